@@ -1,0 +1,65 @@
+# Shared by ./play, ./tool and ./test. Everything here writes to standard error only.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
+font_packages=(fontconfig fonts-noto-cjk)
+test_packages=(xvfb xauth xdotool)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs the named Debian packages that are missing. Other Linux systems are only told what is needed.
+install_packages() {
+  [ "$(uname -s)" = Linux ] || return 0
+  if ! command -v dpkg-query >/dev/null; then
+    command -v fc-list >/dev/null || echo "Tussle needs this system's equivalents of these Debian packages: $*" >&2
+    return 0
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  {
+    "${as_root[@]}" apt-get update -qq &&
+      "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}"
+  } >&2 || fail "Could not install: ${missing[*]}"
+}
+
+# Builds a project or the solution, given by its path from the root.
+build() {
+  command -v dotnet >/dev/null || fail "Tussle needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
+  dotnet build "$root/$1" --configuration Release --verbosity quiet -maxCpuCount:2 -nodeReuse:false \
+    -consoleLoggerParameters:NoSummary >&2 || fail "The build failed."
+}
+
+# The path of a built program.
+program() {
+  echo "$root/artifacts/bin/$1/release/$1.dll"
+}
+
+# Builds the tools, and with them the game, unless no source has changed since the last time.
+build_tools() {
+  local stamp="$root/artifacts/tools.stamp"
+  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+
+  mkdir -p "$root/artifacts"
+  touch "$stamp.next"
+  build tools/Tussle.Tools
+  mv "$stamp.next" "$stamp"
+}
+
+build_content() {
+  build_tools
+  dotnet "$(program Tussle.Tools)" content "$@" >&2 || fail "The content has faults."
+}

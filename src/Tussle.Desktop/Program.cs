@@ -1,0 +1,8 @@
+using Tussle.Core;
+
+namespace Tussle.Desktop;
+
+internal static class Program
+{
+    private static void Main() => Pending.Call("DesktopWindow.Run");
+}

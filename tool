@@ -1,0 +1,20 @@
+#!/usr/bin/env bash
+# Runs a developer command; ./tool --help lists them.
+set -euo pipefail
+source "$(dirname "$0")/scripts/common.sh"
+
+install_packages "${font_packages[@]}"
+if [ "${1:-}" = content ]; then
+  build_tools
+else
+  build_content --no-check
+fi
+
+launcher=()
+if [ "${1:-}" = gallery ] || [ "${1:-}" = bench ]; then
+  if [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
+    install_packages "${window_packages[@]}" "${test_packages[@]}"
+    launcher=(xvfb-run --auto-servernum --server-args "-screen 0 2400x1200x24")
+  fi
+fi
+exec "${launcher[@]}" dotnet "$(program Tussle.Tools)" "$@"
