@@ -1,0 +1,13 @@
+namespace Tussle.Core.Numerics;
+
+/// <summary>A range of fixed-point values in a configuration record.</summary>
+public struct FixedRange(long min, long max)
+{
+    public long Min = min;
+    public long Max = max;
+
+    public FixedRange(long v)
+        : this(v, v)
+    {
+    }
+}
