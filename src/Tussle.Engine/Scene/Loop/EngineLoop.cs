@@ -1,0 +1,89 @@
+using Tussle.Engine.Input;
+
+namespace Tussle.Engine.Scene;
+
+/// <summary>Runs frames. The desktop window calls <see cref="Step"/> with measured time, tests with whatever they like.</summary>
+public static class EngineLoop
+{
+    public const float DefaultFrameSeconds = 1f / 30;
+
+    private static readonly List<Action>[] Systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+
+    /// <summary>Raised by <see cref="Reset"/> once the scene is empty. Whatever keeps static state clears it here.</summary>
+    public static event Action? Resetting;
+
+    /// <summary>
+    /// Has an engine system run in each frame, after the components' own callbacks of that phase. Systems survive
+    /// <see cref="Reset"/>, so a static constructor is a good place for this.
+    /// </summary>
+    public static void AddSystem(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
+
+    public static void RemoveSystem(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
+
+    /// <summary>Advances the clocks by this much real time and runs one frame.</summary>
+    public static void Step(float seconds = DefaultFrameSeconds)
+    {
+        Clock.Advance(seconds);
+
+        InputSystem.BeginFrame();
+        ComponentPasses.StartPending();
+        RunSystems(FramePhase.Input);
+
+        ComponentPasses.Run(Callback.Update);
+        TimedCalls.RunDue();
+        CoroutineRunner.ResumeDue();
+        RunSystems(FramePhase.Update);
+        RunSystems(FramePhase.Animation);
+
+        ComponentPasses.Run(Callback.LateUpdate);
+        RunSystems(FramePhase.LateUpdate);
+
+        // What was destroyed during the frame must not take up room in a layout or show in the picture.
+        SceneGraph.DestroyQueued();
+        ComponentPasses.StartPending();
+        RunSystems(FramePhase.Layout);
+
+        ComponentPasses.Run(Callback.BeforeDraw);
+        RunSystems(FramePhase.BeforeDraw);
+        RunSystems(FramePhase.Draw);
+
+        CoroutineRunner.ResumeAtEndOfFrame();
+        RunSystems(FramePhase.EndOfFrame);
+        SceneGraph.DestroyQueued();
+    }
+
+    /// <summary>Destroys the scene and puts clocks and every engine system back as they were at the start of the process.</summary>
+    public static void Reset()
+    {
+        SceneGraph.DestroyAll();
+        Resetting?.Invoke();
+        SceneGraph.DestroyAll();
+
+        ComponentPasses.Clear();
+        CoroutineRunner.Clear();
+        TimedCalls.Clear();
+        InputSystem.Reset();
+        Clock.Reset();
+        Screen.Reset();
+    }
+
+    /// <summary>Logs an exception that game code threw into the engine, which then carries on.</summary>
+    public static void ReportFailure(string where, Exception exception) =>
+        Log.Write(new LogEntry(LogLevel.Exception, $"{where} failed: {exception.Message}", exception.ToString()));
+
+    private static void RunSystems(FramePhase phase)
+    {
+        var systems = Systems[(int)phase];
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i]();
+            }
+            catch (Exception exception)
+            {
+                ReportFailure($"The {phase} phase", exception);
+            }
+        }
+    }
+}
