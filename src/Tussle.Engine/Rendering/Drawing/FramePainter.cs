@@ -1,0 +1,78 @@
+namespace Tussle.Engine.Rendering;
+
+/// <summary>Draws the scene on one device: for each camera the sorted list, through the batcher, in as few calls as it can.</summary>
+internal sealed class FramePainter
+{
+    private static readonly Vector2 CanvasSize = new(960, 540);
+
+    private readonly TextureStore _textures;
+    private readonly Batcher _batcher;
+    private readonly BatchBuffer _buffer = new();
+    private readonly DrawList _list = new();
+    private readonly VisibilityTracker _visibility = new();
+
+    public FramePainter(IGraphicsDevice device)
+    {
+        Device = device;
+        _textures = new TextureStore(device);
+        _batcher = new Batcher(_textures, _buffer);
+    }
+
+    public IGraphicsDevice Device { get; }
+
+    /// <summary>The draw calls of the last picture.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void PaintWindow()
+    {
+        _textures.BeginFrame();
+        Paint(Screen.Width, Screen.Height, offScreen: false, onlyCamera: null);
+        _visibility.EndFrame();
+    }
+
+    public void PaintOffScreen(int width, int height, Camera? onlyCamera) => Paint(width, height, offScreen: true, onlyCamera);
+
+    public void ReleaseTextures() => _textures.ReleaseAll();
+
+    private void Paint(int width, int height, bool offScreen, Camera? onlyCamera)
+    {
+        Vector2 screenScale = Screen.Size / CanvasSize;
+        _textures.SetScreenScale(MathF.Min(screenScale.X, screenScale.Y));
+        _textures.MayDefer = !offScreen;
+        DrawCalls = 0;
+        Device.SetTarget(width, height, offScreen);
+
+        IReadOnlyList<Camera> cameras = onlyCamera is null ? Camera.All : [onlyCamera];
+        if (cameras.Count == 0 || cameras[0].ClearFlags != CameraClearFlags.SolidColor)
+        {
+            Device.Clear(Color.Black);
+        }
+
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            PaintView(cameras[i], new Vector2(width, height), tracksVisibility: !offScreen);
+        }
+
+        DrawCalls += _buffer.Flush(Device);
+    }
+
+    private void PaintView(Camera camera, Vector2 targetSize, bool tracksVisibility)
+    {
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            DrawCalls += _buffer.Flush(Device);
+            Device.Clear(camera.BackgroundColor);
+        }
+
+        _list.Collect(camera);
+        _batcher.Begin(camera.GetWorldToScreen(targetSize), targetSize, Clock.Time);
+        for (int i = 0; i < _list.Count; i++)
+        {
+            ref readonly DrawItem item = ref _list[i];
+            if (_batcher.Add(item) && tracksVisibility && item.Owner is not null)
+            {
+                _visibility.MarkSeen(item.Owner);
+            }
+        }
+    }
+}

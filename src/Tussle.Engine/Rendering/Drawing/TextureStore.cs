@@ -1,0 +1,189 @@
+using System.Diagnostics;
+
+namespace Tussle.Engine.Rendering;
+
+/// <summary>
+/// Brings textures onto the device when they are first drawn. A drawing is rasterised at the screen's scale times a power of two,
+/// whichever is closest to how large it is shown, so that it is sharp both as an icon and as a portrait.
+/// </summary>
+internal sealed class TextureStore(IGraphicsDevice device)
+{
+    private const int LevelCount = 5;
+    private const int ScreenLevel = 2;
+
+    /// <summary>How far a level may be stretched before the next is used; a button that swells under the pointer keeps its own.</summary>
+    private const float AllowedStretch = 1.15f;
+
+    private const int MaxAtlasSide = 1024;
+    private const int MaxEnlargedSide = 1536;
+    private const int MaxSide = 4096;
+    private const int MaxPages = 2;
+    private const int IdleFramesBeforeRelease = 1800;
+
+    private static readonly TimeSpan RefinementBudget = TimeSpan.FromMilliseconds(4);
+
+    private readonly List<AtlasPage> _pages = [];
+    private readonly List<Placement> _inAtlas = [];
+    private readonly List<Placement> _alone = [];
+    private float _screenScale = 1;
+    private int _frame;
+    private int _atlasStartFrame;
+    private TimeSpan _rasterTime;
+
+    /// <summary>Whether a frame may show a level that is at hand instead of waiting for the right one.</summary>
+    public bool MayDefer { get; set; }
+
+    /// <param name="screenScale">Pixels per canvas unit.</param>
+    public void SetScreenScale(float screenScale)
+    {
+        // In thirds, which the usual screens hit exactly, and so that resizing the window rasterises only now and then.
+        float scale = MathF.Max(MathF.Ceiling(screenScale * 3 - 0.1f), 2) / 3;
+        if (scale != _screenScale)
+        {
+            _screenScale = scale;
+            ReleaseAll();
+        }
+    }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        _rasterTime = TimeSpan.Zero;
+
+        // Shelves cannot be given back one by one. What is still in use returns from the disk cache.
+        if (_pages.Count > MaxPages && _frame - _atlasStartFrame > IdleFramesBeforeRelease)
+        {
+            ReleaseAtlas();
+        }
+
+        ReleaseUnusedSince(_frame - IdleFramesBeforeRelease);
+    }
+
+    public Placement Place(Texture texture, float pixelsPerTexel)
+    {
+        Placement?[] levels = texture.Placements ??= new Placement?[texture.IsScalable ? LevelCount : 1];
+        int level = texture.IsScalable ? ChooseLevel(texture, pixelsPerTexel) : 0;
+        Placement? placement = levels[level];
+        if (placement?.Store != this)
+        {
+            placement = FindStandIn(levels) ?? (levels[level] = Upload(texture, ScaleOf(level)));
+        }
+
+        if (placement.Version != texture.Version)
+        {
+            device.WriteTexture(placement.DeviceTexture, 0, 0, texture.Rasterize(1));
+            placement.Version = texture.Version;
+        }
+
+        placement.LastUsedFrame = _frame;
+        return placement;
+    }
+
+    public void ReleaseAll()
+    {
+        ReleaseAtlas();
+        ReleaseUnusedSince(int.MaxValue);
+    }
+
+    private float ScaleOf(int level) => _screenScale * (1 << level) / (1 << ScreenLevel);
+
+    private int ChooseLevel(Texture texture, float pixelsPerTexel)
+    {
+        int longSide = Math.Max(texture.Width, texture.Height);
+        int level = 0;
+        float scale = ScaleOf(0);
+        while (level < LevelCount - 1 && pixelsPerTexel > scale * AllowedStretch && (level < ScreenLevel || longSide * scale * 2 <= MaxEnlargedSide))
+        {
+            level++;
+            scale *= 2;
+        }
+
+        return level;
+    }
+
+    private Placement? FindStandIn(Placement?[] levels)
+    {
+        if (!MayDefer || _rasterTime < RefinementBudget)
+        {
+            return null;
+        }
+
+        for (int level = levels.Length - 1; level >= 0; level--)
+        {
+            if (levels[level]?.Store == this)
+            {
+                return levels[level];
+            }
+        }
+
+        return null;
+    }
+
+    private Placement Upload(Texture texture, float scale)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Pixmap pixels = texture.Rasterize(MathF.Min(scale, (float)MaxSide / Math.Max(texture.Width, texture.Height)));
+        bool canShare = texture is { IsConstant: true, Repeat: false, PointFilter: false } && Math.Max(pixels.Width, pixels.Height) <= MaxAtlasSide;
+        Placement placement = canShare ? UploadToAtlas(pixels) : UploadAlone(texture, pixels);
+        placement.Store = this;
+        placement.Version = texture.Version;
+        _rasterTime += Stopwatch.GetElapsedTime(start);
+        return placement;
+    }
+
+    private Placement UploadAlone(Texture texture, Pixmap pixels)
+    {
+        int handle = device.CreateTexture(pixels.Width, pixels.Height, texture.Repeat, texture.PointFilter);
+        device.WriteTexture(handle, 0, 0, pixels);
+        Placement placement = new(handle, Vector2.UnitY, new Vector2(1, -1));
+        _alone.Add(placement);
+        return placement;
+    }
+
+    private Placement UploadToAtlas(Pixmap pixels)
+    {
+        Pixmap padded = pixels.WithExtrudedEdges();
+        if (_pages.Count == 0 || !_pages[^1].TryAllocate(padded.Width, padded.Height, out int x, out int y))
+        {
+            _pages.Add(new AtlasPage(device.CreateTexture(AtlasPage.Size, AtlasPage.Size, repeat: false, pointFilter: false)));
+            _pages[^1].TryAllocate(padded.Width, padded.Height, out x, out y);
+        }
+
+        int handle = _pages[^1].DeviceTexture;
+        device.WriteTexture(handle, x, y, padded);
+        Vector2 lowerLeft = new(x + 1, y + 1 + pixels.Height);
+        Placement placement = new(handle, lowerLeft / AtlasPage.Size, new Vector2(pixels.Width, -pixels.Height) / AtlasPage.Size);
+        _inAtlas.Add(placement);
+        return placement;
+    }
+
+    private void ReleaseAtlas()
+    {
+        foreach (AtlasPage page in _pages)
+        {
+            device.DeleteTexture(page.DeviceTexture);
+        }
+
+        foreach (Placement placement in _inAtlas)
+        {
+            placement.Store = null;
+        }
+
+        _pages.Clear();
+        _inAtlas.Clear();
+        _atlasStartFrame = _frame;
+    }
+
+    private void ReleaseUnusedSince(int frame)
+    {
+        for (int i = _alone.Count - 1; i >= 0; i--)
+        {
+            if (_alone[i].LastUsedFrame < frame)
+            {
+                device.DeleteTexture(_alone[i].DeviceTexture);
+                _alone[i].Store = null;
+                _alone.RemoveAt(i);
+            }
+        }
+    }
+}

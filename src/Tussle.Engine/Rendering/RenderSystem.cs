@@ -1,0 +1,55 @@
+namespace Tussle.Engine.Rendering;
+
+/// <summary>Draws each frame on the graphics device that the host has supplied. Without one, as in most tests, nothing is drawn.</summary>
+public static class RenderSystem
+{
+    private static FramePainter? _painter;
+
+    static RenderSystem() => EngineLoop.AddSystem(FramePhase.Draw, PaintWindow);
+
+    public static IGraphicsDevice? Device
+    {
+        get => _painter?.Device;
+        set
+        {
+            _painter?.ReleaseTextures();
+            _painter = value is null ? null : new FramePainter(value);
+        }
+    }
+
+    /// <summary>Frames go on but are not drawn, as while the window is minimised. Capturing still works.</summary>
+    public static bool IsPaused { get; set; }
+
+    /// <summary>The draw calls of the last picture.</summary>
+    public static int DrawCalls => _painter?.DrawCalls ?? 0;
+
+    /// <summary>A picture of the whole screen; null without a device.</summary>
+    public static PixelTexture? Capture() => Capture(new Rect(Vector2.Zero, Screen.Size));
+
+    /// <summary>Draws the scene as it stands to an off-screen target and reads a part of it; null without a device.</summary>
+    /// <param name="region">In screen pixels from the lower left.</param>
+    /// <param name="scale">Pixels of the picture per screen pixel.</param>
+    /// <param name="onlyCamera">The one camera to draw, instead of all that are enabled.</param>
+    public static PixelTexture? Capture(Rect region, float scale = 1, Camera? onlyCamera = null)
+    {
+        region = region.Intersect(new Rect(Vector2.Zero, Screen.Size));
+        Vector2 targetSize = Vector2.Round(Screen.Size * scale);
+        Vector2 min = Vector2.Round(region.Min * scale);
+        Vector2 size = Vector2.Round(region.Max * scale) - min;
+        if (_painter is null || size.X < 1 || size.Y < 1)
+        {
+            return null;
+        }
+
+        _painter.PaintOffScreen((int)targetSize.X, (int)targetSize.Y, onlyCamera);
+        return new PixelTexture(_painter.Device.ReadTarget((int)min.X, (int)min.Y, (int)size.X, (int)size.Y));
+    }
+
+    private static void PaintWindow()
+    {
+        if (!IsPaused)
+        {
+            _painter?.PaintWindow();
+        }
+    }
+}

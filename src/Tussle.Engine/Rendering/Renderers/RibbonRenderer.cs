@@ -1,0 +1,68 @@
+namespace Tussle.Engine.Rendering;
+
+/// <summary>
+/// Draws a band along points in the world. The texture's u runs from the start to the end and its v across. Widths are in world units,
+/// whatever the node's scale.
+/// </summary>
+public abstract class RibbonRenderer : Renderer
+{
+    [NotCloned]
+    private readonly Mesh _mesh = new();
+
+    public float StartWidth { get; set; } = 1;
+
+    public float EndWidth { get; set; } = 1;
+
+    public float WidthMultiplier { get; set; } = 1;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>When set, it replaces the material's texture.</summary>
+    public Texture? Texture { get; set; }
+
+    /// <summary>Repeats the texture once per unit of length instead of stretching it.</summary>
+    public bool TileTexture { get; set; }
+
+    protected void DrawRibbon(DrawList list, ReadOnlySpan<Vector3> points)
+    {
+        float length = 0;
+        for (int i = 1; i < points.Length; i++)
+        {
+            length += Distance(points[i - 1], points[i]);
+        }
+
+        if (length <= 0)
+        {
+            return;
+        }
+
+        _mesh.Clear();
+        float travelled = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            travelled += i > 0 ? Distance(points[i - 1], points[i]) : 0;
+            Vector3 direction = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
+            AddCrossSection(points[i], direction.AsVector2(), travelled / length, TileTexture ? travelled : travelled / length);
+        }
+
+        Draw(list, _mesh, Matrix4x4.Identity, Texture, Color.White);
+    }
+
+    private static float Distance(Vector3 from, Vector3 to) => (to - from).AsVector2().Length();
+
+    private void AddCrossSection(Vector3 point, Vector2 direction, float progress, float u)
+    {
+        float halfWidth = float.Lerp(StartWidth, EndWidth, progress) * WidthMultiplier / 2;
+        Vector3 side = direction == Vector2.Zero ? default : Vector3.Normalize(new Vector3(-direction.Y, direction.X, 0)) * halfWidth;
+        Color color = Color.Lerp(StartColor, EndColor, progress);
+        int left = _mesh.AddVertex(point + side, new Vector2(u, 1), color);
+        int right = _mesh.AddVertex(point - side, new Vector2(u, 0), color);
+        if (left > 0)
+        {
+            _mesh.AddTriangle(left - 2, left, right);
+            _mesh.AddTriangle(right, right - 2, left - 2);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Tussle.Engine.Rendering;
+
+/// <summary>Plain outlined text in the world: names, damage numbers, scores. It knows line breaks, but no tags and no wrapping.</summary>
+public sealed class TextMesh : Renderer
+{
+    private readonly List<char> _characters = [];
+
+    [NotCloned]
+    private readonly Mesh _mesh = new();
+
+    [NotCloned]
+    private Look? _builtLook;
+
+    public string Text
+    {
+        get => new(Characters);
+        set => SetText(value);
+    }
+
+    public Font Font { get; set; } = Font.Bold;
+
+    /// <summary>The type size in local units.</summary>
+    public float FontSize { get; set; } = 0.3f;
+
+    /// <summary>The colour of the letters. Its alpha fades the outline too.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public Color OutlineColor { get; set; } = Color.FromRgb(0x221A38);
+
+    /// <summary>As a share of the type size, up to <see cref="Glyph.MaxOutline"/>; 0 for none.</summary>
+    public float OutlineWidth { get; set; } = 0.12f;
+
+    /// <summary>The point of the text that lies on the node, from (0, 0) at its lower left to (1, 1). Its x also aligns the lines.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    private ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);
+
+    /// <summary>Sets the text without making a string.</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (!text.SequenceEqual(Characters))
+        {
+            _characters.Clear();
+            _characters.AddRange(text);
+            _builtLook = null;
+        }
+    }
+
+    protected override void Submit(DrawList list)
+    {
+        Look look = new(Font, FontSize, Color.WithAlpha(1), OutlineColor, OutlineWidth, Pivot);
+        if (_builtLook != look)
+        {
+            _builtLook = look;
+            Rebuild();
+        }
+
+        Draw(list, _mesh, Node.WorldMatrix, null, Color.White.WithAlpha(Color.A));
+    }
+
+    private void Rebuild()
+    {
+        _mesh.Clear();
+        if (OutlineWidth > 0)
+        {
+            AddGlyphs(OutlineColor);
+            foreach (ref Vertex vertex in _mesh.Vertices)
+            {
+                vertex.Outline = OutlineWidth * FontSize;
+            }
+        }
+
+        AddGlyphs(Color.WithAlpha(1));
+    }
+
+    private void AddGlyphs(Color color)
+    {
+        ReadOnlySpan<char> text = Characters;
+        float height = (text.Count('\n') + 1) * Font.LineHeight;
+        float baseline = height * (1 - Pivot.Y) - Font.Ascent;
+        foreach (Range line in text.Split('\n'))
+        {
+            float x = -Font.Measure(text[line]) * Pivot.X;
+            foreach (Rune rune in text[line].EnumerateRunes())
+            {
+                Glyph glyph = Font.GetGlyph(rune.Value);
+                glyph.AddTo(_mesh, new Vector2(x, baseline) * FontSize, FontSize, color);
+                x += glyph.Advance;
+            }
+
+            baseline -= Font.LineHeight;
+        }
+    }
+
+    /// <summary>Everything but the text that the mesh is built from.</summary>
+    private readonly record struct Look(Font Font, float Size, Color Color, Color OutlineColor, float OutlineWidth, Vector2 Pivot);
+}
