@@ -16,4 +16,15 @@ public sealed class ResourceAttribute(
 
     /// <summary>Whether the folder lies under a language folder.</summary>
     public bool Localized { get; } = localized;
+
+    internal string LanguageFolder => Localized ? Localization.Instance.CurrentLanguage + "/" : "";
+
+    public string GetResFolderPath() => StoregeType switch
+    {
+        ResStorageType.Resources => $"{HostInfo.DataPath}/Resources/{ResFolderName}",
+        ResStorageType.StreamingAssets => ResUtility.AppContentPath + LanguageFolder + ResFolderName,
+        _ => "",
+    };
+
+    public string GetResPath(string resName) => $"{GetResFolderPath()}/{resName}{Suffix}";
 }

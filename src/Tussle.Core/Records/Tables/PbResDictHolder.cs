@@ -1,0 +1,37 @@
+using System.Reflection;
+using Google.Protobuf;
+
+namespace Tussle.Core.Records;
+
+/// <summary>Holds the records of one table file by a key field, given by its generated name, such as "id_".</summary>
+public sealed class PbResDictHolder<T, K, TElement>(string keyFieldName, string resPath, Action? callback = null)
+    : PbResHolderBase<T>(resPath, callback)
+    where T : class, IMessage<T>, new()
+    where K : notnull
+    where TElement : class
+{
+    private readonly FieldInfo? _keyField = FindGeneratedField(typeof(TElement), keyFieldName);
+    private Dictionary<K, TElement>? _dict;
+
+    public Dictionary<K, TElement> Dict => _dict ??= ReadDict();
+
+    public TElement? GetData(K key) => Dict.GetValueOrDefault(key);
+
+    public override void Reload() => _dict = ReadDict();
+
+    private protected override void Drop() => _dict = null;
+
+    private Dictionary<K, TElement> ReadDict()
+    {
+        Dictionary<K, TElement> dict = [];
+        if (_keyField is not null)
+        {
+            foreach (TElement record in ReadRecords<TElement>())
+            {
+                dict[(K)_keyField.GetValue(record)!] = record;
+            }
+        }
+
+        return dict;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace Tussle.Core.Texts;
+
+/// <summary>Reads lines of UTF-8 text, and tables of "key = value" lines, from bytes.</summary>
+public class ByteReader(byte[] bytes)
+{
+    private readonly byte[] _buffer = bytes;
+    private int _offset;
+
+    public bool canRead => _offset < _buffer.Length;
+
+    /// <summary>Splits a table line; false for a comment and for a line without a key and a value.</summary>
+    public static bool TryParseEntry(string line, out string key, out string value)
+    {
+        string[] halves = line.Split('=', 2, StringSplitOptions.RemoveEmptyEntries);
+        bool isEntry = halves.Length == 2 && !line.StartsWith("//", StringComparison.Ordinal);
+        key = isEntry ? halves[0].Trim() : "";
+        value = isEntry ? halves[1].Trim(' ', '\t').Replace("\\n", "\n") : "";
+        return isEntry;
+    }
+
+    /// <summary>The next line, or null at the end. Skipping empty lines also skips the control bytes that start a line.</summary>
+    public string? ReadLine(bool skipEmptyLines = true)
+    {
+        while (skipEmptyLines && canRead && _buffer[_offset] < ' ')
+        {
+            _offset++;
+        }
+
+        if (!canRead)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<byte> rest = _buffer.AsSpan(_offset);
+        int end = rest.IndexOfAny((byte)'\n', (byte)'\r');
+        ReadOnlySpan<byte> line = end < 0 ? rest : rest[..end];
+        _offset += line.Length + 1;
+        return Encoding.UTF8.GetString(line);
+    }
+
+    public void ReadDictionary(Dictionary<string, string> dict)
+    {
+        while (ReadLine() is { } line)
+        {
+            if (TryParseEntry(line, out string key, out string value))
+            {
+                dict[key] = value;
+            }
+        }
+    }
+}

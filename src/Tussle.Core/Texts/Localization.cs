@@ -1,0 +1,171 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Tussle.Core.Texts;
+
+/// <summary>The text table of the current language. A language's name is also the name of its files and folders.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("Common/Localization")]
+public sealed class Localization : Singleton<Localization>
+{
+    public const string English = "English";
+    public const string Chinese = "Chinese";
+    public const string Japanese = "Japanese";
+
+    /// <summary>The folder of the table files.</summary>
+    public const string ResPath = "Localization";
+
+    private const string ExtraTablesKey = "Localization_Extra";
+    private const int PreviewLength = 30;
+
+    private readonly Dictionary<string, string> _textDict = [];
+    private readonly Dictionary<SystemLanguage, string> _supportLanguages = new()
+    {
+        [SystemLanguage.Chinese] = Chinese,
+        [SystemLanguage.ChineseSimplified] = Chinese,
+        [SystemLanguage.ChineseTraditional] = Chinese,
+        [SystemLanguage.Japanese] = Japanese,
+        [SystemLanguage.English] = English,
+    };
+
+    private string _curLanguage = "";
+    private SystemLanguage _curLanguageType = SystemLanguage.Unknown;
+
+    /// <summary>Raised after every reload of the table.</summary>
+    public event Action? DataChgDlg;
+
+    /// <summary>The language used at start.</summary>
+    public string DefaultLanguage => _supportLanguages.GetValueOrDefault(HostInfo.Language, English);
+
+    public string CurrentLanguage
+    {
+        get => _curLanguage;
+        set
+        {
+            if (_curLanguage != value)
+            {
+                _curLanguage = value;
+                ReloadLanguage();
+            }
+        }
+    }
+
+    /// <summary>The text of a key; empty when the key is missing.</summary>
+    public static string GetText(string? key) => GetText(key, out string? text) ? text : "";
+
+    public static bool GetText(string? key, [NotNullWhen(true)] out string? text) =>
+        Instance._textDict.TryGetValue(key ?? "", out text);
+
+    /// <summary>The text of a key with {0}, {1}, ... filled in. A text that does not suit its arguments is shown as it is.</summary>
+    public static string GetText(string? key, params object?[] args)
+    {
+        string format = GetText(key);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, args);
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"The text '{key}' cannot be filled with {args.Length} arguments: {error.Message}");
+            return format;
+        }
+    }
+
+    /// <summary>A price factor, such as 0.8, as shops of the current language announce it.</summary>
+    /// <param name="dis">The share of the price that is left to pay.</param>
+    /// <param name="br">Whether the word goes on a line of its own.</param>
+    public static string GetDiscountText(float dis, bool br = false)
+    {
+        string tenthsToPay = (dis * 10).ToString("0.0", CultureInfo.InvariantCulture);
+        string percentOff = ((1 - dis) * 100).ToString("0.#", CultureInfo.InvariantCulture);
+        string lineBreak = br ? "\n" : "";
+        return Instance.CurrentLanguage switch
+        {
+            Chinese => $"{tenthsToPay}{lineBreak}<size=14>{GetText("Mall_Discount")}</size>",
+            Japanese => $"{percentOff}<size=14>%{lineBreak}off</size>",
+            English => $"{percentOff}<size=14>%{(br ? lineBreak : " ")}off</size>",
+            _ => tenthsToPay,
+        };
+    }
+
+    public static List<string> FilterKeys(string pattern) =>
+        [.. Instance._textDict.Keys.Where(key => key.Contains(pattern, StringComparison.Ordinal))];
+
+    /// <summary>The matching keys as menu paths, each with the start of its text.</summary>
+    public static List<string> FilterKeyValues(string pattern) =>
+    [
+        .. Instance._textDict
+            .Where(entry => entry.Key.Contains(pattern, StringComparison.OrdinalIgnoreCase))
+            .Select(entry => $"{entry.Key.Replace('_', '/')}: {Utility.GetShortString(entry.Value, PreviewLength).Replace('/', '|')}"),
+    ];
+
+    /// <summary>Switches to a device language; false when it is already chosen or not supported.</summary>
+    public bool SetLanguage(SystemLanguage language)
+    {
+        if (language == _curLanguageType || !_supportLanguages.TryGetValue(language, out string? name))
+        {
+            return false;
+        }
+
+        _curLanguageType = language;
+        CurrentLanguage = name;
+        return true;
+    }
+
+    public SystemLanguage GetCanUseLanguage(SystemLanguage language) =>
+        _supportLanguages.ContainsKey(language) ? language : SystemLanguage.Chinese;
+
+    public string GetLanguage(SystemLanguage language) => _supportLanguages.GetValueOrDefault(language, DefaultLanguage);
+
+    public void ReloadLanguage()
+    {
+        _textDict.Clear();
+        if (!string.IsNullOrEmpty(_curLanguage))
+        {
+            ReadTable(_curLanguage);
+        }
+
+        if (_textDict.TryGetValue(ExtraTablesKey, out string? extraTables))
+        {
+            foreach (string name in extraTables.Split(',', ';'))
+            {
+                ReadTable($"{_curLanguage}_{name}");
+            }
+        }
+
+        NotifyDataChange();
+    }
+
+    public void NotifyDataChange() => DataChgDlg?.Invoke();
+
+    protected override void Initialize()
+    {
+        _curLanguage = DefaultLanguage;
+        ResUtility.ResUpdateCallback += ReloadLanguage;
+        ReloadLanguage();
+    }
+
+    protected override void Uninitialize()
+    {
+        ResUtility.ResUpdateCallback -= ReloadLanguage;
+        _curLanguage = "";
+        _textDict.Clear();
+    }
+
+    private void ReadTable(string name)
+    {
+        string path = $"{ResPath}/{name}";
+        if (ResUtility.ReadResourcesBytes(path) is not { } bytes)
+        {
+            return;
+        }
+
+        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        {
+            Log.Error($"Cannot read {path}: it is not UTF-8 text.");
+            return;
+        }
+
+        new ByteReader(bytes).ReadDictionary(_textDict);
+    }
+}
