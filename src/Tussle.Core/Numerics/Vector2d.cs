@@ -14,8 +14,8 @@ public partial struct Vector2d : IEquatable<Vector2d>
     public static readonly Vector2d Negative = new(-FixedMath.One, -FixedMath.One);
     public static readonly Vector2d Zero = new(0, 0);
 
-    public long x;
-    public long y;
+    [Fixed] public long x;
+    [Fixed] public long y;
 
     public Vector2d(long xFixed, long yFixed)
     {

@@ -16,9 +16,9 @@ public struct Vector3d(long X, long Y, long Z)
     public static readonly Vector3d Negative = -One;
     public static readonly Vector3d Zero = new(0, 0, 0);
 
-    public long x = X;
-    public long y = Y;
-    public long z = Z;
+    [Fixed] public long x = X;
+    [Fixed] public long y = Y;
+    [Fixed] public long z = Z;
 
     public Vector3d(Vector3 vector)
         : this(FixedMath.FloatToFix(vector.X), FixedMath.FloatToFix(vector.Y), FixedMath.FloatToFix(vector.Z))

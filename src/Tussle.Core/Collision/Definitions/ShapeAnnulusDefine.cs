@@ -6,10 +6,10 @@ namespace Tussle.Core.Collision;
 public sealed class ShapeAnnulusDefine : IShapeDefine
 {
     /// <summary>The radius of the middle of the ring.</summary>
-    public long Radius = FixedMath.Half;
+    [Fixed] public long Radius = FixedMath.Half;
 
     /// <summary>Half the ring's thickness.</summary>
-    public long HalfExt = FixedMath.One / 20;
+    [Fixed] public long HalfExt = FixedMath.One / 20;
 
     /// <summary>The thickness stays as it is when the collider is scaled.</summary>
     public bool ExtNoScale;

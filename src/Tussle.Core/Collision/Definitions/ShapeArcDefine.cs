@@ -6,16 +6,16 @@ namespace Tussle.Core.Collision;
 public sealed class ShapeArcDefine : IShapeDefine
 {
     /// <summary>The radius of the middle of the band.</summary>
-    public long Radius = FixedMath.Half;
+    [Fixed] public long Radius = FixedMath.Half;
 
     /// <summary>Half the band's thickness.</summary>
-    public long HalfExt;
+    [Fixed] public long HalfExt;
 
     /// <summary>The thickness stays as it is when the collider is scaled.</summary>
     public bool ExtNoScale;
 
     /// <summary>The full opening angle in radians.</summary>
-    public long Rad = FixedMath.Pi;
+    [Fixed] public long Rad = FixedMath.Pi;
 
     public long ShapeRadius => Radius + HalfExt;
 

@@ -5,7 +5,7 @@ namespace Tussle.Core.Collision;
 /// <summary>The settings of a <see cref="ShapeCircle"/>.</summary>
 public sealed class ShapeCircleDefine : IShapeDefine
 {
-    public long Radius = FixedMath.Half;
+    [Fixed] public long Radius = FixedMath.Half;
 
     public long ShapeRadius => Radius;
 

@@ -5,10 +5,10 @@ namespace Tussle.Core.Collision;
 /// <summary>The settings of a <see cref="ShapeSector"/>.</summary>
 public sealed class ShapeSectorDefine : IShapeDefine
 {
-    public long Radius = FixedMath.Half;
+    [Fixed] public long Radius = FixedMath.Half;
 
     /// <summary>The full opening angle in radians.</summary>
-    public long Rad = FixedMath.Pi;
+    [Fixed] public long Rad = FixedMath.Pi;
 
     public long ShapeRadius => Radius;
 

@@ -3,10 +3,10 @@ namespace Tussle.Core.Numerics;
 /// <summary>One fixed-point key of a <see cref="CurveLine"/>.</summary>
 public struct CurveFrame
 {
-    public long Time;
-    public long Value;
-    public long InTangent;
-    public long OutTangent;
+    [Fixed] public long Time;
+    [Fixed] public long Value;
+    [Fixed] public long InTangent;
+    [Fixed] public long OutTangent;
 
     // Misspelt in stored records. Only curve editors read it.
     public int TargentMode;
