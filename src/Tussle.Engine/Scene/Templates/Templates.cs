@@ -1,0 +1,75 @@
+namespace Tussle.Engine.Scene;
+
+/// <summary>A component that builds the tree it sits on, filling in its own fields as it goes.</summary>
+public interface ITemplateRoot
+{
+    /// <summary>Makes the dormant tree. The component is added to the returned node afterwards, so it has no node yet.</summary>
+    Node BuildLayout();
+}
+
+/// <summary>All templates by resource key. Each feature has a table that registers its own from a module initializer.</summary>
+public static class Templates
+{
+    private static readonly SortedDictionary<string, Template> ByKey = new(StringComparer.Ordinal);
+
+    static Templates()
+    {
+        EngineLoop.Resetting += ForgetPrototypes;
+    }
+
+    /// <summary>In the order of their keys.</summary>
+    public static IReadOnlyCollection<Template> All => ByKey.Values;
+
+    public static Template? Find(string key) => ByKey.GetValueOrDefault(key);
+
+    public static void Register(string key, Func<Node> builder)
+    {
+        if (!ByKey.TryAdd(key, new Template(key, builder)))
+        {
+            throw new ArgumentException($"The template {key} is registered twice.");
+        }
+    }
+
+    /// <summary>Registers a component's own layout, by default under the key of its <see cref="ResourceConfigAttribute"/>.</summary>
+    public static void Register<T>(string? key = null)
+        where T : Component, ITemplateRoot, new() =>
+        Register<T>(key ?? KeyOf(typeof(T)), root => root.BuildLayout());
+
+    /// <summary>Registers a tree with a new <typeparamref name="T"/> on its root, whose fields the builder fills.</summary>
+    public static void Register<T>(string key, Func<T, Node> builder)
+        where T : Component, new() => Register(key, () => BuildWith(new T(), builder));
+
+    public static void Unregister(string key) => ByKey.Remove(key);
+
+    /// <summary>Builds a dormant tree inside another template's builder.</summary>
+    public static Node Build(string key) =>
+        Find(key)?.Build() ?? throw new KeyNotFoundException($"There is no template {key}.");
+
+    /// <summary>Builds a component with its own layout as a dormant tree; its <see cref="Component.Node"/> is the root.</summary>
+    public static T Build<T>()
+        where T : Component, ITemplateRoot, new()
+    {
+        var component = new T();
+        BuildWith(component, root => root.BuildLayout());
+        return component;
+    }
+
+    internal static void ForgetPrototypes()
+    {
+        foreach (var template in ByKey.Values)
+        {
+            template.ForgetPrototype();
+        }
+    }
+
+    private static Node BuildWith<T>(T component, Func<T, Node> builder)
+        where T : Component
+    {
+        var root = builder(component);
+        root.AddComponent(component);
+        return root;
+    }
+
+    private static string KeyOf(Type type) =>
+        ResourceConfigAttribute.GetResouceKey(type) ?? throw new ArgumentException($"{type.Name} has no resource key.");
+}

@@ -1,0 +1,56 @@
+using Tussle.Engine.Scene;
+
+namespace Tussle.Tests;
+
+/// <summary>The base of a test that runs the engine: it starts from an empty scene, and any logged error fails it.</summary>
+public abstract class EngineTest : IDisposable
+{
+    private readonly LogCapture _log;
+    private readonly TextWriter? _logOutput = Log.Output;
+    private readonly List<string> _templateKeys = [];
+    private int _errorsTaken;
+
+    protected EngineTest()
+    {
+        Log.Output = null;
+        EngineLoop.Reset();
+        _log = new LogCapture();
+    }
+
+    public virtual void Dispose()
+    {
+        EngineLoop.Reset();
+        _templateKeys.ForEach(Templates.Unregister);
+        _log.Dispose();
+        Log.Output = _logOutput;
+
+        var errors = TakeErrors();
+        Assert.True(errors.Count == 0, $"Errors were logged:\n{string.Join('\n', errors)}");
+    }
+
+    protected static void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            EngineLoop.Step();
+        }
+    }
+
+    /// <summary>Runs as many ordinary frames as it takes for this much real time to pass.</summary>
+    protected static void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / EngineLoop.DefaultFrameSeconds));
+
+    /// <summary>The errors logged since the last call. Those taken no longer fail the test.</summary>
+    protected IReadOnlyList<string> TakeErrors()
+    {
+        List<string> errors = [.. _log.Errors.Skip(_errorsTaken)];
+        _errorsTaken += errors.Count;
+        return errors;
+    }
+
+    /// <summary>Registers a template for this test only.</summary>
+    protected void AddTemplate(string key, Func<Node> builder)
+    {
+        Templates.Register(key, builder);
+        _templateKeys.Add(key);
+    }
+}
