@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Tussle.Core;
+using System.Diagnostics;
 
 namespace Tussle.Tools.Content;
 
@@ -10,7 +10,34 @@ internal static class ContentCommand
     {
         Option<bool> noCheck = new("--no-check") { Description = "Build without checking the references between sources." };
         Command command = new("content", "Build and check the content.") { noCheck };
-        command.SetAction(_ => Pending.Call("ContentBuild.Run"));
+        command.SetAction(arguments => Run(check: !arguments.GetValue(noCheck)));
         return command;
+    }
+
+    private static int Run(bool check)
+    {
+        Stopwatch watch = Stopwatch.StartNew();
+        string sourceFolder = Path.GetFullPath(Path.Combine(HostInfo.DataPath, "..", "..", "content"));
+        ContentBuild build = new(sourceFolder, HostInfo.DataPath);
+        build.Run(GameCode.CreateAll<IContentStep>());
+
+        // A source that did not build would only be reported again by everything that refers to it.
+        if (check && build.Faults.Count == 0)
+        {
+            build.Check(GameCode.CreateAll<IContentCheck>());
+        }
+
+        foreach (ContentFault fault in build.Faults)
+        {
+            Console.Error.WriteLine(fault);
+        }
+
+        if (check || build.JobsRun > 0)
+        {
+            Console.Error.WriteLine(
+                $"Content: {build.JobsRun} of {build.JobCount} jobs run, {build.Faults.Count} faults, {watch.ElapsedMilliseconds} ms.");
+        }
+
+        return build.Faults.Count == 0 ? 0 : 1;
     }
 }

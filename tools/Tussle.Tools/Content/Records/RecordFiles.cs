@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Tussle.Tools.Content;
+
+/// <summary>Builds the stored files of per-id records, for every step that makes such records.</summary>
+public static class RecordFiles
+{
+    private const string IdField = "ResId";
+
+    private static readonly Lazy<Dictionary<string, Type>> ClassByFolder = new(() => GameCode.Classes
+        .Where(type => type.HasAttr<ResourceAttribute>(inherit: false))
+        .ToDictionary(type => Path.GetFileName(type.GetFirstAttr<ResourceAttribute>()!.ResFolderName)));
+
+    /// <summary>The record class that is stored in a folder, given without its parents: "SkillRes" or "MapRes".</summary>
+    public static Type? FindClass(string folder) => ClassByFolder.Value.GetValueOrDefault(folder);
+
+    /// <summary>The id that a file's name starts with, as in "1001.json" or "1001-fireball.json".</summary>
+    public static uint? IdOf(string file) =>
+        uint.TryParse(Path.GetFileName(file).Split('-', '.')[0], NumberStyles.None, CultureInfo.InvariantCulture, out uint id) ? id : null;
+
+    /// <summary>Compiles a source and writes it where the record class is stored, once per language if it is stored so.</summary>
+    public static void Build(JobContext job, Type type, uint id, JsonNode source, SourceLocation location)
+    {
+        ResourceAttribute storage = type.GetFirstAttr<ResourceAttribute>()!;
+        string path = $"{storage.ResFolderName}/{id}";
+        FillInId(job, type, id, source, location);
+        job.Define(type.Name, $"{id}");
+
+        if (storage.StoregeType == ResStorageType.StreamingAssets)
+        {
+            BuildPerLanguage(job, type, path + ResUtility.DataSuffix, source, location);
+        }
+        else if (new RecordCompiler(job).Compile(source, type, location) is { } stored)
+        {
+            job.WriteText($"Resources/{path}.json", Json.ToText(stored));
+        }
+    }
+
+    /// <summary>Compiles a source into the data file of that path in every language.</summary>
+    public static void BuildPerLanguage(JobContext job, Type type, string path, JsonNode source, SourceLocation location)
+    {
+        foreach (ContentLanguage language in ContentLanguage.All)
+        {
+            if (new RecordCompiler(job, language).Compile(source, type, location) is { } stored)
+            {
+                job.WriteText(language.AssetPath(path), Json.ToText(stored));
+            }
+        }
+    }
+
+    private static void FillInId(JobContext job, Type type, uint id, JsonNode source, SourceLocation location)
+    {
+        string? name = StoredFields.Of(type).Keys.FirstOrDefault(key => key.Equals(IdField, StringComparison.OrdinalIgnoreCase));
+        if (name is null || source is not JsonObject fields)
+        {
+            return;
+        }
+
+        fields[name] ??= id;
+        if ($"{fields[name]}" != $"{id}")
+        {
+            job.Fault(location.Child(name), $"differs from the id {id} in the file's name");
+        }
+    }
+}
