@@ -1,0 +1,96 @@
+using Google.Protobuf;
+using Msg;
+using Tussle.Tools.Content;
+
+namespace Tussle.Tools.Tests.Content;
+
+public sealed class TableStepTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tussle-tables-").FullName;
+
+    public TableStepTests()
+    {
+        Write("texts/test.en.txt", "Win = Win {0} in {1}\nBall = Football\nOnlyEnglish = Hello");
+        Write("texts/test.zh.txt", "Win = 在{1}获胜{0}次\nBall = 足球");
+        Write("texts/test.ja.txt", "Win = {1}で{0}勝\nBall = サッカー");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void LanguagesDifferOnlyInTheirTexts()
+    {
+        Write("tables/task.json", """
+            { "Datas": [{ "Id": 4, "Type": "TASKTYPE_CHALLENGE", "Desc": "@Win|3|@Ball", "Awards": ["CRYSTAL 1001 5"] }] }
+            """);
+        Award runes = new() { Type = ITEMTYPE.Crystal, Para = { 1001, 5 } };
+        TaskData expected = new() { Id = 4, Type = TASKTYPE.Challenge, Desc = "Win 3 in Football", Awards = { runes } };
+
+        Assert.Empty(Build());
+
+        Assert.Equal([expected], Read(TaskInfo.Parser, "task", ContentLanguage.English).Datas);
+        Assert.Equal([new TaskData(expected) { Desc = "サッカーで3勝" }], Read(TaskInfo.Parser, "task", ContentLanguage.Japanese).Datas);
+    }
+
+    [Fact]
+    public void LoopsAndGridsAreWrittenOutInOrder()
+    {
+        Write("tables/rankseasoneval.json", """
+            { "Datas": [{ "for": "s = 1..2, 4", "each": [
+              { "columns": ["Cup"], "rows": [[1]], "Season": "{s}", "WinCount": "{pick(s, 7, 8, 9) - Cup}" },
+              { "for": "c = 2..min(s, 3)", "Season": "{s}", "Cup": "{c}", "WinCount": "{1 + 10 * (s - 1) / c % 12}" }
+            ] }] }
+            """);
+
+        Assert.Empty(Build());
+
+        Assert.Equal(
+            ["1 1 6", "2 1 7", "2 2 6", "4 1 6", "4 2 4", "4 3 11"],
+            Read(RankSeasonEvalInfo.Parser, "rankseasoneval", ContentLanguage.Chinese).Datas
+                .Select(row => $"{row.Season} {row.Cup} {row.WinCount}"));
+    }
+
+    [Theory]
+    [InlineData("role", """{ "Id": 101, "Nmae": 1 }""", "Datas[0].Nmae: Role has no such field")]
+    [InlineData("role", """{ "Id": 101, "Type": "TANK" }""", "Datas[0].Type: ROLETYPE has no value")]
+    [InlineData("role", """{ "Id": -1 }""", "Datas[0].Id: '-1' is not a valid")]
+    [InlineData("role", """{ "Id": "{1 / n}" }""", "Datas[0].Id: 'n' is neither")]
+    [InlineData("role", """{ "Id": 101, "Name": "Ranger" }""", "Datas[0].Name: a text that players read")]
+    [InlineData("role", """{ "Id": 101, "Name": "@OnlyEnglish" }""", "Datas[0].Name: there is no Chinese text")]
+    [InlineData("role", """{ "Id": 101, "OnSailEndTime": "2026-02-30 10:00:00" }""", "Datas[0].OnSailEndTime: ")]
+    [InlineData("role", """{ "Id": 101, "Consumes": ["MONEY"] }""", "Datas[0].Consumes[0].Para: must not be empty")]
+    [InlineData("role", """{ "columns": ["Id"], "rows": [[101, 2]] }""", "Datas: the row [101,2] needs 1 cells")]
+    [InlineData("rolelvlinfo", """{ "for": "n = 2, 1", "Lvl": "{n}" }""", "Datas: Lvl must rise")]
+    [InlineData("roles", "", "there is no table called 'roles'")]
+    public void ABadSourceFailsWithFileAndField(string table, string row, string expected)
+    {
+        Write($"tables/{table}.json", $$"""{ "Datas": [{{row}}] }""");
+
+        Assert.StartsWith($"tables/{table}.json: {expected}", Assert.Single(Build()));
+    }
+
+    [Fact]
+    public void AnAwardMustNameARowOnceItsTableExists()
+    {
+        Write("tables/lvl.json", """{ "Datas": [{ "Awards": ["ROLE 101", "ROLE 102"] }] }""");
+        Assert.Empty(Build());
+
+        Write("tables/role.json", """{ "Datas": [{ "Id": 101 }] }""");
+
+        Assert.Equal(["tables/lvl.json: Datas[0].Awards[1].Para: there is no role row '102'"], Build());
+    }
+
+    private void Write(string file, string text) => Utility.SafeWriteAllText($"{_folder}/sources/{file}", text);
+
+    private T Read<T>(MessageParser<T> parser, string table, ContentLanguage language)
+        where T : IMessage<T> =>
+        parser.ParseFrom(File.ReadAllBytes($"{_folder}/built/{language.AssetPath($"resbin/{table}.bin")}"));
+
+    private List<string> Build()
+    {
+        ContentBuild build = new($"{_folder}/sources", $"{_folder}/built");
+        build.Run([new TableStep()]);
+        build.Check([new ReferenceCheck()]);
+        return [.. build.Faults.Select(fault => fault.ToString())];
+    }
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+using Msg;
+
+namespace Tussle.Tools.Content;
+
+/// <summary>What the game takes for granted about a table's values, and would silently get wrong otherwise.</summary>
+internal static class TableRules
+{
+    private const int FirstSkinId = 10001;
+    private const int LastTitleId = 29;
+
+    /// <summary>Each broken rule with the path of its field.</summary>
+    public static IEnumerable<(string Field, string Problem)> Check(IMessage table) =>
+        from entry in TableWalker.Walk(table)
+        from rule in RulesFor(entry.Record).Concat(DateRules(entry.Record))
+        where !rule.Holds
+        select (entry.Path + rule.Field, rule.Demand);
+
+    private static IEnumerable<Rule> RulesFor(IMessage record) => record switch
+    {
+        CommonInfo common =>
+        [
+            Positive(nameof(common.UsrNameMaxLen), common.UsrNameMaxLen),
+            Positive(nameof(common.RelationReqMaxNum), common.RelationReqMaxNum),
+            Positive(nameof(common.MoneyAccumulateMaxTime), common.MoneyAccumulateMaxTime),
+            Positive(nameof(common.RefreshBattleStageTaskInterval), common.RefreshBattleStageTaskInterval),
+            NotEmpty(nameof(common.EscapeConsumes), common.EscapeConsumes),
+            NotEmpty(nameof(common.PveConsumes), common.PveConsumes),
+        ],
+        CupInfo dans =>
+        [
+            new("Datas", dans.Datas.Index().All(dan => dan.Item.Cup == dan.Index + 1), "Cup must count 1, 2, 3, ..."),
+            new("Datas", dans.Datas is [] or [{ Score: 0 }, ..], "the first Score must be 0"),
+            Rising(nameof(CupData.Score), dans.Datas.Select(dan => dan.Score)),
+        ],
+        CupData dan =>
+        [
+            Positive(nameof(dan.MoneyAccumulateUnitTime), dan.MoneyAccumulateUnitTime),
+            Positive(nameof(dan.MoneyAccumulateUnitMoney), dan.MoneyAccumulateUnitMoney),
+        ],
+        MapRandInfo maps => [NotEmpty(nameof(maps.Datas), maps.Datas)],
+        RoleLvlInfo levels => [Rising(nameof(RoleLvlData.Lvl), levels.Datas.Select(level => level.Lvl))],
+        CrystalWholeLvlInfo levels => [Rising(nameof(CrystalWholeLvlData.Lvl), levels.Datas.Select(level => level.Lvl))],
+        EscapeRankData range => [NotEmpty(nameof(range.Awards), range.Awards)],
+        PveRankData range => [NotEmpty(nameof(range.Awards), range.Awards)],
+        Role role => [new(nameof(role.Id), role.Id < FirstSkinId && role.Id * 100 >= FirstSkinId, "must be 101 to 10000")],
+        TitleData title => [new(nameof(title.Id), title.Id is >= 1 and <= LastTitleId, $"must be 1 to {LastTitleId}")],
+        Award award => [NotEmpty(nameof(award.Para), award.Para)],
+        Consume price => [NotEmpty(nameof(price.Para), price.Para)],
+        Cond condition => [NotEmpty(nameof(condition.Para), condition.Para)],
+        _ => [],
+    };
+
+    /// <summary>The game reads a date that it cannot parse as "now", so every text field named "...Time" is tried here.</summary>
+    private static IEnumerable<Rule> DateRules(IMessage record) =>
+        from field in record.Descriptor.Fields.InFieldNumberOrder()
+        where field.FieldType == FieldType.String && field.Name.EndsWith("Time")
+        select DateRule(record, field.Name, (string)field.Accessor.GetValue(record));
+
+    private static Rule DateRule(IMessage record, string field, string text) => record switch
+    {
+        CommonInfo => new(
+            field,
+            DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _),
+            $"'{text}' is no day like 2026-01-31"),
+        ActivityGroupData { Type: ACTIVITYTYPE.NewPlayer or ACTIVITYTYPE.PlayerReturn } =>
+            new(field, double.TryParse(text, CultureInfo.InvariantCulture, out double days) && days >= 0, $"'{text}' is no day number"),
+        not ActivityGroupData when text.Length == 0 => new(field, true, ""),
+        _ => new(field, Utility.TryParseDate(text, out _), $"'{text}' is no date like 2026-01-31 18:00:00"),
+    };
+
+    private static Rule Positive(string field, uint value) => new(field, value > 0, "must be above 0");
+
+    private static Rule NotEmpty<T>(string field, ICollection<T> list) => new(field, list.Count > 0, "must not be empty");
+
+    private static Rule Rising(string column, IEnumerable<uint> values) =>
+        new("Datas", values.SequenceEqual(values.Distinct().Order()), $"{column} must rise from row to row");
+
+    private readonly record struct Rule(string Field, bool Holds, string Demand);
+}
