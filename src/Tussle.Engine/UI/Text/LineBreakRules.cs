@@ -1,0 +1,36 @@
+namespace Tussle.Engine.UI;
+
+/// <summary>Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters.</summary>
+internal static class LineBreakRules
+{
+    private const string NeverStartsLine = ",.!?:;)]}%…、。，．・：；？！）〕］｝〉》」』】”’ー々～％ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
+    private const string NeverEndsLine = "([{（〔［｛〈《「『【“‘";
+
+    public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or '\u3000';
+
+    public static bool CanBreakBetween(int before, int after)
+    {
+        if (IsSpace(after))
+        {
+            return false;
+        }
+
+        if (IsSpace(before))
+        {
+            return true;
+        }
+
+        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine))
+        {
+            return false;
+        }
+
+        bool afterHyphen = before == '-' && after is not (>= '0' and <= '9');
+        return afterHyphen || IsWide(before) || IsWide(after);
+    }
+
+    private static bool IsOneOf(int codePoint, string characters) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
+
+    private static bool IsWide(int codePoint) =>
+        codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;
+}

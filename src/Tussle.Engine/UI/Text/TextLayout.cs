@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+using Tussle.Engine.Rendering;
+
+namespace Tussle.Engine.UI;
+
+/// <summary>The letters of a line, and its measures.</summary>
+/// <param name="Width">Without the spaces at its end.</param>
+/// <param name="Size">The largest type size in it.</param>
+/// <param name="Top">Downwards from the top of the text.</param>
+internal readonly record struct TextLine(int Start, int End, float Width, float Size, float Top)
+{
+    public float Bottom => Top + (Size * Font.LineHeight);
+}
+
+/// <summary>Breaks a text into lines. All measures are at the text's nominal size.</summary>
+internal sealed class TextLayout
+{
+    private const float Slack = 0.05f;
+    private const char Ellipsis = '…';
+
+    private readonly List<Letter> _letters = [];
+    private Font? _font;
+    private float _size;
+    private float _lineSpacing;
+
+    public Span<Letter> Letters => CollectionsMarshal.AsSpan(_letters);
+
+    public List<TextLine> Lines { get; } = [];
+
+    public float Width { get; private set; }
+
+    public float Height => Lines[^1].Bottom;
+
+    /// <summary>Whether a word was too long for a line and had to be broken.</summary>
+    public bool BreaksWord { get; private set; }
+
+    public void SetText(string text, bool richText, Font font, float size, float lineSpacing)
+    {
+        _font = font;
+        _size = size;
+        _lineSpacing = lineSpacing;
+        TextMarkup.Parse(text, richText, font, size, _letters);
+    }
+
+    public bool Fits(Vector2 box) => Width <= box.X + Slack && Height <= box.Y + Slack;
+
+    public void BreakLines(float maxWidth)
+    {
+        Lines.Clear();
+        Width = 0;
+        BreaksWord = false;
+
+        int start = 0;
+        do
+        {
+            int end = FindLineEnd(start, maxWidth);
+            AddLine(start, end);
+            start = end;
+        }
+        while (start < _letters.Count);
+
+        if (_letters.Count > 0 && _letters[^1].CodePoint == '\n')
+        {
+            AddLine(start, start);
+        }
+    }
+
+    /// <summary>Drops the lines below a height, but never the first. Returns whether there were any.</summary>
+    public bool DropLinesBelow(float height)
+    {
+        int count = Lines.Count;
+        while (Lines.Count > 1 && Height > height + Slack)
+        {
+            Lines.RemoveAt(Lines.Count - 1);
+        }
+
+        return Lines.Count < count;
+    }
+
+    /// <summary>Cuts the text down to a box and ends it with an ellipsis if anything is lost.</summary>
+    public void Ellipsize(Vector2 box)
+    {
+        int tooWide = 0;
+        while (tooWide < Lines.Count - 1 && Lines[tooWide].Width <= box.X + Slack)
+        {
+            tooWide++;
+        }
+
+        if (!DropLinesBelow(Math.Min(box.Y, Lines[tooWide].Bottom)) && Lines[^1].Width <= box.X + Slack)
+        {
+            return;
+        }
+
+        TextLine line = Lines[^1];
+        Glyph glyph = _font!.GetGlyph(Ellipsis);
+        int end = line.End;
+        while (end > line.Start && (IsBlank(end - 1) || EndOf(end - 1) + (glyph.Advance * _letters[end - 1].Size) > box.X + Slack))
+        {
+            end--;
+        }
+
+        Letter mark = _letters[Math.Max(line.Start, end - 1)] with
+        {
+            CodePoint = Ellipsis,
+            Glyph = glyph,
+            SourceIndex = _letters[Math.Min(end, _letters.Count - 1)].SourceIndex,
+            X = end > line.Start ? EndOf(end - 1) : 0,
+        };
+        _letters.RemoveRange(end, _letters.Count - end);
+        _letters.Add(mark);
+        Lines[^1] = line with { End = end + 1, Width = EndOf(end) };
+    }
+
+    private int FindLineEnd(int start, float maxWidth)
+    {
+        float x = 0;
+        int lastBreak = start;
+        for (int i = start; i < _letters.Count; i++)
+        {
+            Letter letter = _letters[i];
+            if (letter.CodePoint == '\n')
+            {
+                return i + 1;
+            }
+
+            if (i > start && LineBreakRules.CanBreakBetween(_letters[i - 1].CodePoint, letter.CodePoint))
+            {
+                lastBreak = i;
+            }
+
+            x += letter.Advance;
+            if (x > maxWidth + Slack && i > start && !IsBlank(i))
+            {
+                BreaksWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : i;
+            }
+        }
+
+        return _letters.Count;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        float x = 0;
+        float width = 0;
+        float size = start == end ? _size : 0;
+        for (int i = start; i < end; i++)
+        {
+            Letters[i].X = x;
+            x += _letters[i].Advance;
+            width = IsBlank(i) ? width : x;
+            size = Math.Max(size, _letters[i].Size);
+        }
+
+        float top = Lines.Count == 0 ? 0 : float.Lerp(Lines[^1].Top, Lines[^1].Bottom, _lineSpacing);
+        Lines.Add(new TextLine(start, end, width, size, top));
+        Width = Math.Max(Width, width);
+    }
+
+    private bool IsBlank(int index) => _letters[index].CodePoint == '\n' || LineBreakRules.IsSpace(_letters[index].CodePoint);
+
+    private float EndOf(int index) => _letters[index].X + _letters[index].Advance;
+}
