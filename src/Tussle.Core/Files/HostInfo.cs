@@ -32,7 +32,7 @@ public static class HostInfo
     /// <summary>The language that the game starts in.</summary>
     public static SystemLanguage Language { get; set; } = SystemLanguage.English;
 
-    /// <summary>A checkout keeps its programs and its content under <c>artifacts</c>; a package has it beside the program.</summary>
+    /// <summary>A checkout builds its content under <c>artifacts</c>; a package has it beside the program.</summary>
     private static string FindBuiltContent()
     {
         for (DirectoryInfo? folder = new(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)

@@ -8,7 +8,7 @@ public static partial class DelegateCreator
     /// <summary>The most arguments that a delegate takes, the instance included.</summary>
     public const int SupprotParamCount = 8;
 
-    /// <summary>An <see cref="Action"/> to <see cref="Action8"/>; null when there is no such method or it has too many arguments.</summary>
+    /// <summary>An <see cref="Action"/> to <see cref="Action8"/>; null for an unknown method or too many arguments.</summary>
     public static Delegate? CreateActionDelegate(Type classType, string methodName, bool isStatic, params Type[] paramTypes)
     {
         Type[] arguments = isStatic ? paramTypes : [classType, .. paramTypes];
@@ -17,7 +17,7 @@ public static partial class DelegateCreator
             : null;
     }
 
-    /// <summary>A <see cref="Func"/> to <see cref="Func8"/>; null when there is no such method or it has too many arguments.</summary>
+    /// <summary>A <see cref="Func"/> to <see cref="Func8"/>; null for an unknown method or too many arguments.</summary>
     public static Delegate? CreateFuncDelegate(Type classType, string methodName, bool isStatic, params Type[] paramTypes)
     {
         Type[] arguments = isStatic ? paramTypes : [classType, .. paramTypes];

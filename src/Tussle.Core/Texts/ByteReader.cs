@@ -5,10 +5,10 @@ namespace Tussle.Core.Texts;
 /// <summary>Reads lines of UTF-8 text, and tables of "key = value" lines, from bytes.</summary>
 public class ByteReader(byte[] bytes)
 {
-    private readonly byte[] _buffer = bytes;
-    private int _offset;
+    private readonly byte[] mBuffer = bytes;
+    private int mOffset;
 
-    public bool canRead => _offset < _buffer.Length;
+    public bool canRead => mOffset < mBuffer.Length;
 
     /// <summary>Splits a table line; false for a comment and for a line without a key and a value.</summary>
     public static bool TryParseEntry(string line, out string key, out string value)
@@ -23,9 +23,9 @@ public class ByteReader(byte[] bytes)
     /// <summary>The next line, or null at the end. Skipping empty lines also skips the control bytes that start a line.</summary>
     public string? ReadLine(bool skipEmptyLines = true)
     {
-        while (skipEmptyLines && canRead && _buffer[_offset] < ' ')
+        while (skipEmptyLines && canRead && mBuffer[mOffset] < ' ')
         {
-            _offset++;
+            mOffset++;
         }
 
         if (!canRead)
@@ -33,10 +33,10 @@ public class ByteReader(byte[] bytes)
             return null;
         }
 
-        ReadOnlySpan<byte> rest = _buffer.AsSpan(_offset);
+        ReadOnlySpan<byte> rest = mBuffer.AsSpan(mOffset);
         int end = rest.IndexOfAny((byte)'\n', (byte)'\r');
         ReadOnlySpan<byte> line = end < 0 ? rest : rest[..end];
-        _offset += line.Length + 1;
+        mOffset += line.Length + 1;
         return Encoding.UTF8.GetString(line);
     }
 

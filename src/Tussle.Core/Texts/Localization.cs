@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text.Unicode;
 
 namespace Tussle.Core.Texts;
 
@@ -56,7 +57,7 @@ public sealed class Localization : Singleton<Localization>
     public static bool GetText(string? key, [NotNullWhen(true)] out string? text) =>
         Instance._textDict.TryGetValue(key ?? "", out text);
 
-    /// <summary>The text of a key with {0}, {1}, ... filled in. A text that does not suit its arguments is shown as it is.</summary>
+    /// <summary>The text of a key with {0}, {1}, ... filled in. One that does not suit its arguments stays as it is.</summary>
     public static string GetText(string? key, params object?[] args)
     {
         string format = GetText(key);
@@ -96,7 +97,7 @@ public sealed class Localization : Singleton<Localization>
     [
         .. Instance._textDict
             .Where(entry => entry.Key.Contains(pattern, StringComparison.OrdinalIgnoreCase))
-            .Select(entry => $"{entry.Key.Replace('_', '/')}: {Utility.GetShortString(entry.Value, PreviewLength).Replace('/', '|')}"),
+            .Select(entry => ToMenuPath(entry.Key, entry.Value)),
     ];
 
     /// <summary>Switches to a device language; false when it is already chosen or not supported.</summary>
@@ -152,6 +153,9 @@ public sealed class Localization : Singleton<Localization>
         _textDict.Clear();
     }
 
+    private static string ToMenuPath(string key, string text) =>
+        $"{key.Replace('_', '/')}: {Utility.GetShortString(text, PreviewLength).Replace('/', '|')}";
+
     private void ReadTable(string name)
     {
         string path = $"{ResPath}/{name}";
@@ -160,7 +164,7 @@ public sealed class Localization : Singleton<Localization>
             return;
         }
 
-        if (!System.Text.Unicode.Utf8.IsValid(bytes))
+        if (!Utf8.IsValid(bytes))
         {
             Log.Error($"Cannot read {path}: it is not UTF-8 text.");
             return;

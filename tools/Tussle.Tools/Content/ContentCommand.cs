@@ -34,8 +34,8 @@ internal static class ContentCommand
 
         if (check || build.JobsRun > 0)
         {
-            Console.Error.WriteLine(
-                $"Content: {build.JobsRun} of {build.JobCount} jobs run, {build.Faults.Count} faults, {watch.ElapsedMilliseconds} ms.");
+            string jobs = $"{build.JobsRun} of {build.JobCount} jobs run";
+            Console.Error.WriteLine($"Content: {jobs}, {build.Faults.Count} faults, {watch.ElapsedMilliseconds} ms.");
         }
 
         return build.Faults.Count == 0 ? 0 : 1;

@@ -16,7 +16,8 @@ public static class GameCode
     private static readonly Lazy<Type[]> AllClasses = new(LoadClasses);
 
     /// <summary>Changes whenever any code does.</summary>
-    public static string Version { get; } = string.Join(',', Assemblies.Select(assembly => assembly.ManifestModule.ModuleVersionId));
+    public static string Version { get; } =
+        string.Join(',', Assemblies.Select(assembly => assembly.ManifestModule.ModuleVersionId));
 
     /// <summary>Every class that can be instantiated.</summary>
     public static IReadOnlyList<Type> Classes => AllClasses.Value;

@@ -45,7 +45,8 @@ public sealed partial class RecordCompiler
         return stored;
     }
 
-    private static KeyValuePair<string, JsonNode?> Detach(KeyValuePair<string, JsonNode?> pair) => new(pair.Key, pair.Value?.DeepClone());
+    private static KeyValuePair<string, JsonNode?> Detach(KeyValuePair<string, JsonNode?> pair) =>
+        new(pair.Key, pair.Value?.DeepClone());
 
     private bool TryChooseSettings(JsonObject stored, Type type, SourceLocation location, out Type? settingsType)
     {

@@ -51,7 +51,8 @@ public sealed partial class RecordCompiler
     private JsonNode? CompileFixed(JsonNode source, SourceLocation location)
     {
         const decimal largest = (decimal)long.MaxValue / FixedMath.One;
-        bool isNumber = decimal.TryParse(source.ToJsonString(), NumberStyles.Float, CultureInfo.InvariantCulture, out decimal number);
+        string digits = source.ToJsonString();
+        bool isNumber = decimal.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal number);
         if (!isNumber || Math.Abs(number) > largest || !decimal.IsInteger(number * FixedMath.One))
         {
             return Fault(location, "expected a fixed-point number with at most six decimals");

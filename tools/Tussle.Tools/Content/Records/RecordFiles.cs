@@ -17,7 +17,9 @@ public static class RecordFiles
 
     /// <summary>The id that a file's name starts with, as in "1001.json" or "1001-fireball.json".</summary>
     public static uint? IdOf(string file) =>
-        uint.TryParse(Path.GetFileName(file).Split('-', '.')[0], NumberStyles.None, CultureInfo.InvariantCulture, out uint id) ? id : null;
+        uint.TryParse(Path.GetFileName(file).Split('-', '.')[0], NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
+            ? id
+            : null;
 
     /// <summary>Compiles a source and writes it where the record class is stored, once per language if it is stored so.</summary>
     public static void Build(JobContext job, Type type, uint id, JsonNode source, SourceLocation location)

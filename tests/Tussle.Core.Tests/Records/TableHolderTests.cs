@@ -1,0 +1,55 @@
+using Msg;
+
+namespace Tussle.Core.Tests.Records;
+
+public sealed class TableHolderTests : IDisposable
+{
+    private const string Path = "resbin/skin.bin";
+
+    private readonly DataFolders _folders = new();
+
+    public void Dispose() => _folders.Dispose();
+
+    [Fact]
+    public void AnUpdateDropsTheTableBeforeItsOwnerIsTold()
+    {
+        _folders.Package("StreamingAssets/English/" + Path, Table(new SkinData { Id = 1 }));
+        using PbResListHolder<SkinInfo, SkinData> holder = new(Path);
+        uint[] seenByOwner = [];
+        holder.ReloadCallback = () => seenByOwner = [.. holder.Datas.Select(row => row.Id)];
+        Assert.Same(holder.Datas, holder.Datas);
+
+        _folders.Download("d1/" + Path, Table(new SkinData { Id = 3 }, new SkinData { Id = 2 }));
+        ResUtility.NotifyResUpdate();
+
+        Assert.Equal([3u, 2u], seenByOwner);
+    }
+
+    [Fact]
+    public void TheLaterOfTwoRowsWithOneKeyWins()
+    {
+        _folders.Download("d1/" + Path, Table(new SkinData { Id = 1, Name = "old" }, new SkinData { Id = 1, Name = "new" }));
+        using PbResDictHolder<SkinInfo, uint, SkinData> holder = new("id_", Path);
+
+        Assert.Equal("new", holder.GetData(1)?.Name);
+        Assert.Null(holder.GetData(2));
+    }
+
+    [Fact]
+    public void AMalformedTableIsLoggedAndReadsAsMissing()
+    {
+        using LogCapture log = new();
+        using PbResListHolder<SkinInfo, SkinData> list = new(Path);
+        using PbResHolder<SkinInfo> whole = new(Path);
+        _folders.Download("d1/" + Path, [0x0A, 0x7F]);
+
+        Assert.Empty(list.Datas);
+        Assert.Contains(Path, Assert.Single(log.Errors));
+        Assert.Null(whole.Data);
+
+        _folders.Download("d1/" + Path, Table());
+        Assert.NotNull(whole.Data);
+    }
+
+    private static byte[] Table(params SkinData[] rows) => Utility.SavePbRes(new SkinInfo { Datas = { rows } });
+}

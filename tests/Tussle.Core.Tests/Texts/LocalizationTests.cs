@@ -1,0 +1,69 @@
+namespace Tussle.Core.Tests.Texts;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly DataFolders _folders = new();
+
+    public void Dispose() => _folders.Dispose();
+
+    [Theory]
+    [InlineData("\r\n\tA = one two\t\r\n", "one two")]
+    [InlineData("A=B=C", "B=C")]
+    [InlineData("A==B", "B")]
+    [InlineData("=A=B", "B")]
+    [InlineData("A = 1\rA = x\\ny\n//A = 3", "x\ny")]
+    [InlineData("A= ", "")]
+    [InlineData("A=\nA", null)]
+    public void TableLinesAreSplitAtTheirFirstSign(string table, string? expected)
+    {
+        _folders.Package("Resources/Localization/English.txt", table);
+
+        Localization.GetText("A", out string? text);
+        Assert.Equal(expected, text);
+    }
+
+    [Fact]
+    public void ExtraTablesAndUpdatesReplaceEarlierTexts()
+    {
+        _folders.Package("Resources/Localization/English.txt", "Localization_Extra = ui;gone,battle\nScore = main");
+        _folders.Package("Resources/Localization/English_ui.txt", "Score = ui");
+        _folders.Package("Resources/Localization/English_battle.txt", "Score = {0}/{1}");
+        Assert.Equal("3/5", Localization.GetText("Score", 3, 5));
+        Assert.Equal("", Localization.GetText("Missing", 3));
+
+        int changes = 0;
+        Localization.Instance.DataChgDlg += () => changes++;
+        Localization.Instance.CurrentLanguage = "English";
+        _folders.Download("d2/Localization/English_battle.bin", "Score = new");
+        ResUtility.NotifyResUpdate();
+
+        Assert.Equal(("new", 1), (Localization.GetText("Score"), changes));
+    }
+
+    [Fact]
+    public void ADamagedTableOrTextIsLoggedAndDoesNotStopTheGame()
+    {
+        using LogCapture log = new();
+        _folders.Package("Resources/Localization/English.txt", "Localization_Extra = bad\nTwo = {0}{1}");
+        _folders.Package("Resources/Localization/English_bad.txt", [(byte)'A', (byte)'=', 0xFF]);
+
+        Assert.Equal("", Localization.GetText("A"));
+        Assert.Equal("{0}{1}", Localization.GetText("Two", 1));
+        Assert.Collection(log.Errors, error => Assert.Contains("English_bad", error), error => Assert.Contains("Two", error));
+    }
+
+    [Theory]
+    [InlineData("Chinese", false, "8.0<size=14>折</size>")]
+    [InlineData("Chinese", true, "8.0\n<size=14>折</size>")]
+    [InlineData("Japanese", false, "20<size=14>%off</size>")]
+    [InlineData("English", false, "20<size=14>% off</size>")]
+    [InlineData("English", true, "20<size=14>%\noff</size>")]
+    [InlineData("Klingon", false, "8.0")]
+    public void DiscountsFollowTheLanguagesCustom(string language, bool lineBreak, string expected)
+    {
+        _folders.Package("Resources/Localization/Chinese.txt", "Mall_Discount = 折");
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.Equal(expected, Localization.GetDiscountText(0.8f, lineBreak));
+    }
+}

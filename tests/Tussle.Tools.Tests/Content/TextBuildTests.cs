@@ -1,0 +1,36 @@
+using Tussle.Tools.Content;
+
+namespace Tussle.Tools.Tests.Content;
+
+public sealed class TextBuildTests : IDisposable
+{
+    private readonly ContentFolder _content = new(new TextStep());
+
+    public void Dispose() => _content.Dispose();
+
+    [Fact]
+    public void AllFeaturesShareOneTablePerLanguage()
+    {
+        _content.WriteText("Hello");
+        _content.Write("texts/shop.zh.txt", "// The shop.\r\n\r\nBuy=买\\n{0}\r\n");
+
+        Assert.Empty(_content.Faults());
+        Assert.Equal("Hello = Hello in zh\nBuy = 买\\n{0}\n", _content.ReadBuilt("Resources/Localization/Chinese.txt"));
+    }
+
+    [Theory]
+    [InlineData("texts/Hello.ja.txt", "", "texts/Hello.en.txt: line 1: 'Hello' has no Japanese text")]
+    [InlineData("texts/Hello.ja.txt", "Hello = {0}", "texts/Hello.ja.txt: line 1: 'Hello' has other placeholders")]
+    [InlineData("texts/shop.en.txt", "\nHello = Hi", "texts/shop.en.txt: line 2: 'Hello' is already in texts/Hello.en.txt")]
+    [InlineData("texts/shop.en.txt", "Buy", "texts/shop.en.txt: line 1: expected 'key = text'")]
+    [InlineData("texts/shop.fr.txt", "", "texts/shop.fr.txt: the name must end in")]
+    [InlineData("../src/Shop.cs", """GetText("Mode_" + n); GetText("Buy", 1);""",
+        "src/Shop.cs: line 1: there is no text 'Buy'")]
+    public void AGapInTheTextsFails(string file, string text, string fault)
+    {
+        _content.WriteText("Hello");
+        _content.Write(file, text);
+
+        Assert.StartsWith(fault, Assert.Single(_content.Faults(new TranslationCheck(), new CodeTextCheck())));
+    }
+}
