@@ -2,18 +2,20 @@ using Tussle.Engine.Scene;
 
 namespace Tussle.Tests;
 
-/// <summary>The base of a test that runs the engine: it starts from an empty scene, and any logged error fails it.</summary>
+/// <summary>The base of a test that runs the engine: it starts from an empty scene and data folder, and any logged error fails it.</summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly LogCapture _log;
     private readonly TextWriter? _logOutput = Log.Output;
     private readonly List<string> _templateKeys = [];
+    private readonly string _outerDataFolder = HostInfo.PersistentDataPath;
     private int _errorsTaken;
 
     protected EngineTest()
     {
         Log.Output = null;
         EngineLoop.Reset();
+        HostInfo.PersistentDataPath = $"{_outerDataFolder}/{Guid.NewGuid():N}";
         _log = new LogCapture();
     }
 
@@ -21,6 +23,7 @@ public abstract class EngineTest : IDisposable
     {
         EngineLoop.Reset();
         _templateKeys.ForEach(Templates.Unregister);
+        HostInfo.PersistentDataPath = _outerDataFolder;
         _log.Dispose();
         Log.Output = _logOutput;
 

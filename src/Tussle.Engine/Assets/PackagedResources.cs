@@ -1,3 +1,5 @@
+using Tussle.Engine.Audio;
+
 namespace Tussle.Engine.Assets;
 
 /// <summary>
@@ -12,6 +14,9 @@ public static class PackagedResources
     static PackagedResources()
     {
         AddLoader(Templates.Find);
+        AddLoader(WaveFile.LoadPackaged);
+        AddLoader(TextResources.ReadText);
+        AddLoader(TextResources.ReadBytes);
 
         EngineLoop.AddSystem(FramePhase.Input, CompleteRequests);
         EngineLoop.Resetting += Requests.Clear;

@@ -73,6 +73,10 @@ public sealed partial class ResourceManager : MonoSingleton<ResourceManager>
     public static void UnloadUnused()
     {
         AsyncLoadList.Clear();
+        if (AsyncTextureLoader.HasInstance)
+        {
+            AsyncTextureLoader.Instance.UnloadUnused();
+        }
     }
 
     public void Unload(string? resKey)
@@ -123,6 +127,8 @@ public sealed partial class ResourceManager : MonoSingleton<ResourceManager>
     {
         ObjDict.Clear();
         AsyncLoadList.Clear();
+        AbDict.Clear();
         _asyncReq = null;
+        _abm = null;
     }
 }

@@ -26,6 +26,8 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Yellow => new(1, 0.92f, 0.016f);
 
+    public static implicit operator Color(Rgba stored) => FromVector(stored);
+
     public static Color operator *(Color left, Color right) => FromVector(left.ToVector() * right.ToVector());
 
     public static Color operator *(Color color, float factor) => FromVector(color.ToVector() * factor);
