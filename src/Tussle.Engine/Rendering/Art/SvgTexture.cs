@@ -1,0 +1,61 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tussle.Engine.Rendering;
+
+/// <summary>A drawing, which is rasterised at whatever scale it is needed.</summary>
+public sealed class SvgTexture : Texture
+{
+    private readonly string _svg;
+    private Pixmap? _readablePixels;
+
+    public SvgTexture(ArtEntry entry)
+        : base(entry.Key, entry.Width, entry.Height)
+    {
+        _svg = entry.Svg;
+        Repeat = entry.Repeat;
+    }
+
+    internal override bool IsScalable => true;
+
+    public override float GetAlpha(Vector2 uv) => (_readablePixels ??= Rasterize(1)).GetAlpha(uv);
+
+    /// <summary>Draws the picture at a size in pixels, bypassing the cache. It throws when the document cannot be read.</summary>
+    public Pixmap Render(int width, int height)
+    {
+        using SKSvg svg = new();
+        SKPicture picture = svg.FromSvg(_svg) ?? throw new InvalidDataException($"The drawing {Name} is no SVG document.");
+
+        Pixmap pixels = new(width, height);
+        using SKBitmap bitmap = new(pixels.Info);
+        using SKCanvas canvas = new(bitmap);
+        canvas.Clear();
+        canvas.Scale((float)width / Width, (float)height / Height);
+        canvas.DrawPicture(picture);
+        bitmap.GetPixelSpan().CopyTo(pixels.Bytes);
+        return pixels;
+    }
+
+    internal override Pixmap Rasterize(float scale)
+    {
+        int width = Math.Max(1, (int)MathF.Round(Width * scale));
+        int height = Math.Max(1, (int)MathF.Round(Height * scale));
+        if (RasterCache.Read(_svg, width, height) is { } cached)
+        {
+            return cached;
+        }
+
+        try
+        {
+            Pixmap pixels = Render(width, height);
+            RasterCache.Write(_svg, pixels);
+            return pixels;
+        }
+        catch (Exception exception)
+        {
+            // An empty picture in the atlas, so that one bad drawing does not fail every frame.
+            EngineLoop.ReportFailure($"Drawing {Name}", exception);
+            return new Pixmap(width, height);
+        }
+    }
+}
