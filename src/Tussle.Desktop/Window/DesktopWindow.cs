@@ -1,0 +1,136 @@
+using SDL;
+using Silk.NET.OpenGL;
+using Tussle.Desktop.Graphics;
+using Tussle.Engine.Input;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.Scene;
+using static SDL.SDL_EventType;
+using static SDL.SDL_WindowFlags;
+using static SDL.SDL3;
+
+namespace Tussle.Desktop.Window;
+
+/// <summary>The native window with its GL context. While it exists, the engine draws with it and uses the system's clipboard.</summary>
+public sealed unsafe class DesktopWindow : IDisposable
+{
+    private const string Title = "Tussle";
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly SdlInput _input;
+
+    /// <param name="visible">A hidden window serves for drawing off the screen.</param>
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public DesktopWindow(bool visible = true)
+    {
+        StartVideo();
+        SDL_WindowFlags flags = SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (visible ? 0 : SDL_WINDOW_HIDDEN);
+        (int width, int height) = FindOpeningSize();
+        _window = SDL_CreateWindow(Title, width, height, flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+        {
+            throw new DisplayException($"Tussle needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}).");
+        }
+
+        SDL_SetWindowMinimumSize(_window, MinWidth, MinHeight);
+        SDL_GL_SetSwapInterval(1);
+        _input = new SdlInput(_window);
+        RenderSystem.Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        Clipboard.Device = new SdlClipboard();
+        MatchScreenSize();
+    }
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        FramePacer pacer = new();
+        Clock.RealTimeSource = () => pacer.Now;
+        while (!Host.IsQuitting)
+        {
+            float seconds = pacer.WaitForFrame(Host.TargetFrameRate);
+            PollEvents();
+            MatchScreenSize();
+            RenderSystem.IsPaused = (SDL_GetWindowFlags(_window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) != 0;
+            EngineLoop.Step(seconds);
+            _input.FollowTextField();
+
+            // Some systems make a hidden window wait for a refresh that never comes, and a battle must go on.
+            if (!RenderSystem.IsPaused)
+            {
+                SDL_GL_SwapWindow(_window);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        RenderSystem.Device = null;
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        // The game tells fingers and the mouse apart, and draws what an input method is composing itself.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new DisplayException("Tussle needs a display to open its window on, and found none.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>The default size, enlarged where the system counts windows in pixels of a dense display, as far as that fits.</summary>
+    private static (int Width, int Height) FindOpeningSize()
+    {
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        SDL_Rect usable;
+        float scale = 1;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            float fitting = MathF.Min((float)usable.w / Screen.DefaultWidth, (float)usable.h / Screen.DefaultHeight);
+            scale = MathF.Min(MathF.Max(1, SDL_GetDisplayContentScale(display)), fitting);
+        }
+
+        return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale));
+    }
+
+    private void MatchScreenSize()
+    {
+        int width;
+        int height;
+        if (SDL_GetWindowSizeInPixels(_window, &width, &height) && width > 0 && height > 0)
+        {
+            Screen.Resize(width, height);
+        }
+    }
+
+    private void PollEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            _input.Handle(e);
+            switch (e.Type)
+            {
+                case SDL_EVENT_QUIT:
+                    Host.Quit();
+                    break;
+                case SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
+                    SDL_SetWindowFullscreen(_window, (SDL_GetWindowFlags(_window) & SDL_WINDOW_FULLSCREEN) == 0);
+                    break;
+            }
+        }
+    }
+}
