@@ -1,8 +1,49 @@
-using Tussle.Core;
+using Tussle.Desktop.Graphics;
+using Tussle.Desktop.Window;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.Scene;
 
 namespace Tussle.Desktop;
 
 internal static class Program
 {
-    private static void Main() => Pending.Call("DesktopWindow.Run");
+    // An exception that nobody handles must reach the crash log.
+    private static int Main(string[] args) =>
+        LaunchOptions.CreateCommand(Play).Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+
+    private static int Play(LaunchOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        CrashLog.Install(options.DataFolder);
+        HostInfo.PersistentDataPath = options.DataFolder;
+        HostInfo.Language = options.Language;
+        Font.PreferJapanese = options.Language == SystemLanguage.Japanese;
+        RasterCache.Folder = Path.Combine(options.DataFolder, "ArtCache");
+
+        try
+        {
+            using DesktopWindow window = new();
+            StartGame(options);
+            window.Run();
+
+            // Destroying the scene gives the game its chance to save and to close its links.
+            EngineLoop.Reset();
+            return 0;
+        }
+        catch (DisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void StartGame(LaunchOptions options)
+    {
+        if (options.Server is null)
+        {
+            Pending.Call("LocalServer.Start");
+        }
+
+        Pending.Call("Boot.Create");
+    }
 }

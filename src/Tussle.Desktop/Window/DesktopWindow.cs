@@ -40,6 +40,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         _input = new SdlInput(_window);
         RenderSystem.Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Clipboard.Device = new SdlClipboard();
+        Host.Browser = address => SDL_OpenURL(address.AbsoluteUri);
         MatchScreenSize();
     }
 
@@ -50,12 +51,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         Clock.RealTimeSource = () => pacer.Now;
         while (!Host.IsQuitting)
         {
-            float seconds = pacer.WaitForFrame(Host.TargetFrameRate);
+            float seconds = pacer.WaitForFrame(Host.TargetFrameRate > 0 ? Host.TargetFrameRate : Host.DefaultFrameRate);
             PollEvents();
             MatchScreenSize();
             RenderSystem.IsPaused = (SDL_GetWindowFlags(_window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) != 0;
             EngineLoop.Step(seconds);
             _input.FollowTextField();
+            FollowSleepTimeout();
 
             // Some systems make a hidden window wait for a refresh that never comes, and a battle must go on.
             if (!RenderSystem.IsPaused)
@@ -68,6 +70,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     public void Dispose()
     {
         RenderSystem.Device = null;
+        Host.Browser = null;
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -106,6 +109,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale));
     }
 
+    private static void FollowSleepTimeout()
+    {
+        bool maySleep = Host.SleepTimeout != Host.NeverSleep;
+        if (maySleep != SDL_ScreenSaverEnabled())
+        {
+            _ = maySleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+        }
+    }
+
     private void MatchScreenSize()
     {
         int width;
@@ -126,6 +138,9 @@ public sealed unsafe class DesktopWindow : IDisposable
             {
                 case SDL_EVENT_QUIT:
                     Host.Quit();
+                    break;
+                case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                    Host.IsPaused = e.Type == SDL_EVENT_WINDOW_MINIMIZED;
                     break;
                 case SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
                     SDL_SetWindowFullscreen(_window, (SDL_GetWindowFlags(_window) & SDL_WINDOW_FULLSCREEN) == 0);

@@ -1,0 +1,33 @@
+using System.CommandLine;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>The command that runs one of the methods marked <see cref="BenchmarkAttribute"/>.</summary>
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        Argument<string> name = new("NAME") { Description = "The benchmark; an unknown name lists them." };
+        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name };
+        command.SetAction(result => Run(result.GetRequiredValue(name)));
+        return command;
+    }
+
+    private static int Run(string name)
+    {
+        Dictionary<string, MethodInfo> benchmarks = typeof(BenchCommand).Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => method.IsDefined(typeof(BenchmarkAttribute)))
+            .ToDictionary(method => method.GetCustomAttribute<BenchmarkAttribute>()!.Name);
+        if (!benchmarks.TryGetValue(name, out MethodInfo? benchmark))
+        {
+            Console.Error.WriteLine($"There is no benchmark '{name}'. There are: {string.Join(", ", benchmarks.Keys.Order())}.");
+            return 1;
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(benchmark.CreateDelegate<Func<object>>()(), JsonSerializerOptions.Web));
+        return 0;
+    }
+}
