@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Tussle.Tools.Bench;
 using Tussle.Tools.Content;
+using Tussle.Tools.Gallery;
 
 namespace Tussle.Tools;
 
@@ -10,6 +12,9 @@ internal static class Program
         RootCommand root = new("Developer commands of Tussle.")
         {
             ContentCommand.Create(),
+            GalleryCommand.Create(),
+            GalleryCommand.CreateShow(),
+            BenchCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -5,7 +5,6 @@ using Tussle.Engine.Input;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using static SDL.SDL_EventType;
-using static SDL.SDL_WindowFlags;
 using static SDL.SDL3;
 
 namespace Tussle.Desktop.Window;
@@ -17,6 +16,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     private const int MinWidth = 640;
     private const int MinHeight = 360;
 
+    private const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly SdlInput _input;
@@ -26,9 +28,8 @@ public sealed unsafe class DesktopWindow : IDisposable
     public DesktopWindow(bool visible = true)
     {
         StartVideo();
-        SDL_WindowFlags flags = SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY | (visible ? 0 : SDL_WINDOW_HIDDEN);
         (int width, int height) = FindOpeningSize();
-        _window = SDL_CreateWindow(Title, width, height, flags);
+        _window = SDL_CreateWindow(Title, width, height, visible ? Style : Style | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
         if (_context is null)
         {
@@ -54,7 +55,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             float seconds = pacer.WaitForFrame(Host.TargetFrameRate > 0 ? Host.TargetFrameRate : Host.DefaultFrameRate);
             PollEvents();
             MatchScreenSize();
-            RenderSystem.IsPaused = (SDL_GetWindowFlags(_window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) != 0;
+            RenderSystem.IsPaused = Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
             EngineLoop.Step(seconds);
             _input.FollowTextField();
             FollowSleepTimeout();
@@ -118,6 +119,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
+    private bool Has(SDL_WindowFlags anyOf) => (SDL_GetWindowFlags(_window) & anyOf) != 0;
+
     private void MatchScreenSize()
     {
         int width;
@@ -143,7 +146,7 @@ public sealed unsafe class DesktopWindow : IDisposable
                     Host.IsPaused = e.Type == SDL_EVENT_WINDOW_MINIMIZED;
                     break;
                 case SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
-                    SDL_SetWindowFullscreen(_window, (SDL_GetWindowFlags(_window) & SDL_WINDOW_FULLSCREEN) == 0);
+                    SDL_SetWindowFullscreen(_window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
                     break;
             }
         }

@@ -1,4 +1,5 @@
 using Tussle.Engine.Audio;
+using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.Assets;
 
@@ -17,6 +18,8 @@ public static class PackagedResources
         AddLoader(WaveFile.LoadPackaged);
         AddLoader(TextResources.ReadText);
         AddLoader(TextResources.ReadBytes);
+        AddLoader(ArtLibrary.LoadSprite);
+        AddLoader(ArtLibrary.LoadTexture);
 
         EngineLoop.AddSystem(FramePhase.Input, CompleteRequests);
         EngineLoop.Resetting += Requests.Clear;

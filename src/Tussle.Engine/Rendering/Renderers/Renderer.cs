@@ -58,6 +58,8 @@ public abstract class Renderer : Component, IDrawSource
 
     internal int LastSeenFrame { get; set; }
 
+    private protected bool HasMaterialTexture => (_overrides?.MainTexture ?? _material.MainTexture) is not null;
+
     /// <summary>Replaces the overrides by a copy of the block's values; null removes them.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block)
     {

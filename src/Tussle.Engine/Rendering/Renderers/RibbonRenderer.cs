@@ -6,6 +6,8 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 public abstract class RibbonRenderer : Renderer
 {
+    private static readonly Texture PlainBand = new BandTexture();
+
     [NotCloned]
     private readonly Mesh _mesh = new();
 
@@ -47,7 +49,7 @@ public abstract class RibbonRenderer : Renderer
             AddCrossSection(points[i], direction.AsVector2(), travelled / length, TileTexture ? travelled : travelled / length);
         }
 
-        Draw(list, _mesh, Matrix4x4.Identity, Texture, Color.White);
+        Draw(list, _mesh, Matrix4x4.Identity, Texture ?? (HasMaterialTexture ? null : PlainBand), Color.White);
     }
 
     private static float Distance(Vector3 from, Vector3 to) => (to - from).AsVector2().Length();
@@ -63,6 +65,23 @@ public abstract class RibbonRenderer : Renderer
         {
             _mesh.AddTriangle(left - 2, left, right);
             _mesh.AddTriangle(right, right - 2, left - 2);
+        }
+    }
+
+    /// <summary>White with clear upper and lower rims, which smooth the edges of a band that has no texture of its own.</summary>
+    private sealed class BandTexture() : Texture("Band", width: 2, height: 16)
+    {
+        public override float GetAlpha(Vector2 uv) => Rasterize(1).GetAlpha(uv);
+
+        internal override Pixmap Rasterize(float scale)
+        {
+            Pixmap pixels = new(Width, Height);
+            for (int y = 1; y < Height - 1; y++)
+            {
+                pixels.Row(y).Fill(uint.MaxValue);
+            }
+
+            return pixels;
         }
     }
 }

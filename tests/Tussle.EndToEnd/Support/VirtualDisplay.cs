@@ -1,0 +1,75 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Tussle.EndToEnd.Support;
+
+/// <summary>An Xvfb screen that the game's window fills exactly. Places are pixels from the upper left, colours are 0xRRGGBB.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    // The screen's file is an X window dump: a header, a colour table, then four bytes per pixel.
+    private const int ColorCountOffset = 76;
+    private const int BytesPerTableColor = 12;
+    private const int BytesPerPixel = 4;
+    private const int ColorTolerance = 3;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-screen-");
+    private readonly ChildProcess _server;
+
+    public VirtualDisplay()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Xvfb is only used on Linux.");
+        _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset");
+        Name = ":" + (_server.Output.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {_server.Errors}"));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool, for example with "mousemove 10 20 click 1".</summary>
+    public void Input(string commands)
+    {
+        using ChildProcess xdotool = new(Name, "xdotool", commands.Split(' '));
+        Assert.True(xdotool.WaitForExit() == 0, xdotool.Errors);
+    }
+
+    public int ReadPixel(int x, int y)
+    {
+        using FileStream dump = new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        int firstPixel = BinaryPrimitives.ReadInt32BigEndian(ReadWord(0))
+            + BinaryPrimitives.ReadInt32BigEndian(ReadWord(ColorCountOffset)) * BytesPerTableColor;
+        return BinaryPrimitives.ReadInt32LittleEndian(ReadWord(firstPixel + (y * Width + x) * BytesPerPixel)) & 0xFFFFFF;
+
+        byte[] ReadWord(int position)
+        {
+            byte[] word = new byte[4];
+            dump.Position = position;
+            dump.ReadExactly(word);
+            return word;
+        }
+    }
+
+    public bool Shows(int x, int y, int color)
+    {
+        int actual = ReadPixel(x, y);
+        return ((int[])[0, 8, 16]).All(shift => Math.Abs(((actual >> shift) & 0xFF) - ((color >> shift) & 0xFF)) <= ColorTolerance);
+    }
+
+    /// <summary>Waits until a program has drawn a colour at a place.</summary>
+    public void WaitForPixel(ChildProcess program, int x, int y, int color)
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        SpinWait.SpinUntil(() => program.HasExited || Shows(x, y, color), ChildProcess.Patience);
+        Assert.True(Shows(x, y, color), $"({x}, {y}) is {ReadPixel(x, y):X6} instead of {color:X6} after {waited.Elapsed}.\n{program.Errors}");
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server removes its socket and lock file.
+        _server.Terminate();
+        _server.WaitForExit();
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}

@@ -1,0 +1,55 @@
+using Tussle.EndToEnd.Support;
+
+namespace Tussle.EndToEnd;
+
+public sealed class WindowTests
+{
+    private const int Red = 0xFF0000;
+    private const int Green = 0x00FF00;
+    private const int Blue = 0x0000FF;
+
+    private static readonly (string What, int X, int Y, int Color)[] PixelCheck =
+    [
+        ("a higher layer is over a higher order", 165, 110, Red),
+        ("a higher order is over a later node", 215, 110, Green),
+        ("near is over far", 265, 110, 0xFFFFFF),
+        ("far is over the background", 315, 110, 0x000000),
+        ("inside the clip", 538, 110, Red),
+        ("outside the clip", 541, 110, Blue),
+        ("half transparent", 790, 110, 0x800080),
+        ("additive", 940, 110, 0xFF00FF),
+        ("without saturation", 1090, 110, 0x4C4C4C),
+        ("the middle of a drawing", 240, 360, 0xD98A14),
+        ("the clear corner of a drawing", 180, 300, Blue),
+    ];
+
+    [Fact]
+    public void TheWindowSortsClipsAndBlendsAndAnswersAClick()
+    {
+        using VirtualDisplay display = new();
+        using ChildProcess window = ChildProcess.StartProject(display.Name, "Tussle.Tools", "show", "PixelCheck");
+        display.WaitForPixel(window, 640, 360, Green);
+
+        Assert.All(PixelCheck, pixel => Assert.True(display.Shows(pixel.X, pixel.Y, pixel.Color), pixel.What));
+
+        display.Input("mousemove 900 600 click 1");
+        display.WaitForPixel(window, 900, 600, Green);
+        display.WaitForPixel(window, 640, 360, Blue);
+
+        window.Terminate();
+        Assert.True(window.WaitForExit() == 0, window.Errors);
+    }
+
+    [Fact]
+    public void WithoutADisplayTheGameSaysSoInOneSentence()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux runs without a display.");
+        DirectoryInfo data = Directory.CreateTempSubdirectory();
+        using ChildProcess game = ChildProcess.StartProject(display: null, "Tussle.Desktop", "--data", data.FullName);
+
+        int exitCode = game.WaitForExit();
+
+        data.Delete(recursive: true);
+        Assert.Equal((1, "Tussle needs a display to open its window on, and found none."), (exitCode, game.Errors));
+    }
+}

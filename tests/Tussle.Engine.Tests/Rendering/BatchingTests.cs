@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Engine.Tests.Rendering;
+
+public sealed class BatchingTests : RenderingTest
+{
+    [Fact]
+    public void OnlyATextureOutsideTheAtlasCostsADrawCall()
+    {
+        AddSprite().Color = Color.Red;
+        AddSprite().SharedMaterial = Material.Additive;
+        Add(new TextMesh { Text = "Hit 命中", FontSize = 20 });
+        AddSprite().PropertyBlock.SetColor(ShaderProperty.BlendColor, Color.White);
+        AddSprite().Clip = new Rect(0, 0, 10, 10);
+        Step();
+        Assert.Equal(1, RenderSystem.DrawCalls);
+
+        Add(new SpriteRenderer { Sprite = Drawing(repeat: true) });
+        Step();
+        Assert.Equal(2, RenderSystem.DrawCalls);
+    }
+
+    [Theory]
+    [InlineData(0, -100, -100, 200, 3600)]
+    [InlineData(0, 0, 0, 200, 900)]
+    [InlineData(45, -25, -25, 50, 2385.3f)]
+    [InlineData(0, 40, 0, 200, 0)]
+    public void ClippingKeepsExactlyWhatLiesInside(float angle, float x, float y, float side, float area)
+    {
+        SpriteRenderer sprite = AddSprite();
+        sprite.Node.LocalAngle = angle;
+        sprite.Clip = new Rect(x, y, side, side);
+
+        Step();
+
+        Assert.Equal(area, Device.CoveredArea, tolerance: 1);
+    }
+
+    [Fact]
+    public void AMaterialsClipAreaIsInTheRenderersOwnSpace()
+    {
+        SpriteRenderer sprite = AddSprite(x: 200);
+        sprite.Node.LocalScale = new Vector3(-2, 1, 1);
+        sprite.Material.SetVector(ShaderProperty.ClipArea, new Vector4(0, 0, 10, 10));
+
+        Step();
+
+        Assert.Equal(200, Device.CoveredArea, tolerance: 1);
+    }
+
+    [Fact]
+    public void ADrawingIsRasterisedOnceForEachSizeAtWhichItIsSeen()
+    {
+        SpriteRenderer sprite = AddSprite(x: 5000);
+        Step();
+        Assert.Empty(Device.Uploads);
+
+        sprite.Node.LocalPosition = Vector3.Zero;
+        foreach (float scale in (float[])[1.33f, 1.4f, 5, 0.3f, 1.33f])
+        {
+            sprite.Node.LocalScale = new Vector3(scale);
+            Step();
+        }
+
+        Screen.Resize(1920, 1080);
+        Step();
+
+        const int Padding = 2;
+        Assert.Equal([80, 320, 20, 120], Device.Uploads.Select(upload => upload.Pixels.Width - Padding));
+        Assert.Single(Device.LiveTextures);
+    }
+
+    [Fact]
+    public void PicturesNeverOverlapInTheAtlasAndSpillOntoASecondPage()
+    {
+        for (int i = 0; i < 24; i++)
+        {
+            int side = i % 3 == 0 ? 40 + i : 760 - i * 4;
+            string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
+            Add(new SpriteRenderer { Sprite = new Sprite(new SvgTexture(new ArtEntry("", side, side, [0, 0], default, 1, false, svg))) })
+                .Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
+        }
+
+        AddSprite().Node.LocalScale = new Vector3(4);
+        Step();
+
+        var areas = Device.Uploads.Select(up => (up.Texture, Area: new Rect(up.X, up.Y, up.Pixels.Width, up.Pixels.Height))).ToList();
+        Assert.Equal(2, Device.LiveTextures.Count);
+        Assert.All(areas, one => Assert.Single(areas, other => other.Texture == one.Texture && other.Area.Overlaps(one.Area)));
+        Assert.All(areas, one => Assert.True(one.Area is { XMax: <= 4096, YMax: <= 4096 }));
+    }
+
+    [Fact]
+    public void AWrittenPixelReachesTheDeviceOnce()
+    {
+        PixelTexture texture = new(2, 2);
+        Add(new SpriteRenderer { Sprite = new Sprite(texture) });
+        Step(2);
+
+        texture.SetPixel(1, 0, Color.Green);
+        Step(2);
+
+        Assert.Equal(2, Device.Uploads.Count);
+        Assert.Equal(0xFF00FF00, Device.Uploads[1].Pixels.Row(1)[1]);
+    }
+}

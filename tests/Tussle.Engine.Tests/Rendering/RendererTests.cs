@@ -1,0 +1,102 @@
+using System.Numerics;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Engine.Tests.Rendering;
+
+public sealed class RendererTests : RenderingTest
+{
+    [Fact]
+    public void OwnMaterialsAndOverridesTouchNeitherTheSharedMaterialNorAClone()
+    {
+        Material shared = new(Shader.Default) { Color = Color.Red };
+        SpriteRenderer original = AddSprite();
+        original.SharedMaterial = shared;
+        original.Material.Color = Color.Green;
+        original.PropertyBlock.SetFloat(ShaderProperty.Brightness, 2);
+        SpriteRenderer clone = original.Node.Clone(null).GetComponent<SpriteRenderer>()!;
+
+        original.Material.Color = Color.Blue;
+        original.SetPropertyBlock(null);
+        Step();
+
+        Assert.Equal(Color.Red, shared.Color);
+        Assert.Equal(new Vector4(0, 0, 1, 1), Device.Triangles[0][0].Multiply);
+        Assert.Equal(new Vector4(0, 2, 0, 1), Device.Triangles[^1][0].Multiply);
+        Assert.Same(original.Sprite, clone.Sprite);
+    }
+
+    [Fact]
+    public void ComponentsHearOfComingOntoTheScreenAndLeavingIt()
+    {
+        SpriteRenderer sprite = AddSprite(x: 700);
+        Watcher watcher = sprite.Node.AddComponent<Watcher>();
+
+        foreach (float x in (float[])[700, 660, 0, -700, -800, 0])
+        {
+            sprite.Node.LocalPosition = new Vector3(x, 0, 0);
+            Step();
+        }
+
+        Assert.Equal([true, false, true], watcher.Changes);
+    }
+
+    [Fact]
+    public void ATrailCoversTheRecentWayAndShrinksAwayAtRest()
+    {
+        TrailRenderer trail = Add(new TrailRenderer { Time = 0.25f, StartWidth = 10, EndWidth = 10 });
+        for (int frame = 0; frame < 30; frame++)
+        {
+            trail.Node.LocalPosition = new Vector3(frame * 10, 0, 0);
+            Step();
+        }
+
+        Assert.Equal(75 * 10, Device.CoveredArea, tolerance: 1);
+
+        StepSeconds(0.3f);
+        Assert.Empty(Device.Triangles);
+    }
+
+    [Fact]
+    public void WorldTextDrawsAllOutlinesFirstAndFollowsItsText()
+    {
+        TextMesh label = Add(new TextMesh { Text = "l l", FontSize = 40, OutlineColor = Color.Black });
+        Step();
+
+        Assert.Equal([0, 0, 0, 0, 1, 1, 1, 1], Device.Triangles.Select(triangle => triangle[0].Multiply.X));
+        Assert.Equal(0.12f * 40, Device.Triangles[0][0].Edge.Y - Device.Triangles[^1][0].Edge.Y, tolerance: 0.01f);
+
+        label.SetText("7");
+        Step();
+        Assert.Equal(4, Device.Triangles.Count);
+    }
+
+    [Theory]
+    [InlineData('O')]
+    [InlineData('の')]
+    [InlineData('赛')]
+    public void AGlyphsStoredDistancesAreInsideWhereItsShapeIs(char character)
+    {
+        Add(new TextMesh { Text = $"{character}", FontSize = 40 });
+        Step();
+        Glyph glyph = Font.Bold.GetGlyph(character);
+        Pixmap padded = Assert.Single(Device.Uploads).Pixels;
+
+        var texels = (
+            from y in Enumerable.Range(0, glyph.Height)
+            from x in Enumerable.Range(0, glyph.Width)
+            let uv = new Vector2((x + 0.5f) / glyph.Width, 1 - (y + 0.5f) / glyph.Height)
+            select (Level: padded.Row(y + 1)[x + 1] >> 24, IsInside: glyph.GetAlpha(uv) > 0)).ToList();
+
+        const int EdgeLevel = 191;
+        Assert.Contains(texels, texel => texel.IsInside);
+        Assert.All(texels, texel => Assert.True(texel.IsInside ? texel.Level > EdgeLevel - 4 : texel.Level < EdgeLevel + 4));
+    }
+
+    private sealed class Watcher : Component, IVisibilityHandler
+    {
+        public List<bool> Changes { get; } = [];
+
+        public void OnVisibilityChanged(bool visible) => Changes.Add(visible);
+    }
+}
