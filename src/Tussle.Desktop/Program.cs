@@ -1,7 +1,10 @@
+using Tussle.Desktop.Audio;
 using Tussle.Desktop.Graphics;
+using Tussle.Desktop.Host;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
 
 namespace Tussle.Desktop;
 
@@ -23,11 +26,13 @@ internal static class Program
         try
         {
             using DesktopWindow window = new();
+            using SdlAudio? audio = SdlAudio.Open();
             StartGame(options);
             window.Run();
 
             // Destroying the scene gives the game its chance to save and to close its links.
-            EngineLoop.Reset();
+            SceneGraph.DestroyAll();
+            SettingsStore.Save();
             return 0;
         }
         catch (DisplayException exception)
@@ -39,7 +44,12 @@ internal static class Program
 
     private static void StartGame(LaunchOptions options)
     {
-        if (options.Server is null)
+        HostSettings settings = DesktopHost.Install();
+        if (options.Server is { } server)
+        {
+            settings.ServerUrlPort = $"{server.Host}:{server.Port}";
+        }
+        else
         {
             Pending.Call("LocalServer.Start");
         }

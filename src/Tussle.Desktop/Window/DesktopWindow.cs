@@ -4,6 +4,7 @@ using Tussle.Desktop.Graphics;
 using Tussle.Engine.Input;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
 using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
@@ -15,6 +16,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private const string Title = "Tussle";
     private const int MinWidth = 640;
     private const int MinHeight = 360;
+    private const int MaxFrameRate = 240;
 
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -41,18 +43,19 @@ public sealed unsafe class DesktopWindow : IDisposable
         _input = new SdlInput(_window);
         RenderSystem.Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
         Clipboard.Device = new SdlClipboard();
-        Host.Browser = address => SDL_OpenURL(address.AbsoluteUri);
         MatchScreenSize();
     }
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
+        // Real time goes on from where any stepped frames have left it.
         FramePacer pacer = new();
-        Clock.RealTimeSource = () => pacer.Now;
-        while (!Host.IsQuitting)
+        double start = Clock.RealTime;
+        Clock.RealTimeSource = () => start + pacer.Now;
+        while (!Application.IsQuitRequested)
         {
-            float seconds = pacer.WaitForFrame(Host.TargetFrameRate > 0 ? Host.TargetFrameRate : Host.DefaultFrameRate);
+            float seconds = pacer.WaitForFrame(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : MaxFrameRate);
             PollEvents();
             MatchScreenSize();
             RenderSystem.IsPaused = Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
@@ -71,7 +74,6 @@ public sealed unsafe class DesktopWindow : IDisposable
     public void Dispose()
     {
         RenderSystem.Device = null;
-        Host.Browser = null;
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -112,7 +114,7 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     private static void FollowSleepTimeout()
     {
-        bool maySleep = Host.SleepTimeout != Host.NeverSleep;
+        bool maySleep = Application.SleepTimeout != Application.NeverSleep;
         if (maySleep != SDL_ScreenSaverEnabled())
         {
             _ = maySleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
@@ -140,10 +142,10 @@ public sealed unsafe class DesktopWindow : IDisposable
             switch (e.Type)
             {
                 case SDL_EVENT_QUIT:
-                    Host.Quit();
+                    Application.Quit();
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                    Host.IsPaused = e.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                    Application.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
                     break;
                 case SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
                     SDL_SetWindowFullscreen(_window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));

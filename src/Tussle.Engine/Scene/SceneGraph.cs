@@ -53,7 +53,7 @@ public static class SceneGraph
     }
 
     // Newest first, so that services outlive what was built on them. Destroy callbacks may create further roots.
-    internal static void DestroyAll()
+    public static void DestroyAll()
     {
         DestroyQueued();
         while (RootList.Count > 0)
