@@ -29,9 +29,10 @@ internal readonly record struct CanvasContext(Canvas? Canvas, float Alpha, bool 
             context = context with { Alpha = Alpha * group.Alpha, BlocksRaycasts = BlocksRaycasts && group.BlocksRaycasts };
         }
 
-        if (rect.Parts.Mask is not null)
+        if (rect.Parts.Mask is { } mask)
         {
-            context = context with { Clip = context.Clip?.Intersect(rect.WorldRect) ?? rect.WorldRect };
+            Rect area = rect.WorldRect.Inflate(mask.Margin);
+            context = context with { Clip = context.Clip?.Intersect(area) ?? area };
         }
 
         return context;

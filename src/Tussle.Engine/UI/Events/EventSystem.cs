@@ -53,6 +53,9 @@ public static class EventSystem
         results.Sort(HitOrder.Compare);
     }
 
+    /// <summary>Unlike <see cref="Selected"/>, this also knows a node that is just being deactivated.</summary>
+    internal static bool IsSelected(Node node) => _selected == node;
+
     internal static RaycastResult RaycastTop(PointerEventData eventData)
     {
         RaycastAll(eventData, Hits);

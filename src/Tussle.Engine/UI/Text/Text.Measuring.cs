@@ -123,7 +123,7 @@ public sealed partial class Text
         Rect rect = RectTransform.Rect;
         float left = rect.XMin + ((rect.Width - (line.Width * _scale)) * Alignment.Along(Axis.X));
         float top = rect.YMax - ((rect.Height - (_layout.Height * _scale)) * Alignment.Along(Axis.Y));
-        return new Vector2(left, top - (line.Top * _scale));
+        return new Vector2(left, top - (line.Top * _scale)) + ScrollOffset;
     }
 
     private TextLayout CurrentLayout()

@@ -47,6 +47,9 @@ public sealed partial class Text : Graphic, ILayoutContent
 
     public Font Font => Bold ? Font.Bold : Font.Regular;
 
+    /// <summary>Shifts the text within its rectangle, so that a text field can keep its caret in view.</summary>
+    internal Vector2 ScrollOffset { get; set => SetMeshProperty(ref field, value); }
+
     public LayoutSize Measure(int axis)
     {
         bool canGiveWay = BestFit || Overflow != TextOverflow.Overflow;

@@ -1,0 +1,176 @@
+namespace Tussle.Engine.UI;
+
+/// <summary>
+/// One choice out of a list that opens on a click. The open list is a clone of <see cref="Template"/>, named "List" and the last
+/// child of this node; its rows "Item0", "Item1" and so on follow the hidden pattern row.
+/// </summary>
+public sealed class Dropdown : Selectable, IPointerClickHandler
+{
+    private const int ListSortingOrder = 30000;
+    private const float BlockerSide = 20000;
+
+    private readonly List<DropdownOption> _options = [];
+    private int _value;
+
+    [NotCloned]
+    private Node? _blocker;
+
+    /// <summary>
+    /// An inactive child that hangs below the control at the list's greatest height. It holds one <see cref="DropdownItem"/>,
+    /// whose parent lays the rows out and is usually the content of a scroll view.
+    /// </summary>
+    public RectTransform? Template { get; set; }
+
+    public Text? CaptionText { get; set; }
+
+    public Image? CaptionImage { get; set; }
+
+    /// <summary>The label of the template's row.</summary>
+    public Text? ItemText => Template?.GetComponentInChildren<DropdownItem>(includeInactive: true)?.Label;
+
+    public IReadOnlyList<DropdownOption> Options => _options;
+
+    /// <summary>The chosen option, or -1 for none. Changing it raises <see cref="OnValueChanged"/>, from code too.</summary>
+    public int Value
+    {
+        get => _value;
+        set
+        {
+            int previous = _value;
+            SetValueWithoutNotify(value);
+            if (_value != previous)
+            {
+                OnValueChanged.Invoke(_value);
+            }
+        }
+    }
+
+    /// <summary>The open list; null while it is closed.</summary>
+    [field: NotCloned]
+    public Node? List { get; private set; }
+
+    public UIEvent<int> OnValueChanged { get; } = new();
+
+    public void SetOptions(params IEnumerable<DropdownOption> options)
+    {
+        Hide();
+        _options.Clear();
+        _options.AddRange(options);
+        RefreshShownValue();
+    }
+
+    public void SetValueWithoutNotify(int value)
+    {
+        _value = Math.Max(-1, _options.Count > 0 ? Math.Min(value, _options.Count - 1) : value);
+        RefreshShownValue();
+    }
+
+    public void RefreshShownValue() => (_options.ElementAtOrDefault(_value) ?? new DropdownOption("")).ShowIn(CaptionText, CaptionImage);
+
+    public void Show()
+    {
+        if (List is not null || Template is null || _options.Count == 0 || GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        _blocker = Node.CreateChild("Blocker");
+        _blocker.AddComponent<HitArea>().RectTransform.Size = new Vector2(BlockerSide);
+        _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        Raise(_blocker, canvas, ListSortingOrder - 1);
+
+        List = Template.Node.Clone(Node);
+        List.Name = nameof(List);
+        Raise(List, canvas, ListSortingOrder);
+        List.SetActive(true);
+        FillList(List.RectTransform, canvas);
+    }
+
+    public void Hide()
+    {
+        _blocker?.DestroyNow();
+        List?.DestroyNow();
+        _blocker = null;
+        List = null;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (Interactable)
+        {
+            Show();
+        }
+    }
+
+    internal void Choose(int index)
+    {
+        Hide();
+        Value = index;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_options.Count > 0)
+        {
+            RefreshShownValue();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        Hide();
+        base.OnDisable();
+    }
+
+    private static void Raise(Node node, Canvas above, int order)
+    {
+        node.GetOrAddComponent<LayoutElement>().IgnoreLayout = true;
+        node.AddComponent(new Canvas
+        {
+            OverrideSorting = true,
+            IgnoreParentMasks = true,
+            SortingLayer = above.SortingLayer,
+            SortingOrder = order,
+        });
+        node.AddComponent<FilterGraphicRaycaster>();
+    }
+
+    private void FillList(RectTransform list, Canvas canvas)
+    {
+        DropdownItem pattern = list.GetComponentInChildren<DropdownItem>(includeInactive: true)
+            ?? throw new InvalidOperationException($"The list of {Node.Path} has no {nameof(DropdownItem)}.");
+        Node content = pattern.Node.Parent!;
+        pattern.Node.SetActive(false);
+
+        for (int i = 0; i < _options.Count; i++)
+        {
+            Node row = pattern.Node.Clone(content);
+            row.GetComponent<DropdownItem>()!.Fill(this, i);
+            row.SetActive(true);
+        }
+
+        LayoutRebuilder.RebuildNow();
+        float spare = (content.RectTransform.Parent?.Size.Y ?? 0) - content.RectTransform.Size.Y;
+        if (content != list.Node && spare > 0)
+        {
+            list.OffsetMin += new Vector2(0, spare);
+        }
+
+        OpenUpwardsIfCutOff(list, canvas.RootCanvas.RectTransform.WorldRect);
+        if (content.Find($"Item{_value}") is { } chosen)
+        {
+            list.GetComponentInChildren<ScrollRect>()?.ScrollIntoView(chosen.RectTransform);
+        }
+    }
+
+    private void OpenUpwardsIfCutOff(RectTransform list, Rect screen)
+    {
+        Rect below = list.WorldRect;
+        float middle = RectTransform.WorldRect.Center.Y;
+        if (below.YMin < screen.YMin && middle < screen.Center.Y)
+        {
+            list.Node.Position += new Vector3(0, 2 * (middle - below.Center.Y), 0);
+        }
+    }
+}

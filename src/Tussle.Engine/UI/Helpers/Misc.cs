@@ -1,0 +1,30 @@
+using Tussle.Engine.Rendering;
+
+namespace Tussle.Engine.UI;
+
+/// <summary>Odds and ends of the widget library.</summary>
+public static class Misc
+{
+    /// <summary>Puts whole objects at a place in the draw order.</summary>
+    public static class Extension
+    {
+        /// <summary>For every renderer on and below the node, hidden ones included.</summary>
+        public static void SetRenderDepth(Node go, string layerName, int order)
+        {
+            foreach (Renderer renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
+            {
+                renderer.SortingLayerName = layerName;
+                renderer.SortingOrder = order;
+            }
+        }
+
+        /// <summary>For the graphics on and below the node, which gets a canvas of its own if it has none.</summary>
+        public static void SetUiRenderDepth(Node go, string layerName, int order)
+        {
+            Canvas canvas = go.GetOrAddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingLayer = SortingLayers.FromName(layerName);
+            canvas.SortingOrder = order;
+        }
+    }
+}
