@@ -189,6 +189,6 @@ public sealed class ScrollViewFiller : Component
         cell.RectTransform.SizeDelta = AlongList(CellSize);
 
         return cell.GetComponent<IScrollViewFillItem>()
-            ?? throw new InvalidOperationException($"The cell {Template.Path} has no {nameof(IScrollViewFillItem)}.");
+            ?? throw new InvalidOperationException($"The cell {cell.Path} has no {nameof(IScrollViewFillItem)}.");
     }
 }
