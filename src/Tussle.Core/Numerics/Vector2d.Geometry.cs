@@ -5,7 +5,15 @@ public partial struct Vector2d
 {
     private const long FastNormalizeCorrection = 894_454;
 
-    public readonly Vector2d Normalized => GetNormalizeTo(FixedMath.One);
+    /// <summary>The unit vector in this direction; zero for a vector too short to measure.</summary>
+    public readonly Vector2d Normalized
+    {
+        get
+        {
+            Vector2d unit = this;
+            return unit.Normalize() == 0 ? Zero : unit;
+        }
+    }
 
     public readonly Vector2d rotatedRight => new(y, -x);
 

@@ -48,7 +48,8 @@ public class GridPathFinder
         BuildPath(Search(new Ground(nodeChecker, null), startPos, endPos, maxIter), mergePath);
 
     /// <summary>The table is true at [x, y] where the cell is walkable.</summary>
-    public GridPath? FindPath(bool[,] pathTable, ShortVec2 startPos, ShortVec2 endPos, bool mergePath, int maxIter = int.MaxValue) =>
+    public GridPath? FindPath(
+        bool[,] pathTable, ShortVec2 startPos, ShortVec2 endPos, bool mergePath, int maxIter = int.MaxValue) =>
         BuildPath(Search(new Ground(null, pathTable), startPos, endPos, maxIter), mergePath);
 
     private static GridPath? BuildPath(SearchNode end, bool mergePath)

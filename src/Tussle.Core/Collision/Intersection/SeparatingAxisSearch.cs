@@ -11,7 +11,7 @@ internal struct SeparatingAxisSearch(Vector2d betweenCenters)
     /// <summary>The move that takes the first rectangle out of the second.</summary>
     public readonly Vector2d Offset => _bestNormal.FixMul(_bestSeparation);
 
-    /// <summary>Tries an axis of one rectangle. If it is the best so far, a corner of the other becomes the contact point.</summary>
+    /// <summary>Tries an axis of one rectangle. If it is the best yet, a corner of the other is the contact point.</summary>
     public bool Overlaps(Vector2d axis, long reach, ShapeRect other, ref CollisionOutput output)
     {
         long distance = betweenCenters.Dot(axis);

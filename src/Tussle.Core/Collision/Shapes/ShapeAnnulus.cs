@@ -46,7 +46,8 @@ public sealed class ShapeAnnulus : CollisionShape
         base.UpdateTransform(pos, scale, angle);
     }
 
-    public override bool CircleTest(Vector2d pos, long radius) => pos.FastDistance(Pos) < FixedMath.FastSquare(radius + OutterRadius);
+    public override bool CircleTest(Vector2d pos, long radius) =>
+        pos.FastDistance(Pos) < FixedMath.FastSquare(radius + OutterRadius);
 
     private long ScaledRadius(long fromMiddle, long scale) =>
         ExtNoScale ? BaseRadius.FixMul(scale) + fromMiddle : FixedMath.FixMul(BaseRadius + fromMiddle, scale);

@@ -22,5 +22,6 @@ public sealed class ShapePoint : CollisionShape
     public override bool CircleTest(Vector2d pos, long radius) => pos.SqrDistance(Pos) <= radius.FixSquare();
 
     public override bool SectorTest(Vector2d pos, long radius, Vector2d dirFrom, Vector2d dirTo) =>
-        CircleTest(pos, radius) && ShapeGeometry.IsWithinOpening(Pos, pos, pos + dirFrom.FixMul(radius), pos + dirTo.FixMul(radius));
+        CircleTest(pos, radius)
+        && ShapeGeometry.IsWithinOpening(Pos, pos, pos + dirFrom.FixMul(radius), pos + dirTo.FixMul(radius));
 }

@@ -21,8 +21,11 @@ public sealed class ShapePolygon : CollisionShape
 
     public override void RecycleSelf() => ShapeFreeList<ShapePolygon>.Recycle(this);
 
-    public override void InitShape(ShapeDefine sd) =>
-        RebuildInfo(sd.Settings<ShapePolygonDefine>().Points ?? throw new ArgumentException("The polygon has no Points.", nameof(sd)));
+    public override void InitShape(ShapeDefine sd)
+    {
+        Vector2d[]? points = sd.Settings<ShapePolygonDefine>().Points;
+        RebuildInfo(points ?? throw new ArgumentException("The polygon has no Points.", nameof(sd)));
+    }
 
     public override void DuplicateShape(CollisionShape cs) => RebuildInfo(((ShapePolygon)cs).BasePoints);
 

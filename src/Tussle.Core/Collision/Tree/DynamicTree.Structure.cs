@@ -191,7 +191,8 @@ public sealed partial class DynamicTree<T>
         node.Height = HeightAboveChildren(node);
     }
 
-    private int HeightAboveChildren(DynamicTreeNode<T> node) => 1 + Math.Max(_nodes[node.Child1].Height, _nodes[node.Child2].Height);
+    private int HeightAboveChildren(DynamicTreeNode<T> node) =>
+        1 + Math.Max(_nodes[node.Child1].Height, _nodes[node.Child2].Height);
 
     private AABB2d Union(int a, int b) => AABB2d.CombineFrom(ref _nodes[a].Aabb, ref _nodes[b].Aabb);
 }

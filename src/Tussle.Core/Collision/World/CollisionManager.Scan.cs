@@ -28,7 +28,8 @@ public sealed partial class CollisionManager
 
     private static AABB2d BoxAround(Vector2d pos, long radius) => AABB2d.FromCenterSize(pos, new Vector2d(radius, radius) * 2);
 
-    private Scan ScanCircle(Vector2d pos, long radius, uint cellMask) => ScanCells(CellsCoveredBy(BoxAround(pos, radius)), cellMask);
+    private Scan ScanCircle(Vector2d pos, long radius, uint cellMask) =>
+        ScanCells(CellsCoveredBy(BoxAround(pos, radius)), cellMask);
 
     /// <summary>Row by row from the bottom, each row from the left, each cell's newest collider first.</summary>
     private Scan ScanCells(CellRect cells, uint? cellMask)

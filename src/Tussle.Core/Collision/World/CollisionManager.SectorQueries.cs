@@ -36,7 +36,8 @@ public sealed partial class CollisionManager
         }
     }
 
-    public List<T> GetObjectsInSector<T>(Vector2d pos, long radius, Vector2d dir, long angle, uint campId, CampCheckType cct, uint mask)
+    public List<T> GetObjectsInSector<T>(
+        Vector2d pos, long radius, Vector2d dir, long angle, uint campId, CampCheckType cct, uint mask)
         where T : class
     {
         var sector = new QuerySectorArea(pos, radius, dir, angle);
