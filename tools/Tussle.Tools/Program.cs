@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tussle.Tools.Bench;
 using Tussle.Tools.Content;
+using Tussle.Tools.Server;
 using Tussle.Tools.Gallery;
 
 namespace Tussle.Tools;
@@ -12,6 +13,7 @@ internal static class Program
         RootCommand root = new("Developer commands of Tussle.")
         {
             ContentCommand.Create(),
+            ServerCommand.Create(),
             GalleryCommand.Create(),
             GalleryCommand.CreateShow(),
             BenchCommand.Create(),

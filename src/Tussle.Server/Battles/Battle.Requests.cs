@@ -1,0 +1,135 @@
+using Google.Protobuf;
+using Tussle.Server.Transport;
+
+namespace Tussle.Server.Battles;
+
+public sealed partial class Battle
+{
+    /// <summary>Logs a player in; false for one who does not belong here.</summary>
+    internal bool TryLogin(Connection connection, CSReqPvpLogin request)
+    {
+        if (FindHuman(request.Id) is not { } human || !connection.Address.Equals(human.AdmittedAddress))
+        {
+            return false;
+        }
+
+        human.Attach(connection);
+        ApplySettings(human, request.Set);
+
+        BodyCodec sessionCodec = BodyCodec.WithFreshKey();
+        connection.Respond(CSMsgID.ReqPvpLogin, new CSRspBody { PvpLogin = DescribeLogin(human, sessionCodec) });
+        connection.Codec = sessionCodec;
+        return true;
+    }
+
+    internal void Handle(Connection connection, Request request)
+    {
+        if (_humans.Find(each => each.Connection == connection) is not { } human)
+        {
+            return;
+        }
+
+        CSReqBody body = request.Body;
+        CSRspBody response = new();
+        switch (request.Id)
+        {
+            case CSMsgID.ReqPvpPlayerReady:
+                OnLoaded(human);
+                break;
+            case CSMsgID.ReqPvpClientReady:
+                OnReadyToRun(human);
+                break;
+            case CSMsgID.ReqPvpSeqs when body.PvpSeqs is { BeginSeqIndex: var first }:
+                response.PvpSeqs = new CSRspPvpSeqs { BeginSeqIndex = first, Seqs = { _sequences.From(first) } };
+                break;
+            case CSMsgID.ReqPlayerSetModify when body.PlayerSetModify is { } settings:
+                ApplySettings(human, settings.Data);
+                response.PlayerSetModify = new CSRspPlayerSetModify { Data = { settings.Data } };
+                break;
+            case CSMsgID.ReqEscapeDeath when body.EscapeDeath?.EscapeDeath is { } elimination:
+                OnElimination(human, elimination);
+                break;
+            case CSMsgID.ReqPvpEnd:
+                // This request has no response.
+                OnReport(human, body.PvpEnd);
+                return;
+            default:
+                response.ErrCode = RESULT.Fail;
+                break;
+        }
+
+        connection.Respond(request.Id, response);
+    }
+
+    internal void OnClosed(Connection connection)
+    {
+        if (_humans.Find(each => each.Connection == connection) is not { } human)
+        {
+            return;
+        }
+
+        human.Detach();
+        if (_phase == Phase.Running && !human.IsAway)
+        {
+            MarkAway(human);
+        }
+    }
+
+    private static void ApplySettings(Participant human, IEnumerable<CSDTSetData> settings)
+    {
+        if (settings.LastOrDefault(setting => setting.Type == SETTYPE.Voice) is { } voice)
+        {
+            human.WantsVoice = voice.Value1 != 0;
+        }
+    }
+
+    /// <summary>A player hears of an elimination only from its own report, as one from a peer could stop its battle.</summary>
+    private static void OnElimination(Participant reporter, CSDTEscapeDeath elimination)
+    {
+        if (elimination.PlayerIndex != reporter.Data.Index || reporter.KnowsOwnElimination)
+        {
+            return;
+        }
+
+        reporter.KnowsOwnElimination = true;
+        CSNtfEscapeDeath news = new() { EscapeDeath = elimination };
+        reporter.Connection?.Notify(CSMsgID.NtfEscapeDeath, new CSNtfBody { EscapeDeath = news });
+    }
+
+    private CSRspPvpLogin DescribeLogin(Participant human, BodyCodec sessionCodec) => new()
+    {
+        PvpId = Setup.Id,
+        MapId = Setup.Map.Id,
+        Mode = Setup.Mode,
+        Players = { Setup.Players },
+        LimitTimeRoles = { Setup.FreeRoles },
+        CreateTime = Setup.CreateTime,
+        LocalDistanceToUTC = Setup.UtcOffsetSeconds,
+        MaxGameSecs = MaxGameSeconds,
+        SeqUpdate = SequenceMs,
+        TcpKey = ByteString.CopyFrom(sessionCodec.Key),
+        UdpKey = ByteString.CopyFrom(human.DatagramCodec.Key),
+        CurSeq = _phase == Phase.Running ? (uint)Math.Max(1, _sequences.ClosedCount) : 0,
+        LoadingUILeftTime = _phase == Phase.Loading ? (uint)Math.Max(1, (LoadingLimitMs - PhaseMs) / 1000) : 0,
+        ReadyPlayers = { _humans.Where(each => each.HasLoaded).Select(each => each.Data.Id) },
+    };
+
+    private void OnLoaded(Participant human)
+    {
+        if (!human.HasLoaded)
+        {
+            human.HasLoaded = true;
+            NotifyAll(CSMsgID.NtfPvpPlayerReady, new CSNtfBody { NtfPvpPlayerReady = new() { Id = human.Data.Id } });
+        }
+    }
+
+    private void OnReadyToRun(Participant human)
+    {
+        human.IsReadyToRun = true;
+        if (human.IsAway)
+        {
+            human.IsAway = false;
+            _sequences.Add(human.Data.Index, new SeqData { Type = SEQTYPE.Ready });
+        }
+    }
+}

@@ -1,0 +1,3 @@
+global using Msg;
+global using Tussle.Server.Hall;
+global using Tussle.Server.Storage;

@@ -1,0 +1,68 @@
+namespace Tussle.Server.Hall;
+
+/// <summary>Player names: unique whatever their case, the first one free.</summary>
+public sealed class NamingFeature : HallFeature
+{
+    private const int NumbersAfterNickName = 100;
+
+    public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
+    [
+        (CSMsgID.ReqUsrnameSet, Rename),
+        (CSMsgID.ReqUsrnameRandom, SuggestName),
+    ];
+
+    public static Account? FindByName(HallWork work, string name) =>
+        work.Documents.Find<TakenName>(KeyOf(name)) is { } taken ? work.FindAccount(taken.UserId) : null;
+
+    public static void SetName(HallWork work, Account account, string name)
+    {
+        Refuse.If(FindByName(work, name) is { } holder && holder != account, RESULT.UsrnameUsed);
+
+        work.Documents.Remove<TakenName>(KeyOf(account.Name));
+        work.Documents.Put(KeyOf(name), new TakenName(account.Id));
+        account.Name = name;
+    }
+
+    private static void Rename(HallRequest request)
+    {
+        (HallWork work, Account account, CSReqBody body) = request;
+        string name = body.UsrNameSet.OrRefuse().UsrName;
+        Refuse.If(name.Length == 0 || name.Any(letter => char.IsWhiteSpace(letter) || char.IsControl(letter)), RESULT.NoLvlname);
+        Refuse.If(WidthOf(name) > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
+
+        CSRspUsrNameSet answer = new() { UsrName = name };
+        if (account.Name.Length > 0)
+        {
+            account.NameChanges++;
+            answer.Consumes.Add(work.Pay(account, PriceOf(work.Tables.RenamePrices, account.NameChanges)));
+        }
+
+        SetName(work, account, name);
+        answer.Count = account.NameChanges;
+        request.Response.UsrNameSet = answer;
+    }
+
+    private static void SuggestName(HallRequest request)
+    {
+        HallWork work = request.Work;
+        IReadOnlyList<NickName> names = work.Tables.NickNames;
+        Refuse.If(names.Count == 0);
+
+        string name = names[work.Random.Next(names.Count)].NickName_;
+        if (FindByName(work, name) is not null)
+        {
+            name += work.Random.Next(NumbersAfterNickName);
+        }
+
+        request.Response.UsrNameRandom = new CSRspUsrNameRandom { UsrName = name };
+    }
+
+    private static IEnumerable<Consume> PriceOf(IReadOnlyList<SetNameData> prices, uint change) =>
+        (prices.FirstOrDefault(row => row.Count == change) ?? prices.MaxBy(row => row.Count))?.Consumes ?? [];
+
+    private static int WidthOf(string name) => name.Sum(letter => char.IsAscii(letter) ? 1 : 2);
+
+    private static string KeyOf(string name) => name.ToUpperInvariant();
+
+    private sealed record TakenName(string UserId);
+}

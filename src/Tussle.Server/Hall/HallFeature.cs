@@ -1,0 +1,50 @@
+using Tussle.Server.Hall.Settlement;
+
+namespace Tussle.Server.Hall;
+
+/// <summary>One feature's share of the hall: its requests, and what it does at the moments that concern every feature.</summary>
+public abstract class HallFeature
+{
+    public virtual IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers => [];
+
+    public virtual void OnAccountCreated(HallWork work, Account account)
+    {
+    }
+
+    /// <summary>The account's first moment in a day, also its very first. The body reaches a player who is online.</summary>
+    public virtual void OnNewDay(HallWork work, Account account, CSNtfPassDayBody news)
+    {
+    }
+
+    public virtual void OnNewWeek(HallWork work, Account account, CSNtfPassWeekBody news)
+    {
+    }
+
+    public virtual void OnNewMonth(HallWork work, Account account)
+    {
+    }
+
+    /// <summary>Adds to the login response, and queues what is pushed after it.</summary>
+    public virtual void OnLogin(HallWork work, Account account, CSRspLogin login)
+    {
+    }
+
+    public virtual void OnDisconnected(HallWork work, Account account)
+    {
+    }
+
+    /// <summary>Adds to the record that a battle is created from.</summary>
+    public virtual void OnEnterBattle(HallWork work, Account account, PvpPlayerData player)
+    {
+    }
+
+    /// <summary>Adds to a settlement. Awards put into it are granted after the last feature's turn.</summary>
+    public virtual void OnBattleSettled(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
+    {
+    }
+
+    /// <summary>Runs ten times a second.</summary>
+    public virtual void Update(HallWork work)
+    {
+    }
+}

@@ -1,0 +1,23 @@
+using Tussle.Server.Hall.Matching;
+using Tussle.Server.Hall.Rooms;
+using Tussle.Server.Hall.Settlement;
+
+namespace Tussle.Server.Hall;
+
+/// <summary>The hall's features, in the order in which they take their turns.</summary>
+internal static class HallFeatures
+{
+    public static HallFeature[] Create() =>
+    [
+        new CalendarFeature(),
+        new ProfileFeature(),
+        new NamingFeature(),
+        new HoldingsFeature(),
+        new GuideFeature(),
+        new RoomFeature(),
+        new SeatFeature(),
+        new MatchFeature(),
+        new CareerFeature(),
+        new BattleAwardFeature(),
+    ];
+}

@@ -1,0 +1,25 @@
+using System.Net;
+
+namespace Tussle.Server;
+
+/// <summary>How a <see cref="LocalServer"/> is set up.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where the accounts are kept.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The folder of the built tables, in the language that the server's own texts are to have.</summary>
+    public string TablesDirectory { get; init; } = TablesOf(SystemLanguage.English);
+
+    public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The port that clients are told; 0 takes a free one. All other ports are free ones.</summary>
+    public int BalancePort { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes maps, battle ids and draws repeatable.</summary>
+    public int? Seed { get; init; }
+
+    public static string TablesOf(SystemLanguage language) => $"{ResUtility.AppContentPath}{language}/resbin";
+}

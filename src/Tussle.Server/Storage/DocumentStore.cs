@@ -1,0 +1,90 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tussle.Server.Storage;
+
+/// <summary>The server's database: JSON documents by kind and key, in one SQLite file.</summary>
+public sealed class DocumentStore : IDisposable
+{
+    private readonly SqliteConnection _database;
+
+    public DocumentStore(string directory)
+    {
+        string path = Path.Combine(directory, "server.db");
+        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            Directory.CreateDirectory(directory);
+            _database.Open();
+            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            Execute("CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key))");
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            _database.Dispose();
+            throw new ServerStartException($"The server cannot open its accounts in {path}: {exception.Message}", exception);
+        }
+    }
+
+    public string? Read(DocumentId id)
+    {
+        using SqliteCommand command = Command("SELECT json FROM documents WHERE kind = $1 AND key = $2", id.Kind, id.Key);
+        return (string?)command.ExecuteScalar();
+    }
+
+    public List<string> Keys(string kind)
+    {
+        using SqliteCommand command = Command("SELECT key FROM documents WHERE kind = $1 ORDER BY key", kind);
+        using SqliteDataReader rows = command.ExecuteReader();
+        List<string> keys = [];
+        while (rows.Read())
+        {
+            keys.Add(rows.GetString(0));
+        }
+
+        return keys;
+    }
+
+    /// <summary>Writes all of the changes or none; a null text deletes its document.</summary>
+    public void Write(IReadOnlyCollection<(DocumentId Id, string? Json)> changes)
+    {
+        if (changes.Count == 0)
+        {
+            return;
+        }
+
+        using SqliteTransaction transaction = _database.BeginTransaction();
+        foreach ((DocumentId id, string? json) in changes)
+        {
+            if (json is null)
+            {
+                Execute("DELETE FROM documents WHERE kind = $1 AND key = $2", id.Kind, id.Key);
+            }
+            else
+            {
+                Execute("INSERT OR REPLACE INTO documents VALUES ($1, $2, $3)", id.Kind, id.Key, json);
+            }
+        }
+
+        transaction.Commit();
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    private void Execute(string sql, params string[] values)
+    {
+        using SqliteCommand command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    private SqliteCommand Command(string sql, params string[] values)
+    {
+        SqliteCommand command = _database.CreateCommand();
+        command.CommandText = sql;
+        for (int index = 0; index < values.Length; index++)
+        {
+            command.Parameters.AddWithValue($"${index + 1}", values[index]);
+        }
+
+        return command;
+    }
+}

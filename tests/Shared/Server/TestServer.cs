@@ -1,0 +1,82 @@
+using System.Net;
+using Msg;
+using Tussle.Server;
+using Tussle.Server.Hall;
+
+namespace Tussle.Tests;
+
+/// <summary>The real server on real loopback sockets, with the shipped tables, pumped by the test on its own clock.</summary>
+public sealed class TestServer : IDisposable
+{
+    private const int PumpStepMs = 50;
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-server-");
+    private readonly List<WireClient> _clients = [];
+    private LocalServer _server;
+
+    public TestServer()
+    {
+        _server = new LocalServer(Options);
+    }
+
+    public ManualTime Time { get; } = new();
+
+    public HallServer Hall => _server.Hall;
+
+    public IPEndPoint Address => _server.Address;
+
+    private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1 };
+
+    public void Pump() => _server.Pump();
+
+    /// <summary>Lets time pass, while the scripted clients keep their links alive.</summary>
+    public void Wait(long milliseconds)
+    {
+        for (long left = milliseconds; left > 0; left -= PumpStepMs)
+        {
+            Time.Advance(TimeSpan.FromMilliseconds(Math.Min(left, PumpStepMs)));
+            _clients.ForEach(client => client.KeepAlive());
+            Pump();
+        }
+    }
+
+    /// <summary>Stops the server and starts it again on the same accounts and port.</summary>
+    public void Restart()
+    {
+        int port = Address.Port;
+        _server.Dispose();
+        _server = new LocalServer(Options with { BalancePort = port });
+    }
+
+    /// <summary>Changes a stored account, as arranging a scenario needs.</summary>
+    public void Edit(string userId, Action<HallWork, Account> change) => Hall.Run(work => change(work, work.GetAccount(userId)));
+
+    public WireClient Connect(string address)
+    {
+        WireClient client = new(this, IPEndPoint.Parse(address));
+        _clients.Add(client);
+        return client;
+    }
+
+    public WireClient ConnectToHall()
+    {
+        using WireClient balance = Connect(Address.ToString());
+        return Connect(balance.Ask(CSMsgID.ReqServerAddr).ServerAddr.ServerAddr);
+    }
+
+    /// <summary>A scripted player, logged in as the guest of a device with that name.</summary>
+    public WireClient LogIn(string device)
+    {
+        WireClient client = ConnectToHall();
+        client.Login = client.Ask(CSMsgID.ReqLogin, new CSReqBody { Login = new CSReqLogin { DeviceId = device } }).Login;
+        client.Key = client.Login.Key.ToByteArray();
+        return client;
+    }
+
+    public void Dispose()
+    {
+        _clients.ForEach(client => client.Dispose());
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+}

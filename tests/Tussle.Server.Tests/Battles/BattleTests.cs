@@ -1,0 +1,160 @@
+using Google.Protobuf;
+using Tussle.Server.Battles;
+
+namespace Tussle.Server.Tests.Battles;
+
+public sealed class BattleTests : ServerTest
+{
+    private readonly WireClient _ann;
+    private readonly WireClient _bob;
+
+    public BattleTests()
+    {
+        _ann = Server.LogIn("ann");
+        _bob = Server.LogIn("bob");
+    }
+
+    [Fact]
+    public void SequencesStartWhenAllAreReadyAndKeepTheirPace()
+    {
+        BattlePeer[] peers = EnterBattle(PVPMODE.Normal, _ann, _bob);
+        peers[0].Link.Do(CSMsgID.ReqPvpPlayerReady);
+        Assert.Empty(peers[0].Link.TakeAll(CSMsgID.NtfPvpBegin));
+        peers[1].Link.Do(CSMsgID.ReqPvpPlayerReady);
+        peers[0].Link.Take(CSMsgID.NtfPvpBegin);
+
+        peers[0].Link.Do(CSMsgID.ReqPvpClientReady);
+        Server.Wait(1000);
+        Assert.Empty(peers[0].ReceiveSequences());
+        peers[1].Link.Do(CSMsgID.ReqPvpClientReady);
+
+        // A server that was held up sends what it owes, and is then on time again.
+        Server.Time.Advance(TimeSpan.FromMilliseconds(370));
+        Server.Wait(130);
+        Assert.Equal([0u, 1u, 2u, 3u, 4u], peers[1].ReceiveSequences().Select(sequence => sequence.Seq));
+    }
+
+    [Fact]
+    public void OnlyAPlayersOwnCommandsAreRelayedAndEachOnce()
+    {
+        BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+        Server.Wait(200);
+        ClientUdpBody attack = peers[0].Command(SEQTYPE.Attack);
+        ClientUdpBody forged = peers[0].Command(SEQTYPE.Skill);
+        forged.Index = peers[1].Index;
+
+        Array.ForEach([attack, attack, forged, peers[0].Command(SEQTYPE.Offline), peers[0].Command((SEQTYPE)16)], peers[0].Send);
+        Server.Wait(200);
+
+        List<UdpPvpActionsNtf> sequences = peers[1].ReceiveSequences();
+        Assert.Equal(sequences, peers[0].ReceiveSequences());
+        Assert.Equal([(peers[0].Index, SEQTYPE.Attack), (peers[0].Index, (SEQTYPE)16)], CommandsOf(sequences[2].CurPlayerSeq));
+        Assert.Equal([0u, 1u, 2u, 0u], sequences.Select(sequence => sequence.FrontEmptyPkg));
+        Assert.Equal(sequences[2].CurPlayerSeq, sequences[3].LastPlayerSeq);
+
+        peers[1].Send(new ClientUdpBody { Type = UDPMsgType.ActionsReq, Index = peers[1].Index, PvpActionsReq = new() { Seqs = { 2, 4 } } });
+        UdpPvpActionsNtf resent = Assert.Single(peers[1].ReceiveSequences());
+        Assert.True(resent.Repeated);
+        Assert.Equal(sequences[2].CurPlayerSeq, resent.CurPlayerSeq);
+    }
+
+    [Fact]
+    public void VoiceReachesCampMatesOnly()
+    {
+        WireClient rival = Server.LogIn("rival");
+        TeamUp(PVPMODE.Normal, _ann, _bob);
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Normal));
+        rival.Do(CSMsgID.ReqPvp, Search(PVPMODE.Normal));
+        Server.Wait(3200);
+        BattlePeer[] peers = [.. new[] { _ann, _bob, rival }.Select(each => BattlePeer.Join(Server, each.Id, each.Take(CSMsgID.NtfPvp).Pvp))];
+
+        UdpPvpVoiceRep chunk = new() { VoiceNo = 1, Voice = ByteString.CopyFrom(1, 2, 3) };
+        peers[0].Send(new ClientUdpBody { Type = UDPMsgType.VoiceRep, Index = peers[0].Index, PvpVoiceRep = chunk });
+
+        Assert.Equal([0, 1, 0], peers.Select(peer => peer.Receive().Count(message => message.PvpVoiceNtf?.Index == peers[0].Index)));
+    }
+
+    [Fact]
+    public void ARestartedClientIsCalledBackAndCatchesUp()
+    {
+        BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+        peers[1].Send(peers[1].Command(SEQTYPE.Attack));
+        Server.Wait(100);
+        peers[1].Link.Dispose();
+        _bob.Dispose();
+        Server.Wait(500);
+
+        CSNtfPvpStatus running = Server.LogIn("bob").Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        BattlePeer bob = new(Server, _bob.Id, running.PvpId, running.PvpTCPSvrAddr, running.PvpUDPSvrAddr);
+        bob.Link.Do(CSMsgID.ReqPvpClientReady);
+        bob.Send(bob.Command(SEQTYPE.Skill));
+        Server.Wait(100);
+
+        Assert.Equal(peers[0].Login.Players, bob.Login.Players);
+        Assert.Equal((0u, 6u), (running.Status, bob.Login.CurSeq));
+        IList<CSDTPvpSeq> all = bob.Link.Do(CSMsgID.ReqPvpSeqs, new CSReqBody { PvpSeqs = new() }).PvpSeqs.Seqs;
+        Assert.Equal(7, all.Count);
+        Assert.Equal(
+            [SEQTYPE.Attack, SEQTYPE.Offline, SEQTYPE.Ready, SEQTYPE.Skill],
+            CommandsOf(all.SelectMany(sequence => sequence.PlayerSeq)).Select(command => command.Type));
+    }
+
+    [Fact]
+    public void ABattleIsSettledOnceAllHaveReportedAndThenAdmitsNobody()
+    {
+        BattlePeer[] peers = StartBattle(PVPMODE.ModeRank, _ann, _bob);
+        Server.Wait(2000);
+        peers[0].Report(winningCamp: 1, killsEach: 2);
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
+        peers[1].Report(winningCamp: 1, killsEach: 2);
+
+        IList<CSDTCampData> camps = peers[0].Link.Take(CSMsgID.NtfPvpEnd).PvpEnd.CampResult.Camp;
+        Assert.Equal([false, false, true], camps[0].PlayerStat.Select(player => player.IsRobot));
+
+        CSNtfPvpStatus settlement = _bob.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        int money = settlement.Award.Where(award => award.Type == ITEMTYPE.Money).Sum(award => award.Para[0]);
+        CSRspLogin again = Server.LogIn("bob").Login;
+        Assert.True(money > settlement.TeamAdd && settlement.TeamAdd > 0 && settlement.MMRChangeOne > 0);
+        Assert.Equal(_bob.Login.Base.Money + money, again.Base.Money);
+        Assert.Equal((settlement.Stat.MMR, 1u), (again.Stat.MMR, again.Stat.CompetitionWinCnt));
+        Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
+
+        CSReqBody lateLogin = new() { PvpLogin = new() { PvpId = settlement.PvpId, Id = _bob.Id } };
+        Assert.Equal(RESULT.Fail, Server.Connect($"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}").Ask(CSMsgID.ReqPvpLogin, lateLogin).ErrCode);
+    }
+
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(2u, false)]
+    public void DifferingReportsAreNoticed(uint winnerSeenByBob, bool agree)
+    {
+        BattleResult? result = null;
+        Server.Hall.Battles.BattleEnded += ended => result = ended;
+        BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+
+        peers[0].Report(winningCamp: 1);
+        peers[1].Report(winnerSeenByBob);
+
+        Assert.Equal(agree, result?.ReportsAgree);
+    }
+
+    [Fact]
+    public void APlayerWhoLeftEarnsNothingAndAnAbandonedBattleEnds()
+    {
+        BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+        peers[1].Link.Dispose();
+        Server.Wait(200);
+        peers[0].Report(winningCamp: 1);
+
+        CSNtfPvpStatus settlement = _bob.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        Assert.True(settlement.IsHook);
+        Assert.Empty(settlement.Award);
+
+        StartBattle(PVPMODE.Normal, _ann)[0].Link.Dispose();
+        Server.Wait(Battle.AbandonLimitMs + 1000);
+        Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
+    }
+
+    private static IEnumerable<(uint Index, SEQTYPE Type)> CommandsOf(IEnumerable<PlayerSeq> players) =>
+        players.SelectMany(player => player.SeqData, (player, command) => (player.Index, command.Type));
+}

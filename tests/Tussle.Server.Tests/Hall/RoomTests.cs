@@ -1,0 +1,119 @@
+using Tussle.Server.Hall.Rooms;
+
+namespace Tussle.Server.Tests.Hall;
+
+public sealed class RoomTests : ServerTest
+{
+    private readonly WireClient _ann;
+    private readonly WireClient _bob;
+
+    public RoomTests()
+    {
+        _ann = Server.LogIn("ann");
+        _bob = Server.LogIn("bob");
+    }
+
+    [Fact]
+    public void AnInvitationOpensARoomThatStartsOnlyWhenItsMembersAreReady()
+    {
+        _ann.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { _bob.Id }, Mode = PVPMODE.Normal } });
+        uint roomId = _bob.Take(CSMsgID.NtfInviteJoinTeam).InviteJoinTeam.TeamId;
+
+        Assert.Equal([_ann.Id, _bob.Id], _bob.Do(CSMsgID.ReqJoinTeam, Join(roomId)).JoinTeam.Ids);
+        Assert.Equal(_bob.Id, _ann.Take(CSMsgID.NtfPlayerJoinTeam).PlayerJoinTeam.Id);
+        Assert.Equal(RESULT.TeamNotReady, _ann.Ask(CSMsgID.ReqPvp, Search(PVPMODE.Normal)).ErrCode);
+
+        // Whoever the request names, it acts for its sender.
+        _bob.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { Id = _ann.Id, IsReady = true } });
+        Assert.Equal(_bob.Id, _bob.Take(CSMsgID.NtfTeamReady).TeamReady.Id);
+        Assert.Equal(RESULT.Fail, _bob.Ask(CSMsgID.ReqPvp, Search(PVPMODE.Normal)).ErrCode);
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Normal));
+        Assert.Equal(RESULT.TeamMatching, Server.LogIn("cat").Ask(CSMsgID.ReqJoinTeam, Join(roomId)).ErrCode);
+
+        _bob.Do(CSMsgID.ReqPvpMatchCancel);
+        Server.Wait(5000);
+        Assert.Equal(_bob.Id, _ann.Take(CSMsgID.NtfPvpMatchCancel).PvpMatchCancel.Id);
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvp));
+    }
+
+    [Fact]
+    public void OnlyTheCaptainRemovesMembersAndALeavingCaptainHandsOver()
+    {
+        WireClient cat = Server.LogIn("cat");
+        uint roomId = TeamUp(PVPMODE.Normal, _ann, _bob, cat);
+        CSReqBody removeCat = new() { KickOffTeamPlayer = new() { Id = cat.Id } };
+
+        Assert.Equal(RESULT.TeamPlayersFull, Server.LogIn("dan").Ask(CSMsgID.ReqJoinTeam, Join(roomId)).ErrCode);
+        Assert.Equal(RESULT.Fail, _bob.Ask(CSMsgID.ReqKickoffTeamPlayer, removeCat).ErrCode);
+        _ann.Do(CSMsgID.ReqLeaveTeam);
+        Assert.Equal(_bob.Id, cat.Take(CSMsgID.NtfPlayerLeaveTeam).PlayerLeaveTeam.Captain);
+        _bob.Do(CSMsgID.ReqKickoffTeamPlayer, removeCat);
+        Assert.Equal(cat.Id, cat.Take(CSMsgID.NtfKickoffTeamPlayer).KickOffTeamPlayer.KickId);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASeatIsKeptOnlyForAMemberWhoAsksForItAgain(bool rejoins)
+    {
+        uint roomId = TeamUp(PVPMODE.Normal, _ann, _bob);
+        _bob.Dispose();
+        Server.Wait(1000);
+
+        WireClient bob = Server.LogIn("bob");
+        if (rejoins)
+        {
+            bob.Do(CSMsgID.ReqJoinTeam, Join(roomId));
+        }
+
+        Server.Wait(RoomFeature.ReconnectGraceMs + 1000);
+        Assert.Equal(rejoins ? 0 : 1, _ann.TakeAll(CSMsgID.NtfPlayerLeaveTeam).Count);
+    }
+
+    [Fact]
+    public void ACustomRoomPlaysItsChosenModeInItsSeats()
+    {
+        TeamUp(PVPMODE.Custom, _ann, _bob);
+        Assert.Equal(RESULT.TeamNotReady, _ann.Ask(CSMsgID.ReqPvp, Search(PVPMODE.Custom)).ErrCode);
+        _ann.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
+        _ann.Do(CSMsgID.ReqSetMapMode, new CSReqBody { SetTeamMapMode = new() { Type = MAPTYPE.Rugby } });
+        _bob.Do(CSMsgID.ReqChangeSlot, Seat(5));
+
+        // The first request for Bob's seat expires; he agrees to the second.
+        CSReqBody agree = new() { AgreeChangeSlot = new() { IsAgree = true } };
+        _ann.Do(CSMsgID.ReqChangeSlot, Seat(5));
+        Server.Wait(SeatFeature.ExchangeSeconds * 1000);
+        Assert.Equal(RESULT.Timeout, _bob.Ask(CSMsgID.ReqAgreeChangeSlot, agree).ErrCode);
+        _ann.Do(CSMsgID.ReqChangeSlot, Seat(5));
+        _bob.Do(CSMsgID.ReqAgreeChangeSlot, agree);
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
+
+        CSRspPvpLogin battle = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp).Login;
+        Assert.Equal(MAPTYPE.Rugby, Server.Hall.Tables.Maps.First(map => map.Id == battle.MapId).Type);
+        Assert.Equal([(_bob.Id, 1u), ("AI_2", 2u), (_ann.Id, 2u)], battle.Players.Select(player => (player.Id, player.Camp)));
+    }
+
+    [Theory]
+    [InlineData(PVPMODE.ModeMain, 6, 2, 0)]
+    [InlineData(PVPMODE.ModeRank, 6, 2, 0)]
+    [InlineData(PVPMODE.Pve, 3, 1, 1)]
+    [InlineData(PVPMODE.ModeEscapeKill, 20, 20, 1)]
+    public void StrangersMeetAndComputersFillTheRest(PVPMODE mode, int places, int camps, int fees)
+    {
+        _ann.Do(CSMsgID.ReqPvp, Search(mode));
+        _bob.Do(CSMsgID.ReqPvp, Search(mode));
+        Server.Wait(3200);
+
+        CSNtfPvp match = _ann.Take(CSMsgID.NtfPvp).Pvp;
+        IList<PvpPlayerData> players = BattlePeer.Join(Server, _bob.Id, match).Login.Players;
+        Assert.Equal(Enumerable.Range(1, places), players.Select(player => (int)player.Index));
+        Assert.Equal(players.OrderBy(player => player.Camp), players);
+        Assert.Equal(camps, players.DistinctBy(player => player.Camp).Count());
+        Assert.Equal(places - 2, players.Count(player => player.IsRobot && player.Id.StartsWith("AI_")));
+        Assert.Equal(fees, match.Consumes.Count);
+    }
+
+    private static CSReqBody Join(uint roomId) => new() { JoinTeam = new() { TeamId = roomId } };
+
+    private static CSReqBody Seat(uint seat) => new() { ChangeTeamSlot = new() { Slot = seat } };
+}

@@ -1,0 +1,49 @@
+namespace Tussle.Server.Tests;
+
+/// <summary>The base of a test against a fresh server. Any error that the server logs fails it.</summary>
+public abstract class ServerTest : IDisposable
+{
+    private readonly LogCapture _log = new();
+
+    protected TestServer Server { get; } = new();
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        _log.Dispose();
+        Assert.Empty(_log.Errors);
+    }
+
+    protected static CSReqBody Search(PVPMODE mode) => new() { Pvp = new CSReqPvp { Mode = mode } };
+
+    /// <summary>Puts the players into one room, the first as captain and the others ready.</summary>
+    protected static uint TeamUp(PVPMODE mode, params WireClient[] players)
+    {
+        uint roomId = players[0].Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } }).TeamGame.TeamId;
+        foreach (WireClient member in players.Skip(1))
+        {
+            member.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = roomId } });
+            member.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { IsReady = true } });
+        }
+
+        return roomId;
+    }
+
+    /// <summary>Matches the players as a team and logs each in to the battle.</summary>
+    protected BattlePeer[] EnterBattle(PVPMODE mode, params WireClient[] players)
+    {
+        TeamUp(mode, players);
+        players[0].Do(CSMsgID.ReqPvp, Search(mode));
+        Server.Wait(3200);
+        return [.. players.Select(player => BattlePeer.Join(Server, player.Id, player.Take(CSMsgID.NtfPvp).Pvp))];
+    }
+
+    /// <summary>A battle that has just begun to run.</summary>
+    protected BattlePeer[] StartBattle(PVPMODE mode, params WireClient[] players)
+    {
+        BattlePeer[] peers = EnterBattle(mode, players);
+        Array.ForEach(peers, peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
+        Array.ForEach(peers, peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
+        return peers;
+    }
+}
