@@ -183,7 +183,7 @@ public static partial class FixedMath
     }
 
     /// <summary>Wraps a value into [offset, offset + length).</summary>
-    public static long Repeat(long v, long length, long offset)
+    public static long Repeat(long v, long length, long offset = 0)
     {
         long distance = v - offset;
         if (distance < 0)

@@ -1,0 +1,10 @@
+namespace Tussle.Battle.Ai;
+
+/// <summary>The scripts of computer players, for the type registry.</summary>
+internal static class AiTypes
+{
+    public static void Register()
+    {
+        TypeFactory.Register();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tussle.Battle.Entities;
+
+/// <summary>The level of a unit.</summary>
+public sealed class ComUpgrade : ComBase
+{
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => Pending.Call("ComUpgrade.OnInitialize");
+
+    protected override void OnUninitialize() => Pending.Call("ComUpgrade.OnUninitialize");
+}

@@ -1,0 +1,238 @@
+namespace Tussle.Battle.Entities;
+
+/// <summary>Carries a unit's weapons, keeps one of them in hand, and passes the aim and the fire button on to it.</summary>
+[ResMeta(typeof(ResMetaWeaponCtrl))]
+public partial class ComWeaponCtrl : ComBase, IFrameUpdator
+{
+    private readonly List<Weapon> _weaponList = [];
+    private readonly ReplacementList<Weapon> _replaceDatas = new();
+    private bool _isPressed;
+    private Vector2d _weaponDir;
+
+    /// <summary>Raised at each shot of any of the unit's weapons.</summary>
+    public event Action<Weapon>? AtkOnShotCallback;
+
+    public Weapon? CurrentWeapon { get; private set; }
+
+    public Weapon? DefaultWeapon => _weaponList.Count > 0 ? _weaponList[0] : null;
+
+    /// <summary>Whether the unit is taking cover. Leaving the bush ends it.</summary>
+    public bool TakeCover { get; set; }
+
+    /// <summary>The fire button. During auto attack it is only remembered.</summary>
+    public bool IsPressed
+    {
+        get => _isPressed;
+        set
+        {
+            if (_isPressed != value)
+            {
+                _isPressed = value;
+                ForwardInput();
+            }
+        }
+    }
+
+    /// <summary>The aim. During auto attack it is only remembered.</summary>
+    public Vector2d WeaponDir
+    {
+        get => _weaponDir;
+        set
+        {
+            _weaponDir = value;
+            if (!EnableAutoAttack)
+            {
+                CurrentWeapon?.Axis = value;
+            }
+        }
+    }
+
+    public override void Warmup(object? resMeta, uint skinId)
+    {
+        foreach (var equipId in (resMeta as ResMetaWeaponCtrl)?.WeaponList ?? [])
+        {
+            Warmupper.WarmupEquip(equipId, skinId);
+        }
+    }
+
+    /// <summary>Adds a weapon without taking it in hand. Returns null when the id names no weapon.</summary>
+    public Weapon? AddWeapon(uint resId)
+    {
+        if (ResMetaManager<EquipmentRes>.Instance.GetRes(resId) is not { Type: not null } res || TypeFactory.CreateInstance(res.Type) is not Weapon weapon)
+        {
+            return null;
+        }
+
+        weapon.Initialize(Entity, res);
+        _weaponList.Add(weapon);
+        return weapon;
+    }
+
+    /// <summary>Revert the weapon's replacement first: this does not choose another one.</summary>
+    public void RemoveWeapon(Weapon? weapon)
+    {
+        if (weapon is not null && _weaponList.Remove(weapon))
+        {
+            weapon.Uninitialize();
+        }
+    }
+
+    /// <summary>The id 0 stands for the default weapon.</summary>
+    public Weapon? GetWeaponByResId(uint resId)
+    {
+        foreach (var weapon in _weaponList)
+        {
+            if (resId == 0 || weapon.ResId == resId)
+            {
+                return weapon;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Replacing with null disarms the unit until that is reverted.</summary>
+    public void ReplaceWeapon(Weapon? weapon, int priority)
+    {
+        if (_replaceDatas.Push(weapon, priority))
+        {
+            RefreshWeaponSelection();
+        }
+    }
+
+    public void RevertWeapon(Weapon? weapon, int priority)
+    {
+        _replaceDatas.Remove(weapon, priority);
+        if (weapon == CurrentWeapon)
+        {
+            RefreshWeaponSelection();
+        }
+    }
+
+    public void RefreshWeaponSelection()
+    {
+        var wanted = _replaceDatas.TopOr(DefaultWeapon);
+        if (wanted == CurrentWeapon)
+        {
+            return;
+        }
+
+        PutWeaponAway();
+        CurrentWeapon = wanted;
+        wanted?.IsEquipped = true;
+        ForwardInput();
+    }
+
+    /// <summary>Stops every weapon and fills its clip.</summary>
+    public void ResetWeapon()
+    {
+        for (var i = 0; i < _weaponList.Count; i++)
+        {
+            _weaponList[i].Refresh();
+        }
+    }
+
+    public void NotifyAtkOnShot(Weapon weapon) => AtkOnShotCallback?.Invoke(weapon);
+
+    public void UpdateFrame()
+    {
+        if (TakeCover && Entity.Transform2D.Grid?.HiddenLayer is null && !Entity.Abnormity.Check(EntityAbnormityType.Hidden))
+        {
+            TakeCover = false;
+        }
+
+        // By index: a shot may add or remove weapons.
+        for (var i = 0; i < _weaponList.Count; i++)
+        {
+            _weaponList[i].UpdateFrame();
+        }
+
+        if (EnableAutoAttack && CurrentWeapon is { } weapon)
+        {
+            UpdateAutoAttack(weapon);
+        }
+    }
+
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        Entity.WeaponCtrl = this;
+        AtkOnShotCallback = null;
+        TakeCover = false;
+        ResetAutoAttack();
+
+        var held = createInfo.GetMeta<DynWeaponCtrlData>();
+        _weaponDir = held?.WeaponDir ?? Vector2d.Zero;
+        _isPressed = held?.IsUsing ?? false;
+
+        foreach (var equipId in (resMeta as ResMetaWeaponCtrl)?.WeaponList ?? [])
+        {
+            AddWeapon(equipId);
+        }
+
+        RefreshWeaponSelection();
+        Entity.Unit?.ReviveCallback += OnUnitRevive;
+    }
+
+    protected override void OnUninitialize()
+    {
+        Entity.Unit?.ReviveCallback -= OnUnitRevive;
+        PutWeaponAway();
+        CurrentWeapon = null;
+        _replaceDatas.Clear();
+
+        for (var i = 0; i < _weaponList.Count; i++)
+        {
+            _weaponList[i].Uninitialize();
+        }
+
+        _weaponList.Clear();
+        Entity.WeaponCtrl = null;
+    }
+
+    protected override void OnEnable() => StartUpdating(FrameUpdatePriority.Common, this);
+
+    protected override void OnDisable()
+    {
+        IsPressed = false;
+        StopUpdating();
+    }
+
+    private void ForwardInput()
+    {
+        if (!EnableAutoAttack && CurrentWeapon is { } weapon)
+        {
+            weapon.Axis = _weaponDir;
+            weapon.IsPressed = _isPressed;
+        }
+    }
+
+    private void PutWeaponAway()
+    {
+        if (CurrentWeapon is { } weapon)
+        {
+            weapon.IsPressed = false;
+            weapon.IsEquipped = false;
+        }
+    }
+
+    private void OnUnitRevive(ComGameUnit unit)
+    {
+        CurrentWeapon?.IsPressed = false;
+        ResetWeapon();
+    }
+}
+
+/// <summary>The settings of <see cref="ComWeaponCtrl"/>.</summary>
+public sealed class ResMetaWeaponCtrl
+{
+    /// <summary>The first is the default weapon.</summary>
+    [ResId(typeof(EquipmentRes))] public uint[] WeaponList = [];
+}
+
+/// <summary>The fire button and aim that a new unit starts with, so that a player keeps firing through a change of role.</summary>
+public sealed class DynWeaponCtrlData
+{
+    public bool IsUsing { get; init; }
+
+    public Vector2d WeaponDir { get; init; }
+}

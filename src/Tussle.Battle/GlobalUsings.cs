@@ -1,0 +1,12 @@
+global using Msg;
+global using Tussle.Battle.Ai;
+global using Tussle.Battle.Effects;
+global using Tussle.Battle.Entities;
+global using Tussle.Battle.Kernel;
+global using Tussle.Battle.Maps;
+global using Tussle.Battle.Modes;
+global using Tussle.Battle.Sequences;
+global using Tussle.Battle.Skills;
+global using Tussle.Battle.Weapons;
+global using Tussle.Core.Collision;
+global using Tussle.Core.Numerics;

@@ -1,0 +1,167 @@
+namespace Tussle.Battle.Kernel;
+
+// The logic frame. Its order is part of what clients agree on: changing it changes how battles turn out.
+public abstract partial class GameContext
+{
+    private readonly List<GameAction> _actionList = [];
+    private LogicCoroutine? _coroutineList;
+    private FrameUpdateNode? _frameUpdateList;
+
+    /// <summary>Adds a step to every frame, behind the older steps of the same priority.</summary>
+    public void AddFrameUpdate(FrameUpdatePriority priority, Action callback)
+    {
+        ref var link = ref _frameUpdateList;
+        while (link is not null && link.Priority <= priority)
+        {
+            link = ref link.Next;
+        }
+
+        link = new FrameUpdateNode(priority, callback) { Next = link };
+    }
+
+    public void RemoveFrameUpdate(Action callback)
+    {
+        for (var node = _frameUpdateList; node is not null; node = node.Next)
+        {
+            if (!node.Removed && node.Callback == callback)
+            {
+                node.Removed = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Runs a routine that yields the milliseconds it wants to wait.</summary>
+    public LogicCoroutine StartCoroutine(IEnumerator<int> itor)
+    {
+        var coroutine = new LogicCoroutine();
+        coroutine.Start(itor);
+        coroutine.AddToList(ref _coroutineList);
+        return coroutine;
+    }
+
+    public void StopCoroutine(LogicCoroutine? coroutine) => coroutine?.Stop();
+
+    public void StopCoroutine(IEnumerator<int> itor)
+    {
+        var coroutine = _coroutineList;
+        while (coroutine is not null && coroutine.Enumerator != itor)
+        {
+            coroutine = coroutine.Next;
+        }
+
+        coroutine?.Stop();
+    }
+
+    public void ClearAllCoroutines()
+    {
+        _coroutineList?.UnlinkList();
+        _coroutineList = null;
+    }
+
+    public void AddAction(GameAction action, GameActionParam param)
+    {
+        _actionList.Add(action);
+        action.Start(this, param);
+    }
+
+    public void AddAction<T>(GameActionParam param)
+        where T : GameAction, new() => AddAction(new T(), param);
+
+    protected virtual void UpdateFrame()
+    {
+        for (var node = _frameUpdateList; node is not null; node = node.Next)
+        {
+            if (!node.Removed)
+            {
+                node.Callback();
+            }
+        }
+
+        SweepRemovedSteps();
+
+        if (!Finished && (CheckFinish() || WantFinish))
+        {
+            Finished = true;
+            ProcessFinish();
+            FinishCallback?.Invoke();
+        }
+
+        FrameActionCallback?.Invoke();
+    }
+
+    protected virtual void UpdateFramePre()
+    {
+        PlayerMgr.UpdateFrame();
+        FrameSynchr.ExecFrameCommands();
+        Map.UpdateFrame();
+        FuncSeqMgr.UpdateFrame();
+        UpdateActions();
+        UpdateCoroutine(FrameSynchr.MsPerFrame);
+    }
+
+    protected virtual void UpdateFramePost()
+    {
+        UpdatePlayerRevive();
+        UpdateGame();
+        Map.PostUpdateFrame();
+        EntityMgr.PostUpdateFrame();
+        CollisionMgr.UpdateFrame();
+    }
+
+    private void SweepRemovedSteps()
+    {
+        ref var link = ref _frameUpdateList;
+        while (link is not null)
+        {
+            if (link.Removed)
+            {
+                link = link.Next;
+            }
+            else
+            {
+                link = ref link.Next;
+            }
+        }
+    }
+
+    private void UpdateActions()
+    {
+        var index = 0;
+        while (index < _actionList.Count)
+        {
+            var action = _actionList[index];
+            if (action.Update())
+            {
+                index++;
+            }
+            else
+            {
+                action.Stop();
+                _actionList.RemoveAt(index);
+            }
+        }
+    }
+
+    private void UpdateCoroutine(int deltaMs)
+    {
+        for (var running = _coroutineList; running is not null; running = running.Next)
+        {
+            running.Update(deltaMs);
+        }
+
+        var coroutine = _coroutineList;
+        while (coroutine is not null)
+        {
+            coroutine = coroutine.Active ? coroutine.Next : coroutine.RemoveFromList(ref _coroutineList);
+        }
+    }
+
+    private sealed class FrameUpdateNode(FrameUpdatePriority priority, Action callback)
+    {
+        public readonly FrameUpdatePriority Priority = priority;
+        public readonly Action Callback = callback;
+        public FrameUpdateNode? Next;
+        public bool Removed;
+    }
+}

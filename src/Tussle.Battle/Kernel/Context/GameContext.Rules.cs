@@ -1,0 +1,113 @@
+namespace Tussle.Battle.Kernel;
+
+// The rules and hooks that modes override.
+public abstract partial class GameContext
+{
+    private const uint SkillIconsPerRole = 100;
+    private const uint LastRoleSkillIcon = 99_999;
+
+    private readonly Dictionary<uint, bool> _skillValidity = [];
+
+    /// <summary>Whether the HUD offers voice chat.</summary>
+    public virtual bool NeedVoice => true;
+
+    public virtual uint PlayerReviveBuffId => GameConfig.Instance.PlayerReviveBuffId;
+
+    public virtual uint GraveId => GameConfig.Instance.GraveResId;
+
+    public virtual uint GhostId => 0;
+
+    public virtual bool CanChooseSameRole => CreateInfo.CanChooseSameRole;
+
+    public virtual bool ForceLv3SkillItem => false;
+
+    public virtual GameModeOption ModeOption => GameModeOption.None;
+
+    /// <summary>The components that every role entity gets on top of its record's.</summary>
+    public virtual Type[] PlayerEntityExtraComs => [typeof(ComCarryPackage)];
+
+    /// <summary>The per-instance settings that every role entity gets.</summary>
+    public virtual object[]? PlayerEntityDynMetas => null;
+
+    /// <summary>The chance that a computer player takes another role after dying.</summary>
+    public virtual long ComputerChangeRoleProb => FixedMath.One / 3;
+
+    public virtual Type PlayerAiScriptType => typeof(AiPlayerCommon);
+
+    /// <summary>The winning camp; 0 is a draw.</summary>
+    public virtual uint GetWinCamp() => 0;
+
+    public virtual int GetPlayerFinishIndex(BattlePlayer player) => PlayerMgr.PlayerList.IndexOf(player);
+
+    public virtual void ProcessPlayerRoleCreate(BattlePlayer player, Entity roleEnt)
+    {
+    }
+
+    public virtual void OnPlayerUnitBorn(ComPlayerUnit playerUnit)
+    {
+    }
+
+    /// <summary>Adds the mode's own state, such as camp scores, to the state hash.</summary>
+    public virtual void HashModeState(ref StateHash hash)
+    {
+    }
+
+    /// <summary>Whether a skill may be used in this battle: the skills of roles that are not out yet may not.</summary>
+    public bool CheckSkillValid(uint skillResId)
+    {
+        if (!_skillValidity.TryGetValue(skillResId, out var valid))
+        {
+            valid = ResMetaManager<SkillRes>.Instance.GetRes(skillResId) is { } res
+                && IsSkillIconValid(res.IconId != 0 ? res.IconId : res.ResId);
+            _skillValidity.Add(skillResId, valid);
+        }
+
+        return valid;
+    }
+
+    /// <summary>Runs when the map is loaded, before there are players.</summary>
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual void OnUninitialize()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnStop()
+    {
+    }
+
+    protected virtual void OnPlayerCreate(BattlePlayer player)
+    {
+    }
+
+    /// <summary>The mode's own rules, once a frame, after everything has moved.</summary>
+    protected virtual void UpdateGame()
+    {
+    }
+
+    protected virtual bool CheckFinish()
+    {
+        var limitSec = CreateInfo.MapConfig.GameTimeSec;
+        return limitSec >= 1 && FrameSynchr.CurrentTimeMs / 1000 >= limitSec;
+    }
+
+    protected virtual void ProcessFinish()
+    {
+    }
+
+    protected virtual void ProcessPlayerFinish(BattlePlayer player)
+    {
+    }
+
+    private bool IsSkillIconValid(uint iconId)
+    {
+        var isRoleSkill = iconId is >= SkillIconsPerRole and <= LastRoleSkillIcon;
+        return !isRoleSkill || CreateInfo.ValidRoles.Count == 0 || CreateInfo.ValidRoles.Contains(iconId / SkillIconsPerRole);
+    }
+}

@@ -1,0 +1,109 @@
+namespace Tussle.Battle.Kernel;
+
+// The entities that a player holds (the role, and a ghost while the role is dead), and coming back to life.
+public sealed partial class BattlePlayer
+{
+    private readonly List<uint> _extraBuffs;
+    private PoolObjectHandle<Entity> _roleEntity;
+    private PoolObjectHandle<Entity> _tmpCtrlEntity;
+    private PoolObjectHandle<Entity> _ctrlEntity;
+
+    public event Action<BattlePlayer, Entity?>? CtrlEntityChangeCallback;
+
+    public event Action<BattlePlayer>? ReviveCallback;
+
+    public Entity? RoleEntity => _roleEntity.Value;
+
+    /// <summary>The ghost that the player steers while waiting to revive.</summary>
+    public Entity? TmpCtrlEntity => _tmpCtrlEntity.Value;
+
+    /// <summary>The entity that the player's commands act on: the ghost if there is one, else the role.</summary>
+    public Entity? CtrlEntity => _ctrlEntity.Value;
+
+    public int LastDieTimeMs { get; private set; }
+
+    public void RefreshCtrlEntity()
+    {
+        var wanted = TmpCtrlEntity ?? RoleEntity;
+        if (wanted != CtrlEntity)
+        {
+            _ctrlEntity = wanted;
+            CtrlEntityChangeCallback?.Invoke(this, wanted);
+        }
+    }
+
+    public void CreateTmpEntity(uint resId, Vector2d pos, uint skinId)
+    {
+        if (TmpCtrlEntity is { } existing && existing.ResID == resId)
+        {
+            existing.Transform2D.Pos = pos;
+            return;
+        }
+
+        DestroyTmpEntity();
+        _tmpCtrlEntity = Context.EntityMgr.CreateEntity(NewCreateInfo(resId, skinId, pos, UnitState.Born));
+        RefreshCtrlEntity();
+    }
+
+    public void DestroyTmpEntity()
+    {
+        if (TmpCtrlEntity is { } entity)
+        {
+            entity.DestroySelf();
+            _tmpCtrlEntity = null;
+            RefreshCtrlEntity();
+        }
+    }
+
+    /// <summary>Revives with full health where the ghost stands, or else where the mode says.</summary>
+    public void Revive() => Revive(TmpCtrlEntity?.Transform2D.Pos ?? Context.GeneratePlayerRevivePos(this), FixedMath.One);
+
+    public void Revive(Vector2d pos, long hpRatio)
+    {
+        if (RoleEntity is null)
+        {
+            RandomChangeValidRole();
+        }
+
+        if (RoleEntity is { } role)
+        {
+            role.Transform2D.Pos = pos;
+            role.Unit?.Revive(hpRatio);
+        }
+
+        DestroyTmpEntity();
+        ReviveCallback?.Invoke(this);
+    }
+
+    public bool OnUnitDieEnd(ComGameUnit unit)
+    {
+        LastDieTimeMs = (int)Context.FrameSynchr.CurrentTimeMs;
+        return Context.ProcessPlayerUnitDieEnd(unit as ComPlayerUnit);
+    }
+
+    /// <summary>Puts a buff on the current role entity and on every later one.</summary>
+    public void AddExtraBuff(uint buffId)
+    {
+        _extraBuffs.Add(buffId);
+        if (RoleEntity is { } role)
+        {
+            AddOwnBuff(role, buffId);
+        }
+    }
+
+    public void RemoveBuff(uint buffId)
+    {
+        _extraBuffs.Remove(buffId);
+        RoleEntity?.Buff.RemoveBuff(buffId, RoleEntity);
+    }
+
+    private static void AddOwnBuff(Entity entity, uint buffId) => entity.Buff.AddBuff(buffId, entity.SkinId, entity, 0);
+
+    private EntityCreateInfo NewCreateInfo(uint resId, uint skinId, Vector2d pos, UnitState state)
+    {
+        var info = new EntityCreateInfo { OwnerPlayer = this, ResId = resId, SkinId = skinId, CampId = CampId, Pos = pos };
+        info.AddCom(typeof(ComMoveInterpolation));
+        info.AddMeta(new GameUnitCreateData { DefaultState = state, DieEndProcessor = this });
+        return info;
+    }
+}

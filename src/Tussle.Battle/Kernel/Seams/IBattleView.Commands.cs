@@ -1,0 +1,22 @@
+namespace Tussle.Battle.Kernel;
+
+public partial interface IBattleView
+{
+    /// <summary>A player calls out to the team.</summary>
+    void ShowSignal(BattleSignal signal);
+
+    /// <summary>Shows an expression over the entity and plays its sound there, if the camera sees the entity.</summary>
+    void ShowExpression(Entity entity, int id, string soundPath);
+
+    /// <summary>Shows a localised tip, if the player is the local one.</summary>
+    void ShowPlayerTip(BattlePlayer player, string textKey);
+}
+
+public partial class HeadlessBattleView
+{
+    public virtual void ShowSignal(BattleSignal signal) { }
+
+    public virtual void ShowExpression(Entity entity, int id, string soundPath) { }
+
+    public virtual void ShowPlayerTip(BattlePlayer player, string textKey) { }
+}

@@ -1,0 +1,48 @@
+namespace Tussle.Battle.Kernel;
+
+/// <summary>
+/// The battle as it is seen and heard. The simulation tells it what happened, and nothing it answers reaches state.
+/// Whether the local player is concerned, or the camera near, is for the view to ask. Empty resource paths are ignored.
+/// </summary>
+public partial interface IBattleView
+{
+    IEntityView CreateEntityView();
+
+    /// <summary>Shows an effect for some seconds. With <paramref name="clip"/> it is skipped far from the camera.</summary>
+    IEffectView? ShowEffect(string? resPath, uint skinId, in ViewPlace place, float showTime, bool clip = true);
+
+    /// <summary>Shows an effect until it is released.</summary>
+    IEffectView? CreateEffect(string? resPath, uint skinId, in ViewPlace place);
+
+    /// <summary>Returns the handle for <see cref="StopSound"/>; 0 when nothing plays.</summary>
+    uint PlaySound(string? resPath, uint skinId, in ViewPlace place, bool loop = false, float volume = 1);
+
+    void StopSound(uint handle);
+
+    void WarmupArtRes(string resPath, uint skinId, int preAllocCnt);
+
+    void WarmupAudio(string audioPath, uint skinId);
+
+    /// <summary>Loads the icon and the model of an entity kind.</summary>
+    void WarmupPerformerRes(ResMetaPerformer res, uint skinId);
+}
+
+/// <summary>The view of a battle that nobody watches.</summary>
+public partial class HeadlessBattleView : IBattleView
+{
+    public virtual IEntityView CreateEntityView() => HeadlessEntityView.Shared;
+
+    public virtual IEffectView? ShowEffect(string? resPath, uint skinId, in ViewPlace place, float showTime, bool clip = true) => null;
+
+    public virtual IEffectView? CreateEffect(string? resPath, uint skinId, in ViewPlace place) => null;
+
+    public virtual uint PlaySound(string? resPath, uint skinId, in ViewPlace place, bool loop = false, float volume = 1) => 0;
+
+    public virtual void StopSound(uint handle) { }
+
+    public virtual void WarmupArtRes(string resPath, uint skinId, int preAllocCnt) { }
+
+    public virtual void WarmupAudio(string audioPath, uint skinId) { }
+
+    public virtual void WarmupPerformerRes(ResMetaPerformer res, uint skinId) { }
+}

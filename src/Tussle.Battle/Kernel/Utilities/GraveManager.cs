@@ -1,0 +1,65 @@
+namespace Tussle.Battle.Kernel;
+
+/// <summary>Leaves a grave where a player dies. A grave goes when its own components say so, or with the battle.</summary>
+public sealed class GraveManager : GameContextModule
+{
+    private readonly List<PoolObjectHandle<Entity>> _graveList = new(20);
+
+    public bool DisableGrave { get; set; }
+
+    /// <summary>The oldest grave strictly inside the circle.</summary>
+    public Entity? FindGrave(Vector2d center, long radius)
+    {
+        _graveList.RemoveAll(static handle => !handle.HasValue);
+
+        var sqrRadius = FixedMath.FixSquare(radius);
+        foreach (var handle in _graveList)
+        {
+            if (handle.Value is { } grave && grave.Transform2D.Pos.SqrDistance(center) < sqrRadius)
+            {
+                return grave;
+            }
+        }
+
+        return null;
+    }
+
+    protected override void OnInitialize() => Context.PlayerMgr.PlayerDeathCallback += OnPlayerDeath;
+
+    protected override void OnUninitialize()
+    {
+        Context.PlayerMgr.PlayerDeathCallback -= OnPlayerDeath;
+        foreach (var handle in _graveList)
+        {
+            handle.Value?.DestroySelf();
+        }
+
+        _graveList.Clear();
+    }
+
+    private void OnPlayerDeath(BattlePlayer player, DeathReason reason, BattlePlayer? killer, uint killerRoleId)
+    {
+        if (DisableGrave || player.CtrlEntity?.Transform2D is not { } place)
+        {
+            return;
+        }
+
+        if (PhysicsUtility.Check(Context.Map.GetTerrainMask(place.Pos), PhysicsLayer.Block | PhysicsLayer.Hole))
+        {
+            return;
+        }
+
+        var grave = Context.EntityMgr.CreateEntity(new EntityCreateInfo
+        {
+            ResId = GameConfig.Instance.GraveResId,
+            SkinId = player.GraveSkinId,
+            Pos = place.Pos,
+            Angle = place.Angle,
+        });
+
+        if (grave is not null)
+        {
+            _graveList.Add(grave);
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Tussle.Battle.Modes;
+
+/// <summary>The mode contexts and the components of mode objects, for the type registry.</summary>
+internal static class ModeTypes
+{
+    public static void Register()
+    {
+        TypeFactory.Register();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tussle.Battle.Weapons;
+
+/// <summary>The settings of a bullet kind.</summary>
+public class ResMetaBullet
+{
+    [Fixed] public long AttackPoint;
+}
