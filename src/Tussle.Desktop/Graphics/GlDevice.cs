@@ -45,7 +45,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, wrap);
         _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, wrap);
         _gl.TexImage2D(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
         return (int)texture;
     }
 
@@ -53,7 +54,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     {
         _gl.BindTexture(TextureTarget.Texture2D, (uint)texture);
         _gl.TexSubImage2D<byte>(
-            TextureTarget.Texture2D, 0, x, y, (uint)pixels.Width, (uint)pixels.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes);
+            TextureTarget.Texture2D, 0, x, y, (uint)pixels.Width, (uint)pixels.Height,
+            PixelFormat.Rgba, PixelType.UnsignedByte, pixels.Bytes);
     }
 
     public void DeleteTexture(int texture) => _gl.DeleteTexture((uint)texture);
@@ -66,7 +68,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
             _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, _offScreenPixels);
             _gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
             _gl.FramebufferRenderbuffer(
-                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, _offScreenPixels);
+                FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
+                RenderbufferTarget.Renderbuffer, _offScreenPixels);
         }
 
         _gl.Viewport(0, 0, (uint)width, (uint)height);
@@ -86,7 +89,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         foreach (Batch batch in batches)
         {
             _gl.BindTexture(TextureTarget.Texture2D, (uint)batch.Texture);
-            _gl.DrawElements(PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
+            _gl.DrawElements(
+                PrimitiveType.Triangles, (uint)batch.IndexCount, DrawElementsType.UnsignedInt, (void*)(batch.FirstIndex * sizeof(int)));
         }
     }
 

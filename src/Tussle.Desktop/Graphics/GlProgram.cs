@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Tussle.Desktop.Graphics;
 
-/// <summary>The one shader program. It has no branches and reads one texel, because it also has to be quick on a software renderer.</summary>
+/// <summary>
+/// The one shader program. It has no branches and reads one texel, because it also has to be quick on a software renderer.
+/// </summary>
 internal static class GlProgram
 {
     public const string TargetSizeUniform = "targetSize";

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using Tussle.Desktop.Graphics;
@@ -49,6 +50,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using PosixSignalRegistration termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
+
         // Real time goes on from where any stepped frames have left it.
         FramePacer pacer = new();
         double start = Clock.RealTime;
@@ -110,6 +114,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
 
         return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale));
+    }
+
+    /// <summary>The first signal lets the game save and close; a second ends it at once.</summary>
+    private static void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
     }
 
     private static void FollowSleepTimeout()

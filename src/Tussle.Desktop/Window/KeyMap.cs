@@ -7,7 +7,9 @@ namespace Tussle.Desktop.Window;
 /// <summary>From SDL's keys to the engine's.</summary>
 internal static class KeyMap
 {
-    /// <summary>Keys count by their place, so that WASD suits any layout; shortcuts such as Ctrl+A count by the letter printed.</summary>
+    /// <summary>
+    /// Keys count by their place, so that WASD suits any layout; shortcuts such as Ctrl+A count by the letter printed.
+    /// </summary>
     public static KeyCode Translate(in SDL_KeyboardEvent key)
     {
         bool isShortcut = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Rendering;
 
-/// <summary>What a camera does to the picture before it draws. There is no depth buffer, so the last two both leave it as it is.</summary>
+/// <summary>
+/// What a camera does to the picture before it draws. There is no depth buffer, so the last two both leave it as it is.
+/// </summary>
 public enum CameraClearFlags
 {
     SolidColor,
@@ -8,7 +10,9 @@ public enum CameraClearFlags
     Nothing,
 }
 
-/// <summary>An orthographic view along +z that fills the screen. It clips nothing by depth, and its node's scale does not matter.</summary>
+/// <summary>
+/// An orthographic view along +z that fills the screen. It clips nothing by depth, and its node's scale does not matter.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>The culling mask of a camera that shows the world: neither the UI nor what is hidden.</summary>

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Draws each frame on the graphics device that the host has supplied. Without one, as in most tests, nothing is drawn.</summary>
+/// <summary>
+/// Draws each frame on the graphics device that the host has supplied. Without one, as in most tests, nothing is drawn.
+/// </summary>
 public static class RenderSystem
 {
     private static FramePainter? _painter;

@@ -21,7 +21,8 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Xvfb is only used on Linux.");
-        _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset");
+        _server =
+            new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset");
         Name = ":" + (_server.Output.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {_server.Errors}"));
     }
 
@@ -36,7 +37,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int ReadPixel(int x, int y)
     {
-        using FileStream dump = new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using FileStream dump =
+            new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         int firstPixel = BinaryPrimitives.ReadInt32BigEndian(ReadWord(0))
             + BinaryPrimitives.ReadInt32BigEndian(ReadWord(ColorCountOffset)) * BytesPerTableColor;
         return BinaryPrimitives.ReadInt32LittleEndian(ReadWord(firstPixel + (y * Width + x) * BytesPerPixel)) & 0xFFFFFF;
@@ -61,7 +63,8 @@ internal sealed class VirtualDisplay : IDisposable
     {
         Stopwatch waited = Stopwatch.StartNew();
         SpinWait.SpinUntil(() => program.HasExited || Shows(x, y, color), ChildProcess.Patience);
-        Assert.True(Shows(x, y, color), $"({x}, {y}) is {ReadPixel(x, y):X6} instead of {color:X6} after {waited.Elapsed}.\n{program.Errors}");
+        Assert.True(
+            Shows(x, y, color), $"({x}, {y}) is {ReadPixel(x, y):X6} instead of {color:X6} after {waited.Elapsed}.\n{program.Errors}");
     }
 
     public void Dispose()

@@ -34,10 +34,12 @@ public abstract class RenderingTest : EngineTest
     /// <summary>A drawing of 60 × 60 units whose upper half is filled.</summary>
     protected static Sprite Drawing(bool repeat = false)
     {
-        const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' width='60' height='60'><rect width='60' height='30' fill='#f00'/></svg>";
+        const string Svg =
+            "<svg xmlns='http://www.w3.org/2000/svg' width='60' height='60'><rect width='60' height='30' fill='#f00'/></svg>";
         SvgTexture texture = new(new ArtEntry("Test/Half", 60, 60, [0.5f, 0.5f], default, 1, repeat, Svg));
         return new Sprite(texture, new Rect(0, 0, 60, 60), new Vector2(0.5f), pixelsPerUnit: 1);
     }
 
-    protected static SpriteRenderer AddSprite(float x = 0, float y = 0, float z = 0) => Add(new SpriteRenderer { Sprite = Drawing() }, x, y, z);
+    protected static SpriteRenderer AddSprite(float x = 0, float y = 0, float z = 0) =>
+        Add(new SpriteRenderer { Sprite = Drawing() }, x, y, z);
 }

@@ -9,7 +9,8 @@ public sealed class ArtTests
     private const uint Green = 0xFF00FF00;
     private const uint Blue = 0xFFFF0000;
 
-    private static readonly ArtStyle Style = new ArtStyle().With(":root { --red: #F00; --blue: #00F; } /* all */ .full { width: 8; height: 8 }");
+    private static readonly ArtStyle Style =
+        new ArtStyle().With(":root { --red: #F00; --blue: #00F; } /* all */ .full { width: 8; height: 8 }");
 
     private readonly List<string> _faults = [];
 
@@ -25,7 +26,8 @@ public sealed class ArtTests
 
         Assert.Equal(["UI/Icons/Plain", "UI/Icons/Tall/Post"], entries.Select(entry => entry.Key));
         Assert.True(entries[0] is { Width: 8, Height: 8, Pivot: [0.5f, 0.5f], PixelsPerUnit: 32, Repeat: false });
-        Assert.True(entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true, Border: { Left: 1, Top: 2, Right: 3, Bottom: 4 } });
+        Assert.True(
+            entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true, Border: { Left: 1, Top: 2, Right: 3, Bottom: 4 } });
         Assert.Equal("Item_7", Read("a.sheet.svg", "<svg prefix='Item_' viewBox='0 0 4 4'><svg id='7'/></svg>")[0].Key);
         Assert.Equal("UI/Logo", Read("UI/Logo.svg", "<svg width='4' height='4'/>")[0].Key);
     }
@@ -77,5 +79,6 @@ public sealed class ArtTests
         </svg>
         """;
 
-    private List<ArtEntry> Read(string path, string text) => ArtFile.Read(path, text, Style, (key, message) => _faults.Add($"{key}: {message}"));
+    private List<ArtEntry> Read(string path, string text) =>
+        ArtFile.Read(path, text, Style, (key, message) => _faults.Add($"{key}: {message}"));
 }

@@ -12,7 +12,8 @@ internal static class SpriteBenchmark
     private const int SpriteCount = 2000;
     private const int LabelCount = 100;
 
-    private static readonly string[] Drawings = ["Engine/Sample/Coin", "Engine/Sample/BlueGem", "Engine/Sample/RedGem", "Engine/Sample/Bush"];
+    private static readonly string[] Drawings =
+        ["Engine/Sample/Coin", "Engine/Sample/BlueGem", "Engine/Sample/RedGem", "Engine/Sample/Bush"];
     private static readonly Vector2 HalfField = new(15, 8);
 
     /// <summary>The processor's share: everything up to the calls into GL.</summary>
@@ -54,7 +55,8 @@ internal static class SpriteBenchmark
         for (int i = 0; i < SpriteCount; i++)
         {
             Vector2 start = RandomWithin(HalfField);
-            Props.Picture(Drawings[i % Drawings.Length], start.X, start.Y).Node.AddComponent(new Bouncer { Velocity = RandomWithin(new(3)) });
+            Props.Picture(Drawings[i % Drawings.Length], start.X, start.Y)
+                .Node.AddComponent(new Bouncer { Velocity = RandomWithin(new(3)) });
         }
 
         for (int i = 0; i < LabelCount; i++)

@@ -17,7 +17,8 @@ internal static class GalleryCommand
     {
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
         Argument<string[]> names = new("NAME") { Description = "Scenes to draw; * stands for anything. All, unless --art is given." };
-        Option<string[]> art = new("--art") { Description = "Draw contact sheets of the art whose keys start so.", HelpName = "PREFIX" };
+        Option<string[]> art =
+            new("--art") { Description = "Draw contact sheets of the art whose keys start so.", HelpName = "PREFIX" };
         Option<SystemLanguage> language = LaunchOptions.CreateLanguageOption();
         Option<(int, int)> size = new("--size")
         {
@@ -33,7 +34,8 @@ internal static class GalleryCommand
             List<GalleryScene>? scenes = Choose(result.GetValue(names) ?? [], result.GetValue(art) ?? []);
             return scenes is null
                 ? 1
-                : WithWindow(visible: false, result.GetValue(language), _ => SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size)));
+                : WithWindow(
+                    visible: false, result.GetValue(language), _ => SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size)));
         });
         return command;
     }

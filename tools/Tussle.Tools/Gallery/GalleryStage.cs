@@ -25,7 +25,8 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
 
     /// <summary>Adds a camera on the origin that sees this many world units from the bottom to the top.</summary>
     public static Camera AddCamera(float viewHeight, Color background) =>
-        SceneGraph.CreateNode("Camera").AddComponent(new Camera { IsMain = true, OrthographicSize = viewHeight / 2, BackgroundColor = background });
+        SceneGraph.CreateNode("Camera").AddComponent(
+            new Camera { IsMain = true, OrthographicSize = viewHeight / 2, BackgroundColor = background });
 
     /// <summary>Keeps something, such as a server, until the scene is over.</summary>
     public T Own<T>(T resource)
@@ -35,7 +36,10 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
         return resource;
     }
 
-    /// <summary>Saves the scene as it stands. Without a variant, this takes the place of the picture taken when the scene's method returns.</summary>
+    /// <summary>
+    /// Saves the scene as it stands. Without a variant, this takes the place of the picture taken when the scene's method
+    /// returns.
+    /// </summary>
     public void Shoot(string? variant = null)
     {
         _hasMainPicture |= variant is null;

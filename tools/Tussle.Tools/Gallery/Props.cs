@@ -7,7 +7,8 @@ namespace Tussle.Tools.Gallery;
 /// <summary>Puts single renderers into the world, for gallery scenes and benchmarks.</summary>
 internal static class Props
 {
-    public static Sprite Art(string key) => ArtLibrary.LoadSprite(key) ?? throw new KeyNotFoundException($"There is no drawing '{key}'.");
+    public static Sprite Art(string key) =>
+        ArtLibrary.LoadSprite(key) ?? throw new KeyNotFoundException($"There is no drawing '{key}'.");
 
     public static T Place<T>(T renderer, float x, float y, float scale = 1)
         where T : Renderer
@@ -18,9 +19,11 @@ internal static class Props
         return node.AddComponent(renderer);
     }
 
-    public static SpriteRenderer Picture(string key, float x, float y, float scale = 1) => Place(new SpriteRenderer { Sprite = Art(key) }, x, y, scale);
+    public static SpriteRenderer Picture(string key, float x, float y, float scale = 1) =>
+        Place(new SpriteRenderer { Sprite = Art(key) }, x, y, scale);
 
-    public static TextMesh Label(string text, float x, float y, float size) => Place(new TextMesh { Text = text, FontSize = size }, x, y);
+    public static TextMesh Label(string text, float x, float y, float size) =>
+        Place(new TextMesh { Text = text, FontSize = size }, x, y);
 
     public static MeshRenderer Box(Rect area, Color color)
     {

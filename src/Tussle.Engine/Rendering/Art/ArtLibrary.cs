@@ -38,7 +38,9 @@ public static class ArtLibrary
 
     private static Dictionary<string, ArtEntry> ReadPack()
     {
-        ArtEntry[]? entries = TextResources.ReadBytes(PackKey) is { } pack ? JsonSerializer.Deserialize<ArtEntry[]>(pack, PackFormat) : null;
+        ArtEntry[]? entries = TextResources.ReadBytes(PackKey) is { } pack
+            ? JsonSerializer.Deserialize<ArtEntry[]>(pack, PackFormat)
+            : null;
         return (entries ?? []).ToDictionary(entry => entry.Key);
     }
 }

@@ -20,8 +20,8 @@ public static class RasterCache
         try
         {
             Pixmap pixels = new(width, height);
-            bool isWhole = BrotliDecoder.TryDecompress(File.ReadAllBytes(path), pixels.Bytes, out int length) && length == pixels.Bytes.Length;
-            return isWhole ? pixels : null;
+            bool isRead = BrotliDecoder.TryDecompress(File.ReadAllBytes(path), pixels.Bytes, out int length);
+            return isRead && length == pixels.Bytes.Length ? pixels : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -52,5 +52,6 @@ public static class RasterCache
 
     private static string? PathOf(string svg, int width, int height) => Folder is null
         ? null
-        : Path.Combine(Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12)}-{width}x{height}.rgba");
+        : Path.Combine(
+            Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12)}-{width}x{height}.rgba");
 }

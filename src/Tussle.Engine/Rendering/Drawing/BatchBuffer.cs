@@ -54,7 +54,8 @@ internal sealed class BatchBuffer
     /// <summary>Appends the part of a triangle that lies in a box. Cutting it here keeps clipping out of the device's state.</summary>
     public void AddClippedTriangle(int first, int second, int third, in ScreenBox clip)
     {
-        if (clip.Contains(_vertices[first].Position) && clip.Contains(_vertices[second].Position) && clip.Contains(_vertices[third].Position))
+        if (clip.Contains(_vertices[first].Position) && clip.Contains(_vertices[second].Position)
+            && clip.Contains(_vertices[third].Position))
         {
             AddTriangle(first, second, third);
             return;

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Turns draw items into screen vertices: it places, culls, clips and paints them, and finds their textures in the atlas.</summary>
+/// <summary>
+/// Turns draw items into screen vertices: it places, culls, clips and paints them, and finds their textures in the atlas.
+/// </summary>
 internal sealed class Batcher(TextureStore textures, BatchBuffer buffer)
 {
     private const int NotEmitted = -1;

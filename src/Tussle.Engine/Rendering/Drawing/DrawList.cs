@@ -53,7 +53,8 @@ public sealed class DrawList
 
         public int Index => (int)_fine;
 
-        public int CompareTo(SortKey other) => _coarse != other._coarse ? _coarse.CompareTo(other._coarse) : _fine.CompareTo(other._fine);
+        public int CompareTo(SortKey other) =>
+            _coarse != other._coarse ? _coarse.CompareTo(other._coarse) : _fine.CompareTo(other._fine);
 
         private static int ToOrderedBits(float value)
         {

@@ -6,6 +6,8 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 public interface IDrawSource
 {
-    /// <summary>Adds meshes to the list. A source leaves out what lies on a layer that <see cref="DrawList.Camera"/> does not see.</summary>
+    /// <summary>
+    /// Adds meshes to the list. A source leaves out what lies on a layer that <see cref="DrawList.Camera"/> does not see.
+    /// </summary>
     void Submit(DrawList list);
 }

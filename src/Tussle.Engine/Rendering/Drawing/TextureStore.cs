@@ -11,7 +11,9 @@ internal sealed class TextureStore(IGraphicsDevice device)
     private const int LevelCount = 5;
     private const int ScreenLevel = 2;
 
-    /// <summary>How far a level may be stretched before the next is used; a button that swells under the pointer keeps its own.</summary>
+    /// <summary>
+    /// How far a level may be stretched before the next is used; a button that swells under the pointer keeps its own.
+    /// </summary>
     private const float AllowedStretch = 1.15f;
 
     private const int MaxAtlasSide = 1024;
@@ -92,7 +94,8 @@ internal sealed class TextureStore(IGraphicsDevice device)
         int longSide = Math.Max(texture.Width, texture.Height);
         int level = 0;
         float scale = ScaleOf(0);
-        while (level < LevelCount - 1 && pixelsPerTexel > scale * AllowedStretch && (level < ScreenLevel || longSide * scale * 2 <= MaxEnlargedSide))
+        while (level < LevelCount - 1 && pixelsPerTexel > scale * AllowedStretch
+            && (level < ScreenLevel || longSide * scale * 2 <= MaxEnlargedSide))
         {
             level++;
             scale *= 2;
@@ -123,7 +126,8 @@ internal sealed class TextureStore(IGraphicsDevice device)
     {
         long start = Stopwatch.GetTimestamp();
         Pixmap pixels = texture.Rasterize(MathF.Min(scale, (float)MaxSide / Math.Max(texture.Width, texture.Height)));
-        bool canShare = texture is { IsConstant: true, Repeat: false, PointFilter: false } && Math.Max(pixels.Width, pixels.Height) <= MaxAtlasSide;
+        bool canShare =
+            texture is { IsConstant: true, Repeat: false, PointFilter: false } && Math.Max(pixels.Width, pixels.Height) <= MaxAtlasSide;
         Placement placement = canShare ? UploadToAtlas(pixels) : UploadAlone(texture, pixels);
         placement.Store = this;
         placement.Version = texture.Version;

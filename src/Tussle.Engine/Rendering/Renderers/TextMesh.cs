@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Plain outlined text in the world: names, damage numbers, scores. It knows line breaks, but no tags and no wrapping.</summary>
+/// <summary>
+/// Plain outlined text in the world: names, damage numbers, scores. It knows line breaks, but no tags and no wrapping.
+/// </summary>
 public sealed class TextMesh : Renderer
 {
     private readonly List<char> _characters = [];
@@ -33,7 +35,9 @@ public sealed class TextMesh : Renderer
     /// <summary>As a share of the type size, up to <see cref="Glyph.MaxOutline"/>; 0 for none.</summary>
     public float OutlineWidth { get; set; } = 0.12f;
 
-    /// <summary>The point of the text that lies on the node, from (0, 0) at its lower left to (1, 1). Its x also aligns the lines.</summary>
+    /// <summary>
+    /// The point of the text that lies on the node, from (0, 0) at its lower left to (1, 1). Its x also aligns the lines.
+    /// </summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     private ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);

@@ -103,7 +103,9 @@ public sealed class Font
 
     private List<SKFont> OpenFaces()
     {
-        string[] families = PreferJapanese ? [JapaneseFamilies[0], .. LatinFamilies, .. JapaneseFamilies] : [.. LatinFamilies, .. ChineseFamilies];
+        string[] families = PreferJapanese
+            ? [JapaneseFamilies[0], .. LatinFamilies, .. JapaneseFamilies]
+            : [.. LatinFamilies, .. ChineseFamilies];
         List<SKFont> faces = [];
         foreach (string family in families.Distinct())
         {

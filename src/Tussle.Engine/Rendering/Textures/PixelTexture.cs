@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Rendering;
 
-/// <summary>A texture of pixels that can be read and written: a decoded picture, a screen capture, a minimap. Row 0 is the lowest.</summary>
+/// <summary>
+/// A texture of pixels that can be read and written: a decoded picture, a screen capture, a minimap. Row 0 is the lowest.
+/// </summary>
 public sealed class PixelTexture(Pixmap pixels) : Texture("Pixels", pixels.Width, pixels.Height)
 {
     /// <summary>Makes a transparent texture.</summary>

@@ -17,7 +17,8 @@ internal static class ArtFile
         try
         {
             XElement root = XElement.Parse(text);
-            ArtStyle style = commonStyle.With(string.Concat(root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value)));
+            ArtStyle style =
+                commonStyle.With(string.Concat(root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value)));
             return path.EndsWith(SheetExtension, StringComparison.Ordinal)
                 ? ReadSheet(root.Attribute("prefix")?.Value ?? path[..^SheetExtension.Length] + "/", root, style, report)
                 : [ReadDrawing(path[..^Extension.Length], root, null, style, IndexById(root.Descendants()))];
@@ -54,7 +55,8 @@ internal static class ArtFile
         return entries;
     }
 
-    private static ArtEntry ReadDrawing(string key, XElement drawing, XElement? sheet, ArtStyle style, Dictionary<string, XElement> elementsById) =>
+    private static ArtEntry ReadDrawing(
+        string key, XElement drawing, XElement? sheet, ArtStyle style, Dictionary<string, XElement> elementsById) =>
         new SpriteAttributes(drawing, sheet).ToEntry(key, new SvgFlattener(style, elementsById).Flatten(drawing));
 
     private static Dictionary<string, XElement> IndexById(IEnumerable<XElement> elements)

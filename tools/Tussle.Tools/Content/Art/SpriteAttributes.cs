@@ -68,7 +68,9 @@ internal sealed class SpriteAttributes(XElement drawing, XElement? sheet)
     }
 
     private bool ReadRepeat() =>
-        bool.TryParse(Text("repeat") ?? bool.FalseString, out bool repeat) ? repeat : throw new ArtException("repeat must be true or false");
+        bool.TryParse(Text("repeat") ?? bool.FalseString, out bool repeat)
+            ? repeat
+            : throw new ArtException("repeat must be true or false");
 
     private string? Text(string name) => (drawing.Attribute(name) ?? sheet?.Attribute(name))?.Value;
 

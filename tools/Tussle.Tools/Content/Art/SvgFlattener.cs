@@ -80,14 +80,17 @@ internal sealed partial class SvgFlattener(ArtStyle style, IReadOnlyDictionary<s
             child.Name.LocalName is not ("defs" or "style" or "title" or "symbol") && !Definitions.Contains(child.Name.LocalName);
     }
 
-    /// <summary>Classes apply from left to right, then the element's own attributes, then its style. Returns the variables below it.</summary>
+    /// <summary>
+    /// Classes apply from left to right, then the element's own attributes, then its style. Returns the variables below it.
+    /// </summary>
     private Variables CopyAttributes(XElement source, XElement result, Variables variables)
     {
         string[] classes = source.Attribute("class")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
         List<(string Name, string Value)> declarations =
         [
             .. classes.SelectMany(style.GetClass),
-            .. source.Attributes().Where(attribute => !IsLeftOut(source, attribute)).Select(attribute => (attribute.Name.LocalName, attribute.Value)),
+            .. source.Attributes().Where(attribute => !IsLeftOut(source, attribute))
+                .Select(attribute => (attribute.Name.LocalName, attribute.Value)),
             .. ArtStyle.ParseDeclarations(source.Attribute("style")?.Value ?? ""),
         ];
 

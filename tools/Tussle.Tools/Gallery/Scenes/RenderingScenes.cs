@@ -22,7 +22,8 @@ internal static class RenderingScenes
         Place(new LineRenderer { StartWidth = 0.3f, EndWidth = 0.05f, EndColor = Color.FromRgb(0x3FA9FF) }, 0, 0)
             .SetPositions(new(3, -3.6f, 0), new(4.5f, -3.1f, 0), new(6, -3.8f, 0), new(7.5f, -3.2f, 0));
 
-        TrailRenderer trail = Place(new TrailRenderer { Time = 0.7f, StartWidth = 0.35f, EndWidth = 0, EndColor = new Color(1, 0.6f, 0, 0) }, 0, 0);
+        TrailRenderer trail =
+            Place(new TrailRenderer { Time = 0.7f, StartWidth = 0.35f, EndWidth = 0, EndColor = new Color(1, 0.6f, 0, 0) }, 0, 0);
         for (float angle = 0; angle < 6; angle += 0.2f)
         {
             trail.Node.Position = new Vector3(6 + MathF.Cos(angle), -1.3f + MathF.Sin(angle), 0);
