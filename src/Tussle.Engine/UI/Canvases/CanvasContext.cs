@@ -31,7 +31,8 @@ internal readonly record struct CanvasContext(Canvas? Canvas, float Alpha, bool 
 
         if (rect.Parts.Mask is { } mask)
         {
-            Rect area = rect.WorldRect.Inflate(mask.Margin);
+            Rect bounds = rect.WorldRect;
+            Rect area = Rect.FromMinMax(bounds.Min - mask.Margin, bounds.Max + mask.Margin);
             context = context with { Clip = context.Clip?.Intersect(area) ?? area };
         }
 

@@ -4,7 +4,7 @@ namespace Tussle.Engine.UI;
 public sealed class RectMask : UIComponent
 {
     /// <summary>How far beyond the rectangle things still show, in world units.</summary>
-    public float Margin { get; set; }
+    public Vector2 Margin { get; set; }
 
     /// <summary>The world rectangle that the masks above a node leave of it, for renderers shown inside a list.</summary>
     public static Rect? FindClip(Node node) => CanvasContext.Inside(node).Clip;

@@ -50,7 +50,7 @@ public sealed partial class InputField
 
         label.RichText = false;
         label.Overflow = TextOverflow.Overflow;
-        label.Node.GetOrAddComponent<RectMask>().Margin = ClipMargin;
+        label.Node.GetOrAddComponent<RectMask>().Margin = new Vector2(ClipMargin, label.Wrap ? 0 : label.FontSize);
 
         _marks = label.Node.CreateChild("Caret").AddComponent(new TextMarks { RaycastTarget = false, Enabled = false });
         _marks.RectTransform.Pivot = label.RectTransform.Pivot;

@@ -51,7 +51,12 @@ public abstract class Selectable : UIComponent,
 
     public void OnPointerExit(PointerEventData eventData) => Count(ref _pointersOver, -1);
 
-    public virtual void OnPointerDown(PointerEventData eventData) => Count(ref _pointersDown, 1);
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        // A control that was hidden and shown again under a resting mouse has heard no enter.
+        _pointersOver = Math.Max(1, _pointersOver);
+        Count(ref _pointersDown, 1);
+    }
 
     public void OnPointerUp(PointerEventData eventData) => Count(ref _pointersDown, -1);
 

@@ -7,7 +7,7 @@ public abstract class BaseRaycaster : UIComponent
 {
     internal static List<BaseRaycaster> Active { get; } = [];
 
-    public virtual Camera? EventCamera => GetComponent<Canvas>()?.EventCamera;
+    public virtual Camera? eventCamera => GetComponent<Canvas>()?.EventCamera;
 
     /// <summary>Appends what lies under the pointer, topmost first.</summary>
     public abstract void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList);

@@ -13,7 +13,7 @@ public sealed class FastGraphicRaycaster : BaseRaycaster
 
     private Canvas? _canvas;
 
-    public override Camera? EventCamera => _canvas.IsAlive() ? _canvas.EventCamera : null;
+    public override Camera? eventCamera => _canvas.IsAlive() ? _canvas.EventCamera : null;
 
     public void RefreshGraphics()
     {
@@ -25,7 +25,7 @@ public sealed class FastGraphicRaycaster : BaseRaycaster
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
     {
         Vector2 viewport = eventData.Position / Screen.Size;
-        if (EventCamera is not { } camera || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1)
+        if (eventCamera is not { } camera || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1)
         {
             return;
         }

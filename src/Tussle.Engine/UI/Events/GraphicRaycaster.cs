@@ -12,7 +12,7 @@ public class GraphicRaycaster : BaseRaycaster
             return;
         }
 
-        Camera? camera = EventCamera;
+        Camera? camera = eventCamera;
         Vector2 worldPoint = CanvasScaler.ScreenToWorld(eventData.Position, camera);
         List<(Graphic Graphic, CanvasContext Context)> shown = canvas.SortingCanvas.CollectShown();
         for (int depth = shown.Count - 1; depth >= 0; depth--)

@@ -41,7 +41,7 @@ internal sealed class Pointer(int id)
         IsPressed = true;
         _data.Delta = Vector2.Zero;
         _data.PressPosition = _data.Position;
-        _data.PressEventCamera = _data.CurrentRaycast.Raycaster?.EventCamera;
+        _data.PressEventCamera = _data.CurrentRaycast.Raycaster?.eventCamera;
         _data.EligibleForClick = true;
         _data.UseDragThreshold = true;
         _data.PointerPress = FindPressHandler();

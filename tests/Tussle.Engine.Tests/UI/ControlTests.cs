@@ -1,0 +1,101 @@
+using System.Numerics;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+
+namespace Tussle.Engine.Tests.UI;
+
+public sealed class ControlTests : UITest
+{
+    [Fact]
+    public void AButtonShowsItsStateAndACloneActsOnItself()
+    {
+        Node original = Box(Root, "Original", x: 200);
+        original.AddComponent(new Button { TargetGraphic = original.GetComponent<Image>() }).OnClick.AddListener(original.Destroy);
+        Button button = original.GetComponent<Button>()!.Clone(Root);
+        button.RectTransform.AnchoredPosition = Vector2.Zero;
+
+        Driver.Hover(button.Node);
+        Assert.Equal(ControlTints.Default.Hovered, button.Node.GetComponent<Image>()!.Tint);
+
+        button.Interactable = false;
+        Driver.Click(button.Node);
+        Assert.True(button.IsAlive());
+
+        button.Interactable = true;
+        Driver.Click(button.Node);
+        Assert.Equal((false, true), (button.IsAlive(), original.IsAlive()));
+    }
+
+    [Fact]
+    public void AGroupKeepsOneToggleOnAndOnlyChangesAreHeard()
+    {
+        List<string> heard = [];
+        Toggle first = Box(Root, "A").AddComponent(new Toggle { Group = Root.AddComponent<ToggleGroup>(), IsOn = true });
+        Toggle second = first.Clone(Root);
+        second.SetIsOnWithoutNotify(false);
+        second.RectTransform.AnchoredPosition = new Vector2(200, 0);
+        first.OnValueChanged.AddListener(isOn => heard.Add($"first {isOn}"));
+        second.OnValueChanged.AddListener(isOn => heard.Add($"second {isOn}"));
+
+        first.IsOn = true;
+        Driver.Click(second.Node);
+        Driver.Click(second.Node);
+        first.IsOn = true;
+
+        Assert.Equal(["first False", "second True", "second False", "first True"], heard);
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerWithinItsRange()
+    {
+        Node track = Box(Root, "Slider", 200, 20);
+        RectTransform fill = Box(track, "Fill").RectTransform.Stretch();
+        Slider slider = track.AddComponent(new Slider { FillRect = fill, MaxValue = 10, WholeNumbers = true });
+
+        Driver.ClickAt(Pixel(-38, 0));
+        Assert.Equal(3, slider.Value);
+        Assert.Equal(60, fill.Size.X, 0.01f);
+
+        Driver.Drag("Slider", new Vector2(300, 80));
+        Assert.Equal(10, slider.Value);
+    }
+
+    [Fact]
+    public void ADropdownOpensAboveMasksPicksAndClosesOnAPressElsewhere()
+    {
+        Node box = Box(Root, "Pages", 200, 40, y: -230);
+        box.AddComponent<RectMask>();
+        Dropdown dropdown = box.AddComponent(new Dropdown { CaptionText = Label(box, ""), Template = ListTemplate(box) });
+        dropdown.SetOptions(Enumerable.Range(0, 20).Select(i => new DropdownOption($"Page {i}")));
+        List<int> heard = [];
+        dropdown.OnValueChanged.AddListener(heard.Add);
+
+        Driver.Click("Pages");
+        Assert.True(dropdown.List!.RectTransform.WorldRect.YMin >= box.RectTransform.WorldRect.YMax - 0.1f);
+
+        Driver.Click("Pages/List/Content/Item15");
+        Assert.Equal("Page 15", Driver.TextOf("Pages"));
+
+        Driver.Click("Pages");
+        Assert.True(Driver.CanReach("Item15"));
+
+        Driver.ClickAt(Pixel(400, 200));
+        dropdown.Value = -1;
+        Assert.Equal([15, -1], heard);
+        Assert.Equal((null, ""), (dropdown.List, Driver.TextOf("Pages")));
+    }
+
+    private static RectTransform ListTemplate(Node parent)
+    {
+        ScrollRect list = ScrollView(parent);
+        list.RectTransform.Place(Alignment.UpperCenter, new Vector2(200, 300), new Vector2(0, -40));
+        list.Node.SetActive(false);
+
+        Node content = list.Content!.Node;
+        content.AddComponent<VerticalLayoutGroup>();
+        content.AddComponent(new ContentSizeFitter { FitHeight = true });
+        Node row = Box(content, "Item", 200, 40);
+        row.AddComponent(new DropdownItem { Label = Label(row, "") });
+        return list.RectTransform;
+    }
+}

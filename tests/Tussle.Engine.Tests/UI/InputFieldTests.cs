@@ -1,0 +1,100 @@
+using System.Numerics;
+using Tussle.Engine.Input;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+
+namespace Tussle.Engine.Tests.UI;
+
+public sealed class InputFieldTests : UITest
+{
+    private readonly InputField _field;
+    private readonly Text _label;
+
+    public InputFieldTests()
+    {
+        Node box = Box(Root, "Name", 220, 40);
+        _label = Label(box, "", 200, 30);
+        _label.Wrap = false;
+        _label.Alignment = Alignment.MiddleLeft;
+        _field = box.AddComponent(new InputField { TextComponent = _label, Placeholder = Label(box, "Your name") });
+    }
+
+    [Fact]
+    public void TheMouseAndTheKeysSelectCutAndPaste()
+    {
+        Driver.Type("Name", "hello world");
+        Assert.False(_field.Placeholder!.Enabled);
+
+        Driver.ClickAt(_label.RectTransform.LocalToScreenPoint(_label.GetCharacterRect(5).Min + Vector2.One, Camera));
+        Driver.PressKeys(KeyCode.LeftShift, KeyCode.End);
+        Driver.PressKeys(KeyCode.LeftControl, KeyCode.X);
+        Driver.PressKeys(KeyCode.Home);
+        Driver.PressKeys(KeyCode.LeftControl, KeyCode.V);
+
+        Assert.Equal(" worldhello", _field.Text);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.Standard, 0, "a\r\nb\0", "a b")]
+    [InlineData(InputContentType.Standard, 3, "ab😀", "ab")]
+    [InlineData(InputContentType.Digits, 3, "1a2b34", "123")]
+    public void OnlyWhatIsAllowedGetsIn(InputContentType type, int limit, string typed, string expected)
+    {
+        _field.ContentType = type;
+        _field.CharacterLimit = limit;
+
+        Driver.Type("Name", typed);
+
+        Assert.Equal(expected, _field.Text);
+    }
+
+    [Fact]
+    public void ACompositionIsShownButIsNoTextUntilCommitted()
+    {
+        Driver.Type("Name", "a😀");
+        Driver.PressKeys(KeyCode.Backspace);
+        InputFeed.Composition("ni");
+        Driver.PressKeys(KeyCode.Return);
+        Assert.Equal(("a", "ani", true), (_field.Text, _label.Value, _field.IsFocused));
+
+        Driver.Type("你");
+        Assert.Equal(("a你", "a你"), (_field.Text, _label.Value));
+    }
+
+    [Fact]
+    public void EnterSubmitsAPressElsewhereOnlyEndsAndHidingFreesTheKeyboard()
+    {
+        List<string> heard = [];
+        _field.OnEndEdit.AddListener(text => heard.Add($"end {text}"));
+        _field.OnSubmit.AddListener(text => heard.Add($"submit {text}"));
+
+        Driver.Type("Name", "a");
+        Driver.PressKeys(KeyCode.Return);
+        Driver.Type("Name", "b");
+        Driver.ClickAt(Pixel(400, 0));
+        Driver.Type("unheard");
+        Assert.Equal(["end a", "submit a", "end b"], heard);
+        Assert.Equal("b", _field.Text);
+
+        Driver.Click("Name");
+        Assert.True(TextInput.IsActive);
+        Root.SetActive(false);
+        Assert.False(TextInput.IsActive);
+    }
+
+    [Fact]
+    public void ALongPasswordScrollsWithTheCaretAndCannotBeCopied()
+    {
+        Clipboard.Text = "before";
+        _field.IsPassword = true;
+        Driver.Type("Name", new string('x', 80));
+        Assert.Equal(100, _label.GetCharacterRect(80).X, 0.1f);
+
+        Driver.PressKeys(KeyCode.LeftShift, KeyCode.Home);
+        Driver.PressKeys(KeyCode.LeftControl, KeyCode.C);
+
+        Assert.Equal(-100, _label.GetCharacterRect(0).X, 0.1f);
+        Assert.Equal("before", Clipboard.Text);
+        Assert.DoesNotContain('x', _label.Value);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+
+namespace Tussle.Engine.Tests.UI;
+
+public sealed class TextTests : UITest
+{
+    [Fact]
+    public void TagsStyleRichTextButNotAnotherPlayersWords()
+    {
+        const string Tagged = "a<color=#ff0000><size=40>b</size></color>c";
+        Text label = Label(Root, Tagged, width: 900);
+        label.Alpha = 0.5f;
+
+        Assert.Equal(3 * 4, label.Mesh.VertexCount);
+        Assert.Equal(new Color(1, 0, 0, 0.5f), label.Mesh.Vertices[4].Color);
+        Assert.Equal(label.Color, label.Mesh.Vertices[8].Color);
+        Assert.Equal(48, label.PreferredHeight, 0.01f);
+
+        label.Value = TextMarkup.Escape(Tagged);
+        Assert.Equal(Tagged.Length * 4, label.Mesh.VertexCount);
+
+        label.Value = Tagged;
+        label.RichText = false;
+        Assert.Equal(Tagged.Length * 4, label.Mesh.VertexCount);
+    }
+
+    [Theory]
+    [InlineData("one two three", "one two t", "one two |three")]
+    [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]
+    [InlineData("a\n\nb", "wide", "a\n|\n|b")]
+    [InlineData("你好世界你好", "你好世界", "你好世界|你好")]
+    [InlineData("你好世界。你", "你好世界", "你好世|界。你")]
+    [InlineData("あいう「え」", "あいうえ", "あいう|「え」")]
+    public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
+    {
+        Text label = Label(Root, text);
+        label.RectTransform.SizeDelta = new Vector2(label.MeasureText(asWideAs).X, 100);
+
+        IEnumerable<string> lines = text.Index()
+            .GroupBy(letter => label.GetCharacterRect(letter.Index).Y, letter => letter.Item)
+            .Select(line => string.Concat(line));
+
+        Assert.Equal(expected, string.Join('|', lines));
+    }
+
+    [Fact]
+    public void ATextShrinksToFitAndIsThenCutShort()
+    {
+        Text label = Label(Root, "Championship", height: 30);
+        label.RectTransform.SizeDelta = new Vector2(label.PreferredWidth * 0.77f, 30);
+        label.BestFit = true;
+        label.Overflow = TextOverflow.Ellipsis;
+        Assert.Equal((15, 1), (label.ShownFontSize, label.LineCount));
+
+        label.Value = string.Concat(Enumerable.Repeat("Championship ", 9));
+        Assert.Equal((12, 2), (label.ShownFontSize, label.LineCount));
+        Assert.Same(label.Font.GetGlyph('…'), label.Mesh.Vertices[^1].Texture);
+        Assert.True(label.GetCharacterRect(int.MaxValue).XMax <= label.RectTransform.Rect.XMax + 0.1f);
+    }
+
+    [Fact]
+    public void AShortStringKeepsWhatFitsOneLine()
+    {
+        Text label = Label(Root, "");
+        label.RectTransform.SizeDelta = new Vector2(label.MeasureText("Abcd…").X, 30);
+
+        Assert.Equal("Abcd…", Utility.GetShortString("Abcdefghijk", label));
+        Assert.Equal("Ab…", Utility.GetShortString("Ab\ncd", label));
+        Assert.Equal("Abc", Utility.GetShortString("Abc", label));
+        Assert.Equal("", Utility.GetShortString("", label));
+    }
+}
