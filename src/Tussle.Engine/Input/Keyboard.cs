@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Input;
 
-/// <summary>The keys as they stand in this frame. Game controls should ignore them while <see cref="TextInput.IsActive"/>.</summary>
+/// <summary>
+/// The keys as they stand in this frame. Game controls should ignore them while <see cref="TextInput.IsActive"/>.
+/// </summary>
 public static class Keyboard
 {
     internal static ButtonStates<KeyCode> Keys { get; } = new();

@@ -46,7 +46,9 @@ public sealed class UIDriver(Action? stepFrame = null)
 
     public void Hover(string path) => Hover(Find(path));
 
-    /// <summary>Moves the mouse onto the node, scrolling it into view if need be; throws if the pointer cannot reach it.</summary>
+    /// <summary>
+    /// Moves the mouse onto the node, scrolling it into view if need be; throws if the pointer cannot reach it.
+    /// </summary>
     public void Hover(Node node)
     {
         Step();
@@ -77,7 +79,9 @@ public sealed class UIDriver(Action? stepFrame = null)
         Release();
     }
 
-    /// <summary>Drags from the node by a distance in canvas units. Unless it flings, the pointer comes to rest before it lets go.</summary>
+    /// <summary>
+    /// Drags from the node by a distance in canvas units. Unless it flings, the pointer comes to rest before it lets go.
+    /// </summary>
     public void Drag(string path, Vector2 distance, bool fling = false)
     {
         Hover(path);
@@ -150,7 +154,8 @@ public sealed class UIDriver(Action? stepFrame = null)
     private static Vector2 ScreenPointOf(Node node, Vector2 share)
     {
         Rect rect = node.RectTransform.Rect;
-        return node.RectTransform.LocalToScreenPoint(rect.Min + (rect.Size * share), node.GetComponentInParent<Canvas>()?.EventCamera);
+        Canvas? canvas = node.GetComponentInParent<Canvas>();
+        return node.RectTransform.LocalToScreenPoint(rect.Min + (rect.Size * share), canvas?.EventCamera);
     }
 
     private Vector2? FindExposedPoint(Node node)

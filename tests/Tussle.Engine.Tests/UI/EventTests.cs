@@ -40,7 +40,8 @@ public sealed class EventTests : UITest
         InputFeed.TouchMove(0, Pixel(0, 0));
         InputFeed.TouchUp(0, Pixel(0, 0));
         Step();
-        AssertHeard("Cancel PointerEnter", "Stick BeginDrag", "Stick PointerUp", "Cancel Drop", "Stick EndDrag", "Cancel PointerExit");
+        AssertHeard(
+            "Cancel PointerEnter", "Stick BeginDrag", "Stick PointerUp", "Cancel Drop", "Stick EndDrag", "Cancel PointerExit");
         Assert.False(EventSystem.IsPointerOverUI());
     }
 

@@ -38,7 +38,8 @@ public sealed class GraphicTests : UITest
     [InlineData(FillMethod.Linear, FillOrigin.Top, 0.5f, -50, 0, 100, 50)]
     [InlineData(FillMethod.Radial, FillOrigin.Top, 0.25f, 0, 0, 50, 50)]
     [InlineData(FillMethod.Radial, FillOrigin.Bottom, 0.5f, -50, -50, 50, 100)]
-    public void AFilledImageCoversItsShare(FillMethod method, FillOrigin origin, float amount, float x, float y, float width, float height)
+    public void AFilledImageCoversItsShare(
+        FillMethod method, FillOrigin origin, float amount, float x, float y, float width, float height)
     {
         Image image = Root.CreateChild("Bar").AddComponent(
             new Image { Type = ImageType.Filled, FillMethod = method, FillOrigin = origin, FillAmount = amount });
@@ -90,7 +91,12 @@ public sealed class GraphicTests : UITest
     [InlineData(2, 0, 30, 20)]
     public void GlyphsArePushedApartByTheirGrowth(float scale, float extraSpace, float lastCentre, float width)
     {
-        var transform = new UITextTransform { ScaleCurve = new(new Keyframe(0, scale)), YCurve = new(new Keyframe(0, 0.5f)), ExtraSpace = extraSpace };
+        var transform = new UITextTransform
+        {
+            ScaleCurve = new(new Keyframe(0, scale)),
+            YCurve = new(new Keyframe(0, 0.5f)),
+            ExtraSpace = extraSpace,
+        };
         Label(Root, "").Node.AddComponent(transform);
         Mesh mesh = Quads(width: 10, -20, 0, 20);
 

@@ -83,6 +83,14 @@ public sealed class Font
     private SKFont FindFace(int codePoint)
     {
         _faces ??= OpenFaces();
+
+        // Chinese and Japanese faces make these marks an em wide and lift the ellipsis off the baseline.
+        if (codePoint is '‘' or '’' or '“' or '”' or '…' && _faces.Find(face => !face.ContainsGlyph('一')) is { } latin
+            && latin.ContainsGlyph(codePoint))
+        {
+            return latin;
+        }
+
         foreach (SKFont face in _faces)
         {
             if (face.ContainsGlyph(codePoint))

@@ -65,7 +65,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         RefreshShownValue();
     }
 
-    public void RefreshShownValue() => (_options.ElementAtOrDefault(_value) ?? new DropdownOption("")).ShowIn(CaptionText, CaptionImage);
+    public void RefreshShownValue() =>
+        (_options.ElementAtOrDefault(_value) ?? new DropdownOption("")).ShowIn(CaptionText, CaptionImage);
 
     public void Show()
     {

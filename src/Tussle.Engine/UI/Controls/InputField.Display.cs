@@ -75,7 +75,9 @@ public sealed partial class InputField
 
         if (label.Wrap)
         {
-            offset.Y = label.LineCount == 1 ? 0 : Follow(offset.Y, (box.YMin, box.YMax), (end.YMin, first.YMax), (caret.YMin, caret.YMax));
+            offset.Y = label.LineCount == 1
+                ? 0
+                : Follow(offset.Y, (box.YMin, box.YMax), (end.YMin, first.YMax), (caret.YMin, caret.YMax));
         }
         else
         {

@@ -1,6 +1,7 @@
 namespace Tussle.Engine.UI;
 
-public sealed partial class ScrollRect : IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ScrollRect
+    : IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float UnitsPerNotch = 72;
     private const float SpeedTrackingRate = 20;
@@ -76,7 +77,9 @@ public sealed partial class ScrollRect : IInitializePotentialDragHandler, IBegin
     private Vector2 PointerInViewport(PointerEventData eventData) =>
         Viewport.ScreenToLocalPoint(eventData.Position, eventData.PressEventCamera);
 
-    /// <summary>How far the content follows a pull beyond its end: ever less, and never further than the viewport is long.</summary>
+    /// <summary>
+    /// How far the content follows a pull beyond its end: ever less, and never further than the viewport is long.
+    /// </summary>
     private Vector2 Rubber(Vector2 pull) =>
         pull * RubberStiffness / (Vector2.One + (Vector2.Abs(pull) * RubberStiffness / Vector2.Max(Vector2.One, Viewport.Size)));
 

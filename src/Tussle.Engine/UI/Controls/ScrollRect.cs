@@ -60,13 +60,17 @@ public sealed partial class ScrollRect : UIComponent
         set => SetNormalized(Axis.Y, value);
     }
 
-    /// <summary>Raised with the normalised position once in a frame in which the content or the viewport moved or changed size.</summary>
+    /// <summary>
+    /// Raised with the normalised position once in a frame in which the content or the viewport moved or changed size.
+    /// </summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
     /// <summary>1 along the axes that scroll, 0 along the others.</summary>
     private Vector2 AxisMask => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    /// <summary>The content in the viewport's space. One that is smaller than the viewport is grown to its size about its pivot.</summary>
+    /// <summary>
+    /// The content in the viewport's space. One that is smaller than the viewport is grown to its size about its pivot.
+    /// </summary>
     private Rect ContentBounds
     {
         get

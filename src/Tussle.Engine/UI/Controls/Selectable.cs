@@ -25,7 +25,9 @@ public readonly record struct ControlTints(Color Normal, Color Hovered, Color Pr
     private static Color Grey(float level) => new(level, level, level);
 }
 
-/// <summary>The base of the controls: follows hover and press and shows them. One that is not interactable still swallows presses.</summary>
+/// <summary>
+/// The base of the controls: follows hover and press and shows them. One that is not interactable still swallows presses.
+/// </summary>
 public abstract class Selectable : UIComponent,
     IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, ISelectHandler
 {

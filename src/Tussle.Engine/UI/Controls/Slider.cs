@@ -1,6 +1,8 @@
 namespace Tussle.Engine.UI;
 
-/// <summary>A value within a range, shown by a fill and a handle that each move across their parent. Also serves as a progress bar.</summary>
+/// <summary>
+/// A value within a range, shown by a fill and a handle that each move across their parent. Also serves as a progress bar.
+/// </summary>
 public sealed class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
 {
     private float _value;

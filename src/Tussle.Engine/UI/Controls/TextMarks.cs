@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>Draws a text field's caret, and its selection or the underline of what is being composed. Lies exactly over the label.</summary>
+/// <summary>
+/// Draws a text field's caret, and its selection or the underline of what is being composed. Lies exactly over the label.
+/// </summary>
 internal sealed class TextMarks : Graphic
 {
     private const float StrokeWidth = 2;
@@ -22,7 +24,8 @@ internal sealed class TextMarks : Graphic
             Rect cell = state.Label.GetCharacterRect(i);
             if (!char.IsLowSurrogate(state.Label.Value[i]))
             {
-                mesh.AddQuad(state.Underline ? cell with { Height = StrokeWidth } : cell, default, state.Underline ? state.Label.Color : Color);
+                Rect mark = state.Underline ? cell with { Height = StrokeWidth } : cell;
+                mesh.AddQuad(mark, default, state.Underline ? state.Label.Color : Color);
             }
         }
 

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.UI;
 
-/// <summary>Keeps at most one of its toggles on, hidden ones included. The one going off is heard before the one coming on.</summary>
+/// <summary>
+/// Keeps at most one of its toggles on, hidden ones included. The one going off is heard before the one coming on.
+/// </summary>
 public sealed class ToggleGroup : Component
 {
     [NotCloned]

@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>Rewrites the mesh of the graphic on its node each time that is rebuilt. Effects run in the order they were added.</summary>
+/// <summary>
+/// Rewrites the mesh of the graphic on its node each time that is rebuilt. Effects run in the order they were added.
+/// </summary>
 public abstract class MeshEffect : UIComponent
 {
     protected Graphic? Graphic => Node?.GetComponent<Graphic>();

@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>Draws a shifted copy of the graphic behind it. Added after an outline, it is the shadow of the outlined shape.</summary>
+/// <summary>
+/// Draws a shifted copy of the graphic behind it. Added after an outline, it is the shadow of the outlined shape.
+/// </summary>
 public class Shadow : MeshEffect
 {
     private static readonly Mesh Original = new();

@@ -14,7 +14,9 @@ public static class EventSystem
     /// <summary>How many screen pixels a press must move to become a drag.</summary>
     public static int DragThreshold { get; set; } = DefaultDragThreshold;
 
-    /// <summary>The control that was pressed last, until something else is; a text field has the focus while it is selected.</summary>
+    /// <summary>
+    /// The control that was pressed last, until something else is; a text field has the focus while it is selected.
+    /// </summary>
     public static Node? Selected
     {
         get => _selected is { ActiveInHierarchy: true } ? _selected : null;

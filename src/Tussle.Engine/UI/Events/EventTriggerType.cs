@@ -1,6 +1,8 @@
 namespace Tussle.Engine.UI;
 
-/// <summary>The kinds of UI event. There is no keyboard navigation, so update-selected, move, submit and cancel never occur.</summary>
+/// <summary>
+/// The kinds of UI event. There is no keyboard navigation, so update-selected, move, submit and cancel never occur.
+/// </summary>
 public enum EventTriggerType
 {
     PointerEnter,

@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>The standard hit tester: finds every hit target of its canvas under the pointer, minding masks, groups and alpha.</summary>
+/// <summary>
+/// The standard hit tester: finds every hit target of its canvas under the pointer, minding masks, groups and alpha.
+/// </summary>
 public class GraphicRaycaster : BaseRaycaster
 {
     public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)

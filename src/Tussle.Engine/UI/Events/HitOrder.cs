@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>Orders hits from the front to the back as they are drawn. It goes by the testers' canvases, as not all fill in the hit.</summary>
+/// <summary>
+/// Orders hits from the front to the back as they are drawn. It goes by the testers' canvases, as not all fill in the hit.
+/// </summary>
 internal static class HitOrder
 {
     public static int Compare(RaycastResult first, RaycastResult second)

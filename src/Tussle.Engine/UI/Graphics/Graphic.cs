@@ -2,7 +2,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>Something that a canvas draws and the pointer can hit. A node has at most one. Its mesh is kept until it changes.</summary>
+/// <summary>
+/// Something that a canvas draws and the pointer can hit. A node has at most one. Its mesh is kept until it changes.
+/// </summary>
 public abstract class Graphic : UIComponent
 {
     [NotCloned]
@@ -27,7 +29,9 @@ public abstract class Graphic : UIComponent
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Multiplies the finished mesh. Controls show their state with it and so leave <see cref="Color"/> to the window.</summary>
+    /// <summary>
+    /// Multiplies the finished mesh. Controls show their state with it and so leave <see cref="Color"/> to the window.
+    /// </summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Null for the shared default.</summary>

@@ -13,7 +13,9 @@ public enum RenderLayerSortItemState
     Removed,
 }
 
-/// <summary>Gives all objects that carry it consecutive sorting orders, so that those lower on the screen are drawn in front.</summary>
+/// <summary>
+/// Gives all objects that carry it consecutive sorting orders, so that those lower on the screen are drawn in front.
+/// </summary>
 public sealed class RenderLayerSortor : Component
 {
     private const int InitialCapacity = 64;

@@ -81,7 +81,9 @@ public sealed class ScrollViewFiller : Component
         }
     }
 
-    /// <summary>Destroys the cells that wait for reuse. To change the template, release all cells first and then call this.</summary>
+    /// <summary>
+    /// Destroys the cells that wait for reuse. To change the template, release all cells first and then call this.
+    /// </summary>
     public void ClearFreeItem()
     {
         foreach (IScrollViewFillItem item in _freeItems)

@@ -21,5 +21,6 @@ public static class AlignmentExtensions
     public static Vector2 ToPoint(this Alignment alignment) => new(alignment.Along(Axis.X), 1 - alignment.Along(Axis.Y));
 
     /// <summary>The share of the spare room that goes before the content, counted from the left or the top.</summary>
-    internal static float Along(this Alignment alignment, int axis) => (axis == Axis.X ? (int)alignment % 3 : (int)alignment / 3) / 2f;
+    internal static float Along(this Alignment alignment, int axis) =>
+        (axis == Axis.X ? (int)alignment % 3 : (int)alignment / 3) / 2f;
 }

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.UI;
 
-/// <summary>Sizes its rectangle, about the pivot, to what the text or group on it prefers. Inside a group it is not needed.</summary>
+/// <summary>
+/// Sizes its rectangle, about the pivot, to what the text or group on it prefers. Inside a group it is not needed.
+/// </summary>
 public sealed class ContentSizeFitter : UIComponent
 {
     public bool FitWidth { get; set => SetLayoutProperty(ref field, value); }

@@ -29,7 +29,8 @@ internal static class LineBreakRules
         return afterHyphen || IsWide(before) || IsWide(after);
     }
 
-    private static bool IsOneOf(int codePoint, string characters) => codePoint <= char.MaxValue && characters.Contains((char)codePoint);
+    private static bool IsOneOf(int codePoint, string characters) =>
+        codePoint <= char.MaxValue && characters.Contains((char)codePoint);
 
     private static bool IsWide(int codePoint) =>
         codePoint is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF) or >= 0x1F000;

@@ -90,7 +90,9 @@ public sealed partial class Text
         return CellAt(last, last.End > last.Start ? layout.Letters[last.End - 1].X + layout.Letters[last.End - 1].Advance : 0, 0);
     }
 
-    /// <summary>The index in <see cref="Value"/> of the gap between characters that is nearest to a point in the node's own space.</summary>
+    /// <summary>
+    /// The index in <see cref="Value"/> of the gap between characters that is nearest to a point in the node's own space.
+    /// </summary>
     public int GetIndexAt(Vector2 localPoint)
     {
         TextLayout layout = CurrentLayout();

@@ -38,7 +38,9 @@ public sealed partial class Text : Graphic, ILayoutContent
     /// <summary>A factor on the distance between lines.</summary>
     public float LineSpacing { get; set => SetTextProperty(ref field, value); } = 1;
 
-    /// <summary>Shrinks the type, down to <see cref="MinFontSize"/>, until the text fits. <see cref="Overflow"/> applies after it.</summary>
+    /// <summary>
+    /// Shrinks the type, down to <see cref="MinFontSize"/>, until the text fits. <see cref="Overflow"/> applies after it.
+    /// </summary>
     public bool BestFit { get; set => SetTextProperty(ref field, value); }
 
     public int MinFontSize { get; set => SetTextProperty(ref field, Math.Max(1, value)); } = 12;

@@ -4,7 +4,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
 
-/// <summary>The tags of rich text: <c>color=#rrggbb</c> and <c>size=n</c>, which nest. Anything else is shown as it stands.</summary>
+/// <summary>
+/// The tags of rich text: <c>color=#rrggbb</c> and <c>size=n</c>, which nest. Anything else is shown as it stands.
+/// </summary>
 public static class TextMarkup
 {
     private const char WordJoiner = '\u2060';

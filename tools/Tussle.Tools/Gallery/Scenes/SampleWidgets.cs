@@ -85,7 +85,8 @@ internal static class SampleWidgets
     {
         Node view = Plate(name, Well).With(new RectMask());
         layout.Padding = Gap;
-        RectTransform content = view.CreateChild("Content").With(layout).With(new ContentSizeFitter { FitHeight = true }).RectTransform;
+        RectTransform content = view.CreateChild("Content").With(layout)
+            .With(new ContentSizeFitter { FitHeight = true }).RectTransform;
         content.Place(Alignment.UpperCenter, Vector2.Zero).SetAnchors(Vector2.UnitY, Vector2.One);
         return view.With(new ScrollRect { Content = content });
     }
@@ -104,7 +105,8 @@ internal static class SampleWidgets
         {
             TargetGraphic = row.GetComponent<Image>(),
             Label = row.AddChild(Label("")).RectTransform.Stretch().GetComponent<Text>(),
-            Checkmark = row.AddChild(Icon(new Image())).RectTransform.Place(Alignment.MiddleLeft, new Vector2(32), new Vector2(Gap, 0)).Node,
+            Checkmark = row.AddChild(Icon(new Image())).RectTransform
+                .Place(Alignment.MiddleLeft, new Vector2(32), new Vector2(Gap, 0)).Node,
         });
 
         var dropdown = new Dropdown { CaptionText = caption, Template = list.RectTransform };

@@ -58,7 +58,8 @@ internal static class WidgetScenes
 
     private static Node[] ImageSamples()
     {
-        Node bag = ScrollView("Bag", new GridLayoutGroup { CellSize = new(56), Spacing = new(8), ChildAlignment = Alignment.UpperCenter });
+        var grid = new GridLayoutGroup { CellSize = new(56), Spacing = new(8), ChildAlignment = Alignment.UpperCenter };
+        Node bag = ScrollView("Bag", grid);
         for (int i = 0; i < 40; i++)
         {
             bag.GetChild(0).AddChild(Icon(new Image(), i % 3 == 0 ? "RedGem" : "BlueGem"));
@@ -67,7 +68,7 @@ internal static class WidgetScenes
         return
         [
             Row(
-                Icon(new Image { Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillOrigin = FillOrigin.Top, FillAmount = 0.7f }),
+                Icon(new Image { Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.7f }),
                 Icon(new Image { Type = ImageType.Filled, FillOrigin = FillOrigin.Bottom, FillAmount = 0.6f }),
                 Icon(new Image()).With(new Shadow { EffectDistance = new Vector2(3, -3) }),
                 Icon(new Image()).With(new UITwist { LeftTop = new Vector2(10, 0), RightTop = new Vector2(10, 0) })),
