@@ -20,7 +20,8 @@ public sealed class GlobalConfigTests : IDisposable
     public void RuneColoursCountFromOneAndSkinColoursFromZero()
     {
         const string Red = """[{ "r": 1, "g": 0, "b": 0, "a": 1 }]""";
-        GlobalConfig config = Load($$"""{ "RuneNameColors": {{Red}}, "SkinQualityColors": {{Red}}, "PlayerNameColors": {{Red}} }""");
+        GlobalConfig config = Load(
+            $$"""{ "RuneNameColors": {{Red}}, "SkinQualityColors": {{Red}}, "PlayerNameColors": {{Red}} }""");
 
         Assert.Equal([Color.White, Color.Red, Color.White], new[] { 0, 1, 2 }.Select(config.GetRuneNameColor));
         Assert.Equal([Color.Red, Color.White], new[] { 0, 1 }.Select(config.GetSkinQualityColor));

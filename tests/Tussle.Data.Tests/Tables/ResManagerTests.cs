@@ -108,7 +108,8 @@ public sealed class ResManagerTests : IDisposable
         ResManager.WriteResVer(17);
         Assert.Equal(17ul, ResManager.ReadResVer());
 
-        File.WriteAllText(ResUtility.LocalizedDataPath + "ResVer", string.Format(stored, HostInfo.Version, AppUtil.GetVersionCode()));
+        string text = string.Format(stored, HostInfo.Version, AppUtil.GetVersionCode());
+        File.WriteAllText(ResUtility.LocalizedDataPath + "ResVer", text);
 
         Assert.Equal(expected, ResManager.ReadResVer());
     }

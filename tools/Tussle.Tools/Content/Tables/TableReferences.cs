@@ -55,5 +55,6 @@ internal static class TableReferences
     private static IEnumerable<(string Field, string Table, uint Id)> OfItem(ITEMTYPE type, IList<int> parameters) =>
         ItemTables.TryGetValue(type, out string? table) ? [("Para", table, (uint)parameters.FirstOrDefault())] : [];
 
-    private static IEnumerable<uint> RunesOf(CupData dan) => dan.Info.Split(',').Select(id => uint.TryParse(id, out uint rune) ? rune : 0);
+    private static IEnumerable<uint> RunesOf(CupData dan) =>
+        dan.Info.Split(',').Select(id => uint.TryParse(id, out uint rune) ? rune : 0);
 }

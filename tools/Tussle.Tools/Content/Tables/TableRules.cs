@@ -65,8 +65,10 @@ internal static class TableRules
             field,
             DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _),
             $"'{text}' is no day like 2026-01-31"),
-        ActivityGroupData { Type: ACTIVITYTYPE.NewPlayer or ACTIVITYTYPE.PlayerReturn } =>
-            new(field, double.TryParse(text, CultureInfo.InvariantCulture, out double days) && days >= 0, $"'{text}' is no day number"),
+        ActivityGroupData { Type: ACTIVITYTYPE.NewPlayer or ACTIVITYTYPE.PlayerReturn } => new(
+            field,
+            double.TryParse(text, CultureInfo.InvariantCulture, out double days) && days >= 0,
+            $"'{text}' is no day number"),
         not ActivityGroupData when text.Length == 0 => new(field, true, ""),
         _ => new(field, Utility.TryParseDate(text, out _), $"'{text}' is no date like 2026-01-31 18:00:00"),
     };
