@@ -1,6 +1,6 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Temporary stand-ins for a skill or a weapon. The one of the highest priority is on top; among equals, the newest.</summary>
+/// <summary>Temporary stand-ins for a skill or a weapon. The highest priority is on top; among equals, the newest.</summary>
 internal sealed class ReplacementList<T>
     where T : class
 {

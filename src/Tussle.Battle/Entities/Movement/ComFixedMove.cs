@@ -32,6 +32,8 @@ public class ComFixedMove : ComMovable
         }
     }
 
+    public override void HashState(ref StateHash hash) => hash.Add(_moveTime);
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         base.OnInitialize(resMeta, createInfo);

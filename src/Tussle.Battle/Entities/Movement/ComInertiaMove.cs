@@ -59,6 +59,8 @@ public class ComInertiaMove : ComMovable
         Transform.ChangePosition(_vel.FixMul(deltaTime), TransformType.Move, null);
     }
 
+    public override void HashState(ref StateHash hash) => hash.Add(_vel);
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         base.OnInitialize(resMeta, createInfo);

@@ -24,7 +24,7 @@ public class ComMoveInterpolation : ComBase, IFrameUpdator
 
     private ComTransform2D Transform => Entity.Transform2D;
 
-    /// <summary>Takes a move command given at <paramref name="fromFrame"/>, where its sender saw the entity at <paramref name="pos"/>.</summary>
+    /// <summary>Takes a move command: the frame it was given at, where its sender saw the entity then, and the stick.</summary>
     public void SetInterpolation(int fromFrame, Vector2d pos, Vector2d dir)
     {
         if (Transform.LastWarpFrame >= fromFrame || !IsPlausible(pos))
@@ -48,6 +48,8 @@ public class ComMoveInterpolation : ComBase, IFrameUpdator
 
         _frameMove = Vector2d.Zero;
     }
+
+    public override void HashState(ref StateHash hash) => hash.Add(_interpolation);
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {

@@ -78,7 +78,8 @@ public partial class ComMovement
     public void PatrolAround(Vector2d pos, long minRadius, long maxRadius, int intervalMs, bool checkDangerouse) =>
         GetMoveAction<PatrolMoveAction>().SetTarget(pos, minRadius, maxRadius, intervalMs, checkDangerouse);
 
-    public void MoveObjToTarget(Entity obj, Entity target, long stopDist, int intervalMs, int dynIntervalMs, bool checkDangerouse) =>
+    public void MoveObjToTarget(
+        Entity obj, Entity target, long stopDist, int intervalMs, int dynIntervalMs, bool checkDangerouse) =>
         GetMoveAction<MoveObjPathMoveAction>().SetTarget(obj, target, stopDist, intervalMs, dynIntervalMs, checkDangerouse);
 
     public void PathMove(PathInfo path, long stopDist, long repathDist, bool checkDangerouse) =>
@@ -88,7 +89,8 @@ public partial class ComMovement
         GetMoveAction<GridPathMoveAction>().SetTarget(path, stopDist, repathDist, checkDangerouse);
 
     /// <summary>The times are in frames.</summary>
-    public void RandomMove(long maxRotSpeed, int moveTimeMin, int moveTimeMax, int stopTimeMin, int stopTimeMax, bool checkDangerous) =>
+    public void RandomMove(
+        long maxRotSpeed, int moveTimeMin, int moveTimeMax, int stopTimeMin, int stopTimeMax, bool checkDangerous) =>
         GetMoveAction<RandomMoveAction>().Start(maxRotSpeed, moveTimeMin, moveTimeMax, stopTimeMin, stopTimeMax, checkDangerous);
 
     public void RandomTargetMove(long radius, int repathItvlMs, bool checkDangerours) =>

@@ -77,6 +77,13 @@ public partial class ComMovement : ComMovable
         }
     }
 
+    public override void HashState(ref StateHash hash)
+    {
+        hash.Add((int)MoveMode);
+        hash.Add(_dir);
+        hash.Add(_targetPos);
+    }
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         base.OnInitialize(resMeta, createInfo);

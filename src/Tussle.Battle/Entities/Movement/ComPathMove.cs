@@ -39,6 +39,8 @@ public class ComPathMove : ComMovable
         }
     }
 
+    public override void HashState(ref StateHash hash) => hash.Add(_curIdx);
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         base.OnInitialize(resMeta, createInfo);

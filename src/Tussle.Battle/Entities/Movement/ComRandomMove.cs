@@ -29,6 +29,8 @@ public class ComRandomMove : ComMovable
         Transform.ChangePosition(_dir.FixMul(PerFrame(_speedAttr.Value)), TransformType.Move, null);
     }
 
+    public override void HashState(ref StateHash hash) => hash.Add(_angle);
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         base.OnInitialize(resMeta, createInfo);

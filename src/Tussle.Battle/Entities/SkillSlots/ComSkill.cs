@@ -120,6 +120,19 @@ public partial class ComSkill : ComBase, IFrameUpdator
         DestroyRemovedSkills();
     }
 
+    public override void HashState(ref StateHash hash)
+    {
+        foreach (var skill in Skills)
+        {
+            hash.Add(skill.Res.ResId);
+            hash.Add(GetSlotIndex(skill));
+            hash.Add((int)skill.State);
+            hash.Add(skill.CdLeftTimeMs);
+            hash.Add(skill.CurStoreCount);
+            hash.Add(skill.StoreRatio);
+        }
+    }
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         Entity.Skill = this;

@@ -1,6 +1,6 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>The entities that skills have spawned, oldest first. An entry is live while it exists and, if a unit, is alive.</summary>
+/// <summary>What skills have spawned, oldest first. An entry is live while it exists and, if a unit, is alive.</summary>
 public sealed class SkillEntityGroup
 {
     public PoolObjectHandleList<Entity> ChildList { get; } = new();

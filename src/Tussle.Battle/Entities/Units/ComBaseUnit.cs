@@ -1,6 +1,6 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>A camp's home building. It is protected while no enemy soldier is near, and late in a match marches on the enemy's.</summary>
+/// <summary>A camp's home: protected while no enemy soldier is near, it marches on the enemy's late in a match.</summary>
 [ResMeta(typeof(BaseUnitMeta))]
 [DynMeta(typeof(BaseDynData))]
 public class ComBaseUnit : ComGameUnit
@@ -98,7 +98,8 @@ public class ComBaseUnit : ComGameUnit
             return;
         }
 
-        if (CheckSelection(target) && IsWithin(target, Math.Max(0, weapon.CastDistance)) && weapon.CanAttakTargetAtCurrentPos(target))
+        var inRange = IsWithin(target, Math.Max(0, weapon.CastDistance));
+        if (CheckSelection(target) && inRange && weapon.CanAttakTargetAtCurrentPos(target))
         {
             weaponCtrl.WeaponDir = Vector2d.Zero;
             weaponCtrl.IsPressed = true;
@@ -121,7 +122,9 @@ public class ComBaseUnit : ComGameUnit
         }
 
         var viewDistance = Entity.Attr.GetAttrValue(AttrType.ViewDistance);
-        if (CurrentAttackTarget is { IsAlive: true } current && CheckSelection(current.Entity) && IsWithin(current.Entity, viewDistance))
+        if (CurrentAttackTarget is { IsAlive: true } current
+            && CheckSelection(current.Entity)
+            && IsWithin(current.Entity, viewDistance))
         {
             return current;
         }

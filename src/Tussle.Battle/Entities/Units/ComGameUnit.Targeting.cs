@@ -51,7 +51,7 @@ public partial class ComGameUnit
     /// <summary>As <see cref="CheckSelection"/>, but hidden targets count and the enemy filter is not asked.</summary>
     public bool CheckSelectionIgnoreLayer(Entity? targetEnt) => IsSelectable(targetEnt) && CheckInView(targetEnt.Transform2D.Pos);
 
-    /// <summary>The enemy of the highest priority whose edge is nearer than <paramref name="minDist"/>; among equals, the nearest.</summary>
+    /// <summary>The enemy of the highest priority whose edge is in range; among equals, the nearest.</summary>
     public virtual ComGameUnit? FindNearestEnemyUnit(
         Vector2d center,
         long minDist,
@@ -90,7 +90,7 @@ public partial class ComGameUnit
         return best;
     }
 
-    /// <summary>Any enemy whose edge is nearer than <paramref name="minDist"/>. Draws once for each candidate after the first.</summary>
+    /// <summary>Any enemy whose edge is in range. Draws once for each candidate after the first.</summary>
     public virtual ComGameUnit? FindRandomEnemyUnit(
         Vector2d center,
         long minDist,

@@ -50,6 +50,15 @@ public partial class ComGameUnit : ComBase, IFrameUpdator
         UpdateUnitState();
     }
 
+    public override void HashState(ref StateHash hash)
+    {
+        hash.Add((int)UnitState);
+        hash.Add(_curUnitStateStartFrame);
+        hash.Add((int)AiState);
+        hash.Add(ShieldVal);
+        hash.Add(CurrentAttackTarget?.Entity.ID ?? 0);
+    }
+
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         Entity.Unit = this;

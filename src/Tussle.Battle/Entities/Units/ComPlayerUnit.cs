@@ -33,6 +33,12 @@ public class ComPlayerUnit : ComGameUnit
     {
         if (Entity.OwnerPlayer is { } player)
         {
+            // The killing blow is reported as suffered only after the death, too late to be credited.
+            if (reason == DeathReason.Hp && causer?.OwnerPlayer is { } attacker)
+            {
+                player.RecordBeAttackByPlayer(attacker);
+            }
+
             player.ProcessKda(player, reason);
         }
 
@@ -47,7 +53,8 @@ public class ComPlayerUnit : ComGameUnit
         if (FrameSynchr.CurrentFrame > 0)
         {
             var config = GameConfig.Instance;
-            BattleHost.View.ShowEffect(config.RebirthEffect, Entity.SkinId, ViewPlace.On(Entity, ViewAnchor.Scaled), RebirthSeconds);
+            var onBody = ViewPlace.On(Entity, ViewAnchor.Scaled);
+            BattleHost.View.ShowEffect(config.RebirthEffect, Entity.SkinId, onBody, RebirthSeconds);
             BattleHost.View.PlaySound(config.RebirthAudio, Entity.SkinId, ViewPlace.On(Entity));
         }
     }

@@ -58,7 +58,8 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     /// <summary>Adds a weapon without taking it in hand. Returns null when the id names no weapon.</summary>
     public Weapon? AddWeapon(uint resId)
     {
-        if (ResMetaManager<EquipmentRes>.Instance.GetRes(resId) is not { Type: not null } res || TypeFactory.CreateInstance(res.Type) is not Weapon weapon)
+        if (ResMetaManager<EquipmentRes>.Instance.GetRes(resId) is not { Type: not null } res
+            || TypeFactory.CreateInstance(res.Type) is not Weapon weapon)
         {
             return null;
         }
@@ -151,6 +152,16 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         {
             UpdateAutoAttack(weapon);
         }
+    }
+
+    public override void HashState(ref StateHash hash)
+    {
+        hash.Add(CurrentWeapon?.ResId ?? 0);
+        hash.Add(CurrentWeapon is { IsAttacking: true });
+        hash.Add(_isPressed);
+        hash.Add(_weaponDir);
+        hash.Add(EnableAutoAttack);
+        hash.Add(TakeCover);
     }
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)

@@ -51,7 +51,9 @@ public sealed partial class BattlePlayer
     public void OnSuffer(Entity source, Entity? target, AttackType atkType, long val)
     {
         Stat.Suffer += val;
-        if (target?.OwnerPlayer is { } attacker)
+
+        // A killing blow has been credited already, and must not count against the next life.
+        if (target?.OwnerPlayer is { } attacker && source.Unit is not { IsAlive: false })
         {
             RecordBeAttackByPlayer(attacker);
         }

@@ -1,14 +1,18 @@
 namespace Tussle.Battle.Kernel;
 
 /// <summary>Awards the titles of a battle: the MVP title and up to two others, spread over as many players as possible.</summary>
-public static class PlayerTitleMgr
+[AutoCreateSingleton]
+public sealed class PlayerTitleMgr : Singleton<PlayerTitleMgr>
 {
     private const int MaxOtherTitles = 2;
+
+    public event Action? DataChangeDlg;
 
     public static PlayerBattleTitleBase? GetTitleBase(uint titleId) =>
         BattleHost.Tables.TitleDatas.FirstOrDefault(row => row.Id == titleId) is { } row ? new PlayerBattleTitleBase(row) : null;
 
-    public static List<PlayerBattleTitleBase> GetAllTitleBase() => [.. BattleHost.Tables.TitleDatas.Select(row => new PlayerBattleTitleBase(row))];
+    public static List<PlayerBattleTitleBase> GetAllTitleBase() =>
+        [.. BattleHost.Tables.TitleDatas.Select(row => new PlayerBattleTitleBase(row))];
 
     public static void CalculateBattleList(List<BattleTeam> bt, GameMode mode)
     {
@@ -28,6 +32,8 @@ public static class PlayerTitleMgr
         Award(earned, chosen, _ => true);
     }
 
+    public void NotifyDataChange() => DataChangeDlg?.Invoke();
+
     /// <summary>Heaviest first, and in table order among equals: every client reports its titles, and they must agree.</summary>
     private static List<PlayerBattleTitleBase> FindEarnedTitles(List<BattlePlayer> players, GameMode mode)
     {
@@ -42,7 +48,8 @@ public static class PlayerTitleMgr
         return titles;
     }
 
-    private static void Award(List<PlayerBattleTitleBase> earned, List<PlayerBattleTitleBase> chosen, Predicate<BattlePlayer?> mayReceive)
+    private static void Award(
+        List<PlayerBattleTitleBase> earned, List<PlayerBattleTitleBase> chosen, Predicate<BattlePlayer?> mayReceive)
     {
         foreach (var title in earned)
         {
