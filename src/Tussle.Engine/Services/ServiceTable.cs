@@ -6,5 +6,10 @@ namespace Tussle.Engine.Services;
 internal static class ServiceTable
 {
     [ModuleInitializer]
-    internal static void Register() => Templates.Register<AudioManager>();
+    internal static void Register()
+    {
+        Templates.Register<AudioManager>();
+        Templates.Register<UIScreenLog>();
+        DebugLogger.Printed += UIScreenLog.Log;
+    }
 }
