@@ -20,6 +20,9 @@ public abstract class Renderer : Component, IDrawSource
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Multiplies the alpha. Clips fade with it and so leave the renderer's own colour to the code.</summary>
+    public float Opacity { get; set; } = 1;
+
     /// <summary>The material in use. Changing its values affects every renderer that shares it.</summary>
     public Material SharedMaterial
     {
@@ -104,7 +107,7 @@ public abstract class Renderer : Component, IDrawSource
             Texture = texture,
             Material = _material,
             Overrides = _overrides,
-            Tint = tint,
+            Tint = tint.WithAlpha(tint.A * Opacity),
             Clip = Clip,
             Owner = this,
         };
