@@ -8,7 +8,7 @@ public static partial class Coms
 
     public static ComResData Transform(double height = 1) => Of<ComTransform2D>(new ResMetaTransform2D { Height = F(height) });
 
-    /// <summary>A round collider that is <paramref name="mask"/>, hears <paramref name="listensTo"/> and is pushed by <paramref name="pushedBy"/>.</summary>
+    /// <summary>A round collider; <paramref name="mask"/> says what it is.</summary>
     public static ComResData Circle(
         double radius,
         PhysicsLayer mask,

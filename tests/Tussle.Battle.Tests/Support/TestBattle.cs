@@ -110,7 +110,15 @@ public sealed partial class TestBattle : IDisposable
     /// <summary>Creates an entity. Its colliders join the collision world during the next frame.</summary>
     public Entity Spawn(uint resId, Vector2d pos, uint camp = 0, Entity? owner = null)
     {
-        var createInfo = new EntityCreateInfo { ResId = resId, Pos = pos, CampId = camp, Owner = owner, OwnerPlayer = owner?.OwnerPlayer };
+        var createInfo = new EntityCreateInfo
+        {
+            ResId = resId,
+            Pos = pos,
+            CampId = camp,
+            Owner = owner,
+            OwnerPlayer = owner?.OwnerPlayer,
+        };
+
         return Context.EntityMgr.CreateEntity(createInfo) ?? throw new ArgumentException($"No entity record {resId}.");
     }
 

@@ -18,7 +18,7 @@ public static partial class FrameCommandHelper
         return packedDir == 0 ? Vector2d.Zero : StepToDirection(packedDir - 1, dividePart);
     }
 
-    /// <summary>A stick vector: its angle and its squared length. An angle that rounds up to a full turn carries into the length.</summary>
+    /// <summary>A stick vector: angle and squared length. An angle that rounds to a full turn carries into the length.</summary>
     public static uint PackDirAxis(Vector2d dirAxis, uint anglePart, uint raidusPart)
     {
         if (dirAxis.IsZero())

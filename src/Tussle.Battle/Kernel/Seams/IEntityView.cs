@@ -20,7 +20,8 @@ public partial interface IEntityView
     void PlayAnim(AnimPlayInfo info);
 
     /// <summary>Plays a whole-body animation, which silences the layers of <paramref name="disableMask"/>.</summary>
-    void PlayMainAnim(string? animName, AnimMode mode, AnimLayerMask disableMask = AnimLayerMask.All, float delay = 0, int priority = 0);
+    void PlayMainAnim(
+        string? animName, AnimMode mode, AnimLayerMask disableMask = AnimLayerMask.All, float delay = 0, int priority = 0);
 
     void StopAnim(string? animName, AnimLayer layer = AnimLayer.Main);
 

@@ -1,0 +1,81 @@
+namespace Tussle.Battle.Tests.Entities;
+
+public sealed class AttributeTests
+{
+    private readonly EntityAttr _attrs = new Entity().Attr;
+
+    private long Speed => _attrs.GetAttrValue(AttrType.MoveSpeed);
+
+    private long Hp => _attrs.GetAttrValue(AttrType.Hp);
+
+    [Theory]
+    [InlineData(AttrParam.Base, 20, 120)]
+    [InlineData(AttrParam.AddRatio1, 0.5, 150)]
+    [InlineData(AttrParam.AddRatio1, -1.5, 0)]
+    [InlineData(AttrParam.Add1, -30, 70)]
+    [InlineData(AttrParam.Mul1, 2, 200)]
+    [InlineData(AttrParam.Mul1, -2, 50)]
+    [InlineData(AttrParam.Min, 130, 130)]
+    [InlineData(AttrParam.Max, 40, 40)]
+    public void AModifierActsAndIsTakenBackExactly(AttrParam param, double change, double expected)
+    {
+        _attrs.InitAttrAttr(AttrType.MoveSpeed, F(100));
+
+        _attrs.ChangeAttr(AttrType.MoveSpeed, param, F(change));
+        AssertNear(expected, Speed, 0.01);
+
+        _attrs.ChangeAttr(AttrType.MoveSpeed, param, F(change), inverse: true);
+        Assert.Equal(F(100), Speed);
+    }
+
+    [Fact]
+    public void BoundsStackAndTheLowerOneWinsWhenTheyCross()
+    {
+        var changes = 0;
+        _attrs.InitAttrAttr(AttrType.MoveSpeed, F(1)).ValueUpdateDelg += (_, _, _) => changes++;
+
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.Min, F(5));
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.Min, F(5));
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.Max, F(3));
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.Min, F(5), inverse: true);
+
+        Assert.Equal((F(5), 1), (Speed, changes));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 150, 75)]
+    [InlineData(150, 75, 40, 20)]
+    [InlineData(100, 0, 200, 0)]
+    [InlineData(10_000, 10_000, 20_000, 20_000)]
+    public void HitPointsKeepTheirShareOfTheMaximum(double maxHp, double hp, double newMaxHp, double newHp)
+    {
+        _attrs.InitAttrAttr(AttrType.MaxHp, F(maxHp));
+        _attrs.InitAttrAttr(AttrType.Hp, F(hp));
+
+        _attrs.InitAttrAttr(AttrType.MaxHp, F(newMaxHp));
+
+        Assert.Equal(F(newHp), Hp);
+    }
+
+    [Fact]
+    public void HitPointsStayInRangeAndTheirChangesAreFinal()
+    {
+        _attrs.InitAttrAttr(AttrType.MaxHp, F(100));
+
+        _attrs.ChangeAttr(AttrType.Hp, AttrParam.Add1, F(500));
+        _attrs.ChangeAttr(AttrType.Hp, AttrParam.Add1, F(500), inverse: true);
+        Assert.Equal(F(100), Hp);
+
+        _attrs.ChangeAttr(AttrType.Hp, AttrParam.Base, F(-500));
+        Assert.Equal(0, Hp);
+    }
+
+    [Fact]
+    public void MissingAttributesReadAsDefaultsAndARatioOfNothingIsZero()
+    {
+        Assert.Equal(F(1), _attrs.GetAttrValue(AttrType.SkillCdTimeRatio));
+        Assert.Null(_attrs.GetAttr(AttrType.None, create: true));
+        Assert.Equal(0, _attrs.GetAttrRatio(AttrType.Hp));
+        Assert.Equal(0, _attrs.GetAttr(AttrType.Hp, create: true)!.ValueRatio);
+    }
+}
