@@ -1,0 +1,34 @@
+namespace Tussle.Battle.Effects;
+
+/// <summary>The free buff actions, one stack per class. They are kept from battle to battle.</summary>
+public static class BuffActionMgr
+{
+    private static readonly Dictionary<Type, Stack<BuffAction>> FreeActions = [];
+
+    /// <summary>An action of the class, or null when the class is not a buff action.</summary>
+    public static BuffAction? Alloc(Type? t)
+    {
+        if (t is null)
+        {
+            return null;
+        }
+
+        if (FreeActions.TryGetValue(t, out var free) && free.TryPop(out var action))
+        {
+            return action;
+        }
+
+        return TypeFactory.CreateInstance(t) as BuffAction;
+    }
+
+    public static void Recycle(BuffAction ba)
+    {
+        if (!FreeActions.TryGetValue(ba.GetType(), out var free))
+        {
+            free = new Stack<BuffAction>();
+            FreeActions.Add(ba.GetType(), free);
+        }
+
+        free.Push(ba);
+    }
+}
