@@ -17,6 +17,8 @@ public enum SortingLayer
 /// <summary>Sorting layers by the names that content gives them.</summary>
 public static class SortingLayers
 {
+    public static string GetName(this SortingLayer layer) => Enum.GetName(layer) ?? nameof(SortingLayer.Default);
+
     /// <summary>The layer of that name; an unknown name means the default layer.</summary>
     public static SortingLayer FromName(string? name) => Enum.TryParse(name, out SortingLayer layer) ? layer : SortingLayer.Default;
 }

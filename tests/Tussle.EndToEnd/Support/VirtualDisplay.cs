@@ -21,8 +21,8 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Xvfb is only used on Linux.");
-        _server =
-            new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.FullName, "-noreset");
+        string screen = $"{Width}x{Height}x24";
+        _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", screen, "-fbdir", _folder.FullName, "-noreset");
         Name = ":" + (_server.Output.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {_server.Errors}"));
     }
 

@@ -79,9 +79,8 @@ public sealed class BatchingTests : RenderingTest
         {
             int side = i % 3 == 0 ? 40 + i : 760 - i * 4;
             string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
-            Add(
-                new SpriteRenderer { Sprite = new Sprite(new SvgTexture(new ArtEntry("", side, side, [0, 0], default, 1, false, svg))) })
-                .Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
+            SvgTexture texture = new(new ArtEntry("", side, side, [0, 0], default, 1, false, svg));
+            Add(new SpriteRenderer { Sprite = new Sprite(texture) }).Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
         }
 
         AddSprite().Node.LocalScale = new Vector3(4);

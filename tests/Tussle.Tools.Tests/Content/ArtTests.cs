@@ -26,8 +26,8 @@ public sealed class ArtTests
 
         Assert.Equal(["UI/Icons/Plain", "UI/Icons/Tall/Post"], entries.Select(entry => entry.Key));
         Assert.True(entries[0] is { Width: 8, Height: 8, Pivot: [0.5f, 0.5f], PixelsPerUnit: 32, Repeat: false });
-        Assert.True(
-            entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true, Border: { Left: 1, Top: 2, Right: 3, Bottom: 4 } });
+        Assert.True(entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true });
+        Assert.Equal(new SpriteBorder(Left: 1, Bottom: 4, Right: 3, Top: 2), entries[1].Border);
         Assert.Equal("Item_7", Read("a.sheet.svg", "<svg prefix='Item_' viewBox='0 0 4 4'><svg id='7'/></svg>")[0].Key);
         Assert.Equal("UI/Logo", Read("UI/Logo.svg", "<svg width='4' height='4'/>")[0].Key);
     }

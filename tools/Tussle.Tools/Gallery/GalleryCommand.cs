@@ -32,10 +32,9 @@ internal static class GalleryCommand
         command.SetAction(result =>
         {
             List<GalleryScene>? scenes = Choose(result.GetValue(names) ?? [], result.GetValue(art) ?? []);
-            return scenes is null
-                ? 1
-                : WithWindow(
-                    visible: false, result.GetValue(language), _ => SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size)));
+            return scenes is null ? 1 : WithWindow(visible: false, result.GetValue(language), Save);
+
+            void Save(DesktopWindow _) => SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size));
         });
         return command;
     }

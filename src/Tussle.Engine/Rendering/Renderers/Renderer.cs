@@ -14,7 +14,7 @@ public abstract class Renderer : Component, IDrawSource
 
     public string SortingLayerName
     {
-        get => SortingLayer.ToString();
+        get => SortingLayer.GetName();
         set => SortingLayer = SortingLayers.FromName(value);
     }
 
