@@ -26,6 +26,7 @@ public abstract class Singleton<T>
         {
             // Stored first, so that whatever Initialize calls already finds it.
             _instance = new T();
+            Singletons.Add(DestroyInstance);
             _instance.Initialize();
         }
 
@@ -34,6 +35,7 @@ public abstract class Singleton<T>
 
     public static void DestroyInstance()
     {
+        Singletons.Remove(DestroyInstance);
         _instance?.Uninitialize();
         _instance = null;
     }

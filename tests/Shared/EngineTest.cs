@@ -2,7 +2,10 @@ using Tussle.Engine.Scene;
 
 namespace Tussle.Tests;
 
-/// <summary>The base of a test that runs the engine: it starts from an empty scene and data folder, and any logged error fails it.</summary>
+/// <summary>
+/// The base of a test that runs the engine: it starts from an empty scene and data folder, and any logged error fails it.
+/// Set the scene up in the constructor: field initialisers run before the engine is reset.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly LogCapture _log;
@@ -21,6 +24,9 @@ public abstract class EngineTest : IDisposable
 
     public virtual void Dispose()
     {
+        // The scene goes first because it uses the managers, and the reset last because they may wake services as they end.
+        SceneGraph.DestroyAll();
+        Singletons.DestroyAll();
         EngineLoop.Reset();
         _templateKeys.ForEach(Templates.Unregister);
         HostInfo.PersistentDataPath = _outerDataFolder;

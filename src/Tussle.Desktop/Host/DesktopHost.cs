@@ -4,14 +4,18 @@ using static SDL.SDL3;
 
 namespace Tussle.Desktop.Host;
 
-/// <summary>Gives the game what a phone's host application would: its settings, from a file in the data folder, and a browser.</summary>
+/// <summary>
+/// Gives the game what a phone's host application would: its settings, from a file in the data folder, and a browser.
+/// </summary>
 public static class DesktopHost
 {
     private const string SettingsFile = "Host.json";
 
     private static readonly JsonSerializerOptions FileFormat = new() { IncludeFields = true, WriteIndented = true };
 
-    /// <summary>Call once the data folder is set. What is changed in the answer, such as the server, holds for this run only.</summary>
+    /// <summary>
+    /// Call once the data folder is set. What is changed in the answer, such as the server, holds for this run only.
+    /// </summary>
     public static HostSettings Install()
     {
         var settings = LoadSettings(Path.Combine(HostInfo.PersistentDataPath, SettingsFile));

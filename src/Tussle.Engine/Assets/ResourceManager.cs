@@ -33,7 +33,9 @@ public sealed partial class ResourceManager : MonoSingleton<ResourceManager>
     /// <summary>The queued keys plus what is left of the one now loading.</summary>
     public static float AsyncLeftCnt => AsyncLoadList.Count + (1 - _asyncReq?.Progress ?? 0);
 
-    /// <summary>The resource, or null when it is missing or the key is cached as another class. Everything loaded is kept.</summary>
+    /// <summary>
+    /// The resource, or null when it is missing or the key is cached as another class. Everything loaded is kept.
+    /// </summary>
     public static T? Load<T>(string? resName, string? assetName = null, bool keepLoaded = false)
         where T : class
     {

@@ -36,7 +36,9 @@ public static class Microphone
     /// <summary>Where the next sample goes in the clip. It stays at the end once a recording has filled its clip.</summary>
     public static int Position { get; private set; }
 
-    /// <summary>Starts recording into a new clip; null when that cannot be done. Unless it loops, it stops when the clip is full.</summary>
+    /// <summary>
+    /// Starts recording into a new clip; null when that cannot be done. Unless it loops, it stops when the clip is full.
+    /// </summary>
     public static AudioClip? Start(bool loop, int lengthSeconds, int frequency)
     {
         End();

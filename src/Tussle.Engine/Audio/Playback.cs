@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Audio;
 
-/// <summary>One clip as the mixer plays it. Its source sets volume, pitch and loop; the mixer's thread moves the position.</summary>
+/// <summary>
+/// One clip as the mixer plays it. Its source sets volume, pitch and loop; the mixer's thread moves the position.
+/// </summary>
 internal sealed class Playback
 {
     /// <summary>Volume changes and stops are spread over this time, because a jump would click.</summary>

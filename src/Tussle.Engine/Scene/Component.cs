@@ -130,7 +130,10 @@ public abstract partial class Component : EngineObject
         }
     }
 
-    /// <summary>Runs inside <c>AddComponent</c>, also on a dormant node, but not for a clone. The place to add required companions.</summary>
+    /// <summary>
+    /// Runs inside <c>AddComponent</c>, also on a dormant node, but not for a clone. The place to add required
+    /// companions.
+    /// </summary>
     protected internal virtual void OnAttached()
     {
     }

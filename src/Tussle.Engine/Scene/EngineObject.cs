@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tussle.Engine.Scene;
 
-/// <summary>Something that the engine can destroy while references to it are still held: a node, a component, a data asset.</summary>
+/// <summary>
+/// Something that the engine can destroy while references to it are still held: a node, a component, a data asset.
+/// </summary>
 public abstract class EngineObject
 {
     private static int _lastInstanceId;

@@ -75,7 +75,10 @@ public sealed partial class Node
     public T? GetComponentInParent<T>()
         where T : class => GetComponent<T>() ?? Parent?.GetComponentInParent<T>();
 
-    /// <summary>The first match on this node or, depth first, below it. Children that are switched off are left out unless asked for.</summary>
+    /// <summary>
+    /// The first match on this node or, depth first, below it. Children that are switched off are left out unless asked
+    /// for.
+    /// </summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {

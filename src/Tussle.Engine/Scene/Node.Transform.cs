@@ -82,7 +82,9 @@ public sealed partial class Node
         set => Rotation = Rotations.Euler(value);
     }
 
-    /// <summary>The product of the scales from the root down, which is exact unless a turned node lies under a stretched one.</summary>
+    /// <summary>
+    /// The product of the scales from the root down, which is exact unless a turned node lies under a stretched one.
+    /// </summary>
     public Vector3 WorldScale => Parent is null ? _localScale : Parent.WorldScale * _localScale;
 
     /// <summary>From local to world space, for row vectors as in <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>.</summary>

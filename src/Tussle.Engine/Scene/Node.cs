@@ -22,7 +22,9 @@ public sealed partial class Node : EngineObject
 
     public Node? Parent { get; private set; }
 
-    /// <summary>The children in order. Loop with <see cref="ChildCount"/> and <see cref="GetChild"/> where it is per frame.</summary>
+    /// <summary>
+    /// The children in order. Loop with <see cref="ChildCount"/> and <see cref="GetChild"/> where it is per frame.
+    /// </summary>
     public IReadOnlyList<Node> Children => _children;
 
     public int ChildCount => _children.Count;

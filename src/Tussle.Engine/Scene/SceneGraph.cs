@@ -7,7 +7,9 @@ public static class SceneGraph
 
     public static IReadOnlyList<Node> Roots => RootList;
 
-    /// <summary>Changes with any parent, sibling order, layer, active or enabled state, so that lists built from them can be kept.</summary>
+    /// <summary>
+    /// Changes with any parent, sibling order, layer, active or enabled state, so that lists built from them can be kept.
+    /// </summary>
     public static int StructureVersion { get; private set; }
 
     internal static List<Node> RootList { get; } = [];

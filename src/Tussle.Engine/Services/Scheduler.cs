@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Tussle.Engine.Services;
 
-/// <summary>Runs timed callbacks and routines for objects that are not components. Within a frame the newest task runs first.</summary>
+/// <summary>
+/// Runs timed callbacks and routines for objects that are not components. Within a frame the newest task runs first.
+/// </summary>
 [AutoCreateSingleton]
 public sealed class Scheduler : MonoSingleton<Scheduler>
 {
@@ -46,7 +48,9 @@ public sealed class Scheduler : MonoSingleton<Scheduler>
         }
     }
 
-    /// <summary>Stops the routine in the slot and starts another there. Its first step runs inside this call and may stop it.</summary>
+    /// <summary>
+    /// Stops the routine in the slot and starts another there. Its first step runs inside this call and may stop it.
+    /// </summary>
     public void StartCoroutine(IEnumerator routine, ref Coroutine? slot)
     {
         StopCoroutine(ref slot);

@@ -23,7 +23,9 @@ public abstract class PrefabInstance : Component
         return ComponentOf(node, t);
     }
 
-    /// <summary>Returns the whole object to its pool, or destroys it at the end of the frame. Pass what it was created with.</summary>
+    /// <summary>
+    /// Returns the whole object to its pool, or destroys it at the end of the frame. Pass what it was created with.
+    /// </summary>
     public void Destroy(bool usePool)
     {
         if (usePool)

@@ -3,7 +3,9 @@ using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.Assets;
 
-/// <summary>Reads true-colour TGA pictures of 24 or 32 bits, plain or run-length encoded. Other kinds come out transparent.</summary>
+/// <summary>
+/// Reads true-colour TGA pictures of 24 or 32 bits, plain or run-length encoded. Other kinds come out transparent.
+/// </summary>
 public static class TGALoader
 {
     public static PixelTexture LoadFromFile(string path) => LoadFromData(File.ReadAllBytes(path));

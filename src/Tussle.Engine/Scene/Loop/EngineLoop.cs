@@ -52,7 +52,9 @@ public static class EngineLoop
         SceneGraph.DestroyQueued();
     }
 
-    /// <summary>Destroys the scene and puts clocks and every engine system back as they were at the start of the process.</summary>
+    /// <summary>
+    /// Destroys the scene and puts clocks and every engine system back as they were at the start of the process.
+    /// </summary>
     public static void Reset()
     {
         SceneGraph.DestroyAll();

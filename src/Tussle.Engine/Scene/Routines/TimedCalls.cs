@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Tussle.Engine.Scene;
 
-/// <summary>The delayed and repeating calls of all components. They run on game time, whether or not their node is active.</summary>
+/// <summary>
+/// The delayed and repeating calls of all components. They run on game time, whether or not their node is active.
+/// </summary>
 internal static class TimedCalls
 {
     private static readonly List<Call> Calls = [];

@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Scene;
 
-/// <summary>Marks run-time state, such as a cache, that a clone starts afresh with: it keeps what its constructor gave it.</summary>
+/// <summary>
+/// Marks run-time state, such as a cache, that a clone starts afresh with: it keeps what its constructor gave it.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NotClonedAttribute : Attribute;
 

@@ -6,7 +6,10 @@ public static class Cloning
     /// <summary>Ends the name of a clone's root and of a template's instance.</summary>
     public const string NameSuffix = "(Clone)";
 
-    /// <summary>Copies the subtree with its local values and puts it last under <paramref name="parent"/>, or at the top of the scene.</summary>
+    /// <summary>
+    /// Copies the subtree with its local values and puts it last under <paramref name="parent"/>, or at the top of the
+    /// scene.
+    /// </summary>
     public static Node Clone(this Node source, Node? parent)
     {
         var copy = source.CloneDormant();

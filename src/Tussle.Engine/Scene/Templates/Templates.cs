@@ -30,7 +30,9 @@ public static class Templates
         }
     }
 
-    /// <summary>Registers a component's own layout, by default under the key of its <see cref="ResourceConfigAttribute"/>.</summary>
+    /// <summary>
+    /// Registers a component's own layout, by default under the key of its <see cref="ResourceConfigAttribute"/>.
+    /// </summary>
     public static void Register<T>(string? key = null)
         where T : Component, ITemplateRoot, new() =>
         Register<T>(key ?? KeyOf(typeof(T)), root => root.BuildLayout());

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Tussle.Engine.Scene;
 
-/// <summary>Copies a subtree into a dormant one, pointing every reference and handler that led into the source at the copy.</summary>
+/// <summary>
+/// Copies a subtree into a dormant one, pointing every reference and handler that led into the source at the copy.
+/// </summary>
 internal sealed class TreeCloner
 {
     private static readonly Func<object, object> ShallowCopy = typeof(object)
@@ -74,7 +76,9 @@ internal sealed class TreeCloner
         }
     }
 
-    /// <summary>What the clone gets in place of a value. <paramref name="own"/> is what its constructor made for the same field.</summary>
+    /// <summary>
+    /// What the clone gets in place of a value. <paramref name="own"/> is what its constructor made for the same field.
+    /// </summary>
     private object? Map(object? value, object? own = null)
     {
         if (value is null)
@@ -189,7 +193,8 @@ internal sealed class TreeCloner
 
     private bool LeadsInside(object captured, HashSet<object> visited) => captured switch
     {
-        Delegate handlers => handlers.GetInvocationList().Any(handler => handler.Target is { } target && LeadsInside(target, visited)),
+        Delegate handlers => handlers.GetInvocationList()
+            .Any(handler => handler.Target is { } target && LeadsInside(target, visited)),
         EngineObject => _copies.ContainsKey(captured),
         _ => visited.Add(captured) && PointsInside(captured, visited),
     };

@@ -40,7 +40,8 @@ public static class FloatMath
         return distance <= maxStep || distance == 0 ? target : Vector3.Lerp(current, target, maxStep / distance);
     }
 
-    public static bool Approximately(float a, float b) => MathF.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(MathF.Abs(a), MathF.Abs(b)));
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(MathF.Abs(a), MathF.Abs(b)));
 
     /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

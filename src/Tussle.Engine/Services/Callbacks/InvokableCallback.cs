@@ -54,9 +54,11 @@ public sealed class InvokableCallback<T0, T1, T2, TReturn>(string? typeName, Eng
 public sealed class InvokableCallback<T0, T1, T2, T3, TReturn>(string? typeName, EngineObject? target, string? methodName)
     : InvokableCallbackBase<TReturn>
 {
-    public readonly Func<T0, T1, T2, T3, TReturn>? func = MethodBinder.Bind<Func<T0, T1, T2, T3, TReturn>>(typeName, target, methodName);
+    public readonly Func<T0, T1, T2, T3, TReturn>? func =
+        MethodBinder.Bind<Func<T0, T1, T2, T3, TReturn>>(typeName, target, methodName);
 
     public TReturn Invoke(T0 arg0, T1 arg1, T2 arg2, T3 arg3) => func is null ? default! : func(arg0, arg1, arg2, arg3);
 
-    public override TReturn Invoke(object?[] args) => func is null ? default! : func((T0)args[0]!, (T1)args[1]!, (T2)args[2]!, (T3)args[3]!);
+    public override TReturn Invoke(object?[] args) =>
+        func is null ? default! : func((T0)args[0]!, (T1)args[1]!, (T2)args[2]!, (T3)args[3]!);
 }

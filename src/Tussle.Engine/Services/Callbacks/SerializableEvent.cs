@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Services;
 
-/// <summary>A callback record without a result. It calls only instance methods, and nothing once its target is destroyed.</summary>
+/// <summary>
+/// A callback record without a result. It calls only instance methods, and nothing once its target is destroyed.
+/// </summary>
 public abstract class SerializableEventBase : SerializableCallbackBase
 {
     [NotCloned]

@@ -27,7 +27,9 @@ public static class AppUtil
 
     public static IHostHelper Helper { get; set; } = new StandInHostHelper(new HostSettings());
 
-    /// <summary>The pixels that the UI must keep clear. Only very wide screens have a notch; the first answer holds for good.</summary>
+    /// <summary>
+    /// The pixels that the UI must keep clear. Only very wide screens have a notch; the first answer holds for good.
+    /// </summary>
     public static float GetNotchHeight() =>
         _notchHeight ??= Screen.Width > 2f * Screen.Height ? Ask(Helper.GetNotchHeight, fallback: 0) : 0;
 

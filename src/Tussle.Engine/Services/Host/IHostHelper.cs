@@ -1,6 +1,8 @@
 namespace Tussle.Engine.Services;
 
-/// <summary>What only the host application knows or can do. Any call may throw; <see cref="AppUtil"/> decides what follows.</summary>
+/// <summary>
+/// What only the host application knows or can do. Any call may throw; <see cref="AppUtil"/> decides what follows.
+/// </summary>
 public interface IHostHelper
 {
     float GetNotchHeight();

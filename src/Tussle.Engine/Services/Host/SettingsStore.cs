@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 
 namespace Tussle.Engine.Services;
 
-/// <summary>Numbers and texts by key that outlast the process. They are written by <see cref="Save"/>, on pause and at exit.</summary>
+/// <summary>
+/// Numbers and texts by key that outlast the process. They are written by <see cref="Save"/>, on pause and at exit.
+/// </summary>
 public static class SettingsStore
 {
     private static JsonObject? _values;

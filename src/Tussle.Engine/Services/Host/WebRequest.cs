@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Tussle.Engine.Services;
 
-/// <summary>A download that runs in the background. Poll <see cref="IsDone"/> or yield it from a routine; it never throws.</summary>
+/// <summary>
+/// A download that runs in the background. Poll <see cref="IsDone"/> or yield it from a routine; it never throws.
+/// </summary>
 public sealed class WebRequest : IWaitable, IDisposable
 {
     private const int ChunkSize = 64 * 1024;
@@ -53,14 +55,18 @@ public sealed class WebRequest : IWaitable, IDisposable
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
         new(url, request => request.SendAsync(HttpMethod.Post, new FormUrlEncodedContent(form)));
 
-    /// <summary>Reads a local file, such as packaged content. Kept apart from <see cref="Get"/>, whose address a server may choose.</summary>
+    /// <summary>
+    /// Reads a local file, such as packaged content. Kept apart from <see cref="Get"/>, whose address a server may
+    /// choose.
+    /// </summary>
     public static WebRequest ReadFile(string path) => new(path, request => request.ReadFileAsync());
 
     /// <summary>Gives up a request that is still running.</summary>
     public void Dispose() => _cancellation.Cancel();
 
     internal static bool TryParseAddress(string? url, [NotNullWhen(true)] out Uri? address) =>
-        Uri.TryCreate(url, UriKind.Absolute, out address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(url, UriKind.Absolute, out address)
+        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
     private async Task RunAsync(Func<WebRequest, Task> transfer)
     {

@@ -2,7 +2,9 @@ using Tussle.Engine.UI;
 
 namespace Tussle.Engine.Services;
 
-/// <summary>Keeps the <see cref="Image"/> or <see cref="RawImage"/> on its node showing a key's picture in the current language.</summary>
+/// <summary>
+/// Keeps the <see cref="Image"/> or <see cref="RawImage"/> on its node showing a key's picture in the current language.
+/// </summary>
 public sealed class UITexLocalization : LocalizedComponent
 {
     private string? _key;

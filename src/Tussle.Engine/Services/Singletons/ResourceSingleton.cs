@@ -1,6 +1,9 @@
 namespace Tussle.Engine.Services;
 
-/// <summary>The base of a data asset that exists at most once and is loaded by the key of its <see cref="ResourceConfigAttribute"/>.</summary>
+/// <summary>
+/// The base of a data asset that exists at most once and is loaded by the key of its
+/// <see cref="ResourceConfigAttribute"/>.
+/// </summary>
 public abstract class ResourceSingleton<T> : EngineObject
     where T : ResourceSingleton<T>
 {

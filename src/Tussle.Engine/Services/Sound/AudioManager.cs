@@ -2,7 +2,9 @@ using Tussle.Engine.Audio;
 
 namespace Tussle.Engine.Services;
 
-/// <summary>Plays the music on one source and sound effects on a pool of them, fading with their distance from the listener.</summary>
+/// <summary>
+/// Plays the music on one source and sound effects on a pool of them, fading with their distance from the listener.
+/// </summary>
 [AutoCreateSingleton]
 [ResourceConfig("Common/AudioManager")]
 public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITemplateRoot

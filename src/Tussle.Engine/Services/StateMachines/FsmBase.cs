@@ -44,7 +44,9 @@ public abstract class FsmBase : IFsm
         }
     }
 
-    /// <summary>Runs passes until the machine has settled. Inside a handler it does nothing: the running loop takes over.</summary>
+    /// <summary>
+    /// Runs passes until the machine has settled. Inside a handler it does nothing: the running loop takes over.
+    /// </summary>
     protected void Process()
     {
         if (_isProcessing)

@@ -26,7 +26,9 @@ public sealed record SoundRecipe
     /// <summary>Beats per minute. At the default a beat is a second.</summary>
     public double Bpm { get; init; } = 60;
 
-    /// <summary>The length in beats of a sound that loops; what rings past its end is heard at its start. 0 for one that does not.</summary>
+    /// <summary>
+    /// The length in beats of a sound that loops; what rings past its end is heard at its start. 0 for one that does not.
+    /// </summary>
     public double Loop { get; init; }
 
     /// <summary>The level of the loudest sample.</summary>

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tussle.Engine.Assets;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Engine.Tests.Assets;
+
+public sealed class PoolTests : EngineTest
+{
+    private const string Key = "Test/Spark";
+
+    public PoolTests()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        AddTemplate(Key, () =>
+        {
+            var root = new Node("Root");
+            root.CreateChild("not_high_end").CreateChild("glow_high");
+            return root;
+        });
+    }
+
+    [Fact]
+    public void CopiesAreReusedLastFreedFirstAndOnlyOnce()
+    {
+        var world = SceneGraph.CreateNode("World");
+        GameObjectPoolMgr.PreAlloc(Key, 2);
+        var next = GameObjectPoolMgr.Peek(Key)!;
+        Assert.False(next.ActiveSelf);
+
+        var first = GameObjectPoolMgr.Alloc(Key, world)!;
+        var second = GameObjectPoolMgr.Alloc(Key, world)!;
+        Assert.Same(next, first);
+        second.LocalScale = Vector3.Zero;
+        GameObjectPoolMgr.Recycle(first);
+        GameObjectPoolMgr.Recycle(second);
+        GameObjectPoolMgr.Recycle(second);
+
+        Assert.Same(second, GameObjectPoolMgr.Alloc(Key, world));
+        Assert.Same(first, GameObjectPoolMgr.Alloc(Key, world));
+        Assert.Equal(("World/Spark(Clone)", Vector3.One, true), (second.Path, second.LocalScale, second.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void ADestroyedCopyIsNeverHandedOut()
+    {
+        var copy = GameObjectPoolMgr.Alloc(Key)!;
+        GameObjectPoolMgr.Recycle(copy);
+        copy.DestroyNow();
+
+        Assert.True(GameObjectPoolMgr.Alloc(Key).IsAlive());
+    }
+
+    [Fact]
+    public void LowQualityStripsCopiesFromTheNextClearOnAndOldCopiesAreDestroyedOnReturn()
+    {
+        var old = GameObjectPoolMgr.Alloc(Key)!;
+        GameObjectPool.HighQuality = false;
+        Assert.NotNull(GameObjectPoolMgr.Alloc(Key)!.FindDescendant("glow_high"));
+
+        GameObjectPoolMgr.ClearAll();
+        Step();
+        Assert.True(old.IsAlive());
+        GameObjectPoolMgr.Recycle(old);
+        Step();
+
+        Assert.False(old.IsAlive());
+        Assert.Equal(0, GameObjectPoolMgr.Alloc(Key)!.Find("not_high_end")!.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInstanceGetsItsComponentWhenTheTemplateLacksIt(bool usePool)
+    {
+        Assert.Equal("Spark(Clone)", Spark.Create(parent: null, usePool)!.Node.Name);
+        Assert.Null(Spark.Create("Test/Missing", parent: null, usePool));
+    }
+
+    [ResourceConfig(Key)]
+    private sealed class Spark : PrefabInstance<Spark>;
+}

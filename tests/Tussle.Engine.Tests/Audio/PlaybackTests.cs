@@ -1,0 +1,89 @@
+using Tussle.Engine.Audio;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Engine.Tests.Audio;
+
+public sealed class PlaybackTests : EngineTest
+{
+    private readonly AudioSource _source;
+
+    public PlaybackTests()
+    {
+        _source = SceneGraph.CreateNode("Speaker").AddComponent<AudioSource>();
+    }
+
+    [Fact]
+    public void AClipIsResampledAndCanBeWrittenWhileItPlays()
+    {
+        _source.Clip = new AudioClip("Voice", samples: 4, channels: 1, AudioMixer.SampleRate / 2);
+        _source.Play();
+        Assert.Equal([0, 0], MixLeft(2));
+
+        _source.Clip.SetData([0.5f, 0.25f, 1], offsetSamples: 2);
+
+        Assert.Equal([0, 0.25f, 0.5f, 0.375f, 0.25f, 0.25f, 0], MixLeft(7));
+        Assert.False(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void WithoutADeviceClipsRunOnWithTheFrames()
+    {
+        _source.Clip = new AudioClip("Voice", samples: 100, channels: 1, frequency: 100);
+        _source.Play();
+
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f, _source.Time, 0.05f);
+        StepSeconds(0.6f);
+        Assert.False(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void TheMicrophoneFillsItsClipAndThenStops()
+    {
+        Assert.Null(Microphone.Start(loop: false, lengthSeconds: 1, frequency: 5));
+        var device = new CountingMicrophone();
+        Microphone.Device = device;
+        var clip = Microphone.Start(loop: false, lengthSeconds: 1, frequency: 5)!;
+
+        Step(2);
+        Assert.Equal((true, 4), (Microphone.IsRecording, Microphone.Position));
+        Step(2);
+
+        var samples = new float[3];
+        clip.GetData(samples, offsetSamples: 3);
+        Assert.Equal([4, 5, 0], samples);
+        Assert.False(Microphone.IsRecording || device.IsOpen);
+    }
+
+    private static float[] MixLeft(int frames)
+    {
+        var output = new float[frames * AudioMixer.Channels];
+        AudioMixer.Mix(output);
+        return [.. output.Chunk(AudioMixer.Channels).Select(frame => frame[0])];
+    }
+
+    /// <summary>Hears 1, 2, 3 and so on, two samples a frame.</summary>
+    private sealed class CountingMicrophone : IMicrophoneDevice
+    {
+        private int _last;
+
+        public bool IsOpen { get; private set; }
+
+        public IReadOnlyList<string> DeviceNames => ["Counting"];
+
+        public bool Open(int sampleRate) => IsOpen = true;
+
+        public void Close() => IsOpen = false;
+
+        public int Read(Span<float> buffer)
+        {
+            var count = Math.Min(2, buffer.Length);
+            for (var i = 0; i < count; i++)
+            {
+                buffer[i] = ++_last;
+            }
+
+            return count;
+        }
+    }
+}

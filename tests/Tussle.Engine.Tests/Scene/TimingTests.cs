@@ -1,0 +1,99 @@
+using System.Collections;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Engine.Tests.Scene;
+
+public sealed class TimingTests : EngineTest
+{
+    private readonly Owner _owner;
+    private readonly List<int> _frames = [];
+
+    public TimingTests()
+    {
+        _owner = SceneGraph.CreateNode("Owner").AddComponent<Owner>();
+    }
+
+    [Fact]
+    public void ARoutineStartsInsideTheCallAndWaitsForFramesScaledTimeAndNestedRoutines()
+    {
+        IEnumerator Nested()
+        {
+            yield return Wait.Seconds(1);
+            NoteFrame();
+        }
+
+        IEnumerator Routine()
+        {
+            NoteFrame();
+            yield return null;
+            NoteFrame();
+            yield return Wait.EndOfFrame;
+            NoteFrame();
+            yield return Nested();
+            NoteFrame();
+        }
+
+        Clock.TimeScale = 2;
+        var routine = _owner.StartCoroutine(Routine());
+        StepQuarters(5);
+
+        Assert.Equal([0, 1, 1, 3, 3], _frames);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void HidingEndsRoutinesButNotTimedCalls()
+    {
+        var routine = _owner.StartCoroutine(new[] { Wait.Seconds(9) }.GetEnumerator());
+        _owner.CallRepeating(NoteFrame, delay: 0.25f, interval: 0.5f);
+
+        _owner.Node.SetActive(false);
+        Assert.True(routine.IsDone);
+        StepQuarters(5);
+        _owner.Node.DestroyNow();
+        StepQuarters(4);
+
+        Assert.Equal([1, 3, 5], _frames);
+    }
+
+    [Fact]
+    public void TimedCallsStackAndAreCancelledByTheirMethod()
+    {
+        _owner.CallLater(NoteFrame, 0.25f);
+        _owner.CallLater(NoteFrame, 0.5f);
+        _owner.CallLater(NoteFrame, 1);
+        _owner.CallLater(() => _owner.CancelCall(NoteFrame), 0.75f);
+
+        StepQuarters(6);
+
+        Assert.Equal([1, 2], _frames);
+        Assert.False(_owner.IsCallPending(NoteFrame));
+    }
+
+    [Fact]
+    public void AFailingRoutineIsLoggedOnceAndEnds()
+    {
+        static IEnumerator Routine()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+
+        _owner.StartCoroutine(Routine());
+        Step(3);
+
+        Assert.Contains("Owner failed: boom", Assert.Single(TakeErrors()));
+    }
+
+    private static void StepQuarters(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            EngineLoop.Step(0.25f);
+        }
+    }
+
+    private void NoteFrame() => _frames.Add(Clock.FrameCount);
+
+    private sealed class Owner : Component;
+}

@@ -1,0 +1,90 @@
+using System.Net;
+using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
+using WebRequest = Tussle.Engine.Services.WebRequest;
+
+namespace Tussle.Engine.Tests.Services;
+
+public sealed class HostTests : EngineTest
+{
+    [Fact]
+    public void SettingsOutlastARestartAndADamagedFileGivesDefaults()
+    {
+        SettingsStore.SetInt("Quality", 2);
+        SettingsStore.SetString("Name", "小明");
+        SettingsStore.Save();
+        EngineLoop.Reset();
+        Assert.Equal((2, "小明"), (SettingsStore.GetInt("Quality"), SettingsStore.GetString("Name")));
+        Assert.Equal(-1, SettingsStore.GetInt("Name", -1));
+
+        File.WriteAllText(Utility.PersistentDataPath + "/Settings.json", "{ \"Quality\": ");
+        EngineLoop.Reset();
+        Assert.False(SettingsStore.HasKey("Quality"));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=1", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    public void OnlyWebAddressesAreOpened(string url, bool isOpened)
+    {
+        Application.UrlOpener = _ => true;
+
+        Assert.Equal(isOpened, Application.OpenUrl(url));
+    }
+
+    [Theory]
+    [InlineData(2340, 80)]
+    [InlineData(1920, 0)]
+    public void OnlyAVeryWideScreenHasANotchAndTheFirstAnswerHolds(int width, float expected)
+    {
+        AppUtil.Helper = new StandInHostHelper(new HostSettings { NotchHeight = 80 });
+        Screen.Resize(width, 1080);
+        Assert.Equal(expected, AppUtil.GetNotchHeight());
+
+        Screen.Resize(4260 - width, 1080);
+        Assert.Equal(expected, AppUtil.GetNotchHeight());
+    }
+
+    [Fact]
+    public void AFailingHostGivesFallbacksWhereThereAreAny()
+    {
+        AppUtil.Helper = new StandInHostHelper(settings: null!);
+
+        Assert.Equal(("kv", ""), (AppUtil.GetBuildChannelId(), AppUtil.GetServerUrlPort()));
+        Assert.False(AppUtil.CheckPlatformPermission(PermissionType.RECORD_AUDIO));
+        Assert.ThrowsAny<Exception>(AppUtil.GetSplashList);
+        Assert.Throws<NotSupportedException>(() => AppUtil.InstallApk("game.apk"));
+    }
+
+    [Fact]
+    public void WebRequestsDeliverTheReplyOrAnErrorAndNeverReadLocalFiles()
+    {
+        WebRequest.Client = new HttpClient(new EchoServer());
+        var localFile = Utility.PersistentDataPath + "/local.txt";
+        Utility.SafeWriteAllText(localFile, "local");
+
+        var posted = Finish(WebRequest.Post("http://host/echo", [new("name", "a b&c")]));
+
+        Assert.Equal((null, "name=a+b%26c", 1), (posted.Error, posted.Text, posted.Progress));
+        Assert.Contains("404", Finish(WebRequest.Get("http://host/missing")).Error);
+        Assert.NotNull(Finish(WebRequest.Get("file://" + localFile)).Error);
+        Assert.Equal("local", Finish(WebRequest.ReadFile(localFile)).Text);
+    }
+
+    private static WebRequest Finish(WebRequest request)
+    {
+        Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromMinutes(1)));
+        return request;
+    }
+
+    private sealed class EchoServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(request.Content is null ? HttpStatusCode.NotFound : HttpStatusCode.OK)
+            {
+                Content = request.Content,
+            });
+    }
+}
