@@ -26,9 +26,8 @@ public static class Shakes
         var degrees = 0f;
         for (var i = 1; i < swingCount; i++)
         {
-            var (sin, cos) = MathF.SinCos(degrees * FloatMath.DegToRad);
-            points[i] = new Vector2(cos, sin) * (1 - (i - 1f) / swingCount);
-            degrees += 180 + randomness * (2 * Random.Shared.NextSingle() - 1);
+            points[i] = VectorExtensions.FromDegrees(degrees) * (1 - (i - 1f) / swingCount);
+            degrees += 180 + SceneRandom.Range(-randomness, randomness);
         }
 
         return node.TweenValue(0, swingCount, seconds, ApplySwing).WithEase(Ease.Linear);

@@ -42,6 +42,9 @@ public sealed class Mesh
         _indices.Add(third);
     }
 
+    /// <summary>Appends whole triangles.</summary>
+    public void AddIndices(params ReadOnlySpan<int> indices) => _indices.AddRange(indices);
+
     public void AddQuad(in Vertex topLeft, in Vertex topRight, in Vertex bottomRight, in Vertex bottomLeft)
     {
         int first = AddVertex(topLeft);

@@ -4,12 +4,27 @@ namespace Tussle.Engine.Scene;
 public static class Rotations
 {
     private const float GimbalLockSine = 0.99999f;
+    private const float OppositeCosine = -0.999999f;
 
     /// <summary>A turn in the screen plane, anticlockwise.</summary>
     public static Quaternion AboutZ(float degrees) => AboutAxis(Vector3.UnitZ, degrees);
 
     public static Quaternion AboutAxis(Vector3 axis, float degrees) =>
         Quaternion.CreateFromAxisAngle(axis.Normalized(), degrees * FloatMath.DegToRad);
+
+    /// <summary>The shortest turn from one direction to another. Opposite directions of the screen plane turn within it.</summary>
+    public static Quaternion FromTo(Vector3 from, Vector3 to)
+    {
+        (from, to) = (from.Normalized(), to.Normalized());
+        var cosine = Vector3.Dot(from, to);
+        if (cosine > OppositeCosine)
+        {
+            return Quaternion.Normalize(new Quaternion(Vector3.Cross(from, to), 1 + cosine));
+        }
+
+        var axis = (Vector3.UnitZ - (from * from.Z)).Normalized();
+        return AboutAxis(axis == Vector3.Zero ? Vector3.UnitY : axis, 180);
+    }
 
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * FloatMath.DegToRad, x * FloatMath.DegToRad, z * FloatMath.DegToRad);

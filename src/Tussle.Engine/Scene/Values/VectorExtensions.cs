@@ -20,6 +20,13 @@ public static class VectorExtensions
     public static Vector2 ClampLength(this Vector2 vector, float maxLength) =>
         vector.Length() > maxLength ? vector.Normalized() * maxLength : vector;
 
+    /// <summary>The unit vector at so many degrees anticlockwise from +x.</summary>
+    public static Vector2 FromDegrees(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * FloatMath.DegToRad);
+        return new Vector2(cos, sin);
+    }
+
     /// <summary>The direction in degrees anticlockwise from +x, between -180 and 180.</summary>
     public static float ToDegrees(this Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * FloatMath.RadToDeg;
 }
