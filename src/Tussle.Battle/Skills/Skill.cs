@@ -1,72 +1,221 @@
 namespace Tussle.Battle.Skills;
 
-/// <summary>The states that a skill goes through.</summary>
-public enum SkillState
-{
-    Invalid,
-    Cooldown,
-    Ready,
-    Charge,
-    Using,
-}
-
-/// <summary>How a skill is aimed.</summary>
-public enum CastType
-{
-    None,
-    Self,
-    Direction,
-    Unit,
-    Pos,
-}
-
-/// <summary>Where a gain of charge comes from.</summary>
-public enum SkillStoreType
-{
-    Default,
-    Time,
-    Damange,
-    Recover,
-    Suffer,
-}
-
-/// <summary>One skill of one entity.</summary>
+/// <summary>One skill of one entity. Its <see cref="ComSkill"/> updates it every frame and hands it input.</summary>
 [TypeRegister(typeof(Skill), true)]
-public abstract class Skill
+public abstract partial class Skill
 {
-    public Entity Entity { get; internal set; } = null!;
+    private SkillEntityGroup? _entityGroup;
+    private EntityCreateInfo? _createInfo;
 
-    public SkillRes Res { get; internal set; } = null!;
+    /// <summary>The owner. Like <see cref="Res"/>, it is gone once the skill is destroyed and its state is Invalid.</summary>
+    public Entity Entity { get; private set; } = null!;
 
-    public SkillState State { get; protected set; }
+    public SkillRes Res { get; set; } = null!;
 
-    public virtual CastType CastType => CastType.None;
+    public IFrameSynchr FrameSynchr { get; private set; } = null!;
 
+    public uint SkinId { get; set; }
+
+    /// <summary>What the skill has spawned.</summary>
+    public SkillEntityGroup EntityGroup => _entityGroup ??= AllocEntityGroup();
+
+    public abstract CastType CastType { get; }
+
+    /// <summary>The kind of input that the skill takes now.</summary>
     public virtual CastType CurrentInputType => State == SkillState.Ready ? CastType : CastType.None;
 
-    public int MaxStoreCount { get; protected set; }
+    public virtual CtrlFlag CtrlFlag => CtrlFlag.Release;
 
-    public int CurStoreCount { get; protected set; }
+    public virtual bool ReadyForUse => IsOwnerAlive;
 
-    public long StoreRatio { get; protected set; }
+    public virtual bool CanUse
+    {
+        get
+        {
+            if (State != SkillState.Using && Entity.Abnormity.Check(EntityAbnormityType.PauseSkill))
+            {
+                return false;
+            }
 
-    public int CurStateLastTimeMs { get; protected set; }
+            return (Res.Has(SkillFlag.NoForbidden) || Entity.Abnormity.CheckCanSkill())
+                && TargetFilter.Check(Res.CastFilter, Context, Entity, Entity);
+        }
+    }
 
-    public int CdLeftTimeMs { get; protected set; }
+    protected GameContext Context => Entity.GameContext;
+
+    protected ComTransform2D Transform => Entity.Transform2D;
+
+    /// <summary>An owner that is no unit never dies.</summary>
+    protected bool IsOwnerAlive => Entity.Unit is null or { IsAlive: true };
+
+    protected long OwnerRadius => Entity.Physics2D?.Radius ?? 0;
+
+    public void Initialize(Entity entity, SkillRes res, bool useSkin)
+    {
+        SkinId = useSkin ? entity.SkinId : 0;
+        Entity = entity;
+        FrameSynchr = entity.GameContext.FrameSynchr;
+        Res = res;
+
+        InitializeCooldown();
+        InitializeCharges();
+        CreateOwnEntities();
+        ReadSettings();
+        OnInitialize();
+        ResetState(false);
+    }
+
+    public void Uninitialize()
+    {
+        ChangeState(SkillState.Invalid);
+        OnUninitialize();
+        UninitializeCharges();
+        ReleaseEntityGroup();
+        UninitializeCooldown();
+
+        Res = null!;
+        Entity = null!;
+        FrameSynchr = null!;
+        TargetEntity = default;
+    }
+
+    /// <summary>Preloads what such a skill needs. Runs on an instance that has no entity and no record.</summary>
+    public virtual void WarmupSkillRes(SkillRes res, uint skinId)
+    {
+        Warmupper.WarmupAudio(res.Audio, skinId);
+        Warmupper.WarmupArtRes(res.IndicatorResPath, skinId);
+        foreach (var entity in res.Ents)
+        {
+            Warmupper.WarmupEntity(entity.ResId, skinId);
+        }
+    }
 
     public virtual SkillInputResult ProcessInput(SkillInput input)
     {
-        Pending.Call("Skill.ProcessInput");
-        return SkillInputResult.Invalid;
+        if (CurrentInputType == CastType.None)
+        {
+            return SkillInputResult.Invalid;
+        }
+
+        if (State == SkillState.Using)
+        {
+            ConvertSkillInput(input);
+            return SkillInputResult.Success;
+        }
+
+        return State == SkillState.Ready ? GetRefusal() ?? Cast(input) : SkillInputResult.Invalid;
     }
 
-    public void InitStoreRatio(long ratio) => Pending.Call("Skill.InitStoreRatio");
+    /// <summary>Adds whatever of its own state would tell a diverging client early.</summary>
+    public virtual void HashState(ref StateHash hash)
+    {
+        hash.Add(Res.ResId);
+        hash.Add((int)State);
+        hash.Add(CdLeftRatio);
+        hash.Add(CurStoreCount);
+        hash.Add(StoreRatio);
+        hash.Add(NeedEnergy ? EnergyRatio : 0);
+    }
 
-    public void IncStoreRatio(long ratio, SkillStoreType storeType) => Pending.Call("Skill.IncStoreRatio");
+    protected virtual void OnInitialize()
+    {
+    }
 
-    public virtual void ResetState(bool enterCd) => Pending.Call("Skill.ResetState");
+    protected virtual void OnUninitialize()
+    {
+    }
 
-    public virtual void Break() => Pending.Call("Skill.Break");
+    /// <summary>The answer to any input while the owner is dead or may not cast; null while it may.</summary>
+    protected SkillInputResult? GetRefusal()
+    {
+        if (!ReadyForUse)
+        {
+            return SkillInputResult.Invalid;
+        }
 
-    public virtual void Update() => Pending.Call("Skill.Update");
+        return CanUse ? null : SkillInputResult.Forbid;
+    }
+
+    /// <summary>Takes the input's aim and begins the cast.</summary>
+    protected SkillInputResult Cast(SkillInput input)
+    {
+        ConvertSkillInput(input);
+        ChangeState(SkillState.Using);
+        return SkillInputResult.Success;
+    }
+
+    /// <summary>Describes an entity that belongs to the owner. The next call reuses the record.</summary>
+    protected EntityCreateInfo OwnedEntity(uint resId, Vector2d pos, uint skinId)
+    {
+        var info = (_createInfo ??= new EntityCreateInfo()).Reset();
+        info.OwnerPlayer = Entity.OwnerPlayer;
+        info.Owner = Entity;
+        info.CampId = Entity.CampId;
+        info.ResId = resId;
+        info.SkinId = skinId;
+        info.Pos = pos;
+        return info;
+    }
+
+    protected void RunFunctions(FunctionRes[]? functions, Entity target)
+    {
+        FunctionManager.ExecFunction(functions, Context, Entity, target);
+    }
+
+    /// <summary>Gives a buff in the owner's name. Id 0 is no buff.</summary>
+    protected void GiveBuff(uint buffId, Entity target)
+    {
+        if (buffId != 0)
+        {
+            target.Buff.AddBuff(buffId, SkinId, Entity, 0);
+        }
+    }
+
+    /// <summary>Takes back the owner's share of a buff.</summary>
+    protected void TakeBuff(uint buffId, Entity target) => target.Buff.RemoveBuff(buffId, Entity);
+
+    protected void ScaleMoveSpeed(long ratio, bool undo = false)
+    {
+        Entity.Attr.ChangeAttr(AttrType.MoveSpeed, AttrParam.Mul1, ratio, Entity, undo);
+    }
+
+    /// <summary>Lets the generic bases pick their settings out of the record before the kind's own set-up.</summary>
+    private protected virtual void ReadSettings()
+    {
+    }
+
+    private void CreateOwnEntities()
+    {
+        foreach (var own in Res.Ents)
+        {
+            var info = OwnedEntity(own.ResId, Transform.Pos, SkinId);
+            info.HeightPos = own.Height;
+            info.Enabled = own.Enable;
+            EntityGroup.Create(Context, info);
+        }
+    }
+
+    private SkillEntityGroup AllocEntityGroup()
+    {
+        if (Res.Has(SkillFlag.SharedEntityGroup) && Entity.Skill is { } skills)
+        {
+            return skills.EntityGroup;
+        }
+
+        var group = ObjectPool<SkillEntityGroup>.DefaultAlloc();
+        group.Reset();
+        return group;
+    }
+
+    private void ReleaseEntityGroup()
+    {
+        if (_entityGroup is not null && _entityGroup != Entity.Skill?.EntityGroup)
+        {
+            _entityGroup.DestroyAll();
+            ObjectPool<SkillEntityGroup>.DefaultRecycle(_entityGroup);
+        }
+
+        _entityGroup = null;
+    }
 }

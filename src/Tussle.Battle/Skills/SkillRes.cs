@@ -1,30 +1,78 @@
 namespace Tussle.Battle.Skills;
 
-/// <summary>The special rules of a skill.</summary>
-[Flags]
-public enum SkillFlag
-{
-    None = 0,
-    PlayerFirst = 1,
-    SharedEntityGroup = 2,
-    InitCd = 4,
-    PauseMove = 8,
-    NoForbidden = 16,
-    DontTreatAsSkill = 32,
-}
-
-/// <summary>The record of a skill.</summary>
+/// <summary>The record of a skill: what all kinds share, the kind, and that kind's settings.</summary>
 [Resource("Metas/SkillRes", ".json", false, ResStorageType.Resources)]
 public sealed class SkillRes : SerializableMeta
 {
     public uint ResId;
-    public uint IconId;
-    public int Lvl;
-    public SkillFlag Flag;
 
+    // The designers' own notes. Players see the localised texts.
+    public string Name = "";
+    public string Desc = "";
+    public string Desc2 = "";
+
+    public int Lvl;
+
+    /// <summary>With 0, the icon of <see cref="ResId"/>.</summary>
+    public uint IconId;
+
+    public int CdMs;
+
+    /// <summary>With 0, the skill needs no charges.</summary>
+    public int MaxStoreCount;
+
+    /// <summary>The time that fills one charge; with 0, time fills none.</summary>
+    public int CumulationTimeMs;
+
+    /// <summary>The charge gained for each point of damage dealt.</summary>
+    [Fixed] public long DamageCumulationRatio;
+
+    /// <summary>The charge gained for each point of healing given to others.</summary>
+    [Fixed] public long RecoverCumulationRatio;
+
+    /// <summary>What the owner must pass to cast.</summary>
+    public TargetFilterRes[]? CastFilter;
+
+    public SkillUsage Usg = SkillUsage.Attack;
+    public SkillFlag Flag;
+    public DisplayFlag DisPlayFlag;
+
+    /// <summary>Entities that are created with the skill.</summary>
+    public SkillEntityRes[] Ents = [];
+
+    [ResourcePath] public string Audio = "";
+    public AnimPlayInfo Anim = new();
+    [ResourcePath] public string IndicatorResPath = "";
+
+    /// <summary>The chance that a computer player considers the skill when it decides.</summary>
+    [Fixed] public long AiCastProb = 100_000;
+
+    /// <summary>The share of the cast distance that a computer player casts from.</summary>
+    [Fixed] public long AiCastDistRatio = 750_000;
+
+    /// <summary>The layers that must not lie between the owner and its target.</summary>
+    public PhysicsLayer BlockMask;
+
+    /// <summary>The id that all levels of the skill share.</summary>
     public uint BaseId => IconId != 0 ? IconId : ResId;
+
+    public string LocalizadName => Localization.GetText($"Skill_{ResId}_Name");
+
+    public string LocalizadDesc => Localization.GetText($"Skill_{ResId}_Desc");
+
+    public string LocalizadDesc2 => Localization.GetText($"Skill_{ResId}_Desc2");
 
     public override Type? TypeKey => typeof(Skill);
 
     public override Type? GetMetaType(Type? type) => MetaHelper.GetResMetaType(type);
+
+    public bool Has(SkillFlag flag) => (Flag & flag) != 0;
+}
+
+/// <summary>An entity that lives as long as its skill.</summary>
+public sealed class SkillEntityRes
+{
+    [ResId(typeof(EntityRes))] public uint ResId;
+    public bool Enable;
+    [Fixed] public long Height;
 }

@@ -5,6 +5,6 @@ internal static class SkillTypes
 {
     public static void Register()
     {
-        TypeFactory.Register();
+        TypeFactory.Register(typeof(SkillEmpty));
     }
 }

@@ -5,7 +5,7 @@ public sealed class SkillSlotTests
     [Fact]
     public void TheHighestPriorityAndThenTheNewestReplacementIsCurrent()
     {
-        Skill own = new Idle(), first = new Idle(), second = new Idle(), weak = new Idle();
+        Skill own = new SkillEmpty(), first = new SkillEmpty(), second = new SkillEmpty(), weak = new SkillEmpty();
         var slot = new SkillSlot(0);
         slot.SetDefault(own);
         var shown = new List<Skill?>();
@@ -45,5 +45,4 @@ public sealed class SkillSlotTests
         Assert.Null(beyond);
     }
 
-    private sealed class Idle : Skill;
 }

@@ -124,12 +124,8 @@ public partial class ComSkill : ComBase, IFrameUpdator
     {
         foreach (var skill in Skills)
         {
-            hash.Add(skill.Res.ResId);
             hash.Add(GetSlotIndex(skill));
-            hash.Add((int)skill.State);
-            hash.Add(skill.CdLeftTimeMs);
-            hash.Add(skill.CurStoreCount);
-            hash.Add(skill.StoreRatio);
+            skill.HashState(ref hash);
         }
     }
 

@@ -59,15 +59,22 @@ public partial class ComGameUnit
         UnitSelectionPriorty usp = UnitSelectionPriorty.Default,
         Func<ComGameUnit, bool>? filter = null)
     {
+        return FindNearestEnemyOf(Entity, center, minDist, useBody, usp, filter);
+    }
+
+    /// <summary>The search of <see cref="FindNearestEnemyUnit"/>, for a seeker that need not be a unit.</summary>
+    public static ComGameUnit? FindNearestEnemyOf(
+        Entity seeker, Vector2d center, long minDist, bool useBody, UnitSelectionPriorty usp, Func<ComGameUnit, bool>? filter)
+    {
         ComGameUnit? best = null;
         var bestPriority = -1;
         var bestDistance = minDist;
 
-        var units = Context.GameUnitList;
+        var units = seeker.GameContext.GameUnitList;
         for (var i = 0; i < units.Count; i++)
         {
             var unit = units[i];
-            if (!IsEnemyCandidate(unit, filter))
+            if (!IsEnemyCandidate(seeker, unit, filter))
             {
                 continue;
             }
@@ -104,7 +111,7 @@ public partial class ComGameUnit
         for (var i = 0; i < units.Count; i++)
         {
             var unit = units[i];
-            if (!IsEnemyCandidate(unit, filter) || unit.EdgeDistanceTo(center, useBody) >= minDist)
+            if (!IsEnemyCandidate(Entity, unit, filter) || unit.EdgeDistanceTo(center, useBody) >= minDist)
             {
                 continue;
             }
@@ -119,17 +126,18 @@ public partial class ComGameUnit
         return pick;
     }
 
-    private static bool IsSelectable([NotNullWhen(true)] Entity? entity) =>
-        entity is not null && !entity.Abnormity.Check(EntityAbnormityType.ForbidSelection);
-
-    private bool IsEnemyCandidate(ComGameUnit unit, Func<ComGameUnit, bool>? filter) =>
-        (filter is null || filter(unit)) && IsOfOtherCamp(unit.Entity) && unit.IsAlive && CheckSelection(unit.Entity);
-
-    private long EdgeDistanceTo(Vector2d point, bool useBody)
+    /// <summary>The distance from a point to the rim of the unit, at its feet or at the centre of its body.</summary>
+    public long EdgeDistanceTo(Vector2d point, bool useBody = false)
     {
         var pos = useBody ? Entity.Transform2D.BodyCenterPos : Entity.Transform2D.Pos;
         return pos.Distance(point) - (Entity.Physics2D?.Radius ?? 0);
     }
+
+    private static bool IsSelectable([NotNullWhen(true)] Entity? entity) =>
+        entity is not null && !entity.Abnormity.Check(EntityAbnormityType.ForbidSelection);
+
+    private static bool IsEnemyCandidate(Entity seeker, ComGameUnit unit, Func<ComGameUnit, bool>? filter) =>
+        (filter is null || filter(unit)) && unit.Entity.CampId != seeker.CampId && unit.IsAlive && seeker.CheckSelection(unit.Entity);
 
     private void ResetTargeting()
     {

@@ -2,5 +2,12 @@ namespace Tussle.Battle.Kernel;
 
 public static partial class Warmupper
 {
-    public static void WarmupSkill(uint skillResId, uint skinId) => Pending.Call("Warmupper.WarmupSkill");
+    public static void WarmupSkill(uint skillResId, uint skinId)
+    {
+        if (Visit<SkillRes>(skillResId, skinId) is { } res)
+        {
+            BattleHost.View.WarmupSkillIcon(res.BaseId);
+            GetTemplate<Skill>(res.Type)?.WarmupSkillRes(res, skinId);
+        }
+    }
 }

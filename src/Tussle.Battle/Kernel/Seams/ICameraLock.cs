@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Tussle.Battle.Kernel;
+
+/// <summary>Something that asks the battle camera to frame a place. The camera follows the highest priority.</summary>
+public interface ICameraLock
+{
+    int CameraLockPriority { get; }
+
+    /// <summary>Read in every rendered frame while the lock is held.</summary>
+    CameraLockInfo CameraLockInfo { get; }
+}
+
+/// <summary>What the camera should frame.</summary>
+/// <param name="SmoothTime">The seconds that the camera takes to get there.</param>
+/// <param name="TargetPos">The centre, in map units.</param>
+/// <param name="HalfExt">Half the size to keep in view; zero keeps the local player's usual view.</param>
+public readonly record struct CameraLockInfo(float SmoothTime, Vector2 TargetPos, Vector2 HalfExt);
+
+public partial interface IBattleView
+{
+    /// <summary>With <paramref name="onlyForHost"/>, the lock is taken only if the local player controls that entity.</summary>
+    void AddCameraLock(ICameraLock cameraLock, Entity? onlyForHost = null);
+
+    /// <summary>A lock that was not taken is ignored.</summary>
+    void RemoveCameraLock(ICameraLock cameraLock);
+}
+
+public partial class HeadlessBattleView
+{
+    public virtual void AddCameraLock(ICameraLock cameraLock, Entity? onlyForHost = null)
+    {
+    }
+
+    public virtual void RemoveCameraLock(ICameraLock cameraLock)
+    {
+    }
+}

@@ -1,0 +1,243 @@
+namespace Tussle.Battle.Skills;
+
+// The state machine. A kind of skill overrides the hooks of the states that it cares for.
+public abstract partial class Skill
+{
+    private const int MaxHandlersPerFrame = 5;
+
+    private int _curStateStartFrame;
+    private bool _castBegun;
+
+    public SkillState State { get; private set; }
+
+    /// <summary>The time spent in the current state.</summary>
+    public int CurStateLastTimeMs => FrameSynchr.MsPerFrame * (FrameSynchr.CurrentFrame - _curStateStartFrame);
+
+    /// <summary>A state that is entered during the update is updated in the same frame.</summary>
+    public virtual void Update()
+    {
+        for (var i = 0; i < MaxHandlersPerFrame; i++)
+        {
+            var state = State;
+            UpdateState();
+            if (State == state)
+            {
+                break;
+            }
+        }
+
+        OnUpdate();
+    }
+
+    public void ChangeState(SkillState state)
+    {
+        var leaving = State;
+        if (state == leaving)
+        {
+            return;
+        }
+
+        ExitState();
+
+        // Functions run by the exit may have moved the skill on already. That state must then be left in its turn.
+        if (State != leaving)
+        {
+            ChangeState(state);
+            return;
+        }
+
+        State = state;
+        _curStateStartFrame = FrameSynchr.CurrentFrame;
+        EnterState();
+    }
+
+    /// <summary>Makes the skill ready and full, or empty and cooling down when asked to or when it always starts so.</summary>
+    public void ResetState(bool enterCd)
+    {
+        var full = !enterCd && !Res.Has(SkillFlag.InitCd);
+        CurStoreCount = full ? MaxStoreCount : 0;
+        StoreRatio = 0;
+        ResetEnergy(full);
+        ChangeState(full ? SkillState.Ready : SkillState.Cooldown);
+    }
+
+    /// <summary>Interrupts a cast. Passive skills go on.</summary>
+    public virtual void Break()
+    {
+        if (State == SkillState.Using && CastType != CastType.None)
+        {
+            BeginCoolDown();
+        }
+    }
+
+    public virtual void ResetEnergy(bool full)
+    {
+    }
+
+    /// <summary>Runs at the end of every update, in any state.</summary>
+    protected virtual void OnUpdate()
+    {
+    }
+
+    protected virtual void EnterReady()
+    {
+    }
+
+    protected virtual void UpdateReady() => UpdateTimeStore();
+
+    protected virtual void ExitReady()
+    {
+    }
+
+    protected virtual void EnterCharge()
+    {
+    }
+
+    protected virtual void UpdateCharge()
+    {
+    }
+
+    protected virtual void ExitCharge()
+    {
+    }
+
+    protected virtual void PreEnterUsing()
+    {
+        BattleHost.View.PlaySound(Res.Audio, 0, ViewPlace.On(Entity));
+        if (!string.IsNullOrEmpty(Res.Anim.Name))
+        {
+            Entity.Performer.PlayAnim(Res.Anim);
+        }
+
+        if (Res.Has(SkillFlag.PauseMove))
+        {
+            Entity.Abnormity.Add(EntityAbnormityType.PauseMove);
+        }
+    }
+
+    protected virtual void EnterUsing()
+    {
+    }
+
+    protected virtual void UpdateUsing()
+    {
+    }
+
+    protected virtual void ExitUsing()
+    {
+    }
+
+    protected virtual void PostExitUsing()
+    {
+        if (Res.Has(SkillFlag.PauseMove))
+        {
+            Entity.Abnormity.Remove(EntityAbnormityType.PauseMove);
+        }
+
+        if (!string.IsNullOrEmpty(Res.Anim.Name) && Res.Anim.Mode != AnimMode.Once)
+        {
+            Entity.Performer.StopAnim(Res.Anim.Name, Res.Anim.Layer);
+        }
+    }
+
+    private void UpdateState()
+    {
+        switch (State)
+        {
+            case SkillState.Cooldown:
+                UpdateCooldown();
+                break;
+            case SkillState.Ready:
+                UpdateReady();
+                break;
+            case SkillState.Charge:
+                UpdateCharge();
+                break;
+            case SkillState.Using:
+                UpdateUsing();
+                break;
+        }
+    }
+
+    private void EnterState()
+    {
+        switch (State)
+        {
+            case SkillState.Cooldown:
+                EnterCooldown();
+                Entity.Skill?.NotifySkillCooldown(this);
+                break;
+            case SkillState.Ready:
+                EnterReady();
+                break;
+            case SkillState.Charge:
+                Entity.Skill?.ActiveSkill = this;
+                EnterCharge();
+                break;
+            case SkillState.Using:
+                BeginCast();
+                break;
+        }
+    }
+
+    private void ExitState()
+    {
+        switch (State)
+        {
+            case SkillState.Cooldown:
+                ExitCooldown();
+                break;
+            case SkillState.Ready:
+                ExitReady();
+                break;
+            case SkillState.Charge:
+                ExitCharge();
+                StopBeingActive();
+                break;
+            case SkillState.Using:
+                EndCast();
+                StopBeingActive();
+                break;
+        }
+    }
+
+    private void BeginCast()
+    {
+        if (MaxStoreCount > 0)
+        {
+            CurStoreCount--;
+        }
+
+        Entity.Skill?.ActiveSkill = this;
+        if (CastType != CastType.None && !Res.Has(SkillFlag.DontTreatAsSkill))
+        {
+            Entity.Skill?.NotifySkillUseSkill(this);
+        }
+
+        // A listener may have reset the skill. The hooks of a cast run in pairs or not at all.
+        if (State == SkillState.Using && !_castBegun)
+        {
+            _castBegun = true;
+            PreEnterUsing();
+            EnterUsing();
+        }
+    }
+
+    private void EndCast()
+    {
+        if (_castBegun)
+        {
+            _castBegun = false;
+            ExitUsing();
+            PostExitUsing();
+        }
+    }
+
+    private void StopBeingActive()
+    {
+        if (Entity.Skill is { } skills && skills.ActiveSkill == this)
+        {
+            skills.ActiveSkill = null;
+        }
+    }
+}
