@@ -47,6 +47,7 @@ public struct StateHash
             Add(context.GetPlayerReviveTimeMs(player.ID));
         }
 
+        context.FuncSeqMgr.HashState(ref this);
         context.HashModeState(ref this);
     }
 

@@ -1,0 +1,43 @@
+namespace Tussle.Battle.Sequences;
+
+/// <summary>The blackboard's slots of one kind.</summary>
+public sealed class FsSlots<T>
+{
+    private T[] _items = [];
+
+    /// <summary>
+    /// Slots below this read as present even if never written, which decides whether a reference takes its fallback.
+    /// So it grows in the same steps however much room an earlier run has left behind.
+    /// </summary>
+    public int Length { get; private set; }
+
+    public bool Has(int idx) => idx >= 0 && idx < Length;
+
+    public T Get(int idx, T fallback) => Has(idx) ? _items[idx] : fallback;
+
+    public void Set(int idx, T value)
+    {
+        if (idx < 0)
+        {
+            return;
+        }
+
+        if (idx >= Length)
+        {
+            Length = Math.Max(2 * Length, idx + 1);
+        }
+
+        if (Length > _items.Length)
+        {
+            Array.Resize(ref _items, Length);
+        }
+
+        _items[idx] = value;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_items);
+        Length = 0;
+    }
+}
