@@ -1,3 +1,4 @@
+using Tussle.Engine.Animation;
 using Tussle.Engine.Audio;
 using Tussle.Engine.Rendering;
 
@@ -16,6 +17,7 @@ public static class PackagedResources
     {
         AddLoader(Templates.Find);
         AddLoader(WaveFile.LoadPackaged);
+        AddLoader(RigLibrary.Load);
         AddLoader(TextResources.ReadText);
         AddLoader(TextResources.ReadBytes);
         AddLoader(ArtLibrary.LoadSprite);

@@ -40,7 +40,7 @@ public sealed class ObjectBlinker : Blinker<ObjectBlinker>
     protected override void OnEnable()
     {
         _sprs = GetComponentsInChildren<SpriteRenderer>();
-        _meshRenderers = GetComponentsInChildren<Renderer>().FindAll(renderer => renderer is MeshRenderer);
+        _meshRenderers = GetComponentsInChildren<Renderer>().FindAll(renderer => renderer is MeshRenderer or RigAnimator);
         base.OnEnable();
     }
 

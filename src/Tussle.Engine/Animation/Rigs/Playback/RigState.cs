@@ -1,0 +1,218 @@
+namespace Tussle.Engine.Animation;
+
+/// <summary>Hears that an entry has started or ends on a track.</summary>
+public delegate void TrackHandler(RigState state, int trackIndex);
+
+/// <summary>Hears that a track's clip has passed one of its events.</summary>
+public delegate void TrackEventHandler(RigState state, int trackIndex, string eventName);
+
+/// <summary>
+/// The clips that play on one skeleton, one to a track, higher tracks over lower ones. A track that empties leaves its last pose
+/// until a clip starts on it again, or on an empty track below it: that is how a one-off hands the body back to the loops.
+/// </summary>
+public sealed class RigState(Skeleton skeleton)
+{
+    public const int TrackCount = 8;
+
+    private readonly TrackEntry?[] _current = new TrackEntry?[TrackCount];
+
+    // Per track, the clip whose pose is on the skeleton, and whether the next update takes that pose off.
+    private readonly RigClip?[] _posedClips = new RigClip?[TrackCount];
+    private readonly bool[] _isPoseReleased = new bool[TrackCount];
+
+    public event TrackHandler? Started;
+
+    /// <summary>Follows the entry's own <see cref="TrackEntry.Ended"/>; the entry is still current.</summary>
+    public event TrackHandler? Ended;
+
+    public event TrackEventHandler? EventRaised;
+
+    public float TimeScale { get; set; } = 1;
+
+    public TrackEntry? GetCurrent(int track) => _current[track];
+
+    /// <summary>Replaces what plays and is queued on a track. Null, with no change, when the rig has no such clip.</summary>
+    public TrackEntry? SetAnimation(int track, string? name, bool loop)
+    {
+        var entry = CreateEntry(name, loop, delay: 0);
+        if (entry is not null)
+        {
+            Start(track, entry);
+        }
+
+        return entry;
+    }
+
+    /// <summary>
+    /// Has a clip take over <paramref name="delay"/> seconds after the start of the track's last entry. On an empty track it is
+    /// current at once, without <see cref="Started"/>. Null when the rig has no such clip.
+    /// </summary>
+    public TrackEntry? QueueAnimation(int track, string? name, bool loop, float delay)
+    {
+        if (CreateEntry(name, loop, delay) is not { } entry)
+        {
+            return null;
+        }
+
+        if (_current[track] is not { } last)
+        {
+            MakeCurrent(track, entry);
+            return entry;
+        }
+
+        while (last.Next is not null)
+        {
+            last = last.Next;
+        }
+
+        return last.Next = entry;
+    }
+
+    public void ClearTrack(int track)
+    {
+        var entry = _current[track];
+        End(track);
+
+        // A handler may have started something else.
+        if (_current[track] == entry)
+        {
+            _current[track] = null;
+        }
+    }
+
+    public void ClearTracks()
+    {
+        for (var track = 0; track < TrackCount; track++)
+        {
+            ClearTrack(track);
+        }
+    }
+
+    /// <summary>Clears the tracks whose entry does not loop, and returns whether there were any.</summary>
+    public bool ClearNonLoopingTracks()
+    {
+        var hasCleared = false;
+        for (var track = 0; track < TrackCount; track++)
+        {
+            if (_current[track] is { Loop: false })
+            {
+                ClearTrack(track);
+                hasCleared = true;
+            }
+        }
+
+        return hasCleared;
+    }
+
+    /// <summary>Advances all tracks, poses the skeleton, and raises the events and ends that were passed.</summary>
+    public void Update(float seconds)
+    {
+        for (var track = 0; track < TrackCount; track++)
+        {
+            Advance(track, seconds * TimeScale);
+        }
+
+        Pose();
+
+        for (var track = 0; track < TrackCount; track++)
+        {
+            Notify(track);
+        }
+    }
+
+    private TrackEntry? CreateEntry(string? name, bool loop, float delay) =>
+        skeleton.Rig.FindAnimation(name) is { } clip ? new TrackEntry(clip, loop, delay) : null;
+
+    private void Start(int track, TrackEntry entry)
+    {
+        End(track);
+        MakeCurrent(track, entry);
+        Started?.Invoke(this, track);
+    }
+
+    private void MakeCurrent(int track, TrackEntry entry)
+    {
+        var last = _current[track] is null ? TrackCount - 1 : track;
+        for (var above = track; above <= last; above++)
+        {
+            _isPoseReleased[above] = true;
+        }
+
+        _current[track] = entry;
+    }
+
+    private void End(int track)
+    {
+        if (_current[track] is { HasEnded: false } entry)
+        {
+            entry.End(this, track);
+            Ended?.Invoke(this, track);
+        }
+    }
+
+    private void Advance(int track, float seconds)
+    {
+        if (_current[track] is not { } entry)
+        {
+            return;
+        }
+
+        entry.Advance(seconds);
+        if (entry.Next is { } next && entry.Time >= next.Delay)
+        {
+            RaiseEvents(track, entry);
+            if (_current[track] == entry)
+            {
+                Start(track, next);
+            }
+        }
+    }
+
+    private void Pose()
+    {
+        for (var track = 0; track < TrackCount; track++)
+        {
+            if (_isPoseReleased[track])
+            {
+                _posedClips[track]?.Undo(skeleton);
+                _posedClips[track] = null;
+                _isPoseReleased[track] = false;
+            }
+        }
+
+        for (var track = 0; track < TrackCount; track++)
+        {
+            if (_current[track] is { } entry)
+            {
+                entry.Clip.Apply(skeleton, entry.ClipTime);
+                _posedClips[track] = entry.Clip;
+            }
+        }
+    }
+
+    private void Notify(int track)
+    {
+        if (_current[track] is not { } entry)
+        {
+            return;
+        }
+
+        RaiseEvents(track, entry);
+        if (_current[track] == entry && entry is { IsOver: true, Next: null })
+        {
+            ClearTrack(track);
+        }
+    }
+
+    private void RaiseEvents(int track, TrackEntry entry)
+    {
+        var (from, to) = entry.TakeEventSpan();
+        foreach (var timed in entry.Clip.Events)
+        {
+            if (_current[track] == entry && timed.IsPassed(from, to, entry.Loop ? entry.Duration : 0))
+            {
+                EventRaised?.Invoke(this, track, timed.Name);
+            }
+        }
+    }
+}
