@@ -1,22 +1,143 @@
 namespace Tussle.Battle.Weapons;
 
-/// <summary>Something that a unit holds and uses.</summary>
+/// <summary>Something that a unit carries and works with a button and an aim. <see cref="ComWeaponCtrl"/> owns it.</summary>
 [TypeRegister(typeof(Equipment), true)]
-public abstract class Equipment
+public abstract class Equipment : IFrameUpdator
 {
-    public uint ResId { get; private set; }
+    private bool _isEquipped;
+    private bool _isPressed;
 
+    // The next three are set from Initialize to Uninitialize.
+
+    /// <summary>The carrier.</summary>
+    public Entity Entity { get; private set; } = null!;
+
+    public IFrameSynchr FrameSynchr { get; private set; } = null!;
+
+    public EquipmentRes Res { get; private set; } = null!;
+
+    public uint ResId => Res?.ResId ?? 0;
+
+    /// <summary>The aim: a direction, or a share of the cast distance. Zero leaves the aiming to the equipment.</summary>
     public Vector2d Axis { get; set; }
 
-    public bool IsEquipped { get; set; }
-
-    public bool IsPressed { get; set; }
-
-    public void Initialize(Entity entity, EquipmentRes res)
+    public bool IsEquipped
     {
-        ResId = res.ResId;
-        Pending.Call("Equipment.Initialize");
+        get => _isEquipped;
+        set
+        {
+            if (_isEquipped == value)
+            {
+                return;
+            }
+
+            _isEquipped = value;
+            if (value)
+            {
+                OnEquip();
+            }
+            else
+            {
+                OnUnequip();
+            }
+        }
     }
 
-    public void Uninitialize() => Pending.Call("Equipment.Uninitialize");
+    public bool IsPressed
+    {
+        get => _isPressed;
+        set
+        {
+            if (_isPressed == value)
+            {
+                return;
+            }
+
+            _isPressed = value;
+            if (value)
+            {
+                OnPress();
+            }
+            else
+            {
+                OnRelease();
+            }
+        }
+    }
+
+    /// <summary>Whatever a hit sets off may take the equipment away, so code that goes on after one asks this.</summary>
+    protected bool IsCarried => Entity is not null;
+
+    public virtual void Initialize(Entity entity, EquipmentRes res)
+    {
+        Entity = entity;
+        FrameSynchr = entity.GameContext.FrameSynchr;
+        Res = res;
+        _isEquipped = false;
+        _isPressed = false;
+        Axis = Vector2d.Zero;
+
+        OnInitialize();
+    }
+
+    public virtual void Uninitialize()
+    {
+        IsEquipped = false;
+        OnUninitialize();
+
+        Res = null!;
+        Entity = null!;
+        FrameSynchr = null!;
+    }
+
+    /// <summary>Preloads what the settings name. Runs on an instance that has no carrier.</summary>
+    public virtual void Warmup(object? resMeta, uint skinId)
+    {
+    }
+
+    /// <summary>Makes the equipment as good as new, when its carrier is revived.</summary>
+    public virtual void Refresh()
+    {
+    }
+
+    public virtual void UpdateFrame()
+    {
+    }
+
+    public virtual void ProcessInput(EquipmentInput input)
+    {
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual void OnUninitialize()
+    {
+    }
+
+    protected virtual void OnEquip()
+    {
+    }
+
+    protected virtual void OnUnequip() => IsPressed = false;
+
+    protected virtual void OnPress()
+    {
+    }
+
+    protected virtual void OnRelease()
+    {
+    }
+
+    protected virtual void OnActive()
+    {
+    }
+
+    protected virtual void OnDeactive()
+    {
+    }
 }
+
+/// <summary>A button state together with its aim.</summary>
+public readonly record struct EquipmentInput(bool Active, Vector2d Direction);

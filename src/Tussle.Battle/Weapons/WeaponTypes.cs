@@ -1,10 +1,21 @@
 namespace Tussle.Battle.Weapons;
 
-/// <summary>The weapon kinds and the bullet components, for the type registry.</summary>
+/// <summary>The weapon kinds, the bullet components and the hook, for the type registry.</summary>
 internal static class WeaponTypes
 {
     public static void Register()
     {
-        TypeFactory.Register(typeof(ComBullet));
+        TypeFactory.Register(
+            typeof(ComDirBullet),
+            typeof(ComReflectBullet),
+            typeof(ComBackBullet),
+            typeof(ComAroundBullet),
+            typeof(ComTraceBullet),
+            typeof(ComBounceBullet),
+            typeof(ComThrowBullet),
+            typeof(ComNoTargetBullet),
+            typeof(ComHook),
+            typeof(ComHookable),
+            typeof(ComHookDynMeta));
     }
 }

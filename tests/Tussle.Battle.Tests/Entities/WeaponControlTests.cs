@@ -9,8 +9,8 @@ public sealed class WeaponControlTests : IDisposable
 
     public WeaponControlTests()
     {
-        _battle.Define(1, new EquipmentRes { ResId = 1, Type = typeof(Probe) });
-        _battle.Define(2, new EquipmentRes { ResId = 2, Type = typeof(Probe) });
+        _battle.Define(1, new EquipmentRes { ResId = 1, Type = typeof(Probe), Meta = new WeaponMeta() });
+        _battle.Define(2, new EquipmentRes { ResId = 2, Type = typeof(Probe), Meta = new WeaponMeta() });
         var carrier = _battle.Spawn(
             V(5, 5),
             [
@@ -93,6 +93,8 @@ public sealed class WeaponControlTests : IDisposable
         public long Range { get; set; }
 
         public override bool CanFindTarget => SeesTarget;
+
+        public override WeaponCastType CastType => WeaponCastType.None;
 
         public override long CastDistance => Range;
 

@@ -157,7 +157,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     public override void HashState(ref StateHash hash)
     {
         hash.Add(CurrentWeapon?.ResId ?? 0);
-        hash.Add(CurrentWeapon is { IsAttacking: true });
+        CurrentWeapon?.HashState(ref hash);
         hash.Add(_isPressed);
         hash.Add(_weaponDir);
         hash.Add(EnableAutoAttack);

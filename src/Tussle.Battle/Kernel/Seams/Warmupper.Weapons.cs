@@ -2,5 +2,11 @@ namespace Tussle.Battle.Kernel;
 
 public static partial class Warmupper
 {
-    public static void WarmupEquip(uint equipId, uint skinId) => Pending.Call("Warmupper.WarmupEquip");
+    public static void WarmupEquip(uint equipId, uint skinId)
+    {
+        if (Visit<EquipmentRes>(equipId, skinId) is { } res)
+        {
+            GetTemplate<Equipment>(res.Type)?.Warmup(res.Meta, skinId);
+        }
+    }
 }
