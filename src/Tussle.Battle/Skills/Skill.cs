@@ -19,6 +19,9 @@ public abstract partial class Skill
     /// <summary>What the skill has spawned.</summary>
     public SkillEntityGroup EntityGroup => _entityGroup ??= AllocEntityGroup();
 
+    /// <summary>The same group, but null while it has not been made, and when it is the one that the skills share.</summary>
+    public SkillEntityGroup? PrivateEntityGroup => _entityGroup == Entity.Skill?.EntityGroup ? null : _entityGroup;
+
     public abstract CastType CastType { get; }
 
     /// <summary>The kind of input that the skill takes now.</summary>

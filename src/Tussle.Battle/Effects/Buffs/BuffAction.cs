@@ -12,6 +12,9 @@ public abstract class BuffAction
 
     public BuffActionRes Res { get; private set; } = null!;
 
+    /// <summary>Handlers ask this: an event still reaches an action that an earlier handler of it has stopped.</summary>
+    protected bool IsBound => Buff is not null;
+
     protected Entity Owner => Buff.Owner;
 
     protected Entity? MainSource => Buff.MainSource;

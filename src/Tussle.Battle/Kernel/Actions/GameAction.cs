@@ -4,9 +4,11 @@ namespace Tussle.Battle.Kernel;
 public abstract class GameActionParam
 {
     public GameContext Context { get; internal set; } = null!;
+
+    internal bool IsPooled { get; set; }
 }
 
-/// <summary>A motion imposed on an entity over several frames. It is made for one use and run by the context.</summary>
+/// <summary>A motion imposed on an entity over several frames. The context runs it, and may start it again later.</summary>
 public abstract class GameAction
 {
     public bool Running { get; private set; }

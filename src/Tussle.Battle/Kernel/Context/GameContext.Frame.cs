@@ -3,7 +3,7 @@ namespace Tussle.Battle.Kernel;
 // The logic frame. Its order is part of what clients agree on: changing it changes how battles turn out.
 public abstract partial class GameContext
 {
-    private readonly List<GameAction> _actionList = [];
+    private readonly List<(GameAction Action, GameActionParam Param)> _actionList = [];
     private LogicCoroutine? _coroutineList;
     private FrameUpdateNode? _frameUpdateList;
 
@@ -61,12 +61,12 @@ public abstract partial class GameContext
 
     public void AddAction(GameAction action, GameActionParam param)
     {
-        _actionList.Add(action);
+        _actionList.Add((action, param));
         action.Start(this, param);
     }
 
     public void AddAction<T>(GameActionParam param)
-        where T : GameAction, new() => AddAction(new T(), param);
+        where T : GameAction, new() => AddAction(TakeSpare<T>(), param);
 
     protected virtual void UpdateFrame()
     {
@@ -130,7 +130,7 @@ public abstract partial class GameContext
         var index = 0;
         while (index < _actionList.Count)
         {
-            var action = _actionList[index];
+            var (action, param) = _actionList[index];
             if (action.Update())
             {
                 index++;
@@ -139,6 +139,7 @@ public abstract partial class GameContext
             {
                 action.Stop();
                 _actionList.RemoveAt(index);
+                RecycleAction(action, param);
             }
         }
     }

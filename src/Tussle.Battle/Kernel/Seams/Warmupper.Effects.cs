@@ -2,6 +2,8 @@ namespace Tussle.Battle.Kernel;
 
 public static partial class Warmupper
 {
+    private const int FullBuffEffectCount = 3;
+
     public static void WarmupBuff(uint buffResId, uint skinId)
     {
         if (Visit<BuffRes>(buffResId, skinId) is not { } res)
@@ -11,12 +13,17 @@ public static partial class Warmupper
 
         foreach (var effect in res.Effects ?? [])
         {
-            WarmupArtRes(effect.Path, skinId);
+            WarmupArtRes(effect.Path, skinId, FullMode ? FullBuffEffectCount : 1);
         }
 
         WarmupAudio(res.Audio);
         foreach (var action in res.Acts.SelectMany(level => level.Res))
         {
+            if (action.Type is null)
+            {
+                Log.Warning($"buff: {res.ResId} action is null!");
+            }
+
             GetTemplate<BuffAction>(action.Type)?.Warmup(action, skinId);
         }
     }

@@ -1,0 +1,155 @@
+namespace Tussle.Battle.Effects;
+
+/// <summary>The settings of <see cref="ComTrigger"/>.</summary>
+public sealed class ResTrigger
+{
+    public TriggerItem[] States = [];
+}
+
+/// <summary>One state of a trigger. It lasts while its buff or its sequence does.</summary>
+public sealed class TriggerItem
+{
+    /// <summary>Run on whoever set the state off.</summary>
+    public FunctionRes[] Fns = [];
+
+    [ResId(typeof(BuffRes))] public uint BuffId;
+    [ResId(typeof(FunctionSeqRes))] public uint SeqId;
+
+    /// <summary>Whether a trigger from outside may end the state.</summary>
+    public bool CanBreak = true;
+
+    /// <summary>The state that follows; with -1 this one stays.</summary>
+    public int Next = -1;
+}
+
+/// <summary>A small state machine of functions, buffs and sequences. It enters state 0 whenever it is enabled.</summary>
+[ResMeta(typeof(ResTrigger))]
+public sealed class ComTrigger : CommonUpdateCom
+{
+    private const int NoState = -1;
+
+    private TriggerItem[] _states = [];
+    private PoolObjectHandle<FunctionSeq> _seq;
+    private PoolObjectHandle<Entity> _curStateSource;
+
+    // Tells whether a state's functions, buff or sequence have moved the trigger on while that state was being entered.
+    private int _changeCount;
+
+    /// <summary>The index of the current state, or -1.</summary>
+    public int State { get; private set; } = NoState;
+
+    private TriggerItem? CurStateItem => State == NoState ? null : _states[State];
+
+    public override void Warmup(object? resMeta, uint skinId)
+    {
+        foreach (var state in (resMeta as ResTrigger)?.States ?? [])
+        {
+            Warmupper.WarmupFunctionSeq(state.SeqId, skinId);
+            Warmupper.WarmupFunction(state.Fns, skinId);
+        }
+    }
+
+    public void Trigger(Entity? ent, int triggerIdx, bool checkBreak = true)
+    {
+        if (!Enabled || triggerIdx < 0 || triggerIdx >= _states.Length || (checkBreak && CurStateItem is { CanBreak: false }))
+        {
+            return;
+        }
+
+        LeaveCurrentState();
+        if (Enabled && State == NoState)
+        {
+            EnterState(ent, triggerIdx);
+        }
+    }
+
+    public override void UpdateFrame()
+    {
+        if (CurStateItem is { Next: >= 0 } state && !IsBusy(state))
+        {
+            Trigger(Entity, state.Next, checkBreak: false);
+        }
+    }
+
+    public override void HashState(ref StateHash hash) => hash.Add(State);
+
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _states = (resMeta as ResTrigger)?.States ?? [];
+        _seq = default;
+        _curStateSource = default;
+        _changeCount = 0;
+        State = NoState;
+    }
+
+    protected override void OnUninitialize() => _states = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Trigger(Entity, 0);
+    }
+
+    protected override void OnDisable()
+    {
+        LeaveCurrentState();
+        base.OnDisable();
+    }
+
+    private bool IsBusy(TriggerItem state) => (state.BuffId != 0 && Entity.Buff.HasBuff(state.BuffId)) || _seq.Value is { Running: true };
+
+    private void EnterState(Entity? source, int index)
+    {
+        var state = _states[index];
+        var change = ++_changeCount;
+        State = index;
+        _curStateSource = source;
+
+        FunctionManager.ExecFunction(state.Fns, Context, Entity, source);
+        if (change == _changeCount && state.BuffId != 0)
+        {
+            Entity.Buff.AddBuff(state.BuffId, Entity.SkinId, source, 0);
+        }
+
+        if (change == _changeCount && state.SeqId != 0)
+        {
+            StartSequence(state.SeqId, source);
+        }
+    }
+
+    private void StartSequence(uint seqId, Entity? source)
+    {
+        var change = _changeCount;
+        var seq = Context.FuncSeqMgr.ExecFunctionSeq(seqId, FsParam.Alloc(Entity, source), Entity.SkinId);
+        if (change == _changeCount)
+        {
+            _seq = seq;
+        }
+        else
+        {
+            seq?.Stop();
+        }
+    }
+
+    private void LeaveCurrentState()
+    {
+        if (CurStateItem is not { } state)
+        {
+            return;
+        }
+
+        var source = _curStateSource.Value;
+        var seq = _seq;
+        _changeCount++;
+        State = NoState;
+        _curStateSource = default;
+        _seq = default;
+
+        if (state.BuffId != 0)
+        {
+            Entity.Buff.RemoveBuff(state.BuffId, source);
+        }
+
+        seq.Value?.Stop();
+    }
+}
