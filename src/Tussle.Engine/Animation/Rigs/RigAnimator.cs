@@ -17,6 +17,8 @@ public sealed class RigAnimator : Renderer, IWarmuppable
     [NotCloned]
     private int _meshFrame = -1;
 
+    private Material? _unswitchedMaterial;
+
     /// <summary>The skeleton is a new one, so that whatever was set on its slots has to be set again.</summary>
     [field: NotCloned]
     public event Action<RigAnimator>? SkeletonRebuilt;
@@ -39,6 +41,9 @@ public sealed class RigAnimator : Renderer, IWarmuppable
 
     /// <summary>Whether <see cref="AnimationName"/> loops.</summary>
     public bool Loop { get; set; } = true;
+
+    /// <summary>Draws with the shader of this name, on a copy of the material that all such figures share.</summary>
+    public string? SwitchShaderName { get; set; }
 
     public float TimeScale { get; set; } = 1;
 
@@ -142,7 +147,27 @@ public sealed class RigAnimator : Renderer, IWarmuppable
             RebuildMesh();
         }
 
+        SwitchShader();
         Draw(list, Mesh, Node.WorldMatrix, texture: null, _skeleton.Color);
+    }
+
+    private void SwitchShader()
+    {
+        if (string.IsNullOrEmpty(SwitchShaderName))
+        {
+            SharedMaterial = _unswitchedMaterial ?? SharedMaterial;
+            _unswitchedMaterial = null;
+            return;
+        }
+
+        _unswitchedMaterial ??= SharedMaterial;
+        if (SharedMaterialMapper.GetOrCreateMat(_unswitchedMaterial, SwitchShaderName, out var switched))
+        {
+            switched.Shader = Shader.Find(SwitchShaderName) ?? switched.Shader;
+        }
+
+        SharedMaterial = switched ?? _unswitchedMaterial;
+        SharedMaterial.MainTexture = _unswitchedMaterial.MainTexture;
     }
 
     private Rig? LoadRig()

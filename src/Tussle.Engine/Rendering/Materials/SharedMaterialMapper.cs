@@ -1,14 +1,19 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Shared variants of materials, by source material and a key such as a shader's name.</summary>
+/// <summary>Variants of materials by source and key, so that all who want the same variant share one.</summary>
 public static class SharedMaterialMapper
 {
     private static readonly Dictionary<(Material Source, string Key), Material> _matDict = [];
 
-    static SharedMaterialMapper() => EngineLoop.Resetting += Clear;
+    static SharedMaterialMapper()
+    {
+        EngineLoop.Resetting += Clear;
+    }
 
-    /// <summary>Gives the variant, and returns true when it is a new copy of the source that the caller still has to finish.</summary>
-    public static bool GetOrCreateMat(Material? orgMat, string? key, out Material? mat)
+    /// <summary>True when the variant is a new copy of the source, which the caller has yet to finish.</summary>
+    public static bool GetOrCreateMat(Material? orgMat, string? key, [NotNullWhen(true)] out Material? mat)
     {
         mat = GetMat(orgMat, key);
         if (mat is not null || orgMat is null || key is null)
@@ -16,8 +21,7 @@ public static class SharedMaterialMapper
             return false;
         }
 
-        mat = new Material(orgMat);
-        AddMat(orgMat, key, mat);
+        mat = _matDict[(orgMat, key)] = new Material(orgMat);
         return true;
     }
 
@@ -32,6 +36,6 @@ public static class SharedMaterialMapper
         }
     }
 
-    /// <summary>Forgets all variants. A material holds nothing on the device, so letting go of it is all the destroying it needs.</summary>
+    /// <summary>Forgets all variants. Materials need no destroying.</summary>
     public static void Clear() => _matDict.Clear();
 }
