@@ -37,7 +37,7 @@ public abstract class OnlineTest : DataTest
     }
 
     /// <summary>Runs one frame of the client, and lets the server answer.</summary>
-    protected void StepOnline()
+    protected virtual void StepOnline()
     {
         EngineLoop.Step(FrameMs / 1000f);
         Server.Wait(FrameMs);
@@ -53,7 +53,10 @@ public abstract class OnlineTest : DataTest
     }
 
     /// <summary>Runs client and server until something has come about, and fails the test when it does not in time.</summary>
-    protected void StepUntil(Func<bool> condition, float maxSeconds = 15, [CallerArgumentExpression(nameof(condition))] string what = "")
+    protected void StepUntil(
+        Func<bool> condition,
+        float maxSeconds = 15,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int passedMs = 0; !condition(); passedMs += FrameMs)
         {

@@ -81,7 +81,8 @@ public sealed partial class HallConnector
         }
         else if (code is RESULT.AccountFrozed or RESULT.DevFrozed)
         {
-            DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("Prompt"), notices?.Data.FirstOrDefault()?.Content ?? "")
+            string reason = notices?.Data.FirstOrDefault()?.Content ?? "";
+            DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("Prompt"), reason)
             {
                 Confirm = Localization.GetText("Ok"),
                 AlignLeft = true,

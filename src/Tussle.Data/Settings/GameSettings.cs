@@ -1,3 +1,4 @@
+using Tussle.Data.Voice;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Services;
 
@@ -71,7 +72,7 @@ public sealed class GameSettings : Singleton<GameSettings>
     {
         AudioManager.Instance.BgmEnable = BgmOn;
         AudioManager.Instance.AudioEnable = AudioOn;
-        Pending.Call("VoiceManager.EnablePlay");
+        VoiceManager.Instance.EnablePlay = VoiceOn;
         ApplyQualityLevel();
         Applied?.Invoke();
     }

@@ -8,7 +8,7 @@ public abstract class MsgCallbackAttribute<TId>(TId msgId) : Attribute
     public TId MsgId { get; } = msgId;
 }
 
-/// <summary>Marks <c>void Handler(CSTcpMsg msg)</c>, which is called, never with null, while its object is registered on a link.</summary>
+/// <summary>Marks <c>void Handler(CSTcpMsg msg)</c>, called while its object is registered, and never with null.</summary>
 public sealed class CsTcpMsgCallbackAttribute(CSMsgID msgId) : MsgCallbackAttribute<CSMsgID>(msgId);
 
 /// <summary>Marks <c>void Handler(ServerUdpBody msg)</c> in a class that carries <see cref="CSUdpMsgHandlerAttribute"/>.</summary>

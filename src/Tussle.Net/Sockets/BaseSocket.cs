@@ -30,7 +30,8 @@ public abstract partial class BaseSocket : IDisposable
     /// <summary>The client for a transfer, which fails like any other when there is none.</summary>
     protected Socket Client => _client ?? throw new SocketException((int)SocketError.NotConnected);
 
-    public static int GetExcptionCode(Exception e) => (int)((e as SocketException ?? e.InnerException as SocketException)?.SocketErrorCode ?? 0);
+    public static int GetExcptionCode(Exception e) =>
+        (int)((e as SocketException ?? e.InnerException as SocketException)?.SocketErrorCode ?? 0);
 
     public int GetErrorCode() => _lastErrorCode;
 

@@ -95,7 +95,8 @@ public sealed class TcpSocket : BaseSocket
         return sent;
     }
 
-    private static int ReceiveWaiting(Socket client, ArraySegment<byte> room) => client.Available > 0 ? client.Receive(room.AsSpan()) : 0;
+    private static int ReceiveWaiting(Socket client, ArraySegment<byte> room) =>
+        client.Available > 0 ? client.Receive(room.AsSpan()) : 0;
 
     private static int ReceiveAllOrNothing(Socket client, ArraySegment<byte> room) =>
         client.Available >= room.Count ? client.Receive(room.AsSpan()) : 0;

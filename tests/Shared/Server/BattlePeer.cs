@@ -1,8 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
+using Msg;
 
-namespace Tussle.Server.Tests;
+namespace Tussle.Tests;
 
 /// <summary>A scripted player's two links to a battle.</summary>
 public sealed class BattlePeer

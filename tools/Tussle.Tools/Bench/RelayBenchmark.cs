@@ -1,0 +1,82 @@
+using Msg;
+using Tussle.Net;
+using Tussle.Server;
+using Tussle.Server.Battles;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>How punctually a running server sends the sequences of 50 battles, each with six players who send commands.</summary>
+internal static class RelayBenchmark
+{
+    private const int BattleCount = 50;
+    private const int PlayersPerBattle = 6;
+    private const int WarmUpSequences = 30;
+    private const int MeasuredSequences = 300;
+    private const double PunctualMs = 10;
+    private const double PatienceSeconds = 60;
+
+    /// <summary>Times are taken where a sequence arrives, so they include the way there and the wait to be read.</summary>
+    [Benchmark("relay")]
+    private static object Relay()
+    {
+        TypeFactory.Register(typeof(RelayPlayer));
+        using LocalServer server = new(new ServerOptions { DataDirectory = HostInfo.PersistentDataPath });
+        RelayPlayer[] players = [.. Enumerable.Range(1, BattleCount).SelectMany(id => OpenBattle(server, (uint)id))];
+        server.Start();
+
+        Array.ForEach(players, player => player.Join());
+        const int LastSequence = WarmUpSequences + MeasuredSequences;
+        while (RelayPlayer.Clock.RealTime < PatienceSeconds && players.Any(player => player.NewestSequence < LastSequence))
+        {
+            Array.ForEach(players, player => player.Update());
+        }
+
+        Array.ForEach(players, player => player.Leave());
+        return Report([.. players.SelectMany(player => player.Lateness(WarmUpSequences, LastSequence))], players.Length);
+    }
+
+    private static IEnumerable<RelayPlayer> OpenBattle(LocalServer server, uint battleId)
+    {
+        PvpPlayerData[] players =
+        [
+            .. from index in Enumerable.Range(1, PlayersPerBattle)
+               let camp = index <= PlayersPerBattle / 2 ? 1u : 2u
+               select new PvpPlayerData { Id = $"{battleId}-{index}", Index = (uint)index, Camp = camp },
+        ];
+
+        BattleServer battles = server.Hall.Battles;
+        var battle = battles.Open(new BattleSetup { Id = battleId, Mode = PVPMODE.ModeMain, Map = new MapData(), Players = players });
+        Array.ForEach(players, player => battle.Admit(player.Id, server.Address.Address));
+
+        UrlPort tcp = new(server.Address.Address.ToString(), battles.TcpPortNumber);
+        UrlPort udp = tcp with { Port = battles.UdpPortNumber };
+        return players.Select(player => new RelayPlayer(player, battleId, tcp, udp));
+    }
+
+    private static object Report((uint Sequence, double Ms)[] samples, int playerCount)
+    {
+        const int Tenth = MeasuredSequences / 10;
+        double atStart = Percentile(samples.Where(sample => sample.Sequence < WarmUpSequences + Tenth), 50);
+        double atEnd = Percentile(samples.Where(sample => sample.Sequence >= WarmUpSequences + MeasuredSequences - Tenth), 50);
+        int expected = playerCount * MeasuredSequences;
+
+        return new
+        {
+            Battles = BattleCount,
+            Senders = playerCount,
+            Expected = expected,
+            Received = samples.Length,
+            PercentWithin10Ms = Math.Round(100.0 * samples.Count(sample => sample.Ms <= PunctualMs) / expected, 2),
+            MedianLateMs = Percentile(samples, 50),
+            P99LateMs = Percentile(samples, 99),
+            MaxLateMs = Percentile(samples, 100),
+            DriftMs = Math.Round(atEnd - atStart, 2),
+        };
+    }
+
+    private static double Percentile(IEnumerable<(uint Sequence, double Ms)> samples, int percent)
+    {
+        double[] sorted = [.. samples.Select(sample => sample.Ms).Order()];
+        return Math.Round(sorted[(sorted.Length - 1) * percent / 100], 2);
+    }
+}
