@@ -121,7 +121,7 @@ public abstract partial class Weapon
     /// <summary>The time between two attacks at that rate, with the carrier's attack speed counted in.</summary>
     protected int GetIntervalMs(long perSecond)
     {
-        var rate = FixedMath.FixMul(perSecond, CarrierAttr(AttrType.AttackSpeedRatio));
+        var rate = ScaleByCarrier(perSecond, AttrType.AttackSpeedRatio);
         return rate <= 0 ? 1 : (int)Math.Max(1, 1000 * FixedMath.One / rate);
     }
 

@@ -65,7 +65,7 @@ public abstract partial class Weapon : Equipment
 
     protected Vector2d AimDirection => Axis.IsZero() ? Transform.Direction : Axis.Normalized;
 
-    private bool MayAttack => Entity.Abnormity.CheckSelfCanAttack();
+    protected bool MayAttack => Entity.Abnormity.CheckSelfCanAttack();
 
     public override void Warmup(object? resMeta, uint skinId)
     {
@@ -172,7 +172,15 @@ public abstract partial class Weapon : Equipment
 
     protected Vector2d DirectionTo(Entity target) => (target.Transform2D.Pos - Transform.Pos).Normalized;
 
-    protected long CarrierAttr(AttrType type) => Entity.Attr.GetAttrValue(type);
+    protected long ScaleByCarrier(long value, AttrType ratio) => FixedMath.FixMul(value, Entity.Attr.GetAttrValue(ratio));
+
+    /// <summary>Damages or heals the entity's unit, if it has one, and runs the functions on the entity.</summary>
+    protected void Strike(Entity target, long attackPoint, FunctionRes[]? funcs)
+    {
+        var carrier = Entity;
+        target.Unit?.TakeAttackOrHeal(carrier, AttackType.NormalAtk, attackPoint);
+        FunctionManager.ExecFunction(funcs, carrier.GameContext, carrier, target);
+    }
 
     private bool WantsToAttack() => CtrlMode switch
     {

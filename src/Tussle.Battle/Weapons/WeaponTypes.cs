@@ -5,7 +5,13 @@ internal static class WeaponTypes
 {
     public static void Register()
     {
+        TypeFactory.Register(typeof(WeaponBullet), typeof(WeaponEmit), typeof(WeaponLink), typeof(WeaponMelee));
+
         TypeFactory.Register(
+            typeof(ComBullet),
+            typeof(ComDirectionBullet),
+            typeof(ComUnitBullet),
+            typeof(ComPosBullet),
             typeof(ComDirBullet),
             typeof(ComReflectBullet),
             typeof(ComBackBullet),

@@ -22,6 +22,15 @@ public partial interface IEffectView
 {
     /// <summary>Draws the effect with the world, even when the entity that it is on cannot be seen.</summary>
     void UseDefaultLayer();
+
+    /// <summary>Shows a beam effect and lays it along the weapon's attack in every rendered frame.</summary>
+    void StartBeam(WeaponEmit weapon);
+
+    /// <summary>Hides the beam and stops following the weapon.</summary>
+    void StopBeam();
+
+    /// <summary>Stretches a link effect from its own place to the centre of the entity.</summary>
+    void SetLinkTarget(Entity target);
 }
 
 public partial class HeadlessBattleView

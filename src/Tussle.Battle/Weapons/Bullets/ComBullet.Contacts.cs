@@ -2,12 +2,12 @@ namespace Tussle.Battle.Weapons;
 
 // Of each contact, the collider is handled first and its entity second. An ended bullet is disabled at once,
 // so its further contacts of the same step do not count.
-public abstract partial class ComBullet
+public partial class ComBullet
 {
     private readonly Action<SimCollider, CollisionPair> _delgOnCollision;
     private readonly Action<Entity, CollisionPair> _delgOnCollisionEntity;
 
-    protected ComBullet()
+    public ComBullet()
     {
         _delgOnCollision = OnCollision;
         _delgOnCollisionEntity = OnCollisionEntity;

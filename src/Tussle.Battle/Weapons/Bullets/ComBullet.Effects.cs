@@ -1,6 +1,6 @@
 namespace Tussle.Battle.Weapons;
 
-public abstract partial class ComBullet
+public partial class ComBullet
 {
     private const float SoundVolume = 0.3f;
 

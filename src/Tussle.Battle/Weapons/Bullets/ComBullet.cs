@@ -3,7 +3,7 @@ namespace Tussle.Battle.Weapons;
 /// <summary>Makes an entity a bullet: what it deals, whom it may hit and how it ends. The kinds add the flight.</summary>
 [ResMeta(typeof(ResMetaBullet))]
 [RequireCom(typeof(ComTransform2D))]
-public abstract partial class ComBullet : ComBase, IFrameUpdator
+public partial class ComBullet : ComBase, IFrameUpdator
 {
     private PoolObjectHandle<ComGameUnit> _ignoreTarget;
     private Vector2d _startPos;
@@ -81,15 +81,7 @@ public abstract partial class ComBullet : ComBase, IFrameUpdator
     public void ProcessHitUnit(ComGameUnit unit)
     {
         var target = unit.Entity;
-        var attack = GetAttackHere();
-        if (attack > 0)
-        {
-            unit.TakeAttack(Entity.GetOwnerEntity(), AttackType, attack);
-        }
-        else if (attack < 0)
-        {
-            unit.Recover(-attack, Entity.GetOwnerEntity());
-        }
+        unit.TakeAttackOrHeal(Entity.GetOwnerEntity(), AttackType, GetAttackHere());
 
         ShowHitEffect(target);
         FunctionManager.ExecFunction(BulletMeta.HitFunctions, Context, Entity, target);

@@ -4,7 +4,7 @@ namespace Tussle.Battle.Weapons;
 [BulletType(BulletType.Direction)]
 [ResMeta(typeof(ResDirBullet))]
 [RequireCom(typeof(ComPhysics2D))]
-public abstract class ComDirectionBullet : ComBullet
+public class ComDirectionBullet : ComBullet
 {
     // Within this, the target is as fast as the bullet and the quadratic has no leading term.
     private const long EqualSpeedTolerance = 100;

@@ -7,7 +7,7 @@ namespace Tussle.Battle.Weapons;
 [BulletType(BulletType.Unit)]
 [ResMeta(typeof(ResTraceBullet))]
 [RequireCom(typeof(ComPhysics2D), typeof(ComMovement))]
-public abstract class ComUnitBullet : ComBullet
+public class ComUnitBullet : ComBullet
 {
     private const long ArrivalDistance = 10_000;
 

@@ -2,7 +2,7 @@ namespace Tussle.Battle.Weapons;
 
 /// <summary>The bullets that are launched at a point of the map.</summary>
 [BulletType(BulletType.Pos)]
-public abstract class ComPosBullet : ComBullet
+public class ComPosBullet : ComBullet
 {
     /// <summary>
     /// Where a moving target will be when a throw lands, kept within range. The times are those of a throw over no distance
