@@ -1,6 +1,12 @@
 global using Msg;
 global using Tussle.Data.Connectors;
+global using Tussle.Data.Player;
 global using Tussle.Data.Seams;
+global using Tussle.Data.Settings;
+global using Tussle.Data.Tables;
+global using Tussle.Data.Utilities;
+global using Tussle.Engine.Scene;
+global using Tussle.Engine.Services;
 global using Tussle.Net;
 global using Tussle.Net.Dispatch;
 global using Tussle.Net.Framing;

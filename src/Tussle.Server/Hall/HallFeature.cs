@@ -33,6 +33,11 @@ public abstract class HallFeature
     {
     }
 
+    /// <summary>Adds to what other players are told of this one.</summary>
+    public virtual void OnDescribePlayer(HallWork work, Account account, CSDTPlayerBaseInfo info)
+    {
+    }
+
     /// <summary>Adds to the record that a battle is created from.</summary>
     public virtual void OnEnterBattle(HallWork work, Account account, PvpPlayerData player)
     {

@@ -1,4 +1,5 @@
 using Tussle.Server.Hall.Matching;
+using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Settlement;
 
@@ -14,6 +15,8 @@ internal static class HallFeatures
         new NamingFeature(),
         new HoldingsFeature(),
         new GuideFeature(),
+        new PlayerInfoFeature(),
+        new RelationFeature(),
         new RoomFeature(),
         new SeatFeature(),
         new MatchFeature(),

@@ -151,7 +151,9 @@ public sealed class RoomFeature : HallFeature
         Room room = work.Hall.Rooms.FindRoomOf(account.Id) ?? Open(request, invitation.Mode);
 
         CSNtfInviteJoinTeam news = new() { Id = account.Id, TeamId = room.Id, Mode = room.Mode };
-        work.Notify(invitation.Ids.Except(room.Members), CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = news });
+        IEnumerable<string> invited = invitation.Ids.Except(room.Members)
+            .Where(userId => work.FindAccount(userId)?.Blacklist.Contains(account.Id) == false);
+        work.Notify(invited, CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = news });
         request.Response.InviteJoinTeam = new CSRspInviteJoinTeam { TeamId = room.Id, Mode = room.Mode };
     }
 

@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace Tussle.Data.Player;
+
+public enum RedPointState
+{
+    None,
+    New,
+    Handled,
+}
+
+/// <summary>What this machine remembers for one account: red points, read marks and prompts, as "key=value" lines.</summary>
+public static class AccountProfile
+{
+    private const string NewRedPoint = "0";
+    private const string HandledRedPoint = "1";
+
+    private static readonly Dictionary<string, string> profileDict = [];
+    private static string? _account;
+
+    static AccountProfile()
+    {
+        EngineLoop.Resetting += Forget;
+    }
+
+    public static event Action<string, RedPointState>? RedPointStateChangeCallback;
+
+    /// <summary>Changing it writes the old account's profile and reads the new one's.</summary>
+    public static string? Accout
+    {
+        get => _account;
+        set
+        {
+            if (value == _account)
+            {
+                return;
+            }
+
+            Save();
+            _account = value;
+            Load();
+        }
+    }
+
+    /// <summary>The id comes from the server, so nothing in it may lead out of the folder.</summary>
+    private static string? FilePath => string.IsNullOrEmpty(_account)
+        ? null
+        : $"{Utility.PersistentDataPath}/AccountProfile/{Uri.EscapeDataString(_account)}.dat";
+
+    public static void Save()
+    {
+        if (FilePath is not { } path)
+        {
+            return;
+        }
+
+        try
+        {
+            Utility.SafeWriteAllLines(path, profileDict.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The profile could not be written: {exception.Message}");
+        }
+    }
+
+    public static void Load()
+    {
+        if (FilePath is not { } path)
+        {
+            return;
+        }
+
+        profileDict.Clear();
+        foreach (string line in ReadLines(path))
+        {
+            if (line.Split('=', 2) is [{ Length: > 0 } key, { Length: > 0 } value])
+            {
+                profileDict[key.Trim()] = value.Trim().Replace("\\n", "\n");
+            }
+        }
+    }
+
+    public static string GetProfileString(string key, string defaultVal = "") => profileDict.GetValueOrDefault(key, defaultVal);
+
+    public static int GetProfileInt(string key, int defaultVal = 0) => GetNumber(key, defaultVal);
+
+    public static uint GetProfileUint(string key, uint defaultVal = 0) => GetNumber(key, defaultVal);
+
+    public static long GetProfileLong(string key, long defaultVal = 0) => GetNumber(key, defaultVal);
+
+    public static void SetProfileString(string key, string val) => profileDict[key] = val;
+
+    public static void SetProfileInt(string key, int val) => SetProfileLong(key, val);
+
+    public static void SetProfileUint(string key, uint val) => SetProfileLong(key, val);
+
+    public static void SetProfileLong(string key, long val) => SetProfileString(key, val.ToString(CultureInfo.InvariantCulture));
+
+    public static void AddRedPoint(string? name)
+    {
+        if (!string.IsNullOrEmpty(name) && profileDict.TryAdd(name, NewRedPoint))
+        {
+            RedPointStateChangeCallback?.Invoke(name, RedPointState.New);
+        }
+    }
+
+    public static RedPointState GetRedPointState(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || !profileDict.TryGetValue(name, out string? value))
+        {
+            return RedPointState.None;
+        }
+
+        return value == NewRedPoint ? RedPointState.New : RedPointState.Handled;
+    }
+
+    public static void HandleRedPoint(string? name)
+    {
+        if (!string.IsNullOrEmpty(name))
+        {
+            profileDict[name] = HandledRedPoint;
+            RedPointStateChangeCallback?.Invoke(name, RedPointState.Handled);
+        }
+    }
+
+    /// <summary>Whether any red point whose name starts so is still new.</summary>
+    public static bool CheckRedPoint(string prefix) =>
+        profileDict.Any(entry => entry.Value == NewRedPoint && entry.Key.StartsWith(prefix, StringComparison.Ordinal));
+
+    private static T GetNumber<T>(string key, T defaultVal)
+        where T : IParsable<T> =>
+        T.TryParse(profileDict.GetValueOrDefault(key), CultureInfo.InvariantCulture, out T? value) ? value : defaultVal;
+
+    private static string[] ReadLines(string path)
+    {
+        try
+        {
+            return Utility.SafeReadAllLines(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The profile could not be read: {exception.Message}");
+            return [];
+        }
+    }
+
+    private static void Forget()
+    {
+        _account = null;
+        profileDict.Clear();
+        RedPointStateChangeCallback = null;
+    }
+}

@@ -1,0 +1,213 @@
+using Tussle.Data.Notices;
+using Tussle.Data.Questionnaires;
+
+namespace Tussle.Data.Player;
+
+public sealed partial class SelfPlayerInfo
+{
+    private const string OfflineUserId = "OfflineUser";
+
+    /// <summary>Hands a login response to every manager. Later ones read what earlier ones hold, so the order is fixed.</summary>
+    public void Login(CSRspLogin? rspLogin)
+    {
+        if (rspLogin is null)
+        {
+            return;
+        }
+
+        BeginSession(rspLogin);
+        FillOwnRecord(rspLogin);
+        Pending.Call("CorpsManager.InitSelfInfo(rspLogin.Corps, WeekIndex)");
+        NicknameChangeCount = rspLogin.Extra.SetNameCount;
+        Pending.Call("RoleDataMgr.InitByLogin");
+        FillBalances(rspLogin);
+        SeedManagers(rspLogin);
+        FillTimedStates(rspLogin);
+        Pending.Call("BattlePassportMgr.InitByLogin(rspLogin.BattleStage)");
+        FillSettings(rspLogin);
+        FinishLogin(rspLogin);
+    }
+
+    /// <summary>With <paramref name="clearAll"/> false, what the same player's next login will not bring again is kept.</summary>
+    public void Logout(bool clearAll)
+    {
+        if (!Logined)
+        {
+            return;
+        }
+
+        TeamInfo.Logout();
+        MatchingInfo.StopMathcing(PVPMODE.ModeMax, 0, false);
+        UnlockManager.Instance.EndCheck();
+        AccountProfile.Accout = null;
+        Offline = false;
+        Logined = false;
+
+        // A subscriber may ask for an attribute that has no holder yet.
+        foreach (PlayerAttr attr in _attrTable.Values.ToList())
+        {
+            attr.Value = 0;
+        }
+
+        if (clearAll)
+        {
+            ClearFollowLists();
+            _setting.Clear();
+        }
+
+        FBToken = "";
+        Pending.Call("SkinDataMgr.ClearData");
+        ShowedUsage = false;
+    }
+
+    public void OfflineLogin()
+    {
+        Offline = true;
+        Logined = true;
+        PlayerInfo = PlayerInfoManager.Instance.GetOrCreate(OfflineUserId, requestInfo: false);
+        Pending.Call("RandomRoleName.GetOneRandomName (PlayerInfo.UserName)");
+        PlayerInfo.PortraitId = DefaultPortraitId;
+        PlayerInfo.FollowCount = 0;
+        PlayerInfo.FollowerCount = 0;
+        PlayerInfo.LikeCount = 0;
+        PlayerInfo.Level = 1;
+        SetAttrValue(PlayerAttrType.Level, 1);
+        SetAttrValue(PlayerAttrType.Exp, 1);
+        ClearFollowLists();
+        Pending.Call("RoleDataMgr.AddNewRole (each role of RoleList)");
+        PlayerInfo.NotifyChange();
+        DataHost.Navigator.InitGuide(null, null);
+    }
+
+    private void BeginSession(CSRspLogin rspLogin)
+    {
+        RefreshTimeWeekly = rspLogin.RefreshTimeWeekly % SecondsPerWeek;
+        RefreshTimeDaily = rspLogin.RefreshTimeDaily % SecondsPerDay;
+        SetSvrTime(rspLogin.LocalDistanceToUTC, rspLogin.ServerTime);
+        Logout(clearAll: rspLogin.Id != UserId);
+
+        WeekIndex = rspLogin.WeekIndex;
+        MoneyShowBias = 0;
+        DiamondShowBias = 0;
+        RoleChipShowBias = 0;
+        SkinChipShowBias = 0;
+        Offline = false;
+        Logined = true;
+        AccountProfile.Accout = rspLogin.Id;
+        Pending.Call("OtherSDK.SetRegisterAccountId (when IsNewPlayer), SetAccount, SetGameArea(\"0\"), SetLoginAccont");
+    }
+
+    private void FillOwnRecord(CSRspLogin rspLogin)
+    {
+        PlayerInfo = PlayerInfoManager.Instance.GetOrCreate(rspLogin.Id, requestInfo: false);
+        PlayerInfo.UserName = rspLogin.UsrName;
+        PlayerInfo.PortraitId = rspLogin.Base.HeadPic;
+        AddHeadId(rspLogin.HeadPicList, bClear: true);
+        CheckPortraitTimeLimit();
+
+        PlayerInfo.FillStat(rspLogin.Stat);
+        PlayerInfo.FollowCount = rspLogin.Extra.FollowCnt;
+        PlayerInfo.FollowerCount = rspLogin.Extra.FollowerCnt;
+        PlayerInfo.LikeCount = 0;
+        PlayerInfo.Mask = PlayerInfoMask.All;
+        PlayerInfo.Sign = rspLogin.Sign;
+
+        Blacklist.Clear();
+        Blacklist.AddRange(rspLogin.DefriendList?.Ids ?? []);
+    }
+
+    private void FillBalances(CSRspLogin rspLogin)
+    {
+        SetAttrValue(PlayerAttrType.Level, rspLogin.Base.Lvl);
+        SetAttrValue(PlayerAttrType.Exp, rspLogin.Base.Exp);
+        PlayerInfo.CurExp = rspLogin.Base.Exp;
+        SetAttrValue(PlayerAttrType.Money, rspLogin.Base.Money);
+        SetAttrValue(PlayerAttrType.RoleChip, rspLogin.Piece.RolePieceCount);
+        SetAttrValue(PlayerAttrType.SkinChip, rspLogin.Piece.SkinPieceCount);
+        SetAttrValue(PlayerAttrType.ChallengeTicket, rspLogin.Ticket.TicketCnt);
+        SetAttrValue(PlayerAttrType.Atma, rspLogin.Extra.SoulCrystal);
+
+        Diamond.Init((int)rspLogin.FreeDiamond, (int)(rspLogin.Base.Diamond - rspLogin.FreeDiamond), rspLogin.NextGetDiamondCountTime);
+        SetAttrValue(PlayerAttrType.Diamond, Diamond.TotalCount);
+        HasFreeChallengeTicket = !rspLogin.Ticket.IsGetTodayTicket;
+    }
+
+    private void SeedManagers(CSRspLogin rspLogin)
+    {
+        Pending.Call("BagDataMgr.ClearData");
+
+        Pending.Call("SkinDataMgr.UpdateSkinData(rspLogin.SkinList), UpdateSkinDataState(rspLogin.Role)");
+
+        QuestionnaireDataMgr.Instance.ClearData();
+        QuestionnaireDataMgr.Instance.UpdateQuestionnaireData(rspLogin.QuesInfo);
+
+        Pending.Call("EmailDataMgr.ClearData");
+
+        Pending.Call("RuneDataMgr.InitDataByLogin");
+
+        Pending.Call("ContinuedLoginMgr.InitDataByLogin");
+
+        Pending.Call("ChatMgr.InitDataByLogin");
+        Pending.Call("ShareMgr.InitDataByLogin");
+
+        Pending.Call("ShopMgr.InitDataByLogin");
+
+        Pending.Call("ActivityMgr.InitByLogin");
+        Pending.Call("TaskMgr (apply rspLogin.Task)");
+
+        PlayerInfo.VipMemberInfo.Lv = rspLogin.Vip.Lvl;
+        Pending.Call("BagDataMgr.InitByLogin");
+
+        PlayerInfoManager.Instance.SetPlayerInfo(UserId, PlayerInfo);
+        PlayerInfo.NotifyChange();
+        Pending.Call("RankDataMgr.SetSelfPlayerInfo(PlayerInfo), ClearData");
+
+        AppConst.KvServiceAppId = rspLogin.ServiceAppId;
+        AppConst.KvServiceAppKey = rspLogin.ServiceKey;
+        Pending.Call("AchievementMgr.InitByLogin");
+        UnlockManager.Instance.BeginCheck();
+        Pending.Call("ReturnRewardsMgr.HandleReturnViewShow");
+    }
+
+    private void FillTimedStates(CSRspLogin rspLogin)
+    {
+        SetOpeningHours(rspLogin);
+        _fwCDInterval = rspLogin.FirstWinAwardCDInterval;
+        _fwRemainTime = rspLogin.NextFirstWinAwardTime;
+        _fwTagSvrTime = GetSvrTime();
+        PlayerInfo.MonthEndTime = rspLogin.Vip.MonthCardEndTime;
+        GMDanLv = rspLogin.MoneyAccumulate.Cup;
+        GMVipLv = rspLogin.MoneyAccumulate.VipLvl;
+        GMStartTime = rspLogin.MoneyAccumulate.StartTime;
+    }
+
+    private void FillSettings(CSRspLogin rspLogin)
+    {
+        foreach ((string key, string value) in rspLogin.Setting)
+        {
+            _setting[key] = value;
+        }
+
+        Pending.Call("AccountPayBridge.SetToken(rspLogin.MapLoginDatas as a JSON object), ShowOrHideSuspendBall(false)");
+        Setting = rspLogin.Set;
+    }
+
+    private void FinishLogin(CSRspLogin rspLogin)
+    {
+        if (PlayerInfo.FollowCount == 0)
+        {
+            FollowList.Clear();
+            MutualList.Clear();
+        }
+
+        NoticeManager.Instance.InitLoginNotice(rspLogin.Notice);
+        if (PlayerInfo.VipLvl != 0)
+        {
+            CheckVipState();
+        }
+
+        TeamInfo.Login();
+        LoginCallback?.Invoke();
+        DataHost.Navigator.InitGuide(UserId, rspLogin.Extra.Guids);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tussle.Data.Teams;
+
+public sealed partial class HallTeamInfo
+{
+    /// <summary>The seconds between two invitations of one player, and between two of all friends.</summary>
+    public const float InviteInterval = 5;
+
+    private readonly Dictionary<string, float> _inviteTimeTable = [];
+    private float _lastInviteAllTime;
+
+    public bool CanInviteAll => Clock.RealTime - _lastInviteAllTime > InviteInterval;
+
+    private static bool IsInviting => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspInviteJoinTeam);
+
+    /// <summary>False when nothing was sent: it is too soon for that player, or another invitation is still unanswered.</summary>
+    public bool ReqInvite(string id)
+    {
+        if (IsInviting || (_inviteTimeTable.TryGetValue(id, out float lastTime) && Clock.RealTime < lastTime + InviteInterval))
+        {
+            return false;
+        }
+
+        SendInvitations([id]);
+        return true;
+    }
+
+    /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>
+    public bool ReqInviteAllFriends(List<string>? ids)
+    {
+        if ((ids is null && !Self.HasFollowList) || !CanInviteAll)
+        {
+            return false;
+        }
+
+        List<string> chosen = (ids ?? Self.FollowList).FindAll(id => Players.GetOrCreate(id).CanInvite && !PlayerIdList.Contains(id));
+        if (chosen.Count == 0)
+        {
+            return false;
+        }
+
+        _lastInviteAllTime = Clock.RealTime;
+        SendInvitations(chosen);
+        return true;
+    }
+
+    private void SendInvitations(List<string> ids)
+    {
+        ids.ForEach(id => _inviteTimeTable[id] = Clock.RealTime);
+        CSReqInviteJoinTeam request = new() { Ids = { ids }, Mode = Mode };
+        HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqInviteJoinTeam) { Req = { InviteJoinTeam = request } });
+    }
+
+    /// <summary>The first invitation from a local room opens that room on the server.</summary>
+    [CsTcpMsgCallback(CSMsgID.RspInviteJoinTeam)]
+    private void RspInvite(CSTcpMsg msg)
+    {
+        if (Feedback.CheckResponse(msg) && !IsValid && msg.Rsp.InviteJoinTeam is { } room)
+        {
+            CreateTeam(room.TeamId, room.Mode);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfInviteJoinTeam)]
+    private void NtfInvite(CSTcpMsg msg)
+    {
+        if (msg.Ntf.InviteJoinTeam is { } invitation
+            && (invitation.Mode != PVPMODE.ModeRank || UnlockManager.Instance.CheckUnlocked(UnlockFunction.RankingMatch)))
+        {
+            Navigator.OfferInvitation(invitation);
+        }
+    }
+}

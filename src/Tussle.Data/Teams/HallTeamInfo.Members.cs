@@ -1,0 +1,97 @@
+using Tussle.Data.Chat;
+
+namespace Tussle.Data.Teams;
+
+public sealed partial class HallTeamInfo
+{
+    /// <summary>Arrivals and removals are written into the team chat only while its window listens to these.</summary>
+    public event Action<string>? MemberJoinDlg;
+
+    public event Action<string>? MemberKickoffDlg;
+
+    public event Action<string>? MemberLeaveDlg;
+
+    [CsTcpMsgCallback(CSMsgID.NtfPlayerJoinTeam)]
+    private void NtfJoinTeam(CSTcpMsg msg)
+    {
+        if (msg.Ntf.PlayerJoinTeam is not { } arrival)
+        {
+            return;
+        }
+
+        AddPlayer(arrival.Id, arrival.Slot, arrival.IsAI);
+        if (MemberJoinDlg is not null && !arrival.IsAI)
+        {
+            MemberJoinDlg(arrival.Id);
+            AddLine(arrival.Id, ChatMsgType.MemberJoin);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPlayerLeaveTeam)]
+    private void NtfLeaveTeam(CSTcpMsg msg)
+    {
+        if (msg.Ntf.PlayerLeaveTeam is not { } departure)
+        {
+            return;
+        }
+
+        RemovePlayer(departure.Id, departure.Captain, place: 0);
+        MemberLeaveDlg?.Invoke(departure.Id);
+        AddLine(departure.Id, ChatMsgType.MemberLeave);
+        if (departure.Id == Self.UserId)
+        {
+            DropTeam(leaveScreen: Navigator.IsInGameRoom);
+        }
+        else if (Navigator.IsInHall && Players.GetPlayerInfo(departure.Id, autoCreate: false) is { UserName.Length: > 0 } leaver)
+        {
+            Feedback.ShowTip(Localization.GetText("TM_Prompt_01", leaver.UserName));
+        }
+
+        Players.ReqPlayerStatus(departure.Id);
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfKickoffTeamPlayer)]
+    private void NtfKickOffPlayer(CSTcpMsg msg)
+    {
+        if (msg.Ntf.KickOffTeamPlayer is not { } removal)
+        {
+            return;
+        }
+
+        RemovePlayer(removal.KickId, newCaptain: null, removal.Slot);
+        if (removal.KickId == Self.UserId)
+        {
+            DropTeam(leaveScreen: Navigator.HallScreen is HallScreens.TeamMatch or HallScreens.CustomRoom);
+            Feedback.ShowLocalizedTip("SelfKickOffTeam");
+        }
+        else if (Players.GetPlayerInfo(removal.KickId) is { } removed)
+        {
+            Feedback.ShowTip(Localization.GetText("KickOffTeam", removed.UserName));
+        }
+
+        Players.ReqPlayerStatus(removal.KickId);
+        if (MemberKickoffDlg is not null && !removal.IsAI)
+        {
+            MemberKickoffDlg(removal.KickId);
+            AddLine(removal.KickId, ChatMsgType.MemberKickOff);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfTeamReady)]
+    private void NtfTeamReady(CSTcpMsg msg)
+    {
+        if (msg.Ntf.TeamReady is { } member)
+        {
+            SetReady(member.Id, member.IsReady);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfSetMapMode)]
+    private void NtfSwitchMode(CSTcpMsg msg)
+    {
+        if (msg.Ntf.SetMapMode is { } choice)
+        {
+            MapType = choice.Type;
+        }
+    }
+}

@@ -1,0 +1,256 @@
+namespace Tussle.Data.Teams;
+
+/// <summary>
+/// The own player's room: none, a local one that the server does not know, or one on the server. A server room changes only
+/// by notification, also where the player asked for the change.
+/// </summary>
+public sealed partial class HallTeamInfo
+{
+    private const uint CaptainSlot = 1;
+
+    /// <summary>These three are one kind of room, and the first that is configured gives the seats of all.</summary>
+    private static readonly PVPMODE[] StandardModes = [PVPMODE.Normal, PVPMODE.ModeRank, PVPMODE.ModeMain];
+
+    private readonly List<string> _readyList = [];
+    private MAPTYPE _mapType;
+    private uint _lastTeamId;
+
+    /// <summary>Raised after any change of members, seats, captain, ready states or exchange requests.</summary>
+    public event Action? InfoChangeCallback;
+
+    public event Action<MAPTYPE>? ModeChangeCallback;
+
+    public PVPMODE Mode { get; private set; } = PVPMODE.ModeMax;
+
+    /// <summary>The room exists on the server.</summary>
+    public bool IsValid { get; set; }
+
+    public uint TeamId { get; private set; }
+
+    /// <summary>The humans, the captain first.</summary>
+    public List<string> PlayerIdList { get; } = [];
+
+    public string? CaptainId { get; private set; }
+
+    public int PlaceCount => GetPlaceCount(Mode);
+
+    /// <summary>The custom room's choice of mode.</summary>
+    public MAPTYPE MapType
+    {
+        get => _mapType;
+        set
+        {
+            if (value != _mapType)
+            {
+                _mapType = value;
+                ModeChangeCallback?.Invoke(value);
+            }
+        }
+    }
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static PlayerInfoManager Players => PlayerInfoManager.Instance;
+
+    private static IFeedback Feedback => DataHost.Feedback;
+
+    private static INavigator Navigator => DataHost.Navigator;
+
+    public static int GetPlaceCount(PVPMODE mode)
+    {
+        IList<TeamPlayerCount> rows = ResManager.Instance.CommonCfgInfo.TeamPlayerCnt;
+        PVPMODE[] sources = StandardModes.Contains(mode) ? StandardModes : [mode];
+        return (int)(sources.Select(source => rows.LastOrDefault(row => row.Mode == source)?.Count).FirstOrDefault(count => count is not null) ?? 1);
+    }
+
+    public bool IsTeamFull() => PlayerIdList.Count >= PlaceCount;
+
+    public bool IsReady(string usrId) => usrId == CaptainId || _readyList.Contains(usrId);
+
+    public bool IsAllReady() => PlayerIdList.TrueForAll(IsReady);
+
+    public void NotifyChange() => InfoChangeCallback?.Invoke();
+
+    /// <summary>Joins the room again that a lost link took the player out of.</summary>
+    public void Login()
+    {
+        ClearTeam();
+        HallConnector.Register(this);
+        if (HallConnector.Instance.LoginType == LOGINTYPE.LoginReconnect)
+        {
+            ReqJoinLastTeam();
+        }
+    }
+
+    public void Logout()
+    {
+        _lastTeamId = IsValid && PlayerIdList.Count > 0 ? TeamId : 0;
+        HallConnector.Unregister(this);
+        ClearTeam();
+    }
+
+    public void ClearData()
+    {
+        IsValid = false;
+        TeamId = 0;
+        Mode = PVPMODE.ModeMax;
+        CaptainId = null;
+        PlayerIdList.Clear();
+        PlaceDic.Clear();
+        _mapType = MAPTYPE.Null;
+        ClearReadyData();
+    }
+
+    /// <summary>Forgets what does not outlast a battle.</summary>
+    public void ClearReadyData()
+    {
+        _readyList.Clear();
+        _reqExcList.Clear();
+        ChatMsgList.Clear();
+        TeamChatMsgList.Clear();
+    }
+
+    public void ClearTeam()
+    {
+        ClearData();
+        AnnounceNewTeam();
+    }
+
+    public void CreateLocalTeam(PVPMODE mode) => Found(mode, teamId: 0, onServer: false);
+
+    public void CreateTeam(uint teamId, PVPMODE mode) => Found(mode, teamId, onServer: true);
+
+    public void JoinTeam(CSRspJoinTeam info)
+    {
+        ClearData();
+        IsValid = true;
+        TeamId = info.TeamId;
+        CaptainId = info.Captain;
+        Mode = info.Mode;
+        if (Mode == PVPMODE.Custom)
+        {
+            _mapType = info.MapType;
+            CustomChgSlotWaitTime = (int)info.RequestChangeSlotTimeOut;
+        }
+
+        PlayerIdList.Add(info.Captain);
+        PlayerIdList.AddRange(info.Ids.Where(id => id != info.Captain));
+        foreach (string member in info.Ids)
+        {
+            SetStatus(member, PLAYERSTATUS.Team);
+        }
+
+        TakeSeats(info);
+        _readyList.AddRange(info.ReadyIds.Distinct());
+        AnnounceNewTeam();
+    }
+
+    public void AddPlayer(string? playerId, uint place, bool isRobot)
+    {
+        string holder = isRobot ? RobotHolder : playerId ?? RobotHolder;
+        if (holder != RobotHolder)
+        {
+            PlayerIdList.Add(holder);
+            SetStatus(holder, PLAYERSTATUS.Team);
+        }
+
+        if (place != 0 && Mode == PVPMODE.Custom)
+        {
+            PlaceDic[place] = holder;
+        }
+
+        NotifyChange();
+    }
+
+    public void RemovePlayer(string playerId, string? newCaptain, uint place)
+    {
+        ClearReqExcData(playerId);
+        _readyList.Remove(playerId);
+        PlayerIdList.Remove(playerId);
+        if (!string.IsNullOrEmpty(newCaptain))
+        {
+            Promote(newCaptain);
+        }
+
+        if (Mode == PVPMODE.Custom)
+        {
+            FreeSeat(playerId, place);
+        }
+
+        if (Players.GetPlayerInfo(playerId)?.Status == PLAYERSTATUS.Team)
+        {
+            SetStatus(playerId, PLAYERSTATUS.Hall);
+        }
+
+        NotifyChange();
+    }
+
+    public void ChangeCaptain(string? newHost)
+    {
+        Promote(newHost);
+        NotifyChange();
+    }
+
+    public void SetReady(string usrId, bool ready)
+    {
+        _readyList.Remove(usrId);
+        if (ready)
+        {
+            _readyList.Add(usrId);
+        }
+
+        NotifyChange();
+    }
+
+    /// <summary>Shows the lobby screen of the room's mode. A custom room must first be opened on the server.</summary>
+    public void EnterHallModeState()
+    {
+        if (Mode == PVPMODE.Custom && !IsValid)
+        {
+            ReqCreateRoom(PVPMODE.Custom);
+        }
+
+        Navigator.EnterHallScreen(Mode switch
+        {
+            PVPMODE.ModeMain or PVPMODE.ModeRank or PVPMODE.Normal => HallScreens.StandardMatch,
+            PVPMODE.ModeEscapeKill => HallScreens.EscapeMatch,
+            PVPMODE.Pve => HallScreens.PveMatch,
+            PVPMODE.Custom when IsValid => HallScreens.CustomRoom,
+            _ => HallScreens.Main,
+        });
+    }
+
+    private static void SetStatus(string userId, PLAYERSTATUS status)
+    {
+        PlayerInfo player = Players.GetOrCreate(userId);
+        player.Status = status;
+        player.NotifyChange();
+    }
+
+    private void Found(PVPMODE mode, uint teamId, bool onServer)
+    {
+        ClearData();
+        Mode = mode;
+        TeamId = teamId;
+        IsValid = onServer;
+        Promote(Self.UserId);
+        PlaceDic[CaptainSlot] = Self.UserId;
+        AnnounceNewTeam();
+    }
+
+    private void Promote(string? captain)
+    {
+        CaptainId = captain;
+        if (captain is not null)
+        {
+            PlayerIdList.Remove(captain);
+            PlayerIdList.Insert(0, captain);
+        }
+    }
+
+    private void AnnounceNewTeam()
+    {
+        NotifyChange();
+        NotifyChatMsgChange();
+    }
+}

@@ -1,0 +1,161 @@
+using Tussle.Data.Dans;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+
+namespace Tussle.Data.Tests.Player;
+
+public sealed class OwnPlayerTests : OnlineTest
+{
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void ALoginFillsRecordBalancesAndClockForWindowsThatSubscribedBefore()
+    {
+        List<long> shownMoney = [];
+        Self.GetAttr(PlayerAttrType.Money).ValueChangeDelg += (_, _) => shownMoney.Add(Self.MoneyShowValue);
+
+        CSRspLogin login = LogIn((_, account) => account.Level = 7);
+        Self.MoneyShowBias = -100;
+        Server.Time.Advance(TimeSpan.FromHours(11));
+
+        Assert.Equal([login.Base.Money, login.Base.Money - 100], shownMoney);
+        Assert.Equal((7u, login.Base.Diamond), (Self.PlayerInfo.Level, Self.GetAttrValue(PlayerAttrType.Diamond)));
+        Assert.InRange(Self.DailyRefreshLeftSec, 3595, 3600);
+        Assert.Equal("12:00", Self.GetShortTimeString(login.ServerTime));
+        Assert.Equal("2027.03.01", Self.GetShortTimeString(login.ServerTime - 9 * 86400));
+    }
+
+    [Fact]
+    public void AnotherAccountInheritsNeitherConsentNorFollowersNorMarks()
+    {
+        LogIn("ann");
+        string ann = UserId;
+        Server.LogIn("fan").Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = ann } });
+        Self.UpdateUserSetting("Usage", "1");
+        AccountProfile.SetProfileString("note", "two\nlines=");
+        Run();
+
+        LogIn("bob");
+        Assert.Equal((false, 0, ""), (Self.ConsentUsage, Self.NewFollowerList.Count, AccountProfile.GetProfileString("note")));
+
+        LogIn("ann");
+        Assert.Equal((true, 1u, "two\nlines="), (Self.ConsentUsage, Self.PlayerInfo.FollowerCount, AccountProfile.GetProfileString("note")));
+    }
+
+    [Fact]
+    public void AnAccountIdCannotLeadTheProfileOutOfItsFolder()
+    {
+        AccountProfile.Accout = "../../outside";
+        AccountProfile.Save();
+
+        Assert.Contains(Directory.GetFiles($"{Utility.PersistentDataPath}/AccountProfile"), path => path.Contains("outside"));
+    }
+
+    [Fact]
+    public void ANameIsMadeLegalAndATakenOneGivesATip()
+    {
+        Server.LogIn("other").Do(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = "Taken" } });
+        LogIn();
+
+        Await(callback => Self.ModifyUserNameReq("Ta ken", callback));
+        Await(callback => Self.ModifyUserNameReq(new string('猫', 40), callback));
+
+        Assert.Equal([Localization.GetText("UserNameAlreadyUsed")], Feedback.Tips);
+        Assert.Equal(Server.Hall.Tables.Common.UsrNameMaxLen / 2, (uint)Self.PlayerInfo.UserName.Length);
+    }
+
+    [Fact]
+    public void FollowingEachOtherIsMutualUntilOneStops()
+    {
+        WireClient bob = Server.LogIn("bob");
+        LogIn();
+        int answers = 0;
+        void Count(CSTcpMsg? _) => answers++;
+
+        Self.ReqFollow("nobody", Count);
+        Run();
+        Self.ReqFollow(bob.Id, Count);
+        Run();
+        bob.Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = UserId } });
+        Deliver(CSMsgID.NtfNewFollower, new CSNtfBody { NewFollower = new() { Id = bob.Id } });
+        Run();
+        Assert.Equal([bob.Id], Self.MutualList);
+        Assert.Equal([bob.Id], Self.FollowerList);
+        Assert.Equal(2, answers);
+
+        bob.Do(CSMsgID.ReqUnfollowPlayer, new CSReqBody { UnFollowPlayer = new() { Id = UserId } });
+        LogIn();
+        Assert.Equal([bob.Id], Self.FollowList);
+        Assert.Empty(Self.MutualList);
+    }
+
+    [Fact]
+    public void OtherPlayersAreFetchedInOneBatchAndRobotsNever()
+    {
+        WireClient[] others = [Server.LogIn("bob"), Server.LogIn("cat")];
+        Server.Edit(others[1].Id, (_, account) => account.Level = 9);
+        LogIn();
+        PlayerInfoManager players = PlayerInfoManager.Instance;
+
+        PlayerInfo[] records = [.. others.Select(other => players.GetOrCreate(other.Id))];
+        players.GetOrCreate("AI_3");
+        players.ReqPlayerStatus(others[0].Id);
+        Assert.False(players.IsRequestingPlayerBaseInfo("AI_3"));
+        Run();
+
+        Assert.Equal([1u, 9u], records.Select(record => record.Level));
+        Assert.Equal([true, false], records.Select(record => record.IsOnline));
+    }
+
+    [Fact]
+    public void ATimedPortraitGivesWayToTheDefaultOne()
+    {
+        LogIn((work, account) => (account.HeadPic, account.HeadPics[204]) = (204, work.Clock.Now + 10));
+
+        Run(8);
+        Assert.Equal(204u, Self.PlayerInfo.PortraitId);
+        Run(5);
+        Assert.Equal(1u, Self.PlayerInfo.PortraitId);
+    }
+
+    [Fact]
+    public void AFunctionIsAnnouncedOnceWhenItsRuleIsMet()
+    {
+        GlobalConfig.Instance.UnlockInfos = [new() { Fn = UnlockFunction.RankingMatch, LimitType = eUnlockLimitType.PlayerLv, Value = 3 }];
+        LogIn();
+        List<UnlockFunction> announced = [];
+        UnlockManager.Instance.FunctionUnlockCallback += announced.Add;
+        Assert.False(UnlockManager.Instance.CheckUnlocked(UnlockFunction.RankingMatch));
+
+        Self.SetAttrValue(PlayerAttrType.Level, 4);
+        Self.SetAttrValue(PlayerAttrType.Level, 5);
+
+        Assert.Equal([UnlockFunction.RankingMatch], announced);
+        Assert.Equal(RedPointState.New, AccountProfile.GetRedPointState("Function_4"));
+    }
+
+    [Fact]
+    public void AScoreBelongsToTheHighestDanThatItReaches()
+    {
+        DanDataMgr dans = DanDataMgr.Instance;
+        uint second = dans.GetDataByLv(2)!.Score;
+        uint third = dans.GetDataByLv(3)!.Score;
+
+        Assert.Equal([1u, 2u, dans.DanDatas[^1].DanLv], new[] { second - 1, second, 999_999u }.Select(dans.GetDanLvlByScore));
+        Assert.Equal($"5/{third - second}", dans.GetMetalProgressString(second + 5));
+        Assert.Equal("999999", dans.GetMetalProgressString(999_999));
+    }
+
+    [Theory]
+    [InlineData(4, 6, 20)]
+    [InlineData(15, 0, 15)]
+    public void FreeDiamondsAreSpentFirst(int spent, int free, int limited)
+    {
+        DiamondInfo diamonds = new();
+        diamonds.Init(10, 20, 0);
+
+        diamonds.Consume(spent);
+
+        Assert.Equal((free, limited), (diamonds.FreeCount, diamonds.LimitCount));
+    }
+}

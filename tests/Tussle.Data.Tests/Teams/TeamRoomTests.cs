@@ -1,0 +1,89 @@
+using Tussle.Data.Player;
+using Tussle.Data.Seams;
+using Tussle.Data.Teams;
+
+namespace Tussle.Data.Tests.Teams;
+
+public sealed class TeamRoomTests : OnlineTest
+{
+    private readonly WireClient _bob;
+
+    public TeamRoomTests()
+    {
+        _bob = Server.LogIn("bob");
+        LogIn();
+        Navigator.HallScreen = HallScreens.Main;
+    }
+
+    private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
+
+    [Fact]
+    public void AnInvitationTurnsALocalRoomIntoAServerRoomThatIsRejoinedAfterAReconnect()
+    {
+        Team.CreateLocalTeam(PVPMODE.Normal);
+        Assert.True(Team.ReqInvite(_bob.Id));
+        Assert.False(Team.ReqInvite("somebody else, before the first is answered"));
+        Run();
+        BobJoins();
+        Assert.False(Team.IsAllReady());
+
+        _bob.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { IsReady = true } });
+        Team.ReqTeamMsg("hello");
+        Run();
+        Assert.Equal("hello", Assert.Single(Team.ChatMsgList).Msg);
+
+        Hall.Disconnect();
+        Await(callback => Hall.Login(LOGINTYPE.LoginReconnect, callback));
+        Run();
+        Assert.Equal([UserId, _bob.Id], Team.PlayerIdList);
+        Assert.True(Team.IsAllReady());
+    }
+
+    [Fact]
+    public void SeatsOfACustomRoomFollowRobotsExchangesAndRemovals()
+    {
+        Team.ReqCreateRoom(PVPMODE.Custom);
+        Run();
+        BobJoins();
+        Team.ReqAddRotot(bAbv: false);
+        Team.ReqSwitchSlot(2);
+        Run();
+        Assert.True(Team.IsExcBusy(_bob.Id));
+
+        _bob.Do(CSMsgID.ReqAgreeChangeSlot, new CSReqBody { AgreeChangeSlot = new() { IsAgree = true } });
+        Run();
+        Assert.Equal(new Dictionary<uint, string> { [1] = _bob.Id, [2] = UserId, [4] = "" }, Team.PlaceDic);
+        Assert.False(Team.IsExcBusy(_bob.Id));
+
+        Team.ReqKickOffPlayer("", isAi: true, slot: 4);
+        Run();
+        Assert.Equal([1u, 2u], Team.PlaceDic.Keys.Order());
+        Assert.Equal(HallScreens.CustomRoom, Navigator.HallScreen);
+
+        Team.ReqLeaveTeam();
+        Run();
+        Assert.Equal((false, HallScreens.Main), (Team.IsValid, Navigator.HallScreen));
+    }
+
+    [Fact]
+    public void AClosedRoomGivesATipAndAnUnansweredLeaveDoesNotLockForEver()
+    {
+        List<int> closed = [];
+        Team.InviteDeleteCallback += closed.Add;
+        Team.ReqJoinTeam(7);
+        Run();
+        Assert.Equal([7], closed);
+        Assert.Equal([Localization.GetText("NoRoomAdd")], Feedback.Tips);
+
+        Team.ReqLeaveTeam();
+        Assert.True(Feedback.IsInputLocked);
+        StepSeconds(5.5f);
+        Assert.False(Feedback.IsInputLocked);
+    }
+
+    private void BobJoins()
+    {
+        _bob.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Team.TeamId } });
+        Run();
+    }
+}
