@@ -5,6 +5,6 @@ internal static class UnitKindTypes
 {
     public static void Register()
     {
-        TypeFactory.Register(typeof(ComUpgrade));
+        TypeFactory.Register(typeof(ComUpgrade), typeof(ComBatteryUnit));
     }
 }

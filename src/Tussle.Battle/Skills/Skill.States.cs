@@ -7,6 +7,7 @@ public abstract partial class Skill
 
     private int _curStateStartFrame;
     private bool _castBegun;
+    private bool _castActed;
 
     public SkillState State { get; private set; }
 
@@ -140,6 +141,26 @@ public abstract partial class Skill
         }
     }
 
+    /// <summary>True once in each cast: when the delay has passed, or at the end of a cast that is shorter than that.</summary>
+    protected bool TakeTurnToAct(int delayMs, int castTimeMs)
+    {
+        if (_castActed || CurStateLastTimeMs < Math.Min(delayMs, castTimeMs))
+        {
+            return false;
+        }
+
+        _castActed = true;
+        return true;
+    }
+
+    protected void CoolDownAfter(int castTimeMs)
+    {
+        if (CurStateLastTimeMs >= castTimeMs)
+        {
+            ChangeState(SkillState.Cooldown);
+        }
+    }
+
     private void UpdateState()
     {
         switch (State)
@@ -218,6 +239,7 @@ public abstract partial class Skill
         if (State == SkillState.Using && !_castBegun)
         {
             _castBegun = true;
+            _castActed = false;
             PreEnterUsing();
             EnterUsing();
         }

@@ -120,6 +120,20 @@ public abstract partial class Skill
         return CanSelect(unit) && IsMeantFor(unit.Entity) && unit.EdgeDistanceTo(Transform.Pos) <= range;
     }
 
+    /// <summary>Refills the list with the targets in range that pass the filter, in the order of the battle's units.</summary>
+    protected void FindTargets(long range, TargetFilterRes[]? filter, PoolObjectHandleList<Entity> targets)
+    {
+        targets.Clear();
+        var units = Context.GameUnitList;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (IsTargetInRange(units[i], range) && TargetFilter.Check(filter, Context, Entity, units[i].Entity))
+            {
+                targets.Add(units[i].Entity);
+            }
+        }
+    }
+
     protected bool HasClearLineTo(Entity target, PhysicsLayer blockers)
     {
         return !Context.CollisionMgr.RayCast(

@@ -54,6 +54,9 @@ public abstract partial class Skill
 
     protected long OwnerRadius => Entity.Physics2D?.Radius ?? 0;
 
+    /// <summary>Whether the owner was hit in this frame or the one before.</summary>
+    protected bool WasJustHit => Entity.Unit is { } unit && FrameSynchr.CurrentFrame - unit.LastBeAttackFrame < 2;
+
     public void Initialize(Entity entity, SkillRes res, bool useSkin)
     {
         SkinId = useSkin ? entity.SkinId : 0;
@@ -129,6 +132,12 @@ public abstract partial class Skill
     {
     }
 
+    /// <summary>How far a held button has charged, from 0 to 1. What takes no time is always full.</summary>
+    protected static long ChargeRatioOf(int timeMs, int fullTimeMs)
+    {
+        return fullTimeMs > 0 ? (timeMs * FixedMath.One / fullTimeMs).FixClamp01() : FixedMath.One;
+    }
+
     /// <summary>The answer to any input while the owner is dead or may not cast; null while it may.</summary>
     protected SkillInputResult? GetRefusal()
     {
@@ -177,6 +186,9 @@ public abstract partial class Skill
 
     /// <summary>Takes back the owner's share of a buff.</summary>
     protected void TakeBuff(uint buffId, Entity target) => target.Buff.RemoveBuff(buffId, Entity);
+
+    /// <summary>The place of a round effect under the owner that covers the radius.</summary>
+    protected ViewPlace CircleOnOwner(long radius) => ViewPlace.On(Entity) with { Scale = 2 * radius };
 
     protected void ScaleMoveSpeed(long ratio, bool undo = false)
     {

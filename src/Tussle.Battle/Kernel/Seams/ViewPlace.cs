@@ -28,6 +28,9 @@ public readonly record struct ViewPlace
 
     public long Scale { get; init; }
 
+    /// <summary>Mirrors the effect top to bottom, before it is turned.</summary>
+    public bool FlipY { get; init; }
+
     public static ViewPlace On(Entity entity, ViewAnchor anchor = ViewAnchor.Root)
     {
         return new ViewPlace { Entity = entity, Anchor = anchor, Scale = FixedMath.One };

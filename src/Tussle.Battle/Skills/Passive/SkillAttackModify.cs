@@ -1,0 +1,37 @@
+namespace Tussle.Battle.Skills;
+
+/// <summary>Scales and flags some of the owner's attacks.</summary>
+[ResMeta(typeof(SkillAttackModifyMeta))]
+public sealed class SkillAttackModify : Skill<SkillAttackModifyMeta>
+{
+    public override CastType CastType => CastType.None;
+
+    protected override void OnInitialize() => Entity.Unit?.AttackModifiers += OnAttack;
+
+    protected override void OnUninitialize() => Entity.Unit?.AttackModifiers -= OnAttack;
+
+    private void OnAttack(ComGameUnit target, ref AttackInfo info)
+    {
+        if (((int)Meta.AtkType & (1 << (int)info.AtkType)) == 0 || !TargetFilter.Check(Meta.Filter, Context, info.Attacker, target.Entity))
+        {
+            return;
+        }
+
+        // A certain trigger draws no number.
+        if (Meta.TriggerProb >= FixedMath.One || Context.Random.NextLong(FixedMath.One) < Meta.TriggerProb)
+        {
+            info.Damage = info.Damage.FixMul(Meta.AtkRatio);
+            info.Flag |= Meta.Flag;
+        }
+    }
+}
+
+/// <summary>The settings of <see cref="SkillAttackModify"/>.</summary>
+public sealed class SkillAttackModifyMeta
+{
+    public AttackTypeMask AtkType = AttackTypeMask.All;
+    public TargetFilterRes[] Filter = [];
+    [Fixed] public long TriggerProb = FixedMath.One;
+    [Fixed] public long AtkRatio = FixedMath.One;
+    public AttackFlag Flag;
+}
