@@ -5,7 +5,12 @@ internal static class MapTypes
 {
     public static void Register()
     {
-        TypeFactory.Register(typeof(ComTerrainHandler), typeof(ComExecItem), typeof(ComSkillItem));
-        TypeFactory.Register(typeof(ComCarryItem), typeof(ComCarryPackage), typeof(ComPropPackage));
+        TypeFactory.Register(typeof(ComTerrain), typeof(ComTerrainGroup), typeof(ComTerrainHandler));
+        TypeFactory.Register(typeof(ComArea), typeof(ComGridArea), typeof(ComGridMark));
+        TypeFactory.Register(typeof(ComSwitch), typeof(ComCollisionSwitch), typeof(ComLink), typeof(ComPlatform));
+        TypeFactory.Register(typeof(ComSpawner), typeof(ComSupplyBox), typeof(ComDyingPlayer), typeof(ComExpose));
+        TypeFactory.Register(typeof(ComItem), typeof(ComExecItem), typeof(ComSkillItem), typeof(ComCarryItem), typeof(ComCarryPackage));
+        TypeFactory.Register(typeof(ComPropItem), typeof(ComPropPackage), typeof(ComDropDown));
+        TypeFactory.Register(typeof(DynMetaSwitch), typeof(DynSpawnerData), typeof(SkillItemDynMeta));
     }
 }

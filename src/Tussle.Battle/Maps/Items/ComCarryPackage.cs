@@ -1,0 +1,58 @@
+namespace Tussle.Battle.Maps;
+
+/// <summary>Lets a unit carry one item, which it drops when it dies or goes.</summary>
+[RequireCom(typeof(ComGameUnit))]
+public sealed class ComCarryPackage : ComBase
+{
+    private PoolObjectHandle<ComCarryItem> _carryItem;
+
+    public ComCarryItem? CurItem => _carryItem.IsValidCom() ? _carryItem.Value : null;
+
+    public uint CurItemResId => CurItem?.Entity.ResID ?? 0;
+
+    public int CarryStartTimeMs { get; private set; }
+
+    public void Carry(ComCarryItem item)
+    {
+        // Two units can reach for one item in the same frame; the second must not end up with a hold on it.
+        if (item.State == CarryItemState.Carrying && item != CurItem)
+        {
+            return;
+        }
+
+        Drop();
+        _carryItem = item;
+        CarryStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
+        item.Carry(Entity);
+    }
+
+    public void Drop() => Drop(Vector2d.Zero);
+
+    /// <summary>Throws the item, in units per second.</summary>
+    public void Drop(Vector2d vel)
+    {
+        if (CurItem is { } item)
+        {
+            _carryItem = default;
+            item.Drop(Entity, item.GetCarriedHeight(Entity), vel);
+        }
+    }
+
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _carryItem = default;
+        CarryStartTimeMs = 0;
+    }
+
+    protected override void OnUninitialize() => Drop();
+
+    protected override void OnEnable() => Entity.Unit?.DeathCallback += OnUnitDeath;
+
+    protected override void OnDisable()
+    {
+        Drop();
+        Entity.Unit?.DeathCallback -= OnUnitDeath;
+    }
+
+    private void OnUnitDeath(ComGameUnit unit, Entity? causer) => Drop();
+}

@@ -1,0 +1,94 @@
+namespace Tussle.Battle.Maps;
+
+/// <summary>The settings of <see cref="ComDropDown"/>.</summary>
+public sealed class ResMetaDropDown
+{
+    [Fixed] public long Height = 4 * FixedMath.One;
+    [Fixed] public long Speed = FixedMath.One;
+}
+
+/// <summary>What one falling crate brings.</summary>
+public sealed class DynDropDownData
+{
+    /// <summary>0 or less takes the height of the crate's kind.</summary>
+    public long Height;
+
+    public uint EntResId;
+}
+
+/// <summary>A crate that sinks from the sky with an entity hanging below it, which is inert until it lands.</summary>
+[ResMeta(typeof(ResMetaDropDown))]
+[RequireCom(typeof(ComTransform2D))]
+public sealed class ComDropDown : CommonUpdateCom
+{
+    private static readonly EntityAbnormityType[] LoadFlags =
+    [
+        EntityAbnormityType.ForbidMove,
+        EntityAbnormityType.ForbidAttack,
+        EntityAbnormityType.ForbidSkill,
+        EntityAbnormityType.IgnoreDamage,
+    ];
+
+    private ResMetaDropDown _meta = null!;
+    private DynDropDownData? _dynMeta;
+    private PoolObjectHandle<Entity> _ent;
+
+    private ComTransform2D Transform => Entity.Transform2D;
+
+    public override void UpdateFrame()
+    {
+        var load = _ent.Value?.Transform2D;
+        var height = Transform.HeightPos - _meta.Speed.FixMul(FrameSynchr.FixedSecondPerFrame());
+        if (height > (load?.Height ?? 0))
+        {
+            Transform.HeightPos = height;
+            load?.HeightPos = height - load.Height;
+        }
+        else
+        {
+            Transform.HeightPos = 0;
+            Entity.DestroySelf();
+        }
+    }
+
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _meta = resMeta as ResMetaDropDown ?? new ResMetaDropDown();
+        _dynMeta = createInfo.GetMeta<DynDropDownData>();
+        _ent = default;
+    }
+
+    protected override void OnUninitialize() => _dynMeta = null;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Transform.HeightPos = _dynMeta?.Height > 0 ? _dynMeta.Height : _meta.Height;
+        if (_dynMeta is null)
+        {
+            return;
+        }
+
+        var createInfo = Entity.DescribeOffspring(_dynMeta.EntResId);
+        createInfo.HeightPos = Transform.HeightPos;
+        _ent = Context.EntityMgr.CreateEntity(createInfo);
+        if (_ent.Value is { } load)
+        {
+            Array.ForEach(LoadFlags, load.Abnormity.Add);
+            load.Physics2D?.AddDisable();
+            load.Transform2D.HeightPos = Transform.HeightPos - load.Transform2D.Height;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (_ent.Value is { } load)
+        {
+            load.Transform2D.HeightPos = 0;
+            Array.ForEach(LoadFlags, load.Abnormity.Remove);
+            load.Physics2D?.RemoveDisable();
+            load.TerrainHandler?.ProcessDrop(Entity, checkDepth: true);
+        }
+    }
+}

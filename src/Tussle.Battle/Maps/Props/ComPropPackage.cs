@@ -1,0 +1,112 @@
+namespace Tussle.Battle.Maps;
+
+/// <summary>A held prop: its entity kind, and the frame in which it was picked up.</summary>
+public readonly record struct PropInfo(uint PropId, int PickFrame);
+
+/// <summary>Picks up the props that its unit touches, and keeps them until they are used or the unit dies.</summary>
+[RequireCom(typeof(ComPhysics2D))]
+public sealed class ComPropPackage : ComBase
+{
+    public const int MaxPropCnt = 1;
+
+    public event Action? PropChangeCallback;
+
+    public List<PropInfo> PropList { get; } = [];
+
+    /// <summary>False when there is no room.</summary>
+    public bool PickProp(uint propId)
+    {
+        if (PropList.Count >= MaxPropCnt)
+        {
+            return false;
+        }
+
+        PropList.Add(new PropInfo(propId, FrameSynchr.CurrentFrame));
+        PropChangeCallback?.Invoke();
+        return true;
+    }
+
+    /// <summary>False when there is no such prop, or the unit may not cast.</summary>
+    public bool UseProp(int idx)
+    {
+        if (idx < 0 || idx >= PropList.Count || !Entity.Abnormity.CheckSelfCanSkill())
+        {
+            return false;
+        }
+
+        var res = GetComMeta<ResPropItem>(PropList[idx].PropId);
+        PropList.RemoveAt(idx);
+        FunctionManager.ExecFunction(res?.Fns, Context, Entity, Entity);
+        PropChangeCallback?.Invoke();
+        return true;
+    }
+
+    public void DropAllProps()
+    {
+        if (PropList.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var prop in PropList)
+        {
+            Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = prop.PropId, Pos = Entity.Transform2D.Pos });
+        }
+
+        ClearProp();
+    }
+
+    public void ClearProp()
+    {
+        PropList.Clear();
+        PropChangeCallback?.Invoke();
+    }
+
+    public override void HashState(ref StateHash hash)
+    {
+        foreach (var prop in PropList)
+        {
+            hash.Add(prop.PropId);
+        }
+    }
+
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        PropChangeCallback = null;
+        PropList.Clear();
+        Entity.Unit?.DeathCallback += OnUnitDeath;
+    }
+
+    protected override void OnUninitialize()
+    {
+        Entity.Unit?.DeathCallback -= OnUnitDeath;
+        PropList.Clear();
+    }
+
+    protected override void OnEnable()
+    {
+        Entity.Physics2D?.EntityCollisionEvent += OnColliisionEvent;
+        Entity.Physics2D?.ModifyCategory(true, PhysicsLayer.Collection);
+    }
+
+    protected override void OnDisable()
+    {
+        Entity.Physics2D?.EntityCollisionEvent -= OnColliisionEvent;
+        Entity.Physics2D?.RevertCategory(true, PhysicsLayer.Collection);
+    }
+
+    private static bool IsProp(Entity entity) => entity.IsWithinReach()
+        && PhysicsUtility.Check(entity.Physics2D?.MainCollider?.Mask ?? 0, PhysicsLayer.Collection)
+        && entity.GetComponent<ComPropItem>() is not null;
+
+    private void OnUnitDeath(ComGameUnit unit, Entity? causer) => DropAllProps();
+
+    private void OnColliisionEvent(Entity other, CollisionPair pair)
+    {
+        // The dead pick nothing up, or they would take straight back what they have just dropped.
+        if (pair.InCollision && Entity.Unit is not { IsAlive: false } && IsProp(other) && PickProp(other.ResID))
+        {
+            other.DestroySelf();
+        }
+    }
+}
