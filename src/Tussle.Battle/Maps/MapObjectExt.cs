@@ -32,7 +32,11 @@ internal static class MapObjectExt
     /// <summary>Throws an entity in an arc; nobody can touch it until it lands.</summary>
     public static void Eject(this Entity entity, Vector2d offset, long height, Entity? source)
     {
-        var flight = new GaHitFlyParam { Source = source, Entity = entity, FlyHeight = height, BackOffset = offset };
+        var flight = entity.GameContext.AllocActionParam<GaHitFlyParam>();
+        flight.Source = source;
+        flight.Entity = entity;
+        flight.FlyHeight = height;
+        flight.BackOffset = offset;
         entity.GameContext.AddAction<GaHitFly>(flight);
     }
 

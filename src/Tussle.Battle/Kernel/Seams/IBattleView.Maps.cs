@@ -23,12 +23,6 @@ public partial interface IBattleView
     uint PlayAmbientSound(string? resPath);
 }
 
-public partial interface IEffectView
-{
-    /// <summary>Stretches a beam from its own place to another.</summary>
-    void SetTarget(in ViewPlace target);
-}
-
 /// <summary>The look of a part of the map that is no entity.</summary>
 public interface IMapObjectView
 {

@@ -104,7 +104,7 @@ public sealed class ComSkillItem : ComBase
         }
 
         Entity.DestroySelf();
-        BattleHost.View.ShowEffect(_meta.Effect, Entity.SkinId, ViewPlace.On(ent), PickEffectSeconds);
+        BattleHost.View.ShowEffect(_meta.Effect, Entity.SkinId, ViewPlace.On(ent), PickEffectSeconds)?.UseDefaultLayer();
         BattleHost.View.PlaySound(_meta.Audio, Entity.SkinId, ViewPlace.On(ent), volume: PickVolume);
     }
 

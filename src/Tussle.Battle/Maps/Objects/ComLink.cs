@@ -105,7 +105,7 @@ public sealed class ComLink : CommonUpdateCom
     {
         if (_linkTarget.Value is { } target)
         {
-            _linkEffect?.SetTarget(ViewPlace.On(target, ViewAnchor.Center));
+            _linkEffect?.SetLinkTarget(target);
         }
     }
 

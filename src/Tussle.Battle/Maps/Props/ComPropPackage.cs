@@ -103,8 +103,7 @@ public sealed class ComPropPackage : ComBase
 
     private void OnColliisionEvent(Entity other, CollisionPair pair)
     {
-        // The dead pick nothing up, or they would take straight back what they have just dropped.
-        if (pair.InCollision && Entity.Unit is not { IsAlive: false } && IsProp(other) && PickProp(other.ResID))
+        if (pair.InCollision && IsProp(other) && PickProp(other.ResID))
         {
             other.DestroySelf();
         }
