@@ -62,7 +62,7 @@ public sealed class SkeletonGhostDynamic : Component
 
     protected override void OnUpdate()
     {
-        if (_pool.Count == 0 || !_skeletonRenderer.IsAlive() || _skeletonRenderer.Mesh.IsEmpty || Clock.Time < _nextSpawnTime)
+        if (_pool.Count == 0 || !_skeletonRenderer.IsAlive() || _skeletonRenderer.Skeleton is null || Clock.Time < _nextSpawnTime)
         {
             return;
         }
@@ -82,6 +82,11 @@ public sealed class SkeletonGhostDynamic : Component
 
     private void Spawn(GhostRenderer ghost, RigAnimator figure)
     {
+        if (figure.IsMeshDirty)
+        {
+            figure.RebuildMesh();
+        }
+
         ghost.SharedMaterial = GhostMaterialOf(figure.SharedMaterial);
         ghost.SortingLayer = figure.SortingLayer;
         ghost.SortingOrder = sortWithDistanceOnly ? figure.SortingOrder : figure.SortingOrder - 1;

@@ -70,7 +70,6 @@ internal static class AnimationScenes
         });
         Emitter("Fire", 5.5f, 1.4f, new ParticleSystem
         {
-            SharedMaterial = Material.Additive,
             EmissionRate = 60,
             Shape = ParticleShape.Line,
             ShapeRadius = 0.4f,
@@ -78,7 +77,7 @@ internal static class AnimationScenes
             StartLifetime = (0.6f, 0.9f),
             StartSize = 1.1f,
             SizeOverLife = new KeyCurve((0, 1), (1, 0.3f)),
-            ColorOverLife = new ColorGradient(Gold, Red.WithAlpha(0)),
+            ColorOverLife = new ColorGradient((0, Gold), (0.6f, Red), (1, Red.WithAlpha(0))),
         });
         Emitter("Coins", -4, -3.4f, new ParticleSystem
         {
@@ -128,7 +127,7 @@ internal static class AnimationScenes
 
         ColorGradient glow = new(Blue.WithAlpha(0.2f), Blue);
         Shape("Sector", -6.5f, 0.3f, new SectorMesh { Angle = 80, RadiusPart = 2, EdgeWidth = 0.04f, Color = glow }, scale: 1.5f);
-        Shape("Arc", -3, 0.3f, new ArcMesh { Angle = 270, ArcWidth = 0.25f, UseVertexColor = true, Color = new(Green, Red) });
+        Shape("Arc", -3, 0.3f, new ArcMesh { Angle = 270, UseVertexColor = true, Color = new(Green, Red) }, scale: 0.9f);
         Shape("Sliced sprite", 0.8f, 0.3f, new NineSlicedSprite { Sprite = button, Size = new Vector2(200, 70) });
         Shape("", 5.2f, 0.3f, new FilledSprite { Sprite = new(Texture.White), Size = new(240, 24), Color = Green, Ratio = 0.7f });
         Shape("Bar with marks", 5.2f, 0.3f, new TiledSprite
