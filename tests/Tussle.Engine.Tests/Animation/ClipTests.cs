@@ -7,10 +7,14 @@ namespace Tussle.Engine.Tests.Animation;
 
 public sealed class ClipTests : EngineTest
 {
-    private readonly Node _root = SceneGraph.CreateNode("Window");
+    private readonly Node _root;
     private readonly Node _icon;
 
-    public ClipTests() => _icon = _root.CreateChild("Panel").CreateChild("Icon");
+    public ClipTests()
+    {
+        _root = SceneGraph.CreateNode("Window");
+        _icon = _root.CreateChild("Panel").CreateChild("Icon");
+    }
 
     [Fact]
     public void TheDefaultClipPlaysOnShowAndHoldsItsLastPose()

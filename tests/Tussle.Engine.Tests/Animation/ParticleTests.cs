@@ -4,6 +4,7 @@ using Tussle.Engine.Effects;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Tests.Rendering;
+using Tussle.Engine.UI;
 
 namespace Tussle.Engine.Tests.Animation;
 

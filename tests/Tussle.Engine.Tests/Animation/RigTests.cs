@@ -10,11 +10,12 @@ public sealed class RigTests : EngineTest
     private const int Body = 1;
     private const int Main = 7;
 
-    private readonly RigAnimator _figure = TestRigs.Spawn();
+    private readonly RigAnimator _figure;
     private readonly List<string> _heard = [];
 
     public RigTests()
     {
+        _figure = TestRigs.Spawn();
         State.Started += (state, track) => _heard.Add($"start {state.GetCurrent(track)!.Name}");
         State.Ended += (state, track) => _heard.Add($"end {state.GetCurrent(track)!.Name}");
         State.EventRaised += (_, _, name) => _heard.Add(name);

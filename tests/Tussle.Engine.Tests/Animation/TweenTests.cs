@@ -6,7 +6,9 @@ namespace Tussle.Engine.Tests.Animation;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Node _node = SceneGraph.CreateNode("Moved");
+    private readonly Node _node;
+
+    public TweenTests() => _node = SceneGraph.CreateNode("Moved");
 
     [Theory]
     [InlineData(Ease.Linear, 0.5f)]

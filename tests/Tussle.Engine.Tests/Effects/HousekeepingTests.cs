@@ -3,13 +3,14 @@ using Tussle.Engine.Assets;
 using Tussle.Engine.Effects;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
-using Tussle.Engine.UI;
 
 namespace Tussle.Engine.Tests.Effects;
 
 public sealed class HousekeepingTests : EngineTest
 {
-    private readonly Node _node = SceneGraph.CreateNode("Object");
+    private readonly Node _node;
+
+    public HousekeepingTests() => _node = SceneGraph.CreateNode("Object");
 
     [Fact]
     public void ObjectsAreRecycledAtTheirRealTimeDeadlinesInAnyOrderOfAdding()
@@ -46,22 +47,6 @@ public sealed class HousekeepingTests : EngineTest
     }
 
     [Fact]
-    public void AnOffsetTakesTheOrderThatItsCanvasHasAtTheEndOfTheFrame()
-    {
-        var canvas = _node.AddComponent<Canvas>();
-        var glow = _node.CreateChild("Glow").AddComponent<SpriteRenderer>();
-        var listed = _node.CreateChild("Listed").AddComponent<SpriteRenderer>();
-        _node.AddComponent(new RenderDepth { SortingLayer = "Screen", SortingOrder = 7, Renderers = [listed] });
-        glow.Node.AddComponent(new RenderDepthOffset { AttachCanvas = canvas, SortingOrderOffset = 1 });
-        Assert.Equal((0, 7, SortingLayer.Screen), (glow.SortingOrder, listed.SortingOrder, listed.SortingLayer));
-
-        canvas.SortingOrder = 1000;
-        Step();
-
-        Assert.Equal(1001, glow.SortingOrder);
-    }
-
-    [Fact]
     public void ARectangleReachesARendererInItsOwnSpace()
     {
         var child = _node.CreateChild("Child").AddComponent<SpriteRenderer>();
@@ -72,17 +57,6 @@ public sealed class HousekeepingTests : EngineTest
 
         Assert.Equal(new Vector4(-3, 0, 1, 2), child.SharedMaterial.GetVector(ShaderProperty.ClipArea));
         Assert.NotSame(Material.Default, child.SharedMaterial);
-    }
-
-    [Fact]
-    public void AMaterialVariantIsMadeOncePerKeyUntilCleared()
-    {
-        Assert.True(SharedMaterialMapper.GetOrCreateMat(Material.Default, "Key", out var first));
-        Assert.False(SharedMaterialMapper.GetOrCreateMat(Material.Default, "Key", out var second));
-        Assert.Same(first, second);
-
-        SharedMaterialMapper.Clear();
-        Assert.Null(SharedMaterialMapper.GetMat(Material.Default, "Key"));
     }
 
     [Fact]

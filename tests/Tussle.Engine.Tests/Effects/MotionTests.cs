@@ -10,7 +10,9 @@ namespace Tussle.Engine.Tests.Effects;
 
 public sealed class MotionTests : EngineTest
 {
-    private readonly Node _node = SceneGraph.CreateNode("Object");
+    private readonly Node _node;
+
+    public MotionTests() => _node = SceneGraph.CreateNode("Object");
 
     [Fact]
     public void BlinkersPulseUntilTheLatestStopAndLeaveThingsAsTheyWere()
@@ -33,8 +35,10 @@ public sealed class MotionTests : EngineTest
         Assert.Equal((1f, 0f, 1f), Looks());
         Assert.Null(image.Material);
 
-        (float, float, float) Looks() =>
-            (sprite.PropertyBlock.GetFloat(ShaderProperty.Brightness), mesh.PropertyBlock.GetColor(ShaderProperty.BlendColor).A, group.Alpha);
+        (float, float, float) Looks() => (
+            sprite.PropertyBlock.GetFloat(ShaderProperty.Brightness),
+            mesh.PropertyBlock.GetColor(ShaderProperty.BlendColor).A,
+            group.Alpha);
     }
 
     [Fact]
@@ -66,7 +70,9 @@ public sealed class MotionTests : EngineTest
     [Fact]
     public void AFlipBookUpdatesBothTargetsByRealTimeAndDoesNothingWithoutFrames()
     {
-        var book = _node.AddComponent(new SpriteAnim { Image = _node.AddComponent<Image>(), Renderer = _node.AddComponent<SpriteRenderer>() });
+        var book = _node.AddComponent<SpriteAnim>();
+        book.Image = _node.AddComponent<Image>();
+        book.Renderer = _node.AddComponent<SpriteRenderer>();
         EngineLoop.Step(0.5f);
 
         book.Sprites = [new(Texture.White), new(Texture.White), new(Texture.White), new(Texture.White)];

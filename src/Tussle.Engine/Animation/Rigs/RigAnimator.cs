@@ -161,7 +161,7 @@ public sealed class RigAnimator : Renderer, IWarmuppable
         }
 
         _unswitchedMaterial ??= SharedMaterial;
-        if (SharedMaterialMapper.GetOrCreateMat(_unswitchedMaterial, SwitchShaderName, out var switched))
+        if (SharedMaterialMapper.GetOrCreateMat(_unswitchedMaterial, SwitchShaderName, out var switched) && switched is not null)
         {
             switched.Shader = Shader.Find(SwitchShaderName) ?? switched.Shader;
         }

@@ -1,19 +1,14 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Variants of materials by source and key, so that all who want the same variant share one.</summary>
+/// <summary>Shared variants of materials, by source material and a key such as a shader's name.</summary>
 public static class SharedMaterialMapper
 {
     private static readonly Dictionary<(Material Source, string Key), Material> _matDict = [];
 
-    static SharedMaterialMapper()
-    {
-        EngineLoop.Resetting += Clear;
-    }
+    static SharedMaterialMapper() => EngineLoop.Resetting += Clear;
 
-    /// <summary>True when the variant is a new copy of the source, which the caller has yet to finish.</summary>
-    public static bool GetOrCreateMat(Material? orgMat, string? key, [NotNullWhen(true)] out Material? mat)
+    /// <summary>Gives the variant, and returns true when it is a new copy of the source that the caller still has to finish.</summary>
+    public static bool GetOrCreateMat(Material? orgMat, string? key, out Material? mat)
     {
         mat = GetMat(orgMat, key);
         if (mat is not null || orgMat is null || key is null)
@@ -21,7 +16,8 @@ public static class SharedMaterialMapper
             return false;
         }
 
-        mat = _matDict[(orgMat, key)] = new Material(orgMat);
+        mat = new Material(orgMat);
+        AddMat(orgMat, key, mat);
         return true;
     }
 
@@ -36,6 +32,6 @@ public static class SharedMaterialMapper
         }
     }
 
-    /// <summary>Forgets all variants. Materials need no destroying.</summary>
+    /// <summary>Forgets all variants. A material holds nothing on the device, so letting go of it is all the destroying it needs.</summary>
     public static void Clear() => _matDict.Clear();
 }

@@ -39,7 +39,7 @@ public sealed class RenderDepthOffset : Component
 
     protected override void OnLateUpdate()
     {
-        if (Mode.HasFlag(RenderDepthMode.EveryFrame))
+        if ((Mode & RenderDepthMode.EveryFrame) != 0)
         {
             Refresh();
         }
