@@ -42,9 +42,9 @@ public partial class ComBullet
     {
         var stops = BlocksBullets(collider) && !CheckFlag(BulletFlag.HitThroughBlock);
 
-        if (CheckFlag(BulletFlag.DestroyTerrain))
+        if (CheckFlag(BulletFlag.DestroyTerrain) && collider.UserData is Terrain terrain)
         {
-            Pending.Call("Map.RemoveTerrain");
+            Context.Map.RemoveTerrain(terrain);
         }
 
         if (stops)

@@ -1,21 +1,32 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Walks a route of map cells.</summary>
-public sealed class GridPathMoveAction : IMoveAction
+/// <summary>Walks a route of map cells, finding its way from each to the next.</summary>
+public sealed class GridPathMoveAction : RouteMoveAction<GridPathInfo>
 {
-    public bool Finished => false;
+    protected override int NodeCount => Route.NodeList.Count;
 
-    public void SetTarget(GridPathInfo info, long stopDist, long repathDist, bool checkDangerous) =>
-        Pending.Call("GridPathMoveAction.SetTarget");
+    protected override bool Loop => Route.Loop;
 
-    public void InitAction(ComMovement move) =>
-        Pending.Call("GridPathMoveAction.InitAction");
+    protected override Vector2d GetNode(int index) => Route.GetNodeCenter(index);
 
-    public void UpdateFrame() =>
-        Pending.Call("GridPathMoveAction.UpdateFrame");
+    protected override int ChooseEntryNode()
+    {
+        var index = 0;
+        var best = SqrDistanceTo(0);
+        for (var next = 1; next < NodeCount; next++)
+        {
+            // By Pythagoras, the entity is past the chosen node when the angle there is acute.
+            var distance = SqrDistanceTo(next);
+            if (distance < best || (next == index + 1 && distance < best + SqrLengthOfLegTo(next)))
+            {
+                (index, best) = (next, distance);
+            }
+        }
 
-    public void StopAction() =>
-        Pending.Call("GridPathMoveAction.StopAction");
+        return index < NodeCount - 1 && best < RepathDist2 ? index + 1 : index;
+    }
 
-    public void Recycle() => ObjectPool<GridPathMoveAction>.DefaultRecycle(this);
+    protected override void OnNextNode(Vector2d node) => RepathTo(node);
+
+    protected override void ReturnToPool() => ObjectPool<GridPathMoveAction>.DefaultRecycle(this);
 }

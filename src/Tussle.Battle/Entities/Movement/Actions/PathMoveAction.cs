@@ -1,21 +1,35 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Walks a route of free positions.</summary>
-public sealed class PathMoveAction : IMoveAction
+/// <summary>Walks a route of free positions. It finds its way to the route, and goes straight from node to node.</summary>
+public sealed class PathMoveAction : RouteMoveAction<PathInfo>
 {
-    public bool Finished => false;
+    protected override int NodeCount => Route.NodeList.Count;
 
-    public void SetTarget(PathInfo info, long stopDist, long repathDist, bool checkDangerous) =>
-        Pending.Call("PathMoveAction.SetTarget");
+    protected override bool Loop => Route.Loop;
 
-    public void InitAction(ComMovement move) =>
-        Pending.Call("PathMoveAction.InitAction");
+    protected override Vector2d GetNode(int index) => Route.NodeList[index];
 
-    public void UpdateFrame() =>
-        Pending.Call("PathMoveAction.UpdateFrame");
+    // From the end backwards, up to a node that the entity has reached already.
+    protected override int ChooseEntryNode()
+    {
+        var index = NodeCount - 1;
+        var best = SqrDistanceTo(index);
+        for (var earlier = NodeCount - 2; earlier >= 0; earlier--)
+        {
+            var distance = SqrDistanceTo(earlier);
+            if (distance <= RepathDist2)
+            {
+                break;
+            }
 
-    public void StopAction() =>
-        Pending.Call("PathMoveAction.StopAction");
+            if (distance < best && SqrDistanceTo(earlier + 1) > SqrLengthOfLegTo(earlier + 1))
+            {
+                (index, best) = (earlier, distance);
+            }
+        }
 
-    public void Recycle() => ObjectPool<PathMoveAction>.DefaultRecycle(this);
+        return index;
+    }
+
+    protected override void ReturnToPool() => ObjectPool<PathMoveAction>.DefaultRecycle(this);
 }

@@ -1,24 +1,123 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Walks between random points around a centre.</summary>
-public sealed class PatrolMoveAction : IMoveAction
+/// <summary>Walks between random points on a ring around a centre, for as long as the centre exists.</summary>
+public sealed class PatrolMoveAction : PathFindingAction
 {
-    public bool Finished => false;
+    private const long LeastTurnSpan = FixedMath.Pi / 10;
+    private const long OnCenterSqr = 200_000;
 
-    public void SetTarget(Entity target, long minRadius, long maxRadius, int repathIntervalMs, bool checkDangerous) =>
-        Pending.Call("PatrolMoveAction.SetTarget");
+    private readonly PosTarget _target = new();
+    private int _repathIntervalFrame;
+    private long _minRadius;
+    private long _maxRadius;
+    private Vector2d _targetPos;
+    private bool _needRepath;
+    private int _lastRepathFrame;
 
-    public void SetTarget(Vector2d target, long minRadius, long maxRadius, int repathIntervalMs, bool checkDangerous) =>
-        Pending.Call("PatrolMoveAction.SetTarget");
+    public void SetTarget(Entity target, long minRadius, long maxRadius, int repathIntervalMs, bool checkDangerous)
+    {
+        Aim(minRadius, maxRadius, repathIntervalMs, checkDangerous, restart: Finished || _target.CheckNeedRepath(target, Pos));
+        _target.Set(target);
+    }
 
-    public void InitAction(ComMovement move) =>
-        Pending.Call("PatrolMoveAction.InitAction");
+    public void SetTarget(Vector2d target, long minRadius, long maxRadius, int repathIntervalMs, bool checkDangerous)
+    {
+        Aim(minRadius, maxRadius, repathIntervalMs, checkDangerous, restart: _target.CheckNeedRepath(target, Pos));
+        _target.Set(target);
+    }
 
-    public void UpdateFrame() =>
-        Pending.Call("PatrolMoveAction.UpdateFrame");
+    public override void InitAction(ComMovement move)
+    {
+        base.InitAction(move);
 
-    public void StopAction() =>
-        Pending.Call("PatrolMoveAction.StopAction");
+        Aim(0, 0, 0, checkDangerous: false, restart: true);
+        _targetPos = Vector2d.Zero;
+        _lastRepathFrame = 0;
+    }
 
-    public void Recycle() => ObjectPool<PatrolMoveAction>.DefaultRecycle(this);
+    public override void UpdateFrame()
+    {
+        if (Finished)
+        {
+            return;
+        }
+
+        if (!_target.Valid)
+        {
+            StopAction();
+            return;
+        }
+
+        RepathIfNeeded();
+
+        var wayPoint = NextWayPoint(fallback: _targetPos);
+        if (IsBlockedAhead(wayPoint))
+        {
+            Repath();
+        }
+
+        MoveUnlessDangerous(wayPoint);
+    }
+
+    protected override void ReturnToPool() => ObjectPool<PatrolMoveAction>.DefaultRecycle(this);
+
+    protected override void Forget()
+    {
+        base.Forget();
+        _target.Reset();
+    }
+
+    private void Aim(long minRadius, long maxRadius, int repathIntervalMs, bool checkDangerous, bool restart)
+    {
+        _minRadius = Math.Min(minRadius, maxRadius);
+        _maxRadius = Math.Max(minRadius, maxRadius);
+        _repathIntervalFrame = ToFrames(repathIntervalMs);
+        CheckDangerous = checkDangerous;
+
+        if (restart)
+        {
+            _needRepath = true;
+            Finished = false;
+        }
+    }
+
+    private void RepathIfNeeded()
+    {
+        if (!_needRepath && CurrentFrame - _lastRepathFrame < _repathIntervalFrame)
+        {
+            return;
+        }
+
+        _lastRepathFrame = CurrentFrame;
+        if (_needRepath || TouchesObstacle || IsPathUseless())
+        {
+            Repath();
+        }
+    }
+
+    private bool IsPathUseless()
+    {
+        var center = _target.CurrentPos;
+        return OwnPath.IsEmpty
+            || OwnPath.Destination.SqrDistance(center) > FixedMath.FixSquare(_maxRadius + FixedMath.One)
+            || Pos.SqrDistance(center) <= OnCenterSqr;
+    }
+
+    private void Repath()
+    {
+        var center = _target.CurrentPos;
+        _targetPos = _maxRadius > 0 ? center + DrawOffset((Pos - center).Normalized) : center;
+        _lastRepathFrame = CurrentFrame;
+        _needRepath = false;
+        RepathTo(_targetPos);
+    }
+
+    // A point of the ring a little to either side of the bearing, so that the way there keeps clear of the inner circle.
+    private Vector2d DrawOffset(Vector2d bearing)
+    {
+        var span = Math.Max(LeastTurnSpan, FixedMath.FixAcos(_minRadius.FixDiv(_maxRadius)));
+        var turn = Random.NextLong(span / 2, span);
+        var radius = FixedMath.FixSqrt(Random.NextLong(_minRadius.FixSquare(), _maxRadius.FixSquare()));
+        return bearing.Rotated(long.IsOddInteger(turn) ? -turn : turn).FixMul(radius);
+    }
 }

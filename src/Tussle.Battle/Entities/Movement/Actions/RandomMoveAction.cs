@@ -1,21 +1,136 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Wanders with a drifting heading.</summary>
+/// <summary>Wanders with a drifting heading, stands still now and then, and turns away from danger and from holes.</summary>
 public sealed class RandomMoveAction : IMoveAction
 {
+    private const long Diagonal = 707_100;
+
+    // Counter-clockwise from the lower left; the first that will do is taken.
+    private static readonly Neighbour[] Neighbours =
+    [
+        new(-1, -1, 3_926_990, new Vector2d(-Diagonal, -Diagonal)),
+        new(0, -1, 4_712_388, Vector2d.Down),
+        new(1, -1, 5_497_786, new Vector2d(Diagonal, -Diagonal)),
+        new(1, 0, 0, Vector2d.Right),
+        new(1, 1, 785_398, new Vector2d(Diagonal, Diagonal)),
+        new(0, 1, 1_570_796, Vector2d.Up),
+        new(-1, 1, 2_356_194, new Vector2d(-Diagonal, Diagonal)),
+        new(-1, 0, 3_141_592, Vector2d.Left),
+    ];
+
+    private ComMovement _move = null!;
+    private bool _checkDangerous;
+    private long _maxRotSpeed;
+    private int _moveTimeMin;
+    private int _moveTimeMax;
+    private int _stopTimeMin;
+    private int _stopTimeMax;
+    private long _angle;
+    private int _moveLeftFrame;
+    private int _stopLeftFrame;
+
     public bool Finished => false;
 
-    public void Start(long maxRotSpeed, int moveTimeMin, int moveTimeMax, int stopTimeMin, int stopTimeMax, bool checkDangerous) =>
-        Pending.Call("RandomMoveAction.Start");
+    private FastRandom Random => _move.Context.Random;
 
-    public void InitAction(ComMovement move) =>
-        Pending.Call("RandomMoveAction.InitAction");
+    /// <summary>The times are in frames. A walk or a rest that is under way goes on.</summary>
+    public void Start(long maxRotSpeed, int moveTimeMin, int moveTimeMax, int stopTimeMin, int stopTimeMax, bool checkDangerous)
+    {
+        _maxRotSpeed = maxRotSpeed;
+        _moveTimeMin = moveTimeMin;
+        _moveTimeMax = moveTimeMax;
+        _stopTimeMin = stopTimeMin;
+        _stopTimeMax = stopTimeMax;
+        _checkDangerous = checkDangerous;
+    }
 
-    public void UpdateFrame() =>
-        Pending.Call("RandomMoveAction.UpdateFrame");
+    public void InitAction(ComMovement move)
+    {
+        _move = move;
+        Start(0, 0, 0, 0, 0, checkDangerous: false);
+        _angle = move.Entity.Transform2D.Angle;
+        _moveLeftFrame = 0;
+        _stopLeftFrame = 0;
+    }
 
-    public void StopAction() =>
-        Pending.Call("RandomMoveAction.StopAction");
+    public void Recycle()
+    {
+        _move = null!;
+        ObjectPool<RandomMoveAction>.DefaultRecycle(this);
+    }
 
-    public void Recycle() => ObjectPool<RandomMoveAction>.DefaultRecycle(this);
+    public void StopAction() => _move.InternalStopMove();
+
+    public void UpdateFrame()
+    {
+        if (_moveLeftFrame < 1 && _stopLeftFrame < 1)
+        {
+            PlanNextWalk();
+        }
+
+        if (_moveLeftFrame < 1)
+        {
+            _stopLeftFrame = Math.Max(0, _stopLeftFrame - 1);
+            _move.InternalStopMove();
+            return;
+        }
+
+        _moveLeftFrame--;
+        if (_maxRotSpeed > 0)
+        {
+            var maxTurn = _maxRotSpeed * _move.FrameSynchr.MsPerFrame / 1000;
+            Turn(Random.NextLong(2 * maxTurn) - maxTurn);
+        }
+
+        _move.InternalMoveDirection(ChooseDirection());
+    }
+
+    private void PlanNextWalk()
+    {
+        _moveLeftFrame = Random.NextInt(_moveTimeMin, _moveTimeMax);
+        if (_stopTimeMax >= 1)
+        {
+            _stopLeftFrame = Random.NextInt(_stopTimeMin, _stopTimeMax);
+            Turn(Random.NextLong(FixedMath.TwoPi));
+        }
+    }
+
+    private void Turn(long angle) => _angle = FixedMath.Repeat(_angle + angle, FixedMath.TwoPi);
+
+    // Both tests look at the cell ahead of the first heading, so that missing ground has the last word.
+    private Vector2d ChooseDirection()
+    {
+        var map = _move.Context.Map;
+        var pos = _move.Entity.Transform2D.Pos;
+        var cell = new IntVec2(pos.x.FixToInt(), pos.y.FixToInt());
+        var dir = Vector2d.CreateRotation(_angle);
+        var ahead = cell + new IntVec2(Math.Sign(dir.x), Math.Sign(dir.y));
+
+        if (_checkDangerous && map.CheckGridDangerous(ahead.x, ahead.y))
+        {
+            TurnToNeighbour(cell, map.CheckGridDangerous, wanted: false, ref dir);
+        }
+
+        if (!map.CheckGridHasGroundSafe(ahead.x, ahead.y))
+        {
+            TurnToNeighbour(cell, map.CheckGridHasGroundSafe, wanted: true, ref dir);
+        }
+
+        return dir;
+    }
+
+    private void TurnToNeighbour(IntVec2 cell, Func<int, int, bool> check, bool wanted, ref Vector2d dir)
+    {
+        foreach (var neighbour in Neighbours)
+        {
+            if (check(cell.x + neighbour.X, cell.y + neighbour.Y) == wanted)
+            {
+                dir = neighbour.Dir;
+                _angle = neighbour.Angle;
+                return;
+            }
+        }
+    }
+
+    private readonly record struct Neighbour(int X, int Y, long Angle, Vector2d Dir);
 }

@@ -1,21 +1,63 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>Walks to random points nearby.</summary>
-public sealed class RandomTargetMoveAction : IMoveAction
+/// <summary>Walks to one random point nearby after another, until another order comes.</summary>
+public sealed class RandomTargetMoveAction : PathFindingAction
 {
-    public bool Finished => false;
+    private int _repathIntervalFrame;
+    private long _radius;
+    private int _waitFrame;
 
-    public void Start(long radius, int repathIntervalMs, bool checkDangerous) =>
-        Pending.Call("RandomTargetMoveAction.Start");
+    public void Start(long radius, int repathIntervalMs, bool checkDangerous)
+    {
+        _radius = radius;
+        _repathIntervalFrame = ToFrames(repathIntervalMs);
+        CheckDangerous = checkDangerous;
+    }
 
-    public void InitAction(ComMovement move) =>
-        Pending.Call("RandomTargetMoveAction.InitAction");
+    public override void InitAction(ComMovement move)
+    {
+        base.InitAction(move);
 
-    public void UpdateFrame() =>
-        Pending.Call("RandomTargetMoveAction.UpdateFrame");
+        _repathIntervalFrame = 0;
+        _radius = 0;
+        _waitFrame = 0;
+    }
 
-    public void StopAction() =>
-        Pending.Call("RandomTargetMoveAction.StopAction");
+    public override void UpdateFrame()
+    {
+        _waitFrame++;
+        if (_waitFrame >= _repathIntervalFrame || (OwnPath.IsEmpty && _waitFrame > _repathIntervalFrame / 4))
+        {
+            Repath();
+        }
 
-    public void Recycle() => ObjectPool<RandomTargetMoveAction>.DefaultRecycle(this);
+        if (OwnPath.IsEmpty)
+        {
+            Move.InternalStopMove();
+            return;
+        }
+
+        var wayPoint = NextWayPoint(fallback: Pos);
+        if (IsBlockedAhead(wayPoint))
+        {
+            Repath();
+        }
+
+        Move.InternalMoveToPosition(wayPoint);
+    }
+
+    /// <summary>Only gives up the current point.</summary>
+    public override void StopAction()
+    {
+        Forget();
+        Move.InternalStopMove();
+    }
+
+    protected override void ReturnToPool() => ObjectPool<RandomTargetMoveAction>.DefaultRecycle(this);
+
+    private void Repath()
+    {
+        RepathTo(Pos + Random.NextPosInRadius(_radius));
+        _waitFrame = 0;
+    }
 }
