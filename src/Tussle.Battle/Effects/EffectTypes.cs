@@ -26,8 +26,8 @@ internal static class EffectTypes
         TypeFactory.Register(typeof(FnBindEntity), typeof(FnBlowUp), typeof(FnChangePos), typeof(FnExchangePos), typeof(FnFollow));
         TypeFactory.Register(typeof(FnHitBack), typeof(FnHitFly), typeof(FnSetParent), typeof(FnTakeCover));
 
-        TypeFactory.Register(typeof(FnCreateDynamicEntity), typeof(FnCreateEntity), typeof(FnCtrlFixedSpawner));
-        TypeFactory.Register(typeof(FnDropCarryItem), typeof(FnDropEntity), typeof(FnProcessDrop));
+        TypeFactory.Register(typeof(FnCreateBullet), typeof(FnCreateDynamicEntity), typeof(FnCreateEntity));
+        TypeFactory.Register(typeof(FnCtrlFixedSpawner), typeof(FnDropCarryItem), typeof(FnDropEntity), typeof(FnProcessDrop));
 
         TypeFactory.Register(typeof(FnDamage), typeof(FnHpExchange), typeof(FnHpSteal), typeof(FnRecover));
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Tussle.Tools.Content;
@@ -35,7 +36,9 @@ public static class RecordFiles
         }
         else if (new RecordCompiler(job).Compile(source, type, location) is { } stored)
         {
-            job.WriteText($"Resources/{path}.json", Json.ToText(stored));
+            string text = Json.ToText(stored);
+            CheckThatItLoads(job, type, text, location);
+            job.WriteText($"Resources/{path}.json", text);
         }
     }
 
@@ -48,6 +51,19 @@ public static class RecordFiles
             {
                 job.WriteText(language.AssetPath(path), Json.ToText(stored));
             }
+        }
+    }
+
+    // Record classes refuse values that would hang or crash a battle when they are read.
+    private static void CheckThatItLoads(JobContext job, Type type, string text, SourceLocation location)
+    {
+        try
+        {
+            Json.Read(text, type);
+        }
+        catch (JsonException error)
+        {
+            job.Fault(location, $"the game refuses it: {error.Message}");
         }
     }
 
