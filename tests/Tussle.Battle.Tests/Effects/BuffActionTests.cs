@@ -10,7 +10,9 @@ public sealed class BuffActionTests : EffectTest
     [InlineData(AttrParam.Max, 1, true, false)]
     public void OnlyAnEnemysLoweringOfSpeedIsASlow(AttrParam param, double value, bool fromEnemy, bool isSlow)
     {
-        Afflict(fromEnemy ? Hero : Foe, new BaChangeAttrMeta { AttrType = AttrType.MoveSpeed, ChangeParam = param, ChangeVal = F(value) });
+        var change = new BaChangeAttrMeta { AttrType = AttrType.MoveSpeed, ChangeParam = param, ChangeVal = F(value) };
+
+        Afflict(fromEnemy ? Hero : Foe, change);
         Assert.Equal(isSlow, Foe.Abnormity.Check(EntityAbnormityType.SlowDown));
 
         Foe.Buff.RemoveBuff(BuffId);
@@ -125,7 +127,8 @@ public sealed class BuffActionTests : EffectTest
         Afflict(SpawnChild(Hero), new BaHpStealMeta { Value = F(50) });
         Assert.Equal((F(60), false), (Hero.Hp(), Foe.Unit!.IsAlive));
 
-        Battle.DefineBuff(OtherBuffId, Effect.Level(0, new BaRecoverMeta { ChangeType = HpRecoverType.SelfTotalRatio, Value = F(0.1) }));
+        var heal = new BaRecoverMeta { ChangeType = HpRecoverType.SelfTotalRatio, Value = F(0.1) };
+        Battle.DefineBuff(OtherBuffId, Effect.Level(0, heal));
         Give(Hero, null, id: OtherBuffId);
         Assert.Equal(F(70), Hero.Hp());
     }

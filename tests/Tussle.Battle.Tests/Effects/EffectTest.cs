@@ -30,7 +30,10 @@ public abstract class EffectTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static Buff? Give(Entity bearer, Entity? source, int lvl = 0, uint id = BuffId) => bearer.Buff.AddBuff(id, 0, source, lvl);
+    protected static Buff? Give(Entity bearer, Entity? source, int lvl = 0, uint id = BuffId)
+    {
+        return bearer.Buff.AddBuff(id, 0, source, lvl);
+    }
 
     protected static BaChangeAttrMeta SpeedChange(double ratio) => new() { AttrType = AttrType.MoveSpeed, ChangeVal = F(ratio) };
 

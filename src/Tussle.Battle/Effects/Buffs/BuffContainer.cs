@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Effects;
 
-/// <summary>The buffs of one entity, at most one of each id. Its listeners and the buffs' actions may add and remove buffs.</summary>
+/// <summary>
+/// The buffs of one entity, at most one of each id. Its listeners and the buffs' actions may add and remove buffs.
+/// </summary>
 public sealed class BuffContainer(Entity owner) : IFrameUpdator
 {
     private const BuffTypeMask AnyType = BuffTypeMask.Default | BuffTypeMask.Positive | BuffTypeMask.Negative;
@@ -22,7 +24,9 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     /// <summary>Oldest first. Callers only read it.</summary>
     public List<Buff> BuffList { get; } = [];
 
-    /// <summary>Gives the buff, or renews the source's share in it. Returns null when it is unknown, refused or already over.</summary>
+    /// <summary>
+    /// Gives the buff, or renews the source's share in it. Returns null when it is unknown, refused or already over.
+    /// </summary>
     public Buff? AddBuff(uint resId, uint skinId, Entity? source, int lvl) => Give(resId, skinId, source, lvl);
 
     /// <summary>Raises the source's level by one. A new source begins at level 0.</summary>
@@ -68,7 +72,10 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     public void ClearRemovableBuffs() => ClearRemovableBuffs(AnyType);
 
     /// <summary>Returns how many buffs it ended.</summary>
-    public int ClearRemovableBuffs(BuffTypeMask mask) => EndAll(static (buff, types) => buff.Removable && buff.Res.IsOfType(types), mask);
+    public int ClearRemovableBuffs(BuffTypeMask mask)
+    {
+        return EndAll(static (buff, types) => buff.Removable && buff.Res.IsOfType(types), mask);
+    }
 
     public void Clear() => EndAll(static (_, _) => true, AnyType);
 

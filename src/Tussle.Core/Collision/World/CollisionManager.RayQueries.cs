@@ -65,7 +65,9 @@ public sealed partial class CollisionManager
         where T : class
     {
         var ray = RayCastInput.FromSegment(start, end);
-        var bounds = new AABB2d(Vector2d.Min(start, end), Vector2d.Max(start, end));
+
+        // One raw unit wider, or a segment that runs exactly along a grid line would cover no cell.
+        var bounds = new AABB2d(Vector2d.Min(start, end), Vector2d.Max(start, end) + new Vector2d(1L, 1L));
         List<T> found = AllocList<T>();
         foreach (SimCollider collider in ScanCells(CellsCoveredBy(bounds), mask))
         {

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Effects;
 
-/// <summary>Holds one modifier on an attribute of the bearer, and marks the bearer as slowed when an enemy takes speed away.</summary>
+/// <summary>
+/// Holds one modifier on an attribute of the bearer, and marks the bearer as slowed when an enemy takes speed away.
+/// </summary>
 public abstract class AttrChangeAction<TMeta> : BuffAction<TMeta>
     where TMeta : class, new()
 {

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Effects;
 
-/// <summary>Cleanses the bearer of removable buffs and keeps new ones off. In a buff that is removable itself, it only cleanses.</summary>
+/// <summary>
+/// Cleanses the bearer of removable buffs and keeps new ones off. In a buff that is removable itself, it only cleanses.
+/// </summary>
 public sealed class BaForbidBuff : BuffAction
 {
     public override void OnStart()

@@ -34,13 +34,18 @@ public sealed class BaViewLimit : BuffAction<BaViewLimitMeta>, IViewFilter
         _ => true,
     };
 
-    private static bool IsWithin(Vector2d pos, Entity center, long radius) => pos.SqrDistance(center.Transform2D.Pos) <= radius.FixSquare();
+    private static bool IsWithin(Vector2d pos, Entity center, long radius)
+    {
+        return pos.SqrDistance(center.Transform2D.Pos) <= radius.FixSquare();
+    }
 
     private bool IsNearEverySource(Vector2d pos)
     {
         for (var entry = Buff.SourceList; entry is not null; entry = entry.Next)
         {
-            if (entry.Entity.Value is { HasTransform: true } source && GetRadius(source) is { } radius && !IsWithin(pos, source, radius))
+            if (entry.Entity.Value is { HasTransform: true } source
+                && GetRadius(source) is { } radius
+                && !IsWithin(pos, source, radius))
             {
                 return false;
             }
@@ -49,5 +54,8 @@ public sealed class BaViewLimit : BuffAction<BaViewLimitMeta>, IViewFilter
         return true;
     }
 
-    private long? GetRadius(Entity source) => Meta.Mode == ViewLimitMode.AroundSourceRadius ? source.Physics2D?.Radius : Meta.Radius;
+    private long? GetRadius(Entity source)
+    {
+        return Meta.Mode == ViewLimitMode.AroundSourceRadius ? source.Physics2D?.Radius : Meta.Radius;
+    }
 }

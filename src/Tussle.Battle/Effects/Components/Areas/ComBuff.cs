@@ -20,7 +20,10 @@ public sealed class ComBuff : ComBase
         }
     }
 
-    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => _buffIds = (resMeta as ResComBuff)?.BuffIds ?? [];
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _buffIds = (resMeta as ResComBuff)?.BuffIds ?? [];
+    }
 
     protected override void OnUninitialize() => _buffIds = [];
 

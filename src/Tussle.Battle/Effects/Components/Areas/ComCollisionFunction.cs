@@ -13,7 +13,9 @@ public sealed class CollisionFunctionItem
     public FunctionRes[]? Fn;
 }
 
-/// <summary>Runs functions on what touches its entity: in every frame of a contact but the first, and as the contact ends.</summary>
+/// <summary>
+/// Runs functions on what touches its entity: in every frame of a contact but the first, and as the contact ends.
+/// </summary>
 [ResMeta(typeof(ResCollisionFunction))]
 public sealed class ComCollisionFunction : ComBase
 {

@@ -41,7 +41,10 @@ public sealed class ComDestroyWithOwner : CommonUpdateCom
         }
     }
 
-    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => _meta = resMeta as ResDestroyWithOwner ?? DefaultMeta;
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _meta = resMeta as ResDestroyWithOwner ?? DefaultMeta;
+    }
 
     protected override void OnUninitialize() => _meta = DefaultMeta;
 }

@@ -22,7 +22,10 @@ public sealed class ComRotation : ComBase, IFrameUpdator
         }
     }
 
-    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => _rotSpeed = (resMeta as ResMetaRotation)?.RotSpeed ?? 0;
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
+    {
+        _rotSpeed = (resMeta as ResMetaRotation)?.RotSpeed ?? 0;
+    }
 
     protected override void OnUninitialize() => _rotSpeed = 0;
 

@@ -98,7 +98,10 @@ public abstract class RecorderCom<TMeta> : CommonUpdateCom
         ClearHistory();
     }
 
-    private Span<long> GetRecord(int fromOldest) => _records.AsSpan((_startIdx + fromOldest) % _maxRecordCnt * RecordLen, RecordLen);
+    private Span<long> GetRecord(int fromOldest)
+    {
+        return _records.AsSpan((_startIdx + fromOldest) % _maxRecordCnt * RecordLen, RecordLen);
+    }
 
     private void ClearHistory()
     {

@@ -13,7 +13,9 @@ public sealed class ComTimer : CommonUpdateCom
     /// <summary>The entity's own first clip, else the first of its kind.</summary>
     public ResTimerClip? MainClip => First(_dynClips) ?? First(_clips);
 
-    /// <summary>How far the wait for the first clip has come, from 0 to 1. Here the kind's clip goes before the entity's own.</summary>
+    /// <summary>
+    /// How far the wait for the first clip has come, from 0 to 1. Here the kind's clip goes before the entity's own.
+    /// </summary>
     public long Progress1 => (First(_clips) ?? First(_dynClips))?.GetProgress(CurTimeMs) ?? 0;
 
     public override void Warmup(object? resMeta, uint skinId)

@@ -96,7 +96,10 @@ public sealed class ComTrigger : CommonUpdateCom
         base.OnDisable();
     }
 
-    private bool IsBusy(TriggerItem state) => (state.BuffId != 0 && Entity.Buff.HasBuff(state.BuffId)) || _seq.Value is { Running: true };
+    private bool IsBusy(TriggerItem state)
+    {
+        return (state.BuffId != 0 && Entity.Buff.HasBuff(state.BuffId)) || _seq.Value is { Running: true };
+    }
 
     private void EnterState(Entity? source, int index)
     {

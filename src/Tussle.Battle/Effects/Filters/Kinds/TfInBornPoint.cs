@@ -13,6 +13,7 @@ public sealed class TfInBornPoint : TargetFilter<TfInBornPointMeta>
 {
     protected override bool Check(TfInBornPointMeta meta, GameContext ctx, Entity? src, Entity? target)
     {
-        return target is { HasTransform: true } && (meta.CheckCamp ? ctx.Map.IsInSelfBornPoint(target) : ctx.Map.IsInBornPoint(target));
+        return target is { HasTransform: true }
+            && (meta.CheckCamp ? ctx.Map.IsInSelfBornPoint(target) : ctx.Map.IsInBornPoint(target));
     }
 }

@@ -5,6 +5,6 @@ public sealed class TfSelection : TargetFilterNoParam
 {
     protected override bool Check(GameContext ctx, Entity? src, Entity? target)
     {
-        return src is not null && target is not null && src.CheckSelection(target);
+        return src is not null && target is { HasTransform: true } && src.CheckSelection(target);
     }
 }

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Effects;
 
-/// <summary>The two lists of a check. A check only decides: either list runs on the call's own target, whatever was tested.</summary>
+/// <summary>
+/// The two lists of a check. A check only decides: either list runs on the call's own target, whatever was tested.
+/// </summary>
 public abstract class BranchMeta
 {
     public FunctionRes[]? TFuncs;

@@ -14,8 +14,13 @@ public sealed class FnCheckHp : Function<FnCheckHpMeta>
 {
     protected override bool Exec(FnCheckHpMeta meta, GameContext context, Entity? executor, Entity? target)
     {
-        return target?.Unit is { } unit
-            && FunctionManager.ExecFunction(unit.HpAttr.ValueRatio < meta.Ratio ? meta.LFuncs : meta.GeFuncs, context, executor, target);
+        if (target?.Unit is not { } unit)
+        {
+            return false;
+        }
+
+        var isLow = unit.HpAttr.ValueRatio < meta.Ratio;
+        return FunctionManager.ExecFunction(isLow ? meta.LFuncs : meta.GeFuncs, context, executor, target);
     }
 
     protected override void Warmup(FnCheckHpMeta meta, uint skinId)

@@ -25,11 +25,12 @@ public sealed class FnCreateBullet : Function<FnCreateBulletMeta>
             return false;
         }
 
+        var owner = executor.GetOwnerEntity();
         var ignored = meta.Ignore.GetEntity(executor, target)?.Unit;
         var aim = meta.Target.GetPlaced(executor, target);
         for (var i = 0; i < meta.BulletCount; i++)
         {
-            if (BulletLauncher.Create(executor, meta.BulletResId, executor.Transform2D.Pos, owner: executor.GetOwnerEntity()) is { } bullet)
+            if (BulletLauncher.Create(executor, meta.BulletResId, executor.Transform2D.Pos, owner: owner) is { } bullet)
             {
                 bullet.InitBullet(GetLaunchData(meta, bullet.BulletMeta.BulletType, executor, aim, i) with { IgnoreTarget = ignored });
             }
@@ -46,7 +47,8 @@ public sealed class FnCreateBullet : Function<FnCreateBulletMeta>
         {
             BulletType.Unit => BulletDynamicData.CreateBulletData(meta.AtkType, executor, aim?.Unit),
             BulletType.Pos => BulletDynamicData.CreateBulletData(meta.AtkType, executor, (aim ?? executor).Transform2D.Pos),
-            BulletType.Direction => BulletDynamicData.CreateBulletData(meta.AtkType, executor, GetDirection(meta, executor, aim, index)),
+            BulletType.Direction =>
+                BulletDynamicData.CreateBulletData(meta.AtkType, executor, GetDirection(meta, executor, aim, index)),
             _ => default,
         };
     }

@@ -18,5 +18,8 @@ public sealed class FnHpExchange : FunctionNoMeta
         return true;
     }
 
-    private static DynamicAttr? GetLiveHp(Entity? entity) => entity?.Attr.GetAttr(AttrType.Hp) is DynamicAttr { Value: > 0 } hp ? hp : null;
+    private static DynamicAttr? GetLiveHp(Entity? entity)
+    {
+        return entity?.Attr.GetAttr(AttrType.Hp) is DynamicAttr { Value: > 0 } hp ? hp : null;
+    }
 }

@@ -6,7 +6,9 @@ public abstract class HpChangeMeta
     public EntitySelection SourceType = EntitySelection.ExecuterOwner;
     public EntitySelection TargetType = EntitySelection.Target;
 
-    /// <summary>Hit points, or a factor on an attribute when both <see cref="AttrSource"/> and <see cref="AttrType"/> are set.</summary>
+    /// <summary>
+    /// Hit points, or a factor on an attribute when both <see cref="AttrSource"/> and <see cref="AttrType"/> are set.
+    /// </summary>
     [Fixed] public long Value;
 
     public EntitySelection AttrSource;

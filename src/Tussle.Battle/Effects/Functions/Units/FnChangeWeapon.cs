@@ -11,7 +11,9 @@ public sealed class FnChangeWeaponMeta
     public int Priority;
 }
 
-/// <summary>Puts one of an entity's weapons in front of the others for good. A weapon that it does not carry changes nothing.</summary>
+/// <summary>
+/// Puts one of an entity's weapons in front of the others for good. A weapon that it does not carry changes nothing.
+/// </summary>
 [ResMeta(typeof(FnChangeWeaponMeta))]
 public sealed class FnChangeWeapon : Function<FnChangeWeaponMeta>
 {
