@@ -10,6 +10,9 @@ public static class Screen
 
     public static int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>A desktop's window never turns.</summary>
+    public static ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
     public static Vector2 Size => new(Width, Height);
 
     public static float Aspect => (float)Width / Height;

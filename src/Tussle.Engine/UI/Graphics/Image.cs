@@ -39,6 +39,9 @@ public sealed partial class Image : Graphic
 
     public ImageType Type { get; set => SetMeshProperty(ref field, value); } = ImageType.Sliced;
 
+    /// <summary>Without a sprite it draws nothing, instead of a plain rectangle.</summary>
+    public bool HideWhenEmpty { get; set => SetMeshProperty(ref field, value); }
+
     /// <summary>Keeps the proportions of a sprite that is not sliced, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set => SetMeshProperty(ref field, value); }
 
@@ -83,7 +86,7 @@ public sealed partial class Image : Graphic
     protected override void PopulateMesh(Mesh mesh)
     {
         Rect area = DrawnArea();
-        if (area.IsEmpty)
+        if (area.IsEmpty || (HideWhenEmpty && Sprite is null))
         {
             return;
         }

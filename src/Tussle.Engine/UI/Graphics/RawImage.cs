@@ -9,6 +9,9 @@ public sealed class RawImage : Graphic
 
     public Rect UvRect { get; set => SetMeshProperty(ref field, value); } = new(0, 0, 1, 1);
 
+    /// <summary>Without a texture it draws nothing, instead of a plain rectangle.</summary>
+    public bool HideWhenEmpty { get; set => SetMeshProperty(ref field, value); }
+
     /// <summary>Makes the rectangle one canvas unit per pixel shown.</summary>
     public void SetNativeSize()
     {
@@ -18,5 +21,11 @@ public sealed class RawImage : Graphic
         }
     }
 
-    protected override void PopulateMesh(Mesh mesh) => mesh.AddQuad(RectTransform.Rect, UvRect, Color, Texture);
+    protected override void PopulateMesh(Mesh mesh)
+    {
+        if (Texture is not null || !HideWhenEmpty)
+        {
+            mesh.AddQuad(RectTransform.Rect, UvRect, Color, Texture);
+        }
+    }
 }

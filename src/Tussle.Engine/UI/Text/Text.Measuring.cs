@@ -44,6 +44,9 @@ public sealed partial class Text
         }
     }
 
+    /// <summary>Whether the text's end has been replaced by "…" for lack of room.</summary>
+    public bool IsCutShort => CurrentLayout().Letters is [.., { CodePoint: '…' }] && !Value.Contains('…');
+
     public int LineCount => CurrentLayout().Lines.Count;
 
     /// <summary>The size that another text would have in this label's style.</summary>

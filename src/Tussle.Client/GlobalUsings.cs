@@ -1,0 +1,13 @@
+global using System.Collections;
+global using System.Numerics;
+global using System.Runtime.CompilerServices;
+global using Msg;
+global using Tussle.Client.Widgets;
+global using Tussle.Data.Icons;
+global using Tussle.Engine.Animation;
+global using Tussle.Engine.Assets;
+global using Tussle.Engine.Input;
+global using Tussle.Engine.Rendering;
+global using Tussle.Engine.Scene;
+global using Tussle.Engine.Services;
+global using Tussle.Engine.UI;

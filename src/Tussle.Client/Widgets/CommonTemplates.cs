@@ -1,0 +1,20 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>The windows and widgets that every feature uses.</summary>
+internal static class CommonTemplates
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Templates.Register<UISystem>();
+        Templates.Register<UIScreenLock>();
+        Templates.Register<UIPopupTips>();
+        Templates.Register<UIPopupTipsDialog>();
+        Templates.Register<UIPopupDialog>();
+        Templates.Register<UIPopupButtonMenu>();
+        Templates.Register<UIPopupUsage>();
+        Templates.Register<UIPressTips>();
+        Templates.Register<UIPopupMarquee>();
+        Templates.Register<UIStar>();
+    }
+}

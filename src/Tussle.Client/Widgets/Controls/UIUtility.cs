@@ -1,0 +1,68 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>The sprites that an image can show, by index.</summary>
+public sealed record ImageSpriteOption(Image? Image, params Sprite?[] Options);
+
+/// <summary>The colours that a graphic can have, by index.</summary>
+public sealed record GraphicColorOption(Graphic? Graphic, params Color[] Options);
+
+/// <summary>The colours that a shadow or an outline can have, by index.</summary>
+public sealed record GraphicEffectColorOption(Shadow? Effect, params Color[] Options);
+
+/// <summary>Switches the looks of several widgets at once. One with too few options keeps its look.</summary>
+public static class UIUtility
+{
+    public static void SetOption(int optIdx, ImageSpriteOption[] options)
+    {
+        foreach (ImageSpriteOption option in options.Where(option => optIdx < option.Options.Length))
+        {
+            option.Image?.Sprite = option.Options[optIdx];
+        }
+    }
+
+    public static void SetOption(int optIdx, GraphicColorOption[] options)
+    {
+        foreach (GraphicColorOption option in options.Where(option => optIdx < option.Options.Length))
+        {
+            option.Graphic?.Color = option.Options[optIdx];
+        }
+    }
+
+    public static void SetOption(int optIdx, GraphicEffectColorOption[] options)
+    {
+        foreach (GraphicEffectColorOption option in options.Where(option => optIdx < option.Options.Length))
+        {
+            option.Effect?.EffectColor = option.Options[optIdx];
+        }
+    }
+
+    public static void SetOutlineColor(Node? go, Color c) => go?.GetComponents<Shadow>().ForEach(effect => effect.EffectColor = c);
+
+    public static void SetOutlineColor(Component? com, Color c) => SetOutlineColor(com?.Node, c);
+
+    /// <summary>Shows or hides every node of an array, which may have empty entries.</summary>
+    public static void SetActive(this Node?[] nodes, bool active)
+    {
+        foreach (Node? node in nodes)
+        {
+            node?.SetActive(active);
+        }
+    }
+
+    /// <summary>Clones a hidden sample under a parent, shows the clone and returns its counterpart of the sample.</summary>
+    public static T Spawn<T>(this T sample, Node parent)
+        where T : EngineObject
+    {
+        Node clone = sample.ToNode().Clone(parent);
+        clone.SetActive(true);
+        return clone as T ?? clone.GetComponent<T>()!;
+    }
+
+    public static void DestroyChildrenNow(this Node parent)
+    {
+        while (parent.ChildCount > 0)
+        {
+            parent.GetChild(parent.ChildCount - 1).DestroyNow();
+        }
+    }
+}

@@ -1,0 +1,138 @@
+namespace Tussle.Client.Widgets;
+
+public static partial class Kit
+{
+    private const float ButtonHeight = 48;
+    private const float ButtonLip = 5;
+
+    /// <summary>A button with the text of a key. Without a key, code writes its <c>Caption</c>.</summary>
+    public static Button Button(
+        string name, string? key, ButtonKind kind = ButtonKind.Secondary, Action? onClick = null, string? icon = null) =>
+        Button(name, kind, onClick, icon is null ? null : Icon(icon, 28), Text("Label").Keyed(key));
+
+    /// <summary>A button with a row of any pieces on it, such as a price.</summary>
+    public static Button Button(string name, ButtonKind kind, Action? onClick, params IEnumerable<EngineObject?> content) =>
+        ButtonFace(Row(6, content).Named(name).Pad(new Padding(16, 16, 0, ButtonLip)), Art(kind), onClick)
+            .Height(ButtonHeight).AtLeast(width: 136);
+
+    /// <summary>A square button with only an icon.</summary>
+    public static Button IconButton(
+        string name, string icon, Action? onClick = null, ButtonKind kind = ButtonKind.Plain, float size = ButtonHeight) =>
+        IconFace(name, icon, Art(kind), onClick, size);
+
+    public static Button RoundButton(
+        string name, string icon, Action? onClick = null, ButtonKind kind = ButtonKind.Secondary, float size = 36) =>
+        IconFace(name, icon, Art($"{KitFolder}Round{kind}"), onClick, size);
+
+    /// <summary>An icon above a word: an entrance to a feature.</summary>
+    public static Button TileButton(string name, string icon, string key, Action? onClick = null, ButtonKind kind = ButtonKind.Plain)
+    {
+        Node tile = Column(Space.None, Icon(icon, 44), Text("Label", TextSize.Small).Keyed(key));
+        return ButtonFace(tile.Named(name).Pad(new Padding(6, 6, 4, 7)), Art(kind), onClick).Size(88, 76);
+    }
+
+    /// <summary>A question mark that opens the text of a key, or with a dialog its numbered lines.</summary>
+    public static UITipsButton HelpButton(string titleKey, string contentKey, bool showDialog = true) =>
+        RoundButton("Help", "Help", size: 32).Attach(new UITipsButton { Title = titleKey, Content = contentKey, ShowDialog = showDialog });
+
+    /// <summary>The size for a list's row.</summary>
+    public static Button Small(this Button button) => Resized(button, minWidth: 88, height: 38, TextSize.Small, sides: 10);
+
+    /// <summary>The size for what a page is there for.</summary>
+    public static Button Large(this Button button) => Resized(button, minWidth: 208, height: 64, TextSize.Title, sides: 24);
+
+    /// <summary>Makes any piece a button that answers hover and press, sounds, and turns grey when off.</summary>
+    public static Button Clickable(this EngineObject piece, Action? onClick = null)
+    {
+        Button button = piece.Solid().Attach(new Button { Tints = ControlLook.Tints }).Responsive();
+        button.TargetGraphic = button.GetComponent<Graphic>();
+        if (onClick is not null)
+        {
+            button.OnClick.AddListener(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>Makes any piece shrink while it is pressed, and click once it has bounced back.</summary>
+    public static ButtonClickScale Bouncy(this EngineObject piece, Action? onClick = null)
+    {
+        ButtonClickScale button = piece.Solid().Sounding(UISound.Click).Attach(new ButtonClickScale());
+        if (onClick is not null)
+        {
+            button.onClick.AddListener(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>A row of tabs. A click only tells the handler, which selects by writing <c>CurIndex</c>.</summary>
+    public static TabButtonGroup Tabs(string name, Action<int>? onClick, params IEnumerable<TabButton> tabs) =>
+        TabGroup(Row(Space.Tiny, tabs.Select(tab => tab.Height(42).AtLeast(width: 104))).Named(name), onClick);
+
+    /// <summary>A column of tabs, for the left of a page.</summary>
+    public static TabButtonGroup SideTabs(string name, Action<int>? onClick, params IEnumerable<TabButton> tabs)
+    {
+        Node column = Column(6, tabs.Select(tab => tab.Height(52).Grow().Align(Alignment.MiddleLeft)));
+        return TabGroup(column.Named(name).Width(172).GrowDown().Align(Alignment.UpperCenter), onClick);
+    }
+
+    public static TabButton Tab(string name, string? key, string? icon = null)
+    {
+        Text label = Text("Label").Keyed(key);
+        Node row = Row(6, icon is null ? null : Icon(icon, 30), label).Named(name).Pad(new Padding(12, 12, 0, 4));
+        Button button = ButtonFace(row, Art(Surface.Card), onClick: null).Sounding(UISound.Switch);
+        return button.Attach(new TabButton
+        {
+            Image = button.Face,
+            ActiveSprite = Art(ButtonKind.Secondary),
+            DeactiveSprite = Art(Surface.Card),
+            Text = label,
+            DeactiveTxtColor = Palette.Muted,
+            ActiveTxtOutlineColor = Palette.Ink,
+            DeactiveTxtOutlineColor = Palette.Ink,
+        });
+    }
+
+    private static TabButtonGroup TabGroup(Node node, Action<int>? onClick)
+    {
+        TabButtonGroup group = node.Attach(new TabButtonGroup());
+        if (onClick is not null)
+        {
+            group.TabClickEvent.AddListener(onClick);
+        }
+
+        return group;
+    }
+
+    private static Button ButtonFace(Node node, Sprite face, Action? onClick) => node.On(face).Clickable(onClick);
+
+    private static Button IconFace(string name, string icon, Sprite face, Action? onClick, float size)
+    {
+        Node row = Row(Icon(icon, size * 0.62f).Named("Icon")).Named(name).Pad(new Padding(0, 0, 0, size * 0.08f));
+        return ButtonFace(row, face, onClick).Size(size);
+    }
+
+    private static Button Resized(Button button, float minWidth, float height, int textSize, float sides)
+    {
+        foreach (Text text in button.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            text.FontSize = textSize;
+            text.GetComponent<OutlineEx>()?.Width = textSize * OutlinePerTypeSize;
+        }
+
+        foreach (Image icon in button.GetComponentsInChildren<Image>(includeInactive: true).Where(image => image.PreserveAspect))
+        {
+            icon.Size(height * 0.58f);
+        }
+
+        return button.Pad(new Padding(sides, sides, 0, ButtonLip)).Height(height).AtLeast(minWidth);
+    }
+
+    private static T Responsive<T>(this T control)
+        where T : Selectable
+    {
+        control.Attach(new ControlLook { Control = control });
+        return control.Sounding(UISound.Click);
+    }
+}

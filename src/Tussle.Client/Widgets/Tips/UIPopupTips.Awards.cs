@@ -1,0 +1,76 @@
+using Tussle.Data.Tables;
+
+namespace Tussle.Client.Widgets;
+
+public sealed partial class UIPopupTips
+{
+    /// <summary>Tells what an award is: in a tip beside the widget, or for roles, skins and chests in their own popup.</summary>
+    public static void ShowItem(Node? obj, Award? awd, bool noDanLvl = false)
+    {
+        if (!obj.IsAlive() || awd is null)
+        {
+            Hide();
+            return;
+        }
+
+        if (TokenTextKey(awd.Type) is { } key)
+        {
+            ShowItem(obj, Localization.GetText(key), Localization.GetText($"{key}_Des"));
+            return;
+        }
+
+        uint id = (uint)awd.Para.FirstOrDefault();
+        switch (awd.Type)
+        {
+            case ITEMTYPE.Role or ITEMTYPE.Skin:
+                Pending.Call("UIPopupRoleSkin.Show");
+                Hide();
+                break;
+            case ITEMTYPE.Crystal:
+                Pending.Call("RuneData: the tip of a rune");
+                break;
+            case ITEMTYPE.Box:
+                Pending.Call("UIPopupChest.Show");
+                break;
+            case ITEMTYPE.HeadPic:
+                ShowItem(obj, Localization.GetText("Tips_Portrait"), DescribePortrait(id));
+                break;
+            case ITEMTYPE.RoleExperienceCard or ITEMTYPE.SkinExperienceCard:
+            case ITEMTYPE.GravestoneSkin or ITEMTYPE.PlumlingSkin or ITEMTYPE.Expression:
+                Pending.Call("BagDataMgr: the tip of goods");
+                break;
+            default:
+                Hide();
+                break;
+        }
+    }
+
+    private static string? TokenTextKey(ITEMTYPE type) => type switch
+    {
+        ITEMTYPE.Money => "Tips_Gold",
+        ITEMTYPE.Diamond => "Tips_Diamond",
+        ITEMTYPE.SkinPiece => "Tips_Skinchip",
+        ITEMTYPE.Ticket => "Tips_Ticket",
+        ITEMTYPE.SoulStone => "Tips_Wraithstone",
+        ITEMTYPE.LotteryTicket => "Tips_LotteryTicket",
+        ITEMTYPE.SoulCrystal => "Tips_Atma",
+        ITEMTYPE.Medal => "Tips_BP_Medal",
+        ITEMTYPE.BattlestageHelicopter => "Tips_BP_Quick",
+        ITEMTYPE.RandRoleTicket => "Tips_RoleRandom",
+        _ => null,
+    };
+
+    private static string DescribePortrait(uint id)
+    {
+        const HEADPICGETTYPE FromShop = (HEADPICGETTYPE)5;
+
+        return ResManager.Instance.GetPlayerHeadPicData(id)?.Type switch
+        {
+            null => "",
+            HEADPICGETTYPE.AlphaTest => Localization.GetText("Tips_Portrait_Des"),
+            HEADPICGETTYPE.Dynamic => Localization.GetText("Tips_Portrait_AchiDes"),
+            FromShop => Localization.GetText("Tips_Portrait_GoBuy"),
+            _ => Localization.GetText("Tips_Portrait_GeneralDes"),
+        };
+    }
+}

@@ -1,0 +1,43 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Widgets;
+
+public sealed partial class UIPopupTips
+{
+    private const float TailLength = 10;
+
+    public override Node BuildLayout()
+    {
+        Msg = Text("Msg");
+        Msg.Wrap = true;
+        Node toast = Row(Msg).Named("Bg").On(Surface.Bubble).Pad(new Padding(Space.Large, 14));
+        (TxtLayout, Bg) = (toast.GetComponent<HorizontalLayoutGroup>()!, toast.GetComponent<Image>()!);
+
+        TraItems =
+        [
+            ItemFrame(eTipsPos.Above, Alignment.LowerCenter, Vector2.UnitY, tailAngle: 0),
+            ItemFrame(eTipsPos.Below, Alignment.UpperCenter, -Vector2.UnitY, tailAngle: 180),
+            ItemFrame(eTipsPos.Left, Alignment.MiddleRight, -Vector2.UnitX, tailAngle: 90),
+            ItemFrame(eTipsPos.Right, Alignment.MiddleLeft, Vector2.UnitX, tailAngle: -90),
+        ];
+
+        return FadingOverlay(WindowOrder.Tips,
+            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: 120).PoppingIn().Ghostly().Hidden(),
+            ObjItem = Layer("Item", TraItems).Hidden());
+    }
+
+    private Node ItemFrame(eTipsPos side, Alignment nearEdge, Vector2 away, float tailAngle)
+    {
+        Text title = Text("Title", TextSize.Heading).Left();
+        Text content = Paragraph("Content", TextSize.Small).Left();
+        TxtItemTitles = [.. TxtItemTitles, title];
+        TxtItemContents = [.. TxtItemContents, content];
+
+        Vector2 gap = away * TailLength;
+        Node bubble = Column(Space.Tiny, title, content).On(Surface.Bubble).Pad(new Padding(16, 16, 12, 16)).Width(272);
+        bubble.Named("Bubble").At(nearEdge, gap.X, gap.Y).Clickable(OnClickHide).Attach(new KeepOnScreen());
+        Image tail = Tail().Turned(tailAngle);
+        tail.RectTransform.AnchoredPosition = gap;
+        return Anchor($"{side}", bubble, tail).Hidden();
+    }
+}

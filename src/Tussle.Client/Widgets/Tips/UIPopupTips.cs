@@ -1,0 +1,165 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>The side of a widget on which its tip opens.</summary>
+public enum eTipsPos
+{
+    /// <summary>Towards the middle of the screen.</summary>
+    Auto = -1,
+    Above,
+    Below,
+    Left,
+    Right,
+}
+
+/// <summary>The kind of a toast. All kinds look the same.</summary>
+public enum eTipsType
+{
+    Nothing,
+    DownSide,
+    RightSide,
+}
+
+/// <summary>Shows a toast, or a tip beside a widget. Whichever is asked for last replaces the other.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Common/UIPopupTips")]
+public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
+{
+    /// <summary>How long a toast stays when the caller gives no time.</summary>
+    public float HideTime = 2;
+    public HorizontalLayoutGroup TxtLayout = null!;
+    public Image Bg = null!;
+    public Text Msg = null!;
+
+    /// <summary>The toast.</summary>
+    public Node ObjGen = null!;
+
+    /// <summary>The item tip.</summary>
+    public Node ObjItem = null!;
+
+    /// <summary>The item tip's frames, by <see cref="eTipsPos"/>.</summary>
+    public Node[] TraItems = [];
+    public Text[] TxtItemTitles = [];
+    public Text[] TxtItemContents = [];
+    public string AudioTips = UISound.Tip;
+
+    private static readonly Color DefaultTitleColor = Color.FromBytes(77, 121, 210);
+
+    /// <summary>The middle of each edge as a share of the widget's rectangle, by <see cref="eTipsPos"/>.</summary>
+    private static readonly Vector2[] EdgeMiddles = [new(0.5f, 1), new(0.5f, 0), new(0, 0.5f), new(1, 0.5f)];
+
+    private int _tmpIdx;
+    private Vector3 _tmpPos;
+
+    public static void Show(string? tips, float hideTime = 0, eTipsType tt = eTipsType.Nothing) => Instance.Init(tips, hideTime, tt);
+
+    public static void ShowLocalized(string? tipsKey, float hideTime = 0, eTipsType tt = eTipsType.Nothing) =>
+        Show(Localization.GetText(tipsKey), hideTime, tt);
+
+    public static void ShowItem(Node? obj, string? title, string? content, eTipsPos tp = eTipsPos.Auto) =>
+        ShowItem(obj, title, content, DefaultTitleColor, Color.Clear, tp);
+
+    public static void ShowItem(Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto)
+    {
+        if (obj.IsAlive())
+        {
+            Instance.InitItem(obj, title, content, titleColor, titleOL, tp);
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
+    public void Init(string? tips, float hideTime, eTipsType tt)
+    {
+        Msg.Value = tips;
+        Node.SetActive(true);
+        ObjGen.SetActive(false);
+        ObjGen.SetActive(true);
+        ObjItem.SetActive(false);
+
+        CancelToastTimers();
+        FadeIn();
+        CallLater(FadeOut, hideTime > 0 ? hideTime : HideTime);
+    }
+
+    public void InitItem(Node obj, string? title, string? content, Color tc, Color tol, eTipsPos tp)
+    {
+        AudioManager.Instance.PlaySound(AudioTips);
+        CancelToastTimers();
+        SetAlpha(1);
+        ObjGen.SetActive(false);
+        ObjItem.SetActive(true);
+        TraItems.SetActive(false);
+
+        ChooseEdge(obj.RectTransform, tp);
+        TraItems[_tmpIdx].Position = _tmpPos;
+        TxtItemTitles[_tmpIdx].Value = title;
+        TxtItemTitles[_tmpIdx].Color = tc;
+        UIUtility.SetOutlineColor(TxtItemTitles[_tmpIdx], tol);
+        TxtItemContents[_tmpIdx].Value = content;
+        StartCoroutine(ShowFrameOnceLaidOut());
+    }
+
+    public void OnClickHide() => Close();
+
+    protected override void OnUpdate()
+    {
+        if (ObjItem.ActiveSelf && InputSystem.AnyKeyOrTouch)
+        {
+            Close();
+        }
+    }
+
+    private static Vector3 EdgeMiddle(RectTransform widget, eTipsPos side)
+    {
+        Vector2 fromPivot = (EdgeMiddles[(int)side] - widget.Pivot) * widget.Node.LocalScale.ToVector2() * widget.Size;
+        return new Vector3(widget.Node.Position.ToVector2() + fromPivot, 0);
+    }
+
+    private static IEnumerable<eTipsPos> SidesFacingTheMiddle(Vector3 position)
+    {
+        if (position.X != 0)
+        {
+            yield return position.X > 0 ? eTipsPos.Left : eTipsPos.Right;
+        }
+
+        if (position.Y != 0 || position.X == 0)
+        {
+            yield return position.Y > 0 ? eTipsPos.Below : eTipsPos.Above;
+        }
+    }
+
+    private void CancelToastTimers()
+    {
+        CancelCall(Close);
+        CancelCall(FadeOut);
+    }
+
+    private void ChooseEdge(RectTransform widget, eTipsPos side)
+    {
+        if (side == eTipsPos.Auto)
+        {
+            side = SidesFacingTheMiddle(widget.Node.Position).MinBy(candidate => EdgeMiddle(widget, candidate).LengthSquared());
+        }
+
+        if (Enum.IsDefined(side))
+        {
+            _tmpIdx = (int)side;
+            _tmpPos = EdgeMiddle(widget, side);
+        }
+    }
+
+    private IEnumerator ShowFrameOnceLaidOut()
+    {
+        yield return null;
+
+        if (ObjItem.ActiveSelf)
+        {
+            Node frame = TraItems[_tmpIdx];
+            frame.Position = _tmpPos;
+            frame.LocalPosition = frame.LocalPosition with { Z = 0 };
+            frame.SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>The windows that exist, in the order in which they were made.</summary>
+public static class UIMenuManager
+{
+    private static readonly List<IUIMenu> _menuList = [];
+
+    public static void Add(IUIMenu menu) => _menuList.Add(menu);
+
+    public static void Remove(IUIMenu menu) => _menuList.Remove(menu);
+
+    public static void CloseAll()
+    {
+        foreach (IUIMenu menu in _menuList.ToArray())
+        {
+            // An earlier window may have taken this one with it.
+            if (_menuList.Contains(menu))
+            {
+                menu.Close();
+            }
+        }
+    }
+}

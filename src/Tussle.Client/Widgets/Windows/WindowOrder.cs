@@ -1,0 +1,18 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>Where each kind of window lies in the draw order.</summary>
+public static class WindowOrder
+{
+    public const int ScreenMask = -100;
+    public const int Hud = 10;
+    public const int Page = 100;
+    public const int Marquee = 900;
+
+    /// <summary>The first popup; those opened later count up from it.</summary>
+    public const int Popup = 1000;
+    public const int Guide = 20000;
+
+    /// <summary>Above an open drop-down list too.</summary>
+    public const int Lock = 31000;
+    public const int Tips = 32000;
+}

@@ -1,0 +1,98 @@
+using Tussle.Data.Seams;
+
+namespace Tussle.Client.Tests;
+
+/// <summary>
+/// The base of a test that works windows as a player would, on a screen whose pixels are canvas units. The server is there for
+/// those that call <c>LogIn()</c>, and what the data layer reports appears in the real tips, lock and message box.
+/// </summary>
+public abstract class WindowTest : OnlineTest
+{
+    protected WindowTest()
+    {
+        Screen.Resize(960, 540);
+        UISystem.CreateInstance();
+        DataHost.Feedback = new WindowFeedback();
+        UINetworkStatus.Pinger = Pinger;
+        Driver = new UIDriver(StepOnline);
+    }
+
+    protected UIDriver Driver { get; }
+
+    protected FakePinger Pinger { get; } = new();
+
+    /// <summary>The words of the toast on screen; null when there is none.</summary>
+    protected static string? Toast =>
+        UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? UIPopupTips.Instance.Msg.Value : null;
+
+    /// <summary>The message of the box on screen; null when there is none.</summary>
+    protected static string? BoxMessage => UIPopupDialog.IsVisable ? UIPopupDialog.Instance.Msg.Value : null;
+
+    /// <summary>The text of a key, which must exist.</summary>
+    protected static string Words(string key, params object[] arguments)
+    {
+        Assert.True(Localization.GetText(key, out string? words), $"There is no text '{key}'.");
+        return arguments.Length == 0 ? words : Localization.GetText(key, arguments);
+    }
+
+    /// <summary>Every text shown on and below a piece.</summary>
+    protected static List<string> TextsOf(EngineObject piece) =>
+        [.. piece.ToNode().GetComponentsInChildren<Text>().Select(text => text.Value).Where(words => words != "")];
+
+    /// <summary>Clicks through the real hit testing, and runs long enough for a bounce or the server's answer.</summary>
+    protected void Click(EngineObject piece)
+    {
+        Driver.Click(piece.ToNode());
+        Run();
+    }
+
+    /// <summary>Clicks the node of that name or path that a player can reach, in whichever window it is.</summary>
+    protected void Click(string path) => Click(Reachable(path));
+
+    protected void Type(InputField field, string text)
+    {
+        Driver.Click(field.Node);
+        Driver.PressKeys(KeyCode.LeftControl, KeyCode.A);
+        Driver.PressKeys(KeyCode.Delete);
+        Driver.Type(text);
+    }
+
+    /// <summary>Shows pieces of the kit on a screen of their own.</summary>
+    protected Node Show(params EngineObject[] pieces)
+    {
+        Node root = new Node("Stage").With(pieces);
+        root.AddComponent<Canvas>();
+        root.AddComponent<FilterGraphicRaycaster>();
+        root.SetParent(null);
+        Step(2);
+        return root;
+    }
+
+    /// <summary>Fails if a text of the window is cut short, or if a text or control outside a list lies beyond the screen.</summary>
+    protected void AssertFits(EngineObject window)
+    {
+        Run();
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
+        IEnumerable<string> faults =
+            from part in window.ToNode().GetComponentsInChildren<UIComponent>()
+            where part is Text { Value: not "" } or Selectable
+            let bounds = part.RectTransform.WorldRect
+            let isOutside = RectMask.FindClip(part.Node) is null && !(screen.Contains(bounds.Min) && screen.Contains(bounds.Max))
+            where isOutside || part is Text { IsCutShort: true }
+            select $"{part.Node.Path} {(isOutside ? "lies beyond the screen" : "is cut short")}";
+
+        Assert.Equal("", string.Join('\n', faults));
+    }
+
+    // Names such as "Close" occur in many windows, so the topmost window is asked first.
+    private Node Reachable(string path)
+    {
+        IEnumerable<Node> matches =
+            from rect in SceneGraph.FindComponents<RectTransform>()
+            where rect.Node.Path.EndsWith($"/{path}", StringComparison.Ordinal)
+            orderby rect.GetComponentInParent<Canvas>()?.SortingOrder descending
+            select rect.Node;
+
+        return matches.FirstOrDefault() ?? Driver.Find(path);
+    }
+}

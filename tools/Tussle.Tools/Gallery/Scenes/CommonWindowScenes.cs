@@ -1,0 +1,100 @@
+using System.Numerics;
+using Msg;
+using Tussle.Data.Chat;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+using Widgets = Tussle.Client.Widgets;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The UI kit and the windows that every feature uses.</summary>
+internal static class CommonWindowScenes
+{
+    [GalleryScene]
+    private static void UIKit(GalleryStage stage)
+    {
+        UIDriver driver = ShowKit();
+        stage.Shoot();
+        driver.Type("Name", "Tussler");
+        driver.Click("Pages");
+        driver.Hover("Item1");
+        stage.Shoot("InUse");
+    }
+
+    [GalleryScene]
+    private static void UIPopupDialog(GalleryStage stage)
+    {
+        UIDriver driver = ShowKit();
+        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("Tips_Gold_Des"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        driver.Click("Btn1");
+        stage.Shoot("Closing");
+    }
+
+    [GalleryScene]
+    private static void UIPopupTips(GalleryStage stage)
+    {
+        UIDriver driver = ShowKit();
+        Widgets.UIPopupTips.ShowLocalized("NetworkRequestTimeOut");
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+        Widgets.UIPopupTips.ShowItem(driver.Find("Diamond"), new Award { Type = ITEMTYPE.Diamond });
+        driver.Step(frames: 3);
+        stage.Shoot("Item");
+    }
+
+    [GalleryScene]
+    private static void UIPopupTipsDialog(GalleryStage stage)
+    {
+        ShowKit();
+        string[] keys = ["Tips_Gold_Des", "Tips_Diamond_Des", "Tips_Skinchip_Des", "Tips_Wraithstone_Des"];
+        Widgets.UIPopupTipsDialog.Show(Localization.GetText("Prompt"), [.. keys.Select(key => Localization.GetText(key))]);
+    }
+
+    [GalleryScene]
+    private static void UIPopupButtonMenu(GalleryStage stage)
+    {
+        ShowKit();
+        Widgets.UIPopupButtonMenu.Show(new Vector3(250, 90, 0), "Profile", null, "Promote", null, "Send mail", null);
+    }
+
+    [GalleryScene]
+    private static void UIPopupUsage(GalleryStage stage)
+    {
+        ShowKit();
+        Widgets.UIPopupUsage.ShowPopup();
+    }
+
+    [GalleryScene]
+    private static void UIPressTips(GalleryStage stage)
+    {
+        UIDriver driver = ShowKit();
+        driver.Hover("Ribbon");
+        driver.Press();
+        Widgets.UIPressTips.Show(
+            driver.Find("SoulCrystal").RectTransform, Localization.GetText("Tips_Atma"), Localization.GetText("Tips_Atma_Des"));
+    }
+
+    [GalleryScene]
+    private static void UIPopupMarquee(GalleryStage stage)
+    {
+        ShowKit();
+        Widgets.UIPopupMarquee.Show(new MarqueeData { ShowContent = "The new season starts on Monday. Good luck!" });
+        GalleryStage.Run(seconds: 7.5f);
+    }
+
+    [GalleryScene]
+    private static void UIScreenLock(GalleryStage stage)
+    {
+        ShowKit();
+        Widgets.UIScreenLock.Add("Gallery");
+    }
+
+    private static UIDriver ShowKit()
+    {
+        Templates.Build<KitShowcase>().Node.SetParent(null);
+        GalleryStage.Run(seconds: 0.5f);
+        return new UIDriver();
+    }
+}
