@@ -34,7 +34,8 @@ public abstract partial class Skill
     }
 
     /// <summary>Where the owner walks, or else where it looks.</summary>
-    public virtual Vector2d GetMoveDirection() => Entity.Movable is { IsMoving: true } mover ? mover.MovingDir : Transform.Direction;
+    public virtual Vector2d GetMoveDirection() =>
+        Entity.Movable is { IsMoving: true } mover ? mover.MovingDir : Transform.Direction;
 
     public virtual Vector2d GetDefaultDirection() => GetDefaultDirection(GetMoveDirection());
 
@@ -145,7 +146,8 @@ public abstract partial class Skill
     // The id comes from a peer, and may name anything at all.
     private Entity? GetChosenTarget(uint id)
     {
-        return Context.EntityMgr.GetEntity(id) is { Enabled: true, HasTransform: true } target && IsMeantFor(target) ? target : null;
+        var target = Context.EntityMgr.GetEntity(id);
+        return target is { Enabled: true, HasTransform: true } && IsMeantFor(target) ? target : null;
     }
 
     private Vector2d ChooseDirection()

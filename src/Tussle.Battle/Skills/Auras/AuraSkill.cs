@@ -23,7 +23,8 @@ public abstract class AuraSkill<TMeta> : Skill<TMeta>
 
     protected virtual bool Affects(Entity target) => IsMeantFor(target);
 
-    protected void BuffAround(uint buffId, long radius, CampCheckType camp = CampCheckType.All, PhysicsLayer mask = PhysicsLayer.Unit)
+    protected void BuffAround(
+        uint buffId, long radius, CampCheckType camp = CampCheckType.All, PhysicsLayer mask = PhysicsLayer.Unit)
     {
         var found = Context.CollisionMgr.GetObjectsIncircle<Entity>(Transform.Pos, radius, Entity.CampId, camp, (uint)mask);
         foreach (var target in found)

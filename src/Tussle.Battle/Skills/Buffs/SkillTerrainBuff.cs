@@ -15,7 +15,7 @@ public sealed class SkillTerrainBuff : SwitchedBuffSkill<SkillTerrainBuffMeta>
         {
             for (var y = Math.Max(0, cell.y - Meta.Dist); y <= lastY; y++)
             {
-                if (PhysicsUtility.Check(map.GetGrid(x, y).Mask, Meta.Mask))
+                if (map.GetGrid(x, y).Has(Meta.Mask))
                 {
                     return true;
                 }

@@ -24,7 +24,8 @@ public abstract class AutoAimBulletSkill<TMeta> : BulletSkill<TMeta>
             var unit = units[i];
             if (IsTargetInRange(unit, range))
             {
-                _targetList.Add(new EntitySortInfo(unit.Entity, unit.UnitType == UnitType.Player, unit.EdgeDistanceTo(Transform.Pos)));
+                var isCharacter = unit.UnitType == UnitType.Player;
+                _targetList.Add(new EntitySortInfo(unit.Entity, isCharacter, unit.EdgeDistanceTo(Transform.Pos)));
             }
         }
 
@@ -69,7 +70,8 @@ public abstract class AutoAimBulletSkill<TMeta> : BulletSkill<TMeta>
         }
 
         return ComPosBullet.GetPredictPos(
-            Transform.Pos, target.Pos, target.LastFrameVelocity, thrown.MinThrowTimeMs, thrown.MaxThrowTimeMs, BulletRange, Meta.PredictRatio);
+            Transform.Pos, target.Pos, target.LastFrameVelocity,
+            thrown.MinThrowTimeMs, thrown.MaxThrowTimeMs, BulletRange, Meta.PredictRatio);
     }
 
     /// <summary>A possible target. Those that sort first are fired at.</summary>

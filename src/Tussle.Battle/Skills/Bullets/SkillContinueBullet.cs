@@ -1,6 +1,6 @@
 namespace Tussle.Battle.Skills;
 
-/// <summary>Fires volley after volley while the button is held, swinging towards the aim, and cools down on an empty clip.</summary>
+/// <summary>Fires volleys while the button is held, swinging towards the aim, and cools down on an empty clip.</summary>
 [ResMeta(typeof(SkillContinueBulletMeta))]
 public sealed class SkillContinueBullet : VolleyBulletSkill<SkillContinueBulletMeta>
 {

@@ -23,7 +23,8 @@ public sealed class SkillFrontBullet : VolleyBulletSkill<SkillFrontBulletMeta>
     protected override void CreatePosBullet() => FireAtPos(Transform.Pos + Transform.Direction.FixMul(BulletRange));
 
     /// <summary>These bullets are created unturned; only their launch data tells them the way.</summary>
-    protected override Entity? Fire(Vector2d pos, long height, long angle, BulletDynamicData data) => base.Fire(pos, height, 0, data);
+    protected override Entity? Fire(Vector2d pos, long height, long angle, BulletDynamicData data) =>
+        base.Fire(pos, height, 0, data);
 }
 
 /// <summary>The settings of <see cref="SkillFrontBullet"/>.</summary>

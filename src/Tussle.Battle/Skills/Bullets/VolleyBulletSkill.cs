@@ -37,7 +37,8 @@ public abstract class VolleyBulletSkill<TMeta> : BulletSkill<TMeta>
 
     protected virtual void CreatePosBullet() => FireAtPos(TargetPos);
 
-    protected BulletFan FanAround(long aim, bool mayCloseRing = false) => new(aim, Meta.BulletCount, Meta.Angle, Meta.Width, mayCloseRing);
+    protected BulletFan FanAround(long aim, bool mayCloseRing = false) =>
+        new(aim, Meta.BulletCount, Meta.Angle, Meta.Width, mayCloseRing);
 
     protected void FireFan(in BulletFan fan, Vector2d origin, long height = 0, bool grouped = false)
     {

@@ -47,15 +47,7 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
     public Vector2d NozzleOffset => TargetDir.FixMul(Meta.EmitOffset);
 
     /// <summary>How far the spray gets before a wall or an enemy's shield stops it. Changes nothing, so the view may ask.</summary>
-    public long FindReach()
-    {
-        var start = Transform.Pos + NozzleOffset;
-        var end = start + TargetDir.FixMul(Meta.Dist);
-        var blocked = Context.CollisionMgr.RayCast(
-            start, end, ignoreStart: false, Entity.CampId, CampCheckType.All, (uint)Blockers, _checkBlock, out _, out var distance);
-
-        return blocked ? distance : Meta.Dist;
-    }
+    public long FindReach() => FindReach(out _);
 
     public override SkillInputResult ProcessInput(SkillInput input)
     {
@@ -105,7 +97,8 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
     {
         if (State != SkillState.Using)
         {
-            _energyRatio = Math.Min(FixedMath.One, _energyRatio + Meta.EnergyRecoverSpeed.FixMul(FrameSynchr.FixedSecondPerFrame()));
+            var gain = Meta.EnergyRecoverSpeed.FixMul(FrameSynchr.FixedSecondPerFrame());
+            _energyRatio = Math.Min(FixedMath.One, _energyRatio + gain);
         }
     }
 
@@ -151,10 +144,21 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
         return enough;
     }
 
+    private long FindReach(out SimCollider? blocker)
+    {
+        var start = Transform.Pos + NozzleOffset;
+        var end = start + TargetDir.FixMul(Meta.Dist);
+        var blocked = Context.CollisionMgr.RayCast(
+            start, end, ignoreStart: false, Entity.CampId, CampCheckType.All, (uint)Blockers,
+            _checkBlock, out blocker, out var distance);
+
+        return blocked ? distance : Meta.Dist;
+    }
+
     private void Emit()
     {
         var start = Transform.Pos + NozzleOffset;
-        var reach = FindReach();
+        var reach = FindReach(out var blocker);
         var first = Meta.RayCount > 1 ? -(Meta.Angle / 2) : 0;
         var step = Meta.RayCount > 1 ? Meta.Angle / (Meta.RayCount - 1) : 0;
 
@@ -162,7 +166,14 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
         {
             var end = start + TargetDir.Rotated(first + (i * step)).FixMul(reach);
             Context.CollisionMgr.RayCastAll(
-                start, end, ignoreStart: false, Entity.CampId, CampCheckType.All, (uint)Victims, _checkCanAttack, _collectAttackTarget);
+                start, end, ignoreStart: false, Entity.CampId, CampCheckType.All, (uint)Victims,
+                _checkCanAttack, _collectAttackTarget);
+        }
+
+        // The rays end exactly on a shield that stops them, where rounding would decide whether they touch it.
+        if (blocker is not null && PhysicsUtility.Check(blocker.Mask, PhysicsLayer.Shield) && CheckCanAttack(blocker))
+        {
+            CollectAttackTarget(blocker);
         }
 
         for (var i = 0; i < _targetList.Count; i++)

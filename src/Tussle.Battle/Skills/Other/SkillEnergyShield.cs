@@ -132,7 +132,8 @@ public sealed class SkillEnergyShield : Skill<SkillEnergyShieldMeta>
         BattleHost.View.PlaySound(Meta.CloseAudio, Entity.SkinId, ViewPlace.On(Entity));
         if (Shield is { } shield)
         {
-            var place = ViewPlace.At(Transform.Pos, Transform.HeightPos + (Transform.Height / 2)) with { Scale = shield.Transform2D.Scale };
+            var chestHeight = Transform.HeightPos + (Transform.Height / 2);
+            var place = ViewPlace.At(Transform.Pos, chestHeight) with { Scale = shield.Transform2D.Scale };
             BattleHost.View.ShowEffect(Meta.CloseEffect, Entity.SkinId, place, CloseEffectSeconds);
         }
     }

@@ -20,7 +20,8 @@ public sealed class SkillHook : Skill<SkillHookMeta>
 
     public override long CastRadius => ComPhysics2D.GetPhysicsRadius(Meta.HookResId);
 
-    public override Vector2d GetDefaultDirection() => FindDefaultTarget(Transform.Pos) is { } target ? DirectionTo(target) : GetMoveDirection();
+    public override Vector2d GetDefaultDirection() =>
+        FindDefaultTarget(Transform.Pos) is { } target ? DirectionTo(target) : GetMoveDirection();
 
     protected override long? RateDefaultTarget(ComGameUnit unit, Vector2d center)
     {

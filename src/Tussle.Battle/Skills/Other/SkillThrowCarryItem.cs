@@ -63,7 +63,19 @@ public sealed class SkillThrowCarryItem : Skill<SkillThrowCarryItemMeta>
     }
 
     /// <summary>Just fast enough to cover the cast distance while it falls. What cannot fall is only let go.</summary>
-    private void Throw() => Pending.Call("ComCarryPackage.Drop");
+    private void Throw()
+    {
+        if (Entity.GetComponent<ComCarryPackage>() is not { CurItem: { } item } package)
+        {
+            return;
+        }
+
+        var height = item.GetCarriedHeight(Entity);
+        var gravity = GameConfig.Instance.Gravity.FixMul(item.Meta.GravityRatio);
+        var fallTime = gravity > 0 && height > 0 ? (2 * height).FixDiv(gravity).FixSqrt() : 0;
+        var speed = fallTime > 0 ? CastDistance.FixDiv(fallTime) : 0;
+        package.Drop(TargetDir.Normalized.FixMul(speed));
+    }
 }
 
 /// <summary>The settings of <see cref="SkillThrowCarryItem"/>.</summary>

@@ -12,7 +12,8 @@ public sealed class SkillAttackModify : Skill<SkillAttackModifyMeta>
 
     private void OnAttack(ComGameUnit target, ref AttackInfo info)
     {
-        if (((int)Meta.AtkType & (1 << (int)info.AtkType)) == 0 || !TargetFilter.Check(Meta.Filter, Context, info.Attacker, target.Entity))
+        var isOfType = ((int)Meta.AtkType & (1 << (int)info.AtkType)) != 0;
+        if (!isOfType || !TargetFilter.Check(Meta.Filter, Context, info.Attacker, target.Entity))
         {
             return;
         }

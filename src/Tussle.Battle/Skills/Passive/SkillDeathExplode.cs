@@ -8,7 +8,8 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
 {
     private const float EffectSeconds = 2;
 
-    private static readonly EntityAbnormityType[] RunFlags = [ForbidNormalBuff, ForbidSelection, IgnoreCollision, ForbidAttack, ForbidSkill];
+    private static readonly EntityAbnormityType[] RunFlags =
+        [ForbidNormalBuff, ForbidSelection, IgnoreCollision, ForbidAttack, ForbidSkill];
 
     private readonly Func<SimCollider, bool> _hit;
     private int _deathTime;
@@ -110,7 +111,8 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
         view.ShowEffect(Meta.Effect, SkinId, ViewPlace.At(Transform.Pos) with { Scale = 2 * Meta.Radius }, EffectSeconds);
         view.PlaySound(Meta.Audio, SkinId, ViewPlace.On(Entity));
 
-        Context.CollisionMgr.QueryCircle(Transform.Pos, Meta.Radius, Entity.CampId, CampCheckType.All, (uint)PhysicsLayer.Unit, null, _hit);
+        Context.CollisionMgr.QueryCircle(
+            Transform.Pos, Meta.Radius, Entity.CampId, CampCheckType.All, (uint)PhysicsLayer.Unit, null, _hit);
         Entity.Unit!.ChangeUnitState(UnitState.Dead);
     }
 

@@ -36,7 +36,7 @@ public sealed class SkillExtraView : Skill<SkillExtraViewMeta>
             for (var x = (pos.x - Meta.Radius).FixToInt(); x <= (pos.x + Meta.Radius).FixToInt(); x++)
             {
                 var grid = Context.Map.GetGrid(x, y);
-                if (PhysicsUtility.Check(grid.Mask, PhysicsLayer.Bush) && SqrGap(pos.x, x) + SqrGap(pos.y, y) <= Meta.Radius.FixSquare())
+                if (grid.Has(PhysicsLayer.Bush) && SqrGap(pos.x, x) + SqrGap(pos.y, y) <= Meta.Radius.FixSquare())
                 {
                     grid.HiddenLayer?.ActiveCamp(Entity.CampId);
                 }
