@@ -190,6 +190,11 @@ public abstract partial class Weapon
     {
     }
 
+    /// <summary>Kept for kinds that split a step into shots; the cycle itself never calls it.</summary>
+    protected virtual void UpdateOneShot()
+    {
+    }
+
     protected virtual void OnEndOneAttack()
     {
     }

@@ -39,6 +39,12 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     /// <summary>Raised once at the close of a frame in which position, angle or scale changed.</summary>
     public event Action? FrameChangeCallback;
 
+    /// <summary>
+    /// Called with every step taken, for bullets that are carried along. They come and go with each shot, which on an event
+    /// would make garbage.
+    /// </summary>
+    internal List<Action<Vector2d>> Riders { get; } = [];
+
     public ResMetaTransform2D Meta { get; private set; } = DefaultMeta;
 
     /// <summary>Setting it is a warp.</summary>
@@ -158,6 +164,10 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
         }
 
         PosChangeDelg?.Invoke(value, delta, type, causer);
+        for (var i = 0; i < Riders.Count; i++)
+        {
+            Riders[i](delta);
+        }
     }
 
     public void ChangePosition(Vector2d delta, TransformType type, object? causer = null) => SetPosition(_pos + delta, type, causer);
@@ -227,6 +237,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     {
         HeightPosChangeDelg = null;
         PosChangeDelg = null;
+        Riders.Clear();
         AngleChangeDelg = null;
         FrameChangeCallback = null;
 

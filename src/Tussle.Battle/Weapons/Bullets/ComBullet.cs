@@ -71,6 +71,11 @@ public partial class ComBullet : ComBase, IFrameUpdator
     {
     }
 
+    public void ProcessFrameSizeChange()
+    {
+        // Bullets keep their size in flight, whatever SizeChangePerSec says.
+    }
+
     public bool CheckFlag(BulletFlag flag) => BulletMeta.CheckFlag(flag);
 
     public bool CheckTriggerByGroup(ComGameUnit unit) => _group is not null && _group.TriggerList.Contains(unit);

@@ -6,7 +6,10 @@ public sealed partial class WeaponMelee
 
     private SearchArea Reach => new(Transform.Pos, CastDistance, PhysicsLayer.Unit, PhysicsLayer.None);
 
-    public override bool CanAttack(Entity entity) => base.CanAttack(entity) && TargetFilter.Check(WeaponMeta.Filter, Context, Entity, entity);
+    public override bool CanAttack(Entity entity)
+    {
+        return base.CanAttack(entity) && TargetFilter.Check(WeaponMeta.Filter, Context, Entity, entity);
+    }
 
     public override Entity? FindTarget(Vector2d axis) => (axis.IsZero() ? SelectNearestTarget() : SelectTargetOnDir(axis))?.Entity;
 

@@ -6,7 +6,7 @@ public sealed class ComDirBullet : ComDirectionBullet
 {
     private const long MuzzleZoneSqr = FixedMath.One;
 
-    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onOwnerPosChange;
+    private readonly Action<Vector2d> _onOwnerPosChange;
 
     // The owner may change in flight, so this remembers whom the bullet listens to.
     private PoolObjectHandle<ComTransform2D> _followed;
@@ -53,12 +53,12 @@ public sealed class ComDirBullet : ComDirectionBullet
         ListenToContacts();
 
         _followed = CarryingOwner;
-        _followed.Value?.PosChangeDelg += _onOwnerPosChange;
+        _followed.Value?.Riders.Add(_onOwnerPosChange);
     }
 
     protected override void OnUninitialize()
     {
-        _followed.Value?.PosChangeDelg -= _onOwnerPosChange;
+        _followed.Value?.Riders.Remove(_onOwnerPosChange);
         _followed = null;
         base.OnUninitialize();
     }
@@ -100,7 +100,7 @@ public sealed class ComDirBullet : ComDirectionBullet
         }
     }
 
-    private void OnOwnerPoshange(Vector2d pos, Vector2d deltaPos, TransformType type, object? causer)
+    private void OnOwnerPoshange(Vector2d deltaPos)
     {
         _startPos += deltaPos;
         Transform.ChangePosition(deltaPos, TransformType.Move);

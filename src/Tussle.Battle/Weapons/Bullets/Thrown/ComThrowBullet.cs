@@ -29,7 +29,7 @@ public sealed class ComThrowBullet : ComPosBullet
         var meta = _throwBulletMeta;
         _startPos = Transform.Pos;
         _targetPos = data.TargetDirAxis;
-        _totalTimeMs = Math.Max(1, GetFlightTimeMs(_targetPos - _startPos, meta.MinThrowTimeMs, meta.MaxThrowTimeMs, meta.MaxDistance));
+        _totalTimeMs = GetFlightTimeMs(_targetPos - _startPos, meta.MinThrowTimeMs, meta.MaxThrowTimeMs, meta.MaxDistance);
         _timeMs = 0;
 
         // The upward speed that brings it from its height to the ground just as the time is up.
@@ -37,7 +37,8 @@ public sealed class ComThrowBullet : ComPosBullet
         _startSpeedY = (_totalTimeMs * meta.Gravity / 2000) - (_startHeight * 1000 / _totalTimeMs);
         Transform.SetDirection((_targetPos - _startPos).Normalized);
 
-        _targetEffect = BattleHost.View.CreateEffect(meta.TargetEffect, Entity.SkinId, ViewPlace.At(_targetPos) with { Scale = EffectScale });
+        var marker = ViewPlace.At(_targetPos) with { Scale = EffectScale };
+        _targetEffect = BattleHost.View.CreateEffect(meta.TargetEffect, Entity.SkinId, marker);
         _targetEffect?.SetCamp(Entity.CampId);
     }
 
@@ -98,7 +99,8 @@ public sealed class ComThrowBullet : ComPosBullet
     // True when it was a unit that took a hit.
     private bool LandOn(Entity entity)
     {
-        if (entity.Unit is { } unit && BulletMeta.TargetCamp.Check(Entity, entity) && BulletMeta.TargetType.Check(entity) && CanStrike(unit))
+        var fits = BulletMeta.TargetCamp.Check(Entity, entity) && BulletMeta.TargetType.Check(entity);
+        if (fits && entity.Unit is { } unit && CanStrike(unit))
         {
             ProcessHitUnit(unit);
             return true;

@@ -1,0 +1,63 @@
+namespace Tussle.Battle.Tests.Weapons;
+
+public sealed class WeaponGarbageTests : ShootingRange
+{
+    [Theory]
+    [InlineData(nameof(ComDirBullet))]
+    [InlineData(nameof(ComReflectBullet))]
+    [InlineData(nameof(ComBackBullet))]
+    [InlineData(nameof(ComAroundBullet))]
+    [InlineData(nameof(ComTraceBullet))]
+    [InlineData(nameof(ComBounceBullet))]
+    [InlineData(nameof(ComThrowBullet))]
+    [InlineData(nameof(WeaponEmit))]
+    [InlineData(nameof(WeaponLink))]
+    [InlineData(nameof(WeaponMelee))]
+    public void FiringAndHittingAllocateNothingOnceWarm(string kind)
+    {
+        var target = Spawn(Origin + V(2, 0), 2, Coms.Dummy(maxHp: 100_000));
+        Spawn(Origin + V(2, 2), 2, Coms.Dummy(maxHp: 100_000));
+        Arm(kind);
+        Battle.Step(500);
+        var hp = target.Hp();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Battle.Step(250);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(target.Hp() < hp);
+    }
+
+    private Weapon Arm(string kind) => kind switch
+    {
+        nameof(ComDirBullet) => Gun<ComDirBullet>(new ResDirBullet { Flags = BulletFlag.MoveWithOwner }),
+        nameof(ComReflectBullet) => Gun<ComReflectBullet>(new ResMetaReflectBullet()),
+        nameof(ComBackBullet) => Gun<ComBackBullet>(new ResDirBullet()),
+        nameof(ComAroundBullet) => Gun<ComAroundBullet>(new ResDirBullet()),
+        nameof(ComTraceBullet) => Gun<ComTraceBullet>(new ResTraceBullet()),
+        nameof(ComBounceBullet) => Gun<ComBounceBullet>(new ResComBounceBullet()),
+        nameof(ComThrowBullet) => Gun<ComThrowBullet>(new ResMetaThrowBullet()),
+        nameof(WeaponEmit) => Equip<WeaponEmit>(new WeaponEmitMeta { AtkDistance = F(4), RayCount = 3, Angle = F(0.2) }),
+        nameof(WeaponLink) => Equip<WeaponLink>(new WeaponLinkMeta { AtkDistance = F(4) }),
+        _ => Equip<WeaponMelee>(new WeaponMeleeMeta { AtkDistance = F(4), Tricks = [new(), new()] }),
+    };
+
+    private WeaponBullet Gun<T>(ResMetaBullet bullet)
+        where T : ComBullet
+    {
+        bullet.MaxDistance = F(4);
+        Shooter.Attr.ChangeAttr(AttrType.AttackPointRatio, AttrParam.Mul1, F(1.2));
+        Shooter.Attr.ChangeAttr(AttrType.BulletMoveSpeedRatio, AttrParam.Mul1, F(1.2));
+        return Equip<WeaponBullet>(new WeaponBulletMeta
+        {
+            BulletResId = DefineBullet<T>(bullet),
+            AttackSpeed = F(5),
+            ClipItemCount = 10,
+            BulletCount = 3,
+            Group = true,
+            BackOffset = F(0.001),
+            BackTimeMs = 300,
+            PredictRatio = F(1),
+        });
+    }
+}
