@@ -49,7 +49,8 @@ public sealed class AuraSkillTests : SkillTest
     [Fact]
     public void ASwitchStepsThroughItsVariantsAndTellsTheButton()
     {
-        SkillAurasItem[] variants = [new() { BuffResId = 1 }, new() { BuffResId = 2, IconId = 22, TargetCamp = CampTypeMask.EnemyCamp }];
+        SkillAurasItem[] variants =
+            [new() { BuffResId = 1 }, new() { BuffResId = 2, IconId = 22, TargetCamp = CampTypeMask.EnemyCamp }];
         var skill = Equip(new SkillAurasSwitchMeta { Radius = F(3), AurasList = variants }, cdMs: 0);
         Entity friend = Monster(12, 10, camp: 1), enemy = Monster(8, 10);
         var version = skill.DisplayVersion;

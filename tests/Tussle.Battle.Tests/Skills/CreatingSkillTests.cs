@@ -14,8 +14,15 @@ public sealed class CreatingSkillTests : SkillTest
     [InlineData(false, 3)]
     public void TheLimitReplacesTheOldestOrHoldsBackTheNew(bool destroyOld, int createdInAll)
     {
-        var meta = new SkillCreateEntityAroundMeta { EntityResId = _trap, EachCount = 2, MaxCount = 3, DestroyOldWhenFull = destroyOld };
-        (meta.MinRadius, meta.MaxRadius) = (F(1), F(2));
+        var meta = new SkillCreateEntityAroundMeta
+        {
+            EntityResId = _trap,
+            EachCount = 2,
+            MaxCount = 3,
+            DestroyOldWhenFull = destroyOld,
+            MinRadius = F(1),
+            MaxRadius = F(2),
+        };
         var skill = Equip(meta, cdMs: 0);
         var created = WatchCreations(_trap);
 
@@ -32,7 +39,9 @@ public sealed class CreatingSkillTests : SkillTest
     [InlineData(1, 1)]
     public void APlacingSkillIsRefusedOnlyAtARealLimit(int maxCount, int expected)
     {
-        Equip(new SkillCreateEntityAtPosMeta { EntityResId = _trap, Radius = F(4), MaxCount = maxCount, DestroyOldWhenFull = false }, 0);
+        Equip(
+            new SkillCreateEntityAtPosMeta { EntityResId = _trap, Radius = F(4), MaxCount = maxCount, DestroyOldWhenFull = false },
+            cdMs: 0);
         var created = WatchCreations(_trap);
 
         Cast(V(0, 0.5));

@@ -28,7 +28,8 @@ public sealed class EmitTests : SkillTest
     public void WallsAndEnemyShieldsEndTheSpray(uint shieldCamp, double reach)
     {
         var skill = (SkillEmit)Equip(new SkillEmitMeta { Dist = F(9), Fn = NoteHits });
-        var shield = Battle.Spawn(Battle.DefineEntity(Coms.Transform(), Coms.Circle(0.5, PhysicsLayer.Shield)), V(13, 10), shieldCamp);
+        var shieldKind = Battle.DefineEntity(Coms.Transform(), Coms.Circle(0.5, PhysicsLayer.Shield));
+        var shield = Battle.Spawn(shieldKind, V(13, 10), shieldCamp);
         var sheltered = Monster(14.2, 10);
         Wall(16, 10);
         Monster(17.5, 10);

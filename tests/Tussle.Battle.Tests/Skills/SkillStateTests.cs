@@ -146,7 +146,8 @@ public sealed class SkillStateTests : SkillTest
     [Fact]
     public void ASkillThatIsResetAsItsCastIsAnnouncedLeavesNoFlagBehind()
     {
-        var reset = new SkillCastSkillFunctionMeta { Funcs = [Effect.Call((_, caster) => caster!.Skill!.Skills[0].ResetState(false))] };
+        var resetFirst = Effect.Call((_, caster) => caster!.Skill!.Skills[0].ResetState(false));
+        var reset = new SkillCastSkillFunctionMeta { Funcs = [resetFirst] };
         var skill = Equip([Define(new SkillFunctionMeta { TimeMs = 1000 }), Define(reset)]);
 
         Cast();
@@ -169,7 +170,9 @@ public sealed class SkillStateTests : SkillTest
     [Fact]
     public void SlotsKeepTheirPlaceWhenASkillIsMissingAndCarriedSkillsKeepTheirCharges()
     {
-        uint passive = Define(new SkillKillFuncMeta()).ResId, active = Define(new SkillDashMeta()).ResId, carried = WithCharges(3).ResId;
+        var passive = Define(new SkillKillFuncMeta()).ResId;
+        var active = Define(new SkillDashMeta()).ResId;
+        var carried = WithCharges(3).ResId;
         Battle.Define(99, new SkillRes { ResId = 99, Type = typeof(SkillRes) });
         var slots = new SkillResMeta { PassiveSkills = [passive, 99], ActiveSkills = [404, active] };
         var info = new EntityCreateInfo { ResId = Battle.DefineEntity([.. Coms.Dummy(), Coms.Of<ComSkill>(slots)]) };
