@@ -15,7 +15,8 @@ public static class IconSpriteManager
     private static readonly SpriteTable?[] _spriteTables =
         [.. Kinds.Select(kind => PackagedResources.Load<SpriteTable>($"IconTable/{kind}"))];
 
-    private static readonly Dictionary<string, Sprite?>[] _spriteDictTable = [.. Kinds.Select(_ => new Dictionary<string, Sprite?>())];
+    private static readonly Dictionary<string, Sprite?>[] _spriteDictTable =
+        [.. Kinds.Select(_ => new Dictionary<string, Sprite?>())];
 
     public static Sprite? Get(IconSpriteType type, uint id) => Get(type, id.ToString());
 

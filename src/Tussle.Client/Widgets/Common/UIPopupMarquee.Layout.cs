@@ -11,5 +11,5 @@ public sealed partial class UIPopupMarquee
                         StartPos = Anchor("StartPos").At(Alignment.MiddleRight).RectTransform,
                         EndPos = Anchor("EndPos").At(Alignment.MiddleLeft).RectTransform,
                         TxtMsg = Text("TxtMsg").At(Alignment.MiddleLeft)).Named("Track").Clipped())
-                .Named("Band").On(Surface.Shade).Pad(new Padding(12, 0)).Size(480, 38).At(Alignment.UpperCenter, y: -76).Ghostly());
+                .Named("Band").On(Surface.Bubble).Pad(new Padding(12, 0)).Size(480, 42).At(Alignment.UpperCenter, y: -76).Ghostly());
 }

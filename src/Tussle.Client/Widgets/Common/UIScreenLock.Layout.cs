@@ -8,5 +8,6 @@ public sealed partial class UIScreenLock
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Lock,
             Layer("Blocker").Solid(),
-            ObjLoading = Layer("Loading", Dim().Faded(0.4f), Spinner(64)).FadingIn(seconds: 0.2f, delay: 0.25f));
+            ObjLoading = Layer("Loading", Dim().Faded(0.4f), Plate("Plate", Surface.Bubble).Size(104), Spinner(64))
+                .FadingIn(seconds: 0.2f, delay: 0.25f));
 }

@@ -33,7 +33,8 @@ public static partial class Kit
 
     /// <summary>A question mark that opens the text of a key, or with a dialog its numbered lines.</summary>
     public static UITipsButton HelpButton(string titleKey, string contentKey, bool showDialog = true) =>
-        RoundButton("Help", "Help", size: 32).Attach(new UITipsButton { Title = titleKey, Content = contentKey, ShowDialog = showDialog });
+        RoundButton("Help", "Help", size: 32)
+            .Attach(new UITipsButton { Title = titleKey, Content = contentKey, ShowDialog = showDialog });
 
     /// <summary>The size for a list's row.</summary>
     public static Button Small(this Button button) => Resized(button, minWidth: 88, height: 38, TextSize.Small, sides: 10);

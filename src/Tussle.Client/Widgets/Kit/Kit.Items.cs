@@ -57,13 +57,18 @@ public static partial class Kit
         return button.With(point);
     }
 
-    /// <summary>A <see cref="CountBadge"/> that asks for its number at an interval, and hides at 0.</summary>
+    /// <summary>A <see cref="CountBadge"/> that asks a static method, or a component's, for its number. It hides at 0.</summary>
     public static UINumberRedPoint NumberRedPoint(Func<int> count, float interval = 0.5f)
     {
         Text number = Text("Number", TextSize.Tiny);
         Node badge = CountBadge(number);
-        return Layer("NumberRedPoint", badge).Attach(
-            new UINumberRedPoint { Badge = badge, TxtNumber = number, Callback = Callbacks.Bind<IntCallback>(count), Itvl = interval });
+        return Layer("NumberRedPoint", badge).Attach(new UINumberRedPoint
+        {
+            Badge = badge,
+            TxtNumber = number,
+            Callback = Callbacks.Bind<IntCallback>(count),
+            Itvl = interval,
+        });
     }
 
     /// <summary>The delay of the link in use, as bars and a figure.</summary>

@@ -31,7 +31,7 @@ public static partial class Kit
             },
             children);
 
-    /// <summary>Pieces on top of each other, each centred or placed with <c>At</c>. It takes spare room unless given a size.</summary>
+    /// <summary>Pieces on top of each other, centred or placed with <c>At</c>. Without a size it takes spare room.</summary>
     public static Node Stack(params IEnumerable<EngineObject?> children) => Group("Stack", children).Expand();
 
     /// <summary>A named node that covers its parent, so that several placed pieces can be shown and hidden together.</summary>

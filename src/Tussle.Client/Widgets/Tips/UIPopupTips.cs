@@ -58,7 +58,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     public static void ShowItem(Node? obj, string? title, string? content, eTipsPos tp = eTipsPos.Auto) =>
         ShowItem(obj, title, content, DefaultTitleColor, Color.Clear, tp);
 
-    public static void ShowItem(Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto)
+    public static void ShowItem(
+        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto)
     {
         if (obj.IsAlive())
         {

@@ -29,7 +29,7 @@ public abstract partial class UIMenu<T>
         return root;
     }
 
-    /// <summary>A panel over a dimmed screen, with a title, a close button and the children in a column. It is as high as they need.</summary>
+    /// <summary>A panel over a dimmed screen, with a title and a cross, as high as its column of children needs.</summary>
     protected Node Popup(string? titleKey, float width, params IEnumerable<EngineObject?> children)
     {
         Frame.Title = Text("Title", TextSize.Heading).Keyed(titleKey).Grow();
@@ -63,20 +63,24 @@ public abstract partial class UIMenu<T>
     protected Node Overlay(int order, params IEnumerable<EngineObject?> children)
     {
         var root = new Node(typeof(T).Name) { Layer = Layers.UI };
-        _canvasList = [root.AddComponent(new Canvas { SortingOrder = order }), .. _canvasList];
+        _canvasList = [root.AddComponent<Canvas>(), .. _canvasList];
         root.AddComponent<FilterGraphicRaycaster>();
+        for (int i = 0; i < _canvasList.Length; i++)
+        {
+            _canvasList[i]?.SortingOrder = order + i;
+        }
+
         return root.With(children);
     }
 
     /// <summary>
-    /// Draws a piece of a popup so many orders above the frame. The orders between stay free, for characters and effects
-    /// that go above the frame but below the piece.
+    /// Draws one of a frame's children above the frame, and above those raised before it. The orders between stay free, for
+    /// characters and effects.
     /// </summary>
     protected TPiece Raised<TPiece>(TPiece piece, int freeOrders = 1)
         where TPiece : EngineObject
     {
-        int order = WindowOrder.Page + _canvasList.Length + freeOrders + 1;
-        Canvas canvas = piece.Attach(new Canvas { OverrideSorting = true, SortingOrder = order });
+        Canvas canvas = piece.Attach(new Canvas { OverrideSorting = true });
         canvas.Attach(new FilterGraphicRaycaster());
         _canvasList = [.. _canvasList, .. new Canvas?[freeOrders], canvas];
         return piece;

@@ -79,7 +79,9 @@ public sealed class TemplateCheck : IContentCheck
         foreach (FieldInfo field in FieldsOf(component.GetType()))
         {
             object? value = field.GetValue(component);
-            if (value is string sound && sound.StartsWith(SoundFolder, StringComparison.Ordinal) && !isDefined(ContentName.Resource, sound))
+            if (value is string sound
+                && sound.StartsWith(SoundFolder, StringComparison.Ordinal)
+                && !isDefined(ContentName.Resource, sound))
             {
                 yield return $"there is no sound '{sound}'";
             }

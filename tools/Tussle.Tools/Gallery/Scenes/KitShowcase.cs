@@ -14,9 +14,10 @@ internal sealed class KitShowcase : UIMenu<KitShowcase>
         Node root = Page(titleKey: null, Close,
             header: [Amount(CurrencyPill("Gold", ITEMTYPE.Money, Close), 12480), Amount(CurrencyPill("Gems", ITEMTYPE.Diamond), 360)],
             Column(
-                Chosen(SideTabs("Side", null, Worded("Mall", "Mall"), Worded("Roles", "Roles").With(RedDot()), Worded("Runes", "Runes"))),
+                Chosen(SideTabs("Side", null,
+                    Worded("Mall", "Mall"), Worded("Roles", "Roles").With(RedDot()), Worded("Runes", "Runes"))),
                 Row(Tile("Mail").With(CountBadge(Words("12", TextSize.Tiny))), Tile("Task").With(RedDot())).Gap(4),
-                ScrollList("Nothing").WhenEmpty("Tips_Portrait").Height(168)).Width(172).GrowDown(),
+                ScrollList("Nothing").WhenEmpty("List_Empty").Height(168)).Width(172).GrowDown(),
             Panel(Controls()).Gap(10).Pad(12).Width(384).GrowDown(),
             Column(Lists()).Expand());
         Frame.Title.Value = "UI Kit";
@@ -76,9 +77,11 @@ internal sealed class KitShowcase : UIMenu<KitShowcase>
 
     private static Slider At(Slider slider, float value) => Set(slider, it => it.Value = value);
 
-    private static Dropdown Pages() => Set(Dropdown("Pages").Width(140), it => it.SetOptions(new("Page 1"), new("Page 2"), new("Page 3")));
+    private static Dropdown Pages() =>
+        Set(Dropdown("Pages").Width(140), it => it.SetOptions(new("Page 1"), new("Page 2"), new("Page 3")));
 
-    private static PriceTag Amount(PriceTag tag, int amount, bool isAffordable = true) => Set(tag, it => it.Show(amount, isAffordable));
+    private static PriceTag Amount(PriceTag tag, int amount, bool isAffordable = true) =>
+        Set(tag, it => it.Show(amount, isAffordable));
 
     private static ItemCell Cell(ITEMTYPE type, int count, int quality) =>
         Set(ItemCell($"{type}", 62), cell => cell.Show(TokenArt(type), count, quality));

@@ -15,28 +15,28 @@ internal static class SampleWidgets
     private static readonly Color Ink = Color.FromRgb(0x221A38);
     private static readonly Color Well = Color.FromRgb(0x2E2A5C);
 
-    public static Node With(this Node node, Component component) => node.AddComponent(component).Node;
+    public static Node Having(this Node node, Component component) => node.AddComponent(component).Node;
 
     public static Node Row(params Node[] children) => Holding(new Node("Row"), children)
-        .With(new HorizontalLayoutGroup { Spacing = Gap, ChildAlignment = Alignment.MiddleCenter });
+        .Having(new HorizontalLayoutGroup { Spacing = Gap, ChildAlignment = Alignment.MiddleCenter });
 
     public static Node Panel(Node[] children) => Holding(Plate("Panel", Color.FromRgb(0x4A4496)), children)
-        .With(new VerticalLayoutGroup { Padding = 12, Spacing = 12, StretchChildren = true })
-        .With(new LayoutElement { PreferredWidth = 304, FlexibleHeight = 1 });
+        .Having(new VerticalLayoutGroup { Padding = 12, Spacing = 12, StretchChildren = true })
+        .Having(new LayoutElement { PreferredWidth = 304, FlexibleHeight = 1 });
 
     public static Node Label(string value, Alignment alignment = Alignment.MiddleCenter) =>
         Label(new Text { Value = value, Alignment = alignment });
 
     public static Node Label(Text text, MeshEffect? effect = null)
     {
-        Node node = new Node("Label").With(text);
-        return (effect is null ? node : node.With(effect)).With(new OutlineEx { EffectColor = Ink });
+        Node node = new Node("Label").Having(text);
+        return (effect is null ? node : node.Having(effect)).Having(new OutlineEx { EffectColor = Ink });
     }
 
     public static Node Icon(Image image, string drawing = "Coin")
     {
         image.Sprite = Props.Art($"Engine/Sample/{drawing}");
-        Node node = new Node(drawing).With(image);
+        Node node = new Node(drawing).Having(image);
         node.RectTransform.SizeDelta = new Vector2(56);
         return node;
     }
@@ -46,8 +46,8 @@ internal static class SampleWidgets
         Node node = Icon(new Image(), "Button");
         node.Name = name;
         node.AddChild(Label(name)).RectTransform.Stretch(new Padding(0, 0, 0, 4));
-        return node.With(new Button { TargetGraphic = node.GetComponent<Image>(), Interactable = interactable })
-            .With(new LayoutElement { FlexibleWidth = 1, PreferredHeight = RowHeight });
+        return node.Having(new Button { TargetGraphic = node.GetComponent<Image>(), Interactable = interactable })
+            .Having(new LayoutElement { FlexibleWidth = 1, PreferredHeight = RowHeight });
     }
 
     public static Node Choice(string name, ToggleGroup group, bool isOn)
@@ -55,7 +55,7 @@ internal static class SampleWidgets
         Node box = Plate("Box", Well);
         box.RectTransform.SizeDelta = new Vector2(32);
         Node mark = box.AddChild(Icon(new Image(), "BlueGem")).RectTransform.Stretch(2).Node;
-        return Row(box, Label(name)).With(new Toggle { Checkmark = mark, Group = group, IsOn = isOn });
+        return Row(box, Label(name)).Having(new Toggle { Checkmark = mark, Group = group, IsOn = isOn });
     }
 
     public static Node Bar(float value)
@@ -64,14 +64,14 @@ internal static class SampleWidgets
         track.RectTransform.SizeDelta = new Vector2(0, 16);
         RectTransform fill = track.AddChild(Plate("Fill", Gold)).RectTransform.Stretch();
         RectTransform handle = track.AddChild(Icon(new Image())).RectTransform.Place(Alignment.MiddleCenter, new Vector2(32));
-        return track.With(new Slider { FillRect = fill, HandleRect = handle, Value = value });
+        return track.Having(new Slider { FillRect = fill, HandleRect = handle, Value = value });
     }
 
     public static Node Field(string name, string hint, int lines)
     {
         Node node = Plate(name, Well);
         node.RectTransform.SizeDelta = new Vector2(0, 22 + (22 * lines));
-        return node.With(new InputField { TextComponent = Inner("", Color.White), Placeholder = Inner(hint, Color.Gray) });
+        return node.Having(new InputField { TextComponent = Inner("", Color.White), Placeholder = Inner(hint, Color.Gray) });
 
         Text Inner(string value, Color color)
         {
@@ -83,12 +83,12 @@ internal static class SampleWidgets
 
     public static Node ScrollView(string name, LayoutGroup layout)
     {
-        Node view = Plate(name, Well).With(new RectMask());
+        Node view = Plate(name, Well).Having(new RectMask());
         layout.Padding = Gap;
-        RectTransform content = view.CreateChild("Content").With(layout)
-            .With(new ContentSizeFitter { FitHeight = true }).RectTransform;
+        RectTransform content = view.CreateChild("Content").Having(layout)
+            .Having(new ContentSizeFitter { FitHeight = true }).RectTransform;
         content.Place(Alignment.UpperCenter, Vector2.Zero).SetAnchors(Vector2.UnitY, Vector2.One);
-        return view.With(new ScrollRect { Content = content });
+        return view.Having(new ScrollRect { Content = content });
     }
 
     public static Node DropDown(string name, params string[] options)
@@ -111,12 +111,12 @@ internal static class SampleWidgets
 
         var dropdown = new Dropdown { CaptionText = caption, Template = list.RectTransform };
         dropdown.SetOptions(options.Select(option => new DropdownOption(option)));
-        return node.With(dropdown);
+        return node.Having(dropdown);
     }
 
     private static Node Plate(string name, Color color)
     {
-        Node node = new Node(name).With(new Image { Color = color });
+        Node node = new Node(name).Having(new Image { Color = color });
         node.RectTransform.SizeDelta = new Vector2(RowHeight);
         return node;
     }

@@ -48,9 +48,9 @@ internal static class WidgetScenes
         Label("中文会在任意两个字之间换行，标点不在行首。日本語も「同じ」です。"),
         Label(new Text { Value = "<color=#f00>literal</color>", RichText = false }),
         Label(new Text { Value = Sentence, Wrap = false, Overflow = TextOverflow.Ellipsis }),
-        Label(new Text { Value = Sentence, FontSize = 30, BestFit = true }).With(new LayoutElement { PreferredHeight = 40 }),
+        Label(new Text { Value = Sentence, FontSize = 30, BestFit = true }).Having(new LayoutElement { PreferredHeight = 40 }),
         Label(new Text { Value = "VICTORY", FontSize = 40 }, new Gradient { Color2 = Gold, Smooth = false })
-            .With(new Shadow { EffectDistance = new Vector2(0, -4) }),
+            .Having(new Shadow { EffectDistance = new Vector2(0, -4) }),
         Label(new Text { Value = "Arched title", FontSize = 26 }, new UITextTransform { YCurve = Arch() }),
         Label("Left", Alignment.MiddleLeft),
         Label("Right", Alignment.MiddleRight),
@@ -70,9 +70,9 @@ internal static class WidgetScenes
             Row(
                 Icon(new Image { Type = ImageType.Filled, FillMethod = FillMethod.Radial, FillAmount = 0.7f }),
                 Icon(new Image { Type = ImageType.Filled, FillOrigin = FillOrigin.Bottom, FillAmount = 0.6f }),
-                Icon(new Image()).With(new Shadow { EffectDistance = new Vector2(3, -3) }),
-                Icon(new Image()).With(new UITwist { LeftTop = new Vector2(10, 0), RightTop = new Vector2(10, 0) })),
-            bag.With(new LayoutElement { FlexibleHeight = 1 }),
+                Icon(new Image()).Having(new Shadow { EffectDistance = new Vector2(3, -3) }),
+                Icon(new Image()).Having(new UITwist { LeftTop = new Vector2(10, 0), RightTop = new Vector2(10, 0) })),
+            bag.Having(new LayoutElement { FlexibleHeight = 1 }),
         ];
     }
 
@@ -82,7 +82,7 @@ internal static class WidgetScenes
         return
         [
             Row(PushButton("Normal"), PushButton("Hovered"), PushButton("Off", interactable: false)),
-            Row(Choice("One", group, isOn: true), Choice("Two", group, isOn: false)).With(group),
+            Row(Choice("One", group, isOn: true), Choice("Two", group, isOn: false)).Having(group),
             Bar(0.6f),
             DropDown("Pages", "First page", "Second page", "Third page"),
             Field("Name", "Your name", lines: 1),

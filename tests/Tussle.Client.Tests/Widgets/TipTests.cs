@@ -1,0 +1,133 @@
+using Tussle.Data.Chat;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Tests.Widgets;
+
+public sealed class TipTests : WindowTest
+{
+    private static UIPopupTips Tips => UIPopupTips.Instance;
+
+    [Fact]
+    public void ASecondToastStaysForItsOwnTimeAndLetsClicksThrough()
+    {
+        int clicks = 0;
+        Button button = Button("Under", "Yes", onClick: () => clicks++).At(Alignment.MiddleCenter, y: 120);
+        Show(button);
+        UIPopupTips.Show("First");
+        Run(seconds: 2.2f);
+
+        UIPopupTips.Show("Second, and long enough to cover the button");
+        Click(button);
+        Run(seconds: 1.2f);
+        Assert.Equal((1, 1), (clicks, Tips.Group.Alpha));
+
+        Run(seconds: 1);
+        Assert.Null(Toast);
+    }
+
+    [Fact]
+    public void AnItemTipOutlivesTheToastThatItReplacesAndEndsAtTheNextPress()
+    {
+        Node widget = Widget(0, 0);
+        UIPopupTips.Show("Fading");
+        Run(seconds: 2.2f);
+
+        UIPopupTips.ShowItem(widget, new Award { Type = ITEMTYPE.Money });
+        Run(seconds: 3);
+        Assert.Equal(1, Tips.Group.Alpha);
+        Assert.Equal([Words("Tips_Gold"), Words("Tips_Gold_Des")], TextsOf(Tips));
+
+        Driver.Press();
+        Assert.False(UIPopupTips.HasInstance);
+    }
+
+    [Theory]
+    [InlineData(960, 0, 0, eTipsPos.Auto, eTipsPos.Above, 0, 30)]
+    [InlineData(1920, 300, 100, eTipsPos.Auto, eTipsPos.Left, 270, 100)]
+    [InlineData(2340, -50, 200, eTipsPos.Auto, eTipsPos.Below, -50, 170)]
+    [InlineData(2340, -300, 0, eTipsPos.Auto, eTipsPos.Right, -270, 0)]
+    [InlineData(960, 440, -100, eTipsPos.Below, eTipsPos.Below, 440, -130)]
+    public void AnItemTipTouchesItsWidgetsEdge(int screenWidth, int x, int y, eTipsPos asked, eTipsPos side, int tipX, int tipY)
+    {
+        Screen.Resize(screenWidth, screenWidth > 960 ? 1080 : 540);
+
+        UIPopupTips.ShowItem(Widget(x, y), "Title", "Content", asked);
+
+        AssertFits(Tips);
+        Node frame = Assert.Single(Tips.TraItems, item => item.ActiveSelf);
+        Assert.Equal(Tips.TraItems[(int)side], frame);
+        Assert.Equal(new Vector3(tipX, tipY, 0), frame.Position);
+    }
+
+    [Fact]
+    public void EveryCurrencyHasATipAndAnIcon()
+    {
+        Node widget = Widget(0, 0);
+        foreach (ITEMTYPE type in new[] { 1, 6, 8, 9, 15, 16, 17, 18, 19, 20, 21 }.Select(number => (ITEMTYPE)number))
+        {
+            UIPopupTips.ShowItem(widget, new Award { Type = type, Para = { 201 } });
+            Step(3);
+
+            Assert.Equal(2, TextsOf(Tips).Count);
+            Assert.NotNull(TokenArt(type));
+        }
+
+        UIPopupTips.ShowItem(widget, new Award { Type = (ITEMTYPE)7 });
+        Assert.False(UIPopupTips.HasInstance);
+    }
+
+    [Fact]
+    public void AHelpButtonOpensItsTextInADialog()
+    {
+        Show(HelpButton("Tips_Gold", "Tips_Gold_Des"));
+        UIPopupTipsDialog.ShowLocalized("Title", "NoSuchPrefix");
+        Assert.False(UIPopupTipsDialog.HasInstance);
+
+        Click("Help");
+        Assert.Equal([Words("Tips_Gold"), Words("Tips_Gold_Des")], TextsOf(UIPopupTipsDialog.Instance));
+
+        UIPopupTipsDialog.Show("Rules", [.. Enumerable.Repeat("A rule", 30)]);
+        AssertFits(UIPopupTipsDialog.Instance);
+        Assert.Equal(30, UIPopupTipsDialog.Instance.TipsRoot.Node.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(300, 100, 250, 100, 90)]
+    [InlineData(-300, 100, -250, 100, -90)]
+    [InlineData(20, -200, 20, -150, 0)]
+    [InlineData(0, 0, -50, 0, 90)]
+    public void APressTipOpensTowardsTheMiddleWhileThePressLasts(int x, int y, int tipX, int tipY, float arrowAngle)
+    {
+        Node widget = Widget(x, y);
+        Driver.Press();
+        UIPressTips.Show(widget.RectTransform, "Name", "Description");
+        Run();
+
+        UIPressTips tips = UIPressTips.Instance;
+        Assert.InRange(Vector3.Distance(new Vector3(tipX, tipY, 0), tips.PosNode.Node.Position), 0, 0.01f);
+        Assert.Equal(0, FloatMath.DeltaAngle(arrowAngle, tips.Arrow.Node.LocalAngle), tolerance: 0.01f);
+        Assert.False(tips.AnchorNode.WorldRect.Overlaps(widget.RectTransform.WorldRect));
+
+        Driver.Release();
+        Assert.False(UIPressTips.HasInstance);
+    }
+
+    [Theory]
+    [InlineData(2, 8, 11)]
+    [InlineData(200, 19.8f, 20.2f)]
+    public void AnAnnouncementClosesOnceItHasPassedOrAfterTwentySeconds(int letters, float earliest, float latest)
+    {
+        UIPopupMarquee.Show(new MarqueeData { ShowContent = new string('a', letters) });
+
+        StepUntil(() => !UIPopupMarquee.HasInstance, maxSeconds: 30);
+
+        Assert.InRange(Clock.Time, earliest, latest);
+    }
+
+    private Node Widget(float x, float y)
+    {
+        Image widget = Icon("Gift", 60).CenteredAt(Alignment.MiddleCenter, x, y);
+        Show(widget);
+        return widget.Node;
+    }
+}

@@ -1,0 +1,38 @@
+using Tussle.Client.Widgets;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+using Tussle.Tools.Content;
+
+namespace Tussle.Tools.Tests.Content;
+
+public sealed class TemplateCheckTests : EngineTest
+{
+    [Fact]
+    public void EveryKindOfGapInALayoutIsAFault()
+    {
+        var template = new Template("UI/Careless", () => Templates.Build<Careless>().Node);
+
+        IEnumerable<string> problems = new TemplateCheck().FindFaults(template, (_, _) => false).Select(fault => fault.Problem);
+
+        Assert.Equal(
+            [
+                "there is no drawing 'UI/Icons/Unicorn'",
+                "there is no text 'No_Such_Key'",
+                "Forgotten is left empty",
+                "HalfFilled is left empty",
+                "there is no sound 'AbRes/Audio/UI/silence'",
+            ],
+            problems);
+        Assert.Equal(2, TakeErrors().Count);
+    }
+
+    private sealed class Careless : Component, ITemplateRoot
+    {
+        public Text Forgotten = null!;
+        public Text? Optional = null;
+        public Text[] HalfFilled = new Text[2];
+        public string Sound = "AbRes/Audio/UI/silence";
+
+        public Node BuildLayout() => Kit.Row(Kit.Icon("Unicorn"), HalfFilled[0] = Kit.Label("No_Such_Key"));
+    }
+}
