@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tussle.Tools.Battles;
 using Tussle.Tools.Bench;
 using Tussle.Tools.Content;
 using Tussle.Tools.Server;
@@ -13,6 +14,7 @@ internal static class Program
         RootCommand root = new("Developer commands of Tussle.")
         {
             ContentCommand.Create(),
+            BattleCommand.Create(),
             ServerCommand.Create(),
             GalleryCommand.Create(),
             GalleryCommand.CreateShow(),

@@ -1,19 +1,96 @@
 namespace Tussle.Battle.Ai;
 
-/// <summary>The mind of a computer-controlled unit.</summary>
+/// <summary>The mind of a computer-controlled unit. Scripts are pooled: set every field in <see cref="OnInitialize"/>.</summary>
 public abstract class AiScirpt
 {
-    public bool IsStarted { get; set; }
+    private static readonly Dictionary<Type, Stack<AiScirpt>> _freeScriptDict = [];
 
-    public static AiScirpt? Alloc(Type type)
+    private bool _isStarted;
+
+    public bool IsStarted
     {
-        Pending.Call("AiScirpt.Alloc");
-        return null;
+        get => _isStarted;
+        set
+        {
+            if (_isStarted == value)
+            {
+                return;
+            }
+
+            _isStarted = value;
+            if (value)
+            {
+                OnStart();
+            }
+            else
+            {
+                OnStop();
+            }
+        }
     }
 
-    public static void Recycle(AiScirpt? script) => Pending.Call("AiScirpt.Recycle");
+    // Both are set from Initialize to Uninitialize.
+    protected GameContext Context { get; private set; } = null!;
 
-    public void Initialize(Entity entity) => Pending.Call("AiScirpt.Initialize");
+    protected Entity Entity { get; private set; } = null!;
 
-    public void Uninitialize() => Pending.Call("AiScirpt.Uninitialize");
+    /// <summary>A free script of exactly that class, or a new one; null when the class is no script.</summary>
+    public static AiScirpt? Alloc(Type scriptType)
+    {
+        return _freeScriptDict.TryGetValue(scriptType, out var free) && free.TryPop(out var script)
+            ? script
+            : TypeFactory.CreateInstance(scriptType) as AiScirpt;
+    }
+
+    public static void Recycle(AiScirpt? script)
+    {
+        if (script is null)
+        {
+            return;
+        }
+
+        if (!_freeScriptDict.TryGetValue(script.GetType(), out var free))
+        {
+            free = new Stack<AiScirpt>();
+            _freeScriptDict.Add(script.GetType(), free);
+        }
+
+        free.Push(script);
+    }
+
+    public void Initialize(Entity ent)
+    {
+        Entity = ent;
+        Context = ent.GameContext;
+        OnInitialize();
+    }
+
+    public void Uninitialize()
+    {
+        IsStarted = false;
+        OnUninitialize();
+        Context = null!;
+        Entity = null!;
+    }
+
+    /// <summary>One step of thought. The unit calls it every few frames, the more often the higher the level.</summary>
+    public virtual void Update()
+    {
+    }
+
+    protected virtual void OnInitialize()
+    {
+    }
+
+    protected virtual void OnUninitialize()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnStop()
+    {
+    }
 }

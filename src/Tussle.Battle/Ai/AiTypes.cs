@@ -5,6 +5,6 @@ internal static class AiTypes
 {
     public static void Register()
     {
-        TypeFactory.Register();
+        TypeFactory.Register(typeof(AiPlayerCommon));
     }
 }

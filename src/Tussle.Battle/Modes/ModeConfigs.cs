@@ -27,9 +27,6 @@ public sealed class RobberyModeConfig : GameModeConfig;
 /// <summary>The settings of <see cref="GameMode.KillBoss"/>.</summary>
 public sealed class KillBossModeConfig : GameModeConfig;
 
-/// <summary>The settings of <see cref="GameMode.Kill"/>.</summary>
-public sealed class KillModeConfig : GameModeConfig;
-
 /// <summary>The settings of <see cref="GameMode.Hook"/>.</summary>
 public sealed class HookModeConfig : GameModeConfig;
 

@@ -5,6 +5,6 @@ internal static class ModeTypes
 {
     public static void Register()
     {
-        TypeFactory.Register();
+        TypeFactory.Register(typeof(KillModeContext));
     }
 }

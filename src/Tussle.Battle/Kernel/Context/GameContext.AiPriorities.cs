@@ -3,7 +3,8 @@ namespace Tussle.Battle.Kernel;
 // What computer players ask the battle: how much a target is worth. Modes override these.
 public partial class GameContext
 {
-    private const long NearlyDeadHpRatio = FixedMath.One / 10;
+    internal const long NearlyDeadHpRatio = FixedMath.One / 10;
+
     private const int MaxAttackPriorityDistance = 20;
     private const int SkillThreatSpanMs = 3000;
     private const long EvenWinPower = 50;

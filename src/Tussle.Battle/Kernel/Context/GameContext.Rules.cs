@@ -91,11 +91,7 @@ public abstract partial class GameContext
     {
     }
 
-    protected virtual bool CheckFinish()
-    {
-        var limitSec = CreateInfo.MapConfig.GameTimeSec;
-        return limitSec >= 1 && FrameSynchr.CurrentTimeMs / 1000 >= limitSec;
-    }
+    protected virtual bool CheckFinish() => this.IsTimeUp();
 
     protected virtual void ProcessFinish()
     {

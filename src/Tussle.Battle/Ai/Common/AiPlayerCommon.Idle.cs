@@ -1,0 +1,100 @@
+namespace Tussle.Battle.Ai;
+
+// With nothing to do: waiting for the born point to open as a human would, and then looking for work.
+public partial class AiPlayerCommon
+{
+    private const int ChanceScale = 10000;
+    private const int FidgetChance = 801;
+    private const int DawdleChance = 1501;
+    private const int MaxDawdleMs = 2000;
+    private const int MinHeadStartMs = 500;
+    private const int MaxHeadStartMs = 4000;
+
+    private LogicCoroutine? _idleLc;
+
+    private BornPoint? LockedHome => Context.Map.GetBornPoint(Entity.CampId) is { Locked: true } home ? home : null;
+
+    protected override void EnterIdle()
+    {
+        if (LockedHome is not null)
+        {
+            _idleLc = Context.StartCoroutine(InBaseMoveCoroutine());
+        }
+    }
+
+    protected override void ExitIdle()
+    {
+        Context.StopCoroutine(_idleLc);
+        _idleLc = null;
+    }
+
+    protected override void UpdateIdle()
+    {
+        if (_idleLc is { Active: true } || TryFindWork())
+        {
+            return;
+        }
+
+        UserModeSkill();
+        Wander(Cfg.RanodmMoveTime.Min, Cfg.RanodmMoveTime.Max);
+        StartAutoAttack();
+    }
+
+    protected bool TryFindWork() =>
+        TryEnterAttack(AnyPriority) || TryEnterRecover(AnyPriority) || TryEnterCollection(AnyPriority) || TryEnterGamePlay(AnyPriority);
+
+    private IEnumerator<int> InBaseMoveCoroutine()
+    {
+        if (LockedHome is not { } home)
+        {
+            yield break;
+        }
+
+        var random = Context.Random;
+        var leftTime = home.UnlockCountDownMs;
+        var startTime = random.NextInt(MinHeadStartMs, MaxHeadStartMs);
+        var spareTime = leftTime - startTime;
+
+        if (spareTime >= 1)
+        {
+            if (random.NextInt(ChanceScale) < FidgetChance)
+            {
+                RefreshGameTargetInfo();
+                var standTime = random.NextInt(spareTime / 3);
+                yield return standTime;
+
+                Wander(moveTimeMin: 300, moveTimeMax: 100);
+                var walkTime = random.NextInt(spareTime / 3);
+                yield return walkTime;
+
+                TryCastSkill(force: true, random.NextPosInRadius(0, FixedMath.One), SkillUsage.All);
+                spareTime -= standTime + walkTime;
+            }
+
+            yield return spareTime;
+        }
+
+        if (random.NextInt(ChanceScale) < DawdleChance)
+        {
+            yield return random.NextInt(MaxDawdleMs);
+        }
+        else
+        {
+            WalkToTheGate(home);
+        }
+
+        yield return Math.Min(startTime, leftTime);
+    }
+
+    private void WalkToTheGate(BornPoint home)
+    {
+        if (CurrentGameTarget is { } target)
+        {
+            Move.PathFindingToTarget(target, stopDist: FixedMath.One, intervalMs: 5000, dynIntervalMs: 1000, checkDangerouse: false);
+        }
+        else
+        {
+            Move.PathFindingToTarget(home.Info.Pos, stopDist: FixedMath.One, intervalMs: 1000, checkDangerouse: false);
+        }
+    }
+}

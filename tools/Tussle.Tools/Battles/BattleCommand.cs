@@ -1,0 +1,41 @@
+using System.CommandLine;
+using System.Text.Json;
+using Tussle.Battle.Kernel;
+
+namespace Tussle.Tools.Battles;
+
+/// <summary>The command that plays computers against each other and prints one line of JSON for each run.</summary>
+internal static class BattleCommand
+{
+    public static Command Create()
+    {
+        Option<GameMode> mode = new("--mode") { Description = "The game mode.", Required = true };
+        Option<uint> id = new("--id") { Description = "The battle id, which seeds every draw.", DefaultValueFactory = _ => 1 };
+        Option<int> repeat = new("--repeat") { Description = "How often to play that same battle.", DefaultValueFactory = _ => 1 };
+
+        Command command = new("battle", "Play computers against each other without a window.") { mode, id, repeat };
+        command.SetAction(result => Run(result.GetValue(mode), result.GetValue(id), result.GetValue(repeat)));
+        return command;
+    }
+
+    private static int Run(GameMode mode, uint id, int repeat)
+    {
+        try
+        {
+            bool allFinished = true;
+            for (int run = 0; run < repeat; run++)
+            {
+                BattleReport report = BattleReport.Play(mode, id);
+                Console.WriteLine(JsonSerializer.Serialize(report, JsonSerializerOptions.Web));
+                allFinished &= report.Finished;
+            }
+
+            return allFinished ? 0 : 1;
+        }
+        catch (BattleLoadException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+}

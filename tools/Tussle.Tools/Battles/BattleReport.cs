@@ -1,0 +1,55 @@
+using System.Diagnostics;
+using Tussle.Battle.Kernel;
+
+namespace Tussle.Tools.Battles;
+
+/// <summary>How a battle of computers went, and what its logic frames cost. The hash covers the state in every frame.</summary>
+internal sealed record BattleReport(
+    string Mode,
+    uint Id,
+    int Frames,
+    int FrameMs,
+    bool Finished,
+    uint WinCamp,
+    int Kills,
+    string Hash,
+    double MedianMicros,
+    double P99Micros,
+    long BytesPerFrame)
+{
+    /// <summary>Plays the battle to its end. Hashing is not part of the time or the memory measured.</summary>
+    public static BattleReport Play(GameMode mode, uint id)
+    {
+        using ComputerBattle battle = new(mode, id);
+        GameContext context = battle.Context;
+        StateHash hash = default;
+        List<double> micros = [];
+        long bytes = 0;
+
+        while (!battle.IsOver)
+        {
+            long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            battle.Step();
+            TimeSpan elapsed = Stopwatch.GetElapsedTime(start);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+            micros.Add(elapsed.TotalMicroseconds);
+            hash.Add(context);
+        }
+
+        micros.Sort();
+        return new BattleReport(
+            mode.ToString(),
+            id,
+            Frames: micros.Count,
+            context.FrameSynchr.MsPerFrame,
+            context.Finished,
+            context.CollectResultData().WinCamp,
+            Kills: context.PlayerMgr.PlayerList.Sum(player => player.Stat.KillNumber),
+            hash.Value.ToString("x16"),
+            MedianMicros: micros[micros.Count / 2],
+            P99Micros: micros[micros.Count * 99 / 100],
+            BytesPerFrame: bytes / micros.Count);
+    }
+}

@@ -1,0 +1,79 @@
+using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
+
+namespace Tussle.Tools.Battles;
+
+/// <summary>A battle of computer players alone, on a mode's first map, that is stepped frame by frame without a window.</summary>
+internal sealed class ComputerBattle : IDisposable
+{
+    private const int AiLevel = 8;
+    private const int TeamSize = 3;
+    private const int SurvivalPlayerCount = 20;
+
+    /// <summary>Far longer than any mode should last.</summary>
+    private const int MaxTimeMs = 30 * 60 * 1000;
+
+    private readonly LocalFrameSynchr _synchr = new();
+
+    /// <exception cref="BattleLoadException">The mode has no map, or its records cannot be played.</exception>
+    public ComputerBattle(GameMode mode, uint battleId)
+    {
+        GameCreateInfo info = CreateInfo(mode, battleId);
+        Context = GameContext.Create(mode);
+        _synchr.Initialize(Context, GameCommon.GetMsPerFrame(mode));
+        Context.Initialize(_synchr, info);
+        Context.Start();
+    }
+
+    public GameContext Context { get; }
+
+    public bool IsOver => Context.Finished || _synchr.CurrentTimeMs >= MaxTimeMs;
+
+    public static uint GetMapId(GameMode mode) => ((uint)mode * 100) + 1;
+
+    public void Step() => _synchr.Advance(2 * _synchr.SecondPerFrame, maxStep: 1);
+
+    public void Dispose()
+    {
+        Context.Stop();
+        Context.Uninitialize();
+        _synchr.Uninitialize();
+    }
+
+    private static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
+    {
+        using PbResListHolder<Msg.RoleInfo, Msg.Role> roles = new("resbin/role.bin");
+        GameCreateInfo info = new()
+        {
+            BattleId = battleId,
+            MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(GetMapId(mode))
+                ?? throw new BattleLoadException($"There is no map {GetMapId(mode)} for the mode {mode}."),
+            ValidRoles = [.. roles.Datas.Select(role => role.Id)],
+            CanChooseSameRole = false,
+            AllReady = true,
+        };
+
+        for (uint id = 1; id <= GetPlayerCount(mode); id++)
+        {
+            info.PlayerDatas.Add(new BattlePlayerData
+            {
+                ID = id,
+                CampId = GameCreateInfo.GetCampIdByPlayerId(mode, id),
+                UserId = $"computer{id}",
+                UserName = $"Computer {id}",
+                IsComputer = true,
+                AiLvl = AiLevel,
+                ValidRoles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })],
+            });
+        }
+
+        return info;
+    }
+
+    private static int GetPlayerCount(GameMode mode) => mode switch
+    {
+        GameMode.Survival => SurvivalPlayerCount,
+        GameMode.Defense => TeamSize,
+        _ => 2 * TeamSize,
+    };
+}
