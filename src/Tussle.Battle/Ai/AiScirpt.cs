@@ -1,6 +1,7 @@
 namespace Tussle.Battle.Ai;
 
 /// <summary>The mind of a computer-controlled unit. Scripts are pooled: set every field in <see cref="OnInitialize"/>.</summary>
+[TypeRegister(typeof(AiScirpt), true)]
 public abstract class AiScirpt
 {
     private static readonly Dictionary<Type, Stack<AiScirpt>> _freeScriptDict = [];
