@@ -38,7 +38,8 @@ internal static class EffectTypes
 
         TypeFactory.Register(typeof(FnAddPlayerRecord), typeof(FnBattleRecord), typeof(FnChangeModeScore));
 
-        TypeFactory.Register(typeof(FnArtEffect), typeof(FnPlayAudio), typeof(FnPlayCharacterAnim), typeof(FnUIEventTips));
+        TypeFactory.Register(
+            typeof(FnArtEffect), typeof(FnCameraShake), typeof(FnPlayAudio), typeof(FnPlayCharacterAnim), typeof(FnUIEventTips));
     }
 
     private static void RegisterFilters()

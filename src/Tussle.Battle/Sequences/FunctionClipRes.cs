@@ -18,6 +18,9 @@ public sealed class FunctionClipRes : SerializableMeta, IComparable<FunctionClip
 
     public override Type? GetMetaType(Type? type) => MetaHelper.GetResMetaType(type);
 
+    /// <summary>The share of the unscaled duration that has passed, from 0 to 1. For what is only shown.</summary>
+    public float GetProgress(int timeMs) => DurationMs == 0 ? 1 : Math.Clamp((float)timeMs / DurationMs, 0, 1);
+
     public int CompareTo(FunctionClipRes? other)
     {
         return other is null ? 1 : (Priority, StartTimeMs).CompareTo((other.Priority, other.StartTimeMs));

@@ -9,13 +9,23 @@ public interface ICameraLock
 
     /// <summary>Read in every rendered frame while the lock is held.</summary>
     CameraLockInfo CameraLockInfo { get; }
+
+    /// <summary>Whether the camera goes there at once when it takes the lock.</summary>
+    bool JumpsAtStart => false;
+
+    /// <summary>Whether it goes back at once when it gives the lock up.</summary>
+    bool JumpsAtFinish => false;
 }
 
 /// <summary>What the camera should frame.</summary>
 /// <param name="SmoothTime">The seconds that the camera takes to get there.</param>
 /// <param name="TargetPos">The centre, in map units.</param>
 /// <param name="HalfExt">Half the size to keep in view; zero keeps the local player's usual view.</param>
-public readonly record struct CameraLockInfo(float SmoothTime, Vector2 TargetPos, Vector2 HalfExt);
+public readonly record struct CameraLockInfo(float SmoothTime, Vector2 TargetPos, Vector2 HalfExt)
+{
+    /// <summary>When given, <see cref="TargetPos"/> is an offset from where this entity is drawn.</summary>
+    public Entity? Follows { get; init; }
+}
 
 public partial interface IBattleView
 {

@@ -20,20 +20,20 @@ public sealed class FnReduceSkillCd : Function<FnReduceSkillCdMeta>
     {
         if (meta.Slots.Length == 0)
         {
-            Hasten(meta, FunctionManager.ExtInfo?.Skill, SkillStoreType.Time);
+            Hasten(FunctionManager.ExtInfo?.Skill, meta.TimeMs, meta.Ratio, SkillStoreType.Time);
             return true;
         }
 
         var skills = meta.TargetType.GetEntity(executor, target)?.Skill;
         foreach (var slot in meta.Slots)
         {
-            Hasten(meta, skills?.GetSkillBySlot(slot), SkillStoreType.Default);
+            Hasten(skills?.GetSkillBySlot(slot), meta.TimeMs, meta.Ratio, SkillStoreType.Default);
         }
 
         return skills is not null;
     }
 
-    private static void Hasten(FnReduceSkillCdMeta meta, Skill? skill, SkillStoreType storeType)
+    internal static void Hasten(Skill? skill, int timeMs, long ratio, SkillStoreType storeType)
     {
         // A sequence can outlive the skill that started it.
         if (skill is null or { State: SkillState.Invalid })
@@ -41,14 +41,14 @@ public sealed class FnReduceSkillCd : Function<FnReduceSkillCdMeta>
             return;
         }
 
-        var cdCutMs = meta.TimeMs > 0 ? meta.TimeMs : (int)FixedMath.FixMul(skill.TotalCdTimeMs, meta.Ratio);
+        var cdCutMs = timeMs > 0 ? timeMs : (int)FixedMath.FixMul(skill.TotalCdTimeMs, ratio);
         if (skill.TotalCdTimeMs > 0 && cdCutMs > 0)
         {
             skill.ShortenCooldown(cdCutMs);
         }
 
         var chargeMs = skill.Res.CumulationTimeMs;
-        var progress = meta.TimeMs > 0 && chargeMs > 0 ? FixedMath.Create(meta.TimeMs, chargeMs) : meta.Ratio;
+        var progress = timeMs > 0 && chargeMs > 0 ? FixedMath.Create(timeMs, chargeMs) : ratio;
         if (skill.MaxStoreCount > 0 && progress > 0)
         {
             skill.IncStoreRatio(progress, storeType);
