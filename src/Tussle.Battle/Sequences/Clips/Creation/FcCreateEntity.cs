@@ -61,15 +61,5 @@ public sealed class FcCreateEntity : FunctionClip<FcCreateEntity, FcCreateEntity
 
     protected override void Warmup(FcCreateEntityMeta meta, uint skinId) => Warmupper.WarmupEntity(meta.ResId, meta.UseSkin ? skinId : 0);
 
-    private void Destroy(Entity? entity)
-    {
-        if (entity?.Unit is { IsAlive: true } unit)
-        {
-            unit.GoDie(DeathReason.Logic, Param.GetEntity(0));
-        }
-        else
-        {
-            entity?.DestroySelf();
-        }
-    }
+    private void Destroy(Entity? entity) => entity?.DestroyOrKill(immediate: entity.Unit is not { IsAlive: true }, Param.GetEntity(0));
 }

@@ -37,7 +37,7 @@ public sealed class FcDamage : FunctionClipTick<FcDamage, FcDamageMeta>
             var points = ScaleByAttr(value, usesOwnAttr ? target : attrSource);
             if (points > 0 && target.Unit is { } unit)
             {
-                Attack(unit, attacker, points);
+                EffectAttack.Deal(unit, attacker, points, Meta.AtkType, Meta.AtkEffect, Meta.CanKill);
             }
         }
     }
@@ -45,16 +45,5 @@ public sealed class FcDamage : FunctionClipTick<FcDamage, FcDamageMeta>
     private long ScaleByAttr(long value, Entity? source)
     {
         return Meta.AttrType == AttrType.None || source is null ? value : value.FixMul(source.Attr.GetAttrValue(Meta.AttrType));
-    }
-
-    private void Attack(ComGameUnit unit, Entity? attacker, long points)
-    {
-        if (Meta.AtkEffect && attacker is not null)
-        {
-            points = points.FixMul(attacker.Attr.GetAttrValue(AttrType.AttackPointRatio));
-        }
-
-        var info = new AttackInfo { AtkType = Meta.AtkType, Attacker = attacker, AttackPoint = points, CanKill = Meta.CanKill };
-        unit.BeAttack(ref info);
     }
 }

@@ -14,16 +14,5 @@ public sealed class FcDestroyEntityMeta : FunctionClipTickMeta
 [ResMeta(typeof(FcDestroyEntityMeta))]
 public sealed class FcDestroyEntity : FunctionClipTick<FcDestroyEntity, FcDestroyEntityMeta>
 {
-    protected override void OnTick()
-    {
-        var entity = Param.GetEntity(Meta.Ent);
-        if (!Meta.Immediate && entity?.Unit is { } unit)
-        {
-            unit.GoDie(DeathReason.Logic, Param.GetEntity(0));
-        }
-        else
-        {
-            entity?.DestroySelf();
-        }
-    }
+    protected override void OnTick() => Param.GetEntity(Meta.Ent)?.DestroyOrKill(Meta.Immediate, Param.GetEntity(0));
 }

@@ -1,0 +1,205 @@
+using static Tussle.Battle.Sequences.FsParamIndex;
+
+namespace Tussle.Battle.Tests.Sequences;
+
+public sealed class SequenceSkillTests : SequenceTest
+{
+    private const uint FollowUpIcon = 77;
+
+    [Fact]
+    public void ASkillLeapsTakesASecondInputDamagesOnceAndSwapsItsOwnSlot()
+    {
+        var skill = EquipLeap();
+        var enemy = Monster(15, 10);
+
+        Cast(Vector2d.Right);
+        Assert.Equal(SkillInputResult.Invalid, skill.ProcessInput(default));
+        Battle.StepMs(400);
+        AssertNear(V(14, 10), Caster.Transform2D.Pos, 0.1);
+        Assert.Equal((CastType.Self, FollowUpIcon, true), (skill.CurrentInputType, skill.CurrentIconId, skill.NeedEnergy));
+
+        Cast();
+        Assert.NotSame(skill, Caster.Skill!.GetSkillBySlot(0));
+        Battle.StepUntil(() => skill.State == SkillState.Cooldown);
+
+        Assert.Equal(F(70), enemy.Hp());
+        AssertNothingIsLeftOf(skill);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(11)]
+    [InlineData(13)]
+    [InlineData(16)]
+    public void DeathAtAnyPointLeavesNothingBehind(int frames)
+    {
+        var skill = EquipLeap();
+        Battle.Step();
+        var colliders = Battle.Context.CollisionMgr.ColliderCount;
+        var caster = Caster;
+        Cast(Vector2d.Right);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Battle.Step();
+            skill.ProcessInput(default);
+        }
+
+        caster.Unit!.GoDie(DeathReason.Logic, null);
+        Battle.Step();
+        Assert.Equal(SkillState.Cooldown, skill.State);
+        caster.Unit.Revive();
+        Battle.StepUntil(() => caster.Unit.UnitState == UnitState.Alive);
+        Battle.Step(2);
+
+        AssertNothingIsLeftOf(skill);
+        Assert.Equal(colliders, Battle.Context.CollisionMgr.ColliderCount);
+    }
+
+    [Fact]
+    public void CastingAllocatesNothingOnceWarm()
+    {
+        var id = DefineSequence(
+            Clip(new FcJumpToPosMeta { Pos = AtVector(Param0) }, lasts: 200),
+            Clip(new FcExecFuncSeqMeta { Id = DefineSequence(Clip(new FcWaitEntityCollisionMeta(), lasts: 200)) }),
+            Clip(new FcCreateColliderMeta { Shape = ShapeDefine.From(new ShapeCircleDefine { Radius = F(1) }) }, lasts: 200),
+            Clip(new FcSearchEntityCircleMeta { Pos = At(12, 10), Radius = Length(1), Mask = PhysicsLayer.Unit }, at: 200),
+            Clip(new FcRayCastMeta { Pos = At(11, 10), Dist = Length(3), Mask = PhysicsLayer.Unit }, at: 200),
+            Clip(new FcDamageMeta { Value = Length(1) }, at: 200),
+            Clip(new FcWaitGrouppStateMeta { GroupIds = [0] }, lasts: 200));
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = id }, cdMs: 80);
+        var enemy = Monster(12, 10);
+
+        long MeasureCast()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            skill.ProcessInput(default);
+            Battle.Step(15);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        MeasureCast();
+        MeasureCast();
+
+        Assert.Equal(0, MeasureCast());
+        Assert.Equal(F(97), enemy.Hp());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(80)]
+    public void ADetachedSequenceOutlivesTheCastAndEvenItsSkill(int detachAt)
+    {
+        var id = DefineSequence(
+            Clip(typeof(FcSkillCooldown), at: detachAt),
+            Clip(new FcReduceSkillCdMeta { TimeMs = 100 }, at: 400),
+            Clip(new FcGetSkillEntityMeta { StoreIndex = Param2 }, at: 400),
+            Clip(new FcExecFunctionMeta { Fns = [.. Effect.Fns(new FnReduceSkillCdMeta { TimeMs = 100 }), .. NoteHits] }, at: 400));
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = id });
+
+        Cast();
+        Battle.Step(2);
+        Assert.Equal(SkillState.Cooldown, skill.State);
+
+        Caster.Skill!.RemoveSkill(skill);
+        Battle.StepMs(400);
+        Assert.Equal([Caster], Struck);
+    }
+
+    [Fact]
+    public void ReducingTheCooldownCreditsTheChargeOnce()
+    {
+        var id = DefineSequence(Clip(typeof(FcSkillCooldown)), new FcReduceSkillCdMeta { TimeMs = 2000 });
+        var res = Define(new SkillFunctionSeqMeta { FcId = id }, cdMs: 5000);
+        (res.MaxStoreCount, res.CumulationTimeMs) = (2, 8000);
+        var skill = Equip([res]);
+
+        skill.ProcessInput(default);
+
+        Assert.Equal((3000, 1, F(0.25)), (skill.CdLeftTimeMs, skill.CurStoreCount, skill.StoreRatio));
+    }
+
+    [Fact]
+    public void AMultiSkillTurnsIntoItsRecallWhileTheMarkStands()
+    {
+        var markKind = Battle.DefineEntity(Coms.Transform());
+        var mark = new SkillFunctionSeqItem
+        {
+            CdMs = 1000,
+            FcId = DefineSequence(
+                new FcCreateEntityMeta { ResId = markKind, Pos = AtEntity(Param0), StoreIndex = Param2, DestroyOnEnd = false },
+                new FcAddSkillEntityMeta { Mode = SelectSkillEntityMode.CurrentSkill, Ent = Param2 }),
+        };
+        var recall = new SkillFunctionSeqItem
+        {
+            CdMs = 200,
+            IconId = FollowUpIcon,
+            FilterEntId = markKind,
+            Filter = Effect.Filters(new TfEntityStateMeta()),
+            FcId = DefineSequence(
+                new FcGetSkillEntityMeta { StoreIndex = Param2 },
+                new FcSetEntityPosMeta { Ent = Param0, Pos = AtEntity(Param2) },
+                new FcEnsureSkillEntityCountMeta { Mode = SelectSkillEntityMode.CurrentSkill, Count = 0 }),
+        };
+        var skill = Equip(new SkillMultiFunctionSeqMeta { Seqs = [recall, mark] });
+
+        Cast();
+        Battle.StepMs(320);
+        Assert.Equal((SkillState.Ready, FollowUpIcon), (skill.State, skill.CurrentIconId));
+
+        Caster.Transform2D.SetPosition(V(20, 20), TransformType.Warp);
+        Cast();
+        Battle.StepMs(320);
+        Assert.Equal((V(10, 10), SkillState.Cooldown, 1000), (Caster.Transform2D.Pos, skill.State, skill.TotalCdTimeMs));
+    }
+
+    [Fact]
+    public void ACopiedInputAimsAtTheSameSpotAndACastIsNoticed()
+    {
+        var res = Define(new SkillFunctionSeqMeta { CastType = CastType.Direction, Distance = F(5) });
+        Equip([res]);
+        var twin = Battle.Spawn(V(13, 14), [.. Coms.Dummy(), Coms.Of<ComSkill>(new SkillResMeta { ActiveSkills = [res.ResId] })]);
+        Fill(Caster, twin);
+        Run(
+            Clip(new FcCopySkillInputMeta { Executer = Param1, AdjustDir = true }, lasts: Endless),
+            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [res.ResId], Action = Note() }, lasts: Endless),
+            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [404], Action = Note() }, lasts: Endless));
+
+        Cast(Vector2d.Right);
+
+        AssertNear(V(2, -4).Normalized, twin.Skill!.Skills[0].TargetDir, 0.03);
+        Assert.Single(Struck);
+    }
+
+    private Skill EquipLeap()
+    {
+        var followUp = new FcSkillInputMeta
+        {
+            InputType = CastType.Self,
+            SkillIconId = FollowUpIcon,
+            InputAction = { Type = FsActionType.EnableClips, Group = 1 },
+        };
+        var slam = new FcCreateColliderMeta
+        {
+            Pos = AtEntity(Param0),
+            Shape = ShapeDefine.From(new ShapeCircleDefine { Radius = F(2) }),
+            Category = PhysicsLayer.Unit,
+            EnterFunc = Effect.Fns(new FnDamageMeta { Value = F(30) }),
+        };
+        var standIn = Define(new SkillFunctionSeqMeta());
+        var id = DefineSequence(
+            Clip(new FcJumpToPosMeta { Pos = AtVector(Param0) }, lasts: 400),
+            Clip(followUp, 400, 1000),
+            Clip(new FcSkillEnergyShowMeta(), 400, 1000),
+            Clip(slam, 400, 1000, group: 1, enable: false),
+            Clip(new FcChangeSkillMeta { SkillId = standIn.ResId, Create = true }, 400, 1000, group: 1, enable: false));
+        return Equip(new SkillFunctionSeqMeta { FcId = id, CastType = CastType.Pos, Distance = F(4) }, cdMs: 10_000);
+    }
+
+    private void AssertNothingIsLeftOf(Skill skill)
+    {
+        Assert.Same(skill, Caster.Skill!.GetSkillBySlot(0));
+        Assert.Equal((1, false, 0), (Caster.Skill.Skills.Count, skill.NeedEnergy, Caster.Transform2D.HeightPos));
+        AssertCasterIsFree();
+    }
+}
