@@ -8,7 +8,9 @@ public enum FunctionClipState
     Finish,
 }
 
-/// <summary>One stretch of a sequence's time line. Clips are reused from run to run: set every field in <see cref="OnStart"/>.</summary>
+/// <summary>
+/// One stretch of a sequence's time line. Clips are reused from run to run: set every field in <see cref="OnStart"/>.
+/// </summary>
 [TypeRegister(typeof(FunctionClip), true)]
 public abstract class FunctionClip
 {

@@ -135,5 +135,21 @@ public sealed class BlackboardTests : SequenceTest
         Assert.Equal(before, Vectors(8).OrderBy(point => point.y));
     }
 
+    [Fact]
+    public void TheNearestGroundLiesOutsideTheHoleAndInsideTheValidArea()
+    {
+        Battle.Map.GridCfgs[Battle.Map.GetGridIndex(8, 8)] = new GridConfig();
+        Fill(Monster(1, 1));
+        Run(
+            new FcCheckTerrainMaskMeta { Pos = At(8.9, 8.5), Mask = PhysicsLayer.Hole, Success = Note() },
+            new FcFindNearestGroundMeta { Pos = At(8.9, 8.5), StoreIndex = Param0 },
+            new FcFindNearestGroundMeta { Pos = At(8.9, 8.5), StoreIndex = Param1, ValidCenter = At(4.5, 8.5), ValidRadius = Length(1) });
+
+        Assert.Single(Struck);
+        Assert.NotEqual(new IntVec2(8, 8), Board.GetVector(0).ToIntVec2());
+        AssertNear(V(8.9, 8.5), Board.GetVector(0), 1);
+        Assert.Equal(5, Board.GetVector(1).ToIntVec2().x);
+    }
+
     private Vector2d[] Vectors(int count) => [.. Enumerable.Range(0, count).Select(slot => Board.GetVector(slot))];
 }

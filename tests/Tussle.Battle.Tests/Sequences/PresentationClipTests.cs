@@ -27,7 +27,7 @@ public sealed class PresentationClipTests : SequenceTest
         var sequence = Run(
             Clip(new FcRayCastorMeta { PsRes = "Beam" }, lasts: Endless),
             Clip(new FcCreateRayGoMeta { EffectRes = "Ray", CanClip = false, StoreIndex = Param0 }, lasts: Endless),
-            Clip(new FcCreateGameObjectMeta { EffectRes = "Scorch", CanClip = false, StoreIndex = Param1, DestroyOnEnd = false }, 0, Endless));
+            new FcCreateGameObjectMeta { EffectRes = "Scorch", CanClip = false, StoreIndex = Param1, DestroyOnEnd = false });
 
         sequence.Stop();
 

@@ -121,7 +121,8 @@ public sealed class SequenceRunnerTests : SequenceTest
         FunctionClipRes NoteSlot(FsParamIndex slot, int group) =>
             Clip(new FcExecFunctionMeta { Target = slot, Fns = NoteHits }, group: group, enable: false);
 
-        Run(new FcCheckEntityEqualMeta { Index1 = Param0, Index2 = Param1, Success = Enable(1), Fail = Enable(2) }, NoteSlot(Param0, 1), NoteSlot(Param1, 2));
+        var areEqual = new FcCheckEntityEqualMeta { Index1 = Param0, Index2 = Param1, Success = Enable(1), Fail = Enable(2) };
+        Run(areEqual, NoteSlot(Param0, 1), NoteSlot(Param1, 2));
         Run(new FcCheckEntityStateMeta { Index = Param0, CheckType = EntityCheckType.Alive, Success = Enable(1) }, NoteSlot(Param0, 1));
         Assert.Equal([second, first], Struck);
 

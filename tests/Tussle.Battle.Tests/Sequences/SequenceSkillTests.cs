@@ -171,6 +171,33 @@ public sealed class SequenceSkillTests : SequenceTest
         Assert.Single(Struck);
     }
 
+    [Fact]
+    public void WeaponsAndAurasAreSwappedForTheClipsTimeAndChargesComeAtTheirInterval()
+    {
+        Battle.Define(1, new EquipmentRes { ResId = 1, Type = typeof(WeaponBullet), Meta = new WeaponBulletMeta() });
+        Battle.Define(2, new EquipmentRes { ResId = 2, Type = typeof(WeaponBullet), Meta = new WeaponBulletMeta() });
+        var charged = Define(new SkillFunctionSeqMeta());
+        (charged.MaxStoreCount, charged.Flag) = (5, SkillFlag.InitCd);
+        var aura = Define(new SkillAurasMeta());
+        var skill = Equip([charged, aura], Coms.Of<ComWeaponCtrl>(new ResMetaWeaponCtrl { WeaponList = [1] }));
+        Board.SetObject(0, skill);
+        var weapons = Fill(Caster).WeaponCtrl!;
+        (uint, bool, bool) State() =>
+            (weapons.CurrentWeapon!.Res.ResId, weapons.DefaultWeapon!.PauseConsume, ((SkillAuras)Caster.Skill!.Skills[1]).IsActive);
+
+        Run(
+            Clip(new FcChangeWeaponMeta { WeaponId = 2, Create = true }, lasts: 400),
+            Clip(new FcPauseWeaponConsumeMeta(), lasts: 400),
+            Clip(new FcCtrlArurasMeta { SkillId = aura.ResId }, lasts: 400),
+            Clip(new FcIncSkillStoreMeta { ExecIntervalMs = 130 }, lasts: 400));
+        Battle.Step();
+        Assert.Equal((2u, true, false), State());
+
+        Battle.StepMs(1000);
+        Assert.Equal((1u, false, true), State());
+        Assert.Equal((null, 3), (weapons.GetWeaponByResId(2), skill.CurStoreCount));
+    }
+
     private Skill EquipLeap()
     {
         var followUp = new FcSkillInputMeta

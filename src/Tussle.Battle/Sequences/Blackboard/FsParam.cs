@@ -19,7 +19,9 @@ public sealed class FsParam
     /// <summary>Effects on screen. They differ between clients, so nothing in them may decide state.</summary>
     public FsSlots<IEffectView?> GoParams { get; } = new();
 
-    /// <summary>A blackboard for <see cref="FunctionSeqManager.ExecFunctionSeq"/>, which returns it to its pool after the run.</summary>
+    /// <summary>
+    /// A blackboard for <see cref="FunctionSeqManager.ExecFunctionSeq"/>, which returns it to its pool after the run.
+    /// </summary>
     public static FsParam Alloc(Entity? owner = null, Entity? target = null)
     {
         var param = ObjectPool<FsParam>.DefaultAlloc();

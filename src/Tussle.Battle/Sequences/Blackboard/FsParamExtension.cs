@@ -32,7 +32,9 @@ public static class FsParamExtension
 
         public void SetGameObject(FsParamIndex idx, IEffectView? go) => param.SetGameObject((int)idx, go);
 
-        /// <summary>Writes one of a run of results, unless the record has switched the whole run off with a negative number.</summary>
+        /// <summary>
+        /// Writes one of a run of results, unless the record has switched the whole run off with a negative number.
+        /// </summary>
         public void StoreEntity(FsParamIndex first, int offset, Entity? ent)
         {
             if (first >= 0)

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Sequences;
 
-/// <summary>A skill that, between casts, turns into the first of its alternatives whose conditions hold, or else the first of all.</summary>
+/// <summary>
+/// A skill that, between casts, turns into the first of its alternatives whose conditions hold, or else the first of all.
+/// </summary>
 [ResMeta(typeof(SkillMultiFunctionSeqMeta))]
 public sealed class SkillMultiFunctionSeq : FunctionSeqSkillBase
 {

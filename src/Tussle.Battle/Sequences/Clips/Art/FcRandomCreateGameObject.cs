@@ -15,7 +15,9 @@ public sealed class FcRandomCreateGameObjectMeta : EffectClipMeta
     public bool DynDir;
 }
 
-/// <summary>Shows one of several effects. The pick draws on the battle's generator, so it is made even where nobody watches.</summary>
+/// <summary>
+/// Shows one of several effects. The pick draws on the battle's generator, so it is made even where nobody watches.
+/// </summary>
 [FunctionClipDesc("Art", "Random create game object")]
 [ResMeta(typeof(FcRandomCreateGameObjectMeta))]
 public sealed class FcRandomCreateGameObject : EffectClip<FcRandomCreateGameObject, FcRandomCreateGameObjectMeta>
@@ -46,5 +48,8 @@ public sealed class FcRandomCreateGameObject : EffectClip<FcRandomCreateGameObje
         return effect;
     }
 
-    protected override void Warmup(FcRandomCreateGameObjectMeta meta, uint skinId) => Warmupper.WarmupArtRes(meta.EffectRes, skinId);
+    protected override void Warmup(FcRandomCreateGameObjectMeta meta, uint skinId)
+    {
+        Warmupper.WarmupArtRes(meta.EffectRes, skinId);
+    }
 }

@@ -55,7 +55,8 @@ public sealed class FcAuras : FunctionClip<FcAuras, FcAurasMeta>
             return;
         }
 
-        _effectObj = BattleHost.View.CreateEffect(Meta.AurasEffect, source.SkinId, ViewPlace.On(source) with { Scale = 2 * Meta.Radius });
+        var place = ViewPlace.On(source) with { Scale = 2 * Meta.Radius };
+        _effectObj = BattleHost.View.CreateEffect(Meta.AurasEffect, source.SkinId, place);
         _effectObj?.SetVisible(false);
         if (!Meta.VisableForEnemy)
         {

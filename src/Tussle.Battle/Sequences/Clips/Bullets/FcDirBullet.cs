@@ -46,7 +46,8 @@ public sealed class FcDirBullet : BulletClip<FcDirBullet, FcDirBulletMeta>
 
         var height = Meta.Height.GetLength(Param);
         var pos = Meta.Pos.GetPos(Param) + new Vector2d(0, Meta.RealHeight ? height : 0);
-        var data = BulletDynamicData.CreateBulletData(Meta.AtkType, owner) with { IgnoreTarget = Param.GetEntity(Meta.IgnoreIdx)?.Unit };
+        var data = BulletDynamicData.CreateBulletData(Meta.AtkType, owner);
+        data.IgnoreTarget = Param.GetEntity(Meta.IgnoreIdx)?.Unit;
 
         var volleys = Meta.Cnt.GetInt(Param);
         for (var volley = 0; volley < volleys; volley++)

@@ -13,5 +13,8 @@ public sealed class FcCommonFilterMeta : ConditionClipMeta
 [ResMeta(typeof(FcCommonFilterMeta))]
 public sealed class FcCommonFilter : ConditionClip<FcCommonFilter, FcCommonFilterMeta>
 {
-    protected override bool Check() => TargetFilter.Check(Meta.Filter, Context, Param.GetEntity(Meta.Src), Param.GetEntity(Meta.Tgt));
+    protected override bool Check()
+    {
+        return TargetFilter.Check(Meta.Filter, Context, Param.GetEntity(Meta.Src), Param.GetEntity(Meta.Tgt));
+    }
 }

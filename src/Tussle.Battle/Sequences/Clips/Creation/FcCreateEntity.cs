@@ -59,7 +59,13 @@ public sealed class FcCreateEntity : FunctionClip<FcCreateEntity, FcCreateEntity
         _entityList.Clear();
     }
 
-    protected override void Warmup(FcCreateEntityMeta meta, uint skinId) => Warmupper.WarmupEntity(meta.ResId, meta.UseSkin ? skinId : 0);
+    protected override void Warmup(FcCreateEntityMeta meta, uint skinId)
+    {
+        Warmupper.WarmupEntity(meta.ResId, meta.UseSkin ? skinId : 0);
+    }
 
-    private void Destroy(Entity? entity) => entity?.DestroyOrKill(immediate: entity.Unit is not { IsAlive: true }, Param.GetEntity(0));
+    private void Destroy(Entity? entity)
+    {
+        entity?.DestroyOrKill(immediate: entity.Unit is not { IsAlive: true }, Param.GetEntity(0));
+    }
 }

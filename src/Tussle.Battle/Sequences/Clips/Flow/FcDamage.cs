@@ -9,7 +9,9 @@ public sealed class FcDamageMeta : FunctionClipTickMeta
     public AttackType AtkType;
     public FsLengthParam Value = new();
 
-    /// <summary>The entity whose attribute multiplies the value. The slot of <see cref="Target"/> means each target itself.</summary>
+    /// <summary>
+    /// The entity whose attribute multiplies the value. The slot of <see cref="Target"/> means each target itself.
+    /// </summary>
     public FsParamIndex AttrSource = FsParamIndex.Invalid;
 
     public AttrType AttrType;

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Sequences;
 
-/// <summary>The settings of <see cref="FcGetMapSize"/>: the "F" slots get fixed-point lengths, the "I" slots counts of cells.</summary>
+/// <summary>
+/// The settings of <see cref="FcGetMapSize"/>: the "F" slots get fixed-point lengths, the "I" slots counts of cells.
+/// </summary>
 public sealed class FcGetMapSizeMeta : FunctionClipTickMeta
 {
     public FsParamIndex FWidthIdx = FsParamIndex.Invalid;

@@ -14,5 +14,8 @@ public sealed class FcProcessDropMeta : FunctionClipTickMeta
 [ResMeta(typeof(FcProcessDropMeta))]
 public sealed class FcProcessDrop : FunctionClipTick<FcProcessDrop, FcProcessDropMeta>
 {
-    protected override void OnTick() => Param.GetEntity(Meta.Target)?.TerrainHandler?.ProcessDrop(Param.GetEntity(Meta.Ent), true);
+    protected override void OnTick()
+    {
+        Param.GetEntity(Meta.Target)?.TerrainHandler?.ProcessDrop(Param.GetEntity(Meta.Ent), true);
+    }
 }

@@ -10,7 +10,9 @@ public sealed class FcPlayCharacterAnimMeta
 
     public string? AnimName;
 
-    /// <summary>A loop with a positive priority is taken up again whenever something weaker plays. Stored records spell it so.</summary>
+    /// <summary>
+    /// A loop with a positive priority is taken up again whenever something weaker plays. Stored records spell it so.
+    /// </summary>
     public int Priorty;
 
     public bool Loop;

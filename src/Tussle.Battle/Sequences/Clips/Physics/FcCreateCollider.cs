@@ -74,6 +74,7 @@ public sealed class FcCreateCollider : FunctionClip<FcCreateCollider, FcCreateCo
         _collider.Category = (uint)(Meta.CMask | Meta.Category);
         _collider.UserData = this;
         _collider.EventHandler = _onCollisionEvent;
+        _collider.IsEnable = true;
 
         _collider.SetShape(Meta.Shape);
         Place(_collider);

@@ -90,5 +90,8 @@ public sealed class FcRayCast : FunctionClipTick<FcRayCast, FcRayCastMeta>
         rays.CastAll(length, Meta.Mask, _checkValid, _collectEntity);
     }
 
-    private bool CheckValid(SimCollider collider) => collider.UserData is Entity entity && entity.CanBeHitBy(_srcEnt, Meta.Filters);
+    private bool CheckValid(SimCollider collider)
+    {
+        return collider.UserData is Entity entity && entity.CanBeHitBy(_srcEnt, Meta.Filters);
+    }
 }

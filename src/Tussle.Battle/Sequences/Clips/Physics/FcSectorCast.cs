@@ -47,5 +47,8 @@ public sealed class FcSectorCast : FunctionClipTick<FcSectorCast, FcSectorCastMe
         return collider.UserData is Entity { Enabled: true } entity && entity.CanBeHitBy(_srcEnt, Meta.Filters);
     }
 
-    private bool ExecFunction(SimCollider collider) => FunctionManager.ExecFunction(Meta.Fn, Context, _srcEnt, collider.UserData as Entity);
+    private bool ExecFunction(SimCollider collider)
+    {
+        return FunctionManager.ExecFunction(Meta.Fn, Context, _srcEnt, collider.UserData as Entity);
+    }
 }

@@ -17,7 +17,8 @@ internal readonly record struct RayBand(CollisionManager World, Vector2d Center,
         for (var i = 0; i < Count; i++)
         {
             var start = GetStart(i);
-            World.RayCast(start, start + Dir.FixMul(length), IgnoreStart, 0, CampCheckType.All, (uint)blockers, null, out _, out length);
+            var end = start + Dir.FixMul(length);
+            World.RayCast(start, end, IgnoreStart, 0, CampCheckType.All, (uint)blockers, null, out _, out length);
         }
 
         return length;

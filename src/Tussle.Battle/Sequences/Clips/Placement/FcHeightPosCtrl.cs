@@ -29,5 +29,8 @@ public sealed class FcHeightPosCtrl : FunctionClip<FcHeightPosCtrl, FcHeightPosC
         _ent = default;
     }
 
-    private void Apply(long ratio) => _ent.Value?.Transform2D.HeightPos = Meta.Curve.Evaluate(ratio).FixMul(Meta.Mul.GetLength(Param));
+    private void Apply(long ratio)
+    {
+        _ent.Value?.Transform2D.HeightPos = Meta.Curve.Evaluate(ratio).FixMul(Meta.Mul.GetLength(Param));
+    }
 }

@@ -21,7 +21,9 @@ public sealed class FcSearchEntityCircleMeta : FunctionClipTickMeta
     public FsParamIndex CntStoreIndex = FsParamIndex.Invalid;
 }
 
-/// <summary>Fills a run of slots with the entities in a circle: a random few when there are too many, empty slots when too few.</summary>
+/// <summary>
+/// Fills a run of slots with the entities in a circle: a random few when there are too many, empty slots when too few.
+/// </summary>
 [FunctionClipDesc("Search", "Search entity circle")]
 [ResMeta(typeof(FcSearchEntityCircleMeta))]
 public sealed class FcSearchEntityCircle : FunctionClipTick<FcSearchEntityCircle, FcSearchEntityCircleMeta>

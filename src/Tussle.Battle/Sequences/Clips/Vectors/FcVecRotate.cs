@@ -13,5 +13,8 @@ public sealed class FcVecRotateMeta : FunctionClipTickMeta
 [ResMeta(typeof(FcVecRotateMeta))]
 public sealed class FcVecRotate : FunctionClipTick<FcVecRotate, FcVecRotateMeta>
 {
-    protected override void OnTick() => Param.SetVector(Meta.StoreIndex, Meta.Vec.GetOffset(Param).Rotated(Meta.Rot.GetRad(Param)));
+    protected override void OnTick()
+    {
+        Param.SetVector(Meta.StoreIndex, Meta.Vec.GetOffset(Param).Rotated(Meta.Rot.GetRad(Param)));
+    }
 }

@@ -13,5 +13,8 @@ public sealed class FcVecScaleMeta : FunctionClipTickMeta
 [ResMeta(typeof(FcVecScaleMeta))]
 public sealed class FcVecScale : FunctionClipTick<FcVecScale, FcVecScaleMeta>
 {
-    protected override void OnTick() => Param.SetVector(Meta.StoreIndex, Meta.Vec.GetOffset(Param).FixMul(Meta.Scale.GetLength(Param)));
+    protected override void OnTick()
+    {
+        Param.SetVector(Meta.StoreIndex, Meta.Vec.GetOffset(Param).FixMul(Meta.Scale.GetLength(Param)));
+    }
 }

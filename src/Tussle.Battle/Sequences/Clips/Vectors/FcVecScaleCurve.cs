@@ -19,5 +19,8 @@ public sealed class FcVecScaleCurve : FunctionClip<FcVecScaleCurve, FcVecScaleCu
 
     protected override void OnStop() => Apply(FixedMath.One);
 
-    private void Apply(long ratio) => Param.SetVector(Meta.StoreIndex, Param.GetVector(Meta.Vec).FixMul(Meta.Curve.Evaluate(ratio)));
+    private void Apply(long ratio)
+    {
+        Param.SetVector(Meta.StoreIndex, Param.GetVector(Meta.Vec).FixMul(Meta.Curve.Evaluate(ratio)));
+    }
 }

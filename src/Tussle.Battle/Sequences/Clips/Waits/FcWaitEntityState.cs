@@ -17,7 +17,9 @@ public sealed class FcWaitEntityStateMeta : IWaitMeta
     public FsAction FailAction => Fail;
 }
 
-/// <summary>Waits until an entity exists, lives or is switched on, or no longer. Unless that holds at once, it runs out its time.</summary>
+/// <summary>
+/// Waits until an entity exists, lives or is switched on, or no longer. Unless that holds at once, it runs out its time.
+/// </summary>
 [FunctionClipDesc("Waits", "Wait entity state")]
 [ResMeta(typeof(FcWaitEntityStateMeta))]
 public sealed class FcWaitEntityState : WaitClip<FcWaitEntityState, FcWaitEntityStateMeta>
