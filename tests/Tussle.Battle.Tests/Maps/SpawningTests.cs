@@ -1,0 +1,134 @@
+namespace Tussle.Battle.Tests.Maps;
+
+public sealed class SpawningTests : MapTest
+{
+    private const uint Loot = 50;
+
+    public SpawningTests()
+    {
+        Battle.DefineEntity(Loot, Coms.Transform());
+    }
+
+    [Fact]
+    public void ABornPointHoldsItsCampUntilItsTimeIsUpAndProtectsOnlyInside()
+    {
+        Battle.Map.BornPoints.Add(new BornPointInfo { Id = 1, Pos = V(10, 10), Size = V(6, 4) });
+        Battle.Config.PlayerReviveBuffId = Battle.DefineBuff(9).ResId;
+        Battle.DefineEntity(Battle.Config.BornPointEntityResId, Coms.Transform());
+        var role = SpawnRole(10, 10);
+        role.Buff.AddBuff(9, 0, role, 0);
+        Battle.Send(role.OwnerPlayer!, new CommandMove { Dir = Vector2d.Right });
+
+        Battle.Step(249);
+        Assert.Equal((V(12.1, 10), 40), (role.Transform2D.Pos, Map.GetBornPoint(1)!.UnlockCountDownMs));
+        Assert.True(role.Buff.HasBuff(9) && Map.IsInSelfBornPoint(role));
+        Assert.Equal(24, Map.Grids.Count(grid => grid.IsBornPoint));
+        Assert.Equal(V(7.5, 11.5), Assert.Single(Battle.All(Battle.Config.BornPointEntityResId)).Transform2D.Pos);
+
+        Battle.Step(12);
+        Assert.False(role.Buff.HasBuff(9) || Map.IsInBornPoint(role));
+    }
+
+    [Fact]
+    public void OnlyTheCurrentGroupOfBornPointsCounts()
+    {
+        Battle.AddBornPoint(1, V(5, 5));
+        Battle.AddBornPoint(1, V(20, 20)).GroupId = 2;
+
+        Map.CurrentBornPointGroupId = 2;
+        Assert.Equal((V(20, 20), V(5, 5)), (Map.GetBornPos(1), Map.GetBornPos(1, 1)));
+
+        Map.CurrentBornPointGroupId = 7;
+        Assert.Equal((0u, false), (Map.CurrentBornPointGroupId, Map.HasBornPoint(1)));
+    }
+
+    [Fact]
+    public void WavesFollowTheirTimetable()
+    {
+        Battle.Map.FixedSpawns.Add(new FixedSpawnConfig { ResId = Loot, DelayMs = 2000, Count = 3, MapEntId = 4 });
+        List<long> times = [];
+        Battle.Context.EntityMgr.EntityCreateCallback += _ => times.Add(Battle.Synchr.CurrentTimeMs);
+
+        Battle.StepMs(12000);
+
+        Assert.Equal([2000, 2520, 3000, 12000], times);
+        Assert.Equal(4, Map.GetMapEntityList(4)!.Count);
+    }
+
+    [Fact]
+    public void SpawnersWaitForRoomOrForDeaths()
+    {
+        Battle.Map.RandomSpawns.Add(new UnitRandomSpawnConfig { ResId = Loot, InitCount = 1, MaxCount = 2, SpawnCdMs = 1000 });
+        Battle.Map.FixedSpawns.Add(new FixedSpawnConfig { ResId = Loot, ItvlMs = 1000, Mode = FixedSpawnMode.TimeOnDead });
+        Battle.StepMs(5000);
+        Assert.Equal(3, Battle.All(Loot).Count);
+
+        Battle.All(Loot).ForEach(entity => entity.DestroySelf());
+        Battle.StepMs(1040);
+        Assert.Equal(2, Battle.All(Loot).Count);
+    }
+
+    [Fact]
+    public void ASpawnerCarriesWhatItHoldsAndCountsAgainOnceThatIsTakenAway()
+    {
+        var spot = Battle.Spawn(V(5, 5), Coms.Transform(), Coms.Of<ComSpawner>(new ResSpawner { GenTimeMs = 1000, EntityIds = [Loot] }));
+        Assert.Equal(25, Battle.StepUntil(() => Battle.All(Loot).Count == 1));
+
+        var held = Battle.All(Loot)[0];
+        Warp(spot, 8, 8);
+        Battle.StepMs(3000);
+        Assert.Equal((V(8, 8), F(1)), (Assert.Single(Battle.All(Loot)).Transform2D.Pos, spot.GetComponent<ComSpawner>()!.Progress));
+
+        held.Transform2D.ChangePosition(V(1, 0), TransformType.Effect);
+        Assert.Equal(25, Battle.StepUntil(() => Battle.All(Loot).Count == 2));
+
+        spot.DestroySelf();
+        Battle.Step(2);
+        Assert.Equal([held], Battle.All(Loot));
+    }
+
+    [Fact]
+    public void ASupplyBoxOpensAfterAnUnbrokenStandAndThrowsOneDrawOfEachGroup()
+    {
+        EntityIdWeightGroup[] groups = [new() { Ents = [new() { Id = Loot }] }, new() { Ents = [new() { Id = Loot, Weight = 0 }] }];
+        var res = new ResSupplyBox { OpenTimeMs = 1000, MinRadius = F(2), MaxRadius = F(3), SpawnList = groups };
+        var box = Battle.Spawn(V(10, 10), Sensor(Coms.Of<ComSupplyBox>(res))).GetComponent<ComSupplyBox>()!;
+        var role = SpawnRole(10, 10);
+        Battle.StepUntil(() => box.Progress >= F(0.5));
+        Warp(role, 20, 20);
+        Assert.Equal(0, box.Progress);
+
+        Warp(role, 10, 10);
+        Battle.StepMs(2000);
+        AssertNear(2.5, Assert.Single(Battle.All(Loot)).Transform2D.Pos.Distance(V(10, 10)), tolerance: 0.7);
+    }
+
+    [Fact]
+    public void OnlyATeamMateOnTheMarkerBringsAPlayerBack()
+    {
+        var fallen = SpawnRole(3, 3);
+        var marker = Battle.DefineEntity(Sensor(Coms.Of<ComDyingPlayer>(new ResDyingPlayer { ReviveHpRatio = F(0.5) })));
+        Battle.Config.MinReviveTimeMs = Battle.Config.MaxReviveTimeMs = 60_000;
+        Battle.Step();
+        fallen.Hit(1000);
+        var progress = Battle.Spawn(marker, V(10, 10), camp: 1, owner: fallen).GetComponent<ComDyingPlayer>()!;
+        SpawnRole(10, 10.5, camp: 2);
+        Battle.StepMs(4000);
+        Assert.Equal(0, progress.Progress);
+
+        SpawnRole(10, 9.5);
+        Battle.Step(2);
+        Assert.Equal(75, Battle.StepUntil(() => fallen.Unit!.IsAlive));
+        Assert.Equal((V(10, 10), F(50)), (fallen.Transform2D.Pos, fallen.Hp()));
+        Assert.Empty(Battle.All(marker));
+    }
+
+    [Fact]
+    public void WhatTakesNoTimeShowsNoProgress()
+    {
+        var box = Battle.Spawn(V(5, 5), Sensor(Coms.Of<ComSupplyBox>(new ResSupplyBox())));
+        var marker = Battle.Spawn(V(9, 9), Sensor(Coms.Of<ComDyingPlayer>(new ResDyingPlayer { SaveTimeMs = 0 })));
+
+        Assert.Equal((0, 0), (box.GetComponent<ComSupplyBox>()!.Progress, marker.GetComponent<ComDyingPlayer>()!.Progress));
+    }
+}

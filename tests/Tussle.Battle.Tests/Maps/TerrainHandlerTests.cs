@@ -1,0 +1,86 @@
+namespace Tussle.Battle.Tests.Maps;
+
+public sealed class TerrainHandlerTests : MapTest
+{
+    [Fact]
+    public void ABushHidesFromTheOtherCampUntilThatStepsIn()
+    {
+        Battle.AddTerrain(TerrainType.Bush, 5, 5, 4, 1);
+        var hider = SpawnRole(5.5, 5.5);
+        var seeker = SpawnRole(8.5, 7, camp: 2);
+        Battle.Step(2);
+        Assert.Equal((true, false), (hider.IsVisableForCamp(1), hider.IsVisableForCamp(2)));
+
+        Warp(seeker, 8.5, 5.5);
+        Assert.True(hider.IsVisableForCamp(2));
+
+        Warp(seeker, 8.5, 7);
+        Assert.False(hider.IsVisableForCamp(2));
+    }
+
+    [Fact]
+    public void BeltsCarryAndPatchesBuff()
+    {
+        Battle.AddTerrain(TerrainType.ConveyorBelt, 5, 5, flag: (RotateFlipFlag)3);
+        Battle.AddTerrain(TerrainType.Buff, 6, 5).BuffId = Battle.DefineBuff(3).ResId;
+        var role = SpawnRole(5.5, 5.5);
+
+        Battle.Step(10);
+        Assert.Equal((V(5.9, 5.5), false), (role.Transform2D.Pos, role.Buff.HasBuff(3)));
+
+        Battle.Step(10);
+        Assert.Equal((V(6.02, 5.5), true), (role.Transform2D.Pos, role.Buff.HasBuff(3)));
+    }
+
+    [Fact]
+    public void AUnitInsideAWallIsPutOutWhereThePredictionSays()
+    {
+        var role = SpawnRole(5.8, 5.5);
+        Battle.Step(3);
+        Map.AddGridMark(5, 5, 6, 6, GridMarkType.Block);
+        Assert.Equal(V(6.4, 5.5), role.TerrainHandler!.ComputePos(V(5.8, 5.5)));
+
+        Battle.Step();
+        Assert.Equal(V(6.4, 5.5), role.Transform2D.Pos);
+    }
+
+    [Fact]
+    public void AUnitThrownOverAHoleFallsInByItsThrowersHand()
+    {
+        Battle.UseContent();
+        Battle.AddTerrain(TerrainType.Hole, 8, 3, 5, 5);
+        var (victim, thrower) = (SpawnRole(6, 5.5), SpawnRole(4, 5.5, camp: 2));
+        List<(Entity?, Entity?)> falls = [];
+        victim.Unit!.DeathCallback += (unit, causer) => falls.Add((unit.Entity, causer));
+        Battle.Context.AddAction<GaHitFly>(new GaHitFlyParam { Entity = victim, Source = thrower, FlyHeight = F(1), BackOffset = V(4, 0) });
+
+        Battle.StepMs(3000);
+
+        Assert.Equal([(victim, thrower)], falls);
+    }
+
+    [Fact]
+    public void APlatformFerriesAUnitOverAHoleAndKeepsItAboard()
+    {
+        Battle.AddTerrain(TerrainType.Hole, 8, 0, 14, 30);
+        var raft = Battle.Spawn(
+            V(6, 10),
+            Coms.Transform(),
+            Coms.Circle(1.5, PhysicsLayer.Ground, listensTo: PhysicsLayer.Unit, flag: ColliderFlag.Trigger),
+            Coms.Of<ComPlatform>());
+        var role = SpawnRole(6, 10);
+        Battle.Step(3);
+
+        for (var i = 0; i < 80; i++)
+        {
+            raft.Transform2D.ChangePosition(V(0.1, 0), TransformType.Move);
+            Battle.Step();
+        }
+
+        Assert.Equal(V(14, 10), role.Transform2D.Pos);
+
+        Battle.Send(role.OwnerPlayer!, new CommandMove { Dir = Vector2d.Up });
+        Battle.StepMs(2000);
+        AssertNear(V(14, 11.5), role.Transform2D.Pos, tolerance: 0.05);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tussle.Battle.Tests.Support;
+
+public sealed partial class TestBattle
+{
+    private readonly string _contentPath = HostInfo.DataPath;
+
+    /// <summary>Puts the game's own records and settings behind the test's role. With a map id, the battle is on that map.</summary>
+    public void UseContent(uint mapId = 0)
+    {
+        var role = EntityRes.Find(RoleId)!;
+        HostInfo.DataPath = _contentPath;
+        ResetHost();
+
+        Define(RoleId, role);
+        if (mapId == 0)
+        {
+            Define(GroundSurfaceId, new SurfaceDefine { ResId = GroundSurfaceId });
+        }
+        else
+        {
+            Info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(mapId) ?? throw new ArgumentException($"No map {mapId}.");
+        }
+    }
+}
