@@ -71,7 +71,8 @@ public sealed partial class Map
             }
 
             var upperLeftCell = new Vector2d(min.x + FixedMath.Half, max.y - FixedMath.Half);
-            Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = GameConfig.Instance.BornPointEntityResId, Pos = upperLeftCell });
+            Context.EntityMgr.CreateEntity(
+                new EntityCreateInfo { ResId = GameConfig.Instance.BornPointEntityResId, Pos = upperLeftCell });
         }
 
         CurrentBornPointGroupId = BornPointInfo.FirstGroupId;

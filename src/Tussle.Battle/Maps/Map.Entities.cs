@@ -75,7 +75,8 @@ public sealed partial class Map
         _mapEntities.Clear();
         foreach (var config in Config.FixedEntities)
         {
-            var createInfo = new EntityCreateInfo { ResId = config.ResId, CampId = config.CampId, Pos = config.Pos, Angle = config.Rot };
+            var createInfo =
+                new EntityCreateInfo { ResId = config.ResId, CampId = config.CampId, Pos = config.Pos, Angle = config.Rot };
             CreateMapEntity(createInfo, config.DynMetas, config.MapEntId);
         }
     }

@@ -31,7 +31,9 @@ public sealed partial class Map
             KeepOffSides(point.y, clearance, cell, new IntVec2(0, 1), checker));
     }
 
-    /// <summary>Searches fewer than <paramref name="ringLimit"/> rings of cells. Finding none gives the position, clamped into the map.</summary>
+    /// <summary>
+    /// Searches fewer than <paramref name="ringLimit"/> rings of cells. Finding none gives the position, clamped into the map.
+    /// </summary>
     public bool FindNearestPos(Vector2d pos, Func<int, int, bool> checker, out Vector2d point, int ringLimit)
     {
         var start = pos.Clamp(Vector2d.Zero, Size - new Vector2d(1, 1));
@@ -56,7 +58,8 @@ public sealed partial class Map
         return new Vector2d(x, y);
     }
 
-    public ShortVec2 CastPos(ShortVec2 cell) => new((short)Math.Clamp(cell.x, 0, Width - 1), (short)Math.Clamp(cell.y, 0, Height - 1));
+    public ShortVec2 CastPos(ShortVec2 cell) =>
+        new((short)Math.Clamp(cell.x, 0, Width - 1), (short)Math.Clamp(cell.y, 0, Height - 1));
 
     // The shift along one axis that keeps a coordinate away from a side of its cell whose neighbour fails.
     private long KeepOffSides(long coordinate, long clearance, IntVec2 cell, IntVec2 axis, Func<int, int, bool> checker)

@@ -16,7 +16,8 @@ public sealed partial class Map
 
     public Vector2d GetRandomPos() => new(Context.Random.NextLong(Size.x), Context.Random.NextLong(Size.y));
 
-    public Vector2d GetRandomPosOnGround(Func<int, int, bool>? filter = null) => SweepFromRandomCell(static grid => grid.HasGround, filter);
+    public Vector2d GetRandomPosOnGround(Func<int, int, bool>? filter = null) =>
+        SweepFromRandomCell(static grid => grid.HasGround, filter);
 
     public Vector2d GetRandomPosOnGroundNoDanger() =>
         SweepFromRandomCell(static grid => grid is { HasGround: true, DangerousCnt: <= 0 }, null);
@@ -25,7 +26,9 @@ public sealed partial class Map
     public Vector2d GetRandomPosOnNoneTerrain(Func<int, int, bool>? filter = null) =>
         SweepFromRandomCell(static grid => grid is { HasNormalGround: true, CanHide: false, CanPath: true }, filter);
 
-    /// <summary>The centre of a ground cell, drawn without repetition, so that no fit cell is favoured by what lies around it.</summary>
+    /// <summary>
+    /// The centre of a ground cell, drawn without repetition, so that no fit cell is favoured by what lies around it.
+    /// </summary>
     public Vector2d GetRandomPosOnGroundStable(Func<int, int, bool>? filter = null)
     {
         for (var i = 0; i < GridCnt; i++)

@@ -31,7 +31,8 @@ public sealed partial class Map
         }
     }
 
-    public bool CheckFillTerrain(TerrainDefine terrainDefine, int x, int y) => Terrain.CheckFill(terrainDefine, x, y, Grids, Width, Height);
+    public bool CheckFillTerrain(TerrainDefine terrainDefine, int x, int y) =>
+        Terrain.CheckFill(terrainDefine, x, y, Grids, Width, Height);
 
     private void InitializeTerrain()
     {

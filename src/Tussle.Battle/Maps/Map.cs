@@ -9,7 +9,8 @@ public sealed partial class Map : IFrameUpdator
     private const int MinPathRefreshCnt = 30;
     private const int PathRefreshDivisor = 10;
 
-    private static readonly (int X, int Y)[] NeighbourOffsets = [(-1, -1), (0, -1), (1, -1), (1, 0), (1, 1), (0, 1), (-1, 1), (-1, 0)];
+    private static readonly (int X, int Y)[] NeighbourOffsets =
+        [(-1, -1), (0, -1), (1, -1), (1, 0), (1, 1), (0, 1), (-1, 1), (-1, 0)];
 
     private readonly Queue<MapGrid> _dirtyGrids = new(128);
 

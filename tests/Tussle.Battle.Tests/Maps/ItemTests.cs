@@ -20,7 +20,9 @@ public sealed class ItemTests : MapTest
     public void TheActionButtonUsesTheNearestItemThatAcceptsThePlayer()
     {
         Entity Lay(double x, params TargetFilterRes[] filter) =>
-            Battle.Spawn(V(x, 5), Sensor(Coms.Of<ComExecItem>(new ResExecItem { Filter = filter, Fn = Effect.NoteTargets(_targets) })));
+            Battle.Spawn(
+                V(x, 5),
+                Sensor(Coms.Of<ComExecItem>(new ResExecItem { Filter = filter, Fn = Effect.NoteTargets(_targets) })));
 
         var role = SpawnRole(5, 5);
         Entity[] items = [Lay(5, Effect.Not(new TfAliveMeta())), Lay(5.3), Lay(5.6)];
@@ -37,7 +39,8 @@ public sealed class ItemTests : MapTest
     public void ACarriedItemFollowsItsCarrierAndFallsWhenThatDies()
     {
         var flag = CarryItemFlag.EnemyCampCarry | CarryItemFlag.SelfCampCarry | CarryItemFlag.AdjustToOwnerCamp;
-        var item = LayCarryItem(new ResCarryItem { BuffId = Battle.DefineBuff(3).ResId, Flag = flag, FnDropDown = Effect.NoteTargets(_targets) });
+        var item = LayCarryItem(
+            new ResCarryItem { BuffId = Battle.DefineBuff(3).ResId, Flag = flag, FnDropDown = Effect.NoteTargets(_targets) });
         var carrier = SpawnRole(5, 5);
         Battle.Step(3);
         Warp(carrier, 12, 12);
@@ -62,7 +65,9 @@ public sealed class ItemTests : MapTest
         thrower.GetComponent<ComCarryPackage>()!.Drop(V(6, 0));
         Battle.StepUntil(() => item.State != CarryItemState.Dropping);
 
-        Assert.Equal((item, null), (catcher.GetComponent<ComCarryPackage>()!.CurItem, thrower.GetComponent<ComCarryPackage>()!.CurItem));
+        Assert.Equal(
+            (item, null),
+            (catcher.GetComponent<ComCarryPackage>()!.CurItem, thrower.GetComponent<ComCarryPackage>()!.CurItem));
     }
 
     [Fact]
@@ -94,7 +99,8 @@ public sealed class ItemTests : MapTest
     [Fact]
     public void AUnitHoldsOnePropUsesItOnItselfAndDropsItWhenItDies()
     {
-        var prop = Battle.DefineEntity(Sensor(Coms.Of<ComPropItem>(new ResPropItem { Fns = Effect.NoteTargets(_targets) }), PhysicsLayer.Collection));
+        var prop = Battle.DefineEntity(
+            Sensor(Coms.Of<ComPropItem>(new ResPropItem { Fns = Effect.NoteTargets(_targets) }), PhysicsLayer.Collection));
         Battle.DefineEntity(TestBattle.RoleId, Role(Coms.Of<ComPropPackage>()));
         var role = SpawnRole(5, 5);
         var package = role.GetComponent<ComPropPackage>()!;
@@ -128,5 +134,6 @@ public sealed class ItemTests : MapTest
         Assert.Equal(75, Battle.StepUntil(() => _targets.Count > 0));
     }
 
-    private ComCarryItem LayCarryItem(ResCarryItem res) => Battle.Spawn(V(5, 5), Sensor(Coms.Of<ComCarryItem>(res))).GetComponent<ComCarryItem>()!;
+    private ComCarryItem LayCarryItem(ResCarryItem res) =>
+        Battle.Spawn(V(5, 5), Sensor(Coms.Of<ComCarryItem>(res))).GetComponent<ComCarryItem>()!;
 }

@@ -7,7 +7,7 @@ public sealed class MapPathTests : MapTest
     {
         Battle.AddTerrain(TerrainType.Block, 10, 4, 2, 10);
 
-        Assert.Equal([new(9, 14), new(12, 14), new(12, 12), new(20, 12)], Map.Gpf.FindPath(new(5, 12), new(20, 12)).Where(p => p != new ShortVec2(9, 12)));
+        Assert.Equal([new(9, 14), new(12, 14), new(12, 12), new(20, 12)], Map.Gpf.FindPath(new(5, 12), new(20, 12)));
         Assert.Equal(3, Map.GetNextConor(new(5, 5), new(20, 5)).y);
         Assert.Empty(Map.Gpf.FindPath(new(5, 5), new(5, 5)));
     }

@@ -15,7 +15,9 @@ public sealed class ShippedMapTests : MapTest
             Battle.StepUntil(() =>
             {
                 var corner = Map.GetNextConor(role.Transform2D.Pos.ToShortVec2(), spot.Transform2D.Pos.ToShortVec2());
-                Battle.Send(role.OwnerPlayer!, new CommandMove { Dir = (corner.ToVector2D() + Vector2d.Half - role.Transform2D.Pos).Normalized });
+                Battle.Send(
+                    role.OwnerPlayer!,
+                    new CommandMove { Dir = (corner.ToVector2D() + Vector2d.Half - role.Transform2D.Pos).Normalized });
                 return role.Transform2D.Pos.Distance(spot.Transform2D.Pos) < F(0.8);
             }, maxFrames: 400);
         }
@@ -52,7 +54,9 @@ public sealed class ShippedMapTests : MapTest
 
         role.Hit(40);
 
-        Assert.Equal((F(6.5), F(1.25), F(90)), (role.Attr.GetAttrValue(AttrType.MoveSpeed), role.Attr.GetAttrValue(AttrType.AttackPointRatio), role.Hp()));
+        Assert.Equal(
+            (F(6.5), F(1.25), F(90)),
+            (role.Attr.GetAttrValue(AttrType.MoveSpeed), role.Attr.GetAttrValue(AttrType.AttackPointRatio), role.Hp()));
     }
 
     [Fact]
@@ -75,7 +79,8 @@ public sealed class ShippedMapTests : MapTest
     {
         Battle.UseContent();
         Battle.Map.FixedEntities.Add(new() { ResId = 2033, Pos = V(10.5, 10.5), MapEntId = 1 });
-        Battle.Map.FixedEntities.Add(new() { ResId = 2032, Pos = V(5, 5), DynMetas = new() { Metas = [new DynMetaSwitch { TargetList = [1] }] } });
+        Battle.Map.FixedEntities.Add(
+            new() { ResId = 2032, Pos = V(5, 5), DynMetas = new() { Metas = [new DynMetaSwitch { TargetList = [1] }] } });
         Assert.True(Map.HasBlock(10, 10));
 
         var role = SpawnRole(5, 5);
@@ -91,7 +96,8 @@ public sealed class ShippedMapTests : MapTest
         Battle.UseContent();
         Battle.Map.GridCfgs[Battle.Map.GetGridIndex(10, 10)] = default;
         Battle.Map.GridPaths.Add(new GridPathInfo { Id = 1, NodeList = [new(8, 10), new(13, 10)] });
-        Battle.Map.FixedEntities.Add(new() { ResId = 2034, Pos = V(8.5, 10.5), DynMetas = new() { Metas = [new DynPathMoveMeta { PathId = 1 }] } });
+        Battle.Map.FixedEntities.Add(
+            new() { ResId = 2034, Pos = V(8.5, 10.5), DynMetas = new() { Metas = [new DynPathMoveMeta { PathId = 1 }] } });
         var role = SpawnRole(8.5, 10.5);
 
         Battle.StepMs(6000);

@@ -73,7 +73,8 @@ public sealed class SkillItemTests : MapTest
         Assert.Equal((41u, true), (item.SkillId, item.IsUltimate));
     }
 
-    private static IEnumerable<int> SlotsOf(Entity role) => role.Skill!.Slots.Select(slot => (int)(slot.DefaultSkill?.Res.ResId ?? 0));
+    private static IEnumerable<int> SlotsOf(Entity role) =>
+        role.Skill!.Slots.Select(slot => (int)(slot.DefaultSkill?.Res.ResId ?? 0));
 
     private ComSkillItem Lay(uint skillId, bool isUltimate)
     {

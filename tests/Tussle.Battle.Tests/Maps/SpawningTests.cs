@@ -71,7 +71,8 @@ public sealed class SpawningTests : MapTest
     [Fact]
     public void ASpawnerCarriesWhatItHoldsAndCountsAgainOnceThatIsTakenAway()
     {
-        var spot = Battle.Spawn(V(5, 5), Coms.Transform(), Coms.Of<ComSpawner>(new ResSpawner { GenTimeMs = 1000, EntityIds = [Loot] }));
+        var spot =
+            Battle.Spawn(V(5, 5), Coms.Transform(), Coms.Of<ComSpawner>(new ResSpawner { GenTimeMs = 1000, EntityIds = [Loot] }));
         Assert.Equal(25, Battle.StepUntil(() => Battle.All(Loot).Count == 1));
 
         var held = Battle.All(Loot)[0];

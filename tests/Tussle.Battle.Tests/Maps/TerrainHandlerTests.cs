@@ -52,7 +52,8 @@ public sealed class TerrainHandlerTests : MapTest
         var (victim, thrower) = (SpawnRole(6, 5.5), SpawnRole(4, 5.5, camp: 2));
         List<(Entity?, Entity?)> falls = [];
         victim.Unit!.DeathCallback += (unit, causer) => falls.Add((unit.Entity, causer));
-        Battle.Context.AddAction<GaHitFly>(new GaHitFlyParam { Entity = victim, Source = thrower, FlyHeight = F(1), BackOffset = V(4, 0) });
+        Battle.Context.AddAction<GaHitFly>(
+            new GaHitFlyParam { Entity = victim, Source = thrower, FlyHeight = F(1), BackOffset = V(4, 0) });
 
         Battle.StepMs(3000);
 

@@ -10,7 +10,9 @@ public sealed class ZoneTests : MapTest
     public void AnAreaTicksOnItsOwnClockUntilItsLifeEnds(int intervalMs, int lifeTimeMs, string expected)
     {
         SpawnRole(5, 5);
-        Battle.Spawn(V(5, 5), Sensor(Coms.Of<ComArea>(Logged(new ResArea { StayFuncIntervalMs = intervalMs, LifeTimeMs = lifeTimeMs }))));
+        Battle.Spawn(
+            V(5, 5),
+            Sensor(Coms.Of<ComArea>(Logged(new ResArea { StayFuncIntervalMs = intervalMs, LifeTimeMs = lifeTimeMs }))));
 
         Battle.StepMs(3000);
 
@@ -23,7 +25,8 @@ public sealed class ZoneTests : MapTest
     public void WhoeverLeavesAnAreaEntersAgainUnlessItTriggersOnce(bool once, int events)
     {
         var role = SpawnRole(5, 5);
-        var area = Battle.Spawn(Battle.DefineEntity(Sensor(Coms.Of<ComArea>(Logged(new ResArea { TriggerOnce = once, DestroyWhenOwnerDead = true })))), V(5, 5), owner: role);
+        var res = Logged(new ResArea { TriggerOnce = once, DestroyWhenOwnerDead = true });
+        var area = Battle.Spawn(Battle.DefineEntity(Sensor(Coms.Of<ComArea>(res))), V(5, 5), owner: role);
         Battle.Step(2);
         role.Abnormity.Add(EntityAbnormityType.IgnoreCollision);
         Battle.Step();
@@ -87,7 +90,8 @@ public sealed class ZoneTests : MapTest
         Assert.Equal((stateAfterLeaving, sync), (trigger.State, Battle.All(plate)[0].GetComponent<ComSwitch>()!.SwitchState));
     }
 
-    private FunctionRes[] Note(string what) => [Effect.Call((executor, _) => _log.Add($"{what} {executor!.GameContext.FrameSynchr.CurrentTimeMs}"))];
+    private FunctionRes[] Note(string what) =>
+        [Effect.Call((executor, _) => _log.Add($"{what} {executor!.GameContext.FrameSynchr.CurrentTimeMs}"))];
 
     private T Logged<T>(T res)
         where T : ResZone

@@ -41,8 +41,12 @@ public sealed class MapStepTests : IDisposable
 
         Assert.Equal("00555550555550", string.Concat(map.GridCfgs.Select(cell => cell.SId)));
         Assert.Equal([(3, 0, 1), (2, 1, 3)], map.TerrainCfgs.Select(piece => (piece.X, piece.Y, (int)piece.Flag)));
-        Assert.Equal([(1u, At(1, 1.5), 3), (2u, At(5, 0.5), 3)], map.BornPoints.Select(point => (point.Id, point.Pos, point.UnlockSec)));
-        Assert.Equal([(1u, 0u, At(1.5, 0.5)), (2u, 2u, At(4.5, 1.5))], map.FixedEntities.Select(item => (item.CampId, item.MapEntId, item.Pos)));
+        Assert.Equal(
+            [(1u, At(1, 1.5), 3), (2u, At(5, 0.5), 3)],
+            map.BornPoints.Select(point => (point.Id, point.Pos, point.UnlockSec)));
+        Assert.Equal(
+            [(1u, 0u, At(1.5, 0.5)), (2u, 2u, At(4.5, 1.5))],
+            map.FixedEntities.Select(item => (item.CampId, item.MapEntId, item.Pos)));
         Assert.Equal([11u], Assert.IsType<DynMetaSwitch>(map.FixedEntities[1].DynMetas!.Metas![0]).TargetList!);
         Assert.Equal([new IntVec2(5, 1), new IntVec2(3, 0)], map.GridPaths.Single(path => path.Id == 2).NodeList);
     }

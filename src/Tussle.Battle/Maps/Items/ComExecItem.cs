@@ -20,7 +20,8 @@ public sealed class ComExecItem : ComBase
 {
     public ResExecItem Res { get; private set; } = null!;
 
-    public static ComExecItem? FindNearestItem(Entity ent) => ItemSearch.FindNearest<ComExecItem>(ent, static (item, user) => item.Check(user));
+    public static ComExecItem? FindNearestItem(Entity ent) =>
+        ItemSearch.FindNearest<ComExecItem>(ent, static (item, user) => item.Check(user));
 
     public override void Warmup(object? resMeta, uint skinId) => Warmupper.WarmupFunction((resMeta as ResExecItem)?.Fn, skinId);
 
@@ -43,7 +44,8 @@ public sealed class ComExecItem : ComBase
         return true;
     }
 
-    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => Res = resMeta as ResExecItem ?? new ResExecItem();
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) =>
+        Res = resMeta as ResExecItem ?? new ResExecItem();
 
     protected override void OnUninitialize() => Res = null!;
 }

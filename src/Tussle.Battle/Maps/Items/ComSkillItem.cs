@@ -28,7 +28,8 @@ public sealed class ComSkillItem : ComBase
     /// <summary>Null for an item that drew nothing, or whose skill has no record. Such an item cannot be picked.</summary>
     public SkillRes? SkillRes { get; private set; }
 
-    public static ComSkillItem? FindNearestSkillItem(Entity ent) => ItemSearch.FindNearest<ComSkillItem>(ent, static (_, _) => true);
+    public static ComSkillItem? FindNearestSkillItem(Entity ent) =>
+        ItemSearch.FindNearest<ComSkillItem>(ent, static (_, _) => true);
 
     /// <summary>Takes the nearest item that the unit touches and that fits the slot.</summary>
     public static void PickSkillItem(Entity ent, int slotIdx)
@@ -65,7 +66,8 @@ public sealed class ComSkillItem : ComBase
         createInfo.AddMeta(new SkillItemDynMeta { IsUltimate = isUltimate, SkillId = skillId });
         var item = ctx.EntityMgr.CreateEntity(createInfo);
 
-        var landing = ctx.Map.FindNearestPos(pos + ctx.Random.NextPosInRadius(radius), ctx.Map.CheckGridHasGround, LandingClearance);
+        var landing =
+            ctx.Map.FindNearestPos(pos + ctx.Random.NextPosInRadius(radius), ctx.Map.CheckGridHasGround, LandingClearance);
         item?.Eject(landing - pos, DropHeight, source: null);
     }
 
@@ -113,7 +115,8 @@ public sealed class ComSkillItem : ComBase
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResSkillItem ?? new ResSkillItem();
-        (SkillId, IsUltimate) = createInfo.GetMeta<SkillItemDynMeta>() is { } given ? (given.SkillId, given.IsUltimate) : DrawSkill();
+        (SkillId, IsUltimate) =
+            createInfo.GetMeta<SkillItemDynMeta>() is { } given ? (given.SkillId, given.IsUltimate) : DrawSkill();
         if (Context.ForceLv3SkillItem && !IsUltimate && SkillId != 0)
         {
             SkillId = (SkillId / LevelDigit * LevelDigit) + ForcedLevel;

@@ -3,7 +3,9 @@ namespace Tussle.Battle.Maps;
 /// <summary>Finds the item that a unit stands at.</summary>
 internal static class ItemSearch
 {
-    /// <summary>The nearest item of the map object layer that touches the unit and is on offer to it. The first wins a tie.</summary>
+    /// <summary>
+    /// The nearest item of the map object layer that touches the unit and is on offer to it. The first wins a tie.
+    /// </summary>
     public static T? FindNearest<T>(Entity unit, Func<T, Entity, bool> isOnOffer)
         where T : ComBase
     {

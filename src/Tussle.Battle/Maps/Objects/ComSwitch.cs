@@ -91,7 +91,8 @@ public class ComSwitch : CommonUpdateCom
         base.OnDisable();
     }
 
-    protected virtual void OnSwitchEnable(Entity? triggerEnt) => Flip(Meta.OnAudio, DynMeta?.OnTgrIdx ?? -1, DynMeta?.OnFunc, triggerEnt);
+    protected virtual void OnSwitchEnable(Entity? triggerEnt) =>
+        Flip(Meta.OnAudio, DynMeta?.OnTgrIdx ?? -1, DynMeta?.OnFunc, triggerEnt);
 
     protected virtual void OnSwitchDisable(Entity? triggerEnt) =>
         Flip(Meta.OffAudio, DynMeta?.OffTgrIdx ?? -1, DynMeta?.OffFunc, triggerEnt);
@@ -99,12 +100,13 @@ public class ComSwitch : CommonUpdateCom
     /// <summary>Whether the first target holds the switch on. It never switches it off.</summary>
     protected virtual bool SyncTargetState()
     {
-        if (!Meta.Sync || DynMeta?.TargetList is not [var firstId, ..] || Context.Map.GetMapEntityList(firstId) is not [{ } target, ..])
+        if (!Meta.Sync || DynMeta?.TargetList is not [var firstId, ..])
         {
             return false;
         }
 
-        if (target.GetComponent<ComTrigger>()?.State != DynMeta.OnTgrIdx)
+        var target = Context.Map.GetMapEntityList(firstId) is [var first, ..] ? first : null;
+        if (target?.GetComponent<ComTrigger>()?.State != DynMeta.OnTgrIdx)
         {
             return false;
         }

@@ -17,7 +17,9 @@ public partial class DetourGridPathFinder
         TurnRight,
     }
 
-    /// <summary>Adds the way to the point of the obstacle's rim that is nearest to the goal; false when it cuts the goal off.</summary>
+    /// <summary>
+    /// Adds the way to the point of the obstacle's rim that is nearest to the goal; false when it cuts the goal off.
+    /// </summary>
     public bool Detour(int x, int y, int blockedDirX, int blockedDirY)
     {
         var follower = new WallFollower { Pos = new IntVec2(x, y), Dir = new IntVec2(-blockedDirY, blockedDirX) };
@@ -74,7 +76,8 @@ public partial class DetourGridPathFinder
     {
         var ahead = follower.Pos + follower.Dir;
         var right = new IntVec2(follower.Dir.y, -follower.Dir.x);
-        var action = !CanPath(ahead) ? DetourAction.TunrLeft : CanPath(ahead + right) ? DetourAction.TurnRight : DetourAction.Forward;
+        var action =
+            !CanPath(ahead) ? DetourAction.TunrLeft : CanPath(ahead + right) ? DetourAction.TurnRight : DetourAction.Forward;
         if (action != DetourAction.Forward && _cornerCnt == _detourCornors.Length)
         {
             return false;

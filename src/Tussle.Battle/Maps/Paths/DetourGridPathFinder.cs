@@ -115,9 +115,11 @@ public partial class DetourGridPathFinder
 
     private static ShortVec2 ToShort(IntVec2 cell) => new((short)cell.x, (short)cell.y);
 
-    private bool CanPath(IntVec2 cell) => (uint)cell.x < (uint)_countX && (uint)cell.y < (uint)_countY && _grids[cell.x + (cell.y * _countX)].CanPath;
+    private bool CanPath(IntVec2 cell) =>
+        (uint)cell.x < (uint)_countX && (uint)cell.y < (uint)_countY && _grids[cell.x + (cell.y * _countX)].CanPath;
 
-    private IntVec2 ClampInside(ShortVec2 cell) => new(MathUtility.Clamp(cell.x, 1, _countX - 2), MathUtility.Clamp(cell.y, 1, _countY - 2));
+    private IntVec2 ClampInside(ShortVec2 cell) =>
+        new(MathUtility.Clamp(cell.x, 1, _countX - 2), MathUtility.Clamp(cell.y, 1, _countY - 2));
 
     private IntVec2 StepToPathable(IntVec2 cell, IntVec2 goal)
     {

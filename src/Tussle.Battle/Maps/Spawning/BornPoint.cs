@@ -133,7 +133,9 @@ public class BornPoint
         {
             if (player.RoleEntity is { } role && role.CampId == Info.Id)
             {
-                role.Transform2D.SetPosition(ComputeLock(role.Transform2D.Pos, role.Physics2D?.Radius ?? 0), TransformType.Collision);
+                role.Transform2D.SetPosition(
+                    ComputeLock(role.Transform2D.Pos, role.Physics2D?.Radius ?? 0),
+                    TransformType.Collision);
             }
         }
     }

@@ -56,7 +56,8 @@ public class FixedSpawner
 
     public void CreateOne()
     {
-        var createInfo = new EntityCreateInfo { ResId = Config.ResId, Pos = Config.Pos, Angle = Config.Angle, CampId = Config.CampId };
+        var createInfo =
+            new EntityCreateInfo { ResId = Config.ResId, Pos = Config.Pos, Angle = Config.Angle, CampId = Config.CampId };
         var entity = _map.CreateMapEntity(createInfo, Config.DynMetas, Config.MapEntId);
 
         _entities.Trim();

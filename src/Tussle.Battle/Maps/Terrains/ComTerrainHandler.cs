@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Maps;
 
-/// <summary>Lets the ground act on an entity: platforms carry it, belts move it, bushes hide it, and walls and holes put it out.</summary>
+/// <summary>
+/// Lets the ground act on an entity: platforms carry it, belts move it, bushes hide it, and walls and holes put it out.
+/// </summary>
 [ResMeta(typeof(ResMetaTerrainHandler))]
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComTerrainHandler : ComBase, IFrameUpdator
@@ -49,19 +51,25 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
         }
         else if (isSettled)
         {
-            var pos = ground is null ? FindWayOut(Transform.Pos, pushedBy, Transform.TerrainMask) : KeepOnGround(Transform.Pos, ground);
+            var pos =
+                ground is null ? FindWayOut(Transform.Pos, pushedBy, Transform.TerrainMask) : KeepOnGround(Transform.Pos, ground);
             Transform.SetPosition(pos, TransformType.Collision);
         }
     }
 
-    /// <summary>Lets a unit over a hole fall in. With <paramref name="checkDepth"/>, only one that holes act on at present.</summary>
+    /// <summary>
+    /// Lets a unit over a hole fall in. With <paramref name="checkDepth"/>, only one that holes act on at present.
+    /// </summary>
     public void ProcessDrop(Entity? causer, bool checkDepth)
     {
         var isOverHole = Entity.Unit is not null && PhysicsUtility.Check(Transform.TerrainMask, PhysicsLayer.Hole);
-        var leastCount = checkDepth ? 1 : 0;
-        if (isOverHole && _meta.HoleDrop == HoleHandleStrategy.Damage && Entity.Physics2D?.GetCategoryCount(PhysicsLayer.Hole) >= leastCount)
+        var feelsHoles = Entity.Physics2D?.GetCategoryCount(PhysicsLayer.Hole) >= (checkDepth ? 1 : 0);
+        if (isOverHole && feelsHoles && _meta.HoleDrop == HoleHandleStrategy.Damage)
         {
-            Context.FuncSeqMgr.ExecFunctionSeq(GameConfig.Instance.DropHoleFuncSeqResId, FsParam.Alloc(Entity, causer), Entity.SkinId);
+            Context.FuncSeqMgr.ExecFunctionSeq(
+                GameConfig.Instance.DropHoleFuncSeqResId,
+                FsParam.Alloc(Entity, causer),
+                Entity.SkinId);
         }
     }
 
@@ -88,7 +96,10 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
         }
 
         var shunned = AvoidsHoles ? listensTo : listensTo & ~PhysicsLayer.Hole;
-        return grid.HasGround && shunned.HasFlag(PhysicsLayer.Block | PhysicsLayer.Hole) ? pos : FindWayOut(pos, shunned, grid.Mask);
+        return grid.HasGround && shunned.HasFlag(PhysicsLayer.Block | PhysicsLayer.Hole) ? pos : FindWayOut(
+            pos,
+            shunned,
+            grid.Mask);
     }
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
@@ -170,7 +181,9 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
         switch (grid.Terrain?.Def)
         {
             case { Type: TerrainType.ConveyorBelt } belt:
-                Transform.ChangePosition(grid.Terrain.Dir.FixMul(belt.CbSpeed * FrameSynchr.MsPerFrame / 1000), TransformType.Effect);
+                Transform.ChangePosition(
+                    grid.Terrain.Dir.FixMul(belt.CbSpeed * FrameSynchr.MsPerFrame / 1000),
+                    TransformType.Effect);
                 break;
             case { Type: TerrainType.Buff, BuffId: not 0 } patch when _meta.Buff == BuffHandleStrategy.Effect:
                 Entity.Buff.AddBuff(patch.BuffId, 0, null, 0);

@@ -1,6 +1,8 @@
 namespace Tussle.Battle.Maps;
 
-/// <summary>A fixed feature of the map. It marks the cells it covers; <see cref="ComTerrainHandler"/> makes it act on units.</summary>
+/// <summary>
+/// A fixed feature of the map. It marks the cells it covers; <see cref="ComTerrainHandler"/> makes it act on units.
+/// </summary>
 public class Terrain
 {
     private static readonly Vector2d[] QuarterTurns = [Vector2d.Up, Vector2d.Left, Vector2d.Down, Vector2d.Right];

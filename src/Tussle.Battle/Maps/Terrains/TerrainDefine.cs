@@ -54,5 +54,6 @@ public sealed class TerrainDefine
         }
     }
 
-    private bool IsInMask(int i, int j) => i < MaxGridCount && j < MaxGridCount && ((GridMask >> (i + (MaxGridCount * j))) & 1) != 0;
+    private bool IsInMask(int i, int j) =>
+        i < MaxGridCount && j < MaxGridCount && ((GridMask >> (i + (MaxGridCount * j))) & 1) != 0;
 }

@@ -12,7 +12,8 @@ public sealed class Cloud
 
     public int CurFrame => Math.Min(ElapsedFrames, TotalFrame);
 
-    public Vector2d CurPos => ElapsedFrames < TotalFrame ? Vector2d.Lerp(Start, End, ElapsedFrames * FixedMath.One / TotalFrame) : End;
+    public Vector2d CurPos =>
+        ElapsedFrames < TotalFrame ? Vector2d.Lerp(Start, End, ElapsedFrames * FixedMath.One / TotalFrame) : End;
 
     public bool Finished => ElapsedFrames > TotalFrame;
 

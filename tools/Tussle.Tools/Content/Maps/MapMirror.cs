@@ -47,7 +47,11 @@ internal sealed class MapMirror(MirrorMode mode, int width, int height)
         JsonNode? changes = twin.Take(TwinKey);
 
         Change<decimal[]>(twin, "Pos", field, pos => MirrorPair(pos, width, height, field));
-        Change<decimal[][]>(twin, "NodeList", field, nodes => new JsonArray([.. nodes.Select(node => MirrorPair(node, width - 1, height - 1, field))]));
+        Change<decimal[][]>(
+            twin,
+            "NodeList",
+            field,
+            nodes => new JsonArray([.. nodes.Select(node => MirrorPair(node, width - 1, height - 1, field))]));
         Change<decimal>(twin, "Rot", field, angle => MirrorAngle(angle));
         Change<decimal>(twin, "Angle", field, angle => MirrorAngle(angle));
         Change<uint>(twin, campKey, field, camp => SwapCamp(camp));
