@@ -17,6 +17,10 @@ public abstract class Crystal
 
     public static CrystalRes? GetCrystalRes(uint id) => ResMetaManager<CrystalRes>.Instance.GetRes(id);
 
+    public virtual void Warmup(CrystalLevelRes res, uint skinId)
+    {
+    }
+
     public virtual void Initialize(BattlePlayer player, CrystalRes res, int lvl) => Pending.Call("Crystal.Initialize");
 
     public virtual void UpdateFrame()

@@ -21,8 +21,13 @@ public interface ICameraLock
 /// <param name="SmoothTime">The seconds that the camera takes to get there.</param>
 /// <param name="TargetPos">The centre, in map units.</param>
 /// <param name="HalfExt">Half the size to keep in view; zero keeps the local player's usual view.</param>
-public readonly record struct CameraLockInfo(float SmoothTime, Vector2 TargetPos, Vector2 HalfExt)
+public readonly record struct CameraLockInfo(float SmoothTime, Vector3 TargetPos, Vector2 HalfExt)
 {
+    public CameraLockInfo(float smoothTime, Vector2 targetPos, Vector2 halfExt)
+        : this(smoothTime, new Vector3(targetPos, 0), halfExt)
+    {
+    }
+
     /// <summary>When given, <see cref="TargetPos"/> is an offset from where this entity is drawn.</summary>
     public Entity? Follows { get; init; }
 }

@@ -19,6 +19,18 @@ public sealed class AutoDestroyManager : MonoSingleton<AutoDestroyManager>
         }
     }
 
+    /// <summary>Forgets the deadline of an object that goes back to its pool earlier.</summary>
+    public void Cancel(Node go)
+    {
+        for (var i = _destroyRingBuffer.Count - 1; i >= 0; i--)
+        {
+            if (_destroyRingBuffer[i].Go == go)
+            {
+                _destroyRingBuffer.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>The place of the first item that is due later than <paramref name="t"/>.</summary>
     public int GetInsertIndex(float t)
     {

@@ -1,0 +1,116 @@
+namespace Tussle.Client.World;
+
+/// <summary>The kinds of number that rise over a unit.</summary>
+public enum FloatTextType
+{
+    Recover,
+    Attack,
+    MissAttack,
+    CritAttack,
+    AddScore,
+}
+
+// Floating numbers. Logic frames queue those that concern the host, and the next presentation pass shows them.
+public static partial class GameStuff
+{
+    public const string AtkNumberRes = "AbRes/FloatText/Attack";
+    public const string CritAtkNumberRes = "AbRes/FloatText/CritAttack";
+    public const string RecoverNumberRes = "AbRes/FloatText/Recover";
+    public const string MissNumberRes = "AbRes/FloatText/MissAttack";
+    public const string AddScoreNumberRes = "AbRes/FloatText/AddScore";
+
+    private const float NumberLift = 0.4f;
+    private const float CritEffectSeconds = 2;
+    private const int LongestNumber = 24;
+
+    public static List<FloatTxtInfo> FloatTextList { get; } = [];
+
+    public static void ShowAttackInfo(ComGameUnit unit, in AttackInfo atkInfo)
+    {
+        if (!BelongsToHost(atkInfo.Attacker) && !BelongsToHost(unit.Entity))
+        {
+            return;
+        }
+
+        var type = (atkInfo.Flag & AttackFlag.Miss) != 0 ? FloatTextType.MissAttack
+            : (atkInfo.Flag & AttackFlag.Crit) != 0 ? FloatTextType.CritAttack
+            : FloatTextType.Attack;
+        FloatTextList.Add(new FloatTxtInfo(type, unit.Entity, ToShownPoints(atkInfo.Damage)));
+    }
+
+    public static void ShowRecover(ComGameUnit unit, long val, Entity? causer)
+    {
+        if (BelongsToHost(causer) || BelongsToHost(unit.Entity))
+        {
+            FloatTextList.Add(new FloatTxtInfo(FloatTextType.Recover, unit.Entity, ToShownPoints(val)));
+        }
+    }
+
+    public static void ShowScore(Entity? ent, long val)
+    {
+        if (BelongsToHost(ent))
+        {
+            FloatTextList.Add(new FloatTxtInfo(FloatTextType.AddScore, ent, val));
+        }
+    }
+
+    private static bool BelongsToHost(Entity? entity) => HostPlayer is not null && entity?.OwnerPlayer == HostPlayer;
+
+    private static long ToShownPoints(long amount) => amount * GameCommon.DamageDisplayFactor / FixedMath.One;
+
+    private static void ShowQueuedNumbers()
+    {
+        foreach (var number in FloatTextList)
+        {
+            if (number.Target.Value is { Performer: EntityPerformerCtrl performer })
+            {
+                ShowNumber(number, performer);
+            }
+        }
+
+        FloatTextList.Clear();
+    }
+
+    private static void ShowNumber(FloatTxtInfo number, EntityPerformerCtrl performer)
+    {
+        Span<char> withPlus = stackalloc char[LongestNumber];
+        withPlus[0] = '+';
+        number.Val.TryFormat(withPlus[1..], out var length);
+        var digits = withPlus.Slice(1, length);
+
+        switch (number.Type)
+        {
+            case FloatTextType.Recover:
+                FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos + new Vector3(0, NumberLift, 0));
+                break;
+            case FloatTextType.Attack:
+                FloatText.Begin(AtkNumberRes, digits, parent: null, ScatterAtHead(performer));
+                break;
+            case FloatTextType.MissAttack:
+                FloatText.Begin(MissNumberRes, "", parent: null, ScatterAtHead(performer));
+                break;
+            case FloatTextType.CritAttack:
+                FloatText.Begin(CritAtkNumberRes, digits, parent: null, ScatterAtHead(performer));
+                ShowCritEffect(performer);
+                break;
+            case FloatTextType.AddScore:
+                var overHead = new Vector3(0, performer.Height + NumberLift, 0);
+                FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, overHead);
+                break;
+        }
+    }
+
+    private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>
+        performer.HeadPos + new Vector3(SceneRandom.Range(-0.5f, 0.5f), SceneRandom.Range(-0.2f, 0.6f), 0);
+
+    private static void ShowCritEffect(EntityPerformerCtrl performer)
+    {
+        var center = new Vector3(0, performer.Height / 2, 0);
+        ShowEffect(
+            GameConfig.Instance.CritEffect, performer.Entity.SkinId, performer.RootNode,
+            center, Vector3.One, Quaternion.Identity, CritEffectSeconds, clip: true);
+    }
+
+    /// <summary>A number that waits to be shown. Many frames may pass while catching up, so its entity is held by a handle.</summary>
+    public readonly record struct FloatTxtInfo(FloatTextType Type, PoolObjectHandle<Entity> Target, long Val);
+}

@@ -1,0 +1,134 @@
+using Tussle.Client.Hud;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.World;
+
+/// <summary>The battle that is running, as the local player (the host) takes part in it, and what all its views share.</summary>
+public static partial class GameStuff
+{
+    private const uint DefaultCamp = 1;
+    private const int WarmUnitHuds = 10;
+    private const int WarmCommonEffects = 5;
+
+    private static IPresentationUpdator? _presentationUpdators;
+
+    static GameStuff()
+    {
+        Reset();
+        EngineLoop.Resetting += Reset;
+    }
+
+    public static Node? DynRoot { get; set; }
+
+    public static AreaDivision? AreaDivision { get; set; }
+
+    public static SpriteMeshManager? SpriteMeshMgr { get; set; }
+
+    public static GameContext? GameContext { get; set; }
+
+    public static GameCreateInfo? GameCreateaInfo { get; private set; }
+
+    public static uint HostCamp { get; set; }
+
+    /// <summary>0 when the account is not among the players.</summary>
+    public static uint HostPlayerId { get; set; }
+
+    public static BattlePlayer? HostPlayer { get; set; }
+
+    public static Entity? HostRoleEntity { get; set; }
+
+    /// <summary>The entity that the host controls now, which need not be the role.</summary>
+    public static Entity? HostEntity { get; set; }
+
+    /// <summary>The scene position of <see cref="HostEntity"/>; before there is one, of the host camp's born point.</summary>
+    public static Vector3 HostPos { get; set; }
+
+    public static Vector2 WeaponAxis { get; set; }
+
+    public static Vector2 MoveAxis { get; set; }
+
+    public static void Init(GameCreateInfo info)
+    {
+        Reset();
+        GameCreateaInfo = info;
+
+        var userId = SelfPlayerInfo.Instance.UserId;
+        if (info.PlayerDatas.Find(player => player.UserId == userId) is { } host)
+        {
+            HostPlayerId = host.ID;
+            HostCamp = host.CampId;
+        }
+
+        FloatTextList.Clear();
+        BeginFrame();
+    }
+
+    public static void Reset()
+    {
+        DynRoot = null;
+        AreaDivision = null;
+        SpriteMeshMgr = null;
+        GameContext = null;
+        GameCreateaInfo = null;
+        HostCamp = DefaultCamp;
+        HostPlayerId = 0;
+        HostPlayer = null;
+        HostRoleEntity = null;
+        HostEntity = null;
+        _presentationUpdators = null;
+
+        ResetClock();
+        ResetCameraClip();
+    }
+
+    /// <summary>Fills the pools of what every battle shows.</summary>
+    public static void Warmup()
+    {
+        Warm(1, "AbRes/Indicator/DirSkillIndicator", "AbRes/Indicator/SelfSkillIndicator");
+        Warm(1, "AbRes/Indicator/SkillIndicatorDirItem", "AbRes/Indicator/PosSkillIndicator");
+        Warm(WarmUnitHuds, UnitHud.HudRes);
+        Warm(WarmCommonEffects, AtkNumberRes, CritAtkNumberRes, RecoverNumberRes, MissNumberRes);
+        Warm(WarmCommonEffects, EntityPerformerCtrl.ShadowCircleRes, EntityPerformerCtrl.ShadowEllipseRes);
+    }
+
+    /// <summary>Puts an updater that is in no list at the head: the newest is updated first.</summary>
+    public static void AddPresentationUpdator(IPresentationUpdator updator)
+    {
+        updator.Next = _presentationUpdators;
+        updator.Prev = null;
+        _presentationUpdators?.Prev = updator;
+        _presentationUpdators = updator;
+    }
+
+    public static void RemovePresentationUpdator(IPresentationUpdator updator)
+    {
+        updator.Prev?.Next = updator.Next;
+        updator.Next?.Prev = updator.Prev;
+        if (updator == _presentationUpdators)
+        {
+            _presentationUpdators = updator.Next;
+        }
+
+        updator.Next = null;
+        updator.Prev = null;
+    }
+
+    /// <summary>Walks the updaters and shows the queued numbers. An updater that removes itself ends this pass's walk.</summary>
+    public static void UpdatePresentation()
+    {
+        for (var updator = _presentationUpdators; updator is not null; updator = updator.Next)
+        {
+            updator.UpdatePresentation();
+        }
+
+        ShowQueuedNumbers();
+    }
+
+    private static void Warm(int count, params ReadOnlySpan<string> keys)
+    {
+        foreach (var key in keys)
+        {
+            Warmupper.WarmupArtRes(key, skinId: 0, count);
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using Tussle.Data.Connectors;
+
+namespace Tussle.Client.World;
+
+public sealed partial class GameWorld
+{
+    private const float WarmupShare = 0.8f;
+    private const int ModelBatchCount = 10;
+
+    private BaseFrameSynchr? _synchr;
+
+    /// <summary>Called before <see cref="Load"/>, while the loading screen comes up. The world needs nothing that early.</summary>
+    public void PrepareForLoading(GameCreateInfo info)
+    {
+    }
+
+    /// <summary>The steps of loading, each yielding the progress. Call <see cref="GameStuff.Init"/> first.</summary>
+    public IEnumerator<float> Load(GameCreateInfo info)
+    {
+        SetUpScene(info);
+        yield return 0;
+
+        var context = GameContext.Create(info.MapConfig.Mode);
+        Warmupper.BeginWarmup();
+        foreach (var progress in Warmupper.DoWarmup(info))
+        {
+            yield return WarmupShare * progress;
+        }
+
+        context.Warmup(info);
+        Warmupper.EndWarmup();
+        InitializeContext(context, info);
+        BindHostPlayer(context);
+        yield return 0.85f;
+
+        Pending.Call("UIBattle.InitializeBattle");
+        ModeStage = ModeStage.Create(info.MapConfig.Mode);
+        ModeStage.Initialize();
+        yield return 0.9f;
+
+        CreateMapRes(info.MapConfig);
+        yield return 0.95f;
+
+        Pending.Call("MoveIndicator.Create");
+        FitCameraToMap(context.Map.Config);
+        Pending.Call("BattleInput.CreateInstance");
+        yield return 0.99f;
+
+        foreach (var progress in CreateModels(context.EntityMgr.EntityList))
+        {
+            yield return progress;
+        }
+
+        PackagedResources.UnloadUnused();
+        _loaded = true;
+    }
+
+    public void Unload()
+    {
+        if (GameStuff.GameContext is not { } context)
+        {
+            return;
+        }
+
+        Pending.Call("BattleInput.DestroyInstance");
+        HostEntityPrePerformer.Uninitialize();
+        Pending.Call("MoveIndicator.Destroy");
+        ModeStage?.Uninitialize();
+        ModeStage = null;
+        Pending.Call("UIBattle.UninitializeBattle");
+
+        UninitializeContext(context);
+        GameStuff.Reset();
+        Pending.Call("UIBattle.DestroyInstance");
+    }
+
+    private static IEnumerable<float> CreateModels(FastList<Entity> entities)
+    {
+        var batchSize = Math.Max(entities.Count / ModelBatchCount, 1);
+        var created = 0;
+
+        for (var i = 0; i < entities.Count; i++)
+        {
+            var performer = entities[i].PerformerCtrl;
+            if (performer.ModelInited)
+            {
+                continue;
+            }
+
+            performer.InitModel();
+            if (++created % batchSize == 0)
+            {
+                yield return 0.98f;
+            }
+        }
+    }
+
+    private static BaseFrameSynchr CreateSynchr(GameCreateInfo info)
+    {
+        if (!info.UseNetwork)
+        {
+            return new LocalFrameSynchr();
+        }
+
+        var synchr = new NetworkFrameSynchr(BattleConnector.Instance);
+        synchr.InitServerSequecneInterval(info.SequenceInterval);
+        return synchr;
+    }
+
+    private void SetUpScene(GameCreateInfo info)
+    {
+        var map = info.MapConfig;
+        GameCamera?.CtrlCamera.BackgroundColor = map.BgColor;
+
+        _areas = DynamicResRoot.AddComponent<AreaDivision>();
+        _areas.Init(map.Width, map.Height, ResAreaWidth);
+        _spriteMeshMgr = new SpriteMeshManager { Division = _areas };
+
+        GameStuff.DynRoot = DynamicResRoot;
+        GameStuff.AreaDivision = _areas;
+        GameStuff.SpriteMeshMgr = _spriteMeshMgr;
+        ArtRandom.InitSeed(info.BattleId);
+        Pending.Call("UIBattle.CreateInstance");
+    }
+
+    private void InitializeContext(GameContext context, GameCreateInfo info)
+    {
+        GameStuff.GameContext = context;
+        _synchr = CreateSynchr(info);
+        _synchr.Initialize(context, GameCommon.GetMsPerFrame(context.Mode));
+        context.Initialize(_synchr, info);
+        FrameCommandHelper.SetHost(context, GameStuff.HostPlayerId);
+
+        context.FinishCallback += () => Pending.Call("BattleState.ProcessBattleFinish");
+        context.PlayerFinishCallback += _ => Pending.Call("BattleState.ProcessPlayerFinish");
+    }
+
+    // Whatever state the battle is in, the player must get out of it.
+    private void UninitializeContext(GameContext context)
+    {
+        try
+        {
+            context.Uninitialize();
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The battle did not end cleanly: {exception}");
+        }
+
+        _synchr?.Uninitialize();
+        _synchr = null;
+        FrameCommandHelper.SetHost(null, 0);
+    }
+
+    private void BindHostPlayer(GameContext context)
+    {
+        var host = context.PlayerMgr.GetPlayer(GameStuff.HostPlayerId);
+        GameStuff.HostPlayer = host;
+        GameStuff.HostPos = SceneUtility.LogicToScenePos(
+            host?.RoleEntity?.Transform2D.Pos ?? context.Map.GetBornPointCenter(GameStuff.HostCamp));
+        if (host is null)
+        {
+            return;
+        }
+
+        host.CtrlEntityChangeCallback += OnPlayerChangeCtrlEntity;
+        host.CtrlChangeCallback += OnPlayerCtrlChange;
+        if (host.RoleEntity is not null)
+        {
+            OnPlayerChangeCtrlEntity(host, host.CtrlEntity);
+        }
+    }
+
+    private void FitCameraToMap(MapConfig map)
+    {
+        if (GameCamera is null)
+        {
+            return;
+        }
+
+        GameCamera.BoundRect = new Rect(-map.ExtL, -map.ExtB, map.ExtWidth, map.ExtHeight);
+        GameCamera.ViewSize = Math.Max(GameCamera.ViewSize, 2 * map.CameraRadius);
+        GameCamera.Refresh(immediately: true);
+    }
+}

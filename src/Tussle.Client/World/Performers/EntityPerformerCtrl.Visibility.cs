@@ -1,0 +1,103 @@
+namespace Tussle.Client.World;
+
+// Whether the entity is updated (its area cell is on) and whether it is drawn (the host's camp can see it).
+public sealed partial class EntityPerformerCtrl
+{
+    private AreaDivision.CellInfo? _parentCell;
+    private bool _active;
+    private bool _visable;
+
+    // By the camp rules, apart from bushes.
+    private bool _visableBase;
+
+    AreaDivision.ICellStateMonitor? AreaDivision.ICellStateMonitor.Next { get; set; }
+
+    AreaDivision.ICellStateMonitor? AreaDivision.ICellStateMonitor.Prev { get; set; }
+
+    public bool IsActive
+    {
+        get => _active;
+        set
+        {
+            if (_active == value)
+            {
+                return;
+            }
+
+            _active = value;
+            if (value)
+            {
+                OnActive();
+            }
+            else
+            {
+                OnDeactive();
+            }
+        }
+    }
+
+    void AreaDivision.ICellStateMonitor.OnCellStateChange(bool state) => IsActive = state;
+
+    public bool CheckVisable() => Entity.IsVisableForCamp(GameStuff.HostCamp);
+
+    public void SetVisable(bool visable)
+    {
+        if (_visable != visable)
+        {
+            _visable = visable;
+            RootNode.SetLayerRecursively(visable ? SceneUtility.DefaultLayer : SceneUtility.HideLayer);
+        }
+    }
+
+    public void SetParentCell(AreaDivision.CellInfo? cell)
+    {
+        if (cell == _parentCell)
+        {
+            return;
+        }
+
+        _parentCell?.RemoveMonitor(this);
+        _parentCell = cell;
+        RootNode.SetParent(cell?.Root ?? GameStuff.DynRoot);
+        if (cell is not null)
+        {
+            cell.AddMonitor(this);
+            IsActive = cell.IsActive;
+        }
+    }
+
+    private void OnTransformChange()
+    {
+        var pos = Transform.Pos.ToVector2();
+        FrameAngleRad = Transform.Angle.FixToFloat();
+        SetParentCell(GameStuff.AreaDivision?.GetCell(pos));
+
+        if (!_active && Vector2.DistanceSquared(pos, CurPos.ToVector2()) >= InactiveJumpDistance * InactiveJumpDistance)
+        {
+            Pos = ToScenePos(Transform.Pos);
+        }
+    }
+
+    private void OnAbnormityChange(EntityAbnormityType abn, bool val) => RefreshVisableBase();
+
+    private void OnActive()
+    {
+        RefreshVisableBase();
+        SetVisable(_visableBase && !IsHiddenByBush());
+        Entity.Abnormity.AbnormityChangeDelg += _delgOnAbnormityChange;
+        GameStuff.AddPresentationUpdator(this);
+    }
+
+    private void OnDeactive()
+    {
+        GameStuff.RemovePresentationUpdator(this);
+        Entity.Abnormity.AbnormityChangeDelg -= _delgOnAbnormityChange;
+    }
+
+    private void RefreshVisableBase() => _visableBase = Entity.IsVisableForCampIgnroeHiddenLayer(GameStuff.HostCamp);
+
+    private bool IsHiddenByBush() =>
+        Entity.TerrainHandler is { HideInBush: true }
+        && !Entity.Abnormity.Check(EntityAbnormityType.Expose)
+        && !Transform.Grid.IsVisable(GameStuff.HostCamp);
+}

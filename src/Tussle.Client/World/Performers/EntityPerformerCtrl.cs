@@ -1,0 +1,268 @@
+namespace Tussle.Client.World;
+
+/// <summary>The position that the own unit is expected to have, ahead of the simulation.</summary>
+public interface IPrePerformer
+{
+    Vector2d Pos { get; }
+
+    Vector2d MoveDir { get; }
+}
+
+/// <summary>
+/// An entity in the scene: a root node that follows its position, and the model, shadow, bar and buff visuals under it.
+/// It stays with the pooled entity object, only reads the simulation, and costs nothing while its area cell is off.
+/// </summary>
+public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentationUpdator, AreaDivision.ICellStateMonitor
+{
+    private const float SmoothShare = 0.3f;
+    private const int SmoothPasses = 5;
+    private const float InactiveJumpDistance = 2;
+
+    // Made once, so that subscribing allocates nothing.
+    private readonly Action _delgOnTransformChange;
+    private readonly Action<EntityAbnormityType, bool> _delgOnAbnormityChange;
+    private readonly Action<Buff, Entity?, bool> _delgOnAddBuff;
+    private readonly Action<Buff> _delgOnRemoveBuff;
+
+    private float _localHudHeight;
+    private ushort _posVer;
+    private ushort _scaleVer;
+    private int _posRefreshFrame;
+
+    public EntityPerformerCtrl()
+    {
+        _delgOnTransformChange = OnTransformChange;
+        _delgOnAbnormityChange = OnAbnormityChange;
+        _delgOnAddBuff = OnAddBuff;
+        _delgOnRemoveBuff = OnRemoveBuff;
+
+        RootNode = SceneGraph.CreateNode("Entity", GameStuff.DynRoot);
+        ScaleNode = RootNode.CreateChild("Scale");
+    }
+
+    public IPresentationUpdator? Prev { get; set; }
+
+    public IPresentationUpdator? Next { get; set; }
+
+    /// <summary>Null only between two lives.</summary>
+    public Entity Entity { get; private set; } = null!;
+
+    public Node RootNode { get; }
+
+    public Node ScaleNode { get; }
+
+    /// <summary>Set only for the own unit.</summary>
+    public IPrePerformer? PrePerformer { get; set; }
+
+    /// <summary>The scene position shown.</summary>
+    public Vector3 CurPos { get; private set; }
+
+    /// <summary>The scene position that it is moving to.</summary>
+    public Vector3 DestPos { get; private set; }
+
+    public float CurHeightPos { get; private set; }
+
+    public float FrameScale { get; private set; }
+
+    public float FrameAngleRad { get; private set; }
+
+    public float LocalHeight { get; private set; }
+
+    public float Height => LocalHeight * FrameScale;
+
+    public float HudHeight => _localHudHeight * FrameScale;
+
+    public Vector3 HeadPos => CurPos + Up(Height);
+
+    public Vector3 CenterPos => CurPos + Up(Height / 2);
+
+    public bool FlipX => SceneUtility.FacesLeft(FrameAngleRad);
+
+    /// <summary>Setting it jumps there.</summary>
+    public Vector3 Pos
+    {
+        get => CurPos;
+        set
+        {
+            CurPos = value;
+            DestPos = value;
+            RootNode.LocalPosition = value;
+        }
+    }
+
+    private ComTransform2D Transform => Entity.Transform2D;
+
+    private ResMetaPerformer PerformerRes => Entity.Res.PerformerRes;
+
+    public override void PreInitialize(Entity entity, EntityRes res, EntityCreateInfo createInfo)
+    {
+        Entity = entity;
+        CurHeightPos = createInfo.HeightPos.FixToFloat();
+        Pos = ToScenePos(createInfo.Pos);
+
+        _active = false;
+        _visableBase = false;
+        _visable = RootNode.Layer == SceneUtility.DefaultLayer;
+        _scaleVer = 0;
+        _posVer = 0;
+        _posRefreshFrame = 1;
+
+        var kindScale = res.ComMetas is [{ Meta: ResMetaTransform2D transform }, ..] ? transform.Scale.FixToFloat() : 1;
+        ScaleNode.LocalScale = new Vector3(createInfo.Scale.FixToFloat() * kindScale);
+
+        _defaultPerformerRes = createInfo.GetMeta<DynPerformerResData>() is { } own ? own.ResPath : res.PerformerRes.ResPath;
+        _curPerformerRes = _defaultPerformerRes;
+        ModelInited = false;
+    }
+
+    public override void Initialize()
+    {
+        // An entity without a place on the map has nothing to show.
+        if (!Entity.HasTransform)
+        {
+            return;
+        }
+
+        LocalHeight = Transform.Meta.Height.FixToFloat();
+        _localHudHeight = Transform.Meta.HudHeight.FixToFloat();
+        _posVer = Transform.PosVersion;
+        _scaleVer = Transform.ScaleVersion;
+        _posRefreshFrame = 1;
+
+        CurHeightPos = Transform.HeightPos.FixToFloat();
+        Pos = ToScenePos(Transform.Pos);
+        FrameAngleRad = Transform.Angle.FixToFloat();
+        FrameScale = Transform.Scale.FixToFloat();
+        ScaleNode.LocalScale = new Vector3(FrameScale);
+
+        if (!string.IsNullOrEmpty(PerformerRes.IconPath))
+        {
+            Pending.Call("UIBattleScreenIndicatorCtrl.AddEntity");
+        }
+
+        if (PerformerRes.KeepActive)
+        {
+            IsActive = true;
+            return;
+        }
+
+        Transform.FrameChangeCallback += _delgOnTransformChange;
+        SetParentCell(GameStuff.AreaDivision?.GetCell(CurPos.ToVector2()));
+    }
+
+    public override void Uninitialize()
+    {
+        if (Entity is null)
+        {
+            return;
+        }
+
+        SetVisable(false);
+        IsActive = false;
+        SetParentCell(null);
+        if (Entity.HasTransform)
+        {
+            Transform.FrameChangeCallback -= _delgOnTransformChange;
+        }
+
+        if (!string.IsNullOrEmpty(PerformerRes.IconPath))
+        {
+            Pending.Call("UIBattleScreenIndicatorCtrl.RemoveEntity");
+        }
+
+        UninitBuff();
+        UninitHud();
+    }
+
+    public override void PostUninitialize()
+    {
+        UninitModel();
+        RecycleAttachments();
+        ReleaseCache();
+        Entity = null!;
+        PrePerformer = null;
+    }
+
+    public void UpdatePresentation()
+    {
+        if (!ModelInited && !InitModelWithinBudget())
+        {
+            return;
+        }
+
+        if (GameStuff.FrameChanged)
+        {
+            TakeOverPosition();
+            TakeOverScale();
+            SetVisable(_visableBase && Entity.Enabled && !IsHiddenByBush());
+        }
+
+        MoveTowardsDest();
+        _performerObj?.UpdatePresentation();
+        for (var i = 0; i < _buffEffects.Count; i++)
+        {
+            _buffEffects[i].UpdatePresentation();
+        }
+
+        _hud?.UpdatePresentation();
+    }
+
+    private static Vector3 Up(float height) => new(0, height, 0);
+
+    private Vector3 ToScenePos(Vector2d logicPos) => SceneUtility.LogicToScenePos(logicPos.ToVector2(), CurHeightPos);
+
+    private void TakeOverPosition()
+    {
+        if (Transform.PosVersion == _posVer)
+        {
+            return;
+        }
+
+        _posVer = Transform.PosVersion;
+        CurHeightPos = Transform.HeightPos.FixToFloat();
+        DestPos = ToScenePos(Transform.Pos);
+        _posRefreshFrame = SmoothPasses;
+
+        if (Transform.LastWarpFrame >= GameStuff.CurrentFrame)
+        {
+            CurPos = DestPos;
+            _posRefreshFrame = 1;
+        }
+    }
+
+    private void TakeOverScale()
+    {
+        if (Transform.ScaleVersion == _scaleVer)
+        {
+            return;
+        }
+
+        _scaleVer = Transform.ScaleVersion;
+        FrameScale = Transform.Scale.FixToFloat();
+        ScaleNode.LocalScale = new Vector3(FrameScale);
+        _shadowNode?.LocalScale = new Vector3(FrameScale);
+        _hudAttachIconNode?.LocalPosition = IconColumnPos;
+        _hud?.Node.LocalPosition = Up(HudHeight);
+    }
+
+    // Five passes cover 83% of the way; the rest is left until the entity moves again.
+    private void MoveTowardsDest()
+    {
+        if (PrePerformer is not null)
+        {
+            DestPos = ToScenePos(PrePerformer.Pos);
+        }
+        else if (_posRefreshFrame > 0)
+        {
+            _posRefreshFrame--;
+        }
+        else
+        {
+            return;
+        }
+
+        CurPos = Vector3.Lerp(CurPos, DestPos, SmoothShare);
+        RootNode.LocalPosition = CurPos;
+        _shadowNode?.LocalPosition = Vector3.Lerp(_shadowNode.LocalPosition, Up(-CurHeightPos), SmoothShare);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tussle.Client.World;
+
+/// <summary>Keeps a further colorizer of the model at the entity's camp.</summary>
+public class CampColorPerformer : EntitySubPerformer
+{
+    private Action<Entity, uint>? _delgOnCampChange;
+
+    /// <summary>By default the one on the same node.</summary>
+    public CampColorizer? Colorizer
+    {
+        get => field ??= GetComponent<CampColorizer>();
+        set;
+    }
+
+    protected override void OnInitialize()
+    {
+        OnCampChange(Entity, Entity.CampId);
+        Entity.CampChangeCallback += _delgOnCampChange ??= OnCampChange;
+    }
+
+    protected override void OnUninitialize() => Entity.CampChangeCallback -= _delgOnCampChange;
+
+    protected virtual void OnCampChange(Entity ent, uint camp) => Colorizer?.CampId = Entity.CampId;
+}

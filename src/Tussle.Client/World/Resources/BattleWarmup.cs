@@ -1,0 +1,106 @@
+using Tussle.Data.Player;
+
+namespace Tussle.Client.World;
+
+/// <summary>The warm-up of a whole battle, in steps that yield their progress. Lists restart it, so it does not only rise.</summary>
+public static class BattleWarmup
+{
+    private const int MostPlayersInFullMode = 10;
+    private const int MostPlayersWithAllSkins = 9;
+    private const int WarmFloatTexts = 4;
+
+    extension(Warmupper)
+    {
+        public static IEnumerable<float> DoWarmup(GameCreateInfo info)
+        {
+            Warmupper.FullMode = info.PlayerDatas.Count <= MostPlayersInFullMode;
+            GameConfig.Instance.Warmup();
+            GameObjectPoolMgr.PreAlloc(FloatText.ResKey, WarmFloatTexts);
+            yield return 0.1f;
+
+            var steps = Within(0.1f, 0.2f, Warmupper.WarmupMap(info))
+                .Concat(Within(0.3f, 0.1f, Warmupper.WarmupPlayer(info)))
+                .Concat(Within(0.4f, 0.5f, Warmupper.WarmupRole(info)));
+            foreach (var progress in steps)
+            {
+                yield return progress;
+            }
+
+            GameStuff.Warmup();
+            Pending.Call("Warmupper.WarmupGuide (with WarmupGuideClip; when GuideManager runs guide 1)");
+            yield return 1;
+        }
+
+        public static IEnumerable<float> WarmupMap(GameCreateInfo info)
+        {
+            var map = info.MapConfig;
+            var steps = Within(0, 0, Each([.. (map.TerrainCfgs ?? []).Select(terrain => terrain.Id).Distinct()], WarmupTerrain))
+                .Concat(Within(0, 0.25f, Each(map.RandomSpawns, spawn => WarmupPlaced(spawn.ResId, spawn.DynMetas))))
+                .Concat(Within(0.25f, 0.25f, Each(map.FixedSpawns, spawn => WarmupPlaced(spawn.ResId, spawn.DynMetas))))
+                .Concat(Within(0.25f, 0.5f, Each(map.FixedEntities, entity => WarmupPlaced(entity.ResId, entity.DynMetas))))
+                .Concat(Within(0.25f, 0.75f, Each(map.RandomEntities, entity => Warmupper.WarmupEntity(entity.ResId))));
+            foreach (var progress in steps)
+            {
+                yield return progress;
+            }
+
+            if (map.ModifyOption)
+            {
+                map.Option.Warmup(info);
+            }
+        }
+
+        public static IEnumerable<float> WarmupPlayer(GameCreateInfo info) => Each(info.PlayerDatas, Warmupper.WarmupCrystals);
+
+        /// <summary>A large battle warms every role plainly, and skins only for the own player.</summary>
+        public static IEnumerable<float> WarmupRole(GameCreateInfo info)
+        {
+            var players = info.PlayerDatas;
+            var isLarge = players.Count > MostPlayersWithAllSkins;
+            foreach (var progress in Each(isLarge ? info.ValidRoles : null, roleId => Warmupper.WarmupEntity(roleId)))
+            {
+                yield return progress / 2;
+            }
+
+            for (var i = 0; i < players.Count; i++)
+            {
+                var progress = 0.5f + (0.5f * i / players.Count);
+                var wantsSkins = !isLarge || players[i].UserId == SelfPlayerInfo.Instance.UserId;
+                foreach (var role in wantsSkins ? players[i].ValidRoles : [])
+                {
+                    Warmupper.WarmupEntity(role.Id, role.SkinId);
+                    yield return progress;
+                }
+
+                yield return progress;
+            }
+        }
+    }
+
+    private static void WarmupTerrain(uint terrainId)
+    {
+        if (TerrainDefine.Find(terrainId) is { Visable: true } define)
+        {
+            Warmupper.WarmupArtRes(define.Res, skinId: 0);
+            Warmupper.WarmupBuff(define.BuffId, skinId: 0);
+        }
+    }
+
+    private static void WarmupPlaced(uint resId, EntityDynMeta? dynMetas)
+    {
+        Warmupper.WarmupEntity(resId);
+        Warmupper.WarmupEntityDynData(dynMetas);
+    }
+
+    private static IEnumerable<float> Each<T>(List<T>? items, Action<T> warmup)
+    {
+        for (var i = 0; i < items?.Count; i++)
+        {
+            warmup(items[i]);
+            yield return (float)i / items.Count;
+        }
+    }
+
+    private static IEnumerable<float> Within(float start, float share, IEnumerable<float> steps) =>
+        steps.Select(progress => start + (share * progress));
+}

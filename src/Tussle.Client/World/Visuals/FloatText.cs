@@ -1,0 +1,88 @@
+namespace Tussle.Client.World;
+
+/// <summary>A text that is thrown up in the scene, fades, and returns to its pool. It runs on real time, also in a pause.</summary>
+[ResourceConfig("AbRes/FloatText/Common")]
+public sealed class FloatText : PrefabInstance<FloatText>
+{
+    private float _t;
+
+    /// <summary>The child that moves.</summary>
+    public Node FloatNode { get; set; } = null!;
+
+    public TextMesh Text { get; set; } = null!;
+
+    /// <summary>A picture that goes with the text and fades with it.</summary>
+    public Renderer? Ornament { get; set; }
+
+    public Vector2 Vel { get; set; } = Vector2.UnitY;
+
+    public float Gravity { get; set; } = 1;
+
+    public float FloatTime { get; set; }
+
+    /// <summary>The end of <see cref="FloatTime"/> over which the text fades; none when 0.</summary>
+    public float FadeTime { get; set; }
+
+    public static FloatText? Begin(string? resPath, ReadOnlySpan<char> text, Color col, Node? parent, Vector3 pos)
+    {
+        var instance = Place(resPath, parent, pos);
+        instance?.Begin(text, col);
+        return instance;
+    }
+
+    public static FloatText? Begin(string? resPath, ReadOnlySpan<char> text, Node? parent, Vector3 pos)
+    {
+        var instance = Place(resPath, parent, pos);
+        instance?.Begin(text);
+        return instance;
+    }
+
+    public static FloatText? Begin(ReadOnlySpan<char> text, Color col, Node? parent, Vector3 pos) => Begin(ResKey, text, col, parent, pos);
+
+    public static FloatText? Begin(ReadOnlySpan<char> text, Node? parent, Vector3 pos) => Begin(ResKey, text, parent, pos);
+
+    public void Begin(ReadOnlySpan<char> text, Color col)
+    {
+        Begin(text);
+        Text.Color = col;
+    }
+
+    public void Begin(ReadOnlySpan<char> text)
+    {
+        _t = Clock.RealTime;
+        Text.SetText(text);
+        Show(elapsed: 0);
+    }
+
+    protected override void OnCreate() => _t = Clock.RealTime;
+
+    protected override void OnUpdate()
+    {
+        var elapsed = Clock.RealTime - _t;
+        if (elapsed > FloatTime)
+        {
+            Destroy(usePool: true);
+            return;
+        }
+
+        Show(elapsed);
+    }
+
+    private static FloatText? Place(string? resPath, Node? parent, Vector3 pos)
+    {
+        var instance = Create(resPath, parent, pos, Vector3.One, Quaternion.Identity, usePool: true);
+        SceneUtility.TakeParentLayer(instance?.Node);
+        return instance;
+    }
+
+    private void Show(float elapsed)
+    {
+        FloatNode.LocalPosition = new Vector3(Vel.X, Vel.Y - (Gravity * elapsed / 2), 0) * elapsed;
+        if (FadeTime > 0)
+        {
+            var alpha = Math.Min(1, (FloatTime - elapsed) / FadeTime);
+            Text.Color = Text.Color.WithAlpha(alpha);
+            Ornament?.Opacity = alpha;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tussle.Client.World;
+
+/// <summary>How the floating texts look and fly.</summary>
+internal static class FloatTextTemplates
+{
+    // Above the units' bars.
+    private const SortingLayer Layer = SortingLayer.Screen;
+    private const int TextOrder = 2;
+
+    private static readonly Color Damage = Color.FromRgb(0xFFEE7A);
+    private static readonly Color Critical = Color.FromRgb(0xFFFFFF);
+    private static readonly Color Score = Color.FromRgb(0xFFC93C);
+    private static readonly Color Miss = Color.FromRgb(0xC9D3EE);
+
+    public static void Register()
+    {
+        Templates.Register(FloatText.ResKey!, () => Rising(size: 0.34f, Color.White, seconds: 1.2f).Node);
+        Templates.Register(GameStuff.RecoverNumberRes, () => Rising(size: 0.42f, Color.Green, seconds: 0.9f).Node);
+        Templates.Register(GameStuff.AddScoreNumberRes, () => Rising(size: 0.6f, Score, seconds: 1.2f).Node);
+        Templates.Register(GameStuff.AtkNumberRes, () => Tossed(size: 0.46f, Damage, seconds: 0.7f).Node);
+        Templates.Register(GameStuff.CritAtkNumberRes, BuildCritical);
+        Templates.Register(GameStuff.MissNumberRes, BuildMiss);
+    }
+
+    private static Node BuildCritical()
+    {
+        var text = Tossed(size: 0.56f, Critical, seconds: 0.9f);
+        text.Ornament = text.Text.Node.CreateChild("Burst").AddComponent(
+            new SpriteRenderer { Sprite = ArtLibrary.LoadSprite("World/CritBurst"), SortingLayer = Layer, SortingOrder = TextOrder - 1 });
+        return text.Node;
+    }
+
+    private static Node BuildMiss()
+    {
+        var text = Tossed(size: 0.38f, Miss, seconds: 0.7f);
+        var word = AddLabel(text.Text.Node, "Word", size: 0.38f, Miss);
+        word.Text = Localization.GetText("FloatText_Miss");
+        text.Ornament = word;
+        return text.Node;
+    }
+
+    private static FloatText Tossed(float size, Color color, float seconds)
+    {
+        var text = Rising(size, color, seconds);
+        text.Vel = new Vector2(0.4f, 3.2f);
+        text.Gravity = 6;
+        return text;
+    }
+
+    private static FloatText Rising(float size, Color color, float seconds)
+    {
+        var root = new Node("FloatText");
+        var floating = root.CreateChild("Float");
+        var label = AddLabel(floating, "Text", size, color);
+        root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, 0.5f), (0.08f, 1.3f), (0.2f, 1))));
+
+        return root.AddComponent(new FloatText
+        {
+            FloatNode = floating,
+            Text = label,
+            Vel = new Vector2(0, 1.4f),
+            FloatTime = seconds,
+            FadeTime = 0.25f,
+        });
+    }
+
+    private static TextMesh AddLabel(Node parent, string name, float size, Color color) => parent.CreateChild(name).AddComponent(
+        new TextMesh { FontSize = size, Color = color, OutlineWidth = 0.14f, SortingLayer = Layer, SortingOrder = TextOrder });
+}
