@@ -21,7 +21,7 @@ public sealed partial class GameWorld
             var halfExt = Math.Max(HalfViewSize, GetCameraRadius(host));
             var smoothTime = FollowSeconds;
 
-            var isAttended = host is not null && host.Unit?.DefaultState != UnitState.DieEnd;
+            var isAttended = host is not null && host.Unit?.UnitState != UnitState.DieEnd;
             if (isAttended && host?.Unit is not null)
             {
                 if (CurrentSkillIndicator?.CurrentSelectPos is { } selected)

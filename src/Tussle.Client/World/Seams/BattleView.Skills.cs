@@ -6,7 +6,7 @@ public sealed partial class BattleView
 {
     private readonly Dictionary<SkillEmit, EffectView> _sprays = [];
 
-    public override void WarmupSkillIcon(uint iconId) => IconSpriteManager.GetSprite(IconSpriteType.Skill, iconId);
+    public override void WarmupSkillIcon(uint iconId) => IconSpriteManager.Get(IconSpriteType.Skill, iconId);
 
     public override void BeginSkillEmit(SkillEmit skill, IEffectView spray)
     {
