@@ -25,6 +25,9 @@ public static class RenderSystem
     /// <summary>The draw calls of the last picture.</summary>
     public static int DrawCalls => _painter?.DrawCalls ?? 0;
 
+    /// <summary>Rasterises a texture ahead of its first use, for being shown at that size.</summary>
+    public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel);
+
     /// <summary>A picture of the whole screen; null without a device.</summary>
     public static PixelTexture? Capture() => Capture(new Rect(Vector2.Zero, Screen.Size));
 

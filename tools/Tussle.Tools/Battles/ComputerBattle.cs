@@ -40,7 +40,7 @@ internal sealed class ComputerBattle : IDisposable
         _synchr.Uninitialize();
     }
 
-    private static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
+    public static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
     {
         using PbResListHolder<Msg.RoleInfo, Msg.Role> roles = new("resbin/role.bin");
         GameCreateInfo info = new()

@@ -51,6 +51,13 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
         }
     }
 
+    /// <summary>Ends the scene without a picture.</summary>
+    public void Skip(string reason)
+    {
+        _hasMainPicture = true;
+        Console.WriteLine($"{Name} is skipped: {reason}.");
+    }
+
     /// <summary>Lets layouts and opening eases settle and takes the picture, unless the scene has taken its own.</summary>
     public void Finish()
     {

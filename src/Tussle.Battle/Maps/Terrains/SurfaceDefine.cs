@@ -13,7 +13,10 @@ public sealed class SurfaceDefine
 
     public int Width = 1;
     public int Height = 1;
-    [ResourcePath] public string? SpriteTable;
+
+    /// <summary>The folder of drawing keys that <see cref="Sprites"/> are names in.</summary>
+    public string? SpriteTable;
+
     public List<string> Sprites = [];
 
     // Art for the sides of a cell whose neighbour has no surface.

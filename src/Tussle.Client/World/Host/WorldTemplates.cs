@@ -1,6 +1,6 @@
 namespace Tussle.Client.World;
 
-/// <summary>The templates that every battle needs: its camera, shadows and floating texts.</summary>
+/// <summary>The templates that every battle needs: its camera, shadows, floating texts and ground.</summary>
 internal static class WorldTemplates
 {
     // Above everything else that lies on the ground.
@@ -13,6 +13,7 @@ internal static class WorldTemplates
         Templates.Register(EntityPerformerCtrl.ShadowCircleRes, () => BuildShadow("World/ShadowCircle"));
         Templates.Register(EntityPerformerCtrl.ShadowEllipseRes, () => BuildShadow("World/ShadowEllipse"));
         FloatTextTemplates.Register();
+        GroundTemplates.Register();
     }
 
     private static Node BuildCamera()

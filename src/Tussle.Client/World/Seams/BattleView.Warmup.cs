@@ -24,7 +24,7 @@ public sealed partial class BattleView
 
         GameObjectPoolMgr.PreAlloc(template.Key, count);
         var instance = isKnown ? null : GameObjectPoolMgr.Peek(template.Key);
-        Utility.Warmup(instance);
+        Warmupper.WarmupGo(instance);
         return instance;
     }
 }

@@ -23,6 +23,8 @@ internal sealed class FramePainter
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
+    public void Preload(Texture texture, float pixelsPerTexel) => _textures.Place(texture, pixelsPerTexel);
+
     public void PaintWindow()
     {
         _textures.BeginFrame();

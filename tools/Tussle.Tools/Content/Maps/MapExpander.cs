@@ -8,6 +8,7 @@ internal sealed class MapExpander
 {
     private const string CampKey = nameof(FixedEntityConfig.CampId);
     private const int SpritePairs = 12;
+    private const int DegreesPerTurn = 90;
 
     private static readonly MapConfig Defaults = new();
 
@@ -45,6 +46,7 @@ internal sealed class MapExpander
         cells.ForEach(AddTerrain);
         cells.ForEach(AddEntity);
         cells.ForEach(AddDecor);
+        AddRims(cells);
         AddBornPoints(cells);
         return _map;
     }
@@ -133,6 +135,23 @@ internal sealed class MapExpander
             [nameof(ArtResConfig.ResPath)] = choices[(int)(Noise(cell, salt: 2) * choices.Length)],
             [nameof(ArtResConfig.Pos)] = Pair(cell.X + Scatter(salt: 3), cell.Y + Scatter(salt: 4)),
         });
+    }
+
+    private void AddRims(List<DrawnCell> cells)
+    {
+        MapRims rims = new(_legend, cells);
+        foreach (DrawnCell cell in cells)
+        {
+            foreach (RimPiece piece in rims.GetPieces(cell))
+            {
+                _map.List(nameof(MapConfig.ArtRes)).Add(new JsonObject
+                {
+                    [nameof(ArtResConfig.ResPath)] = piece.ResPath,
+                    [nameof(ArtResConfig.Pos)] = Pair(cell.X + 0.5m, cell.Y + 0.5m),
+                    [nameof(ArtResConfig.Rot)] = piece.Turns * DegreesPerTurn,
+                });
+            }
+        }
     }
 
     private void AddBornPoints(List<DrawnCell> cells)

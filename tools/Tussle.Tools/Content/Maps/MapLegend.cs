@@ -17,12 +17,20 @@ internal sealed class MapLegend(JsonObject source)
 
     /// <summary>The entry's own surface, or else that of the character it stands on, by default plain ground.</summary>
     public uint GetSurface(LegendEntry entry) => entry.Surface ?? Get(entry.On ?? Ground, Key).Surface ?? 0;
+
+    /// <summary>The rim of the surface that the entry has or stands on.</summary>
+    public string? GetRim(LegendEntry entry) => entry.Surface is null ? Get(entry.On ?? Ground, Key).Rim : entry.Rim;
+
+    public bool IsOnPlainGround(LegendEntry entry) => _entries.TryGetValue($"{Ground}", out LegendEntry? ground) && GetSurface(entry) == ground.Surface;
 }
 
 /// <summary>What one character puts on its cell.</summary>
 internal sealed class LegendEntry
 {
     public uint? Surface { get; init; }
+
+    /// <summary>The start of the keys of the <see cref="MapRims"/> pieces that round this surface off.</summary>
+    public string? Rim { get; init; }
 
     public char? On { get; init; }
 

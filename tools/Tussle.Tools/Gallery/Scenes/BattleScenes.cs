@@ -1,0 +1,86 @@
+using System.Numerics;
+using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
+using Tussle.Client.Widgets;
+using Tussle.Client.World;
+using Tussle.Engine.Assets;
+using Tussle.Engine.Scene;
+using Tussle.Tools.Battles;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>Each mode in mid-fight. Computers play, and the first of them is the own player.</summary>
+internal static class BattleScenes
+{
+    private const uint BattleId = 7;
+    private const float OpeningSeconds = 12;
+    private const float LongestWaitSeconds = 60;
+    private const float FightDistance = 5;
+
+    /// <summary>Loads and starts a mode's first map in a <see cref="GameWorld"/>.</summary>
+    public static GameContext Start(GameMode mode)
+    {
+        GameCreateInfo info = ComputerBattle.CreateInfo(mode, BattleId);
+        GameObjectPoolMgr.CreateInstance();
+        UISystem.CreateInstance();
+        GameStuff.Init(info);
+        GameStuff.HostPlayerId = info.PlayerDatas[0].ID;
+        GameStuff.HostCamp = info.PlayerDatas[0].CampId;
+        GameWorld.CreateInstance();
+
+        using IEnumerator<float> loading = GameWorld.Instance.Load(info);
+        while (loading.MoveNext())
+        {
+        }
+
+        GameWorld.Instance.StartGame();
+        return GameStuff.GameContext!;
+    }
+
+    [GalleryScene(
+        "Dota", "CtrlArea", "Escort", "Football", "Flag", "TwoWayEscort", "Rugby", "Robbery",
+        "KillBoss", "Kill", "Hook", "HitBack", "Survival", "Defense", "RobHens")]
+    private static void Mode(GalleryStage stage)
+    {
+        GameMode mode = Enum.Parse<GameMode>(stage.Name);
+        if (ResMetaManager<MapConfig>.Instance.GetRes(ComputerBattle.GetMapId(mode)) is null)
+        {
+            stage.Skip($"there is no map {ComputerBattle.GetMapId(mode)}");
+            return;
+        }
+
+        GameContext context = Start(mode);
+        RunUntil(OpeningSeconds, until: () => false);
+        RunUntil(LongestWaitSeconds, until: () => context.Finished || IsHostFighting(context));
+        GalleryStage.Run(seconds: 0.7f);
+        stage.Shoot();
+
+        WholeMap wholeMap = new(context.Map.Size.ToVector2());
+        BattleCamera.Instance!.AddLockTarget(wholeMap);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot("Map");
+        BattleCamera.Instance.RemoveLockTarget(wholeMap);
+    }
+
+    private static bool IsHostFighting(GameContext context) =>
+        GameStuff.HostEntity is { Unit.IsAlive: true } host
+        && context.GameUnitList.Any(unit => unit.IsAlive
+            && unit.Entity.CampId != host.CampId
+            && GameCommon.HasBlood(unit.UnitType)
+            && Vector2.Distance(unit.Entity.Transform2D.Pos.ToVector2(), host.Transform2D.Pos.ToVector2()) < FightDistance);
+
+    private static void RunUntil(float seconds, Func<bool> until)
+    {
+        for (float time = 0; time < seconds && !until(); time += EngineLoop.DefaultFrameSeconds)
+        {
+            EngineLoop.Step();
+        }
+    }
+
+    private sealed class WholeMap(Vector2 size) : ICameraLock
+    {
+        public int CameraLockPriority => int.MaxValue;
+
+        public CameraLockInfo CameraLockInfo => new(smoothTime: 0, size / 2, size / 2);
+    }
+}
