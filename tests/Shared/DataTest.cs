@@ -14,11 +14,14 @@ public abstract class DataTest : EngineTest
         ForgetSession();
         DataHost.Feedback = Feedback;
         DataHost.Navigator = Navigator;
+        DataHost.Awards = Presenter;
     }
 
     protected HeadlessFeedback Feedback { get; } = new();
 
     protected HeadlessNavigator Navigator { get; } = new();
+
+    protected HeadlessAwardPresenter Presenter { get; } = new();
 
     public override void Dispose()
     {

@@ -1,7 +1,16 @@
 global using Msg;
+global using Tussle.Data.Awards;
+global using Tussle.Data.Bag;
 global using Tussle.Data.Connectors;
+global using Tussle.Data.Offers;
+global using Tussle.Data.Roles;
+global using Tussle.Data.Runes;
 global using Tussle.Data.Seams;
+global using Tussle.Data.Skins;
 global using Tussle.Net;
 global using Tussle.Net.Dispatch;
 global using Tussle.Net.Framing;
 global using Tussle.Net.Links;
+global using GoodsData = Tussle.Data.Bag.GoodsData;
+global using RoleData = Tussle.Data.Roles.RoleData;
+global using SkinData = Tussle.Data.Skins.SkinData;

@@ -3,6 +3,8 @@ namespace Tussle.Data.Dans;
 /// <summary>One tier of ranked play.</summary>
 public sealed class DanData
 {
+    private List<RuneData>? _unlockRunes;
+
     /// <summary>Level 0, that of a player without a score, is shown as the first dan.</summary>
     public DanData(uint danLv)
     {
@@ -27,13 +29,7 @@ public sealed class DanData
 
     public uint GetCanBlagCount(CRYSTALQUALITY qua) => BaseData?.QualityDayCount.FirstOrDefault(row => row.Quality == qua)?.Count ?? 0;
 
-    /// <summary>The ids of the runes that this dan unlocks.</summary>
-    public IEnumerable<uint> UnlockRuneIds
-    {
-        get
-        {
-            Pending.Call("RuneData (add GetUnlockRuneList: those of these ids that have a row, or null for none)");
-            return (BaseData?.Info ?? "").Split(',').Select(piece => uint.TryParse(piece, out uint id) ? id : 0).Where(id => id > 0);
-        }
-    }
+    /// <summary>The runes that this dan unlocks; null when there are none.</summary>
+    public List<RuneData>? GetUnlockRuneList() =>
+        _unlockRunes ??= RuneData.ParseList(BaseData?.Info ?? "") is { Count: > 0 } runes ? runes : null;
 }

@@ -65,7 +65,7 @@ public sealed partial class PlayerInfo
 
     public long LastLoginTime { get; set; }
 
-    public VipMemberInfo VipMemberInfo { get; } = new();
+    public VipMemberInfo VipMemberInfo { get; } = new(0);
 
     public uint VipLvl => VipMemberInfo.Lv;
 

@@ -19,7 +19,7 @@ public sealed partial class SelfPlayerInfo
         FillOwnRecord(rspLogin);
         Pending.Call("CorpsManager.InitSelfInfo(rspLogin.Corps, WeekIndex)");
         NicknameChangeCount = rspLogin.Extra.SetNameCount;
-        Pending.Call("RoleDataMgr.InitByLogin");
+        RoleDataMgr.Instance.InitByLogin(rspLogin);
         FillBalances(rspLogin);
         SeedManagers(rspLogin);
         FillTimedStates(rspLogin);
@@ -56,7 +56,7 @@ public sealed partial class SelfPlayerInfo
         }
 
         FBToken = "";
-        Pending.Call("SkinDataMgr.ClearData");
+        SkinDataMgr.Instance.ClearData();
         ShowedUsage = false;
     }
 
@@ -74,7 +74,7 @@ public sealed partial class SelfPlayerInfo
         SetAttrValue(PlayerAttrType.Level, 1);
         SetAttrValue(PlayerAttrType.Exp, 1);
         ClearFollowLists();
-        Pending.Call("RoleDataMgr.AddNewRole (each role of RoleList)");
+        RoleDataMgr.Instance.RoleList.ForEach(roleId => RoleDataMgr.Instance.AddNewRole(roleId));
         PlayerInfo.NotifyChange();
         DataHost.Navigator.InitGuide(null, null);
     }
@@ -122,28 +122,29 @@ public sealed partial class SelfPlayerInfo
         SetAttrValue(PlayerAttrType.Exp, rspLogin.Base.Exp);
         PlayerInfo.CurExp = rspLogin.Base.Exp;
         SetAttrValue(PlayerAttrType.Money, rspLogin.Base.Money);
-        SetAttrValue(PlayerAttrType.RoleChip, rspLogin.Piece.RolePieceCount);
-        SetAttrValue(PlayerAttrType.SkinChip, rspLogin.Piece.SkinPieceCount);
-        SetAttrValue(PlayerAttrType.ChallengeTicket, rspLogin.Ticket.TicketCnt);
+        SetAttrValue(PlayerAttrType.RoleChip, rspLogin.Piece?.RolePieceCount ?? 0);
+        SetAttrValue(PlayerAttrType.SkinChip, rspLogin.Piece?.SkinPieceCount ?? 0);
+        SetAttrValue(PlayerAttrType.ChallengeTicket, rspLogin.Ticket?.TicketCnt ?? 0);
         SetAttrValue(PlayerAttrType.Atma, rspLogin.Extra.SoulCrystal);
 
         Diamond.Init((int)rspLogin.FreeDiamond, (int)(rspLogin.Base.Diamond - rspLogin.FreeDiamond), rspLogin.NextGetDiamondCountTime);
         SetAttrValue(PlayerAttrType.Diamond, Diamond.TotalCount);
-        HasFreeChallengeTicket = !rspLogin.Ticket.IsGetTodayTicket;
+        HasFreeChallengeTicket = rspLogin.Ticket?.IsGetTodayTicket != true;
     }
 
     private void SeedManagers(CSRspLogin rspLogin)
     {
-        Pending.Call("BagDataMgr.ClearData");
+        BagDataMgr.Instance.ClearData();
 
-        Pending.Call("SkinDataMgr.UpdateSkinData(rspLogin.SkinList), UpdateSkinDataState(rspLogin.Role)");
+        SkinDataMgr.Instance.UpdateSkinData(rspLogin.SkinList);
+        SkinDataMgr.Instance.UpdateSkinDataState(rspLogin.Role);
 
         QuestionnaireDataMgr.Instance.ClearData();
         QuestionnaireDataMgr.Instance.UpdateQuestionnaireData(rspLogin.QuesInfo);
 
         Pending.Call("EmailDataMgr.ClearData");
 
-        Pending.Call("RuneDataMgr.InitDataByLogin");
+        RuneDataMgr.Instance.InitDataByLogin(rspLogin);
 
         Pending.Call("ContinuedLoginMgr.InitDataByLogin");
 
@@ -155,8 +156,8 @@ public sealed partial class SelfPlayerInfo
         Pending.Call("ActivityMgr.InitByLogin");
         Pending.Call("TaskMgr (apply rspLogin.Task)");
 
-        PlayerInfo.VipMemberInfo.Lv = rspLogin.Vip.Lvl;
-        Pending.Call("BagDataMgr.InitByLogin");
+        PlayerInfo.VipMemberInfo.Lv = rspLogin.Vip?.Lvl ?? 0;
+        BagDataMgr.Instance.InitByLogin(rspLogin);
 
         PlayerInfoManager.Instance.SetPlayerInfo(UserId, PlayerInfo);
         PlayerInfo.NotifyChange();
@@ -175,7 +176,7 @@ public sealed partial class SelfPlayerInfo
         _fwCDInterval = rspLogin.FirstWinAwardCDInterval;
         _fwRemainTime = rspLogin.NextFirstWinAwardTime;
         _fwTagSvrTime = GetSvrTime();
-        PlayerInfo.MonthEndTime = rspLogin.Vip.MonthCardEndTime;
+        PlayerInfo.MonthEndTime = rspLogin.Vip?.MonthCardEndTime ?? 0;
         GMDanLv = rspLogin.MoneyAccumulate.Cup;
         GMVipLv = rspLogin.MoneyAccumulate.VipLvl;
         GMStartTime = rspLogin.MoneyAccumulate.StartTime;

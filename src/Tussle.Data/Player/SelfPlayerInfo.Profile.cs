@@ -140,7 +140,7 @@ public sealed partial class SelfPlayerInfo
 
         bool isFirstName = PlayerInfo.UserName.Length == 0;
         NicknameChangeCount = renaming.Count;
-        Pending.Call("AwardConsumeHandler.Consume(renaming.Consumes)");
+        AwardConsumeHandler.Consume(renaming.Consumes);
         PlayerInfo.UserName = renaming.UsrName;
         PlayerInfo.NotifyChange();
         if (isFirstName)

@@ -49,7 +49,7 @@ public sealed partial class SelfPlayerInfo
         PlayerInfo.MonthEndTime = endTime;
         if (endTime != previous)
         {
-            Pending.Call("IAwardPresenter: UIPopupAward.ShowMonthCard(bRenew: previous != 0, endTime)");
+            DataHost.Awards.ShowMonthCard(isRenewal: previous != 0, endTime);
         }
     }
 
@@ -87,7 +87,8 @@ public sealed partial class SelfPlayerInfo
         Feedback.Unlock(CSMsgID.ReqBuyRole);
         if (msg.Rsp is { ErrCode: RESULT.Success, BuyRole: { } purchase })
         {
-            Pending.Call("AwardConsumeHandler.Consume(purchase.Consumes), AddAward(ROLE [purchase.RoleId]), then UIPopupAward.Show");
+            AwardConsumeHandler.Consume(purchase.Consumes);
+            DataHost.Awards.AddAndShow(new Award { Type = ITEMTYPE.Role, Para = { (int)purchase.RoleId } });
             BuyRoleCallback?.Invoke(purchase.RoleId);
         }
 
@@ -102,7 +103,7 @@ public sealed partial class SelfPlayerInfo
             uint previous = PlayerInfo.VipLvl;
             PlayerInfo.VipMemberInfo.Lv = vip.Level;
             PlayerInfo.NotifyChange();
-            Pending.Call($"IAwardPresenter: UIPopupVIPUpgrade.Show({previous}, {vip.Level})");
+            DataHost.Awards.ShowVipUpgrade(previous, vip.Level);
         }
     }
 
@@ -131,7 +132,10 @@ public sealed partial class SelfPlayerInfo
             PlayerInfo.EnterNewRankSeason(evaluation);
             Pending.Call("RankDataMgr.ClearRankData(MMR, true)");
 
-            Pending.Call("AwardConsumeHandler.AddAward(evaluation.Awards) and UIPopupAward.Show, when there are any");
+            if (evaluation.Awards.Count > 0)
+            {
+                DataHost.Awards.AddAndShow(evaluation.Awards);
+            }
 
             Pending.Call("BattlePassportMgr: InitByLogin(evaluation.BattleStage), CurLv, BPLvChgDlg, CurMedalCnt, BPLvUpAwds");
         }

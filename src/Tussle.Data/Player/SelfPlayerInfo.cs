@@ -7,8 +7,6 @@ namespace Tussle.Data.Player;
 public sealed partial class SelfPlayerInfo : Singleton<SelfPlayerInfo>
 {
     /// <summary>Seconds for which input is locked at most while a request is unanswered.</summary>
-    private const float RequestLockSeconds = 5;
-
     private bool _finishQuestionnaire;
 
     public event Action? LoginCallback;
@@ -58,13 +56,5 @@ public sealed partial class SelfPlayerInfo : Singleton<SelfPlayerInfo>
     {
         AccountProfile.Save();
         HallConnector.Unregister(this);
-    }
-
-    /// <summary>Calls a callback that was kept for a response, and lets it go.</summary>
-    private static void CallOnce(ref CSTcpMsg.Callback? kept, CSTcpMsg? msg)
-    {
-        CSTcpMsg.Callback? callback = kept;
-        kept = null;
-        callback?.Invoke(msg);
     }
 }

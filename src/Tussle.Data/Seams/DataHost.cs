@@ -14,9 +14,12 @@ public static class DataHost
 
     public static INavigator Navigator { get; set; } = new HeadlessNavigator();
 
+    public static IAwardPresenter Awards { get; set; } = new HeadlessAwardPresenter();
+
     private static void Reset()
     {
         Feedback = new HeadlessFeedback();
         Navigator = new HeadlessNavigator();
+        Awards = new HeadlessAwardPresenter();
     }
 }

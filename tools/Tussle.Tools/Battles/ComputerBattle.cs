@@ -1,5 +1,6 @@
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
+using Tussle.Data.Tables;
 
 namespace Tussle.Tools.Battles;
 
@@ -18,6 +19,7 @@ internal sealed class ComputerBattle : IDisposable
     /// <exception cref="BattleLoadException">The mode has no map, or its records cannot be played.</exception>
     public ComputerBattle(GameMode mode, uint battleId)
     {
+        BattleHost.Tables = new BattleTables();
         GameCreateInfo info = CreateInfo(mode, battleId);
         Context = GameContext.Create(mode);
         _synchr.Initialize(Context, GameCommon.GetMsPerFrame(mode));
@@ -42,13 +44,12 @@ internal sealed class ComputerBattle : IDisposable
 
     public static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
     {
-        using PbResListHolder<Msg.RoleInfo, Msg.Role> roles = new("resbin/role.bin");
         GameCreateInfo info = new()
         {
             BattleId = battleId,
             MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(GetMapId(mode))
                 ?? throw new BattleLoadException($"There is no map {GetMapId(mode)} for the mode {mode}."),
-            ValidRoles = [.. roles.Datas.Select(role => role.Id)],
+            ValidRoles = [.. BattleHost.Tables.RoleList],
             CanChooseSameRole = false,
             AllReady = true,
         };

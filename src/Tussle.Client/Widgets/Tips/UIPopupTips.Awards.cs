@@ -1,3 +1,4 @@
+using Tussle.Data.Settings;
 using Tussle.Data.Tables;
 
 namespace Tussle.Client.Widgets;
@@ -27,7 +28,7 @@ public sealed partial class UIPopupTips
                 Hide();
                 break;
             case ITEMTYPE.Crystal:
-                Pending.Call("RuneData: the tip of a rune");
+                ShowRune(obj, id);
                 break;
             case ITEMTYPE.Box:
                 Pending.Call("UIPopupChest.Show");
@@ -37,12 +38,27 @@ public sealed partial class UIPopupTips
                 break;
             case ITEMTYPE.RoleExperienceCard or ITEMTYPE.SkinExperienceCard:
             case ITEMTYPE.GravestoneSkin or ITEMTYPE.PlumlingSkin or ITEMTYPE.Expression:
-                Pending.Call("BagDataMgr: the tip of goods");
+                GoodsData? goods = BagDataMgr.GetGoodsDataByCfg(awd.Type, id);
+                ShowItem(obj, goods?.Name, goods?.Des);
                 break;
             default:
                 Hide();
                 break;
         }
+    }
+
+    private static void ShowRune(Node obj, uint id)
+    {
+        if (RuneData.GetDataById(id) is not { } rune)
+        {
+            ShowItem(obj, "", "");
+            return;
+        }
+
+        GlobalConfig config = GlobalConfig.Instance;
+        int quality = (int)rune.Quality;
+        string title = $"{rune.Name}({Localization.GetText($"Rune_Qua_{quality}")})";
+        ShowItem(obj, title, rune.Desc, config.GetRuneNameColor(quality), config.GetRuneNameOutlineColor(quality));
     }
 
     private static string? TokenTextKey(ITEMTYPE type) => type switch

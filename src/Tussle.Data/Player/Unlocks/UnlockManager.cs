@@ -33,7 +33,7 @@ public sealed class UnlockManager : Singleton<UnlockManager>
         _watchedRecord = Self.PlayerInfo;
         _watchedRecord.ChangeCallback += OnPlayerInfoChange;
         Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg += OnLvlChanged;
-        Pending.Call("RoleDataMgr (its role-list change event += OnRolesChange)");
+        RoleDataMgr.Instance.RoleListChangeDelg += OnRolesChange;
     }
 
     public void EndCheck()
@@ -42,7 +42,7 @@ public sealed class UnlockManager : Singleton<UnlockManager>
         _watchedRecord?.ChangeCallback -= OnPlayerInfoChange;
         _watchedRecord = null;
         Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg -= OnLvlChanged;
-        Pending.Call("RoleDataMgr (its role-list change event -= OnRolesChange)");
+        RoleDataMgr.Instance.RoleListChangeDelg -= OnRolesChange;
     }
 
     public bool CheckUnlocked(UnlockFunction fn) => !_rules.TryGetValue(fn, out UnlockDataInfo? rule) || Reached(rule.LimitType) >= rule.Value;
@@ -68,10 +68,10 @@ public sealed class UnlockManager : Singleton<UnlockManager>
 
     private static long Reached(eUnlockLimitType type)
     {
-        Pending.Call("RoleDataMgr.ValidRoles (its count, for RoleCnt)");
         return type switch
         {
             eUnlockLimitType.PlayerLv => Self.GetAttrValue(PlayerAttrType.Level),
+            eUnlockLimitType.RoleCnt => RoleDataMgr.Instance.ValidRoles.Count,
             eUnlockLimitType.PlayRound => Self.PlayerInfo.RoundCount,
             _ => 0,
         };

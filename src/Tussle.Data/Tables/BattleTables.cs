@@ -1,0 +1,30 @@
+using Tussle.Battle.Kernel;
+
+namespace Tussle.Data.Tables;
+
+/// <summary>The game's tables as a battle reads them. Only the skins on show depend on a manager; the rest needs no engine.</summary>
+public sealed class BattleTables : IBattleTables
+{
+    private static readonly PbResListHolder<TitleInfo, TitleData> Titles = new("resbin/titleinfo.bin");
+    private static readonly PbResDictHolder<SkinInfo, uint, Msg.SkinData> SkinRows = new("id_", "resbin/skin.bin");
+    private static readonly PbResListHolder<CrystalWholeLvlInfo, CrystalWholeLvlData> WholeLevels = new("resbin/crystalwholelvlinfo.bin");
+
+    public IReadOnlyList<uint> RoleList => RoleData.RoleIdList;
+
+    public IReadOnlyList<uint> MapIds => [.. ResManager.Instance.MapInfo.Datas.Select(row => row.Id)];
+
+    public IReadOnlyList<TitleData> TitleDatas => Titles.Datas;
+
+    public void QueryValidRolesAtTime(DateTime time, List<uint> roleList) => roleList.AddRange(RoleData.ReleasedAt(time).Select(row => row.Id));
+
+    public IReadOnlyList<uint> GetSkinIndexes(uint roleId) =>
+        [.. SkinDataMgr.Instance.GetSkinListByRoleId(roleId).Select(skin => (uint)skin.SkinIdx)];
+
+    public Msg.SkinData? GetSkinData(uint skinId) => SkinRows.GetData(skinId);
+
+    public CrystalData? GetCrystalData(uint crystalId) => RuneData.GetDataById(crystalId);
+
+    public CrystalWholeLvlData? GetGenLvData(uint level) => WholeLevels.Datas.FirstOrDefault(row => row.Lvl == level);
+
+    public RoleLvlData? GetRoleLvData(uint level) => RoleData.GetRoleLvData(level);
+}
