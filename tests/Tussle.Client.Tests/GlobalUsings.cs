@@ -1,6 +1,14 @@
 global using System.Numerics;
 global using Msg;
+global using Tussle.Battle.Effects;
+global using Tussle.Battle.Entities;
+global using Tussle.Battle.Kernel;
+global using Tussle.Battle.Maps;
 global using Tussle.Client.Widgets;
+global using Tussle.Client.World;
+global using Tussle.Core.Numerics;
+global using Tussle.Engine.Assets;
 global using Tussle.Engine.Input;
+global using Tussle.Engine.Rendering;
 global using Tussle.Engine.Scene;
 global using Tussle.Engine.UI;

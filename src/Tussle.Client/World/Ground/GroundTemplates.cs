@@ -10,13 +10,15 @@ internal static class GroundTemplates
         RegisterTheme("meadow", ownDecor: "flowers");
         RegisterTheme("desert", ownDecor: "bones");
         RegisterTheme("frost", ownDecor: "crystals");
-        Templates.Register("AbRes/Decor/ripple", () => Flat("common", "ripple", SortingLayer.BackGround, order: 0).AddComponent<Ripple>().Node);
+        Templates.Register("AbRes/Decor/ripple", () => Flat("common", "ripple", SortingLayer.BackGround, order: 1).AddComponent<Ripple>().Node);
     }
 
     private static void RegisterTheme(string theme, string ownDecor)
     {
         void Add(string folder, string name, SortingLayer layer, int order) =>
             Templates.Register($"AbRes/{folder}/{theme}_{name}", () => Flat(theme, name, layer, order));
+
+        Add("Decor", "shallows", SortingLayer.BackGround, order: 0);
 
         // Banks lie under the ground, and the cliff covers the side lines that run on behind it.
         Add("Surface", "edge_side", SortingLayer.SubGround, order: 0);

@@ -45,8 +45,9 @@ internal sealed class MapExpander
         cells.ForEach(AddSurface);
         cells.ForEach(AddTerrain);
         cells.ForEach(AddEntity);
-        cells.ForEach(AddDecor);
-        AddRims(cells);
+
+        MapRims rims = new(_legend, cells);
+        cells.ForEach(cell => AddArt(cell, rims));
         AddBornPoints(cells);
         return _map;
     }
@@ -137,20 +138,27 @@ internal sealed class MapExpander
         });
     }
 
-    private void AddRims(List<DrawnCell> cells)
+    private void AddArt(DrawnCell cell, MapRims rims)
     {
-        MapRims rims = new(_legend, cells);
-        foreach (DrawnCell cell in cells)
+        List<RimPiece> pieces = [.. rims.GetPieces(cell)];
+        if (pieces.Count == 0)
         {
-            foreach (RimPiece piece in rims.GetPieces(cell))
+            AddDecor(cell);
+        }
+
+        if (rims.GetShore(cell) is { } shore)
+        {
+            pieces.Add(new RimPiece(shore, Turns: 0));
+        }
+
+        foreach (RimPiece piece in pieces)
+        {
+            _map.List(nameof(MapConfig.ArtRes)).Add(new JsonObject
             {
-                _map.List(nameof(MapConfig.ArtRes)).Add(new JsonObject
-                {
-                    [nameof(ArtResConfig.ResPath)] = piece.ResPath,
-                    [nameof(ArtResConfig.Pos)] = Pair(cell.X + 0.5m, cell.Y + 0.5m),
-                    [nameof(ArtResConfig.Rot)] = piece.Turns * DegreesPerTurn,
-                });
-            }
+                [nameof(ArtResConfig.ResPath)] = piece.ResPath,
+                [nameof(ArtResConfig.Pos)] = Pair(cell.X + 0.5m, cell.Y + 0.5m),
+                [nameof(ArtResConfig.Rot)] = piece.Turns * DegreesPerTurn,
+            });
         }
     }
 

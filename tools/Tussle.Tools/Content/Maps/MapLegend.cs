@@ -32,6 +32,9 @@ internal sealed class LegendEntry
     /// <summary>The start of the keys of the <see cref="MapRims"/> pieces that round this surface off.</summary>
     public string? Rim { get; init; }
 
+    /// <summary>For water: a decoration that lies under each cell of land beside it.</summary>
+    public string? Shore { get; init; }
+
     public char? On { get; init; }
 
     public uint Terrain { get; init; }

@@ -3,13 +3,17 @@ namespace Tussle.Tools.Content;
 /// <summary>A decoration that fills a cell, turned left by quarter turns.</summary>
 internal readonly record struct RimPiece(string ResPath, int Turns);
 
-/// <summary>Rounds off the square cells of a path with pieces that lie on the plain ground beside it.</summary>
+/// <summary>Rounds off square cells: paths with pieces on the plain ground beside them, and land with shallows under its coast.</summary>
 internal sealed class MapRims(MapLegend legend, List<DrawnCell> cells)
 {
     // Each a quarter turn to the left of the one before.
     private static readonly (int X, int Y)[] Sides = [(0, 1), (-1, 0), (0, -1), (1, 0)];
 
-    private readonly Dictionary<(int X, int Y), string?> _rims = cells.ToDictionary(cell => (cell.X, cell.Y), cell => legend.GetRim(cell.Entry));
+    private readonly Dictionary<(int X, int Y), LegendEntry> _entries = cells.ToDictionary(cell => (cell.X, cell.Y), cell => cell.Entry);
+
+    public string? GetShore(DrawnCell cell) => legend.GetSurface(cell.Entry) == 0
+        ? null
+        : Sides.Select(side => GetNeighbour(cell, side)?.Shore).FirstOrDefault(shore => shore is not null);
 
     public IEnumerable<RimPiece> GetPieces(DrawnCell cell)
     {
@@ -18,7 +22,7 @@ internal sealed class MapRims(MapLegend legend, List<DrawnCell> cells)
             yield break;
         }
 
-        string? RimAt((int X, int Y) offset) => _rims.GetValueOrDefault((cell.X + offset.X, cell.Y + offset.Y));
+        string? RimAt((int X, int Y) offset) => GetNeighbour(cell, offset) is { } entry ? legend.GetRim(entry) : null;
 
         int pathSides = Sides.Count(side => RimAt(side) is not null);
         for (int turns = 0; turns < Sides.Length; turns++)
@@ -41,4 +45,7 @@ internal sealed class MapRims(MapLegend legend, List<DrawnCell> cells)
             }
         }
     }
+
+    private LegendEntry? GetNeighbour(DrawnCell cell, (int X, int Y) offset) =>
+        _entries.GetValueOrDefault((cell.X + offset.X, cell.Y + offset.Y));
 }

@@ -62,6 +62,24 @@ internal static class BattleScenes
         BattleCamera.Instance.RemoveLockTarget(wholeMap);
     }
 
+    [GalleryScene]
+    private static void FloatTexts(GalleryStage stage)
+    {
+        GameObjectPoolMgr.CreateInstance();
+        GalleryStage.AddCamera(viewHeight: 11, Color.FromRgb(0x7DC65B));
+        FloatText.Begin(GameStuff.AtkNumberRes, "240", parent: null, new Vector3(-6, 0, 0));
+        FloatText.Begin(GameStuff.CritAtkNumberRes, "480", parent: null, new Vector3(-4, 0, 0));
+        FloatText.Begin(GameStuff.MissNumberRes, "", parent: null, new Vector3(-2, 0, 0));
+        FloatText.Begin(GameStuff.RecoverNumberRes, "150", Color.Green, parent: null, Vector3.Zero);
+        FloatText.Begin(GameStuff.AddScoreNumberRes, "+5", parent: null, new Vector3(2, 0, 0));
+        FloatText.Begin(Localization.GetText("SkillInputTips_Forbid"), Color.White, parent: null, new Vector3(5, 0, 0));
+
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot("Fading");
+    }
+
     private static bool IsHostFighting(GameContext context) =>
         GameStuff.HostEntity is { Unit.IsAlive: true } host
         && context.GameUnitList.Any(unit => unit.IsAlive

@@ -1,0 +1,188 @@
+namespace Tussle.Client.Tests.World;
+
+public sealed class EntityViewTests : WorldTest
+{
+    private readonly uint _prop;
+
+    public EntityViewTests()
+    {
+        _prop = Define(new ResMetaPerformer { ResPath = ModelRes });
+        LoadArena();
+    }
+
+    [Fact]
+    public void AMoveIsSmoothedMostOfTheWayAndAWarpIsNot()
+    {
+        var entity = Spawn(_prop, V(10, 10));
+        StepSeconds(0.5f);
+
+        entity.Transform2D.SetPosition(V(12, 10), TransformType.Move);
+        StepSeconds(1);
+        Assert.Equal(12 - (2 * MathF.Pow(0.7f, 5)), entity.PerformerCtrl.CurPos.X, tolerance: 0.001f);
+
+        Context.FrameActionCallback += () => entity.Transform2D.SetPosition(V(15, 12), TransformType.Warp);
+        StepLogicFrame();
+        AssertNear(new Vector3(15, 12, 0.12f), entity.PerformerCtrl.RootNode.Position);
+    }
+
+    [Fact]
+    public void ALowerEntityIsInFrontEvenInTheAirAndItsShadowStaysOnTheGround()
+    {
+        var upper = Spawn(_prop, V(10, 16)).PerformerCtrl;
+        var lower = Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = _prop, Pos = V(10, 15), HeightPos = F(3) })!.PerformerCtrl;
+        StepSeconds(0.5f);
+
+        Assert.True(lower.CurPos.Y > upper.CurPos.Y && lower.CurPos.Z < upper.CurPos.Z);
+        Assert.Equal(15, lower.ShadowNode!.Position.Y, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void FarEntitiesGetNoModelUntilTheyComeNearUnlessKeptActive()
+    {
+        var far = Spawn(_prop, V(55, 15));
+        var kept = Spawn(Define(new ResMetaPerformer { ResPath = ModelRes, KeepActive = true }), V(55, 15));
+        StepSeconds(0.5f);
+        Assert.False(far.PerformerCtrl.ModelInited);
+        Assert.True(kept.PerformerCtrl.ModelInited);
+
+        far.Transform2D.Pos = V(12, 15);
+        StepSeconds(0.5f);
+        Assert.True(far.PerformerCtrl is { ModelInited: true, RootNode.ActiveInHierarchy: true });
+    }
+
+    [Fact]
+    public void AFrameThatIsOutOfTimeMakesOnlyEveryFifteenthModel()
+    {
+        var views = Enumerable.Range(0, 40).Select(_ => Spawn(_prop, V(12, 15)).PerformerCtrl).ToList();
+        GameStuff.BeginFrame();
+        Clock.RealTimeSource = () => GameStuff.FrameStartTime + 1;
+
+        views.ForEach(view => view.UpdatePresentation());
+        Clock.RealTimeSource = null;
+
+        Assert.Equal([1, 15, 30], views.Index().Where(view => view.Item.ModelInited).Select(view => view.Index + 1));
+    }
+
+    [Fact]
+    public void AnUnknownBarSizeIsTheDefaultOne()
+    {
+        var components = EntityRes.Find(RoleId)!.ComMetas[1..];
+        var odd = Spawn(Define(new ResMetaPerformer { ResPath = ModelRes, Hud = (HudType)7 }, components), V(12, 15));
+        StepSeconds(0.2f);
+
+        Assert.NotNull(odd.PerformerCtrl.PerformerObj);
+    }
+
+    [Fact]
+    public void BuffVisualsComeWithTheModelStopAtAMissingOneAndGoWithTheBuff()
+    {
+        const uint buffId = 900_000;
+        AddTemplate("Test/Halo", () => new Node("Halo").AddComponent(new BuffEffect { AttachMode = AttachMode.Root, Pos = AttachPos.Head }).Node);
+        ResMetaManager<BuffRes>.Instance.SetRes(buffId, new BuffRes
+        {
+            ResId = buffId,
+            Acts = [new BuffLevelInfo { LifeTimeMs = 0 }],
+            Effects =
+            [
+                new() { Path = "Test/Halo", OnlyForHost = true },
+                new() { Path = "Test/Halo" },
+                new() { Path = "Test/Missing" },
+                new() { Path = "Test/Halo" },
+            ],
+        });
+        var entity = Spawn(_prop, V(12, 15));
+        var root = entity.PerformerCtrl.RootNode;
+
+        entity.Buff.AddBuff(buffId, 0, null, 0);
+        Step();
+        entity.Buff.AddBuff(buffId, 0, null, 0);
+        Assert.Equal(Vector3.UnitY, Assert.Single(root.GetComponentsInChildren<BuffEffect>()).Node.LocalPosition);
+
+        entity.Buff.RemoveBuff(buffId);
+        Assert.Empty(root.GetComponentsInChildren<BuffEffect>());
+    }
+
+    [Fact]
+    public void AnEffectThatEndedWithItsEntityServesItsNextUseInFull()
+    {
+        AddTemplate("Test/Spark", () => new Node("Spark"));
+        var entity = Spawn(_prop, V(12, 15));
+        var first = GameStuff.ShowEffect("Test/Spark", entity.PerformerCtrl.RootNode, showTime: 1);
+        entity.DestroySelf();
+        StepSeconds(0.3f);
+
+        var second = GameStuff.ShowEffect("Test/Spark", GameStuff.HostPos, Vector3.One, Quaternion.Identity, showTime: 5);
+        StepSeconds(2);
+
+        Assert.Same(first, second);
+        Assert.True(second is { ActiveInHierarchy: true, Layer: SceneUtility.DefaultLayer });
+        Assert.Null(GameStuff.ShowEffect("Test/Spark", new Vector3(55, 15, 0), Vector3.One, Quaternion.Identity, showTime: 1));
+    }
+
+    [Fact]
+    public void OnlyTheHostsNumbersAreShownAndNoneOverARecycledEntity()
+    {
+        var victim = Spawn(RoleId, V(12, 15));
+        var doomed = Spawn(RoleId, V(13, 15));
+        Context.FrameSynchr.IsSpeedUpMode = true;
+
+        GameStuff.ShowAttackInfo(victim.Unit!, new AttackInfo { Attacker = Host, Damage = 1_234_567 });
+        GameStuff.ShowAttackInfo(victim.Unit!, new AttackInfo { Attacker = doomed, Damage = F(2) });
+        GameStuff.ShowAttackInfo(doomed.Unit!, new AttackInfo { Attacker = Host, Damage = F(3) });
+        GameStuff.ShowScore(Host, 5);
+        GameStuff.ShowScore(victim, 6);
+        doomed.DestroySelf();
+        Context.EntityMgr.PostUpdateFrame();
+        Assert.Same(doomed, Spawn(RoleId, V(14, 15)));
+
+        Context.FrameSynchr.IsSpeedUpMode = false;
+        Step();
+        Assert.Equal(["+5", "12"], ShownNumbers());
+        StepSeconds(2);
+        Assert.Empty(ShownNumbers());
+    }
+
+    [Fact]
+    public void AModelShowsItsEntitysCampAndComponentState()
+    {
+        AddTemplate("Test/Lamp", () =>
+        {
+            var root = new Node("Lamp");
+            var colors = root.AddComponent(new CampColorizer { Sprites = [root.AddComponent<SpriteRenderer>()] });
+            Node[] states = [root.CreateChild("Off"), root.CreateChild("On")];
+            return root.AddComponent(new ComStatePerformer { Colorizer = colors, BindCom = nameof(ComTimer), StateNodes = states }).Node;
+        });
+        var lamp = Spawn(Define(new ResMetaPerformer { ResPath = "Test/Lamp" }, Com<ComTimer>(new ResTimer())), V(12, 15));
+        var model = lamp.PerformerCtrl.ModelObj!;
+        Assert.Equal(GameConfig.Instance.CampColor.EnemyCamp, model.GetComponent<SpriteRenderer>()!.Color);
+        Assert.True(model.Find("On")!.ActiveSelf);
+
+        lamp.CampId = 1;
+        lamp.GetComponent<ComTimer>()!.ModifySelfEnable(false);
+        Step();
+        Assert.Equal(GameConfig.Instance.CampColor.SelfCamp, model.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal([true, false], model.Children.Select(state => state.ActiveSelf));
+    }
+
+    [Fact]
+    public void LoopsWaitForACharacterAndOverridesApplyInOrder()
+    {
+        var cache = new EntityPerformerCtrlCache();
+        cache.PlayMainAnim("spin", AnimMode.Loop);
+        cache.PlayMainAnim("jump", AnimMode.Once);
+        cache.PlayAnim("wave", AnimMode.Loop, AnimLayer.Body);
+        cache.StopAnim("wave", AnimLayer.Body);
+        Assert.Equal("spin", Assert.Single(cache.ApList).Name);
+
+        cache.AddAnimOverride("A", "B");
+        cache.AddAnimOverride("B", "C");
+        Assert.Equal("C", cache.GetRealAnimName("A"));
+        cache.RemoveAnimOverride("A", "B");
+        Assert.Equal("A", cache.GetRealAnimName("A"));
+    }
+
+    private static IEnumerable<string> ShownNumbers() => SceneGraph.FindComponents<FloatText>()
+        .Where(text => text.IsActiveAndEnabled)
+        .Select(text => text.Text.Text)
+        .Order(StringComparer.Ordinal);
+}

@@ -1,0 +1,161 @@
+namespace Tussle.Client.Tests.World;
+
+public sealed class GameWorldTests : WorldTest
+{
+    [Theory]
+    [MemberData(nameof(PlayableModes))]
+    public void TheViewLeavesEveryModesStateAlone(GameMode mode)
+    {
+        AssertSameAsHeadless(() => ComputerBattle(mode), seconds: 25, framesPerSecond: 30);
+        AssertSameAsHeadless(() => ComputerBattle(mode), seconds: 10, framesPerSecond: 60);
+    }
+
+    [Fact]
+    public void LoadingMakesTheModelsInBatchesOfATenth()
+    {
+        var info = Arena();
+        var prop = Define(new ResMetaPerformer { ResPath = ModelRes });
+        info.PlayerDatas.Clear();
+        info.MapConfig.FixedEntities.AddRange(Enumerable.Range(0, 25).Select(i => new FixedEntityConfig { ResId = prop, Pos = V(2 * i, 5) }));
+
+        var progress = Load(info);
+
+        Assert.Equal(0, progress[0]);
+        Assert.Equal([0.8f, 0.85f, 0.9f, 0.95f, 0.99f, .. Enumerable.Repeat(0.98f, 12)], progress.SkipWhile(value => value < 0.8f));
+        Assert.All(Context.EntityMgr.EntityList, entity => Assert.True(entity.PerformerCtrl.ModelInited));
+        AssertNear(new Vector3(10, 15, 0.15f), Camera.Node.Position, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void EveryPauseNeedsItsResume()
+    {
+        LoadArena();
+        var frame = GameStuff.CurrentFrame;
+
+        World.Paused = true;
+        World.Paused = true;
+        World.Paused = false;
+        StepSeconds(1);
+        Assert.Equal(frame, GameStuff.CurrentFrame);
+        Assert.Equal(Clock.RealTime, GameStuff.TotalTime);
+
+        World.Paused = false;
+        StepSeconds(1);
+        Assert.InRange(GameStuff.CurrentFrame - frame, 24, 26);
+    }
+
+    [Fact]
+    public void AnUnloadedBattleLeavesNothingBehind()
+    {
+        int PlayAndCountNodes()
+        {
+            Load(ComputerBattle(GameMode.Kill));
+            StepSeconds(12);
+            Unload();
+            StepSeconds(10);
+            GameObjectPoolMgr.ClearAll();
+            Step();
+            return SceneGraph.Roots.Sum(CountNodes);
+        }
+
+        var baseline = PlayAndCountNodes();
+
+        Assert.Equal(baseline, PlayAndCountNodes());
+        Assert.Null(GameStuff.GameContext);
+        Assert.Null(BattleCamera.Instance);
+        Assert.IsType<HeadlessBattleView>(BattleHost.View);
+    }
+
+    [Fact]
+    public void APassOverMovingEntitiesAllocatesNothing()
+    {
+        var info = Arena();
+        info.PlayerDatas.Clear();
+        Load(info);
+        var walker = Spawn(Define(new ResMetaPerformer { ResPath = ModelRes }), V(10, 15));
+        void Play()
+        {
+            for (var i = 0; i < 100; i++)
+            {
+                walker.Transform2D.Pos = V(8 + (i % 5), 15);
+                FloatText.Begin(GameStuff.AtkNumberRes, "120", parent: null, Vector3.Zero);
+                Step();
+            }
+        }
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+
+        Assert.Equal(0, (GC.GetAllocatedBytesForCurrentThread() - before) / 100);
+    }
+
+    [Fact]
+    public void DraggingStaysNearALivingUnitAndIsFreeWithoutOne()
+    {
+        LoadArena();
+        var rest = World.CameraLockInfo.TargetPos;
+
+        World.OnDragScene(new Vector2(-5000, 0));
+        AssertNear(rest + new Vector3(5, 0, 0), World.CameraLockInfo.TargetPos);
+        World.OnFinishDragScene();
+        AssertNear(rest, World.CameraLockInfo.TargetPos);
+
+        var host = Host;
+        World.OnPlayerChangeCtrlEntity(GameStuff.HostPlayer!, null);
+        World.OnDragScene(new Vector2(-5000, 0));
+        World.OnFinishDragScene();
+        Assert.True(World.CameraLockInfo.TargetPos.X > rest.X + 50);
+
+        World.OnPlayerChangeCtrlEntity(GameStuff.HostPlayer!, host);
+        AssertNear(rest, Camera.Node.Position);
+    }
+
+    [Fact]
+    public void DriftingArtWrapsAroundTheMapAndDistantArtFollowsTheCamera()
+    {
+        AddTemplate("Test/Drifter", () => new Node("Drifter"));
+        AddTemplate("Test/Peak", () => new Node("Peak"));
+        var info = Arena();
+        info.MapConfig.ArtRes.Add(new ArtResConfig { ResPath = "Test/Drifter", Pos = V(71, 15), VelX = F(2) });
+        info.MapConfig.ArtRes.Add(new ArtResConfig { ResPath = "Test/Peak", Pos = V(3, 4), Dist = F(2) });
+        info.MapConfig.ArtRes.Add(new ArtResConfig { ResPath = "Test/Missing" });
+
+        Load(info);
+        StepSeconds(1);
+
+        var wrapped = 71 + (2 * GameStuff.LogicTotalTime) - 84;
+        Assert.Equal(wrapped, World.Node.FindDescendant("Drifter(Clone)")!.LocalPosition.X, tolerance: 0.01f);
+        Assert.Equal(3 + (Camera.Node.Position.X / 2), World.Node.FindDescendant("Peak(Clone)")!.LocalPosition.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void GroundGetsBanksAtTheMapsBorderAndAroundWater()
+    {
+        var info = Arena();
+        var map = info.MapConfig;
+        (map.ExtL, map.ExtR, map.ExtT, map.ExtB) = (0, 0, 0, 0);
+        map.GridCfgs.RemoveRange(60 * 30, map.GridCfgs.Count - (60 * 30));
+        map.GridCfgs[map.GetGridIndex(20, 20)] = default;
+        map.GridCfgs[map.GetGridIndex(30, 20)] = new GridConfig { SId = 102 };
+
+        Load(info);
+
+        int CountSprites(SortingLayer layer) => World.Node.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.SortingLayer == layer)
+            .Sum(renderer => renderer.Mesh!.VertexCount / 4);
+        Assert.Equal((60 * 30) - 1, CountSprites(SortingLayer.Surface));
+        Assert.Equal((2 * (60 + 30)) + 4, CountSprites(SortingLayer.SubGround));
+    }
+
+    [Fact]
+    public void EverySurfaceHasItsDrawings()
+    {
+        var surfaces = Enumerable.Range(1, 999).Select(id => SurfaceDefine.Find((uint)id)).OfType<SurfaceDefine>().ToList();
+
+        Assert.NotEmpty(surfaces);
+        Assert.All(surfaces, surface => Assert.All(surface.Sprites.Index(), sprite => Assert.NotNull(surface.GetSprite(sprite.Index))));
+    }
+
+    private static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+}

@@ -1,0 +1,200 @@
+using Tussle.Data.Player;
+using Tussle.Data.Tables;
+
+namespace Tussle.Client.Tests;
+
+/// <summary>The base of a test that runs a local battle with its view attached.</summary>
+public abstract class WorldTest : WindowTest
+{
+    /// <summary>A role with 100 hit points and no weapon, whose model is a plain <see cref="EntityPerformer"/>.</summary>
+    protected const uint RoleId = 900_000;
+
+    protected const string ModelRes = "Test/Model";
+
+    private const uint MeadowSurfaceId = 101;
+
+    private uint _nextResId = RoleId + 1;
+
+    protected WorldTest()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        AddTemplate(ModelRes, () => new Node("Model").AddComponent(new EntityPerformer { Shadow = ShadowType.Ellipse }).Node);
+        Define(RoleId, new ResMetaPerformer { ResPath = ModelRes },
+            Com<ComPhysics2D>(new ResMetaPhysics2D { Mask = PhysicsLayer.Unit }),
+            Com<ComMovement>(new ResMetaMovement { Speed = F(5) }),
+            Com<ComPlayerUnit>(new ResPlayerUnit { MaxHp = F(100), DestroyOnDead = false }));
+    }
+
+    /// <summary>The modes whose first map exists.</summary>
+    public static TheoryData<GameMode> PlayableModes => [.. Enum.GetValues<GameMode>().Where(mode => FindMap(mode) is not null)];
+
+    protected static GameWorld World => GameWorld.Instance;
+
+    protected static GameContext Context => GameStuff.GameContext!;
+
+    protected static BattleCamera Camera => BattleCamera.Instance!;
+
+    protected static Entity Host => GameStuff.HostEntity!;
+
+    public override void Dispose()
+    {
+        Unload();
+        base.Dispose();
+    }
+
+    protected static long F(double value) => (long)Math.Round(value * FixedMath.One);
+
+    protected static Vector2d V(double x, double y) => new(F(x), F(y));
+
+    protected static ComResData Com<T>(object? meta = null)
+        where T : ComBase => new() { Type = typeof(T), Meta = meta };
+
+    protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.002f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
+
+    /// <summary>A meadow of 60 by 30 cells without rules. The own player starts near (10, 15).</summary>
+    protected static GameCreateInfo Arena()
+    {
+        var map = new MapConfig { Mode = GameMode.Null, Width = 60, Height = 30, GameTimeSec = 0 };
+        map.GridCfgs.AddRange(Enumerable.Repeat(new GridConfig { SId = MeadowSurfaceId }, map.ExtWidth * map.ExtHeight));
+        map.BornPoints.Add(new BornPointInfo { Id = 1, Pos = V(10, 15), Size = V(2, 2), UnlockSec = 0 });
+
+        var info = new GameCreateInfo { BattleId = 7, MapConfig = map, ValidRoles = [RoleId], AllReady = true };
+        info.PlayerDatas.Add(CreatePlayer(id: 1, info));
+        return info;
+    }
+
+    /// <summary>Computers on the mode's first map, with the real roles. The first of them is the own player.</summary>
+    protected static GameCreateInfo ComputerBattle(GameMode mode)
+    {
+        var info = new GameCreateInfo
+        {
+            BattleId = 7,
+            MapConfig = FindMap(mode)!,
+            ValidRoles = [.. ResManager.Instance.RoleList],
+            AllReady = true,
+        };
+
+        var playerCount = mode == GameMode.Defense ? 3 : 6;
+        for (uint id = 1; id <= playerCount; id++)
+        {
+            var player = CreatePlayer(id, info);
+            player.IsComputer = true;
+            player.AiLvl = 8;
+            info.PlayerDatas.Add(player);
+        }
+
+        return info;
+    }
+
+    /// <summary>Loads a battle, starts it, and returns the progress that the loading reported.</summary>
+    protected static List<float> Load(GameCreateInfo info)
+    {
+        GameStuff.Init(info);
+        GameWorld.CreateInstance();
+
+        List<float> progress = [];
+        using var loading = World.Load(info);
+        while (loading.MoveNext())
+        {
+            progress.Add(loading.Current);
+        }
+
+        World.StartGame();
+        return progress;
+    }
+
+    /// <summary>Loads the <see cref="Arena"/> and runs until the own unit stands in it.</summary>
+    protected static void LoadArena()
+    {
+        Load(Arena());
+        StepSeconds(1);
+    }
+
+    protected static void Unload()
+    {
+        if (GameWorld.HasInstance)
+        {
+            World.StopGame();
+            World.Unload();
+            GameWorld.DestroyInstance();
+        }
+    }
+
+    /// <summary>Runs rendered frames up to and including the next that has a logic frame.</summary>
+    protected static void StepLogicFrame()
+    {
+        var frame = Context.FrameSynchr.CurrentFrame;
+        for (var i = 0; i < 10 && Context.FrameSynchr.CurrentFrame == frame; i++)
+        {
+            Step();
+        }
+    }
+
+    protected static Entity Spawn(uint resId, Vector2d pos, uint camp = 2) =>
+        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = resId, Pos = pos, CampId = camp })!;
+
+    /// <summary>Plays a battle in view and then without one, and compares the state in every logic frame.</summary>
+    protected static void AssertSameAsHeadless(Func<GameCreateInfo> createInfo, float seconds, int framesPerSecond)
+    {
+        Load(createInfo());
+        var seen = RecordHashes(Context);
+        for (var i = 0; i < seconds * framesPerSecond; i++)
+        {
+            EngineLoop.Step(1f / framesPerSecond);
+        }
+
+        Unload();
+        Assert.NotEmpty(seen);
+        Assert.Equal(PlayHeadless(createInfo(), seen.Count), seen);
+    }
+
+    /// <summary>Defines an entity kind that begins with a transform, and returns its id.</summary>
+    protected uint Define(ResMetaPerformer performer, params ComResData[] components) => Define(_nextResId++, performer, components);
+
+    private static uint Define(uint resId, ResMetaPerformer performer, params ComResData[] components)
+    {
+        ComResData[] all = [Com<ComTransform2D>(new ResMetaTransform2D { Height = F(1) }), .. components];
+        ResMetaManager<EntityRes>.Instance.SetRes(resId, new EntityRes { ResID = resId, PerformerRes = performer, ComMetas = all });
+        return resId;
+    }
+
+    private static MapConfig? FindMap(GameMode mode) =>
+        mode is GameMode.Null or GameMode.Max ? null : ResMetaManager<MapConfig>.Instance.GetRes(((uint)mode * 100) + 1);
+
+    private static BattlePlayerData CreatePlayer(uint id, GameCreateInfo info) => new()
+    {
+        ID = id,
+        CampId = id == 1 ? 1 : GameCreateInfo.GetCampIdByPlayerId(info.MapConfig.Mode, id),
+        UserId = id == 1 ? SelfPlayerInfo.Instance.UserId : $"user{id}",
+        UserName = $"Player {id}",
+        ValidRoles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })],
+    };
+
+    private static List<ulong> RecordHashes(GameContext context)
+    {
+        List<ulong> hashes = [];
+        context.FrameActionCallback += () => hashes.Add(StateHash.Of(context));
+        return hashes;
+    }
+
+    private static List<ulong> PlayHeadless(GameCreateInfo info, int frames)
+    {
+        var context = GameContext.Create(info.MapConfig.Mode);
+        var synchr = new LocalFrameSynchr();
+        synchr.Initialize(context, GameCommon.GetMsPerFrame(context.Mode));
+        context.Initialize(synchr, info);
+        context.Start();
+
+        var hashes = RecordHashes(context);
+        for (var i = 0; i < frames; i++)
+        {
+            synchr.Advance(2 * synchr.SecondPerFrame, maxStep: 1);
+        }
+
+        context.Stop();
+        context.Uninitialize();
+        synchr.Uninitialize();
+        return hashes;
+    }
+}
