@@ -1,5 +1,4 @@
 using Tussle.Data.Player;
-using Tussle.Data.Tables;
 
 namespace Tussle.Client.Tests;
 
@@ -67,11 +66,12 @@ public abstract class WorldTest : WindowTest
     /// <summary>Computers on the mode's first map, with the real roles. The first of them is the own player.</summary>
     protected static GameCreateInfo ComputerBattle(GameMode mode)
     {
+        using PbResListHolder<RoleInfo, Role> roles = new("resbin/role.bin");
         var info = new GameCreateInfo
         {
             BattleId = 7,
             MapConfig = FindMap(mode)!,
-            ValidRoles = [.. ResManager.Instance.RoleList],
+            ValidRoles = [.. roles.Datas.Select(role => role.Id)],
             AllReady = true,
         };
 

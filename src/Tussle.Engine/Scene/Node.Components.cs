@@ -45,7 +45,18 @@ public sealed partial class Node
         return null;
     }
 
-    public Component? GetComponent(Type type) => _components.Find(type.IsInstanceOfType);
+    public Component? GetComponent(Type type)
+    {
+        foreach (var component in _components)
+        {
+            if (type.IsInstanceOfType(component))
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first component whose class, or a base class of it, has this name.</summary>
     public Component? GetComponent(string className) => _components.Find(component => IsNamed(component.GetType(), className));

@@ -16,7 +16,7 @@ public sealed class GameWorldTests : WorldTest
         var info = Arena();
         var prop = Define(new ResMetaPerformer { ResPath = ModelRes });
         info.PlayerDatas.Clear();
-        info.MapConfig.FixedEntities.AddRange(Enumerable.Range(0, 25).Select(i => new FixedEntityConfig { ResId = prop, Pos = V(2 * i, 5) }));
+        info.MapConfig.FixedEntities.AddRange(Enumerable.Range(0, 24).Select(i => new FixedEntityConfig { ResId = prop, Pos = V(2 * i, 5) }));
 
         var progress = Load(info);
 
