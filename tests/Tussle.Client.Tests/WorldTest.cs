@@ -54,7 +54,8 @@ public abstract class WorldTest : WindowTest
     /// <summary>A meadow of 60 by 30 cells without rules. The own player starts near (10, 15).</summary>
     protected static GameCreateInfo Arena()
     {
-        var map = new MapConfig { Mode = GameMode.Null, Width = 60, Height = 30, GameTimeSec = 0 };
+        var map = new MapConfig { Mode = GameMode.Null, Width = 60, Height = 30, GameTimeSec = 0, ModifyOption = true };
+        map.Option.RoleChooseType = RoleChooseType.RandomOnStart;
         map.GridCfgs.AddRange(Enumerable.Repeat(new GridConfig { SId = MeadowSurfaceId }, map.ExtWidth * map.ExtHeight));
         map.BornPoints.Add(new BornPointInfo { Id = 1, Pos = V(10, 15), Size = V(2, 2), UnlockSec = 0 });
 

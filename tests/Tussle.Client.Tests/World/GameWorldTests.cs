@@ -20,6 +20,7 @@ public sealed class GameWorldTests : WorldTest
 
         var progress = Load(info);
 
+        Assert.Equal(25, Context.EntityMgr.EntityList.Count);
         Assert.Equal(0, progress[0]);
         Assert.Equal([0.8f, 0.85f, 0.9f, 0.95f, 0.99f, .. Enumerable.Repeat(0.98f, 12)], progress.SkipWhile(value => value < 0.8f));
         Assert.All(Context.EntityMgr.EntityList, entity => Assert.True(entity.PerformerCtrl.ModelInited));

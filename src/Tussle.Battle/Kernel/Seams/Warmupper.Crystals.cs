@@ -3,7 +3,7 @@ namespace Tussle.Battle.Kernel;
 public static partial class Warmupper
 {
     /// <summary>The crystals that a player wears, each by its first level.</summary>
-    public static void WarmupCrystals(BattlePlayerData playerData)
+    public static void WarmupPlayer(BattlePlayerData playerData)
     {
         foreach (var worn in playerData.Crystals ?? [])
         {
