@@ -25,7 +25,7 @@ public sealed class AIPlayerConfig
     /// <summary>The frames between two steps of a script.</summary>
     public AiValueWithFactor AiFreshItvl = new(8, -8);
 
-    /// <summary>How long an idle walk goes on.</summary>
+    /// <summary>How long an idle walk goes on; the movement counts it in frames.</summary>
     public AiValueRange RanodmMoveTime = new(500, 1000);
 
     public AiValueWithFactor TargetRefreshTime = new(1500, -1000);

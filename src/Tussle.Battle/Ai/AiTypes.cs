@@ -5,6 +5,6 @@ internal static class AiTypes
 {
     public static void Register()
     {
-        TypeFactory.Register(typeof(AiPlayerCommon));
+        TypeFactory.Register(typeof(AiPlayerCommon), typeof(AiPlayerHook), typeof(AiPlayerSurvival));
     }
 }

@@ -5,6 +5,8 @@ internal static class ModeTypes
 {
     public static void Register()
     {
-        TypeFactory.Register(typeof(KillModeContext));
+        TypeFactory.Register(typeof(KillModeContext), typeof(KillBossModeContext), typeof(HitBackModeContext));
+        TypeFactory.Register(typeof(RobberyModeContext), typeof(HookModeContext), typeof(RobHensModeContext));
+        TypeFactory.Register(typeof(SurvivalModeContext), typeof(DefenseModeContext), typeof(ComModeScoreAttrModifier));
     }
 }

@@ -199,12 +199,18 @@ public abstract partial class GameContext
         Options.RoleListType = RoleListType.Owned;
         Options.RoleList.Clear();
 
+        ApplyMapOptions(info);
+
+        Options.RoleList.RemoveAll(roleId => !info.ValidRoles.Contains(roleId));
+    }
+
+    /// <summary>Lets a map that has role rules of its own replace the mode's.</summary>
+    protected void ApplyMapOptions(GameCreateInfo info)
+    {
         if (info.MapConfig.ModifyOption)
         {
             Options.Set(info.MapConfig.Option);
         }
-
-        Options.RoleList.RemoveAll(roleId => !info.ValidRoles.Contains(roleId));
     }
 
     protected virtual void UnloadEnvironment()

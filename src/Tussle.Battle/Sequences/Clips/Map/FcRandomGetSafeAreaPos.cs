@@ -24,7 +24,6 @@ public sealed class FcRandomGetSafeAreaPos : FunctionClipTick<FcRandomGetSafeAre
     {
         if (Context is not ISafeArea { CurCenter: var center, CurRadius: var radius })
         {
-            Pending.Call("SurvivalModeContext.ISafeArea");
             return;
         }
 

@@ -1,0 +1,148 @@
+namespace Tussle.Battle.Modes;
+
+/// <summary>The knock-out: camps spend a pool of lives on an arena that crumbles from the edge, ring by ring.</summary>
+[GameMode(GameMode.HitBack)]
+public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
+{
+    private const uint RoleId = 101;
+    private const uint RoleEntityId = 105033;
+
+    // A map's own options may offer this second role.
+    private const uint SecondRoleId = 109;
+    private const uint SecondRoleEntityId = 105035;
+
+    /// <summary>The cells between the brink and a place of revival, while the arena has room for them.</summary>
+    private const int ReviveMargin = 2;
+
+    private readonly int[] _extraLifeCnt = new int[Camps.Count];
+    private readonly Func<int, int, bool> _checkGridCanRevive;
+
+    /// <summary>The next ring to crumble.</summary>
+    private int _curDamageLayer;
+
+    public HitBackModeContext() => _checkGridCanRevive = CheckGridCanRevive;
+
+    private int ShorterSide => Math.Min(Map.Width, Map.Height);
+
+    /// <summary>The lives in the pool, and those of the players who are alive or about to revive.</summary>
+    public int GetCampLifeCnt(uint camp)
+    {
+        var lives = _extraLifeCnt[Camps.IndexOf(camp)];
+        if (PlayerMgr.GetTeam(camp) is not { } team)
+        {
+            return lives;
+        }
+
+        foreach (var player in team.PlayerList)
+        {
+            if (player.GetLivingRole() is not null || GetPlayerReviveTimeMs(player.ID) > 0)
+            {
+                lives++;
+            }
+        }
+
+        return lives;
+    }
+
+    public bool CheckGridCanRevive(int x, int y)
+    {
+        if (2 * _curDamageLayer >= ShorterSide)
+        {
+            return true;
+        }
+
+        var safeLayer = _curDamageLayer + ReviveMargin;
+        var inset = 2 * safeLayer < ShorterSide ? safeLayer : _curDamageLayer;
+        return x >= inset && x < Map.Width - inset && y >= inset && y < Map.Height - inset;
+    }
+
+    public override uint GetWinCamp() => Camps.Leader(GetCampLifeCnt(Camps.First), GetCampLifeCnt(Camps.Second));
+
+    public override Vector2d GeneratePlayerRevivePos(BattlePlayer player) => Map.GetRandomPosOnGroundStable(_checkGridCanRevive);
+
+    public override bool ProcessPlayerUnitDieEnd(ComPlayerUnit? unit)
+    {
+        if (unit?.Entity.OwnerPlayer is { } player && _extraLifeCnt[Camps.IndexOf(player.CampId)] > 0)
+        {
+            _extraLifeCnt[Camps.IndexOf(player.CampId)]--;
+            AddToRevivePlayer(player, GetPlayerReviveTimeMs(player));
+        }
+
+        return false;
+    }
+
+    public override void HashModeState(ref StateHash hash)
+    {
+        hash.Add(_curDamageLayer);
+        hash.Add(_extraLifeCnt[0]);
+        hash.Add(_extraLifeCnt[1]);
+    }
+
+    protected override void LoadOption(GameCreateInfo info)
+    {
+        Options.RoleChooseType = RoleChooseType.RandomOnStart;
+        Options.RoleListType = RoleListType.Fixed;
+        Options.RoleList.Add(RoleId);
+        Options.RoleReplaceList.Add(new RoleReplaceInfo { OrgRoleId = RoleId, DestRoleId = RoleEntityId });
+        Options.RoleReplaceList.Add(new RoleReplaceInfo { OrgRoleId = SecondRoleId, DestRoleId = SecondRoleEntityId });
+        ApplyMapOptions(info);
+    }
+
+    protected override void OnInitialize()
+    {
+        ModeRules.RequireNonZero(ModeCfg.SpreadItvlMs, "HitBackMode.SpreadItvlMs");
+
+        Array.Fill(_extraLifeCnt, ModeCfg.ExtraLifeCnt);
+        CrumbleUpTo(ModeCfg.InitLayerCnt);
+    }
+
+    protected override void UpdateGame()
+    {
+        var spreadCount = (FrameSynchr.CurrentTimeMs + ModeCfg.SpreadItvlMs - ModeCfg.SpreadDelayMs) / ModeCfg.SpreadItvlMs;
+        CrumbleUpTo((int)Math.Min(ModeCfg.InitLayerCnt + spreadCount, (ShorterSide - ModeCfg.MinLeftLayerWidth) / 2));
+    }
+
+    protected override bool CheckFinish() => this.IsTimeUp() || GetCampLifeCnt(Camps.First) <= 0 || GetCampLifeCnt(Camps.Second) <= 0;
+
+    protected override void FillResultDataEx(GameResultData resultData) =>
+        resultData.SetCampValues(GetCampLifeCnt(Camps.First), GetCampLifeCnt(Camps.Second));
+
+    private void CrumbleUpTo(int layerCount)
+    {
+        for (; _curDamageLayer < layerCount; _curDamageLayer++)
+        {
+            if (2 * _curDamageLayer < ShorterSide)
+            {
+                DestroyLayer(_curDamageLayer);
+            }
+        }
+    }
+
+    private void DestroyLayer(int layer)
+    {
+        var right = Map.Width - layer - 1;
+        var top = Map.Height - layer - 1;
+        for (var x = layer; x <= right; x++)
+        {
+            DestroyCell(x, layer);
+            DestroyCell(x, top);
+        }
+
+        for (var y = layer + 1; y < top; y++)
+        {
+            DestroyCell(layer, y);
+            DestroyCell(right, y);
+        }
+    }
+
+    private void DestroyCell(int x, int y)
+    {
+        var cell = Map.GetGrid(x, y);
+        if (cell.Terrain is { } terrain)
+        {
+            Map.RemoveTerrain(terrain);
+        }
+
+        this.Spawn(ModeCfg.SpreadEntResId, cell.Center);
+    }
+}

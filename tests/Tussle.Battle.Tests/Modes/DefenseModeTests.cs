@@ -1,0 +1,142 @@
+namespace Tussle.Battle.Tests.Modes;
+
+public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
+{
+    private readonly DefenseModeConfig _config = new() { BatchScoreGrow = 0, BatchTimeGrow = 0 };
+
+    public DefenseModeTests()
+        : base(GameMode.Defense)
+    {
+        _config.DyingPlayerResId = Battle.DefineEntity(
+            Coms.Transform(),
+            Coms.Circle(1, PhysicsLayer.None, listensTo: PhysicsLayer.Unit, flag: ColliderFlag.Trigger),
+            Coms.Of<ComDyingPlayer>(new ResDyingPlayer()));
+
+        _config.BatchList = [Batch(count: 2, kinds: 1, ofKinds: 1)];
+        Battle.Config.DefenseMode = _config;
+    }
+
+    private List<Entity> Monsters => [.. Mode.EntityMgr.EntityList.Where(entity => entity.CampId == 2)];
+
+    [Fact]
+    public void BatchesAreAnnouncedAndEachIsStrongerAndOfOtherKindsThanTheLast()
+    {
+        var view = Battle.Watch(new TipRecorder());
+        _config.BatchMonsterHpGrow = F(0.5);
+        _config.BatchList = [Batch(count: 5, kinds: 2, ofKinds: 4)];
+        Start(1);
+
+        StepTo(10_000);
+        Assert.Equal(["BattleEvent_14_1"], view.Tips);
+        Assert.Equal((1, 5, 0), (Mode.SpawnedBatchCnt, Mode.CurBatchLeftMonsterCnt, Monsters.Count));
+
+        Assert.Equal(50, Battle.StepUntil(() => Monsters.Count == 5));
+        var firstKinds = Monsters.Select(monster => monster.ResID).ToHashSet();
+        ClearBatch();
+
+        Assert.Equal(100, Battle.StepUntil(() => Monsters.Count == 5));
+        Assert.Equal(2, firstKinds.Count);
+        Assert.DoesNotContain(Monsters, monster => firstKinds.Contains(monster.ResID));
+        Assert.All(Monsters, monster => Assert.Equal(F(150), monster.Hp()));
+        Assert.Equal([1u, 0u], CampValues);
+    }
+
+    [Fact]
+    public void TheLastBatchesRepeat()
+    {
+        _config.BatchList = [.. Enumerable.Range(0, 8).Select(number => new BatchInfo { Count = number })];
+
+        Assert.Equal([7, 3, 4, 5, 6, 7, 3], Enumerable.Range(7, 7).Select(number => _config.GetBatch(number).Count));
+    }
+
+    [Fact]
+    public void FixedPlacesAreAnEvenGridWithAWiderLastRow()
+    {
+        _config.BatchList[0].Count = 5;
+        _config.BatchList[0].FixedPos = true;
+        Start(1);
+
+        StepTo(12_000);
+
+        Vector2d[] grid = [V(7.5, 5), V(22.5, 5), V(7.5, 15), V(22.5, 15), V(15, 25)];
+        Assert.Equal(grid.ToHashSet(), Monsters.Select(monster => monster.Unit!.BornPos).ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(18_000, 48, 40)]
+    [InlineData(25_000, 36, 30)]
+    [InlineData(30_000, 24, 20)]
+    public void KillsAndAQuickBatchScoreForAllAndMoreForWhoDealtTheDamage(int clearTimeMs, long fighterScore, long idlerScore)
+    {
+        var players = Start(1, 1);
+        StepTo(clearTimeMs - 80);
+
+        Monsters[0].Hit(1, players[0].RoleEntity);
+        ClearBatch();
+        Mode.CalcScore();
+
+        Assert.Equal([fighterScore, idlerScore], players.Select(player => player.Score));
+    }
+
+    [Fact]
+    public void GoingDownCostsScoreAndLastsUntilAMateHelpsOrNobodyStands()
+    {
+        var players = Start(1, 1);
+        players[0].Score = F(25);
+
+        Kill(players[0]);
+        Assert.Equal(15, players[0].Score.FixRoundToInt());
+
+        players[1].RoleEntity!.Transform2D.Pos = players[0].TmpCtrlEntity!.Transform2D.Pos;
+        Assert.InRange(Battle.StepUntil(() => players[0].RoleEntity!.Unit!.IsAlive), 75, 78);
+
+        Battle.Step();
+        Kill(players[0]);
+        Assert.Equal((0, false), (players[0].Score, Mode.Finished));
+
+        Kill(players[1]);
+        Assert.Equal((true, 0u), (Mode.Finished, Mode.GetWinCamp()));
+    }
+
+    [Fact]
+    public void ABatchHasNoMoreKindsThanMonstersAndUnloadingItLeavesNoDrop()
+    {
+        _config.BatchList = [Batch(count: 2, kinds: 4, ofKinds: 4)];
+        _config.BatchList[0].DropList = [new EntityIdWeight { Id = DefineMarker() }];
+        var context = Start(1)[0].Context;
+        StepTo(12_000);
+        Assert.Equal(2, Monsters.DistinctBy(monster => monster.ResID).Count());
+
+        using var log = new LogCapture();
+        Battle.Dispose();
+
+        Assert.Empty(context.EntityMgr.EntityList);
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 0)]
+    public void BatchesThatCannotRepeatAreRefused(int batchCount, int loopCount)
+    {
+        _config.BatchList = _config.BatchList[..batchCount];
+        _config.LoopBatchCnt = loopCount;
+        AssertRefused("BatchList");
+    }
+
+    private BatchInfo Batch(int count, int kinds, int ofKinds) =>
+        new() { Count = count, TypeCnt = kinds, EntIds = [.. Enumerable.Range(0, ofKinds).Select(_ => Battle.DefineEntity(Coms.Dummy()))] };
+
+    private void ClearBatch()
+    {
+        Monsters.ForEach(monster => monster.DestroySelf());
+        Battle.Step(2);
+    }
+
+    private sealed class TipRecorder : HeadlessBattleView
+    {
+        public List<string?> Tips { get; } = [];
+
+        public override void ShowEventTip(string? textKey, BattlePlayer? player, float duration) => Tips.Add(textKey);
+    }
+}
