@@ -90,7 +90,8 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
         Node.Position = AdjustPos(_realPos);
     }
 
-    public Vector3 AdjustPos(Vector3 pos) => PixelSnap ? SceneUtility.PixSnap(pos, Screen.Height / (2 * CtrlCamera.OrthographicSize)) : pos;
+    public Vector3 AdjustPos(Vector3 pos) =>
+        PixelSnap ? SceneUtility.PixSnap(pos, Screen.Height / (2 * CtrlCamera.OrthographicSize)) : pos;
 
     /// <summary>Whether the box lies wholly inside the view.</summary>
     public bool CheckVisable(Vector3 pos, Vector2 halfExt)
@@ -164,7 +165,8 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
 
         if (smoothTime > 0)
         {
-            size = Damping.Smooth(CtrlCamera.OrthographicSize, size, ref _zoomSpeed, 2 * smoothTime, float.PositiveInfinity, Clock.DeltaTime);
+            var current = CtrlCamera.OrthographicSize;
+            size = Damping.Smooth(current, size, ref _zoomSpeed, 2 * smoothTime, float.PositiveInfinity, Clock.DeltaTime);
         }
         else
         {

@@ -13,7 +13,8 @@ public static class Damping
         return result.X;
     }
 
-    public static Vector2 Smooth(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed, float deltaTime)
+    public static Vector2 Smooth(
+        Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         smoothTime = Math.Max(ShortestSmoothTime, smoothTime);
         var omega = 2 / smoothTime;

@@ -10,7 +10,7 @@ internal static class GroundTemplates
         RegisterTheme("meadow", ownDecor: "flowers");
         RegisterTheme("desert", ownDecor: "bones");
         RegisterTheme("frost", ownDecor: "crystals");
-        Templates.Register("AbRes/Decor/ripple", () => Flat("common", "ripple", SortingLayer.BackGround, order: 1).AddComponent<Ripple>().Node);
+        Templates.Register("AbRes/Decor/ripple", BuildRipple);
     }
 
     private static void RegisterTheme(string theme, string ownDecor)
@@ -35,6 +35,8 @@ internal static class GroundTemplates
         Add("Decor", "pebbles", SortingLayer.Surface, DecorOrder);
         Templates.Register($"AbRes/Terrain/{theme}_hole", () => BuildPit(theme));
     }
+
+    private static Node BuildRipple() => Flat("common", "ripple", SortingLayer.BackGround, order: 1).AddComponent<Ripple>().Node;
 
     private static Node BuildPit(string theme)
     {

@@ -29,7 +29,8 @@ public static partial class GameStuff
         ShowEffect(resPath, node: null, pos, scale, rot, showTime, clip: true);
 
     /// <summary>Shows a pooled effect, on the layer of its parent, for some seconds of real time.</summary>
-    public static Node? ShowEffect(string? resPath, Node? node, Vector3 pos, Vector3 scale, Quaternion rot, float showTime, bool clip) =>
+    public static Node? ShowEffect(
+        string? resPath, Node? node, Vector3 pos, Vector3 scale, Quaternion rot, float showTime, bool clip) =>
         clip && IsClipped(node, pos) ? null : KeepFor(GameObjectPoolMgr.Alloc(resPath, node, pos, scale, rot), showTime);
 
     public static Node? ShowEffect(

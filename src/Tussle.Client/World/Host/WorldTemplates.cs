@@ -25,6 +25,11 @@ internal static class WorldTemplates
     }
 
     private static Node BuildShadow(string artKey) => new Node("Shadow")
-        .AddComponent(new SpriteRenderer { Sprite = ArtLibrary.LoadSprite(artKey), SortingLayer = SortingLayer.Ground, SortingOrder = ShadowOrder })
+        .AddComponent(new SpriteRenderer
+        {
+            Sprite = ArtLibrary.LoadSprite(artKey),
+            SortingLayer = SortingLayer.Ground,
+            SortingOrder = ShadowOrder,
+        })
         .Node;
 }

@@ -145,7 +145,8 @@ public sealed partial class EntityPerformerCtrl
                 break;
             case AttachMode.Scale:
                 node.SetParent(ScaleNode);
-                node.LocalPosition = GetAttachPos(effect.Pos, LocalHeight, _localHudHeight + (AboveHudLift / Transform.Meta.Scale.FixToFloat()));
+                var localLift = AboveHudLift / Transform.Meta.Scale.FixToFloat();
+                node.LocalPosition = GetAttachPos(effect.Pos, LocalHeight, _localHudHeight + localLift);
                 break;
             case AttachMode.Hud:
                 node.SetParent(HudAttachIconNode);

@@ -50,7 +50,8 @@ public static class BattleWarmup
             }
         }
 
-        public static IEnumerable<float> WarmupPlayer(GameCreateInfo info) => Each(info.PlayerDatas, player => Warmupper.WarmupPlayer(player));
+        public static IEnumerable<float> WarmupPlayer(GameCreateInfo info) =>
+            Each(info.PlayerDatas, player => Warmupper.WarmupPlayer(player));
 
         /// <summary>A large battle warms every role plainly, and skins only for the own player.</summary>
         public static IEnumerable<float> WarmupRole(GameCreateInfo info)

@@ -32,7 +32,8 @@ public static class SkinUtility
     public static string ToNormalResPath(string resPath) => Format(resPath, skinNumber: 0);
 
     /// <summary>The key that was found earlier; this does not search.</summary>
-    public static string? GetSkinnedResPath(string? resPath, uint skinId) => ResPathTable.GetValueOrDefault(new SkinResKey(resPath, skinId));
+    public static string? GetSkinnedResPath(string? resPath, uint skinId) =>
+        ResPathTable.GetValueOrDefault(new SkinResKey(resPath, skinId));
 
     public static T? LoadRes<T>(string? resPath, uint skinId)
         where T : class => ResourceManager.Load<T>(Resolve<T>(resPath, skinId));

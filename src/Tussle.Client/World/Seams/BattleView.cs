@@ -46,5 +46,6 @@ public sealed partial class BattleView : HeadlessBattleView
 
     private static bool IsHost(Entity entity) => entity == GameStuff.HostEntity;
 
-    private static BattleCamera? GetCameraFor(Entity? onlyForHost) => onlyForHost is null || IsHost(onlyForHost) ? BattleCamera.Instance : null;
+    private static BattleCamera? GetCameraFor(Entity? onlyForHost) =>
+        onlyForHost is null || IsHost(onlyForHost) ? BattleCamera.Instance : null;
 }

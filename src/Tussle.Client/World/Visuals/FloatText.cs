@@ -37,7 +37,8 @@ public sealed class FloatText : PrefabInstance<FloatText>
         return instance;
     }
 
-    public static FloatText? Begin(ReadOnlySpan<char> text, Color col, Node? parent, Vector3 pos) => Begin(ResKey, text, col, parent, pos);
+    public static FloatText? Begin(ReadOnlySpan<char> text, Color col, Node? parent, Vector3 pos) =>
+        Begin(ResKey, text, col, parent, pos);
 
     public static FloatText? Begin(ReadOnlySpan<char> text, Node? parent, Vector3 pos) => Begin(ResKey, text, parent, pos);
 

@@ -25,8 +25,9 @@ internal static class FloatTextTemplates
     private static Node BuildCritical()
     {
         var text = Tossed(size: 0.56f, Critical, seconds: 0.9f);
+        var burst = ArtLibrary.LoadSprite("World/CritBurst");
         text.Ornament = text.Text.Node.CreateChild("Burst").AddComponent(
-            new SpriteRenderer { Sprite = ArtLibrary.LoadSprite("World/CritBurst"), SortingLayer = Layer, SortingOrder = TextOrder - 1 });
+            new SpriteRenderer { Sprite = burst, SortingLayer = Layer, SortingOrder = TextOrder - 1 });
         return text.Node;
     }
 

@@ -25,7 +25,8 @@ public static class SceneUtility
     public const float Guide2ZOffset = 400;
     public const float SortingOrderZOffset = 0.1f;
 
-    public static Vector3 LogicToScenePos(float x, float y, float height) => new(x, y + height, (SceneScaleX2Z * x) + (SceneScaleY2Z * y));
+    public static Vector3 LogicToScenePos(float x, float y, float height) =>
+        new(x, y + height, (SceneScaleX2Z * x) + (SceneScaleY2Z * y));
 
     public static Vector3 LogicToScenePos(Vector2 pos, float height = 0) => LogicToScenePos(pos.X, pos.Y, height);
 
@@ -46,7 +47,8 @@ public static class SceneUtility
 
     public static float GetZOffset(SortingLayer layer, int order) => GetLayerOffset(layer) - (SortingOrderZOffset * order);
 
-    public static float GetZOffset(Renderer? renderer) => renderer is null ? 0 : GetZOffset(renderer.SortingLayer, renderer.SortingOrder);
+    public static float GetZOffset(Renderer? renderer) =>
+        renderer is null ? 0 : GetZOffset(renderer.SortingLayer, renderer.SortingOrder);
 
     public static float GetZOffset(Node? node) => GetZOffset(node?.GetComponent<Renderer>());
 

@@ -21,7 +21,8 @@ internal sealed class MapLegend(JsonObject source)
     /// <summary>The rim of the surface that the entry has or stands on.</summary>
     public string? GetRim(LegendEntry entry) => entry.Surface is null ? Get(entry.On ?? Ground, Key).Rim : entry.Rim;
 
-    public bool IsOnPlainGround(LegendEntry entry) => _entries.TryGetValue($"{Ground}", out LegendEntry? ground) && GetSurface(entry) == ground.Surface;
+    public bool IsOnPlainGround(LegendEntry entry) =>
+        _entries.TryGetValue($"{Ground}", out LegendEntry? ground) && GetSurface(entry) == ground.Surface;
 }
 
 /// <summary>What one character puts on its cell.</summary>

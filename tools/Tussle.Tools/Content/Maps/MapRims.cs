@@ -9,7 +9,8 @@ internal sealed class MapRims(MapLegend legend, List<DrawnCell> cells)
     // Each a quarter turn to the left of the one before.
     private static readonly (int X, int Y)[] Sides = [(0, 1), (-1, 0), (0, -1), (1, 0)];
 
-    private readonly Dictionary<(int X, int Y), LegendEntry> _entries = cells.ToDictionary(cell => (cell.X, cell.Y), cell => cell.Entry);
+    private readonly Dictionary<(int X, int Y), LegendEntry> _entries =
+        cells.ToDictionary(cell => (cell.X, cell.Y), cell => cell.Entry);
 
     public string? GetShore(DrawnCell cell) => legend.GetSurface(cell.Entry) == 0
         ? null

@@ -80,6 +80,23 @@ internal static class BattleScenes
         stage.Shoot("Fading");
     }
 
+    [GalleryScene]
+    private static void PitsAndShadows(GalleryStage stage)
+    {
+        GalleryStage.AddCamera(viewHeight: 11, Color.FromRgb(0x7DC65B));
+        ResourceManagerExt.LoadAndInstantiate(EntityPerformerCtrl.ShadowCircleRes, new Vector3(-1, -3, 0), Vector3.One);
+        ResourceManagerExt.LoadAndInstantiate(EntityPerformerCtrl.ShadowEllipseRes, new Vector3(1, -3, 0), Vector3.One);
+
+        Vector3[] cells = [new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 0), new(2, 1, 0), new(1, 3, 0)];
+        foreach ((string theme, float x) in new[] { ("meadow", -6f), ("desert", -1f), ("frost", 4f) })
+        {
+            foreach (Vector3 cell in cells)
+            {
+                ResourceManagerExt.LoadAndInstantiate($"AbRes/Terrain/{theme}_hole", cell + new Vector3(x, 0, 0), Vector3.One);
+            }
+        }
+    }
+
     private static bool IsHostFighting(GameContext context) =>
         GameStuff.HostEntity is { Unit.IsAlive: true } host
         && context.GameUnitList.Any(unit => unit.IsAlive
