@@ -1,0 +1,6 @@
+namespace Tussle.Client.World;
+
+public sealed partial class BattleView
+{
+    public override void ShowScore(Entity entity, int score) => GameStuff.ShowScore(entity, score);
+}
