@@ -1,4 +1,5 @@
 using Tussle.Data.Player;
+using Tussle.Data.Tables;
 
 namespace Tussle.Client.Tests;
 
@@ -16,6 +17,7 @@ public abstract class WorldTest : WindowTest
 
     protected WorldTest()
     {
+        BattleHost.Tables = new BattleTables();
         GameObjectPoolMgr.CreateInstance();
         AddTemplate(ModelRes, () => new Node("Model").AddComponent(new EntityPerformer { Shadow = ShadowType.Ellipse }).Node);
         Define(RoleId, new ResMetaPerformer { ResPath = ModelRes },
@@ -67,12 +69,11 @@ public abstract class WorldTest : WindowTest
     /// <summary>Computers on the mode's first map, with the real roles. The first of them is the own player.</summary>
     protected static GameCreateInfo ComputerBattle(GameMode mode)
     {
-        using PbResListHolder<RoleInfo, Role> roles = new("resbin/role.bin");
         var info = new GameCreateInfo
         {
             BattleId = 7,
             MapConfig = FindMap(mode)!,
-            ValidRoles = [.. roles.Datas.Select(role => role.Id)],
+            ValidRoles = [.. BattleHost.Tables.RoleList],
             AllReady = true,
         };
 

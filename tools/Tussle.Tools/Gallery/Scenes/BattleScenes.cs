@@ -3,6 +3,7 @@ using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
+using Tussle.Data.Tables;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Scene;
 using Tussle.Tools.Battles;
@@ -20,6 +21,7 @@ internal static class BattleScenes
     /// <summary>Loads and starts a mode's first map in a <see cref="GameWorld"/>.</summary>
     public static GameContext Start(GameMode mode)
     {
+        BattleHost.Tables = new BattleTables();
         GameCreateInfo info = ComputerBattle.CreateInfo(mode, BattleId);
         GameObjectPoolMgr.CreateInstance();
         UISystem.CreateInstance();
