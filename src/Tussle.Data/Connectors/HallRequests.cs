@@ -5,8 +5,6 @@ internal static class HallRequests
 {
     public const float RequestLockSeconds = 5;
 
-    private const float ServerMessageSeconds = 2;
-
     /// <summary>Blocks input under a request's id, until its handler unlocks it or the answer is overdue.</summary>
     public static void LockFor(CSMsgID request) => DataHost.Feedback.Lock(request, RequestLockSeconds);
 
@@ -26,7 +24,7 @@ internal static class HallRequests
             return true;
         }
 
-        DataHost.Feedback.ShowTip(msg.Rsp.ErrMsg, ServerMessageSeconds);
+        DataHost.Feedback.ShowServerMessage(msg.Rsp);
         return false;
     }
 }

@@ -6,6 +6,8 @@ namespace Tussle.Data.Seams;
 /// <summary>The tips that most requests share.</summary>
 public static class FeedbackExtensions
 {
+    private const float ServerMessageSeconds = 2;
+
     public static void ShowLocalizedTip(this IFeedback feedback, string key, float seconds = 0) =>
         feedback.ShowTip(Localization.GetText(key), seconds);
 
@@ -13,6 +15,10 @@ public static class FeedbackExtensions
 
     public static void ShowError(this IFeedback feedback, RESULT code, float seconds = 0) =>
         feedback.ShowTip(GameUtil.GetErrorCodeMsg(code), seconds);
+
+    /// <summary>Shows a refusal in the server's own words or, where it sent none, by the text of its code.</summary>
+    public static void ShowServerMessage(this IFeedback feedback, CSRspBody rsp) =>
+        feedback.ShowTip(rsp.ErrMsg.Length > 0 ? rsp.ErrMsg : GameUtil.GetErrorCodeMsg(rsp.ErrCode), ServerMessageSeconds);
 
     /// <summary>True for a successful response. A missing one shows the time-out tip, a failed one the text of its code.</summary>
     public static bool CheckResponse(this IFeedback feedback, [NotNullWhen(true)] CSTcpMsg? msg)

@@ -48,6 +48,21 @@ public abstract class HallFeature
     {
     }
 
+    /// <summary>The account has gained this, starting goods included. Medals are stored by nobody but who hears of them here.</summary>
+    public virtual void OnGained(HallWork work, Account account, Award award)
+    {
+    }
+
+    /// <summary>The last number of the payment is its amount.</summary>
+    public virtual void OnPaid(HallWork work, Account account, Consume payment)
+    {
+    }
+
+    /// <summary>The player has done something with the role, skin, rune, card or chest of that id.</summary>
+    public virtual void OnDeed(HallWork work, Account account, Deed deed, uint id)
+    {
+    }
+
     /// <summary>Runs ten times a second.</summary>
     public virtual void Update(HallWork work)
     {

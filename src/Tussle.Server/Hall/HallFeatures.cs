@@ -1,6 +1,7 @@
 using Tussle.Server.Hall.Matching;
 using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Rooms;
+using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Settlement;
 
 namespace Tussle.Server.Hall;
@@ -14,6 +15,11 @@ internal static class HallFeatures
         new ProfileFeature(),
         new NamingFeature(),
         new HoldingsFeature(),
+        new RoleFeature(),
+        new BagFeature(),
+        new RuneFeature(),
+        new RunePageFeature(),
+        new RuneGiftFeature(),
         new GuideFeature(),
         new PlayerInfoFeature(),
         new RelationFeature(),

@@ -22,6 +22,15 @@ public sealed class HallWork(HallServer hall, Documents documents)
 
     public Account GetAccount(string userId) => FindAccount(userId).OrRefuse(RESULT.NotFindPlayer);
 
+    /// <summary>Tells every feature what a player has just done, for those that count it.</summary>
+    public void Report(Account account, Deed deed, uint id = 0)
+    {
+        foreach (HallFeature feature in hall.Features)
+        {
+            feature.OnDeed(this, account, deed, id);
+        }
+    }
+
     /// <summary>Tells a player who is online, after the answer to the request in hand.</summary>
     public void Notify(string userId, CSMsgID id, CSNtfBody body) => _notifications.Add(new(userId, id, body, false));
 

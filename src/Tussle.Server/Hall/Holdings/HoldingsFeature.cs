@@ -1,6 +1,6 @@
 namespace Tussle.Server.Hall;
 
-/// <summary>What an account starts with, and how its holdings are told to the lobby and to a battle.</summary>
+/// <summary>What an account starts with, its balances and portraits, and the free roles of the week.</summary>
 public sealed class HoldingsFeature : HallFeature
 {
     private static readonly Award[] StartingGoods =
@@ -41,19 +41,18 @@ public sealed class HoldingsFeature : HallFeature
         login.Extra.SoulCrystal = account.BalanceOf(ITEMTYPE.SoulCrystal);
         login.Piece = new CSDTPiece { SkinPieceCount = account.BalanceOf(ITEMTYPE.SkinPiece) };
         login.Ticket = new CSDTTicket { TicketCnt = account.BalanceOf(ITEMTYPE.Ticket) };
-        login.Role = new CSDTRole { Roles = { account.Roles } };
+        login.Lottery = new CSDTLottery
+        {
+            Ticket = account.BalanceOf(ITEMTYPE.LotteryTicket),
+            SoulStone = account.BalanceOf(ITEMTYPE.SoulStone),
+        };
         login.LimitTimeRoles.Add(FreeRoles(work));
         login.HeadPicList.Add(account.HeadPics);
 
         // The client relies on these records being there, even when they are empty.
         login.Corps ??= new CSDTPlayerCorps();
-        login.CrystalList ??= new CSDTCrystalList();
-        login.CrystalPages ??= new CSDTCrystalPages();
         login.MoneyAccumulate ??= new CSDTMoneyAccumulate();
         login.Task ??= new CSDTTask();
         login.Vip ??= new CSDTVip();
     }
-
-    public override void OnEnterBattle(HallWork work, Account account, PvpPlayerData player) =>
-        player.Role = new CSDTRole { Roles = { account.Roles } };
 }
