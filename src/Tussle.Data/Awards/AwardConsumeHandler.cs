@@ -52,11 +52,20 @@ public static partial class AwardConsumeHandler
                 BagDataMgr.Instance.AddGoodsData(type, first, para[1]);
                 break;
             case ITEMTYPE.GravestoneSkin or ITEMTYPE.PlumlingSkin or ITEMTYPE.Expression:
-                BagDataMgr.Instance.AddGoodsData(type, first, 1);
+                AddWearable(type, first, isConverted: para.Count == 2);
                 break;
             case ITEMTYPE.Medal:
                 Pending.Call("BattlePassportMgr.AddMedalCnt(first)");
                 break;
+        }
+    }
+
+    /// <summary>One that was owned already comes with a mark and has been turned into gold, so it is no second copy.</summary>
+    private static void AddWearable(ITEMTYPE type, int id, bool isConverted)
+    {
+        if (!isConverted || !BagDataMgr.Instance.HasTCE((uint)id, type))
+        {
+            BagDataMgr.Instance.AddGoodsData(type, id, 1);
         }
     }
 

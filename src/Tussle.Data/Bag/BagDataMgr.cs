@@ -15,7 +15,8 @@ public sealed partial class BagDataMgr : Singleton<BagDataMgr>
     public event Action? DataChangeDlg;
 
     /// <summary>A copy of a card's row.</summary>
-    public static ExperienceCardData? GetRoleSkinExpCardDataById(uint id) => CardDatas.Datas.FirstOrDefault(row => row.Id == id)?.Clone();
+    public static ExperienceCardData? GetRoleSkinExpCardDataById(uint id) =>
+        CardDatas.Datas.FirstOrDefault(row => row.Id == id)?.Clone();
 
     public static CommonExpressionData? GetTCEDataById(uint id, ITEMTYPE tp) =>
         ExpressionDatas.Datas.FirstOrDefault(row => row.Id == id && row.Type == tp);
@@ -155,7 +156,8 @@ public sealed partial class BagDataMgr : Singleton<BagDataMgr>
         HallConnector.Unregister(this);
     }
 
-    private List<GoodsData> GoodsOf(ITEMTYPE type) => _goodsDict.TryGetValue(type, out List<GoodsData>? goods) ? goods : _goodsDict[type] = [];
+    private List<GoodsData> GoodsOf(ITEMTYPE type) =>
+        _goodsDict.TryGetValue(type, out List<GoodsData>? goods) ? goods : _goodsDict[type] = [];
 
     private GoodsData? Find(ITEMTYPE type, long id) => GoodsOf(type).Find(goods => goods.Id == id);
 

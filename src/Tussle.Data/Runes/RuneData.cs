@@ -7,7 +7,8 @@ namespace Tussle.Data.Runes;
 public sealed class RuneData
 {
     public static readonly PbResListHolder<CrystalInfo, CrystalData> CrystalDatas = new("resbin/crystalinfo.bin");
-    public static readonly PbResListHolder<CrystalUpgradeInfo, CrystalUpgradeData> UpgradeDatas = new("resbin/crystalupgradeinfo.bin");
+    public static readonly PbResListHolder<CrystalUpgradeInfo, CrystalUpgradeData> UpgradeDatas =
+        new("resbin/crystalupgradeinfo.bin");
 
     private static readonly CRYSTALQUALITY[] Qualities = [CRYSTALQUALITY.Common, CRYSTALQUALITY.Rare, CRYSTALQUALITY.Epic];
 
@@ -80,7 +81,8 @@ public sealed class RuneData
 
     public Sprite? GetRuneSprite() => IconSpriteManager.Get(IconSpriteType.RuneIcon, ID);
 
-    public Sprite? GetBackSprite(bool sel) => IconSpriteManager.Get(IconSpriteType.RuneBg, sel ? $"s{(int)Quality}" : $"{(int)Quality}");
+    public Sprite? GetBackSprite(bool sel) =>
+        IconSpriteManager.Get(IconSpriteType.RuneBg, sel ? $"s{(int)Quality}" : $"{(int)Quality}");
 
     /// <summary>The row that prices the next level; null when this rune cannot take that step.</summary>
     public CrystalUpgradeData? GetUpdateData()

@@ -172,7 +172,8 @@ public sealed partial class RuneDataMgr
 
     private void RspGiveRune(CSTcpMsg? msg)
     {
-        bool callerExplains = msg?.Rsp.ErrCode is RESULT.CrystalValueLimit or RESULT.CrystalDonateFull or RESULT.CrystalQualityDonateLimit;
+        bool callerExplains =
+            msg?.Rsp.ErrCode is RESULT.CrystalValueLimit or RESULT.CrystalDonateFull or RESULT.CrystalQualityDonateLimit;
         if (!callerExplains && Feedback.CheckResponse(msg) && msg.Rsp.DonateCrystal is { } gift)
         {
             TakePieces(gift.CrystalId, 1);

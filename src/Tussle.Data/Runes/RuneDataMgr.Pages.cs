@@ -73,7 +73,8 @@ public sealed partial class RuneDataMgr
     {
         _buyPageCallback = callback;
         LockFor(CSMsgID.ReqBuyCrystalPage);
-        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqBuyCrystalPage) { Req = { BuyCrystalPage = new() { Type = feeType } } }, RspBuyPage);
+        HallConnector.SendMsg(
+            new CSTcpMsg(CSMsgID.ReqBuyCrystalPage) { Req = { BuyCrystalPage = new() { Type = feeType } } }, RspBuyPage);
     }
 
     /// <summary>Asks to modify a page's name.</summary>

@@ -62,7 +62,8 @@ public sealed partial class RuneDataMgr
     {
         _openSlotCallback = callback;
         LockFor(CSMsgID.ReqBuyCrystalSlot);
-        HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqBuyCrystalSlot) { Req = { BuyCrystalSlot = new() { Type = feeType } } });
+        HallConnector.SendMsgNoRepeat(
+            new CSTcpMsg(CSMsgID.ReqBuyCrystalSlot) { Req = { BuyCrystalSlot = new() { Type = feeType } } });
     }
 
     private static CSTcpMsg DressRequest(uint pageNum, uint place, uint runeId) =>

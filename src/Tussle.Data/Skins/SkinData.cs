@@ -149,7 +149,8 @@ public sealed class SkinData : GoodsBuyData
 
     /// <summary>Adds the bonuses to a sum; those of a skin that is not owned only with <paramref name="onlyShow"/>.</summary>
     [return: NotNullIfNotNull(nameof(attrDic))]
-    public Dictionary<uint, uint>? GetSkinAttrInc([NotNullIfNotNull(nameof(attrDic))] ref Dictionary<uint, uint>? attrDic, int lv, bool onlyShow)
+    public Dictionary<uint, uint>? GetSkinAttrInc(
+        [NotNullIfNotNull(nameof(attrDic))] ref Dictionary<uint, uint>? attrDic, int lv, bool onlyShow)
     {
         if (attrDic is not null && BaseData is { } row && (IsOwn || onlyShow))
         {

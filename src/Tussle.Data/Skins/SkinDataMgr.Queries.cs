@@ -34,7 +34,8 @@ public sealed partial class SkinDataMgr
     public List<SkinData> GetAllNewSkinDatas() => GetAllSkinDatas().FindAll(skin => skin.IsNew());
 
     /// <summary>Quality 0 stands for all.</summary>
-    public List<uint> GetSkinIds(uint quality) => [.. Rows.Where(row => quality == 0 || row.Quality == quality).Select(row => row.Id)];
+    public List<uint> GetSkinIds(uint quality) =>
+        [.. Rows.Where(row => quality == 0 || row.Quality == quality).Select(row => row.Id)];
 
     public Msg.SkinData? GetSkinBaseInfoByHeadId(uint headId) => Rows.FirstOrDefault(row => row.HeadPicId == headId);
 

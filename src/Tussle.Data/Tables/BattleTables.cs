@@ -7,7 +7,8 @@ public sealed class BattleTables : IBattleTables
 {
     private static readonly PbResListHolder<TitleInfo, TitleData> Titles = new("resbin/titleinfo.bin");
     private static readonly PbResDictHolder<SkinInfo, uint, Msg.SkinData> SkinRows = new("id_", "resbin/skin.bin");
-    private static readonly PbResListHolder<CrystalWholeLvlInfo, CrystalWholeLvlData> WholeLevels = new("resbin/crystalwholelvlinfo.bin");
+    private static readonly PbResListHolder<CrystalWholeLvlInfo, CrystalWholeLvlData> WholeLevels =
+        new("resbin/crystalwholelvlinfo.bin");
 
     public IReadOnlyList<uint> RoleList => RoleData.RoleIdList;
 
@@ -15,7 +16,8 @@ public sealed class BattleTables : IBattleTables
 
     public IReadOnlyList<TitleData> TitleDatas => Titles.Datas;
 
-    public void QueryValidRolesAtTime(DateTime time, List<uint> roleList) => roleList.AddRange(RoleData.ReleasedAt(time).Select(row => row.Id));
+    public void QueryValidRolesAtTime(DateTime time, List<uint> roleList) =>
+        roleList.AddRange(RoleData.ReleasedAt(time).Select(row => row.Id));
 
     public IReadOnlyList<uint> GetSkinIndexes(uint roleId) =>
         [.. SkinDataMgr.Instance.GetSkinListByRoleId(roleId).Select(skin => (uint)skin.SkinIdx)];

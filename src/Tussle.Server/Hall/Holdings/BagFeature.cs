@@ -78,7 +78,8 @@ public sealed class BagFeature : HallFeature
         return account.Skins[card.TargetId] = Lengthen(account.Skins.GetValueOrDefault(card.TargetId), card, now);
     }
 
-    private static long Lengthen(long end, ExperienceCardData card, long now) => Math.Max(end, now) + (card.Days * ServerClock.SecondsPerDay);
+    private static long Lengthen(long end, ExperienceCardData card, long now) =>
+        Math.Max(end, now) + (card.Days * ServerClock.SecondsPerDay);
 
     private static void Wear(HallRequest request)
     {

@@ -37,7 +37,8 @@ public static class Chests
         return [.. work.Tables.Runes.Where(rune => ids.Contains(rune.Id.ToString()))];
     }
 
-    private static int Figure(this BoxData box, BOXDESCTYPE type) => (int)(box.DescItems.LastOrDefault(item => item.Type == type)?.Count ?? 0);
+    private static int Figure(this BoxData box, BOXDESCTYPE type) =>
+        (int)(box.DescItems.LastOrDefault(item => item.Type == type)?.Count ?? 0);
 
     private static Award[] DrawAmount(HallWork work, ITEMTYPE currency, int least, int most)
     {

@@ -32,7 +32,8 @@ public static partial class Goods
     private static uint? HeldOf(Account account, Consume cost) => cost switch
     {
         { Type: ITEMTYPE.Crystal, Para: [int id, _] } => account.FindRune((uint)id)?.Count,
-        { Type: ITEMTYPE.RoleExperienceCard or ITEMTYPE.SkinExperienceCard, Para: [int id, _] } => account.Cards.GetValueOrDefault((uint)id),
+        { Type: ITEMTYPE.RoleExperienceCard or ITEMTYPE.SkinExperienceCard, Para: [int id, _] } =>
+            account.Cards.GetValueOrDefault((uint)id),
         _ => IsCurrency(cost.Type) ? account.BalanceOf(cost.Type) : null,
     };
 

@@ -14,7 +14,8 @@ public sealed class RoleFeature : HallFeature
         (CSMsgID.ReqDressSkin, WearSkin),
     ];
 
-    public override void OnLogin(HallWork work, Account account, CSRspLogin login) => (login.Role, login.SkinList) = Describe(work, account);
+    public override void OnLogin(HallWork work, Account account, CSRspLogin login) =>
+        (login.Role, login.SkinList) = Describe(work, account);
 
     public override void OnEnterBattle(HallWork work, Account account, PvpPlayerData player) =>
         (player.Role, player.SkinList) = Describe(work, account);
@@ -22,7 +23,8 @@ public sealed class RoleFeature : HallFeature
     private static (CSDTRole, CSDTSkinList) Describe(HallWork work, Account account)
     {
         account.EndOverdueTrials(work.Clock.Now);
-        IEnumerable<CSDTSkinItem> skins = account.Skins.Select(skin => new CSDTSkinItem { Id = skin.Key, ExperienceEndTime = skin.Value });
+        IEnumerable<CSDTSkinItem> skins =
+            account.Skins.Select(skin => new CSDTSkinItem { Id = skin.Key, ExperienceEndTime = skin.Value });
         return (new CSDTRole { Roles = { account.Roles, account.TrialRoles } }, new CSDTSkinList { Items = { skins } });
     }
 

@@ -60,7 +60,8 @@ public sealed class RuneFeature : HallFeature
 
         int gold = (int)finished.Sum(rune => rune.Count * work.Tables.PieceValueOf(rune.Id));
         finished.ForEach(rune => rune.Count = 0);
-        request.Response.ConvertCrystal = new CSRspConvertCrystal { Awards = { work.Grant(account, Goods.Award(ITEMTYPE.Money, gold)) } };
+        request.Response.ConvertCrystal =
+            new CSRspConvertCrystal { Awards = { work.Grant(account, Goods.Award(ITEMTYPE.Money, gold)) } };
     }
 
     private static CrystalUpgradeConsume? NextStepOf(ServerTables tables, CSDTCrystalItem rune) => tables.RuneUpgrades

@@ -113,8 +113,13 @@ public sealed class RuneGiftFeature : HallFeature
             if (IsAsking(request.Work, player))
             {
                 CSDTGetSelfCrystalInfo wish = player.RuneRequest;
-                answer.CrystalInfo.Add(
-                    new CSDTCrystalInfo { Id = player.Id, CrystalId = wish.CrystalId, Count = wish.Count, RequestCount = wish.RequestCount });
+                answer.CrystalInfo.Add(new CSDTCrystalInfo
+                {
+                    Id = player.Id,
+                    CrystalId = wish.CrystalId,
+                    Count = wish.Count,
+                    RequestCount = wish.RequestCount,
+                });
             }
         }
 

@@ -61,7 +61,8 @@ public sealed class RunePageFeature : HallFeature
         CrystalSlotData next = work.Tables.RuneSlots.OrderBy(row => row.Level).ElementAtOrDefault((int)open).OrRefuse();
 
         account.LastBoughtRuneSlot = open + 1;
-        request.Response.BuyCrystalSlot = new CSRspBuyCrystalSlot { Type = currency, Consumes = { work.PayIn(account, next.Consumes, currency) } };
+        request.Response.BuyCrystalSlot =
+            new CSRspBuyCrystalSlot { Type = currency, Consumes = { work.PayIn(account, next.Consumes, currency) } };
     }
 
     private static void BuyPage(HallRequest request)
