@@ -10,13 +10,19 @@ internal static class ArtFile
     public const string Extension = ".svg";
     public const string SheetExtension = ".sheet.svg";
 
+    /// <summary>A file whose definitions and styles every other file of its folder can use.</summary>
+    public const string SharedName = "shared.defs.svg";
+
     /// <param name="path">From the art folder, with forward slashes.</param>
     /// <param name="report">Told of each fault: the drawing's key, or nothing for the file, and what is wrong.</param>
-    public static List<ArtEntry> Read(string path, string text, ArtStyle commonStyle, Action<string, string> report)
+    /// <param name="sharedText">The folder's <see cref="SharedName"/>, if it has one.</param>
+    public static List<ArtEntry> Read(
+        string path, string text, ArtStyle commonStyle, Action<string, string> report, string? sharedText = null)
     {
         try
         {
             XElement root = XElement.Parse(text);
+            root.AddFirst(sharedText is null ? null : XElement.Parse(sharedText).Elements());
             ArtStyle style =
                 commonStyle.With(string.Concat(root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value)));
             return path.EndsWith(SheetExtension, StringComparison.Ordinal)

@@ -23,9 +23,11 @@ public sealed class ArtStep : IContentStep
         ArtStyle style = new ArtStyle().With(job.Sources.ReadText(StyleFile));
         Dictionary<string, string> fileByKey = [];
         List<ArtEntry> entries = [];
-        foreach (string file in files)
+        foreach (string file in files.Where(file => Path.GetFileName(file) != ArtFile.SharedName))
         {
-            foreach (ArtEntry entry in ArtFile.Read(file[(Folder.Length + 1)..], job.Sources.ReadText(file), style, Report))
+            string sharedFile = file[..(file.LastIndexOf('/') + 1)] + ArtFile.SharedName;
+            string? sharedText = files.Contains(sharedFile) ? job.Sources.ReadText(sharedFile) : null;
+            foreach (ArtEntry entry in ArtFile.Read(file[(Folder.Length + 1)..], job.Sources.ReadText(file), style, Report, sharedText))
             {
                 if (!fileByKey.TryAdd(entry.Key, file))
                 {
