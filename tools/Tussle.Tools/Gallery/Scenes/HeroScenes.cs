@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tussle.Battle.Kernel;
+using Tussle.Client.World;
+using Tussle.Engine.Scene;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>Every role in both skins, and the poses of their rig.</summary>
+internal static class HeroScenes
+{
+    private static readonly Color Meadow = Color.FromRgb(0x80CC60);
+
+    [GalleryScene]
+    private static void Heroes(GalleryStage stage) => LineUp(front: true);
+
+    [GalleryScene]
+    private static void HeroesFromBehind(GalleryStage stage) => LineUp(front: false);
+
+    /// <summary>One clip to a row, from its start on the left to its end on the right.</summary>
+    [GalleryScene]
+    private static void HeroPoses(GalleryStage stage)
+    {
+        const int Frames = 7;
+        (uint RoleId, string Clip)[] rows =
+        [
+            (101, "atk01_1"), (102, "atk01_1"), (112, "atk01_2"), (102, "atk01_3"), (104, "atk01_1"), (105, "atk01_1"),
+            (103, "skill01"), (101, "skill02"), (107, "skill03"), (109, "idle_show"), (104, "born"), (112, "dead"),
+        ];
+
+        GalleryStage.AddCamera(viewHeight: 12, Meadow);
+        foreach (var (row, (roleId, clip)) in rows.Index())
+        {
+            for (var frame = 0; frame < Frames; frame++)
+            {
+                var hero = Place(roleId, skin: 0, (row / 6 * 10.6f) - 9.8f + (frame * 1.45f), 4 - (row % 6 * 1.95f));
+                hero.PlayMainAnim(clip, AnimMode.Clamp);
+                hero.RigAnim!.Advance(hero.GetAnim(AnimLayer.Main)!.Duration * (frame + 0.5f) / Frames);
+                hero.RigAnim.IsUpdating = false;
+            }
+        }
+    }
+
+    private static void LineUp(bool front)
+    {
+        GalleryStage.AddCamera(viewHeight: 5.6f, Meadow);
+        foreach (var (index, roleId) in HeroTemplates.RoleIds.Index())
+        {
+            for (var skin = 0; skin < HeroTemplates.SkinCount; skin++)
+            {
+                var (row, column) = Math.DivRem((index * HeroTemplates.SkinCount) + skin, 6);
+                var hero = Place(roleId, skin, (column * 1.62f) - 4.1f, 1 - (row * 1.85f));
+                hero.Front = front;
+                hero.IsMoving = !front;
+                hero.MoveSpeed = hero.DefaultSpeed;
+            }
+        }
+    }
+
+    private static CharacterSkeletonCtrl Place(uint roleId, int skin, float x, float y)
+    {
+        var figure = Templates.Build($"AbRes/Role/role_{roleId}_{skin}_show");
+        figure.LocalPosition = new Vector3(x, y, 0);
+        figure.SetParent(null);
+        return figure.GetComponent<CharacterSkeletonCtrl>()!;
+    }
+}
