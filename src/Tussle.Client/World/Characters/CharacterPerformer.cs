@@ -9,6 +9,7 @@ public partial class CharacterPerformer : RiggedPerformer
 
     private ComGameUnit? _unit;
     private ComMoveInterpolation? _moveInterpolation;
+    private bool _isDecoy;
     private int _pauseAnimCnt;
 
     /// <summary>Pauses nest: the character moves again when each has been resumed.</summary>
@@ -25,7 +26,7 @@ public partial class CharacterPerformer : RiggedPerformer
 
         if (_unit is not null)
         {
-            RigHelper.MixColor = _unit.State > UnitState.Dying ? Color.White : MixTint(_unit, cache.MixColor);
+            RigHelper.MixColor = _unit.UnitState > UnitState.Dying ? Color.White : MixTint(_unit, cache.MixColor);
         }
 
         UpdateAnimState();
@@ -62,13 +63,14 @@ public partial class CharacterPerformer : RiggedPerformer
         RigHelper.ResetAnims();
         _moveInterpolation = Entity.GetComponent<ComMoveInterpolation>();
 
+        _isDecoy = Entity.GetComponent("ComFakePlayer") is not null;
         _unit = Entity.Unit;
         _unit?.UnitStateChangeDelg += OnChangeState;
-        if (_unit?.State == UnitState.Dead)
+        if (_unit?.UnitState == UnitState.Dead)
         {
             RigHelper.PlayDeathAnim();
         }
-        else if (_unit?.State == UnitState.Born)
+        else if (_unit?.UnitState == UnitState.Born)
         {
             RigHelper.PlayBornAnim();
         }
@@ -98,7 +100,7 @@ public partial class CharacterPerformer : RiggedPerformer
     private Color MixTint(ComGameUnit unit, Color tint)
     {
         var campColors = GameConfig.Instance.CampColor;
-        if (unit is ComFakePlayer && Entity.CampId == GameStuff.HostCamp)
+        if (_isDecoy && Entity.CampId == GameStuff.HostCamp)
         {
             tint = Color.Lerp((Color)campColors.Self * TintStrength, tint, tint.A);
         }

@@ -9,6 +9,8 @@ public static class HeroTemplates
     private const float FootSpread = 0.1f;
     private const float DustDepth = 0.005f;
 
+    private static readonly Material FigureMaterial = new(Shader.Character);
+
     public static IReadOnlyList<uint> RoleIds { get; } = [101, 102, 103, 104, 105, 107, 109, 112];
 
     [ModuleInitializer]
@@ -31,7 +33,7 @@ public static class HeroTemplates
         var root = new Node("Hero");
         return root.AddComponent(new CharacterSkeletonCtrl
         {
-            RigAnim = root.AddComponent(new RigAnimator { RigKey = $"Rigs/Heroes/{look}" }),
+            RigAnim = root.AddComponent(new RigAnimator { RigKey = $"Rigs/Heroes/{look}", SharedMaterial = FigureMaterial }),
             AnimFlags = AnimFlag.SupportBackDir | AnimFlag.SupportCommonLayer,
             DefaultSpeed = RunSpeed,
         });

@@ -3,7 +3,7 @@ using Tussle.Data.Utilities;
 namespace Tussle.Client.World;
 
 /// <summary>
-/// Animated figures for windows. They are measured in map cells, so a parent scaled by 64 shows a role about 100 canvas units
+/// Portraits and animated figures for windows. Figures are measured in map cells, so a parent scaled by 64 shows a role about 100 canvas units
 /// tall. The figure that <c>characterObj</c> held before is not released.
 /// </summary>
 public static class PreviewFigures
@@ -27,6 +27,20 @@ public static class PreviewFigures
 
         public static Node? CreateGraveObj(ref Node? characterObj, uint skinId, Node? parentNode) =>
             Util.CreateEntityObj(ref characterObj, GameConfig.Instance.GraveResId, skinId, parentNode, playIdleShow: false);
+
+        public static UIPortraitCtrl SetPortraitContent(RawImage ri, uint portraitId)
+        {
+            var portrait = ri.Node.GetOrAddComponent<UIPortraitCtrl>();
+            portrait.Init(ri, portraitId);
+            return portrait;
+        }
+
+        public static UIPortraitCtrl SetPortraitContent(Image img, uint portraitId)
+        {
+            var portrait = img.Node.GetOrAddComponent<UIPortraitCtrl>();
+            portrait.Init(img, portraitId);
+            return portrait;
+        }
     }
 
     private static string? GetModelPath(uint resId) => ResMetaManager<EntityRes>.Instance.GetRes(resId)?.PerformerRes.ResPath;

@@ -8,6 +8,7 @@ public sealed partial class GameWorld
     private const int ModelBatchCount = 10;
 
     private BaseFrameSynchr? _synchr;
+    private MoveIndicator? _moveIndicator;
 
     /// <summary>Called before <see cref="Load"/>, while the loading screen comes up. The world needs nothing that early.</summary>
     public void PrepareForLoading(GameCreateInfo info)
@@ -41,9 +42,9 @@ public sealed partial class GameWorld
         CreateMapRes(info.MapConfig);
         yield return 0.95f;
 
-        Pending.Call("MoveIndicator.Create");
+        _moveIndicator = MoveIndicator.Create(Node, usePool: false);
         FitCameraToMap(context.Map.Config);
-        Pending.Call("BattleInput.CreateInstance");
+        BattleInput.CreateInstance(Node);
         yield return 0.99f;
 
         foreach (var progress in CreateModels(context.EntityMgr.EntityList))
@@ -62,9 +63,10 @@ public sealed partial class GameWorld
             return;
         }
 
-        Pending.Call("BattleInput.DestroyInstance");
+        BattleInput.DestroyInstance();
         HostEntityPrePerformer.Uninitialize();
-        Pending.Call("MoveIndicator.Destroy");
+        _moveIndicator?.Node.DestroyNow();
+        _moveIndicator = null;
         ModeStage?.Uninitialize();
         ModeStage = null;
         Pending.Call("UIBattle.UninitializeBattle");

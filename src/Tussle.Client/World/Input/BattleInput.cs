@@ -58,7 +58,7 @@ public sealed partial class BattleInput : PrefabSingleton<BattleInput>
         Clock.RealTime - lastSendTime < MinSendInterval + (MaxExtraSendInterval * FloatMath.Clamp01(smallness));
 
     private static void Send<T>()
-        where T : PlayerCommand, new() => FrameCommandHelper.Send(FrameCommandHelper.CreateHostCommand<T>());
+        where T : IFrameCommand, new() => FrameCommandHelper.Send(FrameCommandHelper.CreateHostCommand<T>());
 
     private void WatchForHangUp(BattlePlayer player)
     {

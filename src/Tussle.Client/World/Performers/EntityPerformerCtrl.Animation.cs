@@ -7,6 +7,7 @@ public sealed partial class EntityPerformerCtrl
 
     // How long the main animation that was asked for last will play; 0 when it does not play.
     private float _mainAnimSeconds;
+    private float _attackTimeScale = 1;
 
     /// <summary>Asking does not make the model: a character performer binds its control to the cache when it is bound itself.</summary>
     public EntityPerformerCtrlCache Cache => _cache ??= ObjectPool<EntityPerformerCtrlCache>.DefaultAlloc();
@@ -32,9 +33,10 @@ public sealed partial class EntityPerformerCtrl
 
     public override void RemoveAnimOverride(string? src, string? target) => Cache.RemoveAnimOverride(src, target);
 
-    public override void PlayAttackAnim(int index, float duration) => Pending.Call("CharacterPerformer.PlayAttackAnim");
+    public override void PlayAttackAnim(int index, float duration) =>
+        _attackTimeScale = Cache.Csc?.PlayAttackAnim(index, duration)?.TimeScale ?? 1;
 
-    public override void SetBoneVisible(string? boneName, bool visible) => Pending.Call("CharacterSkeletonCtrl: show or hide a bone");
+    public override void SetBoneVisible(string? boneName, bool visible) => Cache.Csc?.SetBoneSlotsVisable(boneName, visible);
 
     private void NoteStarted(AnimLayer layer, TrackEntry? entry)
     {
@@ -54,5 +56,6 @@ public sealed partial class EntityPerformerCtrl
         }
 
         _mainAnimSeconds = 0;
+        _attackTimeScale = 1;
     }
 }

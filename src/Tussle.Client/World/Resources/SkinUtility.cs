@@ -94,5 +94,8 @@ public static class SkinUtility
     private static string Format(string resPath, uint skinNumber) => string.Format(resPath, skinNumber, 1);
 
     /// <summary>A path in a skin, by the full skin id.</summary>
-    public readonly record struct SkinResKey(string? ResPath, uint SkinId);
+    public readonly record struct SkinResKey(string? ResPath, uint SkinId)
+    {
+        public override int GetHashCode() => ResPath?.GetHashCode() ?? 0;
+    }
 }

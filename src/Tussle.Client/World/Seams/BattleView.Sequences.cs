@@ -4,6 +4,8 @@ namespace Tussle.Client.World;
 
 public sealed partial class BattleView
 {
+    private readonly Dictionary<FcCopySkillInput, MirroredAim> _mirroredAims = [];
+
     public override IEffectView? CreateEffectInView(string? resPath, uint skinId, in ViewPlace place)
     {
         var (parent, pos, _, _) = ScenePlace.Of(place);
@@ -26,7 +28,21 @@ public sealed partial class BattleView
         }
     }
 
-    public override void BeginMirroredAim(FcCopySkillInput clip, Entity watched) => Pending.Call("ISkillIndicator: begin the mirrored aim");
+    public override void BeginMirroredAim(FcCopySkillInput clip, Entity watched)
+    {
+        EndMirroredAim(clip);
+        if (watched == GameStuff.HostEntity)
+        {
+            GameStuff.AddPresentationUpdator(_mirroredAims[clip] = new MirroredAim(clip));
+        }
+    }
 
-    public override void EndMirroredAim(FcCopySkillInput clip) => Pending.Call("ISkillIndicator: end the mirrored aim");
+    public override void EndMirroredAim(FcCopySkillInput clip)
+    {
+        if (_mirroredAims.Remove(clip, out var aim))
+        {
+            aim.HideIndicator();
+            GameStuff.RemovePresentationUpdator(aim);
+        }
+    }
 }

@@ -55,14 +55,19 @@ public sealed partial class EffectView
 
         var dir = GetBeamDir(weapon).Normalized();
         var nozzle = weapon.WeaponMeta.EmitOffset.FixToFloat();
-        var depth = dir.Y > 0 ? BeamDepthStep : -BeamDepthStep;
-        Pending.Call("CharacterSkeletonCtrl: the beam goes one depth step in front of a character that faces front, else behind");
+        var depth = carrier.Cache.Csc?.HeldDepth ?? (dir.Y > 0 ? BeamDepthStep : -BeamDepthStep);
         Node.Position = carrier.CurPos + SceneUtility.LogicToScenePos(dir * nozzle, weapon.CastHeight.FixToFloat()) + new Vector3(0, 0, depth);
 
         var length = Math.Max(ShortestBeam, weapon.CurrentEmitDistance.FixToFloat() - nozzle);
         _atkDistSmooth = FloatMath.Lerp(_atkDistSmooth, length, BeamLengthShare);
-        Pending.Call("WeaponEmitPerformer.SetLength (in place of the scale, when the beam has one)");
-        Node.LocalScale = Node.LocalScale with { Y = _atkDistSmooth };
+        if (Node.GetComponent<WeaponEmitPerformer>() is { } emitter)
+        {
+            emitter.SetLength(_atkDistSmooth);
+        }
+        else
+        {
+            Node.LocalScale = Node.LocalScale with { Y = _atkDistSmooth };
+        }
 
         _atkDirSmooth = Node.ActiveSelf ? Vector2.Lerp(_atkDirSmooth, dir, BeamTurnShare) : dir;
         PointAlong(_atkDirSmooth);

@@ -14,7 +14,7 @@ public sealed partial class EntityPerformerCtrl
         var angle = mode is DirMode.Rotate or DirMode.RotateFlip ? (isMirrored ? -dir : dir).ToVector2().ToDegrees() : 0;
         scale.X *= isMirrored ? -1 : 1;
 
-        GameStuff.ShowEffect(resPath, Entity.SkinId, parent, pos, scale, Rotations.AboutZ(angle), showTime, clip: true);
-        Pending.Call("CharacterPerformer: give the swing effect the pace of the attack animation");
+        var effect = GameStuff.ShowEffect(resPath, Entity.SkinId, parent, pos, scale, Rotations.AboutZ(angle), showTime, clip: true);
+        effect?.GetComponent<AnimSpeedCtrl>()?.SetSpeed(_attackTimeScale);
     }
 }

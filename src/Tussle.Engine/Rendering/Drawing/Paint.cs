@@ -44,6 +44,7 @@ internal struct Paint
     private void ReadProperties(Material material, MaterialPropertyBlock? overrides, float time)
     {
         Vector4 blend = Read(PropertySlot.BlendColor);
+        blend.W = Math.Min(blend.W, material.Shader.BlendLimit);
         float fade = Read(PropertySlot.TextureFade).X;
         float kept = (1 - blend.W) * Read(PropertySlot.Brightness).X;
         _tint *= Read(PropertySlot.Color) * Read(PropertySlot.TintColor);

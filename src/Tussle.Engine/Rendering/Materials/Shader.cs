@@ -19,6 +19,9 @@ public sealed class Shader
     /// <summary>For the fading copies of a rig: additive, and "_TextureFade" turns the picture into a silhouette.</summary>
     public static Shader Ghost { get; } = new("Sprites/Ghost") { IsAdditive = true };
 
+    /// <summary>For figures: even an opaque "_BlendColor" leaves their drawing to be seen.</summary>
+    public static Shader Character { get; } = new("Sprites/Character") { BlendLimit = 0.55f };
+
     public static Shader UI { get; } = new("UI/Default");
 
     public static Shader UIColorBlend { get; } = new("UI/ColorBlend");
@@ -29,7 +32,9 @@ public sealed class Shader
 
     public bool ClipsInWorld { get; private init; }
 
-    public static IReadOnlyList<Shader> All { get; } = [Default, Additive, WorldClip, Ghost, UI, UIColorBlend];
+    public float BlendLimit { get; private init; } = 1;
+
+    public static IReadOnlyList<Shader> All { get; } = [Default, Additive, WorldClip, Ghost, Character, UI, UIColorBlend];
 
     public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);
 }

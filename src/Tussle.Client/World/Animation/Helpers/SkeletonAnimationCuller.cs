@@ -18,13 +18,15 @@ public sealed class SkeletonAnimationCuller : Component, IVisibilityHandler
 
     public CullFlag Flag { get; set; } = CullFlag.ClearNoneLoopAnimOnEnable;
 
-    public void OnBecameVisible()
+    public void OnVisibilityChanged(bool isVisible)
     {
-        ClearOneOffs(CullFlag.ClearNoneLoopAnimOnVisable);
-        skeletonAnimation?.IsUpdating = true;
-    }
+        if (isVisible)
+        {
+            ClearOneOffs(CullFlag.ClearNoneLoopAnimOnVisable);
+        }
 
-    public void OnBecameInvisible() => skeletonAnimation?.IsUpdating = false;
+        skeletonAnimation?.IsUpdating = isVisible;
+    }
 
     protected override void OnCreate()
     {
