@@ -20,19 +20,19 @@ internal static class HeroScenes
     [GalleryScene]
     private static void HeroPoses(GalleryStage stage)
     {
-        const int Frames = 7;
+        const int Frames = 6;
         (uint RoleId, string Clip)[] rows =
         [
             (101, "atk01_1"), (102, "atk01_1"), (112, "atk01_2"), (102, "atk01_3"), (104, "atk01_1"), (105, "atk01_1"),
             (103, "skill01"), (101, "skill02"), (107, "skill03"), (109, "idle_show"), (104, "born"), (112, "dead"),
         ];
 
-        GalleryStage.AddCamera(viewHeight: 12, Meadow);
+        GalleryStage.AddCamera(viewHeight: 13, Meadow);
         foreach (var (row, (roleId, clip)) in rows.Index())
         {
             for (var frame = 0; frame < Frames; frame++)
             {
-                var hero = Place(roleId, skin: 0, (row / 6 * 10.6f) - 9.8f + (frame * 1.45f), 4 - (row % 6 * 1.95f));
+                var hero = Place(roleId, skin: 0, (row / 6 * 11.4f) - 10.6f + (frame * 1.85f), 4.5f - (row % 6 * 2.05f));
                 hero.PlayMainAnim(clip, AnimMode.Clamp);
                 hero.RigAnim!.Advance(hero.GetAnim(AnimLayer.Main)!.Duration * (frame + 0.5f) / Frames);
                 hero.RigAnim.IsUpdating = false;
@@ -42,13 +42,13 @@ internal static class HeroScenes
 
     private static void LineUp(bool front)
     {
-        GalleryStage.AddCamera(viewHeight: 5.6f, Meadow);
+        GalleryStage.AddCamera(viewHeight: 6.4f, Meadow);
         foreach (var (index, roleId) in HeroTemplates.RoleIds.Index())
         {
             for (var skin = 0; skin < HeroTemplates.SkinCount; skin++)
             {
                 var (row, column) = Math.DivRem((index * HeroTemplates.SkinCount) + skin, 6);
-                var hero = Place(roleId, skin, (column * 1.62f) - 4.1f, 1 - (row * 1.85f));
+                var hero = Place(roleId, skin, (column * 1.85f) - 4.7f, 1.2f - (row * 2.05f));
                 hero.Front = front;
                 hero.IsMoving = !front;
                 hero.MoveSpeed = hero.DefaultSpeed;

@@ -1,0 +1,151 @@
+using Tussle.Data.Utilities;
+
+namespace Tussle.Client.Tests;
+
+/// <summary>The animation control and its helpers, on the heroes' own rig and outside a battle.</summary>
+public sealed class CharacterRigTests : WindowTest
+{
+    private readonly CharacterSkeletonCtrl _hero;
+
+    public CharacterRigTests()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        _hero = GameObjectPoolMgr.Alloc("AbRes/Role/role_101_0_show")!.GetComponent<CharacterSkeletonCtrl>()!;
+        Step();
+    }
+
+    [Fact]
+    public void EveryLookHasTheClipsThatTheGamePlaysAndAPortrait()
+    {
+        string[] clips = ["idle_down", "run_down", "idle01", "run01", "atk01_1", "atk01_3", "skill03", "born", "dead", "idle_show"];
+        foreach (var roleId in HeroTemplates.RoleIds)
+        {
+            Assert.NotNull(IconSpriteManager.Get(IconSpriteType.RolePortrait, roleId));
+            Assert.All([roleId, (roleId * 100) + 1], id => Assert.NotNull(IconSpriteManager.Get(IconSpriteType.PlayerPortrait, id)));
+            Assert.All([0, 1], skin => Assert.Empty(clips.Except(RigLibrary.Load($"Rigs/Heroes/{roleId}_{skin}")!.Clips.Keys)));
+        }
+    }
+
+    [Fact]
+    public void AnAttackLastsAsLongAsAskedWhileTheLegsRunOn()
+    {
+        _hero.IsMoving = true;
+        _hero.MoveSpeed = 2 * _hero.DefaultSpeed;
+        _hero.PlayAttackAnim(0, maxTime: 1);
+        StepSeconds(0.9f);
+        Assert.Equal(("run_down", null, "atk01_1"), Layers());
+
+        StepSeconds(0.2f);
+        Assert.Equal(("run_down", "run01", null), Layers());
+        Assert.Equal(2, _hero.GetAnim(AnimLayer.Body)!.TimeScale);
+        Assert.Equal(_hero.GetAnim(AnimLayer.Foot)!.Time, _hero.GetAnim(AnimLayer.Body)!.Time, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void TheMainLayerGoesToTheHighestPriority()
+    {
+        _hero.PlayMainAnim("skill01", AnimMode.Once);
+        Assert.NotNull(_hero.PlayMainAnim("spin", AnimMode.Loop, priority: 2));
+        Assert.Null(_hero.PlayMainAnim("stun", AnimMode.Loop, priority: 1));
+        Assert.Null(_hero.PlayMainAnim("missing", AnimMode.Loop, priority: 3));
+        Assert.Null(_hero.PlayAnim("stun", AnimMode.Loop, AnimLayer.Extra1));
+
+        _hero.StopAnim("stun", AnimLayer.Main);
+        Step();
+        Assert.Equal((null, null, "spin"), Layers());
+        Assert.Equal(2, _hero.MainAnimPriority);
+
+        _hero.StopAnim("spin", AnimLayer.Main);
+        Assert.Equal(("idle_down", "idle01", null), Layers());
+    }
+
+    [Fact]
+    public void BattleOverridesChainAndHoldOnlyInBattle()
+    {
+        _hero.BattleAo.AddRange([new() { Src = "idle01", Dest = "win" }, new() { Src = "win", Dest = "lose" }]);
+        _hero.RefreshAnimOverride();
+        Assert.Equal("idle01", Layers().Body);
+
+        _hero.InBattle = true;
+        _hero.RefreshAnimOverride();
+        Assert.Equal("lose", Layers().Body);
+
+        _hero.RevertAnimOverride("idle01", "lose");
+        Assert.Equal("idle01", Layers().Body);
+    }
+
+    [Theory]
+    [InlineData("run01", true)]
+    [InlineData("!atk01_1|run01", true)]
+    [InlineData("xrun01|idle01", true)]
+    [InlineData("run012", false)]
+    public void ANodeAnswersToTheClipsInItsName(string name, bool answers)
+    {
+        var node = _hero.Node.CreateChild(name);
+        var isShownByDefault = name.StartsWith('!');
+        node.SetActive(isShownByDefault);
+        _hero.AnimPsNode.Add(node);
+
+        _hero.IsMoving = true;
+        Step();
+        Assert.Equal(answers != isShownByDefault, node.ActiveSelf);
+
+        _hero.IsMoving = false;
+        Step();
+        Assert.Equal(isShownByDefault, node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASequencePlaysInTurnAndLoopsTheLastOrNothingWithAnUnknownClip()
+    {
+        var node = SceneGraph.CreateNode("Prop");
+        var rig = node.AddComponent(new RigAnimator { RigKey = "Rigs/Heroes/101_0" });
+        var sequence = node.AddComponent(new RigAnimSeq { Anims = ["shoot", "skill01", "spin"], Loop = true });
+
+        StepSeconds(0.5f);
+        Assert.Equal("skill01", rig.State!.GetCurrent(0)?.Name);
+        StepSeconds(2);
+        Assert.Equal("spin", rig.State.GetCurrent(0)?.Name);
+
+        sequence.Anims = ["shoot", "missing"];
+        sequence.Play();
+        Assert.Null(rig.State.GetCurrent(0));
+    }
+
+    [Fact]
+    public void AnEffectIsPacedByItsLongestOneOffPart()
+    {
+        var root = new Node("Swing");
+        var sparks = root.CreateChild("Sparks").AddComponent(new ParticleSystem { Duration = 1 });
+        var smoke = root.CreateChild("Smoke").AddComponent(new ParticleSystem { Duration = 5, Loop = true });
+        var pace = root.AddComponent<AnimSpeedCtrl>();
+        root.SetParent(null);
+
+        pace.SetDuration(0.5f);
+
+        Assert.Equal((2, 1), (sparks.SimulationSpeed, smoke.SimulationSpeed));
+    }
+
+    [Fact]
+    public void ALobbyFigureWearsItsSkinAndIsDrawnJustAboveItsWindow()
+    {
+        const uint roleId = 900_001;
+        var res = new EntityRes { ResID = roleId, PerformerRes = new() { ResPath = "AbRes/Role/role_102_{0}" } };
+        ResMetaManager<EntityRes>.Instance.SetRes(roleId, res);
+        var window = SceneGraph.CreateNode("Window").AddComponent(new Canvas { SortingOrder = 30 }).Node;
+        Node? figure = null;
+
+        Util.CreateRoleObj(ref figure, roleId, skinId: 10201, window.CreateChild("Stand"), playIdleShow: true);
+
+        var rig = figure!.GetComponent<RigAnimator>()!;
+        Assert.Equal(("Rigs/Heroes/102_1", 31, SceneUtility.UILayer), (rig.RigKey, rig.SortingOrder, figure.Layer));
+        Assert.Equal("idle_show", rig.State!.GetCurrent((int)AnimLayer.Main)?.Name);
+        Assert.False(rig.Mesh.IsEmpty);
+
+        Util.CreateRoleObj(ref figure, roleId + 1, skinId: 0, window, playIdleShow: true);
+        Assert.Null(figure);
+    }
+
+    private (string? Foot, string? Body, string? Main) Layers() =>
+        (_hero.GetAnim(AnimLayer.Foot)?.Name, _hero.GetAnim(AnimLayer.Body)?.Name, _hero.GetAnim(AnimLayer.Main)?.Name);
+}

@@ -1,0 +1,109 @@
+namespace Tussle.Client.Tests;
+
+/// <summary>From the move stick to commands, and the prediction that runs ahead of them.</summary>
+public sealed class SteeringTests : HeroTest
+{
+    private static float Heading => Predictor.MoveDir.ToVector2().ToDegrees();
+
+    private static Vector2 Lead => (Predictor.Pos - Host.Transform2D.Pos).ToVector2();
+
+    [Fact]
+    public void TheOwnUnitMovesBeforeTheSimulationDoesWhichThenFollows()
+    {
+        LoadArena();
+        var start = Host.Transform2D.Pos;
+        BattleInput.Sticks = null;
+
+        Predictor.PreProcessMove(Vector2d.Right);
+        Step();
+        Assert.Equal(start, Host.Transform2D.Pos);
+        Assert.True(Host.PerformerCtrl.CurPos.X > start.ToVector2().X);
+
+        BattleInput.Sticks = this;
+        Push(Vector2.UnitX);
+        StepSeconds(1);
+        IsShown = false;
+        StepSeconds(1);
+        Assert.InRange((Host.Transform2D.Pos - start).ToVector2().X, 4.5f, 5.8f);
+        Assert.InRange(Lead.Length(), 0, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(45, 50, 0.5f)]
+    [InlineData(45, 80, 0.3f)]
+    [InlineData(45, 135, 0.1f)]
+    [InlineData(-2, 2, 0.1f)]
+    public void TheSmallerATurnTheLongerItWaits(float from, float to, float seconds)
+    {
+        LoadArena();
+        Push(VectorExtensions.FromDegrees(from));
+        Step();
+
+        Push(VectorExtensions.FromDegrees(to));
+        StepSeconds(seconds - 0.05f);
+        Assert.Equal(from, Heading, tolerance: 0.2f);
+        StepSeconds(0.09f);
+        Assert.Equal(to, Heading, tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void AStickNearItsCentreKeepsTheDirectionAndALostCommandIsSentAgain()
+    {
+        LoadArena();
+        Push(Vector2.UnitY);
+        StepSeconds(0.2f);
+        Push(new Vector2(0.04f, 0));
+        GameStuff.HostPlayer!.MoveDirection = Vector2d.Zero;
+
+        StepSeconds(0.4f);
+
+        Assert.Equal(90, GameStuff.HostPlayer.MoveDirection.ToVector2().ToDegrees(), tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void ThePredictionSlidesAlongAnEdgeAndFollowsKnocksAndWarps()
+    {
+        LoadArena();
+        Host.Transform2D.SetPosition(V(20, 1), TransformType.Warp);
+        Assert.Equal(V(20, 1), Predictor.Pos);
+        Host.Transform2D.ChangePosition(V(1, 0), TransformType.Effect);
+        Assert.Equal(V(21, 1), Predictor.Pos);
+
+        StepSeconds(0.2f);
+        Push(VectorExtensions.FromDegrees(-45));
+        StepSeconds(1);
+
+        Assert.Equal(Host.Physics2D!.Radius, Predictor.Pos.y);
+        Assert.True(Predictor.Pos.x > F(24));
+    }
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(45, 0)]
+    public void OnlyALargeErrorIsCorrected(float error, float errorLeft)
+    {
+        LoadArena();
+        Predictor.Pos += V(error, 0);
+
+        StepSeconds(1.5f);
+
+        Assert.Equal(errorLeft, Lead.X, tolerance: 0.05f);
+    }
+
+    [Fact]
+    public void AnIdlePlayerIsHungUpUntilTheNextKey()
+    {
+        LoadArena();
+        GameStuff.GameCreateaInfo!.UseNetwork = true;
+        var player = GameStuff.HostPlayer!;
+
+        StepSeconds(35.5f);
+        Assert.False(player.IsHangUp);
+        StepSeconds(1);
+        Assert.True(player.IsHangUp);
+
+        InputFeed.KeyDown(Key.W);
+        StepSeconds(0.3f);
+        Assert.False(player.IsHangUp);
+    }
+}
