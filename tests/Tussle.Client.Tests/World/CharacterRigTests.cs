@@ -1,4 +1,6 @@
+using Tussle.Data.Icons;
 using Tussle.Data.Utilities;
+using Tussle.Engine.Animation;
 
 namespace Tussle.Client.Tests;
 
@@ -77,7 +79,7 @@ public sealed class CharacterRigTests : WindowTest
     [Theory]
     [InlineData("run01", true)]
     [InlineData("!atk01_1|run01", true)]
-    [InlineData("xrun01|idle01", true)]
+    [InlineData("xrun01|dead", true)]
     [InlineData("run012", false)]
     public void ANodeAnswersToTheClipsInItsName(string name, bool answers)
     {

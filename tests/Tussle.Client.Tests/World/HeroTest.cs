@@ -1,3 +1,5 @@
+using Tussle.Core.Collision;
+
 namespace Tussle.Client.Tests;
 
 /// <summary>The base of a test whose own unit is drawn as the Ranger and steered with two sticks.</summary>
@@ -9,7 +11,12 @@ public abstract class HeroTest : WorldTest, IBattleSticks
 
     protected HeroTest()
     {
-        ResMetaManager<EntityRes>.Instance.GetRes(RoleId)!.PerformerRes.ResPath = HeroRes;
+        var role = ResMetaManager<EntityRes>.Instance.GetRes(RoleId)!;
+        var body = role.ComMetas.Select(com => com.Meta).OfType<ResMetaPhysics2D>().Single();
+        role.PerformerRes.ResPath = HeroRes;
+        body.Def = ShapeDefine.From(new ShapeCircleDefine { Radius = F(0.5) });
+        body.CMask = PhysicsLayer.Block;
+
         MoveStick = SceneGraph.CreateNode("MoveStick").AddComponent<Joystick>();
         AtkStick = SceneGraph.CreateNode("AtkStick").AddComponent<Joystick>();
         BattleInput.Sticks = this;

@@ -1,3 +1,5 @@
+using Tussle.Battle.Skills;
+
 namespace Tussle.Client.Tests;
 
 /// <summary>What the skill indicators show and send.</summary>
@@ -54,8 +56,8 @@ public sealed class IndicatorTests : HeroTest
     {
         var skill = new AimedSkill(CastType.Direction);
         var indicator = Open(skill);
-        var skills = (ComSkill)Host.AddComponent(typeof(ComSkill), enable: true, new ResMetaSkill(), new EntityCreateInfo())!;
-        skills.Skills.Add(skill);
+        var skills = (ComSkill)Host.AddComponent(typeof(ComSkill), enable: true, new SkillResMeta(), new EntityCreateInfo())!;
+        skills.Slots[0].SetDefault(skill);
 
         indicator.SetAxis(new Vector2(0, 0.5f));
         indicator.SendCommand(0, SkillInputType.Release);

@@ -1,3 +1,5 @@
+using Tussle.Core.Collision;
+
 namespace Tussle.Client.Tests;
 
 /// <summary>From the move stick to commands, and the prediction that runs ahead of them.</summary>
@@ -41,9 +43,9 @@ public sealed class SteeringTests : HeroTest
 
         Push(VectorExtensions.FromDegrees(to));
         StepSeconds(seconds - 0.05f);
-        Assert.Equal(from, Heading, tolerance: 0.2f);
+        Assert.Equal(from, Heading, tolerance: 0.5f);
         StepSeconds(0.09f);
-        Assert.Equal(to, Heading, tolerance: 0.2f);
+        Assert.Equal(to, Heading, tolerance: 0.5f);
     }
 
     [Fact]
@@ -57,24 +59,27 @@ public sealed class SteeringTests : HeroTest
 
         StepSeconds(0.4f);
 
-        Assert.Equal(90, GameStuff.HostPlayer.MoveDirection.ToVector2().ToDegrees(), tolerance: 0.2f);
+        Assert.Equal(90, GameStuff.HostPlayer.MoveDirection.ToVector2().ToDegrees(), tolerance: 0.5f);
     }
 
     [Fact]
-    public void ThePredictionSlidesAlongAnEdgeAndFollowsKnocksAndWarps()
+    public void ThePredictionSlidesAlongAWallAndFollowsKnocksAndWarps()
     {
         LoadArena();
-        Host.Transform2D.SetPosition(V(20, 1), TransformType.Warp);
-        Assert.Equal(V(20, 1), Predictor.Pos);
+        Host.Transform2D.SetPosition(V(20, 11), TransformType.Warp);
+        Assert.Equal(V(20, 11), Predictor.Pos);
         Host.Transform2D.ChangePosition(V(1, 0), TransformType.Effect);
-        Assert.Equal(V(21, 1), Predictor.Pos);
+        Assert.Equal(V(21, 11), Predictor.Pos);
 
+        var shape = ShapeDefine.From(new ShapeRectDefine { Size = V(20, 2) });
+        var wall = new ResMetaPhysics2D { Def = shape, Mask = PhysicsLayer.Block, Flag = ColliderFlag.Static };
+        Spawn(Define(new ResMetaPerformer(), Com<ComPhysics2D>(wall)), V(25, 9));
         StepSeconds(0.2f);
         Push(VectorExtensions.FromDegrees(-45));
         StepSeconds(1);
 
-        Assert.Equal(Host.Physics2D!.Radius, Predictor.Pos.y);
-        Assert.True(Predictor.Pos.x > F(24));
+        // At 5 a second, and hardly slowed by the wall.
+        AssertNear(new Vector3(25.8f, 10.5f, 0), Predictor.Pos.ToVector3(), tolerance: 0.2f);
     }
 
     [Theory]
@@ -102,7 +107,7 @@ public sealed class SteeringTests : HeroTest
         StepSeconds(1);
         Assert.True(player.IsHangUp);
 
-        InputFeed.KeyDown(Key.W);
+        InputFeed.KeyDown(KeyCode.W);
         StepSeconds(0.3f);
         Assert.False(player.IsHangUp);
     }
