@@ -21,3 +21,5 @@ global using static Tussle.Data.Connectors.HallRequests;
 global using GoodsData = Tussle.Data.Bag.GoodsData;
 global using RoleData = Tussle.Data.Roles.RoleData;
 global using SkinData = Tussle.Data.Skins.SkinData;
+global using Tussle.Data.Platform;
+global using Tussle.Data.Statistics;

@@ -65,6 +65,18 @@ public abstract class OnlineTest : DataTest
         }
     }
 
+    /// <summary>Runs client and server until another thread has brought something about, however much game time that takes.</summary>
+    protected void StepUntilDone(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Assert.True(SpinWait.SpinUntil(StepAndCheck, TimeSpan.FromMinutes(1)), $"Still false after a minute: {what}");
+
+        bool StepAndCheck()
+        {
+            StepOnline();
+            return condition();
+        }
+    }
+
     /// <summary>Logs the client in as the guest of a device with that name, and lets the pushes that follow arrive.</summary>
     protected CSRspLogin LogIn(string device = "me")
     {

@@ -107,26 +107,26 @@ public sealed partial class HallConnector
         HallNetwork.SendNow(new CSTcpMsg(CSMsgID.ReqLogin) { Req = { Login = BuildLoginRequest() } });
     }
 
-    private CSReqLogin BuildLoginRequest()
+    private CSReqLogin BuildLoginRequest() => new()
     {
-        Pending.Call("AccountPayBridge.AuthInfoDict (AuthSDKCode), AccountPayBridge.GetPayChannelId (PayChannel)");
-        Pending.Call("OtherSDK.GetDeviceID (KvSdkDeviceId), OtherSDK.GetPackageId (PackageId), OtherSDK.GetResolution (Resolution)");
-        return new CSReqLogin
-        {
-            LoginType = LoginType,
-            DeviceId = string.IsNullOrEmpty(AccountId) ? Utility.DeviceUniqueId : AccountId,
-            SessionId = AppConst.LoginSessionId,
-            ChannelUserId = AppConst.AuthId,
-            PlatformType = PLATFORMTYPE.Android,
-            DeviceType = Application.DeviceModel,
-            NetType = (NETTYPE)Application.InternetReachability,
-            OsVersion = Application.OperatingSystem,
-            ChannelType = (CHANELTYPE)AppConst.LoginChannelType,
-            ChannelId = AppUtil.GetDownloadChannelId(),
-            ApkVersion = HostInfo.Version,
-            ResourceVersion = ResManager.ReadResVer().ToString(CultureInfo.InvariantCulture),
-        };
-    }
+        LoginType = LoginType,
+        DeviceId = string.IsNullOrEmpty(AccountId) ? Utility.DeviceUniqueId : AccountId,
+        SessionId = AppConst.LoginSessionId,
+        ChannelUserId = AppConst.AuthId,
+        PlatformType = PLATFORMTYPE.Android,
+        DeviceType = Application.DeviceModel,
+        NetType = (NETTYPE)Application.InternetReachability,
+        OsVersion = Application.OperatingSystem,
+        ChannelType = (CHANELTYPE)AppConst.LoginChannelType,
+        ChannelId = OtherSDK.Instance.GetChannelID(),
+        AuthSDKCode = { AccountPayBridge.Instance.AuthInfoDict },
+        PayChannel = (CHANELTYPE)AccountPayBridge.Instance.GetPayChannelId(),
+        KvSdkDeviceId = OtherSDK.Instance.GetDeviceID(),
+        PackageId = OtherSDK.Instance.GetPackageId(),
+        Resolution = OtherSDK.Instance.GetResolution(),
+        ApkVersion = HostInfo.Version,
+        ResourceVersion = ResManager.ReadResVer().ToString(CultureInfo.InvariantCulture),
+    };
 
     private void FailUnansweredLogin()
     {
@@ -170,7 +170,7 @@ public sealed partial class HallConnector
     private void OnLoginRsp(CSTcpMsg msg)
     {
         _loginDeadline = null;
-        Pending.Call("AccountPayBridge: mark the authentication data as used");
+        AccountPayBridge.Instance.MarkAuthInfoUsed();
         AppConst.ClearSession();
         DataHost.Feedback.Unlock(CSMsgID.ReqLogin);
 

@@ -26,10 +26,10 @@ public sealed partial class SelfPlayerInfo
     /// <summary>Whether a shortfall is told by a tip, because there is no window that offers more of that currency.</summary>
     public static bool CheckTokenShowTips(ITEMTYPE itemType)
     {
-        Pending.Call("PayManager.PayOpened (a shortfall of diamonds is a tip while payment is closed)");
         return itemType switch
         {
             ITEMTYPE.Money or ITEMTYPE.Ticket or ITEMTYPE.SoulStone => true,
+            ITEMTYPE.Diamond => !PayManager.PayOpened,
             ITEMTYPE.SkinPiece => !GlobalConfig.Instance.TagShowLottery,
             _ => false,
         };

@@ -65,7 +65,7 @@ public sealed partial class SelfPlayerInfo
         Offline = true;
         Logined = true;
         PlayerInfo = PlayerInfoManager.Instance.GetOrCreate(OfflineUserId, requestInfo: false);
-        Pending.Call("RandomRoleName.GetOneRandomName (PlayerInfo.UserName)");
+        PlayerInfo.UserName = RandomRoleName.GetOneRandomName();
         PlayerInfo.PortraitId = DefaultPortraitId;
         PlayerInfo.FollowCount = 0;
         PlayerInfo.FollowerCount = 0;
@@ -94,7 +94,19 @@ public sealed partial class SelfPlayerInfo
         Offline = false;
         Logined = true;
         AccountProfile.Accout = rspLogin.Id;
-        Pending.Call("OtherSDK.SetRegisterAccountId (when IsNewPlayer), SetAccount, SetGameArea(\"0\"), SetLoginAccont");
+        ReportLogin(rspLogin);
+    }
+
+    private static void ReportLogin(CSRspLogin rspLogin)
+    {
+        if (rspLogin.IsNewPlayer)
+        {
+            OtherSDK.Instance.SetRegisterAccountId(rspLogin.Id);
+        }
+
+        OtherSDK.Instance.SetAccount(rspLogin.Id);
+        OtherSDK.Instance.SetGameArea("0");
+        OtherSDK.Instance.SetLoginAccont(rspLogin.Id);
     }
 
     private void FillOwnRecord(CSRspLogin rspLogin)
@@ -189,7 +201,8 @@ public sealed partial class SelfPlayerInfo
             _setting[key] = value;
         }
 
-        Pending.Call("AccountPayBridge.SetToken(rspLogin.MapLoginDatas as a JSON object), ShowOrHideSuspendBall(false)");
+        AccountPayBridge.Instance.SetToken(PlatformJson.Write(rspLogin.MapLoginDatas));
+        AccountPayBridge.Instance.ShowOrHideSuspendBall(false);
         Setting = rspLogin.Set;
     }
 

@@ -25,11 +25,23 @@ public sealed partial class SelfPlayerInfo
 
     public void TryUploadPlatformUserInfo(UserInfoUploadScene scene)
     {
-        if (PlayerInfo.UserName.Length > 0 && HasFollowList)
+        if (PlayerInfo.UserName.Length > 0 && HasFollowList && AccountPayBridge.Instance.CheckNeedUploadUserInfo(scene))
         {
-            Pending.Call("AccountPayBridge.CheckNeedUploadUserInfo(scene), then SetUserInfo(scene, the player's UserInfo)");
+            AccountPayBridge.Instance.SetUserInfo(scene, DescribeToPlatform());
         }
     }
+
+    private UserInfo DescribeToPlatform() => new()
+    {
+        role_id = UserId,
+        role_name = PlayerInfo.UserName,
+        role_ctime = PlatformJson.Stamp(PlayerInfo.RegisterDateTime),
+        role_lvl = $"{PlayerInfo.Level}",
+        power = $"{PlayerInfo.DanLv}",
+        vip_lvl = $"{PlayerInfo.VipLvl}",
+        balance_num = $"{GetAttrValue(PlayerAttrType.Diamond)}",
+        friend_list = [.. FollowList],
+    };
 
     private void RspBindAccount(CSTcpMsg? msg, int channelId, IDictionary<string, string> authDict)
     {
@@ -48,7 +60,10 @@ public sealed partial class SelfPlayerInfo
         else
         {
             Feedback.ShowLocalizedTip("BindAccountSuccess", BindTipSeconds);
-            Pending.Call("AccountPayBridge.SetToken(msg.Rsp.BindAccount.Datas[\"access_token\"]), when it is there");
+            if (msg.Rsp.BindAccount?.Datas.GetValueOrDefault("access_token") is { } token)
+            {
+                AccountPayBridge.Instance.SetToken(token);
+            }
         }
     }
 }

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Tussle.Data.Platform;
+using Tussle.Data.Update;
 using Tussle.Engine.Services;
 using static SDL.SDL3;
 
@@ -10,6 +12,8 @@ namespace Tussle.Desktop.Host;
 public static class DesktopHost
 {
     private const string SettingsFile = "Host.json";
+    private const string PlatformFile = "Platform.json";
+    private const string SplashPicture = "tussle.png";
 
     private static readonly JsonSerializerOptions FileFormat = new() { IncludeFields = true, WriteIndented = true };
 
@@ -18,29 +22,35 @@ public static class DesktopHost
     /// </summary>
     public static HostSettings Install()
     {
-        var settings = LoadSettings(Path.Combine(HostInfo.PersistentDataPath, SettingsFile));
+        var platform = LoadSettings(PlatformFile, new PlatformSettings());
+        PlatformHost.Statistics = platform.Statistics;
+        PlatformHost.PublisherSettings = platform.Publisher;
+
+        var settings = LoadSettings(SettingsFile, new HostSettings { SplashList = SplashPicture });
+        settings.VersionCode = PackagedVersion.ReadCode();
         AppUtil.Helper = new StandInHostHelper(settings);
         Application.UrlOpener = address => SDL_OpenURL(address.AbsoluteUri);
         return settings;
     }
 
     // A missing file is written with the defaults, so that a player can see what there is to set.
-    private static HostSettings LoadSettings(string path)
+    private static T LoadSettings<T>(string file, T defaults)
     {
+        var path = Path.Combine(HostInfo.PersistentDataPath, file);
         try
         {
             if (Utility.SafeReadAllText(path) is { } text)
             {
-                return JsonSerializer.Deserialize<HostSettings>(text, FileFormat) ?? new HostSettings();
+                return JsonSerializer.Deserialize<T>(text, FileFormat) ?? defaults;
             }
 
-            Utility.SafeWriteAllText(path, JsonSerializer.Serialize(new HostSettings(), FileFormat));
+            Utility.SafeWriteAllText(path, JsonSerializer.Serialize(defaults, FileFormat));
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{path} cannot be used, so the defaults hold: {error.Message}");
         }
 
-        return new HostSettings();
+        return defaults;
     }
 }

@@ -63,6 +63,16 @@ public abstract class HallFeature
     {
     }
 
+    /// <summary>Refuses goods that this player may not buy. Asked when they are ordered, and again before they are delivered.</summary>
+    public virtual void OnPurchaseOrdered(HallWork work, Account account, ChargeData goods)
+    {
+    }
+
+    /// <summary>Adds to a purchase. Its diamonds, and the awards put into it, are granted after the last feature's turn.</summary>
+    public virtual void OnPurchaseDelivered(HallWork work, Account account, ChargeData goods, CSNtfPay delivery)
+    {
+    }
+
     /// <summary>Runs ten times a second.</summary>
     public virtual void Update(HallWork work)
     {

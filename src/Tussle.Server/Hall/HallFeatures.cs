@@ -20,6 +20,7 @@ internal static class HallFeatures
         new RuneFeature(),
         new RunePageFeature(),
         new RuneGiftFeature(),
+        new PaymentFeature(),
         new GuideFeature(),
         new PlayerInfoFeature(),
         new RelationFeature(),

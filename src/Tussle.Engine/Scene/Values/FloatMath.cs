@@ -44,6 +44,18 @@ public static class FloatMath
         MathF.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(MathF.Abs(a), MathF.Abs(b)));
 
     /// <summary>Rounds halves to the even neighbour.</summary>
+    /// <summary>One step of a critically damped spring, which takes about <paramref name="smoothTime"/> to arrive.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        float stiffness = 2 / smoothTime;
+        float offset = current - target;
+        float pull = (velocity + (stiffness * offset)) * deltaTime;
+        float decay = MathF.Exp(-stiffness * deltaTime);
+
+        velocity = (velocity - (stiffness * pull)) * decay;
+        return target + ((offset + pull) * decay);
+    }
+
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

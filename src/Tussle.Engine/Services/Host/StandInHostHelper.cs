@@ -1,10 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Tussle.Engine.Services;
 
 /// <summary>The answers that a phone's host application would give. The desktop keeps them in a file.</summary>
 public sealed class HostSettings
 {
-    public float NotchHeight;
+    /// <summary>Comes with the build, so it is not kept in the file.</summary>
+    [JsonIgnore]
     public int VersionCode = 1;
+
+    public float NotchHeight;
     public bool PermissionsGranted = true;
     public string ServerUrlPort = "";
     public string BuildChannelId = AppUtil.OwnChannel;

@@ -8,6 +8,9 @@ namespace Tussle.Engine.Services;
 /// </summary>
 public sealed class WebRequest : IWaitable, IDisposable
 {
+    /// <summary>The <see cref="ResponseCode"/> while no server has answered.</summary>
+    public const int NoResponse = -1;
+
     private const int ChunkSize = 64 * 1024;
 
     /// <summary>A transfer may take any time, but it fails when nothing arrives for this long.</summary>
@@ -23,10 +26,10 @@ public sealed class WebRequest : IWaitable, IDisposable
         EngineLoop.Resetting += () => Client = NetworkClient;
     }
 
-    private WebRequest(string url, Func<WebRequest, Task> transfer)
+    private WebRequest(string url, Func<WebRequest, Task> transfer, TimeSpan? timeOut = null)
     {
         Url = url;
-        _transfer = RunAsync(transfer);
+        _transfer = RunAsync(transfer, timeOut ?? SilenceLimit);
     }
 
     /// <summary>What requests are sent through. Tests put one with a handler of their own here.</summary>
@@ -39,6 +42,11 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>Why it failed, a status other than success included; null while all is well.</summary>
     public string? Error { get; private set; }
 
+    public int ResponseCode { get; private set; } = NoResponse;
+
+    /// <summary>The length that the server announced, if it did.</summary>
+    public long? ContentLength { get; private set; }
+
     /// <summary>From 0 to 1; it stays 0 until the end when the server does not tell the length.</summary>
     public float Progress { get; private set; }
 
@@ -50,6 +58,10 @@ public sealed class WebRequest : IWaitable, IDisposable
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
     public static WebRequest Get(string url) => new(url, request => request.SendAsync(HttpMethod.Get, body: null));
+
+    /// <summary>Asks for the headers alone.</summary>
+    public static WebRequest Head(string url, float timeOutSeconds) =>
+        new(url, request => request.SendAsync(HttpMethod.Head, body: null), TimeSpan.FromSeconds(timeOutSeconds));
 
     /// <summary>Posts URL-encoded fields.</summary>
     public static WebRequest Post(string url, IEnumerable<KeyValuePair<string, string>> form) =>
@@ -68,11 +80,11 @@ public sealed class WebRequest : IWaitable, IDisposable
         Uri.TryCreate(url, UriKind.Absolute, out address)
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
-    private async Task RunAsync(Func<WebRequest, Task> transfer)
+    private async Task RunAsync(Func<WebRequest, Task> transfer, TimeSpan timeOut)
     {
         try
         {
-            _cancellation.CancelAfter(SilenceLimit);
+            _cancellation.CancelAfter(timeOut);
             await transfer(this).ConfigureAwait(false);
             Progress = 1;
         }
@@ -97,10 +109,12 @@ public sealed class WebRequest : IWaitable, IDisposable
         using var response = await Client
             .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token)
             .ConfigureAwait(false);
+        ResponseCode = (int)response.StatusCode;
+        ContentLength = response.Content.Headers.ContentLength;
         response.EnsureSuccessStatusCode();
 
         using var stream = await response.Content.ReadAsStreamAsync(_cancellation.Token).ConfigureAwait(false);
-        await ReceiveAsync(stream, response.Content.Headers.ContentLength ?? 0).ConfigureAwait(false);
+        await ReceiveAsync(stream, ContentLength ?? 0).ConfigureAwait(false);
     }
 
     private async Task ReadFileAsync()

@@ -6,8 +6,7 @@ namespace Tussle.Tools.Content.Art;
 public sealed class ArtStep : IContentStep
 {
     public const string Folder = "art";
-
-    private const string StyleFile = $"{Folder}/style.css";
+    public const string StyleFile = $"{Folder}/style.css";
 
     public IEnumerable<BuildJob> Plan(ContentSources sources)
     {

@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+
+namespace Tussle.Data.Platform;
+
+/// <summary>The host activity of a desktop: guests may log in, payment is simulated, and there is nothing else.</summary>
+public class StandInActivity : IHostActivity
+{
+    private const int Guest = (int)CHANELTYPE.Guest;
+
+    private string _receiver = "";
+
+    public virtual void doInit(string objectName)
+    {
+        _receiver = objectName;
+        Answer("onInitSuccess");
+    }
+
+    public virtual int[]? doGetSupportChannelTypes() => [Guest];
+
+    public int doGetPayChannelId() => Guest;
+
+    public int doGetLastLoginChannelId() => Guest;
+
+    /// <summary>A guest is known by the device, so there is nothing to prove, and nothing to bind to.</summary>
+    public virtual void doLogin(int channelId, bool isBinding)
+    {
+        if (channelId <= Guest && !isBinding)
+        {
+            Answer("onLoginSuccess", new JsonObject { [AccountPayBridge.ChannelKey] = Guest }.ToJsonString());
+        }
+        else
+        {
+            Answer("onLoginFailed", Localization.GetText("Host_LoginUnavailable"));
+        }
+    }
+
+    public virtual void doLogout(string param) => Answer("onLogoutSuccess");
+
+    public virtual void doExit(string param) => throw new NotSupportedException("The desktop has no exit dialog of its own.");
+
+    public virtual void setToken(int channelId, string token)
+    {
+        // Only an account service would keep it.
+    }
+
+    public virtual void setUserInfo(string json)
+    {
+        // Only an account service would show it.
+    }
+
+    public void showOrHideSuspendBall(bool show)
+    {
+        // The floating ball belongs to an account service.
+    }
+
+    public virtual bool hasUserCenter() => false;
+
+    public virtual void showUserCenter() => throw new NotSupportedException("The desktop has no account centre.");
+
+    public virtual bool doShare(string platform, string content, string url, string imagePath) => false;
+
+    public virtual string doGetPaySignData(string json) => "";
+
+    public virtual void doPay(string json)
+    {
+        string product = JsonNode.Parse(json)?["product_name"]?.ToString() ?? "";
+        float expiry = Clock.RealTime + PayManager.PhaseTimeOut;
+        MessageBox box = new(Localization.GetText("Host_Pay_Title"), Localization.GetText("Host_Pay_Message", product))
+        {
+            Confirm = Localization.GetText("Host_Pay_Confirm"),
+            Decline = Localization.GetText("Cancel"),
+            Closed = isPaid => AnswerPayment(isPaid, expiry),
+        };
+        DataHost.Feedback.ShowMessageBox(box);
+    }
+
+    public virtual bool hasReviewWindow() => false;
+
+    public virtual void showReviewWindow() => throw new NotSupportedException("The desktop has no store to review the game in.");
+
+    public virtual void SetLoginAccountId(string accountId)
+    {
+        // A phone's host passes it on to its advertising partners.
+    }
+
+    public virtual void SetRegisterAccountId(string accountId)
+    {
+        // A phone's host passes it on to its advertising partners.
+    }
+
+    protected void Answer(string message, string argument = "") => HostMessages.Send(_receiver, message, argument);
+
+    /// <summary>The game runs on behind the dialog, and has given the purchase up by the time of its expiry.</summary>
+    private void AnswerPayment(bool isPaid, float expiry)
+    {
+        if (isPaid && Clock.RealTime > expiry)
+        {
+            Answer("onPayFailed", Localization.GetText("Host_Pay_Expired"));
+        }
+        else
+        {
+            Answer(isPaid ? "onPaySuccess" : "onPayCancel");
+        }
+    }
+}

@@ -1,0 +1,297 @@
+using System.Collections;
+using PayResult = Tussle.Data.Platform.AccountPayBridge.PayResult;
+
+namespace Tussle.Data.Platform;
+
+/// <summary>Buys goods for money, one purchase at a time: the hall's order, the platform's payment, the hall's delivery.</summary>
+[AutoCreateSingleton]
+public sealed partial class PayManager : MonoSingleton<PayManager>
+{
+    /// <summary>How long a purchase may stay in one phase while the hall link is up.</summary>
+    public const float PhaseTimeOut = 15;
+
+    private const float GenPayOrderTimeOut = 10;
+    private const float RepeatGuardSeconds = 5;
+    private const int MaxRelogins = 3;
+    private const float ReloginPauseSeconds = 10;
+    private const string MinorsNoticeKey = "__nonage_pay_prompt__";
+
+    private uint _lastPayProductId;
+    private float _lastPayTime;
+
+    /// <summary>The steps of a purchase, in order.</summary>
+    public enum PayPhase
+    {
+        Start,
+        KeepOnline,
+        GenerateOrder,
+        Paying,
+        PayFinish,
+        WaitDeliver,
+        Finish,
+    }
+
+    public static bool PayOpened => GlobalConfig.Instance.TagAndroidPayOpen;
+
+    /// <summary>The purchase in progress, if there is one.</summary>
+    public PaymentInfo? PayInfo { get; private set; }
+
+    private static HallConnector Hall => HallConnector.Instance;
+
+    private static AccountPayBridge Platform => AccountPayBridge.Instance;
+
+    private static IFeedback Feedback => DataHost.Feedback;
+
+    /// <summary>Starts a purchase, and abandons one that is in progress.</summary>
+    public void StartPay(uint productId, string productName, string productCnt, string channel_cfg, string amount)
+    {
+        if (TryShowMinorsNotice())
+        {
+            return;
+        }
+
+        ClearPayInfo();
+        PayInfo = new PaymentInfo
+        {
+            OrderTime = PlatformJson.Stamp(SelfPlayerInfo.Instance.GetSvrDateTime()),
+            Amount = amount,
+            ProductId = productId,
+            ProductName = productName,
+            ProductCnt = productCnt,
+            ChannelCfg = channel_cfg,
+        };
+        StartCoroutine(Pay(PayInfo));
+        StartCoroutine(Watch());
+    }
+
+    /// <summary>False for goods that were paid a moment ago and are not delivered yet.</summary>
+    public bool CheckCanPayLimitProduct(uint productId, bool showTips)
+    {
+        if (productId != _lastPayProductId || Clock.RealTime - _lastPayTime >= RepeatGuardSeconds)
+        {
+            return true;
+        }
+
+        if (showTips)
+        {
+            Feedback.ShowLocalizedTip("Pay_WaittingResult");
+        }
+
+        return false;
+    }
+
+    public void ClearPayInfo()
+    {
+        PayInfo = null;
+        StopAllCoroutines();
+    }
+
+    public void ReqQueryBalance()
+    {
+        CSReqQueryDiamondBalance request = new() { Params = { Platform.AuthInfoDict } };
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqQueryDiamondBalance) { Req = { QueryDiamondBalance = request } });
+    }
+
+    protected override void Initialize() => HallConnector.Register(this);
+
+    protected override void Uninitialize() => HallConnector.Unregister(this);
+
+    private static bool TryShowMinorsNotice()
+    {
+        if (Localization.Instance.CurrentLanguage != Localization.Japanese || AccountProfile.GetProfileInt(MinorsNoticeKey) != 0)
+        {
+            return false;
+        }
+
+        ShowNotice("Pay_Nonage_Title", "Pay_Nonage_Des");
+        AccountProfile.SetProfileInt(MinorsNoticeKey, 1);
+        AccountProfile.Save();
+        return true;
+    }
+
+    private static void ShowNotice(string titleKey, string textKey) => Feedback.ShowMessageBox(
+        new MessageBox(Localization.GetText(titleKey), Localization.GetText(textKey)) { Confirm = Localization.GetText("Ok") });
+
+    private static void ReqPayOrder(PaymentInfo purchase)
+    {
+        CSReqApplyOrderId request = new()
+        {
+            GoodsId = purchase.ProductId,
+            Data = Platform.GetPaySignData(purchase.ToOrder()) ?? "",
+            ChannelType = (CHANELTYPE)Platform.GetPayChannelId(),
+        };
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqApplyOrderId) { Req = { ApplyOrderId = request } });
+    }
+
+    private static void ReportResult(string orderName, PayResult result, string? text)
+    {
+        Dictionary<string, string> info = new() { ["result"] = $"{(int)result}" };
+        if (!string.IsNullOrEmpty(text))
+        {
+            info["msg"] = text;
+        }
+
+        CSReqReportOrderInfo request = new() { OrderId = orderName, Info = PlatformJson.Write(info) };
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqReportOrderInfo) { Req = { ReportOrderInfo = request } });
+    }
+
+    private IEnumerator Pay(PaymentInfo purchase)
+    {
+        purchase.Phase = PayPhase.KeepOnline;
+        while (!Hall.HallNetwork.Logined)
+        {
+            if (!TryKeepOnline())
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        purchase.Phase = PayPhase.GenerateOrder;
+        ReqPayOrder(purchase);
+        float deadline = Clock.RealTime + GenPayOrderTimeOut;
+        yield return Wait.Until(() => purchase.OrderName.Length > 0 || Clock.RealTime > deadline);
+        if (purchase.OrderName.Length == 0)
+        {
+            GiveUp("Pay_GenOrderTimeout");
+            yield break;
+        }
+
+        purchase.Phase = PayPhase.Paying;
+        Platform.Pay(purchase.ToOrder(), (result, text) => OnPlatformPayResult(purchase == PayInfo ? purchase : null, result, text));
+        yield return Wait.Until(() => purchase.Phase != PayPhase.Paying);
+        purchase.Phase = PayPhase.WaitDeliver;
+    }
+
+    /// <summary>Ends a purchase that stalls.</summary>
+    private IEnumerator Watch()
+    {
+        PayPhase watched = PayPhase.Start;
+        float seconds = 0;
+        while (PayInfo is { } purchase)
+        {
+            if (!Hall.HallNetwork.Logined)
+            {
+                TryKeepOnline();
+            }
+            else if (purchase.Phase != watched)
+            {
+                watched = purchase.Phase;
+                seconds = 0;
+            }
+            else if (Clock.UnscaledDeltaTime < 1)
+            {
+                // A longer frame is time that the game spent in the background, behind the platform's screens.
+                seconds += Clock.UnscaledDeltaTime;
+            }
+
+            if (seconds > PhaseTimeOut)
+            {
+                GiveUp(watched == PayPhase.WaitDeliver ? "Pay_TimeOut" : null);
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>Logs in again if the link is down. When that has failed too often, the purchase ends and the result is false.</summary>
+    private bool TryKeepOnline()
+    {
+        if (Hall.HallNetwork.State != NetworkState.Disconnected)
+        {
+            return true;
+        }
+
+        if (Hall.ReloginCnt >= MaxRelogins && Clock.RealTime - Hall.LastLoginTime <= ReloginPauseSeconds)
+        {
+            GiveUp("Pay_NetworkError");
+            return false;
+        }
+
+        Hall.Login(LOGINTYPE.LoginReconnect);
+        return true;
+    }
+
+    private void GiveUp(string? tipKey)
+    {
+        ClearPayInfo();
+        if (tipKey is not null)
+        {
+            Feedback.ShowLocalizedTip(tipKey);
+        }
+    }
+
+    /// <summary>The purchase is null if it has been abandoned: its result must not touch a newer one.</summary>
+    private void OnPlatformPayResult(PaymentInfo? purchase, PayResult result, string? text)
+    {
+        if ((CHANELTYPE)Platform.CurrentChannelId is CHANELTYPE.Qq or CHANELTYPE.Wx)
+        {
+            OnWalletPayResult(result);
+        }
+
+        if (purchase is not null)
+        {
+            Settle(purchase, result, text);
+        }
+
+        string? tip = result switch
+        {
+            PayResult.Fail => Localization.GetText("Pay_PayFail", text ?? ""),
+            PayResult.Cancel => Localization.GetText("Pay_PayCancel"),
+            PayResult.Unknown => Localization.GetText("Pay_PayUnknown"),
+            _ => null,
+        };
+        if (tip is not null)
+        {
+            Feedback.ShowTip(tip);
+        }
+    }
+
+    /// <summary>Two channels keep the diamonds in a wallet of their own, which the hall has to be told to look into.</summary>
+    private void OnWalletPayResult(PayResult result)
+    {
+        if (result == PayResult.Unknown)
+        {
+            ShowNotice("Prompt", "Pay_Ysdk_UnknownResult");
+        }
+        else if (result == PayResult.Success)
+        {
+            ReqQueryBalance();
+        }
+    }
+
+    private void Settle(PaymentInfo purchase, PayResult result, string? text)
+    {
+        purchase.Phase = PayPhase.PayFinish;
+        purchase.PayResult = result;
+        purchase.PayResultParam = text;
+        ReportResult(purchase.OrderName, result, text);
+
+        if (result is PayResult.Success or PayResult.Unknown)
+        {
+            _lastPayProductId = purchase.ProductId;
+            _lastPayTime = Clock.RealTime;
+        }
+
+        if (result != PayResult.Success)
+        {
+            ClearPayInfo();
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.RspApplyOrderId)]
+    private void RspPayRoder(CSTcpMsg msg)
+    {
+        if (msg.Rsp is not { ErrCode: RESULT.Success, ApplyOrderId: { } order })
+        {
+            GiveUp("Pay_GenOrderFail");
+        }
+        else if (PayInfo?.ProductId == order.GoodsId)
+        {
+            PayInfo.OrderName = order.OrderId;
+            PayInfo.CallbackUrl = order.PayCallBackURI;
+            PayInfo.PayInfo = order.Data;
+        }
+    }
+}

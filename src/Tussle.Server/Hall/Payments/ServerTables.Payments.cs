@@ -1,0 +1,6 @@
+namespace Tussle.Server;
+
+public sealed partial class ServerTables
+{
+    public IReadOnlyList<ChargeData> Charges => Get<ChargeInfo>("chargeinfo").Datas;
+}
