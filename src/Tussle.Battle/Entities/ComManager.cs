@@ -27,6 +27,18 @@ public static class ComManager
         GetFreeList(component.GetType()).Push(component);
     }
 
+    /// <summary>Makes that many free components of the class ahead of need.</summary>
+    public static void Reserve(Type? type, int count)
+    {
+        for (var i = 0; i < count && type is not null; i++)
+        {
+            if (TypeFactory.CreateInstance(type) is ComBase component)
+            {
+                GetFreeList(type).Push(component);
+            }
+        }
+    }
+
     public static void ClearAll() => FreeComponents.Clear();
 
     private static Stack<ComBase> GetFreeList(Type type)

@@ -44,6 +44,22 @@ public sealed class EntityManager
         return entity;
     }
 
+    /// <summary>Fills the pools while the battle loads, for many entities of a kind that will come at once.</summary>
+    public void Reserve(uint resId, int count)
+    {
+        if (EntityRes.Find(resId) is not { } res)
+        {
+            return;
+        }
+
+        _entityDict.EnsureCapacity(_entityDict.Count + count);
+        Array.ForEach(res.ComMetas, entry => ComManager.Reserve(entry.Type, count));
+        for (var i = 0; i < count; i++)
+        {
+            ObjectPool<Entity>.DefaultRecycle(new Entity());
+        }
+    }
+
     /// <summary>Still finds an entity that was destroyed in this frame.</summary>
     public Entity? GetEntity(uint id) => _entityDict.GetValueOrDefault(id);
 

@@ -24,6 +24,21 @@ public sealed class KillModeTests : ArenaTest<KillModeContext>
     }
 
     [Fact]
+    public void AComputerThatIsItsOwnBestTargetKeepsMoving()
+    {
+        Battle.AddPlayer(camp: 1, isComputer: true);
+        var computer = Start()[0];
+        computer.ChangeModeScore(9);
+        StepTo(3000);
+        var pos = computer.RoleEntity!.Transform2D.Pos;
+
+        StepTo(5000);
+
+        Assert.Equal(computer.RoleEntity, GameTargetOf(computer).Target);
+        Assert.True(computer.RoleEntity.Transform2D.Pos.Distance(pos) > F(1));
+    }
+
+    [Fact]
     public void ADeathWithoutAKillerBanksNothing()
     {
         var player = Start(1, 2)[0];

@@ -133,9 +133,13 @@ public class Terrain
 
     private static IEnumerable<MapGrid> GetCoveredCells(TerrainDefine define, int x, int y, MapGrid[] cells, int width, int height)
     {
-        return define.GetCells(x, y)
-            .Where(cell => cell.x >= 0 && cell.x < width && cell.y >= 0 && cell.y < height)
-            .Select(cell => cells[cell.x + (cell.y * width)]);
+        foreach (var cell in define.GetCells(x, y))
+        {
+            if (cell.x >= 0 && cell.x < width && cell.y >= 0 && cell.y < height)
+            {
+                yield return cells[cell.x + (cell.y * width)];
+            }
+        }
     }
 
     private IEnumerable<MapGrid> GetOwnCells(MapGrid[] cells, int width, int height)

@@ -92,6 +92,7 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
     {
         ModeRules.RequireNonZero(ModeCfg.SpreadItvlMs, "HitBackMode.SpreadItvlMs");
 
+        EntityMgr.Reserve(ModeCfg.SpreadEntResId, Map.GridCnt);
         Array.Fill(_extraLifeCnt, ModeCfg.ExtraLifeCnt);
         CrumbleUpTo(ModeCfg.InitLayerCnt);
     }

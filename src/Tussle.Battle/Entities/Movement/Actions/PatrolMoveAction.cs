@@ -106,10 +106,17 @@ public sealed class PatrolMoveAction : PathFindingAction
     private void Repath()
     {
         var center = _target.CurrentPos;
-        _targetPos = _maxRadius > 0 ? center + DrawOffset((Pos - center).Normalized) : center;
+        _targetPos = _maxRadius > 0 ? center + DrawOffset(GetBearing(center)) : center;
         _lastRepathFrame = CurrentFrame;
         _needRepath = false;
         RepathTo(_targetPos);
+    }
+
+    // Right on the centre there is no bearing, and without one every point drawn would be the centre again.
+    private Vector2d GetBearing(Vector2d center)
+    {
+        var bearing = (Pos - center).Normalized;
+        return bearing.IsZero() ? Move.Entity.Transform2D.Direction : bearing;
     }
 
     // A point of the ring a little to either side of the bearing, so that the way there keeps clear of the inner circle.
