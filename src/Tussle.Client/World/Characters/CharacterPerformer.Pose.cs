@@ -45,7 +45,9 @@ public partial class CharacterPerformer
             return weapon.CurAtkDir;
         }
 
-        return Entity.Skill?.ActiveSkill is { } skill && (skill.DisplayFlag & DisplayFlag.CtrlWeaponDir) != 0 ? skill.TargetDir : Vector2d.Zero;
+        return Entity.Skill?.ActiveSkill is { } skill && (skill.DisplayFlag & DisplayFlag.CtrlWeaponDir) != 0
+            ? skill.TargetDir
+            : Vector2d.Zero;
     }
 
     private (Vector2d Dir, bool IsMoving) GetMovement()

@@ -3,8 +3,8 @@ using Tussle.Data.Utilities;
 namespace Tussle.Client.World;
 
 /// <summary>
-/// Portraits and animated figures for windows. Figures are measured in map cells, so a parent scaled by 64 shows a role about 100 canvas units
-/// tall. The figure that <c>characterObj</c> held before is not released.
+/// Portraits and animated figures for windows. Figures are measured in map cells, so a parent scaled by 64 shows a role
+/// about 100 canvas units tall. The figure that <c>characterObj</c> held before is not released.
 /// </summary>
 public static class PreviewFigures
 {
@@ -23,7 +23,8 @@ public static class PreviewFigures
 
         /// <summary>The creature that a fallen player becomes in Survival.</summary>
         public static Node? CreatePlumlingObj(ref Node? characterObj, uint skinId, Node? parentNode) =>
-            Util.CreateEntityObj(ref characterObj, GameConfig.Instance.SurvivalMode?.GhostResId ?? 0, skinId, parentNode, playIdleShow: false);
+            Util.CreateEntityObj(
+                ref characterObj, GameConfig.Instance.SurvivalMode?.GhostResId ?? 0, skinId, parentNode, playIdleShow: false);
 
         public static Node? CreateGraveObj(ref Node? characterObj, uint skinId, Node? parentNode) =>
             Util.CreateEntityObj(ref characterObj, GameConfig.Instance.GraveResId, skinId, parentNode, playIdleShow: false);

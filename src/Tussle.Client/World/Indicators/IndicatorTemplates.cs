@@ -1,6 +1,6 @@
 namespace Tussle.Client.World;
 
-/// <summary>The looks of the indicators, which lie on the ground under all shadows. Skills are gold; weapons take a side's colour.</summary>
+/// <summary>The looks of the indicators, which lie on the ground. Skills are gold; weapons take a side's colour.</summary>
 internal static class IndicatorTemplates
 {
     private const string Folder = "AbRes/Indicator/";
@@ -106,8 +106,8 @@ internal static class IndicatorTemplates
         return root;
     }
 
-    private static SpriteRenderer Mark(Node parent, string name, Color color, int order = AimOrder) => parent.CreateChild(name).AddComponent(
-        new SpriteRenderer
+    private static SpriteRenderer Mark(Node parent, string name, Color color, int order = AimOrder) =>
+        parent.CreateChild(name).AddComponent(new SpriteRenderer
         {
             Sprite = ArtLibrary.LoadSprite($"{Folder}Art/{name}"),
             Color = color,

@@ -10,7 +10,8 @@ public sealed partial class BattleInput
 
     public void SetWeaponDir(bool active, Vector2d dir, bool udpateSend)
     {
-        _lastInputWeaponDir = (FrameCommandHelper.PackDirAxis(dir, CommandAttack.AnglePart, CommandAttack.AxisPart) * 2) + (active ? 1u : 0);
+        var aim = FrameCommandHelper.PackDirAxis(dir, CommandAttack.AnglePart, CommandAttack.AxisPart);
+        _lastInputWeaponDir = (aim * 2) + (active ? 1u : 0);
         if (udpateSend)
         {
             UpdateSendWeaponInput();

@@ -52,7 +52,8 @@ public sealed class RigLookAt : BaseLookAt
 
     private static Vector2 Slerp(Vector2 from, Vector2 to, float t) => from == Vector2.Zero || to == Vector2.Zero
         ? Vector2.Lerp(from, to, t)
-        : VectorExtensions.FromDegrees(FloatMath.LerpAngle(from.ToDegrees(), to.ToDegrees(), t)) * float.Lerp(from.Length(), to.Length(), t);
+        : VectorExtensions.FromDegrees(FloatMath.LerpAngle(from.ToDegrees(), to.ToDegrees(), t))
+            * float.Lerp(from.Length(), to.Length(), t);
 
     private Vector2 PointOnEllipse(Vector2 towards)
     {

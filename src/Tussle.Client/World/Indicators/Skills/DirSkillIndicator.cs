@@ -111,7 +111,8 @@ public sealed class DirSkillIndicator : SkillIndicator<DirSkillIndicator>
         {
             var fromMiddle = i - ((count - 1) / 2f);
             var pos = new Vector3(offsetStep * fromMiddle, 0, 0);
-            if (SkillIndicatorDirItem.Create(key, RotNode, pos, Vector3.One, Rotations.AboutZ(angleStep * fromMiddle), usePool: true) is { } quad)
+            var turn = Rotations.AboutZ(angleStep * fromMiddle);
+            if (SkillIndicatorDirItem.Create(key, RotNode, pos, Vector3.One, turn, usePool: true) is { } quad)
             {
                 _quadList.Add(quad);
             }
@@ -159,7 +160,8 @@ public sealed class DirSkillIndicator : SkillIndicator<DirSkillIndicator>
         var start = caster.Transform2D.Pos + new Vector2d(0, skill.CastHeight);
         var end = start + new Vector2d(_direction).Normalized.FixMul(skill.CastDistance);
         var isBlocked = caster.GameContext.CollisionMgr.RayCast(
-            start, end, ignoreStart: false, caster.CampId, CampCheckType.All, (uint)PhysicsLayer.BulletBlock, filter: null, out _, out var dist);
+            start, end, ignoreStart: false, caster.CampId, CampCheckType.All, (uint)PhysicsLayer.BulletBlock,
+            filter: null, out _, out var dist);
         return isBlocked ? Math.Min(dist, skill.CastDistance) : skill.CastDistance;
     }
 }
