@@ -5,6 +5,8 @@ public static class HeroTemplates
 {
     public const int SkinCount = 2;
 
+    // Just above the shadows.
+    private const int RingOrder = 51;
     private const float RunSpeed = 3.2f;
     private const float FootSpread = 0.1f;
     private const float DustDepth = 0.005f;
@@ -47,8 +49,20 @@ public static class HeroTemplates
         figure.FootNode.Add(AddFoot(root, "NearFoot", -FootSpread));
         figure.FootNode.Add(AddFoot(root, "FarFoot", FootSpread));
 
-        root.AddComponent(new CharacterPerformer { RigHelper = figure, Shadow = ShadowType.Ellipse });
+        root.AddComponent(new HeroPerformer { RigHelper = figure, Ring = AddRing(root), Shadow = ShadowType.Ellipse });
         return root;
+    }
+
+    private static SpriteRenderer AddRing(Node root)
+    {
+        var ring = root.CreateChild("Ring");
+        ring.SetActive(false);
+        return ring.AddComponent(new SpriteRenderer
+        {
+            Sprite = ArtLibrary.LoadSprite("Heroes/Common/Ring"),
+            SortingLayer = SortingLayer.Ground,
+            SortingOrder = RingOrder,
+        });
     }
 
     private static Node AddFoot(Node root, string name, float x)

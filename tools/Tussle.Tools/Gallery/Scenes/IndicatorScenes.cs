@@ -18,7 +18,7 @@ internal static class IndicatorScenes
     private static void Indicators(GalleryStage stage)
     {
         BattleScenes.Start(GameMode.Kill);
-        GalleryStage.Run(seconds: 7);
+        GalleryStage.Run(seconds: 5);
         GameWorld.Instance.Paused = true;
         Entity host = GameStuff.HostEntity!;
 
@@ -28,7 +28,7 @@ internal static class IndicatorScenes
         ShootSkill(stage, "Self", host, new SampleSkill(CastType.Self, radius: 0));
         ShootSkill(stage, "Unit", host, new SampleSkill(CastType.Unit, radius: 0));
 
-        foreach ((string kind, Vector2 axis) in new[] { ("DirWeaponIndicator", Axis), ("PosWeaponIndicator", -Axis / 2) })
+        foreach ((string kind, Vector2 axis) in new[] { ("DirWeaponIndicator", Axis), ("PosWeaponIndicator", -Axis / 3) })
         {
             Node? indicator = GameObjectPoolMgr.Alloc($"AbRes/Indicator/{kind}", GameStuff.DynRoot);
             indicator?.GetComponent<WeaponIndicator>()?.UpdateWeapon(host.WeaponCtrl?.CurrentWeapon, axis);
