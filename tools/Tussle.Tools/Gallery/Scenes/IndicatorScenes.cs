@@ -20,7 +20,11 @@ internal static class IndicatorScenes
         BattleScenes.Start(GameMode.Kill);
         GalleryStage.Run(seconds: 5);
         GameWorld.Instance.Paused = true;
-        Entity host = GameStuff.HostEntity!;
+        if (GameStuff.HostEntity is not { } host)
+        {
+            stage.Skip("the own player has no unit");
+            return;
+        }
 
         ShootSkill(stage, "Bars", host, new SampleSkill(CastType.Direction, radius: 0.25, count: 3, angle: 0.6));
         ShootSkill(stage, "Fan", host, new SampleSkill(CastType.Direction, radius: 0, angle: 1));
