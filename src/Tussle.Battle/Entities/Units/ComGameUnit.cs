@@ -126,5 +126,5 @@ public partial class ComGameUnit : ComBase, IFrameUpdator
     {
     }
 
-    private int MsSince(int frame) => (FrameSynchr.CurrentFrame - frame) * FrameSynchr.MsPerFrame;
+    protected int MsSince(int frame) => (FrameSynchr.CurrentFrame - frame) * FrameSynchr.MsPerFrame;
 }

@@ -1,0 +1,4 @@
+namespace Tussle.Battle.Entities;
+
+/// <summary>Holds a place in an entity's component list.</summary>
+public sealed class ComEmpty : StatelessCom;
