@@ -46,7 +46,7 @@ internal sealed record BattleReport(
             context.FrameSynchr.MsPerFrame,
             context.Finished,
             context.CollectResultData().WinCamp,
-            Kills: context.PlayerMgr.PlayerList.Sum(player => player.Stat.KillNumber),
+            battle.Kills,
             hash.Value.ToString("x16"),
             MedianMicros: micros[micros.Count / 2],
             P99Micros: micros[micros.Count * 99 / 100],

@@ -1,5 +1,7 @@
+using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
+using Tussle.Battle.Modes;
 using Tussle.Data.Tables;
 
 namespace Tussle.Tools.Battles;
@@ -16,6 +18,8 @@ internal sealed class ComputerBattle : IDisposable
 
     private readonly LocalFrameSynchr _synchr = new();
 
+    private int _monsterKills;
+
     /// <exception cref="BattleLoadException">The mode has no map, or its records cannot be played.</exception>
     public ComputerBattle(GameMode mode, uint battleId)
     {
@@ -24,10 +28,14 @@ internal sealed class ComputerBattle : IDisposable
         Context = GameContext.Create(mode);
         _synchr.Initialize(Context, GameCommon.GetMsPerFrame(mode));
         Context.Initialize(_synchr, info);
+        Context.EntityMgr.EntityDestroyCallback += CountMonsterKill;
         Context.Start();
     }
 
     public GameContext Context { get; }
+
+    /// <summary>The players killed by players; in a defense battle, the monsters.</summary>
+    public int Kills => _monsterKills + Context.PlayerMgr.PlayerList.Sum(player => player.Stat.KillNumber);
 
     public bool IsOver => Context.Finished || _synchr.CurrentTimeMs >= MaxTimeMs;
 
@@ -77,4 +85,12 @@ internal sealed class ComputerBattle : IDisposable
         GameMode.Defense => TeamSize,
         _ => 2 * TeamSize,
     };
+
+    private void CountMonsterKill(Entity entity)
+    {
+        if (Context.Mode == GameMode.Defense && entity is { CampId: Camps.Second, Unit: IMonsterUnit })
+        {
+            _monsterKills++;
+        }
+    }
 }
