@@ -18,11 +18,7 @@ public sealed partial class DefenseModeContext
 
     private static bool IsBoss(Entity monster) => monster.Unit is IMonsterUnit { MonsterType: MonsterType.Boss };
 
-    private static bool IsBossKind(uint resId)
-    {
-        Pending.Call("ResMonsterUnit.MonsterType");
-        return false;
-    }
+    private static bool IsBossKind(uint resId) => ComBase.GetComMeta<ResMonsterUnit>(resId) is { MonsterType: MonsterType.Boss };
 
     private void PrepareNextBatch()
     {
