@@ -102,7 +102,7 @@ public sealed partial class PlayerInfo
 
     public uint WeekChallengeScore
     {
-        get => Self.GetWeekChallengeMode() switch
+        get => SelfPlayerInfo.GetChallengeModeOf(Self.WeekIndex) switch
         {
             PVPMODE.Pve => PveWeekScore,
             PVPMODE.ModeEscapeKill => BRWinCnt,

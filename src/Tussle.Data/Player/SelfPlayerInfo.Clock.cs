@@ -67,11 +67,11 @@ public sealed partial class SelfPlayerInfo
     /// <summary>One second short, so that the client is never ahead of the server.</summary>
     public int GetSvrPassTime(long oldts) => (int)(GetSvrTime() - oldts - 1);
 
-    /// <summary>The challenge mode of this week, or of one to come; none when no mode is configured.</summary>
-    public PVPMODE GetWeekChallengeMode(uint weeksAhead = 0)
+    /// <summary>The challenge mode of a week; none when no mode is configured.</summary>
+    public static PVPMODE GetChallengeModeOf(uint weekIndex)
     {
         IList<PVPMODE> modes = Common.WeekChallengeMode;
-        return modes.Count == 0 ? PVPMODE.ModeMax : modes[(int)((WeekIndex + weeksAhead) % modes.Count)];
+        return modes.Count == 0 ? PVPMODE.ModeMax : modes[(int)(weekIndex % modes.Count)];
     }
 
     public string GetTimeString(long svrTime)

@@ -27,12 +27,7 @@ public sealed partial class HallTeamInfo
     /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>
     public bool ReqInviteAllFriends(List<string>? ids)
     {
-        if ((ids is null && !Self.HasFollowList) || !CanInviteAll)
-        {
-            return false;
-        }
-
-        List<string> chosen = (ids ?? Self.FollowList).FindAll(id => Players.GetOrCreate(id).CanInvite && !PlayerIdList.Contains(id));
+        List<string> chosen = CanInviteAll ? ChooseInvitable(ids) : [];
         if (chosen.Count == 0)
         {
             return false;
@@ -42,6 +37,10 @@ public sealed partial class HallTeamInfo
         SendInvitations(chosen);
         return true;
     }
+
+    /// <summary>Those who could come and are not here yet, of the given players or else of the followed ones.</summary>
+    public List<string> ChooseInvitable(List<string>? ids) =>
+        (ids ?? Self.FollowList).FindAll(id => Players.GetOrCreate(id).CanInvite && !PlayerIdList.Contains(id));
 
     private void SendInvitations(List<string> ids)
     {

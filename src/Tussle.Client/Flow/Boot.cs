@@ -1,0 +1,73 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>Starts the services, and owns the top state machine. Creating it starts the game.</summary>
+public sealed class Boot : MonoSingleton<Boot>
+{
+    public const int LobbyFrameRate = 30;
+
+    private const int SleepTimeoutSeconds = 120;
+
+    public Fsm Fsm { get; private set; } = null!;
+
+    /// <summary>Building the top machine builds all below it, so every state exists before anything runs.</summary>
+    protected override void Initialize()
+    {
+        Fsm = Fsm.CreateSingleton<GameStateAttribute>();
+        Application.PauseChanged += OnApplicationPause;
+    }
+
+    protected override void Uninitialize()
+    {
+        Application.PauseChanged -= OnApplicationPause;
+        DebugLogger.Flush();
+    }
+
+    /// <summary>A service may use those created before it.</summary>
+    protected override void OnStart()
+    {
+        Log.Filter = LogLevel.Assert;
+        Application.TargetFrameRate = LobbyFrameRate;
+        Application.SleepTimeout = SleepTimeoutSeconds;
+        EngineRandom.Default.NextRandom();
+        ResLoadHelper.MetaGetResDelg = ResUtility.ReadText;
+        DataHost.Feedback = new WindowFeedback();
+        DataHost.Navigator = new FlowNavigator();
+
+        ResourceManager.CreateInstance();
+        LogHandler.CreateInstance();
+        Localization.CreateInstance();
+        AudioManager.CreateInstance();
+        GameObjectPoolMgr.CreateInstance();
+        UISystem.CreateInstance();
+        Scheduler.CreateInstance();
+        GameSettings.Instance.ApplySettings();
+
+        Pending.Call("OtherSDK.CreateInstance()");
+        Pending.Call("AccountPayBridge.CreateInstance()");
+        Pending.Call("PayManager.CreateInstance()");
+
+        Pending.Call("GuideManager.CreateInstance()");
+        Fsm.EnterState(InitState.Name);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Keyboard.GetKeyDown(KeyCode.Escape) && !UIPopupDialog.IsVisable)
+        {
+            Pending.Call("UIGuideRoot (the back key does nothing while it exists)");
+            Pending.Call("AccountPayBridge.TryExit");
+        }
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            DebugLogger.Flush();
+        }
+        else
+        {
+            GameSettings.Instance.ApplySettings();
+        }
+    }
+}

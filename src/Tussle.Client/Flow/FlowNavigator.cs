@@ -1,0 +1,42 @@
+using Tussle.Data.Notices;
+
+namespace Tussle.Client.Flow;
+
+/// <summary>Leads the data layer's calls to the states and windows that they mean.</summary>
+public sealed partial class FlowNavigator : INavigator
+{
+    public bool IsOnline => OnlineState.IsInstanceActive;
+
+    public bool IsInHall => HallState.IsInstanceActive;
+
+    public string? HallScreen => HallState.Instance.Fsm.CurrentState?.StateName;
+
+    public bool IsInGameRoom => HallState.Instance.IsInGameRoom;
+
+    public void LogOut(bool platformLogout) => OnlineState.Instance.ProcessLogout(platformLogout);
+
+    public void EnterHallScreen(string stateName) => HallState.Instance.Fsm.EnterState(stateName);
+
+    public void OfferInvitation(CSNtfInviteJoinTeam invitation)
+    {
+        HallState.Instance.LastInviteInfo = invitation;
+        if (IsInHall)
+        {
+            Pending.Call("UIInviteTips.Show(invitation)");
+        }
+    }
+
+    public void OpenMatching(PVPMODE mode) =>
+        Pending.Call("UIMatching or UIChallengeMatching: destroy an open one, set TmpMode, create it");
+
+    public void EndMatching(bool success, GameMode? gameMode) =>
+        Pending.Call("UIMatching and UIChallengeMatching: MatchingSuccess or StopMathingWithAnim");
+
+    public void ShowSeasonEvaluation() => Pending.Call("UIRankSeasonEval.DoEval()");
+
+    public void ShowNotices(List<NoticeData> notices, bool quitOnClose) => Pending.Call("UIHallNotice.ShowNotice(notices, quitOnClose)");
+
+    public void ShowNoticeBoard(List<NoticeData> notices) => Pending.Call("UIHallActNotice.ShowNotice(notices, false)");
+
+    public void InitGuide(string? userId, IEnumerable<uint>? finishedGuides) => Pending.Call("GuideManager.InitGuide");
+}

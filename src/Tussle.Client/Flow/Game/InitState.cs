@@ -1,0 +1,68 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>Shows the splash pictures, for five seconds at most.</summary>
+public sealed class InitState : GameState<InitState>
+{
+    private const float MaxSeconds = 5;
+    private const float PictureSeconds = 1.3f;
+
+    private Coroutine? _splashRoutine;
+
+    public override void OnEnterState(object? arg)
+    {
+        // The first reading stores it.
+        _ = AppConst.InstallTime;
+        Pending.Call("UIInit.CreateInstance()");
+        Scheduler.Instance.StartCoroutine(ShowSplashes(), ref _splashRoutine);
+        Scheduler.Instance.AddSingleTask(Finish, MaxSeconds);
+    }
+
+    public override void OnLeaveState()
+    {
+        Scheduler.Instance.RemoveTask(Finish);
+        Scheduler.Instance.StopCoroutine(ref _splashRoutine);
+        Pending.Call("UIInit.DestroyInstance()");
+    }
+
+    public void Finish()
+    {
+        if (Active)
+        {
+            ParentFsm?.EnterState(GameStartState.Name);
+        }
+    }
+
+    /// <summary>Null for a file that is missing or no still picture; the desktop plays no films.</summary>
+    private static Texture? LoadPicture(string name)
+    {
+        if (Path.GetExtension(name).ToLowerInvariant() is not (".png" or ".jpg"))
+        {
+            return null;
+        }
+
+        byte[]? bytes = Utility.ReadStreamingAssetsBytes($"splash/{name}")
+            ?? Utility.ReadStreamingAssetsBytes($"{Localization.Instance.CurrentLanguage}/splash/{name}");
+        return bytes is null ? null : Texture.Decode(bytes);
+    }
+
+    private IEnumerator ShowSplashes()
+    {
+        string splashList = AppUtil.GetSplashList();
+        yield return null;
+
+        foreach (string name in splashList.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            DebugLogger.Log($" show splash : {name} t: {Clock.RealTime}");
+            Pending.Call("UIInit.Instance.HideSplash()");
+            if (LoadPicture(name) is { } picture)
+            {
+                yield return null;
+                Pending.Call("UIInit.Instance.ShowSplash(picture, PictureSeconds)");
+                yield return Wait.Seconds(PictureSeconds);
+                picture.Destroy();
+            }
+        }
+
+        Finish();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The life of the login screen, which itself enters the online state.</summary>
+public sealed class LoginState : GameState<LoginState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UILogin.CreateInstance()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Pending.Call("UILogin.DestroyInstance()");
+        ResourceManager.Instance.Unload("UI/Hall/UILogin");
+        ResourceManager.UnloadUnused();
+    }
+}

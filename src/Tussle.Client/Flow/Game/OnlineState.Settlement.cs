@@ -1,0 +1,97 @@
+namespace Tussle.Client.Flow;
+
+public sealed partial class OnlineState
+{
+    private static void RejoinBattle(CSNtfPvpStatus status)
+    {
+        BattleConnector connector = BattleConnector.Instance;
+        if (BattleState.IsInstanceActive || connector.TcpNetwork.State != NetworkState.Disconnected)
+        {
+            return;
+        }
+
+        BattleLoginParam battle = new()
+        {
+            Mode = status.Mode,
+            BattleId = status.PvpId,
+            TcpAddr = status.PvpTCPSvrAddr,
+            UdpAddr = status.PvpUDPSvrAddr,
+        };
+        connector.Login(battle, BattleState.Instance.OnLoginResult);
+    }
+
+    /// <summary>Applies all gains at once; the screens that follow work backwards from the record.</summary>
+    private static void Settle(CSNtfPvpStatus status)
+    {
+        BattleEvalData evaluation = BattleEvalData.From(status);
+        ApplyCareer(status, evaluation);
+        ApplyLevels(status, evaluation);
+        Pending.Call("AwardConsumeHandler.AddAward(evaluation.Awards)");
+        ApplyOffers(status, evaluation);
+        Pending.Call("AwardConsumeHandler.AddAward(status.SeasonAwards), appended to evaluation.SeasonSkinAwd");
+
+        HallEvalState.Instance.EvalData = evaluation;
+        if (HallState.IsInstanceActive && !HallEvalState.IsInstanceActive)
+        {
+            HallEvalState.Enter();
+        }
+    }
+
+    private static void ApplyCareer(CSNtfPvpStatus status, BattleEvalData evaluation)
+    {
+        PlayerInfo player = Self.PlayerInfo;
+        evaluation.PreMMRValue = (int)player.MedalCount;
+        if (status.Stat is { } stat)
+        {
+            evaluation.PreDanLv = (int)player.DanLv;
+            evaluation.CurDanLv = (int)stat.Cup;
+            player.FillStat(stat);
+            player.NotifyChange();
+        }
+
+        evaluation.CurMMRValue = (int)player.MedalCount;
+    }
+
+    private static void ApplyLevels(CSNtfPvpStatus status, BattleEvalData evaluation)
+    {
+        evaluation.BeforeMoney = (uint)Self.GetAttrValue(PlayerAttrType.Money);
+        evaluation.BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level);
+        evaluation.BeforeExp = (uint)Self.GetAttrValue(PlayerAttrType.Exp);
+        Self.SetAttrValue(PlayerAttrType.Level, status.Lvl);
+        Self.SetAttrValue(PlayerAttrType.Exp, status.CrystalWholeExp);
+        Pending.Call("RoleDataMgr: each owned role of RoleExpChange gains Lvl levels, has LeftExp, and is noted in evaluation.RoleLvDic");
+    }
+
+    private static void ApplyOffers(CSNtfPvpStatus status, BattleEvalData evaluation)
+    {
+        long now = Self.GetSvrTime();
+        if (status.CanBuyStreakFailPackage && now < status.StreakFailPackageEndTime)
+        {
+            evaluation.LBJLEndTime = status.StreakFailPackageEndTime;
+            Pending.Call("ShopMgr.GetGiftDatas(7): a first MallGiftDataSpc gets SetState(true) and SetValidEndTime");
+        }
+
+        if (status.CupPackage != 0 && now < status.CupPackageEndTime)
+        {
+            Pending.Call("ShopMgr: when DanGiftDanLv and DanGiftEndTime both differ, note the gift, SetDanGift and RemoveShopPrompt");
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpStatus)]
+    private void OnPvpNtfStatus(CSTcpMsg msg)
+    {
+        if (msg.Ntf.PvpStatus is not { } status)
+        {
+            return;
+        }
+
+        if (status.Status == 0)
+        {
+            RejoinBattle(status);
+        }
+        else
+        {
+            Settle(status);
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The result and award screens of the last battle.</summary>
+public sealed class HallEvalState : HallState<HallEvalState>
+{
+    private Coroutine? _evalRoutine;
+    private IUIMenu? _currentWindow;
+
+    /// <summary>The settlement that is showing or waiting to be shown.</summary>
+    public BattleEvalData? EvalData
+    {
+        get;
+        set
+        {
+            field = value;
+            value?.Compute();
+        }
+    }
+
+    public override bool CanGoBack => false;
+
+    private static IWaitable NoPopup => Wait.Until(() => !UIPopupManager.Instance.HasPopup);
+
+    public override void OnEnterState(object? arg)
+    {
+        HallState.PlayBgm(false);
+        Scheduler.Instance.StartCoroutine(Evaluate(), ref _evalRoutine);
+    }
+
+    public override void OnLeaveState()
+    {
+        HallState.PlayBgm(true);
+        Scheduler.Instance.StopCoroutine(ref _evalRoutine);
+        Pending.Call("UIBattleAwardExt.DestroyInstance()");
+        EvalData = null;
+        if (_currentWindow is Component window && window.IsAlive())
+        {
+            _currentWindow.Close();
+        }
+
+        _currentWindow = null;
+    }
+
+    /// <summary>Goes on to the room of the mode just played.</summary>
+    public void Continue()
+    {
+        if (!Team.IsValid)
+        {
+            Team.CreateLocalTeam(EvalData is { Mode: > PVPMODE.ModeRank } battle ? battle.Mode : PVPMODE.Normal);
+        }
+
+        Team.EnterHallModeState();
+    }
+
+    public void GoBack()
+    {
+        if (Team.IsValid)
+        {
+            Team.ReqLeaveTeam();
+        }
+
+        HallMainState.Enter();
+    }
+
+    private IEnumerator Evaluate()
+    {
+        yield return NoPopup;
+        if (EvalData is null || ResMetaManager<MapConfig>.Instance.GetRes(EvalData.MapId) is not { } map)
+        {
+            HallMainState.Enter();
+            yield break;
+        }
+
+        // The result rows have follow buttons.
+        yield return Wait.Until(() => Self.HasFollowList);
+        if (GameCommon.NeedTeamResult(map.Mode))
+        {
+            Pending.Call("UIBattleResultTeam: create it, InitResult(EvalData), yield return Show(it)");
+        }
+
+        if (EvalData.Mode == PVPMODE.Custom)
+        {
+            Continue();
+            yield break;
+        }
+
+        if (EvalData.Awards is not null)
+        {
+            Pending.Call("UIBattleAwardExt: ShowAward(EvalData), yield return Show(it)");
+        }
+
+        yield return NoPopup;
+        HallMainState.Enter();
+    }
+
+    /// <summary>Waits until the player has closed a window.</summary>
+    private IWaitable Show<TWindow>(TWindow window)
+        where TWindow : UIMenu<TWindow>, new()
+    {
+        _currentWindow = window;
+        return Wait.Until(() => !window.IsAlive());
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>A loading screen before the lobby. Nothing enters it: the lobby is quick enough to open without.</summary>
+public sealed class HallLoadingState : OnlineState<HallLoadingState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UIHallLoading.CreateInstance()");
+        Caches.ReleaseAll();
+        Pending.Call("UIHallRoleInfo.PreLoadRes(async: false)");
+        Pending.Call("UIHallRune.PreLoadRes(async: false)");
+        if (HallEvalState.Instance.EvalData is not null)
+        {
+            Pending.Call("UIBattleAwardExt.PreLoadRes(async: false)");
+            Pending.Call("UIBattleResultTeam.PreLoadRes(async: false)");
+        }
+
+        Scheduler.Instance.AddLoopTask(OnUpdate);
+    }
+
+    public override void OnLeaveState()
+    {
+        Scheduler.Instance.RemoveTask(OnUpdate);
+        Pending.Call("UIHallLoading.DestroyInstance()");
+    }
+
+    private void OnUpdate()
+    {
+        if (!ResourceManager.IsAsyncLoading)
+        {
+            HallState.ProcessEnterHall();
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Tussle.Data.Notices;
+
+namespace Tussle.Client.Flow;
+
+/// <summary>The lobby's main screen, and the popups that greet a player there one after another.</summary>
+public sealed class HallMainState : HallState<HallMainState>
+{
+    private Coroutine? _popupRoutine;
+
+    /// <summary>The next entry shows no popups; set by the tutorial.</summary>
+    public bool DontShowPopups { get; set; }
+
+    public static bool IsShowOther()
+    {
+        Pending.Call("UIHallChat (counts as something else showing while it exists)");
+        return UIPopupManager.Instance.HasPopup;
+    }
+
+    public override void OnEnterState(object? arg)
+    {
+        Scheduler.Instance.AddLoopTask(OnUpdate);
+        Pending.Call("UIHallMain.IsVisable = true");
+        if (DontShowPopups)
+        {
+            DontShowPopups = false;
+        }
+        else if (!Self.Offline)
+        {
+            Scheduler.Instance.StartCoroutine(ShowPopups(), ref _popupRoutine);
+        }
+    }
+
+    public override void OnLeaveState()
+    {
+        Scheduler.Instance.RemoveTask(OnUpdate);
+        Scheduler.Instance.StopCoroutine(ref _popupRoutine);
+        Pending.Call("UIHallMain.IsVisable = false");
+        Pending.Call("UIHallPlayerInfo.IsVisable = false");
+        DestroyPopups();
+    }
+
+    public override void PreLoadRes()
+    {
+        Pending.Call("UIHallMain.PreLoadRes(async: true)");
+        Pending.Call("UIHallActNotice.PreLoadRes(async: true)");
+        Pending.Call("UIRewards.PreLoadRes(async: true)");
+        Pending.Call("UIRewardsMLA.PreLoadRes(async: true)");
+        Pending.Call("UIHallBg.PreLoadRes(async: true)");
+    }
+
+    public override void DestroyRes()
+    {
+        Pending.Call("UIHallMain.DestroyInstance()");
+        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+    }
+
+    /// <summary>Leaves a bare main screen, as the tutorial needs it.</summary>
+    public void ClosePopups()
+    {
+        Scheduler.Instance.StopCoroutine(ref _popupRoutine);
+        Pending.Call("UIPopupAward.IsVisable = false");
+        Pending.Call("UINotice.IsVisable = false");
+        Pending.Call("UIPopupRune.IsVisable = false");
+        Pending.Call("UIHallActNotice.IsVisable = false");
+        Pending.Call("UIHallSpecial.IsVisable = false");
+        Pending.Call("UIRewards.IsVisable = false");
+    }
+
+    private static void DestroyPopups()
+    {
+        Pending.Call("UIQuestionnaire.DestroyInstance()");
+        Pending.Call("UIChat.DestroyInstance()");
+        Pending.Call("UIEmail.DestroyInstance()");
+        Pending.Call("UIPopupEmail.DestroyInstance()");
+        Pending.Call("UISettings.DestroyInstance()");
+        Pending.Call("UIModifyUserName.DestroyInstance()");
+        Pending.Call("UIChangePortrait.DestroyInstance()");
+        Pending.Call("UIHallSpecial.DestroyInstance()");
+        Pending.Call("UIHallActNotice.DestroyInstance()");
+        Pending.Call("UIHallSpcAct.DestroyInstance()");
+        Pending.Call("UIHallMall.DestroyInstance()");
+        Pending.Call("UIRewards.DestroyInstance()");
+        Pending.Call("UIFindPlayer.DestroyInstance()");
+        Pending.Call("UIPopupChest.DestroyInstance()");
+        Pending.Call("UIPopupChestAward.DestroyInstance()");
+        Pending.Call("UIPopupAward.DestroyInstance()");
+        Pending.Call("UIHallShopConfirm.DestroyInstance()");
+        Pending.Call("UIPopupToken.DestroyInstance()");
+        Pending.Call("UIShare.DestroyInstance()");
+        Pending.Call("UIPopupDialog.DestroyInstance()");
+        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
+        Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");
+        Pending.Call("UIHallReturnRewards.DestroyInstance()");
+    }
+
+    private static IEnumerator ShowPopups()
+    {
+        yield return null;
+        yield return null;
+
+        if (Self.ToEvalRankSeason != 0)
+        {
+            Pending.Call("UIRankSeasonEval.DoEval, then wait while it or UIRankNewSeason exists");
+        }
+
+        Pending.Call("UIHallEvaluate.TryShowPopup, then wait while it exists");
+
+        Pending.Call("UIHallReturnRewards (once a run, when ReturnRewardsMgr.IsShowReturn(true)), then wait while it exists");
+
+        Pending.Call("UIPopupNewRoleSkin (once a run, with ShopMgr.GetNewRoleSkinGiftData), then wait while it exists");
+
+        NoticeManager notices = NoticeManager.Instance;
+        if (notices.HasNotice && !notices.EverShowNotice)
+        {
+            notices.EverShowNotice = true;
+            Pending.Call("UIHallActNotice.Show()");
+        }
+
+        yield return Wait.Until(() => !IsShowOther());
+    }
+
+    private void OnUpdate()
+    {
+        Pending.Call("LevelUpAwardCache.ShowAll, when HasAward");
+        if (Team.IsValid)
+        {
+            Team.EnterHallModeState();
+        }
+    }
+}

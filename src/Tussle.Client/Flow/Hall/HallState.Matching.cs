@@ -1,0 +1,124 @@
+namespace Tussle.Client.Flow;
+
+public sealed partial class HallState
+{
+    private const string MatchSound = "AbRes/Audio/UI/ui_match_success";
+    private const float MatchLockSeconds = 8;
+    private const float CustomRoomPauseSeconds = 0.2f;
+
+    private Coroutine? _successRoutine;
+
+    public bool IsReqCancelMatching => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspPvpMatchCancel);
+
+    private static MatchingInfo Matching => Self.MatchingInfo;
+
+    public void ReqPvpMatch(PVPMODE mode)
+    {
+        UIScreenLock.Add(CSMsgID.ReqPvp, MatchLockSeconds);
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvp) { Req = { Pvp = new() { Mode = mode } } });
+    }
+
+    public void ReqCancelMatching() => HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpMatchCancel));
+
+    private static void StopMatching() => Matching.StopMathcing(PVPMODE.ModeMax, 0, false);
+
+    private static void EndCancelledSearch(string cancelledBy)
+    {
+        if (!Matching.IsMathcing)
+        {
+            return;
+        }
+
+        StopMatching();
+        if (cancelledBy.Length > 0)
+        {
+            Self.TeamInfo.NotifyCancelMatch(cancelledBy);
+        }
+    }
+
+    private static void ShowMatchFailure(RESULT code) =>
+        UIPopupTips.Show(Localization.GetText("PvpMatchFail") + GameUtil.GetErrorCodeMsg(code));
+
+    /// <summary>Lets the matching window play out its success, then logs in to the battle.</summary>
+    private static IEnumerator LeaveForBattle(CSNtfPvp match)
+    {
+        Pending.Call("AwardConsumeHandler.Consume(match.Consumes)");
+
+        // A custom room has no search, so its window opens only now.
+        if (match.Mode == PVPMODE.Custom)
+        {
+            Matching.StartMathcing(0, Self.UserId, match.Mode);
+            Pending.Call("UIMatching (wait while it exists without BaseFinish)");
+            yield return Wait.Seconds(CustomRoomPauseSeconds);
+        }
+
+        Matching.StopMathcing(match.Mode, match.MapId, true);
+        Pending.Call("UIMatching, then UIChallengeMatching (wait while it exists without AllFinish)");
+        Self.TeamInfo.ClearReadyData();
+
+        BattleLoginParam battle = new()
+        {
+            Mode = match.Mode,
+            BattleId = match.PvpId,
+            TcpAddr = match.PvpTCPSvrAddr,
+            UdpAddr = match.PvpUDPSvrAddr,
+        };
+        Scheduler.Instance.AddSingleTask(() => BattleConnector.Instance.Login(battle, BattleState.Instance.OnLoginResult), 0);
+    }
+
+    [CsTcpMsgCallback(CSMsgID.RspPvp)]
+    private void RspPvpMatch(CSTcpMsg msg)
+    {
+        UIScreenLock.Remove(CSMsgID.ReqPvp);
+        if (msg.Rsp.ErrCode == RESULT.TeamNotReady)
+        {
+            UIPopupTips.ShowLocalized("PvpNotReady");
+        }
+        else if (msg.Rsp.ErrCode != RESULT.Success)
+        {
+            ShowMatchFailure(msg.Rsp.ErrCode);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpMatch)]
+    private void NtfMatchStarted(CSTcpMsg msg)
+    {
+        if (msg.Ntf.PvpMatch is { } search)
+        {
+            Matching.StartMathcing((int)search.ExceptSecs, search.Captain, search.Mode);
+        }
+    }
+
+    /// <summary>After a success the notification follows; a refusal means that the server knows of no search.</summary>
+    [CsTcpMsgCallback(CSMsgID.RspPvpMatchCancel)]
+    private void RspCancelMatching(CSTcpMsg msg)
+    {
+        if (msg.Rsp.ErrCode != RESULT.Success)
+        {
+            EndCancelledSearch(Self.UserId);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpMatchCancel)]
+    private void NtfMatchCancelled(CSTcpMsg msg) => EndCancelledSearch(msg.Ntf.PvpMatchCancel?.Id ?? "");
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvp)]
+    private void NtfMatchOutcome(CSTcpMsg msg)
+    {
+        if (msg.Ntf.Pvp is not { } match)
+        {
+            return;
+        }
+
+        Self.TeamInfo.ClearAllReqExcData();
+        AudioManager.Instance.PlaySound(MatchSound);
+        if (match.Result == RESULT.Success)
+        {
+            Scheduler.Instance.StartCoroutine(LeaveForBattle(match), ref _successRoutine);
+            return;
+        }
+
+        StopMatching();
+        ShowMatchFailure(match.Result);
+    }
+}

@@ -1,0 +1,134 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The lobby: owns the stack of its screens, its backdrop and music, and the search for a battle.</summary>
+public sealed partial class HallState : OnlineState<HallState>
+{
+    private float _preloadCount;
+
+    public StackFsm Fsm { get; private set; } = null!;
+
+    /// <summary>A screen to show once in place of the main one; set by the tutorial.</summary>
+    public string? ForceEnterState { get; set; }
+
+    public CSNtfInviteJoinTeam? LastInviteInfo { get; set; }
+
+    public bool IsInGameRoom => Fsm.CurrentState is HallCustomRoomState or IMatchEntryState;
+
+    public float PreLoadProgress => _preloadCount == 0 ? 1 : Math.Clamp(1 - ResourceManager.AsyncLeftCnt / _preloadCount, 0, 1);
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private IEnumerable<IUIState> Screens => Fsm.States.OfType<IUIState>();
+
+    public static void ProcessEnterHall() => HallLoadingState.Instance.ParentFsm?.EnterState(Name);
+
+    public static void PlayBgm(bool play)
+    {
+        if (play)
+        {
+            Playlist.PlayOneOf(GlobalConfig.Instance.HallBgm);
+        }
+        else
+        {
+            AudioManager.Instance.SetBgm("");
+        }
+    }
+
+    public override void OnEnterState(object? arg)
+    {
+        ResourceManager.UnloadUnused();
+        Application.TargetFrameRate = Boot.LobbyFrameRate;
+        Pending.Call("UIHallBg.CreateInstance()");
+        HallConnector.Register(this);
+        Pending.Call("CorpsManager.CreateInstance()");
+        PlayBgm(true);
+        if (LastInviteInfo is not null)
+        {
+            Pending.Call("UIInviteTips.Show(LastInviteInfo)");
+        }
+
+        EnterDefaultState();
+        if (!Self.Offline)
+        {
+            HallConnector.Instance.HallNetwork.SendHeartBeat();
+        }
+
+        SharedMaterialMapper.Clear();
+    }
+
+    public override void OnLeaveState()
+    {
+        LastInviteInfo = null;
+        Fsm.LeaveCurrentState();
+        StopMatching();
+        HallConnector.Unregister(this);
+        DestroyWindows();
+        AudioManager.Instance.SetBgm(null);
+        Scheduler.Instance.StopCoroutine(ref _successRoutine);
+        foreach (IUIState screen in Screens)
+        {
+            screen.DestroyRes();
+        }
+
+        SharedMaterialMapper.Clear();
+    }
+
+    public void EnterDefaultState()
+    {
+        if (Self.PlayerInfo.UserName.Length == 0 && !Self.Offline)
+        {
+            HallSetUserNameState.Enter();
+        }
+        else if (HallEvalState.Instance.EvalData is not null)
+        {
+            HallEvalState.Enter();
+        }
+        else if (ForceEnterState is { Length: > 0 } forced && Fsm.States.Any(state => state.StateName == forced))
+        {
+            ForceEnterState = null;
+            Fsm.EnterState(forced);
+        }
+        else
+        {
+            HallMainState.Enter();
+        }
+    }
+
+    public void PreLoadRes()
+    {
+        foreach (IUIState screen in Screens)
+        {
+            screen.PreLoadRes();
+        }
+
+        _preloadCount = ResourceManager.AsyncLeftCnt;
+    }
+
+    protected override void Initialize() => Fsm = StackFsm.CreateSingleton<HallStateAttribute>(HallMainState.Name);
+
+    private static void DestroyWindows()
+    {
+        Pending.Call("UIQuestionnaire.DestroyInstance()");
+        Pending.Call("UIPopupChestAward.DestroyInstance()");
+        Pending.Call("UISettings.DestroyInstance()");
+        Pending.Call("UIModifyUserName.DestroyInstance()");
+        Pending.Call("UIChangePortrait.DestroyInstance()");
+        Pending.Call("UIFindPlayer.DestroyInstance()");
+        Pending.Call("UIBattleResultMelee.DestroyInstance()");
+        Pending.Call("UIBattleResultTeam.DestroyInstance()");
+        Pending.Call("UIInviteTips.DestroyInstance()");
+        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+        Pending.Call("UIRanking.DestroyInstance()");
+        Pending.Call("UIRewards.DestroyInstance()");
+        Pending.Call("UITask.DestroyInstance()");
+        Pending.Call("UIChat.DestroyInstance()");
+        Pending.Call("UIHallRune.DestroyInstance()");
+        Pending.Call("UIMatching.DestroyInstance()");
+        Pending.Call("UIChallengeMatching.DestroyInstance()");
+        Pending.Call("UIPopupMarquee.DestroyInstance()");
+        Pending.Call("UIHallBag.DestroyInstance()");
+        Pending.Call("UIHallSpcAct.DestroyInstance()");
+        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
+        Pending.Call("UIHallBg.DestroyInstance()");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The room of Survival.</summary>
+public sealed class HallEscapeMatchState : TicketMatchState<HallEscapeMatchState>
+{
+    protected override PVPMODE Mode => PVPMODE.ModeEscapeKill;
+
+    protected override UnlockFunction RequiredFunction => UnlockFunction.SurvivalMode;
+}

@@ -1,0 +1,21 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The room of the main mode.</summary>
+public sealed class HallTeamMatchState : MatchEntryState<HallTeamMatchState>
+{
+    protected override PVPMODE Mode => PVPMODE.ModeMain;
+
+    protected override bool CanEnter(bool showTips) => Active || (HallState.IsInstanceActive && base.CanEnter(showTips));
+
+    protected override void CreateWindow()
+    {
+        Pending.Call("UIHallTeamMatch.CreateInstance()");
+    }
+
+    protected override void DestroyWindows()
+    {
+        Pending.Call("UIHallTeamMatch.DestroyInstance()");
+        Pending.Call("UIHallChat.DestroyInstance()");
+        Pending.Call("UIChat.DestroyInstance()");
+    }
+}

@@ -1,0 +1,94 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>A screen from which a team searches for a battle.</summary>
+public interface IMatchEntryState;
+
+/// <summary>The base of those screens. Each keeps a room of its mode, and gives way to the main screen when that is gone.</summary>
+public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
+    where T : MatchEntryState<T>, new()
+{
+    private bool _wasInTeam;
+
+    /// <summary>The mode of the room that is made for a player who has none.</summary>
+    protected abstract PVPMODE Mode { get; }
+
+    protected virtual UnlockFunction RequiredFunction => UnlockFunction.None;
+
+    public static bool CheckCanEnter(bool showTips) => Instance.CanEnter(showTips);
+
+    public static bool TryEnter(bool showTips)
+    {
+        bool canEnter = CheckCanEnter(showTips);
+        if (canEnter)
+        {
+            Enter();
+        }
+
+        return canEnter;
+    }
+
+    public override void OnEnterState(object? arg)
+    {
+        if (Team.PlayerIdList.Count == 0)
+        {
+            Team.CreateLocalTeam(Mode);
+        }
+
+        DeclareReadyAsMember();
+        _wasInTeam = Team.IsValid;
+        Scheduler.Instance.AddLoopTask(OnUpdate);
+        CreateWindow();
+    }
+
+    public override void OnLeaveState()
+    {
+        DestroyWindows();
+        Scheduler.Instance.RemoveTask(OnUpdate);
+    }
+
+    protected abstract void CreateWindow();
+
+    protected abstract void DestroyWindows();
+
+    protected virtual bool Accepts(PVPMODE teamMode) => teamMode == Mode;
+
+    /// <summary>The text key of what keeps the player out; null when nothing does.</summary>
+    protected virtual string? FindObstacle()
+    {
+        if (!UnlockManager.Instance.CheckUnlocked(RequiredFunction))
+        {
+            return "FuncitionLocked";
+        }
+
+        return Self.MatchingInfo.IsMathcing ? "PvpMatching" : null;
+    }
+
+    protected virtual bool CanEnter(bool showTips)
+    {
+        if (FindObstacle() is not { } obstacle)
+        {
+            return !Team.IsValid || Accepts(Team.Mode);
+        }
+
+        if (showTips)
+        {
+            UIPopupTips.ShowLocalized(obstacle);
+        }
+
+        return false;
+    }
+
+    private void OnUpdate()
+    {
+        if (Team.IsValid != _wasInTeam)
+        {
+            _wasInTeam = Team.IsValid;
+            DeclareReadyAsMember();
+        }
+
+        if (Team.PlayerIdList.Count == 0)
+        {
+            HallMainState.Enter();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The page that links another account.</summary>
+public sealed class HallBindAccountState : HallState<HallBindAccountState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UIHallBindAccount.CreateInstance()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Pending.Call("UIHallBindAccount.DestroyInstance()");
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The mail window as a page.</summary>
+public sealed class HallEmailState : HallState<HallEmailState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UIEmail.CreateInstance()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Pending.Call("UIEmail.DestroyInstance()");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The mall.</summary>
+public sealed class HallMallState : HallState<HallMallState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UIHallMall.CreateInstance()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Pending.Call("UIHallMall.DestroyInstance()");
+        Pending.Call("UIPopupWraitstoneShop.DestroyInstance()");
+    }
+}

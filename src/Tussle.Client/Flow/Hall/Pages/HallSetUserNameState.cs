@@ -1,0 +1,27 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>Where a new player chooses a name.</summary>
+public sealed class HallSetUserNameState : HallState<HallSetUserNameState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UISetUserName.CreateInstance()");
+        Scheduler.Instance.AddLoopTask(OnUpdate);
+        Pending.Call("RandomRoleName.InitRandomName()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Scheduler.Instance.RemoveTask(OnUpdate);
+        Pending.Call("UISetUserName.DestroyInstance()");
+        Pending.Call("RandomRoleName.ClearRandomName()");
+    }
+
+    private void OnUpdate()
+    {
+        if (Self.PlayerInfo.UserName.Length > 0)
+        {
+            HallState.Instance.EnterDefaultState();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The terms of use.</summary>
+public sealed class HallUsageState : HallState<HallUsageState>
+{
+    public override void OnEnterState(object? arg)
+    {
+        Pending.Call("UIPopupUsage.ShowPopup()");
+    }
+
+    public override void OnLeaveState()
+    {
+        Pending.Call("UIPopupUsage.DestroyInstance()");
+    }
+}
