@@ -25,7 +25,7 @@ public sealed class Boot : MonoSingleton<Boot>
     /// <summary>A service may use those created before it.</summary>
     protected override void OnStart()
     {
-        Log.Filter = LogLevel.Assert;
+        Log.OutputLevel = LogLevel.Error;
         Application.TargetFrameRate = LobbyFrameRate;
         Application.SleepTimeout = SleepTimeoutSeconds;
         EngineRandom.Default.NextRandom();
@@ -52,7 +52,7 @@ public sealed class Boot : MonoSingleton<Boot>
 
     protected override void OnLateUpdate()
     {
-        if (Keyboard.GetKeyDown(KeyCode.Escape) && !UIPopupDialog.IsVisable)
+        if (Keyboard.WasPressed(KeyCode.Escape) && !UIPopupDialog.IsVisable)
         {
             Pending.Call("UIGuideRoot (the back key does nothing while it exists)");
             Pending.Call("AccountPayBridge.TryExit");

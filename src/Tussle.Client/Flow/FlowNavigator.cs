@@ -9,7 +9,7 @@ public sealed partial class FlowNavigator : INavigator
 
     public bool IsInHall => HallState.IsInstanceActive;
 
-    public string? HallScreen => HallState.Instance.Fsm.CurrentState?.StateName;
+    public string? HallScreen => HallState.Instance.Fsm.CurrentStateName;
 
     public bool IsInGameRoom => HallState.Instance.IsInGameRoom;
 

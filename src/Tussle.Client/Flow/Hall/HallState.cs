@@ -18,7 +18,7 @@ public sealed partial class HallState : OnlineState<HallState>
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
-    private IEnumerable<IUIState> Screens => Fsm.States.OfType<IUIState>();
+    private IEnumerable<IUIState> Screens => Fsm.AllStates.OfType<IUIState>();
 
     public static void ProcessEnterHall() => HallLoadingState.Instance.ParentFsm?.EnterState(Name);
 
@@ -83,7 +83,7 @@ public sealed partial class HallState : OnlineState<HallState>
         {
             HallEvalState.Enter();
         }
-        else if (ForceEnterState is { Length: > 0 } forced && Fsm.States.Any(state => state.StateName == forced))
+        else if (ForceEnterState is { Length: > 0 } forced && Fsm.GetState(forced) is not null)
         {
             ForceEnterState = null;
             Fsm.EnterState(forced);

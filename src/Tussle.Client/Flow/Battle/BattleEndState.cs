@@ -1,0 +1,61 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>Plays the end scenario for a battle's result, a player's result, or a prepared scenario.</summary>
+public sealed class BattleEndState : BattleState<BattleEndState>
+{
+    private Scenario? _scenario;
+
+    /// <summary>While anybody listens, the end does not lead back to the lobby; the tutorial does that itself.</summary>
+    public event Action? BattleEndCallback;
+
+    public override void OnEnterState(object? arg)
+    {
+        SendLocAndNet();
+        BattleConnector.Instance.Disconnect();
+        AudioManager.Instance.StopAllSound();
+        AudioManager.Instance.SetBgm(null);
+        AudioManager.Instance.SetBgmSpeed(1);
+
+        _scenario = arg is GameResultData or PlayerResultData ? CreateEndScenario(arg) : arg as Scenario;
+        if (_scenario is null)
+        {
+            OnScenarioStop();
+        }
+        else
+        {
+            _scenario.Start(OnScenarioStop);
+        }
+    }
+
+    public override void OnLeaveState()
+    {
+        _scenario?.Cancel();
+        _scenario = null;
+    }
+
+    private static Scenario? CreateEndScenario(object result)
+    {
+        Pending.Call("GameEndScenario.Create(the context's mode), given the result as ResultData or PlayerData");
+        return null;
+    }
+
+    private static void SendLocAndNet()
+    {
+        if (!SelfPlayerInfo.Instance.Offline)
+        {
+            Pending.Call("OtherSDK.GetLocation, and with one SetOther(LocNet) with the battle link's delays");
+        }
+    }
+
+    private void OnScenarioStop()
+    {
+        if (BattleEndCallback is null)
+        {
+            HallState.ProcessEnterHall();
+        }
+        else
+        {
+            BattleEndCallback();
+        }
+    }
+}

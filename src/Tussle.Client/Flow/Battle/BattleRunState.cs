@@ -1,0 +1,73 @@
+namespace Tussle.Client.Flow;
+
+/// <summary>The battle runs. Offers the role choice, and covers the screen while lost sequences are caught up.</summary>
+public sealed class BattleRunState : BattleState<BattleRunState>
+{
+    private static bool NeedsRole =>
+        !GameWorld.Instance.DisableRoleChoose && GameStuff.HostPlayer is { RoleId: 0 } player && player.CanChooseRole();
+
+    public override void OnEnterState(object? arg)
+    {
+        Scheduler.Instance.AddLoopTask(OnUpdate);
+        if (!GameWorld.Instance.Paused)
+        {
+            StartGame();
+        }
+
+        if (!SelfPlayerInfo.Instance.Offline)
+        {
+            BattleConnector.Instance.TcpNetwork.SendHeartBeat();
+        }
+    }
+
+    public override void OnLeaveState()
+    {
+        GameWorld.Instance.StopGame();
+        Pending.Call("UIBattleRecovery.DestroyInstance()");
+        Pending.Call("UIRoleChoose.DestroyInstance()");
+        Pending.Call("UIPlayerStatistics.DestroyInstance()");
+        Pending.Call("UIBattleSettings.DestroyInstance()");
+
+        Pending.Call("UIBattle (activate its input block, when it exists)");
+        Scheduler.Instance.RemoveTask(OnUpdate);
+    }
+
+    private static void StartGame()
+    {
+        GameWorld.Instance.StartGame();
+        CheckBattleRecovery();
+        if (NeedsRole)
+        {
+            Pending.Call("UIRoleChoose (make it visible, unless UIBattleRecovery exists)");
+        }
+    }
+
+    private static void CheckBattleRecovery()
+    {
+        NetworkFrameSynchr? synchr = BattleState.NetworkSynchr;
+        if (synchr is not null && BattleState.Instance.IsRequestingSeqs)
+        {
+            Pending.Call("UIBattleRecovery.CreateInstance()");
+        }
+        else if (synchr is not { FrameLeft: > BattleLoadingState.CaughtUpFrames })
+        {
+            Pending.Call("UIBattleRecovery.DestroyInstance()");
+        }
+    }
+
+    private void OnUpdate()
+    {
+        if (GameStuff.GameContext is { Started: true })
+        {
+            CheckBattleRecovery();
+            if (NeedsRole)
+            {
+                Pending.Call("UIRoleChoose (make it visible, unless UIBattleLoading exists)");
+            }
+        }
+        else if (!GameWorld.Instance.Paused)
+        {
+            StartGame();
+        }
+    }
+}

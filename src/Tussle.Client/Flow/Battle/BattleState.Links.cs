@@ -1,0 +1,179 @@
+namespace Tussle.Client.Flow;
+
+public sealed partial class BattleState
+{
+    private const string ReconnectLock = "PvpReconnecting";
+    private const int QuickRelogins = 3;
+    private const float SlowReloginSeconds = 3;
+    private const float DatagramSilenceSeconds = 5;
+
+    public bool IsRequestingSeqs => Connector.TcpNetwork.IsWaittingMsg(CSMsgID.RspPvpSeqs);
+
+    /// <summary>The result of a first login. No record with a success means that the server could not be reached.</summary>
+    public void OnLoginResult(CSRspPvpLogin? login, RESULT result)
+    {
+        Pending.Call("UIMatching.DestroyInstance()");
+        if (login is not null)
+        {
+            EnterLoggedInBattle(login);
+        }
+        else if (result == RESULT.Success)
+        {
+            UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("PvpLoginFailRetry"), OnConfirmRetryLogin);
+        }
+        else
+        {
+            ShowLoginFailure(result);
+        }
+    }
+
+    /// <summary>Asks over TCP for all sequences from one on.</summary>
+    public void RequestSeqs(uint startSeq) =>
+        BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpSeqs) { Req = { PvpSeqs = new() { BeginSeqIndex = startSeq } } }, RspSeqs);
+
+    public void ReqPlayerReady() => BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpPlayerReady));
+
+    private static void EnterLoggedInBattle(CSRspPvpLogin login)
+    {
+        if (GameCreateInfo.Create(login, Clock.RealTime) is { MapConfig: not null } info)
+        {
+            Enter(info);
+            return;
+        }
+
+        Connector.Disconnect();
+        UIPopupTips.Show(Localization.GetText("LoadBattleMapFail", login.MapId));
+    }
+
+    /// <summary>A plain failure means that the battle is over, which needs no telling.</summary>
+    private static void ShowLoginFailure(RESULT result)
+    {
+        if (result != RESULT.Fail)
+        {
+            UIPopupTips.Show(Localization.GetText("PvpLoginFail") + GameUtil.GetErrorCodeMsg(result));
+        }
+    }
+
+    private static void ReopenSilentDatagramLink()
+    {
+        UdpNetwork udp = Connector.UdpNetwork;
+        bool isSilent = Clock.RealTime - Math.Max(udp.LastReconnectTime, udp.LastRecvMsgTime) > DatagramSilenceSeconds;
+        if (NetworkSynchr is { IsStarted: true } && isSilent)
+        {
+            udp.Relogin();
+        }
+    }
+
+    private static void TakeReadyPlayers(CSRspPvpLogin pvpInfo)
+    {
+        BattleLoadingState loading = BattleLoadingState.Instance;
+        if (pvpInfo.LoadingUILeftTime == 0)
+        {
+            loading.AllPlayerReady = true;
+            return;
+        }
+
+        foreach (string userId in pvpInfo.ReadyPlayers)
+        {
+            loading.AddReadyPlayer(userId);
+        }
+    }
+
+    private void OnUpdate()
+    {
+        if (GameStuff.GameCreateaInfo is not { UseNetwork: true } || BattleEndState.IsInstanceActive)
+        {
+            return;
+        }
+
+        if (Connector.TcpNetwork.State != NetworkState.Disconnected)
+        {
+            ReopenSilentDatagramLink();
+        }
+        else if (Connector.ReloginCnt < QuickRelogins)
+        {
+            UIScreenLock.Add(ReconnectLock);
+            Connector.Relogin(OnReloginResult);
+        }
+        else if (Clock.RealTime - Connector.LastLoginTime > SlowReloginSeconds)
+        {
+            Connector.Relogin(OnReloginResult);
+        }
+    }
+
+    private void OnConfirmRetryLogin(ButtonType btn)
+    {
+        if (btn == ButtonType.Button1)
+        {
+            Connector.Relogin(OnLoginResult);
+        }
+        else
+        {
+            OnClickQuitBattle(btn);
+        }
+    }
+
+    private void OnClickQuitBattle(ButtonType bt) => OnlineState.Instance.ProcessLogout(platformLogout: false);
+
+    private void OnReloginResult(CSRspPvpLogin? pvpInfo, RESULT result)
+    {
+        UIScreenLock.Remove(ReconnectLock);
+        if (!Active)
+        {
+            return;
+        }
+
+        if (result != RESULT.Success)
+        {
+            ShowLoginFailure(result);
+            HallState.ProcessEnterHall();
+            return;
+        }
+
+        if (pvpInfo is not null && IsLoading)
+        {
+            TakeReadyPlayers(pvpInfo);
+        }
+
+        if (pvpInfo is { CurSeq: > 0 })
+        {
+            if (NetworkSynchr is { } synchr)
+            {
+                RequestSeqs((uint)synchr.CompleteSequeceCount);
+            }
+
+            Connector.RequestGameReady();
+        }
+    }
+
+    /// <summary>Only a time-out is asked again here; after a lost link, the relogin asks.</summary>
+    private void RspSeqs(CSTcpMsg? msg)
+    {
+        if (msg is null && Active && Connector.TcpNetwork.Connected)
+        {
+            RequestSeqs(0);
+        }
+        else if (msg?.Rsp is { ErrCode: RESULT.Success, PvpSeqs: { } run } && NetworkSynchr is { } synchr)
+        {
+            for (int index = 0; index < run.Seqs.Count; index++)
+            {
+                synchr.AddSequence((int)run.BeginSeqIndex + index, run.Seqs[index].PlayerSeq, frontEmptySeqCount: 0);
+            }
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpPlayerReady)]
+    private void OnPlayerLoadingReadyRsp(CSTcpMsg msg) => BattleLoadingState.Instance.AddReadyPlayer(msg.Ntf.NtfPvpPlayerReady?.Id);
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpBegin)]
+    private void OnPvpBegin(CSTcpMsg msg) => BattleLoadingState.Instance.AllPlayerReady = true;
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpNewPlayer)]
+    private void OnNewPlayerJoin(CSTcpMsg msg)
+    {
+        if (GameStuff.GameContext is { } context && msg.Ntf.PvpNewPlayer?.Player is { } player)
+        {
+            context.PlayerMgr.CreatePlayer(player.ToPlayerData(context.CreateInfo));
+        }
+    }
+}

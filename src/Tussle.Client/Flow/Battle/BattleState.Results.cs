@@ -1,0 +1,134 @@
+namespace Tussle.Client.Flow;
+
+public sealed partial class BattleState
+{
+    private static bool IsOnlineBattle => !SelfPlayerInfo.Instance.Offline && NetworkSynchr is not null;
+
+    /// <summary>A player is out of a Survival battle. Every client reports every such player.</summary>
+    public void ProcessPlayerFinish(BattlePlayer player)
+    {
+        if (GameStuff.GameContext is not { } context || (!IsOnlineBattle && player != GameStuff.HostPlayer))
+        {
+            return;
+        }
+
+        PlayerResultData data = context.CollectPlayerResultData(player);
+        if (!IsOnlineBattle)
+        {
+            ShowOwnFinish(context, data.Index);
+            return;
+        }
+
+        if (context.PlayerMgr.GetPlayer(player.KillerIdx) is { IsComputer: false, RoleEntity: null, CtrlEntity: not null } ghost)
+        {
+            data.PlayerStat.PlumlingKiller = ghost.UserId;
+        }
+
+        CSDTEscapeDeath death = new()
+        {
+            DeathIndex = (uint)data.Index,
+            FrameIndex = (uint)data.Frame,
+            PlayerStat = data.PlayerStat,
+            PlayerIndex = player.ID,
+        };
+        BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqEscapeDeath) { Req = { EscapeDeath = new() { EscapeDeath = death } } });
+    }
+
+    /// <summary>The simulation has ended. An online battle goes on waiting until the server says so too.</summary>
+    public void ProcessBattleFinish()
+    {
+        if (GameStuff.GameContext is not { } context)
+        {
+            return;
+        }
+
+        GameResultData data = context.CollectResultData();
+        if (IsOnlineBattle)
+        {
+            BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpEnd) { Req = { PvpEnd = MakeReport(context, data) } });
+        }
+        else
+        {
+            Fsm.EnterState(BattleEndState.Name, data);
+        }
+    }
+
+    private static CSReqPvpEnd MakeReport(GameContext context, GameResultData data)
+    {
+        BattleStatistics statistics = context.Statistics;
+        return new CSReqPvpEnd
+        {
+            PvpId = context.BattleId,
+            CampResult = new() { Camp = { data.TeamResult }, Camp1Score = data.CampValues[0], Camp2Score = data.CampValues[1] },
+            Stat = new()
+            {
+                DeathNum = (uint)statistics.TotalDeathNumber,
+                KillNum = (uint)statistics.TotalKillNumber,
+                WaterDeathNum = (uint)statistics.TerrainDeathNumber,
+                HurtGroundDeathNum = (uint)statistics.EntityDeathNumber,
+                MvpRoleId = data.MvpRoleId,
+                MvpSkills = { data.MvpSkillIds },
+                WinRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Win) },
+                DrawRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Draw) },
+                FailRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Fail) },
+            },
+        };
+    }
+
+    private static IEnumerable<CSDTRoleStat> CollectRoleStats(BattleStatistics statistics, GameResultData data, WINTYPE outcome)
+    {
+        SortedDictionary<uint, CSDTRoleStat> roles = [];
+        foreach (CSDTCampData camp in data.TeamResult.Where(each => each.WinType == outcome))
+        {
+            statistics.CollectRoleStats(camp.Camp, roles);
+        }
+
+        return roles.Values;
+    }
+
+    private static void ShowOwnFinish(GameContext context, int finishIndex)
+    {
+        int rank = context.PlayerMgr.PlayerList.Count - finishIndex;
+        Pending.Call($"UIBattlePlayerFinish.ShowSelfFinish({rank})");
+    }
+
+    /// <summary>The server says that the player is out, and the simulation here has passed that frame with the player alive.</summary>
+    private static bool HasDiverged(GameContext context, CSDTEscapeDeath death) =>
+        death.FrameIndex < context.FrameSynchr.CurrentFrame
+        && context is SurvivalModeContext survival
+        && !survival.PlayerDeathList.Any(player => player.ID == death.PlayerIndex);
+
+    [CsTcpMsgCallback(CSMsgID.NtfEscapeDeath)]
+    private void OnPlayerFinishNtf(CSTcpMsg msg)
+    {
+        if (msg.Ntf.EscapeDeath?.EscapeDeath is not { } death || death.PlayerIndex != GameStuff.HostPlayerId
+            || GameStuff.GameContext is not { } context || Fsm.CurrentState is not (BattleLoadingState or BattleRunState))
+        {
+            return;
+        }
+
+        if (HasDiverged(context, death))
+        {
+            GameWorld.Instance.Paused = true;
+            UIPopupDialog.Open1(Localization.GetText("Error"), Localization.GetText("BattleSyncError"), null, OnClickQuitBattle);
+        }
+        else
+        {
+            ShowOwnFinish(context, (int)death.DeathIndex);
+        }
+    }
+
+    [CsTcpMsgCallback(CSMsgID.NtfPvpEnd)]
+    private void OnPvpEndNtf(CSTcpMsg msg)
+    {
+        if (msg.Ntf.PvpEnd?.CampResult?.Camp is not [var first, ..] camps || GameStuff.GameContext is null)
+        {
+            HallState.ProcessEnterHall();
+            return;
+        }
+
+        GameResultData result = new() { WinCamp = first.Rank == 0 ? first.Camp : 0 };
+        result.TeamResult.AddRange(camps);
+        Fsm.EnterState(BattleEndState.Name, result);
+    }
+}
