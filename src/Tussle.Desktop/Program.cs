@@ -1,3 +1,4 @@
+using Tussle.Client.Flow;
 using Tussle.Desktop.Audio;
 using Tussle.Desktop.Graphics;
 using Tussle.Desktop.Host;
@@ -5,6 +6,7 @@ using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
+using Tussle.Server;
 
 namespace Tussle.Desktop;
 
@@ -27,7 +29,8 @@ internal static class Program
         {
             using DesktopWindow window = new();
             using SdlAudio? audio = SdlAudio.Open();
-            StartGame(options);
+            using LocalServer? server = options.Server is null ? StartLocalServer(options) : null;
+            StartGame(options, server);
             window.Run();
 
             // Destroying the scene gives the game its chance to save and to close its links.
@@ -35,25 +38,28 @@ internal static class Program
             SettingsStore.Save();
             return 0;
         }
-        catch (DisplayException exception)
+        catch (Exception exception) when (exception is DisplayException or ServerStartException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
     }
 
-    private static void StartGame(LaunchOptions options)
+    private static LocalServer StartLocalServer(LaunchOptions options)
+    {
+        LocalServer server = new(new ServerOptions
+        {
+            DataDirectory = Path.Combine(options.DataFolder, "Server"),
+            TablesDirectory = ServerOptions.TablesOf(options.Language),
+        });
+        server.Start();
+        return server;
+    }
+
+    private static void StartGame(LaunchOptions options, LocalServer? localServer)
     {
         HostSettings settings = DesktopHost.Install();
-        if (options.Server is { } server)
-        {
-            settings.ServerUrlPort = $"{server.Host}:{server.Port}";
-        }
-        else
-        {
-            Pending.Call("LocalServer.Start");
-        }
-
-        Pending.Call("Boot.Create");
+        settings.ServerUrlPort = options.Server is { } server ? $"{server.Host}:{server.Port}" : $"{localServer?.Address}";
+        Boot.CreateInstance();
     }
 }

@@ -11,6 +11,9 @@ public static class Log
     /// <summary>Where entries are printed; null prints nothing.</summary>
     public static TextWriter? Output { get; set; } = Console.Error;
 
+    /// <summary>Entries below this level are not printed.</summary>
+    public static LogLevel OutputLevel { get; set; }
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
@@ -28,7 +31,11 @@ public static class Log
     {
         lock (Gate)
         {
-            Output?.WriteLine(entry);
+            if (entry.Level >= OutputLevel)
+            {
+                Output?.WriteLine(entry);
+            }
+
             Written?.Invoke(entry);
         }
     }

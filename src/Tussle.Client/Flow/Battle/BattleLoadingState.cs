@@ -100,9 +100,10 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
     /// <summary>Load steps run back to back, in slices short enough to keep the loading screen moving.</summary>
     private IEnumerator LoadWorld(GameCreateInfo info, float sliceStart)
     {
-        foreach (float share in GameWorld.Instance.Load(info))
+        using IEnumerator<float> steps = GameWorld.Instance.Load(info);
+        while (steps.MoveNext())
         {
-            Progress = LoadShare * Math.Min(1, share);
+            Progress = LoadShare * Math.Min(1, steps.Current);
             if (Clock.RealTime - sliceStart > SliceSeconds)
             {
                 sliceStart = Clock.RealTime;

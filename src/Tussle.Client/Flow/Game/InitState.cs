@@ -42,7 +42,7 @@ public sealed class InitState : GameState<InitState>
 
         byte[]? bytes = Utility.ReadStreamingAssetsBytes($"splash/{name}")
             ?? Utility.ReadStreamingAssetsBytes($"{Localization.Instance.CurrentLanguage}/splash/{name}");
-        return bytes is null ? null : Texture.Decode(bytes);
+        return bytes is null ? null : PixelTexture.Decode(bytes);
     }
 
     private IEnumerator ShowSplashes()
