@@ -87,7 +87,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIHallShopConfirm.DestroyInstance()");
         Pending.Call("UIPopupToken.DestroyInstance()");
         Pending.Call("UIShare.DestroyInstance()");
-        Pending.Call("UIPopupDialog.DestroyInstance()");
+        UIPopupDialog.DestroyInstance();
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");
         Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");
         Pending.Call("UIHallReturnRewards.DestroyInstance()");

@@ -125,7 +125,7 @@ public sealed partial class HallState : OnlineState<HallState>
         Pending.Call("UIHallRune.DestroyInstance()");
         Pending.Call("UIMatching.DestroyInstance()");
         Pending.Call("UIChallengeMatching.DestroyInstance()");
-        Pending.Call("UIPopupMarquee.DestroyInstance()");
+        UIPopupMarquee.DestroyInstance();
         Pending.Call("UIHallBag.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");

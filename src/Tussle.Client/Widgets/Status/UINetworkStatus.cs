@@ -123,11 +123,8 @@ public sealed class UINetworkStatus : Component
 
     protected override void OnDestroy() => CancelAllCalls();
 
-    private static TcpNetwork ChooseLink()
-    {
-        Pending.Call("BattleState.IsActive: choose BattleConnector.Instance.TcpNetwork");
-        return HallConnector.Instance.HallNetwork;
-    }
+    private static TcpNetwork ChooseLink() =>
+        BattleState.IsInstanceActive ? BattleConnector.Instance.TcpNetwork : HallConnector.Instance.HallNetwork;
 
     private void ShowLinkDelay() => ShowDelay((int)ChooseLink().DelayMs);
 

@@ -20,7 +20,7 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
         Pending.Call("UIHallCorpsChangeLogo.DestroyInstance()");
         Pending.Call("UIHallCorpsChangeLvlLimit.DestroyInstance()");
         Pending.Call("UIHallCorpsRecruit.DestroyInstance()");
-        Pending.Call("UIPopupDialog.DestroyInstance()");
+        UIPopupDialog.DestroyInstance();
 
         Pending.Call("CorpsManager: UpdateCallback -= that handler");
     }

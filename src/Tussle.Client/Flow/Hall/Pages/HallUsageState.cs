@@ -5,11 +5,11 @@ public sealed class HallUsageState : HallState<HallUsageState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIPopupUsage.ShowPopup()");
+        UIPopupUsage.ShowPopup();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIPopupUsage.DestroyInstance()");
+        UIPopupUsage.DestroyInstance();
     }
 }

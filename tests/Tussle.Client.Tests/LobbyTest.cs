@@ -1,0 +1,30 @@
+using Tussle.Client.Flow;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests;
+
+/// <summary>The base of a test that plays the booted game from the lobby on, without splash and login screen.</summary>
+public abstract class LobbyTest : WindowTest
+{
+    private static readonly uint[] AllGuides = [1, 2, 3, 4, 5, 6];
+
+    protected static string? HallScreen => HallState.Instance.Fsm.CurrentStateName;
+
+    /// <summary>Boots the game and logs in a named player who has finished the tutorial. No popup greets this first entry.</summary>
+    protected void EnterLobby(Action<HallWork, Account>? arrange = null)
+    {
+        Boot.CreateInstance();
+        Step();
+        Boot.Instance.Fsm.LeaveCurrentState();
+        LogIn((work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Player");
+            account.FinishedGuides = [.. AllGuides];
+            arrange?.Invoke(work, account);
+        });
+
+        HallMainState.Instance.DontShowPopups = true;
+        Boot.Instance.Fsm.EnterState(OnlineState.Name);
+        Run();
+    }
+}
