@@ -1,3 +1,5 @@
+using Tussle.Core.Buffers;
+
 namespace Tussle.Client.Flow;
 
 /// <summary>Frees what the lobby and a battle do not share.</summary>

@@ -44,7 +44,8 @@ public sealed partial class BattleLoadingState
     private void PredictComputers(GameCreateInfo info)
     {
         int humans = PlayerList.Count(player => !player.Data.IsComputer);
-        FastRandom random = new(info.BattleId);
+        FastRandom random = new();
+        random.InitSeed(info.BattleId);
         foreach (PlayerReadyInfo computer in PlayerList.Where(player => player.Data.IsComputer))
         {
             if (humans > 0)

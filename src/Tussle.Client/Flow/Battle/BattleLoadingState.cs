@@ -58,7 +58,7 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
         float startTime = Clock.RealTime;
         GameCreateInfo info = GameStuff.GameCreateaInfo!;
         GameWorld.CreateInstance();
-        Camera? camera = GameWorld.Instance.GameCamera?.Camera;
+        Camera? camera = GameWorld.Instance.GameCamera?.CtrlCamera;
         int cullingMask = camera?.CullingMask ?? 0;
         SetCamera(camera, enabled: false, cullingMask: 0);
         yield return null;

@@ -5,7 +5,7 @@ public sealed partial class BattleState
     private static bool IsOnlineBattle => !SelfPlayerInfo.Instance.Offline && NetworkSynchr is not null;
 
     /// <summary>A player is out of a Survival battle. Every client reports every such player.</summary>
-    public void ProcessPlayerFinish(BattlePlayer player)
+    public static void ProcessPlayerFinish(BattlePlayer player)
     {
         if (GameStuff.GameContext is not { } context || (!IsOnlineBattle && player != GameStuff.HostPlayer))
         {
@@ -35,9 +35,9 @@ public sealed partial class BattleState
     }
 
     /// <summary>The simulation has ended. An online battle goes on waiting until the server says so too.</summary>
-    public void ProcessBattleFinish()
+    public static void ProcessBattleFinish()
     {
-        if (GameStuff.GameContext is not { } context)
+        if (!IsInstanceActive || GameStuff.GameContext is not { } context)
         {
             return;
         }
@@ -49,7 +49,7 @@ public sealed partial class BattleState
         }
         else
         {
-            Fsm.EnterState(BattleEndState.Name, data);
+            Instance.Fsm.EnterState(BattleEndState.Name, data);
         }
     }
 
@@ -93,10 +93,11 @@ public sealed partial class BattleState
     }
 
     /// <summary>The server says that the player is out, and the simulation here has passed that frame with the player alive.</summary>
-    private static bool HasDiverged(GameContext context, CSDTEscapeDeath death) =>
-        death.FrameIndex < context.FrameSynchr.CurrentFrame
-        && context is SurvivalModeContext survival
-        && !survival.PlayerDeathList.Any(player => player.ID == death.PlayerIndex);
+    private static bool HasDiverged(GameContext context, CSDTEscapeDeath death)
+    {
+        Pending.Call("SurvivalModeContext.PlayerDeathList (FrameIndex < CurrentFrame, and PlayerIndex is not in it)");
+        return false;
+    }
 
     [CsTcpMsgCallback(CSMsgID.NtfEscapeDeath)]
     private void OnPlayerFinishNtf(CSTcpMsg msg)

@@ -59,7 +59,6 @@ public sealed class InitState : GameState<InitState>
                 yield return null;
                 Pending.Call("UIInit.Instance.ShowSplash(picture, PictureSeconds)");
                 yield return Wait.Seconds(PictureSeconds);
-                picture.Destroy();
             }
         }
 

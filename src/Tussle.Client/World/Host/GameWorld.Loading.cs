@@ -133,8 +133,8 @@ public sealed partial class GameWorld
         context.Initialize(_synchr, info);
         FrameCommandHelper.SetHost(context, GameStuff.HostPlayerId);
 
-        context.FinishCallback += () => Pending.Call("BattleState.ProcessBattleFinish");
-        context.PlayerFinishCallback += _ => Pending.Call("BattleState.ProcessPlayerFinish");
+        context.FinishCallback += BattleState.ProcessBattleFinish;
+        context.PlayerFinishCallback += BattleState.ProcessPlayerFinish;
     }
 
     // Whatever state the battle is in, the player must get out of it.

@@ -1,0 +1,67 @@
+using Tussle.Client.Flow;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+
+namespace Tussle.Client.Tests.Flow;
+
+public sealed class OnlineFlowTests : LobbyTest
+{
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void AMemberWhoJoinsIsTakenToTheRoomIsReadyByItselfAndReturnsWhenRemoved()
+    {
+        WireClient captain = Server.LogIn("captain");
+        uint roomId = captain.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+
+        Self.TeamInfo.ReqJoinTeam(roomId);
+        Run();
+        Assert.Equal(HallNewPvpMatchState.Name, HallScreen);
+        Assert.True(captain.Take(CSMsgID.NtfTeamReady).TeamReady.IsReady);
+
+        captain.Do(CSMsgID.ReqKickoffTeamPlayer, new CSReqBody { KickOffTeamPlayer = new() { Id = UserId } });
+        Run();
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void ACutLinkIsRestoredAndAKickOffEndsTheSession()
+    {
+        EnterLobby();
+
+        Server.Hall.Sessions.Find(UserId)!.Connection.Close();
+        Run(2);
+        Assert.True(Server.Hall.Sessions.IsOnline(UserId));
+        Assert.Equal(HallMainState.Name, HallScreen);
+
+        Server.LogIn("me");
+        StepUntil(() => LoginState.IsInstanceActive);
+        Assert.Equal((null, "", false), (HallScreen, AppConst.LoginSessionId, Self.Logined));
+    }
+
+    [Fact]
+    public void ACancelledSearchLeadsToNoBattle()
+    {
+        EnterLobby();
+
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => Self.MatchingInfo.IsMathcing);
+        HallState.Instance.ReqCancelMatching();
+        Run(5);
+
+        Assert.False(Self.MatchingInfo.IsMathcing);
+        Assert.True(HallState.IsInstanceActive);
+    }
+
+    [Fact]
+    public void ASettlementWithoutItsRecordsKeepsTheScoreAndLeavesTheLobbyUsable()
+    {
+        EnterLobby((_, account) => account.Stat.MMR = 120);
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = new() { Status = 1, Lvl = 1 } });
+        Run();
+
+        Assert.Equal((120u, HallMainState.Name), (Self.PlayerInfo.MedalCount, HallScreen));
+    }
+}
