@@ -20,7 +20,6 @@ global using Tussle.Data.Roles;
 global using Tussle.Data.Runes;
 global using Tussle.Data.Skins;
 global using Tussle.Data.Connectors;
-global using Tussle.Data.Icons;
 global using Tussle.Data.Player;
 global using Tussle.Data.Seams;
 global using Tussle.Data.Settings;
