@@ -41,3 +41,6 @@ global using SkinData = Tussle.Data.Skins.SkinData;
 global using Tussle.Net.Dispatch;
 global using Tussle.Net.Framing;
 global using Tussle.Net.Links;
+global using Tussle.Client.Login;
+global using Tussle.Data.Platform;
+global using Tussle.Data.Statistics;

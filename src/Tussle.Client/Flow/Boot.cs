@@ -42,9 +42,9 @@ public sealed class Boot : MonoSingleton<Boot>
         Scheduler.CreateInstance();
         GameSettings.Instance.ApplySettings();
 
-        Pending.Call("OtherSDK.CreateInstance()");
-        Pending.Call("AccountPayBridge.CreateInstance()");
-        Pending.Call("PayManager.CreateInstance()");
+        OtherSDK.CreateInstance();
+        AccountPayBridge.CreateInstance();
+        PayManager.CreateInstance();
 
         Pending.Call("GuideManager.CreateInstance()");
         Fsm.EnterState(InitState.Name);
@@ -55,7 +55,7 @@ public sealed class Boot : MonoSingleton<Boot>
         if (Keyboard.WasPressed(KeyCode.Escape) && !UIPopupDialog.IsVisable)
         {
             Pending.Call("UIGuideRoot (the back key does nothing while it exists)");
-            Pending.Call("AccountPayBridge.TryExit");
+            AccountPayBridge.Instance.TryExit();
         }
     }
 

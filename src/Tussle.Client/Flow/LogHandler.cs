@@ -9,9 +9,9 @@ public sealed class LogHandler : Singleton<LogHandler>
 
     private void LogCallback(LogEntry entry)
     {
-        if (entry.Level is LogLevel.Assert or LogLevel.Exception)
+        if (entry.Level is LogLevel.Assert or LogLevel.Exception && OtherSDK.HasInstance)
         {
-            Pending.Call("OtherSDK.SetExcpError (the entry's text, CR LF, its stack trace)");
+            OtherSDK.Instance.SetExcpError($"{entry.Message}\r\n{entry.StackTrace}");
         }
     }
 }

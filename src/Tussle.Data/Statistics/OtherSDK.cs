@@ -74,7 +74,8 @@ public sealed class OtherSDK : MonoSingleton<OtherSDK>, IHostMessageReceiver
         for (int i = 0; i + 1 < keysAndValues.Length; i += 2)
         {
             object value = keysAndValues[i + 1];
-            parameters[TextOf(keysAndValues[i])] = value is int or uint or long or ulong or decimal or double or bool ? value : TextOf(value);
+            bool keepsItsKind = value is int or uint or long or ulong or decimal or double or bool;
+            parameters[TextOf(keysAndValues[i])] = keepsItsKind ? value : TextOf(value);
         }
 
         Report(eventName, parameters);

@@ -58,7 +58,8 @@ public sealed class StatisticsTests : OnlineTest
         Assert.Equal("7", (string?)Assert.Single(Named("login"))["accountId"]);
         Assert.Equal("""{"step":5,"done":true,"share":"0.5"}""", (string?)Assert.Single(Named("other"))["data"]);
         JsonNode gift = Assert.Single(Named("openGift"));
-        Assert.Equal(("Thorns", "[]"), ((string?)gift["gainItems"]![0]!["virtualItemName"], gift["gainVirtualCurrencies"]!.ToJsonString()));
+        Assert.Equal("Thorns", (string?)gift["gainItems"]![0]!["virtualItemName"]);
+        Assert.Empty(gift["gainVirtualCurrencies"]!.AsArray());
     }
 
     [Fact]

@@ -41,10 +41,27 @@ public sealed class BattleEndState : BattleState<BattleEndState>
 
     private static void SendLocAndNet()
     {
-        if (!SelfPlayerInfo.Instance.Offline)
+        if (SelfPlayerInfo.Instance.Offline || OtherSDK.Instance.GetLocation() is not { } location)
         {
-            Pending.Call("OtherSDK.GetLocation, and with one SetOther(LocNet) with the battle link's delays");
+            return;
         }
+
+        TcpNetwork link = BattleConnector.Instance.TcpNetwork;
+        OtherSDK.Instance.SetOther("LocNet", PlatformJson.Write(new
+        {
+            state = $"{location["state"]}",
+            province = $"{location["province"]}",
+            city = $"{location["city"]}",
+            max = link.MaxDelayMs,
+            min = link.MinDelayMs,
+            avg = link.AverageDelayMs,
+            netType = Application.InternetReachability switch
+            {
+                NetworkReachability.CarrierDataNetwork => "4g",
+                NetworkReachability.LocalAreaNetwork => "wifi",
+                _ => "",
+            },
+        }));
     }
 
     private void OnScenarioStop()

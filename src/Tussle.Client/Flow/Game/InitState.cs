@@ -12,7 +12,7 @@ public sealed class InitState : GameState<InitState>
     {
         // The first reading stores it.
         _ = AppConst.InstallTime;
-        Pending.Call("UIInit.CreateInstance()");
+        UIInit.CreateInstance();
         Scheduler.Instance.StartCoroutine(ShowSplashes(), ref _splashRoutine);
         Scheduler.Instance.AddSingleTask(Finish, MaxSeconds);
     }
@@ -21,7 +21,7 @@ public sealed class InitState : GameState<InitState>
     {
         Scheduler.Instance.RemoveTask(Finish);
         Scheduler.Instance.StopCoroutine(ref _splashRoutine);
-        Pending.Call("UIInit.DestroyInstance()");
+        UIInit.DestroyInstance();
     }
 
     public void Finish()
@@ -33,7 +33,7 @@ public sealed class InitState : GameState<InitState>
     }
 
     /// <summary>Null for a file that is missing or no still picture; the desktop plays no films.</summary>
-    private static Texture? LoadPicture(string name)
+    private static PixelTexture? LoadPicture(string name)
     {
         if (Path.GetExtension(name).ToLowerInvariant() is not (".png" or ".jpg"))
         {
@@ -53,11 +53,11 @@ public sealed class InitState : GameState<InitState>
         foreach (string name in splashList.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             DebugLogger.Log($" show splash : {name} t: {Clock.RealTime}");
-            Pending.Call("UIInit.Instance.HideSplash()");
+            UIInit.Instance.HideSplash();
             if (LoadPicture(name) is { } picture)
             {
                 yield return null;
-                Pending.Call("UIInit.Instance.ShowSplash(picture, PictureSeconds)");
+                UIInit.Instance.ShowSplash(picture, PictureSeconds);
                 yield return Wait.Seconds(PictureSeconds);
             }
         }

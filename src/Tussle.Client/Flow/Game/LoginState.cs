@@ -5,12 +5,12 @@ public sealed class LoginState : GameState<LoginState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UILogin.CreateInstance()");
+        UILogin.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UILogin.DestroyInstance()");
+        UILogin.DestroyInstance();
         ResourceManager.Instance.Unload("UI/Hall/UILogin");
         ResourceManager.UnloadUnused();
     }

@@ -10,7 +10,7 @@ public sealed class LogoutState : GameState<LogoutState>
         SelfPlayerInfo.Instance.Logout(true);
         UIMenuManager.CloseAll();
         IconSpriteManager.Clear();
-        Pending.Call("PayManager.Instance.ClearPayInfo()");
+        PayManager.Instance.ClearPayInfo();
         AppConst.ClearSession();
         Pending.Call("UIHallSpecial.LoginShowed = false");
         ParentFsm?.EnterState(GameStartState.Name);

@@ -15,7 +15,8 @@ public sealed partial class OnlineState : GameState<OnlineState>
         Scheduler.Instance.AddLoopTask(OnUpdate);
         HallConnector.Register(this);
         HallState.ProcessEnterHall();
-        Pending.Call("AccountPayBridge: LogoutCallback += OnPlatformLogoutResult, SwitchAccountDlg += OnPlatformSwitchAccount");
+        AccountPayBridge.Instance.LogoutCallback += OnPlatformLogoutResult;
+        AccountPayBridge.Instance.SwitchAccountDlg += OnPlatformSwitchAccount;
         Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg += OnPlayerLvlChanged;
         Self.TryUploadPlatformUserInfo(UserInfoUploadScene.Login);
     }
@@ -24,7 +25,8 @@ public sealed partial class OnlineState : GameState<OnlineState>
     {
         Self.TryUploadPlatformUserInfo(UserInfoUploadScene.Logout);
         Self.ToEvalRankSeason = 0;
-        Pending.Call("AccountPayBridge: LogoutCallback -= OnPlatformLogoutResult, SwitchAccountDlg -= OnPlatformSwitchAccount");
+        AccountPayBridge.Instance.LogoutCallback -= OnPlatformLogoutResult;
+        AccountPayBridge.Instance.SwitchAccountDlg -= OnPlatformSwitchAccount;
         Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg -= OnPlayerLvlChanged;
         DataHost.Navigator.InitGuide(null, null);
         Fsm.LeaveCurrentState();
@@ -41,7 +43,7 @@ public sealed partial class OnlineState : GameState<OnlineState>
         if (platformLogout)
         {
             Self.TryUploadPlatformUserInfo(UserInfoUploadScene.Logout);
-            Pending.Call("AccountPayBridge.Logout");
+            AccountPayBridge.Instance.Logout();
         }
 
         if (Active)

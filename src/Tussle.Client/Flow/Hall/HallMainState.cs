@@ -72,8 +72,8 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIChat.DestroyInstance()");
         Pending.Call("UIEmail.DestroyInstance()");
         Pending.Call("UIPopupEmail.DestroyInstance()");
-        Pending.Call("UISettings.DestroyInstance()");
-        Pending.Call("UIModifyUserName.DestroyInstance()");
+        UISettings.DestroyInstance();
+        UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");
         Pending.Call("UIHallSpecial.DestroyInstance()");
         Pending.Call("UIHallActNotice.DestroyInstance()");

@@ -110,8 +110,8 @@ public sealed partial class HallState : OnlineState<HallState>
     {
         Pending.Call("UIQuestionnaire.DestroyInstance()");
         Pending.Call("UIPopupChestAward.DestroyInstance()");
-        Pending.Call("UISettings.DestroyInstance()");
-        Pending.Call("UIModifyUserName.DestroyInstance()");
+        UISettings.DestroyInstance();
+        UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");
         Pending.Call("UIFindPlayer.DestroyInstance()");
         Pending.Call("UIBattleResultMelee.DestroyInstance()");

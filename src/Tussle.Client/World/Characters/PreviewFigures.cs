@@ -44,9 +44,7 @@ public static class PreviewFigures
         }
     }
 
-    private static string? GetModelPath(uint resId) => ResMetaManager<EntityRes>.Instance.GetRes(resId)?.PerformerRes.ResPath;
-
-    private static Node? Create(string? resPath, uint skinId, Node? parent, bool playIdleShow)
+    internal static Node? Create(string? resPath, uint skinId, Node? parent, bool playIdleShow)
     {
         if (SkinUtility.AllocPrefab(resPath, skinId % SkinsPerRole, parent) is not { } figure)
         {
@@ -65,6 +63,8 @@ public static class PreviewFigures
 
         return figure;
     }
+
+    private static string? GetModelPath(uint resId) => ResMetaManager<EntityRes>.Instance.GetRes(resId)?.PerformerRes.ResPath;
 
     private static void DrawAbove(Canvas canvas, Node figure)
     {

@@ -5,11 +5,11 @@ public sealed class HallBindAccountState : HallState<HallBindAccountState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallBindAccount.CreateInstance()");
+        UIHallBindAccount.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallBindAccount.DestroyInstance()");
+        UIHallBindAccount.DestroyInstance();
     }
 }

@@ -5,16 +5,16 @@ public sealed class HallSetUserNameState : HallState<HallSetUserNameState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UISetUserName.CreateInstance()");
+        UISetUserName.CreateInstance();
         Scheduler.Instance.AddLoopTask(OnUpdate);
-        Pending.Call("RandomRoleName.InitRandomName()");
+        RandomRoleName.InitRandomName();
     }
 
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
-        Pending.Call("UISetUserName.DestroyInstance()");
-        Pending.Call("RandomRoleName.ClearRandomName()");
+        UISetUserName.DestroyInstance();
+        RandomRoleName.ClearRandomName();
     }
 
     private void OnUpdate()

@@ -1,0 +1,99 @@
+namespace Tussle.Client.Login;
+
+/// <summary>Changes the player's name, for a fee that grows with each change.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Hall/UIModifyUserName")]
+public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
+{
+    public InputField Input = null!;
+    public Node tipsObj = null!;
+    public Node tipsObj2 = null!;
+    public Image imgFeeType = null!;
+    public Text txtFeeCount = null!;
+    public Sprite? sprMoney;
+
+    private string _curName = "";
+    private bool _nameChanged;
+    private SetNameData? _tmpData;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    protected override void OnVisable()
+    {
+        _curName = Self.PlayerInfo.UserName;
+        Input.Text = _curName;
+
+        using PbResListHolder<SetNameInfo, SetNameData> fees = new("resbin/setname.bin");
+        _tmpData = fees.Datas.FirstOrDefault(row => row.Count == Self.NicknameChangeCount + 1) ?? fees.Datas.MaxBy(row => row.Count);
+        Consume? fee = _tmpData?.Consumes.FirstOrDefault();
+        tipsObj.SetActive(fee is null);
+        tipsObj2.SetActive(fee is not null);
+        if (fee?.Type == ITEMTYPE.Money)
+        {
+            imgFeeType.Sprite = sprMoney;
+            txtFeeCount.Value = $"{fee.Para[0]}";
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Self.PlayerInfo.UserName != _curName)
+        {
+            Close();
+        }
+    }
+
+    private static void OnModifyUserName(CSTcpMsg? msg)
+    {
+        if (msg?.Rsp.ErrCode == RESULT.Success)
+        {
+            UIPopupTips.ShowLocalized("CN_Success");
+        }
+    }
+
+    private void OnRandom()
+    {
+        Input.Text = RandomRoleName.GetOneRandomName();
+        MakeUserNameLegal();
+    }
+
+    private void MakeUserNameLegal()
+    {
+        Input.Text = Input.LegalName();
+        _nameChanged = true;
+    }
+
+    private void OnConfirm()
+    {
+        string name = Input.LegalName();
+        if (name == Self.PlayerInfo.UserName)
+        {
+            CloseUnchanged();
+            return;
+        }
+
+        if (!Input.CheckName())
+        {
+            return;
+        }
+
+        _nameChanged = false;
+        if (CanPayFee())
+        {
+            Self.ModifyUserNameReq(name, OnModifyUserName);
+        }
+    }
+
+    private void CloseUnchanged()
+    {
+        if (_nameChanged)
+        {
+            UIPopupTips.ShowLocalized("CN_NoChange");
+        }
+
+        Close();
+    }
+
+    private bool CanPayFee() =>
+        (_tmpData?.Consumes ?? []).All(fee => fee.Type != ITEMTYPE.Money || Self.HasEnoughToken(ITEMTYPE.Money, fee.Para[0]));
+}

@@ -1,0 +1,30 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Login;
+
+/// <summary>The arena at dusk, its heroes and the game's name, for the screens that come before the lobby.</summary>
+internal static class TitleScene
+{
+    public const float LogoWidth = 560;
+    public const float LogoHeight = 260;
+
+    public static Image Logo() => Picture("UI/Title/Logo").Size(LogoWidth, LogoHeight);
+
+    public static Node Backdrop() =>
+        Layer("Backdrop",
+            Picture("UI/Title/Sky").Fill().Solid(),
+            Rays(1300).Faded(0.22f).CenteredAt(Alignment.MiddleCenter, 0, -30),
+            Picture("UI/Title/Arena").Fill(),
+            Hero(104, x: -420, y: 88, scale: 76),
+            Hero(101, x: -326, y: 48, scale: 104),
+            Hero(103, x: 420, y: 88, scale: 76),
+            Hero(102, x: 326, y: 48, scale: 104));
+
+    /// <summary>Faces the middle of the arena.</summary>
+    private static Node Hero(uint roleId, float x, float y, float scale)
+    {
+        TitleHero hero = new Node("Figure").Attach(new TitleHero { RoleId = roleId });
+        hero.Node.LocalScale = new Vector3(x < 0 ? scale : -scale, scale, 1);
+        return Anchor($"Hero{roleId}", hero).CenteredAt(Alignment.LowerCenter, x, y);
+    }
+}

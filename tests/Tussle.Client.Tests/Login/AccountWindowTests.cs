@@ -1,0 +1,96 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Login;
+using Tussle.Data.Platform;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+using Tussle.Engine.Services;
+
+namespace Tussle.Client.Tests.Login;
+
+public sealed class AccountWindowTests : LobbyTest
+{
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void SoundChangesAtOnce_AndTheRestWhenTheSettingsClose()
+    {
+        EnterLobby();
+        int attackType = Self.GetSetting(SETTYPE.Attacktype);
+        UISettings settings = UISettings.ShowPopup();
+        AssertFits(settings);
+
+        Click(settings.Bgm.Btns[1]);
+        Click(settings.Quality.Btns[1]);
+        Click(settings.ToggleTeamInvite);
+        Click(settings.ToggleMoveStick2);
+        Click(attackType == 0 ? settings.ToggleAtkMode2 : settings.ToggleAtkMode);
+        Assert.False(AudioManager.Instance.BgmEnable);
+        Assert.True(GameSettings.Instance.BgmOn);
+
+        Click(settings.Frame.CloseButton);
+        Assert.True(GameSettings.Instance is { BgmOn: false, AudioOn: true, QualityLevel: 0 });
+        Assert.True(GameSettings.Instance is { InviteLimitOn: true, MoveStickMovable: false });
+        Assert.Equal(1 - attackType, Self.GetSetting(SETTYPE.Attacktype));
+        Assert.True(UISettings.ShowPopup() is { Bgm.CurState: 0, ToggleMoveStick.IsOn: false, ToggleMoveStick2.IsOn: true });
+    }
+
+    [Fact]
+    public void TheAccountButtonLogsOutToAScreenThatWaits()
+    {
+        EnterLobby();
+        UISettings.ShowPopup();
+        Run();
+
+        Click("Account");
+
+        Assert.True(UILogin.HasInstance);
+        Assert.False(AppConst.AccountAutoLogin);
+    }
+
+    [Fact]
+    public void TheJapaneseEditionLeadsToBinding_WhichADesktopCannotDo()
+    {
+        AppUtil.Helper = new StandInHostHelper(new HostSettings { BuildChannelId = "jp" });
+        EnterLobby();
+        AssertFits(UISettings.ShowPopup());
+        Click("Account");
+        AssertFits(UIHallBindAccount.Instance);
+
+        Click("Bind");
+        Click("Way1");
+        Assert.Equal(Words("Host_LoginUnavailable"), Toast);
+
+        HostMessages.Send(AccountPayBridge.ObjectName, "onLoginSuccess", """{"login_channel_id": 20}""");
+        Step(3);
+        Assert.True(Hall.HallNetwork.IsWaittingMsg(CSMsgID.RspBindAccount));
+        Assert.Equal(["Error: OnSDKLogin Failed", "Error: OnSDKLogin Success"], TakeErrors());
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void TheFirstRenameIsFree_AndTheNextNeedsItsFee()
+    {
+        EnterLobby((_, account) => account.Balances[ITEMTYPE.Money] = 499);
+        UIModifyUserName window = UIModifyUserName.ShowPopup();
+        AssertFits(window);
+        Assert.True(window.tipsObj.ActiveSelf);
+        Type(window.Input, "Ann");
+        Click("Confirm");
+        Assert.Equal(("Ann", Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));
+        Assert.False(UIModifyUserName.HasInstance);
+
+        window = UIModifyUserName.ShowPopup();
+        Run();
+        Assert.Equal("500", window.txtFeeCount.Value);
+        Type(window.Input, "Bob");
+        Click("Confirm");
+        Assert.Equal(("Ann", Words("MoneyNotEnough")), (Self.PlayerInfo.UserName, Toast));
+
+        Type(window.Input, "Ann");
+        Click("Confirm");
+        Assert.Equal(Words("CN_NoChange"), Toast);
+        Assert.False(UIModifyUserName.HasInstance);
+    }
+}

@@ -1,0 +1,25 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Login;
+
+namespace Tussle.Client.Tests.Login;
+
+public sealed class SplashTests : StartTest
+{
+    [Fact]
+    public void TheSplashFadesInAndOutOnItsOwnColour_FittedToTheScreen()
+    {
+        Host.SplashList = "missing.png;tussle.png";
+        Boot.CreateInstance();
+        StepUntil(() => UIInit.HasInstance && UIInit.Instance.Splash.Texture is not null);
+        UIInit splash = UIInit.Instance;
+        Assert.InRange(splash.Splash.Color.A, 0, 0.2f);
+        Assert.Equal(Palette.BackdropShade.B, splash.Background.Color.B, tolerance: 0.01f);
+        Assert.Equal(0.5f, splash.Splash.Node.LocalScale.Y, tolerance: 0.01f);
+
+        Run(0.6f);
+        Assert.Equal(1, splash.Splash.Color.A);
+        Run(0.5f);
+        Assert.InRange(splash.Splash.Color.A, 0.01f, 0.6f);
+        StepUntil(() => UILogin.HasInstance, maxSeconds: 1);
+    }
+}

@@ -1,0 +1,68 @@
+using Tussle.Client.Flow;
+using Tussle.Data.Connectors;
+using Tussle.Data.Settings;
+using Tussle.Engine.Services;
+using Tussle.Engine.UI;
+using Login = Tussle.Client.Login;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The windows of the start, the name and the settings.</summary>
+internal static class LoginScenes
+{
+    [GalleryScene]
+    private static void UILogin(GalleryStage stage)
+    {
+        GalleryLobby lobby = ReturnToLogin(stage, AppUtil.OwnChannel);
+        stage.Shoot();
+        new UIDriver().Click("Login");
+        lobby.RunUntil(() => Login.UILogin.Instance.LoginSlider.Value > 0);
+        stage.Shoot("Entering");
+    }
+
+    [GalleryScene]
+    private static void UILoginJapanese(GalleryStage stage)
+    {
+        GalleryLobby lobby = ReturnToLogin(stage, "jp");
+        stage.Shoot();
+        new UIDriver().Click("Ways");
+        lobby.Run();
+        stage.Shoot("Ways");
+    }
+
+    [GalleryScene]
+    private static void UISetUserName(GalleryStage stage) => GalleryLobby.Enter(stage, (_, account) => account.Name = "");
+
+    [GalleryScene]
+    private static void UIModifyUserName(GalleryStage stage)
+    {
+        GalleryLobby.Enter(stage);
+        Login.UIModifyUserName.ShowPopup();
+    }
+
+    [GalleryScene]
+    private static void UISettings(GalleryStage stage)
+    {
+        GalleryLobby.Enter(stage);
+        Login.UISettings.ShowPopup();
+    }
+
+    [GalleryScene]
+    private static void UIHallBindAccount(GalleryStage stage)
+    {
+        GalleryLobby.Enter(stage);
+        HallBindAccountState.Enter();
+    }
+
+    private static GalleryLobby ReturnToLogin(GalleryStage stage, string buildChannel)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        string server = HallConnector.Instance.BalanceSvrUrlPort.ToString();
+        AppUtil.Helper = new StandInHostHelper(new HostSettings { ServerUrlPort = server, BuildChannelId = buildChannel });
+        AppConst.AccountAutoLogin = false;
+        OnlineState.Instance.ProcessLogout(platformLogout: true);
+        lobby.RunUntil(() => Login.UILogin.HasInstance && Login.UILogin.Instance.LoginBtnsNode.ActiveSelf);
+        lobby.Run();
+        return lobby;
+    }
+}
