@@ -6,5 +6,6 @@ internal static class AiTypes
     public static void Register()
     {
         TypeFactory.Register(typeof(AiPlayerCommon), typeof(AiPlayerHook), typeof(AiPlayerSurvival));
+        TypeFactory.Register(typeof(AiPlayerFlag), typeof(AiPlayerFootball), typeof(AiPlayerRugby));
     }
 }

@@ -21,3 +21,20 @@ public interface IModeSkillAi
     /// <summary>Uses the skill if there is a target for it, and tells whether it did.</summary>
     bool UserModeSkill(Entity playerEnt);
 }
+
+/// <summary>A mode that is played for a control area. The area sets and clears the slot itself.</summary>
+public interface ICtrlAreaMonitor
+{
+    ComCtrlArea? CtrlArea { get; set; }
+}
+
+/// <summary>A mode in which a payload is escorted against the clock. The payload sets and clears the slot itself.</summary>
+public interface IEscortObjectMonitor
+{
+    ComEscortObject? EscortObject { get; set; }
+
+    int LeftTimeMs { get; }
+
+    /// <summary>The time is spent, but escorts are still at the payload.</summary>
+    bool IsOverTime { get; }
+}

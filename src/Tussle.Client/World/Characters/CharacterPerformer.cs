@@ -63,7 +63,7 @@ public partial class CharacterPerformer : RiggedPerformer
         RigHelper.ResetAnims();
         _moveInterpolation = Entity.GetComponent<ComMoveInterpolation>();
 
-        _isDecoy = Entity.GetComponent("ComFakePlayer") is not null;
+        _isDecoy = Entity.Unit is ComFakePlayer;
         _unit = Entity.Unit;
         _unit?.UnitStateChangeDelg += OnChangeState;
         if (_unit?.UnitState == UnitState.Dead)
