@@ -32,6 +32,8 @@ public sealed class Boot : MonoSingleton<Boot>
         ResLoadHelper.MetaGetResDelg = ResUtility.ReadText;
         DataHost.Feedback = new WindowFeedback();
         DataHost.Navigator = new FlowNavigator();
+        DataHost.Awards = new WindowAwardPresenter();
+        BattleHost.Tables = new BattleTables();
 
         ResourceManager.CreateInstance();
         LogHandler.CreateInstance();

@@ -1,3 +1,5 @@
+using Tussle.Battle.Modes;
+
 namespace Tussle.Client.Flow;
 
 public sealed partial class BattleState
@@ -93,11 +95,10 @@ public sealed partial class BattleState
     }
 
     /// <summary>The server says that the player is out, and the simulation here has passed that frame with the player alive.</summary>
-    private static bool HasDiverged(GameContext context, CSDTEscapeDeath death)
-    {
-        Pending.Call("SurvivalModeContext.PlayerDeathList (FrameIndex < CurrentFrame, and PlayerIndex is not in it)");
-        return false;
-    }
+    private static bool HasDiverged(GameContext context, CSDTEscapeDeath death) =>
+        death.FrameIndex < context.FrameSynchr.CurrentFrame
+        && context is SurvivalModeContext survival
+        && !survival.PlayerDeathList.Exists(player => player.ID == death.PlayerIndex);
 
     [CsTcpMsgCallback(CSMsgID.NtfEscapeDeath)]
     private void OnPlayerFinishNtf(CSTcpMsg msg)

@@ -26,9 +26,9 @@ public sealed partial class OnlineState
         BattleEvalData evaluation = BattleEvalData.From(status);
         ApplyCareer(status, evaluation);
         ApplyLevels(status, evaluation);
-        Pending.Call("AwardConsumeHandler.AddAward(evaluation.Awards)");
+        AwardConsumeHandler.AddAward(status.Award);
         ApplyOffers(status, evaluation);
-        Pending.Call("AwardConsumeHandler.AddAward(status.SeasonAwards), appended to evaluation.SeasonSkinAwd");
+        evaluation.SeasonSkinAwd.AddRange(AwardConsumeHandler.AddAward(status.SeasonAwards));
 
         HallEvalState.Instance.EvalData = evaluation;
         if (HallState.IsInstanceActive && !HallEvalState.IsInstanceActive)
@@ -59,7 +59,16 @@ public sealed partial class OnlineState
         evaluation.BeforeExp = (uint)Self.GetAttrValue(PlayerAttrType.Exp);
         Self.SetAttrValue(PlayerAttrType.Level, status.Lvl);
         Self.SetAttrValue(PlayerAttrType.Exp, status.CrystalWholeExp);
-        Pending.Call("RoleDataMgr: each owned role of RoleExpChange gains Lvl levels, has LeftExp, and is noted in evaluation.RoleLvDic");
+
+        foreach (CSDTRoleExpChange change in status.RoleExpChange)
+        {
+            if (RoleDataMgr.Instance.GetRoleDataById(change.Id, true) is { } role)
+            {
+                role.Lv += change.Lvl;
+                role.Exp = change.LeftExp;
+                evaluation.RoleLvDic[change.Id] = role.Lv;
+            }
+        }
     }
 
     private static void ApplyOffers(CSNtfPvpStatus status, BattleEvalData evaluation)

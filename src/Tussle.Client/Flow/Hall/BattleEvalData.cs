@@ -84,6 +84,9 @@ public sealed class BattleEvalData
 
     public List<CSDTRoleExpChange> RoleExpChg { get; set; } = [];
 
+    /// <summary>What a season that ended with this battle has awarded.</summary>
+    public List<AwardConsumeHandler.AppendAward> SeasonSkinAwd { get; } = [];
+
     /// <summary>Each changed role's level after the battle.</summary>
     public Dictionary<uint, uint> RoleLvDic { get; } = [];
 

@@ -121,7 +121,11 @@ public sealed class HallMainState : HallState<HallMainState>
 
     private void OnUpdate()
     {
-        Pending.Call("LevelUpAwardCache.ShowAll, when HasAward");
+        if (LevelUpAwardCache.Instance.HasAward)
+        {
+            LevelUpAwardCache.Instance.ShowAll();
+        }
+
         if (Team.IsValid)
         {
             Team.EnterHallModeState();

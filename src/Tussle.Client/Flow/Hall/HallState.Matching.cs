@@ -42,7 +42,7 @@ public sealed partial class HallState
     /// <summary>Lets the matching window play out its success, then logs in to the battle.</summary>
     private static IEnumerator LeaveForBattle(CSNtfPvp match)
     {
-        Pending.Call("AwardConsumeHandler.Consume(match.Consumes)");
+        AwardConsumeHandler.Consume(match.Consumes);
 
         // A custom room has no search, so its window opens only now.
         if (match.Mode == PVPMODE.Custom)

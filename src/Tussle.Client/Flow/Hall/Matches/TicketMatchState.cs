@@ -38,18 +38,19 @@ public abstract class TicketMatchState<T> : MatchEntryState<T>
     [CsTcpMsgCallback(CSMsgID.RspBuyTicket)]
     protected void RspBuyTicket(CSTcpMsg msg)
     {
-        if (DataHost.Feedback.CheckResponse(msg))
+        if (DataHost.Feedback.CheckResponse(msg) && msg.Rsp.BuyTicket is { } purchase)
         {
-            Pending.Call("AwardConsumeHandler.Consume(msg.Rsp.BuyTicket.Consumes), AddAward(its Awards), then UIPopupAward.Show");
+            AwardConsumeHandler.Consume(purchase.Consumes);
+            DataHost.Awards.AddAndShow(purchase.Awards);
         }
     }
 
     [CsTcpMsgCallback(CSMsgID.RspGetTicket)]
     protected void RspGetFreeTicket(CSTcpMsg msg)
     {
-        if (DataHost.Feedback.CheckResponse(msg))
+        if (DataHost.Feedback.CheckResponse(msg) && msg.Rsp.GetTicket is { } gift)
         {
-            Pending.Call("AwardConsumeHandler.AddAward(msg.Rsp.GetTicket.Awards), then UIPopupAward.Show");
+            DataHost.Awards.AddAndShow(gift.Awards);
             Self.HasFreeChallengeTicket = false;
         }
     }
