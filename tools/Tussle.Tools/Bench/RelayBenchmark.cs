@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Msg;
 using Tussle.Net;
 using Tussle.Server;
@@ -16,10 +17,12 @@ internal static class RelayBenchmark
     private const double PatienceSeconds = 60;
 
     /// <summary>Times are taken where a sequence arrives, so they include the way there and the wait to be read.</summary>
+    [ModuleInitializer]
+    internal static void Register() => TypeFactory.Register(typeof(RelayPlayer));
+
     [Benchmark("relay")]
     private static object Relay()
     {
-        TypeFactory.Register(typeof(RelayPlayer));
         using LocalServer server = new(new ServerOptions { DataDirectory = HostInfo.PersistentDataPath });
         RelayPlayer[] players = [.. Enumerable.Range(1, BattleCount).SelectMany(id => OpenBattle(server, (uint)id))];
         server.Start();

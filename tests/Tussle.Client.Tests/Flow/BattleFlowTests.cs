@@ -1,0 +1,60 @@
+using Tussle.Battle.Kernel;
+using Tussle.Client.Flow;
+using Tussle.Client.World;
+using Tussle.Data.Connectors;
+using Tussle.Data.Player;
+using Tussle.Server.Battles;
+
+namespace Tussle.Client.Tests.Flow;
+
+public sealed class BattleFlowTests : LobbyTest
+{
+    private static GameContext Battle => GameStuff.GameContext!;
+
+    [Fact]
+    public void AQuickStartIsPlayedOverACutLinkToItsSettlement()
+    {
+        BattleResult? result = null;
+        Server.Hall.Battles.BattleEnded += ended => result = ended;
+        EnterLobby();
+        long moneyBefore = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        StartBattle();
+        Run(20);
+
+        BattleConnector.Instance.Disconnect();
+        StepUntil(() => BattleConnector.Instance.UdpNetwork.Logined && !BattleState.Instance.IsRequestingSeqs);
+        StepUntil(() => BattleEndState.IsInstanceActive || HallState.IsInstanceActive, maxSeconds: 400);
+        StepUntil(() => HallState.IsInstanceActive, maxSeconds: 30);
+
+        Assert.NotNull(result);
+        Assert.Equal(6, result.Camps.Camp.Sum(camp => camp.PlayerStat.Count));
+        Assert.True(SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money) > moneyBefore);
+        Assert.Null(GameStuff.GameContext);
+    }
+
+    [Fact]
+    public void APlayerWhoLogsInAgainInMidBattleCatchesUpWithoutTheOpening()
+    {
+        EnterLobby();
+        StartBattle();
+        Run(30);
+        int frameWhenGone = Battle.FrameSynchr.CurrentFrame;
+
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Boot.Instance.Fsm.LeaveCurrentState();
+        Run(5);
+        Hall.InitAddrInfo(Server.Address.ToString());
+        Hall.AccountId = "me";
+        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
+        StepUntil(() => BattleRunState.IsInstanceActive || BattlePrepareState.IsInstanceActive, maxSeconds: 30);
+
+        Assert.True(BattleRunState.IsInstanceActive);
+        Assert.True(Battle.FrameSynchr.CurrentFrame > frameWhenGone);
+    }
+
+    private void StartBattle()
+    {
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+    }
+}
