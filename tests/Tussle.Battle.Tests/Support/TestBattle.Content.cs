@@ -12,6 +12,9 @@ public sealed partial class TestBattle
         ResetHost();
 
         Define(RoleId, role);
+
+        // A role that the test spawns would stay protected until it had left a born point.
+        Config.PlayerReviveBuffId = 0;
         if (mapId == 0)
         {
             Define(GroundSurfaceId, new SurfaceDefine { ResId = GroundSurfaceId });

@@ -1,0 +1,99 @@
+using Tussle.Battle.Entities;
+using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
+using Tussle.Core.Numerics;
+using Tussle.Tools.Battles;
+
+namespace Tussle.Tools.Tests.Battles;
+
+/// <summary>Whole battles with the game's own maps, roles and settings.</summary>
+public sealed class ComputerBattleTests : IDisposable
+{
+    private const uint BattleId = 7;
+
+    /// <summary>A computer that stays on one spot for this long, with nobody to fight, is stuck.</summary>
+    private const int StuckTimeMs = 25_000;
+
+    public static TheoryData<GameMode> Modes =>
+    [
+        .. Enum.GetValues<GameMode>().Where(mode => ResMetaManager<MapConfig>.Instance.GetRes(ComputerBattle.GetMapId(mode)) is not null),
+    ];
+
+    public void Dispose() => BattleHost.View = new HeadlessBattleView();
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void ComputersFightToTheFinishAndNoneGetsStuck(GameMode mode)
+    {
+        using LogCapture log = new();
+        using ComputerBattle battle = new(mode, BattleId);
+        List<BattlePlayer> players = battle.Context.PlayerMgr.PlayerList;
+        Dictionary<BattlePlayer, (Vector2d Pos, long TimeMs)> lastMoves = [];
+
+        while (!battle.IsOver)
+        {
+            battle.Step();
+            players.ForEach(player => AssertNotStuck(player, lastMoves));
+        }
+
+        Assert.True(battle.Context.Finished);
+        Assert.InRange(battle.Kills, 1, int.MaxValue);
+        Assert.All(battle.Context.CollectResultData().TeamResult, camp => Assert.NotEmpty(camp.PlayerStat));
+        Assert.True(players.Count(player => player.Stat.TotalDamage > 0) > players.Count / 2);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void TheHookRoleCanFishForTheHookModesGems()
+    {
+        using ComputerBattle battle = new(GameMode.Hook, BattleId);
+        while (!battle.IsOver)
+        {
+            battle.Step();
+        }
+
+        Assert.Contains(battle.Context.PlayerMgr.PlayerList, player => player.Stat.GetStatValue(Msg.CONDTYPE.HookCrystal) > 0);
+    }
+
+    [Fact]
+    public void ABattleIsTheSameAfterOtherBattlesAndWithSomebodyWatching()
+    {
+        GameMode[] modes = [.. Modes.Select(row => row.Data)];
+        string[] hashes = [.. modes.Select(mode => BattleReport.Play(mode, BattleId).Hash)];
+
+        BattleHost.View = new Spectator();
+
+        Assert.Equal(hashes.Reverse(), modes.Reverse().Select(mode => BattleReport.Play(mode, BattleId).Hash));
+        Assert.DoesNotContain(BattleReport.Play(GameMode.Kill, BattleId + 1).Hash, hashes);
+    }
+
+    private static void AssertNotStuck(BattlePlayer player, Dictionary<BattlePlayer, (Vector2d Pos, long TimeMs)> lastMoves)
+    {
+        long now = player.Context.FrameSynchr.CurrentTimeMs;
+        if (player.RoleEntity is not { Unit: { IsAlive: true, CurrentAttackTarget: null } } role)
+        {
+            lastMoves.Remove(player);
+            return;
+        }
+
+        Vector2d pos = role.Transform2D.Pos;
+        if (!lastMoves.TryGetValue(player, out var last) || last.Pos.Distance(pos) > FixedMath.One)
+        {
+            lastMoves[player] = last = (pos, now);
+        }
+
+        if (now - last.TimeMs >= StuckTimeMs)
+        {
+            Assert.Fail($"Player {player.ID} has stood at {pos} since {last.TimeMs} ms.");
+        }
+    }
+
+    private sealed class Spectator : HeadlessBattleView
+    {
+        private uint _soundCount;
+
+        public override IEntityView CreateEntityView() => new HeadlessEntityView();
+
+        public override uint PlaySound(string? resPath, uint skinId, in ViewPlace place, bool loop = false, float volume = 1) => ++_soundCount;
+    }
+}
