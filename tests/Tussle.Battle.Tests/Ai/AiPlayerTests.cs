@@ -49,6 +49,19 @@ public sealed class AiPlayerTests : IDisposable
         Assert.Null(_role.Unit!.CurrentAttackTarget);
     }
 
+    [Fact]
+    public void ATargetThatChangesSidesIsLetGo()
+    {
+        SpawnComputer(level: 10, canMove: false);
+        var tower = _battle.Spawn(V(15, 10), Coms.Dummy());
+        _battle.StepUntil(() => Script.State == PlayerAiState.Attack);
+
+        tower.CampId = _role.CampId;
+        _battle.StepMs(1000);
+
+        Assert.Null(Script.CurrentAttackTarget);
+    }
+
     [Theory]
     [InlineData(3, 20, 100, false)]
     [InlineData(3, 15, 100, true)]

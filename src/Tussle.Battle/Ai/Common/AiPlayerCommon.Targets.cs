@@ -99,7 +99,9 @@ public partial class AiPlayerCommon
     private bool CanStillFight(Entity target)
     {
         var state = target.Abnormity;
+        // A tower that was taken is alive again, and on this side.
         return target.Unit is { IsAlive: true }
+            && target.CampId != Entity.CampId
             && (AiLvl >= TrackingLevel || Context.Map.IsGridVisable(target.Transform2D.Grid, Entity.CampId))
             && !state.Check(EntityAbnormityType.Invisable)
             && (!state.Check(EntityAbnormityType.Hidden) || state.Check(EntityAbnormityType.Expose))

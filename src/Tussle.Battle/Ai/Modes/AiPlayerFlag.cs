@@ -54,7 +54,9 @@ public sealed class AiPlayerFlag : AiPlayerCommon
         }
     }
 
-    /// <summary>With both flags taken, whether the friendly carrier is nearer than the thief, or not much further and weaker.</summary>
+    /// <summary>
+    /// With both flags taken, whether the friendly carrier is nearer than the thief, or not much further and weaker.
+    /// </summary>
     private bool IsWorthEscorting(Entity carrier, Entity enemyFlag, Entity ownFlag)
     {
         if (ownFlag.DirectOwner is not { } thief || thief.CampId == Entity.CampId)
@@ -67,7 +69,9 @@ public sealed class AiPlayerFlag : AiPlayerCommon
         return toCarrier < toThief || (toCarrier / 2 < toThief && HpRatioOf(carrier) < HpRatioOf(thief));
     }
 
-    private void RunTo(Entity flag) => Move.PathFindingToTarget(flag, OnTheSpot, intervalMs: 2000, dynIntervalMs: 1200, checkDangerouse: true);
+    private void RunTo(Entity flag) =>
+        Move.PathFindingToTarget(flag, OnTheSpot, intervalMs: 2000, dynIntervalMs: 1200, checkDangerouse: true);
 
-    private void KeepNear(Entity center, long radius) => Move.PatrolAround(center, 0, radius, intervalMs: 1000, checkDangerouse: true);
+    private void KeepNear(Entity center, long radius) =>
+        Move.PatrolAround(center, 0, radius, intervalMs: 1000, checkDangerouse: true);
 }

@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Ai;
 
-/// <summary>The computer player of the football mode: it pushes the ball at the enemy's goal, or waits for one at the centre.</summary>
+/// <summary>
+/// The computer player of the football mode: it pushes the ball at the enemy's goal, or waits for one at the
+/// centre.
+/// </summary>
 public sealed class AiPlayerFootball : AiPlayerCommon
 {
     private const long OnTheSpot = FixedMath.One / 100;

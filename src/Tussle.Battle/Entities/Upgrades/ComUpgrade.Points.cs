@@ -73,7 +73,8 @@ public partial class ComUpgrade
         for (var i = 0; i < upgrades.Length; i++)
         {
             var baseValue = Entity.Attr.GetAttrParamValue(upgrades[i].AttrType, AttrParam.Base);
-            _attrs[i] = new AttrUpgradeInfo { AttrType = upgrades[i].AttrType, EachUpdateValue = baseValue.FixMul(upgrades[i].IncRatio) };
+            var step = baseValue.FixMul(upgrades[i].IncRatio);
+            _attrs[i] = new AttrUpgradeInfo { AttrType = upgrades[i].AttrType, EachUpdateValue = step };
         }
 
         _sumAttrLevel = 0;

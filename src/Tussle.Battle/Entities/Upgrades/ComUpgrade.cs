@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>The level of an entity within the battle. Each level raises attributes, runs functions and gives a point to spend.</summary>
+/// <summary>
+/// The level of an entity within the battle. Each level raises attributes, runs functions and gives a point to
+/// spend.
+/// </summary>
 [ResMeta(typeof(ResUpgrade))]
 public partial class ComUpgrade : ComBase
 {

@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>A circle that a camp captures by standing in it alone. Its entity's camp is its owner, whose progress then grows.</summary>
+/// <summary>
+/// A circle that a camp captures by standing in it alone. Its entity's camp is its owner, whose progress then
+/// grows.
+/// </summary>
 [ResMeta(typeof(ResCtrlArea))]
 [RequireCom(typeof(ComTransform2D))]
 public sealed class ComCtrlArea : ComBase, IFrameUpdator

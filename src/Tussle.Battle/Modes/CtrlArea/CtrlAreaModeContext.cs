@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>The first camp that has held the area for long enough wins. A map may be without an area for a while, or for good.</summary>
+/// <summary>
+/// The first camp that has held the area for long enough wins. A map may be without an area for a while, or for
+/// good.
+/// </summary>
 [GameMode(GameMode.CtrlArea)]
 public sealed class CtrlAreaModeContext : AreaModeContext<CtrlAreaModeConfig>, ICtrlAreaMonitor
 {

@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>Each camp has to bring down the other's base. Towers add to a camp's waves, and late on the bases themselves march.</summary>
+/// <summary>
+/// Each camp has to bring down the other's base. Towers add to a camp's waves, and late on the bases themselves
+/// march.
+/// </summary>
 [GameMode(GameMode.Dota)]
 public sealed class DotaModeContext : GameContext<DotaModeConfig>, IBaseInfoMonitor
 {
@@ -107,7 +110,8 @@ public sealed class DotaModeContext : GameContext<DotaModeConfig>, IBaseInfoMoni
 
     private long GetBaseHp(uint campId) => GetCampBaseEntity(campId)?.Attr.GetAttrValue(AttrType.Hp) ?? 0;
 
-    private long GetBasePercent(uint campId) => (GetCampBaseEntity(campId)?.Attr.GetAttrRatio(AttrType.Hp) ?? 0) * 100 / FixedMath.One;
+    private long GetBasePercent(uint campId) =>
+        (GetCampBaseEntity(campId)?.Attr.GetAttrRatio(AttrType.Hp) ?? 0) * 100 / FixedMath.One;
 
     // Whether this is the frame in which the time that is left falls to the mark.
     private bool HasJustReached(int leftMs)

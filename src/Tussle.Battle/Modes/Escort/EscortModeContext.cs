@@ -80,7 +80,8 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
         foreach (var player in PlayerMgr.PlayerList)
         {
             var stat = player.Stat.ModeStat;
-            player.Score += (ModeCfg.FightTimeScore * stat.Escort_FightTimeMs / 1000) + (ModeCfg.FightKillScore * stat.Escort_FightKillCnt);
+            player.Score += ModeCfg.FightTimeScore * stat.Escort_FightTimeMs / 1000;
+            player.Score += ModeCfg.FightKillScore * stat.Escort_FightKillCnt;
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>Keeps a flag on top of its carrier, or on the ground. Picking it up is the work of its <see cref="ComCarryItem"/>.</summary>
+/// <summary>
+/// Keeps a flag on top of its carrier, or on the ground. Picking it up is the work of its <see
+/// cref="ComCarryItem"/>.
+/// </summary>
 [ResMeta(typeof(ResMetaFlag))]
 [RequireCom(typeof(ComTransform2D))]
 public sealed class ComFlag : ComBase, IFrameUpdator
@@ -39,7 +42,8 @@ public sealed class ComFlag : ComBase, IFrameUpdator
         }
     }
 
-    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) => _meta = resMeta as ResMetaFlag ?? new ResMetaFlag();
+    protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo) =>
+        _meta = resMeta as ResMetaFlag ?? new ResMetaFlag();
 
     protected override void OnUninitialize()
     {

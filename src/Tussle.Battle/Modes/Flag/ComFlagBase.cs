@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>The home of a camp's flag. It makes the flag, takes deliveries, and calls the flag back when a friend touches it.</summary>
+/// <summary>
+/// The home of a camp's flag. It makes the flag, takes deliveries, and calls the flag back when a friend touches
+/// it.
+/// </summary>
 [ResMeta(typeof(ResMetaFlagBase))]
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComFlagBase : ComBase, IFrameUpdator
@@ -85,7 +88,8 @@ public sealed class ComFlagBase : ComBase, IFrameUpdator
 
         foreach (var other in collider.GetContactObjects<Entity>())
         {
-            if (IsFriendlyRole(other) && other.GetComponent<ComCarryPackage>()?.CurItem?.Entity is { } item && item.ResID == _meta.FlagId)
+            var item = other.GetComponent<ComCarryPackage>()?.CurItem?.Entity;
+            if (IsFriendlyRole(other) && item?.ResID == _meta.FlagId)
             {
                 mode.OnDeliverFlag(item);
                 return;

@@ -88,5 +88,6 @@ public sealed class FlagModeContext : GoalRaceContext<FlagModeConfig>
     }
 
     private bool CarriesFlag(BattlePlayer player) =>
-        player.RoleEntity is { } role && (GetFlag(Camps.First).GetOwnerEntity() == role || GetFlag(Camps.Second).GetOwnerEntity() == role);
+        player.RoleEntity is { } role
+        && (GetFlag(Camps.First).GetOwnerEntity() == role || GetFlag(Camps.Second).GetOwnerEntity() == role);
 }

@@ -14,7 +14,8 @@ public sealed class FootballModeContext : BallModeContext<FootballModeConfig>
 
     protected override long BallRadiusForAi => 0;
 
-    public void OnBallOutOfBound(ComFootBall ball) => BallOutOfBoundCallback?.Invoke(PlayerMgr.GetPlayer(ball.GetLastKickPlayerId()), ball);
+    public void OnBallOutOfBound(ComFootBall ball) =>
+        BallOutOfBoundCallback?.Invoke(PlayerMgr.GetPlayer(ball.GetLastKickPlayerId()), ball);
 
     protected override void OnInitialize()
     {
@@ -33,7 +34,8 @@ public sealed class FootballModeContext : BallModeContext<FootballModeConfig>
     }
 
     // The subscription ends with the goal's physics component.
-    private void WatchGoal(Entity? goal) => goal?.Physics2D?.EntityCollisionEvent += (other, pair) => OnGoalContact(goal, other, pair);
+    private void WatchGoal(Entity? goal) =>
+        goal?.Physics2D?.EntityCollisionEvent += (other, pair) => OnGoalContact(goal, other, pair);
 
     private void OnGoalContact(Entity goal, Entity other, CollisionPair pair)
     {

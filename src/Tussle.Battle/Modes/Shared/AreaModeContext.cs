@@ -31,7 +31,9 @@ public abstract class AreaModeContext<T> : GameContext<T>
 
     protected override void OnUninitialize() => PlayerMgr.PlayerDeathCallback -= OnPlayerDeath;
 
-    /// <summary>Drops the props when the last seconds begin, and tells whether that is now. Without props there is no key time.</summary>
+    /// <summary>
+    /// Drops the props when the last seconds begin, and tells whether that is now. Without props there is no key time.
+    /// </summary>
     protected bool TryStartKeyTime(int keyTimeSec, int dropPropCnt)
     {
         var limitSec = CreateInfo.MapConfig.GameTimeSec;

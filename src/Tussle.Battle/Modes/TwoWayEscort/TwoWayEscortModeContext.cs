@@ -1,6 +1,9 @@
 namespace Tussle.Battle.Modes;
 
-/// <summary>A tug of war over one payload. It is won by the camp that owns the payload at the end of a route, or of the time.</summary>
+/// <summary>
+/// A tug of war over one payload. It is won by the camp that owns the payload at the end of a route, or of the
+/// time.
+/// </summary>
 [GameMode(GameMode.TwoWayEscort)]
 public sealed class TwoWayEscortModeContext : AreaModeContext<TwoWayEscortModeConfig>
 {

@@ -25,7 +25,7 @@ public abstract class EntityItemWrapper : MapConfigItemWrapper
         if (Visual is not null)
         {
             Visual.LocalScale = new Vector3(ComBase.GetComMeta<ResMetaTransform2D>(res)?.Scale.FixToFloat() ?? 1);
-            Pending.Call("ResChildEntity.Items");
+            Array.ForEach(ComBase.GetComMeta<ResChildEntity>(res)?.Items ?? [], ShowChild);
         }
 
         Recolour();
@@ -56,6 +56,16 @@ public abstract class EntityItemWrapper : MapConfigItemWrapper
         }
 
         return ToFixed(Place);
+    }
+
+    private void ShowChild(ResChildEntityItem item)
+    {
+        EntityRes? res = EntityRes.Find(item.ResId);
+        if (SkinUtility.LoadAndInstantiate(res?.PerformerRes.ResPath, skinId: 0, Visual) is { } child)
+        {
+            child.LocalPosition = SceneUtility.LogicToScenePos(item.Offset);
+            child.LocalScale = new Vector3(item.Scale.FixMul(ComTransform2D.GetEntityScale(item.ResId)).FixToFloat());
+        }
     }
 
     private void Recolour()

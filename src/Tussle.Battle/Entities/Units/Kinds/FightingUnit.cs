@@ -76,7 +76,8 @@ public abstract class FightingUnit : ComGameUnit
         return true;
     }
 
-    protected ComGameUnit? FindEnemyInView(Vector2d center) => FindNearestEnemyUnit(center, Math.Min(MinDetectionRadius, ViewDistance));
+    protected ComGameUnit? FindEnemyInView(Vector2d center) =>
+        FindNearestEnemyUnit(center, Math.Min(MinDetectionRadius, ViewDistance));
 
     protected bool CanHitFromHere(Weapon weapon, Entity target) =>
         CheckSelection(target) && IsWithin(Pos, target, weapon.CastDistance) && weapon.CanAttakTargetAtCurrentPos(target);

@@ -1,0 +1,105 @@
+namespace Tussle.Battle.Tests.Modes;
+
+public sealed class CtrlAreaModeTests() : ObjectiveTest<CtrlAreaModeContext>(GameMode.CtrlArea)
+{
+    private static readonly Vector2d Center = V(15, 24);
+
+    private readonly ResCtrlArea _settings = new() { OccupyTimeMs = [10000, 7000], CtrlTimeMs = 20000 };
+
+    private ComCtrlArea Area => Mode.CtrlArea!;
+
+    [Theory]
+    [InlineData(1, 250)]
+    [InlineData(2, 176)]
+    [InlineData(3, 176)]
+    public void MorePlayersCaptureFaster(int playerCount, int frames)
+    {
+        var players = StartWithArea([.. Enumerable.Repeat(1u, playerCount)]);
+        Array.ForEach(players, player => player.RoleEntity!.Transform2D.Pos = Center);
+
+        Battle.StepUntil(() => Area.AnyPlayerInArea);
+
+        Assert.Equal(frames, 1 + Battle.StepUntil(() => Area.Entity.CampId == 1));
+    }
+
+    [Fact]
+    public void AnIntruderHoldsTheOwnerJustShortOfWinning()
+    {
+        var players = StartWithArea(1, 2);
+        Put(players[0], Center);
+        Battle.StepUntil(() => Area.Entity.CampId == 1);
+        Put(players[1], Center);
+
+        Battle.StepMs(30000);
+        Assert.Equal((999_999, true, false), (Area.CampInfos[0].OccupyRatio, Area.IsOverTime, Mode.Finished));
+        Assert.InRange(players[1].Stat.ModeStat.CtrlArea_FightTimeMs, 30000, 30120);
+
+        Put(players[1], FarAway);
+        Assert.True(Mode.Finished);
+        Assert.Equal([100u, 0u], CampValues);
+    }
+
+    [Fact]
+    public void AnAbandonedCaptureWaitsAndThenFades()
+    {
+        var player = StartWithArea(1)[0];
+        Put(player, Center);
+        Battle.StepMs(2000);
+        player.RoleEntity!.Transform2D.Pos = FarAway;
+        Battle.StepUntil(() => !Area.AnyPlayerInArea);
+        var reached = Area.CurrentOccupyRatio;
+
+        Assert.Equal(75, 1 + Battle.StepUntil(() => Area.CurrentOccupyRatio < reached));
+
+        Battle.StepMs(3000);
+        Assert.Equal(0u, Area.CurrentOccupyCamp);
+    }
+
+    [Fact]
+    public void OnlyKillsAtTheAreaCount()
+    {
+        var players = StartWithArea(1, 2, 2);
+        Kill(players[1], by: players[0]);
+        Put(players[2], Center);
+        Kill(players[2], by: players[0]);
+
+        Assert.Equal(1, players[0].Stat.ModeStat.CtrlArea_FightKillCnt);
+        Assert.Equal(1, players[0].Stat.OtherStat2[Msg.CONDTYPE.AreaKill][2]);
+    }
+
+    [Fact]
+    public void TheMapsTimeOnlyDropsThePropsAndNoAreaIsNeeded()
+    {
+        var crate = DefineDrops();
+        Battle.Map.GameTimeSec = 62;
+        var players = Start(1, 2);
+        Kill(players[1], by: players[0]);
+        Assert.Empty(Battle.All(crate));
+
+        StepTo(70000);
+
+        Assert.Equal((8, false, 0u), (Battle.All(crate).Count, Mode.Finished, Mode.GetWinCamp()));
+        Assert.Equal([0u, 0u], CampValues);
+    }
+
+    [Theory]
+    [InlineData(null, 1000, "OccupyTimeMs")]
+    [InlineData(new[] { 1000, 0 }, 1000, "OccupyTimeMs")]
+    [InlineData(new[] { 1000 }, 0, "CtrlTimeMs")]
+    public void TimesThatCannotBeDividedByAreRefused(int[]? occupyTimeMs, int ctrlTimeMs, string setting)
+    {
+        _settings.OccupyTimeMs = occupyTimeMs?.ToList();
+        _settings.CtrlTimeMs = ctrlTimeMs;
+        PlaceArea();
+
+        AssertRefused(setting);
+    }
+
+    private void PlaceArea() => Place(Battle.DefineEntity(Coms.Transform(), Coms.Of<ComCtrlArea>(_settings)), Center);
+
+    private BattlePlayer[] StartWithArea(params uint[] camps)
+    {
+        PlaceArea();
+        return Start(camps);
+    }
+}
