@@ -44,3 +44,9 @@ public enum AttackTypeMask
     Skill = 4,
     All = 7,
 }
+
+/// <summary>Tests attacks against an <see cref="AttackTypeMask"/>.</summary>
+public static class AttackTypeMaskExtensions
+{
+    public static bool Includes(this AttackTypeMask mask, AttackType type) => ((int)mask & (1 << (int)type)) != 0;
+}

@@ -12,7 +12,7 @@ public abstract class AttackModifyMeta
     /// <summary>Chance is drawn last, and not at all when it is certain.</summary>
     internal bool Qualifies(AttackType type, GameContext context, Entity? src, Entity? target)
     {
-        return ((int)AtkType & (1 << (int)type)) != 0
+        return AtkType.Includes(type)
             && TargetFilter.Check(Filter, context, src, target)
             && (TriggerProb >= FixedMath.One || context.Random.NextLong(FixedMath.One) < TriggerProb);
     }
