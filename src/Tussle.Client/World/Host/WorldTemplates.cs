@@ -14,6 +14,9 @@ internal static class WorldTemplates
         Templates.Register(EntityPerformerCtrl.ShadowEllipseRes, () => BuildShadow("World/ShadowEllipse"));
         FloatTextTemplates.Register();
         GroundTemplates.Register();
+        BulletTemplates.Register();
+        StrikeTemplates.Register();
+        StatusTemplates.Register();
     }
 
     private static Node BuildCamera()
