@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tussle.Battle.Entities;
+using Tussle.Battle.Kernel;
+using Tussle.Battle.Skills;
+using Tussle.Client.World;
+using Tussle.Core.Numerics;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>Each role attacking a row of enemies, and then casting each of its skills at them.</summary>
+internal static class RoleScenes
+{
+    private const uint TargetRoleId = 102;
+
+    private static readonly Vector2d Aim = new(0.5f, 0f);
+
+    [GalleryScene("Role101", "Role102", "Role103", "Role104", "Role105", "Role107", "Role109", "Role112")]
+    private static void Role(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill);
+        Vector2d middle = context.Map.Size / 2;
+        BattleCamera.Instance!.AddLockTarget(new CloseUp(middle.ToVector2()));
+
+        uint roleId = uint.Parse(stage.Name["Role".Length..]);
+        for (int slot = -1; slot < 3; slot++)
+        {
+            Entity caster = Spawn(context, roleId, GameStuff.HostCamp, middle - new Vector2d(1.6f, 0f));
+            Entity near = Spawn(context, TargetRoleId, camp: 2, middle + new Vector2d(0.3f, 0f));
+            Entity far = Spawn(context, TargetRoleId, camp: 2, middle + new Vector2d(2.2f, 0.6f));
+            GalleryStage.Run(seconds: 0.2f);
+
+            Act(caster, slot);
+            string action = slot < 0 ? "Attack" : $"Skill{slot}";
+            GalleryStage.Run(seconds: 0.27f);
+            stage.Shoot($"{action}-Early");
+            GalleryStage.Run(seconds: 0.47f);
+            stage.Shoot($"{action}-Late");
+
+            Array.ForEach([caster, near, far], entity => entity.DestroySelf());
+            GalleryStage.Run(seconds: 0.3f);
+        }
+    }
+
+    private static Entity Spawn(GameContext context, uint roleId, uint camp, Vector2d pos)
+    {
+        return context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = roleId, CampId = camp, Pos = pos })!;
+    }
+
+    private static void Act(Entity caster, int slot)
+    {
+        if (caster.Skill!.GetSkillBySlot(slot) is not { } skill)
+        {
+            caster.WeaponCtrl!.IsPressed = true;
+            return;
+        }
+
+        skill.ChangeState(SkillState.Ready);
+        bool isHeld = skill is SkillEmit or SkillContinueBullet;
+        if (isHeld || skill is SkillChargeBullet)
+        {
+            skill.ProcessInput(new SkillInput { Type = SkillInputType.Press, DirAxis = Aim });
+        }
+
+        if (!isHeld)
+        {
+            skill.ProcessInput(new SkillInput { Type = SkillInputType.Release, DirAxis = Aim });
+        }
+    }
+
+    private sealed class CloseUp(Vector2 center) : ICameraLock
+    {
+        public int CameraLockPriority => int.MaxValue;
+
+        public CameraLockInfo CameraLockInfo => new(smoothTime: 0, center, new Vector2(3));
+    }
+}
