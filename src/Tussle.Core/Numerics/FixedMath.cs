@@ -200,7 +200,7 @@ public static partial class FixedMath
         Math.Round(f / (decimal)One, decimals, MidpointRounding.AwayFromZero).ToString("0.######", CultureInfo.InvariantCulture);
 
     // The runtime throws on long.MinValue / -1 even in unchecked code; here that wraps like any other overflow.
-    private static long Quotient(long dividend, long divisor) => divisor == -1 ? -dividend : dividend / divisor;
+    internal static long Quotient(long dividend, long divisor) => divisor == -1 ? -dividend : dividend / divisor;
 
     private static long Remainder(long dividend, long divisor) => divisor == -1 ? 0 : dividend % divisor;
 

@@ -67,7 +67,7 @@ public partial struct Vector2d : IEquatable<Vector2d>
 
     public static Vector2d operator *(Vector2d v, int mul) => new(v.x * mul, v.y * mul);
 
-    public static Vector2d operator /(Vector2d v, int div) => new(v.x / div, v.y / div);
+    public static Vector2d operator /(Vector2d v, int div) => new(FixedMath.Quotient(v.x, div), FixedMath.Quotient(v.y, div));
 
     public static Vector2d operator >>(Vector2d v, int shift) => new(v.x >> shift, v.y >> shift);
 

@@ -40,7 +40,8 @@ public struct Vector3d(long X, long Y, long Z)
 
     public static Vector3d operator *(Vector3d v, long mul) => new(v.x * mul, v.y * mul, v.z * mul);
 
-    public static Vector3d operator /(Vector3d v, long div) => new(v.x / div, v.y / div, v.z / div);
+    public static Vector3d operator /(Vector3d v, long div) =>
+        new(FixedMath.Quotient(v.x, div), FixedMath.Quotient(v.y, div), FixedMath.Quotient(v.z, div));
 
     public static long Dot(Vector3d v1, Vector3d v2) => (v1.x * v2.x + v1.y * v2.y + v1.z * v2.z) / FixedMath.One;
 

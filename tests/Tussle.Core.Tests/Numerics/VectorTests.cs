@@ -27,6 +27,13 @@ public class VectorTests
         Assert.Equal(new Vector2d(0, 1), odd.Rotated(Vector2d.Half));
     }
 
+    [Fact]
+    public void DividingTheSmallestCoordinateWrapsInsteadOfThrowing()
+    {
+        Assert.Equal(new Vector2d(long.MinValue, -7), new Vector2d(long.MinValue, 7) / -1);
+        Assert.Equal(new Vector3d(1, -7, long.MinValue), new Vector3d(-1, 7, long.MinValue) / -1);
+    }
+
     [Theory]
     [InlineData(0, 1_000_000, 0)]
     [InlineData(1_570_796, 0, 1_000_004)]

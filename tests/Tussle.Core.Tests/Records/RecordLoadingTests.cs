@@ -44,6 +44,8 @@ public sealed class RecordLoadingTests : IDisposable
     [Theory]
     [InlineData("{oops")]
     [InlineData("[]")]
+    [InlineData("""{"\ud800": 1}""")]
+    [InlineData("""{"_t": "\ud800"}""")]
     [InlineData("""{"Day": "Monday"}""")]
     [InlineData("""{"_t": "Jump", "_v": "{\"Delay\": 1e99}"}""")]
     public void AMalformedRecordIsLoggedAndReadsAsMissing(string text)

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tussle.Core.Tests.Records;
 
 public class TaggedRecordTests
@@ -59,6 +61,7 @@ public class TaggedRecordTests
         var dictionary = Json.Read<SerializableDict<string, int>>("""{"_keys": ["a", "b", "c"], "_values": [1, 2]}""");
 
         Assert.Equal(new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 }, Utility.JsonCopy(dictionary));
+        Assert.Throws<JsonException>(() => Json.Read<SerializableDict<string, int>>("""{"_keys": [null], "_values": [1]}"""));
     }
 
     [Theory]

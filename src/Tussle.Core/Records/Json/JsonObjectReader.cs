@@ -43,7 +43,7 @@ internal static class JsonObjectReader
         List<(FieldInfo Field, object? Value)> values = [];
         foreach (JsonProperty property in json.EnumerateObject())
         {
-            if (fields.TryGetValue(property.Name, out FieldInfo? field))
+            if (fields.TryGetValue(ReadKey(property), out FieldInfo? field))
             {
                 values.Add((field, Read(property.Value, field.FieldType)));
             }
@@ -55,6 +55,19 @@ internal static class JsonObjectReader
         }
 
         (target as ISerializationCallbacks)?.OnAfterDeserialize();
+    }
+
+    // The parser lets a broken escape in a key pass, and only fails when the key is asked for.
+    private static string ReadKey(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new JsonException(error.Message, error);
+        }
     }
 
     private static object ReadList(JsonElement json, Type type, Type elementType)

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tussle.Core.Records;
 
 /// <summary>A dictionary that is stored as a list of keys and a list of values.</summary>
@@ -26,7 +28,7 @@ public class SerializableDict<K, V> : Dictionary<K, V>, ISerializationCallbacks
         Clear();
         foreach ((K key, V value) in _keys.Zip(_values))
         {
-            this[key] = value;
+            this[key ?? throw new JsonException("A stored dictionary has a null key.")] = value;
         }
 
         _keys.Clear();
