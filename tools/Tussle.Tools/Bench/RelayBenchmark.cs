@@ -16,10 +16,10 @@ internal static class RelayBenchmark
     private const double PunctualMs = 10;
     private const double PatienceSeconds = 60;
 
-    /// <summary>Times are taken where a sequence arrives, so they include the way there and the wait to be read.</summary>
     [ModuleInitializer]
     internal static void Register() => TypeFactory.Register(typeof(RelayPlayer));
 
+    /// <summary>Times are taken where a sequence arrives, so they include the way there and the wait to be read.</summary>
     [Benchmark("relay")]
     private static object Relay()
     {
