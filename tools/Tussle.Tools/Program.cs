@@ -2,8 +2,8 @@ using System.CommandLine;
 using Tussle.Tools.Battles;
 using Tussle.Tools.Bench;
 using Tussle.Tools.Content;
-using Tussle.Tools.Server;
 using Tussle.Tools.Gallery;
+using Tussle.Tools.Server;
 
 namespace Tussle.Tools;
 
