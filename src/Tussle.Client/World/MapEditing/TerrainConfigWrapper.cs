@@ -51,7 +51,7 @@ public sealed class TerrainConfigWrapper : MapConfigItemWrapper
         }
 
         _visual.LocalPosition = new Vector3(def.GridX / 2f, def.GridY / 2f, 0);
-        Pending.Call("TerrainPerformer.RefreshFromTerrainDefine");
+        _visual.GetComponent<TerrainPerformer>()?.RefreshFromTerrainDefine(def);
     }
 
     public override void Move(int dx, int dy)

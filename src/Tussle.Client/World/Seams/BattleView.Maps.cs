@@ -2,13 +2,10 @@ namespace Tussle.Client.World;
 
 public sealed partial class BattleView
 {
-    public override IMapObjectView? CreateTerrainView(Terrain terrain)
-    {
-        Pending.Call("TerrainPerformer.Initialize");
-        return null;
-    }
+    public override IMapObjectView? CreateTerrainView(Terrain terrain) =>
+        TerrainView.Place(terrain.Config, terrain.Def) is { } model ? new TerrainView(model, terrain) : null;
 
-    public override void ShowScenery(TerrainConfig config, TerrainDefine define) => Pending.Call("TerrainPerformer: scenery");
+    public override void ShowScenery(TerrainConfig config, TerrainDefine define) => TerrainView.Place(config, define);
 
     public override IBornPointView? CreateBornPointView(BornPoint bornPoint, uint themeId)
     {

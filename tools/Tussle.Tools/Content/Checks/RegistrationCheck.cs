@@ -16,6 +16,7 @@ public sealed class RegistrationCheck : IContentCheck
         }
     }
 
+    // A private class, such as a sample of the gallery, is never made by name.
     private static bool IsFamilyMember(Type type) =>
-        type.GetFirstAttr<TypeRegisterAttribute>() is { } attribute && attribute.IgnoreType != type;
+        !type.IsNestedPrivate && type.GetFirstAttr<TypeRegisterAttribute>() is { } attribute && attribute.IgnoreType != type;
 }

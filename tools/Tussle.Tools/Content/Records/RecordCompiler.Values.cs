@@ -103,7 +103,8 @@ public sealed partial class RecordCompiler
 
         if (field.GetFirstAttr<ResourcePathAttribute>() is { } resource)
         {
-            job.Refer(ContentName.Resource, resource.Prefix + value, location);
+            // "{0}" stands for the skin, and the default skin must exist.
+            job.Refer(ContentName.Resource, (resource.Prefix + value).Replace("{0}", "0"), location);
         }
     }
 }

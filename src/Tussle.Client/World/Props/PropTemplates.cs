@@ -1,0 +1,135 @@
+namespace Tussle.Client.World;
+
+/// <summary>The models of pick-ups, fixtures, mode objects, monsters and weather hazards. Their drawings are in content/art/Props.</summary>
+internal static class PropTemplates
+{
+    private const string CampSuffix = "_camp";
+    private const int FloorOrder = 10;
+    private const float ItemLift = 0.06f;
+    private const float MonsterSquash = 0.05f;
+    private const float MonsterBeat = 9;
+    private const float OverlayDepth = -0.001f;
+
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal", "skill_item");
+        Add("MapEntity", Item, "artifact_crown", "hen", "rugby");
+        Add("MapEntity", Standing, "supply_box", "parachute", "crate", "born_point_unlock", "football");
+        Add("MapEntity", Flat, "spawner", "raft", "broken_ice", "boss_point", "check_point", "escort_target");
+        Add("MapEntity", Zone, "downed_marker", "ctrl_area", "flag_base", "football_goal", "rugby_goal");
+        Add("MapEntity", Owned, "payload", "flag", "dota_base", "dota_tower");
+        Add("MapEntity", _ => Owned("payload"), "payload_two_way");
+        Add("MapEntity", Nest, "nest");
+        Add("MapEntity", _ => TwoStates(new ComStatePerformer { BindCom = nameof(ComArea) }, Floor("spikes_down"), Floor("spikes_up")), "spikes");
+        Add("MapEntity", _ => TwoStates(new SwitchPerformer(), Floor("switch_off"), Floor("switch_on")), "switch");
+        Add("MapEntity", _ => TwoStates(new TriggerPerformer(), Picture("gate_shut"), Floor("gate_open")), "gate");
+
+        Add("Monster", Monster, "slime", "slime_big", "bat", "beetle", "spitter", "golem", "golem_king");
+        Add("Monster", Soldier, "soldier");
+        Add("Monster", Item, "ghost", "ghost_end");
+
+        Add("Weather", Flat, "lightning");
+        Add("Weather", name => Model(new EntityPerformer(), Squashing(Picture(name).Node)), "tornado");
+    }
+
+    private static void Add(string folder, Func<string, Node> build, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            Templates.Register($"AbRes/{folder}/{name}", () => build(name));
+        }
+    }
+
+    private static Node Item(string name) => Model(
+        new EntityPerformer { Shadow = ShadowType.Ellipse },
+        Picture(name).Node.AddComponent(new Bobbing { Lift = ItemLift }).Node);
+
+    private static Node Standing(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Picture(name).Node);
+
+    private static Node Flat(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Floor(name).Node);
+
+    private static Node Zone(string name)
+    {
+        var floor = Floor(name + CampSuffix);
+        return Model(new EntityPerformer { BoundRadius = 3, Colorizer = Tint(floor) }, floor.Node);
+    }
+
+    private static Node Owned(string name)
+    {
+        var body = Picture(name).Node;
+        return Model(new EntityPerformer { BoundRadius = 3, Colorizer = AddCampOverlay(body, name) }, body);
+    }
+
+    // Drawn large to stay sharp, and shrunk to one cell, which the record's scale then multiplies.
+    private static Node Nest(string name)
+    {
+        const float DrawnCells = 5;
+        var lining = Floor(name + CampSuffix);
+        var drawing = Floor(name).Node;
+        drawing.AddChild(lining.Node);
+        drawing.LocalScale = new Vector3(1 / DrawnCells);
+
+        var scaled = new Node("Scaled");
+        scaled.AddChild(drawing);
+        return Model(new EntityPerformer { BoundRadius = 3, Colorizer = Tint(lining), ExtScaleNode = scaled }, scaled);
+    }
+
+    private static Node TwoStates(StateNodePerformer performer, SpriteRenderer first, SpriteRenderer second)
+    {
+        performer.StateNodes = [first.Node, second.Node];
+        return Model(performer, first.Node, second.Node);
+    }
+
+    private static Node Monster(string name) => Creature(Picture(name).Node, colorizer: null);
+
+    private static Node Soldier(string name)
+    {
+        var body = Picture(name).Node;
+        return Creature(body, AddCampOverlay(body, name));
+    }
+
+    private static Node Creature(Node body, CampColorizer? colorizer)
+    {
+        var performer = new MonsterPerformer { BoundRadius = 2, Shadow = ShadowType.Ellipse, Colorizer = colorizer };
+        var model = Model(performer, Squashing(body));
+        performer.DirMode = DirectionMode.FlipX;
+        return model;
+    }
+
+    private static Node Model(EntityPerformer performer, params Node[] parts)
+    {
+        var root = new Node("Prop");
+        foreach (var part in parts)
+        {
+            root.AddChild(part);
+        }
+
+        performer.DirMode = DirectionMode.None;
+        return root.AddComponent(performer).Node;
+    }
+
+    private static Node Squashing(Node body) =>
+        body.AddComponent(new Bobbing { Squash = MonsterSquash, RadiansPerSecond = MonsterBeat }).Node;
+
+    private static CampColorizer AddCampOverlay(Node body, string name)
+    {
+        var overlay = Picture(name + CampSuffix);
+        body.AddChild(overlay.Node);
+        overlay.Node.LocalPosition = new Vector3(0, 0, OverlayDepth);
+        return Tint(overlay);
+    }
+
+    private static CampColorizer Tint(SpriteRenderer sprite) => sprite.Node.AddComponent(new CampColorizer { Sprites = [sprite] });
+
+    private static SpriteRenderer Picture(string name) =>
+        new Node(name).AddComponent(new SpriteRenderer { Sprite = ArtLibrary.LoadSprite($"Props/{name}") });
+
+    private static SpriteRenderer Floor(string name)
+    {
+        var picture = Picture(name);
+        picture.SortingLayer = SortingLayer.Ground;
+        picture.SortingOrder = FloorOrder;
+        return picture;
+    }
+}
