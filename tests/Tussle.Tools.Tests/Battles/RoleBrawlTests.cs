@@ -31,7 +31,7 @@ public sealed class RoleBrawlTests
         Assert.Equal(CrystalCount, first.CrystalKinds);
         Assert.Empty(log.Errors);
 
-        // Deaths and revivals make garbage, and pools still grow now and then. Plain fighting makes none.
+        // Deaths, summoned units and pools that still grow make a little garbage. An allocating shot or hit would be in most frames.
         Assert.InRange(second.LateFramesWithGarbage, 0, Frames / 3 / 10);
     }
 

@@ -7,7 +7,7 @@ internal static class BulletTemplates
 {
     public static void Register()
     {
-        Bullet("rifle_shot", () => Darting("Shot", 0.42f));
+        Bullet("bolt", () => Darting("Arrow", 0.62f));
         Bullet("ricochet", () => Whirling("Star", 0.5f, -900));
         Bullet("long_shot", () => Darting("Arrow", 1.6f));
         Bullet("cork", () => Darting("Cork", 0.5f));

@@ -7,7 +7,7 @@ internal static class StatusTemplates
 {
     public static void Register()
     {
-        Buff("revival", AttachPos.Center, () => [Picture("Bubble", 1.9f, Gold).InFront(), Rising("Spark", 6, 0.3f, 0.6f, Gold)]);
+        Buff("revival", AttachPos.Center, () => [Picture("Ward", 1.9f).InFront(), Rising("Spark", 6, 0.3f, 0.6f, Gold)]);
         Buff("rising", AttachPos.Center, () => [Rising("Flame", 20, 0.55f, 0.55f), Rising("Feather", 4, 0.45f, 0.7f)]);
         Buff("resting", AttachPos.Center, () => [Rising("Plus", 4, 0.26f, 0.45f)]);
         Buff("stunned", AttachPos.Head, () => [Orbit("Star", 0.32f, 360)]);

@@ -41,9 +41,9 @@ internal static class StrikeTemplates
         Effect("dash_streak", () => [Picture("Streak", 1.6f, Dust).At(-0.9f, 0).Flat(), Rising("Cloud", 14, 0.35f, 0.1f, Dust).At(-0.5f, 0)]);
         Effect("steam_spray", () => [Jet("Cloud", 26, 1, 10, Color.White.WithAlpha(0.55f))]);
 
-        Swing("swing_short", reach: 1.7f, Color.White);
-        Swing("swing_heavy", reach: 1.9f, Gold);
-        Swing("swing_long", reach: 2.3f, Color.FromRgb(0xBDF6FF));
+        Swing("swing_short", Color.White);
+        Swing("swing_heavy", Gold);
+        Swing("swing_long", Color.FromRgb(0xBDF6FF));
 
         Templates.Register("AbRes/Effect/flame_beam", BuildFlameBeam);
         Templates.Register("AbRes/Effect/thread_link", () => Group("Link", Rising("Spark", 8, 0.3f, 0.2f, Pink)).AddLine(0.08f, Pink).Node);
@@ -69,9 +69,10 @@ internal static class StrikeTemplates
 
     private static void Effect(string name, Func<Node[]> parts) => Templates.Register($"AbRes/Effect/{name}", () => Group(name, parts()));
 
-    private static void Swing(string name, float reach, Color color)
+    // A swing is drawn with a reach of 1, and scaled to the weapon's.
+    private static void Swing(string name, Color color)
     {
-        Templates.Register($"AbRes/Effect/{name}", () => Group(name, Flash("Swing", 2 * reach, 0.2f, color)).AddComponent<AnimSpeedCtrl>().Node);
+        Templates.Register($"AbRes/Effect/{name}", () => Group(name, Flash("Swing", 2, 0.2f, color)).AddComponent<AnimSpeedCtrl>().Node);
     }
 
     private static Node BuildFlameBeam()

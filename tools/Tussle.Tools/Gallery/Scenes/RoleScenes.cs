@@ -41,6 +41,39 @@ internal static class RoleScenes
         }
     }
 
+    [GalleryScene]
+    private static void Crystals(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill);
+        Entity wearer = AddPlayer(context, GameStuff.HostCamp, crystals: [1004, 1005, 1016, 1018, 1023]);
+        Entity victim = AddPlayer(context, camp: 2, crystals: []);
+        GalleryStage.Run(seconds: 2);
+        BattleCamera.Instance!.AddLockTarget(new CloseUp(wearer.Transform2D.Pos.ToVector2()));
+
+        wearer.Buff.RemoveBuff(context.PlayerReviveBuffId);
+        victim.OwnerPlayer!.RecordBeAttackByPlayer(wearer.OwnerPlayer!);
+        victim.Unit!.GoDie(DeathReason.Hp, wearer);
+        GalleryStage.Run(seconds: 0.8f);
+        stage.Shoot();
+
+        wearer.Unit!.GoDie(DeathReason.Logic, null);
+        GalleryStage.Run(seconds: 0.8f);
+        stage.Shoot("Rising");
+    }
+
+    private static Entity AddPlayer(GameContext context, uint camp, uint[] crystals)
+    {
+        BattlePlayer player = context.PlayerMgr.CreatePlayer(new BattlePlayerData
+        {
+            ID = (uint)context.PlayerMgr.PlayerList.Count + 1,
+            CampId = camp,
+            ValidRoles = [new Msg.RoleData { Id = TargetRoleId }],
+            CrystalPages = [new() { Crystals = [.. crystals.Select(id => (id, 1u))] }],
+        })!;
+        player.Revive(context.GeneratePlayerRevivePos(player), FixedMath.One);
+        return player.RoleEntity!;
+    }
+
     private static Entity Spawn(GameContext context, uint roleId, uint camp, Vector2d pos)
     {
         return context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = roleId, CampId = camp, Pos = pos })!;
