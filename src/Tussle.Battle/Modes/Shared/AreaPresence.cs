@@ -1,7 +1,7 @@
 namespace Tussle.Battle.Modes;
 
 /// <summary>Keeps track of the players who stand in the circle around a mode object.</summary>
-internal sealed class AreaPresence
+public sealed class AreaPresence
 {
     /// <summary>What <see cref="SoleCamp"/> answers when both camps are there.</summary>
     public const uint Contested = uint.MaxValue;

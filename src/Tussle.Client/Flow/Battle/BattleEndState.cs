@@ -33,10 +33,12 @@ public sealed class BattleEndState : BattleState<BattleEndState>
         _scenario = null;
     }
 
-    private static Scenario? CreateEndScenario(object result)
+    private static GameEndScenario CreateEndScenario(object result)
     {
-        Pending.Call("GameEndScenario.Create(the context's mode), given the result as ResultData or PlayerData");
-        return null;
+        var scenario = GameEndScenario.Create(GameStuff.GameContext?.Mode ?? GameMode.Null);
+        scenario.ResultData = result as GameResultData;
+        scenario.PlayerData = result as PlayerResultData;
+        return scenario;
     }
 
     private static void SendLocAndNet()

@@ -1,0 +1,51 @@
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The pieces of the bar under the clock along which a cart is shown.</summary>
+internal static class Track
+{
+    private const float Width = 320;
+
+    public static Slider Build(Image cart, params IEnumerable<EngineObject?> marks) =>
+        Picture("UI/Kit/BarTrack").Named("Track").With(marks).With(Layer("Travel", cart.Unfit()))
+            .Size(Width, 16).At(Alignment.UpperCenter, 0, BelowBar - 8)
+            .Attach(new Slider { HandleRect = cart.RectTransform, Interactable = false });
+
+    public static Image Fill(string art, FillOrigin origin)
+    {
+        var fill = Picture(ArtFolder + art);
+        fill.Type = ImageType.Filled;
+        fill.FillOrigin = origin;
+        fill.FillAmount = 0;
+        return fill;
+    }
+
+    /// <summary>One half of a track that fills from the middle outwards.</summary>
+    public static Image HalfFill(string art, bool isRight) =>
+        Fill(art, isRight ? FillOrigin.Left : FillOrigin.Right)
+            .Fill(new Padding(isRight ? Width / 2 : 2.5f, isRight ? 2.5f : Width / 2, 2.5f, 2.5f));
+
+    public static Image Point(Alignment place) => Icon(ArtFolder + "Point", 22).CenteredAt(place);
+
+    public static Node States(params IEnumerable<EngineObject?> tags) =>
+        Row(tags).Named("States").Size(Width, 26).At(Alignment.UpperCenter, 0, BelowBar - 34);
+
+    public static ParticleSystem Sparks()
+    {
+        var sparks = Anchor("Sparks").At(Alignment.MiddleCenter).AddComponent(new ParticleSystem
+        {
+            Sprite = Art("Star"),
+            PlayOnShow = false,
+            Duration = 0.1f,
+            Burst = 10,
+            StartLifetime = (0.4f, 0.7f),
+            StartSpeed = (90, 180),
+            StartSize = 14,
+            Drag = 3,
+        });
+        sparks.Attach(new RenderDepthOffset { SortingOrderOffset = 1 });
+        return sparks;
+    }
+}

@@ -1,0 +1,68 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The shapes that the mode panels share.</summary>
+internal static class ModeKit
+{
+    public const string ArtFolder = "UI/Mode/";
+    public const string SoundFolder = "AbRes/Audio/Mode/";
+    public const string GoodSound = SoundFolder + "good";
+    public const string BadSound = SoundFolder + "bad";
+    public const string AlertSound = SoundFolder + "alert";
+    public const string ChimeSound = SoundFolder + "chime";
+
+    public const float BarTop = 6;
+    public const float BarHeight = 46;
+    public const float BelowBar = -(BarTop + BarHeight + 2);
+
+    private const float ClockWidth = 76;
+
+    /// <summary>The dark bar at the top of the screen.</summary>
+    public static Node TopBar(params IEnumerable<EngineObject?> children) =>
+        Row(Space.Tiny, children).Named("TopBar").On(ModeArt("Bar")).Pad(new Padding(7, 0)).Height(BarHeight)
+            .At(Alignment.UpperCenter, 0, -BarTop);
+
+    /// <summary>The middle of the bar, over which the clock lies.</summary>
+    public static Node ClockGap(EngineObject? standIn = null) => Row(standIn).Named("Middle").Size(ClockWidth, 32);
+
+    public static Node Versus() => Label("ModePanel_Versus", TextSize.Heading).Colored(Palette.Gold).Node;
+
+    public static Sprite ModeArt(string name) => Art(ArtFolder + name);
+
+    public static Image ModeIcon(GameMode mode, float size = 34) => Icon($"Icons/Mode/{(int)mode}", size);
+
+    public static Color SideColor(int side) => side == 0 ? Palette.Blue : Palette.Red;
+
+    public static Text Score(string name = "Score") => Text(name, TextSize.Heading, "0");
+
+    /// <summary>A plate in the colour of the own camp (side 0) or the enemy, whose content is mirrored.</summary>
+    public static Node CampPlate(int side, params IEnumerable<EngineObject?> children) =>
+        Row(6, side == 0 ? children : children.Reverse()).Named(SideName(side)).On(ModeArt("Plate")).Colored(SideColor(side))
+            .Size(96, 32);
+
+    /// <summary>A bar in a side's colour that fills from the screen's edge towards the middle.</summary>
+    public static Slider CampBar(int side, Text text, float width = 140)
+    {
+        var bar = Bar(SideName(side), SideColor(side), text, height: 30).Grow(0).Width(width);
+        bar.FillImage.FillOrigin = side == 0 ? FillOrigin.Left : FillOrigin.Right;
+        return bar;
+    }
+
+    public static ClipPlayer Bouncing(this EngineObject piece) => piece.Attach(
+        new ClipPlayer(new AnimationClip("Bounce").Scale("", (0, 1), (0.1f, 1.15f), (0.35f, 1, Ease.OutBack)))
+        {
+            PlayAutomatically = false,
+        });
+
+    /// <summary>A word or two on a coloured tag, hidden at first.</summary>
+    public static Node StateTag(string name, Text text, Color color, EngineObject? icon = null) =>
+        Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
+
+    public static Node StateTag(string name, string key, Color color, EngineObject? icon = null) =>
+        StateTag(name, Label(key, TextSize.Small), color, icon);
+
+    public static Node ContestedTag() => StateTag("Fight", "ModePanel_Contested", Palette.Orange, Icon("Battle", 20));
+
+    private static string SideName(int side) => side == 0 ? "Own" : "Enemy";
+}

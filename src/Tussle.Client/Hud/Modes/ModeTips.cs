@@ -1,0 +1,37 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>The ways in which a mode announces something, each with its usual duration.</summary>
+internal static class ModeTips
+{
+    public const float FlySeconds = 3.5f;
+
+    private const float EventSeconds = 4;
+    private const int PlainEvent = -1;
+
+    public static void Fly(string key) => FlyText(Localization.GetText(key));
+
+    public static void FlyText(string text, float seconds = FlySeconds, int campType = 0)
+    {
+        Pending.Call("UIBattleFlyTips.Show(text, campType, seconds)");
+    }
+
+    public static void PlayerBanner(BattlePlayer? player, string text)
+    {
+        Pending.Call("UIBattleEventTips.Show(player, text, PlainEvent, EventSeconds)");
+    }
+
+    public static void CampBanner(uint camp, string text, float seconds)
+    {
+        Pending.Call("UIBattleEventTips2.Show(camp, text, seconds)");
+    }
+
+    public static void Feed(uint camp, string text)
+    {
+        Pending.Call("UIBattle.BattleTips.AddTips(camp, text)");
+    }
+
+    public static void Feed(BattlePlayer player, string text)
+    {
+        Pending.Call("UIBattle.BattleTips.AddTips(player, text)");
+    }
+}

@@ -1,0 +1,82 @@
+using Tussle.Battle.Modes;
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The panel of a mode in which a camp that holds enough gems counts down to victory.</summary>
+public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
+    where T : CrystalRacePanel<T, TConfig>
+    where TConfig : CrystalRaceConfig, new()
+{
+    public Slider[] RatioSlider = [];
+    public ClipPlayer[] Anims = [];
+    public AnimationClip CountdownAnim = null!;
+    public Text CountdownTxt = null!;
+    public string CountdownAudio = AlertSound;
+
+    private uint _countdownCamp;
+
+    protected static CrystalRaceContext<TConfig>? Context => GameStuff.GameContext as CrystalRaceContext<TConfig>;
+
+    public override Node BuildLayout()
+    {
+        ScoreText = [Score(), Score()];
+        RatioSlider = [.. ScoreText.Select((score, side) => CampBar(side, score, width: 116))];
+        Anims = [.. RatioSlider.Select(bar => bar.Bouncing())];
+        CountdownAnim = new AnimationClip("Countdown", loop: true).Scale("", (0, 1), (0.25f, 1.12f), (0.5f, 1));
+        Array.ForEach(Anims, anim => anim.Clips.Add(CountdownAnim));
+
+        var gem = ArtFolder + "Gem";
+        return Layer(typeof(T).Name,
+            TopBar(Icon(gem, 28), Anims[OwnSide], ClockGap(V = Versus()), Anims[EnemySide], Icon(gem, 28)),
+            CountdownTxt = Text("Countdown").Colored(Palette.Gold).At(Alignment.UpperCenter, 0, BelowBar).Hidden());
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Context is not { } context)
+        {
+            return;
+        }
+
+        if (context.CountDownCamp != _countdownCamp)
+        {
+            ChangeCountdown(context.CountDownCamp, context.Mode);
+        }
+
+        RefreshScores(context);
+        ShowProgress(RatioSlider, context.ModeCfg.CountDownScore);
+    }
+
+    protected override void OnScoreChange(int side)
+    {
+        if (CampOf(side) != _countdownCamp)
+        {
+            Anims[side].Restart();
+        }
+    }
+
+    private void ChangeCountdown(uint camp, GameMode mode)
+    {
+        if (_countdownCamp != Camps.None)
+        {
+            var stopped = Anims[SideOf(_countdownCamp)];
+            stopped.Stop();
+            stopped.Node.LocalScale = Vector3.One;
+        }
+
+        _countdownCamp = camp;
+        CountdownTxt.Node.SetActive(camp != Camps.None);
+        if (camp == Camps.None)
+        {
+            AudioManager.Instance.SetBgmSpeed(1);
+            return;
+        }
+
+        PlaySound(CountdownAudio);
+        SpeedUpMusic();
+        Anims[SideOf(camp)].Play(CountdownAnim.Name);
+        CountdownTxt.Value = Localization.GetText($"BattleEvent_{(int)mode}_1_{SideOf(camp) + 1}");
+    }
+}

@@ -1,0 +1,77 @@
+using Tussle.Battle.Modes;
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The camps' bounties, and news of the artifact.</summary>
+[GameMode(GameMode.Kill)]
+[ResourceConfig("UI/Battle/Mode/UIKillModeInfo")]
+public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
+{
+    private const float ArtifactTipSeconds = 3;
+
+    public ClipPlayer[] Anims = [];
+    public string ArtifactAppearAudio = ChimeSound;
+
+    public override bool IsOverTime => Context is { IsOverTime: true };
+
+    protected override int ExtraTimeSec => Context!.ModeCfg.ExtraTimeSec;
+
+    private static KillModeContext? Context => GameStuff.GameContext as KillModeContext;
+
+    public override Node BuildLayout()
+    {
+        ScoreText = [Score(), Score()];
+        Anims = [.. ScoreText.Select((score, side) => CampPlate(side, Icon("Star", 24), score).Bouncing())];
+        return Layer(nameof(UIKillModeInfo), TopBar(Anims[OwnSide], ClockGap(V = Versus()), Anims[EnemySide]));
+    }
+
+    protected override void Initialize()
+    {
+        AttachClockAndCountDownIfLimited();
+        Context?.PlayerDeathCallback += OnPlayerDeath;
+        Context?.ArtifactSpawnCallback += OnArtifactSpawn;
+    }
+
+    protected override void Uninitialize()
+    {
+        Context?.PlayerDeathCallback -= OnPlayerDeath;
+        Context?.ArtifactSpawnCallback -= OnArtifactSpawn;
+        base.Uninitialize();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Context is { } context)
+        {
+            AnnounceOverTimeOnce("BattleEvent_10_4");
+            RefreshScores(context);
+        }
+    }
+
+    protected override void OnScoreChange(int side) => Anims[side].Restart();
+
+    private static void OnPlayerDeath(BattlePlayer death, BattlePlayer? killer, int score)
+    {
+        if (killer is not null)
+        {
+            ModeTips.Feed(killer, Localization.GetText("BattleEvent_10_1", score));
+        }
+    }
+
+    private static void OnArtifactStateChange(ComCarryItem item, CarryItemState sOld, CarryItemState sNew)
+    {
+        if (sNew == CarryItemState.Carrying)
+        {
+            ModeTips.PlayerBanner(item.Entity.OwnerPlayer, Localization.GetText("BattleEvent_10_3", item.Entity.Res.LocalizedName));
+        }
+    }
+
+    private void OnArtifactSpawn(Entity ent)
+    {
+        PlaySound(ArtifactAppearAudio);
+        ModeTips.FlyText(Localization.GetText("BattleEvent_10_2", ent.Res.LocalizedName), ArtifactTipSeconds);
+        ent.GetComponent<ComCarryItem>()?.StateChangeCallback += OnArtifactStateChange;
+    }
+}

@@ -1,0 +1,74 @@
+using Tussle.Battle.Modes;
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The camps' way to the winning score in the hen race.</summary>
+[GameMode(GameMode.RobHens)]
+[ResourceConfig("UI/Battle/Mode/UIRobHensModeInfo")]
+public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
+{
+    private const float WarningSeconds = 5;
+    private const int EnemyCampType = 2;
+
+    public Slider[] RatioSlider = [];
+
+    private Reminder _handsFull;
+    private bool _showWarning;
+
+    public override Node BuildLayout()
+    {
+        ScoreText = [Score(), Score()];
+        RatioSlider = [.. ScoreText.Select((score, side) => CampBar(side, score))];
+        return Layer(nameof(UIRobHensModeInfo), TopBar(RatioSlider[OwnSide], ModeIcon(GameMode.RobHens, 40), RatioSlider[EnemySide]));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (GameStuff.GameContext is not RobHensModeContext context)
+        {
+            return;
+        }
+
+        if (_handsFull.IsDue && IsCarryingHen(context) && StandsOnFreeHen(context))
+        {
+            _handsFull.Show(player: null, "BattleEvent_15_3");
+        }
+
+        RefreshScores(context);
+        ShowProgress(RatioSlider, context.ModeCfg.WinScore);
+        WarnOfVictory(context.ModeCfg.WarningScore);
+    }
+
+    private static bool IsCarryingHen(RobHensModeContext context) =>
+        GameStuff.HostEntity?.GetComponent<ComCarryPackage>()?.CurItemResId == context.ModeCfg.ScoreEntResId;
+
+    private static bool StandsOnFreeHen(RobHensModeContext context)
+    {
+        var reach = ComPhysics2D.GetPhysicsRadius(context.ModeCfg.ScoreEntResId).FixToFloat();
+        foreach (var hen in context.HensList)
+        {
+            if (hen is { DirectOwner: null }
+                && (hen.PerformerCtrl.Pos - GameStuff.HostPos).ToVector2().Length() <= reach)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void WarnOfVictory(int warningScore)
+    {
+        if (_showWarning || Math.Max(Scores[OwnSide], Scores[EnemySide]) < warningScore)
+        {
+            return;
+        }
+
+        _showWarning = true;
+        var isAhead = Scores[OwnSide] >= Scores[EnemySide];
+        var text = Localization.GetText(isAhead ? "BattleEvent_15_1" : "BattleEvent_15_2", warningScore);
+        ModeTips.FlyText(text, WarningSeconds, isAhead ? 0 : EnemyCampType);
+    }
+}

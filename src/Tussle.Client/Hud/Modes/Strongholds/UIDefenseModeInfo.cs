@@ -1,0 +1,41 @@
+using Tussle.Battle.Modes;
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The wave, its monsters and the own score.</summary>
+[GameMode(GameMode.Defense)]
+[ResourceConfig("UI/Battle/Mode/UIDefenseModeInfo")]
+public sealed class UIDefenseModeInfo : ModePanel<UIDefenseModeInfo>
+{
+    public Text TxtBatch = null!;
+    public Text TxtBatchMonsterCnt = null!;
+    public Text TxtScore = null!;
+
+    public override Node BuildLayout() => Layer(nameof(UIDefenseModeInfo),
+        TopBar(
+            CampPlate(OwnSide, Label("ModePanel_Wave", TextSize.Small), TxtBatch = Score("Wave")).Width(112),
+            CampPlate(EnemySide, TxtBatchMonsterCnt = Score("Monsters"), Icon("Skull", 24)),
+            Row(6, Icon("Star", 24), TxtScore = Score().Colored(Palette.Gold)).Size(112, 32)));
+
+    protected override void Initialize()
+    {
+        Pending.Call("UIBattle: hide StatisticsBtn and RoleInfoBtn");
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (GameStuff.GameContext is not DefenseModeContext context)
+        {
+            return;
+        }
+
+        TxtBatch.ShowFigure(context.SpawnedBatchCnt);
+        TxtBatchMonsterCnt.ShowFigure(context.CurBatchLeftMonsterCnt);
+
+        // The settlement turns the fixed-point score into a whole number.
+        var score = GameStuff.HostPlayer?.Score ?? 0;
+        TxtScore.ShowFigure(context.Finished ? score : score / FixedMath.One);
+    }
+}

@@ -1,0 +1,49 @@
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The big figure that counts the last seconds.</summary>
+[ResourceConfig("UI/Battle/UICountDown")]
+public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
+{
+    public Text CountdownText = null!;
+    public ClipPlayer CountDownAnim = null!;
+    public string DefaultAudio = SoundFolder + "tick";
+    public string EndAudio = SoundFolder + "last_tick";
+
+    private int _leftSec = -1;
+
+    public ICountDown? CountDown { get; set; }
+
+    public Node BuildLayout()
+    {
+        CountdownText = Text("Seconds", TextSize.Banner).Colored(Palette.Gold).Size(120, 64).CenteredAt(Alignment.UpperCenter, 0, -140);
+        var beat = new AnimationClip("Beat").Scale("", (0, 2), (0.25f, 1.2f, Ease.OutBack));
+        CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
+        return Layer(nameof(UICountDown), CountdownText);
+    }
+
+    protected override void OnEnable()
+    {
+        _leftSec = -1;
+        CountdownText.Value = "";
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var seconds = UITimeCounter.WholeSeconds(CountDown?.CountDownMs ?? 0);
+        if (seconds == _leftSec)
+        {
+            return;
+        }
+
+        _leftSec = seconds;
+        CountdownText.Value = seconds > 0 ? seconds.ToString() : "";
+        if (seconds > 0)
+        {
+            CountDownAnim.Restart();
+            AudioManager.Instance.PlaySound(seconds == 1 ? EndAudio : DefaultAudio);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using static Tussle.Client.Hud.ModeKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The match clock, which blinks during the last minute.</summary>
+[ResourceConfig("UI/Battle/UITimeCounter")]
+public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoot
+{
+    public const string OneMinuteKey = "OneMiniteLeft";
+
+    // The tip takes a moment to fly in, so it starts a second early.
+    private const int TipSecond = 61;
+    private const float BlinkPeriod = 0.2f;
+
+    public Color DefaultColor = Color.White;
+    public Text TimeLabel = null!;
+    public Text OverTimeLabel = null!;
+
+    private int _leftSec = -1;
+
+    public ITimeCounter? TimeCounter { get; set; }
+
+    public string? OneMiniuteEvtTips { get; set; }
+
+    private static Color BlinkColor => Clock.RealTime % BlinkPeriod < BlinkPeriod / 2
+        ? GameConfig.Instance.CampColor.EnemyCamp
+        : GameConfig.Instance.CampColor.SelfCamp;
+
+    public Node BuildLayout() => Layer(nameof(UITimeCounter),
+        TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
+        OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
+
+    internal static int WholeSeconds(int ms) => Math.Max(0, (ms + 999) / 1000);
+
+    protected override void Initialize() => OneMiniuteEvtTips = Localization.GetText(OneMinuteKey);
+
+    protected override void OnEnable() => _leftSec = -1;
+
+    protected override void OnLateUpdate()
+    {
+        if (TimeCounter is null)
+        {
+            TimeLabel.Value = "--:--";
+            TimeLabel.Color = Color.White;
+            return;
+        }
+
+        TimeLabel.Enabled = GameStuff.GameContext?.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true };
+        OverTimeLabel.Node.SetActive(TimeCounter.IsOverTime);
+        if (TimeCounter.IsOverTime)
+        {
+            OverTimeLabel.Color = BlinkColor;
+        }
+
+        var seconds = WholeSeconds(TimeCounter.LeftTimeMs);
+        TimeLabel.Color = seconds >= 60 ? DefaultColor : BlinkColor;
+        if (seconds != _leftSec)
+        {
+            ShowSeconds(seconds);
+        }
+    }
+
+    private void ShowSeconds(int seconds)
+    {
+        if (seconds <= TipSecond && _leftSec > TipSecond && !string.IsNullOrEmpty(OneMiniuteEvtTips))
+        {
+            ModeTips.FlyText(OneMiniuteEvtTips);
+        }
+
+        _leftSec = seconds;
+        TimeLabel.Value = $"{seconds / 60:00}:{seconds % 60:00}";
+    }
+}

@@ -1,0 +1,85 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>A mode panel that can feed the match clock and the count-down.</summary>
+public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
+    where T : TimedModePanel<T>
+{
+    private const int LastSecondsMs = 10_000;
+
+    /// <summary>Stands in place of the clock when the battle has no time limit.</summary>
+    public Node? V;
+
+    private bool _isOverTime;
+
+    public virtual bool IsOverTime => false;
+
+    public virtual int LeftTimeMs =>
+        GameStuff.GameContext is null ? 0 : ((GameTimeSec + (IsOverTime ? ExtraTimeSec : 0)) * 1000) - NowMs;
+
+    public virtual int CountDownMs => LeftTimeMs <= LastSecondsMs ? LeftTimeMs : -1;
+
+    protected static bool HasTimeLimit => GameTimeSec >= 1;
+
+    protected virtual int ExtraTimeSec => 0;
+
+    private static int GameTimeSec => GameStuff.GameCreateaInfo?.MapConfig.GameTimeSec ?? 0;
+
+    public virtual void OnEnterKeyTime() => SpeedUpMusic();
+
+    protected override void Uninitialize()
+    {
+        UICountDown.DestroyInstance();
+        UITimeCounter.DestroyInstance();
+    }
+
+    protected void AttachClockIfLimited(string? oneMinuteKey = UITimeCounter.OneMinuteKey)
+    {
+        V?.SetActive(!HasTimeLimit);
+        if (HasTimeLimit)
+        {
+            AttachClock(Node, oneMinuteKey);
+        }
+    }
+
+    protected void AttachClockAndCountDownIfLimited(string oneMinuteKey = UITimeCounter.OneMinuteKey)
+    {
+        AttachClockIfLimited(oneMinuteKey);
+        if (HasTimeLimit)
+        {
+            AttachCountDown();
+        }
+    }
+
+    protected void AttachClock(Node parent, string? oneMinuteKey = UITimeCounter.OneMinuteKey)
+    {
+        UITimeCounter.CreateInstance(parent);
+        UITimeCounter.Instance.TimeCounter = this;
+        UITimeCounter.Instance.OneMiniuteEvtTips = oneMinuteKey is null ? null : Localization.GetText(oneMinuteKey);
+    }
+
+    protected void AttachCountDown()
+    {
+        UICountDown.CreateInstance(Node);
+        UICountDown.Instance.CountDown = this;
+    }
+
+    protected void AnnounceOverTimeOnce(string key)
+    {
+        if (!_isOverTime && IsOverTime)
+        {
+            _isOverTime = true;
+            ModeTips.Fly(key);
+        }
+    }
+
+    /// <summary>For an over-time that comes and goes: announces each beginning, as good news to the camp that is ahead.</summary>
+    protected void FollowOverTime(bool isOverTime, uint leadingCamp)
+    {
+        if (isOverTime && !_isOverTime)
+        {
+            ModeTips.Fly(leadingCamp == OwnCamp ? "BattleEvent_2_1" : "BattleEvent_2_2");
+        }
+
+        _isOverTime = isOverTime;
+    }
+}

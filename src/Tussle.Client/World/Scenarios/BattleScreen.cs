@@ -1,0 +1,48 @@
+namespace Tussle.Client.World;
+
+/// <summary>What the scenarios do to the battle screen and its tips, any of which may not exist.</summary>
+internal static class BattleScreen
+{
+    public const float UntilHidden = 0;
+
+    public static void Show() => SetShown(true);
+
+    public static void Hide() => SetShown(false);
+
+    /// <summary>Leaves only the mode panel, and returns what was hidden.</summary>
+    public static List<Node> HideControls()
+    {
+        Pending.Call("UIBattle.HideAllExceptModeUI()");
+        return [];
+    }
+
+    public static void RestoreControls(List<Node> hidden)
+    {
+        Pending.Call("UIBattle.RevertHide(hidden)");
+    }
+
+    public static void BlinkModePanel(float interval, float seconds)
+    {
+        Pending.Call("UIBlinker.AddBlink(UIBattle.ModeRoot, interval, seconds)");
+    }
+
+    public static void ShowTip(string key, float seconds)
+    {
+        Pending.Call("UIBattleFlyTips.Show(Localization.GetText(key), seconds)");
+    }
+
+    public static void HideTip()
+    {
+        Pending.Call("UIBattleFlyTips.Hide()");
+    }
+
+    public static void DestroyTip()
+    {
+        Pending.Call("UIBattleFlyTips.DestroyInstance()");
+    }
+
+    private static void SetShown(bool isShown)
+    {
+        Pending.Call("UIBattle.Node.SetActive(isShown)");
+    }
+}

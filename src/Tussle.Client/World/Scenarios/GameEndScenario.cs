@@ -1,0 +1,55 @@
+namespace Tussle.Client.World;
+
+/// <summary>Closes a battle. By itself it hides the controls and shows the banner; a mode may play something first.</summary>
+[TypeRegister(typeof(GameEndScenario), true)]
+public class GameEndScenario : Scenario
+{
+    public GameResultData? ResultData { get; set; }
+
+    public PlayerResultData? PlayerData { get; set; }
+
+    public static GameEndScenario Create(GameMode mode) => ModeClasses<GameEndScenario>.Create(mode) ?? new GameEndScenario();
+
+    protected static void HideBattleUI() => BattleScreen.HideControls();
+
+    protected static void HideBattleResultUI()
+    {
+        Pending.Call("UIBattleEndWin, UIBattleEndLose and UIBattleEndDraw: DestroyInstance");
+    }
+
+    /// <summary>Shows the banner until the player has gone past it.</summary>
+    protected static IEnumerable ShowBattleResultUI(uint winCamp)
+    {
+        Pending.Call("UIBattleEndDraw, UIBattleEndLose or UIBattleEndWin: create it, wait for Finish, destroy it");
+        yield break;
+    }
+
+    /// <summary>What is played before the banner.</summary>
+    protected virtual IEnumerable Play(GameResultData result) => Array.Empty<object>();
+
+    protected override void OnStart() => HideBattleUI();
+
+    protected override void OnStop()
+    {
+        BattleScreen.Show();
+        HideBattleResultUI();
+    }
+
+    protected override IEnumerator RunCoroutine()
+    {
+        if (ResultData is not { } result)
+        {
+            yield break;
+        }
+
+        foreach (var wait in Play(result))
+        {
+            yield return wait;
+        }
+
+        foreach (var wait in ShowBattleResultUI(result.WinCamp))
+        {
+            yield return wait;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Tussle.Client.World;
+
+/// <summary>Shows each player's mode score over the player's unit.</summary>
+public abstract class ScoreBadgeStage : ModeStage
+{
+    private readonly List<ScoreHud?> _scoreHudList = [];
+
+    /// <summary>How far above its bar a unit's badge is.</summary>
+    protected virtual float Lift => 1;
+
+    public override void Initialize()
+    {
+        _scoreHudList.Clear();
+        AddMissingBadges(GameStuff.GameContext!);
+    }
+
+    public override void UpdatePresentation()
+    {
+        var context = GameStuff.GameContext!;
+        AddMissingBadges(context);
+
+        var players = context.PlayerMgr.PlayerList;
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (_scoreHudList[i] is { } badge)
+            {
+                Refresh(badge, players[i]);
+            }
+        }
+    }
+
+    /// <summary>The entity that wears the player's badge, or null while there is none to show.</summary>
+    protected virtual Entity? GetWearer(BattlePlayer player) => player.ModeScore > 0 ? player.RoleEntity : null;
+
+    // Players may join late.
+    private void AddMissingBadges(GameContext context)
+    {
+        var players = context.PlayerMgr.PlayerList;
+        while (_scoreHudList.Count < players.Count)
+        {
+            var badge = ScoreHud.Create($"{ScoreHud.ResKey}{(int)context.Mode}", GameStuff.DynRoot, usePool: true);
+            badge?.Node.SetActive(false);
+            badge?.Camp = players[_scoreHudList.Count].CampId;
+            _scoreHudList.Add(badge);
+        }
+    }
+
+    private void Refresh(ScoreHud badge, BattlePlayer player)
+    {
+        if (GetWearer(player) is not { } wearer || !wearer.PerformerCtrl.CheckVisable())
+        {
+            badge.Node.SetActive(false);
+            return;
+        }
+
+        var height = wearer.PerformerCtrl.HudHeight + (wearer.Unit is null ? 0 : Lift);
+        badge.Node.Position = wearer.PerformerCtrl.ScaleNode.Position + new Vector3(0, height, 0);
+        badge.Score = player.ModeScore;
+        badge.Node.SetActive(true);
+    }
+}
+
+/// <summary>Shows the gems that each player has hooked.</summary>
+[GameMode(GameMode.Hook)]
+public sealed class HookModeStage : ScoreBadgeStage;
+
+/// <summary>Shows the gems that each player holds.</summary>
+[GameMode(GameMode.Robbery)]
+public sealed class RobberyModeStage : ScoreBadgeStage;

@@ -1,0 +1,108 @@
+namespace Tussle.Client.World;
+
+/// <summary>The table of mode stages, and the looks of what they and the scenarios show.</summary>
+internal static class StageTemplates
+{
+    private const string ArtFolder = "World/Stage/";
+    private const int BadgeOrder = 20;
+    private const int ArrowOrder = 45;
+    private const int HintArrowCount = 16;
+
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        TypeFactory.Register(
+            typeof(FlagModeStage), typeof(RugbyModeStage), typeof(RobberyModeStage),
+            typeof(KillModeStage), typeof(HookModeStage), typeof(SurvivalModeStage));
+
+        Templates.Register<ScoreHud>(ScoreHud.ResKey!, badge => BuildBadge(badge, "UI/Icons/Star"));
+        Templates.Register<ScoreHud>(BadgeKey(GameMode.Kill), badge => BuildBadge(badge, "UI/Icons/Star"));
+        Templates.Register<ScoreHud>(BadgeKey(GameMode.Hook), badge => BuildBadge(badge, "UI/Mode/Gem"));
+        Templates.Register<ScoreHud>(BadgeKey(GameMode.Robbery), badge => BuildBadge(badge, "UI/Mode/Gem"));
+        Templates.Register<GridPathIndicator2>(RouteHintStage.PathEffectRes, BuildRouteHint);
+        Templates.Register<GridPathIndicator>("AbRes/Guide/GuidePathIndicator_1", BuildGuidePath);
+        Templates.Register<GridPathIndicatorItem>("AbRes/Guide/GuidePathArrow", _ => Flat("Arrow").Node);
+        Templates.Register(EscortTour.PathEffectRes, BuildRouteSpark);
+        Templates.Register("AbRes/Effect/deliver_tips", BuildDeliverTips);
+        Templates.Register("AbRes/Survival/zone_edge", BuildZoneEdge);
+    }
+
+    private static string BadgeKey(GameMode mode) => $"{ScoreHud.ResKey}{(int)mode}";
+
+    private static Node BuildBadge(ScoreHud badge, string iconKey)
+    {
+        const float iconSize = 0.4f;
+
+        var root = new Node("ScoreHud");
+        var sprite = ArtLibrary.LoadSprite(iconKey);
+        var icon = root.CreateChild("Icon");
+        icon.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = BadgeOrder });
+        icon.LocalPosition = new Vector3(-0.26f, 0, 0);
+        icon.LocalScale = new Vector3(iconSize * SceneUtility.PixPerUnit / (sprite?.Texture.Width ?? 1));
+
+        badge.ScoreText = root.CreateChild("Score").AddComponent(new TextMesh
+        {
+            FontSize = 0.3f,
+            Pivot = new Vector2(0, 0.5f),
+            SortingLayer = SortingLayer.ForeGround,
+            SortingOrder = BadgeOrder,
+        });
+        return root;
+    }
+
+    private static Node BuildRouteHint(GridPathIndicator2 hint)
+    {
+        var root = new Node("RouteHint");
+        hint.Sprites = [.. Enumerable.Range(0, HintArrowCount).Select(_ => Flat("Arrow"))];
+        Array.ForEach(hint.Sprites, arrow => root.AddChild(arrow.Node));
+        hint.Itvl = 0.04f;
+        hint.StepDist = 1;
+        hint.FadeAnim = new AnimationCurve(new Keyframe(0, 0.5f), new Keyframe(0.1f, 1), new Keyframe(0.7f, 1), new Keyframe(1, 0));
+        return root;
+    }
+
+    private static Node BuildGuidePath(GridPathIndicator path)
+    {
+        var root = new Node("GuidePath");
+        path.EndNode = root.AddChild(Flat("Goal").Node);
+        path.EndNode.AddChild(BuildDeliverTips());
+        path.PathNodeRes = "AbRes/Guide/GuidePathArrow";
+        return root;
+    }
+
+    private static Node BuildRouteSpark() => new Node("RouteSpark").AddComponent(new ParticleSystem
+    {
+        Sprite = ArtLibrary.LoadSprite("UI/Icons/Star"),
+        SortingLayer = SortingLayer.ForeGround,
+        Loop = true,
+        WorldSpace = true,
+        EmissionRate = 90,
+        StartLifetime = (0.6f, 1),
+        StartSpeed = (0, 0.8f),
+        StartSize = (0.5f, 1),
+        StartAngle = (0, 360),
+    }).Node;
+
+    private static Node BuildDeliverTips()
+    {
+        var root = new Node("DeliverTips");
+        root.CreateChild("Pointer").AddComponent(
+            new SpriteRenderer { Sprite = ArtLibrary.LoadSprite(ArtFolder + "Pointer"), SortingLayer = SortingLayer.ForeGround });
+        root.AddComponent(new ClipPlayer(new AnimationClip("Bob", loop: true).Y("Pointer", (0, 0.5f), (0.35f, 1), (0.7f, 0.5f))));
+        return root;
+    }
+
+    private static Node BuildZoneEdge()
+    {
+        var root = new Node("ZoneEdge");
+        root.AddComponent(new MeshRenderer { Texture = Texture.White, Color = Color.FromRgb(0xF3E2FF), SortingLayer = SortingLayer.ForeGround });
+        return root.AddComponent(new NineSlicedQuad { FillCenter = false }).Node;
+    }
+
+    private static SpriteRenderer Flat(string name) => new Node(name).AddComponent(new SpriteRenderer
+    {
+        Sprite = ArtLibrary.LoadSprite(ArtFolder + name),
+        SortingLayer = SortingLayer.Ground,
+        SortingOrder = ArrowOrder,
+    });
+}

@@ -1,0 +1,81 @@
+using Tussle.Battle.Modes;
+using Tussle.Client.Hud;
+using Tussle.Engine.Services;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class ModePanelTests : WorldTest
+{
+    [Theory]
+    [MemberData(nameof(PlayableModes))]
+    public void EveryModeHasAPanelThatFollowsItsBattle(GameMode mode)
+    {
+        LoadWithPanel(mode);
+
+        StepSeconds(8);
+
+        Assert.Contains(PrefabSingletonTable.SingletonTable.Keys, type => GameModeAttribute.Get(type) == mode);
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void TheOwnCampIsShownFirst()
+    {
+        LoadWithPanel(GameMode.Kill);
+        GameStuff.HostCamp = 2;
+        var context = (KillModeContext)Context;
+
+        for (var second = 0; second < 90 && context.GetCampScore(1) == context.GetCampScore(2); second++)
+        {
+            StepSeconds(1);
+        }
+
+        World.StopGame();
+        Step();
+
+        Assert.NotEqual(context.GetCampScore(1), context.GetCampScore(2));
+        Assert.Equal(
+            [$"{context.GetCampScore(2)}", $"{context.GetCampScore(1)}"],
+            UIKillModeInfo.Instance.ScoreText.Select(label => label.Value));
+    }
+
+    [Theory]
+    [InlineData(60_001, "01:01", "61")]
+    [InlineData(59_001, "01:00", "60")]
+    [InlineData(9_000, "00:09", "9")]
+    [InlineData(-1, "00:00", "")]
+    public void TheTimeWidgetsRoundUpToWholeSeconds(int leftMs, string clock, string countDown)
+    {
+        var time = new FixedTime(leftMs);
+        UITimeCounter.CreateInstance();
+        UICountDown.CreateInstance();
+        UITimeCounter.Instance.TimeCounter = time;
+        UICountDown.Instance.CountDown = time;
+
+        Step();
+
+        Assert.Equal(clock, UITimeCounter.Instance.TimeLabel.Value);
+        Assert.Equal(countDown, UICountDown.Instance.CountdownText.Value);
+    }
+
+    [Fact]
+    public void AFlagTakenByNobodyIsNoFault()
+    {
+        LoadWithPanel(GameMode.Flag);
+
+        Assert.Null(Record.Exception(() => UIFlagModeInfo.Instance.OnPlayerRobFlag(null)));
+    }
+
+    private static void LoadWithPanel(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        ModePanels.Create(mode, UISystem.Instance.Node);
+    }
+
+    private sealed record FixedTime(int LeftTimeMs) : ITimeCounter, ICountDown
+    {
+        public bool IsOverTime => false;
+
+        public int CountDownMs => LeftTimeMs;
+    }
+}

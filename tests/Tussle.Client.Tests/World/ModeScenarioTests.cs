@@ -1,0 +1,74 @@
+namespace Tussle.Client.Tests.World;
+
+public sealed class ModeScenarioTests : WorldTest
+{
+    [Theory]
+    [InlineData(GameMode.Dota, 5.5f, 8.5f)]
+    [InlineData(GameMode.CtrlArea, 14.25f, 14.25f)]
+    [InlineData(GameMode.Escort, 9, 12)]
+    [InlineData(GameMode.TwoWayEscort, 9.5f, 12.5f)]
+    [InlineData(GameMode.Flag, 8, 8)]
+    [InlineData(GameMode.Football, 8, 8)]
+    [InlineData(GameMode.Rugby, 7.5f, 7.5f)]
+    [InlineData(GameMode.Hook, 6, 6)]
+    [InlineData(GameMode.Kill, 3, 3)]
+    [InlineData(GameMode.Robbery, 4.5f, 4.5f)]
+    [InlineData(GameMode.RobHens, 5, 5.5f)]
+    [InlineData(GameMode.Defense, 0.5f, 0.5f)]
+    [InlineData(GameMode.Survival, 0.5f, 0.5f)]
+    public void AnOpeningPlaysToItsEndAndReleasesTheCamera(GameMode mode, float shortest, float longest)
+    {
+        Load(ComputerBattle(mode));
+        var opening = GameStartScenario.Create(mode)!;
+        var finished = false;
+
+        opening.Start(() => finished = true);
+        StepSeconds(shortest - 0.2f);
+        Assert.False(finished);
+
+        StepSeconds(longest - shortest + 0.8f);
+        Assert.True(finished);
+        Assert.False(Camera.RemoveLockTarget(opening));
+    }
+
+    [Fact]
+    public void CancellingTheRollCallShowsEveryHero()
+    {
+        Load(ComputerBattle(GameMode.Hook));
+        var opening = new GssHook();
+        opening.Start(null);
+        Assert.False(Host.PerformerCtrl.RootNode.ActiveSelf);
+
+        opening.Cancel();
+
+        Assert.All(Context.PlayerMgr.PlayerList, player => Assert.True(player.RoleEntity!.PerformerCtrl.RootNode.ActiveSelf));
+        Assert.False(Camera.RemoveLockTarget(opening));
+    }
+
+    [Fact]
+    public void AScenarioThatLacksItsObjectOrResultFinishesAtOnce()
+    {
+        LoadArena();
+        Scenario[] scenarios =
+            [new GssFlag(), new GssEscort(), new GssCtrlDota(), new GssFootball(), new GameEndScenario(), new GesDota(), new GesSurvival()];
+        var finished = 0;
+
+        Array.ForEach(scenarios, scenario => scenario.Start(() => finished++));
+        Step();
+
+        Assert.Equal(scenarios.Length, finished);
+    }
+
+    [Fact]
+    public void AnOverviewFitsTheNarrowerSideOfTheMap()
+    {
+        LoadArena();
+        var ending = new GesRobbery { ResultData = new GameResultData() };
+
+        ending.Start(null);
+
+        Assert.Equal(new Vector2(0, 15), ending.CameraLockInfo.HalfExt);
+        ending.Cancel();
+        Assert.False(Camera.RemoveLockTarget(ending));
+    }
+}

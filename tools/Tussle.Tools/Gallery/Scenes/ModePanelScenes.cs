@@ -1,0 +1,57 @@
+using System.Numerics;
+using Tussle.Battle.Kernel;
+using Tussle.Client.Hud;
+using Tussle.Client.World;
+using Tussle.Core.Numerics;
+using Tussle.Engine.Assets;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>Each mode's panel over a battle that has a score, and what scenarios and stages draw.</summary>
+internal static class ModePanelScenes
+{
+    private const float PlayedSeconds = 45;
+
+    [GalleryScene(
+        "UIDotaModeInfo", "UICtrlAreaInfo", "UIEscortInfo", "UIFootballModeInfo", "UIFlagModeInfo", "UITwoWayEscortInfo",
+        "UIRugbyModeInfo", "UIRobberyModeInfo", "UIKillBossModeInfo", "UIKillModeInfo", "UIHookModeInfo", "UIHitBackModeInfo",
+        "UISurvivalModeInfo", "UIDefenseModeInfo", "UIRobHensModeInfo")]
+    private static void Panel(GalleryStage stage)
+    {
+        GameMode mode = GameModeAttribute.Get(TypeFactory.GetTypeByName(stage.Name)!);
+        BattleScenes.Start(mode);
+
+        Node canvas = new("ModeRoot") { Layer = Layers.UI };
+        canvas.AddComponent<Canvas>();
+        canvas.SetParent(Client.Widgets.UISystem.Instance.Node);
+        ModePanels.Create(mode, canvas);
+
+        GalleryStage.Run(PlayedSeconds);
+        stage.Shoot();
+    }
+
+    [GalleryScene]
+    private static void EscortOpening(GalleryStage stage)
+    {
+        GameStartScenario opening = GameStartScenario.Create(BattleScenes.Start(GameMode.Escort).Mode)!;
+        opening.Start(callback: null);
+        GalleryStage.Run(seconds: 6.8f);
+        stage.Shoot();
+        opening.Cancel();
+    }
+
+    [GalleryScene]
+    private static void PathIndicators(GalleryStage stage)
+    {
+        GameObjectPoolMgr.CreateInstance();
+        GalleryStage.AddCamera(viewHeight: 11, Color.FromRgb(0x7DC65B));
+        GridPathIndicator.Create(GameConfig.Instance.GuidePathIndicatorRes, parent: null, usePool: false)!
+            .Refresh(new IntVec2(-8, -3).ToVector2D(), new IntVec2(-2, 2).ToVector2D(), [new ShortVec2(-3, -3), new ShortVec2(-2, 2)]);
+        GridPathIndicator2.Create(RouteHintStage.PathEffectRes, parent: null, usePool: false)!
+            .Show([new Vector3(1, -3, 0), new Vector3(6, -3, 0), new Vector3(6, 3, 0)]);
+        GalleryStage.Run(seconds: 0.35f);
+        stage.Shoot();
+    }
+}
