@@ -15,6 +15,7 @@ internal static class HallFeatures
         new ProfileFeature(),
         new NamingFeature(),
         new HoldingsFeature(),
+        new TicketFeature(),
         new RoleFeature(),
         new BagFeature(),
         new RuneFeature(),

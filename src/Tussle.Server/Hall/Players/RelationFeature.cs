@@ -28,7 +28,7 @@ public sealed class RelationFeature : HallFeature
         info.FollowerCnt = (uint)account.Followers.Count;
     }
 
-    private static VipData? VipRowOf(HallWork work, Account account) =>
+    internal static VipData? VipRowOf(HallWork work, Account account) =>
         work.Tables.Get<VipInfo>("vipinfo").Datas.FirstOrDefault(row => row.Level == account.Stat.VipLvl);
 
     private static CSDTFollowInfo DescribeFollowed(HallWork work, Account follower, Account followed) =>

@@ -43,7 +43,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
     {
         _lastInviteAllTime = -InviteInterval;
         _inviteTimes.Clear();
-        Pending.Call("UIHallCustomRoom.CreateInstance()");
+        UIHallCustomRoom.CreateInstance();
         DeclareReadyAsMember();
         Scheduler.Instance.AddLoopTask(OnUpdate);
     }
@@ -51,7 +51,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
-        Pending.Call("UIHallCustomRoom.DestroyInstance()");
+        UIHallCustomRoom.DestroyInstance();
         Pending.Call("UIHallChat.DestroyInstance()");
     }
 

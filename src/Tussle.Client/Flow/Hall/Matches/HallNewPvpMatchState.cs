@@ -7,12 +7,12 @@ public sealed class HallNewPvpMatchState : MatchEntryState<HallNewPvpMatchState>
 
     protected override void CreateWindow()
     {
-        Pending.Call("UIHallNewPvpMath.CreateInstance()");
+        UIHallNewPvpMath.CreateInstance();
     }
 
     protected override void DestroyWindows()
     {
-        Pending.Call("UIHallNewPvpMath.DestroyInstance()");
+        UIHallNewPvpMath.DestroyInstance();
         Pending.Call("UIHallChat.DestroyInstance()");
     }
 }

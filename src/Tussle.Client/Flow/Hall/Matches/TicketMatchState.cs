@@ -27,12 +27,12 @@ public abstract class TicketMatchState<T> : MatchEntryState<T>
 
     protected override void CreateWindow()
     {
-        Pending.Call("UIHallChallengeMode.CreateInstance()");
+        UIHallChallengeMode.CreateInstance();
     }
 
     protected override void DestroyWindows()
     {
-        Pending.Call("UIHallChallengeMode.DestroyInstance()");
+        UIHallChallengeMode.DestroyInstance();
     }
 
     [CsTcpMsgCallback(CSMsgID.RspBuyTicket)]

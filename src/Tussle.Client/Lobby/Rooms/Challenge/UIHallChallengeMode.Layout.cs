@@ -1,0 +1,54 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+public sealed partial class UIHallChallengeMode
+{
+    public override Node BuildLayout()
+    {
+        Room = new RoomPanel { Options = new(InviteSource.Challenge, LineLength: 41) { OpensWithPrompt = true } };
+        BtnInvite = Button("InviteFriends", "Room_Friends", ButtonKind.Secondary, OnClickInviteBtn, "AddFriend").Small();
+        LeftTickets = CurrencyPill("Tickets", ITEMTYPE.Ticket);
+        BtnStart = Button("BtnStart", ButtonKind.Main, OnClickMatch,
+            TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
+
+        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(), BtnInvite, LeftTickets],
+            BuildModeCard(),
+            Column(12, BuildFreeTickets(), RoomGrid = Row(12).Named("Places").Expand(), Room.BuildBottomRow(BtnStart)).Expand());
+
+        InvitePanel = SlidingDrawer.Build("InvitePanel", width: 296, height: 468, Room.BuildInviteList(), OnClickInviteBtn);
+        return root.With(Room.BuildQuickList(), InvitePanel).Attach(Room).Node;
+    }
+
+    private static Image TicketIcon()
+    {
+        Image icon = IconSlot("Ticket", 40);
+        icon.Sprite = TokenArt(ITEMTYPE.Ticket);
+        return icon;
+    }
+
+    private Node BuildModeCard()
+    {
+        ModeBgSprites = [Art(Surface.CardRed), Art(Surface.CardGreen)];
+        Node card = Card(
+            ImgMode = IconSlot("Mode", 160),
+            TxtGoal = Paragraph("Goal").Width(256),
+            SpacerDown(),
+            Well(
+                Row(TxtRankScoreTitle = Text("ScoreTitle", TextSize.Small), Spacer(), TxtRankValue = Text("Score")).Grow(),
+                Row(Label("Challenge_WeekEnds", TextSize.Small), Spacer(), AwardCountdownTxt = Text("Week", TextSize.Small)).Grow()),
+            TxtOpenTimer = Text("OpenTimer", TextSize.Small).Height(28),
+            RoundButton("Desc", "Help", OnClickDesc).At(Alignment.UpperRight, -10, -10));
+        ModeBg = card.GetComponent<Image>()!;
+        return card.Pad(Space.Medium).Width(296).GrowDown();
+    }
+
+    private Node BuildFreeTickets() =>
+        CardRow(
+            TicketIcon(),
+            Label("Challenge_FreeTickets"),
+            TxtFreeTicketCnt = Text("Count").Colored(Palette.Gold),
+            Spacer(),
+            ObjFreeTicket = Button("FreeTickets", "Challenge_Collect", ButtonKind.Confirm, OnClickFreeTickets).Small(),
+            ObjFreeTicketTime = Row(Icon("Clock", 26), TxtFreeTicketTime = Text("Time")));
+}

@@ -1,0 +1,35 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+public sealed partial class UIHallCustomRoom
+{
+    public override Node BuildLayout()
+    {
+        Room = new RoomPanel { Options = new(InviteSource.Custom, LineLength: 34) };
+        Items = [.. Enumerable.Range(1, 2 * SeatsPerSide).Select(place => Part<UICustomRoomGridItem>().Named($"Seat{place}"))];
+        DDModes = Dropdown("Modes", RefreshModes).Width(220);
+        ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
+        BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1);
+        BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2);
+        StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large();
+
+        Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine()],
+            Column(Space.Small,
+                Side(Surface.CardBlue, Items[..SeatsPerSide], BtnAdd1),
+                Row(12, Divider(), ImgMode = IconSlot("Mode", 48), DDModes, Divider()).Grow(),
+                Side(Surface.CardRed, Items[SeatsPerSide..], BtnAdd2),
+                Room.BuildBottomRow(StartButton)).Expand(),
+            Room.BuildInviteList());
+
+        TraSwitchReq = Panel(
+            TxtReqDes = Text("Question", TextSize.Small).Width(184),
+            Row(Button("Refuse", "Room_Refuse", ButtonKind.Danger, OnClickRefuse).Small(),
+                Button("Accept", "Room_Accept", ButtonKind.Confirm, OnClickAccept).Small()))
+            .Named("Exchange").Size(216, 104).Solid().CenteredAt(Alignment.MiddleCenter).Hidden();
+        return root.With(TraSwitchReq, Room.BuildQuickList()).Attach(Room).Node;
+    }
+
+    private static Node Side(Surface color, UICustomRoomGridItem[] seats, Button addComputer) =>
+        Row(Space.Small, [.. seats, addComputer]).Named("Side").On(color).Pad(new Padding(8, 8, 6, 12)).Expand();
+}

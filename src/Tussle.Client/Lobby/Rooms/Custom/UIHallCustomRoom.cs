@@ -1,0 +1,174 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>A private room of two sides, whose captain chooses the mode and may fill seats with computers.</summary>
+[ResourceConfig("UI/Hall/UIHallCustomRoom")]
+public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
+{
+    private const int SeatsPerSide = 3;
+    private const float PromptInterval = 0.15f;
+
+    public RoomPanel Room = null!;
+    public UICustomRoomGridItem[] Items = [];
+    public Dropdown DDModes = null!;
+    public Image ImgDDArrow = null!;
+    public Image ImgMode = null!;
+    public Button StartButton = null!;
+    public Button BtnAdd1 = null!;
+    public Button BtnAdd2 = null!;
+    public Node TraSwitchReq = null!;
+    public Text TxtReqDes = null!;
+
+    private float _excStartTime;
+    private int _excWaitTime;
+    private string _reqUsrId = "";
+
+    private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
+
+    private static List<GameMode> Modes => GlobalConfig.Instance.NormalModes;
+
+    /// <summary>Asks the player whether another member may have their seat.</summary>
+    public void ShowExchangeSlot(Vector3 pos, string reqUsrId, int remainTime)
+    {
+        TraSwitchReq.SetActive(remainTime > 0);
+        if (remainTime < 1)
+        {
+            return;
+        }
+
+        TraSwitchReq.Position = pos;
+        (_excStartTime, _excWaitTime, _reqUsrId) = (Clock.Time, remainTime, reqUsrId);
+        CancelCall(RefreshExcRemainTime);
+        CallRepeating(RefreshExcRemainTime, PromptInterval, PromptInterval);
+        RefreshExcRemainTime();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        DDModes.SetOptions(Modes.Select(mode => (MAPTYPE)mode).Prepend(MAPTYPE.Null).Select(mt => new DropdownOption(NameOf(mt))));
+        Team.InfoChangeCallback += RefreshRoomInfo;
+        Team.ModeChangeCallback += OnModeChange;
+
+        Room.Open();
+        OnModeChange(Team.MapType);
+        RefreshRoomInfo();
+    }
+
+    protected override void Uninitialize()
+    {
+        Team.InfoChangeCallback -= RefreshRoomInfo;
+        Team.ModeChangeCallback -= OnModeChange;
+        Room.Close();
+        base.Uninitialize();
+    }
+
+    private static string NameOf(MAPTYPE mt) => Localization.GetText(mt == MAPTYPE.Null ? "GameMode_Random" : $"GameMode_{(int)mt}");
+
+    private static int CountSeated(bool upper) =>
+        Enumerable.Range(upper ? 1 : SeatsPerSide + 1, SeatsPerSide).Count(place => Team.PlaceDic.ContainsKey((uint)place));
+
+    private static void AddComputer(bool upper)
+    {
+        if (CountSeated(upper) < SeatsPerSide)
+        {
+            Team.ReqAddRotot(upper);
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("TM_No_Space");
+        }
+    }
+
+    private static void FillSeat(UICustomRoomGridItem seat)
+    {
+        if (!Team.PlaceDic.TryGetValue(seat.Place, out string? id))
+        {
+            seat.SetEmpty();
+            return;
+        }
+
+        if (id == HallTeamInfo.RobotHolder)
+        {
+            seat.SetRobot();
+        }
+        else
+        {
+            seat.Info = PlayerInfoManager.Instance.GetOrCreate(id);
+            seat.IsOwner = id == Team.CaptainId;
+        }
+
+        seat.CanKick = RoomPanel.IsCaptain && id != Team.CaptainId;
+    }
+
+    private void OnModeChange(MAPTYPE mt)
+    {
+        DDModes.SetValueWithoutNotify(GlobalConfig.Instance.GetNormalModeIndex((GameMode)mt) + 1);
+        DDModes.CaptionText!.Value = NameOf(mt);
+        ImgMode.Sprite = IconSpriteManager.Get(IconSpriteType.Mode, (uint)mt);
+        RefreshModes(DDModes.Value);
+    }
+
+    private void RefreshModes(int picked)
+    {
+        if (RoomPanel.IsCaptain)
+        {
+            Team.ReqSwitchMode(picked > 0 ? (MAPTYPE)Modes[picked - 1] : MAPTYPE.Null);
+        }
+    }
+
+    private void RefreshRoomInfo()
+    {
+        string self = SelfPlayerInfo.Instance.UserId;
+        TraSwitchReq.SetActive(Team.GetReqExcData(self) is { RemainTime: > 0 } request && request.holder == self);
+        for (int i = 0; i < Math.Min(Items.Length, HallTeamInfo.GetPlaceCount(PVPMODE.Custom)); i++)
+        {
+            Items[i].Place = (uint)i + 1;
+            FillSeat(Items[i]);
+        }
+
+        bool isCaptain = RoomPanel.IsCaptain;
+        StartButton.Caption.Value = Localization.GetText(isCaptain ? "PvpCustomStart" : RoomPanel.ReadyKey);
+        StartButton.Interactable = !isCaptain || (CountSeated(upper: true) > 0 && CountSeated(upper: false) > 0);
+        BtnAdd1.Node.SetActive(isCaptain);
+        BtnAdd2.Node.SetActive(isCaptain);
+        DDModes.Interactable = isCaptain;
+        ImgDDArrow.Color = isCaptain ? Palette.White : Palette.Ink;
+    }
+
+    private void OnClickStart() => RoomPanel.StartOrToggleReady(PVPMODE.Custom);
+
+    private void OnClickAdd1() => AddComputer(upper: true);
+
+    private void OnClickAdd2() => AddComputer(upper: false);
+
+    private void OnClickAccept() => AnswerExchange(accept: true);
+
+    private void OnClickRefuse() => AnswerExchange(accept: false);
+
+    private void AnswerExchange(bool accept)
+    {
+        string requester = _reqUsrId;
+        HideExchangeSlot();
+        Team.ReqAccetpExcSlot(requester, accept);
+    }
+
+    private void HideExchangeSlot()
+    {
+        TraSwitchReq.SetActive(false);
+        (_excStartTime, _excWaitTime, _reqUsrId) = (0, 0, "");
+        CancelCall(RefreshExcRemainTime);
+    }
+
+    private void RefreshExcRemainTime()
+    {
+        float remaining = _excWaitTime - (Clock.Time - _excStartTime);
+        if (remaining >= 0)
+        {
+            TxtReqDes.Value = Localization.GetText("PvpExcReqDes", (int)remaining);
+            return;
+        }
+
+        HideExchangeSlot();
+        Team.NotifyChange();
+    }
+}

@@ -1,0 +1,146 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+public sealed partial class RoomPanel
+{
+    private const int FriendsTab = 0;
+    private const int CorpsTab = 1;
+
+    public TabButtonGroup Tabs = null!;
+    public ScrollViewFiller FriendItemFiller = null!;
+    public Button InviteAllBtn = null!;
+    public Node TxtNoFollow = null!;
+    public Node TxtNoCorps = null!;
+
+    private readonly List<PlayerInfo> _playerList = [];
+
+    private static int Priority(PLAYERSTATUS status) => status switch
+    {
+        PLAYERSTATUS.Hall => 4,
+        PLAYERSTATUS.Team => 3,
+        PLAYERSTATUS.Pvp => 2,
+        PLAYERSTATUS.Offline => 0,
+        _ => 1,
+    };
+
+    /// <summary>The other members of the player's guild; null without a guild.</summary>
+    private static List<string>? FindGuildMates()
+    {
+        Pending.Call("CorpsManager.MemberList (the ids but the own, when IsInCorps)");
+        return null;
+    }
+
+    private void OpenInviteList()
+    {
+        Tabs.Btns[CorpsTab].Node.SetActive(FindGuildMates() is not null);
+        FriendItemFiller.ItemsParams = _playerList;
+        OnTab(FriendsTab);
+        UpdateFriendStatus(force: true);
+        Players.ForceReqStatus();
+    }
+
+    private void OnTab(int idx)
+    {
+        Tabs.CurIndex = idx;
+        RefreshInviteObjects();
+        ScrollToTop();
+    }
+
+    private void OnMutualListUpdate()
+    {
+        RefreshInviteObjects();
+        if (!Options.IsCustomRoom)
+        {
+            ScrollToTop();
+        }
+    }
+
+    private void RefreshInviteObjects()
+    {
+        bool showsFriends = Tabs.CurIndex == FriendsTab;
+        ClearPlayersList();
+        foreach (string id in showsFriends ? Self.FollowList : FindGuildMates() ?? [])
+        {
+            if (Players.GetPlayerInfo(id) is { } player)
+            {
+                player.ChangeCallback += OnFriendInfoChange;
+                _playerList.Add(player);
+            }
+        }
+
+        SortPlayers();
+        TxtNoFollow.SetActive(showsFriends && _playerList.Count == 0);
+        TxtNoCorps.SetActive(!showsFriends && _playerList.Count == 0);
+    }
+
+    private void ClearPlayersList()
+    {
+        _playerList.ForEach(player => player.ChangeCallback -= OnFriendInfoChange);
+        _playerList.Clear();
+    }
+
+    private void OnFriendInfoChange(PlayerInfo player) => SortPlayers();
+
+    private void SortPlayers()
+    {
+        _playerList.InsertionSort(static (a, b) => Priority(b.Status) - Priority(a.Status));
+        FriendItemFiller.RefreshItems();
+    }
+
+    private void ScrollToTop()
+    {
+        ScrollRect view = FriendItemFiller.ScrollView!;
+        view.StopMovement();
+        view.Content!.AnchoredPosition = Vector2.Zero;
+        FriendItemFiller.RefreshItems();
+    }
+
+    private void UpdateFriendStatus(bool force)
+    {
+        foreach (PlayerInfo player in _playerList)
+        {
+            if (force || player.IsStatusOutOfDate)
+            {
+                Players.ReqPlayerStatus(player.UserId);
+            }
+        }
+
+        IEnumerable<string> members = Options.IsCustomRoom ? Team.PlaceDic.Values : Team.PlayerIdList;
+        foreach (string id in members)
+        {
+            if (id != Self.UserId && Players.GetPlayerInfo(id) is { } member && (force || member.IsBaseInfoOutOfDate))
+            {
+                Players.ReqPlayerBaseInfo(id);
+            }
+        }
+    }
+
+    private void OnClickInviteAll()
+    {
+        if (!Self.MatchingInfo.IsMathcing)
+        {
+            UIPopupTips.ShowLocalized(InviteAll());
+        }
+    }
+
+    /// <summary>Returns the text key of the outcome.</summary>
+    private string InviteAll()
+    {
+        if (Team.IsTeamFull())
+        {
+            return "InvitePrompt_01";
+        }
+
+        if (!(Options.IsCustomRoom ? HallCustomRoomState.Instance.CanInviteAll : Team.CanInviteAll))
+        {
+            return "InviteFrequent";
+        }
+
+        List<string>? ids = Tabs.CurIndex == CorpsTab && FindGuildMates() is { Count: > 0 } mates ? mates : null;
+        if (Options.IsCustomRoom ? HallCustomRoomState.Instance.ReqInviteAllFriends(ids) : Team.ReqInviteAllFriends(ids))
+        {
+            return "AlreayInviteAll";
+        }
+
+        return ids is null ? "NoInviteList" : "NoCorpsInviteList";
+    }
+}

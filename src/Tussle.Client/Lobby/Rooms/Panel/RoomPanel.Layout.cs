@@ -1,0 +1,49 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+public sealed partial class RoomPanel
+{
+    private const float PhraseHeight = 38;
+    private const float PhraseGap = 6;
+    private const float PhraseMargin = 9;
+
+    /// <summary>The room number and the ways to other rooms, for the page's header.</summary>
+    public Node BuildRoomLine() =>
+        Row(12,
+            RoomIdTxt = Text("RoomId").Colored(Palette.Gold),
+
+            // An invitation is a line of the world chat, so this button stays hidden while there is no such chat.
+            InviteWorldBtn = Button("InviteWorld", "Room_InviteWorld", ButtonKind.Plain, OnClickInviteWorld, "Globe").Small().Hidden(),
+            Button("AddRoom", "Room_Join", ButtonKind.Plain, OnClickAddRoom, "Search").Small()).Named("Room");
+
+    public Node BuildInviteList()
+    {
+        FriendItemFiller = RecycledList("Players", cellSize: 62, Part<UIPlayerInviteItem>());
+        FriendItemFiller.With(
+            TxtNoFollow = EmptyNote("TM_NO_Follow", "Friends").Fill().Hidden(),
+            TxtNoCorps = EmptyNote("TM_NO_Corps", "Guild").Fill().Hidden());
+
+        return Panel(
+            Tabs = Kit.Tabs("Tabs", OnTab, Tab("Friends", "Room_Friends", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
+            FriendItemFiller,
+            InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll))
+            .Named("Invite").Pad(new Padding(12, 12, 12, 18)).Width(296).GrowDown();
+    }
+
+    /// <summary>The page's bottom row: quick phrases, the latest chat line and the window's own match button.</summary>
+    public Node BuildBottomRow(Button matchButton) =>
+        Row(Space.Small,
+            IconButton("Quick", "Chat", OnClickQuickButton, ButtonKind.Secondary),
+            Row(LatestMsg = Text("LatestMsg", TextSize.Small).Left().Grow())
+                .Named("Chat").On(Surface.Well).Pad(new Padding(12, 0)).Height(46).Grow().Clickable(OnClickChat),
+            matchButton).Named("Bottom").Grow();
+
+    /// <summary>The phrase list, which lies over the whole page.</summary>
+    public Node BuildQuickList()
+    {
+        TraSVQuick = ScrollList("Phrases").On(Surface.Panel).Size(180, 200).At(Alignment.LowerLeft, 16, 80);
+        ObjQuickCell = Button("Sample", key: null, ButtonKind.Plain).Small().Height(PhraseHeight).Hidden();
+        return ObjQuick = Layer("QuickChat", Dim().Faded(0).Clickable(OnClickBesideQuick), TraSVQuick, ObjQuickCell).Hidden();
+    }
+}

@@ -1,0 +1,131 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>What every room window has: the list of players to invite, the team's chat line, the room number and the way out.</summary>
+public sealed partial class RoomPanel : Component
+{
+    public Text RoomIdTxt = null!;
+    public Button InviteWorldBtn = null!;
+
+    public required RoomPanelOptions Options { get; init; }
+
+    public static bool IsCaptain => Team.CaptainId == Self.UserId;
+
+    /// <summary>The text key of a member's match button.</summary>
+    public static string ReadyKey => Team.IsReady(Self.UserId) ? "PvpCancelReady" : "PvpReady";
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Self.TeamInfo;
+
+    private static PlayerInfoManager Players => PlayerInfoManager.Instance;
+
+    /// <summary>A member changes between ready and not; the captain starts the search once all are ready.</summary>
+    public static void StartOrToggleReady(PVPMODE mode)
+    {
+        if (Self.MatchingInfo.IsMathcing)
+        {
+            return;
+        }
+
+        if (!IsCaptain)
+        {
+            Team.ReqTeamReady(!Team.IsReady(Self.UserId));
+        }
+        else if (Team.IsAllReady())
+        {
+            HallState.Instance.ReqPvpMatch(mode);
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("PvpNotReady");
+        }
+    }
+
+    /// <summary>Seats the members in the cells in the order in which they came.</summary>
+    public static void FillPlaces(List<UIRoomGridItem> cells)
+    {
+        for (int i = 0; i < cells.Count; i++)
+        {
+            PlayerInfo? member = Players.GetPlayerInfo(Team.PlayerIdList.ElementAtOrDefault(i));
+            cells[i].Info = member;
+            cells[i].IsOwner = member is not null && member.UserId == Team.CaptainId;
+            cells[i].CanKick = member is not null && IsCaptain && !cells[i].IsOwner;
+        }
+    }
+
+    public void Open()
+    {
+        Team.InfoChangeCallback += OnRoomInfoChange;
+        Team.NewChatMsgCallback += OnNewChatMsg;
+        Team.MemberCancelMatchDlg += OnMemberCancelMatch;
+        Team.InviteUpdateId += UpdateRoomId;
+        Self.FollowListChangeCallback += OnMutualListUpdate;
+
+        OpenInviteList();
+        OpenChat();
+        OnRoomInfoChange();
+    }
+
+    public void Close()
+    {
+        Team.InfoChangeCallback -= OnRoomInfoChange;
+        Team.NewChatMsgCallback -= OnNewChatMsg;
+        Team.MemberCancelMatchDlg -= OnMemberCancelMatch;
+        Team.InviteUpdateId -= UpdateRoomId;
+        Self.FollowListChangeCallback -= OnMutualListUpdate;
+
+        _latestMsgPlayer.Callback = null;
+        ClearPlayersList();
+        FriendItemFiller.ItemsParams = null;
+        FriendItemFiller.RefreshItems();
+    }
+
+    public void OnGoBack()
+    {
+        if (!Team.IsValid && !Options.IsCustomRoom)
+        {
+            Team.ClearTeam();
+        }
+        else if (Team.PlayerIdList.Count < 2)
+        {
+            Team.ReqLeaveTeam();
+        }
+        else
+        {
+            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText("ConfirmLeaveTeam"), OnConfirmLeaveTeam);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        UpdateFriendStatus(force: false);
+        if (Options.QuickListGivesWay && Team.IsValid && Self.MatchingInfo.IsMathcing)
+        {
+            OnClickShowQuick(false);
+        }
+    }
+
+    private void OnConfirmLeaveTeam(ButtonType answer)
+    {
+        if (answer == ButtonType.Yes && (Team.IsValid || Options.IsCustomRoom))
+        {
+            Team.ReqLeaveTeam();
+        }
+    }
+
+    private void OnRoomInfoChange()
+    {
+        InviteAllBtn.Node.SetActive(IsCaptain);
+        FriendItemFiller.RefreshItems();
+        UpdateRoomId();
+    }
+
+    private void UpdateRoomId() =>
+        RoomIdTxt.Value = Team.IsValid || Options.IsCustomRoom
+            ? $"{Localization.GetText("ChatRoom")}{Team.TeamId}"
+            : Localization.GetText("ChatNoCreate");
+
+    private void OnClickInviteWorld() => UIHallInviteRoom.ShowPopup().GetCurMode((int)Options.Source);
+
+    private void OnClickAddRoom() => UIHallAddRoom.ShowPopup();
+}

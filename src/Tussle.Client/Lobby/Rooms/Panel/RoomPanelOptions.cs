@@ -1,0 +1,23 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>Where a world invitation was posted from.</summary>
+public enum InviteSource
+{
+    Standard = 1,
+    Challenge = 3,
+    Custom = 4,
+}
+
+/// <summary>How one window's <see cref="RoomPanel"/> differs from the others'.</summary>
+/// <param name="LineLength">The characters of the latest chat line, its markup included.</param>
+public sealed record RoomPanelOptions(InviteSource Source, int LineLength)
+{
+    /// <summary>The phrase list toggles with its button, and gives way to the chat window and to a match search.</summary>
+    public bool QuickListGivesWay { get; init; }
+
+    /// <summary>The window opens with the prompt to chat, even if the team has talked already.</summary>
+    public bool OpensWithPrompt { get; init; }
+
+    /// <summary>The room exists on the server from the start, has numbered seats, and keeps its own invitation times.</summary>
+    public bool IsCustomRoom => Source == InviteSource.Custom;
+}

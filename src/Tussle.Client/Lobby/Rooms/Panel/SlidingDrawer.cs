@@ -1,0 +1,67 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>A panel that slides in from the right edge over a dimmed page.</summary>
+public sealed class SlidingDrawer : Component
+{
+    private const float Seconds = 0.25f;
+    private const float DimAlpha = 100 / 255f;
+    private const float EdgeGap = 16;
+
+    public Image ImgBg = null!;
+    public Node Root = null!;
+    public Image ImgBtnArrow = null!;
+    public Vector2 PosOpen;
+    public Vector2 PosClose;
+
+    public event Action? Closed;
+
+    public bool IsOpen { get; private set; }
+
+    public bool IsMoving { get; private set; }
+
+    /// <summary>Its handle and the dimmed page both call <paramref name="onClickHandle"/>.</summary>
+    public static SlidingDrawer Build(string name, float width, float height, Node content, Action onClickHandle)
+    {
+        Button handle = IconButton("Handle", "Back", onClickHandle, ButtonKind.Secondary, size: 44);
+        SlidingDrawer drawer = new()
+        {
+            ImgBg = Dim().Colored(Palette.Ink.WithAlpha(0)).Hidden(),
+            ImgBtnArrow = handle.Node.Find("Icon")!.GetComponent<Image>()!,
+            PosOpen = new Vector2(-EdgeGap, 0),
+            PosClose = new Vector2(width + 64, 0),
+        };
+        drawer.ImgBg.Solid().Attach(new Button()).OnClick.AddListener(onClickHandle);
+        drawer.Root = Stack(content.Solid().Fill(), handle.At(Alignment.MiddleLeft, -40)).Named("Drawer").Size(width, height)
+            .At(Alignment.MiddleRight, drawer.PosClose.X).Hidden();
+        return Layer(name, drawer.ImgBg, drawer.Root).Attach(drawer);
+    }
+
+    /// <summary>Opens or closes the drawer. During a movement it starts that movement anew.</summary>
+    public void Slide()
+    {
+        IsMoving = true;
+        ImgBg.Node.SetActive(true);
+        Root.SetActive(true);
+        ImgBg.KillTweens();
+        Root.KillTweens();
+
+        Ease ease = IsOpen ? Ease.InBack : Ease.OutBack;
+        ImgBg.TweenAlpha(IsOpen ? 0 : DimAlpha, Seconds).WithEase(ease);
+        Root.TweenAnchoredPosition(IsOpen ? PosClose : PosOpen, Seconds).WithEase(ease).OnComplete(Arrive);
+    }
+
+    private void Arrive()
+    {
+        IsOpen = !IsOpen;
+        IsMoving = false;
+        ImgBtnArrow.Node.LocalScale = new Vector3(IsOpen ? -1 : 1, 1, 1);
+        ImgBg.Node.SetActive(IsOpen);
+        Root.SetActive(IsOpen);
+        if (!IsOpen)
+        {
+            Closed?.Invoke();
+        }
+    }
+}

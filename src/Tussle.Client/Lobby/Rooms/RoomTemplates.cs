@@ -1,0 +1,17 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>The windows in which a team gathers before a battle, and their cells.</summary>
+internal static class RoomTemplates
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Templates.Register<UIRoomGridItem>();
+        Templates.Register<UIPlayerInviteItem>();
+        Templates.Register<UIHallNewPvpMath>();
+        Templates.Register<UIHallCustomRoom>();
+        Templates.Register<UIHallChallengeMode>();
+        Templates.Register<UIHallAddRoom>();
+        Templates.Register<UIHallInviteRoom>();
+    }
+}

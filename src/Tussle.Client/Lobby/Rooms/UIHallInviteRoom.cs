@@ -1,0 +1,94 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>Posts an invitation to the player's room in the world chat.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Hall/UIHallInviteRoom")]
+public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
+{
+    public InputField InviteDes = null!;
+    public Button InviteBtn = null!;
+    public Node TimeRoot = null!;
+    public Text TimeTxt = null!;
+
+    private InviteSource _curMode;
+
+    private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
+
+    public override Node BuildLayout() =>
+        Popup("Room_InviteWorld", width: 460,
+            InviteDes = Kit.Input("Text", "CR_InviteDes", limit: 40),
+            TimeRoot = Row(Icon("Clock", 24), TimeTxt = Text("Time")),
+            InviteBtn = Button("Send", "Room_Send", ButtonKind.Main, InviteCallBack));
+
+    /// <summary>Tells the popup which kind of room it invites to.</summary>
+    public void GetCurMode(int mode) => _curMode = (InviteSource)mode;
+
+    protected override void Initialize()
+    {
+        InviteDes.Text = Localization.GetText("CR_InviteDesTip");
+        base.Initialize();
+    }
+
+    protected override void OnVisable()
+    {
+        RefreshSendState();
+        CallRepeating(RefreshSendState, delay: 1, interval: 1);
+    }
+
+    protected override void OnInvisable() => CancelAllCalls();
+
+    private static uint SecondsToWait()
+    {
+        Pending.Call("ChatMgr.GetNextInviteLeftTime");
+        return 0;
+    }
+
+    private void RefreshSendState()
+    {
+        uint seconds = SecondsToWait();
+        InviteBtn.Interactable = seconds == 0;
+        TimeRoot.SetActive(seconds > 0);
+        TimeTxt.Value = Util.TimeToString(seconds, 2, true);
+    }
+
+    private void InviteCallBack()
+    {
+        string text = InviteDes.Text;
+        if (SecondsToWait() > 0)
+        {
+            UIPopupTips.ShowLocalized("ChatCD");
+        }
+        else if (text.Length == 0)
+        {
+            UIPopupTips.ShowLocalized("CR_InviteDes");
+        }
+        else if (Util.IsExistBadWords(text))
+        {
+            UIPopupTips.ShowLocalized("CR_InviteBadWord");
+            InviteDes.Text = "";
+        }
+        else if (!Team.IsValid && _curMode is InviteSource.Standard or InviteSource.Challenge)
+        {
+            // The server takes "no mode" for the challenge of the week.
+            Team.ReqCreateRoom(_curMode == InviteSource.Standard ? PVPMODE.Normal : PVPMODE.ModeMax, SendMsg, text);
+        }
+        else
+        {
+            SendMsg(text);
+        }
+    }
+
+    private void SendMsg(string des)
+    {
+        if (Team.TeamId == 0)
+        {
+            return;
+        }
+
+        Team.NotifyChange();
+        Pending.Call("ChatMgr.sendMsgToServer(des, Team.TeamId, _curMode), then the tip CR_InviteSuccess");
+        Close();
+    }
+}

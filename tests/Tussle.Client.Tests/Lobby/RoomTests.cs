@@ -1,0 +1,200 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Data.Player;
+using Tussle.Data.Teams;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed class RoomTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Me.TeamInfo;
+
+    [Fact]
+    public void TheStandardRoomSeatsThePlayerAndStartsASearch()
+    {
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Assert.Contains("Player", TextsOf(window.RoomGrid));
+        AssertFits(window);
+
+        Click(window.StartButton);
+
+        StepUntil(() => Me.MatchingInfo.IsMathcing);
+    }
+
+    [Fact]
+    public void APhraseBecomesTheLatestLineAndBackLeadsToTheLobby()
+    {
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Quick");
+        Click(window.Room.TraSVQuick.Content!.Node.GetChild(0));
+        Assert.Equal("<color=#ddbf8f>Player</color> : Hi!", window.Room.LatestMsg.Value);
+
+        Click(window.Frame.CloseButton!);
+        Run();
+
+        Assert.False(UIHallNewPvpMath.HasInstance);
+        Assert.True(HallMainState.IsInstanceActive);
+    }
+
+    [Fact]
+    public void OnlyOneModeCanBeSwitchedOffAndItIsSavedWhenThePanelCloses()
+    {
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        List<UIModePreferenceItem> modes = window.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
+
+        Click(modes[0]);
+        Click(modes[1]);
+        Assert.Equal(Words("MP_MaxOne"), Toast);
+        Click("Handle");
+        Run(seconds: 1);
+
+        Assert.True(Me.PlayerInfo.IsUnlikeMode(modes[0].Mode));
+        Assert.False(Me.PlayerInfo.IsUnlikeMode(modes[1].Mode));
+    }
+
+    [Fact]
+    public void ACustomRoomStartsOnlyWithSomebodyOnEachSide()
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Assert.False(window.StartButton.Interactable);
+
+        Click(window.BtnAdd2);
+        Run();
+        Assert.True(window.StartButton.Interactable);
+        window.DDModes.Value = 2;
+        Run();
+        Assert.NotEqual(MAPTYPE.Null, Team.MapType);
+
+        Click(window.Items[3].KickButton);
+        Run();
+        Assert.False(window.StartButton.Interactable);
+        Click(window.Items[4].ObjEmpty);
+        Run();
+        Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
+    }
+
+    [Fact]
+    public void AnInvitedFriendTakesAPlaceAndHoldsUpTheStartUntilReady()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), Toast);
+        Run();
+        Join(bob);
+        Assert.Equal(Words("ChatRoom") + Team.TeamId, window.Room.RoomIdTxt.Value);
+        Click(window.StartButton);
+        Assert.Equal(Words("PvpNotReady"), Toast);
+
+        Click(window.GetComponentsInChildren<UIRoomGridItem>()[1].KickButton);
+        Run();
+        Assert.Equal([UserId], Team.PlayerIdList);
+    }
+
+    [Fact]
+    public void JoiningByNumberMakesThePlayerAMember()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterStandardRoom();
+        Click("AddRoom");
+        Run();
+        Click("Join");
+        Assert.Equal(Words("CR_StringError"), Toast);
+
+        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+        Click("Join");
+        Run(seconds: 1);
+
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+        Assert.Equal(Words("PvpCancelReady"), UIHallNewPvpMath.Instance.StartButton.Caption.Value);
+    }
+
+    [Fact]
+    public void AMemberWhoAsksForThePlayersSeatGetsItOnceThePlayerAgrees()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+
+        bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = bob.Id, Slot = 1 } });
+        Run();
+        AssertFits(window);
+        Click("Accept");
+        Run();
+
+        Assert.Equal(bob.Id, window.Items[0].Info?.UserId);
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+    }
+
+    [Fact]
+    public void FreeTicketsPayForAChallenge()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallEscapeMatchState.Enter();
+        Run();
+        UIHallChallengeMode window = UIHallChallengeMode.Instance;
+        string before = window.LeftTickets.Amount.Value;
+
+        Click(window.ObjFreeTicket);
+        Run();
+        Assert.NotEqual(before, window.LeftTickets.Amount.Value);
+        Assert.True(window.ObjFreeTicketTime.ActiveSelf);
+        Assert.Null(Ask(CSMsgID.ReqGetTicket, new CSReqBody { GetTicket = new() }).GetTicket);
+        Click(window.BtnStart);
+
+        StepUntil(() => Me.MatchingInfo.IsMathcing);
+    }
+
+    [Theory]
+    [InlineData("Al", "Hello there, team", "<color=#ddbf8f>Al</color> : Hello t…")]
+    [InlineData("Fourteen chars", "Hi", "<color=#ddbf8f>Fourteen chars</color>…")]
+    [InlineData("A name that is far too long", "Hi", "<color=#ddbf8f>A name that is far t</color>…")]
+    public void ACutChatLineClosesItsColour(string name, string message, string expected) =>
+        Assert.Equal(expected, RoomPanel.FormatLine(name, message, length: 36));
+
+    [Theory]
+    [InlineData(10, 12, 11, true, 1)]
+    [InlineData(10, 12, 12, false, 22)]
+    [InlineData(22, 2, 23, true, 3)]
+    [InlineData(5, 5, 5, false, 24)]
+    public void OpenHoursCountDownToTheirNextChange(int start, int end, int now, bool isOpen, uint hoursLeft)
+    {
+        OpenHours hours = new(TimeSpan.FromHours(start), TimeSpan.FromHours(end));
+
+        Assert.Equal(isOpen, hours.IsOpen(TimeSpan.FromHours(now)));
+        Assert.Equal(hoursLeft * 3600, hours.SecondsToChange(TimeSpan.FromHours(now)));
+    }
+
+    private void Join(WireClient other)
+    {
+        other.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Team.TeamId } });
+        Run();
+    }
+
+    private UIHallCustomRoom EnterCustomRoom()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallCustomRoomState.TryEnter(showTips: true);
+        Run(seconds: 1);
+        return UIHallCustomRoom.Instance;
+    }
+
+    private UIHallNewPvpMath EnterStandardRoom()
+    {
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        HallNewPvpMatchState.Enter();
+        Run();
+        return UIHallNewPvpMath.Instance;
+    }
+}

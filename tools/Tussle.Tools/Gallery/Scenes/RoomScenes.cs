@@ -1,0 +1,104 @@
+using Tussle.Client.Flow;
+using Tussle.Data.Player;
+using Tussle.Engine.UI;
+using Tussle.Server.Hall;
+using Rooms = Tussle.Client.Lobby.Rooms;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The rooms in which a team gathers before a battle.</summary>
+internal static class RoomScenes
+{
+    [GalleryScene]
+    private static void UIHallNewPvpMath(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterWithFriends(stage);
+        HallNewPvpMatchState.Enter();
+        lobby.Run();
+        stage.Shoot();
+        ClickAndShoot(stage, lobby, "Quick");
+        new UIDriver().Click("Phrase");
+        ClickAndShoot(stage, lobby, "Preference");
+    }
+
+    [GalleryScene]
+    private static void UIHallCustomRoom(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallCustomRoomState.TryEnter(showTips: true);
+        lobby.Run();
+        new UIDriver().Click("Add2");
+        lobby.Run();
+        stage.Shoot();
+
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        string guest = "";
+        lobby.Hall.Run(work => guest = lobby.AddPlayer(work, "Maple").Id);
+        self.TeamInfo.AddPlayer(guest, place: 2, isRobot: false);
+        self.TeamInfo.ReqExchangeSlot(guest, self.UserId, self.GetSvrTime());
+        self.TeamInfo.NotifyChange();
+        lobby.Run();
+        stage.Shoot("Exchange");
+        ClickAndShoot(stage, lobby, "Modes");
+    }
+
+    [GalleryScene]
+    private static void UIHallChallengeMode(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallEscapeMatchState.Enter();
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    [GalleryScene]
+    private static void UIHallChallengeModeTeam(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterWithFriends(stage);
+        HallPveMatchState.Enter();
+        lobby.Run();
+        stage.Shoot();
+        ClickAndShoot(stage, lobby, "InviteFriends");
+    }
+
+    [GalleryScene]
+    private static void UIHallAddRoom(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Rooms.UIHallAddRoom.ShowPopup();
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    [GalleryScene]
+    private static void UIHallInviteRoom(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Rooms.UIHallInviteRoom.ShowPopup();
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    private static GalleryLobby EnterWithFriends(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        foreach (string name in new[] { "Maple", "Captain Biscuit", "Juniper" })
+        {
+            Account? friend = null;
+            lobby.Hall.Run(work => friend = lobby.AddPlayer(work, name));
+            SelfPlayerInfo.Instance.ReqFollow(friend!.Id);
+            lobby.Run();
+        }
+
+        lobby.Run(seconds: 3);
+        return lobby;
+    }
+
+    private static void ClickAndShoot(GalleryStage stage, GalleryLobby lobby, string button)
+    {
+        lobby.Run();
+        new UIDriver().Click(button);
+        lobby.Run();
+        stage.Shoot(button);
+    }
+}
