@@ -16,6 +16,7 @@ internal static class PropTemplates
         Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal", "skill_item");
         Add("MapEntity", Item, "artifact_crown", "hen", "rugby");
         Add("MapEntity", Standing, "supply_box", "parachute", "crate", "born_point_unlock", "football");
+        Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
         Add("MapEntity", Flat, "spawner", "raft", "broken_ice", "boss_point", "check_point", "escort_target");
         Add("MapEntity", Zone, "downed_marker", "ctrl_area", "flag_base", "football_goal", "rugby_goal");
         Add("MapEntity", Owned, "payload", "flag", "dota_base", "dota_tower");

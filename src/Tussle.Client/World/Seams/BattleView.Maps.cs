@@ -13,22 +13,21 @@ public sealed partial class BattleView
         return null;
     }
 
-    public override ICloudView? CreateCloudView(Cloud cloud)
-    {
-        Pending.Call("CloudPerformer.Cloud");
-        return null;
-    }
+    public override ICloudView? CreateCloudView(Cloud cloud) => CloudPerformer.Create(cloud, GameConfig.Instance.Weather.CloudRes);
 
     public override IScreenWeatherView? CreateWindView(long density)
     {
-        Pending.Call("ScreenWindPerformer");
-        return null;
+        var wind = ScreenWeather.Create<ScreenWindObj>(GameConfig.Instance.Weather.WindObjRes);
+        wind?.Density = density.FixToFloat();
+        return wind;
     }
 
     public override IScreenWeatherView? CreateRainView(long density)
     {
-        Pending.Call("ScreenRainPerformer");
-        return null;
+        var rain = ScreenWeather.Create<ScreenRain>(GameConfig.Instance.Weather.RainRes);
+        rain?.DropDensity = rain.RippleDensity = density.FixToFloat();
+        rain?.Refresh();
+        return rain;
     }
 
     public override uint PlayAmbientSound(string? resPath) => PlaySoundAtListener(resPath, skinId: 0, loop: true, volume: 1);
