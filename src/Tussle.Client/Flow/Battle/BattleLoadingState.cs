@@ -27,11 +27,11 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
         AudioManager.Instance.AudioEnable = false;
         if (info.MapConfig.ResId > LastOrdinaryMapId)
         {
-            Pending.Call("UIBattleLoading (CreateInstance from the template UI/Guide/UIGuideBattleLoading)");
+            UIBattleLoading.CreateInstance(UIBattleLoading.GuideResKey);
         }
         else
         {
-            Pending.Call("UIBattleLoading.CreateInstance()");
+            UIBattleLoading.CreateInstance();
         }
 
         Scheduler.Instance.StartCoroutine(DoLoading(), ref _loadingRoutine);
@@ -39,7 +39,7 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIBattleLoading.DestroyInstance()");
+        UIBattleLoading.DestroyInstance();
         GameStuff.GameContext?.FrameSynchr.IsSpeedUpMode = false;
         GameSettings.Instance.ApplySettings();
         Progress = 0;

@@ -24,7 +24,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
     {
         GameWorld.Instance.StopGame();
         Pending.Call("UIBattleRecovery.DestroyInstance()");
-        Pending.Call("UIRoleChoose.DestroyInstance()");
+        UIRoleChoose.DestroyInstance();
         Pending.Call("UIPlayerStatistics.DestroyInstance()");
         Pending.Call("UIBattleSettings.DestroyInstance()");
 
@@ -38,7 +38,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         CheckBattleRecovery();
         if (NeedsRole)
         {
-            Pending.Call("UIRoleChoose (make it visible, unless UIBattleRecovery exists)");
+            UIRoleChoose.IsVisable = true;
         }
     }
 
@@ -60,9 +60,9 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         if (GameStuff.GameContext is { Started: true })
         {
             CheckBattleRecovery();
-            if (NeedsRole)
+            if (NeedsRole && !UIBattleLoading.HasInstance)
             {
-                Pending.Call("UIRoleChoose (make it visible, unless UIBattleLoading exists)");
+                UIRoleChoose.IsVisable = true;
             }
         }
         else if (!GameWorld.Instance.Paused)

@@ -91,7 +91,7 @@ public sealed partial class BattleState
     private static void ShowOwnFinish(GameContext context, int finishIndex)
     {
         int rank = context.PlayerMgr.PlayerList.Count - finishIndex;
-        Pending.Call($"UIBattlePlayerFinish.ShowSelfFinish({rank})");
+        UIBattlePlayerFinish.ShowSelfFinish((uint)rank);
     }
 
     /// <summary>The server says that the player is out, and the simulation here has passed that frame with the player alive.</summary>

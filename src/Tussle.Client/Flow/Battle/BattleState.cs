@@ -88,11 +88,11 @@ public sealed partial class BattleState : OnlineState<BattleState>
     private static void DestroyWindows()
     {
         Pending.Call("UIBattle.DestroyInstance()");
-        Pending.Call("UIBattleLoading.DestroyInstance()");
+        UIBattleLoading.DestroyInstance();
         Pending.Call("UIBattleFlyTips.DestroyInstance()");
         Pending.Call("UIBattleEventTips.DestroyInstance()");
         Pending.Call("UIBattleEventTips2.DestroyInstance()");
         UISystem.Instance.ScreenMask.Color = Color.Black;
-        Pending.Call("UIBattlePlayerFinish.DestroyInstance()");
+        UIBattlePlayerFinish.DestroyInstance();
     }
 }

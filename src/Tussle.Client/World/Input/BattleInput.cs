@@ -38,8 +38,7 @@ public sealed partial class BattleInput : PrefabSingleton<BattleInput>
             return;
         }
 
-        Pending.Call("UIBattleLoading.HasInstance: no input while it is shown");
-        if (player.CtrlEntity is null || GameWorld.Instance.Paused || !player.Context.Started)
+        if (UIBattleLoading.HasInstance || player.CtrlEntity is null || GameWorld.Instance.Paused || !player.Context.Started)
         {
             ResetIdleTime();
             return;

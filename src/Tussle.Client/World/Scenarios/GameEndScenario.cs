@@ -14,14 +14,20 @@ public class GameEndScenario : Scenario
 
     protected static void HideBattleResultUI()
     {
-        Pending.Call("UIBattleEndWin, UIBattleEndLose and UIBattleEndDraw: DestroyInstance");
+        UIBattleEndWin.DestroyInstance();
+        UIBattleEndLose.DestroyInstance();
+        UIBattleEndDraw.DestroyInstance();
     }
 
     /// <summary>Shows the banner until the player has gone past it.</summary>
     protected static IEnumerable ShowBattleResultUI(uint winCamp)
     {
-        Pending.Call("UIBattleEndDraw, UIBattleEndLose or UIBattleEndWin: create it, wait for Finish, destroy it");
-        yield break;
+        if (winCamp == 0)
+        {
+            return UIBattleEndDraw.ShowUntilFinished();
+        }
+
+        return winCamp == GameStuff.HostCamp ? UIBattleEndWin.ShowUntilFinished() : UIBattleEndLose.ShowUntilFinished();
     }
 
     /// <summary>What is played before the banner.</summary>

@@ -40,7 +40,7 @@ public sealed partial class UISurvivalModeInfo : ModePanel<UISurvivalModeInfo>, 
         Context?.SupplySpawnCallback += OnSpawnSupplyBox;
         Context?.PlayerDeathCallback += OnPlayerDeath;
         PreloadSounds(AudioNewSkill, AudioNewUltimateSkill, PlayerDeathAudio);
-        Pending.Call("UIBattlePlayerFinish.PreLoadRes(false)");
+        UIBattlePlayerFinish.PreLoadRes(async: false);
     }
 
     protected override void Uninitialize()

@@ -146,7 +146,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
 
     private void OnClickInviteBtn() => InvitePanel.Slide();
 
-    private void OnClickDesc() => Pending.Call("UIModeDesc.Show(CurGameMode, 0)");
+    private void OnClickDesc() => UIModeDesc.Show((int)CurGameMode, 0);
 
     private void OnClickMatch()
     {

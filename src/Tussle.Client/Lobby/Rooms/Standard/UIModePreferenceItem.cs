@@ -62,5 +62,5 @@ public sealed class UIModePreferenceItem : Component, ITemplateRoot
         RefreshUI();
     }
 
-    private void OnClickInfo() => Pending.Call("UIModeDesc.Show(Mode, 0)");
+    private void OnClickInfo() => UIModeDesc.Show((int)Mode, 0);
 }

@@ -4,14 +4,10 @@ namespace Tussle.Client.World;
 [GameMode(GameMode.Defense)]
 public sealed class GesDefense : GameEndScenario
 {
-    protected override IEnumerator RunCoroutine()
-    {
-        Pending.Call("UIBattleEndDefense: create it and wait for Finish");
-        yield break;
-    }
+    protected override IEnumerator RunCoroutine() => UIBattleEndDefense.ShowUntilFinished().GetEnumerator();
 
     protected override void OnStop()
     {
-        Pending.Call("UIBattleEndDefense.DestroyInstance()");
+        UIBattleEndDefense.DestroyInstance();
     }
 }

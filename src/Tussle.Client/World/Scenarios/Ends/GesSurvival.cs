@@ -6,12 +6,23 @@ public sealed class GesSurvival : GameEndScenario
 {
     protected override IEnumerator RunCoroutine()
     {
-        Pending.Call("UIBattlePlayerFinish: ShowSelfFinish(own rank + 1), ShowFinish(the winner, if any); wait until it is gone");
-        yield break;
+        if (ResultData is { } result)
+        {
+            UIBattlePlayerFinish.ShowSelfFinish(result.GetRank(GameStuff.HostCamp) + 1);
+            if (result.TeamResult.Find(camp => camp.Rank == 0) is { } first)
+            {
+                UIBattlePlayerFinish.Instance.ShowFinish(first.Camp == GameStuff.HostCamp, first.PlayerStat.FirstOrDefault());
+            }
+        }
+
+        while (UIBattlePlayerFinish.HasInstance)
+        {
+            yield return null;
+        }
     }
 
     protected override void OnStop()
     {
-        Pending.Call("UIBattlePlayerFinish.DestroyInstance()");
+        UIBattlePlayerFinish.DestroyInstance();
     }
 }

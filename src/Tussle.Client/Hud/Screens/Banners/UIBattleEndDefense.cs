@@ -1,0 +1,28 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>Ends a Defense battle with everybody's score.</summary>
+[ResourceConfig("UI/Battle/BattleEnd/UIBattleEndDefense")]
+public sealed class UIBattleEndDefense() : BattleEndBanner<UIBattleEndDefense>("AbRes/Audio/Bgm/draw", pauseSeconds: 0.15f)
+{
+    public UIBattleEndPlayerScore PlayerTmpl = null!;
+    public Node PlayerRoot = null!;
+
+    public override Node BuildLayout() =>
+        Banner(
+            Emblem.Build("Shield", "Result_Over", Palette.Gold, y: 110),
+            Layer("Scores",
+                PlayerRoot = Row(Space.Medium).Named("Players").At(Alignment.MiddleCenter, 0, -80),
+                PlayerTmpl = Part<UIBattleEndPlayerScore>().Hidden()));
+
+    protected override void OnVisable()
+    {
+        base.OnVisable();
+        PlayerRoot.DestroyChildrenNow();
+        foreach (BattlePlayer player in GameStuff.GameContext?.PlayerMgr.PlayerList ?? [])
+        {
+            PlayerTmpl.Spawn(PlayerRoot).Init(player);
+        }
+    }
+}

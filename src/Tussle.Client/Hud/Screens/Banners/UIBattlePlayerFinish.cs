@@ -1,0 +1,75 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The player's place in Survival, and at the end the winner. It leads back to the lobby.</summary>
+[ResourceConfig("UI/Battle/BattleEnd/UIBattlePlayerFinish")]
+public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
+{
+    private const string AudioFirst = "AbRes/Audio/Bgm/win";
+    private const string AudioDead = "AbRes/Audio/Bgm/lose";
+    private const float PauseSeconds = 0.15f;
+
+    public Node ContinueNode = null!;
+    public ClipPlayer Ani = null!;
+    public Node FirstNode = null!;
+    public Node FinishNode = null!;
+    public Node DeathTipsNode = null!;
+    public Text TxtWinnerName = null!;
+    public Text RankTxt = null!;
+
+    public static void ShowSelfFinish(uint rank)
+    {
+        CreateInstance();
+        Instance.RankTxt.Value = $"{rank}";
+        Instance.FirstNode.SetActive(false);
+        Instance.FinishNode.SetActive(false);
+        Instance.ContinueNode.SetActive(true);
+        Instance.DeathTipsNode.SetActive(true);
+    }
+
+    public override Node BuildLayout()
+    {
+        FirstNode = Layer("First", Emblem.Build("Crown", "Result_LastStanding", Palette.Gold, y: 80));
+        Ani = FirstNode.Attach(new ClipPlayer(Emblem.Entrance()));
+        TxtWinnerName = PlayerText("Winner", TextSize.Heading);
+        return Overlay(WindowOrder.Page,
+            Dim().FadingIn(),
+            FirstNode,
+            DeathTipsNode = Layer("Eliminated", Emblem.Build("Skull", "Result_Eliminated", Palette.Purple, y: 80)),
+            FinishNode = Layer("Finished",
+                Emblem.Build("Flag", "Result_Over", Palette.Blue, y: 80),
+                Row(Icon("Crown"), TxtWinnerName).At(Alignment.MiddleCenter, 0, -128)),
+            Row(Label("Result_Place", TextSize.Heading), RankTxt = Text("Rank", TextSize.Banner).Colored(Palette.Gold))
+                .At(Alignment.MiddleCenter, 0, -72),
+            ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickBack).Large()
+                .At(Alignment.LowerCenter, 0, 32).Node);
+    }
+
+    public void ShowFinish(bool isSelf, CSDTPvpPlayerStat? winner)
+    {
+        DeathTipsNode.SetActive(false);
+        FirstNode.SetActive(isSelf);
+        FinishNode.SetActive(!isSelf);
+        ContinueNode.SetActive(!isSelf);
+        TxtWinnerName.Value = winner?.UsrName ?? "";
+        AudioManager.Instance.SetTmpBgm(isSelf ? AudioFirst : AudioDead);
+        if (isSelf)
+        {
+            Ani.Restart();
+            CallLater(OnAnimFinish, Ani.GetLength() + PauseSeconds);
+        }
+    }
+
+    public void OnAnimFinish()
+    {
+        ContinueNode.SetActive(true);
+        Pending.Call("UIShare: offer ShowBattleRoyale(the winner), with the mark of ShareMgr.CanGetShareAward");
+    }
+
+    public void OnClickBack()
+    {
+        DestroyInstance();
+        HallState.ProcessEnterHall();
+    }
+}

@@ -1,0 +1,40 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>A team mate in the role choice, with the role taken.</summary>
+[ResourceConfig("UI/Common/UIPlayerPrepareItem")]
+public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, ITemplateRoot
+{
+    public Image Bg = null!;
+    public Image RoleIcon = null!;
+    public Text NameText = null!;
+    public Node ReadyNode = null!;
+
+    public Node BuildLayout()
+    {
+        RoleIcon = Icon("Player", 44);
+        NameText = PlayerText("Name", TextSize.Small).Left();
+        ReadyNode = Icon("Check", 22).Node;
+        Node card = Row(Space.Tiny, RoleIcon, NameText, ReadyNode).On(Surface.CardBlue).Pad(new Padding(8, 8, 4, 8)).Size(176, 60);
+        Bg = card.GetComponent<Image>()!;
+        return card;
+    }
+
+    public void Refresh(BattlePlayer? player)
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        if (player.RoleId != 0)
+        {
+            RoleIcon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, player.RoleId);
+        }
+
+        ReadyNode.SetActive(player.RoleId != 0);
+        NameText.Value = player.UserName;
+        Bg.Sprite = Art(player == GameStuff.HostPlayer ? Surface.CardGreen : Surface.CardBlue);
+    }
+}

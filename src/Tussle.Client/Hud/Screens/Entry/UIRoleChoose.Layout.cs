@@ -1,0 +1,70 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+public sealed partial class UIRoleChoose
+{
+    public Node CharacterIconGrid = null!;
+    public RoleChoiceCell CellSample = null!;
+    public Text CharacterName = null!;
+    public Image CharacterType = null!;
+    public RoleStand Stand = null!;
+    public Text TipsText = null!;
+    public RoleSkillRow[] SkillIcons = [];
+    public Text MapModeText = null!;
+    public Text MapNameText = null!;
+    public Node PlayerPrepareGrid = null!;
+    public Slider AtkVal = null!;
+    public Slider LifeVal = null!;
+    public Slider AssistVal = null!;
+    public Slider ContorlVal = null!;
+    public Text TimeLeftText = null!;
+    public Button BtnStart = null!;
+    public Node ObjDis = null!;
+    public Text TxtSel = null!;
+
+    public override Node BuildLayout() =>
+        Overlay(WindowOrder.Page,
+            Backdrop().Faded(0.94f),
+            CellSample = Part<RoleChoiceCell>().Hidden(),
+            Column(BuildHeader(), Row(BuildRoleList(), BuildFigure(), BuildCard()).Expand(), BuildFooter())
+                .Fill(new Padding(16, 16, 8, 12)));
+
+    private static Node Rating(string key, Slider bar) => Row(Hint(key).Left().Width(64), bar);
+
+    private Node BuildHeader() =>
+        Row(12,
+            Label("ChooseRole_Title", TextSize.Title),
+            TimeLeftText = Text("TimeLeft").Colored(Palette.Red),
+            Column(Space.None,
+                MapNameText = Text("MapName").Right(),
+                MapModeText = Text("Mode", TextSize.Small).Colored(Palette.Gold).Right()),
+            IconButton("MapInfo", "Help", OnClickMapInfo, ButtonKind.Secondary)).Height(52);
+
+    private Node BuildRoleList() =>
+        Panel(CharacterIconGrid = Grid(3, 84, 104).Named("Roles").Gap(Space.None)).Width(300).GrowDown().Align(Alignment.MiddleCenter);
+
+    private Node BuildFigure() =>
+        Column(
+            Row(CharacterType = IconSlot("Type"), CharacterName = Text("Name", TextSize.Title)),
+            Stand = RoleStand.Build(230),
+            TipsText = Paragraph("Tips", TextSize.Small)).Grow();
+
+    private Node BuildCard()
+    {
+        SkillIcons = RoleSkillRow.BuildSet();
+        return Panel(
+            Rating("ChooseRole_Attack", AtkVal = Bar("Attack", Palette.Red, height: 16)),
+            Rating("ChooseRole_Life", LifeVal = Bar("Life", Palette.Green, height: 16)),
+            Rating("ChooseRole_Assist", AssistVal = Bar("Assist", Palette.Blue, height: 16)),
+            Rating("ChooseRole_Control", ContorlVal = Bar("Control", Palette.Purple, height: 16)),
+            Well(SkillIcons)).Width(340).GrowDown().Align(Alignment.MiddleCenter);
+    }
+
+    private Node BuildFooter() =>
+        Row(
+            PlayerPrepareGrid = Row().Named("Team"),
+            Spacer(),
+            BtnStart = Button("Start", "ChooseRole_Start", ButtonKind.Main, OnClickChoose).Large(),
+            ObjDis = Well(TxtSel = Text("Taken"), Hint("ChooseRole_SelectOther")).Gap(Space.None).Width(300).Hidden()).Height(68);
+}

@@ -1,0 +1,233 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>Lets the player pick a role, at the start of a battle and whenever its rules allow a change.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Battle/UIRoleChoose")]
+public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
+{
+    private const int AutoPickWithinMs = 500;
+
+    private readonly List<RoleChoiceCell> _characterItems = [];
+    private readonly List<UIPlayerPrepareItem> _playerItems = [];
+    private uint _choosedRoleId;
+    private bool _waitClose;
+    private bool _autoClose;
+
+    public event Action<uint>? ClickCharacterDelg;
+
+    private static List<BattlePlayer> OwnTeam => GameStuff.GameContext?.PlayerMgr.GetTeam(GameStuff.HostCamp)?.PlayerList ?? [];
+
+    /// <summary>Only asks: the role changes when the simulation runs the command.</summary>
+    public static void ReqChangeCharacter(uint characterId)
+    {
+        if (GameStuff.HostPlayer is { } host && host.RoleId != characterId)
+        {
+            var command = FrameCommandHelper.CreateHostCommand<CommandChangeRole>();
+            command.RoleId = characterId;
+            FrameCommandHelper.Send(command);
+        }
+    }
+
+    public void SetSelection(uint characterId)
+    {
+        _choosedRoleId = characterId;
+        _characterItems.ForEach(cell => cell.ImgSel.Shown(cell.RoleId == characterId));
+        RefreshCard();
+    }
+
+    public void OnClickItem(uint characterId)
+    {
+        if (GameStuff.HostPlayer is null)
+        {
+            return;
+        }
+
+        if (FindValidRole(characterId) is null)
+        {
+            UIPopupTips.ShowLocalized("ChooseRoleTips_CantUse");
+            return;
+        }
+
+        ClickCharacterDelg?.Invoke(characterId);
+        SetSelection(characterId);
+    }
+
+    public void OnClickChoose()
+    {
+        if (GameStuff.HostPlayer is not { } host)
+        {
+            DestroyInstance();
+            return;
+        }
+
+        _waitClose = host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId);
+        if (_waitClose)
+        {
+            ReqChangeCharacter(_choosedRoleId);
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("ChooseRoleTips_MemberChoosed");
+        }
+    }
+
+    public void OnClickMapInfo() => UIModeDesc.Show((int)GameStuff.GameCreateaInfo!.MapConfig.Mode, GameStuff.HostCamp);
+
+    public void RefreshPlayerList()
+    {
+        List<BattlePlayer> team = OwnTeam;
+        while (_playerItems.Count < team.Count)
+        {
+            _playerItems.Add(UIPlayerPrepareItem.Create(PlayerPrepareGrid, usePool: true)!);
+        }
+
+        while (_playerItems.Count > team.Count)
+        {
+            _playerItems[^1].Destroy(usePool: false);
+            _playerItems.RemoveAt(_playerItems.Count - 1);
+        }
+
+        for (int i = 0; i < team.Count; i++)
+        {
+            _playerItems[i].Refresh(team[i]);
+        }
+    }
+
+    public void RefreshRoleList()
+    {
+        foreach (RoleChoiceCell cell in _characterItems)
+        {
+            cell.ImgBusy.Shown(IsHeldByTeamMate(cell.RoleId));
+        }
+
+        bool isTaken = GameStuff.GameCreateaInfo is { CanChooseSameRole: false } && IsHeldByTeamMate(_choosedRoleId);
+        if (isTaken && RoleDataMgr.Instance.GetRoleInfo(_choosedRoleId) is { } row)
+        {
+            TxtSel.Value = string.Format(Localization.GetText("ChooseRole_Selected"), row.Name);
+        }
+
+        BtnStart.Shown(!isTaken);
+        ObjDis.SetActive(isTaken);
+    }
+
+    public void RefreshTime()
+    {
+        bool isDead = GameStuff.HostRoleEntity?.GetComponent<ComGameUnit>()?.UnitState == UnitState.DieEnd;
+        TimeLeftText.Shown(isDead);
+        if (isDead && GameStuff.GameContext is { } context)
+        {
+            long leftMs = context.GetPlayerReviveTimeMs(GameStuff.HostPlayerId) - context.FrameSynchr.CurrentTimeMs;
+            TimeLeftText.Value = string.Format(Localization.GetText("ReviveLeftTime"), (int)((leftMs / 1000f) + 0.5f));
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        BattlePlayer? host = GameStuff.HostPlayer;
+        _autoClose = host is null or { RoleId: 0 };
+        if (GameStuff.GameCreateaInfo?.MapConfig is { } map)
+        {
+            MapModeText.Value = ModeDescriptions.Target((int)map.Mode, GameStuff.HostCamp);
+            MapNameText.Value = map.LocalizedName;
+        }
+
+        foreach (uint roleId in GetSortedRoleList(host).OrderBy(id => FindValidRole(id) is null))
+        {
+            RoleChoiceCell cell = CellSample.Spawn(CharacterIconGrid);
+            cell.Initialize(roleId, locked: FindValidRole(roleId) is null, OnClickItem);
+            _characterItems.Add(cell);
+        }
+
+        SetSelection(host is { RoleId: not 0 } ? host.RoleId : host?.ValidRoles.FirstOrDefault()?.Id ?? 0);
+        RefreshPlayerList();
+        RefreshTime();
+    }
+
+    protected override void OnInvisable()
+    {
+        _waitClose = false;
+        _autoClose = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameStuff.GameContext is null || (GameStuff.HostPlayer is { } host && IsDone(host)))
+        {
+            IsVisable = false;
+            return;
+        }
+
+        PickIfTimeIsUp();
+        RefreshPlayerList();
+        RefreshRoleList();
+        RefreshTime();
+    }
+
+    private static Msg.RoleData? FindValidRole(uint roleId) => GameStuff.HostPlayer?.ValidRoles.Find(role => role.Id == roleId);
+
+    private static IEnumerable<uint> GetSortedRoleList(BattlePlayer? player) =>
+        RoleDataMgr.Instance.GetAllRoleIds()
+            .Union(player?.ValidRoles.Select(role => role.Id) ?? [])
+            .Select(RoleDataMgr.Instance.GetRoleInfo)
+            .OfType<Role>()
+            .OrderBy(row => row.Type)
+            .ThenBy(row => row.Id)
+            .Select(row => row.Id);
+
+    private static bool IsHeldByTeamMate(uint roleId)
+    {
+        foreach (BattlePlayer member in OwnTeam)
+        {
+            if (member.RoleId == roleId)
+            {
+                return member != GameStuff.HostPlayer;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsDone(BattlePlayer host) =>
+        !host.CanChooseRole() || (host.RoleId != 0 && (_autoClose || (_waitClose && host.RoleId == _choosedRoleId)));
+
+    /// <summary>A player who never confirms gets the highlighted role just before the born point opens.</summary>
+    private void PickIfTimeIsUp()
+    {
+        if (GameStuff.HostPlayer is not { RoleId: 0 } host || _waitClose || !_autoClose || _choosedRoleId == 0)
+        {
+            return;
+        }
+
+        if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 and < AutoPickWithinMs }
+            && host.CanChooseRole(_choosedRoleId))
+        {
+            ReqChangeCharacter(_choosedRoleId);
+            _waitClose = true;
+        }
+    }
+
+    private void RefreshCard()
+    {
+        Stand.Clear();
+        if (RoleDataMgr.Instance.GetRoleInfo(_choosedRoleId) is not { } row || EntityRes.Find(_choosedRoleId) is not { } role)
+        {
+            RoleSkillRow.ShowAll(SkillIcons, null);
+            return;
+        }
+
+        CharacterName.Value = role.LocalizedName;
+        CharacterType.Sprite = IconSpriteManager.Get(IconSpriteType.RoleType, (uint)row.Type);
+        if (ComBase.GetComMeta<ResPlayerUnit>(role) is { } unit)
+        {
+            TipsText.Shown(unit.Tips is { Length: > 0 }).Value = unit.GetLocalizedTips(_choosedRoleId);
+            AtkVal.Value = unit.AtkAttr / 10f;
+            LifeVal.Value = unit.LifeAttr / 10f;
+            AssistVal.Value = unit.AssAttr / 10f;
+            ContorlVal.Value = unit.CtrlAttr / 10f;
+        }
+
+        Stand.Show(_choosedRoleId, FindValidRole(_choosedRoleId)?.SkinId ?? 0, playIdleShow: true);
+        RoleSkillRow.ShowAll(SkillIcons, role);
+    }
+}
