@@ -1,5 +1,6 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Data.Connectors;
 using Tussle.Data.Player;
@@ -19,11 +20,20 @@ public sealed class BattleFlowTests : LobbyTest
         EnterLobby();
         long moneyBefore = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
         StartBattle();
+        StepUntil(() => UIRoleChoose.IsVisable);
+        RoleChoiceCell cell = UIRoleChoose.Instance.GetComponentsInChildren<RoleChoiceCell>()
+            .Last(cell => !cell.ImgLock.Node.ActiveSelf && !cell.ImgBusy.Node.ActiveSelf);
+        Click(cell);
+        Click(UIRoleChoose.Instance.BtnStart);
         Run(20);
+        Assert.Equal(cell.RoleId, GameStuff.HostPlayer!.RoleId);
+        Assert.False(UIRoleChoose.IsVisable);
 
         BattleConnector.Instance.Disconnect();
         StepUntil(() => BattleConnector.Instance.UdpNetwork.Logined && !BattleState.Instance.IsRequestingSeqs);
-        StepUntil(() => BattleEndState.IsInstanceActive || HallState.IsInstanceActive, maxSeconds: 400);
+        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 400);
+        Run(2);
+        Click("Continue");
         StepUntil(() => HallState.IsInstanceActive, maxSeconds: 30);
 
         Assert.NotNull(result);

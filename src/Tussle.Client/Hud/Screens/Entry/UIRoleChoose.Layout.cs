@@ -25,7 +25,7 @@ public sealed partial class UIRoleChoose
 
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Page,
-            Backdrop().Faded(0.94f),
+            Backdrop(),
             CellSample = Part<RoleChoiceCell>().Hidden(),
             Column(BuildHeader(), Row(BuildRoleList(), BuildFigure(), BuildCard()).Expand(), BuildFooter())
                 .Fill(new Padding(16, 16, 8, 12)));

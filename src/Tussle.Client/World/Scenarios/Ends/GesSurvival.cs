@@ -9,7 +9,7 @@ public sealed class GesSurvival : GameEndScenario
         if (ResultData is { } result)
         {
             UIBattlePlayerFinish.ShowSelfFinish(result.GetRank(GameStuff.HostCamp) + 1);
-            if (result.TeamResult.Find(camp => camp.Rank == 0) is { } first)
+            if (result.GetTeamByRank(0) is { } first)
             {
                 UIBattlePlayerFinish.Instance.ShowFinish(first.Camp == GameStuff.HostCamp, first.PlayerStat.FirstOrDefault());
             }

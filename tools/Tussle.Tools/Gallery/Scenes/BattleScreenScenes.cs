@@ -1,0 +1,55 @@
+using Msg;
+using Tussle.Battle.Kernel;
+using Tussle.Client.Flow;
+using Hud = Tussle.Client.Hud;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The screens that open and close a battle.</summary>
+internal static class BattleScreenScenes
+{
+    [GalleryScene]
+    private static void UIBattleLoading(GalleryStage stage)
+    {
+        GalleryLobby lobby = QuickStart(stage);
+        lobby.RunUntil(() => Hud.UIBattleLoading.HasInstance);
+        lobby.Run(2);
+    }
+
+    [GalleryScene]
+    private static void UIRoleChoose(GalleryStage stage)
+    {
+        GalleryLobby lobby = QuickStart(stage);
+        lobby.RunUntil(() => Hud.UIRoleChoose.IsVisable);
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIModeDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIModeDesc.Show((int)GameMode.Escort, 0));
+
+    [GalleryScene]
+    private static void UIRoleDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIRoleDesc.Show(103));
+
+    [GalleryScene]
+    private static void UIBattleEndWin(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndWin.CreateInstance);
+
+    [GalleryScene]
+    private static void UIBattleEndLose(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndLose.CreateInstance);
+
+    [GalleryScene]
+    private static void UIBattlePlayerFinish(GalleryStage stage) => InLobby(stage, () => Hud.UIBattlePlayerFinish.ShowSelfFinish(4));
+
+    private static GalleryLobby QuickStart(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        return lobby;
+    }
+
+    private static void InLobby(GalleryStage stage, Action show)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        show();
+        lobby.Run(2);
+    }
+}
