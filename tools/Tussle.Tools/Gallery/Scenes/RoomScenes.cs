@@ -19,6 +19,7 @@ internal static class RoomScenes
         ClickAndShoot(stage, lobby, "Quick");
         new UIDriver().Click("Phrase");
         ClickAndShoot(stage, lobby, "Preference");
+        ClickAndShoot(stage, lobby, "Info");
     }
 
     [GalleryScene]

@@ -23,7 +23,7 @@ public sealed partial class UICustomRoomGridItem
             BtnSwitch = RoundButton("Switch", "Swap", OnClickSwitch, size: 30).At(Alignment.UpperRight, -5, -39));
         ObjEmpty = Well(Icon("Player", 48).Faded(0.25f), Hint("Room_SitHere")).Named("Empty").Clickable(OnClickSwitch);
 
-        TraReqPos = Anchor("Prompt").At(Alignment.LowerCenter, 0, -44);
+        TraReqPos = Anchor("Prompt").At(Alignment.LowerCenter, 0, -58);
         return Stack(ObjUsr.Fill().Hidden(), ObjEmpty.Fill(), TraReqPos).Size(160, 128);
     }
 }
