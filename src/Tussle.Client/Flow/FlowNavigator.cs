@@ -26,11 +26,44 @@ public sealed partial class FlowNavigator : INavigator
         }
     }
 
-    public void OpenMatching(PVPMODE mode) =>
-        Pending.Call("UIMatching or UIChallengeMatching: destroy an open one, set TmpMode, create it");
+    public void OpenMatching(PVPMODE mode)
+    {
+        if (mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve)
+        {
+            UIChallengeMatching.DestroyInstance();
+            UIChallengeMatching.TmpMode = mode;
+            UIChallengeMatching.CreateInstance();
+        }
+        else
+        {
+            UIMatching.DestroyInstance();
+            UIMatching.TmpMode = mode;
+            UIMatching.CreateInstance();
+        }
+    }
 
-    public void EndMatching(bool success, GameMode? gameMode) =>
-        Pending.Call("UIMatching and UIChallengeMatching: MatchingSuccess or StopMathingWithAnim");
+    public void EndMatching(bool success, GameMode? gameMode)
+    {
+        UIMatching? wheel = UIMatching.HasInstance ? UIMatching.Instance : null;
+        if (success && gameMode is { } mode)
+        {
+            wheel?.MatchingSuccess((int)mode);
+        }
+        else
+        {
+            wheel?.StopMathingWithAnim();
+        }
+
+        UIChallengeMatching? terminal = UIChallengeMatching.HasInstance ? UIChallengeMatching.Instance : null;
+        if (success)
+        {
+            terminal?.MatchingSuccess();
+        }
+        else
+        {
+            terminal?.StopMathingWithAnim();
+        }
+    }
 
     public void ShowSeasonEvaluation() => Pending.Call("UIRankSeasonEval.DoEval()");
 

@@ -75,6 +75,11 @@ public sealed class GlobalConfig : ResMetaSingleton<GlobalConfig>
     public string MarrativWatchUrl = "";
     public string MarrativShowUrl = "";
 
+    /// <summary>The customer-service server, the id that it knows the game by, and the Japanese inquiry page. Empty for none.</summary>
+    public string SupportUrl = "";
+    public string SupportGameId = "";
+    public string InquiryUrl = "";
+
     /// <summary>Raised after every load. The voice manager listens while it exists.</summary>
     public static event Action<VoiceConfig>? VoiceReloaded;
 

@@ -14,6 +14,7 @@ internal static class HallFeatures
         new CalendarFeature(),
         new ProfileFeature(),
         new NamingFeature(),
+        new GoldMineFeature(),
         new HoldingsFeature(),
         new TicketFeature(),
         new RoleFeature(),

@@ -48,12 +48,13 @@ public sealed partial class HallState
         if (match.Mode == PVPMODE.Custom)
         {
             Matching.StartMathcing(0, Self.UserId, match.Mode);
-            Pending.Call("UIMatching (wait while it exists without BaseFinish)");
+            yield return Wait.Until(() => !UIMatching.HasInstance || UIMatching.Instance.BaseFinish);
             yield return Wait.Seconds(CustomRoomPauseSeconds);
         }
 
         Matching.StopMathcing(match.Mode, match.MapId, true);
-        Pending.Call("UIMatching, then UIChallengeMatching (wait while it exists without AllFinish)");
+        yield return Wait.Until(() => !UIMatching.HasInstance || UIMatching.Instance.AllFinish);
+        yield return Wait.Until(() => !UIChallengeMatching.HasInstance || UIChallengeMatching.Instance.AllFinish);
         Self.TeamInfo.ClearReadyData();
 
         BattleLoginParam battle = new()

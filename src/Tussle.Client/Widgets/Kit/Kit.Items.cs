@@ -57,6 +57,14 @@ public static partial class Kit
         return button.With(point);
     }
 
+    /// <summary>Gives a button a dot that shows while its feature has something for the player.</summary>
+    public static Button WithState(this Button button, eDataCheckType kind)
+    {
+        Image dot = RedDot().Hidden();
+        button.With(dot).Attach(new UIState { DCType = kind, Img = dot });
+        return button;
+    }
+
     /// <summary>A <see cref="CountBadge"/> that asks a static method, or a component's, for its number. It hides at 0.</summary>
     public static UINumberRedPoint NumberRedPoint(Func<int> count, float interval = 0.5f)
     {

@@ -13,6 +13,7 @@ public sealed class HallRankingMatchState : MatchEntryState<HallRankingMatchStat
     protected override void CreateWindow()
     {
         Pending.Call("UIHallRankingMatch.CreateInstance()");
+        UnbuiltPage.TurnBackFromRoom();
     }
 
     protected override void DestroyWindows()

@@ -10,6 +10,7 @@ public sealed class HallTeamMatchState : MatchEntryState<HallTeamMatchState>
     protected override void CreateWindow()
     {
         Pending.Call("UIHallTeamMatch.CreateInstance()");
+        UnbuiltPage.TurnBackFromRoom();
     }
 
     protected override void DestroyWindows()

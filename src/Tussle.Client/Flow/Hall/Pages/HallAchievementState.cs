@@ -6,6 +6,7 @@ public sealed class HallAchievementState : HallState<HallAchievementState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallAchievement.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallActiveState : HallState<HallActiveState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UITask.ShowPopup()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallBagState : HallState<HallBagState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallBag.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

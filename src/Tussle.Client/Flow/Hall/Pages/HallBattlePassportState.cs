@@ -6,6 +6,7 @@ public sealed class HallBattlePassportState : HallState<HallBattlePassportState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallBattlePassport.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

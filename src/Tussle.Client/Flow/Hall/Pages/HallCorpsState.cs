@@ -10,6 +10,7 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
         Pending.Call("UIHallCorpsCreate.DestroyInstance()");
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");
         Pending.Call("UIHallCorps.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallEmailState : HallState<HallEmailState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIEmail.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallFriendsState : HallState<HallFriendsState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIFriends.ShowPopup()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallMallState : HallState<HallMallState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallMall.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -9,6 +9,7 @@ public sealed class HallPlayerInfoState : HallState<HallPlayerInfoState>
     {
         CurrentPlayerInfo = arg as PlayerInfo ?? Self.PlayerInfo;
         Pending.Call("UIHallPlayerInfo.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnRefreshState(object? arg)

@@ -6,6 +6,7 @@ public sealed class HallRankState : HallState<HallRankState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIRanking.CreateInstance()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallRewardsState : HallState<HallRewardsState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIRewards.ShowPopup()");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

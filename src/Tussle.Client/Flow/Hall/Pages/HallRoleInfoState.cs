@@ -6,6 +6,7 @@ public sealed class HallRoleInfoState : HallState<HallRoleInfoState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallRoleInfo.IsVisable = true");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallRuneState : HallState<HallRuneState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UIHallRune.IsVisable = true");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -6,6 +6,7 @@ public sealed class HallTaskState : HallState<HallTaskState>
     public override void OnEnterState(object? arg)
     {
         Pending.Call("UITask.IsVisable = true");
+        UnbuiltPage.TurnBack();
     }
 
     public override void OnLeaveState()

@@ -1,0 +1,140 @@
+using Tussle.Data.Questionnaires;
+
+namespace Tussle.Client.Lobby.Hub;
+
+public sealed partial class UIHallMain
+{
+    public Node ObjFB = null!;
+    public Node ObjQue = null!;
+    public Node ObjVip = null!;
+    public Node ObjCorps = null!;
+    public Node ObjMonthCard = null!;
+    public Node Obj5v5 = null!;
+    public Node LiveShowBtn = null!;
+
+    /// <summary>Shown only while paying is open.</summary>
+    public Node[] NoPayHideObjs = [];
+
+    private const float QuestionnaireInterval = 0.1f;
+    private const float MonthCardInterval = 0.25f;
+
+    public static bool CheckQueState() => QuestionnaireDataMgr.Instance.HasQuestionnaire;
+
+    public void CheckQuestionnaireState()
+    {
+        ObjQue.SetActive(CheckQueState());
+        if (!ObjQue.ActiveSelf)
+        {
+            CancelCall(CheckQuestionnaireState);
+        }
+    }
+
+    /// <summary>Where month cards are not on sale, the button shows only as long as the player's own lasts.</summary>
+    public void RefreshMonthCard()
+    {
+        ObjMonthCard.SetActive(!GlobalConfig.Instance.TagShowMonthCard && Self.PlayerInfo.IsMonthCardUser);
+        if (!ObjMonthCard.ActiveSelf)
+        {
+            CancelCall(RefreshMonthCard);
+        }
+    }
+
+    public void IsShowLiveShow() => LiveShowBtn.SetActive(AppUtil.GetBuildChannelId() == "jp" && GlobalConfig.Instance.TagShowMirrativ);
+
+    private static void RefreshChatState() => Pending.Call("ChatMgr.GetPrivateNewMsgCount, and UIHallMainLastWorldChat");
+
+    private static void OnClickPlayerInfo() => UnbuiltPage.Tell("UIHallPlayerInfo.Show(own)");
+
+    private static void OnClickRoleInfo()
+    {
+        Pending.Call("UIHallRoleInfo: _preSelectRoleId = 0, _preSkinIdx = -1");
+        HallRoleInfoState.Enter();
+    }
+
+    private static void OnClickRune() => HallRuneState.Enter();
+
+    private static void OnClickFriends() => HallFriendsState.Enter();
+
+    private static void OnClickBag() => HallBagState.Enter();
+
+    private static void OnClickRank() => HallRankState.Enter();
+
+    private static void OnClickActive() => HallTaskState.Enter();
+
+    private static void OnClickAchievement() => HallAchievementState.Enter();
+
+    private static void OnClickBattlePassport() => HallBattlePassportState.Enter();
+
+    private static void OnClickCorps()
+    {
+        if (Self.PlayerInfo.IsInCorps)
+        {
+            HallCorpsState.Enter();
+        }
+        else
+        {
+            UnbuiltPage.Tell("UIHallCorpsSearch (create it)");
+        }
+    }
+
+    private static void OnClickShop()
+    {
+        if (!UnlockManager.Instance.CheckUnlocked(UnlockFunction.Shop))
+        {
+            UIPopupTips.ShowLocalized("FuncitionLocked");
+            return;
+        }
+
+        Pending.Call("ShopMgr.SetShopPrompt, and the way to a dan gift that can be bought");
+        HallMallState.Enter();
+    }
+
+    private static void OnClickDiamond() => FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.IAP]);
+
+    private static void OnClickEmail() => UnbuiltPage.Tell("UIEmail (open it)");
+
+    private static void OnClickSetting() => UISettings.ShowPopup();
+
+    private static void OnClickChat() => UnbuiltPage.Tell("UIChat.Show(eChatClassType.World)");
+
+    private static void OnClickNotice() => UnbuiltPage.Tell("UIHallActNotice.Show()");
+
+    private static void OnClickMonthCard() => UnbuiltPage.Tell("UIHallMonthCard (open it)");
+
+    private static void OnClickVip() => UnbuiltPage.Tell("UIHallAccumulativeCharge (open it)");
+
+    private static void OnClickRewards() => UnbuiltPage.Tell("UIRewards (open it)");
+
+    private static void LiveBtnCallBack() => UnbuiltPage.Tell("UIHallLiveShow (open it)");
+
+    private void OnClickQuestionnaire()
+    {
+        UnbuiltPage.Tell("UIQuestionnaire (open it)");
+        CancelCall(CheckQuestionnaireState);
+        CallRepeating(CheckQuestionnaireState, QuestionnaireInterval, QuestionnaireInterval);
+    }
+
+    private void ShowOfferedFeatures()
+    {
+        Array.ForEach(NoPayHideObjs, node => node.SetActive(PayManager.PayOpened));
+        ObjMonthCard.SetActive((PayManager.PayOpened && GlobalConfig.Instance.TagShowMonthCard) || Self.PlayerInfo.IsMonthCardUser);
+        ObjFB.SetActive(true);
+        Obj5v5.SetActive(GlobalConfig.TagShow5v5);
+        IsShowLiveShow();
+        Pending.Call("ReturnRewardsMgr.IsShowReturn shows the lobby's ObjReturn");
+    }
+
+    private void RefreshFeatures()
+    {
+        Pending.Call("TaskMgr.ValidAwardCount: the lobby's RefreshTask");
+        Pending.Call("ShopMgr: the lobby's RefreshCFB and RefreshShopPrompt");
+        Pending.Call("CorpsManager.IsOpen shows the lobby's ObjCorps");
+        Pending.Call("ActivityMgr: the lobby's RefreshSpcActState");
+        Pending.Call("BattlePassportMgr: the lobby's RefreshBPLv");
+
+        if (!GlobalConfig.Instance.TagShowMonthCard && Self.PlayerInfo.IsMonthCardUser)
+        {
+            CallRepeating(RefreshMonthCard, 0, MonthCardInterval);
+        }
+    }
+}

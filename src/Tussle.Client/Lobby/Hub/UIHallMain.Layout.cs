@@ -1,0 +1,178 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Hub;
+
+public sealed partial class UIHallMain
+{
+    private const float Edge = 14;
+    private const float HeroScale = 165;
+    private const float SlideSeconds = 0.22f;
+
+    public override Node BuildLayout()
+    {
+        Node controls = Layer("Controls",
+            PlayerCard(), Purse(), Offers(), LeftMenu(), BottomMenu(), Mine(), ModeButtons(), ChatBar(), Marquee(),
+            Version = Text("Version", TextSize.Tiny).Colored(Palette.Muted).Faded(0.6f).At(Alignment.LowerRight, -Edge, 1),
+            LevelPrompt(), MinePrompt());
+        RootAni = controls.Attach(new ClipPlayer(new AnimationClip("UIHallMain_In").Alpha("", (0, 0), (0.2f, 1))));
+        controls.AddComponent<CanvasGroup>();
+        return Overlay(WindowOrder.Page, Stage(), Raised(controls));
+    }
+
+    private static Node Prompt(string name, Action close, Node bubble) =>
+        Layer(name, Layer("Outside").Clickable(close), bubble.On(Surface.Bubble).Pad(Space.Medium).Width(280).PoppingIn()).Hidden();
+
+    /// <summary>A bare icon with a word under it.</summary>
+    private static Node Shortcut(string name, string icon, string key, Action onClick, eDataCheckType badge = eDataCheckType.Unknown) =>
+        Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Size(64, 56).Clickable(onClick).WithState(badge).Node;
+
+    private static ClipPlayer Folding(Node menu, string openClip, string closeClip, Action<Node, float> setScale) =>
+        menu.Attach(new ClipPlayer(
+            new AnimationClip(openClip).Value("", setScale, (0, 0), (SlideSeconds, 1, Ease.OutBack)),
+            new AnimationClip(closeClip).Value("", setScale, (0, 1), (SlideSeconds, 0)))
+        { PlayAutomatically = false });
+
+    private Node Stage()
+    {
+        HeroStand = new Node("HeroStand") { LocalScale = new Vector3(HeroScale, HeroScale, 1) };
+        return Anchor("Stage",
+            Glow(460, Palette.PanelLight).Faded(0.5f).CenteredAt(Alignment.MiddleCenter, 0, 110),
+            Picture("UI/Hall/Podium").CenteredAt(Alignment.MiddleCenter, 0, -12),
+            HeroStand).CenteredAt(Alignment.MiddleCenter, -70, -118);
+    }
+
+    private Node PlayerCard()
+    {
+        PosPortrait = [Marker("Portrait0", 38), Marker("Portrait1", 44)];
+        PosPlayerInfo = [Marker("Info0", 158), Marker("Info1", 162)];
+        TraPortrait = Stack(Portrait = TextureSlot("Picture", 54), ImgBorder = IconSlot("Border", 70))
+            .Named("Portrait").Size(64).CenteredAt(Alignment.MiddleLeft, 38).Clickable(OnClickPlayerInfo).Node;
+        TraPlayerInfo = Column(2,
+            Row(Space.Tiny, Name = PlayerText("Name").Grow().Left(), Icon("Vip", 22), TxtVipLv = Text("VipLv", TextSize.Small)),
+            Row(Space.Tiny,
+                Badge(Level = Text("Level", TextSize.Tiny), Palette.Blue),
+                SliExp = Bar("Exp", text: TxtExp = Text("Exp", TextSize.Tiny))))
+            .Named("Info").Width(160).CenteredAt(Alignment.MiddleLeft, 158, 2).Clickable(ToggleLevelPrompt).Node;
+
+        Node card = Stack([.. PosPortrait, .. PosPlayerInfo, TraPlayerInfo, TraPortrait]).Named("Card").On(Surface.Panel).Size(252, 72);
+        Node dan = Row(2, ImgRMDanIcon = IconSlot("DanIcon", 46), TxtRMMedal = Text("Medals", TextSize.Small).Grow())
+            .Named("Dan").On(Surface.Pill).Pad(new Padding(-6, 10, 0, 0)).Size(120, 36);
+        return Row(Space.Medium, card, dan).Named("Player").At(Alignment.UpperLeft, Edge, -10);
+
+        static Node Marker(string name, float x) => Anchor(name).CenteredAt(Alignment.MiddleLeft, x, 1);
+    }
+
+    private Node LevelPrompt()
+    {
+        UIKeyValue[] bonuses = [KeyValue("Bonus1"), KeyValue("Bonus2")];
+        TxtLvAttrLabs = [.. bonuses.Select(bonus => bonus.Key)];
+        TxtLvAttrs = [.. bonuses.Select(bonus => bonus.Value)];
+        return ObjLvPrompt = Prompt("LevelPrompt", ToggleLevelPrompt, Column(
+            TxtLvLab = Text("Title").Colored(Palette.Gold),
+            bonuses[0],
+            bonuses[1],
+            TxtLvAttrDes = Paragraph("Note", TextSize.Small).Colored(Palette.Muted)).At(Alignment.UpperLeft, 110, -88));
+    }
+
+    private Node Purse()
+    {
+        PriceTag gold = CurrencyPill("Gold", ITEMTYPE.Money);
+        PriceTag diamonds = CurrencyPill("Diamonds", ITEMTYPE.Diamond, OnClickDiamond);
+        (MoneyText, TraGold, TxtDiamond) = (gold.Amount, gold.Node, diamonds.Amount);
+        return Row(12,
+            gold,
+            diamonds,
+            IconButton("Mail", "Mail", OnClickEmail).WithState(eDataCheckType.Email),
+            IconButton("Settings", "Settings", OnClickSetting)).Named("Purse").At(Alignment.UpperRight, -Edge, -Edge);
+    }
+
+    private Node Offers()
+    {
+        Node row = Row(2,
+            LiveShowBtn = Shortcut("Live", "Camera", "Main_Live", LiveBtnCallBack),
+            ObjQue = Shortcut("Survey", "Edit", "Main_Survey", OnClickQuestionnaire),
+            ObjMonthCard = Shortcut("MonthCard", "Calendar", "Main_MonthCard", OnClickMonthCard),
+            ObjVip = Shortcut("Vip", "Vip", "Main_Vip", OnClickVip, eDataCheckType.Vip),
+            Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards),
+            Shortcut("Notice", "Horn", "Main_Notice", OnClickNotice, eDataCheckType.Notice),
+            ObjFB = Shortcut("Support", "Service", "Main_Support", OnClickFeedback, eDataCheckType.FB));
+        NoPayHideObjs = [ObjMonthCard, ObjVip];
+        return row.Named("Offers").At(Alignment.UpperRight, -Edge, -74);
+    }
+
+    private Node LeftMenu()
+    {
+        Node tiles = Column(
+            TileButton("Mall", "Mall", "Main_Mall", OnClickShop),
+            TileButton("Roles", "Roles", "Main_Roles", OnClickRoleInfo).WithState(eDataCheckType.Role),
+            TileButton("Runes", "Runes", "Main_Runes", OnClickRune).WithState(eDataCheckType.Rune),
+            ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
+        AniMune = Folding(tiles, MenuOpenClip, MenuCloseClip, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
+
+        (SprMOpen, SprMClose) = (Art("Back"), Art("Home"));
+        Button toggle = RoundButton("Fold", "Back", OnClickMenu, ButtonKind.Plain, size: 32).At(Alignment.UpperLeft, 42, -432);
+        ImgMenu = toggle.Node.Find("Icon")!.GetComponent<Image>()!;
+        return Layer("LeftMenu", tiles, toggle);
+    }
+
+    private Node BottomMenu()
+    {
+        Node shortcuts = Row(2,
+            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive),
+            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport),
+            Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement),
+            Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),
+            Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower),
+            Shortcut("Bag", "Bag", "Main_Bag", OnClickBag, eDataCheckType.Bag))
+            .Named("Shortcuts").On(Surface.Shade).Pad(new Padding(6, 3)).At(Alignment.LowerRight, -368, Edge);
+        AniRB = Folding(shortcuts, AniRBOpen, AniRBClose, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
+        return Layer("BottomMenu",
+            shortcuts,
+            RoundButton("More", "Star", OnClickRightBottomButton, ButtonKind.Plain, size: 32).At(Alignment.LowerRight, -332, 29));
+    }
+
+    private static Button ChatBar() =>
+        Row(Icon("Chat", 32), Label("ClickChat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
+            .Pad(new Padding(10, 0)).Size(160, 48).At(Alignment.LowerLeft, Edge, Edge).Clickable(OnClickChat);
+
+    private Button Mine()
+    {
+        SprGMGolds = [Art("UI/Hall/Mine0"), Art("UI/Hall/Mine1"), Art("UI/Hall/Mine2")];
+        Image flash = Glow(150, Palette.Gold).Faded(0).CenteredAt(Alignment.MiddleCenter, 0, 20);
+        PSGM = flash.Attach(new ClipPlayer(new AnimationClip("Collect").Alpha("", (0, 1), (0.5f, 0)).Scale("", (0, 0.6f), (0.5f, 1.8f)))
+        {
+            PlayAutomatically = false,
+        });
+
+        PriceTag gold = PriceTag("Yield", size: TextSize.Small).On(Surface.Pill).Pad(new Padding(6, 12, 2, 2));
+        TxtGMGoldCnt = gold.Amount;
+        return Column(0,
+            ImgGMGold = Picture("UI/Hall/Mine0").Size(104, 88),
+            gold,
+            Row(2,
+                ObjGMWorking = Icon("Pickaxe", 18).Node,
+                ObjGMFree = Icon("Check", 18).Node,
+                TxtGMTime = Text("Time", TextSize.Tiny),
+                ObjGMVIP = Icon("Vip", 18).Node),
+            flash).Named("Mine").At(Alignment.LowerLeft, 128, 104).Clickable(OnClickMine);
+    }
+
+    private Node MinePrompt()
+    {
+        UIKeyValue rate = KeyValue("Rate", "Main_Mine_Rate");
+        UIKeyValue limit = KeyValue("Limit", "Main_Mine_Limit");
+        UIKeyValue bonus = KeyValue("Bonus", "Main_Mine_Vip");
+        (TxtGMDanValue, TxtMaxGmTime, TxtGMVipValue) = (rate.Value, limit.Value, bonus.Value);
+        Node title = Row(Label("Main_Mine").Colored(Palette.Gold), TxtGmDan = Text("Dan", TextSize.Small));
+        return ObjGMPrompt = Prompt("MinePrompt", CloseMinePrompt, Column(title, rate, limit, bonus).At(Alignment.LowerLeft, 110, 244));
+    }
+
+    private Node Marquee() =>
+        ObjMarquee = Row(
+            Icon("Horn", 26),
+            Stack(
+                MarqueeStartPos = Anchor("StartPos").At(Alignment.MiddleRight),
+                MarqueeEndPos = Anchor("EndPos").At(Alignment.MiddleLeft),
+                TxtMarqueeMsg = Text("Message", TextSize.Small).At(Alignment.MiddleLeft)).Named("Track").Clipped())
+            .Named("Marquee").On(Surface.Shade).Pad(new Padding(10, 0)).Size(360, 34).At(Alignment.UpperLeft, 116, -94).Ghostly().Hidden();
+}

@@ -1,0 +1,120 @@
+using System.Globalization;
+using Tussle.Data.Dans;
+
+namespace Tussle.Client.Lobby.Hub;
+
+public sealed partial class UIHallMain
+{
+    public RawImage Portrait = null!;
+    public Image ImgBorder = null!;
+    public Text Name = null!;
+    public Text TxtVipLv = null!;
+    public Text Level = null!;
+    public Node TraPlayerInfo = null!;
+    public Node TraPortrait = null!;
+
+    /// <summary>The usual place, then the one that leaves room for a wide VIP border.</summary>
+    public Node[] PosPlayerInfo = [];
+    public Node[] PosPortrait = [];
+
+    public Text MoneyText = null!;
+    public Text TxtDiamond = null!;
+    public Node TraGold = null!;
+
+    public Node ObjLvPrompt = null!;
+    public Text TxtLvLab = null!;
+    public Slider SliExp = null!;
+    public Text TxtExp = null!;
+    public Text[] TxtLvAttrLabs = [];
+    public Text[] TxtLvAttrs = [];
+    public Text TxtLvAttrDes = null!;
+
+    public Image ImgRMDanIcon = null!;
+    public Text TxtRMMedal = null!;
+
+    private const string VipGreetedKey = "_vip_active_ps_";
+    private const float VipGreetingDelay = 0.25f;
+
+    private uint _preVipLv = uint.MaxValue;
+
+    public void RefreshInfo(PlayerInfo? info)
+    {
+        UIUtil.RefreshPlayerBasicInfo(info, Portrait, ImgBorder, Name, level: null, corps: null, small: false);
+        TxtVipLv.Value = Self.PlayerInfo.VipLvl.ToString();
+        if (Self.PlayerInfo.VipLvl != 0 && IsActiveAndEnabled)
+        {
+            StartCoroutine(DelayShowVipPS());
+        }
+    }
+
+    public void RefreshAttr()
+    {
+        MoneyText.Value = Kit.Figure(Self.MoneyShowValue);
+        TxtDiamond.Value = Kit.Figure(Self.DiamondShowValue);
+        Level.Value = Self.GetAttrValue(PlayerAttrType.Level).ToString();
+        TxtLvLab.Value = Format("Main_PlayerLv_Lab", "");
+        RefreshRuneLevel();
+        TxtLvAttrDes.Value = Localization.GetText("Main_Lv_Des");
+        Pending.Call("RankDataMgr.ReqGetRankData(eRankType.MMR)");
+    }
+
+    public void RefreshDan()
+    {
+        if (DanDataMgr.Instance.GetSelfDanData() is not { BaseData: { } row } dan)
+        {
+            return;
+        }
+
+        ImgRMDanIcon.Sprite = dan.GetDanIconSprite(false);
+        uint medals = Self.PlayerInfo.MedalCount - row.Score;
+        TxtRMMedal.Value = new DanData(dan.DanLv + 1).BaseData is { } next ? $"{medals}/{next.Score - row.Score}" : $"{medals}";
+    }
+
+    public void UpdatePortraitPos()
+    {
+        uint vipLv = Self.PlayerInfo.VipLvl;
+        if (vipLv == _preVipLv)
+        {
+            return;
+        }
+
+        _preVipLv = vipLv;
+        int place = vipLv != 0 && vipLv % 3 != 1 ? 1 : 0;
+        TraPlayerInfo.RectTransform.AnchoredPosition = PosPlayerInfo[place].RectTransform.AnchoredPosition;
+        TraPortrait.RectTransform.AnchoredPosition = PosPortrait[place].RectTransform.AnchoredPosition;
+    }
+
+    private static IEnumerator DelayShowVipPS()
+    {
+        if (AccountProfile.GetProfileInt(VipGreetedKey) != 0)
+        {
+            yield break;
+        }
+
+        Pending.Call("UIHallMall (wait while it exists)");
+        yield return Wait.Seconds(VipGreetingDelay);
+        AccountProfile.SetProfileInt(VipGreetedKey, 1);
+        AccountProfile.Save();
+    }
+
+    private void OnAttrChg(long oldValue, long newValue) => RefreshAttr();
+
+    private void ToggleLevelPrompt() => ObjLvPrompt.SetActive(!ObjLvPrompt.ActiveSelf);
+
+    private void RefreshRuneLevel()
+    {
+        RuneDataMgr runes = RuneDataMgr.Instance;
+        uint needed = runes.GetGenNextData()?.Exp ?? 0;
+        TxtExp.Value = needed == 0 ? "MAX" : $"{runes.CurGenExp}/{needed}";
+        SliExp.Value = needed == 0 ? 1 : (float)runes.CurGenExp / needed;
+
+        for (int i = 0; i < TxtLvAttrs.Length; i++)
+        {
+            TxtLvAttrLabs[i].Value = Localization.GetText($"Rune_Gen_Attr_{i + 1}");
+            if (runes.GetGenCurData() is { } level && level.LvlAttrs.Count > i)
+            {
+                TxtLvAttrs[i].Value = string.Format(CultureInfo.InvariantCulture, "+{0:F1}%", level.LvlAttrs[i] / 100f);
+            }
+        }
+    }
+}

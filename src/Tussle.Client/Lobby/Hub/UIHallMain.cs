@@ -1,0 +1,117 @@
+using Tussle.Data.Questionnaires;
+
+namespace Tussle.Client.Lobby.Hub;
+
+/// <summary>The hub of the lobby: the player's card and purse, and the way to every battle and feature.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Hall/UIHallMain")]
+public sealed partial class UIHallMain : UIMenu<UIHallMain>
+{
+    public Text Version = null!;
+    public ClipPlayer RootAni = null!;
+    public Node ObjTeamMatchGuide = null!;
+    public Node HeroStand = null!;
+
+    private const int BeginnerRounds = 2;
+    private const float PanelInterval = 0.2f;
+
+    private static readonly PlayerAttrType[] ShownAttrs =
+        [PlayerAttrType.Diamond, PlayerAttrType.Level, PlayerAttrType.Exp, PlayerAttrType.Money];
+
+    private PlayerInfo? _info;
+    private Node? _hero;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    public void RefreshContent()
+    {
+        CancelAllCalls();
+        RefreshChatState();
+        CheckQuestionnaireState();
+        RefreshTeamMatchGuide();
+        RefreshModes();
+        RefreshDan();
+        RefreshFeatures();
+        CallRepeating(CheckShowMarquee, 0, PanelInterval);
+        RefreshAttr();
+        RefreshInfo(_info);
+        CallRepeating(RefreshGMState, 0, PanelInterval);
+        RootAni.Restart();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Version.Value = HostInfo.Version;
+
+        Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg += OnAttrChg);
+        QuestionnaireDataMgr.Instance.DataChangeDlg += CheckQuestionnaireState;
+        UnlockManager.Instance.FunctionUnlockCallback += OnFunctionUnlock;
+        Pending.Call("UIHallMain subscribes to ChatMgr, TaskMgr, ShopMgr and BattlePassportMgr");
+        _info = Self.PlayerInfo;
+        _info.ChangeCallback += RefreshInfo;
+
+        ShowOfferedFeatures();
+        AccountPayBridge.Instance.ShowOrHideSuspendBall(false);
+        RefreshContent();
+        RefreshGMState();
+    }
+
+    protected override void Uninitialize()
+    {
+        if (SelfPlayerInfo.HasInstance)
+        {
+            Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg -= OnAttrChg);
+        }
+
+        if (QuestionnaireDataMgr.HasInstance)
+        {
+            QuestionnaireDataMgr.Instance.DataChangeDlg -= CheckQuestionnaireState;
+        }
+
+        if (UnlockManager.HasInstance)
+        {
+            UnlockManager.Instance.FunctionUnlockCallback -= OnFunctionUnlock;
+        }
+
+        _info?.ChangeCallback -= RefreshInfo;
+        base.Uninitialize();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        PoseRightBottomMenu();
+    }
+
+    protected override void OnStart() => ShowHero();
+
+    protected override void OnVisable() => RefreshContent();
+
+    protected override void OnInvisable()
+    {
+        CancelAllCalls();
+        ProtectMarquee();
+    }
+
+    protected override void OnUpdate()
+    {
+        UpdatePortraitPos();
+        RefreshTeamMatchGuide();
+    }
+
+    private static string Format(string key, object argument) => string.Format(Localization.GetText(key), argument);
+
+    private void RefreshTeamMatchGuide() => ObjTeamMatchGuide.SetActive(Self.PlayerInfo.RoundCount <= BeginnerRounds);
+
+    /// <summary>One of the roles that the player may play greets them, another after each battle.</summary>
+    private void ShowHero()
+    {
+        List<uint> roles = RoleDataMgr.Instance.ValidRoles;
+        if (roles.Count > 0)
+        {
+            uint roleId = roles[(int)(Self.PlayerInfo.RoundCount % roles.Count)];
+            Util.CreateRoleObj(ref _hero, roleId, skinId: 0, HeroStand, playIdleShow: true);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Matching;
+
+public sealed partial class UIChallengeMatching
+{
+    private const float LineWidth = 400;
+
+    public override Node BuildLayout()
+    {
+        Text words = Text("Key").Colored(Palette.Green);
+        Text cursor = Text("Value", value: "_").Colored(Palette.Green).Pulsing();
+        OnceItem = Row(2, words, cursor).Named("Line").Size(LineWidth, 26).Align(Alignment.MiddleLeft).Hidden()
+            .Attach(new UIKeyValue { Key = words, Value = cursor });
+        TraContent = Column(0, OnceItem).Named("Content").Width(LineWidth).At(Alignment.UpperCenter).RectTransform;
+        SRScreen = Layer("Viewport", TraContent).Fill(new Padding(Space.Small, Space.Medium)).Clipped();
+
+        return SearchFrame(
+            Label("Matching_Challenge", TextSize.Title),
+            Stack(Icon("Target", 160).Faded(0.08f), SRScreen).Named("Terminal").On(Surface.Well).Size(440, 240));
+    }
+}

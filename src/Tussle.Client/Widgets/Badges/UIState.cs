@@ -1,0 +1,141 @@
+using Tussle.Data.Notices;
+
+namespace Tussle.Client.Widgets;
+
+/// <summary>A badge that follows one feature's data from its creation on, also while it is hidden.</summary>
+public sealed class UIState : Component
+{
+    public eDataCheckType DCType;
+
+    /// <summary>The dot.</summary>
+    public Image? Img;
+
+    /// <summary>The count, and its background.</summary>
+    public Text? Txt;
+    public Image? Img2;
+
+    private const string VipRedPoint = "Rp_BuyVip";
+    private const float VipInterval = 0.25f;
+
+    private Action? _unsubscribe;
+
+    public void Init()
+    {
+        _unsubscribe = Subscribe();
+        Refresh();
+    }
+
+    protected override void OnCreate() => Init();
+
+    protected override void OnDestroy() => _unsubscribe?.Invoke();
+
+    /// <summary>Returns what undoes it.</summary>
+    private Action? Subscribe()
+    {
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        switch (DCType)
+        {
+            case eDataCheckType.Role:
+                PlayerAttr atma = self.GetAttr(PlayerAttrType.Atma);
+                RoleDataMgr roles = RoleDataMgr.Instance;
+                atma.ValueChangeDelg += OnAttrChanged;
+                roles.DataChangeDlg += Refresh;
+                return () =>
+                {
+                    atma.ValueChangeDelg -= OnAttrChanged;
+                    roles.DataChangeDlg -= Refresh;
+                };
+            case eDataCheckType.NewFollower:
+                self.NewFollowerChgDlg += Refresh;
+                return () => self.NewFollowerChgDlg -= Refresh;
+            case eDataCheckType.FB:
+                KVService.CustomerServiceMsgDlg += RefreshFBState;
+                return () => KVService.CustomerServiceMsgDlg -= RefreshFBState;
+            case eDataCheckType.Rune:
+                RuneDataMgr runes = RuneDataMgr.Instance;
+                runes.DataChangeDlg += Refresh;
+                return () => runes.DataChangeDlg -= Refresh;
+            case eDataCheckType.Vip:
+                PlayerInfo player = self.PlayerInfo;
+                player.ChangeCallback += OnPlayerChanged;
+                AccountProfile.RedPointStateChangeCallback += OnRedPointChanged;
+                CallRepeating(Refresh, VipInterval, VipInterval);
+                return () =>
+                {
+                    player.ChangeCallback -= OnPlayerChanged;
+                    AccountProfile.RedPointStateChangeCallback -= OnRedPointChanged;
+                };
+            case eDataCheckType.Notice:
+                NoticeManager notices = NoticeManager.Instance;
+                notices.DataChgDlg += Refresh;
+                return () => notices.DataChgDlg -= Refresh;
+            case eDataCheckType.Bag:
+                BagDataMgr bag = BagDataMgr.Instance;
+                bag.ShowDataChgDlg += Refresh;
+                bag.DataChangeDlg += Refresh;
+                return () =>
+                {
+                    bag.ShowDataChgDlg -= Refresh;
+                    bag.DataChangeDlg -= Refresh;
+                };
+            default:
+                return null;
+        }
+    }
+
+    private void Refresh()
+    {
+        switch (DCType)
+        {
+            case eDataCheckType.Unknown or eDataCheckType.Friend:
+                break;
+            case eDataCheckType.Role:
+                ShowDot(RoleDataMgr.Instance.HasRoleCanUpgrade);
+                break;
+            case eDataCheckType.NewFollower:
+                ShowDot(SelfPlayerInfo.Instance.NewFollowerList.Count > 0);
+                break;
+            case eDataCheckType.FB:
+                RefreshFBState(0);
+                break;
+            case eDataCheckType.Rune:
+                ShowDot(RuneDataMgr.Instance.HasRuneCanUpgrade());
+                break;
+            case eDataCheckType.Vip:
+                ShowDot(AccountProfile.CheckRedPoint(VipRedPoint));
+                break;
+            case eDataCheckType.Notice:
+                ShowDot(NoticeManager.Instance.UnreadCnt > 0);
+                break;
+            case eDataCheckType.Bag or eDataCheckType.Corps:
+                ShowDot(BagDataMgr.Instance.HasUnshownGoods(eBagShowType.All));
+                break;
+            case eDataCheckType.Award:
+                RefreshAwardState();
+                break;
+            default:
+                Pending.Call($"UIState: the manager behind {DCType}");
+                ShowDot(false);
+                break;
+        }
+    }
+
+    private void RefreshAwardState()
+    {
+        if (Img2 is not null && Txt is not null)
+        {
+            Img2.Hidden();
+            Txt.Hidden().Value = "0";
+        }
+    }
+
+    private void RefreshFBState(int msgCnt) => ShowDot(msgCnt > 0);
+
+    private void ShowDot(bool isShown) => Img?.Node.SetActive(isShown);
+
+    private void OnAttrChanged(long oldValue, long newValue) => Refresh();
+
+    private void OnPlayerChanged(PlayerInfo player) => Refresh();
+
+    private void OnRedPointChanged(string name, RedPointState state) => Refresh();
+}

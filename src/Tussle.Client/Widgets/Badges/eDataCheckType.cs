@@ -1,0 +1,35 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>The feature that a <see cref="UIState"/> watches.</summary>
+public enum eDataCheckType
+{
+    Unknown,
+    Chest,
+    Role,
+    Friend,
+    Chat,
+    Active,
+    Email,
+    CL,
+    NewFollower,
+    FB,
+    Rune,
+    Vip,
+    ChargeFB,
+    Notice,
+    Activity,
+    ActNotice,
+    Share,
+    Award,
+    WLA,
+    NewerAct,
+    Bag,
+    Corps,
+    Achievement,
+    AchieveOV,
+    AchieveZH,
+    AchievePVP,
+    AchieveHero,
+    MLA,
+    Return,
+}

@@ -1,0 +1,99 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>Knows the way to every feature. With <c>exec</c> it goes there; without, it says whether it could.</summary>
+public static partial class FunctionSkip
+{
+    /// <summary>The digits of a game-mode code, in the order in which they are tried.</summary>
+    private static readonly (int Digit, eFunSkipType Target)[] GameTargets =
+    [
+        (0, eFunSkipType.QuickGame),
+        (1, eFunSkipType.RankingMatch),
+        (2, eFunSkipType.EscapeMatch),
+        (3, eFunSkipType.PVE),
+        (5, eFunSkipType.NewPvp),
+    ];
+
+    public static bool SkipTo(eFunSkipType tp, object[]? args = null) => SkipToImpl(true, tp, args);
+
+    public static bool SkipToImpl(bool exec, eFunSkipType tp, object[]? args = null)
+    {
+        switch (tp)
+        {
+            case eFunSkipType.QuickGame or eFunSkipType.RankingMatch or eFunSkipType.NewPvp:
+                return SkipToRoom<HallNewPvpMatchState>(exec);
+            case eFunSkipType.EscapeMatch:
+                return SkipToRoom<HallEscapeMatchState>(exec);
+            case eFunSkipType.PVE:
+                return SkipToRoom<HallPveMatchState>(exec);
+            case eFunSkipType.Mall when args is [eMallType.IAP, ..] && !PayManager.PayOpened:
+                return false;
+        }
+
+        if (exec)
+        {
+            EnterPage(tp);
+        }
+
+        return Enum.IsDefined(tp);
+    }
+
+    public static bool SkipToGame(bool exec, int mode)
+    {
+        int rule = Array.FindIndex(GameTargets, game => CheckCondGameMode(mode, game.Digit));
+        return rule >= 0 && Always(exec, GameTargets[rule].Target);
+    }
+
+    /// <summary>Whether a code has the decimal digit.</summary>
+    public static bool CheckCondGameMode(int mode, int t) => mode % 10 == t || (mode >= 10 && CheckCondGameMode(mode / 10, t));
+
+    private static bool SkipToRoom<TState>(bool exec)
+        where TState : MatchEntryState<TState>, new() =>
+        exec ? MatchEntryState<TState>.TryEnter(true) : MatchEntryState<TState>.CheckCanEnter(false);
+
+    /// <summary>For the targets whose button shows without a test.</summary>
+    private static bool Always(bool exec, eFunSkipType tp, params object[] args)
+    {
+        if (exec)
+        {
+            SkipTo(tp, args);
+        }
+
+        return true;
+    }
+
+    // Entering the state that is already active does nothing.
+    private static void EnterPage(eFunSkipType tp)
+    {
+        switch (tp)
+        {
+            case eFunSkipType.HallMain:
+                HallMainState.Enter();
+                break;
+            case eFunSkipType.Share:
+                HallRewardsState.Enter();
+                Pending.Call("UIRewards: select tab 5");
+                break;
+            case eFunSkipType.Mall:
+                HallMallState.Enter();
+                Pending.Call("UIHallMall: go to the page of args");
+                break;
+            case eFunSkipType.Rune:
+                HallRuneState.Enter();
+                break;
+            case eFunSkipType.Friends:
+                HallFriendsState.Enter();
+                break;
+            case eFunSkipType.Role:
+                Pending.Call("UIHallRoleInfo: set show type and role from args before entering, and show args[1] after");
+                HallRoleInfoState.Enter();
+                break;
+            case eFunSkipType.Achievement:
+                HallAchievementState.Enter();
+                break;
+            case eFunSkipType.BattlePassport:
+                HallBattlePassportState.Enter();
+                Pending.Call("UIHallBattlePassport: go to the tab of args");
+                break;
+        }
+    }
+}

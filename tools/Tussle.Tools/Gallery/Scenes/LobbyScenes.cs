@@ -1,0 +1,42 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Data.Player;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The lobby's main window and the searches that start from it.</summary>
+internal static class LobbyScenes
+{
+    [GalleryScene]
+    private static void UIHallMain(GalleryStage stage) => GalleryLobby.Enter(stage).Run(3);
+
+    [GalleryScene]
+    private static void UIHallMainNewcomer(GalleryStage stage) =>
+        GalleryLobby.Enter(stage, (_, account) => account.Stat = new CSDTStat()).Run(3);
+
+    [GalleryScene]
+    private static void UIHallLoading(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallEmptyState.Enter();
+        Client.Lobby.Hub.UIHallLoading.CreateInstance();
+        lobby.Run();
+    }
+
+    [GalleryScene]
+    private static void UIMatching(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        lobby.RunUntil(() => Client.Lobby.Matching.UIMatching.HasInstance && Client.Lobby.Matching.UIMatching.Instance.ObjChosen.ActiveSelf);
+        lobby.Run(0.2f);
+    }
+
+    [GalleryScene]
+    private static void UIChallengeMatching(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(10, SelfPlayerInfo.Instance.UserId, PVPMODE.Pve);
+        lobby.Run(12);
+    }
+}
