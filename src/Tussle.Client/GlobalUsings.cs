@@ -13,6 +13,8 @@ global using Tussle.Battle.Skills;
 global using Tussle.Battle.Weapons;
 global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
+global using Tussle.Client.Lobby.Hub;
+global using Tussle.Client.Lobby.Matching;
 global using Tussle.Client.Lobby.Rooms;
 global using Tussle.Client.Login;
 global using Tussle.Client.Widgets;

@@ -12,7 +12,7 @@ public sealed partial class BattleState
     /// <summary>The result of a first login. No record with a success means that the server could not be reached.</summary>
     public void OnLoginResult(CSRspPvpLogin? login, RESULT result)
     {
-        Pending.Call("UIMatching.DestroyInstance()");
+        UIMatching.DestroyInstance();
         if (login is not null)
         {
             EnterLoggedInBattle(login);

@@ -5,7 +5,7 @@ public sealed class HallLoadingState : OnlineState<HallLoadingState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallLoading.CreateInstance()");
+        UIHallLoading.CreateInstance();
         Caches.ReleaseAll();
         Pending.Call("UIHallRoleInfo.PreLoadRes(async: false)");
         Pending.Call("UIHallRune.PreLoadRes(async: false)");
@@ -21,7 +21,7 @@ public sealed class HallLoadingState : OnlineState<HallLoadingState>
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
-        Pending.Call("UIHallLoading.DestroyInstance()");
+        UIHallLoading.DestroyInstance();
     }
 
     private void OnUpdate()

@@ -19,7 +19,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnEnterState(object? arg)
     {
         Scheduler.Instance.AddLoopTask(OnUpdate);
-        Pending.Call("UIHallMain.IsVisable = true");
+        UIHallMain.IsVisable = true;
         if (DontShowPopups)
         {
             DontShowPopups = false;
@@ -34,23 +34,23 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
-        Pending.Call("UIHallMain.IsVisable = false");
+        UIHallMain.IsVisable = false;
         Pending.Call("UIHallPlayerInfo.IsVisable = false");
         DestroyPopups();
     }
 
     public override void PreLoadRes()
     {
-        Pending.Call("UIHallMain.PreLoadRes(async: true)");
+        UIHallMain.PreLoadRes(async: true);
         Pending.Call("UIHallActNotice.PreLoadRes(async: true)");
         Pending.Call("UIRewards.PreLoadRes(async: true)");
         Pending.Call("UIRewardsMLA.PreLoadRes(async: true)");
-        Pending.Call("UIHallBg.PreLoadRes(async: true)");
+        UIHallBg.PreLoadRes(async: true);
     }
 
     public override void DestroyRes()
     {
-        Pending.Call("UIHallMain.DestroyInstance()");
+        UIHallMain.DestroyInstance();
         Pending.Call("UIHallPlayerInfo.DestroyInstance()");
     }
 

@@ -38,7 +38,7 @@ public sealed partial class HallState : OnlineState<HallState>
     {
         ResourceManager.UnloadUnused();
         Application.TargetFrameRate = Boot.LobbyFrameRate;
-        Pending.Call("UIHallBg.CreateInstance()");
+        UIHallBg.CreateInstance();
         HallConnector.Register(this);
         Pending.Call("CorpsManager.CreateInstance()");
         PlayBgm(true);
@@ -123,12 +123,12 @@ public sealed partial class HallState : OnlineState<HallState>
         Pending.Call("UITask.DestroyInstance()");
         Pending.Call("UIChat.DestroyInstance()");
         Pending.Call("UIHallRune.DestroyInstance()");
-        Pending.Call("UIMatching.DestroyInstance()");
-        Pending.Call("UIChallengeMatching.DestroyInstance()");
+        UIMatching.DestroyInstance();
+        UIChallengeMatching.DestroyInstance();
         UIPopupMarquee.DestroyInstance();
         Pending.Call("UIHallBag.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");
-        Pending.Call("UIHallBg.DestroyInstance()");
+        UIHallBg.DestroyInstance();
     }
 }

@@ -104,7 +104,7 @@ public sealed partial class UIHallMain
 
     private void OnClickFeedback()
     {
-        bool usesInquiryPage = Localization.CurrentLanguage == "Japanese";
+        bool usesInquiryPage = Localization.Instance.CurrentLanguage == "Japanese";
         if ((usesInquiryPage ? GlobalConfig.Instance.InquiryUrl : GlobalConfig.Instance.SupportUrl).Length == 0)
         {
             UIPopupTips.ShowLocalized("Main_NoSupport");

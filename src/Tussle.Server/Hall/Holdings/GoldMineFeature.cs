@@ -30,8 +30,8 @@ public sealed class GoldMineFeature : HallFeature
     private static CSDTMoneyAccumulate EmptyMine(HallWork work, Account account) => new()
     {
         StartTime = work.Clock.Now,
-        Cup = work.Tables.Cups.Last(row => row.Score <= account.Stat.CupScore).Cup,
-        VipLvl = account.VipLevel,
+        Cup = Math.Max(1, account.Stat.Cup),
+        VipLvl = account.Stat.VipLvl,
     };
 }
 
