@@ -132,7 +132,7 @@ public sealed partial class UIHallMain
     }
 
     private static Button ChatBar() =>
-        Row(Icon("Chat", 32), Label("ClickChat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
+        Row(Icon("Chat", 32), Label("Main_Chat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
             .Pad(new Padding(10, 0)).Size(160, 48).At(Alignment.LowerLeft, Edge, Edge).Clickable(OnClickChat);
 
     private Button Mine()

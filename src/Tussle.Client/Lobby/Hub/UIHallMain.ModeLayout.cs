@@ -14,12 +14,12 @@ public sealed partial class UIHallMain
         Button(name, kind, onClick, Icon(icon, 36), Column(0, [Label(key).Grow().Left(), .. notes.Select(note => note.Grow().Left())]).Grow())
             .Pad(new Padding(8, 6, 0, 5)).Size((ModesWidth - Space.Small) / 2, 62);
 
-    /// <summary>Darkens a button and says what unlocks it.</summary>
+    /// <summary>Puts a padlock on a button, and says what opens it.</summary>
     private static UILock LockOver(UnlockFunction function)
     {
-        Text condition = Paragraph("Condition", TextSize.Tiny).Left().Align(Alignment.MiddleLeft);
-        Node badge = Row(Space.Tiny, Icon("Lock", 20), condition).Named("Cover").On(Surface.Rounded).Colored(Palette.Ink.WithAlpha(0.9f));
-        return Layer("Lock", badge.Pad(new Padding(6, 0)).Fill(new Padding(3, 3, 34, 3)).Ghostly())
+        Text condition = Text("Condition", TextSize.Tiny).Grow();
+        Node badge = Row(condition).Named("Cover").On(Surface.Rounded).Colored(Palette.Ink.WithAlpha(0.9f));
+        return Layer("Lock", badge.Fill(new Padding(3, 3, 40, 3)).Ghostly(), Icon("Lock", 26).At(Alignment.UpperRight, 4, 6))
             .Attach(new UILock { LockFunc = function, UnlockTxt = condition });
     }
 

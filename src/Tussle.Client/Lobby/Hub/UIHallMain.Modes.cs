@@ -28,10 +28,10 @@ public sealed partial class UIHallMain
     /// <summary>The time that is left while open, else none.</summary>
     public static TimeSpan CalculateOpenDate(out bool bOpen, TimeSpan start, TimeSpan end)
     {
-        DailyHours hours = new(start, end);
+        OpenHours hours = new(start, end);
         TimeSpan now = Self.GetSvrTimeOfDay();
-        bOpen = hours.IsOpenAt(now);
-        return bOpen ? hours.UntilChange(now) : TimeSpan.Zero;
+        bOpen = hours.IsOpen(now);
+        return TimeSpan.FromSeconds(bOpen ? hours.SecondsToChange(now) : 0);
     }
 
     public void RefreshBRState() => ShowHours(Self.EscapeStart, Self.EscapeEnd, ObjBRBase, TxtBRTime, ObjBRStop, TxtBRNextTime);
@@ -74,13 +74,11 @@ public sealed partial class UIHallMain
 
     private static string Countdown(DateTime start, DateTime end, out bool isOpen)
     {
-        TimeSpan time = CalculateOpenDate(out isOpen, start.TimeOfDay, end.TimeOfDay);
-        if (!isOpen)
-        {
-            time = new DailyHours(start.TimeOfDay, end.TimeOfDay).UntilChange(Self.GetSvrTimeOfDay());
-        }
-
-        return Util.TimeToString((uint)time.TotalSeconds, 2, true);
+        TimeSpan left = CalculateOpenDate(out isOpen, start.TimeOfDay, end.TimeOfDay);
+        uint seconds = isOpen
+            ? (uint)left.TotalSeconds
+            : new OpenHours(start.TimeOfDay, end.TimeOfDay).SecondsToChange(Self.GetSvrTimeOfDay());
+        return Util.TimeToString(seconds, 2, true);
     }
 
     private static void ShowHours(DateTime start, DateTime end, Node open, Text timeLeft, Node closed, Text timeToWait)

@@ -1,0 +1,185 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Web;
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Matching;
+using Tussle.Client.Widgets;
+using Tussle.Client.World;
+using Tussle.Data.Chat;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed class HubTests : LobbyTest
+{
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static UIHallMain Main => UIHallMain.Instance;
+
+    [Fact]
+    public void QuickStartStopsTheWheelOnTheModeOfTheBattleAndLeadsIntoIt()
+    {
+        EnterLobby();
+        AssertFits(Main);
+
+        Click("QuickStart");
+        StepUntil(() => UIMatching.HasInstance);
+        UIMatching window = UIMatching.Instance;
+        StepUntil(() => window.ObjChosen.ActiveSelf, 60);
+        string middle = window.GetComponentsInChildren<UIMatchingMoveItem>().Single(item => Math.Abs(item.Angle) < 0.1f).Txt.Value;
+        Assert.False(window.CancelButton.Interactable);
+
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.Context is not null, 60);
+        Assert.Equal(Words($"GameMode_{(int)GameStuff.Context!.Mode}"), middle);
+        Assert.False(UIMatching.HasInstance || UIHallMain.HasInstance);
+    }
+
+    [Fact]
+    public void CancellingASearchClosesItsWindow()
+    {
+        EnterLobby();
+        Click("QuickStart");
+        StepUntil(() => UIMatching.HasInstance && UIMatching.Instance.BaseFinish);
+
+        Click(UIMatching.Instance.CancelButton);
+
+        StepUntil(() => !UIMatching.HasInstance);
+        Assert.False(Self.MatchingInfo.IsMathcing);
+    }
+
+    [Fact]
+    public void TheTerminalTypesItsSuccessBeforeItLetsTheBattleStart()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(125, Self.UserId, PVPMODE.Pve);
+        Run(1);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+        Assert.Equal("02:05", window.PredictTime.Value);
+
+        Self.MatchingInfo.StopMathcing(PVPMODE.Pve, 0, success: true);
+        StepUntil(() => window.AllFinish, 30);
+
+        Assert.Contains(Words("PveTips_Success_1"), TextsOf(window.TraContent));
+    }
+
+    [Theory]
+    [InlineData("Mall")]
+    [InlineData("Roles")]
+    [InlineData("Bag")]
+    [InlineData("Team")]
+    public void APageWithoutAWindowSendsThePlayerBack(string button)
+    {
+        EnterLobby();
+
+        Click(button);
+        Run();
+
+        Assert.Equal(Words("Page_NotOpen"), Toast);
+        Assert.True(UIHallMain.IsVisable);
+        Assert.Empty(Self.TeamInfo.PlayerIdList);
+    }
+
+    [Fact]
+    public void TheMinePaysWhatItShowsAndThenExplainsItself()
+    {
+        EnterLobby((work, account) => account.GoldMine = new() { Cup = 1, StartTime = work.Clock.Now - 1_000_000 });
+        int gold = Self.MoneyShowValue + int.Parse(Main.TxtGMGoldCnt.Value);
+        Assert.True(Main.ObjGMFree.ActiveSelf);
+
+        Click("Mine");
+        Run();
+        Assert.Equal(Kit.Figure(gold), Main.MoneyText.Value);
+        Assert.Equal("0", Main.TxtGMGoldCnt.Value);
+        Assert.NotEqual(RESULT.Success, Ask(CSMsgID.ReqMoneyAccumulate).ErrCode);
+
+        Click("Mine");
+        Assert.True(Main.ObjGMPrompt.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALockedModeRefusesAndSaysWhatOpensIt()
+    {
+        EnterLobby();
+
+        Click("Survival");
+
+        Assert.Equal(Words("FuncitionLocked"), Toast);
+        Assert.Contains(Words("Func_Unlock_PlayRound", 1), TextsOf(Main.ObjBRLock));
+    }
+
+    [Fact]
+    public void AnOverlongAnnouncementIsCutOff()
+    {
+        EnterLobby();
+
+        Main.ShowMarquee(new MarqueeData { ShowContent = new string('W', 200) });
+        Run(19);
+        Assert.True(Main.ObjMarquee.ActiveSelf);
+
+        Run(2);
+        Assert.False(Main.ObjMarquee.ActiveSelf);
+    }
+
+    [Fact]
+    public void SupportPostsASignedFormAndDatesItsTokenByTheServersClock()
+    {
+        using LoopbackHttp web = new();
+        web.Serve("/Auth/register", """{"code":200,"data":{"token":"t","expired":3600,"api_url":"a","im_url":"i"}}""");
+        EnterLobby();
+        GlobalConfig.Instance.SupportUrl = web.Address;
+        Self.SetSvrTime(0, 1_000_000);
+
+        Click("Support");
+        StepUntilDone(() => Self.FBToken == "t");
+
+        var form = HttpUtility.ParseQueryString(web.Visits.Single().Body);
+        form["appkey"] = AppConst.KvServiceAppKey;
+        string[] keys = ["appid", "appkey", "channel", "channelUserId", "gameid", "playerid", "serverid", "timeStamp"];
+        byte[] signed = Encoding.UTF8.GetBytes(string.Join('&', keys.Select(key => $"{key}={form[key]}")));
+        Assert.Equal(Convert.ToHexString(MD5.HashData(signed)), form["sign"]);
+        Assert.InRange(Self.FBGotTime, 1_000_000, Self.GetSvrTime());
+    }
+
+    [Theory]
+    [InlineData("Ann", "hi", "<color=#ddbf8f>Ann</color> : hi")]
+    [InlineData("Twenty_letters_long_", "hi", "<color=#ddbf8f>Twenty_letters_long_</color>…")]
+    [InlineData("Ann", "<b>hi", "<color=#ddbf8f>Ann</color> : <\u2060b>hi")]
+    public void AChatLineKeepsItsOwnTagWholeAndDisarmsOthers(string name, string message, string line) =>
+        Assert.Equal(line, ChatLine.Format(name, message, 39));
+
+    [Theory]
+    [InlineData(CONDTYPE.ChallengeModePvp, 12, true)]
+    [InlineData(CONDTYPE.ChallengeModePvp, 4, false)]
+    [InlineData(CONDTYPE.FootBall, 0, true)]
+    [InlineData(CONDTYPE.ReachLevel, 0, false)]
+    public void AGoButtonLeadsOnlyWhereItsConditionCanBeMet(CONDTYPE type, int mode, bool leadsToARoom)
+    {
+        EnterLobby();
+        Cond condition = new() { Type = type, Para = { 1, mode } };
+
+        Assert.Equal(leadsToARoom, FunctionSkip.SkipTo(exec: false, condition));
+        Assert.Equal(HallMainState.Name, HallScreen);
+
+        FunctionSkip.SkipTo(exec: true, condition);
+        Assert.Equal(leadsToARoom ? HallNewPvpMatchState.Name : HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void APriceFollowsItsOwnCurrency()
+    {
+        EnterLobby();
+        var price = Kit.Text("Price");
+        UIBuyButton button = price.Attach(new UIBuyButton { TxtCurValue = price });
+        Show(button);
+
+        button.SetContent(new Consume { Type = ITEMTYPE.Diamond, Para = { 100, 80 } }, count: 3);
+        Self.SetAttrValue(PlayerAttrType.Money, 9000);
+        Assert.Equal(("240", GlobalConfig.Instance.GetTokenColor(false)), (price.Value, price.Color));
+
+        Self.SetAttrValue(PlayerAttrType.Diamond, 240);
+        Assert.Equal(GlobalConfig.Instance.GetTokenColor(true), price.Color);
+    }
+}
