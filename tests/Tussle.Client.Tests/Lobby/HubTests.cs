@@ -32,8 +32,8 @@ public sealed class HubTests : LobbyTest
         string middle = window.GetComponentsInChildren<UIMatchingMoveItem>().Single(item => Math.Abs(item.Angle) < 0.1f).Txt.Value;
         Assert.False(window.CancelButton.Interactable);
 
-        StepUntil(() => BattleState.IsInstanceActive && GameStuff.Context is not null, 60);
-        Assert.Equal(Words($"GameMode_{(int)GameStuff.Context!.Mode}"), middle);
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameContext is not null, 60);
+        Assert.Equal(Words($"GameMode_{(int)GameStuff.GameContext!.Mode}"), middle);
         Assert.False(UIMatching.HasInstance || UIHallMain.HasInstance);
     }
 

@@ -161,7 +161,7 @@ public sealed class RoomTests : LobbyTest
     [InlineData("Fourteen chars", "Hi", "<color=#ddbf8f>Fourteen chars</color>…")]
     [InlineData("A name that is far too long", "Hi", "<color=#ddbf8f>A name that is far t</color>…")]
     public void ACutChatLineClosesItsColour(string name, string message, string expected) =>
-        Assert.Equal(expected, RoomPanel.FormatLine(name, message, length: 36));
+        Assert.Equal(expected, Client.Widgets.ChatLine.Format(name, message, length: 36));
 
     [Theory]
     [InlineData(10, 12, 11, true, 1)]

@@ -22,6 +22,7 @@ public sealed partial class UIHallMain
     public Node ObjNewPvpTime = null!;
     public Text TxtNewPvpRankTime = null!;
 
+    private const uint SecondsPerDay = 24 * SecondsPerHour;
     private const float ScheduleDelay = 0.01f;
     private const float ScheduleInterval = 0.25f;
 
@@ -77,7 +78,7 @@ public sealed partial class UIHallMain
         TimeSpan left = CalculateOpenDate(out isOpen, start.TimeOfDay, end.TimeOfDay);
         uint seconds = isOpen
             ? (uint)left.TotalSeconds
-            : new OpenHours(start.TimeOfDay, end.TimeOfDay).SecondsToChange(Self.GetSvrTimeOfDay());
+            : new OpenHours(start.TimeOfDay, end.TimeOfDay).SecondsToChange(Self.GetSvrTimeOfDay()) % SecondsPerDay;
         return Util.TimeToString(seconds, 2, true);
     }
 

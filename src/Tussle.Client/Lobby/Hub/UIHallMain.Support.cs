@@ -25,7 +25,17 @@ public sealed partial class UIHallMain
         Application.OpenUrl($"{GlobalConfig.Instance.InquiryUrl}?{members}");
     }
 
-    private static void DoReqFeedBack() => AppUtil.ShowFeedBack(Self.FBToken, Self.UserId, Self.FBApiUrl, Self.FBImUrl, SupportLanguage);
+    private static void DoReqFeedBack()
+    {
+        try
+        {
+            AppUtil.ShowFeedBack(Self.FBToken, Self.UserId, Self.FBApiUrl, Self.FBImUrl, SupportLanguage);
+        }
+        catch (NotSupportedException)
+        {
+            UIPopupTips.ShowLocalized("Main_NoSupport");
+        }
+    }
 
     private static List<KeyValuePair<string, string>> RegistrationForm()
     {

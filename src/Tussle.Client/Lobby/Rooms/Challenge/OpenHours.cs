@@ -9,6 +9,6 @@ public readonly record struct OpenHours(TimeSpan Start, TimeSpan End)
     public uint SecondsToChange(TimeSpan now)
     {
         TimeSpan change = IsOpen(now) ? End : Start;
-        return (uint)(change - now + (now <= change ? TimeSpan.Zero : TimeSpan.FromDays(1))).TotalSeconds;
+        return (uint)(change - now + (now < change ? TimeSpan.Zero : TimeSpan.FromDays(1))).TotalSeconds;
     }
 }

@@ -6,8 +6,6 @@ public sealed partial class RoomPanel
 {
     private const int MaxPhrases = 50;
     private const int MaxVisiblePhrases = 8;
-    private const string NameStart = "<color=#ddbf8f>";
-    private const string NameEnd = "</color>";
 
     public Text LatestMsg = null!;
     public Node ObjQuick = null!;
@@ -15,16 +13,6 @@ public sealed partial class RoomPanel
     public ScrollRect TraSVQuick = null!;
 
     private readonly PlayerInfoMonitor _latestMsgPlayer = new();
-
-    /// <summary>A chat line cut to a length that counts the markup. A cut within the name still closes its colour.</summary>
-    public static string FormatLine(string name, string message, int length)
-    {
-        string head = NameStart + WithoutTags(name);
-        string line = Utility.GetShortString($"{head}{NameEnd} : {WithoutTags(message)}", length)!;
-        return line.Contains(NameEnd) ? line : $"{head[..Math.Min(head.Length, length - 1)]}{NameEnd}…";
-    }
-
-    private static string WithoutTags(string text) => text.Replace('<', '‹');
 
     private void OpenChat()
     {
@@ -91,14 +79,14 @@ public sealed partial class RoomPanel
         _latestMsgPlayer.Info = Players.GetPlayerInfo(line?.UserId);
         LatestMsg.Value = line is null
             ? Localization.GetText("ClickChat")
-            : FormatLine(_latestMsgPlayer.Info?.UserName ?? "", line.Msg, Options.LineLength);
+            : ChatLine.Format(_latestMsgPlayer.Info?.UserName ?? "", line.Msg, Options.LineLength);
     }
 
     private void OnMemberCancelMatch(string usrId)
     {
         if (Players.GetPlayerInfo(usrId) is { UserName.Length: > 0 } member)
         {
-            LatestMsg.Value = Localization.GetText("TM_Chat_Cancel", WithoutTags(member.UserName));
+            LatestMsg.Value = Localization.GetText("TM_Chat_Cancel", TextMarkup.Escape(member.UserName));
             UIPopupTips.Show(LatestMsg.Value);
         }
     }
