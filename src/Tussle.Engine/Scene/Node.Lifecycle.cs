@@ -34,15 +34,7 @@ public sealed partial class Node
 
         _isBeingDestroyed = true;
         RefreshActivation();
-
-        var first = Affected.Count;
-        CollectComponents();
-        for (var i = first; i < Affected.Count; i++)
-        {
-            Affected[i].EndLife();
-        }
-
-        Affected.RemoveRange(first, Affected.Count - first);
+        EndLives();
 
         var parent = Parent;
         Siblings?.Remove(this);
@@ -103,12 +95,21 @@ public sealed partial class Node
         }
     }
 
-    private void CollectComponents()
+    // A callback may still take out a descendant that has not been reached, as a window does that returns its rows to a pool.
+    private void EndLives()
     {
-        Affected.AddRange(_components);
-        foreach (var child in _children)
+        _isPastSaving = true;
+        foreach (var component in _components.ToArray())
         {
-            child.CollectComponents();
+            component.EndLife();
+        }
+
+        foreach (var child in _children.ToArray())
+        {
+            if (child.Parent == this)
+            {
+                child.EndLives();
+            }
         }
     }
 

@@ -10,6 +10,7 @@ public sealed partial class Node : EngineObject
     private readonly List<Node> _children = [];
     private bool _isSceneRoot;
     private bool _isBeingDestroyed;
+    private bool _isPastSaving;
     private int _layer;
 
     /// <summary>Makes a dormant node. For one that runs at once, see <see cref="SceneGraph.CreateNode"/>.</summary>
@@ -79,7 +80,7 @@ public sealed partial class Node : EngineObject
     public void SetParent(Node? parent, bool keepWorldPlacement = false)
     {
         var isThereAlready = parent is null ? _isSceneRoot : parent == Parent;
-        if (isThereAlready || IsDestroyed || parent is { IsDestroyed: true })
+        if (isThereAlready || IsDestroyed || _isPastSaving || parent is { IsDestroyed: true })
         {
             return;
         }

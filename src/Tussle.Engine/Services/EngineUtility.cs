@@ -1,6 +1,4 @@
-using System.Diagnostics.CodeAnalysis;
 using Tussle.Engine.Input;
-using Tussle.Engine.UI;
 
 namespace Tussle.Engine.Services;
 
@@ -77,11 +75,6 @@ public static class EngineUtility
                 component.Warmup();
             }
         }
-
-        /// <summary>Cuts a text to one line of a label, ending it with an ellipsis.</summary>
-        [return: NotNullIfNotNull(nameof(str))]
-        public static string? GetShortString(string? str, Text? uiTxt) =>
-            str is not null && uiTxt.IsAlive() ? uiTxt.ShortenToOneLine(str) : str;
 
         public static uint ToUint32(Color color) => Utility.ToUint32(color.ToVector());
 

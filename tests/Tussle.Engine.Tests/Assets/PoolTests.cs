@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Scene;
+using Tussle.Engine.Tests.Scene;
 
 namespace Tussle.Engine.Tests.Assets;
 
@@ -48,6 +49,28 @@ public sealed class PoolTests : EngineTest
         copy.DestroyNow();
 
         Assert.True(GameObjectPoolMgr.Alloc(Key).IsAlive());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReturningACopyWhileItsWindowIsDestroyedNeverLeavesADeadOneInThePool(bool ownerEndsFirst)
+    {
+        const string RowKey = "Test/Row";
+        List<string> calls = [];
+        AddTemplate(RowKey, () => new Node("Row").CreateChild("Label").AddComponent(new Probe(calls)).Node.Root);
+        var window = SceneGraph.CreateNode("Window");
+        var row = GameObjectPoolMgr.Alloc(RowKey, window)!;
+        var owner = (ownerEndsFirst ? window : window.CreateChild("Footer")).AddComponent(new Probe([]));
+        owner.React = callback => GameObjectPoolMgr.Recycle(callback == "destroy" ? row : null);
+
+        window.DestroyNow();
+        calls.Clear();
+        var next = GameObjectPoolMgr.Alloc(RowKey);
+        Step();
+
+        Assert.Contains("Label.update", calls);
+        Assert.Equal(ownerEndsFirst, next == row);
     }
 
     [Fact]

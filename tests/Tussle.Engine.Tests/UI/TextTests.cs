@@ -61,6 +61,16 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
+    public void AnEmptyLabelMayBeSqueezedToLessThanNothing()
+    {
+        Text label = Label(Root, "");
+        label.Overflow = TextOverflow.Ellipsis;
+        label.RectTransform.SizeDelta = new Vector2(-16, 30);
+
+        Assert.True(label.Mesh.IsEmpty);
+    }
+
+    [Fact]
     public void AShortStringKeepsWhatFitsOneLine()
     {
         Text label = Label(Root, "");

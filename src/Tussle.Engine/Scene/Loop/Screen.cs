@@ -23,5 +23,9 @@ public static class Screen
         Height = Math.Max(1, height);
     }
 
-    internal static void Reset() => Resize(DefaultWidth, DefaultHeight);
+    internal static void Reset()
+    {
+        Resize(DefaultWidth, DefaultHeight);
+        Orientation = ScreenOrientation.LandscapeLeft;
+    }
 }

@@ -43,7 +43,6 @@ public static class FloatMath
     public static bool Approximately(float a, float b) =>
         MathF.Abs(a - b) <= 1e-6f * Math.Max(1, Math.Max(MathF.Abs(a), MathF.Abs(b)));
 
-    /// <summary>Rounds halves to the even neighbour.</summary>
     /// <summary>One step of a critically damped spring, which takes about <paramref name="smoothTime"/> to arrive.</summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
@@ -56,6 +55,7 @@ public static class FloatMath
         return target + ((offset + pull) * decay);
     }
 
+    /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
     public static int FloorToInt(float value) => (int)MathF.Floor(value);

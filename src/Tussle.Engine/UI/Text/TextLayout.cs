@@ -80,6 +80,11 @@ internal sealed class TextLayout
     /// <summary>Cuts the text down to a box and ends it with an ellipsis if anything is lost.</summary>
     public void Ellipsize(Vector2 box)
     {
+        if (_letters.Count == 0)
+        {
+            return;
+        }
+
         int tooWide = 0;
         while (tooWide < Lines.Count - 1 && Lines[tooWide].Width <= box.X + Slack)
         {
