@@ -38,6 +38,22 @@ public sealed partial class UIHallMain
         ImgGMGold.Sprite = SprGMGolds[share switch { <= LowMineShare => 0, >= HighMineShare => 2, _ => 1 }];
     }
 
+    public void OnClickMine()
+    {
+        if (Self.GetCurGMGoldCnt() > 0)
+        {
+            PSGM.Restart();
+            Self.ReqGetGoldMine(OnGetGoldMine);
+            return;
+        }
+
+        TxtGmDan.Value = DanDataMgr.Instance.GetDataByLv(Self.GMDanLv) is { } dan ? $"({dan.Name})" : "";
+        TxtGMDanValue.Value = Format("Main_26", Self.GMHourCnt);
+        TxtMaxGmTime.Value = (Self.GMMaxTime / SecondsPerHour) + Localization.GetText("Hour_Eng");
+        TxtGMVipValue.Value = $"+{Self.GMVipGain * 100:#0}%";
+        ObjGMPrompt.SetActive(true);
+    }
+
     private static void OnGetGoldMine(CSTcpMsg? msg)
     {
         if (msg?.Rsp?.MoneyAccumulate is not { } yield)
@@ -56,22 +72,6 @@ public sealed partial class UIHallMain
         Self.GMVipLv = Self.PlayerInfo.VipLvl;
         AwardConsumeHandler.AddAward(yield.Awards);
         Pending.Call("UIPopupAwardGold.ShowGold(the gold among the awards, position of ImgGMGold, TraGold)");
-    }
-
-    private void OnClickMine()
-    {
-        if (Self.GetCurGMGoldCnt() > 0)
-        {
-            PSGM.Restart();
-            Self.ReqGetGoldMine(OnGetGoldMine);
-            return;
-        }
-
-        TxtGmDan.Value = DanDataMgr.Instance.GetDataByLv(Self.GMDanLv) is { } dan ? $"({dan.Name})" : "";
-        TxtGMDanValue.Value = Format("Main_26", Self.GMHourCnt);
-        TxtMaxGmTime.Value = (Self.GMMaxTime / SecondsPerHour) + Localization.GetText("Hour_Eng");
-        TxtGMVipValue.Value = $"+{Self.GMVipGain * 100:#0}%";
-        ObjGMPrompt.SetActive(true);
     }
 
     private void CloseMinePrompt() => ObjGMPrompt.SetActive(false);

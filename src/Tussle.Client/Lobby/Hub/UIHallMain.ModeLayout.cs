@@ -34,7 +34,7 @@ public sealed partial class UIHallMain
                     TxtBRTime = Note("Open"), TxtBRNextTime = Note("Closed")).With(BRLock = LockOver(UnlockFunction.SurvivalMode)),
                 HalfMode("Defense", "Shield", "Main_Defense", ButtonKind.Confirm, OnClickPVE,
                     TxtPveTime = Note("Open"), TxtPveNextTime = Note("Closed")).With(PveLock = LockOver(UnlockFunction.PveMode))),
-            Row(HalfMode("Ranked", "Trophy", "Main_Ranked", ButtonKind.Secondary, OnClickRankingMatch, Note("Note").Keyed("Main_Ranked_Note"))
+            Row(HalfMode("Ranked", "Trophy", "Main_Ranked", ButtonKind.Secondary, OnClickRankingMatch)
                     .With(LockOver(UnlockFunction.RankingMatch)),
                 HalfMode("Custom", "Map", "Main_Custom", ButtonKind.Secondary, OnCustomMatch, Note("Note").Keyed("Main_Custom_Note"))
                     .With(CRLock = LockOver(UnlockFunction.TeamMatch))),

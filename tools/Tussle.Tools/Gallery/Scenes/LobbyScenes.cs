@@ -15,6 +15,23 @@ internal static class LobbyScenes
         GalleryLobby.Enter(stage, (_, account) => account.Stat = new CSDTStat()).Run(3);
 
     [GalleryScene]
+    private static void UIHallMainMine(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Hub.UIHallMain.Instance.OnClickMine();
+        lobby.Run();
+    }
+
+    [GalleryScene]
+    private static void UIMatchingPhrases(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(10, SelfPlayerInfo.Instance.UserId, PVPMODE.Normal);
+        Client.Lobby.Matching.UIMatching.Instance.Quick.OnClickShowQuick(true);
+        lobby.Run(2);
+    }
+
+    [GalleryScene]
     private static void UIHallLoading(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
