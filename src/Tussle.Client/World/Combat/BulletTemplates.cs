@@ -26,6 +26,9 @@ internal static class BulletTemplates
         Bullet("honey", () => Whirling("Pot", 0.6f, -420, ShadowType.Ellipse));
         Bullet("circus_ball", () => Whirling("Circus", 1.4f, -300, ShadowType.Ellipse));
         Bullet("hook", Hook);
+        Bullet("boulder", () => Whirling("Rock", 1.1f, -240, ShadowType.Ellipse));
+        Bullet("spit", () => Darting("Drop", 0.45f));
+        Bullet("tower_shot", () => Whirling("Fireball", 0.6f, -400));
 
         Summon("turret", Turret);
         Summon("mine", () => Placed(0.95f, Picture("Mine", 0.7f).At(0, 0.12f)));

@@ -17,6 +17,8 @@ internal static class WorldTemplates
         BulletTemplates.Register();
         StrikeTemplates.Register();
         StatusTemplates.Register();
+        MapEffectTemplates.Register();
+        BornPointTemplates.Register();
     }
 
     private static Node BuildCamera()

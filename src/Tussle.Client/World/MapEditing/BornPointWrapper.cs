@@ -15,11 +15,8 @@ public sealed class BornPointWrapper : MapConfigItemWrapper
         Node.LocalPosition = SceneUtility.LogicToScenePos(Cfg.Pos);
 
         _visual?.Destroy();
-        _visual = CreateVisual(themeId) ?? CreateVisual(0);
-        if (_visual is not null)
-        {
-            Pending.Call("BornPointPerformer.Rebuild");
-        }
+        _visual = BornPointFloors.Create(themeId, Node);
+        _visual?.GetComponent<BornPointPerformer>()?.Rebuild(Cfg, random: null);
     }
 
     public override void DoUpdate()
@@ -29,14 +26,6 @@ public sealed class BornPointWrapper : MapConfigItemWrapper
         AdjustHalfPos();
         Cfg.Pos = ToFixed(Place);
 
-        if (_visual is not null)
-        {
-            Pending.Call("BornPointPerformer.SetCamp");
-        }
+        _visual?.GetComponent<BornPointPerformer>()?.SetCamp(Cfg.Id);
     }
-
-    private Node? CreateVisual(uint themeId) =>
-        ResourceManagerExt.LoadAndInstantiate(
-            GameConfig.Instance.BornpointRes.Replace("{0}", $"{themeId}", StringComparison.Ordinal),
-            Node);
 }

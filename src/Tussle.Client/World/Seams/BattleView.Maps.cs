@@ -9,8 +9,7 @@ public sealed partial class BattleView
 
     public override IBornPointView? CreateBornPointView(BornPoint bornPoint, uint themeId)
     {
-        Pending.Call("BornPointPerformer.Initialize");
-        return null;
+        return BornPointFloors.Show(bornPoint, themeId);
     }
 
     public override ICloudView? CreateCloudView(Cloud cloud) => CloudPerformer.Create(cloud, GameConfig.Instance.Weather.CloudRes);

@@ -20,11 +20,7 @@ public sealed class BuffEffectChain : BuffEffect
             return;
         }
 
-        var span = source.PerformerCtrl.CenterPos - ChainNode.Position;
-        var length = span.Length() / Node.WorldScale.Y;
-        ChainRotNode.Rotation = Rotations.AboutZ(span.ToVector2().ToDegrees());
-        ChainNode.LocalRotation = Rotations.Euler(0, MathF.Asin(-span.Normalized().Z) * FloatMath.RadToDeg, 0);
-        ChainNode.LocalScale = _templateScale with { X = length };
+        var length = ChainStretch.Reach(source.PerformerCtrl.CenterPos, Node, ChainRotNode, ChainNode, _templateScale);
         foreach (var renderer in ChainRenderers)
         {
             renderer.Material.MainTextureScale = new Vector2(1, length);

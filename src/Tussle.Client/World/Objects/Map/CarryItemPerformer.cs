@@ -1,0 +1,34 @@
+namespace Tussle.Client.World;
+
+/// <summary>A thing that can be carried, and that shows when it falls and lands.</summary>
+public sealed class CarryItemPerformer : EntityPerformer
+{
+    private ComCarryItem? _item;
+
+    public Node? DropStateNode { get; set; }
+
+    public string? DropEndEffect { get; set; }
+
+    public void OnSatateChange(ComCarryItem item, CarryItemState os, CarryItemState s)
+    {
+        DropStateNode?.SetActive(s == CarryItemState.Dropping);
+        if (os == CarryItemState.Dropping && !string.IsNullOrEmpty(DropEndEffect))
+        {
+            var pos = SceneUtility.LogicToScenePos(item.Entity.Transform2D.Pos3D);
+            GameStuff.ShowEffect(DropEndEffect, GameStuff.DynRoot, pos, Vector3.One, Quaternion.Identity, showTime: 2, clip: true);
+        }
+    }
+
+    protected override void OnInitialize()
+    {
+        _item = Entity.GetComponent<ComCarryItem>();
+        _item?.StateChangeCallback += OnSatateChange;
+        DropStateNode?.SetActive(_item is { State: CarryItemState.Dropping });
+    }
+
+    protected override void OnUninitialize()
+    {
+        _item?.StateChangeCallback -= OnSatateChange;
+        _item = null;
+    }
+}
