@@ -1,7 +1,7 @@
 namespace Tussle.Client.World;
 
 /// <summary>The models of pick-ups, fixtures, mode objects, monsters and weather hazards. Their drawings are in content/art/Props.</summary>
-internal static class PropTemplates
+internal static partial class PropTemplates
 {
     private const string CampSuffix = "_camp";
     private const int FloorOrder = 10;
@@ -13,18 +13,19 @@ internal static class PropTemplates
     [ModuleInitializer]
     internal static void Register()
     {
-        Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal", "skill_item");
-        Add("MapEntity", Item, "artifact_crown", "hen", "rugby");
-        Add("MapEntity", Standing, "supply_box", "parachute", "crate", "born_point_unlock", "football");
+        Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal");
+        Add("MapEntity", Carried, "artifact_crown", "hen", "rugby");
+        Add("MapEntity", Standing, "parachute", "crate");
         Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
-        Add("MapEntity", Flat, "spawner", "raft", "broken_ice", "boss_point", "check_point", "escort_target");
-        Add("MapEntity", Zone, "downed_marker", "ctrl_area", "flag_base", "football_goal", "rugby_goal");
-        Add("MapEntity", Owned, "payload", "flag", "dota_base", "dota_tower");
-        Add("MapEntity", _ => Owned("payload"), "payload_two_way");
+        Add("MapEntity", Flat, "raft", "broken_ice", "boss_point");
+        Add("MapEntity", Zone, "downed_marker", "football_goal", "rugby_goal");
+        Add("MapEntity", Owned, "flag", "dota_tower");
         Add("MapEntity", Nest, "nest");
         Add("MapEntity", _ => TwoStates(new ComStatePerformer { BindCom = nameof(ComArea) }, Floor("spikes_down"), Floor("spikes_up")), "spikes");
         Add("MapEntity", _ => TwoStates(new SwitchPerformer(), Floor("switch_off"), Floor("switch_on")), "switch");
         Add("MapEntity", _ => TwoStates(new TriggerPerformer(), Picture("gate_shut"), Floor("gate_open")), "gate");
+        RegisterMapObjects();
+        RegisterObjectives();
 
         Add("Monster", Monster, "slime", "slime_big", "bat", "beetle", "spitter", "golem", "golem_king");
         Add("Monster", Soldier, "soldier");
@@ -124,7 +125,7 @@ internal static class PropTemplates
     private static CampColorizer Tint(SpriteRenderer sprite) => sprite.Node.AddComponent(new CampColorizer { Sprites = [sprite] });
 
     private static SpriteRenderer Picture(string name) =>
-        new Node(name).AddComponent(new SpriteRenderer { Sprite = ArtLibrary.LoadSprite($"Props/{name}") });
+        new Node(name).AddComponent(new SpriteRenderer { Sprite = Drawing(name) });
 
     private static SpriteRenderer Floor(string name)
     {

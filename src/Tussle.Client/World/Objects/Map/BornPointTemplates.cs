@@ -18,12 +18,12 @@ internal static class BornPointTemplates
     {
         var root = new Node("BornPoint");
         var frame = root.CreateChild("Frame");
-        frame.Rect().SizeDelta = new Vector2(2);
+        frame.RectTransform.SizeDelta = new Vector2(2);
 
         var center = Anchor(frame, "Center", Middle);
         var floor = new BornPointPerformer
         {
-            Rect = frame.Rect(),
+            Rect = frame.RectTransform,
             Center = [Piece(center, "Tile", TileOrder), Piece(center, "TileWorn", TileOrder)],
             Top = Piece(Anchor(frame, "Top", new Vector2(0.5f, 1)), "Side", TileOrder),
             Left = Piece(Anchor(frame, "Left", new Vector2(0, 0.5f)), "Side", TileOrder, angle: 90),
@@ -47,7 +47,7 @@ internal static class BornPointTemplates
     private static Node AtCorners(Node frame, string name, string art, int order, bool turned)
     {
         var group = frame.CreateChild(name);
-        group.Rect().Stretch();
+        group.RectTransform.Stretch();
         for (var i = 0; i < Corners.Length; i++)
         {
             Piece(Anchor(group, "Corner", Corners[i]), art, order, turned ? 90 * i : 0);
@@ -59,8 +59,8 @@ internal static class BornPointTemplates
     private static Node Anchor(Node parent, string name, Vector2 anchor)
     {
         var node = parent.CreateChild(name);
-        node.Rect().SetAnchors(anchor, anchor);
-        node.Rect().SetOffsets(Vector2.Zero, Vector2.Zero);
+        node.RectTransform.SetAnchors(anchor, anchor);
+        node.RectTransform.SetOffsets(Vector2.Zero, Vector2.Zero);
         return node;
     }
 

@@ -14,7 +14,7 @@ public sealed class BornPointUnlockPerformer : EntityPerformer
     {
         base.UpdatePresentation();
         NotifyNode?.SetActive(
-            Entity.Context.Map.GetBornPoint(Entity.CampId) is { Locked: false } point
+            Entity.Transform2D.Context.Map.GetBornPoint(Entity.CampId) is { Locked: false } point
             && GameStuff.LogicTotalTime < point.Info.UnlockSec + ShowTime);
         FlipNode?.LocalScale = Node.LocalScale;
     }

@@ -57,7 +57,7 @@ public sealed class RandomMapGridPerformer : EntityPerformer
         var cell = Entity.Transform2D.Pos.ToIntVec2();
         for (var i = 0; i < Edges.Length; i++)
         {
-            var neighbour = Entity.Context.Map.GetGrid(cell.x + EdgeOffset[i].x, cell.y + EdgeOffset[i].y);
+            var neighbour = Entity.Transform2D.Context.Map.GetGrid(cell.x + EdgeOffset[i].x, cell.y + EdgeOffset[i].y);
             neighbour.TerrainEntityChgCallback += OnGridChange;
             _neighbours.Add(neighbour);
         }

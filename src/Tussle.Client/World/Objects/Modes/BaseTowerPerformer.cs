@@ -1,3 +1,5 @@
+using Tussle.Battle.Modes;
+
 namespace Tussle.Client.World;
 
 /// <summary>A camp's base, which hovers while it marches and blows up when the camp has lost.</summary>

@@ -70,10 +70,8 @@ public sealed class CtrlAreaPerformer : EntityPerformer
 
     private static void Fill(FilledQuad ring, float amount, float? startAngle = null)
     {
-        var angle = startAngle ?? ring.StartAngle;
-        ring.WantRebuild |= ring.FillAmount != amount || ring.StartAngle != angle;
         ring.FillAmount = amount;
-        ring.StartAngle = angle;
+        ring.StartAngle = startAngle ?? ring.StartAngle;
     }
 
     private void ShowNewHolder()

@@ -16,6 +16,9 @@ public sealed class GesCtrlArea : CameraEnding
         Look(Shots.Of(zone, 0.5f, Shots.Wide));
         yield return Wait.Seconds(1.5f);
 
-        Pending.Call("CtrlAreaPerformer.ShowFinish unless it is a draw, then wait for it, 1.5 s at most");
+        if (result.WinCamp != Camps.None && zone.PerformerCtrl.PerformerObj is CtrlAreaPerformer performer)
+        {
+            yield return Wait.Seconds(Math.Min(1.5f, performer.ShowFinish()));
+        }
     }
 }

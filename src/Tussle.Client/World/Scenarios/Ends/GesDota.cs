@@ -18,7 +18,6 @@ public sealed class GesDota : CameraEnding
             : new CameraLockInfo(SmoothTime, SceneUtility.LogicToScenePos(fallen.Transform2D.BodyCenterPos), Shots.Wide));
         yield return Wait.Seconds(1);
 
-        Pending.Call("BaseTowerPerformer.ExplodeCoroutine of the fallen base, then wait 4 s in place of 3");
-        yield return Wait.Seconds(3);
+        yield return Wait.Seconds(fallen?.PerformerCtrl.PerformerObj is BaseTowerPerformer tower ? tower.ShowExplode() : 3);
     }
 }

@@ -16,6 +16,17 @@ public sealed class GesEscort : CameraEnding
         Look(Shots.Of(cart.Entity, 0.5f, CartView));
         yield return Wait.Seconds(1);
 
-        Pending.Call("When camp 1 won: EscortObjPerformer.CrystalFly, then play EscortEndPerformer.ActivePs and wait 1 s");
+        if (result.WinCamp != Camps.First || cart.Entity.PerformerCtrl.PerformerObj is not EscortObjPerformer performer)
+        {
+            yield break;
+        }
+
+        for (var show = performer.CrystalFly(); show.MoveNext();)
+        {
+            yield return show.Current;
+        }
+
+        (cart.TargetEntity?.PerformerCtrl.PerformerObj as EscortEndPerformer)?.ActivePs.Play();
+        yield return Wait.Seconds(1);
     }
 }

@@ -22,6 +22,12 @@ public sealed class GesTwoWayEscort : CameraEnding
             yield break;
         }
 
-        Pending.Call("TwoWayEscortObjPerformer.ShowFinish(result.WinCamp), run to its end");
+        if (cart.Entity.PerformerCtrl.PerformerObj is TwoWayEscortObjPerformer performer)
+        {
+            for (var show = performer.ShowFinish(result.WinCamp); show.MoveNext();)
+            {
+                yield return show.Current;
+            }
+        }
     }
 }
