@@ -28,7 +28,11 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         Pending.Call("UIPlayerStatistics.DestroyInstance()");
         Pending.Call("UIBattleSettings.DestroyInstance()");
 
-        Pending.Call("UIBattle (activate its input block, when it exists)");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.InputBlock.SetActive(true);
+        }
+
         Scheduler.Instance.RemoveTask(OnUpdate);
     }
 

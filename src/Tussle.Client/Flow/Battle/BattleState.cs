@@ -87,7 +87,7 @@ public sealed partial class BattleState : OnlineState<BattleState>
 
     private static void DestroyWindows()
     {
-        Pending.Call("UIBattle.DestroyInstance()");
+        UIBattle.DestroyInstance();
         UIBattleLoading.DestroyInstance();
         Pending.Call("UIBattleFlyTips.DestroyInstance()");
         Pending.Call("UIBattleEventTips.DestroyInstance()");

@@ -91,6 +91,19 @@ public sealed class Joystick : Component
     /// <summary>The real time at which the last press began.</summary>
     public float PressTime => _pressTime;
 
+    /// <summary>Pushes the stick without a pointer, as a key or the cursor does. It counts as a drag that has started.</summary>
+    public void Hold(Vector2 axis)
+    {
+        if (!_active)
+        {
+            _pressTime = Clock.RealTime;
+        }
+
+        _dragDistance = float.MaxValue;
+        Active = true;
+        CurrentAxis = axis;
+    }
+
     public void RefreshDisplay()
     {
         RefreshForegroundPos();

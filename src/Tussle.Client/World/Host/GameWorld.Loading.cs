@@ -34,7 +34,7 @@ public sealed partial class GameWorld
         BindHostPlayer(context);
         yield return 0.85f;
 
-        Pending.Call("UIBattle.InitializeBattle");
+        UIBattle.Instance.InitializeBattle(info);
         ModeStage = ModeStage.Create(info.MapConfig.Mode);
         ModeStage.Initialize();
         yield return 0.9f;
@@ -69,11 +69,14 @@ public sealed partial class GameWorld
         _moveIndicator = null;
         ModeStage?.Uninitialize();
         ModeStage = null;
-        Pending.Call("UIBattle.UninitializeBattle");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.UninitializeBattle();
+        }
 
         UninitializeContext(context);
         GameStuff.Reset();
-        Pending.Call("UIBattle.DestroyInstance");
+        UIBattle.DestroyInstance();
     }
 
     private static IEnumerable<float> CreateModels(FastList<Entity> entities)
@@ -122,7 +125,7 @@ public sealed partial class GameWorld
         GameStuff.AreaDivision = _areas;
         GameStuff.SpriteMeshMgr = _spriteMeshMgr;
         ArtRandom.InitSeed(info.BattleId);
-        Pending.Call("UIBattle.CreateInstance");
+        UIBattle.CreateInstance();
     }
 
     private void InitializeContext(GameContext context, GameCreateInfo info)

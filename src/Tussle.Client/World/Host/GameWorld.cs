@@ -57,7 +57,11 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
             HostEntityPrePerformer.Uninitialize();
         }
 
-        Pending.Call("UIBattle.InitializeHostEntity");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.InitializeHostEntity();
+        }
+
         if (newEnt is not null && player is { IsCtrling: true, CtrlEntity: { } controlled })
         {
             HostEntityPrePerformer.Initialize(player, controlled);

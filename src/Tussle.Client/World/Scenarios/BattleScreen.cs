@@ -12,13 +12,15 @@ internal static class BattleScreen
     /// <summary>Leaves only the mode panel, and returns what was hidden.</summary>
     public static List<Node> HideControls()
     {
-        Pending.Call("UIBattle.HideAllExceptModeUI()");
-        return [];
+        return UIBattle.HasInstance ? UIBattle.Instance.HideAllExceptModeUI() : [];
     }
 
     public static void RestoreControls(List<Node> hidden)
     {
-        Pending.Call("UIBattle.RevertHide(hidden)");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.RevertHide(hidden);
+        }
     }
 
     public static void BlinkModePanel(float interval, float seconds)
@@ -43,6 +45,9 @@ internal static class BattleScreen
 
     private static void SetShown(bool isShown)
     {
-        Pending.Call("UIBattle.Node.SetActive(isShown)");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.IsVisable = isShown;
+        }
     }
 }

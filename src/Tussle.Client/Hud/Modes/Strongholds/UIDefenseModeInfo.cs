@@ -21,7 +21,11 @@ public sealed class UIDefenseModeInfo : ModePanel<UIDefenseModeInfo>
 
     protected override void Initialize()
     {
-        Pending.Call("UIBattle: hide StatisticsBtn and RoleInfoBtn");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.StatisticsBtn.Node.SetActive(false);
+            UIBattle.Instance.RoleInfoBtn.Node.SetActive(false);
+        }
     }
 
     protected override void OnLateUpdate()

@@ -1,0 +1,39 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The shapes that the controls of the battle screen share.</summary>
+internal static class ControlKit
+{
+    public static Image Shape(string name, float size) =>
+        Picture("UI/Controls/" + name).Size(size).At(Alignment.MiddleCenter).Ghostly();
+
+    /// <summary>A shape that is filled like a clock face.</summary>
+    public static Image Dial(string name, float size)
+    {
+        var dial = Shape(name, size);
+        dial.Type = ImageType.Filled;
+        dial.FillMethod = FillMethod.Radial;
+        dial.FillOrigin = FillOrigin.Top;
+        return dial;
+    }
+
+    public static HudFlash Flash(float size)
+    {
+        var ring = Shape("Ring", size).Named("Flash");
+        return ring.Attach(new HudFlash { Ring = ring });
+    }
+
+    /// <summary>Names the key that works a control, on the control's lower edge.</summary>
+    public static Node KeyCap(string key) =>
+        Badge(key, Color.FromRgb(0x2E2A5C)).Named("KeyCap").CenteredAt(Alignment.LowerCenter, 0, 2).Ghostly();
+
+    public static Node Box(string name, float size, params IEnumerable<EngineObject?> children) =>
+        Anchor(name, children).Size(size);
+
+    public static RoundHitArea PressArea(string name) => Layer(name).Attach(new RoundHitArea());
+
+    /// <summary>A name and a description, above the control that they belong to.</summary>
+    public static Node Tips(Text name, Text description) =>
+        Panel(name, description).Named("Tips").Size(230, 130).At(Alignment.UpperRight, 0, 140).Ghostly().Hidden();
+}

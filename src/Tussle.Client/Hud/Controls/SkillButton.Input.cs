@@ -1,0 +1,232 @@
+namespace Tussle.Client.Hud;
+
+// Pressing, aiming and letting go, by finger, keypad or cursor.
+public sealed partial class SkillButton
+{
+    private const float DragSendInterval = 0.1f;
+
+    private Vector2 _currentAxis;
+    private float _lastPressTime;
+    private float _lastSendDragTime;
+    private ISkillIndicator? _indicator;
+    private float _dragDist;
+    private bool _pointerPress;
+    private bool _aimedByCursor;
+
+    public bool Pressed { get; private set; }
+
+    public KeyCode BindKeyCode { get; set; }
+
+    public Vector2 CurrentAxis
+    {
+        get => _currentAxis;
+        set => _currentAxis = value.Length() > 1 ? Vector2.Normalize(value) : value;
+    }
+
+    public float PressedTime => Clock.RealTime - _lastPressTime;
+
+    public ISkillIndicator? Indicator => _indicator;
+
+    public bool NeedAxis => _bindSkill?.CastType is CastType.Direction or CastType.Unit or CastType.Pos;
+
+    public bool CanCancel => TakesInput && (Wants(CtrlFlag.Cancel) || !Wants(CtrlFlag.Press | CtrlFlag.Drag));
+
+    private bool TakesInput => Pressed && _bindSkill is { CurrentInputType: not CastType.None };
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _pointerPress = true;
+        RefreshPressState(GetAxis(eventData));
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        _pointerPress = false;
+        RefreshPressState(GetAxis(eventData));
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        _dragDist += eventData.Delta.Length();
+        Aim(GetAxis(eventData));
+    }
+
+    /// <summary>Presses the button with an aim that is exact: no target is chosen for the player.</summary>
+    public void BeginCursorAim(Vector2 axis)
+    {
+        if (!Pressed)
+        {
+            _aimedByCursor = true;
+            OnPress(axis);
+        }
+    }
+
+    public void MoveCursorAim(Vector2 axis)
+    {
+        if (_aimedByCursor)
+        {
+            Aim(axis);
+        }
+    }
+
+    public void EndCursorAim(bool cancel)
+    {
+        if (_aimedByCursor)
+        {
+            Release(cancel);
+        }
+    }
+
+    public void RefreshPressState(Vector2 axis)
+    {
+        var isHeld = _pointerPress || _aimedByCursor || (BindKeyCode != KeyCode.None && Keyboard.IsHeld(BindKeyCode));
+        if (isHeld && !Pressed)
+        {
+            OnPress(axis);
+        }
+        else if (!isHeld && Pressed)
+        {
+            OnRelease(axis);
+        }
+    }
+
+    public void OnPress(Vector2 axis)
+    {
+        var isFixed = _aimedByCursor || GameSettings.Instance.SkillJoystickFixed;
+        BackGround.Node.LocalPosition = isFixed ? Vector3.Zero : new Vector3(axis * Radius, 0);
+        _lastPressTime = Clock.RealTime;
+        _dragDist = 0;
+        Pressed = true;
+        CurrentAxis = NeedAxis && isFixed ? axis : Vector2.Zero;
+        Refresh();
+        if (Wants(CtrlFlag.Press))
+        {
+            SendInput(SkillInputType.Press);
+        }
+    }
+
+    public void OnRelease(Vector2 axis)
+    {
+        if (NeedAxis)
+        {
+            CurrentAxis = axis;
+        }
+
+        Release(cancel: CancelButton is { Hover: true });
+    }
+
+    public void SendInput(SkillInputType inputType)
+    {
+        if (_indicator is not null && _slot is not null)
+        {
+            _indicator.SendCommand(_slot.SlotIdx, inputType);
+            SendInputCallback?.Invoke(inputType);
+        }
+    }
+
+    public void Refresh()
+    {
+        if (_bindSkill is null)
+        {
+            return;
+        }
+
+        BackGround.Enabled = Pressed && NeedAxis;
+        ForeGround.Node.LocalPosition = Pressed ? new Vector3(CurrentAxis * Radius, 0) : Vector3.Zero;
+        ForeGround.Node.SetActive(TakesInput);
+        CancelButton?.Node.SetActive(CanCancel);
+        if (TakesInput)
+        {
+            ShowIndicator();
+        }
+        else
+        {
+            HideIndicator();
+        }
+    }
+
+    public void ShowIndicator()
+    {
+        if (_indicator is not null)
+        {
+            _indicator.SetAxis(CurrentAxis);
+        }
+        else if (_bindSkill is not null)
+        {
+            _indicator = SkillIndicators.Open(_bindSkill, CurrentAxis, autoSelect: !_aimedByCursor);
+        }
+
+        GameWorld.Instance.CurrentSkillIndicator = _indicator;
+    }
+
+    public void HideIndicator()
+    {
+        if (GameWorld.HasInstance && GameWorld.Instance.CurrentSkillIndicator == _indicator)
+        {
+            GameWorld.Instance.CurrentSkillIndicator = null;
+        }
+
+        SkillIndicators.Close(_indicator);
+        _indicator = null;
+    }
+
+    protected override void OnEnable()
+    {
+        PressArea.AddEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
+        PressArea.AddEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
+        PressArea.AddEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        DropPress();
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+    }
+
+    private bool Wants(CtrlFlag anyOf) => _bindSkill is not null && (_bindSkill.CtrlFlag & anyOf) != 0;
+
+    private Vector2 GetAxis(PointerEventData eventData)
+    {
+        var point = ForeGround.ScreenToWorldPoint(eventData.Position, eventData.PressEventCamera);
+        return ForeGround.Node.Parent!.InverseTransformPoint(point).ToVector2() / Radius;
+    }
+
+    private void Aim(Vector2 axis)
+    {
+        if (NeedAxis)
+        {
+            CurrentAxis = axis;
+        }
+
+        Refresh();
+        if (_indicator is not null && Wants(CtrlFlag.Drag) && Clock.RealTime - _lastSendDragTime > DragSendInterval)
+        {
+            SendInput(SkillInputType.Drag);
+            _lastSendDragTime = Clock.RealTime;
+        }
+    }
+
+    private void Release(bool cancel)
+    {
+        if (Wants(cancel ? CtrlFlag.Cancel : CtrlFlag.Release))
+        {
+            SendInput(cancel ? SkillInputType.Cancel : SkillInputType.Release);
+        }
+
+        DropPress();
+        Refresh();
+    }
+
+    /// <summary>Ends the press without sending anything.</summary>
+    private void DropPress()
+    {
+        HideIndicator();
+        BackGround.Node.LocalPosition = Vector3.Zero;
+        _pointerPress = false;
+        _aimedByCursor = false;
+        Pressed = false;
+    }
+}

@@ -1,0 +1,44 @@
+using static Tussle.Client.Hud.ControlKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+public sealed partial class SkillButton
+{
+    private const float Side = 72;
+
+    public Image Pad = null!;
+
+    public Node BuildLayout()
+    {
+        Radius = 56;
+        ForeGround = Shape("Knob", 36).Hidden().Node.RectTransform;
+        LvlObjs = [LevelMark(1), LevelMark(2), LevelMark(3)];
+        StorceCountLabel = Text("Count", TextSize.Small);
+        EnergyRatioImage = Dial("Ring", Side + 8);
+        EnergyNode = EnergyRatioImage.Node;
+
+        return Box("SkillButton", Side,
+            Pad = Shape("Skill", Side),
+            Icon = IconSlot("Icon", 54).At(Alignment.MiddleCenter, 0, 1).Ghostly(),
+            CdImage = Dial("Shade", Side),
+            ForbidNode = Shape("Shade", Side).Named("Forbid").Faded(0.6f).Node,
+            EnergyNode,
+            ActivePs = Flash(Side),
+            CancelIcon = Shape("Cancel", 26).At(Alignment.UpperLeft),
+            CdTimeText = Text("CdTime", TextSize.Heading).Fill(),
+            Name = Text("Name", TextSize.Small).Size(Side + 16, 16).At(Alignment.UpperCenter, 0, 18),
+            StoreCntNode = Box("Charges", 24,
+                Shape("Shade", 24),
+                StoreValidNode = Shape("Skill", 24).Node,
+                StorceCountLabel.Fill()).At(Alignment.UpperRight, 4, 0),
+            Layer("Levels", LvlObjs),
+            PressArea = ControlKit.PressArea("PressArea"),
+            BackGround = Shape("Base", 136).With(ForeGround.Node),
+            PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.UpperCenter, 0, 26).Hidden(),
+            TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
+    }
+
+    private static Node LevelMark(int level) =>
+        Row(0, Enumerable.Range(0, level).Select(_ => Kit.Icon("Star", 14))).Named($"Level{level}").At(Alignment.LowerCenter, 0, 12).Hidden();
+}

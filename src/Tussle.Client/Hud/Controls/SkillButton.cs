@@ -1,0 +1,186 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>Shows one skill slot of the own unit, and is the small stick that aims and casts its skill.</summary>
+public sealed partial class SkillButton : Component, ITemplateRoot
+{
+    public float Radius = 10;
+    public RectTransform ForeGround = null!;
+    public Graphic BackGround = null!;
+    public RoundHitArea PressArea = null!;
+    public Node ForbidNode = null!;
+    public Image CdImage = null!;
+    public Text CdTimeText = null!;
+    public Image Icon = null!;
+    public Image CancelIcon = null!;
+    public Text Name = null!;
+    public Node StoreCntNode = null!;
+    public Text StorceCountLabel = null!;
+    public Node StoreValidNode = null!;
+    public PointerMonitor? CancelButton;
+    public HudFlash ActivePs = null!;
+    public Node EnergyNode = null!;
+    public Image EnergyRatioImage = null!;
+    public Node TipsNode = null!;
+    public Text TipsSkillName = null!;
+    public Text TipsSkillDesc = null!;
+    public Button PickButton = null!;
+    public Node[] LvlObjs = [];
+    public Action<SkillInputType>? SendInputCallback;
+
+    private const uint StaleVersion = uint.MaxValue;
+    private const float LongPressSeconds = 0.8f;
+    private const int LongestShownCdMs = int.MaxValue - 999;
+
+    private SkillState _skillState;
+    private SkillSlot? _slot;
+    private Skill? _bindSkill;
+    private uint _displayVersion = StaleVersion;
+
+    public Skill? BindSkill => _bindSkill;
+
+    public void Initialize(SkillSlot? slot)
+    {
+        _displayVersion = StaleVersion;
+        SetSlot(slot);
+    }
+
+    public void Uninitialize() => SetSlot(null);
+
+    public void SetSlot(SkillSlot? slot)
+    {
+        _slot?.SkillChangeCallback -= OnSlotSkillChange;
+        _slot = slot;
+        _slot?.SkillChangeCallback += OnSlotSkillChange;
+        SetSkill(slot?.Skill);
+    }
+
+    public void SetSkill(Skill? skill)
+    {
+        DropPress();
+        _bindSkill = skill;
+        _skillState = skill?.State ?? SkillState.Invalid;
+        Icon.Enabled = skill is not null;
+        StoreCntNode.SetActive(skill is { MaxStoreCount: > 1 });
+        for (var i = 0; i < LvlObjs.Length; i++)
+        {
+            LvlObjs[i].SetActive(UIBattle.CollectsSkills && skill?.Res.Lvl == i + 1);
+        }
+
+        Node.SetActive(skill is not null || UIBattle.CollectsSkills);
+        if (skill is null)
+        {
+            ShowEmpty();
+            return;
+        }
+
+        RefreshDisplayInfo(force: true);
+        Refresh();
+    }
+
+    public void RefreshDisplayInfo(bool force)
+    {
+        if (_bindSkill is not { } skill || (!force && _displayVersion == skill.DisplayVersion))
+        {
+            return;
+        }
+
+        _displayVersion = skill.DisplayVersion;
+        Name.Value = skill.CurrentName;
+        TipsSkillName.Value = skill.CurrentName;
+        TipsSkillDesc.Value = skill.CurrentDesc;
+        Icon.Sprite = IconSpriteManager.Get(IconSpriteType.Skill, skill.CurrentIconId);
+        CancelIcon.Enabled = skill.ShowCancelIcon;
+        RefreshSkillState(force: true);
+    }
+
+    public void RefreshSkillState(bool force)
+    {
+        if (_bindSkill is not { } skill || (!force && _skillState == skill.State))
+        {
+            return;
+        }
+
+        _skillState = skill.State;
+        CdTimeText.Value = "";
+        CdImage.FillAmount = 1;
+        CdImage.Node.SetActive(_skillState switch
+        {
+            SkillState.Ready => false,
+            SkillState.Charge or SkillState.Using => skill.CurrentInputType == CastType.None,
+            _ => true,
+        });
+        if (_skillState == SkillState.Ready)
+        {
+            ActivePs.Play();
+        }
+    }
+
+    public void OnPickSkill()
+    {
+        if (_slot is { } slot)
+        {
+            HostCommands.Send<CommandPickSkill>(command => command.SlotIdx = slot.SlotIdx);
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        RefreshPressState(Vector2.Zero);
+        if (_bindSkill is not { } skill)
+        {
+            return;
+        }
+
+        ForbidNode.SetActive(!skill.CanUse);
+        TipsNode.SetActive(Pressed && !_aimedByCursor && PressedTime > LongPressSeconds && _dragDist <= 2 * UISystem.Instance.DragThresh);
+        if (skill.MaxStoreCount > 0)
+        {
+            StorceCountLabel.ShowNumber(skill.CurStoreCount);
+            StoreValidNode.SetActive(skill.CurStoreCount > 0);
+        }
+
+        RefreshDisplayInfo(force: false);
+        RefreshSkillState(force: false);
+        if (_skillState == SkillState.Cooldown)
+        {
+            ShowCooldown(skill.CdLeftTimeMs, skill.TotalCdTimeMs);
+        }
+
+        EnergyNode.SetActive(skill.NeedEnergy || skill.CurStoreCount < skill.MaxStoreCount);
+        EnergyRatioImage.FillAmount = (skill.NeedEnergy ? skill.EnergyRatio : skill.StoreRatio).FixToFloat();
+    }
+
+    private void OnSlotSkillChange(Skill? skill) => SetSkill(skill);
+
+    private void ShowCooldown(int leftMs, int totalMs)
+    {
+        CdImage.FillAmount = totalMs > 0 ? FloatMath.Clamp01((float)leftMs / totalMs) : 0;
+        if (leftMs is > 0 and <= LongestShownCdMs)
+        {
+            CdTimeText.ShowNumber((leftMs + 999) / 1000);
+        }
+        else
+        {
+            CdTimeText.Value = "";
+        }
+    }
+
+    private void ShowEmpty()
+    {
+        TipsSkillName.Value = "";
+        TipsSkillDesc.Value = "";
+        Name.Value = "";
+        CdTimeText.Value = "";
+
+        ForbidNode.SetActive(false);
+        TipsNode.SetActive(false);
+        EnergyNode.SetActive(false);
+        StoreValidNode.SetActive(false);
+        ForeGround.Node.SetActive(false);
+        BackGround.Enabled = false;
+        CancelIcon.Enabled = false;
+        Icon.Sprite = null;
+        CdImage.Node.SetActive(true);
+        CdImage.FillAmount = 1;
+    }
+}

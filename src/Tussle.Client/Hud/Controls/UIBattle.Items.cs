@@ -1,0 +1,107 @@
+namespace Tussle.Client.Hud;
+
+// The carried prop, and what lies within reach on the ground.
+public sealed partial class UIBattle
+{
+    public Node SkillSelectNode = null!;
+    public Image SkillSelectIcon = null!;
+    public Text SkillSelectName = null!;
+    public Text SkillSelectDesc = null!;
+    public Node PropIconNode = null!;
+    public Image PropIcon = null!;
+    public Node ExecItemNode = null!;
+    public Text ExecItemTxt = null!;
+
+    private const int UltimateSlot = 2;
+
+    private uint _curSelectSkill;
+    private ComPropPackage? _propPackage;
+
+    public void RefreshPropIcon()
+    {
+        var prop = !_hideForGuide && _propPackage is { PropList: [var first, ..] } ? ComBase.GetComMeta<ResPropItem>(first.PropId) : null;
+        PropIconNode.SetActive(prop is not null);
+        if (prop is not null)
+        {
+            PropIcon.Sprite = IconSpriteManager.Get(IconSpriteType.PropIcon, prop.IconId);
+        }
+    }
+
+    public void OnPropChange() => RefreshPropIcon();
+
+    public void OnClickProp() => HostCommands.Send<CommandProp>();
+
+    public void OnClickExecItem() => HostCommands.Send<CommandProp>();
+
+    public void UpdateExecItem(BattlePlayer player) => ShowItemSelection(GetPresentRole(player) is { } role ? FindNearestItem(role) : null);
+
+    public void ShowItemSelection(ComBase? item)
+    {
+        var skillItem = item as ComSkillItem;
+        SkillSelectNode.SetActive(skillItem is not null);
+        ExecItemNode.SetActive(item is ComExecItem or ComCarryItem);
+        for (var i = 0; i < SkillButtons.Length; i++)
+        {
+            SkillButtons[i].PickButton.Node.SetActive(skillItem?.IsUltimate == (i == UltimateSlot));
+        }
+
+        if (skillItem is not null)
+        {
+            DescribeSkill(skillItem);
+        }
+        else if (item is not null)
+        {
+            ExecItemTxt.Value = Localization.GetText(item is ComExecItem usable ? usable.Res.BtnKey : "BtnName_Carry");
+        }
+    }
+
+    private static long GetDistance(Entity role, ComBase? item) =>
+        item is null ? long.MaxValue : role.Transform2D.Pos.FastDistance(item.Entity.Transform2D.Pos);
+
+    private ComBase? FindNearestItem(Entity role)
+    {
+        var skillItem = CollectsSkills && ComSkillItem.FindNearestSkillItem(role) is { } found && !HasRoomFor(found) ? found : null;
+        var usable = ComExecItem.FindNearestItem(role);
+        var carriable = ComCarryItem.FindNearestItem(role);
+        ComBase? other = GetDistance(role, usable) < GetDistance(role, carriable) ? usable : carriable;
+        return GetDistance(role, skillItem) <= GetDistance(role, other) ? skillItem : other;
+    }
+
+    // The simulation fills an empty slot by itself, so there is nothing to ask the player then.
+    private bool HasRoomFor(ComSkillItem item)
+    {
+        for (var i = 0; i < SkillButtons.Length; i++)
+        {
+            if (SkillButtons[i].BindSkill is null && item.IsUltimate == (i >= UltimateSlot))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void DescribeSkill(ComSkillItem item)
+    {
+        if (item.SkillId == _curSelectSkill)
+        {
+            return;
+        }
+
+        _curSelectSkill = item.SkillId;
+        if (item.SkillRes is { } res)
+        {
+            SkillSelectIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Skill, res.IconId != 0 ? res.IconId : res.ResId);
+            SkillSelectName.Value = res.LocalizadName;
+            SkillSelectDesc.Value = res.LocalizadDesc;
+        }
+    }
+
+    private void BindPropPackage(ComPropPackage? package)
+    {
+        _propPackage?.PropChangeCallback -= OnPropChange;
+        _propPackage = package;
+        _propPackage?.PropChangeCallback += OnPropChange;
+        RefreshPropIcon();
+    }
+}
