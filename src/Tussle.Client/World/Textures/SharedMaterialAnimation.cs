@@ -1,0 +1,75 @@
+namespace Tussle.Client.World;
+
+/// <summary>
+/// Animates a renderer's shared material by real time, once for all its users. The first user's settings hold, until the last
+/// is hidden.
+/// </summary>
+/// <typeparam name="TInfo">The settings. Each kind has its own table and its own scheduler task.</typeparam>
+public abstract class SharedMaterialAnimation<TInfo> : Component
+    where TInfo : SharedAnimInfo
+{
+    private static readonly Dictionary<Material, TInfo> AnimTable = [];
+
+    [NotCloned]
+    private Material? _mat;
+
+    protected static void UpdateAll()
+    {
+        foreach (var (material, info) in AnimTable)
+        {
+            info.Apply(material, Clock.RealTime);
+        }
+    }
+
+    protected abstract TInfo CreateInfo(Material material);
+
+    protected override void OnEnable()
+    {
+        _mat = GetComponent<Renderer>()?.SharedMaterial;
+        if (_mat is null)
+        {
+            return;
+        }
+
+        if (AnimTable.Count == 0)
+        {
+            Scheduler.Instance.AddLoopTask(UpdateAll);
+        }
+
+        if (!AnimTable.TryGetValue(_mat, out var info))
+        {
+            AnimTable[_mat] = info = CreateInfo(_mat);
+        }
+
+        info.RefCount++;
+        info.Apply(_mat, Clock.RealTime);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_mat is not null && AnimTable.TryGetValue(_mat, out var info) && --info.RefCount == 0)
+        {
+            info.Restore(_mat);
+            AnimTable.Remove(_mat);
+            if (AnimTable.Count == 0 && Scheduler.HasInstance)
+            {
+                Scheduler.Instance.RemoveTask(UpdateAll);
+            }
+        }
+
+        _mat = null;
+    }
+}
+
+/// <summary>How one shared material is animated, and by how many components.</summary>
+public abstract class SharedAnimInfo
+{
+    public int RefCount { get; set; }
+
+    public abstract void Apply(Material material, float time);
+
+    /// <summary>Called when the last user has gone.</summary>
+    public virtual void Restore(Material material)
+    {
+    }
+}

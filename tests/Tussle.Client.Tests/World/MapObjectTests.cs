@@ -1,0 +1,95 @@
+using Tussle.Battle.Modes;
+using Tussle.Engine.Services;
+
+namespace Tussle.Client.Tests.World;
+
+public sealed class MapObjectTests : WorldTest
+{
+    [Fact]
+    public void ABornPointIsTiledToItsSizeAndHidesSurplusTiles()
+    {
+        LoadArena();
+        var floor = ResourceManagerExt.LoadAndInstantiate("AbRes/MapEntity/Bornpoint_0")!.GetComponent<BornPointPerformer>()!;
+
+        floor.Rebuild(new BornPointInfo { Size = V(7, 7) }, random: null);
+        floor.Rebuild(new BornPointInfo { Size = V(5, 4) }, random: null);
+
+        Node[] samples = [floor.Center[0], floor.Left, floor.Right, floor.Top, floor.Bottom];
+        Assert.Equal([6, 2, 2, 3, 3], samples.Select(tile => tile.Parent!.Children.Count(child => child.ActiveSelf)));
+        Assert.Equal(new Vector2(-2, -0.5f), floor.Left.Position.ToVector2());
+    }
+
+    [Fact]
+    public void TheCartsCrystalsFlyToItsTargetAndShrinkAway()
+    {
+        Load(ComputerBattle(GameMode.Escort));
+        var cart = ((EscortModeContext)Context).EscortObject!;
+        var performer = Assert.IsType<EscortObjPerformer>(cart.Entity.PerformerCtrl.PerformerObj);
+
+        for (var show = performer.CrystalFly(); show.MoveNext();)
+        {
+            Step();
+        }
+
+        var target = SceneUtility.LogicToScenePos(cart.TargetEntity!.Transform2D.Pos) + Vector3.UnitY;
+        Assert.Equal(3, performer.CrystalAnims.Node.ChildCount);
+        Assert.All(performer.CrystalAnims.Node.Children, crystal =>
+        {
+            Assert.InRange(Vector3.Distance(target, crystal.Position), 0, 0.5f);
+            Assert.Equal(Vector3.Zero, crystal.LocalScale);
+        });
+    }
+
+    [Fact]
+    public void TheBombTakesTheLosersKeepWithIt()
+    {
+        Load(ComputerBattle(GameMode.TwoWayEscort));
+        var cart = ((TwoWayEscortModeContext)Context).EscortObject!;
+        var performer = Assert.IsType<TwoWayEscortObjPerformer>(cart.Entity.PerformerCtrl.PerformerObj);
+        bool Stands(uint camp) => ((TwoWayEscortEndPerformer)cart.GetTargetEntity(camp)!.PerformerCtrl.PerformerObj!).Root.ActiveSelf;
+
+        Scheduler.Instance.StartCoroutine(performer.ShowFinish(finishCamp: 1));
+        StepSeconds(2);
+
+        Assert.Equal((true, false, false), (Stands(1), Stands(2), performer.Bomb.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(TextureAnimation.AnimWrapType.Loop, 0.25f, 0.25f, 0.5f)]
+    [InlineData(TextureAnimation.AnimWrapType.Clamp, 0.25f, 0.75f, 0.5f)]
+    [InlineData(TextureAnimation.AnimWrapType.Once, 0, 0, 0)]
+    public void ASheetWrapsAfterItsPass(TextureAnimation.AnimWrapType wrap, float scale, float x, float y)
+    {
+        var node = new Node("Sheet");
+        var renderer = node.AddComponent<MeshRenderer>();
+        node.AddComponent(new TextureAnimation { TileX = 4, TileY = 4, StartFrame = 4, FrameCount = 4, WrapType = wrap });
+        SceneGraph.CreateNode("Stage").AddChild(node);
+
+        StepSeconds(1.38f);
+
+        Assert.Equal(new Vector4(scale, scale, x, y), renderer.PropertyBlock.GetVector(ShaderProperty.MainTexST));
+    }
+
+    [Fact]
+    public void ASharedScrollRunsUntilItsLastUserIsHidden()
+    {
+        var material = new Material(Shader.Default);
+        Node AddUser()
+        {
+            var node = new Node("User");
+            node.AddComponent(new MeshRenderer { SharedMaterial = material });
+            node.AddComponent(new SharedUvAnimation { Vel = Vector2.UnitX });
+            return SceneGraph.CreateNode("Stage").AddChild(node);
+        }
+
+        var (first, second) = (AddUser(), AddUser());
+        first.SetActive(false);
+        var before = material.MainTextureOffset.X;
+        StepSeconds(1);
+        Assert.InRange(material.MainTextureOffset.X - before, 0.9f, 1.1f);
+
+        second.SetActive(false);
+        Step();
+        Assert.Equal(Vector2.Zero, material.MainTextureOffset);
+    }
+}
