@@ -92,6 +92,7 @@ public abstract class WorldTest : WindowTest
     /// <summary>Loads a battle, starts it, and returns the progress that the loading reported.</summary>
     protected static List<float> Load(GameCreateInfo info)
     {
+        var testSticks = BattleInput.Sticks;
         GameStuff.Init(info);
         GameWorld.CreateInstance();
 
@@ -102,6 +103,8 @@ public abstract class WorldTest : WindowTest
             progress.Add(loading.Current);
         }
 
+        // A test that brought its own sticks keeps them in place of the battle screen's.
+        BattleInput.Sticks = testSticks ?? BattleInput.Sticks;
         World.StartGame();
         return progress;
     }

@@ -5,12 +5,16 @@ namespace Tussle.Client.Hud;
 
 public sealed partial class UIBattle
 {
+    private const int CrystalSlots = 6;
+
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Hud,
             Field = Layer("Field").Attach(new HitArea()),
             ModeRoot = Layer("ModeRoot"),
             CtrlNode = BuildControls(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
+            SignalBtns = BuildSignals().At(Alignment.UpperRight, -8, -8),
+            BuildCrystals(),
             ReviveNode = Column(Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Size(170, 84).Align(Alignment.MiddleCenter).At(Alignment.MiddleCenter, 0, 90).Hidden(),
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
@@ -36,8 +40,35 @@ public sealed partial class UIBattle
         Row(Space.Small,
             SettingBtn = IconButton("Setting", "Settings", OnClickSetting, size: 40),
             StatisticsBtn = IconButton("Statistics", "Chart", OpenStatistics, size: 40),
-            RoleInfoBtn = IconButton("RoleInfo", "Book", OnClickRoleDesc, size: 40),
+            RoleInfoBtn = IconButton("RoleInfo", "Book", OnClickRoleDesc, size: 40).WithRedPoint(""),
+            SuccessCondNode = IconButton("SuccessCond", "Flag", OnClickSuccessCond, size: 40)
+                .With(SuccessCondEffct = Shape("Ring", 52).Pulsing().Node).Node,
             NetworkStatusIcon = NetworkStatus().Node).Named("Menu");
+
+    private Node BuildSignals()
+    {
+        string[] icons = ["Sword", "Shield", "Horn"];
+        SignalBtnForbidImgs = [.. icons.Select(_ => Dial("Shade", 38))];
+
+        var row = Row(Space.Small).Named("Signals");
+        for (var i = 0; i < icons.Length; i++)
+        {
+            row.With(RoundButton($"Signal{i + 1}", icons[i], onClick: null, size: 40).With(SignalBtnForbidImgs[i]));
+        }
+
+        return row;
+    }
+
+    private Node BuildCrystals()
+    {
+        Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
+        return Layer("Crystals",
+            Row(Space.Small, Crystals).At(Alignment.LowerCenter, -60, 12),
+            CrystalPageNode = Column(
+                    CyrstalPageTitle = Text("Title", TextSize.Small),
+                    CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange).Size(170, 40))
+                .Named("CrystalPage").At(Alignment.UpperLeft, 8, -150).Hidden());
+    }
 
     private Node BuildControls()
     {

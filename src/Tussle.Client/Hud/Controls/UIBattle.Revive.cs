@@ -7,7 +7,7 @@ public sealed partial class UIBattle
     public Text ReviveTimeLabel = null!;
     public Node ChangeRoleNode = null!;
 
-    private static bool MayOfferChoice => !GameWorld.Instance.DisableRoleChoose;
+    private static bool MayOfferChoice => !GameWorld.Instance.DisableRoleChoose && !UIRoleChoose.IsVisable;
 
     public void UpdateChangeCharacterButton(BattlePlayer player)
     {
@@ -25,7 +25,7 @@ public sealed partial class UIBattle
     {
         if (GameStuff.HostPlayer is { } player && player.CanChooseRole())
         {
-            Pending.Call("UIRoleChoose.IsVisable = true; MayOfferChoice is false while it is visible");
+            UIRoleChoose.IsVisable = true;
         }
     }
 }

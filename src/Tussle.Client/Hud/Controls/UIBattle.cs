@@ -44,6 +44,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         _players.PlayerDeathCallback += OnPlayerDeath;
         ModeUIObj = ModePanels.Create(battleCreateInfo.MapConfig.Mode, ModeRoot);
 
+        InitSuccessCond(battleCreateInfo.MapConfig.Mode);
+        InitCrystalPageList(GameStuff.HostPlayer);
         ShowItemSelection(null);
         ApplySetting();
         InitializeHostEntity();
@@ -55,6 +57,11 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         var unit = player?.CtrlEntity;
         BindPropPackage(unit?.GetComponent<ComPropPackage>());
         InitWeapon(player);
+        InitCrystalPage(player);
+        if (player is { RoleId: not 0 })
+        {
+            MarkRoleDesc(player.RoleId);
+        }
 
         for (var i = 0; i < SkillButtons.Length; i++)
         {
@@ -67,10 +74,12 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     {
         BindPropPackage(null);
         InitWeapon(null);
+        InitCrystalPage(null);
+        CancelCall(HideSuccessCondEffect);
         _players?.PlayerDeathCallback -= OnPlayerDeath;
         _players = null;
         Pending.Call("UIPlayerStatistics.DestroyInstance()");
-        Pending.Call("UIRoleChoose.DestroyInstance()");
+        UIRoleChoose.DestroyInstance();
 
         foreach (var button in SkillButtons)
         {
@@ -83,7 +92,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     public void HideItemsForGuide()
     {
         _hideForGuide = true;
-        Node[] items = [RoleInfoBtn.Node, StatisticsBtn.Node, SettingBtn.Node, WeaponClipNode, TakeCoverNode];
+        Node[] items = [RoleInfoBtn.Node, StatisticsBtn.Node, SettingBtn.Node, SignalBtns, SuccessCondNode, WeaponClipNode, TakeCoverNode];
         foreach (var item in items)
         {
             item.SetActive(false);
@@ -109,7 +118,13 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
     public void OpenStatistics() => Pending.Call("UIPlayerStatistics.ShowPopup()");
 
-    public void OnClickRoleDesc() => Pending.Call("UIRoleDesc: show the own role, unless its id is 0");
+    public void OnClickRoleDesc()
+    {
+        if (GameStuff.HostPlayer is { RoleId: not 0 } player)
+        {
+            UIRoleDesc.Show(player.RoleId);
+        }
+    }
 
     public void OnScenePointerDown(PointerEventData eventData)
     {
@@ -140,6 +155,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     {
         base.Initialize();
         BattleInput.Sticks = this;
+        BindSignalButtons();
         Field.AddEventTriggerHandler(EventTriggerType.PointerDown, OnScenePointerDown);
         Field.AddEventTriggerHandler(EventTriggerType.Drag, OnSceneDrag);
         Field.AddEventTriggerHandler(EventTriggerType.PointerUp, OnScenePointerUp);
@@ -163,6 +179,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UpdateExecItem(player);
         UpdateChangeCharacterButton(player);
         UpdateWeapon(player);
+        UpdateCrystal(player);
+        UpdateSignalCooldown();
     }
 
     /// <summary>The role unit, unless it has died and is waiting to return.</summary>

@@ -35,7 +35,13 @@ public sealed partial class UISurvivalModeInfo : ModePanel<UISurvivalModeInfo>, 
 
     protected override void Initialize()
     {
-        Pending.Call("UIBattle: hide SignalBtns, StatisticsBtn and RoleInfoBtn; Layout.CurrentLayoutName = Survival");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.SignalBtns.SetActive(false);
+            UIBattle.Instance.StatisticsBtn.Node.SetActive(false);
+            UIBattle.Instance.RoleInfoBtn.Node.SetActive(false);
+        }
+
         UIMiniMap.CreateInstance(Node);
         Context?.SupplySpawnCallback += OnSpawnSupplyBox;
         Context?.PlayerDeathCallback += OnPlayerDeath;

@@ -1,0 +1,92 @@
+namespace Tussle.Client.Hud;
+
+// The rune page chooser, and the runes in use.
+public sealed partial class UIBattle
+{
+    public Node CrystalPageNode = null!;
+    public Text CyrstalPageTitle = null!;
+    public Dropdown CrystalPageDropDown = null!;
+    public UICrystalStateItem[] Crystals = [];
+
+    private List<Crystal>? _curUsingCrystals;
+    private long _shownPageSeconds = -1;
+
+    public void InitCrystalPageList(BattlePlayer? player) =>
+        CrystalPageDropDown.SetOptions(player?.CrystalPages.Select(page => new DropdownOption(page.Data.Name)) ?? []);
+
+    public void InitCrystalPage(BattlePlayer? player)
+    {
+        _curUsingCrystals = player?.UsingCrystals;
+        for (var i = 0; i < Crystals.Length; i++)
+        {
+            Crystals[i].SetCrystal(_curUsingCrystals?.ElementAtOrDefault(i));
+        }
+
+        CrystalPageDropDown.SetValueWithoutNotify(player?.UsingPage is { } page ? player.CrystalPages.IndexOf(page) : -1);
+    }
+
+    public void OnCrystalPageChange(int idx)
+    {
+        if (idx < 0 || GameStuff.HostPlayer is not { RoleEntity: not null } player)
+        {
+            return;
+        }
+
+        var page = player.CrystalPages.ElementAtOrDefault(idx);
+        if (page != player.GetCrystalPageByRoleId(player.RoleId))
+        {
+            HostCommands.Send<CommandChangeCrystalPage>(command =>
+            {
+                command.RoleId = player.RoleId;
+                command.PageId = page?.Data.Id ?? 0;
+            });
+        }
+    }
+
+    public void UpdateCrystal(BattlePlayer player)
+    {
+        var seconds = GetPageChoiceSeconds(player);
+        CrystalPageNode.SetActive(seconds is not null);
+        if (seconds is { } left && left != _shownPageSeconds)
+        {
+            _shownPageSeconds = left;
+            CyrstalPageTitle.Value = left > 0 ? Localization.GetText("Battle_SelectCrystalPageCountDown", left) : "";
+        }
+
+        if (player.UsingCrystals != _curUsingCrystals)
+        {
+            InitCrystalPage(player);
+        }
+
+        foreach (var slot in Crystals)
+        {
+            slot.RefreshState();
+        }
+    }
+
+    /// <summary>How long the page may still be changed: null for not at all, 0 for no time limit.</summary>
+    private static long? GetPageChoiceSeconds(BattlePlayer player)
+    {
+        if (player is not { RoleEntity: { } role, CrystalPages.Count: > 1, UsingPage: not null } || !MayOfferChoice)
+        {
+            return null;
+        }
+
+        if (player.CanChooseRole())
+        {
+            return 0;
+        }
+
+        if (player.Context.Map.GetBornPoint(player.CampId) is { } bornPoint)
+        {
+            return bornPoint.IsInBornPoint(role.Transform2D.Pos) ? 0 : null;
+        }
+
+        var config = GameConfig.Instance;
+        var endMs = player.LastChangeRoleTimeMs > 0
+            ? player.LastChangeRoleTimeMs + config.ChangeCrystalPageTimeMs
+            : config.FirstChangeCrystalPageTimeMs;
+        var leftMs = endMs - GameStuff.CurrentTimeMs;
+        return leftMs > 0 ? (leftMs + 999) / 1000 : null;
+    }
+}
