@@ -1,0 +1,209 @@
+using System.Text.Json.Nodes;
+using Tussle.Data.Dans;
+
+namespace Tussle.Client.Lobby.Results;
+
+/// <summary>Plays out what a battle brought: the change of rank, the roles' experience, then gold and medals.</summary>
+[ResourceConfig("UI/Hall/UIBattleAwardExt")]
+public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
+{
+    private const string AniStartFromTitle = "UIBattleAwardExt_WndtoPanel";
+    private const string AniStartFromData = "UIBattleAwardExt_shujutoPanel";
+    private const float LongestPhaseSeconds = 2;
+    private const float SecondsPerExp = 0.2f;
+    private const float SecondsPerLevel = 1.8f;
+
+    private BattleEvalData _bed = new();
+
+    private int GoldAmount => _bed.Hook ? 0 : Math.Max(0, AmountOf(ITEMTYPE.Money));
+
+    public static void ShowAward(BattleEvalData evalData)
+    {
+        CreateInstance();
+        Instance.InitAward(evalData);
+    }
+
+    public void InitAward(BattleEvalData evalData)
+    {
+        _bed = evalData;
+        StopAllCoroutines();
+        Gold.TxtLimit.Value = ResultLooks.Words("BA_4", _bed.MaxMoneyCount);
+        Medals.TxtLimit.Value = ResultLooks.Words("BA_5", _bed.BPWeakMedalMax);
+        ShowOutcome();
+        ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 });
+        TxtHookPrompt.Hidden().Value = Localization.GetText(_bed.Hook ? "BA_Hook_Prompt" : "BA_NotRank_Prompt");
+        ObjAwd.SetActive(false);
+        ObjBtns.SetActive(false);
+        Chat.Watch();
+        StartCoroutine(DoStart());
+    }
+
+    public void OnClickBack() => HallEvalState.Instance.GoBack();
+
+    public void OnClickContinue() => HallEvalState.Instance.Continue();
+
+    public void OnClickEva(int like)
+    {
+        UIPopupTips.ShowLocalized(like == 1 ? "MapEva_Good_01" : $"MapEva_Bad_0{SceneRandom.Range(1, 3)}");
+        SendEval(like == 1 ? 1 : -1);
+        BtnEvaLike.Interactable = false;
+        BtnEvaSick.Interactable = false;
+    }
+
+    public void SendEval(int sel)
+    {
+        if (sel == 0 || !OtherSDK.HasInstance)
+        {
+            return;
+        }
+
+        var rating = new JsonObject();
+        if (ResMetaManager<MapConfig>.Instance.GetRes(_bed.MapId) is { } map)
+        {
+            rating["mapType"] = (int)map.Mode;
+        }
+
+        rating["mapId"] = _bed.MapId;
+        rating["pvpId"] = _bed.BattleId;
+        rating["startPlayerNum"] = _bed.TeamResult.Sum(camp => camp.PlayerStat.Count(player => !player.IsRobot));
+        rating["result"] = (int)(_bed.SelfTeam?.WinType ?? WINTYPE.Fail);
+        rating["eva"] = sel;
+        rating["mode"] = (int)_bed.Mode;
+        OtherSDK.Instance.SetOther("MapEva", rating.ToJsonString());
+    }
+
+    private int AmountOf(ITEMTYPE type) => _bed.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
+
+    private void ShowOutcome()
+    {
+        bool isSurvival = _bed.Mode == PVPMODE.ModeEscapeKill;
+        bool isDefense = _bed.Mode == PVPMODE.Pve;
+        WINTYPE? outcome = isSurvival || isDefense ? null : _bed.SelfTeam?.WinType;
+        ObjRWin.SetActive(outcome == WINTYPE.Win);
+        ObjRLose.SetActive(outcome == WINTYPE.Fail);
+        ObjRDraw.SetActive(outcome == WINTYPE.Draw);
+
+        SurvivalNode.SetActive(isSurvival);
+        SurvivalRankTxt.Value = $"{_bed.SelfTeam?.Rank + 1}";
+        ObjBRFirst.SetActive(_bed.SelfTeam?.Rank == 0);
+        SurvivalKillCntTxt.Value = $"{_bed.SelfPlayer?.KillNum}";
+        ObjDefense.SetActive(isDefense);
+        TxtDefneseScore.Value = $"{_bed.SelfPlayer?.Score}";
+
+        ObjDan.SetActive(_bed.Mode == PVPMODE.ModeRank);
+        ImgDan.Sprite = new DanData((uint)_bed.CurDanLv).GetDanIconSprite(big: true);
+        KVAdd.Value.Value = ResultLooks.Signed(_bed.MMRChgValue);
+        KVApp.Shown(_bed.MMRDanAdd != 0).Value.Value = $"+{_bed.MMRDanAdd}";
+        KVAwd.Shown(_bed.MMRAppAwd != 0).Value.Value = $"+{_bed.MMRAppAwd}";
+    }
+
+    private IEnumerator DoStart()
+    {
+        bool isRanked = _bed.Mode == PVPMODE.ModeRank;
+        BMCItem.Shown(isRanked);
+        ObjMain.SetActive(!isRanked);
+        if (isRanked)
+        {
+            BMCItem.ShowNow(_bed);
+            yield return Wait.Until(() => BMCItem.IsFinish);
+            BMCItem.Hidden();
+            ObjMain.SetActive(true);
+        }
+
+        List<CSDTRoleExpChange> roles = DoShowRole();
+        string opening = _bed.IsDetailSkip && !isRanked ? AniStartFromData : AniStartFromTitle;
+        AniStart.Restart(opening);
+        yield return Wait.Seconds(AniStart.GetLength(opening));
+        yield return ShowRoleExpChange(roles);
+        if (_bed.BeforeLevel < SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level))
+        {
+            Pending.Call("UIHallRuneUpgrade.ShowRuneGenLvUpgrade(the level), then wait while it is visible");
+        }
+
+        yield return ShowCounters();
+        Pending.Call("CorpsManager and BattlePassportMgr: the contribution counter and the pass bar");
+        ObjBtns.SetActive(true);
+        Pending.Call("ShopMgr: the offer after a losing streak or a new Dan");
+    }
+
+    private List<CSDTRoleExpChange> DoShowRole()
+    {
+        List<CSDTRoleExpChange> roles =
+            [.. _bed.RoleExpChg.OrderByDescending(role => role.Lvl).ThenByDescending(role => role.AwardExp).Take(RoleItems.Length)];
+        for (int i = 0; i < RoleItems.Length; i++)
+        {
+            RoleItems[i].Shown(i < roles.Count);
+            if (i < roles.Count)
+            {
+                RoleItems[i].Init(roles[i]);
+            }
+        }
+
+        TxtExpLimit.Shown(_bed.CurExpCount >= _bed.MaxExpCount).Value = ResultLooks.Words("BA_ExpLimit", _bed.MaxExpCount);
+        return roles;
+    }
+
+    private IEnumerator ShowRoleExpChange(List<CSDTRoleExpChange> roles)
+    {
+        if (roles.TrueForAll(role => role is { AwardExp: 0, Lvl: 0 }))
+        {
+            yield break;
+        }
+
+        uint maxAward = roles.Max(role => role.AwardExp);
+        uint maxLvl = roles.Max(role => role.Lvl);
+        float expTime = Math.Min(LongestPhaseSeconds, SecondsPerExp * maxAward) / Math.Max(1, maxAward);
+        float lvlTime = Math.Min(LongestPhaseSeconds, SecondsPerLevel * maxLvl) / Math.Max(1, maxLvl);
+        for (int i = 0; i < roles.Count; i++)
+        {
+            RoleItems[i].DoShowExpChange(roles[i], expTime, lvlTime);
+        }
+
+        yield return Wait.Seconds(roles.Max(role => (expTime * role.AwardExp) + (lvlTime * role.Lvl)) + 0.5f);
+    }
+
+    private IEnumerator ShowCounters()
+    {
+        ObjAwd.SetActive(true);
+        TxtHookPrompt.Shown(_bed.Hook || _bed.Mode == PVPMODE.ModeMain);
+        yield return Gold.CountUp(GoldAmount);
+        Gold.ObjMaxTag.SetActive(_bed.CurMoneyCount >= _bed.MaxMoneyCount);
+        yield return Medals.CountUp(AmountOf(ITEMTYPE.Medal));
+        Medals.ObjMaxTag.SetActive(_bed.BPWeakMedalCur >= _bed.BPWeakMedalMax);
+    }
+
+    private void OnClickGold()
+    {
+        if (Gold.ObjMaxTag.ActiveSelf)
+        {
+            ShowTip(Gold, "BA_WeekGold_Title", Localization.GetText("BA_WeekGold_Msg"));
+        }
+        else if (GoldAmount > 0)
+        {
+            ShowTip(Gold, "Tips_Gold", DescribeGold());
+        }
+    }
+
+    private void OnClickMedal()
+    {
+        if (Medals.ObjMaxTag.ActiveSelf)
+        {
+            ShowTip(Medals, "BA_WeekMedal_Title", Localization.GetText("BA_WeekMedal_Msg"));
+        }
+    }
+
+    private static void ShowTip(AwardCounter counter, string titleKey, string content) =>
+        UIPopupTips.ShowItem(counter.Node, Localization.GetText(titleKey), content, eTipsPos.Above);
+
+    private string DescribeGold()
+    {
+        (string baseKey, string bonusKey, uint bonus) = _bed.Mode switch
+        {
+            PVPMODE.ModeEscapeKill => ("BA_Awd_Rank", "BA_Awd_Kill", _bed.KillMoneyApp),
+            PVPMODE.Pve => ("BA_Awd_Fit", "", 0u),
+            _ => ("BA_Awd_Fit", "BA_Awd_Team", _bed.MoneyTeamApp),
+        };
+        string first = $"{Localization.GetText(baseKey)} {GoldAmount - bonus}";
+        return bonus == 0 ? first : $"{first}\n{Localization.GetText(bonusKey)} {bonus}";
+    }
+}

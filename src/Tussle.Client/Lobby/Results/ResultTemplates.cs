@@ -1,0 +1,12 @@
+namespace Tussle.Client.Lobby.Results;
+
+/// <summary>The screens that follow a battle in the lobby.</summary>
+internal static class ResultTemplates
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Templates.Register<UIBattleResultTeam>();
+        Templates.Register<UIBattleAwardExt>();
+    }
+}

@@ -1,0 +1,87 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Results;
+
+public sealed partial class UIBattleResultTeam
+{
+    public Node WinNode = null!;
+    public Node LoseNode = null!;
+    public Node DrawNode = null!;
+    public UIBattleResultItem[] Players = [];
+    public UIBattleTitleItem[] Titles = [];
+    public Image ImgMvpBack = null!;
+    public PlayerHead MvpHead = null!;
+    public Text TxtMvpName = null!;
+    public Node ObjGen = null!;
+    public UIBattleResultDetail Detail = null!;
+    public Button BtnDetail = null!;
+    public Button BtnGen = null!;
+    public Node ContinueNode = null!;
+    public TeamChatLine Chat = null!;
+    public Node ObjOptionMask = null!;
+    public Node ObjOptions = null!;
+    public Button BtnOptionFollow = null!;
+    public Button BtnOptionBlacklist = null!;
+    public ClipPlayer AniAll = null!;
+
+    public override Node BuildLayout()
+    {
+        var body = new Padding(24, 24, 72, 80);
+        Node root = Overlay(WindowOrder.Page,
+            Backdrop(),
+            Row(
+                WinNode = ResultLooks.Outcome("Win", "Trophy", Palette.Gold),
+                LoseNode = ResultLooks.Outcome("Lose", "Skull", Palette.Muted),
+                DrawNode = ResultLooks.Outcome("Draw", "Shield", Palette.White)).Named("Outcome").At(Alignment.UpperCenter, 0, -6),
+            ObjGen = BuildGeneralView().Named("General").Fill(body),
+            Detail = Part<UIBattleResultDetail>().Named("Detail").Fill(body).Hidden(),
+            Row(
+                BtnDetail = Button("ShowDetail", "Result_Details", onClick: ShowDetailView, icon: "Chart"),
+                BtnGen = Button("ShowGeneral", "Result_Overview", onClick: ShowGeneralView, icon: "Trophy").Hidden(),
+                Chat = Part<TeamChatLine>()).At(Alignment.LowerLeft, 24, 18),
+            ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickContinue).Large()
+                .At(Alignment.LowerRight, -24, 10).Hidden().Node,
+            ObjOptionMask = BuildOptions().Hidden());
+        AniAll = root.Attach(BuildClips());
+        return root;
+    }
+
+    private static ClipPlayer BuildClips() =>
+        new(
+            new AnimationClip(AniMvpTitle)
+                .Scale("Outcome", (0, 0.3f), (0.35f, 1, Ease.OutBack))
+                .Scale("General/Honours/Mvp", (0, 0), (0.2f, 0), (0.55f, 1, Ease.OutBack))
+                .Scale("General/Honours/0", (0, 0), (0.45f, 0), (0.75f, 1, Ease.OutBack))
+                .Scale("General/Honours/1", (0, 0), (0.65f, 0), (0.95f, 1, Ease.OutBack)),
+            new AnimationClip(AniTitleToData).Scale("Detail", (0, 0.94f), (0.2f, 1, Ease.OutBack)),
+            new AnimationClip(AniDataToTitle).Scale("General", (0, 0.94f), (0.2f, 1, Ease.OutBack)))
+        {
+            PlayAutomatically = false,
+        };
+
+    private void ShowDetailView() => OnClickShowDetail(true);
+
+    private void ShowGeneralView() => OnClickShowDetail(false);
+
+    private Node BuildGeneralView()
+    {
+        Players = [.. Enumerable.Range(0, RowCount).Select(i => Part<UIBattleResultItem>().Named($"Player{i}"))];
+        Titles = [Part<UIBattleTitleItem>().Named("0"), Part<UIBattleTitleItem>().Named("1")];
+        Node mvp = CardRow(
+            MvpHead = PlayerHead.Build(128),
+            Column(Space.None,
+                Icon("Crown", 52),
+                Label("Result_Mvp", TextSize.Banner).Colored(Palette.Gold),
+                TxtMvpName = PlayerText("Name", TextSize.Heading).Grow())).Named("Mvp").Height(174);
+        ImgMvpBack = mvp.GetComponent<Image>()!;
+        return Row(Space.Large, Column(mvp, Titles[0], Titles[1]).Named("Honours").Width(380), Column(7, Players).Named("Players"));
+    }
+
+    private Node BuildOptions() =>
+        Layer("Options",
+            Dim().Faded(0.3f).Clickable(HideOptions),
+            ObjOptions = Panel(
+                BtnOptionFollow = Button("Follow", "Result_Follow", ButtonKind.Confirm, OnClickFollow, "AddFriend"),
+                BtnOptionBlacklist = Button("Blacklist", "Result_Blacklist", ButtonKind.Danger, OnClickBlacklist, "Ban"))
+                .At(Alignment.MiddleRight, -160));
+}

@@ -1,0 +1,171 @@
+namespace Tussle.Client.Lobby.Results;
+
+/// <summary>The outcome of a team battle, with its players, its MVP and two further titles.</summary>
+[ResourceConfig("UI/Hall/Result/UIBattleResultTeam")]
+public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
+{
+    public const int RowCount = 6;
+
+    private const uint MvpTitleId = 1;
+    private const float LockSeconds = 5;
+    private const string AudioBgm = "AbRes/Audio/Bgm/hall";
+    private const string AniMvpTitle = "UIBattleResultTeam_Wnd";
+    private const string AniTitleToData = "UIBattleResultTeam_Wndtoshuju";
+    private const string AniDataToTitle = "UIBattleResultTeam_shujutoWnd";
+
+    private BattleEvalData? _batEvaData;
+    private CSDTPvpPlayerStat? _tmpPlayer;
+    private bool _showGeneralFinish;
+    private bool _bShowDetail;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private IEnumerable<CSDTPvpPlayerStat> AllPlayers => _batEvaData?.TeamResult.SelectMany(camp => camp.PlayerStat) ?? [];
+
+    public void InitResult(BattleEvalData data)
+    {
+        AudioManager.Instance.SetBgm(AudioBgm);
+        if (data.TeamResult.Count > 1)
+        {
+            _batEvaData = data;
+            ShowCamps(data);
+        }
+
+        ShowMvp();
+        ShowTitles();
+        Detail.SetEvaData(data, (player, row) => ShowOptions(player, row, bDetail: true));
+        Chat.Watch();
+        AniAll.Restart(AniMvpTitle);
+        CallLater(ShowOther, AniAll.GetLength(AniMvpTitle));
+    }
+
+    public CSDTPvpPlayerStat? GetMvpPlayerStat() => AllPlayers.FirstOrDefault(player => player.TitleIds.ContainsKey(MvpTitleId));
+
+    public bool IsSelfCamp(CSDTPvpPlayerStat stat) =>
+        _batEvaData?.SelfTeam?.PlayerStat.Any(player => ReferenceEquals(player, stat)) ?? false;
+
+    public void OnClickContinue()
+    {
+        _batEvaData?.IsDetailSkip = _bShowDetail;
+        Close();
+    }
+
+    public void OnClickShowDetail(bool show)
+    {
+        HideOptions();
+        if (!_showGeneralFinish)
+        {
+            return;
+        }
+
+        _bShowDetail = show;
+        ObjGen.SetActive(!show);
+        Detail.Shown(show);
+        BtnDetail.Shown(!show);
+        BtnGen.Shown(show);
+        AniAll.Restart(show ? AniTitleToData : AniDataToTitle);
+    }
+
+    public void OnClickFollow()
+    {
+        HideOptions();
+        UIScreenLock.Add(this, LockSeconds);
+        Self.ReqFollow(_tmpPlayer?.Id, Unlock);
+    }
+
+    public void OnClickBlacklist()
+    {
+        HideOptions();
+        if (Self.IsBlacklistFull)
+        {
+            UIPopupTips.ShowLocalized("Relation_BL_Full");
+            return;
+        }
+
+        UIScreenLock.Add(this, LockSeconds);
+        Self.ReqAddToBlacklist(_tmpPlayer?.Id, Unlock);
+    }
+
+    public void HideOptions() => ObjOptionMask.SetActive(false);
+
+    protected override void Uninitialize()
+    {
+        if (SelfPlayerInfo.HasInstance)
+        {
+            Self.RemoveFollowCallback(Unlock);
+            Self.RemoveBlacklistCallback(Unlock);
+        }
+
+        base.Uninitialize();
+    }
+
+    private void Unlock(CSTcpMsg? response) => UIScreenLock.Remove(this);
+
+    private void ShowCamps(BattleEvalData data)
+    {
+        WinNode.SetActive(data.SelfTeam?.WinType == WINTYPE.Win);
+        LoseNode.SetActive(data.SelfTeam?.WinType == WINTYPE.Fail);
+        DrawNode.SetActive(data.SelfTeam?.WinType == WINTYPE.Draw);
+
+        var entries = ResultLooks.OwnCampFirst(data);
+        for (int i = 0; i < Players.Length; i++)
+        {
+            Players[i].Shown(i < entries.Count);
+            if (i < entries.Count)
+            {
+                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, (player, row) => ShowOptions(player, row, false));
+            }
+        }
+    }
+
+    private void ShowMvp()
+    {
+        if (GetMvpPlayerStat() is { } mvp)
+        {
+            ResultLooks.Tint(ImgMvpBack, mvp, IsSelfCamp(mvp));
+            MvpHead.Show(mvp, TxtMvpName);
+        }
+        else
+        {
+            MvpHead.Hidden();
+            TxtMvpName.Value = Localization.GetText("Result_NoTitle");
+        }
+    }
+
+    private void ShowTitles()
+    {
+        Array.ForEach(Titles, slot => slot.SetEmpty());
+        int filled = 0;
+        foreach (CSDTPvpPlayerStat player in AllPlayers)
+        {
+            foreach ((uint id, uint value) in player.TitleIds)
+            {
+                if (id != MvpTitleId && filled < Titles.Length && PlayerTitleMgr.GetTitleBase(id) is { } title)
+                {
+                    Titles[filled++].SetData(title.BaseData, value, player, IsSelfCamp(player));
+                }
+            }
+        }
+    }
+
+    private void ShowOther()
+    {
+        Array.ForEach(Titles, slot => slot.PlaySleekAni());
+        ContinueNode.SetActive(true);
+        _showGeneralFinish = true;
+        Pending.Call("UIShare: offer ShowBattle(the record), with the mark of ShareMgr.CanGetShareAward");
+    }
+
+    private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)
+    {
+        _tmpPlayer = player;
+        bool follow = bDetail && !Self.FollowList.Contains(player.Id);
+        bool blacklist = !Self.Blacklist.Contains(player.Id);
+        Pending.Call("UIHallReport: offer ShowReport outside custom battles, once for each player");
+
+        ObjOptionMask.SetActive(ResultLooks.IsOtherHuman(player) && (follow || blacklist));
+        BtnOptionFollow.Shown(follow);
+        BtnOptionBlacklist.Shown(blacklist);
+        ObjOptions.Position = ObjOptions.Position with { Y = row.Position.Y };
+    }
+}

@@ -1,0 +1,82 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Data.Dans;
+using Tussle.Data.Player;
+using Results = Tussle.Client.Lobby.Results;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The screens that follow a won ranked battle.</summary>
+internal static class ResultScenes
+{
+    private static readonly string[] Names = ["Pebble", "Juniper", "Otto", "Marble", "Wren", "Biscuit"];
+
+    [GalleryScene]
+    private static void UIBattleResultTeam(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage);
+        stage.Shoot();
+        Results.UIBattleResultTeam.Instance.OnClickShowDetail(true);
+        Results.UIBattleResultTeam.Instance.Detail.OnClickSwitch();
+        lobby.Run();
+        stage.Shoot("Detail");
+    }
+
+    [GalleryScene]
+    private static void UIBattleAwardExt(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage);
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(8);
+        stage.Shoot("Rank");
+        Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
+        lobby.Run(8);
+        stage.Shoot();
+    }
+
+    private static GalleryLobby Settle(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallEvalState.Instance.EvalData = new BattleEvalData
+        {
+            Mode = PVPMODE.ModeRank,
+            MapId = 1001,
+            TimeSec = 154,
+            ScoreValue = [15, 11],
+            PreDanLv = 2,
+            CurDanLv = 3,
+            PreMMRValue = (int)DanDataMgr.Instance.GetDataByLv(3)!.Score - 20,
+            MMRChgValue = 40,
+            MaxMoneyCount = 3000,
+            MaxExpCount = 2000,
+            BPWeakMedalMax = 300,
+            TeamResult = [Camp(1, WINTYPE.Win), Camp(2, WINTYPE.Fail)],
+            Awards = [new Award { Type = ITEMTYPE.Money, Para = { 60 } }, new Award { Type = ITEMTYPE.Medal, Para = { 5 } }],
+            RoleExpChg = [new CSDTRoleExpChange { Id = 101, AwardExp = 20 }],
+        };
+        HallEvalState.Enter();
+        lobby.Run(2);
+        return lobby;
+    }
+
+    private static CSDTCampData Camp(uint camp, WINTYPE outcome) =>
+        new() { Camp = camp, WinType = outcome, PlayerStat = { Enumerable.Range(((int)camp - 1) * 3, 3).Select(i => Player((uint)i)) } };
+
+    private static CSDTPvpPlayerStat Player(uint index) => new()
+    {
+        Id = index == 0 ? SelfPlayerInfo.Instance.UserId : $"90{index}",
+        UsrName = Names[index],
+        HeadPic = 101 + (index % 5),
+        Lvl = 7 + index,
+        Cup = 1 + index,
+        KillNum = 8 - index,
+        DeathNum = 2 + index,
+        AssistKillNum = 3 + (index % 3),
+        Score = 124 - (index * 13),
+        TotalOutputDamage = 9100 - (index * 1200),
+        TotalDamage = 4200 + (index * 700),
+        TotalCure = index % 3 * 900,
+        Roles = { new CSDTRoleStat() },
+        TitleIds = { [index + 1] = 6 },
+    };
+}
