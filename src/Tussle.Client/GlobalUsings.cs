@@ -15,6 +15,7 @@ global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Matching;
+global using Tussle.Client.Lobby.Results;
 global using Tussle.Client.Lobby.Rooms;
 global using Tussle.Client.Login;
 global using Tussle.Client.Widgets;

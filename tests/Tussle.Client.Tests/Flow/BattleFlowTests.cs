@@ -1,6 +1,7 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
 using Tussle.Data.Connectors;
 using Tussle.Data.Player;
@@ -40,6 +41,17 @@ public sealed class BattleFlowTests : LobbyTest
         Assert.Equal(6, result.Camps.Camp.Sum(camp => camp.PlayerStat.Count));
         Assert.True(SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money) > moneyBefore);
         Assert.Null(GameStuff.GameContext);
+
+        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 30);
+        Run(2);
+        Assert.Contains("Player", UIBattleResultTeam.Instance.Players[..3].Select(row => row.TxtName.Value));
+        Click("Continue");
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
+        Run();
+        long earned = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money) - moneyBefore;
+        Assert.Equal($"+{earned}", UIBattleAwardExt.Instance.Gold.TxtCount.Value);
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
     {
         HallState.PlayBgm(true);
         Scheduler.Instance.StopCoroutine(ref _evalRoutine);
-        Pending.Call("UIBattleAwardExt.DestroyInstance()");
+        UIBattleAwardExt.DestroyInstance();
         EvalData = null;
         if (_currentWindow is Component window && window.IsAlive())
         {
@@ -75,7 +75,9 @@ public sealed class HallEvalState : HallState<HallEvalState>
         yield return Wait.Until(() => Self.HasFollowList);
         if (GameCommon.NeedTeamResult(map.Mode))
         {
-            Pending.Call("UIBattleResultTeam: create it, InitResult(EvalData), yield return Show(it)");
+            UIBattleResultTeam.CreateInstance();
+            UIBattleResultTeam.Instance.InitResult(EvalData);
+            yield return Show(UIBattleResultTeam.Instance);
         }
 
         if (EvalData.Mode == PVPMODE.Custom)
@@ -86,7 +88,8 @@ public sealed class HallEvalState : HallState<HallEvalState>
 
         if (EvalData.Awards is not null)
         {
-            Pending.Call("UIBattleAwardExt: ShowAward(EvalData), yield return Show(it)");
+            UIBattleAwardExt.ShowAward(EvalData);
+            yield return Show(UIBattleAwardExt.Instance);
         }
 
         yield return NoPopup;

@@ -11,8 +11,8 @@ public sealed class HallLoadingState : OnlineState<HallLoadingState>
         Pending.Call("UIHallRune.PreLoadRes(async: false)");
         if (HallEvalState.Instance.EvalData is not null)
         {
-            Pending.Call("UIBattleAwardExt.PreLoadRes(async: false)");
-            Pending.Call("UIBattleResultTeam.PreLoadRes(async: false)");
+            UIBattleAwardExt.PreLoadRes(async: false);
+            UIBattleResultTeam.PreLoadRes(async: false);
         }
 
         Scheduler.Instance.AddLoopTask(OnUpdate);

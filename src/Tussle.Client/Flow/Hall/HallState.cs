@@ -115,7 +115,7 @@ public sealed partial class HallState : OnlineState<HallState>
         Pending.Call("UIChangePortrait.DestroyInstance()");
         Pending.Call("UIFindPlayer.DestroyInstance()");
         Pending.Call("UIBattleResultMelee.DestroyInstance()");
-        Pending.Call("UIBattleResultTeam.DestroyInstance()");
+        UIBattleResultTeam.DestroyInstance();
         Pending.Call("UIInviteTips.DestroyInstance()");
         Pending.Call("UIHallPlayerInfo.DestroyInstance()");
         Pending.Call("UIRanking.DestroyInstance()");

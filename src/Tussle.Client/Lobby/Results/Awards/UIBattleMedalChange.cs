@@ -40,9 +40,9 @@ public sealed class UIBattleMedalChange : Component, ITemplateRoot
                 TxtDan = Text("Name", TextSize.Title),
                 Progress = Bar("Progress", Palette.Gold, TxtMedal, height: 32).Width(440),
                 Row(Space.Large,
-                    KVAdd = KeyValue("Battle", "BMC_Add_Lab").FadingIn(),
-                    KVAwd = KeyValue("Award", "BMC_AwdAdd_Lab").FadingIn(),
-                    KVApp = KeyValue("Append", "BMC_AppAdd_Lab").FadingIn()).Height(28).Width(520),
+                    KVAdd = KeyValue("Battle", "BMC_Add_Lab").Width(130).FadingIn(),
+                    KVAwd = KeyValue("Award", "BMC_AwdAdd_Lab").Width(130).FadingIn(),
+                    KVApp = KeyValue("Append", "BMC_AppAdd_Lab").Width(130).FadingIn()).Height(28).Width(520),
                 TxtUpPrompt = Text("Prompt", TextSize.Heading).Colored(Palette.Gold)).At(Alignment.UpperCenter, 0, -285),
             ObjContinue = Button("RankContinue", "Result_Continue", ButtonKind.Main, OnClickClose).Large()
                 .At(Alignment.LowerCenter, 0, 16).Node);

@@ -17,7 +17,8 @@ public sealed class StatShare : Component
             TxtPercent = Text("Percent", TextSize.Small),
             ShareBar = Bar("Share", color, height: 12),
         };
-        return Column(Space.None, Row(stat.TxtValue, stat.TxtPercent), stat.ShareBar).Named(name).Attach(stat);
+        return Column(Space.None, Row(stat.TxtValue, stat.TxtPercent), stat.ShareBar).Named(name)
+            .Pad(new Padding(8, 8, 0, 0)).Attach(stat);
     }
 
     public void Show(CSDTPvpPlayerStat player, CSDTCampData team, Func<CSDTPvpPlayerStat, long> figure)
