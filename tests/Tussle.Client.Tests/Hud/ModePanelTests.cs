@@ -10,7 +10,7 @@ public sealed class ModePanelTests : WorldTest
     [MemberData(nameof(PlayableModes))]
     public void EveryModeHasAPanelThatFollowsItsBattle(GameMode mode)
     {
-        LoadWithPanel(mode);
+        Load(ComputerBattle(mode));
 
         StepSeconds(8);
 
@@ -21,7 +21,7 @@ public sealed class ModePanelTests : WorldTest
     [Fact]
     public void TheOwnCampIsShownFirst()
     {
-        LoadWithPanel(GameMode.Kill);
+        Load(ComputerBattle(GameMode.Kill));
         GameStuff.HostCamp = 2;
         var context = (KillModeContext)Context;
 
@@ -61,15 +61,9 @@ public sealed class ModePanelTests : WorldTest
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {
-        LoadWithPanel(GameMode.Flag);
+        Load(ComputerBattle(GameMode.Flag));
 
         Assert.Null(Record.Exception(() => UIFlagModeInfo.Instance.OnPlayerRobFlag(null)));
-    }
-
-    private static void LoadWithPanel(GameMode mode)
-    {
-        Load(ComputerBattle(mode));
-        ModePanels.Create(mode, UISystem.Instance.Node);
     }
 
     private sealed record FixedTime(int LeftTimeMs) : ITimeCounter, ICountDown

@@ -25,7 +25,10 @@ internal static class BattleScreen
 
     public static void BlinkModePanel(float interval, float seconds)
     {
-        Pending.Call("UIBlinker.AddBlink(UIBattle.ModeRoot, interval, seconds)");
+        if (UIBattle.HasInstance)
+        {
+            UIBlinker.AddBlink(UIBattle.Instance.ModeRoot, interval, seconds);
+        }
     }
 
     public static void ShowTip(string key, float seconds)

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Tussle.Battle.Kernel;
-using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Scene;
-using Tussle.Engine.UI;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -22,12 +20,6 @@ internal static class ModePanelScenes
     {
         GameMode mode = GameModeAttribute.Get(TypeFactory.GetTypeByName(stage.Name)!);
         BattleScenes.Start(mode);
-
-        Node canvas = new("ModeRoot") { Layer = Layers.UI };
-        canvas.AddComponent<Canvas>();
-        canvas.SetParent(Client.Widgets.UISystem.Instance.Node);
-        ModePanels.Create(mode, canvas);
-
         GalleryStage.Run(PlayedSeconds);
         stage.Shoot();
     }
