@@ -30,6 +30,9 @@ public sealed class RobberyModeContext : CrystalRaceContext<RobberyModeConfig>
             PlaceFragment();
         }
 
+        // More fall as the battle goes on: have a winning hoard of them ready.
+        EntityMgr.Reserve(ModeCfg.ScoreResId, ModeCfg.CountDownScore);
+
         // The place is not used, but peers count the draw.
         Map.GetRandomPosOnGround();
 
