@@ -23,10 +23,10 @@ public sealed class BattleRunState : BattleState<BattleRunState>
     public override void OnLeaveState()
     {
         GameWorld.Instance.StopGame();
-        Pending.Call("UIBattleRecovery.DestroyInstance()");
+        UIBattleRecovery.DestroyInstance();
         UIRoleChoose.DestroyInstance();
         Pending.Call("UIPlayerStatistics.DestroyInstance()");
-        Pending.Call("UIBattleSettings.DestroyInstance()");
+        UIBattleSettings.DestroyInstance();
 
         if (UIBattle.HasInstance)
         {
@@ -51,11 +51,11 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         NetworkFrameSynchr? synchr = BattleState.NetworkSynchr;
         if (synchr is not null && BattleState.Instance.IsRequestingSeqs)
         {
-            Pending.Call("UIBattleRecovery.CreateInstance()");
+            UIBattleRecovery.CreateInstance();
         }
         else if (synchr is not { FrameLeft: > BattleLoadingState.CaughtUpFrames })
         {
-            Pending.Call("UIBattleRecovery.DestroyInstance()");
+            UIBattleRecovery.DestroyInstance();
         }
     }
 

@@ -89,9 +89,9 @@ public sealed partial class BattleState : OnlineState<BattleState>
     {
         UIBattle.DestroyInstance();
         UIBattleLoading.DestroyInstance();
-        Pending.Call("UIBattleFlyTips.DestroyInstance()");
-        Pending.Call("UIBattleEventTips.DestroyInstance()");
-        Pending.Call("UIBattleEventTips2.DestroyInstance()");
+        UIBattleFlyTips.DestroyInstance();
+        UIBattleEventTips.DestroyInstance();
+        UIBattleEventTips2.DestroyInstance();
         UISystem.Instance.ScreenMask.Color = Color.Black;
         UIBattlePlayerFinish.DestroyInstance();
     }

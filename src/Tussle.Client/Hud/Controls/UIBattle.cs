@@ -114,7 +114,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         _isSuspended = false;
     }
 
-    public void OnClickSetting() => Pending.Call("UIBattleSettings.ShowPopup()");
+    public void OnClickSetting() => UIBattleSettings.ShowPopup();
 
     public void OpenStatistics() => Pending.Call("UIPlayerStatistics.ShowPopup()");
 

@@ -12,17 +12,17 @@ internal static class ModeTips
 
     public static void FlyText(string text, float seconds = FlySeconds, int campType = 0)
     {
-        Pending.Call("UIBattleFlyTips.Show(text, campType, seconds)");
+        UIBattleFlyTips.Show(text, campType, seconds);
     }
 
     public static void PlayerBanner(BattlePlayer? player, string text)
     {
-        Pending.Call("UIBattleEventTips.Show(player, text, PlainEvent, EventSeconds)");
+        UIBattleEventTips.Show(player, text, PlainEvent, EventSeconds);
     }
 
     public static void CampBanner(uint camp, string text, float seconds)
     {
-        Pending.Call("UIBattleEventTips2.Show(camp, text, seconds)");
+        UIBattleEventTips2.Show(camp, text, seconds);
     }
 
     public static void Feed(uint camp, string text)

@@ -20,10 +20,10 @@ public sealed partial class UISettings
                 Spacer(),
                 Button("Account", ButtonKind.Secondary, OnClickAccount, Icon("Player", 28), BtnAccountTxt = Text("Label"))));
 
-    private static Node Setting(string icon, string key, params EngineObject[] controls) =>
+    internal static Node Setting(string icon, string key, params EngineObject[] controls) =>
         CardRow([Icon(icon, 28), Label(key, TextSize.Small).Left().Grow(), .. controls]).Height(RowHeight);
 
-    private static Node Pair(string icon, string key, Toggle first, Toggle second) =>
+    internal static Node Pair(string icon, string key, Toggle first, Toggle second) =>
         Setting(icon, key, InColumn(first), InColumn(second)).Height(PairHeight).OneOf().Node;
 
     private static Toggle InColumn(Toggle choice) => choice.Width(ChoiceWidth).Align(Alignment.MiddleLeft);

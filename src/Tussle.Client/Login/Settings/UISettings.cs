@@ -94,11 +94,11 @@ public sealed partial class UISettings : UIMenu<UISettings>
         base.Uninitialize();
     }
 
-    private static int StateOf(bool isOn) => isOn ? 1 : 0;
+    internal static int StateOf(bool isOn) => isOn ? 1 : 0;
 
-    private static bool IsOn(SwitchButton button) => button.CurState == 1;
+    internal static bool IsOn(SwitchButton button) => button.CurState == 1;
 
-    private static void Choose(Toggle first, Toggle second, bool isFirst)
+    internal static void Choose(Toggle first, Toggle second, bool isFirst)
     {
         (isFirst ? first : second).IsOn = true;
         (isFirst ? second : first).IsOn = false;

@@ -99,7 +99,7 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         GameCamera?.Node.Destroy();
         GameCamera = null;
 
-        Pending.Call("UIHud.DestroyInstance");
+        UIHud.DestroyInstance();
         VoiceCtrl.Uninitialize();
         BattleHost.View = new HeadlessBattleView();
     }
@@ -133,7 +133,11 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         UpdateCamera();
         _areas?.Refresh(GameStuff.CameraClipMin, GameStuff.CameraClipMax, ResAreaHalfWidth);
         GameStuff.UpdatePresentation();
-        Pending.Call("UIHud.UpdatePresentation");
+        if (UIHud.HasInstance)
+        {
+            UIHud.Instance.UpdatePresentation();
+        }
+
         ModeStage?.UpdatePresentation();
         _spriteMeshMgr?.Refresh();
     }

@@ -80,7 +80,7 @@ public sealed partial class BattleInput : PrefabSingleton<BattleInput>
         _sumNoInputTime += Clock.DeltaTime;
         if (_sumNoInputTime > HangUpNtfTime)
         {
-            Pending.Call("UIHangUpNotify.Show(HangUpTime - _sumNoInputTime)");
+            UIHangUpNotify.Show(HangUpTime - _sumNoInputTime);
         }
 
         // It is asked again every second until the simulation has handed the unit to the computer.
@@ -94,6 +94,6 @@ public sealed partial class BattleInput : PrefabSingleton<BattleInput>
     private void ResetIdleTime()
     {
         _sumNoInputTime = 0;
-        Pending.Call("UIHangUpNotify.DestroyInstance");
+        UIHangUpNotify.DestroyInstance();
     }
 }

@@ -33,17 +33,17 @@ internal static class BattleScreen
 
     public static void ShowTip(string key, float seconds)
     {
-        Pending.Call("UIBattleFlyTips.Show(Localization.GetText(key), seconds)");
+        UIBattleFlyTips.Show(Localization.GetText(key), seconds);
     }
 
     public static void HideTip()
     {
-        Pending.Call("UIBattleFlyTips.Hide()");
+        UIBattleFlyTips.Hide();
     }
 
     public static void DestroyTip()
     {
-        Pending.Call("UIBattleFlyTips.DestroyInstance()");
+        UIBattleFlyTips.DestroyInstance();
     }
 
     private static void SetShown(bool isShown)

@@ -1,0 +1,15 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>What all parts of the HUD ask about the running battle.</summary>
+internal static class HudFacts
+{
+    /// <summary>False without a battle and while it is being caught up, when tips are dropped.</summary>
+    public static bool ShowsTips => GameStuff.GameContext is { FrameSynchr.IsSpeedUpMode: false };
+
+    public static bool IsOwnCamp(uint campId) => campId == GameStuff.HostCamp;
+
+    public static Sprite? Portrait(uint roleId) => IconSpriteManager.Get(IconSpriteType.RolePortrait, roleId);
+
+    /// <summary>The point that lies a little above an entity's head, and in front of it.</summary>
+    public static Vector3 Above(Entity ent, float lift) => ent.PerformerCtrl.HeadPos + new Vector3(0, lift, -0.1f);
+}

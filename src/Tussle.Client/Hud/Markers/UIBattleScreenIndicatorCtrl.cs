@@ -1,0 +1,143 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>Points from the screen's edge at the important entities that are out of sight.</summary>
+public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
+{
+    public const string PlayerIconRes = "UI/Battle/Minimap/PlayerIcon";
+
+    private const float MarginShare = 34f / 640;
+    private const float BigScale = 1.5f;
+
+    private readonly OrderedDictionary<Entity, ScreenIndicatorItem> _itemTable = [];
+
+    public static bool CheckCamp(Entity ent, EntityIconFlag flag)
+    {
+        if (!HudFacts.IsOwnCamp(ent.CampId))
+        {
+            return flag.HasFlag(EntityIconFlag.VisableForEnemy);
+        }
+
+        return flag.HasFlag(EntityIconFlag.VisableForFriend)
+            || (flag.HasFlag(EntityIconFlag.VisableForSelf) && ent.GetOwnerEntity() == GameStuff.HostEntity);
+    }
+
+    /// <summary>Where the line from the screen's centre to a point meets the inset edge.</summary>
+    public static Vector2 EdgePoint(Vector2 point, float scale)
+    {
+        Vector2 half = Screen.Size / 2;
+        Vector2 offset = point - half;
+        Vector2 reach = Vector2.Abs(offset);
+        Vector2 inset = half - (Vector2.Normalize(reach) * Screen.Height * MarginShare * scale);
+        return half + (offset * (reach.X * inset.Y < inset.X * reach.Y ? inset.Y / reach.Y : inset.X / reach.X));
+    }
+
+    public static Node? CreateIcon(Entity ent, Node parent)
+    {
+        if (GameStuff.GameContext is not { } context || !ent.Initialized)
+        {
+            return null;
+        }
+
+        string? path = ent.Res.PerformerRes.IconPath;
+        if (ent.Unit is not ComPlayerUnit)
+        {
+            return string.IsNullOrEmpty(path) ? null : SkinUtility.AllocPrefab(path, ent.SkinId, parent);
+        }
+
+        Node? icon = ResourceManagerExt.LoadAndInstantiate(string.IsNullOrEmpty(path) ? PlayerIconRes : path, parent);
+        icon?.GetComponentInChildren<Image>()?.Sprite = HudFacts.Portrait(context.Options.GetOrgRoleId(ent.ResID));
+        return icon;
+    }
+
+    public Node BuildLayout() => Layer("Indicators");
+
+    public void AddEntity(Entity ent, ResMetaPerformer res) => _itemTable.TryAdd(ent, new ScreenIndicatorItem(ent));
+
+    public void RemoveEntity(Entity ent)
+    {
+        if (_itemTable.Remove(ent, out ScreenIndicatorItem? item))
+        {
+            item.Icon?.DestroyNow();
+            GameObjectPoolMgr.Recycle(item.Indicator?.Node);
+        }
+    }
+
+    /// <summary>Places half of the items; the other half has the next frame.</summary>
+    public void UpdateItems()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        for (int i = (Clock.FrameCount + 1) % 2; i < _itemTable.Count; i += 2)
+        {
+            UpdateItem(_itemTable.GetAt(i).Value, camera);
+        }
+    }
+
+    protected override void OnCreate() => GameObjectPoolMgr.PreAlloc(UIBattleScreenIndicator.ResKey);
+
+    protected override void OnLateUpdate() => UpdateItems();
+
+    private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
+
+    private static void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
+    {
+        bool isBig = flag.HasFlag(EntityIconFlag.BigMode) != flag.HasFlag(EntityIconFlag.ChangeModeWhenHasCamp);
+        float scale = isBig ? BigScale : 1;
+        Vector3 position = UISystem.Instance.Camera.ScreenToWorldPoint(EdgePoint(point.ToVector2(), scale));
+        widget.Node.Position = position with { Z = widget.Node.Position.Z };
+        widget.Node.LocalScale = new Vector3(scale);
+
+        Vector2 offset = point.ToVector2() - (Screen.Size / 2);
+        widget.RotNode.LocalAngle = float.RadiansToDegrees(MathF.Atan2(offset.Y, offset.X));
+
+        Color color = GameConfig.Instance.CampColor.Get(item.Entity.CampId);
+        widget.Border.Color = color;
+        widget.Ps.Color = color with { A = widget.Ps.Color.A };
+        widget.Ps.Node.SetActive(isBig);
+        item.Colorizer?.CampId = item.Entity.CampId;
+    }
+
+    private void UpdateItem(ScreenIndicatorItem item, Camera camera)
+    {
+        Entity ent = item.Entity;
+        EntityIconFlag flag = ent.Res.PerformerRes.IconFlag;
+        Vector3 point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(ent.Transform2D.Pos));
+        item.Active = ent.Enabled && CheckCamp(ent, flag) && IsOffScreen(point);
+        if (item.Active && item.Indicator is null)
+        {
+            CreateWidget(item);
+        }
+
+        item.Indicator?.Node.SetActive(item.Active);
+        if (item is { Active: true, Indicator: { } widget })
+        {
+            Place(item, widget, point, flag);
+        }
+    }
+
+    private void CreateWidget(ScreenIndicatorItem item)
+    {
+        item.Indicator = UIBattleScreenIndicator.Create(Node, usePool: true);
+        if (item.Indicator?.Node is not { } widget)
+        {
+            return;
+        }
+
+        if (item.Entity.Unit is ComPlayerUnit)
+        {
+            widget.SetAsFirstSibling();
+        }
+        else
+        {
+            widget.SetAsLastSibling();
+        }
+
+        item.Icon = CreateIcon(item.Entity, widget);
+        item.Colorizer = item.Icon?.GetComponent<CampColorizer>();
+    }
+}

@@ -1,0 +1,93 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>A line that flies in over the middle of the screen, stays a while and flies out.</summary>
+[ResourceConfig("UI/Battle/UIBattleFlyTips")]
+public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
+{
+    public const int Neutral = 0;
+    public const int OwnCamp = 1;
+    public const int EnemyCamp = 2;
+
+    public Text Tips = null!;
+    public ClipPlayer Anim = null!;
+    public AnimationClip ClipIn = null!;
+    public AnimationClip ClipOut = null!;
+    public Image BgImg = null!;
+    public Image IconImg = null!;
+    public Sprite[] BgSprites = [];
+    public Sprite[] IconSprites = [];
+    public string AudioOut = "AbRes/Audio/UI/click";
+    public float outVolume = 1;
+
+    private const float OutSoundShare = 0.2f;
+
+    public static void Show(string txt, float duration) => Show(txt, Neutral, duration);
+
+    /// <param name="duration">Seconds; 0 or less keeps the tip until <see cref="Hide"/>.</param>
+    public static void Show(string txt, int campType, float duration)
+    {
+        if (HudFacts.ShowsTips)
+        {
+            CreateInstance();
+            Instance.FlyIn(txt, campType, duration);
+        }
+    }
+
+    public static void Hide()
+    {
+        if (HasInstance)
+        {
+            Instance.DoHide();
+        }
+    }
+
+    public override Node BuildLayout()
+    {
+        BgSprites = [Art(Surface.Card), Art(Surface.CardBlue), Art(Surface.CardRed)];
+        IconSprites = [Art("UI/Icons/Horn"), Art("UI/Icons/Flag"), Art("UI/Icons/Warning")];
+        ClipIn = new AnimationClip("In").X("Tip", (0, -600), (0.3f, 0, Ease.OutBack)).Alpha("Tip", (0, 0), (0.2f, 1));
+        ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, 600)).Alpha("Tip", (0, 1), (0.3f, 0));
+
+        Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips = Text("Tips", TextSize.Heading))
+            .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter);
+        BgImg = tip.GetComponent<Image>()!;
+        tip.Attach(new CanvasGroup());
+        Anim = Anchor("Lane", tip).At(Alignment.MiddleCenter, 0, 84).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
+        return Overlay(WindowOrder.Hud + 5, Anim.Ghostly());
+    }
+
+    public void DoHide()
+    {
+        CancelAllCalls();
+        Anim.CrossFade(ClipOut.Name, seconds: 0.05f);
+        CallLater(PlayOutSound, OutSoundShare * ClipOut.Length);
+        CallLater(Vanish, Anim.GetLength());
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AudioManager.Instance.GetAudioClip(AudioOut);
+    }
+
+    private static void Vanish() => IsVisable = false;
+
+    private void FlyIn(string txt, int campType, float duration)
+    {
+        Tips.Value = txt;
+        CancelAllCalls();
+        IsVisable = true;
+        Anim.Stop();
+        Anim.Restart(ClipIn.Name);
+        BgImg.Sprite = BgSprites[campType];
+        IconImg.Sprite = IconSprites[campType];
+        if (duration > 0)
+        {
+            CallLater(DoHide, ClipIn.Length + duration);
+        }
+    }
+
+    private void PlayOutSound() => AudioManager.Instance.PlaySound(AudioOut, outVolume);
+}

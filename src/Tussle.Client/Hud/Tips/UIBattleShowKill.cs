@@ -1,0 +1,137 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>A kill that waits for its banner.</summary>
+public sealed record BattlePlayerKillData(
+    string Uid = "", uint RoleId = 101, string Nickname = "", uint ComboKill = 0, bool First = false, bool SelfCamp = false);
+
+/// <summary>The banner for first blood and kill streaks. Each is shown for a second, one after another.</summary>
+public sealed class UIBattleShowKill : Component, ITemplateRoot
+{
+    public Node Root = null!;
+    public Image HeadIcon = null!;
+    public Text PlayerName = null!;
+    public Text Content = null!;
+    public ClipPlayer Anim = null!;
+    public ImageSpriteOption[] ImgOpts = [];
+    public GraphicColorOption[] ColorOpts = [];
+    public GraphicEffectColorOption[] OutlineOpts = [];
+    public string firstAudioName = "AbRes/Audio/UI/click";
+    public string comTwoAudioName = "AbRes/Audio/UI/click";
+    public string comThrAudioName = "AbRes/Audio/UI/click";
+    public string comMoreAudioName = "AbRes/Audio/UI/ui_quadrakill";
+
+    private const float BannerSeconds = 1;
+    private const float PollSeconds = 0.1f;
+
+    private readonly Queue<BattlePlayerKillData> _killList = [];
+    private BattlePlayerManager? _players;
+    private bool _firstShowed;
+    private bool _showing;
+
+    public Node BuildLayout()
+    {
+        Image plate = Plate("Plate", Surface.CardBlue).Fill();
+        Root = Anchor("Banner",
+            plate,
+            HeadIcon = IconSlot("Portrait", 60).At(Alignment.MiddleLeft, 6, 4),
+            PlayerName = PlayerText("Name", TextSize.Small).Size(190, 20).At(Alignment.UpperRight, -10, -4),
+            Content = Text("Content", TextSize.Heading).Colored(Palette.Gold).Size(190, 30).At(Alignment.LowerRight, -10, 6))
+            .Size(270, 60).CenteredAt(Alignment.UpperCenter, 0, -128);
+
+        Anim = Root.Attach(new ClipPlayer(new AnimationClip("In").Scale("", (0, 1.7f), (0.2f, 1, Ease.OutBack))));
+        ImgOpts = [new ImageSpriteOption(plate, Art(Surface.CardBlue), Art(Surface.CardRed))];
+        return Layer("KillBanner", Root).Ghostly();
+    }
+
+    public void OnPlayerDeath(BattlePlayer dead, DeathReason causerType, BattlePlayer? killer, uint killerRoleId)
+    {
+        if (killer is not null)
+        {
+            AddKillData(killer.UserId, killerRoleId, killer.UserName, (uint)killer.Stat.ComboKill, HudFacts.IsOwnCamp(killer.CampId));
+        }
+    }
+
+    public void AddKillData(string uid, uint portraitId, string nickname, uint comboKill, bool selfCamp)
+    {
+        if (comboKill == 1 && _firstShowed)
+        {
+            return;
+        }
+
+        _killList.Enqueue(new BattlePlayerKillData(uid, portraitId, nickname, comboKill, First: !_firstShowed, selfCamp));
+        _firstShowed = true;
+        if (!_showing)
+        {
+            ShowNext();
+        }
+    }
+
+    public void ShowNext()
+    {
+        _showing = false;
+        if (_killList.TryDequeue(out BattlePlayerKillData? next))
+        {
+            Show(next);
+        }
+        else
+        {
+            CallLater(Hide, BannerSeconds);
+        }
+    }
+
+    public void Show(BattlePlayerKillData kd)
+    {
+        _showing = true;
+        Root.SetActive(true);
+        int style = kd.SelfCamp ? 0 : 1;
+        UIUtility.SetOption(style, ImgOpts);
+        UIUtility.SetOption(style, ColorOpts);
+        UIUtility.SetOption(style, OutlineOpts);
+        HeadIcon.Sprite = HudFacts.Portrait(kd.RoleId);
+        PlayerName.Value = kd.Nickname;
+
+        (string key, string sound) = kd switch
+        {
+            { First: true } => ("KS_First", firstAudioName),
+            { ComboKill: 2 } => ("KS_Combo_Two", comTwoAudioName),
+            { ComboKill: 3 } => ("KS_Combo_Three", comThrAudioName),
+            _ => ("KS_Combo_More", comMoreAudioName),
+        };
+        Content.Value = Localization.GetText(key);
+        AudioManager.Instance.PlaySound(sound);
+        Anim.Restart();
+        CancelCall(Hide);
+        CallLater(ShowNext, BannerSeconds);
+    }
+
+    public void Hide()
+    {
+        Anim.Stop();
+        Root.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        Hide();
+        foreach (string sound in new[] { firstAudioName, comTwoAudioName, comThrAudioName, comMoreAudioName })
+        {
+            AudioManager.Instance.GetAudioClip(sound);
+        }
+
+        CallRepeating(AwaitBattle, PollSeconds, PollSeconds);
+    }
+
+    protected override void OnDestroy() => _players?.PlayerDeathCallback -= OnPlayerDeath;
+
+    private void AwaitBattle()
+    {
+        _players = GameStuff.GameContext?.PlayerMgr;
+        if (_players is not null)
+        {
+            _players.PlayerDeathCallback += OnPlayerDeath;
+            CancelCall(AwaitBattle);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>The kill feed: a ring of rows, the newest on top, each shown for four seconds.</summary>
+public sealed class UIBattleTips : Component, ITemplateRoot
+{
+    public UIBattleTipsItem[] Items = [];
+
+    private const int RowCount = 4;
+    private const float LineSeconds = 4;
+
+    private int _addCnt;
+    private int _removeCnt;
+
+    public static void Warmup()
+    {
+        foreach (RoleData role in RoleDataMgr.Instance.GetAllRoleDatas())
+        {
+            HudFacts.Portrait(role.ID);
+        }
+    }
+
+    public Node BuildLayout()
+    {
+        Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
+        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -112).Ghostly();
+    }
+
+    public void AddTips(uint camp, string text) => Add(null, null, camp, text);
+
+    public void AddTips(BattlePlayer player, string text) => Add(player, null, player.CampId, text);
+
+    public void AddTips(BattlePlayer p1, BattlePlayer p2, string text) => Add(p1, p2, p1.CampId, text);
+
+    public void Clear()
+    {
+        _removeCnt = _addCnt;
+        foreach (UIBattleTipsItem item in Items)
+        {
+            item.Group.Alpha = 0;
+        }
+    }
+
+    protected override void OnCreate() => Clear();
+
+    protected override void OnUpdate()
+    {
+        UIBattleTipsItem oldest = Items[_removeCnt % Items.Length];
+        if (_removeCnt < _addCnt && Clock.RealTime - oldest.InitTime > LineSeconds)
+        {
+            _removeCnt++;
+            oldest.Group.Alpha = 0;
+        }
+    }
+
+    private void Add(BattlePlayer? p1, BattlePlayer? p2, uint camp, string text)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        _removeCnt = Math.Max(_removeCnt, _addCnt - Items.Length + 1);
+        UIBattleTipsItem item = Items[_addCnt++ % Items.Length];
+        item.Node.SetAsFirstSibling();
+        item.Init(p1, p2, camp, text, Clock.RealTime);
+    }
+}

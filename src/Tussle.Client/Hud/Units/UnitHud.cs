@@ -1,0 +1,161 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>The name, health bar, ultimate marker and reload gauge over a unit.</summary>
+public sealed class UnitHud : PrefabInstance<UnitHud>
+{
+    /// <summary>The templates, by <see cref="HudType"/>.</summary>
+    public static readonly string[] HudRes = ["AbRes/Common/UnitHud", "AbRes/Common/UnitHud_1", "AbRes/Common/UnitHud_2"];
+
+    public Node HpNode = null!;
+    public ClipPlayer? HpHurtAnim;
+    public FilledSprite SmoothHpRatio = null!;
+    public FilledSprite? ShieldRatio;
+    public FilledSprite HpRatio = null!;
+    public TiledSprite? HpTile;
+    public Node? ReloadNode;
+    public FilledSprite? ReloadRatio;
+    public SpriteRenderer? WeaponIcon;
+    public Node? NameNode;
+    public TextMesh? NameText;
+    public TextMesh[] NamOutlines = [];
+    public Node? UltimateSkillNode;
+    public bool AutoHideHpBar;
+    public float HpPerTile = 50;
+
+    private const float TrailSpeed = 2;
+    private const int ShakeShare = 40;
+
+    private ComGameUnit? _unit;
+    private bool _dirty;
+    private uint _campId;
+    private bool _playHurtAnim;
+    private int _clipIconIdx = -1;
+
+    public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
+
+    public void Initialize(Entity ent)
+    {
+        _unit = ent.Unit;
+        _dirty = true;
+        if (_unit is ComPlayerUnit && ent.OwnerPlayer is { } owner && owner == GameStuff.HostPlayer)
+        {
+            _unit.SufferCallback += OnSuffer;
+            _playHurtAnim = true;
+        }
+    }
+
+    public void Unitialize()
+    {
+        if (_playHurtAnim)
+        {
+            _unit?.SufferCallback -= OnSuffer;
+            _playHurtAnim = false;
+            ResetShake();
+        }
+
+        _unit = null;
+    }
+
+    public void UpdatePresentation()
+    {
+        if (_unit is not { Entity: { } entity } unit)
+        {
+            return;
+        }
+
+        if (_dirty || entity.CampId != _campId)
+        {
+            _dirty = false;
+            RefreshNameAndColors(unit, entity);
+        }
+
+        RefreshHealth(unit);
+        UltimateSkillNode?.SetActive(entity.Skill?.Slots is [.., { Skill.CurStoreCount: > 0 }]);
+        RefreshReload(entity.WeaponCtrl?.CurrentWeapon);
+    }
+
+    public void OnSuffer(Entity source, Entity? target, AttackType atkType, long delta)
+    {
+        if (source.Unit is { } unit && delta >= unit.HpAttr.MaxValue / ShakeShare)
+        {
+            HpHurtAnim?.Restart();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (_playHurtAnim)
+        {
+            ResetShake();
+        }
+    }
+
+    private void ResetShake()
+    {
+        HpNode.LocalAngle = 0;
+        HpNode.LocalScale = Vector3.One;
+    }
+
+    private void RefreshNameAndColors(ComGameUnit unit, Entity entity)
+    {
+        _campId = entity.CampId;
+        Entity? owner = entity.GetOwnerEntity();
+        Color color = GetColor(owner);
+        HpRatio.SetColor(color);
+
+        bool isOwnSummon = entity.OwnerPlayer == GameStuff.HostPlayer && entity != GameStuff.HostEntity;
+        if (NameText is null || unit.UnitType != UnitType.Player || owner?.OwnerPlayer is not { } player || isOwnSummon)
+        {
+            NameNode?.SetActive(false);
+            return;
+        }
+
+        NameText.Color = color;
+        NameText.Text = player.UserName;
+        foreach (TextMesh outline in NamOutlines)
+        {
+            outline.Text = player.UserName;
+        }
+
+        NameNode?.SetActive(true);
+    }
+
+    private void RefreshHealth(ComGameUnit unit)
+    {
+        BaseAttr hp = unit.HpAttr;
+        bool isShown = hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
+        HpNode.SetActive(isShown);
+        if (!isShown)
+        {
+            return;
+        }
+
+        float shield = unit.ShieldVal.FixToFloat();
+        float health = hp.Value.FixToFloat();
+        float whole = shield + hp.MaxValue.FixToFloat();
+        float total = (shield + health) / whole;
+        HpRatio.SetRatio(ShieldRatio is null ? total : health / whole);
+        ShieldRatio?.SetRatio(total);
+
+        float step = TrailSpeed * Clock.DeltaTime;
+        SmoothHpRatio.SetRatio(Math.Clamp(total, SmoothHpRatio.Ratio - step, SmoothHpRatio.Ratio + step));
+        HpTile?.SetTileCnt(whole / HpPerTile);
+        HpTile?.SetRatio(total);
+    }
+
+    private void RefreshReload(Weapon? weapon)
+    {
+        ReloadNode?.SetActive(weapon is { IsReloading: true });
+        if (ReloadNode is null || weapon is not { IsReloading: true })
+        {
+            return;
+        }
+
+        ReloadRatio?.SetRatio(weapon.ReloadProgress.FixToFloat());
+        if (_clipIconIdx != weapon.BaseWeaponMeta.ClipIconIdx)
+        {
+            _clipIconIdx = weapon.BaseWeaponMeta.ClipIconIdx;
+            WeaponIcon?.Sprite = IconSpriteManager.Get(IconSpriteType.WeaponClipIconSmall, (uint)_clipIconIdx);
+        }
+    }
+}

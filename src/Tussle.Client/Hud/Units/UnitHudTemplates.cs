@@ -1,0 +1,83 @@
+namespace Tussle.Client.Hud;
+
+/// <summary>The three sizes of bar: a hero's, a small unit's and a boss's or building's.</summary>
+internal static class UnitHudTemplates
+{
+    private const float Rim = 5;
+    private const float HeroHpPerTile = 250;
+
+    public static void Register()
+    {
+        Templates.Register(UnitHud.HudRes[(int)HudType.Default], BuildHero);
+        Templates.Register(UnitHud.HudRes[(int)HudType.Small], () => BuildBar(new Vector2(44, 6), autoHide: true).Node);
+        Templates.Register(UnitHud.HudRes[(int)HudType.Big], () => BuildBar(new Vector2(110, 11), autoHide: false).Node);
+    }
+
+    private static Node BuildHero()
+    {
+        Vector2 size = new(68, 9);
+        UnitHud hud = BuildBar(size, autoHide: false);
+        hud.HpPerTile = HeroHpPerTile;
+        hud.HpTile = AddMesh(hud.HpNode, "Tiles", order: 4, new TiledSprite
+        {
+            Sprite = Art("Mark"),
+            Size = size,
+            TileWidth = 1.2f,
+            Dynamic = true,
+        });
+
+        AnimationClip shake = new AnimationClip("Hurt")
+            .Angle("", (0, 0), (0.05f, 7), (0.12f, -5), (0.2f, 0))
+            .Scale("", (0, 1), (0.05f, 1.2f), (0.2f, 1));
+        hud.HpHurtAnim = hud.HpNode.AddComponent(new ClipPlayer(shake) { PlayAutomatically = false });
+
+        hud.NameNode = Place(hud.Node, "Name", 0, 0.29f);
+        hud.NameText = hud.NameNode.AddComponent(
+            new TextMesh { FontSize = 0.26f, OutlineWidth = 0.16f, SortingLayer = SortingLayer.ForeGround, SortingOrder = 5 });
+        hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
+
+        hud.ReloadNode = Place(hud.Node, "Reload", 0, -0.17f);
+        AddFill(hud.ReloadNode, "Back", order: 0, new Vector2(52, 8), Palette.Ink);
+        hud.ReloadRatio = AddFill(hud.ReloadNode, "Fill", order: 1, new Vector2(48, 4), Palette.Gold);
+        hud.WeaponIcon = AddSprite(Place(hud.ReloadNode, "Icon", -0.54f, -0.04f), sprite: null);
+        return hud.Node;
+    }
+
+    private static UnitHud BuildBar(Vector2 size, bool autoHide)
+    {
+        Node root = new("UnitHud");
+        Node bar = root.CreateChild("Hp");
+        AddFill(bar, "Back", order: 0, size + new Vector2(Rim), Palette.Ink).Sprite = Art("Back");
+        return root.AddComponent(new UnitHud
+        {
+            HpNode = bar,
+            SmoothHpRatio = AddFill(bar, "Trail", order: 1, size, Palette.Gold),
+            ShieldRatio = AddFill(bar, "Shield", order: 2, size, Palette.White),
+            HpRatio = AddFill(bar, "Health", order: 3, size, Palette.Green),
+            AutoHideHpBar = autoHide,
+        });
+    }
+
+    private static Sprite? Art(string name) => ArtLibrary.LoadSprite($"Hud/Bars/{name}");
+
+    private static Node Place(Node parent, string name, float x, float y)
+    {
+        Node node = parent.CreateChild(name);
+        node.LocalPosition = new Vector3(x, y, 0);
+        return node;
+    }
+
+    private static SpriteRenderer AddSprite(Node node, Sprite? sprite) =>
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = 5 });
+
+    private static FilledSprite AddFill(Node parent, string name, int order, Vector2 size, Color color) =>
+        AddMesh(parent, name, order, new FilledSprite { Sprite = Art("Fill"), Size = size, Color = color, Dynamic = true });
+
+    private static T AddMesh<T>(Node parent, string name, int order, T mesh)
+        where T : Component
+    {
+        Node node = parent.CreateChild(name);
+        node.AddComponent(new MeshRenderer { SortingLayer = SortingLayer.ForeGround, SortingOrder = order });
+        return node.AddComponent(mesh);
+    }
+}

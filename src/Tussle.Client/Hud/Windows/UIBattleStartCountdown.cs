@@ -1,0 +1,94 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>Counts down to the opening of the own born point, and then closes itself.</summary>
+[ResourceConfig("UI/Battle/UIBattleStartCountdown")]
+public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
+{
+    public Node Root = null!;
+    public Node WaitNode = null!;
+    public Node CountdownNode = null!;
+    public Text StartCountdownText = null!;
+    public ClipPlayer CountDownAnim = null!;
+    public string CountDownAduio = "AbRes/Audio/UI/ui_switch";
+    public Node StartNode = null!;
+    public ClipPlayer StartAnim = null!;
+    public string StartAduio = "AbRes/Audio/UI/ui_match_success";
+
+    private const int DigitSize = 88;
+
+    public override Node BuildLayout()
+    {
+        Root = Anchor("Root",
+            WaitNode = Row(Space.Small, Spinner(28), Label("BattleStart_Wait")).On(Surface.Shade).Pad(12).At(Alignment.MiddleCenter),
+            CountdownNode = Anchor("Countdown", StartCountdownText = Text("Seconds", DigitSize).At(Alignment.MiddleCenter)),
+            StartNode = Anchor("Start", Label("BattleStart_Go", DigitSize).Colored(Palette.Gold).At(Alignment.MiddleCenter)));
+        CountDownAnim = CountdownNode.Attach(Stamp());
+        StartAnim = StartNode.Attach(Stamp());
+        return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, 0, 150).Ghostly());
+    }
+
+    public void Warmup()
+    {
+        Warmupper.WarmupAudio(CountDownAduio);
+        Warmupper.WarmupAudio(StartAduio);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        WaitNode.SetActive(false);
+        CountdownNode.SetActive(false);
+        StartNode.SetActive(false);
+        StartCoroutine(Run());
+    }
+
+    protected override void OnLateUpdate() => Root.SetActive(GameStuff.GameContext is { Started: true } && !GameWorld.Instance.Paused);
+
+    private static ClipPlayer Stamp() =>
+        new(new AnimationClip("Stamp").Scale("", (0, 1.8f), (0.25f, 1, Ease.OutBack)).Lasting(0.8f)) { PlayAutomatically = false };
+
+    private IEnumerator Run()
+    {
+        yield return null;
+
+        while (GameStuff.GameContext?.FrameSynchr is NetworkFrameSynchr { CanStart: false })
+        {
+            WaitNode.SetActive(true);
+            yield return null;
+        }
+
+        WaitNode.SetActive(false);
+        if (GameStuff.GameContext?.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true } bornPoint)
+        {
+            DestroyInstance();
+            yield break;
+        }
+
+        CountdownNode.SetActive(true);
+        int shown = -1;
+        while (bornPoint.Locked)
+        {
+            int seconds = (bornPoint.UnlockCountDownMs + 999) / 1000;
+            if (seconds != shown)
+            {
+                shown = seconds;
+                StartCountdownText.Value = Figure(seconds);
+                CountDownAnim.Restart();
+                AudioManager.Instance.PlaySound(CountDownAduio);
+            }
+
+            yield return null;
+        }
+
+        CountdownNode.SetActive(false);
+        AudioManager.Instance.PlaySound(StartAduio);
+        StartNode.SetActive(true);
+        StartAnim.Restart();
+        yield return Wait.Seconds(StartAnim.GetLength());
+
+        StartNode.SetActive(false);
+        DestroyInstance();
+    }
+}

@@ -1,0 +1,49 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+/// <summary>Warns an idle player, and then says that the computer has taken over.</summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Battle/UIHangUpNotify")]
+public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
+{
+    public Node LeftTimeNode = null!;
+    public Node HangeUpNode = null!;
+    public Text LeftTimeTxt = null!;
+
+    private float _leftTime;
+
+    public static void Show(float leftTime) => Instance.Init(leftTime);
+
+    public override Node BuildLayout() =>
+        Overlay(WindowOrder.Hud + 7,
+            LeftTimeNode = Note(Icon("Clock"), Label("HangUp_Warning"), LeftTimeTxt = Text("Seconds", TextSize.Title).Colored(Palette.Gold)),
+            HangeUpNode = Note(Icon("Robot"), Label("HangUp_Active")));
+
+    public void Init(float leftTime)
+    {
+        _leftTime = leftTime;
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        LeftTimeNode.SetActive(_leftTime > 0);
+        HangeUpNode.SetActive(_leftTime <= 0);
+        if (_leftTime > 0)
+        {
+            LeftTimeTxt.Value = Figure((int)MathF.Ceiling(_leftTime));
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_leftTime > 0)
+        {
+            Init(_leftTime - Clock.DeltaTime);
+        }
+    }
+
+    private static Node Note(params EngineObject[] pieces) =>
+        Row(Space.Small, pieces).On(Surface.Shade).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter, 0, -64).Ghostly();
+}
