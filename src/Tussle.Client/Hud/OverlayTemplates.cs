@@ -21,5 +21,7 @@ internal static class OverlayTemplates
         Templates.Register<UIBattleRecovery>();
         Templates.Register<UIHangUpNotify>();
         Templates.Register<UIBattleSettings>();
+        Templates.Register<UIPlayerStatistics>();
+        Templates.Register<UIPlayerStateIcon>();
     }
 }

@@ -25,7 +25,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         GameWorld.Instance.StopGame();
         UIBattleRecovery.DestroyInstance();
         UIRoleChoose.DestroyInstance();
-        Pending.Call("UIPlayerStatistics.DestroyInstance()");
+        UIPlayerStatistics.DestroyInstance();
         UIBattleSettings.DestroyInstance();
 
         if (UIBattle.HasInstance)

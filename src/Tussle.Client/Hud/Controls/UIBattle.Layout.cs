@@ -10,7 +10,10 @@ public sealed partial class UIBattle
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Hud,
             Field = Layer("Field").Attach(new HitArea()),
+            ScrreenIndicatorCtrl = Part<UIBattleScreenIndicatorCtrl>(),
             ModeRoot = Layer("ModeRoot"),
+            BattleTips = Part<UIBattleTips>(),
+            Part<UIBattleShowKill>(),
             CtrlNode = BuildControls(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
             SignalBtns = BuildSignals().At(Alignment.UpperRight, -8, -8),

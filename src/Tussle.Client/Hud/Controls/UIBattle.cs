@@ -13,6 +13,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     public Button StatisticsBtn = null!;
     public Button RoleInfoBtn = null!;
     public Node NetworkStatusIcon = null!;
+    public UIBattleScreenIndicatorCtrl ScrreenIndicatorCtrl = null!;
+    public UIBattleTips BattleTips = null!;
     public Node InputBlock = null!;
     public Node ModeRoot = null!;
     public Node? ModeUIObj;
@@ -47,6 +49,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         InitSuccessCond(battleCreateInfo.MapConfig.Mode);
         InitCrystalPageList(GameStuff.HostPlayer);
         ShowItemSelection(null);
+        UIBattleTips.Warmup();
         ApplySetting();
         InitializeHostEntity();
     }
@@ -78,7 +81,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         CancelCall(HideSuccessCondEffect);
         _players?.PlayerDeathCallback -= OnPlayerDeath;
         _players = null;
-        Pending.Call("UIPlayerStatistics.DestroyInstance()");
+        UIPlayerStatistics.DestroyInstance();
         UIRoleChoose.DestroyInstance();
 
         foreach (var button in SkillButtons)
@@ -116,7 +119,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
     public void OnClickSetting() => UIBattleSettings.ShowPopup();
 
-    public void OpenStatistics() => Pending.Call("UIPlayerStatistics.ShowPopup()");
+    public void OpenStatistics() => UIPlayerStatistics.ShowPopup();
 
     public void OnClickRoleDesc()
     {
@@ -164,6 +167,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     protected override void Uninitialize()
     {
         BattleInput.Sticks = null;
+        UIBattleStartCountdown.DestroyInstance();
         base.Uninitialize();
     }
 
@@ -179,6 +183,11 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UpdateExecItem(player);
         UpdateChangeCharacterButton(player);
         UpdateWeapon(player);
+
+        if (!UIBattleStartCountdown.HasInstance && !UIBattleLoading.HasInstance && player.Context.Map.GetBornPoint(player.CampId) is { Locked: true })
+        {
+            UIBattleStartCountdown.CreateInstance();
+        }
         UpdateCrystal(player);
         UpdateSignalCooldown();
     }
@@ -203,6 +212,13 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
     private void OnPlayerDeath(BattlePlayer dead, DeathReason reason, BattlePlayer? killer, uint killerRoleId)
     {
-        Pending.Call("UIBattleTips.AddTips: BattleTips_Kill (killer, dead) or BattleTips_Death (dead)");
+        if (killer is not null && killerRoleId != 0)
+        {
+            BattleTips.AddTips(killer, dead, Localization.GetText("BattleTips_Kill"));
+        }
+        else
+        {
+            BattleTips.AddTips(dead, Localization.GetText("BattleTips_Death"));
+        }
     }
 }

@@ -27,11 +27,17 @@ internal static class ModeTips
 
     public static void Feed(uint camp, string text)
     {
-        Pending.Call("UIBattle.BattleTips.AddTips(camp, text)");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.BattleTips.AddTips(camp, text);
+        }
     }
 
     public static void Feed(BattlePlayer player, string text)
     {
-        Pending.Call("UIBattle.BattleTips.AddTips(player, text)");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.BattleTips.AddTips(player, text);
+        }
     }
 }

@@ -33,10 +33,10 @@ public sealed class UIBattleEventTips : FadingBanner<UIBattleEventTips>
         RoleBgSprite = [Art("Hud/Bars/FrameSelf"), Art("Hud/Bars/FrameEnemy")];
         SignalTypeSprites = [Art("UI/Icons/Sword"), Art("UI/Icons/Shield"), Art("UI/Icons/Flag")];
         Node banner = Row(Space.Small,
-            RoleIconNode = Stack(RoleBg = IconSlot("Frame", 36), RoleIcon = IconSlot("Portrait", 34)),
+            RoleIconNode = Stack(RoleBg = IconSlot("Frame", 36), RoleIcon = IconSlot("Portrait", 34)).Size(36),
             PlayerName = PlayerText("Name", TextSize.Small).Colored(Palette.Gold),
             Msg = Text("Msg"),
-            EventTypeNode = Stack(EventTypeIcon = IconSlot("Event", 28)));
+            EventTypeNode = Stack(EventTypeIcon = IconSlot("Event", 28)).Size(28));
         CanvasGroup = banner.On(Surface.Shade).Pad(new Padding(14, 6)).At(Alignment.LowerCenter, 0, 128).Attach(new CanvasGroup());
         return Overlay(WindowOrder.Hud + 3, banner.Ghostly());
     }

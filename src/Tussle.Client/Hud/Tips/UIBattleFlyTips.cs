@@ -54,7 +54,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
             .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter);
         BgImg = tip.GetComponent<Image>()!;
         tip.Attach(new CanvasGroup());
-        Anim = Anchor("Lane", tip).At(Alignment.MiddleCenter, 0, 84).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
+        Anim = Anchor("Lane", tip).At(Alignment.MiddleCenter, 0, 160).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
         return Overlay(WindowOrder.Hud + 5, Anim.Ghostly());
     }
 

@@ -24,7 +24,7 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     public Node BuildLayout()
     {
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
-        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -112).Ghostly();
+        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -60).Ghostly();
     }
 
     public void AddTips(uint camp, string text) => Add(null, null, camp, text);

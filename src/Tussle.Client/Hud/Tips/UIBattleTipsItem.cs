@@ -35,11 +35,11 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
         (TxtMargin, PlayerInfoWidth) = (6, NameWidth + 32);
 
         Node first = Row(Space.Tiny,
-            Stack(IconBg1 = IconSlot("Frame", 28), Icon1 = IconSlot("Portrait", 26)),
+            Stack(IconBg1 = IconSlot("Frame", 28), Icon1 = IconSlot("Portrait", 26)).Size(28),
             Name1 = PlayerText("Name", TextSize.Tiny).Width(NameWidth).Left());
         Node second = Row(Space.Tiny,
             Name2 = PlayerText("Name", TextSize.Tiny).Width(NameWidth).Right(),
-            Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", 26)));
+            Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", 26)).Size(28));
 
         Node line = Anchor("Line",
             Bg = Plate("Bg", Surface.CardBlue).Faded(0.8f).Fill(),

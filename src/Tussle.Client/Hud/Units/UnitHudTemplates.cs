@@ -4,7 +4,6 @@ namespace Tussle.Client.Hud;
 internal static class UnitHudTemplates
 {
     private const float Rim = 5;
-    private const float HeroHpPerTile = 250;
 
     public static void Register()
     {
@@ -17,7 +16,6 @@ internal static class UnitHudTemplates
     {
         Vector2 size = new(68, 9);
         UnitHud hud = BuildBar(size, autoHide: false);
-        hud.HpPerTile = HeroHpPerTile;
         hud.HpTile = AddMesh(hud.HpNode, "Tiles", order: 4, new TiledSprite
         {
             Sprite = Art("Mark"),

@@ -56,7 +56,10 @@ public sealed partial class UIBattleSettings : UIMenu<UIBattleSettings>
         SettingsStore.Save();
 
         Settings.ApplySettings();
-        Pending.Call("UIBattle.ApplySetting");
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.ApplySetting();
+        }
     }
 
     public void OnAudioChange(int val)

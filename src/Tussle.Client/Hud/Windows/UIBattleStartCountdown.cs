@@ -26,7 +26,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             StartNode = Anchor("Start", Label("BattleStart_Go", DigitSize).Colored(Palette.Gold).At(Alignment.MiddleCenter)));
         CountDownAnim = CountdownNode.Attach(Stamp());
         StartAnim = StartNode.Attach(Stamp());
-        return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, 0, 150).Ghostly());
+        return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, 0, -90).Ghostly());
     }
 
     public void Warmup()

@@ -135,9 +135,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         FrameScale = Transform.Scale.FixToFloat();
         ScaleNode.LocalScale = new Vector3(FrameScale);
 
-        if (!string.IsNullOrEmpty(PerformerRes.IconPath))
+        if (!string.IsNullOrEmpty(PerformerRes.IconPath) && UIBattle.HasInstance)
         {
-            Pending.Call("UIBattleScreenIndicatorCtrl.AddEntity");
+            UIBattle.Instance.ScrreenIndicatorCtrl.AddEntity(Entity, PerformerRes);
         }
 
         if (PerformerRes.KeepActive)
@@ -165,9 +165,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
             Transform.FrameChangeCallback -= _delgOnTransformChange;
         }
 
-        if (!string.IsNullOrEmpty(PerformerRes.IconPath))
+        if (!string.IsNullOrEmpty(PerformerRes.IconPath) && UIBattle.HasInstance)
         {
-            Pending.Call("UIBattleScreenIndicatorCtrl.RemoveEntity");
+            UIBattle.Instance.ScrreenIndicatorCtrl.RemoveEntity(Entity);
         }
 
         UninitBuff();
