@@ -117,7 +117,7 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         Hide();
         foreach (string sound in new[] { firstAudioName, comTwoAudioName, comThrAudioName, comMoreAudioName })
         {
-            AudioManager.Instance.GetAudioClip(sound);
+            Warmupper.WarmupAudio(sound);
         }
 
         CallRepeating(AwaitBattle, PollSeconds, PollSeconds);
