@@ -15,6 +15,11 @@ public sealed class UIBattleTips : Component, ITemplateRoot
 
     public static void Warmup()
     {
+        if (!RoleDataMgr.HasInstance)
+        {
+            return;
+        }
+
         foreach (RoleData role in RoleDataMgr.Instance.GetAllRoleDatas())
         {
             HudFacts.Portrait(role.ID);
