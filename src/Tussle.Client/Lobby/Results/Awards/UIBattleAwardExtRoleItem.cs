@@ -46,7 +46,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
             Stand = RoleStand.Build(180),
             Row(Icon("Exp", 28), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
             SliderExp = Bar("Bar", Palette.Green, TxtExp, height: 24),
-            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft).PoppingIn().Hidden()).Width(200);
+            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft, -64, 0).PoppingIn().Hidden()).Width(200);
     }
 
     public void Init(CSDTRoleExpChange change)
