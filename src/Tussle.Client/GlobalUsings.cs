@@ -1,10 +1,7 @@
 global using System.Collections;
 global using System.Numerics;
 global using System.Runtime.CompilerServices;
-global using GoodsData = Tussle.Data.Bag.GoodsData;
 global using Msg;
-global using RoleData = Tussle.Data.Roles.RoleData;
-global using SkinData = Tussle.Data.Skins.SkinData;
 global using Tussle.Battle.Effects;
 global using Tussle.Battle.Entities;
 global using Tussle.Battle.Kernel;
@@ -49,3 +46,6 @@ global using Tussle.Engine.UI;
 global using Tussle.Net.Dispatch;
 global using Tussle.Net.Framing;
 global using Tussle.Net.Links;
+global using GoodsData = Tussle.Data.Bag.GoodsData;
+global using RoleData = Tussle.Data.Roles.RoleData;
+global using SkinData = Tussle.Data.Skins.SkinData;
