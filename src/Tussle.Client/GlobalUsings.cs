@@ -29,6 +29,7 @@ global using Tussle.Data.Roles;
 global using Tussle.Data.Runes;
 global using Tussle.Data.Seams;
 global using Tussle.Data.Settings;
+global using Tussle.Data.Shop;
 global using Tussle.Data.Skins;
 global using Tussle.Data.Statistics;
 global using Tussle.Data.Tables;

@@ -55,7 +55,7 @@ public static partial class AwardConsumeHandler
                 AddWearable(type, first, isConverted: para.Count == 2);
                 break;
             case ITEMTYPE.Medal:
-                Pending.Call("BattlePassportMgr.AddMedalCnt(first)");
+                BattlePassportMgr.Instance.AddMedalCnt((uint)first);
                 break;
         }
     }
@@ -84,8 +84,14 @@ public static partial class AwardConsumeHandler
         }
 
         uint count = (uint)Math.Clamp(BalanceOf(currency) + change, 0, uint.MaxValue);
-        Pending.Call("ShopMgr.WraitstoneCnt or TotalLotteryTicketCnt = count, in place of the next line");
-        Self.SetAttrValue(SelfPlayerInfo.AttrTypeOf(currency), count);
+        if (currency == ITEMTYPE.SoulStone)
+        {
+            ShopMgr.Instance.WraitstoneCnt = count;
+        }
+        else
+        {
+            ShopMgr.Instance.TotalLotteryTicketCnt = count;
+        }
     }
 
     /// <summary>An award that has been applied, with what a popup needs to count up to it.</summary>

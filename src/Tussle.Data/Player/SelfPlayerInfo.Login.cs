@@ -23,7 +23,7 @@ public sealed partial class SelfPlayerInfo
         FillBalances(rspLogin);
         SeedManagers(rspLogin);
         FillTimedStates(rspLogin);
-        Pending.Call("BattlePassportMgr.InitByLogin(rspLogin.BattleStage)");
+        BattlePassportMgr.Instance.InitByLogin(rspLogin.BattleStage);
         FillSettings(rspLogin);
         FinishLogin(rspLogin);
     }
@@ -163,7 +163,7 @@ public sealed partial class SelfPlayerInfo
         Pending.Call("ChatMgr.InitDataByLogin");
         Pending.Call("ShareMgr.InitDataByLogin");
 
-        Pending.Call("ShopMgr.InitDataByLogin");
+        ShopMgr.Instance.InitDataByLogin(rspLogin);
 
         Pending.Call("ActivityMgr.InitByLogin");
         Pending.Call("TaskMgr (apply rspLogin.Task)");

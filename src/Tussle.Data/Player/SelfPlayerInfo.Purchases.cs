@@ -122,6 +122,21 @@ public sealed partial class SelfPlayerInfo
         }
     }
 
+    private static void EnterNewPassSeason(CSRspRankSeasonEval evaluation)
+    {
+        if (evaluation.BattleStage is not { } season)
+        {
+            return;
+        }
+
+        BattlePassportMgr pass = BattlePassportMgr.Instance;
+        pass.InitByLogin(season);
+        pass.CurLv = season.Lvl;
+        pass.NotifyBPLvChange();
+        pass.CurMedalCnt = season.Medal;
+        pass.BPLvUpAwds = [.. evaluation.BattleStageAwards];
+    }
+
     /// <summary>The caller hears of a refusal too: its window has no other way out.</summary>
     [CsTcpMsgCallback(CSMsgID.RspRankseasonEval)]
     private void RspRankSeasonEval(CSTcpMsg msg)
@@ -137,7 +152,7 @@ public sealed partial class SelfPlayerInfo
                 DataHost.Awards.AddAndShow(evaluation.Awards);
             }
 
-            Pending.Call("BattlePassportMgr: InitByLogin(evaluation.BattleStage), CurLv, BPLvChgDlg, CurMedalCnt, BPLvUpAwds");
+            EnterNewPassSeason(evaluation);
         }
 
         _rankSeasonEvalCallback?.Invoke(msg);

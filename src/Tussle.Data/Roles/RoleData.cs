@@ -101,11 +101,7 @@ public sealed class RoleData : GoodsBuyData
     public static IEnumerable<Role> ReleasedAt(DateTime time) =>
         RoleList.Datas.Where(row => row.NewProductBeginTime.Length == 0 || Utility.ToDate(row.NewProductBeginTime) <= time);
 
-    public override bool IsBPLvAward()
-    {
-        Pending.Call("BattlePassportMgr.IsLvAwds(ID)");
-        return false;
-    }
+    public override bool IsBPLvAward() => BattlePassportMgr.Instance.IsLvAwds(ID);
 
     private static void ReloadRoleIdList() => _roleIdList = null;
 }

@@ -163,9 +163,5 @@ public sealed class SkinData : GoodsBuyData
         return attrDic;
     }
 
-    public override bool IsBPLvAward()
-    {
-        Pending.Call("BattlePassportMgr.IsLvAwds(SkinId)");
-        return false;
-    }
+    public override bool IsBPLvAward() => BattlePassportMgr.Instance.IsLvAwds(SkinId);
 }

@@ -2,6 +2,8 @@ namespace Tussle.Client.Flow;
 
 public sealed partial class OnlineState
 {
+    private static ShopMgr Shop => ShopMgr.Instance;
+
     private static void RejoinBattle(CSNtfPvpStatus status)
     {
         BattleConnector connector = BattleConnector.Instance;
@@ -77,12 +79,20 @@ public sealed partial class OnlineState
         if (status.CanBuyStreakFailPackage && now < status.StreakFailPackageEndTime)
         {
             evaluation.LBJLEndTime = status.StreakFailPackageEndTime;
-            Pending.Call("ShopMgr.GetGiftDatas(7): a first MallGiftDataSpc gets SetState(true) and SetValidEndTime");
+            if (Shop.GetGiftDatas((uint)eMallTabType.SpcGift_1).FirstOrDefault() is MallGiftDataSpc package)
+            {
+                package.SetState(true);
+                package.SetValidEndTime(evaluation.LBJLEndTime);
+            }
         }
 
-        if (status.CupPackage != 0 && now < status.CupPackageEndTime)
+        bool isNewDanGift = status.CupPackage != Shop.DanGiftDanLv && status.CupPackageEndTime != Shop.DanGiftEndTime;
+        if (status.CupPackage != 0 && now < status.CupPackageEndTime && isNewDanGift)
         {
-            Pending.Call("ShopMgr: when DanGiftDanLv and DanGiftEndTime both differ, note the gift, SetDanGift and RemoveShopPrompt");
+            evaluation.DanGiftId = status.CupPackage;
+            evaluation.DanGiftEndTime = status.CupPackageEndTime;
+            Shop.SetDanGift(status.CupPackage, status.CupPackageEndTime);
+            Shop.RemoveShopPrompt(ShopMgr.eShopPrompt.DanGift, false);
         }
     }
 

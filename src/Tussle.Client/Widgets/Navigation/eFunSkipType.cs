@@ -19,16 +19,6 @@ public enum eFunSkipType
     BattlePassport,
 }
 
-/// <summary>The pages of the mall.</summary>
-public enum eMallType
-{
-    Recommend,
-    Role,
-    Skin,
-    Lottery,
-    IAP,
-}
-
 /// <summary>The views of the roles page.</summary>
 public enum eRoleInfoType
 {
