@@ -17,6 +17,20 @@ public static class PlatformJson
 
     public static string Write(object? value) => JsonSerializer.Serialize(value, Format);
 
+    /// <summary>Null for text that is not JSON of that record.</summary>
+    public static T? TryRead<T>(string? text)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text ?? "", Format);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>A time as the platforms expect it, with the hour of a 12-hour clock.</summary>
     public static string Stamp(DateTime time) => time.ToString("yyyyMMddhhmmss", CultureInfo.InvariantCulture);
 

@@ -1,3 +1,6 @@
+using Tussle.Data.Chat;
+using Tussle.Data.Guilds;
+using Tussle.Data.Mail;
 using Tussle.Data.Notices;
 using Tussle.Data.Questionnaires;
 
@@ -17,7 +20,7 @@ public sealed partial class SelfPlayerInfo
 
         BeginSession(rspLogin);
         FillOwnRecord(rspLogin);
-        Pending.Call("CorpsManager.InitSelfInfo(rspLogin.Corps, WeekIndex)");
+        CorpsManager.Instance.InitSelfInfo(rspLogin.Corps ?? new CSDTPlayerCorps(), WeekIndex);
         NicknameChangeCount = rspLogin.Extra.SetNameCount;
         RoleDataMgr.Instance.InitByLogin(rspLogin);
         FillBalances(rspLogin);
@@ -154,13 +157,13 @@ public sealed partial class SelfPlayerInfo
         QuestionnaireDataMgr.Instance.ClearData();
         QuestionnaireDataMgr.Instance.UpdateQuestionnaireData(rspLogin.QuesInfo);
 
-        Pending.Call("EmailDataMgr.ClearData");
+        EmailDataMgr.Instance.ClearData();
 
         RuneDataMgr.Instance.InitDataByLogin(rspLogin);
 
         Pending.Call("ContinuedLoginMgr.InitDataByLogin");
 
-        Pending.Call("ChatMgr.InitDataByLogin");
+        ChatMgr.Instance.InitDataByLogin(rspLogin);
         Pending.Call("ShareMgr.InitDataByLogin");
 
         ShopMgr.Instance.InitDataByLogin(rspLogin);

@@ -1,3 +1,5 @@
+using Tussle.Data.Chat;
+
 namespace Tussle.Data.Teams;
 
 public sealed partial class HallTeamInfo
@@ -104,7 +106,7 @@ public sealed partial class HallTeamInfo
                 EnterHallModeState();
             }
 
-            Pending.Call("ChatMgr.InviteChatMsgCallBack(null)");
+            ChatMgr.Instance.NotifyInviteMsgChange(null);
             InviteUpdateId?.Invoke();
         }
         else if (msg is not null && MayChangeScreen)

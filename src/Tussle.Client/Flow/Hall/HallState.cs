@@ -1,3 +1,5 @@
+using Tussle.Data.Guilds;
+
 namespace Tussle.Client.Flow;
 
 /// <summary>The lobby: owns the stack of its screens, its backdrop and music, and the search for a battle.</summary>
@@ -40,7 +42,7 @@ public sealed partial class HallState : OnlineState<HallState>
         Application.TargetFrameRate = Boot.LobbyFrameRate;
         UIHallBg.CreateInstance();
         HallConnector.Register(this);
-        Pending.Call("CorpsManager.CreateInstance()");
+        CorpsManager.CreateInstance();
         PlayBgm(true);
         if (LastInviteInfo is not null)
         {

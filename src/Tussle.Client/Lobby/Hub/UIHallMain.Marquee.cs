@@ -31,11 +31,17 @@ public sealed partial class UIHallMain
         CallLater(ProtectMarquee, MaxMarqueeSeconds);
     }
 
-    private static void CheckShowMarquee() => Pending.Call("ChatMgr.GetOnceMarqueeData goes to UIHallMain.ShowMarquee");
+    private void CheckShowMarquee()
+    {
+        if (ChatMgr.Instance.GetOnceMarqueeData() is { } data)
+        {
+            ShowMarquee(data);
+        }
+    }
 
     private IEnumerator DoShowMarquee(MarqueeData data)
     {
-        Pending.Call("ChatMgr.IsMarqueeShowing = true");
+        ChatMgr.Instance.IsMarqueeShowing = true;
         ObjMarquee.SetActive(true);
         yield return null;
         yield return null;
@@ -51,7 +57,7 @@ public sealed partial class UIHallMain
         TxtMarqueeMsg.Node.TweenLocalX(TxtMarqueeMsg.Node.LocalPosition.X - distance, seconds).WithEase(Ease.Linear);
         yield return Wait.Seconds(seconds);
 
-        Pending.Call("ChatMgr.IsMarqueeShowing = false");
+        ChatMgr.Instance.IsMarqueeShowing = false;
         yield return Wait.Seconds(MarqueeLingerSeconds);
         ObjMarquee.SetActive(false);
     }
@@ -59,7 +65,7 @@ public sealed partial class UIHallMain
     private void ProtectMarquee()
     {
         ObjMarquee.SetActive(false);
-        Pending.Call("ChatMgr.IsMarqueeShowing = false");
+        ChatMgr.Instance.IsMarqueeShowing = false;
         RewindMarquee();
     }
 

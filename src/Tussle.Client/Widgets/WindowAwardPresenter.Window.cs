@@ -1,0 +1,15 @@
+using Tussle.Data.Seams;
+
+namespace Tussle.Client.Widgets;
+
+public sealed partial class WindowAwardPresenter
+{
+    public bool IsAwardWindowOpen
+    {
+        get
+        {
+            Pending.Call("UIShowAwards.HasInstance");
+            return false;
+        }
+    }
+}

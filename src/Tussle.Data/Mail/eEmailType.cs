@@ -1,0 +1,6 @@
+namespace Tussle.Data.Mail;
+
+public enum eEmailType
+{
+    System = 0,
+}
