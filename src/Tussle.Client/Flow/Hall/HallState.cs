@@ -116,7 +116,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");
         Pending.Call("UIFindPlayer.DestroyInstance()");
-        Pending.Call("UIBattleResultMelee.DestroyInstance()");
+        UIBattleResultMelee.DestroyInstance();
         UIBattleResultTeam.DestroyInstance();
         Pending.Call("UIInviteTips.DestroyInstance()");
         Pending.Call("UIHallPlayerInfo.DestroyInstance()");

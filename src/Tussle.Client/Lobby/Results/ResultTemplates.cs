@@ -8,5 +8,7 @@ internal static class ResultTemplates
     {
         Templates.Register<UIBattleResultTeam>();
         Templates.Register<UIBattleAwardExt>();
+        Templates.Register<UIBattleResultMelee>();
+        Templates.Register<PlayerScoreRankResultItem>();
     }
 }

@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Data.Dans;
 using Tussle.Data.Player;
+using Lobby = Tussle.Client.Lobby;
 using Results = Tussle.Client.Lobby.Results;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -10,6 +11,8 @@ namespace Tussle.Tools.Gallery.Scenes;
 internal static class ResultScenes
 {
     private static readonly string[] Names = ["Pebble", "Juniper", "Otto", "Marble", "Wren", "Biscuit"];
+    private static readonly string[] MeleeNames = [.. Names, "Clover", "Dash"];
+    private static readonly uint[] MeleeRoles = [101, 102, 103, 104, 105, 107, 109, 112];
 
     [GalleryScene]
     private static void UIBattleResultTeam(GalleryStage stage)
@@ -31,6 +34,28 @@ internal static class ResultScenes
         stage.Shoot("Rank");
         Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
         lobby.Run(8);
+        stage.Shoot();
+    }
+
+    [GalleryScene]
+    private static void UIBattleResultMelee(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        uint[] placings = [3, 0, 5, 1, 7, 2, 4, 6];
+        var data = new BattleEvalData { Mode = PVPMODE.Normal, MapId = 1001, TimeSec = 180 };
+        for (uint camp = 0; camp < placings.Length; camp++)
+        {
+            CSDTPvpPlayerStat player = Player(camp % (uint)Names.Length);
+            player.Id = camp == 0 ? SelfPlayerInfo.Instance.UserId : $"80{camp}";
+            player.UsrName = MeleeNames[camp];
+            player.LastRoleId = MeleeRoles[camp];
+            player.Score = 40 - (placings[camp] * 4);
+            data.TeamResult.Add(new CSDTCampData { Camp = camp + 1, Rank = placings[camp], PlayerStat = { player } });
+        }
+
+        Lobby.Hub.UIHallMain.IsVisable = false;
+        Results.UIBattleResultMelee.ShowPopup().InitResult(data);
+        lobby.Run(1);
         stage.Shoot();
     }
 
