@@ -51,6 +51,75 @@ public sealed class ResultTests : LobbyTest
         Assert.False(UIBattleResultMelee.HasInstance);
     }
 
+    [Fact]
+    public void AResultCellFollowsOncePerEightSecondsAndHidesItsButtonOnSuccess()
+    {
+        string friend = "";
+        EnterLobby((work, account) => friend = Server.Hall.CreateAccount(work, "Friend").Id);
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        PlayerKdaResultItem known = PlayerKdaResultItem.Create(screen.Cells, usePool: false)!;
+        PlayerKdaResultItem stranger = PlayerKdaResultItem.Create(screen.Cells, usePool: false)!;
+        known.Init(Player(friend, "Friend"), mvp: false, selfCamp: true, 0, WINTYPE.Win);
+        stranger.Init(Player("nobody", "Ghost"), mvp: false, selfCamp: true, 1, WINTYPE.Win);
+        Run();
+
+        Click(stranger.FollowBtn);
+        Assert.NotNull(Toast);
+        Assert.False(stranger.FollowBtn.GetComponent<Button>()!.Interactable);
+        Run(7);
+        Assert.False(stranger.FollowBtn.GetComponent<Button>()!.Interactable);
+        Run(1.2f);
+        Assert.True(stranger.FollowBtn.GetComponent<Button>()!.Interactable);
+
+        Click(known.FollowBtn);
+        Assert.False(known.FollowBtn.ActiveSelf);
+        Assert.Contains(friend, Self.FollowList);
+        Assert.True(stranger.FollowBtn.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(WINTYPE.Win, "MvpWin", "MvpFail", "MvpWin")]
+    [InlineData(WINTYPE.Fail, "MvpFail", "MvpWin", "MvpFail")]
+    [InlineData(WINTYPE.Draw, "MvpDraw", "MvpDraw", "MvpDraw")]
+    public void TheMvpBadgeTellsTheBattleFromTheSideOfTheCell(WINTYPE outcome, string own, string enemy, string model)
+    {
+        EnterLobby();
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Player");
+        self.Score = 7;
+        PlayerKdaResultItem ownCell = PlayerKdaResultItem.Create(screen.Cells, usePool: false)!;
+        PlayerKdaResultEnemyItem enemyCell = PlayerKdaResultEnemyItem.Create(screen.Cells, usePool: false)!;
+        PlayerKdaResultItemExt modelCell = PlayerKdaResultItemExt.Create(screen.Cells, usePool: false)!;
+        ownCell.Init(self, mvp: true, selfCamp: true, 0, outcome);
+        enemyCell.Init(Player("AI_1", "Robot"), mvp: true, selfCamp: false, 0, outcome);
+        modelCell.Init(Player("AI_2", "Robot"), mvp: false, selfCamp: true, 0, outcome);
+        Run();
+
+        Assert.Equal(Kit.Art($"UI/Results/{own}"), BadgeOf(ownCell.Mvp));
+        Assert.Equal(Kit.Art($"UI/Results/{enemy}"), BadgeOf(enemyCell.Mvp));
+        Assert.Equal(Kit.Art($"UI/Results/{model}"), BadgeOf(modelCell.Mvp));
+        Assert.False(modelCell.Mvp.ActiveSelf);
+        Assert.Equal("0.7", ownCell.Figures.Score.Value);
+        Assert.Equal(new Color(0, 1, 0, 1), ownCell.Figures.Name.Color);
+        Assert.False(ownCell.FollowBtn.ActiveSelf);
+
+        // Only the cell with the role model knows robots.
+        Assert.True(enemyCell.FollowBtn.ActiveSelf);
+        Assert.False(modelCell.FollowBtn.ActiveSelf);
+    }
+
+    private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;
+
     private static CSDTPvpPlayerStat Player(string id, string name) =>
-        new() { Id = id, UsrName = name, LastRoleId = 101, KillNum = 3, DeathNum = 1, Score = 12 };
+        new() { Id = id, UsrName = name, LastRoleId = 101, KillNum = 3, DeathNum = 1, Score = 12, IsRobot = id.StartsWith("AI", StringComparison.Ordinal) };
+
+    /// <summary>A bare screen for cells that have no window of their own.</summary>
+    private sealed class CellShowcase : UIMenu<CellShowcase>
+    {
+        public Node Cells = null!;
+
+        public override Node BuildLayout() => Overlay(WindowOrder.Page, Cells = Kit.Column().Named("Cells").Width(640));
+    }
 }

@@ -10,5 +10,8 @@ internal static class ResultTemplates
         Templates.Register<UIBattleAwardExt>();
         Templates.Register<UIBattleResultMelee>();
         Templates.Register<PlayerScoreRankResultItem>();
+        Templates.Register<PlayerKdaResultItem>();
+        Templates.Register<PlayerKdaResultEnemyItem>();
+        Templates.Register<PlayerKdaResultItemExt>();
     }
 }

@@ -1,4 +1,7 @@
 using Msg;
+using Tussle.Client.Widgets;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
 using Tussle.Client.Flow;
 using Tussle.Data.Dans;
 using Tussle.Data.Player;
@@ -59,6 +62,36 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>The cells that no window of the game shows yet, after a won battle in which the own player was the MVP.</summary>
+    [GalleryScene]
+    private static void PlayerResultCells(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Lobby.Hub.UIHallMain.IsVisable = false;
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        Node numbers = screen.Numbers;
+        Node models = screen.Models;
+        CSDTCampData own = Camp(1, WINTYPE.Win);
+        CSDTCampData enemy = Camp(2, WINTYPE.Fail);
+        enemy.PlayerStat[1].IsRobot = true;
+        foreach (CSDTPvpPlayerStat player in own.PlayerStat.Take(2))
+        {
+            Results.PlayerKdaResultItem.Create(numbers, usePool: false)!.Init(player, player == own.PlayerStat[0], true, 0, WINTYPE.Win);
+        }
+
+        foreach (CSDTPvpPlayerStat player in enemy.PlayerStat.Take(2))
+        {
+            Results.PlayerKdaResultEnemyItem.Create(numbers, usePool: false)!.Init(player, player == enemy.PlayerStat[0], false, 0, WINTYPE.Win);
+        }
+
+        Results.PlayerKdaResultItemExt.Create(models, usePool: false)!.Init(own.PlayerStat[0], true, true, 0, WINTYPE.Win);
+        Results.PlayerKdaResultItemExt.Create(models, usePool: false)!.Init(enemy.PlayerStat[1], false, false, 0, WINTYPE.Win);
+        Results.PlayerKdaResultItemExt.Create(models, usePool: false)!.Init(enemy.PlayerStat[0], true, false, 0, WINTYPE.Draw);
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     private static GalleryLobby Settle(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
@@ -92,6 +125,7 @@ internal static class ResultScenes
         Id = index == 0 ? SelfPlayerInfo.Instance.UserId : $"90{index}",
         UsrName = Names[index],
         HeadPic = 101 + (index % 5),
+        LastRoleId = MeleeRoles[index % MeleeRoles.Length],
         Lvl = 7 + index,
         Cup = 1 + index,
         KillNum = 8 - index,
@@ -104,4 +138,17 @@ internal static class ResultScenes
         Roles = { new CSDTRoleStat() },
         TitleIds = { [index + 1] = 6 },
     };
+
+    /// <summary>A bare screen for cells that have no window of their own.</summary>
+    private sealed class CellShowcase : UIMenu<CellShowcase>
+    {
+        public Node Numbers = null!;
+        public Node Models = null!;
+
+        public override Node BuildLayout() =>
+            Overlay(WindowOrder.Page,
+                Kit.Backdrop(),
+                Numbers = Kit.Column(Space.Small).Named("Numbers").Width(640).At(Alignment.UpperCenter, 0, -12),
+                Models = Kit.Row(Space.Small).Named("Models").At(Alignment.LowerCenter, 0, 12));
+    }
 }

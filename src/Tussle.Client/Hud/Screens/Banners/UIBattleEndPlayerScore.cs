@@ -24,6 +24,6 @@ public sealed class UIBattleEndPlayerScore : Component, ITemplateRoot
 
         // A finished battle has already turned its scores into whole points.
         TxtScore.Value = $"{(player.Context.Finished ? player.Score : player.Score / UnitsPerPoint)}";
-        Head.Show(player.PortraitId, player.VipLvl, monthCard: false, TxtName);
+        Head.Show(player.PortraitId, player.VipLvl, player.IsMonthCardUser, TxtName);
     }
 }
