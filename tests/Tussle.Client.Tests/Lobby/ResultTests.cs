@@ -2,6 +2,8 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using RoleData = Tussle.Data.Roles.RoleData;
 
 namespace Tussle.Client.Tests.Lobby;
 
@@ -108,6 +110,37 @@ public sealed class ResultTests : LobbyTest
         // Only the cell with the role model knows robots.
         Assert.True(enemyCell.FollowBtn.ActiveSelf);
         Assert.False(modelCell.FollowBtn.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARoleIconFillsItsBarOnceForEachLevelAndReportsTheEndOnce()
+    {
+        EnterLobby();
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        RoleData role = RoleDataMgr.Instance.GetAllRoleDatas()[0];
+        List<int> events = [];
+        UIBattleRoleIcon rising = UIBattleRoleIcon.Create(screen.Cells, usePool: false)!;
+        rising.Initialize(new() { Id = role.ID, AwardExp = 90, Lvl = 2, LeftExp = 7 }, (kind, _, _) => events.Add(kind), 0, rolePreLv: 1);
+        Assert.Equal("1", rising.TxtLv.Value);
+        rising.ShowExpChange();
+        Run(1.6f);
+        Assert.Equal([UIBattleRoleIcon.LevelGained], events);
+        Assert.Equal("2", rising.TxtLv.Value);
+        Run(5);
+
+        Assert.Equal([UIBattleRoleIcon.LevelGained, UIBattleRoleIcon.LevelGained, UIBattleRoleIcon.Finished], events);
+        Assert.Equal((3u, 7u), (role.Lv, role.Exp));
+        Assert.Equal(Words("BA_Role_Up_Pro"), rising.TxtPro.Value);
+
+        List<int> missing = [];
+        UIBattleRoleIcon unknown = UIBattleRoleIcon.Create(screen.Cells, usePool: false)!;
+        unknown.Initialize(new() { Id = 999, AwardExp = 5 }, (kind, _, _) => missing.Add(kind), 1, rolePreLv: 1);
+        unknown.ShowExpChange();
+        Run(0.2f);
+        Assert.Equal([UIBattleRoleIcon.Finished], missing);
+        Assert.True(unknown.TxtHaveNo.Node.ActiveSelf);
+        Assert.False(unknown.TxtExp.Node.ActiveSelf);
     }
 
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;

@@ -13,5 +13,6 @@ internal static class ResultTemplates
         Templates.Register<PlayerKdaResultItem>();
         Templates.Register<PlayerKdaResultEnemyItem>();
         Templates.Register<PlayerKdaResultItemExt>();
+        Templates.Register<UIBattleRoleIcon>();
     }
 }

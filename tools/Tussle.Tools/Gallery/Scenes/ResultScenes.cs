@@ -92,6 +92,34 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>Three roles after a battle: one that rises two levels, one at the top level, one that the player lacks.</summary>
+    [GalleryScene]
+    private static void UIBattleRoleIcon(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Lobby.Hub.UIHallMain.IsVisable = false;
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        IReadOnlyList<Data.Roles.RoleData> roles = Data.Roles.RoleDataMgr.Instance.GetAllRoleDatas();
+        uint top = Data.Roles.RoleData.GetMaxRoleLvl();
+        CSDTRoleExpChange[] changes =
+        [
+            new() { Id = roles[0].ID, AwardExp = 120, Lvl = 2, LeftExp = 10 },
+            new() { Id = roles[1].ID, AwardExp = 40 },
+            new() { Id = 999, AwardExp = 0 },
+        ];
+        uint[] levels = [1, top, 1];
+        for (int i = 0; i < changes.Length; i++)
+        {
+            Results.UIBattleRoleIcon icon = Results.UIBattleRoleIcon.Create(screen.Models, usePool: false)!;
+            icon.Initialize(changes[i], (_, _, _) => { }, i, levels[i]);
+            icon.ShowExpChange();
+        }
+
+        lobby.Run(2.3f);
+        stage.Shoot();
+    }
+
     private static GalleryLobby Settle(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
