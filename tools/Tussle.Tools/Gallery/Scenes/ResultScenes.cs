@@ -1,10 +1,10 @@
 using Msg;
-using Tussle.Client.Widgets;
-using Tussle.Engine.Scene;
-using Tussle.Engine.UI;
 using Tussle.Client.Flow;
+using Tussle.Client.Widgets;
 using Tussle.Data.Dans;
 using Tussle.Data.Player;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
 using Lobby = Tussle.Client.Lobby;
 using Results = Tussle.Client.Lobby.Results;
 
