@@ -14,6 +14,7 @@ global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Matching;
 global using Tussle.Client.Lobby.Results;
 global using Tussle.Client.Lobby.Rooms;
+global using Tussle.Client.Lobby.Runes;
 global using Tussle.Client.Login;
 global using Tussle.Client.Widgets;
 global using Tussle.Client.World;

@@ -115,9 +115,12 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         AniStart.Restart(opening);
         yield return Wait.Seconds(AniStart.GetLength(opening));
         yield return ShowRoleExpChange(roles);
-        if (_bed.BeforeLevel < SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level))
+        long level = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        if (_bed.BeforeLevel < level)
         {
-            Pending.Call("UIHallRuneUpgrade.ShowRuneGenLvUpgrade(the level), then wait while it is visible");
+            // The window is given the level before the rise, as the role screens give it.
+            UIHallRuneUpgrade.ShowRuneGenLvUpgrade((uint)(level - 1));
+            yield return Wait.Until(() => !UIHallRuneUpgrade.IsVisable);
         }
 
         yield return ShowCounters();

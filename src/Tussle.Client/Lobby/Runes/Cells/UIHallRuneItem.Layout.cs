@@ -1,0 +1,56 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Runes;
+
+public sealed partial class UIHallRuneItem
+{
+    public const float Width = 92;
+    public const float Height = 112;
+    private const float IconSide = 60;
+
+    /// <summary>Makes the cell; its icon can be dragged only in the free list, which adds the drag component.</summary>
+    public Node BuildLayout()
+    {
+        PSQua = [Sparkle(0), Sparkle(1), Sparkle(2), Sparkle(3)];
+        PSUnlock = RuneLooks.Sparks("Unlock", Palette.Gold, burst: 24, speed: 160);
+        Icon = IconSlot("Icon", IconSide);
+        FragSlider = Bar("Pieces", Palette.Purple, height: 10).Width(68);
+        AniLvUp = LevelBob();
+
+        Image back = Plate("Cell", Surface.Well).Size(Width, Height);
+        Btn = back.Clickable();
+        back.With(
+            Anchor("ObjHas", Glow(86, Palette.PanelLight).Faded(0.35f)).CenteredAt(Alignment.UpperCenter, 0, -40),
+            Empty = Icon("Plus", 36).Faded(0.45f).Named("Empty").CenteredAt(Alignment.UpperCenter, 0, -40).Node,
+            Layer("Sparkles", PSQua[0], PSQua[1], PSQua[2], PSQua[3]),
+            Icon.CenteredAt(Alignment.UpperCenter, 0, -40),
+            ImgLvBack = Badge(Lvl = Text("Level", TextSize.Tiny), Palette.Panel).At(Alignment.UpperLeft, 4, -4),
+            LevelupIcon = Icon("Upgrade", 24).Named("LevelUp").At(Alignment.UpperRight, -4, -4).Attach(AniLvUp).Node,
+            FragSlider.At(Alignment.LowerCenter, 0, 30),
+            Name = Text("Name", TextSize.Tiny).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
+            Lock = BuildLock(),
+            SelectNode = Selection().Node,
+            PSUnlock.At(Alignment.UpperCenter, 0, -40).Node);
+        back.Node.AddComponent<ButtonClickScale>();
+        return back.Node;
+    }
+
+    private static ParticleSystem Sparkle(int quality) =>
+        RuneLooks.Sparks($"Quality{quality}", RuneLooks.SparkColor(quality), burst: 3, rate: 2 + quality, speed: 14)
+            .At(Alignment.UpperCenter, 0, -40).Hidden();
+
+    private static ClipPlayer LevelBob() =>
+        new(new AnimationClip("Bob", loop: true).Y("", (0, 0), (0.4f, 4, Ease.InOutSine), (0.8f, 0, Ease.InOutSine)))
+        {
+            PlayAutomatically = false,
+        };
+
+    private Node BuildLock() =>
+        Layer("Lock",
+                Plate("Shade", Surface.Shade).Fill(),
+                Column(Space.Tiny,
+                    Icon("Lock", 34),
+                    TxtLockLv = Text("Level", TextSize.Small),
+                    ObjAdv = Badge("Rune_Open_Early", Palette.Gold).Named("Advance").Hidden()).Fill())
+            .Hidden();
+}

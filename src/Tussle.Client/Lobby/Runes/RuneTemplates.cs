@@ -1,0 +1,13 @@
+namespace Tussle.Client.Lobby.Runes;
+
+/// <summary>The rune pages, the windows around them, and their cells.</summary>
+internal static class RuneTemplates
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Templates.Register<UIHallRuneItem>();
+        Templates.Register<UIRuneItemBase>();
+        Templates.Register<UIHallRuneUpgrade>();
+    }
+}

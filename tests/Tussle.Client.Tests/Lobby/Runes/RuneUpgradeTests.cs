@@ -1,0 +1,107 @@
+using Tussle.Client.Lobby.Runes;
+using Tussle.Data.Runes;
+
+namespace Tussle.Client.Tests.Lobby.Runes;
+
+public sealed class RuneUpgradeTests : LobbyTest
+{
+    private static UIHallRuneUpgrade Window => UIHallRuneUpgrade.Instance;
+
+    [Fact]
+    public void ARuneRiseDrainsThePiecesRaisesTheLevelAndClosesOnlyOnceFinished()
+    {
+        EnterLobby();
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 0);
+        Run(0.2f);
+        Click("CloseArea");
+        Assert.True(UIHallRuneUpgrade.HasInstance);
+
+        StepUntil(() => Window.ShowFinish);
+        Assert.Equal(Words("Common_Lv_1", 3), Window.TxtRuneLv.Value);
+        Assert.Equal($"0/{new RuneData(1003) { Lv = 2 }.UpgradeNeedChipCount}", Window.TxtRunePro.Value);
+        Assert.False(Window.TxtPlayerExp.Node.ActiveSelf);
+        Assert.True(Window.TxtRuneNewAttr.Node.ActiveSelf);
+        Assert.Equal(Words("Rune_Upgrade_Success", RuneData.GetDataById(1003)!.Name), Toast);
+
+        Click("CloseArea");
+        Assert.False(UIHallRuneUpgrade.HasInstance);
+    }
+
+    [Fact]
+    public void TheExperienceOfARiseCountsUp()
+    {
+        EnterLobby();
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1001, 1, 40);
+        StepUntil(() => Window.ShowFinish);
+
+        Assert.True(Window.TxtPlayerExp.Node.ActiveSelf);
+        Assert.Equal("+40", Window.TxtPlayerExp.Value);
+    }
+
+    [Fact]
+    public void SkippingSpeedsTheClockUntilTheEndAndClosingPutsItBack()
+    {
+        EnterLobby();
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(3);
+        Run(0.1f);
+
+        Driver.Click(Window.BtnSkip.Node);
+        Assert.Equal(UIHallRuneUpgrade.SkipTimeScale, Clock.TimeScale);
+        Assert.False(Window.BtnSkip.Node.ActiveSelf);
+        StepUntil(() => Window.ShowFinish, 0.5f);
+        Assert.Equal(1, Clock.TimeScale);
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 10);
+        Run(0.1f);
+        Driver.Click(Window.BtnSkip2.Node);
+        Assert.Equal(UIHallRuneUpgrade.SkipTimeScale, Clock.TimeScale);
+        Window.Close();
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void AWholeLevelRiseShowsBothLevelsAndTheRunesTheNewOneUnlocks()
+    {
+        EnterLobby();
+        RuneDataMgr.Instance.NeedShowLevelUp = true;
+
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(4);
+        StepUntil(() => Window.ShowFinish);
+
+        Assert.False(RuneDataMgr.Instance.NeedShowLevelUp);
+        Assert.Equal("5", Window.TxtGenLv.Value);
+        Assert.Equal(["+0.9%", "+0.6%"], Window.PreAttrs.Select(row => row.Value.Value));
+        Assert.Equal(["+1.2%", "+0.8%"], Window.NewAttrs.Select(row => row.Value.Value));
+        Assert.True(Window.ObjUnlockRune.ActiveSelf);
+        Assert.Equal([RuneData.GetDataById(1013)!.Name], TextsOf(Window.ObjUnlockRune));
+    }
+
+    [Fact]
+    public void ALevelThatUnlocksNoRuneFinishesAfterTheAttributesAndTheLastLevelHidesItsRows()
+    {
+        EnterLobby();
+        uint top = RuneDataMgr.Instance.MaxWholeLevel;
+
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(top);
+        StepUntil(() => Window.ShowFinish);
+
+        Assert.False(Window.ObjUnlockRune.ActiveSelf);
+        Assert.True(Window.ImgArrow.Node.ActiveSelf);
+        Assert.All(Window.NewAttrs, row => Assert.False(row.Node.ActiveSelf));
+        Click("CloseArea");
+        Assert.False(UIHallRuneUpgrade.HasInstance);
+    }
+
+    [Fact]
+    public void ARuneWithoutARowClosesTheWindowAtOnce()
+    {
+        EnterLobby();
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(999, 1, 0);
+        Run(0.1f);
+
+        Assert.False(UIHallRuneUpgrade.HasInstance);
+    }
+}

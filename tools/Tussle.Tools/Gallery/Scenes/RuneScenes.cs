@@ -1,0 +1,45 @@
+using Msg;
+using Tussle.Client.Lobby.Runes;
+using Tussle.Server.Hall;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The rune pages and the windows around them, for a player with a handful of runes.</summary>
+internal static class RuneScenes
+{
+    [GalleryScene]
+    private static void UIHallRuneUpgrade(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        Client.Lobby.Runes.UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 40);
+        lobby.RunUntil(() => Client.Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
+        lobby.Run(0.5f);
+        stage.Shoot();
+
+        Client.Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
+        Client.Lobby.Runes.UIHallRuneUpgrade.ShowRuneGenLvUpgrade(7);
+        lobby.Run(1.6f);
+        stage.Shoot("Rising");
+        lobby.RunUntil(() => Client.Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
+        lobby.Run(0.5f);
+        stage.Shoot("Level");
+    }
+
+    /// <summary>A player at level 7, with three runes on the first page and pieces for the next levels.</summary>
+    internal static GalleryLobby Enter(GalleryStage stage) => GalleryLobby.Enter(stage, GiveRunes);
+
+    private static void GiveRunes(HallWork work, Account account)
+    {
+        account.Runes =
+        [
+            new CSDTCrystalItem { Id = 1001, Lvl = 3, Count = 12 },
+            new CSDTCrystalItem { Id = 1002, Lvl = 1, Count = 4 },
+            new CSDTCrystalItem { Id = 1003, Lvl = 2, Count = 30 },
+            new CSDTCrystalItem { Id = 1004, Lvl = 1, Count = 2 },
+            new CSDTCrystalItem { Id = 1005, Lvl = 1, Count = 0 },
+            new CSDTCrystalItem { Id = 1007, Lvl = 4, Count = 9 },
+            new CSDTCrystalItem { Id = 1009, Lvl = 1, Count = 1 },
+        ];
+        account.RunePages[1] = new CSDTCrystalPage { Name = "Brawler", Crystals = { [1] = 1001, [2] = 1003, [3] = 1007 } };
+    }
+}
