@@ -1,5 +1,8 @@
+using Tussle.Data.Achievements;
+using Tussle.Data.Activities;
 using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
+using Tussle.Data.LoginAwards;
 using Tussle.Data.Mail;
 using Tussle.Data.Notices;
 using Tussle.Data.Questionnaires;
@@ -161,15 +164,15 @@ public sealed partial class SelfPlayerInfo
 
         RuneDataMgr.Instance.InitDataByLogin(rspLogin);
 
-        Pending.Call("ContinuedLoginMgr.InitDataByLogin");
+        ContinuedLoginMgr.Instance.InitDataByLogin(rspLogin);
 
         ChatMgr.Instance.InitDataByLogin(rspLogin);
         Pending.Call("ShareMgr.InitDataByLogin");
 
         ShopMgr.Instance.InitDataByLogin(rspLogin);
 
-        Pending.Call("ActivityMgr.InitByLogin");
-        Pending.Call("TaskMgr (apply rspLogin.Task)");
+        ActivityMgr.Instance.InitByLogin(rspLogin);
+        Tasks.TaskMgr.Instance.InitByLogin(rspLogin);
 
         PlayerInfo.VipMemberInfo.Lv = rspLogin.Vip?.Lvl ?? 0;
         BagDataMgr.Instance.InitByLogin(rspLogin);
@@ -180,9 +183,9 @@ public sealed partial class SelfPlayerInfo
 
         AppConst.KvServiceAppId = rspLogin.ServiceAppId;
         AppConst.KvServiceAppKey = rspLogin.ServiceKey;
-        Pending.Call("AchievementMgr.InitByLogin");
+        AchievementMgr.Instance.InitByLogin(rspLogin);
         UnlockManager.Instance.BeginCheck();
-        Pending.Call("ReturnRewardsMgr.HandleReturnViewShow");
+        ReturnRewardsMgr.Instance.HandleReturnViewShow(rspLogin);
     }
 
     private void FillTimedStates(CSRspLogin rspLogin)

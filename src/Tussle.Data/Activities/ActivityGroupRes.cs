@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Tussle.Data.Activities;
+
+/// <summary>The definition of one activity, from the tables or from the server and its cache.</summary>
+public sealed class ActivityGroupRes(uint id) : PbNetResHolder<ActivityGroupData>("actg_" + id.ToString(CultureInfo.InvariantCulture))
+{
+    public uint Id => id;
+}

@@ -1,0 +1,22 @@
+using Tussle.Data.Achievements;
+using AchievementData = Tussle.Data.Achievements.AchievementData;
+
+namespace Tussle.Data.Seams;
+
+public partial interface IAwardPresenter
+{
+    /// <summary>Announces an achievement reached. Whoever shows it clears <see cref="AchievementMgr.IsShowing"/> once it is gone.</summary>
+    void ShowAchievement(AchievementData achievement);
+}
+
+public sealed partial class HeadlessAwardPresenter
+{
+    public List<uint> AnnouncedAchievements { get; } = [];
+
+    /// <summary>Nothing stays on screen, so the next announcement may follow.</summary>
+    public void ShowAchievement(AchievementData achievement)
+    {
+        AnnouncedAchievements.Add(achievement.ID);
+        AchievementMgr.Instance.IsShowing = false;
+    }
+}
