@@ -15,14 +15,7 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
         }
     }
 
-    public bool IsRuneScreenOpen
-    {
-        get
-        {
-            Pending.Call("UIHallRune.HasInstance");
-            return false;
-        }
-    }
+    public bool IsRuneScreenOpen => UIHallRune.HasInstance;
 
     public void ApplyAndShow(IList<Award> awards, string? prompt = null)
     {

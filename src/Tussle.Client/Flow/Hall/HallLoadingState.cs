@@ -8,7 +8,7 @@ public sealed class HallLoadingState : OnlineState<HallLoadingState>
         UIHallLoading.CreateInstance();
         Caches.ReleaseAll();
         Pending.Call("UIHallRoleInfo.PreLoadRes(async: false)");
-        Pending.Call("UIHallRune.PreLoadRes(async: false)");
+        UIHallRune.PreLoadRes(async: false);
         if (HallEvalState.Instance.EvalData is not null)
         {
             UIBattleAwardExt.PreLoadRes(async: false);

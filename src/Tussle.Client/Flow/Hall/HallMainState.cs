@@ -60,7 +60,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         Pending.Call("UIPopupAward.IsVisable = false");
         Pending.Call("UINotice.IsVisable = false");
-        Pending.Call("UIPopupRune.IsVisable = false");
+        UIPopupRune.IsVisable = false;
         Pending.Call("UIHallActNotice.IsVisable = false");
         Pending.Call("UIHallSpecial.IsVisable = false");
         Pending.Call("UIRewards.IsVisable = false");

@@ -124,7 +124,7 @@ public sealed partial class HallState : OnlineState<HallState>
         Pending.Call("UIRewards.DestroyInstance()");
         Pending.Call("UITask.DestroyInstance()");
         Pending.Call("UIChat.DestroyInstance()");
-        Pending.Call("UIHallRune.DestroyInstance()");
+        UIHallRune.DestroyInstance();
         UIMatching.DestroyInstance();
         UIChallengeMatching.DestroyInstance();
         UIPopupMarquee.DestroyInstance();

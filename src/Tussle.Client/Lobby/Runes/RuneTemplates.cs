@@ -9,5 +9,13 @@ internal static class RuneTemplates
         Templates.Register<UIHallRuneItem>();
         Templates.Register<UIRuneItemBase>();
         Templates.Register<UIHallRuneUpgrade>();
+        Templates.Register<UIHallRuneRoleUsedItem>();
+        Templates.Register<UIHallRuneRoleItem>();
+        Templates.Register<RuneAwardCell>();
+        Templates.Register<UIHallRune>();
+        Templates.Register<UIPopupRune>();
+        Templates.Register<UIHallRuneTJRuneItem>();
+        Templates.Register<UIHallRuneTJItem>();
+        Templates.Register<UIHallRuneTJ>();
     }
 }

@@ -68,17 +68,24 @@ public static partial class Kit
         return input;
     }
 
-    /// <summary>A choice out of a list that code fills with <c>SetOptions</c>.</summary>
-    public static Dropdown Dropdown(string name, Action<int>? onChanged = null)
+    /// <summary>A choice out of a list that code fills with <c>SetOptions</c>; with images, each option shows its picture.</summary>
+    public static Dropdown Dropdown(string name, Action<int>? onChanged = null, bool withImages = false)
     {
         Text caption = Text("Caption").Left();
-        ScrollRect list = ScrollList("Template", DropdownRow()).On(Surface.Bubble).Hidden().OutOfLine();
+        Image? captionImage = withImages ? IconSlot("Picture", 26) : null;
+        ScrollRect list = ScrollList("Template", DropdownRow(withImages)).On(Surface.Bubble).Hidden().OutOfLine();
         list.RectTransform.Place(Alignment.UpperCenter, new Vector2(0, 232)).SetAnchors(Vector2.Zero, Vector2.UnitX);
         list.Content!.Gap(2);
 
-        Node face = Row(caption, Icon("Down", 20), list).Named(name).Pad(new Padding(14, 12, 0, ButtonLip)).On(Art(ButtonKind.Plain));
-        Dropdown dropdown = face.Size(192, FieldHeight).Sounding(UISound.Click).Attach(
-            new Dropdown { CaptionText = caption, Template = list.RectTransform, TargetGraphic = face.GetComponent<Image>() });
+        Node face = Row(captionImage, caption, Icon("Down", 20), list).Named(name)
+            .Pad(new Padding(14, 12, 0, ButtonLip)).On(Art(ButtonKind.Plain));
+        Dropdown dropdown = face.Size(192, FieldHeight).Sounding(UISound.Click).Attach(new Dropdown
+        {
+            CaptionText = caption,
+            CaptionImage = captionImage,
+            Template = list.RectTransform,
+            TargetGraphic = face.GetComponent<Image>(),
+        });
         return dropdown.Listening(dropdown.OnValueChanged, onChanged);
     }
 
@@ -129,14 +136,16 @@ public static partial class Kit
         return text;
     }
 
-    private static DropdownItem DropdownRow()
+    private static DropdownItem DropdownRow(bool withImage)
     {
         Text label = Text("Label").Left();
         Image mark = Icon("Check", 22);
-        Node row = Row(label, mark).Named("Item").On(Surface.Rounded).Colored(Palette.Backdrop).Pad(new Padding(Space.Small, 0));
+        Image? picture = withImage ? IconSlot("Picture", 26) : null;
+        Node row = Row(picture, label, mark).Named("Item").On(Surface.Rounded).Colored(Palette.Backdrop).Pad(new Padding(Space.Small, 0));
         return row.Height(36).Sounding(UISound.Switch).Attach(new DropdownItem
         {
             Label = label,
+            Image = picture,
             Checkmark = mark.Node,
             TargetGraphic = row.GetComponent<Image>(),
             Tints = ControlTints.Default with { Normal = Color.Clear },

@@ -1,5 +1,7 @@
 using Msg;
+using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Runes;
+using Tussle.Data.Runes;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -23,6 +25,56 @@ internal static class RuneScenes
         lobby.RunUntil(() => Client.Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
         lobby.Run(0.5f);
         stage.Shoot("Level");
+    }
+
+    [GalleryScene]
+    private static void UIHallRune(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(1);
+        stage.Shoot();
+
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickEquip();
+        Client.Lobby.Runes.UIHallRune.Instance.DDPages.Show();
+        lobby.Run(0.5f);
+        stage.Shoot("Choosing");
+        Client.Lobby.Runes.UIHallRune.Instance.DDPages.Hide();
+
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickLook();
+        lobby.Run(0.5f);
+        stage.Shoot("Roles");
+    }
+
+    [GalleryScene]
+    private static void UIPopupRune(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(0.5f);
+        Client.Lobby.Runes.UIPopupRune.ShowMPN(RuneDataMgr.Instance.RunePages[0]);
+        lobby.Run(0.5f);
+        stage.Shoot();
+        Client.Lobby.Runes.UIPopupRune.ShowBuyPage();
+        lobby.Run(0.5f);
+        stage.Shoot("BuyPage");
+        Client.Lobby.Runes.UIPopupRune.ShowOpenSlot(RuneDataMgr.Instance.GetSlotData(RuneDataMgr.Instance.PlaceCount + 1));
+        lobby.Run(0.5f);
+        stage.Shoot("OpenSlot");
+        Client.Lobby.Runes.UIPopupRune.ShowRuneTransform(RuneDataMgr.Instance.RuneList.Take(4).ToList());
+        lobby.Run(0.5f);
+        stage.Shoot("Transform");
+    }
+
+    [GalleryScene]
+    private static void UIHallRuneTJ(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(0.5f);
+        Client.Lobby.Runes.UIHallRuneTJ.ShowPopup();
+        lobby.Run(0.5f);
+        stage.Shoot();
     }
 
     /// <summary>A player at level 7, with three runes on the first page and pieces for the next levels.</summary>

@@ -3,21 +3,9 @@ namespace Tussle.Client.Flow;
 /// <summary>The rune pages.</summary>
 public sealed class HallRuneState : HallState<HallRuneState>
 {
-    public override void OnEnterState(object? arg)
-    {
-        Pending.Call("UIHallRune.IsVisable = true");
-        UnbuiltPage.TurnBack();
-    }
+    public override void OnEnterState(object? arg) => UIHallRune.IsVisable = true;
 
-    public override void OnLeaveState()
-    {
-        Pending.Call("UIHallRune.DestroyInstance()");
-        Pending.Call("UIPopupRune.DestroyInstance()");
-        Pending.Call("UIHallRuneTJ.DestroyInstance()");
-    }
+    public override void OnLeaveState() => UIHallRune.DestroyWithPopups();
 
-    public override void DestroyRes()
-    {
-        Pending.Call("UIHallRune.DestroyInstance()");
-    }
+    public override void DestroyRes() => UIHallRune.DestroyInstance();
 }

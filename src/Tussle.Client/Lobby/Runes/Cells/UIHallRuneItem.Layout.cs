@@ -25,11 +25,11 @@ public sealed partial class UIHallRuneItem
             Layer("Sparkles", PSQua[0], PSQua[1], PSQua[2], PSQua[3]),
             Icon.CenteredAt(Alignment.UpperCenter, 0, -40),
             ImgLvBack = Badge(Lvl = Text("Level", TextSize.Tiny), Palette.Panel).At(Alignment.UpperLeft, 4, -4),
-            LevelupIcon = Icon("Upgrade", 24).Named("LevelUp").At(Alignment.UpperRight, -4, -4).Attach(AniLvUp).Node,
+            LevelupIcon = Icon("Upgrade", 24).Named("LevelUp").At(Alignment.UpperRight, -4, -4).Hidden().Attach(AniLvUp).Node,
             FragSlider.At(Alignment.LowerCenter, 0, 30),
             Name = Text("Name", TextSize.Tiny).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
             Lock = BuildLock(),
-            SelectNode = Selection().Node,
+            SelectNode = Selection().Ghostly().Node,
             PSUnlock.At(Alignment.UpperCenter, 0, -40).Node);
         back.Node.AddComponent<ButtonClickScale>();
         return back.Node;

@@ -53,6 +53,7 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
             Lvl.Value = "";
             ImgLvBack.SetActive(false);
             FragSlider.Node.SetActive(false);
+            LevelupIcon.SetActive(false);
             Name.Value = "";
             return;
         }

@@ -41,6 +41,7 @@ public sealed class UIRuneItemDrag : Component, IBeginDragHandler, IDragHandler,
         Image picture = icon.AddComponent<Image>();
         picture.Sprite = GetComponent<Image>()?.Sprite;
         picture.SetNativeSize();
+        picture.RaycastTarget = false;
         icon.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
         _dragDic[eventData.PointerId] = icon;

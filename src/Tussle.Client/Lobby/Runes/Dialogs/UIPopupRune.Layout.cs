@@ -1,0 +1,79 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Runes;
+
+public sealed partial class UIPopupRune
+{
+    private const int NameLimit = 12;
+
+    public override Node BuildLayout() =>
+        Popup(titleKey: null, width: 480,
+            ObjMPN = BuildRename(),
+            ObjBuyPage = BuildBuyPage(),
+            ObjOpenSlot = BuildOpenSlot(),
+            ObjRT = BuildTransform());
+
+    private static Text Title() => Text("Title", TextSize.Title).Colored(Palette.Gold);
+
+    private Node BuildRename() =>
+        Column(Space.Medium,
+            TxtMPNTitle = Title(),
+            TxtMPNOld = Text("OldName").Colored(Palette.Muted),
+            IFMPN = Input("Name", placeholderKey: "Rune_MPN_Hint", limit: NameLimit).Clearable(),
+            Row(Space.Large,
+                Button("Cancel", "Rune_Cancel", ButtonKind.Secondary, Close),
+                Button("Confirm", "Rune_Confirm", ButtonKind.Main, OnClickMPN))).Named("Rename");
+
+    private Node BuildBuyPage() =>
+        Column(Space.Medium,
+            TxtBPTitle = Title(),
+            Icon("UI/Runes/PageNew", 72),
+            TxtBPDes = Paragraph("Description").Width(420),
+            TxtBPPages = Text("Pages").Colored(Palette.Muted),
+            Row(Space.Large,
+                ObjBPGold = BuyButton("BuyGold", ITEMTYPE.Money, TxtBPFee = Text("Price"), OnClickBuyPage),
+                ObjBPDiamond = BuyButton("BuyDiamond", ITEMTYPE.Diamond, TxtBPDiamond = Text("Price"), OnClickBuyPageByDiamond)))
+            .Named("BuyPage");
+
+    private static Node BuyButton(string name, ITEMTYPE currency, Text price, Action onClick)
+    {
+        Image token = IconSlot("Token", 28);
+        token.Sprite = TokenArt(currency);
+        return Button(name, currency == ITEMTYPE.Money ? ButtonKind.Main : ButtonKind.Secondary, onClick, token, price).Node;
+    }
+
+    private Node BuildOpenSlot()
+    {
+        OSBuyGold = PriceButtons.Build("OpenGold", ButtonKind.Main, OnClickOpenSlotByGold);
+        OSBuyDiamond = PriceButtons.Build("OpenDiamond", ButtonKind.Secondary, OnClickOpenSlotByDiamond);
+        return Column(Space.Medium,
+            TxtOSTitle = Title(),
+            Icon("Unlock", 64),
+            TxtOSLv = Text("Level"),
+            TxtOSFee = Paragraph("Fee").Width(420).Colored(Palette.Muted),
+            Row(Space.Large, OSBuyGold, OSBuyDiamond)).Named("OpenSlot");
+    }
+
+    private Node BuildTransform()
+    {
+        OnceRuneItem = Part<RuneAwardCell>();
+        return Column(Space.Medium,
+            Label("Rune_RT_Title", TextSize.Title).Colored(Palette.Gold),
+            Row(Space.Large, UnitPrice(1, TxtQ1Price = Text("Price1")), UnitPrice(2, TxtQ2Price = Text("Price2")),
+                UnitPrice(3, TxtQ3Price = Text("Price3"))),
+            ScrollGrid("Runes", 80, 80, OnceRuneItem).Size(440, 176),
+            Row(Space.Small, Label("Rune_RT_Total"), Coin(), TxtTotalGold = Text("Total", TextSize.Heading).Colored(Palette.Gold)),
+            Button("Convert", "Rune_RT_Confirm", ButtonKind.Main, OnClickRuneTransform)).Named("Transform");
+    }
+
+    private static Node UnitPrice(int quality, Text price) =>
+        Row(Space.Tiny, Text($"Quality{quality}", TextSize.Small).Keyed($"Rune_Qua_{quality}").Colored(RuneLooks.SparkColor(quality)),
+            Coin(), price);
+
+    private static Image Coin()
+    {
+        Image coin = IconSlot("Coin", 24);
+        coin.Sprite = TokenArt(ITEMTYPE.Money);
+        return coin;
+    }
+}

@@ -1,0 +1,224 @@
+using Tussle.Data.Dans;
+
+namespace Tussle.Client.Lobby.Runes;
+
+public sealed partial class UIHallRune
+{
+    private const float EquipLockSeconds = 8;
+    private const float UnequipLockSeconds = 5;
+    private const float ChestLockSeconds = 8;
+    private const float UnlockStepSeconds = 0.25f;
+
+    public void OnClickEquip()
+    {
+        if (_curPage is null)
+        {
+            return;
+        }
+
+        if (_selectRune == 0)
+        {
+            _bReadyEquip = false;
+            return;
+        }
+
+        if (_isUsed)
+        {
+            UIScreenLock.Add(CSMsgID.ReqDressCrystal, UnequipLockSeconds);
+            Runes.ReqUnequipRune(_curPage.Num, _curPage.GetPlaceByUsedID(_selectRune), 0, OnUnequipRune);
+            return;
+        }
+
+        uint place = _curPage.GetFreePlace();
+        if (place == RunePage.NoFreePlace)
+        {
+            _bReadyEquip = true;
+            ObjMask.SetActive(true);
+            RefreshUsedRune(0, 0);
+            return;
+        }
+
+        UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
+        Runes.ReqEquipRune(_curPage.Num, place, _selectRune, OnEquipRune);
+    }
+
+    /// <summary>Leaves the choice of a place to replace.</summary>
+    public void OnClickDisequip()
+    {
+        ObjMask.SetActive(false);
+        _bReadyEquip = false;
+        RefreshUsedRune(0, 0);
+    }
+
+    /// <summary>Any rune may go to any open place; the dropped rune becomes the selected one, whom the answer names.</summary>
+    public void OnItemDrop(uint place, uint runeId)
+    {
+        if (_curPage is null || Runes.CheckLock(place))
+        {
+            return;
+        }
+
+        SelectFree(runeId);
+        UIScreenLock.Add(CSMsgID.ReqDressCrystal, EquipLockSeconds);
+        Runes.ReqEquipRune(_curPage.Num, place, runeId, OnEquipRune);
+    }
+
+    public void OnClickOpen()
+    {
+        if (DanDataMgr.Instance.GetSelfDanData() is not { BaseData: { } dan })
+        {
+            return;
+        }
+
+        // Every gold price is tested, and the last decides.
+        bool canPay = true;
+        foreach (Consume cost in dan.Consumes.Where(cost => cost.Type == ITEMTYPE.Money))
+        {
+            canPay = Self.HasEnoughToken(PlayerAttrType.Money, cost.Para.FirstOrDefault(), showTps: true);
+        }
+
+        if (canPay)
+        {
+            UIScreenLock.Add(CSMsgID.ReqOpenCrystalBox, ChestLockSeconds);
+            Runes.ReqOpenRuneChest(OnOpenRuneChest);
+        }
+    }
+
+    public void OnClickModifyPageName()
+    {
+        if (_curPage is not null)
+        {
+            UIPopupRune.ShowMPN(_curPage);
+        }
+    }
+
+    public void OnClickAddPage() => UIPopupRune.ShowBuyPage();
+
+    public void OnClickQuickTransform()
+    {
+        List<RuneData> runes = Runes.GetAllMaxRune(checkCnt: true);
+        if (runes.Count > 0)
+        {
+            UIPopupRune.ShowRuneTransform(runes);
+        }
+    }
+
+    /// <summary>Only tells whether pieces could be asked for; nothing follows.</summary>
+    public void OnClickBlag() => Runes.CanDoBlag(showTips: true);
+
+    public void OnClickBlagInfo()
+    {
+        if (Runes.IsBlaging() && Runes.PastGiveCount < 1)
+        {
+            UIPopupTips.ShowLocalized("Rune_Give_Not");
+        }
+    }
+
+    /// <summary>Nothing reads the sort kind yet; the free list keeps the rune list's order.</summary>
+    public void OnClickSwitchSort()
+    {
+        _sortType = _sortType switch
+        {
+            2 => 1,
+            1 => 2,
+            _ => _sortType,
+        };
+        RefreshFreeRune();
+    }
+
+    public void OnClickTJ() => UIHallRuneTJ.ShowPopup();
+
+    public void OnClickSkipToRole()
+    {
+        Pending.Call("UIHallRoleInfo: _preSelectRoleId = 0, _preSkinIdx = -1");
+        HallRoleInfoState.Enter();
+    }
+
+    public void OnClickDiamond() => FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.IAP]);
+
+    public void OnClickClose() => HallState.Instance.Fsm.GoBack();
+
+    /// <summary>The shop button goes nowhere.</summary>
+    public void OnClickSkipToShop()
+    {
+    }
+
+    private void OnEquipRune(CSTcpMsg? msg) => OnDressAnswer(msg, AudioRuneEquip, "Rune_Equip_Success", isPlaced: true);
+
+    private void OnUnequipRune(CSTcpMsg? msg) => OnDressAnswer(msg, AudioRuneUnequip, "Rune_Unequip_Success", isPlaced: false);
+
+    private void OnDressAnswer(CSTcpMsg? msg, string sound, string tipKey, bool isPlaced)
+    {
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        UIScreenLock.Remove(CSMsgID.ReqDressCrystal);
+        if (msg is not { Rsp.ErrCode: RESULT.Success })
+        {
+            return;
+        }
+
+        AudioManager.Instance.PlaySound(sound);
+        if (Runes.GetRuneDataById(_selectRune)?.BaseData is { } row)
+        {
+            UIPopupTips.Show(Localization.GetText(tipKey, row.Name));
+        }
+
+        RefreshUI();
+        RefreshRune(_selectRune, isPlaced);
+    }
+
+    private void OnOpenRuneChest(CSTcpMsg? msg)
+    {
+        UIScreenLock.Remove(CSMsgID.ReqOpenCrystalBox);
+        if (this.IsAlive() && msg is { Rsp.ErrCode: RESULT.Success })
+        {
+            RefreshFreeRune();
+        }
+    }
+
+    private void OnSlotCntChg(uint preV, uint curV) => StartCoroutine(ShowSlotChg(preV, curV));
+
+    private IEnumerator ShowSlotChg(uint preV, uint curV)
+    {
+        for (uint i = preV; i < curV; i++)
+        {
+            yield return ShowPlaceOpened((int)i);
+        }
+    }
+
+    /// <summary>Plays the opening of a place, counted from 0.</summary>
+    private IEnumerator ShowPlaceOpened(int index)
+    {
+        if (index < ObjsUsed.Length)
+        {
+            ObjsUsed[index].ShowUnlock();
+        }
+
+        AudioManager.Instance.PlaySound(AudioRuneLock);
+        RefreshUsedRune(0, 0);
+        yield return Wait.Seconds(UnlockStepSeconds);
+    }
+
+    private void SelectFree(uint runeId)
+    {
+        if (_freeObjs.Find(cell => cell.Node.ActiveSelf && cell.Id == runeId) is { } cell)
+        {
+            MoveMark(cell);
+        }
+
+        _selectRune = runeId;
+        _isUsed = false;
+    }
+
+    private void BindDrops()
+    {
+        for (int i = 0; i < ObjsUsed.Length; i++)
+        {
+            Node place = ObjsUsed[i].Node;
+            (place.GetComponent<UIRuneItemDrop>() ?? place.AddComponent<UIRuneItemDrop>()).SetPlace((uint)i + 1, OnItemDrop);
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Runes;
+
+public sealed partial class UIHallRune
+{
+    private const float SideWidth = 288;
+    private const float CellGap = 8;
+
+    public override Node BuildLayout()
+    {
+        PriceTag gold = CurrencyPill("Gold", ITEMTYPE.Money);
+        PriceTag diamonds = CurrencyPill("Diamonds", ITEMTYPE.Diamond, OnClickDiamond);
+        TxtGold = gold.Amount;
+        TxtDiamond = diamonds.Amount;
+
+        Node root = Page(titleKey: null, OnClickClose, header: [gold, diamonds],
+            BuildPagePanel(),
+            BuildDetails(),
+            BuildFreeList());
+        TxtTitle = Frame.Title!;
+        return root.With(BuildLookPanel());
+    }
+
+    private Node BuildPagePanel()
+    {
+        SprDDItem = Art("UI/Runes/Page");
+        SprSigDou = [Art("UI/Runes/PageOdd"), Art("UI/Runes/PageEven")];
+        SprArrows = [Art("Down"), Art("Up")];
+        DDPages = Dropdown("Pages", withImages: true).Width(176);
+        DDArrow = DDPages.Node.FindDescendant("Down")!.GetComponent<Image>()!;
+
+        ObjsUsed = [.. Enumerable.Range(1, 5).Select(Place)];
+        Node selector = Row(Space.Small,
+            DDPages,
+            RoundButton("Rename", "Edit", OnClickModifyPageName, size: 40),
+            BtnAddPage = RoundButton("AddPage", "Plus", OnClickAddPage, ButtonKind.Confirm, 40)).Named("Selector");
+        ObjMask = Layer("Mask",
+            Plate("Shade", Surface.Panel).Fill().Solid(),
+            Row(Space.Small, Hint("Rune_Replace_Prompt").Width(200), Button("CancelReplace", "Rune_Replace_Cancel",
+                ButtonKind.Secondary, OnClickDisequip).Small()).Fill(new Padding(Space.Small, 0))).Hidden();
+
+        return Column(Space.Medium,
+                Anchor("Top", selector.Fill(), ObjMask).Height(48).Grow(),
+                Card(
+                    Row(CellGap, ObjsUsed[0], ObjsUsed[1], ObjsUsed[2]),
+                    Row(CellGap, ObjsUsed[3], ObjsUsed[4]),
+                    Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small))).Pad(12).Grow(),
+                Row(Space.Small,
+                    Button("Look", "Rune_Look", ButtonKind.Secondary, OnClickLook, "Eye").Small(),
+                    Button("ToRoles", "Rune_ToRoles", ButtonKind.Secondary, OnClickSkipToRole, "Roles").Small()),
+                SpacerDown())
+            .Named("PagePanel").Width(SideWidth).GrowDown();
+    }
+
+    private static UIHallRuneItem Place(int number)
+    {
+        UIHallRuneItem cell = Part<UIHallRuneItem>().Named(number.ToCachedString());
+        return cell;
+    }
+
+    private Node BuildDetails()
+    {
+        SprQuas = [.. Enumerable.Range(1, 3).Select(quality => IconSpriteManager.Get(IconSpriteType.RuneBg, quality.ToCachedString())!)];
+        ImgQua = IconSlot("Quality", 96);
+        ImgIcon = IconSlot("Icon", 72);
+        TxtFee = Text("Fee");
+        Image coin = IconSlot("Coin", 26);
+        coin.Sprite = TokenArt(ITEMTYPE.Money);
+        BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickUpgrade, Icon("Upgrade", 26), coin, TxtFee);
+        Button equip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label"));
+
+        SRRuneAttr = ScrollList("Effects",
+            TxtAttrCur = Paragraph("Current", TextSize.Small),
+            TxtAttrNext = Paragraph("Next", TextSize.Small).Colored(Palette.Green),
+            TxtForbid = Paragraph("Forbidden", TextSize.Small).Colored(Palette.Orange)).Bare().GrowDown();
+
+        ObjRune = Column(Space.Small,
+            Row(Space.Medium,
+                Anchor("Frame", ImgQua.CenteredAt(Alignment.MiddleCenter), ImgIcon.CenteredAt(Alignment.MiddleCenter),
+                    ImgUpgrade = Icon("Upgrade", 28).At(Alignment.UpperRight).Hidden().Node).Size(96),
+                Column(Space.Tiny, TxtName = Text("Name", TextSize.Heading).Left().Width(160), TxtQua = Text("Quality", TextSize.Small).Left()
+                    .Width(160))),
+            SliPro = Bar("Pieces", Palette.Purple, TxtPro = Text("Count", TextSize.Small), height: 22),
+            ObjAppExp = Row(Space.Tiny, Icon("Exp", 24), Label("Rune_App_Exp", TextSize.Small), TxtAppExpValue = Text("Exp", TextSize.Small)
+                .Colored(Palette.Green)).Named("AppExp"),
+            SRRuneAttr,
+            Row(Space.Small, equip, BtnUpgrade)).Named("Rune").Expand();
+
+        return Card(
+                ObjRune,
+                TxtPrompt = Hint("Rune_Choose_Prompt").CenteredAt(Alignment.MiddleCenter).Hidden())
+            .Named("Details").Pad(Space.Medium).Width(SideWidth).GrowDown();
+    }
+
+    private Node BuildFreeList()
+    {
+        CellItem = Part<UIHallRuneItem>().Named("CellItem").Hidden();
+        CellItem.Icon.Solid().Node.AddComponent<UIRuneItemDrag>();
+        ScrollRect list = ScrollGrid("Free", UIHallRuneItem.Width, UIHallRuneItem.Height, CellItem).Expand();
+        CellParent = list.Content!.Node;
+
+        return Column(Space.Small,
+                Row(Space.Small,
+                    TxtSelPrompt = Text("Prompt", TextSize.Small).Left().Grow(),
+                    RoundButton("Sort", "Sort", OnClickSwitchSort, size: 36),
+                    RoundButton("Catalogue", "Book", OnClickTJ, size: 36)),
+                list,
+                BtnQuickTranform = Button("Transform", "Rune_Transform", ButtonKind.Secondary, OnClickQuickTransform, "Swap").Small(),
+                Row(Space.Small,
+                    Button("Chest", "Rune_Chest", ButtonKind.Main, OnClickOpen, "Gift").Small(),
+                    Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
+                    RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36)))
+            .Named("FreePanel").Expand();
+    }
+
+    private Node BuildLookPanel()
+    {
+        OnceItem = Part<UIHallRuneRoleUsedItem>();
+        Node panel = Column(Space.Small,
+                Row(Space.Small,
+                    TxtLookTitle = Text("Title", TextSize.Heading).Left().Grow(),
+                    RoundButton("CloseLook", "Close", OnClickHideLook, ButtonKind.Danger, 36)),
+                Row(Space.Small, TxtLookUsed = Text("Used", TextSize.Small), TxtLookUsedCnt = Text("Count", TextSize.Small).Colored(Palette.Gold),
+                    Spacer()),
+                ScrollGrid("Roles", 120, 132, OnceItem).Expand(),
+                TxtLookPrompt = Text("Prompt", TextSize.Small).Colored(Palette.Muted).Width(620))
+            .On(Surface.Panel).Pad(Space.Medium).Size(700, 440);
+
+        return ObjLook = Layer("Look", Dim().Solid(), panel.CenteredAt(Alignment.MiddleCenter)).Hidden();
+    }
+}

@@ -1,0 +1,194 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Runes;
+using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using Tussle.Data.Runes;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Runes;
+
+public sealed class RunePageTests : LobbyTest
+{
+    private static UIHallRune Screen => UIHallRune.Instance;
+
+    private static RuneDataMgr Runes => RuneDataMgr.Instance;
+
+    [Fact]
+    public void FillingEveryPlaceReplacingARuneAndGivingARoleANewNamedPage()
+    {
+        Open(level: 12, [1001, 1002, 1003, 1004, 1005, 1006]);
+        for (int i = 0; i < 5; i++)
+        {
+            Click(FirstFree());
+            Click(Screen.TxtBtnEquip);
+        }
+
+        Assert.Equal("5/5", Screen.TxtEquipedCnt.Value);
+        uint spare = FirstFree().Id;
+        Click(FirstFree());
+        Click(Screen.TxtBtnEquip);
+        Assert.True(Screen.IsReplacing && Screen.ObjMask.ActiveSelf);
+
+        uint replaced = Screen.CurPage!.UsedDic[2];
+        Click(Screen.ObjsUsed[1]);
+        Assert.Equal(spare, Runes.GetRunePageByNum(1)!.UsedDic[2]);
+        Assert.Contains(replaced, Screen.CurPage.FreeIds);
+        Assert.False(Screen.IsReplacing);
+
+        Click(Screen.BtnAddPage);
+        Click("BuyGold");
+        StepUntil(() => Screen.CurPage?.Num == 2);
+        Assert.Equal(2, Screen.DDPages.Options.Count);
+
+        Click("Rename");
+        Type(UIPopupRune.Instance.IFMPN, "Sniper");
+        Click("Confirm");
+        Assert.Equal("Sniper", Screen.DDPages.CaptionText!.Value);
+        Assert.Equal("Sniper", Screen.DDPages.Options[1].Text);
+
+        Click(FirstFree());
+        Click(Screen.TxtBtnEquip);
+        uint placed = Screen.CurPage.UsedDic[1];
+
+        uint roleId = RoleDataMgr.Instance.ValidRoles.First();
+        Tussle.Data.Roles.RoleData role = RoleDataMgr.Instance.GetRoleDataById(roleId, bValid: true)!;
+        Screen.OnClickClose();
+        Run();
+        UIHallRuneRoleItem row = Part<UIHallRuneRoleItem>();
+        Show(row).GetComponent<Canvas>()!.SortingOrder = WindowOrder.Popup;
+        row.SetFillParam(roleId.ToString(), 0);
+        Click(row.DDPages);
+        Click("Item1");
+        StepUntil(() => role.RunePageNum == 2);
+
+        UIHallRune.ShowTargetPageNum = role.RunePageNum;
+        HallRuneState.Enter();
+        Run();
+        Assert.Equal("Sniper", Screen.DDPages.CaptionText!.Value);
+        Assert.Equal(placed, Screen.ObjsUsed[0].Id);
+    }
+
+    [Fact]
+    public void AnUpgradeThatOpensAPlaceShowsTheRuneThenTheLevelThenTheUnlock()
+    {
+        Open(level: 5, [1002], exp: 449);
+        Assert.Equal(2u, Runes.PlaceCount);
+
+        Click(Screen.BtnUpgrade);
+        StepUntil(() => UIHallRuneUpgrade.HasInstance);
+        Assert.True(UIHallRuneUpgrade.Instance.ObjRune.ActiveSelf);
+        StepUntil(() => UIHallRuneUpgrade.Instance.ShowFinish);
+        Assert.Equal(5u, Runes.GenLv);
+        Click("CloseArea");
+
+        StepUntil(() => UIHallRuneUpgrade.HasInstance && UIHallRuneUpgrade.Instance.ObjGen.ActiveSelf);
+        Assert.Equal(2u, Runes.PlaceCount);
+        StepUntil(() => UIHallRuneUpgrade.Instance.ShowFinish);
+        Click("CloseArea");
+
+        Assert.Equal((6u, 3u, 9L), (Runes.GenLv, Runes.PlaceCount, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Exp)));
+        Assert.True(Screen.ObjsUsed[2].PSUnlock!.IsPlaying);
+        Assert.False(Screen.ObjsUsed[2].Lock.ActiveSelf);
+    }
+
+    [Fact]
+    public void LeavingBeforeTheUpgradeIsAnsweredStillWritesTheNewLevel()
+    {
+        Open(level: 5, [1002], exp: 449);
+
+        Driver.Click(Screen.BtnUpgrade.Node);
+        Screen.OnClickClose();
+        Run();
+
+        Assert.False(UIHallRune.HasInstance);
+        Assert.Equal((6u, 3u, 9L), (Runes.GenLv, Runes.PlaceCount, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Exp)));
+        Assert.Equal(6, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level));
+    }
+
+    [Fact]
+    public void LeavingDuringTheCelebrationWritesTheNewLevelToo()
+    {
+        Open(level: 5, [1002], exp: 449);
+
+        Click(Screen.BtnUpgrade);
+        StepUntil(() => UIHallRuneUpgrade.HasInstance);
+        Screen.OnClickClose();
+        Run();
+
+        Assert.Equal((6u, 3u), (Runes.GenLv, Runes.PlaceCount));
+    }
+
+    [Fact]
+    public void ADroppedRuneGoesToThePlaceItFallsOn()
+    {
+        Open(level: 12, [1001, 1002]);
+        UIHallRuneItem free = FirstFree();
+        uint id = free.Id;
+
+        Vector2 from = Driver.CentreOf(free.Icon.Node.Path);
+        Vector2 to = Driver.CentreOf(Screen.ObjsUsed[3].Node.Path);
+        Driver.Drag(free.Icon.Node.Path, to - from);
+        Run();
+
+        Assert.Equal(id, Runes.GetRunePageByNum(1)!.UsedDic[4]);
+        Assert.Equal(id, Screen.SelectRune);
+        Assert.Null(SceneGraph.Find("DragIcon"));
+    }
+
+    [Fact]
+    public void TappingLockedPlacesOffersTheNextAndNamesTheLevelOfTheOthers()
+    {
+        Open(level: 1, [1001]);
+
+        Click(Screen.ObjsUsed[1]);
+        Assert.True(UIPopupRune.Instance.ObjOpenSlot.ActiveSelf);
+        UIPopupRune.Instance.Close();
+
+        Click(Screen.ObjsUsed[3]);
+        Assert.Equal(Words("Rune_Slot_Open", 9), Toast);
+        Assert.True(Screen.ObjsUsed[1].ObjAdv.ActiveSelf);
+        Assert.Equal(Words("Common_Lv_1", 9), Screen.ObjsUsed[3].TxtLockLv.Value);
+    }
+
+    [Fact]
+    public void ARuneAtItsTopLevelShowsMaxAndNoUpgrade()
+    {
+        Open(level: 3, [1005], topLevel: true);
+
+        Assert.Equal("MAX", Screen.TxtPro.Value);
+        Assert.Equal(1, Screen.SliPro.Value);
+        Assert.False(Screen.BtnUpgrade.Node.ActiveSelf || Screen.ObjAppExp.ActiveSelf);
+        Assert.True(Screen.BtnQuickTranform.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void APageUsedByMoreThanTenRolesGrowsItsListAndShrinksBackToTen()
+    {
+        Open(level: 3, [1001]);
+        RoleDataMgr roles = RoleDataMgr.Instance;
+
+        Click("Look");
+        int used = roles.GetRoleIDListByRunePageNum(1).Count;
+        Assert.Equal(used.ToString(), Screen.TxtLookUsedCnt.Value);
+        Assert.Equal(Math.Max(10, used), Screen.ObjLook.GetComponentsInChildren<UIHallRuneRoleUsedItem>().Count());
+        Assert.Equal(Words("Rune_Look_Prompt0"), Screen.TxtLookPrompt.Value);
+    }
+
+    private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = level;
+            account.Exp = exp;
+            account.Runes = [.. runeIds.Select(id => new CSDTCrystalItem { Id = id, Lvl = topLevel ? 6u : 1, Count = 2 })];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000), Goods.Award(ITEMTYPE.Diamond, 500)]);
+        });
+        HallRuneState.Enter();
+        Run();
+    }
+
+    private static UIHallRuneItem FirstFree() => Screen.FreeCells.First(cell => cell.Node.ActiveSelf);
+
+    private static T Part<T>()
+        where T : Component, ITemplateRoot, new() => Kit.Part<T>();
+}
