@@ -1,3 +1,5 @@
+using Tussle.Client.Guide;
+
 namespace Tussle.Client.Flow;
 
 /// <summary>Starts the services, and owns the top state machine. Creating it starts the game.</summary>
@@ -48,15 +50,14 @@ public sealed class Boot : MonoSingleton<Boot>
         AccountPayBridge.CreateInstance();
         PayManager.CreateInstance();
 
-        Pending.Call("GuideManager.CreateInstance()");
+        GuideManager.CreateInstance();
         Fsm.EnterState(InitState.Name);
     }
 
     protected override void OnLateUpdate()
     {
-        if (Keyboard.WasPressed(KeyCode.Escape) && !UIPopupDialog.IsVisable)
+        if (Keyboard.WasPressed(KeyCode.Escape) && !UIPopupDialog.IsVisable && !GuideManager.IsGuideRootShown)
         {
-            Pending.Call("UIGuideRoot (the back key does nothing while it exists)");
             AccountPayBridge.Instance.TryExit();
         }
     }

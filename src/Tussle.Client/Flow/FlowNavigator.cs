@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Data.Notices;
 
 namespace Tussle.Client.Flow;
@@ -20,7 +21,7 @@ public sealed partial class FlowNavigator : INavigator
     public void OfferInvitation(CSNtfInviteJoinTeam invitation)
     {
         HallState.Instance.LastInviteInfo = invitation;
-        if (IsInHall)
+        if (IsInHall && !GuideManager.IsGuideRootShown)
         {
             Pending.Call("UIInviteTips.Show(invitation)");
         }
@@ -71,5 +72,11 @@ public sealed partial class FlowNavigator : INavigator
 
     public void ShowNoticeBoard(List<NoticeData> notices) => Pending.Call("UIHallActNotice.ShowNotice(notices, false)");
 
-    public void InitGuide(string? userId, IEnumerable<uint>? finishedGuides) => Pending.Call("GuideManager.InitGuide");
+    public void InitGuide(string? userId, IEnumerable<uint>? finishedGuides)
+    {
+        if (GuideManager.HasInstance)
+        {
+            GuideManager.Instance.InitGuide(userId, finishedGuides);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Data.Questionnaires;
 
 namespace Tussle.Client.Lobby.Hub;
@@ -102,7 +103,8 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
 
     private static string Format(string key, object argument) => string.Format(Localization.GetText(key), argument);
 
-    private void RefreshTeamMatchGuide() => ObjTeamMatchGuide.SetActive(Self.PlayerInfo.RoundCount <= BeginnerRounds);
+    private void RefreshTeamMatchGuide() =>
+        ObjTeamMatchGuide.SetActive(Self.PlayerInfo.RoundCount <= BeginnerRounds && !GuideManager.IsGuideRootShown);
 
     /// <summary>One of the roles that the player may play greets them, another after each battle.</summary>
     private void ShowHero()

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using System.Globalization;
 using static Tussle.Client.Widgets.Kit;
 
@@ -30,11 +31,18 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
     {
         base.Initialize();
         SetCurRoomId(Self.TeamInfo.TeamId);
-        Pending.Call("UIGuideRoot.HasInstance (closes the join popup in any frame)");
     }
 
+    /// <summary>A tutorial overlay closes the popup without joining.</summary>
     protected override void OnLateUpdate()
     {
+        if (GuideManager.IsGuideRootShown)
+        {
+            _wantJoinId = 0;
+            Close();
+            return;
+        }
+
         if (_wantJoinId == 0)
         {
             return;

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Data.Player;
 
 namespace Tussle.Client.World;
@@ -27,7 +28,7 @@ public static class BattleWarmup
             }
 
             GameStuff.Warmup();
-            Pending.Call("Warmupper.WarmupGuide (with WarmupGuideClip; when GuideManager runs guide 1)");
+            Warmupper.WarmupGuide();
             yield return 1;
         }
 

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Battle.Modes;
 
 namespace Tussle.Client.World;
@@ -48,14 +49,16 @@ public sealed class GssCtrlArea : CameraTour
         yield return Wait.Seconds(2.5f);
     }
 
-    private static void Explain(string key)
-    {
-        Pending.Call("UIGuideTips.Show(the text of key, Pivot.Top, (0, -100))");
-    }
+    private static void Explain(string key) => UIGuideTips.Show(Guide.Pivot.Top, 0, -100, Localization.GetText(key));
 
+    // The root would otherwise outlive the tip and keep invitations and room joins away until the next guide ends.
     private static void DestroyExplanation()
     {
-        Pending.Call("UIGuideTips.DestroyInstance(), and UIGuideRoot too when no guide runs");
+        UIGuideTips.DestroyInstance();
+        if (!GuideManager.HasInstance || GuideManager.Instance.CurrentGuide is null)
+        {
+            UIGuideRoot.DestroyInstance();
+        }
     }
 
     private IEnumerable Describe(Entity zone)

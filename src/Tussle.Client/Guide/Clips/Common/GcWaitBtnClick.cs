@@ -1,0 +1,88 @@
+namespace Tussle.Client.Guide;
+
+public sealed class GcWaitBtnClickMeta
+{
+    public uint NodeId;
+    public string GoPath = "";
+    public bool HighLight;
+    public string[] HlGoPath = [];
+    public bool LimitInput;
+}
+
+/// <summary>Waits for a press on a button, which it may highlight and make the only thing that takes presses.</summary>
+[ResMeta(typeof(GcWaitBtnClickMeta))]
+public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
+{
+    private Node? _node;
+    private Button? _button;
+    private ButtonClickScale? _clickScale;
+
+    public override void OnStart()
+    {
+        var settings = Settings;
+        _node = GuideNodes.Find(Guide, settings.NodeId, settings.GoPath);
+        if (_node is null)
+        {
+            Stop();
+            return;
+        }
+
+        _button = _node.GetComponentInParent<Button>();
+        _clickScale = _node.GetComponentInParent<ButtonClickScale>();
+        _button?.OnClick.AddListener(OnClick);
+        _clickScale?.onClick.AddListener(OnClick);
+        if (settings.HighLight)
+        {
+            ShowHighlight(_node, settings);
+        }
+    }
+
+    public override void OnUpdate()
+    {
+        if (IsRunning && !_node.IsAlive())
+        {
+            Stop();
+        }
+    }
+
+    public override void OnStop()
+    {
+        if (_node.IsAlive())
+        {
+            _button?.OnClick.RemoveListener(OnClick);
+            _clickScale?.onClick.RemoveListener(OnClick);
+        }
+
+        _node = null;
+        _button = null;
+        _clickScale = null;
+        if (Settings.HighLight)
+        {
+            UIHighlightArea.DestroyInstance();
+        }
+    }
+
+    public void OnClick() => Stop();
+
+    private static void ShowHighlight(Node node, GcWaitBtnClickMeta settings)
+    {
+        UIHighlightArea highlight = UIHighlightArea.Show();
+        highlight.SetInputLimit(settings.LimitInput ? node.RectTransform : null);
+        if (settings.HlGoPath.Length == 0)
+        {
+            GuideNodes.Highlight(highlight, node, flash: true);
+            return;
+        }
+
+        for (int i = 0; i < settings.HlGoPath.Length; i++)
+        {
+            if (Utility.FindGoByPath(settings.HlGoPath[i]) is not { } target)
+            {
+                continue;
+            }
+
+            bool hasImage = target.GetComponent<Image>() is not null;
+            GuideNodes.Highlight(highlight, target, flash: hasImage || i == 0);
+        }
+    }
+}

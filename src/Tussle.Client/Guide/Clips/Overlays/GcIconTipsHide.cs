@@ -1,0 +1,10 @@
+namespace Tussle.Client.Guide;
+
+public sealed class GcIconTipsHide : GuideClip
+{
+    public override void OnStart()
+    {
+        UIGuideIconTips.DestroyInstance();
+        Stop();
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tussle.Client.Guide;
+
+public enum TipsMode
+{
+    Normal,
+    Portrait,
+}
+
+public sealed class GcTipsShowMeta
+{
+    public TipsMode Mode = TipsMode.Portrait;
+    public bool ShowContinue;
+    public string NodePath = "";
+    public Pivot Pivot = Pivot.Center;
+    public Vector2 Offset;
+    [TextKey] public string Content = "";
+}
+
+/// <summary>Shows a tip, as a text box or as the mentor's dialog box, on the screen or beside a node. It stays up.</summary>
+[ResMeta(typeof(GcTipsShowMeta))]
+public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
+{
+    public override void OnStart()
+    {
+        var settings = Settings;
+        string text = Localization.GetText(settings.Content);
+        Vector2 offset = settings.Offset;
+        bool onScreen = string.IsNullOrEmpty(settings.NodePath);
+        switch (settings.Mode)
+        {
+            case TipsMode.Portrait when onScreen:
+                UIPortraitDialog.Show(text, clickClose: false, settings.ShowContinue, settings.Pivot, offset.X, offset.Y);
+                break;
+            case TipsMode.Portrait when Utility.FindGoByPath(settings.NodePath) is { } node:
+                UIPortraitDialog.Show(text, clickClose: false, settings.ShowContinue, node, offset.X, offset.Y);
+                break;
+            case TipsMode.Normal when onScreen:
+                UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text);
+                break;
+            case TipsMode.Normal:
+                UIGuideTips.Show(Utility.FindGoByPath(settings.NodePath), settings.Pivot, offset.X, offset.Y, text);
+                break;
+        }
+
+        Stop();
+    }
+
+    protected override void Warmup(GcTipsShowMeta settings)
+    {
+        UIGuideTips.PreLoadRes(async: false);
+        UIPortraitDialog.PreLoadRes(async: false);
+    }
+}

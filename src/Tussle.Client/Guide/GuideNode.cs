@@ -1,0 +1,31 @@
+namespace Tussle.Client.Guide;
+
+/// <summary>
+/// Marks a node of a window for the tutorial. Sub id 0 is the guide's trigger; other sub ids are what its steps point at.
+/// It is known to the guide manager while it is shown.
+/// </summary>
+public sealed class GuideNode : Component
+{
+    public uint GuideId;
+    public uint SubId;
+
+    protected override void OnEnable()
+    {
+        if (GuideManager.HasInstance)
+        {
+            GuideManager.Instance.AddGuideNode(this);
+        }
+    }
+
+    protected override void OnDisable() => Unregister();
+
+    protected override void OnDestroy() => Unregister();
+
+    private void Unregister()
+    {
+        if (GuideManager.HasInstance)
+        {
+            GuideManager.Instance.RemoveGuideNode(this);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+namespace Tussle.Client.Guide;
+
+/// <summary>Preloads what the steps of a guide will show, through one prototype clip of each class.</summary>
+public static class GuideWarmup
+{
+    /// <summary>The first guide is the only one whose battle is loaded while it runs from the start.</summary>
+    public const uint WarmedGuideId = 1;
+
+    private static readonly Dictionary<Type, GuideClip?> Prototypes = [];
+
+    extension(Warmupper)
+    {
+        public static void WarmupGuideClip(GuideClipRes? record)
+        {
+            if (record?.Type is { } type && PrototypeOf(type) is { } prototype)
+            {
+                prototype.Warmup(record.Meta);
+            }
+        }
+
+        /// <summary>The overlay root and the steps of the running guide, when that is the first guide.</summary>
+        public static void WarmupGuide()
+        {
+            if (GuideManager.HasInstance && GuideManager.Instance.CurrentGuide is { Id: WarmedGuideId } guide)
+            {
+                UIGuideRoot.PreLoadRes(async: false);
+                Warmupper.WarmupGuideClip(guide.Res.Clip);
+            }
+        }
+    }
+
+    private static GuideClip? PrototypeOf(Type type)
+    {
+        if (!Prototypes.TryGetValue(type, out GuideClip? prototype))
+        {
+            prototype = type.IsAssignableTo(typeof(GuideClip)) ? TypeFactory.CreateInstance(type) as GuideClip : null;
+            Prototypes[type] = prototype;
+        }
+
+        return prototype;
+    }
+}

@@ -1,0 +1,133 @@
+namespace Tussle.Client.Guide;
+
+/// <summary>
+/// Outlines interface elements, and can make one of them the only thing that takes pointer presses. Each element has an
+/// image of its own, cloned from <see cref="HightlightImg"/> and kept for reuse.
+/// </summary>
+[ResourceConfig("UI/Guide/UIHighlightArea")]
+public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, ITemplateRoot
+{
+    private const float PulseSpeed = 4;
+    private const float PulseAlpha = 0.2f;
+
+    public Image HightlightImg = null!;
+
+    private readonly List<RectTransform> _refTrans = [];
+    private readonly List<Image> _imgs = [];
+    private readonly List<Image> _flashList = [];
+    private RectTransform? _inputArea;
+
+    public IReadOnlyList<Image> Images => _imgs;
+
+    public int AreaCount => _refTrans.Count;
+
+    /// <summary>Shows the highlight without elements or input limit.</summary>
+    public static UIHighlightArea Show()
+    {
+        CreateInstance(UIGuideRoot.Instance.Node);
+        UIHighlightArea highlight = Instance;
+        highlight.SetInputLimit(null);
+        highlight.ClearAreas();
+        highlight.Refresh();
+        return highlight;
+    }
+
+    public void SetInputLimit(RectTransform? rect) => _inputArea = rect;
+
+    public Image AddArea(RectTransform rect, bool flash)
+    {
+        Image image = NextImage();
+        image.Sprite = null;
+        _refTrans.Add(rect);
+        PlaceOn(image, rect);
+        image.Color = Color.Clear;
+        image.Node.SetActive(true);
+        if (flash)
+        {
+            _flashList.Add(image);
+        }
+
+        return image;
+    }
+
+    /// <summary>The highlight takes the shape of the element's own picture.</summary>
+    public void AddArea(Image element, bool flash)
+    {
+        Image image = AddArea(element.RectTransform, flash);
+        image.Sprite = element.Sprite;
+        image.Type = element.Type;
+    }
+
+    public void ClearAreas()
+    {
+        for (int i = 0; i < _refTrans.Count; i++)
+        {
+            _imgs[i].Node.SetActive(false);
+        }
+
+        _refTrans.Clear();
+        _flashList.Clear();
+    }
+
+    /// <summary>Whether a press may reach a node while the highlight is up.</summary>
+    public bool Accepts(RaycastResult result) =>
+        !Enabled || !_inputArea.IsAlive() || (result.Node is { } hit && hit.IsChildOf(_inputArea.Node!));
+
+    protected override void Initialize()
+    {
+        Node.RectTransform.StretchOver();
+        HightlightImg.Node.SetActive(false);
+        FilterGraphicRaycaster.GlobalFilter += Accepts;
+    }
+
+    protected override void Uninitialize() => FilterGraphicRaycaster.GlobalFilter -= Accepts;
+
+    protected override void OnLateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        for (int i = 0; i < _refTrans.Count; i++)
+        {
+            if (_refTrans[i].IsAlive())
+            {
+                PlaceOn(_imgs[i], _refTrans[i]);
+            }
+        }
+
+        if (_flashList.Count == 0)
+        {
+            return;
+        }
+
+        float r = Clock.RealTime * PulseSpeed % 2;
+        Color pulse = new Color(1, 1, 1, (1 - Math.Abs(1 - r)) * PulseAlpha);
+        foreach (Image image in _flashList)
+        {
+            image.Color = pulse;
+        }
+    }
+
+    private Image NextImage()
+    {
+        if (_refTrans.Count == _imgs.Count)
+        {
+            Node clone = HightlightImg.Node.Clone(HightlightImg.Node.Parent);
+            _imgs.Add(clone.GetComponent<Image>()!);
+        }
+
+        return _imgs[_refTrans.Count];
+    }
+
+    private static void PlaceOn(Image image, RectTransform element)
+    {
+        RectTransform rect = image.RectTransform;
+        Node node = image.Node;
+        node.Position = element.Node!.Position;
+        node.LocalPosition = node.LocalPosition with { Z = 0 };
+        rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));
+        rect.Pivot = element.Pivot;
+        Vector3 elementScale = element.Node.WorldScale;
+        Vector3 imageScale = node.WorldScale;
+        rect.SizeDelta = element.Size * new Vector2(elementScale.X / imageScale.X, elementScale.Y / imageScale.Y);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tussle.Client.Guide;
+
+/// <summary>A frame drawn over a node; any number may be shown, each under the node it frames.</summary>
+[ResourceConfig("UI/Common/UISelectionArea")]
+public sealed class UISelectionArea : PrefabInstance<UISelectionArea>, ITemplateRoot
+{
+    public static UISelectionArea? Show(Node? node)
+    {
+        if (node is null)
+        {
+            return null;
+        }
+
+        UISelectionArea? frame = Create<UISelectionArea>(ResKey, node, Vector3.Zero, Vector3.One, Quaternion.Identity, usePool: false);
+        frame?.Node.RectTransform.StretchOver();
+        return frame;
+    }
+
+    public Node BuildLayout() =>
+        Kit.Picture("UI/Guide/Frame").Named(nameof(UISelectionArea)).Colored(Palette.Gold).Ghostly().Pulsing().Node;
+}
