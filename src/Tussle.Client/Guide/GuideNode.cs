@@ -29,3 +29,15 @@ public sealed class GuideNode : Component
         }
     }
 }
+
+/// <summary>How layouts mark their nodes for the tutorial.</summary>
+public static class GuideMarks
+{
+    /// <summary>Marks a piece as target <paramref name="subId"/> of a guide, or with 0 as its trigger.</summary>
+    public static TPiece GuideMark<TPiece>(this TPiece piece, uint guideId, uint subId)
+        where TPiece : EngineObject
+    {
+        piece.Attach(new GuideNode { GuideId = guideId, SubId = subId });
+        return piece;
+    }
+}

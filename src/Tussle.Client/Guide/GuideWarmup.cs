@@ -4,7 +4,7 @@ namespace Tussle.Client.Guide;
 public static class GuideWarmup
 {
     /// <summary>The first guide is the only one whose battle is loaded while it runs from the start.</summary>
-    public const uint WarmedGuideId = 1;
+    public const uint WarmedGuideId = GuideIds.Basics;
 
     private static readonly Dictionary<Type, GuideClip?> Prototypes = [];
 

@@ -1,3 +1,5 @@
+using Tussle.Data.Activities;
+
 namespace Tussle.Client.Guide;
 
 public sealed class CondActivityStateMeta
@@ -13,10 +15,12 @@ public sealed class CondActivityState : Condition<CondActivityStateMeta>
 {
     public override bool Check(CondActivityStateMeta settings) => settings.Flag.HasFlag(StateOf(settings.GroupId, settings.ActId));
 
-    /// <summary>Without activity data every task counts as missing.</summary>
-    private static CheckFlag StateOf(uint groupId, uint actId)
-    {
-        Pending.Call("ActivityMgr.GetActivityData(groupId, false)?.GetTaskData(actId): Got when claimed, else Finish or Unfinish");
-        return CheckFlag.NotExist;
-    }
+    private static CheckFlag StateOf(uint groupId, uint actId) =>
+        ActivityMgr.Instance.GetActivityData(groupId, autoCreate: false)?.GetTaskData(actId) switch
+        {
+            null => CheckFlag.NotExist,
+            { IsGot: true } => CheckFlag.Got,
+            { } task when task.CurProg < task.TargetProg => CheckFlag.Unfinish,
+            _ => CheckFlag.Finish,
+        };
 }

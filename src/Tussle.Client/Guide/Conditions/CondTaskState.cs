@@ -1,3 +1,6 @@
+using Tussle.Data.Tasks;
+using TaskInfo = Tussle.Data.Tasks.TaskInfo;
+
 namespace Tussle.Client.Guide;
 
 public sealed class CondTaskStateMeta
@@ -12,37 +15,29 @@ public sealed class CondTaskState : Condition<CondTaskStateMeta>
 {
     public override bool Check(CondTaskStateMeta settings)
     {
-        IReadOnlyList<DailyTask> tasks = DailyTasks();
+        TaskMgr tasks = TaskMgr.Instance;
+        CheckFlag flag = settings.Flag;
         if (settings.TaskId != 0)
         {
-            return CheckOne(tasks.FirstOrDefault(task => task.Id == settings.TaskId), settings.Flag);
+            return CheckOne(tasks.GetTaskInfoById(settings.TaskId), flag);
         }
 
-        if (tasks.Count == 0)
+        List<TaskInfo> list = tasks.TaskList;
+        if (list.Count == 0)
         {
-            return settings.Flag.HasFlag(CheckFlag.NotExist);
+            return flag.HasFlag(CheckFlag.NotExist);
         }
 
-        return (settings.Flag.HasFlag(CheckFlag.Unfinish) && tasks.Any(task => !task.IsFinish))
-            || (settings.Flag.HasFlag(CheckFlag.Finish) && tasks.Any(task => task.IsFinish && !task.IsGot))
-            || (settings.Flag.HasFlag(CheckFlag.Got) && tasks.Any(task => task.IsGot));
+        return (flag.HasFlag(CheckFlag.Unfinish) && list.Exists(task => !task.IsFinish))
+            || (flag.HasFlag(CheckFlag.Finish) && list.Exists(task => task.IsFinish && !task.IsGot))
+            || (flag.HasFlag(CheckFlag.Got) && list.Exists(task => task.IsGot));
     }
 
-    private static bool CheckOne(DailyTask? task, CheckFlag flag) => task switch
+    private static bool CheckOne(TaskInfo? task, CheckFlag flag) => task switch
     {
         null => flag.HasFlag(CheckFlag.NotExist),
         { IsFinish: false } => flag.HasFlag(CheckFlag.Unfinish),
         { IsGot: false } => flag.HasFlag(CheckFlag.Finish),
         _ => flag.HasFlag(CheckFlag.Got),
     };
-
-    /// <summary>Until the task data exists the list is empty.</summary>
-    private static IReadOnlyList<DailyTask> DailyTasks()
-    {
-        Pending.Call("TaskMgr.TaskList (Data.TaskInfo: Id, IsFinish when progress equals target, IsGot)");
-        return [];
-    }
-
-    /// <summary>What the condition reads of one daily task.</summary>
-    private sealed record DailyTask(uint Id, bool IsFinish, bool IsGot);
 }

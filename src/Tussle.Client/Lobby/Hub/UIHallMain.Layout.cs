@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Hub;
@@ -104,8 +105,8 @@ public sealed partial class UIHallMain
     {
         Node tiles = Column(
             TileButton("Mall", "Mall", "Main_Mall", OnClickShop),
-            TileButton("Roles", "Roles", "Main_Roles", OnClickRoleInfo).WithState(eDataCheckType.Role),
-            TileButton("Runes", "Runes", "Main_Runes", OnClickRune).WithState(eDataCheckType.Rune),
+            TileButton("Roles", "Roles", "Main_Roles", OnClickRoleInfo).WithState(eDataCheckType.Role).GuideMark(GuideIds.RoleLevel, 1),
+            TileButton("Runes", "Runes", "Main_Runes", OnClickRune).WithState(eDataCheckType.Rune).GuideMark(GuideIds.Runes, 1),
             ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
         AniMune = Folding(tiles, MenuOpenClip, MenuCloseClip, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
 
@@ -118,7 +119,7 @@ public sealed partial class UIHallMain
     private Node BottomMenu()
     {
         Node shortcuts = Row(2,
-            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive),
+            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1),
             Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport),
             Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),

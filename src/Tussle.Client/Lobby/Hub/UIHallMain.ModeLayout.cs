@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Hub;
@@ -40,7 +41,8 @@ public sealed partial class UIHallMain
                     .With(CRLock = LockOver(UnlockFunction.TeamMatch))),
             Row(TileButton("Team", "Team", "Main_Team", OnTeamMatch).Size(76, 104)
                     .With(ObjTeamMatchGuide = Badge("Main_Team_Hint", Palette.Red).CenteredAt(Alignment.UpperCenter, 0, -8).Pulsing()),
-                Button("QuickStart", ButtonKind.Main, OnQuickStart, Label("Main_QuickStart", TextSize.Banner)).Size(224, 104)));
+                Button("QuickStart", ButtonKind.Main, OnQuickStart, Label("Main_QuickStart", TextSize.Banner)).Size(224, 104)
+                    .GuideMark(GuideIds.QuickStart, 1)));
 
         ObjNewPvpTime = TxtNewPvpRankTime.Node;
         (ObjBRBase, ObjBRStop, ObjBRLock) = (TxtBRTime.Node, TxtBRNextTime.Node, BRLock.Node);

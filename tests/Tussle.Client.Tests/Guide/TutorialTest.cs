@@ -1,0 +1,125 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Guide;
+using Tussle.Client.Hud;
+using Tussle.Client.Login;
+using Tussle.Client.Tests.Login;
+using Tussle.Client.World;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Guide;
+
+/// <summary>The base of a test in which a new account is led through the tutorial by real keys and clicks.</summary>
+public abstract class TutorialTest : StartTest
+{
+    protected static GuideManager Guides => GuideManager.Instance;
+
+    protected static uint? RunningGuide => Guides.CurrentGuide?.Id;
+
+    protected static GameContext Battle => GameStuff.GameContext!;
+
+    protected static Entity OwnUnit => GameStuff.HostEntity!;
+
+    /// <summary>Starts the game on an empty data folder and chooses a name; the first guide then takes over.</summary>
+    protected void StartAsNewPlayer()
+    {
+        StartGame();
+        AwaitOnline();
+        StepUntil(() => UISetUserName.HasInstance);
+        Type(UISetUserName.Instance.NameInput, "Newcomer");
+        Click("Confirm");
+    }
+
+    /// <summary>Plays the first battle as the hints ask, up to its end.</summary>
+    protected void PlayFirstBattle(out long battleMs, out uint winner)
+    {
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Click(UIPortraitDialog.Instance.BgMask);
+
+        HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
+        StepUntil(() => UIGuideAttackDialog.Instance.IsContinueEnabled, maxSeconds: 10);
+        Click(UIGuideAttackDialog.Instance.ContinueBtn);
+
+        ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+        PointAt(Vector3.UnitX * 3);
+        InputFeed.KeyDown(KeyCode.Q);
+        Run(0.3f);
+        InputFeed.KeyUp(KeyCode.Q);
+        Run(1);
+
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(20));
+        ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 120);
+        (battleMs, winner) = (Battle.FrameSynchr.CurrentTimeMs, Battle.GetWinCamp());
+        ContinueFromBanner();
+    }
+
+    /// <summary>The end banner waits for a click before the battle is left.</summary>
+    protected void ContinueFromBanner()
+    {
+        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 30);
+        Run(2);
+        Click("Continue");
+    }
+
+    /// <summary>Plays the second battle by shooting at the nearest enemy until its end.</summary>
+    protected void PlaySecondBattle(out long battleMs)
+    {
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Click(UIPortraitDialog.Instance.BgMask);
+        ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 200);
+        battleMs = Battle.FrameSynchr.CurrentTimeMs;
+        ContinueFromBanner();
+    }
+
+    protected void ClickAwayDialog()
+    {
+        StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Click(UIPortraitDialog.Instance.BgMask);
+    }
+
+    protected List<uint> FinishedOnServer()
+    {
+        List<uint> finished = [];
+        Server.Edit(SelfPlayerInfo.Instance.UserId, (_, account) => finished.AddRange(account.FinishedGuides));
+        return finished;
+    }
+
+    protected static long F(double value) => (long)(value * FixedMath.One);
+
+    protected void HoldKey(KeyCode key, Func<bool> until, float maxSeconds = 20)
+    {
+        InputFeed.KeyDown(key);
+        StepUntil(until, maxSeconds);
+        InputFeed.KeyUp(key);
+    }
+
+    /// <summary>Holds the left button with the cursor on a target, walking towards it meanwhile.</summary>
+    protected void ShootAt(Func<Entity?> target, Func<bool> until, float maxSeconds = 30)
+    {
+        InputFeed.MouseDown(MouseButton.Left);
+        StepUntil(() =>
+        {
+            if (GameStuff.HostEntity is not null && target() is { } aim)
+            {
+                PointAt(SceneUtility.LogicToScenePos(aim.Transform2D.Pos) - OwnUnit.PerformerCtrl.RootNode.Position);
+            }
+
+            return until();
+        }, maxSeconds);
+        InputFeed.MouseUp(MouseButton.Left);
+    }
+
+    protected static Entity? FirstOf(uint mapEntId) => GuideClip.GetMapEntity(mapEntId);
+
+    protected static Entity? NearestEnemy() =>
+        Battle.PlayerMgr.PlayerList
+            .Where(player => player.CampId != GameStuff.HostCamp && player.RoleEntity?.Unit is { IsAlive: true })
+            .Select(player => player.RoleEntity!)
+            .MinBy(enemy => enemy.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos));
+
+    private static void PointAt(Vector3 offset)
+    {
+        Camera camera = GameWorld.Instance.GameCamera!.CtrlCamera;
+        InputFeed.MouseMove(camera.WorldToScreenPoint(OwnUnit.PerformerCtrl.RootNode.Position + offset).ToVector2());
+    }
+}
