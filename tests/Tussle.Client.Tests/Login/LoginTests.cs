@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Guide;
 using Tussle.Client.Login;
 using Tussle.Data.Settings;
 using Tussle.Data.Tables;
@@ -8,7 +9,7 @@ namespace Tussle.Client.Tests.Login;
 public sealed class LoginTests : StartTest
 {
     [Fact]
-    public void AFirstStartLeadsThroughNamingToTheLobby_AndTheNextLoginFindsTheAccount()
+    public void AFirstStartLeadsThroughNamingIntoTheTutorial_AndTheNextLoginFindsTheAccount()
     {
         StartGame();
         AwaitOnline();
@@ -24,8 +25,10 @@ public sealed class LoginTests : StartTest
 
         Type(naming.NameInput, "Ann Lee");
         Click("Confirm");
-        Assert.True(HallMainState.IsInstanceActive);
         Assert.False(UISetUserName.HasInstance);
+
+        // The tutorial takes a new player from the lobby into its first battle.
+        StepUntil(() => BattleRunState.IsInstanceActive && GuideManager.Instance.CurrentGuide?.Id == GuideIds.Basics, maxSeconds: 30);
 
         AppConst.AccountAutoLogin = false;
         OnlineState.Instance.ProcessLogout(true);
