@@ -1,5 +1,5 @@
-using Tussle.Client.Guide;
 using System.Globalization;
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Rooms;

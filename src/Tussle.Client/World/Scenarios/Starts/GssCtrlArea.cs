@@ -1,5 +1,5 @@
-using Tussle.Client.Guide;
 using Tussle.Battle.Modes;
+using Tussle.Client.Guide;
 
 namespace Tussle.Client.World;
 
