@@ -43,6 +43,13 @@ internal static class TableReferences
         CorpsBoxData box => [(nameof(box.BoxId), "boxinfo", box.BoxId)],
         SkinData skin => [(nameof(skin.Id), "role", skin.Id / 100), (nameof(skin.HeadPicId), "headpicdatainfo", skin.HeadPicId)],
         CupData dan => RunesOf(dan).Select(rune => (nameof(dan.Info), "crystalinfo", rune)),
+        ShopData offer => [(nameof(offer.ItemId), offer.Type == GOODSTYPE.Box ? "boxinfo" : "goodsinfo", offer.ItemId)],
+        WeekValuablePackageData package =>
+        [
+            (nameof(package.DiamondBuyMoneyId), "diamondbuymoneyinfo", package.DiamondBuyMoneyId),
+            (nameof(package.BoxId), "boxinfo", package.BoxId),
+        ],
+        ChargeData { Type: CHARGE_TYPE.Shop } charge => [(nameof(charge.PrivateData), "shopinfo", charge.PrivateData)],
         CommonInfo common =>
         [
             (nameof(common.MoneyBoxId), "boxinfo", common.MoneyBoxId),
@@ -51,6 +58,11 @@ internal static class TableReferences
         ],
         _ => [],
     };
+
+    /// <summary>The drawings that a table names, with the path of the field. A bundle without an icon shows "0".</summary>
+    public static IEnumerable<(string Field, string Key)> ArtIn(IMessage table) => table is GoodsInfo goods
+        ? [("Datas", "Icons/Goods/0"), .. goods.Datas.Index().Select(row => ($"Datas[{row.Index}].Icon", $"Icons/Goods/{row.Item.Icon}"))]
+        : [];
 
     private static IEnumerable<(string Field, string Table, uint Id)> OfItem(ITEMTYPE type, IList<int> parameters) =>
         ItemTables.TryGetValue(type, out string? table) ? [("Para", table, (uint)parameters.FirstOrDefault())] : [];

@@ -43,6 +43,21 @@ internal static class TableRules
         MapRandInfo maps => [NotEmpty(nameof(maps.Datas), maps.Datas)],
         RoleLvlInfo levels => [Rising(nameof(RoleLvlData.Lvl), levels.Datas.Select(level => level.Lvl))],
         CrystalWholeLvlInfo levels => [Rising(nameof(CrystalWholeLvlData.Lvl), levels.Datas.Select(level => level.Lvl))],
+        ShopInfo shop =>
+        [
+            new("Datas", shop.Datas.All(row => row.Tab is >= 1 and <= 8), "Tab must be 1 to 8"),
+            new("Datas", shop.Datas.FirstOrDefault(row => row.Tab == 7) is null or { Type: GOODSTYPE.StreakFail }, "tab 7 must begin with GOODSTYPE_STREAK_FAIL"),
+        ],
+        BattleStageLvlInfo levels => [Rising(nameof(BattleStageLvlData.Lvl), levels.Datas.Select(level => level.Lvl))],
+        BattleStageTaskData task =>
+        [
+            new(nameof(task.Unit), task.Unit >= 1 && task.Unit <= task.Cond?.Para.FirstOrDefault(), "must be 1 to the target"),
+        ],
+        ChargeData charge => [new(nameof(charge.Cup), charge.Cup == 0 || charge.Type == CHARGE_TYPE.CupPackage, "is for dan gifts only")],
+        LotteryConsume draw =>
+        [
+            new(nameof(draw.Consumes), draw.Consumes.FirstOrDefault()?.Type == ITEMTYPE.LotteryTicket, "must begin with LOTTERY_TICKET"),
+        ],
         EscapeRankData range => [NotEmpty(nameof(range.Awards), range.Awards)],
         PveRankData range => [NotEmpty(nameof(range.Awards), range.Awards)],
         Role role => [new(nameof(role.Id), role.Id < FirstSkinId && role.Id * 100 >= FirstSkinId, "must be 101 to 10000")],

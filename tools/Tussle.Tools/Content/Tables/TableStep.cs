@@ -76,6 +76,11 @@ public sealed class TableStep : IContentStep
         {
             job.Refer(RowKind(target), $"{id}", new SourceLocation(file, field));
         }
+
+        foreach ((string field, string key) in TableReferences.ArtIn(table))
+        {
+            job.Refer(ContentName.Resource, key, new SourceLocation(file, field));
+        }
     }
 
     private static string RowKind(string table) => $"{table} row";
