@@ -1,8 +1,10 @@
 using Tussle.Server.Hall.Matching;
+using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Settlement;
+using Tussle.Server.Hall.Shop;
 
 namespace Tussle.Server.Hall;
 
@@ -22,6 +24,9 @@ internal static class HallFeatures
         new RuneFeature(),
         new RunePageFeature(),
         new RuneGiftFeature(),
+        new ShopFeature(),
+        new LotteryFeature(),
+        new DayRuneFeature(),
         new PaymentFeature(),
         new GuideFeature(),
         new PlayerInfoFeature(),
@@ -31,5 +36,8 @@ internal static class HallFeatures
         new MatchFeature(),
         new CareerFeature(),
         new BattleAwardFeature(),
+        new ChargeOfferFeature(),
+        new PassFeature(),
+        new PassTaskFeature(),
     ];
 }

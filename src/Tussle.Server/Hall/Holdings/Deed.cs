@@ -12,4 +12,5 @@ public enum Deed
     PlaceRune,
     AskForRunes,
     GiveRune,
+    BuyChest,
 }
