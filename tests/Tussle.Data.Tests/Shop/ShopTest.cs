@@ -1,0 +1,33 @@
+using Tussle.Data.Player;
+using Tussle.Data.Shop;
+using Tussle.Data.Tests.Holdings;
+
+namespace Tussle.Data.Tests.Shop;
+
+/// <summary>The base of a scenario in the shop.</summary>
+public abstract class ShopTest : HoldingsTest
+{
+    protected static ShopMgr Shop => ShopMgr.Instance;
+
+    protected static int Diamonds => Self.Diamond.TotalCount;
+
+    protected static long Tickets => Self.GetAttrValue(PlayerAttrType.LotteryTicket);
+
+    /// <summary>Everything that the shop and the holdings hold must be what a fresh login brings.</summary>
+    protected void AssertShopSameAfterFreshLogin()
+    {
+        List<string> before = DescribeShop();
+        AssertSameAfterFreshLogin();
+        Assert.Equal(before, DescribeShop());
+    }
+
+    private static List<string> DescribeShop() =>
+    [
+        .. Shop.GetAllGiftDatas().OfType<MallGiftData>().Select(gift => $"gift {gift.SID} bought {gift.BoughtCnt}"),
+        .. Shop.AllVPData.Select(package => $"package {package.Id} bought {Shop.IsVPBought(package.Id)}"),
+        .. Shop.GetAllDayRunes().Select(offer => $"rune offer {offer.Id} {offer.Count} {offer.IsBuy}"),
+        $"gold chests {Shop.GSTodayBuyTimes}, refreshes {Shop.DRRefCnt}",
+        $"tickets {Shop.TotalLotteryTicketCnt} {Tickets}, luck {Shop.LotteryLuckValue}, soul stones {Shop.WraitstoneCnt}",
+        $"diamonds {Diamonds}",
+    ];
+}
