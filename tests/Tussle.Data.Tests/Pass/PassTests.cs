@@ -1,0 +1,159 @@
+using Tussle.Data.Pass;
+using Tussle.Data.Shop;
+using Tussle.Data.Tests.Holdings;
+using Tussle.Server.Hall;
+using static Tussle.Data.Tests.Items;
+
+namespace Tussle.Data.Tests.Pass;
+
+public sealed class PassTests : HoldingsTest
+{
+    private const uint ChestTask = 7;
+    private const uint GoldTask = 6;
+
+    private static BattlePassportMgr Pass => BattlePassportMgr.Instance;
+
+    [Fact]
+    public void ATasksMedalsCrossALevelAndBuyingThePassOpensTheHonourAwardsReached()
+    {
+        LogIn((work, account) =>
+        {
+            work.Grant(account, Gain(ITEMTYPE.Diamond, 450));
+            account.Pass.CommonTasks.Clear();
+            account.Pass.CommonTasks.Add(new CSDTBattleStageTaskItem { Id = ChestTask });
+            account.Pass.Medal = 80;
+        });
+        Assert.Equal((1u, 80u, 30u), (Pass.CurLv, Pass.CurMedalCnt, Pass.MaxLv));
+        BPTaskInfo task = Assert.Single(Pass.Tasks, each => each.Id == ChestTask);
+        Assert.False(task.CanGot);
+
+        Succeed(done => ShopMgr.Instance.ReqBuyGoldChest(done));
+        StepUntil(() => task.CanGot);
+        Assert.Equal(1, Pass.GetTaskAwardsCnt(bAll: true));
+
+        List<(uint Id, uint Medals)> finished = [];
+        Pass.TaskFinishDlg += (id, medals) => finished.Add((id, medals));
+        Pass.ReqGetBPTaskAward(ChestTask);
+        StepUntil(() => finished.Count > 0);
+
+        Assert.Equal([(ChestTask, 60u)], finished);
+        Assert.Equal((2u, 40u, 1u), (Pass.CurLv, Pass.CurMedalCnt, Pass.PreLv));
+        Assert.DoesNotContain(Pass.Tasks, each => each.Id == ChestTask);
+        Assert.Equal(Gain(ITEMTYPE.Money, 120), Assert.Single(Presenter.Shown, each => each.award.BoxId == 0).award);
+        Assert.Equal([eBPLvAwdsState.CanGet, eBPLvAwdsState.CanGet, eBPLvAwdsState.Cannot], BaseStates(3));
+        Assert.Equal([eBPLvAwdsState.Cannot, eBPLvAwdsState.Cannot], HonourStates(2));
+
+        ClaimLevel(1, isHonour: false);
+        Pass.ReqBuyBP(bLuxury: false);
+        StepUntil(() => Pass.IsHonour);
+
+        Assert.Equal([(2u, 2u, true)], Presenter.PassLevelUps);
+        Assert.Equal([eBPLvAwdsState.Got, eBPLvAwdsState.CanGet], BaseStates(2));
+        Assert.Equal([eBPLvAwdsState.CanGet, eBPLvAwdsState.CanGet, eBPLvAwdsState.Cannot], HonourStates(3));
+        ClaimLevel(2, isHonour: true);
+        Assert.Equal(2, Pass.GetLvAwardsCnt(bAll: true));
+        AssertPassSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void ARefusedClaimChangesNothing()
+    {
+        LogIn();
+        Pass.ReqGetBPLvAward(1, isHonour: true);
+        Pass.ReqGetBPLvAward(2, isHonour: false);
+        Run();
+
+        Assert.Equal(2, Feedback.Tips.Count);
+        Assert.Equal([eBPLvAwdsState.CanGet, eBPLvAwdsState.Cannot], BaseStates(2));
+        Assert.Equal(500L, Gold);
+        Assert.False(Feedback.IsInputLocked);
+    }
+
+    [Fact]
+    public void LevelsAreBoughtUpToTheOneAskedFor()
+    {
+        LogIn((work, account) =>
+        {
+            work.Grant(account, Gain(ITEMTYPE.Diamond, 450));
+            account.Pass.Medal = 40;
+        });
+
+        Pass.ReqBuyBPLv(4);
+        StepUntil(() => Pass.CurLv == 4);
+
+        Assert.Equal((0u, 500 - 260), (Pass.CurMedalCnt, Self.Diamond.TotalCount));
+        Assert.Equal([(4u, 4u, false)], Presenter.PassLevelUps);
+        AssertPassSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void SwappingATaskCostsMoreEachTimeThatDay()
+    {
+        LogIn((work, account) => work.Grant(account, Gain(ITEMTYPE.Money, 1000)));
+        List<Consume?> fees = [];
+        for (int swap = 0; swap < 4; swap++)
+        {
+            BPTaskInfo task = Pass.Tasks.First(each => each.BaseData!.Type == BATTLESTAGETASK_TYPE.BattlestagetaskCommon);
+            List<uint> swapped = [];
+            Pass.SwitchTaskDlg += (old, replacement) => swapped.Add(old);
+            fees.Add(Pass.RefreshFee);
+            Pass.ReqRefreshTask(task.Id);
+            StepUntil(() => swapped.Count > 0);
+            Assert.DoesNotContain(Pass.Tasks, each => each.Id == task.Id);
+        }
+
+        Assert.Equal([50, 100, 200, 200], fees.Select(fee => fee!.Para[0]));
+        Assert.Equal(1500L - 550, Gold);
+        AssertPassSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void SpendingCountsTowardsTheTasksAndWeekTasksWaitForThePass()
+    {
+        LogIn((work, account) =>
+        {
+            work.Grant(account, Gain(ITEMTYPE.Money, 2000), Gain(ITEMTYPE.Diamond, 100));
+            account.Pass.CommonTasks.Clear();
+            account.Pass.CommonTasks.Add(new CSDTBattleStageTaskItem { Id = GoldTask });
+        });
+        List<uint> progressed = [];
+        Pass.TaskProcessChgDlg += (id, progress) => progressed.Add(id);
+
+        Succeed(done => Self.ReqBuyRole(103, ITEMTYPE.Money, done));
+        Succeed(done => Self.ReqBuyRole(105, ITEMTYPE.Diamond, done));
+        Run();
+
+        Assert.Equal([GoldTask], progressed);
+        Assert.True(Pass.GetTaskData(GoldTask)!.CanGot);
+        Assert.All(Pass.WeakTasks, task => Assert.Equal(0, task.CurProg));
+        AssertPassSameAfterFreshLogin();
+    }
+
+    private static List<eBPLvAwdsState> BaseStates(uint levels) =>
+        [.. Pass.AllLvAwardDatas.Take((int)levels).Select(level => level.BaseAwdState)];
+
+    private static List<eBPLvAwdsState> HonourStates(uint levels) =>
+        [.. Pass.AllLvAwardDatas.Take((int)levels).Select(level => level.HonourAwdState)];
+
+    private void ClaimLevel(uint level, bool isHonour)
+    {
+        List<(uint, bool)> claimed = [];
+        Pass.LvDataChgDlg += (lv, honour) => claimed.Add((lv, honour));
+        Pass.ReqGetBPLvAward(level, isHonour);
+        StepUntil(() => claimed.Count > 0);
+    }
+
+    private void AssertPassSameAfterFreshLogin()
+    {
+        List<string> before = DescribePass();
+        AssertSameAfterFreshLogin();
+        Assert.Equal(before, DescribePass());
+    }
+
+    private static List<string> DescribePass() =>
+    [
+        $"level {Pass.CurLv}, medals {Pass.CurMedalCnt}, honour {Pass.IsHonour}, swaps {Pass.RefreshedCnt}",
+        .. Pass.AllLvAwardDatas.Select(level => $"{level.Lv} {level.BaseAwdState} {level.HonourAwdState}"),
+        .. Pass.Tasks.Concat(Pass.WeakTasks).Select(task => $"task {task.Id} {task.CurProg} {task.IsGot}"),
+    ];
+}
