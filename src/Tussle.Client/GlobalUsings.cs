@@ -13,6 +13,7 @@ global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Matching;
 global using Tussle.Client.Lobby.Results;
+global using Tussle.Client.Lobby.Roles;
 global using Tussle.Client.Lobby.Rooms;
 global using Tussle.Client.Lobby.Runes;
 global using Tussle.Client.Login;

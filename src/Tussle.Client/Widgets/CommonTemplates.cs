@@ -16,5 +16,6 @@ internal static class CommonTemplates
         Templates.Register<UIPressTips>();
         Templates.Register<UIPopupMarquee>();
         Templates.Register<UIStar>();
+        Templates.Register<UISkinIcon>();
     }
 }

@@ -7,7 +7,7 @@ public sealed class HallLoadingState : OnlineState<HallLoadingState>
     {
         UIHallLoading.CreateInstance();
         Caches.ReleaseAll();
-        Pending.Call("UIHallRoleInfo.PreLoadRes(async: false)");
+        UIHallRoleInfo.PreLoadRes(async: false);
         UIHallRune.PreLoadRes(async: false);
         if (HallEvalState.Instance.EvalData is not null)
         {

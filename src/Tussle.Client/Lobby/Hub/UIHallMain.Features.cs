@@ -47,7 +47,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickRoleInfo()
     {
-        Pending.Call("UIHallRoleInfo: _preSelectRoleId = 0, _preSkinIdx = -1");
+        UIHallRoleInfo.ForgetRequestedRole();
         HallRoleInfoState.Enter();
     }
 

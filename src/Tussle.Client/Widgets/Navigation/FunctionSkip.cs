@@ -31,7 +31,7 @@ public static partial class FunctionSkip
 
         if (exec)
         {
-            EnterPage(tp);
+            EnterPage(tp, args);
         }
 
         return Enum.IsDefined(tp);
@@ -61,8 +61,25 @@ public static partial class FunctionSkip
         return true;
     }
 
+    /// <summary>The arguments are the view and, if there is one, the role or skin to show.</summary>
+    private static void EnterRolePage(object[]? args)
+    {
+        var view = args is [eRoleInfoType type, ..] ? type : eRoleInfoType.Base;
+        uint? id = args is [_, var target, ..] ? Convert.ToUInt32(target, System.Globalization.CultureInfo.InvariantCulture) : null;
+        UIHallRoleInfo.SetShowType(view, id ?? 0);
+        if (!HallRoleInfoState.IsInstanceActive)
+        {
+            HallRoleInfoState.Enter();
+        }
+
+        if (id is { } shown)
+        {
+            UIHallRoleInfo.ShowRoleSkin(shown);
+        }
+    }
+
     // Entering the state that is already active does nothing.
-    private static void EnterPage(eFunSkipType tp)
+    private static void EnterPage(eFunSkipType tp, object[]? args)
     {
         switch (tp)
         {
@@ -84,8 +101,7 @@ public static partial class FunctionSkip
                 HallFriendsState.Enter();
                 break;
             case eFunSkipType.Role:
-                Pending.Call("UIHallRoleInfo: set show type and role from args before entering, and show args[1] after");
-                HallRoleInfoState.Enter();
+                EnterRolePage(args);
                 break;
             case eFunSkipType.Achievement:
                 HallAchievementState.Enter();

@@ -44,6 +44,32 @@ public static class PreviewFigures
         }
     }
 
+    /// <summary>
+    /// Recolours a figure as a colour transformation says: red is brightness, green saturation, alpha opacity. White leaves
+    /// it as drawn; (1, 0, 1, 1) shows it greyed out.
+    /// </summary>
+    public static void SetColorTransform(Node? figure, Color transform)
+    {
+        if (figure?.GetComponent<CharacterSkeletonCtrl>() is not { } character)
+        {
+            return;
+        }
+
+        float greyness = 1 - Math.Clamp(transform.G, 0, 1);
+        Color grey = new Color(0.42f, 0.4f, 0.5f) * transform.R;
+        character.MixColor = greyness > 0 ? grey.WithAlpha(greyness) : Color.Clear;
+        character.Alpha = transform.A;
+    }
+
+    /// <summary>Cuts a figure off where the list that it stands in ends, wherever the list lies by then.</summary>
+    public static void ClipToList(Node? figure)
+    {
+        if (figure.IsAlive())
+        {
+            figure.GetOrAddComponent<ListClippedFigure>();
+        }
+    }
+
     internal static Node? Create(string? resPath, uint skinId, Node? parent, bool playIdleShow)
     {
         if (SkinUtility.AllocPrefab(resPath, skinId % SkinsPerRole, parent) is not { } figure)

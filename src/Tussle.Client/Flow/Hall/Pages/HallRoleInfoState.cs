@@ -5,17 +5,16 @@ public sealed class HallRoleInfoState : HallState<HallRoleInfoState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallRoleInfo.IsVisable = true");
-        UnbuiltPage.TurnBack();
+        UIHallRoleInfo.IsVisable = true;
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallRoleInfo.IsVisable = false");
+        UIHallRoleInfo.IsVisable = false;
     }
 
     public override void DestroyRes()
     {
-        Pending.Call("UIHallRoleInfo.DestroyInstance()");
+        UIHallRoleInfo.DestroyInstance();
     }
 }

@@ -1,0 +1,47 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Roles;
+
+/// <summary>Pieces that the role screens share.</summary>
+internal static class RoleLooks
+{
+    public const string LevelUpClip = "LevelUp";
+
+    /// <summary>How big a role stands on a card, in canvas units per map cell.</summary>
+    public const float CardFigureScale = 64;
+
+    /// <summary>A burst of light for a level gained; its clip plays when code asks.</summary>
+    public static ClipPlayer LevelUpBurst(float size)
+    {
+        Image glow = Glow(size, Palette.Gold).Faded(0);
+        AnimationClip clip = new AnimationClip(LevelUpClip)
+            .Alpha("", (0, 0), (0.15f, 1), (1.6f, 0))
+            .Scale("", (0, 0.4f), (0.3f, 1.2f, Ease.OutBack), (1.6f, 1.5f));
+        return glow.Ghostly().Attach(new ClipPlayer(clip) { PlayAutomatically = false });
+    }
+
+    /// <summary>A currency's icon, for a cost that is not on a button.</summary>
+    public static Image TokenIcon(ITEMTYPE type, float size = 22)
+    {
+        Image icon = IconSlot("Token", size);
+        icon.Sprite = TokenArt(type);
+        return icon;
+    }
+
+    /// <summary>A price button: the price and its currency, which code fills with <c>SetContent</c>.</summary>
+    public static UIBuyButton PriceButton(string name, ITEMTYPE currency, Action onClick, ButtonKind kind = ButtonKind.Main)
+    {
+        Image token = TokenIcon(currency, 26);
+        Text price = Text("Price");
+        Text before = Text("Before", TextSize.Tiny).Colored(Palette.Muted);
+        Button button = Button(name, kind, onClick, token, price, before).Small();
+        return button.Attach(new UIBuyButton
+        {
+            TokenType = currency,
+            ImgToken = token,
+            TxtCurValue = price,
+            TxtPreValue = before,
+            Btn = button,
+        });
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+
+namespace Tussle.Client.Lobby.Roles;
+
+/// <summary>What the role screens do alike about prices, the places where roles and skins are sold, and levels gained.</summary>
+internal static class RoleShop
+{
+    /// <summary>Shows the button with the price, or hides it when there is none.</summary>
+    public static void ShowPrice(UIBuyButton button, Consume? price)
+    {
+        button.Node.SetActive(price is not null);
+        if (price is not null)
+        {
+            button.SetContent(price, null, 1);
+        }
+    }
+
+    /// <summary>Wraithstone goods are sold in the mall's lottery, battle-pass goods at the level that awards them.</summary>
+    public static void GoToWhereSold(GoodsBuyData goods, uint roleOrSkinId)
+    {
+        if (goods.GetFeeConsume(ITEMTYPE.SoulStone) is not null)
+        {
+            FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Lottery]);
+        }
+        else if (goods.IsBPLvAward())
+        {
+            Pending.Call("BattlePassportMgr.GetLvAwdsLvByRoleSkinIs(roleOrSkinId)");
+            FunctionSkip.SkipTo(eFunSkipType.BattlePassport, [0, 0u]);
+        }
+    }
+
+    /// <summary>The information popup of a currency, which says where to get more.</summary>
+    public static void ShowTokenInfo(ITEMTYPE currency) => Pending.Call($"UIPopupToken.Show({currency}, 0)");
+
+    /// <summary>Opens the purchase confirmation of a role or skin; the callback gets the answer.</summary>
+    public static void ConfirmPurchase(uint roleOrSkinId, ITEMTYPE currency, CSTcpMsg.Callback? callback) =>
+        Pending.Call($"UIHallShopConfirm.ShowBuyRoleSkin({roleOrSkinId}, {currency}, callback)");
+
+    /// <summary>The level-up popup, and after it the rise of the rune level if the level-up brought one.</summary>
+    public static IEnumerator CelebrateLevel(CSRspUpgradeRole data)
+    {
+        Pending.Call($"UIPopupRoleUpgrade.Show({data.RoleId}, {data.Level - 1}, {data.Level}, {data.AddExp}), then wait while it exists");
+        yield return null;
+
+        RuneDataMgr runes = RuneDataMgr.Instance;
+        if (runes.NeedShowLevelUp)
+        {
+            Pending.Call($"UIHallRuneUpgrade.ShowRuneGenLvUpgrade({runes.GenLv - 1})");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+
+namespace Tussle.Client.Lobby.Roles;
+
+public sealed partial class UIHallRoleInfoDetail
+{
+    public Node ObjRune = null!;
+    public UIRuneIcon[] Runes = [];
+    public Dropdown DDPages = null!;
+    public Sprite? SprDDItem;
+    public Image ImgDDState = null!;
+    public Node ObjFreePrompt = null!;
+    public Text TxtFreePrompt = null!;
+
+    private bool _runeDDInited;
+    private Coroutine? _rrSequence;
+
+    private static RuneDataMgr RuneData => RuneDataMgr.Instance;
+
+    public void RefreshRune()
+    {
+        StopCoroutine(_rrSequence);
+        _rrSequence = StartCoroutine(RefreshRuneSequence());
+    }
+
+    public IEnumerator RefreshRuneSequence()
+    {
+        yield return null;
+
+        ObjRune.SetActive(RuneData.RuneList.Count > 0);
+        if (!ObjRune.ActiveSelf)
+        {
+            yield break;
+        }
+
+        // The options are written anew each time, so that a page renamed elsewhere shows its new name.
+        bool isNewList = !_runeDDInited || DDPages.Options.Count != Math.Max(1, RuneData.RunePages.Count);
+        FillPages();
+        if (isNewList)
+        {
+            yield return null;
+        }
+
+        RoleData? record = Roles.GetRoleDataById(_choosedRoleId, true);
+        RunePage? page = record is null ? RuneData.GetDefaultRunePage() : RuneData.GetRunePageByNum(record.RunePageNum);
+        if (page is null)
+        {
+            yield break;
+        }
+
+        DDPages.Value = RuneData.GetRunePageIdxByNum(page.Num);
+        DDPages.CaptionText?.Value = page.Name;
+        DDPages.Interactable = record is not null;
+        ImgDDState.Color = record is not null ? Color.White : Color.Black;
+        ObjFreePrompt.SetActive(record is null);
+        if (record is null)
+        {
+            TxtFreePrompt.Value = Localization.GetText("Role_Rune_FreePrompt");
+        }
+
+        yield return null;
+
+        for (int i = 0; i < Runes.Length; i++)
+        {
+            uint place = (uint)(i + 1);
+            Runes[i].SetRuneData(page.GetUsedRuneDataByPlace(place), RuneData.CheckLock(place), i);
+        }
+    }
+
+    public void OnDDChanged(int value)
+    {
+        uint number = RuneData.GetRunePageNumByIdx(value);
+        if (Roles.GetRoleDataById(_choosedRoleId, true) is { } role && number != role.RunePageNum)
+        {
+            RuneData.ReqRoleSwitchRunePage(_choosedRoleId, number);
+        }
+    }
+
+    public void OnClickSkipToRune()
+    {
+        if (Roles.GetRoleDataById(_choosedRoleId, true) is { } role)
+        {
+            Pending.Call($"UIHallRune.ShowTargetPageNum = {role.RunePageNum}");
+        }
+
+        HallRuneState.Enter();
+    }
+
+    /// <summary>Refilling changes no value, so that it never sends a switch.</summary>
+    private void FillPages()
+    {
+        List<DropdownOption> options = [.. RuneData.RunePages.Select(page => new DropdownOption(page.Name, SprDDItem))];
+        if (options.Count == 0)
+        {
+            options.Add(new DropdownOption(Localization.GetText("Rune_Page_Def", 1), SprDDItem));
+        }
+
+        DDPages.SetOptions(options);
+        DDPages.OnValueChanged.RemoveListener(OnDDChanged);
+        DDPages.OnValueChanged.AddListener(OnDDChanged);
+        _runeDDInited = true;
+    }
+
+    private void OnRoleRunePageChg(uint roleId)
+    {
+        if (roleId == _choosedRoleId)
+        {
+            RefreshRune();
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Widgets;
+using Tussle.Server.Hall;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The roles page, its roster and the detail of a role, for a player some way into the game.</summary>
+internal static class RolePageScenes
+{
+    private const uint OwnedRole = 102;
+    private const uint TrialSkin = 10201;
+
+    [GalleryScene]
+    private static void UIHallRoleInfo(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRoleInfoState.Enter();
+        lobby.Run(1.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallRoleInfoDetail(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRoleInfoState.Enter();
+        lobby.Run();
+        Data.Roles.RoleDataMgr.Instance.NotifySelectOneRole(OwnedRole);
+        lobby.Run(1.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallRoleInfoDetailSkins(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, TrialSkin]);
+        lobby.Run(1.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallRoleInfoDetailForSale(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, 109u]);
+        lobby.Run(1.5f);
+    }
+
+    /// <summary>Owns three roles, one of them levelled and wearing a skin on trial, and a few runes on the first page.</summary>
+    private static GalleryLobby Enter(GalleryStage stage) => GalleryLobby.Enter(stage, (work, account) =>
+    {
+        work.Grant(account, [
+            Goods.Award(ITEMTYPE.Role, 101),
+            Goods.Award(ITEMTYPE.Role, (int)OwnedRole),
+            Goods.Award(ITEMTYPE.Role, 104),
+            Goods.Award(ITEMTYPE.SoulCrystal, 260),
+            Goods.Award(ITEMTYPE.SkinPiece, 45),
+            Goods.Award(ITEMTYPE.Crystal, 1001, 3),
+            Goods.Award(ITEMTYPE.Crystal, 1002, 2),
+        ]);
+        RoleData role = account.FindRole(OwnedRole)!;
+        role.Lvl = 3;
+        role.Exp = 40;
+        account.Skins[TrialSkin] = work.Clock.Now + 26 * 3600;
+        role.SkinId = TrialSkin;
+        account.RunePages[1].Crystals[1] = 1001;
+        account.RunePages[1].Crystals[2] = 1002;
+    });
+}
