@@ -67,7 +67,6 @@ public sealed class HubTests : LobbyTest
 
     [Theory]
     [InlineData("Mall")]
-    [InlineData("Roles")]
     [InlineData("Bag")]
     [InlineData("Team")]
     public void APageWithoutAWindowSendsThePlayerBack(string button)

@@ -18,6 +18,7 @@ public sealed partial class UIHallRoleInfo : UIMenu<UIHallRoleInfo>
 
     private const string DetailKey = "UI/Hall/UIHallRoleInfoDetail";
     private const string RosterKey = "UI/Hall/UIHallRoleInfoBase";
+    private const float TrialCheckSeconds = 1;
 
     private static readonly PlayerAttrType[] ShownAttrs =
         [PlayerAttrType.Money, PlayerAttrType.Diamond, PlayerAttrType.SkinChip, PlayerAttrType.Atma];
@@ -164,10 +165,16 @@ public sealed partial class UIHallRoleInfo : UIMenu<UIHallRoleInfo>
         base.Uninitialize();
     }
 
-    protected override void OnVisable() => RefreshContent();
+    // Nothing else ends a trial while the page shows, and an ended skin would stay worn and unsold.
+    protected override void OnVisable()
+    {
+        RefreshContent();
+        CallRepeating(UIHallRoleInfoDetail.CheckRoleSkinExpData, TrialCheckSeconds, TrialCheckSeconds);
+    }
 
     protected override void OnInvisable()
     {
+        CancelCall(UIHallRoleInfoDetail.CheckRoleSkinExpData);
         _showType = eRoleInfoType.Base;
         _tmpRoleId = 0;
     }

@@ -1,0 +1,193 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Widgets;
+using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using Tussle.Data.Skins;
+using Tussle.Server.Hall;
+using RoleData = Tussle.Data.Roles.RoleData;
+
+namespace Tussle.Client.Tests.Lobby.Roles;
+
+public sealed class RolePageTests : LobbyTest
+{
+    private const uint Porter = 102;
+    private const uint Raider = 10201;
+    private const uint PorterClassic = 10200;
+
+    // Enough for the first level, not for the second.
+    private const int Atma = 100;
+
+    private static UIHallRoleInfo Page => UIHallRoleInfo.Instance;
+
+    private static UIHallRoleInfoDetail Detail => Page.Detail!;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void ACardOpensItsRoleAndTheBackButtonReturnsToTheRosterBeforeItLeaves()
+    {
+        EnterWithPorter();
+
+        Click("Roles");
+        Assert.Equal(HallRoleInfoState.Name, HallScreen);
+        Assert.True(Page.ObjTitle.ActiveSelf);
+        AssertFits(Page);
+
+        Click($"RoleItem_{Porter}");
+        Assert.Equal(Porter, Detail.ChoosedRoleId);
+        Assert.False(Page.ObjTitle.ActiveSelf);
+        Assert.Contains(Words("Entity_102_Name"), TextsOf(Detail));
+        AssertFits(Page);
+
+        Click("Back");
+        Assert.True(Page.Roster!.Node.ActiveSelf);
+        Assert.False(Detail.Node.ActiveSelf);
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void TheRosterPutsOwnedRolesFirstAndSortsByPriceOnRequest()
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter), Goods.Award(ITEMTYPE.Role, 109)));
+        Click("Roles");
+        UIHallRoleInfoBase roster = Page.Roster!;
+        List<uint> free = RoleDataMgr.Instance.LimitTimeRoleList;
+
+        List<uint> owned = RoleDataMgr.Instance.ValidRoles;
+        List<uint> order = Listed(roster);
+        Assert.Equal(owned.OrderDescending(), order[..owned.Count]);
+        Assert.Equal(order.Skip(owned.Count).OrderByDescending(free.Contains).ThenByDescending(id => id), order.Skip(owned.Count));
+
+        Click("Sort");
+        Assert.Equal(Words("Role_Sort_1"), roster.TxtSort.Value);
+        List<uint> byGold = Listed(roster);
+        List<uint> prices = [.. byGold.Select(id => RoleDataMgr.Instance.GetRoleDataById(id, false)!.GetCurFee(ITEMTYPE.Money))];
+        Assert.Equal(prices.Order(), prices);
+
+        Click("Sort");
+        Click("Sort");
+        Assert.Equal(Words("Role_Sort_0"), roster.TxtSort.Value);
+        Assert.Equal(order, Listed(roster));
+    }
+
+    [Fact]
+    public void NavigationToASkinOpensTheSkinTabOnItAndClosingLeavesThePage()
+    {
+        EnterWithPorter(account => account.Skins[Raider] = 0);
+
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, Raider]);
+
+        Assert.Equal((Porter, 1), UIHallRoleInfo.Requested);
+        Assert.False(Detail.ShowsBase);
+        Assert.Equal(Raider, Detail.SkinItems[Detail.SkinTmpIdx].SkinData!.SkinId);
+        Assert.Null(Page.Roster);
+        AssertFits(Page);
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void WearingAnOwnedSkinDressesTheRoleOnTheServer()
+    {
+        EnterWithPorter(account => account.Skins[Raider] = 0);
+        OpenDetail(Porter);
+
+        Click("Skins");
+        Click(Detail.SkinItems[1]);
+        Assert.True(Detail.BtnEquip.Node.ActiveSelf);
+        Click(Detail.BtnEquip);
+
+        Assert.Equal(Words("Skin_Use_Success"), Toast);
+        Assert.Equal(Raider, SkinDataMgr.Instance.GetUseSkinByRoleId(Porter)!.SkinId);
+        Assert.False(Detail.BtnEquip.Node.ActiveSelf);
+        Server.Edit(UserId, (_, account) => Assert.Equal(Raider, account.FindRole(Porter)!.SkinId));
+    }
+
+    [Fact]
+    public void ALevelUpSpendsAtmaAndTooLittleAtmaSendsNothing()
+    {
+        EnterWithPorter(account => account.Balances[ITEMTYPE.SoulCrystal] = Atma);
+        OpenDetail(Porter);
+        RoleData porter = RoleDataMgr.Instance.GetRoleDataById(Porter, true)!;
+        long fee = porter.LvUpConsume[0].Para[0];
+
+        Click(Detail.BtnUpgrade);
+        StepUntil(() => porter.Lv == 2);
+        Run(3);
+
+        Assert.Equal(Atma - fee, Self.GetAttrValue(PlayerAttrType.Atma));
+        Assert.Equal(Kit.Figure(Atma - fee), Page.TxtAtma.Value);
+        Assert.Equal(1, Clock.TimeScale);
+
+        Click(Detail.BtnUpgrade);
+        Run();
+        Assert.Equal(2u, porter.Lv);
+        Server.Edit(UserId, (_, account) => Assert.Equal(2u, account.FindRole(Porter)!.Lvl));
+    }
+
+    [Fact]
+    public void AWornTrialSkinThatExpiresOnThePageGivesWayToTheDefaultAndGoesOnSale()
+    {
+        EnterWithPorter(account =>
+        {
+            account.Skins[Raider] = Server.Hall.Clock.Now + 4;
+            account.FindRole(Porter)!.SkinId = Raider;
+        });
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, Raider]);
+        Run();
+        Assert.True(Detail.ObjSkinExp.ActiveSelf);
+        Assert.False(Detail.ObjSkinBuy.ActiveSelf && Detail.BtnEquip.Node.ActiveSelf);
+
+        Run(6);
+
+        Assert.Equal(PorterClassic, SkinDataMgr.Instance.GetUseSkinByRoleId(Porter)!.SkinId);
+        Assert.Equal(0, Detail.SkinTmpIdx);
+        Assert.False(Detail.ObjExp.ActiveSelf);
+        Click(Detail.SkinItems[1]);
+        Assert.True(Detail.ObjSkinBuy.ActiveSelf);
+        Assert.True(Detail.SkinBuyDiamond.Node.ActiveSelf);
+        Assert.False(Detail.BtnEquip.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void SwitchingTheRolesPageShowsTheRunesOfTheNewPage()
+    {
+        EnterWithPorter(account =>
+        {
+            account.Runes.Add(new CSDTCrystalItem { Id = 1001, Count = 1, Lvl = 1 });
+            account.Runes.Add(new CSDTCrystalItem { Id = 1002, Count = 1, Lvl = 1 });
+            account.RunePages[1].Crystals[1] = 1001;
+            account.RunePages[2] = new CSDTCrystalPage { Name = "Second", Crystals = { [1] = 1002 } };
+        });
+        OpenDetail(Porter);
+        Assert.Equal(1001u, Detail.Runes[0].RuneData?.ID);
+
+        Detail.DDPages.Value = 1;
+        Run();
+
+        Assert.Equal(2u, RoleDataMgr.Instance.GetRoleDataById(Porter, true)!.RunePageNum);
+        Assert.Equal(1002u, Detail.Runes[0].RuneData?.ID);
+        Assert.Equal("Second", Detail.DDPages.CaptionText!.Value);
+    }
+
+    private static List<uint> Listed(UIHallRoleInfoBase roster) =>
+        [.. ((List<string>)roster.SVF.ItemsParams!).SelectMany(row => row.Split('_')).Select(uint.Parse)];
+
+    private void EnterWithPorter(Action<Account>? arrange = null) => EnterLobby((work, account) =>
+    {
+        work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter));
+        arrange?.Invoke(account);
+    });
+
+    private void OpenDetail(uint roleId)
+    {
+        Click("Roles");
+        Click($"RoleItem_{roleId}");
+        Run();
+    }
+}
