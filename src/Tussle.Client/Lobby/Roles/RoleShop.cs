@@ -45,7 +45,7 @@ internal static class RoleShop
         RuneDataMgr runes = RuneDataMgr.Instance;
         if (runes.NeedShowLevelUp)
         {
-            Pending.Call($"UIHallRuneUpgrade.ShowRuneGenLvUpgrade({runes.GenLv - 1})");
+            UIHallRuneUpgrade.ShowRuneGenLvUpgrade(runes.GenLv - 1);
         }
     }
 }
