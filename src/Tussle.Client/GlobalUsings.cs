@@ -11,6 +11,7 @@ global using Tussle.Battle.Weapons;
 global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Hub;
+global using Tussle.Client.Lobby.Mall;
 global using Tussle.Client.Lobby.Matching;
 global using Tussle.Client.Lobby.Results;
 global using Tussle.Client.Lobby.Roles;

@@ -84,7 +84,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIPopupChest.DestroyInstance()");
         Pending.Call("UIPopupChestAward.DestroyInstance()");
         Pending.Call("UIPopupAward.DestroyInstance()");
-        Pending.Call("UIHallShopConfirm.DestroyInstance()");
+        UIHallShopConfirm.DestroyInstance();
         Pending.Call("UIPopupToken.DestroyInstance()");
         Pending.Call("UIShare.DestroyInstance()");
         UIPopupDialog.DestroyInstance();

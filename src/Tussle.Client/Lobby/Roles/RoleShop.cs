@@ -34,7 +34,7 @@ internal static class RoleShop
 
     /// <summary>Opens the purchase confirmation of a role or skin; the callback gets the answer.</summary>
     public static void ConfirmPurchase(uint roleOrSkinId, ITEMTYPE currency, CSTcpMsg.Callback? callback) =>
-        Pending.Call($"UIHallShopConfirm.ShowBuyRoleSkin({roleOrSkinId}, {currency}, callback)");
+        UIHallShopConfirm.ShowBuyRoleSkin(roleOrSkinId, currency, callback);
 
     /// <summary>The level-up popup, and after it the rise of the rune level if the level-up brought one.</summary>
     public static IEnumerator CelebrateLevel(CSRspUpgradeRole data)

@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Widgets;
 using Tussle.Data.Player;
@@ -15,6 +16,8 @@ public sealed class RolePageTests : LobbyTest
     private const uint Porter = 102;
     private const uint Raider = 10201;
     private const uint PorterClassic = 10200;
+    private const uint Juggler = 109;
+    private const uint JugglerSkin = 10901;
 
     // Enough for the first level, not for the second.
     private const int Atma = 100;
@@ -72,6 +75,37 @@ public sealed class RolePageTests : LobbyTest
         Click("Sort");
         Assert.Equal(Words("Role_Sort_0"), roster.TxtSort.Value);
         Assert.Equal(order, Listed(roster));
+    }
+
+    [Fact]
+    public void ARoleAndASkinBoughtByClicksAreStillOwnedAndWornAfterALogin()
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Diamond, 1000)));
+        Click("Roles");
+        Click(CardOf(Juggler).FeeDiamond);
+        Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.True(RoleDataMgr.Instance.HasRole(Juggler));
+        Assert.True(CardOf(Juggler).ObjExpNode.ActiveSelf);
+
+        Click(CardOf(Juggler));
+        Click("Skins");
+        Click(Detail.SkinItems[1]);
+        Click(Detail.SkinBuyDiamond);
+        UIHallShopConfirmRoleSkin confirm = UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!;
+        Assert.False(confirm.RSGold.Node.ActiveSelf || confirm.RSSC.Node.ActiveSelf);
+        Click(confirm.RSDiamond);
+        Click(Detail.SkinItems[1]);
+        Click(Detail.BtnEquip);
+        long diamonds = Self.GetAttrValue(PlayerAttrType.Diamond);
+        Assert.Equal(Kit.Figure(diamonds), Page.TxtDiamond.Value);
+
+        LogIn();
+
+        Assert.True(RoleDataMgr.Instance.HasRole(Juggler));
+        Assert.Equal(JugglerSkin, SkinDataMgr.Instance.GetUseSkinByRoleId(Juggler)!.SkinId);
+        Assert.Equal(diamonds, Self.GetAttrValue(PlayerAttrType.Diamond));
+        Server.Edit(UserId, (_, account) => Assert.Equal((uint)diamonds, account.BalanceOf(ITEMTYPE.Diamond)));
     }
 
     [Fact]
@@ -174,6 +208,9 @@ public sealed class RolePageTests : LobbyTest
         Assert.Equal(1002u, Detail.Runes[0].RuneData?.ID);
         Assert.Equal("Second", Detail.DDPages.CaptionText!.Value);
     }
+
+    private static UIHallRoleInfoBaseItem CardOf(uint roleId) =>
+        Page.Roster!.GetComponentsInChildren<UIHallRoleInfoBaseItem>().Single(card => card.RoleId == roleId);
 
     private static List<uint> Listed(UIHallRoleInfoBase roster) =>
         [.. ((List<string>)roster.SVF.ItemsParams!).SelectMany(row => row.Split('_')).Select(uint.Parse)];

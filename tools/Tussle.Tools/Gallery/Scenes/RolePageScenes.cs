@@ -45,6 +45,22 @@ internal static class RolePageScenes
         lobby.Run(1.5f);
     }
 
+    [GalleryScene]
+    private static void UIHallShopConfirm(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        Client.Lobby.Mall.UIHallShopConfirm.ShowBuyRoleSkin(10401, Msg.ITEMTYPE.Null, callback: null);
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIHallShopConfirmRole(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        Client.Lobby.Mall.UIHallShopConfirm.ShowBuyRoleSkin(107, Msg.ITEMTYPE.Null, callback: null);
+        lobby.Run(1);
+    }
+
     /// <summary>Owns three roles, one of them levelled and wearing a skin on trial, and a few runes on the first page.</summary>
     private static GalleryLobby Enter(GalleryStage stage) => GalleryLobby.Enter(stage, (work, account) =>
     {
