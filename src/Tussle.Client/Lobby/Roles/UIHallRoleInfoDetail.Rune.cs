@@ -80,7 +80,7 @@ public sealed partial class UIHallRoleInfoDetail
     {
         if (Roles.GetRoleDataById(_choosedRoleId, true) is { } role)
         {
-            Pending.Call($"UIHallRune.ShowTargetPageNum = {role.RunePageNum}");
+            UIHallRune.ShowTargetPageNum = role.RunePageNum;
         }
 
         HallRuneState.Enter();

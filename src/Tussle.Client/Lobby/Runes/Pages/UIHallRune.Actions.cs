@@ -130,7 +130,7 @@ public sealed partial class UIHallRune
 
     public void OnClickSkipToRole()
     {
-        Pending.Call("UIHallRoleInfo: _preSelectRoleId = 0, _preSkinIdx = -1");
+        UIHallRoleInfo.ForgetRequestedRole();
         HallRoleInfoState.Enter();
     }
 
