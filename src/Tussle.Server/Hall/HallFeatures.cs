@@ -1,3 +1,6 @@
+using Tussle.Server.Hall.Achievements;
+using Tussle.Server.Hall.Activities;
+using Tussle.Server.Hall.LoginAwards;
 using Tussle.Server.Hall.Matching;
 using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
@@ -5,6 +8,7 @@ using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Settlement;
 using Tussle.Server.Hall.Shop;
+using Tussle.Server.Hall.Tasks;
 
 namespace Tussle.Server.Hall;
 
@@ -39,5 +43,9 @@ internal static class HallFeatures
         new ChargeOfferFeature(),
         new PassFeature(),
         new PassTaskFeature(),
+        new TaskFeature(),
+        new ActivityFeature(),
+        new LoginAwardFeature(),
+        new AchievementFeature(),
     ];
 }

@@ -48,6 +48,8 @@ internal static class TableCatalog
         ["rankseasoneval"] = RankSeasonEvalInfo.Descriptor,
         ["role"] = RoleInfo.Descriptor,
         ["rolelvlinfo"] = RoleLvlInfo.Descriptor,
+        ["serveractivitygroupinfo"] = ActivityGroupInfo.Descriptor,
+        ["serveractivityinfo"] = ActivityInfo.Descriptor,
         ["setname"] = SetNameInfo.Descriptor,
         ["shopinfo"] = ShopInfo.Descriptor,
         ["skin"] = SkinInfo.Descriptor,

@@ -62,6 +62,10 @@ internal static class TableRules
         PveRankData range => [NotEmpty(nameof(range.Awards), range.Awards)],
         Role role => [new(nameof(role.Id), role.Id < FirstSkinId && role.Id * 100 >= FirstSkinId, "must be 101 to 10000")],
         TitleData title => [new(nameof(title.Id), title.Id is >= 1 and <= LastTitleId, $"must be 1 to {LastTitleId}")],
+        TaskData task => [Counted(nameof(task.Unit), task.Unit, task.Cond)],
+        ActivityData task => [Counted(nameof(task.Unit), task.Unit, task.Cond)],
+        AchievementData achievement => [Counted(nameof(achievement.Unit), achievement.Unit, achievement.Cond)],
+        AchievementAwardInfo stages => [Distinct(nameof(AchievementAwardData.Star), stages.Datas.Select(stage => stage.Star))],
         Award award => [NotEmpty(nameof(award.Para), award.Para)],
         Consume price => [NotEmpty(nameof(price.Para), price.Para)],
         Cond condition => [NotEmpty(nameof(condition.Para), condition.Para)],
@@ -89,6 +93,13 @@ internal static class TableRules
     };
 
     private static Rule Positive(string field, uint value) => new(field, value > 0, "must be above 0");
+
+    /// <summary>Progress is shown divided by the unit, so a unit above the target would show a goal of 0.</summary>
+    private static Rule Counted(string field, uint unit, Cond? condition) =>
+        new(field, unit >= 1 && condition is { Para: [int target, ..] } && unit <= target, "must be 1 to the target");
+
+    private static Rule Distinct(string column, IEnumerable<uint> values) =>
+        new("Datas", values.Count() == values.Distinct().Count(), $"no two rows may have the same {column}");
 
     private static Rule NotEmpty<T>(string field, ICollection<T> list) => new(field, list.Count > 0, "must not be empty");
 
