@@ -13,10 +13,16 @@ public sealed partial class AchievementMgr : Singleton<AchievementMgr>
     private uint _curStarCnt;
     private readonly List<AchievementData> _newAchieves = [];
     private string? _accountId;
+    private bool _bIsShowing;
 
     public event Action? DataChangeDlg;
 
-    public bool IsShowing { get; set; }
+    /// <summary>An achievement's popup is open; the popup clears this when it closes.</summary>
+    public bool IsShowing
+    {
+        get => _bIsShowing;
+        set => _bIsShowing = value;
+    }
 
     /// <summary>Writing it makes every stage reached claimable; none goes back.</summary>
     public uint CurStarCnt

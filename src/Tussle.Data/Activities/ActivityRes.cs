@@ -6,7 +6,10 @@ namespace Tussle.Data.Activities;
 public sealed class ActivityRes(uint groupId, uint id)
     : PbNetResHolder<Msg.ActivityData>(string.Create(CultureInfo.InvariantCulture, $"act_{groupId}_{id}"))
 {
-    public uint GroupId => groupId;
+    private readonly uint _groupId = groupId;
+    private readonly uint _id = id;
 
-    public uint Id => id;
+    public uint GroupId => _groupId;
+
+    public uint Id => _id;
 }

@@ -7,6 +7,7 @@ public sealed class ActivityTaskData
     public const int Unfinished = 1;
     public const int Claimed = 2;
 
+    private readonly ActivityRes? _res;
     private uint _curProg;
 
     public ActivityTaskData()
@@ -15,10 +16,10 @@ public sealed class ActivityTaskData
 
     public ActivityTaskData(ActivityRes res)
     {
-        Res = res;
+        _res = res;
     }
 
-    public ActivityRes? Res { get; }
+    public ActivityRes? Res => _res;
 
     public uint ID => Res?.Id ?? 0;
 

@@ -21,10 +21,11 @@ public sealed class TableStepTests : IDisposable
     public void LanguagesDifferOnlyInTheirTexts()
     {
         Write("tables/task.json", """
-            { "Datas": [{ "Id": 4, "Type": "TASKTYPE_CHALLENGE", "Desc": "@Win|3|@Ball", "Awards": ["CRYSTAL 1001 5"] }] }
+            { "Datas": [{ "Id": 4, "Type": "TASKTYPE_CHALLENGE", "Unit": 1, "Cond": "WIN_PVP 3", "Desc": "@Win|3|@Ball", "Awards": ["CRYSTAL 1001 5"] }] }
             """);
         Award runes = new() { Type = ITEMTYPE.Crystal, Para = { 1001, 5 } };
-        TaskData expected = new() { Id = 4, Type = TASKTYPE.Challenge, Desc = "Win 3 in Football", Awards = { runes } };
+        Cond wins = new() { Type = CONDTYPE.WinPvp, Para = { 3 } };
+        TaskData expected = new() { Id = 4, Type = TASKTYPE.Challenge, Unit = 1, Cond = wins, Desc = "Win 3 in Football", Awards = { runes } };
 
         Assert.Empty(Build());
 
@@ -61,6 +62,9 @@ public sealed class TableStepTests : IDisposable
     [InlineData("role", """{ "Id": 101, "Consumes": ["MONEY"] }""", "Datas[0].Consumes[0].Para: must not be empty")]
     [InlineData("role", """{ "columns": ["Id"], "rows": [[101, 2]] }""", "Datas: the row [101,2] needs 1 cells")]
     [InlineData("rolelvlinfo", """{ "for": "n = 2, 1", "Lvl": "{n}" }""", "Datas: Lvl must rise")]
+    [InlineData("task", """{ "Id": 1, "Unit": 10, "Cond": "WIN_PVP 3" }""", "Datas[0].Unit: must be 1 to the target")]
+    [InlineData("achievementinfo", """{ "Id": 1, "Unit": 1 }""", "Datas[0].Unit: must be 1 to the target")]
+    [InlineData("achievementawardinfo", """{ "Star": 2 }, { "Star": 2 }""", "Datas: no two rows may have the same Star")]
     [InlineData("roles", "", "there is no table called 'roles'")]
     public void ABadSourceFailsWithFileAndField(string table, string row, string expected)
     {
