@@ -3,6 +3,8 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
+using Tussle.Data.Settings;
+using Tussle.Net.Framing;
 using RoleData = Tussle.Data.Roles.RoleData;
 
 namespace Tussle.Client.Tests.Lobby;
@@ -142,6 +144,79 @@ public sealed class ResultTests : LobbyTest
         Assert.True(unknown.TxtHaveNo.Node.ActiveSelf);
         Assert.False(unknown.TxtExp.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(new uint[] { 5, 1, 7 }, 1u)]
+    [InlineData(new uint[] { 5, 7 }, 7u)]
+    [InlineData(new uint[0], 0u)]
+    public void TheBattleCardShowsTheMvpOrElseTheLastTitleReceived(uint[] titles, uint shown)
+    {
+        CSDTPvpPlayerStat player = Player("1", "Player");
+        foreach (uint title in titles)
+        {
+            player.TitleIds.Add(title, 3);
+        }
+
+        Assert.Equal(shown, UIShareBattle.TitleOf(player));
+    }
+
+    [Fact]
+    public void ACardThatCannotBeCapturedSharesNothingAndComesBackWhole()
+    {
+        EnterLobby();
+        UIShare.ShowGeneral(eShareSrc.General);
+        UIShareGeneral panel = UIShare.Instance.shareGeneral!;
+        Run();
+        Assert.True(panel.ObjWeChat.ActiveSelf && panel.ObjQQ.ActiveSelf);
+        Assert.False(panel.ObjLine.IsAlive() || panel.ObjTwitter.IsAlive());
+        Assert.Contains(Channel.ShareUrl, UIShareGeneral.ShareText);
+
+        // Without a graphics device there is no picture to write.
+        Click(panel.ObjQQ);
+        Run();
+
+        Assert.Equal(Words("Share_Failed"), Toast);
+        Assert.Null(panel.LastImagePath);
+        Assert.All(panel.HideObjs, node => Assert.True(node.ActiveSelf));
+        Assert.Equal(new Vector3(SharePanel.ShownScale), panel.RIBack.Node.LocalScale);
+        Assert.False(UIScreenLock.Check(SharePanel.SharingLock));
+    }
+
+    [Fact]
+    public void ASuccessfulShareIsReportedAtMostFourTimesWhileNoAnswerComes()
+    {
+        EnterLobby();
+        UIShare.ShowGeneral(eShareSrc.General);
+        UIShareGeneral general = UIShare.Instance.shareGeneral!;
+        UIShare.ShowBattleRoyale(Player(Self.UserId, "Player"));
+        UIShareBattleRoyale royale = UIShare.Instance.shareBattleRoyale;
+        Run();
+
+        // The hidden panel hears the outcome too, but only releases the lock.
+        general.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformQQ, null);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+        royale.OnShareResult(0, SharePanel.OutcomeCancelled, SharePanel.PlatformQQ, null);
+        Assert.Equal(Words("Share_Cancel"), Toast);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+
+        royale.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformWeChat, null);
+        int reports = 1;
+        while (UIScreenLock.Check(CSMsgID.ReqShare))
+        {
+            royale.OnRspShare(null);
+            reports += UIScreenLock.Check(CSMsgID.ReqShare) ? 1 : 0;
+        }
+
+        Assert.Equal(SharePanel.MaxReports, reports);
+
+        royale.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformWeChat, null);
+        royale.OnRspShare(new CSTcpMsg(CSMsgID.RspShare));
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+        Click(UIShare.Instance.shareBattleRoyale.ObjBtnClose);
+        Assert.False(UIShare.HasInstance);
+    }
+
+    private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
 
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;
 

@@ -86,7 +86,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIPopupAward.DestroyInstance()");
         UIHallShopConfirm.DestroyInstance();
         Pending.Call("UIPopupToken.DestroyInstance()");
-        Pending.Call("UIShare.DestroyInstance()");
+        UIShare.DestroyInstance();
         UIPopupDialog.DestroyInstance();
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");
         Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");

@@ -14,5 +14,6 @@ internal static class ResultTemplates
         Templates.Register<PlayerKdaResultEnemyItem>();
         Templates.Register<PlayerKdaResultItemExt>();
         Templates.Register<UIBattleRoleIcon>();
+        Templates.Register<UIShare>();
     }
 }

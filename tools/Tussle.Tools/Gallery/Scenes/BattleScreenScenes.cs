@@ -37,7 +37,41 @@ internal static class BattleScreenScenes
     private static void UIBattleEndLose(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndLose.CreateInstance);
 
     [GalleryScene]
-    private static void UIBattlePlayerFinish(GalleryStage stage) => InLobby(stage, () => Hud.UIBattlePlayerFinish.ShowSelfFinish(4));
+    private static void UIBattleEndDraw(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndDraw.CreateInstance);
+
+    /// <summary>The Defense banner over a battle that has run a while, with everybody's score.</summary>
+    [GalleryScene]
+    private static void UIBattleEndDefense(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 20);
+        Hud.UIBattleEndDefense.CreateInstance();
+        GalleryStage.Run(seconds: 2);
+    }
+
+    [GalleryScene]
+    private static void UIBattlePlayerFinish(GalleryStage stage) => InSurvival(() => Hud.UIBattlePlayerFinish.ShowSelfFinish(4));
+
+    [GalleryScene("UIBattlePlayerFinishWinner", "UIBattlePlayerFinishBeaten")]
+    private static void PlayerFinishAtTheEnd(GalleryStage stage)
+    {
+        bool won = stage.Name.EndsWith("Winner", StringComparison.Ordinal);
+        InSurvival(() =>
+        {
+            Hud.UIBattlePlayerFinish.ShowSelfFinish(won ? 1u : 3u);
+            var winner = new CSDTPvpPlayerStat { Id = "901", UsrName = "Juniper", HeadPic = 102, LastRoleId = 102, KillNum = 9 };
+            Hud.UIBattlePlayerFinish.Instance.ShowFinish(won, winner);
+        });
+    }
+
+    /// <summary>The Survival screens show over the battle they end.</summary>
+    private static void InSurvival(Action show)
+    {
+        BattleScenes.Start(GameMode.Survival);
+        GalleryStage.Run(seconds: 8);
+        show();
+        GalleryStage.Run(seconds: 2);
+    }
 
     private static GalleryLobby QuickStart(GalleryStage stage)
     {

@@ -120,6 +120,33 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    [GalleryScene("UIShareGeneral", "UIShareCorps", "UIShareBattle", "UIShareBattleRoyale")]
+    private static void Share(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Lobby.Hub.UIHallMain.IsVisable = false;
+        CSDTCampData camp = Camp(1, WINTYPE.Win);
+        switch (stage.Name)
+        {
+            case "UIShareGeneral":
+                Results.UIShare.ShowGeneral(Results.eShareSrc.General);
+                break;
+            case "UIShareCorps":
+                Results.UIShare.ShowGeneral(Results.eShareSrc.Corps);
+                break;
+            case "UIShareBattle":
+                HallEvalState.Instance.EvalData = new BattleEvalData { TeamResult = [camp, Camp(2, WINTYPE.Fail)] };
+                Results.UIShare.ShowBattle(HallEvalState.Instance.EvalData);
+                break;
+            default:
+                Results.UIShare.ShowBattleRoyale(camp.PlayerStat[0]);
+                break;
+        }
+
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     private static GalleryLobby Settle(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);

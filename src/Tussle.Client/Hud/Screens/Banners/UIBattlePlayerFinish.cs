@@ -17,6 +17,10 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
     public Node DeathTipsNode = null!;
     public Text TxtWinnerName = null!;
     public Text RankTxt = null!;
+    public Node ShareNode = null!;
+    public Node ObjShareGold = null!;
+
+    private CSDTPvpPlayerStat? _winner;
 
     public static void ShowSelfFinish(uint rank)
     {
@@ -26,6 +30,7 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         Instance.FinishNode.SetActive(false);
         Instance.ContinueNode.SetActive(true);
         Instance.DeathTipsNode.SetActive(true);
+        Instance.ShareNode.SetActive(false);
     }
 
     public override Node BuildLayout()
@@ -42,13 +47,18 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
                 Row(Icon("Crown"), TxtWinnerName).At(Alignment.MiddleCenter, 0, -128)),
             Row(Label("Result_Place", TextSize.Heading), RankTxt = Text("Rank", TextSize.Banner).Colored(Palette.Gold))
                 .At(Alignment.MiddleCenter, 0, -72),
-            ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickBack).Large()
-                .At(Alignment.LowerCenter, 0, 32).Node);
+            Row(Space.Large,
+                ShareNode = Button("Share", "Result_Share", ButtonKind.Secondary, OnClickShare, icon: "Send")
+                    .With(ObjShareGold = Icon("Gift", 28).At(Alignment.UpperRight, 8, 8).Hidden().Node).Large().Node.Hidden(),
+                ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickBack).Large().Node)
+                .At(Alignment.LowerCenter, 0, 32));
     }
 
     public void ShowFinish(bool isSelf, CSDTPvpPlayerStat? winner)
     {
         DeathTipsNode.SetActive(false);
+        ShareNode.SetActive(false);
+        _winner = winner;
         FirstNode.SetActive(isSelf);
         FinishNode.SetActive(!isSelf);
         ContinueNode.SetActive(!isSelf);
@@ -64,7 +74,19 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
     public void OnAnimFinish()
     {
         ContinueNode.SetActive(true);
-        Pending.Call("UIShare: offer ShowBattleRoyale(the winner), with the mark of ShareMgr.CanGetShareAward");
+        if (_winner is not null)
+        {
+            ShareNode.SetActive(true);
+            Pending.Call("ShareMgr.CanGetShareAward: show ObjShareGold while it holds, checking every 0.1 s");
+        }
+    }
+
+    public void OnClickShare()
+    {
+        if (_winner is not null)
+        {
+            UIShare.ShowBattleRoyale(_winner);
+        }
     }
 
     public void OnClickBack()

@@ -17,6 +17,8 @@ public sealed partial class UIBattleResultTeam
     public Button BtnDetail = null!;
     public Button BtnGen = null!;
     public Node ContinueNode = null!;
+    public Node ObjShareNode = null!;
+    public Node ObjShareGold = null!;
     public TeamChatLine Chat = null!;
     public Node ObjOptionMask = null!;
     public Node ObjOptions = null!;
@@ -39,8 +41,11 @@ public sealed partial class UIBattleResultTeam
                 BtnDetail = Button("ShowDetail", "Result_Details", onClick: ShowDetailView, icon: "Chart"),
                 BtnGen = Button("ShowGeneral", "Result_Overview", onClick: ShowGeneralView, icon: "Trophy").Hidden(),
                 Chat = Part<TeamChatLine>()).At(Alignment.LowerLeft, 24, 18),
-            ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickContinue).Large()
-                .At(Alignment.LowerRight, -24, 10).Hidden().Node,
+            Row(Space.Medium,
+                ObjShareNode = Button("Share", "Result_Share", onClick: OnClickShare, icon: "Send")
+                    .With(ObjShareGold = Icon("Gift", 28).At(Alignment.UpperRight, 8, 8).Hidden().Node).Node.Hidden(),
+                ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickContinue).Large().Hidden().Node)
+                .At(Alignment.LowerRight, -24, 10),
             ObjOptionMask = BuildOptions().Hidden());
         AniAll = root.Attach(BuildClips());
         return root;

@@ -50,6 +50,14 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         Close();
     }
 
+    public void OnClickShare()
+    {
+        if (_batEvaData?.SelfPlayer is not null)
+        {
+            UIShare.ShowBattle(_batEvaData);
+        }
+    }
+
     public void OnClickShowDetail(bool show)
     {
         HideOptions();
@@ -153,7 +161,13 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         Array.ForEach(Titles, slot => slot.PlaySleekAni());
         ContinueNode.SetActive(true);
         _showGeneralFinish = true;
-        Pending.Call("UIShare: offer ShowBattle(the record), with the mark of ShareMgr.CanGetShareAward");
+
+        // Without the own player in the record there is no card to share.
+        ObjShareNode.SetActive(_batEvaData?.SelfPlayer is not null);
+        if (ObjShareNode.ActiveSelf)
+        {
+            Pending.Call("ShareMgr.CanGetShareAward: show ObjShareGold while it holds, checking every 0.1 s");
+        }
     }
 
     private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)

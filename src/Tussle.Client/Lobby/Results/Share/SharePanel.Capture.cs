@@ -1,0 +1,84 @@
+namespace Tussle.Client.Lobby.Results;
+
+public abstract partial class SharePanel
+{
+    /// <summary>The canvas that the card is captured at, so that the picture does not grow with the screen.</summary>
+    private static readonly Vector2 ReferenceCanvas = new(960, 540);
+
+    private void Share(int platform)
+    {
+        StopAllCoroutines();
+        StartCoroutine(ProcessContent(platform));
+    }
+
+    private IEnumerator ProcessContent(int platform)
+    {
+        HideTips();
+        ShowOrHideObjs(false);
+        RIBack.Node.LocalScale = Vector3.One;
+        yield return null;
+        yield return Wait.EndOfFrame;
+
+        LastPlatform = platform;
+        LastImagePath = WriteCard();
+        if (LastImagePath is null)
+        {
+            // Nothing is shared without a picture, and the card must not stay half hidden.
+            UIPopupTips.ShowLocalized("Share_Failed");
+        }
+        else
+        {
+            UIScreenLock.Add(SharingLock, LockSeconds);
+            Pending.Call("ShareMgr.ShareContentWithImage(platform, ShareText, ShareUrl, LastImagePath)");
+            yield return Wait.EndOfFrame;
+        }
+
+        ShowOrHideObjs(true);
+        RIBack.Node.LocalScale = new Vector3(ShownScale);
+    }
+
+    private static void HideTips()
+    {
+        if (UIPopupTips.HasInstance)
+        {
+            UIPopupTips.Instance.OnClickHide();
+        }
+    }
+
+    private void ShowOrHideObjs(bool show)
+    {
+        foreach (Node node in HideObjs)
+        {
+            node.SetActive(show);
+        }
+    }
+
+    /// <summary>Captures the card between its two corner marks and writes it; null when either fails.</summary>
+    private string? WriteCard()
+    {
+        Camera camera = UISystem.Instance.Camera;
+        Vector3 lowerLeft = camera.WorldToScreenPoint(TraLB.Position);
+        Vector3 upperRight = camera.WorldToScreenPoint(TraRU.Position);
+        var size = new Vector2(MathF.Truncate(Math.Abs(upperRight.X - lowerLeft.X)), MathF.Truncate(Math.Abs(upperRight.Y - lowerLeft.Y)));
+        float ratio = MathF.Min(Screen.Width / ReferenceCanvas.X, Screen.Height / ReferenceCanvas.Y);
+        var region = new Rect(new Vector2(MathF.Min(lowerLeft.X, upperRight.X), MathF.Min(lowerLeft.Y, upperRight.Y)), size);
+        if (RenderSystem.Capture(region, 1 / ratio, camera) is not { } picture)
+        {
+            Log.Warning("The share card could not be captured.");
+            return null;
+        }
+
+        string path = ImgCachePath + ImageName;
+        try
+        {
+            Directory.CreateDirectory(ImgCachePath);
+            File.WriteAllBytes(path, picture.EncodeToPng());
+            return path;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The share card could not be written to {path}: {ex.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Tussle.Client.Lobby.Results;
+
+/// <summary>The window from which the player shares a picture card: the game's, a team battle's or a Survival win's.</summary>
+[ResourceConfig("UI/Common/UIShare")]
+public sealed partial class UIShare : UIMenu<UIShare>
+{
+    /// <summary>The game's page in an app store, for the window's own QR code.</summary>
+    public const string AppStoreLink = "https://apps.example.com/app/1620457788";
+
+    private const string FullScreenImage = "ImgCache/tmp.png";
+    private const string RegionImage = "ImgCache/tmp001.png";
+
+    public Node ObjGen = null!;
+    public UIShareGeneral? shareGeneral;
+    public Node ObjBattle = null!;
+    public UIShareBattle shareBattle = null!;
+    public Node ObjBattleRoyale = null!;
+    public UIShareBattleRoyale shareBattleRoyale = null!;
+    public RawImage RIQRCode = null!;
+    public Node TraLB = null!;
+    public Node TraRU = null!;
+
+    /// <summary>The platform of the last direct share of the whole screen.</summary>
+    public int LastDirectPlatform { get; private set; } = SharePanel.NoPlatform;
+
+    public static void ShowGeneral(eShareSrc src)
+    {
+        UIShare window = Open(share => share.ObjGen);
+        if (window.shareGeneral is { } panel)
+        {
+            panel.SetShow(src);
+        }
+    }
+
+    public static void ShowBattle(BattleEvalData bed) => Open(share => share.ObjBattle).shareBattle.InitContent(bed);
+
+    public static void ShowBattleRoyale(CSDTPvpPlayerStat bed) => Open(share => share.ObjBattleRoyale).shareBattleRoyale.InitContent(bed);
+
+    public void OnClickClose() => Close();
+
+    public void OnClickQQ() => StartCoroutine(SaveImage(SharePanel.PlatformQQ));
+
+    public void OnClickQZone() => StartCoroutine(SaveImage(SharePanel.PlatformQZone));
+
+    public void OnClickWeChat() => StartCoroutine(SaveImage2());
+
+    public void OnClickWeChatMoments() => GenerateQRCode();
+
+    public void OnClickLine()
+    {
+    }
+
+    public void OnClickTwitter()
+    {
+    }
+
+    public void OnClickFacebook()
+    {
+    }
+
+    private static UIShare Open(Func<UIShare, Node> chosen)
+    {
+        UIShare window = ShowPopup();
+        Node panel = chosen(window);
+        foreach (Node node in (Node[])[window.ObjGen, window.ObjBattle, window.ObjBattleRoyale])
+        {
+            node.SetActive(node == panel);
+        }
+
+        return window;
+    }
+
+    private static void HideTips()
+    {
+        if (UIPopupTips.HasInstance)
+        {
+            UIPopupTips.Instance.OnClickHide();
+        }
+    }
+
+    private static void Write(PixelTexture? picture, string file)
+    {
+        if (picture is null)
+        {
+            return;
+        }
+
+        string path = ResUtility.DataPath + file;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, picture.EncodeToPng());
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screen could not be written to {path}: {ex.Message}");
+        }
+    }
+
+    private IEnumerator SaveImage(int platform)
+    {
+        HideTips();
+        yield return Wait.EndOfFrame;
+        Write(RenderSystem.Capture(), FullScreenImage);
+        LastDirectPlatform = platform;
+        Pending.Call("ShareMgr.SDK: share the image of the whole screen to LastDirectPlatform, with the comment \"What Comment?\"");
+    }
+
+    private IEnumerator SaveImage2()
+    {
+        HideTips();
+        yield return Wait.EndOfFrame;
+        Camera camera = UISystem.Instance.Camera;
+        Vector3 lowerLeft = camera.WorldToScreenPoint(TraLB.Position);
+        Vector3 upperRight = camera.WorldToScreenPoint(TraRU.Position);
+        var size = new Vector2(MathF.Truncate(Math.Abs(upperRight.X - lowerLeft.X)), MathF.Truncate(Math.Abs(upperRight.Y - lowerLeft.Y)));
+        Write(RenderSystem.Capture(new Rect(new Vector2(lowerLeft.X, lowerLeft.Y), size)), RegionImage);
+    }
+
+    private void GenerateQRCode() => RIQRCode.Texture = ShareQrCode.Draw(AppStoreLink);
+}
