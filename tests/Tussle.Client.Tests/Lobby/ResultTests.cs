@@ -216,6 +216,45 @@ public sealed class ResultTests : LobbyTest
         Assert.False(UIShare.HasInstance);
     }
 
+    [Theory]
+    [InlineData(PVPMODE.ModeEscapeKill, 120, 20u, 0u, false, "BA_Awd_Rank", "100", "BA_Awd_Kill", "20")]
+    [InlineData(PVPMODE.ModeMain, 60, 0u, 10u, false, "BA_Awd_Fit", "50", "BA_Awd_Team", "10")]
+    [InlineData(PVPMODE.Pve, 40, 5u, 5u, false, "BA_Awd_Fit", "40", null, null)]
+    [InlineData(PVPMODE.Normal, 60, 0u, 10u, true, null, null, null, null)]
+    public void TheAwardStripCountsTheGoldAndSplitsItInItsDetail(
+        PVPMODE mode, int gold, uint killBonus, uint teamBonus, bool idle, string? firstKey, string? first, string? secondKey, string? second)
+    {
+        EnterLobby();
+        BattleEvalData data = new()
+        {
+            Mode = mode,
+            Hook = idle,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            KillMoneyApp = killBonus,
+            MoneyTeamApp = teamBonus,
+            MaxMoneyCount = 3000,
+            BPWeakMedalMax = 300,
+            Awards = [new Award { Type = ITEMTYPE.Money, Para = { gold } }],
+        };
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
+
+        Assert.Equal(idle ? "+0" : $"+{gold}", window.Gold.TxtCount.Value);
+        Assert.Equal("+0", window.Medals.TxtCount.Value);
+        Assert.Equal(idle || mode == PVPMODE.ModeMain, window.TxtHookPrompt.Node.ActiveSelf);
+        window.OnClickGold();
+        Assert.Equal(!idle, window.ObjGDPrompt.ActiveSelf);
+        if (idle)
+        {
+            // The detail stays shut without gold, whatever its rows hold.
+            return;
+        }
+
+        string?[] shown = [.. window.ObjGDs.Select((row, i) => row.ActiveSelf ? $"{window.TxtAwdGDLabs[i].Value}={window.TxtAwdGDs[i].Value}" : null)];
+        Assert.Equal([firstKey is null ? null : $"{Words(firstKey)}={first}", secondKey is null ? null : $"{Words(secondKey)}={second}"], shown);
+    }
+
     private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
 
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;

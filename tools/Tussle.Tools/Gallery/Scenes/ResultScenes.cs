@@ -36,7 +36,9 @@ internal static class ResultScenes
         lobby.Run(8);
         stage.Shoot("Rank");
         Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
-        lobby.Run(8);
+        lobby.RunUntil(() => Lobby.Runes.UIHallRuneUpgrade.IsVisable);
+        Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
+        lobby.Run(10);
         stage.Shoot();
     }
 

@@ -27,6 +27,33 @@ public sealed partial class UIBattleAwardExt
     public Node ObjAwd = null!;
     public AwardCounter Gold = null!;
     public AwardCounter Medals = null!;
+    public AwardCounter Contribution = null!;
+    public Node? ObjDayCorpsContribution;
+    public Node ObjGDPrompt = null!;
+    public Node[] ObjGDs = [];
+    public Text[] TxtAwdGDLabs = [];
+    public Text[] TxtAwdGDs = [];
+    public Node ObjBP = null!;
+    public Image ImgBPLvBg = null!;
+    public Sprite[] SprBPLvBgs = [];
+    public Text TxtBPLv = null!;
+    public Slider SliBP = null!;
+    public Text TxtBPPro = null!;
+    public Node PsMedalStart = null!;
+    public Node PsMedalFly = null!;
+    public Node PsMedalAdd = null!;
+    public ClipPlayer AniMedalChg = null!;
+    public Node ObjSpcGift = null!;
+    public Image ImgSpcIcon = null!;
+    public Node ObjSpcDis = null!;
+    public Text TxtSpcDis = null!;
+    public Text[] TxtSpcTips = [];
+    public Node ObjDanGift = null!;
+    public UIAwardItem[] AwdItems = [];
+    public Text TxtDG1 = null!;
+    public Text TxtDG2 = null!;
+    public Text TxtDG3 = null!;
+    public TweenPlayer DGAni = null!;
     public Text TxtHookPrompt = null!;
     public Node ObjBtns = null!;
     public Button BtnEvaLike = null!;
@@ -41,13 +68,20 @@ public sealed partial class UIBattleAwardExt
                 BuildOutcome().At(Alignment.UpperCenter, 0, -10),
                 BuildRoles().Named("Roles").CenteredAt(Alignment.MiddleCenter, 0, 60),
                 TxtExpLimit = Text("ExpLimit", TextSize.Small).Colored(Palette.Muted).At(Alignment.MiddleCenter, 0, -72),
-                ObjAwd = Row(Space.Medium,
-                    Gold = AwardCounter.Build(ITEMTYPE.Money, OnClickGold),
-                    Medals = AwardCounter.Build(ITEMTYPE.Medal, OnClickMedal)).At(Alignment.LowerCenter, 0, 108).PoppingIn(),
+                Row(Space.Medium,
+                    ObjAwd = Row(Space.Medium,
+                        Gold = AwardCounter.Build("Gold", TokenArt(ITEMTYPE.Money), OnClickGold),
+                        Medals = AwardCounter.Build("Medals", TokenArt(ITEMTYPE.Medal), OnClickMedal),
+                        Contribution = AwardCounter.Build("Contribution", Art("UI/Icons/Guild"), onClick: null))
+                        .Named("Awards").PoppingIn(),
+                    ObjBP = BuildPass()).At(Alignment.LowerCenter, 0, 104),
                 TxtHookPrompt = Text("Notice", TextSize.Small).Colored(Palette.Muted).At(Alignment.LowerCenter, 0, 82),
                 Chat = Part<TeamChatLine>().At(Alignment.UpperLeft, 16, -24),
                 ObjBtns = BuildButtons().At(Alignment.LowerLeft, 24, 18).FadingIn(),
                 Button("Continue", "BA_PlayAgain", ButtonKind.Main, OnClickContinue).Large().At(Alignment.LowerRight, -24, 10)),
+            ObjGDPrompt = BuildGoldDetail(),
+            ObjSpcGift = BuildStreakOffer().At(Alignment.UpperRight, -12, -12),
+            ObjDanGift = BuildDanOffer().At(Alignment.UpperRight, -12, -12),
             BMCItem = Part<UIBattleMedalChange>().Hidden());
         AniStart = root.Attach(new ClipPlayer(
             new AnimationClip(AniStartFromTitle).Scale("Main/Roles", (0, 0.5f), (0.4f, 1, Ease.OutBack)),
@@ -89,6 +123,81 @@ public sealed partial class UIBattleAwardExt
             Hint("BA_RateMap").Width(150).Right(),
             BtnEvaLike = IconButton("Like", "Like", Like, ButtonKind.Confirm),
             BtnEvaSick = IconButton("Dislike", "Downgrade", Dislike));
+
+    /// <summary>The pass's level, its bar, and the medal that flies into it.</summary>
+    private Node BuildPass()
+    {
+        SprBPLvBgs = [Art("UI/Results/PassLevel"), Art("UI/Results/PassLevelHonour")];
+        TxtBPPro = Text("Progress", TextSize.Small);
+        Node pass = CardRow(
+            Anchor("Level",
+                ImgBPLvBg = IconSlot("LevelBack", 56).At(Alignment.MiddleCenter),
+                TxtBPLv = Text("Level", TextSize.Heading).At(Alignment.MiddleCenter)).Size(56),
+            Column(Space.Tiny,
+                Label("BA_Pass", TextSize.Small).Left(),
+                SliBP = Bar("Bar", Palette.Gold, TxtBPPro, height: 22).Width(170))).Named("Pass").Size(260, 72);
+        pass.With(
+            PsMedalStart = Glow(90, Palette.Gold).Named("MedalStart").At(Alignment.MiddleCenter, -430, 0).PoppingIn().Hidden().ToNode(),
+            PsMedalFly = Icon("UI/Icons/Pass", 40).Named("MedalFly").At(Alignment.MiddleCenter).Hidden().ToNode(),
+            PsMedalAdd = Glow(110, Palette.Gold).Named("MedalAdd").At(Alignment.MiddleLeft, 28, 0).PoppingIn().Hidden().ToNode());
+        AniMedalChg = pass.Attach(new ClipPlayer(
+            new AnimationClip("Fill", loop: true).Scale("Level", (0, 1), (0.25f, 1.15f), (0.5f, 1)))
+        {
+            PlayAutomatically = false,
+        });
+        SliBP.Interactable = false;
+        return pass.Hidden();
+    }
+
+    private Node BuildGoldDetail()
+    {
+        ObjGDs = new Node[2];
+        TxtAwdGDLabs = new Text[2];
+        TxtAwdGDs = new Text[2];
+        Node rows = Column(Space.Tiny);
+        for (int row = 0; row < ObjGDs.Length; row++)
+        {
+            Image coin = IconSlot("Coin", 24);
+            coin.Sprite = TokenArt(ITEMTYPE.Money);
+            rows.With(ObjGDs[row] = Row(
+                TxtAwdGDLabs[row] = Text($"Label{row}").Left().Width(150),
+                coin,
+                TxtAwdGDs[row] = Text($"Value{row}").Colored(Palette.Gold).Right().Width(70)).Named($"Row{row}"));
+        }
+
+        return Layer("GoldDetail",
+            Dim().Faded(0.01f).Clickable(HideGoldDetail),
+            Panel(Label("Tips_Gold", TextSize.Heading).Colored(Palette.Gold), rows).At(Alignment.LowerCenter, -234, 188)).Hidden();
+    }
+
+    private void HideGoldDetail() => ObjGDPrompt.SetActive(false);
+
+    private Node BuildStreakOffer()
+    {
+        TxtSpcTips = [Text("Tip0", TextSize.Heading).Colored(Palette.Gold), Text("Tip1", TextSize.Small), Paragraph("Tip2", TextSize.Small)];
+        return Panel(
+            Row(
+                Anchor("Gift",
+                    ImgSpcIcon = IconSlot("Icon", 72).At(Alignment.MiddleCenter),
+                    ObjSpcDis = Badge(TxtSpcDis = Text("Discount", TextSize.Tiny), Palette.Red).At(Alignment.UpperRight, 8, 8)).Size(72),
+                Column(Space.None, TxtSpcTips[0].Left(), TxtSpcTips[1].Left(), TxtSpcTips[2].Width(170))),
+            Row(
+                Button("Look", "BA_Spc_Look", onClick: OnClickJLGift).Small(),
+                Button("Go", "BA_Spc_Go", ButtonKind.Confirm, OnClickSkip).Small())).Named("StreakOffer").Width(280).Hidden();
+    }
+
+    private Node BuildDanOffer()
+    {
+        AwdItems = [.. Enumerable.Range(0, 3).Select(i => UIAwardItem.Build<UIAwardItem>($"Award{i}", AwardCellLook.Plain))];
+        Node offer = Panel(
+            TxtDG1 = Text("Line1", TextSize.Heading).Colored(Palette.Gold),
+            TxtDG2 = Text("Line2", TextSize.Small),
+            Row(AwdItems),
+            TxtDG3 = Text("Line3", TextSize.Small),
+            Button("Go", "BA_Spc_Go", ButtonKind.Confirm, OnClickSkip).Small()).Named("DanOffer").Width(280);
+        DGAni = offer.Attach(new TweenPlayer { Start = node => node.TweenScale(1.04f, 0.4f).Yoyo(2) });
+        return offer.Hidden();
+    }
 
     private void Like() => OnClickEva(1);
 

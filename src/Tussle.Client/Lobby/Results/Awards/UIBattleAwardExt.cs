@@ -15,8 +15,6 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 
     private BattleEvalData _bed = new();
 
-    private int GoldAmount => _bed.Hook ? 0 : Math.Max(0, AmountOf(ITEMTYPE.Money));
-
     public static void ShowAward(BattleEvalData evalData)
     {
         CreateInstance();
@@ -33,7 +31,11 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 });
         TxtHookPrompt.Hidden().Value = Localization.GetText(_bed.Hook ? "BA_Hook_Prompt" : "BA_NotRank_Prompt");
         ObjAwd.SetActive(false);
+        ObjBP.SetActive(false);
         ObjBtns.SetActive(false);
+        ObjGDPrompt.SetActive(false);
+        ObjSpcGift.SetActive(false);
+        ObjDanGift.SetActive(false);
         Chat.Watch();
         StartCoroutine(DoStart());
     }
@@ -71,8 +73,6 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         rating["mode"] = (int)_bed.Mode;
         OtherSDK.Instance.SetOther("MapEva", rating.ToJsonString());
     }
-
-    private int AmountOf(ITEMTYPE type) => _bed.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
 
     private void ShowOutcome()
     {
@@ -123,10 +123,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
             yield return Wait.Until(() => !UIHallRuneUpgrade.IsVisable);
         }
 
-        yield return ShowCounters();
-        Pending.Call("CorpsManager and BattlePassportMgr: the contribution counter and the pass bar");
-        ObjBtns.SetActive(true);
-        Pending.Call("ShopMgr: the offer after a losing streak or a new Dan");
+        ShowAward();
     }
 
     private List<CSDTRoleExpChange> DoShowRole()
@@ -163,50 +160,5 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         }
 
         yield return Wait.Seconds(roles.Max(role => (expTime * role.AwardExp) + (lvlTime * role.Lvl)) + 0.5f);
-    }
-
-    private IEnumerator ShowCounters()
-    {
-        ObjAwd.SetActive(true);
-        TxtHookPrompt.Shown(_bed.Hook || _bed.Mode == PVPMODE.ModeMain);
-        yield return Gold.CountUp(GoldAmount);
-        Gold.ObjMaxTag.SetActive(_bed.CurMoneyCount >= _bed.MaxMoneyCount);
-        yield return Medals.CountUp(AmountOf(ITEMTYPE.Medal));
-        Medals.ObjMaxTag.SetActive(_bed.BPWeakMedalCur >= _bed.BPWeakMedalMax);
-    }
-
-    private void OnClickGold()
-    {
-        if (Gold.ObjMaxTag.ActiveSelf)
-        {
-            ShowTip(Gold, "BA_WeekGold_Title", Localization.GetText("BA_WeekGold_Msg"));
-        }
-        else if (GoldAmount > 0)
-        {
-            ShowTip(Gold, "Tips_Gold", DescribeGold());
-        }
-    }
-
-    private void OnClickMedal()
-    {
-        if (Medals.ObjMaxTag.ActiveSelf)
-        {
-            ShowTip(Medals, "BA_WeekMedal_Title", Localization.GetText("BA_WeekMedal_Msg"));
-        }
-    }
-
-    private static void ShowTip(AwardCounter counter, string titleKey, string content) =>
-        UIPopupTips.ShowItem(counter.Node, Localization.GetText(titleKey), content, eTipsPos.Above);
-
-    private string DescribeGold()
-    {
-        (string baseKey, string bonusKey, uint bonus) = _bed.Mode switch
-        {
-            PVPMODE.ModeEscapeKill => ("BA_Awd_Rank", "BA_Awd_Kill", _bed.KillMoneyApp),
-            PVPMODE.Pve => ("BA_Awd_Fit", "", 0u),
-            _ => ("BA_Awd_Fit", "BA_Awd_Team", _bed.MoneyTeamApp),
-        };
-        string first = $"{Localization.GetText(baseKey)} {GoldAmount - bonus}";
-        return bonus == 0 ? first : $"{first}\n{Localization.GetText(bonusKey)} {bonus}";
     }
 }
