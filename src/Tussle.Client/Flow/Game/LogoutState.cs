@@ -12,7 +12,7 @@ public sealed class LogoutState : GameState<LogoutState>
         IconSpriteManager.Clear();
         PayManager.Instance.ClearPayInfo();
         AppConst.ClearSession();
-        Pending.Call("UIHallSpecial.LoginShowed = false");
+        UIHallSpecial.LoginShowed = false;
         ParentFsm?.EnterState(GameStartState.Name);
     }
 

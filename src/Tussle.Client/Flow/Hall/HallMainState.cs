@@ -62,7 +62,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UINotice.IsVisable = false");
         UIPopupRune.IsVisable = false;
         Pending.Call("UIHallActNotice.IsVisable = false");
-        Pending.Call("UIHallSpecial.IsVisable = false");
+        UIHallSpecial.IsVisable = false;
         Pending.Call("UIRewards.IsVisable = false");
     }
 
@@ -75,7 +75,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");
-        Pending.Call("UIHallSpecial.DestroyInstance()");
+        UIHallSpecial.DestroyInstance();
         Pending.Call("UIHallActNotice.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");
         Pending.Call("UIHallMall.DestroyInstance()");

@@ -11,6 +11,7 @@ public sealed partial class UIHallMain
     public Node ObjMonthCard = null!;
     public Node Obj5v5 = null!;
     public Node LiveShowBtn = null!;
+    public Node ObjSpecial = null!;
 
     /// <summary>Shown only while paying is open.</summary>
     public Node[] NoPayHideObjs = [];
@@ -103,6 +104,15 @@ public sealed partial class UIHallMain
 
     private static void OnClickVip() => UnbuiltPage.Tell("UIHallAccumulativeCharge (open it)");
 
+    /// <summary>The featured skin's window.</summary>
+    public static void OnClickSpecial()
+    {
+        if (!UIHallSpecial.HasInstance)
+        {
+            UIHallSpecial.CreateInstance();
+        }
+    }
+
     private static void OnClickRewards() => UnbuiltPage.Tell("UIRewards (open it)");
 
     private static void LiveBtnCallBack() => UnbuiltPage.Tell("UIHallLiveShow (open it)");
@@ -119,6 +129,7 @@ public sealed partial class UIHallMain
         Array.ForEach(NoPayHideObjs, node => node.SetActive(PayManager.PayOpened));
         ObjMonthCard.SetActive((PayManager.PayOpened && GlobalConfig.Instance.TagShowMonthCard) || Self.PlayerInfo.IsMonthCardUser);
         ObjFB.SetActive(true);
+        ObjSpecial.SetActive(SkinDataMgr.Instance.CanShowSpcSkin);
         Obj5v5.SetActive(GlobalConfig.TagShow5v5);
         IsShowLiveShow();
         Pending.Call("ReturnRewardsMgr.IsShowReturn shows the lobby's ObjReturn");

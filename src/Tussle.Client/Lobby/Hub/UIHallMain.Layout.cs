@@ -95,6 +95,7 @@ public sealed partial class UIHallMain
             ObjMonthCard = Shortcut("MonthCard", "Calendar", "Main_MonthCard", OnClickMonthCard),
             ObjVip = Shortcut("Vip", "Vip", "Main_Vip", OnClickVip, eDataCheckType.Vip),
             Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards),
+            ObjSpecial = Shortcut("Special", "Skin", "Main_Special", OnClickSpecial),
             Shortcut("Notice", "Horn", "Main_Notice", OnClickNotice, eDataCheckType.Notice),
             ObjFB = Shortcut("Support", "Service", "Main_Support", OnClickFeedback, eDataCheckType.FB));
         NoPayHideObjs = [ObjMonthCard, ObjVip];

@@ -17,5 +17,7 @@ internal static class RuneTemplates
         Templates.Register<UIHallRuneTJRuneItem>();
         Templates.Register<UIHallRuneTJItem>();
         Templates.Register<UIHallRuneTJ>();
+        Templates.Register<UIHallDanItem>();
+        Templates.Register<UIHallUnlockRune>();
     }
 }

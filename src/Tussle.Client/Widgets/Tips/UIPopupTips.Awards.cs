@@ -24,8 +24,8 @@ public sealed partial class UIPopupTips
         switch (awd.Type)
         {
             case ITEMTYPE.Role or ITEMTYPE.Skin:
-                Pending.Call("UIPopupRoleSkin.Show");
                 Hide();
+                UIPopupRoleSkin.Show(id);
                 break;
             case ITEMTYPE.Crystal:
                 ShowRune(obj, id);

@@ -8,7 +8,7 @@ public sealed partial class UIHallChallengeMode
     {
         Room = new RoomPanel { Options = new(InviteSource.Challenge, LineLength: 41) { OpensWithPrompt = true } };
         BtnInvite = Button("InviteFriends", "Room_Friends", ButtonKind.Secondary, OnClickInviteBtn, "AddFriend").Small();
-        LeftTickets = CurrencyPill("Tickets", ITEMTYPE.Ticket);
+        LeftTickets = CurrencyPill("Tickets", ITEMTYPE.Ticket, OnClickBuyTickets);
         BtnStart = Button("BtnStart", ButtonKind.Main, OnClickMatch,
             TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
 

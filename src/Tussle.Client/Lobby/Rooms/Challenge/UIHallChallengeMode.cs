@@ -53,7 +53,6 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         RefreshContent();
         Pending.Call("RankDataMgr: the challenge's leaderboard, own rank and weekly awards");
         Pending.Call("ChatMgr.GetLastWorldMsg (the challenge room's latest line outside a team, cut to 50)");
-        Pending.Call("UIPopupBuyChallengeTicket (the plus of the ticket count)");
     }
 
     protected override void Uninitialize()
@@ -141,6 +140,8 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     }
 
     private void OnChallengeTicketChange(long oldVal, long val) => LeftTickets.Show(val);
+
+    private static void OnClickBuyTickets() => UIPopupBuyChallengeTicket.ShowPopup();
 
     private void OnClickFreeTickets() => HallChallengeModeState.Instance.ReqGetFreeTicket();
 

@@ -1,0 +1,41 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Showcase;
+
+public sealed partial class UIPopupRoleSkin
+{
+    private const float FigureScale = 120;
+
+    public override Node BuildLayout()
+    {
+        RSRoleNode = new Node("RSRoleNode") { LocalScale = new Vector3(FigureScale, FigureScale, 1) };
+        RSSkinNode = new Node("RSSkinNode") { LocalScale = new Vector3(FigureScale, FigureScale, 1) };
+        SprSkinQua = [.. Enumerable.Range(1, 4).Select(quality => QualityArt(quality))];
+
+        Node root = Popup(titleKey: null, width: 680, height: 420,
+            Row(Space.Large,
+                Anchor("Stage",
+                    Glow(320, Palette.PanelLight).Faded(0.5f).CenteredAt(Alignment.MiddleCenter, 0, 50),
+                    Picture("UI/Hall/Podium").CenteredAt(Alignment.MiddleCenter, 0, -110),
+                    Anchor("Figure", RSRoleNode, RSSkinNode).CenteredAt(Alignment.MiddleCenter, 0, -104)).Size(280, 320),
+                Raised(Column(Space.Medium,
+                    ObjRoleTypeName = Column(Space.Small,
+                        TxtRoleName = Text("RoleName", TextSize.Title).Left().Width(300),
+                        Row(Space.Small, ImgRoleType = IconSlot("Type", 36), TxtRoleType = Text("RoleType").Colored(Palette.Muted)))
+                        .Named("Role"),
+                    TxtSkinName = Text("SkinName", TextSize.Title).Left().Width(300),
+                    ObjRSAttr = Column(Space.Small,
+                        Row(Space.Small, ImgSkinQua = IconSlot("Quality", 40), TxtSkinQua = Text("Quality")),
+                        Row(Space.Small, TxtSkinAttr = Text("Bonus"), TxtSkinAttrValue = Text("Value").Colored(Palette.Green)))
+                        .Named("Skin"),
+                    SpacerDown(),
+                    Row(Space.Medium,
+                        Button("Close", "RS_Close", ButtonKind.Secondary, OnClose),
+                        Button("Skip", "RS_Go", ButtonKind.Main, OnClickSkip))).Named("Info").Width(320).GrowDown()))
+            .Expand());
+        TxtRSTitle = Frame.Title!;
+        TxtSkinAttr.Node.AddComponent<OutlineEx>();
+        TxtSkinQua.Node.AddComponent<OutlineEx>();
+        return root;
+    }
+}

@@ -1,0 +1,95 @@
+using Tussle.Client.Lobby.Runes;
+using Tussle.Client.Lobby.Showcase;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Lobby.Runes;
+
+public sealed class ShowcaseTests : LobbyTest
+{
+    [Theory]
+    [InlineData(0, 0, 3, 0, "3m")]
+    [InlineData(0, 0, 3, 5, "3m5s")]
+    [InlineData(0, 2, 0, 9, "2h")]
+    [InlineData(2, 5, 0, 0, "2d")]
+    [InlineData(0, 0, 0, 0, null)]
+    public void TheSaleCountdownNamesTheLargestUnitAndTheNextWhenItIsNotZero(int days, int hours, int minutes, int seconds, string? part)
+    {
+        EnterLobby();
+        string? expected = part switch
+        {
+            null => null,
+            "2d" => Words("Spe_RemainTimePrompt", 2) + Words("Common_Day"),
+            _ => Words("Spe_RemainTimePrompt", part.Replace("m", Words("Common_Minute")).Replace("h", Words("Common_Hour"))
+                .Replace("s", Words("Common_Second"))),
+        };
+
+        Assert.Equal(expected, UIHallSpecial.DescribeTimeLeft(new TimeSpan(days, hours, minutes, seconds)));
+    }
+
+    [Fact]
+    public void TheFeaturedSkinShowsItsFirstBonusAndOnlyTheButtonsOfItsFeatures()
+    {
+        EnterLobby();
+
+        Click("Special");
+        UIHallSpecial window = UIHallSpecial.Instance;
+
+        Assert.Equal("+1.00%", window.TxtSkinAttrValue.Value);
+        Assert.Equal([true, false, false], window.Btns.Select(button => button.ActiveSelf));
+        Assert.False(window.TxtTimeLimit.Node.ActiveSelf);
+        Click(window.Btns[0]);
+        Assert.True(UIPopupTips.Instance.ObjItem.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnAwardOfARoleOrSkinOpensItsShowcase()
+    {
+        EnterLobby();
+        Node anchor = Show(Kit.Label("Rune_Title"));
+
+        UIPopupTips.ShowItem(anchor, new Award { Type = ITEMTYPE.Skin, Para = { 10501 } });
+        Run();
+        UIPopupRoleSkin popup = UIPopupRoleSkin.Instance;
+        Assert.True(popup.IsSkin && popup.ObjRSAttr.ActiveSelf);
+        Assert.Equal(Words("RS_Show_Skin"), popup.TxtRSTitle.Value);
+        Assert.Equal("+1%", popup.TxtSkinAttrValue.Value);
+
+        UIPopupRoleSkin.Show(103);
+        Run();
+        Assert.False(popup.IsSkin || popup.ObjRSAttr.ActiveSelf);
+        Assert.True(popup.ObjRoleTypeName.ActiveSelf);
+        Assert.Single(popup.RSRoleNode.Children);
+        Assert.Empty(popup.RSSkinNode.Children);
+    }
+
+    [Fact]
+    public void TicketsAreBoughtOnlyWithWhatThePlayerHas()
+    {
+        EnterLobby();
+        SelfPlayerInfo.Instance.SetAttrValue(PlayerAttrType.Diamond, 5);
+
+        UIPopupBuyChallengeTicket popup = UIPopupBuyChallengeTicket.ShowPopup();
+        Run();
+        Assert.Equal([true, true, false], popup.BuyBtns.Select(button => button.Node.ActiveSelf));
+        Click(popup.BuyBtns[1].Node);
+
+        Assert.True(UIPopupBuyChallengeTicket.HasInstance);
+        Assert.Equal(Words("DiamondNotEnough"), Toast);
+    }
+
+    [Fact]
+    public void TheDanCardLaysItsRunesOutThreeToARowAndTeammatesWordsStayLiteral()
+    {
+        EnterLobby();
+        UIHallUnlockRune popup = UIHallUnlockRune.ShowPopup();
+        Run();
+
+        int runes = Tussle.Data.Dans.DanDataMgr.Instance.GetSelfDanData()!.GetUnlockRuneList()?.Count ?? 0;
+        Assert.Equal((runes + 2) / 3, popup.DanItem.ObjRow.Count(row => row.ActiveSelf));
+        Assert.False(popup.ObjChat.ActiveSelf);
+
+        SelfPlayerInfo.Instance.TeamInfo.ChatMsgList.Add(new() { UserId = UserId, Msg = "<b>0123456789ab" });
+        popup.ShowChat();
+        Assert.EndsWith(" : <\u2060b>012345…", popup.TxtChat.Value);
+    }
+}
