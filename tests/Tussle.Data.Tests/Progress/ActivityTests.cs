@@ -140,6 +140,34 @@ public sealed class ActivityTests : ProgressTest
         Assert.Equal(eActivitySkipType.Unknown, new ActivityPicSkipData(eActivitySkipType.NewPvp, null).SkipType);
     }
 
+    [Fact]
+    public void AnActivityCountsAsUnseenUntilOpenedAndLeavesWhenTheServerRemovesIt()
+    {
+        LogIn();
+        Assert.Equal(1, Activities.GetUnviewActivityCnt(ACTIVITYTYPE.NewPlayer));
+        AccountProfile.SetProfileInt(ActivityMgr.ProfileKey(NewcomersWeek), 1);
+        Assert.Equal(0, Activities.GetUnviewActivityCnt(ACTIVITYTYPE.NewPlayer));
+
+        int changes = 0;
+        Activities.DataChgDlg += () => changes++;
+        Deliver(CSMsgID.NtfActivityProgress, new CSNtfBody { ActivityProgress = new() { Group = 999, Id = 1, Progress = 5 } });
+        Deliver(CSMsgID.NtfRemoveActivity, new CSNtfBody { RemoveActivity = new() { GroupId = NewcomersWeek } });
+
+        Assert.Equal(2, changes);
+        Assert.Null(Activities.GetActivityData(NewcomersWeek, false));
+    }
+
+    [Fact]
+    public void ATaskWithoutDefinitionOrTargetAsksForOne()
+    {
+        ActivityRes res = Activities.GetActivityRes(77, 2);
+        ActivityTaskData task = new(res) { CurProg = 1 };
+        Assert.Equal((1u, "", ActivityTaskData.Claimable), (task.TargetProg, task.TaskDesText, task.State));
+
+        res.SetData(new Msg.ActivityData { Id = 2, Group = 77, ItemDesc = "Go", Cond = new Cond() });
+        Assert.Equal((1u, "Go"), (task.TargetProg, task.TaskDesText));
+    }
+
     [Theory]
     [InlineData(1u, 1u, 0u, "Go")]
     [InlineData(10u, 1u, 3u, "Go (3/10)")]

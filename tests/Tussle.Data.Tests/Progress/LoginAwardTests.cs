@@ -103,6 +103,29 @@ public sealed class LoginAwardTests : ProgressTest
         Assert.Equal([eCLAwardState.CanGet, eCLAwardState.NotEnough], Logins.MLAAwards.Take(2).Select(cell => cell.State));
     }
 
+    [Fact]
+    public void ANewWeekAndANewMonthStartTheirDaysAgain()
+    {
+        LogIn();
+        Server.Time.Date = new DateTimeOffset(2027, 3, 28, 12, 0, 0, TimeSpan.Zero);
+        Run();
+        LogInAgain();
+        Assert.Equal((2u, 1), (Logins.MLADays, Logins.WLACanGetCnt));
+        uint week = Logins.WLAIdx;
+
+        PassMidnight();
+        Assert.Equal((week + 1, 1, eCLAwardState.CanGet), (Logins.WLAIdx, Logins.WLACanGetCnt, Logins.WLAAwards[0].State));
+        Assert.Equal(2u, Logins.MLADays);
+
+        Server.Time.Date = new DateTimeOffset(2027, 3, 31, 12, 0, 0, TimeSpan.Zero);
+        Run();
+        uint month = Logins.MLAIdx;
+        PassMidnight();
+        Assert.Equal((month + 1, 1u, 0u, 1), (Logins.MLAIdx, Logins.MLADays, Logins.MLAGotDays, Logins.MLACanGetCnt));
+        LogInAgain();
+        Assert.Equal((1u, 1), (Logins.MLADays, Logins.MLACanGetCnt));
+    }
+
     [Theory]
     [InlineData(7201, 2, 0)]
     [InlineData(4000, 1, 3201)]
