@@ -2,10 +2,12 @@ using Tussle.Data.Achievements;
 using Tussle.Data.Activities;
 using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
+using Tussle.Data.Leaderboards;
 using Tussle.Data.LoginAwards;
 using Tussle.Data.Mail;
 using Tussle.Data.Notices;
 using Tussle.Data.Questionnaires;
+using Tussle.Data.Sharing;
 
 namespace Tussle.Data.Player;
 
@@ -167,7 +169,7 @@ public sealed partial class SelfPlayerInfo
         ContinuedLoginMgr.Instance.InitDataByLogin(rspLogin);
 
         ChatMgr.Instance.InitDataByLogin(rspLogin);
-        Pending.Call("ShareMgr.InitDataByLogin");
+        ShareMgr.Instance.InitDataByLogin(rspLogin);
 
         ShopMgr.Instance.InitDataByLogin(rspLogin);
 
@@ -179,7 +181,8 @@ public sealed partial class SelfPlayerInfo
 
         PlayerInfoManager.Instance.SetPlayerInfo(UserId, PlayerInfo);
         PlayerInfo.NotifyChange();
-        Pending.Call("RankDataMgr.SetSelfPlayerInfo(PlayerInfo), ClearData");
+        RankDataMgr.Instance.SetSelfPlayerInfo(PlayerInfo);
+        RankDataMgr.Instance.ClearData();
 
         AppConst.KvServiceAppId = rspLogin.ServiceAppId;
         AppConst.KvServiceAppKey = rspLogin.ServiceKey;

@@ -1,3 +1,5 @@
+using Tussle.Data.Leaderboards;
+
 namespace Tussle.Data.Player;
 
 public sealed partial class SelfPlayerInfo
@@ -145,7 +147,7 @@ public sealed partial class SelfPlayerInfo
         if (msg.Rsp.RankSeasonEval is { } evaluation)
         {
             PlayerInfo.EnterNewRankSeason(evaluation);
-            Pending.Call("RankDataMgr.ClearRankData(MMR, true)");
+            RankDataMgr.Instance.ClearRankData(eRankType.MMR, clearReqTime: true);
 
             if (evaluation.Awards.Count > 0)
             {

@@ -1,6 +1,10 @@
 using Tussle.Server.Hall.Achievements;
 using Tussle.Server.Hall.Activities;
 using Tussle.Server.Hall.LoginAwards;
+using Tussle.Server.Hall.Chat;
+using Tussle.Server.Hall.Guilds;
+using Tussle.Server.Hall.Leaderboards;
+using Tussle.Server.Hall.Mail;
 using Tussle.Server.Hall.Matching;
 using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
@@ -9,6 +13,7 @@ using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Settlement;
 using Tussle.Server.Hall.Shop;
 using Tussle.Server.Hall.Tasks;
+using Tussle.Server.Hall.Sharing;
 
 namespace Tussle.Server.Hall;
 
@@ -35,6 +40,11 @@ internal static class HallFeatures
         new GuideFeature(),
         new PlayerInfoFeature(),
         new RelationFeature(),
+        new ChatFeature(),
+        new MailFeature(),
+        new GuildFeature(),
+        new RankFeature(),
+        new ShareFeature(),
         new RoomFeature(),
         new SeatFeature(),
         new MatchFeature(),

@@ -35,6 +35,7 @@ internal static class TableCatalog
         ["escaperankinfo"] = EscapeRankInfo.Descriptor,
         ["evalaward"] = EvalAwardInfo.Descriptor,
         ["experiencecardinfo"] = ExperienceCardInfo.Descriptor,
+        ["globalinfo"] = GlobalInfo.Descriptor,
         ["goodsinfo"] = GoodsInfo.Descriptor,
         ["guid"] = GuidInfo.Descriptor,
         ["headpicdatainfo"] = HeadPicDataInfo.Descriptor,

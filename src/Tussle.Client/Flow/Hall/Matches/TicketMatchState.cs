@@ -1,9 +1,14 @@
+using Tussle.Data.Leaderboards;
+
 namespace Tussle.Client.Flow;
 
 /// <summary>The base of the challenge screens, whose battles cost tickets and whose scores count for a week.</summary>
 public abstract class TicketMatchState<T> : MatchEntryState<T>
     where T : TicketMatchState<T>, new()
 {
+    /// <summary>The board of the screen's weekly scores.</summary>
+    protected abstract eRankType RankType { get; }
+
     public override void OnEnterState(object? arg)
     {
         Self.PassWeekCallback += OnPassWeek;
@@ -59,7 +64,7 @@ public abstract class TicketMatchState<T> : MatchEntryState<T>
     private void OnPassWeek(CSNtfPassWeekBody week)
     {
         Self.PlayerInfo.WeekChallengeScore = 0;
-        Pending.Call("RankDataMgr.ClearRankData(each subclass's own eRankType: Escape, Pve, WeekChallenge; true)");
+        RankDataMgr.Instance.ClearRankData(RankType, clearReqTime: true);
         if (Team.IsValid)
         {
             Team.ReqLeaveTeam();

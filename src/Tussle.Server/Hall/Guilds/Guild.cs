@@ -1,0 +1,38 @@
+namespace Tussle.Server.Hall.Guilds;
+
+/// <summary>One guild as it is stored, under its id.</summary>
+public sealed class Guild
+{
+    /// <summary>Its members, applicants and event log as the members are told of them.</summary>
+    public CSDTCorps Corps { get; set; } = new();
+
+    /// <summary>The day whose contribution <see cref="CSDTCorps.DayContribute"/> counts.</summary>
+    public uint DayIndex { get; set; }
+
+    /// <summary>The week whose wins <see cref="CSDTCorps.WeekWinCount"/> counts.</summary>
+    public uint WeekIndex { get; set; }
+
+    /// <summary>The box that the wins of the week before reached; 0 for none.</summary>
+    public uint LastWeekBoxLevel { get; set; }
+
+    public string Id => Corps.Id;
+
+    public CSDTCorpsMember? Member(string userId) => Corps.Members.FirstOrDefault(member => member.Id == userId);
+
+    public CSDTCorpsMember Captain => Corps.Members.First(member => member.Type == CORPSMEMBERTYPE.Captain);
+
+    public IEnumerable<string> MemberIds => Corps.Members.Select(member => member.Id);
+
+    public CSDTBaseCorps Describe() => new()
+    {
+        Id = Corps.Id,
+        Captain = Captain.Id,
+        Name = Corps.Name,
+        Desc = Corps.Desc,
+        Logo = Corps.Logo,
+        LevelLimit = Corps.LevelLimit,
+        MemberCount = (uint)Corps.Members.Count,
+        Level = Corps.Level,
+        AttrList = { Corps.AttrList },
+    };
+}
