@@ -19,7 +19,8 @@ public sealed partial class ShareMgr
         Vector2 lb = Vector2.Max(screenLb, Vector2.Zero);
         Vector2 rt = Vector2.Min(screenRt, new Vector2(screenWidth, screenHeight));
         int outputHeight = (int)MathF.Round(saveScale * CanvasHeight, MidpointRounding.ToEven);
-        int outputWidth = (int)MathF.Round((float)outputHeight * (screenWidth / screenHeight), MidpointRounding.ToEven);
+        // The screen's proportion is not cut to a whole number, or a wide screen would be squeezed into a square.
+        int outputWidth = (int)MathF.Round((float)outputHeight * screenWidth / screenHeight, MidpointRounding.ToEven);
         float scale = saveScale * CanvasHeight / screenHeight;
         int height = (int)MathF.Round(MathF.Truncate(MathF.Abs(rt.Y - lb.Y)) * scale, MidpointRounding.ToEven);
         int width = (int)MathF.Round(MathF.Truncate(MathF.Abs(rt.X - lb.X)) * scale, MidpointRounding.ToEven);
