@@ -1,9 +1,9 @@
 using Tussle.Server.Hall.Achievements;
 using Tussle.Server.Hall.Activities;
-using Tussle.Server.Hall.LoginAwards;
 using Tussle.Server.Hall.Chat;
 using Tussle.Server.Hall.Guilds;
 using Tussle.Server.Hall.Leaderboards;
+using Tussle.Server.Hall.LoginAwards;
 using Tussle.Server.Hall.Mail;
 using Tussle.Server.Hall.Matching;
 using Tussle.Server.Hall.Pass;
@@ -11,9 +11,9 @@ using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Settlement;
+using Tussle.Server.Hall.Sharing;
 using Tussle.Server.Hall.Shop;
 using Tussle.Server.Hall.Tasks;
-using Tussle.Server.Hall.Sharing;
 
 namespace Tussle.Server.Hall;
 
