@@ -255,6 +255,77 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal([firstKey is null ? null : $"{Words(firstKey)}={first}", secondKey is null ? null : $"{Words(secondKey)}={second}"], shown);
     }
 
+    [Theory]
+    [InlineData(2, 3, 230, 40, "20/200", "BMC_Up_Prompt")]
+    [InlineData(3, 2, 260, -40, "120/150", "BMC_Down_Prompt")]
+    [InlineData(3, 3, 200, 0, "0/200", null)]
+    [InlineData(0, 0, 0, 10, "", null)]
+    public void TheRankPanelCountsEachPartOverOneThresholdAtMost(int preDan, int curDan, int preScore, int change, string shown, string? prompt)
+    {
+        EnterLobby();
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.ModeRank,
+            PreDanLv = preDan,
+            CurDanLv = curDan,
+            PreMMRValue = preScore,
+            MMRChgValue = change,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            Awards = [],
+        });
+        UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
+        StepUntil(() => panel.ObjContinue.ActiveSelf, maxSeconds: 20);
+
+        Assert.Equal(shown, panel.TxtMedal.Value);
+        Assert.Equal(prompt is null ? "" : Words(prompt), panel.TxtUpPrompt.Value);
+        Assert.False(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
+        Click(panel.ObjContinue);
+        Run();
+        Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATitleMissingFromTheTableTakesNoSlot()
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Player");
+        self.TitleIds.Add(1, 1);
+        CSDTPvpPlayerStat mate = Player("901", "Mate");
+        mate.TitleIds.Add(999, 4);
+        mate.TitleIds.Add(2, 5);
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, self, mate), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        Assert.Equal("Player", window.TxtMvpName.Value);
+        Assert.Equal("Mate", window.Titles[0].TxtName.Value);
+        Assert.True(window.Titles[0].ObjTitle.ActiveSelf);
+        Assert.True(window.Titles[1].ObjEmpty.ActiveSelf);
+        Assert.True(window.ObjShareNode.ActiveSelf);
+    }
+
+    [Fact]
+    public void AResultWithoutTheOwnPlayerStillLeadsOnButOffersNoShare()
+    {
+        EnterLobby();
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, Player("901", "Mate")), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        Assert.False(window.WinNode.ActiveSelf || window.LoseNode.ActiveSelf || window.DrawNode.ActiveSelf);
+        Assert.False(window.ObjShareNode.ActiveSelf);
+        window.OnClickShare();
+        Assert.False(UIShare.HasInstance);
+        Click(window.ContinueNode);
+        Assert.False(UIBattleResultTeam.HasInstance);
+    }
+
+    private static CSDTCampData Camp(WINTYPE outcome, params CSDTPvpPlayerStat[] players) => new() { WinType = outcome, PlayerStat = { players } };
+
     private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
 
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;

@@ -1,4 +1,5 @@
 using Msg;
+using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Widgets;
 using Tussle.Data.Dans;
@@ -149,10 +150,45 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
-    private static GalleryLobby Settle(GalleryStage stage)
+    [GalleryScene("UIBattleResultTeamLose", "UIBattleResultTeamDraw")]
+    private static void TeamOutcomes(GalleryStage stage)
+    {
+        bool draw = stage.Name.EndsWith("Draw", StringComparison.Ordinal);
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.Mode = PVPMODE.Normal;
+            data.TeamResult[0].WinType = draw ? WINTYPE.Draw : WINTYPE.Fail;
+            data.TeamResult[1].WinType = draw ? WINTYPE.Draw : WINTYPE.Win;
+
+            // The MVP went to the other side.
+            data.TeamResult[0].PlayerStat[0].TitleIds.Clear();
+            data.TeamResult[1].PlayerStat[0].TitleIds.Add(1, 1);
+        });
+        lobby.Run(2);
+    }
+
+    /// <summary>The award window after a Survival win and after a Defense battle, which have no team result.</summary>
+    [GalleryScene("UIBattleAwardExtSurvival", "UIBattleAwardExtDefense")]
+    private static void AwardsWithoutTeams(GalleryStage stage)
+    {
+        bool survival = stage.Name.EndsWith("Survival", StringComparison.Ordinal);
+        GameMode mode = survival ? GameMode.Survival : GameMode.Defense;
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.Mode = survival ? PVPMODE.ModeEscapeKill : PVPMODE.Pve;
+            data.MapId = Battles.ComputerBattle.GetMapId(mode);
+            data.KillMoneyApp = 20;
+            data.TeamResult[0].Rank = 0;
+            data.TeamResult[0].PlayerStat[0].Score = 4200;
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        });
+        lobby.Run(10);
+    }
+
+    private static GalleryLobby Settle(GalleryStage stage, Action<BattleEvalData>? change = null)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallEvalState.Instance.EvalData = new BattleEvalData
+        BattleEvalData data = new BattleEvalData
         {
             Mode = PVPMODE.ModeRank,
             MapId = 1001,
@@ -169,6 +205,11 @@ internal static class ResultScenes
             Awards = [new Award { Type = ITEMTYPE.Money, Para = { 60 } }, new Award { Type = ITEMTYPE.Medal, Para = { 5 } }],
             RoleExpChg = [new CSDTRoleExpChange { Id = 101, AwardExp = 20 }],
         };
+        change?.Invoke(data);
+
+        // The settlement has applied the medals by the time the window opens.
+        Data.Pass.BattlePassportMgr.Instance.AddMedalCnt(5);
+        HallEvalState.Instance.EvalData = data;
         HallEvalState.Enter();
         lobby.Run(2);
         return lobby;

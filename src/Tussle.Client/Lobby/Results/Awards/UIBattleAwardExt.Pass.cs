@@ -3,6 +3,7 @@ namespace Tussle.Client.Lobby.Results;
 public sealed partial class UIBattleAwardExt
 {
     private const string MaxText = "MAX";
+    private const float BurstSeconds = 0.6f;
 
     private uint NeedOf(uint level) => Pass.GetBPLvData(level)?.UpgradeNeedMedal ?? 0;
 
@@ -69,9 +70,13 @@ public sealed partial class UIBattleAwardExt
         }
 
         PsMedalFly.SetActive(false);
+        PsMedalStart.SetActive(false);
         PsMedalAdd.SetActive(false);
         PsMedalAdd.SetActive(true);
+        CallLater(EndMedalBurst, BurstSeconds);
     }
+
+    private void EndMedalBurst() => PsMedalAdd.SetActive(false);
 
     private IEnumerator FillPreviousLevel()
     {
