@@ -152,6 +152,19 @@ public sealed class TaskTests : ProgressTest
     }
 
     [Fact]
+    public void AChestWithoutARowAtThePlayersLevelOpensInTheFirstLook()
+    {
+        Tasks.UpdateTaskData(new CSDTTask { BoxList = { [(uint)TASKBOXTYPE.Day] = Track(100, boxes: 3) } });
+        CSRspGetTaskBoxAward answer = new() { Type = TASKBOXTYPE.Day, Index = 3, Awards = { Items.Gain(ITEMTYPE.Money, 100) } };
+
+        Deliver(CSMsgID.RspGetTaskBoxAward, new CSRspBody { GetTaskBoxAward = answer });
+
+        Assert.Equal([1u], Presenter.OpenedChests);
+        Assert.Equal(100, Gold);
+        Assert.True(Tasks.GetTaskBoxList(TASKBOXTYPE.Day)!.BoxList[2].IsGot);
+    }
+
+    [Fact]
     public void ATaskPastItsTargetIsNotFinished()
     {
         TaskInfo task = TaskMgr.CreateNewTaskById(3)!;
