@@ -30,11 +30,11 @@ public sealed class ActivityTests : ProgressTest
         Assert.Equal(1, _downloads.Count);
         Assert.Equal("Arena Festival", Activities.GetActivityData(Festival, false)!.Title);
 
-        CSNtfActivityData changed = new() { GroupId = Festival, GroupMd5Sum = "0123456789abcdef0123456789abcdef" };
-        changed.ActivityMd5SumList.Add(Activities.GetActivityData(Festival, false)!.Tasks.ToDictionary(task => task.ID, _ => "changed"));
-        Deliver(CSMsgID.NtfActivityData, new CSNtfBody { ActivityData = changed });
-        Run();
+        // The designers rename the festival while the game runs.
+        Server.Hall.Run(work => work.Tables.Get<ActivityGroupInfo>("serveractivitygroupinfo").Datas[0].Name = "Summer Festival");
+        LogInAgain();
         Assert.Equal(2, _downloads.Count);
+        Assert.Equal("Summer Festival", Activities.GetActivityData(Festival, false)!.Title);
         Assert.All(Activities.GetActivityData(Festival, false)!.Tasks, task => Assert.False(task.Res!.NeedUpdate));
     }
 
