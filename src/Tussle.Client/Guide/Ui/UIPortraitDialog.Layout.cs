@@ -13,7 +13,7 @@ public sealed partial class UIPortraitDialog
             .Scale("Box", (0, 0.85f), (0.25f, 1, Ease.OutBack))
             .Y("Box/Mentor", (0, -24), (0.3f, 0, Ease.OutBack));
 
-        Msg = Paragraph("Msg", TextSize.Body).Width(TextWidth);
+        Msg = Paragraph("Msg", TextSize.Body).Width(TextWidth).Left();
         ContinueTxt = Label("Guide_Continue", TextSize.Small).Named("Continue").Colored(Palette.Gold).Right();
         ContinueTxt.Node.Pulsing();
         Node words = Column(Space.Small, Text("Name", TextSize.Small).Keyed("Guide_Mentor").Colored(Palette.Gold).Left(), Msg, ContinueTxt)
@@ -21,11 +21,9 @@ public sealed partial class UIPortraitDialog
         Box = Row(Space.Small, Picture("UI/Guide/Mentor").Named("Mentor").Size(128), words)
             .Named("Box").At(Alignment.MiddleCenter).Attach(new CanvasGroup()).Node.RectTransform;
         WordsFrame = words.GetComponent<Image>()!;
-        WordsFrame.Node.Clickable(OnClickContinue);
         Root = Anchor("Root", Box).At(Alignment.MiddleCenter).RectTransform;
 
         BgMask = Dim().Named("BgMask");
-        BgMask.Node.Clickable(OnClickContinue);
         Anim = Root.Node!.Attach(new ClipPlayer(enter));
         return Overlay(WindowOrder.Guide + 10, BgMask, Root);
     }

@@ -48,7 +48,16 @@ public sealed partial class UIPortraitDialog : UIMenu<UIPortraitDialog>
 
     public void OnClickContinue() => Close();
 
+    protected override void Initialize()
+    {
+        base.Initialize();
+        BgMask.Node.AddEventTriggerHandler(EventTriggerType.PointerClick, OnPressed);
+        WordsFrame.Node.AddEventTriggerHandler(EventTriggerType.PointerClick, OnPressed);
+    }
+
     protected override void OnVisable() => Anim.Restart();
+
+    private void OnPressed(PointerEventData data) => OnClickContinue();
 
     private void Fill(string text, bool clickClose, bool showContinue)
     {

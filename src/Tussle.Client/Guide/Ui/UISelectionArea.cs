@@ -16,6 +16,11 @@ public sealed class UISelectionArea : PrefabInstance<UISelectionArea>, ITemplate
         return frame;
     }
 
-    public Node BuildLayout() =>
-        Kit.Picture("UI/Guide/Frame").Named(nameof(UISelectionArea)).Colored(Palette.Gold).Ghostly().Pulsing().Node;
+    /// <summary>The frame lies over its node, outside any layout that the node makes of its children.</summary>
+    public Node BuildLayout()
+    {
+        Node frame = Kit.Picture("UI/Guide/Frame").Named(nameof(UISelectionArea)).Colored(Palette.Gold).Ghostly().Pulsing().Node;
+        frame.Attach(new LayoutElement { IgnoreLayout = true });
+        return frame;
+    }
 }

@@ -1,0 +1,117 @@
+using Tussle.Client.Guide;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Tests.Guide;
+
+public sealed class GuideOverlayTests : WindowTest
+{
+    private static Vector2 ScreenSize => CanvasScaler.Size;
+
+    [Theory]
+    [InlineData(Pivot.Center, 0, 0)]
+    [InlineData(Pivot.LeftBottom, -1, -1)]
+    [InlineData(Pivot.RightTop, 1, 1)]
+    public void TipsHandAndIconTipsLieInTheCornerOrMiddleThatThePivotNames(Pivot pivot, int sideX, int sideY)
+    {
+        UIGuideTips.Show(pivot, 0, 0, "Tip");
+        UIGuideHand.Show(pivot, 0, 0, right: false);
+        UIGuideIconTips.Show(pivot, 0, 0, "Bubble", left: false);
+        Run();
+
+        foreach (RectTransform placed in new[] { UIGuideTips.Instance.Box, UIGuideHand.Instance.Node.RectTransform, UIGuideIconTips.Instance.Content })
+        {
+            Rect rect = placed.WorldRect;
+            Vector2 expected = ScreenSize / 2 * new Vector2(sideX, sideY);
+            Vector2 corner = new(sideX switch { < 0 => rect.Min.X, > 0 => rect.Max.X, _ => rect.Center.X }, sideY switch { < 0 => rect.Min.Y, > 0 => rect.Max.Y, _ => rect.Center.Y });
+            Assert.Equal(expected.X, corner.X, tolerance: 1);
+            Assert.Equal(expected.Y, corner.Y, tolerance: 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(Pivot.Left, 200, 0)]
+    [InlineData(Pivot.Top, 0, -100)]
+    public void ADialogAtAnEdgeKeepsItsPaddingFromIt(Pivot pivot, float fromEdgeX, float fromEdgeY)
+    {
+        UIPortraitDialog.Show("Hello", clickClose: true, showContinue: true, pivot, 0, 0);
+        Run();
+
+        Vector2 edge = ScreenSize / 2 * (pivot.ToPoint() * 2 - Vector2.One);
+        Vector3 root = UIPortraitDialog.Instance.Root.Node!.Position;
+        Assert.Equal(edge.X + fromEdgeX, root.X, tolerance: 1);
+        Assert.Equal(edge.Y + fromEdgeY, root.Y, tolerance: 1);
+        Assert.Equal(0.3f, UIPortraitDialog.Instance.BgMask.Color.A, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void ADialogRestartsItsEntranceOnlyForNewWords_AndAPressClosesIt()
+    {
+        UIPortraitDialog.Show("One", clickClose: true, showContinue: true, Pivot.Center, 0, 0);
+        Run(1);
+        UIPortraitDialog.Show("One", clickClose: true, showContinue: true, Pivot.Center, 0, 0);
+        Assert.False(UIPortraitDialog.Instance.Anim.IsPlaying);
+        UIPortraitDialog.Show("Two", clickClose: true, showContinue: true, Pivot.Center, 0, 0);
+        Assert.True(UIPortraitDialog.Instance.Anim.IsPlaying);
+
+        Click(UIPortraitDialog.Instance.BgMask);
+        Assert.False(UIPortraitDialog.HasInstance);
+    }
+
+    [Fact]
+    public void TheInputLimitLetsPressesReachOnlyTheLimitedNodeAndItsChildren()
+    {
+        int inside = 0;
+        int outside = 0;
+        Button limited = Button("Limited", ButtonKind.Main, () => inside++, Icon("Gift", 40).Named("Child"));
+        Button other = Button("Other", "No", ButtonKind.Secondary, () => outside++);
+        Show(Row(Space.Large, limited, other).At(Alignment.MiddleCenter));
+
+        UIHighlightArea highlight = UIHighlightArea.Show();
+        highlight.SetInputLimit(limited.RectTransform);
+        highlight.AddArea(limited.RectTransform, flash: true);
+        Driver.ClickAt(Driver.CentreOf("Stage/Row/Other"));
+        Click(limited.Node.Find("Child")!);
+        Assert.Equal((1, 0), (inside, outside));
+
+        UIHighlightArea.DestroyInstance();
+        Click(other);
+        Assert.Equal(1, outside);
+    }
+
+    [Fact]
+    public void ClearedHighlightsAreReusedRatherThanCloned()
+    {
+        Node[] pieces = [.. Enumerable.Range(0, 3).Select(i => Icon("Gift", 40).Named($"Piece{i}").Node)];
+        Show(Row(pieces).At(Alignment.MiddleCenter));
+        UIHighlightArea highlight = UIHighlightArea.Show();
+        foreach (Node piece in pieces)
+        {
+            highlight.AddArea(piece.RectTransform, flash: false);
+        }
+
+        highlight.ClearAreas();
+        highlight.AddArea(pieces[0].RectTransform, flash: true);
+        highlight.AddArea(pieces[1].RectTransform, flash: false);
+        Run();
+
+        Assert.Equal(3, highlight.Images.Count);
+        Assert.Equal([true, true, false], highlight.Images.Select(image => image.Node.ActiveSelf));
+        Assert.Equal(pieces[1].RectTransform.WorldRect.Center, highlight.Images[1].RectTransform.WorldRect.Center);
+    }
+
+    [Fact]
+    public void TheAttackDemonstrationCanBeClosedOnlyAfterItsDelay()
+    {
+        UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
+        Assert.False(dialog.ContinueBtn.ActiveSelf);
+        dialog.OnClickContinue();
+        Run(dialog.ContinueDelay - 1);
+        Assert.True(UIGuideAttackDialog.HasInstance);
+        Assert.False(dialog.IsContinueEnabled);
+
+        Run(1.5f);
+        AssertFits(dialog);
+        Click(dialog.ContinueBtn);
+        Assert.False(UIGuideAttackDialog.HasInstance);
+    }
+}

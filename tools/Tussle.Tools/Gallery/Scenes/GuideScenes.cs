@@ -1,0 +1,83 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Guide;
+using Tussle.Client.World;
+using Tussle.Engine.Input;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The tutorial's overlays, as its shipped guides show them to a new player.</summary>
+internal static class GuideScenes
+{
+    [GalleryScene]
+    private static void UIPortraitDialog(GalleryStage stage) => FirstBattle(stage, _ => { });
+
+    [GalleryScene]
+    private static void UIGuideHand(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        lobby.RunUntil(() => Client.Guide.UIGuideHand.HasInstance);
+        lobby.Run(0.5f);
+    });
+
+    [GalleryScene]
+    private static void UIGuideAttackDialog(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.Run(1.6f);
+        stage.Shoot("Running");
+        lobby.Run(5);
+    });
+
+    [GalleryScene]
+    private static void UIGuideTips(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+    });
+
+    [GalleryScene]
+    private static void UIHighlightArea(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        lobby.RunUntil(() => Client.Guide.UIHighlightArea.HasInstance);
+        lobby.Run(1.1f);
+    }
+
+    [GalleryScene]
+    private static void UICircleSelectionArea(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Guide.UICircleSelectionArea.Show(SceneGraph.Find("Runes"), null);
+        Client.Guide.UISelectionArea.Show(SceneGraph.Find("QuickStart"));
+        Client.Guide.UIGuideTips.Show(SceneGraph.Find("Runes"), Pivot.Right, 60, 0, Localization.GetText("Guide_5_Runes"));
+        lobby.Run(1);
+    }
+
+    /// <summary>A new player right after naming, in the first tutorial battle.</summary>
+    private static void FirstBattle(GalleryStage stage, Action<GalleryLobby> play)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.FinishedGuides = []);
+        lobby.RunUntil(() => BattleRunState.IsInstanceActive && Client.Guide.UIPortraitDialog.HasInstance);
+        lobby.Run(1);
+        play(lobby);
+    }
+
+    private static void ContinueDialog(GalleryLobby lobby)
+    {
+        new UIDriver(() => lobby.Run(0.04f)).Click(Client.Guide.UIPortraitDialog.Instance.BgMask.Node);
+        lobby.Run(0.5f);
+    }
+
+    private static void WalkUntil(GalleryLobby lobby, Func<bool> condition)
+    {
+        InputFeed.KeyDown(KeyCode.D);
+        lobby.RunUntil(condition);
+        InputFeed.KeyUp(KeyCode.D);
+    }
+}
