@@ -1,0 +1,136 @@
+using Tussle.Client.Guide;
+using static Tussle.Client.Tests.Guide.GuideRecords;
+
+namespace Tussle.Client.Tests.Guide;
+
+public sealed class GuideBattleClipTests : WorldTest
+{
+    private readonly Tussle.Client.Guide.Guide _guide = new();
+
+    public GuideBattleClipTests()
+    {
+        ProbeClip.Log.Clear();
+        LoadArena();
+    }
+
+    public override void Dispose()
+    {
+        _guide.Unitialize();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void PausesAreCounted_AndAResumeTooManyLeavesTheNextPauseWithoutEffect()
+    {
+        int frame = Context.FrameSynchr.CurrentFrame;
+        Run(Seq(Clip<GcGamePause>(), Clip<GcGamePause>(), Clip<GcGameResume>()));
+        StepSeconds(0.5f);
+        Assert.Equal(frame, Context.FrameSynchr.CurrentFrame);
+
+        Run(Seq(Clip<GcGameResume>(), Clip<GcGameResume>(), Clip<GcGamePause>()));
+        StepSeconds(0.5f);
+        Assert.True(Context.FrameSynchr.CurrentFrame > frame);
+    }
+
+    [Fact]
+    public void EntitiesOnAnAreaLieOnTheEdgeOfTheRectangleOffTheCentre_AndDrawOnceEach()
+    {
+        GuideClipRes record = Clip<GcRandomCreateEntity, GcRandomCreateEntityMeta>(meta =>
+            (meta.ResId, meta.MapEntId, meta.Pos, meta.AreaSize, meta.Cnt) = (RoleId, 5, V(20, 10), V(4, 2), 3));
+        Run(record);
+        Run(record);
+
+        List<Vector2d> places = [.. GuideClip.GetMapEntities(5).Select(entity => entity.Transform2D.Pos)];
+        Assert.Equal(6, places.Count);
+        Assert.All(places, place =>
+        {
+            Vector2d offset = place - V(20, 10);
+            Assert.InRange(offset.x, F(2), F(4));
+            Assert.InRange(offset.y, F(1), F(2));
+            Assert.True(offset.x == F(2) || offset.x == F(4) || offset.y == F(1) || offset.y == F(2), $"{offset} is inside");
+        });
+    }
+
+    [Fact]
+    public void SwitchesOfAComponentAreCounted()
+    {
+        GuideClipRes Switch(bool enable) => Clip<GcEntityComCtrl, GcEntityComCtrlMeta>(meta => (meta.ComType, meta.Enable) = ("ComMovement", enable));
+        Run(Seq(Switch(false), Switch(false), Switch(true)));
+        Assert.False(Host.GetComponent("ComMovement")!.SelfEnabled);
+
+        Run(Switch(true));
+        Assert.True(Host.GetComponent("ComMovement")!.SelfEnabled);
+    }
+
+    [Fact]
+    public void AddedComputersTakeTheNextIdsAndNumberedUserIds()
+    {
+        Run(Clip<GcAddPlayer, GcAddPlayerMeta>(meta => meta.Players =
+            [new GcAddPlayerItem { Camp = 2, RoleId = RoleId, Ability = 1 }, new GcAddPlayerItem { Camp = 2, RoleId = RoleId }]));
+        StepSeconds(0.5f);
+
+        Assert.Equal(
+            [(2u, "Computer0", 1), (3u, "Computer1", 10)],
+            Context.PlayerMgr.PlayerList.Skip(1).Select(player => (player.ID, player.UserId, player.AiLvl)));
+        Assert.All(Context.PlayerMgr.PlayerList.Skip(1), player => Assert.NotNull(player.RoleEntity));
+    }
+
+    [Fact]
+    public void ABattleResultWithoutAWinOfTheOwnCampRunsTheLoseList()
+    {
+        Run(Clip<GcCheckBattleResult, GcCheckBattleResultMeta>(meta =>
+            (meta.Win, meta.Lose) = ([ProbeClip.Record("win", true)], [ProbeClip.Record("lose", true)])));
+        Assert.Contains("start lose", ProbeClip.Log);
+        Assert.DoesNotContain("start win", ProbeClip.Log);
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+    }
+
+    [Fact]
+    public void ALoopGroupThatItsOwnChildStopsStartsNoFurtherPass()
+    {
+        GuideClipRes loop = Clip<GcLoopWaitHp, GcLoopWaitHpMeta>(meta =>
+            (meta.EntId, meta.HpRatio, meta.Clips) = (0, 0, [ProbeClip.Record("pass", true), Clip<GcStopClip, GcStopClipMeta>(stop => stop.Id = 1)]));
+        Run(Clip<GcAsyncSeq, GcAsyncSeqMeta>(meta => (meta.Id, meta.Clips) = (1, [loop])));
+        _guide.Update();
+        _guide.Update();
+
+        Assert.Single(ProbeClip.Log, line => line == "start pass");
+        Assert.Empty(_guide.ExtraClips);
+    }
+
+    [Fact]
+    public void ACameraLockKeepsItsSpotAfterItsClipIsReleased_AndAPanEndsWhenReplaced()
+    {
+        _guide.StartAsyncClip(1, Clip<GcCameraLockPos, GcCameraLockPosMeta>(meta => (meta.Pos, meta.Size) = (new Vector2(30, 12), new Vector2(8, 4))));
+        _guide.StopAsyncClip(1);
+        ICameraLock held = _guide.CurrentCameraLock!;
+        Assert.Equal((new Vector3(30, 12, 0), new Vector2(4, 2)), (held.CameraLockInfo.TargetPos, held.CameraLockInfo.HalfExt));
+
+        Run(Seq(Clip<GcCameraMove, GcCameraMoveMeta>(meta => (meta.Pos, meta.Speed) = (new Vector2(40, 15), 3)), ProbeClip.Record("after")));
+        Assert.IsType<GcCameraMove>(_guide.CurrentCameraLock);
+        _guide.AddCameraLock(held);
+        _guide.Update();
+        Assert.Contains("start after", ProbeClip.Log);
+        Assert.Same(held, _guide.CurrentCameraLock);
+    }
+
+    [Fact]
+    public void AHitInTheStartFrameDoesNotEndTheWaitForAHit()
+    {
+        Run(Clip<GcWaitBeAttack, GcWaitBeAttackMeta>(meta => meta.MapEntId = 0));
+        Host.Unit!.LastBeAttackFrame = Context.FrameSynchr.CurrentFrame;
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+
+        Host.Unit.LastBeAttackFrame = Context.FrameSynchr.CurrentFrame + 1;
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    private void Run(GuideClipRes root)
+    {
+        _guide.Unitialize();
+        _guide.Initalize(GuideOf(1, root));
+        _guide.Start();
+    }
+}
