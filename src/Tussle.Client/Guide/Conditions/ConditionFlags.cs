@@ -18,12 +18,3 @@ public enum CrystalStateMask
     HasFreeSlot = 2,
     HasFreeCrystal = 4,
 }
-
-public enum ComparisonOperator
-{
-    Less,
-    LessEqual,
-    Equal,
-    GreaterEqual,
-    Greater,
-}
