@@ -1,0 +1,91 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Guide;
+using Tussle.Client.Widgets;
+using Tussle.Data.Awards;
+using Tussle.Data.Player;
+using Tussle.Data.Runes;
+
+namespace Tussle.Client.Tests.Guide;
+
+public sealed class LobbyGuideTests : LobbyTest
+{
+    private static GuideManager Guides => GuideManager.Instance;
+
+    [Fact]
+    public void TheQuickStartGuideLetsOnlyItsButtonBePressedAndKeepsEscapeAway_UntilItIsDone()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Assert.Equal(GuideIds.QuickStart, Guides.CurrentGuide?.Id);
+
+        Driver.ClickAt(Driver.CentreOf("Roles"));
+        Run();
+        Assert.Equal(HallMainState.Name, HallScreen);
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+        Assert.Null(BoxMessage);
+
+        Click("QuickStart");
+        StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));
+        Assert.False(UIGuideRoot.HasInstance);
+        Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+        Assert.True(SelfPlayerInfo.Instance.MatchingInfo.IsMathcing);
+    }
+
+    [Fact]
+    public void AReportWhoseAnswersAreLostIsRepeatedAtMostEveryTwoSeconds_AndTheGuideIsCountedOnce()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Driver.Click("QuickStart");
+
+        // The engine runs alone, as if the hall did not answer: each report times out.
+        List<float> sendTimes = [];
+        bool wasWaiting = false;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            bool waiting = Guides.IsRequestingFinishGuide;
+            if (waiting && !wasWaiting)
+            {
+                sendTimes.Add(Clock.RealTime);
+            }
+
+            wasWaiting = waiting;
+            Step();
+        }
+
+        Assert.True(sendTimes.Count >= 2, $"sent {sendTimes.Count} times");
+        Assert.All(sendTimes.Zip(sendTimes.Skip(1)), pair => Assert.True(pair.Second - pair.First >= GcFinishGuide.ReqItvl));
+        Assert.False(Guides.CheckGuideFinish(GuideIds.QuickStart));
+
+        StepUntil(() => Guides.CheckGuideFinish(GuideIds.QuickStart), maxSeconds: 20);
+        List<uint> finished = [];
+        Server.Edit(SelfPlayerInfo.Instance.UserId, (_, account) => finished.AddRange(account.FinishedGuides));
+        Assert.Single(finished, id => id == GuideIds.QuickStart);
+    }
+
+    [Fact]
+    public void ANewRuneStartsTheRuneGuideOnlyOnTheMainScreen_AndALogoutLeavesNoOverlay()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        RuneDataMgr.Instance.PlaceCount = Math.Max(1, RuneDataMgr.Instance.PlaceCount);
+        AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Crystal, Para = { 1003, 1 } });
+        Run(1);
+        Assert.NotEmpty(RuneDataMgr.Instance.RuneList);
+        Assert.Null(Guides.CurrentGuide);
+
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
+
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Run(1);
+        Assert.Null(Guides.CurrentGuide);
+        Assert.False(UIGuideRoot.HasInstance);
+        Assert.False(UIHighlightArea.HasInstance);
+        Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+    }
+}
