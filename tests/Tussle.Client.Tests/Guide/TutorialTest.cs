@@ -5,6 +5,7 @@ using Tussle.Client.Login;
 using Tussle.Client.Tests.Login;
 using Tussle.Client.World;
 using Tussle.Data.Player;
+using Tussle.Data.Settings;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -33,6 +34,7 @@ public abstract class TutorialTest : StartTest
     protected void PlayFirstBattle(out long battleMs, out uint winner)
     {
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        AssertStandsStill(seconds: 1);
         Click(UIPortraitDialog.Instance.BgMask);
 
         HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
@@ -41,11 +43,14 @@ public abstract class TutorialTest : StartTest
 
         ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
         StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+        int casts = 0;
+        OwnUnit.Skill!.SkillCastCallback += _ => casts++;
         PointAt(Vector3.UnitX * 3);
         InputFeed.KeyDown(KeyCode.Q);
-        Run(0.3f);
+        AssertStandsStill(seconds: 0.5f);
         InputFeed.KeyUp(KeyCode.Q);
         Run(1);
+        Assert.Equal(1, casts);
 
         HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(20));
         ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 120);
@@ -69,6 +74,24 @@ public abstract class TutorialTest : StartTest
         ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 200);
         battleMs = Battle.FrameSynchr.CurrentTimeMs;
         ContinueFromBanner();
+    }
+
+    /// <summary>Fails unless the battle's logic stands still for a while.</summary>
+    protected void AssertStandsStill(float seconds)
+    {
+        int frame = Battle.FrameSynchr.CurrentFrame;
+        Run(seconds);
+        Assert.Equal(frame, Battle.FrameSynchr.CurrentFrame);
+    }
+
+    /// <summary>Logs out, and in again on the same account, as a player who quit the game would.</summary>
+    protected void LogOutAndIn()
+    {
+        AppConst.AccountAutoLogin = false;
+        OnlineState.Instance.ProcessLogout(true);
+        StepUntil(() => OffersLogin);
+        Click("Default/Login");
+        AwaitOnline();
     }
 
     protected void ClickAwayDialog()

@@ -7,7 +7,7 @@ namespace Tussle.Client.Tests.Guide;
 public sealed class TutorialTests : TutorialTest
 {
     [Fact]
-    public void ANewPlayerPlaysBothBattlesWithoutABattleLinkAndReachesTheMainScreen()
+    public void ANewPlayerPlaysBothBattlesWithoutABattleLinkAndReachesTheMainScreen_AndIsNotTaughtTwice()
     {
         StartAsNewPlayer();
         PlayFirstBattle(out long firstMs, out uint firstWinner);
@@ -16,7 +16,18 @@ public sealed class TutorialTests : TutorialTest
         Assert.Equal(GuideBattles.SecondMapId, GameStuff.GameCreateaInfo!.MapConfig.ResId);
         Assert.False(GameStuff.GameCreateaInfo.UseNetwork);
 
+        // A player who quits in the second battle is brought back to it; a cut hall link changes nothing.
+        LogOutAndIn();
+        StepUntil(() => RunningGuide == GuideIds.TeamBattle && BattleRunState.IsInstanceActive, maxSeconds: 60);
+        Tussle.Client.Guide.Guide running = Guides.CurrentGuide!;
+        Hall.HallNetwork.Disconnect();
+        StepUntil(() => Hall.HallNetwork.Logined, maxSeconds: 30);
+        Assert.Same(running, Guides.CurrentGuide);
+
         PlaySecondBattle(out long secondMs);
+        bool won = Battle.GetWinCamp() == GameStuff.HostCamp;
+        StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Assert.Equal(Words(won ? "Guide_2_Win" : "Guide_2_Lose"), UIPortraitDialog.Instance.Msg.Value);
         ClickAwayDialog();
         StepUntil(() => HallMainState.IsInstanceActive && Guides.CheckGuideFinish(GuideIds.TeamBattle), maxSeconds: 60);
 
@@ -24,5 +35,9 @@ public sealed class TutorialTests : TutorialTest
         Assert.Equal(1u, firstWinner);
         Assert.True(firstMs + secondMs < 5 * 60 * 1000);
         Assert.Equal([1u, 2u], FinishedOnServer());
+
+        LogOutAndIn();
+        StepUntil(() => HallMainState.IsInstanceActive && RunningGuide is not null, maxSeconds: 60);
+        Assert.Equal(GuideIds.QuickStart, RunningGuide);
     }
 }
