@@ -1,7 +1,7 @@
-using Tussle.Net.Framing;
 using Msg;
-using Tussle.Data.Player;
 using Tussle.Client.Guide;
+using Tussle.Data.Player;
+using Tussle.Net.Framing;
 using static Tussle.Client.Tests.Guide.GuideRecords;
 
 namespace Tussle.Client.Tests.Guide;
