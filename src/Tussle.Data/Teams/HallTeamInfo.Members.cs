@@ -69,7 +69,11 @@ public sealed partial class HallTeamInfo
             Feedback.ShowTip(Localization.GetText("KickOffTeam", removed.UserName));
         }
 
-        Players.ReqPlayerStatus(removal.KickId);
+        if (removal.KickId.Length > 0)
+        {
+            Players.ReqPlayerStatus(removal.KickId);
+        }
+
         if (MemberKickoffDlg is not null && !removal.IsAI)
         {
             MemberKickoffDlg(removal.KickId);

@@ -69,8 +69,13 @@ public sealed partial class HallTeamInfo
         }
     }
 
-    public void ReqTeamReady(bool ready) =>
-        SendAction(CSMsgID.ReqTeamReady, new() { TeamReady = new() { Id = Self.UserId, IsReady = ready } });
+    public void ReqTeamReady(bool ready)
+    {
+        if (CheckConsume(showTips: false))
+        {
+            SendAction(CSMsgID.ReqTeamReady, new() { TeamReady = new() { Id = Self.UserId, IsReady = ready } });
+        }
+    }
 
     /// <summary>Sends a request whose success shows by notification and whose failure is a tip.</summary>
     private static void SendAction(CSMsgID id, CSReqBody body) =>

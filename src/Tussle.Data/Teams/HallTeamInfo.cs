@@ -34,6 +34,12 @@ public sealed partial class HallTeamInfo
 
     public int PlaceCount => GetPlaceCount(Mode);
 
+    /// <summary>Nothing sets it.</summary>
+    public bool IsAddRoomOk => false;
+
+    /// <summary>Kept for the screens; it is cleared with the room.</summary>
+    public bool ReadyEnterGame { get; set; }
+
     /// <summary>The custom room's choice of mode.</summary>
     public MAPTYPE MapType
     {
@@ -62,6 +68,11 @@ public sealed partial class HallTeamInfo
         PVPMODE[] sources = StandardModes.Contains(mode) ? StandardModes : [mode];
         return (int)(sources.Select(source => rows.LastOrDefault(row => row.Mode == source)?.Count).FirstOrDefault(count => count is not null) ?? 1);
     }
+
+    /// <summary>A team game costs nothing.</summary>
+    public static List<Consume>? GetGameConsume() => null;
+
+    public static bool CheckConsume(bool showTips) => AwardConsumeHandler.CheckCanConsume(GetGameConsume(), showTips);
 
     public bool IsTeamFull() => PlayerIdList.Count >= PlaceCount;
 
@@ -98,6 +109,7 @@ public sealed partial class HallTeamInfo
         PlayerIdList.Clear();
         PlaceDic.Clear();
         _mapType = MAPTYPE.Null;
+        ReadyEnterGame = false;
         ClearReadyData();
     }
 

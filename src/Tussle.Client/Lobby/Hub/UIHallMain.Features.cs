@@ -1,3 +1,4 @@
+using Tussle.Data.Guilds;
 using Tussle.Data.Questionnaires;
 
 namespace Tussle.Client.Lobby.Hub;
@@ -139,7 +140,7 @@ public sealed partial class UIHallMain
     {
         Pending.Call("TaskMgr.ValidAwardCount: the lobby's RefreshTask");
         Pending.Call("ShopMgr: the lobby's RefreshCFB and RefreshShopPrompt");
-        Pending.Call("CorpsManager.IsOpen shows the lobby's ObjCorps");
+        ObjCorps.SetActive(CorpsManager.Instance.IsOpen);
         Pending.Call("ActivityMgr: the lobby's RefreshSpcActState");
         Pending.Call("BattlePassportMgr: the lobby's RefreshBPLv");
 

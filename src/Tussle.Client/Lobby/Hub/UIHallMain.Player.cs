@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tussle.Data.Dans;
+using Tussle.Data.Leaderboards;
 
 namespace Tussle.Client.Lobby.Hub;
 
@@ -55,7 +56,7 @@ public sealed partial class UIHallMain
         TxtLvLab.Value = Format("Main_PlayerLv_Lab", "");
         RefreshRuneLevel();
         TxtLvAttrDes.Value = Localization.GetText("Main_Lv_Des");
-        Pending.Call("RankDataMgr.ReqGetRankData(eRankType.MMR)");
+        RankDataMgr.Instance.ReqGetRankData(eRankType.MMR);
     }
 
     public void RefreshDan()

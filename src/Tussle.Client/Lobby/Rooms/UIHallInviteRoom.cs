@@ -1,3 +1,4 @@
+using Tussle.Data.Chat;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Rooms;
@@ -41,8 +42,7 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
 
     private static uint SecondsToWait()
     {
-        Pending.Call("ChatMgr.GetNextInviteLeftTime");
-        return 0;
+        return (uint)Math.Clamp(ChatMgr.Instance.GetNextInviteLeftTime(), 0, uint.MaxValue);
     }
 
     private void RefreshSendState()
@@ -88,7 +88,8 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
         }
 
         Team.NotifyChange();
-        Pending.Call("ChatMgr.sendMsgToServer(des, Team.TeamId, _curMode), then the tip CR_InviteSuccess");
+        ChatMgr.Instance.sendMsgToServer(des, (int)Team.TeamId, (int)_curMode);
+        UIPopupTips.ShowLocalized("CR_InviteSuccess");
         Close();
     }
 }

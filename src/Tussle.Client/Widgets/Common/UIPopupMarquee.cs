@@ -43,7 +43,13 @@ public sealed partial class UIPopupMarquee : FadingMenu<UIPopupMarquee>
         AllowNextAnnouncement();
     }
 
-    private static void AllowNextAnnouncement() => Pending.Call("ChatMgr.IsMarqueeShowing");
+    private static void AllowNextAnnouncement()
+    {
+        if (ChatMgr.HasInstance)
+        {
+            ChatMgr.Instance.IsMarqueeShowing = false;
+        }
+    }
 
     private IEnumerator Scroll()
     {

@@ -1,3 +1,5 @@
+using Tussle.Data.Guilds;
+
 namespace Tussle.Client.Flow;
 
 /// <summary>The guild page; it gives way to the main screen when the player is no longer in a guild.</summary>
@@ -5,7 +7,7 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("CorpsManager: UpdateCallback += a handler that enters the main screen unless IsInCorps");
+        CorpsManager.Instance.UpdateCallback += LeaveWithoutGuild;
 
         Pending.Call("UIHallCorpsCreate.DestroyInstance()");
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");
@@ -23,6 +25,14 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
         Pending.Call("UIHallCorpsRecruit.DestroyInstance()");
         UIPopupDialog.DestroyInstance();
 
-        Pending.Call("CorpsManager: UpdateCallback -= that handler");
+        CorpsManager.Instance.UpdateCallback -= LeaveWithoutGuild;
+    }
+
+    private static void LeaveWithoutGuild()
+    {
+        if (!CorpsManager.Instance.IsInCorps)
+        {
+            HallMainState.Enter();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Tussle.Data.Sharing;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
@@ -6,6 +7,8 @@ namespace Tussle.Client.Hud;
 [ResourceConfig("UI/Battle/BattleEnd/UIBattlePlayerFinish")]
 public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
 {
+    private const float ShareGoldInterval = 0.1f;
+
     private const string AudioFirst = "AbRes/Audio/Bgm/win";
     private const string AudioDead = "AbRes/Audio/Bgm/lose";
     private const float PauseSeconds = 0.15f;
@@ -77,9 +80,12 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         if (_winner is not null)
         {
             ShareNode.SetActive(true);
-            Pending.Call("ShareMgr.CanGetShareAward: show ObjShareGold while it holds, checking every 0.1 s");
+            CallRepeating(RefreshShareGold, 0, ShareGoldInterval);
         }
     }
+
+    /// <summary>The gift on the share button shows while sharing still earns gold.</summary>
+    private void RefreshShareGold() => ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
 
     public void OnClickShare()
     {

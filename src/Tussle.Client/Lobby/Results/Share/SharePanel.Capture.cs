@@ -1,3 +1,5 @@
+using Tussle.Data.Sharing;
+
 namespace Tussle.Client.Lobby.Results;
 
 public abstract partial class SharePanel
@@ -29,7 +31,7 @@ public abstract partial class SharePanel
         else
         {
             UIScreenLock.Add(SharingLock, LockSeconds);
-            Pending.Call("ShareMgr.ShareContentWithImage(platform, ShareText, ShareUrl, LastImagePath)");
+            ShareMgr.Instance.ShareContentWithImage(platform, ShareText, Channel.ShareUrl, LastImagePath);
             yield return Wait.EndOfFrame;
         }
 

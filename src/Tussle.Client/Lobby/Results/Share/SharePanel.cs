@@ -1,3 +1,5 @@
+using Tussle.Data.Sharing;
+
 namespace Tussle.Client.Lobby.Results;
 
 /// <summary>
@@ -132,7 +134,7 @@ public abstract partial class SharePanel : Component
     {
         ChooseButtons(AppUtil.GetBuildChannelId() == JapaneseBuild);
         OnFirstShown();
-        Pending.Call("ShareMgr.ShareBackDlg += OnShareResult");
+        ShareMgr.Instance.ShareBackDlg += OnShareBack;
         Application.PauseChanged += OnApplicationPause;
     }
 
@@ -142,10 +144,17 @@ public abstract partial class SharePanel : Component
 
     protected override void OnDestroy()
     {
-        Pending.Call("ShareMgr.ShareBackDlg -= OnShareResult");
+        if (ShareMgr.HasInstance)
+        {
+            ShareMgr.Instance.ShareBackDlg -= OnShareBack;
+        }
+
         Application.PauseChanged -= OnApplicationPause;
         base.OnDestroy();
     }
+
+    private void OnShareBack(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data) =>
+        OnShareResult(reqID, (int)state, platform, data);
 
     private void ChooseButtons(bool japanese)
     {
@@ -167,7 +176,7 @@ public abstract partial class SharePanel : Component
         if (_retryCnt >= 1 && _shareSuccessType != NoPlatform)
         {
             UIScreenLock.Add(CSMsgID.ReqShare, LockSeconds);
-            Pending.Call("ShareMgr.ReqShareSuccess(_shareSuccessType, DetailType, OnRspShare)");
+            ShareMgr.Instance.ReqShareSuccess((SHARETYPE)_shareSuccessType, DetailType, OnRspShare);
         }
 
         _retryCnt--;

@@ -1,9 +1,13 @@
+using Tussle.Data.Sharing;
+
 namespace Tussle.Client.Lobby.Results;
 
 /// <summary>The outcome of a team battle, with its players, its MVP and two further titles.</summary>
 [ResourceConfig("UI/Hall/Result/UIBattleResultTeam")]
 public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 {
+    private const float ShareGoldInterval = 0.1f;
+
     public const int RowCount = 6;
 
     private const uint MvpTitleId = 1;
@@ -166,9 +170,12 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         ObjShareNode.SetActive(_batEvaData?.SelfPlayer is not null);
         if (ObjShareNode.ActiveSelf)
         {
-            Pending.Call("ShareMgr.CanGetShareAward: show ObjShareGold while it holds, checking every 0.1 s");
+            CallRepeating(RefreshShareGold, 0, ShareGoldInterval);
         }
     }
+
+    /// <summary>The gift on the share button shows while sharing still earns gold.</summary>
+    private void RefreshShareGold() => ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
 
     private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)
     {

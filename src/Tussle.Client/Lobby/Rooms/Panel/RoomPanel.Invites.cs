@@ -1,3 +1,5 @@
+using Tussle.Data.Guilds;
+
 namespace Tussle.Client.Lobby.Rooms;
 
 public sealed partial class RoomPanel
@@ -25,8 +27,9 @@ public sealed partial class RoomPanel
     /// <summary>The other members of the player's guild; null without a guild.</summary>
     private static List<string>? FindGuildMates()
     {
-        Pending.Call("CorpsManager.MemberList (the ids but the own, when IsInCorps)");
-        return null;
+        CorpsManager guilds = CorpsManager.Instance;
+        string ownId = SelfPlayerInfo.Instance.UserId;
+        return guilds.IsInCorps ? [.. guilds.MemberList.Select(member => member.Id).Where(id => id != ownId)] : null;
     }
 
     private void OpenInviteList()
