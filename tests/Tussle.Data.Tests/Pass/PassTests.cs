@@ -1,17 +1,15 @@
 using Tussle.Data.Pass;
 using Tussle.Data.Shop;
-using Tussle.Data.Tests.Holdings;
+using Tussle.Data.Tests.Shop;
 using Tussle.Server.Hall;
 using static Tussle.Data.Tests.Items;
 
 namespace Tussle.Data.Tests.Pass;
 
-public sealed class PassTests : HoldingsTest
+public sealed class PassTests : ShopTest
 {
     private const uint ChestTask = 7;
     private const uint GoldTask = 6;
-
-    private static BattlePassportMgr Pass => BattlePassportMgr.Instance;
 
     [Fact]
     public void ATasksMedalsCrossALevelAndBuyingThePassOpensTheHonourAwardsReached()
@@ -27,7 +25,7 @@ public sealed class PassTests : HoldingsTest
         BPTaskInfo task = Assert.Single(Pass.Tasks, each => each.Id == ChestTask);
         Assert.False(task.CanGot);
 
-        Succeed(done => ShopMgr.Instance.ReqBuyGoldChest(done));
+        Succeed(done => Shop.ReqBuyGoldChest(done));
         StepUntil(() => task.CanGot);
         Assert.Equal(1, Pass.GetTaskAwardsCnt(bAll: true));
 
@@ -52,7 +50,7 @@ public sealed class PassTests : HoldingsTest
         Assert.Equal([eBPLvAwdsState.CanGet, eBPLvAwdsState.CanGet, eBPLvAwdsState.Cannot], HonourStates(3));
         ClaimLevel(2, isHonour: true);
         Assert.Equal(2, Pass.GetLvAwardsCnt(bAll: true));
-        AssertPassSameAfterFreshLogin();
+        AssertShopSameAfterFreshLogin();
     }
 
     [Fact]
@@ -83,7 +81,7 @@ public sealed class PassTests : HoldingsTest
 
         Assert.Equal((0u, 500 - 260), (Pass.CurMedalCnt, Self.Diamond.TotalCount));
         Assert.Equal([(4u, 4u, false)], Presenter.PassLevelUps);
-        AssertPassSameAfterFreshLogin();
+        AssertShopSameAfterFreshLogin();
     }
 
     [Fact]
@@ -104,7 +102,7 @@ public sealed class PassTests : HoldingsTest
 
         Assert.Equal([50, 100, 200, 200], fees.Select(fee => fee!.Para[0]));
         Assert.Equal(1500L - 550, Gold);
-        AssertPassSameAfterFreshLogin();
+        AssertShopSameAfterFreshLogin();
     }
 
     [Fact]
@@ -126,7 +124,7 @@ public sealed class PassTests : HoldingsTest
         Assert.Equal([GoldTask], progressed);
         Assert.True(Pass.GetTaskData(GoldTask)!.CanGot);
         Assert.All(Pass.WeakTasks, task => Assert.Equal(0, task.CurProg));
-        AssertPassSameAfterFreshLogin();
+        AssertShopSameAfterFreshLogin();
     }
 
     private static List<eBPLvAwdsState> BaseStates(uint levels) =>
@@ -142,18 +140,4 @@ public sealed class PassTests : HoldingsTest
         Pass.ReqGetBPLvAward(level, isHonour);
         StepUntil(() => claimed.Count > 0);
     }
-
-    private void AssertPassSameAfterFreshLogin()
-    {
-        List<string> before = DescribePass();
-        AssertSameAfterFreshLogin();
-        Assert.Equal(before, DescribePass());
-    }
-
-    private static List<string> DescribePass() =>
-    [
-        $"level {Pass.CurLv}, medals {Pass.CurMedalCnt}, honour {Pass.IsHonour}, swaps {Pass.RefreshedCnt}",
-        .. Pass.AllLvAwardDatas.Select(level => $"{level.Lv} {level.BaseAwdState} {level.HonourAwdState}"),
-        .. Pass.Tasks.Concat(Pass.WeakTasks).Select(task => $"task {task.Id} {task.CurProg} {task.IsGot}"),
-    ];
 }

@@ -1,19 +1,22 @@
+using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
 using Tussle.Data.Tests.Holdings;
 
 namespace Tussle.Data.Tests.Shop;
 
-/// <summary>The base of a scenario in the shop.</summary>
+/// <summary>The base of a scenario in the shop or the battle pass.</summary>
 public abstract class ShopTest : HoldingsTest
 {
     protected static ShopMgr Shop => ShopMgr.Instance;
+
+    protected static BattlePassportMgr Pass => BattlePassportMgr.Instance;
 
     protected static int Diamonds => Self.Diamond.TotalCount;
 
     protected static long Tickets => Self.GetAttrValue(PlayerAttrType.LotteryTicket);
 
-    /// <summary>Everything that the shop and the holdings hold must be what a fresh login brings.</summary>
+    /// <summary>Everything that the shop, the pass and the holdings hold must be what a fresh login brings.</summary>
     protected void AssertShopSameAfterFreshLogin()
     {
         List<string> before = DescribeShop();
@@ -29,5 +32,8 @@ public abstract class ShopTest : HoldingsTest
         $"gold chests {Shop.GSTodayBuyTimes}, refreshes {Shop.DRRefCnt}",
         $"tickets {Shop.TotalLotteryTicketCnt} {Tickets}, luck {Shop.LotteryLuckValue}, soul stones {Shop.WraitstoneCnt}",
         $"diamonds {Diamonds}",
+        $"pass level {Pass.CurLv}, medals {Pass.CurMedalCnt}, honour {Pass.IsHonour}, swaps {Pass.RefreshedCnt}",
+        .. Pass.AllLvAwardDatas.Select(level => $"pass level {level.Lv} {level.BaseAwdState} {level.HonourAwdState}"),
+        .. Pass.Tasks.Concat(Pass.WeakTasks).Select(task => $"task {task.Id} {task.CurProg} {task.IsGot}"),
     ];
 }

@@ -1,0 +1,68 @@
+using Tussle.Data.Shop;
+using static Tussle.Data.Tests.Items;
+
+namespace Tussle.Data.Tests.Shop;
+
+public sealed class RandomShoppingTests : ShopTest
+{
+    private readonly Random _random = new(29);
+
+    private ITEMTYPE AnyCurrency => _random.Next(2) == 0 ? ITEMTYPE.Money : ITEMTYPE.Diamond;
+
+    [Fact]
+    public void ThousandsOfPurchasesAndClaimsAcrossRestartsLoseNothingAndGrantNothingTwice()
+    {
+        LogInWith(Gain(ITEMTYPE.Money, 400_000), Gain(ITEMTYPE.Diamond, 30_000), Gain(ITEMTYPE.LotteryTicket, 300));
+        Action[] requests = Requests();
+
+        for (int round = 0; round < 8; round++)
+        {
+            for (int step = 0; step < 250; step++)
+            {
+                Presenter.IsMallOpen = _random.Next(3) == 0;
+                requests[_random.Next(requests.Length)]();
+                Run(0.12f);
+            }
+
+            Presenter.IsMallOpen = false;
+            Server.Restart();
+            Hall.ClearDynamicServerUrl();
+            AssertShopSameAfterFreshLogin();
+        }
+
+        Assert.True(Pass.CurLv > 5 && Shop.GetAllGiftDatas().OfType<MallGiftData>().Count(gift => gift.BoughtCnt > 0) > 5, "Most requests were refused.");
+    }
+
+    private Action[] Requests() =>
+    [
+        () => Shop.ReqBuyMallGift((uint)_random.Next(1, 17), AnyCurrency, (uint)_random.Next(1, 4), null),
+        () => Shop.ReqBuyGoldChest(null),
+        () => Shop.ReqBuyVP((uint)_random.Next(1, 4), ITEMTYPE.Diamond, null),
+        () => Shop.ReqLottery((uint)_random.Next(1, 3), null),
+        () => Shop.ReqBuyRoleSkinChip((LOTTERYTYPE)_random.Next(1, 3), null),
+        () => Shop.ReqDiamondBuyGold((uint)_random.Next(1, 4), ITEMTYPE.Diamond, ExchangeAsTheWindowDoes),
+        () => Shop.ReqBuyDayRune(Pick(Shop.GetAllDayRunes().Select(offer => offer.Id).DefaultIfEmpty()), null),
+        () => Shop.ReqRefreshDayRune(Shop.GetDRRefFeeConsume()?.Type ?? ITEMTYPE.Money, null),
+        () => Pass.ReqGetBPLvAward((uint)_random.Next(1, 31), _random.Next(2) == 0),
+        () => Pass.ReqBuyBP(_random.Next(2) == 0),
+        () => Pass.ReqBuyBPLv(Pass.CurLv + (uint)_random.Next(0, 3)),
+        () => Pass.ReqRefreshTask(Pick(Pass.Tasks.Select(task => task.Id).DefaultIfEmpty())),
+        () => Pass.ReqGetBPTaskAward(Pick(Pass.Tasks.Concat(Pass.WeakTasks).Select(task => task.Id).DefaultIfEmpty())),
+        () => Server.Time.Date += TimeSpan.FromHours(_random.Next(1, 5)),
+    ];
+
+    private static void ExchangeAsTheWindowDoes(CSTcpMsg? answer)
+    {
+        if (answer?.Rsp is { ErrCode: RESULT.Success, DiamondBuyMoney: { } exchange })
+        {
+            AwardConsumeHandler.Consume(exchange.Consumes);
+            AwardConsumeHandler.AddAward(exchange.Awards);
+        }
+    }
+
+    private uint Pick(IEnumerable<uint> choices)
+    {
+        List<uint> list = [.. choices];
+        return list[_random.Next(list.Count)];
+    }
+}
