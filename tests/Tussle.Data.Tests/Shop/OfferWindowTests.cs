@@ -27,6 +27,9 @@ public sealed class OfferWindowTests : ShopTest
 
         MoveTo(new DateTime(2027, 2, 19, 0, 0, 2));
         Assert.Equal((300u, 3), (bundle.GetCurFee(ITEMTYPE.Diamond), _offerChanges));
+
+        // February began a new battle pass, which the client takes at its next login.
+        LogInAgain();
         AssertShopSameAfterFreshLogin();
     }
 
