@@ -4,12 +4,5 @@ namespace Tussle.Client.Widgets;
 
 public sealed partial class WindowAwardPresenter
 {
-    public bool IsAwardWindowOpen
-    {
-        get
-        {
-            Pending.Call("UIShowAwards.HasInstance");
-            return false;
-        }
-    }
+    public bool IsAwardWindowOpen => UIShowAwards.HasInstance;
 }

@@ -17,23 +17,14 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
 
     public bool IsRuneScreenOpen => UIHallRune.HasInstance;
 
-    public void ApplyAndShow(IList<Award> awards, string? prompt = null)
-    {
-        Pending.Call("UIShowAwards.Show(awards, prompt), which applies them in place of the next line");
-        AwardConsumeHandler.AddAward(awards);
-    }
+    public void ApplyAndShow(IList<Award> awards, string? prompt = null) => UIShowAwards.Show(awards, prompt);
 
-    public void ApplyAndOpenChest(IList<Award> awards, uint chestResId)
-    {
-        Pending.Call("UIPopupChestAward.Show(awards, chestResId), which applies them in place of the next line");
-        AwardConsumeHandler.AddAward(awards);
-    }
+    public void ApplyAndOpenChest(IList<Award> awards, uint chestResId) => UIPopupChestAward.Show([.. awards], chestResId);
 
     public void Show(List<AwardConsumeHandler.AppendAward> applied, bool isGift = false, string? title = null, string? prompt = null) =>
-        Pending.Call("UIPopupAward.Show(applied, isGift, title, prompt)");
+        UIPopupAward.Show(applied, isGift, title, prompt);
 
-    public void OpenChest(List<AwardConsumeHandler.AppendAward> applied, uint chestResId) =>
-        Pending.Call("UIPopupChestAward.Show(applied, chestResId)");
+    public void OpenChest(List<AwardConsumeHandler.AppendAward> applied, uint chestResId) => UIPopupChestAward.Show(applied, chestResId);
 
     public void ShowTrial(uint cardId) => Pending.Call("UIPopupUseGoods.Show");
 
@@ -41,7 +32,7 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
 
     public void ShowSkinPurchaseInMall(CSTcpMsg answer) => Pending.Call("UIHallMall.ShowResult(eMallType.Skin, answer)");
 
-    public void ShowMonthCard(bool isRenewal, long endTime) => Pending.Call("UIPopupAward.ShowMonthCard");
+    public void ShowMonthCard(bool isRenewal, long endTime) => UIPopupAward.ShowMonthCard(isRenewal, endTime);
 
     public void ShowVipUpgrade(uint oldLevel, uint newLevel) => Pending.Call("UIPopupVIPUpgrade.Show");
 }

@@ -58,7 +58,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public void ClosePopups()
     {
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
-        Pending.Call("UIPopupAward.IsVisable = false");
+        UIPopupAward.IsVisable = false;
         Pending.Call("UINotice.IsVisable = false");
         UIPopupRune.IsVisable = false;
         Pending.Call("UIHallActNotice.IsVisable = false");
@@ -82,8 +82,8 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIRewards.DestroyInstance()");
         Pending.Call("UIFindPlayer.DestroyInstance()");
         Pending.Call("UIPopupChest.DestroyInstance()");
-        Pending.Call("UIPopupChestAward.DestroyInstance()");
-        Pending.Call("UIPopupAward.DestroyInstance()");
+        UIPopupChestAward.DestroyInstance();
+        UIPopupAward.TakeDown();
         UIHallShopConfirm.DestroyInstance();
         Pending.Call("UIPopupToken.DestroyInstance()");
         UIShare.DestroyInstance();

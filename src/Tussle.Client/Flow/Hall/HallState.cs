@@ -111,7 +111,7 @@ public sealed partial class HallState : OnlineState<HallState>
     private static void DestroyWindows()
     {
         Pending.Call("UIQuestionnaire.DestroyInstance()");
-        Pending.Call("UIPopupChestAward.DestroyInstance()");
+        UIPopupChestAward.DestroyInstance();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");

@@ -90,7 +90,12 @@ public sealed class UIBattleMedalChange : Component, ITemplateRoot
         }
 
         Pending.Call("UIHallEvaluate.WantShow after a promotion");
-        Pending.Call("UIPopupAward.ShowSeasonAward(SeasonSkinAwd), if any, then wait while it exists");
+        if (bed.SeasonSkinAwd.Count > 0)
+        {
+            UIPopupAward.ShowSeasonAward(bed.SeasonSkinAwd);
+            yield return Wait.Until(() => !UIPopupAward.HasInstance);
+        }
+
         ObjContinue.SetActive(true);
     }
 

@@ -1,0 +1,14 @@
+namespace Tussle.Client.Lobby.Awards;
+
+/// <summary>The popups that present gains.</summary>
+internal static class AwardWindowTemplates
+{
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        Templates.Register<UIShowAwards>();
+        Templates.Register<UIPopupAward>();
+        Templates.Register<UIPopupChestAward>();
+        Templates.Register<UIGoldChestItem>();
+    }
+}

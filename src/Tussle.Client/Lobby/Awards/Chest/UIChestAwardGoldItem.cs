@@ -1,0 +1,130 @@
+using System.Globalization;
+
+namespace Tussle.Client.Lobby.Awards;
+
+/// <summary>The large cell of gold or diamonds from a chest: the amount owned counts up by the award.</summary>
+public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRoot
+{
+    public Image ImgIcon = null!;
+    public Sprite?[] SprBig = [];
+    public Text TxtName = null!;
+    public Text TxtCnt = null!;
+    public Image ImgHas = null!;
+    public Sprite?[] SprHas = [];
+    public Text? TxtHasCnt;
+    public float MaxDurationTime = 1.0f;
+    public ClipPlayer AniEnterOut = null!;
+    public string _aniEnter = "UIPopupChestAward_Gold_1";
+    public string _aniOut = "UIPopupChestAward_Gold_2";
+    public ClipPlayer AniProcess = null!;
+    public string AudioAppear = "AbRes/Audio/UI/click";
+    public float moneyVolume = 1.0f;
+    public string AudioCount = "AbRes/Audio/UI/click";
+    public float moneyCountVolume = 1.0f;
+
+    private uint _audioHandle;
+    private int _tmpGoldCnt;
+
+    /// <summary>The amount counted so far; the owned amount shows the old one plus it.</summary>
+    public int TmpGoldCnt
+    {
+        get => _tmpGoldCnt;
+        set
+        {
+            _tmpGoldCnt = value;
+            TxtHasCnt?.Value = Number(_originalCnt + value);
+        }
+    }
+
+    public override void Init(Award? awd, int oriCnt)
+    {
+        if (awd is null)
+        {
+            _state = eChestAwardShowState.Finished;
+            return;
+        }
+
+        base.Init(awd, oriCnt);
+        int k = awd.Type == ITEMTYPE.Money ? 0 : 1;
+        ImgIcon.Sprite = SprBig.ElementAtOrDefault(k);
+        ImgIcon.SetNativeSize();
+        ImgHas.Sprite = SprHas.ElementAtOrDefault(k);
+        ImgHas.SetNativeSize();
+        TxtName.Value = Localization.GetText(awd.Type == ITEMTYPE.Money ? "Common_Money" : "Common_Diamond");
+        TxtHasCnt?.Value = Number(oriCnt);
+        TxtCnt.Value = Number(ParaAt(awd, 0));
+    }
+
+    public override void DoShowStart(float delay)
+    {
+        _state = eChestAwardShowState.DoStart;
+        StartCoroutine(DoShow());
+    }
+
+    public override void DoQuickFinish()
+    {
+        _state = eChestAwardShowState.DoFinish;
+        StopAllCoroutines();
+        this.KillTweens();
+        StartCoroutine(DoFinish());
+    }
+
+    public override void DoDestroy()
+    {
+        _state = eChestAwardShowState.DoDestroy;
+        StartCoroutine(DoLeave());
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private IEnumerator DoShow()
+    {
+        _state = eChestAwardShowState.DoStart;
+        AudioManager audio = AudioManager.Instance;
+        audio.StopAllSound();
+        _audioHandle = audio.PlaySound(AudioAppear, moneyVolume);
+        AniEnterOut.Stop();
+        AniEnterOut.Play(_aniEnter);
+        yield return Wait.Seconds(AniEnterOut.GetLength(_aniEnter));
+        yield return null;
+
+        _state = eChestAwardShowState.DoProcess;
+        audio.StopSound(_audioHandle);
+        _audioHandle = audio.PlayLoopSound(AudioCount, moneyCountVolume);
+        TmpGoldCnt = 0;
+        AniEnterOut.Enabled = false;
+        AniProcess.Restart();
+        this.TweenInt(0, ParaAt(_awd!, 0), MaxDurationTime, count => TmpGoldCnt = count);
+        yield return Wait.Seconds(MaxDurationTime);
+        yield return null;
+
+        AniProcess.Stop();
+        AniEnterOut.Enabled = true;
+        audio.StopSound(_audioHandle);
+        StartCoroutine(DoFinish());
+    }
+
+    private IEnumerator DoFinish()
+    {
+        _state = eChestAwardShowState.DoFinish;
+        AniProcess.Stop();
+        AniEnterOut.Enabled = true;
+        AniEnterOut.Stop(_aniEnter);
+        AniEnterOut.Stop(_aniOut);
+        PoseAtStart(AniEnterOut, _aniOut);
+        AudioManager.Instance.StopAllSound();
+        TxtHasCnt?.Value = Number(_originalCnt + ParaAt(_awd!, 0));
+        yield return null;
+        _state = eChestAwardShowState.Finished;
+    }
+
+    private IEnumerator DoLeave()
+    {
+        _state = eChestAwardShowState.DoDestroy;
+        AniEnterOut.Stop();
+        AniEnterOut.Play(_aniOut);
+        yield return Wait.Seconds(AniEnterOut.GetLength(_aniOut));
+        Node.DestroyChildrenNow();
+        _state = eChestAwardShowState.Destroyed;
+    }
+}

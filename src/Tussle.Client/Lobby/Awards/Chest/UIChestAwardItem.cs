@@ -1,0 +1,45 @@
+namespace Tussle.Client.Lobby.Awards;
+
+/// <summary>
+/// A large cell of the chest opening: it shows one award coming out of the chest. The base stands for awards that have no
+/// cell of their own, and goes straight to the end of each step.
+/// </summary>
+public class UIChestAwardItem : Component
+{
+    protected Award? _awd;
+    protected int _originalCnt;
+    protected eChestAwardShowState _state = eChestAwardShowState.Unknown;
+
+    public eChestAwardShowState State => _state;
+
+    public virtual void Init(Award? awd, int oriCnt)
+    {
+        _awd = awd;
+        _originalCnt = oriCnt;
+    }
+
+    /// <summary>Starts the show; the delay is for cells that wait for the chest, which the two large cells do not.</summary>
+    public virtual void DoShowStart(float delay) => _state = eChestAwardShowState.DoStart;
+
+    public virtual void DoQuickFinish() => _state = eChestAwardShowState.Finished;
+
+    public virtual void DoDestroy()
+    {
+        if (this.IsAlive())
+        {
+            Node.DestroyChildrenNow();
+        }
+
+        _state = eChestAwardShowState.Destroyed;
+    }
+
+    protected static int ParaAt(Award awd, int index) => awd.Para.Count > index ? awd.Para[index] : 0;
+
+    /// <summary>The first pose of a clip: the cell stands as it will start to leave.</summary>
+    protected static void PoseAtStart(ClipPlayer player, string clip)
+    {
+        player.Play(clip);
+        player.Sample(clip);
+        player.Stop(clip);
+    }
+}

@@ -1,0 +1,133 @@
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Awards;
+using Tussle.Data.Icons;
+using Tussle.Data.Runes;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Awards;
+
+public sealed class AwardPopupTests : AwardPopupTest
+{
+    private static UIPopupAward Popup => UIPopupAward.Instance;
+
+    [Fact]
+    public void OnlyAConvertedSkinAndItsCompensationCarryTheOwnedMark()
+    {
+        LogIn((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 102)]));
+        UIPopupAward.Show(Applied(
+            Award(ITEMTYPE.Skin, 10101, 1), Award(ITEMTYPE.SkinPiece, 5), Award(ITEMTYPE.Role, 103), Award(ITEMTYPE.Skin, 10201)));
+
+        // The converted skin leaves by itself, so the player presses on only the other three.
+        List<(string Title, bool Owned)> seen = [];
+        for (int shown = 0; shown < 3; shown++)
+        {
+            StepUntil(() => Popup.BtnOk.Node.ActiveInHierarchy);
+            seen.Add((Popup.TxtTitle.Value, Popup.ObjHad.ActiveInHierarchy));
+            Click(Popup.BtnOk);
+        }
+
+        Assert.Equal([(Words("PA_Title_8"), true), (Words("PA_Title_2"), false), (Words("PA_Title_4"), false)], seen);
+        Assert.False(UIPopupAward.HasInstance);
+    }
+
+    [Fact]
+    public void AConvertedSkinShowsItsOwnedMarkThenMovesOnByItself()
+    {
+        LogIn();
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.Skin, 10101, 1), Award(ITEMTYPE.Money, 40)));
+
+        Run(seconds: 1.6f);
+        Assert.Equal((Words("PA_HasSkin"), false), (Popup.TxtHad.Value, Popup.BtnOk.Node.ActiveSelf));
+        Run(seconds: 1.25f + Popup.AniRole.GetLength() + 0.2f);
+
+        Assert.Equal("X40", Popup.TxtCount.Value);
+        Assert.False(Popup.ObjHad.ActiveSelf);
+        StepUntil(() => Popup.BtnOk.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 3)]
+    public void ARuneCountsItsPiecesOneStepAtATime(int owned, int awarded)
+    {
+        int needed = (int)new RuneData(1004).UpgradeNeedChipCount;
+        LogIn();
+        var applied = new AwardConsumeHandler.AppendAward { award = Award(ITEMTYPE.Crystal, 1004, awarded), OldVal1 = owned };
+        UIPopupAward.Show([applied]);
+        List<string> counts = [];
+        for (int frame = 0; frame < 40; frame++)
+        {
+            if (counts.LastOrDefault() != Popup.RuneFragCnt.Value)
+            {
+                counts.Add(Popup.RuneFragCnt.Value);
+            }
+
+            Step();
+        }
+
+        Assert.Equal(Enumerable.Range(owned, awarded + 1).Select(count => $"{count}/{needed}"), counts);
+        Assert.Equal(owned + awarded >= needed, Popup.RuneLevelupNode.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1_900_000_000, true)]
+    public void APortraitWithAnEndTimeSaysWhenItEnds(int endTime, bool showsEnd)
+    {
+        LogIn();
+
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.HeadPic, 104, endTime)));
+
+        Assert.Equal(showsEnd, Popup.MonthCardTimeNode.ActiveSelf);
+        Assert.Equal(showsEnd ? Words("MonthCard_0") : "", showsEnd ? Popup.TxtMCTLab.Value : "");
+    }
+
+    [Fact]
+    public void ATapStopsTheRouletteOnTheAwardedRoleAndAnUnknownKindCanStillBeLeft()
+    {
+        LogIn();
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.RandRoleTicket, 1), Award(ITEMTYPE.Role, 105), Award(ITEMTYPE.Box, 3)));
+        Run(seconds: 0.6f);
+        Assert.True(Popup.BtnOk.Node.ActiveInHierarchy);
+
+        Click(Popup.BtnOk);
+        Assert.Equal(IconSpriteManager.Get(IconSpriteType.RolePortrait, 105), Popup.RandomRoleIcon.Sprite);
+        StepUntil(() => !Popup.RandomRoleNode.ActiveSelf && Popup.BtnOk.Node.ActiveSelf);
+        Assert.Equal(Words("Role_105_Name"), Popup.TxtName.Value);
+
+        Click(Popup.BtnOk);
+        Assert.Equal(Words("ItemName_Unknown"), Popup.TxtName.Value);
+        ContinueThroughPopup();
+    }
+
+    [Fact]
+    public void AGroupThatArrivesWhileTheWindowIsOpenFollowsTheOneOnDisplay()
+    {
+        LogIn();
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.Money, 10), Award(ITEMTYPE.Diamond, 2)));
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.Ticket, 1)), bgive: true);
+
+        Assert.Equal(("X10", false), (Popup.TxtCount.Value, Popup.ObjGive.ActiveSelf));
+        Click(Popup.BtnOk);
+        Assert.Equal(("X2", true), (Popup.TxtCount.Value, Popup.ObjGive.ActiveSelf));
+        Click(Popup.BtnOk);
+        Assert.Equal(Words("PA_Title_15"), Popup.TxtTitle.Value);
+        Click(Popup.BtnOk);
+        Assert.False(UIPopupAward.HasInstance);
+    }
+
+    [Fact]
+    public void TheMonthCardSaysWhetherItWasRenewedAndUntilWhen()
+    {
+        LogIn();
+
+        UIPopupAward.ShowMonthCard(bRenew: true, 1_900_000_000);
+        Step();
+
+        Assert.Equal((Words("MonthCard_8"), Words("MonthCard_6")), (Popup.TxtTitle.Value, Popup.TxtMCTLab.Value));
+        Assert.True(Popup.BtnOk.Node.ActiveSelf);
+        AssertFits(Popup);
+        Click(Popup.BtnOk);
+        Assert.False(UIPopupAward.HasInstance);
+    }
+}

@@ -1,0 +1,133 @@
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Awards;
+using Tussle.Data.Runes;
+
+namespace Tussle.Client.Tests.Lobby.Awards;
+
+public sealed class ChestOpeningTests : AwardPopupTest
+{
+    private static UIPopupChestAward Chest => UIPopupChestAward.Instance;
+
+    [Fact]
+    public void GoldOfTwoBoxesIsOneCellAndRunesComeLastLowestQualityFirst()
+    {
+        LogIn();
+        (uint epic, uint common) = (RuneOf(CRYSTALQUALITY.Epic), RuneOf(CRYSTALQUALITY.Common));
+        long before = Money;
+
+        UIPopupChestAward.Show(
+        [
+            FromChest(1, ITEMTYPE.Crystal, (int)epic, 1), FromChest(1, ITEMTYPE.Money, 100), FromChest(2, ITEMTYPE.Money, 50),
+            FromChest(1, ITEMTYPE.Crystal, (int)common, 2),
+        ], 2);
+        Step();
+
+        Assert.Equal(before + 150, Money);
+        OpenToFirstCell();
+        UIChestAwardGoldItem gold = LastCell<UIChestAwardGoldItem>();
+        StepUntil(() => gold.State == eChestAwardShowState.Finished);
+        Assert.Equal($"{before + 150}", gold.TxtHasCnt!.Value);
+
+        List<string> runes = [];
+        for (int cell = 0; cell < 2; cell++)
+        {
+            Click("TapArea");
+            StepUntil(() => Chest.GoodsItem.Node.Parent!.Children.Any(node => node.ActiveSelf && node != gold.Node));
+            runes.Add(LastCell<UIChestAwardGoodsItem>().TxtName.Value);
+            StepUntil(() => LastCell<UIChestAwardItem>().State == eChestAwardShowState.Finished);
+        }
+
+        Assert.Equal([RuneData.GetDataById(common)!.Name, RuneData.GetDataById(epic)!.Name], runes);
+    }
+
+    [Fact]
+    public void AppliedRecordsKeepTheirOrderAndEachMoneyCellCountsOnFromTheLast()
+    {
+        LogIn();
+        var first = new AwardConsumeHandler.AppendAward { award = Award(ITEMTYPE.Money, 100), OldVal1 = 1000 };
+        var second = new AwardConsumeHandler.AppendAward { award = Award(ITEMTYPE.Money, 30), OldVal1 = 1100 };
+        long before = Money;
+
+        UIPopupChestAward.Show([first, second], 1);
+        OpenToFirstCell();
+        UIChestAwardGoldItem cell = LastCell<UIChestAwardGoldItem>();
+        Assert.Equal("1000", cell.TxtHasCnt!.Value);
+
+        StepUntil(() => cell.State == eChestAwardShowState.Finished);
+        Click("TapArea");
+        Step();
+        Assert.Equal("1100", LastCell<UIChestAwardGoldItem>().TxtHasCnt!.Value);
+        Assert.Equal(before, Money);
+    }
+
+    [Fact]
+    public void TapsAreIgnoredWhileTheChestOpensAndFinishACountInProgress()
+    {
+        LogIn();
+        UIPopupChestAward.Show([Award(ITEMTYPE.Money, 300)], 1);
+        Run(seconds: 0.2f);
+
+        Click("TapArea");
+        Assert.DoesNotContain(Chest.GoldItem.Node.Parent!.Children, node => node.ActiveSelf);
+
+        OpenToFirstCell();
+        Assert.Equal("0", Chest.TxtChestCount.Value);
+        Assert.True(Chest.ObjSkip.ActiveInHierarchy);
+        UIChestAwardGoldItem cell = LastCell<UIChestAwardGoldItem>();
+        StepUntil(() => cell.State == eChestAwardShowState.DoProcess);
+        Click("TapArea");
+        Assert.Equal(eChestAwardShowState.Finished, cell.State);
+        Assert.Equal($"{Money}", cell.TxtHasCnt!.Value);
+
+        Click("TapArea");
+        StepUntil(() => cell.State == eChestAwardShowState.Destroyed);
+        Assert.False(Chest.ObjLast.ActiveSelf);
+        Click("TapArea");
+        StepUntil(() => Chest.ObjContinue.ActiveSelf);
+        Click("TapArea");
+        Assert.False(UIPopupChestAward.HasInstance);
+    }
+
+    [Theory]
+    [InlineData(3, new[] { 3, 0 })]
+    [InlineData(5, new[] { 3, 2 })]
+    public void TheSummaryLaysOutOneRowUpToThreeAndTwoRowsBeyond(int count, int[] rows)
+    {
+        LogIn();
+        UIPopupChestAward.Show(Applied([.. Enumerable.Range(0, count).Select(i => Award(ITEMTYPE.Crystal, 1001 + i, 1))]), 1);
+        OpenToFirstCell();
+
+        Click(Chest.ObjSkip);
+        StepUntil(() => Chest.ObjContinue.ActiveSelf);
+
+        Assert.Equal(rows, Chest.TraParents.Select(row => row.ChildCount));
+        AssertFits(Chest);
+    }
+
+    [Fact]
+    public void TheTapHintComesFiveSecondsAfterTheFirstCellFinishesAndGoesAtTheNextTap()
+    {
+        LogIn();
+        UIPopupChestAward.Show([Award(ITEMTYPE.Money, 10), Award(ITEMTYPE.Diamond, 1)], 1);
+        OpenToFirstCell();
+        StepUntil(() => LastCell<UIChestAwardItem>().State == eChestAwardShowState.Finished);
+
+        Run(seconds: 4.5f);
+        Assert.False(Chest.AniFinger.Node.ActiveSelf);
+        Run(seconds: 1);
+        Assert.True(Chest.AniFinger.Node.ActiveSelf);
+
+        Click("TapArea");
+        Assert.False(Chest.AniFinger.Node.ActiveSelf);
+    }
+
+    private static uint RuneOf(CRYSTALQUALITY quality) => RuneData.CrystalDatas.Datas.First(row => row.Quality == quality).Id;
+
+    private static T LastCell<T>()
+        where T : UIChestAwardItem =>
+        Chest.GoldItem.Node.Parent!.Children.Where(node => node.ActiveSelf).Select(node => node.GetComponent<UIChestAwardItem>())
+            .OfType<T>().Last();
+
+    private void OpenToFirstCell() =>
+        StepUntil(() => Chest.GoldItem.Node.Parent!.Children.Any(node => node.ActiveSelf));
+}

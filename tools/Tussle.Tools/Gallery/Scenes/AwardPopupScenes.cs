@@ -1,0 +1,75 @@
+using Msg;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Awards;
+using Tussle.Engine.UI;
+using Awards = Tussle.Client.Lobby.Awards;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The popups that present gains: each kind of award, a conversion, and a chest opening from start to summary.</summary>
+internal static class AwardPopupScenes
+{
+    [GalleryScene]
+    private static void UIPopupAward(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupAward.Show(Applied(Award(ITEMTYPE.Role, 104), Award(ITEMTYPE.Crystal, 1004, 3), Award(ITEMTYPE.Diamond, 120)));
+        lobby.Run(2.2f);
+        stage.Shoot("Role");
+
+        Popup.OnClickContinue();
+        lobby.Run(0.5f);
+        stage.Shoot("Rune");
+
+        Popup.OnClickContinue();
+        lobby.Run(0.5f);
+        stage.Shoot();
+
+        Popup.OnClickContinue();
+        Awards.UIPopupAward.Show(Applied(Award(ITEMTYPE.Skin, 10301, 1), Award(ITEMTYPE.SkinPiece, 20)));
+        lobby.Run(2.4f);
+        stage.Shoot("Owned");
+
+        lobby.Run(2);
+        stage.Shoot("Converted");
+    }
+
+    [GalleryScene]
+    private static void UIPopupAwardMonthCard(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupAward.ShowMonthCard(bRenew: false, Data.Player.SelfPlayerInfo.Instance.GetSvrTime() + (30 * 86400));
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIPopupChestAward(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupChestAward.Show([Award(ITEMTYPE.Money, 300), Award(ITEMTYPE.Diamond, 20), Award(ITEMTYPE.Crystal, 1004, 4),
+            Award(ITEMTYPE.Crystal, 1012, 2), Award(ITEMTYPE.Crystal, 1001, 6)], chestResId: 5);
+        lobby.Run(0.4f);
+        stage.Shoot("Opening");
+
+        lobby.Run(1.6f);
+        stage.Shoot("Gold");
+
+        Chest.OnClick();
+        lobby.Run(0.5f);
+        Chest.OnClick();
+        lobby.Run(2.5f);
+        stage.Shoot("Rune");
+
+        Chest.OnClickSkip();
+        lobby.Run(2.5f);
+        stage.Shoot();
+    }
+
+    private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;
+
+    private static UIPopupChestAward Chest => Awards.UIPopupChestAward.Instance;
+
+    private static List<AwardConsumeHandler.AppendAward> Applied(params Award[] awards) => AwardConsumeHandler.AddAward(awards);
+
+    private static Award Award(ITEMTYPE type, params int[] para) => new() { Type = type, Para = { para } };
+}
