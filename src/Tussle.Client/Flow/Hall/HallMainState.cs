@@ -85,7 +85,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupChestAward.DestroyInstance();
         UIPopupAward.TakeDown();
         UIHallShopConfirm.DestroyInstance();
-        Pending.Call("UIPopupToken.DestroyInstance()");
+        UIPopupToken.DestroyInstance();
         UIShare.DestroyInstance();
         UIPopupDialog.DestroyInstance();
         Pending.Call("UIHallCorpsSearch.DestroyInstance()");

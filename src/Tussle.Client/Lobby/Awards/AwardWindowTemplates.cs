@@ -10,5 +10,7 @@ internal static class AwardWindowTemplates
         Templates.Register<UIPopupAward>();
         Templates.Register<UIPopupChestAward>();
         Templates.Register<UIGoldChestItem>();
+        Templates.Register<UIPopupToken>();
+        Templates.Register<UIPopupRoleUpgrade>();
     }
 }

@@ -65,6 +65,27 @@ internal static class AwardPopupScenes
         stage.Shoot();
     }
 
+    [GalleryScene]
+    private static void UIPopupToken(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupToken.Show(ITEMTYPE.Diamond, 0);
+        lobby.Run(0.5f);
+        stage.Shoot();
+
+        Awards.UIPopupToken.Show(ITEMTYPE.Money, 2500);
+        lobby.Run(0.5f);
+        stage.Shoot("Gold");
+    }
+
+    [GalleryScene]
+    private static void UIPopupRoleUpgrade(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupRoleUpgrade.Show(101, 1, 2, 40);
+        lobby.Run(3);
+    }
+
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;
 
     private static UIPopupChestAward Chest => Awards.UIPopupChestAward.Instance;
