@@ -34,7 +34,7 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
 
         if (!showTips)
         {
-            Pending.Call($"UIPopupToken.Show({currency}, 0)");
+            UIPopupToken.Show(currency, 0);
         }
 
         return false;

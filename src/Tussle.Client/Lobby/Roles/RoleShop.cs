@@ -30,7 +30,7 @@ internal static class RoleShop
     }
 
     /// <summary>The information popup of a currency, which says where to get more.</summary>
-    public static void ShowTokenInfo(ITEMTYPE currency) => Pending.Call($"UIPopupToken.Show({currency}, 0)");
+    public static void ShowTokenInfo(ITEMTYPE currency) => UIPopupToken.Show(currency, 0);
 
     /// <summary>Opens the purchase confirmation of a role or skin; the callback gets the answer.</summary>
     public static void ConfirmPurchase(uint roleOrSkinId, ITEMTYPE currency, CSTcpMsg.Callback? callback) =>
@@ -39,8 +39,8 @@ internal static class RoleShop
     /// <summary>The level-up popup, and after it the rise of the rune level if the level-up brought one.</summary>
     public static IEnumerator CelebrateLevel(CSRspUpgradeRole data)
     {
-        Pending.Call($"UIPopupRoleUpgrade.Show({data.RoleId}, {data.Level - 1}, {data.Level}, {data.AddExp}), then wait while it exists");
-        yield return null;
+        UIPopupRoleUpgrade.Show(data.RoleId, data.Level - 1, data.Level, data.AddExp);
+        yield return Wait.Until(() => !UIPopupRoleUpgrade.HasInstance);
 
         RuneDataMgr runes = RuneDataMgr.Instance;
         if (runes.NeedShowLevelUp)

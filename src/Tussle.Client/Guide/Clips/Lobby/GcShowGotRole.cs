@@ -13,7 +13,7 @@ public sealed class GcShowGotRole : GuideClip<GcShowGotRoleMeta>
     {
         // Only shown: the role was given with the guide's report.
         var role = new Award { Type = ITEMTYPE.Role, Para = { (int)Settings.RoleId } };
-        Pending.Call($"UIPopupAward.Show(a display record of {role}, bgive: false, no title, no prompt)");
+        UIPopupAward.Show(new AwardConsumeHandler.AppendAward { award = role }, bgive: false);
     }
 
     public override void OnUpdate()
@@ -24,9 +24,5 @@ public sealed class GcShowGotRole : GuideClip<GcShowGotRoleMeta>
         }
     }
 
-    private static bool IsAwardPopupShown()
-    {
-        Pending.Call("UIPopupAward.HasInstance");
-        return false;
-    }
+    private static bool IsAwardPopupShown() => UIPopupAward.HasInstance;
 }

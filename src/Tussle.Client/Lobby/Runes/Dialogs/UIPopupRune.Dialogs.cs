@@ -125,7 +125,7 @@ public sealed partial class UIPopupRune
         }
         else if (!showTip)
         {
-            Pending.Call($"UIPopupToken.Show({tp}, 0)");
+            UIPopupToken.Show(tp, 0);
             Close();
         }
     }
@@ -201,7 +201,7 @@ public sealed partial class UIPopupRune
         }
         else if (!showTip)
         {
-            Pending.Call($"UIPopupToken.Show({currency}, 0)");
+            UIPopupToken.Show(currency, 0);
         }
     }
 
