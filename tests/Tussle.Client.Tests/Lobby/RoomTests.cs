@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
@@ -151,6 +152,8 @@ public sealed class RoomTests : LobbyTest
         Assert.NotEqual(before, window.LeftTickets.Amount.Value);
         Assert.True(window.ObjFreeTicketTime.ActiveSelf);
         Assert.Null(Ask(CSMsgID.ReqGetTicket, new CSReqBody { GetTicket = new() }).GetTicket);
+        Click(UIPopupAward.Instance.BtnOk);
+        Assert.False(UIPopupAward.HasInstance);
         Click(window.BtnStart);
 
         StepUntil(() => Me.MatchingInfo.IsMathcing);

@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Widgets;
@@ -85,6 +86,7 @@ public sealed class RolePageTests : LobbyTest
         Click(CardOf(Juggler).FeeDiamond);
         Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
         Assert.False(UIHallShopConfirm.HasInstance);
+        ContinueThroughAwards();
         Assert.True(RoleDataMgr.Instance.HasRole(Juggler));
         Assert.True(CardOf(Juggler).ObjExpNode.ActiveSelf);
 
@@ -95,6 +97,7 @@ public sealed class RolePageTests : LobbyTest
         UIHallShopConfirmRoleSkin confirm = UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!;
         Assert.False(confirm.RSGold.Node.ActiveSelf || confirm.RSSC.Node.ActiveSelf);
         Click(confirm.RSDiamond);
+        ContinueThroughAwards();
         Click(Detail.SkinItems[1]);
         Click(Detail.BtnEquip);
         long diamonds = Self.GetAttrValue(PlayerAttrType.Diamond);
@@ -151,8 +154,10 @@ public sealed class RolePageTests : LobbyTest
         long fee = porter.LvUpConsume[0].Para[0];
 
         Click(Detail.BtnUpgrade);
-        StepUntil(() => porter.Lv == 2);
-        Run(3);
+        StepUntil(() => porter.Lv == 2 && UIPopupRoleUpgrade.HasInstance);
+        Click(UIPopupRoleUpgrade.Instance.BtnSkip);
+        StepUntil(() => UIPopupRoleUpgrade.Instance.ObjContinue.ActiveSelf);
+        Click(UIPopupRoleUpgrade.Instance.ObjContinue);
 
         Assert.Equal(Atma - fee, Self.GetAttrValue(PlayerAttrType.Atma));
         Assert.Equal(Kit.Figure(Atma - fee), Page.TxtAtma.Value);
@@ -226,5 +231,15 @@ public sealed class RolePageTests : LobbyTest
         Click("Roles");
         Click($"RoleItem_{roleId}");
         Run();
+    }
+
+    /// <summary>Presses on through the popup that shows what was bought.</summary>
+    private void ContinueThroughAwards()
+    {
+        while (UIPopupAward.HasInstance)
+        {
+            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            Click(UIPopupAward.Instance.BtnOk);
+        }
     }
 }
