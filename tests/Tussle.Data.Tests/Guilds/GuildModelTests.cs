@@ -1,5 +1,8 @@
 using Tussle.Data.Guilds;
 using Tussle.Data.Player;
+using Tussle.Data.Settings;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
 
 namespace Tussle.Data.Tests.Guilds;
 
@@ -118,6 +121,16 @@ public sealed class GuildModelTests : OnlineTest
 
         Assert.Equal((3u, 2, 1u, 5), CorpsManager.DecodeLogo(3020105));
         Assert.Equal((1u, 1, 1u, 1), CorpsManager.DecodeLogo(5091709));
+
+        Image bg = new Node("Bg").AddComponent<Image>();
+        Image fg = new Node("Fg").AddComponent<Image>();
+        CorpsManager.RefreshCorpsLogo(3020105, bg, fg);
+        Assert.Equal((Color)GlobalConfig.Instance.CorpsLogoBgColors[2], bg.Color);
+        Assert.NotNull(bg.Sprite);
+        Assert.NotNull(fg.Sprite);
+        object? sign = fg.Sprite;
+        CorpsManager.RefreshCorpsLogo(4, bg, fg: null);
+        Assert.Same(sign, fg.Sprite);
     }
 
     private static CSDTCorpsChat Chat(long ts) => new() { Type = CORPSCHATTYPE.Join, Ts = ts, Para = { "x" } };
