@@ -1,3 +1,4 @@
+using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
 using Tussle.Data.Mail;
 using Tussle.Data.Player;
@@ -90,6 +91,22 @@ public sealed class GuildTests : OnlineTest
         Assert.Null(Guilds.SelfCorpsInfo);
         Assert.Empty(Guilds.MemberList);
         Assert.Equal("", SelfPlayerInfo.Instance.PlayerInfo.CorpsId);
+    }
+
+    [Fact]
+    public void AnotherAccountOnTheSameClientInheritsNeitherGuildNorConversations()
+    {
+        Guilds.ReqCreateCorps("Foxes", "", lvlLimit: 1, logoId: 0);
+        _bob.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hi" } });
+        Run();
+        Assert.True(Guilds.Inited);
+        Assert.Equal(1u, ChatMgr.Instance.GetPrivateNewMsgCount());
+
+        Hall.Disconnect();
+        LogIn("someone else");
+        Assert.False(Guilds.IsInCorps);
+        Assert.Empty(Guilds.MemberList);
+        Assert.Equal(0u, ChatMgr.Instance.GetPrivateNewMsgCount());
     }
 
     [Fact]
