@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Settings;
+using Tussle.Data.Sharing;
 using Tussle.Net.Framing;
 using RoleData = Tussle.Data.Roles.RoleData;
 
@@ -187,19 +188,16 @@ public sealed class ResultTests : LobbyTest
     {
         EnterLobby();
         UIShare.ShowGeneral(eShareSrc.General);
-        UIShareGeneral general = UIShare.Instance.shareGeneral!;
         UIShare.ShowBattleRoyale(Player(Self.UserId, "Player"));
         UIShareBattleRoyale royale = UIShare.Instance.shareBattleRoyale;
         Run();
 
-        // The hidden panel hears the outcome too, but only releases the lock.
-        general.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformQQ, null);
-        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
-        royale.OnShareResult(0, SharePanel.OutcomeCancelled, SharePanel.PlatformQQ, null);
+        // Both panels hear the outcome; only the one on show acts on it.
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Cancel, SharePanel.PlatformQQ, NoData);
         Assert.Equal(Words("Share_Cancel"), Toast);
         Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
 
-        royale.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformWeChat, null);
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
         int reports = 1;
         while (UIScreenLock.Check(CSMsgID.ReqShare))
         {
@@ -209,11 +207,21 @@ public sealed class ResultTests : LobbyTest
 
         Assert.Equal(SharePanel.MaxReports, reports);
 
-        royale.OnShareResult(0, SharePanel.OutcomeSuccess, SharePanel.PlatformWeChat, null);
-        royale.OnRspShare(new CSTcpMsg(CSMsgID.RspShare));
+        // An answer ends the reporting.
+        uint sharesToday = ShareMgr.Instance.CurAwdDayCnt;
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqShare));
+        Run();
         Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
-        Click(UIShare.Instance.shareBattleRoyale.ObjBtnClose);
+        Assert.True(ShareMgr.Instance.CurAwdDayCnt > sharesToday);
+
+        Click(royale.ObjBtnClose);
         Assert.False(UIShare.HasInstance);
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+
+        // The share manager logs every outcome as an error.
+        Assert.All(TakeErrors(), error => Assert.Contains("state:", error));
     }
 
     [Theory]
@@ -325,6 +333,8 @@ public sealed class ResultTests : LobbyTest
     }
 
     private static CSDTCampData Camp(WINTYPE outcome, params CSDTPvpPlayerStat[] players) => new() { WinType = outcome, PlayerStat = { players } };
+
+    private static readonly Dictionary<string, string> NoData = [];
 
     private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
 

@@ -7,11 +7,10 @@ namespace Tussle.Client.Hud;
 [ResourceConfig("UI/Battle/BattleEnd/UIBattlePlayerFinish")]
 public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
 {
-    private const float ShareGoldInterval = 0.1f;
-
     private const string AudioFirst = "AbRes/Audio/Bgm/win";
     private const string AudioDead = "AbRes/Audio/Bgm/lose";
     private const float PauseSeconds = 0.15f;
+    private const float ShareGoldSeconds = 0.1f;
 
     public Node ContinueNode = null!;
     public ClipPlayer Ani = null!;
@@ -80,12 +79,22 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         if (_winner is not null)
         {
             ShareNode.SetActive(true);
-            CallRepeating(RefreshShareGold, 0, ShareGoldInterval);
+            ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
+            if (ObjShareGold.ActiveSelf)
+            {
+                CallRepeating(RefreshShareGold, 0, ShareGoldSeconds);
+            }
         }
     }
 
-    /// <summary>The gift on the share button shows while sharing still earns gold.</summary>
-    private void RefreshShareGold() => ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
+    public void RefreshShareGold()
+    {
+        ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
+        if (!ObjShareGold.ActiveSelf)
+        {
+            CancelCall(RefreshShareGold);
+        }
+    }
 
     public void OnClickShare()
     {

@@ -70,10 +70,10 @@ public abstract partial class SharePanel
             return null;
         }
 
-        string path = ImgCachePath + ImageName;
+        string path = ShareMgr.ImgCachePath + ImageName;
         try
         {
-            Directory.CreateDirectory(ImgCachePath);
+            Directory.CreateDirectory(ShareMgr.ImgCachePath);
             File.WriteAllBytes(path, picture.EncodeToPng());
             return path;
         }

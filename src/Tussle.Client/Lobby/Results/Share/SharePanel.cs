@@ -22,10 +22,6 @@ public abstract partial class SharePanel : Component
     public const int PlatformFacebook = 10;
     public const int PlatformTwitter = 11;
 
-    public const int OutcomeSuccess = 1;
-    public const int OutcomeFailed = 2;
-    public const int OutcomeCancelled = 3;
-
     private const string JapaneseBuild = "jp";
 
     public RawImage RIBack = null!;
@@ -50,8 +46,6 @@ public abstract partial class SharePanel : Component
 
     /// <summary>The platform of the last capture.</summary>
     public int LastPlatform { get; private set; } = NoPlatform;
-
-    public static string ImgCachePath => ResUtility.DataPath + "ImgCache/";
 
     /// <summary>The words handed on with the picture. The link is in them even where the QR code is off.</summary>
     public static string ShareText => Localization.GetText("ShareContent", Channel.ShareUrl);
@@ -79,8 +73,8 @@ public abstract partial class SharePanel : Component
 
     public void OnClickTwitter() => Share(PlatformTwitter);
 
-    /// <summary>What the share manager raises for every share: outcome 1 is a success, 2 a failure, 3 a cancel.</summary>
-    public void OnShareResult(int reqID, int outcome, int platform, IReadOnlyDictionary<string, string>? data)
+    /// <summary>What the share manager raises for every share, to every panel that was ever shown.</summary>
+    public void OnShareResult(int reqID, ShareResponseState outcome, int platform, IReadOnlyDictionary<string, string>? data)
     {
         UIScreenLock.Remove(SharingLock);
         if (!Node.ActiveInHierarchy)
@@ -90,13 +84,13 @@ public abstract partial class SharePanel : Component
 
         switch (outcome)
         {
-            case OutcomeCancelled:
+            case ShareResponseState.Cancel:
                 UIPopupTips.ShowLocalized("Share_Cancel");
                 break;
-            case OutcomeFailed:
+            case ShareResponseState.Fail:
                 UIPopupTips.ShowLocalized("Share_Failed");
                 break;
-            case OutcomeSuccess:
+            case ShareResponseState.Success:
                 _shareSuccessType = platform;
                 _retryCnt = MaxReports;
                 DoReportToSvr();
@@ -134,7 +128,7 @@ public abstract partial class SharePanel : Component
     {
         ChooseButtons(AppUtil.GetBuildChannelId() == JapaneseBuild);
         OnFirstShown();
-        ShareMgr.Instance.ShareBackDlg += OnShareBack;
+        ShareMgr.Instance.ShareBackDlg += OnShareResult;
         Application.PauseChanged += OnApplicationPause;
     }
 
@@ -146,15 +140,12 @@ public abstract partial class SharePanel : Component
     {
         if (ShareMgr.HasInstance)
         {
-            ShareMgr.Instance.ShareBackDlg -= OnShareBack;
+            ShareMgr.Instance.ShareBackDlg -= OnShareResult;
         }
 
         Application.PauseChanged -= OnApplicationPause;
         base.OnDestroy();
     }
-
-    private void OnShareBack(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data) =>
-        OnShareResult(reqID, (int)state, platform, data);
 
     private void ChooseButtons(bool japanese)
     {

@@ -1,3 +1,5 @@
+using Tussle.Data.Sharing;
+
 namespace Tussle.Client.Lobby.Results;
 
 /// <summary>The window from which the player shares a picture card: the game's, a team battle's or a Survival win's.</summary>
@@ -10,6 +12,9 @@ public sealed partial class UIShare : UIMenu<UIShare>
     private const string FullScreenImage = "ImgCache/tmp.png";
     private const string RegionImage = "ImgCache/tmp001.png";
 
+    /// <summary>The comment of a direct share of the whole screen, which carries no words or link of its own.</summary>
+    private const string DirectComment = "What Comment?";
+
     public Node ObjGen = null!;
     public UIShareGeneral? shareGeneral;
     public Node ObjBattle = null!;
@@ -20,8 +25,6 @@ public sealed partial class UIShare : UIMenu<UIShare>
     public Node TraLB = null!;
     public Node TraRU = null!;
 
-    /// <summary>The platform of the last direct share of the whole screen.</summary>
-    public int LastDirectPlatform { get; private set; } = SharePanel.NoPlatform;
 
     public static void ShowGeneral(eShareSrc src)
     {
@@ -101,9 +104,10 @@ public sealed partial class UIShare : UIMenu<UIShare>
     {
         HideTips();
         yield return Wait.EndOfFrame;
+        string path = ResUtility.DataPath + FullScreenImage;
         Write(RenderSystem.Capture(), FullScreenImage);
-        LastDirectPlatform = platform;
-        Pending.Call("ShareMgr.SDK: share the image of the whole screen to LastDirectPlatform, with the comment \"What Comment?\"");
+        ShareMgr.Instance.SDK?.ShareContent(
+            platform, new ShareContent { ContentType = ShareContentType.Image, ImagePath = path, Text = DirectComment });
     }
 
     private IEnumerator SaveImage2()

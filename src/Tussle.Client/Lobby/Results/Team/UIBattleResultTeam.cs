@@ -6,12 +6,11 @@ namespace Tussle.Client.Lobby.Results;
 [ResourceConfig("UI/Hall/Result/UIBattleResultTeam")]
 public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 {
-    private const float ShareGoldInterval = 0.1f;
-
     public const int RowCount = 6;
 
     private const uint MvpTitleId = 1;
     private const float LockSeconds = 5;
+    private const float ShareGoldSeconds = 0.1f;
     private const string AudioBgm = "AbRes/Audio/Bgm/hall";
     private const string AniMvpTitle = "UIBattleResultTeam_Wnd";
     private const string AniTitleToData = "UIBattleResultTeam_Wndtoshuju";
@@ -52,6 +51,16 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     {
         _batEvaData?.IsDetailSkip = _bShowDetail;
         Close();
+    }
+
+    /// <summary>The mark stays while a share still pays, and goes for good once it no longer does.</summary>
+    public void RefreshShareGoldSate()
+    {
+        ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
+        if (!ObjShareGold.ActiveSelf)
+        {
+            CancelCall(RefreshShareGoldSate);
+        }
     }
 
     public void OnClickShare()
@@ -168,14 +177,12 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
         // Without the own player in the record there is no card to share.
         ObjShareNode.SetActive(_batEvaData?.SelfPlayer is not null);
-        if (ObjShareNode.ActiveSelf)
+        ObjShareGold.SetActive(ObjShareNode.ActiveSelf && ShareMgr.Instance.CanGetShareAward);
+        if (ObjShareGold.ActiveSelf)
         {
-            CallRepeating(RefreshShareGold, 0, ShareGoldInterval);
+            CallRepeating(RefreshShareGoldSate, 0, ShareGoldSeconds);
         }
     }
-
-    /// <summary>The gift on the share button shows while sharing still earns gold.</summary>
-    private void RefreshShareGold() => ObjShareGold.SetActive(ShareMgr.Instance.CanGetShareAward);
 
     private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)
     {
