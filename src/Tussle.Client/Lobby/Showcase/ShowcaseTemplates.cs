@@ -9,5 +9,7 @@ internal static class ShowcaseTemplates
         Templates.Register<UIHallSpecial>();
         Templates.Register<UIPopupRoleSkin>();
         Templates.Register<UIPopupBuyChallengeTicket>();
+        Templates.Register<UIWraitstoneShopItem>();
+        Templates.Register<UIPopupWraitstoneShop>();
     }
 }

@@ -1,6 +1,8 @@
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using Tussle.Data.Skins;
 
 namespace Tussle.Client.Tests.Lobby.Runes;
 
@@ -91,5 +93,22 @@ public sealed class ShowcaseTests : LobbyTest
         SelfPlayerInfo.Instance.TeamInfo.ChatMsgList.Add(new() { UserId = UserId, Msg = "<b>0123456789ab" });
         popup.ShowChat();
         Assert.EndsWith(" : <\u2060b>012345…", popup.TxtChat.Value);
+    }
+
+    [Fact]
+    public void TheWraithstoneShopListsWhatOnlyWraithstonesBuyAndAsksForTheRoleBeforeItsSkin()
+    {
+        EnterLobby();
+
+        UIPopupWraitstoneShop shop = UIPopupWraitstoneShop.ShowPopup();
+        Run();
+        List<uint> ids = [.. RoleDataMgr.Instance.GetAllRoleOnlyByWraitstone(), .. SkinDataMgr.Instance.GetAllSkinByOnlyWraitstone()];
+        Assert.Equal(ids, shop.Items.Select(item => item.Id));
+
+        UIWraitstoneShopItem skin = shop.Items.First(item => item.Id >= 10001);
+        Assert.False(RoleDataMgr.Instance.HasRole(skin.Id / 100));
+        Click(skin.BuyBtn.Node);
+        Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
+        Assert.True(skin.ObjBuyBtn.ActiveSelf && !skin.ObjOwned.ActiveSelf);
     }
 }

@@ -40,4 +40,12 @@ internal static class ShowcaseScenes
         Client.Lobby.Showcase.UIPopupBuyChallengeTicket.ShowPopup();
         lobby.Run(1);
     }
+
+    [GalleryScene]
+    private static void UIPopupWraitstoneShop(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Showcase.UIPopupWraitstoneShop.ShowPopup();
+        lobby.Run(1);
+    }
 }

@@ -12,6 +12,6 @@ public sealed class HallMallState : HallState<HallMallState>
     public override void OnLeaveState()
     {
         Pending.Call("UIHallMall.DestroyInstance()");
-        Pending.Call("UIPopupWraitstoneShop.DestroyInstance()");
+        UIPopupWraitstoneShop.DestroyInstance();
     }
 }
