@@ -13,6 +13,7 @@ public sealed class BPTaskInfo
     private bool _gotState;
     private int _preProg;
     private int _curProg;
+    private DateTime _unlockDate = DateTime.Now;
 
     public BPTaskInfo(BattleStageTaskData? row)
     {
@@ -73,7 +74,11 @@ public sealed class BPTaskInfo
     }
 
     /// <summary>The day from which a week task is open.</summary>
-    public DateTime UnlockDate { get; set; } = DateTime.Now;
+    public DateTime UnlockDate
+    {
+        get => _unlockDate;
+        set => _unlockDate = value;
+    }
 
     /// <summary>As at its first handing out.</summary>
     public void Reset()
