@@ -102,20 +102,9 @@ public sealed partial class BattlePassportMgr : Singleton<BattlePassportMgr>
     }
 
     /// <summary>Unlocks the screen, and tells whether the answer succeeded; a refusal shows the text of its code.</summary>
-    private static bool Check(CSTcpMsg? msg, CSMsgID request)
+    private static bool Check(CSTcpMsg msg, CSMsgID request)
     {
         DataHost.Feedback.Unlock(request);
-        if (msg is null)
-        {
-            return false;
-        }
-
-        if (msg.Rsp.ErrCode == RESULT.Success)
-        {
-            return true;
-        }
-
-        DataHost.Feedback.ShowError(msg.Rsp.ErrCode);
-        return false;
+        return DataHost.Feedback.CheckResponse(msg);
     }
 }

@@ -66,13 +66,7 @@ public sealed partial class ShopMgr
     private static bool Check(CSTcpMsg msg, CSMsgID request)
     {
         DataHost.Feedback.Unlock(request);
-        if (msg.Rsp.ErrCode == RESULT.Success)
-        {
-            return true;
-        }
-
-        DataHost.Feedback.ShowError(msg.Rsp.ErrCode);
-        return false;
+        return DataHost.Feedback.CheckResponse(msg);
     }
 
     [CsTcpMsgCallback(CSMsgID.RspBuyMoneyBox)]
