@@ -75,6 +75,21 @@ public sealed class PassLevelTests : HoldingsTest
     }
 
     [Fact]
+    public void OnlyTheNormalPassHasADiscountWhenNoLuxuryRowIsDiscounted()
+    {
+        Server.Time.Date = new DateTimeOffset(2027, 1, 14, 23, 59, 58, TimeSpan.Zero);
+        LogIn();
+        Assert.Equal((true, false), (Pass.IsBPRMBDis, Pass.IsBPLuxuryRMBDis));
+
+        Server.Time.Date += TimeSpan.FromSeconds(3);
+        Assert.False(Pass.IsBPRMBDis);
+
+        Pass.BPBuyType = BATTLESTAGECARDBUY_TYPE.BattlestagecardbuyCommon;
+        Server.Time.Date -= TimeSpan.FromSeconds(3);
+        Assert.False(Pass.IsBPRMBDis);
+    }
+
+    [Fact]
     public void TheSeasonEndsAtTheStartOfTheNextServerMonth()
     {
         Server.Time.Date = new DateTimeOffset(2027, 12, 15, 9, 0, 0, TimeSpan.Zero);

@@ -127,6 +127,24 @@ public sealed class PassTests : ShopTest
         AssertShopSameAfterFreshLogin();
     }
 
+    [Fact]
+    public void ANewTaskIsDealtAtEachIntervalWhileThereIsRoom()
+    {
+        LogIn((work, account) => account.Pass.CommonTasks.RemoveAt(0));
+        Assert.Equal(5, Pass.Tasks.Count);
+        Assert.True(Pass.CanShowTaskNextRefresh);
+        Assert.InRange(Pass.NextRefrehsTaskRemainTime, 28_790, 28_800);
+
+        int news = 0;
+        Pass.TaskDataChgDlg += () => news++;
+        Server.Time.Date += TimeSpan.FromSeconds(28_800);
+        Run();
+
+        Assert.Equal((1, 6), (news, Pass.Tasks.Count));
+        Assert.False(Pass.CanShowTaskNextRefresh);
+        AssertShopSameAfterFreshLogin();
+    }
+
     private static List<eBPLvAwdsState> BaseStates(uint levels) =>
         [.. Pass.AllLvAwardDatas.Take((int)levels).Select(level => level.BaseAwdState)];
 

@@ -20,6 +20,9 @@ public sealed partial class UIHallMain
     private const float QuestionnaireInterval = 0.1f;
     private const float MonthCardInterval = 0.25f;
 
+    /// <summary>The days for which the shop's red dot stays quiet once the shop has been opened.</summary>
+    private const int SPIntervalDays = 1;
+
     public static bool CheckQueState() => QuestionnaireDataMgr.Instance.HasQuestionnaire;
 
     public void CheckQuestionnaireState()
@@ -87,7 +90,16 @@ public sealed partial class UIHallMain
             return;
         }
 
-        Pending.Call("ShopMgr.SetShopPrompt, and the way to a dan gift that can be bought");
+        Pending.Call("UIHallMain: hide ObjShopPrompt, once the lobby has it");
+        ShopMgr shop = ShopMgr.Instance;
+        ShopMgr.eShopPrompt kind = shop.GetShopPrompt(SPIntervalDays);
+        shop.SetShopPrompt(kind);
+        if (kind == ShopMgr.eShopPrompt.DanGift && shop.HasDanGiftCanBuy())
+        {
+            FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Recommend, eMallRecommendType.CZ]);
+            return;
+        }
+
         HallMallState.Enter();
     }
 

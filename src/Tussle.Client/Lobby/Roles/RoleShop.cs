@@ -1,4 +1,5 @@
 using System.Collections;
+using Tussle.Data.Pass;
 
 namespace Tussle.Client.Lobby.Roles;
 
@@ -24,8 +25,8 @@ internal static class RoleShop
         }
         else if (goods.IsBPLvAward())
         {
-            Pending.Call("BattlePassportMgr.GetLvAwdsLvByRoleSkinIs(roleOrSkinId)");
-            FunctionSkip.SkipTo(eFunSkipType.BattlePassport, [0, 0u]);
+            uint level = BattlePassportMgr.Instance.GetLvAwdsLvByRoleSkinIs(roleOrSkinId);
+            FunctionSkip.SkipTo(eFunSkipType.BattlePassport, [0, level]);
         }
     }
 
