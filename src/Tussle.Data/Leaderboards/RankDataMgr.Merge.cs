@@ -76,12 +76,13 @@ public sealed partial class RankDataMgr
             return null;
         }
 
-        board[count] = NewSelfEntry(tp, count, value, second);
+        // The own row that takes over the last place carries no second value.
+        board[count] = NewSelfEntry(tp, count, value, second: null);
         _selfDic[tp] = count;
         return count;
     }
 
-    private RankData NewSelfEntry(eRankType tp, int rank, uint value, uint second)
+    private RankData NewSelfEntry(eRankType tp, int rank, uint value, uint? second)
     {
         RankRoleData identity = GetRoleData(Self.UserId);
         identity.FillFrom(Self.PlayerInfo);
@@ -91,7 +92,7 @@ public sealed partial class RankDataMgr
             Type = eRankType.Peak,
             Rank = rank,
             Para = value,
-            Para1 = tp == eRankType.MMR ? second : 0u,
+            Para1 = tp == eRankType.MMR && second is { } dan ? dan : 0u,
             RoleData = GetRoleData(Self.UserId),
         };
     }

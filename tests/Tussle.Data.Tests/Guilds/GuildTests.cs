@@ -39,6 +39,13 @@ public sealed class GuildTests : OnlineTest
         CSDTCorps bobsView = _bob.Take(CSMsgID.NtfJoinCorps).JoinCorps.Corps;
         Assert.Equal([UserId, _bob.Id], bobsView.Members.Select(member => member.Id));
 
+        Guilds.ReqSendMessage("welcome");
+        Run();
+        CorpsMsgInfo line = Guilds.Msgs[^1];
+        Assert.Equal(CORPSCHATTYPE.Null, line.MsgType);
+        Assert.Equal([UserId, "welcome"], line.Params);
+        Assert.Contains(_bob.TakeAll(CSMsgID.NtfCorpsChat), news => news.CorpsChat.Para.Contains("welcome"));
+
         Guilds.ReqChangeJob(_bob.Id, CORPSMEMBERTYPE.Captain);
         Run();
         Assert.Equal((CORPSMEMBERTYPE.Null, _bob.Id), (Guilds.SelfJob, Guilds.SelfCorpsInfo!.Captain));
