@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
@@ -215,6 +216,9 @@ public sealed class ResultTests : LobbyTest
         Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
         Assert.True(ShareMgr.Instance.CurAwdDayCnt > sharesToday);
 
+        // The share's reward comes first.
+        Assert.True(UIPopupAward.IsVisable);
+        UIPopupAward.Instance.Close();
         Click(royale.ObjBtnClose);
         Assert.False(UIShare.HasInstance);
         ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
