@@ -67,7 +67,7 @@ public sealed class LobbyGuideTests : LobbyTest
     }
 
     [Fact]
-    public void ANewRuneStartsTheRuneGuideOnlyOnTheMainScreen_AndALogoutLeavesNoOverlay()
+    public void ANewRuneStartsTheRuneGuideOnlyOnTheMainScreen_WhichLeadsToTheRuneAndItsEquipButton_AndALogoutLeavesNoOverlay()
     {
         EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
         HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
@@ -80,6 +80,10 @@ public sealed class LobbyGuideTests : LobbyTest
         HallState.Instance.Fsm.EnterState(HallMainState.Name);
         StepUntil(() => UIHighlightArea.HasInstance);
         Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Click("Free/Viewport/Content/0");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
 
         OnlineState.Instance.ProcessLogout(platformLogout: false);
         Run(1);

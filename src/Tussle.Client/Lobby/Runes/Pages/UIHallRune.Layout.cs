@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Runes;
@@ -68,7 +69,7 @@ public sealed partial class UIHallRune
         Image coin = IconSlot("Coin", 26);
         coin.Sprite = TokenArt(ITEMTYPE.Money);
         BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickUpgrade, Icon("Upgrade", 26), coin, TxtFee);
-        Button equip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label"));
+        Button equip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label")).GuideMark(GuideIds.Runes, 3);
 
         SRRuneAttr = ScrollList("Effects",
             TxtAttrCur = Paragraph("Current", TextSize.Small),
