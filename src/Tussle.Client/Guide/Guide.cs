@@ -10,6 +10,7 @@ public sealed class Guide
     private readonly Dictionary<uint, GridPathIndicator> _pathTable = [];
     private readonly Dictionary<uint, Node> _artResTable = [];
     private GuideRes _res = null!;
+    private GuideClip? _mainClip;
     private ICameraLock? _camerLock;
     private bool _inputForbid;
 
@@ -17,7 +18,7 @@ public sealed class Guide
 
     public GuideRes Res => _res;
 
-    public GuideClip? MainClip { get; private set; }
+    public GuideClip? MainClip => _mainClip;
 
     public ICameraLock? CurrentCameraLock => _camerLock;
 
@@ -30,14 +31,14 @@ public sealed class Guide
     {
         _inputForbid = false;
         _res = res;
-        MainClip = GuideClip.Create(this, res.Clip);
+        _mainClip = GuideClip.Create(this, res.Clip);
     }
 
-    public void Start() => MainClip?.Start();
+    public void Start() => _mainClip?.Start();
 
     public void Stop()
     {
-        MainClip?.Stop();
+        _mainClip?.Stop();
         foreach (AsyncClipData entry in _extraClips.ToArray())
         {
             entry.Clip.Stop();
@@ -47,7 +48,7 @@ public sealed class Guide
     /// <summary>Clips may start and stop background clips meanwhile, so the list is walked by index.</summary>
     public void Update()
     {
-        MainClip?.OnUpdate();
+        _mainClip?.OnUpdate();
         for (int i = 0; i < _extraClips.Count; i++)
         {
             GuideClip clip = _extraClips[i].Clip;
@@ -67,8 +68,8 @@ public sealed class Guide
         }
 
         _extraClips.Clear();
-        MainClip?.Uninitialize();
-        MainClip = null;
+        _mainClip?.Uninitialize();
+        _mainClip = null;
 
         foreach (Node art in _artResTable.Values)
         {

@@ -11,23 +11,20 @@ public sealed class GcLoopMeta
 /// for the next update before it starts again, so that such a loop cannot hold up the frame.
 /// </summary>
 [ResMeta(typeof(GcLoopMeta))]
-public sealed class GcLoop : GuideClip<GcLoopMeta>
+public sealed class GcLoop : GuideClipSequence<GcLoopMeta>
 {
-    private readonly List<GuideClip> _clips = [];
     private ConditionRes? _cond;
-    private int _curIndex = -1;
     private bool _resumeAtUpdate;
 
     public override void OnInitialize()
     {
-        GuideClipGroup.CreateChildren(Guide, Settings.Clips, _clips);
+        CreateChildren(Settings.Clips);
         _cond = Settings.Cond;
-        _curIndex = -1;
     }
 
     public override void OnUninitialize()
     {
-        GuideClipGroup.ReleaseChildren(_clips);
+        base.OnUninitialize();
         _cond = null;
     }
 
@@ -46,46 +43,26 @@ public sealed class GcLoop : GuideClip<GcLoopMeta>
             return;
         }
 
-        if (!GuideClipGroup.IsValid(_clips, _curIndex))
-        {
-            return;
-        }
-
-        GuideClip current = _clips[_curIndex];
-        current.OnUpdate();
-        if (State != GuideClipState.Stop && current.State == GuideClipState.Stop)
-        {
-            Advance();
-        }
+        base.OnUpdate();
     }
 
     public override void OnStop()
     {
-        if (GuideClipGroup.IsValid(_clips, _curIndex))
-        {
-            _clips[_curIndex].Stop();
-        }
-
-        _curIndex = -1;
+        base.OnStop();
         _resumeAtUpdate = false;
     }
 
     protected override void Warmup(GcLoopMeta settings) => GuideClipGroup.WarmupAll(settings.Clips);
 
-    private void Advance()
+    protected override void Advance()
     {
-        bool passBegunHere = _curIndex < 0;
+        bool passBegunHere = CurIndex < 0;
         while (true)
         {
-            if (GuideClipGroup.IsValid(_clips, _curIndex) && _clips[_curIndex].State == GuideClipState.Running)
+            Current?.Stop();
+            CurIndex++;
+            if (Current is { } child)
             {
-                _clips[_curIndex].Stop();
-            }
-
-            _curIndex++;
-            if (_curIndex < _clips.Count)
-            {
-                GuideClip child = _clips[_curIndex];
                 child.Start();
                 if (State == GuideClipState.Stop || child.State == GuideClipState.Running)
                 {
@@ -101,7 +78,7 @@ public sealed class GcLoop : GuideClip<GcLoopMeta>
                 return;
             }
 
-            _curIndex = -1;
+            CurIndex = -1;
             if (passBegunHere)
             {
                 _resumeAtUpdate = true;

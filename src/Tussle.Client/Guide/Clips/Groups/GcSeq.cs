@@ -7,65 +7,26 @@ public class GcSeqMeta
 
 /// <summary>Runs its children one after another. Instant children run within one call, and so may the whole sequence.</summary>
 [ResMeta(typeof(GcSeqMeta))]
-public sealed class GcSeq : GuideClip<GcSeqMeta>
+public sealed class GcSeq : GuideClipSequence<GcSeqMeta>
 {
-    private readonly List<GuideClip> _clips = [];
-    private int _curIndex = -1;
-
-    public override void OnInitialize()
-    {
-        GuideClipGroup.CreateChildren(Guide, Settings.Clips, _clips);
-        _curIndex = -1;
-    }
-
-    public override void OnUninitialize() => GuideClipGroup.ReleaseChildren(_clips);
+    public override void OnInitialize() => CreateChildren(Settings.Clips);
 
     public override void OnStart() => Advance();
 
-    public override void OnUpdate()
-    {
-        if (!GuideClipGroup.IsValid(_clips, _curIndex))
-        {
-            return;
-        }
-
-        GuideClip current = _clips[_curIndex];
-        current.OnUpdate();
-        if (State != GuideClipState.Stop && current.State == GuideClipState.Stop)
-        {
-            Advance();
-        }
-    }
-
-    public override void OnStop()
-    {
-        if (GuideClipGroup.IsValid(_clips, _curIndex))
-        {
-            _clips[_curIndex].Stop();
-        }
-
-        _curIndex = -1;
-    }
-
     protected override void Warmup(GcSeqMeta settings) => GuideClipGroup.WarmupAll(settings.Clips);
 
-    private void Advance()
+    protected override void Advance()
     {
         while (true)
         {
-            if (GuideClipGroup.IsValid(_clips, _curIndex))
-            {
-                _clips[_curIndex].Stop();
-            }
-
-            _curIndex++;
-            if (_curIndex >= _clips.Count)
+            Current?.Stop();
+            CurIndex++;
+            if (Current is not { } child)
             {
                 Stop();
                 return;
             }
 
-            GuideClip child = _clips[_curIndex];
             child.Start();
             if (State == GuideClipState.Stop || child.State != GuideClipState.Stop)
             {
