@@ -54,6 +54,30 @@ public sealed class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void DailyAndWeeklyLimitsStartOverWithTheirPeriod()
+    {
+        LogInWith(Gain(ITEMTYPE.Money, 20_000), Gain(ITEMTYPE.Diamond, 400));
+        Succeed(done => Shop.ReqBuyMallGift(2, ITEMTYPE.Money, 3, done));
+        Succeed(done => Shop.ReqBuyMallGift(4, ITEMTYPE.Diamond, 1, done));
+        Succeed(done => Shop.ReqBuyMallGift(4, ITEMTYPE.Diamond, 1, done));
+        Assert.Equal(RESULT.Fail, Await(done => Shop.ReqBuyMallGift(2, ITEMTYPE.Money, 1, done))?.Rsp.ErrCode);
+        Assert.Equal(RESULT.Fail, Await(done => Shop.ReqBuyMallGift(4, ITEMTYPE.Diamond, 1, done))?.Rsp.ErrCode);
+
+        // Wednesday noon to Thursday noon: a new day, not a new week.
+        Server.Time.Date += TimeSpan.FromDays(1);
+        Run(0.5f);
+        Assert.Equal((0u, 2u), (Shop.GetGiftData(2)!.BoughtCnt, Shop.GetGiftData(4)!.BoughtCnt));
+        Succeed(done => Shop.ReqBuyMallGift(2, ITEMTYPE.Money, 1, done));
+        Assert.Equal(RESULT.Fail, Await(done => Shop.ReqBuyMallGift(4, ITEMTYPE.Diamond, 1, done))?.Rsp.ErrCode);
+
+        Server.Time.Date += TimeSpan.FromDays(5);
+        Run(0.5f);
+        Assert.Equal(0u, Shop.GetGiftData(4)!.BoughtCnt);
+        Succeed(done => Shop.ReqBuyMallGift(4, ITEMTYPE.Diamond, 1, done));
+        AssertShopSameAfterFreshLogin();
+    }
+
+    [Fact]
     public void GoldChestsCostMoreEachTimeUntilTheDayPasses()
     {
         LogInWith(Gain(ITEMTYPE.Diamond, 200));
