@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
@@ -60,6 +61,13 @@ public sealed class RunePageTests : LobbyTest
         Click(row.DDPages);
         Click("Item1");
         StepUntil(() => role.RunePageNum == 2);
+
+        UIHallRoleInfo.SetShowType(eRoleInfoType.Detail, roleId);
+        HallRoleInfoState.Enter();
+        Run();
+        UIHallRoleInfoDetail detail = UIHallRoleInfo.Instance.Detail!;
+        Assert.Equal("Sniper", detail.DDPages.CaptionText!.Value);
+        Assert.Equal(placed, detail.Runes[0].RuneData?.ID);
 
         UIHallRune.ShowTargetPageNum = role.RunePageNum;
         HallRuneState.Enter();

@@ -1,8 +1,11 @@
+using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Skins;
+using Tussle.Data.Tables;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Runes;
 
@@ -77,6 +80,22 @@ public sealed class ShowcaseTests : LobbyTest
 
         Assert.True(UIPopupBuyChallengeTicket.HasInstance);
         Assert.Equal(Words("DiamondNotEnough"), Toast);
+    }
+
+    [Fact]
+    public void ABoughtPackOfTicketsArrivesFromTheServer()
+    {
+        EnterLobby((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Money, 1_000)]));
+        HallChallengeModeState.Enter();
+        Run();
+        PlayerAttr tickets = SelfPlayerInfo.Instance.GetAttr(PlayerAttrType.ChallengeTicket);
+        long before = tickets.Value;
+
+        Click("Tickets/Add");
+        Click(UIPopupBuyChallengeTicket.Instance.BuyBtns[0].Node);
+
+        Assert.False(UIPopupBuyChallengeTicket.HasInstance);
+        Assert.Equal(before + ResManager.Instance.CommonCfgInfo.BuyTicketCount, tickets.Value);
     }
 
     [Fact]
