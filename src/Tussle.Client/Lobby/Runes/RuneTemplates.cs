@@ -11,7 +11,6 @@ internal static class RuneTemplates
         Templates.Register<UIHallRuneUpgrade>();
         Templates.Register<UIHallRuneRoleUsedItem>();
         Templates.Register<UIHallRuneRoleItem>();
-        Templates.Register<RuneAwardCell>();
         Templates.Register<UIHallRune>();
         Templates.Register<UIPopupRune>();
         Templates.Register<UIHallRuneTJRuneItem>();

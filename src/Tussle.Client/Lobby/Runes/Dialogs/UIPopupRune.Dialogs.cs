@@ -158,11 +158,11 @@ public sealed partial class UIPopupRune
         }
     }
 
-    public void OnClickAward(RuneAwardCell? item, Award? awd)
+    public void OnClickAward(UIAwardItem? item, Award? awd)
     {
         if (item is not null && awd is not null)
         {
-            UIPopupTips.ShowItem(item.Icon.Node, awd);
+            UIPopupTips.ShowItem(item.Icon.Node, awd, false);
         }
     }
 
@@ -209,13 +209,13 @@ public sealed partial class UIPopupRune
     private void ShowTransformCells(List<RuneData> runes)
     {
         Node parent = OnceRuneItem.Node.Parent!;
-        List<RuneAwardCell> cells = [.. parent.GetComponentsInChildren<RuneAwardCell>(includeInactive: true)];
+        List<UIAwardItem> cells = [.. parent.GetComponentsInChildren<UIAwardItem>(includeInactive: true)];
         for (int i = 0; i < runes.Count; i++)
         {
-            RuneAwardCell cell = i < cells.Count ? cells[i] : CopyCell(parent);
+            UIAwardItem cell = i < cells.Count ? cells[i] : CopyCell(parent);
             cell.Node.SetActive(true);
             Award award = new() { Type = ITEMTYPE.Crystal, Para = { (int)runes[i].ID, (int)runes[i].ChipCount } };
-            cell.InitAward(award, OnClickAward);
+            cell.InitAward(award, OnClickAward, false);
         }
 
         for (int i = runes.Count; i < cells.Count; i++)
@@ -224,10 +224,10 @@ public sealed partial class UIPopupRune
         }
     }
 
-    private RuneAwardCell CopyCell(Node parent)
+    private UIAwardItem CopyCell(Node parent)
     {
         Node copy = OnceRuneItem.Node.Clone(parent);
         copy.LocalScale = Vector3.One;
-        return copy.GetComponent<RuneAwardCell>()!;
+        return copy.GetComponent<UIAwardItem>()!;
     }
 }

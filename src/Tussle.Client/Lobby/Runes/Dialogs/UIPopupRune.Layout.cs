@@ -56,7 +56,7 @@ public sealed partial class UIPopupRune
 
     private Node BuildTransform()
     {
-        OnceRuneItem = Part<RuneAwardCell>();
+        OnceRuneItem = UIAwardItem.Build<UIAwardItem>("Rune", AwardCellLook.Plain);
         return Column(Space.Medium,
             Label("Rune_RT_Title", TextSize.Title).Colored(Palette.Gold),
             Row(Space.Large, UnitPrice(1, TxtQ1Price = Text("Price1")), UnitPrice(2, TxtQ2Price = Text("Price2")),

@@ -26,7 +26,7 @@ public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
     public Text TxtQ1Price = null!;
     public Text TxtQ2Price = null!;
     public Text TxtQ3Price = null!;
-    public RuneAwardCell OnceRuneItem = null!;
+    public UIAwardItem OnceRuneItem = null!;
     public Text TxtTotalGold = null!;
 
     private const float BlagLockSeconds = 8;
