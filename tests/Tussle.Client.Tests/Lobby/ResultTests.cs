@@ -315,7 +315,16 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal("Mate", window.Titles[0].TxtName.Value);
         Assert.True(window.Titles[0].ObjTitle.ActiveSelf);
         Assert.True(window.Titles[1].ObjEmpty.ActiveSelf);
+        Assert.Equal(1, window.AniEvent.TitleCnt);
         Assert.True(window.ObjShareNode.ActiveSelf);
+
+        Assert.Equal("+0", window.TxtMedalCount.Value);
+        Assert.True(window.ObjMedalPrompt.ActiveSelf);
+        foreach ((int medals, string shown) in new[] { (2, "+2"), (0, "0"), (-3, "-3") })
+        {
+            window.TmpMedalValue = medals;
+            Assert.Equal(shown, window.TxtMedalCount.Value);
+        }
     }
 
     [Fact]

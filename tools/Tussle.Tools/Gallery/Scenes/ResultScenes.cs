@@ -69,10 +69,7 @@ internal static class ResultScenes
     [GalleryScene]
     private static void PlayerResultCells(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        Lobby.Hub.UIHallMain.IsVisable = false;
-        CellShowcase screen = Templates.Build<CellShowcase>();
-        screen.Node.SetParent(null);
+        (GalleryLobby lobby, CellShowcase screen) = Showcase(stage);
         Node numbers = screen.Numbers;
         Node models = screen.Models;
         CSDTCampData own = Camp(1, WINTYPE.Win);
@@ -99,10 +96,7 @@ internal static class ResultScenes
     [GalleryScene]
     private static void UIBattleRoleIcon(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        Lobby.Hub.UIHallMain.IsVisable = false;
-        CellShowcase screen = Templates.Build<CellShowcase>();
-        screen.Node.SetParent(null);
+        (GalleryLobby lobby, CellShowcase screen) = Showcase(stage);
         IReadOnlyList<Data.Roles.RoleData> roles = Data.Roles.RoleDataMgr.Instance.GetAllRoleDatas();
         uint top = Data.Roles.RoleData.GetMaxRoleLvl();
         CSDTRoleExpChange[] changes =
@@ -183,6 +177,16 @@ internal static class ResultScenes
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
         });
         lobby.Run(10);
+    }
+
+    /// <summary>The lobby, hidden behind a bare screen for cells.</summary>
+    private static (GalleryLobby Lobby, CellShowcase Screen) Showcase(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Lobby.Hub.UIHallMain.IsVisable = false;
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        return (lobby, screen);
     }
 
     private static GalleryLobby Settle(GalleryStage stage, Action<BattleEvalData>? change = null)

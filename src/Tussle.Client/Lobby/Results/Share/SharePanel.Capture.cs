@@ -39,7 +39,7 @@ public abstract partial class SharePanel
         RIBack.Node.LocalScale = new Vector3(ShownScale);
     }
 
-    private static void HideTips()
+    internal static void HideTips()
     {
         if (UIPopupTips.HasInstance)
         {
@@ -55,16 +55,21 @@ public abstract partial class SharePanel
         }
     }
 
+    /// <summary>The screen pixels between two corner marks, whole pixels wide and high.</summary>
+    internal static Rect ScreenRegionBetween(Node lowerLeftMark, Node upperRightMark)
+    {
+        Camera camera = UISystem.Instance.Camera;
+        Vector3 lowerLeft = camera.WorldToScreenPoint(lowerLeftMark.Position);
+        Vector3 upperRight = camera.WorldToScreenPoint(upperRightMark.Position);
+        var size = new Vector2(MathF.Truncate(Math.Abs(upperRight.X - lowerLeft.X)), MathF.Truncate(Math.Abs(upperRight.Y - lowerLeft.Y)));
+        return new Rect(new Vector2(MathF.Min(lowerLeft.X, upperRight.X), MathF.Min(lowerLeft.Y, upperRight.Y)), size);
+    }
+
     /// <summary>Captures the card between its two corner marks and writes it; null when either fails.</summary>
     private string? WriteCard()
     {
-        Camera camera = UISystem.Instance.Camera;
-        Vector3 lowerLeft = camera.WorldToScreenPoint(TraLB.Position);
-        Vector3 upperRight = camera.WorldToScreenPoint(TraRU.Position);
-        var size = new Vector2(MathF.Truncate(Math.Abs(upperRight.X - lowerLeft.X)), MathF.Truncate(Math.Abs(upperRight.Y - lowerLeft.Y)));
         float ratio = MathF.Min(Screen.Width / ReferenceCanvas.X, Screen.Height / ReferenceCanvas.Y);
-        var region = new Rect(new Vector2(MathF.Min(lowerLeft.X, upperRight.X), MathF.Min(lowerLeft.Y, upperRight.Y)), size);
-        if (RenderSystem.Capture(region, 1 / ratio, camera) is not { } picture)
+        if (RenderSystem.Capture(ScreenRegionBetween(TraLB, TraRU), 1 / ratio, UISystem.Instance.Camera) is not { } picture)
         {
             Log.Warning("The share card could not be captured.");
             return null;

@@ -73,14 +73,6 @@ public sealed partial class UIShare : UIMenu<UIShare>
         return window;
     }
 
-    private static void HideTips()
-    {
-        if (UIPopupTips.HasInstance)
-        {
-            UIPopupTips.Instance.OnClickHide();
-        }
-    }
-
     private static void Write(PixelTexture? picture, string file)
     {
         if (picture is null)
@@ -102,7 +94,7 @@ public sealed partial class UIShare : UIMenu<UIShare>
 
     private IEnumerator SaveImage(int platform)
     {
-        HideTips();
+        SharePanel.HideTips();
         yield return Wait.EndOfFrame;
         string path = ResUtility.DataPath + FullScreenImage;
         Write(RenderSystem.Capture(), FullScreenImage);
@@ -112,13 +104,9 @@ public sealed partial class UIShare : UIMenu<UIShare>
 
     private IEnumerator SaveImage2()
     {
-        HideTips();
+        SharePanel.HideTips();
         yield return Wait.EndOfFrame;
-        Camera camera = UISystem.Instance.Camera;
-        Vector3 lowerLeft = camera.WorldToScreenPoint(TraLB.Position);
-        Vector3 upperRight = camera.WorldToScreenPoint(TraRU.Position);
-        var size = new Vector2(MathF.Truncate(Math.Abs(upperRight.X - lowerLeft.X)), MathF.Truncate(Math.Abs(upperRight.Y - lowerLeft.Y)));
-        Write(RenderSystem.Capture(new Rect(new Vector2(lowerLeft.X, lowerLeft.Y), size)), RegionImage);
+        Write(RenderSystem.Capture(SharePanel.ScreenRegionBetween(TraLB, TraRU)), RegionImage);
     }
 
     private void GenerateQRCode() => RIQRCode.Texture = ShareQrCode.Draw(AppStoreLink);

@@ -25,6 +25,11 @@ public sealed partial class UIBattleResultTeam
     public Button BtnOptionFollow = null!;
     public Button BtnOptionBlacklist = null!;
     public ClipPlayer AniAll = null!;
+    public UIBattleResultAniEvent AniEvent = null!;
+    public Text TxtMedalCount = null!;
+    public Button BtnMedal = null!;
+    public Node ObjMedalPrompt = null!;
+    public Text TxtMedalPrompt = null!;
 
     public override Node BuildLayout()
     {
@@ -46,14 +51,24 @@ public sealed partial class UIBattleResultTeam
                     .With(ObjShareGold = Icon("Gift", 28).At(Alignment.UpperRight, 8, 8).Hidden().Node).Node.Hidden(),
                 ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickContinue).Large().Hidden().Node)
                 .At(Alignment.LowerRight, -24, 10),
+            BuildMedal().At(Alignment.UpperRight, -24, -14),
             ObjOptionMask = BuildOptions().Hidden());
         AniAll = root.Attach(BuildClips());
+        AniEvent = root.Attach(new UIBattleResultAniEvent());
+        AniEvent.Listen(AniAll);
         return root;
     }
 
     private static ClipPlayer BuildClips() =>
         new(
             new AnimationClip(AniMvpTitle)
+                .Event(0.2f, nameof(UIBattleResultAniEvent.PlayMVPAppear1))
+                .Event(0.45f, nameof(UIBattleResultAniEvent.PlayTitleAppearAudio))
+                .Event(0.5f, nameof(UIBattleResultAniEvent.PlayMVPHorn))
+                .Event(0.55f, nameof(UIBattleResultAniEvent.PlayMVPPS1))
+                .Event(0.75f, nameof(UIBattleResultAniEvent.PlayTitlePSAudio))
+                .Event(0.85f, nameof(UIBattleResultAniEvent.PlayTitleMove))
+                .Event(0.95f, nameof(UIBattleResultAniEvent.PlayLastMoveAudio))
                 .Scale("Outcome", (0, 0.3f), (0.35f, 1, Ease.OutBack))
                 .Scale("General/Honours/Mvp", (0, 0), (0.2f, 0), (0.55f, 1, Ease.OutBack))
                 .Scale("General/Honours/0", (0, 0), (0.45f, 0), (0.75f, 1, Ease.OutBack))
@@ -80,6 +95,17 @@ public sealed partial class UIBattleResultTeam
                 TxtMvpName = PlayerText("Name", TextSize.Heading).Grow())).Named("Mvp").Height(174);
         ImgMvpBack = mvp.GetComponent<Image>()!;
         return Row(Space.Large, Column(mvp, Titles[0], Titles[1]).Named("Honours").Width(380), Column(7, Players).Named("Players"));
+    }
+
+    /// <summary>The medals of the battle, and when ranked battles count towards them.</summary>
+    private Node BuildMedal()
+    {
+        Image medal = IconSlot("Medal", 32);
+        medal.Sprite = TokenArt(ITEMTYPE.Medal);
+        return Row(Space.Small,
+            ObjMedalPrompt = (TxtMedalPrompt = Paragraph("Prompt", TextSize.Tiny).Colored(Palette.Muted).Right().Width(210)).Node,
+            BtnMedal = Button("Medal", ButtonKind.Plain, OnClickMedal, medal, TxtMedalCount = Text("Count", TextSize.Heading)).Small())
+            .Named("MedalInfo");
     }
 
     private Node BuildOptions() =>

@@ -17,6 +17,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private const string AniDataToTitle = "UIBattleResultTeam_shujutoWnd";
 
     private BattleEvalData? _batEvaData;
+    private int _tmpMedalValue;
     private CSDTPvpPlayerStat? _tmpPlayer;
     private bool _showGeneralFinish;
     private bool _bShowDetail;
@@ -25,9 +26,27 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
     private IEnumerable<CSDTPvpPlayerStat> AllPlayers => _batEvaData?.TeamResult.SelectMany(camp => camp.PlayerStat) ?? [];
 
+    /// <summary>The medals shown beside the medal button: "+" before a gain, the plain number otherwise.</summary>
+    public int TmpMedalValue
+    {
+        get => _tmpMedalValue;
+        set
+        {
+            _tmpMedalValue = value;
+            TxtMedalCount.Value = value >= 1 ? $"+{value}" : $"{value}";
+        }
+    }
+
+    private static string MedalPrompt => ResultLooks.Words("TM_MMR_Prompt", Self.MMRStart, Self.MMREnd);
+
     public void InitResult(BattleEvalData data)
     {
         AudioManager.Instance.SetBgm(AudioBgm);
+
+        // The record never says the medals were valid, so the prompt always shows and the count stays "+0".
+        ObjMedalPrompt.SetActive(!data.MMRValid);
+        TxtMedalPrompt.Value = MedalPrompt;
+        TxtMedalCount.Value = "+0";
         if (data.TeamResult.Count > 1)
         {
             _batEvaData = data;
@@ -62,6 +81,9 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             CancelCall(RefreshShareGoldSate);
         }
     }
+
+    public void OnClickMedal() =>
+        UIPopupTips.ShowItem(BtnMedal.Node, Localization.GetText("BA_Role_Medal_Title"), MedalPrompt, eTipsPos.Below);
 
     public void OnClickShare()
     {
@@ -164,6 +186,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
                 if (id != MvpTitleId && filled < Titles.Length && PlayerTitleMgr.GetTitleBase(id) is { } title)
                 {
                     Titles[filled++].SetData(title.BaseData, value, player, IsSelfCamp(player));
+                    AniEvent.TitleCnt++;
                 }
             }
         }
