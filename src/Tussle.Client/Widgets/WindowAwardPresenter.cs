@@ -26,9 +26,9 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
 
     public void OpenChest(List<AwardConsumeHandler.AppendAward> applied, uint chestResId) => UIPopupChestAward.Show(applied, chestResId);
 
-    public void ShowTrial(uint cardId) => Pending.Call("UIPopupUseGoods.Show");
+    public void ShowTrial(uint cardId) => UIPopupUseGoods.Show(cardId);
 
-    public void OfferToWearSkin(uint skinId) => Pending.Call("UIShowQuickUse.ShowQuickUseSkin");
+    public void OfferToWearSkin(uint skinId) => UIShowQuickUse.ShowQuickUseSkin(skinId);
 
     public void ShowSkinPurchaseInMall(CSTcpMsg answer) => Pending.Call("UIHallMall.ShowResult(eMallType.Skin, answer)");
 

@@ -12,5 +12,7 @@ internal static class AwardWindowTemplates
         Templates.Register<UIGoldChestItem>();
         Templates.Register<UIPopupToken>();
         Templates.Register<UIPopupRoleUpgrade>();
+        Templates.Register<UIShowQuickUse>();
+        Templates.Register<UIPopupUseGoods>();
     }
 }

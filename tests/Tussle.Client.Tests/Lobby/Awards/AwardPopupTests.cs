@@ -2,6 +2,7 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Awards;
 using Tussle.Data.Icons;
 using Tussle.Data.Runes;
+using Tussle.Data.Skins;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Awards;
@@ -13,7 +14,8 @@ public sealed class AwardPopupTests : AwardPopupTest
     [Fact]
     public void OnlyAConvertedSkinAndItsCompensationCarryTheOwnedMark()
     {
-        LogIn((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 102)]));
+        // The server holds what the popup shows: the awards were granted there and applied here.
+        LogIn((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 102), Goods.Award(ITEMTYPE.Skin, 10201)]));
         UIPopupAward.Show(Applied(
             Award(ITEMTYPE.Skin, 10101, 1), Award(ITEMTYPE.SkinPiece, 5), Award(ITEMTYPE.Role, 103), Award(ITEMTYPE.Skin, 10201)));
 
@@ -28,6 +30,28 @@ public sealed class AwardPopupTests : AwardPopupTest
 
         Assert.Equal([(Words("PA_Title_8"), true), (Words("PA_Title_2"), false), (Words("PA_Title_4"), false)], seen);
         Assert.False(UIPopupAward.HasInstance);
+
+        // The new skin of an owned role is offered once the popup has gone, and the offer dresses it.
+        StepUntil(() => UIPopupDialog.IsVisable);
+        Assert.Equal(Words("Skin_D_Des", SkinDataMgr.Instance.GetSkinDataBySkinId(10201)!.Title), BoxMessage);
+        Click("Btn1");
+        StepUntil(() => !UIShowQuickUse.HasInstance);
+        Assert.Equal(10201u, SkinDataMgr.Instance.GetUseSkinByRoleId(102)!.SkinId);
+        Server.Edit(UserId, (_, account) => Assert.Equal(10201u, account.FindRole(102)!.SkinId));
+    }
+
+    [Fact]
+    public void DecliningAnOfferDropsTheOnesAfterIt()
+    {
+        LogIn((work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 102), Goods.Award(ITEMTYPE.Role, 103)]));
+        UIShowQuickUse.Show([Award(ITEMTYPE.Skin, 10201), Award(ITEMTYPE.Skin, 10301)]);
+        StepUntil(() => UIPopupDialog.IsVisable);
+
+        Click("Btn2");
+
+        Assert.False(UIShowQuickUse.HasInstance);
+        Run();
+        Assert.False(UIPopupDialog.IsVisable);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Awards;
 using Tussle.Engine.UI;
+using Tussle.Server.Hall;
 using Awards = Tussle.Client.Lobby.Awards;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -84,6 +85,22 @@ internal static class AwardPopupScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         Awards.UIPopupRoleUpgrade.Show(101, 1, 2, 40);
         lobby.Run(3);
+    }
+
+    [GalleryScene]
+    private static void UIPopupUseGoods(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Awards.UIPopupUseGoods.Show(10401);
+        lobby.Run(2);
+    }
+
+    [GalleryScene]
+    private static void UIShowQuickUse(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Role, 104)]));
+        Awards.UIShowQuickUse.Show([Award(ITEMTYPE.Skin, 10401)]);
+        lobby.Run(0.6f);
     }
 
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;

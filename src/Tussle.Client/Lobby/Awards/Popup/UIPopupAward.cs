@@ -205,7 +205,7 @@ public sealed partial class UIPopupAward : UIMenu<UIPopupAward>
 
         if (_tmpAwds.Count > 0)
         {
-            Pending.Call("UIShowQuickUse.Show(the new skins that can be put on)");
+            UIShowQuickUse.Show(_tmpAwds);
         }
 
         BattlePassportMgr pass = BattlePassportMgr.Instance;
