@@ -233,13 +233,18 @@ public sealed class RolePageTests : LobbyTest
         Run();
     }
 
-    /// <summary>Presses on through the popup that shows what was bought.</summary>
+    /// <summary>Presses on through the popup that shows what was bought, and puts off the offer to wear it.</summary>
     private void ContinueThroughAwards()
     {
         while (UIPopupAward.HasInstance)
         {
             StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
             Click(UIPopupAward.Instance.BtnOk);
+        }
+
+        if (UIShowQuickUse.HasInstance && UIPopupDialog.IsVisable)
+        {
+            Click(UIPopupDialog.Instance.Btn2);
         }
     }
 }
