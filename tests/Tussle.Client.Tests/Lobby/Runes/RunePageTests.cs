@@ -159,6 +159,29 @@ public sealed class RunePageTests : LobbyTest
     }
 
     [Fact]
+    public void AnUpgradeWithoutThePiecesOrTheGoldSendsNothing()
+    {
+        Open(level: 3, [1005]);
+        AssertFits(Screen);
+        uint level = Runes.GetRuneDataById(1005)!.Lv;
+        Runes.GetRuneDataById(1005)!.ChipCount = 0;
+        Screen.RefreshRune(1005, false);
+
+        Screen.OnClickUpgrade();
+        Run();
+        Assert.Equal(Words("Rune_Not_Enough", RuneData.GetDataById(1005)!.Name), Toast);
+        Assert.False(Screen.BtnUpgrade.Interactable);
+
+        Runes.GetRuneDataById(1005)!.ChipCount = 50;
+        Screen.RefreshRune(1005, false);
+        SelfPlayerInfo.Instance.SetAttrValue(PlayerAttrType.Money, 0);
+        Click(Screen.BtnUpgrade);
+        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Assert.Equal(level, Runes.GetRuneDataById(1005)!.Lv);
+        Assert.False(UIHallRuneUpgrade.HasInstance);
+    }
+
+    [Fact]
     public void ARuneAtItsTopLevelShowsMaxAndNoUpgrade()
     {
         Open(level: 3, [1005], topLevel: true);
