@@ -149,6 +149,7 @@ public sealed class Guide
         Node? art = ResourceManagerExt.LoadAndInstantiate(path, parent, position, Vector3.One, Quaternion.Identity);
         if (art is not null)
         {
+            art.SetActive(true);
             _artResTable[id] = art;
         }
 

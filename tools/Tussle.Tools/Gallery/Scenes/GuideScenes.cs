@@ -1,9 +1,11 @@
+using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.World;
 using Tussle.Engine.Input;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
+using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -39,7 +41,29 @@ internal static class GuideScenes
         lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
         Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
         lobby.Run(1);
+        stage.Shoot("Crate");
+
+        // The player's shots are not in the scene, so the crate breaks by itself.
+        GuideClip.GetMapEntity(1)?.DestroySelf();
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        lobby.Run(0.6f);
     });
+
+    [GalleryScene]
+    private static void UIGuideIconTips(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Crystal, 1003, 1)]);
+        });
+        lobby.RunUntil(() => Client.Guide.UIHighlightArea.HasInstance);
+        lobby.Run(1);
+        stage.Shoot("Lobby");
+        new UIDriver(() => lobby.Run(0.04f)).Click("Runes");
+        lobby.RunUntil(() => Client.Guide.UIGuideIconTips.HasInstance && Client.Guide.UIGuideIconTips.Instance.Msg.Value == Localization.GetText("Guide_5_Pick"));
+        lobby.Run(1);
+    }
 
     [GalleryScene]
     private static void UIHighlightArea(GalleryStage stage)

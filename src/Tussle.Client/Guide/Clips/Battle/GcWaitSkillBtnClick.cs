@@ -29,7 +29,10 @@ public sealed class GcWaitSkillBtnClick : GuideClip<GcWaitSkillBtnClickMeta>
         }
 
         _button.SendInputCallback += OnSendInput;
-        _effectObj = ResourceManagerExt.LoadAndInstantiate(activeEffectRes, _button.ForeGround.Node, Vector3.Zero, Vector3.One, Quaternion.Identity);
+        _effectObj = ResourceManagerExt.LoadAndInstantiate(activeEffectRes, _button.Node, Vector3.Zero, Vector3.One, Quaternion.Identity);
+
+        // The warm-up leaves the pooled original asleep, and a copy of it wakes only when told to.
+        _effectObj?.SetActive(true);
     }
 
     public override void OnStop()
