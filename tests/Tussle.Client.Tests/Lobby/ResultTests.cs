@@ -345,6 +345,33 @@ public sealed class ResultTests : LobbyTest
         Assert.False(UIBattleResultTeam.HasInstance);
     }
 
+    [Fact]
+    public void ADetailRowSharesOutTheTeamsFiguresAndCanStandEmpty()
+    {
+        EnterLobby();
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        UIBattleKdaItem row = Templates.Build<UIBattleKdaItem>();
+        row.Node.SetParent(screen.Cells);
+        CSDTPvpPlayerStat healer = Player("901", "Healer");
+        healer.TotalCure = 900;
+        healer.TotalOutputDamage = 300;
+        CSDTPvpPlayerStat striker = Player("902", "Striker");
+        striker.TotalOutputDamage = 900;
+        row.SetShowData(healer, Camp(WINTYPE.Win, healer, striker), selfCamp: true, battleId: 7, idx: 1, callback: null);
+        row.SetShowKDA(false);
+        Run();
+
+        Assert.Equal(["900", "100%"], [row.Shares[2].TxtValue.Value, row.Shares[2].TxtPercent.Value]);
+        Assert.Equal(["300", "25%"], [row.Shares[0].TxtValue.Value, row.Shares[0].TxtPercent.Value]);
+        Assert.Equal(["0", "0%"], [row.Shares[1].TxtValue.Value, row.Shares[1].TxtPercent.Value]);
+        Assert.Equal(0, row.Shares[1].ShareBar.Value);
+        Assert.True(row.BtnFollow.Node.ActiveSelf);
+
+        row.SetEmpty(selfCamp: false);
+        Assert.False(row.TxtName.Node.ActiveSelf || row.TxtMMR.Node.ActiveSelf || row.BtnFollow.Node.ActiveSelf);
+    }
+
     private static CSDTCampData Camp(WINTYPE outcome, params CSDTPvpPlayerStat[] players) => new() { WinType = outcome, PlayerStat = { players } };
 
     private static readonly Dictionary<string, string> NoData = [];

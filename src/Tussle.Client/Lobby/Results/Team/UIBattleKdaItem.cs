@@ -10,6 +10,8 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
     public const float ColumnWidth = 120;
     public const float ScoreWidth = 72;
 
+    private const float EmptyAlpha = 0.8f;
+
     public PlayerHead Head = null!;
     public Text TxtLv = null!;
     public Text TxtName = null!;
@@ -18,8 +20,11 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
     public Text TxtDan = null!;
     public Text[] KDA = [];
     public StatShare[] Shares = [];
+    public Button BtnFollow = null!;
 
     private CSDTPvpPlayerStat? _data;
+    private uint _battleId;
+    private int _idx;
     private Action<CSDTPvpPlayerStat, Node>? _clickCallback;
 
     public Node BuildLayout()
@@ -30,6 +35,7 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
             Head = PlayerHead.Build(38),
             TxtLv = Text("Level", TextSize.Small).Width(48),
             TxtName = PlayerText("Name").Left(),
+            BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 34),
             ImgDan = IconSlot("Dan", 34),
             TxtDan = Text("DanName", TextSize.Small).Left().Width(100),
             Row(KDA.Select(figure => figure.Width(ColumnWidth))).Named("Kda"),
@@ -38,10 +44,15 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
             .Clickable(OnClick).Node;
     }
 
-    public void SetShowData(CSDTPvpPlayerStat stat, CSDTCampData team, bool selfCamp, Action<CSDTPvpPlayerStat, Node> callback)
+    public void SetShowData(
+        CSDTPvpPlayerStat stat, CSDTCampData team, bool selfCamp, uint battleId, int idx, Action<CSDTPvpPlayerStat, Node>? callback)
     {
         _data = stat;
+        _battleId = battleId;
+        _idx = idx;
         _clickCallback = callback;
+        ShowFilled(true);
+        BtnFollow.Shown(ResultLooks.IsOtherHuman(stat) && !SelfPlayerInfo.Instance.FollowList.Contains(stat.Id));
         ResultLooks.Tint(this, stat, selfCamp);
         Head.Show(stat, TxtName);
         TxtLv.Value = ResultLooks.Words("Result_Level", stat.Lvl);
@@ -65,11 +76,56 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         Shares[0].Node.Parent!.SetActive(!show);
     }
 
+    /// <summary>A place without a player: a faded card with nothing on it.</summary>
+    public void SetEmpty(bool selfCamp)
+    {
+        _data = null;
+        GetComponent<Image>()!.Sprite = Art(selfCamp ? Surface.CardBlue : Surface.CardRed);
+        ShowFilled(false);
+        BtnFollow.Hidden();
+    }
+
+    public void OnClilckFollow()
+    {
+        if (_data is { Id.Length: > 0 })
+        {
+            SelfPlayerInfo.Instance.ReqFollow(_data.Id);
+        }
+    }
+
+    public void OnClickReport()
+    {
+        if (_data is not null)
+        {
+            Pending.Call("UIHallReport.ShowReport(_battleId, _data, _idx, no callback)");
+        }
+    }
+
     public void OnClick()
     {
         if (_data is not null)
         {
             _clickCallback?.Invoke(_data, Node);
+        }
+    }
+
+    private void ShowFilled(bool filled)
+    {
+        GetComponent<Image>()!.Color = filled ? Color.White : new Color(1, 1, 1, EmptyAlpha);
+        Head.Node.SetActive(filled);
+        TxtName.Node.SetActive(filled);
+        TxtMMR.Node.SetActive(filled);
+        TxtLv.Node.SetActive(filled);
+        ImgDan.Node.SetActive(filled);
+        TxtDan.Node.SetActive(filled);
+        foreach (StatShare share in Shares)
+        {
+            share.Node.SetActive(filled);
+        }
+
+        foreach (Text figure in KDA)
+        {
+            figure.Node.SetActive(filled);
         }
     }
 }

@@ -57,7 +57,7 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
             Players[i].Shown(i < entries.Count);
             if (i < entries.Count)
             {
-                Players[i].SetShowData(entries[i].Player, entries[i].Camp, entries[i].IsOwnCamp, callback);
+                Players[i].SetShowData(entries[i].Player, entries[i].Camp, entries[i].IsOwnCamp, evaData.BattleId, i, callback);
             }
         }
 
