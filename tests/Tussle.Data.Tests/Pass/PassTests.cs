@@ -145,6 +145,29 @@ public sealed class PassTests : ShopTest
         AssertShopSameAfterFreshLogin();
     }
 
+    [Fact]
+    public void BattlesEarnMedalsUpToTheWeeksLimitAndCountTowardsTheTasks()
+    {
+        LogIn((work, account) =>
+        {
+            account.Pass.CommonTasks.Clear();
+            account.Pass.CommonTasks.Add(new CSDTBattleStageTaskItem { Id = 1 });
+            account.Pass.Medal = 90;
+            account.PassMedalsThisWeek = 970;
+        });
+
+        CSNtfPvpStatus first = SettleBattle(win: true, kills: 4);
+        CSNtfPvpStatus second = SettleBattle(win: false);
+
+        Assert.Equal([Gain(ITEMTYPE.Medal, 30)], first.Award);
+        Assert.Empty(second.Award);
+        Assert.Equal((1000u, 1000u), (second.EvalWeekMedal, second.EvalWeekMedalLimit));
+        Assert.Equal((2u, 20u, 1u), (Pass.FinalLv, Pass.FinalMedalCnt, Pass.PreLv));
+        Assert.Equal(2, Pass.GetTaskData(1)!.CurProg);
+        LogInAgain();
+        Assert.Equal((2u, 20u), (Pass.CurLv, Pass.CurMedalCnt));
+    }
+
     private static List<eBPLvAwdsState> BaseStates(uint levels) =>
         [.. Pass.AllLvAwardDatas.Take((int)levels).Select(level => level.BaseAwdState)];
 

@@ -67,6 +67,23 @@ public sealed class OfferWindowTests : ShopTest
         Assert.False(((MallGiftDataSpc)Shop.GetGiftData(13)!).CanShow);
     }
 
+    [Fact]
+    public void ThreeLossesInARowOpenTheComebackPackageForTwoHours()
+    {
+        StartAt(new DateTime(2027, 3, 10, 12, 0, 0));
+        SettleBattle(win: false);
+        SettleBattle(win: true);
+        SettleBattle(win: false);
+        SettleBattle(win: false);
+        Assert.True(SettleBattle(win: false).CanBuyStreakFailPackage);
+
+        LogInAgain();
+        MallGiftDataSpc package = (MallGiftDataSpc)Shop.GetGiftData(13)!;
+        Assert.True(package.CanShow);
+        Assert.InRange(package.ShowRemainTime(), 7100, 7200);
+        Assert.False(SettleBattle(win: false).CanBuyStreakFailPackage);
+    }
+
     private void StartAt(DateTime date, uint level = 1)
     {
         Server.Time.Date = new DateTimeOffset(date, TimeSpan.Zero);

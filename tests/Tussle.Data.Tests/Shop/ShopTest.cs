@@ -2,6 +2,11 @@ using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
 using Tussle.Data.Tests.Holdings;
+using Tussle.Server.Battles;
+using Tussle.Server.Hall;
+using Tussle.Server.Hall.Pass;
+using Tussle.Server.Hall.Settlement;
+using Tussle.Server.Hall.Shop;
 
 namespace Tussle.Data.Tests.Shop;
 
@@ -15,6 +20,31 @@ public abstract class ShopTest : HoldingsTest
     protected static int Diamonds => Self.Diamond.TotalCount;
 
     protected static long Tickets => Self.GetAttrValue(PlayerAttrType.LotteryTicket);
+
+    /// <summary>
+    /// Has the shop and the pass on the server settle a battle of the logged-in player, and grants what they put into the
+    /// settlement. The settlement itself is not sent, so the client hears only of what comes apart from it.
+    /// </summary>
+    protected CSNtfPvpStatus SettleBattle(bool win, uint kills = 0)
+    {
+        CSNtfPvpStatus settlement = new();
+        Server.Hall.Run(work =>
+        {
+            Account account = work.GetAccount(UserId);
+            CSDTPvpPlayerStat player = new() { Id = UserId, KillNum = kills };
+            CSDTCampData camp = new() { Camp = 1, WinType = win ? WINTYPE.Win : WINTYPE.Fail, PlayerStat = { player } };
+            BattleSetup setup = new() { Id = 1, Mode = PVPMODE.Normal, Map = new MapData(), Players = [] };
+            BattleOutcome outcome = new(new BattleResult(setup, new CSDTPvpCampResult { Camp = { camp } }, 60, true), camp, player);
+            foreach (HallFeature feature in work.Hall.Features.Where(each => each is PassFeature or PassTaskFeature or ChargeOfferFeature))
+            {
+                feature.OnBattleSettled(work, account, outcome, settlement);
+            }
+
+            work.Grant(account, settlement.Award);
+        });
+        Run();
+        return settlement;
+    }
 
     /// <summary>Everything that the shop, the pass and the holdings hold must be what a fresh login brings.</summary>
     protected void AssertShopSameAfterFreshLogin()
