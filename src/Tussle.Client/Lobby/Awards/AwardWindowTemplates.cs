@@ -14,5 +14,6 @@ internal static class AwardWindowTemplates
         Templates.Register<UIPopupRoleUpgrade>();
         Templates.Register<UIShowQuickUse>();
         Templates.Register<UIPopupUseGoods>();
+        Templates.Register<UIPopupAchievement>();
     }
 }

@@ -103,6 +103,17 @@ internal static class AwardPopupScenes
         lobby.Run(0.6f);
     }
 
+    [GalleryScene]
+    private static void UIPopupAchievement(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Data.Achievements.AchievementGroupData group =
+            Data.Achievements.AchievementMgr.GetAllAchievementDatas(out _).First(line => line.TotalStarCnt >= 3);
+        group.Items[1].StarCnt = 2;
+        Awards.UIPopupAchievement.Show(group.Items[1]);
+        lobby.Run(0.8f);
+    }
+
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;
 
     private static UIPopupChestAward Chest => Awards.UIPopupChestAward.Instance;

@@ -1,0 +1,27 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Awards;
+
+public sealed partial class UIPopupAchievement
+{
+    private const int MostStars = 5;
+
+    public override Node BuildLayout()
+    {
+        Stars = [.. Enumerable.Range(0, MostStars).Select(i => Part<UIStar>().Named($"Star{i + 1}"))];
+        ObjShow = Row(Space.Medium,
+            Kit.Icon("Achievement", 56),
+            Column(Space.Tiny,
+                Label("Achieve_Reached", TextSize.Small).Colored(Palette.Gold),
+                TxtTitle = Text("Title", TextSize.Heading).Width(300),
+                Row(Space.Tiny, Stars).Named("Stars"))).Named("Banner").On(Surface.Panel).Pad(new Padding(20, 28, 10, 14))
+            .Ghostly().At(Alignment.UpperCenter, 0, -84);
+        Node root = Overlay(WindowOrder.Marquee, ObjShow);
+        Ani = root.Attach(new ClipPlayer(
+            new AnimationClip("UIPopupAchievement_Show")
+                .Y("Banner", (0, 140), (0.35f, 0, Ease.OutBack), (2.2f, 0), (2.5f, 140, Ease.InCubic))
+                .Alpha("Banner", (0, 0), (0.2f, 1), (2.3f, 1), (2.5f, 0)))
+        { PlayAutomatically = false });
+        return root;
+    }
+}

@@ -1,0 +1,59 @@
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Achievements;
+using AchievementData = Tussle.Data.Achievements.AchievementData;
+
+namespace Tussle.Client.Tests.Lobby.Awards;
+
+public sealed class AchievementBannerTests : AwardPopupTest
+{
+    private static UIPopupAchievement Banner => UIPopupAchievement.Instance;
+
+    [Fact]
+    public void TheSecondOfThreeShowsThreeStarsTwoLitAndTheNextFollowsInTheSameWindow()
+    {
+        AchievementGroupData group = Group(3);
+        AchievementMgr.Instance.IsShowing = true;
+
+        UIPopupAchievement.Show(group.Items[1]);
+
+        Assert.Equal("Second", Banner.TxtTitle.Value);
+        Assert.Equal([true, true, true, false, false], Banner.Stars.Select(star => star.Node.ActiveSelf));
+        Assert.Equal([Banner.Stars[0].SprEnable, Banner.Stars[0].SprEnable, Banner.Stars[0].SprDisable],
+            Banner.Stars.Take(3).Select(star => star.ImgIcon.Sprite));
+        Node window = Banner.Node;
+        StepUntil(() => !AchievementMgr.Instance.IsShowing);
+
+        UIPopupAchievement.Show(group.Items[2]);
+        Run(seconds: 0.5f);
+        Assert.Same(window, Banner.Node);
+        Assert.Equal("Third", Banner.TxtTitle.Value);
+        StepUntil(() => !UIPopupAchievement.HasInstance);
+    }
+
+    [Fact]
+    public void ABannerTakenDownEarlyOrWithoutARowLetsTheNextOneFollow()
+    {
+        AchievementMgr.Instance.IsShowing = true;
+        UIPopupAchievement.Show(Group(2).Items[0]);
+
+        UIPopupAchievement.DestroyInstance();
+        Assert.False(AchievementMgr.Instance.IsShowing);
+
+        AchievementMgr.Instance.IsShowing = true;
+        UIPopupAchievement.Show(new AchievementData(null, null));
+        Assert.False(AchievementMgr.Instance.IsShowing);
+        Assert.False(UIPopupAchievement.HasInstance);
+    }
+
+    private static AchievementGroupData Group(int size)
+    {
+        string[] names = ["First", "Second", "Third"];
+        var group = new AchievementGroupData(1);
+        for (int i = 0; i < size; i++)
+        {
+            group.Items.Add(new AchievementData(group, new Msg.AchievementData { Id = (uint)(i + 1), Name = names[i] }) { StarCnt = (uint)(i + 1) });
+        }
+
+        return group;
+    }
+}
