@@ -7,6 +7,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
 {
     private const string AudioExp = "AbRes/Audio/UI/ui_exp_up";
     private const string AudioLvUp = "AbRes/Audio/UI/common_levelup_box";
+    private const string ExpChgClip = "ExpChg";
 
     public RoleStand Stand = null!;
     public Slider SliderExp = null!;
@@ -14,6 +15,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     public Text TxtLvl = null!;
     public Text TxtAddExp = null!;
     public Node LvUpEffect = null!;
+    public ClipPlayer ExpChgAnim = null!;
 
     private uint _expAudioHandle;
 
@@ -42,11 +44,17 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     public Node BuildLayout()
     {
         TxtExp = Text("Exp", TextSize.Small);
-        return Column(Space.Tiny,
+        Node item = Column(Space.Tiny,
             Stand = RoleStand.Build(180),
             Row(Icon("Exp", 28), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
             SliderExp = Bar("Bar", Palette.Green, TxtExp, height: 24),
             LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft, -64, 0).PoppingIn().Hidden()).Width(200);
+        ExpChgAnim = item.Attach(new ClipPlayer(
+            new AnimationClip(ExpChgClip, loop: true).Scale("Bar", (0, 1), (0.2f, 1.05f), (0.4f, 1)))
+        {
+            PlayAutomatically = false,
+        });
+        return item;
     }
 
     public void Init(CSDTRoleExpChange change)
@@ -79,6 +87,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
         float start = Clock.RealTime;
         float end = start + (change.AwardExp * expTime) + (lvlTime * change.Lvl);
         uint added = 0;
+        ExpChgAnim.Restart(ExpChgClip);
         _expAudioHandle = AudioManager.Instance.PlayLoopSound(AudioExp);
         while (Clock.RealTime < end && Need(level) is { } need)
         {
@@ -95,14 +104,17 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
 
             exp -= need;
             ShowProgress(++level, exp, "Max");
+            StopExpAnim();
             StopCounting();
             AudioManager.Instance.PlaySound(AudioLvUp);
             LvUpEffect.Hidden().Shown();
             start += lvlTime;
             yield return Wait.Seconds(lvlTime);
+            ExpChgAnim.Restart(ExpChgClip);
             _expAudioHandle = AudioManager.Instance.PlayLoopSound(AudioExp);
         }
 
+        StopExpAnim();
         StopCounting();
         TxtAddExp.Value = $"+{change.AwardExp}";
         ShowProgress(role.Lv, role.Exp, "Max");
@@ -114,6 +126,12 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
         TxtLvl.Value = ResultLooks.Words("Result_Level", level);
         TxtExp.Value = need is null ? topText : $"{exp}/{need}";
         SliderExp.Value = need is > 0 ? (float)exp / need.Value : 1;
+    }
+
+    private void StopExpAnim()
+    {
+        ExpChgAnim.Stop();
+        SliderExp.Node.LocalScale = Vector3.One;
     }
 
     private void StopCounting()
