@@ -72,7 +72,8 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
     public override void DoDestroy()
     {
         _state = eChestAwardShowState.DoDestroy;
-        StartCoroutine(DoLeave());
+        AniEnterOut.Stop();
+        StartCoroutine(Leave(AniEnterOut, _aniOut));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -107,24 +108,9 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
     private IEnumerator DoFinish()
     {
         _state = eChestAwardShowState.DoFinish;
-        AniProcess.Stop();
-        AniEnterOut.Enabled = true;
-        AniEnterOut.Stop(_aniEnter);
-        AniEnterOut.Stop(_aniOut);
-        PoseAtStart(AniEnterOut, _aniOut);
-        AudioManager.Instance.StopAllSound();
+        Settle(AniEnterOut, AniProcess, _aniEnter, _aniOut);
         TxtHasCnt?.Value = Number(_originalCnt + ParaAt(_awd!, 0));
         yield return null;
         _state = eChestAwardShowState.Finished;
-    }
-
-    private IEnumerator DoLeave()
-    {
-        _state = eChestAwardShowState.DoDestroy;
-        AniEnterOut.Stop();
-        AniEnterOut.Play(_aniOut);
-        yield return Wait.Seconds(AniEnterOut.GetLength(_aniOut));
-        Node.DestroyChildrenNow();
-        _state = eChestAwardShowState.Destroyed;
     }
 }

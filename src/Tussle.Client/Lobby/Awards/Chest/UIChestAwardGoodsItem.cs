@@ -76,7 +76,7 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
     public override void DoDestroy()
     {
         _state = eChestAwardShowState.DoDestroy;
-        StartCoroutine(DoLeave());
+        StartCoroutine(Leave(AniEnterOut, _aniOut));
     }
 
     /// <summary>Called from the enter clip, when the light sweeps over the rune.</summary>
@@ -182,12 +182,7 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
     private IEnumerator DoFinish()
     {
         _state = eChestAwardShowState.DoFinish;
-        AniProcess.Stop();
-        AniEnterOut.Enabled = true;
-        AniEnterOut.Stop(_aniEnter);
-        AniEnterOut.Stop(_aniOut);
-        PoseAtStart(AniEnterOut, _aniOut);
-        AudioManager.Instance.StopAllSound();
+        Settle(AniEnterOut, AniProcess, _aniEnter, _aniOut);
         _tmpTweener?.Kill();
         _tmpTweener = null;
         if (_awd?.Type == ITEMTYPE.Crystal && _runeData is not null)
@@ -217,14 +212,5 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
             ImgRuneUpgrade.SetActive(true);
             AniUpgrade.Play();
         }
-    }
-
-    private IEnumerator DoLeave()
-    {
-        _state = eChestAwardShowState.DoDestroy;
-        AniEnterOut.Play(_aniOut);
-        yield return Wait.Seconds(AniEnterOut.GetLength(_aniOut));
-        Node.DestroyChildrenNow();
-        _state = eChestAwardShowState.Destroyed;
     }
 }

@@ -35,11 +35,26 @@ public class UIChestAwardItem : Component
 
     protected static int ParaAt(Award awd, int index) => awd.Para.Count > index ? awd.Para[index] : 0;
 
-    /// <summary>The first pose of a clip: the cell stands as it will start to leave.</summary>
-    protected static void PoseAtStart(ClipPlayer player, string clip)
+    /// <summary>Ends the counting: the cell stands in the first pose of its leave clip, and falls silent.</summary>
+    protected static void Settle(ClipPlayer enterOut, ClipPlayer process, string enter, string leave)
     {
-        player.Play(clip);
-        player.Sample(clip);
-        player.Stop(clip);
+        process.Stop();
+        enterOut.Enabled = true;
+        enterOut.Stop(enter);
+        enterOut.Stop(leave);
+        enterOut.Play(leave);
+        enterOut.Sample(leave);
+        enterOut.Stop(leave);
+        AudioManager.Instance.StopAllSound();
+    }
+
+    /// <summary>Plays the leave clip, then removes what the cell showed.</summary>
+    protected IEnumerator Leave(ClipPlayer enterOut, string leave)
+    {
+        _state = eChestAwardShowState.DoDestroy;
+        enterOut.Play(leave);
+        yield return Wait.Seconds(enterOut.GetLength(leave));
+        Node.DestroyChildrenNow();
+        _state = eChestAwardShowState.Destroyed;
     }
 }
