@@ -28,6 +28,7 @@ global using Tussle.Data.Bag;
 global using Tussle.Data.Connectors;
 global using Tussle.Data.Icons;
 global using Tussle.Data.Offers;
+global using Tussle.Data.Pass;
 global using Tussle.Data.Platform;
 global using Tussle.Data.Player;
 global using Tussle.Data.Roles;

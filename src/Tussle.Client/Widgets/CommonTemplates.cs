@@ -17,5 +17,6 @@ internal static class CommonTemplates
         Templates.Register<UIPopupMarquee>();
         Templates.Register<UIStar>();
         Templates.Register<UISkinIcon>();
+        Templates.Register<UIRoleIcon>();
     }
 }

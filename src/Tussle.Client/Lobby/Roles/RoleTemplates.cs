@@ -9,5 +9,6 @@ internal static class RoleTemplates
         Templates.Register<UIHallRoleInfo>();
         Templates.Register<UIHallRoleInfoBase>();
         Templates.Register<UIHallRoleInfoDetail>();
+        Templates.Register<UIRoleInfo>();
     }
 }

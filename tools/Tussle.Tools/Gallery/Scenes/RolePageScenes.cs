@@ -46,6 +46,24 @@ internal static class RolePageScenes
     }
 
     [GalleryScene]
+    private static void UIRoleInfo(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallEmptyState.Enter();
+        Client.Lobby.Roles.UIRoleInfo.ShowRoleSkin(OwnedRole, -1);
+        lobby.Run(2);
+    }
+
+    [GalleryScene]
+    private static void UIRoleInfoSkins(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallEmptyState.Enter();
+        Client.Lobby.Roles.UIRoleInfo.ShowRoleSkin(10401);
+        lobby.Run(2);
+    }
+
+    [GalleryScene]
     private static void UIHallShopConfirm(GalleryStage stage)
     {
         GalleryLobby lobby = Enter(stage);

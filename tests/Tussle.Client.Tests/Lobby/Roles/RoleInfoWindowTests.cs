@@ -1,0 +1,137 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Mall;
+using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Widgets;
+using Tussle.Data.Roles;
+using Tussle.Data.Skins;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Roles;
+
+public sealed class RoleInfoWindowTests : LobbyTest
+{
+    private const uint Porter = 102;
+    private const uint Raider = 10201;
+    private const uint Juggler = 109;
+    private const uint JugglerSkin = 10901;
+
+    private static UIRoleInfo Window => UIRoleInfo.Instance;
+
+    [Fact]
+    public void TheGridGrowsTwoIconsAFrameWithTheUsableRolesFirst()
+    {
+        Open(Porter);
+        Assert.Empty(Window.RoleItems);
+
+        Step();
+        Assert.Equal(2, Window.RoleItems.Count);
+        Step();
+        Assert.Equal(4, Window.RoleItems.Count);
+        StepUntil(() => Window.IsGridComplete);
+
+        List<uint> sorted = UIRoleInfo.GetSortedRoleList();
+        List<uint> valid = RoleDataMgr.Instance.ValidRoles;
+        Assert.Equal([.. sorted.Where(valid.Contains), .. sorted.Where(id => !valid.Contains(id))], Window.RoleItems.Select(icon => icon.RoleId));
+        Assert.All(Window.RoleItems, icon => Assert.Equal(!valid.Contains(icon.RoleId), icon.Locked));
+        Assert.Equal([Porter], Window.RoleItems.Where(icon => icon.Selected).Select(icon => icon.RoleId));
+
+        GridLayoutGroup grid = Window.RoleIconGrid;
+        int rows = (sorted.Count + grid.Columns - 1) / grid.Columns;
+        Assert.Equal(grid.Padding.Vertical + (rows * grid.CellSize.Y), grid.RectTransform.SizeDelta.Y);
+        AssertFits(Window);
+    }
+
+    [Fact]
+    public void HidingTheWindowHalfwayThroughTheGridBuildsItAgainFromScratch()
+    {
+        Open(Porter);
+        Step(3);
+        UIRoleInfo.IsVisable = false;
+        UIRoleInfo.IsVisable = true;
+
+        StepUntil(() => Window.IsGridComplete);
+        Assert.Equal(UIRoleInfo.GetSortedRoleList().Count, Window.RoleIconGrid.Node.ChildCount);
+    }
+
+    [Fact]
+    public void ASkinIdOpensItsRoleOnTheSkinPanelAndARoleIdOnTheProfile()
+    {
+        Open(Porter, arrange: account => account.Skins[Raider] = 0);
+        Run();
+
+        UIRoleInfo.ShowRoleSkin(Raider);
+        Assert.False(Window.ShowsBase);
+        Assert.Equal(Raider, SkinDataMgr.Instance.GetSkinListByRoleId(Porter)[Window.SkinTmpIdx].SkinId);
+        Assert.True(Window.ObjBSSkin.ActiveSelf);
+
+        UIRoleInfo.ShowRoleSkin(Porter);
+        Assert.True(Window.ShowsBase);
+        Assert.Equal(0, Window.SkinTmpIdx);
+        Assert.True(Window.ObjBSBase.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARoleThePlayerLacksShowsItsPricesWithItsDefaultSkinAndANoteWithAnother()
+    {
+        Open(Juggler);
+        StepUntil(() => Window.IsGridComplete);
+
+        Assert.True(Window.MoneyBuy.Node.ActiveSelf && Window.DiamondBuy.Node.ActiveSelf);
+        Assert.False(Window.ObjBuyPro.ActiveSelf || Window.RoleChipBuy.Node.ActiveSelf);
+
+        Click("Skin");
+        Click(Window.SkinItems[1]);
+        Assert.False(Window.MoneyBuy.Node.ActiveSelf || Window.DiamondBuy.Node.ActiveSelf || Window.SkinChipBuy.Node.ActiveSelf);
+        Assert.True(Window.ObjBuyPro.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoughtRoleIsUnlockedAndABoughtSkinIsOfferedForWearingAfterItsAward()
+    {
+        Open(Juggler, arrange: account => account.Balances[ITEMTYPE.Diamond] = 1000);
+        StepUntil(() => Window.IsGridComplete);
+
+        Click(Window.DiamondBuy);
+        Assert.Equal((true, 0u, ITEMTYPE.Diamond), Window.PendingPurchase);
+        Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
+
+        UIRoleIcon icon = Window.RoleItems.Single(each => each.RoleId == Juggler);
+        Assert.False(icon.Locked);
+        Assert.True(icon.Node.SiblingIndex < RoleDataMgr.Instance.ValidRoles.Count);
+
+        Click("Skin");
+        Click(Window.SkinItems[1]);
+        Click(Window.DiamondBuy);
+        Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
+        StepUntil(() => BoxMessage is not null);
+        Assert.Equal(Words("Skin_D_Des", SkinDataMgr.Instance.GetSkinDataBySkinId(JugglerSkin)!.Title), BoxMessage);
+
+        Click(UIPopupDialog.Instance.Btn1);
+        Assert.Equal(JugglerSkin, SkinDataMgr.Instance.GetUseSkinByRoleId(Juggler)!.SkinId);
+        Assert.Equal(Words("Skin_Use_Success"), Toast);
+    }
+
+    [Fact]
+    public void TooFewDiamondsOpenNoConfirmation()
+    {
+        Open(Juggler, arrange: account => account.Balances[ITEMTYPE.Diamond] = 10);
+        StepUntil(() => Window.IsGridComplete);
+
+        Click(Window.DiamondBuy);
+
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.False(RoleDataMgr.Instance.HasRole(Juggler));
+    }
+
+    private void Open(uint roleId, Action<Account>? arrange = null)
+    {
+        EnterLobby((work, account) =>
+        {
+            work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter));
+            arrange?.Invoke(account);
+        });
+        HallEmptyState.Enter();
+        UIRoleInfo.ShowRoleSkin(roleId, -1);
+    }
+}
