@@ -150,8 +150,11 @@ public sealed partial class UIRoleInfo
 
     public IEnumerator ShowQuickUseSkin(uint skinId)
     {
-        Pending.Call("wait while a UIPopupAward exists");
-        yield return null;
+        // The offer follows the presentation of what was bought.
+        while (UIPopupAward.HasInstance)
+        {
+            yield return null;
+        }
 
         if (SkinDataMgr.Instance.GetSkinDataBySkinId(skinId) is not { } skin)
         {

@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Widgets;
@@ -95,6 +96,7 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Click(Window.DiamondBuy);
         Assert.Equal((true, 0u, ITEMTYPE.Diamond), Window.PendingPurchase);
         Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
+        ContinueThroughAwards();
 
         UIRoleIcon icon = Window.RoleItems.Single(each => each.RoleId == Juggler);
         Assert.False(icon.Locked);
@@ -104,6 +106,9 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Click(Window.SkinItems[1]);
         Click(Window.DiamondBuy);
         Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSDiamond);
+        Run();
+        Assert.Null(BoxMessage);
+        ContinueThroughAwards();
         StepUntil(() => BoxMessage is not null);
         Assert.Equal(Words("Skin_D_Des", SkinDataMgr.Instance.GetSkinDataBySkinId(JugglerSkin)!.Title), BoxMessage);
 
@@ -122,6 +127,16 @@ public sealed class RoleInfoWindowTests : LobbyTest
 
         Assert.False(UIHallShopConfirm.HasInstance);
         Assert.False(RoleDataMgr.Instance.HasRole(Juggler));
+    }
+
+    /// <summary>Presses on through the popup that shows what was bought.</summary>
+    private void ContinueThroughAwards()
+    {
+        while (UIPopupAward.HasInstance)
+        {
+            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            Click(UIPopupAward.Instance.BtnOk);
+        }
     }
 
     private void Open(uint roleId, Action<Account>? arrange = null)
