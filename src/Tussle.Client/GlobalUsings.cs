@@ -19,6 +19,7 @@ global using Tussle.Client.Lobby.Roles;
 global using Tussle.Client.Lobby.Rooms;
 global using Tussle.Client.Lobby.Runes;
 global using Tussle.Client.Lobby.Showcase;
+global using Tussle.Client.Lobby.Tasks;
 global using Tussle.Client.Login;
 global using Tussle.Client.Widgets;
 global using Tussle.Client.World;

@@ -5,17 +5,16 @@ public sealed class HallTaskState : HallState<HallTaskState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UITask.IsVisable = true");
-        UnbuiltPage.TurnBack();
+        UITask.IsVisable = true;
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UITask.IsVisable = false");
+        UITask.IsVisable = false;
     }
 
     public override void DestroyRes()
     {
-        Pending.Call("UITask.DestroyInstance()");
+        UITask.DestroyInstance();
     }
 }
