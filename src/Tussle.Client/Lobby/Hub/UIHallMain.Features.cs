@@ -150,7 +150,7 @@ public sealed partial class UIHallMain
 
     private void RefreshFeatures()
     {
-        Pending.Call("TaskMgr.ValidAwardCount: the lobby's RefreshTask");
+        RefreshTask();
         Pending.Call("ShopMgr: the lobby's RefreshCFB and RefreshShopPrompt");
         ObjCorps.SetActive(CorpsManager.Instance.IsOpen);
         Pending.Call("ActivityMgr: the lobby's RefreshSpcActState");

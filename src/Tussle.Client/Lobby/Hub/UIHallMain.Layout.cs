@@ -120,7 +120,8 @@ public sealed partial class UIHallMain
     private Node BottomMenu()
     {
         Node shortcuts = Row(2,
-            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1),
+            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
+                .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny))),
             Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport),
             Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),

@@ -48,7 +48,8 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg += OnAttrChg);
         QuestionnaireDataMgr.Instance.DataChangeDlg += CheckQuestionnaireState;
         UnlockManager.Instance.FunctionUnlockCallback += OnFunctionUnlock;
-        Pending.Call("UIHallMain subscribes to ChatMgr, TaskMgr, ShopMgr and BattlePassportMgr");
+        Pending.Call("UIHallMain subscribes to ChatMgr, ShopMgr and BattlePassportMgr");
+        FollowTasks();
         _info = Self.PlayerInfo;
         _info.ChangeCallback += RefreshInfo;
 
@@ -76,6 +77,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         }
 
         _info?.ChangeCallback -= RefreshInfo;
+        UnfollowTasks();
         base.Uninitialize();
     }
 

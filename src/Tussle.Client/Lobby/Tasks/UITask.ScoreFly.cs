@@ -11,15 +11,13 @@ public sealed partial class UITask
     /// <summary>Waits out the award popup before the refresh is heard.</summary>
     public IEnumerator DelayShowPS()
     {
-        while (AwardPopupShows())
+        while (TaskPopups.AwardPopupExists())
         {
             yield return null;
         }
 
         AudioManager.Instance.PlaySound(AudioRefresh, refreshVolume);
     }
-
-    private static bool AwardPopupShows() => TaskPopups.AwardPopupShows();
 
     private IEnumerator ScoreFlyImpl(uint taskId)
     {
@@ -48,7 +46,7 @@ public sealed partial class UITask
         _isScoreFlying = true;
         yield return null;
 
-        while (AwardPopupShows())
+        while (TaskPopups.AwardPopupShows())
         {
             yield return null;
         }

@@ -1,4 +1,5 @@
 using Tussle.Data.Notices;
+using Tussle.Data.Tasks;
 
 namespace Tussle.Client.Widgets;
 
@@ -16,6 +17,8 @@ public sealed class UIState : Component
 
     private const string VipRedPoint = "Rp_BuyVip";
     private const float VipInterval = 0.25f;
+    private const float ActivePulseScale = 1.2f;
+    private const float ActivePulseSeconds = 0.25f;
 
     private Action? _unsubscribe;
 
@@ -69,6 +72,8 @@ public sealed class UIState : Component
                 NoticeManager notices = NoticeManager.Instance;
                 notices.DataChgDlg += Refresh;
                 return () => notices.DataChgDlg -= Refresh;
+            case eDataCheckType.Active:
+                return FollowTasks();
             case eDataCheckType.Bag:
                 BagDataMgr bag = BagDataMgr.Instance;
                 bag.ShowDataChgDlg += Refresh;
@@ -113,12 +118,38 @@ public sealed class UIState : Component
             case eDataCheckType.Award:
                 RefreshAwardState();
                 break;
+            case eDataCheckType.Active:
+                ShowDot(TaskMgr.Instance.ValidAwardCount > 0);
+                break;
             default:
                 Pending.Call($"UIState: the manager behind {DCType}");
                 ShowDot(false);
                 break;
         }
     }
+
+    private Action FollowTasks()
+    {
+        TaskMgr tasks = TaskMgr.Instance;
+        tasks.TaskStateChangeCallback += OnTaskChanged;
+        tasks.TaskBoxStateChangeCallback += OnTaskChanged;
+        tasks.DataChangeCallback += Refresh;
+        Img?.Node.Attach(new TweenPlayer { Start = PulseForEver, PlayOnShow = true });
+        return () =>
+        {
+            tasks.TaskStateChangeCallback -= OnTaskChanged;
+            tasks.TaskBoxStateChangeCallback -= OnTaskChanged;
+            tasks.DataChangeCallback -= Refresh;
+        };
+    }
+
+    private static Tween PulseForEver(Node node)
+    {
+        node.LocalScale = Vector3.One;
+        return node.TweenScale(ActivePulseScale, ActivePulseSeconds).Yoyo();
+    }
+
+    private void OnTaskChanged(uint idOrIndex) => Refresh();
 
     private void RefreshAwardState()
     {

@@ -1,5 +1,7 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Data.Tasks;
 
@@ -20,6 +22,7 @@ public sealed class TaskWindowTests : LobbyTest
     public void ClaimableTasksComeFirstAndEachRowSaysWhatItsButtonDoes()
     {
         EnterLobby();
+        Assert.False(UIHallMain.Instance.ObjTaskRp.ActiveSelf);
         Settle(win: true, kills: 3);
         Settle(win: false);
 
@@ -37,6 +40,7 @@ public sealed class TaskWindowTests : LobbyTest
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.Equal((true, "2"), (UIHallMain.Instance.ObjTaskRp.ActiveSelf, UIHallMain.Instance.TxtTaskRp.Value));
     }
 
     [Fact]
@@ -63,19 +67,24 @@ public sealed class TaskWindowTests : LobbyTest
         Click("Tasks");
 
         Click(Row(Battles).Btn);
-        StepUntilDone(() => Window.IsScoreFlying);
+        StepUntilDone(() => UIPopupAward.IsVisable);
+        Assert.True(Window.IsScoreFlying);
         Assert.Equal(TaskScore, Window.ToAddScore);
         Assert.Equal("0", Window.DailyScoreTxt.Value);
         Assert.Equal(TaskScore.ToString(), Window.WeeklyScoreTxt.Value);
         Assert.Equal(Words("Task_State_GotAward"), Row(Battles).BtnTxt.Value);
         Assert.False(Row(Battles).Btn.Interactable);
 
-        // The second claim waits for the first flight to land.
+        // The flight waits out the award popup; the second claim's waits for the first flight to land.
+        Run(2);
+        Assert.False(Window.ScoreFlyEffect.ActiveSelf);
+        DismissAwardPopup();
         Click(Row(Wins).Btn);
         StepUntilDone(() => Window.ToAddScore == 2 * TaskScore);
         Assert.Equal("0", Window.DailyScoreTxt.Value);
         Assert.False(Window.DailyBoxes[0].ShowsClaimable);
 
+        DismissAwardPopup();
         StepUntilDone(() => !Window.IsScoreFlying && Window.ToAddScore == 0);
         Assert.Equal((2 * TaskScore).ToString(), Window.DailyScoreTxt.Value);
         Assert.True(Window.DailyBoxes[0].ShowsClaimable);
@@ -89,8 +98,8 @@ public sealed class TaskWindowTests : LobbyTest
         Settle(win: true);
         Settle(win: true);
         Click("Tasks");
-        Click(Row(Battles).Btn);
-        Click(Row(Wins).Btn);
+        Claim(Battles);
+        Claim(Wins);
         StepUntilDone(() => Window.DailyBoxes[0].ShowsClaimable);
 
         UITaskBoxItem first = Window.DailyBoxes[0];
@@ -111,8 +120,8 @@ public sealed class TaskWindowTests : LobbyTest
         Settle(win: true);
         Settle(win: true);
         Click("Tasks");
-        Click(Row(Battles).Btn);
-        StepUntilDone(() => Window.IsScoreFlying);
+        Claim(Battles);
+        StepUntilDone(() => Window.ScoreFlyEffect.ActiveSelf);
 
         Click("Back");
         Click("Tasks");
@@ -122,6 +131,22 @@ public sealed class TaskWindowTests : LobbyTest
     }
 
     private static UITaskItem Row(uint taskId) => Window.TaskItems.First(row => row.Node.ActiveSelf && row.Data?.Id == taskId);
+
+    private void Claim(uint taskId)
+    {
+        Click(Row(taskId).Btn);
+        Run();
+        DismissAwardPopup();
+    }
+
+    private void DismissAwardPopup()
+    {
+        for (int presses = 0; UIPopupAward.HasInstance && presses < 20; presses++)
+        {
+            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            Click(UIPopupAward.Instance.BtnOk);
+        }
+    }
 
     private void Settle(bool win, uint kills = 0)
     {
