@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Tasks;
@@ -38,7 +39,7 @@ public sealed partial class UITaskItem
 
     private Node TaskButton()
     {
-        Btn = Button("Go", key: null, ButtonKind.Main, OnClick).Small();
+        Btn = Button("Go", key: null, ButtonKind.Main, OnClick).Small().GuideMark(GuideIds.Tasks, 2);
         BtnTxt = Btn.Caption;
         return Btn.Node.Width(100);
     }
