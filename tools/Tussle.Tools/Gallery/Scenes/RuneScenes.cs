@@ -35,11 +35,14 @@ internal static class RuneScenes
         lobby.Run(1);
         stage.Shoot();
 
-        Client.Lobby.Runes.UIHallRune.Instance.OnClickEquip();
         Client.Lobby.Runes.UIHallRune.Instance.DDPages.Show();
         lobby.Run(0.5f);
-        stage.Shoot("Choosing");
+        stage.Shoot("Pages");
         Client.Lobby.Runes.UIHallRune.Instance.DDPages.Hide();
+
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickEquip();
+        lobby.Run(0.5f);
+        stage.Shoot("Choosing");
 
         Client.Lobby.Runes.UIHallRune.Instance.OnClickLook();
         lobby.Run(0.5f);
@@ -93,5 +96,6 @@ internal static class RuneScenes
             new CSDTCrystalItem { Id = 1009, Lvl = 1, Count = 1 },
         ];
         account.RunePages[1] = new CSDTCrystalPage { Name = "Brawler", Crystals = { [1] = 1001, [2] = 1003, [3] = 1007 } };
+        account.RunePages[2] = new CSDTCrystalPage { Name = "Sniper", Crystals = { [1] = 1002 } };
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class UIHallRune
         SprArrows = [Art("Down"), Art("Up")];
         DDPages = Dropdown("Pages", withImages: true).Width(176);
         DDArrow = DDPages.Node.FindDescendant("Down")!.GetComponent<Image>()!;
+        LightenPageRows(DDPages);
 
         ObjsUsed = [.. Enumerable.Range(1, 5).Select(Place)];
         Node selector = Row(Space.Small,
@@ -52,6 +53,16 @@ public sealed partial class UIHallRune
                     Button("ToRoles", "Rune_ToRoles", ButtonKind.Secondary, OnClickSkipToRole, "Roles").Small()),
                 SpacerDown())
             .Named("PagePanel").Width(SideWidth).GrowDown();
+    }
+
+    /// <summary>The chosen page is written in a dark purple while the list is open, so the rows are light and their names dark.</summary>
+    private static void LightenPageRows(Dropdown dropdown)
+    {
+        DropdownItem row = dropdown.Template!.GetComponentInChildren<DropdownItem>(includeInactive: true)!;
+        row.TargetGraphic!.Color = Palette.White;
+        row.Tints = ControlTints.Default;
+        row.Label!.Color = Palette.Ink;
+        row.Label.GetComponent<OutlineEx>()?.Enabled = false;
     }
 
     private static UIHallRuneItem Place(int number)
