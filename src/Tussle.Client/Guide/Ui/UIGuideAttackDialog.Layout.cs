@@ -5,8 +5,11 @@ namespace Tussle.Client.Guide;
 public sealed partial class UIGuideAttackDialog
 {
     private const float StageSize = 200;
-    private const float FigureScale = 96;
-    private const float RunDistance = 50;
+    private const float FigureScale = 84;
+
+    // The shooter's weapon reaches far to its right, so it runs in the left part of its stage.
+    private const float RunStart = -45;
+    private const float RunEnd = -15;
 
     public override Node BuildLayout()
     {
@@ -16,7 +19,8 @@ public sealed partial class UIGuideAttackDialog
 
         Node stages = Row(Space.Large,
             Stage("Stage1", RoleNode1, "Guide_Attack_Move", "Guide_Attack_Move_Keys"),
-            Stage("Stage2", RoleNode2, "Guide_Attack_Skill", "Guide_Attack_Skill_Keys"));
+            Stage("Stage2", RoleNode2, "Guide_Attack_Skill", "Guide_Attack_Skill_Keys"))
+            .Align(Alignment.UpperCenter);
         Timeline = stages.Attach(new ClipPlayer(BuildTimeline()));
 
         Node panel = Column(Space.Medium,
@@ -41,7 +45,7 @@ public sealed partial class UIGuideAttackDialog
 
     // The shooter runs across, stops and shoots; the other casts its skill; then both start again.
     private static AnimationClip BuildTimeline() => new AnimationClip("Show", loop: true)
-        .X("Stage1/Ground/Spot/Role1", (0, -RunDistance), (0.3f, -RunDistance), (1.5f, RunDistance), (4, RunDistance))
+        .X("Stage1/Ground/Spot/Role1", (0, RunStart), (0.3f, RunStart), (1.5f, RunEnd), (4, RunEnd))
         .Event(0, nameof(Reset1))
         .Event(0, nameof(Reset2))
         .Event(0.3f, nameof(StartRun1))
