@@ -182,6 +182,33 @@ public sealed class RunePageTests : LobbyTest
     }
 
     [Fact]
+    public void ANextLevelPricedWithoutGoldShowsAndAsksNoFee()
+    {
+        Open(level: 3, [1005]);
+        RuneData rune = Runes.GetRuneDataById(1005)!;
+        rune.ChipCount = 50;
+        Screen.RefreshRune(1005, false);
+        Assert.NotEqual("0", Screen.TxtFee.Value);
+
+        try
+        {
+            List<Consume> withoutGold = [.. rune.UpgradeFee!.Where(cost => cost.Type != ITEMTYPE.Money)];
+            rune.UpgradeFee!.Clear();
+            withoutGold.ForEach(rune.UpgradeFee.Add);
+            Screen.RefreshRune(1005, false);
+            Assert.Equal("0", Screen.TxtFee.Value);
+
+            SelfPlayerInfo.Instance.SetAttrValue(PlayerAttrType.Money, 0);
+            Screen.OnClickUpgrade();
+            Assert.True(Runes.IsReqUpgradeRune);
+        }
+        finally
+        {
+            RuneData.UpgradeDatas.Reload();
+        }
+    }
+
+    [Fact]
     public void ARuneAtItsTopLevelShowsMaxAndNoUpgrade()
     {
         Open(level: 3, [1005], topLevel: true);
