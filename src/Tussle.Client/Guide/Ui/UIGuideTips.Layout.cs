@@ -4,7 +4,7 @@ namespace Tussle.Client.Guide;
 
 public sealed partial class UIGuideTips
 {
-    private const float BoxWidth = 360;
+    private const float BoxWidth = 480;
 
     public Node BuildLayout()
     {
