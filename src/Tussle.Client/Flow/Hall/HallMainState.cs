@@ -70,7 +70,7 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         Pending.Call("UIQuestionnaire.DestroyInstance()");
         Pending.Call("UIChat.DestroyInstance()");
-        Pending.Call("UIEmail.DestroyInstance()");
+        UIEmail.DestroyInstance();
         Pending.Call("UIPopupEmail.DestroyInstance()");
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();

@@ -105,7 +105,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickDiamond() => FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.IAP]);
 
-    private static void OnClickEmail() => UnbuiltPage.Tell("UIEmail (open it)");
+    private static void OnClickEmail() => UIEmail.ShowPopup();
 
     private static void OnClickSetting() => UISettings.ShowPopup();
 

@@ -5,12 +5,11 @@ public sealed class HallEmailState : HallState<HallEmailState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIEmail.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIEmail.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIEmail.DestroyInstance()");
+        UIEmail.DestroyInstance();
     }
 }

@@ -1,0 +1,64 @@
+namespace Tussle.Client.Lobby.Mail;
+
+/// <summary>The mailbox: a frame around the system mail page, with a button that collects every mail's awards.</summary>
+[ResourceConfig("UI/Hall/UIEmail")]
+public sealed partial class UIEmail : UIMenu<UIEmail>
+{
+    public Node contentTra = null!;
+    public Node AllAcceptBtn = null!;
+
+    private static EmailDataMgr Mails => EmailDataMgr.Instance;
+
+    /// <summary>Throws the page away and builds a new one; the button shows only over a non-empty mailbox.</summary>
+    public void RefreshPage()
+    {
+        contentTra.DestroyChildrenNow();
+        UIEmailSys.CreateInstance(contentTra);
+        UIEmailSys.Instance.AdjustToContainer();
+        AllAcceptBtn.SetActive(Mails.GetEmailList(eEmailType.System).Count > 0);
+    }
+
+    /// <summary>There is one page kind, so the index is not read.</summary>
+    public void OnTab(int idx) => RefreshPage();
+
+    public void OnClickClose() => Close();
+
+    /// <summary>Marks every mail read, then collects the awards one mail at a time.</summary>
+    public void OnClickAcceptAll()
+    {
+        foreach (EmailData? mail in Mails.GetEmailList(eEmailType.System))
+        {
+            if (mail is null)
+            {
+                Log.Warning("How can you send null mail to client");
+                continue;
+            }
+
+            if (!mail.MarkRead)
+            {
+                mail.MarkRead = true;
+                Mails.ReqReadEmail(mail.ID);
+            }
+        }
+
+        Mails.ReqCanGetEmailAward();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        RefreshPage();
+    }
+
+    protected override void Uninitialize()
+    {
+        if (UIEmailSys.HasInstance)
+        {
+            UIEmailSys.DestroyInstance();
+        }
+
+        base.Uninitialize();
+    }
+
+    protected override void Dismiss() => OnClickClose();
+}
