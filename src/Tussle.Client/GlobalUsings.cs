@@ -10,6 +10,7 @@ global using Tussle.Battle.Skills;
 global using Tussle.Battle.Weapons;
 global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
+global using Tussle.Client.Lobby.Achievements;
 global using Tussle.Client.Lobby.Awards;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Mail;

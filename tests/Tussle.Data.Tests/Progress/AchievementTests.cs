@@ -58,8 +58,8 @@ public sealed class AchievementTests : ProgressTest
     [Theory]
     [InlineData(0u, 2u, 2u)]
     [InlineData(7u, 6u, 12u)]
-    [InlineData(12u, 12u, 20u)]
-    [InlineData(99u, 30u, 30u)]
+    [InlineData(12u, 12u, 15u)]
+    [InlineData(99u, 18u, 18u)]
     public void TheCurrentStageIsTheLastReachedAndTheNextTheOneAfter(uint stars, uint current, uint next)
     {
         AchievementStageData? found = Achievements.GetCurNextStageData(stars, out AchievementStageData? following);

@@ -123,7 +123,7 @@ public sealed partial class UIHallMain
             Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
                 .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny))),
             Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport),
-            Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement),
+            Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),
             Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower),
             Shortcut("Bag", "Bag", "Main_Bag", OnClickBag, eDataCheckType.Bag))

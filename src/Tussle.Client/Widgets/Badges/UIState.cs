@@ -1,3 +1,4 @@
+using Tussle.Data.Achievements;
 using Tussle.Data.Notices;
 using Tussle.Data.Tasks;
 
@@ -17,6 +18,7 @@ public sealed class UIState : Component
 
     private const string VipRedPoint = "Rp_BuyVip";
     private const float VipInterval = 0.25f;
+    private const uint MaxCount = 99;
     private const float ActivePulseScale = 1.2f;
     private const float ActivePulseSeconds = 0.25f;
 
@@ -74,6 +76,11 @@ public sealed class UIState : Component
                 return () => notices.DataChgDlg -= Refresh;
             case eDataCheckType.Active:
                 return FollowTasks();
+            case eDataCheckType.Achievement or eDataCheckType.AchieveOV or eDataCheckType.AchieveZH or eDataCheckType.AchievePVP
+                or eDataCheckType.AchieveHero:
+                AchievementMgr achievements = AchievementMgr.Instance;
+                achievements.DataChangeDlg += Refresh;
+                return () => achievements.DataChangeDlg -= Refresh;
             case eDataCheckType.Bag:
                 BagDataMgr bag = BagDataMgr.Instance;
                 bag.ShowDataChgDlg += Refresh;
@@ -121,6 +128,21 @@ public sealed class UIState : Component
             case eDataCheckType.Active:
                 ShowDot(TaskMgr.Instance.ValidAwardCount > 0);
                 break;
+            case eDataCheckType.Achievement:
+                ShowCount(AchievementMgr.Instance.GetAwardCnt());
+                break;
+            case eDataCheckType.AchieveOV:
+                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementNull));
+                break;
+            case eDataCheckType.AchieveZH:
+                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementUnite));
+                break;
+            case eDataCheckType.AchievePVP:
+                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementPvp));
+                break;
+            case eDataCheckType.AchieveHero:
+                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementHero));
+                break;
             default:
                 Pending.Call($"UIState: the manager behind {DCType}");
                 ShowDot(false);
@@ -163,6 +185,19 @@ public sealed class UIState : Component
     private void RefreshFBState(int msgCnt) => ShowDot(msgCnt > 0);
 
     private void ShowDot(bool isShown) => Img?.Node.SetActive(isShown);
+
+    /// <summary>The count and its background when both are there, and the dot, for a count above 0.</summary>
+    private void ShowCount(uint count)
+    {
+        if (Img2 is not null && Txt is not null)
+        {
+            Img2.Node.SetActive(count > 0);
+            Txt.Node.SetActive(count > 0);
+            Txt.Value = count > MaxCount ? $"{MaxCount}+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        ShowDot(count > 0);
+    }
 
     private void OnAttrChanged(long oldValue, long newValue) => Refresh();
 

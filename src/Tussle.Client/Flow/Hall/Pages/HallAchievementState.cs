@@ -1,16 +1,15 @@
 namespace Tussle.Client.Flow;
 
-/// <summary>The achievements page.</summary>
+/// <summary>The achievements page, made afresh at each visit.</summary>
 public sealed class HallAchievementState : HallState<HallAchievementState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallAchievement.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIHallAchievement.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallAchievement.DestroyInstance()");
+        UIHallAchievement.DestroyInstance();
     }
 }

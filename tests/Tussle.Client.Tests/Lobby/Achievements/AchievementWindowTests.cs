@@ -1,0 +1,106 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Achievements;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Achievements;
+
+namespace Tussle.Client.Tests.Lobby.Achievements;
+
+public sealed class AchievementWindowTests : LobbyTest
+{
+    private const uint FirstBattle = 101;
+    private const uint FirstStageStars = 2;
+
+    private static UIHallAchievement Window => UIHallAchievement.Instance;
+
+    private static AchievementMgr Achievements => AchievementMgr.Instance;
+
+    [Fact]
+    public void AClaimedAchievementFliesItsStarAndItsStageThenClaimsFromTheOverview()
+    {
+        EnterLobby();
+        Server.Settle(UserId, win: true);
+        Run();
+        DismissPopups();
+
+        Click("Achievements");
+        Run();
+        Assert.Equal(HallAchievementState.Name, HallScreen);
+        UIHallAchievementOV overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);
+        Assert.Equal(("0", "0/2"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
+
+        Click("Tab1");
+        UIHallAchievementOther career = Assert.IsType<UIHallAchievementOther>(Window.CurrentPage);
+        Assert.Equal("1", career.Rows[0].Split('_')[0]);
+        UIAchievementGroupItem line = GroupCell(career, 1);
+        Assert.Equal((3, 0), (line.Stars.Count(star => star.Node.ActiveSelf), LitStars(line)));
+
+        Click(line.Btn);
+        StepUntilDone(() => career.IsStarFlying);
+        Assert.Equal("0", career.TxtStarCnt.Value);
+        DismissPopups();
+        StepUntilDone(() => !career.IsStarFlying);
+        Assert.Equal("1", career.TxtStarCnt.Value);
+        Assert.Equal(eAchiState.IsGot, Achievements.GetGroupData(1)!.Items[0].State);
+
+        Click("Tab2");
+        UIHallAchievementOther battles = Assert.IsType<UIHallAchievementOther>(Window.CurrentPage);
+        Click(GroupCell(battles, 2).Btn);
+        DismissPopups();
+        StepUntilDone(() => !battles.IsStarFlying);
+        Assert.Equal(FirstStageStars, Achievements.CurStarCnt);
+
+        Click("Tab0");
+        overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);
+        UIAchievementStageItem first = overview.Items.First(item => item.Data!.NeedStarCnt == FirstStageStars);
+        Assert.Same(first, overview.Items[0]);
+        Click(first.BtnGet);
+        DismissPopups();
+        Assert.Equal(eAchiState.IsGot, first.Data!.State);
+        Assert.False(first.BtnGet.Node.ActiveSelf);
+        Assert.Equal((FirstStageStars.ToString(), "2/6"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIHallAchievement.HasInstance);
+    }
+
+    [Fact]
+    public void AnUnreachedAchievementOnlyTellsSo()
+    {
+        EnterLobby();
+        Click("Achievements");
+        Run();
+        Click("Tab1");
+        UIAchievementGroupItem line = GroupCell((UIHallAchievementOther)Window.CurrentPage!, 1);
+        Assert.False(line.Btn.Node.ActiveSelf);
+        Assert.Equal(Words("Common_Unreach"), line.TxtBtn.Value);
+
+        line.OnClick();
+        Assert.Equal(Words("Achi_Tips_Not"), Toast);
+        Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
+    }
+
+    private static UIAchievementGroupItem GroupCell(UIHallAchievementOther page, uint group) =>
+        page.GetComponentsInChildren<UIAchievementGroupItem>().First(cell => cell.Node.ActiveInHierarchy && cell.Data?.Group == group);
+
+    private static int LitStars(UIAchievementGroupItem line) =>
+        line.Stars.Count(star => star.Node.ActiveSelf && star.ImgIcon.Sprite == star.SprEnable);
+
+    private void DismissPopups()
+    {
+        for (int presses = 0; presses < 20 && (UIPopupAward.HasInstance || UIShowAwards.HasInstance); presses++)
+        {
+            if (UIPopupAward.HasInstance)
+            {
+                StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+                Click(UIPopupAward.Instance.BtnOk);
+            }
+            else
+            {
+                Run();
+            }
+        }
+
+        Run(3);
+    }
+}
