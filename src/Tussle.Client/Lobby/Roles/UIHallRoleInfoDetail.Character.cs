@@ -88,21 +88,7 @@ public sealed partial class UIHallRoleInfoDetail
     }
 
     /// <summary>Plays the figure's show once more, from its first frame.</summary>
-    public void OnClickPreview()
-    {
-        if (_characterObj?.GetComponent<CharacterSkeletonCtrl>() is not { } character)
-        {
-            return;
-        }
-
-        character.Front = true;
-        character.IsMoving = false;
-        character.IsAttacking = false;
-        character.Color = Color.White;
-        character.MixColor = Color.Clear;
-        character.PlayMainAnim("idle_show", AnimMode.Once, AnimLayerMask.All, 0, 0);
-        character.ForceRefresh();
-    }
+    public void OnClickPreview() => SkinIconList.ReplayShow(_characterObj);
 
     public void RefreshExpState()
     {

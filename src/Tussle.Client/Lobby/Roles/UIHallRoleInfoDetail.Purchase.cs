@@ -32,7 +32,6 @@ public sealed partial class UIHallRoleInfoDetail
 
     private const float DressLockSeconds = 8;
     private const float LevelUpShowSeconds = 2;
-    private const float ErrorTipSeconds = 2;
 
     /// <summary>The skin of the last purchase that passed its check; 0 after a role's.</summary>
     public uint TmpSkinId => _tmpSkinId;
@@ -166,7 +165,7 @@ public sealed partial class UIHallRoleInfoDetail
 
     public void OnBuyRole(CSTcpMsg? msg)
     {
-        if (!this.IsAlive() || !Succeeded(msg))
+        if (!this.IsAlive() || !SkinIconList.Succeeded(msg))
         {
             return;
         }
@@ -180,7 +179,7 @@ public sealed partial class UIHallRoleInfoDetail
 
     public void OnBuySkin(CSTcpMsg? msg)
     {
-        if (!this.IsAlive() || !Succeeded(msg))
+        if (!this.IsAlive() || !SkinIconList.Succeeded(msg))
         {
             return;
         }
@@ -199,7 +198,7 @@ public sealed partial class UIHallRoleInfoDetail
     public void OnUseSkin(CSTcpMsg? msg)
     {
         UIScreenLock.Remove(CSMsgID.ReqDressSkin);
-        if (!Succeeded(msg) || msg!.Rsp.DressSkin is not { } worn)
+        if (!SkinIconList.Succeeded(msg) || msg!.Rsp.DressSkin is not { } worn)
         {
             return;
         }
@@ -254,22 +253,6 @@ public sealed partial class UIHallRoleInfoDetail
         yield return RoleShop.CelebrateLevel(data);
     }
 
-    private static bool Succeeded(CSTcpMsg? msg)
-    {
-        if (msg?.Rsp is null)
-        {
-            UIPopupTips.ShowLocalized("NetworkRequestTimeOut", 0, eTipsType.Nothing);
-            return false;
-        }
-
-        if (msg.Rsp.ErrCode != RESULT.Success)
-        {
-            UIPopupTips.Show(msg.Rsp.ErrMsg, ErrorTipSeconds, eTipsType.Nothing);
-            return false;
-        }
-
-        return true;
-    }
 
     private SkinData? ClampedSkin()
     {

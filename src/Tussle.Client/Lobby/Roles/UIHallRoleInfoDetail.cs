@@ -17,8 +17,6 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
     public Node ObjSpc = null!;
     public Node[] ObjSpcs = [];
 
-    private const string SkinIconKey = "UI/Common/UISkinIcon";
-    private const int SkinSlots = 6;
     private const int IntroTab = 0;
     private const int SkinTab = 1;
     private const string BonusColor = "2AFF00";
@@ -55,8 +53,6 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
 
     private SkinData? SelectedSkin =>
         _skinDataList is { } list && _skinTmpIdx >= 0 && _skinTmpIdx < list.Count ? list[_skinTmpIdx] : null;
-
-    private int SlotCount => _skinDataList is { Count: > SkinSlots } list ? list.Count : SkinSlots;
 
     public void RefreshContent(uint roleId, uint skinId)
     {
@@ -140,28 +136,8 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
 
     public void RefreshSkin()
     {
-        int slots = SlotCount;
-        for (int i = 0; i < slots; i++)
-        {
-            SkinData? skin = _skinDataList?.ElementAtOrDefault(i);
-            if (i < _skinItems.Count)
-            {
-                _skinItems[i].SetSkinData(skin, i == _skinTmpIdx);
-            }
-            else if (CreateSkinIcon() is { } icon)
-            {
-                icon.Initialize(skin, i == _skinTmpIdx, OnClickSkinItem);
-                _skinItems.Add(icon);
-            }
-        }
-
-        // Icons beyond the slots would still show the skins of a role that had more.
-        for (int i = 0; i < _skinItems.Count; i++)
-        {
-            _skinItems[i].Node.SetActive(i < slots);
-        }
-
-        SRSkin.Enabled = slots > SkinSlots;
+        int slots = SkinIconList.Refresh(_skinItems, _skinDataList, _skinTmpIdx, TraSkinParent, OnClickSkinItem);
+        SRSkin.Enabled = slots > SkinIconList.Slots;
         RefreshRoleSkin();
         RefreshSkinState();
         RefreshButtons();
@@ -171,11 +147,7 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
     {
         bool canWear = _roleData is { } role && (role.IsOwn || role.IsExperiencing);
         SkinData? skin = SelectedSkin;
-        int slots = Math.Min(SlotCount, _skinItems.Count);
-        for (int i = 0; i < slots; i++)
-        {
-            _skinItems[i].SetSkinData(_skinDataList?.ElementAtOrDefault(i), i == _skinTmpIdx);
-        }
+        SkinIconList.RefreshState(_skinItems, _skinDataList, _skinTmpIdx);
 
         BtnEquip.Node.SetActive(canWear && skin is { IsOwn: true, IsUse: false });
     }
@@ -324,14 +296,6 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
 
         int count = _showRoleIds.Count;
         SetSelection(_showRoleIds[(at + direction + count) % count]);
-    }
-
-    private UISkinIcon? CreateSkinIcon()
-    {
-        Node? node = ResourceManagerExt.LoadAndInstantiate(SkinIconKey);
-        node?.SetParent(TraSkinParent);
-        node?.LocalScale = Vector3.One;
-        return node?.GetComponent<UISkinIcon>();
     }
 
     private void Subscribe()

@@ -35,8 +35,6 @@ public sealed partial class UIRoleInfo
     public Button BtnEquip = null!;
     public Text TxtEquip = null!;
 
-    private const string SkinIconKey = "UI/Common/UISkinIcon";
-    private const int SkinSlots = 6;
     private const float RatingScale = 10f;
 
     private readonly List<UISkinIcon> _skinItems = [];
@@ -53,29 +51,13 @@ public sealed partial class UIRoleInfo
 
     public IReadOnlyList<UISkinIcon> SkinItems => _skinItems;
 
-    private int SlotCount => Math.Max(SkinSlots, _skinDataList?.Count ?? 0);
-
     public void RefreshCharacter()
     {
         StopCoroutine(_previewSequence);
         _previewSequence = StartCoroutine(RefreshCharacterSequence());
     }
 
-    public void OnClickPreview()
-    {
-        if (_characterObj?.GetComponent<CharacterSkeletonCtrl>() is not { } character)
-        {
-            return;
-        }
-
-        character.Front = true;
-        character.IsMoving = false;
-        character.IsAttacking = false;
-        character.Color = Color.White;
-        character.MixColor = Color.Clear;
-        character.PlayMainAnim("idle_show", AnimMode.Once, AnimLayerMask.All, 0, 0);
-        character.ForceRefresh();
-    }
+    public void OnClickPreview() => SkinIconList.ReplayShow(_characterObj);
 
     public void OnPointerClick(PointerEventData data)
     {
@@ -89,28 +71,8 @@ public sealed partial class UIRoleInfo
 
     public void RefreshSkin()
     {
-        int slots = SlotCount;
-        for (int i = 0; i < slots; i++)
-        {
-            SkinData? skin = _skinDataList?.ElementAtOrDefault(i);
-            if (i < _skinItems.Count)
-            {
-                _skinItems[i].SetSkinData(skin, i == _skinTmpIdx);
-            }
-            else if (CreateSkinIcon() is { } icon)
-            {
-                icon.Initialize(skin, i == _skinTmpIdx, OnClickSkinItem);
-                _skinItems.Add(icon);
-            }
-        }
-
-        // Icons beyond the slots would still show the skins of a role that had more.
-        for (int i = 0; i < _skinItems.Count; i++)
-        {
-            _skinItems[i].Node.SetActive(i < slots);
-        }
-
-        SRSkin.Enabled = slots > SkinSlots;
+        int slots = SkinIconList.Refresh(_skinItems, _skinDataList, _skinTmpIdx, TraSkinParent, OnClickSkinItem);
+        SRSkin.Enabled = slots > SkinIconList.Slots;
     }
 
     public void OnClickSkinItem(SkinData? sd)
@@ -184,11 +146,7 @@ public sealed partial class UIRoleInfo
 
     public void RefreshSkinState()
     {
-        int slots = Math.Min(SlotCount, _skinItems.Count);
-        for (int i = 0; i < slots; i++)
-        {
-            _skinItems[i].SetSkinData(_skinDataList?.ElementAtOrDefault(i), i == _skinTmpIdx);
-        }
+        SkinIconList.RefreshState(_skinItems, _skinDataList, _skinTmpIdx);
 
         SkinData? skin = SelectedSkin;
         bool usable = skin is not null && Roles.HasRole(_choosedRoleId);
@@ -304,14 +262,6 @@ public sealed partial class UIRoleInfo
                 SkillIcons[i].Initialize(ids[i], i);
             }
         }
-    }
-
-    private UISkinIcon? CreateSkinIcon()
-    {
-        Node? node = ResourceManagerExt.LoadAndInstantiate(SkinIconKey);
-        node?.SetParent(TraSkinParent);
-        node?.LocalScale = Vector3.One;
-        return node?.GetComponent<UISkinIcon>();
     }
 
     private void DestroyCharacter()

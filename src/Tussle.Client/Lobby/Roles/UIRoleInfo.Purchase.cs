@@ -13,7 +13,6 @@ public sealed partial class UIRoleInfo
     public Text TxtExpPrompt = null!;
 
     private const float DressLockSeconds = 8;
-    private const float ErrorTipSeconds = 2;
     private const float CountdownSeconds = 0.25f;
 
     private bool _bBuyRole = true;
@@ -128,7 +127,7 @@ public sealed partial class UIRoleInfo
 
     public void OnBuyRole(CSTcpMsg? msg)
     {
-        if (!this.IsAlive() || !Succeeded(msg))
+        if (!this.IsAlive() || !SkinIconList.Succeeded(msg))
         {
             return;
         }
@@ -139,7 +138,7 @@ public sealed partial class UIRoleInfo
 
     public void OnBuySkin(CSTcpMsg? msg)
     {
-        if (!this.IsAlive() || !Succeeded(msg))
+        if (!this.IsAlive() || !SkinIconList.Succeeded(msg))
         {
             return;
         }
@@ -191,7 +190,7 @@ public sealed partial class UIRoleInfo
     public void OnUseSkin(CSTcpMsg? msg)
     {
         UIScreenLock.Remove(CSMsgID.ReqDressSkin);
-        if (!Succeeded(msg) || msg!.Rsp.DressSkin is not { } worn)
+        if (!SkinIconList.Succeeded(msg) || msg!.Rsp.DressSkin is not { } worn)
         {
             return;
         }
@@ -254,22 +253,6 @@ public sealed partial class UIRoleInfo
         CancelCall(RefreshTimeLimit);
     }
 
-    private static bool Succeeded(CSTcpMsg? msg)
-    {
-        if (msg?.Rsp is null)
-        {
-            UIPopupTips.ShowLocalized("NetworkRequestTimeOut", 0, eTipsType.Nothing);
-            return false;
-        }
-
-        if (msg.Rsp.ErrCode != RESULT.Success)
-        {
-            UIPopupTips.Show(msg.Rsp.ErrMsg, ErrorTipSeconds);
-            return false;
-        }
-
-        return true;
-    }
 
     private static (IList<Consume>? Prices, bool Clickable) PricesOf(bool valid, Role? row, SkinData? skin, int skinIndex)
     {
