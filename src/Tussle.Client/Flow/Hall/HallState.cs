@@ -122,7 +122,7 @@ public sealed partial class HallState : OnlineState<HallState>
         Pending.Call("UIHallPlayerInfo.DestroyInstance()");
         Pending.Call("UIRanking.DestroyInstance()");
         Pending.Call("UIRewards.DestroyInstance()");
-        Pending.Call("UITask.DestroyInstance()");
+        UITask.DestroyInstance();
         Pending.Call("UIChat.DestroyInstance()");
         UIHallRune.DestroyInstance();
         UIMatching.DestroyInstance();

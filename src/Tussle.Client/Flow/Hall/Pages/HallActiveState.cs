@@ -5,12 +5,11 @@ public sealed class HallActiveState : HallState<HallActiveState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UITask.ShowPopup()");
-        UnbuiltPage.TurnBack();
+        UITask.ShowPopup();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UITask.DestroyInstance()");
+        UITask.DestroyInstance();
     }
 }
