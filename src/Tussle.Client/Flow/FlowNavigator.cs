@@ -68,7 +68,7 @@ public sealed partial class FlowNavigator : INavigator
 
     public void ShowSeasonEvaluation() => Pending.Call("UIRankSeasonEval.DoEval()");
 
-    public void ShowNotices(List<NoticeData> notices, bool quitOnClose) => Pending.Call("UIHallNotice.ShowNotice(notices, quitOnClose)");
+    public void ShowNotices(List<NoticeData> notices, bool quitOnClose) => UIHallNotice.Show(notices, quitOnClose);
 
     public void ShowNoticeBoard(List<NoticeData> notices) => Pending.Call("UIHallActNotice.ShowNotice(notices, false)");
 

@@ -59,7 +59,7 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         UIPopupAward.IsVisable = false;
-        Pending.Call("UINotice.IsVisable = false");
+        UINotice.IsVisable = false;
         UIPopupRune.IsVisable = false;
         Pending.Call("UIHallActNotice.IsVisable = false");
         UIHallSpecial.IsVisable = false;

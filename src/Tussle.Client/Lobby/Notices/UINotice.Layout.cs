@@ -1,0 +1,27 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Notices;
+
+public sealed partial class UINotice
+{
+    private const float Width = 760;
+    private const float Height = 460;
+
+    public override Node BuildLayout()
+    {
+        OnceItem = Part<UINoticeItem>();
+        OnceItem.Node.Hidden();
+        ScrollRect titles = ScrollList("Titles", OnceItem);
+        TraParent = titles.Content!.Node;
+        Content = Paragraph("Content").Left();
+        ObjHyper = Button("Link", ButtonKind.Plain, OnClickHyper, Kit.Icon("Globe", 26), TxtHyper = Text("Url", TextSize.Small))
+            .Small().ToNode();
+        return Popup("Notice_Title", Width, Height,
+            Row(Space.Medium,
+                titles.ToNode().Width(220).GrowDown(),
+                Column(Space.Small,
+                    ScrollList("Text", Content).GrowDown(),
+                    Row(Space.Medium, ObjHyper, Spacer(), Button("Next", "Notice_Next", ButtonKind.Main, ShowNext).Small()))
+                    .Grow().GrowDown()).GrowDown());
+    }
+}

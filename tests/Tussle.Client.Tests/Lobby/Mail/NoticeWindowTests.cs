@@ -1,0 +1,93 @@
+using Tussle.Client.Lobby.Notices;
+using Tussle.Data.Notices;
+using Tussle.Data.Player;
+using Tussle.Engine.Services;
+
+namespace Tussle.Client.Tests.Lobby.Mail;
+
+public sealed class NoticeWindowTests : LobbyTest
+{
+    private static List<NoticeData> Three() =>
+    [
+        new() { Id = 71, Title = "One", TagType = 0, Content = "Go  on<a href=\"https://example.com/one\"/>" },
+        new() { Id = 72, Title = "Two", TagType = 2, Content = "<a href=\"https://a.example\">A</a> then <a href=\"https://b.example\">B</a>" },
+        new() { Id = 73, Title = "Three", TagType = 1, Content = "Plain" },
+    ];
+
+    [Fact]
+    public void ThePageMarksTheChosenNoticeReadShowsItsLastLinkAndJoinsDoubleSpaces()
+    {
+        EnterLobby();
+        int told = 0;
+        NoticeManager.Instance.DataChgDlg += () => told++;
+
+        UINotice.Show(Three(), needQuit: false);
+        Run();
+        UINotice page = UINotice.Instance;
+        AssertFits(page);
+
+        Assert.Equal("Go\u3000on", page.Content.Value);
+        Assert.True(page.ObjHyper.ActiveSelf);
+        Assert.Equal("https://example.com/one", page.TxtHyper.Value);
+        Assert.Equal([false, true, true], page.Items.Select(item => item.ImgState.Node.ActiveSelf));
+        Assert.Equal(1, told);
+        Assert.Equal(page.Items[0].ColTagTxts[1], page.Items[0].TxtTag!.Color);
+        Assert.Equal(page.Items[1].ColTagTxts[0], page.Items[1].TxtTag!.Color);
+
+        Click(page.Items[1].Btn);
+        Assert.Equal("<a href=\"https://a.example\">A</a> then ", page.Content.Value);
+        Assert.Equal("B", page.TxtHyper.Value);
+        Assert.Equal([false, true, false], page.Items.Select(item => item.Selected));
+
+        Click(page.Items[2].Btn);
+        Assert.False(page.ObjHyper.ActiveSelf);
+        Assert.Equal("https://b.example", page.HyperUrl);
+        Assert.Equal(3, told);
+        Assert.All(Three(), notice => Assert.Equal(1, AccountProfile.GetProfileInt(NoticeManager.APTag + notice.Id)));
+
+        page.Close();
+        Run();
+        Assert.False(Application.IsQuitRequested);
+        UINotice.Show(Three(), needQuit: false);
+        Run();
+        Assert.All(UINotice.Instance.Items, item => Assert.False(item.ImgState.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void NextGoesThroughTheNoticesAndPastTheLastEndsTheGameWhenAskedTo()
+    {
+        EnterLobby();
+        UINotice.Show(Three(), needQuit: true);
+        Run();
+
+        Click("Next");
+        Assert.StartsWith("<a href", UINotice.Instance.Content.Value, StringComparison.Ordinal);
+        Assert.True(UINotice.Instance.Items[0].Selected);
+        Click("Next");
+        Assert.False(Application.IsQuitRequested);
+        Click("Next");
+        Assert.False(UINotice.HasInstance);
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void TheLoginNoticeShowsTheFirstNoticeKeepsSpacesAndItsClosingEndsTheGame()
+    {
+        EnterLobby();
+        UIHallNotice.Show([], needQuit: true);
+        Assert.False(UIHallNotice.HasInstance);
+
+        UIHallNotice.Show(Three(), needQuit: true);
+        UIHallNotice.Show([new() { Id = 74, Title = "Later", Content = "x" }], needQuit: true);
+        Run();
+        UIHallNotice popup = UIHallNotice.Instance;
+        Assert.Equal("One", popup.Title.Value);
+        Assert.Equal("Go  on", popup.Content.Value);
+        Assert.Equal("https://example.com/one", popup.HyperUrl);
+        AssertFits(popup);
+
+        Click(popup.Frame.CloseButton);
+        Assert.False(UIHallNotice.HasInstance);
+        Assert.True(Application.IsQuitRequested);
+    }
+}
