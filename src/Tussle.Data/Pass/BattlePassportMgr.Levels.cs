@@ -27,17 +27,7 @@ public sealed partial class BattlePassportMgr
     public uint CurLv
     {
         get => _curLv;
-        set
-        {
-            if (value == _curLv)
-            {
-                return;
-            }
-
-            _curLv = value;
-            UpdateLvAwardState();
-            BPLvChgDlg?.Invoke();
-        }
+        set => ChangeLevelState(ref _curLv, value, BPLvChgDlg);
     }
 
     /// <summary>Raises nothing.</summary>
@@ -327,5 +317,19 @@ public sealed partial class BattlePassportMgr
         }
 
         BPLvMedalChgDlg?.Invoke(PreLv, _finalLv, _preMedalCnt, _finalMedalCnt);
+    }
+
+    /// <summary>Stores a changed level or pass state, refreshes which level awards can be claimed, and announces the change.</summary>
+    private void ChangeLevelState<T>(ref T field, T value, Action? changed)
+        where T : IEquatable<T>
+    {
+        if (value.Equals(field))
+        {
+            return;
+        }
+
+        field = value;
+        UpdateLvAwardState();
+        changed?.Invoke();
     }
 }

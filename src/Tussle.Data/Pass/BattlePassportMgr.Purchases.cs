@@ -24,17 +24,7 @@ public sealed partial class BattlePassportMgr
     public bool IsHonour
     {
         get => _isHonour;
-        set
-        {
-            if (value == _isHonour)
-            {
-                return;
-            }
-
-            _isHonour = value;
-            UpdateLvAwardState();
-            BPHonourChgDlg?.Invoke();
-        }
+        set => ChangeLevelState(ref _isHonour, value, BPHonourChgDlg);
     }
 
     public DateTime BPDisStartDate

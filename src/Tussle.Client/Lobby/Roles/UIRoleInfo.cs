@@ -437,32 +437,16 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
             yield return null;
         }
 
-        RoleData? record = Roles.GetRoleDataById(_choosedRoleId, true);
-        RunePage? page = record is null ? RuneData.GetDefaultRunePage() : RuneData.GetRunePageByNum(record.RunePageNum);
-
+        RunePage? page = RolePageSection.ShowChosenPage(_choosedRoleId, DDPages, ImgDDState, ObjFreePrompt, TxtFreePrompt);
         // Without any page the player has nothing to see here but the single default option.
         if (page is null)
         {
             yield break;
         }
 
-        DDPages.Value = RuneData.GetRunePageIdxByNum(page.Num);
-        DDPages.CaptionText?.Value = page.Name;
-        DDPages.Interactable = record is not null;
-        ImgDDState.Color = record is not null ? Color.White : Color.Black;
-        ObjFreePrompt.SetActive(record is null);
-        if (record is null)
-        {
-            TxtFreePrompt.Value = Localization.GetText("Role_Rune_FreePrompt");
-        }
-
         yield return null;
 
-        for (int i = 0; i < Runes.Length; i++)
-        {
-            uint place = (uint)(i + 1);
-            Runes[i]?.SetRuneData(page.GetUsedRuneDataByPlace(place), RuneData.CheckLock(place), i);
-        }
+        RolePageSection.ShowRunes(page, Runes);
     }
 
     private void OnRoleRunePageChg(uint roleId)

@@ -22,7 +22,6 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
     public string AudioCount = "AbRes/Audio/UI/click";
     public float moneyCountVolume = 1.0f;
 
-    private uint _audioHandle;
     private int _tmpGoldCnt;
 
     /// <summary>The amount counted so far; the owned amount shows the old one plus it.</summary>
@@ -80,18 +79,9 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
 
     private IEnumerator DoShow()
     {
-        _state = eChestAwardShowState.DoStart;
-        AudioManager audio = AudioManager.Instance;
-        audio.StopAllSound();
-        _audioHandle = audio.PlaySound(AudioAppear, moneyVolume);
-        AniEnterOut.Stop();
-        AniEnterOut.Play(_aniEnter);
-        yield return Wait.Seconds(AniEnterOut.GetLength(_aniEnter));
-        yield return null;
+        yield return Enter(AniEnterOut, _aniEnter, AudioAppear, moneyVolume);
 
-        _state = eChestAwardShowState.DoProcess;
-        audio.StopSound(_audioHandle);
-        _audioHandle = audio.PlayLoopSound(AudioCount, moneyCountVolume);
+        StartCounting(AudioCount, moneyCountVolume);
         TmpGoldCnt = 0;
         AniEnterOut.Enabled = false;
         AniProcess.Restart();
@@ -101,7 +91,7 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
 
         AniProcess.Stop();
         AniEnterOut.Enabled = true;
-        audio.StopSound(_audioHandle);
+        AudioManager.Instance.StopSound(_audioHandle);
         StartCoroutine(DoFinish());
     }
 

@@ -29,7 +29,6 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
     private const float LongestFillSeconds = 1.5f;
     private const int StepsAtMost = 10;
 
-    private uint _audioHandle;
     private RuneData? _runeData;
     private Tween? _tmpTweener;
 
@@ -116,18 +115,9 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
 
     private IEnumerator DoShow()
     {
-        _state = eChestAwardShowState.DoStart;
-        AudioManager audio = AudioManager.Instance;
-        audio.StopAllSound();
-        _audioHandle = audio.PlaySound(AudioGoodsAppear, goodsVolume);
-        AniEnterOut.Stop();
-        AniEnterOut.Play(_aniEnter);
-        yield return Wait.Seconds(AniEnterOut.GetLength(_aniEnter));
-        yield return null;
+        yield return Enter(AniEnterOut, _aniEnter, AudioGoodsAppear, goodsVolume);
 
-        _state = eChestAwardShowState.DoProcess;
-        audio.StopSound(_audioHandle);
-        _audioHandle = audio.PlayLoopSound(AudioGoodsCount, goodsCountVolume);
+        StartCounting(AudioGoodsCount, goodsCountVolume);
         WriteLevel();
         AniUpgrade.Stop();
         AniUpgrade.Enabled = false;
@@ -140,7 +130,7 @@ public sealed partial class UIChestAwardGoodsItem : UIChestAwardItem, ITemplateR
         AniProcess.Stop();
         AniUpgrade.Enabled = true;
         AniUpgrade.Play();
-        audio.StopAllSound();
+        AudioManager.Instance.StopAllSound();
         StartCoroutine(DoFinish());
     }
 

@@ -9,6 +9,7 @@ public class UIChestAwardItem : Component
     protected Award? _awd;
     protected int _originalCnt;
     protected eChestAwardShowState _state = eChestAwardShowState.Unknown;
+    protected uint _audioHandle;
 
     public eChestAwardShowState State => _state;
 
@@ -34,6 +35,28 @@ public class UIChestAwardItem : Component
     }
 
     protected static int ParaAt(Award awd, int index) => awd.Para.Count > index ? awd.Para[index] : 0;
+
+    /// <summary>Plays the enter clip with its sound, and waits one frame past its end.</summary>
+    protected IEnumerator Enter(ClipPlayer enterOut, string enter, string sound, float volume)
+    {
+        _state = eChestAwardShowState.DoStart;
+        AudioManager audio = AudioManager.Instance;
+        audio.StopAllSound();
+        _audioHandle = audio.PlaySound(sound, volume);
+        enterOut.Stop();
+        enterOut.Play(enter);
+        yield return Wait.Seconds(enterOut.GetLength(enter));
+        yield return null;
+    }
+
+    /// <summary>Starts the counting, whose sound loops in place of the entering one.</summary>
+    protected void StartCounting(string sound, float volume)
+    {
+        _state = eChestAwardShowState.DoProcess;
+        AudioManager audio = AudioManager.Instance;
+        audio.StopSound(_audioHandle);
+        _audioHandle = audio.PlayLoopSound(sound, volume);
+    }
 
     /// <summary>Ends the counting: the cell stands in the first pose of its leave clip, and falls silent.</summary>
     protected static void Settle(ClipPlayer enterOut, ClipPlayer process, string enter, string leave)
