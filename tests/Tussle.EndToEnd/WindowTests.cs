@@ -8,6 +8,10 @@ public sealed class WindowTests
     private const int Green = 0x00FF00;
     private const int Blue = 0x0000FF;
 
+    // The marker is a 40 pixel square centred on the last click. The screen draws the pointer into its own pixels, down and to
+    // the right of the hot spot, so the marker is read up and to the left of it.
+    private const int MarkerOffset = -15;
+
     private static readonly (string What, int X, int Y, int Color)[] PixelCheck =
     [
         ("a higher layer is over a higher order", 165, 110, Red),
@@ -28,13 +32,13 @@ public sealed class WindowTests
     {
         using VirtualDisplay display = new();
         using ChildProcess window = ChildProcess.StartProject(display.Name, "Tussle.Tools", "show", "PixelCheck");
-        display.WaitForPixel(window, 640, 360, Green);
+        display.WaitForPixel(window, 640 + MarkerOffset, 360 + MarkerOffset, Green);
 
         Assert.All(PixelCheck, pixel => Assert.True(display.Shows(pixel.X, pixel.Y, pixel.Color), pixel.What));
 
         display.Input("mousemove 900 600 click 1");
-        display.WaitForPixel(window, 900, 600, Green);
-        display.WaitForPixel(window, 640, 360, Blue);
+        display.WaitForPixel(window, 900 + MarkerOffset, 600 + MarkerOffset, Green);
+        display.WaitForPixel(window, 640 + MarkerOffset, 360 + MarkerOffset, Blue);
 
         window.Terminate();
         Assert.True(window.WaitForExit() == 0, window.Errors);
