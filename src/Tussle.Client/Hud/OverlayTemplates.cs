@@ -23,5 +23,7 @@ internal static class OverlayTemplates
         Templates.Register<UIBattleSettings>();
         Templates.Register<UIPlayerStatistics>();
         Templates.Register<UIPlayerStateIcon>();
+        Templates.Register<UIAttrUpgrade>();
+        UIAttrUpgrade.RegisterEffect();
     }
 }

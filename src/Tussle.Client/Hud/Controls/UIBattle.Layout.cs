@@ -15,6 +15,7 @@ public sealed partial class UIBattle
             BattleTips = Part<UIBattleTips>(),
             Part<UIBattleShowKill>(),
             CtrlNode = BuildControls(),
+            Part<UIAttrUpgrade>(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
             SignalBtns = BuildSignals().At(Alignment.UpperRight, -8, -8),
             BuildCrystals(),

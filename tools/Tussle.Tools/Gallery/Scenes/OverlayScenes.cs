@@ -1,6 +1,9 @@
+using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
+using Tussle.Core.Numerics;
+using Tussle.Data.Tables;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -29,4 +32,56 @@ internal static class OverlayScenes
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot("Settings");
     }
+
+    /// <summary>Every role levels up by experience here, as it would in a mode that has levels, and the own one has points.</summary>
+    [GalleryScene]
+    private static void UIAttrUpgrade(GalleryStage stage)
+    {
+        Dictionary<uint, ComResData[]> stored = [];
+        foreach (uint roleId in new BattleTables().RoleList)
+        {
+            EntityRes role = ResMetaManager<EntityRes>.Instance.GetRes(roleId)!;
+            stored[roleId] = role.ComMetas;
+            role.ComMetas = [.. role.ComMetas, new ComResData { Type = typeof(ComExpUpgrade), Meta = CreateExpUpgrade() }];
+        }
+
+        try
+        {
+            BattleScenes.Start(GameMode.Kill);
+            GalleryStage.Run(seconds: 9);
+            ComUpgrade upgrade = GameStuff.HostPlayer!.RoleEntity!.Upgrade!;
+            upgrade.Level = 5;
+            upgrade.UpgradeAttr(AttrType.MaxHp);
+            upgrade.UpgradeAttr(AttrType.MaxHp);
+            GalleryStage.Run(seconds: 0.5f);
+            upgrade.UpgradeAttr(AttrType.AttackPointRatio);
+            GalleryStage.Run(seconds: 0.12f);
+            stage.Shoot();
+
+            Client.Hud.UIAttrUpgrade.Instance.CloseAttrPanel();
+            GalleryStage.Run(seconds: 0.5f);
+            stage.Shoot("Closed");
+        }
+        finally
+        {
+            foreach ((uint roleId, ComResData[] metas) in stored)
+            {
+                ResMetaManager<EntityRes>.Instance.GetRes(roleId)!.ComMetas = metas;
+            }
+        }
+    }
+
+    private static ResExpUpgrade CreateExpUpgrade() => new()
+    {
+        MaxLevel = 8,
+        AttrMaxLevel = 4,
+        ExpSteps = [.. Enumerable.Repeat(100 * FixedMath.One, 7)],
+        AttrUpgradeList =
+        [
+            new MetaAttrUpgrade { AttrType = AttrType.MaxHp, IncRatio = FixedMath.One / 10 },
+            new MetaAttrUpgrade { AttrType = AttrType.AttackPointRatio, IncRatio = FixedMath.One / 10 },
+            new MetaAttrUpgrade { AttrType = AttrType.MoveSpeed, IncRatio = FixedMath.One / 20 },
+            new MetaAttrUpgrade { AttrType = AttrType.AttackSpeedRatio, IncRatio = FixedMath.One / 10 },
+        ],
+    };
 }
