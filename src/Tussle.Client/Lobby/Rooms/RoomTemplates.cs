@@ -11,6 +11,8 @@ internal static class RoomTemplates
         Templates.Register<UIHallNewPvpMath>();
         Templates.Register<UIHallCustomRoom>();
         Templates.Register<UIHallChallengeMode>();
+        Templates.Register<UIHallRankingMatch>();
+        Templates.Register<UIRankingMmrRowItem>();
         Templates.Register<UIHallAddRoom>();
         Templates.Register<UIHallInviteRoom>();
     }

@@ -24,7 +24,11 @@ public sealed class CareerFeature : HallFeature
         account.Stat.PveWeekScore = 0;
     }
 
-    public override void OnLogin(HallWork work, Account account, CSRspLogin login) => login.Stat = account.Stat;
+    public override void OnLogin(HallWork work, Account account, CSRspLogin login)
+    {
+        account.Stat.CurSeason = Math.Max(1, work.Tables.SeasonAt(work.Clock.LocalNow));
+        login.Stat = account.Stat;
+    }
 
     /// <summary>The strength level rises with the first battles; the lowest levels meet gentle computers.</summary>
     public override void OnEnterBattle(HallWork work, Account account, PvpPlayerData player)
@@ -137,5 +141,20 @@ public sealed class CareerFeature : HallFeature
         stat.MMR = (uint)(stat.MMR + settlement.MMRChangeOne + settlement.MMRCupAdd + settlement.MMRAward);
         stat.MaxMMR = Math.Max(stat.MaxMMR, stat.MMR);
         stat.Cup = CupOf(work.Tables, stat.MMR);
+        CountSeason(work, stat, outcome);
+    }
+
+    /// <summary>The season's own best score and battles, which the ranked room and the hall of fame read.</summary>
+    private static void CountSeason(HallWork work, CSDTStat stat, BattleOutcome outcome)
+    {
+        stat.CurSeason = Math.Max(1, work.Tables.SeasonAt(work.Clock.LocalNow));
+        if (!stat.SeasonInfo.TryGetValue(stat.CurSeason, out CSDTRankSeasonInfo? season))
+        {
+            season = stat.SeasonInfo[stat.CurSeason] = new CSDTRankSeasonInfo();
+        }
+
+        season.MaxMMR = Math.Max(season.MaxMMR, stat.MMR);
+        season.CompetitionCnt++;
+        season.CompetitionWinCnt += OneIf(outcome.IsWin);
     }
 }

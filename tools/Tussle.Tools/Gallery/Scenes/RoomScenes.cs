@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Data.Leaderboards;
 using Tussle.Data.Player;
 using Tussle.Engine.UI;
 using Tussle.Server.Hall;
@@ -20,6 +21,21 @@ internal static class RoomScenes
         new UIDriver().Click("Phrase");
         ClickAndShoot(stage, lobby, "Preference");
         ClickAndShoot(stage, lobby, "Info");
+    }
+
+    [GalleryScene]
+    private static void UIHallRankingMatch(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterWithFriends(stage, Ranked);
+        RankDataMgr.Instance.ClearRankData(eRankType.MMR, clearReqTime: true);
+        HallRankingMatchState.TryEnter(showTips: true);
+        lobby.Run(seconds: 1);
+        stage.Shoot();
+        ClickAndShoot(stage, lobby, "Board");
+        ClickAndShoot(stage, lobby, "Handle");
+        ClickAndShoot(stage, lobby, "Ladder");
+        lobby.Run(seconds: 1);
+        stage.Shoot("Ladder");
     }
 
     [GalleryScene]
@@ -80,13 +96,30 @@ internal static class RoomScenes
         stage.Shoot();
     }
 
-    private static GalleryLobby EnterWithFriends(GalleryStage stage)
+    /// <summary>A ranked player in the middle of a Dan, whose best this season was a Dan higher.</summary>
+    private static void Ranked(HallWork work, Account account, uint medals)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        account.Stat.CompetitionCnt = 40;
+        account.Stat.MMR = medals;
+        account.Stat.MaxMMR = medals + 260;
+        account.Stat.Cup = medals switch { < 100 => 1, < 250 => 2, < 450 => 3, < 700 => 4, < 1000 => 5, _ => 6 };
+        account.Stat.SeasonInfo[Math.Max(1, work.Tables.SeasonAt(work.Clock.LocalNow))] = new() { MaxMMR = medals + 260, CompetitionCnt = 30, CompetitionWinCnt = 18 };
+    }
+
+    private static GalleryLobby EnterWithFriends(GalleryStage stage, Action<HallWork, Account, uint>? arrange = null)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => arrange?.Invoke(work, account, 520));
+        uint medals = 1210;
         foreach (string name in new[] { "Maple", "Captain Biscuit", "Juniper" })
         {
             Account? friend = null;
-            lobby.Hall.Run(work => friend = lobby.AddPlayer(work, name));
+            uint theirs = medals;
+            lobby.Hall.Run(work =>
+            {
+                friend = lobby.AddPlayer(work, name);
+                arrange?.Invoke(work, friend, theirs);
+            });
+            medals -= 340;
             SelfPlayerInfo.Instance.ReqFollow(friend!.Id);
             lobby.Run();
         }

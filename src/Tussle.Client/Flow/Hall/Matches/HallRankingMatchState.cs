@@ -12,13 +12,12 @@ public sealed class HallRankingMatchState : MatchEntryState<HallRankingMatchStat
 
     protected override void CreateWindow()
     {
-        Pending.Call("UIHallRankingMatch.CreateInstance()");
-        UnbuiltPage.TurnBackFromRoom();
+        UIHallRankingMatch.CreateInstance();
     }
 
     protected override void DestroyWindows()
     {
-        Pending.Call("UIHallRankingMatch.DestroyInstance()");
+        UIHallRankingMatch.DestroyInstance();
         Pending.Call("UIHallChat.DestroyInstance()");
     }
 }

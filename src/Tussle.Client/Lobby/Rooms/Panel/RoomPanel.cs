@@ -120,10 +120,18 @@ public sealed partial class RoomPanel : Component
         UpdateRoomId();
     }
 
-    private void UpdateRoomId() =>
+    /// <summary>Only some rooms have a room number line.</summary>
+    private void UpdateRoomId()
+    {
+        if (!RoomIdTxt.IsAlive())
+        {
+            return;
+        }
+
         RoomIdTxt.Value = Team.IsValid || Options.IsCustomRoom
             ? $"{Localization.GetText("ChatRoom")}{Team.TeamId}"
             : Localization.GetText("ChatNoCreate");
+    }
 
     private void OnClickInviteWorld() => UIHallInviteRoom.ShowPopup().GetCurMode((int)Options.Source);
 
