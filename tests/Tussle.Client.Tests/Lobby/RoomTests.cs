@@ -93,7 +93,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("AlreayInvite"), Toast);
         Run();
         Join(bob);
-        Assert.Equal(Words("ChatRoom") + Team.TeamId, window.Room.RoomIdTxt.Value);
+        Assert.Equal(Words("ChatRoom") + Team.TeamId, window.Room.RoomIdTxt?.Value);
         Click(window.StartButton);
         Assert.Equal(Words("PvpNotReady"), Toast);
 

@@ -3,8 +3,9 @@ namespace Tussle.Client.Lobby.Rooms;
 /// <summary>What every room window has: the list of players to invite, the team's chat line, the room number and the way out.</summary>
 public sealed partial class RoomPanel : Component
 {
-    public Text RoomIdTxt = null!;
-    public Button InviteWorldBtn = null!;
+    /// <summary>The room number line, in the rooms that have one.</summary>
+    public Text? RoomIdTxt;
+    public Button? InviteWorldBtn;
 
     public required RoomPanelOptions Options { get; init; }
 
@@ -120,18 +121,10 @@ public sealed partial class RoomPanel : Component
         UpdateRoomId();
     }
 
-    /// <summary>Only some rooms have a room number line.</summary>
-    private void UpdateRoomId()
-    {
-        if (!RoomIdTxt.IsAlive())
-        {
-            return;
-        }
-
-        RoomIdTxt.Value = Team.IsValid || Options.IsCustomRoom
+    private void UpdateRoomId() =>
+        RoomIdTxt?.Value = Team.IsValid || Options.IsCustomRoom
             ? $"{Localization.GetText("ChatRoom")}{Team.TeamId}"
             : Localization.GetText("ChatNoCreate");
-    }
 
     private void OnClickInviteWorld() => UIHallInviteRoom.ShowPopup().GetCurMode((int)Options.Source);
 
