@@ -34,5 +34,5 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
 
     public void ShowMonthCard(bool isRenewal, long endTime) => UIPopupAward.ShowMonthCard(isRenewal, endTime);
 
-    public void ShowVipUpgrade(uint oldLevel, uint newLevel) => Pending.Call("UIPopupVIPUpgrade.Show");
+    public void ShowVipUpgrade(uint oldLevel, uint newLevel) => UIPopupVIPUpgrade.Show(oldLevel, newLevel);
 }

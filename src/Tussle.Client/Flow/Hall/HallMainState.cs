@@ -71,7 +71,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIQuestionnaire.DestroyInstance()");
         Pending.Call("UIChat.DestroyInstance()");
         UIEmail.DestroyInstance();
-        Pending.Call("UIPopupEmail.DestroyInstance()");
+        UIPopupEmail.DestroyInstance();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
         Pending.Call("UIChangePortrait.DestroyInstance()");
@@ -81,7 +81,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIHallMall.DestroyInstance()");
         Pending.Call("UIRewards.DestroyInstance()");
         Pending.Call("UIFindPlayer.DestroyInstance()");
-        Pending.Call("UIPopupChest.DestroyInstance()");
+        UIPopupChest.DestroyInstance();
         UIPopupChestAward.DestroyInstance();
         UIPopupAward.TakeDown();
         UIHallShopConfirm.DestroyInstance();

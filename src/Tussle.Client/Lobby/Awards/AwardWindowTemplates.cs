@@ -15,5 +15,12 @@ internal static class AwardWindowTemplates
         Templates.Register<UIShowQuickUse>();
         Templates.Register<UIPopupUseGoods>();
         Templates.Register<UIPopupAchievement>();
+        Templates.Register<UIPopupChest>();
+        Templates.Register<UIPopupGift>();
+        Templates.Register<UIPopupEmail>();
+        Templates.Register<UIPopupLotteryAward>();
+        Templates.Register<UIPopupAwardGold>();
+        Templates.Register<UIPopupVIPUpgrade>();
+        Templates.Register<UIPopupVipMember>();
     }
 }

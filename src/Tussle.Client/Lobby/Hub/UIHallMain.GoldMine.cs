@@ -71,7 +71,11 @@ public sealed partial class UIHallMain
         Self.GMDanLv = Self.PlayerInfo.DanLv;
         Self.GMVipLv = Self.PlayerInfo.VipLvl;
         AwardConsumeHandler.AddAward(yield.Awards);
-        Pending.Call("UIPopupAwardGold.ShowGold(the gold among the awards, position of ImgGMGold, TraGold)");
+        long gold = yield.Awards.Where(award => award.Type == ITEMTYPE.Money && award.Para.Count > 0).Sum(award => (long)award.Para[0]);
+        if (HasInstance)
+        {
+            UIPopupAwardGold.ShowGold((uint)Math.Clamp(gold, 0, uint.MaxValue), Instance.ImgGMGold.Node.Position, Instance.TraGold);
+        }
     }
 
     private void CloseMinePrompt() => ObjGMPrompt.SetActive(false);

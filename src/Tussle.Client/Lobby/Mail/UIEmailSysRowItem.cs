@@ -73,7 +73,7 @@ public sealed partial class UIEmailSysRowItem : Component, ITemplateRoot, IScrol
             Mails.ReqReadEmail(mail.ID);
         }
 
-        Pending.Call("UIPopupEmail.Show(mail)");
+        UIPopupEmail.Show(mail);
     }
 
     protected override void OnCreate()

@@ -7,5 +7,5 @@ internal static class TaskPopups
 
     public static bool AwardPopupShows() => UIPopupAward.IsVisable;
 
-    public static void ShowChest(uint chestId, uint danLevel) => Pending.Call("UIPopupChest.Show(chestId, danLevel)");
+    public static void ShowChest(uint chestId, uint danLevel) => UIPopupChest.Show(chestId, danLevel);
 }

@@ -31,7 +31,8 @@ public sealed partial class UIPopupTips
                 ShowRune(obj, id);
                 break;
             case ITEMTYPE.Box:
-                Pending.Call("UIPopupChest.Show");
+                Hide();
+                UIPopupChest.Show(id, noDanLvl ? 0 : SelfPlayerInfo.Instance.PlayerInfo.DanLv);
                 break;
             case ITEMTYPE.HeadPic:
                 ShowItem(obj, Localization.GetText("Tips_Portrait"), DescribePortrait(id));

@@ -253,11 +253,8 @@ public sealed partial class UIPopupAward : UIMenu<UIPopupAward>
         BtnOk.Node.SetActive(true);
     }
 
-    private static bool IsVipPopupShowing()
-    {
-        Pending.Call("UIPopupVIPUpgrade: whether its celebration has started");
-        return false;
-    }
+    /// <summary>Only a celebration that has begun holds the month card back; one that still waits would wait for this popup.</summary>
+    private static bool IsVipPopupShowing() => UIPopupVIPUpgrade.HasStarted;
 
     private static string FormatServerTime(long svrTime) =>
         SelfPlayerInfo.Instance.GetSvrDateTime(svrTime).ToString(DateFormat, CultureInfo.InvariantCulture);
