@@ -3,6 +3,7 @@ using System.Text;
 using System.Web;
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Widgets;
@@ -89,7 +90,10 @@ public sealed class HubTests : LobbyTest
         Assert.True(Main.ObjGMFree.ActiveSelf);
 
         Click("Mine");
-        Run();
+        Run(0.2f);
+        Assert.True(UIPopupAwardGold.HasInstance);
+        Assert.True(Self.MoneyShowValue < gold);
+        StepUntil(() => !UIPopupAwardGold.HasInstance);
         Assert.Equal(Kit.Figure(gold), Main.MoneyText.Value);
         Assert.Equal("0", Main.TxtGMGoldCnt.Value);
         Assert.NotEqual(RESULT.Success, Ask(CSMsgID.ReqMoneyAccumulate).ErrCode);
