@@ -12,6 +12,7 @@ global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Achievements;
 global using Tussle.Client.Lobby.Awards;
+global using Tussle.Client.Lobby.Guild;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Mail;
 global using Tussle.Client.Lobby.Mall;

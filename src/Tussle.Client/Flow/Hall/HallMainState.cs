@@ -88,7 +88,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupToken.DestroyInstance();
         UIShare.DestroyInstance();
         UIPopupDialog.DestroyInstance();
-        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
+        UIHallCorpsSearch.DestroyInstance();
         Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");
         Pending.Call("UIHallReturnRewards.DestroyInstance()");
     }

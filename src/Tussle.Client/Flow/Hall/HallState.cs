@@ -130,7 +130,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIPopupMarquee.DestroyInstance();
         Pending.Call("UIHallBag.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");
-        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
+        UIHallCorpsSearch.DestroyInstance();
         UIHallBg.DestroyInstance();
     }
 }

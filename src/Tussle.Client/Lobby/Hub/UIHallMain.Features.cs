@@ -72,13 +72,13 @@ public sealed partial class UIHallMain
 
     private static void OnClickCorps()
     {
-        if (Self.PlayerInfo.IsInCorps)
+        if (CorpsManager.Instance.IsInCorps)
         {
             HallCorpsState.Enter();
         }
         else
         {
-            UnbuiltPage.Tell("UIHallCorpsSearch (create it)");
+            UIHallCorpsSearch.ShowPopup();
         }
     }
 

@@ -139,7 +139,7 @@ public sealed partial class GuildFeature
         {
             Refuse.Unless(account.HasCorpsDayAward);
             account.HasCorpsDayAward = false;
-            granted = work.Grant(account, LevelRow(work, guild)?.DayAwards ?? []);
+            granted = work.Grant(account, DailyAwardsOf(work, guild, account));
         }
         else
         {
@@ -149,6 +149,19 @@ public sealed partial class GuildFeature
         }
 
         request.Response.GetCorpsAward = new CSRspGetCorpsAward { IsDayAward = daily, Awards = { granted } };
+    }
+
+    /// <summary>Officers get the level's extra award besides the daily one, as the guild screen promises them.</summary>
+    private static IEnumerable<Award> DailyAwardsOf(HallWork work, Guild guild, Account account)
+    {
+        CorpsUpgradeData? row = LevelRow(work, guild);
+        if (row is null)
+        {
+            return [];
+        }
+
+        bool officer = MemberOf(guild, account.Id).Type != CORPSMEMBERTYPE.Null;
+        return officer ? row.DayAwards.Concat(row.ExtraAwards) : row.DayAwards;
     }
 
     /// <summary>The shop offers one row of goods a week, each once, for the contribution that the player can spend.</summary>

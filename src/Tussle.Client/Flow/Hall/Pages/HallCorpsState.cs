@@ -9,20 +9,19 @@ public sealed class HallCorpsState : HallState<HallCorpsState>
     {
         CorpsManager.Instance.UpdateCallback += LeaveWithoutGuild;
 
-        Pending.Call("UIHallCorpsCreate.DestroyInstance()");
-        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
-        Pending.Call("UIHallCorps.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIHallCorpsCreate.DestroyInstance();
+        UIHallCorpsSearch.DestroyInstance();
+        UIHallCorps.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallCorps.DestroyInstance()");
-        Pending.Call("UIHallCorpsCreate.DestroyInstance()");
-        Pending.Call("UIHallCorpsSearch.DestroyInstance()");
-        Pending.Call("UIHallCorpsChangeLogo.DestroyInstance()");
-        Pending.Call("UIHallCorpsChangeLvlLimit.DestroyInstance()");
-        Pending.Call("UIHallCorpsRecruit.DestroyInstance()");
+        UIHallCorps.DestroyInstance();
+        UIHallCorpsCreate.DestroyInstance();
+        UIHallCorpsSearch.DestroyInstance();
+        UIHallCorpsChangeLogo.DestroyInstance();
+        UIHallCorpsChangeLvlLimit.DestroyInstance();
+        UIHallCorpsRecruit.DestroyInstance();
         UIPopupDialog.DestroyInstance();
 
         CorpsManager.Instance.UpdateCallback -= LeaveWithoutGuild;

@@ -1,0 +1,30 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Guild;
+
+public sealed partial class UIHallCorpsCreate
+{
+    private const float Width = 600;
+
+    // Only the fields limit how long a name and a description may be.
+    private const int NameLimit = 12;
+    private const int DescLimit = 60;
+
+    public override Node BuildLayout()
+    {
+        IptName = Input("Name", placeholderKey: "Corps_NameHint", limit: NameLimit);
+        IptName.OnValueChanged.AddListener(OnNameValueChange);
+        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 2);
+        IptDesc.OnValueChanged.AddListener(OnDescValueChange);
+        LvlLimit = Part<CorpsLvlLimitEditor>();
+        Logo = Part<CorpsLogoEditor>();
+        TxtCost = PriceTag("Cost", ITEMTYPE.Diamond);
+        BtnCreate = Button("Create", "Corps_Create", ButtonKind.Main, OnClickCreateCorps);
+        return Popup("Corps_CreateTitle", Width,
+            Logo.Node,
+            IptName.ToNode(),
+            IptDesc.ToNode(),
+            LvlLimit.Node,
+            Row(Space.Medium, Spacer(), Hint("Corps_CreateCost"), TxtCost, BtnCreate, Spacer()));
+    }
+}

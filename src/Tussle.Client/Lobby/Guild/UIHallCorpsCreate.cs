@@ -1,0 +1,101 @@
+using Tussle.Data.Guilds;
+
+namespace Tussle.Client.Lobby.Guild;
+
+/// <summary>Founds a guild: its name, description, join level and logo, for the price that the game asks.</summary>
+[ResourceConfig("UI/Hall/Corps/UIHallCorpsCreate")]
+public sealed partial class UIHallCorpsCreate : UIMenu<UIHallCorpsCreate>
+{
+    public InputField IptName = null!;
+    public InputField IptDesc = null!;
+    public CorpsLvlLimitEditor LvlLimit = null!;
+    public CorpsLogoEditor Logo = null!;
+    public Button BtnCreate = null!;
+    public PriceTag TxtCost = null!;
+
+    private static CorpsManager Corps => CorpsManager.Instance;
+
+    private static CommonInfo Common => ResManager.Instance.CommonCfgInfo;
+
+    public uint LogoId => Logo.LogoId;
+
+    public void RefreshLvlLimit() => LvlLimit.RefreshLvlLimit();
+
+    public void RefreshLogo() => Logo.RefreshLogo();
+
+    public void RefreshCreateButton()
+    {
+        string name = IptName.Text;
+        BtnCreate.Interactable = name.Length > 0
+            && !Util.IsDigital(name)
+            && IptDesc.Text.Length > 0
+            && AwardConsumeHandler.CheckCanConsume(Common.CorpsConsumes, showTips: false);
+    }
+
+    public void OnNameValueChange(string text)
+    {
+    }
+
+    public void OnDescValueChange(string text)
+    {
+    }
+
+    public void OnClickCreateCorps()
+    {
+        string name = IptName.Text;
+        string desc = IptDesc.Text;
+        if (Util.IsExistBadWords(name) || Util.IsExistBadWords(desc))
+        {
+            UIPopupTips.ShowLocalized("ErrorCode_19");
+            IptDesc.Text = "";
+            IptName.Text = "";
+        }
+        else if (name.Length == 0)
+        {
+            UIPopupTips.ShowLocalized("Corps_NameEmpty");
+        }
+        else if (Util.IsDigital(name))
+        {
+            UIPopupTips.ShowLocalized("Corps_NameDigital");
+        }
+        else if (desc.Length == 0)
+        {
+            UIPopupTips.ShowLocalized("Corps_DescEmpty");
+        }
+        else
+        {
+            Corps.ReqCreateCorps(name, desc, LvlLimit.Limit, LogoId);
+        }
+    }
+
+    /// <summary>Once the guild exists, the guild screen replaces this popup.</summary>
+    public void OnCorpsUpdate()
+    {
+        if (Corps.IsInCorps)
+        {
+            HallCorpsState.Enter();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Corps.UpdateCallback += OnCorpsUpdate;
+        Logo.BuildSwatches();
+        LvlLimit.Limit = Corps.OpenLevel;
+        RefreshLvlLimit();
+        Logo.Randomize();
+        RefreshLogo();
+        Consume? cost = Common.CorpsConsumes.FirstOrDefault();
+        TxtCost.Show(cost?.Type ?? ITEMTYPE.Diamond, cost?.Para.FirstOrDefault() ?? 0);
+        RefreshCreateButton();
+    }
+
+    protected override void Uninitialize()
+    {
+        Corps.UpdateCallback -= OnCorpsUpdate;
+        base.Uninitialize();
+    }
+
+    protected override void OnUpdate() => RefreshCreateButton();
+}

@@ -1,0 +1,235 @@
+using Tussle.Data.Guilds;
+
+namespace Tussle.Client.Lobby.Guild;
+
+/// <summary>The own guild: its name, logo, level, officers, description and daily award, with the message board beside them.</summary>
+[ResourceConfig("UI/Hall/Corps/UIHallCorpsInfo")]
+public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
+{
+    public Image ImgLogoBg = null!;
+    public Image ImgLogoFg = null!;
+    public Button BtnChangeIcon = null!;
+    public Button BtnChangeName = null!;
+    public Text TxtTitle = null!;
+    public Slider SldExp = null!;
+    public Text TxtExp = null!;
+    public Button BtnExpTips = null!;
+    public Node ObjExpTips = null!;
+    public Text TxtLvl = null!;
+    public Text TxtViceCaptainCnt = null!;
+    public Text TxtMemCnt = null!;
+    public Text TxtCaptainName = null!;
+    public Text TxtLvlLimit = null!;
+    public Button BtnChangeLvlLimit = null!;
+    public InputField IptDesc = null!;
+    public Node TipsModifyDesc = null!;
+    public Node NodeDescModifying = null!;
+    public Button BtnDaliyAward = null!;
+    public Text TxtDailyAwardCnt = null!;
+    public Node NodeDailyAwardTime = null!;
+    public Node NodeDailyAwardActive = null!;
+    public Text TxtDailyAwardTime = null!;
+    public Node ObjExtra = null!;
+    public Text TxtExtraAwdCnt = null!;
+    public Text TxtOnlineMemCnt = null!;
+
+    // Kept for the class, not the page, so that an unsaved edit outlives a change of tab or a closed window.
+    private static string? _editDesc;
+
+    private readonly PlayerInfoMonitor _playerInfo = new();
+
+    private static CorpsManager Corps => CorpsManager.Instance;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    /// <summary>The unsaved description, if any.</summary>
+    public static string? EditDesc => _editDesc;
+
+    public void OnClickChangeName() => UIHallCorpsChangeName.ShowPopup();
+
+    public void OnClickChangeLogo()
+    {
+        if (Corps.CheckPermission(CORPSPRIVILEGETYPE.Logo))
+        {
+            UIHallCorpsChangeLogo.ShowPopup();
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("ErrorCode_52");
+        }
+    }
+
+    public void OnClickChangeLvlLimit() => UIHallCorpsChangeLvlLimit.ShowPopup();
+
+    public void OnClickExpTips() => ObjExpTips.SetActive(!ObjExpTips.ActiveSelf);
+
+    public void OnDescEditFinish(string text)
+    {
+        _editDesc = text.Length == 0 ? null : text;
+        RefreshDesc();
+    }
+
+    /// <summary>The stored description changes only when the server's notice of it comes back.</summary>
+    public void OnClickSaveDesc()
+    {
+        if (Util.IsExistBadWords(_editDesc))
+        {
+            UIPopupTips.ShowLocalized("ErrorCode_19");
+            NodeDescModifying.SetActive(false);
+            IptDesc.Text = "";
+            _editDesc = null;
+        }
+        else if (!string.IsNullOrEmpty(_editDesc))
+        {
+            Corps.ReqChangeDesc(_editDesc);
+            _editDesc = null;
+        }
+
+        RefreshDesc();
+    }
+
+    public void OnClickDailyAward()
+    {
+        if (Corps.HasDailyAward)
+        {
+            Corps.ReqRecvDailyAward();
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("Corps_DailyAwardNotValid");
+        }
+    }
+
+    public void RefreshCorpsInfo()
+    {
+        if (Corps.SelfCorpsInfo is not { } corps || Corps.SelfInfo is not { } self)
+        {
+            return;
+        }
+
+        BtnChangeName.Node.SetActive(corps.Captain == self.Id);
+        CorpsManager.RefreshCorpsLogo(corps.LogoId, ImgLogoBg, ImgLogoFg);
+        BtnChangeIcon.Node.SetActive(Corps.CheckPermission(CORPSPRIVILEGETYPE.Logo));
+        TxtTitle.Value = $"{corps.Name}(ID:{corps.Id})";
+        RefreshContribution(corps);
+
+        _playerInfo.Info = PlayerInfoManager.Instance.GetPlayerInfo(corps.Captain);
+        TxtCaptainName.Value = _playerInfo.Info?.UserName ?? "";
+        TxtLvl.Value = corps.Lvl.ToString();
+        TxtMemCnt.Value = $"{corps.MemberCnt}/{corps.MaxMemberCnt}";
+        TxtViceCaptainCnt.Value = $"{Corps.ViceCaptainCnt}/{corps.MaxViceCaptainCnt}";
+        TxtLvlLimit.Value = corps.JoinLvlLimit.ToString();
+        BtnChangeLvlLimit.Node.SetActive(Corps.CheckPermission(CORPSPRIVILEGETYPE.LevelLimit));
+
+        RefreshDesc();
+        RefreshDailyAward(corps, self);
+    }
+
+    /// <summary>Shows the pending edit while it differs from the stored description, and drops it otherwise.</summary>
+    public void RefreshDesc()
+    {
+        bool editable = Corps.CheckPermission(CORPSPRIVILEGETYPE.Desc);
+        IptDesc.Interactable = editable;
+        TipsModifyDesc.SetActive(editable);
+        string stored = Corps.SelfCorpsInfo?.Desc ?? "";
+        if (editable && !string.IsNullOrEmpty(_editDesc) && _editDesc != stored)
+        {
+            IptDesc.SetTextWithoutNotify(_editDesc);
+            NodeDescModifying.SetActive(true);
+            return;
+        }
+
+        IptDesc.SetTextWithoutNotify(stored);
+        NodeDescModifying.SetActive(false);
+        _editDesc = null;
+    }
+
+    /// <summary>The own player counts as online, as do members in the lobby, in battle or in a team.</summary>
+    public void RefreshOnlineCnt()
+    {
+        int online = 0;
+        foreach (CorpsMemberInfo member in Corps.MemberList)
+        {
+            PlayerInfo? info = PlayerInfoManager.Instance.GetPlayerInfo(member.Id);
+            if (info is not null && (info == Self.PlayerInfo || info.IsOnline))
+            {
+                online++;
+            }
+        }
+
+        TxtOnlineMemCnt.Value = $"{online}/{Corps.MemberList.Count}";
+    }
+
+    public void RefreshCaptainInfo(PlayerInfo info) => TxtCaptainName.Value = info.UserName;
+
+    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    public new void OnUpdate() => RefreshCorpsInfo();
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _playerInfo.Callback = RefreshCaptainInfo;
+        Corps.MsgCallback += OnCorpsMsg;
+        Corps.UpdateCallback += OnUpdate;
+        RefreshCorpsInfo();
+        RefreshCorpsMessage();
+        StartCoroutine(DelaySkipToLatestMsg());
+        RefreshOnlineCnt();
+    }
+
+    protected override void Uninitialize()
+    {
+        Corps.UpdateCallback -= OnUpdate;
+        Corps.MsgCallback -= OnCorpsMsg;
+        Corps.SetAllMsgReaded();
+        _playerInfo.Callback = null;
+        base.Uninitialize();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        RefreshDailyAwardTime();
+        RefreshOnlineCnt();
+    }
+
+    private void RefreshContribution(CorpsInfo corps)
+    {
+        uint next = corps.NextLvlContribution;
+        if (next > 0)
+        {
+            SldExp.Value = (float)corps.Contribution / next;
+            TxtExp.Value = $"{corps.Contribution}/{next}";
+        }
+        else
+        {
+            SldExp.Value = 1;
+            TxtExp.Value = "MAX";
+        }
+    }
+
+    /// <summary>Officers get the level's extra award on top of the daily one.</summary>
+    private void RefreshDailyAward(CorpsInfo corps, CorpsMemberInfo self)
+    {
+        CorpsUpgradeData? row = Corps.GetUpgradeData(corps.Lvl);
+        long daily = row?.DayAwards.FirstOrDefault()?.Para.FirstOrDefault() ?? 0;
+        long extra = self.Job != CORPSMEMBERTYPE.Null ? row?.ExtraAwards.FirstOrDefault()?.Para.FirstOrDefault() ?? 0 : 0;
+        TxtDailyAwardCnt.Value = daily.ToString();
+        ObjExtra.SetActive(extra > 0);
+        TxtExtraAwdCnt.Value = "+" + extra;
+
+        bool ready = Corps.HasDailyAward;
+        BtnDaliyAward.Interactable = ready;
+        NodeDailyAwardActive.SetActive(ready);
+        RefreshDailyAwardTime();
+    }
+
+    private void RefreshDailyAwardTime()
+    {
+        bool ready = Corps.HasDailyAward;
+        NodeDailyAwardTime.SetActive(!ready);
+        if (!ready)
+        {
+            TxtDailyAwardTime.Value = Util.TimeToString((uint)Math.Max(0, Self.DailyRefreshLeftSec), 2, true);
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using Tussle.Data.Guilds;
+
+namespace Tussle.Client.Lobby.Guild;
+
+/// <summary>Finds a guild to join: recommended guilds or search results, the chosen one's description and points, and a way to found one.</summary>
+[ResourceConfig("UI/Hall/Corps/UIHallCorpsSearch")]
+public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
+{
+    public Node ItemRoot = null!;
+    public UICorpsInfoItem ItemTmpl = null!;
+    public Text TxtDesc = null!;
+    public Text[] TxtAttrs = [];
+    public Node ObjEmpty = null!;
+    public Node ObjCreate = null!;
+    public InputField IptSearch = null!;
+    public Button BtnJoin = null!;
+
+    private readonly List<UICorpsInfoItem> _items = [];
+    private CorpsInfo? _selected;
+
+    private static CorpsManager Corps => CorpsManager.Instance;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    public IReadOnlyList<UICorpsInfoItem> Items => _items;
+
+    public CorpsInfo? Selected => _selected;
+
+    /// <summary>Opens the popup on a search for a guild's id or name.</summary>
+    public static void Show(string idOrName)
+    {
+        UIHallCorpsSearch search = ShowPopup();
+        search.IptSearch.SetTextWithoutNotify(idOrName);
+        Corps.ReqSearchCorps(idOrName);
+    }
+
+    public void RefreshList(List<CorpsInfo> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (i == _items.Count)
+            {
+                _items.Add(ItemTmpl.Spawn(ItemRoot));
+            }
+
+            _items[i].Node.SetActive(true);
+            _items[i].Init(list[i], i);
+        }
+
+        for (int i = list.Count; i < _items.Count; i++)
+        {
+            _items[i].Node.SetActive(false);
+        }
+
+        // The selection goes by identity, so a new list never holds the old one.
+        if (_selected is null || !list.Contains(_selected))
+        {
+            SelectCorps(list.Count == 1 ? list[0] : null);
+        }
+
+        ObjEmpty.SetActive(list.Count == 0);
+    }
+
+    public void SelectCorps(CorpsInfo? info)
+    {
+        _selected = info;
+        foreach (UICorpsInfoItem item in _items)
+        {
+            item.Selected = info is not null && item.Info == info;
+        }
+
+        if (info is null)
+        {
+            TxtDesc.Value = "";
+            Array.ForEach(TxtAttrs, text => text.Value = "?");
+            BtnJoin.Interactable = false;
+            return;
+        }
+
+        TxtDesc.Value = info.Desc;
+        for (int k = 0; k < TxtAttrs.Length; k++)
+        {
+            TxtAttrs[k].Value = k < info.Attrs.Length ? info.Attrs[k].ToString() : "0";
+        }
+
+        BtnJoin.Interactable = !Corps.IsInCorps && Self.PlayerInfo.Level >= info.JoinLvlLimit && !info.MemberFull;
+    }
+
+    public void OnClickRefresh() => Corps.ReqRefreshRecommendList();
+
+    public void OnClickCreateCorps()
+    {
+        if (!Corps.IsOpen)
+        {
+            UIPopupTips.ShowLocalized("Corps_NotOpen");
+            return;
+        }
+
+        DestroyInstance();
+        UIHallCorpsCreate.ShowPopup();
+    }
+
+    public void OnClickJoin()
+    {
+        if (_selected is not { } corps)
+        {
+            return;
+        }
+
+        if (Corps.IsInCorps)
+        {
+            UIPopupTips.ShowLocalized("Corps_AlreadyInCorps");
+        }
+        else if (Self.PlayerInfo.Level < corps.JoinLvlLimit)
+        {
+            UIPopupTips.ShowLocalized("Corps_LevelLimit");
+        }
+        else if (corps.MemberFull)
+        {
+            UIPopupTips.ShowLocalized("Corps_MemberFull");
+        }
+        else
+        {
+            Corps.ReqJoinCorps(corps.Id);
+        }
+    }
+
+    public void OnClickClearSearch()
+    {
+        IptSearch.SetTextWithoutNotify("");
+        RefreshList(Corps.RecommendCorpsList);
+    }
+
+    public void OnEditFinish(string text)
+    {
+        if (text.Length == 0)
+        {
+            RefreshList(Corps.RecommendCorpsList);
+        }
+        else
+        {
+            Corps.ReqSearchCorps(text);
+        }
+    }
+
+    /// <summary>An accepted application makes the player a member; the guild screen then takes over.</summary>
+    public void OnCorpsUpdate()
+    {
+        if (Corps.IsInCorps && !HallCorpsState.IsInstanceActive)
+        {
+            HallCorpsState.Enter();
+        }
+    }
+
+    public void OnRecommandListUpdate(List<CorpsInfo> list)
+    {
+        IptSearch.SetTextWithoutNotify("");
+        RefreshList(list);
+    }
+
+    public void OnSearchCallback(List<CorpsInfo> list) => RefreshList(list);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        bool guildless = !Corps.IsInCorps;
+        ObjCreate.SetActive(guildless);
+        BtnJoin.Node.SetActive(guildless);
+        Corps.UpdateCallback += OnCorpsUpdate;
+        Corps.RecommandListUpdateCallback += OnRecommandListUpdate;
+        Corps.CorpsSearchCallback += OnSearchCallback;
+        if (Corps.RecommendCorpsList.Count == 0)
+        {
+            Corps.ReqRefreshRecommendList();
+        }
+
+        RefreshList(Corps.RecommendCorpsList);
+    }
+
+    protected override void Uninitialize()
+    {
+        Corps.UpdateCallback -= OnCorpsUpdate;
+        Corps.RecommandListUpdateCallback -= OnRecommandListUpdate;
+        Corps.CorpsSearchCallback -= OnSearchCallback;
+        base.Uninitialize();
+    }
+}

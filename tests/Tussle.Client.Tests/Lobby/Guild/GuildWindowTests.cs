@@ -1,0 +1,136 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Data.Guilds;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Guild;
+
+public sealed class GuildWindowTests : LobbyTest
+{
+    private const uint Diamonds = 300;
+
+    private static CorpsManager Corps => CorpsManager.Instance;
+
+    private static long OwnDiamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    [Fact]
+    public void FoundingAGuildCostsFiftyDiamondsAndOpensTheGuildScreen()
+    {
+        EnterLobby(Rich);
+        Click("Guild");
+        Assert.True(UIHallCorpsSearch.HasInstance);
+        Click(UIHallCorpsSearch.Instance.ObjCreate);
+        Assert.False(UIHallCorpsSearch.HasInstance);
+
+        UIHallCorpsCreate create = UIHallCorpsCreate.Instance;
+        AssertFits(create);
+        Type(create.IptName, "12345");
+        Type(create.IptDesc, "Numbers only");
+        Run();
+        Assert.False(create.BtnCreate.Interactable);
+
+        Type(create.IptName, "Night Owls");
+        Run();
+        Assert.True(create.BtnCreate.Interactable);
+        Assert.Equal("50", create.TxtCost.Amount.Value);
+        Click(create.BtnCreate);
+
+        StepUntil(() => HallScreen == HallCorpsState.Name && UIHallCorpsInfo.HasInstance);
+        Assert.False(UIHallCorpsCreate.HasInstance);
+        Assert.Equal(Diamonds - 50, OwnDiamonds);
+        Assert.StartsWith("Night Owls(ID:", UIHallCorpsInfo.Instance.TxtTitle.Value);
+        Assert.Equal("Numbers only", UIHallCorpsInfo.Instance.IptDesc.Text);
+        AssertFits(UIHallCorps.Instance);
+    }
+
+    [Fact]
+    public void ARefusedFoundingShowsTheServersReasonAndChangesNothing()
+    {
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            GuildSeeds.Found(work, "Night Owls", GuildSeeds.Player(work, "Owl"));
+        });
+
+        UIHallCorpsCreate.ShowPopup();
+        Run();
+        Type(UIHallCorpsCreate.Instance.IptName, "Night Owls");
+        Type(UIHallCorpsCreate.Instance.IptDesc, "Taken already");
+        Click(UIHallCorpsCreate.Instance.BtnCreate);
+
+        Assert.Equal(Words("ErrorCode_" + (int)RESULT.CorpsNameAlreadyExist), Toast);
+        Assert.True(UIHallCorpsCreate.HasInstance);
+        Assert.Equal(Diamonds, OwnDiamonds);
+        Assert.False(Corps.IsInCorps);
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void APlayerFindsASeededGuildAppliesAndIsTakenInWhenTheCaptainApproves()
+    {
+        WireClient captain = Server.LogIn("captain");
+        Server.Edit(captain.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Heron");
+            GuildSeeds.Found(work, "Lantern Keepers", account);
+            GuildSeeds.Found(work, "Lantern Cats", GuildSeeds.Player(work, "Cat"));
+        });
+        EnterLobby(Rich);
+
+        Click("Guild");
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Type(search.IptSearch, "Lantern");
+        Click(search.BtnJoin);
+        Assert.Equal(2, search.Items.Count(item => item.Node.ActiveSelf));
+        Assert.Null(search.Selected);
+        Assert.Equal(["?", "?", "?"], search.TxtAttrs.Select(text => text.Value));
+
+        Type(search.IptSearch, "Lantern Keepers");
+        Click(search.BtnJoin);
+        Assert.Equal("Lantern Keepers", search.Selected?.Name);
+        Assert.True(search.BtnJoin.Interactable);
+        AssertFits(search);
+        Click(search.BtnJoin);
+        Assert.Equal(Words("Corps_SentJoinReq"), Toast);
+
+        captain.Do(CSMsgID.ReqCheckJoinCorps, new CSReqBody { CheckJoinCorps = new() { Agree = true, ApplyId = UserId } });
+        StepUntil(() => HallScreen == HallCorpsState.Name && UIHallCorpsInfo.HasInstance);
+        Assert.False(UIHallCorpsSearch.HasInstance);
+        Assert.Equal("1/2", UIHallCorpsInfo.Instance.TxtOnlineMemCnt.Value);
+        Assert.Equal("Heron", UIHallCorpsInfo.Instance.TxtCaptainName.Value);
+    }
+
+    [Fact]
+    public void ABoardLineIsStarredAndShowsOnlyWhenTheServerSendsItBack()
+    {
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            GuildSeeds.Found(work, "Lantern Keepers", account);
+        });
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        UIHallCorpsInfo page = UIHallCorpsInfo.Instance;
+        int rows = page.MsgItems.Count;
+
+        Type(page.MessageInput, "<color=red>hi</color> bastard");
+        Step();
+        Assert.Equal(rows, page.MsgItems.Count);
+        Click("Send");
+
+        StepUntil(() => page.MsgItems.Count > rows);
+        UICorpsMsgItem line = page.MsgItems[^1].GetComponent<UICorpsMsgItem>()!;
+        Assert.Equal("<color=red>hi</color> *******", line.MsgText.Value);
+        Assert.False(line.MsgText.RichText);
+        Assert.False(line.Left);
+        Assert.Equal("", page.MessageInput.Text);
+        Assert.Equal(0, Corps.UnreadMsgCnt);
+    }
+
+    private static void Rich(HallWork work, Account account)
+    {
+        account.Level = 10;
+        account.Balances[ITEMTYPE.Diamond] = Diamonds;
+    }
+}

@@ -1,0 +1,121 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Server.Hall;
+using Tussle.Server.Hall.Guilds;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The guild screen of a captain whose guild chats and grows, and the search for a guild of a player in none.</summary>
+internal static class GuildScenes
+{
+    private const long Minute = 60;
+    private const long Hour = 3600;
+
+    [GalleryScene]
+    private static void UIHallCorps(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => FoundGuild(work, account));
+        HallCorpsState.Enter();
+        lobby.Run(1.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallCorpsSearch(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, _) => SeedOtherGuilds(work));
+        Client.Lobby.Guild.UIHallCorpsSearch.ShowPopup();
+        lobby.Run(1);
+        if (Client.Lobby.Guild.UIHallCorpsSearch.Instance.Items.FirstOrDefault() is { Info: { } first })
+        {
+            Client.Lobby.Guild.UIHallCorpsSearch.Instance.SelectCorps(first);
+        }
+
+        lobby.Run(0.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallCorpsCreate(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Guild.UIHallCorpsCreate.ShowPopup();
+        lobby.Run(1);
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptName.Text = "Night Owls";
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text = "We play late and laugh a lot.";
+        lobby.Run(0.5f);
+    }
+
+    /// <summary>Makes the player captain of a guild of five, with a few days of chat and events on its board.</summary>
+    internal static Guild FoundGuild(HallWork work, Account captain)
+    {
+        string[] names = ["Juniper", "Bramble", "Sorrel", "Thistle"];
+        Account[] others = [.. names.Select(name => AddPlayer(work, name))];
+        long now = work.Clock.Now;
+        Guild guild = Put(work, "Lantern Keepers", "Friendly guild, daily battles at eight. All welcome!", level: 3, captain,
+            [(captain, CORPSMEMBERTYPE.Captain), (others[0], CORPSMEMBERTYPE.ViceCaptain), (others[1], CORPSMEMBERTYPE.Null),
+             (others[2], CORPSMEMBERTYPE.Null), (others[3], CORPSMEMBERTYPE.Null)]);
+        guild.Corps.Contribute = 1840;
+        guild.Corps.AttrList.Clear();
+        guild.Corps.AttrList.Add([3, 2, 1]);
+        guild.Corps.ChatList.Add(
+        [
+            Chat(CORPSCHATTYPE.Join, now - (30 * Hour), "", others[3].Id),
+            Chat(CORPSCHATTYPE.GrantTitle, now - (29 * Hour), others[0].Id, captain.Id, "1"),
+            Chat(CORPSCHATTYPE.Upgrade, now - (3 * Hour), "3"),
+            Chat(CORPSCHATTYPE.Null, now - (20 * Minute), others[0].Id, "Ranked tonight? I can lead."),
+            Chat(CORPSCHATTYPE.Null, now - (19 * Minute), captain.Id, "Count me in!"),
+            Chat(CORPSCHATTYPE.Null, now - (2 * Minute), others[2].Id, "Same here, see you at eight."),
+        ]);
+        guild.Corps.ApplyList.Add(new CSDTCorpsApplyMember { Id = AddPlayer(work, "Nettle").Id, Ts = now - Hour });
+        return guild;
+    }
+
+    /// <summary>Three guilds that a newcomer might join.</summary>
+    internal static void SeedOtherGuilds(HallWork work)
+    {
+        Put(work, "Copper Foxes", "We grind ranked every evening.", level: 2, AddPlayer(work, "Marigold"), []);
+        Put(work, "Quiet Harbour", "Relaxed players, no pressure.", level: 1, AddPlayer(work, "Fennel"), []);
+        Put(work, "Storm Riders", "Top ten or bust.", level: 4, AddPlayer(work, "Yarrow"), []).Corps.LevelLimit = 20;
+    }
+
+    private static Account AddPlayer(HallWork work, string name)
+    {
+        Account account = work.Hall.CreateAccount(work, deviceId: name);
+        NamingFeature.SetName(work, account, name);
+        account.Level = 12;
+        return account;
+    }
+
+    private static Guild Put(
+        HallWork work, string name, string desc, uint level, Account captain, (Account Account, CORPSMEMBERTYPE Job)[] members)
+    {
+        (Account Account, CORPSMEMBERTYPE Job)[] all = members.Length > 0 ? members : [(captain, CORPSMEMBERTYPE.Captain)];
+        Guild guild = new()
+        {
+            Corps = new CSDTCorps
+            {
+                Id = "G" + work.Documents.NextNumber("guild"),
+                Name = name,
+                Desc = desc,
+                Logo = (level * 1000000) + (level * 10000) + (level * 100) + level,
+                LevelLimit = 2,
+                Level = level,
+                AttrList = { new uint[3] },
+            },
+            DayIndex = work.Clock.DayIndex,
+            WeekIndex = work.Clock.WeekIndex,
+        };
+
+        foreach ((Account account, CORPSMEMBERTYPE job) in all)
+        {
+            guild.Corps.Members.Add(new CSDTCorpsMember { Id = account.Id, Type = job, WeekContribute = 40 * (uint)job + 25, TotalContribute = 300 });
+            account.CorpsId = guild.Id;
+        }
+
+        work.Documents.Put(guild.Id, guild);
+        return guild;
+    }
+
+    private static CSDTCorpsChat Chat(CORPSCHATTYPE type, long time, params string[] parameters) =>
+        new() { Type = type, Ts = time, Para = { parameters } };
+}
