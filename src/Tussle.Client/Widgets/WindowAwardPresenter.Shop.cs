@@ -4,14 +4,7 @@ namespace Tussle.Client.Widgets;
 
 public sealed partial class WindowAwardPresenter
 {
-    public bool IsPassScreenOpen
-    {
-        get
-        {
-            Pending.Call("UIHallBattlePassport.HasInstance");
-            return false;
-        }
-    }
+    public bool IsPassScreenOpen => UIHallBattlePassport.HasInstance;
 
     /// <summary>No page takes the answer until the mall is built, so the caller applies its awards.</summary>
     public bool ShowMallResult(eMallType mt, CSTcpMsg msg)
@@ -21,5 +14,5 @@ public sealed partial class WindowAwardPresenter
     }
 
     public void ShowPassLevelUp(uint preLv, uint curLv, IList<Award>? awds, bool bQuick, bool bBuyBP) =>
-        Pending.Call("UIPopupBPLvUp.ShowLvUp(preLv, curLv, awds, bQuick, bBuyBP)");
+        UIPopupBPLvUp.ShowLvUp(preLv, curLv, awds, bQuick, bBuyBP);
 }

@@ -108,7 +108,11 @@ public static partial class FunctionSkip
                 break;
             case eFunSkipType.BattlePassport:
                 HallBattlePassportState.Enter();
-                Pending.Call("UIHallBattlePassport: go to the tab of args");
+                if (UIHallBattlePassport.HasInstance)
+                {
+                    UIHallBattlePassport.Instance.SkipTo(args);
+                }
+
                 break;
         }
     }

@@ -28,7 +28,12 @@ public sealed partial class UIBattleAwardExt
         if (lvChanged)
         {
             yield return FillPreviousLevel();
-            Pending.Call("UIPopupBPLvUp.ShowLvUp(PreLv, CurLv, BPLvUpAwds, false, false), then wait while it or UIPopupAward exists");
+            UIPopupBPLvUp.ShowLvUp(Pass.PreLv, Pass.CurLv, Pass.BPLvUpAwds, false, false);
+            while (UIPopupBPLvUp.HasInstance || UIPopupAward.HasInstance)
+            {
+                yield return null;
+            }
+
             Pass.IsBPLvChange = false;
         }
 

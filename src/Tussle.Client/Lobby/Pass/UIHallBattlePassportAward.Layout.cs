@@ -1,0 +1,43 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Pass;
+
+public sealed partial class UIHallBattlePassportAward
+{
+    public Node BuildLayout()
+    {
+        AwdItem = Part<UIBattlePassportAwardItem>();
+        SVF = RecycledList("Levels", UIBattlePassportAwardItem.CellWidth, AwdItem, sideways: true);
+        ObjLeftArrow = Icon("Back", 30).Named("LeftArrow").At(Alignment.MiddleLeft, 4, 0).Ghostly().Hidden().Node;
+        ObjRightArrow = Icon("Next", 30).Named("RightArrow").At(Alignment.MiddleRight, -4, 0).Ghostly().Hidden().Node;
+        return Column(Space.Small,
+            Row(Space.Small,
+                Tracks(),
+                Stack(SVF.Node.Fill(), ObjLeftArrow, ObjRightArrow).Named("List").Grow().Expand()).Grow().Expand(),
+            Footer()).Named("UIHallBattlePassportAward").Fill();
+    }
+
+    private Node Tracks()
+    {
+        ObjHonourLock = Icon("Lock", 24).Named("HonourLock").At(Alignment.UpperRight, -4, -4).Node;
+        ObjHonourBtnFun = Hint("BP_HonourLocked").Named("HonourHint").Node;
+        return Column(Space.Small,
+            Spacer().Height(36),
+            Column(Space.Tiny, Icon("Gift", 44), Label("BP_9", TextSize.Small))
+                .Named("FreePassport").On(Surface.CardGreen).Size(112, 128).Clickable(OnClickFreePassport).Node,
+            Stack(
+                Column(Space.Tiny, Icon("Crown", 44), Label("BP_10", TextSize.Small), ObjHonourBtnFun).CenteredAt(Alignment.MiddleCenter),
+                ObjHonourLock)
+                .Named("HonourPassport").On(Surface.CardGold).Size(112, 128).Clickable(OnClickHonorPassport).Node)
+            .Named("Tracks").Width(112).Align(Alignment.UpperCenter);
+    }
+
+    private Node Footer()
+    {
+        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperRight, 10, 14).Hidden();
+        ObjBuyHornour = Button("BuyHonour", "BP_BuyHonour", ButtonKind.Main, OnClickUnlock, "Crown").With(ObjHonourDisPrompt).ToNode();
+        ObjBtnBuyLv = Button("BuyLevel", "BP_BuyLevel", ButtonKind.Secondary, OnClickBuyLevel, "Upgrade").ToNode();
+        ObjValueUnlock = Hint("BP_ValueUnlock").Named("ValueUnlock").Left().Grow().Node;
+        return Row(Space.Medium, ObjValueUnlock, ObjBtnBuyLv, ObjBuyHornour).Named("Footer").Height(52);
+    }
+}

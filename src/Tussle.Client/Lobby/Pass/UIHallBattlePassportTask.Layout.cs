@@ -1,0 +1,32 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Pass;
+
+public sealed partial class UIHallBattlePassportTask
+{
+    public Node BuildLayout()
+    {
+        TabButton common = Tab("CommonTab", "BP_Task_Tab_0", "Task");
+        common.Node.With(NumberRedPoint(BattlePassportBaseTaskAwardsRedPoint));
+        TabButton week = Tab("WeekTab", "BP_Task_Tab_1", "Calendar");
+        week.Node.With(NumberRedPoint(BattlePassportWeekTaskAwardsRedPoint));
+        Tabs = Kit.Tabs("TaskTabs", OnTab, common, week);
+
+        TaskItem = Part<UIBattlePassportTaskItem>();
+        WeakTaskItem = Part<UIBattlePassportWeakTaskItem>();
+        RefreshItem = Part<UIBattlePassportTaskRefreshItem>();
+        SR = ScrollList("Tasks", TaskItem.Node.Hidden(), WeakTaskItem.Node.Hidden(), RefreshItem.Node.Hidden());
+        ObjWeakPrompt = Row(Space.Tiny, Icon("Lock", 22), Label("BP_WeekTask_Locked", TextSize.Small).Colored(Palette.Gold))
+            .Named("WeekPrompt").Hidden();
+        ObjHonourLock = Icon("Lock", 22).Named("HonourLock").Node;
+        return Column(Space.Small,
+            Row(Space.Small,
+                Tabs.Node,
+                Spacer(),
+                ObjWeakPrompt,
+                Row(Space.Tiny, Label("BP_TaskCount", TextSize.Small).Colored(Palette.Muted), TxtTaskCnt = Text("TaskCount", TextSize.Small)))
+                .Named("Header"),
+            Stack(SR.Node.Fill(), ObjHonourLock.At(Alignment.UpperRight, -8, -8).Hidden()).Named("List").Grow().Expand())
+            .Named("UIHallBattlePassportTask").Fill();
+    }
+}
