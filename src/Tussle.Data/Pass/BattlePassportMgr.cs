@@ -94,11 +94,21 @@ public sealed partial class BattlePassportMgr : Singleton<BattlePassportMgr>
     private static uint SumMedals(IEnumerable<Award> awards) =>
         (uint)awards.Where(award => award.Type == ITEMTYPE.Medal && award.Para.Count > 0).Sum(award => award.Para[0]);
 
-    /// <summary>Locks the screen under the request's id, and sends without a callback: answers reach screens by events.</summary>
+    /// <summary>
+    /// Locks the screen under the request's id. Answers reach screens by events; the callback only hears that none came,
+    /// so that the player is told and the screen is freed at once.
+    /// </summary>
     private static void Send(CSMsgID id, CSReqBody body)
     {
         LockFor(id);
-        HallConnector.SendMsg(new CSTcpMsg(id) { Req = body });
+        HallConnector.SendMsg(new CSTcpMsg(id) { Req = body }, msg =>
+        {
+            if (msg is null)
+            {
+                DataHost.Feedback.Unlock(id);
+                DataHost.Feedback.ShowTimeOut();
+            }
+        });
     }
 
     /// <summary>Unlocks the screen, and tells whether the answer succeeded; a refusal shows the text of its code.</summary>

@@ -17,7 +17,7 @@ internal static class PassLooks
 
     /// <summary>A glow that pulses for as long as it is shown: an award that waits to be claimed.</summary>
     public static Node ClaimGlow(string name, float size) =>
-        Glow(size, Palette.Gold).Named(name).CenteredAt(Alignment.MiddleCenter).Ghostly().Pulsing().Node;
+        Glow(size, Palette.White).Named(name).CenteredAt(Alignment.MiddleCenter).Ghostly().Pulsing().Node;
 
     /// <summary>A price in real money: the currency sign stands in the text.</summary>
     public static UIBuyButton MoneyButton(string name, Action onClick)

@@ -5,7 +5,7 @@ using Tussle.Data.Pass;
 namespace Tussle.Client.Lobby.Pass;
 
 /// <summary>What the two kinds of pass task row share: the progress, the medals and the action button.</summary>
-internal static class PassTaskRows
+public static class PassTaskRows
 {
     /// <summary>The medals among a task's awards; its other awards do not count.</summary>
     public static uint MedalReward(BPTaskInfo task)

@@ -30,7 +30,7 @@ public sealed partial class UIBattlePassportAwardItem
         ObjFreeGot = Icon("UI/Award/Got", 44).Named("FreeGot").CenteredAt(Alignment.MiddleCenter).Ghostly().Node;
         ObjFreeEmpty = Icon("Empty", 40).Named("FreeEmpty").CenteredAt(Alignment.MiddleCenter).Faded(0.5f).Node;
         PSFree = Glow(90, Palette.Green.WithAlpha(0.35f)).Named("FreeGlow").CenteredAt(Alignment.MiddleCenter).Ghostly().Node;
-        PSFreeGet = PassLooks.ClaimGlow("FreeClaim", 120);
+        PSFreeGet = PassLooks.ClaimGlow("FreeClaim", 150);
         TraFree = Stack(PSFree, PSFreeGet, AwdFree.Node.CenteredAt(Alignment.MiddleCenter)).Named("FreeMove").Size(CellWidth - 12, TrackHeight);
         return Stack(ImgFreeBg.Node.Fill(), TraFree.CenteredAt(Alignment.MiddleCenter), ObjFreeEmpty, ObjFreeLock, ObjFreeGot)
             .Named("Free").Size(CellWidth - 4, TrackHeight);
@@ -45,7 +45,7 @@ public sealed partial class UIBattlePassportAwardItem
         ObjHonourGot = Icon("UI/Award/Got", 44).Named("HonourGot").CenteredAt(Alignment.MiddleCenter).Ghostly().Node;
         ObjHonourEmpty = Icon("Empty", 40).Named("HonourEmpty").CenteredAt(Alignment.MiddleCenter).Faded(0.5f).Node;
         PSHonour = Glow(90, Palette.Gold.WithAlpha(0.35f)).Named("HonourGlow").CenteredAt(Alignment.MiddleCenter).Ghostly().Node;
-        PSHonourGet = PassLooks.ClaimGlow("HonourClaim", 120);
+        PSHonourGet = PassLooks.ClaimGlow("HonourClaim", 150);
         TraHonour = Stack(PSHonour, PSHonourGet, AwdHonour.Node.CenteredAt(Alignment.MiddleCenter)).Named("HonourMove").Size(CellWidth - 12, TrackHeight);
         return Stack(ImgHonourBg.Node.Fill(), TraHonour.CenteredAt(Alignment.MiddleCenter), ObjHonourEmpty, ObjHonourLock, ObjHonourGot)
             .Named("Honour").Size(CellWidth - 4, TrackHeight);

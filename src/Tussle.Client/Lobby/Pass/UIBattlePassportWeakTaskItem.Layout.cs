@@ -17,7 +17,7 @@ public sealed partial class UIBattlePassportWeakTaskItem
             Column(2,
                 TxtTaskDes = Text("Desc").Left().Grow(),
                 Row(Space.Tiny,
-                    SliTaskPro = Bar("Progress", Palette.Green, height: 14),
+                    SliTaskPro = Bar("Progress", Palette.Green, height: 14).Grow(),
                     TxtTaskPro = Text("ProgressText", TextSize.Small).Width(64).Right())).Grow(),
             Row(Space.Tiny, ObjMedalIcon, TxtMedalCnt = Text("Medals").Colored(Palette.Gold).Width(44).Left()).Named("Medals"),
             ObjLock,

@@ -22,6 +22,9 @@ public sealed partial class UIBattlePassportWeakTaskItem : Component, ITemplateR
 
     private const float UnlockInterval = 0.25f;
 
+    // The darkening of a week task that the player cannot do yet; full black would hide the row's words.
+    private static readonly Color Darkened = Color.FromRgb(0x3C3852);
+
     private BPTaskInfo? _taskInfo;
 
     public BPTaskInfo? Data => _taskInfo;
@@ -52,8 +55,8 @@ public sealed partial class UIBattlePassportWeakTaskItem : Component, ITemplateR
         PassTaskRows.ShowProgress(SliTaskPro, TxtTaskPro, task);
         bool honour = Pass.IsHonour;
         bool unlocked = SelfPlayerInfo.Instance.GetSvrDateTime() >= task.UnlockDate;
-        ImgBg.Color = honour ? Color.White : Color.Black;
-        ImgWeakBg.Color = honour || unlocked ? Color.White : Color.Black;
+        ImgBg.Color = honour ? Color.White : Darkened;
+        ImgWeakBg.Color = honour || unlocked ? Color.White : Darkened;
         bool locked = !unlocked || !honour;
         ObjLock.SetActive(locked);
         bool countsDown = honour && !unlocked;

@@ -44,6 +44,6 @@ public sealed partial class UIHallBattlePassport
             ObjRemainTime = Column(Space.Tiny,
                 Hint("BP_SeasonEnds"),
                 Row(Space.Tiny, Icon("Clock", 22), TxtRemainTime = Text("RemainTime", TextSize.Small).Left().Grow())).Named("RemainTime"))
-            .Named("Side").Width(SideWidth).Expand();
+            .Named("Side").Width(SideWidth).GrowDown();
     }
 }

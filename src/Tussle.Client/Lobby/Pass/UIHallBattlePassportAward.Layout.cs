@@ -37,7 +37,7 @@ public sealed partial class UIHallBattlePassportAward
         ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperRight, 10, 14).Hidden();
         ObjBuyHornour = Button("BuyHonour", "BP_BuyHonour", ButtonKind.Main, OnClickUnlock, "Crown").With(ObjHonourDisPrompt).ToNode();
         ObjBtnBuyLv = Button("BuyLevel", "BP_BuyLevel", ButtonKind.Secondary, OnClickBuyLevel, "Upgrade").ToNode();
-        ObjValueUnlock = Hint("BP_ValueUnlock").Named("ValueUnlock").Left().Grow().Node;
+        ObjValueUnlock = Paragraph("ValueUnlock", TextSize.Small).Keyed("BP_ValueUnlock").Colored(Palette.Muted).Left().Grow().Node;
         return Row(Space.Medium, ObjValueUnlock, ObjBtnBuyLv, ObjBuyHornour).Named("Footer").Height(52);
     }
 }

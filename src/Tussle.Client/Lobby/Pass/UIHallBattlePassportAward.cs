@@ -31,6 +31,9 @@ public sealed partial class UIHallBattlePassportAward : Component, ITemplateRoot
     private Vector2 _window;
     private Vector2 _conWH;
 
+    /// <summary>Half the number of whole cells in view: a level brought into view lands just past them.</summary>
+    public int VisibleHalf => (int)MathF.Floor(SVF.ScrollView!.Viewport.Size.X / (SVF.CellSize + SVF.CellSpace)) / 2;
+
     private static BattlePassportMgr Pass => BattlePassportMgr.Instance;
 
     private static bool ShowsDiscount => !Pass.IsHonour && (Pass.IsBPRMBDis || Pass.IsBPLuxuryRMBDis);
@@ -59,10 +62,14 @@ public sealed partial class UIHallBattlePassportAward : Component, ITemplateRoot
             return;
         }
 
+        // A page created or shown again this frame has not been laid out yet, and its view would measure wrong.
+        LayoutRebuilder.MarkDirty(Node);
+        LayoutRebuilder.RebuildNow();
+
         RectTransform content = SVF.ScrollView!.Content!;
         float width = SVF.ScrollView.Viewport.Size.X;
         float step = SVF.CellSize + SVF.CellSpace;
-        int half = (int)MathF.Floor(width / step) / 2;
+        int half = VisibleHalf;
         float x;
         if (lv <= half)
         {

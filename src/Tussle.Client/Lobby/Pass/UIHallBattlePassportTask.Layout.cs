@@ -9,7 +9,8 @@ public sealed partial class UIHallBattlePassportTask
         TabButton common = Tab("CommonTab", "BP_Task_Tab_0", "Task");
         common.Node.With(NumberRedPoint(BattlePassportBaseTaskAwardsRedPoint));
         TabButton week = Tab("WeekTab", "BP_Task_Tab_1", "Calendar");
-        week.Node.With(NumberRedPoint(BattlePassportWeekTaskAwardsRedPoint));
+        ObjHonourLock = Icon("Lock", 20).Named("HonourLock").At(Alignment.UpperLeft, 2, -2).Ghostly().Node;
+        week.Node.With(NumberRedPoint(BattlePassportWeekTaskAwardsRedPoint), ObjHonourLock);
         Tabs = Kit.Tabs("TaskTabs", OnTab, common, week);
 
         TaskItem = Part<UIBattlePassportTaskItem>();
@@ -18,7 +19,6 @@ public sealed partial class UIHallBattlePassportTask
         SR = ScrollList("Tasks", TaskItem.Node.Hidden(), WeakTaskItem.Node.Hidden(), RefreshItem.Node.Hidden());
         ObjWeakPrompt = Row(Space.Tiny, Icon("Lock", 22), Label("BP_WeekTask_Locked", TextSize.Small).Colored(Palette.Gold))
             .Named("WeekPrompt").Hidden();
-        ObjHonourLock = Icon("Lock", 22).Named("HonourLock").Node;
         return Column(Space.Small,
             Row(Space.Small,
                 Tabs.Node,
@@ -26,7 +26,7 @@ public sealed partial class UIHallBattlePassportTask
                 ObjWeakPrompt,
                 Row(Space.Tiny, Label("BP_TaskCount", TextSize.Small).Colored(Palette.Muted), TxtTaskCnt = Text("TaskCount", TextSize.Small)))
                 .Named("Header"),
-            Stack(SR.Node.Fill(), ObjHonourLock.At(Alignment.UpperRight, -8, -8).Hidden()).Named("List").Grow().Expand())
+            SR.Node.Grow().Expand())
             .Named("UIHallBattlePassportTask").Fill();
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class UIPopupBuyBattlePassportHonour
     public void ShowBuyBPLv()
     {
         SetShow(ObjLvUp);
+        Frame.Title.Value = Localization.GetText("BP_BuyLevel");
         _maxLv = Pass.CanBuyMaxLv;
         RefreshLvAwards();
     }

@@ -68,6 +68,7 @@ public sealed partial class UIPopupBuyBattlePassportHonour : UIMenu<UIPopupBuyBa
         string json = JsonSerializer.Serialize(new Dictionary<string, uint> { ["BPLv"] = Pass.CurLv });
         OtherSDK.Instance.SetOther("ShowBuyBP", json);
         SetShow(ObjBuy);
+        Frame.Title.Value = Localization.GetText("BP_BuyTitle");
         RefreshBuyBPFeeDis();
         AddBaseRows();
         uint reach = AddMedalRow();
@@ -245,6 +246,8 @@ public sealed partial class UIPopupBuyBattlePassportHonour : UIMenu<UIPopupBuyBa
         }
 
         area.Money.SetRMBContent(full, current);
+        area.Money.TxtCurValue!.Value = Localization.GetText("Mall_0", current.ToString(CultureInfo.InvariantCulture));
+        area.Money.TxtPreValue!.Value = Localization.GetText("Mall_0", full.ToString(CultureInfo.InvariantCulture));
         if (full + current == 0)
         {
             area.Money.Node.SetActive(false);

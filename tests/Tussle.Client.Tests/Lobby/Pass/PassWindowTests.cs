@@ -1,0 +1,288 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Pass;
+using Tussle.Data.Pass;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+using Tussle.Server.Hall.Pass;
+
+namespace Tussle.Client.Tests.Lobby.Pass;
+
+/// <summary>A player at level 6 of the month's pass with 40 medals, the free awards of levels 1 and 2 claimed.</summary>
+public sealed class PassWindowTests : LobbyTest
+{
+    private const uint StartLevel = 6;
+    private const uint StartMedals = 40;
+    private const int Diamonds = 2000;
+
+    private bool _serverSilent;
+
+    private static UIHallBattlePassport Window => UIHallBattlePassport.Instance;
+
+    private static UIHallBattlePassportAward Awards => Window.AwardPage!;
+
+    private static BattlePassportMgr Pass => BattlePassportMgr.Instance;
+
+    private static long DiamondsHeld => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    [Fact]
+    public void OpeningShowsTheFirstClaimableLevelAndAFreeClaimMarksOnlyThatTrack()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Assert.Equal(HallBattlePassportState.Name, HallScreen);
+        AssertFits(Window);
+        Assert.Equal(("6", "40/100"), (Window.TxtCurLv.Value, Window.TxtLvPro.Value));
+        Assert.Equal(4, UIHallBattlePassport.BattlePassportLvAwardsRedPoint());
+        Assert.Equal(3u, CellInSlot(3).Lv);
+
+        UIBattlePassportAwardItem level3 = Cell(3);
+        Assert.True(level3.PSFreeGet.ActiveSelf);
+        Assert.True(level3.ObjHonourLock.ActiveSelf);
+        Click(level3.AwdFree);
+        Assert.True(UIPopupAward.HasInstance);
+        Assert.Equal(eBPLvAwdsState.Got, level3.Data!.BaseAwdState);
+        Assert.True(level3.ObjFreeGot.ActiveSelf);
+        Assert.False(level3.PSFreeGet.ActiveSelf);
+        Assert.Equal([1u, 2, 3], ServerPass().AwardLevels);
+    }
+
+    [Fact]
+    public void WithoutTheHonourPassItsAwardsOnlyExplainThemselves()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Click(Cell(3).AwdHonour);
+        Assert.Equal(eBPLvAwdsState.Cannot, Cell(3).Data!.HonourAwdState);
+        Assert.Empty(ServerPass().ChargeAwardLevels);
+        Assert.False(UIPopupAward.HasInstance);
+    }
+
+    [Fact]
+    public void BuyingTheHonourPassWithDiamondsOpensTheSecondTrackAndItsClaim()
+    {
+        EnterWithPass();
+        Click("Pass");
+        long diamonds = DiamondsHeld;
+        Click(Awards.ObjBuyHornour);
+        Click(UIPopupBuyBattlePassportHonour.Instance.DiamondBuy);
+        Assert.False(UIPopupBuyBattlePassportHonour.HasInstance);
+        Assert.Equal(Words("BP_41"), UIPopupBuyBPConfirm.Instance.TxtTitle.Value);
+        Click(UIPopupBuyBPConfirm.Instance.DiamondBuy);
+
+        Assert.True(Pass.IsHonour);
+        Assert.Equal(diamonds - 300, DiamondsHeld);
+        CloseLevelUp(Words("BP_29"));
+        Assert.False(Awards.ObjBuyHornour.ActiveSelf);
+        UIBattlePassportAwardItem level1 = Cell(1);
+        Assert.True(level1.PSHonourGet.ActiveSelf);
+        Assert.False(level1.ObjHonourLock.ActiveSelf);
+
+        Click(level1.AwdHonour);
+        Assert.Equal(eBPLvAwdsState.Got, level1.Data!.HonourAwdState);
+        Assert.True(level1.ObjHonourGot.ActiveSelf);
+        Assert.Equal([1u], ServerPass().ChargeAwardLevels);
+    }
+
+    [Fact]
+    public void TwoLevelsCostTheMissingMedalsAtTheShownPrice()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Click(Awards.ObjBtnBuyLv);
+        UIPopupBuyBattlePassportHonour popup = UIPopupBuyBattlePassportHonour.Instance;
+        Click(popup.BtnAdd);
+        Assert.Equal(Words("BP_16", 2), popup.IFLv.Value);
+
+        // Levels 7 and 8 need 100 medals each; 40 are held.
+        Assert.Equal(("160", 8u), (popup.DiamondBuyLv.TxtCurValue!.Value, popup.BuyEndLv));
+        long diamonds = DiamondsHeld;
+        Click(popup.DiamondBuyLv);
+        Assert.Equal(diamonds - 160, DiamondsHeld);
+        CloseLevelUp(Words("BP_24", 8));
+        Assert.Equal(("8", "0/100"), (Window.TxtCurLv.Value, Window.TxtLvPro.Value));
+        Assert.Equal((8u, 0u), (ServerPass().Lvl, ServerPass().Medal));
+    }
+
+    [Fact]
+    public void TheLevelCountWrapsAtBothEnds()
+    {
+        EnterWithPass();
+        UIPopupBuyBattlePassportHonour.ShowBuyLv();
+        UIPopupBuyBattlePassportHonour popup = UIPopupBuyBattlePassportHonour.Instance;
+        popup.OnClickLvDec();
+        Assert.Equal(Pass.CanBuyMaxLv, popup.BuyLv);
+        popup.OnClickLvAdd();
+        Assert.Equal(1u, popup.BuyLv);
+    }
+
+    [Fact]
+    public void ShortOfDiamondsTheLevelPurchaseAsksForNothing()
+    {
+        EnterWithPass(diamonds: 10);
+        Click("Pass");
+        Click(Awards.ObjBtnBuyLv);
+        Click(UIPopupBuyBattlePassportHonour.Instance.BtnAdd);
+        long diamonds = DiamondsHeld;
+        Assert.True(diamonds < 160);
+        Click(UIPopupBuyBattlePassportHonour.Instance.DiamondBuyLv);
+        Assert.Equal((StartLevel, diamonds), (Pass.CurLv, DiamondsHeld));
+        Assert.Equal(StartLevel, ServerPass().Lvl);
+        Assert.True(UIPopupToken.HasInstance || Toast is not null);
+    }
+
+    [Fact]
+    public void ARefusedClaimShowsItsReasonAndChangesNothing()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Server.Edit(UserId, (work, account) => account.Pass.AwardLevels.Add(3));
+        Click(Cell(3).AwdFree);
+        Assert.NotNull(Toast);
+        Assert.Equal(eBPLvAwdsState.CanGet, Cell(3).Data!.BaseAwdState);
+        Assert.True(Cell(3).PSFreeGet.ActiveSelf);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqGetBattleStageLevelAward));
+    }
+
+    [Fact]
+    public void AnUnansweredClaimTimesOutWithItsMessageAndFreesTheScreen()
+    {
+        EnterWithPass();
+        Click("Pass");
+        _serverSilent = true;
+        Driver.Click(Cell(3).AwdFree.Node);
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqGetBattleStageLevelAward));
+        StepSeconds(6);
+        Assert.Equal(Words("NetworkRequestTimeOut"), Toast);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqGetBattleStageLevelAward));
+        Assert.Equal(eBPLvAwdsState.CanGet, Cell(3).Data!.BaseAwdState);
+    }
+
+    [Fact]
+    public void AJumpPicksTheTabAndBringsTheLevelIntoView()
+    {
+        EnterWithPass();
+        FunctionSkip.SkipTo(eFunSkipType.BattlePassport, [1, 25u]);
+        Run();
+        Assert.Equal(UIHallBattlePassport.eBattlePassportType.Task, Window.ShowType);
+        Assert.True(Window.TaskPage!.Node.ActiveSelf);
+
+        Window.SkipTo([0, 25u]);
+        Run();
+        Assert.False(Window.TaskPage.Node.ActiveSelf);
+        Assert.Equal(25u, CellInSlot(Awards.VisibleHalf + 1).Lv);
+
+        Window.SkipTo([0, 0u]);
+        Window.SkipTo([]);
+        Assert.Equal(UIHallBattlePassport.eBattlePassportType.Award, Window.ShowType);
+    }
+
+    [Fact]
+    public void ClaimingATaskThatRaisesTheLevelFliesTheMedalsThenShowsTheRiseThenFillsFromEmpty()
+    {
+        EnterLobby((work, account) =>
+        {
+            CSDTBattleStage pass = ArrangePass(work, account, level: 1, medals: 90);
+            pass.CommonTasks[0].CurrTaskProgress = TargetOf(work, pass.CommonTasks[0].Id);
+        });
+        Click("Pass");
+        Click("TaskTab");
+        UIBattlePassportTaskItem row = Window.TaskPage!.Items.OfType<UIBattlePassportTaskItem>().First();
+        uint medals = PassTaskRows.MedalReward(row.Data!);
+        int rows = Window.TaskPage.Items.Count;
+        Assert.Equal(Words("Task_State_Finish"), row.BtnFunTxt.Value);
+
+        Click(row.BtnFun);
+        Assert.Equal(Words("Task_State_GotAward"), row.BtnFunTxt.Value);
+        Assert.False(row.BtnFun.Interactable);
+
+        // The gold of the task comes first; the medals wait for its popup to close.
+        Assert.True(Window.IsScoreFlying);
+        Assert.False(Window.PSFly.ActiveSelf);
+        DismissAwardPopup();
+        CloseLevelUp(Words("BP_24", 2));
+        StepUntilDone(() => !Window.IsScoreFlying && Window.TaskPage.Items.Count == rows - 1);
+        Assert.Equal($"{90 + medals - 100}/100", Window.TxtLvPro.Value);
+        Assert.Equal("2", Window.TxtCurLv.Value);
+        Assert.False(Pass.IsBPLvChange);
+        Assert.DoesNotContain(Window.TaskPage.Items.OfType<UIBattlePassportTaskItem>(), item => item.Data?.Id == row.Data?.Id);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 30, "1d30s")]
+    [InlineData(2, 0, 5, 0, "2d5min")]
+    [InlineData(0, 3, 0, 0, "3h")]
+    [InlineData(0, 0, 0, 0, "")]
+    public void TheSeasonCountdownNamesEveryUnitThatIsNotZero(int days, int hours, int minutes, int seconds, string expected)
+    {
+        EnterLobby();
+        Assert.Equal(expected, PassCountdown.Format(new TimeSpan(days, hours, minutes, seconds)));
+    }
+
+    /// <summary>While the server is silent, only the game runs, so requests stay unanswered.</summary>
+    protected override void StepOnline()
+    {
+        if (_serverSilent)
+        {
+            Step();
+            return;
+        }
+
+        base.StepOnline();
+    }
+
+    private void DismissAwardPopup()
+    {
+        for (int presses = 0; UIPopupAward.HasInstance && presses < 20; presses++)
+        {
+            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            Click(UIPopupAward.Instance.BtnOk);
+        }
+    }
+
+    private static uint TargetOf(HallWork work, uint taskId) => (uint)work.Tables.PassTasks.First(row => row.Id == taskId).Cond.Para[0];
+
+    private static CSDTBattleStage ArrangePass(HallWork work, Account account, uint level, uint medals, int diamonds = Diamonds)
+    {
+        CSDTBattleStage pass = PassFeature.PassOf(work, account);
+        pass.Lvl = level;
+        pass.Medal = medals;
+        work.Grant(account, [Goods.Award(ITEMTYPE.Diamond, diamonds)]);
+        return pass;
+    }
+
+    /// <summary>The cell whose left edge is in the given slot of the view, counted from 1.</summary>
+    private static UIBattlePassportAwardItem CellInSlot(int slot)
+    {
+        float step = Awards.SVF.CellSize + Awards.SVF.CellSpace;
+        float scrolled = -Awards.SVF.ScrollView!.Content!.AnchoredPosition.X;
+        return Awards.SVF.ActiveItems.OfType<UIBattlePassportAwardItem>()
+            .First(cell => (int)MathF.Floor(((Awards.SVF.BorderSpace + ((cell.Lv - 1) * step)) - scrolled) / step) + 1 == slot);
+    }
+
+    private static UIBattlePassportAwardItem Cell(uint level) =>
+        Awards.SVF.ActiveItems.OfType<UIBattlePassportAwardItem>().First(cell => cell.Lv == level);
+
+    private void EnterWithPass(int diamonds = Diamonds) =>
+        EnterLobby((work, account) =>
+        {
+            CSDTBattleStage pass = ArrangePass(work, account, StartLevel, StartMedals, diamonds);
+            pass.AwardLevels.Add([1, 2]);
+        });
+
+    private CSDTBattleStage ServerPass()
+    {
+        CSDTBattleStage? pass = null;
+        Server.Edit(UserId, (work, account) => pass = account.Pass.Clone());
+        return pass!;
+    }
+
+    private void CloseLevelUp(string title)
+    {
+        StepUntilDone(() => UIPopupBPLvUp.HasInstance && UIPopupBPLvUp.Instance.ShowFinish);
+        Assert.Equal(title, UIPopupBPLvUp.Instance.TxtTitle.Value);
+        Click(UIPopupBPLvUp.Instance.ObjContinue);
+        Assert.False(UIPopupBPLvUp.HasInstance);
+    }
+}
