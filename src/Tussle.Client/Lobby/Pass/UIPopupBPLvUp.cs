@@ -121,7 +121,8 @@ public sealed partial class UIPopupBPLvUp : UIMenu<UIPopupBPLvUp>
             }
         }
 
-        while (IsVipUpgradeShowing())
+        // The VIP celebration waits behind this popup until it has begun, so only a begun one holds this back.
+        while (UIPopupVIPUpgrade.HasStarted)
         {
             Node.LocalScale = Vector3.Zero;
             yield return null;
@@ -178,11 +179,5 @@ public sealed partial class UIPopupBPLvUp : UIMenu<UIPopupBPLvUp>
         effect.SetActive(true);
         _appearSound = AudioManager.Instance.PlaySound(AppearAudio, 1);
         yield return Wait.Seconds(Ani.GetLength(StrAniAppear));
-    }
-
-    private static bool IsVipUpgradeShowing()
-    {
-        Pending.Call("UIPopupVIPUpgrade.HasInstance: the pass's level-up waits for it");
-        return false;
     }
 }

@@ -151,13 +151,7 @@ public sealed partial class UIPopupVIPUpgrade : UIMenu<UIPopupVIPUpgrade>
 
     private static bool AwardWindowIsOpen() =>
         UIPopupAward.HasInstance || UIPopupAwardGold.HasInstance || UIShowAwards.HasInstance || UIPopupChestAward.HasInstance
-        || PassLevelUpIsOpen();
-
-    private static bool PassLevelUpIsOpen()
-    {
-        Pending.Call("UIPopupBPLvUp.HasInstance");
-        return false;
-    }
+        || UIPopupBPLvUp.HasInstance;
 
     private IEnumerator DoShow(uint p, uint c)
     {
