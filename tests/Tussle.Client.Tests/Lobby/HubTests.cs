@@ -69,7 +69,6 @@ public sealed class HubTests : LobbyTest
     [Theory]
     [InlineData("Mall")]
     [InlineData("Bag")]
-    [InlineData("Team")]
     public void APageWithoutAWindowSendsThePlayerBack(string button)
     {
         EnterLobby();

@@ -45,7 +45,7 @@ public sealed class RoomTests : LobbyTest
         UIHallNewPvpMath window = EnterStandardRoom();
         Click("Preference");
         Run();
-        List<UIModePreferenceItem> modes = window.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
+        List<UIModePreferenceItem> modes = window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
 
         Click(modes[0]);
         Click(modes[1]);

@@ -12,6 +12,8 @@ internal static class RoomTemplates
         Templates.Register<UIHallCustomRoom>();
         Templates.Register<UIHallChallengeMode>();
         Templates.Register<UIHallRankingMatch>();
+        Templates.Register<UIHallTeamMatch>();
+        Templates.Register<UITeamModeStart>();
         Templates.Register<UIRankingMmrRowItem>();
         Templates.Register<UIHallAddRoom>();
         Templates.Register<UIHallInviteRoom>();

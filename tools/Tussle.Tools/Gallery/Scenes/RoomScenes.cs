@@ -39,6 +39,25 @@ internal static class RoomScenes
     }
 
     [GalleryScene]
+    private static void UIHallTeamMatch(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterWithFriends(stage);
+        new UIDriver().Click("Team");
+        lobby.Run();
+        stage.Shoot();
+        ClickAndShoot(stage, lobby, "Preference");
+    }
+
+    [GalleryScene]
+    private static void UITeamModeStart(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Rooms.UITeamModeStart.CreateInstance();
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    [GalleryScene]
     private static void UIHallCustomRoom(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);

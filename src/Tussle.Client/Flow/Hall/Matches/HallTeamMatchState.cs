@@ -9,13 +9,12 @@ public sealed class HallTeamMatchState : MatchEntryState<HallTeamMatchState>
 
     protected override void CreateWindow()
     {
-        Pending.Call("UIHallTeamMatch.CreateInstance()");
-        UnbuiltPage.TurnBackFromRoom();
+        UIHallTeamMatch.CreateInstance();
     }
 
     protected override void DestroyWindows()
     {
-        Pending.Call("UIHallTeamMatch.DestroyInstance()");
+        UIHallTeamMatch.DestroyInstance();
         Pending.Call("UIHallChat.DestroyInstance()");
         Pending.Call("UIChat.DestroyInstance()");
     }

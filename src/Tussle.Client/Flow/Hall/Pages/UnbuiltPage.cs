@@ -16,15 +16,4 @@ internal static class UnbuiltPage
         UIPopupTips.ShowLocalized("Page_NotOpen");
         HallState.Instance.Fsm.GoBack();
     }
-
-    /// <summary>For a room's state, which has just made a local team.</summary>
-    public static void TurnBackFromRoom()
-    {
-        HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
-        if (!team.IsValid)
-        {
-            team.ClearTeam();
-            TurnBack();
-        }
-    }
 }

@@ -17,6 +17,9 @@ public sealed class SlidingDrawer : Component
 
     public event Action? Closed;
 
+    /// <summary>Raised at the end of each movement, with whether the drawer is now open.</summary>
+    public event Action<bool>? Arrived;
+
     public bool IsOpen { get; private set; }
 
     public bool IsMoving { get; private set; }
@@ -59,6 +62,7 @@ public sealed class SlidingDrawer : Component
         ImgBtnArrow.Node.LocalScale = new Vector3(IsOpen ? -1 : 1, 1, 1);
         ImgBg.Node.SetActive(IsOpen);
         Root.SetActive(IsOpen);
+        Arrived?.Invoke(IsOpen);
         if (!IsOpen)
         {
             Closed?.Invoke();

@@ -14,19 +14,14 @@ public sealed partial class UIHallNewPvpMath
                 CardRow(
                     Icon("Dice", 44),
                     Column(Space.None, Label("Room_RandomMode").Left().Grow(), Hint("Room_RandomModeHint").Left().Grow()).Grow(),
-                    Button("Preference", "MP_Title", ButtonKind.Secondary, DoRP).Small()),
+                    Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
                 RoomGrid = Row(12).Named("Places").Expand(),
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());
 
-        SidePanel = SlidingDrawer.Build("SidePanel", width: 720, height: 468, BuildPreferences(), DoRP);
-        return root.With(Room.BuildQuickList(), SidePanel).Attach(Room).Node;
+        Preferences = ModePreferences.Build();
+        return root.With(Room.BuildQuickList(), Preferences).Attach(Room).Node;
     }
 
-    private Node BuildPreferences() =>
-        Panel(
-            Label("MP_Title", TextSize.Heading),
-            Hint("MP_Hint"),
-            ObjPre = Grid(columns: 5, cellWidth: 130, cellHeight: 116).Named("Modes"),
-            OnceItem = Part<UIModePreferenceItem>().Hidden());
+    private void OnClickPreference() => Preferences.OnClickPreference();
 }

@@ -9,14 +9,9 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     public RoomPanel Room = null!;
     public Node RoomGrid = null!;
     public Button StartButton = null!;
-    public SlidingDrawer SidePanel = null!;
-    public Node ObjPre = null!;
-    public UIModePreferenceItem OnceItem = null!;
+    public ModePreferences Preferences = null!;
 
     private readonly List<UIRoomGridItem> _roomItems = [];
-    private readonly List<UIModePreferenceItem> _itemList = [];
-
-    public int LikeModeCnt => _itemList.Count(item => item.Tog.IsOn);
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -29,12 +24,10 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
         }
 
         Self.TeamInfo.InfoChangeCallback += RefreshRoomInfo;
-        Self.PlayerInfo.ChangeCallback += OnPlayerInfoChg;
-        SidePanel.Closed += CheckModePreferenceChange;
         StartButton.Face.AlphaHitTestMinimumThreshold = MatchButtonAlphaThreshold;
 
         Room.Open();
-        InitPreference();
+        Preferences.Open();
         RefreshRoomInfo();
         Pending.Call("RankDataMgr: the side panel's leaderboard tab, the season texts and the description page");
     }
@@ -42,7 +35,7 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     protected override void Uninitialize()
     {
         Self.TeamInfo.InfoChangeCallback -= RefreshRoomInfo;
-        Self.PlayerInfo.ChangeCallback -= OnPlayerInfoChg;
+        Preferences.Close();
         Room.Close();
         base.Uninitialize();
     }
@@ -54,57 +47,4 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     }
 
     private void OnClickMatch() => RoomPanel.StartOrToggleReady(PVPMODE.Normal);
-
-    private void DoRP()
-    {
-        if (!SidePanel.IsMoving)
-        {
-            SidePanel.Slide();
-        }
-    }
-
-    private void InitPreference()
-    {
-        foreach (GameMode mode in GlobalConfig.Instance.NormalModes)
-        {
-            UIModePreferenceItem item = OnceItem.Spawn(ObjPre).Named(mode.ToString());
-            item.Init(mode, Self.PlayerInfo.IsUnlikeMode(mode), OnSelectChg);
-            _itemList.Add(item);
-        }
-    }
-
-    private void OnPlayerInfoChg(PlayerInfo player) => _itemList.ForEach(item => item.Reset(player.IsUnlikeMode(item.Mode)));
-
-    private void OnSelectChg(UIModePreferenceItem item)
-    {
-        if (!UnlockManager.Instance.CheckUnlocked(UnlockFunction.ModePreference))
-        {
-            item.Reset(Self.PlayerInfo.IsUnlikeMode(item.Mode));
-            UIPopupTips.Show(UnlockManager.Instance.GetUnlockText(UnlockFunction.ModePreference));
-        }
-        else if (!item.Tog.IsOn && LikeModeCnt < _itemList.Count - 1)
-        {
-            UIPopupTips.ShowLocalized("MP_MaxOne");
-            item.Tog.SetIsOnWithoutNotify(true);
-        }
-    }
-
-    private void CheckModePreferenceChange()
-    {
-        List<UIModePreferenceItem> changed = _itemList.FindAll(item => item.IsChanged);
-        if (changed.Count == 0)
-        {
-            return;
-        }
-
-        changed.ForEach(item => item.Reset(!item.Tog.IsOn));
-        if (LikeModeCnt > 0)
-        {
-            Self.ReqSetModePreference(changed.ToDictionary(item => (int)item.Mode, item => !item.Tog.IsOn));
-        }
-        else
-        {
-            UIPopupTips.ShowLocalized("MP_LeastOne");
-        }
-    }
 }

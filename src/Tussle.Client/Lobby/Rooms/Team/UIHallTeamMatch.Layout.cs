@@ -1,0 +1,30 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Rooms;
+
+public sealed partial class UIHallTeamMatch
+{
+    private const float FigureScale = 80;
+
+    public override Node BuildLayout()
+    {
+        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 41) { QuickListGivesWay = true } };
+        StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickMatch).Large();
+        TxtBtnStart = StartButton.Caption;
+
+        Node root = Page("TM_Title", OnGoBack,
+            Column(12,
+                CardRow(
+                    Icon("Battle", 44),
+                    Column(Space.None, Label("TM_Mode").Left().Grow(), Hint("TM_ModeHint").Left().Grow()).Grow(),
+                    Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
+                RoomGrid = Row(12).Named("Places").Expand(),
+                Room.BuildBottomRow(StartButton)).Expand(),
+            Room.BuildInviteList());
+
+        Preferences = ModePreferences.Build();
+        ObjRole = Anchor("Role").At(Alignment.LowerLeft, 110, 40);
+        ObjRole.LocalScale = new Vector3(FigureScale);
+        return root.With(Room.BuildQuickList(), Preferences, ObjRole).Attach(Room).Node;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tussle.Client.Lobby.Rooms;
+
+/// <summary>The room of a quick team match: the places, friends to invite, the team's chat line and the modes the team would skip.</summary>
+[ResourceConfig("UI/Hall/UIHallTeamMatch")]
+public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
+{
+    public RoomPanel Room = null!;
+    public Node RoomGrid = null!;
+    public Button StartButton = null!;
+    public Text TxtBtnStart = null!;
+    public ModePreferences Preferences = null!;
+    public Node ObjRole = null!;
+
+    private readonly List<UIRoomGridItem> _roomItems = [];
+    private Node? _figure;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        for (int i = 0; i < HallTeamInfo.GetPlaceCount(PVPMODE.ModeMain); i++)
+        {
+            _roomItems.Add(UIRoomGridItem.Create(RoomGrid, usePool: false)!);
+        }
+
+        Self.TeamInfo.InfoChangeCallback += RefreshRoomInfo;
+        Preferences.Drawer.Arrived += ShowRole;
+        ObjRole.SetActive(false);
+
+        Room.Open();
+        Preferences.Open();
+        RefreshRoomInfo();
+    }
+
+    protected override void Uninitialize()
+    {
+        Self.TeamInfo.InfoChangeCallback -= RefreshRoomInfo;
+        Preferences.Drawer.Arrived -= ShowRole;
+        _roomItems.ForEach(cell => cell.Info = null);
+        _roomItems.Clear();
+        Preferences.Close();
+        Room.Close();
+        base.Uninitialize();
+    }
+
+    private void RefreshRoomInfo()
+    {
+        RoomPanel.FillPlaces(_roomItems);
+        TxtBtnStart.Value = Localization.GetText(RoomPanel.IsCaptain ? "PvpMatchStart" : RoomPanel.ReadyKey);
+    }
+
+    private void OnClickMatch() => RoomPanel.StartOrToggleReady(PVPMODE.ModeMain);
+
+    private void OnClickPreference() => Preferences.OnClickPreference();
+
+    /// <summary>An offline player has no team on a server, and goes straight back to the lobby.</summary>
+    private void OnGoBack()
+    {
+        if (Self.Offline)
+        {
+            HallState.Instance.Fsm.EnterState(HallMainState.Name);
+            return;
+        }
+
+        Room.OnGoBack();
+    }
+
+    /// <summary>One of the player's roles stands beside the open panel.</summary>
+    private void ShowRole(bool isOpen)
+    {
+        ObjRole.SetActive(isOpen);
+        List<uint> roles = RoleDataMgr.Instance.ValidRoles;
+        if (isOpen && _figure is null && roles.Count > 0)
+        {
+            Util.CreateRoleObj(ref _figure, roles[(int)(Self.PlayerInfo.RoundCount % roles.Count)], skinId: 0, ObjRole,
+                playIdleShow: true);
+        }
+    }
+}

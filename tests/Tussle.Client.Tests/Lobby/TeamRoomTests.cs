@@ -1,0 +1,80 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Matching;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.World;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed class TeamRoomTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void ALonePlayerStartsATeamMatchByClicksAndReachesABattle()
+    {
+        UIHallTeamMatch window = EnterTeamRoom();
+        Assert.Equal(Words("PvpMatchStart"), window.TxtBtnStart.Value);
+        AssertFits(window);
+
+        Click(window.StartButton);
+        StepUntil(() => UIMatching.HasInstance);
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameContext is not null, 60);
+
+        Assert.Equal(PVPMODE.ModeMain, Me.TeamInfo.Mode);
+        Assert.False(UIHallTeamMatch.HasInstance);
+    }
+
+    [Fact]
+    public void ThePreferencePanelShowsARoleWhileOpenAndSendsNothingWithoutAChange()
+    {
+        UIHallTeamMatch window = EnterTeamRoom();
+        List<bool> before = [.. window.Preferences.Items.Select(item => item.Tog.IsOn)];
+
+        Click("Preference");
+        Run(seconds: 0.5f);
+        Assert.True(window.ObjRole.ActiveSelf);
+        Click(window.Preferences.Drawer.ImgBg);
+        Run(seconds: 0.5f);
+
+        Assert.False(window.ObjRole.ActiveSelf);
+        Assert.Equal(before, window.Preferences.Items.Select(item => item.Tog.IsOn));
+        Assert.Null(Toast);
+    }
+
+    [Fact]
+    public void BackFromALocalTeamLeadsToTheLobby()
+    {
+        UIHallTeamMatch window = EnterTeamRoom();
+
+        Click(window.Frame.CloseButton!);
+        Run();
+
+        Assert.True(HallMainState.IsInstanceActive);
+        Assert.Empty(Me.TeamInfo.PlayerIdList);
+    }
+
+    [Fact]
+    public void OfflineTheQuickStartDoesNothingForThereIsNoBattleRecord()
+    {
+        EnterLobby();
+        UITeamModeStart.CreateInstance();
+        Run();
+        Me.OfflineLogin();
+
+        Click("Start");
+        Run();
+
+        Assert.False(BattleState.IsInstanceActive);
+        Assert.False(Me.MatchingInfo.IsMathcing);
+        Assert.True(HallMainState.IsInstanceActive);
+    }
+
+    private UIHallTeamMatch EnterTeamRoom()
+    {
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        Click("Team");
+        Run();
+        return UIHallTeamMatch.Instance;
+    }
+}
