@@ -35,7 +35,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Scheduler.Instance.RemoveTask(OnUpdate);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         UIHallMain.IsVisable = false;
-        Pending.Call("UIHallPlayerInfo.IsVisable = false");
+        UIHallPlayerInfo.IsVisable = false;
         DestroyPopups();
     }
 
@@ -51,7 +51,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void DestroyRes()
     {
         UIHallMain.DestroyInstance();
-        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+        UIHallPlayerInfo.DestroyInstance();
     }
 
     /// <summary>Leaves a bare main screen, as the tutorial needs it.</summary>
@@ -74,7 +74,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupEmail.DestroyInstance();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
-        Pending.Call("UIChangePortrait.DestroyInstance()");
+        UIChangePortrait.DestroyInstance();
         UIHallSpecial.DestroyInstance();
         Pending.Call("UIHallActNotice.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");

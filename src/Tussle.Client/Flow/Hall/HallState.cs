@@ -114,12 +114,12 @@ public sealed partial class HallState : OnlineState<HallState>
         UIPopupChestAward.DestroyInstance();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
-        Pending.Call("UIChangePortrait.DestroyInstance()");
+        UIChangePortrait.DestroyInstance();
         Pending.Call("UIFindPlayer.DestroyInstance()");
         UIBattleResultMelee.DestroyInstance();
         UIBattleResultTeam.DestroyInstance();
         Pending.Call("UIInviteTips.DestroyInstance()");
-        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+        UIHallPlayerInfo.DestroyInstance();
         Pending.Call("UIRanking.DestroyInstance()");
         Pending.Call("UIRewards.DestroyInstance()");
         UITask.DestroyInstance();

@@ -48,7 +48,7 @@ public sealed partial class UIHallMain
 
     private static void RefreshChatState() => Pending.Call("ChatMgr.GetPrivateNewMsgCount, and UIHallMainLastWorldChat");
 
-    private static void OnClickPlayerInfo() => UnbuiltPage.Tell("UIHallPlayerInfo.Show(own)");
+    private static void OnClickPlayerInfo() => UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
 
     private static void OnClickRoleInfo()
     {

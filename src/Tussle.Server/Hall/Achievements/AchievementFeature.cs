@@ -11,6 +11,9 @@ public sealed class AchievementFeature : ProgressFeature
         (CSMsgID.ReqGetAchievementAward, ClaimStage),
     ];
 
+    public override void OnDescribePlayer(HallWork work, Account account, CSDTPlayerBaseInfo info) =>
+        info.AchievementStar = account.Achievements.Star;
+
     public override void OnNewDay(HallWork work, Account account, CSNtfPassDayBody news) => CountLoginDay(work, account);
 
     public override void OnLogin(HallWork work, Account account, CSRspLogin login)

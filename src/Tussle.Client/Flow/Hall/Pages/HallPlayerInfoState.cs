@@ -8,17 +8,19 @@ public sealed class HallPlayerInfoState : HallState<HallPlayerInfoState>
     public override void OnEnterState(object? arg)
     {
         CurrentPlayerInfo = arg as PlayerInfo ?? Self.PlayerInfo;
-        Pending.Call("UIHallPlayerInfo.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIHallPlayerInfo.Show(CurrentPlayerInfo);
     }
 
     public override void OnRefreshState(object? arg)
     {
-        Pending.Call("UIHallPlayerInfo (Refresh, when it exists)");
+        if (UIHallPlayerInfo.HasInstance)
+        {
+            UIHallPlayerInfo.Instance.Refresh();
+        }
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+        UIHallPlayerInfo.DestroyInstance();
     }
 }

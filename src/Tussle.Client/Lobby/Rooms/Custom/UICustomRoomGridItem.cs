@@ -175,7 +175,7 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
     {
         if (_info is not null && _info.UserId != Self.UserId)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_info)");
+            UIHallPlayerInfo.Show(_info);
         }
     }
 }

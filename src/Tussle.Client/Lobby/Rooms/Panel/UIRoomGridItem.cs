@@ -100,7 +100,7 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
     {
         if (_info is { UserId.Length: > 0 } && _info.UserId != Self.UserId)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_info)");
+            UIHallPlayerInfo.Show(_info);
         }
     }
 }

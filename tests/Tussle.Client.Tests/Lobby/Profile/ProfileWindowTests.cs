@@ -1,0 +1,233 @@
+using Msg;
+using Tussle.Client.Lobby.Achievements;
+using Tussle.Client.Lobby.Profile;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Profile;
+
+public sealed class ProfileWindowTests : LobbyTest
+{
+    private static UIHallPlayerInfo Window => UIHallPlayerInfo.Instance;
+
+    private static UIHallPlayerInfoBasic Basic => (UIHallPlayerInfoBasic)Window.ObjBasic;
+
+    [Fact]
+    public void TheOwnProfileOpensFromTheLobbyEditsTheSignatureOnceAndSwitchesPages()
+    {
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 8);
+
+        Click("Portrait");
+        Assert.True(UIHallPlayerInfo.HasInstance);
+        Assert.Same(SelfPlayerInfo.Instance.PlayerInfo, UIHallPlayerInfo.PlayerInfo);
+        Assert.Equal(0, Window.Tab.CurIndex);
+        Assert.False(Basic.BtnTalk.Node.ActiveSelf);
+        Assert.False(Basic.BtnRelation.Node.ActiveSelf);
+        Assert.True(Basic.RenameBtn.Interactable);
+        Assert.True(Basic.IFSign.Interactable);
+        Assert.True(Basic.ChgPortraitNode.ActiveSelf);
+        AssertFits(Window);
+
+        // Bad words are starred, emoji go and the ends are trimmed before the server hears of it.
+        Type(Basic.IFSign, "  Hello arena  ");
+        Basic.IFSign.Unfocus();
+        Run();
+        Assert.Equal("Hello arena", SelfPlayerInfo.Instance.PlayerInfo.Sign);
+        Assert.Equal("Hello arena", Basic.IFSign.Text);
+        Assert.Equal(Words("Sign_Mod_Success"), Toast);
+        Server.Edit(UserId, (_, account) => Assert.Equal("Hello arena", account.Sign));
+
+        Server.Edit(UserId, (_, account) => account.Sign = "changed elsewhere");
+        Basic.OnSignEditEnd("Hello arena ");
+        Run();
+        Server.Edit(UserId, (_, account) => Assert.Equal("changed elsewhere", account.Sign));
+
+        for (int tab = 1; tab < Window.Pages.Length; tab++)
+        {
+            Click(Window.Tab.GetTabButton(tab)!);
+            Assert.Equal(tab, Window.Tab.CurIndex);
+            Assert.Equal([tab], Window.Pages.Select((page, i) => (page, i)).Where(each => each.page.Node.ActiveSelf).Select(each => each.i));
+        }
+
+        Click(Window.Frame.CloseButton);
+        Assert.False(UIHallPlayerInfo.HasInstance);
+        Assert.Null(UIHallPlayerInfo.PlayerInfo);
+    }
+
+    [Fact]
+    public void ASeededPlayersProfileWaitsForTheDetailsThenShowsTheirFiguresAndFollowsThem()
+    {
+        string rivalId = "";
+        EnterLobby((work, account) =>
+        {
+            rivalId = AddRival(work, seasons: false).Id;
+            account.Stat.CurSeason = 3;
+        });
+        PlayerInfo rival = PlayerInfoManager.Instance.GetOrCreate(rivalId);
+
+        UIHallPlayerInfo.Show(rival);
+        Run();
+        Assert.True(rival.Mask.HasFlag(PlayerInfoMask.Game));
+        Assert.Equal(0, Window.Tab.CurIndex);
+        var game = (UIHallPlayerInfoGame)Window.Pages[0];
+        Assert.Equal("30", game.RoundCount.Value);
+        Assert.Equal("40.00%", game.WinRate.Value);
+        Assert.Equal("7", game.RoleCnt.Value);
+        Assert.True(Basic.BtnTalk.Node.ActiveSelf);
+        Assert.False(Basic.RenameBtn.Interactable);
+        Assert.False(Basic.IFSign.Interactable);
+        Assert.Equal("<b>bold</b> words", Basic.IFSign.Text);
+
+        // Mode lines alternate their backgrounds, beginning with the even one.
+        Node cells = game.ObjCell.Parent!;
+        Assert.Equal(GlobalConfig.Instance.NormalModes.Count, cells.ChildCount);
+        Assert.Equal(game.SprDob, cells.GetChild(0).Find("i_back")!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(game.SprSig, cells.GetChild(1).Find("i_back")!.GetComponent<Image>()!.Sprite);
+        Assert.False(game.ObjAll.ActiveSelf);
+        Click(game.ObjMidBtn);
+        Assert.True(game.ObjAll.ActiveSelf);
+        Assert.False(game.ObjMidBtn.ActiveSelf);
+
+        // Without a season record the ranked page says 0% everywhere, and there is nothing to browse to the right.
+        Click(Window.Tab.GetTabButton(UIHallPlayerInfo.RankedTab)!);
+        var ranked = (UIHallPlayerInfoRank)Window.Pages[UIHallPlayerInfo.RankedTab];
+        Assert.Null(ranked.Season);
+        Assert.Equal(["0", "0%"], [ranked.RoundCount.Value, ranked.WinRate.Value]);
+        Assert.All(Enumerable.Range(0, ranked.ObjCell.Parent!.ChildCount),
+            i => Assert.Equal("0%", ranked.ObjCell.Parent!.GetChild(i).Find("i_back/txt_suc_pec")!.GetComponent<Text>()!.Value));
+        Assert.False(ranked.ObjRight.ActiveSelf);
+
+        Assert.True(Basic.ObjFollow.ActiveSelf);
+        Click(Basic.BtnRelation);
+        Assert.Contains(rivalId, SelfPlayerInfo.Instance.FollowList);
+        Assert.True(Basic.ObjFans.ActiveSelf);
+        Click(Basic.BtnRelation);
+        Assert.Equal(Words("Relation_Confirm_Unfollow"), BoxMessage);
+    }
+
+    [Fact]
+    public void TheRankedPageBrowsesSeasonsAndShowsOnlyTheBestDanOfAPastOne()
+    {
+        string rivalId = "";
+        EnterLobby((work, _) => rivalId = AddRival(work, seasons: true).Id);
+        UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
+        Run();
+        Click(Window.Tab.GetTabButton(UIHallPlayerInfo.RankedTab)!);
+        var ranked = (UIHallPlayerInfoRank)Window.Pages[UIHallPlayerInfo.RankedTab];
+
+        Assert.Equal(3u, ranked.Season!.Season);
+        Assert.Equal(["III", "18", "61.11%"], [ranked.TxtSeasonRoman.Value, ranked.RoundCount.Value, ranked.WinRate.Value]);
+        Assert.False(ranked.ObjNoDetail.ActiveSelf);
+        Assert.True(ranked.ObjLeft.ActiveSelf);
+
+        Click(ranked.ObjLeft);
+        Assert.Equal(1u, ranked.Season!.Season);
+        Assert.True(ranked.ObjNoDetail.ActiveSelf);
+        Assert.False(ranked.ObjDetail.ActiveSelf);
+        Assert.False(ranked.ObjLeft.ActiveSelf);
+        Assert.True(ranked.ObjRight.ActiveSelf);
+
+        ranked.OnSlide(0);
+        Assert.Equal(1u, ranked.Season!.Season);
+        Click(ranked.ObjRight);
+        Assert.Equal(3u, ranked.Season!.Season);
+    }
+
+    [Fact]
+    public void SwitchingPlayerRepaintsTheHonourLadderAndTheOwnAchievementAreaJumps()
+    {
+        string rivalId = "";
+        EnterLobby((work, account) =>
+        {
+            rivalId = AddRival(work, seasons: true).Id;
+            account.Stat.MMR = 0;
+        });
+        PlayerInfo rival = PlayerInfoManager.Instance.GetOrCreate(rivalId);
+        UIHallPlayerInfo.Show(rival);
+        Run();
+        Click(Window.Tab.GetTabButton(3)!);
+        var honour = (UIHallPlayerInfoHonour)Window.Pages[3];
+        Assert.Equal(3, Window.Tab.CurIndex);
+        Assert.Equal(1f, LitDan(honour, rival.DanLv), 3);
+        Assert.Equal(9u, rival.AchievementStarCnt);
+
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Assert.Equal(3, Window.Tab.CurIndex);
+        Assert.Equal(1f, LitDan(honour, SelfPlayerInfo.Instance.PlayerInfo.DanLv), 3);
+        Assert.NotEqual(1f, LitDan(honour, rival.DanLv), 3);
+
+        Click(honour.ImgAchi.Node.Parent!);
+        Assert.False(UIHallPlayerInfo.HasInstance);
+        Assert.True(UIHallAchievement.HasInstance);
+    }
+
+    [Fact]
+    public void ThePortraitWindowListsOwnedPicturesFirstAndMovesTheMarkWhenTheServerAgrees()
+    {
+        EnterLobby((_, account) => account.HeadPics[103] = 0);
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Click(Basic.ChgPortraitNode.Parent!);
+        UIChangePortrait picker = UIChangePortrait.Instance;
+
+        List<uint> ids = [.. picker.Icons.Select(icon => icon.PortraitId)];
+        int owned = picker.Icons.Count(icon => icon.CanUse());
+        Assert.True(owned >= 2);
+        Assert.All(picker.Icons.Take(owned), icon => Assert.True(icon.CanUse()));
+        Assert.Equal(ids.Take(owned).Order(), ids.Take(owned));
+        Assert.True(picker.Icons.Single(icon => icon.Selected).PortraitId == SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
+
+        UIPortraitIcon face = picker.Icons.Single(icon => icon.PortraitId == 103);
+        Click(face.ImgBack);
+        Assert.Equal(103u, SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
+        Assert.True(face.Selected);
+        Server.Edit(UserId, (_, account) => Assert.Equal(103u, account.HeadPic));
+
+        UIPortraitIcon locked = picker.Icons.First(icon => !icon.CanUse());
+        Click(locked.ImgBack);
+        Assert.Equal(103u, SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
+    }
+
+    [Fact]
+    public void ASignatureThatTimesOutMayBeSentAgain()
+    {
+        EnterLobby();
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+
+        Basic.OnSignEditEnd("Quiet");
+        Assert.Equal("Quiet", Basic.PendingSign);
+        Basic.OnModifySign(null);
+        Assert.Equal("", Basic.PendingSign);
+        Assert.Equal(Words("NetworkRequestTimeOut"), Toast);
+
+        Basic.OnSignEditEnd("Quiet");
+        Run();
+        Server.Edit(UserId, (_, account) => Assert.Equal("Quiet", account.Sign));
+    }
+
+    private static float LitDan(UIHallPlayerInfoHonour honour, uint danLv) =>
+        honour.DanItems[(int)danLv - 1].Find("i_dan")!.GetComponent<Image>()!.Color.A;
+
+    private static Account AddRival(HallWork work, bool seasons)
+    {
+        Account rival = work.Hall.CreateAccount(work, deviceId: "rival");
+        NamingFeature.SetName(work, rival, "Rival");
+        rival.Sign = "<b>bold</b> words";
+        rival.Achievements.Star = 9;
+        rival.Stat.CompetitionCnt = 30;
+        rival.Stat.CompetitionWinCnt = 12;
+        rival.Stat.RoleCnt = 7;
+        rival.Stat.MMR = 1500;
+        rival.Stat.CurSeason = 3;
+        if (seasons)
+        {
+            rival.Stat.SeasonInfo[1] = new CSDTRankSeasonInfo { CompetitionCnt = 40, CompetitionWinCnt = 22, MaxMMR = 310 };
+            rival.Stat.SeasonInfo[3] = new CSDTRankSeasonInfo { CompetitionCnt = 18, CompetitionWinCnt = 11, MaxMMR = 560 };
+        }
+
+        return rival;
+    }
+}

@@ -1,0 +1,114 @@
+using Msg;
+using Tussle.Client.Lobby.Profile;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The profile window of the own player and of a seasoned rival, and the portrait choice.</summary>
+internal static class ProfileScenes
+{
+    [GalleryScene]
+    private static void UIHallPlayerInfo(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
+        {
+            account.Sign = "Hot zones are my home. Say hi!";
+            FillStats(account.Stat);
+        });
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIHallPlayerInfoRank(GalleryStage stage) => _ = ShowRival(stage, UIHallPlayerInfoTab.Rank);
+
+    [GalleryScene]
+    private static void UIHallPlayerInfoRecord(GalleryStage stage) => _ = ShowRival(stage, UIHallPlayerInfoTab.Record);
+
+    [GalleryScene]
+    private static void UIHallPlayerInfoHonour(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowRival(stage, UIHallPlayerInfoTab.Honour);
+        Client.Lobby.Profile.UIHallPlayerInfo.Instance.Pages[(int)UIHallPlayerInfoTab.Honour].GetComponent<UIHallPlayerInfoHonour>()!.OnClickDan();
+        lobby.Run(0.5f);
+    }
+
+    [GalleryScene]
+    private static void UIChangePortrait(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.HeadPics[102] = 0);
+        Client.Lobby.Profile.UIChangePortrait.ShowPopup();
+        lobby.Run(1);
+    }
+
+    /// <summary>A rival with a few seasons behind them, seen from another account.</summary>
+    internal static Account AddRival(HallWork work)
+    {
+        Account rival = work.Hall.CreateAccount(work, deviceId: "Thistle");
+        NamingFeature.SetName(work, rival, "Thistle");
+        rival.Level = 23;
+        rival.Sign = "<color=red>Catch me</color> if you can";
+        rival.HeadPic = 103;
+        rival.Achievements.Star = 9;
+        FillStats(rival.Stat);
+        rival.Stat.MMR = 520;
+        rival.Stat.CurSeason = 3;
+        rival.Stat.SeasonInfo[1] = new CSDTRankSeasonInfo { CompetitionCnt = 40, CompetitionWinCnt = 22, MaxMMR = 310 };
+        rival.Stat.SeasonInfo[3] = new CSDTRankSeasonInfo { CompetitionCnt = 18, CompetitionWinCnt = 11, MaxMMR = 560 };
+        return rival;
+    }
+
+    private static GalleryLobby ShowRival(GalleryStage stage, UIHallPlayerInfoTab tab)
+    {
+        string rivalId = "";
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, _) => rivalId = AddRival(work).Id);
+        PlayerInfo rival = PlayerInfoManager.Instance.GetOrCreate(rivalId);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(rival);
+        lobby.Run(1);
+        Client.Lobby.Profile.UIHallPlayerInfo.Instance.GoToPage((int)tab);
+        lobby.Run(1);
+        return lobby;
+    }
+
+    private static void FillStats(CSDTStat stat)
+    {
+        stat.CompetitionCnt = 212;
+        stat.CompetitionWinCnt = 121;
+        stat.MvpCnt = 34;
+        stat.MaxWiningStreak = 7;
+        stat.ThreeKillCnt = 12;
+        stat.MostUsedRole = 103;
+        stat.RoleCnt = 6;
+        stat.SkinCnt = 4;
+        stat.EscapeCnt = 31;
+        stat.EscapeTotalMvpCnt = 6;
+        stat.EscapeMaxKillCnt = 9;
+        stat.MaxWiningEscapeStreak = 3;
+        stat.MaxWiningEscapeWeek = 5;
+        stat.PveCnt = 14;
+        stat.PveMaxScore = 8640;
+        stat.RankMvpCnt = 5;
+        stat.RankMaxWiningStreak = 4;
+        stat.RankThreeKillCnt = 2;
+        stat.RankMostUsedRole = 105;
+        (MAPTYPE Mode, uint Rounds, uint Wins)[] modes =
+        [
+            (MAPTYPE.Kill, 60, 34), (MAPTYPE.OccupyZone, 48, 29), (MAPTYPE.Football, 22, 10),
+            (MAPTYPE.Robbery, 30, 17), (MAPTYPE.Flag, 25, 12), (MAPTYPE.Melee, 27, 19),
+        ];
+        foreach ((MAPTYPE mode, uint rounds, uint wins) in modes)
+        {
+            stat.MapStat.Add(new CSDTMapStat { MapType = mode, CompetitionCnt = rounds, CompetitionWinCnt = wins });
+            stat.RankMapStat.Add(new CSDTMapStat { MapType = mode, CompetitionCnt = rounds / 4, CompetitionWinCnt = wins / 4 });
+        }
+    }
+
+    private enum UIHallPlayerInfoTab
+    {
+        Game,
+        Record,
+        Rank,
+        Honour,
+    }
+}
