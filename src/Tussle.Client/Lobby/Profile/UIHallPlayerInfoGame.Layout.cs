@@ -1,5 +1,5 @@
-using static Tussle.Client.Widgets.Kit;
 using static Tussle.Client.Lobby.Profile.ProfileLooks;
+using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Profile;
 
