@@ -9,6 +9,7 @@ internal static class OverlayTemplates
     internal static void Register()
     {
         UnitHudTemplates.Register();
+        ExpressionTemplates.Register();
         Templates.Register<UIHud>();
         Templates.Register<BubbleTextHud>();
         Templates.Register<UIBattleScreenIndicator>();

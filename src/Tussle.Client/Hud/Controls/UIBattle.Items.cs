@@ -9,6 +9,7 @@ public sealed partial class UIBattle
     public Text SkillSelectDesc = null!;
     public Node PropIconNode = null!;
     public Image PropIcon = null!;
+    public Image PropCd = null!;
     public Node ExecItemNode = null!;
     public Text ExecItemTxt = null!;
 
@@ -24,6 +25,7 @@ public sealed partial class UIBattle
         if (prop is not null)
         {
             PropIcon.Sprite = IconSpriteManager.Get(IconSpriteType.PropIcon, prop.IconId);
+            PropCd.Enabled = false;
         }
     }
 

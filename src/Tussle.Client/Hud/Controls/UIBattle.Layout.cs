@@ -6,9 +6,16 @@ namespace Tussle.Client.Hud;
 public sealed partial class UIBattle
 {
     private const int CrystalSlots = 6;
+    private const string SurvivalLayout = "Survival";
 
-    public override Node BuildLayout() =>
-        Overlay(WindowOrder.Hud,
+    /// <summary>Below the mini map of the mode.</summary>
+    private const float SurvivalTopRightY = -200;
+
+    private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
+
+    public override Node BuildLayout()
+    {
+        var root = Overlay(WindowOrder.Hud,
             Field = Layer("Field").Attach(new HitArea()),
             ScrreenIndicatorCtrl = Part<UIBattleScreenIndicatorCtrl>(),
             ModeRoot = Layer("ModeRoot"),
@@ -17,13 +24,30 @@ public sealed partial class UIBattle
             CtrlNode = BuildControls(),
             Part<UIAttrUpgrade>(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
-            SignalBtns = BuildSignals().At(Alignment.UpperRight, -8, -8),
+            BuildGoalLine().At(Alignment.UpperLeft, 8, -222),
+            BuildTopRight(),
             BuildCrystals(),
+            BtnRtRoot = Anchor("BtnRtRoot").At(Alignment.UpperRight),
             ReviveNode = Column(Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Size(170, 84).Align(Alignment.MiddleCenter).At(Alignment.MiddleCenter, 0, 90).Hidden(),
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
                 .Size(150, 40).At(Alignment.LowerCenter, 0, 64).Hidden().Node,
             InputBlock = Layer("InputBlock").Attach(new HitArea()).Node.Hidden());
+        Layout = root.AddComponent(new LayoutRecorder
+        {
+            RecordGoState = false,
+            MonitorNodes = [_topRight],
+            LayoutItems = [Arrangement(SurvivalLayout, (-8, SurvivalTopRightY))],
+        });
+        return root;
+    }
+
+    /// <summary>One position of each monitored node, counted from the corner that its parent marks.</summary>
+    private static LayoutRecordItem Arrangement(string name, params (float X, float Y)[] positions) => new()
+    {
+        Name = name,
+        Nodes = [.. positions.Select(position => new LayoutNode { Active = true, Pos = new Vector3(position.X, position.Y, 0) })],
+    };
 
     private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap)
     {
@@ -49,20 +73,6 @@ public sealed partial class UIBattle
                 .With(SuccessCondEffct = Shape("Ring", 52).Pulsing().Node).Node,
             NetworkStatusIcon = NetworkStatus().Node).Named("Menu");
 
-    private Node BuildSignals()
-    {
-        string[] icons = ["Sword", "Shield", "Horn"];
-        SignalBtnForbidImgs = [.. icons.Select(_ => Dial("Shade", 38))];
-
-        var row = Row(Space.Small).Named("Signals");
-        for (var i = 0; i < icons.Length; i++)
-        {
-            row.With(RoundButton($"Signal{i + 1}", icons[i], onClick: null, size: 40).With(SignalBtnForbidImgs[i]));
-        }
-
-        return row;
-    }
-
     private Node BuildCrystals()
     {
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
@@ -86,7 +96,7 @@ public sealed partial class UIBattle
         CancelBtn = Shape("Cancel", 68).Solid().CenteredAt(Alignment.LowerRight, -60, 320).Hidden().Attach(new PointerMonitor());
         CancelBtn.TargetGraphic = CancelBtn.GetComponent<Image>();
         CancelBtn.DefaultColor = Color.FromRgb(0xC8C8C8);
-        SkillButtons = [Skill(1, -216, 56), Skill(2, -186, 158), Skill(3, -92, 206)];
+        SkillButtons = [Skill(1), Skill(2), Skill(3)];
         SkillButtons[UltimateSlot].Pad.Sprite = Art("UI/Controls/Ultimate");
         TakeCoverSprites = [Art("UI/Icons/Shield"), Art("UI/Icons/Eye")];
         ClipSprites = [Art("UI/Icons/Bolt"), Art("UI/Icons/Fire")];
@@ -101,23 +111,49 @@ public sealed partial class UIBattle
                     WeaponClipIcon = IconSlot("Icon", 22), WeaponClipText = Text("Count"))
                 .Size(104, 44).With(KeyCap("Controls_KeyReload")).CenteredAt(Alignment.LowerRight, -324, 42).Hidden().Node,
             PropIconNode = Button("Prop", ButtonKind.Confirm, OnClickProp, PropIcon = IconSlot("Icon", 40))
-                .Size(64).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 116).Hidden().Node,
+                .Size(64).With(PropCd = Dial("Shade", 60)).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 116).Hidden().Node,
             ExecItemNode = Button("ExecItem", ButtonKind.Main, OnClickExecItem, ExecItemTxt = Text("Text"))
                 .Size(124, 52).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 192).Hidden().Node,
             SkillSelectNode = Panel(
                     Row(SkillSelectIcon = IconSlot("Icon", 40), SkillSelectName = Text("Name").Left().Grow()),
                     SkillSelectDesc = Paragraph("Desc", TextSize.Small))
                 .Named("SkillSelect").Size(240, 150).At(Alignment.LowerRight, -250, 160).Ghostly().Hidden(),
-            Layer("Skills", SkillButtons),
+            BuildItemTray().CenteredAt(Alignment.LowerRight, -414, 42),
+            BuildSkillRow(),
             CancelBtn);
         Desktop = controls.Attach(new DesktopControls { Screen = this });
         return controls;
     }
 
-    private SkillButton Skill(int number, float x, float y)
+    private SkillButton Skill(int number)
     {
         var button = Part<SkillButton>().Named($"Skill{number}").With(KeyCap($"Controls_KeySkill{number}"));
         button.CancelButton = CancelBtn;
-        return button.CenteredAt(Alignment.LowerRight, x, y);
+        return button.CenteredAt(Alignment.MiddleCenter);
+    }
+
+    // The buttons sit around the corner of the screen, so their places do not depend on its size. Where the attack
+    // stick stands in manual attack, the take-cover button stands in automatic attack, so both types share the places.
+    private Node BuildSkillRow()
+    {
+        var row = Anchor("Skills", SkillButtons).At(Alignment.LowerRight);
+        SkillLayout = row.AddComponent(new LayoutRecorder
+        {
+            RecordGoState = false,
+            MonitorNodes = [.. SkillButtons.Select(button => button.Node)],
+        });
+        foreach (var atkType in new[] { WeaponAtkType.Mannual, WeaponAtkType.Auto })
+        {
+            SkillLayout.LayoutItems.AddRange(
+            [
+                Arrangement(LayoutName((int)atkType, 0), ThreeSkills),
+                Arrangement(LayoutName((int)atkType, 1), (-176, 136), ThreeSkills[1], ThreeSkills[2]),
+                Arrangement(LayoutName((int)atkType, 2), (-206, 70), (-120, 184), ThreeSkills[2]),
+                Arrangement(LayoutName((int)atkType, 3), ThreeSkills),
+            ]);
+        }
+
+        SkillLayout.CurrentLayoutName = LayoutName((int)WeaponAtkType.Mannual, SkillButtons.Length);
+        return row;
     }
 }

@@ -1,66 +1,156 @@
 namespace Tussle.Client.Hud;
 
-// Calls to the team, and the hint on how the mode is won.
+// Calls to the team: the common ones on buttons, and those of the mode, chosen by pressing and sliding.
 public sealed partial class UIBattle
 {
     public Node SignalBtns = null!;
+    public Button[] SignalButtons = [];
     public Image[] SignalBtnForbidImgs = [];
-    public Node SuccessCondNode = null!;
-    public Node SuccessCondEffct = null!;
+    public Button OtherSignalsBtn = null!;
+    public StatePlayer OtherSigsBtnAnim = null!;
+    public Node ObjOtherSigs = null!;
+    public Node[] ObjOS = [];
 
+    /// <summary>The calls of the mode have ids from here on, in the order of their buttons.</summary>
+    private const int FirstOtherSignalId = 101;
+    private const int LastCommonSignalId = 100;
     private const float SignalInterval = 1;
-    private const int NewcomerRounds = 4;
-    private const float HintEffectSeconds = 60;
+    private const string SignalAnimFlag = "Active";
+
+    private static readonly Color SignalHoverTint = new(0.8f, 0.8f, 0.8f, 1);
 
     private float _lastSignalTime = -SignalInterval;
-
-    public UIRedPoint RoleDescRp => RoleInfoBtn.GetComponentInChildren<UIRedPoint>(includeInactive: true)!;
+    private int _curSelectSignalId;
 
     public void OnClickSignalBtn(int id)
     {
-        if (Clock.RealTime - _lastSignalTime >= SignalInterval)
+        ClearSignalSelection();
+        if (Clock.RealTime - _lastSignalTime < SignalInterval)
         {
-            _lastSignalTime = Clock.RealTime;
-            HostCommands.Send<CommandSignal>(command => command.Id = id);
+            return;
         }
+
+        _lastSignalTime = Clock.RealTime;
+        if (id > LastCommonSignalId)
+        {
+            CloseOtherSignals();
+        }
+
+        HostCommands.Send<CommandSignal>(command => command.Id = id);
     }
 
-    public void OnClickSuccessCond()
+    public void OnClickOtherSingals()
     {
-        HideSuccessCondEffect();
-        if (GameStuff.GameCreateaInfo is { } info)
+        ClearSignalSelection();
+        var isOpen = !ObjOtherSigs.ActiveSelf;
+        ObjOtherSigs.SetActive(isOpen);
+        OtherSigsBtnAnim.SetBool(SignalAnimFlag, isOpen);
+    }
+
+    public void OnOtherSignalBtnDown()
+    {
+        ClearSignalSelection();
+        ObjOtherSigs.SetActive(true);
+        OtherSigsBtnAnim.SetBool(SignalAnimFlag, true);
+        foreach (var signal in ObjOS)
         {
-            UIModeDesc.Show((int)info.MapConfig.Mode, GameStuff.HostCamp);
+            signal.GetComponent<Image>()?.Color = Color.White;
         }
     }
 
-    public void HideSuccessCondEffect() => SuccessCondEffct.SetActive(false);
+    public void OnOtherSignalBtnUp()
+    {
+        if (_curSelectSignalId != 0)
+        {
+            OnClickSignalBtn(_curSelectSignalId);
+        }
+    }
+
+    public void OnSignalPanelUp()
+    {
+        if (_curSelectSignalId != 0)
+        {
+            OnClickSignalBtn(_curSelectSignalId);
+        }
+        else
+        {
+            CloseOtherSignals();
+        }
+    }
+
+    public void OnSignalPointerEnter(int id)
+    {
+        _curSelectSignalId = id;
+        GetOtherSignalImage(id)?.Color = SignalHoverTint;
+    }
+
+    public void OnSignalPointerExit(int id)
+    {
+        if (_curSelectSignalId == id)
+        {
+            _curSelectSignalId = 0;
+        }
+
+        GetOtherSignalImage(id)?.Color = Color.White;
+    }
+
+    private void ClearSignalSelection() => _curSelectSignalId = 0;
+
+    // A press opens the panel for sliding onto a call; a tap on the open panel's button closes it.
+    private void OnOtherSignalPress()
+    {
+        if (ObjOtherSigs.ActiveSelf)
+        {
+            OnClickOtherSingals();
+        }
+        else
+        {
+            OnOtherSignalBtnDown();
+        }
+    }
+
+    private void CloseOtherSignals()
+    {
+        ObjOtherSigs.SetActive(false);
+        OtherSigsBtnAnim.SetBool(SignalAnimFlag, false);
+    }
+
+    private Image? GetOtherSignalImage(int id) => ObjOS.ElementAtOrDefault(id - FirstOtherSignalId)?.GetComponent<Image>();
+
+    /// <summary>A call of the mode whose text is missing has no button.</summary>
+    private void InitOtherSignals(GameMode mode)
+    {
+        ObjOtherSigs.SetActive(false);
+        foreach (var signal in ObjOS)
+        {
+            var text = Localization.GetText($"Signal_{(int)mode}_{signal.Name}");
+            signal.SetActive(text.Length > 0);
+            if (text.Length > 0 && signal.Find("Text")?.GetComponent<Text>() is { } label)
+            {
+                label.Value = text;
+            }
+        }
+
+        OtherSignalsBtn.Node.SetActive(ObjOS.Any(signal => signal.ActiveSelf));
+    }
 
     private void BindSignalButtons()
     {
-        foreach (var button in SignalBtns.GetComponentsInChildren<Button>(includeInactive: true))
+        for (var i = 0; i < SignalButtons.Length; i++)
         {
-            var id = button.Node.SiblingIndex + 1;
-            button.OnClick.AddListener(() => OnClickSignalBtn(id));
+            var id = i + 1;
+            SignalButtons[i].OnClick.AddListener(() => OnClickSignalBtn(id));
         }
-    }
 
-    private void InitSuccessCond(GameMode mode)
-    {
-        var isNewcomer = mode is > GameMode.Null and < GameMode.Max
-            && SelfPlayerInfo.Instance.PlayerInfo.ModeInfos[(int)mode].RoundCount <= NewcomerRounds;
-        SuccessCondEffct.SetActive(isNewcomer);
-        if (isNewcomer)
+        OtherSignalsBtn.Node.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnOtherSignalPress());
+        OtherSignalsBtn.Node.AddEventTriggerHandler(EventTriggerType.PointerUp, _ => OnOtherSignalBtnUp());
+        ObjOtherSigs.AddEventTriggerHandler(EventTriggerType.PointerUp, _ => OnSignalPanelUp());
+        for (var i = 0; i < ObjOS.Length; i++)
         {
-            CallLater(HideSuccessCondEffect, HintEffectSeconds);
+            var id = FirstOtherSignalId + i;
+            ObjOS[i].AddEventTriggerHandler(EventTriggerType.PointerEnter, _ => OnSignalPointerEnter(id));
+            ObjOS[i].AddEventTriggerHandler(EventTriggerType.PointerExit, _ => OnSignalPointerExit(id));
         }
-    }
-
-    private void MarkRoleDesc(uint roleId)
-    {
-        RoleDescRp.RedPointName = $"RoleDesc_{roleId}";
-        AccountProfile.AddRedPoint(RoleDescRp.RedPointName);
-        RoleDescRp.Refresh();
     }
 
     private void UpdateSignalCooldown()

@@ -16,6 +16,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     public UIBattleScreenIndicatorCtrl ScrreenIndicatorCtrl = null!;
     public UIBattleTips BattleTips = null!;
     public Node InputBlock = null!;
+    public Node BtnRtRoot = null!;
+    public LayoutRecorder Layout = null!;
     public Node ModeRoot = null!;
     public Node? ModeUIObj;
     public Graphic Field = null!;
@@ -37,57 +39,85 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     public void InitializeBattle(GameCreateInfo battleCreateInfo)
     {
         var context = GameStuff.GameContext!;
+        var mode = battleCreateInfo.MapConfig.Mode;
+        BuildExpressionPanel(GameStuff.HostPlayer);
+        BindPropPackage(null);
         InputBlock.SetActive(false);
+        ExpresionPanel.SetActive(false);
         TakeCoverNode.SetActive(false);
+
         StatisticsBtn.Node.SetActive(GameCommon.IsTeamMode(context.Mode));
         NetworkStatusIcon.SetActive(battleCreateInfo.UseNetwork);
+        SuccessCondNode.SetActive(true);
+        InitSuccessCond(mode);
+        InitOtherSignals(mode);
 
         _players = context.PlayerMgr;
         _players.PlayerDeathCallback += OnPlayerDeath;
-        ModeUIObj = ModePanels.Create(battleCreateInfo.MapConfig.Mode, ModeRoot);
+        ModeUIObj = ModePanels.Create(mode, ModeRoot);
+        UpdateSignalCooldown();
+        VoiceNode.SetActive(IsVoiceOffered(battleCreateInfo));
+        if (!CollectsSkills)
+        {
+            HidePickButtons();
+        }
 
-        InitSuccessCond(battleCreateInfo.MapConfig.Mode);
         InitCrystalPageList(GameStuff.HostPlayer);
-        ShowItemSelection(null);
         UIBattleTips.Warmup();
         ApplySetting();
-        InitializeHostEntity();
+        if (GameStuff.HostEntity is not null)
+        {
+            InitializeHostEntity();
+        }
     }
 
     public void InitializeHostEntity()
     {
         var player = GameStuff.HostPlayer;
-        var unit = player?.CtrlEntity;
-        BindPropPackage(unit?.GetComponent<ComPropPackage>());
+        BindPropPackage(null);
         InitWeapon(player);
-        InitCrystalPage(player);
-        if (player is { RoleId: not 0 })
+        if (player is not null)
         {
             MarkRoleDesc(player.RoleId);
         }
 
-        for (var i = 0; i < SkillButtons.Length; i++)
+        var skills = player?.CtrlEntity?.Skill;
+        var bound = 0;
+        if (skills is not null)
         {
-            SkillButtons[i].BindKeyCode = KeyCode.Keypad1 + i;
-            SkillButtons[i].Initialize(unit?.Skill?.GetSlot(i));
+            for (; bound < Math.Min(skills.Slots.Count, SkillButtons.Length); bound++)
+            {
+                SkillButtons[bound].BindKeyCode = KeyCode.Keypad1 + bound;
+                SkillButtons[bound].Initialize(skills.GetSlot(bound));
+            }
+
+            BindPropPackage(player!.CtrlEntity!.GetComponent<ComPropPackage>());
         }
+
+        for (var i = bound; i < SkillButtons.Length; i++)
+        {
+            SkillButtons[i].Initialize(null);
+        }
+
+        ChooseSkillLayout(player);
+        InitCrystalPage(player);
     }
 
     public void UninitializeBattle()
     {
         BindPropPackage(null);
-        InitWeapon(null);
-        InitCrystalPage(null);
-        CancelCall(HideSuccessCondEffect);
         _players?.PlayerDeathCallback -= OnPlayerDeath;
         _players = null;
         UIPlayerStatistics.DestroyInstance();
         UIRoleChoose.DestroyInstance();
-
         foreach (var button in SkillButtons)
         {
             button.Uninitialize();
         }
+
+        CancelCall(HideSuccessCondEffect);
+        InitWeapon(null);
+        InitCrystalPage(null);
     }
 
     public void ApplySetting() => MoveStick.DynmicPos = GameSettings.Instance.MoveStickMovable;
@@ -95,7 +125,11 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     public void HideItemsForGuide()
     {
         _hideForGuide = true;
-        Node[] items = [RoleInfoBtn.Node, StatisticsBtn.Node, SettingBtn.Node, SignalBtns, SuccessCondNode, WeaponClipNode, TakeCoverNode];
+        Node[] items =
+        [
+            RoleInfoBtn.Node, StatisticsBtn.Node, SettingBtn.Node, SignalBtns, ExpressionBtn, ExpresionPanel, WeaponClipNode,
+            SuccessCondNode, TakeCoverNode,
+        ];
         foreach (var item in items)
         {
             item.SetActive(false);
@@ -157,8 +191,21 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     protected override void Initialize()
     {
         base.Initialize();
+        UIBattleEventTips.CreateInstance();
+        UIBattleEventTips2.CreateInstance();
+        UIBattleFlyTips.CreateInstance();
+        UIBattleEventTips.IsVisable = false;
+        UIBattleEventTips2.IsVisable = false;
+        UIBattleFlyTips.IsVisable = false;
+        UIBattleStartCountdown.PreLoadRes(async: false);
+        UIHangUpNotify.PreLoadRes(async: false);
+        BtnRtRoot.SetActive(false);
+
         BattleInput.Sticks = this;
         BindSignalButtons();
+        BindExpressionButtons();
+        BindVoiceButton();
+        BindItemButtons();
         Field.AddEventTriggerHandler(EventTriggerType.PointerDown, OnScenePointerDown);
         Field.AddEventTriggerHandler(EventTriggerType.Drag, OnSceneDrag);
         Field.AddEventTriggerHandler(EventTriggerType.PointerUp, OnScenePointerUp);
@@ -169,6 +216,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
         base.Uninitialize();
+        ReleaseExpressionObjects();
     }
 
     protected override void OnLateUpdate()
@@ -179,17 +227,18 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         }
 
         CtrlNode.SetActive(player.TmpCtrlEntity is not null || GetPresentRole(player) is not null);
-        UpdateCancelArea();
+        UpdateSkillRow(player);
         UpdateExecItem(player);
+        UpdateCrystal(player);
         UpdateChangeCharacterButton(player);
         UpdateWeapon(player);
-
+        UpdateSignalCooldown();
+        UpdateUseItem();
+        UpdateVoice(player);
         if (!UIBattleStartCountdown.HasInstance && !UIBattleLoading.HasInstance && player.Context.Map.GetBornPoint(player.CampId) is { Locked: true })
         {
             UIBattleStartCountdown.CreateInstance();
         }
-        UpdateCrystal(player);
-        UpdateSignalCooldown();
     }
 
     /// <summary>The role unit, unless it has died and is waiting to return.</summary>
@@ -198,17 +247,6 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
     // Without a unit to steer, the mouse looks around as a finger does.
     private bool IsAttackPointer(PointerEventData eventData) => eventData.PointerId == Mouse.PointerId && AtkStick.Node.ActiveInHierarchy;
-
-    private void UpdateCancelArea()
-    {
-        var canCancel = false;
-        foreach (var button in SkillButtons)
-        {
-            canCancel |= button.CanCancel;
-        }
-
-        CancelBtn.Node.SetActive(canCancel);
-    }
 
     private void OnPlayerDeath(BattlePlayer dead, DeathReason reason, BattlePlayer? killer, uint killerRoleId)
     {

@@ -19,10 +19,11 @@ internal static class BattleScenes
     private const float FightDistance = 5;
 
     /// <summary>Loads and starts a mode's first map in a <see cref="GameWorld"/>.</summary>
-    public static GameContext Start(GameMode mode)
+    public static GameContext Start(GameMode mode, Action<GameCreateInfo>? adjust = null)
     {
         BattleHost.Tables = new BattleTables();
         GameCreateInfo info = ComputerBattle.CreateInfo(mode, BattleId);
+        adjust?.Invoke(info);
         GameObjectPoolMgr.CreateInstance();
         UISystem.CreateInstance();
         GameStuff.Init(info);

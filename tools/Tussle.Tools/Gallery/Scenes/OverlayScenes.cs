@@ -16,7 +16,7 @@ internal static class OverlayScenes
         GameContext context = BattleScenes.Start(GameMode.Kill);
         GalleryStage.Run(seconds: 9);
         BattlePlayer host = GameStuff.HostPlayer!;
-        UIBattle.Instance.BattleTips.AddTips(host, context.PlayerMgr.GetTeam(2)!.PlayerList[0], Localization.GetText("BattleTips_Kill"));
+        Client.Hud.UIBattle.Instance.BattleTips.AddTips(host, context.PlayerMgr.GetTeam(2)!.PlayerList[0], Localization.GetText("BattleTips_Kill"));
         UIBattleFlyTips.Show(Localization.GetText("KS_First"), duration: 1);
         BattleHost.View.ShowSignal(new BattleSignal(host, 1));
         UIBattleEventTips.Show(host, Localization.GetText("Signal_0_1"), evtType: 0, hideTime: 1);
@@ -84,4 +84,24 @@ internal static class OverlayScenes
             new MetaAttrUpgrade { AttrType = AttrType.AttackSpeedRatio, IncRatio = FixedMath.One / 10 },
         ],
     };
+
+    /// <summary>The battle screen with its panels open: faces, the calls of the mode and the item tray.</summary>
+    [GalleryScene]
+    private static void UIBattle(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Flag, info => info.PlayerDatas[0].Expressions.AddRange([1, 2, 3, 5, 6, 8]));
+        GalleryStage.Run(seconds: 9);
+        Client.Hud.UIBattle screen = Client.Hud.UIBattle.Instance;
+        screen.OnExpressionBtnDown();
+        screen.OnExpressionPointerEnter(2);
+        screen.OpenItemsCallBack();
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+
+        screen.OnExpressionPanelUp();
+        screen.OnOtherSignalBtnDown();
+        screen.OnSignalPointerEnter(102);
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot("Signals");
+    }
 }

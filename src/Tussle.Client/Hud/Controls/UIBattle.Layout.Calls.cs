@@ -1,0 +1,129 @@
+using static Tussle.Client.Hud.ControlKit;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Hud;
+
+// The corner with the calls to the team, the faces and the talk button; the line on the mode's goal; the item tray.
+public sealed partial class UIBattle
+{
+    private const float CallSize = 40;
+    private const int ExpressionSlots = 8;
+    private const int OtherSignalSlots = 4;
+
+    private Node _topRight = null!;
+
+    private Node BuildTopRight()
+    {
+        _topRight = Row(Space.Small, BuildVoice(), BuildSignals(), BuildExpressions()).Named("Calls").At(Alignment.UpperRight, -8, -8);
+        return Anchor("TopRight", _topRight).At(Alignment.UpperRight);
+    }
+
+    private Node BuildSignals()
+    {
+        string[] icons = ["Sword", "Shield", "Horn"];
+        SignalBtnForbidImgs = [.. icons.Select(_ => Dial("Shade", CallSize - 2))];
+        SignalButtons = [.. icons.Select((icon, i) => RoundButton($"Signal{i + 1}", icon, onClick: null, size: CallSize).With(SignalBtnForbidImgs[i]))];
+        OtherSignalsBtn = RoundButton("OtherSignals", "Chat", onClick: null, ButtonKind.Main, size: CallSize);
+        OtherSigsBtnAnim = OtherSignalsBtn.Node.AddComponent(PressedIn());
+
+        ObjOS = [.. Enumerable.Range(FirstOtherSignalId, OtherSignalSlots).Select(OtherSignal)];
+        ObjOtherSigs = Grid(1, 170, 38, ObjOS).Named("OtherSignals").On(Surface.Shade).Pad(Space.Tiny)
+            .At(Alignment.UpperRight, 0, -(CallSize + Space.Small)).Hidden();
+        SignalBtns = Anchor("Signals", Row(Space.Small, [.. SignalButtons, OtherSignalsBtn]).At(Alignment.UpperRight), ObjOtherSigs)
+            .Size((4 * CallSize) + (3 * Space.Small), CallSize);
+        return SignalBtns;
+    }
+
+    /// <summary>Named by its signal id, which is also the last part of its text's key.</summary>
+    private static Node OtherSignal(int id) =>
+        Plate($"{id}", Surface.Card).Size(170, 34).With(Text("Text", TextSize.Small).Fill(new Padding(8, 0))).Node;
+
+    private Node BuildExpressions()
+    {
+        ExpressionAnims = [.. Enumerable.Range(1, ExpressionSlots).Select(ExpressionCell)];
+        ExpressionTraParents = [.. ExpressionAnims.Select(cell => cell.Node)];
+        ExpresionPanel = Grid(4, 52, 52, ExpressionAnims).Named("Panel").On(Surface.Shade).Pad(Space.Tiny)
+            .At(Alignment.UpperRight, 0, -(CallSize + Space.Small)).Hidden();
+        ExpressionBtn = RoundButton("ExpressionBtn", "Smile", onClick: null, ButtonKind.Main, size: CallSize).Node;
+        var expressions = Anchor("Expression", ExpressionBtn, ExpresionPanel).Size(CallSize);
+        ExpressionBtnAnim = expressions.AddComponent(Opener("Panel"));
+        return expressions;
+    }
+
+    private static StatePlayer ExpressionCell(int number)
+    {
+        var cell = Anchor($"Face{number}", Shape("Shade", 48).Solid()).Size(52);
+        return cell.AddComponent(Swelling());
+    }
+
+    private Node BuildVoice()
+    {
+        RecordBtnNode = RoundButton("RecordBtn", "Mic", onClick: null, ButtonKind.Confirm, size: CallSize).Node;
+        RecordProgressNode = Column(0,
+                RecordProgress = Bar("Progress", Palette.Green, height: 10).Width(CallSize + 16),
+                RecordLeftTime = Text("LeftTime", TextSize.Small))
+            .Named("Progress").At(Alignment.UpperCenter, 0, -(CallSize + Space.Tiny)).Hidden();
+        RecordNode = Anchor("Record", RecordBtnNode, RecordProgressNode).Fill();
+        SpeekNode = Anchor("Speek",
+                Shape("Ring", CallSize + 4),
+                SpeekRole = IconSlot("Role", CallSize - 4).At(Alignment.MiddleCenter).Ghostly())
+            .Fill().Hidden();
+        VoiceNode = Anchor("Voice", RecordNode, SpeekNode).Size(CallSize).Hidden();
+        return VoiceNode;
+    }
+
+    private Node BuildGoalLine()
+    {
+        BtnLtSprites = [Art("Play"), Art("Downgrade")];
+        BtnLtImage = IconSlot("Icon", 22);
+        return Row(Space.Tiny,
+                Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36),
+                BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(210)).Named("GoalLine")
+                    .On(Surface.Shade).Pad(new Padding(8, 4)).FitContent().Ghostly().Hidden())
+            .Named("Goal");
+    }
+
+    private Node BuildItemTray()
+    {
+        ItemButtons = [ItemCell(1)];
+        ItemsRoot = Column(Space.Tiny, ItemButtons).Named("Tray").At(Alignment.UpperCenter, 0, 56).Hidden();
+        var tray = Anchor("Items",
+                ItemsRoot,
+                RoundButton("Open", "Bag", OpenItemsCallBack, ButtonKind.Secondary, size: 44))
+            .Size(44);
+        ItemsRootAnim = tray.AddComponent(new StatePlayer(new AnimationClip("Pop").Scale("Tray", (0, 0.6f), (0.12f, 1))));
+        return tray;
+    }
+
+    // The shade lies above the button, so that it takes the presses while the item recovers.
+    private static ItemButton ItemCell(int number)
+    {
+        var item = new ItemButton();
+        Anchor($"Item{number}",
+                item.UseItemBtn = RoundButton("Use", "Bolt", onClick: null, ButtonKind.Confirm, size: 48),
+                item.ItemCount = Text("Count", TextSize.Tiny).Size(28, 16).At(Alignment.LowerRight, 4, -2),
+                item.CdImg = Dial("Shade", 48).Solid(),
+                item.CdTime = Text("Cd", TextSize.Body).Fill())
+            .Size(48).Attach(item);
+        return item;
+    }
+
+    /// <summary>Shows a part with a short pop while the flag "Active" is up.</summary>
+    private static StatePlayer Opener(string path) =>
+        new StatePlayer(
+                new AnimationClip("Shut").Value(path, ShowWhenPositive, (0, 0)),
+                new AnimationClip("Open").Value(path, ShowWhenPositive, (0, 1)).Scale(path, (0, 0.7f), (0.12f, 1)))
+            .WithBool("Active", "Open", "Shut");
+
+    /// <summary>Swells while the flag "Active" is up.</summary>
+    private static StatePlayer Swelling() =>
+        new StatePlayer(new AnimationClip("Rest").Scale("", (0, 1)), new AnimationClip("Picked").Scale("", (0, 1), (0.08f, 1.25f)))
+            .WithBool("Active", "Picked", "Rest");
+
+    /// <summary>Sinks a little while the flag "Active" is up.</summary>
+    private static StatePlayer PressedIn() =>
+        new StatePlayer(new AnimationClip("Out").Scale("", (0, 1)), new AnimationClip("In").Scale("", (0, 1), (0.08f, 0.88f)))
+            .WithBool("Active", "In", "Out");
+
+    private static void ShowWhenPositive(Node node, float value) => node.SetActive(value > 0);
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Tussle.Client.Hud;
+
+// Where the skill buttons stand: the row is arranged for the attack type and for how many skills there are.
+public sealed partial class UIBattle
+{
+    public LayoutRecorder SkillLayout = null!;
+
+    private int _skillLayoutParam1 = -1;
+    private int _skillLayoutParam2 = -1;
+
+    /// <summary>Chooses the arrangement whose name is the attack type and the count of skills, as "0_3".</summary>
+    private void ChooseSkillLayout(BattlePlayer? player)
+    {
+        var count = CountShownSkills(player?.CtrlEntity, out _);
+        SkillLayout.CurrentLayoutName = LayoutName((int)(player?.WeaponAtkType ?? WeaponAtkType.Mannual), count);
+    }
+
+    private void UpdateSkillRow(BattlePlayer player)
+    {
+        if (GetPresentRole(player) is not { } role)
+        {
+            return;
+        }
+
+        var count = CountShownSkills(role, out var canCancel);
+        var atkType = (int)player.WeaponAtkType;
+        if (atkType != _skillLayoutParam1 || count != _skillLayoutParam2)
+        {
+            _skillLayoutParam1 = atkType;
+            _skillLayoutParam2 = count;
+            SkillLayout.CurrentLayoutName = LayoutName(atkType, count);
+        }
+
+        CancelBtn.Node.SetActive(canCancel);
+    }
+
+    /// <summary>Where players collect their skills, every slot keeps its place, filled or not.</summary>
+    private int CountShownSkills(Entity? unit, out bool canCancel)
+    {
+        var count = 0;
+        canCancel = false;
+        foreach (var button in SkillButtons)
+        {
+            count += button.BindSkill is not null ? 1 : 0;
+            canCancel |= button.CanCancel;
+        }
+
+        return CollectsSkills && unit?.Skill is { } skills ? skills.Slots.Count : count;
+    }
+
+    private static string LayoutName(int atkType, int count) => string.Create(CultureInfo.InvariantCulture, $"{atkType}_{count}");
+
+    private void HidePickButtons()
+    {
+        foreach (var button in SkillButtons)
+        {
+            button.PickButton.Node.SetActive(false);
+        }
+
+        SkillSelectNode.SetActive(false);
+    }
+}

@@ -1,0 +1,114 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class BattleScreenControlsTests : WorldTest
+{
+    private static UIBattle Screen => UIBattle.Instance;
+
+    [Theory]
+    [InlineData(0.5f, "Signal_0_1")]
+    [InlineData(1.02f, "Signal_0_2")]
+    public void ASecondSignalWithinASecondIsNotSent(float pause, string shownKey)
+    {
+        StartFlag();
+        Screen.OnClickSignalBtn(1);
+        StepSeconds(pause);
+        Screen.OnClickSignalBtn(2);
+        StepSeconds(0.2f);
+
+        Assert.Equal(Words(shownKey), ShownBubble());
+    }
+
+    [Fact]
+    public void TheModesCallsHaveButtonsOnlyWhereTheyHaveTextsAndAreChosenBySliding()
+    {
+        StartFlag();
+        Assert.False(Screen.ObjOtherSigs.ActiveSelf);
+        Assert.Equal([true, true, false, false], Screen.ObjOS.Select(signal => signal.ActiveSelf));
+        Assert.Equal(Words("Signal_5_102"), Screen.ObjOS[1].Find("Text")!.GetComponent<Text>()!.Value);
+
+        Screen.OnOtherSignalBtnDown();
+        Screen.OnSignalPointerEnter(102);
+        Screen.OnSignalPointerExit(101);
+        Screen.OnOtherSignalBtnUp();
+        StepSeconds(0.2f);
+
+        Assert.Equal(Words("Signal_5_102"), ShownBubble());
+        Assert.False(Screen.ObjOtherSigs.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFaceIsSentOnlyWhenTheFingerLeavesItOverOne()
+    {
+        StartFlag(expressions: [3, 6]);
+        Assert.Equal([true, true, false], Screen.ExpressionTraParents.Take(3).Select(node => node.ActiveSelf));
+
+        Screen.OnExpressionBtnDown();
+        Screen.OnExpressionBtnUp();
+        StepSeconds(0.3f);
+        Assert.True(Screen.ExpresionPanel.ActiveSelf);
+        Assert.Empty(ShownFaces());
+
+        Screen.OnExpressionPointerEnter(2);
+        Screen.OnExpressionPanelUp();
+        StepSeconds(0.3f);
+        Assert.False(Screen.ExpresionPanel.ActiveSelf);
+        Assert.StartsWith("expression_6", Assert.Single(ShownFaces()).Name, StringComparison.Ordinal);
+
+        Screen.OnExpressionBtnDown();
+        Screen.OnExpressionPanelUp();
+        StepSeconds(0.3f);
+        Assert.False(Screen.ExpresionPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnItemButtonWaitsBehindItsShadeAndRefusesTheEleventhUse()
+    {
+        StartFlag();
+        Screen.OpenItemsCallBack();
+        var item = Screen.ItemButtons[0];
+
+        Click(item.UseItemBtn);
+        Driver.ClickAt(Mouse.Position);
+        Step();
+        Assert.Equal((98, 1), (item._ItemCount, item._CurUseCount));
+        Assert.True(item.CdImg.Node.ActiveSelf);
+
+        StepSeconds(5);
+        Assert.False(item.CdImg.Node.ActiveSelf);
+        for (var i = 0; i < 10; i++)
+        {
+            Screen.ClickUseItem(0);
+        }
+
+        Assert.Equal((89, 10), (item._ItemCount, item._CurUseCount));
+    }
+
+    [Fact]
+    public void TheSkillRowIsArrangedForTheAttackTypeAndTheSkills()
+    {
+        StartFlag();
+
+        Assert.Equal("0_3", Screen.SkillLayout.CurrentLayoutName);
+        Assert.Equal(new Vector3(-92, 206, 0), Screen.SkillButtons[2].Node.LocalPosition);
+    }
+
+    private static string ShownBubble() =>
+        UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Single(bubble => bubble.TargetEntity == Host).Text.Value;
+
+    private static List<Node> ShownFaces() =>
+        [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
+
+    private static void StartFlag(uint[]? expressions = null)
+    {
+        var info = ComputerBattle(GameMode.Flag);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas[0].Expressions.AddRange(expressions ?? []);
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+    }
+}
