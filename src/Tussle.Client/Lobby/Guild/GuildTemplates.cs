@@ -8,6 +8,7 @@ internal static class GuildTemplates
     {
         Templates.Register<UIHallCorps>();
         Templates.Register<UIHallCorpsInfo>();
+        Templates.Register<UIHallCorpsMembers>();
         Templates.Register<UIHallCorpsSearch>();
         Templates.Register<UIHallCorpsCreate>();
         Templates.Register<UIHallCorpsChangeLogo>();

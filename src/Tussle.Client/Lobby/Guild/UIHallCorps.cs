@@ -72,7 +72,7 @@ public sealed partial class UIHallCorps : UIMenu<UIHallCorps>
                 CurrentPage = Open<UIHallCorpsInfo>();
                 break;
             case MembersTab:
-                Pending.Call("UIHallCorpsMembers.CreateInstance(contentTra)");
+                CurrentPage = Open<UIHallCorpsMembers>();
                 break;
             case AttrTab:
                 Pending.Call("UIHallCorpsAttrPoint.CreateInstance(contentTra)");

@@ -21,6 +21,28 @@ internal static class GuildScenes
     }
 
     [GalleryScene]
+    private static void UIHallCorpsMembers(GalleryStage stage) => ShowTab(stage, 1);
+
+    [GalleryScene]
+    private static void UIHallCorpsMembersRequests(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 1);
+        Client.Lobby.Guild.UIHallCorpsMembers.Instance.OnTab(1);
+        lobby.Run(0.5f);
+    }
+
+    /// <summary>The guild screen of <see cref="FoundGuild"/> on one of its tabs.</summary>
+    private static GalleryLobby ShowTab(GalleryStage stage, int tab)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => FoundGuild(work, account));
+        HallCorpsState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Guild.UIHallCorps.Instance.OnTab(tab);
+        lobby.Run(1);
+        return lobby;
+    }
+
+    [GalleryScene]
     private static void UIHallCorpsSearch(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (work, _) => SeedOtherGuilds(work));

@@ -1,0 +1,97 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Data.Guilds;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Guild;
+
+public sealed class GuildMembersTests : LobbyTest
+{
+    private static UIHallCorpsMembers Page => UIHallCorpsMembers.Instance;
+
+    [Fact]
+    public void TheCaptainMakesAMemberViceCaptainAndTheRowAndTheBoardFollowTheServersNotice()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        UICorpsMemberItem wren = Row("Wren");
+        Assert.Equal(Words("Corps_Job_0"), wren.TxtJob!.Value);
+
+        Click(wren.ImgBg);
+        Assert.Equal(
+            [Words("Corps_SeePlayerInfo"), Words("Corps_PrivateTalk"), Words("Corps_SetCaptain"), Words("Corps_SetViceCaptain"), Words("Corps_KickOffPlayer")],
+            MenuEntries());
+        Click(MenuButton("Corps_SetViceCaptain"));
+
+        StepUntil(() => Row("Wren").TxtJob!.Value == Words("Corps_Job_1"));
+        Assert.Equal(CORPSMEMBERTYPE.ViceCaptain, CorpsManager.Instance.GetMember(Row("Wren").Mem!.Id)!.Job);
+        Assert.Equal(CORPSCHATTYPE.GrantTitle, CorpsManager.Instance.Msgs[^1].MsgType);
+        AssertFits(UIHallCorps.Instance);
+    }
+
+    [Fact]
+    public void AViceCaptainsMenuHasNoJobEntriesAndTheOwnRowOnlyTheProfile()
+    {
+        OpenMembers(CORPSMEMBERTYPE.ViceCaptain);
+
+        Click(Row("Wren").ImgBg);
+        Assert.Equal([Words("Corps_SeePlayerInfo"), Words("Corps_PrivateTalk"), Words("Corps_KickOffPlayer")], MenuEntries());
+        UIPopupButtonMenu.DestroyInstance();
+
+        Click(Row("Player").ImgBg);
+        Assert.Equal([Words("Corps_SeePlayerInfo")], MenuEntries());
+    }
+
+    [Fact]
+    public void AColumnSortsHighestFirstThenTurnsRoundAndAnotherColumnResetsIt()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+
+        Page.OnClickMemberTab(1);
+        Assert.Equal(["Wren", "Kestrel", "Player"], Shown());
+        Page.OnClickMemberTab(1);
+        Assert.Equal(["Player", "Kestrel", "Wren"], Shown());
+
+        Page.OnClickMemberTab(0);
+        Assert.Equal(["Wren", "Player", "Kestrel"], Shown());
+        Assert.Equal([1, 0], Page.MemberTabStates.Take(2).Select(state => state.StateIndex));
+    }
+
+    /// <summary>The player holds the job in a guild of three: Kestrel the captain (or vice captain), the player and Wren.</summary>
+    private void OpenMembers(CORPSMEMBERTYPE job)
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            Account wren = GuildSeeds.Player(work, "Wren");
+            wren.Level = 20;
+            Account kestrel = GuildSeeds.Player(work, "Kestrel");
+            kestrel.Level = 15;
+            if (job == CORPSMEMBERTYPE.Captain)
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", account, (kestrel, CORPSMEMBERTYPE.ViceCaptain), (wren, CORPSMEMBERTYPE.Null));
+            }
+            else
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", kestrel, (account, job), (wren, CORPSMEMBERTYPE.Null));
+            }
+        });
+
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Click("Tab1");
+        Assert.True(UIHallCorpsMembers.HasInstance);
+        Assert.False(UIHallCorpsInfo.HasInstance);
+        StepUntil(() => Page.MemberItems.All(row => row.Name.Value != ""));
+    }
+
+    private static UICorpsMemberItem Row(string name) => Page.MemberItems.First(row => row.Node.ActiveSelf && row.Name.Value == name);
+
+    private static List<string> Shown() => [.. Page.MemberItems.Where(row => row.Node.ActiveSelf).Select(row => row.Name.Value)];
+
+    private static Button MenuButton(string key) =>
+        UIPopupButtonMenu.Instance.BtnRoot.GetComponentsInChildren<Button>().First(button => button.GetComponentInChildren<Text>()!.Value == Words(key));
+
+    private static List<string> MenuEntries() =>
+        [.. UIPopupButtonMenu.Instance.BtnRoot.GetComponentsInChildren<Button>().Where(button => button.Node.ActiveSelf)
+            .Select(button => button.GetComponentInChildren<Text>()!.Value)];
+}
