@@ -9,6 +9,10 @@ internal static class GuildTemplates
         Templates.Register<UIHallCorps>();
         Templates.Register<UIHallCorpsInfo>();
         Templates.Register<UIHallCorpsMembers>();
+        Templates.Register<UIHallCorpsAttrPoint>();
+        Templates.Register<UIHallCorpsBox>();
+        Templates.Register<UIHallCorpsShop>();
+        Templates.Register<UIHallCorpsShopConfirm>();
         Templates.Register<UIHallCorpsSearch>();
         Templates.Register<UIHallCorpsCreate>();
         Templates.Register<UIHallCorpsChangeLogo>();

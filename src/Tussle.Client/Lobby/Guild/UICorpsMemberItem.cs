@@ -69,7 +69,6 @@ public sealed class UICorpsMemberItem : Component, ITemplateRoot
         }
 
         (row.TxtJob, row.TxtSumContribution, row.State) = (null, null, null);
-        row.ImgBg.GetComponent<Button>()!.Interactable = false;
         return row;
     }
 

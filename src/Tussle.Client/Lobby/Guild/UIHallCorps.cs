@@ -75,13 +75,13 @@ public sealed partial class UIHallCorps : UIMenu<UIHallCorps>
                 CurrentPage = Open<UIHallCorpsMembers>();
                 break;
             case AttrTab:
-                Pending.Call("UIHallCorpsAttrPoint.CreateInstance(contentTra)");
+                CurrentPage = Open<UIHallCorpsAttrPoint>();
                 break;
             case BoxTab:
-                Pending.Call("UIHallCorpsBox.CreateInstance(contentTra)");
+                CurrentPage = Open<UIHallCorpsBox>();
                 break;
             case ShopTab:
-                Pending.Call("UIHallCorpsShop.CreateInstance(contentTra)");
+                CurrentPage = Open<UIHallCorpsShop>();
                 break;
         }
     }

@@ -24,6 +24,40 @@ internal static class GuildScenes
     private static void UIHallCorpsMembers(GalleryStage stage) => ShowTab(stage, 1);
 
     [GalleryScene]
+    private static void UIHallCorpsAttrPoint(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 2);
+        Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.AttrItems[1].OnInc();
+        lobby.Run(0.5f);
+    }
+
+    [GalleryScene]
+    private static void UIHallCorpsBox(GalleryStage stage) => ShowTab(stage, 3);
+
+    [GalleryScene]
+    private static void UIHallCorpsBoxLastWeek(GalleryStage stage) => ShowTab(stage, 3, (guild, account) =>
+    {
+        // The week's roll at the first login hands the guild's last box to the member.
+        guild.LastWeekBoxLevel = 2;
+        account.CorpsWeekBoxLevel = 2;
+    });
+
+    [GalleryScene]
+    private static void UIHallCorpsShop(GalleryStage stage) => ShowTab(stage, 4, (_, account) =>
+    {
+        account.CorpsContribute = 100;
+        account.CorpsGoodsBought = [101, 201, 301];
+    });
+
+    [GalleryScene]
+    private static void UIHallCorpsShopConfirm(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 4, (_, account) => account.CorpsContribute = 100);
+        Client.Lobby.Guild.UIHallCorpsShop.Instance.Items[^1].OnClickBuy();
+        lobby.Run(0.5f);
+    }
+
+    [GalleryScene]
     private static void UIHallCorpsMembersRequests(GalleryStage stage)
     {
         GalleryLobby lobby = ShowTab(stage, 1);
@@ -32,9 +66,13 @@ internal static class GuildScenes
     }
 
     /// <summary>The guild screen of <see cref="FoundGuild"/> on one of its tabs.</summary>
-    private static GalleryLobby ShowTab(GalleryStage stage, int tab)
+    private static GalleryLobby ShowTab(GalleryStage stage, int tab, Action<Guild, Account>? arrange = null)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => FoundGuild(work, account));
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            Guild guild = FoundGuild(work, account);
+            arrange?.Invoke(guild, account);
+        });
         HallCorpsState.Enter();
         lobby.Run(1);
         Client.Lobby.Guild.UIHallCorps.Instance.OnTab(tab);
@@ -77,6 +115,7 @@ internal static class GuildScenes
             [(captain, CORPSMEMBERTYPE.Captain), (others[0], CORPSMEMBERTYPE.ViceCaptain), (others[1], CORPSMEMBERTYPE.Null),
              (others[2], CORPSMEMBERTYPE.Null), (others[3], CORPSMEMBERTYPE.Null)]);
         guild.Corps.Contribute = 1840;
+        guild.Corps.WeekWinCount = 7;
         guild.Corps.AttrList.Clear();
         guild.Corps.AttrList.Add([3, 2, 1]);
         guild.Corps.ChatList.Add(

@@ -1,0 +1,57 @@
+using Tussle.Data.Guilds;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Guild;
+
+/// <summary>Asks once more before an offer of the guild shop is bought.</summary>
+[ResourceConfig("UI/Hall/Corps/UIHallCorpsShopConfirm")]
+public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
+{
+    public UIAwardItem AwardItem = null!;
+    public Text TxtPrice = null!;
+    public Button BtnBuy = null!;
+
+    private CorpsShopItemInfo? _offer;
+
+    public static void Show(CorpsShopItemInfo offer) => ShowPopup().Init(offer);
+
+    public override Node BuildLayout()
+    {
+        AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Named);
+        TxtPrice = Text("Price");
+        BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 22), TxtPrice).Named("PriceTag"));
+        return Popup("Corps_ShopConfirmTitle", 360,
+            Row(Spacer(), AwardItem.Node, Spacer()).Height(120),
+            Row(Spacer(), BtnBuy, Spacer()));
+    }
+
+    /// <summary>The popup does not follow later changes of the offer or the balance.</summary>
+    public void Init(CorpsShopItemInfo offer)
+    {
+        _offer = offer;
+        if (offer.Goods.Awards.FirstOrDefault() is { } award)
+        {
+            AwardItem.InitAward(award, clickCallback: null, bDefCB: true);
+        }
+
+        TxtPrice.Value = offer.Goods.Contribute.ToString();
+        BtnBuy.Interactable = UIHallCorpsShop.OwnContribution >= offer.Goods.Contribute;
+    }
+
+    public void OnClickBuy()
+    {
+        if (_offer is null)
+        {
+            return;
+        }
+
+        if (UIHallCorpsShop.OwnContribution < _offer.Goods.Contribute)
+        {
+            UIPopupTips.ShowLocalized("Corps_ContributeNotEnough");
+            return;
+        }
+
+        CorpsManager.Instance.ReqBuyItem(_offer.Goods.Id);
+        Close();
+    }
+}

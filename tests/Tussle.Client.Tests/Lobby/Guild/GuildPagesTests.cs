@@ -1,0 +1,140 @@
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Data.Guilds;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+using StoredGuild = Tussle.Server.Hall.Guilds.Guild;
+
+namespace Tussle.Client.Tests.Lobby.Guild;
+
+public sealed class GuildPagesTests : LobbyTest
+{
+    private const int PointsTab = 2;
+    private const int BoxTab = 3;
+    private const int ShopTab = 4;
+
+    [Fact]
+    public void PlannedPointsStopAtTheGuildsPointsAndASaveShowsOnlyWhenTheNoticeComesBack()
+    {
+        // Level 2 gives six points, of which three are spent.
+        OpenTab(PointsTab, (guild, _) =>
+        {
+            guild.Corps.Level = 2;
+            guild.Corps.AttrList.Clear();
+            guild.Corps.AttrList.Add([2, 1, 0]);
+        });
+        UIHallCorpsAttrPoint page = UIHallCorpsAttrPoint.Instance;
+        Assert.Equal("3/6", page.TxtPointsLeft.Value);
+        Assert.False(page.BtnSave.Interactable);
+
+        UICorpsAttrPointItem health = page.AttrItems[0];
+        for (int i = 0; i < 3; i++)
+        {
+            Click(health.BtnInc);
+        }
+
+        Assert.Equal(("0/6", false), (page.TxtPointsLeft.Value, health.BtnInc.Interactable));
+        Assert.Equal("2(<color=#00af00>+3</color>)", health.TxtPoints.Value);
+        Assert.Equal(Words("Corps_AttrDesc_0", "+1%"), health.TxtDesc.Value);
+        Assert.Equal("", page.AttrItems[2].TxtDesc.Value);
+        Click(page.BtnSave);
+
+        StepUntil(() => health.OldPoints == 5);
+        Assert.Equal((0u, "5", "0/6"), (health.AddPoints, health.TxtPoints.Value, page.TxtPointsLeft.Value));
+        Server.Edit(UserId, (work, account) => Assert.Equal([5u, 1u, 0u], StoredGuild(work, account).Corps.AttrList));
+    }
+
+    [Fact]
+    public void TheBoxPageCountsTheWeeksWinsAndLastWeeksBoxIsCollectedOnce()
+    {
+        OpenTab(BoxTab, (guild, account) => guild.Corps.WeekWinCount = 7);
+        UIHallCorpsBox page = UIHallCorpsBox.Instance;
+        Assert.Equal(("1/4", "4/5"), (page.TxtBoxLevel.Value, page.TxtProgress.Value));
+        Assert.Equal(Color.White, page.WeekBox.ImgClose.Color);
+        Assert.False(page.ObjLastWeek.ActiveSelf);
+        AssertFits(page);
+
+        Deliver(CSMsgID.NtfCorpsWeekEval, new CSNtfBody { CorpsWeekEval = new() { BoxLevel = 2 } });
+        Server.Edit(UserId, (_, account) => account.CorpsWeekBoxLevel = 2);
+        Run();
+        Assert.True(page.ObjLastWeek.ActiveSelf);
+        Assert.False(page.ObjThisWeek.ActiveSelf);
+        Assert.Equal("2/4", page.TxtAwardBoxLevel.Value);
+
+        Click(page.AwardBox.ImgClose);
+        StepUntil(() => CorpsManager.Instance.WeekBoxAwardLevel == 0);
+        Assert.True(UIPopupChestAward.HasInstance);
+        Server.Edit(UserId, (_, account) => Assert.Equal(0u, account.CorpsWeekBoxLevel));
+        Assert.True(page.ObjThisWeek.ActiveSelf);
+        Assert.Equal(("0/4", "0/3"), (page.TxtBoxLevel.Value, page.TxtProgress.Value));
+        Assert.Equal(Color.Black, page.WeekBox.ImgClose.Color);
+    }
+
+    [Fact]
+    public void AnOfferAtExactlyTheOwnContributionIsBoughtOnceAndStaysBoughtAfterANewLogin()
+    {
+        OpenTab(ShopTab, (_, _) => { });
+        uint price = CorpsManager.Instance.ShopItems[0].Goods.Contribute;
+
+        // The day's first login adds to the contribution, so the exact amount is set for the next one.
+        Server.Edit(UserId, (_, account) => account.CorpsContribute = price);
+        LogIn();
+        UIHallCorpsShop page = UIHallCorpsShop.Instance;
+        long contribution = UIHallCorpsShop.OwnContribution;
+        Assert.Equal(price, contribution);
+        UICorpsShopItem exact = page.Items.First(cell => cell.Offer!.Goods.Contribute == contribution);
+        UICorpsShopItem dearer = page.Items.First(cell => cell.Offer!.Goods.Contribute > contribution);
+        Assert.True(exact.BtnBuy.Interactable);
+        Assert.False(dearer.BtnBuy.Interactable);
+
+        Click(exact.BtnBuy);
+        Click(UIHallCorpsShopConfirm.Instance.BtnBuy);
+        StepUntil(() => exact.ObjBought.ActiveSelf);
+        Assert.False(UIHallCorpsShopConfirm.HasInstance);
+        Assert.False(exact.BtnBuy.Node.ActiveSelf);
+        Assert.Equal("0", page.TxtContribution.Value);
+
+        uint bought = exact.Offer!.Goods.Id;
+        LogIn();
+        Assert.True(CorpsManager.Instance.GetShopItem(bought)!.Bought);
+        Assert.Equal(0, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Contribution));
+    }
+
+    [Fact]
+    public void AConfirmationWithoutTheContributionRefusesAndSendsNothing()
+    {
+        OpenTab(ShopTab, (_, _) => { });
+        Server.Edit(UserId, (_, account) => account.CorpsContribute = 0);
+        LogIn();
+        UIHallCorpsShop page = UIHallCorpsShop.Instance;
+        CorpsShopItemInfo offer = page.Items[0].Offer!;
+
+        UIHallCorpsShopConfirm.Show(offer);
+        Run();
+        UIHallCorpsShopConfirm.Instance.OnClickBuy();
+        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
+        Assert.True(UIHallCorpsShopConfirm.HasInstance);
+
+        // The popup covers the tabs; leaving the page by code closes it with the page.
+        UIHallCorps.Instance.OnTab(0);
+        Assert.False(UIHallCorpsShopConfirm.HasInstance);
+        Server.Edit(UserId, (_, account) => Assert.Empty(account.CorpsGoodsBought));
+    }
+
+    /// <summary>The player is captain of a guild of one, and the screen is on one tab.</summary>
+    private void OpenTab(int tab, Action<StoredGuild, Account> arrange)
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            arrange(GuildSeeds.Found(work, "Lantern Keepers", account), account);
+        });
+
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Click($"Tab{tab}");
+        Run();
+    }
+
+    private static StoredGuild StoredGuild(HallWork work, Account account) => work.Documents.Find<StoredGuild>(account.CorpsId)!;
+}
