@@ -8,7 +8,7 @@ namespace Tussle.Data.Leaderboards;
 public sealed partial class RankDataMgr : Singleton<RankDataMgr>
 {
     private const float RequestInterval = 30;
-    private const int NoRank = -1;
+    public const int NoRank = -1;
     private const int NoThreshold = int.MaxValue;
     private const int DefaultTopCount = 50;
 

@@ -120,7 +120,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIBattleResultTeam.DestroyInstance();
         Pending.Call("UIInviteTips.DestroyInstance()");
         UIHallPlayerInfo.DestroyInstance();
-        Pending.Call("UIRanking.DestroyInstance()");
+        UIRanking.DestroyInstance();
         Pending.Call("UIRewards.DestroyInstance()");
         UITask.DestroyInstance();
         Pending.Call("UIChat.DestroyInstance()");

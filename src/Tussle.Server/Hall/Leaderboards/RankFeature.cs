@@ -46,7 +46,8 @@ public sealed class RankFeature : HallFeature
             Type = type,
             Rank = ownIndex < 0 ? -1 : ownIndex + 1,
             Items = { rows },
-            RankThreshold = rows.Count < TopCount ? 0 : rows[^1].Number,
+            // The lowest rank the board lists; the client tells a player ranked below it that they are out of the board.
+            RankThreshold = (uint)TopCount,
             RankTopCount = TopCount,
         };
     }

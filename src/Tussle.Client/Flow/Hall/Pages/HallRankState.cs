@@ -5,12 +5,11 @@ public sealed class HallRankState : HallState<HallRankState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIRanking.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIRanking.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIRanking.DestroyInstance()");
+        UIRanking.DestroyInstance();
     }
 }

@@ -65,8 +65,10 @@ public sealed class UIRankingMmrRowItem : Component, ITemplateRoot, IScrollViewF
     {
         if (_entry is not null)
         {
-            PlayerInfoManager.Instance.GetPlayerInfo(_entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true);
-            Pending.Call("UIHallPlayerInfo.Show(the ranked player)");
+            if (PlayerInfoManager.Instance.GetPlayerInfo(_entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true) is { } info)
+            {
+                UIHallPlayerInfo.Show(info);
+            }
         }
     }
 }
