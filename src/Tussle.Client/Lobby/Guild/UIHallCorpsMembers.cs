@@ -1,5 +1,5 @@
-using Tussle.Data.Sharing;
 using Tussle.Data.Guilds;
+using Tussle.Data.Sharing;
 
 namespace Tussle.Client.Lobby.Guild;
 
