@@ -12,6 +12,8 @@ global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Achievements;
 global using Tussle.Client.Lobby.Awards;
+global using Tussle.Client.Lobby.Chat;
+global using Tussle.Client.Lobby.Friends;
 global using Tussle.Client.Lobby.Guild;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Mail;

@@ -23,7 +23,7 @@ public sealed partial class FlowNavigator : INavigator
         HallState.Instance.LastInviteInfo = invitation;
         if (IsInHall && !GuideManager.IsGuideRootShown)
         {
-            Pending.Call("UIInviteTips.Show(invitation)");
+            UIInviteTips.Show(invitation);
         }
     }
 

@@ -12,8 +12,7 @@ public sealed class HallMainState : HallState<HallMainState>
 
     public static bool IsShowOther()
     {
-        Pending.Call("UIHallChat (counts as something else showing while it exists)");
-        return UIPopupManager.Instance.HasPopup;
+        return UIHallChat.HasInstance || UIPopupManager.Instance.HasPopup;
     }
 
     public override void OnEnterState(object? arg)
@@ -69,7 +68,7 @@ public sealed class HallMainState : HallState<HallMainState>
     private static void DestroyPopups()
     {
         Pending.Call("UIQuestionnaire.DestroyInstance()");
-        Pending.Call("UIChat.DestroyInstance()");
+        UIChat.DestroyInstance();
         UIEmail.DestroyInstance();
         UIPopupEmail.DestroyInstance();
         UISettings.DestroyInstance();
@@ -80,7 +79,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Pending.Call("UIHallSpcAct.DestroyInstance()");
         Pending.Call("UIHallMall.DestroyInstance()");
         Pending.Call("UIRewards.DestroyInstance()");
-        Pending.Call("UIFindPlayer.DestroyInstance()");
+        UIFindPlayer.DestroyInstance();
         UIPopupChest.DestroyInstance();
         UIPopupChestAward.DestroyInstance();
         UIPopupAward.TakeDown();

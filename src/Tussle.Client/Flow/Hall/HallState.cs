@@ -46,7 +46,7 @@ public sealed partial class HallState : OnlineState<HallState>
         PlayBgm(true);
         if (LastInviteInfo is not null)
         {
-            Pending.Call("UIInviteTips.Show(LastInviteInfo)");
+            UIInviteTips.Show(LastInviteInfo);
         }
 
         EnterDefaultState();
@@ -115,15 +115,15 @@ public sealed partial class HallState : OnlineState<HallState>
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
         UIChangePortrait.DestroyInstance();
-        Pending.Call("UIFindPlayer.DestroyInstance()");
+        UIFindPlayer.DestroyInstance();
         UIBattleResultMelee.DestroyInstance();
         UIBattleResultTeam.DestroyInstance();
-        Pending.Call("UIInviteTips.DestroyInstance()");
+        UIInviteTips.DestroyInstance();
         UIHallPlayerInfo.DestroyInstance();
         UIRanking.DestroyInstance();
         Pending.Call("UIRewards.DestroyInstance()");
         UITask.DestroyInstance();
-        Pending.Call("UIChat.DestroyInstance()");
+        UIChat.DestroyInstance();
         UIHallRune.DestroyInstance();
         UIMatching.DestroyInstance();
         UIChallengeMatching.DestroyInstance();

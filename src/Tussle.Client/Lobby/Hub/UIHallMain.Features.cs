@@ -109,7 +109,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickSetting() => UISettings.ShowPopup();
 
-    private static void OnClickChat() => UnbuiltPage.Tell("UIChat.Show(eChatClassType.World)");
+    private static void OnClickChat() => UIChat.Show(eChatClassType.World);
 
     private static void OnClickNotice() => UnbuiltPage.Tell("UIHallActNotice.Show()");
 

@@ -12,7 +12,7 @@ public sealed partial class UIHallMain
     public override Node BuildLayout()
     {
         Node controls = Layer("Controls",
-            PlayerCard(), Purse(), Offers(), LeftMenu(), BottomMenu(), Mine(), ModeButtons(), ChatBar(), Marquee(),
+            PlayerCard(), Purse(), Offers(), LeftMenu(), BottomMenu(), Mine(), ModeButtons(), ChatBar(), WorldChatTicker(), Marquee(),
             Version = Text("Version", TextSize.Tiny).Colored(Palette.Muted).Faded(0.6f).At(Alignment.LowerRight, -Edge, 1),
             LevelPrompt(), MinePrompt());
         RootAni = controls.Attach(new ClipPlayer(new AnimationClip("UIHallMain_In").Alpha("", (0, 0), (0.2f, 1))));

@@ -87,7 +87,7 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     private static string MinutesAndSeconds(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
-    private static void OnClickWC() => UnbuiltPage.Tell("UIChat.Show(World), and ChatMgr.GetLastWorldMsg in the matching windows");
+    private static void OnClickWC() => UIChat.Show(eChatClassType.World);
 
     private IEnumerator Open()
     {

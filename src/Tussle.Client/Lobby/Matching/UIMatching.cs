@@ -78,7 +78,7 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
         }
     }
 
-    private static void OnClickChat() => UnbuiltPage.Tell("UIChat.Show(eChatClassType.Team)");
+    private static void OnClickChat() => UIChat.Show(eChatClassType.Team);
 
     private void OpenQuickPhrases() => Quick.OnClickShowQuick(true);
 

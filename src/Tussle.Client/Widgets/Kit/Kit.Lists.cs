@@ -12,6 +12,9 @@ public static partial class Kit
         return ScrollView(name, column.Pad(new Padding(7, 6)), sideways: false);
     }
 
+    /// <summary>A scrolling column in a well whose <c>Content</c> has no layout: code places the rows and sets its height.</summary>
+    public static ScrollRect ScrollArea(string name) => ScrollView(name, Group("Content", []), sideways: false);
+
     /// <summary>A row that scrolls sideways, by drag or by wheel.</summary>
     public static ScrollRect ScrollRow(string name, params IEnumerable<EngineObject?> items) =>
         ScrollView(name, Row(items).Align(Alignment.MiddleLeft).Pad(Space.Small), sideways: true);

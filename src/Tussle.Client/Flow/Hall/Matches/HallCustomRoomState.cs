@@ -52,7 +52,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
         UIHallCustomRoom.DestroyInstance();
-        Pending.Call("UIHallChat.DestroyInstance()");
+        UIHallChat.DestroyInstance();
     }
 
     /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>

@@ -13,6 +13,6 @@ public sealed class HallNewPvpMatchState : MatchEntryState<HallNewPvpMatchState>
     protected override void DestroyWindows()
     {
         UIHallNewPvpMath.DestroyInstance();
-        Pending.Call("UIHallChat.DestroyInstance()");
+        UIHallChat.DestroyInstance();
     }
 }

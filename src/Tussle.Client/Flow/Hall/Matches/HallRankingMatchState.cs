@@ -18,6 +18,6 @@ public sealed class HallRankingMatchState : MatchEntryState<HallRankingMatchStat
     protected override void DestroyWindows()
     {
         UIHallRankingMatch.DestroyInstance();
-        Pending.Call("UIHallChat.DestroyInstance()");
+        UIHallChat.DestroyInstance();
     }
 }

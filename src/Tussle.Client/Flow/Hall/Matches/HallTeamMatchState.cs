@@ -15,7 +15,7 @@ public sealed class HallTeamMatchState : MatchEntryState<HallTeamMatchState>
     protected override void DestroyWindows()
     {
         UIHallTeamMatch.DestroyInstance();
-        Pending.Call("UIHallChat.DestroyInstance()");
-        Pending.Call("UIChat.DestroyInstance()");
+        UIHallChat.DestroyInstance();
+        UIChat.DestroyInstance();
     }
 }

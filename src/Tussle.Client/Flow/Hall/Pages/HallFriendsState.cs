@@ -5,14 +5,13 @@ public sealed class HallFriendsState : HallState<HallFriendsState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIFriends.ShowPopup()");
-        UnbuiltPage.TurnBack();
+        UIFriends.ShowPopup();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIFriends.DestroyInstance()");
+        UIFriends.DestroyInstance();
         Self.NewFriendsCount = 0;
-        Pending.Call("UIFindPlayer.DestroyInstance()");
+        UIFindPlayer.DestroyInstance();
     }
 }

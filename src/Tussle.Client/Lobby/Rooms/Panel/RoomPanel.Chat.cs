@@ -68,7 +68,7 @@ public sealed partial class RoomPanel
         }
 
         bool playsAlone = Options.Source == InviteSource.Challenge && Team.PlaceCount < 2;
-        Pending.Call(playsAlone ? "UIChat.ShowPopup (world tab)" : "UIChat.ShowPopup (team tab)");
+        UIChat.Show(playsAlone ? eChatClassType.World : eChatClassType.Team);
     }
 
     private void OnNewChatMsg(ChatMsgItem line) => RefreshLatestMsg();

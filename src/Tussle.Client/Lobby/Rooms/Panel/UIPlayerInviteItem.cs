@@ -1,51 +1,102 @@
+using Tussle.Data.Dans;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Rooms;
 
-/// <summary>A line of the invite list: who it is, what they are doing, and a button if they can come.</summary>
+/// <summary>A friend in a room's invite list: who it is, what they are doing, and an invite button while they can come.</summary>
 [ResourceConfig("UI/Hall/UIPlayerInviteItem")]
 public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFillItem
 {
-    public PlayerFace Face = null!;
+    public RawImage Portrait = null!;
+    public Image Border = null!;
     public Text UserName = null!;
-    public Text Status = null!;
+    public Text State = null!;
     public Image ImgDan = null!;
-    public Button InviteBtn = null!;
+    public Node InviteBtn = null!;
 
-    private PlayerInfo? _info;
+    private const float FaceSize = 44;
 
-    private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
+    private readonly PlayerInfoMonitor _infoMonitor = new();
 
-    public Node BuildLayout() =>
-        CardRow(
-            Face = PlayerFace.Build(44),
+    public PlayerInfo? Info => _infoMonitor.Info;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Self.TeamInfo;
+
+    public Node BuildLayout()
+    {
+        Portrait = TextureSlot("Portrait", FaceSize * 0.86f).At(Alignment.MiddleCenter);
+        Border = IconSlot("Border", FaceSize).At(Alignment.MiddleCenter);
+        return CardRow(
+            Stack(Portrait, Border).Named("Face").Size(FaceSize).Clickable(OnClickPortrait),
             Column(Space.None,
                 UserName = PlayerText("Name", TextSize.Small).Left().Grow(),
-                Status = Text("Status", TextSize.Tiny).Left().Grow()).Grow(),
+                State = Text("Status", TextSize.Tiny).Left().Grow()).Grow(),
             ImgDan = IconSlot("Dan", 30),
-            InviteBtn = IconButton("Invite", "Plus", OnClickInvite, ButtonKind.Confirm, size: 40)).Pad(new Padding(8, 8, 4, 8));
+            InviteBtn = IconButton("Invite", "Plus", OnClickInvite, ButtonKind.Confirm, size: 40).ToNode()).Pad(new Padding(8, 8, 4, 8));
+    }
 
-    public void SetFillParam(object? p, int idx)
+    public void SetFillParam(object? param, int idx)
     {
-        _info = p as PlayerInfo;
-        if (_info is null)
+        _infoMonitor.Info = param as PlayerInfo;
+        if (_infoMonitor.Info is not { } player)
+        {
+            _infoMonitor.Callback = null;
+            return;
+        }
+
+        _infoMonitor.Callback = RefreshInfo;
+        RefreshInfo(player);
+    }
+
+    public void RefreshInfo(PlayerInfo? info)
+    {
+        if (info is null || info != _infoMonitor.Info)
         {
             return;
         }
 
-        Face.Show(_info);
-        PlayerFace.ShowName(_info, UserName);
-        Status.Value = _info.StatusText;
-        UIUtility.SetOutlineColor(Status, _info.StatusTextOutlineColor);
-        ImgDan.Sprite = UIRoomGridItem.DanIconOf(_info);
-        InviteBtn.Node.SetActive(_info.Status is PLAYERSTATUS.Hall or PLAYERSTATUS.Team && !Team.PlayerIdList.Contains(_info.UserId));
+        UIUtil.RefreshPlayerBasicInfo(info, Portrait, Border, UserName, level: null, corps: null, small: false);
+        UserName.Value = Utility.GetShortString(info.UserName, UserName) ?? "";
+        State.Value = info.StatusText;
+        UIUtility.SetOutlineColor(State, info.StatusTextOutlineColor);
+        ImgDan.Sprite = new DanData(info.DanLv).GetDanIconSprite(big: false);
+        ImgDan.SetNativeSize();
     }
 
-    /// <summary>Returns the text key of the outcome.</summary>
+    public void OnClickInvite()
+    {
+        if (Info is not { } player || Self.MatchingInfo.IsMathcing)
+        {
+            return;
+        }
+
+        UIPopupTips.ShowLocalized(Invite(player));
+    }
+
+    public void OnClickPortrait()
+    {
+        if (Info is not null)
+        {
+            Pending.Call("UIHallPlayerInfo.Show(Info)");
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Info is { } player)
+        {
+            InviteBtn.SetActive(player.CanInvite && !Team.PlayerIdList.Contains(player.UserId));
+        }
+    }
+
+    protected override void OnDestroy() => _infoMonitor.Info = null;
+
+    /// <summary>Returns the text key of the outcome. Another version of the game comes first, even before a full team.</summary>
     private static string Invite(PlayerInfo player)
     {
-        // The button shows only for a player who is free, so what is left to hinder them is another version of the game.
-        if (!player.CanInvite)
+        if (player.AppVersion != HostInfo.Version)
         {
             return "InvitePrompt_02";
         }
@@ -59,13 +110,5 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             ? HallCustomRoomState.Instance.ReqInvite(player.UserId)
             : Team.ReqInvite(player.UserId);
         return isSent ? "AlreayInvite" : "InviteFrequent";
-    }
-
-    private void OnClickInvite()
-    {
-        if (_info is not null)
-        {
-            UIPopupTips.ShowLocalized(Invite(_info));
-        }
     }
 }

@@ -1,0 +1,64 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Chat;
+
+/// <summary>A line of the team chat that says that a member joined, left, was kicked off or stopped the search.</summary>
+public sealed class UIChatMemberChgItem : Component, ITemplateRoot
+{
+    public const int Joined = 1;
+    public const int Left = 2;
+    public const int KickedOff = 3;
+    public const int CancelledSearch = 4;
+
+    public Text TxtChg = null!;
+
+    private readonly PlayerInfoMonitor _infoMonitor = new();
+    private string _usrId = "";
+    private int _chgTp = Joined;
+
+    /// <summary>The member that the notice is about.</summary>
+    public string UserId => _usrId;
+
+    public Node BuildLayout()
+    {
+        TxtChg = Text("TxtChg", TextSize.Tiny).Colored(Palette.Cyan);
+        return Layer("UIChatMemberChgItem", TxtChg.Fill());
+    }
+
+    public void SetContent(string usrId, int tp)
+    {
+        _infoMonitor.Callback = RefreshInfo;
+        _infoMonitor.Info = PlayerInfoManager.Instance.GetPlayerInfo(usrId, true, true);
+        _usrId = usrId;
+        _chgTp = tp;
+        RefreshInfo(_infoMonitor.Info);
+    }
+
+    /// <summary>Waits for the member's name when it is not known yet. The name goes into the text as it stands.</summary>
+    public void RefreshInfo(PlayerInfo? pInfo)
+    {
+        if (pInfo is null)
+        {
+            return;
+        }
+
+        string? key = _chgTp switch
+        {
+            Joined => "TM_Chat_Join",
+            Left => "TM_Chat_Leave",
+            KickedOff => "TM_Chat_Kickoff",
+            CancelledSearch => "TM_Chat_Cancel",
+            _ => null,
+        };
+        TxtChg.Value = key is null ? "" : Localization.GetText(key, TextMarkup.Escape(pInfo.UserName));
+    }
+
+    /// <summary>A row in the pool watches nobody.</summary>
+    protected override void OnDisable() => _infoMonitor.Info = null;
+
+    protected override void OnDestroy()
+    {
+        _infoMonitor.Callback = null;
+        _infoMonitor.Info = null;
+    }
+}

@@ -1,0 +1,46 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Chat;
+
+public sealed partial class UIHallChatTalkerItem
+{
+    public const float RowHeight = 64;
+
+    private const float FaceSize = 46;
+
+    public Node BuildLayout()
+    {
+        SprBSig = Art(Surface.Card);
+        SprBDou = Art(Surface.CardBlue);
+        SprBSel = Art(Surface.CardGold);
+        ImgBack = Plate("i_back", Surface.Card).Fill();
+        ImgBack.Clickable(OnClick);
+
+        Portrait = TextureSlot("Portrait", FaceSize * 0.86f).At(Alignment.MiddleCenter);
+        Border = IconSlot("Border", FaceSize).At(Alignment.MiddleCenter);
+        ImgState = RedDot().Animated(node => PulseMark(node));
+        Node face = Stack(Portrait, Border, ImgState).Named("Face").Size(FaceSize).Clickable(OnClickPortrait).ToNode();
+
+        TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
+        TxtName = PlayerText("Name", TextSize.Small).Left().Grow();
+        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted);
+        TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Left().Grow();
+        ImgDan = IconSlot("Dan", 24);
+        TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);
+        TxtBtnRel = Text("Label", TextSize.Small);
+        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(88).ToNode();
+
+        Node details = Column(Space.None,
+            Row(Space.Tiny, TxtName, CorpsName),
+            Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan, TxtState)).Grow();
+        return Stack(ImgBack, Row(Space.Small, face, details, ObjRel).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
+            .Height(RowHeight);
+    }
+
+    /// <summary>The unread mark breathes between 0.8 and 1.2 of its size.</summary>
+    private static Tween PulseMark(Node node)
+    {
+        node.LocalScale = new Vector3(0.8f);
+        return node.TweenScale(1.2f, 0.25f).Yoyo();
+    }
+}

@@ -1,0 +1,184 @@
+using Tussle.Data.Chat;
+
+namespace Tussle.Client.Lobby.Chat;
+
+/// <summary>
+/// The world channel: the newest lines in a recycled list that follows new ones while it shows its end and counts them as
+/// unread otherwise, and an input with a level gate and a pause between two sends.
+/// </summary>
+[ResourceConfig("UI/Hall/UIWorldChat")]
+public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
+{
+    public RectTransform RootTra = null!;
+    public InputField IFChat = null!;
+    public Button BtnSend = null!;
+    public Text TxtSend = null!;
+    public ScrollViewFiller ChatItemFiller = null!;
+    public Node ChatItemOnce = null!;
+    public RectTransform ContentTra = null!;
+    public RectTransform ViewTra = null!;
+    public ScrollRect ScrollView = null!;
+    public Node ObjUnread = null!;
+    public Text TxtUnread = null!;
+
+    private const int InputLimit = 33;
+    private const float EndSlack = 5;
+    private const float TimeStep = 0.15f;
+
+    private int _unreadCnt;
+    private KeyboardLifter? _lifter;
+    private bool _bMove;
+
+    private static ChatMgr Chat => ChatMgr.Instance;
+
+    public int UnreadCount => _unreadCnt;
+
+    public void InitUI()
+    {
+        RefreshContent();
+        SkipToEnd();
+        RefreshTime();
+    }
+
+    public void RefreshContent()
+    {
+        int count = Chat.WorldChatCnt;
+        ChatItemFiller.ItemsParams = Enumerable.Range(0, count).Cast<object>().ToList();
+        ChatItemFiller.Template = ChatItemOnce;
+        ChatItemFiller.RefreshItems();
+    }
+
+    /// <summary>A list shorter than its view is always at its end.</summary>
+    public bool IsShowEnd()
+    {
+        float content = ContentTra.Size.Y;
+        float view = ViewTra.Size.Y;
+        float scrolled = ContentTra.AnchoredPosition.Y;
+        return content < view || content - view < scrolled || content - view - scrolled <= EndSlack;
+    }
+
+    public void SkipToEnd()
+    {
+        ScrollView.StopMovement();
+        ContentTra.AnchoredPosition = new Vector2(0, Math.Max(ContentTra.Size.Y - ViewTra.Size.Y, 0));
+        ChatItemFiller.RefreshItems();
+        ObjUnread.SetActive(false);
+        _unreadCnt = 0;
+    }
+
+    /// <summary>Never more than the lines below the visible rows.</summary>
+    public void RefreshUnread()
+    {
+        _unreadCnt = Math.Clamp(_unreadCnt, 0, Math.Max(0, Chat.WorldChatCnt - ChatItemFiller.EndIdx));
+        ObjUnread.SetActive(_unreadCnt > 0);
+        if (_unreadCnt > 0)
+        {
+            TxtUnread.Value = Localization.GetText("Chat_W_Unread", _unreadCnt);
+        }
+    }
+
+    /// <summary>Shows the seconds until the next send on the button, and asks again while they run.</summary>
+    public void RefreshTime()
+    {
+        float remain = Chat.RemainWorldTime;
+        SetSend(remain < 1);
+        CancelCall(RefreshTime);
+        if (remain >= 1)
+        {
+            TxtSend.Value = Localization.GetText("Chat_Time", (int)remain);
+            CallLater(RefreshTime, TimeStep);
+        }
+    }
+
+    public void SetSend(bool can)
+    {
+        IFChat.Interactable = can;
+        BtnSend.Interactable = can;
+        TxtSend.Value = Localization.GetText("Chat_Send");
+    }
+
+    public void OnNewChatMsg(ChatMsgItem msg)
+    {
+        bool wasAtEnd = IsShowEnd();
+        RefreshContent();
+        if (wasAtEnd)
+        {
+            SkipToEnd();
+        }
+        else
+        {
+            _unreadCnt++;
+            RefreshUnread();
+        }
+    }
+
+    public void OnInputFieldValueChange(string value) => ChatText.StripEmoji(IFChat, value);
+
+    /// <summary>The level gate comes first, so a player below it hears of it even with nothing typed.</summary>
+    public void OnClickSendMsg()
+    {
+        uint limit = Chat.WorldChatLvLimit;
+        if (SelfPlayerInfo.Instance.PlayerInfo.Level < limit)
+        {
+            UIPopupTips.Show(Localization.GetText("Chat_World_Lv_Limit", limit));
+            return;
+        }
+
+        if (IFChat.Text.Length == 0)
+        {
+            UIPopupTips.ShowLocalized("Chat_MsgEmptyPrompt");
+            return;
+        }
+
+        string line = ChatText.Outgoing(IFChat.Text);
+        if (line.Length == 0)
+        {
+            return;
+        }
+
+        Chat.RemainWorldTime = Clock.RealTime;
+        Chat.ReqSendWorldChat(line);
+        RefreshTime();
+        IFChat.Text = "";
+    }
+
+    public void OnClickUnread()
+    {
+        SkipToEnd();
+        ObjUnread.SetActive(false);
+    }
+
+    public void OnScrollViewChanged(Vector2 position) => _bMove = true;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Chat.WorldChatMsgDlg += OnNewChatMsg;
+        _lifter = new KeyboardLifter(RootTra);
+        IFChat.CharacterLimit = InputLimit;
+        IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
+        ScrollView.OnValueChanged.AddListener(OnScrollViewChanged);
+        LayoutRebuilder.RebuildNow();
+        InitUI();
+    }
+
+    protected override void Uninitialize()
+    {
+        base.Uninitialize();
+        if (ChatMgr.HasInstance)
+        {
+            Chat.WorldChatMsgDlg -= OnNewChatMsg;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_bMove && ScrollView.Velocity.Y == 0)
+        {
+            _bMove = false;
+            RefreshUnread();
+        }
+
+        _lifter?.Update(IFChat.IsFocused);
+    }
+}

@@ -1,0 +1,185 @@
+using Tussle.Client.Guide;
+
+namespace Tussle.Client.Lobby.Friends;
+
+/// <summary>
+/// Another player's invitation into their lobby team. Accepting first stops a running search and leaves the own team,
+/// then joins; refusing keeps that player's invitations away for a while.
+/// </summary>
+[AutoCreateSingleton]
+[ResourceConfig("UI/Hall/UIInviteTips")]
+public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
+{
+    public RawImage Portrait = null!;
+    public Text TxtFri = null!;
+    public Text UserName = null!;
+    public Text TxtPrompt = null!;
+    public Text TxtRefuse = null!;
+    public Text TxtAccept = null!;
+
+    /// <summary>Seconds for which a refused player's invitations are not shown.</summary>
+    public const float IgnoreSeconds = 300;
+
+    // The refusals outlive the popup and the lobby.
+    private static readonly Dictionary<string, float> _ignoreDict = [];
+
+    private PlayerInfo? _info;
+    private uint _teamId;
+    private uint _wantJoinTeamId;
+
+    public PlayerInfo? Inviter => _info;
+
+    public uint TeamId => _teamId;
+
+    public uint WantJoinTeamId => _wantJoinTeamId;
+
+    static UIInviteTips()
+    {
+        EngineLoop.Resetting += _ignoreDict.Clear;
+    }
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Self.TeamInfo;
+
+    /// <summary>Shows the invitation unless it is unwanted; the newest invitation replaces one that is shown.</summary>
+    public static void Show(CSNtfInviteJoinTeam ntf)
+    {
+        if (GuideManager.IsGuideRootShown)
+        {
+            return;
+        }
+
+        if (GameSettings.Instance.InviteLimitOn && !Self.MutualList.Contains(ntf.Id))
+        {
+            return;
+        }
+
+        if (_ignoreDict.TryGetValue(ntf.Id, out float refusedAt) && Clock.RealTime - refusedAt < IgnoreSeconds)
+        {
+            return;
+        }
+
+        if (Team.IsValid && (Team.TeamId == ntf.TeamId || Team.PlayerIdList.Contains(ntf.Id)))
+        {
+            return;
+        }
+
+        Instance.Init(ntf.Id, ntf.TeamId, ntf.Mode);
+    }
+
+    public void Init(string userId, uint roomId, PVPMODE mode)
+    {
+        TxtAccept.Value = Localization.GetText("BeInvited_Accept");
+        TxtRefuse.Value = Localization.GetText("BeInvited_Refuse");
+        TxtFri.Value = Localization.GetText("BeInvited_Fri");
+        _teamId = roomId;
+        TxtPrompt.Value = Localization.GetText("BeInvited_Prompt_" + (int)mode);
+
+        PlayerInfo? inviter = PlayerInfoManager.Instance.GetPlayerInfo(userId, true, true);
+        if (inviter == _info)
+        {
+            return;
+        }
+
+        _info?.ChangeCallback -= RefreshInfo;
+        _info = inviter;
+        _info?.ChangeCallback += RefreshInfo;
+        if (_info is not null)
+        {
+            RefreshInfo(_info);
+        }
+    }
+
+    public void RefreshInfo(PlayerInfo info)
+    {
+        UserName.Value = Utility.GetShortString(info.UserName, UserName) ?? "";
+        Util.SetPortraitContent(Portrait, info.PortraitId);
+    }
+
+    public void OnClickAgree()
+    {
+        if (_teamId == 0)
+        {
+            return;
+        }
+
+        if (Team.IsValid && Team.PlayerIdList.Count > 1)
+        {
+            UIPopupDialog.OpenYesNo(Localization.GetText("Exit"), Localization.GetText("ConfirmLeaveTeam"), OnConfirmLeaveTeam);
+            return;
+        }
+
+        _wantJoinTeamId = _teamId;
+    }
+
+    public void OnConfirmLeaveTeam(ButtonType button) =>
+        _wantJoinTeamId = button == ButtonType.Yes && Team.IsValid ? _teamId : 0;
+
+    public void OnClickReject()
+    {
+        if (_info is not { UserId.Length: > 0 } inviter)
+        {
+            return;
+        }
+
+        _ignoreDict[inviter.UserId] = Clock.RealTime;
+        Close();
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _wantJoinTeamId = 0;
+    }
+
+    protected override void Uninitialize()
+    {
+        if (_info is not null)
+        {
+            _info.ChangeCallback -= RefreshInfo;
+            _info = null;
+        }
+
+        base.Uninitialize();
+    }
+
+    /// <summary>One step a frame: stop the search, then leave the team, then join and close.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (GuideManager.IsGuideRootShown)
+        {
+            Close();
+            return;
+        }
+
+        if (_wantJoinTeamId == 0)
+        {
+            return;
+        }
+
+        if (Self.MatchingInfo.IsMathcing)
+        {
+            if (!HallState.Instance.IsReqCancelMatching)
+            {
+                HallState.Instance.ReqCancelMatching();
+            }
+
+            return;
+        }
+
+        if (Team.IsValid)
+        {
+            if (!Team.IsReqLeaveTeam)
+            {
+                Team.ReqLeaveTeam();
+            }
+
+            return;
+        }
+
+        Team.ReqJoinTeam(_wantJoinTeamId);
+        _wantJoinTeamId = 0;
+        Close();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tussle.Client.Lobby.Hub;
+
+public sealed partial class UIHallMain
+{
+    /// <summary>The ticker of the newest world lines, beside the chat button.</summary>
+    public UIHallMainLastWorldChat MWC = null!;
+
+    // Above the shortcuts at the bottom, clear of the mine and the mode buttons.
+    private const float TickerLeft = 236;
+    private const float TickerBottom = 72;
+
+    private Node WorldChatTicker()
+    {
+        MWC = UIHallMainLastWorldChat.Build();
+        return MWC.Node.At(Alignment.LowerLeft, TickerLeft, TickerBottom);
+    }
+}
