@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Friends;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Chat;
@@ -15,9 +16,12 @@ public sealed partial class UIHallChat
         TxtEptPro = Paragraph("Text").Colored(Palette.Muted);
         ObjEmpty = Column(Icon("Chat", 64).Faded(0.8f), TxtEptPro).Named("Empty").Pad(Space.Medium).On(Surface.Well).Expand();
 
+        Button friends = Button("Friends", "Chat_Friends", ButtonKind.Secondary, OnClickSkipToFriend, "Friends").Small().Grow();
+        Image newFollowers = RedDot().Hidden();
+        friends.With(newFollowers).Attach(new UIFriendTips { TipsNode = newFollowers.Node });
         Node side = Column(Space.Small,
             Row(Space.Small,
-                Button("Friends", "Chat_Friends", ButtonKind.Secondary, OnClickSkipToFriend, "Friends").Small().Grow(),
+                friends,
                 Button("FindPlayer", "Chat_FindPlayer", ButtonKind.Secondary, OnClickFindPlayer, "AddFriend").Small().Grow()),
             ObjMore,
             ObjEmpty).Named("Side").Width(TalkerWidth).GrowDown();

@@ -1,0 +1,213 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
+using Tussle.Client.Lobby.Friends;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Data.Chat;
+using Tussle.Data.Player;
+using Tussle.Data.Teams;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Chat;
+
+/// <summary>The own player against another account on the same local server, which a scripted client plays.</summary>
+public sealed class ChatScenarioTests : LobbyTest
+{
+    private const string BadWord = "bastard";
+
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Me.TeamInfo;
+
+    [Fact]
+    public void AWorldLineComesBackStarredAndAsWrittenAndTheSendButtonCountsDown()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: false);
+        EnterLobby();
+        Click("Chat");
+        UIWorldChat page = UIWorldChat.Instance;
+        AssertFits(UIChat.Instance);
+
+        Type(page.IFChat, $"you {BadWord} <color=red>");
+        Click(page.BtnSend);
+
+        string sent = "you ******* <color=red>";
+        Assert.Equal(sent, Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
+        UIWorldChatItem row = Assert.Single(page.ChatItemFiller.ActiveItems.Cast<UIWorldChatItem>());
+        Assert.True(row.wcids[1].Obj.ActiveSelf);
+        Assert.Equal(sent, row.wcids[1].TxtMsg.Value);
+        Assert.False(row.wcids[1].TxtMsg.RichText);
+        Assert.Equal("", page.IFChat.Text);
+        Assert.False(page.BtnSend.Interactable);
+        Assert.Equal(Words("Chat_Time", 29), page.TxtSend.Value);
+
+        Run(seconds: 10);
+        Assert.Equal(Words("Chat_Time", 19), page.TxtSend.Value);
+        Run(seconds: 20);
+        Assert.True(page.BtnSend.Interactable);
+        Assert.Equal(Words("Chat_Send"), page.TxtSend.Value);
+
+        bob.Do(CSMsgID.ReqWorldChat, new CSReqBody { WorldChat = new() { Type = WORLDCHAT_TYPE.Common, Content = "<b>hi</b> all" } });
+        Run();
+        Assert.Equal(2, page.ChatItemFiller.ActiveItems.Count);
+        UIWorldChatItem other = page.ChatItemFiller.ActiveItems.Cast<UIWorldChatItem>().Single(item => item.Index == 1);
+        Assert.Equal(["Bob", "<b>hi</b> all"], [other.wcids[0].TxtName.Value, other.wcids[0].TxtMsg.Value]);
+
+        // The lobby's ticker shows both lines, the newest lowest, without obeying their tags.
+        UIHallMainLastWorldChat ticker = UIHallMain.Instance.MWC;
+        string[] lines = [$"Player: <color=#DEFCFEFF>{TextMarkup.Escape(sent)}</color>", $"Bob: <color=#DEFCFEFF>{TextMarkup.Escape("<b>hi</b> all")}</color>"];
+        Assert.Equal(lines,
+            ticker.ObjItems.OrderBy(item => item.SiblingIndex).Select(item => item.GetComponentInChildren<Text>()!.Value));
+    }
+
+    [Fact]
+    public void APrivateLineShowsAtOnceAndAnotherTalkersLineMarksTheirRowUnread()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        WireClient carol = Friend("carol", "Carol", mutual: true);
+        EnterLobby();
+        Click("Friends");
+        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
+        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
+
+        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+
+        Assert.False(UIFriends.HasInstance);
+        Assert.True(HallMainState.IsInstanceActive);
+        UIHallChat page = UIHallChat.Instance;
+        Assert.Equal(bob.Id, page.Talker?.UserId);
+        Type(page.IFChat, $"hi {BadWord}");
+        Driver.Click(page.BtnSend.Node);
+        Assert.Equal("hi *******", Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
+        Run();
+        Assert.Equal("hi *******", Assert.Single(bob.TakeAll(CSMsgID.NtfChat)).Chat.Content);
+
+        bob.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "<i>yo</i>" } });
+        carol.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "are you there?" } });
+        Run();
+        Assert.Equal("<i>yo</i>", Assert.Single(page.ChatPanel.OtherMsgs).MsgText.Value);
+        UIHallChatTalkerItem carolRow = page.TalkItems.Single(row => row.State?.UserId == carol.Id);
+        UIHallChatTalkerItem openRow = page.TalkItems.Single(row => row.State?.UserId == bob.Id);
+        Assert.True(carolRow.ImgState.Node.ActiveSelf);
+        Assert.False(openRow.ImgState.Node.ActiveSelf);
+        AssertFits(UIChat.Instance);
+
+        Click(carolRow.ImgBack);
+
+        Assert.Equal(carol.Id, page.Talker?.UserId);
+        Assert.False(carolRow.ImgState.Node.ActiveSelf);
+        Assert.Equal("are you there?", Assert.Single(page.ChatPanel.OtherMsgs).MsgText.Value);
+        Assert.Empty(page.ChatPanel.SelfMsgs);
+    }
+
+    [Fact]
+    public void AnInvitedPlayerInARoomOfTheirOwnLeavesItAndJoinsTheInvitersTeam()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Team.ReqCreateRoom(PVPMODE.Normal);
+        StepUntil(() => Team.IsValid);
+        uint bobsTeam = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+
+        bob.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = PVPMODE.Normal } });
+        StepUntil(() => UIInviteTips.HasInstance);
+        UIInviteTips popup = UIInviteTips.Instance;
+        Assert.Equal("Bob", popup.UserName.Value);
+        Assert.Equal(Words("BeInvited_Prompt_5"), popup.TxtPrompt.Value);
+        AssertFits(popup);
+
+        Click("Accept");
+        StepUntil(() => Team.TeamId == bobsTeam);
+
+        Assert.False(UIInviteTips.HasInstance);
+        Assert.Null(BoxMessage);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+    }
+
+    [Fact]
+    public void ARefusedInviterStaysAwayWhileOthersStillReachThePlayer()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        WireClient carol = Friend("carol", "Carol", mutual: true);
+        EnterLobby();
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+
+        Click("Refuse");
+        Assert.False(UIInviteTips.HasInstance);
+        InviteMe(bob);
+        Run(seconds: 1);
+        Assert.False(UIInviteTips.HasInstance);
+
+        InviteMe(carol);
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.Equal("Carol", UIInviteTips.Instance.UserName.Value);
+        Assert.False(Team.IsValid);
+    }
+
+    [Fact]
+    public void TheCaptainInvitesAFriendOnceEveryFewSecondsAndTheFriendIsTold()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        HallNewPvpMatchState.Enter();
+        Run(seconds: 4);
+        UIPlayerInviteItem row = UIHallNewPvpMath.Instance.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Assert.Equal("Bob", row.UserName.Value);
+
+        Click(row.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), Toast);
+        Click(row.InviteBtn);
+        Assert.Equal(Words("InviteFrequent"), Toast);
+
+        CSNtfInviteJoinTeam invitation = Assert.Single(bob.TakeAll(CSMsgID.NtfInviteJoinTeam)).InviteJoinTeam;
+        Assert.Equal((UserId, Team.TeamId), (invitation.Id, invitation.TeamId));
+    }
+
+    /// <summary>A named account that the own player follows; a mutual one follows back. It is online.</summary>
+    private WireClient Friend(string device, string name, bool mutual)
+    {
+        WireClient friend = Server.LogIn(device);
+        Server.Edit(friend.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, name);
+            account.Level = 10;
+        });
+        _friends.Add((friend.Id, mutual));
+        return friend;
+    }
+
+    private readonly List<(string Id, bool Mutual)> _friends = [];
+
+    /// <summary>The own player is past the world chat's level gate and has played enough for the standard room.</summary>
+    private new void EnterLobby(Action<HallWork, Account>? arrange = null) => base.EnterLobby((work, account) =>
+    {
+        account.Level = 10;
+        account.Stat.CompetitionCnt = 24;
+        foreach ((string id, bool mutual) in _friends)
+        {
+            Account friend = work.GetAccount(id);
+            account.Follows.Add(id);
+            friend.Followers.Add(account.Id);
+            if (mutual)
+            {
+                friend.Follows.Add(account.Id);
+                account.Followers.Add(id);
+            }
+        }
+
+        arrange?.Invoke(work, account);
+    });
+
+    private void InviteMe(WireClient inviter)
+    {
+        inviter.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } });
+        inviter.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = PVPMODE.Normal } });
+    }
+
+    private static List<UIFriendsItem> FriendRows() =>
+        [.. UIFriends.Instance.Pages[UIFriends.Instance.Tab.CurIndex].SVF.ActiveItems.Cast<UIFriendsItem>()];
+}
