@@ -38,7 +38,7 @@ public sealed partial class UIChat : UIMenu<UIChat>
         if (HasInstance)
         {
             UIFriends.DestroyInstance();
-            Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+            UIHallPlayerInfo.DestroyInstance();
             Instance.PushToFront();
         }
         else

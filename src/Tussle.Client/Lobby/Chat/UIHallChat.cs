@@ -48,7 +48,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         }
 
         UIFriends.DestroyInstance();
-        Pending.Call("UIHallPlayerInfo.DestroyInstance()");
+        UIHallPlayerInfo.DestroyInstance();
         Instance.PushToFront();
         Instance.InitUI();
     }

@@ -91,7 +91,7 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
     {
         if (_playerInfo is not null)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_playerInfo)");
+            UIHallPlayerInfo.Show(_playerInfo);
         }
     }
 

@@ -89,9 +89,9 @@ public sealed partial class UIInvitationItem : Component, ITemplateRoot, IScroll
 
     public void OnClickPortrait()
     {
-        if (_playerInfo.Info is not null)
+        if (_playerInfo.Info is { } poster)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_playerInfo.Info)");
+            UIHallPlayerInfo.Show(poster);
         }
     }
 

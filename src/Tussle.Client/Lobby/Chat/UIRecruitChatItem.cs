@@ -59,9 +59,9 @@ public sealed partial class UIRecruitChatItem : Component, ITemplateRoot, IScrol
 
     public void OnClickPortrait()
     {
-        if (_playerInfo.Info is not null)
+        if (_playerInfo.Info is { } poster)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_playerInfo.Info)");
+            UIHallPlayerInfo.Show(poster);
         }
     }
 

@@ -87,7 +87,7 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
     {
         if (_playerInfo is not null)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_playerInfo)");
+            UIHallPlayerInfo.Show(_playerInfo);
         }
     }
 

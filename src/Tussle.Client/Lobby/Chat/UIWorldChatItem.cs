@@ -47,9 +47,9 @@ public sealed partial class UIWorldChatItem : Component, ITemplateRoot, IScrollV
 
     public void OnClickInfo()
     {
-        if (PlayerInfoManager.Instance.GetPlayerInfo(_usrId, true, true) is not null)
+        if (PlayerInfoManager.Instance.GetPlayerInfo(_usrId, true, true) is { } sender)
         {
-            Pending.Call("UIHallPlayerInfo.Show(info)");
+            UIHallPlayerInfo.Show(sender);
         }
     }
 

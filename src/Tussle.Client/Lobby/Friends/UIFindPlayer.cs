@@ -66,7 +66,7 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
     {
         if (_info is not null)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_info)");
+            UIHallPlayerInfo.Show(_info);
         }
     }
 

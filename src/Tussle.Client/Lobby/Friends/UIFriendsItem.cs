@@ -81,7 +81,7 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
     {
         if (_info is not null)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_info)");
+            UIHallPlayerInfo.Show(_info);
         }
     }
 

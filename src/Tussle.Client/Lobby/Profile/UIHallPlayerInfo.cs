@@ -77,7 +77,7 @@ public sealed partial class UIHallPlayerInfo : UIMenu<UIHallPlayerInfo>
             HallMainState.Enter();
         }
 
-        Pending.Call("UIChat.Show(eChatClassType.Private)");
+        UIChat.Show(eChatClassType.Private);
     }
 
     protected override void Initialize()

@@ -77,9 +77,9 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
 
     public void OnClickPortrait()
     {
-        if (Info is not null)
+        if (Info is { } player)
         {
-            Pending.Call("UIHallPlayerInfo.Show(Info)");
+            UIHallPlayerInfo.Show(player);
         }
     }
 
