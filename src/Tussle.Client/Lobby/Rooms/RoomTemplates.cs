@@ -15,6 +15,10 @@ internal static class RoomTemplates
         Templates.Register<UIHallTeamMatch>();
         Templates.Register<UITeamModeStart>();
         Templates.Register<UIRankingMmrRowItem>();
+        Templates.Register<UIWeekChallengeRankItem>();
+        Templates.Register<UISurvivalAwardDesc>();
+        Templates.Register<UIHallUseTools>();
+        Templates.Register<UseItemCell>();
         Templates.Register<UIHallAddRoom>();
         Templates.Register<UIHallInviteRoom>();
     }

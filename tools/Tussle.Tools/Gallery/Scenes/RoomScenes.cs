@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Data.Leaderboards;
 using Tussle.Data.Player;
+using Tussle.Data.UseItems;
 using Tussle.Engine.UI;
 using Tussle.Server.Hall;
 using Rooms = Tussle.Client.Lobby.Rooms;
@@ -98,6 +99,47 @@ internal static class RoomScenes
     }
 
     [GalleryScene]
+    private static void UIHallChallengeModeBoard(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterWithFriends(stage, Survivor);
+        RankDataMgr.Instance.ClearRankData(eRankType.Escape, clearReqTime: true);
+        HallEscapeMatchState.Enter();
+        lobby.Run();
+        ClickAndShoot(stage, lobby, "Board");
+    }
+
+    [GalleryScene]
+    private static void UIHallUseTools(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallPveMatchState.Enter();
+        lobby.Run();
+
+        // The server keeps no battle items yet, so the picture fills the list that the game holds.
+        List<UseItemData> items = UseItemMgr.Instance.GetCurModeItems(ItemUseMode.Pve)!;
+        items.Clear();
+        items.AddRange(
+        [
+            new UseItemData { Icon = "01", Name = "Mending Brew", Des = "Heals the whole team a little.", Mode = "Last Stand", Count = 3, UseCount = 1, IsEquip = true },
+            new UseItemData { Icon = "01", Name = "Spare Brew", Des = "One more.", Mode = "Last Stand", Count = 1, UseCount = 1 },
+        ]);
+        Rooms.UIHallUseTools.CreateInstance();
+        lobby.Run();
+        new UIDriver().Click("Item0");
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    [GalleryScene]
+    private static void UISurvivalAwardDesc(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Rooms.UISurvivalAwardDesc.CreateInstance();
+        lobby.Run();
+        stage.Shoot();
+    }
+
+    [GalleryScene]
     private static void UIHallAddRoom(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
@@ -123,6 +165,13 @@ internal static class RoomScenes
         account.Stat.MaxMMR = medals + 260;
         account.Stat.Cup = medals switch { < 100 => 1, < 250 => 2, < 450 => 3, < 700 => 4, < 1000 => 5, _ => 6 };
         account.Stat.SeasonInfo[Math.Max(1, work.Tables.SeasonAt(work.Clock.LocalNow))] = new() { MaxMMR = medals + 260, CompetitionCnt = 30, CompetitionWinCnt = 18 };
+    }
+
+    private static void Survivor(HallWork work, Account account, uint wins)
+    {
+        account.Level = 7;
+        account.Stat.CompetitionCnt = 40;
+        account.Stat.EscapeMvpCnt = wins / 100;
     }
 
     private static GalleryLobby EnterWithFriends(GalleryStage stage, Action<HallWork, Account, uint>? arrange = null)

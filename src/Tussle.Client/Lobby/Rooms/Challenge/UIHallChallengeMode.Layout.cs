@@ -12,12 +12,26 @@ public sealed partial class UIHallChallengeMode
         BtnStart = Button("BtnStart", ButtonKind.Main, OnClickMatch,
             TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
 
-        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(), BtnInvite, LeftTickets],
+        Button board = Button("Board", "RM_Board", ButtonKind.Secondary, OnClickRank, "Ranking").Small();
+        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(), BtnInvite, board, LeftTickets],
             BuildModeCard(),
             Column(12, BuildFreeTickets(), RoomGrid = Row(12).Named("Places").Expand(), Room.BuildBottomRow(BtnStart)).Expand());
 
         InvitePanel = SlidingDrawer.Build("InvitePanel", width: 296, height: 468, Room.BuildInviteList(), OnClickInviteBtn);
-        return root.With(Room.BuildQuickList(), InvitePanel).Attach(Room).Node;
+        RankPanel = SlidingDrawer.Build("RankPanel", width: 380, height: 468, BuildLeaderboard(), OnClickRank);
+        return root.With(Room.BuildQuickList(), InvitePanel, RankPanel).Attach(Room).Node;
+    }
+
+    private Node BuildLeaderboard()
+    {
+        rankRowFiller = RecycledList("Board", cellSize: 54, Part<UIWeekChallengeRankItem>());
+        ObjOneCell = rankRowFiller.Template!;
+        TipsWeekAward = HelpButton("Challenge_WeekAward", "Challenge_AwardDesc_2");
+        return Panel(
+            Row(TxtRankTitle = Text("Title", TextSize.Heading).Colored(Palette.Gold).Left().Grow(), TipsWeekAward).Named("Head"),
+            rankRowFiller.ToNode().Expand(),
+            CardRow(Label("RM_MyRank"), Spacer(), TxtSelfRank = Text("SelfRank").Colored(Palette.Gold)).Named("Self"))
+            .Named("Leaderboard").Pad(new Padding(12, 12, 12, 16));
     }
 
     private static Image TicketIcon()
@@ -38,6 +52,7 @@ public sealed partial class UIHallChallengeMode
                 Row(TxtRankScoreTitle = Text("ScoreTitle", TextSize.Small), Spacer(), TxtRankValue = Text("Score")).Grow(),
                 Row(Label("Challenge_WeekEnds", TextSize.Small), Spacer(), AwardCountdownTxt = Text("Week", TextSize.Small)).Grow()),
             TxtOpenTimer = Text("OpenTimer", TextSize.Small).Height(28),
+            UseToolRoot = Button("UseTools", "PvUseItem", ButtonKind.Secondary, SettingUseToolCall, "Bag").Small().Node,
             RoundButton("Desc", "Help", OnClickDesc).At(Alignment.UpperRight, -10, -10));
         ModeBg = card.GetComponent<Image>()!;
         return card.Pad(Space.Medium).Width(296).GrowDown();

@@ -1,3 +1,4 @@
+using Tussle.Data.Leaderboards;
 using Tussle.Data.Vip;
 
 namespace Tussle.Client.Lobby.Rooms;
@@ -27,6 +28,13 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     public Text TxtFreeTicketCnt = null!;
     public Button BtnInvite = null!;
     public SlidingDrawer InvitePanel = null!;
+    public SlidingDrawer RankPanel = null!;
+    public ScrollViewFiller rankRowFiller = null!;
+    public Node ObjOneCell = null!;
+    public Text TxtSelfRank = null!;
+    public Text TxtRankTitle = null!;
+    public UITipsButton TipsWeekAward = null!;
+    public Node UseToolRoot = null!;
 
     private readonly List<UIRoomGridItem> _roomItems = [];
     private PVPMODE _curMode;
@@ -36,6 +44,8 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     private static PlayerAttr Tickets => Self.GetAttr(PlayerAttrType.ChallengeTicket);
 
     private bool IsPve => _curMode == PVPMODE.Pve;
+
+    private eRankType BoardType => IsPve ? eRankType.Pve : eRankType.Escape;
 
     private GameMode CurGameMode => IsPve ? GameMode.Defense : GameMode.Survival;
 
@@ -47,11 +57,13 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         base.Initialize();
         Self.TeamInfo.InfoChangeCallback += RefreshRoomInfo;
         Tickets.ValueChangeDelg += OnChallengeTicketChange;
+        RankDataMgr.Instance.RankDataUpdateDlg += OnGetRankData;
+        RankDataMgr.Instance.SelfDataChgDlg += RefreshSelfData;
 
         Room.Open();
         LeftTickets.Show(Tickets.Value);
+        SetItemsActive(false);
         RefreshContent();
-        Pending.Call("RankDataMgr: the challenge's leaderboard, own rank and weekly awards");
         Pending.Call("ChatMgr.GetLastWorldMsg (the challenge room's latest line outside a team, cut to 50)");
     }
 
@@ -59,6 +71,8 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     {
         Self.TeamInfo.InfoChangeCallback -= RefreshRoomInfo;
         Tickets.ValueChangeDelg -= OnChallengeTicketChange;
+        RankDataMgr.Instance.RankDataUpdateDlg -= OnGetRankData;
+        RankDataMgr.Instance.SelfDataChgDlg -= RefreshSelfData;
         Room.Close();
         base.Uninitialize();
     }
@@ -86,9 +100,11 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         ModeBg.Sprite = ModeBgSprites[index];
         ImgMode.Sprite = IconSpriteManager.Get(IconSpriteType.Mode, (uint)CurGameMode);
         TxtNeedTickets.Value = $"x{(isPve ? common.PveConsumes : common.EscapeConsumes)[0].Para[0]}";
+        TxtRankTitle.Value = Localization.GetText($"Challenge_RankTitle_{(int)_curMode}");
         TxtRankScoreTitle.Value = Localization.GetText($"Challenge_Rank_3_{(int)_curMode}");
-        TxtRankValue.Value = (isPve ? Self.PlayerInfo.PveWeekScore : Self.PlayerInfo.BRWinCnt).ToCachedString();
+        TipsWeekAward.Content = $"Challenge_AwardDesc_{(int)_curMode}";
         RoomRoot.SetActive(isPve);
+        RefreshBoard();
 
         for (int i = 0; i < HallTeamInfo.GetPlaceCount(_curMode); i++)
         {
@@ -102,6 +118,67 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     }
 
     private void RefreshRoomInfo() => RoomPanel.FillPlaces(_roomItems);
+
+    private void RefreshBoard()
+    {
+        rankRowFiller.ItemsParams = Enumerable.Range(1, RankDataMgr.Instance.GetRankCount(BoardType)).ToList();
+        rankRowFiller.Template = ObjOneCell;
+        rankRowFiller.RefreshItems();
+        RefreshSelfRank();
+        UIScreenLock.Add(this, 1, true);
+        if (!RankDataMgr.Instance.ReqGetRankData(BoardType))
+        {
+            UIScreenLock.Remove(this);
+        }
+
+        SkipToRank(RankDataMgr.Instance.GetSelfRank(BoardType));
+    }
+
+    private void RefreshSelfRank()
+    {
+        int rank = RankDataMgr.Instance.GetSelfRank(BoardType);
+        TxtSelfRank.Value = rank switch
+        {
+            >= 1 => rank.ToString(),
+            0 or -1 => Localization.GetText("Rank_Self_NotIn"),
+            _ => "0",
+        };
+        TxtRankValue.Value = (IsPve ? Self.PlayerInfo.PveWeekScore : Self.PlayerInfo.BRWinCnt).ToCachedString();
+    }
+
+    private void RefreshSelfData()
+    {
+        rankRowFiller.RefreshItems();
+        RefreshSelfRank();
+    }
+
+    private void OnGetRankData(eRankType type)
+    {
+        if (type is not (eRankType.Escape or eRankType.Pve))
+        {
+            return;
+        }
+
+        rankRowFiller.ItemsParams = Enumerable.Range(1, RankDataMgr.Instance.GetRankCount(BoardType)).ToList();
+        rankRowFiller.RefreshItems();
+        RefreshSelfRank();
+        SkipToRank(RankDataMgr.Instance.GetSelfRank(BoardType));
+        UIScreenLock.Remove(this);
+    }
+
+    private void SkipToRank(int rank) => rankRowFiller.SkipToRank(rank);
+
+    private void SetItemsActive(bool isShow) => UseToolRoot.SetActive(isShow);
+
+    private static void SettingUseToolCall() => UIHallUseTools.CreateInstance();
+
+    private void OnClickRank()
+    {
+        if (!RankPanel.IsMoving)
+        {
+            RankPanel.Slide();
+        }
+    }
 
     private void RefreshFreeTickets()
     {

@@ -188,27 +188,7 @@ public sealed partial class RankContent : Component
         return count;
     }
 
-    /// <summary>Scrolls the leaderboard so that a rank stands in the middle of the view, or the view at an end of the list.</summary>
-    public void SkipToRank(int rank)
-    {
-        int count = SVFRank.ItemsParams?.Count ?? 0;
-        if (rank < 1 || rank > count || SVFRank.ScrollView?.Content is not { } content)
-        {
-            return;
-        }
-
-        float row = SVFRank.CellSize + SVFRank.CellSpace;
-        float viewport = SVFRank.ScrollView.Viewport.Size.Y;
-        int half = (int)MathF.Floor(viewport / row) / 2;
-        float y = rank <= half
-            ? 0
-            : rank > count - half
-                ? SVFRank.BorderSpace + (count * row) - viewport
-                : SVFRank.BorderSpace + ((rank - half - 1) * row);
-        Vector3 position = content.Node.LocalPosition;
-        content.Node.LocalPosition = new Vector3(position.X, Math.Max(0, y), position.Z);
-        SVFRank.RefreshItems();
-    }
+    public void SkipToRank(int rank) => SVFRank.SkipToRank(rank);
 
     public void RefreshSelfRank()
     {

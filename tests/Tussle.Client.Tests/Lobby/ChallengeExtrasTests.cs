@@ -1,0 +1,110 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Data.Player;
+using Tussle.Data.UseItems;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed class ChallengeExtrasTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void TheItemPickOfTheLastStandShowsTheTappedItem()
+    {
+        EnterChallenge(pve: true);
+        UseItemData brew = new() { Icon = "01", Name = "Brew", Des = "Heals", Mode = "Last Stand", Count = 3, UseCount = 1 };
+        UseItemMgr.Instance.GetCurModeItems(ItemUseMode.Pve)!.Insert(0, brew);
+        UIHallUseTools.CreateInstance();
+        Run();
+        UIHallUseTools window = UIHallUseTools.Instance;
+        Assert.Equal(Words("PvUseItemPve"), window.Title.Value);
+        Assert.Equal(4, window.filler.ItemsParams!.Count);
+
+        Click("Item0");
+
+        Assert.Equal(["Brew", "Heals", "Last Stand", "3", "1"],
+            [window.ItemName.Value, window.ItemDes.Value, window.ItemMode.Value, window.ItemNum.Value, window.ItemUseMax.Value]);
+    }
+
+    [Fact]
+    public void TheSurvivalItemPickIsEmptyAndARecycledRowForgetsItsItems()
+    {
+        EnterChallenge(pve: false);
+        UIHallUseTools.CreateInstance();
+        Run();
+        UIHallUseTools window = UIHallUseTools.Instance;
+        Assert.Equal(Words("PvUseItemEscape"), window.Title.Value);
+        UseItemRowItem row = window.GetComponentsInChildren<UseItemRowItem>()[0];
+
+        UseItemMgr.Instance.GetCurModeItems(ItemUseMode.Escape)!.Add(new UseItemData { Name = "Smoke", Count = 2 });
+        row.SetFillParam(0, 0);
+        Assert.Equal("2", row.Items[0].ItemNum.Value);
+        UseItemMgr.Instance.GetCurModeItems(ItemUseMode.Escape)!.Clear();
+        row.SetFillParam(0, 0);
+
+        Assert.Null(row.Items[0].baseData);
+        Assert.Equal("", row.Items[0].ItemNum.Value);
+        Assert.True(row.Items[0].Node.ActiveSelf);
+        UIHallUseTools.DestroyInstance();
+        row.Items[0].ClickIcon();
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(20, 4)]
+    [InlineData(21, 5)]
+    public void TheItemGridHasAtLeastFourRows(int items, int rows) => Assert.Equal(rows, UIHallUseTools.RowCount(items));
+
+    [Fact]
+    public void TheWeeklyBoardMarksTheOwnRowAndTheFirstPlace()
+    {
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Bob");
+            account.Stat.EscapeMvpCnt = 3;
+        });
+        UIHallChallengeMode window = EnterChallenge(pve: false, ownWins: 5);
+
+        Click("Board");
+        Run(seconds: 0.5f);
+        List<UIWeekChallengeRankItem> rows = window.GetComponentsInChildren<UIWeekChallengeRankItem>();
+
+        Assert.Equal("1", window.TxtSelfRank.Value);
+        Assert.Equal(rows[0].SprBSelf, rows[0].BgImg.Sprite);
+        Assert.Equal(rows[0].SprRankOne, rows[0].RankBg.Sprite);
+        Assert.Equal(rows[1].SprBSig, rows[1].BgImg.Sprite);
+        Assert.Equal(rows[1].SprRankOther, rows[1].RankBg.Sprite);
+        Assert.Equal(["5", "3"], rows.Select(row => row.RankValueTxt.Value));
+        Assert.True(rows[0].Awd.Node.ActiveSelf);
+        Assert.False(rows[1].TxtCorps.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSurvivalAwardNoteExplainsTheWeek()
+    {
+        EnterLobby();
+        UISurvivalAwardDesc.CreateInstance();
+        Run();
+
+        Assert.Equal(Words("Suvival_WeekAward_Desc"), UISurvivalAwardDesc.Instance.Content.Value);
+    }
+
+    private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt, account.Stat.EscapeMvpCnt) = (7, 24, ownWins));
+        if (pve)
+        {
+            HallPveMatchState.Enter();
+        }
+        else
+        {
+            HallEscapeMatchState.Enter();
+        }
+
+        Run();
+        return UIHallChallengeMode.Instance;
+    }
+}
