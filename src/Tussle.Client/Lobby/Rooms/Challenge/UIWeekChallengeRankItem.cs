@@ -117,10 +117,10 @@ public sealed class UIWeekChallengeRankItem : Component, ITemplateRoot, IScrollV
 
     private void OnClickCell()
     {
-        if (RankDataMgr.Instance.GetRankDataByRank(BoardType, _rank) is { } entry)
+        if (RankDataMgr.Instance.GetRankDataByRank(BoardType, _rank) is { } entry
+            && PlayerInfoManager.Instance.GetPlayerInfo(entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true) is { } player)
         {
-            PlayerInfoManager.Instance.GetPlayerInfo(entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true);
-            Pending.Call("UIHallPlayerInfo.Show(the ranked player)");
+            UIHallPlayerInfo.Show(player);
         }
     }
 }

@@ -63,12 +63,10 @@ public sealed class UIRankingMmrRowItem : Component, ITemplateRoot, IScrollViewF
 
     private void OnClickCell()
     {
-        if (_entry is not null)
+        if (_entry is not null
+            && PlayerInfoManager.Instance.GetPlayerInfo(_entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true) is { } player)
         {
-            if (PlayerInfoManager.Instance.GetPlayerInfo(_entry.RoleData.Uid, autoCreate: true, autoRequestInfo: true) is { } info)
-            {
-                UIHallPlayerInfo.Show(info);
-            }
+            UIHallPlayerInfo.Show(player);
         }
     }
 }
