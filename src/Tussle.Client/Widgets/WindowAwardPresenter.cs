@@ -6,14 +6,7 @@ namespace Tussle.Client.Widgets;
 /// <summary>Presents the data layer's gains in the lobby's popups.</summary>
 public sealed partial class WindowAwardPresenter : IAwardPresenter
 {
-    public bool IsMallOpen
-    {
-        get
-        {
-            Pending.Call("UIHallMall.HasInstance");
-            return false;
-        }
-    }
+    public bool IsMallOpen => UIHallMall.HasInstance;
 
     public bool IsRuneScreenOpen => UIHallRune.HasInstance;
 
@@ -30,7 +23,7 @@ public sealed partial class WindowAwardPresenter : IAwardPresenter
 
     public void OfferToWearSkin(uint skinId) => UIShowQuickUse.ShowQuickUseSkin(skinId);
 
-    public void ShowSkinPurchaseInMall(CSTcpMsg answer) => Pending.Call("UIHallMall.ShowResult(eMallType.Skin, answer)");
+    public void ShowSkinPurchaseInMall(CSTcpMsg answer) => UIHallMall.Instance.ShowResult(eMallType.Skin, answer);
 
     public void ShowMonthCard(bool isRenewal, long endTime) => UIPopupAward.ShowMonthCard(isRenewal, endTime);
 

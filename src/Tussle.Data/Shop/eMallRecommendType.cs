@@ -1,8 +1,10 @@
 namespace Tussle.Data.Shop;
 
-/// <summary>The pages of the mall's recommendations that other screens lead to.</summary>
+/// <summary>The sub-pages of the mall's recommendations; other screens lead to them by this number.</summary>
 public enum eMallRecommendType
 {
     Hot = 0,
-    CZ = 1,
+    New = 1,
+    Newer = 2,
+    CZ = 3,
 }

@@ -77,7 +77,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIHallSpecial.DestroyInstance();
         Pending.Call("UIHallActNotice.DestroyInstance()");
         Pending.Call("UIHallSpcAct.DestroyInstance()");
-        Pending.Call("UIHallMall.DestroyInstance()");
+        UIHallMall.DestroyInstance();
         Pending.Call("UIRewards.DestroyInstance()");
         UIFindPlayer.DestroyInstance();
         UIPopupChest.DestroyInstance();

@@ -1,12 +1,23 @@
 namespace Tussle.Client.Lobby.Mall;
 
-/// <summary>The purchase confirmation and its panels.</summary>
+/// <summary>The mall, its pages and cells, and the purchase confirmation with its panels.</summary>
 internal static class MallTemplates
 {
     [ModuleInitializer]
     internal static void Register()
     {
+        Templates.Register<UIHallMall>();
+        Templates.Register<UIHallMallChest>();
+        Templates.Register<UIMallChestGiftChest>();
+        Templates.Register<UIMallChestGoldChest>();
+        Templates.Register<UIMallChestVPChest>();
         Templates.Register<UIHallShopConfirm>();
         Templates.Register<UIHallShopConfirmRoleSkin>();
+        Templates.Register<UIHallShopConfirmGold>();
+        Templates.Register<UIHallShopConfirmChest>();
+        Templates.Register<UIHallShopConfirmGift>();
+        Templates.Register<UIHallShopConfirmVP>();
+        Templates.Register<UIHallShopConfirmExpression>();
+        Templates.Register<UIHallShopConfirmTombstonePlumling>();
     }
 }

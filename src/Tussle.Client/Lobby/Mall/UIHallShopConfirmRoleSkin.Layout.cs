@@ -25,10 +25,10 @@ public sealed partial class UIHallShopConfirmRoleSkin
                 TxtSkinAttr = Text("Attr", TextSize.Small),
                 TxtSkinAttrValue = Text("Value", TextSize.Small).Colored(Palette.Green)).Named("Attr")).Align(Alignment.MiddleLeft).Grow();
 
-        RSGold = Price("Gold", ITEMTYPE.Money, OnClickBuyRoleSkinGold, ButtonKind.Secondary);
-        RSDiamond = Price("Diamond", ITEMTYPE.Diamond, OnClickBuyRoleSkinDiamond, ButtonKind.Main);
-        RSAtma = Price("Wraithstone", ITEMTYPE.SoulStone, OnClickBuyRoleSkinWraithstone, ButtonKind.Main);
-        RSSC = Price("SkinPieces", ITEMTYPE.SkinPiece, OnClickBuyRoleSkinSC, ButtonKind.Secondary);
+        RSGold = MallLooks.PriceButton("Gold", ITEMTYPE.Money, OnClickBuyRoleSkinGold, ButtonKind.Secondary);
+        RSDiamond = MallLooks.PriceButton("Diamond", ITEMTYPE.Diamond, OnClickBuyRoleSkinDiamond, ButtonKind.Main);
+        RSAtma = MallLooks.PriceButton("Wraithstone", ITEMTYPE.SoulStone, OnClickBuyRoleSkinWraithstone, ButtonKind.Main);
+        RSSC = MallLooks.PriceButton("SkinPieces", ITEMTYPE.SkinPiece, OnClickBuyRoleSkinSC, ButtonKind.Secondary);
 
         Node body = Column(Space.Medium,
             Row(Space.Medium, Stage(), words).Grow(),
@@ -44,15 +44,5 @@ public sealed partial class UIHallShopConfirmRoleSkin
         RSRoleNode = role.CharacterNode;
         RSSkinNode = skin.CharacterNode;
         return Stack(ImgSkinBgs[0], role.Named("RoleStand"), skin.Named("SkinStand")).Named("Stage").Size(StageSize);
-    }
-
-    private static UIBuyButton Price(string name, ITEMTYPE currency, Action onClick, ButtonKind kind)
-    {
-        Image token = IconSlot("Token", 26);
-        token.Sprite = TokenArt(currency);
-        Text price = Text("Price");
-        Text before = Text("Before", TextSize.Tiny).Colored(Palette.Muted);
-        Button button = Button(name, kind, onClick, token, price, before);
-        return button.Attach(new UIBuyButton { TokenType = currency, ImgToken = token, TxtCurValue = price, TxtPreValue = before, Btn = button });
     }
 }

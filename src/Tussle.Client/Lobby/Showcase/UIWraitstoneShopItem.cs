@@ -103,7 +103,10 @@ public sealed partial class UIWraitstoneShopItem : Component, ITemplateRoot
         }
         else
         {
-            Pending.Call("UIHallMall.ClearRecord(), when the mall window exists");
+            if (UIHallMall.HasInstance)
+            {
+                UIHallMall.ClearRecord();
+            }
         }
     }
 

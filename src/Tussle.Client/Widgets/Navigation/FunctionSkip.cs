@@ -92,7 +92,11 @@ public static partial class FunctionSkip
                 break;
             case eFunSkipType.Mall:
                 HallMallState.Enter();
-                Pending.Call("UIHallMall: go to the page of args");
+                if (UIHallMall.HasInstance)
+                {
+                    UIHallMall.Instance.SkipTo(args);
+                }
+
                 break;
             case eFunSkipType.Rune:
                 HallRuneState.Enter();

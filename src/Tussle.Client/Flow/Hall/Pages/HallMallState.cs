@@ -5,13 +5,12 @@ public sealed class HallMallState : HallState<HallMallState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallMall.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIHallMall.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallMall.DestroyInstance()");
+        UIHallMall.DestroyInstance();
         UIPopupWraitstoneShop.DestroyInstance();
     }
 }

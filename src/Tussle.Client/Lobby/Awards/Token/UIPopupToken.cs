@@ -120,9 +120,9 @@ public sealed partial class UIPopupToken : UIMenu<UIPopupToken>
 
     private static void OfferLotteryTicketGift()
     {
-        if (ShopMgr.Instance.GetGiftDatas(LotteryTicketGiftTab).FirstOrDefault() is not null)
+        if (ShopMgr.Instance.GetGiftDatas(LotteryTicketGiftTab).FirstOrDefault() is { } gift)
         {
-            Pending.Call("UIHallShopConfirm.ShowBuyGift(the first gift of tab 6)");
+            UIHallShopConfirm.ShowBuyGift(gift);
         }
     }
 

@@ -98,7 +98,7 @@ public sealed partial class UIBattleAwardExt
     {
         if (StreakPackage is MallGiftDataBase gift)
         {
-            Pending.Call("UIHallShopConfirm.ShowGift(the package's awards, titled with its name)");
+            UIHallShopConfirm.ShowGift(gift.Awards, gift.Name);
         }
     }
 

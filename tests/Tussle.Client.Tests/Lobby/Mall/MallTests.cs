@@ -1,0 +1,295 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Player;
+using Tussle.Data.Shop;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Mall;
+
+public sealed class MallTests : LobbyTest
+{
+    /// <summary>A bundle of tickets on the hot page: goods for 90 diamonds, once a day.</summary>
+    private const uint TicketBundle = 12;
+
+    /// <summary>A chest on the starter page: 800 gold, three a day.</summary>
+    private const uint StarterChest = 2;
+
+    private const float LockSeconds = 5;
+
+    private bool _serverDeaf;
+
+    private static UIHallMallChest Page => UIHallMallChest.Instance;
+
+    private static long Diamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+    [Fact]
+    public void TheMallOpensOnTheHotGiftsWithTheBalancesAndLeavesByTheBackButton()
+    {
+        OpenMall();
+
+        Assert.Equal(HallMallState.Name, HallScreen);
+        AssertFits(UIHallMall.Instance);
+        Assert.Same(Page, UIHallMall.Instance.CurrentPage);
+        Assert.Equal((int)eMallRecommendType.Hot, Page.Tabs.CurIndex);
+        Assert.Equal(Diamonds.ToString("N0"), UIHallMall.Instance.TxtDiamond.Value);
+        Assert.Equal(Gold.ToString("N0"), UIHallMall.Instance.TxtGold.Value);
+
+        // Pay is open, so the special offers come first; no dan gift is on offer.
+        uint[] hotTabs = [8, 7, 2, 6];
+        List<uint> expected = [.. hotTabs.SelectMany(ShopMgr.Instance.GetGiftDatas).Where(gift => gift.CanShow).Select(gift => gift.SID)];
+        Assert.Equal(expected, Page.Cells.Select(cell => cell.Gift!.SID));
+        Assert.False(Page.ObjCZ.ActiveSelf);
+
+        Click(Page.Tabs.GetTabButton((int)eMallRecommendType.Newer)!);
+        Assert.Equal(ShopMgr.Instance.GetGiftDatas(1).Select(gift => gift.SID), Page.Cells.Select(cell => cell.Gift!.SID));
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIHallMall.HasInstance);
+    }
+
+    [Fact]
+    public void AGiftBoughtWithDiamondsTurnsSoldOutAndStaysBoughtAfterALogin()
+    {
+        OpenMall();
+        long diamonds = Diamonds;
+        UIMallChestGiftChest cell = Cell(TicketBundle);
+
+        Click(cell.FeeBtns[0]);
+        UIHallShopConfirmGift panel = Panel<UIHallShopConfirmGift>();
+        Assert.False(panel.ObjNum.ActiveSelf);
+        Click(panel.BuyBtns[0]);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        StepUntil(() => UIShowAwards.HasInstance);
+
+        Assert.Equal((diamonds - 90, diamonds - 90), (Diamonds, ServerBalance(ITEMTYPE.Diamond)));
+        Assert.Equal((true, false, "1/1"), (cell.Purchased.ActiveSelf, cell.ObjBuyBtn.ActiveSelf, cell.TxtLimitValue.Value));
+        Assert.Equal(1u, ShopMgr.Instance.GetGiftData(TicketBundle)!.BoughtCnt);
+        cell.OnClickBuy();
+        Assert.Equal(Words("MallPrompt_TimesLimit"), Toast);
+
+        LogIn();
+        Run();
+        Assert.Equal(diamonds - 90, Diamonds);
+        Assert.Equal(1u, ShopMgr.Instance.GetGiftData(TicketBundle)!.BoughtCnt);
+    }
+
+    [Fact]
+    public void GoldBuysTheStarterChestAndTheDailyGoldChestWhosePriceThenRises()
+    {
+        OpenMall();
+        Click(Page.Tabs.GetTabButton((int)eMallRecommendType.Newer)!);
+        UIMallChestGiftChest cell = Cell(StarterChest);
+
+        Click(cell.FeeBtns[0]);
+        Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        Assert.Equal("1/3", cell.TxtLimitValue.Value);
+        UIPopupChestAward.Instance.Close();
+        Run();
+        Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
+
+        Assert.Equal("10", Page.GoldChest.TxtGCFee.Value);
+        Click(Page.GoldChest.Node.Find("Buy")!);
+        Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        UIPopupChestAward.Instance.Close();
+        Run();
+        Assert.Equal("20", Page.GoldChest.TxtGCFee.Value);
+        Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
+    }
+
+    [Fact]
+    public void ShortOfGoldATipShowsAndShortOfDiamondsTheCurrencyPopupOpensAndNothingIsSent()
+    {
+        OpenMall(account =>
+        {
+            account.Balances[ITEMTYPE.Money] = 5;
+            account.Balances[ITEMTYPE.Diamond] = 10;
+        });
+
+        Click(Page.GoldChest.Node.Find("Buy")!);
+        Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
+        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Assert.True(UIHallShopConfirm.HasInstance);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyMoneyBox));
+        UIHallShopConfirm.Instance.Close();
+        UIPopupTips.DestroyInstance();
+
+        Click(Cell(TicketBundle).FeeBtns[0]);
+        Click(Panel<UIHallShopConfirmGift>().BuyBtns[0]);
+        Assert.True(UIPopupToken.IsVisable);
+        Assert.Null(Toast);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyGoods));
+        Assert.Equal((5L, 10L), (Gold, Diamonds));
+    }
+
+    [Fact]
+    public void ARefusedPurchaseShowsItsMessageChangesNothingAndTheNextOneWorks()
+    {
+        OpenMall();
+        long diamonds = Diamonds;
+        Server.Edit(UserId, (_, account) => account.ShopBuyCounts[TicketBundle] = 1);
+
+        Buy(TicketBundle);
+        Run();
+        Assert.Equal(Words("ErrorCode_1"), Toast);
+        Assert.Equal(diamonds, Diamonds);
+        Assert.Equal(0u, ShopMgr.Instance.GetGiftData(TicketBundle)!.BoughtCnt);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyGoods));
+        Assert.False(UIShowAwards.HasInstance);
+
+        Server.Edit(UserId, (_, account) => account.ShopBuyCounts.Remove(TicketBundle));
+        Buy(TicketBundle);
+        StepUntil(() => UIShowAwards.HasInstance);
+        Assert.Equal(diamonds - 90, Diamonds);
+    }
+
+    [Fact]
+    public void AnUnansweredPurchaseLocksTheScreenForAWhileAndChangesNothing()
+    {
+        OpenMall();
+        long diamonds = Diamonds;
+        _serverDeaf = true;
+
+        Buy(TicketBundle);
+        Run();
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqBuyGoods));
+        Run(LockSeconds + 0.5f);
+
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyGoods));
+        Assert.Equal(diamonds, Diamonds);
+        Assert.Equal(0u, ShopMgr.Instance.GetGiftData(TicketBundle)!.BoughtCnt);
+        Click(Page.Tabs.GetTabButton((int)eMallRecommendType.Newer)!);
+        Assert.Equal((int)eMallRecommendType.Newer, Page.Tabs.CurIndex);
+    }
+
+    [Theory]
+    [InlineData(0, LIMITBUYTYPE.Week, 5u, 0u, 1u)]
+    [InlineData(1, LIMITBUYTYPE.Null, 0u, 0u, 99u)]
+    [InlineData(1, LIMITBUYTYPE.Week, 5u, 2u, 3u)]
+    [InlineData(1, LIMITBUYTYPE.Day, 5u, 5u, 1u)]
+    [InlineData(1, LIMITBUYTYPE.Forever, 500u, 0u, 99u)]
+    public void APurchaseTakesOneUnlessTheGiftSellsInBatchesAndNeverPassesItsLimit(
+        uint batch, LIMITBUYTYPE limit, uint limitCount, uint bought, uint most)
+    {
+        ShopData row = new() { Id = 1, Type = GOODSTYPE.Goods, BatchBuy = batch, BuyType = limit, LimitBuyCount = limitCount };
+        MallGiftData gift = new(row) { BoughtCnt = bought };
+        Assert.Equal(most, UIHallShopConfirm.BuyMaxOf(gift));
+    }
+
+    [Fact]
+    public void TheCountOfABatchGiftStaysWithinItsLimitAndMultipliesEachPrice()
+    {
+        OpenMall();
+        Click(Page.Tabs.GetTabButton((int)eMallRecommendType.Hot)!);
+        MallGiftData tickets = ShopMgr.Instance.GetGiftData(11)!;
+        UIHallShopConfirm.ShowBuyGift(tickets);
+        UIHallShopConfirmGift panel = Panel<UIHallShopConfirmGift>();
+        Assert.Equal(99u, panel.CanBuyMax);
+        Assert.False(panel.BtnDec.Interactable);
+
+        Click(panel.BtnAdd);
+        Click(panel.BtnAdd);
+        Assert.Equal(("3", "30"), (panel.NumIF.Text, panel.BuyBtns[0].TxtCurValue!.Value));
+        Assert.True(panel.BtnDec.Interactable);
+
+        panel.NumIF.Text = "250";
+        panel.OnInputEnd(panel.NumIF.Text);
+        Assert.Equal("99", panel.NumIF.Text);
+        Assert.False(panel.BtnAdd.Interactable);
+        panel.NumIF.Text = "abc";
+        panel.OnInputEnd(panel.NumIF.Text);
+        Assert.Equal("1", panel.NumIF.Text);
+    }
+
+    [Fact]
+    public void TheContentsOfAGiftShowWithoutButtonsAndAnUnknownGiftClosesThePopup()
+    {
+        OpenMall();
+        MallGiftDataBase bundle = (MallGiftDataBase)ShopMgr.Instance.GetGiftData(TicketBundle)!;
+        UIHallShopConfirm.ShowGift(bundle.Awards, bundle.Name);
+        Run();
+        UIHallShopConfirmGift panel = Panel<UIHallShopConfirmGift>();
+        Assert.Equal(bundle.Name, panel.TxtTitle.Value);
+        Assert.Equal(bundle.Awards.Count, panel.Items.Count);
+        Assert.False(panel.ObjBtns.ActiveSelf || panel.ObjRMBBuy.ActiveSelf || panel.ObjNum.ActiveSelf);
+        UIHallShopConfirm.Instance.Close();
+
+        UIHallShopConfirm.ShowBuyGift(null);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        UIHallShopConfirm.ShowBuyGift(new MallGiftData());
+        Assert.False(UIHallShopConfirm.HasInstance);
+    }
+
+    [Fact]
+    public void AnOpeningAfterARoleVisitReturnsToTheRecordedTabOnceAndAJumpRebuildsTheFirstTab()
+    {
+        OpenMall();
+        Click(Page.Tabs.GetTabButton((int)eMallRecommendType.Newer)!);
+        UIHallMall.Instance.RecordInTabIdx((int)eMallRecommendType.Newer);
+        Assert.Equal((0, 2), UIHallMall.Record);
+        HallMainState.Enter();
+        Run();
+
+        HallMallState.Enter();
+        Run();
+        Assert.Equal((int)eMallRecommendType.Newer, Page.Tabs.CurIndex);
+        Assert.Equal((-1, -1), UIHallMall.Record);
+
+        UIHallMall.Instance.SkipTo([eMallType.Recommend, (uint)eMallRecommendType.Hot]);
+        Assert.Equal((int)eMallRecommendType.Newer, Page.Tabs.CurIndex);
+        Run();
+        Assert.Equal((int)eMallRecommendType.Hot, Page.Tabs.CurIndex);
+
+        UIHallMall.Instance.SkipTo([]);
+        Run();
+        Assert.Equal((0, (int)eMallRecommendType.Hot), (UIHallMall.Instance.Tabs.CurIndex, Page.Tabs.CurIndex));
+    }
+
+    protected override void StepOnline()
+    {
+        if (_serverDeaf)
+        {
+            EngineLoop.Step(0.04f);
+        }
+        else
+        {
+            base.StepOnline();
+        }
+    }
+
+    private long ServerBalance(ITEMTYPE currency)
+    {
+        long balance = 0;
+        Server.Edit(UserId, (_, account) => balance = account.Balances[currency]);
+        return balance;
+    }
+
+    private static UIMallChestGiftChest Cell(uint shopId) => Page.Cells.Single(cell => cell.Gift?.SID == shopId);
+
+    private static T Panel<T>()
+        where T : Component => UIHallShopConfirm.Instance.GetComponentInChildren<T>()!;
+
+    private void OpenMall(Action<Account>? arrange = null)
+    {
+        EnterLobby((_, account) =>
+        {
+            account.Balances[ITEMTYPE.Money] = 5000;
+            account.Balances[ITEMTYPE.Diamond] = 1000;
+            arrange?.Invoke(account);
+        });
+        Click("Mall");
+        Run();
+    }
+
+    private void Buy(uint shopId)
+    {
+        Click(Cell(shopId).FeeBtns[0]);
+        Click(Panel<UIHallShopConfirmGift>().BuyBtns[0]);
+    }
+}

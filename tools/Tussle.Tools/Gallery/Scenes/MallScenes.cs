@@ -1,0 +1,39 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Shop;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The mall of a player with some gold and diamonds, a few levels in.</summary>
+internal static class MallScenes
+{
+    [GalleryScene]
+    private static void UIHallMall(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+    }
+
+    /// <summary>A pack of goods with two prices, three of it at once.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmGift(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(11));
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIHallShopConfirmChest(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        UIHallShopConfirm.ShowBuyGoldChest(ShopMgr.Instance.GSGoldChestId, ShopMgr.Instance.GSGoldFee);
+        lobby.Run(1);
+    }
+}
