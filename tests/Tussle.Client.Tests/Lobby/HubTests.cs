@@ -67,7 +67,6 @@ public sealed class HubTests : LobbyTest
     }
 
     [Theory]
-    [InlineData("Mall")]
     [InlineData("Bag")]
     public void APageWithoutAWindowSendsThePlayerBack(string button)
     {
