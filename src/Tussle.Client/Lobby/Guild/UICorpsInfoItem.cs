@@ -91,9 +91,9 @@ public sealed class UICorpsInfoItem : Component, ITemplateRoot
 
     public void OnClickPortrait()
     {
-        if (_playerInfo.Info is not null)
+        if (_playerInfo.Info is { } captain)
         {
-            Pending.Call("UIHallPlayerInfo.Show(captain)");
+            UIHallPlayerInfo.Show(captain);
         }
     }
 

@@ -66,9 +66,9 @@ public sealed class UICorpsJoinReqItem : Component, ITemplateRoot
 
     public void OnClickItem()
     {
-        if (_info.Info is not null)
+        if (_info.Info is { } applicant)
         {
-            Pending.Call("UIHallPlayerInfo.Show(applicant)");
+            UIHallPlayerInfo.Show(applicant);
         }
     }
 

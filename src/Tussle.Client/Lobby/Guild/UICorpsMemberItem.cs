@@ -137,7 +137,7 @@ public sealed class UICorpsMemberItem : Component, ITemplateRoot
     {
         if (_selectInfo is not null)
         {
-            Pending.Call("UIHallPlayerInfo.Show(_selectInfo)");
+            UIHallPlayerInfo.Show(_selectInfo);
         }
     }
 

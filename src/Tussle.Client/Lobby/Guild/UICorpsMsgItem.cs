@@ -79,9 +79,9 @@ public sealed class UICorpsMsgItem : Component, ITemplateRoot
 
     public void OnClickPortrait()
     {
-        if (_info.Info is not null)
+        if (_info.Info is { } sender)
         {
-            Pending.Call("UIHallPlayerInfo.Show(sender)");
+            UIHallPlayerInfo.Show(sender);
         }
     }
 

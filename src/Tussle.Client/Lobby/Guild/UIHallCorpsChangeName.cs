@@ -8,7 +8,7 @@ namespace Tussle.Client.Lobby.Guild;
 public sealed class UIHallCorpsChangeName : UIMenu<UIHallCorpsChangeName>
 {
     private const long RenameDiamonds = 50;
-    private const int NameLimit = 12;
+    private const int NameLimit = 16;
 
     public InputField IptName = null!;
     public Text TxtCost = null!;

@@ -7,7 +7,7 @@ public sealed partial class UIHallCorpsCreate
     private const float Width = 600;
 
     // Only the fields limit how long a name and a description may be.
-    private const int NameLimit = 12;
+    private const int NameLimit = 16;
     private const int DescLimit = 60;
 
     public override Node BuildLayout()

@@ -7,7 +7,7 @@ public sealed partial class UIHallCorpsInfo
     private const float SummaryWidth = 330;
     private const float LogoSide = 72;
     private const int DescLimit = 60;
-    private const int MessageLimit = 60;
+    private const int MessageLimit = 80;
 
     public override Node BuildLayout() =>
         Layer("CorpsInfo",

@@ -184,7 +184,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
     {
         if (_info is { IsInCorps: true })
         {
-            Pending.Call("UIHallCorpsSearch.Show(corpsId)");
+            UIHallCorpsSearch.Show(_info.CorpsId);
         }
     }
 

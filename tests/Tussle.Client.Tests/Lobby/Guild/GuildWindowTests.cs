@@ -128,6 +128,23 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.Equal(0, Corps.UnreadMsgCnt);
     }
 
+    [Fact]
+    public void AMemberWhomTheCaptainRemovesLeavesTheGuildScreen()
+    {
+        WireClient captain = Server.LogIn("captain");
+        EnterLobby(Rich);
+        Server.Edit(UserId, (work, account) => GuildSeeds.Found(work, "Lantern Keepers", work.GetAccount(captain.Id), (account, CORPSMEMBERTYPE.Null)));
+        LogIn();
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+
+        captain.Do(CSMsgID.ReqCorpsKickOff, new CSReqBody { CorpsKickOff = new() { Id = UserId } });
+        StepUntil(() => HallScreen == HallMainState.Name);
+        Assert.False(UIHallCorps.HasInstance);
+        Assert.Equal(Words("Corps_SelfKickOff"), Toast);
+        Assert.False(Corps.IsInCorps);
+    }
+
     private static void Rich(HallWork work, Account account)
     {
         account.Level = 10;

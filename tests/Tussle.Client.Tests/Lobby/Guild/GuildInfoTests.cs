@@ -1,0 +1,175 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Data.Guilds;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+using StoredGuild = Tussle.Server.Hall.Guilds.Guild;
+
+namespace Tussle.Client.Tests.Lobby.Guild;
+
+public sealed class GuildInfoTests : LobbyTest
+{
+    private static UIHallCorpsInfo Page => UIHallCorpsInfo.Instance;
+
+    private static long OwnDiamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    [Fact]
+    public void AnOfficerCollectsTheDailyAwardWithItsExtraOnceAndTheButtonTurnsToACountdown()
+    {
+        OpenInfo(CORPSMEMBERTYPE.ViceCaptain);
+        long money = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        Assert.Equal(("100", "+50", true), (Page.TxtDailyAwardCnt.Value, Page.TxtExtraAwdCnt.Value, Page.ObjExtra.ActiveSelf));
+        Assert.True(Page.BtnDaliyAward.Interactable);
+
+        Click(Page.BtnDaliyAward);
+        StepUntil(() => UIPopupAward.HasInstance);
+        Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.False(Page.BtnDaliyAward.Interactable);
+        Assert.True(Page.NodeDailyAwardTime.ActiveSelf);
+        Assert.NotEqual("", Page.TxtDailyAwardTime.Value);
+
+        Page.OnClickDailyAward();
+        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+    }
+
+    [Fact]
+    public void AnOrdinaryMemberSeesNoExtraAndCannotEditTheDescription()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Null);
+        Assert.False(Page.ObjExtra.ActiveSelf);
+        Assert.False(Page.IptDesc.Interactable);
+        Assert.False(Page.BtnChangeIcon.Node.ActiveSelf || Page.BtnChangeName.Node.ActiveSelf || Page.BtnChangeLvlLimit.Node.ActiveSelf);
+
+        Page.OnClickChangeLogo();
+        Assert.Equal(Words("ErrorCode_52"), Toast);
+        Assert.False(UIHallCorpsChangeLogo.HasInstance);
+    }
+
+    [Fact]
+    public void AnUnsavedDescriptionOutlivesTheWindowAndASavedOneShowsWhenTheNoticeComes()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Type(Page.IptDesc, "Come and play");
+        Click(Page.BtnExpTips);
+        Assert.True(Page.NodeDescModifying.ActiveSelf);
+
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Assert.Equal("Come and play", Page.IptDesc.Text);
+        Assert.True(Page.NodeDescModifying.ActiveSelf);
+
+        Click("SaveDesc");
+        StepUntil(() => CorpsManager.Instance.SelfCorpsInfo!.Desc == "Come and play");
+        Assert.False(Page.NodeDescModifying.ActiveSelf);
+        Assert.Null(UIHallCorpsInfo.EditDesc);
+
+        Type(Page.IptDesc, "bastard club");
+        Click(Page.BtnExpTips);
+        Click("SaveDesc");
+        Assert.Equal(Words("ErrorCode_19"), Toast);
+        Assert.Equal("Come and play", Page.IptDesc.Text);
+        Server.Edit(UserId, (work, account) => Assert.Equal("Come and play", Stored(work, account).Corps.Desc));
+    }
+
+    [Fact]
+    public void RenamingCostsFiftyDiamondsAndIsRefusedForTheSameNameOrTooFewDiamonds()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain, diamonds: 60);
+        Click(Page.BtnChangeName);
+        UIHallCorpsChangeName rename = UIHallCorpsChangeName.Instance;
+        Assert.Contains("50", rename.TxtCost.Value);
+        AssertFits(rename);
+
+        Type(rename.IptName, "Lantern Keepers");
+        Click("Ok");
+        Assert.Equal((Words("Corps_StringEqual"), ""), (Toast, rename.IptName.Text));
+
+        Type(rename.IptName, "Moon Keepers");
+        Click("Ok");
+        StepUntil(() => CorpsManager.Instance.SelfCorpsInfo!.Name == "Moon Keepers");
+        Assert.False(UIHallCorpsChangeName.HasInstance);
+        Assert.Equal(10, OwnDiamonds);
+        Assert.StartsWith("Moon Keepers(ID:", Page.TxtTitle.Value);
+
+        Click(Page.BtnChangeName);
+        Type(UIHallCorpsChangeName.Instance.IptName, "Sun Keepers");
+        Click("Ok");
+        Assert.Equal(Words("DiamondNotEnough"), Toast);
+        Assert.True(UIHallCorpsChangeName.HasInstance);
+        Assert.Equal("", UIHallCorpsChangeName.Instance.IptName.Text);
+    }
+
+    [Fact]
+    public void TheLogoPopupReadsTheLogoBackAndSendsOnlyAChange()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        uint logo = CorpsManager.Instance.SelfCorpsInfo!.LogoId;
+
+        Click(Page.BtnChangeIcon);
+        Assert.Equal(logo, UIHallCorpsChangeLogo.Instance.LogoId);
+        Click("Save");
+        Assert.False(UIHallCorpsChangeLogo.HasInstance);
+        Assert.Null(Toast);
+
+        Click(Page.BtnChangeIcon);
+        UIHallCorpsChangeLogo.Instance.OnNextFg();
+        uint changed = UIHallCorpsChangeLogo.Instance.LogoId;
+        Click("Save");
+        StepUntil(() => CorpsManager.Instance.SelfCorpsInfo!.LogoId == changed);
+        Assert.Equal(Words("SaveSuccess"), Toast);
+    }
+
+    [Fact]
+    public void TheRecruitmentMessageLosesItsBadWordsAndStaysForAnotherLook()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        UIHallCorpsRecruit.ShowPopup();
+        Run();
+        Assert.Equal(Words("Corps_RecruitMsg"), UIHallCorpsRecruit.Instance.IptMsg.Text);
+
+        Type(UIHallCorpsRecruit.Instance.IptMsg, "Join us bastard");
+        Click("Recruit");
+        Assert.Equal(Words("ErrorCode_19"), Toast);
+        Assert.Equal("Join us ", UIHallCorpsRecruit.Instance.IptMsg.Text);
+        Assert.True(UIHallCorpsRecruit.HasInstance);
+    }
+
+    [Fact]
+    public void LeavingTheGuildStateClosesEveryGuildPopup()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Click(Page.BtnChangeLvlLimit);
+        Assert.True(UIHallCorpsChangeLvlLimit.HasInstance);
+
+        HallMainState.Enter();
+        Run();
+        Assert.False(UIHallCorpsChangeLvlLimit.HasInstance || UIHallCorps.HasInstance);
+    }
+
+    /// <summary>The player holds the job in a guild of two, where the seeded Kestrel is captain unless the player is.</summary>
+    private void OpenInfo(CORPSMEMBERTYPE job, uint diamonds = 0)
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            account.Balances[ITEMTYPE.Diamond] = diamonds;
+            Account kestrel = GuildSeeds.Player(work, "Kestrel");
+            if (job == CORPSMEMBERTYPE.Captain)
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", account, (kestrel, CORPSMEMBERTYPE.Null));
+            }
+            else
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", kestrel, (account, job));
+            }
+        });
+
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+    }
+
+    private static StoredGuild Stored(HallWork work, Account account) => work.Documents.Find<StoredGuild>(account.CorpsId)!;
+}
