@@ -91,7 +91,7 @@ public sealed partial class UIRecruitChatItem : Component, ITemplateRoot, IScrol
     {
         if (_info is not null)
         {
-            Pending.Call("UIHallCorpsSearch.Show(_info.CorpsId)");
+            UIHallCorpsSearch.Show(_info.CorpsId);
         }
     }
 

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Tussle.Client.Lobby.Chat;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Data.Chat;
+using Tussle.Data.Player;
+using Tussle.Data.Teams;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Chat;
+
+public sealed class ChatPageTests : LobbyTest
+{
+    private const long TicksPerHour = 36_000_000_000;
+
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    private static HallTeamInfo Team => Me.TeamInfo;
+
+    private static ChatMgr Chat => ChatMgr.Instance;
+
+    [Theory]
+    [InlineData(3_000_000_000, 1)]
+    [InlineData(3_000_000_001, 2)]
+    public void OnlyAPauseOfMoreThanFiveMinutesGetsATimeMark(long gapTicks, int marks)
+    {
+        EnterLobby();
+        UIChatMsgPanel panel = ShowPanel();
+        long start = Me.GetSvrDateTime().Ticks - TicksPerHour;
+
+        panel.AddMsg(new ChatMsgItem { UserId = "other", Time = start, Msg = "first" });
+        panel.AddMsg(new ChatMsgItem { UserId = "other", Time = start + gapTicks, Msg = "second" });
+
+        Assert.Equal(marks, panel.TimeItems.Count);
+        Assert.Equal(2, panel.OtherMsgs.Count);
+    }
+
+    [Fact]
+    public void ATimeMarkShowsTheClockWithinADayAndTheWeekdayAfter()
+    {
+        EnterLobby();
+        UIChatMsgPanel panel = ShowPanel();
+        DateTime now = Me.GetSvrDateTime();
+        DateTime nineHoursAgo = now.AddHours(-9);
+        DateTime dayAgo = now.AddHours(-25);
+
+        panel.AddMsg(new ChatMsgItem { UserId = Me.UserId, Time = dayAgo.Ticks, Msg = "old" });
+        panel.AddMsg(new ChatMsgItem { UserId = Me.UserId, Time = nineHoursAgo.Ticks, Msg = "new" });
+
+        Assert.Equal(
+            [dayAgo.ToString("dddd", Utility.CurrentCulture) + dayAgo.ToString(" HH:mm", CultureInfo.InvariantCulture), nineHoursAgo.ToString("HH:mm", CultureInfo.InvariantCulture)],
+            panel.TimeItems.Select(mark => mark.Time.Value));
+        Assert.Equal(2, panel.SelfMsgs.Count);
+    }
+
+    [Fact]
+    public void ABubbleIsAsWideAsItsTextUpToTheLineWidthAndPooledRowsComeBack()
+    {
+        EnterLobby();
+        UIChatMsgPanel panel = ShowPanel();
+        panel.Initialize(false);
+        panel.AddMsg(new ChatMsgItem { UserId = "other", Time = 1, Msg = "a" });
+        panel.AddMsg(new ChatMsgItem { UserId = "other", Time = 2, Msg = string.Concat(Enumerable.Repeat("long words ", 12)) });
+
+        UIChatMsgItem shortOne = panel.OtherMsgs[0];
+        UIChatMsgItem longOne = panel.OtherMsgs[1];
+        Assert.Equal(shortOne.MsgText.MeasureText("a").X + shortOne.BgBorderWidth, shortOne.MsgBgTrans.SizeDelta.X, 0.01f);
+        Assert.Equal(longOne.MaxLineWidth + longOne.BgBorderWidth, longOne.MsgBgTrans.SizeDelta.X, 0.01f);
+        Assert.True(longOne.MsgBgTrans.SizeDelta.Y > shortOne.MsgBgTrans.SizeDelta.Y);
+
+        panel.Uninitialize();
+        Assert.Empty(panel.OtherMsgs);
+        Assert.Empty(panel.TimeItems);
+        Assert.False(shortOne.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void LinesThatArriveWhileTheListIsScrolledUpCountAsUnreadUntilThePlayerGoesDown()
+    {
+        EnterLobby((_, account) => account.Level = 10);
+        for (int i = 0; i < 51; i++)
+        {
+            Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", $"line {i}", false);
+        }
+
+        UIChat.Show(eChatClassType.World);
+        Run();
+        UIWorldChat page = UIWorldChat.Instance;
+        Assert.Equal(50, Chat.WorldChatCnt);
+        Assert.Equal("line 1", Chat.GetWorldChatByIdx(0).Msg);
+        Assert.True(page.IsShowEnd());
+
+        Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "at the end", false);
+        Run();
+        Assert.False(page.ObjUnread.ActiveSelf);
+
+        page.ContentTra.AnchoredPosition = Vector2.Zero;
+        page.ChatItemFiller.RefreshItems();
+        Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "unseen 1", false);
+        Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "unseen 2", false);
+        Run();
+        Assert.True(page.ObjUnread.ActiveSelf);
+        Assert.Equal(Words("Chat_W_Unread", 2), page.TxtUnread.Value);
+
+        Click(page.ObjUnread);
+        Assert.False(page.ObjUnread.ActiveSelf);
+        Assert.True(page.IsShowEnd());
+        Assert.Contains(page.ChatItemFiller.ActiveItems.Cast<UIWorldChatItem>(), row => row.wcids[0].TxtMsg.Value == "unseen 2");
+    }
+
+    [Fact]
+    public void TheTickerOpensForTheNewestLinesAndShutsWhenTheyAreOld()
+    {
+        EnterLobby();
+        UIHallMainLastWorldChat ticker = UIHallMain.Instance.MWC;
+        Run(seconds: 1);
+        Assert.False(ticker.IsShowWorldChat);
+
+        foreach (string line in new[] { "one", "two", "three", "four" })
+        {
+            Chat.AddWorldChatMsg("other", "Ann", 1, 5, 0, 1, "", line, false);
+        }
+
+        Run(seconds: 1);
+        Assert.True(ticker.IsShowWorldChat);
+        Assert.Equal(
+            [$"Ann: <color=#DEFCFEFF>three</color>", $"Ann: <color=#DEFCFEFF>four</color>"],
+            ticker.ObjItems.Where(row => row.ActiveSelf).OrderBy(row => row.SiblingIndex).Select(row => row.GetComponentInChildren<Text>()!.Value));
+
+        Run(seconds: ticker.ShowTime + 1);
+        Assert.False(ticker.IsShowWorldChat);
+        Assert.All(ticker.ObjItems, row => Assert.False(row.ActiveSelf));
+    }
+
+    [Fact]
+    public void AMemberWhoJoinsAndSpeaksIsShownAndBeingKickedOffClosesTheChat()
+    {
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Bob"));
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        StepUntil(() => Team.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        Run();
+        UIHallTeamChat page = UIHallTeamChat.Instance;
+        // The captain's name comes a moment later, and the title asks again each second until it has it.
+        StepUntil(() => page.TxtCap.Value == Words("TeamChatTitle", "Bob"));
+        Assert.Equal([bob.Id, UserId], page.Members.Where(row => row.Node.ActiveSelf).Select(row => row.UserId));
+
+        bob.Do(CSMsgID.ReqTeamMsg, new CSReqBody { TeamMsg = new() { Msg = "hello team" } });
+        Type(page.IFChat, "hi!");
+        Click(page.BtnSend);
+        Assert.Equal("hello team", Assert.Single(page.ChatPanel.OtherMsgs).MsgText.Value);
+        Assert.Equal("hi!", Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
+        AssertFits(UIChat.Instance);
+
+        bob.Do(CSMsgID.ReqKickoffTeamPlayer, new CSReqBody { KickOffTeamPlayer = new() { Id = UserId } });
+        StepUntil(() => !UIChat.HasInstance);
+        Assert.False(UIHallTeamChat.HasInstance);
+    }
+
+    private UIChatMsgPanel ShowPanel()
+    {
+        UIChatMsgPanel panel = UIChatMsgPanel.Build("Messages");
+        Show(panel.Node.Size(400, 300));
+        panel.Initialize(false);
+        return panel;
+    }
+}

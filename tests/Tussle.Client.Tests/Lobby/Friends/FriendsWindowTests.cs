@@ -1,0 +1,110 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Friends;
+using Tussle.Client.Lobby.Profile;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Friends;
+
+public sealed class FriendsWindowTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    private static UIFriends Window => UIFriends.Instance;
+
+    [Fact]
+    public void AFollowerIsFollowedBackAndANewFollowerWearsAMarkUntilOpened()
+    {
+        WireClient carol = Named("carol", "Carol");
+        WireClient dave = Named("dave", "Dave");
+        EnterLobby((work, account) =>
+        {
+            work.GetAccount(carol.Id).Follows.Add(account.Id);
+            account.Followers.Add(carol.Id);
+        });
+        Click("Friends");
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        Assert.True(Window.Pages[0].TxtEmptyTips.Node.ActiveSelf);
+        Assert.Equal(Words("Fri_Mutual_Empty"), Window.Pages[0].TxtEmptyTips.Value);
+        AssertFits(Window);
+
+        Click("Fans");
+        StepUntil(() => Window.Tab.CurIndex == 2);
+        UIFriendsFollowerItem carolRow = Assert.Single(Rows());
+        Assert.True(carolRow.Btn.Node.ActiveSelf);
+        Assert.False(carolRow.BtnTalk.Node.ActiveSelf);
+
+        Click(carolRow.Btn);
+        StepUntil(() => Me.FollowList.Contains(carol.Id));
+        Run();
+        Assert.False(carolRow.Btn.Node.ActiveSelf);
+        Assert.True(carolRow.BtnTalk.Node.ActiveSelf);
+        Assert.Equal(Words("Fri_T_Each", 1), Window.TxtEach.Value);
+
+        dave.Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = UserId } });
+        StepUntil(() => Rows().Count == 2);
+        UIFriendsFollowerItem daveRow = Rows().Single(row => row.Info?.UserId == dave.Id);
+        Assert.Equal(0, daveRow.Index);
+        Assert.True(daveRow.ObjNewState.ActiveSelf);
+
+        Click(daveRow.ImgBg);
+        Assert.DoesNotContain(dave.Id, Me.NewFollowerList);
+        Assert.False(daveRow.ObjNewState.ActiveSelf);
+        Assert.Equal(dave.Id, UIHallPlayerInfo.PlayerInfo?.UserId);
+
+        Click(UIHallPlayerInfo.Instance.Frame.CloseButton);
+        Click(Window.Frame.CloseButton);
+        Assert.False(UIFriends.HasInstance);
+        Assert.Equal(0, Me.NewFriendsCount);
+    }
+
+    [Fact]
+    public void TheSearchFindsAPlayerToFollowAndSaysSoWhenNobodyGoesByTheName()
+    {
+        WireClient bob = Named("bob", "Bob");
+        EnterLobby();
+        HallFriendsState.Enter();
+        Run();
+        Click("FindPlayer");
+        UIFindPlayer finder = UIFindPlayer.Instance;
+
+        Search(finder, "Nobody");
+        Assert.Equal(Words("Fri_Find_Tips"), finder.ObjRoleTips.Value);
+
+        Search(finder, "Bob");
+        Assert.True(finder.InfoRoot.ActiveSelf);
+        Assert.Equal("ID:" + bob.Id, finder.Id.Value);
+        Assert.Equal(Words("Relation_Follow"), finder.FollowBtnText.Value);
+        AssertFits(finder);
+        Click(finder.FollowBtn);
+        StepUntil(() => Me.FollowList.Contains(bob.Id));
+        Run();
+        Assert.Equal(Words("Relation_Followed"), finder.FollowBtnText.Value);
+        Assert.False(finder.FollowBtn.Interactable);
+
+        Search(finder, "Nobody");
+        Assert.False(finder.InfoRoot.ActiveSelf);
+        Assert.Equal(Words("FindPlayerEmpty"), finder.ObjRoleTips.Value);
+
+        Search(finder, UserId);
+        Assert.True(finder.InfoRoot.ActiveSelf);
+        Assert.False(finder.FollowBtn.Node.ActiveSelf);
+    }
+
+    private WireClient Named(string device, string name)
+    {
+        WireClient player = Server.LogIn(device);
+        Server.Edit(player.Id, (work, account) => NamingFeature.SetName(work, account, name));
+        return player;
+    }
+
+    private void Search(UIFindPlayer finder, string text)
+    {
+        Type(finder.SearchInput, text);
+        Driver.PressKeys(KeyCode.Return);
+        Run(seconds: 1);
+    }
+
+    private static List<UIFriendsFollowerItem> Rows() =>
+        [.. Window.Pages[2].SVF.ActiveItems.Cast<UIFriendsFollowerItem>().Where(row => row.Root.ActiveSelf)];
+}
