@@ -183,4 +183,23 @@ public sealed class HubTests : LobbyTest
         Self.SetAttrValue(PlayerAttrType.Diamond, 240);
         Assert.Equal(GlobalConfig.Instance.GetTokenColor(true), price.Color);
     }
+
+    [Theory]
+    [InlineData(0u, 100u, false, 0.1f)]
+    [InlineData(50u, 100u, false, 0.5f)]
+    [InlineData(99u, 100u, false, 0.892f)]
+    [InlineData(0u, 100u, true, 1f)]
+    public void ThePassRingFillsWithinALevel(uint medals, uint needed, bool isTop, float fill) =>
+        Assert.Equal(fill, UIHallMain.PassRingFill(medals, needed, isTop), 0.001f);
+
+    [Fact]
+    public void TheLobbyShowsThePassLevelAndNoPromptsThatHaveNothingBehindThem()
+    {
+        EnterLobby();
+
+        Assert.Equal(Tussle.Data.Pass.BattlePassportMgr.Instance.CurLv.ToString(), Main.TxtBPLv.Value);
+        Assert.False(Main.ObjShopPrompt.ActiveSelf);
+        Assert.False(Main.ObjReturn.ActiveSelf);
+        Assert.Equal(Main.SprChatNo, Main.ImgChatState.Sprite);
+    }
 }

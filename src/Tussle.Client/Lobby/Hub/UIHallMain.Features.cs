@@ -1,3 +1,4 @@
+using Tussle.Data.Activities;
 using Tussle.Data.Guilds;
 using Tussle.Data.Questionnaires;
 
@@ -46,8 +47,6 @@ public sealed partial class UIHallMain
 
     public void IsShowLiveShow() => LiveShowBtn.SetActive(AppUtil.GetBuildChannelId() == "jp" && GlobalConfig.Instance.TagShowMirrativ);
 
-    private static void RefreshChatState() => Pending.Call("ChatMgr.GetPrivateNewMsgCount, and UIHallMainLastWorldChat");
-
     private static void OnClickPlayerInfo() => UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
 
     private static void OnClickRoleInfo()
@@ -82,7 +81,7 @@ public sealed partial class UIHallMain
         }
     }
 
-    private static void OnClickShop()
+    private void OnClickShop()
     {
         if (!UnlockManager.Instance.CheckUnlocked(UnlockFunction.Shop))
         {
@@ -90,7 +89,7 @@ public sealed partial class UIHallMain
             return;
         }
 
-        Pending.Call("UIHallMain: hide ObjShopPrompt, once the lobby has it");
+        ObjShopPrompt.SetActive(false);
         ShopMgr shop = ShopMgr.Instance;
         ShopMgr.eShopPrompt kind = shop.GetShopPrompt(SPIntervalDays);
         shop.SetShopPrompt(kind);
@@ -145,16 +144,25 @@ public sealed partial class UIHallMain
         ObjSpecial.SetActive(SkinDataMgr.Instance.CanShowSpcSkin);
         Obj5v5.SetActive(GlobalConfig.TagShow5v5);
         IsShowLiveShow();
-        Pending.Call("ReturnRewardsMgr.IsShowReturn shows the lobby's ObjReturn");
+        if (ReturnRewardsMgr.Instance.IsShowReturn(false))
+        {
+            ObjReturn.SetActive(true);
+        }
     }
 
     private void RefreshFeatures()
     {
         RefreshTask();
-        Pending.Call("ShopMgr: the lobby's RefreshCFB and RefreshShopPrompt");
+        ObjCFB.SetActive(ShopMgr.Instance.CurChargeFBId != 0 && PayManager.PayOpened);
+        if (ObjCFB.ActiveSelf)
+        {
+            RefreshCFB();
+        }
+
+        RefreshShopPrompt();
         ObjCorps.SetActive(CorpsManager.Instance.IsOpen);
-        Pending.Call("ActivityMgr: the lobby's RefreshSpcActState");
-        Pending.Call("BattlePassportMgr: the lobby's RefreshBPLv");
+        RefreshSpcActState();
+        RefreshBPLv();
 
         if (!GlobalConfig.Instance.TagShowMonthCard && Self.PlayerInfo.IsMonthCardUser)
         {

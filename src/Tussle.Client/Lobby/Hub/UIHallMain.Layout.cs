@@ -14,7 +14,7 @@ public sealed partial class UIHallMain
         Node controls = Layer("Controls",
             PlayerCard(), Purse(), Offers(), LeftMenu(), BottomMenu(), Mine(), ModeButtons(), ChatBar(), WorldChatTicker(), Marquee(),
             Version = Text("Version", TextSize.Tiny).Colored(Palette.Muted).Faded(0.6f).At(Alignment.LowerRight, -Edge, 1),
-            LevelPrompt(), MinePrompt());
+            LevelPrompt(), MinePrompt(), ShopPrompt());
         RootAni = controls.Attach(new ClipPlayer(new AnimationClip("UIHallMain_In").Alpha("", (0, 0), (0.2f, 1))));
         controls.AddComponent<CanvasGroup>();
         return Overlay(WindowOrder.Page, Stage(), Raised(controls));
@@ -94,6 +94,9 @@ public sealed partial class UIHallMain
             ObjQue = Shortcut("Survey", "Edit", "Main_Survey", OnClickQuestionnaire),
             ObjMonthCard = Shortcut("MonthCard", "Calendar", "Main_MonthCard", OnClickMonthCard),
             ObjVip = Shortcut("Vip", "Vip", "Main_Vip", OnClickVip, eDataCheckType.Vip),
+            ObjReturn = Shortcut("Return", "Home", "Main_Return", OpenReturnCallBack).Hidden(),
+            ObjSpcAct = Shortcut("SpcAct", "Star", "Main_SpcAct", OnClickSpcAct).Hidden(),
+            ObjCFB = ChargeBonus(),
             Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards),
             ObjSpecial = Shortcut("Special", "Skin", "Main_Special", OnClickSpecial),
             Shortcut("Notice", "Horn", "Main_Notice", OnClickNotice, eDataCheckType.Notice),
@@ -122,7 +125,7 @@ public sealed partial class UIHallMain
         Node shortcuts = Row(2,
             Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
                 .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny))),
-            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport),
+            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport).With(PassRing()),
             Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),
             Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower),
@@ -134,9 +137,21 @@ public sealed partial class UIHallMain
             RoundButton("More", "Star", OnClickRightBottomButton, ButtonKind.Plain, size: 32).At(Alignment.LowerRight, -332, 29));
     }
 
-    private static Button ChatBar() =>
-        Row(Icon("Chat", 32), Label("Main_Chat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
+    private Node ChargeBonus()
+    {
+        SprCFB = [Art("UI/Icons/Gift"), TokenArt(ITEMTYPE.Diamond) ?? Art("UI/Icons/Gift")];
+        Node button = Column(-4, ImgCFB = IconSlot("Icon", 40), TxtCFB = Text("Label", TextSize.Tiny)).Named("ChargeBonus")
+            .Size(64, 56).Clickable(OnClickCFB).Node;
+        ImgCFB.Sprite = SprCFB[0];
+        return button.Hidden();
+    }
+
+    private Button ChatBar()
+    {
+        (SprChatNo, SprChatHas) = (Art("UI/Icons/Chat"), Art("UI/Icons/Mail"));
+        return Row(ImgChatState = Icon("Chat", 32), Label("Main_Chat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
             .Pad(new Padding(10, 0)).Size(160, 48).At(Alignment.LowerLeft, Edge, Edge).Clickable(OnClickChat);
+    }
 
     private Button Mine()
     {

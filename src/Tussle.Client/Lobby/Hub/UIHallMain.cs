@@ -48,7 +48,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg += OnAttrChg);
         QuestionnaireDataMgr.Instance.DataChangeDlg += CheckQuestionnaireState;
         UnlockManager.Instance.FunctionUnlockCallback += OnFunctionUnlock;
-        Pending.Call("UIHallMain subscribes to ChatMgr, ShopMgr and BattlePassportMgr");
+        SubscribePrompts();
         FollowTasks();
         _info = Self.PlayerInfo;
         _info.ChangeCallback += RefreshInfo;
@@ -57,6 +57,9 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         AccountPayBridge.Instance.ShowOrHideSuspendBall(false);
         RefreshContent();
         RefreshGMState();
+
+        // The activation that follows the opening refreshes the content again and sets the prompt anew.
+        ObjShopPrompt.SetActive(false);
     }
 
     protected override void Uninitialize()
@@ -77,6 +80,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         }
 
         _info?.ChangeCallback -= RefreshInfo;
+        UnsubscribePrompts();
         UnfollowTasks();
         base.Uninitialize();
     }
