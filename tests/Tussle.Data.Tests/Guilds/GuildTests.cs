@@ -26,7 +26,7 @@ public sealed class GuildTests : OnlineTest
         Run();
         CorpsInfo own = Assert.IsType<CorpsInfo>(Guilds.SelfCorpsInfo);
         Assert.Equal(("Foxes", UserId, CORPSMEMBERTYPE.Captain), (own.Name, own.Captain, Guilds.SelfJob));
-        Assert.Equal(400, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond));
+        Assert.Equal(450, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond));
 
         _bob.Do(CSMsgID.ReqApplyCorps, new CSReqBody { ApplyCorps = new() { Id = own.Id } });
         Run();

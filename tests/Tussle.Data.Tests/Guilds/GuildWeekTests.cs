@@ -43,7 +43,8 @@ public sealed class GuildWeekTests : OnlineTest
         Run();
         Assert.Equal([4u], Presenter.OpenedChests);
         Assert.Equal((0u, false), (Guilds.WeekBoxAwardLevel, Guilds.HasDailyAward));
-        Assert.Contains(Presenter.Shown, gain => gain.award is { Type: ITEMTYPE.Money, Para: [100, ..] });
+        // The captain's daily money holds the officers' extra too.
+        Assert.Contains(Presenter.Shown, gain => gain.award is { Type: ITEMTYPE.Money, Para: [150, ..] });
     }
 
     [Fact]
