@@ -128,7 +128,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIMatching.DestroyInstance();
         UIChallengeMatching.DestroyInstance();
         UIPopupMarquee.DestroyInstance();
-        Pending.Call("UIHallBag.DestroyInstance()");
+        UIHallBag.DestroyInstance();
         Pending.Call("UIHallSpcAct.DestroyInstance()");
         UIHallCorpsSearch.DestroyInstance();
         UIHallBg.DestroyInstance();

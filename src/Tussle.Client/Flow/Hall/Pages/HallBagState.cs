@@ -5,12 +5,11 @@ public sealed class HallBagState : HallState<HallBagState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIHallBag.CreateInstance()");
-        UnbuiltPage.TurnBack();
+        UIHallBag.CreateInstance();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIHallBag.DestroyInstance()");
+        UIHallBag.DestroyInstance();
     }
 }

@@ -1,0 +1,97 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Bag;
+using Tussle.Data.Bag;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Bag;
+
+public sealed class BagWindowTests : LobbyTest
+{
+    private static UIHallBag Window => UIHallBag.Instance;
+
+    private static BagDataMgr Bag => BagDataMgr.Instance;
+
+    [Fact]
+    public void TheBagOpensFromTheLobbyOnItsCardsAndASelectionClearsTheNewMark()
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.RoleExperienceCard, 103, 2)));
+
+        // What the account held at its first login here is not news; a card that arrives afterwards is.
+        Bag.AddGoodsData(ITEMTYPE.SkinExperienceCard, 10201, 1);
+
+        Click("Bag");
+        Assert.Equal(nameof(HallBagState), HallScreen);
+        Assert.Equal(eBagShowType.ExpCard, Window.ShowType);
+        Assert.Equal(4, Window.goodsRowFiller.ItemsParams!.Count);
+        UIBagItem[] cells = Cells();
+        Assert.Equal([103u, 10201u], cells.Where(cell => cell.Goods is not null).Select(cell => cell.Goods!.Id));
+        Assert.True(Window.CardDes.Node.ActiveSelf);
+        Assert.Equal("2", cells[0].TxtCount.Value);
+        Assert.True(cells[1].ObjNew.ActiveSelf);
+        AssertFits(Window);
+
+        Click(cells[1].ImgBg);
+        Assert.Same(cells[1].Goods, Bag.ShowSelectData);
+        Assert.False(Cells()[1].ObjNew.ActiveSelf);
+        Assert.True(BagDataMgr.IsGoodsShowed(ITEMTYPE.SkinExperienceCard, 10201));
+
+        Click(Window.Tabs.GetTabButton(1)!);
+        Assert.Equal(eBagShowType.Tombstone, Window.ShowType);
+        Assert.True(Window.TCDes.Node.ActiveSelf);
+        Assert.False(Window.TCDes.BtnUse.Interactable);
+        Assert.Equal("", Cells()[0].TxtCount.Value);
+
+        Click(Window.Frame.Title!.Node.Parent!.Find("Back")!);
+        Assert.False(UIHallBag.HasInstance);
+    }
+
+    [Fact]
+    public void AnExpressionIsEquippedLastAndANinthReplacesTheClickedSlot()
+    {
+        EnterLobby((work, account) => work.Grant(account, [.. Enumerable.Range(5, 5).Select(id => Goods.Award(ITEMTYPE.Expression, id))]));
+        List<uint> equipped = [.. Bag.UsedExpressionIds];
+        Assert.NotEmpty(equipped);
+
+        HallBagState.Enter();
+        Run();
+        Click(Window.Tabs.GetTabButton(3)!);
+        UIBagExpressionDes panel = Window.ExpressionDes;
+        Assert.True(panel.Node.ActiveSelf);
+
+        // Fill the free slots one at a time; each new one goes last.
+        while (Bag.HasFreeExpressionSpace)
+        {
+            UIBagItem next = Cells().First(cell => cell.Goods is { } goods && !Bag.UsedExpressionIds.Contains(goods.Id));
+            uint id = next.Goods!.Id;
+            Click(next.ImgBg);
+            Click(panel.BtnUse);
+            Assert.Equal(id, Bag.UsedExpressionIds[^1]);
+        }
+
+        Assert.Equal(8, Bag.UsedExpressionIds.Count);
+        Click(panel.Items[0]);
+        Assert.False(panel.IsReplacing);
+
+        UIBagItem ninth = Cells().First(cell => cell.Goods is { } goods && !Bag.UsedExpressionIds.Contains(goods.Id));
+        uint ninthId = ninth.Goods!.Id;
+        Click(ninth.ImgBg);
+        Click(panel.BtnUse);
+        Assert.True(panel.IsReplacing);
+        Assert.All(panel.Items, slot => Assert.True(slot.IsShaking));
+        Assert.True(panel.GridMask[0].ActiveSelf);
+
+        List<uint> before = [.. Bag.UsedExpressionIds];
+        Click(panel.Items[2]);
+        List<uint> expected = [.. before];
+        expected[2] = ninthId;
+        Assert.Equal(expected, Bag.UsedExpressionIds);
+        Assert.False(panel.IsReplacing);
+        Assert.False(panel.GridMask[0].ActiveSelf);
+        Server.Edit(UserId, (_, account) => Assert.Equal(expected, account.WearablesOf(ITEMTYPE.Expression).DressList));
+        Assert.False(panel.BtnUse.Interactable);
+    }
+
+    private static UIBagItem[] Cells() =>
+        [.. Window.goodsRowFiller.ActiveItems.Cast<UIBagRowItem>().OrderBy(row => row.RowIndex).SelectMany(row => row.Items)];
+}
