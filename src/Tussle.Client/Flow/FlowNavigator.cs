@@ -66,7 +66,7 @@ public sealed partial class FlowNavigator : INavigator
         }
     }
 
-    public void ShowSeasonEvaluation() => Pending.Call("UIRankSeasonEval.DoEval()");
+    public void ShowSeasonEvaluation() => UIRankSeasonEval.DoEval();
 
     public void ShowNotices(List<NoticeData> notices, bool quitOnClose) => UIHallNotice.Show(notices, quitOnClose);
 

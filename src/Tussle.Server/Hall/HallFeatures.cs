@@ -10,6 +10,7 @@ using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Runes;
+using Tussle.Server.Hall.Seasons;
 using Tussle.Server.Hall.Settlement;
 using Tussle.Server.Hall.Sharing;
 using Tussle.Server.Hall.Shop;
@@ -49,6 +50,7 @@ internal static class HallFeatures
         new SeatFeature(),
         new MatchFeature(),
         new CareerFeature(),
+        new SeasonEvalFeature(),
         new BattleAwardFeature(),
         new ChargeOfferFeature(),
         new PassFeature(),

@@ -67,7 +67,7 @@ public sealed class HubTests : LobbyTest
     }
 
     [Theory]
-    [InlineData("Bag")]
+    [InlineData("Rewards")]
     public void APageWithoutAWindowSendsThePlayerBack(string button)
     {
         EnterLobby();

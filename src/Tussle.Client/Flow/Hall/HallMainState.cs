@@ -99,7 +99,9 @@ public sealed class HallMainState : HallState<HallMainState>
 
         if (Self.ToEvalRankSeason != 0)
         {
-            Pending.Call("UIRankSeasonEval.DoEval, then wait while it or UIRankNewSeason exists");
+            UIRankSeasonEval.DoEval();
+            Pending.Call("UIRankNewSeason: wait while it exists too");
+            yield return Wait.Until(() => !UIRankSeasonEval.HasInstance);
         }
 
         Pending.Call("UIHallEvaluate.TryShowPopup, then wait while it exists");

@@ -1,0 +1,70 @@
+using Msg;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Season;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Season;
+
+public sealed class SeasonEvalTests : LobbyTest
+{
+    private uint _finished;
+
+    [Fact]
+    public void TheClaimPaysOnceClosesTheWindowAfterTheAwardsAndStartsTheNewSeason()
+    {
+        EnterWithFinishedSeason();
+        long gold = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        Assert.Equal(_finished, SelfPlayerInfo.Instance.ToEvalRankSeason);
+
+        UIRankSeasonEval.DoEval();
+        Run();
+        UIRankSeasonEval window = UIRankSeasonEval.Instance;
+        Assert.Equal(_finished.ToString(), window.TxtSeason.Value);
+        Assert.Equal(["12", "58.33%"], [window.TxtRound.Value, window.TxtWinRate.Value]);
+        Assert.True(window.ObjAward.ActiveSelf);
+        AssertFits(window);
+
+        Click("Claim");
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Assert.True(UIRankSeasonEval.HasInstance);
+        for (int shown = 0; shown < 4 && UIPopupAward.IsVisable; shown++)
+        {
+            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            Click(UIPopupAward.Instance.BtnOk);
+            Run(1);
+        }
+
+        Assert.False(UIRankSeasonEval.HasInstance);
+        Assert.Equal(0u, SelfPlayerInfo.Instance.ToEvalRankSeason);
+        Assert.True(SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money) > gold);
+        Server.Edit(UserId, (_, account) => Assert.Equal(_finished, account.EvaluatedSeason));
+    }
+
+    [Fact]
+    public void ARefusedClaimSaysWhyClosesTheWindowAndPaysNothing()
+    {
+        EnterWithFinishedSeason();
+        long gold = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        UIRankSeasonEval.DoEval();
+        Run();
+
+        // Claimed from another device meanwhile.
+        Server.Edit(UserId, (_, account) => account.EvaluatedSeason = _finished);
+        Click("Claim");
+
+        Assert.False(UIRankSeasonEval.HasInstance);
+        Assert.False(UIPopupAward.HasInstance);
+        Assert.NotNull(Toast);
+        Assert.Equal(gold, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.Equal(0u, SelfPlayerInfo.Instance.ToEvalRankSeason);
+    }
+
+    private void EnterWithFinishedSeason() => EnterLobby((work, account) =>
+    {
+        _finished = work.Tables.SeasonAt(work.Clock.LocalNow) - 1;
+        account.Stat.SeasonInfo[_finished] = new CSDTRankSeasonInfo { CompetitionCnt = 12, CompetitionWinCnt = 7, MaxMMR = 480 };
+        account.Stat.MaxMMR = 480;
+        account.Stat.MMR = 480;
+    });
+}
