@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
+using Tussle.Data.Settings;
 using Tussle.Data.Teams;
 using Tussle.Server.Hall;
 
@@ -165,6 +166,36 @@ public sealed class ChatScenarioTests : LobbyTest
 
         CSNtfInviteJoinTeam invitation = Assert.Single(bob.TakeAll(CSMsgID.NtfInviteJoinTeam)).InviteJoinTeam;
         Assert.Equal((UserId, Team.TeamId), (invitation.Id, invitation.TeamId));
+    }
+
+    [Fact]
+    public void InvitationsFromTheOwnTeamAndUnderTheLimitFromNonFriendsAreNotShown()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        WireClient carol = Friend("carol", "Carol", mutual: false);
+        EnterLobby();
+        GameSettings.Instance.InviteLimitOn = true;
+        InviteMe(carol);
+        Run(seconds: 1);
+        Assert.False(UIInviteTips.HasInstance);
+
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        Team.ReqJoinTeam(room);
+        StepUntil(() => Team.IsValid);
+        Deliver(CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = new() { Id = bob.Id, TeamId = room, Mode = PVPMODE.Normal } });
+        Run();
+        Assert.False(UIInviteTips.HasInstance);
+
+        // A member of the own team is ignored whichever team he names.
+        Deliver(CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = new() { Id = bob.Id, TeamId = room + 1, Mode = PVPMODE.Normal } });
+        Run();
+        Assert.False(UIInviteTips.HasInstance);
+
+        GameSettings.Instance.InviteLimitOn = false;
+        Deliver(CSMsgID.NtfInviteJoinTeam, new CSNtfBody { InviteJoinTeam = new() { Id = carol.Id, TeamId = room + 1, Mode = PVPMODE.Normal } });
+        Run();
+        Assert.True(UIInviteTips.HasInstance);
+        Assert.Equal(room + 1, UIInviteTips.Instance.TeamId);
     }
 
     /// <summary>A named account that the own player follows; a mutual one follows back. It is online.</summary>
