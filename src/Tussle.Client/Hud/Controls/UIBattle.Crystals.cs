@@ -7,12 +7,23 @@ public sealed partial class UIBattle
     public Text CyrstalPageTitle = null!;
     public Dropdown CrystalPageDropDown = null!;
     public UICrystalStateItem[] Crystals = [];
+    public Sprite[] CrystalPageBgSprites = [];
 
     private List<Crystal>? _curUsingCrystals;
+    private bool _isInitingCrystalPage;
     private long _shownPageSeconds = -1;
 
-    public void InitCrystalPageList(BattlePlayer? player) =>
-        CrystalPageDropDown.SetOptions(player?.CrystalPages.Select(page => new DropdownOption(page.Data.Name)) ?? []);
+    public void InitCrystalPageList(BattlePlayer? player)
+    {
+        var pages = player?.CrystalPages ?? [];
+        CrystalPageDropDown.SetOptions(pages.Select((page, i) => new DropdownOption(page.Data.Name, CrystalPageBgSprites[i % CrystalPageBgSprites.Length])));
+
+        // Choosing the shown page is no choice of the player's.
+        _isInitingCrystalPage = true;
+        CrystalPageDropDown.Value = -1;
+        CrystalPageDropDown.Value = player is { RoleEntity: not null, UsingPage: { } page } ? pages.IndexOf(page) : -1;
+        _isInitingCrystalPage = false;
+    }
 
     public void InitCrystalPage(BattlePlayer? player)
     {
@@ -22,12 +33,14 @@ public sealed partial class UIBattle
             Crystals[i].SetCrystal(_curUsingCrystals?.ElementAtOrDefault(i));
         }
 
-        CrystalPageDropDown.SetValueWithoutNotify(player?.UsingPage is { } page ? player.CrystalPages.IndexOf(page) : -1);
+        _isInitingCrystalPage = true;
+        CrystalPageDropDown.Value = player?.UsingPage is { } page ? player.CrystalPages.IndexOf(page) : -1;
+        _isInitingCrystalPage = false;
     }
 
     public void OnCrystalPageChange(int idx)
     {
-        if (idx < 0 || GameStuff.HostPlayer is not { RoleEntity: not null } player)
+        if (idx < 0 || _isInitingCrystalPage || GameStuff.HostPlayer is not { RoleEntity: not null } player)
         {
             return;
         }

@@ -6,7 +6,7 @@ namespace Tussle.Client.Hud;
 public sealed partial class UIBattle
 {
     private const int CrystalSlots = 6;
-    private const string SurvivalLayout = "Survival";
+    public const string SurvivalLayout = "Survival";
 
     /// <summary>Below the mini map of the mode.</summary>
     private const float SurvivalTopRightY = -200;
@@ -75,12 +75,13 @@ public sealed partial class UIBattle
 
     private Node BuildCrystals()
     {
+        CrystalPageBgSprites = [Art("Runes"), Art("Star"), Art("Crown")];
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
         return Layer("Crystals",
             Row(Space.Small, Crystals).At(Alignment.LowerCenter, -60, 12),
             CrystalPageNode = Column(
                     CyrstalPageTitle = Text("Title", TextSize.Small),
-                    CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange).Size(170, 40))
+                    CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))
                 .Named("CrystalPage").At(Alignment.UpperLeft, 8, -150).Hidden());
     }
 

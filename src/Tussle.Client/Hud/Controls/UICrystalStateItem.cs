@@ -1,3 +1,6 @@
+using System.Globalization;
+using Tussle.Data.Runes;
+using Tussle.Data.Settings;
 using static Tussle.Client.Hud.ControlKit;
 using static Tussle.Client.Widgets.Kit;
 
@@ -7,6 +10,7 @@ namespace Tussle.Client.Hud;
 public sealed class UICrystalStateItem : Component, ITemplateRoot
 {
     public Image Icon = null!;
+    public Text TxtName = null!;
     public Image Cd = null!;
     public Text TxtCd = null!;
     public Text TxtLayer = null!;
@@ -14,43 +18,73 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     public Node TipsNode = null!;
     public Text TipsName = null!;
     public Text TipsDesc = null!;
-    public Node ActiveNode = null!;
+    public Node? NormalNode;
+    public Node? ActiveNode;
+    public Material MatActive = null!;
+    public Material MatActiveWhite = null!;
 
     private const float Side = 40;
     private const float PressedScale = 1.2f;
 
-    private Crystal? _crystal;
+    /// <summary>The plainest runes are white, so their glow at work is of another colour.</summary>
+    private const int WhiteQuality = 1;
 
-    public Node BuildLayout() =>
-        Box("Crystal", Side,
+    private const float ActiveBrightness = 1.25f;
+
+    private static readonly Color InactiveTint = Color.FromRgb(0x808080);
+
+    private Crystal? _crystal;
+    private bool _isWhite;
+    private int _layer;
+
+    public Node BuildLayout()
+    {
+        MatActive = Glowing(Palette.Gold);
+        MatActiveWhite = Glowing(Palette.Cyan);
+        return Box("Crystal", Side,
             Shape("Shade", Side + 2).Solid(),
+            NormalNode = Shape("Ring", Side + 4).Colored(Palette.White.WithAlpha(0.5f)).Node,
             ActiveNode = Shape("Ring", Side + 4).Node,
             Icon = IconSlot("Icon", Side - 6).At(Alignment.MiddleCenter).Ghostly(),
             Cd = Dial("Shade", Side),
             TriggerPs = Flash(Side),
             TxtCd = Text("Cd", TextSize.Small).Fill(),
             TxtLayer = Text("Layer", TextSize.Tiny).Size(20, 16).At(Alignment.LowerRight),
+            TxtName = Text("Name", TextSize.Tiny).Size(Side + 24, 16).At(Alignment.LowerCenter, 0, -14),
             TipsNode = Tips(TipsName = Text("Name"), TipsDesc = Paragraph("Desc", TextSize.Small)));
+    }
 
     public void SetCrystal(Crystal? crystal)
     {
-        Node.SetActive(crystal is not null);
         if (crystal == _crystal)
         {
+            Node.SetActive(crystal is not null);
             return;
         }
 
-        _crystal?.TriggerCallback -= TriggerPs.Play;
+        _crystal?.TriggerCallback -= OnTrigger;
         _crystal = crystal;
-        _crystal?.TriggerCallback += TriggerPs.Play;
+        _isWhite = false;
         OnRelease();
-        if (crystal?.Res is { } res)
+        if (crystal is null)
         {
-            Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RuneIcon, res.ResId);
-            TipsName.Value = res.LocalizedName;
-            TipsDesc.Value = res.GetLocalizedDesc(crystal.Level + 1);
+            Node.SetActive(false);
+            return;
         }
 
+        crystal.TriggerCallback += OnTrigger;
+        ShowLayer(crystal.StateLvl);
+        if (crystal.Res is { } res)
+        {
+            Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RuneIcon, res.ResId);
+            Cd.Sprite = Icon.Sprite;
+            TxtName.Value = res.LocalizedName;
+            TipsName.Value = res.LocalizedName;
+            TipsDesc.Value = res.GetLocalizedDesc(crystal.Level + 1);
+            PaintName(res.ResId);
+        }
+
+        Node.SetActive(true);
         RefreshState();
     }
 
@@ -61,15 +95,19 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             return;
         }
 
-        TxtLayer.Enabled = _crystal.StateLvl != 0;
-        TxtLayer.ShowNumber(_crystal.StateLvl);
+        if (_crystal.StateLvl != _layer)
+        {
+            ShowLayer(_crystal.StateLvl);
+        }
 
         var state = _crystal.State;
         Cd.Enabled = state == CrystalState.Cooldown;
         Cd.FillAmount = _crystal.CurRatio.FixToFloat();
         TxtCd.Value = Cd.Enabled ? _crystal.RatioText ?? "" : "";
-        Icon.Color = state == CrystalState.Inactive ? Color.FromRgb(0x808080) : Color.White;
-        ActiveNode.SetActive(state == CrystalState.Active);
+        Icon.Material = state == CrystalState.Active ? (_isWhite ? MatActiveWhite : MatActive) : null;
+        Icon.Color = state == CrystalState.Inactive ? InactiveTint : Color.White;
+        NormalNode?.SetActive(state == CrystalState.Normal);
+        ActiveNode?.SetActive(state == CrystalState.Active);
     }
 
     public void OnPress() => ShowPressed(true);
@@ -80,6 +118,35 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     {
         Node.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPress());
         Node.AddEventTriggerHandler(EventTriggerType.PointerUp, _ => OnRelease());
+    }
+
+    private static Material Glowing(Color tint)
+    {
+        var material = new Material(Material.DefaultUI);
+        material.SetFloat(ShaderProperty.Brightness, ActiveBrightness);
+        material.SetColor(ShaderProperty.BlendColor, tint.WithAlpha(0.35f));
+        return material;
+    }
+
+    private void OnTrigger() => TriggerPs.Play();
+
+    private void ShowLayer(int layer)
+    {
+        _layer = layer;
+        TxtLayer.Value = layer != 0 ? layer.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    private void PaintName(uint runeId)
+    {
+        if (!RuneDataMgr.HasInstance || RuneDataMgr.Instance.GetRuneDataById(runeId) is not { } rune)
+        {
+            return;
+        }
+
+        var quality = (int)rune.Quality;
+        _isWhite = quality == WhiteQuality;
+        TxtName.Color = GlobalConfig.Instance.GetRuneNameColor(quality);
+        UIUtility.SetOutlineColor(TxtName.Node, GlobalConfig.Instance.GetRuneNameOutlineColor(quality));
     }
 
     private void ShowPressed(bool isPressed)

@@ -40,6 +40,7 @@ public sealed partial class UISurvivalModeInfo : ModePanel<UISurvivalModeInfo>, 
             UIBattle.Instance.SignalBtns.SetActive(false);
             UIBattle.Instance.StatisticsBtn.Node.SetActive(false);
             UIBattle.Instance.RoleInfoBtn.Node.SetActive(false);
+            UIBattle.Instance.Layout.CurrentLayoutName = UIBattle.SurvivalLayout;
         }
 
         UIMiniMap.CreateInstance(Node);
