@@ -1,3 +1,5 @@
+using Tussle.Data.Runes;
+using Tussle.Data.Settings;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
@@ -7,6 +9,10 @@ namespace Tussle.Client.Hud;
 public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemplateRoot
 {
     public Image ImgBack = null!;
+    public Sprite SprSelf = null!;
+    public Sprite SprFri = null!;
+    public Sprite SprEnemy = null!;
+    public Sprite SprEmpty = null!;
     public Image ImgHBack = null!;
     public Image Icon = null!;
     public Text PlayerName = null!;
@@ -14,80 +20,174 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     public Text TxtGenLv = null!;
     public Node ObaRoot = null!;
     public Node ReviveTimeNode = null!;
+    public Node ReviveTimeNode2 = null!;
     public Text ReviveTime = null!;
-    public Image[] Runes = [];
+    public UIPlayerStateIconRune[] Runes = [];
+    public Sprite SprRESelf = null!;
+    public Sprite SprREFri = null!;
+    public Sprite SprREEnemy = null!;
 
     /// <summary>Kills, deaths and assists.</summary>
-    public Text[] KDA = [];
+    public UIPlayerStateIconKDA[] KDA = [];
+    public Sprite SprKDASelf = null!;
+    public Sprite SprKDAFri = null!;
+    public Sprite SprKDAEnemy = null!;
 
     private const int RuneSlots = 6;
+    private const float RuneSide = 32;
+    private const float RuneArtScale = 0.75f;
 
     private BattlePlayer? _player;
+    private Node _nameGroup = null!;
+
+    private enum Relation
+    {
+        Self,
+        Friend,
+        Enemy,
+    }
 
     public Node BuildLayout()
     {
-        KDA = [Text("Kills"), Text("Deaths"), Text("Assists")];
+        (SprSelf, SprFri, SprEnemy, SprEmpty) = (Art(Surface.CardGreen), Art(Surface.CardBlue), Art(Surface.CardRed), Art(Surface.Well));
+        (SprRESelf, SprREFri, SprREEnemy) = (Art("UI/Kit/Cell1"), Art("UI/Kit/Cell2"), Art("UI/Kit/Cell0"));
+        (SprKDASelf, SprKDAFri, SprKDAEnemy) = (Art("UI/Kit/RoundConfirm"), Art("UI/Kit/RoundSecondary"), Art("UI/Kit/RoundDanger"));
+        KDA = [BuildCount("Kills", "Sword"), BuildCount("Deaths", "Skull"), BuildCount("Assists", "Like")];
         Runes = [.. Enumerable.Range(0, RuneSlots).Select(BuildRuneSlot)];
         ObaRoot = Column(Space.Tiny,
             Row(Space.Small,
                 Stack(Icon = IconSlot("Portrait", 52), ImgHBack = IconSlot("Border", 58),
                     ReviveTimeNode = Stack(ReviveTime = Text("Revive", TextSize.Title)).On(Surface.Shade).Size(52)),
-                Column(0, PlayerName = PlayerText("Name").Width(132).Left(), CorpsName = PlayerText("Corps", TextSize.Tiny).Width(132).Left()),
+                _nameGroup = Column(0, PlayerName = PlayerText("Name").Width(132).Left(), CorpsName = PlayerText("Corps", TextSize.Tiny).Width(132).Left()),
                 Kit.Icon("Exp", 20),
                 TxtGenLv = Text("Level", TextSize.Small)),
-            Row(Space.Small, Kit.Icon("Sword", 24), KDA[0].Width(36), Kit.Icon("Skull", 24), KDA[1].Width(36), Kit.Icon("Like", 24), KDA[2].Width(36)),
-            Row(Space.Tiny, Runes)).Fill(8);
-        return Anchor("Card", ImgBack = Plate("Back", Surface.Card).Fill(), ObaRoot);
+            Row(Space.Small, KDA.Select(entry => entry.Obj)),
+            Row(Space.Tiny, Runes.Select(rune => rune.ImgIcon.Node.Parent))).Fill(8);
+        return Anchor("Card",
+            ImgBack = Plate("Back", Surface.Card).Fill(),
+            ObaRoot,
+            ReviveTimeNode2 = Badge(Label("Controls_ReviveIn", TextSize.Tiny), Palette.RedShade).Named("Reviving").At(Alignment.UpperRight, -6, -6));
     }
 
     /// <param name="flag">Whether the time until revival may be shown.</param>
     public void Refresh(BattlePlayer? player, bool flag)
     {
-        _player = player;
-        SetObjActive(player is not null);
         if (player is null)
         {
-            ImgBack.Sprite = Art(Surface.Well);
+            ImgBack.Sprite = SprEmpty;
+            SetObjActive(false);
             return;
         }
 
-        ImgBack.Sprite = Art(player == GameStuff.HostPlayer ? Surface.CardGreen : HudFacts.IsOwnCamp(player.CampId) ? Surface.CardBlue : Surface.CardRed);
+        SetObjActive(true);
+        _player = player;
+        var relation = RelationOf(player);
+        ImgBack.Sprite = relation switch { Relation.Self => SprSelf, Relation.Friend => SprFri, _ => SprEnemy };
         PlayerName.Value = player.UserName;
         CorpsName.Value = $"<{player.CorpsName}>";
         CorpsName.Node.SetActive(!string.IsNullOrEmpty(player.CorpsName));
         Icon.Sprite = HudFacts.Portrait(player.RoleId);
         UIUtil.RefreshVipInfo(player.VipLvl, player.IsMonthCardUser, ImgHBack, PlayerName, small: true, nativeSize: false);
         TxtGenLv.Value = Figure(player.Lvl);
-        KDA[0].Value = Figure(player.Stat.KillNumber);
-        KDA[1].Value = Figure(player.Stat.DeathNumber);
-        KDA[2].Value = Figure(player.Stat.AssistNumber);
-
-        long reviveMs = player.Context.GetPlayerReviveTimeMs(player) - GameStuff.CurrentTimeMs;
-        ReviveTimeNode.SetActive(flag && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd });
-        ReviveTime.Value = Figure(Math.Max(0, reviveMs / 1000));
-
-        for (int i = 0; i < Runes.Length; i++)
-        {
-            Runes[i].Sprite = CrystalAt(i) is { } res ? IconSpriteManager.Get(IconSpriteType.RuneIcon, res.ResId) : Art("UI/Icons/StarOff");
-        }
+        ShowRevive(player, flag);
+        ShowRunes(player, relation);
+        ShowCounts(player, relation);
     }
 
-    public void SetObjActive(bool isShow) => ObaRoot.SetActive(isShow);
+    /// <summary>The content, the portrait's border, the time until revival and the names.</summary>
+    public void SetObjActive(bool isShow)
+    {
+        ObaRoot.SetActive(isShow);
+        ImgHBack.Node.SetActive(isShow);
+        ReviveTimeNode.SetActive(isShow && ReviveTimeNode.ActiveSelf);
+        ReviveTimeNode2.SetActive(isShow && ReviveTimeNode2.ActiveSelf);
+        _nameGroup.SetActive(isShow);
+        if (!isShow)
+        {
+            _player = null;
+        }
+    }
 
     public void OnPressRune(int idx)
     {
-        if (CrystalAt(idx) is { } res)
+        if (_player?.UsingCrystals?.ElementAtOrDefault(idx)?.Res is { } res)
         {
-            UIPressTips.Show(Runes[idx].RectTransform, res.LocalizedName, res.LocalizedDesc);
+            UIPressTips.Show(Runes[idx].ImgIcon.RectTransform, res.LocalizedName, res.LocalizedDesc);
         }
     }
 
-    private CrystalRes? CrystalAt(int idx) => _player?.UsingCrystals?.ElementAtOrDefault(idx)?.Res;
+    private static Relation RelationOf(BattlePlayer player) =>
+        player == GameStuff.HostPlayer ? Relation.Self : HudFacts.IsOwnCamp(player.CampId) ? Relation.Friend : Relation.Enemy;
 
-    private Image BuildRuneSlot(int idx)
+    private void ShowRevive(BattlePlayer player, bool flag)
     {
-        Image slot = IconSlot($"Rune{idx}", 32).Solid();
+        var isWaiting = flag && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd };
+        ReviveTimeNode.SetActive(isWaiting);
+        ReviveTimeNode2.SetActive(isWaiting);
+        if (isWaiting)
+        {
+            ReviveTime.Value = Figure((player.Context.GetPlayerReviveTimeMs(player) - player.Context.FrameSynchr.CurrentTimeMs) / 1000);
+        }
+    }
+
+    private void ShowRunes(BattlePlayer player, Relation relation)
+    {
+        var config = GlobalConfig.Instance;
+        for (var i = 0; i < Runes.Length; i++)
+        {
+            var slot = Runes[i];
+            var crystal = player.UsingCrystals?.ElementAtOrDefault(i);
+            var rune = crystal?.Res is { } res ? new RuneData(res.ResId) { Lv = (uint)(crystal.Level + 1) } : null;
+            slot.TxtName.Node.SetActive(crystal is not null);
+            slot.ImgLvBack.Node.SetActive(rune?.BaseData is not null);
+            if (rune?.BaseData is { } row)
+            {
+                slot.ImgIcon.Sprite = rune.GetRuneSprite();
+                slot.ImgIcon.Node.LocalScale = new Vector3(RuneArtScale);
+                slot.TxtLv.Value = Figure(rune.Lv);
+                slot.TxtName.Value = row.Name;
+                slot.TxtName.Color = config.GetRuneNameColor((int)rune.Quality);
+                slot.TxtName.Node.GetOrAddComponent<OutlineEx>().EffectColor = config.GetRuneNameOutlineColor((int)rune.Quality);
+            }
+            else
+            {
+                slot.ImgIcon.Sprite = relation switch { Relation.Self => SprRESelf, Relation.Friend => SprREFri, _ => SprREEnemy };
+                slot.ImgIcon.Node.LocalScale = Vector3.One;
+                slot.TxtName.Value = crystal?.Res?.LocalizedName ?? "";
+            }
+        }
+    }
+
+    private void ShowCounts(BattlePlayer player, Relation relation)
+    {
+        var back = relation switch { Relation.Self => SprKDASelf, Relation.Friend => SprKDAFri, _ => SprKDAEnemy };
+        long[] counts = [player.Stat.KillNumber, player.Stat.DeathNumber, player.Stat.AssistNumber];
+        for (var i = 0; i < KDA.Length && i < counts.Length; i++)
+        {
+            KDA[i].Img.Sprite = back;
+            KDA[i].Txt.Value = Figure(counts[i]);
+        }
+    }
+
+    private static UIPlayerStateIconKDA BuildCount(string name, string icon)
+    {
+        var entry = new UIPlayerStateIconKDA();
+        entry.Obj = Row(Space.Tiny,
+                Stack(entry.Img = IconSlot("Back", 26), Kit.Icon(icon, 18).At(Alignment.MiddleCenter)),
+                entry.Txt = Text("Count").Width(36))
+            .Named(name);
+        return entry;
+    }
+
+    private UIPlayerStateIconRune BuildRuneSlot(int idx)
+    {
+        var rune = new UIPlayerStateIconRune();
+        var slot = Stack(
+                rune.ImgIcon = IconSlot("Icon", RuneSide),
+                rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level").At(Alignment.LowerRight, 4, -2).GetComponent<Image>()!,
+                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + 12, 14).At(Alignment.LowerCenter, 0, -14))
+            .Named($"Rune{idx}").Size(RuneSide).Solid();
         slot.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));
-        return slot;
+        return rune;
     }
 }
