@@ -1,0 +1,27 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class ScoreboardTests : WorldTest
+{
+    [Fact]
+    public void APlaceWithoutAPlayerIsAnEmptyCardAndRunelessSlotsShowTheSidesEmptyPicture()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.RemoveRange(4, 2);
+        Load(info);
+        StepSeconds(2);
+
+        UIPlayerStatistics.ShowPopup();
+        Step();
+        var cards = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().ToList();
+
+        Assert.Equal(6, cards.Count);
+        Assert.Equal([true, true, false, true, true, false], cards.Select(card => card.ObaRoot.ActiveSelf));
+        Assert.Same(cards[2].SprEmpty, cards[2].ImgBack.Sprite);
+        Assert.Same(cards[0].SprSelf, cards[0].ImgBack.Sprite);
+        Assert.Same(cards[3].SprEnemy, cards[3].ImgBack.Sprite);
+        Assert.All(cards[1].Runes, rune => Assert.Same(cards[1].SprREFri, rune.ImgIcon.Sprite));
+        Assert.All(cards[3].Runes, rune => Assert.False(rune.TxtName.Node.ActiveSelf));
+    }
+}
