@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Guild;
 using Tussle.Data.Guilds;
 using Tussle.Data.Player;
+using Tussle.Data.Runes;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Guild;
@@ -143,6 +144,30 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.False(UIHallCorps.HasInstance);
         Assert.Equal(Words("Corps_SelfKickOff"), Toast);
         Assert.False(Corps.IsInCorps);
+    }
+
+    [Fact]
+    public void TheJoinLevelWrapsAroundItsRangeAndKeepsItsValueForTextThatIsNoNumber()
+    {
+        EnterLobby(Rich);
+        UIHallCorpsCreate.ShowPopup();
+        Run();
+        CorpsLvlLimitEditor limit = UIHallCorpsCreate.Instance.LvlLimit;
+        uint lowest = Corps.OpenLevel;
+        uint highest = RuneDataMgr.Instance.MaxWholeLevel;
+        Assert.Equal(lowest.ToString(), limit.IptLvlLimit.Text);
+
+        Click("Dec");
+        Assert.Equal(highest, limit.Limit);
+        Click("Inc");
+        Assert.Equal(lowest, limit.Limit);
+
+        Type(limit.IptLvlLimit, "ab");
+        Click("Inc");
+        Assert.Equal((lowest + 1).ToString(), limit.IptLvlLimit.Text);
+        Type(limit.IptLvlLimit, "999");
+        Click("Dec");
+        Assert.Equal((highest - 1).ToString(), limit.IptLvlLimit.Text);
     }
 
     private static void Rich(HallWork work, Account account)
