@@ -11,6 +11,8 @@ internal static class MallTemplates
         Templates.Register<UIMallChestGiftChest>();
         Templates.Register<UIMallChestGoldChest>();
         Templates.Register<UIMallChestVPChest>();
+        Templates.Register<UIHallMallLottery>();
+        Templates.Register<UIMallLotteryItem>();
         Templates.Register<UIHallShopConfirm>();
         Templates.Register<UIHallShopConfirmRoleSkin>();
         Templates.Register<UIHallShopConfirmGold>();

@@ -103,7 +103,7 @@ public sealed partial class UIHallMall : UIMenu<UIHallMall>
                 Pending.Call("UIHallMallSkin under contentTra, then OnTab(_targetIdx)");
                 break;
             case eMallType.Lottery:
-                Pending.Call("UIHallMallLottery under contentTra");
+                _curTM = BuildPage<UIHallMallLottery>();
                 break;
             case eMallType.IAP:
                 Pending.Call("UIHallMallIAP under contentTra");

@@ -78,7 +78,7 @@ public sealed partial class UIHallShopConfirmGold : Component, ITemplateRoot
         AwardConsumeHandler.Consume(purchase?.Consumes);
         uint gold = GoldOf(purchase?.Awards);
         SelfPlayerInfo.Instance.ChangeAttrValue(PlayerAttrType.Money, gold);
-        Pending.Call("UIPopupAwardGold.ShowGold(gold, start node or origin)");
+        UIPopupAwardGold.ShowGold(gold, _goldTmpRect.IsAlive() ? _goldTmpRect!.Position : Vector3.Zero, null);
         if (_gold is not null)
         {
             UIPopupTips.Show(Localization.GetText("Shop_BC_Gold_Success", GoldOf(_gold.Awards)));

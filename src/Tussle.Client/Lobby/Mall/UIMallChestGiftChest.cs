@@ -147,7 +147,7 @@ public sealed partial class UIMallChestGiftChest : Component, ITemplateRoot
             return;
         }
 
-        Pending.Call("UIPopupChest.Show(chestId, player level)");
+        UIPopupChest.Show(row.ItemId, PlayerLevel);
         StopScaleAnimation();
     }
 

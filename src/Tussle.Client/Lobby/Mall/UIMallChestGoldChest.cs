@@ -32,7 +32,7 @@ public sealed partial class UIMallChestGoldChest : Component, ITemplateRoot
         UIUtil.RefreshTokenText(TxtGCFee, PlayerAttrType.Money, (int)fee);
     }
 
-    public void OnClickChest() => Pending.Call("UIPopupChest.Show(chestId, player level)");
+    public void OnClickChest() => UIPopupChest.Show(Shop.GSGoldChestId, Self.PlayerInfo.Level);
 
     public void OnClickBuyGoldChest() => UIHallShopConfirm.ShowBuyGoldChest(Shop.GSGoldChestId, Shop.GSGoldFee);
 

@@ -54,7 +54,7 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
     {
         if (_curVPData is { } package)
         {
-            Pending.Call("UIPopupChest.Show(chestId, player level)");
+            UIPopupChest.Show(package.BoxId, Self.PlayerInfo.Level);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
 
         uint gold = GoldOf(others);
         Self.ChangeAttrValue(PlayerAttrType.Money, gold);
-        Pending.Call("UIPopupAwardGold.ShowGold(gold, ImgGoldIcon position)");
+        UIPopupAwardGold.ShowGold(gold, ImgGoldIcon.Node.Position, null);
         yield return null;
     }
 }

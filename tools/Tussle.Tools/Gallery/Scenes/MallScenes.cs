@@ -16,6 +16,23 @@ internal static class MallScenes
         lobby.Run(1);
     }
 
+    /// <summary>The lucky wheel of a player with tickets and some luck, stopped on the prize of the last draw.</summary>
+    [GalleryScene]
+    private static void UIHallMallLottery(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
+        {
+            account.Balances[ITEMTYPE.LotteryTicket] = 7;
+            account.LotteryLuck = 24;
+        });
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Lottery);
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMallLottery.Instance.OnClickOnce();
+        lobby.Run(1.6f);
+    }
+
     /// <summary>A pack of goods with two prices, three of it at once.</summary>
     [GalleryScene]
     private static void UIHallShopConfirmGift(GalleryStage stage)
