@@ -13,6 +13,8 @@ internal static class MallTemplates
         Templates.Register<UIMallChestVPChest>();
         Templates.Register<UIHallMallLottery>();
         Templates.Register<UIMallLotteryItem>();
+        Templates.Register<UIHallMallIAP>();
+        Templates.Register<UIIAPGoodsItem>();
         Templates.Register<UIHallShopConfirm>();
         Templates.Register<UIHallShopConfirmRoleSkin>();
         Templates.Register<UIHallShopConfirmGold>();

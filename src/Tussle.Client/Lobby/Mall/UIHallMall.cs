@@ -106,7 +106,7 @@ public sealed partial class UIHallMall : UIMenu<UIHallMall>
                 _curTM = BuildPage<UIHallMallLottery>();
                 break;
             case eMallType.IAP:
-                Pending.Call("UIHallMallIAP under contentTra");
+                _curTM = BuildPage<UIHallMallIAP>();
                 break;
         }
 

@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
 using Tussle.Server.Hall;
@@ -249,6 +250,26 @@ public sealed class MallTests : LobbyTest
         UIHallMall.Instance.SkipTo([]);
         Run();
         Assert.Equal((0, (int)eMallRecommendType.Hot), (UIHallMall.Instance.Tabs.CurIndex, Page.Tabs.CurIndex));
+    }
+
+    [Fact]
+    public void TheTopUpPageShowsEachOfferWithoutItsBonusAndATapStartsItsPayment()
+    {
+        OpenMall();
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.IAP)!);
+        UIHallMallIAP page = UIHallMallIAP.Instance;
+        AssertFits(page);
+
+        List<ChargeData> offers = ShopMgr.GetChargeDatas();
+        Assert.Equal(offers.Count, page.Cells.Count);
+        UIIAPGoodsItem plain = page.Cells.First(cell => cell.Data!.GiveDiamond == 0);
+        UIIAPGoodsItem bonus = page.Cells.First(cell => cell.Data!.GiveDiamond != 0);
+        Assert.Equal((false, plain.Data!.Diamond.ToString()), (plain.ObjGive.ActiveSelf, plain.TxtDiamondCnt.Value));
+        Assert.Equal((true, "+" + bonus.Data!.GiveDiamond, (bonus.Data.Diamond - bonus.Data.GiveDiamond).ToString()),
+            (bonus.ObjGive.ActiveSelf, bonus.TxtGiveDiamond.Value, bonus.TxtDiamondCnt.Value));
+
+        Click(plain.Node.Find("Buy")!);
+        Assert.Equal(plain.Data.Id, PayManager.Instance.PayInfo?.ProductId);
     }
 
     protected override void StepOnline()

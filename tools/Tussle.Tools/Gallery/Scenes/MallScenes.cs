@@ -33,6 +33,17 @@ internal static class MallScenes
         lobby.Run(1.6f);
     }
 
+    /// <summary>The top-up offers, two with a bonus.</summary>
+    [GalleryScene]
+    private static void UIHallMallIAP(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.IAP);
+        lobby.Run(1);
+    }
+
     /// <summary>A pack of goods with two prices, three of it at once.</summary>
     [GalleryScene]
     private static void UIHallShopConfirmGift(GalleryStage stage)

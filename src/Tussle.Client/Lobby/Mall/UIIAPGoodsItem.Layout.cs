@@ -1,0 +1,27 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Mall;
+
+public sealed partial class UIIAPGoodsItem
+{
+    public const float CellWidth = 200;
+    public const float CellHeight = 250;
+    private const float IconSize = 104;
+
+    public Node BuildLayout()
+    {
+        ImgIcon = IconSlot("Icon", IconSize);
+        PSs = [.. Enumerable.Range(0, 3).Select(i => Tasks.TaskLooks.Burst($"Shine{i}", IconSize + 30))];
+        Image diamond = IconSlot("Diamond", 26);
+        diamond.Sprite = TokenArt(ITEMTYPE.Diamond);
+        ObjGive = Badge(TxtGiveDiamond = Text("Bonus", TextSize.Small), Palette.Green).Named("Bonus").At(Alignment.UpperRight, -2, -2);
+        Button buy = Button("Buy", ButtonKind.Confirm, OnClick, TxtFee = Text("Fee"));
+        return Column(Space.Tiny,
+            TxtDes = Text("Desc").Grow(),
+            Stack([Glow(IconSize + 20, Palette.Blue.WithAlpha(0.5f)).CenteredAt(Alignment.MiddleCenter), .. PSs.Select(ps => ps.Node), ImgIcon.Node.CenteredAt(Alignment.MiddleCenter), ObjGive])
+                .Named("Picture").Height(IconSize + 16),
+            Row(Space.Tiny, diamond, TxtDiamondCnt = Text("Diamonds", TextSize.Heading).Colored(Palette.Blue)).Named("Amount"),
+            buy.Node.Width(CellWidth - 32))
+            .Named("UIIAPGoodsItem").On(Surface.Card).Pad(10).Size(CellWidth, CellHeight);
+    }
+}
