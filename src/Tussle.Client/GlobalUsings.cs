@@ -11,6 +11,7 @@ global using Tussle.Battle.Weapons;
 global using Tussle.Client.Flow;
 global using Tussle.Client.Hud;
 global using Tussle.Client.Lobby.Achievements;
+global using Tussle.Client.Lobby.Activities;
 global using Tussle.Client.Lobby.Awards;
 global using Tussle.Client.Lobby.Bag;
 global using Tussle.Client.Lobby.Chat;

@@ -2,9 +2,15 @@ namespace Tussle.Client.Flow;
 
 public sealed partial class FlowNavigator
 {
-    public void OpenSpecialActivity() => Pending.Call("UIHallSpcAct.Show()");
+    public void OpenSpecialActivity() => UIHallSpcAct.Show();
 
-    public void SelectActivityEntry(int index) => Pending.Call("UIHallActivity.SkipTo(index), when UIHallActivity exists");
+    public void SelectActivityEntry(int index)
+    {
+        if (UIHallActivity.HasInstance)
+        {
+            UIHallActivity.Instance.SkipTo(index);
+        }
+    }
 
     public void SkipToFunction(FunctionTarget target, params object[] args)
     {

@@ -70,7 +70,7 @@ public sealed partial class FlowNavigator : INavigator
 
     public void ShowNotices(List<NoticeData> notices, bool quitOnClose) => UIHallNotice.Show(notices, quitOnClose);
 
-    public void ShowNoticeBoard(List<NoticeData> notices) => Pending.Call("UIHallActNotice.ShowNotice(notices, false)");
+    public void ShowNoticeBoard(List<NoticeData> notices) => UIHallActNotice.ShowNotice(notices, false);
 
     public void InitGuide(string? userId, IEnumerable<uint>? finishedGuides)
     {

@@ -41,7 +41,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void PreLoadRes()
     {
         UIHallMain.PreLoadRes(async: true);
-        Pending.Call("UIHallActNotice.PreLoadRes(async: true)");
+        UIHallActNotice.PreLoadRes(async: true);
         Pending.Call("UIRewards.PreLoadRes(async: true)");
         Pending.Call("UIRewardsMLA.PreLoadRes(async: true)");
         UIHallBg.PreLoadRes(async: true);
@@ -60,7 +60,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupAward.IsVisable = false;
         UINotice.IsVisable = false;
         UIPopupRune.IsVisable = false;
-        Pending.Call("UIHallActNotice.IsVisable = false");
+        UIHallActNotice.IsVisable = false;
         UIHallSpecial.IsVisable = false;
         Pending.Call("UIRewards.IsVisable = false");
     }
@@ -75,8 +75,8 @@ public sealed class HallMainState : HallState<HallMainState>
         UIModifyUserName.DestroyInstance();
         UIChangePortrait.DestroyInstance();
         UIHallSpecial.DestroyInstance();
-        Pending.Call("UIHallActNotice.DestroyInstance()");
-        Pending.Call("UIHallSpcAct.DestroyInstance()");
+        UIHallActNotice.DestroyInstance();
+        UIHallSpcAct.DestroyInstance();
         UIHallMall.DestroyInstance();
         Pending.Call("UIRewards.DestroyInstance()");
         UIFindPlayer.DestroyInstance();
@@ -114,7 +114,7 @@ public sealed class HallMainState : HallState<HallMainState>
         if (notices.HasNotice && !notices.EverShowNotice)
         {
             notices.EverShowNotice = true;
-            Pending.Call("UIHallActNotice.Show()");
+            UIHallActNotice.Show();
         }
 
         yield return Wait.Until(() => !IsShowOther());

@@ -129,7 +129,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIChallengeMatching.DestroyInstance();
         UIPopupMarquee.DestroyInstance();
         UIHallBag.DestroyInstance();
-        Pending.Call("UIHallSpcAct.DestroyInstance()");
+        UIHallSpcAct.DestroyInstance();
         UIHallCorpsSearch.DestroyInstance();
         UIHallBg.DestroyInstance();
     }

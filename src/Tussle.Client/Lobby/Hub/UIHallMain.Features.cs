@@ -110,7 +110,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickChat() => UIChat.Show(eChatClassType.World);
 
-    private static void OnClickNotice() => UnbuiltPage.Tell("UIHallActNotice.Show()");
+    private static void OnClickNotice() => UIHallActNotice.Show();
 
     private static void OnClickMonthCard() => UnbuiltPage.Tell("UIHallMonthCard (open it)");
 

@@ -4,9 +4,6 @@ namespace Tussle.Client.Lobby.Notices;
 
 public sealed partial class UINotice
 {
-    private const float Width = 760;
-    private const float Height = 460;
-
     public override Node BuildLayout()
     {
         OnceItem = Part<UINoticeItem>();
@@ -16,12 +13,13 @@ public sealed partial class UINotice
         Content = Paragraph("Content").Left();
         ObjHyper = Button("Link", ButtonKind.Plain, OnClickHyper, Kit.Icon("Globe", 26), TxtHyper = Text("Url", TextSize.Small))
             .Small().ToNode();
-        return Popup("Notice_Title", Width, Height,
+        // A page of the activity board, which gives it its frame.
+        return Layer("NoticePage",
             Row(Space.Medium,
                 titles.ToNode().Width(220).GrowDown(),
                 Column(Space.Small,
                     ScrollList("Text", Content).GrowDown(),
                     Row(Space.Medium, ObjHyper, Spacer(), Button("Next", "Notice_Next", ButtonKind.Main, ShowNext).Small()))
-                    .Grow().GrowDown()).GrowDown());
+                    .Grow().GrowDown()).Fill());
     }
 }

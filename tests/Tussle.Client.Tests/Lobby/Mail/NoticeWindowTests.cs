@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Notices;
 using Tussle.Data.Notices;
 using Tussle.Data.Player;
@@ -21,10 +22,9 @@ public sealed class NoticeWindowTests : LobbyTest
         int told = 0;
         NoticeManager.Instance.DataChgDlg += () => told++;
 
-        UINotice.Show(Three(), needQuit: false);
-        Run();
+        OpenNoticeTab(Three(), needQuit: false);
         UINotice page = UINotice.Instance;
-        AssertFits(page);
+        AssertFits(UIHallActNotice.Instance);
 
         Assert.Equal("Go\u3000on", page.Content.Value);
         Assert.True(page.ObjHyper.ActiveSelf);
@@ -45,11 +45,10 @@ public sealed class NoticeWindowTests : LobbyTest
         Assert.Equal(3, told);
         Assert.All(Three(), notice => Assert.Equal(1, AccountProfile.GetProfileInt(NoticeManager.APTag + notice.Id)));
 
-        page.Close();
+        UIHallActNotice.Instance.Close();
         Run();
         Assert.False(Application.IsQuitRequested);
-        UINotice.Show(Three(), needQuit: false);
-        Run();
+        OpenNoticeTab(Three(), needQuit: false);
         Assert.All(UINotice.Instance.Items, item => Assert.False(item.ImgState.Node.ActiveSelf));
     }
 
@@ -57,8 +56,7 @@ public sealed class NoticeWindowTests : LobbyTest
     public void NextGoesThroughTheNoticesAndPastTheLastEndsTheGameWhenAskedTo()
     {
         EnterLobby();
-        UINotice.Show(Three(), needQuit: true);
-        Run();
+        OpenNoticeTab(Three(), needQuit: true);
 
         Click("Next");
         Assert.StartsWith("<a href", UINotice.Instance.Content.Value, StringComparison.Ordinal);
@@ -89,5 +87,18 @@ public sealed class NoticeWindowTests : LobbyTest
         Click(popup.Frame.CloseButton);
         Assert.False(UIHallNotice.HasInstance);
         Assert.True(Application.IsQuitRequested);
+    }
+
+    /// <summary>The board opens on the newcomers' tab while there are newcomer activities; the notices are one tab on.</summary>
+    private void OpenNoticeTab(List<NoticeData> notices, bool needQuit)
+    {
+        UIHallActNotice.ShowNotice(notices, needQuit);
+        Run();
+        if (UIHallActNotice.Instance.Tabs.CurIndex != 2)
+        {
+            Click(UIHallActNotice.Instance.Tabs.Btns[2]);
+        }
+
+        Assert.True(UINotice.HasInstance);
     }
 }

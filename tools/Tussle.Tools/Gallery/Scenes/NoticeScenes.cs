@@ -22,7 +22,8 @@ internal static class NoticeScenes
     private static void UINotice(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
-        Client.Lobby.Notices.UINotice.Show(Notices(), needQuit: false);
+        Client.Lobby.Activities.UIHallActNotice.ShowNotice(Notices(), needQuit: false);
+        Client.Lobby.Activities.UIHallActNotice.Instance.ShowIdx(2);
         lobby.Run(1);
     }
 

@@ -1,0 +1,37 @@
+using Tussle.Client.Lobby.Activities;
+
+namespace Tussle.Tools.Gallery.Scenes;
+
+/// <summary>The activity board on each of its tabs, with a new player's activities, and the special event.</summary>
+internal static class ActivityScenes
+{
+    [GalleryScene]
+    private static void UIHallActNotice(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Activities.UIHallActNotice.Show();
+        lobby.Run(0.6f);
+        stage.Shoot("Recommended");
+
+        UIHallActivity.Instance.SkipTo(1);
+        lobby.Run(0.4f);
+        stage.Shoot();
+
+        Client.Lobby.Activities.UIHallActNotice.Instance.ShowIdx(1);
+        lobby.Run(0.6f);
+        stage.Shoot("Newcomers");
+    }
+
+    [GalleryScene]
+    private static void UIHallSpcAct(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Activities.UIHallSpcAct.Show();
+        lobby.Run(0.6f);
+        stage.Shoot();
+
+        Client.Lobby.Activities.UIHallSpcAct.Instance.OnClickRule();
+        lobby.Run(0.4f);
+        stage.Shoot("Rules");
+    }
+}
