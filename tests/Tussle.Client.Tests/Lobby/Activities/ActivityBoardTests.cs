@@ -1,0 +1,125 @@
+using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Notices;
+using Tussle.Data.Activities;
+using Tussle.Data.Notices;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Lobby.Activities;
+
+public sealed class ActivityBoardTests : LobbyTest
+{
+    private const uint Festival = 100;
+    private const uint FirstDays = 2;
+    private const uint NewcomersWeek = 1;
+
+    private static UIHallActNotice Board => UIHallActNotice.Instance;
+
+    private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+    [Fact]
+    public void TheBoardOpensOnTheRecommendedEntryAndAnActivityShowsItsPeriodAndTasks()
+    {
+        EnterLobby();
+        Click("Notice");
+        Assert.Equal(0, Board.Tabs.CurIndex);
+        AssertFits(Board);
+        UIHallActivity page = UIHallActivity.Instance;
+        Assert.Same(page.Recommended, page.Selected);
+        Assert.Equal([true, true], page.ObjSpcSkips.Select(slot => slot.Node.ActiveSelf));
+        Assert.Equal((false, false, false), (page.ObjBase.ActiveSelf, page.ObjSig.ActiveSelf, page.ObjMulti.ActiveSelf));
+        Assert.False(page.Items[0].ImgState.ActiveSelf);
+        Assert.True(page.Items[1].ImgState.ActiveSelf);
+
+        Click(page.Items[1].Btn);
+        Assert.Equal(Festival, page.Selected!.Id);
+        Assert.Equal(Words("ActNotice_ActTimeForever"), page.TxtTime.Value);
+        Assert.True(page.ObjMulti.ActiveSelf);
+        Assert.Equal(3, page.MultiTasks.Count(row => row.Node.ActiveSelf));
+        Assert.Equal(1, AccountProfile.GetProfileInt(ActivityMgr.ProfileKey(Festival)));
+        Assert.False(page.Items[1].ImgState.ActiveSelf);
+
+        page.SkipTo(-1);
+        page.SkipTo(page.Items.Count);
+        Assert.Equal(Festival, page.Selected!.Id);
+    }
+
+    [Fact]
+    public void AFinishedTaskIsClaimedByItsButtonAndTurnsClaimed()
+    {
+        EnterLobby();
+        for (int battle = 0; battle < 3; battle++)
+        {
+            Server.Settle(UserId, true, 0);
+        }
+
+        Run();
+        long gold = Gold;
+
+        Click("Notice");
+        Click(Board.Tabs.Btns[1]);
+        UIHallNewerActivity page = UIHallNewerActivity.Instance;
+        Assert.Equal(NewcomersWeek, page.Selected!.Id);
+        UIActivityTaskItem row = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == ActivityTaskData.Claimable);
+        Assert.Equal(Words("Common_Get"), row.TxtFun.Value);
+        Assert.True(row.BtnFun.Interactable);
+
+        Click(row.BtnFun);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Run();
+
+        Assert.Equal(gold + 400, Gold);
+        Assert.Equal(Words("Common_Got"), row.TxtFun.Value);
+        Assert.False(row.BtnFun.Interactable);
+        Server.Edit(UserId, (_, account) => Assert.True(account.Activities.Groups[NewcomersWeek].Items[2].IsGetAward));
+    }
+
+    [Fact]
+    public void TheNoticeTabFallsBackToTheManagersNoticesAndTipsOnlyAfterTheFirstChoice()
+    {
+        EnterLobby();
+        UIHallActNotice.ShowNotice(null, needQuit: false);
+        Run();
+        Assert.Equal(1, Board.Tabs.CurIndex);
+        Assert.Null(Toast);
+
+        Click(Board.Tabs.Btns[2]);
+        Assert.Equal(Words("ActNotice_NoNotice"), Toast);
+        Assert.Equal(1, Board.Tabs.CurIndex);
+
+        NoticeManager.Instance.Notices.Add(new NoticeData { Id = 5, Title = "Hello", Content = "Welcome" });
+        Click(Board.Tabs.Btns[2]);
+        Assert.Equal(2, Board.Tabs.CurIndex);
+        Assert.True(UINotice.HasInstance);
+        Assert.False(UIHallNewerActivity.HasInstance);
+    }
+
+    [Fact]
+    public void TheSpecialEventListsItsActivitiesAndCountsTheGiftsDaysLeft()
+    {
+        EnterLobby();
+        UIHallSpcAct.Show();
+        Run();
+        UIHallSpcAct window = UIHallSpcAct.Instance;
+        AssertFits(window);
+        Assert.Equal([FirstDays], window.Items.Select(item => item.ActData!.Id));
+        Assert.Equal("0/7", window.TxtSpcProc.Value);
+        Assert.Equal("TaskItem_0", window.MultiTasks[0].Node.Name);
+
+        Click(window.Frame.Header.Find("Rules")!);
+        Assert.True(window.ObjRule.ActiveSelf);
+        Assert.Equal(3, window.TxtRules.Count(line => line.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(2 * 86400, 2)]
+    [InlineData((2 * 86400) + 1, 3)]
+    [InlineData(5 * 3600, 1)]
+    [InlineData(0, 0)]
+    public void DaysLeftCountAnyPartOfADayAsAWholeOne(int seconds, int days)
+    {
+        DateTime now = new(2026, 3, 2, 10, 0, 0);
+        Assert.Equal(days, UIHallSpcAct.DaysLeft(now, now.AddSeconds(seconds)));
+    }
+}
