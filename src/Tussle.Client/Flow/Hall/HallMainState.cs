@@ -42,8 +42,8 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         UIHallMain.PreLoadRes(async: true);
         UIHallActNotice.PreLoadRes(async: true);
-        Pending.Call("UIRewards.PreLoadRes(async: true)");
-        Pending.Call("UIRewardsMLA.PreLoadRes(async: true)");
+        UIRewards.PreLoadRes(async: true);
+        UIRewardsMLA.PreLoadRes(async: true);
         UIHallBg.PreLoadRes(async: true);
     }
 
@@ -62,7 +62,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupRune.IsVisable = false;
         UIHallActNotice.IsVisable = false;
         UIHallSpecial.IsVisable = false;
-        Pending.Call("UIRewards.IsVisable = false");
+        UIRewards.IsVisable = false;
     }
 
     private static void DestroyPopups()
@@ -78,7 +78,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIHallActNotice.DestroyInstance();
         UIHallSpcAct.DestroyInstance();
         UIHallMall.DestroyInstance();
-        Pending.Call("UIRewards.DestroyInstance()");
+        UIRewards.DestroyInstance();
         UIFindPlayer.DestroyInstance();
         UIPopupChest.DestroyInstance();
         UIPopupChestAward.DestroyInstance();

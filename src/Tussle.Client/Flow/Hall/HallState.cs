@@ -121,7 +121,7 @@ public sealed partial class HallState : OnlineState<HallState>
         UIInviteTips.DestroyInstance();
         UIHallPlayerInfo.DestroyInstance();
         UIRanking.DestroyInstance();
-        Pending.Call("UIRewards.DestroyInstance()");
+        UIRewards.DestroyInstance();
         UITask.DestroyInstance();
         UIChat.DestroyInstance();
         UIHallRune.DestroyInstance();

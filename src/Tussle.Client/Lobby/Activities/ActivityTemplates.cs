@@ -10,5 +10,12 @@ internal static class ActivityTemplates
         Templates.Register<UIHallActivity>();
         Templates.Register<UIHallNewerActivity>();
         Templates.Register<UIHallSpcAct>();
+        Templates.Register<UIRewards>();
+        Templates.Register<UIRewardsMLA>();
+        Templates.Register<UIRewardsWLA>();
+        Templates.Register<UIHallWLA>();
+        Templates.Register<UIRewardsExchange>();
+        Templates.Register<UIRewardsInviteCode>();
+        Templates.Register<UIRewardsShare>();
     }
 }

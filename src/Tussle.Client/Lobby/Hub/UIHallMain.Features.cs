@@ -125,7 +125,7 @@ public sealed partial class UIHallMain
         }
     }
 
-    private static void OnClickRewards() => UnbuiltPage.Tell("UIRewards (open it)");
+    private static void OnClickRewards() => HallRewardsState.Enter();
 
     private static void LiveBtnCallBack() => UnbuiltPage.Tell("UIHallLiveShow (open it)");
 

@@ -88,7 +88,7 @@ public static partial class FunctionSkip
                 break;
             case eFunSkipType.Share:
                 HallRewardsState.Enter();
-                Pending.Call("UIRewards: select tab 5");
+                UIRewards.Instance.OnTab(UIRewards.ShareTab);
                 break;
             case eFunSkipType.Mall:
                 HallMallState.Enter();

@@ -34,4 +34,20 @@ internal static class ActivityScenes
         lobby.Run(0.4f);
         stage.Shoot("Rules");
     }
+
+    [GalleryScene]
+    private static void UIRewards(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Flow.HallRewardsState.Enter();
+        lobby.Run(0.6f);
+        stage.Shoot("Invite");
+
+        foreach ((int tab, string name) in new[] { (1, "Week"), (2, ""), (4, "Exchange"), (5, "Share") })
+        {
+            Client.Lobby.Activities.UIRewards.Instance.OnTab(tab);
+            lobby.Run(0.6f);
+            stage.Shoot(name.Length == 0 ? null : name);
+        }
+    }
 }

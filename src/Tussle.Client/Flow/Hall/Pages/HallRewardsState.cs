@@ -5,12 +5,11 @@ public sealed class HallRewardsState : HallState<HallRewardsState>
 {
     public override void OnEnterState(object? arg)
     {
-        Pending.Call("UIRewards.ShowPopup()");
-        UnbuiltPage.TurnBack();
+        UIRewards.ShowPopup();
     }
 
     public override void OnLeaveState()
     {
-        Pending.Call("UIRewards.DestroyInstance()");
+        UIRewards.DestroyInstance();
     }
 }

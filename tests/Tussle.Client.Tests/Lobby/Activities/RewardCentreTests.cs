@@ -1,0 +1,78 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Data.LoginAwards;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Lobby.Activities;
+
+public sealed class RewardCentreTests : LobbyTest
+{
+    private static UIRewards Centre => UIRewards.Instance;
+
+    private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+    [Fact]
+    public void TheCentreOpensOnTheInviteTabAndClaimsTheMonthsFirstDay()
+    {
+        EnterLobby();
+        Click("Rewards");
+        Run();
+        Assert.Equal(HallRewardsState.Name, HallScreen);
+        Assert.Equal(UIRewards.InviteTab, Centre.Tabs.CurIndex);
+        Assert.True(UIRewardsInviteCode.HasInstance);
+        AssertFits(Centre);
+
+        Click(Centre.Tabs.Btns[UIRewards.MonthTab]);
+        Run();
+        Assert.False(UIRewardsInviteCode.HasInstance);
+        UIRewardsMLA page = UIRewardsMLA.Instance;
+        Assert.True(page.BtnGet.Node.ActiveSelf);
+        long gold = Gold;
+        MonthLoginAwardDataCell first = ContinuedLoginMgr.Instance.GetMLACellData(1)!;
+        Assert.Equal(eCLAwardState.CanGet, first.State);
+
+        Click(page.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Run();
+
+        Assert.Equal(eCLAwardState.IsGot, first.State);
+        Assert.True(Gold > gold);
+        Assert.False(page.BtnGet.Node.ActiveSelf);
+        UIRewardsMLAAwardItem day1 = UIRewardsMLA.Instance.SVF.ActiveItems.Cast<UIRewardsMLARowItem>().First().Items[0];
+        Assert.True(day1.ObjGot.ActiveSelf);
+
+        Click(Centre.Frame.CloseButton);
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIRewards.HasInstance);
+    }
+
+    [Fact]
+    public void ACodeIsSentTrimmedAndAnEmptyOrOwnCodeOnlyTips()
+    {
+        EnterLobby();
+        Click("Rewards");
+        Click(Centre.Tabs.Btns[UIRewards.ExchangeTab]);
+        UIRewardsExchange page = UIRewardsExchange.Instance;
+
+        Type(page.IFCode, "   ");
+        Click("Exchange");
+        Assert.Equal(Words("REXC_P_1"), Toast);
+
+        Type(page.IFCode, " NOSUCHCODE ");
+        Click("Exchange");
+        StepUntil(() => Toast == Words("REXC_E_NotExist"));
+    }
+
+    [Theory]
+    [InlineData(28, 6, "26_27_28")]
+    [InlineData(31, 7, "31")]
+    public void AMonthFillsRowsOfFive(int days, int rows, string last)
+    {
+        List<object> parameters = UIRewardsMLA.RowParams(days);
+        Assert.Equal(rows, parameters.Count);
+        Assert.Equal("1_2_3_4_5", parameters[0]);
+        Assert.Equal(last, parameters[^1]);
+    }
+}
