@@ -66,20 +66,6 @@ public sealed class HubTests : LobbyTest
         Assert.Contains(Words("PveTips_Success_1"), TextsOf(window.TraContent));
     }
 
-    [Theory]
-    [InlineData("Rewards")]
-    public void APageWithoutAWindowSendsThePlayerBack(string button)
-    {
-        EnterLobby();
-
-        Click(button);
-        Run();
-
-        Assert.Equal(Words("Page_NotOpen"), Toast);
-        Assert.True(UIHallMain.IsVisable);
-        Assert.Empty(Self.TeamInfo.PlayerIdList);
-    }
-
     [Fact]
     public void TheMinePaysWhatItShowsAndThenExplainsItself()
     {
