@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.UseItems;
 using Tussle.Server.Hall;
@@ -90,6 +91,19 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Run();
 
         Assert.Equal(Words("Suvival_WeekAward_Desc"), UISurvivalAwardDesc.Instance.Content.Value);
+    }
+
+    [Fact]
+    public void OutsideATeamTheLatestLineIsTheNewestWorldLineShownLiterally()
+    {
+        UIHallChallengeMode window = EnterChallenge(pve: false);
+        Assert.False(Me.TeamInfo.IsValid);
+        Assert.Equal(Words("ClickChat"), window.Room.LatestMsg.Value);
+
+        ChatMgr.Instance.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "<b>hi</b>", false);
+        Run();
+
+        Assert.Equal("<color=#ddbf8f>Other</color> : " + TextMarkup.Escape("<b>hi</b>"), window.Room.LatestMsg.Value);
     }
 
     private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)

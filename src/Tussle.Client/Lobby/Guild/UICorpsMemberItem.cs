@@ -146,7 +146,7 @@ public sealed class UICorpsMemberItem : Component, ITemplateRoot
         if (_selectInfo is not null)
         {
             ChatMgr.Instance.SetPrivateTalkTo(_selectInfo.UserId);
-            Pending.Call("UIChat.Show(eChatClassType.Private)");
+            UIChat.Show(eChatClassType.Private);
         }
     }
 

@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
@@ -144,6 +145,31 @@ public sealed class ChatScenarioTests : LobbyTest
         StepUntil(() => UIInviteTips.HasInstance);
         Assert.Equal("Carol", UIInviteTips.Instance.UserName.Value);
         Assert.False(Team.IsValid);
+    }
+
+    [Fact]
+    public void AGuideOverlayClosesTheInvitationDropsItsJoinAndKeepsNewOnesAway()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+
+        // Accepted in the very frame in which the guide puts up its overlay.
+        UIInviteTips.Instance.OnClickAgree();
+        UIGuideRoot.CreateInstance();
+        Run(seconds: 1);
+        Assert.False(UIInviteTips.HasInstance);
+        Assert.False(Team.IsValid);
+
+        InviteMe(bob);
+        Run(seconds: 1);
+        Assert.False(UIInviteTips.HasInstance);
+
+        UIGuideRoot.DestroyInstance();
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.Equal(0u, UIInviteTips.Instance.WantJoinTeamId);
     }
 
     [Fact]

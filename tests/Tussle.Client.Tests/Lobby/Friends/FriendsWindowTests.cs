@@ -59,6 +59,34 @@ public sealed class FriendsWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheWindowShowsNoPageUntilTheFollowListArrives()
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            account.Follows.Add(carol.Id);
+            work.GetAccount(carol.Id).Followers.Add(account.Id);
+        });
+        // The login counted one follow, but the list itself is still on its way.
+        Me.FollowList.Clear();
+        Click("Friends");
+        Run(seconds: 1);
+        Assert.Equal(-1, Window.Tab.CurIndex);
+        Assert.False(Window.Pages[0].Node.ActiveSelf);
+
+        CSDTFollowInfo followed = new() { Base = new() { Id = carol.Id, UsrName = "Carol" }, IsMutual = false };
+        Deliver(CSMsgID.NtfFollowList, new CSNtfBody { FollowList = new() { Follows = { followed } } });
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        Assert.True(Window.Pages[0].Node.ActiveSelf);
+        Assert.Equal(Words("Fri_Mutual_Empty"), Window.Pages[0].TxtEmptyTips.Value);
+
+        Click("Follow");
+        StepUntil(() => Window.Tab.CurIndex == 1);
+        UIFriendsItem carolRow = Assert.Single(Window.Pages[1].SVF.ActiveItems.Cast<UIFriendsItem>(), row => row.Root.ActiveSelf);
+        Assert.Equal("Carol", carolRow.Name.Value);
+    }
+
+    [Fact]
     public void TheSearchFindsAPlayerToFollowAndSaysSoWhenNobodyGoesByTheName()
     {
         WireClient bob = Named("bob", "Bob");

@@ -1,3 +1,4 @@
+using Tussle.Data.Chat;
 using Tussle.Data.Leaderboards;
 using Tussle.Data.Vip;
 
@@ -36,6 +37,8 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     public UITipsButton TipsWeekAward = null!;
     public Node UseToolRoot = null!;
 
+    private const int WorldLineLength = 50;
+
     private readonly List<UIRoomGridItem> _roomItems = [];
     private PVPMODE _curMode;
 
@@ -64,7 +67,6 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         LeftTickets.Show(Tickets.Value);
         SetItemsActive(false);
         RefreshContent();
-        Pending.Call("ChatMgr.GetLastWorldMsg (the challenge room's latest line outside a team, cut to 50)");
     }
 
     protected override void Uninitialize()
@@ -85,6 +87,16 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         TxtBtnStart.Value = Localization.GetText(StartKey(isOpen));
         BtnStart.Interactable = isOpen;
         RefreshFreeTickets();
+        RefreshWorldLine();
+    }
+
+    /// <summary>Outside a team the latest line follows the world chat; in a team it is the room panel's.</summary>
+    private void RefreshWorldLine()
+    {
+        if (!Self.TeamInfo.IsValid && ChatMgr.Instance.GetLastWorldMsg(1) is [ChatMsgItem line])
+        {
+            Room.LatestMsg.Value = ChatLine.Format(line.Nickname, line.Msg, WorldLineLength);
+        }
     }
 
     private void RefreshContent()
