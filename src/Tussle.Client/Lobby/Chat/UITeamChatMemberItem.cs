@@ -93,27 +93,11 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
 
     public void OnClickFollow()
     {
-        if (_playerInfo is null)
+        if (_playerInfo is not null)
         {
-            return;
+            Following.FollowOrAskToUnfollow(_playerInfo.UserId);
         }
-
-        if (!SelfPlayerInfo.Instance.FollowList.Contains(_playerInfo.UserId))
-        {
-            SelfPlayerInfo.Instance.ReqFollow(_playerInfo.UserId);
-            return;
-        }
-
-        UIPopupDialog.OpenYesNo(Localization.GetText("Relation_Unfollow"), Localization.GetText("Relation_Confirm_Unfollow"), OnConfirmUnfollow);
     }
 
     protected override void OnDestroy() => _playerInfo?.ChangeCallback -= RefreshContent;
-
-    private void OnConfirmUnfollow(ButtonType button)
-    {
-        if (button == ButtonType.Yes && _playerInfo is not null)
-        {
-            SelfPlayerInfo.Instance.ReqUnfollow(_playerInfo.UserId);
-        }
-    }
 }

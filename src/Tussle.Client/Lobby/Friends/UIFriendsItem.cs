@@ -85,8 +85,13 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
         }
     }
 
-    public void OnClickUnfollow() =>
-        UIPopupDialog.OpenYesNo(Localization.GetText("Relation_Unfollow"), Localization.GetText("Relation_Confirm_Unfollow"), OnConfirmUnfollow);
+    public void OnClickUnfollow()
+    {
+        if (_info is not null)
+        {
+            Following.AskToUnfollow(_info.UserId);
+        }
+    }
 
     /// <summary>Opens the private chat with the player; from the main lobby the friends page gives way to it.</summary>
     public void OnClickTalk()
@@ -105,12 +110,4 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
     }
 
     protected override void OnDestroy() => Info = null;
-
-    private void OnConfirmUnfollow(ButtonType button)
-    {
-        if (button == ButtonType.Yes && _info is not null)
-        {
-            Self.ReqUnfollow(_info.UserId);
-        }
-    }
 }

@@ -141,17 +141,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
             return;
         }
 
-        string userId = _info.UserId;
-        if (!Self.FollowList.Contains(userId))
-        {
-            Self.ReqFollow(userId);
-            return;
-        }
-
-        UIPopupDialog.OpenYesNo(
-            Localization.GetText("Relation_Unfollow"),
-            Localization.GetText("Relation_Confirm_Unfollow"),
-            button => Unfollow(button, userId));
+        Following.FollowOrAskToUnfollow(_info.UserId);
     }
 
     public void OnClickBlacklist()
@@ -284,14 +274,6 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
     }
 
     private static string CorpsLine(string name, string id) => string.Format("{0}(ID:{1})", name, id);
-
-    private static void Unfollow(ButtonType button, string userId)
-    {
-        if (button == ButtonType.Button1)
-        {
-            Self.ReqUnfollow(userId);
-        }
-    }
 
     private static void RemoveFromBlacklist(ButtonType button, string userId)
     {

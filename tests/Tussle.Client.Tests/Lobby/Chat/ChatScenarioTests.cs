@@ -127,6 +127,25 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
+    public void APlayerSearchingForAMatchStopsTheSearchAndLeavesBeforeJoining()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => Me.MatchingInfo.IsMathcing);
+        uint bobsTeam = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        bob.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = PVPMODE.Normal } });
+        StepUntil(() => UIInviteTips.HasInstance);
+
+        Click("Accept");
+        StepUntil(() => Team.TeamId == bobsTeam);
+
+        Assert.False(Me.MatchingInfo.IsMathcing);
+        Assert.False(UIInviteTips.HasInstance);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+    }
+
+    [Fact]
     public void ARefusedInviterStaysAwayWhileOthersStillReachThePlayer()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);

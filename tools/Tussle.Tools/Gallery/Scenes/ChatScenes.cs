@@ -75,7 +75,7 @@ internal static class ChatScenes
         long now = SelfPlayerInfo.Instance.GetSvrTime();
         ChatMgr chat = ChatMgr.Instance;
         chat.AddInviteInfo(friends[0].Id, now - 600, """{"RoomId":12,"RoomType":1,"InviteDes":"Climbing to gold, come along","CorpsLogoId":-1}""");
-        chat.AddInviteInfo(friends[1].Id, now - 60, """{"RoomId":15,"RoomType":3,"InviteDes":"Defense run, two places left","CorpsLogoId":2030405}""");
+        chat.AddInviteInfo(friends[1].Id, now - 60, """{"RoomId":15,"RoomType":3,"InviteDes":"Defense run, two places left","CorpsLogoId":3030303}""");
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Invite);
         lobby.Run(1);
@@ -88,7 +88,7 @@ internal static class ChatScenes
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         long now = SelfPlayerInfo.Instance.GetSvrTime();
         CorpsManager.Instance.AddRecruitInfo(friends[1].Id, now - 3600,
-            """{"CorpsId":"g1","CorpsName":"Night Owls","LogoId":2030405,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"Friendly guild, daily boxes!"}""");
+            """{"CorpsId":"g1","CorpsName":"Night Owls","LogoId":3030303,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"Friendly guild, daily boxes!"}""");
         CorpsManager.Instance.AddRecruitInfo(friends[2].Id, now - 120,
             """{"CorpsId":"g2","CorpsName":"Pebble Pushers","LogoId":1010101,"Lvl":1,"LvlLimit":20,"Attrs":[1],"Msg":"Serious players only"}""");
         lobby.Run();
@@ -156,6 +156,7 @@ internal static class ChatScenes
             friends[0].Level = 12;
             friends[1].Level = 25;
             friends[2].Level = 8;
+            GuildScenes.Put(work, "Night Owls", "Friendly guild, daily boxes!", level: 3, friends[1], []);
             foreach (Account friend in friends)
             {
                 Follow(account, friend);

@@ -147,7 +147,7 @@ internal static class GuildScenes
         return account;
     }
 
-    private static Guild Put(
+    internal static Guild Put(
         HallWork work, string name, string desc, uint level, Account captain, (Account Account, CORPSMEMBERTYPE Job)[] members)
     {
         (Account Account, CORPSMEMBERTYPE Job)[] all = members.Length > 0 ? members : [(captain, CORPSMEMBERTYPE.Captain)];
