@@ -44,6 +44,23 @@ public sealed class ShippedMapTests : MapTest
         Assert.Equal(F(hp), role.Hp());
     }
 
+    // The tray sends its own item, a networked battle runs the default one; a player must see the same heal either way.
+    [Theory]
+    [InlineData(3011u)]
+    [InlineData(0u)]
+    public void TheTrayItemHealsAlikeLocallyAndOnline(uint resId)
+    {
+        Battle.UseContent();
+        var role = SpawnRole(10, 10);
+        Battle.Step();
+        role.Hit(50);
+
+        Battle.Send(role.OwnerPlayer!, new CommandUseItem { resId = resId });
+        Battle.Step(2);
+
+        Assert.Equal(F(90), role.Hp());
+    }
+
     [Fact]
     public void BoostsRaiseWhatTheyPromise()
     {

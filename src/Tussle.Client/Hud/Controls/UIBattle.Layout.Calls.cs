@@ -100,7 +100,7 @@ public sealed partial class UIBattle
     {
         var item = new ItemButton();
         Anchor($"Item{number}",
-                item.UseItemBtn = RoundButton("Use", "Bolt", onClick: null, ButtonKind.Confirm, size: 48),
+                item.UseItemBtn = RoundButton("Use", "Heart", onClick: null, ButtonKind.Confirm, size: 48),
                 item.ItemCount = Text("Count", TextSize.Tiny).Size(28, 16).At(Alignment.LowerRight, 4, -2),
                 item.CdImg = Dial("Shade", 48).Solid(),
                 item.CdTime = Text("Cd", TextSize.Body).Fill())

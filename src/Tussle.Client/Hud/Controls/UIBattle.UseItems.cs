@@ -7,7 +7,8 @@ public sealed partial class UIBattle
     public ItemButton[] ItemButtons = [];
     public StatePlayer ItemsRootAnim = null!;
 
-    /// <summary>The protocol does not carry the item, so a networked battle runs its default item in place of this one.</summary>
+    /// <summary>The carried heal pack. The protocol does not carry the item, so a networked battle runs the heal pack in its place;
+    /// the two records heal alike.</summary>
     private const uint UseItemResId = 3011;
 
     public void UpdateUseItem()
