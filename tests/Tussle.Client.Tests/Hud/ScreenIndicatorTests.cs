@@ -1,0 +1,69 @@
+using Tussle.Client.Hud;
+using Tussle.Engine.Services;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class ScreenIndicatorTests : WorldTest
+{
+    [Theory]
+    [InlineData(2000, 360, 1, 1241.75, 360)]
+    [InlineData(2000, 360, 1.5, 1222.625, 360)]
+    [InlineData(640, -500, 1, 640, 38.25)]
+    [InlineData(-1000, 360, 1, 38.25, 360)]
+    public void AnIndicatorSitsWhereTheLineFromTheCentreMeetsTheInsetEdge(
+        float x, float y, float scale, float expectedX, float expectedY)
+    {
+        Screen.Resize(1280, 720);
+
+        Vector2 edge = UIBattleScreenIndicatorCtrl.EdgePoint(new Vector2(x, y), scale);
+
+        Assert.Equal(expectedX, edge.X, 0.01f);
+        Assert.Equal(expectedY, edge.Y, 0.01f);
+    }
+
+    [Fact]
+    public void OnlyEntitiesOutOfSightThatTheirFlagsShowArePointedAt()
+    {
+        LoadArena();
+        var bigEnemy = Define(
+            new ResMetaPerformer { IconPath = UIBattleScreenIndicatorCtrl.PlayerIconRes, IconFlag = EntityIconFlag.VisableForEnemy | EntityIconFlag.BigMode });
+        var friendOnly = Define(
+            new ResMetaPerformer { IconPath = UIBattleScreenIndicatorCtrl.PlayerIconRes, IconFlag = EntityIconFlag.VisableForFriend });
+        var far = Spawn(bigEnemy, V(58, 15));
+        Spawn(friendOnly, V(58, 16));
+        var near = Spawn(bigEnemy, Host.Transform2D.Pos);
+        StepSeconds(0.5f);
+
+        var shown = Assert.Single(ActiveIndicators());
+        Assert.Equal((1.5f, true), (shown.Node.LocalScale.X, shown.Ps.Node.ActiveSelf));
+        Assert.Equal(GameConfig.Instance.CampColor.Get(far.CampId), shown.Border.Color);
+
+        far.DestroySelf();
+        near.DestroySelf();
+        StepSeconds(0.5f);
+        Assert.Empty(ActiveIndicators());
+    }
+
+    [Fact]
+    public void ASparkWhoseTargetIsGoneGoesBackToItsPool()
+    {
+        LoadArena();
+        var target = Spawn(Define(new ResMetaPerformer()), V(20, 15));
+        Step();
+        var spark = GameObjectPoolMgr.Alloc(UIAttrUpgrade.EffectRes, null, Vector3.Zero, Vector3.One, Quaternion.Identity)!;
+        var flight = spark.GetComponent<FlyToEntityEffect>()!;
+        flight.FlySpeed = 0.01f;
+        flight.Begin(target);
+        Step();
+        Assert.True(spark.ActiveSelf);
+
+        target.DestroySelf();
+        StepLogicFrame();
+        Step();
+
+        Assert.False(spark.ActiveSelf);
+    }
+
+    private static List<UIBattleScreenIndicator> ActiveIndicators() =>
+        [.. SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(indicator => indicator.Node.ActiveInHierarchy)];
+}
