@@ -26,7 +26,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
     public Color ColorEnemy = Color.FromRgb(0xFFC2C6);
     public float InitTime;
 
-    private const float NameWidth = 62;
+    private const float NameWidth = 84;
 
     public Node BuildLayout()
     {
@@ -46,7 +46,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
             GroupPlayer1 = first.At(Alignment.MiddleLeft, 4).Attach(new CanvasGroup()),
             GroupPlayer2 = second.At(Alignment.MiddleRight, -4).Attach(new CanvasGroup()),
             Text = Text("Text", TextSize.Tiny).Fill());
-        Group = line.Size(264, 34).Attach(new CanvasGroup());
+        Group = line.Size(308, 34).Attach(new CanvasGroup());
         return line;
     }
 
