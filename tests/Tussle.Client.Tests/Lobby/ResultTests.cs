@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Results;
+using Tussle.Data.Dans;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Settings;
@@ -294,6 +295,48 @@ public sealed class ResultTests : LobbyTest
         Click(panel.ObjContinue);
         Run();
         Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRankPanelsSkipEndsTheRunningPartWhereItWouldHaveEnded()
+    {
+        EnterLobby();
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.ModeRank,
+            PreDanLv = 2,
+            CurDanLv = 3,
+            PreMMRValue = 230,
+            MMRChgValue = 40,
+            MMRAppAwd = 5,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            Awards = [],
+        });
+        UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
+        Step(1);
+
+        // The first press ends the entering clip, the second the battle's part, across the promotion.
+        Click(panel.BtnSkip);
+        Click(panel.BtnSkip);
+        Assert.Equal(("+40", "20/200"), (panel.KVAdd.Value.Value, panel.TxtMedal.Value));
+        Assert.Equal(DanDataMgr.Instance.GetDanName(3), panel.TxtDan.Value);
+        Click(panel.BtnSkip);
+        Assert.Equal(("+5", "25/200"), (panel.KVAwd.Value.Value, panel.TxtMedal.Value));
+        Assert.True(panel.ObjContinue.ActiveSelf);
+        Assert.False(panel.IsFinish);
+        Click(panel.ObjContinue);
+        Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARankPanelOfItsOwnCallsBackOnceAndClosesItself()
+    {
+        EnterLobby();
+        int calls = 0;
+        UIBattleMedalChange.Show(2, 2, 180, 210, 30, 0, 0, () => calls++);
+        StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
+
+        Assert.Equal(1, calls);
     }
 
     [Fact]

@@ -8,6 +8,7 @@ internal static class ResultTemplates
     {
         Templates.Register<UIBattleResultTeam>();
         Templates.Register<UIBattleAwardExt>();
+        Templates.Register<UIBattleMedalChange>();
         Templates.Register<UIBattleResultMelee>();
         Templates.Register<PlayerScoreRankResultItem>();
         Templates.Register<PlayerKdaResultItem>();

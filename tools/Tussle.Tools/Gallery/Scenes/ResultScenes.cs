@@ -34,6 +34,8 @@ internal static class ResultScenes
     {
         GalleryLobby lobby = Settle(stage);
         Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(2.5f);
+        stage.Shoot("Counting");
         lobby.Run(8);
         stage.Shoot("Rank");
         Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();

@@ -82,7 +82,7 @@ public sealed partial class UIBattleAwardExt
             ObjGDPrompt = BuildGoldDetail(),
             ObjSpcGift = BuildStreakOffer().At(Alignment.UpperRight, -12, -12),
             ObjDanGift = BuildDanOffer().At(Alignment.UpperRight, -12, -12),
-            BMCItem = Part<UIBattleMedalChange>().Hidden());
+            BMCItem = Part<UIBattleMedalChange>().Fill().Hidden());
         AniStart = root.Attach(new ClipPlayer(
             new AnimationClip(AniStartFromTitle).Scale("Main/Roles", (0, 0.5f), (0.4f, 1, Ease.OutBack)),
             new AnimationClip(AniStartFromData).Scale("Main/Roles", (0, 1.3f), (0.4f, 1, Ease.OutBack))));

@@ -106,6 +106,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         {
             BMCItem.ShowNow(_bed);
             yield return Wait.Until(() => BMCItem.IsFinish);
+            BMCItem.SetObjsHide();
             BMCItem.Hidden();
             ObjMain.SetActive(true);
         }
