@@ -3,13 +3,16 @@ using static Tussle.Client.Widgets.Kit;
 namespace Tussle.Client.Hud;
 
 /// <summary>Announces how a battle ended, and waits for the player to go on. Whoever opened it closes it.</summary>
-public abstract class BattleEndBanner<T>(string bgm, float pauseSeconds) : UIMenu<T>
+public abstract class BattleEndBanner<T>(float pauseSeconds) : UIMenu<T>
     where T : BattleEndBanner<T>, new()
 {
     public Node ContinueNode = null!;
     public ClipPlayer Ani = null!;
 
     public bool Finish { get; private set; }
+
+    /// <summary>The music that plays while the banner shows.</summary>
+    protected abstract string Music { get; }
 
     /// <summary>A routine's steps: shows the banner until the player has gone past it.</summary>
     public static IEnumerable ShowUntilFinished()
@@ -30,7 +33,7 @@ public abstract class BattleEndBanner<T>(string bgm, float pauseSeconds) : UIMen
     protected override void OnVisable()
     {
         Finish = false;
-        AudioManager.Instance.SetTmpBgm(bgm);
+        AudioManager.Instance.SetTmpBgm(Music);
         CallLater(OnAnimFinish, Ani.GetLength() + pauseSeconds);
     }
 
@@ -42,4 +45,25 @@ public abstract class BattleEndBanner<T>(string bgm, float pauseSeconds) : UIMen
         Ani = root.Attach(new ClipPlayer(Emblem.Entrance()));
         return root;
     }
+}
+
+/// <summary>A banner of a battle between camps, whose score row stays hidden.</summary>
+public abstract class ScoredEndBanner<T>(float pauseSeconds) : BattleEndBanner<T>(pauseSeconds)
+    where T : ScoredEndBanner<T>, new()
+{
+    public Node ScoreNode = null!;
+    public Text SelfScore = null!;
+    public Text EnemyScore = null!;
+
+    protected override void OnVisable()
+    {
+        base.OnVisable();
+        ScoreNode.SetActive(false);
+    }
+
+    protected Node ScoredBanner(Node emblem) =>
+        Banner(emblem,
+            ScoreNode = Row(Space.Large,
+                SelfScore = Text("Self", TextSize.Banner).Colored(Palette.Gold),
+                EnemyScore = Text("Enemy", TextSize.Banner)).Named("Score").At(Alignment.MiddleCenter, 0, -120).Hidden().ToNode());
 }

@@ -4,10 +4,13 @@ namespace Tussle.Client.Hud;
 
 /// <summary>Ends a Defense battle with everybody's score.</summary>
 [ResourceConfig("UI/Battle/BattleEnd/UIBattleEndDefense")]
-public sealed class UIBattleEndDefense() : BattleEndBanner<UIBattleEndDefense>("AbRes/Audio/Bgm/draw", pauseSeconds: 0.15f)
+public sealed class UIBattleEndDefense() : BattleEndBanner<UIBattleEndDefense>(pauseSeconds: 0.15f)
 {
+    public string Bgm = "AbRes/Audio/Bgm/draw";
     public UIBattleEndPlayerScore PlayerTmpl = null!;
     public Node PlayerRoot = null!;
+
+    protected override string Music => Bgm;
 
     public override Node BuildLayout() =>
         Banner(

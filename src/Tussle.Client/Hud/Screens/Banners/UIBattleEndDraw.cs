@@ -2,7 +2,11 @@ namespace Tussle.Client.Hud;
 
 /// <summary>The banner of a battle that nobody won.</summary>
 [ResourceConfig("UI/Battle/BattleEnd/UIBattleEndDraw")]
-public sealed class UIBattleEndDraw() : BattleEndBanner<UIBattleEndDraw>("AbRes/Audio/Bgm/draw", pauseSeconds: 0.15f)
+public sealed class UIBattleEndDraw() : ScoredEndBanner<UIBattleEndDraw>(pauseSeconds: 0.15f)
 {
-    public override Node BuildLayout() => Banner(Emblem.Build("Shield", "Result_Draw", Palette.Blue));
+    public string Bgm = "AbRes/Audio/Bgm/draw";
+
+    protected override string Music => Bgm;
+
+    public override Node BuildLayout() => ScoredBanner(Emblem.Build("Shield", "Result_Draw", Palette.Blue));
 }

@@ -7,16 +7,20 @@ namespace Tussle.Client.Hud;
 public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, ITemplateRoot
 {
     public Image Bg = null!;
-    public Image RoleIcon = null!;
+    public Image Icon = null!;
     public Text NameText = null!;
     public Node ReadyNode = null!;
+    public Sprite NormalBgSprite = null!;
+    public Sprite SelfBgSprite = null!;
 
     public Node BuildLayout()
     {
-        RoleIcon = Icon("Player", 44);
+        NormalBgSprite = Art(Surface.CardBlue);
+        SelfBgSprite = Art(Surface.CardGreen);
+        Icon = Kit.Icon("Player", 44);
         NameText = PlayerText("Name", TextSize.Small).Left();
         ReadyNode = Icon("Check", 22).Node;
-        Node card = Row(Space.Tiny, RoleIcon, NameText, ReadyNode).On(Surface.CardBlue).Pad(new Padding(8, 8, 4, 8)).Size(176, 60);
+        Node card = Row(Space.Tiny, Icon, NameText, ReadyNode).On(Surface.CardBlue).Pad(new Padding(8, 8, 4, 8)).Size(176, 60);
         Bg = card.GetComponent<Image>()!;
         return card;
     }
@@ -30,11 +34,11 @@ public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, I
 
         if (player.RoleId != 0)
         {
-            RoleIcon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, player.RoleId);
+            Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, player.RoleId);
         }
 
         ReadyNode.SetActive(player.RoleId != 0);
         NameText.Value = player.UserName;
-        Bg.Sprite = Art(player == GameStuff.HostPlayer ? Surface.CardGreen : Surface.CardBlue);
+        Bg.Sprite = player == GameStuff.HostPlayer ? SelfBgSprite : NormalBgSprite;
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class UIRoleChoose
     public Button BtnStart = null!;
     public Node ObjDis = null!;
     public Text TxtSel = null!;
+    public Text TxtSelOther = null!;
 
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Page,
@@ -66,5 +67,5 @@ public sealed partial class UIRoleChoose
             PlayerPrepareGrid = Row().Named("Team"),
             Spacer(),
             BtnStart = Button("Start", "ChooseRole_Start", ButtonKind.Main, OnClickChoose).Large(),
-            ObjDis = Well(TxtSel = Text("Taken"), Hint("ChooseRole_SelectOther")).Gap(Space.None).Width(300).Hidden()).Height(68);
+            ObjDis = Well(TxtSel = Text("Taken"), TxtSelOther = Text("Other", TextSize.Small).Colored(Palette.Muted)).Gap(Space.None).Width(300).Hidden()).Height(68);
 }

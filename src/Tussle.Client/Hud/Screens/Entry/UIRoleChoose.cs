@@ -13,6 +13,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     private bool _waitClose;
     private bool _autoClose;
 
+    /// <summary>The host player as it was when the window was made; its roles decide the locks and the preview skins.</summary>
+    private BattlePlayer? _selfBP;
+
     public event Action<uint>? ClickCharacterDelg;
 
     private static List<BattlePlayer> OwnTeam => GameStuff.GameContext?.PlayerMgr.GetTeam(GameStuff.HostCamp)?.PlayerList ?? [];
@@ -124,7 +127,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     protected override void Initialize()
     {
         base.Initialize();
+        ObjDis.SetActive(false);
+        TxtSelOther.Value = Localization.GetText("ChooseRole_SelectOther");
         BattlePlayer? host = GameStuff.HostPlayer;
+        _selfBP = host;
         _autoClose = host is null or { RoleId: 0 };
         if (GameStuff.GameCreateaInfo?.MapConfig is { } map)
         {
@@ -164,7 +170,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         RefreshTime();
     }
 
-    private static Msg.RoleData? FindValidRole(uint roleId) => GameStuff.HostPlayer?.ValidRoles.Find(role => role.Id == roleId);
+    private Msg.RoleData? FindValidRole(uint roleId) => _selfBP?.ValidRoles.Find(role => role.Id == roleId);
 
     private static IEnumerable<uint> GetSortedRoleList(BattlePlayer? player) =>
         RoleDataMgr.Instance.GetAllRoleIds()
