@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Dans;
 using Tussle.Data.Player;
@@ -301,6 +302,9 @@ public sealed class ResultTests : LobbyTest
     public void TheRankPanelsSkipEndsTheRunningPartWhereItWouldHaveEnded()
     {
         EnterLobby();
+
+        // After a battle the lobby's main window is hidden, as on leaving it for any other screen.
+        UIHallMain.IsVisable = false;
         UIBattleAwardExt.ShowAward(new BattleEvalData
         {
             Mode = PVPMODE.ModeRank,
