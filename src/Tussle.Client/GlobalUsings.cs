@@ -24,6 +24,7 @@ global using Tussle.Client.Lobby.Matching;
 global using Tussle.Client.Lobby.Notices;
 global using Tussle.Client.Lobby.Pass;
 global using Tussle.Client.Lobby.Profile;
+global using Tussle.Client.Lobby.Questionnaire;
 global using Tussle.Client.Lobby.Ranking;
 global using Tussle.Client.Lobby.Results;
 global using Tussle.Client.Lobby.Roles;

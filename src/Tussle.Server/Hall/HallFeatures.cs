@@ -8,6 +8,7 @@ using Tussle.Server.Hall.Mail;
 using Tussle.Server.Hall.Matching;
 using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
+using Tussle.Server.Hall.Questionnaires;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Hall.Runes;
 using Tussle.Server.Hall.Seasons;
@@ -51,6 +52,7 @@ internal static class HallFeatures
         new MatchFeature(),
         new CareerFeature(),
         new SeasonEvalFeature(),
+        new QuestionnaireFeature(),
         new BattleAwardFeature(),
         new ChargeOfferFeature(),
         new PassFeature(),

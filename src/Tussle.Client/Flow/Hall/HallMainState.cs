@@ -67,7 +67,7 @@ public sealed class HallMainState : HallState<HallMainState>
 
     private static void DestroyPopups()
     {
-        Pending.Call("UIQuestionnaire.DestroyInstance()");
+        UIQuestionnaire.DestroyInstance();
         UIChat.DestroyInstance();
         UIEmail.DestroyInstance();
         UIPopupEmail.DestroyInstance();

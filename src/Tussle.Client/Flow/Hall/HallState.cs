@@ -110,7 +110,7 @@ public sealed partial class HallState : OnlineState<HallState>
 
     private static void DestroyWindows()
     {
-        Pending.Call("UIQuestionnaire.DestroyInstance()");
+        UIQuestionnaire.DestroyInstance();
         UIPopupChestAward.DestroyInstance();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();

@@ -131,7 +131,7 @@ public sealed partial class UIHallMain
 
     private void OnClickQuestionnaire()
     {
-        UnbuiltPage.Tell("UIQuestionnaire (open it)");
+        UIQuestionnaire.ShowPopup();
         CancelCall(CheckQuestionnaireState);
         CallRepeating(CheckQuestionnaireState, QuestionnaireInterval, QuestionnaireInterval);
     }
