@@ -27,7 +27,7 @@ public sealed partial class SkillButton
             ActivePs = Flash(Side),
             CancelIcon = Shape("Cancel", 26).At(Alignment.UpperLeft),
             CdTimeText = Text("CdTime", TextSize.Heading).Fill(),
-            Name = Text("Name", TextSize.Small).Size(Side + 16, 16).At(Alignment.UpperCenter, 0, 18),
+            Name = Text("Name", TextSize.Small).Size(Side + 48, 16).At(Alignment.UpperCenter, 0, 18),
             StoreCntNode = Box("Charges", 24,
                 Shape("Shade", 24),
                 StoreValidNode = Shape("Skill", 24).Node,
