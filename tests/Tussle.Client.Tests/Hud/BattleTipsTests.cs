@@ -1,0 +1,60 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class BattleTipsTests : WorldTest
+{
+    [Fact]
+    public void TheFeedShowsTheLastFourLinesNewestFirstAndDropsOneAFrameAfterFourSeconds()
+    {
+        LoadArena();
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+
+        foreach (var line in new[] { "one", "two", "three", "four", "five" })
+        {
+            feed.AddTips(camp: 2, line);
+        }
+
+        Assert.Equal(["five", "four", "three", "two"], ShownLines(feed));
+
+        StepSeconds(3.9f);
+        feed.AddTips(camp: 1, "six");
+        Assert.Equal(["six", "five", "four", "three"], ShownLines(feed));
+
+        StepSeconds(0.3f);
+        Assert.Equal(["six"], ShownLines(feed));
+    }
+
+    [Fact]
+    public void OnlyFirstBloodAndStreaksGetABannerEachForASecondInTurn()
+    {
+        LoadArena();
+        UIBattleShowKill banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
+
+        banner.AddKillData("a", RoleId, "Ann", comboKill: 1, selfCamp: true);
+        banner.AddKillData("b", RoleId, "Bob", comboKill: 1, selfCamp: false);
+        banner.AddKillData("b", RoleId, "Bob", comboKill: 2, selfCamp: false);
+        banner.AddKillData("b", RoleId, "Bob", comboKill: 5, selfCamp: false);
+
+        List<(string, string)> seen = [(banner.PlayerName.Value, banner.Content.Value)];
+        for (var i = 0; i < 2; i++)
+        {
+            StepSeconds(1);
+            seen.Add((banner.PlayerName.Value, banner.Content.Value));
+        }
+
+        Assert.Equal(
+            [("Ann", Localization.GetText("KS_First")), ("Bob", Localization.GetText("KS_Combo_Two")), ("Bob", Localization.GetText("KS_Combo_More"))],
+            seen);
+        Assert.True(banner.Root.ActiveSelf);
+
+        StepSeconds(2.1f);
+        Assert.False(banner.Root.ActiveSelf);
+    }
+
+    private static List<string> ShownLines(UIBattleTips feed) =>
+        [.. feed.Items[0].Node.Parent!.Children
+            .Select(row => row.GetComponent<UIBattleTipsItem>()!)
+            .Where(row => row.Group.Alpha > 0)
+            .Select(row => row.Text.Value)];
+}
