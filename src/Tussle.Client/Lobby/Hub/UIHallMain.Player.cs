@@ -92,7 +92,11 @@ public sealed partial class UIHallMain
             yield break;
         }
 
-        Pending.Call("UIHallMall (wait while it exists)");
+        while (Mall.UIHallMall.HasInstance)
+        {
+            yield return null;
+        }
+
         yield return Wait.Seconds(VipGreetingDelay);
         AccountProfile.SetProfileInt(VipGreetedKey, 1);
         AccountProfile.Save();
