@@ -272,6 +272,26 @@ public sealed class MallTests : LobbyTest
         Assert.Equal(plain.Data.Id, PayManager.Instance.PayInfo?.ProductId);
     }
 
+    [Fact]
+    public void ATopUpConfirmedInThePaymentDialogBringsItsDiamonds()
+    {
+        OpenMall();
+        long diamonds = Diamonds;
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.IAP)!);
+        UIIAPGoodsItem plain = UIHallMallIAP.Instance.Cells.First(cell => cell.Data!.GiveDiamond == 0);
+
+        Click(plain.Node.Find("Buy")!);
+        StepUntil(() => BoxMessage is not null);
+        Click("Btn1");
+        long topped = diamonds + plain.Data!.Diamond;
+        StepUntil(() => Diamonds == topped);
+        Assert.Equal((topped, topped), (Diamonds, ServerBalance(ITEMTYPE.Diamond)));
+        Assert.Null(PayManager.Instance.PayInfo);
+
+        // The bar counts the diamonds in as they fly to it.
+        StepUntil(() => UIHallMall.Instance.TxtDiamond.Value == topped.ToString("N0"), what: UIHallMall.Instance.TxtDiamond.Value);
+    }
+
     protected override void StepOnline()
     {
         if (_serverDeaf)
