@@ -15,6 +15,7 @@ internal static class MallTemplates
         Templates.Register<UIMallLotteryItem>();
         Templates.Register<UIHallMallIAP>();
         Templates.Register<UIIAPGoodsItem>();
+        Templates.Register<UIGoldGoodsItem>();
         Templates.Register<UIHallShopConfirm>();
         Templates.Register<UIHallShopConfirmRoleSkin>();
         Templates.Register<UIHallShopConfirmGold>();

@@ -292,6 +292,23 @@ public sealed class MallTests : LobbyTest
         StepUntil(() => UIHallMall.Instance.TxtDiamond.Value == topped.ToString("N0"), what: UIHallMall.Instance.TxtDiamond.Value);
     }
 
+    [Fact]
+    public void AGoldOfferCellShowsItsGoldAndPriceAndATapOpensItsExchange()
+    {
+        OpenMall();
+        UIGoldGoodsItem cell = Templates.Build<UIGoldGoodsItem>();
+        cell.Init(null);
+        cell.OnClick();
+        Assert.False(UIHallShopConfirm.HasInstance);
+
+        cell.Init(ShopMgr.GetGoldData(3));
+        Assert.Equal(("12000", "100"), (cell.TxtGoldCnt.Value, cell.TxtFee.Value));
+        Assert.NotNull(cell.ImgIcon.Sprite);
+        cell.OnClick();
+        Run();
+        Assert.Equal("12000", Panel<UIHallShopConfirmGold>().TxtGoldCnt.Value);
+    }
+
     protected override void StepOnline()
     {
         if (_serverDeaf)

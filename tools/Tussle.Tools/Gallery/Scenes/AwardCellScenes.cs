@@ -61,7 +61,8 @@ internal static class AwardCellScenes
         stage.Shoot("Converted");
     }
 
-    private static void Show(Node panel)
+    /// <summary>Puts a panel of loose cells in the middle of the screen, over a dimmed lobby.</summary>
+    internal static void Show(Node panel)
     {
         Node root = new Node("Stage") { Layer = Layers.UI }.With(Dim(), panel.CenteredAt(Alignment.MiddleCenter));
         root.AddComponent<Canvas>().SortingOrder = WindowOrder.Popup;

@@ -2,6 +2,10 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Data.Shop;
+using Tussle.Client.Widgets;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -63,5 +67,22 @@ internal static class MallScenes
         lobby.Run(1);
         UIHallShopConfirm.ShowBuyGoldChest(ShopMgr.Instance.GSGoldChestId, ShopMgr.Instance.GSGoldFee);
         lobby.Run(1);
+    }
+
+    /// <summary>The three offers of gold for diamonds, the dearest one more than the player has.</summary>
+    [GalleryScene]
+    private static void UIGoldGoodsItem(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Balances[ITEMTYPE.Diamond] = 60);
+        lobby.Run();
+        List<Client.Lobby.Mall.UIGoldGoodsItem> cells = [.. Enumerable.Range(1, 3).Select(_ => Templates.Build<Client.Lobby.Mall.UIGoldGoodsItem>())];
+        AwardCellScenes.Show(Row(Space.Medium, [.. cells.Select(cell => cell.Node)]).On(Surface.Panel).Pad(Space.Medium));
+        for (int i = 0; i < cells.Count; i++)
+        {
+            cells[i].Init(ShopMgr.GetGoldData((uint)i + 1));
+        }
+
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
     }
 }
