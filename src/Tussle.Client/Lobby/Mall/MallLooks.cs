@@ -51,6 +51,16 @@ public static class MallLooks
         return Localization.GetText(prefixKey) + number.ToString(CultureInfo.InvariantCulture) + Localization.GetText(unitKey);
     }
 
+    /// <summary>Puts a list back at its top and stops it scrolling.</summary>
+    public static void ResetScroll(ScrollRect? view)
+    {
+        if (view is not null)
+        {
+            view.Content?.Node.LocalPosition = Vector3.Zero;
+            view.Velocity = Vector2.Zero;
+        }
+    }
+
     public static bool HasNoEnd(long seconds) => seconds > NoEndDays * SecondsPerDay;
 
     /// <summary>A real-money price, as the mall shows it.</summary>

@@ -16,6 +16,9 @@ internal static class MallTemplates
         Templates.Register<UIHallMallIAP>();
         Templates.Register<UIIAPGoodsItem>();
         Templates.Register<UIGoldGoodsItem>();
+        Templates.Register<UIMallRoleSkinItem>();
+        Templates.Register<UIHallMallRole>();
+        Templates.Register<UIHallMallSkin>();
         Templates.Register<UIHallShopConfirm>();
         Templates.Register<UIHallShopConfirmRoleSkin>();
         Templates.Register<UIHallShopConfirmGold>();

@@ -97,10 +97,12 @@ public sealed partial class UIHallMall : UIMenu<UIHallMall>
                 UIHallMallChest.Instance.OnTab(_targetIdx);
                 break;
             case eMallType.Role:
-                Pending.Call("UIHallMallRole under contentTra, then OnTab(_targetIdx)");
+                _curTM = BuildPage<UIHallMallRole>();
+                UIHallMallRole.Instance.OnTab(_targetIdx);
                 break;
             case eMallType.Skin:
-                Pending.Call("UIHallMallSkin under contentTra, then OnTab(_targetIdx)");
+                _curTM = BuildPage<UIHallMallSkin>();
+                UIHallMallSkin.Instance.OnTab(_targetIdx);
                 break;
             case eMallType.Lottery:
                 _curTM = BuildPage<UIHallMallLottery>();

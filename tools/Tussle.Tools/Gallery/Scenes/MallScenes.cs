@@ -69,6 +69,28 @@ internal static class MallScenes
         lobby.Run(1);
     }
 
+    /// <summary>The roles on sale, cheapest first after the discounted ones; the owned roles last.</summary>
+    [GalleryScene]
+    private static void UIHallMallRole(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Role);
+        lobby.Run(1.5f);
+    }
+
+    /// <summary>The role skins, limited and discounted ones first.</summary>
+    [GalleryScene]
+    private static void UIHallMallSkin(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Skin);
+        lobby.Run(1.5f);
+    }
+
     /// <summary>The three offers of gold for diamonds, the dearest one more than the player has.</summary>
     [GalleryScene]
     private static void UIGoldGoodsItem(GalleryStage stage)

@@ -1,0 +1,104 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using Tussle.Data.Shop;
+using Tussle.Data.Skins;
+using Tussle.Server.Hall;
+using SkinData = Tussle.Data.Skins.SkinData;
+
+namespace Tussle.Client.Tests.Lobby.Mall;
+
+public sealed class MallRoleSkinTests : LobbyTest
+{
+    private static UIHallMallRole RolePage => UIHallMallRole.Instance;
+
+    private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+    [Fact]
+    public void TheRolePageListsRolesForSaleInRowsOfThreeWithTheOwnedOnesLast()
+    {
+        OpenTab(eMallType.Role);
+        AssertFits(UIHallMall.Instance);
+
+        List<uint> all = RoleDataMgr.Instance.GetRoleIDList(0);
+        List<uint> shown = RolePage.SortRoleId(all);
+        List<uint> owned = [.. all.Where(RoleDataMgr.Instance.HasRole)];
+        Assert.NotEmpty(owned);
+        Assert.Equal(owned.OrderByDescending(id => id), shown.TakeLast(owned.Count));
+        Assert.Equal(UIMallRoleSkinRowItem.RowsOf(shown), RolePage.SVF.ItemsParams);
+        Assert.Equal(["1_2_3", "4_5_6", "7"], UIMallRoleSkinRowItem.RowsOf([1, 2, 3, 4, 5, 6, 7]));
+
+        // A row that showed three cells hides what the next ids do not fill.
+        UIMallRoleSkinRowItem row = RolePage.Node.GetComponentsInChildren<UIMallRoleSkinRowItem>().First(each => each.Items.Count == 3);
+        row.SetFillParam(shown[0].ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
+        Assert.Equal([true, false, false], row.Items.Select(cell => cell.Node.ActiveSelf));
+        Assert.Equal(0u, row.Items[1].Id);
+
+        UIMallRoleSkinItem ownedCell = Templates.Build<UIMallRoleSkinItem>();
+        ownedCell.Init(owned[0]);
+        Assert.Equal((true, false, false), (ownedCell.ObjOwned.ActiveSelf, ownedCell.ObjBuyBtn.ActiveSelf, ownedCell.ObjTL.ActiveSelf));
+        Assert.Equal(Words("Common_Owned"), ownedCell.TxtOwned.Value);
+    }
+
+    [Fact]
+    public void ARoleBoughtForGoldFromItsCellTurnsOwnedOnThePage()
+    {
+        OpenTab(eMallType.Role);
+        uint roleId = RolePage.SortRoleId(RoleDataMgr.Instance.GetRoleIDList(0))
+            .First(id => !RoleDataMgr.Instance.HasRole(id) && RoleDataMgr.Instance.GetRoleDataById(id, false)!.GetFeeConsume(ITEMTYPE.Money) is not null);
+        UIMallRoleSkinItem cell = Cell(roleId);
+        Assert.Equal((true, false), (cell.ObjBuyBtn.ActiveSelf, cell.ObjOwned.ActiveSelf));
+        long gold = Gold;
+
+        Click(cell.FeeGold);
+        UIHallShopConfirmRoleSkin panel = UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!;
+        Click(panel.RSGold);
+        StepUntil(() => RoleDataMgr.Instance.HasRole(roleId));
+        Run();
+
+        Assert.True(gold > Gold);
+        Assert.True(Cell(roleId).ObjOwned.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSkinPageListsRoleSkinsAndRefusesASkinOfARoleNotOwned()
+    {
+        OpenTab(eMallType.Skin);
+        UIHallMallSkin page = UIHallMallSkin.Instance;
+        Assert.Equal(0, page.Tabs.CurIndex);
+        Assert.False(page.BtnSortRole.Node.ActiveSelf);
+
+        List<uint> ids = page.SortRoleId(SkinDataMgr.Instance.GetSkinIds(0));
+        Assert.Equal(UIMallRoleSkinRowItem.RowsOf(ids), page.SVF.ItemsParams);
+        SkinData? limitedOrDiscounted = ids.Select(SkinDataMgr.Instance.GetSkinDataBySkinId).FirstOrDefault(skin => skin!.IsDiscount);
+        if (limitedOrDiscounted is not null)
+        {
+            // Offers on sale come before plain ones.
+            Assert.True(ids.IndexOf(limitedOrDiscounted.SkinId) < ids.FindIndex(id => !SkinDataMgr.Instance.GetSkinDataBySkinId(id)!.IsDiscount));
+        }
+
+        uint foreign = ids.First(id => !RoleDataMgr.Instance.HasRole(id / SkinData.SkinsPerRole)
+            && SkinDataMgr.Instance.GetSkinDataBySkinId(id)!.GetFeeConsume(ITEMTYPE.SoulStone) is null);
+        UIMallRoleSkinItem cell = page.Node.GetComponentsInChildren<UIMallRoleSkinItem>().First(each => each.Id == foreign);
+        cell.OnClickBuy();
+        Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
+        Assert.False(UIHallShopConfirm.HasInstance);
+    }
+
+    private static UIMallRoleSkinItem Cell(uint id) =>
+        RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>().First(cell => cell.Id == id && cell.Node.ActiveInHierarchy);
+
+    private void OpenTab(eMallType tab)
+    {
+        EnterLobby((_, account) =>
+        {
+            account.Balances[ITEMTYPE.Money] = 50000;
+            account.Balances[ITEMTYPE.Diamond] = 1000;
+        });
+        Click("Mall");
+        Run();
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)tab)!);
+        Run();
+    }
+}
