@@ -1,8 +1,8 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Mall;
-using Tussle.Data.Shop;
 using Tussle.Client.Widgets;
+using Tussle.Data.Shop;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
 using static Tussle.Client.Widgets.Kit;
