@@ -16,6 +16,7 @@ global using Tussle.Client.Lobby.Awards;
 global using Tussle.Client.Lobby.Bag;
 global using Tussle.Client.Lobby.Chat;
 global using Tussle.Client.Lobby.Friends;
+global using Tussle.Client.Lobby.Charge;
 global using Tussle.Client.Lobby.Guild;
 global using Tussle.Client.Lobby.Hub;
 global using Tussle.Client.Lobby.Mail;

@@ -114,7 +114,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickMonthCard() => UnbuiltPage.Tell("UIHallMonthCard (open it)");
 
-    private static void OnClickVip() => UnbuiltPage.Tell("UIHallAccumulativeCharge (open it)");
+    private static void OnClickVip() => UIHallAccumulativeCharge.ShowPopup();
 
     /// <summary>The featured skin's window.</summary>
     public static void OnClickSpecial()

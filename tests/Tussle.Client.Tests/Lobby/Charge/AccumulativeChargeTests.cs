@@ -1,0 +1,67 @@
+using Msg;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Charge;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Data.Activities;
+using Tussle.Data.Platform;
+
+namespace Tussle.Client.Tests.Lobby.Charge;
+
+public sealed class AccumulativeChargeTests : LobbyTest
+{
+    private static UIHallAccumulativeCharge Window => UIHallAccumulativeCharge.Instance;
+
+    [Fact]
+    public void ANewPlayerSeesEveryLevelAndCanClaimNone()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        AssertFits(Window);
+        Assert.Equal(6, Window.Items.Count(cell => cell.Node.ActiveSelf));
+        Assert.Equal(("0", "0/60", "VIP1"), (Window.TxtVipLv.Value, Window.TxtChargeValueProc.Value, Window.TxtNextVip.Value));
+        Assert.Equal(0, Window.CurShowIdx);
+
+        UIAccumulativeChargeItem first = Window.Items[0];
+        Assert.False(first.BtnGet.Interactable);
+        Assert.Equal(Words("VIP_Spc_2", "10%"), first.Lines[0].Value);
+        Assert.Equal(3, first.AwdItems.Count(cell => cell.Node.ActiveSelf));
+        Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void ASimulatedTopUpMakesTheFirstLevelClaimableOnce()
+    {
+        EnterLobby();
+        ChargeData pack = Server.Hall.Tables.Charges.First(row => row.Type == CHARGE_TYPE.Commom && row.Diamond >= 60);
+        PayManager.Instance.StartPay(pack.Id, pack.Desc, pack.Diamond.ToString(), pack.ChannelInfo, pack.Rmb.ToString());
+        Run();
+        Click(UIPopupDialog.Instance.Btn1);
+        Run();
+
+        Click(UIHallMain.Instance.ObjVip);
+        UIAccumulativeChargeItem first = Window.Items[0];
+        Assert.Equal(ActivityTaskData.Claimable, first.Data!.State);
+        Assert.True(first.BtnGet.Interactable);
+        Click(first.BtnGet);
+        Assert.True(UIPopupAward.HasInstance);
+        Assert.Equal((ActivityTaskData.Claimed, Words("Common_Got")), (first.Data!.State, first.TxtBtn.Value));
+        Assert.False(first.BtnGet.Interactable);
+    }
+
+    [Fact]
+    public void TheStripMovesOneLevelAtATimeAndStopsAtItsEnds()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        Window.OnClickForward();
+        Assert.Equal(0, Window.CurShowIdx);
+        Click(Window.BtnBackward);
+        Assert.Equal(1, Window.CurShowIdx);
+        Run(0.6f);
+        Assert.True(Window.BtnForward.ActiveSelf);
+        Window.OnDragEnd(new PointerEventData { PressPosition = new Vector2(100, 0), Position = new Vector2(95, 0) });
+        Assert.Equal(1, Window.CurShowIdx);
+        Window.OnDragEnd(new PointerEventData { PressPosition = new Vector2(100, 0), Position = new Vector2(140, 0) });
+        Assert.Equal(0, Window.CurShowIdx);
+    }
+}
