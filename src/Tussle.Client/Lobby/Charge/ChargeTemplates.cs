@@ -7,5 +7,6 @@ internal static class ChargeTemplates
     internal static void Register()
     {
         Templates.Register<UIHallAccumulativeCharge>();
+        Templates.Register<UIHallMonthCard>();
     }
 }

@@ -112,7 +112,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickNotice() => UIHallActNotice.Show();
 
-    private static void OnClickMonthCard() => UnbuiltPage.Tell("UIHallMonthCard (open it)");
+    private static void OnClickMonthCard() => UIHallMonthCard.ShowPopup();
 
     private static void OnClickVip() => UIHallAccumulativeCharge.ShowPopup();
 

@@ -47,7 +47,7 @@ public static partial class FunctionSkip
         if (exec)
         {
             HallMainState.Enter();
-            UnbuiltPage.Tell("UIHallMonthCard (open it)");
+            UIHallMonthCard.ShowPopup();
         }
 
         return true;

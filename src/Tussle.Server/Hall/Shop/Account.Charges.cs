@@ -13,4 +13,7 @@ public sealed partial class Account
 
     /// <summary>The highest dan for which a gift was offered, so that each is offered once.</summary>
     public uint DanGiftsOfferedUpTo { get; set; }
+
+    /// <summary>When the month card runs out, in server seconds; 0 for a player who never had one.</summary>
+    public long MonthCardEndTime { get; set; }
 }

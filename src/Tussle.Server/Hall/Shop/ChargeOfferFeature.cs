@@ -4,13 +4,14 @@ namespace Tussle.Server.Hall.Shop;
 
 /// <summary>
 /// What the shop sells for money besides diamonds: the chain of charge bonuses, the gift of a new dan, the package after a
-/// losing streak, and the gifts of the shop's pages that have a charge row.
+/// losing streak, the gifts of the shop's pages that have a charge row, and the month card.
 /// </summary>
 public sealed class ChargeOfferFeature : HallFeature
 {
     private const uint LossesForComfort = 3;
     private const long ComfortSeconds = 2 * 60 * 60;
     private const long DanGiftSeconds = 3 * ServerClock.SecondsPerDay;
+    private const long MonthCardSeconds = 30 * ServerClock.SecondsPerDay;
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
         [(CSMsgID.ReqGetChargeActivityAward, ClaimChargeBonus)];
@@ -37,7 +38,11 @@ public sealed class ChargeOfferFeature : HallFeature
         login.ChargeActivity = account.ChargeBonus.Clone();
         login.CupPackage = account.DanGift.Clone();
         login.StreakFailPackage = account.StreakFailPackage.Clone();
+        (login.Vip ??= new CSDTVip()).MonthCardEndTime = account.MonthCardEndTime;
     }
+
+    public override void OnDescribePlayer(HallWork work, Account account, CSDTPlayerBaseInfo info) =>
+        info.MonthCardUser = work.Clock.Now < account.MonthCardEndTime;
 
     public override void OnBattleSettled(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
@@ -76,6 +81,12 @@ public sealed class ChargeOfferFeature : HallFeature
             ShopData gift = GiftOf(work, goods);
             delivery.Awards.Add(ShopFeature.ContentsOf(work, gift));
             ShopFeature.CountPurchase(account, gift, 1);
+        }
+        else if (goods.Type == CHARGE_TYPE.Monthcard)
+        {
+            // A card bought before the last one runs out adds its month to the end.
+            account.MonthCardEndTime = Math.Max(work.Clock.Now, account.MonthCardEndTime) + MonthCardSeconds;
+            delivery.MonthCardEndTime = account.MonthCardEndTime;
         }
 
         account.ChargedRmb += goods.Rmb;

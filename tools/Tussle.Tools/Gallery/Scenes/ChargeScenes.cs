@@ -15,4 +15,18 @@ internal static class ChargeScenes
         lobby.Run(0.5f);
         stage.Shoot("Borders");
     }
+
+    [GalleryScene]
+    private static void UIHallMonthCard(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Charge.UIHallMonthCard.ShowPopup();
+        lobby.Run(1);
+        stage.Shoot();
+
+        Data.Player.SelfPlayerInfo self = Data.Player.SelfPlayerInfo.Instance;
+        self.PlayerInfo.MonthEndTime = self.GetSvrTime() + (12 * 86400);
+        lobby.Run(0.5f);
+        stage.Shoot("Holder");
+    }
 }
