@@ -97,7 +97,7 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
     {
         if (_data is not null)
         {
-            Pending.Call("UIHallReport.ShowReport(_battleId, _data, _idx, no callback)");
+            UIHallReport.ShowReport(_battleId, _data, _idx, null);
         }
     }
 
