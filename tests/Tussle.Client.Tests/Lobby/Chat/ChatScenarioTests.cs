@@ -103,6 +103,24 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
+    public void AnUnreadPrivateLineMarksTheLobbysChatBarUntilItsConversationIsOpened()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        UIHallMain lobby = UIHallMain.Instance;
+        Assert.Equal(lobby.SprChatNo, lobby.ImgChatState.Sprite);
+
+        bob.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "psst" } });
+        Run();
+        Assert.Equal(lobby.SprChatHas, lobby.ImgChatState.Sprite);
+
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        Click(UIHallChat.Instance.TalkItems.Single(row => row.State?.UserId == bob.Id).ImgBack);
+        Assert.Equal(lobby.SprChatNo, lobby.ImgChatState.Sprite);
+    }
+
+    [Fact]
     public void AnInvitedPlayerInARoomOfTheirOwnLeavesItAndJoinsTheInvitersTeam()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
