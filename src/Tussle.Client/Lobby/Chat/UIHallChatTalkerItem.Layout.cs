@@ -23,7 +23,7 @@ public sealed partial class UIHallChatTalkerItem
 
         TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
         TxtName = PlayerText("Name", TextSize.Small).Left().Grow();
-        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted);
+        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Right().Grow();
         TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Left().Grow();
         ImgDan = IconSlot("Dan", 24);
         TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);

@@ -22,7 +22,10 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     /// <summary>The rows in use: one an attribute, as far as the template has rows.</summary>
     private int RowCount => Math.Min(Guild?.Attrs.Length ?? 0, AttrItems.Length);
 
-    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    /// <summary>
+    /// Called by the guild manager whenever the guild's record changes. It hides the engine's per-frame <c>OnUpdate</c>,
+    /// which the page does not use; its per-frame work is in <c>OnLateUpdate</c>.
+    /// </summary>
     public new void OnUpdate() => Refresh();
 
     /// <summary>New attributes from the server replace the rows' points and drop the plan; other updates keep it.</summary>

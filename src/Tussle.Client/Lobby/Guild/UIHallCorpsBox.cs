@@ -29,7 +29,10 @@ public sealed partial class UIHallCorpsBox : UIMenu<UIHallCorpsBox>
 
     public IReadOnlyList<UICorpsMemberItem> MemberItems => _memberItems;
 
-    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    /// <summary>
+    /// Called by the guild manager whenever the guild's record changes. It hides the engine's per-frame <c>OnUpdate</c>,
+    /// which the page does not use.
+    /// </summary>
     public new void OnUpdate()
     {
         RefreshBox();

@@ -162,7 +162,10 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
 
     public void RefreshCaptainInfo(PlayerInfo info) => TxtCaptainName.Value = info.UserName;
 
-    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    /// <summary>
+    /// Called by the guild manager whenever the guild's record changes. It hides the engine's per-frame <c>OnUpdate</c>,
+    /// which the page does not use; its per-frame work is in <c>OnLateUpdate</c>.
+    /// </summary>
     public new void OnUpdate() => RefreshCorpsInfo();
 
     protected override void Initialize()

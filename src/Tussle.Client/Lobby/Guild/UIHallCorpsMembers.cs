@@ -78,7 +78,10 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
         RefreshMemberList();
     }
 
-    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    /// <summary>
+    /// Called by the guild manager whenever the guild's record changes. It hides the engine's per-frame <c>OnUpdate</c>,
+    /// which the page does not use.
+    /// </summary>
     public new void OnUpdate()
     {
         if (this.IsAlive() && Corps.IsInCorps)

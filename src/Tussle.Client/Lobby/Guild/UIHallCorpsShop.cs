@@ -60,7 +60,10 @@ public sealed class UIHallCorpsShop : UIMenu<UIHallCorpsShop>
         }
     }
 
-    /// <summary>Answers the guild's updates; the frame's update is not this one.</summary>
+    /// <summary>
+    /// Called by the guild manager whenever the guild's record changes. It hides the engine's per-frame <c>OnUpdate</c>,
+    /// which the page does not use.
+    /// </summary>
     public new void OnUpdate() => RefreshItems();
 
     public void OnClickIcon() =>

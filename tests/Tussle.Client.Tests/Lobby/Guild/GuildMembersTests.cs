@@ -1,5 +1,7 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Guild;
+using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
 using Tussle.Server.Hall;
 
@@ -39,6 +41,23 @@ public sealed class GuildMembersTests : LobbyTest
 
         Click(Row("Player").ImgBg);
         Assert.Equal([Words("Corps_SeePlayerInfo")], MenuEntries());
+    }
+
+    [Fact]
+    public void PrivateChatFromTheMenuOpensTheChatOnAConversationWithThatMember()
+    {
+        OpenMembers(CORPSMEMBERTYPE.ViceCaptain);
+        string wrenId = Row("Wren").Mem!.Id;
+
+        Click(Row("Wren").ImgBg);
+        Click(MenuButton("Corps_PrivateTalk"));
+
+        Assert.True(UIChat.HasInstance);
+        Assert.Equal((int)eChatClassType.Private, UIChat.Instance.Tabs.CurIndex);
+        Assert.True(UIHallChat.HasInstance);
+        Assert.Equal(wrenId, ChatMgr.Instance.GetPrivateCurrentTalker()!.UserId);
+        StepUntil(() => UIHallChat.Instance.Talker?.UserName == "Wren");
+        Assert.Equal("Wren", UIHallChat.Instance.TalkItems[0].TxtName.Value);
     }
 
     [Fact]

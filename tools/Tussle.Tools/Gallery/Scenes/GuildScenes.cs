@@ -58,6 +58,16 @@ internal static class GuildScenes
     }
 
     [GalleryScene]
+    private static void UIHallCorpsMembersPrivateChat(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 1);
+        UICorpsMemberItem member = Client.Lobby.Guild.UIHallCorpsMembers.Instance.MemberItems.First(row => row.Node.ActiveSelf && row.Mem!.Job != CORPSMEMBERTYPE.Captain);
+        member.OnClickItem();
+        member.OnPrivateTalk();
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
     private static void UIHallCorpsMembersRequests(GalleryStage stage)
     {
         GalleryLobby lobby = ShowTab(stage, 1);
