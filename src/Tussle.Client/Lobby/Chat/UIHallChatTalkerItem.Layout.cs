@@ -22,7 +22,7 @@ public sealed partial class UIHallChatTalkerItem
         Node face = Stack(Portrait, Border, ImgState).Named("Face").Size(FaceSize).Clickable(OnClickPortrait).ToNode();
 
         TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
-        TxtName = PlayerText("Name", TextSize.Small).Left().Grow();
+        TxtName = PlayerText("Name", TextSize.Small).Left().Grow(2);
         CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Right().Grow();
         TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Left().Grow();
         ImgDan = IconSlot("Dan", 24);
