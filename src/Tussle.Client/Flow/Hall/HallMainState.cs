@@ -1,3 +1,4 @@
+using Tussle.Data.Activities;
 using Tussle.Data.Notices;
 
 namespace Tussle.Client.Flow;
@@ -89,7 +90,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIPopupDialog.DestroyInstance();
         UIHallCorpsSearch.DestroyInstance();
         Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");
-        Pending.Call("UIHallReturnRewards.DestroyInstance()");
+        UIHallReturnRewards.DestroyInstance();
     }
 
     private static IEnumerator ShowPopups()
@@ -106,7 +107,12 @@ public sealed class HallMainState : HallState<HallMainState>
 
         Pending.Call("UIHallEvaluate.TryShowPopup, then wait while it exists");
 
-        Pending.Call("UIHallReturnRewards (once a run, when ReturnRewardsMgr.IsShowReturn(true)), then wait while it exists");
+        if (!UIHallReturnRewards.isShowed && ReturnRewardsMgr.Instance.IsShowReturn(true))
+        {
+            UIHallReturnRewards.isShowed = true;
+            UIHallReturnRewards.Show();
+            yield return Wait.Until(() => !UIHallReturnRewards.HasInstance);
+        }
 
         Pending.Call("UIPopupNewRoleSkin (once a run, with ShopMgr.GetNewRoleSkinGiftData), then wait while it exists");
 

@@ -17,5 +17,7 @@ internal static class ActivityTemplates
         Templates.Register<UIRewardsExchange>();
         Templates.Register<UIRewardsInviteCode>();
         Templates.Register<UIRewardsShare>();
+        Templates.Register<UIHallContinuedLogin>();
+        Templates.Register<UIHallReturnRewards>();
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class UIHallSpcAct : UIMenu<UIHallSpcAct>
                 UIPopupTips.ShowLocalized("SpcAct_Remain_IsGot", 0, eTipsType.Nothing);
                 break;
             default:
-                Pending.Call("UIHallShopConfirm.ShowGift(the gift task's awards in order, titled with the text of Gift_Title)");
+                UIHallShopConfirm.ShowGift([.. task.BaseData?.Awards ?? []], Localization.GetText("Gift_Title"));
                 break;
         }
     }

@@ -101,9 +101,9 @@ public sealed partial class UIHallMain
 
     private static void OnClickCFB() => Pending.Call("UIHallChargeFB (open it)");
 
-    private static void OnClickSpcAct() => Pending.Call("UIHallSpcAct (open it)");
+    private static void OnClickSpcAct() => UIHallSpcAct.Show();
 
-    private static void OpenReturnCallBack() => Pending.Call("UIHallReturnRewards (open it)");
+    private static void OpenReturnCallBack() => UIHallReturnRewards.Show();
 
     private void RefreshChatState() => ImgChatState.Sprite = ChatMgr.Instance.GetPrivateNewMsgCount() != 0 ? SprChatHas : SprChatNo;
 

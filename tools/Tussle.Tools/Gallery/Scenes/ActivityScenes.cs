@@ -2,7 +2,7 @@ using Tussle.Client.Lobby.Activities;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
-/// <summary>The activity board on each of its tabs, with a new player's activities, and the special event.</summary>
+/// <summary>The activity board on each of its tabs, with a new player's activities, the special event and the reward centre.</summary>
 internal static class ActivityScenes
 {
     [GalleryScene]
@@ -43,11 +43,20 @@ internal static class ActivityScenes
         lobby.Run(0.6f);
         stage.Shoot("Invite");
 
-        foreach ((int tab, string name) in new[] { (1, "Week"), (2, ""), (4, "Exchange"), (5, "Share") })
+        foreach ((int tab, string name) in new[] { (0, "Continued"), (1, "Week"), (2, ""), (4, "Exchange"), (5, "Share") })
         {
             Client.Lobby.Activities.UIRewards.Instance.OnTab(tab);
             lobby.Run(0.6f);
             stage.Shoot(name.Length == 0 ? null : name);
         }
+    }
+
+    [GalleryScene]
+    private static void UIHallReturnRewards(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => account.ReturnTime = work.Clock.Now);
+        Client.Lobby.Activities.UIHallReturnRewards.Show();
+        lobby.Run(0.6f);
+        stage.Shoot();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class UIRewards : UIMenu<UIRewards>
         {
             case ContinuedTab:
                 TxtTitle.Value = "Continued login";
-                Pending.Call("UIHallContinuedLogin: the continued-login page under contentTra");
+                Place<UIHallContinuedLogin>();
                 break;
             case WeekTab:
                 TxtTitle.Value = "WLA";
