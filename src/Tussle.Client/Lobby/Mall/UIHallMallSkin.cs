@@ -281,15 +281,14 @@ public sealed partial class UIHallMallSkin : UIMenu<UIHallMallSkin>, ITcpMsg
         return s1.SkinId.CompareTo(s2.SkinId);
     }
 
+    /// <summary>Until the goods cells exist a copy has no cell to fill, and a copy without its cell is not kept in the set.</summary>
     private static void CreateCells(Node template, List<MallGiftData> datas, List<Node> objSet, string cellInit)
     {
         foreach (MallGiftData offer in datas)
         {
             Node copy = template.Clone(template.Parent);
-            copy.SetActive(true);
-            copy.LocalScale = Vector3.One;
-            objSet.Add(copy);
-            Pending.Call(cellInit);
+            Utility.DestroyImmediate(copy);
+            Pending.Call($"{cellInit} of shop offer {offer.SID}, the copy kept in a set of {objSet.Count}");
         }
     }
 }

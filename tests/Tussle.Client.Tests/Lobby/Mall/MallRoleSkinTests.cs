@@ -84,6 +84,12 @@ public sealed class MallRoleSkinTests : LobbyTest
         cell.OnClickBuy();
         Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
         Assert.False(UIHallShopConfirm.HasInstance);
+
+        // The other goods tabs swap the role skins for their own list, which keeps no copy that lacks its cell.
+        Click(page.Tabs.GetTabButton(UIHallMallSkin.ExpressionTab)!);
+        Assert.Equal((false, true), (page.SVF.Node.ActiveSelf, page.SROther.Node.ActiveSelf));
+        Assert.Empty(page.OtherCells);
+        Assert.DoesNotContain(page.ExpressionItem.Parent!.Children, child => child != page.ExpressionItem && child != page.TCItem);
     }
 
     private static UIMallRoleSkinItem Cell(uint id) =>
