@@ -8,5 +8,6 @@ internal static class ChargeTemplates
     {
         Templates.Register<UIHallAccumulativeCharge>();
         Templates.Register<UIHallMonthCard>();
+        Templates.Register<UIHallChargeFB>();
     }
 }

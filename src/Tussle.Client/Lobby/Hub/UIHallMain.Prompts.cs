@@ -99,7 +99,7 @@ public sealed partial class UIHallMain
         return name is null ? "" : Localization.GetText("Main_Shop_Prompt_DG", name);
     }
 
-    private static void OnClickCFB() => Pending.Call("UIHallChargeFB (open it)");
+    private static void OnClickCFB() => UIHallChargeFB.ShowPopup();
 
     private static void OnClickSpcAct() => UIHallSpcAct.Show();
 

@@ -29,4 +29,13 @@ internal static class ChargeScenes
         lobby.Run(0.5f);
         stage.Shoot("Holder");
     }
+
+    [GalleryScene]
+    private static void UIHallChargeFB(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
+        lobby.Run(1);
+        stage.Shoot();
+    }
 }

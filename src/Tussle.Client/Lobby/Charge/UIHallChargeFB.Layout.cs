@@ -1,0 +1,39 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Charge;
+
+public sealed partial class UIHallChargeFB
+{
+    private const int AwardCells = 3;
+    private const int Qualities = 4;
+
+    public override Node BuildLayout()
+    {
+        SprRQuaBack = [.. Enumerable.Range(1, Qualities).Select(quality => QualityArt(quality))];
+        SprRSkins = [.. Enumerable.Range(1, Qualities).Select(quality => Art($"Icons/Skin/mt{quality}"))];
+        ObjId1 = Hint("CFB_FirstHint").Node;
+        ObjFirst = Column(Space.Tiny,
+            Row(Space.Tiny, Label("CFB_First", TextSize.Heading).Colored(Palette.Gold)),
+            Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtFRmb = Text("FirstRmb", TextSize.Heading).Colored(Palette.Cyan)),
+            ObjId1).Named("First").Hidden();
+        ObjId2 = Column(Space.Tiny,
+            Label("CFB_Second", TextSize.Heading).Colored(Palette.Gold),
+            Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtFRmb2 = Text("SecondRmb", TextSize.Heading).Colored(Palette.Cyan))).Named("Second").Hidden();
+        ImgRQuaBacks = [Picture("UI/Kit/Cell1").Named("QualityBack").Size(64)];
+        ImgRSkin = Picture("Icons/Skin/mt1").Named("QualityMark");
+        ObjRecharge = Row(Space.Small,
+            Stack(ImgRQuaBacks[0].Node.CenteredAt(Alignment.MiddleCenter), ImgRSkin.Node.CenteredAt(Alignment.MiddleCenter)).Named("Quality").Size(64),
+            Column(Space.Tiny,
+                Label("CFB_Recharge", TextSize.Heading).Colored(Palette.Gold),
+                Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtRRmb = Text("RechargeRmb", TextSize.Heading).Colored(Palette.Cyan)),
+                Row(Space.Tiny, Label("CFB_Equal", TextSize.Small), Icon("Icons/Token/6_m", 20), TxtRDiamond = Text("Diamonds", TextSize.Small).Colored(Palette.Cyan))))
+            .Named("Recharge").Hidden();
+        ObjFirstShow = [Ribbon(Label("CFB_Double")).Named("FirstBadge")];
+        Items = [.. Enumerable.Range(0, AwardCells).Select(_ => Part<UIHallChargeFBItem>())];
+        ObjSkip = Button("Shop", "CFB_Shop", ButtonKind.Main, OnClickSkipToShop).Node;
+        return Popup("CFB_Title", 760,
+            Row(Space.Medium, ObjFirst, ObjId2, ObjRecharge, ObjFirstShow[0]).Named("Head"),
+            Row(Space.Medium, Items.Select(item => item.Node)).Named("Awards"),
+            ObjSkip);
+    }
+}

@@ -1,0 +1,59 @@
+using Msg;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Charge;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Data.Platform;
+using Tussle.Data.Shop;
+
+namespace Tussle.Client.Tests.Lobby.Charge;
+
+public sealed class ChargeBonusTests : LobbyTest
+{
+    private static UIHallChargeFB Window => UIHallChargeFB.Instance;
+
+    [Fact]
+    public void TheFirstChargeShowsItsOwnViewAndItsAwardsCannotBeClaimedYet()
+    {
+        EnterLobby();
+        UIHallChargeFB.ShowPopup();
+        AssertFits(Window);
+        Assert.Equal((true, true, false, false), (Window.ObjFirst.ActiveSelf, Window.ObjFirstShow[0].ActiveSelf, Window.ObjId2.ActiveSelf, Window.ObjRecharge.ActiveSelf));
+        Assert.Equal("1", Window.TxtFRmb.Value);
+        Assert.Equal(2, Window.Items.Count(item => item.Node.ActiveSelf));
+        Assert.True(Window.ObjSkip.ActiveSelf);
+
+        UIHallChargeFBItem skin = Window.Items[1];
+        Assert.True(skin.ObjSkinQua.ActiveSelf);
+        Assert.False(skin.ObjRoleType.ActiveSelf);
+        Assert.NotNull(skin.Figure);
+        Assert.False(skin.BtnGet.Interactable);
+        skin.OnClickGet();
+        Assert.Contains(Words("CFB_Cannot"), TextsOf(UIPopupTips.Instance));
+        Assert.True(UIHallChargeFB.HasInstance);
+    }
+
+    [Fact]
+    public void ATopUpMakesTheBonusClaimableAndClaimingMovesToTheSecond()
+    {
+        EnterLobby();
+        ChargeData pack = Server.Hall.Tables.Charges.First(row => row.Type == CHARGE_TYPE.Commom);
+        PayManager.Instance.StartPay(pack.Id, pack.Desc, pack.Diamond.ToString(), pack.ChannelInfo, pack.Rmb.ToString());
+        Run();
+        Click(UIPopupDialog.Instance.Btn1);
+        Run();
+        Assert.Equal(CHARGEACTIVITYSTATE.CanGet, ShopMgr.Instance.ChargeFBState);
+
+        UIHallChargeFB.ShowPopup();
+        Assert.False(Window.ObjSkip.ActiveSelf);
+        Click(Window.Items[0].BtnGet);
+        Assert.False(UIHallChargeFB.HasInstance);
+        Run();
+        Assert.True(UIPopupAward.HasInstance);
+        Assert.Equal((2u, CHARGEACTIVITYSTATE.CanNotGet), (ShopMgr.Instance.CurChargeFBId, ShopMgr.Instance.ChargeFBState));
+
+        UIPopupAward.DestroyInstance();
+        UIHallChargeFB.ShowPopup();
+        Assert.Equal((false, true), (Window.ObjFirst.ActiveSelf, Window.ObjId2.ActiveSelf));
+        Assert.Equal("10", Window.TxtFRmb2.Value);
+    }
+}
