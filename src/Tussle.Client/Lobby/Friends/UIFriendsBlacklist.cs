@@ -1,35 +1,21 @@
 namespace Tussle.Client.Lobby.Friends;
 
 /// <summary>The players that the own player has blacklisted, those online first.</summary>
-public sealed class UIFriendsBlacklist : UIFriendsPage
+public sealed class UIFriendsBlacklist : UIFriendsIdListPage
 {
-    public override void Initialize()
-    {
-        Self.BlacklistChangeCallback += RefreshPage;
-        Players.PlayerStatusChgDlg += RefreshPage;
-        RefreshPage();
-    }
+    protected override List<string> Ids => Self.Blacklist;
 
-    public override void Uninitialize()
-    {
-        Self.BlacklistChangeCallback -= RefreshPage;
-        Players.PlayerStatusChgDlg -= RefreshPage;
-    }
+    protected override string EmptyTipsKey => "Fri_Blacklist_Empty";
 
     public override bool Prepare() => Self.HasBlacklist;
 
-    public override void RefreshPage()
-    {
-        Self.UpdateBlacklist();
-        ShowIds(Self.Blacklist);
-        ShowEmptyTips(Self.Blacklist.Count == 0, "Fri_Blacklist_Empty");
-    }
+    protected override void WatchList(Action changed) => Self.BlacklistChangeCallback += changed;
 
-    public void OnSearch() => RefreshPage();
+    protected override void UnwatchList(Action changed) => Self.BlacklistChangeCallback -= changed;
 
-    protected override void OnLateUpdate()
-    {
-        RefreshRowStatus();
-        Players.ReqAllBlacklistPlayerStatus();
-    }
+    protected override void UpdateList() => Self.UpdateBlacklist();
+
+    protected override void ReqListStatus() => Players.ReqAllBlacklistPlayerStatus();
+
+    protected override void OnLateUpdate() => KeepStatusFresh();
 }

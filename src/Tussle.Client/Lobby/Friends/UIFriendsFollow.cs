@@ -1,35 +1,21 @@
 namespace Tussle.Client.Lobby.Friends;
 
 /// <summary>The players that the own player follows, those online first.</summary>
-public sealed class UIFriendsFollow : UIFriendsPage
+public sealed class UIFriendsFollow : UIFriendsIdListPage
 {
-    public override void Initialize()
-    {
-        Self.FollowListChangeCallback += RefreshPage;
-        Players.PlayerStatusChgDlg += RefreshPage;
-        RefreshPage();
-    }
+    protected override List<string> Ids => Self.FollowList;
 
-    public override void Uninitialize()
-    {
-        Self.FollowListChangeCallback -= RefreshPage;
-        Players.PlayerStatusChgDlg -= RefreshPage;
-    }
+    protected override string EmptyTipsKey => "Fri_Follow_Empty";
 
     public override bool Prepare() => Self.HasFollowList;
 
-    public override void RefreshPage()
-    {
-        Self.UpdateFollowList();
-        ShowIds(Self.FollowList);
-        ShowEmptyTips(Self.FollowList.Count == 0, "Fri_Follow_Empty");
-    }
+    protected override void WatchList(Action changed) => Self.FollowListChangeCallback += changed;
 
-    public void OnSearch() => RefreshPage();
+    protected override void UnwatchList(Action changed) => Self.FollowListChangeCallback -= changed;
 
-    protected override void OnLateUpdate()
-    {
-        RefreshRowStatus();
-        Players.ReqAllFollowPlayerStatus();
-    }
+    protected override void UpdateList() => Self.UpdateFollowList();
+
+    protected override void ReqListStatus() => Players.ReqAllFollowPlayerStatus();
+
+    protected override void OnLateUpdate() => KeepStatusFresh();
 }

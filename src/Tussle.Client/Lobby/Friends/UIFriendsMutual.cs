@@ -1,35 +1,21 @@
 namespace Tussle.Client.Lobby.Friends;
 
 /// <summary>The players who follow the own player back, those online first.</summary>
-public sealed class UIFriendsMutual : UIFriendsPage
+public sealed class UIFriendsMutual : UIFriendsIdListPage
 {
-    public override void Initialize()
-    {
-        Self.MutualListChangeCallback += RefreshPage;
-        Players.PlayerStatusChgDlg += RefreshPage;
-        RefreshPage();
-    }
+    protected override List<string> Ids => Self.MutualList;
 
-    public override void Uninitialize()
-    {
-        Self.MutualListChangeCallback -= RefreshPage;
-        Players.PlayerStatusChgDlg -= RefreshPage;
-    }
+    protected override string EmptyTipsKey => "Fri_Mutual_Empty";
 
     public override bool Prepare() => Self.HasFollowList;
 
-    public override void RefreshPage()
-    {
-        Self.UpdateMutualList();
-        ShowIds(Self.MutualList);
-        ShowEmptyTips(Self.MutualList.Count == 0, "Fri_Mutual_Empty");
-    }
+    protected override void WatchList(Action changed) => Self.MutualListChangeCallback += changed;
 
-    public void OnSearch() => RefreshPage();
+    protected override void UnwatchList(Action changed) => Self.MutualListChangeCallback -= changed;
 
-    protected override void OnUpdate()
-    {
-        RefreshRowStatus();
-        Players.ReqAllFollowPlayerStatus();
-    }
+    protected override void UpdateList() => Self.UpdateMutualList();
+
+    protected override void ReqListStatus() => Players.ReqAllFollowPlayerStatus();
+
+    protected override void OnUpdate() => KeepStatusFresh();
 }
