@@ -11,8 +11,6 @@ public sealed class UIRankingMmr : UIRankingPlayerPage<UIRankingMmr>
 
     protected override string LabelKey => "Rank_Self_Mmr";
 
-    protected override string NotRankedKey => "Rank_Self_Mmr_Not";
-
     protected override Action<eRankType> UpdateHandler => OnGetMmrRank;
 
     public void OnGetMmrRank(eRankType type) => OnRankUpdate(type);
@@ -27,8 +25,6 @@ public sealed class UIRankingMvp : UIRankingPlayerPage<UIRankingMvp>
     public override eRankType Type => eRankType.Mvp;
 
     protected override string LabelKey => "Rank_Self_Mvp";
-
-    protected override string NotRankedKey => "Rank_Self_Mvp_Not";
 
     protected override Action<eRankType> UpdateHandler => OnRankDataUpdate;
 
@@ -47,8 +43,6 @@ public sealed class UIRankingBR : UIRankingPlayerPage<UIRankingBR>
     public override eRankType Type => eRankType.BR;
 
     protected override string LabelKey => "Rank_Self_BR";
-
-    protected override string NotRankedKey => "Rank_Self_BR_Not";
 
     protected override Action<eRankType> UpdateHandler => OnGetBRRank;
 
@@ -78,8 +72,6 @@ public sealed class UIRankingAchievement : UIRankingPlayerPage<UIRankingAchievem
     public override eRankType Type => eRankType.Achievement;
 
     protected override string LabelKey => "Rank_Self_Achi";
-
-    protected override string NotRankedKey => "Rank_Self_Achi_Not";
 
     protected override Action<eRankType> UpdateHandler => OnGetAchievementRank;
 

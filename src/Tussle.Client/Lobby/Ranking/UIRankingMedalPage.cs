@@ -63,8 +63,6 @@ public sealed class UIRankingLv : UIRankingMedalPage<UIRankingLv>
 
     protected override string LabelKey => "Rank_Self_Lv";
 
-    protected override string NotRankedKey => "Rank_Self_Lv_Not";
-
     protected override Action<eRankType> UpdateHandler => OnGetLvRank;
 
     public void OnGetLvRank(eRankType type) => OnRankUpdate(type);
@@ -79,8 +77,6 @@ public sealed class UIRankingPeak : UIRankingMedalPage<UIRankingPeak>
     public override eRankType Type => eRankType.Peak;
 
     protected override string LabelKey => "Rank_Self_Peak";
-
-    protected override string NotRankedKey => "Rank_Self_Peak_Not";
 
     protected override Action<eRankType> UpdateHandler => OnGetPeakRank;
 

@@ -23,8 +23,8 @@ public abstract partial class UIRankingPlayerPage<T> : UIMenu<T>
     /// <summary>The own-rank label.</summary>
     protected abstract string LabelKey { get; }
 
-    /// <summary>The own-rank line of a player whom the server did not rank.</summary>
-    protected abstract string NotRankedKey { get; }
+    /// <summary>The own-rank line of a player whom the server did not rank: the label's key with "_Not" after it.</summary>
+    protected virtual string NotRankedKey => LabelKey + "_Not";
 
     /// <summary>Whether the page scrolls to the own row a moment after it starts.</summary>
     protected virtual bool SkipsToSelf => true;
