@@ -1,5 +1,6 @@
 using System.Globalization;
 
+using Tussle.Client.Lobby.Activities;
 using Tussle.Data.Pass;
 
 namespace Tussle.Client.Lobby.Pass;
@@ -33,7 +34,7 @@ public sealed partial class UIHallBattlePassport : UIMenu<UIHallBattlePassport>
 
     private UIHallBattlePassportTask? _task;
     private UIHallBattlePassportAward? _award;
-    private Component? _mla;
+    private UIRewardsMLA? _mla;
     private eBattlePassportType _showType = eBattlePassportType.Award;
     private uint _tmpTagLv;
     private bool _isScoreFlying;
@@ -238,17 +239,26 @@ public sealed partial class UIHallBattlePassport : UIMenu<UIHallBattlePassport>
         }
     }
 
-    private Component? CreateMlaPage()
+    private UIRewardsMLA CreateMlaPage()
     {
-        Pending.Call("UIRewardsMLA: create the month's login awards page under the pass window's Container");
-        return null;
+        UIRewardsMLA.CreateInstance(Container);
+        UIRewardsMLA page = UIRewardsMLA.Instance;
+        page.AdjustToContainer();
+        return page;
     }
 
     private void RefreshMlaPage()
     {
-        if (_mla is not null && _showType == eBattlePassportType.MLA)
+        if (_mla is null)
         {
-            Pending.Call("UIRewardsMLA.RefreshUI");
+            return;
+        }
+
+        bool shown = _showType == eBattlePassportType.MLA;
+        _mla.Node.SetActive(shown);
+        if (shown)
+        {
+            _mla.RefreshUI();
         }
     }
 

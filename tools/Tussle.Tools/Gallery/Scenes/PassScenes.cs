@@ -12,7 +12,7 @@ internal static class PassScenes
 {
     private static BattlePassportMgr Pass => BattlePassportMgr.Instance;
 
-    /// <summary>The award tab, then the task tab and the week tab without the honour pass.</summary>
+    /// <summary>The award tab, then the task tab and the week tab without the honour pass, then the month's login awards.</summary>
     [GalleryScene]
     private static void UIHallBattlePassport(GalleryStage stage)
     {
@@ -28,6 +28,10 @@ internal static class PassScenes
         Client.Lobby.Pass.UIHallBattlePassport.Instance.TaskPage!.OnTab(1);
         lobby.Run(0.6f);
         stage.Shoot("Weekly");
+
+        Client.Lobby.Pass.UIHallBattlePassport.Instance.OnTab(2);
+        lobby.Run(0.6f);
+        stage.Shoot("Monthly");
     }
 
     /// <summary>With the honour pass: both tracks of the reached levels wait to be claimed.</summary>
