@@ -3,11 +3,10 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Charge;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Data.Activities;
-using Tussle.Data.Platform;
 
 namespace Tussle.Client.Tests.Lobby.Charge;
 
-public sealed class AccumulativeChargeTests : LobbyTest
+public sealed class AccumulativeChargeTests : ChargeTest
 {
     private static UIHallAccumulativeCharge Window => UIHallAccumulativeCharge.Instance;
 
@@ -32,11 +31,7 @@ public sealed class AccumulativeChargeTests : LobbyTest
     public void ASimulatedTopUpMakesTheFirstLevelClaimableOnce()
     {
         EnterLobby();
-        ChargeData pack = Server.Hall.Tables.Charges.First(row => row.Type == CHARGE_TYPE.Commom && row.Diamond >= 60);
-        PayManager.Instance.StartPay(pack.Id, pack.Desc, pack.Diamond.ToString(), pack.ChannelInfo, pack.Rmb.ToString());
-        Run();
-        Click(UIPopupDialog.Instance.Btn1);
-        Run();
+        TopUp(row => row.Type == CHARGE_TYPE.Commom && row.Diamond >= 60);
 
         Click(UIHallMain.Instance.ObjVip);
         UIAccumulativeChargeItem first = Window.Items[0];

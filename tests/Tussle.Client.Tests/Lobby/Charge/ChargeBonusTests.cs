@@ -2,12 +2,11 @@ using Msg;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Charge;
 using Tussle.Client.Lobby.Hub;
-using Tussle.Data.Platform;
 using Tussle.Data.Shop;
 
 namespace Tussle.Client.Tests.Lobby.Charge;
 
-public sealed class ChargeBonusTests : LobbyTest
+public sealed class ChargeBonusTests : ChargeTest
 {
     private static UIHallChargeFB Window => UIHallChargeFB.Instance;
 
@@ -36,11 +35,7 @@ public sealed class ChargeBonusTests : LobbyTest
     public void ATopUpMakesTheBonusClaimableAndClaimingMovesToTheSecond()
     {
         EnterLobby();
-        ChargeData pack = Server.Hall.Tables.Charges.First(row => row.Type == CHARGE_TYPE.Commom);
-        PayManager.Instance.StartPay(pack.Id, pack.Desc, pack.Diamond.ToString(), pack.ChannelInfo, pack.Rmb.ToString());
-        Run();
-        Click(UIPopupDialog.Instance.Btn1);
-        Run();
+        TopUp(row => row.Type == CHARGE_TYPE.Commom);
         Assert.Equal(CHARGEACTIVITYSTATE.CanGet, ShopMgr.Instance.ChargeFBState);
 
         UIHallChargeFB.ShowPopup();
