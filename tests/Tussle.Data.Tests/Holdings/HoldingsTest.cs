@@ -27,6 +27,20 @@ public abstract class HoldingsTest : OnlineTest
         LogIn(device);
     }
 
+    /// <summary>
+    /// Sends a request and breaks the link once the server has had a turn with it, before its answer can arrive. The client
+    /// then logs in again, as it does when it next talks to the hall, and the login tells it what it missed.
+    /// </summary>
+    protected void LoseAnswerOf(Action request)
+    {
+        request();
+        StepOnline();
+        Hall.HallNetwork.Disconnect();
+        CSTcpMsg? login = Await(callback => Hall.Login(LOGINTYPE.LoginReconnect, callback));
+        Assert.Equal(RESULT.Success, login?.Rsp.ErrCode);
+        Run();
+    }
+
     protected CSRspBody Succeed(Action<CSTcpMsg.Callback> request)
     {
         CSTcpMsg? answer = Await(request);

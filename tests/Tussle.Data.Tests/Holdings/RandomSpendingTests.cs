@@ -17,7 +17,7 @@ public sealed class RandomSpendingTests : HoldingsTest
     private ITEMTYPE AnyCurrency => Pick([ITEMTYPE.Money, ITEMTYPE.Diamond, ITEMTYPE.SkinPiece]);
 
     [Fact]
-    public void ThousandsOfRequestsAcrossRestartsLoseNothingAndGrantNothingTwice()
+    public void ThousandsOfRequestsAcrossRestartsAndDroppedLinksLoseNothingAndGrantNothingTwice()
     {
         LogInWith(
         [
@@ -32,8 +32,15 @@ public sealed class RandomSpendingTests : HoldingsTest
         {
             for (int step = 0; step < 250; step++)
             {
-                Pick(requests)();
-                Run(0.12f);
+                if (_random.Next(20) == 0)
+                {
+                    LoseAnswerOf(Pick(requests));
+                }
+                else
+                {
+                    Pick(requests)();
+                    Run(0.12f);
+                }
             }
 
             Server.Restart();

@@ -16,7 +16,7 @@ public sealed class RandomProgressTests : ProgressTest
     private static ContinuedLoginMgr Logins => ContinuedLoginMgr.Instance;
 
     [Fact]
-    public void RandomBattlesClaimsAndDaysAcrossRestartsGrantEachAwardOnce()
+    public void RandomBattlesClaimsAndDaysAcrossRestartsAndDroppedLinksGrantEachAwardOnce()
     {
         LogIn();
         Action[] steps = Steps();
@@ -25,8 +25,15 @@ public sealed class RandomProgressTests : ProgressTest
         {
             for (int step = 0; step < 60; step++)
             {
-                Pick(steps)();
-                Run(0.12f);
+                if (_random.Next(12) == 0)
+                {
+                    LoseAnswerOf(Pick(steps));
+                }
+                else
+                {
+                    Pick(steps)();
+                    Run(0.12f);
+                }
             }
 
             List<string> progress = DescribeProgress();

@@ -10,7 +10,7 @@ public sealed class RandomShoppingTests : ShopTest
     private ITEMTYPE AnyCurrency => _random.Next(2) == 0 ? ITEMTYPE.Money : ITEMTYPE.Diamond;
 
     [Fact]
-    public void ThousandsOfPurchasesAndClaimsAcrossRestartsLoseNothingAndGrantNothingTwice()
+    public void ThousandsOfPurchasesAndClaimsAcrossRestartsAndDroppedLinksLoseNothingAndGrantNothingTwice()
     {
         LogInWith(Gain(ITEMTYPE.Money, 400_000), Gain(ITEMTYPE.Diamond, 30_000), Gain(ITEMTYPE.LotteryTicket, 300));
         Action[] requests = Requests();
@@ -20,8 +20,16 @@ public sealed class RandomShoppingTests : ShopTest
             for (int step = 0; step < 250; step++)
             {
                 Presenter.IsMallOpen = _random.Next(3) == 0;
-                requests[_random.Next(requests.Length)]();
-                Run(0.12f);
+                Action request = requests[_random.Next(requests.Length)];
+                if (_random.Next(20) == 0)
+                {
+                    LoseAnswerOf(request);
+                }
+                else
+                {
+                    request();
+                    Run(0.12f);
+                }
             }
 
             Presenter.IsMallOpen = false;
