@@ -55,7 +55,7 @@ public sealed partial class RuneDataMgr
     public void ReqUnequipRune(uint pageNum, uint place, uint runeId, CSTcpMsg.Callback? callback)
     {
         _unequipRuneCallback = callback;
-        HallConnector.SendMsg(DressRequest(pageNum, place, 0), ReportLostUnequip);
+        HallConnector.SendMsg(DressRequest(pageNum, place, 0), RspUnequipRune);
     }
 
     public void ReqOpenSlot(ITEMTYPE feeType, CSTcpMsg.Callback? callback)
@@ -69,8 +69,11 @@ public sealed partial class RuneDataMgr
     private static CSTcpMsg DressRequest(uint pageNum, uint place, uint runeId) =>
         new(CSMsgID.ReqDressCrystal) { Req = { DressCrystal = new() { Page = pageNum, Id = runeId, SlotIndex = place } } };
 
-    /// <summary>A real answer also reaches the registered handler, which alone acts on it.</summary>
-    private void ReportLostUnequip(CSTcpMsg? msg)
+    /// <summary>
+    /// Waits for the answer to a take-off only to report its loss. A real answer also reaches <see cref="RspEquipRune"/>,
+    /// which alone acts on it, for put-ons and take-offs alike.
+    /// </summary>
+    private void RspUnequipRune(CSTcpMsg? msg)
     {
         if (msg is null)
         {
@@ -79,8 +82,9 @@ public sealed partial class RuneDataMgr
         }
     }
 
+    /// <summary>The answer to a put-on or take-off: its rune id tells which, and 0 is a take-off.</summary>
     [CsTcpMsgCallback(CSMsgID.RspDressCrystal)]
-    private void RspDressRune(CSTcpMsg msg)
+    private void RspEquipRune(CSTcpMsg msg)
     {
         if (!Feedback.CheckResponse(msg) || msg.Rsp.DressCrystal is not { } change)
         {
