@@ -1,3 +1,4 @@
+using Tussle.Data.Player;
 using Tussle.Data.Shop;
 using static Tussle.Data.Tests.Items;
 
@@ -34,6 +35,27 @@ public sealed class PurchaseTests : ShopTest
         Assert.False(Feedback.IsInputLocked);
         Presenter.MallPageTakesResults = false;
         Shop.GetGiftData(11)!.BoughtCnt = 3;
+        AssertShopSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void WithTheMallOpenWhatNoPageTakesIsPaidOutOnce()
+    {
+        LogInWith(Gain(ITEMTYPE.Money, 20_000), Gain(ITEMTYPE.Diamond, 2_000), Gain(ITEMTYPE.LotteryTicket, 50));
+        Presenter.IsMallOpen = true;
+        long skinPieces = Self.GetAttrValue(PlayerAttrType.SkinChip);
+        DayCrystalItem offer = Shop.GetAllDayRunes()[0];
+
+        Succeed(done => Shop.ReqBuyRoleSkinChip(LOTTERYTYPE.SkinPiece, done));
+        Succeed(done => Shop.ReqBuyDayRune(offer.Id, done));
+        Succeed(done => Shop.ReqBuyVP(3, ITEMTYPE.Diamond, done));
+        Succeed(done => Shop.ReqLottery(1, done));
+
+        Assert.True(Self.GetAttrValue(PlayerAttrType.SkinChip) > skinPieces);
+        Assert.Equal(offer.Count, Runes.GetRuneChipCount(offer.Id));
+        Assert.True(Shop.IsVPBought(3));
+        Assert.Equal([eMallType.Lottery], Presenter.MallResults.Select(result => result.Page));
+        Presenter.IsMallOpen = false;
         AssertShopSameAfterFreshLogin();
     }
 
