@@ -89,7 +89,7 @@ public sealed class HallMainState : HallState<HallMainState>
         UIShare.DestroyInstance();
         UIPopupDialog.DestroyInstance();
         UIHallCorpsSearch.DestroyInstance();
-        Pending.Call("UIPopupNewRoleSkin.DestroyInstance()");
+        UIPopupNewRoleSkin.DestroyInstance();
         UIHallReturnRewards.DestroyInstance();
     }
 
@@ -114,7 +114,15 @@ public sealed class HallMainState : HallState<HallMainState>
             yield return Wait.Until(() => !UIHallReturnRewards.HasInstance);
         }
 
-        Pending.Call("UIPopupNewRoleSkin (once a run, with ShopMgr.GetNewRoleSkinGiftData), then wait while it exists");
+        if (!UIPopupNewRoleSkin.LoginShowed)
+        {
+            UIPopupNewRoleSkin.LoginShowed = true;
+            if (ShopMgr.Instance.GetNewRoleSkinGiftData() is { } offer)
+            {
+                UIPopupNewRoleSkin.Show(offer);
+                yield return Wait.Until(() => !UIPopupNewRoleSkin.HasInstance);
+            }
+        }
 
         NoticeManager notices = NoticeManager.Instance;
         if (notices.HasNotice && !notices.EverShowNotice)
