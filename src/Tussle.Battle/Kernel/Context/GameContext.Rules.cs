@@ -6,7 +6,11 @@ public abstract partial class GameContext
     private const uint SkillIconsPerRole = 100;
     private const uint LastRoleSkillIcon = 99_999;
 
-    private readonly Dictionary<uint, bool> _skillValidity = [];
+    /// <summary>The skills that <see cref="CheckSkillValid"/> has let through; the answer stands for the whole battle.</summary>
+    internal HashSet<uint> ValidSkillSet { get; } = [];
+
+    /// <summary>The skills that <see cref="CheckSkillValid"/> has turned down, among them ids without a record.</summary>
+    internal HashSet<uint> InvalidSkillSet { get; } = [];
 
     /// <summary>Whether the HUD offers voice chat.</summary>
     public virtual bool NeedVoice => true;
@@ -55,13 +59,19 @@ public abstract partial class GameContext
     /// <summary>Whether a skill may be used in this battle: the skills of roles that are not out yet may not.</summary>
     public bool CheckSkillValid(uint skillResId)
     {
-        if (!_skillValidity.TryGetValue(skillResId, out var valid))
+        if (ValidSkillSet.Contains(skillResId))
         {
-            valid = ResMetaManager<SkillRes>.Instance.GetRes(skillResId) is { } res
-                && IsSkillIconValid(res.IconId != 0 ? res.IconId : res.ResId);
-            _skillValidity.Add(skillResId, valid);
+            return true;
         }
 
+        if (InvalidSkillSet.Contains(skillResId))
+        {
+            return false;
+        }
+
+        var valid = ResMetaManager<SkillRes>.Instance.GetRes(skillResId) is { } res
+            && IsSkillIconValid(res.IconId != 0 ? res.IconId : res.ResId);
+        (valid ? ValidSkillSet : InvalidSkillSet).Add(skillResId);
         return valid;
     }
 

@@ -3,7 +3,7 @@ namespace Tussle.Battle.Kernel;
 /// <summary>Steps a battle without a server. A command runs in the frame after it was sent.</summary>
 public sealed class LocalFrameSynchr : BaseFrameSynchr
 {
-    private readonly Queue<IFrameCommand> _cmdQueue = new();
+    private readonly Queue<CommandInfo> _cmdQueue = new();
 
     public override void Start()
     {
@@ -19,23 +19,29 @@ public sealed class LocalFrameSynchr : BaseFrameSynchr
 
     public override bool SendCommand(IFrameCommand command)
     {
-        _cmdQueue.Enqueue(command);
+        _cmdQueue.Enqueue(new CommandInfo(command, CurrentFrame));
         return true;
     }
 
     public override void ExecFrameCommands()
     {
-        while (_cmdQueue.TryDequeue(out var command))
+        while (_cmdQueue.TryPeek(out var next) && IsDue(next))
         {
-            command.Exec(Context!);
+            _cmdQueue.Dequeue();
+            next.Cmd.Exec(Context!);
         }
     }
 
     public override bool CanStep()
     {
-        foreach (var command in _cmdQueue)
+        foreach (var queued in _cmdQueue)
         {
-            if (!command.CanExec(Context!))
+            if (!IsDue(queued))
+            {
+                break;
+            }
+
+            if (!queued.Cmd.CanExec(Context!))
             {
                 return false;
             }
@@ -43,4 +49,10 @@ public sealed class LocalFrameSynchr : BaseFrameSynchr
 
         return true;
     }
+
+    // Every command sent so far is due in the next frame; the frame is kept with it all the same.
+    private bool IsDue(CommandInfo queued) => queued.ExecFrame <= CurrentFrame + 1;
+
+    /// <summary>A command, and the frame during which it was sent.</summary>
+    public readonly record struct CommandInfo(IFrameCommand Cmd, int ExecFrame);
 }

@@ -3,19 +3,24 @@ namespace Tussle.Battle.Kernel;
 /// <summary>Leaves a grave where a player dies. A grave goes when its own components say so, or with the battle.</summary>
 public sealed class GraveManager : GameContextModule
 {
-    private readonly List<PoolObjectHandle<Entity>> _graveList = new(20);
+    private const int GraveLifeMs = 15000;
+
+    private readonly List<GraveTimer> _graveList = new(20);
 
     public bool DisableGrave { get; set; }
+
+    /// <summary>Kept with the settings of the module; no rule reads it.</summary>
+    public int RefCount { get; set; }
 
     /// <summary>The oldest grave strictly inside the circle.</summary>
     public Entity? FindGrave(Vector2d center, long radius)
     {
-        _graveList.RemoveAll(static handle => !handle.HasValue);
+        _graveList.RemoveAll(static timer => !timer.Grave.HasValue);
 
         var sqrRadius = FixedMath.FixSquare(radius);
-        foreach (var handle in _graveList)
+        foreach (var timer in _graveList)
         {
-            if (handle.Value is { } grave && grave.Transform2D.Pos.SqrDistance(center) < sqrRadius)
+            if (timer.Grave.Value is { } grave && grave.Transform2D.Pos.SqrDistance(center) < sqrRadius)
             {
                 return grave;
             }
@@ -29,9 +34,9 @@ public sealed class GraveManager : GameContextModule
     protected override void OnUninitialize()
     {
         Context.PlayerMgr.PlayerDeathCallback -= OnPlayerDeath;
-        foreach (var handle in _graveList)
+        foreach (var timer in _graveList)
         {
-            handle.Value?.DestroySelf();
+            timer.Grave.Value?.DestroySelf();
         }
 
         _graveList.Clear();
@@ -59,7 +64,11 @@ public sealed class GraveManager : GameContextModule
 
         if (grave is not null)
         {
-            _graveList.Add(grave);
+            var frameSynchr = Context.FrameSynchr;
+            _graveList.Add(new GraveTimer(grave, frameSynchr.CurrentFrame + (GraveLifeMs / frameSynchr.MsPerFrame)));
         }
     }
+
+    /// <summary>A grave, and the frame at which it would have gone: graves leave only when their own components say so.</summary>
+    public readonly record struct GraveTimer(PoolObjectHandle<Entity> Grave, int DestroyFrame);
 }

@@ -24,7 +24,7 @@ public sealed partial class BattleView
     public override void ShowExpression(Entity entity, int id, string soundPath)
     {
         Vector3 position = entity.PerformerCtrl.CurPos;
-        if (GameStuff.CheckInCamera(position, r: 1))
+        if (GameStuff.CheckInCamera(position, r: 0))
         {
             UIHud.Instance.AddExpression(entity, id);
             AudioManager.Instance.PlaySound(soundPath, position);
