@@ -96,6 +96,22 @@ public sealed class FrameOrderTests
         Assert.Equal(["finish 8", "shown"], _log);
     }
 
+    [Fact]
+    public void OfflineACommandForAPlayerWhoIsNotThereYetHoldsTheBattle()
+    {
+        using var battle = new TestBattle();
+        battle.Step(3);
+
+        battle.Synchr.SendCommand(new CommandPlayerReady { PlayerID = 1 });
+        battle.Step(5);
+        Assert.Equal(3, battle.Frame);
+
+        var player = battle.SpawnPlayer(camp: 1, V(5, 5));
+        player.IsOnline = false;
+        battle.Step();
+        Assert.Equal((4, true), (battle.Frame, player.IsOnline));
+    }
+
     private sealed class Updater(Action update) : IFrameUpdator
     {
         public void UpdateFrame() => update();
