@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Chat;
 using static Tussle.Client.Widgets.Kit;
 
@@ -74,6 +75,21 @@ public sealed class TipTests : WindowTest
 
         UIPopupTips.ShowItem(widget, new Award { Type = (ITEMTYPE)7 });
         Assert.False(UIPopupTips.HasInstance);
+    }
+
+    [Fact]
+    public void AChestOpensItsPreviewAtTheAwardsLevelOrAnEmptyTipWithoutARecord()
+    {
+        Node widget = Widget(0, 0);
+        UIPopupTips.ShowItem(widget, new Award { Type = ITEMTYPE.Box, Para = { 2, 5 } }, noDanLvl: true);
+        Assert.Equal(5u, UIPopupChest.Instance.ShownChest?.BaseData?.Lvl);
+        Assert.False(UIPopupTips.HasInstance);
+
+        UIPopupChest.Instance.Close();
+        UIPopupTips.ShowItem(widget, new Award { Type = ITEMTYPE.Box, Para = { 9999 } });
+        Step(3);
+        Assert.False(UIPopupChest.HasInstance);
+        Assert.True(Tips.ObjItem.ActiveSelf);
     }
 
     [Fact]

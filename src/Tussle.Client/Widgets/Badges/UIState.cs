@@ -1,11 +1,15 @@
 using Tussle.Data.Achievements;
+using Tussle.Data.Activities;
+using Tussle.Data.Chat;
+using Tussle.Data.LoginAwards;
 using Tussle.Data.Notices;
+using Tussle.Data.Sharing;
 using Tussle.Data.Tasks;
 
 namespace Tussle.Client.Widgets;
 
 /// <summary>A badge that follows one feature's data from its creation on, also while it is hidden.</summary>
-public sealed class UIState : Component
+public sealed partial class UIState : Component
 {
     public eDataCheckType DCType;
 
@@ -16,138 +20,104 @@ public sealed class UIState : Component
     public Text? Txt;
     public Image? Img2;
 
-    private const string VipRedPoint = "Rp_BuyVip";
     private const float VipInterval = 0.25f;
-    private const uint MaxCount = 99;
     private const float ActivePulseScale = 1.2f;
     private const float ActivePulseSeconds = 0.25f;
 
     private Action? _unsubscribe;
 
+    /// <summary>Follows the feature of <see cref="DCType"/> and shows its state now.</summary>
     public void Init()
     {
         _unsubscribe = Subscribe();
         Refresh();
     }
 
-    protected override void OnCreate() => Init();
+    protected override void OnCreate()
+    {
+        if (DCType != eDataCheckType.Unknown)
+        {
+            Init();
+        }
+    }
 
     protected override void OnDestroy() => _unsubscribe?.Invoke();
 
     /// <summary>Returns what undoes it.</summary>
-    private Action? Subscribe()
+    private Action? Subscribe() => DCType switch
     {
-        SelfPlayerInfo self = SelfPlayerInfo.Instance;
-        switch (DCType)
-        {
-            case eDataCheckType.Role:
-                PlayerAttr atma = self.GetAttr(PlayerAttrType.Atma);
-                RoleDataMgr roles = RoleDataMgr.Instance;
-                atma.ValueChangeDelg += OnAttrChanged;
-                roles.DataChangeDlg += Refresh;
-                return () =>
-                {
-                    atma.ValueChangeDelg -= OnAttrChanged;
-                    roles.DataChangeDlg -= Refresh;
-                };
-            case eDataCheckType.NewFollower:
-                self.NewFollowerChgDlg += Refresh;
-                return () => self.NewFollowerChgDlg -= Refresh;
-            case eDataCheckType.FB:
-                KVService.CustomerServiceMsgDlg += RefreshFBState;
-                return () => KVService.CustomerServiceMsgDlg -= RefreshFBState;
-            case eDataCheckType.Rune:
-                RuneDataMgr runes = RuneDataMgr.Instance;
-                runes.DataChangeDlg += Refresh;
-                return () => runes.DataChangeDlg -= Refresh;
-            case eDataCheckType.Vip:
-                PlayerInfo player = self.PlayerInfo;
-                player.ChangeCallback += OnPlayerChanged;
-                AccountProfile.RedPointStateChangeCallback += OnRedPointChanged;
-                CallRepeating(Refresh, VipInterval, VipInterval);
-                return () =>
-                {
-                    player.ChangeCallback -= OnPlayerChanged;
-                    AccountProfile.RedPointStateChangeCallback -= OnRedPointChanged;
-                };
-            case eDataCheckType.Notice:
-                NoticeManager notices = NoticeManager.Instance;
-                notices.DataChgDlg += Refresh;
-                return () => notices.DataChgDlg -= Refresh;
-            case eDataCheckType.Active:
-                return FollowTasks();
-            case eDataCheckType.Achievement or eDataCheckType.AchieveOV or eDataCheckType.AchieveZH or eDataCheckType.AchievePVP
-                or eDataCheckType.AchieveHero:
-                AchievementMgr achievements = AchievementMgr.Instance;
-                achievements.DataChangeDlg += Refresh;
-                return () => achievements.DataChangeDlg -= Refresh;
-            case eDataCheckType.Bag:
-                BagDataMgr bag = BagDataMgr.Instance;
-                bag.ShowDataChgDlg += Refresh;
-                bag.DataChangeDlg += Refresh;
-                return () =>
-                {
-                    bag.ShowDataChgDlg -= Refresh;
-                    bag.DataChangeDlg -= Refresh;
-                };
-            default:
-                return null;
-        }
+        eDataCheckType.Chest => Follow(ShopMgr.Instance,
+            shop => shop.GoldChgDlg += RefreshChestState,
+            shop => shop.GoldChgDlg -= RefreshChestState),
+        eDataCheckType.Role => FollowRoles(),
+        eDataCheckType.Chat => Follow(ChatMgr.Instance,
+            chat => chat.DataChangeDlg += RefreshChatState,
+            chat => chat.DataChangeDlg -= RefreshChatState),
+        eDataCheckType.Active => FollowTasks(),
+        eDataCheckType.Email => Follow(EmailDataMgr.Instance,
+            mail => mail.DataChangeDlg += RefreshEmailState,
+            mail => mail.DataChangeDlg -= RefreshEmailState),
+        eDataCheckType.CL => Follow(ContinuedLoginMgr.Instance,
+            login => login.DataChangeDlg += RefreshCLState,
+            login => login.DataChangeDlg -= RefreshCLState),
+        eDataCheckType.NewFollower => Follow(SelfPlayerInfo.Instance,
+            self => self.NewFollowerChgDlg += RefreshNFState,
+            self => self.NewFollowerChgDlg -= RefreshNFState),
+        eDataCheckType.FB => FollowCustomerService(),
+        eDataCheckType.Rune => Follow(RuneDataMgr.Instance,
+            runes => runes.DataChangeDlg += RefreshRuneState,
+            runes => runes.DataChangeDlg -= RefreshRuneState),
+        eDataCheckType.Vip => FollowVip(),
+        eDataCheckType.ChargeFB => Follow(ShopMgr.Instance,
+            shop => shop.ChargeFBDlg += RefreshChargeFBState,
+            shop => shop.ChargeFBDlg -= RefreshChargeFBState),
+        eDataCheckType.Notice => Follow(NoticeManager.Instance,
+            notices => notices.DataChgDlg += RefreshNoticeState,
+            notices => notices.DataChgDlg -= RefreshNoticeState),
+        eDataCheckType.Activity => FollowActivities(RefreshActivityState),
+        eDataCheckType.ActNotice => FollowActivitiesAndNotices(),
+        eDataCheckType.Share => Follow(ShareMgr.Instance,
+            share => share.ShareDataChgDlg += RefreshShareState,
+            share => share.ShareDataChgDlg -= RefreshShareState),
+        eDataCheckType.WLA => Follow(ContinuedLoginMgr.Instance,
+            login => login.WLADataChg += RefreshWLAState,
+            login => login.WLADataChg -= RefreshWLAState),
+        eDataCheckType.NewerAct => FollowActivities(RefreshNewerActState),
+        eDataCheckType.Bag => FollowBag(),
+        eDataCheckType.Achievement => FollowAchievements(RefreshAchievementState),
+        eDataCheckType.AchieveOV => FollowAchievements(RefreshAchieveOVState),
+        eDataCheckType.AchieveZH => FollowAchievements(RefreshAchieveZHState),
+        eDataCheckType.AchievePVP => FollowAchievements(RefreshAchievePVPState),
+        eDataCheckType.AchieveHero => FollowAchievements(RefreshAchieveHeroState),
+        eDataCheckType.MLA => Follow(ContinuedLoginMgr.Instance,
+            login => login.MLADataChg += RefreshMLAState,
+            login => login.MLADataChg -= RefreshMLAState),
+        eDataCheckType.Return => Follow(ReturnRewardsMgr.Instance,
+            back => back.NotifyRedPoint += RefreshReturnState,
+            back => back.NotifyRedPoint -= RefreshReturnState),
+
+        // The friends badge has nothing to follow, the award badge nothing that changes, and the guild's badge looks once.
+        _ => null,
+    };
+
+    /// <summary>Subscribes now, on the manager of this moment, and returns what unsubscribes from that same one.</summary>
+    private static Action Follow<TSource>(TSource source, Action<TSource> subscribe, Action<TSource> unsubscribe)
+    {
+        subscribe(source);
+        return () => unsubscribe(source);
     }
 
-    private void Refresh()
+    private Action FollowRoles()
     {
-        switch (DCType)
+        PlayerAttr atma = SelfPlayerInfo.Instance.GetAttr(PlayerAttrType.Atma);
+        RoleDataMgr roles = RoleDataMgr.Instance;
+        atma.ValueChangeDelg += OnAtmaChanged;
+        roles.DataChangeDlg += RefreshRoleState;
+        return () =>
         {
-            case eDataCheckType.Unknown or eDataCheckType.Friend:
-                break;
-            case eDataCheckType.Role:
-                ShowDot(RoleDataMgr.Instance.HasRoleCanUpgrade);
-                break;
-            case eDataCheckType.NewFollower:
-                ShowDot(SelfPlayerInfo.Instance.NewFollowerList.Count > 0);
-                break;
-            case eDataCheckType.FB:
-                RefreshFBState(0);
-                break;
-            case eDataCheckType.Rune:
-                ShowDot(RuneDataMgr.Instance.HasRuneCanUpgrade());
-                break;
-            case eDataCheckType.Vip:
-                ShowDot(AccountProfile.CheckRedPoint(VipRedPoint));
-                break;
-            case eDataCheckType.Notice:
-                ShowDot(NoticeManager.Instance.UnreadCnt > 0);
-                break;
-            case eDataCheckType.Bag or eDataCheckType.Corps:
-                ShowDot(BagDataMgr.Instance.HasUnshownGoods(eBagShowType.All));
-                break;
-            case eDataCheckType.Award:
-                RefreshAwardState();
-                break;
-            case eDataCheckType.Active:
-                ShowDot(TaskMgr.Instance.ValidAwardCount > 0);
-                break;
-            case eDataCheckType.Achievement:
-                ShowCount(AchievementMgr.Instance.GetAwardCnt());
-                break;
-            case eDataCheckType.AchieveOV:
-                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementNull));
-                break;
-            case eDataCheckType.AchieveZH:
-                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementUnite));
-                break;
-            case eDataCheckType.AchievePVP:
-                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementPvp));
-                break;
-            case eDataCheckType.AchieveHero:
-                ShowCount(AchievementMgr.Instance.GetAwardCnt(ACHIEVEMENTTYPE.AchievementHero));
-                break;
-            default:
-                Pending.Call($"UIState: the manager behind {DCType}");
-                ShowDot(false);
-                break;
-        }
+            atma.ValueChangeDelg -= OnAtmaChanged;
+            roles.DataChangeDlg -= RefreshRoleState;
+        };
     }
 
     private Action FollowTasks()
@@ -155,14 +125,76 @@ public sealed class UIState : Component
         TaskMgr tasks = TaskMgr.Instance;
         tasks.TaskStateChangeCallback += OnTaskChanged;
         tasks.TaskBoxStateChangeCallback += OnTaskChanged;
-        tasks.DataChangeCallback += Refresh;
+        tasks.DataChangeCallback += RefreshActiveState;
         Img?.Node.Attach(new TweenPlayer { Start = PulseForEver, PlayOnShow = true });
         return () =>
         {
             tasks.TaskStateChangeCallback -= OnTaskChanged;
             tasks.TaskBoxStateChangeCallback -= OnTaskChanged;
-            tasks.DataChangeCallback -= Refresh;
+            tasks.DataChangeCallback -= RefreshActiveState;
         };
+    }
+
+    private Action FollowCustomerService()
+    {
+        KVService.CustomerServiceMsgDlg += RefreshFBState;
+        return () => KVService.CustomerServiceMsgDlg -= RefreshFBState;
+    }
+
+    private Action FollowVip()
+    {
+        PlayerInfo player = SelfPlayerInfo.Instance.PlayerInfo;
+        player.ChangeCallback += RefreshVipState;
+        AccountProfile.RedPointStateChangeCallback += OnRedPointChanged;
+        CallRepeating(CheckVipState, VipInterval, VipInterval);
+        return () =>
+        {
+            player.ChangeCallback -= RefreshVipState;
+            AccountProfile.RedPointStateChangeCallback -= OnRedPointChanged;
+        };
+    }
+
+    private static Action FollowActivities(Action refresh)
+    {
+        ActivityMgr activities = ActivityMgr.Instance;
+        activities.DataChgDlg += refresh;
+        activities.ActItemStateChgDlg += refresh;
+        return () =>
+        {
+            activities.DataChgDlg -= refresh;
+            activities.ActItemStateChgDlg -= refresh;
+        };
+    }
+
+    private Action FollowActivitiesAndNotices()
+    {
+        NoticeManager notices = NoticeManager.Instance;
+        notices.DataChgDlg += RefreshActNoticeState;
+        Action unfollowActivities = FollowActivities(RefreshActNoticeState);
+        return () =>
+        {
+            notices.DataChgDlg -= RefreshActNoticeState;
+            unfollowActivities();
+        };
+    }
+
+    private Action FollowBag()
+    {
+        BagDataMgr bag = BagDataMgr.Instance;
+        bag.ShowDataChgDlg += RefreshBagState;
+        bag.DataChangeDlg += RefreshBagState;
+        return () =>
+        {
+            bag.ShowDataChgDlg -= RefreshBagState;
+            bag.DataChangeDlg -= RefreshBagState;
+        };
+    }
+
+    private static Action FollowAchievements(Action refresh)
+    {
+        AchievementMgr achievements = AchievementMgr.Instance;
+        achievements.DataChangeDlg += refresh;
+        return () => achievements.DataChangeDlg -= refresh;
     }
 
     private static Tween PulseForEver(Node node)
@@ -171,37 +203,10 @@ public sealed class UIState : Component
         return node.TweenScale(ActivePulseScale, ActivePulseSeconds).Yoyo();
     }
 
-    private void OnTaskChanged(uint idOrIndex) => Refresh();
+    private void OnAtmaChanged(long oldValue, long newValue) => RefreshRoleState();
 
-    private void RefreshAwardState()
-    {
-        if (Img2 is not null && Txt is not null)
-        {
-            Img2.Hidden();
-            Txt.Hidden().Value = "0";
-        }
-    }
+    /// <summary>A task's id, or a task box's index.</summary>
+    private void OnTaskChanged(uint idOrIndex) => RefreshActiveState();
 
-    private void RefreshFBState(int msgCnt) => ShowDot(msgCnt > 0);
-
-    private void ShowDot(bool isShown) => Img?.Node.SetActive(isShown);
-
-    /// <summary>The count and its background when both are there, and the dot, for a count above 0.</summary>
-    private void ShowCount(uint count)
-    {
-        if (Img2 is not null && Txt is not null)
-        {
-            Img2.Node.SetActive(count > 0);
-            Txt.Node.SetActive(count > 0);
-            Txt.Value = count > MaxCount ? $"{MaxCount}+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        ShowDot(count > 0);
-    }
-
-    private void OnAttrChanged(long oldValue, long newValue) => Refresh();
-
-    private void OnPlayerChanged(PlayerInfo player) => Refresh();
-
-    private void OnRedPointChanged(string name, RedPointState state) => Refresh();
+    private void OnRedPointChanged(string name, RedPointState state) => RefreshVipState(null);
 }

@@ -61,12 +61,17 @@ public static partial class FunctionSkip
         return true;
     }
 
-    /// <summary>The arguments are the view and, if there is one, the role or skin to show.</summary>
+    /// <summary>
+    /// The arguments are the view and, if there is one, the role or skin to show. Without arguments the page keeps the view
+    /// that it was last given.
+    /// </summary>
     private static void EnterRolePage(object[]? args)
     {
-        var view = args is [eRoleInfoType type, ..] ? type : eRoleInfoType.Base;
         uint? id = args is [_, var target, ..] ? Convert.ToUInt32(target, System.Globalization.CultureInfo.InvariantCulture) : null;
-        UIHallRoleInfo.SetShowType(view, id ?? 0);
+        if (args is [var view, ..])
+        {
+            UIHallRoleInfo.SetShowType(view is eRoleInfoType type ? type : eRoleInfoType.Base, id ?? 0);
+        }
         if (!HallRoleInfoState.IsInstanceActive)
         {
             HallRoleInfoState.Enter();

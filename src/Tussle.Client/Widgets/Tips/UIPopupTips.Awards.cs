@@ -5,7 +5,10 @@ namespace Tussle.Client.Widgets;
 
 public sealed partial class UIPopupTips
 {
-    /// <summary>Tells what an award is: in a tip beside the widget, or for roles, skins and chests in their own popup.</summary>
+    /// <summary>
+    /// Tells what an award is: in a tip beside the widget, or for roles, skins and chests in their own popup. Chests show at
+    /// the level that the award names, whatever <paramref name="noDanLvl"/> asks.
+    /// </summary>
     public static void ShowItem(Node? obj, Award? awd, bool noDanLvl = false)
     {
         if (!obj.IsAlive() || awd is null)
@@ -31,8 +34,7 @@ public sealed partial class UIPopupTips
                 ShowRune(obj, id);
                 break;
             case ITEMTYPE.Box:
-                Hide();
-                UIPopupChest.Show(id, noDanLvl ? 0 : SelfPlayerInfo.Instance.PlayerInfo.DanLv);
+                ShowChest(obj, id, awd.Para.Count > 1 ? (uint)awd.Para[1] : 0);
                 break;
             case ITEMTYPE.HeadPic:
                 ShowItem(obj, Localization.GetText("Tips_Portrait"), DescribePortrait(id));
@@ -46,6 +48,19 @@ public sealed partial class UIPopupTips
                 Hide();
                 break;
         }
+    }
+
+    /// <summary>Level 0 stands for the own player's.</summary>
+    private static void ShowChest(Node obj, uint id, uint level)
+    {
+        if (new ChestData(id, level).BaseData is null)
+        {
+            ShowItem(obj, "", "");
+            return;
+        }
+
+        Hide();
+        UIPopupChest.Show(id, level);
     }
 
     private static void ShowRune(Node obj, uint id)
