@@ -9,6 +9,13 @@ public sealed class UIBuyButton : Component
     public Text? TxtCurValue;
     public ITEMTYPE TokenType = ITEMTYPE.Money;
     public Image? ImgToken;
+    public Sprite? SprGold = Kit.TokenArt(ITEMTYPE.Money);
+    public Sprite? SprDiamond = Kit.TokenArt(ITEMTYPE.Diamond);
+
+    /// <summary>No currency of the game is a role's piece; a template may still show one.</summary>
+    public Sprite? SprRoleChip;
+    public Sprite? SprSkinChip = Kit.TokenArt(ITEMTYPE.SkinPiece);
+    public Sprite? SprWraitstone = Kit.TokenArt(ITEMTYPE.SoulStone);
     public Button? Btn;
 
     private uint _curValue;
@@ -27,6 +34,15 @@ public sealed class UIBuyButton : Component
         _ => null,
     };
 
+    private Sprite? CurrencySprite => TokenType switch
+    {
+        ITEMTYPE.Money => SprGold,
+        ITEMTYPE.Diamond => SprDiamond,
+        ITEMTYPE.SkinPiece => SprSkinChip,
+        ITEMTYPE.SoulStone => SprWraitstone,
+        _ => null,
+    };
+
     public void SetContent(Consume fee, string? label = null, uint count = 1)
     {
         TokenType = fee.Type;
@@ -42,7 +58,7 @@ public sealed class UIBuyButton : Component
         UIUtil.RefreshTokenText(TxtCurValue, Currency ?? PlayerAttrType.Money, (int)price);
         if (Currency is not null)
         {
-            ImgToken?.Sprite = Kit.TokenArt(TokenType);
+            ImgToken?.Sprite = CurrencySprite;
         }
 
         ImgToken?.SetNativeSize();
