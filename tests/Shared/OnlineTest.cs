@@ -102,6 +102,25 @@ public abstract class OnlineTest : DataTest
         return LogIn(device);
     }
 
+    /// <summary>
+    /// Has the logged-in player and a scripted team mate, who is ready, matched into a battle, and lets the mate join it.
+    /// The battle's record of each player is made now, from what the server holds.
+    /// </summary>
+    protected (BattlePeer Mate, BattleLoginParam Match) MatchWithAMate()
+    {
+        uint roomId = Ask(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
+        WireClient mate = Server.LogIn("mate");
+        mate.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = roomId } });
+        mate.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { IsReady = true } });
+
+        Ask(CSMsgID.ReqPvp, new CSReqBody { Pvp = new CSReqPvp { Mode = PVPMODE.ModeMain } });
+        Run(3.2f);
+
+        CSNtfPvp match = mate.Take(CSMsgID.NtfPvp).Pvp;
+        BattlePeer joined = BattlePeer.Join(Server, mate.Id, match);
+        return (joined, new BattleLoginParam { BattleId = match.PvpId, TcpAddr = match.PvpTCPSvrAddr, UdpAddr = match.PvpUDPSvrAddr });
+    }
+
     /// <summary>Sends a request on the hall link and returns its response, whatever the code.</summary>
     protected CSRspBody Ask(CSMsgID id, CSReqBody? body = null)
     {

@@ -6,17 +6,7 @@ public abstract class BattleLinkTest : OnlineTest
     protected BattleLinkTest()
     {
         LogIn();
-        uint roomId = Ask(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
-        WireClient mate = Server.LogIn("mate");
-        mate.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = roomId } });
-        mate.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { IsReady = true } });
-
-        Ask(CSMsgID.ReqPvp, new CSReqBody { Pvp = new CSReqPvp { Mode = PVPMODE.ModeMain } });
-        Run(3.2f);
-
-        CSNtfPvp match = mate.Take(CSMsgID.NtfPvp).Pvp;
-        Mate = BattlePeer.Join(Server, mate.Id, match);
-        Match = new BattleLoginParam { BattleId = match.PvpId, TcpAddr = match.PvpTCPSvrAddr, UdpAddr = match.PvpUDPSvrAddr };
+        (Mate, Match) = MatchWithAMate();
     }
 
     protected static BattleConnector Connector => BattleConnector.Instance;
