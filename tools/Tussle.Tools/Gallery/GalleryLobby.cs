@@ -17,8 +17,9 @@ internal sealed class GalleryLobby : IDisposable
     private readonly FrameTime _time = new();
     private readonly LocalServer _server;
 
-    private GalleryLobby()
+    private GalleryLobby(DateTimeOffset? date = null)
     {
+        _time.Date = date;
         _server = new LocalServer(new ServerOptions
         {
             DataDirectory = _folder.FullName,
@@ -31,9 +32,9 @@ internal sealed class GalleryLobby : IDisposable
     public HallServer Hall => _server.Hall;
 
     /// <summary>Enters the lobby as a player some way into the game; <paramref name="arrange"/> adds what a scene needs.</summary>
-    public static GalleryLobby Enter(GalleryStage stage, Action<HallWork, Account>? arrange = null)
+    public static GalleryLobby Enter(GalleryStage stage, Action<HallWork, Account>? arrange = null, DateTimeOffset? date = null)
     {
-        GalleryLobby lobby = stage.Own(new GalleryLobby());
+        GalleryLobby lobby = stage.Own(new GalleryLobby(date));
         lobby.Hall.Run(work =>
         {
             Account account = lobby.AddPlayer(work, "Pebble");
@@ -115,8 +116,13 @@ internal sealed class GalleryLobby : IDisposable
     {
         public TimeSpan Elapsed { get; set; }
 
+        /// <summary>The server's date when a scene needs one, such as the weeks of a sale; else the real one.</summary>
+        public DateTimeOffset? Date { get; set; }
+
         public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
         public override long GetTimestamp() => Elapsed.Ticks;
+
+        public override DateTimeOffset GetUtcNow() => Date is { } date ? date + Elapsed : base.GetUtcNow();
     }
 }

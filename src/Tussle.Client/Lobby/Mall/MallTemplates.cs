@@ -11,12 +11,16 @@ internal static class MallTemplates
         Templates.Register<UIMallChestGiftChest>();
         Templates.Register<UIMallChestGoldChest>();
         Templates.Register<UIMallChestVPChest>();
+        Templates.Register<UIHallMallNew>();
+        Templates.Register<UIHallMallDanGift>();
         Templates.Register<UIHallMallLottery>();
         Templates.Register<UIMallLotteryItem>();
         Templates.Register<UIHallMallIAP>();
         Templates.Register<UIIAPGoodsItem>();
         Templates.Register<UIGoldGoodsItem>();
         Templates.Register<UIMallRoleSkinItem>();
+        Templates.Register<UIMallTombstonePlumlingItem>();
+        Templates.Register<UIMallExpressionItem>();
         Templates.Register<UIHallMallRole>();
         Templates.Register<UIHallMallSkin>();
         Templates.Register<UIHallShopConfirm>();

@@ -71,10 +71,10 @@ public sealed partial class UIHallMallChest : UIMenu<UIHallMallChest>, ITcpMsg
         switch ((eMallRecommendType)Tabs.CurIndex)
         {
             case eMallRecommendType.New:
-                Pending.Call("UIHallMallNew.CreateInstance(TraOther)");
+                BuildPage<UIHallMallNew>();
                 return;
             case eMallRecommendType.CZ:
-                Pending.Call("UIHallMallDanGift.CreateInstance(TraOther)");
+                BuildPage<UIHallMallDanGift>();
                 return;
         }
 
@@ -209,6 +209,13 @@ public sealed partial class UIHallMallChest : UIMenu<UIHallMallChest>, ITcpMsg
         }
 
         return true;
+    }
+
+    private void BuildPage<T>()
+        where T : UIMenu<T>
+    {
+        UIMenu<T>.CreateInstance(TraOther);
+        UIMenu<T>.Instance.AdjustToContainer();
     }
 
     private IEnumerator DelaySkipTaget(UIMallChestGiftChest target)

@@ -5,8 +5,6 @@ namespace Tussle.Client.Lobby.Mall;
 public sealed partial class UIHallMallSkin
 {
     private const float RowGap = 8;
-    private const float OtherCellWidth = 200;
-    private const float OtherCellHeight = 260;
 
     private static readonly (string Key, string Icon)[] SubTabs =
         [("MallSkin_Tab_Role", "Skin"), ("Bag_Tab_Graves", "Skull"), ("Bag_Tab_Plumlings", "Heart"), ("Bag_Tab_Expressions", "Smile")];
@@ -19,9 +17,9 @@ public sealed partial class UIHallMallSkin
         RowItem = UIMallRoleSkinRowItem.Build();
         SVF = RecycledList("RoleSkins", UIMallRoleSkinItem.CellHeight + RowGap, RowItem);
 
-        TCItem = Plate("TCItem", Surface.Card).Size(OtherCellWidth, OtherCellHeight).Node.Hidden();
-        ExpressionItem = Plate("ExpressionItem", Surface.Card).Size(OtherCellWidth, OtherCellHeight).Node.Hidden();
-        SROther = ScrollGrid("Others", OtherCellWidth, OtherCellHeight, TCItem, ExpressionItem);
+        TCItem = Part<UIMallTombstonePlumlingItem>().Node.Named("TCItem").Hidden();
+        ExpressionItem = Part<UIMallExpressionItem>().Node.Named("ExpressionItem").Hidden();
+        SROther = ScrollGrid("Others", MallGoodsCell.CellWidth, MallGoodsCell.CellHeight, TCItem, ExpressionItem);
 
         Node toolbar = Row(Space.Medium, Tabs, Spacer(), BtnSortRole, BtnSortOther).Named("Toolbar").Height(48).Grow();
         return Column(Space.Small, toolbar, SVF, SROther).Named("UIHallMallSkin").Fill();

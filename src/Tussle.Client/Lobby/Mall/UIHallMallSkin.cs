@@ -212,11 +212,27 @@ public sealed partial class UIHallMallSkin : UIMenu<UIHallMallSkin>, ITcpMsg
         _objs.Clear();
     }
 
-    public void CreateTombstonePlumling(List<MallGiftData> datas, List<Node> objSet) =>
-        CreateCells(TCItem, datas, objSet, "UIMallTombstonePlumlingItem.Init(mgd)");
+    public void CreateTombstonePlumling(List<MallGiftData> datas, List<Node> objSet)
+    {
+        foreach (MallGiftData offer in datas)
+        {
+            UIMallTombstonePlumlingItem cell = TCItem.GetComponent<UIMallTombstonePlumlingItem>()!.Spawn(TCItem.Parent!);
+            cell.Node.LocalScale = Vector3.One;
+            cell.Init(offer);
+            objSet.Add(cell.Node);
+        }
+    }
 
-    public void CreateExpression(List<MallGiftData> datas, List<Node> objSet) =>
-        CreateCells(ExpressionItem, datas, objSet, "UIMallExpressionItem.Init(mgd)");
+    public void CreateExpression(List<MallGiftData> datas, List<Node> objSet)
+    {
+        foreach (MallGiftData offer in datas)
+        {
+            UIMallExpressionItem cell = ExpressionItem.GetComponent<UIMallExpressionItem>()!.Spawn(ExpressionItem.Parent!);
+            cell.Node.LocalScale = Vector3.One;
+            cell.Init(offer);
+            objSet.Add(cell.Node);
+        }
+    }
 
     /// <summary>Presents the goods of a gravestone, plumling or expression bought here and counts the purchase.</summary>
     public bool OnMsg(CSTcpMsg? msg)
@@ -281,14 +297,4 @@ public sealed partial class UIHallMallSkin : UIMenu<UIHallMallSkin>, ITcpMsg
         return s1.SkinId.CompareTo(s2.SkinId);
     }
 
-    /// <summary>Until the goods cells exist a copy has no cell to fill, and a copy without its cell is not kept in the set.</summary>
-    private static void CreateCells(Node template, List<MallGiftData> datas, List<Node> objSet, string cellInit)
-    {
-        foreach (MallGiftData offer in datas)
-        {
-            Node copy = template.Clone(template.Parent);
-            Utility.DestroyImmediate(copy);
-            Pending.Call($"{cellInit} of shop offer {offer.SID}, the copy kept in a set of {objSet.Count}");
-        }
-    }
 }

@@ -85,11 +85,12 @@ public sealed class MallRoleSkinTests : LobbyTest
         Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
         Assert.False(UIHallShopConfirm.HasInstance);
 
-        // The other goods tabs swap the role skins for their own list, which keeps no copy that lacks its cell.
+        // The other goods tabs swap the role skins for a cell of each expression for sale.
         Click(page.Tabs.GetTabButton(UIHallMallSkin.ExpressionTab)!);
         Assert.Equal((false, true), (page.SVF.Node.ActiveSelf, page.SROther.Node.ActiveSelf));
-        Assert.Empty(page.OtherCells);
-        Assert.DoesNotContain(page.ExpressionItem.Parent!.Children, child => child != page.ExpressionItem && child != page.TCItem);
+        Assert.Equal(
+            page.SortTCEData(ShopMgr.Instance.GetGiftDatas(5)).Select(offer => offer.SID),
+            page.OtherCells.Select(cell => cell.GetComponent<UIMallExpressionItem>()!.Data!.SID));
     }
 
     private static UIMallRoleSkinItem Cell(uint id) =>

@@ -1,0 +1,19 @@
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Lobby.Mall;
+
+public sealed partial class UIMallTombstonePlumlingItem
+{
+    public Node BuildLayout()
+    {
+        RoleNode = Anchor("RoleNode").At(Alignment.LowerCenter, 0, 18);
+        RoleNode.LocalScale = new Vector3(Roles.RoleLooks.CardFigureScale);
+        Node tag = Badge(TxtTag = Text("Tag", TextSize.Tiny), Palette.Blue).Named("Tag").At(Alignment.UpperLeft, 2, -2);
+        Node stage = Stack(
+            Plate("Backdrop", Surface.Well).Fill(),
+            Glow(StageHeight, Palette.Blue.WithAlpha(0.4f)).CenteredAt(Alignment.MiddleCenter),
+            RoleNode).Named("Stage").Fill();
+        stage.Clickable(OnClickTC);
+        return CellLayout("UIMallTombstonePlumlingItem", stage, tag);
+    }
+}
