@@ -37,6 +37,21 @@ internal static class MallGoodsScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>The gift of the third dan, a day and a few hours before it ends, for a player of that dan.</summary>
+    [GalleryScene]
+    private static void UIHallMallDanGift(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.Stat.MMR = 300;
+            account.DanGift = new CSDTCupPackage { CupPackage = 3, PackageEndTime = work.Clock.Now + (30 * 3600) + 125 };
+        });
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMallChest.Instance.OnTab((int)eMallRecommendType.CZ);
+        lobby.Run(1);
+    }
+
     private static void OpenSkinTab(GalleryLobby lobby, int tab)
     {
         HallMallState.Enter();
