@@ -33,9 +33,15 @@ public sealed class BattleEndState : BattleState<BattleEndState>
         _scenario = null;
     }
 
-    private static GameEndScenario CreateEndScenario(object result)
+    /// <summary>A result that outlived its battle has no scenario to play.</summary>
+    private static GameEndScenario? CreateEndScenario(object result)
     {
-        var scenario = GameEndScenario.Create(GameStuff.GameContext?.Mode ?? GameMode.Null);
+        if (GameStuff.GameContext is not { } context)
+        {
+            return null;
+        }
+
+        GameEndScenario scenario = GameEndScenario.Create(context.Mode);
         scenario.ResultData = result as GameResultData;
         scenario.PlayerData = result as PlayerResultData;
         return scenario;
@@ -43,7 +49,7 @@ public sealed class BattleEndState : BattleState<BattleEndState>
 
     private static void SendLocAndNet()
     {
-        if (SelfPlayerInfo.Instance.Offline || OtherSDK.Instance.GetLocation() is not { } location)
+        if (!OtherSDK.HasInstance || SelfPlayerInfo.Instance.Offline || OtherSDK.Instance.GetLocation() is not { } location)
         {
             return;
         }

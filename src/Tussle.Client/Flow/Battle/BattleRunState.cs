@@ -40,7 +40,9 @@ public sealed class BattleRunState : BattleState<BattleRunState>
     {
         GameWorld.Instance.StartGame();
         CheckBattleRecovery();
-        if (NeedsRole)
+
+        // A rejoining player catches up before choosing.
+        if (NeedsRole && !UIBattleRecovery.HasInstance)
         {
             UIRoleChoose.IsVisable = true;
         }

@@ -31,7 +31,16 @@ public sealed partial class BattleState
     public void RequestSeqs(uint startSeq) =>
         BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpSeqs) { Req = { PvpSeqs = new() { BeginSeqIndex = startSeq } } }, RspSeqs);
 
-    public void ReqPlayerReady() => BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpPlayerReady));
+    public void ReqPlayerReady() => BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpPlayerReady), OnRspPlayerReady);
+
+    /// <summary>The battle begins with the server's own notice, whatever this answer says.</summary>
+    public void OnRspPlayerReady(CSTcpMsg? msg)
+    {
+        if (msg?.Rsp.ErrCode is { } code and not RESULT.Success)
+        {
+            Log.Warning($"The battle server refused the loading report: {code}.");
+        }
+    }
 
     private static void EnterLoggedInBattle(CSRspPvpLogin login)
     {

@@ -120,6 +120,16 @@ public sealed partial class BattleState
         }
     }
 
+    /// <summary>Every client reports every finish, so one refused report loses nothing.</summary>
+    [CsTcpMsgCallback(CSMsgID.RspEscapeDeath)]
+    private void OnPlayerFinishRsp(CSTcpMsg msg)
+    {
+        if (msg.Rsp.ErrCode != RESULT.Success)
+        {
+            Log.Warning($"The battle server refused a finish report: {msg.Rsp.ErrCode}.");
+        }
+    }
+
     [CsTcpMsgCallback(CSMsgID.NtfPvpEnd)]
     private void OnPvpEndNtf(CSTcpMsg msg)
     {

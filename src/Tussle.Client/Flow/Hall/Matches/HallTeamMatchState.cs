@@ -5,6 +5,8 @@ public sealed class HallTeamMatchState : MatchEntryState<HallTeamMatchState>
 {
     protected override PVPMODE Mode => PVPMODE.ModeMain;
 
+    protected override bool StaysWhenCurrent => true;
+
     protected override bool CanEnter(bool showTips) => Active || (HallState.IsInstanceActive && base.CanEnter(showTips));
 
     protected override void CreateWindow()

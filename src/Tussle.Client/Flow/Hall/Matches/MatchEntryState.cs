@@ -14,12 +14,15 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
 
     protected virtual UnlockFunction RequiredFunction => UnlockFunction.None;
 
+    /// <summary>Whether asking for the screen while it shows leaves it as it is.</summary>
+    protected virtual bool StaysWhenCurrent => false;
+
     public static bool CheckCanEnter(bool showTips) => Instance.CanEnter(showTips);
 
     public static bool TryEnter(bool showTips)
     {
         bool canEnter = CheckCanEnter(showTips);
-        if (canEnter)
+        if (canEnter && !(Instance.Active && Instance.StaysWhenCurrent))
         {
             Enter();
         }
