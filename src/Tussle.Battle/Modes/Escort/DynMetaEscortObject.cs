@@ -10,8 +10,7 @@ public sealed class DynMetaEscortObject : DynMeta
 
     public List<EscortNodeData>? Nodes;
 
-    public override void ShowDebugInfo(Vector3 pos) =>
-        BattleHost.View.ShowDebugRoute(pos, (Nodes ?? []).SelectMany(node => node.Path).Select(PayloadRoute.CenterOf));
+    public override void ShowDebugInfo(Vector3 pos) => GameUtility.DrawPath(pos, (Nodes ?? []).SelectMany(node => node.Path));
 }
 
 /// <summary>One leg of an escort route. It ends at a check point, or at the target.</summary>
