@@ -28,6 +28,7 @@ global using Tussle.Client.Lobby.Profile;
 global using Tussle.Client.Lobby.Questionnaire;
 global using Tussle.Client.Lobby.Ranking;
 global using Tussle.Client.Lobby.Report;
+global using Tussle.Client.Lobby.Review;
 global using Tussle.Client.Lobby.Results;
 global using Tussle.Client.Lobby.Roles;
 global using Tussle.Client.Lobby.Rooms;

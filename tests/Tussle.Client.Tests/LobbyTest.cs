@@ -11,7 +11,12 @@ public abstract class LobbyTest : WindowTest
     protected static string? HallScreen => HallState.Instance.Fsm.CurrentStateName;
 
     /// <summary>Boots the game and logs in a named player who has finished the tutorial. No popup greets this first entry.</summary>
-    protected void EnterLobby(Action<HallWork, Account>? arrange = null)
+    protected void EnterLobby(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: false);
+
+    /// <summary>As <see cref="EnterLobby"/>, but the lobby greets the player with its popups, as after a real login.</summary>
+    protected void EnterLobbyWithPopups(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: true);
+
+    private void Enter(Action<HallWork, Account>? arrange, bool popups)
     {
         Boot.CreateInstance();
         Step();
@@ -23,7 +28,7 @@ public abstract class LobbyTest : WindowTest
             arrange?.Invoke(work, account);
         });
 
-        HallMainState.Instance.DontShowPopups = true;
+        HallMainState.Instance.DontShowPopups = !popups;
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
         Run();
     }

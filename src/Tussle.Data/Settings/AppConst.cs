@@ -12,6 +12,12 @@ public static class AppConst
 
     private static DateTime? _installTime;
 
+    static AppConst()
+    {
+        // The time is read from the settings, which a reset forgets too.
+        EngineLoop.Resetting += () => _installTime = null;
+    }
+
     /// <summary>A file whose text, if there is any, replaces the address of the balance server.</summary>
     public static string TestSvfCfgFilePath => Utility.PersistentDataPath + "/vrtqsvr.cfg";
 

@@ -6,7 +6,11 @@ namespace Tussle.Client.Flow;
 /// <summary>The lobby's main screen, and the popups that greet a player there one after another.</summary>
 public sealed class HallMainState : HallState<HallMainState>
 {
+    /// <summary>How long the greeting waits for the answer to a season claim made without a window.</summary>
+    private const float SeasonClaimSeconds = 5;
+
     private Coroutine? _popupRoutine;
+    private bool _seasonClaimPaid;
 
     /// <summary>The next entry shows no popups; set by the tutorial.</summary>
     public bool DontShowPopups { get; set; }
@@ -19,6 +23,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnEnterState(object? arg)
     {
         Scheduler.Instance.AddLoopTask(OnUpdate);
+        HallConnector.Register(this);
         UIHallMain.IsVisable = true;
         if (DontShowPopups)
         {
@@ -33,6 +38,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
+        HallConnector.Unregister(this);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         UIHallMain.IsVisable = false;
         UIHallPlayerInfo.IsVisable = false;
@@ -91,21 +97,38 @@ public sealed class HallMainState : HallState<HallMainState>
         UIHallCorpsSearch.DestroyInstance();
         UIPopupNewRoleSkin.DestroyInstance();
         UIHallReturnRewards.DestroyInstance();
+        UIRankNewSeason.DestroyInstance();
+        UIHallEvaluate.DestroyInstance();
+        UIHallLiveShow.DestroyInstance();
     }
 
-    private static IEnumerator ShowPopups()
+    private IEnumerator ShowPopups()
     {
         yield return null;
         yield return null;
 
         if (Self.ToEvalRankSeason != 0)
         {
+            _seasonClaimPaid = false;
             UIRankSeasonEval.DoEval();
-            Pending.Call("UIRankNewSeason: wait while it exists too");
-            yield return Wait.Until(() => !UIRankSeasonEval.HasInstance);
+            float answerDeadline = Clock.RealTime + SeasonClaimSeconds;
+            yield return Wait.Until(() =>
+                !UIRankSeasonEval.HasInstance && (Self.ToEvalRankSeason == 0 || Clock.RealTime > answerDeadline));
+
+            // A claim that was paid has moved the player into the new season, which greets them once the new pass has.
+            if (_seasonClaimPaid)
+            {
+                yield return Wait.Until(() => !UIPopupBPLvUp.HasInstance);
+                UIRankNewSeason.Show();
+            }
+
+            yield return Wait.Until(() => !UIRankNewSeason.HasInstance);
         }
 
-        Pending.Call("UIHallEvaluate.TryShowPopup, then wait while it exists");
+        if (UIHallEvaluate.TryShowPopup() && UIHallEvaluate.HasInstance)
+        {
+            yield return Wait.Until(() => !UIHallEvaluate.HasInstance);
+        }
 
         if (!UIHallReturnRewards.isShowed && ReturnRewardsMgr.Instance.IsShowReturn(true))
         {
@@ -133,6 +156,9 @@ public sealed class HallMainState : HallState<HallMainState>
 
         yield return Wait.Until(() => !IsShowOther());
     }
+
+    [CsTcpMsgCallback(CSMsgID.RspRankseasonEval)]
+    private void OnRankSeasonEval(CSTcpMsg msg) => _seasonClaimPaid |= msg.Rsp.RankSeasonEval is not null;
 
     private void OnUpdate()
     {

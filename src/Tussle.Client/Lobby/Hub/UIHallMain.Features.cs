@@ -127,7 +127,7 @@ public sealed partial class UIHallMain
 
     private static void OnClickRewards() => HallRewardsState.Enter();
 
-    private static void LiveBtnCallBack() => UnbuiltPage.Tell("UIHallLiveShow (open it)");
+    private static void LiveBtnCallBack() => UIHallLiveShow.ShowPopup();
 
     private void OnClickQuestionnaire()
     {

@@ -8,6 +8,17 @@ public sealed class RankFeature : HallFeature
     /// <summary>How many rows a board shows.</summary>
     public const int TopCount = 50;
 
+    /// <summary>Below this many battles a season's win rate says too little to be a distinction.</summary>
+    public const uint BattlesForWinRate = 10;
+
+    /// <summary>The season's star players, by the number of their card: the most wins, the most battles, the best win rate.</summary>
+    private static readonly (int Distinction, Func<CSDTRankSeasonInfo, uint> Measure)[] Distinctions =
+    [
+        (1, record => record.CompetitionWinCnt),
+        (2, record => record.CompetitionCnt),
+        (3, WinPercent),
+    ];
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqGetNumRank, TellBoard),
@@ -70,20 +81,38 @@ public sealed class RankFeature : HallFeature
         };
     }
 
-    /// <summary>The season's best by their highest ranked score of it.</summary>
+    /// <summary>The season's best by their highest ranked score of it, and the player who stood out in each distinction.</summary>
     private static void TellHallOfFame(HallRequest request)
     {
         HallWork work = request.Work;
         uint season = request.Body.RankSeasonHallOfFame.OrRefuse().Index;
-        IEnumerable<CSDTPlayerValue> best = work.Documents.All<Account>()
-            .Select(player => (player.Id, Value: player.Stat.SeasonInfo.GetValueOrDefault(season)?.MaxMMR ?? 0))
+        List<(string Id, CSDTRankSeasonInfo Record)> played = [.. work.Documents.All<Account>()
+            .Where(player => player.Name.Length > 0)
+            .Select(player => (player.Id, Record: player.Stat.SeasonInfo.GetValueOrDefault(season)))
+            .Where(entry => entry.Record is { CompetitionCnt: > 0 } or { MaxMMR: > 0 })
+            .Select(entry => (entry.Id, entry.Record!))];
+
+        CSDTRankSeasonHallInfo info = new() { Index = season, TopPlayers = { Best(played, record => record.MaxMMR).Take(TopCount) } };
+        foreach ((int distinction, Func<CSDTRankSeasonInfo, uint> measure) in Distinctions)
+        {
+            if (Best(played, measure).FirstOrDefault() is { } star)
+            {
+                info.StarPlayers[distinction] = star;
+            }
+        }
+
+        request.Response.RankSeasonHallOfFame = new CSRspRankSeasonHallOfFame { Info = info };
+    }
+
+    private static uint WinPercent(CSDTRankSeasonInfo record) =>
+        record.CompetitionCnt < BattlesForWinRate ? 0 : record.CompetitionWinCnt * 100 / record.CompetitionCnt;
+
+    /// <summary>Higher values first, of equal ones by id, so that places never tie; a value of 0 earns no place.</summary>
+    private static IEnumerable<CSDTPlayerValue> Best(List<(string Id, CSDTRankSeasonInfo Record)> played, Func<CSDTRankSeasonInfo, uint> measure) =>
+        played
+            .Select(entry => (entry.Id, Value: measure(entry.Record)))
             .Where(entry => entry.Value > 0)
             .OrderByDescending(entry => entry.Value)
             .ThenBy(entry => entry.Id, StringComparer.Ordinal)
-            .Take(TopCount)
             .Select(entry => new CSDTPlayerValue { Id = entry.Id, Value = entry.Value });
-
-        CSDTRankSeasonHallInfo info = new() { Index = season, TopPlayers = { best } };
-        request.Response.RankSeasonHallOfFame = new CSRspRankSeasonHallOfFame { Info = info };
-    }
 }

@@ -186,7 +186,7 @@ public sealed partial class UIBattleMedalChange : UIMenu<UIBattleMedalChange>
         if (_preDanLv < _curDanLv)
         {
             prompt = "BMC_Up_Prompt";
-            Pending.Call("UIHallEvaluate.WantShow = true");
+            UIHallEvaluate.WantShow = true;
         }
         else if (_curDanLv < _preDanLv)
         {

@@ -204,7 +204,7 @@ public sealed partial class RankContent : Component
         }
     }
 
-    public void OnClickHallOfFame() => Pending.Call("UIRankHallOfFame.CreateInstance()");
+    public void OnClickHallOfFame() => UIRankHallOfFame.CreateInstance();
 
     private void OnGetMmrRank(eRankType type)
     {
