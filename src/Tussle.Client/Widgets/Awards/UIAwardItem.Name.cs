@@ -25,7 +25,7 @@ public partial class UIAwardItem
             return Localization.GetText("Tips_Portrait");
         }
 
-        if (GeneralNameKey(awd.Type) is { } key)
+        if (TokenTexts.NameKey(awd.Type) is { } key)
         {
             return Localization.GetText(key);
         }

@@ -8,25 +8,9 @@ public partial class UIAwardItem
     private const uint SkinsPerRole = 100;
     private const uint SecondsPerDay = 86400;
 
-    /// <summary>The text keys of the counted goods, which share one way of being shown.</summary>
-    private static string? GeneralNameKey(ITEMTYPE type) => type switch
-    {
-        ITEMTYPE.Money => "Tips_Gold",
-        ITEMTYPE.Diamond => "Tips_Diamond",
-        ITEMTYPE.SkinPiece => "Tips_Skinchip",
-        ITEMTYPE.Ticket => "Tips_Ticket",
-        ITEMTYPE.SoulStone => "Tips_Wraithstone",
-        ITEMTYPE.LotteryTicket => "Tips_LotteryTicket",
-        ITEMTYPE.SoulCrystal => "Tips_Atma",
-        ITEMTYPE.Medal => "Tips_BP_Medal",
-        ITEMTYPE.BattlestageHelicopter => "Tips_BP_Quick",
-        ITEMTYPE.RandRoleTicket => "Tips_RoleRandom",
-        _ => null,
-    };
-
     private bool FillByType(Award awd)
     {
-        if (GeneralNameKey(awd.Type) is { } key)
+        if (TokenTexts.NameKey(awd.Type) is { } key)
         {
             FillGeneral(awd, key);
             return true;

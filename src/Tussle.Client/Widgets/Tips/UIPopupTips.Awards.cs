@@ -17,7 +17,7 @@ public sealed partial class UIPopupTips
             return;
         }
 
-        if (TokenTextKey(awd.Type) is { } key)
+        if (TokenTexts.NameKey(awd.Type) is { } key)
         {
             ShowItem(obj, Localization.GetText(key), Localization.GetText($"{key}_Des"));
             return;
@@ -76,21 +76,6 @@ public sealed partial class UIPopupTips
         string title = $"{rune.Name}({Localization.GetText($"Rune_Qua_{quality}")})";
         ShowItem(obj, title, rune.Desc, config.GetRuneNameColor(quality), config.GetRuneNameOutlineColor(quality));
     }
-
-    private static string? TokenTextKey(ITEMTYPE type) => type switch
-    {
-        ITEMTYPE.Money => "Tips_Gold",
-        ITEMTYPE.Diamond => "Tips_Diamond",
-        ITEMTYPE.SkinPiece => "Tips_Skinchip",
-        ITEMTYPE.Ticket => "Tips_Ticket",
-        ITEMTYPE.SoulStone => "Tips_Wraithstone",
-        ITEMTYPE.LotteryTicket => "Tips_LotteryTicket",
-        ITEMTYPE.SoulCrystal => "Tips_Atma",
-        ITEMTYPE.Medal => "Tips_BP_Medal",
-        ITEMTYPE.BattlestageHelicopter => "Tips_BP_Quick",
-        ITEMTYPE.RandRoleTicket => "Tips_RoleRandom",
-        _ => null,
-    };
 
     private static string DescribePortrait(uint id)
     {
