@@ -3,7 +3,7 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Tests.Widgets;
 
-public sealed class BadgeTests : WindowTest
+public sealed class BadgeTests : LobbyTest
 {
     [Fact]
     public void AChatBadgeCountsUnreadLettersUpToNinetyNineAndLetsGoWhenDestroyed()
@@ -20,6 +20,23 @@ public sealed class BadgeTests : WindowTest
         badge.Node.DestroyNow();
         ReceiveLetters(1);
         Assert.Equal("99+", badge.Txt.Value);
+    }
+
+    [Fact]
+    public void AnActivityBadgeCountsWhatCanBeClaimedAndElseMarksWhatIsUnseen()
+    {
+        EnterLobby();
+        UIState newcomers = Badge(eDataCheckType.NewerAct);
+        Assert.Equal((true, false), (newcomers.Img!.Node.ActiveSelf, newcomers.Txt!.Node.ActiveSelf));
+
+        for (int battle = 0; battle < 3; battle++)
+        {
+            Server.Settle(UserId, true, 0);
+        }
+
+        Run();
+        Assert.Equal((false, true), (newcomers.Img.Node.ActiveSelf, newcomers.Txt.Node.ActiveSelf));
+        Assert.NotEqual("0", newcomers.Txt.Value);
     }
 
     [Theory]
