@@ -1,3 +1,5 @@
+using Tussle.Data.Connectors;
+using Tussle.Data.Platform;
 using Tussle.Data.Shop;
 using static Tussle.Data.Tests.Items;
 
@@ -57,7 +59,24 @@ public sealed class RandomShoppingTests : ShopTest
         () => Pass.ReqRefreshTask(Pick(Pass.Tasks.Select(task => task.Id).DefaultIfEmpty())),
         () => Pass.ReqGetBPTaskAward(Pick(Pass.Tasks.Concat(Pass.WeakTasks).Select(task => task.Id).DefaultIfEmpty())),
         () => Server.Time.Date += TimeSpan.FromHours(_random.Next(1, 5)),
+        () => OrderAndPay(Pick([1u, 2u, 13u, 20u, 30u, 32u, 40u])),
+        () => Shop.ReqGetCFBAward(Shop.CurChargeFBId, null),
     ];
+
+    /// <summary>Orders goods for money and reports them paid, as the payment does once the platform has taken it.</summary>
+    private static void OrderAndPay(uint goodsId)
+    {
+        _ = PayManager.Instance;
+        CSTcpMsg order = new(CSMsgID.ReqApplyOrderId) { Req = { ApplyOrderId = new CSReqApplyOrderId { GoodsId = goodsId } } };
+        HallConnector.SendMsg(order, answer =>
+        {
+            if (answer?.Rsp.ApplyOrderId?.OrderId is { Length: > 0 } orderId)
+            {
+                CSReqReportOrderInfo report = new() { OrderId = orderId, Info = """{"result":"0"}""" };
+                HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqReportOrderInfo) { Req = { ReportOrderInfo = report } });
+            }
+        });
+    }
 
     private static void ExchangeAsTheWindowDoes(CSTcpMsg? answer)
     {

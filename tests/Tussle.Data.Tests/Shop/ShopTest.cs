@@ -61,7 +61,7 @@ public abstract class ShopTest : HoldingsTest
         .. Shop.GetAllDayRunes().Select(offer => $"rune offer {offer.Id} {offer.Count} {offer.IsBuy}"),
         $"gold chests {Shop.GSTodayBuyTimes}, refreshes {Shop.DRRefCnt}",
         $"tickets {Shop.TotalLotteryTicketCnt} {Tickets}, luck {Shop.LotteryLuckValue}, soul stones {Shop.WraitstoneCnt}",
-        $"diamonds {Diamonds}",
+        $"diamonds {Diamonds}, charge bonus {Shop.CurChargeFBId} {Shop.ChargeFBState}, dan gift {Shop.DanGiftDanLv}",
         $"pass level {Pass.CurLv}, medals {Pass.CurMedalCnt}, honour {Pass.IsHonour}, swaps {Pass.RefreshedCnt}",
         .. Pass.AllLvAwardDatas.Select(level => $"pass level {level.Lv} {level.BaseAwdState} {level.HonourAwdState}"),
         .. Pass.Tasks.Concat(Pass.WeakTasks).Select(task => $"task {task.Id} {task.CurProg} {task.IsGot}"),
