@@ -29,12 +29,19 @@ public abstract class HoldingsTest : OnlineTest
 
     /// <summary>
     /// Sends a request and breaks the link once the server has had a turn with it, before its answer can arrive. The client
-    /// then logs in again, as it does when it next talks to the hall, and the login tells it what it missed.
+    /// then logs in again, as it does when it next talks to the hall, and the login tells it what it missed. With
+    /// <paramref name="restartServer"/> the link breaks because the server stops, and it is started again at once.
     /// </summary>
-    protected void LoseAnswerOf(Action request)
+    protected void LoseAnswerOf(Action request, bool restartServer = false)
     {
         request();
         StepOnline();
+        if (restartServer)
+        {
+            Server.Restart();
+            Hall.ClearDynamicServerUrl();
+        }
+
         Hall.HallNetwork.Disconnect();
         CSTcpMsg? login = Await(callback => Hall.Login(LOGINTYPE.LoginReconnect, callback));
         Assert.Equal(RESULT.Success, login?.Rsp.ErrCode);

@@ -34,7 +34,7 @@ public sealed class RandomSpendingTests : HoldingsTest
             {
                 if (_random.Next(20) == 0)
                 {
-                    LoseAnswerOf(Pick(requests));
+                    LoseAnswerOf(Pick(requests), restartServer: _random.Next(4) == 0);
                 }
                 else
                 {

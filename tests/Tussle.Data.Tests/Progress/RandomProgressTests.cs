@@ -27,7 +27,7 @@ public sealed class RandomProgressTests : ProgressTest
             {
                 if (_random.Next(12) == 0)
                 {
-                    LoseAnswerOf(Pick(steps));
+                    LoseAnswerOf(Pick(steps), restartServer: _random.Next(4) == 0);
                 }
                 else
                 {

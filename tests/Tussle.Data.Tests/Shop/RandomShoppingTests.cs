@@ -25,7 +25,7 @@ public sealed class RandomShoppingTests : ShopTest
                 Action request = requests[_random.Next(requests.Length)];
                 if (_random.Next(20) == 0)
                 {
-                    LoseAnswerOf(request);
+                    LoseAnswerOf(request, restartServer: _random.Next(4) == 0);
                 }
                 else
                 {
