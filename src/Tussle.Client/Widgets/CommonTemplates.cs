@@ -18,5 +18,6 @@ internal static class CommonTemplates
         Templates.Register<UIStar>();
         Templates.Register<UISkinIcon>();
         Templates.Register<UIRoleIcon>();
+        Templates.Register<UIChestIcon>();
     }
 }
