@@ -1,6 +1,7 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Data.Connectors;
+using Tussle.Data.Utilities;
 using Tussle.Net.Framing;
 using Tussle.Net.Links;
 
@@ -29,6 +30,27 @@ public sealed class BattleStateTests : LobbyTest
 
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Null(GameStuff.GameContext);
+    }
+
+    [Fact]
+    public void AFirstBattleLoginThatFailsSaysWhyAndOnlyTheRetryQuestionCanEndTheSession()
+    {
+        const uint missingMap = 999_999;
+        EnterLobby();
+        BattleState battle = BattleState.Instance;
+
+        battle.OnLoginResult(new CSRspPvpLogin { MapId = missingMap, Players = { new PvpPlayerData { Id = UserId } } }, RESULT.Success);
+        Run();
+        Assert.Equal((Words("LoadBattleMapFail", missingMap), HallMainState.Name), (Toast, HallScreen));
+
+        battle.OnLoginResult(null, RESULT.Dirtyword);
+        Assert.Equal(Words("PvpLoginFail") + GameUtil.GetErrorCodeMsg(RESULT.Dirtyword), Toast);
+
+        battle.OnLoginResult(null, RESULT.Success);
+        Run();
+        Assert.Equal(Words("PvpLoginFailRetry"), BoxMessage);
+        Click(UIPopupDialog.Instance.Btn2);
+        StepUntil(() => LoginState.IsInstanceActive);
     }
 
     /// <summary>Not all are ready, so that the loading screen guesses when the computers will be.</summary>

@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
+using Tussle.Data.Utilities;
 
 namespace Tussle.Client.Tests.Flow;
 
@@ -52,6 +53,37 @@ public sealed class OnlineFlowTests : LobbyTest
 
         Assert.False(Self.MatchingInfo.IsMathcing);
         Assert.True(HallState.IsInstanceActive);
+    }
+
+    [Fact]
+    public void ARefusedOrFailedSearchSaysWhyAndEverySearchThatIsCalledOffEnds()
+    {
+        EnterLobby();
+
+        Deliver(CSMsgID.RspPvp, new CSRspBody { ErrCode = RESULT.Dirtyword });
+        Assert.Equal(Words("PvpMatchFail") + GameUtil.GetErrorCodeMsg(RESULT.Dirtyword), Toast);
+
+        (CSMsgID Id, Action Deliver, string? Toast)[] ends =
+        [
+            (CSMsgID.NtfPvp, () => Deliver(CSMsgID.NtfPvp, new CSNtfBody { Pvp = new() { Result = RESULT.PlyerStatusErr } }),
+                Words("PvpMatchFail") + GameUtil.GetErrorCodeMsg(RESULT.PlyerStatusErr)),
+            (CSMsgID.RspPvpMatchCancel, () => Deliver(CSMsgID.RspPvpMatchCancel, new CSRspBody { ErrCode = RESULT.Fail }), null),
+            (CSMsgID.NtfPvpMatchCancel, () => Deliver(CSMsgID.NtfPvpMatchCancel, new CSNtfBody { PvpMatchCancel = new() }), null),
+        ];
+        foreach ((CSMsgID id, Action deliverEnd, string? toast) in ends)
+        {
+            Deliver(CSMsgID.NtfPvpMatch, new CSNtfBody { PvpMatch = new() { Mode = PVPMODE.ModeMain, Captain = UserId } });
+            Assert.True(Self.MatchingInfo.IsMathcing, $"{id}");
+            deliverEnd();
+            if (toast is not null)
+            {
+                Assert.Equal(toast, Toast);
+            }
+
+            Run();
+            Assert.False(Self.MatchingInfo.IsMathcing, $"{id}");
+            Assert.Equal(HallMainState.Name, HallScreen);
+        }
     }
 
     [Fact]
