@@ -7,5 +7,8 @@ internal static class MallSideTemplates
     internal static void Register()
     {
         Templates.Register<UIPopupNewRoleSkin>();
+        Templates.Register<UIHallMallDayRune>();
+        Templates.Register<UIMallDayRuneItem>();
+        Templates.Register<UIHallMallChip>();
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class UIPopupNewRoleSkin : UIMenu<UIPopupNewRoleSkin>
 
     private void ShowRole(uint roleId)
     {
+        ReleaseFigure(ref _roleObj);
         Util.CreateRoleObj(ref _roleObj, roleId, 0, TraRole, false);
         if (RoleDataMgr.Instance.GetRoleInfo(roleId) is { } row)
         {
@@ -97,6 +98,7 @@ public sealed partial class UIPopupNewRoleSkin : UIMenu<UIPopupNewRoleSkin>
 
     private void ShowSkin(uint roleId, uint skinId)
     {
+        ReleaseFigure(ref _skinObj);
         Util.CreateRoleObj(ref _skinObj, roleId, skinId, TraSkin, false);
         if (SkinDataMgr.Instance.GetSkinDataBySkinId(skinId) is not { BaseData: { } row } skin)
         {
@@ -112,6 +114,17 @@ public sealed partial class UIPopupNewRoleSkin : UIMenu<UIPopupNewRoleSkin>
         TxtSkinQua.Value = Localization.GetText($"Role_Skin_Qua_{quality}");
         GlobalConfig.Instance.SetSkinNameColor(TxtSkinQua, quality);
         GlobalConfig.Instance.SetSkinNameColor(TxtSkinName, quality);
+    }
+
+    // A refill of the open popup replaces its figures instead of standing new ones beside them.
+    private static void ReleaseFigure(ref Node? figure)
+    {
+        if (figure.IsAlive())
+        {
+            figure.DestroyNow();
+        }
+
+        figure = null;
     }
 
     private void ShowPrice(MallGiftData mgd)

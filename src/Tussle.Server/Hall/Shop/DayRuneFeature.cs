@@ -4,7 +4,7 @@ namespace Tussle.Server.Hall.Shop;
 public sealed class DayRuneFeature : HallFeature
 {
     private const int OffersPerDay = 6;
-    private const int EpicDiamonds = 40;
+    private const int EpicDiamondsEach = 15;
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
@@ -21,7 +21,10 @@ public sealed class DayRuneFeature : HallFeature
 
     public override void OnLogin(HallWork work, Account account, CSRspLogin login) => login.DayCrystal = account.DayRunes.Clone();
 
-    /// <summary>Fewer pieces of the better runes; the epic ones cost diamonds, the others gold at twice what a piece is worth.</summary>
+    /// <summary>
+    /// Fewer pieces of the better runes. An offer's price is that of one piece: the epic ones cost diamonds, the others gold
+    /// at twice what a piece is worth.
+    /// </summary>
     private static void DrawOffers(HallWork work, Account account)
     {
         List<CrystalData> runes = work.UnlockedRunes(account);
@@ -42,7 +45,7 @@ public sealed class DayRuneFeature : HallFeature
                 Id = rune.Id,
                 Count = count,
                 ConsumeType = isEpic ? ITEMTYPE.Diamond : ITEMTYPE.Money,
-                ConsumeCount = isEpic ? EpicDiamonds : count * 2 * work.Tables.PieceValueOf(rune.Id),
+                ConsumeCount = isEpic ? EpicDiamondsEach : 2 * work.Tables.PieceValueOf(rune.Id),
             };
         }
     }
@@ -54,7 +57,7 @@ public sealed class DayRuneFeature : HallFeature
         DayCrystalItem offer = account.DayRunes.Crystals.GetValueOrDefault(runeId).OrRefuse();
         Refuse.If(offer.IsBuy);
 
-        List<Consume> paid = work.Pay(account, Goods.Cost(offer.ConsumeType, (int)offer.ConsumeCount));
+        List<Consume> paid = work.Pay(account, Goods.Cost(offer.ConsumeType, (int)(offer.ConsumeCount * offer.Count)));
         List<Award> granted = work.Grant(account, Goods.Award(ITEMTYPE.Crystal, (int)offer.Id, (int)offer.Count));
         offer.IsBuy = true;
         request.Response.BuyDayCrystal = new CSRspBuyDayCrystal { CrystalId = runeId, Consumes = { paid }, Awards = { granted } };
