@@ -10,5 +10,6 @@ internal static class MallSideTemplates
         Templates.Register<UIHallMallDayRune>();
         Templates.Register<UIMallDayRuneItem>();
         Templates.Register<UIHallMallChip>();
+        Templates.Register<UIHallMallPastime>();
     }
 }

@@ -13,6 +13,9 @@ namespace Tussle.Client.Tests.Lobby.Mall;
 public sealed class MallChipTests : MallSidePageTest
 {
     private const uint OnlyRole = 102;
+    private const float LockSeconds = 5;
+
+    private bool _serverDeaf;
 
     private static ShopMgr Shop => ShopMgr.Instance;
 
@@ -130,5 +133,37 @@ public sealed class MallChipTests : MallSidePageTest
         UIPopupAward.DestroyInstance();
         Run();
         Assert.False(UIPopupAward.HasInstance);
+    }
+
+    [Fact]
+    public void AnUnansweredDrawShowsNothingChangesNothingAndLeavesThePageUsable()
+    {
+        UIHallMallChip page = OpenPage<UIHallMallChip>();
+        long diamonds = ServerBalance(ITEMTYPE.Diamond);
+        long pieces = SkinPieces;
+        _serverDeaf = true;
+
+        Shop.ReqBuyRoleSkinChip(LOTTERYTYPE.SkinPiece, null);
+        Run();
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqBuyPiece));
+        Run(LockSeconds + 0.5f);
+
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyPiece));
+        Assert.False(UIPopupAward.HasInstance);
+        Assert.Equal((diamonds, pieces), (ServerBalance(ITEMTYPE.Diamond), SkinPieces));
+        Click(page.Tabs.GetTabButton(1)!);
+        Assert.Equal(1, page.Tabs.CurIndex);
+    }
+
+    protected override void StepOnline()
+    {
+        if (_serverDeaf)
+        {
+            EngineLoop.Step(0.04f);
+        }
+        else
+        {
+            base.StepOnline();
+        }
     }
 }

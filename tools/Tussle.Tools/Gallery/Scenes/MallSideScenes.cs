@@ -61,6 +61,17 @@ internal static class MallSideScenes
         lobby.Run(1);
     }
 
+    /// <summary>The creature skins on sale.</summary>
+    [GalleryScene]
+    private static void UIHallMallPastime(GalleryStage stage)
+    {
+        GalleryLobby lobby = OpenMall(stage);
+        ShowPage<Client.Lobby.Mall.UIHallMallPastime>();
+        lobby.Run(0.5f);
+        Client.Lobby.Mall.UIHallMallPastime.Instance.OnTab(1);
+        lobby.Run(1.5f);
+    }
+
     private static GalleryLobby OpenMall(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]));
