@@ -14,7 +14,8 @@ internal static class RoomScenes
     [GalleryScene]
     private static void UIHallNewPvpMath(GalleryStage stage)
     {
-        GalleryLobby lobby = EnterWithFriends(stage);
+        GalleryLobby lobby = EnterWithFriends(stage, Ranked);
+        RankDataMgr.Instance.ClearRankData(eRankType.MMR, clearReqTime: true);
         HallNewPvpMatchState.Enter();
         lobby.Run();
         stage.Shoot();
@@ -22,6 +23,13 @@ internal static class RoomScenes
         new UIDriver().Click("Phrase");
         ClickAndShoot(stage, lobby, "Preference");
         ClickAndShoot(stage, lobby, "Info");
+        Client.Hud.UIModeDesc.DestroyInstance();
+        new UIDriver().Click("TabRank");
+        lobby.Run(seconds: 1);
+        stage.Shoot("Board");
+        new UIDriver().Click("Ladder");
+        lobby.Run(seconds: 1);
+        stage.Shoot("Ladder");
     }
 
     [GalleryScene]

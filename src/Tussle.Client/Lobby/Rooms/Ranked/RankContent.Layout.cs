@@ -8,10 +8,11 @@ public sealed partial class RankContent
     private const float LadderHeight = 224;
     private const float ModelScale = 44;
 
-    /// <summary>The own Dan, its medals, the best Dan of the season and the way to the ladder.</summary>
-    public Node BuildDanCard(Action onClickDes)
+    /// <summary>The own Dan, its medals, the best Dan of the season, by name too if asked, and the way to the ladder.</summary>
+    public Node BuildDanCard(Action onClickDes, bool namesBestDan = false)
     {
         TxtMedalCnt = Text("Medals", TextSize.Small);
+        TxtMaxDan = namesBestDan ? Text("MaxDanName", TextSize.Small).Colored(Palette.Gold) : null;
         return Card(
             Row(Space.Tiny, Label("RM_Season"), TxtSeason = Text("Season")).Named("Season"),
             Row(Space.Small, TxtSeasonRoman = Text("Roman").Colored(Palette.Gold), TxtSeasonTime = Text("Month", TextSize.Small)),
@@ -19,9 +20,19 @@ public sealed partial class RankContent
             ImgDan = IconSlot("Dan", 112),
             TxtDan = Text("DanName", TextSize.Heading),
             ImgPec = Bar("Progress", Palette.Gold, TxtMedalCnt, height: 26).Width(208),
-            Well(Row(Label("RM_BestDan", TextSize.Small).Left().Grow(), MaxDan = IconSlot("MaxDan", 30)).Grow()),
+            BestDan(namesBestDan),
             Button("Ladder", "RM_Ladder", ButtonKind.Secondary, onClickDes, "Trophy").Small())
             .Named("Base").Pad(new Padding(Space.Medium, Space.Medium, Space.Medium, Space.Medium)).Width(248).GrowDown();
+    }
+
+    /// <summary>The best Dan of the season beside its caption, or below it when it comes with its name.</summary>
+    private Node BestDan(bool named)
+    {
+        Text caption = Label("RM_BestDan", TextSize.Small).Left().Grow();
+        MaxDan = IconSlot("MaxDan", 30);
+        return named
+            ? Well(caption, Row(Space.Tiny, MaxDan, TxtMaxDan).Named("Dan")).Grow()
+            : Well(Row(caption, MaxDan).Grow()).Grow();
     }
 
     /// <summary>The leaderboard, for the sliding panel.</summary>

@@ -8,9 +8,20 @@ namespace Tussle.Client.Lobby.Rooms;
 /// </summary>
 public sealed class ModePreferences : Component
 {
+    /// <summary>The panel with a leaderboard page is nearly as large as the screen, for the ladder of all Dans.</summary>
+    private const float TabbedWidth = 880;
+    private const float TabbedHeight = 524;
+
     public SlidingDrawer Drawer = null!;
     public Node ObjPre = null!;
     public UIModePreferenceItem OnceItem = null!;
+
+    /// <summary>The page of the modes, beside a leaderboard page in a panel with two tabs.</summary>
+    public Node PrePage = null!;
+
+    /// <summary>The leaderboard page and the tabs of a panel that has them; none in a panel of the modes alone.</summary>
+    public Node? ObjRank;
+    public TabButtonGroup? RPTabs;
 
     private readonly List<UIModePreferenceItem> _itemList = [];
 
@@ -23,12 +34,22 @@ public sealed class ModePreferences : Component
     public static ModePreferences Build()
     {
         ModePreferences preferences = new();
-        Node content = Panel(
-            Label("MP_Title", TextSize.Heading),
-            Hint("MP_Hint"),
-            preferences.ObjPre = Grid(columns: 5, cellWidth: 130, cellHeight: 116).Named("Modes"),
-            preferences.OnceItem = Part<UIModePreferenceItem>().Hidden());
+        Node content = preferences.BuildModes(Panel);
         preferences.Drawer = SlidingDrawer.Build("SidePanel", width: 720, height: 468, content, preferences.OnClickPreference);
+        return preferences.Drawer.Node.Attach(preferences);
+    }
+
+    /// <summary>
+    /// A panel with a leaderboard page and the modes, one at a time under two tabs; <paramref name="onTab"/> hears the tabs,
+    /// and <paramref name="onClickHandle"/> the drawer's handle and the dimmed page.
+    /// </summary>
+    public static ModePreferences Build(Node rankPage, Action<int> onTab, Action onClickHandle)
+    {
+        ModePreferences preferences = new() { ObjRank = rankPage };
+        preferences.RPTabs = Tabs("RPTabs", onTab, Tab("TabRank", "RM_Board", "Ranking"), Tab("TabPre", "MP_Title", "Dice"));
+        Node pages = Stack(rankPage.Fill(), preferences.BuildModes(Column).Fill().Hidden()).Named("Pages").Expand();
+        Node content = Panel(preferences.RPTabs, pages).Pad(new Padding(12, 12, 10, 12));
+        preferences.Drawer = SlidingDrawer.Build("SidePanel", width: TabbedWidth, height: TabbedHeight, content, onClickHandle);
         return preferences.Drawer.Node.Attach(preferences);
     }
 
@@ -53,6 +74,34 @@ public sealed class ModePreferences : Component
         Self.PlayerInfo.ChangeCallback -= OnPlayerInfoChg;
     }
 
+    /// <summary>Sends the modes switched on or off since the last time; at least one must stay on.</summary>
+    public void CheckModePreferenceChange()
+    {
+        List<UIModePreferenceItem> changed = _itemList.FindAll(item => item.IsChanged);
+        if (changed.Count == 0)
+        {
+            return;
+        }
+
+        changed.ForEach(item => item.Reset(!item.Tog.IsOn));
+        if (LikeModeCnt > 0)
+        {
+            Self.ReqSetModePreference(changed.ToDictionary(item => (int)item.Mode, item => !item.Tog.IsOn));
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("MP_LeastOne");
+        }
+    }
+
+    private Node BuildModes(Func<IEnumerable<EngineObject?>, Node> frame) => PrePage = frame(
+    [
+        Label("MP_Title", TextSize.Heading),
+        Hint("MP_Hint"),
+        ObjPre = Grid(columns: 5, cellWidth: 130, cellHeight: 116).Named("Modes"),
+        OnceItem = Part<UIModePreferenceItem>().Hidden(),
+    ]).Named("Preferences");
+
     private void InitPreference()
     {
         foreach (GameMode mode in GlobalConfig.Instance.NormalModes)
@@ -76,25 +125,6 @@ public sealed class ModePreferences : Component
         {
             UIPopupTips.ShowLocalized("MP_MaxOne");
             item.Tog.SetIsOnWithoutNotify(true);
-        }
-    }
-
-    private void CheckModePreferenceChange()
-    {
-        List<UIModePreferenceItem> changed = _itemList.FindAll(item => item.IsChanged);
-        if (changed.Count == 0)
-        {
-            return;
-        }
-
-        changed.ForEach(item => item.Reset(!item.Tog.IsOn));
-        if (LikeModeCnt > 0)
-        {
-            Self.ReqSetModePreference(changed.ToDictionary(item => (int)item.Mode, item => !item.Tog.IsOn));
-        }
-        else
-        {
-            UIPopupTips.ShowLocalized("MP_LeastOne");
         }
     }
 }

@@ -1,19 +1,77 @@
 namespace Tussle.Client.Lobby.Rooms;
 
-/// <summary>The room of a standard match: the team, friends to invite, and the modes that the player would like.</summary>
+/// <summary>
+/// The room of a standard match: the team, friends to invite, and a side panel with the ranked leaderboard beside the own
+/// Dan and season, and the modes that the player would like.
+/// </summary>
 [ResourceConfig("UI/Hall/UIHallNewPvpMath")]
 public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
 {
     private const float MatchButtonAlphaThreshold = 0.1f;
+    private const float StateRefreshSeconds = 0.25f;
+    private const int RankTab = 0;
+    private const int PreferenceTab = 1;
 
     public RoomPanel Room = null!;
+    public RankContent Rank = null!;
     public Node RoomGrid = null!;
     public Button StartButton = null!;
     public ModePreferences Preferences = null!;
+    public Node LeftPanel = null!;
+    public Node ObjRankPrompt = null!;
+    public Node ObjNewPvpTime = null!;
+
+    /// <summary>The time of the ranked season, which the template carries and the window never writes.</summary>
+    public Text TxtNewPvpRankTime = null!;
 
     private readonly List<UIRoomGridItem> _roomItems = [];
+    private bool _bShowRank = true;
+
+    /// <summary>Whether the side panel shows the leaderboard rather than the modes.</summary>
+    public bool ShowsRank => _bShowRank;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private SlidingDrawer SidePanel => Preferences.Drawer;
+
+    /// <summary>
+    /// A tab of the side panel: on a closed panel it opens there, on the open panel another tab switches the page and sends
+    /// the changed modes, and the shown tab closes the panel.
+    /// </summary>
+    public void OnPreferenceRankTab(int idx)
+    {
+        if (SidePanel.IsMoving)
+        {
+            return;
+        }
+
+        _bShowRank = idx == RankTab;
+        Preferences.ObjRank!.SetActive(_bShowRank);
+        Preferences.PrePage.SetActive(!_bShowRank);
+        TabButtonGroup tabs = Preferences.RPTabs!;
+        if (SidePanel.IsOpen && idx != tabs.CurIndex)
+        {
+            tabs.CurIndex = idx;
+            Preferences.CheckModePreferenceChange();
+            return;
+        }
+
+        tabs.CurIndex = idx;
+        DoRP();
+    }
+
+    /// <summary>Opens or closes the side panel; a page switch of the ladder that is still running ends first.</summary>
+    public void DoRP()
+    {
+        if (SidePanel.IsMoving)
+        {
+            return;
+        }
+
+        Rank.StopSwitch();
+        LeftPanel.SetActive(true);
+        SidePanel.Slide();
+    }
 
     protected override void Initialize()
     {
@@ -24,20 +82,45 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
         }
 
         Self.TeamInfo.InfoChangeCallback += RefreshRoomInfo;
+        SidePanel.Arrived += OnSidePanelArrived;
+        LeftPanel.SetActive(false);
         StartButton.Face.AlphaHitTestMinimumThreshold = MatchButtonAlphaThreshold;
 
         Room.Open();
         Preferences.Open();
         RefreshRoomInfo();
-        Pending.Call("RankDataMgr: the side panel's leaderboard tab, the season texts and the description page");
+        Rank.Open();
+        _bShowRank = true;
+        Preferences.RPTabs!.CurIndex = RankTab;
+        StartCoroutine(RefreshNewPvpStateEvery());
     }
 
     protected override void Uninitialize()
     {
         Self.TeamInfo.InfoChangeCallback -= RefreshRoomInfo;
+        SidePanel.Arrived -= OnSidePanelArrived;
+        Rank.Close();
         Preferences.Close();
         Room.Close();
         base.Uninitialize();
+    }
+
+    private void OnSidePanelArrived(bool open) => LeftPanel.SetActive(open);
+
+    private IEnumerator RefreshNewPvpStateEvery()
+    {
+        while (true)
+        {
+            RefreshNewPvpState();
+            yield return Wait.Seconds(StateRefreshSeconds);
+        }
+    }
+
+    /// <summary>The leaderboard's button tells when the ranked season has begun.</summary>
+    private void RefreshNewPvpState()
+    {
+        ObjNewPvpTime.SetActive(false);
+        ObjRankPrompt.SetActive(ResManager.Instance.DateRankStartTime <= Self.GetSvrDateTime());
     }
 
     private void RefreshRoomInfo()
@@ -47,4 +130,13 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     }
 
     private void OnClickMatch() => RoomPanel.StartOrToggleReady(PVPMODE.Normal);
+
+    /// <summary>The back button first leaves the ladder's page, and only then the room.</summary>
+    private void OnClickClose()
+    {
+        if (!Rank.OnClickClose())
+        {
+            Room.OnGoBack();
+        }
+    }
 }
