@@ -1,10 +1,12 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
+using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
 using Tussle.Data.Connectors;
 using Tussle.Data.Player;
+using Tussle.Net.Links;
 using Tussle.Server.Battles;
 
 namespace Tussle.Client.Tests.Flow;
@@ -72,6 +74,20 @@ public sealed class BattleFlowTests : LobbyTest
 
         Assert.True(BattleRunState.IsInstanceActive);
         Assert.True(Battle.FrameSynchr.CurrentFrame > frameWhenGone);
+    }
+
+    [Fact]
+    public void ALocalBattleAfterANetworkedOneLeavesTheBattleServerAlone()
+    {
+        EnterLobby();
+        BattleConnector.Instance.TcpAddr = $"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}";
+
+        OnlineState.Instance.Fsm.EnterState(BattleState.Name, GuideBattles.Create(GuideBattles.FirstMapId));
+        StepUntil(() => BattleRunState.IsInstanceActive || BattlePrepareState.IsInstanceActive, maxSeconds: 60);
+        Run(2);
+
+        Assert.Equal(NetworkState.Disconnected, BattleConnector.Instance.TcpNetwork.State);
+        Assert.Equal(0, BattleConnector.Instance.ReloginCnt);
     }
 
     private void StartBattle()
