@@ -8,17 +8,11 @@ namespace Tussle.Server.Transport;
 /// <summary>One client's TCP connection. It never blocks, and closes itself on anything that no client would send.</summary>
 public sealed class Connection
 {
-    /// <summary>Clients pack a request into 8 KiB; the rest is room to spare.</summary>
-    private const int MaxRequestLength = 16 * 1024;
-    private const int MaxHeadLength = 1 + byte.MaxValue;
     private const int MaxUnsentLength = 8 * 1024 * 1024;
     private const int FirstResponseId = 1000;
 
-    private static readonly MessageParser<CSReqBody> RequestParser = CSReqBody.Parser.WithDiscardUnknownFields(true);
-
-    private readonly byte[] _received = new byte[MaxHeadLength + MaxRequestLength];
+    private readonly RequestReader _reader = new();
     private readonly Queue<ArraySegment<byte>> _unsent = new();
-    private int _receivedLength;
     private int _unsentLength;
     private int _sentOfFirst;
 
@@ -63,48 +57,33 @@ public sealed class Connection
 
     internal void Receive()
     {
-        int length = Socket.Receive(_received.AsSpan(_receivedLength), SocketFlags.None, out SocketError error);
-        _receivedLength += length;
+        int length = Socket.Receive(_reader.Room, SocketFlags.None, out SocketError error);
+        _reader.Advance(length);
         if (length == 0 && error != SocketError.WouldBlock)
         {
             Close();
         }
     }
 
-    /// <summary>Takes one whole request. Only one, because handling it may change the key of the next.</summary>
+    /// <summary>Takes one whole request, and closes on anything that no client would send.</summary>
     internal Request? TakeRequest(long nowMs)
     {
-        ReadOnlySpan<byte> received = _received.AsSpan(0, _receivedLength);
-        if (!IsOpen || !Envelope.HoldsWholeHead(received))
+        if (!IsOpen)
         {
             return null;
         }
 
-        CSHead? head = Envelope.ReadHead(CSHead.Parser, received);
-        if (head is null || head.BodyLen > MaxRequestLength || (uint)head.MsgId >= FirstResponseId)
-        {
-            Close();
-            return null;
-        }
-
-        int bodyOffset = Envelope.BodyOffset(received);
-        int frameLength = bodyOffset + (int)head.BodyLen;
-        if (received.Length < frameLength)
-        {
-            return null;
-        }
-
-        CSReqBody? body = Codec.Decode(RequestParser, received[bodyOffset..frameLength], head.Compress, MaxRequestLength);
-        if (body is null)
+        Request? request = _reader.TakeRequest(Codec);
+        if (_reader.IsBroken)
         {
             Close();
-            return null;
+        }
+        else if (request is not null)
+        {
+            LastRequestMs = nowMs;
         }
 
-        received[frameLength..].CopyTo(_received);
-        _receivedLength -= frameLength;
-        LastRequestMs = nowMs;
-        return new Request(head.MsgId, body);
+        return request;
     }
 
     internal void Flush()

@@ -1,5 +1,7 @@
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using Tussle.Net;
+using Tussle.Server.Transport;
 
 namespace Tussle.Server.Tests.Transport;
 
@@ -45,6 +47,45 @@ public sealed class BadInputTests : ServerTest
     }
 
     [Fact]
+    public void AHundredThousandMutatedFramesCostAtMostTheirConnection()
+    {
+        BodyCodec codec = new(TransportSettings.DefaultKey);
+        CSReqBody login = new() { Login = new() { DeviceId = "phone", OsVersion = new string('x', 300) } };
+        byte[][] frames =
+        [
+            Frame(CSMsgID.ReqLogin, login, compress: false),
+            Frame(CSMsgID.ReqLogin, login, compress: true),
+            Frame(CSMsgID.ReqHeart, new CSReqBody { Heart = new() { Time = 7 } }, compress: false),
+        ];
+
+        RequestReader reader = new();
+        int broken = 0;
+        int taken = 0;
+        for (int round = 0; round < 100_000; round++)
+        {
+            if (reader.IsBroken || !Arrive(reader, Mutate(frames[round % frames.Length])))
+            {
+                // The server closes such a connection, and the client connects anew.
+                broken++;
+                reader = new RequestReader();
+                continue;
+            }
+
+            while (reader.TakeRequest(codec) is { } request)
+            {
+                Assert.True((int)request.Id < 1000);
+                taken++;
+            }
+        }
+
+        Assert.InRange(broken, 1, 99_999);
+        Assert.InRange(taken, 1, 99_999);
+        RequestReader fresh = new();
+        Arrive(fresh, frames[2]);
+        Assert.Equal(7ul, fresh.TakeRequest(codec)?.Body.Heart.Time);
+    }
+
+    [Fact]
     public void EveryRequestWithRandomFieldsIsAnsweredWithoutAFailure()
     {
         WireClient[] players = [Server.LogIn("ann"), Server.LogIn("bob")];
@@ -58,6 +99,25 @@ public sealed class BadInputTests : ServerTest
             players[round % 2].Ask(requestIds[_random.Next(requestIds.Length)], body, compress: true);
             Server.Wait(10);
         }
+    }
+
+    private static byte[] Frame(CSMsgID id, CSReqBody body, bool compress)
+    {
+        byte[] cipher = WireBytes.Encipher(body.ToByteArray(), TransportSettings.DefaultKey, compress);
+        return WireBytes.Join(new CSHead { MsgId = id, BodyLen = (uint)cipher.Length, Compress = compress }, cipher);
+    }
+
+    /// <returns>False when the bytes do not fit, which a real connection takes as a client that sends no whole frame.</returns>
+    private static bool Arrive(RequestReader reader, byte[] bytes)
+    {
+        if (bytes.Length > reader.Room.Length)
+        {
+            return false;
+        }
+
+        bytes.CopyTo(reader.Room);
+        reader.Advance(bytes.Length);
+        return true;
     }
 
     private byte[] Mutate(byte[] original)
