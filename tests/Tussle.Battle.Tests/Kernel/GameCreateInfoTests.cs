@@ -89,6 +89,9 @@ public sealed class GameCreateInfoTests : IDisposable
             GameCreateInfo.CreateGuideMap2(setup)!.PlayerDatas
                 .Select(player => (player.CampId, player.ValidRoles[0].Id, player.AiLvl)));
 
+        _battle.Config.Guide.PlayerRoles = [101, 110, 111];
+        Assert.Null(GameCreateInfo.CreateGuideMap2(setup));
+
         var survivors = GameCreateInfo.CreateSurvivalMap(setup)!.PlayerDatas;
         Assert.Equal(20, survivors.DistinctBy(player => player.CampId).Count());
         Assert.Equal("me", Assert.Single(survivors, player => !player.IsComputer).UserId);

@@ -39,8 +39,9 @@ public sealed partial class GameCreateInfo
 
     public static GameCreateInfo? CreateGuideMap2(OfflineSetup setup)
     {
+        // Both teams take their roles from the list, so a shorter one leaves the battle without its players.
         var guide = GameConfig.Instance.Guide;
-        if (CreateLocal(guide.FailMapId, GuideBattleId, setup) is not { } info)
+        if (guide.PlayerRoles.Length < 2 * GuideTeamSize || CreateLocal(guide.FailMapId, GuideBattleId, setup) is not { } info)
         {
             return null;
         }
