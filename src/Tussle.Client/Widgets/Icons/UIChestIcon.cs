@@ -41,8 +41,8 @@ public sealed class UIChestIcon : PrefabInstance<UIChestIcon>, ITemplateRoot
 
     public Node BuildLayout()
     {
-        ImgClose = Kit.IconSlot("Close", Side);
-        ImgOpen = Kit.IconSlot("Open", Side);
+        ImgClose = Kit.IconSlot("Close", Side).Fill();
+        ImgOpen = Kit.IconSlot("Open", Side).Fill();
         ImgClose.Clickable(OnClickClosed);
         ImgOpen.Clickable(OnClickOpened);
         Node root = Kit.Stack(ImgClose, ImgOpen).Named("ChestIcon").Size(Side);
