@@ -31,5 +31,13 @@ internal static class MallTemplates
         Templates.Register<UIHallShopConfirmVP>();
         Templates.Register<UIHallShopConfirmExpression>();
         Templates.Register<UIHallShopConfirmTombstonePlumling>();
+        Templates.Register<UIHallShopConfirmRoleSkinChip>();
+        Templates.Register<UIHallShopConfirmRune>();
+        Templates.Register<UIHallShopConfirmRuneRefresh>();
+        Templates.Register<UIHallShopConfirmVip>();
+        Templates.Register<UIHallMallVip>();
+        Templates.Register<UIMallVipMemberGoodsItem>();
+        Templates.Register<UIVipMemberGoodsItem>();
+        Templates.Register<UIHallVipMember>();
     }
 }

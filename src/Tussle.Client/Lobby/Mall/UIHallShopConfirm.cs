@@ -32,6 +32,14 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
 
     public static void ShowBuyTombstonePlumling(MallGiftData? mgd) => ShowPopup().BuyTombstonePlumling(mgd);
 
+    public static void ShowBuyRoleSkinChip(LOTTERYTYPE buyType) => ShowPopup().BuyRoleSkinChip(buyType);
+
+    public static void ShowBuyRune(DayCrystalItem? dci) => ShowPopup().BuyRune(dci);
+
+    public static void ShowRefreshRune() => ShowPopup().RefreshRune();
+
+    public static void ShowBuyVip(VipData? vd) => ShowPopup().ShowVip(vd);
+
     /// <summary>How many of a gift one purchase may take: one unless it sells in batches, and never past its limit.</summary>
     public static uint BuyMaxOf(MallGiftData gift)
     {
@@ -102,6 +110,14 @@ public sealed partial class UIHallShopConfirm : UIMenu<UIHallShopConfirm>
 
     public void BuyTombstonePlumling(MallGiftData? mgd) =>
         AddPanel<UIHallShopConfirmTombstonePlumling>()?.Init(mgd, ITEMTYPE.Null, null);
+
+    public void BuyRoleSkinChip(LOTTERYTYPE buyType) => AddPanel<UIHallShopConfirmRoleSkinChip>()?.Init(buyType);
+
+    public void BuyRune(DayCrystalItem? dci) => AddPanel<UIHallShopConfirmRune>()?.Init(dci);
+
+    public void RefreshRune() => AddPanel<UIHallShopConfirmRuneRefresh>()?.Init();
+
+    public void ShowVip(VipData? vd) => AddPanel<UIHallShopConfirmVip>()?.Init(vd);
 
     private T? AddPanel<T>()
         where T : Component

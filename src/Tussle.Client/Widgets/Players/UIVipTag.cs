@@ -2,26 +2,50 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Widgets;
 
-/// <summary>The month-card badge beside a player's name: grey for an ordinary player, gold for a holder of the card.</summary>
+/// <summary>
+/// The month-card badge beside a player's name or portrait: one look for an ordinary player and one for a holder of the
+/// card, in its picture and, where the badge has them, its label's colour and outline.
+/// </summary>
 public sealed class UIVipTag : Component
 {
-    public Image ImgTag = null!;
-    public Sprite SprNormal = null!;
-    public Sprite SprVip = null!;
+    public Image? Img;
+    public Sprite? SprNormal;
+    public Sprite? SprVip;
+    public Text? Txt;
+    public Color ColNormal = Color.White;
+    public Color ColVip = Color.White;
+    public OutlineEx? TxtOut;
+    public Color ColOutNormal = Color.White;
+    public Color ColOutVip = Color.White;
 
-    public bool IsVip { get; private set; }
+    private bool _bVip;
 
+    public bool IsVip => _bVip;
+
+    /// <summary>The plain badge of the lobby's player screens: a grey gem that turns gold for a holder of the card.</summary>
     public static UIVipTag Build(string name, float size = 28)
     {
-        Image image = Icon("Vip", size);
-        var tag = new UIVipTag { ImgTag = image, SprNormal = Art("Vip"), SprVip = Art("Vip") };
+        Image image = Icon("VipNormal", size);
+        var tag = new UIVipTag { Img = image, SprNormal = Art("VipNormal"), SprVip = Art("Vip") };
         return image.Named(name).Attach(tag);
     }
 
-    public void SetVip(bool vip)
+    public void SetVip(bool bVip)
     {
-        IsVip = vip;
-        ImgTag.Sprite = vip ? SprVip : SprNormal;
-        ImgTag.Color = vip ? Color.White : Palette.Grey.WithAlpha(0.6f);
+        _bVip = bVip;
+        Refresh();
     }
+
+    public void Refresh()
+    {
+        if (Img is not null && SprNormal is not null && SprVip is not null)
+        {
+            Img.Sprite = _bVip ? SprVip : SprNormal;
+        }
+
+        Txt?.Color = _bVip ? ColVip : ColNormal;
+        TxtOut?.EffectColor = _bVip ? ColOutVip : ColOutNormal;
+    }
+
+    protected override void OnCreate() => Refresh();
 }

@@ -39,6 +39,7 @@ public sealed class ChargeOfferFeature : HallFeature
         login.CupPackage = account.DanGift.Clone();
         login.StreakFailPackage = account.StreakFailPackage.Clone();
         (login.Vip ??= new CSDTVip()).MonthCardEndTime = account.MonthCardEndTime;
+        login.Vip.Lvl = account.Stat.VipLvl;
     }
 
     public override void OnDescribePlayer(HallWork work, Account account, CSDTPlayerBaseInfo info) =>

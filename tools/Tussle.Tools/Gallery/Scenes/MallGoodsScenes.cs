@@ -1,7 +1,11 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Mall;
+using Tussle.Client.Widgets;
 using Tussle.Data.Shop;
+using Tussle.Data.Vip;
+using Tussle.Engine.Scene;
+using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -50,6 +54,70 @@ internal static class MallGoodsScenes
         lobby.Run(1);
         Client.Lobby.Mall.UIHallMallChest.Instance.OnTab((int)eMallRecommendType.CZ);
         lobby.Run(1);
+    }
+
+    /// <summary>The draw of skin pieces, with enough diamonds for it.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmRoleSkinChip(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage);
+        UIHallShopConfirm.ShowBuyRoleSkinChip(LOTTERYTYPE.SkinPiece);
+        lobby.Run(1);
+    }
+
+    /// <summary>The first of the day's rune offers.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmRune(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage);
+        UIHallShopConfirm.ShowBuyRune(ShopMgr.Instance.GetAllDayRunes().FirstOrDefault());
+        lobby.Run(1);
+    }
+
+    [GalleryScene]
+    private static void UIHallShopConfirmRuneRefresh(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage);
+        UIHallShopConfirm.ShowRefreshRune();
+        lobby.Run(1);
+    }
+
+    /// <summary>The first level of membership, for a player who holds none.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmVip(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage);
+        UIHallShopConfirm.ShowBuyVip(VipMemberInfo.GetDataByLv(1));
+        lobby.Run(1);
+    }
+
+    /// <summary>The membership page in the mall's place of a page, for a member of the second level.</summary>
+    [GalleryScene]
+    private static void UIHallMallVip(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage, account => account.Stat.VipLvl = 2);
+        Node content = Client.Lobby.Mall.UIHallMall.Instance.contentTra;
+        content.DestroyChildrenNow();
+        Client.Lobby.Mall.UIHallMallVip.CreateInstance(content);
+        Client.Lobby.Mall.UIHallMallVip.Instance.AdjustToContainer();
+        lobby.Run(1);
+    }
+
+    /// <summary>The member window of a member of the second level, after its opening.</summary>
+    [GalleryScene]
+    private static void UIHallVipMember(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Stat.VipLvl = 2);
+        Client.Lobby.Mall.UIHallVipMember.ShowPopup();
+        lobby.Run(1.5f);
+    }
+
+    private static GalleryLobby EnterMall(GalleryStage stage, Action<Account>? arrange = null)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => arrange?.Invoke(account));
+        HallMallState.Enter();
+        lobby.Run(1);
+        return lobby;
     }
 
     private static void OpenSkinTab(GalleryLobby lobby, int tab)

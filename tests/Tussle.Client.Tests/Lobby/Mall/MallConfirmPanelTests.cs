@@ -1,0 +1,163 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Player;
+using Tussle.Data.Runes;
+using Tussle.Data.Shop;
+using Tussle.Data.Vip;
+using Tussle.Server.Hall;
+
+namespace Tussle.Client.Tests.Lobby.Mall;
+
+public sealed class MallConfirmPanelTests : LobbyTest
+{
+    private static ShopMgr Shop => ShopMgr.Instance;
+
+    private static long Diamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    [Fact]
+    public void APieceDrawForDiamondsShowsItsSureCountAndBuysWhenTheDiamondsSuffice()
+    {
+        Enter(diamonds: 1000);
+        UIHallShopConfirm.ShowBuyRoleSkinChip(LOTTERYTYPE.SkinPiece);
+        UIHallShopConfirmRoleSkinChip panel = Panel<UIHallShopConfirmRoleSkinChip>();
+        Assert.Equal(Words("Shop_RSC_SCTitle"), panel.TxtRSCTitle.Value);
+        Assert.Equal(Words("Shop_RSC_SCPrompt", Shop.SCMustCnt), panel.TxtRSCPrompt.Value);
+        Assert.Equal(("x" + Shop.SCMustCnt, Shop.SCPrice.ToString()), (panel.TxtRSCCnt.Value, panel.TxtRSCFee.Value));
+        Assert.Same(panel.SprRSCSC, panel.ImgRSCIcon.Sprite);
+        long pieces = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.SkinChip);
+
+        Click(panel.Node.Find("Body/Buy")!);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        StepUntil(() => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.SkinChip) >= pieces + Shop.SCMustCnt);
+        Assert.Equal(1000 - Shop.SCPrice, Diamonds);
+
+        UIHallShopConfirm.ShowBuyRoleSkinChip(LOTTERYTYPE.RolePiece);
+        Assert.Equal((Words("Shop_RSC_RCTitle"), "x" + Shop.RCMustCnt), (Panel<UIHallShopConfirmRoleSkinChip>().TxtRSCTitle.Value, Panel<UIHallShopConfirmRoleSkinChip>().TxtRSCCnt.Value));
+    }
+
+    [Fact]
+    public void ShortOfDiamondsAPieceDrawOpensTheirPopupAndSendsNothing()
+    {
+        Enter(diamonds: 0);
+        UIHallShopConfirm.ShowBuyRoleSkinChip(LOTTERYTYPE.RolePiece);
+        Click(Panel<UIHallShopConfirmRoleSkinChip>().Node.Find("Body/Buy")!);
+
+        Assert.True(UIPopupToken.IsVisable);
+        Assert.Null(Toast);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyPiece));
+    }
+
+    [Fact]
+    public void ARuneOfferCostsItsPriceTimesItsCountAndIsCheckedAgainstThatWhole()
+    {
+        Enter(diamonds: 50);
+        DayCrystalItem offer = new() { Id = Shop.GetAllDayRunes()[0].Id, Count = 3, ConsumeType = ITEMTYPE.Diamond, ConsumeCount = 20 };
+        UIHallShopConfirm.ShowBuyRune(offer);
+        UIHallShopConfirmRune panel = Panel<UIHallShopConfirmRune>();
+        Assert.Equal(("60", "x 3"), (panel.BuyBtn.TxtCurValue!.Value, panel.TxtCnt.Value));
+        Assert.Equal(new RuneData(offer.Id).BaseData!.Name, panel.TxtName.Value);
+
+        // 50 diamonds would pay for one rune, not for the three.
+        Click(panel.BuyBtn);
+        Assert.True(UIPopupToken.IsVisable);
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyDayCrystal));
+    }
+
+    [Fact]
+    public void ARuneForGoldStaysOpenWhenShortOrAlreadyBoughtAndOtherwiseIsBoughtByClicks()
+    {
+        Enter(diamonds: 0, gold: 0);
+        DayCrystalItem offer = Shop.GetAllDayRunes().First(each => each.ConsumeType == ITEMTYPE.Money);
+        UIHallShopConfirm.ShowBuyRune(offer);
+        Click(Panel<UIHallShopConfirmRune>().BuyBtn);
+        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Assert.True(UIHallShopConfirm.HasInstance);
+        UIHallShopConfirm.Instance.Close();
+
+        uint price = UIHallShopConfirmRune.PriceOf(offer);
+        Server.Edit(UserId, (work, account) => work.Grant(account, [Goods.Award(ITEMTYPE.Money, (int)price)]));
+        LogIn();
+        Run();
+        offer = Shop.GetAllDayRunes().Single(each => each.Id == offer.Id);
+        UIHallShopConfirm.ShowBuyRune(offer);
+        Click(Panel<UIHallShopConfirmRune>().BuyBtn);
+        StepUntil(() => offer.IsBuy || Shop.GetAllDayRunes().Single(each => each.Id == offer.Id).IsBuy);
+        Run();
+        Assert.Equal(0, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.Equal(offer.Count, RuneDataMgr.Instance.GetRuneChipCount(offer.Id));
+
+        UIShowAwards.DestroyInstance();
+        UIHallShopConfirm.ShowBuyRune(Shop.GetAllDayRunes().Single(each => each.Id == offer.Id));
+        Click(Panel<UIHallShopConfirmRune>().BuyBtn);
+        Assert.True(UIHallShopConfirm.HasInstance);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyDayCrystal));
+    }
+
+    [Theory]
+    [InlineData(0u, "MoneyNotEnough", false)]
+    [InlineData(3u, null, false)]
+    [InlineData(5u, "MallPrompt_RefCntLimit", true)]
+    public void ARefreshTellsItsLimitAndAShortBalanceByTipForGoldOrByTheCurrencyPopup(uint done, string? tip, bool staysOpen)
+    {
+        Enter(diamonds: 0, gold: 0);
+        Shop.DRRefCnt = done;
+        UIHallShopConfirm.ShowRefreshRune();
+        UIHallShopConfirmRuneRefresh panel = Panel<UIHallShopConfirmRuneRefresh>();
+        Click(panel.BuyBtn);
+
+        Assert.Equal(tip is null ? null : Words(tip), Toast);
+        Assert.Equal(tip is null, UIPopupToken.IsVisable);
+        Assert.Equal(staysOpen, UIHallShopConfirm.HasInstance);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqRefreshDayCrystal));
+    }
+
+    [Fact]
+    public void ARefreshPaidInGoldDealsNewRunes()
+    {
+        Enter(diamonds: 0, gold: 1000);
+        UIHallShopConfirm.ShowRefreshRune();
+        Assert.Equal("100", Panel<UIHallShopConfirmRuneRefresh>().BuyBtn.TxtCurValue!.Value);
+
+        Click(Panel<UIHallShopConfirmRuneRefresh>().BuyBtn);
+        StepUntil(() => Shop.DRRefCnt == 1);
+        Assert.Equal(900, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+    }
+
+    [Fact]
+    public void TheVipOfferTellsTodayAsItsStartForANewMemberAndItsButtonSendsNothing()
+    {
+        Enter(diamonds: 0);
+        UIHallShopConfirm.ShowBuyVip(null);
+        Assert.False(UIHallShopConfirm.HasInstance);
+
+        UIHallShopConfirm.ShowBuyVip(VipMemberInfo.GetDataByLv(1));
+        UIHallShopConfirmVip panel = Panel<UIHallShopConfirmVip>();
+        DateTime today = SelfPlayerInfo.Instance.GetSvrDateTime(SelfPlayerInfo.Instance.GetSvrTime());
+        string date = $"{today.Year}{Words("Year")}{today.Month}{Words("Month")}{today.Day}{Words("Day_1")}";
+        Assert.Equal((Words("Shop_BC_Vip_Lab"), Words("Shop_BC_Vip_Time", date)), (panel.TxtVipLab.Value, panel.TxtVipTime.Value));
+
+        Click(panel.Node.Find("Body/Buy")!);
+        Assert.False(UIHallShopConfirm.HasInstance);
+
+        SelfPlayerInfo.Instance.PlayerInfo.VipMemberInfo.Lv = 2;
+        UIHallShopConfirm.ShowBuyVip(VipMemberInfo.GetDataByLv(2));
+        Assert.False(Panel<UIHallShopConfirmVip>().TxtVipTime.Node.ActiveSelf);
+    }
+
+    private static T Panel<T>()
+        where T : Component => UIHallShopConfirm.Instance.GetComponentInChildren<T>()!;
+
+    private void Enter(uint diamonds, uint gold = 5000)
+    {
+        EnterLobby((_, account) =>
+        {
+            account.Balances[ITEMTYPE.Money] = gold;
+            account.Balances[ITEMTYPE.Diamond] = diamonds;
+        });
+        HallMallState.Enter();
+        Run();
+    }
+}
