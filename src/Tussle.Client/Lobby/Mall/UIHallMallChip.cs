@@ -88,7 +88,7 @@ public sealed partial class UIHallMallChip : UIMenu<UIHallMallChip>, ITcpMsg
     }
 
     public void OnClickBuyChip() =>
-        Pending.Call($"UIHallShopConfirm.ShowBuyRoleSkinChip({(IsSkinTab ? LOTTERYTYPE.SkinPiece : LOTTERYTYPE.RolePiece)})");
+        UIHallShopConfirm.ShowBuyRoleSkinChip(IsSkinTab ? LOTTERYTYPE.SkinPiece : LOTTERYTYPE.RolePiece);
 
     public void OnClickGoldBuy() => BuyFeatured(ITEMTYPE.Money);
 

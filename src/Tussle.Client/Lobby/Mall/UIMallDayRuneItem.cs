@@ -50,7 +50,7 @@ public sealed partial class UIMallDayRuneItem : Component, ITemplateRoot
     {
         if (_dci is not null)
         {
-            Pending.Call($"UIHallShopConfirm.ShowBuyRune(dci) of rune {_dci.Id}");
+            UIHallShopConfirm.ShowBuyRune(_dci);
         }
     }
 
