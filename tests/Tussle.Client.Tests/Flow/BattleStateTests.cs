@@ -2,6 +2,7 @@ using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Data.Connectors;
 using Tussle.Data.Utilities;
+using Tussle.Net;
 using Tussle.Net.Framing;
 using Tussle.Net.Links;
 
@@ -51,6 +52,40 @@ public sealed class BattleStateTests : LobbyTest
         Assert.Equal(Words("PvpLoginFailRetry"), BoxMessage);
         Click(UIPopupDialog.Instance.Btn2);
         StepUntil(() => LoginState.IsInstanceActive);
+    }
+
+    [Fact]
+    public void ALostBattleLinkIsTriedThreeTimesAtOnceThenEveryThreeSecondsUntilItStandsAgain()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        UrlPort battleServer = Connector.TcpAddr;
+
+        Connector.TcpAddr = new UrlPort("127.0.0.1", 1);
+        Connector.Disconnect();
+        List<float> attempts = [];
+        StepUntil(() => CountAttempts(attempts) == 5, maxSeconds: 20);
+
+        float[] gaps = [.. attempts.Zip(attempts.Skip(1), (earlier, later) => later - earlier)];
+        Assert.All(gaps[..2], gap => Assert.True(gap < 1, $"A quick attempt came {gap} s after the one before."));
+        Assert.All(gaps[2..], gap => Assert.True(gap > 3, $"A slow attempt came {gap} s after the one before."));
+
+        Connector.TcpAddr = battleServer;
+        StepUntil(() => Connector.TcpNetwork.State == NetworkState.Logined && !BattleState.Instance.IsRequestingSeqs);
+        Assert.True(BattleRunState.IsInstanceActive);
+        Assert.False(UIScreenLock.Check("PvpReconnecting"));
+    }
+
+    /// <summary>Notes the start of each new attempt, and gives their number.</summary>
+    private static int CountAttempts(List<float> attempts)
+    {
+        if (Connector.ReloginCnt > attempts.Count)
+        {
+            attempts.Add(Connector.LastLoginTime);
+        }
+
+        return attempts.Count;
     }
 
     /// <summary>Not all are ready, so that the loading screen guesses when the computers will be.</summary>
