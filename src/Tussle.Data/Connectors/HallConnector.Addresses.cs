@@ -100,7 +100,7 @@ public sealed partial class HallConnector
             return;
         }
 
-        CSTcpMsg request = new(CSMsgID.ReqServerAddr) { Req = { ServerAddr = new() { ApkVersion = HostInfo.Version } } };
+        CSTcpMsg request = new(CSMsgID.ReqServerAddr) { Req = { ServerAddr = new() { ApkVersion = OtherSDK.Instance.GetApkVersion() } } };
         _balanceNetwork.SendNow(request, OnHallServerRsp);
     }
 

@@ -124,7 +124,7 @@ public sealed partial class HallConnector
         KvSdkDeviceId = OtherSDK.Instance.GetDeviceID(),
         PackageId = OtherSDK.Instance.GetPackageId(),
         Resolution = OtherSDK.Instance.GetResolution(),
-        ApkVersion = HostInfo.Version,
+        ApkVersion = OtherSDK.Instance.GetApkVersion(),
         ResourceVersion = ResManager.ReadResVer().ToString(CultureInfo.InvariantCulture),
     };
 
