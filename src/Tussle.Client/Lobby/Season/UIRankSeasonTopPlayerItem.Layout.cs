@@ -20,7 +20,7 @@ public sealed partial class UIRankSeasonTopPlayerItem
         ImgBorder = IconSlot("Border", HeadSize).At(Alignment.MiddleCenter);
         TxtName = PlayerText("Name").Left();
         ImgDan = IconSlot("Dan", 30);
-        TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted).Left().Width(120);
+        TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted).Left().Width(100);
         TxtMmr = Text("Points", TextSize.Body).Colored(Palette.Gold).Right().Width(56);
         ImgBg = Plate("Back", Surface.Card).Fill();
         ImgBg.Clickable(OnClickCell);
@@ -29,7 +29,7 @@ public sealed partial class UIRankSeasonTopPlayerItem
             Row(Space.Small,
                 ImgRBg,
                 Anchor("Head", RIPortrait, ImgBorder).Size(HeadSize),
-                Column(Space.None, TxtName, Row(Space.Tiny, ImgDan, TxtDan).Named("Dan")).Named("Who").Grow(),
+                Column(Space.None, TxtName, Row(Space.Tiny, ImgDan, TxtDan).Named("Dan")).Named("Who").Align(Alignment.MiddleLeft).Grow(),
                 TxtMmr)
                 .Named("Line").Pad(new Padding(8, 14, 4, 4)).Fill()).Named(nameof(UIRankSeasonTopPlayerItem));
     }

@@ -114,6 +114,26 @@ public sealed class HallOfFameTests : LobbyTest
     }
 
     [Fact]
+    public void WhileTheServerDoesNotAnswerTheWindowWaitsAndStillPages()
+    {
+        EnterLobby();
+        GiveOwnSeason(5);
+
+        UIRankHallOfFame.CreateInstance();
+        Step(10);
+        Assert.True(Window.ObjWaitItems[0].ActiveSelf);
+        Assert.All(Window.ObjWaitHideItems, node => Assert.False(node.ActiveSelf));
+        Assert.Equal(0u, Window.CurSeason);
+
+        Click(Window.BtnLeft);
+        Assert.Equal(("3", 3u), (Window.Season.Value, Window.DestSeason));
+
+        StepUntil(() => Window.CurSeason == 3);
+        Assert.False(Window.ObjWaitItems[0].ActiveSelf);
+        Assert.Equal([3u, 4u], RankFameDataMgr.Instance.FameDataDict.Keys.Order());
+    }
+
+    [Fact]
     public void InTheFirstSeasonNothingHasFinishedAndNothingIsAskedFor()
     {
         EnterLobby();
