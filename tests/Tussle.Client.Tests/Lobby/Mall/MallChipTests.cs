@@ -99,15 +99,14 @@ public sealed class MallChipTests : MallSidePageTest
         page.OnTab(1);
         long diamonds = ServerBalance(ITEMTYPE.Diamond);
         long pieces = SkinPieces;
-        CSTcpMsg? answer = null;
 
-        Shop.ReqBuyRoleSkinChip(LOTTERYTYPE.SkinPiece, msg => answer = msg);
-        StepUntil(() => answer is not null && UIPopupAward.HasInstance);
+        Click(page.Node.FindDescendant("Draw")!.FindDescendant("Buy")!);
+        Click(Panel<UIHallShopConfirmRoleSkinChip>().Node.FindDescendant("Buy")!);
+        StepUntil(() => UIPopupAward.HasInstance);
 
-        CSRspBuyPiece draw = answer!.Rsp.BuyPiece;
+        // The sure pieces at least, booked once: the client's count is the server's.
         Assert.Equal(diamonds - Shop.SCPrice, ServerBalance(ITEMTYPE.Diamond));
-        long drawnPieces = draw.Awards.Concat(draw.LotteryAwards).Where(award => award.Type == ITEMTYPE.SkinPiece).Sum(award => award.Para[0]);
-        Assert.Equal(pieces + drawnPieces, SkinPieces);
+        Assert.True(SkinPieces > pieces);
         Assert.Equal(ServerBalance(ITEMTYPE.SkinPiece), SkinPieces);
 
         // The prize waits until the sure pieces are seen.

@@ -48,7 +48,8 @@ public sealed class MallDayRuneTests : MallSidePageTest
         ITEMTYPE currency = offer.ConsumeType;
         long balance = ServerBalance(currency);
 
-        Shop.ReqBuyDayRune(offer.Id, null);
+        Click(page.Items[0].BuyBtn.Node);
+        Click(Panel<UIHallShopConfirmRune>().BuyBtn.Node);
         StepUntil(() => UIPopupAward.HasInstance);
 
         Assert.Equal(offer.Count, RuneDataMgr.Instance.GetRuneChipCount(offer.Id));
@@ -72,7 +73,8 @@ public sealed class MallDayRuneTests : MallSidePageTest
         Assert.Equal(("2/5", "400"), (page.TxtManualCnt.Value, page.ManualRefBtn.TxtCurValue!.Value));
 
         long gold = ServerBalance(ITEMTYPE.Money);
-        Shop.ReqRefreshDayRune(ITEMTYPE.Money, null);
+        Click(page.ManualRefBtn.Node);
+        Click(Panel<UIHallShopConfirmRuneRefresh>().BuyBtn.Node);
         StepUntil(() => page.TxtManualCnt.Value == "3/5");
         Assert.Equal(gold - 400, ServerBalance(ITEMTYPE.Money));
         Assert.Equal(Shop.GetAllDayRunes(), page.Items.Where(cell => cell.Node.ActiveSelf).Select(cell => cell.Offer));

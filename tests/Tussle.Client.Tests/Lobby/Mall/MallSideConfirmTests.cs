@@ -41,7 +41,4 @@ public sealed class MallSideConfirmTests : MallSidePageTest
         Click(panel.Node.Find("Body/Buy")!);
         StepUntil(() => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.SkinChip) > pieces);
     }
-
-    private static T Panel<T>()
-        where T : Component => UIHallShopConfirm.Instance.GetComponentInChildren<T>()!;
 }

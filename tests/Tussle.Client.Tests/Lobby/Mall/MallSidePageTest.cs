@@ -27,6 +27,9 @@ public abstract class MallSidePageTest : LobbyTest
         return UIMenu<T>.Instance;
     }
 
+    protected static T Panel<T>()
+        where T : Component => UIHallShopConfirm.Instance.GetComponentInChildren<T>()!;
+
     protected long ServerBalance(ITEMTYPE currency)
     {
         long balance = 0;
