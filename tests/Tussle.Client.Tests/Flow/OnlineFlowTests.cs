@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 using Tussle.Data.Utilities;
@@ -87,6 +88,20 @@ public sealed class OnlineFlowTests : LobbyTest
     }
 
     [Fact]
+    public void ASettlementThatArrivesWhileAnotherIsShownFindsTheOwnRowToo()
+    {
+        const uint cloverIsle = 1001;
+        EnterLobby();
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settled(cloverIsle, pvpId: 1) });
+        StepUntil(() => UIBattleResultTeam.HasInstance);
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settled(cloverIsle, pvpId: 2) });
+
+        BattleEvalData shown = HallEvalState.Instance.EvalData!;
+        Assert.Equal((2u, UserId, 1u), (shown.BattleId, shown.SelfPlayer?.Id, shown.SelfTeam?.Camp));
+    }
+
+    [Fact]
     public void ASettlementWithoutItsRecordsKeepsTheScoreAndLeavesTheLobbyUsable()
     {
         EnterLobby((_, account) => account.Stat.MMR = 120);
@@ -96,4 +111,20 @@ public sealed class OnlineFlowTests : LobbyTest
 
         Assert.Equal((120u, HallMainState.Name), (Self.PlayerInfo.MedalCount, HallScreen));
     }
+
+    private CSNtfPvpStatus Settled(uint mapId, uint pvpId) => new()
+    {
+        Status = 1,
+        PvpId = pvpId,
+        MapId = mapId,
+        Lvl = 1,
+        CampResult = new()
+        {
+            Camp =
+            {
+                new CSDTCampData { Camp = 1, PlayerStat = { new CSDTPvpPlayerStat { Id = UserId } } },
+                new CSDTCampData { Camp = 2, PlayerStat = { new CSDTPvpPlayerStat { Id = "AI_2" } } },
+            },
+        },
+    };
 }
