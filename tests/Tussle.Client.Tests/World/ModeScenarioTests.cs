@@ -1,3 +1,5 @@
+using Tussle.Client.Hud;
+
 namespace Tussle.Client.Tests.World;
 
 public sealed class ModeScenarioTests : WorldTest
@@ -57,6 +59,33 @@ public sealed class ModeScenarioTests : WorldTest
         Step();
 
         Assert.Equal(scenarios.Length, finished);
+    }
+
+    [Theory]
+    [InlineData("Aya", true)]
+    [InlineData(null, false)]
+    public void ASurvivalEndNamesTheWinnerOnlyWhenItsTeamHasPlayers(string? winnerName, bool isWinnerShown)
+    {
+        LoadArena();
+        var winners = new CSDTCampData { Camp = 2, Rank = 0 };
+        if (winnerName is not null)
+        {
+            winners.PlayerStat.Add(new CSDTPvpPlayerStat { UsrName = winnerName });
+        }
+
+        var result = new GameResultData();
+        result.TeamResult.AddRange([winners, new CSDTCampData { Camp = GameStuff.HostCamp, Rank = 1 }]);
+        var ending = new GesSurvival { ResultData = result };
+
+        ending.Start(null);
+
+        var window = UIBattlePlayerFinish.Instance;
+        Assert.Equal("2", window.RankTxt.Value);
+        Assert.Equal(isWinnerShown, window.FinishNode.ActiveSelf);
+        Assert.Equal(!isWinnerShown, window.DeathTipsNode.ActiveSelf);
+        Assert.Equal(winnerName ?? "", window.TxtWinnerName.Value);
+        ending.Cancel();
+        Assert.False(UIBattlePlayerFinish.HasInstance);
     }
 
     [Fact]

@@ -9,9 +9,10 @@ public sealed class GesSurvival : GameEndScenario
         if (ResultData is { } result)
         {
             UIBattlePlayerFinish.ShowSelfFinish(result.GetRank(GameStuff.HostCamp) + 1);
-            if (result.GetTeamByRank(0) is { } first)
+            // A winner team without players has nobody to name, so only the own place is shown.
+            if (result.GetTeamByRank(0) is { PlayerStat: [var winner, ..] } first)
             {
-                UIBattlePlayerFinish.Instance.ShowFinish(first.Camp == GameStuff.HostCamp, first.PlayerStat.FirstOrDefault());
+                UIBattlePlayerFinish.Instance.ShowFinish(first.Camp == GameStuff.HostCamp, winner);
             }
         }
 
