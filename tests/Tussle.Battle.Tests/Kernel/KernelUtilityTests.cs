@@ -39,6 +39,22 @@ public sealed class KernelUtilityTests
         Assert.Equal(4, GameCommon.GetSelectionPrioriy(UnitType.Count, UnitSelectionPriorty.Mdbp));
 
     [Fact]
+    public void AWarmupGoesWithoutAComponentClassThatCannotBeMade()
+    {
+        using var battle = new TestBattle();
+        using LogCapture log = new();
+        battle.DefineEntity(7, Coms.Of<ComBase>(), Coms.Transform());
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupEntity(7);
+
+        Assert.Null(Warmupper.GetTemplate<ComBase>(typeof(ComBase)));
+        Assert.IsType<ComTransform2D>(Warmupper.GetTemplate<ComBase>(typeof(ComTransform2D)));
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(ComBase)));
+        Warmupper.EndWarmup();
+    }
+
+    [Fact]
     public void IdsAreDrawnByWeight()
     {
         IdWeight[] choices = [new() { Id = 1 }, new() { Id = 2, Weight = 0 }, new() { Id = 3, Weight = 300 }];

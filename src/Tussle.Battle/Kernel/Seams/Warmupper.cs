@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tussle.Battle.Kernel;
 
 /// <summary>
@@ -6,8 +8,9 @@ namespace Tussle.Battle.Kernel;
 /// </summary>
 public static partial class Warmupper
 {
-    private static readonly HashSet<(Type Kind, uint Id, uint SkinId)> Visited = [];
-    private static readonly Dictionary<Type, object> Templates = [];
+    // The records of every kind already walked, each in the skins asked for.
+    private static readonly HashSet<(Type Kind, SkinnedWarmupId Key)> Visited = [];
+    private static readonly Dictionary<Type, object?> Templates = [];
 
     /// <summary>Whether to spend memory freely; battles with many players do not.</summary>
     public static bool FullMode { get; set; } = true;
@@ -70,7 +73,10 @@ public static partial class Warmupper
         }
     }
 
-    /// <summary>An instance of a behaviour class that belongs to no entity and serves only to run its warm-up.</summary>
+    /// <summary>
+    /// An instance of a behaviour class that belongs to no entity and serves only to run its warm-up.
+    /// Null for a class that cannot be made or is not a <typeparamref name="T"/>, which the battle then goes without.
+    /// </summary>
     public static T? GetTemplate<T>(Type? type)
         where T : class
     {
@@ -81,7 +87,7 @@ public static partial class Warmupper
 
         if (!Templates.TryGetValue(type, out var template))
         {
-            template = TypeFactory.CreateInstance(type);
+            template = CreateTemplate(type);
             Templates.Add(type, template);
         }
 
@@ -92,7 +98,21 @@ public static partial class Warmupper
     private static T? Visit<T>(uint resId, uint skinId)
         where T : class, new()
     {
-        return resId != 0 && Visited.Add((typeof(T), resId, skinId)) ? ResMetaManager<T>.Instance.GetRes(resId) : null;
+        var isNew = resId != 0 && Visited.Add((typeof(T), new SkinnedWarmupId(skinId, resId)));
+        return isNew ? ResMetaManager<T>.Instance.GetRes(resId) : null;
+    }
+
+    private static object? CreateTemplate(Type type)
+    {
+        try
+        {
+            return TypeFactory.CreateInstance(type);
+        }
+        catch (Exception exception) when (exception is MissingMethodException or MemberAccessException or TargetInvocationException)
+        {
+            Log.Warning($"warmup: {type.Name} cannot be made: {exception.Message}");
+            return null;
+        }
     }
 
     private static void Forget()
@@ -101,3 +121,6 @@ public static partial class Warmupper
         Templates.Clear();
     }
 }
+
+/// <summary>A record in one skin, which the warm-up walks once.</summary>
+public readonly record struct SkinnedWarmupId(uint SkinId, uint Id);
