@@ -16,17 +16,24 @@ public sealed class GesEscort : CameraEnding
         Look(Shots.Of(cart.Entity, 0.5f, CartView));
         yield return Wait.Seconds(1);
 
-        if (result.WinCamp != Camps.First || cart.Entity.PerformerCtrl.PerformerObj is not EscortObjPerformer performer)
+        if (result.WinCamp != Camps.First)
         {
             yield break;
         }
 
-        for (var show = performer.CrystalFly(); show.MoveNext();)
+        if (cart.Entity.PerformerCtrl.PerformerObj is EscortObjPerformer performer)
         {
-            yield return show.Current;
+            for (var show = performer.CrystalFly(); show.MoveNext();)
+            {
+                yield return show.Current;
+            }
         }
 
-        (cart.TargetEntity?.PerformerCtrl.PerformerObj as EscortEndPerformer)?.ActivePs.Play();
-        yield return Wait.Seconds(1);
+        // The end point lights up even for a cart that has no crystal to hand over.
+        if (cart.TargetEntity?.PerformerCtrl.PerformerObj is EscortEndPerformer end)
+        {
+            end.ActivePs.Play();
+            yield return Wait.Seconds(1);
+        }
     }
 }
