@@ -1,6 +1,8 @@
 using Msg;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
+using Tussle.Client.World;
 using Hud = Tussle.Client.Hud;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -30,14 +32,26 @@ internal static class BattleScreenScenes
     [GalleryScene]
     private static void UIRoleDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIRoleDesc.Show(103));
 
-    [GalleryScene]
-    private static void UIBattleEndWin(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndWin.CreateInstance);
+    /// <summary>The banners come up over the battle they close, as its end scenario draws back over the map.</summary>
+    [GalleryScene("UIBattleEndWin", "UIBattleEndLose", "UIBattleEndDraw")]
+    private static void BattleEnd(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Flag);
+        GalleryStage.Run(seconds: 8);
+        uint winCamp = stage.Name switch
+        {
+            "UIBattleEndWin" => GameStuff.HostCamp,
+            "UIBattleEndLose" => Camps.OpponentOf(GameStuff.HostCamp),
+            _ => Camps.None,
+        };
 
-    [GalleryScene]
-    private static void UIBattleEndLose(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndLose.CreateInstance);
-
-    [GalleryScene]
-    private static void UIBattleEndDraw(GalleryStage stage) => InLobby(stage, Hud.UIBattleEndDraw.CreateInstance);
+        GameEndScenario ending = GameEndScenario.Create(GameMode.Flag);
+        ending.ResultData = new GameResultData { WinCamp = winCamp };
+        ending.Start(callback: null);
+        GalleryStage.Run(seconds: 2.5f);
+        stage.Shoot();
+        ending.Cancel();
+    }
 
     /// <summary>The Defense banner over a battle that has run a while, with everybody's score.</summary>
     [GalleryScene]
