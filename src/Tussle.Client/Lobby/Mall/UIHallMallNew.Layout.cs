@@ -10,7 +10,11 @@ public sealed partial class UIHallMallNew
     {
         UIMallRoleSkinItem roleSkin = Part<UIMallRoleSkinItem>();
         roleSkin.IsSpc = true;
-        roleSkin.Node.With(Badge(roleSkin.TxtType = Text("Type", TextSize.Tiny), Palette.Blue).Named("Type").At(Alignment.UpperRight, -8, -8));
+        // The kind of product stands under the name, where a long name cannot run over it.
+        Node type = Row(0, Badge(roleSkin.TxtType = Text("Type", TextSize.Tiny), Palette.Blue))
+            .Named("Type").Align(Alignment.MiddleLeft).Width(150);
+        type.SetParent(roleSkin.Node.Find("Words")!);
+        type.SiblingIndex = 1;
         RoleSkinItem = roleSkin.Node.Hidden();
         OtherItem = Row(Gap).Named("OtherRow").Align(Alignment.UpperLeft).Hidden();
         TCItem = Part<UIMallTombstonePlumlingItem>().Node.Hidden();
@@ -22,6 +26,7 @@ public sealed partial class UIHallMallNew
         Node others = Column(Gap, OtherItem).Named("Others").Align(Alignment.UpperCenter);
         Node samples = Stack(TCItem, ExpItem, ChestGiftItem).Named("Samples").Size(0).Hidden();
         ScrollRect list = ScrollList("Goods", roleSkins, others);
-        return Layer("UIHallMallNew", list.Node.Fill(), samples);
+        ObjEmpty = EmptyNote("MallNew_Empty", "Gift").Fill().Hidden();
+        return Layer("UIHallMallNew", list.Node.Fill(), samples, ObjEmpty);
     }
 }

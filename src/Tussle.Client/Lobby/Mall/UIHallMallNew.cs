@@ -20,6 +20,9 @@ public sealed partial class UIHallMallNew : UIMenu<UIHallMallNew>
     public Node ExpItem = null!;
     public Node ChestGiftItem = null!;
 
+    /// <summary>Tells the player that nothing is new at the moment.</summary>
+    public Node? ObjEmpty;
+
     private readonly List<Node> _objs = [];
 
     public IReadOnlyList<Node> Objs => _objs;
@@ -67,6 +70,8 @@ public sealed partial class UIHallMallNew : UIMenu<UIHallMallNew>
             Adopt(cell, ref row, ref placed);
             chest.Init(offer);
         }
+
+        ObjEmpty?.SetActive(_objs.Count == 0);
     }
 
     public void ClearObjs()

@@ -10,8 +10,8 @@ namespace Tussle.Client.Tests.Lobby.Mall;
 
 public sealed class MallGoodsTests : LobbyTest
 {
-    /// <summary>The mossy gravestone: 1500 gold or 60 diamonds.</summary>
-    private const uint MossyGravestone = 5;
+    /// <summary>The flower bed gravestone: 1500 gold or 60 diamonds.</summary>
+    private const uint FlowerBedGravestone = 5;
 
     /// <summary>A new expression of the spring: 30 diamonds, its gold price withheld while it is new.</summary>
     private const uint NewExpression = 19;
@@ -31,7 +31,7 @@ public sealed class MallGoodsTests : LobbyTest
     public void AGravestoneBoughtWithGoldFromItsCellTurnsOwnedAndStaysSoAfterALogin()
     {
         OpenSkinTab(GravestoneTab);
-        UIMallTombstonePlumlingItem cell = SkinCell<UIMallTombstonePlumlingItem>(MossyGravestone);
+        UIMallTombstonePlumlingItem cell = SkinCell<UIMallTombstonePlumlingItem>(FlowerBedGravestone);
         Assert.Equal(("1500", "60", true), (cell.FeeGold.TxtCurValue!.Value, cell.FeeDiamond.TxtCurValue!.Value, cell.TxtOr.Node.ActiveSelf));
         Assert.Equal(Words("MallNew_2"), cell.TxtTag!.Value);
         Assert.NotNull(cell.Figure);
@@ -81,8 +81,8 @@ public sealed class MallGoodsTests : LobbyTest
     public void ARefusedOrUnansweredPurchaseFromACellShowsItsMessageAndChangesNothing()
     {
         OpenSkinTab(GravestoneTab);
-        Server.Edit(UserId, (_, account) => account.ShopBuyCounts[MossyGravestone] = 1);
-        UIMallTombstonePlumlingItem cell = SkinCell<UIMallTombstonePlumlingItem>(MossyGravestone);
+        Server.Edit(UserId, (_, account) => account.ShopBuyCounts[FlowerBedGravestone] = 1);
+        UIMallTombstonePlumlingItem cell = SkinCell<UIMallTombstonePlumlingItem>(FlowerBedGravestone);
         long gold = Gold;
 
         Click(cell.FeeGold);
@@ -92,7 +92,7 @@ public sealed class MallGoodsTests : LobbyTest
         Assert.Equal((gold, true, false), (Gold, cell.ObjBuyBtn.ActiveSelf, cell.ObjOwned.ActiveSelf));
 
         _serverDeaf = true;
-        Server.Edit(UserId, (_, account) => account.ShopBuyCounts.Remove(MossyGravestone));
+        Server.Edit(UserId, (_, account) => account.ShopBuyCounts.Remove(FlowerBedGravestone));
         Click(cell.FeeDiamond);
         Click(Panel<UIHallShopConfirmTombstonePlumling>().RSDiamond);
         Run(LockSeconds + 0.5f);
@@ -176,6 +176,7 @@ public sealed class MallGoodsTests : LobbyTest
 
         List<List<uint>> rows = [.. page.Objs.Select(row => row.GetComponentsInChildren<MallGoodsCell>().Select(cell => cell.Data!.SID).ToList())];
         Assert.Equal([[17, 18], [NewExpression, ExpressionTrio]], rows);
+        Assert.False(page.ObjEmpty!.ActiveSelf);
 
         UIMallExpressionItem cell = page.Node.GetComponentsInChildren<UIMallExpressionItem>().Single(each => each.Data!.SID == NewExpression);
         long diamonds = Diamonds;
@@ -188,6 +189,20 @@ public sealed class MallGoodsTests : LobbyTest
         Assert.True(BagDataMgr.Instance.HasTCE(7, ITEMTYPE.Expression));
         Assert.Equal(1u, ShopMgr.Instance.GetGiftData(NewExpression)!.BoughtCnt);
         Assert.True(cell.ObjOwned.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheNewGoodsPageTellsThatNothingIsNewOnceEveryNewWindowHasClosed()
+    {
+        Server.Time.Date = new DateTimeOffset(2027, 4, 2, 12, 0, 0, TimeSpan.Zero);
+        OpenMall();
+        Click(UIHallMallChest.Instance.Tabs.GetTabButton((int)eMallRecommendType.New)!);
+        Run();
+
+        UIHallMallNew page = UIHallMallNew.Instance;
+        Assert.Empty(page.Objs);
+        Assert.True(page.ObjEmpty!.ActiveSelf);
+        Assert.Equal(Localization.GetText("MallNew_Empty"), page.ObjEmpty.GetComponentInChildren<Text>()!.Value);
     }
 
     private const float LockSeconds = 5;

@@ -41,6 +41,17 @@ internal static class MallGoodsScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>The new goods page after the spring, when nothing is new.</summary>
+    [GalleryScene]
+    private static void UIHallMallNewEmpty(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, date: new DateTimeOffset(2027, 4, 2, 12, 0, 0, TimeSpan.Zero));
+        HallMallState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Mall.UIHallMallChest.Instance.OnTab((int)eMallRecommendType.New);
+        lobby.Run(1);
+    }
+
     /// <summary>The gift of the third dan, a day and a few hours before it ends, for a player of that dan.</summary>
     [GalleryScene]
     private static void UIHallMallDanGift(GalleryStage stage)
