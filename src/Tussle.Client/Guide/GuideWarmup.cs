@@ -6,13 +6,11 @@ public static class GuideWarmup
     /// <summary>The first guide is the only one whose battle is loaded while it runs from the start.</summary>
     public const uint WarmedGuideId = GuideIds.Basics;
 
-    private static readonly Dictionary<Type, GuideClip?> Prototypes = [];
-
     extension(Warmupper)
     {
         public static void WarmupGuideClip(GuideClipRes? record)
         {
-            if (record?.Type is { } type && PrototypeOf(type) is { } prototype)
+            if (record is not null && Warmupper.GetTemplate<GuideClip>(record.Type) is { } prototype)
             {
                 prototype.Warmup(record.Meta);
             }
@@ -27,16 +25,5 @@ public static class GuideWarmup
                 Warmupper.WarmupGuideClip(guide.Res.Clip);
             }
         }
-    }
-
-    private static GuideClip? PrototypeOf(Type type)
-    {
-        if (!Prototypes.TryGetValue(type, out GuideClip? prototype))
-        {
-            prototype = type.IsAssignableTo(typeof(GuideClip)) ? TypeFactory.CreateInstance(type) as GuideClip : null;
-            Prototypes[type] = prototype;
-        }
-
-        return prototype;
     }
 }
