@@ -6,11 +6,7 @@ namespace Tussle.Client.Flow;
 /// <summary>The lobby's main screen, and the popups that greet a player there one after another.</summary>
 public sealed class HallMainState : HallState<HallMainState>
 {
-    /// <summary>How long the greeting waits for the answer to a season claim made without a window.</summary>
-    private const float SeasonClaimSeconds = 5;
-
     private Coroutine? _popupRoutine;
-    private bool _seasonClaimPaid;
 
     /// <summary>The next entry shows no popups; set by the tutorial.</summary>
     public bool DontShowPopups { get; set; }
@@ -23,7 +19,6 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnEnterState(object? arg)
     {
         Scheduler.Instance.AddLoopTask(OnUpdate);
-        HallConnector.Register(this);
         UIHallMain.IsVisable = true;
         if (DontShowPopups)
         {
@@ -38,7 +33,6 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
-        HallConnector.Unregister(this);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         UIHallMain.IsVisable = false;
         UIHallPlayerInfo.IsVisable = false;
@@ -102,27 +96,15 @@ public sealed class HallMainState : HallState<HallMainState>
         UIHallLiveShow.DestroyInstance();
     }
 
-    private IEnumerator ShowPopups()
+    private static IEnumerator ShowPopups()
     {
         yield return null;
         yield return null;
 
         if (Self.ToEvalRankSeason != 0)
         {
-            _seasonClaimPaid = false;
             UIRankSeasonEval.DoEval();
-            float answerDeadline = Clock.RealTime + SeasonClaimSeconds;
-            yield return Wait.Until(() =>
-                !UIRankSeasonEval.HasInstance && (Self.ToEvalRankSeason == 0 || Clock.RealTime > answerDeadline));
-
-            // A claim that was paid has moved the player into the new season, which greets them once the new pass has.
-            if (_seasonClaimPaid)
-            {
-                yield return Wait.Until(() => !UIPopupBPLvUp.HasInstance);
-                UIRankNewSeason.Show();
-            }
-
-            yield return Wait.Until(() => !UIRankNewSeason.HasInstance);
+            yield return Wait.Until(() => !UIRankSeasonEval.HasInstance && !UIRankNewSeason.HasInstance);
         }
 
         if (UIHallEvaluate.TryShowPopup() && UIHallEvaluate.HasInstance)
@@ -156,9 +138,6 @@ public sealed class HallMainState : HallState<HallMainState>
 
         yield return Wait.Until(() => !IsShowOther());
     }
-
-    [CsTcpMsgCallback(CSMsgID.RspRankseasonEval)]
-    private void OnRankSeasonEval(CSTcpMsg msg) => _seasonClaimPaid |= msg.Rsp.RankSeasonEval is not null;
 
     private void OnUpdate()
     {

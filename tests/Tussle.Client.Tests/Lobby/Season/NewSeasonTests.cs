@@ -16,32 +16,13 @@ public sealed class NewSeasonTests : LobbyTest
     private static PlayerInfo Own => SelfPlayerInfo.Instance.PlayerInfo;
 
     [Fact]
-    public void AfterTheClaimOfTheLastSeasonTheNewOneGreetsThePlayerAndLeadsToMatching()
+    public void TheGreetingShowsTheSeasonThenTheDanAndLeadsToMatching()
     {
-        EnterWithFinishedSeason();
-        StepUntil(() => UIRankSeasonEval.HasInstance);
-        Click("Claim");
-
-        // The season's awards come first, one window each, and the new battle pass's level-up if it moved on.
-        for (int shown = 0; shown < 6 && !UIRankNewSeason.HasInstance; shown++)
-        {
-            StepUntil(() => UIRankNewSeason.HasInstance || UIPopupBPLvUp.HasInstance || AwardWaitsForOk);
-            if (UIPopupBPLvUp.HasInstance)
-            {
-                UIPopupBPLvUp.Instance.OnClickClose();
-                Run();
-            }
-            else if (UIPopupAward.HasInstance)
-            {
-                Click(UIPopupAward.Instance.BtnOk);
-                Run(1);
-            }
-        }
-
+        EnterLobby();
+        UIRankNewSeason.Show();
         UIRankNewSeason window = UIRankNewSeason.Instance;
         Run(1);
         uint season = Own.CurrentSeason;
-        Assert.Equal(_finished + 1, season);
         Assert.Equal(Words("RankNewSeasonEval_1", season), window.TxtSeason.Value);
         Assert.Equal(Utility.ToRoman((int)season), window.TxtSeasonTitle.Value);
         Assert.Equal((true, false), (window.Page1.ActiveSelf, window.Page2.ActiveSelf));
@@ -57,6 +38,34 @@ public sealed class NewSeasonTests : LobbyTest
         Run();
         Assert.False(UIRankNewSeason.HasInstance);
         Assert.True(UIHallNewPvpMath.HasInstance);
+    }
+
+    [Fact]
+    public void APaidClaimOpensNoGreetingOfItsOwn()
+    {
+        EnterWithFinishedSeason();
+        StepUntil(() => UIRankSeasonEval.HasInstance);
+        Click("Claim");
+
+        // The season's awards come one window each, and the new battle pass's level-up if it moved on.
+        for (int shown = 0; shown < 6 && (UIPopupBPLvUp.HasInstance || UIPopupAward.HasInstance || UIRankSeasonEval.HasInstance); shown++)
+        {
+            StepUntil(() => UIPopupBPLvUp.HasInstance || AwardWaitsForOk || !UIRankSeasonEval.HasInstance);
+            if (UIPopupBPLvUp.HasInstance)
+            {
+                UIPopupBPLvUp.Instance.OnClickClose();
+                Run();
+            }
+            else if (UIPopupAward.HasInstance)
+            {
+                Click(UIPopupAward.Instance.BtnOk);
+                Run(1);
+            }
+        }
+
+        Run();
+        Assert.Equal(0u, SelfPlayerInfo.Instance.ToEvalRankSeason);
+        Assert.False(UIRankNewSeason.HasInstance);
     }
 
     [Fact]
