@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Report;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Dans;
 using Tussle.Data.Player;
@@ -341,6 +342,83 @@ public sealed class ResultTests : LobbyTest
         StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
 
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void ThePlayerMenusOfferReportOnceAndFollowOnlyInTheDetails()
+    {
+        string rival = "";
+        EnterLobby((work, account) => rival = Server.Hall.CreateAccount(work, "Rival").Id);
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Player");
+        BattleEvalData data = new()
+        {
+            BattleId = 77,
+            Mode = PVPMODE.Normal,
+            TeamResult = [Camp(WINTYPE.Win, self, Player("AI_3", "Robot")), Camp(WINTYPE.Fail, Player(rival, "Rival"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        // Neither the own row nor a robot's opens a menu.
+        foreach (int row in new[] { 0, 1 })
+        {
+            Click(window.Players[row].Node);
+            Assert.False(window.ObjOptionMask.ActiveSelf || window.ObjOptionBase.ActiveSelf || window.ObjOptionDetail.ActiveSelf);
+        }
+
+        Click(window.Players[2].Node);
+        Assert.Equal((true, false, true, true), (window.ObjOptionBase.ActiveSelf, window.ObjOBFollow.ActiveSelf, window.ObjOBReport.ActiveSelf, window.ObjOBBlacklist.ActiveSelf));
+        Assert.Equal(window.Players[2].Node.Position.Y, window.ObjOptionBase.Position.Y, 0.01f);
+        Click(window.ObjOptionMask);
+        Assert.False(window.ObjOptionBase.ActiveSelf || window.ObjOptionMask.ActiveSelf);
+
+        Click(window.BtnDetail.Node);
+        Run(1);
+        Click(window.Detail.Players[2].Node);
+        Assert.Equal((true, true, true, true), (window.ObjOptionDetail.ActiveSelf, window.ObjODFollow.ActiveSelf, window.ObjODReport.ActiveSelf, window.ObjODBlacklist.ActiveSelf));
+        Click(window.ObjODFollow);
+        Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
+        Run(1);
+        Assert.Contains(rival, Self.FollowList);
+
+        Click(window.Detail.Players[2].Node);
+        Assert.Equal((false, true), (window.ObjODFollow.ActiveSelf, window.ObjODBlacklist.ActiveSelf));
+        Click(window.ObjODBlacklist);
+        Run(1);
+        Assert.Contains(rival, Self.Blacklist);
+
+        // Reported once from this window, the player is not offered for a report again.
+        Click(window.Detail.Players[2].Node);
+        Assert.Equal((false, true, false), (window.ObjODFollow.ActiveSelf, window.ObjODReport.ActiveSelf, window.ObjODBlacklist.ActiveSelf));
+        Click(window.ObjODReport);
+        UIHallReport report = UIHallReport.Instance;
+        Assert.Equal("Rival", report.TxtName.Value);
+        Click(report.Togs[0].Tog);
+        Click(report.BtnReport);
+        Run(1);
+        Assert.False(UIHallReport.HasInstance);
+        window.OnClickPlayerCallbackDetail(data.TeamResult[1].PlayerStat[0], window.Detail.Players[2].Node);
+        Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
+    }
+
+    [Fact]
+    public void ACustomBattleOffersNoReport()
+    {
+        EnterLobby();
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.Custom,
+            TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        Click(window.Players[1].Node);
+        Assert.Equal((true, false, true), (window.ObjOptionBase.ActiveSelf, window.ObjOBReport.ActiveSelf, window.ObjOBBlacklist.ActiveSelf));
     }
 
     [Fact]

@@ -23,10 +23,18 @@ internal static class ResultScenes
     {
         GalleryLobby lobby = Settle(stage);
         stage.Shoot();
-        Results.UIBattleResultTeam.Instance.OnClickShowDetail(true);
-        Results.UIBattleResultTeam.Instance.Detail.OnClickSwitch();
+        Results.UIBattleResultTeam window = Results.UIBattleResultTeam.Instance;
+        window.Players[4].OnClick();
+        lobby.Run();
+        stage.Shoot("Menu");
+        window.HideOptions();
+        window.OnClickShowDetail(true);
+        window.Detail.OnClickSwitch();
         lobby.Run();
         stage.Shoot("Detail");
+        window.Detail.Players[4].OnClick();
+        lobby.Run();
+        stage.Shoot("DetailMenu");
     }
 
     [GalleryScene]

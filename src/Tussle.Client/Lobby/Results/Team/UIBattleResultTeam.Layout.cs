@@ -21,9 +21,14 @@ public sealed partial class UIBattleResultTeam
     public Node ObjShareGold = null!;
     public TeamChatLine Chat = null!;
     public Node ObjOptionMask = null!;
-    public Node ObjOptions = null!;
-    public Button BtnOptionFollow = null!;
-    public Button BtnOptionBlacklist = null!;
+    public Node ObjOptionBase = null!;
+    public Node ObjOBFollow = null!;
+    public Node ObjOBReport = null!;
+    public Node ObjOBBlacklist = null!;
+    public Node ObjOptionDetail = null!;
+    public Node ObjODFollow = null!;
+    public Node ObjODReport = null!;
+    public Node ObjODBlacklist = null!;
     public ClipPlayer AniAll = null!;
     public UIBattleResultAniEvent AniEvent = null!;
     public Text TxtMedalCount = null!;
@@ -52,7 +57,7 @@ public sealed partial class UIBattleResultTeam
                 ContinueNode = Button("Continue", "Result_Continue", ButtonKind.Main, OnClickContinue).Large().Hidden().Node)
                 .At(Alignment.LowerRight, -24, 10),
             BuildMedal().At(Alignment.UpperRight, -24, -14),
-            ObjOptionMask = BuildOptions().Hidden());
+            BuildOptions());
         AniAll = root.Attach(BuildClips());
         AniEvent = root.Attach(new UIBattleResultAniEvent());
         AniEvent.Listen(AniAll);
@@ -108,11 +113,24 @@ public sealed partial class UIBattleResultTeam
             .Named("MedalInfo");
     }
 
+    /// <summary>
+    /// The menus of the actions on another player: one beside the overview's rows, which never offers a follow (the rows
+    /// have their own), one beside the details' rows. A click beside them closes them.
+    /// </summary>
     private Node BuildOptions() =>
         Layer("Options",
-            Dim().Faded(0.3f).Clickable(HideOptions),
-            ObjOptions = Panel(
-                BtnOptionFollow = Button("Follow", "Result_Follow", ButtonKind.Confirm, OnClickFollow, "AddFriend"),
-                BtnOptionBlacklist = Button("Blacklist", "Result_Blacklist", ButtonKind.Danger, OnClickBlacklist, "Ban"))
-                .At(Alignment.MiddleRight, -160));
+            ObjOptionMask = Dim().Faded(0.3f).Named("Mask").Hidden().Clickable(OnClickOptionMask).Node,
+            ObjOptionBase = Panel(
+                ObjOBFollow = OptionEntry("Follow", "Result_Follow", ButtonKind.Confirm, OnClickFollow, "AddFriend"),
+                ObjOBReport = OptionEntry("Report", "Result_Report", ButtonKind.Secondary, OnClickReport, "Flag"),
+                ObjOBBlacklist = OptionEntry("Blacklist", "Result_Blacklist", ButtonKind.Danger, OnClickBlacklist, "Ban"))
+                .Named("General").At(Alignment.MiddleRight, -160).Hidden(),
+            ObjOptionDetail = Panel(
+                ObjODFollow = OptionEntry("Follow", "Result_Follow", ButtonKind.Confirm, OnClickFollow, "AddFriend"),
+                ObjODReport = OptionEntry("Report", "Result_Report", ButtonKind.Secondary, OnClickReport, "Flag"),
+                ObjODBlacklist = OptionEntry("Blacklist", "Result_Blacklist", ButtonKind.Danger, OnClickBlacklist, "Ban"))
+                .Named("Detail").At(Alignment.MiddleRight, -40).Hidden());
+
+    private static Node OptionEntry(string name, string textKey, ButtonKind kind, Action onClick, string icon) =>
+        Button(name, textKey, kind, onClick, icon).Width(190).Node;
 }

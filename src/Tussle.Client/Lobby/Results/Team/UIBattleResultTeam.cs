@@ -21,6 +21,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private CSDTPvpPlayerStat? _tmpPlayer;
     private bool _showGeneralFinish;
     private bool _bShowDetail;
+    private readonly List<string> _reportIds = [];
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -55,7 +56,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
         ShowMvp();
         ShowTitles();
-        Detail.SetEvaData(data, (player, row) => ShowOptions(player, row, bDetail: true));
+        Detail.SetEvaData(data, OnClickPlayerCallbackDetail);
         Chat.Watch();
         AniAll.Restart(AniMvpTitle);
         CallLater(ShowOther, AniAll.GetLength(AniMvpTitle));
@@ -109,27 +110,73 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         AniAll.Restart(show ? AniTitleToData : AniDataToTitle);
     }
 
+    /// <summary>A row of the overview was clicked: the actions on its player.</summary>
+    public void OnClickPlayerCallback(CSDTPvpPlayerStat player, Node row) => ShowOptions(player, row, bDetail: false);
+
+    /// <summary>A row of the details was clicked: the actions on its player, following among them.</summary>
+    public void OnClickPlayerCallbackDetail(CSDTPvpPlayerStat player, Node row) => ShowOptions(player, row, bDetail: true);
+
     public void OnClickFollow()
     {
+        if (_tmpPlayer is { } player)
+        {
+            UIScreenLock.Add(this, LockSeconds);
+            Self.ReqFollow(player.Id, Unlock);
+        }
+
         HideOptions();
-        UIScreenLock.Add(this, LockSeconds);
-        Self.ReqFollow(_tmpPlayer?.Id, Unlock);
+    }
+
+    public void OnClickReport()
+    {
+        if (_tmpPlayer is { } player)
+        {
+            UIHallReport.ShowReport(_batEvaData?.BattleId ?? 0, player, 0, null);
+        }
+
+        HideOptions();
     }
 
     public void OnClickBlacklist()
     {
-        HideOptions();
-        if (Self.IsBlacklistFull)
+        if (_tmpPlayer is { } player)
         {
-            UIPopupTips.ShowLocalized("Relation_BL_Full");
-            return;
+            if (Self.IsBlacklistFull)
+            {
+                UIPopupTips.ShowLocalized("Relation_BL_Full");
+            }
+            else
+            {
+                UIScreenLock.Add(this, LockSeconds);
+                Self.ReqAddToBlacklist(player.Id, Unlock);
+            }
         }
 
-        UIScreenLock.Add(this, LockSeconds);
-        Self.ReqAddToBlacklist(_tmpPlayer?.Id, Unlock);
+        HideOptions();
     }
 
-    public void HideOptions() => ObjOptionMask.SetActive(false);
+    /// <summary>Closes both menus, and with them the cover that catches a click beside them.</summary>
+    public void HideOptions()
+    {
+        ObjOptionBase.SetActive(false);
+        ObjOptionDetail.SetActive(false);
+        ObjOptionMask.SetActive(false);
+    }
+
+    /// <summary>A player reported from this window is not offered for a report again.</summary>
+    public void OnReportDataChg(string usrId, string name, int idx)
+    {
+        if (!_reportIds.Contains(usrId))
+        {
+            _reportIds.Add(usrId);
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        UIHallReport.ReportUserDlg += OnReportDataChg;
+    }
 
     protected override void Uninitialize()
     {
@@ -139,6 +186,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             Self.RemoveBlacklistCallback(Unlock);
         }
 
+        UIHallReport.ReportUserDlg -= OnReportDataChg;
         base.Uninitialize();
     }
 
@@ -156,7 +204,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             Players[i].Shown(i < entries.Count);
             if (i < entries.Count)
             {
-                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, (player, row) => ShowOptions(player, row, false));
+                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, OnClickPlayerCallback);
             }
         }
     }
@@ -210,13 +258,34 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private void ShowOptions(CSDTPvpPlayerStat player, Node row, bool bDetail)
     {
         _tmpPlayer = player;
-        bool follow = bDetail && !Self.FollowList.Contains(player.Id);
-        bool blacklist = !Self.Blacklist.Contains(player.Id);
-        Pending.Call("UIHallReport: offer ShowReport outside custom battles, once for each player");
+        bool other = ResultLooks.IsOtherHuman(player);
+        bool follow = other && !Self.FollowList.Contains(player.Id);
+        bool report = other && _batEvaData?.Mode != PVPMODE.Custom && !_reportIds.Contains(player.Id);
+        bool blacklist = other && !Self.Blacklist.Contains(player.Id);
+        bool any = follow || report || blacklist;
 
-        ObjOptionMask.SetActive(ResultLooks.IsOtherHuman(player) && (follow || blacklist));
-        BtnOptionFollow.Shown(follow);
-        BtnOptionBlacklist.Shown(blacklist);
-        ObjOptions.Position = ObjOptions.Position with { Y = row.Position.Y };
+        ObjOptionBase.SetActive(any && !bDetail);
+        if (ObjOptionBase.ActiveSelf)
+        {
+            BesideRow(ObjOptionBase, row);
+            ObjOBFollow.SetActive(false);
+            ObjOBReport.SetActive(report);
+            ObjOBBlacklist.SetActive(blacklist);
+        }
+
+        ObjOptionDetail.SetActive(any && bDetail);
+        if (ObjOptionDetail.ActiveSelf)
+        {
+            BesideRow(ObjOptionDetail, row);
+            ObjODFollow.SetActive(follow);
+            ObjODReport.SetActive(report);
+            ObjODBlacklist.SetActive(blacklist);
+        }
+
+        ObjOptionMask.SetActive(ObjOptionBase.ActiveSelf || ObjOptionDetail.ActiveSelf);
     }
+
+    private static void BesideRow(Node menu, Node row) => menu.Position = menu.Position with { Y = row.Position.Y };
+
+    private void OnClickOptionMask() => HideOptions();
 }
