@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tussle.Battle.Kernel;
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
 using Tussle.Engine.Assets;
@@ -18,7 +19,9 @@ internal static class ModePanelScenes
         "UISurvivalModeInfo", "UIDefenseModeInfo", "UIRobHensModeInfo")]
     private static void Panel(GalleryStage stage)
     {
-        GameMode mode = GameModeAttribute.Get(TypeFactory.GetTypeByName(stage.Name)!);
+        // Looked up in the client itself: the registry fills only once the client has been touched.
+        Type panel = typeof(ModePanels).Assembly.GetType($"{typeof(ModePanels).Namespace}.{stage.Name}", throwOnError: true)!;
+        GameMode mode = GameModeAttribute.Get(panel);
         BattleScenes.Start(mode);
         GalleryStage.Run(PlayedSeconds);
         stage.Shoot();

@@ -21,19 +21,16 @@ public sealed class UIDotaModeInfo : HealthPanel<UIDotaModeInfo>
     {
         AttachClockIfLimited(oneMinuteKey: null);
         AttachCountDown();
-        if (Context is not { } context)
+        if (GameStuff.GameContext is { } context && GameConfig.Instance.DotaMode is { } dota)
         {
-            return;
-        }
-
-        context.KeyTimeCallback += OnEnterKeyTime;
-        foreach (var entity in context.EntityMgr.EntityList)
-        {
-            if (entity.ResID == context.ModeCfg.TowerResId)
+            // The towers end with the battle, and their callbacks with them.
+            foreach (var tower in context.EntityMgr.QueryEntityByResId(dota.TowerResId))
             {
-                entity.CampChangeCallback += OnTowerCampChange;
+                tower.CampChangeCallback += OnTowerCampChange;
             }
         }
+
+        Context?.KeyTimeCallback += OnEnterKeyTime;
     }
 
     protected override void Uninitialize()

@@ -7,12 +7,15 @@ public sealed class UIScoreBoard : Component
     public Node HalfBoard = null!;
     public Text ScoreText = null!;
 
-    public int Score { get; private set; }
+    private int _destScore;
+
+    /// <summary>The number shown, or being flipped to.</summary>
+    public int Score => _destScore;
 
     public void SetScore(int val)
     {
         StopAllCoroutines();
-        Score = val;
+        _destScore = val;
         ScoreText.ShowFigure(val);
         HalfBoard.SetActive(false);
     }
@@ -20,7 +23,7 @@ public sealed class UIScoreBoard : Component
     public void ChangeScore(int val)
     {
         StopAllCoroutines();
-        Score = val;
+        _destScore = val;
         StartCoroutine(Flip());
     }
 
@@ -29,13 +32,14 @@ public sealed class UIScoreBoard : Component
     private IEnumerator Flip()
     {
         HalfBoard.SetActive(true);
+        HalfBoard.LocalScale = Vector3.One;
         for (var ratio = 0f; ratio <= 1;)
         {
             ratio += Clock.DeltaTime / NeedTime;
             HalfBoard.LocalScale = new Vector3(1, 1 - (2 * ratio), 1);
             if (ratio >= 0.5f)
             {
-                ScoreText.ShowFigure(Score);
+                ScoreText.ShowFigure(_destScore);
             }
 
             yield return null;
