@@ -93,6 +93,17 @@ public sealed class VipAndFlightTests : LobbyTest
         Assert.Equal("6", Vip.TxtVipLv.Value);
     }
 
+    [Fact]
+    public void ALevelBelowTheOldOneEndsOnItsOwnBar()
+    {
+        EnterLobby();
+        UIPopupVIPUpgrade.Show(3, 1);
+        StepUntilDone(() => Vip.IsFinished);
+        Assert.Equal("1", Vip.TxtVipLv.Value);
+        Assert.False(Vip.TxtUpPrompt.Node.ActiveSelf);
+        Assert.True(Vip.ObjContinue.ActiveSelf);
+    }
+
     private static void NotifyVipLevel(uint level) =>
         Deliver(CSMsgID.NtfVipLevel, new CSNtfBody { VipLevel = new CSNtfVipLevel { Level = level } });
 
