@@ -1,4 +1,5 @@
 using Tussle.Battle.Kernel;
+using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Tools.Gallery.Scenes;
@@ -15,9 +16,26 @@ internal static class BattleBenchmark
     private static object BeforeGl()
     {
         RenderSystem.Device = new IdleDevice();
+        return Measure(() => EngineLoop.Step());
+    }
+
+    /// <summary>With the drawing itself. Reading a pixel back waits until the picture is finished.</summary>
+    [Benchmark("battle-gl")]
+    private static object WithGl()
+    {
+        using DesktopWindow window = new();
+        return Measure(() =>
+        {
+            EngineLoop.Step();
+            RenderSystem.Device!.ReadTarget(0, 0, 1, 1);
+        });
+    }
+
+    private static object Measure(Action frame)
+    {
         GameContext context = BattleScenes.Start(GameMode.Kill);
         int collectionsBefore = GC.CollectionCount(2);
-        Timing timing = Timing.Measure(Rounds, () => EngineLoop.Step());
+        Timing timing = Timing.Measure(Rounds, frame);
 
         return new
         {
