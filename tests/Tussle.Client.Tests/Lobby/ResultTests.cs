@@ -4,7 +4,9 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Report;
 using Tussle.Client.Lobby.Results;
+using Tussle.Data.Awards;
 using Tussle.Data.Dans;
+using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Settings;
@@ -268,6 +270,33 @@ public sealed class ResultTests : LobbyTest
 
         string?[] shown = [.. window.ObjGDs.Select((row, i) => row.ActiveSelf ? $"{window.TxtAwdGDLabs[i].Value}={window.TxtAwdGDs[i].Value}" : null)];
         Assert.Equal([firstKey is null ? null : $"{Words(firstKey)}={first}", secondKey is null ? null : $"{Words(secondKey)}={second}"], shown);
+    }
+
+    [Fact]
+    public void ThePassBarEndsAtTheMedalsThatTheBattleJustBrought()
+    {
+        EnterLobby();
+        BattlePassportMgr pass = BattlePassportMgr.Instance;
+        uint level = pass.CurLv;
+        uint before = pass.CurMedalCnt;
+        uint need = pass.GetBPLvData(level)!.UpgradeNeedMedal;
+        Award medals = new() { Type = ITEMTYPE.Medal, Para = { 20 } };
+        AwardConsumeHandler.AddAward(medals);
+
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.Normal,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            MaxMoneyCount = 3000,
+            BPWeakMedalMax = 300,
+            Awards = [medals],
+        });
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
+
+        Assert.Equal("+20", window.Medals.TxtCount.Value);
+        Assert.Equal($"{level}", window.TxtBPLv.Value);
+        Assert.Equal($"{before + 20}/{need}", window.TxtBPPro.Value);
     }
 
     [Theory]
