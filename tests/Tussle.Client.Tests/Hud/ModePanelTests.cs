@@ -66,6 +66,25 @@ public sealed class ModePanelTests : WorldTest
         Assert.Null(Record.Exception(() => UIFlagModeInfo.Instance.OnPlayerRobFlag(null)));
     }
 
+    [Fact]
+    public void ATowerTakenByEitherCampIsToldInTheFeed()
+    {
+        Load(ComputerBattle(GameMode.Dota));
+        var tower = Context.EntityMgr.QueryEntityByResId(GameConfig.Instance.DotaMode!.TowerResId).First();
+        var ownCamp = GameStuff.HostCamp;
+
+        tower.CampId = Camps.None;
+        tower.CampId = Camps.OpponentOf(ownCamp);
+        Assert.Equal(Words("BattleEvent_1_2_2"), NewestFeedLine());
+
+        tower.CampId = ownCamp;
+        Assert.Equal(Words("BattleEvent_1_2_1"), NewestFeedLine());
+    }
+
+    /// <summary>The feed puts its newest line on top.</summary>
+    private static string NewestFeedLine() =>
+        UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children[0].GetComponent<UIBattleTipsItem>()!.Text.Value;
+
     private sealed record FixedTime(int LeftTimeMs) : ITimeCounter, ICountDown
     {
         public bool IsOverTime => false;
