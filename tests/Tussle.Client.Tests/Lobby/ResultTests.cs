@@ -390,6 +390,10 @@ public sealed class ResultTests : LobbyTest
         window.InitResult(data);
         Run(4);
 
+        Assert.Same(data.TeamResult[1].PlayerStat[0], window.GetPlayerStat(rival));
+        Assert.Equal((true, false), (window.IsSelfCamp(Self.UserId), window.IsSelfCamp(rival)));
+        Assert.Null(window.GetOtherTitlePlayerStat());
+
         // Neither the own row nor a robot's opens a menu.
         foreach (int row in new[] { 0, 1 })
         {

@@ -64,8 +64,19 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
     public CSDTPvpPlayerStat? GetMvpPlayerStat() => AllPlayers.FirstOrDefault(player => player.TitleIds.ContainsKey(MvpTitleId));
 
+    /// <summary>The players with a title besides the MVP, in the record's order; null when nobody has one.</summary>
+    public List<CSDTPvpPlayerStat>? GetOtherTitlePlayerStat()
+    {
+        List<CSDTPvpPlayerStat> kept = [.. AllPlayers.Where(player => player.TitleIds.Keys.Any(id => id != MvpTitleId))];
+        return kept.Count > 0 ? kept : null;
+    }
+
     public bool IsSelfCamp(CSDTPvpPlayerStat stat) =>
         _batEvaData?.SelfTeam?.PlayerStat.Any(player => ReferenceEquals(player, stat)) ?? false;
+
+    public bool IsSelfCamp(string usrId) => _batEvaData?.SelfTeam?.PlayerStat.Any(player => player.Id == usrId) ?? false;
+
+    public CSDTPvpPlayerStat? GetPlayerStat(string usrId) => AllPlayers.FirstOrDefault(player => player.Id == usrId);
 
     public void OnClickContinue()
     {
@@ -121,7 +132,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         if (_tmpPlayer is { } player)
         {
             UIScreenLock.Add(this, LockSeconds);
-            Self.ReqFollow(player.Id, Unlock);
+            Self.ReqFollow(player.Id, OnRspFollow);
         }
 
         HideOptions();
@@ -148,7 +159,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             else
             {
                 UIScreenLock.Add(this, LockSeconds);
-                Self.ReqAddToBlacklist(player.Id, Unlock);
+                Self.ReqAddToBlacklist(player.Id, OnRspAddToBlacklist);
             }
         }
 
@@ -182,15 +193,18 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     {
         if (SelfPlayerInfo.HasInstance)
         {
-            Self.RemoveFollowCallback(Unlock);
-            Self.RemoveBlacklistCallback(Unlock);
+            Self.RemoveFollowCallback(OnRspFollow);
+            Self.RemoveBlacklistCallback(OnRspAddToBlacklist);
         }
 
         UIHallReport.ReportUserDlg -= OnReportDataChg;
         base.Uninitialize();
     }
 
-    private void Unlock(CSTcpMsg? response) => UIScreenLock.Remove(this);
+    /// <summary>Any answer, or none, frees the screen; the player's own data tells of success or failure.</summary>
+    public void OnRspFollow(CSTcpMsg? msg) => UIScreenLock.Remove(this);
+
+    public void OnRspAddToBlacklist(CSTcpMsg? msg) => UIScreenLock.Remove(this);
 
     private void ShowCamps(BattleEvalData data)
     {
@@ -227,7 +241,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     {
         Array.ForEach(Titles, slot => slot.SetEmpty());
         int filled = 0;
-        foreach (CSDTPvpPlayerStat player in AllPlayers)
+        foreach (CSDTPvpPlayerStat player in GetOtherTitlePlayerStat() ?? [])
         {
             foreach ((uint id, uint value) in player.TitleIds)
             {
