@@ -61,5 +61,6 @@ internal static class HallFeatures
         new ActivityFeature(),
         new LoginAwardFeature(),
         new AchievementFeature(),
+        new VipFeature(),
     ];
 }

@@ -1,6 +1,7 @@
 using Tussle.Data.Pass;
 using Tussle.Data.Platform;
 using Tussle.Data.Shop;
+using Tussle.Data.Tables;
 using Tussle.Server.Hall;
 using static Tussle.Data.Tests.Items;
 
@@ -10,6 +11,7 @@ namespace Tussle.Data.Tests.Shop;
 public sealed class ChargeTests : ShopTest
 {
     private const uint SmallTopUp = 1;
+    private const uint MiddleTopUp = 2;
     private const uint Crate = 20;
     private const uint DanGiftOfSilver = 13;
     private const uint PassCard = 30;
@@ -30,6 +32,25 @@ public sealed class ChargeTests : ShopTest
         Assert.True(Roles.HasRole(107));
         Assert.Equal(RESULT.Fail, Await(done => Shop.ReqGetCFBAward(2, done))?.Rsp.ErrCode);
         AssertShopSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void TheChargeThatAddsUpRaisesTheVipLevelOneTaskAtATime()
+    {
+        LogIn();
+        Assert.Equal(0u, Self.PlayerInfo.VipLvl);
+
+        PayFor(SmallTopUp);
+        StepUntil(() => Self.PlayerInfo.VipLvl == 1);
+        PayFor(SmallTopUp);
+        PayFor(MiddleTopUp);
+        StepUntil(() => Self.PlayerInfo.VipLvl == 2);
+        Run();
+
+        Assert.Equal([(0u, 1u), (1u, 2u)], Presenter.VipUpgrades);
+        Assert.Equal(10u, Self.BlacklistMaxCnt - ResManager.Instance.CommonCfgInfo.DefriendCount);
+        LogInAgain();
+        Assert.Equal(2u, Self.PlayerInfo.VipLvl);
     }
 
     [Fact]

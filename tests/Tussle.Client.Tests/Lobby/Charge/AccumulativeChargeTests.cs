@@ -33,6 +33,10 @@ public sealed class AccumulativeChargeTests : ChargeTest
         EnterLobby();
         TopUp(row => row.Type == CHARGE_TYPE.Commom && row.Diamond >= 60);
 
+        // The charge has reached the first level: the server says so, and the level-up is shown first.
+        StepUntilDone(() => UIPopupVIPUpgrade.HasInstance && UIPopupVIPUpgrade.Instance.IsFinished);
+        Assert.Equal("1", UIPopupVIPUpgrade.Instance.TxtVipLv.Value);
+        Click(UIPopupVIPUpgrade.Instance.ObjContinue);
         Click(UIHallMain.Instance.ObjVip);
         UIAccumulativeChargeItem first = Window.Items[0];
         Assert.Equal(ActivityTaskData.Claimable, first.Data!.State);
