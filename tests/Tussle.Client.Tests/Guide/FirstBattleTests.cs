@@ -1,0 +1,196 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Guide;
+using Tussle.Client.World;
+
+namespace Tussle.Client.Tests.Guide;
+
+/// <summary>The zone of the first battle against players who play it as slowly as a newcomer would, or not at all.</summary>
+public sealed class FirstBattleTests : TutorialTest
+{
+    private const float ZoneX = 20.5f;
+
+    [Theory]
+    [InlineData(0f, 600, 1.2f)]
+    [InlineData(8f, 600, 1.2f)]
+    [InlineData(8f, 900, 1.6f)]
+    [InlineData(12f, 1200, 2.2f)]
+    public void ASlowNewcomerWhoShootsLateAndWideWinsTheZone(float lateSeconds, int reactionMs, float aimErrorCells)
+    {
+        ZoneFight fight = PlayZone(new SlowNewcomer(reactionMs, aimErrorCells), lateSeconds);
+
+        Assert.True(fight.Winner == 1, $"The slow newcomer lost: {fight}");
+        // Still a fight: the enemy hurts the newcomer as it goes down.
+        Assert.True(fight.DamageTaken > 0, fight.ToString());
+    }
+
+    [Fact]
+    public void APlayerWhoStandsIdleInTheZoneIsBeatenUp()
+    {
+        ZoneFight fight = PlayZone(null);
+
+        // Whether the zone then falls to the enemy depends on where it wanders; the beating does not.
+        Assert.True(fight.DamageTaken >= OwnUnit.Unit!.HpAttr.MaxValue / 2, $"The enemy spared the idle player: {fight}");
+    }
+
+    /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
+    private ZoneFight PlayZone(SlowNewcomer? newcomer, float lateSeconds = 0)
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        Run(lateSeconds);
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+
+        var fight = new ZoneFight();
+        OwnUnit.Unit!.SufferCallback += (_, _, kind, amount) => fight.Suffer(kind, amount);
+        OwnUnit.Unit!.DamageCallback += (_, _, amount) => fight.DamageDealt += amount;
+        bool wasAlive = true;
+        StepUntil(() =>
+        {
+            bool alive = OwnUnit.Unit is { IsAlive: true };
+            if (wasAlive && !alive)
+            {
+                fight.Deaths++;
+            }
+
+            wasAlive = alive;
+            newcomer?.Act(this, alive);
+            return BattleEndState.IsInstanceActive;
+        }, maxSeconds: 240);
+        newcomer?.Release();
+        fight.Winner = Battle.GetWinCamp();
+        fight.BattleMs = Battle.FrameSynchr.CurrentTimeMs;
+        Console.WriteLine($"{(newcomer is null ? "Idle" : "Slow newcomer")}: {fight}");
+        return fight;
+    }
+
+    private void PlayUpToTheSkill()
+    {
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Click(UIPortraitDialog.Instance.BgMask);
+        HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
+        StepUntil(() => UIGuideAttackDialog.Instance.IsContinueEnabled, maxSeconds: 10);
+        Click(UIGuideAttackDialog.Instance.ContinueBtn);
+        ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+        InputFeed.KeyDown(KeyCode.Q);
+        Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        Run(1);
+    }
+
+    private sealed class ZoneFight
+    {
+        public uint Winner;
+        public long BattleMs;
+        public int Deaths;
+        public long DamageTaken;
+        public long DamageDealt;
+        public readonly Dictionary<string, long> TakenByKind = [];
+
+        public void Suffer(AttackType kind, long amount)
+        {
+            DamageTaken += amount;
+            string key = $"{kind}";
+            TakenByKind[key] = TakenByKind.GetValueOrDefault(key) + amount;
+        }
+
+        public override string ToString() =>
+            $"winner {Winner} after {BattleMs / 1000} s, {Deaths} deaths, {DamageDealt.FixToFloat():0} hp dealt, {DamageTaken.FixToFloat():0} hp taken " +
+            $"({string.Join(", ", TakenByKind.Select(pair => $"{pair.Key} {pair.Value.FixToFloat():0}"))})";
+    }
+
+    /// <summary>
+    /// Stays in the zone and holds the left button towards where the enemy was a reaction ago, a little off; never uses a
+    /// skill. Walks back to the zone after a revival.
+    /// </summary>
+    private sealed class SlowNewcomer(int reactionMs, float aimErrorCells)
+    {
+        private const int FrameMs = 40;
+
+        // Nearer than this, the enemy is on the screen, where a newcomer sees it and shoots back.
+        private const float SightCells = 8;
+        private readonly Random _random = new(7);
+        private int _sinceLookMs;
+        private Vector3? _aim;
+        private bool _shooting;
+        private bool _walking;
+
+        public void Act(FirstBattleTests test, bool alive)
+        {
+            if (!alive)
+            {
+                Release();
+                _aim = null;
+                return;
+            }
+
+            bool outside = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) > F(1.5);
+            if (outside != _walking)
+            {
+                if (outside)
+                {
+                    InputFeed.KeyDown(OwnUnit.Transform2D.Pos.x < F(ZoneX) ? KeyCode.D : KeyCode.A);
+                }
+                else
+                {
+                    InputFeed.KeyUp(KeyCode.D);
+                    InputFeed.KeyUp(KeyCode.A);
+                }
+
+                _walking = outside;
+            }
+
+            _sinceLookMs += FrameMs;
+            if (_sinceLookMs >= reactionMs)
+            {
+                _sinceLookMs = 0;
+                _aim = NearestEnemy() is { } enemy && enemy.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos) < F(SightCells * SightCells)
+                    ? Look(enemy)
+                    : null;
+            }
+
+            if (_aim is { } aim)
+            {
+                PointFrom(test, aim);
+                if (!_shooting)
+                {
+                    InputFeed.MouseDown(MouseButton.Left);
+                    _shooting = true;
+                }
+            }
+            else if (_shooting)
+            {
+                InputFeed.MouseUp(MouseButton.Left);
+                _shooting = false;
+            }
+        }
+
+        public void Release()
+        {
+            if (_shooting)
+            {
+                InputFeed.MouseUp(MouseButton.Left);
+                _shooting = false;
+            }
+
+            InputFeed.KeyUp(KeyCode.D);
+            InputFeed.KeyUp(KeyCode.A);
+            _walking = false;
+        }
+
+        private Vector3 Look(Entity enemy)
+        {
+            var error = new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * aimErrorCells;
+            return SceneUtility.LogicToScenePos(enemy.Transform2D.Pos.ToVector2() + error);
+        }
+
+        private static void PointFrom(FirstBattleTests test, Vector3 scenePos) =>
+            test.Point(scenePos - OwnUnit.PerformerCtrl.RootNode.Position);
+    }
+
+    private void Point(Vector3 offset)
+    {
+        Camera camera = GameWorld.Instance.GameCamera!.CtrlCamera;
+        InputFeed.MouseMove(camera.WorldToScreenPoint(OwnUnit.PerformerCtrl.RootNode.Position + offset).ToVector2());
+    }
+}
