@@ -100,7 +100,7 @@ public sealed class GuideOverlayTests : WindowTest
     }
 
     [Fact]
-    public void TheAttackDemonstrationCanBeClosedOnlyAfterItsDelay()
+    public void TheAttackDemonstrationCanBeClosedOnlyAfterItsDelay_AndSaysSoMeanwhile()
     {
         UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
         Assert.False(dialog.ContinueBtn.ActiveSelf);
@@ -108,8 +108,12 @@ public sealed class GuideOverlayTests : WindowTest
         Run(dialog.ContinueDelay - 1);
         Assert.True(UIGuideAttackDialog.HasInstance);
         Assert.False(dialog.IsContinueEnabled);
+        Assert.True(dialog.WatchHint.ActiveInHierarchy);
+        AssertFits(dialog);
 
         Run(1.5f);
+        Assert.False(dialog.WatchHint.ActiveInHierarchy);
+        Assert.True(dialog.ContinueBtn.ActiveInHierarchy);
         AssertFits(dialog);
         Click(dialog.ContinueBtn);
         Assert.False(UIGuideAttackDialog.HasInstance);

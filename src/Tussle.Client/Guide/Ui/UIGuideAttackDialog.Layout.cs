@@ -16,6 +16,7 @@ public sealed partial class UIGuideAttackDialog
         RoleNode1 = Figure("Role1");
         RoleNode2 = Figure("Role2");
         ContinueBtn = Button("Continue", "Guide_Attack_Go", ButtonKind.Main, OnClickContinue).Large().Node;
+        WatchHint = Label("Guide_Attack_Watch", TextSize.Small).Named("Watch").Colored(Palette.Muted).Node;
 
         Node stages = Row(Space.Large,
             Stage("Stage1", RoleNode1, "Guide_Attack_Move", "Guide_Attack_Move_Keys"),
@@ -26,7 +27,8 @@ public sealed partial class UIGuideAttackDialog
         Node panel = Column(Space.Medium,
                 Label("Guide_Attack_Title", TextSize.Title).Colored(Palette.Gold),
                 stages,
-                Anchor("Footer", ContinueBtn.At(Alignment.MiddleCenter)).Height(64).Width(StageSize))
+                Anchor("Footer", WatchHint.At(Alignment.MiddleCenter), ContinueBtn.At(Alignment.MiddleCenter))
+                    .Height(64).Width(2 * (StageSize + 40)))
             .Named("Panel").On(Surface.Panel).Pad(new Padding(28, 20)).At(Alignment.MiddleCenter).PoppingIn();
         return BarePopup(Dim().FadingIn(), panel);
     }

@@ -14,6 +14,9 @@ public sealed partial class UIGuideAttackDialog : UIMenu<UIGuideAttackDialog>
 
     public float ContinueDelay = 5;
     public Node ContinueBtn = null!;
+
+    /// <summary>Tells the player, while the button is still hidden, that it comes once the show has been watched.</summary>
+    public Node WatchHint = null!;
     public Node RoleNode1 = null!;
     public Node RoleNode2 = null!;
     public ClipPlayer Timeline = null!;
@@ -37,6 +40,7 @@ public sealed partial class UIGuideAttackDialog : UIMenu<UIGuideAttackDialog>
     {
         _enableContinue = true;
         ContinueBtn.SetActive(true);
+        WatchHint.SetActive(false);
     }
 
     public void StartAttack1() => SetFlags(_role1, attacking: true, moving: null);
@@ -65,6 +69,7 @@ public sealed partial class UIGuideAttackDialog : UIMenu<UIGuideAttackDialog>
 
         _enableContinue = false;
         ContinueBtn.SetActive(false);
+        WatchHint.SetActive(true);
         _enableAt = Clock.RealTime + ContinueDelay;
     }
 
