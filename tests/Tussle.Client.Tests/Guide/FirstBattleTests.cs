@@ -9,11 +9,13 @@ public sealed class FirstBattleTests : TutorialTest
 {
     private const float ZoneX = 20.5f;
 
+    // How long the newcomer lingers before walking to the zone, how late it sees where the enemy is, and how far off it aims.
     [Theory]
     [InlineData(0f, 600, 1.2f)]
     [InlineData(8f, 600, 1.2f)]
     [InlineData(8f, 900, 1.6f)]
     [InlineData(12f, 1200, 2.2f)]
+    [InlineData(4f, 2000, 2.5f)]
     public void ASlowNewcomerWhoShootsLateAndWideWinsTheZone(float lateSeconds, int reactionMs, float aimErrorCells)
     {
         ZoneFight fight = PlayZone(new SlowNewcomer(reactionMs, aimErrorCells), lateSeconds);
