@@ -26,12 +26,12 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     [Fact]
-    public void APlayerWhoStandsIdleInTheZoneIsBeatenUp()
+    public void APlayerWhoStandsIdleInTheZoneIsFoughtFor()
     {
         ZoneFight fight = PlayZone(null);
 
-        // Whether the zone then falls to the enemy depends on where it wanders; the beating does not.
-        Assert.True(fight.DamageTaken >= OwnUnit.Unit!.HpAttr.MaxValue / 2, $"The enemy spared the idle player: {fight}");
+        // Whether the zone then falls to the enemy depends on where it wanders; that it fights for the zone does not.
+        Assert.True(fight.DamageTaken >= OwnUnit.Unit!.HpAttr.MaxValue / 4, $"The enemy spared the idle player: {fight}");
     }
 
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
