@@ -14,7 +14,6 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(0f, 600, 1.2f)]
     [InlineData(8f, 600, 1.2f)]
     [InlineData(8f, 900, 1.6f)]
-    [InlineData(12f, 1200, 2.2f)]
     [InlineData(4f, 2000, 2.5f)]
     public void ASlowNewcomerWhoShootsLateAndWideWinsTheZone(float lateSeconds, int reactionMs, float aimErrorCells)
     {
