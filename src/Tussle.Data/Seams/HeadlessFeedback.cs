@@ -15,6 +15,11 @@ public sealed partial class HeadlessFeedback : IFeedback
 
     public void ShowTip(string text, float seconds = 0) => Tips.Add(text);
 
+    /// <summary>How many times the showing tip was taken away.</summary>
+    public int TipsHidden { get; private set; }
+
+    public void HideTip() => TipsHidden++;
+
     public void Lock(object key, float timeOut = 0, bool showIndicator = true) =>
         _lockEnds[key] = timeOut > 0 ? Clock.RealTime + timeOut : float.PositiveInfinity;
 

@@ -6,6 +6,9 @@ public partial interface IFeedback
     /// <summary>Shows a fading tip; for the usual time when no seconds are given.</summary>
     void ShowTip(string text, float seconds = 0);
 
+    /// <summary>Takes away the tip that is showing, if any.</summary>
+    void HideTip();
+
     /// <summary>Blocks input until the key is unlocked or, with a time-out above 0, that many seconds have passed.</summary>
     void Lock(object key, float timeOut = 0, bool showIndicator = true);
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.UI;
 
 namespace Tussle.Data.Sharing;
 
@@ -32,6 +34,31 @@ public sealed partial class ShareMgr
     /// <summary>Writes a picture of the screen between two world points; the drawing is the UI's.</summary>
     public void CaptureImage(Vector3 worldLb, Vector3 worldRt, string savePath, float saveScale)
     {
-        Pending.Call("UIPopupTips hidden; UI camera: screen points of worldLb and worldRt, GetCaptureRegion, render once, write the region as PNG to savePath");
+        DataHost.Feedback.HideTip();
+        if (UICamera.Current is not { } camera)
+        {
+            Log.Warning($"No UI camera to capture {savePath} with.");
+            return;
+        }
+
+        Vector2 screenLb = camera.WorldToScreenPoint(worldLb).ToVector2();
+        Vector2 screenRt = camera.WorldToScreenPoint(worldRt).ToVector2();
+        CaptureRegion region = GetCaptureRegion(screenLb, screenRt, Screen.Width, Screen.Height, saveScale);
+
+        // The picture is drawn at the output's height; its region is given back in screen pixels.
+        float scale = (float)region.OutputHeight / Screen.Height;
+        var screenRegion = new Rect(region.X / scale, region.Y / scale, region.Width / scale, region.Height / scale);
+        if (RenderSystem.Capture(screenRegion, scale, camera) is not { } picture)
+        {
+            Log.Warning($"The screen could not be captured into {savePath}.");
+            return;
+        }
+
+        if (Path.GetDirectoryName(savePath) is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        File.WriteAllBytes(savePath, picture.EncodeToPng());
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tussle.Data.Platform;
 using Tussle.Data.Sharing;
 using Tussle.Data.Tests.Platform;
@@ -79,5 +80,18 @@ public sealed class ShareTests : OnlineTest
     {
         CaptureRegion region = ShareMgr.GetCaptureRegion(new(-100, 100), new(2000, 500), 1920, 1080, saveScale: 1);
         Assert.Equal(new CaptureRegion(OutputWidth: 960, OutputHeight: 540, X: 0, Y: 50, Width: 960, Height: 200), region);
+    }
+
+    [Fact]
+    public void ACaptureWithoutAUiCameraTakesTheTipAwayAndWritesNothing()
+    {
+        string path = Path.Combine(Path.GetTempPath(), $"tussle-capture-{Guid.NewGuid():N}", "card.png");
+        var feedback = (HeadlessFeedback)DataHost.Feedback;
+        int hiddenBefore = feedback.TipsHidden;
+
+        Shares.CaptureImage(Vector3.Zero, new Vector3(100, 100, 0), path, saveScale: 1);
+
+        Assert.Equal(hiddenBefore + 1, feedback.TipsHidden);
+        Assert.False(File.Exists(path));
     }
 }

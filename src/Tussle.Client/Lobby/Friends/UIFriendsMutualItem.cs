@@ -6,13 +6,12 @@ namespace Tussle.Client.Lobby.Friends;
 [ResourceConfig("UI/Hall/UIFriendsMutualItem")]
 public sealed class UIFriendsMutualItem : UIFriendsItem
 {
-    /// <summary>No player ever has an open rune request here, so the gift never goes out.</summary>
+    /// <summary>
+    /// A gift goes only to a player with an open rune request, and the player records never report one
+    /// (<see cref="PlayerInfo.IsBlagRune"/> is always false), so the button stays without effect and opens nothing.
+    /// </summary>
     public void OnClickGive()
     {
-        if (Info is { IsBlagRune: true })
-        {
-            Pending.Call("UIHallRuneGift.Show(Info)");
-        }
     }
 
     protected override IEnumerable<EngineObject?> Buttons() =>

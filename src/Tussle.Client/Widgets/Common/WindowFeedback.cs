@@ -7,6 +7,14 @@ public sealed partial class WindowFeedback : IFeedback
 {
     public void ShowTip(string text, float seconds = 0) => UIPopupTips.Show(text, seconds);
 
+    public void HideTip()
+    {
+        if (UIPopupTips.HasInstance)
+        {
+            UIPopupTips.Instance.OnClickHide();
+        }
+    }
+
     public void Lock(object key, float timeOut = 0, bool showIndicator = true) => UIScreenLock.Add(key, timeOut, showIndicator);
 
     public void Unlock(object key) => UIScreenLock.Remove(key);

@@ -39,13 +39,7 @@ public abstract partial class SharePanel
         RIBack.Node.LocalScale = new Vector3(ShownScale);
     }
 
-    internal static void HideTips()
-    {
-        if (UIPopupTips.HasInstance)
-        {
-            UIPopupTips.Instance.OnClickHide();
-        }
-    }
+    internal static void HideTips() => DataHost.Feedback.HideTip();
 
     private void ShowOrHideObjs(bool show)
     {
