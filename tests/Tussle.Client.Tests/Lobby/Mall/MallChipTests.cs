@@ -17,8 +17,6 @@ public sealed class MallChipTests : MallSidePageTest
 
     private bool _serverDeaf;
 
-    private static ShopMgr Shop => ShopMgr.Instance;
-
     private static long SkinPieces => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.SkinChip);
 
     [Fact]

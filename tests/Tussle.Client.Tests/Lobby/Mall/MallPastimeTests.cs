@@ -8,8 +8,6 @@ namespace Tussle.Client.Tests.Lobby.Mall;
 
 public sealed class MallPastimeTests : MallSidePageTest
 {
-    private static ShopMgr Shop => ShopMgr.Instance;
-
     [Fact]
     public void EachTabListsItsShopTabInItsOwnCellsAndTheTemplatesStayUnfilled()
     {

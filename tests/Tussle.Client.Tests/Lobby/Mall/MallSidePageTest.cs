@@ -1,4 +1,5 @@
 using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Shop;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Mall;
@@ -9,6 +10,8 @@ namespace Tussle.Client.Tests.Lobby.Mall;
 /// </summary>
 public abstract class MallSidePageTest : LobbyTest
 {
+    protected static ShopMgr Shop => ShopMgr.Instance;
+
     protected T OpenPage<T>(Action<Account>? arrange = null)
         where T : UIMenu<T>, ITcpMsg
     {

@@ -15,9 +15,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallMall(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
     }
 
     /// <summary>The lucky wheel of a player with tickets and some luck, stopped on the prize of the last draw.</summary>
@@ -41,9 +39,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallMallIAP(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.IAP);
         lobby.Run(1);
     }
@@ -52,9 +48,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallShopConfirmGift(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
         UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(11));
         lobby.Run(1);
     }
@@ -62,9 +56,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallShopConfirmChest(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
         UIHallShopConfirm.ShowBuyGoldChest(ShopMgr.Instance.GSGoldChestId, ShopMgr.Instance.GSGoldFee);
         lobby.Run(1);
     }
@@ -73,9 +65,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallMallRole(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Role);
         lobby.Run(1.5f);
     }
@@ -84,9 +74,7 @@ internal static class MallScenes
     [GalleryScene]
     private static void UIHallMallSkin(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        HallMallState.Enter();
-        lobby.Run(1);
+        GalleryLobby lobby = EnterMall(stage);
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Skin);
         lobby.Run(1.5f);
     }
@@ -106,5 +94,14 @@ internal static class MallScenes
 
         GalleryStage.Run(seconds: 0.3f);
         stage.Shoot();
+    }
+
+    /// <summary>The lobby with the mall open on its first tab, settled for a second.</summary>
+    private static GalleryLobby EnterMall(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallMallState.Enter();
+        lobby.Run(1);
+        return lobby;
     }
 }
