@@ -15,6 +15,7 @@ public enum FunctionClipState
 public abstract class FunctionClip
 {
     private FunctionClipState _state;
+    private long _timeScale = FixedMath.One;
     private bool _isStarting;
 
     public FunctionSeq Sequnece { get; private set; } = null!;
@@ -23,7 +24,11 @@ public abstract class FunctionClip
 
     public bool Enabled { get; set; }
 
-    public virtual long TimeScale { get; set; } = FixedMath.One;
+    public virtual long TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value;
+    }
 
     /// <summary>The duration under the time scale; negative when the clip does not end by time.</summary>
     public virtual int DurationMs => TimeScale switch

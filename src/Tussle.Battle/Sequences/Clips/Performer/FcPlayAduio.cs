@@ -39,6 +39,7 @@ public sealed class FcPlayAduio : FunctionClip<FcPlayAduio, FcPlayAduioMeta>
         if (Meta.Loop && _soundHandle != 0)
         {
             BattleHost.View.StopSound(_soundHandle);
+            _soundHandle = 0;
         }
     }
 

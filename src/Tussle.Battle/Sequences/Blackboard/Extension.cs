@@ -1,7 +1,7 @@
 namespace Tussle.Battle.Sequences;
 
 /// <summary>The blackboard's slots under the numbers that records use. Add to a number to reach the slots after it.</summary>
-public static class FsParamExtension
+public static class Extension
 {
     extension(FsParam param)
     {
@@ -42,5 +42,20 @@ public static class FsParamExtension
                 param.SetEntity(first + offset, ent);
             }
         }
+    }
+
+    extension(FsParamIndex idx)
+    {
+        // The sum is taken as it is, so Invalid + 2 reads slot 1.
+        public Entity? GetEntity(FsParam param, int addIdx = 0) => param.GetEntity((int)idx + addIdx);
+
+        public Vector2d GetVector(FsParam param, int addIdx = 0) => param.GetVector((int)idx + addIdx);
+
+        public long GetLong(FsParam param, int addIdx = 0) => param.GetLong((int)idx + addIdx);
+
+        public T? GetObject<T>(FsParam param, int addIdx = 0)
+            where T : class => param.GetObject<T>((int)idx + addIdx);
+
+        public IEffectView? GetGameObject(FsParam param, int addIdx = 0) => param.GetGameObject((int)idx + addIdx);
     }
 }
