@@ -51,6 +51,17 @@ public sealed class BlackboardTests : SequenceTest
         Assert.False(AtEntity(Param2).TryGetPos(Board, 0, out _));
     }
 
+    [Fact]
+    public void ASlotNumberWithAnAddedIndexReadsTheSlotThatManyFurtherOn()
+    {
+        var second = Monster(2, 2);
+        Fill(Monster(1, 1), second);
+        Board.SetLong(3, 7);
+
+        Assert.Equal((second, 7L), (Invalid.GetEntity(Board, 2), Param1.GetLong(Board, 2)));
+        Assert.Null(Invalid.GetEntity(Board));
+    }
+
     [Theory]
     [InlineData(ComputeOperator.Minus, -1, 1, -2, -2, -2)]
     [InlineData(ComputeOperator.Multiply, 1_500_000, 2, 3, 3, 3_000_000)]
@@ -104,6 +115,34 @@ public sealed class BlackboardTests : SequenceTest
 
         Run(new FcRandomPosInAnnulusMeta { Pos = At(10, 10), InRadius = Length(2), OutRadius = Length(3), Cnt = Count(20) });
         Assert.All(Vectors(20), point => Assert.InRange(point.Distance(V(10, 10)), F(1.99), F(3.01)));
+    }
+
+    [Fact]
+    public void AVectorScaledAlongACurveIsLeftAtTheCurvesEndEvenWhenStoppedEarly()
+    {
+        Board.SetVector(0, V(2, 0));
+        var sequence = Run(Clip(new FcVecScaleCurveMeta { Curve = Ramp(0, 1), StoreIndex = Param1 }, lasts: 1000));
+
+        Battle.StepMs(400);
+        AssertNear(V(0.8, 0), Board.GetVector(1));
+
+        sequence.Stop();
+        Assert.Equal(V(2, 0), Board.GetVector(1));
+    }
+
+    [Fact]
+    public void ChildrenOfTheListedKindsAreFoundAndCountedAndAMissingParentCountsNone()
+    {
+        var (five, seven) = (Battle.DefineEntity(Coms.Transform()), Battle.DefineEntity(Coms.Transform()));
+        var family = new ResChildEntity { Items = [new() { ResId = five }, new() { ResId = seven }, new() { ResId = five }] };
+        var parent = Fill(Battle.Spawn(V(5, 5), Coms.Transform(), Coms.Of<ComChildEntity>(family)));
+        var children = parent.GetComponent<ComChildEntity>()!.Entityies;
+
+        Run(new FcGetChildEntityMeta { Ids = [five], StoreIdx = Param1, CntIdx = Param0 });
+        Assert.Equal((children[0], children[2], 2L), (Board.GetEntity(1), Board.GetEntity(2), Board.GetLong(0)));
+
+        Run(new FcGetChildEntityMeta { Ent = Param9, CntIdx = Param0 });
+        Assert.Equal(0, Board.GetLong(0));
     }
 
     [Theory]

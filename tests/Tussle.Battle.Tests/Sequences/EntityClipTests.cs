@@ -214,6 +214,52 @@ public sealed class EntityClipTests : SequenceTest
         Assert.Equal(F(90), target.Hp());
     }
 
+    [Fact]
+    public void BulletsAtARunOfTargetsPassOverAnEmptySlotAndKeepTheirPlaces()
+    {
+        Fill(Monster(5, 5, camp: 1));
+        Board.SetEntity(2, Monster(9, 5));
+        Board.SetEntity(4, Monster(5, 9));
+        var kind = DefineBullet<ComDirBullet>(new ResDirBullet());
+        var fired = WatchCreations(kind);
+
+        Run(new FcTargetBulletMeta { ResId = kind, Pos = AtEntity(Param0), Target = Param2, Count = 3, StoreIndex = Param5 });
+
+        Assert.Equal(2, fired.Count);
+        Assert.Equal((fired[0].Entity, null, fired[1].Entity), (Board.GetEntity(5), Board.GetEntity(6), Board.GetEntity(7)));
+    }
+
+    [Fact]
+    public void DestroyingWithoutHasteKillsAUnitForTheOwnerAndRemovesAnythingElse()
+    {
+        var owner = Fill(Monster(1, 1, camp: 1), Monster(5, 5), Battle.Spawn(V(3, 3), Coms.Transform()));
+        var (victim, prop) = (Board.GetEntity(1)!, Board.GetEntity(2)!);
+        List<Entity> killed = [];
+        owner.Unit!.KillCallback += (_, death) => killed.Add(death.Entity);
+
+        Run(new FcDestroyEntityMeta { Ent = Param1, Immediate = false }, new FcDestroyEntityMeta { Ent = Param2, Immediate = false });
+
+        Assert.Equal([victim], killed);
+        Assert.False(prop.Enabled);
+        Battle.Step();
+        Assert.Null(Board.GetEntity(2));
+    }
+
+    [Fact]
+    public void AnEntityIsSwitchedForTheClipAndTheOtherWayAtItsEnd()
+    {
+        var entity = Fill(Monster(5, 5));
+        var sequence = Run(Clip(new FcEntityStateCtrlMeta { Enable = true }, lasts: 400));
+        Assert.True(entity.Enabled);
+        sequence.Stop();
+        Assert.False(entity.Enabled);
+
+        Run(Clip(new FcEntityStateCtrlMeta(), lasts: 400));
+        Assert.False(entity.Enabled);
+        Battle.StepMs(400);
+        Assert.True(entity.Enabled);
+    }
+
     private uint DefineBullet<T>(ResMetaBullet meta)
         where T : ComBullet
     {

@@ -134,6 +134,36 @@ public sealed class SensingClipTests : SequenceTest
     }
 
     [Fact]
+    public void AStateWaitThatHoldsAtOnceEndsButOneThatComesTrueLaterRunsOutItsTime()
+    {
+        var (unit, prop) = (Monster(5, 5), Battle.Spawn(V(3, 3), Coms.Transform()));
+        Fill(unit, prop);
+        var noteProp = new FsAction { Src = Param1, Tar = Param1, Fn = NoteHits };
+        var atOnce = Run(
+            Clip(new FcWaitEntityStateMeta { Value = false, Success = noteProp }, lasts: 400),
+            Clip(new FcWaitEntityStateMeta { Index = Param1, CheckType = EntityCheckType.Alive, Success = noteProp }, lasts: 400));
+        Assert.All(atOnce.ClipList, clip => Assert.Equal(FunctionClipState.Finish, clip.State));
+        Assert.Equal(2, Struck.Count);
+
+        var onDeath = new FcWaitEntityStateMeta
+        {
+            Index = Param0,
+            CheckType = EntityCheckType.Alive,
+            Value = false,
+            Success = noteProp,
+            Fail = noteProp,
+        };
+        var later = Run(Clip(onDeath, lasts: 400)).ClipList[0];
+        Battle.Step();
+        unit.Unit!.GoDie(DeathReason.Logic, null);
+        Battle.Step();
+        Assert.Equal((3, FunctionClipState.Running), (Struck.Count, later.State));
+
+        Battle.StepMs(400);
+        Assert.Equal((3, FunctionClipState.Finish), (Struck.Count, later.State));
+    }
+
+    [Fact]
     public void AGroupWaitSucceedsWithTheSwitchThatCompletesIt()
     {
         Fill(Monster(1, 1));
