@@ -56,6 +56,30 @@ public sealed class SequenceSkillTests : SequenceTest
         Assert.Equal(colliders, Battle.Context.CollisionMgr.ColliderCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABanRefusesTheFollowUpAndDeathEndsTheCastOnlyWhereTheSkillSaysSo(bool stopOnDeath)
+    {
+        var id = DefineSequence(
+            Clip(new FcSkillInputMeta { InputType = CastType.Self }, lasts: 1000),
+            Clip(new FcSkillEnergyShowMeta(), lasts: 1000));
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = id, StopOnDeath = stopOnDeath }, cdMs: 10_000);
+        Cast();
+
+        Caster.Abnormity.Add(EntityAbnormityType.ForbidSkill);
+        Assert.Equal(SkillInputResult.Forbid, skill.ProcessInput(default));
+        Caster.Abnormity.Remove(EntityAbnormityType.ForbidSkill);
+        Assert.Equal(SkillInputResult.Success, skill.ProcessInput(default));
+
+        Caster.Unit!.GoDie(DeathReason.Logic, null);
+        Battle.Step();
+        Assert.Equal((stopOnDeath ? SkillState.Cooldown : SkillState.Using, !stopOnDeath), (skill.State, skill.NeedEnergy));
+
+        Battle.StepMs(1000);
+        Assert.Equal((SkillState.Cooldown, false), (skill.State, skill.NeedEnergy));
+    }
+
     [Fact]
     public void CastingAllocatesNothingOnceWarm()
     {
@@ -151,6 +175,36 @@ public sealed class SequenceSkillTests : SequenceTest
         Cast();
         Battle.StepMs(320);
         Assert.Equal((V(10, 10), SkillState.Cooldown, 1000), (Caster.Transform2D.Pos, skill.State, skill.TotalCdTimeMs));
+    }
+
+    [Fact]
+    public void AMultiSkillFallsBackOnItsFirstItemAndCoolsDownAtThePaceOfTheOneItTurnsInto()
+    {
+        var slow = new SkillFunctionSeqItem
+        {
+            CdMs = 4000,
+            Filter = Effect.Filters(new TfAbnormityMeta { Type = EntityAbnormityType.ForbidMove }),
+        };
+        var quick = new SkillFunctionSeqItem
+        {
+            CdMs = 400,
+            IconId = FollowUpIcon,
+            Filter = Effect.Filters(new TfAbnormityMeta { Type = EntityAbnormityType.Hidden }),
+        };
+        var skill = Equip(new SkillMultiFunctionSeqMeta { Seqs = [slow, quick] });
+        Assert.Equal((skill.Res.ResId, 4000), (skill.CurrentIconId, skill.TotalCdTimeMs));
+
+        Cast();
+        Battle.StepMs(1000);
+        Assert.Equal(SkillState.Cooldown, skill.State);
+
+        var version = skill.DisplayVersion;
+        Caster.Abnormity.Add(EntityAbnormityType.Hidden);
+        Battle.Step();
+        Assert.Equal((FollowUpIcon, 400, version + 1), (skill.CurrentIconId, skill.TotalCdTimeMs, skill.DisplayVersion));
+
+        // Three quarters of the cooldown were left, and they now go at a tenth of the time.
+        Assert.Equal(7, Battle.StepUntil(() => skill.State == SkillState.Ready));
     }
 
     [Fact]

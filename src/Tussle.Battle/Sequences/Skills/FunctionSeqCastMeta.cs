@@ -6,7 +6,7 @@ public class FunctionSeqCastMeta
     [ResId(typeof(FunctionSeqRes))] public uint FcId;
     public CastType CastType = CastType.Self;
     public CampTypeMask CampFilter = CampTypeMask.AllCamp;
-    public TargetTypeMask TargetFilter = TargetTypeMask.All;
+    public TargetTypeMask TargetFilter = TargetTypeMask.AllUnit;
     [Fixed] public long Distance;
 
     /// <summary>With 0, the aim indicator takes the caster's own radius.</summary>

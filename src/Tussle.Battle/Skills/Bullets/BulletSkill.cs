@@ -37,6 +37,7 @@ public abstract class BulletSkill<TMeta> : Skill<TMeta>, IBulletSkill
 
     protected override void OnInitialize()
     {
+        BulletBuffs.Clear();
         var bullet = ComBase.GetComRes(BulletResId, typeof(ComBullet));
         BulletMeta = bullet?.Meta as ResMetaBullet;
         BulletCastType = CastTypeOf(bullet?.Type);

@@ -8,7 +8,6 @@ public sealed class SkillFrontBullet : VolleyBulletSkill<SkillFrontBulletMeta>
 
     public override long CastDistance => BulletRange;
 
-    // It never chooses a target, so a homing bullet is never fired.
     protected override void UpdateUsing()
     {
         if (CurStateLastTimeMs >= Meta.EmitDelayMs)
@@ -19,6 +18,11 @@ public sealed class SkillFrontBullet : VolleyBulletSkill<SkillFrontBulletMeta>
     }
 
     protected override void CreateDirBullet() => FireFan(FanAround(Transform.Direction.ToAngle()), Transform.Pos);
+
+    // It never chooses a target, so a homing bullet is never fired, whatever target the skill last held.
+    protected override void CreateTargetBullet()
+    {
+    }
 
     protected override void CreatePosBullet() => FireAtPos(Transform.Pos + Transform.Direction.FixMul(BulletRange));
 
