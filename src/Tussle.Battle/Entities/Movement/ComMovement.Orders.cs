@@ -5,8 +5,6 @@ public partial class ComMovement
 {
     private const int PositionRepathIntervalMs = 5000;
 
-    public IMoveAction? MoveAction { get; private set; }
-
     public void StopMove()
     {
         DropMoveAction();
@@ -36,7 +34,7 @@ public partial class ComMovement
 
     public void InternalStopMove()
     {
-        MoveMode = MoveMode.None;
+        _moveMode = MoveMode.None;
         _dir = Vector2d.Zero;
     }
 
@@ -48,20 +46,20 @@ public partial class ComMovement
             return;
         }
 
-        MoveMode = MoveMode.Direction;
+        _moveMode = MoveMode.Direction;
         _dir = _targetDir = dir.Normalized;
     }
 
     public void InternalMoveToPosition(Vector2d pos)
     {
-        MoveMode = MoveMode.Position;
+        _moveMode = MoveMode.Position;
         _targetPos = pos;
         _dir = _targetDir = (pos - Transform.Pos).Normalized;
     }
 
     public void InternalMoveToTarget(Entity target)
     {
-        MoveMode = MoveMode.Entity;
+        _moveMode = MoveMode.Entity;
         _target = target;
         _dir = (target.Transform2D.Pos - Transform.Pos).Normalized;
     }
@@ -107,7 +105,7 @@ public partial class ComMovement
 
         DropMoveAction();
         var action = ObjectPool<T>.DefaultAlloc();
-        MoveAction = action;
+        _moveAction = action;
         action.InitAction(this);
         return action;
     }
@@ -125,6 +123,6 @@ public partial class ComMovement
     private void DropMoveAction()
     {
         MoveAction?.Recycle();
-        MoveAction = null;
+        _moveAction = null;
     }
 }

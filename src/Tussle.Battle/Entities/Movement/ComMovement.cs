@@ -9,8 +9,12 @@ public partial class ComMovement : ComMovable
     private Vector2d _targetDir;
     private Vector2d _targetPos;
     private PoolObjectHandle<Entity> _target;
+    private MoveMode _moveMode;
+    private IMoveAction? _moveAction;
 
-    public MoveMode MoveMode { get; private set; }
+    public MoveMode MoveMode => _moveMode;
+
+    public IMoveAction? MoveAction => _moveAction;
 
     /// <summary>The destination of a move to a position; otherwise where the entity stands.</summary>
     public Vector2d TargetPos => MoveMode == MoveMode.Position ? _targetPos : Transform.Pos;

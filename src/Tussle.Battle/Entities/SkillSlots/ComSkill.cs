@@ -7,6 +7,7 @@ public partial class ComSkill : ComBase, IFrameUpdator
 {
     private readonly List<Skill> _toRemoveSkillList = [];
     private SkillInput? _cachedInput;
+    private int _lastSkillCdFrame;
 
     /// <summary>May scale the charge progress that a skill is about to gain.</summary>
     public delegate void StoreModifier(SkillStoreType type, ref long ratio);
@@ -30,7 +31,7 @@ public partial class ComSkill : ComBase, IFrameUpdator
     public Skill? ActiveSkill { get; set; }
 
     /// <summary>The frame at which a skill was last used or began to cool down.</summary>
-    public int LastSkillCdFrame { get; private set; }
+    public int LastSkillCdFrame => _lastSkillCdFrame;
 
     public override void Warmup(object? resMeta, uint skinId)
     {
@@ -68,7 +69,7 @@ public partial class ComSkill : ComBase, IFrameUpdator
     /// <summary>Makes the skills ready and full, except those that start a battle in cooldown.</summary>
     public void ResetNormalSkills()
     {
-        LastSkillCdFrame = 0;
+        _lastSkillCdFrame = 0;
         _cachedInput = null;
 
         for (var i = 0; i < Skills.Count; i++)
@@ -94,13 +95,13 @@ public partial class ComSkill : ComBase, IFrameUpdator
 
     public void NotifySkillUseSkill(Skill skill)
     {
-        LastSkillCdFrame = FrameSynchr.CurrentFrame;
+        _lastSkillCdFrame = FrameSynchr.CurrentFrame;
         SkillCastCallback?.Invoke(skill);
     }
 
     public void NotifySkillCooldown(Skill skill)
     {
-        LastSkillCdFrame = FrameSynchr.CurrentFrame;
+        _lastSkillCdFrame = FrameSynchr.CurrentFrame;
         SkillCooldownCallback?.Invoke(skill);
     }
 
@@ -136,7 +137,10 @@ public partial class ComSkill : ComBase, IFrameUpdator
         SkillCastCallback = null;
         SkillCooldownCallback = null;
         ProcessSkillInputCallback = null;
-        LastSkillCdFrame = 0;
+        _lastSkillCdFrame = 0;
+        _cachedInput = null;
+        ActiveSkill = null;
+        Slots.Clear();
 
         var meta = resMeta as SkillResMeta ?? new SkillResMeta();
         var dynMeta = createInfo.GetMeta<SkillDynMeta>();

@@ -4,20 +4,21 @@ namespace Tussle.Battle.Entities;
 public sealed class SkillSlot(int slotIdx)
 {
     private readonly ReplacementList<Skill> _replaceDatas = new();
+    private Skill? _defaultSkill;
 
     /// <summary>Raised with the new current skill.</summary>
     public event Action<Skill?>? SkillChangeCallback;
 
     public int SlotIdx { get; } = slotIdx;
 
-    public Skill? DefaultSkill { get; private set; }
+    public Skill? DefaultSkill => _defaultSkill;
 
     /// <summary>The skill that the button casts now.</summary>
     public Skill? Skill { get; private set; }
 
     public void SetDefault(Skill? skill)
     {
-        DefaultSkill = skill;
+        _defaultSkill = skill;
         RefreshSlot();
     }
 

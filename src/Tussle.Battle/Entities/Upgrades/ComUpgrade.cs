@@ -7,6 +7,7 @@ namespace Tussle.Battle.Entities;
 [ResMeta(typeof(ResUpgrade))]
 public partial class ComUpgrade : ComBase
 {
+    private ResUpgrade _upgradeMeta = new();
     private int _level = 1;
 
     public int Level
@@ -25,7 +26,7 @@ public partial class ComUpgrade : ComBase
 
     public int MaxLevel => UpgradeMeta.MaxLevel;
 
-    protected ResUpgrade UpgradeMeta { get; private set; } = new();
+    protected ResUpgrade UpgradeMeta => _upgradeMeta;
 
     public override void Warmup(object? resMeta, uint skinId)
     {
@@ -44,7 +45,7 @@ public partial class ComUpgrade : ComBase
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         Entity.Upgrade = this;
-        UpgradeMeta = resMeta as ResUpgrade ?? new ResUpgrade();
+        _upgradeMeta = resMeta as ResUpgrade ?? new ResUpgrade();
         _level = 1;
         InitAttrPoints();
     }

@@ -6,8 +6,9 @@ public partial class ComWeaponCtrl
     private PoolObjectHandle<ComGameUnit> _autoAtkTarget;
     private int _lastCheckTargetFrame;
     private int _checkTargetItvlMs;
+    private bool _enableAutoAttack;
 
-    public bool EnableAutoAttack { get; private set; }
+    public bool EnableAutoAttack => _enableAutoAttack;
 
     /// <summary>The unit that auto attack prefers, while it exists.</summary>
     public ComGameUnit? AutoAtkTarget
@@ -26,7 +27,7 @@ public partial class ComWeaponCtrl
             return;
         }
 
-        EnableAutoAttack = enable;
+        _enableAutoAttack = enable;
         if (!enable && CurrentWeapon is { } weapon)
         {
             weapon.Axis = _weaponDir;
@@ -89,7 +90,7 @@ public partial class ComWeaponCtrl
 
     private void ResetAutoAttack()
     {
-        EnableAutoAttack = false;
+        _enableAutoAttack = false;
         AutoAtkTarget = null;
         _lastCheckTargetFrame = 0;
         _checkTargetItvlMs = 0;

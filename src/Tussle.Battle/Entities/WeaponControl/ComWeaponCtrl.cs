@@ -6,18 +6,24 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
 {
     private readonly List<Weapon> _weaponList = [];
     private readonly ReplacementList<Weapon> _replaceDatas = new();
+    private Weapon? _currentWeapon;
     private bool _isPressed;
+    private bool _takerCover;
     private Vector2d _weaponDir;
 
     /// <summary>Raised at each shot of any of the unit's weapons.</summary>
     public event Action<Weapon>? AtkOnShotCallback;
 
-    public Weapon? CurrentWeapon { get; private set; }
+    public Weapon? CurrentWeapon => _currentWeapon;
 
     public Weapon? DefaultWeapon => _weaponList.Count > 0 ? _weaponList[0] : null;
 
     /// <summary>Whether the unit is taking cover. Leaving the bush ends it.</summary>
-    public bool TakeCover { get; set; }
+    public bool TakeCover
+    {
+        get => _takerCover;
+        set => _takerCover = value;
+    }
 
     /// <summary>The fire button. During auto attack it is only remembered.</summary>
     public bool IsPressed
@@ -119,7 +125,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         }
 
         PutWeaponAway();
-        CurrentWeapon = wanted;
+        _currentWeapon = wanted;
         wanted?.IsEquipped = true;
         ForwardInput();
     }
@@ -137,9 +143,9 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
 
     public void UpdateFrame()
     {
-        if (TakeCover && Entity.Transform2D.Grid?.HiddenLayer is null && !Entity.Abnormity.Check(EntityAbnormityType.Hidden))
+        if (_takerCover && Entity.Transform2D.Grid?.HiddenLayer is null && !Entity.Abnormity.Check(EntityAbnormityType.Hidden))
         {
-            TakeCover = false;
+            _takerCover = false;
         }
 
         // By index: a shot may add or remove weapons.
@@ -168,7 +174,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     {
         Entity.WeaponCtrl = this;
         AtkOnShotCallback = null;
-        TakeCover = false;
+        _takerCover = false;
         ResetAutoAttack();
 
         var held = createInfo.GetMeta<DynWeaponCtrlData>();
@@ -188,7 +194,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     {
         Entity.Unit?.ReviveCallback -= OnUnitRevive;
         PutWeaponAway();
-        CurrentWeapon = null;
+        _currentWeapon = null;
         _replaceDatas.Clear();
 
         for (var i = 0; i < _weaponList.Count; i++)

@@ -134,6 +134,18 @@ public sealed class MoveActionTests : IDisposable
     }
 
     [Fact]
+    public void APatrollerStandingOnItsCentreSetsOffAlongItsFacing()
+    {
+        var post = _battle.Spawn(Pos, Coms.Transform());
+
+        Move.PatrolAround(post, F(2), F(3), 400, false);
+        _battle.Step(30);
+
+        Assert.InRange(Pos.Distance(post.Transform2D.Pos), F(1.5), F(3.5));
+        Assert.True(Pos.x > post.Transform2D.Pos.x);
+    }
+
+    [Fact]
     public void AWandererWalksAndRestsInTurn()
     {
         Move.RandomMove(0, 4, 4, 2, 2, false);

@@ -6,7 +6,13 @@ public abstract class PathFindingAction : IMoveAction
     private const long WayPointReach = FixedMath.One / 4;
     private const long LookAhead = FixedMath.One;
 
-    public bool Finished { get; protected set; }
+    private bool _finished;
+
+    public bool Finished
+    {
+        get => _finished;
+        protected set => _finished = value;
+    }
 
     /// <summary>The cells still to walk through, the destination first.</summary>
     public IReadOnlyList<ShortVec2> Path => OwnPath.Cells;

@@ -7,13 +7,14 @@ public abstract class RouteMoveAction<TRoute> : PathFindingAction
     private const int NoNode = -1;
 
     private long _stopDist2;
+    private long _repathDist2;
     private int _curNodeIdx;
 
     /// <summary>Set for as long as the action is not finished.</summary>
     protected TRoute Route { get; private set; } = null!;
 
     /// <summary>The square of the distance at which a node on the way counts as reached.</summary>
-    protected long RepathDist2 { get; private set; }
+    protected long RepathDist2 => _repathDist2;
 
     protected abstract int NodeCount { get; }
 
@@ -23,7 +24,7 @@ public abstract class RouteMoveAction<TRoute> : PathFindingAction
     public void SetTarget(TRoute info, long stopDist, long repathDist, bool checkDangerous)
     {
         _stopDist2 = stopDist.FixSquare();
-        RepathDist2 = repathDist.FixSquare();
+        _repathDist2 = repathDist.FixSquare();
         CheckDangerous = checkDangerous;
 
         if (info != Route)
@@ -38,7 +39,7 @@ public abstract class RouteMoveAction<TRoute> : PathFindingAction
         base.InitAction(move);
 
         _stopDist2 = 0;
-        RepathDist2 = 0;
+        _repathDist2 = 0;
         Finished = true;
     }
 

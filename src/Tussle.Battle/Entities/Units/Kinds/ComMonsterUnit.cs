@@ -11,13 +11,14 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     private const long PathRepathDistance = 2 * FixedMath.One;
 
     private GridPathInfo? _path;
+    private ResMonsterUnit _monsterMeta = null!;
     private MonsterDynData? _dynMeta;
 
     public override UnitType UnitType => UnitType.Monster;
 
     public virtual MonsterType MonsterType => MonsterMeta.MonsterType;
 
-    public ResMonsterUnit MonsterMeta { get; private set; } = null!;
+    public ResMonsterUnit MonsterMeta => _monsterMeta;
 
     private bool IsPeaceful => MonsterMeta.TargetFindItvlMs < 1;
 
@@ -62,7 +63,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
 
     protected override void OnUnitInitialize(EntityCreateInfo createInfo)
     {
-        MonsterMeta = UnitMeta as ResMonsterUnit ?? new ResMonsterUnit();
+        _monsterMeta = UnitMeta as ResMonsterUnit ?? new ResMonsterUnit();
         _oocTimeMs = 0;
         _dynMeta = createInfo.GetMeta<MonsterDynData>();
         RefreshPath();
@@ -82,7 +83,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
 
         _path = null;
         _dynMeta = null;
-        MonsterMeta = null!;
+        _monsterMeta = null!;
     }
 
     protected override void OnDeath(DeathReason reason, Entity? causer)
