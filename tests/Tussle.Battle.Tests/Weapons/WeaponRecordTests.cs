@@ -16,6 +16,24 @@ public sealed class WeaponRecordTests
         Assert.Contains(field, Assert.ThrowsAny<JsonException>(() => Json.Read(json, type)).Message);
     }
 
+    [Theory]
+    [InlineData(typeof(EquipmentRes), """{"ResId":7,"_t":"WeaponMelee"}""", "Tricks")]
+    [InlineData(typeof(EquipmentRes), """{"ResId":7,"_t":"WeaponMelee","_v":""}""", "Tricks")]
+    [InlineData(typeof(ComResData), """{"_t":"ComHook"}""", "PushSpeed")]
+    public void SettingsThatAreLeftOutAreCheckedAsTheirDefaults(Type type, string json, string field)
+    {
+        Assert.Contains(field, Assert.ThrowsAny<JsonException>(() => Json.Read(json, type)).Message);
+    }
+
+    [Fact]
+    public void AWeaponWithoutSettingsTakesTheDefaults()
+    {
+        var res = Json.Read<EquipmentRes>("""{"ResId":7,"_t":"WeaponBullet","_v":""}""")!;
+
+        var meta = Assert.IsType<WeaponBulletMeta>(res.Meta);
+        Assert.Equal((F(0.4), 1, 2000, 1), (meta.BulletHeight, meta.TrickCnt, meta.RecoverTimeMs, meta.BulletCount));
+    }
+
     [Fact]
     public void ALinkRecordFillsItsOwnAttackSpeed()
     {

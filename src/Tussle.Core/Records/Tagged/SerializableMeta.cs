@@ -67,8 +67,14 @@ public class SerializableMeta : ISerializationCallbacks
             _t = null;
         }
 
+        // Settings that are left out are the defaults, and those must pass the checks that read settings pass.
+        var settingsLeftOut = string.IsNullOrWhiteSpace(_v);
         Meta = Type is null ? null : MetaHelper.ReadMeta(HeldType, _v, Meta);
         _v = null;
+        if (settingsLeftOut)
+        {
+            (Meta as ISerializationCallbacks)?.OnAfterDeserialize();
+        }
     }
 }
 
