@@ -18,6 +18,54 @@ public sealed class WeaponCycleTests : ShootingRange
         Assert.Equal((4000, 2), (shots[^1], gun.LeftItemCount));
     }
 
+    [Fact]
+    public void AHeldWeaponLetGoFinishesItsStepAndThenStops()
+    {
+        var gun = Gun(new() { CtrlMode = WeaponCtrlMode.Hold });
+        var shots = NoteShotTimes();
+
+        Ctrl.IsPressed = true;
+        Battle.StepMs(2200);
+        Ctrl.IsPressed = false;
+
+        Assert.True(gun.IsAttacking);
+        Assert.Equal(20, Battle.StepUntil(() => !gun.IsAttacking));
+        Assert.Equal([0, 1000, 2000], shots);
+    }
+
+    [Fact]
+    public void WhileConsumptionIsPausedAnEmptyClipFiresOn()
+    {
+        var gun = Gun(new() { CtrlMode = WeaponCtrlMode.Hold, ClipItemCount = 1, RecoverTimeMs = 10_000 });
+        var shots = NoteShotTimes();
+
+        Ctrl.IsPressed = true;
+        gun.PauseConsume = true;
+        Battle.StepMs(2200);
+        Assert.Equal([0, 1000, 2000], shots);
+        Assert.Equal((true, 0), (gun.IsReloading, gun.LeftItemCount));
+
+        gun.PauseConsume = false;
+        Battle.StepMs(1000);
+        Assert.Equal((3, false), (shots.Count, gun.IsAttacking));
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 0, true)]
+    public void AnAimThatMayBeGivenByHandPicksATargetOnlyWithoutOne(double axisX, double axisY, bool aimsAtTarget)
+    {
+        var target = Target(3, 1);
+        var gun = Gun(new() { CtrlMode = WeaponCtrlMode.Hold, AimMode = WeaponAimMode.AutoManual });
+
+        Ctrl.WeaponDir = V(axisX, axisY);
+        Ctrl.IsPressed = true;
+
+        var flight = aimsAtTarget ? (target.Transform2D.Pos - Origin).Normalized : Vector2d.Up;
+        AssertNear(flight, Bullets.Single().Movable!.MovingDir, 0.01);
+        Assert.Equal(aimsAtTarget ? target : null, gun.CurrentTarget);
+    }
+
     [Theory]
     [InlineData(10, new long[] { 0, 120, 200, 320, 400 })]
     [InlineData(0, new long[] { 0, 40, 80, 120, 160 })]
