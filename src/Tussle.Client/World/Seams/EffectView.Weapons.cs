@@ -55,7 +55,8 @@ public sealed partial class EffectView
 
         var dir = GetBeamDir(weapon).Normalized();
         var nozzle = weapon.WeaponMeta.EmitOffset.FixToFloat();
-        var depth = carrier.Cache.Csc?.HeldDepth ?? (dir.Y > 0 ? BeamDepthStep : -BeamDepthStep);
+        // Before or behind the figure as its arms are, and a step further as the beam points down or up.
+        var depth = (carrier.Cache.Csc?.HeldDepth ?? 0) + (dir.Y > 0 ? BeamDepthStep : -BeamDepthStep);
         Node.Position = carrier.CurPos + SceneUtility.LogicToScenePos(dir * nozzle, weapon.CastHeight.FixToFloat()) + new Vector3(0, 0, depth);
 
         var length = Math.Max(ShortestBeam, weapon.CurrentEmitDistance.FixToFloat() - nozzle);
