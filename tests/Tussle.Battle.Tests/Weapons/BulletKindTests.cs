@@ -106,6 +106,21 @@ public sealed class BulletKindTests : ShootingRange
         Assert.Equal(2, Lost(target));
     }
 
+    [Theory]
+    [InlineData(BulletFlag.HitThroughBlock, 0, 2)]
+    [InlineData(BulletFlag.None, 2.5, 0)]
+    public void AReturningBulletMeetsABlockOnBothWays(BulletFlag flags, double endX, int blockRuns)
+    {
+        var crate = Spawn(Origin + V(3, 0), 0, Coms.Transform(), Coms.Wall(1, 1));
+        var blocks = new List<Entity?>();
+        var meta = new ResDirBullet { MaxDistance = F(6), Flags = flags, HitBlockFns = Effect.NoteTargets(blocks) };
+
+        var end = RunOut(Fire(DefineBullet<ComBackBullet>(meta), Vector2d.Right).Entity);
+
+        AssertNear(Origin + V(endX, 0), end, 0.8);
+        Assert.Equal(Enumerable.Repeat<Entity?>(crate, blockRuns), blocks);
+    }
+
     [Fact]
     public void ACirclingBulletGoesRoundOnceAndVanishesWithItsOwner()
     {
