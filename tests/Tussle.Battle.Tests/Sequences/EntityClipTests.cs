@@ -260,6 +260,22 @@ public sealed class EntityClipTests : SequenceTest
         Assert.True(entity.Enabled);
     }
 
+    [Fact]
+    public void AnAuraIsSwitchedForTheClipAndBackUnlessToldToStay()
+    {
+        var source = Battle.Spawn(V(5, 5), Coms.Transform(), Coms.Of<ComAuras>(new ResAuras { Items = [new(), new(), new()] }));
+        var auras = Fill(source).GetComponent<ComAuras>()!;
+
+        Run(Clip(new FcSwitchArurasMeta { Index = 1 }, lasts: 400));
+        Assert.Equal(1, auras.CurAurasIndex);
+        Battle.StepMs(400);
+        Assert.Equal(0, auras.CurAurasIndex);
+
+        Run(Clip(new FcSwitchArurasMeta { Index = 2, ResetOnEnd = false }, lasts: 400));
+        Battle.StepMs(400);
+        Assert.Equal(2, auras.CurAurasIndex);
+    }
+
     private uint DefineBullet<T>(ResMetaBullet meta)
         where T : ComBullet
     {

@@ -113,6 +113,26 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void AChildGetsTheListedSlotsAfterTheOnesThatItsRunFills()
+    {
+        var (owner, runner, listed) = (Monster(1, 1), Monster(2, 2), Monster(3, 3));
+        Fill(owner, runner, listed);
+        Board.SetVector(3, V(7, 7));
+        Board.SetVector(4, V(9, 9));
+        Board.SetLong(5, 42);
+        FsParam? child = null;
+        TypeFactory.Register(typeof(BoardProbe));
+        BoardProbe.Seen = board => child = board;
+        var id = DefineSequence(typeof(BoardProbe));
+
+        Run(new FcExecFuncSeqMeta { Id = id, Ent1 = Param1, Vec0 = Param3, Ents = [Param2], Vecs = [Param4], Longs = [Param5] });
+
+        Assert.NotNull(child);
+        Assert.Equal((owner, runner, listed), (child.GetEntity(0), child.GetEntity(1), child.GetEntity(2)));
+        Assert.Equal((V(7, 7), V(9, 9), 42L), (child.GetVector(0), child.GetVector(1), child.GetLong(0)));
+    }
+
+    [Fact]
     public void ConditionsAndChancePickTheGroupThatRuns()
     {
         var (first, second) = (Fill(Monster(1, 1)), Monster(2, 2));
@@ -148,6 +168,14 @@ public sealed class SequenceRunnerTests : SequenceTest
         Assert.Equal(name, onUnits.ClipList.Single().GetType().Name);
         Assert.False(onEmptyBoard.Running || onUnits.Running);
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>Hands the blackboard of its run to the test as it starts.</summary>
+    private sealed class BoardProbe : FunctionClip<BoardProbe>
+    {
+        public static Action<FsParam>? Seen { get; set; }
+
+        protected override void OnStart() => Seen?.Invoke(Param);
     }
 
     private sealed class Probe : FunctionClip<Probe>
