@@ -144,6 +144,26 @@ public sealed class SequenceSkillTests : SequenceTest
     }
 
     [Fact]
+    public void AFollowUpAimIsTakenOnceAndTheBarRunsDownWithItsClip()
+    {
+        var followUp = new FcSkillInputMeta { InputType = CastType.Direction, StoreIndex = Param5, Target = Param0, InputFn = NoteHits };
+        var id = DefineSequence(
+            Clip(followUp, lasts: Endless),
+            Clip(new FcSkillEnergyShowMeta(), at: 1000, lasts: 2000),
+            Clip(new FcSetEntityPosMeta { Ent = Param0, Pos = AtVector(Param5) }, at: 2000),
+            Clip(new FcWaitMeta(), lasts: 3000));
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = id });
+
+        skill.ProcessInput(default);
+        Assert.Equal(SkillInputResult.Success, skill.ProcessInput(new SkillInput { DirAxis = V(0.6, 0.8) }));
+        Assert.Equal(SkillInputResult.Invalid, skill.ProcessInput(new SkillInput { DirAxis = V(1, 0) }));
+        Battle.StepMs(2000);
+
+        Assert.Equal([Caster], Struck);
+        Assert.Equal((V(0.6, 0.8), F(0.5)), (Caster.Transform2D.Pos, skill.EnergyRatio));
+    }
+
+    [Fact]
     public void AMultiSkillTurnsIntoItsRecallWhileTheMarkStands()
     {
         var markKind = Battle.DefineEntity(Coms.Transform());
