@@ -237,6 +237,32 @@ public sealed class SensingClipTests : SequenceTest
         AssertNear(keep ? Vector2d.Up : Vector2d.Zero, Board.GetVector(0), 0.05);
     }
 
+    [Theory]
+    [InlineData(10, 0, false)]
+    [InlineData(0, 1.5708, true)]
+    public void AComputerSteersAtItsIntervalTowardsTheNearestEnemyWithAnErrorByItsLevel(int level, double largestError, bool draws)
+    {
+        var data = Battle.AddPlayer(camp: 1, isComputer: true);
+        data.AiLvl = level;
+        var computer = Battle.Player(data.ID);
+        var kind = Battle.DefineEntity(Coms.Transform());
+        var steered = Battle.Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = kind, Pos = V(5, 5), OwnerPlayer = computer })!;
+        Fill(steered);
+        Monster(5, 9);
+        Monster(5, 1, camp: 1);
+        Battle.Step();
+
+        Run(Clip(new FcMonitorMoveInputMeta { AiItvlMs = 200, AiPos = AtEntity(Param0) }, lasts: Endless));
+        Battle.Step(4);
+        AssertNear(Vector2d.Right, Board.GetVector(0));
+
+        var seed = Battle.Context.Random.CurrentSeed;
+        Battle.Step();
+        var error = Math.Abs(Board.GetVector(0).ToAngle() - FixedMath.PiOver2);
+        Assert.InRange(error, 0, F(largestError) + 10);
+        Assert.Equal(draws, seed != Battle.Context.Random.CurrentSeed);
+    }
+
     private Entity Sensor(double x, double y)
     {
         return Battle.Spawn(V(x, y), Coms.Transform(), Coms.Circle(1, PhysicsLayer.GamePlay, PhysicsLayer.Unit, flag: ColliderFlag.Trigger));
