@@ -77,6 +77,21 @@ public sealed class PresentationClipTests : SequenceTest
     }
 
     [Fact]
+    public void OnlyALoopingSoundIsStoppedWithItsClip()
+    {
+        Battle.Watch(_view);
+        Fill(Monster(1, 1));
+        var sequence = Run(
+            Clip(new FcPlayAduioMeta { AudioRes = "Hum", Loop = true }, lasts: 1000),
+            Clip(new FcPlayAduioMeta { AudioRes = "Bang" }, lasts: 1000),
+            Clip(new FcPlayAduioMeta { AudioRes = "Wind", Pos = Invalid, Loop = true }, lasts: 1000));
+
+        sequence.Stop();
+
+        Assert.Equal([1u, 3u], _view.StoppedSounds);
+    }
+
+    [Fact]
     public void AnAnimationSectionIsFittedToItsClip()
     {
         Assert.Equal(2, new AnimSection { From = 0.25f, To = 0.75f, Seconds = 0.5f }.GetTimeScale(length: 2));
@@ -101,6 +116,10 @@ public sealed class PresentationClipTests : SequenceTest
 
         public List<(float Seconds, Entity? Host, Vector2d? Origin)> Shakes { get; } = [];
 
+        public List<uint> StoppedSounds { get; } = [];
+
+        private uint _lastSound;
+
         public override IEffectView? CreateEffect(string? resPath, uint skinId, in ViewPlace place)
         {
             var effect = DispatchProxy.Create<IEffectView, RecordingEffect>();
@@ -112,5 +131,11 @@ public sealed class PresentationClipTests : SequenceTest
         {
             Shakes.Add((seconds, onlyForHost, origin));
         }
+
+        public override uint PlaySound(string? resPath, uint skinId, in ViewPlace place, bool loop = false, float volume = 1) => ++_lastSound;
+
+        public override uint PlaySoundAtListener(string? resPath, uint skinId, bool loop, float volume) => ++_lastSound;
+
+        public override void StopSound(uint handle) => StoppedSounds.Add(handle);
     }
 }
