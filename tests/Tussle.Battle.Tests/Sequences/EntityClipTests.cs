@@ -182,6 +182,20 @@ public sealed class EntityClipTests : SequenceTest
         Assert.Equal(fired.Select(shot => shot.Entity), Enumerable.Range(4, count).Select(slot => Board.GetEntity(slot)));
     }
 
+    [Theory]
+    [InlineData(false, 5, 0.5)]
+    [InlineData(true, 5.5, 0)]
+    public void AVolleyFliesAtItsHeightOrIsShiftedUpByIt(bool realHeight, double y, double height)
+    {
+        Fill(Monster(5, 5));
+        var kind = DefineBullet<ComDirBullet>(new ResDirBullet());
+        var fired = WatchCreations(kind);
+
+        Run(new FcDirBulletMeta { ResId = kind, Pos = At(9, 5), Height = Length(0.5), RealHeight = realHeight, StoreIndex = Param1 });
+
+        Assert.Equal((V(9, y), F(height)), (fired[0].Pos, Board.GetEntity(1)!.Transform2D.HeightPos));
+    }
+
     [Fact]
     public void AGroupedRowHitsAUnitOnceAndItsMonitorSeesThat()
     {
