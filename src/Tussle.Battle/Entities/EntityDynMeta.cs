@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tussle.Battle.Entities;
 
 /// <summary>The settings of one placed entity, on top of those of its kind.</summary>
@@ -20,7 +22,8 @@ public class EntityDynMeta : ISerializationCallbacks
         [
             .. res.ComMetas
                 .SelectMany(entry => MetaHelper.GetDynMetaTypes(entry.Type) ?? [])
-                .Select(type => Metas?.FirstOrDefault(meta => meta?.GetType() == type) ?? TypeFactory.CreateInstance(type)),
+                .Select(type => Metas?.FirstOrDefault(meta => meta?.GetType() == type) ?? TypeFactory.CreateInstance(type))
+                .Where(meta => meta is not null),
         ];
     }
 
@@ -35,9 +38,22 @@ public class EntityDynMeta : ISerializationCallbacks
         _s = null;
     }
 
+    // A settings text that no longer reads leaves the defaults, as an empty one does.
     private static object? ReadMeta(string? className, string? text)
     {
-        return TypeFactory.GetTypeByName(className) is { } type ? Json.Read(text, type) ?? TypeFactory.CreateInstance(type) : null;
+        if (TypeFactory.GetTypeByName(className) is not { } type)
+        {
+            return null;
+        }
+
+        try
+        {
+            return Json.Read(text, type) ?? TypeFactory.CreateInstance(type);
+        }
+        catch (JsonException)
+        {
+            return TypeFactory.CreateInstance(type);
+        }
     }
 }
 

@@ -29,6 +29,22 @@ public sealed class AttributeTests
     }
 
     [Fact]
+    public void ARatioBelowMinusOneStopsAtZeroForModifiersButNotForANewBase()
+    {
+        _attrs.InitAttrAttr(AttrType.MoveSpeed, F(100));
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.Add1, F(10));
+
+        _attrs.ChangeAttr(AttrType.MoveSpeed, AttrParam.AddRatio1, F(-1.5));
+        Assert.Equal(F(10), Speed);
+
+        _attrs.InitAttrAttr(AttrType.MoveSpeed, F(100));
+        Assert.Equal(F(10), Speed);
+
+        _attrs.InitAttrAttr(AttrType.MoveSpeed, F(101));
+        Assert.Equal(0, Speed);
+    }
+
+    [Fact]
     public void BoundsStackAndTheLowerOneWinsWhenTheyCross()
     {
         var changes = 0;

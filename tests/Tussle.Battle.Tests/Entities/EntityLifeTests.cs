@@ -128,6 +128,30 @@ public sealed class EntityLifeTests : IDisposable
         Assert.Equal(4u, Assert.IsType<DynPathMoveMeta>(Assert.Single(data.Metas!)).PathId);
     }
 
+    [Fact]
+    public void ASettingsTextThatNoLongerReadsGivesTheDefaults()
+    {
+        var stored = """{"ResId":0,"_s":["DynPathMoveMeta","{\"PathId\":","NoSuchMeta","{}"]}""";
+
+        var data = Json.Read<DynamicEntityData>(stored)!;
+
+        Assert.Equal(0u, Assert.IsType<DynPathMoveMeta>(data.Metas![0]).PathId);
+        Assert.Null(data.Metas[1]);
+    }
+
+    [Theory]
+    [InlineData(typeof(ComFlag), new[] { typeof(ComTransform2D), typeof(ComPhysics2D) })]
+    [InlineData(typeof(ComPropPackage), new[] { typeof(ComPhysics2D), typeof(ComGameUnit) })]
+    [InlineData(typeof(ComPlayerUnit), new[] { typeof(ComMovement), typeof(ComPhysics2D) })]
+    [InlineData(typeof(ComFixedMove), new[] { typeof(ComTransform2D) })]
+    [InlineData(typeof(ComBullet), new[] { typeof(ComMovement) })]
+    [InlineData(typeof(ComTransform2D), new Type[0])]
+    [InlineData(null, new Type[0])]
+    public void AComponentNamesWhatItNeedsAndWhatItsBasesNeed(Type? component, Type[] required)
+    {
+        Assert.Equal(required, ComHelper.GetCompoentRequirements(component));
+    }
+
     private ComResData Probe(string name, bool enable = true) => Coms.Of<ComProbe>((string step) => _log.Add($"{step} {name}"), enable);
 
     private void SpawnOnUninit(string step, uint resId)

@@ -37,6 +37,20 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void WhereAnEntityIsShownCanBeAskedOfTheEntity()
+    {
+        var flier = Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = _prop, Pos = V(10, 15), HeightPos = F(3) })!;
+        Entity? nothing = null;
+        StepSeconds(0.5f);
+
+        Assert.Equal(flier.PerformerCtrl.CurPos, flier.GetCurrentDisplayPos());
+        Assert.Equal(15, flier.GetCurrentGroundPos().Y, tolerance: 0.001f);
+        AssertNear(Vector3.UnitY, Vector3.Transform(Vector3.UnitX, flier.GetCurrentDisplayRot()));
+        Assert.Equal(0.5f, flier.GetPhysicsRadius());
+        Assert.Equal((Vector3.Zero, Quaternion.Identity, 0f), (nothing.GetCurrentDisplayPos(), nothing.GetCurrentDisplayRot(), nothing.GetDisplayHeight()));
+    }
+
+    [Fact]
     public void FarEntitiesGetNoModelUntilTheyComeNearUnlessKeptActive()
     {
         var far = Spawn(_prop, V(55, 15));

@@ -2,7 +2,7 @@ namespace Tussle.Battle.Entities;
 
 /// <summary>Keeps going the way it last moved or was pushed, bouncing off colliders and the map's border, like a ball.</summary>
 [ResMeta(typeof(ResMetaInertiaMove))]
-[RequireCom(typeof(ComPhysics2D))]
+[RequireCom(typeof(ComTransform2D), typeof(ComPhysics2D))]
 public class ComInertiaMove : ComMovable
 {
     private const int WindCatchUpMs = 500;

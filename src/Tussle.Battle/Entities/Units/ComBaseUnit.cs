@@ -92,8 +92,7 @@ public class ComBaseUnit : ComGameUnit
 
     protected override void AiUpdateAttack()
     {
-        CurrentAttackTarget = ChooseTarget();
-        if (CurrentAttackTarget is not { Entity: var target } || Entity.WeaponCtrl is not { CurrentWeapon: { } weapon } weaponCtrl)
+        if (ChooseTarget() is not { Entity: var target } || Entity.WeaponCtrl is not { CurrentWeapon: { } weapon } weaponCtrl)
         {
             return;
         }
@@ -118,6 +117,7 @@ public class ComBaseUnit : ComGameUnit
     {
         if (LockTarget is { IsAlive: true } locked)
         {
+            CurrentAttackTarget = locked;
             return locked;
         }
 
@@ -129,6 +129,8 @@ public class ComBaseUnit : ComGameUnit
             return current;
         }
 
+        // What the search finds is not kept: the base looks again at its next step.
+        CurrentAttackTarget = null;
         var radius = Math.Min(viewDistance, MinDetectionRadius);
         return FindNearestEnemyUnit(Entity.Transform2D.Pos, radius, useBody: false, UnitSelectionPriorty.PlayerLast, UnitFilter);
     }

@@ -7,7 +7,7 @@ public static class GameCommon
     public const int DamageDisplayFactor = 10;
 
     // Rows by UnitSelectionPriorty; columns Monster, Player, Device, Building. Higher goes first.
-    private static readonly int[,] SelectionPriorities =
+    private static readonly int[,] UnitSelectionPriorities =
     {
         { 1, 1, 1, 1 },
         { 2, 2, 2, 1 },
@@ -26,7 +26,7 @@ public static class GameCommon
     /// <summary>A unit of no particular kind, such as a boss, ranks as a monster.</summary>
     public static int GetSelectionPrioriy(UnitType unitType, UnitSelectionPriorty priority)
     {
-        return SelectionPriorities[(int)priority, (int)(unitType < UnitType.Count ? unitType : UnitType.Monster)];
+        return UnitSelectionPriorities[(int)priority, (int)(unitType < UnitType.Count ? unitType : UnitType.Monster)];
     }
 
     public static bool Check(this CampTypeMask filter, Entity? srcEnt, Entity? targetEnt)

@@ -1,7 +1,7 @@
 namespace Tussle.Battle.Maps;
 
 /// <summary>Lets a unit carry one item, which it drops when it dies or goes.</summary>
-[RequireCom(typeof(ComGameUnit))]
+[RequireCom(typeof(ComPhysics2D), typeof(ComGameUnit))]
 public sealed class ComCarryPackage : ComBase
 {
     private PoolObjectHandle<ComCarryItem> _carryItem;

@@ -11,6 +11,7 @@ public sealed class ResPropItem
 
 /// <summary>Marks a prop: an item that a <see cref="ComPropPackage"/> keeps until its player uses it.</summary>
 [ResMeta(typeof(ResPropItem))]
+[RequireCom(typeof(ComPhysics2D))]
 public sealed class ComPropItem : StatelessCom
 {
     public override void Warmup(object? resMeta, uint skinId) => Warmupper.WarmupFunction((resMeta as ResPropItem)?.Fns, 0);

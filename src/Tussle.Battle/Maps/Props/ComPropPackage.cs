@@ -4,7 +4,7 @@ namespace Tussle.Battle.Maps;
 public readonly record struct PropInfo(uint PropId, int PickFrame);
 
 /// <summary>Picks up the props that its unit touches, and keeps them until they are used or the unit dies.</summary>
-[RequireCom(typeof(ComPhysics2D))]
+[RequireCom(typeof(ComPhysics2D), typeof(ComGameUnit))]
 public sealed class ComPropPackage : ComBase
 {
     public const int MaxPropCnt = 1;

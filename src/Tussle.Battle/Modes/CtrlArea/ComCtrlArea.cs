@@ -5,7 +5,7 @@ namespace Tussle.Battle.Modes;
 /// grows.
 /// </summary>
 [ResMeta(typeof(ResCtrlArea))]
-[RequireCom(typeof(ComTransform2D))]
+[RequireCom(typeof(ComPhysics2D))]
 public sealed class ComCtrlArea : ComBase, IFrameUpdator
 {
     /// <summary>Where the owner's progress stops while the area is in dispute.</summary>

@@ -3,7 +3,7 @@ namespace Tussle.Battle.Modes;
 /// <summary>A payload that rolls on while camp 1 has it to itself, and back to its last check point when it is left alone.</summary>
 [ResMeta(typeof(ResEscortObject))]
 [DynMeta(typeof(DynMetaEscortObject))]
-[RequireCom(typeof(ComTransform2D))]
+[RequireCom(typeof(ComPhysics2D))]
 public sealed partial class ComEscortObject : ComBase, IFrameUpdator
 {
     private readonly AreaPresence _presence = new();

@@ -5,7 +5,7 @@ namespace Tussle.Battle.Modes;
 /// cref="ComCarryItem"/>.
 /// </summary>
 [ResMeta(typeof(ResMetaFlag))]
-[RequireCom(typeof(ComTransform2D))]
+[RequireCom(typeof(ComTransform2D), typeof(ComPhysics2D))]
 public sealed class ComFlag : ComBase, IFrameUpdator
 {
     private ResMetaFlag _meta = null!;

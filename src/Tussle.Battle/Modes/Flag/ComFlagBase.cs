@@ -5,7 +5,7 @@ namespace Tussle.Battle.Modes;
 /// it.
 /// </summary>
 [ResMeta(typeof(ResMetaFlagBase))]
-[RequireCom(typeof(ComPhysics2D))]
+[RequireCom(typeof(ComTransform2D), typeof(ComPhysics2D))]
 public sealed class ComFlagBase : ComBase, IFrameUpdator
 {
     private const float ScoreEffectSeconds = 2;

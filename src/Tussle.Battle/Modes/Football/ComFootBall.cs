@@ -2,7 +2,7 @@ namespace Tussle.Battle.Modes;
 
 /// <summary>Remembers who has touched a ball, and keeps it out of walls and holes. Its other components make it roll.</summary>
 [ResMeta(typeof(ResMetaFootBall))]
-[RequireCom(typeof(ComPhysics2D))]
+[RequireCom(typeof(ComTransform2D), typeof(ComPhysics2D))]
 public sealed class ComFootBall : ComBase, IFrameUpdator
 {
     private const int KickTimeUnitMs = 1000;

@@ -21,6 +21,7 @@ public sealed class CrystalAttrModifyInfo
 
 /// <summary>Scales a role's attributes with its player's mode score.</summary>
 [ResMeta(typeof(ScoreAttrModifierMeta))]
+[RequireCom(typeof(ComPlayerUnit))]
 public sealed class ComModeScoreAttrModifier : ComBase
 {
     private ScoreAttrModifierMeta? _meta;

@@ -2,7 +2,7 @@ namespace Tussle.Battle.Modes;
 
 /// <summary>A ball that the first player to touch it holds until death. The holder is its entity's direct owner.</summary>
 [ResMeta(typeof(ResMetaRugby))]
-[RequireCom(typeof(ComPhysics2D))]
+[RequireCom(typeof(ComTransform2D), typeof(ComPhysics2D))]
 public sealed class ComRugby : ComBase, IFrameUpdator
 {
     private ResMetaRugby _meta = null!;

@@ -8,7 +8,7 @@ namespace Tussle.Battle.Modes;
 /// </summary>
 [ResMeta(typeof(ResTwoWayEscortObject))]
 [DynMeta(typeof(DynMetaTwoEscortObject))]
-[RequireCom(typeof(ComTransform2D))]
+[RequireCom(typeof(ComPhysics2D))]
 public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
 {
     private readonly AreaPresence _presence = new();

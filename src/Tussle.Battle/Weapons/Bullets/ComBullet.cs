@@ -2,7 +2,7 @@ namespace Tussle.Battle.Weapons;
 
 /// <summary>Makes an entity a bullet: what it deals, whom it may hit and how it ends. The kinds add the flight.</summary>
 [ResMeta(typeof(ResMetaBullet))]
-[RequireCom(typeof(ComTransform2D))]
+[RequireCom(typeof(ComMovement))]
 public partial class ComBullet : ComBase, IFrameUpdator
 {
     private PoolObjectHandle<ComGameUnit> _ignoreTarget;

@@ -97,21 +97,40 @@ public sealed class UnitAiTests : IDisposable
     }
 
     [Fact]
-    public void ABaseAttacksOnlyAnotherBase()
+    public void ABaseGoesOnlyForAnotherBaseUnlessASkillLocksItsTarget()
     {
+        _battle.Define(1, new EquipmentRes { ResId = 1, Type = typeof(ShortGun), Meta = new WeaponMeta() });
         var meta = new BaseUnitMeta { MinDetectionRadius = F(10), AiUpdateItvls = 0 };
-        var baseId = _battle.DefineEntity([.. Coms.Walker(), Coms.Of<ComBaseUnit>(meta)]);
+        var gun = Coms.Of<ComWeaponCtrl>(new ResMetaWeaponCtrl { WeaponList = [1] });
+        var baseId = _battle.DefineEntity([.. Coms.Walker(), Coms.Of<ComBaseUnit>(meta), gun]);
         var home = (ComBaseUnit)_battle.Spawn(baseId, V(5, 5), camp: 1).Unit!;
-        var enemyBase = _battle.Spawn(baseId, V(12, 5), camp: 2);
-        _battle.SpawnPlayer(camp: 2, V(7, 5));
+        _battle.Spawn(baseId, V(12, 5), camp: 2);
+        var player = _battle.SpawnPlayer(camp: 2, V(7, 5)).RoleEntity!.Unit!;
         _battle.Step();
 
         home.BeginMove();
         Assert.Equal(AiState.Idle, home.AiState);
 
         home.ChangeAiState(AiState.Move);
-        _battle.Step(2);
-        Assert.Same(enemyBase.Unit, home.CurrentAttackTarget);
+        _battle.Step(3);
+        Assert.Equal((AiState.Attack, false, null), (home.AiState, home.Entity.WeaponCtrl!.IsPressed, home.CurrentAttackTarget));
+        Assert.True(home.Entity.Transform2D.Pos.x > F(5));
+
+        home.LockTarget = player;
+        _battle.Step();
+        Assert.Equal((true, player), (home.Entity.WeaponCtrl.IsPressed, home.CurrentAttackTarget));
+    }
+
+    /// <summary>A weapon that reaches three cells and never fires.</summary>
+    private sealed class ShortGun : Weapon
+    {
+        public override WeaponCastType CastType => WeaponCastType.None;
+
+        public override long CastDistance => F(3);
+
+        public override void UpdateFrame()
+        {
+        }
     }
 
     private sealed class StepRecorder : ComGameUnit

@@ -17,6 +17,7 @@ public sealed class CollisionFunctionItem
 /// Runs functions on what touches its entity: in every frame of a contact but the first, and as the contact ends.
 /// </summary>
 [ResMeta(typeof(ResCollisionFunction))]
+[RequireCom(typeof(ComPhysics2D))]
 public sealed class ComCollisionFunction : ComBase
 {
     private readonly Action<Entity, CollisionPair> _onCollision;

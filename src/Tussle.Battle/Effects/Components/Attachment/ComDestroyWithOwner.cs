@@ -20,6 +20,7 @@ public sealed class ResDestroyWithOwner
 
 /// <summary>Ends its entity when the direct owner dies or is gone.</summary>
 [ResMeta(typeof(ResDestroyWithOwner))]
+[RequireCom(typeof(ComTransform2D))]
 public sealed class ComDestroyWithOwner : CommonUpdateCom
 {
     private static readonly ResDestroyWithOwner DefaultMeta = new();

@@ -4,6 +4,7 @@ namespace Tussle.Battle.Entities;
 
 /// <summary>An untouchable companion. It follows its owner or its locked target, and hides while the owner is dead.</summary>
 [ResMeta(typeof(ResFairyUnit))]
+[RequireCom(typeof(ComMovement))]
 public sealed class ComFairyUnit : ComGameUnit, IMonsterUnit
 {
     private static readonly EntityAbnormityType[] Untouchable = [ForbidNormalBuff, IgnoreDamage, ForbidSelection, IgnoreCollision];

@@ -2,6 +2,7 @@ namespace Tussle.Battle.Entities;
 
 /// <summary>A decoy that passes for a player: it is as wounded as its owner, wanders about and fights with its skills.</summary>
 [ResMeta(typeof(ResFakePlayerUnit))]
+[RequireCom(typeof(ComMovement))]
 public sealed class ComFakePlayer : FightingUnit
 {
     public override UnitType UnitType => UnitType.Player;

@@ -3,6 +3,7 @@ using static Tussle.Battle.Entities.EntityAbnormityType;
 namespace Tussle.Battle.Entities;
 
 /// <summary>What a player steers once it is out of the battle. Nothing can hit, target or push it.</summary>
+[RequireCom(typeof(ComMovement))]
 public sealed class ComGhostPlayer : ComGameUnit
 {
     public override UnitType UnitType => UnitType.Player;

@@ -2,6 +2,7 @@ namespace Tussle.Battle.Entities;
 
 /// <summary>A summoned creature that stays near its owner and fights whatever comes near them.</summary>
 [ResMeta(typeof(ResSlaveUnit))]
+[RequireCom(typeof(ComMovement))]
 public sealed class ComSlaveUnit : FightingUnit, IMonsterUnit
 {
     private const int RegroupDelayMs = 1500;
