@@ -182,6 +182,19 @@ public sealed class BulletSkillTests : SkillTest
     }
 
     [Fact]
+    public void AFrontShotNeverFiresAHomingBullet()
+    {
+        var skill = Equip(new SkillFrontBulletMeta { BulletResId = _seeker });
+        var shots = WatchCreations(_seeker);
+        skill.TargetEntity = Monster(13, 10);
+
+        Cast();
+
+        Assert.Equal(SkillState.Cooldown, skill.State);
+        Assert.Empty(shots);
+    }
+
+    [Fact]
     public void AnAutomaticShotNeedsATargetPrefersPlayersAndRespectsItsCooldown()
     {
         var skill = Equip(new SkillAutoBulletMeta { BulletResId = _seeker, BulletCount = 2 }, cdMs: 5000);
