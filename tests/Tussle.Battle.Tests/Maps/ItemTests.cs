@@ -71,6 +71,33 @@ public sealed class ItemTests : MapTest
     }
 
     [Fact]
+    public void AThrownItemLosesItsSpeedTowardWhatItHitsAndHidesWithItsCarrier()
+    {
+        Battle.AddTerrain(TerrainType.Block, 8, 5);
+        var item = Battle.Spawn(
+                V(6, 5.5),
+                Coms.Transform(),
+                Coms.Circle(0.3, PhysicsLayer.MapObj, listensTo: PhysicsLayer.Unit | PhysicsLayer.Block),
+                Coms.Of<ComCarryItem>(new ResCarryItem { GravityRatio = F(0.1) }))
+            .GetComponent<ComCarryItem>()!;
+        var thrower = SpawnRole(6, 5.5);
+        Battle.Step(3);
+
+        thrower.Abnormity.Add(EntityAbnormityType.Invisable);
+        Battle.Step();
+        Assert.True(item.Entity.Abnormity.Check(EntityAbnormityType.Invisable));
+
+        // Unhindered, it would fly about 5 units.
+        thrower.GetComponent<ComCarryPackage>()!.Drop(V(4, 0));
+        Assert.False(item.Entity.Abnormity.Check(EntityAbnormityType.Invisable));
+        Battle.StepUntil(() => item.State == CarryItemState.Default, maxFrames: 50);
+
+        var landing = item.Entity.Transform2D.Pos;
+        Assert.InRange(landing.x, F(7.6), F(8.3));
+        Assert.Equal(F(5.5), landing.y);
+    }
+
+    [Fact]
     public void OfTwoWhoReachForAnItemInOneFrameOnlyTheFirstHoldsIt()
     {
         var item = LayCarryItem(new ResCarryItem());

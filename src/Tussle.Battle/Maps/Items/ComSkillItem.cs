@@ -137,12 +137,26 @@ public sealed class ComSkillItem : ComBase
         SkillRes = null;
     }
 
+    // Skills that the battle does not allow take no part in the draw.
     private (uint SkillId, bool IsUltimate) DrawSkill()
     {
-        var choices = Array.FindAll(_meta.Skills, choice => Context.CheckSkillValid(choice.SkillId));
-        var left = Context.Random.NextInt(choices.Sum(choice => choice.Weight));
-        foreach (var choice in choices)
+        var totalWeight = 0;
+        foreach (var choice in _meta.Skills)
         {
+            if (Context.CheckSkillValid(choice.SkillId))
+            {
+                totalWeight += choice.Weight;
+            }
+        }
+
+        var left = Context.Random.NextInt(totalWeight);
+        foreach (var choice in _meta.Skills)
+        {
+            if (!Context.CheckSkillValid(choice.SkillId))
+            {
+                continue;
+            }
+
             if (left < choice.Weight)
             {
                 return (choice.SkillId, choice.Ultimate);

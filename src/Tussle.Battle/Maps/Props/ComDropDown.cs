@@ -11,7 +11,7 @@ public sealed class ResMetaDropDown
 public sealed class DynDropDownData
 {
     /// <summary>0 or less takes the height of the crate's kind.</summary>
-    public long Height;
+    [Fixed] public long Height;
 
     public uint EntResId;
 }

@@ -96,13 +96,16 @@ public sealed class ComArea : ComZone<ResArea>
 
     private void OnContact(Entity other, CollisionPair pair)
     {
-        if (pair.InCollision && !other.IgnoresCollision())
+        if (pair.Status == CollisionStatus.Exit || other.IgnoresCollision())
+        {
+            if (_targetList.Remove(other))
+            {
+                Run(Meta.ExitFunc, other);
+            }
+        }
+        else if (pair.InCollision)
         {
             TryEnter(other);
-        }
-        else if (_targetList.Remove(other))
-        {
-            Run(Meta.ExitFunc, other);
         }
     }
 
