@@ -84,4 +84,27 @@ public sealed class TerrainHandlerTests : MapTest
         Battle.StepMs(2000);
         AssertNear(V(14, 11.5), role.Transform2D.Pos, tolerance: 0.05);
     }
+
+    [Fact]
+    public void APlatformLeavesBehindWhoStandsOnAnotherButTakesWhatFeelsNoGround()
+    {
+        Entity Raft(double x) => Battle.Spawn(
+            V(x, 10),
+            Coms.Transform(),
+            Coms.Circle(1.5, PhysicsLayer.Ground, listensTo: PhysicsLayer.Unit | PhysicsLayer.Collection, flag: ColliderFlag.Trigger),
+            Coms.Of<ComPlatform>());
+        var (moving, other) = (Raft(6), Raft(9));
+        var role = SpawnRole(7.6, 10);
+        var crate = Battle.Spawn(V(5, 10), Coms.Transform(), Coms.Circle(0.3, PhysicsLayer.Collection));
+        Battle.Step(3);
+        Assert.Same(other.Physics2D!.MainCollider, role.TerrainHandler!.CurrentGround);
+
+        for (var i = 0; i < 10; i++)
+        {
+            moving.Transform2D.ChangePosition(V(-0.1, 0), TransformType.Move);
+            Battle.Step();
+        }
+
+        Assert.Equal((V(7.6, 10), V(4, 10)), (role.Transform2D.Pos, crate.Transform2D.Pos));
+    }
 }
