@@ -33,8 +33,8 @@ public sealed class HoleFallTests : IDisposable
         var body = _victim.RoleEntity!;
         _battle.Step();
         body.Transform2D.SetPosition(V(8.5, 8.5), TransformType.Effect);
-        body.TerrainHandler!.ProcessDrop(pushed ? pusher.RoleEntity : null, checkDepth: true);
-        body.TerrainHandler.ProcessDrop(null, checkDepth: true);
+        body.TerrainHandler!.ProcessDrop(pushed ? pusher.RoleEntity : null, checkDepth: 1);
+        body.TerrainHandler.ProcessDrop(null, checkDepth: 1);
 
         Assert.Equal(10, _battle.StepUntil(() => !body.Unit!.IsAlive));
         _battle.Step(5);

@@ -33,6 +33,6 @@ internal sealed class Restraint(PhysicsLayer layers, params EntityAbnormityType[
         }
 
         entity.Physics2D?.RevertCategory(false, layers);
-        entity.TerrainHandler?.ProcessDrop(causer, true);
+        entity.TerrainHandler?.ProcessDrop(causer, checkDepth: 1);
     }
 }

@@ -5,12 +5,14 @@ namespace Tussle.Battle.Maps;
 public sealed class ComCarryPackage : ComBase
 {
     private PoolObjectHandle<ComCarryItem> _carryItem;
+    private int _carryStartTimeMs;
 
     public ComCarryItem? CurItem => _carryItem.IsValidCom() ? _carryItem.Value : null;
 
     public uint CurItemResId => CurItem?.Entity.ResID ?? 0;
 
-    public int CarryStartTimeMs { get; private set; }
+    /// <summary>When the present carry began, in simulation milliseconds.</summary>
+    public int CarryStartTimeMs => _carryStartTimeMs;
 
     public void Carry(ComCarryItem item)
     {
@@ -22,7 +24,7 @@ public sealed class ComCarryPackage : ComBase
 
         Drop();
         _carryItem = item;
-        CarryStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
+        _carryStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
         item.Carry(Entity);
     }
 
@@ -41,7 +43,7 @@ public sealed class ComCarryPackage : ComBase
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _carryItem = default;
-        CarryStartTimeMs = 0;
+        _carryStartTimeMs = 0;
     }
 
     protected override void OnUninitialize() => Drop();

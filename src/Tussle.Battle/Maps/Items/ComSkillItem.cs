@@ -20,13 +20,16 @@ public sealed class ComSkillItem : ComBase
     private const float PickVolume = 0.3f;
 
     private ResSkillItem _meta = null!;
+    private uint _skillId;
+    private bool _isUltimate;
+    private SkillRes? _skillRes;
 
-    public uint SkillId { get; private set; }
+    public uint SkillId => _skillId;
 
-    public bool IsUltimate { get; private set; }
+    public bool IsUltimate => _isUltimate;
 
     /// <summary>Null for an item that drew nothing, or whose skill has no record. Such an item cannot be picked.</summary>
-    public SkillRes? SkillRes { get; private set; }
+    public SkillRes? SkillRes => _skillRes;
 
     public static ComSkillItem? FindNearestSkillItem(Entity ent) =>
         ItemSearch.FindNearest<ComSkillItem>(ent, static (_, _) => true);
@@ -115,17 +118,17 @@ public sealed class ComSkillItem : ComBase
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResSkillItem ?? new ResSkillItem();
-        (SkillId, IsUltimate) =
+        (_skillId, _isUltimate) =
             createInfo.GetMeta<SkillItemDynMeta>() is { } given ? (given.SkillId, given.IsUltimate) : DrawSkill();
-        if (Context.ForceLv3SkillItem && !IsUltimate && SkillId != 0)
+        if (Context.ForceLv3SkillItem && !_isUltimate && _skillId != 0)
         {
-            SkillId = (SkillId / LevelDigit * LevelDigit) + ForcedLevel;
+            _skillId = (_skillId / LevelDigit * LevelDigit) + ForcedLevel;
         }
 
-        SkillRes = SkillId == 0 ? null : ResMetaManager<SkillRes>.Instance.GetRes(SkillId);
-        if (SkillId != 0 && SkillRes is null)
+        _skillRes = _skillId == 0 ? null : ResMetaManager<SkillRes>.Instance.GetRes(_skillId);
+        if (_skillId != 0 && _skillRes is null)
         {
-            Log.Warning($"error skill item: {SkillId}");
+            Log.Warning($"error skill item: {_skillId}");
         }
 
         Entity.Physics2D?.EntityCollisionEvent += OnContact;
@@ -134,7 +137,7 @@ public sealed class ComSkillItem : ComBase
     protected override void OnUninitialize()
     {
         Entity.Physics2D?.EntityCollisionEvent -= OnContact;
-        SkillRes = null;
+        _skillRes = null;
     }
 
     // Skills that the battle does not allow take no part in the draw.

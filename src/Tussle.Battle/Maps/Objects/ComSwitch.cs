@@ -35,11 +35,13 @@ public sealed class DynMetaSwitch : DynMeta
 [DynMeta(typeof(DynMetaSwitch))]
 public class ComSwitch : CommonUpdateCom
 {
+    private bool _switchState;
+
     public ResSwitch Meta { get; private set; } = null!;
 
     public DynMetaSwitch? DynMeta { get; private set; }
 
-    public bool SwitchState { get; private set; }
+    public bool SwitchState => _switchState;
 
     public override void Warmup(object? resMeta, uint skinId)
     {
@@ -52,12 +54,12 @@ public class ComSwitch : CommonUpdateCom
 
     public void SetSwitchState(bool state, Entity? triggerEnt)
     {
-        if (SwitchState == state)
+        if (_switchState == state)
         {
             return;
         }
 
-        SwitchState = state;
+        _switchState = state;
         if (state)
         {
             OnSwitchEnable(triggerEnt);
@@ -76,7 +78,7 @@ public class ComSwitch : CommonUpdateCom
     {
         Meta = resMeta as ResSwitch ?? new ResSwitch();
         DynMeta = createInfo.GetMeta<DynMetaSwitch>();
-        SwitchState = false;
+        _switchState = false;
     }
 
     protected override void OnUninitialize()

@@ -6,7 +6,9 @@ public partial class DetourGridPathFinder
     private const int FullTurn = 4;
     private const int MaxShortcutSpan = 32;
 
-    private Corner[] _detourCornors = [];
+    // The turns of the rim, and which of them jut out of the obstacle; the others are nooks.
+    private ShortVec2[] _detourCornors = [];
+    private bool[] _detourCornorRaised = [];
     private int _cornerCnt;
 
     /// <summary>What the wall follower does in one step.</summary>
@@ -90,14 +92,14 @@ public partial class DetourGridPathFinder
                 follower.Steps++;
                 break;
             case DetourAction.TurnRight:
-                _detourCornors[_cornerCnt++] = new Corner(ahead, Raised: true);
+                AddCorner(ahead, raised: true);
                 follower.Pos = ahead + right;
                 follower.Dir = right;
                 follower.Steps += 2;
                 follower.RightTurns++;
                 break;
             case DetourAction.TunrLeft:
-                _detourCornors[_cornerCnt++] = new Corner(follower.Pos, Raised: false);
+                AddCorner(follower.Pos, raised: false);
                 follower.Dir = -right;
                 follower.RightTurns--;
                 break;
@@ -112,33 +114,40 @@ public partial class DetourGridPathFinder
         var index = first;
         while ((last - index) * step >= 0)
         {
-            var corner = _detourCornors[index];
-            _path.Add(ToShort(corner.Pos));
+            var corner = CornerAt(index);
+            _path.Add(_detourCornors[index]);
 
-            index = corner.Raised ? FindShortcut(index, last, step, corner.Pos - previous) : index + step;
-            previous = _detourCornors[index - step].Pos;
+            index = _detourCornorRaised[index] ? FindShortcut(index, last, step, corner - previous) : index + step;
+            previous = CornerAt(index - step);
         }
     }
 
     // The farthest raised corner that lies ahead and in sight; else the next corner.
     private int FindShortcut(int from, int last, int step, IntVec2 heading)
     {
-        var origin = _detourCornors[from].Pos;
+        var origin = CornerAt(from);
         for (var span = Math.Min(MaxShortcutSpan, Math.Abs(last - from)); span >= 1; span--)
         {
-            var (pos, raised) = _detourCornors[from + (span * step)];
+            var candidate = from + (span * step);
+            var pos = CornerAt(candidate);
             var isAhead = ((pos.x - origin.x) * heading.x) + ((pos.y - origin.y) * heading.y) > 0;
-            if (raised && isAhead && RayCastTest(origin.x, origin.y, pos.x, pos.y))
+            if (_detourCornorRaised[candidate] && isAhead && RayCastTest(origin.x, origin.y, pos.x, pos.y))
             {
-                return from + (span * step);
+                return candidate;
             }
         }
 
         return from + step;
     }
 
-    /// <summary>A turn of the rim. A raised one juts out of the obstacle; the others are nooks.</summary>
-    private readonly record struct Corner(IntVec2 Pos, bool Raised);
+    private void AddCorner(IntVec2 pos, bool raised)
+    {
+        _detourCornors[_cornerCnt] = ToShort(pos);
+        _detourCornorRaised[_cornerCnt] = raised;
+        _cornerCnt++;
+    }
+
+    private IntVec2 CornerAt(int index) => new(_detourCornors[index].x, _detourCornors[index].y);
 
     private struct WallFollower
     {

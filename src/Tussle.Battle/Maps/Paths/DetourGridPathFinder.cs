@@ -48,7 +48,8 @@ public partial class DetourGridPathFinder
 
         if (_detourCornors.Length < countX * countY)
         {
-            _detourCornors = new Corner[countX * countY];
+            _detourCornors = new ShortVec2[countX * countY];
+            _detourCornorRaised = new bool[countX * countY];
         }
     }
 

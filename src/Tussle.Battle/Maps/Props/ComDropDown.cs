@@ -88,7 +88,7 @@ public sealed class ComDropDown : CommonUpdateCom
             load.Transform2D.HeightPos = 0;
             Array.ForEach(LoadFlags, load.Abnormity.Remove);
             load.Physics2D?.RemoveDisable();
-            load.TerrainHandler?.ProcessDrop(Entity, checkDepth: true);
+            load.TerrainHandler?.ProcessDrop(Entity, checkDepth: 1);
         }
     }
 }

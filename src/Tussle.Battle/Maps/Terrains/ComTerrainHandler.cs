@@ -58,12 +58,13 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
     }
 
     /// <summary>
-    /// Lets a unit over a hole fall in. With <paramref name="checkDepth"/>, only one that holes act on at present.
+    /// Lets a unit over a hole fall in, when holes act on it at least <paramref name="checkDepth"/> times over:
+    /// a unit that a platform carries feels them once less.
     /// </summary>
-    public void ProcessDrop(Entity? causer, bool checkDepth)
+    public void ProcessDrop(Entity? causer, int checkDepth)
     {
         var isOverHole = Entity.Unit is not null && PhysicsUtility.Check(Transform.TerrainMask, PhysicsLayer.Hole);
-        var feelsHoles = Entity.Physics2D?.GetCategoryCount(PhysicsLayer.Hole) >= (checkDepth ? 1 : 0);
+        var feelsHoles = Entity.Physics2D?.GetCategoryCount(PhysicsLayer.Hole) >= checkDepth;
         if (isOverHole && feelsHoles && _meta.HoleDrop == HoleHandleStrategy.Damage)
         {
             Context.FuncSeqMgr.ExecFunctionSeq(

@@ -19,10 +19,19 @@ public sealed class ComGridMark : ComBase
 {
     private readonly Action _onTransformChange;
     private readonly Action<bool> _setMarkValid;
-    private ResMetaGridMark _meta = null!;
-    private ComBase? _com;
-    private CellArea _cells;
+
+    // The marked cells are those from (_sx, _sy) up to, but without, column _ex and row _ey.
+    private int _sx;
+    private int _sy;
+    private int _ex;
+    private int _ey;
     private bool _markValid;
+    private long _ext;
+    private GridMarkType _mt;
+    private ComBase? _com;
+    private MapGrid[] _grids = [];
+    private int _mapWidth;
+    private int _mapHeight;
 
     public ComGridMark()
     {
@@ -32,10 +41,13 @@ public sealed class ComGridMark : ComBase
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
-        _meta = resMeta as ResMetaGridMark ?? new ResMetaGridMark();
-        _com = Entity.GetComponent(_meta.ComType);
+        var meta = resMeta as ResMetaGridMark ?? new ResMetaGridMark();
+        _ext = meta.Ext;
+        _mt = meta.Type;
+        _com = Entity.GetComponent(meta.ComType);
         _markValid = false;
-        _cells = FindCells();
+        (_grids, _mapWidth, _mapHeight) = (Context.Map.Grids, Context.Map.Width, Context.Map.Height);
+        (_sx, _sy, _ex, _ey) = FindCells();
         Entity.Physics2D?.TransformChangeCallback += _onTransformChange;
     }
 
@@ -57,13 +69,17 @@ public sealed class ComGridMark : ComBase
         _com?.StateChangeCallback -= _setMarkValid;
     }
 
-    private CellArea FindCells()
+    // The collider's box, centred on the entity and widened by the margin, clipped to the map.
+    private (int Sx, int Sy, int Ex, int Ey) FindCells()
     {
         var size = Entity.Physics2D?.MainCollider?.Aabb.Size ?? Vector2d.Zero;
-        var margin = new Vector2d(_meta.Ext, _meta.Ext);
-        var corner = Entity.Transform2D.Pos - (size / 2);
-        var (start, end) = ((corner - margin).ToIntVec2(), corner + size + margin);
-        return new CellArea(start.x, start.y, end.x.FixCeilToInt(), end.y.FixCeilToInt()).ClipTo(Context.Map);
+        var lo = Entity.Transform2D.Pos - (size / 2);
+        var hi = lo + size;
+        return (
+            Math.Max(0, (lo.x - _ext).FixFloorToInt()),
+            Math.Max(0, (lo.y - _ext).FixFloorToInt()),
+            Math.Min(_mapWidth, (hi.x + _ext).FixCeilToInt()),
+            Math.Min(_mapHeight, (hi.y + _ext).FixCeilToInt()));
     }
 
     private void SetMarkValid(bool valid)
@@ -76,25 +92,53 @@ public sealed class ComGridMark : ComBase
         _markValid = valid;
         if (valid)
         {
-            Context.Map.AddGridMark(_cells.StartX, _cells.StartY, _cells.EndX, _cells.EndY, _meta.Type);
+            AddMarks();
         }
         else
         {
-            Context.Map.RemoveGridMark(_cells.StartX, _cells.StartY, _cells.EndX, _cells.EndY, _meta.Type);
+            RemoveMarks();
+        }
+    }
+
+    private void AddMarks()
+    {
+        for (var x = _sx; x < _ex; x++)
+        {
+            for (var y = _sy; y < _ey; y++)
+            {
+                _grids[x + (y * _mapWidth)].AddMark(_mt);
+            }
+        }
+    }
+
+    private void RemoveMarks()
+    {
+        for (var x = _sx; x < _ex; x++)
+        {
+            for (var y = _sy; y < _ey; y++)
+            {
+                _grids[x + (y * _mapWidth)].RemoveMark(_mt);
+            }
         }
     }
 
     private void OnTransformChange()
     {
         var cells = FindCells();
-        if (cells == _cells)
+        if (cells == (_sx, _sy, _ex, _ey))
         {
             return;
         }
 
-        var wasValid = _markValid;
-        SetMarkValid(false);
-        _cells = cells;
-        SetMarkValid(wasValid);
+        if (_markValid)
+        {
+            RemoveMarks();
+        }
+
+        (_sx, _sy, _ex, _ey) = cells;
+        if (_markValid)
+        {
+            AddMarks();
+        }
     }
 }

@@ -169,7 +169,7 @@ public sealed partial class ComHook
 
         if (_action is { Drop: true })
         {
-            entity.TerrainHandler?.ProcessDrop(Entity, checkDepth: true);
+            entity.TerrainHandler?.ProcessDrop(Entity, checkDepth: 1);
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class FnProcessDrop : Function<FnProcessDropMeta>
     protected override bool Exec(FnProcessDropMeta meta, GameContext context, Entity? executor, Entity? target)
     {
         var handler = meta.TargetType.GetEntity(executor, target)?.TerrainHandler;
-        handler?.ProcessDrop(meta.SourceType.GetEntity(executor, target), checkDepth: true);
+        handler?.ProcessDrop(meta.SourceType.GetEntity(executor, target), checkDepth: 1);
         return handler is not null;
     }
 }

@@ -16,6 +16,6 @@ public sealed class FcProcessDrop : FunctionClipTick<FcProcessDrop, FcProcessDro
 {
     protected override void OnTick()
     {
-        Param.GetEntity(Meta.Target)?.TerrainHandler?.ProcessDrop(Param.GetEntity(Meta.Ent), true);
+        Param.GetEntity(Meta.Target)?.TerrainHandler?.ProcessDrop(Param.GetEntity(Meta.Ent), checkDepth: 1);
     }
 }

@@ -83,7 +83,7 @@ public sealed class FcJumpToPos : FunctionClip<FcJumpToPos, FcJumpToPosMeta>
         target.Physics2D?.RevertCategory(false, Terrain);
         if (Meta.Drop)
         {
-            target.TerrainHandler?.ProcessDrop(Param.GetEntity(0), true);
+            target.TerrainHandler?.ProcessDrop(Param.GetEntity(0), checkDepth: 1);
         }
     }
 
