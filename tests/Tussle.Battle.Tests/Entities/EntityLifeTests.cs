@@ -26,6 +26,18 @@ public sealed class EntityLifeTests : IDisposable
     }
 
     [Fact]
+    public void AnEntityCreatedSwitchedOffEnablesOnlyItsFreeComponentsWhenSwitchedOn()
+    {
+        var kind = _battle.DefineEntity(Probe("a"), Probe("off", enable: false), Probe("b"));
+        var entity = Entities.CreateEntity(new EntityCreateInfo { ResId = kind, Enabled = false })!;
+        _log.Add("switch on");
+
+        entity.Enabled = true;
+
+        Assert.Equal("init a, init off, init b, switch on, enable a, enable b", string.Join(", ", _log));
+    }
+
+    [Fact]
     public void DisableRequestsNest()
     {
         var component = _battle.Spawn(V(1, 1), Probe("a", enable: false)).GetComponent<ComProbe>()!;

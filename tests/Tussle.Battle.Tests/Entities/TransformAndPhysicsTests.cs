@@ -24,6 +24,23 @@ public sealed class TransformAndPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AWarpOntoTheSamePlaceOnlyRestartsTheFramesMove()
+    {
+        var transform = _battle.Spawn(V(1, 1), Coms.Transform()).Transform2D;
+        var moves = 0;
+        transform.PosChangeDelg += (_, _, _, _) => moves++;
+        _battle.Step(3);
+
+        transform.ChangePosition(V(1, 0), TransformType.Move);
+        var version = transform.Version;
+        transform.SetPosition(V(2, 1), TransformType.Warp);
+        Assert.Equal((1, version, _battle.Frame), (moves, transform.Version, transform.LastWarpFrame));
+
+        _battle.Step();
+        Assert.Equal(Vector2d.Zero, transform.LastFrameMove);
+    }
+
+    [Fact]
     public void AnglesWrapAndCellsAreEnteredOnce()
     {
         var transform = _battle.Spawn(V(1.5, 1.5), Coms.Transform()).Transform2D;
