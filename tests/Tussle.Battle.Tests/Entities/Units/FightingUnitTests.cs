@@ -47,6 +47,27 @@ public sealed class FightingUnitTests : IDisposable
         Assert.Equal((false, false), (fighter.Entity.Movable!.IsMoving, weapons.IsPressed));
     }
 
+    [Theory]
+    [InlineData(typeof(ComFakePlayer), 0, true)]
+    [InlineData(typeof(ComFakePlayer), 1, false)]
+    [InlineData(typeof(ComSlaveUnit), 0, true)]
+    [InlineData(typeof(ComSlaveUnit), 1, false)]
+    public void AnAllyHitsBackOnlyAtOnce(Type kind, int blindFrames, bool hitsBack)
+    {
+        var attacker = _battle.Spawn(_battle.DefineEntity(Coms.Dummy()), V(16, 12), camp: 2);
+        var fighter = SpawnAlly(kind, [], weaponRange: 1, detection: 1);
+        _battle.Step();
+
+        fighter.AiEnable = false;
+        fighter.Entity.Hit(1, attacker);
+        _battle.Step(blindFrames);
+        fighter.AiEnable = true;
+        _battle.Step();
+
+        var expected = hitsBack ? (AiState.Attack, attacker.Unit) : (AiState.Idle, null);
+        Assert.Equal(expected, (fighter.AiState, fighter.CurrentAttackTarget));
+    }
+
     [Fact]
     public void AMonsterCastsItsLastWillingSkillAndHoldsFireWhileASkillIsInUse()
     {
@@ -94,22 +115,25 @@ public sealed class FightingUnitTests : IDisposable
     private static ProbeSkill Skill(ComGameUnit unit, int slot) => (ProbeSkill)unit.Entity.Skill!.GetSkillBySlot(slot)!;
 
     /// <summary>A decoy or slave of camp 1 at (10, 12), whose owner stands at (10, 10).</summary>
-    private ComGameUnit SpawnAlly(Type kind, uint[] skills, double weaponRange)
+    private ComGameUnit SpawnAlly(Type kind, uint[] skills, double weaponRange, double detection = 10)
     {
         var owner = _battle.Spawn(_battle.DefineEntity(Coms.Transform()), V(10, 10), camp: 1);
         ResMetaGameUnit meta = kind == typeof(ComSlaveUnit) ? new ResSlaveUnit() : new ResFakePlayerUnit();
+        meta.MinDetectionRadius = F(detection);
         return SpawnFighter(kind, meta, V(10, 12), 1, owner, skills, weaponRange);
     }
 
     /// <summary>A monster of camp 2 at (10, 10) that stays where it is while idle.</summary>
-    private ComGameUnit SpawnMonster(uint[] skills, double weaponRange) =>
-        SpawnFighter(typeof(ComMonsterUnit), new ResMonsterUnit { AiFlag = 0 }, V(10, 10), 2, null, skills, weaponRange);
+    private ComGameUnit SpawnMonster(uint[] skills, double weaponRange)
+    {
+        var meta = new ResMonsterUnit { AiFlag = 0, MinDetectionRadius = F(10) };
+        return SpawnFighter(typeof(ComMonsterUnit), meta, V(10, 10), 2, null, skills, weaponRange);
+    }
 
     private ComGameUnit SpawnFighter(
         Type kind, ResMetaGameUnit meta, Vector2d pos, uint camp, Entity? owner, uint[] skills, double weaponRange)
     {
         meta.AiUpdateItvls = 0;
-        meta.MinDetectionRadius = F(10);
         var weapon = DefineWeapon();
         var record = _battle.DefineEntity(
         [
