@@ -23,7 +23,7 @@ public sealed class ComFakePlayer : FightingUnit
 
     protected override void AiUpdateIdle()
     {
-        if (!TryAttack(LockTarget) && !TryAttack(FindAttackerInView()))
+        if (!TryAttack(LockTarget) && !TryAttack(FindFreshAttacker(Pos, ignoreLayer: false)))
         {
             TryAttack(FindEnemyInView(Pos));
         }
@@ -35,7 +35,7 @@ public sealed class ComFakePlayer : FightingUnit
 
     protected override void AiUpdateAttack()
     {
-        CurrentAttackTarget = ChooseTarget();
+        CurrentAttackTarget = ChooseTargetInView(Pos, ignoreLayer: false);
         if (CurrentAttackTarget is { } target)
         {
             FightWithSkills(target.Entity);
@@ -47,33 +47,6 @@ public sealed class ComFakePlayer : FightingUnit
     }
 
     protected override void AiExitAttack() => Move?.StopMove();
-
-    private ComGameUnit? FindAttackerInView()
-    {
-        if (!WasJustHit || LastAttacker is not { IsAlive: true } attacker)
-        {
-            return null;
-        }
-
-        return CheckSelection(attacker.Entity) && attacker.EdgeDistanceTo(Pos) <= ViewDistance ? attacker : null;
-    }
-
-    private ComGameUnit? ChooseTarget()
-    {
-        if (LockTarget is { IsAlive: true } locked)
-        {
-            return locked;
-        }
-
-        if (CurrentAttackTarget is { IsAlive: true } current
-            && CheckSelection(current.Entity)
-            && IsWithin(Pos, current.Entity, ViewDistance))
-        {
-            return current;
-        }
-
-        return FindEnemyInView(Pos);
-    }
 }
 
 /// <summary>The settings of <see cref="ComFakePlayer"/>.</summary>

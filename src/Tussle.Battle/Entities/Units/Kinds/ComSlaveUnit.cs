@@ -82,7 +82,9 @@ public sealed class ComSlaveUnit : FightingUnit, IMonsterUnit
             return;
         }
 
-        if (TryAttack(LockTarget) || TryAttack(FindAttackerNearOwner()) || TryAttack(FindEnemyInView(GuardPos)))
+        if (TryAttack(LockTarget)
+            || TryAttack(FindFreshAttacker(GuardPos, ignoreLayer: true))
+            || TryAttack(FindEnemyInView(GuardPos)))
         {
             return;
         }
@@ -105,7 +107,7 @@ public sealed class ComSlaveUnit : FightingUnit, IMonsterUnit
             return;
         }
 
-        CurrentAttackTarget = ChooseTarget();
+        CurrentAttackTarget = ChooseTargetInView(GuardPos, ignoreLayer: true);
         if (CurrentAttackTarget is { } target)
         {
             FightWithSkills(target.Entity);
@@ -133,33 +135,6 @@ public sealed class ComSlaveUnit : FightingUnit, IMonsterUnit
     }
 
     protected override void AiExitFollow() => Move?.StopMove();
-
-    private ComGameUnit? FindAttackerNearOwner()
-    {
-        if (!WasJustHit || LastAttacker is not { IsAlive: true } attacker)
-        {
-            return null;
-        }
-
-        return CheckSelectionIgnoreLayer(attacker.Entity) && attacker.EdgeDistanceTo(GuardPos) <= ViewDistance ? attacker : null;
-    }
-
-    private ComGameUnit? ChooseTarget()
-    {
-        if (LockTarget is { IsAlive: true } locked)
-        {
-            return locked;
-        }
-
-        if (CurrentAttackTarget is { IsAlive: true } current
-            && CheckSelectionIgnoreLayer(current.Entity)
-            && IsWithin(GuardPos, current.Entity, ViewDistance))
-        {
-            return current;
-        }
-
-        return FindEnemyInView(GuardPos);
-    }
 
     private void UpdateFollowPath()
     {

@@ -79,6 +79,37 @@ public abstract class FightingUnit : ComGameUnit
     protected ComGameUnit? FindEnemyInView(Vector2d center) =>
         FindNearestEnemyUnit(center, Math.Min(MinDetectionRadius, ViewDistance));
 
+    /// <summary>The enemy that hit the unit in this frame or the one before, if it stands in view of the centre.</summary>
+    protected ComGameUnit? FindFreshAttacker(Vector2d center, bool ignoreLayer)
+    {
+        if (!WasJustHit || LastAttacker is not { IsAlive: true } attacker)
+        {
+            return null;
+        }
+
+        return CanPick(attacker.Entity, ignoreLayer) && attacker.EdgeDistanceTo(center) <= ViewDistance ? attacker : null;
+    }
+
+    /// <summary>
+    /// The locked target; else the current one, while it may be picked and stays in view of the centre; else the nearest enemy.
+    /// </summary>
+    protected ComGameUnit? ChooseTargetInView(Vector2d center, bool ignoreLayer)
+    {
+        if (LockTarget is { IsAlive: true } locked)
+        {
+            return locked;
+        }
+
+        if (CurrentAttackTarget is { IsAlive: true } current
+            && CanPick(current.Entity, ignoreLayer)
+            && IsWithin(center, current.Entity, ViewDistance))
+        {
+            return current;
+        }
+
+        return FindEnemyInView(center);
+    }
+
     protected bool CanHitFromHere(Weapon weapon, Entity target) =>
         CheckSelection(target) && IsWithin(Pos, target, weapon.CastDistance) && weapon.CanAttakTargetAtCurrentPos(target);
 
@@ -138,6 +169,10 @@ public abstract class FightingUnit : ComGameUnit
         skill.AiCastSkill(target, 0);
         return true;
     }
+
+    // A guard that ignores layers also picks hidden enemies, and asks no enemy filter.
+    private bool CanPick(Entity target, bool ignoreLayer) =>
+        ignoreLayer ? CheckSelectionIgnoreLayer(target) : CheckSelection(target);
 
     private void Chase(Entity target, long stopDistance) =>
         Move?.PathFindingToTarget(target, stopDistance, RepathIntervalMs, DynamicRepathIntervalMs, checkDangerouse: false);
