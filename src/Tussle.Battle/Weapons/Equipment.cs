@@ -4,22 +4,29 @@ namespace Tussle.Battle.Weapons;
 [TypeRegister(typeof(Equipment), true)]
 public abstract class Equipment : IFrameUpdator
 {
+    // The next three are set from Initialize to Uninitialize.
+    private Entity _entity = null!;
+    private IFrameSynchr _frameSynchr = null!;
+    private EquipmentRes _res = null!;
     private bool _isEquipped;
     private bool _isPressed;
-
-    // The next three are set from Initialize to Uninitialize.
+    private Vector2d _axis;
 
     /// <summary>The carrier.</summary>
-    public Entity Entity { get; private set; } = null!;
+    public Entity Entity => _entity;
 
-    public IFrameSynchr FrameSynchr { get; private set; } = null!;
+    public IFrameSynchr FrameSynchr => _frameSynchr;
 
-    public EquipmentRes Res { get; private set; } = null!;
+    public EquipmentRes Res => _res;
 
-    public uint ResId => Res?.ResId ?? 0;
+    public uint ResId => _res?.ResId ?? 0;
 
     /// <summary>The aim: a direction, or a share of the cast distance. Zero leaves the aiming to the equipment.</summary>
-    public Vector2d Axis { get; set; }
+    public Vector2d Axis
+    {
+        get => _axis;
+        set => _axis = value;
+    }
 
     public bool IsEquipped
     {
@@ -70,12 +77,12 @@ public abstract class Equipment : IFrameUpdator
 
     public virtual void Initialize(Entity entity, EquipmentRes res)
     {
-        Entity = entity;
-        FrameSynchr = entity.GameContext.FrameSynchr;
-        Res = res;
+        _entity = entity;
+        _frameSynchr = entity.GameContext.FrameSynchr;
+        _res = res;
         _isEquipped = false;
         _isPressed = false;
-        Axis = Vector2d.Zero;
+        _axis = Vector2d.Zero;
 
         OnInitialize();
     }
@@ -85,9 +92,9 @@ public abstract class Equipment : IFrameUpdator
         IsEquipped = false;
         OnUninitialize();
 
-        Res = null!;
-        Entity = null!;
-        FrameSynchr = null!;
+        _res = null!;
+        _entity = null!;
+        _frameSynchr = null!;
     }
 
     /// <summary>Preloads what the settings name. Runs on an instance that has no carrier.</summary>

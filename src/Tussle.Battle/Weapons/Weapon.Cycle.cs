@@ -6,19 +6,22 @@ public abstract partial class Weapon
 {
     private const int Endless = -1;
 
+    private int _aimStartTimeMs;
     private int _atkStartTimeMs;
     private int _atkLeftCnt;
     private int _curAtkNeedTimeMs;
+    private bool _isAiming;
+    private bool _isAtking;
     private int _curTrickIdx;
 
     /// <summary>Called after every step that ran to its end.</summary>
     public Action? AttackEndCallback { get; set; }
 
-    public bool IsAiming { get; private set; }
+    public bool IsAiming => _isAiming;
 
-    public bool IsAttacking { get; private set; }
+    public bool IsAttacking => _isAtking;
 
-    public int AimStartTimeMs { get; private set; }
+    public int AimStartTimeMs => _aimStartTimeMs;
 
     /// <summary>The number of steps in the combo.</summary>
     public virtual int TrickCount => 1;
@@ -32,25 +35,25 @@ public abstract partial class Weapon
 
     public void StartAim()
     {
-        if (IsAiming || !MayAttack)
+        if (_isAiming || !MayAttack)
         {
             return;
         }
 
-        IsAiming = true;
-        AimStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
+        _isAiming = true;
+        _aimStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
         ChangeMoveSpeed(BaseWeaponMeta.AimMoveSpeed, undo: false);
         OnStartAim();
     }
 
     public void StopAim()
     {
-        if (!IsAiming)
+        if (!_isAiming)
         {
             return;
         }
 
-        IsAiming = false;
+        _isAiming = false;
         ChangeMoveSpeed(BaseWeaponMeta.AimMoveSpeed, undo: true);
         OnEndAim();
     }
@@ -58,7 +61,7 @@ public abstract partial class Weapon
     /// <summary>Starts an endless attack or a single step. During the last step of an attack, a single one is queued.</summary>
     public void StartAttack(bool loop)
     {
-        if (IsAttacking)
+        if (_isAtking)
         {
             if (!loop && _atkLeftCnt == 0)
             {
@@ -73,7 +76,7 @@ public abstract partial class Weapon
             return;
         }
 
-        IsAttacking = true;
+        _isAtking = true;
         _atkLeftCnt = loop ? Endless : 1;
         _atkStartTimeMs = (int)FrameSynchr.CurrentTimeMs;
         _curAtkNeedTimeMs = 0;
@@ -97,13 +100,13 @@ public abstract partial class Weapon
             OnEndOneAttack();
         }
 
-        if (!IsAttacking)
+        if (!_isAtking)
         {
             return;
         }
 
         _atkLeftCnt = 0;
-        IsAttacking = false;
+        _isAtking = false;
         CurrentTarget = null;
         ChangeMoveSpeed(BaseWeaponMeta.AtkMoveSpeed, undo: true);
         OnEndAttack();
@@ -145,7 +148,7 @@ public abstract partial class Weapon
             FinishStep();
         }
 
-        if (!IsAttacking || IsStepRunning)
+        if (!_isAtking || IsStepRunning)
         {
             return;
         }
@@ -232,7 +235,7 @@ public abstract partial class Weapon
         ShowAtkEffect();
         NotifyAtkOnShot();
 
-        if (IsAttacking)
+        if (_isAtking)
         {
             UpdateOneAttack();
         }
@@ -279,8 +282,8 @@ public abstract partial class Weapon
         _atkStartTimeMs = 0;
         _atkLeftCnt = 0;
         _curAtkNeedTimeMs = 0;
-        AimStartTimeMs = 0;
-        IsAiming = false;
-        IsAttacking = false;
+        _aimStartTimeMs = 0;
+        _isAiming = false;
+        _isAtking = false;
     }
 }

@@ -5,9 +5,10 @@ namespace Tussle.Battle.Weapons;
 /// </summary>
 public abstract partial class Weapon : Equipment
 {
+    private WeaponMeta _weaponBaseMeta = null!;
     private PoolObjectHandle<Entity> _currentTarget;
 
-    public WeaponMeta BaseWeaponMeta { get; private set; } = null!;
+    public WeaponMeta BaseWeaponMeta => _weaponBaseMeta;
 
     public int AnimIdx => BaseWeaponMeta.AnimIdx;
 
@@ -102,12 +103,12 @@ public abstract partial class Weapon : Equipment
 
         UpdateReloadClip();
 
-        if (IsAiming)
+        if (_isAiming)
         {
             UpdateAim();
         }
 
-        if (IsAttacking)
+        if (_isAtking)
         {
             UpdateAttack();
         }
@@ -129,7 +130,7 @@ public abstract partial class Weapon : Equipment
 
     protected override void OnInitialize()
     {
-        BaseWeaponMeta = (WeaponMeta)Res.Meta!;
+        _weaponBaseMeta = (WeaponMeta)Res.Meta!;
         PauseConsume = false;
         CurrentTarget = null;
         FillClip();

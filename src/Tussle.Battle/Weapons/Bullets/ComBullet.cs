@@ -7,6 +7,7 @@ public partial class ComBullet : ComBase, IFrameUpdator
 {
     private PoolObjectHandle<ComGameUnit> _ignoreTarget;
     private Vector2d _startPos;
+    private AttackType _atkType;
     private BulletGroup? _group;
 
     /// <summary>Raised with the entity after every hit on a unit.</summary>
@@ -14,7 +15,7 @@ public partial class ComBullet : ComBase, IFrameUpdator
 
     public ResMetaBullet BulletMeta { get; set; } = null!;
 
-    public AttackType AttackType { get; private set; }
+    public AttackType AttackType => _atkType;
 
     /// <summary>0 until the bullet is armed.</summary>
     public long AtkPoint { get; set; }
@@ -59,7 +60,7 @@ public partial class ComBullet : ComBase, IFrameUpdator
     /// <summary>Arms the bullet and sets it going. The firer calls it once, right after creating the entity.</summary>
     public virtual void InitBullet(BulletDynamicData data)
     {
-        AttackType = data.AtkType;
+        _atkType = data.AtkType;
         AtkPoint = FixedMath.FixMul(BulletMeta.AttackPoint, data.AtkPointRatio);
         IgnoreTarget = data.IgnoreTarget;
 
@@ -86,7 +87,7 @@ public partial class ComBullet : ComBase, IFrameUpdator
     public void ProcessHitUnit(ComGameUnit unit)
     {
         var target = unit.Entity;
-        unit.TakeAttackOrHeal(Entity.GetOwnerEntity(), AttackType, GetAttackHere());
+        unit.TakeAttackOrHeal(Entity.GetOwnerEntity(), _atkType, GetAttackHere());
 
         ShowHitEffect(target);
         FunctionManager.ExecFunction(BulletMeta.HitFunctions, Context, Entity, target);
@@ -112,7 +113,7 @@ public partial class ComBullet : ComBase, IFrameUpdator
         Entity.Bullet = this;
         HitUnitCallback = null;
         BulletMeta = (ResMetaBullet)resMeta!;
-        AttackType = AttackType.Default;
+        _atkType = AttackType.Default;
         AtkPoint = 0;
         IgnoreTarget = null;
         _startPos = createInfo.Pos;

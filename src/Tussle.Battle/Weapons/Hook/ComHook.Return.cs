@@ -25,10 +25,10 @@ public sealed partial class ComHook
 
     private void StartHookBack(HookAction? action, Entity? target, Vector2d pos)
     {
-        State = HookState.Backward;
+        _state = HookState.Backward;
         _action = action;
         _hookTarget = target;
-        HookPos = target?.Transform2D.BodyCenterPos ?? pos;
+        _hookPos = target?.Transform2D.BodyCenterPos ?? pos;
         Transform.Pos = pos;
 
         if (ActionType == HookActionType.PullOwner)
@@ -68,8 +68,8 @@ public sealed partial class ComHook
         var target = _hookTarget.Value;
         if (target is not null && ActionType != HookActionType.HookBack)
         {
-            HookPos = target.Transform2D.BodyCenterPos;
-            Transform.SetPosition(HookPos, TransformType.Lock, Entity);
+            _hookPos = target.Transform2D.BodyCenterPos;
+            Transform.SetPosition(_hookPos, TransformType.Lock, Entity);
         }
 
         var reach = GetReach(target);
@@ -124,7 +124,7 @@ public sealed partial class ComHook
 
     private void EndHookBack()
     {
-        State = HookState.Finish;
+        _state = HookState.Finish;
         if (_pulled.Value is { } pulled)
         {
             Release(pulled);
@@ -135,7 +135,7 @@ public sealed partial class ComHook
         _action = null;
         _hookTarget = null;
         _pulled = null;
-        HookPos = Vector2d.Zero;
+        _hookPos = Vector2d.Zero;
         Entity.DestroySelf();
     }
 

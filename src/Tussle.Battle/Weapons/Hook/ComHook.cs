@@ -13,8 +13,10 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
     private Vector2d _dir;
     private PoolObjectHandle<Entity> _lockTarget;
     private int _leftFrame;
+    private HookState _state;
     private HookAction? _action;
     private PoolObjectHandle<Entity> _hookTarget;
+    private Vector2d _hookPos;
 
     public ComHook()
     {
@@ -32,10 +34,10 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
         Finish,
     }
 
-    public HookState State { get; private set; }
+    public HookState State => _state;
 
     /// <summary>Where the hook has caught hold.</summary>
-    public Vector2d HookPos { get; private set; }
+    public Vector2d HookPos => _hookPos;
 
     private ComTransform2D Transform => Entity.Transform2D;
 
@@ -58,11 +60,11 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
 
     public void UpdateFrame()
     {
-        if (State == HookState.Forward)
+        if (_state == HookState.Forward)
         {
             UpdateForward();
         }
-        else if (State == HookState.Backward)
+        else if (_state == HookState.Backward)
         {
             UpdateBackward();
         }
@@ -86,10 +88,10 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
 
         _action = null;
         _leftFrame = FramesToCover(_meta.MaxDistance, _meta.PushSpeed) + 1;
-        State = HookState.Forward;
+        _state = HookState.Forward;
         _hookTarget = null;
         _pulled = null;
-        HookPos = Vector2d.Zero;
+        _hookPos = Vector2d.Zero;
 
         Entity.Physics2D?.CollisionEvent += _onCollision;
     }
@@ -100,7 +102,7 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
         _lockTarget = null;
 
         // A hook that is removed in mid-pull still lets go.
-        if (State == HookState.Backward)
+        if (_state == HookState.Backward)
         {
             EndHookBack();
         }
@@ -134,12 +136,12 @@ public sealed partial class ComHook : ComBase, IFrameUpdator
 
     private void OnCollision(SimCollider other, CollisionPair pair)
     {
-        if (State == HookState.Backward && other.UserData == Owner)
+        if (_state == HookState.Backward && other.UserData == Owner)
         {
             EndHookBack();
         }
 
-        if (State != HookState.Forward || pair.Status != CollisionStatus.Enter)
+        if (_state != HookState.Forward || pair.Status != CollisionStatus.Enter)
         {
             return;
         }

@@ -124,7 +124,7 @@ public sealed partial class WeaponBullet
     // With the carrier's bonuses to speed and range, which thrown bullets do not get.
     private void Launch(BulletInfo info, Vector2d pos, long height, long angle, BulletDynamicData data)
     {
-        data.AtkDistanceRatio = Entity.Attr.GetAttrValue(AttrType.AttackDistanceRatio);
+        data.AtkDistanceRatio = _atkDistAttr.Value;
         BulletLauncher.Create(Entity, info.BulletId, pos, height, angle)?.WithSpeedOf(Entity).InitBullet(data);
     }
 

@@ -84,14 +84,14 @@ public sealed partial class WeaponBullet
 
     private ComGameUnit? SelectByHp(BulletInfo info, TargetFilterRule rule)
     {
-        var share = ScaleByCarrier(BulletMeta?.ActivateDistanceRatio ?? 0, AttrType.AttackDistanceRatio);
+        var share = FixedMath.FixMul(_atkDistAttr.Value, BulletMeta?.ActivateDistanceRatio ?? 0);
         return FindUnitByRule(BeginAimedSearch(info, share.FixMul(_bulletInfo.MaxDistance)), rule);
     }
 
     private SearchArea BeginNearestSearch(BulletInfo info)
     {
         _selectNearestTargetBulletMeta = info.BulletMeta;
-        var radius = ScaleByCarrier(_bulletInfo.ActiveDist, AttrType.AttackDistanceRatio);
+        var radius = FixedMath.FixMul(_atkDistAttr.Value, _bulletInfo.ActiveDist);
         return new SearchArea(EmitPos, radius, _bulletInfo.Mask, _bulletInfo.BlockMask);
     }
 

@@ -6,10 +6,12 @@ public sealed partial class WeaponBullet : Weapon
 {
     private readonly BulletInfo _bulletInfo = new();
     private readonly BulletInfo _specialBulletInfo = new();
+    private BaseAttr _atkDistAttr = null!;
+    private WeaponBulletMeta _weaponMeta = null!;
     private int _specialBulletCount;
     private int _atkFrame;
 
-    public WeaponBulletMeta WeaponMeta { get; private set; } = null!;
+    public WeaponBulletMeta WeaponMeta => _weaponMeta;
 
     /// <summary>The settings of the normal bullet.</summary>
     public ResMetaBullet? BulletMeta => _bulletInfo.BulletMeta;
@@ -29,7 +31,7 @@ public sealed partial class WeaponBullet : Weapon
 
     public override long AtkSpeed => WeaponMeta.AttackSpeed;
 
-    public override long CastDistance => ScaleByCarrier(_bulletInfo.MaxDistance, AttrType.AttackDistanceRatio);
+    public override long CastDistance => FixedMath.FixMul(_atkDistAttr.Value, _bulletInfo.MaxDistance);
 
     public override long CastRadius => CurrentBulletInfo.Radius;
 
@@ -82,20 +84,22 @@ public sealed partial class WeaponBullet : Weapon
     {
         base.OnInitialize();
 
-        WeaponMeta = (WeaponBulletMeta)BaseWeaponMeta;
+        _weaponMeta = (WeaponBulletMeta)BaseWeaponMeta;
         _bulletInfo.Set(WeaponMeta.BulletResId);
         _specialBulletInfo.Reset();
         _specialBulletCount = 0;
         _aimHalfAngleCos = _bulletInfo.BulletType == BulletType.Direction ? AimHalfAngleCos : 0;
+        _atkDistAttr = Entity.Attr.GetAttr(AttrType.AttackDistanceRatio, create: true)!;
         _biasAngle = 0;
     }
 
     protected override void OnUninitialize()
     {
+        _atkDistAttr = null!;
         _bulletInfo.Reset();
         _specialBulletInfo.Reset();
         _specialBulletCount = 0;
-        WeaponMeta = null!;
+        _weaponMeta = null!;
     }
 
     protected override void OnStartOneAttack() => _atkFrame = FrameInStep(WeaponMeta.AtkTimeRatio);

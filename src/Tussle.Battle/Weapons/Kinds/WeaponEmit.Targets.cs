@@ -14,7 +14,7 @@ public sealed partial class WeaponEmit
 
     public ComGameUnit? SelectNearestTarget() => FindNearestUnit(Reach, CampTypeMask.ToCampCheck());
 
-    public ComGameUnit? SelectTargetOnDir(Vector2d dir) => FindUnitOnDir(Reach, dir, AimHalfAngleCos, measureToEdge: true);
+    public ComGameUnit? SelectTargetOnDir(Vector2d dir) => FindUnitOnDir(Reach, dir, _aimHalfAngleCos, measureToEdge: true);
 
     public ComGameUnit? SelectionTargetAround() => SelectNearestTarget();
 

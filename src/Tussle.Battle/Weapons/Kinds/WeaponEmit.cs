@@ -14,6 +14,10 @@ public sealed partial class WeaponEmit : Weapon
     private readonly Func<SimCollider, bool> _checkBlock;
     private readonly Func<SimCollider, bool> _checkCanAttack;
     private readonly Action<SimCollider> _collectAttackTarget;
+    private WeaponEmitMeta _weaponMeta = null!;
+    private BaseAttr _atkDistAttr = null!;
+    private long _currentEmitDistance;
+    private long _aimHalfAngleCos;
     private bool _endsOnShield;
     private IEffectView? _weaponEffectObj;
     private uint _soundHandle;
@@ -25,14 +29,14 @@ public sealed partial class WeaponEmit : Weapon
         _collectAttackTarget = CollectAttackTarget;
     }
 
-    public WeaponEmitMeta WeaponMeta { get; private set; } = null!;
+    public WeaponEmitMeta WeaponMeta => _weaponMeta;
 
     /// <summary>The length of the beam in the latest frame of a step.</summary>
-    public long CurrentEmitDistance { get; private set; }
+    public long CurrentEmitDistance => _currentEmitDistance;
 
     public override WeaponCastType CastType => WeaponCastType.Direction;
 
-    public override long CastDistance => ScaleByCarrier(WeaponMeta.AtkDistance, AttrType.AttackDistanceRatio);
+    public override long CastDistance => FixedMath.FixMul(_atkDistAttr.Value, WeaponMeta.AtkDistance);
 
     public override long CastHeight => FixedMath.FixMul(WeaponMeta.EmitHeight, Transform.Scale);
 
@@ -57,8 +61,10 @@ public sealed partial class WeaponEmit : Weapon
     {
         base.OnInitialize();
 
-        WeaponMeta = (WeaponEmitMeta)BaseWeaponMeta;
-        CurrentEmitDistance = 0;
+        _weaponMeta = (WeaponEmitMeta)BaseWeaponMeta;
+        _atkDistAttr = Entity.Attr.GetAttr(AttrType.AttackDistanceRatio, create: true)!;
+        _currentEmitDistance = 0;
+        _aimHalfAngleCos = AimHalfAngleCos;
         _endsOnShield = false;
     }
 
@@ -67,7 +73,8 @@ public sealed partial class WeaponEmit : Weapon
         OnEndAttack();
         _weaponEffectObj?.Release();
         _weaponEffectObj = null;
-        WeaponMeta = null!;
+        _weaponMeta = null!;
+        _atkDistAttr = null!;
     }
 
     protected override void OnStartAttack()
@@ -93,7 +100,7 @@ public sealed partial class WeaponEmit : Weapon
             Transform.Pos, end, ignoreStart: false, Entity.CampId, CampCheckType.All, BlockingLayers, _checkBlock,
             out var blocker, out var distance);
 
-        CurrentEmitDistance = blocked ? distance : range;
+        _currentEmitDistance = blocked ? distance : range;
         _endsOnShield = IsShield(blocker);
     }
 
@@ -126,7 +133,7 @@ public sealed partial class WeaponEmit : Weapon
         var rayCount = WeaponMeta.RayCount;
         var firstAngle = rayCount >= 2 ? -WeaponMeta.Angle / 2 : 0;
         var angleStep = rayCount >= 2 ? WeaponMeta.Angle / (rayCount - 1) : 0;
-        var length = CurrentEmitDistance + (_endsOnShield ? ShieldPenetration : 0);
+        var length = _currentEmitDistance + (_endsOnShield ? ShieldPenetration : 0);
         var dir = CurAtkDir;
 
         _targetList.Clear();

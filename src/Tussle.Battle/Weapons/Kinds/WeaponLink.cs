@@ -6,12 +6,13 @@ namespace Tussle.Battle.Weapons;
 [ResMeta(typeof(WeaponLinkMeta))]
 public sealed class WeaponLink : Weapon
 {
+    private WeaponLinkMeta _weaponMeta = null!;
     private int _atkTimeMs;
     private bool _isShown;
     private IEffectView? _linkEffect;
     private uint _soundHandle;
 
-    public WeaponLinkMeta WeaponMeta { get; private set; } = null!;
+    public WeaponLinkMeta WeaponMeta => _weaponMeta;
 
     public override WeaponCastType CastType => WeaponCastType.Direction;
 
@@ -84,7 +85,7 @@ public sealed class WeaponLink : Weapon
     {
         base.OnInitialize();
 
-        WeaponMeta = (WeaponLinkMeta)BaseWeaponMeta;
+        _weaponMeta = (WeaponLinkMeta)BaseWeaponMeta;
         _atkTimeMs = 0;
     }
 
@@ -93,7 +94,7 @@ public sealed class WeaponLink : Weapon
         HideLink();
         _linkEffect?.Release();
         _linkEffect = null;
-        WeaponMeta = null!;
+        _weaponMeta = null!;
         CurrentTarget = null;
     }
 

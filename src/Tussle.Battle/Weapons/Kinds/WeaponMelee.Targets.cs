@@ -32,7 +32,7 @@ public sealed partial class WeaponMelee
     {
         dir.Normalize();
         ComGameUnit? best = null;
-        var bestCos = AimHalfAngleCos;
+        var bestCos = _aimHalfAngleCos;
 
         var candidates = GetCandidates(Reach);
         foreach (var entity in candidates)

@@ -4,11 +4,13 @@ namespace Tussle.Battle.Weapons;
 [ResMeta(typeof(WeaponMeleeMeta))]
 public sealed partial class WeaponMelee : Weapon
 {
+    private WeaponMeleeMeta _weaponMeta = null!;
+    private long _aimHalfAngleCos;
     private int _atkFrame;
     private long _atkCosAngle;
     private Vector2d _atkDir = Vector2d.Right;
 
-    public WeaponMeleeMeta WeaponMeta { get; private set; } = null!;
+    public WeaponMeleeMeta WeaponMeta => _weaponMeta;
 
     /// <summary>Fixed when a step starts.</summary>
     public override Vector2d CurAtkDir => _atkDir;
@@ -48,16 +50,17 @@ public sealed partial class WeaponMelee : Weapon
     {
         base.OnInitialize();
 
-        WeaponMeta = (WeaponMeleeMeta)BaseWeaponMeta;
+        _weaponMeta = (WeaponMeleeMeta)BaseWeaponMeta;
         _atkDir = Vector2d.Right;
 
         // Rounding can put a unit straight behind just past -1, and a full circle must not miss it.
         _atkCosAngle = WeaponMeta.AtkAngle >= FixedMath.TwoPi ? long.MinValue : FixedMath.FixCos(WeaponMeta.AtkAngle / 2);
+        _aimHalfAngleCos = AimHalfAngleCos;
     }
 
     protected override void OnUninitialize()
     {
-        WeaponMeta = null!;
+        _weaponMeta = null!;
         CurrentTarget = null;
     }
 

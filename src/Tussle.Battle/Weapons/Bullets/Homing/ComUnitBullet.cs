@@ -15,18 +15,19 @@ public class ComUnitBullet : ComBullet
     private const long ClimbGainPerFrame = 1000;
 
     private PoolObjectHandle<ComGameUnit> _targetUnit;
+    private long _maxDist;
     private long _sumDist;
     private Vector2d _lastPos;
     private Vector2d _endPos;
     private int _lifeTimeFrame;
 
-    protected long MaxDist { get; private set; }
+    protected long MaxDist => _maxDist;
 
     public override void InitBullet(BulletDynamicData data)
     {
         base.InitBullet(data);
 
-        MaxDist = GetRange(data);
+        _maxDist = GetRange(data);
         if (data.Target.IsValidCom())
         {
             Chase(data.Target);
@@ -55,7 +56,7 @@ public class ComUnitBullet : ComBullet
         base.OnInitialize(resMeta, createInfo);
 
         _targetUnit = null;
-        MaxDist = 0;
+        _maxDist = 0;
         _sumDist = 0;
         _lastPos = Transform.Pos;
         _endPos = _lastPos;
@@ -87,7 +88,7 @@ public class ComUnitBullet : ComBullet
         var climb = FixedMath.FixMul(GameConfig.Instance.Gravity, _lifeTimeFrame * ClimbGainPerFrame);
         Transform.HeightPos = FixedMath.Clamp(wantedHeight, Transform.HeightPos - climb, Transform.HeightPos + climb);
 
-        if (_sumDist >= MaxDist)
+        if (_sumDist >= _maxDist)
         {
             ProcessExplode(null);
         }
