@@ -30,6 +30,22 @@ public sealed class PlayerUnitTests : IDisposable
     }
 
     [Fact]
+    public void TheScriptStepsTheRoleEveryNinthFrameAtTheLowestLevelButNeverUnderAHuman()
+    {
+        _battle.DefineEntity(TestBattle.RoleId, [.. Coms.Walker(), Coms.Of<StepRecorder>(new ResPlayerUnit())]);
+        var player = _battle.SpawnPlayer(camp: 1, V(5, 5));
+        var role = (StepRecorder)player.RoleEntity!.Unit!;
+
+        _battle.Step(20);
+        Assert.Empty(role.Steps);
+
+        player.IsHangUp = true;
+        var start = _battle.Frame;
+        _battle.Step(27);
+        Assert.Equal([start + 1, start + 10, start + 19], role.Steps);
+    }
+
+    [Fact]
     public void ACurseFromAThingWithoutAPlayerCountsForNobody()
     {
         var victim = _battle.SpawnPlayer(camp: 1, V(5, 5));
@@ -38,5 +54,20 @@ public sealed class PlayerUnitTests : IDisposable
         victim.RoleEntity!.Buff.AddBuff(CurseId, 0, totem, 0);
 
         Assert.Empty(victim.Stat.AtkerList);
+    }
+
+    /// <summary>Notes the frames at which the script was given a step.</summary>
+    private sealed class StepRecorder : ComPlayerUnit
+    {
+        public List<int> Steps { get; } = [];
+
+        protected override void AiUpdate()
+        {
+            base.AiUpdate();
+            if (LastAiUpdateFrame == FrameSynchr.CurrentFrame)
+            {
+                Steps.Add(LastAiUpdateFrame);
+            }
+        }
     }
 }
