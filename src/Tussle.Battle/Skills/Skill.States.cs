@@ -135,9 +135,18 @@ public abstract partial class Skill
             Entity.Abnormity.Remove(EntityAbnormityType.PauseMove);
         }
 
-        if (!string.IsNullOrEmpty(Res.Anim.Name) && Res.Anim.Mode != AnimMode.Once)
+        if (Res.Anim.Mode != AnimMode.Once)
         {
-            Entity.Performer.StopAnim(Res.Anim.Name, Res.Anim.Layer);
+            StopOwnAnim(Res.Anim.Name, Res.Anim.Layer);
+        }
+    }
+
+    /// <summary>Stops one of the skill's own animations if it still plays there. Without a name the view would stop any.</summary>
+    protected void StopOwnAnim(string? animName, AnimLayer layer = AnimLayer.Main)
+    {
+        if (!string.IsNullOrEmpty(animName))
+        {
+            Entity.Performer.StopAnim(animName, layer);
         }
     }
 

@@ -231,11 +231,45 @@ public sealed class SkillStateTests : SkillTest
         }
     }
 
+    [Fact]
+    public void ASkillStopsOnlyTheAnimationsThatItNames()
+    {
+        var view = Battle.Watch(new AnimationView());
+        Equip([
+            Define(new SkillDashMeta { TimeMs = 80, LoopAnim = "rush" }),
+            Define(new SkillChargeBulletMeta()),
+            Define(new SkillDeathExplodeMeta { ExplodeDelayMs = 0 })]);
+
+        Cast(Vector2d.Right);
+        Battle.StepMs(200);
+        Input(SkillInputType.Press, slot: 1);
+        Input(SkillInputType.Cancel, slot: 1);
+        Caster.Hit(100);
+        Battle.StepMs(200);
+
+        Assert.Equal([SkillState.Cooldown, SkillState.Ready, SkillState.Cooldown], Caster.Skill!.Skills.Select(skill => skill.State));
+        Assert.Equal(["rush"], view.Performer.Stopped);
+    }
+
     private SkillRes WithCharges(int count, int cumulationMs = 0)
     {
         var res = Define(new SkillFunctionMeta(), cdMs: 0);
         res.MaxStoreCount = count;
         res.CumulationTimeMs = cumulationMs;
         return res;
+    }
+
+    private sealed class AnimationView : HeadlessBattleView
+    {
+        public AnimationPerformer Performer { get; } = new();
+
+        public override IEntityView CreateEntityView() => Performer;
+    }
+
+    private sealed class AnimationPerformer : HeadlessEntityView
+    {
+        public List<string?> Stopped { get; } = [];
+
+        public override void StopAnim(string? animName, AnimLayer layer = AnimLayer.Main) => Stopped.Add(animName);
     }
 }

@@ -114,8 +114,8 @@ public sealed class SkillChargeBullet : VolleyBulletSkill<SkillChargeBulletMeta>
             Entity.Performer.RemoveAnimOverride(RunAnimName, Meta.RunAnim);
         }
 
-        Entity.Performer.StopAnim(Meta.ChargeAnim);
-        Entity.Performer.StopAnim(Meta.KeepAnim);
+        StopOwnAnim(Meta.ChargeAnim);
+        StopOwnAnim(Meta.KeepAnim);
         Entity.Abnormity.Remove(EntityAbnormityType.PauseAttack);
         if (SlowsDown)
         {

@@ -90,8 +90,8 @@ public sealed class SkillDash : Skill<SkillDashMeta>
     protected override void ExitUsing()
     {
         _effects.Hide();
-        Entity.Performer.StopAnim(Meta.CastAnim);
-        Entity.Performer.StopAnim(Meta.LoopAnim);
+        StopOwnAnim(Meta.CastAnim);
+        StopOwnAnim(Meta.LoopAnim);
         StopGrab();
         Entity.Abnormity.Remove(EntityAbnormityType.PauseSkill);
         Entity.Abnormity.Remove(EntityAbnormityType.PauseAttack);

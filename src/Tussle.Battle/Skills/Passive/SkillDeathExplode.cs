@@ -91,7 +91,7 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
 
     protected override void ExitUsing()
     {
-        Entity.Performer.StopAnim(Meta.MoveAnim);
+        StopOwnAnim(Meta.MoveAnim);
         if (!string.IsNullOrEmpty(Meta.PerformerRes))
         {
             Entity.Performer.ResetPerformerRes();
