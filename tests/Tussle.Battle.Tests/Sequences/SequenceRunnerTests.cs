@@ -74,6 +74,25 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void ASwitchedOffGroupEndsItsRunningClipsAtOnceOnlyWhenRefreshed()
+    {
+        var owner = Fill(Monster(5, 5));
+        FunctionClipRes Rooting(int group) =>
+            Clip(new FcAbnormityMeta { Abnormities = [EntityAbnormityType.ForbidMove] }, lasts: Endless, group: group);
+        var sequence = Run(
+            Rooting(1),
+            Rooting(2),
+            Clip(new FcRandomClipCtrlMeta { Groups = [1], Enable = false }, at: 80),
+            Clip(new FcWaitMeta { Action = { Type = FsActionType.DisableClips, Group = 2 } }, lasts: 80));
+
+        Battle.Step(2);
+        Assert.Equal(1, owner.Abnormity.Get(EntityAbnormityType.ForbidMove));
+
+        Battle.Step();
+        Assert.Equal((0, false), (owner.Abnormity.Get(EntityAbnormityType.ForbidMove), sequence.Running));
+    }
+
+    [Fact]
     public void AFinishedSequenceIsReusedFromScratchAndOldHandlesReadEmpty()
     {
         Fill(Monster(5, 5));
