@@ -35,6 +35,24 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void ATimeScaleLastsUntilTheSequenceStartsAgain()
+    {
+        var id = DefineSequence(
+            Clip(new FcWaitMeta(), lasts: 300, group: 1),
+            Clip(new FcSetTimeScaleMeta { Group = 1, Scale = Length(2) }, at: 40));
+        var first = Start(id);
+        Battle.Step();
+        Assert.Equal(150, first.ClipList[0].DurationMs);
+
+        Battle.StepUntil(() => !first.Running);
+        Battle.Step();
+        var second = Start(id);
+
+        Assert.Same(first, second);
+        Assert.Equal(300, second.ClipList[0].DurationMs);
+    }
+
+    [Fact]
     public void AnActionThatStopsTheSequenceRunsOnceAndNoLaterClipActs()
     {
         Fill(Monster(5, 5));
