@@ -53,6 +53,21 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void AnActionRunsItsFunctionsOnEveryTargetOfItsRunThatIsThere()
+    {
+        var (first, third) = (Monster(2, 2), Monster(3, 3));
+        Fill(Monster(1, 1), first);
+        Board.SetEntity(3, third);
+        var onRun = new FsAction { Tar = Param1, TarCnt = 3, Fn = NoteHits };
+        var withoutExecutor = new FsAction { Src = Param9, Fn = NoteHits };
+
+        Run(new FcWaitMeta { Action = onRun }, new FcWaitMeta { Action = withoutExecutor });
+        Battle.Step();
+
+        Assert.Equal([first, third], Struck);
+    }
+
+    [Fact]
     public void AnActionThatStopsTheSequenceRunsOnceAndNoLaterClipActs()
     {
         Fill(Monster(5, 5));
