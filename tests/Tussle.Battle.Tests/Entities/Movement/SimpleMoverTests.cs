@@ -34,19 +34,23 @@ public sealed class SimpleMoverTests : IDisposable
         AssertNear(V(vx, vy), ball.Movable!.Velocity, tolerance: 0.002);
     }
 
-    [Fact]
-    public void ABallComesBackFromAWall()
+    [Theory]
+    [InlineData(ColliderFlag.Static, true)]
+    [InlineData(ColliderFlag.Static | ColliderFlag.Trigger, false)]
+    public void ABallComesBackFromAWallButNotFromATrigger(ColliderFlag wallFlag, bool bounces)
     {
         var meta = new ResMetaInertiaMove { MaxSpeed = F(10), Damping = 0 };
         var body = Coms.Circle(0.5, PhysicsLayer.GamePlay, pushedBy: PhysicsLayer.Block);
         var ball = _battle.Spawn(V(5, 5), Coms.Transform(), body, Coms.Of<ComInertiaMove>(meta));
-        _battle.Spawn(V(8, 5), Coms.Transform(), Coms.Wall(1, 6));
+        var wall = Coms.Wall(1, 6);
+        ((ResMetaPhysics2D)wall.Meta!).Flag = wallFlag;
+        _battle.Spawn(V(8, 5), Coms.Transform(), wall);
 
         ball.Transform2D.ChangePosition(V(0.12, 0), TransformType.Effect);
         _battle.Step(30);
 
-        Assert.True(ball.Movable!.Velocity.x < 0);
-        Assert.True(ball.Transform2D.Pos.x < F(7));
+        Assert.Equal(bounces, ball.Movable!.Velocity.x < 0);
+        Assert.Equal(bounces, ball.Transform2D.Pos.x < F(7));
     }
 
     [Theory]
