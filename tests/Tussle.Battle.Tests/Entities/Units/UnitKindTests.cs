@@ -81,6 +81,17 @@ public sealed class UnitKindTests : IDisposable
     }
 
     [Fact]
+    public void ADecoyOfAFallenOwnerFallsAtOnce()
+    {
+        var owner = _battle.SpawnPlayer(camp: 1, V(10, 10)).RoleEntity!;
+        owner.Hit(100);
+
+        var decoy = Spawn<ComFakePlayer>(new ResFakePlayerUnit { MaxHp = F(50) }, V(15, 15), owner);
+
+        Assert.Equal((0L, false), (decoy.Entity.Hp(), decoy.IsAlive));
+    }
+
+    [Fact]
     public void AFairyFollowsAndHidesWhileItsOwnerIsDead()
     {
         var owner = _battle.Spawn(V(10, 10), [.. Coms.Walker(), Coms.Of<ComTowerUnit>(new ResMetaGameUnit { DestroyOnDead = false })]);
