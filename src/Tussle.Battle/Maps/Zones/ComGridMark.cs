@@ -90,34 +90,24 @@ public sealed class ComGridMark : ComBase
         }
 
         _markValid = valid;
-        if (valid)
-        {
-            AddMarks();
-        }
-        else
-        {
-            RemoveMarks();
-        }
+        ChangeMarks(add: valid);
     }
 
-    private void AddMarks()
+    private void ChangeMarks(bool add)
     {
         for (var x = _sx; x < _ex; x++)
         {
             for (var y = _sy; y < _ey; y++)
             {
-                _grids[x + (y * _mapWidth)].AddMark(_mt);
-            }
-        }
-    }
-
-    private void RemoveMarks()
-    {
-        for (var x = _sx; x < _ex; x++)
-        {
-            for (var y = _sy; y < _ey; y++)
-            {
-                _grids[x + (y * _mapWidth)].RemoveMark(_mt);
+                var grid = _grids[x + (y * _mapWidth)];
+                if (add)
+                {
+                    grid.AddMark(_mt);
+                }
+                else
+                {
+                    grid.RemoveMark(_mt);
+                }
             }
         }
     }
@@ -132,13 +122,13 @@ public sealed class ComGridMark : ComBase
 
         if (_markValid)
         {
-            RemoveMarks();
+            ChangeMarks(add: false);
         }
 
         (_sx, _sy, _ex, _ey) = cells;
         if (_markValid)
         {
-            AddMarks();
+            ChangeMarks(add: true);
         }
     }
 }
