@@ -115,4 +115,21 @@ public sealed class MapGridTests : MapTest
         Battle.Step();
         Assert.Equal([Map.GetGrid(19, 19)], Map.Grids.Where(grid => grid.TerrainCnt != 0));
     }
+
+    [Fact]
+    public void AMarkStaysInsideTheMapAndWaitsForTheComponentItServes()
+    {
+        var mark = new ResMetaGridMark { ComType = nameof(ComExpose), Type = GridMarkType.Dangerous, Ext = F(0.5) };
+        var post = Battle.Spawn(
+            V(0.5, 0.5),
+            Coms.Transform(),
+            Coms.Wall(1, 1),
+            Coms.Of<ComExpose>(enable: false),
+            Coms.Of<ComGridMark>(mark));
+        Assert.DoesNotContain(Map.Grids, grid => grid.DangerousCnt > 0);
+
+        post.GetComponent<ComExpose>()!.RemoveDisable();
+
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], Map.Grids.Where(grid => grid.DangerousCnt > 0).Select(grid => (grid.X, grid.Y)).Order());
+    }
 }
