@@ -130,6 +130,7 @@ public sealed class MapGridTests : MapTest
 
         post.GetComponent<ComExpose>()!.RemoveDisable();
 
-        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], Map.Grids.Where(grid => grid.DangerousCnt > 0).Select(grid => (grid.X, grid.Y)).Order());
+        var marked = Map.Grids.Where(grid => grid.DangerousCnt > 0).Select(grid => (grid.X, grid.Y));
+        Assert.Equal([(0, 0), (0, 1), (1, 0), (1, 1)], marked.Order());
     }
 }

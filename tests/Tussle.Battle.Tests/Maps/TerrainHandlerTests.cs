@@ -91,7 +91,7 @@ public sealed class TerrainHandlerTests : MapTest
         Entity Raft(double x) => Battle.Spawn(
             V(x, 10),
             Coms.Transform(),
-            Coms.Circle(1.5, PhysicsLayer.Ground, listensTo: PhysicsLayer.Unit | PhysicsLayer.Collection, flag: ColliderFlag.Trigger),
+            Coms.Circle(1.5, PhysicsLayer.Ground, PhysicsLayer.Unit | PhysicsLayer.Collection, flag: ColliderFlag.Trigger),
             Coms.Of<ComPlatform>());
         var (moving, other) = (Raft(6), Raft(9));
         var role = SpawnRole(7.6, 10);
