@@ -69,6 +69,19 @@ public sealed class UnitKindTests : IDisposable
     }
 
     [Fact]
+    public void ASlaveFollowsItsOwnerRoundAWall()
+    {
+        _battle.BlockColumn(12, 4, 16);
+        var owner = _battle.Spawn(_battle.DefineEntity(Coms.Transform()), V(18.5, 10.5), camp: 1);
+        var slave = Spawn<ComSlaveUnit>(new ResSlaveUnit(), V(8.5, 10.5), owner);
+
+        var transform = slave.Entity.Transform2D;
+        _battle.StepUntil(() => slave.AiState == AiState.Idle && transform.Pos.x > F(12), maxFrames: 400);
+
+        Assert.InRange(transform.Pos.Distance(owner.Transform2D.Pos), F(4), F(5));
+    }
+
+    [Fact]
     public void ADecoyIsAsWoundedAsItsOwnerAndWanders()
     {
         var owner = _battle.SpawnPlayer(camp: 1, V(10, 10)).RoleEntity!;
