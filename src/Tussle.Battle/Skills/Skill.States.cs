@@ -141,6 +141,15 @@ public abstract partial class Skill
         }
     }
 
+    /// <summary>Plays a whole-body animation of the settings, if they name one.</summary>
+    protected void PlayOwnMainAnim(string? animName, AnimMode mode)
+    {
+        if (!string.IsNullOrEmpty(animName))
+        {
+            Entity.Performer.PlayMainAnim(animName, mode);
+        }
+    }
+
     /// <summary>Stops one of the skill's own animations if it still plays there. Without a name the view would stop any.</summary>
     protected void StopOwnAnim(string? animName, AnimLayer layer = AnimLayer.Main)
     {

@@ -232,7 +232,7 @@ public sealed class SkillStateTests : SkillTest
     }
 
     [Fact]
-    public void ASkillStopsOnlyTheAnimationsThatItNames()
+    public void ASkillPlaysAndStopsOnlyTheAnimationsThatItNames()
     {
         var view = Battle.Watch(new AnimationView());
         Equip([
@@ -248,6 +248,7 @@ public sealed class SkillStateTests : SkillTest
         Battle.StepMs(200);
 
         Assert.Equal([SkillState.Cooldown, SkillState.Ready, SkillState.Cooldown], Caster.Skill!.Skills.Select(skill => skill.State));
+        Assert.Equal(["rush"], view.Performer.Played);
         Assert.Equal(["rush"], view.Performer.Stopped);
     }
 
@@ -268,7 +269,15 @@ public sealed class SkillStateTests : SkillTest
 
     private sealed class AnimationPerformer : HeadlessEntityView
     {
+        public List<string?> Played { get; } = [];
+
         public List<string?> Stopped { get; } = [];
+
+        public override void PlayMainAnim(
+            string? animName, AnimMode mode, AnimLayerMask disableMask = AnimLayerMask.All, float delay = 0, int priority = 0) =>
+            Played.Add(animName);
+
+        public override void QueueMainAnim(string? animName, AnimMode mode) => Played.Add(animName);
 
         public override void StopAnim(string? animName, AnimLayer layer = AnimLayer.Main) => Stopped.Add(animName);
     }

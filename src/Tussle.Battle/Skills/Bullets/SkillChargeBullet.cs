@@ -89,7 +89,10 @@ public sealed class SkillChargeBullet : VolleyBulletSkill<SkillChargeBulletMeta>
         if (!string.IsNullOrEmpty(Meta.ChargeAnim))
         {
             Entity.Performer.PlayMainAnim(Meta.ChargeAnim, AnimMode.Clamp);
-            Entity.Performer.QueueMainAnim(Meta.KeepAnim, AnimMode.Loop);
+            if (!string.IsNullOrEmpty(Meta.KeepAnim))
+            {
+                Entity.Performer.QueueMainAnim(Meta.KeepAnim, AnimMode.Loop);
+            }
         }
 
         Entity.Abnormity.Add(EntityAbnormityType.PauseAttack);
@@ -128,7 +131,7 @@ public sealed class SkillChargeBullet : VolleyBulletSkill<SkillChargeBulletMeta>
         BattleHost.View.AddCameraLock(this, onlyForHost: Entity);
         BattleHost.View.PlaySound(Meta.EmitAudio, Entity.SkinId, ViewPlace.On(Entity));
         EmitBullet();
-        Entity.Performer.PlayMainAnim(Meta.EmitAnim, AnimMode.Once);
+        PlayOwnMainAnim(Meta.EmitAnim, AnimMode.Once);
 
         if (!Meta.CdOnBulletDestroy)
         {

@@ -63,7 +63,7 @@ public sealed class SkillDash : Skill<SkillDashMeta>
         _dashStart = false;
         _timeMs = 0;
         _targetDir = TargetDir;
-        Entity.Performer.PlayMainAnim(Meta.CastAnim, AnimMode.Clamp);
+        PlayOwnMainAnim(Meta.CastAnim, AnimMode.Clamp);
     }
 
     protected override void UpdateUsing()
@@ -77,7 +77,7 @@ public sealed class SkillDash : Skill<SkillDashMeta>
         if (!_dashStart)
         {
             _dashStart = true;
-            Entity.Performer.PlayMainAnim(Meta.LoopAnim, AnimMode.Loop);
+            PlayOwnMainAnim(Meta.LoopAnim, AnimMode.Loop);
             _effects.Show(Meta, SkinId, Entity, _targetDir);
         }
 

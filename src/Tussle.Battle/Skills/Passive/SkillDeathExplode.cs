@@ -86,7 +86,7 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
             Entity.Performer.ChangePerformerRes(Meta.PerformerRes);
         }
 
-        Entity.Performer.PlayMainAnim(Meta.MoveAnim, AnimMode.Loop);
+        PlayOwnMainAnim(Meta.MoveAnim, AnimMode.Loop);
     }
 
     protected override void ExitUsing()
