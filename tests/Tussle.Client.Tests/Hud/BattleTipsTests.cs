@@ -52,6 +52,26 @@ public sealed class BattleTipsTests : WorldTest
         Assert.False(banner.Root.ActiveSelf);
     }
 
+    [Fact]
+    public void AFlyInTipNamesItsPlayerInTheColourOfThatPlayersSide()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        var host = GameStuff.HostPlayer!;
+        var players = Context.PlayerMgr.PlayerList;
+        BattlePlayer[] named = [host, players.First(p => p != host && p.CampId == host.CampId), players.First(p => p.CampId != host.CampId)];
+
+        List<(int Side, string Text)> shown = [];
+        foreach (var player in named)
+        {
+            BattleHost.View.ShowEventTip("Role_ShowAttr_0", player, duration: 1);
+            var tip = UIBattleFlyTips.Instance;
+            shown.Add((Array.IndexOf(tip.BgSprites, tip.BgImg.Sprite), tip.Tips.Value));
+        }
+
+        Assert.Equal([UIBattleFlyTips.Neutral, UIBattleFlyTips.OwnCamp, UIBattleFlyTips.EnemyCamp], shown.Select(tip => tip.Side));
+        Assert.Equal(named.Select(player => $"Health: {player.UserName}"), shown.Select(tip => tip.Text));
+    }
+
     private static List<string> ShownLines(UIBattleTips feed) =>
         [.. feed.Items[0].Node.Parent!.Children
             .Select(row => row.GetComponent<UIBattleTipsItem>()!)

@@ -11,7 +11,17 @@ public sealed partial class BattleView
             return;
         }
 
-        int side = HudFacts.IsOwnCamp(player.CampId) ? UIBattleFlyTips.OwnCamp : UIBattleFlyTips.EnemyCamp;
-        UIBattleFlyTips.Show(text.Replace("{0}", player.UserName), side, duration);
+        UIBattleFlyTips.Show(text.Replace("{0}", player.UserName), TipSide(player), duration);
+    }
+
+    // The local player's own news comes in the neutral colour, its team's in blue, the others' in red.
+    private static int TipSide(BattlePlayer player)
+    {
+        if (player == GameStuff.HostPlayer)
+        {
+            return UIBattleFlyTips.Neutral;
+        }
+
+        return HudFacts.IsOwnCamp(player.CampId) ? UIBattleFlyTips.OwnCamp : UIBattleFlyTips.EnemyCamp;
     }
 }
