@@ -8,13 +8,15 @@ public sealed partial class Buff : PoolObject
 {
     private PoolObjectHandle<Entity> _owner;
     private PoolObjectHandle<Entity> _latestSource;
+    private IFrameSynchr _framSynchr = null!;
+    private BuffRes _buffRes = null!;
     private uint _soundHandle;
     private bool _uninitialized;
 
     /// <summary>Raised after every change of the main source or its level, and after every refresh.</summary>
     public event Action? RefreshCallback;
 
-    public BuffRes Res { get; private set; } = null!;
+    public BuffRes Res => _buffRes;
 
     public uint ResId => Res.ResId;
 
@@ -26,7 +28,7 @@ public sealed partial class Buff : PoolObject
     /// <summary>The entity that was the main source last, while it exists.</summary>
     public Entity? MainSource => _latestSource.Value;
 
-    public IFrameSynchr FrameSynchr { get; private set; } = null!;
+    public IFrameSynchr FrameSynchr => _framSynchr;
 
     public int StartFrame { get; private set; }
 
@@ -56,10 +58,10 @@ public sealed partial class Buff : PoolObject
         _uninitialized = false;
         IsEnding = false;
         RefreshCallback = null;
-        Res = res;
+        _buffRes = res;
         SkinId = skinId;
-        FrameSynchr = target.GameContext.FrameSynchr;
-        StartFrame = FrameSynchr.CurrentFrame;
+        _framSynchr = target.GameContext.FrameSynchr;
+        StartFrame = _framSynchr.CurrentFrame;
 
         var entry = AddSource(source);
         RefreshSourceInfo(entry, lvl);
@@ -128,7 +130,7 @@ public sealed partial class Buff : PoolObject
 
         _owner = default;
         RefreshCallback = null;
-        FrameSynchr = null!;
+        _framSynchr = null!;
         ObjectPool<Buff>.DefaultRecycle(this);
     }
 }

@@ -7,10 +7,13 @@ namespace Tussle.Battle.Effects;
 [TypeRegister(typeof(BuffAction), true)]
 public abstract class BuffAction
 {
-    /// <summary>Null only while the action lies in its pool.</summary>
-    public Buff Buff { get; private set; } = null!;
+    private Buff _buff = null!;
+    private BuffActionRes _res = null!;
 
-    public BuffActionRes Res { get; private set; } = null!;
+    /// <summary>Null only while the action lies in its pool.</summary>
+    public Buff Buff => _buff;
+
+    public BuffActionRes Res => _res;
 
     /// <summary>Handlers ask this: an event still reaches an action that an earlier handler of it has stopped.</summary>
     protected bool IsBound => Buff is not null;
@@ -28,14 +31,14 @@ public abstract class BuffAction
 
     public virtual void Initialize(Buff buff, BuffActionRes res)
     {
-        Buff = buff;
-        Res = res;
+        _buff = buff;
+        _res = res;
     }
 
     public virtual void Uninitialize()
     {
-        Buff = null!;
-        Res = null!;
+        _buff = null!;
+        _res = null!;
     }
 
     public virtual void OnStart()

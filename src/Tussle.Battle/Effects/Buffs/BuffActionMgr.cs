@@ -3,7 +3,7 @@ namespace Tussle.Battle.Effects;
 /// <summary>The free buff actions, one stack per class. They are kept from battle to battle.</summary>
 public static class BuffActionMgr
 {
-    private static readonly Dictionary<Type, Stack<BuffAction>> FreeActions = [];
+    private static readonly Dictionary<Type, Stack<BuffAction>> _actionDict = [];
 
     /// <summary>An action of the class, or null when the class is not a buff action.</summary>
     public static BuffAction? Alloc(Type? t)
@@ -13,7 +13,7 @@ public static class BuffActionMgr
             return null;
         }
 
-        if (FreeActions.TryGetValue(t, out var free) && free.TryPop(out var action))
+        if (_actionDict.TryGetValue(t, out var free) && free.TryPop(out var action))
         {
             return action;
         }
@@ -23,10 +23,10 @@ public static class BuffActionMgr
 
     public static void Recycle(BuffAction ba)
     {
-        if (!FreeActions.TryGetValue(ba.GetType(), out var free))
+        if (!_actionDict.TryGetValue(ba.GetType(), out var free))
         {
             free = new Stack<BuffAction>();
-            FreeActions.Add(ba.GetType(), free);
+            _actionDict.Add(ba.GetType(), free);
         }
 
         free.Push(ba);

@@ -28,17 +28,19 @@ public sealed class ComTrigger : CommonUpdateCom
 {
     private const int NoState = -1;
 
-    private TriggerItem[] _states = [];
+    private static readonly ResTrigger DefaultMeta = new();
+
+    private ResTrigger _meta = DefaultMeta;
     private PoolObjectHandle<FunctionSeq> _seq;
+    private int _curTriggerIdx = NoState;
     private PoolObjectHandle<Entity> _curStateSource;
+    private TriggerItem? _curStateItem;
 
     // Tells whether a state's functions, buff or sequence have moved the trigger on while that state was being entered.
     private int _changeCount;
 
     /// <summary>The index of the current state, or -1.</summary>
-    public int State { get; private set; } = NoState;
-
-    private TriggerItem? CurStateItem => State == NoState ? null : _states[State];
+    public int State => _curTriggerIdx;
 
     public override void Warmup(object? resMeta, uint skinId)
     {
@@ -51,13 +53,13 @@ public sealed class ComTrigger : CommonUpdateCom
 
     public void Trigger(Entity? ent, int triggerIdx, bool checkBreak = true)
     {
-        if (!Enabled || triggerIdx < 0 || triggerIdx >= _states.Length || (checkBreak && CurStateItem is { CanBreak: false }))
+        if (!Enabled || triggerIdx < 0 || triggerIdx >= _meta.States.Length || (checkBreak && _curStateItem is { CanBreak: false }))
         {
             return;
         }
 
         LeaveCurrentState();
-        if (Enabled && State == NoState)
+        if (Enabled && _curStateItem is null)
         {
             EnterState(ent, triggerIdx);
         }
@@ -65,7 +67,7 @@ public sealed class ComTrigger : CommonUpdateCom
 
     public override void UpdateFrame()
     {
-        if (CurStateItem is { Next: >= 0 } state && !IsBusy(state))
+        if (_curStateItem is { Next: >= 0 } state && !IsBusy(state))
         {
             Trigger(Entity, state.Next, checkBreak: false);
         }
@@ -75,14 +77,15 @@ public sealed class ComTrigger : CommonUpdateCom
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
-        _states = (resMeta as ResTrigger)?.States ?? [];
+        _meta = resMeta as ResTrigger ?? DefaultMeta;
         _seq = default;
         _curStateSource = default;
+        _curStateItem = null;
         _changeCount = 0;
-        State = NoState;
+        _curTriggerIdx = NoState;
     }
 
-    protected override void OnUninitialize() => _states = [];
+    protected override void OnUninitialize() => _meta = DefaultMeta;
 
     protected override void OnEnable()
     {
@@ -103,9 +106,10 @@ public sealed class ComTrigger : CommonUpdateCom
 
     private void EnterState(Entity? source, int index)
     {
-        var state = _states[index];
+        var state = _meta.States[index];
         var change = ++_changeCount;
-        State = index;
+        _curTriggerIdx = index;
+        _curStateItem = state;
         _curStateSource = source;
 
         FunctionManager.ExecFunction(state.Fns, Context, Entity, source);
@@ -136,7 +140,7 @@ public sealed class ComTrigger : CommonUpdateCom
 
     private void LeaveCurrentState()
     {
-        if (CurStateItem is not { } state)
+        if (_curStateItem is not { } state)
         {
             return;
         }
@@ -144,7 +148,8 @@ public sealed class ComTrigger : CommonUpdateCom
         var source = _curStateSource.Value;
         var seq = _seq;
         _changeCount++;
-        State = NoState;
+        _curTriggerIdx = NoState;
+        _curStateItem = null;
         _curStateSource = default;
         _seq = default;
 
