@@ -5,17 +5,22 @@ public sealed class RandomMoveAction : IMoveAction
 {
     private const long Diagonal = 707_100;
 
-    // Counter-clockwise from the lower left; the first that will do is taken.
-    private static readonly Neighbour[] Neighbours =
+    // The eight neighbour cells, counter-clockwise from the lower left: their offsets, headings and unit vectors.
+    // The first that will do is taken.
+    private static readonly int[] _nbX = [-1, 0, 1, 1, 1, 0, -1, -1];
+    private static readonly int[] _nbY = [-1, -1, -1, 0, 1, 1, 1, 0];
+    private static readonly long[] _nbAngle = [3_926_990, 4_712_388, 5_497_786, 0, 785_398, 1_570_796, 2_356_194, 3_141_592];
+
+    private static readonly Vector2d[] _nbDir =
     [
-        new(-1, -1, 3_926_990, new Vector2d(-Diagonal, -Diagonal)),
-        new(0, -1, 4_712_388, Vector2d.Down),
-        new(1, -1, 5_497_786, new Vector2d(Diagonal, -Diagonal)),
-        new(1, 0, 0, Vector2d.Right),
-        new(1, 1, 785_398, new Vector2d(Diagonal, Diagonal)),
-        new(0, 1, 1_570_796, Vector2d.Up),
-        new(-1, 1, 2_356_194, new Vector2d(-Diagonal, Diagonal)),
-        new(-1, 0, 3_141_592, Vector2d.Left),
+        new(-Diagonal, -Diagonal),
+        Vector2d.Down,
+        new(Diagonal, -Diagonal),
+        Vector2d.Right,
+        new(Diagonal, Diagonal),
+        Vector2d.Up,
+        new(-Diagonal, Diagonal),
+        Vector2d.Left,
     ];
 
     private ComMovement _move = null!;
@@ -121,16 +126,14 @@ public sealed class RandomMoveAction : IMoveAction
 
     private void TurnToNeighbour(IntVec2 cell, Func<int, int, bool> check, bool wanted, ref Vector2d dir)
     {
-        foreach (var neighbour in Neighbours)
+        for (var k = 0; k < _nbDir.Length; k++)
         {
-            if (check(cell.x + neighbour.X, cell.y + neighbour.Y) == wanted)
+            if (check(cell.x + _nbX[k], cell.y + _nbY[k]) == wanted)
             {
-                dir = neighbour.Dir;
-                _angle = neighbour.Angle;
+                dir = _nbDir[k];
+                _angle = _nbAngle[k];
                 return;
             }
         }
     }
-
-    private readonly record struct Neighbour(int X, int Y, long Angle, Vector2d Dir);
 }
