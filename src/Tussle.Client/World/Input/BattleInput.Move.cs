@@ -8,7 +8,9 @@ public sealed partial class BattleInput
     public const float ForceResendDelay = 2;
 
     private const float StickRestLength = 0.05f;
-    private const float DegreesPerStep = 360f / CommandMove.AnglePart;
+
+    // A tenth of a degree in micro-radians, rounded down, so that a step measures a hair under 0.1 degree.
+    private const long MicroRadiansPerStep = 1745;
 
     private uint _lastValidInputMoveDir;
     private uint _lastInputMoveDir;
@@ -119,7 +121,8 @@ public sealed partial class BattleInput
             return false;
         }
 
-        var degrees = Math.Abs((long)_lastInputMoveDir - _lastSendMoveDir) * DegreesPerStep;
+        var steps = Math.Abs((long)_lastInputMoveDir - _lastSendMoveDir);
+        var degrees = (steps * MicroRadiansPerStep).FixRad2Deg().FixToFloat();
         return IsTooSoon(_lastMoveSendTime, (SendAngeThresh2 - degrees) / (SendAngeThresh2 - SendAngeThresh1));
     }
 }

@@ -8,6 +8,7 @@ public class EntityPerformer : Component, IPresentationUpdator
 {
     private readonly List<IPresentationUpdator> _updateSps = [];
     private Action<Entity, uint>? _delgOnCampChange;
+    private object? _param;
 
     public IPresentationUpdator? Prev { get; set; }
 
@@ -31,12 +32,12 @@ public class EntityPerformer : Component, IPresentationUpdator
     /// <summary>Null while unbound.</summary>
     public Entity Entity { get; private set; } = null!;
 
-    protected object? Param { get; private set; }
+    protected object? Param => _param;
 
     public void Initialize(Entity ent, object? param)
     {
         Entity = ent;
-        Param = param;
+        _param = param;
         if (Colorizer is not null)
         {
             OnCampChange(ent, ent.CampId);
@@ -62,7 +63,7 @@ public class EntityPerformer : Component, IPresentationUpdator
 
         Entity.CampChangeCallback -= _delgOnCampChange;
         Entity = null!;
-        Param = null;
+        _param = null;
     }
 
     /// <summary>Preloads what the model will show. It runs on a pooled instance that is not bound.</summary>

@@ -10,7 +10,19 @@ public sealed partial class EntityPerformerCtrl
     private float _attackTimeScale = 1;
 
     /// <summary>Asking does not make the model: a character performer binds its control to the cache when it is bound itself.</summary>
-    public EntityPerformerCtrlCache Cache => _cache ??= ObjectPool<EntityPerformerCtrlCache>.DefaultAlloc();
+    public EntityPerformerCtrlCache Cache
+    {
+        get
+        {
+            if (_cache is null)
+            {
+                _cache = ObjectPool<EntityPerformerCtrlCache>.DefaultAlloc();
+                _cache.Csc = (performerObj as CharacterPerformer)?.RigHelper;
+            }
+
+            return _cache;
+        }
+    }
 
     public override void PlayAnim(string? animName, AnimMode mode, AnimLayer layer = AnimLayer.Main, float delay = 0) =>
         NoteStarted(layer, Cache.PlayAnim(animName, mode, layer, delay));

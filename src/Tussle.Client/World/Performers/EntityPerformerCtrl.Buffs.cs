@@ -8,7 +8,7 @@ public sealed partial class EntityPerformerCtrl
     private const float AboveHudLift = 0.7f;
 
     private readonly List<BuffEffect> _buffEffects = [];
-    private Node? _hudAttachIconNode;
+    private Node? hudAttachIconNode;
     private bool _buffInited;
 
     public float HudIconAttachSize { get; set; } = 0.5f;
@@ -17,13 +17,13 @@ public sealed partial class EntityPerformerCtrl
     {
         get
         {
-            if (_hudAttachIconNode is null)
+            if (hudAttachIconNode is null)
             {
-                _hudAttachIconNode = RootNode.CreateChild("hudIcon");
-                _hudAttachIconNode.LocalPosition = IconColumnPos;
+                hudAttachIconNode = RootNode.CreateChild("hudIcon");
+                hudAttachIconNode.LocalPosition = IconColumnPos;
             }
 
-            return _hudAttachIconNode;
+            return hudAttachIconNode;
         }
     }
 
@@ -33,9 +33,9 @@ public sealed partial class EntityPerformerCtrl
     public void RefreshHudAttachIconPos()
     {
         float y = 0;
-        for (var i = 0; i < _hudAttachIconNode?.ChildCount; i++)
+        for (var i = 0; i < hudAttachIconNode?.ChildCount; i++)
         {
-            if (_hudAttachIconNode.GetChild(i) is { ActiveSelf: true } icon)
+            if (hudAttachIconNode.GetChild(i) is { ActiveSelf: true } icon)
             {
                 icon.LocalPosition = Up(y);
                 y -= HudIconAttachSize;
@@ -144,9 +144,9 @@ public sealed partial class EntityPerformerCtrl
                 node.LocalPosition = GetAttachPos(effect.Pos, Height, HudHeight + AboveHudLift);
                 break;
             case AttachMode.Scale:
-                node.SetParent(ScaleNode);
+                node.SetParent(_scaleNode);
                 var localLift = AboveHudLift / Transform.Meta.Scale.FixToFloat();
-                node.LocalPosition = GetAttachPos(effect.Pos, LocalHeight, _localHudHeight + localLift);
+                node.LocalPosition = GetAttachPos(effect.Pos, _localHeight, _localHudHeight + localLift);
                 break;
             case AttachMode.Hud:
                 node.SetParent(HudAttachIconNode);

@@ -13,12 +13,14 @@ public sealed partial class EntityPerformerCtrl
 
     private string? _defaultPerformerRes;
     private string? _curPerformerRes;
-    private Node? _modelObj;
-    private EntityPerformer? _performerObj;
-    private Node? _shadowNode;
+    private Node? modelObj;
+    private EntityPerformer? performerObj;
+    private Node? shadowNode;
     private UnitHud? _hud;
 
-    public bool ModelInited { get; private set; }
+    private bool _modelInited;
+
+    public bool ModelInited => _modelInited;
 
     /// <summary>Asking makes the model at once, as do <see cref="PerformerObj"/> and <see cref="ShadowNode"/>.</summary>
     public Node? ModelObj
@@ -26,7 +28,7 @@ public sealed partial class EntityPerformerCtrl
         get
         {
             InitModel();
-            return _modelObj;
+            return modelObj;
         }
     }
 
@@ -35,7 +37,7 @@ public sealed partial class EntityPerformerCtrl
         get
         {
             InitModel();
-            return _performerObj;
+            return performerObj;
         }
     }
 
@@ -44,27 +46,27 @@ public sealed partial class EntityPerformerCtrl
         get
         {
             InitModel();
-            return _shadowNode;
+            return shadowNode;
         }
     }
 
     public void InitModel()
     {
-        if (ModelInited)
+        if (_modelInited)
         {
             return;
         }
 
-        ModelInited = true;
+        _modelInited = true;
         GameStuff.FrameInitModelCnt++;
-        _modelObj = SkinUtility.AllocPrefab(_curPerformerRes, Entity.SkinId, RootNode);
-        if (_modelObj is not null)
+        modelObj = SkinUtility.AllocPrefab(_curPerformerRes, Entity.SkinId, RootNode);
+        if (modelObj is not null)
         {
-            BindModel(_modelObj);
+            BindModel(modelObj);
         }
 
         InitHud();
-        _performerObj?.UpdatePresentation();
+        performerObj?.UpdatePresentation();
         InitBuff();
     }
 
@@ -93,23 +95,23 @@ public sealed partial class EntityPerformerCtrl
             InitModel();
         }
 
-        return ModelInited;
+        return _modelInited;
     }
 
     private void BindModel(Node model)
     {
-        _performerObj = model.GetComponent<EntityPerformer>();
-        if (_performerObj is null || (_performerObj.Flag & PerformerFlag.NoScale) == 0)
+        performerObj = model.GetComponent<EntityPerformer>();
+        if (performerObj is null || (performerObj.Flag & PerformerFlag.NoScale) == 0)
         {
-            model.SetParent(ScaleNode);
+            model.SetParent(_scaleNode);
         }
 
-        _performerObj?.Initialize(Entity, param: null);
-        if (_performerObj is { Shadow: not ShadowType.None })
+        performerObj?.Initialize(Entity, param: null);
+        if (performerObj is { Shadow: not ShadowType.None })
         {
-            var shadowRes = _performerObj.Shadow == ShadowType.Circle ? ShadowCircleRes : ShadowEllipseRes;
-            _shadowNode = GameObjectPoolMgr.Alloc(shadowRes, RootNode, Up(-CurHeightPos), new Vector3(FrameScale), Quaternion.Identity);
-            SceneUtility.TakeParentLayer(_shadowNode);
+            var shadowRes = performerObj.Shadow == ShadowType.Circle ? ShadowCircleRes : ShadowEllipseRes;
+            shadowNode = GameObjectPoolMgr.Alloc(shadowRes, RootNode, Up(-CurHeightPos), new Vector3(FrameScale), Quaternion.Identity);
+            SceneUtility.TakeParentLayer(shadowNode);
         }
 
         SceneUtility.TakeParentLayer(model);
@@ -118,16 +120,16 @@ public sealed partial class EntityPerformerCtrl
 
     private void UninitModel()
     {
-        if (!ModelInited)
+        if (!_modelInited)
         {
             return;
         }
 
-        ModelInited = false;
-        GameObjectPoolMgr.Recycle(ref _shadowNode);
-        _performerObj?.Uninitialize();
-        _performerObj = null;
-        GameObjectPoolMgr.Recycle(ref _modelObj);
+        _modelInited = false;
+        GameObjectPoolMgr.Recycle(ref shadowNode);
+        performerObj?.Uninitialize();
+        performerObj = null;
+        GameObjectPoolMgr.Recycle(ref modelObj);
     }
 
     private void InitHud()
@@ -152,15 +154,15 @@ public sealed partial class EntityPerformerCtrl
 
     private void RecycleAttachments()
     {
-        if (_hudAttachIconNode is not null)
+        if (hudAttachIconNode is not null)
         {
-            RecycleChildren(_hudAttachIconNode);
-            _hudAttachIconNode.DestroyNow();
-            _hudAttachIconNode = null;
+            RecycleChildren(hudAttachIconNode);
+            hudAttachIconNode.DestroyNow();
+            hudAttachIconNode = null;
         }
 
         RecycleChildren(RootNode);
-        RecycleChildren(ScaleNode);
+        RecycleChildren(_scaleNode);
     }
 
     private void RecycleChildren(Node parent)
@@ -168,7 +170,7 @@ public sealed partial class EntityPerformerCtrl
         for (var i = parent.ChildCount - 1; i >= 0; i--)
         {
             var child = parent.GetChild(i);
-            if (child != ScaleNode)
+            if (child != _scaleNode)
             {
                 // A deadline left behind would end the effect's next use early.
                 AutoDestroyManager.Instance.Cancel(child);

@@ -24,6 +24,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     private readonly Action<Buff, Entity?, bool> _delgOnAddBuff;
     private readonly Action<Buff> _delgOnRemoveBuff;
 
+    private readonly Node _scaleNode;
+
+    private float _localHeight;
     private float _localHudHeight;
     private ushort _posVer;
     private ushort _scaleVer;
@@ -37,7 +40,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         _delgOnRemoveBuff = OnRemoveBuff;
 
         RootNode = SceneGraph.CreateNode("Entity", GameStuff.DynRoot);
-        ScaleNode = RootNode.CreateChild("Scale");
+        _scaleNode = RootNode.CreateChild("Scale");
     }
 
     public IPresentationUpdator? Prev { get; set; }
@@ -49,7 +52,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public Node RootNode { get; }
 
-    public Node ScaleNode { get; }
+    public Node ScaleNode => _scaleNode;
 
     /// <summary>Set only for the own unit.</summary>
     public IPrePerformer? PrePerformer { get; set; }
@@ -66,9 +69,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public float FrameAngleRad { get; private set; }
 
-    public float LocalHeight { get; private set; }
+    public float LocalHeight => _localHeight;
 
-    public float Height => LocalHeight * FrameScale;
+    public float Height => _localHeight * FrameScale;
 
     public float HudHeight => _localHudHeight * FrameScale;
 
@@ -108,11 +111,11 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         _posRefreshFrame = 1;
 
         var kindScale = res.ComMetas is [{ Meta: ResMetaTransform2D transform }, ..] ? transform.Scale.FixToFloat() : 1;
-        ScaleNode.LocalScale = new Vector3(createInfo.Scale.FixToFloat() * kindScale);
+        _scaleNode.LocalScale = new Vector3(createInfo.Scale.FixToFloat() * kindScale);
 
         _defaultPerformerRes = createInfo.GetMeta<DynPerformerResData>() is { } own ? own.ResPath : res.PerformerRes.ResPath;
         _curPerformerRes = _defaultPerformerRes;
-        ModelInited = false;
+        _modelInited = false;
     }
 
     public override void Initialize()
@@ -123,7 +126,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
             return;
         }
 
-        LocalHeight = Transform.Meta.Height.FixToFloat();
+        _localHeight = Transform.Meta.Height.FixToFloat();
         _localHudHeight = Transform.Meta.HudHeight.FixToFloat();
         _posVer = Transform.PosVersion;
         _scaleVer = Transform.ScaleVersion;
@@ -133,7 +136,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         Pos = ToScenePos(Transform.Pos);
         FrameAngleRad = Transform.Angle.FixToFloat();
         FrameScale = Transform.Scale.FixToFloat();
-        ScaleNode.LocalScale = new Vector3(FrameScale);
+        _scaleNode.LocalScale = new Vector3(FrameScale);
 
         if (!string.IsNullOrEmpty(PerformerRes.IconPath) && UIBattle.HasInstance)
         {
@@ -185,7 +188,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public void UpdatePresentation()
     {
-        if (!ModelInited && !InitModelWithinBudget())
+        if (!_modelInited && !InitModelWithinBudget())
         {
             return;
         }
@@ -198,7 +201,7 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         }
 
         MoveTowardsDest();
-        _performerObj?.UpdatePresentation();
+        performerObj?.UpdatePresentation();
         for (var i = 0; i < _buffEffects.Count; i++)
         {
             _buffEffects[i].UpdatePresentation();
@@ -239,9 +242,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
         _scaleVer = Transform.ScaleVersion;
         FrameScale = Transform.Scale.FixToFloat();
-        ScaleNode.LocalScale = new Vector3(FrameScale);
-        _shadowNode?.LocalScale = new Vector3(FrameScale);
-        _hudAttachIconNode?.LocalPosition = IconColumnPos;
+        _scaleNode.LocalScale = new Vector3(FrameScale);
+        shadowNode?.LocalScale = new Vector3(FrameScale);
+        hudAttachIconNode?.LocalPosition = IconColumnPos;
         _hud?.Node.LocalPosition = Up(HudHeight);
     }
 
@@ -263,6 +266,6 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
         CurPos = Vector3.Lerp(CurPos, DestPos, SmoothShare);
         RootNode.LocalPosition = CurPos;
-        _shadowNode?.LocalPosition = Vector3.Lerp(_shadowNode.LocalPosition, Up(-CurHeightPos), SmoothShare);
+        shadowNode?.LocalPosition = Vector3.Lerp(shadowNode.LocalPosition, Up(-CurHeightPos), SmoothShare);
     }
 }

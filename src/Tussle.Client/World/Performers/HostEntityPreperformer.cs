@@ -11,21 +11,24 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
     private const int LongestStepInFrames = 10;
     private const int FreeFramesAfterWarp = 3;
 
-    private readonly Func<SimCollider, bool> _checkNeedCollision;
+    // Made once: the collision test skips the own collider of the entity in _testEnt.
+    private static readonly Func<SimCollider, bool> NeedCollisionFilter = CheckNeedCollision;
+    private static Entity? _testEnt;
+
     private Entity? _entity;
     private ComTransform2D? _transform;
-
-    public HostEntityPreperformer() => _checkNeedCollision = CheckNeedCollision;
+    private Vector2d _dir;
+    private Vector2d _validDir;
 
     public bool IsValid => _entity.IsValidEntity();
 
     public Vector2d Pos { get; set; }
 
     /// <summary>The direction last sent; zero for standing.</summary>
-    public Vector2d MoveDir { get; private set; }
+    public Vector2d MoveDir => _dir;
 
     /// <summary>The last direction sent that was not zero.</summary>
-    public Vector2d EntityDir { get; private set; }
+    public Vector2d EntityDir => _validDir;
 
     public Vector2d Scale2D => _transform?.Scale2D ?? Vector2d.One;
 
@@ -34,7 +37,8 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
         Uninitialize();
         _entity = ent;
         _transform = ent.Transform2D;
-        MoveDir = EntityDir = player.MoveDirection;
+        _dir = player.MoveDirection;
+        _validDir = player.MoveDirection;
 
         ent.PerformerCtrl.PrePerformer = this;
         _transform.PosChangeDelg += OnTransformChange;
@@ -56,10 +60,10 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
 
     public void PreProcessMove(Vector2d dir)
     {
-        MoveDir = dir;
+        _dir = dir;
         if (dir.NotZero())
         {
-            EntityDir = dir;
+            _validDir = dir;
         }
     }
 
@@ -97,7 +101,7 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
             return;
         }
 
-        var move = movement.ComputeMoveInput(MoveDir, dt);
+        var move = movement.ComputeMoveInput(_dir, dt);
         var hasJustWarped = GameStuff.CurrentFrame - _entity.Transform2D.LastWarpFrame < FreeFramesAfterWarp;
         if (hasJustWarped || _entity.Physics2D is not { MainCollider: { IsEnable: true } collider, Radius: var radius })
         {
@@ -105,6 +109,7 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
             return;
         }
 
+        _testEnt = _entity;
         var context = _entity.GameContext;
         var margin = new Vector2d(radius, radius);
         var mapSize = new Vector2d(context.Map.Width * FixedMath.One, context.Map.Height * FixedMath.One);
@@ -133,14 +138,14 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
         return goesAgainstPush && !(pushMin < 0 && pushMax > 0) ? 0 : move;
     }
 
-    private bool CheckNeedCollision(SimCollider collider) => collider != _entity?.Physics2D?.MainCollider;
+    public static bool CheckNeedCollision(SimCollider collider) => collider != _testEnt?.Physics2D?.MainCollider;
 
     /// <summary>The move after all pushes. The length that they take is given back along the wall, so the unit keeps its speed.</summary>
     private Vector2d Deflect(Vector2d move, CollisionManager collisions, SimCollider own, long radius)
     {
         collisions.TestCollision(
             Pos + move, radius, out var offsetMin, out var offsetMax, out var staticMin, out var staticMax,
-            own.CampId, own.Cct, own.Mask, own.CMask, _checkNeedCollision);
+            own.CampId, own.Cct, own.Mask, own.CMask, NeedCollisionFilter);
 
         var pushed = move + offsetMin + offsetMax;
         var slid = new Vector2d(Slide(move.x, staticMin.x, staticMax.x), Slide(move.y, staticMin.y, staticMax.y));
