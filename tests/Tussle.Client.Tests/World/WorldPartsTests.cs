@@ -15,6 +15,21 @@ public sealed class WorldPartsTests : EngineTest
         Assert.Equal(0u, SkinUtility.PlaySound("E/Silence_{0}", 3, Vector3.Zero));
     }
 
+    [Fact]
+    public void AMissingResourceIsRememberedPerFullSkinIdUntilCleared()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        Assert.Null(SkinUtility.AllocPrefab("E/Late_{0}", 0, null));
+        AddTemplate("E/Late_0", () => new Node("Late"));
+
+        Assert.Null(SkinUtility.AllocPrefab("E/Late_{0}", 0, null));
+        Assert.NotNull(SkinUtility.LoadRes<Template>("E/Late_{0}", 10100));
+        Assert.Equal("E/Late_0", SkinUtility.GetSkinnedResPath("E/Late_{0}", 10100));
+
+        SkinUtility.Clear();
+        Assert.NotNull(SkinUtility.AllocPrefab("E/Late_{0}", 0, null));
+    }
+
     [Theory]
     [InlineData("A/Hero_2_Show", "A/Hero_{0}_Show")]
     [InlineData("A/Hero_2", "A/Hero_{0}")]

@@ -1,0 +1,76 @@
+using Tussle.Core.Collision;
+using Tussle.Engine.Animation;
+using Tussle.Engine.Effects;
+
+namespace Tussle.Client.Tests.World;
+
+/// <summary>The small behaviours of model templates that follow an entity's timer and shape.</summary>
+public sealed class PerformerKindTests : WorldTest
+{
+    private const float Never = -1;
+
+    public PerformerKindTests() => LoadArena();
+
+    [Theory]
+    [InlineData(0, -0.2f, 0)] // fired 0.2 s ago; the 1 s clip is still due, so it plays now
+    [InlineData(0, 0.3f, 0.3f)]
+    [InlineData(0, -1.5f, Never)] // fired longer ago than the clip lasts
+    [InlineData(1000, -2.3f, 0.7f)] // every second, and bound 2.3 s after the first firing
+    public void AClipFollowsTheTimerItIsBoundTo(int intervalMs, float timeOffset, float firstPlay)
+    {
+        var clip = new ResTimerClip { ItvlMs = intervalMs };
+        var timer = Spawn(Define(new ResMetaPerformer(), Com<ComTimer>(new ResTimer { Clips = [clip] })), V(12, 15));
+        var node = SceneGraph.CreateNode("Dial");
+        var player = node.AddComponent(new ClipPlayer(new AnimationClip("Pulse").Lasting(1)) { PlayAutomatically = false });
+        var performer = node.AddComponent(new AnimTimerPerformer { Anim = player, TimeOffset = timeOffset });
+
+        performer.Initialize(timer);
+
+        Assert.Equal(firstPlay, SecondsUntilPlaying(player, longest: 3), tolerance: 0.05f);
+        performer.Uninitialize();
+        player.Stop();
+        StepSeconds(2);
+        Assert.False(player.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 360)]
+    [InlineData(true, 10, 100)]
+    public void AnArcOpensAsWideAsItsEntitysShape(bool isSector, float angleOffset, float angle)
+    {
+        var shape = isSector
+            ? ShapeDefine.From(new ShapeSectorDefine { Rad = FixedMath.Pi / 2 })
+            : ShapeDefine.From(new ShapeCircleDefine { Radius = F(1) });
+        var fan = Spawn(Define(new ResMetaPerformer(), Com<ComPhysics2D>(new ResMetaPhysics2D { Def = shape })), V(12, 15));
+        var node = SceneGraph.CreateNode("Fan");
+        var sector = node.AddComponent<SectorMesh>();
+        var performer = node.AddComponent(new ArcPerformer
+        {
+            Sectors = [sector],
+            AngleOffset = angleOffset,
+            ArcStart = node.CreateChild("Start"),
+            ArcEnd = node.CreateChild("End"),
+        });
+
+        performer.Initialize(fan);
+
+        Assert.Equal(angle, sector.Angle, tolerance: 0.01f);
+        Assert.Equal(0, FloatMath.DeltaAngle(-angle / 2, performer.ArcStart!.LocalAngle), tolerance: 0.01f);
+        Assert.Equal(0, FloatMath.DeltaAngle(angle / 2, performer.ArcEnd!.LocalAngle), tolerance: 0.01f);
+    }
+
+    private static float SecondsUntilPlaying(ClipPlayer player, float longest)
+    {
+        for (var frame = 0; frame * EngineLoop.DefaultFrameSeconds <= longest; frame++)
+        {
+            if (player.IsPlaying)
+            {
+                return frame * EngineLoop.DefaultFrameSeconds;
+            }
+
+            Step();
+        }
+
+        return Never;
+    }
+}
