@@ -1,3 +1,5 @@
+using Tussle.Client.Hud;
+
 namespace Tussle.Client.Tests.World;
 
 public sealed class EntityViewTests : WorldTest
@@ -85,6 +87,8 @@ public sealed class EntityViewTests : WorldTest
         StepSeconds(0.2f);
 
         Assert.NotNull(odd.PerformerCtrl.PerformerObj);
+        var bar = Assert.Single(odd.PerformerCtrl.RootNode.GetComponentsInChildren<UnitHud>());
+        Assert.StartsWith("UnitHud(", bar.Node.Name);
     }
 
     [Fact]

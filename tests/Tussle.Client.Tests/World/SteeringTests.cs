@@ -63,6 +63,39 @@ public sealed class SteeringTests : HeroTest
     }
 
     [Fact]
+    public void ASteadyStickIsSentOnceAndThenEveryTwoSeconds()
+    {
+        LoadArena();
+        var player = GameStuff.HostPlayer!;
+        List<float> arrivals = [];
+
+        // Each frame the direction is nudged by a hair that packs alike, so a move that arrives shows by putting it back.
+        var nudged = Vector2d.Zero;
+        Context.FrameActionCallback += () =>
+        {
+            if (player.MoveDirection == Vector2d.Zero)
+            {
+                return;
+            }
+
+            if (player.MoveDirection != nudged)
+            {
+                arrivals.Add(Clock.RealTime);
+            }
+
+            nudged = player.MoveDirection + new Vector2d(0, 1);
+            player.MoveDirection = nudged;
+        };
+
+        Push(Vector2.UnitX);
+        StepSeconds(4.5f);
+
+        Assert.Equal(3, arrivals.Count);
+        Assert.InRange(arrivals[1] - arrivals[0], 2, 2.1f);
+        Assert.InRange(arrivals[2] - arrivals[1], 2, 2.1f);
+    }
+
+    [Fact]
     public void ThePredictionSlidesAlongAWallAndFollowsKnocksAndWarps()
     {
         LoadArena();
