@@ -46,8 +46,38 @@ public partial class ComUpgrade
     /// <summary>Any attribute that takes another point; <see cref="AttrType.None"/> when none does.</summary>
     public AttrType GetRandomUpgradeAttrType()
     {
-        var open = Array.FindAll(_attrs, info => info.Level < AttrMaxLevel);
-        return open.Length == 0 ? AttrType.None : open[Context.Random.NextInt(open.Length)].AttrType;
+        var open = 0;
+        foreach (var info in _attrs)
+        {
+            if (info.Level < AttrMaxLevel)
+            {
+                open++;
+            }
+        }
+
+        if (open == 0)
+        {
+            return AttrType.None;
+        }
+
+        // The drawn one among those that take another point, in list order.
+        var pick = Context.Random.NextInt(open);
+        foreach (var info in _attrs)
+        {
+            if (info.Level >= AttrMaxLevel)
+            {
+                continue;
+            }
+
+            if (pick == 0)
+            {
+                return info.AttrType;
+            }
+
+            pick--;
+        }
+
+        return AttrType.None;
     }
 
     /// <summary>Spends all points at random.</summary>
