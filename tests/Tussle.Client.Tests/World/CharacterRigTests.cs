@@ -62,6 +62,24 @@ public sealed class CharacterRigTests : WindowTest
     }
 
     [Fact]
+    public void TheDeathPoseHoldsEveryLayerUntilItIsStoppedByName()
+    {
+        Assert.NotNull(_hero.PlayDeathAnim());
+        _hero.StopAnim("born", AnimLayer.Main);
+        Assert.Equal((null, null, "dead"), Layers());
+
+        _hero.IsMoving = true;
+        StepSeconds(3);
+        Assert.Equal((null, null, null), Layers());
+        Assert.Equal(1, _hero.MainAnimPriority);
+        Assert.Null(_hero.PlayMainAnim("skill01", AnimMode.Once));
+
+        _hero.StopAnim("dead", AnimLayer.Main);
+        Assert.Equal(("run_down", "run01", null), Layers());
+        Assert.Equal(0, _hero.MainAnimPriority);
+    }
+
+    [Fact]
     public void BattleOverridesChainAndHoldOnlyInBattle()
     {
         _hero.BattleAo.AddRange([new() { Src = "idle01", Dest = "win" }, new() { Src = "win", Dest = "lose" }]);

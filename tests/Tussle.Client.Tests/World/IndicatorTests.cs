@@ -1,3 +1,4 @@
+using Tussle.Core.Collision;
 using Tussle.Battle.Skills;
 
 namespace Tussle.Client.Tests;
@@ -52,6 +53,29 @@ public sealed class IndicatorTests : HeroTest
     }
 
     [Fact]
+    public void ABarThatWallsStopEndsAtTheWall()
+    {
+        var wall = new ResMetaPhysics2D
+        {
+            Def = ShapeDefine.From(new ShapeRectDefine { Size = V(1, 4) }),
+            Mask = PhysicsLayer.BulletBlock,
+            Flag = ColliderFlag.Static,
+        };
+        Spawn(Define(new ResMetaPerformer(), Com<ComPhysics2D>(wall)), Host.Transform2D.Pos + V(2.5, 0));
+        StepSeconds(0.2f);
+        var indicator = (DirSkillIndicator)Open(new AimedSkill(CastType.Direction) { Distance = F(5) }, DisplayFlag.CheckBlock);
+        indicator.DistanceNode = indicator.Node.CreateChild("End");
+
+        indicator.SetAxis(new Vector2(0, 0.5f));
+        indicator.SetAxis(Vector2.UnitX);
+        Step();
+
+        Assert.Equal(2, indicator.DistanceNode.LocalPosition.Y, tolerance: 0.01f);
+        var bar = indicator.Node.GetComponentInChildren<SkillIndicatorDirItem>()!;
+        Assert.Equal(2, bar.SlicedQuad.SizeTotal.Y, tolerance: 0.01f);
+    }
+
+    [Fact]
     public void TheAimReachesTheSkill()
     {
         var skill = new AimedSkill(CastType.Direction);
@@ -67,9 +91,9 @@ public sealed class IndicatorTests : HeroTest
         AssertNear(new Vector3(0, 0.5f, 0), skill.LastInput!.Value.DirAxis.ToVector3());
     }
 
-    private static ISkillIndicator Open(AimedSkill skill)
+    private static ISkillIndicator Open(AimedSkill skill, DisplayFlag flags = 0)
     {
-        skill.Initialize(Host, new SkillRes(), useSkin: false);
+        skill.Initialize(Host, new SkillRes { DisPlayFlag = flags }, useSkin: false);
         return SkillIndicators.Open(skill, Vector2.Zero)!;
     }
 

@@ -8,23 +8,24 @@ public partial class CharacterSkeletonCtrl
     private AnimLayerMask _disableAnimLayers;
     private TrackHandler? _onMainAnimFinish;
     private TrackHandler? _onNormalAnimFinish;
+    private int _mainAnimPriority;
 
     /// <summary>0 while nothing claims the main layer.</summary>
-    public int MainAnimPriority { get; private set; }
+    public int MainAnimPriority => _mainAnimPriority;
 
     /// <summary>Null, with no change, when a higher priority plays or the rig has no such clip.</summary>
     public TrackEntry? PlayMainAnim(
         string? animName, AnimMode mode, AnimLayerMask disableMask = AnimLayerMask.All, float delay = 0, int priority = 0)
     {
         // The animation that is replaced gives up its claim inside this call, so the new one is written after it.
-        if (priority < MainAnimPriority || DoPlayAnim(AnimLayer.Main, animName, mode == AnimMode.Loop, delay) is not { } entry)
+        if (priority < _mainAnimPriority || DoPlayAnim(AnimLayer.Main, animName, mode == AnimMode.Loop, delay) is not { } entry)
         {
             return null;
         }
 
         _disableAnimLayers = disableMask & EveryLayer;
         _dirtyAnimLayers |= _disableAnimLayers;
-        MainAnimPriority = priority;
+        _mainAnimPriority = priority;
         for (var layer = AnimLayer.Foot; layer < AnimLayer.Main; layer++)
         {
             if (Has(disableMask, layer))
@@ -109,6 +110,6 @@ public partial class CharacterSkeletonCtrl
     private void ReleaseClaim()
     {
         _disableAnimLayers = AnimLayerMask.None;
-        MainAnimPriority = 0;
+        _mainAnimPriority = 0;
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
     private float _zoomSpeed;
     private Vector2 _vel;
     private Vector3 _realPos;
+    private Vector2 _curHalfExt;
 
     public static BattleCamera? Instance { get; private set; }
 
@@ -45,7 +46,7 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
     /// <summary>A tighter rectangle that holds the target.</summary>
     public Rect? LimitRect { get; set; }
 
-    public Vector2 CurHalfExt { get; private set; }
+    public Vector2 CurHalfExt => _curHalfExt;
 
     /// <summary>The largest view that fits into the bounds.</summary>
     public Vector2 MaxHalfExt => ViewOfHalfHeight(Math.Min(BoundRect.Height, BoundRect.Width / Screen.Aspect) / 2);
@@ -86,7 +87,7 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
             Follow(target.CameraLockInfo, immediately);
         }
 
-        CurHalfExt = ViewOfHalfHeight(CtrlCamera.OrthographicSize);
+        _curHalfExt = ViewOfHalfHeight(CtrlCamera.OrthographicSize);
         Node.Position = AdjustPos(_realPos);
     }
 
@@ -97,7 +98,7 @@ public sealed partial class BattleCamera : Component, IPresentationUpdator
     public bool CheckVisable(Vector3 pos, Vector2 halfExt)
     {
         var reach = Vector2.Abs((Node.Position - pos).ToVector2()) + halfExt;
-        return reach.X < CurHalfExt.X && reach.Y < CurHalfExt.Y;
+        return reach.X < _curHalfExt.X && reach.Y < _curHalfExt.Y;
     }
 
     protected override void OnCreate()

@@ -4,6 +4,10 @@ namespace Tussle.Client.World;
 public abstract class SkillIndicator<T> : PrefabInstance<T>, ISkillIndicator
     where T : SkillIndicator<T>
 {
+    private bool _autoSelect;
+    private Vector2 _inputAxis;
+    private float _dragDist;
+
     public Skill? BindSkill { get; private set; }
 
     public virtual Vector2? CurrentAxis => null;
@@ -12,12 +16,12 @@ public abstract class SkillIndicator<T> : PrefabInstance<T>, ISkillIndicator
 
     protected override int ExecutionOrder => Aiming.AfterWorld;
 
-    protected bool AutoSelect { get; private set; }
+    protected bool AutoSelect => _autoSelect;
 
-    protected Vector2 InputAxis { get; private set; }
+    protected Vector2 InputAxis => _inputAxis;
 
     /// <summary>The length of the stick's whole way since the indicator opened.</summary>
-    protected float DragDist { get; private set; }
+    protected float DragDist => _dragDist;
 
     /// <summary>Null too once the skill has been destroyed.</summary>
     protected Entity? Caster => BindSkill?.Entity;
@@ -27,9 +31,9 @@ public abstract class SkillIndicator<T> : PrefabInstance<T>, ISkillIndicator
     public void Initialize(Skill skill, Vector2 axis, bool autoSelect)
     {
         BindSkill = skill;
-        AutoSelect = autoSelect;
-        InputAxis = axis;
-        DragDist = 0;
+        _autoSelect = autoSelect;
+        _inputAxis = axis;
+        _dragDist = 0;
 
         OnInitialize(skill);
         SetAxis(axis);
@@ -40,8 +44,8 @@ public abstract class SkillIndicator<T> : PrefabInstance<T>, ISkillIndicator
 
     public virtual void SetAxis(Vector2 axis)
     {
-        DragDist += Vector2.Distance(InputAxis, axis);
-        InputAxis = axis;
+        _dragDist += Vector2.Distance(_inputAxis, axis);
+        _inputAxis = axis;
     }
 
     public abstract void SendCommand(int slotIdx, SkillInputType inputType);

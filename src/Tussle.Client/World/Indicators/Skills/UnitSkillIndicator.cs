@@ -7,6 +7,7 @@ public sealed class UnitSkillIndicator : SkillIndicator<UnitSkillIndicator>
     private const float MarkerMargin = 0.2f;
 
     private uint _targetId;
+    private Vector2 _aixs;
 
     /// <summary>The range circle.</summary>
     public Node? ScaleNode { get; set; }
@@ -23,6 +24,7 @@ public sealed class UnitSkillIndicator : SkillIndicator<UnitSkillIndicator>
     public override void SetAxis(Vector2 axis)
     {
         base.SetAxis(axis);
+        _aixs = axis;
         RefreshTarget();
     }
 
@@ -39,7 +41,12 @@ public sealed class UnitSkillIndicator : SkillIndicator<UnitSkillIndicator>
         }
     }
 
-    protected override void OnInitialize(Skill skill) => ScaleNode?.SetRadius(Math.Max(1, CastDistance));
+    protected override void OnInitialize(Skill skill)
+    {
+        _targetId = 0;
+        _aixs = InputAxis;
+        ScaleNode?.SetRadius(Math.Max(1, CastDistance));
+    }
 
     protected override void Follow(Skill skill, EntityPerformerCtrl caster)
     {
@@ -55,7 +62,7 @@ public sealed class UnitSkillIndicator : SkillIndicator<UnitSkillIndicator>
             return;
         }
 
-        var offset = InputAxis * CastDistance;
+        var offset = _aixs * CastDistance;
         SelectNode?.LocalPosition = offset.ToVector3();
         SelectNode?.LocalAngle = offset.ToDegrees();
 
