@@ -51,6 +51,27 @@ public sealed class CharacterPerformerTests : HeroTest
     }
 
     [Fact]
+    public void AHiddenUnitFadesAtOneASecondAndAHitFlashesForAMoment()
+    {
+        Host.Abnormity.Add(EntityAbnormityType.Hidden);
+        StepSeconds(0.2f);
+        Assert.InRange(Rig.Alpha, 0.78f, 0.84f);
+        StepSeconds(0.4f);
+        Assert.Equal(0.6f, Rig.Alpha, tolerance: 0.001f);
+
+        Host.Abnormity.Remove(EntityAbnormityType.Hidden);
+        Host.Unit!.RecordLatestBeAttackFrame();
+        Step();
+        var enemy = GameConfig.Instance.CampColor.GetEnemy(Host.CampId);
+        Assert.Equal(enemy.WithAlpha(0.5f), Blend);
+
+        StepSeconds(0.1f);
+        Assert.Equal(0, Blend.A);
+        StepSeconds(0.4f);
+        Assert.Equal(1, Rig.Alpha);
+    }
+
+    [Fact]
     public void ATwinkleAlternatesWithoutFadingIt()
     {
         Host.Buff.AddBuff(DefineBuff(_ => new BuffEffectTwinkleColor { MixColor1 = Color.Red, MixColor2 = Color.Blue }), 0, null, 0);
@@ -60,6 +81,28 @@ public sealed class CharacterPerformerTests : HeroTest
 
         Assert.Equivalent(new[] { Color.Red, Color.Blue }, new[] { first, Blend });
         Assert.Equal(1, Rig.Alpha);
+    }
+
+    [Fact]
+    public void AnOverlayFadesInAfterTheBuffBeginsAndOutBeforeItEnds()
+    {
+        SpriteRenderer? overlay = null;
+        var buffId = DefineBuff(node =>
+        {
+            overlay = node.AddComponent<SpriteRenderer>();
+            return new BuffEffectScreenEffect { Renderer = overlay, Color = Color.Red };
+        });
+        ResMetaManager<BuffRes>.Instance.GetRes(buffId)!.Acts[0].LifeTimeMs = 1000;
+        float Strength() => overlay!.PropertyBlock.GetColor(ShaderProperty.Color).A;
+
+        Host.Buff.AddBuff(buffId, 0, null, 0);
+        StepSeconds(0.25f);
+        Assert.Equal(0.5f, Strength(), tolerance: 0.15f);
+        StepSeconds(0.25f);
+        Assert.InRange(Strength(), 0.85f, 1);
+        StepSeconds(0.25f);
+        Assert.Equal(0.5f, Strength(), tolerance: 0.15f);
+        Assert.Equal(Color.Red.WithAlpha(Strength()), overlay!.PropertyBlock.GetColor(ShaderProperty.Color));
     }
 
     [Fact]

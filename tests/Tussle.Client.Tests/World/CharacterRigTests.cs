@@ -132,6 +132,30 @@ public sealed class CharacterRigTests : WindowTest
         Assert.Null(rig.State.GetCurrent(0));
     }
 
+    [Theory]
+    [InlineData(CullFlag.ClearNoneLoopAnimOnEnable, "skill01", 0.2f)]
+    [InlineData(CullFlag.ClearNoneLoopAnimOnVisable | CullFlag.ResetBoneOnClearAnim, null, 0)]
+    public void ACulledFigureStandsStillAndMayDropItsOneOffOnReturn(CullFlag flag, string? clipOnReturn, float timeOnReturn)
+    {
+        var node = SceneGraph.CreateNode("Figure");
+        node.SetActive(false);
+        var rig = node.AddComponent(new RigAnimator { RigKey = "Rigs/Heroes/101_0" });
+        var culler = node.AddComponent(new SkeletonAnimationCuller { Flag = flag });
+        node.SetActive(true);
+        Assert.False(rig.IsUpdating);
+
+        culler.OnVisibilityChanged(true);
+        rig.State!.SetAnimation(0, "skill01", loop: false);
+        StepSeconds(0.2f);
+        culler.OnVisibilityChanged(false);
+        StepSeconds(0.5f);
+
+        culler.OnVisibilityChanged(true);
+        Assert.True(rig.IsUpdating);
+        Assert.Equal(clipOnReturn, rig.State.GetCurrent(0)?.Name);
+        Assert.Equal(timeOnReturn, rig.State.GetCurrent(0)?.Time ?? 0, tolerance: 0.04f);
+    }
+
     [Fact]
     public void AnEffectIsPacedByItsLongestOneOffPart()
     {
