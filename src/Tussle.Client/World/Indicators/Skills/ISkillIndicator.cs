@@ -1,7 +1,10 @@
 namespace Tussle.Client.World;
 
-/// <summary>The aim that is shown while a skill button is held. It also turns that aim into the skill's commands.</summary>
-public interface ISkillIndicator
+/// <summary>
+/// The aim that is shown while a skill button is held. It also turns that aim into the skill's commands. It is initialised with
+/// the skill, the stick's axis, and whether it may aim by itself until the player has dragged far enough.
+/// </summary>
+public interface ISkillIndicator : IInitializable<Skill, Vector2, bool>
 {
     Node Node { get; }
 
@@ -13,11 +16,6 @@ public interface ISkillIndicator
 
     /// <summary>The aimed point of the scene.</summary>
     Vector2? CurrentSelectPos { get; }
-
-    /// <param name="autoSelect">Whether it may aim by itself until the player has dragged far enough.</param>
-    void Initialize(Skill skill, Vector2 axis, bool autoSelect);
-
-    void Uninitialize();
 
     void SetAxis(Vector2 axis);
 
