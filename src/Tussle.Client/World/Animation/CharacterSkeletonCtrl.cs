@@ -9,6 +9,7 @@ public partial class CharacterSkeletonCtrl : Component
     private const AnimLayerMask EveryLayer = (AnimLayerMask)byte.MaxValue;
 
     private readonly MaterialPropertyBlock _mpb = new();
+    private RigAnimator? _meshRenderer;
     private AnimLayerMask _dirtyAnimLayers;
     private bool _paused;
     private bool _front = true;
@@ -150,7 +151,7 @@ public partial class CharacterSkeletonCtrl : Component
         set
         {
             _mpb.SetColor(ShaderProperty.BlendColor, value);
-            RigAnim?.SetPropertyBlock(value.A > 0 ? _mpb : null);
+            _meshRenderer?.SetPropertyBlock(value.A > 0 ? _mpb : null);
         }
     }
 
@@ -183,6 +184,7 @@ public partial class CharacterSkeletonCtrl : Component
 
     protected override void OnCreate()
     {
+        _meshRenderer = GetComponent<RigAnimator>();
         _footEffectPool = FootNode.Count > 0 ? GameObjectPoolMgr.GetPool(GameConfig.Instance.FootEffectRes) : null;
         RigAnim ??= GetComponent<RigAnimator>();
         if (RigAnim is null)
