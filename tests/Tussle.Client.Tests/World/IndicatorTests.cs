@@ -1,5 +1,5 @@
-using Tussle.Core.Collision;
 using Tussle.Battle.Skills;
+using Tussle.Core.Collision;
 
 namespace Tussle.Client.Tests;
 
