@@ -181,6 +181,8 @@ public sealed class SensingClipTests : SequenceTest
     public void ACircleSearchFillsItsSlotsWithDifferentEntitiesAndClearsTheRest(int wanted, int found)
     {
         Entity[] near = [Monster(7, 5), Monster(3, 5), Monster(5, 7)];
+        Monster(5, 3).Abnormity.Add(EntityAbnormityType.ForbidSelection);
+        Monster(6, 6).Abnormity.Add(EntityAbnormityType.IgnoreCollision);
         Fill(Monster(5, 5));
         Board.SetEntity(5, Monster(20, 20));
         Battle.Step();
@@ -191,6 +193,8 @@ public sealed class SensingClipTests : SequenceTest
             Radius = Length(3),
             Mask = PhysicsLayer.Unit,
             Ignore = Param0,
+            CheckCollsion = true,
+            CheckSelection = true,
             Cnt = wanted,
             CntStoreIndex = Param0,
         });
