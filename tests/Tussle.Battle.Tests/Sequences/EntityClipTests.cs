@@ -157,6 +157,7 @@ public sealed class EntityClipTests : SequenceTest
         var kind = Battle.DefineEntity(Coms.Dummy());
         Run(
             Clip(new FcMonitorKillMeta { Fn = NoteHits }, lasts: Endless),
+            Clip(new FcMonitorKillMeta { Executer = Param9, Fn = NoteHits }, lasts: Endless),
             Clip(new FcCreateEntityMeta { ResId = kind, Cnt = Count(2), Pos = AtVector(Param0), StoreIndex = Param5 }, lasts: 80),
             new FcGetOwnerMeta { Target = Param6, StoreIndex = Param7 });
         Entity[] created = [Board.GetEntity(5)!, Board.GetEntity(6)!];
