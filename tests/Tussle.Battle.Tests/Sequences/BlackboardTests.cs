@@ -62,6 +62,150 @@ public sealed class BlackboardTests : SequenceTest
         Assert.Null(Invalid.GetEntity(Board));
     }
 
+    // On the board of LayOutReferenceBoard: entity 0 at (1, 1) facing right, entity 1 at (4, 5) facing up, vectors (3, 4)
+    // and (0, 2), longs 3.0 and 0.25. Slots 5 to 9 are empty.
+    [Theory]
+    [InlineData(PosParamType.None, 0, 0, 0, 0, false)]
+    [InlineData(PosParamType.FixedPos, -1, 0, 1, 0, true)]
+    [InlineData(PosParamType.SelectedEntityPos, 0, 1, 5, 5, true)]
+    [InlineData(PosParamType.SelectedEntityPos, 5, 0, 1, 0, false)]
+    [InlineData(PosParamType.SelectedVector, 0, 0, 4, 4, true)]
+    [InlineData(PosParamType.SelectedVector, 8, 0, 1, 0, true)]
+    public void APositionIsTheSelectedOnePlusItsOffset(PosParamType type, int index, int idx, double x, double y, bool found)
+    {
+        LayOutReferenceBoard();
+        var pos = new FsPosParam { Type = type, Index1 = (FsParamIndex)index, Pos = V(1, 0) };
+
+        Assert.Equal(found, pos.TryGetPos(Board, idx, out var read));
+        Assert.Equal((V(x, y), V(x, y)), (read, pos.GetPos(Board, idx)));
+    }
+
+    [Theory]
+    [InlineData(DirParamType.None, -1, -1, 0, 0.5, 0, 1, 0)]
+    [InlineData(DirParamType.FixedDir, -1, -1, 0, 1.570796, 1.570796, 0, 1)]
+    [InlineData(DirParamType.SelectedVector, 0, -1, 0, 0, 0.927295, 0.6, 0.8)]
+    [InlineData(DirParamType.SelectedVector, 0, -1, 0, 1.570796, 2.498091, -0.8, 0.6)]
+    [InlineData(DirParamType.SelectedEntityDir, 0, -1, 1, 0, 1.570796, 0, 1)]
+    [InlineData(DirParamType.SelectedEntityDir, 5, -1, 0, 0.5, 0.5, 0.877583, 0.479426)]
+    [InlineData(DirParamType.Select1Select2Offset, 0, 0, 1, 0, 0.927295, 0.6, 0.8)]
+    [InlineData(DirParamType.Select1Select2Offset, 0, 5, 0, 0.5, 0.5, 0.877583, 0.479426)]
+    public void ADirectionIsTheSelectedOneTurnedByItsAngle(
+        DirParamType type, int index1, int index2, int idx, double turn, double angle, double x, double y)
+    {
+        LayOutReferenceBoard();
+        var dir = new FsDirParam { Type = type, Index1 = (FsParamIndex)index1, Index2 = (FsParamIndex)index2, Angle = F(turn) };
+
+        // The fixed-point arc tangent is good to about 0.005.
+        AssertNear(angle, dir.GetAngle(Board, idx), 0.005);
+        AssertNear(V(x, y), dir.GetDir(Board, idx));
+    }
+
+    [Theory]
+    [InlineData(OffsetParamType.None, -1, -1, 0, 0)]
+    [InlineData(OffsetParamType.FixedOffset, -1, -1, 9, 8)]
+    [InlineData(OffsetParamType.SelectedVector, 0, -1, 1.5, 2)]
+    [InlineData(OffsetParamType.SelectedVector, 8, -1, 9, 8)]
+    [InlineData(OffsetParamType.SelectedEntityDir, 1, -1, 0, 0.5)]
+    [InlineData(OffsetParamType.SelectedEntityDir, 5, -1, 9, 8)]
+    [InlineData(OffsetParamType.Select1Select2Offset, 0, 1, 1.5, 2)]
+    [InlineData(OffsetParamType.Select1Select2Offset, 0, 5, 9, 8)]
+    [InlineData(OffsetParamType.Select1Select2OffsetDir, 0, 1, 0.3, 0.4)]
+    [InlineData(OffsetParamType.XOffsetParam, 0, -1, 1.5, 0)]
+    [InlineData(OffsetParamType.XOffsetParam, 8, -1, 4.5, 0)]
+    [InlineData(OffsetParamType.YOffsetParam, 1, -1, 0, 0.125)]
+    [InlineData(OffsetParamType.YOffsetParam, 8, -1, 0, 4)]
+    public void AnOffsetIsTheSelectedVectorTimesItsFactorOrElseItsOwn(OffsetParamType type, int index1, int index2, double x, double y)
+    {
+        LayOutReferenceBoard();
+        var offset = new FsOffsetParam
+        {
+            Type = type,
+            Index1 = (FsParamIndex)index1,
+            Index2 = (FsParamIndex)index2,
+            Mul = F(0.5),
+            Offset = V(9, 8),
+        };
+
+        AssertNear(V(x, y), offset.GetOffset(Board));
+    }
+
+    [Theory]
+    [InlineData(VecParamType.None, -1, 0, 0, 0)]
+    [InlineData(VecParamType.Fixed, -1, 0, 9, 8)]
+    [InlineData(VecParamType.SelectedVec, 0, 1, 0, 2)]
+    [InlineData(VecParamType.SelectedVec, 8, 0, 9, 8)]
+    [InlineData(VecParamType.SelectedEntityPos, 0, 1, 4, 5)]
+    [InlineData(VecParamType.SelectedEntityPos, 5, 0, 9, 8)]
+    [InlineData(VecParamType.SelectedEntityDir, 1, 0, 0, 1)]
+    [InlineData(VecParamType.XLengthParam, 0, 0, 3, 0)]
+    [InlineData(VecParamType.XLengthParam, 8, 0, 9, 0)]
+    [InlineData(VecParamType.YLengthParam, 0, 1, 0, 0.25)]
+    [InlineData(VecParamType.YLengthParam, 8, 0, 0, 8)]
+    public void AVectorIsTheSelectedOneOrElseItsOwn(VecParamType type, int index, int idx, double x, double y)
+    {
+        LayOutReferenceBoard();
+        var vec = new FsVecParam { Type = type, Index1 = (FsParamIndex)index, Fixed = V(9, 8) };
+
+        AssertNear(V(x, y), vec.GetVec(Board, idx));
+    }
+
+    [Theory]
+    [InlineData(LengthParamType.None, 0, 0)]
+    [InlineData(LengthParamType.FixedDistance, 0, 8)]
+    [InlineData(LengthParamType.SelectedDist, 0, 1.5)]
+    [InlineData(LengthParamType.SelectedDist, 8, 8)]
+    [InlineData(LengthParamType.SelectedVecLength, 0, 2.5)]
+    [InlineData(LengthParamType.SelectedVecLength, 8, 8)]
+    [InlineData(LengthParamType.SelectedEntScale, 0, 0.5)]
+    [InlineData(LengthParamType.SelectedEntHeight, 0, 0.5)]
+    [InlineData(LengthParamType.SelectedEntHeightPos, 0, 0)]
+    [InlineData(LengthParamType.SelectedEntHeightPos, 5, 8)]
+    public void ALengthIsTheSelectedNumberTimesItsScaleOrElseItsOwn(LengthParamType type, int index, double length)
+    {
+        LayOutReferenceBoard();
+        var reference = new FsLengthParam { Type = type, Index1 = (FsParamIndex)index, Scale = F(0.5), Len = F(8) };
+
+        AssertNear(length, reference.GetLength(Board));
+    }
+
+    [Theory]
+    [InlineData(RadParamType.None, 0, 0)]
+    [InlineData(RadParamType.FixedRad, 0, 0.5)]
+    [InlineData(RadParamType.SelectedRad, 1, 0.25)]
+    [InlineData(RadParamType.SelectedRad, 8, 0.5)]
+    [InlineData(RadParamType.SelectedVecDir, 1, 1.570796)]
+    [InlineData(RadParamType.SelectedVecDir, 8, 0.5)]
+    public void AnAngleIsTheSelectedOneOrElseItsOwn(RadParamType type, int index, double angle)
+    {
+        LayOutReferenceBoard();
+        var reference = new FsRadParam { Type = type, Index1 = (FsParamIndex)index, Rad = F(0.5) };
+
+        AssertNear(angle, reference.GetRad(Board));
+    }
+
+    [Theory]
+    [InlineData(IntParamType.None, 0, 0)]
+    [InlineData(IntParamType.FixedInt, 0, 7)]
+    [InlineData(IntParamType.SelectedLong, 0, 3_000_000)]
+    [InlineData(IntParamType.SelectedLong, 8, 7)]
+    public void ACountIsTheSelectedLongAsItStandsOrElseItsOwn(IntParamType type, int index, int count)
+    {
+        LayOutReferenceBoard();
+
+        Assert.Equal(count, new FsIntParam { Type = type, Index1 = (FsParamIndex)index, Int = 7 }.GetInt(Board));
+    }
+
+    [Fact]
+    public void PositionsOfARunOfEntitiesGoToARunOfVectorsWhereThereIsAnEntity()
+    {
+        LayOutReferenceBoard();
+        Board.SetVector(4, V(7, 7));
+
+        Run(new FcGetEntityPosMeta { Ent = Param0, Pos = Param2, Cnt = Count(3) });
+
+        Assert.Equal([V(1, 1), V(4, 5), V(7, 7)], Vectors(5)[2..]);
+    }
+
     [Theory]
     [InlineData(ComputeOperator.Minus, -1, 1, -2, -2, -2)]
     [InlineData(ComputeOperator.Multiply, 1_500_000, 2, 3, 3, 3_000_000)]
@@ -188,6 +332,17 @@ public sealed class BlackboardTests : SequenceTest
         Assert.NotEqual(new IntVec2(8, 8), Board.GetVector(0).ToIntVec2());
         AssertNear(V(8.9, 8.5), Board.GetVector(0), 1);
         Assert.Equal(5, Board.GetVector(1).ToIntVec2().x);
+    }
+
+    private void LayOutReferenceBoard()
+    {
+        var facingUp = Monster(4, 5);
+        facingUp.Transform2D.SetAngle(FixedMath.PiOver2);
+        Fill(Monster(1, 1), facingUp);
+        Board.SetVector(0, V(3, 4));
+        Board.SetVector(1, V(0, 2));
+        Board.SetLong(0, F(3));
+        Board.SetLong(1, F(0.25));
     }
 
     private Vector2d[] Vectors(int count) => [.. Enumerable.Range(0, count).Select(slot => Board.GetVector(slot))];

@@ -56,6 +56,22 @@ public sealed class EntityClipTests : SequenceTest
     }
 
     [Fact]
+    public void AFollowerThatMindsARootedLeaderStaysWhereItIs()
+    {
+        var leader = Monster(5, 5);
+        var follower = Fill(Monster(1, 1), leader);
+        leader.Abnormity.Add(EntityAbnormityType.ForbidMove);
+        Run(Clip(new FcFollowEntityMeta { Ent = Param0, Target = Param1, CheckForbidMove = true }, lasts: Endless));
+
+        Battle.Step();
+        Assert.Equal(V(1, 1), follower.Transform2D.Pos);
+
+        leader.Abnormity.Remove(EntityAbnormityType.ForbidMove);
+        Battle.Step();
+        Assert.Equal(V(5, 5), follower.Transform2D.Pos);
+    }
+
+    [Fact]
     public void AJumpClearsAWallUnharmedAndLands()
     {
         var jumper = Fill(Monster(5, 5));
