@@ -72,6 +72,20 @@ public sealed class EntityClipTests : SequenceTest
     }
 
     [Fact]
+    public void AMoveThatStopsShortSpreadsTheShorterWayAndStillEndsOnTheTarget()
+    {
+        var mover = Fill(Monster(5, 5));
+        var move = new FcMoveToTargetMeta { Ent = Param0, Pos = At(9, 5), Dist = Length(2) };
+        var clip = Run(Clip(move, lasts: 200)).ClipList[0];
+
+        Battle.Step();
+        AssertNear(V(5.4, 5), mover.Transform2D.Pos);
+
+        Battle.StepUntil(() => clip.State == FunctionClipState.Finish);
+        Assert.Equal(V(9, 5), mover.Transform2D.Pos);
+    }
+
+    [Fact]
     public void AJumpClearsAWallUnharmedAndLands()
     {
         var jumper = Fill(Monster(5, 5));
@@ -197,6 +211,10 @@ public sealed class EntityClipTests : SequenceTest
 
         Assert.All(fired.Zip(angles), shot => AssertNear(Vector2d.CreateRotation(shot.Second), Vector2d.CreateRotation(shot.First.Angle)));
         Assert.Equal(fired.Select(shot => shot.Entity), Enumerable.Range(4, count).Select(slot => Board.GetEntity(slot)));
+
+        Battle.Step();
+        Assert.All(fired.Zip(angles), shot =>
+            AssertNear(Vector2d.CreateRotation(shot.Second), (shot.First.Entity.Transform2D.Pos - V(9, 9)).Normalized, 0.01));
     }
 
     [Theory]

@@ -131,6 +131,20 @@ public sealed class SequenceSkillTests : SequenceTest
     }
 
     [Fact]
+    public void FunctionsThatAClipRunsKnowTheSkillOfTheSequence()
+    {
+        var id = DefineSequence(
+            Clip(typeof(FcSkillCooldown)),
+            Clip(new FcExecFunctionMeta { Target = Param0, Fns = Effect.Fns(new FnReduceSkillCdMeta { TimeMs = 2000 }) }, at: 40));
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = id }, cdMs: 5000);
+
+        skill.ProcessInput(default);
+        Battle.Step();
+
+        Assert.Equal(2960, skill.CdLeftTimeMs);
+    }
+
+    [Fact]
     public void ReducingTheCooldownCreditsTheChargeOnce()
     {
         var id = DefineSequence(Clip(typeof(FcSkillCooldown)), new FcReduceSkillCdMeta { TimeMs = 2000 });
