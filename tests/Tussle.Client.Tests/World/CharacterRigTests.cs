@@ -157,6 +157,25 @@ public sealed class CharacterRigTests : WindowTest
     }
 
     [Fact]
+    public void TheEyesTurnToAPointAndBackIntoTheirSocketsInHalfASecond()
+    {
+        var look = _hero.Node.AddComponent(new RigLookAt { EyeNames = ["eyes", "missing"], EyeHalfSize = new Vector2(0.5f, 0.25f) });
+        var eyes = _hero.RigAnim!.Skeleton!.FindBone("eyes")!;
+        Step();
+
+        look.LookAt(new Vector2(1000, 0));
+        StepSeconds(1);
+        Assert.InRange(eyes.X, 0.45f, 0.5f);
+        Assert.InRange(eyes.Y, -0.05f, 0);
+
+        look.StopLookAt();
+        StepSeconds(0.25f);
+        Assert.InRange(eyes.X, 0.01f, 0.3f);
+        StepSeconds(0.3f);
+        Assert.Equal((0, 0), (eyes.X, eyes.Y));
+    }
+
+    [Fact]
     public void AnEffectIsPacedByItsLongestOneOffPart()
     {
         var root = new Node("Swing");
