@@ -45,7 +45,9 @@ public sealed class MoveIndicator : PrefabInstance<MoveIndicator>
         }
 
         var step = DegreesPerSecond * Clock.DeltaTime;
-        var turn = Math.Clamp(FloatMath.DeltaAngle(_currentAngle, _destAngle), -step, step);
+        // A half turn exactly goes the negative way.
+        var shortestTurn = FloatMath.Repeat(_destAngle - _currentAngle + 180, 360) - 180;
+        var turn = Math.Clamp(shortestTurn, -step, step);
         _currentAngle = RootNode.ActiveSelf ? FloatMath.Repeat(_currentAngle + turn, 360) : _destAngle;
         RootNode.SetActive(true);
     }

@@ -18,45 +18,49 @@ public sealed class DirWeaponIndicator : WeaponIndicator
     /// <summary>The hidden sample that the bars are copies of.</summary>
     public WeaponIndicatorDirItem DirItemTmpl { get; set; } = null!;
 
-    private bool IsFan => Weapon is { CastCount: 1, CastAngle: > 0 };
+    private static bool IsFan(Weapon weapon) => weapon is { CastCount: 1, CastAngle: > 0 };
 
     protected override void OnCreate() => _sectorCol = Sector.GetComponent<CampColorizer>();
 
-    protected override void OnInitWeapon() => ShowShape();
+    protected override void OnInitWeapon() => ShowShape(_weapon!);
 
     protected override void OnUpdateAim()
     {
-        RotNode.SetActive(Axis != Vector2.Zero);
-        if (Axis == Vector2.Zero)
+        var weapon = _weapon!;
+        RotNode.SetActive(_axis != Vector2.Zero);
+        if (_axis == Vector2.Zero)
         {
             return;
         }
 
-        var range = Math.Max(SmallestSize, Weapon.CastDistance.FixToFloat());
-        var target = Weapon.FindTarget(new Vector2d(Axis));
-        var camp = (target ?? Weapon.Entity).CampId;
+        var range = Math.Max(SmallestSize, weapon.CastDistance.FixToFloat());
         RadiusNode?.SetRadius(range);
-        RotNode.PointAlong(target is null ? Axis : (GetAimPoint(target.PerformerCtrl) - Node.Position).ToVector2());
 
-        ShowShape();
-        if (IsFan)
+        var target = weapon.FindTarget(new Vector2d(_axis));
+        var camp = (target ?? weapon.Entity).CampId;
+        RotNode.PointAlong(target is null ? _axis : (GetAimPoint(weapon, target.PerformerCtrl) - Node.Position).ToVector2());
+
+        ShowShape(weapon);
+        if (IsFan(weapon))
         {
-            Sector.Angle = Aiming.ToDegrees(Weapon.CastAngle);
+            Sector.Angle = Aiming.ToDegrees(weapon.CastAngle);
             _sectorCol?.CampId = camp;
         }
         else
         {
-            SpreadBars(range, camp);
+            SpreadBars(weapon, range, camp);
         }
     }
 
-    private Vector3 GetAimPoint(EntityPerformerCtrl target) => Weapon.AttackBody ? target.CenterPos : target.Pos;
+    private static Vector3 GetAimPoint(Weapon weapon, EntityPerformerCtrl target) => weapon.AttackBody ? target.CenterPos : target.Pos;
 
-    private void ShowShape()
+    /// <summary>Shows the fan, or makes the bars that the weapon needs and shows exactly those.</summary>
+    private void ShowShape(Weapon weapon)
     {
-        Sector.Node.SetActive(IsFan);
+        var isFan = IsFan(weapon);
+        Sector.Node.SetActive(isFan);
 
-        var barCount = IsFan ? 0 : Weapon.CastCount;
+        var barCount = isFan ? 0 : weapon.CastCount;
         while (_itemList.Count < barCount)
         {
             var bar = DirItemTmpl.Node.Clone(RotNode);
@@ -70,16 +74,17 @@ public sealed class DirWeaponIndicator : WeaponIndicator
         }
     }
 
-    private void SpreadBars(float range, uint camp)
+    /// <summary>Spreads the bars evenly over the weapon's whole angle and width, the middle one straight ahead.</summary>
+    private void SpreadBars(Weapon weapon, float range, uint camp)
     {
-        var count = Weapon.CastCount;
-        var size = new Vector2(Math.Max(SmallestSize, 2 * Weapon.CastRadius.FixToFloat()), range);
+        var count = weapon.CastCount;
+        var size = new Vector2(Math.Max(SmallestSize, 2 * weapon.CastRadius.FixToFloat()), range);
         for (var i = 0; i < count; i++)
         {
             var fromMiddle = count < 2 ? 0 : ((float)i / (count - 1)) - 0.5f;
             var bar = _itemList[i];
-            bar.Node.LocalPosition = new Vector3(Weapon.CastWidth.FixToFloat() * fromMiddle, 0, 0);
-            bar.Node.LocalAngle = Aiming.ToDegrees(Weapon.CastAngle) * fromMiddle;
+            bar.Node.LocalPosition = new Vector3(weapon.CastWidth.FixToFloat() * fromMiddle, 0, 0);
+            bar.Node.LocalAngle = Aiming.ToDegrees(weapon.CastAngle) * fromMiddle;
             bar.InitSize(size);
             _itemCols[i]?.CampId = camp;
         }

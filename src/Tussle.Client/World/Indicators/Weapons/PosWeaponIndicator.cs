@@ -17,26 +17,27 @@ public sealed class PosWeaponIndicator : WeaponIndicator
 
     protected override void OnUpdateAim()
     {
-        Root.SetActive(Axis != Vector2.Zero);
-        if (Axis == Vector2.Zero)
+        var weapon = _weapon!;
+        Root.SetActive(_axis != Vector2.Zero);
+        if (_axis == Vector2.Zero)
         {
             return;
         }
 
-        var distance = Weapon.CastDistance.FixToFloat();
+        var distance = weapon.CastDistance.FixToFloat();
         RadiusNode?.SetRadius(Math.Max(SmallestSize, distance));
         if (TargetNode is null)
         {
             return;
         }
 
-        var target = Weapon.FindTarget(new Vector2d(Axis));
-        var offset = target is null ? Axis * distance : (target.PerformerCtrl.Pos - Node.Position).ToVector2();
-        Col?.CampId = (target ?? Weapon.Entity).CampId;
+        var target = weapon.FindTarget(new Vector2d(_axis));
+        var offset = target is null ? _axis * distance : (target.PerformerCtrl.Pos - Node.Position).ToVector2();
+        Col?.CampId = (target ?? weapon.Entity).CampId;
 
         TargetNode.SetActive(true);
         TargetNode.Position = Node.Position + SceneUtility.LogicToScenePos(offset);
         TargetNode.LocalAngle = offset.ToDegrees();
-        TargetNode.LocalScale = new Vector3(Math.Max(SmallestSize, 2 * Weapon.CastRadius.FixToFloat()));
+        TargetNode.LocalScale = new Vector3(Math.Max(SmallestSize, 2 * weapon.CastRadius.FixToFloat()));
     }
 }

@@ -5,10 +5,10 @@ public class WeaponIndicator : Component
 {
     private const float ManualAimLength = 0.5f;
 
-    /// <summary>Null until the first <see cref="UpdateWeapon"/>.</summary>
-    protected Weapon Weapon { get; private set; } = null!;
+    /// <summary>The weapon shown; the subclasses' hooks run only while it is set.</summary>
+    protected Weapon? _weapon;
 
-    protected Vector2 Axis { get; private set; }
+    protected Vector2 _axis;
 
     /// <summary>The aim that the stick gives, both for the command and for the indicator. Zero leaves it to the weapon.</summary>
     public static Vector2 GetWeaponDirAxis(Weapon weapon, Joystick stick)
@@ -25,8 +25,8 @@ public class WeaponIndicator : Component
 
     public void UpdateWeapon(Weapon? weapon, Vector2 axis)
     {
-        Axis = axis;
-        if (weapon != Weapon)
+        _axis = axis;
+        if (weapon != _weapon)
         {
             ChangeWeapon(weapon);
         }
@@ -53,12 +53,12 @@ public class WeaponIndicator : Component
 
     private void ChangeWeapon(Weapon? weapon)
     {
-        if (Weapon is not null)
+        if (_weapon is not null)
         {
             OnUninitWeapon();
         }
 
-        Weapon = weapon!;
+        _weapon = weapon;
         if (weapon is not null)
         {
             OnInitWeapon();
