@@ -201,6 +201,6 @@ public sealed class EntityViewTests : WorldTest
 
     private static IEnumerable<string> ShownNumbers() => SceneGraph.FindComponents<FloatText>()
         .Where(text => text.IsActiveAndEnabled)
-        .Select(text => text.Text.Text)
+        .Select(text => text.Text!.Text)
         .Order(StringComparer.Ordinal);
 }

@@ -5,30 +5,31 @@ public struct FloatSmoother
 {
     private int _frame;
     private float _lastValue;
+    private float _newValue;
 
-    public float FinalValue { get; private set; }
+    public readonly float FinalValue => _newValue;
 
     public void Init(int frame, float val)
     {
         _frame = frame;
         _lastValue = val;
-        FinalValue = val;
+        _newValue = val;
     }
 
     public void Refresh(int frame, float val)
     {
         if (frame != _frame)
         {
-            _lastValue = FinalValue;
+            _lastValue = _newValue;
             _frame = frame;
         }
 
-        FinalValue = val;
+        _newValue = val;
     }
 
-    public readonly float GetLerpValue(int frame, float t) => frame == _frame ? FloatMath.Lerp(_lastValue, FinalValue, t) : FinalValue;
+    public readonly float GetLerpValue(int frame, float t) => frame == _frame ? FloatMath.Lerp(_lastValue, _newValue, t) : _newValue;
 
     /// <summary>In degrees, along the shorter arc.</summary>
     public readonly float GetLerpAngleValue(int frame, float t) =>
-        frame == _frame ? FloatMath.LerpAngle(_lastValue, FinalValue, t) : FinalValue;
+        frame == _frame ? FloatMath.LerpAngle(_lastValue, _newValue, t) : _newValue;
 }

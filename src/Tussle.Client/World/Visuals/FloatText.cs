@@ -9,7 +9,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
 
-    public TextMesh Text { get; set; } = null!;
+    /// <summary>The text of the templates that are drawn with the engine's own text.</summary>
+    public TextMesh? Text { get; set; }
+
+    /// <summary>The text of the templates without <see cref="Text"/>.</summary>
+    public TextMesh? Tmp { get; set; }
 
     /// <summary>A picture that goes with the text and fades with it.</summary>
     public Renderer? Ornament { get; set; }
@@ -45,13 +49,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
     public void Begin(ReadOnlySpan<char> text, Color col)
     {
         Begin(text);
-        Text.Color = col;
+        Label?.Color = col;
     }
 
+    /// <summary>Keeps the template's colour.</summary>
     public void Begin(ReadOnlySpan<char> text)
     {
         _t = Clock.RealTime;
-        Text.SetText(text);
+        Label?.SetText(text);
         Show(elapsed: 0);
     }
 
@@ -69,6 +74,8 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Show(elapsed);
     }
 
+    private TextMesh? Label => Text.IsAlive() ? Text : Tmp;
+
     private static FloatText? Place(string? resPath, Node? parent, Vector3 pos)
     {
         var instance = Create(resPath, parent, pos, Vector3.One, Quaternion.Identity, usePool: true);
@@ -82,7 +89,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
         if (FadeTime > 0)
         {
             var alpha = Math.Min(1, (FloatTime - elapsed) / FadeTime);
-            Text.Color = Text.Color.WithAlpha(alpha);
+            if (Label is { } label)
+            {
+                label.Color = label.Color.WithAlpha(alpha);
+            }
+
             Ornament?.Opacity = alpha;
         }
     }

@@ -26,7 +26,7 @@ internal static class FloatTextTemplates
     {
         var text = Tossed(size: 0.56f, Critical, seconds: 0.9f);
         var burst = ArtLibrary.LoadSprite("World/CritBurst");
-        text.Ornament = text.Text.Node.CreateChild("Burst").AddComponent(
+        text.Ornament = text.Text!.Node.CreateChild("Burst").AddComponent(
             new SpriteRenderer { Sprite = burst, SortingLayer = Layer, SortingOrder = TextOrder - 1 });
         return text.Node;
     }
@@ -34,7 +34,7 @@ internal static class FloatTextTemplates
     private static Node BuildMiss()
     {
         var text = Tossed(size: 0.38f, Miss, seconds: 0.7f);
-        var word = AddLabel(text.Text.Node, "Word", size: 0.38f, Miss);
+        var word = AddLabel(text.Text!.Node, "Word", size: 0.38f, Miss);
         word.Text = Localization.GetText("FloatText_Miss");
         text.Ornament = word;
         return text.Node;

@@ -3,6 +3,8 @@ namespace Tussle.Client.World;
 /// <summary>Keeps lines stretched from its node to another node, or to a point of the scene.</summary>
 public sealed class LinkEffect : Component
 {
+    private readonly Vector3[] _posAry = new Vector3[2];
+
     public LineRenderer[] Links { get; set; } = [];
 
     public Node? TargetNode { get; set; }
@@ -18,10 +20,11 @@ public sealed class LinkEffect : Component
 
     public void Refresh()
     {
-        var end = TargetNode.IsAlive() ? TargetNode.Position + TargetOffset : TargetOffset;
+        _posAry[0] = Node.Position;
+        _posAry[1] = TargetNode.IsAlive() ? TargetNode.Position + TargetOffset : TargetOffset;
         foreach (var link in Links)
         {
-            link.SetPositions(Node.Position, end);
+            link.SetPositions(_posAry);
         }
     }
 

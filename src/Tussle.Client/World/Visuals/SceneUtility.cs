@@ -32,7 +32,8 @@ public static class SceneUtility
 
     public static Vector3 LogicToScenePos(Vector3 pos) => LogicToScenePos(pos.X, pos.Y, pos.Z);
 
-    public static Vector3 LogicToScenePos(Vector2d pos, long height = 0) => LogicToScenePos(pos.ToVector2(), height.FixToFloat());
+    // Each coordinate goes through double, which keeps its last digits where a float division of the raw value would not.
+    public static Vector3 LogicToScenePos(Vector2d pos, long height = 0) => LogicToScenePos(pos.x.FixToFloat(), pos.y.FixToFloat(), height.FixToFloat());
 
     public static Vector3 LogicToScenePos(Vector3d pos) => LogicToScenePos(pos.ToVector3());
 
