@@ -67,6 +67,39 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void AnEntityOutOfViewIsShownWhereItWasUntilItIsTwoUnitsAway()
+    {
+        var far = Spawn(_prop, V(55, 15));
+        StepSeconds(0.5f);
+        var shown = far.PerformerCtrl.CurPos;
+
+        far.Transform2D.Pos = V(56.9, 15);
+        StepSeconds(0.2f);
+        Assert.Equal(shown, far.PerformerCtrl.CurPos);
+
+        far.Transform2D.Pos = V(57.1, 15);
+        StepSeconds(0.2f);
+        Assert.False(far.PerformerCtrl.IsActive);
+        Assert.Equal(57.1f, far.PerformerCtrl.CurPos.X, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void IconsBesideTheBarStackDownAndAHiddenOneTakesNoPlace()
+    {
+        var view = Spawn(_prop, V(12, 15)).PerformerCtrl;
+        var first = view.HudAttachIconNode.CreateChild("First");
+        var second = view.HudAttachIconNode.CreateChild("Second");
+        first.SetActive(false);
+
+        view.RefreshHudAttachIconPos();
+        Assert.Equal(Vector3.Zero, second.LocalPosition);
+
+        first.SetActive(true);
+        view.RefreshHudAttachIconPos();
+        Assert.Equal((Vector3.Zero, new Vector3(0, -0.5f, 0)), (first.LocalPosition, second.LocalPosition));
+    }
+
+    [Fact]
     public void AFrameThatIsOutOfTimeMakesOnlyEveryFifteenthModel()
     {
         var views = Enumerable.Range(0, 40).Select(_ => Spawn(_prop, V(12, 15)).PerformerCtrl).ToList();
