@@ -11,6 +11,10 @@ else
 fi
 
 launcher=()
+if [ "${1:-}" = match ]; then
+  # Each client opens its own virtual screen.
+  install_packages "${window_packages[@]}" "${test_packages[@]}"
+fi
 if [ "${1:-}" = gallery ] || [ "${1:-}" = bench ]; then
   if [ "$(uname -s)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
     install_packages "${window_packages[@]}" "${test_packages[@]}"

@@ -27,8 +27,8 @@ public sealed class LocalServer : IDisposable
         IPAddress address = options.ListenAddress;
         try
         {
-            _balancePort = Own(new TcpPort(address, options.BalancePort, clock));
-            _hallPort = Own(new TcpPort(address, 0, clock));
+            _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress));
+            _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress));
             BattleServer battles = new(clock, Own(new TcpPort(address, 0, clock)), Own(new UdpPort(address)));
             Hall = new HallServer(options, clock, Own(new DocumentStore(options.DataDirectory)), battles);
         }
@@ -47,6 +47,9 @@ public sealed class LocalServer : IDisposable
     public IPEndPoint Address { get; }
 
     public HallServer Hall { get; }
+
+    /// <summary>Every TCP port of the server: the balance server's, the hall's and the battles'.</summary>
+    public IReadOnlyList<int> TcpPortNumbers => [_balancePort.Number, _hallPort.Number, Hall.Battles.TcpPortNumber];
 
     public void Start()
     {

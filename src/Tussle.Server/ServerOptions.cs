@@ -13,6 +13,12 @@ public sealed record ServerOptions
 
     public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;
 
+    /// <summary>
+    /// The address that clients are told to find the hall and the battles at, on the server's own port numbers, when they reach
+    /// the server through a relay there; null names the address by which each client reached the server.
+    /// </summary>
+    public IPAddress? AnnouncedAddress { get; init; }
+
     /// <summary>The port that clients are told; 0 takes a free one. All other ports are free ones.</summary>
     public int BalancePort { get; init; }
 

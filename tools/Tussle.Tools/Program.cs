@@ -3,6 +3,7 @@ using Tussle.Tools.Battles;
 using Tussle.Tools.Bench;
 using Tussle.Tools.Content;
 using Tussle.Tools.Gallery;
+using Tussle.Tools.Matches;
 using Tussle.Tools.Server;
 
 namespace Tussle.Tools;
@@ -19,6 +20,7 @@ internal static class Program
             GalleryCommand.Create(),
             GalleryCommand.CreateShow(),
             BenchCommand.Create(),
+            MatchCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -45,8 +45,8 @@ public sealed partial class Battle
     /// <summary>The result that most clients reported. Differing reports mean that the simulations drifted apart.</summary>
     private BattleResult DecideResult()
     {
-        List<IGrouping<string, CSDTPvpCampResult>> versions =
-            [.. _humans.Select(human => human.Report?.CampResult).OfType<CSDTPvpCampResult>().GroupBy(SummaryOf)];
+        List<CSDTPvpCampResult> reports = [.. _humans.Select(human => human.Report?.CampResult).OfType<CSDTPvpCampResult>()];
+        List<IGrouping<string, CSDTPvpCampResult>> versions = [.. reports.GroupBy(SummaryOf)];
         if (versions.Count > 1)
         {
             Log.Warning($"The clients of battle {Setup.Id} disagree: {string.Join(" | ", versions.Select(version => version.Key))}");
@@ -65,7 +65,10 @@ public sealed partial class Battle
             CompleteRecord(stat);
         }
 
-        return new BattleResult(Setup, camps, (uint)(_sequences.ClosedCount * SequenceMs / 1000), versions.Count == 1);
+        return new BattleResult(Setup, camps, (uint)(_sequences.ClosedCount * SequenceMs / 1000), versions.Count == 1)
+        {
+            Reports = [.. reports.Select(SummaryOf)],
+        };
     }
 
     /// <summary>Fills in what the server knows better than the reporting client.</summary>

@@ -16,13 +16,13 @@ public sealed class Connection
     private int _unsentLength;
     private int _sentOfFirst;
 
-    public Connection(Socket socket, long nowMs)
+    public Connection(Socket socket, long nowMs, IPAddress? announcedAddress = null)
     {
         Socket = socket;
         Socket.Blocking = false;
         Socket.NoDelay = true;
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        ServerAddress = (socket.LocalEndPoint as IPEndPoint)?.Address ?? IPAddress.Loopback;
+        ServerAddress = announcedAddress ?? (socket.LocalEndPoint as IPEndPoint)?.Address ?? IPAddress.Loopback;
         LastRequestMs = nowMs;
     }
 

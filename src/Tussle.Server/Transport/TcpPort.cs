@@ -13,12 +13,15 @@ public sealed class TcpPort : IDisposable
 
     private readonly Socket _listener;
     private readonly ServerClock _clock;
+    private readonly IPAddress? _announcedAddress;
     private readonly Dictionary<Socket, Connection> _connections = [];
     private readonly List<Socket> _readable = [];
 
-    public TcpPort(IPAddress address, int port, ServerClock clock)
+    /// <param name="announcedAddress">What its connections name as the server's address; null names the one that they reached.</param>
+    public TcpPort(IPAddress address, int port, ServerClock clock, IPAddress? announcedAddress = null)
     {
         _clock = clock;
+        _announcedAddress = announcedAddress;
         _listener = Ports.Bind(address, port, SocketType.Stream);
         _listener.Listen();
         Number = Ports.NumberOf(_listener);
@@ -65,7 +68,7 @@ public sealed class TcpPort : IDisposable
             Socket socket = _listener.Accept();
             if (_connections.Count < MaxConnections)
             {
-                _connections.Add(socket, new Connection(socket, _clock.ElapsedMs));
+                _connections.Add(socket, new Connection(socket, _clock.ElapsedMs, _announcedAddress));
             }
             else
             {

@@ -14,6 +14,7 @@ internal sealed class VirtualDisplay : IDisposable
     private const int BytesPerTableColor = 12;
     private const int BytesPerPixel = 4;
     private const int ColorTolerance = 3;
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-screen-");
     private readonly ChildProcess _server;
@@ -35,21 +36,27 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(xdotool.WaitForExit() == 0, xdotool.Errors);
     }
 
-    public int ReadPixel(int x, int y)
-    {
-        using FileStream dump =
-            new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        int firstPixel = BinaryPrimitives.ReadInt32BigEndian(ReadWord(0))
-            + BinaryPrimitives.ReadInt32BigEndian(ReadWord(ColorCountOffset)) * BytesPerTableColor;
-        return BinaryPrimitives.ReadInt32LittleEndian(ReadWord(firstPixel + (y * Width + x) * BytesPerPixel)) & 0xFFFFFF;
+    public int ReadPixel(int x, int y) => Capture()[x, y];
 
-        byte[] ReadWord(int position)
+    /// <summary>Reads the whole screen at once.</summary>
+    public ScreenFrame Capture()
+    {
+        byte[] dump;
+        using (FileStream file = new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
         {
-            byte[] word = new byte[4];
-            dump.Position = position;
-            dump.ReadExactly(word);
-            return word;
+            dump = new byte[file.Length];
+            file.ReadExactly(dump);
         }
+
+        int firstPixel = BinaryPrimitives.ReadInt32BigEndian(dump)
+            + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(ColorCountOffset)) * BytesPerTableColor;
+        int[] pixels = new int[Width * Height];
+        for (int index = 0; index < pixels.Length; index++)
+        {
+            pixels[index] = BinaryPrimitives.ReadInt32LittleEndian(dump.AsSpan(firstPixel + index * BytesPerPixel)) & 0xFFFFFF;
+        }
+
+        return new ScreenFrame(pixels);
     }
 
     public bool Shows(int x, int y, int color)
@@ -65,6 +72,55 @@ internal sealed class VirtualDisplay : IDisposable
         SpinWait.SpinUntil(() => program.HasExited || Shows(x, y, color), ChildProcess.Patience);
         Assert.True(
             Shows(x, y, color), $"({x}, {y}) is {ReadPixel(x, y):X6} instead of {color:X6} after {waited.Elapsed}.\n{program.Errors}");
+    }
+
+    /// <summary>
+    /// Waits until a program shows a landmark, and hands each frame that does not show it yet to <paramref name="meanwhile"/>.
+    /// When it does not come, the last frame is kept as a picture and named in the failure.
+    /// </summary>
+    public ScreenFrame WaitFor(ChildProcess program, Landmark landmark, TimeSpan patience, Action<ScreenFrame>? meanwhile = null)
+    {
+        if (TryWaitFor(program, landmark, patience, out ScreenFrame frame, meanwhile))
+        {
+            return frame;
+        }
+
+        string picture = Keep(frame, landmark.Name);
+        Assert.Fail($"{landmark} did not show within {patience}; the screen is in {picture}.\n{program.Errors}");
+        return frame;
+    }
+
+    /// <summary>Waits as <see cref="WaitFor"/> does, and tells whether the landmark came.</summary>
+    public bool TryWaitFor(
+        ChildProcess program, Landmark landmark, TimeSpan patience, out ScreenFrame frame, Action<ScreenFrame>? meanwhile = null)
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        while (true)
+        {
+            frame = Capture();
+            if (landmark.IsOn(frame))
+            {
+                return true;
+            }
+
+            if (program.HasExited || waited.Elapsed > patience)
+            {
+                return false;
+            }
+
+            meanwhile?.Invoke(frame);
+            Thread.Sleep(PollInterval);
+        }
+    }
+
+    /// <summary>Saves a frame where a developer finds it after the run, and returns its path.</summary>
+    public static string Keep(ScreenFrame frame, string name)
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "screens");
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, $"{string.Concat(name.Split(Path.GetInvalidFileNameChars()))}.png");
+        frame.SaveAsPng(path);
+        return path;
     }
 
     public void Dispose()
