@@ -12,10 +12,13 @@ public sealed class TestServer : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-server-");
     private readonly List<WireClient> _clients = [];
+    private readonly IPAddress? _announcedAddress;
     private LocalServer _server;
 
-    public TestServer()
+    /// <param name="announcedAddress">Where clients are told to find the hall and the battles; null is where they reach them.</param>
+    public TestServer(IPAddress? announcedAddress = null)
     {
+        _announcedAddress = announcedAddress;
         _server = new LocalServer(Options);
     }
 
@@ -25,7 +28,7 @@ public sealed class TestServer : IDisposable
 
     public IPEndPoint Address => _server.Address;
 
-    private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1 };
+    private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
 
     public void Pump() => _server.Pump();
 

@@ -49,6 +49,14 @@ internal static class Screens
         new(970, 648, PipShirt),
         new(1012, 648, PipShirt));
 
+    /// <summary>All three skills' buttons, which the guide shows when it opens the gate to the zone.</summary>
+    public static readonly Landmark AllSkills = new(
+        "all three skills",
+        new(1140, 430, ButtonYellow),
+        new(1182, 442, ButtonYellow),
+        new(1014, 495, PipShirt),
+        new(1056, 507, PipShirt));
+
     /// <summary>The sticks of a running battle.</summary>
     public static readonly Landmark BattleControls = new(
         "the battle's sticks",

@@ -136,6 +136,7 @@ public sealed class BattleTests : ServerTest
         peers[1].Report(winnerSeenByBob);
 
         Assert.Equal(agree, result?.ReportsAgree);
+        Assert.Equal((2, agree ? 1 : 2), (result!.Reports.Count, result.Reports.Distinct().Count()));
     }
 
     [Fact]
