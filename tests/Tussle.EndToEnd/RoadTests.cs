@@ -46,26 +46,26 @@ public sealed class RoadTests : IDisposable
     public void ANewPlayerIsNamedTaughtAndPlaysAMatchAndComesBackToTheLobby()
     {
         See(Naming);
-        PressUntil(Buttons.Name, PipBelow);
+        Press(Buttons.Name, on: Naming, next: PipBelow);
 
         PlayTheFirstBattle();
-        PressUntil(Buttons.BannerContinue, PipBelow);
+        Press(Buttons.BannerContinue, on: EndBanner, next: PipBelow);
 
-        PressUntil(Buttons.Field, BattleControls, whenGone: PipBelow);
+        Press(Buttons.Field, on: PipBelow, next: Without(BattleControls, PipBelow));
         FightUntilTheEnd();
-        PressUntil(Buttons.BannerContinue, PipInTheMiddle);
-        PressUntil(Buttons.Field, NewRole);
-        PressUntil(Buttons.NewRoleContinue, Lobby);
+        Press(Buttons.BannerContinue, on: EndBanner, next: PipInTheMiddle);
+        Press(Buttons.Field, on: PipInTheMiddle, next: NewRole);
+        Press(Buttons.NewRoleContinue, on: NewRole, next: Lobby);
 
-        PressUntil(Buttons.Battle, Searching);
+        Press(Buttons.Battle, on: Lobby, next: Searching);
         See(Found);
         See(Loading);
         See(BattleControls);
         FightUntilTheEnd();
-        PressUntil(Buttons.BannerContinue, Results);
-        PressUntil(Buttons.ResultsContinue, Awards);
-        PressUntil(Buttons.PlayAgain, TeamRoom);
-        PressUntil(Buttons.Back, Lobby);
+        Press(Buttons.BannerContinue, on: EndBanner, next: Results);
+        Press(Buttons.ResultsContinue, on: Results, next: Awards);
+        Press(Buttons.PlayAgain, on: Awards, next: TeamRoom);
+        Press(Buttons.Back, on: TeamRoom, next: Lobby);
 
         _game.Terminate();
         Assert.True(_game.WaitForExit() == 0, _game.Errors);
@@ -77,7 +77,7 @@ public sealed class RoadTests : IDisposable
     /// </summary>
     private void PlayTheFirstBattle()
     {
-        PressUntil(Buttons.Field, BattleControls, whenGone: PipBelow);
+        Press(Buttons.Field, on: PipBelow, next: Without(BattleControls, PipBelow));
 
         // The guide only goes on once the unit has walked to the marked spot.
         _player.KeyDown("d");
@@ -85,7 +85,7 @@ public sealed class RoadTests : IDisposable
         _player.KeyUp("d");
 
         // The crate only breaks under fire, and the guide shows the skill once it is gone.
-        PressUntil(Buttons.GotIt, CrateInSight);
+        Press(Buttons.GotIt, on: HowToFight, next: CrateInSight);
         See(SkillButton, meanwhile: AimAtTheCrate);
         _player.StopShooting();
         Assert.Null(Newcomer.FindCrate(_display.Capture()));
@@ -126,23 +126,29 @@ public sealed class RoadTests : IDisposable
         _display.WaitFor(_game, landmark, Screen, meanwhile);
 
     /// <summary>
-    /// Clicks a button until the next screen shows: a button that is still coming in takes no clicks, so a player clicks again.
-    /// With <paramref name="whenGone"/>, the next screen is the one on which that landmark has gone.
+    /// Clicks a button on a screen until the next screen shows. A button that is still coming in takes no clicks, so a player
+    /// clicks again, but only while the button's own screen is there: a click on the next one could take it away unseen.
     /// </summary>
-    private void PressUntil((int X, int Y) button, Landmark next, Landmark? whenGone = null)
+    private void Press((int X, int Y) button, Landmark on, Landmark next)
     {
-        Landmark arrived = whenGone is null ? next : new Landmark(next.Name, frame => next.IsOn(frame) && !whenGone.IsOn(frame));
         DateTime giveUp = DateTime.UtcNow + Screen;
-        do
+        while (DateTime.UtcNow < giveUp)
         {
-            _player.Click(button.X, button.Y);
-            if (_display.TryWaitFor(_game, arrived, Glance, out _))
+            if (on.IsOn(_display.Capture()))
+            {
+                _player.Click(button.X, button.Y);
+            }
+
+            if (_display.TryWaitFor(_game, next, Glance, out _))
             {
                 return;
             }
         }
-        while (DateTime.UtcNow < giveUp);
 
-        See(arrived);
+        See(next);
     }
+
+    /// <summary>The next screen, once a landmark that was over it has gone.</summary>
+    private static Landmark Without(Landmark next, Landmark gone) =>
+        new(next.Name, frame => next.IsOn(frame) && !gone.IsOn(frame));
 }

@@ -27,12 +27,13 @@ internal static class Screens
         new(540, 562, DialogPurple),
         new(330, 558, PipShirt));
 
-    /// <summary>Pip speaks in the middle of the screen.</summary>
+    /// <summary>Pip speaks in the middle of the screen, in two lines or in three.</summary>
     public static readonly Landmark PipInTheMiddle = new(
         "Pip's word in the middle",
-        new(828, 298, DialogPurple),
-        new(606, 322, DialogPurple),
-        new(984, 400, DialogPurple),
+        new(887, 306, DialogPurple),
+        new(545, 324, DialogPurple),
+        new(995, 384, DialogPurple),
+        new(491, 414, DialogPurple),
         new(330, 420, PipShirt));
 
     public static readonly Landmark HowToFight = new(
