@@ -48,7 +48,9 @@ public sealed class FcCreateCollider : FunctionClip<FcCreateCollider, FcCreateCo
 
         if (Meta.Dynamic)
         {
+            // Without being marked, the world would keep the collider in its old cells and with its old contacts.
             Place(collider);
+            collider.SetDirty();
         }
 
         var frame = Context.FrameSynchr.CurrentFrame;
