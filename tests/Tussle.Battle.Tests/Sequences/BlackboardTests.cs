@@ -259,6 +259,9 @@ public sealed class BlackboardTests : SequenceTest
 
         Run(new FcRandomPosInAnnulusMeta { Pos = At(10, 10), InRadius = Length(2), OutRadius = Length(3), Cnt = Count(20) });
         Assert.All(Vectors(20), point => Assert.InRange(point.Distance(V(10, 10)), F(1.99), F(3.01)));
+
+        Run(new FcRandomGetMapPosMeta { Cnt = Count(3), StoreIdx = Param20 });
+        Assert.Equal(3, Vectors(23)[20..].Distinct().Count());
     }
 
     [Fact]

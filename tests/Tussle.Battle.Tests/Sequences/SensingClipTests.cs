@@ -85,6 +85,30 @@ public sealed class SensingClipTests : SequenceTest
         Assert.Equal(["enter", "stay", "stay", "exit"], events);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AColliderFollowsItsPositionOnlyWhenDynamic(bool dynamic, int enters)
+    {
+        var carrier = Fill(Monster(2, 2));
+        var bystander = Monster(9, 9);
+        var area = new FcCreateColliderMeta
+        {
+            Pos = AtEntity(Param0),
+            Dynamic = dynamic,
+            Shape = ShapeDefine.From(new ShapeCircleDefine { Radius = F(1) }),
+            CMask = PhysicsLayer.Unit,
+            EnterFunc = NoteHits,
+        };
+        Run(Clip(area, lasts: Endless));
+
+        Battle.Step(2);
+        carrier.Transform2D.SetPosition(V(9, 8), TransformType.Warp);
+        Battle.Step(3);
+
+        Assert.Equal(enters, Struck.Count(entity => entity == bystander));
+    }
+
     [Fact]
     public void AContactMonitorActsOnEnteringAndThenAtItsInterval()
     {
@@ -106,11 +130,13 @@ public sealed class SensingClipTests : SequenceTest
 
         Run(
             Clip(new FcWaitCollisionMeta { Mask = PhysicsLayer.Unit, StoreIdx = Param1, FAction = Note() }, lasts: 200),
+            Clip(new FcWaitCollisionMeta { Mask = PhysicsLayer.Unit, IgnoreEnt = true, StoreIdx = Param3, FAction = Note() }, lasts: 200),
             Clip(new FcWaitEntityCollisionMeta { StoreIdx = Param2, FAction = Note(FsActionType.StopFunctionSeq) }, lasts: 200));
         Battle.StepMs(400);
 
         var expected = succeeds ? other : null;
-        Assert.Equal((expected, expected, succeeds ? 0 : 2), (Board.GetEntity(1), Board.GetEntity(2), Struck.Count));
+        Assert.Equal((expected, expected, succeeds ? 1 : 3), (Board.GetEntity(1), Board.GetEntity(2), Struck.Count));
+        Assert.Null(Board.GetEntity(3));
     }
 
     [Theory]

@@ -178,6 +178,27 @@ public sealed class SequenceSkillTests : SequenceTest
     }
 
     [Fact]
+    public void SpawnedEntitiesJoinTheChosenGroupAndAreCountedByKind()
+    {
+        var standIn = Define(new SkillFunctionSeqMeta());
+        var own = Equip([Define(new SkillFunctionSeqMeta()), standIn]);
+        var replacement = Caster.Skill!.Skills[1];
+        Caster.Skill.ReplaceSkill(0, replacement, 1);
+        var (mine, turret) = (Battle.DefineEntity(Coms.Transform()), Battle.DefineEntity(Coms.Transform()));
+        Fill(Caster, Battle.Spawn(mine, V(1, 1)), Battle.Spawn(turret, V(2, 2)), Battle.Spawn(mine, V(3, 3)));
+        Board.SetObject(0, replacement);
+
+        Run(
+            new FcAddSkillEntityMeta { Ent = Param1, Cnt = Count(3) },
+            new FcAddSkillEntityMeta { Mode = SelectSkillEntityMode.CurSlotDefaultSkill, Ent = Param2 },
+            new FcGetSkillEntityCountMeta { EntResIds = [mine], StoreIdx = Param0 },
+            new FcGetSkillEntityCountMeta { StoreIdx = Param1 });
+
+        Assert.Equal((2L, 3L), (Board.GetLong(0), Board.GetLong(1)));
+        Assert.Equal((1, 0), (own.EntityGroup.GetCount([]), replacement.EntityGroup.GetCount([])));
+    }
+
+    [Fact]
     public void AMultiSkillTurnsIntoItsRecallWhileTheMarkStands()
     {
         var markKind = Battle.DefineEntity(Coms.Transform());
