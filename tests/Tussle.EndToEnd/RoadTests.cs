@@ -106,7 +106,7 @@ public sealed class RoadTests : IDisposable
     }
 
     /// <summary>
-    /// Walks to the right for as long as the zone is seen to be away. A newcomer may still stop short of it or be knocked out:
+    /// Walks to the right for as long as the zone lies away at a walk. A newcomer may still stop short of it or be knocked out:
     /// the battle then ends with the enemy's zone, which ends the tutorial's first battle as well.
     /// </summary>
     private void WalkIntoTheZone()

@@ -79,8 +79,15 @@ internal sealed class MatchClient : IDisposable
     public void Dispose()
     {
         KillGame();
-        _screen.Kill();
+
+        // Asked politely, the screen's server removes its socket and lock file.
+        using (Process stop = Process.Start("kill", [$"{_screen.Id}"]))
+        {
+            stop.WaitForExit();
+        }
+
         _screen.WaitForExit();
+        _screen.Dispose();
     }
 
     private static void WriteLine(StreamWriter log, string? line)
