@@ -115,6 +115,35 @@ public sealed class SteeringTests : HeroTest
         AssertNear(new Vector3(25.8f, 10.5f, 0), Predictor.Pos.ToVector3(), tolerance: 0.2f);
     }
 
+    [Fact]
+    public void ThePredictionIgnoresTheMapEdgeForThreeFramesAfterAWarp()
+    {
+        LoadArena();
+
+        Host.Transform2D.SetPosition(V(0.2, 15), TransformType.Warp);
+        Step();
+        Assert.Equal(0.2f, Predictor.Pos.ToVector2().X, tolerance: 0.001f);
+
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f, Predictor.Pos.ToVector2().X, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void ThePredictionStaysInsideALockedBornPoint()
+    {
+        var info = Arena();
+        info.MapConfig.BornPoints[0].Size = V(6, 6);
+        info.MapConfig.BornPoints[0].UnlockSec = 100;
+        Load(info);
+        StepSeconds(1);
+
+        Push(Vector2.UnitX);
+        StepSeconds(1.5f);
+
+        // The point reaches 3 units to the right; the unit's radius and half a unit stay free.
+        Assert.Equal(12, Predictor.Pos.ToVector2().X, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData(3, 3)]
     [InlineData(45, 0)]
