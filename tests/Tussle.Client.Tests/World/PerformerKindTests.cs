@@ -1,3 +1,4 @@
+using Tussle.Battle.Skills;
 using Tussle.Core.Collision;
 using Tussle.Engine.Animation;
 using Tussle.Engine.Effects;
@@ -59,6 +60,25 @@ public sealed class PerformerKindTests : WorldTest
         Assert.Equal(0, FloatMath.DeltaAngle(angle / 2, performer.ArcEnd!.LocalAngle), tolerance: 0.01f);
     }
 
+    [Theory]
+    [InlineData(true, true, 0.6f, 0.8f, 53.13f)]
+    [InlineData(true, true, 0, 0, 90)] // an aim of no length leaves the facing
+    [InlineData(true, false, 0, 0, 90)]
+    [InlineData(false, true, 0.6f, 0.8f, 90)] // another player's entity
+    public void AModelOfTheOwnUnitsTurnsWithTheSkillAim(bool ownedByHost, bool aiming, float x, float y, float degrees)
+    {
+        AddTemplate("Test/Turret", () => new Node("Turret").AddComponent(new EntityPerformer { DirMode = DirectionMode.RotWithSkill }).Node);
+        var turret = Spawn(Define(new ResMetaPerformer { ResPath = "Test/Turret" }), V(12, 15));
+        turret.Transform2D.Angle = FixedMath.Pi / 2;
+        turret.DirectOwner = ownedByHost ? Host : null;
+        World.CurrentSkillIndicator = aiming ? new AimOnly(new Vector2(x, y)) : null;
+
+        StepSeconds(0.2f);
+
+        Assert.Equal(0, FloatMath.DeltaAngle(degrees, turret.PerformerCtrl.PerformerObj!.Node.LocalAngle), tolerance: 0.01f);
+        World.CurrentSkillIndicator = null;
+    }
+
     private static float SecondsUntilPlaying(ClipPlayer player, float longest)
     {
         for (var frame = 0; frame * EngineLoop.DefaultFrameSeconds <= longest; frame++)
@@ -72,5 +92,33 @@ public sealed class PerformerKindTests : WorldTest
         }
 
         return Never;
+    }
+
+    /// <summary>An aim, without anything shown or sent.</summary>
+    private sealed class AimOnly(Vector2 axis) : ISkillIndicator
+    {
+        public Node Node { get; } = new("Aim");
+
+        public Skill? BindSkill => null;
+
+        public Vector2? CurrentAxis => axis;
+
+        public Vector2? CurrentSelectPos => null;
+
+        public void Initialize(Skill arg1, Vector2 arg2, bool arg3)
+        {
+        }
+
+        public void Uninitialize()
+        {
+        }
+
+        public void SetAxis(Vector2 axis)
+        {
+        }
+
+        public void SendCommand(int slotIdx, SkillInputType inputType)
+        {
+        }
     }
 }
