@@ -5,6 +5,8 @@ namespace Tussle.Client.Tests;
 /// <summary>From the move stick to commands, and the prediction that runs ahead of them.</summary>
 public sealed class SteeringTests : HeroTest
 {
+    private const uint RangerWeapon = 10100;
+
     private static float Heading => Predictor.MoveDir.ToVector2().ToDegrees();
 
     private static Vector2 Lead => (Predictor.Pos - Host.Transform2D.Pos).ToVector2();
@@ -93,6 +95,25 @@ public sealed class SteeringTests : HeroTest
         Assert.Equal(3, arrivals.Count);
         Assert.InRange(arrivals[1] - arrivals[0], 2, 2.1f);
         Assert.InRange(arrivals[2] - arrivals[1], 2, 2.1f);
+    }
+
+    [Fact]
+    public void PressingOrLettingGoOfTheAttackStickIsSentAtOnce()
+    {
+        var role = ResMetaManager<EntityRes>.Instance.GetRes(RoleId)!;
+        role.ComMetas = [.. role.ComMetas, Com<ComWeaponCtrl>(new ResMetaWeaponCtrl { WeaponList = [RangerWeapon] })];
+        LoadArena();
+        var player = GameStuff.HostPlayer!;
+
+        AtkStick.Active = true;
+        Step();
+        AtkStick.Active = false;
+        StepSeconds(0.1f);
+        Assert.False(player.IsUsingWeapon);
+
+        AtkStick.Active = true;
+        StepSeconds(0.1f);
+        Assert.True(player.IsUsingWeapon);
     }
 
     [Fact]
