@@ -34,6 +34,33 @@ public sealed class PerformerKindTests : WorldTest
         Assert.False(player.IsPlaying);
     }
 
+    [Fact]
+    public void SubPerformersComeWithTheModelAndShowAndFollowTheOwner()
+    {
+        AddTemplate("Test/Pet", () =>
+        {
+            var root = new Node("Pet");
+            var follow = root.CreateChild("Follow").AddComponent<FollowPerformer>();
+            var owner = root.CreateChild("Owner").AddComponent(new OwnerPerformer
+            {
+                ObjHasOnwer = root.CreateChild("Leash"),
+                ObjNoOwner = root.CreateChild("Wild"),
+            });
+            return root.AddComponent(new EntityPerformer { Sps = [follow, owner] }).Node;
+        });
+        var pet = Spawn(Define(new ResMetaPerformer { ResPath = "Test/Pet" }), V(14, 15));
+        var model = pet.PerformerCtrl.ModelObj!;
+        StepSeconds(0.2f);
+        Assert.Equal((false, true), (model.Find("Leash")!.ActiveSelf, model.Find("Wild")!.ActiveSelf));
+        Assert.Equal(14, pet.PerformerCtrl.CurPos.X, tolerance: 0.001f);
+
+        pet.DirectOwner = Host;
+        StepSeconds(0.2f);
+
+        Assert.Equal((true, false), (model.Find("Leash")!.ActiveSelf, model.Find("Wild")!.ActiveSelf));
+        AssertNear(Host.PerformerCtrl.CurPos, pet.PerformerCtrl.CurPos);
+    }
+
     [Theory]
     [InlineData(false, 0, 360)]
     [InlineData(true, 10, 100)]
