@@ -5,6 +5,7 @@ public sealed class ColorMixer : LinkNode<ColorMixer>
 {
     private Color _sumColor;
     private float _mixFactor;
+    private float _minAlpha;
 
     /// <summary>The tint, whose alpha is its weight.</summary>
     public Color MixColor { get; set; }
@@ -16,7 +17,7 @@ public sealed class ColorMixer : LinkNode<ColorMixer>
     public Color FinalColor => _sumColor.A <= 0 ? Color.Clear : (_sumColor * (1 / _sumColor.A)).WithAlpha(_mixFactor);
 
     /// <summary>The lowest limit on the opacity.</summary>
-    public float FinalAlhpa { get; private set; }
+    public float FinalAlhpa => _minAlpha;
 
     public void AddTo(ref ColorMixer? mixerList)
     {
@@ -37,7 +38,7 @@ public sealed class ColorMixer : LinkNode<ColorMixer>
         var weight = MixColor.A;
         _sumColor = (MixColor.WithAlpha(1) * weight) + (Next?._sumColor ?? Color.Clear);
         _mixFactor = Math.Max(weight, Next?._mixFactor ?? weight);
-        FinalAlhpa = Math.Min(Alpha, Next?.FinalAlhpa ?? Alpha);
+        _minAlpha = Math.Min(Alpha, Next?._minAlpha ?? Alpha);
         Prev?.ReCompute();
     }
 }
