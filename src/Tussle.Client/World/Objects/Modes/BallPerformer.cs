@@ -7,6 +7,7 @@ public sealed class BallPerformer : EntityPerformer
     private const float LeastMove = 0.0001f;
 
     private Vector3 _lastPos;
+    private Node _cachedTrans = null!;
 
     public Node? RotNode { get; set; }
 
@@ -15,8 +16,8 @@ public sealed class BallPerformer : EntityPerformer
     public override void UpdatePresentation()
     {
         base.UpdatePresentation();
-        var delta = (Node.Position - _lastPos).ToVector2();
-        _lastPos = Node.Position;
+        var delta = (_cachedTrans.Position - _lastPos).ToVector2();
+        _lastPos = _cachedTrans.Position;
 
         var distance = delta.Length();
         if (RotNode is not null && distance > LeastMove)
@@ -28,7 +29,8 @@ public sealed class BallPerformer : EntityPerformer
 
     protected override void OnInitialize()
     {
-        _lastPos = Node.Position;
+        _cachedTrans = Node;
+        _lastPos = _cachedTrans.Position;
         if (Param is Quaternion rotation)
         {
             RotNode?.Rotation = rotation;

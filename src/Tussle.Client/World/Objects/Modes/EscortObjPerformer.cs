@@ -58,14 +58,16 @@ public sealed class EscortObjPerformer : PayloadPerformer
         var target = SceneUtility.LogicToScenePos(destination.Transform2D.Pos) + Vector3.UnitY;
         var crystals = CrystalAnims.Node.Children.Select(child => new CrystalFlyInfo(child, target)).ToList();
 
-        var flyCnt = 0;
+        var totalTime = FlySeconds;
+        var interval = FlyInterval;
         var curTime = 0f;
-        while (curTime < FlySeconds + (FlyInterval * crystals.Count))
+        var flyCnt = 0;
+        while (curTime < totalTime + (interval * crystals.Count))
         {
             curTime += Clock.DeltaTime;
             for (var i = 0; i < crystals.Count; i++)
             {
-                var progress = FloatMath.Clamp01((curTime - (i * FlyInterval)) / FlySeconds);
+                var progress = FloatMath.Clamp01((curTime - (i * interval)) / totalTime);
                 if (progress > 0 && i >= flyCnt)
                 {
                     flyCnt++;
