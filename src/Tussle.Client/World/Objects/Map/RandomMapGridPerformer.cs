@@ -6,7 +6,7 @@ public sealed class RandomMapGridPerformer : EntityPerformer
     private static readonly IntVec2[] EdgeOffset = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
 
     private readonly List<MapGrid> _neighbours = [];
-    private bool _needRefresh;
+    private bool needRefresh;
 
     public SpriteRenderer Center { get; set; } = null!;
 
@@ -22,17 +22,17 @@ public sealed class RandomMapGridPerformer : EntityPerformer
     public override void UpdatePresentation()
     {
         base.UpdatePresentation();
-        if (_needRefresh)
+        if (needRefresh)
         {
             RefreshEdge();
         }
     }
 
-    public void OnGridChange(Entity? oldEnt, Entity? newEnt) => _needRefresh = true;
+    public void OnGridChange(Entity? oldEnt, Entity? newEnt) => needRefresh = true;
 
     public void RefreshEdge()
     {
-        _needRefresh = false;
+        needRefresh = false;
         for (var i = 0; i < _neighbours.Count; i++)
         {
             Edges[i].Node.SetActive(_neighbours[i].TerrainEntity is null);
