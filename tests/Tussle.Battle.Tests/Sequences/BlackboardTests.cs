@@ -235,11 +235,13 @@ public sealed class BlackboardTests : SequenceTest
     [InlineData(VecComputeOperator.Rotate, 90, -4, 3)]
     public void VectorsAreComputed(VecComputeOperator opt, double number, double x, double y)
     {
-        var item = new FcVecComputeItem { Opt = opt, Vec1 = { Fixed = V(3, 4) }, Vec2 = { Fixed = V(1, 1) }, StoreIndex = Param0 };
-        item.Long2 = Length(number);
-        Run(new FcVecComputeMeta { Items = [item] });
+        FcVecComputeItem Item(FsParamIndex slot) =>
+            new() { Opt = opt, Vec1 = { Fixed = V(3, 4) }, Vec2 = { Fixed = V(1, 1) }, Long2 = Length(number), StoreIndex = slot };
+        Run(new FcVecComputeMeta { Items = [Item(Param0)] }, new FcRealtimeVecComputeMeta { Items = [Item(Param1)] });
+        Battle.Step();
 
         AssertNear(V(x, y), Board.GetVector(0), 0.01);
+        AssertNear(opt == VecComputeOperator.Rotate ? Vector2d.Zero : V(x, y), Board.GetVector(1), 0.01);
     }
 
     [Fact]

@@ -141,6 +141,7 @@ public sealed class EntityClipTests : SequenceTest
         Fill(Monster(9, 9), small, big).Attr.ChangeAttr(AttrType.AttackPointRatio, AttrParam.Add1, F(1));
 
         Run(new FcDamageMeta { Cnt = Count(3), Value = Length(0.1), AttrSource = Param1, AttrType = AttrType.MaxHp });
+        Run(new FcDamageMeta { Cnt = Count(3), Value = Length(-5) });
 
         Assert.Equal((F(80), F(320)), (small.Hp(), big.Hp()));
     }

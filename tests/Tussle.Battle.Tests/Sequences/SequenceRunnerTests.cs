@@ -185,6 +185,21 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void ChildrenThatTheClipNeedNotEndRunOnAfterItAndItsSequence()
+    {
+        var owner = Fill(Monster(1, 1));
+        var child = DefineSequence(Clip(new FcAbnormityMeta { Abnormities = [EntityAbnormityType.ForbidMove] }, lasts: 400));
+        var parent = Run(Clip(new FcExecFuncSeqMeta { Id = child }, lasts: 1000));
+        Assert.Equal(FunctionClipState.Finish, parent.ClipList[0].State);
+
+        Battle.Step(2);
+        Assert.Equal((false, false), (parent.Running, owner.Abnormity.CheckCanMove()));
+
+        Battle.StepMs(400);
+        Assert.True(owner.Abnormity.CheckCanMove());
+    }
+
+    [Fact]
     public void ConditionsAndChancePickTheGroupThatRuns()
     {
         var (first, second) = (Fill(Monster(1, 1)), Monster(2, 2));
@@ -198,8 +213,12 @@ public sealed class SequenceRunnerTests : SequenceTest
         Run(new FcCheckEntityStateMeta { Index = Param0, CheckType = EntityCheckType.Alive, Success = Enable(1) }, NoteSlot(Param0, 1));
         Assert.Equal([second, first], Struck);
 
+        second.Unit!.GoDie(DeathReason.Logic, null);
+        Run(new FcCheckEntityStateMeta { Index = Param1, CheckType = EntityCheckType.Alive, Success = Enable(1), Fail = Enable(2) }, NoteSlot(Param0, 1), NoteSlot(Param1, 2));
+        Assert.Equal([second, first, second], Struck);
+
         Run(NoteSlot(Param0, 3), NoteSlot(Param0, 5), new FcRandomClipCtrlMeta { Groups = [3, 5] });
-        Assert.Equal(3, Struck.Count);
+        Assert.Equal(4, Struck.Count);
     }
 
     [Theory]

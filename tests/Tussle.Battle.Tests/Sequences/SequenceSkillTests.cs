@@ -266,18 +266,21 @@ public sealed class SequenceSkillTests : SequenceTest
     public void ACopiedInputAimsAtTheSameSpotAndACastIsNoticed()
     {
         var res = Define(new SkillFunctionSeqMeta { CastType = CastType.Direction, Distance = F(5) });
+        var atPos = Define(new SkillFunctionSeqMeta { CastType = CastType.Pos, Distance = F(5) });
         Equip([res]);
-        var twin = Battle.Spawn(V(13, 14), [.. Coms.Dummy(), Coms.Of<ComSkill>(new SkillResMeta { ActiveSkills = [res.ResId] })]);
+        var skills = new SkillResMeta { ActiveSkills = [res.ResId, atPos.ResId] };
+        var twin = Battle.Spawn(V(13, 14), [.. Coms.Dummy(), Coms.Of<ComSkill>(skills)]);
         Fill(Caster, twin);
-        Run(
+        var copy = (FcCopySkillInput)Run(
             Clip(new FcCopySkillInputMeta { Executer = Param1, AdjustDir = true }, lasts: Endless),
             Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [res.ResId], Action = Note() }, lasts: Endless),
-            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [404], Action = Note() }, lasts: Endless));
+            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [404], Action = Note() }, lasts: Endless)).ClipList[0];
 
         Cast(Vector2d.Right);
 
         AssertNear(V(2, -4).Normalized, twin.Skill!.Skills[0].TargetDir, 0.03);
         Assert.Single(Struck);
+        Assert.Equal(V(0.6, 0.8), copy.ConvertAxis(Caster.Skill!.Skills[0], V(0.6, 0.8), twin.Skill.Skills[1]));
     }
 
     [Fact]
