@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using Msg;
 using Tussle.Data.Connectors;
@@ -17,13 +18,17 @@ public abstract class OnlineTest : DataTest
 
     protected OnlineTest()
     {
+        Server = new TestServer(AnnouncedAddress);
         Clock.WallClockSource = () => Server.Time.GetLocalNow().DateTime;
         Hall.InitAddrInfo(Server.Address.ToString());
     }
 
     protected static HallConnector Hall => HallConnector.Instance;
 
-    protected TestServer Server { get; } = new();
+    protected TestServer Server { get; }
+
+    /// <summary>Where the server tells clients to find the hall and the battles, when a test puts a relay there.</summary>
+    protected virtual IPAddress? AnnouncedAddress => null;
 
     /// <summary>The id of the player whom <see cref="LogIn"/> logged in.</summary>
     protected string UserId { get; private set; } = "";

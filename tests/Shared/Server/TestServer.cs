@@ -28,6 +28,8 @@ public sealed class TestServer : IDisposable
 
     public IPEndPoint Address => _server.Address;
 
+    public IReadOnlyList<int> TcpPortNumbers => _server.TcpPortNumbers;
+
     private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
 
     public void Pump() => _server.Pump();
@@ -61,10 +63,12 @@ public sealed class TestServer : IDisposable
         return client;
     }
 
+    /// <summary>Scripted clients go straight to the hall's port, also when the server names a relay in front of it.</summary>
     public WireClient ConnectToHall()
     {
         using WireClient balance = Connect(Address.ToString());
-        return Connect(balance.Ask(CSMsgID.ReqServerAddr).ServerAddr.ServerAddr);
+        IPEndPoint hall = IPEndPoint.Parse(balance.Ask(CSMsgID.ReqServerAddr).ServerAddr.ServerAddr);
+        return Connect(new IPEndPoint(Address.Address, hall.Port).ToString());
     }
 
     /// <summary>A scripted player, logged in as the guest of a device with that name.</summary>

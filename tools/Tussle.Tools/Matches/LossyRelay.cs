@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -17,7 +16,8 @@ internal sealed class LossyRelay : IDisposable
     private readonly IPAddress _server;
     private readonly LinkConditions _conditions;
     private readonly Random _random;
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TimeProvider _time;
+    private readonly long _start;
     private readonly Lock _gate = new();
     private readonly List<Socket> _listeners = [];
     private readonly List<TcpPair> _pairs = [];
@@ -30,8 +30,12 @@ internal sealed class LossyRelay : IDisposable
     private Thread? _thread;
     private volatile bool _isStopping;
 
-    public LossyRelay(IPAddress front, IPAddress server, IEnumerable<int> tcpPorts, int udpPort, LinkConditions conditions)
+    /// <param name="time">The clock of the delays; a test that steps its own clock calls <see cref="Pump"/> itself.</param>
+    public LossyRelay(
+        IPAddress front, IPAddress server, IEnumerable<int> tcpPorts, int udpPort, LinkConditions conditions, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
+        _start = _time.GetTimestamp();
         _server = server;
         _conditions = conditions;
         _random = new Random(conditions.Seed);
@@ -90,17 +94,20 @@ internal sealed class LossyRelay : IDisposable
         }
     }
 
+    /// <summary>Passes on what has arrived and delivers what is due, without waiting; tells whether there was anything to do.</summary>
+    public bool Pump()
+    {
+        lock (_gate)
+        {
+            return AcceptClients() | PassTcp() | PassDatagrams() | Deliver();
+        }
+    }
+
     private void Run()
     {
         while (!_isStopping)
         {
-            bool busy;
-            lock (_gate)
-            {
-                busy = AcceptClients() | PassTcp() | PassDatagrams() | Deliver();
-            }
-
-            if (!busy)
+            if (!Pump())
             {
                 Thread.Sleep(IdleWait);
             }
@@ -294,7 +301,7 @@ internal sealed class LossyRelay : IDisposable
 
     private bool Draw(double rate) => rate > 0 && _random.NextDouble() < rate;
 
-    private TimeSpan Now => _clock.Elapsed;
+    private TimeSpan Now => _time.GetElapsedTime(_start);
 
     /// <summary>One direction of a TCP connection, which keeps its order whatever each piece's own delay.</summary>
     private sealed class TcpWay
