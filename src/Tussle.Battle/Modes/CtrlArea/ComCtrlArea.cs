@@ -11,8 +11,10 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
     /// <summary>Where the owner's progress stops while the area is in dispute.</summary>
     public const long OverTimeRatio = FixedMath.One - 1;
 
-    private readonly AreaPresence _presence = new();
+    private readonly AreaPresence _contactPlayerEntityList = new();
     private ResCtrlArea _meta = null!;
+    private uint _currentOccupyCamp;
+    private long _currentOccupyRatio;
     private int _currnetStopOccupyTimeMs;
 
     /// <summary>Raised with the new owner.</summary>
@@ -22,9 +24,9 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
     public CampInfo[] CampInfos { get; } = [new(), new()];
 
     /// <summary>The camp whose capture is under way; 0 for none.</summary>
-    public uint CurrentOccupyCamp { get; private set; }
+    public uint CurrentOccupyCamp => _currentOccupyCamp;
 
-    public long CurrentOccupyRatio { get; private set; }
+    public long CurrentOccupyRatio => _currentOccupyRatio;
 
     public long Radius => _meta.Raidus;
 
@@ -48,9 +50,9 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
 
     public void UpdateFrame()
     {
-        _presence.Update(Entity, Radius);
-        CampInfos[0].PlayerCount = _presence.CountOf(Camps.First);
-        CampInfos[1].PlayerCount = _presence.CountOf(Camps.Second);
+        _contactPlayerEntityList.Update(Entity, Radius);
+        CampInfos[0].PlayerCount = _contactPlayerEntityList.CountOf(Camps.First);
+        CampInfos[1].PlayerCount = _contactPlayerEntityList.CountOf(Camps.Second);
 
         var camp = CurrentOccupyingCamp;
         if (camp == Camps.None)
@@ -68,8 +70,8 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
 
     public override void HashState(ref StateHash hash)
     {
-        hash.Add(CurrentOccupyCamp);
-        hash.Add(CurrentOccupyRatio);
+        hash.Add(_currentOccupyCamp);
+        hash.Add(_currentOccupyRatio);
         hash.Add(CampInfos[0].OccupyRatio);
         hash.Add(CampInfos[1].OccupyRatio);
     }
@@ -77,11 +79,11 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResCtrlArea ?? new ResCtrlArea();
-        CurrentOccupyCamp = Camps.None;
-        CurrentOccupyRatio = 0;
+        _currentOccupyCamp = Camps.None;
+        _currentOccupyRatio = 0;
         _currnetStopOccupyTimeMs = 0;
         AreaCtrlCallback = null;
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
 
         foreach (var info in CampInfos)
         {
@@ -96,7 +98,7 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
     protected override void OnUninitialize()
     {
         (Context as ICtrlAreaMonitor)?.CtrlArea = null;
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
         _meta = null!;
     }
 
@@ -119,22 +121,22 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
     {
         if (camp == AreaPresence.Contested)
         {
-            _presence.RecordFight();
+            _contactPlayerEntityList.RecordFight();
             return;
         }
 
-        if (CurrentOccupyCamp == Camps.None)
+        if (_currentOccupyCamp == Camps.None)
         {
             if (camp == Entity.CampId)
             {
                 return;
             }
 
-            CurrentOccupyCamp = camp;
+            _currentOccupyCamp = camp;
         }
 
         var step = GetCaptureStep(GetCampInfo(camp).PlayerCount);
-        if (camp == CurrentOccupyCamp)
+        if (camp == _currentOccupyCamp)
         {
             AdvanceCapture(camp, step);
         }
@@ -146,14 +148,14 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
 
     private void AdvanceCapture(uint camp, long step)
     {
-        CurrentOccupyRatio = FixedMath.FixClamp01(CurrentOccupyRatio + step);
-        if (CurrentOccupyRatio < FixedMath.One)
+        _currentOccupyRatio = FixedMath.FixClamp01(_currentOccupyRatio + step);
+        if (_currentOccupyRatio < FixedMath.One)
         {
             return;
         }
 
-        CurrentOccupyCamp = Camps.None;
-        CurrentOccupyRatio = 0;
+        _currentOccupyCamp = Camps.None;
+        _currentOccupyRatio = 0;
         if (camp != Entity.CampId)
         {
             Entity.CampId = camp;
@@ -163,16 +165,16 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
 
     private void PushBackCapture(long step)
     {
-        CurrentOccupyRatio = FixedMath.FixClamp01(CurrentOccupyRatio - step);
-        if (CurrentOccupyRatio == 0)
+        _currentOccupyRatio = FixedMath.FixClamp01(_currentOccupyRatio - step);
+        if (_currentOccupyRatio == 0)
         {
-            CurrentOccupyCamp = Camps.None;
+            _currentOccupyCamp = Camps.None;
         }
     }
 
     private void LetCaptureFade()
     {
-        if (CurrentOccupyCamp == Camps.None)
+        if (_currentOccupyCamp == Camps.None)
         {
             return;
         }
@@ -192,7 +194,7 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
         }
 
         var owner = GetCampInfo(Entity.CampId);
-        var limit = CurrentOccupyCamp == Camps.None && !HasIntruder ? FixedMath.One : OverTimeRatio;
+        var limit = _currentOccupyCamp == Camps.None && !HasIntruder ? FixedMath.One : OverTimeRatio;
         if (owner.OccupyRatio < limit)
         {
             owner.OccupyRatio = Math.Min(limit, owner.OccupyRatio + GetFrameShareOf(_meta.CtrlTimeMs));

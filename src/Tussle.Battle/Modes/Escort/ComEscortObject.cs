@@ -6,7 +6,7 @@ namespace Tussle.Battle.Modes;
 [RequireCom(typeof(ComPhysics2D))]
 public sealed partial class ComEscortObject : ComBase, IFrameUpdator
 {
-    private readonly AreaPresence _presence = new();
+    private readonly AreaPresence _contactPlayerEntityList = new();
     private readonly PoolObjectHandleList<Entity> _checkPointList = [];
     private ResEscortObject _meta = null!;
     private PoolObjectHandle<Entity> _targetEntity;
@@ -87,9 +87,9 @@ public sealed partial class ComEscortObject : ComBase, IFrameUpdator
             return;
         }
 
-        _presence.Update(Entity, Radius);
-        EscortCount = _presence.CountOf(Camps.First);
-        EnemyCount = _presence.CountEnemiesOf(Camps.First);
+        _contactPlayerEntityList.Update(Entity, Radius);
+        EscortCount = _contactPlayerEntityList.CountOf(Camps.First);
+        EnemyCount = _contactPlayerEntityList.CountEnemiesOf(Camps.First);
         UpdateEscortBuffs();
 
         if (EscortCount < 1)
@@ -102,7 +102,7 @@ public sealed partial class ComEscortObject : ComBase, IFrameUpdator
         if (EnemyCount > 0)
         {
             MoveState = EscortMoveState.None;
-            _presence.RecordFight();
+            _contactPlayerEntityList.RecordFight();
         }
         else
         {
@@ -121,7 +121,7 @@ public sealed partial class ComEscortObject : ComBase, IFrameUpdator
     {
         _meta = resMeta as ResEscortObject ?? new ResEscortObject();
         _backDelayFrame = 0;
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
         CurNodeIdx = 0;
         _curPathIdx = 0;
         MoveState = EscortMoveState.None;
@@ -151,7 +151,7 @@ public sealed partial class ComEscortObject : ComBase, IFrameUpdator
         (Context as IEscortObjectMonitor)?.EscortObject = null;
         _meta = null!;
         ReachCheckPointCallback = null;
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
     }
 
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.GamePlay, this);
@@ -179,7 +179,7 @@ public sealed partial class ComEscortObject : ComBase, IFrameUpdator
             return;
         }
 
-        foreach (var contact in _presence.Contacts)
+        foreach (var contact in _contactPlayerEntityList.Contacts)
         {
             if (contact.Entity.Value is not { CampId: Camps.First } escort)
             {

@@ -7,11 +7,14 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
     private const long AreaDropSqrRadius = 25 * FixedMath.One;
     private const int DefenderPriorityStep = 10;
 
+    // Never below 0.
+    private int _leftTimeMs;
+
     public ComEscortObject? EscortObject { get; set; }
 
-    public int LeftTimeMs { get; private set; }
+    public int LeftTimeMs => _leftTimeMs;
 
-    public bool IsOverTime => LeftTimeMs <= 0 && EscortObject is { State: ComEscortObject.EscortState.Running, EscortCount: > 0 };
+    public bool IsOverTime => _leftTimeMs <= 0 && EscortObject is { State: ComEscortObject.EscortState.Running, EscortCount: > 0 };
 
     private bool HasArrived => EscortObject is { State: ComEscortObject.EscortState.Success };
 
@@ -55,7 +58,7 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
         return totalMs == 0 ? FixedMath.One : FrameSynchr.CurrentTimeMs * FixedMath.One / totalMs;
     }
 
-    public override void HashModeState(ref StateHash hash) => hash.Add(LeftTimeMs);
+    public override void HashModeState(ref StateHash hash) => hash.Add(_leftTimeMs);
 
     protected override void OnInitialize()
     {
@@ -64,16 +67,16 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
             throw new BattleLoadException("An escort map needs a payload with a route.");
         }
 
-        LeftTimeMs = firstNode.TimeSec * 1000;
+        _leftTimeMs = firstNode.TimeSec * 1000;
         payload.ReachCheckPointCallback += OnReachCheckPoint;
         base.OnInitialize();
     }
 
     protected override bool IsInArea(Entity role) => EscortObject?.CheckInArea(role) ?? false;
 
-    protected override void UpdateGame() => LeftTimeMs = Math.Max(LeftTimeMs - FrameSynchr.MsPerFrame, 0);
+    protected override void UpdateGame() => _leftTimeMs = Math.Max(_leftTimeMs - FrameSynchr.MsPerFrame, 0);
 
-    protected override bool CheckFinish() => HasArrived || (LeftTimeMs < 1 && EscortObject is { EscortCount: < 1 });
+    protected override bool CheckFinish() => HasArrived || (_leftTimeMs < 1 && EscortObject is { EscortCount: < 1 });
 
     protected override void AddModeScore()
     {
@@ -95,7 +98,7 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
             return;
         }
 
-        LeftTimeMs += nodes[nodeIdx + 1].TimeSec * 1000;
+        _leftTimeMs += nodes[nodeIdx + 1].TimeSec * 1000;
         this.DropProps(ModeCfg.AreaDropPropCnt, CheckAroundEscortObj);
         this.DropProps(ModeCfg.GlobalDropPropCnt);
     }

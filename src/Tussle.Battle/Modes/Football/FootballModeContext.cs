@@ -90,6 +90,6 @@ public sealed class FootballModeContext : BallModeContext<FootballModeConfig>
 
         var fromFrame = FrameSynchr.CurrentFrame - (ModeCfg.WuLongCheckTimeMs / FrameSynchr.MsPerFrame);
         var shot = ball.GetLastKickInfo(fromFrame, Camps.OpponentOf(goal.CampId));
-        return shot.PlayerId == 0 ? last : shot;
+        return PlayerMgr.GetPlayer(shot.PlayerId) is null ? last : shot;
     }
 }

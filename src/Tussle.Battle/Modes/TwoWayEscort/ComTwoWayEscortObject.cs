@@ -11,12 +11,13 @@ namespace Tussle.Battle.Modes;
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
 {
-    private readonly AreaPresence _presence = new();
+    private readonly AreaPresence _contactPlayerEntityList = new();
     private readonly PoolObjectHandleList<Entity> _targetList = [];
     private ResTwoWayEscortObject _meta = null!;
     private DynMetaTwoEscortObject _dynMeta = null!;
     private List<IntVec2> _path = [];
     private PoolObjectHandle<Entity> _checkPoint;
+    private long _curRatio;
 
     // The point of the owner's route that it heads for when it goes forward.
     private int _curPathIdx;
@@ -28,7 +29,7 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
     public int[] CampPlayerCount { get; } = new int[Camps.Count];
 
     /// <summary>How far along the owner's route it is.</summary>
-    public long CurrentRatio { get; private set; }
+    public long CurrentRatio => _curRatio;
 
     public long Radius => _meta.Raidus;
 
@@ -109,14 +110,14 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
 
     public void UpdateFrame()
     {
-        _presence.Update(Entity, Radius);
-        CampPlayerCount[0] = _presence.CountOf(Camps.First);
-        CampPlayerCount[1] = _presence.CountOf(Camps.Second);
+        _contactPlayerEntityList.Update(Entity, Radius);
+        CampPlayerCount[0] = _contactPlayerEntityList.CountOf(Camps.First);
+        CampPlayerCount[1] = _contactPlayerEntityList.CountOf(Camps.Second);
 
         var camp = CurrentOccupyCamp;
         if (camp == AreaPresence.Contested)
         {
-            _presence.RecordFight();
+            _contactPlayerEntityList.RecordFight();
         }
         else if (camp != Camps.None && _curPathIdx < _path.Count)
         {
@@ -127,15 +128,15 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
     public override void HashState(ref StateHash hash)
     {
         hash.Add(_curPathIdx);
-        hash.Add(CurrentRatio);
+        hash.Add(_curRatio);
     }
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResTwoWayEscortObject ?? new ResTwoWayEscortObject();
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
         _curPathIdx = 0;
-        CurrentRatio = 0;
+        _curRatio = 0;
         PathUpdateCallback = null;
         Array.Clear(CampPlayerCount);
 
@@ -152,7 +153,7 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
     {
         (Context as TwoWayEscortModeContext)?.EscortObject = null;
         _meta = null!;
-        _presence.Clear();
+        _contactPlayerEntityList.Clear();
     }
 
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.GamePlay, this);
@@ -185,7 +186,7 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
         }
 
         var isForward = camp == Entity.CampId;
-        var speed = FixedMath.FixLerp(_dynMeta.StartSpeed, _dynMeta.EndSpeed, CurrentRatio);
+        var speed = FixedMath.FixLerp(_dynMeta.StartSpeed, _dynMeta.EndSpeed, _curRatio);
         var hasReached = Entity.Transform2D.StepTowards(GetPoint(isForward ? _curPathIdx : _curPathIdx - 1), speed);
         RefreshRatio();
         if (!hasReached)
@@ -231,6 +232,6 @@ public sealed class ComTwoWayEscortObject : ComBase, IFrameUpdator
             }
         }
 
-        CurrentRatio = total == 0 ? FixedMath.One : FixedMath.FixDiv(done, total);
+        _curRatio = total == 0 ? FixedMath.One : FixedMath.FixDiv(done, total);
     }
 }
