@@ -14,12 +14,14 @@ internal static partial class PropTemplates
     internal static void Register()
     {
         Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal");
+        Add("MapEntity", Item, "fairy_lantern", "decoy_charm");
         Add("MapEntity", Carried, "artifact_crown", "hen", "rugby");
-        Add("MapEntity", Standing, "parachute", "crate");
+        Add("MapEntity", Standing, "parachute", "crate", "scarecrow", "windmill");
+        Add("MapEntity", Turning, "windmill_sail");
         Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
         Add("MapEntity", Flat, "raft", "broken_ice", "boss_point");
         Add("MapEntity", Zone, "downed_marker", "football_goal", "rugby_goal");
-        Add("MapEntity", Owned, "flag", "dota_tower");
+        Add("MapEntity", Owned, "flag", "dota_tower", "dota_keep");
         Add("MapEntity", Nest, "nest");
         Add("MapEntity", _ => TwoStates(new ComStatePerformer { BindCom = nameof(ComArea) }, Floor("spikes_down"), Floor("spikes_up")), "spikes");
         Add("MapEntity", _ => TwoStates(new SwitchPerformer(), Floor("switch_off"), Floor("switch_on")), "switch");
@@ -27,8 +29,9 @@ internal static partial class PropTemplates
         RegisterMapObjects();
         RegisterObjectives();
 
-        Add("Monster", Monster, "slime", "slime_big", "bat", "beetle", "spitter", "golem", "golem_king");
-        Add("Monster", Soldier, "soldier");
+        Add("Monster", Monster, "slime", "slime_big", "bat", "beetle", "spitter", "golem", "golem_king", "frost_colossus");
+        Add("Monster", Monster, "fairy", "decoy");
+        Add("Monster", Soldier, "soldier", "stray_golem");
         Add("Monster", Item, "ghost", "ghost_end");
 
         Add("Weather", Flat, "lightning");
@@ -48,6 +51,15 @@ internal static partial class PropTemplates
         Picture(name).Node.AddComponent(new Bobbing { Lift = ItemLift }).Node);
 
     private static Node Standing(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Picture(name).Node);
+
+    // Lies on the ground and turns with its entity.
+    private static Node Turning(string name)
+    {
+        var performer = new EntityPerformer { BoundRadius = 2 };
+        var model = Model(performer, Floor(name).Node);
+        performer.DirMode = DirectionMode.Rotate;
+        return model;
+    }
 
     private static Node Flat(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Floor(name).Node);
 

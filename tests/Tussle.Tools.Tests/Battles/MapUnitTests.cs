@@ -1,0 +1,128 @@
+using Tussle.Battle.Entities;
+using Tussle.Battle.Kernel;
+using Tussle.Battle.Modes;
+using Tussle.Core.Numerics;
+using Tussle.Tools.Battles;
+
+namespace Tussle.Tools.Tests.Battles;
+
+/// <summary>The monsters, fixtures and companions of the shipped maps, in whole battles of computers.</summary>
+public sealed class MapUnitTests
+{
+    private const uint BattleId = 7;
+    private const uint StrayGolem = 4553;
+    private const uint Keep = 4554;
+    private const uint Windmill = 2035;
+    private const uint Colossus = 5320;
+    private const uint Fairy = 2006;
+    private const uint Decoy = 2008;
+
+    [Fact]
+    public void TheStrayGolemJoinsACampAndTheKeepsGrowWithTheirKills()
+    {
+        uint golemCamp = 0;
+        var topKeepLevel = 0;
+
+        Play(GameMode.Dota, context =>
+        {
+            foreach (Entity entity in context.EntityMgr.EntityList)
+            {
+                if (entity.ResID == StrayGolem && entity.Unit is { IsAlive: true })
+                {
+                    golemCamp = Math.Max(golemCamp, entity.CampId);
+                }
+                else if (entity.ResID == Keep && entity.Unit is { IsAlive: true } && entity.Upgrade is { } upgrade)
+                {
+                    Assert.NotEqual(Camps.None, entity.CampId);
+                    topKeepLevel = Math.Max(topKeepLevel, upgrade.Level);
+                }
+            }
+        });
+
+        Assert.NotEqual(Camps.None, golemCamp);
+        Assert.InRange(topKeepLevel, 2, 4);
+    }
+
+    [Fact]
+    public void TheWindmillTurnsItsSailsRoundItsPost()
+    {
+        using ComputerBattle battle = new(GameMode.Robbery, BattleId);
+        Entity mill = battle.Context.EntityMgr.GetEntityByResId(Windmill)!;
+        Entity sail = Assert.Single(mill.GetComponent<ComChildEntity>()!.Entityies.Take(1))!;
+        Vector2d start = sail.Transform2D.Pos;
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            battle.Step();
+        }
+
+        Vector2d now = sail.Transform2D.Pos;
+        Assert.Equal(mill.Transform2D.Pos, battle.Context.EntityMgr.GetEntityByResId(Windmill)!.Transform2D.Pos);
+        Assert.InRange(now.Distance(start), FixedMath.One / 2, 3 * FixedMath.One);
+        Assert.InRange(now.Distance(mill.Transform2D.Pos), 120 * FixedMath.One / 100, 130 * FixedMath.One / 100);
+        Assert.Equal(mill.Transform2D.Angle, sail.Transform2D.Angle);
+    }
+
+    [Fact]
+    public void TheColossusRoamsSwitchesToItsStampUpCloseAndGrowsWithItsKills()
+    {
+        HashSet<string> weapons = [];
+        List<Vector2d> places = [];
+        var topLevel = 0;
+
+        Play(GameMode.Defense, context =>
+        {
+            if (context.EntityMgr.GetEntityByResId(Colossus) is { Unit.IsAlive: true } colossus)
+            {
+                weapons.Add(colossus.WeaponCtrl!.CurrentWeapon!.GetType().Name);
+                places.Add(colossus.Transform2D.Pos);
+                topLevel = Math.Max(topLevel, colossus.Upgrade!.Level);
+            }
+        });
+
+        Assert.Equal(["WeaponBullet", "WeaponMelee"], weapons.Order());
+        Assert.InRange(places.Max(place => place.Distance(places[0])), 5 * FixedMath.One, long.MaxValue);
+        Assert.InRange(topLevel, 2, 4);
+    }
+
+    [Fact]
+    public void PickUpsLetOutFairiesAndDecoysThatBelongToThePicker()
+    {
+        Dictionary<uint, int> made = [];
+        using ComputerBattle battle = new(GameMode.Survival, BattleId);
+        battle.Context.EntityMgr.EntityCreateCallback += entity => CountCompanion(entity, made);
+
+        while (!battle.IsOver)
+        {
+            battle.Step();
+        }
+
+        Assert.InRange(made.GetValueOrDefault(Fairy), 1, 2);
+        Assert.InRange(made.GetValueOrDefault(Decoy), 1, 2);
+    }
+
+    private static void CountCompanion(Entity entity, Dictionary<uint, int> made)
+    {
+        if (entity.ResID is not (Fairy or Decoy))
+        {
+            return;
+        }
+
+        Entity owner = entity.GetOwnerEntity()!;
+        Assert.IsType<ComPlayerUnit>(owner.Unit);
+        Assert.Equal(owner.CampId, entity.CampId);
+        made[entity.ResID] = made.GetValueOrDefault(entity.ResID) + 1;
+    }
+
+    private static void Play(GameMode mode, Action<GameContext> everyFrame)
+    {
+        using ComputerBattle battle = new(mode, BattleId);
+        while (!battle.IsOver)
+        {
+            battle.Step();
+            everyFrame(battle.Context);
+        }
+
+        Assert.True(battle.Context.Finished);
+    }
+}
