@@ -54,6 +54,26 @@ public sealed class MapObjectTests : WorldTest
         Assert.Equal((true, false, false), (Stands(1), Stands(2), performer.Bomb.ActiveSelf));
     }
 
+    [Fact]
+    public void AZoneRingGrowsFromTheTopForTheTakerAndLeavesTheRestToTheHolder()
+    {
+        Load(ComputerBattle(GameMode.CtrlArea));
+        var area = ((CtrlAreaModeContext)Context).CtrlArea!;
+        var zone = Assert.IsType<CtrlAreaPerformer>(area.Entity.PerformerCtrl.PerformerObj);
+        Assert.Equal((0f, 0f), (zone.SelfRatio.FillAmount, zone.EnemyRatio.FillAmount));
+
+        StepUntil(() => area.CurrentOccupyCamp != Camps.None && area.CurrentOccupyRatio > 0);
+        var (taker, other) = area.CurrentOccupyCamp == GameStuff.HostCamp ? (zone.SelfRatio, zone.EnemyRatio) : (zone.EnemyRatio, zone.SelfRatio);
+        var taken = area.CurrentOccupyRatio.FixToFloat();
+        Assert.Equal((90f, taken, 0f), (taker.StartAngle, taker.FillAmount, other.FillAmount));
+        Assert.False(zone.ActiveLoopNode.ActiveSelf);
+
+        StepUntil(() => area.Entity.CampId != Camps.None);
+        Assert.True(zone.ActiveLoopNode.ActiveSelf);
+        var (held, rest) = area.Entity.CampId == GameStuff.HostCamp ? (zone.SelfRatio, zone.EnemyRatio) : (zone.EnemyRatio, zone.SelfRatio);
+        Assert.Equal((Camps.None, 1f, 0f), (area.CurrentOccupyCamp, held.FillAmount, rest.FillAmount));
+    }
+
     [Theory]
     [InlineData(TextureAnimation.AnimWrapType.Loop, 0.25f, 0.25f, 0.5f)]
     [InlineData(TextureAnimation.AnimWrapType.Clamp, 0.25f, 0.75f, 0.5f)]
@@ -91,5 +111,15 @@ public sealed class MapObjectTests : WorldTest
         second.SetActive(false);
         Step();
         Assert.Equal(Vector2.Zero, material.MainTextureOffset);
+    }
+
+    private static void StepUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 3000 && !condition(); i++)
+        {
+            Step();
+        }
+
+        Assert.True(condition());
     }
 }
