@@ -42,6 +42,47 @@ public sealed class TerrainAndSkyTests : WorldTest
     }
 
     [Fact]
+    public void ABushRustlesAtMostTwiceASecond()
+    {
+        LoadWith(Bush, (20, 20));
+        var bush = Shown<BushPerformer>().Single();
+        var effects = bush.Node.ChildCount;
+        bush.CollisionEffect = "AbRes/Effect/hit_spark";
+        bush.EffectTime = 10;
+
+        // Entering is what counts, so each comes from beside the bush.
+        foreach (var delay in (float[])[0, 0.3f, 0.3f])
+        {
+            StepSeconds(delay);
+            Spawn(Ranger, V(14, 20.5)).Transform2D.Pos = V(20.5, 20.5);
+            StepLogicFrame();
+        }
+
+        Assert.Equal(effects + 2, bush.Node.ChildCount);
+        Assert.True(bush.Anim!.IsPlaying);
+    }
+
+    [Fact]
+    public void ACloudMovesOnBetweenLogicFramesAndOneWithoutAWayStandsAtItsEnd()
+    {
+        LoadArena();
+        var cloud = new Cloud();
+        cloud.Initialize(Context);
+        cloud.ResetPos(V(0, 10), V(40, 10), F(1), flipX: false, frame: 40);
+        var view = World.Node.GetComponentsInChildren<CloudPerformer>().Single(performer => performer.Cloud == cloud);
+
+        StepLogicFrame();
+        EngineLoop.Step(Context.FrameSynchr.SecondPerFrame / 2);
+        Assert.InRange(GameStuff.FrameProgress, 0.01f, 0.99f);
+        Assert.Equal(cloud.CurFrame + GameStuff.FrameProgress, view.Node.LocalPosition.X, tolerance: 0.001f);
+
+        cloud.ResetPos(V(0, 10), V(40, 10), F(1), flipX: false, frame: 0);
+        EngineLoop.Step(Context.FrameSynchr.SecondPerFrame / 2);
+        Assert.Equal(new Vector3(40, 10, 0), view.Node.LocalPosition);
+        cloud.Uninitialize();
+    }
+
+    [Fact]
     public void BeltsOfOneSpeedShareTheirMaterial()
     {
         LoadWith(Belt, (20, 20), (21, 20));

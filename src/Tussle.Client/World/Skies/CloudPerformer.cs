@@ -49,8 +49,7 @@ public sealed class CloudPerformer : Component, IPresentationUpdator, ICloudView
             return;
         }
 
-        var travelled = (Cloud.CurFrame + GameStuff.FrameProgress) / Math.Max(Cloud.TotalFrame, 1);
-        var pos = Vector2.Lerp(Cloud.Start.ToVector2(), Cloud.End.ToVector2(), Math.Clamp(travelled, 0, 1));
+        var pos = Vector2.Lerp(Cloud.Start.ToVector2(), Cloud.End.ToVector2(), TravelledFraction(Cloud));
         Node.LocalPosition = pos.ToVector3();
 
         if (SpriteRenderer is not null && GameStuff.GameContext?.Map.Config is { } map)
@@ -58,5 +57,16 @@ public sealed class CloudPerformer : Component, IPresentationUpdator, ICloudView
             var outside = Math.Max(Math.Max(-pos.X, pos.X - map.Width), Math.Max(-pos.Y, pos.Y - map.Height));
             SpriteRenderer.Color = SpriteRenderer.Color.WithAlpha(Math.Clamp(1 - ((outside + FadeDist) * FadePerUnit), 0, 1));
         }
+    }
+
+    /// <summary>Travelled logic frames and the part of the current one, over the whole path. A path of no frames is already done, as in the simulation.</summary>
+    private static float TravelledFraction(Cloud cloud)
+    {
+        if (cloud.TotalFrame <= 0)
+        {
+            return 1;
+        }
+
+        return Math.Clamp((cloud.CurFrame + GameStuff.FrameProgress) / cloud.TotalFrame, 0, 1);
     }
 }

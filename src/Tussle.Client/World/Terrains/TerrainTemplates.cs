@@ -7,6 +7,10 @@ internal static class TerrainTemplates
     private const int FloorOrder = 7;
     private const float TreeWidth = 1.4f;
 
+    // Leaves sway to either side of where they grow, and settle.
+    private static readonly AnimationClip Rustle = new AnimationClip("rustle")
+        .X("", (0, 0), (0.07f, 0.07f), (0.14f, -0.06f), (0.22f, 0.04f), (0.3f, 0));
+
     [ModuleInitializer]
     internal static void Register()
     {
@@ -15,7 +19,7 @@ internal static class TerrainTemplates
             Add($"{theme}_wall", sprite => sprite.Node);
             Add($"{theme}_fence", sprite => sprite.Node);
             Add($"{theme}_tree", sprite => sprite.Node.AddComponent(new BlockPerformer { Sprite = sprite, Width = TreeWidth }).Node);
-            Add($"{theme}_bush", sprite => sprite.Node.AddComponent(new BushPerformer { Sprite = sprite }).Node);
+            Add($"{theme}_bush", AddBush);
             Add($"{theme}_slow", LayFlat);
         }
 
@@ -26,6 +30,12 @@ internal static class TerrainTemplates
     private static void Add(string name, Func<SpriteRenderer, Node> build) => Templates.Register(
         $"AbRes/Terrain/{name}",
         () => build(new Node(name).AddComponent(new SpriteRenderer { Sprite = ArtLibrary.LoadSprite($"Props/Terrain/{name}") })));
+
+    private static Node AddBush(SpriteRenderer sprite)
+    {
+        var rustle = sprite.Node.AddComponent(new ClipPlayer(Rustle) { PlayAutomatically = false });
+        return sprite.Node.AddComponent(new BushPerformer { Sprite = sprite, Anim = rustle }).Node;
+    }
 
     private static Node LayFlat(SpriteRenderer sprite)
     {
