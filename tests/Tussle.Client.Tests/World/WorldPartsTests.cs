@@ -91,6 +91,26 @@ public sealed class WorldPartsTests : EngineTest
     }
 
     [Fact]
+    public void ThePhysicsOutlinesOnlyTheGivenCornersOnTheGroundForOneFrame()
+    {
+        Vector2d[] corners = [new(0, 0), new(FixedMath.One, 0), new(0, 2 * FixedMath.One), new(9 * FixedMath.One, 0)];
+        var red = new Tussle.Core.Collision.FixPhy.Color(1, 0, 0);
+
+        FixPhyDebugDraw.Get.DrawSolidPolygon(corners, 3, red);
+
+        Vector3[] ground = [Vector3.Zero, new(1, 0, 0), new(0, 0, 2)];
+        Assert.Equal(
+            [(ground[0], ground[1]), (ground[1], ground[2]), (ground[2], ground[0])],
+            SceneGraph.FindComponents<LineRenderer>().Select(line => (line.GetPosition(0), line.GetPosition(1))));
+        Step();
+        Assert.Empty(SceneGraph.FindComponents<LineRenderer>());
+
+        FixPhyDebugDraw.Get.DrawPolygon(corners, 1, red);
+        FixPhyDebugDraw.Get.DrawPolygon(corners, 0, red);
+        Assert.Equal((ground[0], ground[0]), SceneGraph.FindComponents<LineRenderer>().Select(line => (line.GetPosition(0), line.GetPosition(1))).Single());
+    }
+
+    [Fact]
     public void OnlyCellsNearTheViewStayOn()
     {
         var division = CreateDivision();
