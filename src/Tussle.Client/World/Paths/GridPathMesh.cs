@@ -17,6 +17,10 @@ public sealed class GridPathMesh : Component
     [NotCloned]
     private Material? _mat;
 
+    private readonly FastList<Vector3> _vertice = new();
+    private readonly FastList<Vector2> _uvs = new();
+    private readonly FastList<int> _traingles = new();
+
     private float _uvOffset;
     private float _builtLength;
 
@@ -50,9 +54,10 @@ public sealed class GridPathMesh : Component
 
     public void RebuildMesh()
     {
-        _mesh.Clear();
+        _vertice.Clear();
+        _uvs.Clear();
+        _traingles.Clear();
         _builtLength = 0;
-        GetComponent<MeshRenderer>()?.Mesh = _mesh;
 
         var cutBefore = 0f;
         for (int from = 0, to = NextPoint(0); to < _pathNodes.Count; from = to, to = NextPoint(to))
@@ -64,7 +69,9 @@ public sealed class GridPathMesh : Component
 
             AddPair(start + (dir * cutBefore), dir, joins: cutBefore > 0);
             _builtLength += Vector2.Distance(start, end) - cutBefore - cut;
-            AddPair(end - (dir * cut), dir, joins: true);
+
+            // The far end of each straight run keeps depth 0; the track is drawn in its node's order, whatever its vertices hold.
+            AddPair(end - (dir * cut), dir, joins: true, atDepthZero: true);
             if (cut > 0)
             {
                 AddCorner(end - (dir * cut), dir, turn);
@@ -72,6 +79,9 @@ public sealed class GridPathMesh : Component
 
             cutBefore = cut;
         }
+
+        _mesh.Set(_vertice.InnerArray.AsSpan(0, _vertice.Count), _uvs.InnerArray.AsSpan(0, _uvs.Count), [], _traingles.InnerArray.AsSpan(0, _traingles.Count));
+        GetComponent<MeshRenderer>()?.Mesh = _mesh;
     }
 
     protected override void OnCreate() => _mat = GetComponent<Renderer>()?.Material;
@@ -126,15 +136,29 @@ public sealed class GridPathMesh : Component
         _builtLength += stepLength;
     }
 
-    private void AddPair(Vector2 middle, Vector2 dir, bool joins)
+    private void AddPair(Vector2 middle, Vector2 dir, bool joins, bool atDepthZero = false)
     {
         var side = LeftOf(dir) * Radius;
         var v = _builtLength * UvScale;
-        var right = _mesh.AddVertex(SceneUtility.LogicToScenePos(middle - side), new Vector2(0, v), Color.White);
-        var left = _mesh.AddVertex(SceneUtility.LogicToScenePos(middle + side), new Vector2(1, v), Color.White);
+        var right = _vertice.Count;
+        var left = right + 1;
+        _vertice.Add(ToScene(middle - side, atDepthZero));
+        _vertice.Add(ToScene(middle + side, atDepthZero));
+        _uvs.Add(new Vector2(0, v));
+        _uvs.Add(new Vector2(1, v));
         if (joins)
         {
-            _mesh.AddIndices(right - 2, left - 2, right, right, left - 2, left);
+            AddTriangle(right - 2, left - 2, right);
+            AddTriangle(right, left - 2, left);
         }
     }
+
+    private void AddTriangle(int first, int second, int third)
+    {
+        _traingles.Add(first);
+        _traingles.Add(second);
+        _traingles.Add(third);
+    }
+
+    private static Vector3 ToScene(Vector2 point, bool atDepthZero) => atDepthZero ? new Vector3(point, 0) : SceneUtility.LogicToScenePos(point);
 }
