@@ -123,6 +123,26 @@ public sealed class WorldPartsTests : EngineTest
     }
 
     [Fact]
+    public void ACellTellsItsWatchersOnlyWhenItSwitches()
+    {
+        var division = CreateDivision();
+        var cell = division.GetCell(new Vector2(2, 2));
+        List<string> heard = [];
+        CellWatcher first = new("first", heard), second = new("second", heard), gone = new("gone", heard);
+        cell.AddMonitor(first);
+        cell.AddMonitor(gone);
+        cell.AddMonitor(second);
+        cell.RemoveMonitor(gone);
+
+        cell.IsActive = true;
+        division.Refresh(new Vector2(30, 20), new Vector2(40, 25), ext: 5);
+        division.Refresh(new Vector2(30, 20), new Vector2(40, 25), ext: 5);
+
+        Assert.Equal(["second off", "first off"], heard);
+        Assert.False(cell.RootObj.ActiveSelf);
+    }
+
+    [Fact]
     public void ABatchHasOneMeshPerCellWithTheFartherSpriteFirst()
     {
         var batches = new SpriteMeshManager { Division = CreateDivision() };
@@ -172,6 +192,15 @@ public sealed class WorldPartsTests : EngineTest
         var division = SceneGraph.CreateNode("Areas").AddComponent<AreaDivision>();
         division.Init(45, 30, cellSize: 10);
         return division;
+    }
+
+    private sealed class CellWatcher(string name, List<string> heard) : AreaDivision.ICellStateMonitor
+    {
+        public AreaDivision.ICellStateMonitor? Next { get; set; }
+
+        public AreaDivision.ICellStateMonitor? Prev { get; set; }
+
+        public void OnCellStateChange(bool state) => heard.Add($"{name} {(state ? "on" : "off")}");
     }
 
     private sealed class Updater(Action<IPresentationUpdator> update) : IPresentationUpdator

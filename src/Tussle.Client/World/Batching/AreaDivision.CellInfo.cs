@@ -17,6 +17,10 @@ public sealed partial class AreaDivision
     {
         private bool _isActive = true;
 
+        /// <summary>What is shown and hidden with the cell.</summary>
+        public Node RootObj { get; } = root;
+
+        /// <summary>The parent of what lies in the cell: the same node as <see cref="RootObj"/>.</summary>
         public Node Root { get; } = root;
 
         public ICellStateMonitor? MonitorList { get; private set; }
@@ -32,7 +36,7 @@ public sealed partial class AreaDivision
                 }
 
                 _isActive = value;
-                Root.SetActive(value);
+                RootObj.SetActive(value);
                 for (var monitor = MonitorList; monitor is not null; monitor = monitor.Next)
                 {
                     monitor.OnCellStateChange(value);

@@ -5,25 +5,29 @@ public sealed partial class AreaDivision : Component
 {
     private int _width;
     private int _height;
+    private float _cellSize;
     private long _fixedCellSize;
-    private CellInfo[] _cells = [];
 
     // The active cells; the ends are exclusive.
-    private (int X, int Y) _start;
-    private (int X, int Y) _end;
+    private int _sx;
+    private int _sy;
+    private int _ex;
+    private int _ey;
 
-    public float CellSize { get; private set; }
+    private CellInfo[] _cells = [];
 
-    public float SqrCellSize => CellSize * CellSize;
+    public float CellSize => _cellSize;
+
+    public float SqrCellSize => _cellSize * _cellSize;
 
     public void Init(float w, float h, float cellSize)
     {
         _width = FloatMath.CeilToInt(w / cellSize);
         _height = FloatMath.CeilToInt(h / cellSize);
-        CellSize = cellSize;
+        _cellSize = cellSize;
         _fixedCellSize = FixedMath.FloatToFix(cellSize);
-        _start = (0, 0);
-        _end = (_width, _height);
+        (_sx, _sy) = (0, 0);
+        (_ex, _ey) = (_width, _height);
 
         _cells = new CellInfo[_width * _height];
         for (var i = 0; i < _cells.Length; i++)
@@ -35,7 +39,7 @@ public sealed partial class AreaDivision : Component
     }
 
     /// <summary>A position outside the map belongs to the nearest cell.</summary>
-    public CellKey GetKey(Vector2 pos) => Clamp((int)(pos.X / CellSize), (int)(pos.Y / CellSize));
+    public CellKey GetKey(Vector2 pos) => Clamp((int)(pos.X / _cellSize), (int)(pos.Y / _cellSize));
 
     public CellInfo GetCell(Vector2 pos) => CellAt(GetKey(pos));
 
@@ -48,21 +52,26 @@ public sealed partial class AreaDivision : Component
     /// <summary>Leaves active exactly the cells that the rectangle touches when it is widened by <paramref name="ext"/>.</summary>
     public void Refresh(Vector2 boundMin, Vector2 boundMax, float ext)
     {
-        var low = (boundMin - new Vector2(ext)) / CellSize;
-        var high = (boundMax + new Vector2(ext)) / CellSize;
-        var (oldStart, oldEnd) = (_start, _end);
-        _start = (Math.Max(0, (int)low.X), Math.Max(0, (int)low.Y));
-        _end = (Math.Min(_width, (int)high.X + 1), Math.Min(_height, (int)high.Y + 1));
-        if (_start == oldStart && _end == oldEnd)
+        var low = (boundMin - new Vector2(ext)) / _cellSize;
+        var high = (boundMax + new Vector2(ext)) / _cellSize;
+        var sx = Math.Max(0, (int)low.X);
+        var sy = Math.Max(0, (int)low.Y);
+        var ex = Math.Min(_width, (int)high.X + 1);
+        var ey = Math.Min(_height, (int)high.Y + 1);
+        if (sx == _sx && sy == _sy && ex == _ex && ey == _ey)
         {
             return;
         }
 
-        for (var x = Math.Min(_start.X, oldStart.X); x < Math.Max(_end.X, oldEnd.X); x++)
+        // Only the cells of the old or the new view can change.
+        var (fromX, toX) = (Math.Min(sx, _sx), Math.Max(ex, _ex));
+        var (fromY, toY) = (Math.Min(sy, _sy), Math.Max(ey, _ey));
+        (_sx, _sy, _ex, _ey) = (sx, sy, ex, ey);
+        for (var x = fromX; x < toX; x++)
         {
-            for (var y = Math.Min(_start.Y, oldStart.Y); y < Math.Max(_end.Y, oldEnd.Y); y++)
+            for (var y = fromY; y < toY; y++)
             {
-                CellAt(new CellKey(x, y)).IsActive = x >= _start.X && x < _end.X && y >= _start.Y && y < _end.Y;
+                CellAt(new CellKey(x, y)).IsActive = x >= sx && x < ex && y >= sy && y < ey;
             }
         }
     }

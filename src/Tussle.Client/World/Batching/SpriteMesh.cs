@@ -4,6 +4,10 @@ namespace Tussle.Client.World;
 public sealed partial class SpriteMesh
 {
     // Scratch space of the one rebuild that can be under way.
+    private static readonly FastList<Vector3> Vertice = new();
+    private static readonly FastList<Vector2> Uvs = new();
+    private static readonly FastList<Color> Colors = new();
+    private static readonly FastList<int> Triangles = new();
     private static readonly OrderedDictionary<AreaDivision.CellKey, List<SpriteInfo>> SpriteDivision = [];
 
     private readonly Material _mat = new(Shader.Default);
@@ -102,29 +106,36 @@ public sealed partial class SpriteMesh
         renderer.SortingOrder = sprites[0].SortingOrder;
 
         var zOffset = SceneUtility.GetZOffset(renderer);
-        var mesh = renderer.Mesh ??= new Mesh();
-        mesh.Clear();
+        Vertice.Clear();
+        Uvs.Clear();
+        Colors.Clear();
+        Triangles.Clear();
         foreach (var info in sprites)
         {
-            AddToMesh(mesh, info, new Vector3(info.Pos.ToVector2(), zOffset) - center);
+            AppendSprite(info, new Vector3(info.Pos.ToVector2(), zOffset) - center);
         }
+
+        var mesh = renderer.Mesh ??= new Mesh();
+        mesh.Set(Vertice.InnerArray.AsSpan(0, Vertice.Count), Uvs.InnerArray.AsSpan(0, Uvs.Count), Colors.InnerArray.AsSpan(0, Colors.Count), Triangles.InnerArray.AsSpan(0, Triangles.Count));
     }
 
     // Mirrored first, then scaled, then turned.
-    private static void AddToMesh(Mesh mesh, SpriteInfo info, Vector3 origin)
+    private static void AppendSprite(SpriteInfo info, Vector3 origin)
     {
         var sprite = info.Sprite;
         var scale = new Vector2(info.FlipX ? -1 : 1, info.FlipY ? -1 : 1) * info.Scale.ToVector2();
-        var firstVertex = mesh.VertexCount;
+        var firstVertex = Vertice.Count;
 
         for (var i = 0; i < sprite.Vertices.Length; i++)
         {
-            mesh.AddVertex(origin + Vector3.Transform((sprite.Vertices[i] * scale).ToVector3(), info.Rot), sprite.Uvs[i], info.Color);
+            Vertice.Add(origin + Vector3.Transform((sprite.Vertices[i] * scale).ToVector3(), info.Rot));
+            Uvs.Add(sprite.Uvs[i]);
+            Colors.Add(info.Color);
         }
 
         foreach (var index in sprite.Triangles)
         {
-            mesh.AddIndices(firstVertex + index);
+            Triangles.Add(firstVertex + index);
         }
     }
 
