@@ -1,4 +1,5 @@
 using Tussle.Battle.Modes;
+using Tussle.Engine.Animation;
 using Tussle.Engine.Services;
 
 namespace Tussle.Client.Tests.World;
@@ -88,6 +89,35 @@ public sealed class MapObjectTests : WorldTest
         StepSeconds(1.38f);
 
         Assert.Equal(new Vector4(scale, scale, x, y), renderer.PropertyBlock.GetVector(ShaderProperty.MainTexST));
+    }
+
+    [Fact]
+    public void ASharedSheetShowsTheFrameOfTheRealTime()
+    {
+        var material = new Material(Shader.Default);
+
+        SharedTextureAnimation.UpdateMatInfo(material, new MaterialInfo { TileX = 4, TileY = 2, AnimTime = 2 }, t: 1.3f);
+
+        Assert.Equal(new Vector4(0.25f, 0.5f, 0.25f, 0), material.GetVector(ShaderProperty.MainTexST));
+    }
+
+    [Fact]
+    public void AScrollWrapsPastOneRepeatAndAFadeRunsAlongItsRow()
+    {
+        var node = SceneGraph.CreateNode("Stage").CreateChild("Scroll");
+        var renderer = node.AddComponent<MeshRenderer>();
+        node.AddComponent(new UvAnimation { uvDefaultOffset = new Vector2(0.95f, 0), uvOffsetSpeed = new Vector2(0.1f, 0) });
+        var sprites = Enumerable.Range(0, 3).Select(i => node.CreateChild($"Dot{i}").AddComponent<SpriteRenderer>()).ToArray();
+        node.AddComponent(new SpriteFadeCtrl { Sprites = sprites, FadeAnim = new KeyCurve((0, 0), (1, 1)) });
+
+        EngineLoop.Step(0);
+        for (var i = 0; i < 3; i++)
+        {
+            EngineLoop.Step(0.25f);
+        }
+
+        Assert.Equal(0.025f, renderer.Material.MainTextureOffset.X, tolerance: 0.002f);
+        Assert.Equal([0.75f, 0.25f, 0], sprites.Select(sprite => MathF.Round(sprite.Color.A, 3)));
     }
 
     [Fact]

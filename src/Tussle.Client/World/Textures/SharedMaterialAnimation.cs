@@ -10,8 +10,16 @@ public abstract class SharedMaterialAnimation<TInfo> : Component
 {
     private static readonly Dictionary<Material, TInfo> AnimTable = [];
 
+    // Whether the scheduler runs this kind's update.
+    private static bool _hasAnims;
+
+    private Renderer? _renderer;
+
     [NotCloned]
     private Material? _mat;
+
+    // A new engine brings a new scheduler, which knows no task of the old one.
+    static SharedMaterialAnimation() => EngineLoop.Resetting += Reset;
 
     protected static void UpdateAll()
     {
@@ -23,17 +31,20 @@ public abstract class SharedMaterialAnimation<TInfo> : Component
 
     protected abstract TInfo CreateInfo(Material material);
 
+    private static void Reset()
+    {
+        AnimTable.Clear();
+        _hasAnims = false;
+    }
+
+    protected override void OnCreate() => _renderer = GetComponent<Renderer>();
+
     protected override void OnEnable()
     {
-        _mat = GetComponent<Renderer>()?.SharedMaterial;
+        _mat = _renderer?.SharedMaterial;
         if (_mat is null)
         {
             return;
-        }
-
-        if (AnimTable.Count == 0)
-        {
-            Scheduler.Instance.AddLoopTask(UpdateAll);
         }
 
         if (!AnimTable.TryGetValue(_mat, out var info))
@@ -42,22 +53,37 @@ public abstract class SharedMaterialAnimation<TInfo> : Component
         }
 
         info.RefCount++;
+        if (!_hasAnims)
+        {
+            _hasAnims = true;
+            Scheduler.Instance.AddLoopTask(UpdateAll);
+        }
+
         info.Apply(_mat, Clock.RealTime);
     }
 
     protected override void OnDisable()
     {
-        if (_mat is not null && AnimTable.TryGetValue(_mat, out var info) && --info.RefCount == 0)
+        if (_mat is null)
+        {
+            return;
+        }
+
+        if (AnimTable.TryGetValue(_mat, out var info) && --info.RefCount == 0)
         {
             info.Restore(_mat);
             AnimTable.Remove(_mat);
-            if (AnimTable.Count == 0 && Scheduler.HasInstance)
+        }
+
+        _mat = null;
+        if (_hasAnims && AnimTable.Count == 0)
+        {
+            _hasAnims = false;
+            if (Scheduler.HasInstance)
             {
                 Scheduler.Instance.RemoveTask(UpdateAll);
             }
         }
-
-        _mat = null;
     }
 }
 

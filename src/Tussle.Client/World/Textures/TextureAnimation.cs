@@ -6,6 +6,9 @@ public sealed class TextureAnimation : Component
     private Renderer? _renderer;
     private float _t;
 
+    [NotCloned]
+    private MaterialPropertyBlock? _mpb;
+
     public enum AnimWrapType
     {
         Loop,
@@ -36,20 +39,34 @@ public sealed class TextureAnimation : Component
 
     public void Refresh()
     {
+        if (_mpb is null)
+        {
+            return;
+        }
+
         var count = FrameCount < 1 ? TileX * TileY : FrameCount;
         var frame = (_t >= AnimTime, WrapType) switch
         {
+            // A zero scale stretches one texel of the corner over the whole surface.
             (true, AnimWrapType.Once) => Vector4.Zero,
             (true, AnimWrapType.Clamp) => FrameOfRange(count - 1),
             _ => FrameOfRange(TextureSheet.IndexAt(_t, AnimTime, count)),
         };
-        _renderer?.PropertyBlock.SetVector(ShaderProperty.MainTexST, frame);
+        _mpb.SetVector(ShaderProperty.MainTexST, frame);
+        _renderer?.SetPropertyBlock(_mpb);
     }
 
     protected override void OnCreate()
     {
         _renderer = GetComponent<Renderer>();
-        Enabled &= _renderer is not null;
+        if (_renderer is null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        _mpb = new MaterialPropertyBlock();
+        _renderer.SetPropertyBlock(_mpb);
     }
 
     protected override void OnEnable() => Play();

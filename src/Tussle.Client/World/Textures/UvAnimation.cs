@@ -3,43 +3,68 @@ namespace Tussle.Client.World;
 /// <summary>Scrolls the texture of one renderer, in its own copy of the material.</summary>
 public sealed class UvAnimation : Component
 {
+    private Renderer? _renderer;
+
     [NotCloned]
     private Material? _mat;
 
+    private Vector2 m_offset;
+    private Vector2 m_tiling;
+
     /// <summary>Whether it runs on game time, and so stops when the game does.</summary>
-    public bool PauseTimer { get; set; }
+    public bool pauseTimer { get; set; }
 
-    public Vector2 UvDefaultTiling { get; set; } = Vector2.One;
+    public Vector2 uvDefaultTiling { get; set; } = Vector2.One;
 
-    public Vector2 UvDefaultOffset { get; set; }
+    public Vector2 uvDefaultOffset { get; set; }
 
-    public Vector2 UvOffsetSpeed { get; set; }
+    /// <summary>Repeats a second.</summary>
+    public Vector2 uvOffsetSpeed { get; set; }
 
-    public Color MatDefaultColor { get; set; } = Color.White;
+    public Color matDefaultColor { get; set; } = Color.White;
 
     protected override void OnCreate()
     {
-        _mat = GetComponent<Renderer>()?.Material;
-        _mat?.SetColor(ShaderProperty.TintColor, MatDefaultColor);
-        Enabled &= _mat is not null;
+        _renderer = GetComponent<Renderer>();
+        if (_renderer is null)
+        {
+            Enabled = false;
+            return;
+        }
+
+        _renderer.Material.SetColor(ShaderProperty.TintColor, matDefaultColor);
     }
 
     protected override void OnStart()
     {
-        _mat?.MainTextureOffset = UvDefaultOffset;
-        _mat?.MainTextureScale = UvDefaultTiling;
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_mat is null || UvOffsetSpeed == Vector2.Zero)
+        if (_renderer is null)
         {
             return;
         }
 
-        var offset = _mat.MainTextureOffset + (UvOffsetSpeed * (PauseTimer ? Clock.DeltaTime : Clock.UnscaledDeltaTime));
-        _mat.MainTextureOffset = new Vector2(Wrap(offset.X), Wrap(offset.Y));
+        _mat = _renderer.Material;
+        m_offset = uvDefaultOffset;
+        m_tiling = uvDefaultTiling;
+        _mat.MainTextureOffset = m_offset;
+        _mat.MainTextureScale = m_tiling;
     }
 
-    private static float Wrap(float offset) => MathF.Abs(offset) > 1 ? offset - MathF.Sign(offset) : offset;
+    protected override void OnUpdate()
+    {
+        if (uvOffsetSpeed == Vector2.Zero || _mat is null)
+        {
+            return;
+        }
+
+        var dt = pauseTimer ? Clock.DeltaTime : Clock.UnscaledDeltaTime;
+        m_offset = new Vector2(Wrap(m_offset.X + (uvOffsetSpeed.X * dt)), Wrap(m_offset.Y + (uvOffsetSpeed.Y * dt)));
+        _mat.MainTextureOffset = m_offset;
+    }
+
+    private static float Wrap(float offset) => offset switch
+    {
+        > 1 => offset - 1,
+        < -1 => offset + 1,
+        _ => offset,
+    };
 }
