@@ -23,6 +23,20 @@ public sealed class CharacterPerformerTests : HeroTest
     }
 
     [Fact]
+    public void ItLeavesDustAtItsFeetWhileRunningAndOnlyForASecond()
+    {
+        Push(Vector2.UnitX);
+        StepSeconds(1);
+        Assert.InRange(Footsteps(), 2, 6);
+
+        Push(Vector2.Zero);
+        StepSeconds(1.2f);
+        Assert.Equal(0, Footsteps());
+
+        static int Footsteps() => GameStuff.DynRoot!.Children.Count(child => child.Name.StartsWith("footstep", StringComparison.Ordinal) && child.ActiveSelf);
+    }
+
+    [Fact]
     public void ItLiesUntilItIsRevivedAndThenStandsWithoutABirth()
     {
         var performer = (CharacterPerformer)Host.PerformerCtrl.PerformerObj!;

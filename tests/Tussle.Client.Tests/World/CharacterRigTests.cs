@@ -95,6 +95,25 @@ public sealed class CharacterRigTests : WindowTest
     }
 
     [Theory]
+    [InlineData(true, 0, SlotFlag.Back | SlotFlag.Weapon2)]
+    [InlineData(true, 1, SlotFlag.Back | SlotFlag.Weapon1)]
+    [InlineData(false, 0, SlotFlag.Front | SlotFlag.Weapon2)]
+    [InlineData(false, 2, SlotFlag.Front | SlotFlag.Weapon1)]
+    public void AFigureHidesTheSideItTurnsFromAndTheWeaponItDoesNotHold(bool front, int weapon, SlotFlag hidden)
+    {
+        _hero.AtkAnimCnt = 3;
+        _hero.Front = front;
+        _hero.WeaponIndex = weapon;
+        Step();
+
+        Assert.Equal(hidden, _hero.GetHideSlotFlag());
+        var slots = _hero.RigAnim!.Skeleton!.Slots;
+        Assert.Contains(slots, slot => slot.Name.EndsWith("_f", StringComparison.Ordinal));
+        Assert.All(slots.Where(slot => slot.Name.EndsWith("_f", StringComparison.Ordinal)), slot => Assert.Equal(front, slot.Visible));
+        Assert.All(slots.Where(slot => slot.Name.EndsWith("_b", StringComparison.Ordinal)), slot => Assert.Equal(!front, slot.Visible));
+    }
+
+    [Theory]
     [InlineData("run01", true)]
     [InlineData("!atk01_1|run01", true)]
     [InlineData("xrun01|dead", true)]
