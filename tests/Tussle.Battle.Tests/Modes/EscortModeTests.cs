@@ -69,6 +69,20 @@ public sealed class EscortModeTests() : ObjectiveTest<EscortModeContext>(GameMod
     }
 
     [Fact]
+    public void TheRouteAheadShrinksAsThePayloadMoves()
+    {
+        var escort = StartWithPayload(1)[0];
+        Assert.Equal([(12, 24), (13, 24), (14, 24), (16, 24)], RouteAhead());
+        Assert.Equal((F(4), F(2), F(2), 0L), (Payload.TotalLength, Payload.GetNodeLength(0), Payload.GetNodeLength(1), Payload.GetNodeLength(2)));
+        Assert.Equal((false, true, true), (Payload.GetCheckPoint(0) is null, Payload.GetCheckPoint(-1) is null, Payload.GetCheckPoint(1) is null));
+
+        Put(escort, AtPayload);
+        Battle.StepUntil(() => Payload.CurNodeIdx == 1);
+
+        Assert.Equal([(14, 24), (16, 24)], RouteAhead());
+    }
+
+    [Fact]
     public void AMapWithoutAPayloadIsRefused() => AssertRefused("payload");
 
     [Fact]
@@ -87,6 +101,18 @@ public sealed class EscortModeTests() : ObjectiveTest<EscortModeContext>(GameMod
         PlacePayload();
 
         AssertRefused("FrontSpeed");
+    }
+
+    private List<(int, int)> RouteAhead()
+    {
+        var cells = new List<(int, int)>();
+        var head = Payload.GetGridPath();
+        for (var node = head; node is not null; node = node.Next)
+        {
+            cells.Add((node.Pos.x, node.Pos.y));
+        }
+
+        return cells;
     }
 
     private void PlacePayload()
