@@ -199,6 +199,41 @@ public sealed class SequenceSkillTests : SequenceTest
     }
 
     [Fact]
+    public void AFollowUpThatItsFilterRefusesIsIgnoredAndTheWaitGoesOn()
+    {
+        var picky = new FcSkillInputMeta
+        {
+            InputType = CastType.Direction,
+            Target = Param9,
+            Filter = Effect.Filters(new TfEntityStateMeta()),
+            InputFn = NoteHits,
+        };
+        var skill = Equip(new SkillFunctionSeqMeta { FcId = DefineSequence(Clip(picky, lasts: Endless)) });
+
+        skill.ProcessInput(default);
+        skill.ProcessInput(new SkillInput { DirAxis = V(1, 0) });
+
+        Assert.Empty(Struck);
+        Assert.Equal(CastType.Direction, skill.CurrentInputType);
+    }
+
+    [Fact]
+    public void TheSpawnedEntityFoundIsTheFirstThatPassesTheFilter()
+    {
+        var skill = Equip(new SkillFunctionSeqMeta());
+        var (mine, turret) = (Battle.DefineEntity(Coms.Transform()), Battle.DefineEntity(Coms.Transform()));
+        var wanted = Battle.Spawn(turret, V(3, 3));
+        Fill(Caster, Battle.Spawn(mine, V(2, 2)), wanted);
+        Board.SetObject(0, skill);
+
+        Run(
+            new FcAddSkillEntityMeta { Mode = SelectSkillEntityMode.CurrentSkill, Ent = Param1, Cnt = Count(2) },
+            new FcGetSkillEntityMeta { Filter = Effect.Filters(new TfResIdMeta { ResId = [turret] }), Cnt = 3, StoreIndex = Param5 });
+
+        Assert.Equal(wanted, Board.GetEntity(5));
+    }
+
+    [Fact]
     public void AMultiSkillTurnsIntoItsRecallWhileTheMarkStands()
     {
         var markKind = Battle.DefineEntity(Coms.Transform());
@@ -271,15 +306,17 @@ public sealed class SequenceSkillTests : SequenceTest
         var skills = new SkillResMeta { ActiveSkills = [res.ResId, atPos.ResId] };
         var twin = Battle.Spawn(V(13, 14), [.. Coms.Dummy(), Coms.Of<ComSkill>(skills)]);
         Fill(Caster, twin);
-        var copy = (FcCopySkillInput)Run(
+        var sequence = Run(
             Clip(new FcCopySkillInputMeta { Executer = Param1, AdjustDir = true }, lasts: Endless),
             Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [res.ResId], Action = Note() }, lasts: Endless),
-            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [404], Action = Note() }, lasts: Endless)).ClipList[0];
+            Clip(new FcWaitCastSkillMeta { Caster = Param1, SkillIds = [404], Action = Note() }, lasts: Endless));
+        var copy = (FcCopySkillInput)sequence.ClipList[0];
 
         Cast(Vector2d.Right);
 
         AssertNear(V(2, -4).Normalized, twin.Skill!.Skills[0].TargetDir, 0.03);
         Assert.Single(Struck);
+        Assert.Equal((FunctionClipState.Finish, FunctionClipState.Running), (sequence.ClipList[1].State, sequence.ClipList[2].State));
         Assert.Equal(V(0.6, 0.8), copy.ConvertAxis(Caster.Skill!.Skills[0], V(0.6, 0.8), twin.Skill.Skills[1]));
     }
 
