@@ -32,10 +32,10 @@ internal static class MatchCommand
         Option<double> reorder = new("--reorder") { Description = "The share of datagrams overtaken.", DefaultValueFactory = _ => 0.2 };
         Option<int> delay = new("--delay") { Description = "The delay each way, in ms.", DefaultValueFactory = _ => 200 };
         Option<int> seed = new("--seed") { Description = "Seeds the relay and the server.", DefaultValueFactory = _ => 1 };
-        Option<int> cutAt = new("--cut-at") { Description = "Seconds into the battle at which every link breaks; 0 never.", DefaultValueFactory = _ => 40 };
+        Option<int> cutAt = new("--cut-at") { Description = "Seconds after the match at which every link breaks; 0 never.", DefaultValueFactory = _ => 40 };
         Option<int> restartAt = new("--restart-at")
         {
-            Description = "Seconds into the battle at which the second client is killed and started again; 0 never.",
+            Description = "Seconds after the match at which the second client is killed and started again; 0 never.",
             DefaultValueFactory = _ => 80,
         };
         Option<bool> direct = new("--direct") { Description = "Connect the clients to the server without the relay." };
@@ -123,33 +123,51 @@ internal static class MatchCommand
         }
 
         Pump(server, LobbyWait);
+        if (!MatchBoth(server, clients, userIds))
+        {
+            return "the clients were not matched into one battle";
+        }
+
+        PlayToTheEnd(server, relay, clients, cutAt, restartAt, result);
+        if (result() is not null)
+        {
+            return "played";
+        }
+
+        return clients.Any(client => client.HasCrashed) ? "a client crashed" : "the battle did not end";
+    }
+
+    /// <summary>Presses the battle button in both windows at once, so that both join one search before computers fill it.</summary>
+    private static bool MatchBoth(LocalServer server, MatchClient[] clients, string[] userIds)
+    {
         ServerBattle? battle = null;
         Stopwatch pressing = Stopwatch.StartNew();
         while (battle is null && pressing.Elapsed < LoginPatience)
         {
-            // Pressed at once, both join the same search before computers fill the places.
             Array.ForEach(clients, client => client.PressBattle());
             PumpUntil(server, () => userIds.Any(id => server.Hall.Battles.FindBattleOf(id) is not null), PressInterval);
             battle = server.Hall.Battles.FindBattleOf(userIds[0]);
         }
 
-        if (battle is null || server.Hall.Battles.FindBattleOf(userIds[1]) != battle)
-        {
-            return "the clients were not matched into one battle";
-        }
+        return battle is not null && server.Hall.Battles.FindBattleOf(userIds[1]) == battle;
+    }
 
-        Stopwatch inBattle = Stopwatch.StartNew();
+    /// <summary>Cuts the links and restarts the second client when their times have come, counted from the match.</summary>
+    private static void PlayToTheEnd(
+        LocalServer server, LossyRelay? relay, MatchClient[] clients, TimeSpan cutAt, TimeSpan restartAt, Func<BattleResult?> result)
+    {
+        Stopwatch sinceMatch = Stopwatch.StartNew();
         bool isCut = cutAt <= TimeSpan.Zero || relay is null;
         bool isRestarted = restartAt <= TimeSpan.Zero;
         bool IsOver()
         {
-            if (!isCut && inBattle.Elapsed >= cutAt)
+            if (!isCut && sinceMatch.Elapsed >= cutAt)
             {
                 relay!.CutTcp();
                 isCut = true;
             }
 
-            if (!isRestarted && inBattle.Elapsed >= restartAt)
+            if (!isRestarted && sinceMatch.Elapsed >= restartAt)
             {
                 clients[1].KillGame();
                 clients[1].StartGame();
@@ -160,7 +178,6 @@ internal static class MatchCommand
         }
 
         PumpUntil(server, IsOver, BattlePatience);
-        return result() is not null ? "played" : clients.Any(client => client.HasCrashed) ? "a client crashed" : "the battle did not end";
     }
 
     private static bool PumpUntil(LocalServer server, Func<bool> condition, TimeSpan patience)
