@@ -1,3 +1,6 @@
+using Tussle.Battle.Maps;
+using Tussle.Engine.Effects;
+
 namespace Tussle.Client.Tests.World;
 
 /// <summary>The views of map objects: blocks that join their neighbours, and a chain held by its owner.</summary>
@@ -5,6 +8,8 @@ public sealed class MapPerformerTests : WorldTest
 {
     private const string BlockRes = "Test/Block";
     private const string ChainRes = "Test/Chain";
+    private const string SpawnerRes = "Test/Spawner";
+    private const string BallRes = "Test/Ball";
     private const int RightEdge = 3;
     private const int LeftEdge = 2;
 
@@ -68,6 +73,50 @@ public sealed class MapPerformerTests : WorldTest
         AssertNear(-Vector3.UnitY, view.ChainRotNode.TransformDirection(Vector3.UnitX), tolerance: 0.2f);
     }
 
+    [Fact]
+    public void ASpawnersRingAndHandShowHowNearItsNextSpawnIs()
+    {
+        AddTemplate(SpawnerRes, BuildSpawner);
+        var spawnTime = (uint)(8 * Context.FrameSynchr.MsPerFrame);
+        var spawner = Spawn(
+            Define(new ResMetaPerformer { ResPath = SpawnerRes }, Com<ComSpawner>(new ResSpawner { GenTimeMs = spawnTime })),
+            Host.Transform2D.Pos + V(2, 2));
+        var cycle = spawner.GetComponent<ComSpawner>()!;
+
+        for (var i = 0; i < 20 && cycle.Progress < F(0.25); i++)
+        {
+            StepLogicFrame();
+        }
+
+        var view = (SpawnerPerformer)spawner.PerformerCtrl.PerformerObj!;
+        Assert.Equal(0.25f, view.Ratio!.FillAmount);
+        AssertNear(-Vector3.UnitY, view.RotNode!.TransformDirection(Vector3.UnitX), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void ABallRollsAHundredDegreesPerUnitAboutTheAxisAcrossItsWay()
+    {
+        AddTemplate(BallRes, () =>
+        {
+            var root = new Node("Ball");
+            return root.AddComponent(new BallPerformer { RotNode = root.CreateChild("Sphere") }).Node;
+        });
+        var ball = Spawn(Define(new ResMetaPerformer { ResPath = BallRes }), Host.Transform2D.Pos + V(0, 3));
+        StepSeconds(0.2f);
+        var view = (BallPerformer)ball.PerformerCtrl.PerformerObj!;
+        var sphere = view.RotNode!;
+        var start = view.Node.Position;
+
+        ball.Transform2D.Pos += V(1, 0);
+        StepSeconds(0.5f);
+
+        // The view need not have gone the whole way. A turn about −y carries x towards +z.
+        var travelled = view.Node.Position.X - start.X;
+        Assert.InRange(travelled, 0.5f, 1);
+        var degrees = 100 * travelled * FloatMath.DegToRad;
+        AssertNear(new Vector3(MathF.Cos(degrees), 0, MathF.Sin(degrees)), sphere.TransformDirection(Vector3.UnitX), tolerance: 0.01f);
+    }
+
     private static RandomMapGridPerformer BlockOf(Entity entity) => (RandomMapGridPerformer)entity.PerformerCtrl.PerformerObj!;
 
     private static Node BuildBlock()
@@ -86,5 +135,12 @@ public sealed class MapPerformerTests : WorldTest
         links.LocalScale = ChainThickness;
         var renderer = links.AddComponent<MeshRenderer>();
         return root.AddComponent(new ChainPerformer { ChainRotNode = pivot, ChainNode = links, ChainRenderer = renderer }).Node;
+    }
+
+    private static Node BuildSpawner()
+    {
+        var root = new Node("Spawner");
+        var ring = root.CreateChild("Ring").AddComponent<FilledQuad>();
+        return root.AddComponent(new SpawnerPerformer { Ratio = ring, RotNode = root.CreateChild("Hand") }).Node;
     }
 }
