@@ -5,6 +5,7 @@ using Tussle.Tools.Content;
 using Tussle.Tools.Gallery;
 using Tussle.Tools.Matches;
 using Tussle.Tools.Server;
+using Tussle.Tools.Soak;
 
 namespace Tussle.Tools;
 
@@ -21,6 +22,7 @@ internal static class Program
             GalleryCommand.CreateShow(),
             BenchCommand.Create(),
             MatchCommand.Create(),
+            SoakCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -8,6 +8,8 @@ internal static class Caches
     /// <summary>Nothing pooled may be held across this.</summary>
     public static void ReleaseAll()
     {
+        // The sounds hold on to their clips, which would keep a battle's music and effects alive.
+        AudioManager.Instance.ForgetClips();
         ResourceManager.UnloadAll();
         BufferAllocator.ClearAll();
         ObjectPoolManager.Clear();

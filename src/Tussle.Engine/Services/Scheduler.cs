@@ -32,6 +32,21 @@ public sealed class Scheduler : MonoSingleton<Scheduler>
 
     public void AddSingleTask(Action callback, float delay) => AddLoopTask(callback, loopCount: 1, interval: 0, delay);
 
+    /// <summary>How many tasks wait to run, for checks that nothing leaves one behind.</summary>
+    public int TaskCount
+    {
+        get
+        {
+            int count = 0;
+            for (var task = _taskList; task is not null; task = task.Next)
+            {
+                count += task.State == ScheduleItemState.Active ? 1 : 0;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>Removes the newest task with this callback.</summary>
     public void RemoveTask(Action callback)
     {

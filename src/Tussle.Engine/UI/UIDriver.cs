@@ -158,7 +158,8 @@ public sealed class UIDriver(Action? stepFrame = null)
         return node.RectTransform.LocalToScreenPoint(rect.Min + (rect.Size * share), canvas?.EventCamera);
     }
 
-    private Vector2? FindExposedPoint(Node node)
+    /// <summary>A point on the node, in screen pixels, where a press would reach it and not something that covers it.</summary>
+    public Vector2? FindExposedPoint(Node node)
     {
         // A label on a button is no hit target itself, but a press on it reaches the button.
         Node target = node.GetComponentsInChildren<Graphic>().Exists(graphic => graphic.RaycastTarget)

@@ -36,6 +36,9 @@ public sealed class CSTcpMsgCallbackDict
         }
     }
 
+    /// <summary>How many handlers of registered objects are bound, for checks that nothing stays registered.</summary>
+    public int HandlerCount => _instanceDict.CountHandlers();
+
     /// <returns>False when nobody handles the message's id.</returns>
     public bool HandleMessage(CSTcpMsg msg) => _instanceDict.Dispatch(msg.Head.MsgId, msg);
 }

@@ -45,6 +45,9 @@ public sealed class CSUdpMsgCallbackDict
         }
     }
 
+    /// <summary>How many handlers of registered objects are bound, for checks that nothing stays registered.</summary>
+    public int HandlerCount => _instanceDict.CountHandlers();
+
     public void HandleMessage(ServerUdpBody msg)
     {
         _instanceDict.Dispatch(msg.Type, msg);

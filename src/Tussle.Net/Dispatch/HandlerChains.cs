@@ -45,6 +45,18 @@ internal sealed class HandlerChains<TId, TMessage>
 
     public void Clear() => _chains.Clear();
 
+    /// <summary>How many handlers are bound, over all ids.</summary>
+    public int CountHandlers()
+    {
+        int count = 0;
+        foreach (Action<TMessage>? chain in _chains.Values)
+        {
+            count += chain?.GetInvocationList().Length ?? 0;
+        }
+
+        return count;
+    }
+
     private static IEnumerable<MethodInfo> MethodsOf(Type type, BindingFlags flags)
     {
         IEnumerable<MethodInfo> methods = type.GetMethods(flags).OrderBy(method => method.MetadataToken);

@@ -56,6 +56,9 @@ public sealed partial class TcpNetwork
 
     public void UnregisterMsgCallback(object? handerObj) => _msgCallbackDict.UnregisterMsgCallback(handerObj);
 
+    /// <summary>How many message handlers of registered objects are bound.</summary>
+    public int HandlerCount => _msgCallbackDict.HandlerCount;
+
     /// <summary>Starts a new connection; a later update reports the outcome. Queued requests and waits stay.</summary>
     public void Connect(UrlPort urlPort, Action<bool>? callback)
     {

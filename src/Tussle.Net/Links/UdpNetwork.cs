@@ -48,6 +48,9 @@ public sealed class UdpNetwork
 
     public void UnregisterMsgCallback(object? handerObj) => _msgCallbackDict.UnregisterMsgCallback(handerObj);
 
+    /// <summary>How many message handlers of registered objects are bound.</summary>
+    public int HandlerCount => _msgCallbackDict.HandlerCount;
+
     public bool IsWaittingMsg(UDPMsgType msgType) => _resendTable.ContainsKey(msgType);
 
     public void Login(UrlPort addr, uint battleId, uint clientId, byte[] cryptKey)

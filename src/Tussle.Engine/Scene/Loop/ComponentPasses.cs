@@ -81,6 +81,22 @@ internal static class ComponentPasses
         }
     }
 
+    /// <summary>How many places in the passes and the start queue are taken.</summary>
+    public static int CountListed()
+    {
+        int count = AwaitingStart.Count;
+        foreach (var lists in Passes)
+        {
+            foreach (var list in lists)
+            {
+                list.CloseGaps();
+                count += list.Count;
+            }
+        }
+
+        return count;
+    }
+
     public static void Clear()
     {
         AwaitingStart.CloseGaps();

@@ -20,6 +20,10 @@ public static class EngineLoop
 
     public static void RemoveSystem(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
 
+    /// <summary>How many components take part in the frame's passes, and how many routines and timed calls wait.</summary>
+    public static (int Components, int Routines, int TimedCalls) CountRunning() =>
+        (ComponentPasses.CountListed(), CoroutineRunner.Count, TimedCalls.Count);
+
     /// <summary>Advances the clocks by this much real time and runs one frame.</summary>
     public static void Step(float seconds = DefaultFrameSeconds)
     {

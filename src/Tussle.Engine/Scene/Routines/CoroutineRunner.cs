@@ -35,5 +35,7 @@ internal static class CoroutineRunner
         }
     }
 
+    public static int Count => Running.Count;
+
     public static void Clear() => Running.Clear();
 }

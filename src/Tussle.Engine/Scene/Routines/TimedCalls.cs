@@ -9,6 +9,8 @@ internal static class TimedCalls
 {
     private static readonly List<Call> Calls = [];
 
+    public static int Count => Calls.Count;
+
     public static void Add(Component owner, Action method, float delay, float? interval)
     {
         owner.HasUsedTimedCalls = true;

@@ -72,6 +72,11 @@ public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITempl
         return clip;
     }
 
+    /// <summary>
+    /// Lets go of the clips loaded so far, so that unloading the resources frees them. Those playing stay with their sources.
+    /// </summary>
+    public void ForgetClips() => _audioClipDict.Clear();
+
     /// <summary>Loops a track from its beginning. A missing one stops the music.</summary>
     public void SetBgm(string? clipName) => PlayBgm(clipName, loop: true);
 

@@ -1,0 +1,43 @@
+using Tussle.Tools.Soak;
+
+namespace Tussle.Tools.Tests.Soak;
+
+/// <summary>Short runs of the soak commands: random input through the lobby, and battles in a row.</summary>
+public sealed class SoakTests
+{
+    private const int Seed = 6;
+    private const int Steps = 300;
+    private const int CheckEvery = 50;
+
+    [Fact]
+    public void RandomInputThroughTheLobbyLogsNoErrorAndAlwaysLeadsBack()
+    {
+        LobbySoakResult first = LobbySoak.Run(Seed, Steps, CheckEvery);
+        LobbySoakResult second = LobbySoak.Run(Seed, Steps, CheckEvery);
+
+        Assert.True(first.Passed, $"{first.Fault}\nLast actions:\n{string.Join('\n', first.LastActions)}");
+        Assert.Equal(Steps, first.Steps);
+        Assert.Equal(first.Trace, second.Trace);
+    }
+
+    [Fact]
+    public void BattlesInARowLeaveTheLobbyAsTheyFoundIt()
+    {
+        BattleSoakResult result = BattleSoak.Run(Seed, battles: BattleSoak.SettledBattle + 1);
+
+        Assert.True(result.Passed, result.Fault);
+        Assert.Equal(BattleSoak.SettledBattle + 1, result.Battles);
+    }
+
+    [Fact]
+    public void GrowthIsFoundFromTheSettledBattleOnAndWithinATolerance()
+    {
+        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 30_000);
+        SceneFigures[] figures = [settled with { Nodes = 900 }, settled, settled];
+
+        Assert.Null(BattleSoak.FindGrowth([.. figures, settled with { Nodes = 305, ManagedKiB = 31_000 }]));
+        Assert.Contains("Nodes grew from 300 to 340", BattleSoak.FindGrowth([.. figures, settled with { Nodes = 340 }]));
+        Assert.Contains("HallHandlers grew", BattleSoak.FindGrowth([.. figures, settled, settled with { HallHandlers = 150 }]));
+        Assert.Contains("ManagedKiB grew", BattleSoak.FindGrowth([.. figures, settled with { ManagedKiB = 40_000 }]));
+    }
+}

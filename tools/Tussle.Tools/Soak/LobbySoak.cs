@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using Tussle.Client.Flow;
+using Tussle.Engine.Services;
+
+namespace Tussle.Tools.Soak;
+
+/// <summary>
+/// A seeded run of random clicks and keys through the lobby, and wherever they lead: it fails at the first error logged, the
+/// first exception, the first click that passes a popup, and the first check after which no way leads back to the main lobby.
+/// </summary>
+internal static class LobbySoak
+{
+    public static LobbySoakResult Run(int seed, int steps, int checkEvery)
+    {
+        long start = Stopwatch.GetTimestamp();
+        using SoakGame game = SoakGame.Enter(seed);
+        RandomPlayer player = new(new Random(seed), game.Driver, frames => game.Run(frames * SoakGame.FrameSeconds));
+        WayOut wayOut = new(game);
+        SoakTrace trace = new();
+        int battles = 0;
+        int quits = 0;
+        int step = 0;
+        string? fault = null;
+
+        while (fault is null && step < steps)
+        {
+            step++;
+            bool wasInBattle = BattleState.IsInstanceActive;
+            fault = Try(() => trace.Add(player.Act()));
+            battles += !wasInBattle && BattleState.IsInstanceActive ? 1 : 0;
+            if (fault is null && Application.IsQuitRequested)
+            {
+                quits++;
+                fault = Try(game.Restart);
+            }
+
+            fault ??= FirstError(game) ?? wayOut.FindClickThrough();
+            if (fault is null && step % checkEvery == 0)
+            {
+                fault = TakeWayOut(wayOut, trace) ?? FirstError(game);
+            }
+        }
+
+        return new LobbySoakResult(
+            seed,
+            step,
+            Seconds: Math.Round(Stopwatch.GetElapsedTime(start).TotalSeconds, 1),
+            battles,
+            quits,
+            trace.Digest.ToString("x16"),
+            fault,
+            fault is null ? [] : [.. trace.LastActions]);
+    }
+
+    private static string? TakeWayOut(WayOut wayOut, SoakTrace trace)
+    {
+        string? trap = null;
+        string? thrown = Try(() => trap = wayOut.Take());
+        trace.Add("way out");
+        return thrown ?? (trap is null ? null : $"Trapped: {trap}");
+    }
+
+    private static string? FirstError(SoakGame game) => game.Errors.Count > 0 ? $"Logged: {game.Errors[0]}" : null;
+
+    private static string? Try(Action action)
+    {
+        try
+        {
+            action();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return $"Thrown: {exception}";
+        }
+    }
+}
+
+/// <summary>How a run through the lobby went; the last actions are given when it failed.</summary>
+internal sealed record LobbySoakResult(
+    int Seed,
+    int Steps,
+    double Seconds,
+    int Battles,
+    int Quits,
+    string Trace,
+    string? Fault,
+    string[] LastActions)
+{
+    public bool Passed => Fault is null;
+}

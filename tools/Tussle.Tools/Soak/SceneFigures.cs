@@ -1,0 +1,60 @@
+using Tussle.Data.Connectors;
+using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
+
+namespace Tussle.Tools.Soak;
+
+/// <summary>What the game holds between battles: nodes, running components and routines, tasks, message handlers, memory.</summary>
+internal sealed record SceneFigures(
+    int Nodes,
+    int Components,
+    int Routines,
+    int TimedCalls,
+    int Tasks,
+    int HallHandlers,
+    int BattleHandlers,
+    long ManagedKiB)
+{
+    /// <summary>Counts, after a full collection. The memory is what survived that collection.</summary>
+    public static SceneFigures Take()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        (int components, int routines, int timedCalls) = EngineLoop.CountRunning();
+        BattleConnector battle = BattleConnector.Instance;
+        return new SceneFigures(
+            SceneGraph.Roots.Sum(CountNodes),
+            components,
+            routines,
+            timedCalls,
+            Scheduler.Instance.TaskCount,
+            HallConnector.Instance.HallNetwork.HandlerCount,
+            battle.TcpNetwork.HandlerCount + battle.UdpNetwork.HandlerCount,
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / 1024);
+    }
+
+    /// <summary>The figures, by name, for comparing them one by one.</summary>
+    public IEnumerable<(string Name, long Value)> Each() =>
+    [
+        (nameof(Nodes), Nodes),
+        (nameof(Components), Components),
+        (nameof(Routines), Routines),
+        (nameof(TimedCalls), TimedCalls),
+        (nameof(Tasks), Tasks),
+        (nameof(HallHandlers), HallHandlers),
+        (nameof(BattleHandlers), BattleHandlers),
+        (nameof(ManagedKiB), ManagedKiB),
+    ];
+
+    private static int CountNodes(Node node)
+    {
+        int count = 1;
+        foreach (Node child in node.Children)
+        {
+            count += CountNodes(child);
+        }
+
+        return count;
+    }
+}

@@ -1,0 +1,78 @@
+using Tussle.Client.Guide;
+using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
+using Tussle.Tools.Hosting;
+
+namespace Tussle.Tools.Soak;
+
+/// <summary>
+/// The game without a window on the canvas's own size, with a player who is past the tutorial, and everything that it logs as
+/// an error. The date is fixed, so that one seed always meets the same offers and seasons.
+/// </summary>
+internal sealed class SoakGame : LocalGame
+{
+    public const string PlayerName = "Rover";
+
+    private static readonly DateTimeOffset FixedDate = new(2026, 6, 1, 10, 0, 0, TimeSpan.Zero);
+    private static readonly uint[] AllGuides =
+        [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes, GuideIds.RoleLevel];
+
+    private readonly DirectoryInfo _clientFolder = Directory.CreateTempSubdirectory("tussle-soak-");
+    private readonly string _outerDataFolder = HostInfo.PersistentDataPath;
+    private readonly List<string> _errors = [];
+
+    private SoakGame(int seed)
+        : base(FixedDate, seed)
+    {
+        Driver = new UIDriver(Step);
+        Log.Written += TakeError;
+    }
+
+    /// <summary>Works the game through its real hit testing; each action runs the frames that it needs.</summary>
+    public UIDriver Driver { get; }
+
+    /// <summary>The errors, failed assertions and exceptions logged so far.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>Boots the game and has a new player, who has finished every guide, enter the lobby with its greeting popups.</summary>
+    public static SoakGame Enter(int seed)
+    {
+        SoakGame game = new(seed);
+        game.Hall.Run(work => game.AddPlayer(work, PlayerName).FinishedGuides = [.. AllGuides]);
+        game.Boot();
+        return game;
+    }
+
+    /// <summary>Ends the game as a quitting player would, and starts it again with the same server and files.</summary>
+    public void Restart()
+    {
+        EngineLoop.Reset();
+        Singletons.DestroyAll();
+        Boot();
+    }
+
+    public override void Dispose()
+    {
+        Log.Written -= TakeError;
+        EngineLoop.Reset();
+        base.Dispose();
+        HostInfo.PersistentDataPath = _outerDataFolder;
+        _clientFolder.Delete(recursive: true);
+    }
+
+    private void Boot()
+    {
+        HostInfo.PersistentDataPath = _clientFolder.FullName;
+        Screen.Resize((int)CanvasScaler.ReferenceSize.X, (int)CanvasScaler.ReferenceSize.Y);
+        Clock.WallClockSource = () => Time.GetLocalNow().DateTime;
+        LogIn(PlayerName, popups: true);
+    }
+
+    private void TakeError(LogEntry entry)
+    {
+        if (entry.IsError)
+        {
+            _errors.Add(entry.ToString());
+        }
+    }
+}
