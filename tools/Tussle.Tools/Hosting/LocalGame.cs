@@ -35,6 +35,9 @@ internal class LocalGame : IDisposable
 
     public HallServer Hall => _server.Hall;
 
+    /// <summary>Where the game finds the server, as host and port.</summary>
+    public string ServerAddress => _server.Address.ToString();
+
     /// <summary>The server's time, which the game's frames move.</summary>
     public TimeProvider Time => _time;
 
@@ -92,7 +95,7 @@ internal class LocalGame : IDisposable
         Boot.Instance.Fsm.LeaveCurrentState();
 
         HallConnector connector = HallConnector.Instance;
-        connector.InitAddrInfo(_server.Address.ToString());
+        connector.InitAddrInfo(ServerAddress);
         connector.AccountId = device;
         connector.Login(LOGINTYPE.LoginNormal);
         RunUntil(() => connector.HallNetwork.Logined);

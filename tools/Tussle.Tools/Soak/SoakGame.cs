@@ -1,5 +1,7 @@
 using Tussle.Client.Guide;
+using Tussle.Desktop.Host;
 using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
 using Tussle.Engine.UI;
 using Tussle.Tools.Hosting;
 
@@ -65,6 +67,11 @@ internal sealed class SoakGame : LocalGame
         HostInfo.PersistentDataPath = _clientFolder.FullName;
         Screen.Resize((int)CanvasScaler.ReferenceSize.X, (int)CanvasScaler.ReferenceSize.Y);
         Clock.WallClockSource = () => Time.GetLocalNow().DateTime;
+
+        // The desktop's stand-in for the phone's host, as the game has it, so that a player who logs out can log in again. Links
+        // open nowhere: a soak must not start a browser.
+        DesktopHost.Install().ServerUrlPort = ServerAddress;
+        Application.UrlOpener = null;
         LogIn(PlayerName, popups: true);
     }
 

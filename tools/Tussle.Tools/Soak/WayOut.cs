@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Widgets;
 using Tussle.Data.Player;
 using Tussle.Engine.Scene;
@@ -112,7 +113,8 @@ internal sealed class WayOut(SoakGame game)
             where root.ActiveSelf && root.GetComponent<Canvas>() is not null
             select root.Name;
         string hall = HallState.IsInstanceActive ? $" {HallState.Instance.Fsm.CurrentStateName}" : "";
-        return $"{Boot.Instance.Fsm.CurrentStateName}{hall} with {string.Join(", ", windows)}";
+        string toast = UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? $", saying \"{UIPopupTips.Instance.Msg.Value}\"" : "";
+        return $"{Boot.Instance.Fsm.CurrentStateName}{hall} with {string.Join(", ", windows)}{toast}";
     }
 
     private static bool IsBusy() =>
@@ -120,7 +122,9 @@ internal sealed class WayOut(SoakGame game)
         || HallLoadingState.IsInstanceActive
         || UIScreenLock.IsVisable
         || !OnlineState.IsInstanceActive
-        || SelfPlayerInfo.Instance.MatchingInfo.IsMathcing;
+        || SelfPlayerInfo.Instance.MatchingInfo.IsMathcing
+        || UIMatching.IsVisable
+        || UIChallengeMatching.IsVisable;
 
     /// <summary>The topmost screen root with a backdrop or a dim over the whole screen.</summary>
     private static Node? FindTopBlockingWindow() =>
