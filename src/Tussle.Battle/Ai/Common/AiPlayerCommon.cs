@@ -53,6 +53,17 @@ public partial class AiPlayerCommon : AiPlayer
         base.OnInitialize();
     }
 
+    /// <summary>A free script waits in its pool for the next battle, and must not keep this one's units alive meanwhile.</summary>
+    protected override void OnUninitialize()
+    {
+        _gameTarget = null;
+        _attackTarget = null;
+        _recoverEnt = null;
+        _collectionEnt = null;
+        _idleLc = null;
+        base.OnUninitialize();
+    }
+
     protected override void OnStart()
     {
         RefreshGameTargetInfo();
