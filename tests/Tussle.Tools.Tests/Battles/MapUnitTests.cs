@@ -10,6 +10,9 @@ namespace Tussle.Tools.Tests.Battles;
 public sealed class MapUnitTests
 {
     private const uint BattleId = 7;
+
+    // A stand that lasts until the last batch, where the colossus comes.
+    private const uint LongStandId = 9;
     private const uint StrayGolem = 4553;
     private const uint Keep = 4554;
     private const uint Windmill = 2035;
@@ -23,7 +26,7 @@ public sealed class MapUnitTests
         uint golemCamp = 0;
         var topKeepLevel = 0;
 
-        Play(GameMode.Dota, context =>
+        Play(GameMode.Dota, BattleId, context =>
         {
             foreach (Entity entity in context.EntityMgr.EntityList)
             {
@@ -70,7 +73,7 @@ public sealed class MapUnitTests
         List<Vector2d> places = [];
         var topLevel = 0;
 
-        Play(GameMode.Defense, context =>
+        Play(GameMode.Defense, LongStandId, context =>
         {
             if (context.EntityMgr.GetEntityByResId(Colossus) is { Unit.IsAlive: true } colossus)
             {
@@ -114,9 +117,9 @@ public sealed class MapUnitTests
         made[entity.ResID] = made.GetValueOrDefault(entity.ResID) + 1;
     }
 
-    private static void Play(GameMode mode, Action<GameContext> everyFrame)
+    private static void Play(GameMode mode, uint battleId, Action<GameContext> everyFrame)
     {
-        using ComputerBattle battle = new(mode, BattleId);
+        using ComputerBattle battle = new(mode, battleId);
         while (!battle.IsOver)
         {
             battle.Step();
