@@ -126,6 +126,18 @@ public sealed class SequenceRunnerTests : SequenceTest
     }
 
     [Fact]
+    public void ASequenceThatStopsItselfGoesBackToThePoolAtTheEndOfTheNextPass()
+    {
+        PoolObjectHandle<FunctionSeq> handle = Run(Clip(typeof(FcFinish), at: 40));
+
+        Battle.Step();
+        Assert.True(handle.HasValue);
+
+        Battle.Step();
+        Assert.False(handle.HasValue);
+    }
+
+    [Fact]
     public void AFinishedSequenceIsReusedFromScratchAndOldHandlesReadEmpty()
     {
         Fill(Monster(5, 5));
