@@ -11,6 +11,15 @@ public sealed partial class DefenseModeContext
     /// <summary>The kinds of the current batch.</summary>
     private readonly List<uint> _spawnedEntIds = [];
 
+    /// <summary>The number of each kind's last monster, in ascending order.</summary>
+    private readonly List<int> _spawnedEntCnts = [];
+
+    /// <summary>The kinds still to draw from.</summary>
+    private readonly List<uint> _tmpEntIds = [];
+
+    /// <summary>The grid slot of each monster, when they stand on a grid.</summary>
+    private readonly List<int> _spawnEntPos = [];
+
     private readonly List<BatchEntityCreateInfo> _toCreateEntiList = [];
     private readonly PoolObjectHandleList<Entity> _batchEntities = new();
 
@@ -44,26 +53,35 @@ public sealed partial class DefenseModeContext
     /// <summary>Draws other kinds than the last batch's, if the batch has enough. False when it is to have no monsters.</summary>
     private bool DrawKinds(BatchInfo batch)
     {
-        var candidates = batch.EntIds.FindAll(id => !_spawnedEntIds.Contains(id));
-        if (candidates.Count < batch.TypeCnt)
+        _tmpEntIds.Clear();
+        foreach (var id in batch.EntIds)
         {
-            candidates = [.. batch.EntIds];
+            if (!_spawnedEntIds.Contains(id))
+            {
+                _tmpEntIds.Add(id);
+            }
+        }
+
+        if (_tmpEntIds.Count < batch.TypeCnt)
+        {
+            _tmpEntIds.Clear();
+            _tmpEntIds.AddRange(batch.EntIds);
         }
 
         _spawnedEntIds.Clear();
-        var kindCount = Math.Min(Math.Min(candidates.Count, batch.TypeCnt), batch.Count);
+        var kindCount = Math.Min(Math.Min(_tmpEntIds.Count, batch.TypeCnt), batch.Count);
         if (kindCount < 1)
         {
-            _spawnedEntIds.AddRange(candidates);
+            _spawnedEntIds.AddRange(_tmpEntIds);
             return false;
         }
 
         while (_spawnedEntIds.Count < kindCount)
         {
-            var index = Random.NextInt(candidates.Count);
-            _spawnedEntIds.Add(candidates[index]);
-            candidates[index] = candidates[^1];
-            candidates.RemoveAt(candidates.Count - 1);
+            var index = Random.NextInt(_tmpEntIds.Count);
+            _spawnedEntIds.Add(_tmpEntIds[index]);
+            _tmpEntIds[index] = _tmpEntIds[^1];
+            _tmpEntIds.RemoveAt(_tmpEntIds.Count - 1);
         }
 
         return true;
@@ -71,33 +89,50 @@ public sealed partial class DefenseModeContext
 
     private void QueueMonsters(BatchInfo batch)
     {
-        // The number of each kind's last monster. They all differ, so every kind gets one at least.
-        var lastOfKind = new int[_spawnedEntIds.Count];
-        Random.NextList(batch.Count - 1, lastOfKind.Length - 1, lastOfKind);
-        lastOfKind[^1] = batch.Count - 1;
-
-        var fixedPlaces = batch.FixedPos ? ShuffleGridPlaces(batch.Count) : null;
-        var number = 0;
-        for (var kind = 0; kind < lastOfKind.Length; kind++)
+        SplitAmongKinds(batch.Count);
+        SpawnGrid? grid = batch.FixedPos ? new SpawnGrid(batch.Count, Map.Width, Map.Height) : null;
+        if (grid is not null)
         {
-            for (; number <= lastOfKind[kind]; number++)
+            ShuffleGridSlots(batch.Count);
+        }
+
+        var number = 0;
+        for (var kind = 0; kind < _spawnedEntCnts.Count; kind++)
+        {
+            for (; number <= _spawnedEntCnts[kind]; number++)
             {
-                Announce(_spawnedEntIds[kind], fixedPlaces?[number] ?? DrawGroundPos());
+                Announce(_spawnedEntIds[kind], grid?.GetPos(_spawnEntPos[number]) ?? DrawGroundPos());
             }
         }
     }
 
-    private Vector2d[] ShuffleGridPlaces(int count)
+    // The number of each kind's last monster. They all differ, so every kind gets one at least.
+    private void SplitAmongKinds(int count)
     {
-        var grid = new SpawnGrid(count, Map.Width, Map.Height);
-        Vector2d[] places = [.. Enumerable.Range(0, count).Select(grid.GetPos)];
+        var cutCount = _spawnedEntIds.Count - 1;
+        _spawnedEntCnts.Clear();
+        for (var i = 0; i < cutCount; i++)
+        {
+            _spawnedEntCnts.Add(0);
+        }
+
+        Random.NextList(count - 1, cutCount, _spawnedEntCnts);
+        _spawnedEntCnts.Add(count - 1);
+    }
+
+    private void ShuffleGridSlots(int count)
+    {
+        _spawnEntPos.Clear();
+        for (var slot = 0; slot < count; slot++)
+        {
+            _spawnEntPos.Add(slot);
+        }
+
         for (var i = 0; i < count; i++)
         {
             var other = Random.NextInt(count);
-            (places[i], places[other]) = (places[other], places[i]);
+            (_spawnEntPos[i], _spawnEntPos[other]) = (_spawnEntPos[other], _spawnEntPos[i]);
         }
-
-        return places;
     }
 
     private void Announce(uint resId, Vector2d pos)

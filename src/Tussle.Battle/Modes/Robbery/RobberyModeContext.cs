@@ -6,6 +6,8 @@ public sealed class RobberyModeContext : CrystalRaceContext<RobberyModeConfig>
 {
     private const long FallHeight = 2 * FixedMath.One;
 
+    // A pair of mirrored starting places. Nothing uses them, but peers count their draw.
+    private readonly Vector2d[] _bornPos = new Vector2d[Camps.Count];
     private int _genSmallScoreTimeMs;
 
     public override Type[] PlayerEntityExtraComs => [typeof(ComModeScoreAttrModifier)];
@@ -24,6 +26,7 @@ public sealed class RobberyModeContext : CrystalRaceContext<RobberyModeConfig>
 
     protected override void OnInitialize()
     {
+        _genSmallScoreTimeMs = 0;
         var count = Map.GridCnt * ModeCfg.InitDesnity / FixedMath.One;
         for (var i = 0; i < count; i++)
         {
@@ -33,8 +36,8 @@ public sealed class RobberyModeContext : CrystalRaceContext<RobberyModeConfig>
         // More fall as the battle goes on: have a winning hoard of them ready.
         EntityMgr.Reserve(ModeCfg.ScoreResId, ModeCfg.CountDownScore);
 
-        // The place is not used, but peers count the draw.
-        Map.GetRandomPosOnGround();
+        _bornPos[0] = Map.GetRandomPosOnGround();
+        _bornPos[1] = Map.Size - _bornPos[0];
 
         base.OnInitialize();
         PlayerMgr.PlayerModeScoreChangeCallback += OnModeScoreChange;

@@ -26,10 +26,13 @@ public abstract class CrystalRaceContext<TCfg> : ScoreSumModeContext<TCfg>
     private const long FragmentSearchRadius = 100 * FixedMath.One;
     private const int FragmentPriority = 20;
 
-    /// <summary>The camp whose count-down runs; 0 when none does.</summary>
-    public uint CountDownCamp { get; private set; }
+    private uint _countDownCamp;
+    private int _countDownTimeMs;
 
-    public int CountDownTimeMs { get; private set; }
+    /// <summary>The camp whose count-down runs; 0 when none does.</summary>
+    public uint CountDownCamp => _countDownCamp;
+
+    public int CountDownTimeMs => _countDownTimeMs;
 
     /// <summary>Throws that many fragments out of the entity, on to the ground around it.</summary>
     public void DropCrystalFrags(Entity ent, int cnt)
@@ -64,14 +67,19 @@ public abstract class CrystalRaceContext<TCfg> : ScoreSumModeContext<TCfg>
 
     public override void HashModeState(ref StateHash hash)
     {
-        hash.Add(CountDownCamp);
-        hash.Add(CountDownTimeMs);
+        hash.Add(_countDownCamp);
+        hash.Add(_countDownTimeMs);
     }
 
     /// <summary>How high the fragments that the entity drops fly.</summary>
     protected abstract long GetDropHeight(Entity dropper);
 
-    protected override void OnInitialize() => PlayerMgr.PlayerDeathCallback += OnPlayerDeath;
+    protected override void OnInitialize()
+    {
+        _countDownCamp = Camps.None;
+        _countDownTimeMs = 0;
+        PlayerMgr.PlayerDeathCallback += OnPlayerDeath;
+    }
 
     protected override void OnUninitialize() => PlayerMgr.PlayerDeathCallback -= OnPlayerDeath;
 
@@ -87,10 +95,10 @@ public abstract class CrystalRaceContext<TCfg> : ScoreSumModeContext<TCfg>
         var second = GetCampScore(Camps.Second);
         var someoneHasEnough = Math.Max(first, second) >= ModeCfg.CountDownScore;
         var leader = someoneHasEnough ? Camps.Leader(first, second) : Camps.None;
-        if (leader != CountDownCamp)
+        if (leader != _countDownCamp)
         {
-            CountDownCamp = leader;
-            CountDownTimeMs = someoneHasEnough ? ModeCfg.CountDownTimeSec * 1000 : 0;
+            _countDownCamp = leader;
+            _countDownTimeMs = someoneHasEnough ? ModeCfg.CountDownTimeSec * 1000 : 0;
             return false;
         }
 
@@ -99,8 +107,8 @@ public abstract class CrystalRaceContext<TCfg> : ScoreSumModeContext<TCfg>
             return false;
         }
 
-        CountDownTimeMs = Math.Max(0, CountDownTimeMs - FrameSynchr.MsPerFrame);
-        return CountDownTimeMs == 0;
+        _countDownTimeMs = Math.Max(0, _countDownTimeMs - FrameSynchr.MsPerFrame);
+        return _countDownTimeMs == 0;
     }
 
     private void OnPlayerDeath(BattlePlayer dead, DeathReason reason, BattlePlayer? killer, uint killerRoleId)

@@ -7,23 +7,30 @@ public sealed partial class SurvivalModeContext
 
     private Vector2d _startCenter;
     private long _startRadius;
+    private Vector2d _destCenter;
+    private long _destRadius;
+    private Vector2d _curCenter;
+    private long _curRadius;
+    private long _curReduceSpeed;
+    private int _reduceStep;
+    private SurvivalAreaReduceCfg? _reduceCfg;
 
-    public Vector2d CurCenter { get; private set; }
+    public Vector2d CurCenter => _curCenter;
 
-    public long CurRadius { get; private set; }
+    public long CurRadius => _curRadius;
 
     /// <summary>The radius lost per second.</summary>
-    public long CurSpeed { get; private set; }
+    public long CurSpeed => _curReduceSpeed;
 
-    /// <summary>The centre of the square that the current step leaves.</summary>
-    public Vector2d DestCenter { get; private set; }
+    /// <summary>The centre of the square that the current step shrinks to.</summary>
+    public Vector2d DestCenter => _destCenter;
 
-    public long DestRadius { get; private set; }
+    public long DestRadius => _destRadius;
 
-    public int CurReduceStep { get; private set; }
+    public int CurReduceStep => _reduceStep;
 
     /// <summary>The step that is under way or awaited; null after the last.</summary>
-    public SurvivalAreaReduceCfg? CurReduceCfg { get; private set; }
+    public SurvivalAreaReduceCfg? CurReduceCfg => _reduceCfg;
 
     public bool IsReducing => CurReduceCfg is not null && FrameSynchr.CurrentTimeMs >= CurReduceCfg.StartTimeMs;
 
@@ -43,30 +50,30 @@ public sealed partial class SurvivalModeContext
 
     private void InitializeSafeArea()
     {
-        DestCenter = Map.GetCenterPos();
-        DestRadius = Math.Max(Map.Size.x, Map.Size.y) / 2;
+        _destCenter = Map.GetCenterPos();
+        _destRadius = Math.Max(Map.Size.x, Map.Size.y) / 2;
         BeginStep(0);
     }
 
     /// <summary>Makes the last destination the safe square, and draws the next one inside it.</summary>
     private void BeginStep(int step)
     {
-        CurCenter = _startCenter = DestCenter;
-        CurRadius = _startRadius = DestRadius;
-        CurSpeed = 0;
-        CurReduceStep = step;
-        CurReduceCfg = step < _modeMapCfg.ReduceCfg.Count ? _modeMapCfg.ReduceCfg[step] : null;
+        _curCenter = _startCenter = _destCenter;
+        _curRadius = _startRadius = _destRadius;
+        _curReduceSpeed = 0;
+        _reduceStep = step;
+        _reduceCfg = step < _modeMapCfg.ReduceCfg.Count ? _modeMapCfg.ReduceCfg[step] : null;
 
-        if (CurReduceCfg is not null)
+        if (_reduceCfg is not null)
         {
-            DestCenter += Random.NextPosInRadius(_startRadius - CurReduceCfg.Radius);
-            DestRadius = CurReduceCfg.Radius;
+            _destCenter += Random.NextPosInRadius(_startRadius - _reduceCfg.Radius);
+            _destRadius = _reduceCfg.Radius;
         }
     }
 
     private void UpdateSafeArea()
     {
-        if (CurReduceCfg is not { } step)
+        if (_reduceCfg is not { } step)
         {
             return;
         }
@@ -74,14 +81,14 @@ public sealed partial class SurvivalModeContext
         var elapsedMs = FrameSynchr.CurrentTimeMs - step.StartTimeMs;
         if (elapsedMs >= step.ReduceTimeMs)
         {
-            BeginStep(CurReduceStep + 1);
+            BeginStep(_reduceStep + 1);
             return;
         }
 
         var amount = (elapsedMs * FixedMath.One / step.ReduceTimeMs).FixClamp01();
-        CurCenter = Vector2d.Lerp(_startCenter, DestCenter, amount);
-        CurRadius = FixedMath.FixLerp(_startRadius, DestRadius, amount);
-        CurSpeed = elapsedMs < 0 ? 0 : (_startRadius - DestRadius) * 1000 / step.ReduceTimeMs;
+        _curCenter = Vector2d.Lerp(_startCenter, _destCenter, amount);
+        _curRadius = FixedMath.FixLerp(_startRadius, _destRadius, amount);
+        _curReduceSpeed = elapsedMs < 0 ? 0 : (_startRadius - _destRadius) * 1000 / step.ReduceTimeMs;
     }
 
     private void HurtUnitsOutside()
