@@ -25,22 +25,32 @@ public abstract class AiPlayer : AiScirpt
         GamePlay,
     }
 
-    public PlayerAiState State { get; private set; }
-
-    protected AIPlayerConfig Cfg { get; private set; } = null!;
-
-    protected BattlePlayer? Player { get; private set; }
+    private AIPlayerConfig _cfg = null!;
+    private PlayerAiState _state;
+    private BattlePlayer? _player;
 
     // Only a player's unit runs this script, and such a unit always has legs.
-    protected ComPlayerUnit Unit { get; private set; } = null!;
+    private ComPlayerUnit _unit = null!;
+    private ComMovement _move = null!;
+    private ComSkill? _skill;
+    private ComWeaponCtrl? _weaponCtrl;
+    private ComCarryPackage? _pkg;
 
-    protected ComMovement Move { get; private set; } = null!;
+    public PlayerAiState State => _state;
 
-    protected ComSkill? Skills { get; private set; }
+    protected AIPlayerConfig Cfg => _cfg;
 
-    protected ComWeaponCtrl? WeaponCtrl { get; private set; }
+    protected BattlePlayer? Player => _player;
 
-    protected ComCarryPackage? Package { get; private set; }
+    protected ComPlayerUnit Unit => _unit;
+
+    protected ComMovement Move => _move;
+
+    protected ComSkill? Skills => _skill;
+
+    protected ComWeaponCtrl? WeaponCtrl => _weaponCtrl;
+
+    protected ComCarryPackage? Package => _pkg;
 
     protected int AiLvl => Player?.AiLvl ?? 0;
 
@@ -48,13 +58,13 @@ public abstract class AiPlayer : AiScirpt
 
     public virtual void ChangeState(PlayerAiState aiState)
     {
-        if (aiState == State)
+        if (aiState == _state)
         {
             return;
         }
 
         ExitState();
-        State = aiState;
+        _state = aiState;
         EnterState();
     }
 
@@ -82,24 +92,24 @@ public abstract class AiPlayer : AiScirpt
 
     protected override void OnInitialize()
     {
-        Cfg = GameConfig.Instance.AIPlayerConfig;
-        State = PlayerAiState.None;
-        Unit = (ComPlayerUnit)Entity.Unit!;
-        Player = Entity.OwnerPlayer;
-        Move = Unit.Move!;
-        Skills = Entity.Skill;
-        WeaponCtrl = Entity.WeaponCtrl;
-        Package = Entity.GetComponent<ComCarryPackage>();
+        _cfg = GameConfig.Instance.AIPlayerConfig;
+        _state = PlayerAiState.None;
+        _unit = (ComPlayerUnit)Entity.Unit!;
+        _player = Entity.OwnerPlayer;
+        _move = _unit.Move!;
+        _skill = Entity.Skill;
+        _weaponCtrl = Entity.WeaponCtrl;
+        _pkg = Entity.GetComponent<ComCarryPackage>();
     }
 
     protected override void OnUninitialize()
     {
-        Unit = null!;
-        Player = null;
-        Move = null!;
-        Skills = null;
-        WeaponCtrl = null;
-        Package = null;
+        _unit = null!;
+        _player = null;
+        _move = null!;
+        _skill = null;
+        _weaponCtrl = null;
+        _pkg = null;
     }
 
     protected override void OnStart() => ChangeState(PlayerAiState.Idle);

@@ -9,11 +9,14 @@ public partial class AiPlayerCommon
 
     protected Entity? CollectionEnt => _collectionEnt.Value;
 
-    protected int CollectionPriority { get; private set; }
+    private int _collectionEntRefreshTime;
+    private int _collectionPriority;
 
-    protected int CollectionEntRefreshTime { get; private set; }
+    protected int CollectionPriority => _collectionPriority;
 
-    private bool IsCollectionSearchDue => HasPassed(Cfg.CollectionRefreshTime, CollectionEntRefreshTime);
+    protected int CollectionEntRefreshTime => _collectionEntRefreshTime;
+
+    private bool IsCollectionSearchDue => HasPassed(Cfg.CollectionRefreshTime, _collectionEntRefreshTime);
 
     protected virtual bool TryEnterCollection(int minPriority)
     {
@@ -47,13 +50,13 @@ public partial class AiPlayerCommon
 
     /// <summary>Goes for the item last found, if it matters enough.</summary>
     protected bool GoForCollection(int minPriority) =>
-        ChangeStateIf(CollectionEnt is not null && minPriority < CollectionPriority, PlayerAiState.Collection);
+        ChangeStateIf(CollectionEnt is not null && minPriority < _collectionPriority, PlayerAiState.Collection);
 
     protected void SetCollectionEntity(Entity? item)
     {
-        CollectionEntRefreshTime = NowMs;
+        _collectionEntRefreshTime = NowMs;
         _collectionEnt = item;
-        CollectionPriority = item is null ? 0 : Context.GetCollectionPriority(Entity, item);
+        _collectionPriority = item is null ? 0 : Context.GetCollectionPriority(Entity, item);
     }
 
     protected Entity? FindNearest(PhysicsLayer layer, long radius, Func<Entity, bool>? filter = null) =>

@@ -12,8 +12,10 @@ public partial class AiPlayerCommon
 
     public Entity? CurrentGameTarget => _gameTarget.Value;
 
+    private long _gameTargetRadius;
+
     /// <summary>How far from the objective the player may roam.</summary>
-    protected long GameTargetRadius { get; private set; }
+    protected long GameTargetRadius => _gameTargetRadius;
 
     protected bool AvoidsDanger => AiLvl >= AvoidsDangerLevel;
 
@@ -32,8 +34,7 @@ public partial class AiPlayerCommon
     protected virtual void RefreshGameTargetInfo()
     {
         _gameTargetRefreshTime = NowMs;
-        Context.GetGameTargetInfo(Entity, out var target, out var radius, out _gameTargetPriority);
-        GameTargetRadius = radius;
+        Context.GetGameTargetInfo(Entity, out var target, out _gameTargetRadius, out _gameTargetPriority);
         _gameTarget = target;
     }
 
@@ -68,6 +69,6 @@ public partial class AiPlayerCommon
             TryCastSkill(force: false, DirectionTo(target), SkillUsage.Dart);
         }
 
-        Move.PatrolAround(target, 0, GameTargetRadius, Cfg.PatrolAroundRefreshTime.GetVal(AiLvl), AvoidsDanger);
+        Move.PatrolAround(target, 0, _gameTargetRadius, Cfg.PatrolAroundRefreshTime.GetVal(AiLvl), AvoidsDanger);
     }
 }

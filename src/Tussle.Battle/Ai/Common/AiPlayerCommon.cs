@@ -31,7 +31,7 @@ public partial class AiPlayerCommon : AiPlayer
     protected override void OnInitialize()
     {
         _gameTarget = null;
-        GameTargetRadius = 0;
+        _gameTargetRadius = 0;
         _gameTargetPriority = 0;
         _gameTargetRefreshTime = 0;
 
@@ -44,8 +44,8 @@ public partial class AiPlayerCommon : AiPlayer
         _recoverEntRefreshTime = 0;
 
         _collectionEnt = null;
-        CollectionPriority = 0;
-        CollectionEntRefreshTime = 0;
+        _collectionPriority = 0;
+        _collectionEntRefreshTime = 0;
 
         _skillCastCheckCounter = 0;
         _idleLc = null;

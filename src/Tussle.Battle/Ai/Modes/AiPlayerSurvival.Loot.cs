@@ -8,9 +8,9 @@ public sealed partial class AiPlayerSurvival
     private readonly Func<Entity, bool> _isValidItem;
 
     // What the search that is under way compares items with.
-    private int _normalSkillMinLvl;
-    private int _ultimateSkillMinLvl;
-    private uint _checkLandId;
+    private int normalSkillMinLvl;
+    private int ultimateSkillMinLvl;
+    private uint checkLandId;
 
     /// <summary>Takes the item into the slot that gains most by it, if the item is within reach.</summary>
     public bool PickSkillItem(ComSkillItem item)
@@ -27,9 +27,9 @@ public sealed partial class AiPlayerSurvival
 
     public Entity? SearchNearestValidSkillItemOrExecItem(long radius)
     {
-        _checkLandId = Entity.Transform2D.LandId;
-        _normalSkillMinLvl = GetLevel(FindWeakestNormalSlot());
-        _ultimateSkillMinLvl = GetLevel(Skills?.GetSlot(Skills.Slots.Count - 1));
+        checkLandId = Entity.Transform2D.LandId;
+        normalSkillMinLvl = GetLevel(FindWeakestNormalSlot());
+        ultimateSkillMinLvl = GetLevel(Skills?.GetSlot(Skills.Slots.Count - 1));
         return FindNearest(PhysicsLayer.MapObj, radius, _isValidItem);
     }
 
@@ -116,7 +116,7 @@ public sealed partial class AiPlayerSurvival
             return ent.GetComponent<ComExecItem>() is not null;
         }
 
-        return ent.Transform2D.LandId == _checkLandId && skill.Lvl > (item.IsUltimate ? _ultimateSkillMinLvl : _normalSkillMinLvl);
+        return ent.Transform2D.LandId == checkLandId && skill.Lvl > (item.IsUltimate ? ultimateSkillMinLvl : normalSkillMinLvl);
     }
 
     private long? WeighSupplyBox(Entity box)
