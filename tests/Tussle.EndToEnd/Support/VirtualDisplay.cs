@@ -36,13 +36,27 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(xdotool.WaitForExit() == 0, xdotool.Errors);
     }
 
-    public int ReadPixel(int x, int y) => Capture()[x, y];
+    public int ReadPixel(int x, int y)
+    {
+        using FileStream dump = OpenDump();
+        int firstPixel = BinaryPrimitives.ReadInt32BigEndian(ReadWord(0))
+            + BinaryPrimitives.ReadInt32BigEndian(ReadWord(ColorCountOffset)) * BytesPerTableColor;
+        return BinaryPrimitives.ReadInt32LittleEndian(ReadWord(firstPixel + (y * Width + x) * BytesPerPixel)) & 0xFFFFFF;
+
+        byte[] ReadWord(int position)
+        {
+            byte[] word = new byte[4];
+            dump.Position = position;
+            dump.ReadExactly(word);
+            return word;
+        }
+    }
 
     /// <summary>Reads the whole screen at once.</summary>
     public ScreenFrame Capture()
     {
         byte[] dump;
-        using (FileStream file = new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        using (FileStream file = OpenDump())
         {
             dump = new byte[file.Length];
             file.ReadExactly(dump);
@@ -131,4 +145,7 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
         _folder.Delete(recursive: true);
     }
+
+    private FileStream OpenDump() =>
+        new(Path.Combine(_folder.FullName, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
 }
