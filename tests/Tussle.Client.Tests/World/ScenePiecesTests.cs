@@ -23,6 +23,7 @@ public sealed class ScenePiecesTests : WorldTest
     [InlineData("BackGround", 1, 399.9f)]
     [InlineData("Guide", 0, 400)]
     [InlineData("Nowhere", 2, -0.2f)]
+    [InlineData("3", 2, -0.2f)]
     [InlineData(null, 2, -0.2f)]
     public void ASortingLayerPushesBackAndEachOrderStepComesForward(string? layer, int order, float offset)
     {

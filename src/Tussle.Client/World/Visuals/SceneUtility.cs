@@ -25,6 +25,10 @@ public static class SceneUtility
     public const float Guide2ZOffset = 400;
     public const float SortingOrderZOffset = 0.1f;
 
+    private const int LayerCount = 9;
+
+    private static Dictionary<string, SortingLayer>? _layerIndex;
+
     public static Vector3 LogicToScenePos(float x, float y, float height) =>
         new(x, y + height, (SceneScaleX2Z * x) + (SceneScaleY2Z * y));
 
@@ -44,7 +48,7 @@ public static class SceneUtility
         return new Vector3(pos.X, y, pos.Y - y);
     }
 
-    public static float GetZOffset(string? layerName, int order) => GetZOffset(SortingLayers.FromName(layerName), order);
+    public static float GetZOffset(string? layerName, int order) => GetZOffset(LayerOf(layerName), order);
 
     public static float GetZOffset(SortingLayer layer, int order) => GetLayerOffset(layer) - (SortingOrderZOffset * order);
 
@@ -66,6 +70,25 @@ public static class SceneUtility
 
     /// <summary>Shows or hides a pooled object with its new parent: it comes with the layer of its last use.</summary>
     public static void TakeParentLayer(Node? node) => node?.SetLayerRecursively(node.Parent?.Layer ?? DefaultLayer);
+
+    // Only the layers' own names count: a number or any other text is the default layer.
+    private static SortingLayer LayerOf(string? layerName)
+    {
+        _layerIndex ??= new Dictionary<string, SortingLayer>(LayerCount)
+        {
+            [nameof(SortingLayer.Default)] = SortingLayer.Default,
+            [nameof(SortingLayer.BackGround)] = SortingLayer.BackGround,
+            [nameof(SortingLayer.SubGround)] = SortingLayer.SubGround,
+            [nameof(SortingLayer.Surface)] = SortingLayer.Surface,
+            [nameof(SortingLayer.Ground)] = SortingLayer.Ground,
+            [nameof(SortingLayer.ForeGround)] = SortingLayer.ForeGround,
+            [nameof(SortingLayer.Screen)] = SortingLayer.Screen,
+            [nameof(SortingLayer.Screen2)] = SortingLayer.Screen2,
+            [nameof(SortingLayer.Guide)] = SortingLayer.Guide,
+        };
+
+        return layerName is not null && _layerIndex.TryGetValue(layerName, out var layer) ? layer : SortingLayer.Default;
+    }
 
     private static float GetLayerOffset(SortingLayer layer) => layer switch
     {
