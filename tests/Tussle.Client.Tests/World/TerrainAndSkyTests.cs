@@ -109,6 +109,9 @@ public sealed class TerrainAndSkyTests : WorldTest
         Assert.Equal(2 * stillLifetime, rain.RainDrop.StartLifetime.Max, tolerance: 0.001f);
         Assert.True(wind.WindObj!.Node.LocalPosition.X < 0 && wind.WindObj.EmissionRate > 0);
 
+        wind.SetWind(V(0, 4));
+        Assert.Equal(90, wind.WindObj.Node.EulerAngles.Z, tolerance: 0.01f);
+
         wind.SetWind(Vector2d.Zero);
         Assert.Equal(0, wind.WindObj.EmissionRate);
     }

@@ -32,7 +32,7 @@ public sealed class ScreenWindObj : ScreenWeather
         // The emitter is a line on the upwind side, across the wind.
         var diameter = 2 * half.Length();
         var speed = Velocity.Length();
-        WindObj.Node.LocalAngle = Velocity.ToDegrees();
+        WindObj.Node.Rotation = Routes.Facing(Velocity);
         WindObj.Node.LocalPosition = (Velocity / speed * -half.Length()).ToVector3();
         WindObj.StartSpeed = speed;
         WindObj.StartLifetime = diameter / speed;
