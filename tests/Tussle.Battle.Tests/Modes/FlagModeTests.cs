@@ -73,4 +73,35 @@ public sealed class FlagModeTests : ObjectiveTest<FlagModeContext>
         Battle.StepUntil(() => Mode.Finished);
         Assert.Equal((7000, true, 0u), (Battle.Synchr.CurrentTimeMs, Mode.IsOverTime, Mode.GetWinCamp()));
     }
+
+    [Fact]
+    public void AComputerWithTheEnemyFlagBringsItHomeWhileItsOwnFlagIsThere()
+    {
+        Start(1);
+        var computer = Battle.SpawnPlayer(camp: 1, SecondBase, isComputer: true);
+        computer.ExtraAiLvl = 10;
+        Battle.StepUntil(() => Mode.GetFlag(2)!.DirectOwner == computer.RoleEntity);
+
+        Battle.StepUntil(() => Mode.GetCampScore(1) == 1, maxFrames: 1500);
+    }
+
+    [Theory]
+    [InlineData(100, 50, true)]
+    [InlineData(40, 20, false)]
+    public void AComputerWithTheEnemyFlagHuntsTheThiefOfItsOwnOnlyWhenItIsTheHealthier(int ownHp, int thiefHp, bool hunts)
+    {
+        var thief = Start(1, 2)[1];
+        Put(thief, FirstBase);
+        Put(thief, FarAway);
+        thief.Hit(100 - thiefHp);
+        var computer = Battle.SpawnPlayer(camp: 1, SecondBase, isComputer: true);
+        computer.ExtraAiLvl = 10;
+        computer.Hit(100 - ownHp);
+        Battle.StepUntil(() => Mode.GetFlag(2)!.DirectOwner == computer.RoleEntity);
+
+        Battle.StepMs(4000);
+
+        var pos = computer.RoleEntity!.Transform2D.Pos;
+        Assert.Equal(hunts, pos.Distance(FarAway) < pos.Distance(FirstBase));
+    }
 }

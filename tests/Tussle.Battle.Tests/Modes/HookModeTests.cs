@@ -42,6 +42,23 @@ public sealed class HookModeTests : ArenaTest<HookModeContext>
         Assert.Equal(caught, angler.Stat.GetStatValue(CONDTYPE.HookCrystal));
     }
 
+    [Theory]
+    [InlineData(8, false)]
+    [InlineData(14, true)]
+    public void AComputerWandersRatherThanMakeForAFragmentOnAnotherIsland(double fragmentX, bool wanders)
+    {
+        Battle.AddTerrain(TerrainType.Block, 10, 0, 1, 30);
+        Start(1);
+        var computer = Battle.SpawnPlayer(camp: 1, V(4, 20), isComputer: true);
+        computer.ExtraAiLvl = 10;
+        Battle.Spawn(_config.ScoreResId, V(fragmentX, 20));
+
+        Battle.StepMs(2000);
+
+        var move = ((ComMovement)computer.RoleEntity!.Movable!).MoveAction;
+        Assert.Equal((wanders, !wanders), (move is RandomMoveAction, move is PatrolMoveAction));
+    }
+
     private bool Throw(BattlePlayer angler)
     {
         angler.ExtraAiLvl = 10;
