@@ -11,6 +11,7 @@ internal static class Screens
     private const int PanelPurple = 0x4A4496;
     private const int DialogPurple = 0x5C55B4;
     private const int PipShirt = 0x3FA9FF;
+    private const int AwardsBackdrop = 0x3C357A;
 
     public static readonly Landmark Naming = new(
         "the naming window",
@@ -116,11 +117,14 @@ internal static class Screens
         new(64, 646, 0x71BFFF),
         new(52, 664, PipShirt));
 
-    /// <summary>The role's experience and the awards.</summary>
+    /// <summary>
+    /// The role's experience and the awards. How many roles and award panels it shows depends on the battle, so it is told by
+    /// the bare backdrop in the upper corners, where the results had their panels.
+    /// </summary>
     public static readonly Landmark Awards = new(
         "the awards",
-        new(516, 422, 0x5BD96B),
-        new(540, 422, 0x5BD96B),
+        new(60, 114, AwardsBackdrop),
+        new(1218, 114, AwardsBackdrop),
         new(834, 474, 0x2E2670),
         new(216, 606, 0x1F1A4D));
 
