@@ -75,6 +75,28 @@ public sealed class MapObjectTests : WorldTest
         Assert.Equal((Camps.None, 1f, 0f), (area.CurrentOccupyCamp, held.FillAmount, rest.FillAmount));
     }
 
+    [Fact]
+    public void OnlyTheOwnBaseCallsTheCarrierOfTheEnemyFlagHome()
+    {
+        Load(ComputerBattle(GameMode.Flag));
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var context = (FlagModeContext)Context;
+        var ownBase = (FlagBasePerformer)context.GetFlagBase(GameStuff.HostCamp)!.Entity.PerformerCtrl.PerformerObj!;
+        var otherBase = (FlagBasePerformer)context.GetFlagBase(Camps.OpponentOf(GameStuff.HostCamp))!.Entity.PerformerCtrl.PerformerObj!;
+        var (ownBefore, otherBefore) = (ownBase.Node.ChildCount, otherBase.Node.ChildCount);
+        var enemyFlag = context.GetFlag(Camps.OpponentOf(GameStuff.HostCamp))!;
+
+        enemyFlag.DirectOwner = Host;
+        Step();
+        var hint = Assert.Single(ownBase.Node.Children.Skip(ownBefore));
+        Assert.True(hint.ActiveSelf);
+        Assert.Equal(otherBefore, otherBase.Node.ChildCount);
+
+        enemyFlag.DirectOwner = null;
+        Step();
+        Assert.False(hint.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(TextureAnimation.AnimWrapType.Loop, 0.25f, 0.25f, 0.5f)]
     [InlineData(TextureAnimation.AnimWrapType.Clamp, 0.25f, 0.75f, 0.5f)]
