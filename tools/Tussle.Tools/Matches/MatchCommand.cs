@@ -53,9 +53,25 @@ internal static class MatchCommand
         return command;
     }
 
+    /// <summary>Keeps the servers' data and the clients' logs only when the clients disagree or the match failed.</summary>
     private static int Run(LinkConditions? conditions, int seed, TimeSpan cutAt, TimeSpan restartAt)
     {
         DirectoryInfo work = Directory.CreateTempSubdirectory("tussle-match-");
+        Dictionary<string, object?> report = Play(work, conditions, seed, cutAt, restartAt, out bool agree);
+        if (agree)
+        {
+            work.Delete(recursive: true);
+        }
+
+        report["logs"] = agree ? null : work.FullName;
+        Console.WriteLine(JsonSerializer.Serialize(report));
+        return agree ? 0 : 1;
+    }
+
+    /// <summary>Plays the match; everything that it started has ended when this returns.</summary>
+    private static Dictionary<string, object?> Play(
+        DirectoryInfo work, LinkConditions? conditions, int seed, TimeSpan cutAt, TimeSpan restartAt, out bool agree)
+    {
         using LocalServer server = new(new ServerOptions
         {
             DataDirectory = Path.Combine(work.FullName, "Server"),
@@ -80,22 +96,21 @@ internal static class MatchCommand
         Array.ForEach(clients, client => client.StartGame());
         string outcome = PlayMatch(server, relay, clients, userIds, cutAt, restartAt, () => result);
 
-        Console.WriteLine(JsonSerializer.Serialize(new
+        agree = result is { ReportsAgree: true, Reports.Count: 2 };
+        return new Dictionary<string, object?>
         {
-            outcome,
-            link = conditions?.ToString() ?? "direct",
-            battleSeconds = result?.DurationSeconds,
-            reports = result?.Reports,
-            reportsAgree = result is { ReportsAgree: true, Reports.Count: 2 },
-            restarts = second.Starts - 1,
-            cutConnections = relay?.CutConnections,
-            lostDatagrams = relay?.LostDatagrams,
-            passedDatagrams = relay?.PassedDatagrams,
-            resentPieces = relay?.ResentPieces,
-            wallSeconds = (int)clock.Elapsed.TotalSeconds,
-            logs = work.FullName,
-        }));
-        return result is { ReportsAgree: true, Reports.Count: 2 } ? 0 : 1;
+            ["outcome"] = outcome,
+            ["link"] = conditions?.ToString() ?? "direct",
+            ["battleSeconds"] = result?.DurationSeconds,
+            ["reports"] = result?.Reports,
+            ["reportsAgree"] = agree,
+            ["restarts"] = second.Starts - 1,
+            ["cutConnections"] = relay?.CutConnections,
+            ["lostDatagrams"] = relay?.LostDatagrams,
+            ["passedDatagrams"] = relay?.PassedDatagrams,
+            ["resentPieces"] = relay?.ResentPieces,
+            ["wallSeconds"] = (int)clock.Elapsed.TotalSeconds,
+        };
     }
 
     /// <summary>An account past the tutorial and with a name, so that the client logs in to the lobby's main screen.</summary>
