@@ -34,7 +34,7 @@ internal static class LobbySoak
                 fault = Try(game.Restart);
             }
 
-            fault ??= FirstError(game) ?? wayOut.FindClickThrough();
+            fault ??= FirstError(game) ?? WayOut.FindClickThrough();
             if (fault is null && step % checkEvery == 0)
             {
                 fault = TakeWayOut(wayOut, trace) ?? FirstError(game);

@@ -3,6 +3,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Widgets;
+using Tussle.Client.World;
 using Tussle.Data.Player;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
@@ -12,7 +13,7 @@ namespace Tussle.Tools.Soak;
 /// <summary>
 /// What it means that the player is not trapped: pressing the topmost window's own close, back or decline button, a bounded
 /// number of times, and waiting out battles, loading and requests, leads to the main lobby, and the main lobby's buttons answer.
-/// Meanwhile no popup may let a click through to the lobby beneath it.
+/// Meanwhile no window with a dim or a backdrop may let a click through to what lies beneath it.
 /// </summary>
 internal sealed class WayOut(SoakGame game)
 {
@@ -31,12 +32,12 @@ internal sealed class WayOut(SoakGame game)
 
     // The buttons that leave a window, the likeliest first: the close or back button of a window's frame, then those that
     // decline or go on. "Btn2" declines a message box and "Btn1" answers one that has a single button. A dimmed page that
-    // answers a click, the clear layer outside a menu and the area to tap all close what lies over them. On the login screen
-    // the way back is to play again. A close or back button outside a frame's header comes last, for pictures of closed
-    // chests have that name too.
+    // answers a click, the clear layer outside a menu, the blocker behind an open list and the area to tap all close what
+    // lies over them. On the login screen the way back is to play again. A close or back button outside a frame's header
+    // comes last, for pictures of closed chests have that name too.
     private static readonly string[] FrameExitNames = ["Close", "Back"];
     private static readonly string[] ExitNames =
-        ["Cancel", "Btn2", "Continue", "Skip", "Btn1", "Dim", "Outside", "TapArea", "Login", "LoginLast", .. FrameExitNames];
+        ["Cancel", "Btn2", "Continue", "Skip", "Btn1", "Dim", "Outside", "Blocker", "TapArea", "Login", "LoginLast", .. FrameExitNames];
 
     /// <summary>Buttons of the main lobby that its fold button leaves in place.</summary>
     private static readonly string[] LobbyButtons = ["QuickStart", "Settings", "Mail"];
@@ -76,28 +77,27 @@ internal sealed class WayOut(SoakGame game)
         return null;
     }
 
-    /// <summary>Null, unless a click passes a window that keeps presses from what lies under it, and reaches the main lobby.</summary>
-    public string? FindClickThrough()
+    /// <summary>
+    /// Null, unless a click at some point of the screen reaches a window that lies under one with a dim or backdrop over the
+    /// whole screen, and no part of that upper window takes it.
+    /// </summary>
+    public static string? FindClickThrough()
     {
-        if (!UIHallMain.IsVisable || FindTopBlockingWindow() is not { } window)
-        {
-            return null;
-        }
-
-        Node lobby = UIHallMain.Instance.Node;
-        if (window.GetComponent<Canvas>()!.SortingOrder <= lobby.GetComponent<Canvas>()!.SortingOrder)
-        {
-            return null;
-        }
-
-        for (int row = 0; row < ProbeRows; row++)
+        List<Node> blocking = [.. SceneGraph.Roots.Where(IsBlockingWindow)];
+        List<RaycastResult> hits = [];
+        for (int row = 0; row < ProbeRows && blocking.Count > 0; row++)
         {
             for (int column = 0; column < ProbeColumns; column++)
             {
-                Vector2 point = new((column + 0.5f) * Screen.Width / ProbeColumns, (row + 0.5f) * Screen.Height / ProbeRows);
-                if (game.Driver.HitAt(point) is { } hit && hit.IsChildOf(lobby))
+                PointerEventData press = new()
                 {
-                    return $"A click at {point.X:0},{point.Y:0} passes {window.Name} and reaches {hit.Path}.";
+                    Position = new((column + 0.5f) * Screen.Width / ProbeColumns, (row + 0.5f) * Screen.Height / ProbeRows),
+                };
+                hits.Clear();
+                EventSystem.RaycastAll(press, hits);
+                if (hits is [{ Node: { } top }, ..] && FindPassedWindow(blocking, top, hits) is { } passed)
+                {
+                    return $"A click at {press.Position.X:0},{press.Position.Y:0} passes {passed.Name} and reaches {top.Path}.";
                 }
             }
         }
@@ -113,8 +113,11 @@ internal sealed class WayOut(SoakGame game)
             where root.ActiveSelf && root.GetComponent<Canvas>() is not null
             select root.Name;
         string hall = HallState.IsInstanceActive ? $" {HallState.Instance.Fsm.CurrentStateName}" : "";
+        string battle = BattleState.IsInstanceActive && GameStuff.GameContext is { } context
+            ? $" {BattleState.Instance.Fsm.CurrentStateName} at frame {context.FrameSynchr.CurrentFrame} of {context.Mode}"
+            : "";
         string toast = UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? $", saying \"{UIPopupTips.Instance.Msg.Value}\"" : "";
-        return $"{Boot.Instance.Fsm.CurrentStateName}{hall} with {string.Join(", ", windows)}{toast}";
+        return $"{Boot.Instance.Fsm.CurrentStateName}{hall}{battle} with {string.Join(", ", windows)}{toast}";
     }
 
     private static bool IsBusy() =>
@@ -126,15 +129,22 @@ internal sealed class WayOut(SoakGame game)
         || UIMatching.IsVisable
         || UIChallengeMatching.IsVisable;
 
-    /// <summary>The topmost screen root with a backdrop or a dim over the whole screen.</summary>
-    private static Node? FindTopBlockingWindow() =>
-        (from root in SceneGraph.Roots
-         where root.ActiveSelf && root.GetComponent<Canvas>() is not null && root.Children.Any(IsBlocker)
-         orderby root.GetComponent<Canvas>()!.SortingOrder descending
-         select root).FirstOrDefault();
+    /// <summary>A screen root with a backdrop or a dim over the whole screen.</summary>
+    private static bool IsBlockingWindow(Node root) =>
+        root.ActiveSelf && root.GetComponent<Canvas>() is not null && root.Children.Any(IsBlocker);
 
     private static bool IsBlocker(Node child) =>
         child.ActiveSelf && child.Name is "Dim" or "Backdrop" && child.GetComponent<Graphic>() is { RaycastTarget: true };
+
+    /// <summary>The blocking window above the one that the click reached, which took no part of the click.</summary>
+    private static Node? FindPassedWindow(List<Node> blocking, Node top, List<RaycastResult> hits)
+    {
+        int reachedOrder = RootOf(top).GetComponent<Canvas>()?.SortingOrder ?? int.MinValue;
+        return blocking.Find(window =>
+            window.GetComponent<Canvas>()!.SortingOrder > reachedOrder && !hits.Exists(hit => hit.Node?.IsChildOf(window) == true));
+    }
+
+    private static Node RootOf(Node node) => node.Parent is { } parent ? RootOf(parent) : node;
 
 
     private bool IsAtMainLobby() =>
@@ -182,7 +192,9 @@ internal sealed class WayOut(SoakGame game)
             return 0;
         }
 
-        if (Array.IndexOf(ExitNames, button.Name) is var rank and >= 0)
+        // A window may name its continue button after itself, as the rank panel does.
+        string name = button.Name.EndsWith("Continue", StringComparison.Ordinal) ? "Continue" : button.Name;
+        if (Array.IndexOf(ExitNames, name) is var rank and >= 0)
         {
             return rank + 1;
         }
