@@ -21,8 +21,11 @@ internal sealed class WayOut(SoakGame game)
     private const float PressSeconds = 0.6f;
     private const float WaitSeconds = 1;
 
-    /// <summary>Long enough for the longest battle, its results and its awards.</summary>
-    private const float MaxBusySeconds = 900;
+    /// <summary>
+    /// Long enough for the longest battle, its results and its awards. The last stand lasts until its players fall, and its waves
+    /// outgrow computers only slowly.
+    /// </summary>
+    private const float MaxBusySeconds = 3600;
 
     /// <summary>Long enough for a window to ease in and show its buttons.</summary>
     private const float MaxSettleSeconds = 5;
@@ -133,8 +136,12 @@ internal sealed class WayOut(SoakGame game)
     private static bool IsBlockingWindow(Node root) =>
         root.ActiveSelf && root.GetComponent<Canvas>() is not null && root.Children.Any(IsBlocker);
 
+    // A window that waits its turn at a scale of nothing shows and blocks nothing.
     private static bool IsBlocker(Node child) =>
-        child.ActiveSelf && child.Name is "Dim" or "Backdrop" && child.GetComponent<Graphic>() is { RaycastTarget: true };
+        child.ActiveSelf
+        && child.Name is "Dim" or "Backdrop"
+        && child.GetComponent<Graphic>() is { RaycastTarget: true }
+        && !child.RectTransform.WorldRect.IsEmpty;
 
     /// <summary>The blocking window above the one that the click reached, which took no part of the click.</summary>
     private static Node? FindPassedWindow(List<Node> blocking, Node top, List<RaycastResult> hits)
