@@ -6,6 +6,9 @@ public abstract class AiScirpt
 {
     private static readonly Dictionary<Type, Stack<AiScirpt>> _freeScriptDict = [];
 
+    // Both are set from Initialize to Uninitialize.
+    private GameContext _context = null!;
+    private Entity _entity = null!;
     private bool _isStarted;
 
     public bool IsStarted
@@ -30,10 +33,9 @@ public abstract class AiScirpt
         }
     }
 
-    // Both are set from Initialize to Uninitialize.
-    protected GameContext Context { get; private set; } = null!;
+    protected GameContext Context => _context;
 
-    protected Entity Entity { get; private set; } = null!;
+    protected Entity Entity => _entity;
 
     /// <summary>A free script of exactly that class, or a new one; null when the class is no script.</summary>
     public static AiScirpt? Alloc(Type scriptType)
@@ -61,8 +63,8 @@ public abstract class AiScirpt
 
     public void Initialize(Entity ent)
     {
-        Entity = ent;
-        Context = ent.GameContext;
+        _entity = ent;
+        _context = ent.GameContext;
         OnInitialize();
     }
 
@@ -70,8 +72,8 @@ public abstract class AiScirpt
     {
         IsStarted = false;
         OnUninitialize();
-        Context = null!;
-        Entity = null!;
+        _context = null!;
+        _entity = null!;
     }
 
     /// <summary>One step of thought. The unit calls it every few frames, the more often the higher the level.</summary>
