@@ -29,29 +29,29 @@ public sealed class SkeletonGhostDynamic : Component
     public float zOffset;
 
     [NotCloned]
-    private readonly Dictionary<Material, Material> _materialTable = [];
+    private readonly Dictionary<Material, Material> materialTable = [];
 
     [NotCloned]
-    private readonly List<GhostRenderer> _pool = [];
+    private readonly List<GhostRenderer> pool = [];
 
     [NotCloned]
-    private int _poolIndex;
+    private int poolIndex;
 
-    private float _nextSpawnTime;
-    private RigAnimator? _skeletonRenderer;
+    private float nextSpawnTime;
+    private RigAnimator? skeletonRenderer;
 
     /// <summary>Binds it to a figure, or to none.</summary>
-    public void SetRenderer(RigAnimator? renderer) => _skeletonRenderer = renderer;
+    public void SetRenderer(RigAnimator? renderer) => skeletonRenderer = renderer;
 
     protected override void OnStart()
     {
         ghostShader ??= additive ? Shader.Ghost : Shader.Default;
-        _nextSpawnTime = Clock.Time + spawnRate;
+        nextSpawnTime = Clock.Time + spawnRate;
         for (var i = 0; i < maximumGhosts; i++)
         {
             var node = SceneGraph.CreateNode($"{Node.Name} Ghost");
             node.SetActive(false);
-            _pool.Add(node.AddComponent<GhostRenderer>());
+            pool.Add(node.AddComponent<GhostRenderer>());
         }
 
         if (GetComponent<RigAnimator>() is { } own)
@@ -62,21 +62,21 @@ public sealed class SkeletonGhostDynamic : Component
 
     protected override void OnUpdate()
     {
-        if (_pool.Count == 0 || !_skeletonRenderer.IsAlive() || _skeletonRenderer.Skeleton is null || Clock.Time < _nextSpawnTime)
+        if (pool.Count == 0 || !skeletonRenderer.IsAlive() || skeletonRenderer.Skeleton is null || Clock.Time < nextSpawnTime)
         {
             return;
         }
 
-        Spawn(_pool[_poolIndex], _skeletonRenderer);
-        _poolIndex = (_poolIndex + 1) % _pool.Count;
-        _nextSpawnTime = Clock.Time + spawnRate;
+        Spawn(pool[poolIndex], skeletonRenderer);
+        poolIndex = (poolIndex + 1) % pool.Count;
+        nextSpawnTime = Clock.Time + spawnRate;
     }
 
     protected override void OnDestroy()
     {
-        _pool.ForEach(ghost => ghost.Node.DestroyNow());
-        _pool.Clear();
-        _materialTable.Clear();
+        pool.ForEach(ghost => ghost.Node.DestroyNow());
+        pool.Clear();
+        materialTable.Clear();
         SetRenderer(null);
     }
 
@@ -102,9 +102,9 @@ public sealed class SkeletonGhostDynamic : Component
 
     private Material GhostMaterialOf(Material source)
     {
-        if (!_materialTable.TryGetValue(source, out var material))
+        if (!materialTable.TryGetValue(source, out var material))
         {
-            material = _materialTable[source] = new Material(source) { Shader = ghostShader ?? Shader.Ghost, Color = Color.White };
+            material = materialTable[source] = new Material(source) { Shader = ghostShader ?? Shader.Ghost, Color = Color.White };
             material.SetFloat(ShaderProperty.TextureFade, textureFade);
         }
 

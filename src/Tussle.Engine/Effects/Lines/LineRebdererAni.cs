@@ -15,7 +15,7 @@ public sealed class LineRebdererAni : Component, IVisibilityHandler
     private const float SlowestSway = 0.001f;
 
     [NotCloned]
-    private readonly List<Vector3> _posDian = [];
+    private readonly List<Vector3> posDian = [];
 
     [NotCloned]
     private bool _visable;
@@ -55,7 +55,7 @@ public sealed class LineRebdererAni : Component, IVisibilityHandler
 
         FitPointCount();
         MovePoints();
-        _lineR?.SetPositions(CollectionsMarshal.AsSpan(_posDian));
+        _lineR?.SetPositions(CollectionsMarshal.AsSpan(posDian));
     }
 
     public void OnVisibilityChanged(bool visible) => _visable = visible;
@@ -69,7 +69,7 @@ public sealed class LineRebdererAni : Component, IVisibilityHandler
 
     protected override void OnEnable()
     {
-        _posDian.Clear();
+        posDian.Clear();
         Node.HasChanged = true;
     }
 
@@ -87,31 +87,31 @@ public sealed class LineRebdererAni : Component, IVisibilityHandler
     // A new beam is straight; a longer one grows out of its tip.
     private void FitPointCount()
     {
-        var isNew = _posDian.Count == 0;
-        while (_posDian.Count < lengthOfLineRenderer)
+        var isNew = posDian.Count == 0;
+        while (posDian.Count < lengthOfLineRenderer)
         {
-            _posDian.Add(isNew ? Node.Position + _offset * _posDian.Count / Math.Max(1, lengthOfLineRenderer - 1) : _posDian[^1]);
+            posDian.Add(isNew ? Node.Position + _offset * posDian.Count / Math.Max(1, lengthOfLineRenderer - 1) : posDian[^1]);
         }
 
-        _posDian.RemoveRange(lengthOfLineRenderer, _posDian.Count - lengthOfLineRenderer);
+        posDian.RemoveRange(lengthOfLineRenderer, posDian.Count - lengthOfLineRenderer);
     }
 
     private void MovePoints()
     {
-        if (_posDian.Count == 0)
+        if (posDian.Count == 0)
         {
             return;
         }
 
         var frame = Rotations.FromTo(Vector3.UnitZ, _offset);
         var followed = Math.Min(1, Clock.DeltaTime * GenSuiSpeed);
-        _posDian[0] = Node.Position;
-        for (var i = 1; i < _posDian.Count; i++)
+        posDian[0] = Node.Position;
+        for (var i = 1; i < posDian.Count; i++)
         {
             var sway = PingPong * MathF.Sin(i + Clock.Time * RaoDongSpeed) * Math.Min(1, _scale) * _scale;
             var jitter = new Vector3(Jitter(SuiJi.X), Jitter(SuiJi.Y), Jitter(SuiJi.Z)) * _scale;
-            var target = _posDian[i - 1] + _offset / (_posDian.Count - 1) + Vector3.Transform(sway, frame);
-            _posDian[i] = Vector3.Lerp(_posDian[i], target, followed) + Vector3.Transform(jitter, frame);
+            var target = posDian[i - 1] + _offset / (posDian.Count - 1) + Vector3.Transform(sway, frame);
+            posDian[i] = Vector3.Lerp(posDian[i], target, followed) + Vector3.Transform(jitter, frame);
         }
     }
 }
