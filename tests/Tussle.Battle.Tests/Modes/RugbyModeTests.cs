@@ -56,4 +56,16 @@ public sealed class RugbyModeTests : ObjectiveTest<RugbyModeContext>
         Put(players[1], Mode.Ball!.Transform2D.Pos);
         Assert.Equal(players[1].RoleEntity, Mode.Ball.DirectOwner);
     }
+
+    [Fact]
+    public void AComputerThatHoldsTheBallRunsItToTheEnemyGoal()
+    {
+        Start(2);
+        var computer = Battle.SpawnPlayer(camp: 1, Center, isComputer: true);
+        computer.ExtraAiLvl = 10;
+        Battle.StepUntil(() => Mode.Ball?.DirectOwner == computer.RoleEntity);
+
+        Battle.StepUntil(() => computer.Stat.GetStatValue(CONDTYPE.Rugby) == 1, maxFrames: 1500);
+        Assert.Equal(1u, Mode.GetWinCamp());
+    }
 }
