@@ -35,12 +35,15 @@ internal sealed class WayOut(SoakGame game)
 
     // The buttons that leave a window, the likeliest first: the close or back button of a window's frame, then those that
     // decline or go on. "Btn2" declines a message box and "Btn1" answers one that has a single button. A dimmed page that
-    // answers a click, the clear layer outside a menu, the blocker behind an open list and the area to tap all close what
-    // lies over them. On the login screen the way back is to play again. A close or back button outside a frame's header
-    // comes last, for pictures of closed chests have that name too.
+    // answers a click, the mask beside a menu of options, the clear layer outside a menu, the blocker behind an open list
+    // and the area to tap all close what lies over them. On the login screen the way back is to play again. A close or back
+    // button outside a frame's header comes last, for pictures of closed chests have that name too.
     private static readonly string[] FrameExitNames = ["Close", "Back"];
     private static readonly string[] ExitNames =
-        ["Cancel", "Btn2", "Continue", "Skip", "Btn1", "Dim", "Outside", "Blocker", "TapArea", "Login", "LoginLast", .. FrameExitNames];
+    [
+        "Cancel", "Btn2", "Continue", "Skip", "Btn1", "Dim", "Mask", "Outside", "Blocker", "TapArea", "Login", "LoginLast",
+        .. FrameExitNames,
+    ];
 
     /// <summary>Buttons of the main lobby that its fold button leaves in place.</summary>
     private static readonly string[] LobbyButtons = ["QuickStart", "Settings", "Mail"];
@@ -53,6 +56,7 @@ internal sealed class WayOut(SoakGame game)
         float settling = 0;
         while (!IsAtMainLobby())
         {
+            bool isBusy = IsBusy();
             if (FindExit() is { } exit)
             {
                 settling = 0;
@@ -65,11 +69,11 @@ internal sealed class WayOut(SoakGame game)
                 game.Driver.ClickAt(exit.Point);
                 game.Run(PressSeconds);
             }
-            else if (IsBusy() ? busy < MaxBusySeconds : settling < MaxSettleSeconds)
+            else if (isBusy ? busy < MaxBusySeconds : settling < MaxSettleSeconds)
             {
                 game.Run(WaitSeconds);
-                busy += IsBusy() ? WaitSeconds : 0;
-                settling += IsBusy() ? 0 : WaitSeconds;
+                busy += isBusy ? WaitSeconds : 0;
+                settling += isBusy ? 0 : WaitSeconds;
             }
             else
             {
@@ -119,9 +123,15 @@ internal sealed class WayOut(SoakGame game)
         string battle = BattleState.IsInstanceActive && GameStuff.GameContext is { } context
             ? $" {BattleState.Instance.Fsm.CurrentStateName} at frame {context.FrameSynchr.CurrentFrame} of {context.Mode}"
             : "";
-        string toast = UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? $", saying \"{UIPopupTips.Instance.Msg.Value}\"" : "";
+        string toast = UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf
+            ? $", saying \"{UIPopupTips.Instance.Msg.Value}\""
+            : "";
         return $"{Boot.Instance.Fsm.CurrentStateName}{hall}{battle} with {string.Join(", ", windows)}{toast}";
     }
+
+    /// <summary>A button of the main lobby by its name, if it is shown.</summary>
+    public static Button? FindLobbyButton(string name) =>
+        UIHallMain.Instance.Node.GetComponentsInChildren<Button>().Find(button => button.Node.Name == name);
 
     private static bool IsBusy() =>
         BattleState.IsInstanceActive
@@ -153,16 +163,11 @@ internal sealed class WayOut(SoakGame game)
 
     private static Node RootOf(Node node) => node.Parent is { } parent ? RootOf(parent) : node;
 
-
     private bool IsAtMainLobby() =>
         HallMainState.IsInstanceActive
         && UIHallMain.IsVisable
         && !UIScreenLock.IsVisable
         && Array.TrueForAll(LobbyButtons, LobbyButtonAnswers);
-
-    /// <summary>A button of the main lobby by its name, if it is shown.</summary>
-    public static Button? FindLobbyButton(string name) =>
-        UIHallMain.Instance.Node.GetComponentsInChildren<Button>().Find(button => button.Node.Name == name);
 
     private bool LobbyButtonAnswers(string name) =>
         FindLobbyButton(name) is { } button && game.Driver.FindExposedPoint(button.Node) is not null;
@@ -186,7 +191,8 @@ internal sealed class WayOut(SoakGame game)
 
     private string Explain(Button button)
     {
-        Vector2 centre = button.RectTransform.LocalToScreenPoint(button.RectTransform.Rect.Center, button.GetComponentInParent<Canvas>()?.EventCamera);
+        RectTransform rect = button.RectTransform;
+        Vector2 centre = rect.LocalToScreenPoint(rect.Rect.Center, button.GetComponentInParent<Canvas>()?.EventCamera);
         string reason = button.Interactable ? $"is covered by {game.Driver.HitAt(centre)?.Path ?? "nothing"}" : "is switched off";
         return $"{button.Node.Path} {reason}.";
     }
