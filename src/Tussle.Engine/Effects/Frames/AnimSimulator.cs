@@ -22,10 +22,7 @@ public sealed class AnimSimulator : Component
         _lastTime = _startTime;
 
         SampleClips(time: 0);
-        foreach (var system in _pss.Where(system => system.Node.ActiveInHierarchy))
-        {
-            system.Simulate(0, withChildren: true, restart: true);
-        }
+        _pss.ForEach(system => system.Simulate(0, withChildren: true, restart: true));
         foreach (var figure in _skeletons.Where(figure => figure.Enabled))
         {
             figure.Reset();
