@@ -14,6 +14,9 @@ public sealed class ComputerBattleTests : IDisposable
     /// <summary>A computer that stays on one spot for this long, with nobody to fight, is stuck.</summary>
     private const int StuckTimeMs = 25_000;
 
+    /// <summary>Eight minutes; the stands of computers alone last two to seven.</summary>
+    private const int MaxDefenseTimeMs = 8 * 60 * 1000;
+
     public static TheoryData<GameMode> Modes =>
     [
         .. Enum.GetValues<GameMode>().Where(mode => ResMetaManager<MapConfig>.Instance.GetRes(ComputerBattle.GetMapId(mode)) is not null),
@@ -41,6 +44,22 @@ public sealed class ComputerBattleTests : IDisposable
         Assert.All(battle.Context.CollectResultData().TeamResult, camp => Assert.NotEmpty(camp.PlayerStat));
         Assert.True(players.Count(player => player.Stat.TotalDamage > 0) > players.Count / 2);
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>
+    /// The stand ends by the growing batches alone: no computer waits for a monster that roams far away, as one did in
+    /// battle 8 for over eleven minutes.
+    /// </summary>
+    [Theory]
+    [InlineData(3u)]
+    [InlineData(8u)]
+    [InlineData(9u)]
+    public void ADefenseOfComputersEndsInAFewMinutes(uint battleId)
+    {
+        BattleReport report = BattleReport.Play(GameMode.Defense, battleId);
+
+        Assert.True(report.Finished);
+        Assert.InRange(report.Frames * report.FrameMs, 1, MaxDefenseTimeMs);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class MapUnitTests
     private const uint BattleId = 7;
 
     // A stand that lasts until the last batch, where the colossus comes.
-    private const uint LongStandId = 9;
+    private const uint LongStandId = 8;
     private const uint StrayGolem = 4553;
     private const uint Keep = 4554;
     private const uint Windmill = 2035;

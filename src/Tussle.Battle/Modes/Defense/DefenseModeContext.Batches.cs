@@ -8,6 +8,9 @@ public sealed partial class DefenseModeContext
     private const long DropHeight = FixedMath.One;
     private const long DropRadius = 2 * FixedMath.One;
 
+    /// <summary>How close a computer walks up to the monster that it hunts.</summary>
+    private const long HuntRadius = 3 * FixedMath.One;
+
     /// <summary>The kinds of the current batch.</summary>
     private readonly List<uint> _spawnedEntIds = [];
 
@@ -26,6 +29,28 @@ public sealed partial class DefenseModeContext
     private List<EntityIdWeight> _batchDropList = [];
 
     private static bool IsBoss(Entity monster) => monster.Unit is IMonsterUnit { MonsterType: MonsterType.Boss };
+
+    private Entity? FindNearestMonster(Vector2d pos)
+    {
+        Entity? nearest = null;
+        var nearestDistance = long.MaxValue;
+        foreach (var monster in _batchEntities)
+        {
+            if (monster is not { Unit.IsAlive: true })
+            {
+                continue;
+            }
+
+            var distance = pos.Distance(monster.Transform2D.Pos);
+            if (distance < nearestDistance)
+            {
+                nearest = monster;
+                nearestDistance = distance;
+            }
+        }
+
+        return nearest;
+    }
 
     private static bool IsBossKind(uint resId) => ComBase.GetComMeta<ResMonsterUnit>(resId) is { MonsterType: MonsterType.Boss };
 

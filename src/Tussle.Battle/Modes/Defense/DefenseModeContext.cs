@@ -76,6 +76,18 @@ public sealed partial class DefenseModeContext : GameContext<DefenseModeConfig>
         return false;
     }
 
+    /// <summary>
+    /// Computers go after the nearest monster of the batch, however far, so that nobody waits for a monster that roams
+    /// elsewhere. Any monster that they meet on the way is worth more, so they fight it first.
+    /// </summary>
+    public override bool GetGameTargetInfo(Entity srcEnt, out Entity? targetEnt, out long radius, out int priority)
+    {
+        targetEnt = FindNearestMonster(srcEnt.Transform2D.Pos);
+        radius = targetEnt is null ? 0 : HuntRadius;
+        priority = 0;
+        return targetEnt is not null;
+    }
+
     public override void HashModeState(ref StateHash hash)
     {
         hash.Add(_curBatchIdx);
