@@ -58,7 +58,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
 
         IFSign.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen;
         IFSign.Interactable = IsSelf;
-        _preSign = "";
+        ShowSign(info);
         RefreshInfo(info);
         CorpsManager.Instance.CorpsCacheUpdateCallback += OnCorpsCacheUpdate;
     }
@@ -238,8 +238,13 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         }
 
         _preSignReq = "";
-        _preSign = msg.Rsp.Sign.Content;
-        IFSign.SetTextWithoutNotify(_preSign);
+        if (IsSelf)
+        {
+            // The window may show someone else by now; their field keeps their own signature.
+            _preSign = msg.Rsp.Sign.Content;
+            IFSign.SetTextWithoutNotify(_preSign);
+        }
+
         UIPopupTips.ShowLocalized("Sign_Mod_Success");
     }
 
@@ -268,6 +273,12 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
             return;
         }
 
+        ShowSign(info);
+    }
+
+    /// <summary>Another player's empty signature reads as such in the read-only field.</summary>
+    private void ShowSign(PlayerInfo info)
+    {
         bool isSelf = info.UserId == Self.UserId;
         IFSign.SetTextWithoutNotify(!isSelf && info.Sign.Length == 0 ? Localization.GetText("Sign_Empty") : info.Sign);
         _preSign = info.Sign;

@@ -145,7 +145,22 @@ public sealed partial class UIRankSeasonEval : UIMenu<UIRankSeasonEval>
         base.Uninitialize();
     }
 
-    private static void OnEvalFinish(CSTcpMsg? msg) => ShowBattlePassportQuick();
+    /// <summary>A refused claim says why; the pass has not moved, so there is nothing to follow up.</summary>
+    private static void OnEvalFinish(CSTcpMsg? msg)
+    {
+        if (msg?.Rsp is not { } rsp)
+        {
+            return;
+        }
+
+        if (rsp.ErrCode != RESULT.Success || rsp.RankSeasonEval is null)
+        {
+            UIPopupTips.Show(rsp.ErrMsg);
+            return;
+        }
+
+        ShowBattlePassportQuick();
+    }
 
     private static string Percent(double rate) => (rate * 100).ToString("F2", CultureInfo.InvariantCulture) + "%";
 

@@ -155,6 +155,7 @@ public sealed class ProfileWindowTests : LobbyTest
         UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
         Run();
         Assert.Equal(3, Window.Tab.CurIndex);
+        Assert.Equal("", Basic.IFSign.Text);
         Assert.Equal(1f, LitDan(honour, SelfPlayerInfo.Instance.PlayerInfo.DanLv), 3);
         Assert.NotEqual(1f, LitDan(honour, rival.DanLv), 3);
 

@@ -1,6 +1,8 @@
 using Msg;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Pass;
 using Tussle.Client.Lobby.Season;
+using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Server.Hall;
 
@@ -57,6 +59,27 @@ public sealed class SeasonEvalTests : LobbyTest
         Assert.False(UIPopupAward.HasInstance);
         Assert.NotNull(Toast);
         Assert.Equal(gold, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.Equal(0u, SelfPlayerInfo.Instance.ToEvalRankSeason);
+    }
+
+    [Fact]
+    public void ARefusedClaimWithoutAWindowSaysWhyAndShowsNoPassLevelUp()
+    {
+        EnterLobby((work, account) =>
+        {
+            _finished = work.Tables.SeasonAt(work.Clock.LocalNow) - 1;
+            account.Stat.SeasonInfo[_finished] = new CSDTRankSeasonInfo();
+        });
+        Assert.Equal(_finished, SelfPlayerInfo.Instance.ToEvalRankSeason);
+        BattlePassportMgr.Instance.CurLv = 3;
+
+        Server.Edit(UserId, (_, account) => account.EvaluatedSeason = _finished);
+        UIRankSeasonEval.DoEval();
+        Run();
+
+        Assert.False(UIRankSeasonEval.HasInstance);
+        Assert.False(UIPopupBPLvUp.HasInstance);
+        Assert.NotNull(Toast);
         Assert.Equal(0u, SelfPlayerInfo.Instance.ToEvalRankSeason);
     }
 
