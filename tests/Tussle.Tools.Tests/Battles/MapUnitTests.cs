@@ -17,6 +17,7 @@ public sealed class MapUnitTests
     private const uint Keep = 4554;
     private const uint Windmill = 2035;
     private const uint Colossus = 5320;
+    private const uint ColossusStride = 5321;
     private const uint Fairy = 2006;
     private const uint Decoy = 2008;
 
@@ -72,17 +73,29 @@ public sealed class MapUnitTests
         HashSet<string> weapons = [];
         List<Vector2d> places = [];
         var topLevel = 0;
+        var strideFrames = 0;
+        long closedIn = 0;
 
         Play(GameMode.Defense, LongStandId, context =>
         {
             if (context.EntityMgr.GetEntityByResId(Colossus) is { Unit.IsAlive: true } colossus)
             {
+                Vector2d pos = colossus.Transform2D.Pos;
+                if (places.Count > 0 && colossus.Buff!.HasBuff(ColossusStride) && NearestPlayerPos(context, pos) is { } prey)
+                {
+                    strideFrames++;
+                    closedIn += (pos - places[^1]).Dot((prey - places[^1]).Normalized);
+                }
+
                 weapons.Add(colossus.WeaponCtrl!.CurrentWeapon!.GetType().Name);
-                places.Add(colossus.Transform2D.Pos);
+                places.Add(pos);
                 topLevel = Math.Max(topLevel, colossus.Upgrade!.Level);
             }
         });
 
+        // While it strides, it makes for the nearest player: its random drift alone would not add up.
+        Assert.InRange(strideFrames, 1, int.MaxValue);
+        Assert.InRange(closedIn, 2 * FixedMath.One, long.MaxValue);
         Assert.Equal(["WeaponBullet", "WeaponMelee"], weapons.Order());
         Assert.InRange(places.Max(place => place.Distance(places[0])), 5 * FixedMath.One, long.MaxValue);
         Assert.InRange(topLevel, 2, 4);
@@ -115,6 +128,21 @@ public sealed class MapUnitTests
         Assert.IsType<ComPlayerUnit>(owner.Unit);
         Assert.Equal(owner.CampId, entity.CampId);
         made[entity.ResID] = made.GetValueOrDefault(entity.ResID) + 1;
+    }
+
+    private static Vector2d? NearestPlayerPos(GameContext context, Vector2d from)
+    {
+        Vector2d? nearest = null;
+        foreach (BattlePlayer player in context.PlayerMgr.PlayerList)
+        {
+            if (player.RoleEntity is { Unit.IsAlive: true } role
+                && (nearest is not { } best || from.Distance(role.Transform2D.Pos) < from.Distance(best)))
+            {
+                nearest = role.Transform2D.Pos;
+            }
+        }
+
+        return nearest;
     }
 
     private static void Play(GameMode mode, uint battleId, Action<GameContext> everyFrame)
