@@ -14,7 +14,7 @@ public sealed class ComputerBattleTests : IDisposable
     /// <summary>A computer that stays on one spot for this long, with nobody to fight, is stuck.</summary>
     private const int StuckTimeMs = 25_000;
 
-    /// <summary>Eight minutes; the stands of computers alone last two to seven.</summary>
+    /// <summary>Eight minutes; the stands of computers alone last two to four.</summary>
     private const int MaxDefenseTimeMs = 8 * 60 * 1000;
 
     public static TheoryData<GameMode> Modes =>
