@@ -48,6 +48,7 @@ internal static class BattleBenchmark
             BytesPerFrame = timing.BytesPerRound,
             Gen2Collections = GC.CollectionCount(2) - collectionsBefore,
             StillRunning = !context.Finished,
+            PeakResidentMb = ProcessMemory.OwnPeakKilobytes() / 1024,
         };
     }
 }

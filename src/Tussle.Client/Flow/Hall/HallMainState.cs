@@ -20,6 +20,7 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         Scheduler.Instance.AddLoopTask(OnUpdate);
         UIHallMain.IsVisable = true;
+        Log.Info("The lobby is shown.");
         if (DontShowPopups)
         {
             DontShowPopups = false;
