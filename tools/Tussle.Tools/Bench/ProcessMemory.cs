@@ -6,6 +6,9 @@ internal static class ProcessMemory
     /// <summary>The most that it has had resident at once, in kilobytes; 0 where the kernel does not say.</summary>
     public static long PeakKilobytes(int processId) => Read($"/proc/{processId}/status", "VmHWM:");
 
+    /// <summary>What it has resident now, in kilobytes; 0 where the kernel does not say.</summary>
+    public static long ResidentKilobytes(int processId) => Read($"/proc/{processId}/status", "VmRSS:");
+
     /// <summary>The peak of this process.</summary>
     public static long OwnPeakKilobytes() => Read("/proc/self/status", "VmHWM:");
 

@@ -8,6 +8,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
 
     public override void OnEnterState(object? arg)
     {
+        Log.Info("The battle runs.");
         Scheduler.Instance.AddLoopTask(OnUpdate);
         if (!GameWorld.Instance.Paused)
         {

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>The real game's resident memory in a match of three against three, from the lobby's battle button on.</summary>
+internal static class BattleMemoryBenchmark
+{
+    private const string BattleLine = "The battle runs.";
+
+    // The lobby's battle button in a window of 1280 × 720.
+    private const int BattleButtonX = 1110;
+    private const int BattleButtonY = 628;
+
+    private static readonly TimeSpan LookAtTheLobby = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Watched = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan SampleInterval = TimeSpan.FromSeconds(1);
+
+    [Benchmark("battle-memory")]
+    private static object InABattle()
+    {
+        using ReturningPlayer player = new();
+        using ReturningPlayer.RunningGame game = player.Start();
+        game.WaitForLine(StartBenchmark.LobbyLine);
+        Thread.Sleep(LookAtTheLobby);
+        long inTheLobby = game.PeakKilobytes;
+        game.Click(BattleButtonX, BattleButtonY);
+        double battleMs = game.WaitForLine(BattleLine);
+
+        List<long> resident = [];
+        for (Stopwatch watching = Stopwatch.StartNew(); watching.Elapsed < Watched && !game.HasExited;)
+        {
+            resident.Add(game.ResidentKilobytes);
+            Thread.Sleep(SampleInterval);
+        }
+
+        if (game.HasExited)
+        {
+            throw new InvalidOperationException($"The game ended in the battle with {game.ExitCode}:\n{game.Complaints}");
+        }
+
+        return new
+        {
+            BattleFromStartMs = Math.Round(battleMs),
+            WatchedSeconds = resident.Count,
+            PeakInLobbyMb = inTheLobby / 1024,
+            PeakMb = game.PeakKilobytes / 1024,
+            ResidentAtFirstMb = resident[0] / 1024,
+            ResidentAtLastMb = resident[^1] / 1024,
+        };
+    }
+}

@@ -1,0 +1,200 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+using Tussle.Server.Storage;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>
+/// The real game on a virtual screen, for a player who has played before: the account has a name and has finished every
+/// guide, the content is built and the art cache is filled by an earlier start.
+/// </summary>
+internal sealed class ReturningPlayer : IDisposable
+{
+    private static readonly uint[] AllGuides = [1, 2, 3, 4, 5, 6];
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
+
+    // The art cache is written while the first screens are built.
+    private static readonly TimeSpan FirstScreens = TimeSpan.FromSeconds(5);
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tussle-bench-");
+    private readonly VirtualScreen _screen = new();
+
+    public ReturningPlayer()
+    {
+        string serverFolder = Path.Combine(_data.FullName, "Server");
+        using (RunningGame first = Start())
+        {
+            first.WaitUntil(() => HasAccount(serverFolder), "The first start made no account.");
+            Thread.Sleep(FirstScreens);
+        }
+
+        FinishNewcomer(serverFolder);
+    }
+
+    public RunningGame Start() => new(_screen.Name, _data.FullName);
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _data.Delete(recursive: true);
+    }
+
+    private static bool HasAccount(string serverFolder)
+    {
+        if (!File.Exists(Path.Combine(serverFolder, "server.db")))
+        {
+            return false;
+        }
+
+        using DocumentStore store = new(serverFolder);
+        return store.Keys("Account").Count > 0;
+    }
+
+    private static void FinishNewcomer(string serverFolder)
+    {
+        using DocumentStore store = new(serverFolder);
+        DocumentId id = new("Account", store.Keys("Account").Single());
+        JsonNode account = JsonNode.Parse(store.Read(id)!)!;
+        account["Name"] = "Measurer";
+        account["FinishedGuides"] = new JsonArray([.. AllGuides.Select(guide => JsonValue.Create(guide))]);
+        store.Write([(id, account.ToJsonString())]);
+    }
+
+    /// <summary>One start of the game, which prints its information lines; disposing it ends it as closing its window would.</summary>
+    internal sealed class RunningGame : IDisposable
+    {
+        public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+        private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+        private readonly Process _process;
+        private readonly string _display;
+        private readonly Dictionary<string, TaskCompletionSource<double>> _awaited = [];
+        private readonly List<string> _complaints = [];
+
+        public RunningGame(string display, string dataFolder)
+        {
+            _display = display;
+            string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tussle.Desktop", "release", "Tussle.Desktop.dll");
+            ProcessStartInfo start = new("dotnet", [program, "--data", dataFolder])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.Environment["DISPLAY"] = display;
+            start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            start.Environment["TUSSLE_LOG_LEVEL"] = "Info";
+            _process = Process.Start(start)!;
+            _process.ErrorDataReceived += (_, line) => OnLine(line.Data ?? "");
+            _process.BeginErrorReadLine();
+            _process.OutputDataReceived += (_, _) => { };
+            _process.BeginOutputReadLine();
+        }
+
+        /// <summary>The most that it has had resident at once, in kilobytes.</summary>
+        public long PeakKilobytes => ProcessMemory.PeakKilobytes(_process.Id);
+
+        /// <summary>What it has resident now, in kilobytes.</summary>
+        public long ResidentKilobytes => ProcessMemory.ResidentKilobytes(_process.Id);
+
+        public bool HasExited => _process.HasExited;
+
+        public int ExitCode => _process.ExitCode;
+
+        /// <summary>Waits for a line of its log, and answers how long after the start it came.</summary>
+        public double WaitForLine(string line)
+        {
+            Task<double> seen;
+            lock (_awaited)
+            {
+                seen = Awaited(line).Task;
+            }
+
+            if (!seen.Wait(Patience))
+            {
+                throw new InvalidOperationException($"The game did not write '{line}'.");
+            }
+
+            return seen.Result;
+        }
+
+        public void WaitUntil(Func<bool> condition, string failure)
+        {
+            while (!condition())
+            {
+                if (_process.HasExited || _sinceStart.Elapsed > Patience)
+                {
+                    throw new InvalidOperationException(failure);
+                }
+
+                Thread.Sleep(PollInterval);
+            }
+        }
+
+        /// <summary>Clicks a place of the screen, in pixels from its upper left.</summary>
+        public void Click(int x, int y)
+        {
+            ProcessStartInfo start = new("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
+            start.Environment["DISPLAY"] = _display;
+            using Process xdotool = Process.Start(start)!;
+            xdotool.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            using (Process kill = Process.Start("kill", [$"{_process.Id}"]))
+            {
+                kill.WaitForExit();
+            }
+
+            if (!_process.WaitForExit(Patience))
+            {
+                _process.Kill(entireProcessTree: true);
+            }
+
+            _process.Dispose();
+        }
+
+        /// <summary>What it wrote besides information lines, such as errors.</summary>
+        public string Complaints
+        {
+            get
+            {
+                lock (_awaited)
+                {
+                    return string.Join('\n', _complaints);
+                }
+            }
+        }
+
+        private void OnLine(string line)
+        {
+            const string InfoPrefix = "Info: ";
+            if (!line.StartsWith(InfoPrefix, StringComparison.Ordinal))
+            {
+                lock (_awaited)
+                {
+                    _complaints.Add(line);
+                }
+
+                return;
+            }
+
+            lock (_awaited)
+            {
+                Awaited(line[InfoPrefix.Length..]).TrySetResult(_sinceStart.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        private TaskCompletionSource<double> Awaited(string line)
+        {
+            if (!_awaited.TryGetValue(line, out TaskCompletionSource<double>? awaited))
+            {
+                awaited = new TaskCompletionSource<double>(TaskCreationOptions.RunContinuationsAsynchronously);
+                _awaited[line] = awaited;
+            }
+
+            return awaited;
+        }
+    }
+}
