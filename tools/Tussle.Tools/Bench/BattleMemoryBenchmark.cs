@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Tussle.Tools.Bench;
 
-/// <summary>The real game's resident memory in a match of three against three, from the lobby's battle button on.</summary>
+/// <summary>The real game's resident memory in the match that the lobby's battle button starts.</summary>
 internal static class BattleMemoryBenchmark
 {
     private const string BattleLine = "The battle runs.";
