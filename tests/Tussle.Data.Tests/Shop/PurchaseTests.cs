@@ -102,22 +102,23 @@ public sealed class PurchaseTests : ShopTest
     [Fact]
     public void GoldChestsCostMoreEachTimeUntilTheDayPasses()
     {
-        LogInWith(Gain(ITEMTYPE.Diamond, 200));
+        LogInWith(Gain(ITEMTYPE.Money, 1000));
         List<uint> fees = [];
+        long won = 0;
         for (int chest = 0; chest < 5; chest++)
         {
             fees.Add(Shop.GSGoldFee);
-            Succeed(done => Shop.ReqBuyGoldChest(done));
+            won += AmountIn(Succeed(done => Shop.ReqBuyGoldChest(done)).BuyMoneyBox.Awards, ITEMTYPE.Money);
         }
 
-        Assert.Equal([10u, 20u, 30u, 50u, 50u], fees);
-        Assert.Equal((5u, 250 - 160), (Shop.GSTodayBuyTimes, Diamonds));
+        Assert.Equal([100u, 150u, 200u, 300u, 300u], fees);
+        Assert.Equal((5u, 1500 - 1050 + won, 50), (Shop.GSTodayBuyTimes, Gold, Diamonds));
         Assert.Equal([1u, 1u, 1u, 1u, 1u], Presenter.OpenedChests);
         AssertShopSameAfterFreshLogin();
 
         Server.Time.Date += TimeSpan.FromDays(1);
         Run(0.5f);
-        Assert.Equal((0u, 10u), (Shop.GSTodayBuyTimes, Shop.GSGoldFee));
+        Assert.Equal((0u, 100u), (Shop.GSTodayBuyTimes, Shop.GSGoldFee));
     }
 
     [Fact]

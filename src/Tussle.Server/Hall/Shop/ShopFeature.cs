@@ -70,7 +70,7 @@ public sealed class ShopFeature : HallFeature
         }
     }
 
-    /// <summary>Today's n-th chest costs the n-th price, and every one after the last price costs that. Its row is the dan's.</summary>
+    /// <summary>Today's n-th chest costs the n-th price in gold, and every one after the last price costs that. Its row is the dan's.</summary>
     private static void BuyGoldChest(HallRequest request)
     {
         (HallWork work, Account account, _) = request;
@@ -78,7 +78,7 @@ public sealed class ShopFeature : HallFeature
         Refuse.If(prices.Count == 0, RESULT.FunctionNotOpen);
 
         uint price = prices[(int)Math.Min(account.GoldChestsToday, (uint)prices.Count - 1)];
-        List<Consume> paid = work.Pay(account, Goods.Cost(ITEMTYPE.Diamond, (int)price));
+        List<Consume> paid = work.Pay(account, Goods.Cost(ITEMTYPE.Money, (int)price));
         List<Award> granted = work.OpenChest(account, work.Tables.Common.MoneyBoxId, account.Stat.Cup);
         account.GoldChestsToday++;
         work.Report(account, Deed.BuyChest, work.Tables.Common.MoneyBoxId);

@@ -93,14 +93,14 @@ public sealed class MallTests : LobbyTest
         Run();
         Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
 
-        Assert.Equal("10", Page.GoldChest.TxtGCFee.Value);
+        Assert.Equal("100", Page.GoldChest.TxtGCFee.Value);
         Click(Page.GoldChest.Node.Find("Buy")!);
         Click(Panel<UIHallShopConfirmChest>().ChestBuyBtn);
         Assert.False(UIHallShopConfirm.HasInstance);
         StepUntil(() => UIPopupChestAward.HasInstance);
         UIPopupChestAward.Instance.Close();
         Run();
-        Assert.Equal("20", Page.GoldChest.TxtGCFee.Value);
+        Assert.Equal("150", Page.GoldChest.TxtGCFee.Value);
         Assert.Equal(ServerBalance(ITEMTYPE.Money), Gold);
     }
 
@@ -109,7 +109,7 @@ public sealed class MallTests : LobbyTest
     {
         OpenMall(account =>
         {
-            account.Balances[ITEMTYPE.Money] = 5;
+            account.Balances[ITEMTYPE.Money] = 50;
             account.Balances[ITEMTYPE.Diamond] = 10;
         });
 
@@ -126,7 +126,7 @@ public sealed class MallTests : LobbyTest
         Assert.True(UIPopupToken.IsVisable);
         Assert.Null(Toast);
         Assert.False(UIScreenLock.Check(CSMsgID.ReqBuyGoods));
-        Assert.Equal((5L, 10L), (Gold, Diamonds));
+        Assert.Equal((50L, 10L), (Gold, Diamonds));
     }
 
     [Fact]
