@@ -1,5 +1,6 @@
 using Tussle.Data.Pass;
 using Tussle.Data.Shop;
+using Tussle.Data.Tables;
 using Tussle.Data.Tests.Shop;
 using Tussle.Server.Hall;
 using static Tussle.Data.Tests.Items;
@@ -143,6 +144,41 @@ public sealed class PassTests : ShopTest
         Assert.Equal((1, 6), (news, Pass.Tasks.Count));
         Assert.False(Pass.CanShowTaskNextRefresh);
         AssertShopSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void WeekTasksOpenOnTheirDaysAndThoseBeyondTheMonthOnItsLastDay()
+    {
+        Server.Time.Date = new DateTimeOffset(2027, 2, 10, 12, 0, 0, TimeSpan.Zero);
+        ResManager.Instance.CommonCfgInfo.UnLockBattleStageWeekTaskDays.Clear();
+        ResManager.Instance.CommonCfgInfo.UnLockBattleStageWeekTaskDays.Add([1, 5, 12]);
+        LogIn();
+
+        // Weeks past the list open on day 7 × week − 6; the fifth week's day 29 is past February's end.
+        Assert.Equal(
+            [(1u, 1), (2u, 5), (3u, 12), (4u, 22), (5u, 28)],
+            Pass.WeakTasks.Select(task => (task.BaseData!.Index, task.UnlockDate.Day)).Distinct());
+        Assert.Equal([111u, 112u, 113u, 121u], Pass.WeakTasks.Take(4).Select(task => task.Id));
+        Assert.All(Pass.WeakTasks, task => Assert.Equal((2, TimeSpan.Zero), (task.UnlockDate.Month, task.UnlockDate.TimeOfDay)));
+    }
+
+    [Fact]
+    public void TheNextTaskIsDueOnTheIntervalGridOfTheLastDeal()
+    {
+        const long Interval = 28_800;
+        LogIn();
+        long now = Self.GetSvrTime();
+
+        (long NextDeal, int Left)[] cases = [(now + 100, 100), (now, 0), (now - 4000, 24_800), (now - Interval, (int)Interval)];
+        foreach ((long nextDeal, int left) in cases)
+        {
+            Pass.UpdateTaskRefreshTime(nextDeal - Interval);
+            Assert.Equal(left, Pass.NextRefrehsTaskRemainTime);
+        }
+
+        ResManager.Instance.CommonCfgInfo.RefreshBattleStageTaskInterval = 0;
+        Pass.UpdateTaskRefreshTime(now - 10);
+        Assert.Equal(0, Pass.NextRefrehsTaskRemainTime);
     }
 
     [Fact]
