@@ -2,11 +2,15 @@ using Tussle.Data.Achievements;
 using Tussle.Data.Activities;
 using Tussle.Data.LoginAwards;
 using Tussle.Data.Tasks;
+using ActivityData = Tussle.Data.Activities.ActivityData;
 
 namespace Tussle.Data.Tests.Progress;
 
 public sealed class RandomProgressTests : ProgressTest
 {
+    /// <summary>The new player's week, the two special events, and the festival that only the server holds.</summary>
+    private static readonly uint[] ActivityIds = [1, 2, 4, 100];
+
     private readonly Random _random = new(29);
 
     private static TaskMgr Tasks => TaskMgr.Instance;
@@ -58,7 +62,7 @@ public sealed class RandomProgressTests : ProgressTest
             .. Achievements.AllStageDatas!.Select(stage => $"stage {stage.NeedStarCnt} {stage.State}"),
             .. Achievements.GetGroupDatas(ACHIEVEMENTTYPE.AchievementPvp).SelectMany(group => group.Items)
                 .Select(item => $"achievement {item.ID} {item.CurProg} {item.State}"),
-            .. ActivityMgr.Instance.GetActivityDatas(ACTIVITYTYPE.NewPlayer, eActivityTabType.General).SelectMany(act => act.Tasks)
+            .. ActivityIds.Select(id => ActivityMgr.Instance.GetActivityData(id, false)).OfType<ActivityData>().SelectMany(act => act.Tasks)
                 .Select(task => $"activity {task.Res!.GroupId} {task.ID} {task.CurProg} {task.State}"),
             $"login days {Logins.CLDays} {Logins.CanGetAwardCnt}",
         ];
@@ -82,7 +86,7 @@ public sealed class RandomProgressTests : ProgressTest
         () => Tasks.ReqGetBoxAward(Pick<TASKBOXTYPE>([TASKBOXTYPE.Day, TASKBOXTYPE.Week]), (uint)_random.Next(3)),
         () => Achievements.ReqGetAchievementAward(Pick<uint>([101, 102, 201, 202, 301, 302, 401]), null),
         () => Achievements.ReqGetAchiAward(Pick<uint>([2, 6, 12]), null),
-        () => ActivityMgr.Instance.ReqGetAward(Pick<uint>([1, 2, 100]), (uint)_random.Next(1, 5), null),
+        () => ActivityMgr.Instance.ReqGetAward(Pick(ActivityIds), (uint)_random.Next(1, 5), null),
         () => Logins.ReqGetDaysAward(Pick<uint>([1, 2, 3, 5, 7]), TakeDayAward),
         () => Logins.ReqGetWLAAward(null),
         () => Logins.ReqGetMLAAward(null),
