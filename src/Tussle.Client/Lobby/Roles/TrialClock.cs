@@ -32,9 +32,10 @@ public static class TrialClock
         return SaleRemainText(skin.RemainTime);
     }
 
-    public static string? SaleRemainText(TimeSpan left)
+    /// <summary>The time left of a sale in the prompt of <paramref name="promptKey"/>; null under a second.</summary>
+    public static string? SaleRemainText(TimeSpan left, string promptKey = "Role_Skin_TL_Prompt")
     {
-        string prompt = Localization.GetText("Role_Skin_TL_Prompt");
+        string prompt = Localization.GetText(promptKey);
         if (left.TotalDays >= 1)
         {
             return string.Format(CultureInfo.InvariantCulture, prompt, left.Days) + Unit("Common_Day");

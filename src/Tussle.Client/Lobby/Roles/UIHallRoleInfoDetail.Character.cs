@@ -68,6 +68,11 @@ public sealed partial class UIHallRoleInfoDetail
 
         ResPlayerUnit? unit = ComBase.GetComMeta<ResPlayerUnit>(entity);
         ShowInformation(entity, row, unit);
+        if (unit is null)
+        {
+            yield break;
+        }
+
         yield return null;
 
         if (ComBase.GetComMeta<SkillResMeta>(entity) is not { } skills)

@@ -145,7 +145,7 @@ public sealed partial class UIHallRoleInfoDetail
     private Node SkinActions()
     {
         SkinBuyGold = RoleLooks.PriceButton("SkinBuyGold", ITEMTYPE.Money, OnClickGoldBuySkin, ButtonKind.Secondary);
-        SkinBuyDiamond = RoleLooks.PriceButton("SkinBuyDiamond", ITEMTYPE.Diamond, OnClickDiamondBuySkin);
+        SkinBuyDiamond = RoleLooks.PriceButton("SkinBuyDiamond", ITEMTYPE.Diamond, OnClickDiamondBuySkin, ButtonKind.Secondary);
         SkinBuyChip = RoleLooks.PriceButton("SkinBuyChip", ITEMTYPE.SkinPiece, OnClickChipBuySkin, ButtonKind.Secondary);
         ObjSkinBuy = Row(Space.Small, SkinBuyGold, SkinBuyDiamond, SkinBuyChip).Named("SkinBuy");
 

@@ -6,12 +6,15 @@ public sealed partial class UIRoleInfo
 {
     private const int GridColumns = 3;
     private const float GridWidth = 300;
-    private const float MiddleWidth = 250;
+    private const float MiddleWidth = 224;
     private const float StageHeight = 200;
     private const int TipSlots = 2;
     private const int SkillSlots = 4;
     private const int RunePlaces = 5;
     private const int Qualities = 4;
+
+    // Two skills side by side fill the panel to its padding.
+    private const float SkillCellWidth = 174;
 
     private static readonly string[] FeatureIcons = ["Skin", "Star", "Bolt"];
 
@@ -99,7 +102,7 @@ public sealed partial class UIRoleInfo
             Rating("Attack", "Role_Rating_Attack", SliAtkVal = Bar("Attack", Palette.Gold, height: 14)),
             Rating("Life", "Role_Rating_Life", SliLifeVal = Bar("Life", Palette.Gold, height: 14)),
             Rating("Assist", "Role_Rating_Assist", SliAssistVal = Bar("Assist", Palette.Gold, height: 14)),
-            Grid(2, 176, 60, SkillIcons).Named("Skills").Grow(),
+            Grid(2, SkillCellWidth, 60, SkillIcons).Named("Skills").Grow(),
             RuneSection()]).Named("Base").On(Surface.Panel).Pad(Space.Small).Align(Alignment.UpperLeft).Fill();
     }
 

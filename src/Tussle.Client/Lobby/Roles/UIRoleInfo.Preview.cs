@@ -235,8 +235,8 @@ public sealed partial class UIRoleInfo
             TipsNode[i].SetActive(i < tips.Length);
             if (i < tips.Length && i < TxtTips.Length)
             {
-                // The tips are written out as stored: the record holds the words, not keys.
-                TxtTips[i].Value = tips[i];
+                // The records hold text keys; a tip that is no key is written out as it stands.
+                TxtTips[i].Value = Localization.GetText(tips[i], out string? text) ? text : tips[i];
             }
         }
 

@@ -38,18 +38,6 @@ public sealed partial class UIHallSpecial
                 Anchor("Figure", SkinNode).CenteredAt(Alignment.MiddleCenter, 0, -104))
             .Size(300, 340);
 
-    private Node Feature(int number, string icon) => RoundButton($"Feature{number}", icon, FeatureHandler(number), ButtonKind.Plain, 52).Node;
-
-    private Action FeatureHandler(int number) => number switch
-    {
-        1 => OnClickFeature1,
-        2 => OnClickFeature2,
-        _ => OnClickFeature3,
-    };
-
-    private void OnClickFeature1() => OnClickBtn(1);
-
-    private void OnClickFeature2() => OnClickBtn(2);
-
-    private void OnClickFeature3() => OnClickBtn(3);
+    private Node Feature(int number, string icon) =>
+        RoundButton($"Feature{number}", icon, Handler.Bind(OnClickBtn, number), ButtonKind.Plain, 52).Node;
 }

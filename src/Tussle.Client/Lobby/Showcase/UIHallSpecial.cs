@@ -14,7 +14,6 @@ public sealed partial class UIHallSpecial : UIMenu<UIHallSpecial>
     public Button BtnSkip = null!;
 
     private const float CountdownInterval = 0.25f;
-    private const string ShowAnimation = "idle_show";
 
     private Node? _characterObj;
     private SkinData? _skinData;
@@ -44,22 +43,7 @@ public sealed partial class UIHallSpecial : UIMenu<UIHallSpecial>
     }
 
     /// <summary>The largest unit, and the next one when it is not zero; null once less than a second is left.</summary>
-    public static string? DescribeTimeLeft(TimeSpan left)
-    {
-        if (left.Days >= 1)
-        {
-            return Localization.GetText("Spe_RemainTimePrompt", left.Days) + Localization.GetText("Common_Day");
-        }
-
-        string? part = left switch
-        {
-            { Hours: >= 1 } => Pair(left.Hours, "Common_Hour", left.Minutes, "Common_Minute"),
-            { Minutes: >= 1 } => Pair(left.Minutes, "Common_Minute", left.Seconds, "Common_Second"),
-            { Seconds: >= 1 } => Pair(left.Seconds, "Common_Second", 0, ""),
-            _ => null,
-        };
-        return part is null ? null : Localization.GetText("Spe_RemainTimePrompt", part);
-    }
+    public static string? DescribeTimeLeft(TimeSpan left) => TrialClock.SaleRemainText(left, "Spe_RemainTimePrompt");
 
     public void OnClickSkip()
     {
@@ -79,21 +63,7 @@ public sealed partial class UIHallSpecial : UIMenu<UIHallSpecial>
     }
 
     /// <summary>The role in the preview plays its show again.</summary>
-    public void OnClickSkin()
-    {
-        if (_characterObj?.GetComponent<CharacterSkeletonCtrl>() is not { } character)
-        {
-            return;
-        }
-
-        character.Front = true;
-        character.IsMoving = false;
-        character.IsAttacking = false;
-        character.Color = Color.White;
-        character.MixColor = Color.Clear;
-        character.PlayMainAnim(ShowAnimation, AnimMode.Once, AnimLayerMask.None);
-        character.ForceRefresh();
-    }
+    public void OnClickSkin() => SkinIconList.ReplayShow(_characterObj);
 
     /// <summary>Feature button <paramref name="num"/>, counted from 1, tells what its feature is.</summary>
     public void OnClickBtn(int num)
@@ -147,11 +117,5 @@ public sealed partial class UIHallSpecial : UIMenu<UIHallSpecial>
         {
             Util.CreateRoleObj(ref _characterObj, _skinData.RoleId, _skinData.SkinId, SkinNode, playIdleShow: true);
         }
-    }
-
-    private static string Pair(int first, string firstUnit, int second, string secondUnit)
-    {
-        string part = first + Localization.GetText(firstUnit);
-        return second >= 1 ? part + second + Localization.GetText(secondUnit) : part;
     }
 }

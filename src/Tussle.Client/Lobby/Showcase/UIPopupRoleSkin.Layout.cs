@@ -5,12 +5,13 @@ namespace Tussle.Client.Lobby.Showcase;
 public sealed partial class UIPopupRoleSkin
 {
     private const float FigureScale = 120;
+    private const int Qualities = 4;
 
     public override Node BuildLayout()
     {
         RSRoleNode = new Node("RSRoleNode") { LocalScale = new Vector3(FigureScale, FigureScale, 1) };
         RSSkinNode = new Node("RSSkinNode") { LocalScale = new Vector3(FigureScale, FigureScale, 1) };
-        SprSkinQua = [.. Enumerable.Range(1, 4).Select(quality => QualityArt(quality))];
+        SprSkinQua = [.. Enumerable.Range(1, Qualities).Select(quality => Art($"Icons/Skin/mt{quality}"))];
 
         Node root = Popup(titleKey: null, width: 680, height: 420,
             Row(Space.Large,

@@ -20,6 +20,10 @@ public sealed class UISkinIcon : Component, ITemplateRoot
     private const float Width = 88;
     private const float Height = 112;
 
+    // The head pictures are drawn on a backdrop of their own, so a black tint would leave a black square: a skin the
+    // player lacks is dimmed instead, under its lock.
+    private static readonly Color Lacked = new(0.3f, 0.28f, 0.42f, 1);
+
     private SkinData? _skinData;
     private Action<SkinData?>? _callback;
 
@@ -73,7 +77,7 @@ public sealed class UISkinIcon : Component, ITemplateRoot
         Icon.Sprite = skin.BaseData is { HeadPicId: not 0 } row
             ? IconSpriteManager.Get(IconSpriteType.PlayerPortrait, row.HeadPicId)
             : IconSpriteManager.Get(IconSpriteType.RolePortrait, skin.RoleId);
-        Icon.Color = skin.IsOwn ? Color.White : Color.Black;
+        Icon.Color = skin.IsOwn ? Color.White : Lacked;
         TxtName.Value = skin.BaseData is null ? Localization.GetText("Skin_Def_Name") : skin.Title;
         TxtQua.Value = Localization.GetText($"Role_Skin_Qua_{quality}");
         GlobalConfig.Instance.SetSkinNameColor(TxtQua, quality);

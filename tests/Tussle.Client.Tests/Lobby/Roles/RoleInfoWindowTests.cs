@@ -44,6 +44,16 @@ public sealed class RoleInfoWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheProfileTellsTheRoleInWordsNotByItsKey()
+    {
+        Open(Porter);
+        Run();
+
+        Assert.Equal(Words("Entity_102_Tips"), Window.TxtTips[0].Value);
+        Assert.False(Window.TipsNode[1].ActiveSelf);
+    }
+
+    [Fact]
     public void HidingTheWindowHalfwayThroughTheGridBuildsItAgainFromScratch()
     {
         Open(Porter);

@@ -170,6 +170,39 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
+    public void ADressingOrLevelUpThatTheServerRefusesShowsItsWordsAndChangesNothing()
+    {
+        EnterWithPorter(account =>
+        {
+            account.Skins[Raider] = 0;
+            account.Balances[ITEMTYPE.SoulCrystal] = Atma;
+        });
+        OpenDetail(Porter);
+        Server.Edit(UserId, (_, account) =>
+        {
+            account.Skins.Remove(Raider);
+            account.Balances[ITEMTYPE.SoulCrystal] = 0;
+        });
+
+        Click("Skins");
+        Click(Detail.SkinItems[1]);
+        Click(Detail.BtnEquip);
+        Assert.NotNull(Toast);
+        Assert.NotEqual(Words("Skin_Use_Success"), Toast);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqDressSkin));
+        Assert.Equal(PorterClassic, SkinDataMgr.Instance.GetUseSkinByRoleId(Porter)!.SkinId);
+        Assert.True(Detail.BtnEquip.Node.ActiveSelf);
+
+        RoleData porter = RoleDataMgr.Instance.GetRoleDataById(Porter, true)!;
+        Click(Detail.BtnUpgrade);
+        Run();
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqUpgradeRole));
+        Assert.False(UIPopupRoleUpgrade.HasInstance);
+        Assert.Equal(1u, porter.Lv);
+        Assert.Equal(Kit.Figure(Atma), Page.TxtAtma.Value);
+    }
+
+    [Fact]
     public void AWornTrialSkinThatExpiresOnThePageGivesWayToTheDefaultAndGoesOnSale()
     {
         EnterWithPorter(account =>
