@@ -1,9 +1,9 @@
 namespace Tussle.Battle.Entities;
 
-/// <summary>The free components, one stack per class.</summary>
+/// <summary>The free components, one stack per class. They are dropped when a battle is torn down.</summary>
 public static class ComManager
 {
-    private static readonly Dictionary<Type, Stack<ComBase>> FreeComponents = [];
+    private static readonly ClassPool<ComBase> FreeComponents = new();
 
     /// <summary>A component bound to the entity, or null when the class is not a component.</summary>
     public static ComBase? AllocCom(Entity entity, Type? type)
@@ -13,8 +13,7 @@ public static class ComManager
             return null;
         }
 
-        var component = GetFreeList(type).TryPop(out var free) ? free : TypeFactory.CreateInstance(type) as ComBase;
-        component?.OnAlloc();
+        var component = FreeComponents.Take(type);
         component?.SetEntity(entity);
         return component;
     }
@@ -22,33 +21,17 @@ public static class ComManager
     public static void RecycleCom(ComBase component)
     {
         component.SetEntity(null);
-        component.OnRecycle();
-        component.PoolVersion++;
-        GetFreeList(component.GetType()).Push(component);
+        FreeComponents.Return(component);
     }
 
     /// <summary>Makes that many free components of the class ahead of need.</summary>
     public static void Reserve(Type? type, int count)
     {
-        for (var i = 0; i < count && type is not null; i++)
+        if (type is not null)
         {
-            if (TypeFactory.CreateInstance(type) is ComBase component)
-            {
-                GetFreeList(type).Push(component);
-            }
+            FreeComponents.Reserve(type, count);
         }
     }
 
     public static void ClearAll() => FreeComponents.Clear();
-
-    private static Stack<ComBase> GetFreeList(Type type)
-    {
-        if (!FreeComponents.TryGetValue(type, out var list))
-        {
-            list = new Stack<ComBase>();
-            FreeComponents.Add(type, list);
-        }
-
-        return list;
-    }
 }

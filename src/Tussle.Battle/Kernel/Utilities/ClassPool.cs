@@ -1,0 +1,53 @@
+namespace Tussle.Battle.Kernel;
+
+/// <summary>
+/// The free objects of a family whose records name the class, one stack per class. Taking runs
+/// <see cref="PoolObject.OnAlloc"/>; giving back runs <see cref="PoolObject.OnRecycle"/> and moves the version on, so
+/// that every handle to the object reads as empty.
+/// </summary>
+public sealed class ClassPool<T>
+    where T : PoolObject
+{
+    private readonly Dictionary<Type, Stack<T>> _free = [];
+
+    /// <summary>A free object of exactly that class, or a new one; null when the class is not of the family.</summary>
+    public T? Take(Type type)
+    {
+        var taken = GetFree(type).TryPop(out var free) ? free : TypeFactory.CreateInstance(type) as T;
+        taken?.OnAlloc();
+        return taken;
+    }
+
+    public void Return(T obj)
+    {
+        obj.OnRecycle();
+        obj.PoolVersion++;
+        GetFree(obj.GetType()).Push(obj);
+    }
+
+    /// <summary>Makes that many free objects of the class ahead of need.</summary>
+    public void Reserve(Type type, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (TypeFactory.CreateInstance(type) is T obj)
+            {
+                GetFree(type).Push(obj);
+            }
+        }
+    }
+
+    /// <summary>Lets go of the free objects, so that they do not keep a finished battle in memory.</summary>
+    public void Clear() => _free.Clear();
+
+    private Stack<T> GetFree(Type type)
+    {
+        if (!_free.TryGetValue(type, out var free))
+        {
+            free = new Stack<T>();
+            _free.Add(type, free);
+        }
+
+        return free;
+    }
+}
