@@ -3,6 +3,9 @@ namespace Tussle.Battle.Skills;
 // Stored charges. They fill with time, with the damage that the owner deals and with the healing that it gives.
 public abstract partial class Skill
 {
+    private readonly Action<long, long, Entity?> _onChargeRatioChg;
+    private readonly Action<Entity, ComGameUnit, long> _onDamage;
+    private readonly Action<Entity, ComGameUnit, long> _onRecover;
     private long _chargeRatio = FixedMath.One;
 
     public int MaxStoreCount => Res.MaxStoreCount;
@@ -83,23 +86,24 @@ public abstract partial class Skill
 
     private void InitializeCharges()
     {
+        _chargeRatio = FixedMath.One;
         if (MaxStoreCount <= 0)
         {
             return;
         }
 
         var attr = Entity.Attr.GetAttr(AttrType.ChargeRatio, create: true)!;
-        attr.ValueUpdateDelg += OnChargeRatioChg;
+        attr.ValueUpdateDelg += _onChargeRatioChg;
         OnChargeRatioChg(attr.Value, attr.Value, null);
 
         if (Res.DamageCumulationRatio > 0)
         {
-            Entity.Unit?.DamageCallback += OnDamage;
+            Entity.Unit?.DamageCallback += _onDamage;
         }
 
         if (Res.RecoverCumulationRatio > 0)
         {
-            Entity.Unit?.RecoverCallback += OnRecover;
+            Entity.Unit?.RecoverCallback += _onRecover;
         }
     }
 
@@ -107,9 +111,9 @@ public abstract partial class Skill
     {
         if (MaxStoreCount > 0)
         {
-            Entity.Unit?.DamageCallback -= OnDamage;
-            Entity.Unit?.RecoverCallback -= OnRecover;
-            Entity.Attr.GetAttr(AttrType.ChargeRatio)?.ValueUpdateDelg -= OnChargeRatioChg;
+            Entity.Unit?.DamageCallback -= _onDamage;
+            Entity.Unit?.RecoverCallback -= _onRecover;
+            Entity.Attr.GetAttr(AttrType.ChargeRatio)?.ValueUpdateDelg -= _onChargeRatioChg;
         }
     }
 

@@ -3,6 +3,7 @@ namespace Tussle.Battle.Skills;
 // The cooldown is a share that runs from 1 to 0, so that a change of the owner's cooldown attribute re-times the rest of it.
 public abstract partial class Skill
 {
+    private readonly Action<long, long, Entity?> _onCdRatioChg;
     private long _frameCdRatio;
 
     /// <summary>Goes below 0 while the skill waits for a charge.</summary>
@@ -65,14 +66,15 @@ public abstract partial class Skill
 
     private void InitializeCooldown()
     {
+        CdLeftRatio = 0;
         CdAttr = Entity.Attr.GetAttr(AttrType.SkillCdTimeRatio, create: true)!;
-        CdAttr.ValueUpdateDelg += OnCdRatioChg;
+        CdAttr.ValueUpdateDelg += _onCdRatioChg;
         RefreshCdRatio();
     }
 
     private void UninitializeCooldown()
     {
-        CdAttr.ValueUpdateDelg -= OnCdRatioChg;
+        CdAttr.ValueUpdateDelg -= _onCdRatioChg;
         CdAttr = null!;
     }
 

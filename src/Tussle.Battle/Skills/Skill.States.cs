@@ -179,6 +179,13 @@ public abstract partial class Skill
         }
     }
 
+    private void InitializeStates()
+    {
+        _curStateStartFrame = 0;
+        _castBegun = false;
+        _castActed = false;
+    }
+
     private void UpdateState()
     {
         switch (State)

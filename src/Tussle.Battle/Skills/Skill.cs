@@ -1,11 +1,24 @@
 namespace Tussle.Battle.Skills;
 
-/// <summary>One skill of one entity. Its <see cref="ComSkill"/> updates it every frame and hands it input.</summary>
+/// <summary>
+/// One skill of one entity. Its <see cref="ComSkill"/> updates it every frame and hands it input. Skills are pooled by
+/// class, so <see cref="OnInitialize"/> must set every field that a kind keeps: what a pool held before differs from
+/// client to client.
+/// </summary>
 [TypeRegister(typeof(Skill), true)]
-public abstract partial class Skill
+public abstract partial class Skill : PoolObject
 {
     private SkillEntityGroup? _entityGroup;
     private EntityCreateInfo? _createInfo;
+
+    // The handlers are made once, as every subscription with a method group would make a new delegate.
+    protected Skill()
+    {
+        _onCdRatioChg = OnCdRatioChg;
+        _onChargeRatioChg = OnChargeRatioChg;
+        _onDamage = OnDamage;
+        _onRecover = OnRecover;
+    }
 
     /// <summary>The owner. Like <see cref="Res"/>, it is gone once the skill is destroyed and its state is Invalid.</summary>
     public Entity Entity { get; private set; } = null!;
@@ -21,6 +34,9 @@ public abstract partial class Skill
 
     /// <summary>The same group, but null while it has not been made, and when it is the one that the skills share.</summary>
     public SkillEntityGroup? PrivateEntityGroup => _entityGroup == Entity.Skill?.EntityGroup ? null : _entityGroup;
+
+    /// <summary>Whether the skill belongs to an entity: from its creation until it is destroyed.</summary>
+    public bool IsCreated => Entity is not null;
 
     public abstract CastType CastType { get; }
 
@@ -63,7 +79,11 @@ public abstract partial class Skill
         Entity = entity;
         FrameSynchr = entity.GameContext.FrameSynchr;
         Res = res;
+        TargetDir = Vector2d.Zero;
+        TargetPos = Vector2d.Zero;
+        TargetEntity = default;
 
+        InitializeStates();
         InitializeCooldown();
         InitializeCharges();
         CreateOwnEntities();

@@ -1,8 +1,10 @@
 namespace Tussle.Battle.Skills;
 
-/// <summary>Makes skills from their records.</summary>
+/// <summary>Makes skills from their records, from a pool of free skills per class that a battle's teardown drops.</summary>
 public static class SkillManager
 {
+    private static readonly ClassPool<Skill> FreeSkills = new();
+
     public static Skill? CreateSkill(Entity ent, uint resId, int index, bool useSkin)
     {
         return ResMetaManager<SkillRes>.Instance.GetRes(resId) is { } meta ? CreateSkill(ent, meta, index, useSkin) : null;
@@ -11,7 +13,7 @@ public static class SkillManager
     /// <summary>Null when the record names no kind of skill. A skill is the same at any <paramref name="index"/>.</summary>
     public static Skill? CreateSkill(Entity ent, SkillRes meta, int index, bool useSkin)
     {
-        if (meta.Type is null || TypeFactory.CreateInstance(meta.Type) is not Skill skill)
+        if (meta.Type is null || FreeSkills.Take(meta.Type) is not { } skill)
         {
             return null;
         }
@@ -20,5 +22,17 @@ public static class SkillManager
         return skill;
     }
 
-    public static void DestroySkill(Skill? skill) => skill?.Uninitialize();
+    /// <summary>Uninitialises the skill and gives it back to the pool; a skill already destroyed is left alone.</summary>
+    public static void DestroySkill(Skill? skill)
+    {
+        if (skill is not { IsCreated: true })
+        {
+            return;
+        }
+
+        skill.Uninitialize();
+        FreeSkills.Return(skill);
+    }
+
+    public static void ClearPool() => FreeSkills.Clear();
 }

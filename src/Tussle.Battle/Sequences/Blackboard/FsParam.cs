@@ -12,7 +12,7 @@ public sealed class FsParam
 
     public FsSlots<Vector2d> VecParams { get; } = new();
 
-    public FsSlots<object?> ObjParams { get; } = new();
+    public FsSlots<FsObject> ObjParams { get; } = new();
 
     public FsSlots<long> LongParams { get; } = new();
 
@@ -61,10 +61,10 @@ public sealed class FsParam
 
     public void SetLong(int idx, long l) => LongParams.Set(idx, l);
 
-    /// <summary>A detached sequence can outlive its skill, which then reads as missing.</summary>
+    /// <summary>A detached sequence can outlive its skill, which then reads as missing, also once another owner has it.</summary>
     public object? GetObject(int idx)
     {
-        var obj = ObjParams.Get(idx, null);
+        var obj = ObjParams.Get(idx, default).Live;
         return obj is Skill { State: SkillState.Invalid } ? null : obj;
     }
 
@@ -75,7 +75,7 @@ public sealed class FsParam
     {
         if (obj is not null || ObjParams.Has(idx))
         {
-            ObjParams.Set(idx, obj);
+            ObjParams.Set(idx, FsObject.Of(obj));
         }
     }
 

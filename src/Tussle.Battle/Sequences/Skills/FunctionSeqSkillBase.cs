@@ -140,6 +140,7 @@ public abstract class FunctionSeqSkillBase : Skill
     private void ForgetSequence()
     {
         _seq = default;
+        _isDetached = false;
         _inputReceiver = null;
         _energyShow = null;
     }

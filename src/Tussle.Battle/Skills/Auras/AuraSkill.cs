@@ -8,6 +8,8 @@ public abstract class AuraSkill<TMeta> : Skill<TMeta>
 
     protected void RestartTimer() => _timeMs = 0;
 
+    protected override void OnInitialize() => RestartTimer();
+
     /// <summary>Counts one frame, and refreshes the aura when the interval is over. The excess time is dropped.</summary>
     protected void RunTimer()
     {

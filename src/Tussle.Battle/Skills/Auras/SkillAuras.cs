@@ -18,7 +18,11 @@ public sealed class SkillAuras : AuraSkill<SkillAurasMeta>
         Warmupper.WarmupArtRes(meta.AurasEffect, skinId);
     }
 
-    protected override void OnInitialize() => IsActive = Meta.Active;
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        IsActive = Meta.Active;
+    }
 
     protected override void OnUninitialize()
     {

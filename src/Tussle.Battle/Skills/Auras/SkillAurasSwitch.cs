@@ -26,6 +26,12 @@ public sealed class SkillAurasSwitch : AuraSkill<SkillAurasSwitchMeta>
         }
     }
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        _curAurasIdx = 0;
+    }
+
     protected override void OnUpdate() => RunTimer();
 
     protected override void EnterUsing()

@@ -19,7 +19,11 @@ public sealed class SkillConditionBuff : Skill<SkillConditionBuffMeta>
 
     protected override void OnInitialize()
     {
-        _holds = new bool[Meta.Items.Length];
+        if (_holds.Length != Meta.Items.Length)
+        {
+            _holds = new bool[Meta.Items.Length];
+        }
+
         for (var i = 0; i < _holds.Length; i++)
         {
             _holds[i] = Test(i);

@@ -4,9 +4,16 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillInjuredBuffMeta))]
 public sealed class SkillInjuredBuff : PassiveBuffSkill<SkillInjuredBuffMeta>
 {
-    protected override void OnInitialize() => Entity.Attr.GetAttr(AttrType.Hp, create: true)!.ValueUpdateDelg += OnHPValudUpdate;
+    private readonly Action<long, long, Entity?> _onHpChange;
 
-    protected override void OnUninitialize() => Entity.Attr.GetAttr(AttrType.Hp)?.ValueUpdateDelg -= OnHPValudUpdate;
+    public SkillInjuredBuff()
+    {
+        _onHpChange = OnHPValudUpdate;
+    }
+
+    protected override void OnInitialize() => Entity.Attr.GetAttr(AttrType.Hp, create: true)!.ValueUpdateDelg += _onHpChange;
+
+    protected override void OnUninitialize() => Entity.Attr.GetAttr(AttrType.Hp)?.ValueUpdateDelg -= _onHpChange;
 
     private void OnHPValudUpdate(long oldVal, long newVal, Entity? causer)
     {

@@ -8,6 +8,8 @@ public sealed class SkillRecover : PassiveBuffSkill<SkillRecoverMeta>
 
     private bool IsHurt => Entity.Unit is { IsAlive: true, HpAttr.ValueRatio: < FixedMath.One };
 
+    protected override void OnInitialize() => _startUsingFrame = 0;
+
     protected override void UpdateCooldown()
     {
         if (WasJustHit)

@@ -10,6 +10,7 @@ public abstract class AutoAimBulletSkill<TMeta> : BulletSkill<TMeta>
     protected override void OnInitialize()
     {
         base.OnInitialize();
+        _targetList.Clear();
         _bulletSpeed = ComBase.GetComMeta<ResMetaMovement>(BulletResId)?.Speed ?? 0;
     }
 

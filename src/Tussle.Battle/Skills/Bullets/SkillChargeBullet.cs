@@ -69,6 +69,13 @@ public sealed class SkillChargeBullet : VolleyBulletSkill<SkillChargeBulletMeta>
         Warmupper.WarmupAudio(meta.EmitAudio, skinId);
     }
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        _bulletEnt = default;
+        _chargeTimeMs = 0;
+    }
+
     // A dropped charge must not leave its range behind.
     protected override void EnterReady() => _chargeTimeMs = 0;
 

@@ -45,6 +45,14 @@ public sealed class SkillContinueBullet : VolleyBulletSkill<SkillContinueBulletM
         return SkillInputResult.Success;
     }
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        _emitTimeMs = 0;
+        _curAngle = 0;
+        _curPos = Vector2d.Zero;
+    }
+
     protected override void ExitCooldown()
     {
         _clipCnt = Meta.ClipCnt;

@@ -10,6 +10,12 @@ public sealed class SkillPassiveAutoBullet : AutoAimBulletSkill<SkillPassiveAuto
 
     protected override uint BulletSkinId => BulletCastType == CastType.Direction ? Entity.SkinId : SkinId;
 
+    protected override void OnInitialize()
+    {
+        base.OnInitialize();
+        _timeMs = 0;
+    }
+
     protected override void UpdateReady()
     {
         if (!IsOwnerAlive || !Entity.Abnormity.CheckSelfCanSkill())

@@ -4,10 +4,16 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillBatteryCtrlMeta))]
 public sealed class SkillBatteryCtrl : FrontCreationSkill<SkillBatteryCtrlMeta>
 {
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private PoolObjectHandle<Entity> _batteryEnt;
     private bool _showsBattery;
     private bool _isHolding;
     private bool _isDragging;
+
+    public SkillBatteryCtrl()
+    {
+        _onPosChange = OnPosChange;
+    }
 
     public override CastType CurrentInputType => HasBattery ? CastType.Self : base.CurrentInputType;
 
@@ -39,12 +45,19 @@ public sealed class SkillBatteryCtrl : FrontCreationSkill<SkillBatteryCtrlMeta>
         return State == SkillState.Ready ? GetRefusal() ?? Cast(input) : SkillInputResult.Invalid;
     }
 
-    protected override void OnInitialize() => Transform.PosChangeDelg += OnPosChange;
+    protected override void OnInitialize()
+    {
+        _batteryEnt = default;
+        _showsBattery = false;
+        _isHolding = false;
+        _isDragging = false;
+        Transform.PosChangeDelg += _onPosChange;
+    }
 
     protected override void OnUninitialize()
     {
         SetHolding(false);
-        Transform.PosChangeDelg -= OnPosChange;
+        Transform.PosChangeDelg -= _onPosChange;
         _batteryEnt = default;
     }
 

@@ -53,6 +53,14 @@ public sealed class SkillDash : Skill<SkillDashMeta>
         Warmupper.WarmupArtRes(meta.BackRes, skinId);
     }
 
+    protected override void OnInitialize()
+    {
+        _targetList.Clear();
+        _targetDir = Vector2d.Zero;
+        _timeMs = 0;
+        _dashStart = false;
+    }
+
     protected override void OnUninitialize() => _effects.Release();
 
     protected override void EnterUsing()

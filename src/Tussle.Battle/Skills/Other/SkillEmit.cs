@@ -91,6 +91,13 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
         Warmupper.WarmupAudio(meta.EmitAudio, skinId);
     }
 
+    protected override void OnInitialize()
+    {
+        _targetList.Clear();
+        _energyRatio = FixedMath.One;
+        _emitTimeMs = 0;
+    }
+
     protected override void OnUninitialize() => _effect.Release();
 
     protected override void OnUpdate()

@@ -68,6 +68,7 @@ public sealed class SkillEnergyShield : Skill<SkillEnergyShieldMeta>
     {
         var info = OwnedEntity(Meta.ShieldResId, Transform.Pos, Entity.SkinId);
         info.Enabled = false;
+        _activeLeftTimeMs = 0;
         _shieldEntity = Context.EntityMgr.CreateEntity(info);
     }
 

@@ -43,6 +43,8 @@ public sealed class SkillThrowCarryItem : Skill<SkillThrowCarryItemMeta>
         return SkillInputResult.Success;
     }
 
+    protected override void OnInitialize() => _chargeTimeMs = 0;
+
     protected override void EnterUsing()
     {
         _chargeTimeMs = 0;

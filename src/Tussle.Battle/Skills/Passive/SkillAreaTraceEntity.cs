@@ -24,6 +24,13 @@ public sealed class SkillAreaTraceEntity : Skill<SkillAreaTraceEntityMeta>
 
     protected override void Warmup(SkillAreaTraceEntityMeta meta, uint skinId) => Warmupper.WarmupEntity(meta.EntResId, skinId);
 
+    protected override void OnInitialize()
+    {
+        _targetList.Clear();
+        _traceList.Clear();
+        _timeMs = 0;
+    }
+
     protected override void EnterReady() => _timeMs = 0;
 
     protected override void UpdateReady()

@@ -4,11 +4,18 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillAttackModifyMeta))]
 public sealed class SkillAttackModify : Skill<SkillAttackModifyMeta>
 {
+    private readonly ComGameUnit.AttackModifier _onAttack;
+
+    public SkillAttackModify()
+    {
+        _onAttack = OnAttack;
+    }
+
     public override CastType CastType => CastType.None;
 
-    protected override void OnInitialize() => Entity.Unit?.AttackModifiers += OnAttack;
+    protected override void OnInitialize() => Entity.Unit?.AttackModifiers += _onAttack;
 
-    protected override void OnUninitialize() => Entity.Unit?.AttackModifiers -= OnAttack;
+    protected override void OnUninitialize() => Entity.Unit?.AttackModifiers -= _onAttack;
 
     private void OnAttack(ComGameUnit target, ref AttackInfo info)
     {

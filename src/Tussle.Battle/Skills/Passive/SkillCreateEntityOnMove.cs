@@ -10,6 +10,8 @@ public sealed class SkillCreateEntityOnMove : Skill<SkillCreateEntityOnMoveMeta>
 
     protected override void Warmup(SkillCreateEntityOnMoveMeta meta, uint skinId) => Warmupper.WarmupEntity(meta.EntResId, skinId);
 
+    protected override void OnInitialize() => _dist = 0;
+
     protected override void UpdateReady()
     {
         // Skills update before anything walks, so the move of this frame is still to come.

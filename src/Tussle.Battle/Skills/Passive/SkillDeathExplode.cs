@@ -58,7 +58,11 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
         Warmupper.WarmupAudio(meta.Audio, skinId);
     }
 
-    protected override void OnInitialize() => Entity.Unit?.DieProcessor = this;
+    protected override void OnInitialize()
+    {
+        _deathTime = 0;
+        Entity.Unit?.DieProcessor = this;
+    }
 
     protected override void OnUninitialize()
     {

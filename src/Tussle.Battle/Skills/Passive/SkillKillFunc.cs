@@ -4,6 +4,17 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillKillFuncMeta))]
 public sealed class SkillKillFunc : Skill<SkillKillFuncMeta>
 {
+    private readonly Action<BattlePlayer, BattlePlayer> _onPlayerAssist;
+    private readonly Action<BattlePlayer, BattlePlayer> _onPlayerKill;
+    private readonly Action<ComGameUnit, ComGameUnit> _onUnitKill;
+
+    public SkillKillFunc()
+    {
+        _onPlayerAssist = OnPlayerAssist;
+        _onPlayerKill = OnPlayerKill;
+        _onUnitKill = OnUnitKill;
+    }
+
     public override CastType CastType => CastType.None;
 
     protected override void Warmup(SkillKillFuncMeta meta, uint skinId) => Warmupper.WarmupFunction(meta.Funcs, skinId);
@@ -12,20 +23,20 @@ public sealed class SkillKillFunc : Skill<SkillKillFuncMeta>
     {
         if (Entity.Unit is ComPlayerUnit)
         {
-            Entity.OwnerPlayer?.AssistCallback += OnPlayerAssist;
-            Entity.OwnerPlayer?.KillCallback += OnPlayerKill;
+            Entity.OwnerPlayer?.AssistCallback += _onPlayerAssist;
+            Entity.OwnerPlayer?.KillCallback += _onPlayerKill;
         }
         else
         {
-            Entity.Unit?.KillCallback += OnUnitKill;
+            Entity.Unit?.KillCallback += _onUnitKill;
         }
     }
 
     protected override void OnUninitialize()
     {
-        Entity.OwnerPlayer?.AssistCallback -= OnPlayerAssist;
-        Entity.OwnerPlayer?.KillCallback -= OnPlayerKill;
-        Entity.Unit?.KillCallback -= OnUnitKill;
+        Entity.OwnerPlayer?.AssistCallback -= _onPlayerAssist;
+        Entity.OwnerPlayer?.KillCallback -= _onPlayerKill;
+        Entity.Unit?.KillCallback -= _onUnitKill;
     }
 
     private void OnUnitKill(ComGameUnit killer, ComGameUnit death)

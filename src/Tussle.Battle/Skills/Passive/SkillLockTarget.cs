@@ -16,6 +16,13 @@ public sealed class SkillLockTarget : Skill<SkillLockTargetMeta>
 
     protected override void Warmup(SkillLockTargetMeta meta, uint skinId) => Warmupper.WarmupBuff(meta.BuffId, skinId);
 
+    protected override void OnInitialize()
+    {
+        _targetList.Clear();
+        _curTarget = default;
+        _timeMs = 0;
+    }
+
     protected override void OnUninitialize() => DropMark();
 
     protected override void EnterReady()

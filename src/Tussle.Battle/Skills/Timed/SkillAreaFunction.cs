@@ -20,6 +20,8 @@ public sealed class SkillAreaFunction : TimedFunctionSkill<SkillAreaFunctionMeta
         Warmupper.WarmupFunction(meta.SelfFuncs, skinId);
     }
 
+    protected override void OnInitialize() => _startPos = Vector2d.Zero;
+
     protected override void EnterUsing()
     {
         _startPos = Transform.Pos;
