@@ -1,8 +1,11 @@
 namespace Tussle.Battle.Weapons;
 
-/// <summary>Something that a unit carries and works with a button and an aim. <see cref="ComWeaponCtrl"/> owns it.</summary>
+/// <summary>
+/// Something that a unit carries and works with a button and an aim. <see cref="ComWeaponCtrl"/> owns it. Weapons are
+/// pooled by class, so <see cref="OnInitialize"/> must set every field that a kind keeps.
+/// </summary>
 [TypeRegister(typeof(Equipment), true)]
-public abstract class Equipment : IFrameUpdator
+public abstract class Equipment : PoolObject, IFrameUpdator
 {
     // The next three are set from Initialize to Uninitialize.
     private Entity _entity = null!;

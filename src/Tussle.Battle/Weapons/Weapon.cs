@@ -131,6 +131,7 @@ public abstract partial class Weapon : Equipment
     protected override void OnInitialize()
     {
         _weaponBaseMeta = (WeaponMeta)Res.Meta!;
+        AttackEndCallback = null;
         PauseConsume = false;
         CurrentTarget = null;
         FillClip();

@@ -5,11 +5,20 @@ namespace Tussle.Battle.Entities;
 public partial class ComWeaponCtrl : ComBase, IFrameUpdator
 {
     private readonly List<Weapon> _weaponList = [];
+
+    // Removed weapons go back to their pool only once no code of theirs can be running.
+    private readonly List<Weapon> _removedWeapons = [];
     private readonly ReplacementList<Weapon> _replaceDatas = new();
+    private readonly Action<ComGameUnit> _onUnitRevive;
     private Weapon? _currentWeapon;
     private bool _isPressed;
     private bool _takerCover;
     private Vector2d _weaponDir;
+
+    public ComWeaponCtrl()
+    {
+        _onUnitRevive = OnUnitRevive;
+    }
 
     /// <summary>Raised at each shot of any of the unit's weapons.</summary>
     public event Action<Weapon>? AtkOnShotCallback;
@@ -64,13 +73,12 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     /// <summary>Adds a weapon without taking it in hand. Returns null when the id names no weapon.</summary>
     public Weapon? AddWeapon(uint resId)
     {
-        if (ResMetaManager<EquipmentRes>.Instance.GetRes(resId) is not { Type: not null } res
-            || TypeFactory.CreateInstance(res.Type) is not Weapon weapon)
+        if (ResMetaManager<EquipmentRes>.Instance.GetRes(resId) is not { } res
+            || WeaponManager.CreateWeapon(Entity, res) is not { } weapon)
         {
             return null;
         }
 
-        weapon.Initialize(Entity, res);
         _weaponList.Add(weapon);
         return weapon;
     }
@@ -81,6 +89,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         if (weapon is not null && _weaponList.Remove(weapon))
         {
             weapon.Uninitialize();
+            _removedWeapons.Add(weapon);
         }
     }
 
@@ -158,6 +167,8 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         {
             UpdateAutoAttack(weapon);
         }
+
+        RecycleRemovedWeapons();
     }
 
     public override void HashState(ref StateHash hash)
@@ -187,12 +198,12 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         }
 
         RefreshWeaponSelection();
-        Entity.Unit?.ReviveCallback += OnUnitRevive;
+        Entity.Unit?.ReviveCallback += _onUnitRevive;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Unit?.ReviveCallback -= OnUnitRevive;
+        Entity.Unit?.ReviveCallback -= _onUnitRevive;
         PutWeaponAway();
         _currentWeapon = null;
         _replaceDatas.Clear();
@@ -200,9 +211,11 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         for (var i = 0; i < _weaponList.Count; i++)
         {
             _weaponList[i].Uninitialize();
+            _removedWeapons.Add(_weaponList[i]);
         }
 
         _weaponList.Clear();
+        RecycleRemovedWeapons();
         Entity.WeaponCtrl = null;
     }
 
@@ -221,6 +234,16 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
             weapon.Axis = _weaponDir;
             weapon.IsPressed = _isPressed;
         }
+    }
+
+    private void RecycleRemovedWeapons()
+    {
+        for (var i = 0; i < _removedWeapons.Count; i++)
+        {
+            WeaponManager.Recycle(_removedWeapons[i]);
+        }
+
+        _removedWeapons.Clear();
     }
 
     private void PutWeaponAway()

@@ -129,6 +129,8 @@ public abstract partial class GameContext
         FrameSynchr = null!;
 
         ComManager.ClearAll();
+        SkillManager.ClearPool();
+        WeaponManager.ClearPool();
         ObjectPoolManager.Clear();
         ResMetaManager<SurfaceDefine>.Instance.Reload();
     }

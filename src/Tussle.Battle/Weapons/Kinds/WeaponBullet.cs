@@ -88,6 +88,8 @@ public sealed partial class WeaponBullet : Weapon
         _bulletInfo.Set(WeaponMeta.BulletResId);
         _specialBulletInfo.Reset();
         _specialBulletCount = 0;
+        _atkFrame = 0;
+        _selectNearestTargetBulletMeta = null;
         _aimHalfAngleCos = _bulletInfo.BulletType == BulletType.Direction ? AimHalfAngleCos : 0;
         _atkDistAttr = Entity.Attr.GetAttr(AttrType.AttackDistanceRatio, create: true)!;
         _biasAngle = 0;

@@ -63,6 +63,7 @@ public sealed partial class WeaponEmit : Weapon
 
         _weaponMeta = (WeaponEmitMeta)BaseWeaponMeta;
         _atkDistAttr = Entity.Attr.GetAttr(AttrType.AttackDistanceRatio, create: true)!;
+        _targetList.Clear();
         _currentEmitDistance = 0;
         _aimHalfAngleCos = AimHalfAngleCos;
         _endsOnShield = false;

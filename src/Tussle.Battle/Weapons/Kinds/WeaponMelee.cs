@@ -52,6 +52,7 @@ public sealed partial class WeaponMelee : Weapon
 
         _weaponMeta = (WeaponMeleeMeta)BaseWeaponMeta;
         _atkDir = Vector2d.Right;
+        _atkFrame = 0;
 
         // Rounding can put a unit straight behind just past -1, and a full circle must not miss it.
         _atkCosAngle = WeaponMeta.AtkAngle >= FixedMath.TwoPi ? long.MinValue : FixedMath.FixCos(WeaponMeta.AtkAngle / 2);
