@@ -38,6 +38,8 @@ public sealed class GuildTests : OnlineTest
         Assert.Equal([UserId, _bob.Id], Guilds.MemberList.Select(member => member.Id));
         CSDTCorps bobsView = _bob.Take(CSMsgID.NtfJoinCorps).JoinCorps.Corps;
         Assert.Equal([UserId, _bob.Id], bobsView.Members.Select(member => member.Id));
+        CorpsMsgInfo joined = Assert.Single(Guilds.Msgs, msg => msg.MsgType == CORPSCHATTYPE.Join);
+        Assert.Equal([UserId, _bob.Id], joined.Params);
 
         Guilds.ReqSendMessage("welcome");
         Run();
@@ -50,6 +52,8 @@ public sealed class GuildTests : OnlineTest
         Run();
         Assert.Equal((CORPSMEMBERTYPE.Null, _bob.Id), (Guilds.SelfJob, Guilds.SelfCorpsInfo!.Captain));
         Assert.Equal(CORPSMEMBERTYPE.Captain, _bob.Take(CSMsgID.NtfGrantTitle).GrantTitle.Type);
+        CorpsMsgInfo handedOver = Assert.Single(Guilds.Msgs, msg => msg.MsgType == CORPSCHATTYPE.GrantTitle);
+        Assert.Equal([_bob.Id, UserId, "2"], handedOver.Params);
 
         _bob.Do(CSMsgID.ReqCorpsKickOff, new CSReqBody { CorpsKickOff = new() { Id = UserId } });
         Run();

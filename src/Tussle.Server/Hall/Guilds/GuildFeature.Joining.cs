@@ -80,7 +80,7 @@ public sealed partial class GuildFeature
 
         guild.Corps.Members.Add(new CSDTCorpsMember { Id = applicant.Id, Type = CORPSMEMBERTYPE.Null });
         EnterGuild(work, applicant, guild);
-        Log(work, guild, CORPSCHATTYPE.Join, applicant.Id);
+        Log(work, guild, CORPSCHATTYPE.Join, account.Id, applicant.Id);
         work.Notify(applicant.Id, CSMsgID.NtfJoinCorps, new CSNtfBody { JoinCorps = new() { Corps = guild.Corps } });
         GlobalInfo global = work.Tables.Global;
         MailFeature.Send(work, applicant, global.JoinCorpsMailTitle, global.JoinCorpsMailContent, []);

@@ -27,7 +27,7 @@ public sealed partial class GuildFeature
         target.Type = grant.Type;
         request.Response.GrantTitle = new CSRspGrantTitle { Id = grant.Id, Type = grant.Type };
         TellMembers(work, guild, CSMsgID.NtfGrantTitle, new CSNtfBody { GrantTitle = new() { Id = grant.Id, Type = grant.Type } });
-        Log(work, guild, CORPSCHATTYPE.GrantTitle, grant.Id, ((int)grant.Type).ToString(CultureInfo.InvariantCulture));
+        Log(work, guild, CORPSCHATTYPE.GrantTitle, grant.Id, account.Id, ((int)grant.Type).ToString(CultureInfo.InvariantCulture));
     }
 
     private static void ChangeSetting(HallRequest request)
