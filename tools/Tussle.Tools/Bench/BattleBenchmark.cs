@@ -1,54 +1,178 @@
+using System.Diagnostics;
 using Tussle.Battle.Kernel;
+using Tussle.Client.Flow;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
 using Tussle.Tools.Gallery.Scenes;
 
 namespace Tussle.Tools.Bench;
 
-/// <summary>Rendered frames of a battle of three computers against three, with every view attached.</summary>
+/// <summary>
+/// Rendered frames of a battle of three computers against three, with every view and the battle screen attached, at the
+/// settings' high frame rate.
+/// </summary>
 internal static class BattleBenchmark
 {
     private const int Rounds = 1000;
+    private const double MillisecondsPerMicrosecond = 0.001;
+
+    /// <summary>Long enough for the runtime to have compiled the hot code with its final optimisations.</summary>
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+
+    /// <summary>How long the real window's loop runs, to count the frames that it manages in a second.</summary>
+    private static readonly TimeSpan PacedRun = TimeSpan.FromSeconds(10);
 
     /// <summary>The processor's share: the simulation and the presentation up to the calls into GL.</summary>
     [Benchmark("battle")]
     private static object BeforeGl()
     {
-        RenderSystem.Device = new IdleDevice();
-        return Measure(() => EngineLoop.Step());
+        MeteredDevice device = new(new IdleDevice());
+        RenderSystem.Device = device;
+        GameContext context = Start();
+        Frames frames = Measure(device, finish: false);
+        return Report(context, frames, framesPerSecond: null);
     }
 
-    /// <summary>With the drawing itself. Reading a pixel back waits until the picture is finished.</summary>
+    /// <summary>
+    /// With the drawing itself, in a window of 1280 × 720. Each stepped frame waits until its picture is finished, so that GL's
+    /// time can be told from the rest; then the window's own loop runs, paced and swapping, to count the frames a second.
+    /// </summary>
     [Benchmark("battle-gl")]
     private static object WithGl()
     {
         using DesktopWindow window = new();
-        return Measure(() =>
-        {
-            EngineLoop.Step();
-            RenderSystem.Device!.ReadTarget(0, 0, 1, 1);
-        });
+        MeteredDevice device = new(RenderSystem.Device!);
+        RenderSystem.Device = device;
+        GameContext context = Start();
+        Frames frames = Measure(device, finish: true);
+        double framesPerSecond = RunPaced(window);
+        return Report(context, frames, framesPerSecond);
     }
 
-    private static object Measure(Action frame)
+    private static GameContext Start()
     {
         GameContext context = BattleScenes.Start(GameMode.Kill);
-        int collectionsBefore = GC.CollectionCount(2);
-        Timing timing = Timing.Measure(Rounds, frame);
+        BattleState.ApplyFrameRate(highFps: true);
+        return context;
+    }
 
-        return new
+    private static Frames Measure(MeteredDevice device, bool finish)
+    {
+        float seconds = 1f / Application.TargetFrameRate;
+        int[] collectionsBefore = CountCollections();
+        for (Stopwatch warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
         {
-            Players = context.PlayerMgr.PlayerList.Count,
-            Screen.Width,
-            Screen.Height,
-            timing.MedianMicros,
-            timing.P99Micros,
-            RenderSystem.DrawCalls,
-            BytesPerFrame = timing.BytesPerRound,
-            Gen2Collections = GC.CollectionCount(2) - collectionsBefore,
-            StillRunning = !context.Finished,
-            PeakResidentMb = ProcessMemory.OwnPeakKilobytes() / 1024,
-        };
+            EngineLoop.Step(seconds);
+        }
+
+        Frames frames = new(Rounds);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Rounds; i++)
+        {
+            device.BeginFrame();
+            long start = Stopwatch.GetTimestamp();
+            EngineLoop.Step(seconds);
+            if (finish)
+            {
+                device.Finish();
+            }
+
+            double wholeMicros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            double glMicros = device.Time.TotalMicroseconds;
+            frames.Add(i, wholeMicros - glMicros, glMicros, device.DrawCalls, RenderSystem.DrawCalls);
+        }
+
+        frames.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / Rounds;
+        frames.Collections = [.. CountCollections().Zip(collectionsBefore, (after, before) => after - before)];
+        return frames;
+    }
+
+    /// <summary>Runs the window's loop as the game does, and returns the frames that it drew in a second.</summary>
+    private static double RunPaced(DesktopWindow window)
+    {
+        int count = 0;
+        Stopwatch elapsed = Stopwatch.StartNew();
+        void CountFrame()
+        {
+            count++;
+            if (elapsed.Elapsed >= PacedRun)
+            {
+                Application.Quit();
+            }
+        }
+
+        EngineLoop.AddSystem(FramePhase.EndOfFrame, CountFrame);
+        window.Run();
+        EngineLoop.RemoveSystem(FramePhase.EndOfFrame, CountFrame);
+        return count / elapsed.Elapsed.TotalSeconds;
+    }
+
+    private static int[] CountByCamp(GameContext context) =>
+        [.. context.PlayerMgr.PlayerList.GroupBy(player => player.CampId).OrderBy(camp => camp.Key).Select(camp => camp.Count())];
+
+    private static int[] CountCollections() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+
+    private static object Report(GameContext context, Frames frames, double? framesPerSecond) => new
+    {
+        Players = context.PlayerMgr.PlayerList.Count,
+        PlayersByCamp = CountByCamp(context),
+        Screen.Width,
+        Screen.Height,
+        Application.TargetFrameRate,
+        CpuMedianMs = Math.Round(frames.Cpu.Median * MillisecondsPerMicrosecond, 3),
+        CpuP99Ms = Math.Round(frames.Cpu.P99 * MillisecondsPerMicrosecond, 3),
+        GlMedianMs = Math.Round(frames.Gl.Median * MillisecondsPerMicrosecond, 3),
+        GlP99Ms = Math.Round(frames.Gl.P99 * MillisecondsPerMicrosecond, 3),
+        DrawCallsMedian = frames.DrawCalls.Median,
+        DrawCallsMax = frames.DrawCalls.Max,
+        frames.DrawCallsAgree,
+        FramesPerSecond = framesPerSecond is { } rate ? Math.Round(rate, 1) : (double?)null,
+        frames.BytesPerFrame,
+        Gen0Collections = frames.Collections[0],
+        Gen1Collections = frames.Collections[1],
+        Gen2Collections = frames.Collections[2],
+        StillRunning = !context.Finished,
+        PeakResidentMb = ProcessMemory.OwnPeakKilobytes() / 1024,
+    };
+
+    /// <summary>What each measured frame took.</summary>
+    private sealed class Frames(int count)
+    {
+        public Spread Cpu { get; } = new(count);
+
+        public Spread Gl { get; } = new(count);
+
+        public Spread DrawCalls { get; } = new(count);
+
+        /// <summary>Whether the engine's count of draw calls equalled the device's in every frame.</summary>
+        public bool DrawCallsAgree { get; private set; } = true;
+
+        public long BytesPerFrame { get; set; }
+
+        /// <summary>Of generations 0, 1 and 2, from the start of the battle to the end of the measurement.</summary>
+        public int[] Collections { get; set; } = [];
+
+        public void Add(int frame, double cpuMicros, double glMicros, int deviceDrawCalls, int engineDrawCalls)
+        {
+            Cpu.Values[frame] = cpuMicros;
+            Gl.Values[frame] = glMicros;
+            DrawCalls.Values[frame] = deviceDrawCalls;
+            DrawCallsAgree &= deviceDrawCalls == engineDrawCalls;
+        }
+    }
+
+    private sealed class Spread(int count)
+    {
+        public double[] Values { get; } = new double[count];
+
+        public double Median => Sorted()[Values.Length / 2];
+
+        public double P99 => Sorted()[Values.Length * 99 / 100];
+
+        public double Max => Sorted()[^1];
+
+        private double[] Sorted() => [.. Values.Order()];
     }
 }

@@ -56,9 +56,11 @@ public sealed partial class BattleState : OnlineState<BattleState>
         Caches.ReleaseAll();
     }
 
-    public void ApplySetting()
+    public void ApplySetting() => ApplyFrameRate(GameSettings.Instance.HighFps);
+
+    /// <summary>The settings' high frame rate: twice the frames, and characters' meshes remade in every other one.</summary>
+    public static void ApplyFrameRate(bool highFps)
     {
-        bool highFps = GameSettings.Instance.HighFps;
         Application.TargetFrameRate = highFps ? HighFrameRate : Boot.LobbyFrameRate;
         RigAnimator.HalfRateMeshes = highFps;
     }
