@@ -41,6 +41,27 @@ public sealed class PassLevelTests : HoldingsTest
     }
 
     [Fact]
+    public void ALevelNoticeIsShownInTheLobbyOutsideThePassAndLeavesTheLevelToThePassWindow()
+    {
+        LogIn();
+        List<(uint, uint, uint, uint)> told = [];
+        Pass.BPLvMedalChgDlg += (preLv, finalLv, preMedals, finalMedals) => told.Add((preLv, finalLv, preMedals, finalMedals));
+        Navigator.HallScreen = HallScreens.Main;
+        Presenter.IsPassScreenOpen = true;
+
+        Deliver(CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = new() { Lvl = 3, Medal = 20 } });
+        Assert.Empty(Presenter.PassLevelUps);
+        Assert.True(Pass.IsBPLvChange);
+
+        Presenter.IsPassScreenOpen = false;
+        Deliver(CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = new() { Lvl = 4, Medal = 5 } });
+
+        Assert.Equal([(1u, 4u, false)], Presenter.PassLevelUps);
+        Assert.Equal([(1u, 3u, 0u, 20u), (1u, 4u, 0u, 5u)], told);
+        Assert.Equal((1u, 0u, 4u, 5u), (Pass.CurLv, Pass.CurMedalCnt, Pass.FinalLv, Pass.FinalMedalCnt));
+    }
+
+    [Fact]
     public void TheReachableLevelFillsTheCurrentOneFirst()
     {
         LogIn();

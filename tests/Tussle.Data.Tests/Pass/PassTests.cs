@@ -69,6 +69,26 @@ public sealed class PassTests : ShopTest
     }
 
     [Fact]
+    public void TheLuxuryPassRaisesTheLevelWithItsMedalsBeforeItsPopup()
+    {
+        LogIn((work, account) => work.Grant(account, Gain(ITEMTYPE.Diamond, 680)));
+        List<string> events = [];
+        Pass.BPHonourChgDlg += () => events.Add("honour");
+        Pass.BPLvChgDlg += () => events.Add($"level {Pass.CurLv}");
+        Pass.BPMedalChgDlg += () => events.Add("medals");
+        Pass.UnlockStateDlg += () => events.Add("unlocked");
+
+        Pass.ReqBuyBP(bLuxury: true);
+        StepUntil(() => events.Contains("unlocked"));
+
+        Assert.Equal(["honour", "level 10", "medals", "unlocked"], events);
+        Assert.Equal((10u, 100u, 50), (Pass.CurLv, Pass.CurMedalCnt, Diamonds));
+        Assert.Equal([(10u, 10u, true)], Presenter.PassLevelUps);
+        Assert.Null(Pass.BPLvUpAwds);
+        AssertShopSameAfterFreshLogin();
+    }
+
+    [Fact]
     public void LevelsAreBoughtUpToTheOneAskedFor()
     {
         LogIn((work, account) =>
