@@ -87,6 +87,25 @@ public sealed class ActivityTests : ProgressTest
     }
 
     [Fact]
+    public void ASecondClaimBeforeTheAnswerSendsNothingAndTakesOverTheCallback()
+    {
+        LogIn();
+        for (int i = 0; i < 3; i++)
+        {
+            Settle(win: false);
+        }
+
+        List<string> heard = [];
+        Activities.ReqGetAward(NewcomersWeek, 2, answer => heard.Add("first"));
+        Activities.ReqGetAward(NewcomersWeek, 2, answer => heard.Add($"second {answer?.Rsp.ErrCode}"));
+        Run();
+
+        Assert.Equal(["second Success"], heard);
+        Assert.Empty(Feedback.Tips);
+        Assert.Equal(900L, Gold);
+    }
+
+    [Fact]
     public void AReturningPlayerSeesTheEventForItsDaysFromTheReturn()
     {
         LogIn();
