@@ -128,12 +128,11 @@ public sealed partial class UIHallRoleInfoDetail
     {
         SRSkin = ScrollRow("SkinList");
         TraSkinParent = SRSkin.Content!.Node;
-        ObjSpcs = [.. FeatureIcons.Select((icon, i) =>
-            Icon(icon, 30).Named($"Feature{i + 1}").Clickable(Handler.Bind(OnClickBtn, i + 1)).Node)];
-        ObjSpc = Row(Space.Tiny, [Hint("Role_Skin_Features"), .. ObjSpcs]).Named("Features");
+        ObjSpcs = [.. FeatureIcons.Select(FeatureChip)];
+        ObjSpc = Column(Space.Tiny, [Hint("Role_Skin_Features").Left(), .. ObjSpcs]).Named("Features").Align(Alignment.UpperLeft);
 
-        Node about = Column(Space.Tiny,
-            TxtSkinName = Text("SkinName", TextSize.Heading).Left(),
+        Node about = Column(Space.Small,
+            TxtSkinName = Text("SkinName", TextSize.Title).Left(),
             TxtSkinAttrLab = Text("Bonus", TextSize.Small).Left(),
             ObjSpc).Named("AboutSkin").Align(Alignment.UpperLeft).Grow();
         return Column(Space.Small,
@@ -141,6 +140,12 @@ public sealed partial class UIHallRoleInfoDetail
             Row(Space.Medium, about, SkinActions()).Named("SkinInfo").Align(Alignment.UpperLeft).Grow()).Named("Skin")
             .On(Surface.Panel).Pad(Space.Small).Align(Alignment.UpperCenter).Fill().Hidden();
     }
+
+    /// <summary>A feature's icon and name; a tap tells what it brings.</summary>
+    private Node FeatureChip(string icon, int index) =>
+        Row(Space.Tiny, Icon(icon, 28), Label($"Skin_Spe_{index + 1}", TextSize.Small))
+            .Named($"Feature{index + 1}").On(Surface.Card).Pad(new Padding(10, 14, 4, 4))
+            .Clickable(Handler.Bind(OnClickBtn, index + 1)).Node;
 
     private Node SkinActions()
     {
