@@ -23,6 +23,10 @@ public sealed class RolePageTests : LobbyTest
     // Enough for the first level, not for the second.
     private const int Atma = 100;
 
+    private const float DressLockSeconds = 8;
+
+    private bool _serverSilent;
+
     private static UIHallRoleInfo Page => UIHallRoleInfo.Instance;
 
     private static UIHallRoleInfoDetail Detail => Page.Detail!;
@@ -202,6 +206,27 @@ public sealed class RolePageTests : LobbyTest
         Assert.Equal(Kit.Figure(Atma), Page.TxtAtma.Value);
     }
 
+    // The skin manager hands its callback no empty answer on a time-out, so only the lock's own time frees the page.
+    [Fact]
+    public void AnUnansweredDressingFreesThePageWhenItsLockRunsOutAndChangesNothing()
+    {
+        EnterWithPorter(account => account.Skins[Raider] = 0);
+        OpenDetail(Porter);
+        Click("Skins");
+        Click(Detail.SkinItems[1]);
+
+        _serverSilent = true;
+        Driver.Click(Detail.BtnEquip.Node);
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqDressSkin));
+        StepSeconds(DressLockSeconds + 1);
+
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqDressSkin));
+        Assert.Equal(PorterClassic, SkinDataMgr.Instance.GetUseSkinByRoleId(Porter)!.SkinId);
+        Assert.True(Detail.BtnEquip.Node.ActiveSelf);
+        Click(Detail.SkinItems[0]);
+        Assert.Equal(0, Detail.SkinTmpIdx);
+    }
+
     [Fact]
     public void AWornTrialSkinThatExpiresOnThePageGivesWayToTheDefaultAndGoesOnSale()
     {
@@ -245,6 +270,18 @@ public sealed class RolePageTests : LobbyTest
         Assert.Equal(2u, RoleDataMgr.Instance.GetRoleDataById(Porter, true)!.RunePageNum);
         Assert.Equal(1002u, Detail.Runes[0].RuneData?.ID);
         Assert.Equal("Second", Detail.DDPages.CaptionText!.Value);
+    }
+
+    /// <summary>While the server is silent, only the game runs, so requests stay unanswered.</summary>
+    protected override void StepOnline()
+    {
+        if (_serverSilent)
+        {
+            Step();
+            return;
+        }
+
+        base.StepOnline();
     }
 
     private static UIHallRoleInfoBaseItem CardOf(uint roleId) =>
