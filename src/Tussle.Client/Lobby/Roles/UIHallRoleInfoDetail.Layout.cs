@@ -116,7 +116,7 @@ public sealed partial class UIHallRoleInfoDetail
         DDPages = Dropdown("Pages", OnDDChanged).Size(148, 36);
         SprDDItem = Art("Runes");
         ImgDDState = Icon("Runes", 22);
-        ObjFreePrompt = Row(Icon("Info", 18), TxtFreePrompt = Paragraph("Prompt", TextSize.Tiny).Width(150)).Named("FreePrompt");
+        ObjFreePrompt = Row(Space.Tiny, Icon("Lock", 18), TxtFreePrompt = Paragraph("Prompt", TextSize.Tiny).Width(150)).Named("FreePrompt");
         Node page = Column(2,
             Row(Space.Tiny, ImgDDState, DDPages),
             ObjFreePrompt);
