@@ -49,7 +49,9 @@ public sealed partial class UIAchievementGroupItem : Component, ITemplateRoot
         }
 
         AwardItem.Node.SetActive(hasAward && shown.State != eAchiState.IsGot);
-        Btn.Node.SetActive(shown.State == eAchiState.CanGet);
+        // An unreached achievement keeps its button, so that a touch says why nothing can be claimed yet.
+        Btn.Node.SetActive(shown.State != eAchiState.IsGot);
+        Btn.Interactable = true;
         TxtBtn.Value = Localization.GetText(AchievementLooks.ClaimKey(shown.State));
         UIUtil.RefreshGetButton(Btn, TxtBtn, shown.State == eAchiState.CanGet);
         ObjAll.SetActive(shown.State == eAchiState.IsGot);

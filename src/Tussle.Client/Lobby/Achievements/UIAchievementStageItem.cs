@@ -39,7 +39,10 @@ public sealed partial class UIAchievementStageItem : Component, ITemplateRoot
             return;
         }
 
-        BtnGet.Node.SetActive(stage.State == eAchiState.CanGet);
+        // The button stays in view: claimable it wears the claim look, unreached it answers a touch with a tip, and
+        // claimed it is greyed out.
+        BtnGet.Node.SetActive(true);
+        BtnGet.Interactable = stage.State != eAchiState.IsGot;
         TxtBtn.Value = Localization.GetText(AchievementLooks.ClaimKey(stage.State));
         UIUtil.RefreshGetButton(BtnGet, TxtBtn, stage.State == eAchiState.CanGet);
     }

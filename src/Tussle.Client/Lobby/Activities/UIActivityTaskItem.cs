@@ -105,14 +105,11 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
 
     private static void Tip(string key) => UIPopupTips.ShowLocalized(key, 0, eTipsType.Nothing);
 
+    /// <summary>A task whose definition has not arrived shows no awards, not those of the task that the row showed before.</summary>
     private void ShowAwards(ActivityTaskData task)
     {
-        if (task.BaseData is not { } row)
-        {
-            return;
-        }
-
-        for (int i = 0; i < row.Awards.Count; i++)
+        IList<Award> awards = task.BaseData?.Awards ?? [];
+        for (int i = 0; i < awards.Count; i++)
         {
             if (i == _items.Count)
             {
@@ -127,10 +124,10 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
             UIActivityAwardItem cell = _items[i];
             cell.Node.SetActive(true);
             cell.Node.LocalScale = Vector3.One;
-            cell.InitAward(row.Awards[i], OnClickAward, false);
+            cell.InitAward(awards[i], OnClickAward, false);
         }
 
-        for (int i = row.Awards.Count; i < _items.Count; i++)
+        for (int i = awards.Count; i < _items.Count; i++)
         {
             _items[i].Node.SetActive(false);
         }

@@ -56,8 +56,12 @@ public sealed class AchievementWindowTests : LobbyTest
         Click(first.BtnGet);
         DismissPopups();
         Assert.Equal(eAchiState.IsGot, first.Data!.State);
-        Assert.False(first.BtnGet.Node.ActiveSelf);
+        Assert.False(first.BtnGet.Interactable);
+        Assert.Equal(Words("Common_Got"), first.TxtBtn.Value);
         Assert.Equal((FirstStageStars.ToString(), "2/6"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
+
+        Click(overview.Items.First(item => item.Data!.State == eAchiState.NotReach).BtnGet);
+        Assert.Equal(Words("Achi_Tips_Not"), Toast);
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
@@ -72,10 +76,10 @@ public sealed class AchievementWindowTests : LobbyTest
         Run();
         Click("Tab1");
         UIAchievementGroupItem line = GroupCell((UIHallAchievementOther)Window.CurrentPage!, 1);
-        Assert.False(line.Btn.Node.ActiveSelf);
+        Assert.True(line.Btn.Node.ActiveInHierarchy);
         Assert.Equal(Words("Common_Unreach"), line.TxtBtn.Value);
 
-        line.OnClick();
+        Click(line.Btn);
         Assert.Equal(Words("Achi_Tips_Not"), Toast);
         Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
     }

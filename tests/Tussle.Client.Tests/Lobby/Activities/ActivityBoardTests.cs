@@ -39,6 +39,14 @@ public sealed class ActivityBoardTests : LobbyTest
         Assert.Equal(1, AccountProfile.GetProfileInt(ActivityMgr.ProfileKey(Festival)));
         Assert.False(page.Items[1].ImgState.ActiveSelf);
 
+        // A task whose definition has not arrived must not show the awards of the task the row showed before.
+        UIActivityTaskItem reused = page.MultiTasks[0];
+        Assert.Contains(reused.AwardCells, cell => cell.Node.ActiveSelf);
+        reused.Init(page.Selected, new ActivityTaskData(), 0);
+        Assert.DoesNotContain(reused.AwardCells, cell => cell.Node.ActiveSelf);
+        Assert.Equal(Words("Common_Get"), reused.TxtFun.Value);
+        Assert.False(reused.BtnFun.Interactable);
+
         page.SkipTo(-1);
         page.SkipTo(page.Items.Count);
         Assert.Equal(Festival, page.Selected!.Id);

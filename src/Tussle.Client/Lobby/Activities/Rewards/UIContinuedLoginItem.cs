@@ -119,7 +119,10 @@ public sealed partial class UIContinuedLoginItem : Component, ITemplateRoot, ISc
         }
     }
 
-    /// <summary>The answer may come after the cell was filled with another row: the day is then marked claimed, the cell kept.</summary>
+    /// <summary>
+    /// The awards are applied even when the page has closed meanwhile. The answer may come after the cell was filled with
+    /// another row: the day is then marked claimed, the cell kept.
+    /// </summary>
     public void OnGetDayAward(CSTcpMsg? msg)
     {
         if (msg?.Rsp is not { ErrCode: RESULT.Success, GetLoginDaysAward: { } answer })
@@ -129,7 +132,7 @@ public sealed partial class UIContinuedLoginItem : Component, ITemplateRoot, ISc
 
         UIPopupAward.Show(AwardConsumeHandler.AddAward(answer.Awards));
         ContinuedLoginMgr.Instance.SetDayAwardGot(answer.Days);
-        if (_data is { } row && row.Days == answer.Days)
+        if (this.IsAlive() && _data is { } row && row.Days == answer.Days)
         {
             _state = eCLAwardState.IsGot;
             RefreshContent();

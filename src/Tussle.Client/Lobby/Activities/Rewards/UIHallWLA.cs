@@ -56,10 +56,7 @@ public sealed partial class UIHallWLA : UIMenu<UIHallWLA>
     {
         base.Initialize();
         Logins.WLADataChg += RefreshUI;
-        for (int i = 0; i < Tips.Length; i++)
-        {
-            Tips[i].Value = Localization.GetText("WLA_Tips_" + i.ToString(CultureInfo.InvariantCulture));
-        }
+        RewardTexts.FillLines(Tips, "WLA_Tips_");
 
         RefreshUI();
     }
