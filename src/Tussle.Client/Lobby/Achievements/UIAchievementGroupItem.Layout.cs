@@ -21,7 +21,7 @@ public sealed partial class UIAchievementGroupItem
             Row(Space.Small,
                 SliPro = Bar("Progress", Palette.Green, text: TxtPro = Text("Progress", TextSize.Tiny), height: 18),
                 Stack(AwardItem.Node.CenteredAt(Alignment.MiddleCenter)).Named("AwardBox").Size(64),
-                Stack(Btn.Node.CenteredAt(Alignment.MiddleCenter), ObjAll.CenteredAt(Alignment.MiddleCenter)).Named("Claim").Size(100, 40))
+                Stack(Btn.Node.CenteredAt(Alignment.MiddleCenter), ObjAll.CenteredAt(Alignment.MiddleCenter)).Named("Claim").Size(124, 40))
                 .Grow())
             .Grow().Height(150);
         ImgBg = card.GetComponent<Image>()!;

@@ -13,13 +13,15 @@ public sealed partial class UIAchievementStageItem
         AwdItem = UIAwardItem.Build<UIAwardItem>("Award", CellLook);
         BtnGet = Button("Get", key: null, ButtonKind.Confirm, OnClick).Small();
         TxtBtn = BtnGet.Caption;
-        Node awards = Row(Space.Tiny, AwdItem).Named("Awards").On(Surface.Well).Pad(Space.Tiny).Grow();
+        Node awards = Row(Space.Tiny, AwdItem).Named("Awards").On(Surface.Well).Pad(Space.Tiny).Align(Alignment.MiddleLeft).Grow();
         ImgAwdBg = awards.GetComponent<Image>()!;
+
+        // The stars needed and the button share a line above the awards, so that the narrow list fits them in every language.
         Node row = CardRow(
             Stack(ImgIcon = IconSlot("Icon", 64)).Named("IconBox").Size(64),
-            TxtDes = Text("Need").Width(120).Left(),
-            awards,
-            BtnGet.Node.Width(100)).Height(88);
+            Column(Space.Tiny,
+                Row(Space.Small, TxtDes = Text("Need").Left().Grow(), BtnGet.Node.Width(108)).Named("Head").Grow(),
+                awards).Named("Body").Grow()).Height(124);
         ImgBg = row.GetComponent<Image>()!;
         return row;
     }

@@ -50,7 +50,8 @@ public sealed partial class UITask
         return Card(
             Heading("Task_WeeklyScore"),
             Row(Space.Tiny, Icon("Star", 30), WeeklyScoreTxt = Text("WeeklyScore", TextSize.Heading).Colored(Palette.Gold).Left().Grow()),
-            Row(Space.Large, WeeklyBoxes).Named("Chests").Height(88),
+            // The threshold pills hang half below the chests, so the row leaves room for them.
+            Row(Space.Large, WeeklyBoxes).Named("Chests").Height(100),
             Paragraph("WeeklyHint", TextSize.Small).Keyed("Task_WeeklyHint").Colored(Palette.Muted).Grow()).Named("Weekly").Width(TrackWidth + 24);
     }
 }

@@ -41,6 +41,7 @@ public sealed class AchievementWindowTests : LobbyTest
         StepUntilDone(() => !career.IsStarFlying);
         Assert.Equal("1", career.TxtStarCnt.Value);
         Assert.Equal(eAchiState.IsGot, Achievements.GetGroupData(1)!.Items[0].State);
+        Assert.Equal(HasClaimable(ACHIEVEMENTTYPE.AchievementUnite), TabDot(1));
 
         Click("Tab2");
         UIHallAchievementOther battles = Assert.IsType<UIHallAchievementOther>(Window.CurrentPage);
@@ -53,8 +54,10 @@ public sealed class AchievementWindowTests : LobbyTest
         overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);
         UIAchievementStageItem first = overview.Items.First(item => item.Data!.NeedStarCnt == FirstStageStars);
         Assert.Same(first, overview.Items[0]);
+        Assert.True(TabDot(0));
         Click(first.BtnGet);
         DismissPopups();
+        Assert.False(TabDot(0));
         Assert.Equal(eAchiState.IsGot, first.Data!.State);
         Assert.False(first.BtnGet.Interactable);
         Assert.Equal(Words("Common_Got"), first.TxtBtn.Value);
@@ -83,6 +86,13 @@ public sealed class AchievementWindowTests : LobbyTest
         Assert.Equal(Words("Achi_Tips_Not"), Toast);
         Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
     }
+
+    /// <summary>Whether the red dot of a tab shows.</summary>
+    private static bool TabDot(int tab) =>
+        Window.Tabs.GetTabButton(tab)!.Node.GetComponentInChildren<UIState>()!.Img!.Node.ActiveSelf;
+
+    private static bool HasClaimable(ACHIEVEMENTTYPE kind) =>
+        Achievements.GetGroupDatas(kind)!.Any(group => group.Items.Any(item => item.State == eAchiState.CanGet));
 
     private static UIAchievementGroupItem GroupCell(UIHallAchievementOther page, uint group) =>
         page.GetComponentsInChildren<UIAchievementGroupItem>().First(cell => cell.Node.ActiveInHierarchy && cell.Data?.Group == group);

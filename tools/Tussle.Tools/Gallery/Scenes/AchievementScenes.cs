@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Achievements;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Achievements;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -38,6 +39,9 @@ internal static class AchievementScenes
         lobby.Run();
         AchievementMgr.Instance.ReqGetAchievementAward(201, null);
         lobby.Run();
+
+        // The news of the achievements reached goes by before the page is shown.
+        lobby.RunUntil(() => !UIPopupAchievement.HasInstance, patienceSeconds: 30);
         return lobby;
     }
 }

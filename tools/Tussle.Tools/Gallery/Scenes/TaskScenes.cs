@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Tasks;
 using Tussle.Server.Battles;
 using Tussle.Server.Hall;
@@ -27,6 +28,8 @@ internal static class TaskScenes
         TaskMgr.Instance.ReqFinishTask(2);
         lobby.Run();
 
+        // The news of the achievements that the battles reached goes by before the window is shown.
+        lobby.RunUntil(() => !UIPopupAchievement.HasInstance, patienceSeconds: 30);
         HallTaskState.Enter();
         lobby.Run(1);
     }
