@@ -65,6 +65,57 @@ public sealed class RewardCentreTests : LobbyTest
         StepUntil(() => Toast == Words("REXC_E_NotExist"));
     }
 
+    [Fact]
+    public void AFriendsCodeGivesItsGiftOnceAndThenOnlyTips()
+    {
+        string friendCode = Server.LogIn("friend").Login.Base.InviteCode;
+        EnterLobby();
+        Click("Rewards");
+        Click(Centre.Tabs.Btns[UIRewards.ExchangeTab]);
+        UIRewardsExchange page = UIRewardsExchange.Instance;
+        long gold = Gold;
+
+        Type(page.IFCode, friendCode);
+        Click("Exchange");
+        StepUntil(() => UIPopupAward.HasInstance);
+        Assert.Equal(gold + 500, Gold);
+        CloseAwardPopup();
+
+        Click("Exchange");
+        StepUntil(() => Toast == Words("REXC_E_Same"));
+        Assert.Equal(gold + 500, Gold);
+    }
+
+    [Fact]
+    public void TheWeekClaimsItsFirstDayAndAShareTaskLeadsToTheShareTab()
+    {
+        EnterLobby();
+        Click("Rewards");
+        Click(Centre.Tabs.Btns[UIRewards.WeekTab]);
+        Run();
+        Assert.Equal("WLA", Centre.TxtTitle.Value);
+        UIHallWLA week = UIHallWLA.Instance;
+        UIWLAItem day1 = week.Items[0];
+        Assert.Equal(eCLAwardState.CanGet, day1.Data!.State);
+        long gold = Gold;
+
+        Click(week.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance);
+        Assert.True(Gold > gold);
+        Assert.True(day1.ObjGot.ActiveSelf);
+        Assert.False(week.BtnGet.Node.ActiveSelf);
+        CloseAwardPopup();
+        Click(Centre.Frame.CloseButton);
+        Assert.Equal(HallMainState.Name, HallScreen);
+
+        Assert.True(FunctionSkip.SkipTo(true, new Cond { Type = CONDTYPE.Share }));
+        Run();
+        Assert.Equal(HallRewardsState.Name, HallScreen);
+        Assert.Equal(UIRewards.ShareTab, Centre.Tabs.CurIndex);
+        Assert.True(UIRewardsShare.HasInstance);
+        Assert.False(UIRewardsInviteCode.HasInstance);
+    }
+
     [Theory]
     [InlineData(28, 6, "26_27_28")]
     [InlineData(31, 7, "31")]
@@ -74,5 +125,22 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.Equal(rows, parameters.Count);
         Assert.Equal("1_2_3_4_5", parameters[0]);
         Assert.Equal(last, parameters[^1]);
+    }
+
+    /// <summary>Presses on through the popup's pages, one for each kind of award.</summary>
+    private void CloseAwardPopup()
+    {
+        for (int presses = 0; UIPopupAward.HasInstance && presses < 10; presses++)
+        {
+            StepUntil(() => !UIPopupAward.HasInstance || UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            if (UIPopupAward.HasInstance)
+            {
+                Click(UIPopupAward.Instance.BtnOk);
+            }
+
+            Run();
+        }
+
+        Assert.False(UIPopupAward.HasInstance);
     }
 }
