@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Pass;
+using Tussle.Data.Bag;
 using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Server.Hall;
@@ -103,6 +104,36 @@ public sealed class PassWindowTests : LobbyTest
         CloseLevelUp(Words("BP_24", 8));
         Assert.Equal(("8", "0/100"), (Window.TxtCurLv.Value, Window.TxtLvPro.Value));
         Assert.Equal((8u, 0u), (ServerPass().Lvl, ServerPass().Medal));
+    }
+
+    [Fact]
+    public void ThePassOffersListWhatEachEditionGivesAndMarkOnlyWhatItReaches()
+    {
+        EnterLobby((work, account) => ArrangePass(work, account, level: 20, medals: 0));
+        UIPopupBuyBattlePassportHonour.ShowBuyHonour();
+        Run();
+        UIPopupBuyBattlePassportHonour popup = UIPopupBuyBattlePassportHonour.Instance;
+        Assert.True(Pass.CanLvUpMaxLv(Pass.LuxuryMedalCnt) >= 25);
+        List<UIBuyBPDesItem> normal = Rows(popup.DesItem);
+        List<UIBuyBPDesItem> luxury = Rows(popup.LuxuryDesItem);
+        Assert.Equal(normal.Select(row => row.TxtDes.Value), luxury.Select(row => row.TxtDes.Value));
+
+        // What every pass gives, marked in both columns.
+        Assert.Equal(Words("BP_Buy_AwdBase_0"), normal[0].TxtDes.Value);
+        Assert.All(normal.Take(3).Concat(luxury.Take(3)), row => Assert.Same(row.SprTag, row.ImgTag.Sprite));
+
+        // The luxury pass's medals reach the tombstone of level 25; the normal pass has not reached it yet.
+        string tombstone = Words("BP_Buy_AwdTombstone", BagDataMgr.GetTCEDataById(103, ITEMTYPE.GravestoneSkin)!.Name);
+        int at = normal.FindIndex(row => row.TxtDes.Value == tombstone);
+        Assert.True(at > 3);
+        Assert.Same(normal[at].SprNot, normal[at].ImgTag.Sprite);
+        Assert.Same(luxury[at].SprTag, luxury[at].ImgTag.Sprite);
+
+        // The closing lines carry no mark and follow the "more to come" line.
+        Assert.Equal(Words("BP_Buy_AwdOther_1"), normal[^1].TxtDes.Value);
+        Assert.False(normal[^1].ImgTag.Node.ActiveSelf);
+        Assert.True(popup.ObjUpItem.SiblingIndex < normal[^2].Node.SiblingIndex);
+        Assert.True(popup.ObjUpItem.SiblingIndex > normal[at].Node.SiblingIndex);
     }
 
     [Fact]
@@ -260,6 +291,11 @@ public sealed class PassWindowTests : LobbyTest
         return Awards.SVF.ActiveItems.OfType<UIBattlePassportAwardItem>()
             .First(cell => (int)MathF.Floor(((Awards.SVF.BorderSpace + ((cell.Lv - 1) * step)) - scrolled) / step) + 1 == slot);
     }
+
+    /// <summary>The description lines made from a column's template, in order.</summary>
+    private static List<UIBuyBPDesItem> Rows(UIBuyBPDesItem template) =>
+        [.. template.Node.Parent!.Children.Select(child => child.GetComponent<UIBuyBPDesItem>())
+            .OfType<UIBuyBPDesItem>().Where(row => row != template && row.Node.ActiveSelf)];
 
     private static UIBattlePassportAwardItem Cell(uint level) =>
         Awards.SVF.ActiveItems.OfType<UIBattlePassportAwardItem>().First(cell => cell.Lv == level);

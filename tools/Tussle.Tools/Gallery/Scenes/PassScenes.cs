@@ -66,7 +66,8 @@ internal static class PassScenes
     [GalleryScene]
     private static void UIPopupBuyBattlePassportHonour(GalleryStage stage)
     {
-        GalleryLobby lobby = EnterWithPass(stage, honour: false);
+        // Far enough into the season that the luxury pass's medals reach a tombstone and a skin.
+        GalleryLobby lobby = EnterWithPass(stage, honour: false, level: 22);
         Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.ShowBuyHonour();
         lobby.Run(1);
         stage.Shoot();
@@ -108,11 +109,11 @@ internal static class PassScenes
     }
 
     /// <summary>Level 6 with 40 medals, the free awards of levels 1 and 2 claimed, and the first task done.</summary>
-    private static GalleryLobby EnterWithPass(GalleryStage stage, bool honour) =>
+    private static GalleryLobby EnterWithPass(GalleryStage stage, bool honour, uint level = 6) =>
         GalleryLobby.Enter(stage, (work, account) =>
         {
             CSDTBattleStage pass = PassFeature.PassOf(work, account);
-            pass.Lvl = 6;
+            pass.Lvl = level;
             pass.Medal = 40;
             pass.UnLocked = honour;
             pass.AwardLevels.Add([1, 2]);
