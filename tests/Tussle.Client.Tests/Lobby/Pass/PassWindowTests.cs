@@ -240,6 +240,78 @@ public sealed class PassWindowTests : LobbyTest
         Assert.DoesNotContain(Window.TaskPage.Items.OfType<UIBattlePassportTaskItem>(), item => item.Data?.Id == row.Data?.Id);
     }
 
+    [Fact]
+    public void ASwappedTaskPaysItsPriceAndTakesTheOldOnesRow()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Click("TaskTab");
+        UIBattlePassportTaskItem row = Window.TaskPage!.Items.OfType<UIBattlePassportTaskItem>().First(item => item.ObjRefBtn.ActiveSelf);
+        Assert.DoesNotContain(Window.TaskPage.Items.OfType<UIBattlePassportTaskItem>(), item => item.Data!.IsFinish && item.ObjRefBtn.ActiveSelf);
+        uint oldId = row.Data!.Id;
+        long gold = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+        Click(row.ObjRefBtn);
+        Assert.Equal("50", UIPopupRefreshBPTask.Instance.TxtFee.Value);
+        Assert.False(UIPopupRefreshBPTask.Instance.TxtRemainTimes.Node.ActiveSelf);
+        Click(UIPopupRefreshBPTask.Instance.Node.GetComponentsInChildren<Button>().First(button => button.Node.Name == "Confirm"));
+        Assert.True(row.Ani.Node.ActiveSelf);
+        StepUntil(() => row.Data!.Id != oldId);
+
+        // The new task takes the old one's place; the list keeps its order until it is built again.
+        Assert.Contains(row, Window.TaskPage.Items);
+        Assert.Equal(gold - 50, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.Equal(row.Data.Des, row.TxtTaskDes.Value);
+        Assert.Contains(ServerPass().CommonTasks.Concat(ServerPass().ChallengeTasks), task => task.Id == row.Data.Id);
+        Assert.DoesNotContain(ServerPass().CommonTasks.Concat(ServerPass().ChallengeTasks), task => task.Id == oldId);
+    }
+
+    [Fact]
+    public void WeekTasksStayLockedWithoutTheHonourPassAndCountDownWithIt()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Click("TaskTab");
+        Click("WeekTab");
+        UIHallBattlePassportTask page = Window.TaskPage!;
+        Assert.True(page.ObjWeakPrompt.ActiveSelf);
+        Assert.False(page.RefreshItem.Node.ActiveSelf);
+        List<UIBattlePassportWeakTaskItem> rows = [.. page.Items.OfType<UIBattlePassportWeakTaskItem>()];
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(row.ObjLock.ActiveSelf && !row.BtnFun.Node.ActiveSelf && !row.TxtUnlock.Node.ActiveSelf));
+
+        Server.Edit(UserId, (work, account) => account.Pass.UnLocked = true);
+        Pass.IsHonour = true;
+        page.RefreshContent();
+        Run();
+        Assert.False(page.ObjWeakPrompt.ActiveSelf);
+        rows = [.. page.Items.OfType<UIBattlePassportWeakTaskItem>()];
+        UIBattlePassportWeakTaskItem open = rows.First(row => row.Data!.UnlockDate <= SelfPlayerInfo.Instance.GetSvrDateTime());
+        Assert.True(open.BtnFun.Node.ActiveSelf && !open.ObjLock.ActiveSelf);
+        UIBattlePassportWeakTaskItem later = rows.First(row => row.Data!.UnlockDate > SelfPlayerInfo.Instance.GetSvrDateTime());
+        Assert.True(later.ObjLock.ActiveSelf && later.TxtUnlock.Node.ActiveSelf && !later.BtnFun.Node.ActiveSelf);
+        (int number, string unit) = PassCountdown.LargestUnit(later.Data!.UnlockDate - SelfPlayerInfo.Instance.GetSvrDateTime())!.Value;
+        Assert.Equal(Words("BP_19", number, Words(unit)), later.TxtUnlock.Value);
+    }
+
+    [Fact]
+    public void FewerTasksThanAllowedEndTheListWithTheTimeOfTheNextOne()
+    {
+        EnterLobby((work, account) =>
+        {
+            CSDTBattleStage pass = ArrangePass(work, account, StartLevel, StartMedals);
+            pass.CommonTasks.RemoveAt(pass.CommonTasks.Count - 1);
+        });
+        Click("Pass");
+        Click("TaskTab");
+        UIHallBattlePassportTask page = Window.TaskPage!;
+        Assert.True(Pass.CanShowTaskNextRefresh);
+        Assert.True(page.RefreshItem.Node.ActiveSelf);
+        Assert.Equal(page.RefreshItem.Node.Parent!.ChildCount - 1, page.RefreshItem.Node.SiblingIndex);
+        Assert.Matches(@"^\d+:\d\d:\d\d$", page.RefreshItem.TxtRemainTime.Value);
+        Assert.Equal($"({Pass.Tasks.Count}/{Pass.MaxTaskCnt})", page.TxtTaskCnt.Value);
+    }
+
     [Theory]
     [InlineData(1, 0, 0, 30, "1d30s")]
     [InlineData(2, 0, 5, 0, "2d5min")]
