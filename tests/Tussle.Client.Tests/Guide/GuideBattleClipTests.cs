@@ -85,6 +85,22 @@ public sealed class GuideBattleClipTests : WorldTest
         Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
     }
 
+    [Theory]
+    [InlineData(2u, "win")]
+    [InlineData(1u, "lose")]
+    public void ABattleResultRunsTheWinListExactlyWhenTheOwnCampIsTheWinner(uint ownCamp, string branch)
+    {
+        // Until its payload arrives, an escort is won by the second camp.
+        Unload();
+        Load(ComputerBattle(GameMode.Escort));
+        Assert.Equal(2u, Context.GetWinCamp());
+        GameStuff.HostCamp = ownCamp;
+
+        Run(Clip<GcCheckBattleResult, GcCheckBattleResultMeta>(meta =>
+            (meta.Win, meta.Lose) = ([ProbeClip.Record("win", true)], [ProbeClip.Record("lose", true)])));
+        Assert.Equal([$"start {branch}"], ProbeClip.Log.Where(line => line.StartsWith("start", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ALoopGroupThatItsOwnChildStopsStartsNoFurtherPass()
     {

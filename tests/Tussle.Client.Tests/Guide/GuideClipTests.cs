@@ -20,6 +20,10 @@ public sealed class GuideClipTests : EngineTest
     }
 
     [Fact]
+    public void TheRegistryHoldsTheNinetyTwoClipsOfTheGame() =>
+        Assert.Equal(92, TypeFactory.GetTypes(typeof(GuideClip)).Count(type => type.Assembly == typeof(GuideClip).Assembly));
+
+    [Fact]
     public void InstantChildrenRunWithinOneCall_AndTheSequenceAroundThemGoesOn()
     {
         Run(Seq(Seq(ProbeClip.Record("a", true), ProbeClip.Record("b", true), ProbeClip.Record("c", true)), ProbeClip.Record("d")));

@@ -43,7 +43,7 @@ public abstract class TutorialTest : StartTest
 
         ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
         StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
-        Assert.True(UIBattle.Instance.SkillButtons[0].Node.Children[^1] is { Name: "skill_button(Clone)", ActiveInHierarchy: true });
+        Assert.True(UIBattle.Instance.SkillButtons[0].Node.Children[0] is { Name: "skill_button(Clone)", ActiveInHierarchy: true });
         int casts = 0;
         OwnUnit.Skill!.SkillCastCallback += _ => casts++;
         PointAt(Vector3.UnitX * 3);

@@ -31,8 +31,10 @@ public sealed class GcWaitSkillBtnClick : GuideClip<GcWaitSkillBtnClickMeta>
         _button.SendInputCallback += OnSendInput;
         _effectObj = ResourceManagerExt.LoadAndInstantiate(activeEffectRes, _button.Node, Vector3.Zero, Vector3.One, Quaternion.Identity);
 
-        // The warm-up leaves the pooled original asleep, and a copy of it wakes only when told to.
+        // The warm-up leaves the pooled original asleep, and a copy of it wakes only when told to. The ring lies beneath the
+        // button's face and name, so that it swells out from behind them and never covers the name.
         _effectObj?.SetActive(true);
+        _effectObj?.SetAsFirstSibling();
     }
 
     public override void OnStop()
