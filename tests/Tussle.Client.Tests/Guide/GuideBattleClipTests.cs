@@ -5,6 +5,9 @@ namespace Tussle.Client.Tests.Guide;
 
 public sealed class GuideBattleClipTests : WorldTest
 {
+    /// <summary>The map entity id under which a test registers the units that its clips watch.</summary>
+    private const uint WatchedId = 5;
+
     private readonly Tussle.Client.Guide.Guide _guide = new();
 
     public GuideBattleClipTests()
@@ -141,6 +144,101 @@ public sealed class GuideBattleClipTests : WorldTest
         Host.Unit.LastBeAttackFrame = Context.FrameSynchr.CurrentFrame + 1;
         _guide.Update();
         Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    [Fact]
+    public void AWaitForHitPointsEndsOnceOneWatchedUnitFallsBelowTheShare_AndWatchingNobodyEndsAtOnce()
+    {
+        Watch(Spawn(RoleId, V(20, 15)));
+        Entity second = Watch(Spawn(RoleId, V(24, 15)));
+        Run(Clip<GcWaitHp, GcWaitHpMeta>(meta => (meta.EntId, meta.HpRatio) = (WatchedId, F(0.5))));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+
+        second.Attr.GetAttr(AttrType.Hp)!.SetBaseValue(F(40));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+
+        Run(Clip<GcWaitHp, GcWaitHpMeta>(meta => (meta.EntId, meta.HpRatio) = (WatchedId + 1, F(0.5))));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    [Fact]
+    public void AMoveToAPlaceWaitsForTheArrival_AndAMoveAlongADirectionDoesNot()
+    {
+        // Left to its computer, the unit would go after the player.
+        Entity mover = Watch(Spawn(RoleId, V(20, 15)));
+        Run(Clip<GcAiCtrl, GcAiCtrlMeta>(meta => meta.MapEntId = WatchedId));
+        Assert.False(mover.Unit!.AiEnable);
+
+        Run(Clip<GcEntityMove, GcEntityMoveMeta>(meta =>
+            (meta.MapEntId, meta.Mode, meta.VecParam, meta.WaitFinish) = (WatchedId, Tussle.Client.Guide.MoveMode.Position, V(23, 15), true)));
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+
+        for (int frame = 0; frame < 60 && _guide.MainClip.State == GuideClipState.Running; frame++)
+        {
+            Step();
+            _guide.Update();
+        }
+
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+        Assert.InRange(mover.Transform2D.Pos.x, F(22.9), F(23.1));
+
+        Run(Clip<GcEntityMove, GcEntityMoveMeta>(meta =>
+            (meta.MapEntId, meta.Mode, meta.VecParam, meta.WaitFinish) = (WatchedId, Tussle.Client.Guide.MoveMode.Direction, V(1, 0), true)));
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+        StepSeconds(0.2f);
+        Assert.True(mover.Transform2D.Pos.x > F(23.1));
+    }
+
+    [Fact]
+    public void ACameraLockOnEntitiesFramesThemAll_AndOnNobodyStaysNearlyStill()
+    {
+        Watch(Spawn(RoleId, V(20, 15)));
+        Watch(Spawn(RoleId, V(26, 17)));
+        Run(Clip<GcCameraLockEntity, GcCameraLockEntityMeta>(meta => meta.MapEntIds = [WatchedId, 0]));
+        CameraLockInfo framed = _guide.CurrentCameraLock!.CameraLockInfo;
+        Vector2 host = Host.Transform2D.Pos.ToVector2();
+        Vector2 low = Vector2.Min(new Vector2(20, 15), host);
+        Vector2 high = Vector2.Max(new Vector2(26, 17), host);
+        AssertNear(new Vector3((low + high) / 2, (low.Y + high.Y) / 2 * 0.01f), framed.TargetPos);
+        Assert.Equal((high - low) / 2, framed.HalfExt);
+
+        Run(Clip<GcCameraLockEntity, GcCameraLockEntityMeta>(meta => meta.MapEntIds = [WatchedId + 1]));
+        Assert.Equal(10000, _guide.CurrentCameraLock!.CameraLockInfo.SmoothTime);
+    }
+
+    [Fact]
+    public void AGuideTakesBackOnlyItsOwnShareOfABuff_AndWaitsForTheBuffToComeAndGo()
+    {
+        const uint buffId = 900_000;
+        ResMetaManager<BuffRes>.Instance.SetRes(buffId, new BuffRes { ResId = buffId, Acts = [new BuffLevelInfo { LifeTimeMs = 0 }] });
+        Entity unit = Watch(Spawn(RoleId, V(20, 15)));
+        GuideClipRes WaitFor(bool active) => Clip<GcWaitBuff, GcWaitBuffMeta>(meta => (meta.EntId, meta.BuffId, meta.Active) = (WatchedId, buffId, active));
+
+        Run(WaitFor(active: true));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+        Run(Seq(Clip<GcBuffAdd, GcBuffAddMeta>(meta => (meta.MapEntId, meta.BuffId) = (WatchedId, buffId)), WaitFor(active: true)));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+
+        unit.Buff.AddBuff(buffId, 0, Host, 0);
+        Run(Seq(Clip<GcBuffRemove, GcBuffRemoveMeta>(meta => (meta.MapEntId, meta.BuffId) = (WatchedId, buffId)), WaitFor(active: false)));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip.State);
+        Assert.False(unit.Buff.HasBuffFromSource(buffId, unit));
+
+        unit.Buff.RemoveBuff(buffId, Host);
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    private static Entity Watch(Entity entity)
+    {
+        Context.Map.AddMapEntity(WatchedId, entity);
+        return entity;
     }
 
     private void Run(GuideClipRes root)
