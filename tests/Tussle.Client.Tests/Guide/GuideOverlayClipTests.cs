@@ -1,0 +1,104 @@
+using Tussle.Client.Guide;
+using static Tussle.Client.Tests.Guide.GuideRecords;
+using static Tussle.Client.Widgets.Kit;
+
+namespace Tussle.Client.Tests.Guide;
+
+public sealed class GuideOverlayClipTests : WindowTest
+{
+    private const string ArtPath = "Test/GuideArt";
+
+    private readonly Tussle.Client.Guide.Guide _guide = new();
+
+    public GuideOverlayClipTests() => AddTemplate(ArtPath, () => new Node("Art"));
+
+    public override void Dispose()
+    {
+        _guide.Unitialize();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void ATipWithoutAModeIsTheDialogBox_WhichTakesNoPressAndShowsContinueOnlyWhenAsked()
+    {
+        Run(Clip<GcTipsShow, GcTipsShowMeta>(meta => meta.Content = "Guide_1_Move"));
+        UIPortraitDialog dialog = UIPortraitDialog.Instance;
+        Assert.Equal((Words("Guide_1_Move"), false, false), (dialog.Msg.Value, dialog.BgMask.RaycastTarget, dialog.ContinueTxt.Node.ActiveSelf));
+        Assert.False(UIGuideTips.HasInstance);
+
+        Run(Clip<GcTipsShow, GcTipsShowMeta>(meta => (meta.Content, meta.ShowContinue) = ("Guide_1_Walk", true)));
+        Assert.True(UIPortraitDialog.Instance.ContinueTxt.Node.ActiveSelf);
+
+        Run(Seq(Clip<GcTipsShow, GcTipsShowMeta>(meta => (meta.Mode, meta.Content) = (TipsMode.Normal, "Guide_1_Shoot")), Clip<GcTipsHide>()));
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+        Assert.False(UIGuideTips.HasInstance || UIPortraitDialog.HasInstance);
+    }
+
+    [Fact]
+    public void AHighlightControlPulsesOnlyItsFirstElementAndLimitsPressesToItsInputNode()
+    {
+        Show(Row(Space.Large, Icon("Gift", 40).Named("First"), Icon("Gift", 40).Named("Second"), Icon("Gift", 40).Named("Third")));
+        Run(Clip<GcUIHighlightAreaCtrl, GcUIHighlightAreaCtrlMeta>(meta =>
+            (meta.Visable, meta.Flash, meta.InputGoPath, meta.HlGoPath) = (true, true, "Stage/Row/Second", ["Stage/Row/First", "NoSuchNode", "Stage/Row/Second", "Stage/Row/Third"])));
+        Run(0.3f);
+
+        UIHighlightArea highlight = UIHighlightArea.Instance;
+        Assert.Equal(3, highlight.AreaCount);
+        Assert.Equal([true, false, false], highlight.Images.Select(image => image.Color.A > 0));
+        Assert.True(highlight.Accepts(new RaycastResult(SceneGraph.Find("Stage/Row/Second"), null, 0, 0)));
+        Assert.False(highlight.Accepts(new RaycastResult(SceneGraph.Find("Stage/Row/First"), null, 0, 0)));
+
+        Run(Clip<GcUIHighlightAreaCtrl, GcUIHighlightAreaCtrlMeta>(meta => meta.Visable = false));
+        Assert.False(UIHighlightArea.HasInstance);
+    }
+
+    [Fact]
+    public void ArtAtANodeLiesAtItsOffsetUnderTheChosenAncestor_OrAtTheTopPastTheRoot_AndReplacesArtOfItsId()
+    {
+        Node target = Show(Icon("Gift", 40).Named("Target").At(Alignment.MiddleCenter, 100, 50)).Find("Target")!;
+        Vector3 expected = target.TransformPoint(new Vector3(10, 20, 0));
+        GuideClipRes ArtAt(int parentDepth) => Clip<GcUIResAdd, GcUIResAddMeta>(meta =>
+            (meta.Id, meta.GoPath, meta.Path, meta.Offset, meta.ParentDepth) = (3, "Stage/Target", ArtPath, new Vector3(10, 20, 0), parentDepth));
+
+        Run(ArtAt(1));
+        Node stage = target.Parent!;
+        AssertNear(expected, Assert.Single(stage.Children, IsArt).Position);
+
+        Run(Seq(ArtAt(1), ArtAt(9)));
+        Step();
+        Assert.DoesNotContain(stage.Children, IsArt);
+        Node top = Assert.Single(SceneGraph.Roots, IsArt);
+        AssertNear(expected, top.Position);
+    }
+
+    [Fact]
+    public void AWaitForAMissingNodeToHideEndsAtItsStart_AndAToggleIsSetThroughTheTableOfCallableMethods()
+    {
+        Run(Clip<GcWaitNode, GcWaitNodeMeta>(meta => (meta.Visable, meta.GoPath) = (false, "NoSuchNode")));
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+
+        Toggle toggle = Switch("Sound");
+        Show(toggle);
+        toggle.IsOn = false;
+        GuideClipRes Call(string method, TypeEnum type, string value) => Clip<GcInvokeMethod, GcInvokeMethodlMeta>(meta =>
+            (meta.NodePath, meta.Com, meta.Method, meta.Params) = ("Stage/Sound", nameof(Toggle), method, [new GcInvokeMethodParam { Type = type, Val = value }]));
+        Run(Seq(Call("SetIsOn", TypeEnum.Int32, "1"), Call("Destroy", TypeEnum.Boolean, "true")));
+        Assert.False(toggle.IsOn);
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+
+        Run(Call("SetIsOn", TypeEnum.Boolean, "true"));
+        Assert.True(toggle.IsOn);
+    }
+
+    private static bool IsArt(Node node) => node.Name.StartsWith("GuideArt", StringComparison.Ordinal);
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, but it is {actual}.");
+
+    private void Run(GuideClipRes root)
+    {
+        _guide.Unitialize();
+        _guide.Initalize(GuideOf(1, root));
+        _guide.Start();
+    }
+}
