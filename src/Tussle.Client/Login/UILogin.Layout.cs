@@ -11,7 +11,7 @@ public sealed partial class UILogin
             TitleScene.Backdrop(),
             Title().At(Alignment.UpperCenter, 0, -16),
             Progress().At(Alignment.LowerCenter, 0, 56),
-            LoginBtnsNode = Layer("LoginBtns", DefaultButtons(), TwoChannelButtons(), JapaneseButtons()),
+            LoginBtnsNode = Layer("LoginBtns", DefaultButtons(), TwoChannelButtons(), JapaneseButtons(), OfflineButton()),
             loginQueueObj = Column(Space.Tiny, txtQueuePro1 = Text("Queue1"), txtQueuePro2 = Text("Queue2").Colored(Palette.Gold))
                 .Named("Queue").On(Surface.Shade).Pad(Space.Medium).At(Alignment.LowerCenter, 0, 128).Hidden(),
             ObjAnti = Row(Label("Login_Advice", TextSize.Tiny).Colored(Palette.Muted)).Named("Advice").At(Alignment.LowerCenter, 0, 12),
@@ -41,6 +41,10 @@ public sealed partial class UILogin
     private Node DefaultButtons() =>
         LoginBtnDefault = Row(Button("Login", "Login_Play", ButtonKind.Main, Handler.Bind(OnLoginClick, 0)).Large().Width(256))
             .Named("Default").At(Alignment.LowerCenter, 0, 56);
+
+    private Node OfflineButton() =>
+        LoginBtnOffline = Button("Offline", "Login_Offline", ButtonKind.Secondary, OnOfflineGameClick)
+            .Width(208).At(Alignment.LowerRight, -24, 24).Hidden().Node;
 
     private Node TwoChannelButtons() =>
         LoginBtnTencent = Row(Space.Large,

@@ -6,6 +6,9 @@ public sealed partial class UILogin : UIMenu<UILogin>
 {
     public Text Version = null!;
     public Node LoginBtnsNode = null!;
+
+    /// <summary>This edition offers no offline game from the title screen, so the button stays hidden.</summary>
+    public Node LoginBtnOffline = null!;
     public Node LoginBtnDefault = null!;
     public Node LoginBtnTencent = null!;
     public Node LoginBtnJpGoogle = null!;
@@ -51,6 +54,7 @@ public sealed partial class UILogin : UIMenu<UILogin>
         InitLoginUI();
         Platform.LoginCallBack += OnSDKLogin;
         Platform.LoginChannelUpdateCallBack += RefreshLoginState;
+        LoginBtnOffline.SetActive(false);
 
         string address = CheckLocalSvrAddress() ?? AppUtil.GetServerUrlPort();
         HallConnector.Instance.InitAddrInfo(address[(address.LastIndexOf(']') + 1)..]);
@@ -157,6 +161,11 @@ public sealed partial class UILogin : UIMenu<UILogin>
             AniSJ.Restart();
             CallLater(ShowSJ, SceneRandom.Range(4, 6));
         }
+    }
+
+    // The offline button is never shown, and a click on it would lead nowhere.
+    private void OnOfflineGameClick()
+    {
     }
 
     private void OnLoginPanelClick() => LoginWayPanel.SetActive(!LoginWayPanel.ActiveSelf);

@@ -3,33 +3,38 @@ namespace Tussle.Data.Dans;
 /// <summary>One tier of ranked play.</summary>
 public sealed class DanData
 {
-    private List<RuneData>? _unlockRunes;
+    private readonly uint _danLv;
+    private readonly CupData? _baseData;
+    private List<RuneData>? _unlockRune;
+    private readonly uint _resetScore;
 
     /// <summary>Level 0, that of a player without a score, is shown as the first dan.</summary>
     public DanData(uint danLv)
     {
-        DanLv = Math.Max(1, danLv);
-        BaseData = DanDataMgr.Instance.GetDataByLv(DanLv);
+        _danLv = Math.Max(1, danLv);
+        _baseData = DanDataMgr.Instance.GetDataByLv(_danLv);
+        _resetScore = _baseData?.SeasonResetScore ?? 0;
     }
 
     public DanData(CupData cd)
     {
-        DanLv = cd.Cup;
-        BaseData = cd;
+        _danLv = cd.Cup;
+        _baseData = cd;
+        _resetScore = cd.SeasonResetScore;
     }
 
-    public uint DanLv { get; }
+    public uint DanLv => _danLv;
 
-    public CupData? BaseData { get; }
+    public CupData? BaseData => _baseData;
 
     /// <summary>The score with which a player of this dan begins the next season.</summary>
-    public uint ResetScore => BaseData?.SeasonResetScore ?? 0;
+    public uint ResetScore => _resetScore;
 
-    public uint GetCanGiveCount(CRYSTALQUALITY qua) => BaseData?.QualityRequest.FirstOrDefault(row => row.Quality == qua)?.Count ?? 0;
+    public uint GetCanGiveCount(CRYSTALQUALITY qua) => _baseData?.QualityRequest.FirstOrDefault(row => row.Quality == qua)?.Count ?? 0;
 
-    public uint GetCanBlagCount(CRYSTALQUALITY qua) => BaseData?.QualityDayCount.FirstOrDefault(row => row.Quality == qua)?.Count ?? 0;
+    public uint GetCanBlagCount(CRYSTALQUALITY qua) => _baseData?.QualityDayCount.FirstOrDefault(row => row.Quality == qua)?.Count ?? 0;
 
     /// <summary>The runes that this dan unlocks; null when there are none.</summary>
     public List<RuneData>? GetUnlockRuneList() =>
-        _unlockRunes ??= RuneData.ParseList(BaseData?.Info ?? "") is { Count: > 0 } runes ? runes : null;
+        _unlockRune ??= RuneData.ParseList(_baseData?.Info ?? "") is { Count: > 0 } runes ? runes : null;
 }

@@ -22,6 +22,7 @@ public sealed partial class PlayerInfo
     private float _lastRuneBlagReqTime;
     private bool _bIsMonthCard;
     private long _monthEndTime;
+    private readonly VipMemberInfo _vipMI = new(0);
 
     public event Action<PlayerInfo>? ChangeCallback;
 
@@ -65,9 +66,9 @@ public sealed partial class PlayerInfo
 
     public long LastLoginTime { get; set; }
 
-    public VipMemberInfo VipMemberInfo { get; } = new(0);
+    public VipMemberInfo VipMemberInfo => _vipMI;
 
-    public uint VipLvl => VipMemberInfo.Lv;
+    public uint VipLvl => _vipMI.Lv;
 
     /// <summary>The rune for whose pieces the player asks; 0 for none.</summary>
     public uint BlagRuneId { get; private set; }
@@ -133,7 +134,7 @@ public sealed partial class PlayerInfo
             MedalCount = DanDataMgr.Instance.GetDanDataByDanLv(data.Cup)?.BaseData?.Score ?? 0;
         }
 
-        VipMemberInfo.Lv = data.VipLvl;
+        _vipMI.Lv = data.VipLvl;
         _bIsMonthCard = data.MonthCardUser;
     }
 

@@ -40,5 +40,18 @@ public sealed class QuestionnaireDataMgr : Singleton<QuestionnaireDataMgr>
         _qSet.SortData();
     }
 
-    protected override void Uninitialize() => ClearData();
+    protected override void Initialize() => HallConnector.Register(this);
+
+    protected override void Uninitialize()
+    {
+        HallConnector.Unregister(this);
+        ClearData();
+    }
+
+    // A questionnaire offered during a session is taken up only from the next login's answer, which carries the whole
+    // set with the player's state; the notice alone says too little to show it.
+    [CsTcpMsgCallback(CSMsgID.NtfQues)]
+    private void OnQuestionnaireDataChange(CSTcpMsg msg)
+    {
+    }
 }

@@ -16,13 +16,29 @@ public sealed class QuestionnaireData
 /// <summary>A questionnaire, and what answering it awards.</summary>
 public sealed class QuestionnaireSet
 {
-    public uint ID { get; set; }
+    private bool _isDone;
+    private uint _id;
+    private readonly List<Award> _award = [];
+    private readonly List<QuestionnaireData> _cellList = [];
 
-    public bool IsDone { get; set; }
+    /// <summary>The server's group of the questionnaire.</summary>
+    public uint ID
+    {
+        get => _id;
+        set => _id = value;
+    }
 
-    public List<Award> Award { get; } = [];
+    /// <summary>Answered; the questionnaire window sets it once its answers were taken.</summary>
+    public bool IsDone
+    {
+        get => _isDone;
+        set => _isDone = value;
+    }
 
-    public List<QuestionnaireData> DataList { get; } = [];
+    public List<Award> Award => _award;
+
+    /// <summary>The questions by number.</summary>
+    public List<QuestionnaireData> DataList => _cellList;
 
     public QuestionnaireData? GetDataByIdx(uint idx) => idx < DataList.Count ? DataList[(int)idx] : null;
 

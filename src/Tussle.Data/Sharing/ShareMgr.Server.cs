@@ -53,6 +53,24 @@ public sealed partial class ShareMgr
         OtherSDK.Instance.SetExcpError(failure);
     }
 
+    // The lobby logs in, follows and lists friends through the hall alone, so the component's answers to these are taken
+    // and let go.
+    public void OnAuthHandler(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data)
+    {
+    }
+
+    public void OnFollowFriendHandler(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data)
+    {
+    }
+
+    public void OnGetFriendsHandler(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data)
+    {
+    }
+
+    public void OnShowUserHandler(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data)
+    {
+    }
+
     /// <summary>The caller's callback hears of the answer in every case, last.</summary>
     public void RspShareSuccess(CSTcpMsg? msg)
     {

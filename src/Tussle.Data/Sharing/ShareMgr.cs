@@ -88,6 +88,10 @@ public sealed partial class ShareMgr : Singleton<ShareMgr>
             {
                 _sdk = found;
                 _sdk.ShareResult += OnShareHandler;
+                _sdk.AuthResult += OnAuthHandler;
+                _sdk.FollowFriendResult += OnFollowFriendHandler;
+                _sdk.GetFriendsResult += OnGetFriendsHandler;
+                _sdk.ShowUserResult += OnShowUserHandler;
             }
 
             return _sdk;
@@ -166,7 +170,14 @@ public sealed partial class ShareMgr : Singleton<ShareMgr>
             AccountPayBridge.Instance.ShareCallback -= OnExtShareResult;
         }
 
-        _sdk?.ShareResult -= OnShareHandler;
+        if (_sdk is { } sdk)
+        {
+            sdk.ShareResult -= OnShareHandler;
+            sdk.AuthResult -= OnAuthHandler;
+            sdk.FollowFriendResult -= OnFollowFriendHandler;
+            sdk.GetFriendsResult -= OnGetFriendsHandler;
+            sdk.ShowUserResult -= OnShowUserHandler;
+        }
     }
 
     private static void ShowAwards(IEnumerable<Award> awards) => DataHost.Awards.Show(AwardConsumeHandler.AddAward(awards));

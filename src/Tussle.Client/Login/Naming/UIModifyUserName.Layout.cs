@@ -7,6 +7,7 @@ public sealed partial class UIModifyUserName
     public override Node BuildLayout()
     {
         sprMoney = TokenArt(ITEMTYPE.Money);
+        sprDiamond = TokenArt(ITEMTYPE.Diamond);
         Input = Kit.Input("Name", "Name_Hint");
         Input.OnEndEdit.AddListener(_ => MakeUserNameLegal());
         Input.OnSubmit.AddListener(_ => OnConfirm());

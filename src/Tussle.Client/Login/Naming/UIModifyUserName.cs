@@ -12,6 +12,11 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
     public Text txtFeeCount = null!;
     public Sprite? sprMoney;
 
+    /// <summary>Not used: every rename is priced in money.</summary>
+    public Sprite? sprDiamond;
+
+    /// <summary>The fees by the number of the rename; made when the window is first shown.</summary>
+    private PbResListHolder<SetNameInfo, SetNameData>? _nameDatas;
     private string _curName = "";
     private bool _nameChanged;
     private SetNameData? _tmpData;
@@ -23,8 +28,9 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
         _curName = Self.PlayerInfo.UserName;
         Input.Text = _curName;
 
-        using PbResListHolder<SetNameInfo, SetNameData> fees = new("resbin/setname.bin");
-        _tmpData = fees.Datas.FirstOrDefault(row => row.Count == Self.NicknameChangeCount + 1) ?? fees.Datas.MaxBy(row => row.Count);
+        _nameDatas ??= new PbResListHolder<SetNameInfo, SetNameData>("resbin/setname.bin");
+        IList<SetNameData> fees = _nameDatas.Datas;
+        _tmpData = fees.FirstOrDefault(row => row.Count == Self.NicknameChangeCount + 1) ?? fees.MaxBy(row => row.Count);
         Consume? fee = _tmpData?.Consumes.FirstOrDefault();
         tipsObj.SetActive(fee is null);
         tipsObj2.SetActive(fee is not null);
@@ -33,6 +39,12 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
             imgFeeType.Sprite = sprMoney;
             txtFeeCount.Value = $"{fee.Para[0]}";
         }
+    }
+
+    protected override void Uninitialize()
+    {
+        _nameDatas?.Dispose();
+        base.Uninitialize();
     }
 
     protected override void OnLateUpdate()

@@ -15,10 +15,10 @@ public sealed partial class UISettings
                 .On(Surface.Well).Pad(new Padding(12, 8)),
             Row(Space.Small,
                 ObjJP = Row(Space.Small,
-                    Button("Usage", "Usage_Title", ButtonKind.Plain, OnClickSkipToJP_Usage),
-                    Button("Policy", "Settings_Policy", ButtonKind.Plain, OnClickSkipToJP_Policy)).Named("Legal"),
+                    ObjBtnPriciple = Button("Usage", "Usage_Title", ButtonKind.Plain, OnClickSkipToJP_Usage).Node,
+                    ObjBtnPersonalPlan = Button("Policy", "Settings_Policy", ButtonKind.Plain, OnClickSkipToJP_Policy).Node).Named("Legal"),
                 Spacer(),
-                Button("Account", ButtonKind.Secondary, OnClickAccount, Icon("Player", 28), BtnAccountTxt = Text("Label"))));
+                ObjBtnAccount = Button("Account", ButtonKind.Secondary, OnClickAccount, Icon("Player", 28), BtnAccountTxt = Text("Label")).Node));
 
     internal static Node Setting(string icon, string key, params EngineObject[] controls) =>
         CardRow([Icon(icon, 28), Label(key, TextSize.Small).Left().Grow(), .. controls]).Height(RowHeight);

@@ -21,6 +21,9 @@ public sealed partial class UISettings : UIMenu<UISettings>
     public Node ObjAtkMode = null!;
     public Text BtnAccountTxt = null!;
     public Node ObjJP = null!;
+    public Node ObjBtnPriciple = null!;
+    public Node ObjBtnPersonalPlan = null!;
+    public Node ObjBtnAccount = null!;
 
     private bool _initialized;
 
@@ -80,7 +83,11 @@ public sealed partial class UISettings : UIMenu<UISettings>
         BtnAccountTxt.Value = Localization.GetText(hasAccountPage ? "BtnAccount_1" : "BtnAccount_2");
         Bgm.StateChangeCallback += OnAudioChange;
         Audio.StateChangeCallback += OnAudioChange;
-        Self.SettingUpdateCallback += OnPlayerSettingUpdate;
+        if (HasAttackChoice)
+        {
+            Self.SettingUpdateCallback += OnPlayerSettingUpdate;
+        }
+
         BtnSetting();
     }
 
@@ -90,7 +97,11 @@ public sealed partial class UISettings : UIMenu<UISettings>
         _initialized = false;
         Bgm.StateChangeCallback -= OnAudioChange;
         Audio.StateChangeCallback -= OnAudioChange;
-        Self.SettingUpdateCallback -= OnPlayerSettingUpdate;
+        if (HasAttackChoice)
+        {
+            Self.SettingUpdateCallback -= OnPlayerSettingUpdate;
+        }
+
         base.Uninitialize();
     }
 

@@ -13,8 +13,16 @@ public sealed class HttpHandler(Action<List<Event>, bool> ended) : IDisposable
 
     private const int PauseMs = 200;
 
-    private readonly ConcurrentQueue<ReqItem> m_req_queue = [];
-    private readonly ConcurrentQueue<(List<Event> Events, bool IsDelivered)> _outcomes = [];
+    private readonly Queue<ReqItem> m_req_queue = [];
+    private readonly Lock m_reqMutex = new();
+
+    /// <summary>The event lists of failed posts, each whole, the latest failure first.</summary>
+    private readonly List<List<Event>> m_failed_eventList = [];
+    private readonly Lock m_failedMutex = new();
+    private volatile bool m_hasFailed;
+
+    /// <summary>The event lists of delivered posts, which the file of undelivered events lets go.</summary>
+    private readonly ConcurrentQueue<List<Event>> _delivered = [];
     private Thread? m_thread;
     private volatile bool _isStopping;
 
@@ -27,15 +35,47 @@ public sealed class HttpHandler(Action<List<Event>, bool> ended) : IDisposable
         }
     }
 
-    public void ReqPostAsync(string url, string data, List<Event> eventList) => m_req_queue.Enqueue(new ReqItem(url, data, eventList));
+    public void ReqPostAsync(string url, string data, List<Event> eventList)
+    {
+        lock (m_reqMutex)
+        {
+            m_req_queue.Enqueue(new ReqItem(url, data, eventList));
+        }
+    }
 
-    public ReqItem? PopReqItem() => m_req_queue.TryDequeue(out ReqItem? item) ? item : null;
+    public ReqItem? PopReqItem()
+    {
+        lock (m_reqMutex)
+        {
+            return m_req_queue.TryDequeue(out ReqItem? item) ? item : null;
+        }
+    }
 
+    /// <summary>On the main thread: hands over what the posts since the last call came to.</summary>
     public void Update()
     {
-        while (_outcomes.TryDequeue(out var outcome))
+        while (_delivered.TryDequeue(out List<Event>? events))
         {
-            ended(outcome.Events, outcome.IsDelivered);
+            ended(events, true);
+        }
+
+        if (!m_hasFailed)
+        {
+            return;
+        }
+
+        m_hasFailed = false;
+        List<List<Event>> failed;
+        lock (m_failedMutex)
+        {
+            failed = [.. m_failed_eventList];
+            m_failed_eventList.Clear();
+        }
+
+        // Each list goes back in front of the batch, so handing the latest first keeps the oldest events first.
+        foreach (List<Event> events in failed)
+        {
+            ended(events, false);
         }
     }
 
@@ -48,10 +88,27 @@ public sealed class HttpHandler(Action<List<Event>, bool> ended) : IDisposable
         {
             if (PopReqItem() is { } item)
             {
-                _outcomes.Enqueue((item.eventList, Util.HttpPost(item.url, item.data, TimeOutMs).Length > 0));
+                Post(item);
             }
 
             Thread.Sleep(PauseMs);
         }
+    }
+
+    private void Post(ReqItem item)
+    {
+        // The answer is logged by the request itself.
+        if (Util.HttpPost(item.url, item.data, TimeOutMs).Length > 0)
+        {
+            _delivered.Enqueue(item.eventList);
+            return;
+        }
+
+        lock (m_failedMutex)
+        {
+            m_failed_eventList.Insert(0, item.eventList);
+        }
+
+        m_hasFailed = true;
     }
 }
