@@ -10,6 +10,19 @@ namespace Tussle.Tools.Gallery.Scenes;
 /// <summary>The windows of the start, the name and the settings.</summary>
 internal static class LoginScenes
 {
+    private const string SplashPicture = "tussle.png";
+
+    /// <summary>The splash picture of the desktop, once it has faded in.</summary>
+    [GalleryScene]
+    private static void UIInit(GalleryStage stage)
+    {
+        AppUtil.Helper = new StandInHostHelper(new HostSettings { SplashList = SplashPicture });
+        stage.Own(new BootedGame());
+        Boot.CreateInstance();
+        GalleryStage.Run(seconds: 0.7f);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UILogin(GalleryStage stage)
     {
@@ -64,5 +77,11 @@ internal static class LoginScenes
         lobby.RunUntil(() => Login.UILogin.HasInstance && Login.UILogin.Instance.LoginBtnsNode.ActiveSelf);
         lobby.Run();
         return lobby;
+    }
+
+    /// <summary>Takes down what the boot object made, when the scene is over.</summary>
+    private sealed class BootedGame : IDisposable
+    {
+        public void Dispose() => Singletons.DestroyAll();
     }
 }
