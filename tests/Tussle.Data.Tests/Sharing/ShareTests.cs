@@ -2,6 +2,7 @@ using System.Numerics;
 using Tussle.Data.Platform;
 using Tussle.Data.Sharing;
 using Tussle.Data.Tests.Platform;
+using Tussle.Engine.Rendering;
 
 namespace Tussle.Data.Tests.Sharing;
 
@@ -76,6 +77,21 @@ public sealed class ShareTests : OnlineTest
     }
 
     [Fact]
+    public void TheGeneralPictureAndTheIconAreCopiedOutForThePlatformOnce()
+    {
+        Assert.True(Shares.CopyGeneralImage());
+        Assert.True(Shares.CopyAppIconImage());
+        Texture general = Assert.IsAssignableFrom<Texture>(ShareMgr.GetGeneralTexture());
+        Assert.Equal((general.Width, general.Height), SizeOf(ShareMgr.GeneralImagePath));
+        Assert.Equal((256, 256), SizeOf(ShareMgr.AppIconImagePath));
+
+        // A copy made in this process is not made again.
+        File.Delete(ShareMgr.AppIconImagePath);
+        Assert.True(Shares.CopyAppIconImage());
+        Assert.False(File.Exists(ShareMgr.AppIconImagePath));
+    }
+
+    [Fact]
     public void ACaptureTakesOnlyWhatIsOnTheScreen()
     {
         CaptureRegion region = ShareMgr.GetCaptureRegion(new(-100, 100), new(2000, 500), 1920, 1080, saveScale: 1);
@@ -94,4 +110,7 @@ public sealed class ShareTests : OnlineTest
         Assert.Equal(hiddenBefore + 1, feedback.TipsHidden);
         Assert.False(File.Exists(path));
     }
+
+    private static (int Width, int Height) SizeOf(string path) =>
+        PixelTexture.Decode(File.ReadAllBytes(path)) is { } picture ? (picture.Width, picture.Height) : default;
 }
