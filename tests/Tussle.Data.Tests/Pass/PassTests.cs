@@ -106,23 +106,25 @@ public sealed class PassTests : ShopTest
     }
 
     [Fact]
-    public void SwappingATaskCostsMoreEachTimeThatDay()
+    public void SwappingATaskCostsMoreEachTimeThatDayAndANewDayStartsOver()
     {
         LogIn((work, account) => work.Grant(account, Gain(ITEMTYPE.Money, 1000)));
         List<Consume?> fees = [];
         for (int swap = 0; swap < 4; swap++)
         {
-            BPTaskInfo task = Pass.Tasks.First(each => each.BaseData!.Type == BATTLESTAGETASK_TYPE.BattlestagetaskCommon);
-            List<uint> swapped = [];
-            Pass.SwitchTaskDlg += (old, replacement) => swapped.Add(old);
             fees.Add(Pass.RefreshFee);
-            Pass.ReqRefreshTask(task.Id);
-            StepUntil(() => swapped.Count > 0);
-            Assert.DoesNotContain(Pass.Tasks, each => each.Id == task.Id);
+            SwapACommonTask();
         }
 
-        Assert.Equal([50, 100, 200, 200], fees.Select(fee => fee!.Para[0]));
-        Assert.Equal(1500L - 550, Gold);
+        DateTimeOffset now = Server.Time.Date;
+        Server.Time.Date = now.Date.AddDays(1) + now.Offset;
+        Run();
+        Assert.Equal(0u, Pass.RefreshedCnt);
+        fees.Add(Pass.RefreshFee);
+        SwapACommonTask();
+
+        Assert.Equal([50, 100, 200, 200, 50], fees.Select(fee => fee!.Para[0]));
+        Assert.Equal(1500L - 600, Gold);
         AssertShopSameAfterFreshLogin();
     }
 
@@ -222,6 +224,16 @@ public sealed class PassTests : ShopTest
         Assert.Equal(2, Pass.GetTaskData(1)!.CurProg);
         LogInAgain();
         Assert.Equal((2u, 20u), (Pass.CurLv, Pass.CurMedalCnt));
+    }
+
+    private void SwapACommonTask()
+    {
+        BPTaskInfo task = Pass.Tasks.First(each => each.BaseData!.Type == BATTLESTAGETASK_TYPE.BattlestagetaskCommon);
+        List<uint> swapped = [];
+        Pass.SwitchTaskDlg += (old, replacement) => swapped.Add(old);
+        Pass.ReqRefreshTask(task.Id);
+        StepUntil(() => swapped.Count > 0);
+        Assert.DoesNotContain(Pass.Tasks, each => each.Id == task.Id);
     }
 
     private static List<eBPLvAwdsState> BaseStates(uint levels) =>
