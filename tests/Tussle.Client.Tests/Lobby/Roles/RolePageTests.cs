@@ -83,6 +83,29 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
+    public void ARowRefilledWithFewerRolesClearsAndHidesTheCardsItNoLongerNeeds()
+    {
+        EnterWithPorter();
+        Click("Roles");
+        UIHallRoleInfoBaseRowItem row = Page.Roster!.GetComponentsInChildren<UIHallRoleInfoBaseRowItem>().First();
+
+        row.SetFillParam("101_102_104", 0);
+        Run();
+        Assert.Equal([101u, 102u, 104u], row.Items.Select(card => card.RoleId));
+        Assert.All(row.Items, card => Assert.NotNull(card.Figure));
+
+        row.SetFillParam("109", 0);
+        Run();
+        Assert.Equal($"RoleItem_{Juggler}", row.Items[0].Node.Name);
+        Assert.All(row.Items.Skip(1), card =>
+        {
+            Assert.False(card.Node.ActiveSelf);
+            Assert.Equal((0u, 0u), card.Preview);
+            Assert.Null(card.Figure);
+        });
+    }
+
+    [Fact]
     public void ARoleAndASkinBoughtByClicksAreStillOwnedAndWornAfterALogin()
     {
         EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Diamond, 1000)));
