@@ -37,7 +37,9 @@ public sealed partial class UIHallRoleInfoBaseItem
 
     private Node Words() =>
         Column(Space.Tiny,
-            Row(Space.Tiny, ImgRoleType = IconSlot("Type", 28), TxtName = Text("Name", TextSize.Heading).Width(120).Left()).Width(152),
+            // The name stops short of the owned mark in the corner, and shrinks to fit.
+            Row(Space.Tiny, ImgRoleType = IconSlot("Type", 28), TxtName = Text("Name", TextSize.Heading).Width(94).Left())
+                .Align(Alignment.MiddleLeft).Width(152),
             TxtLv = Text("Level", TextSize.Small).Colored(Palette.Gold).Width(152).Left()).Align(Alignment.UpperLeft);
 
     private Node Markers() =>
