@@ -28,6 +28,7 @@ public sealed class SeasonEvalFeatureTests : ServerTest
         Assert.Equal(finished, claimed.RankSeasonEval.OldIndex);
         Assert.NotEmpty(claimed.RankSeasonEval.Awards);
         Assert.True(claimed.RankSeasonEval.NewInitMMR < 720);
+        Assert.Equal(1u, claimed.RankSeasonEval.BattleStage?.Lvl);
 
         CSRspBody again = ann.Ask(CSMsgID.ReqRankseasonEval, new CSReqBody { RankSeasonEval = new() { Index = finished } });
         Assert.NotEqual(RESULT.Success, again.ErrCode);

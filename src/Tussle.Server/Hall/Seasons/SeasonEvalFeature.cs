@@ -1,3 +1,4 @@
+using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Settlement;
 
 namespace Tussle.Server.Hall.Seasons;
@@ -59,6 +60,7 @@ public sealed class SeasonEvalFeature : HallFeature
             NewInitMMR = account.Stat.MMR,
             NewInitCup = account.Stat.Cup,
             Awards = { work.Grant(account, awards) },
+            BattleStage = PassFeature.PassOf(work, account).Clone(),
         };
     }
 }
