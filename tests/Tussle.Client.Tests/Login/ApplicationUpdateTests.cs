@@ -84,6 +84,27 @@ public sealed class ApplicationUpdateTests : UpdateTest
         Assert.Empty(_opened);
     }
 
+    [Fact]
+    public void APackageCutShortIsFetchedAgainFiveSecondsLater()
+    {
+        byte[] bytes = [1, 2, 3, 4];
+        Publish(bytes);
+        StartGame();
+        AwaitBox(Words("CV_APKOption_Msg", "4B"));
+
+        Web.Pages[Package] = new(bytes[..2], MissingBytes: 2);
+        Answer(yes: true);
+        StepUntilDone(() => Web.VisitsTo(Package) == 2 && Toast is not null);
+        Assert.DoesNotContain("Error Code", Toast);
+        Run(4);
+        Assert.Equal(2, Web.VisitsTo(Package));
+
+        Publish(bytes);
+        AwaitBox(Words("CV_APKSaved_Msg", SavedPackage));
+        Assert.Equal(3, Web.VisitsTo(Package));
+        Assert.Equal(bytes, File.ReadAllBytes(SavedPackage));
+    }
+
     private void Publish(byte[] bytes)
     {
         Web.Pages[Package] = new(bytes);
