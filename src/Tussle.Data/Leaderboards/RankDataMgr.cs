@@ -217,7 +217,7 @@ public sealed partial class RankDataMgr : Singleton<RankDataMgr>
     {
         if (msg.Rsp.ErrCode != RESULT.Success)
         {
-            DataHost.Feedback.ShowTip(msg.Rsp.ErrMsg, 2);
+            DataHost.Feedback.ShowServerMessage(msg.Rsp);
             return;
         }
 

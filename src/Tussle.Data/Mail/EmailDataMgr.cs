@@ -10,7 +10,6 @@ namespace Tussle.Data.Mail;
 public sealed class EmailDataMgr : Singleton<EmailDataMgr>
 {
     private const float CollectLockSeconds = 8;
-    private const float ServerMessageSeconds = 2;
 
     private readonly Dictionary<eEmailType, List<EmailData>> _emailDic = [];
     private Coroutine? _awardSequence;
@@ -126,9 +125,10 @@ public sealed class EmailDataMgr : Singleton<EmailDataMgr>
             return;
         }
 
+        // A refusal without words is told by its code, so that no empty tip shows.
         if (msg.Rsp.ErrCode != RESULT.Success)
         {
-            Feedback.ShowTip(msg.Rsp.ErrMsg, ServerMessageSeconds);
+            Feedback.ShowServerMessage(msg.Rsp);
             return;
         }
 

@@ -1,5 +1,6 @@
 using Tussle.Data.Mail;
 using Tussle.Data.Player;
+using Tussle.Data.Utilities;
 using Tussle.Server.Hall.Mail;
 
 namespace Tussle.Data.Tests.Social;
@@ -50,7 +51,9 @@ public sealed class MailTests : OnlineTest
         CSDTMail[] mails = [Mail(1, "A", read: false, got: false), Mail(2, "B", read: false, got: false)];
         Deliver(CSMsgID.NtfMails, new CSNtfBody { Mails = { mails } });
         Mails.OnGetEmailAward(new CSTcpMsg(CSMsgID.RspGetMailAward) { Rsp = { ErrCode = RESULT.Fail, ErrMsg = "No." } });
-        Assert.Equal(["No."], Feedback.Tips);
+        Mails.OnGetEmailAward(new CSTcpMsg(CSMsgID.RspGetMailAward) { Rsp = { ErrCode = RESULT.Fail } });
+        Assert.Equal(["No.", GameUtil.GetErrorCodeMsg(RESULT.Fail)], Feedback.Tips);
+        Assert.NotEmpty(Feedback.Tips[^1]);
         Assert.Equal(2, Mails.GetEmailCanGetList(eEmailType.System)!.Count);
         Mails.OnGetEmailAward(null);
         Assert.Equal(Localization.GetText("NetworkRequestTimeOut"), Feedback.Tips[^1]);

@@ -160,9 +160,10 @@ public sealed partial class UIGameStart : Component
             return null;
         }
 
+        // A refusal without words is told by its code, so that no empty tip shows.
         if (msg.Rsp.ErrCode != RESULT.Success)
         {
-            Fail(msg.Rsp.ErrMsg, ErrorTipSeconds);
+            Fail(msg.Rsp.ErrMsg.Length > 0 ? msg.Rsp.ErrMsg : GameUtil.GetErrorCodeMsg(msg.Rsp.ErrCode), ErrorTipSeconds);
             return null;
         }
 
