@@ -130,6 +130,25 @@ public sealed class TaskWindowTests : LobbyTest
         Assert.False(Window.ScoreFlyEffect.ActiveSelf);
     }
 
+    [Fact]
+    public void ARefusedClaimShowsItsReasonAndLeavesTheRowAndTheScore()
+    {
+        EnterLobby();
+        Settle(win: true);
+        Settle(win: true);
+        Click("Tasks");
+        uint dayScore = Day.Score;
+        Server.Edit(UserId, (work, account) => account.Tasks.Tasks.First(task => task.Id == Battles).IsGetAward = true);
+
+        Click(Row(Battles).Btn);
+        StepUntil(() => Toast is not null);
+        Assert.False(UIPopupAward.HasInstance);
+        Assert.False(Window.IsScoreFlying);
+        Assert.Equal((dayScore, 0u), (Day.Score, Window.ToAddScore));
+        Assert.Equal(Words("Task_State_Finish"), Row(Battles).BtnTxt.Value);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqGetTaskItemAward));
+    }
+
     private static UITaskItem Row(uint taskId) => Window.TaskItems.First(row => row.Node.ActiveSelf && row.Data?.Id == taskId);
 
     private void Claim(uint taskId)
