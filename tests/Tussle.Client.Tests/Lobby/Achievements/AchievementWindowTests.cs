@@ -87,6 +87,29 @@ public sealed class AchievementWindowTests : LobbyTest
         Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
     }
 
+    [Fact]
+    public void ARefusedClaimShowsItsReasonAndFliesNoStar()
+    {
+        EnterLobby();
+        Server.Settle(UserId, win: true);
+        Run();
+        DismissPopups();
+        Click("Achievements");
+        Run();
+        Click("Tab1");
+        UIHallAchievementOther career = (UIHallAchievementOther)Window.CurrentPage!;
+        UIAchievementGroupItem line = GroupCell(career, 1);
+        Server.Edit(UserId, (work, account) => account.Achievements.Achievements.First(item => item.Id == FirstBattle).IsGetAward = true);
+
+        Click(line.Btn);
+        StepUntil(() => Toast is not null);
+        Run(2);
+        Assert.False(career.IsStarFlying);
+        Assert.Equal(("0", 0u), (career.TxtStarCnt.Value, Achievements.CurStarCnt));
+        Assert.Equal(eAchiState.CanGet, Achievements.GetGroupData(1)!.Items[0].State);
+        Assert.True(line.Btn.Node.ActiveInHierarchy);
+    }
+
     /// <summary>Whether the red dot of a tab shows.</summary>
     private static bool TabDot(int tab) =>
         Window.Tabs.GetTabButton(tab)!.Node.GetComponentInChildren<UIState>()!.Img!.Node.ActiveSelf;
