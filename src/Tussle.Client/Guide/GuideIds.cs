@@ -9,4 +9,7 @@ public static class GuideIds
     public const uint Tasks = 4;
     public const uint Runes = 5;
     public const uint RoleLevel = 6;
+
+    /// <summary>The role whose level the role guide raises; its record names the same role.</summary>
+    public const uint RoleLevelRole = 101;
 }

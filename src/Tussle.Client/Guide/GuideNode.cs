@@ -33,11 +33,15 @@ public sealed class GuideNode : Component
 /// <summary>How layouts mark their nodes for the tutorial.</summary>
 public static class GuideMarks
 {
-    /// <summary>Marks a piece as target <paramref name="subId"/> of a guide, or with 0 as its trigger.</summary>
-    public static TPiece GuideMark<TPiece>(this TPiece piece, uint guideId, uint subId)
+    /// <summary>
+    /// Marks a piece as target <paramref name="subId"/> of a guide, or with 0 as its trigger. A row of a list that shows many
+    /// things starts with its marker off, and switches it on only while it shows the one that the guide points at: a marker
+    /// that is switched off takes the entry of its ids away, whichever marker holds it.
+    /// </summary>
+    public static TPiece GuideMark<TPiece>(this TPiece piece, uint guideId, uint subId, bool enabled = true)
         where TPiece : EngineObject
     {
-        piece.Attach(new GuideNode { GuideId = guideId, SubId = subId });
+        piece.Attach(new GuideNode { GuideId = guideId, SubId = subId, Enabled = enabled });
         return piece;
     }
 }

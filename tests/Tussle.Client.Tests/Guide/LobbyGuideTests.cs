@@ -1,9 +1,13 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
 using Tussle.Data.Awards;
 using Tussle.Data.Player;
+using Tussle.Data.Roles;
 using Tussle.Data.Runes;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -64,6 +68,43 @@ public sealed class LobbyGuideTests : LobbyTest
         List<uint> finished = [];
         Server.Edit(SelfPlayerInfo.Instance.UserId, (_, account) => finished.AddRange(account.FinishedGuides));
         Assert.Single(finished, id => id == GuideIds.QuickStart);
+    }
+
+    [Fact]
+    public void TheTaskGuidePointsAtTheClaimOfTheDoneTaskAmongTasksStillToDo_AndClaimingItFinishesTheGuide()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Assert.Equal(GuideIds.Tasks, Guides.CurrentGuide?.Id);
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+
+        UITaskItem done = Assert.Single(UITask.Instance.TaskItems, row => row.Data is { IsFinish: true, IsGot: false });
+        Assert.Same(done.Btn.Node, Guides.GetGuideNode(GuideIds.Tasks, 2)?.Node);
+        Click(done.Btn);
+        StepUntil(() => Guides.CheckGuideFinish(GuideIds.Tasks) && Guides.CurrentGuide is null);
+        Assert.True(done.Data!.IsGot);
+    }
+
+    [Fact]
+    public void TheRoleGuidePointsAtTheLevelUpOfItsOwnRoleAmongOthersThatCouldRise()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.Role, 102), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
+        Click("Roles");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
+
+        Node marked = Guides.GetGuideNode(GuideIds.RoleLevel, 2)!.Node;
+        Assert.Equal(GuideIds.RoleLevelRole, marked.GetComponentInParent<UIHallRoleInfoBaseItem>()!.RoleId);
+        uint level = RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv;
+        Click(marked);
+        StepUntil(() => Guides.CheckGuideFinish(GuideIds.RoleLevel) && Guides.CurrentGuide is null);
+        Assert.Equal(level + 1, RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Roles;
@@ -76,7 +77,8 @@ public sealed partial class UIHallRoleInfoBaseItem
         BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickUpgrade,
             TxtUpgradeTitle = Label("Role_Upgrade", TextSize.Small),
             RoleLooks.TokenIcon(ITEMTYPE.SoulCrystal),
-            TxtUpgradeFee = Text("Fee", TextSize.Small)).Small();
+            TxtUpgradeFee = Text("Fee", TextSize.Small)).Small().GuideMark(GuideIds.RoleLevel, 2, enabled: false);
+        LevelUpMark = BtnUpgrade.GetComponent<GuideNode>()!;
         Node area = Column(Space.Tiny, ObjExpNode, BtnUpgrade, PsUpgrade = RoleLooks.LevelUpBurst(180).CenteredAt(Alignment.MiddleCenter)).Named("UpgradeArea");
         UpgradeCanvas = WithCanvas(area);
         return area;

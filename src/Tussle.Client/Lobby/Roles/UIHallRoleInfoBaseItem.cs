@@ -1,4 +1,5 @@
 using System.Collections;
+using Tussle.Client.Guide;
 
 namespace Tussle.Client.Lobby.Roles;
 
@@ -32,6 +33,9 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
     public Canvas UpgradeCanvas = null!;
     public Text TxtUpgradeFee = null!;
     public Button BtnUpgrade = null!;
+
+    /// <summary>The role guide's marker on the level-up button, on only while the card shows the guide's role.</summary>
+    public GuideNode LevelUpMark = null!;
     public Text TxtUpgradeTitle = null!;
     public Node ObjExpNode = null!;
     public Slider SldExp = null!;
@@ -69,6 +73,7 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
     {
         UnfollowAtma();
         _roleId = roleId;
+        LevelUpMark.Enabled = roleId == GuideIds.RoleLevelRole;
         _roleData = Roles.GetRoleDataById(roleId, false);
         if (_roleData is not { } role)
         {
@@ -116,6 +121,7 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
     {
         UnfollowAtma();
         _roleId = 0;
+        LevelUpMark.Enabled = false;
         _id = 0;
         _skinId = 0;
         DestroyFigure();

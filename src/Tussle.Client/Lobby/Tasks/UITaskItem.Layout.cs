@@ -39,7 +39,8 @@ public sealed partial class UITaskItem
 
     private Node TaskButton()
     {
-        Btn = Button("Go", key: null, ButtonKind.Main, OnClick).Small().GuideMark(GuideIds.Tasks, 2);
+        Btn = Button("Go", key: null, ButtonKind.Main, OnClick).Small().GuideMark(GuideIds.Tasks, 2, enabled: false);
+        ClaimMark = Btn.GetComponent<GuideNode>()!;
         BtnTxt = Btn.Caption;
         return Btn.Node.Width(100);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tussle.Client.Guide;
 using Tussle.Data.Tasks;
 using TaskInfo = Tussle.Data.Tasks.TaskInfo;
 
@@ -18,6 +19,9 @@ public sealed partial class UITaskItem : Component, ITemplateRoot
     public Text Score = null!;
     public Node ObjScoreIcon = null!;
     public Button Btn = null!;
+
+    /// <summary>The task guide's marker on the button, on only while the button claims an award.</summary>
+    public GuideNode ClaimMark = null!;
     public Text BtnTxt = null!;
     public ClipPlayer ScoreStartPs = null!;
 
@@ -55,6 +59,7 @@ public sealed partial class UITaskItem : Component, ITemplateRoot
         BtnTxt.Value = Localization.GetText(ButtonKey(data));
         Btn.Interactable = !data.IsGot;
         UIUtil.RefreshGetButton(Btn, BtnTxt, data.IsFinish);
+        ClaimMark.Enabled = data.IsFinish && !data.IsGot;
     }
 
     public void OnClick()
