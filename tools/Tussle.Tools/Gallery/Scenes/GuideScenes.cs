@@ -60,9 +60,44 @@ internal static class GuideScenes
         lobby.RunUntil(() => Client.Guide.UIHighlightArea.HasInstance);
         lobby.Run(1);
         stage.Shoot("Lobby");
-        new UIDriver(() => lobby.Run(0.04f)).Click("Runes");
-        lobby.RunUntil(() => Client.Guide.UIGuideIconTips.HasInstance && Client.Guide.UIGuideIconTips.Instance.Msg.Value == Localization.GetText("Guide_5_Pick"));
-        lobby.Run(1);
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.Click("Runes");
+        RunUntilTip(lobby, "Guide_5_Pick");
+        stage.Shoot("Pick");
+        driver.Click("Free/Viewport/Content/0");
+        RunUntilTip(lobby, "Guide_5_Equip");
+    }
+
+    /// <summary>The task guide, once the player has done a daily task: the way to the tasks, and then the claim.</summary>
+    [GalleryScene("UIGuideIconTips-Tasks")]
+    private static void TaskGuide(GalleryStage stage)
+    {
+        string playerId = "";
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            playerId = account.Id;
+        });
+        TaskScenes.Settle(lobby, playerId, win: true, kills: 6, mvp: true);
+        RunUntilTip(lobby, "Guide_4_Tasks");
+        stage.Shoot("Button");
+        new UIDriver(() => lobby.Run(0.04f)).Click("Tasks");
+        RunUntilTip(lobby, "Guide_4_Claim");
+    }
+
+    /// <summary>The role guide, once the first role can be raised with the player's soul crystals: the roles, and the upgrade.</summary>
+    [GalleryScene("UIGuideIconTips-Roles")]
+    private static void RoleGuide(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, 101), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        RunUntilTip(lobby, "Guide_6_Roles");
+        stage.Shoot("Button");
+        new UIDriver(() => lobby.Run(0.04f)).Click("Roles");
+        RunUntilTip(lobby, "Guide_6_Upgrade");
     }
 
     [GalleryScene]
@@ -96,6 +131,13 @@ internal static class GuideScenes
     {
         new UIDriver(() => lobby.Run(0.04f)).Click(Client.Guide.UIPortraitDialog.Instance.BgMask.Node);
         lobby.Run(0.5f);
+    }
+
+    /// <summary>Runs until the mentor says the words of the key, and a moment longer for the highlight to settle.</summary>
+    private static void RunUntilTip(GalleryLobby lobby, string key)
+    {
+        lobby.RunUntil(() => Client.Guide.UIGuideIconTips.HasInstance && Client.Guide.UIGuideIconTips.Instance.Msg.Value == Localization.GetText(key));
+        lobby.Run(1);
     }
 
     private static void WalkUntil(GalleryLobby lobby, Func<bool> condition)
