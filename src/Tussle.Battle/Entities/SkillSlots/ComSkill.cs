@@ -6,6 +6,9 @@ namespace Tussle.Battle.Entities;
 public partial class ComSkill : ComBase, IFrameUpdator
 {
     private readonly List<Skill> _toRemoveSkillList = [];
+
+    // Kept with the pooled component, so that a unit's slots are made only once.
+    private readonly List<SkillSlot> _ownSlots = [];
     private SkillInput? _cachedInput;
     private int _lastSkillCdFrame;
 
@@ -146,7 +149,7 @@ public partial class ComSkill : ComBase, IFrameUpdator
         var dynMeta = createInfo.GetMeta<SkillDynMeta>();
         for (var i = 0; i < meta.SlotCnt; i++)
         {
-            Slots.Add(new SkillSlot(i));
+            Slots.Add(TakeSlot(i));
         }
 
         AddSkills(meta.PassiveSkills);
@@ -187,6 +190,18 @@ public partial class ComSkill : ComBase, IFrameUpdator
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.Common, this);
 
     protected override void OnDisable() => StopUpdating();
+
+    private SkillSlot TakeSlot(int index)
+    {
+        if (index == _ownSlots.Count)
+        {
+            _ownSlots.Add(new SkillSlot(index));
+        }
+
+        var slot = _ownSlots[index];
+        slot.Reset();
+        return slot;
+    }
 
     private void AddSkills(List<uint> skillIds)
     {

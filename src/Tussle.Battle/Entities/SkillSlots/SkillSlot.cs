@@ -16,6 +16,15 @@ public sealed class SkillSlot(int slotIdx)
     /// <summary>The skill that the button casts now.</summary>
     public Skill? Skill { get; private set; }
 
+    /// <summary>Empties the slot for its next unit, which no listener of the last one hears.</summary>
+    public void Reset()
+    {
+        _replaceDatas.Clear();
+        _defaultSkill = null;
+        Skill = null;
+        SkillChangeCallback = null;
+    }
+
     public void SetDefault(Skill? skill)
     {
         _defaultSkill = skill;
