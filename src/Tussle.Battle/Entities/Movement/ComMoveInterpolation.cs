@@ -15,8 +15,14 @@ public class ComMoveInterpolation : ComBase, IFrameUpdator
     private const uint Obstacles = (uint)(PhysicsLayer.Block | PhysicsLayer.Hole);
 
     private readonly List<ShortVec2> _detour = [];
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private Vector2d _interpolation;
     private Vector2d _frameMove;
+
+    public ComMoveInterpolation()
+    {
+        _onPosChange = OnPosChange;
+    }
 
     public bool IsInterpolation => _interpolation != Vector2d.Zero && Entity.Abnormity.CheckSelfCanMove();
 
@@ -55,10 +61,10 @@ public class ComMoveInterpolation : ComBase, IFrameUpdator
     {
         _interpolation = Vector2d.Zero;
         _frameMove = Vector2d.Zero;
-        Transform.PosChangeDelg += OnPosChange;
+        Transform.PosChangeDelg += _onPosChange;
     }
 
-    protected override void OnUninitialize() => Transform.PosChangeDelg -= OnPosChange;
+    protected override void OnUninitialize() => Transform.PosChangeDelg -= _onPosChange;
 
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.MoveInterpolation, this);
 

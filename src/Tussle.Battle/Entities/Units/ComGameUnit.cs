@@ -8,6 +8,13 @@ public partial class ComGameUnit : ComBase, IFrameUpdator
 {
     private const int WarmEffectCount = 5;
 
+    private readonly Action<long, long, Entity?> _onHpChange;
+
+    public ComGameUnit()
+    {
+        _onHpChange = OnHpChange;
+    }
+
     public virtual UnitType UnitType => UnitType.Count;
 
     public ResMetaGameUnit UnitMeta { get; private set; } = null!;
@@ -108,12 +115,12 @@ public partial class ComGameUnit : ComBase, IFrameUpdator
         attr.InitAttrAttr(AttrType.ViewDistance, UnitMeta.ViewDistance);
 
         HpAttr = attr.InitAttrAttr(AttrType.Hp, 0);
-        HpAttr.ValueUpdateDelg += OnHpChange;
+        HpAttr.ValueUpdateDelg += _onHpChange;
     }
 
     protected virtual void UninitAttr()
     {
-        HpAttr.ValueUpdateDelg -= OnHpChange;
+        HpAttr.ValueUpdateDelg -= _onHpChange;
         HpAttr = null!;
     }
 

@@ -7,6 +7,13 @@ public class ComPlayerUnit : ComGameUnit
 {
     private const float RebirthSeconds = 5;
 
+    private readonly Action<Buff, Entity?, bool> _onAddBuff;
+
+    public ComPlayerUnit()
+    {
+        _onAddBuff = OnAddBuff;
+    }
+
     public override UnitType UnitType => UnitType.Player;
 
     /// <summary>The script that drives the unit in place of a human; made on first need.</summary>
@@ -15,12 +22,12 @@ public class ComPlayerUnit : ComGameUnit
     protected override void OnUnitInitialize(EntityCreateInfo createInfo)
     {
         AI = null;
-        Entity.Buff.BuffAddDelg += OnAddBuff;
+        Entity.Buff.BuffAddDelg += _onAddBuff;
     }
 
     protected override void OnUnitUninitialize()
     {
-        Entity.Buff.BuffAddDelg -= OnAddBuff;
+        Entity.Buff.BuffAddDelg -= _onAddBuff;
         if (AI is not null)
         {
             AI.Uninitialize();

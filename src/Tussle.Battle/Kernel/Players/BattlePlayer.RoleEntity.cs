@@ -5,6 +5,7 @@ public sealed partial class BattlePlayer
 {
     private readonly RoleChangeInfo _oldRoleInfo = new();
     private readonly uint[] _corpsAttrs;
+    private readonly RoleHandlers _handlers;
 
     /// <summary>Raised after a rebuild, with the old entity's record id (0 for none) and the new role id.</summary>
     public event Action<BattlePlayer, uint, uint>? RoleEntityChangeCallback;
@@ -98,13 +99,13 @@ public sealed partial class BattlePlayer
 
         if (entity.Unit is { } unit)
         {
-            unit.DamageCallback += OnDamage;
-            unit.RecoverCallback += OnCure;
-            unit.SufferCallback += OnSuffer;
+            unit.DamageCallback += _handlers.Damage;
+            unit.RecoverCallback += _handlers.Cure;
+            unit.SufferCallback += _handlers.Suffer;
         }
 
         UsePage(GetCrystalPageByRoleId(RoleId), entity);
-        entity.Skill?.SkillCastCallback += RecordUseSkill;
+        entity.Skill?.SkillCastCallback += _handlers.UseSkill;
 
         if (!_oldRoleInfo.HasRole && Context.PlayerReviveBuffId != 0)
         {
@@ -113,6 +114,18 @@ public sealed partial class BattlePlayer
 
         _roleEntity = entity;
         Context.ProcessPlayerRoleCreate(this, entity);
+    }
+
+    /// <summary>What the player listens to on each of its role entities, made once rather than at every rebuild.</summary>
+    private sealed class RoleHandlers(BattlePlayer player)
+    {
+        public Action<Entity, ComGameUnit, long> Damage { get; } = player.OnDamage;
+
+        public Action<Entity, ComGameUnit, long> Cure { get; } = player.OnCure;
+
+        public Action<Entity, Entity?, AttackType, long> Suffer { get; } = player.OnSuffer;
+
+        public Action<Skill> UseSkill { get; } = player.RecordUseSkill;
     }
 
     private EntityCreateInfo NewRoleCreateInfo(uint skinId)

@@ -11,6 +11,7 @@ public sealed partial class BattlePlayer : IUnitDieEndProcessor
     {
         Context = context;
         Team = team;
+        _handlers = new RoleHandlers(this);
 
         ID = data.ID;
         CampId = data.CampId;
