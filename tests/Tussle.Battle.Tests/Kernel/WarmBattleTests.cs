@@ -1,0 +1,176 @@
+namespace Tussle.Battle.Tests.Kernel;
+
+/// <summary>What a battle allocates once its code has run before and its pools have filled.</summary>
+public sealed class WarmBattleTests
+{
+    private const int Frames = 2400;
+
+    /// <summary>
+    /// Every battle starts with empty pools, which fill while the first rounds are fought; the battle's own lists grow
+    /// meanwhile too. By this frame both have the size that the brawl needs.
+    /// </summary>
+    private const int WarmInFrames = 800;
+
+    /// <summary>What making a turret from the pools still costs; with new weapons and skills it was several kilobytes.</summary>
+    private const long MaxTurretBytes = 160;
+
+    private const uint Gunner = TestBattle.RoleId;
+    private const uint Sprayer = TestBattle.RoleId + 1;
+    private const uint SlowId = 1;
+    private const uint HasteId = 2;
+    private const uint HandGun = 1;
+    private const uint TurretGun = 2;
+    private const uint Volley = 11;
+    private const uint Spray = 12;
+    private const uint Haste = 13;
+    private const uint Build = 14;
+
+    [Fact]
+    public void ABrawlPlayedAgainAllocatesNothingOnceItsPoolsAreFull()
+    {
+        PlayBrawl();
+        var brawl = PlayBrawl();
+
+        // A death still costs about a hundred bytes, and a turret made from the pools a little: both are rare.
+        var steady = Enumerable.Range(WarmInFrames, Frames - WarmInFrames).Where(frame => !brawl.HasDeath[frame]).ToList();
+        Assert.Empty(steady.Where(frame => brawl.Bytes[frame] > MaxTurretBytes * brawl.TurretsBuilt[frame]).Select(Describe));
+
+        // The steady frames have seen turrets made and destroyed with their weapons and skills, deaths, shots, hits and buffs.
+        Assert.InRange(steady.Sum(frame => brawl.TurretsBuilt[frame]), 40, int.MaxValue);
+        Assert.InRange(brawl.HasDeath.Skip(WarmInFrames).Count(died => died), 10, int.MaxValue);
+        Assert.InRange(brawl.SlowedFramesAfterWarmIn, 200, int.MaxValue);
+
+        string Describe(int frame) => $"frame {frame}: {brawl.Bytes[frame]} bytes, {brawl.TurretsBuilt[frame]} turrets built";
+    }
+
+    /// <summary>Two players shoot, spray and build turrets against each other, die, and come back.</summary>
+    private static Brawl PlayBrawl()
+    {
+        using var battle = new TestBattle();
+        var turret = DefineRoles(battle);
+        battle.Config.MinReviveTimeMs = 1000;
+        battle.Config.MaxReviveTimeMs = 1000;
+        battle.Info.ValidRoles.Add(Sprayer);
+        for (uint camp = 1; camp <= 2; camp++)
+        {
+            battle.AddBornPoint(camp, V(8 + (camp * 4), 10));
+            battle.AddPlayer(camp, camp == 1 ? Gunner : Sprayer);
+        }
+
+        var players = battle.Context.PlayerMgr.PlayerList;
+        var brawl = new Brawl(new long[Frames], new int[Frames], new bool[Frames]);
+        var frame = 0;
+        battle.Context.EntityMgr.EntityCreateCallback += entity => brawl.TurretsBuilt[frame] += entity.ResID == turret ? 1 : 0;
+        battle.Context.PlayerMgr.PlayerDeathCallback += (_, _, _, _) => brawl.HasDeath[frame] = true;
+
+        for (; frame < Frames; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Attack(players[0], players[1]);
+            Attack(players[1], players[0]);
+            battle.Step();
+            brawl.Bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            if (frame >= WarmInFrames && players.Any(player => player.RoleEntity?.Buff.HasBuff(SlowId) == true))
+            {
+                brawl.SlowedFramesAfterWarmIn++;
+            }
+        }
+
+        return brawl;
+    }
+
+    private static void Attack(BattlePlayer player, BattlePlayer foe)
+    {
+        if (player.RoleEntity is not { Unit.IsAlive: true } role || foe.RoleEntity is not { Unit.IsAlive: true } target)
+        {
+            return;
+        }
+
+        if (role.WeaponCtrl is { } weapons)
+        {
+            weapons.WeaponDir = (target.Transform2D.Pos - role.Transform2D.Pos).Normalized;
+            weapons.IsPressed = true;
+        }
+
+        for (var slot = 0; slot < 2; slot++)
+        {
+            if (role.Skill?.GetSkillBySlot(slot) is { State: SkillState.Ready } skill)
+            {
+                skill.AiCastSkill(target, bias: FixedMath.Half);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Both roles carry a gun whose bullets slow, a skill of their own, a turret with a gun and a passive haste. Returns
+    /// the turret's id.
+    /// </summary>
+    private static uint DefineRoles(TestBattle battle)
+    {
+        battle.DefineBuff(SlowId, Effect.Level(600, new BaChangeAttrMeta { AttrType = AttrType.MoveSpeed, ChangeVal = F(-0.3) }));
+        battle.DefineBuff(HasteId, Effect.Level(1500, new BaChangeAttrMeta { AttrType = AttrType.MoveSpeed, ChangeVal = F(0.3) }));
+        var bullet = battle.DefineEntity(
+            Coms.Transform(height: 0),
+            Coms.Circle(0.1, PhysicsLayer.Bullet, listensTo: PhysicsLayer.Unit | PhysicsLayer.BulletBlock),
+            Coms.Of<ComMovement>(new ResMetaMovement { Speed = F(8) }),
+            Coms.Of<ComDirBullet>(new ResDirBullet
+            {
+                AttackPoint = F(7),
+                MaxDistance = F(10),
+                HitFunctions = Effect.Fns(new FnAddBuffMeta { BuffResId = SlowId }),
+            }));
+
+        DefineGun(battle, HandGun, bullet, WeaponCtrlMode.Hold);
+        DefineGun(battle, TurretGun, bullet, WeaponCtrlMode.Auto);
+        DefineSkill(battle, Volley, new SkillBulletMeta { BulletResId = bullet, BulletCount = 3, Angle = F(0.6), TimeMs = 200 });
+        DefineSkill(battle, Spray, new SkillEmitMeta { Dist = F(6), RayCount = 3, Angle = F(0.3), Fn = Effect.Fns(new FnDamageMeta { Value = F(2) }) });
+        DefineSkill(battle, Haste, new SkillTimeBuffMeta { BuffResId = HasteId });
+
+        var turret = battle.DefineEntity([
+            .. Coms.Dummy(maxHp: 20),
+            Coms.Of<ComWeaponCtrl>(new ResMetaWeaponCtrl { WeaponList = [TurretGun] }),
+            Coms.Of<ComSkill>(new SkillResMeta { PassiveSkills = [Haste] }),
+        ]);
+        DefineSkill(battle, Build, new SkillCreateEntityFrontMeta { EntityResId = turret, MaxCount = 1, Offset = F(1) });
+
+        battle.DefineEntity(Gunner, Role(Volley));
+        battle.DefineEntity(Sprayer, Role(Spray));
+        return turret;
+    }
+
+    private static ComResData[] Role(uint ownSkill) =>
+    [
+        .. Coms.Role(maxHp: 60),
+        Coms.Of<ComWeaponCtrl>(new ResMetaWeaponCtrl { WeaponList = [HandGun] }),
+        Coms.Of<ComSkill>(new SkillResMeta { ActiveSkills = [ownSkill, Build], PassiveSkills = [Haste] }),
+    ];
+
+    private static void DefineGun(TestBattle battle, uint id, uint bullet, WeaponCtrlMode mode)
+    {
+        var gun = new WeaponBulletMeta
+        {
+            BulletResId = bullet,
+            CtrlMode = mode,
+            AttackSpeed = F(3),
+            ClipItemCount = 5,
+            RecoverTimeMs = 1000,
+            BulletCount = 2,
+            Angle = F(0.2),
+            Group = true,
+        };
+        battle.Define(id, new EquipmentRes { ResId = id, Type = typeof(WeaponBullet), Meta = gun });
+    }
+
+    private static void DefineSkill(TestBattle battle, uint id, object meta)
+    {
+        var res = new SkillRes { ResId = id, CdMs = 1200, Meta = meta };
+        res.Type = TypeFactory.GetTypes(typeof(Skill)).Single(kind => res.GetMetaType(kind) == meta.GetType());
+        battle.Define(id, res);
+    }
+
+    private sealed record Brawl(long[] Bytes, int[] TurretsBuilt, bool[] HasDeath)
+    {
+        public int SlowedFramesAfterWarmIn { get; set; }
+    }
+}
