@@ -1,3 +1,4 @@
+using System.Globalization;
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
@@ -232,8 +233,22 @@ public sealed class PassWindowTests : LobbyTest
         Assert.True(Window.IsScoreFlying);
         Assert.False(Window.PSFly.ActiveSelf);
         DismissAwardPopup();
+
+        // The award popup shows the rise and clears the pass's flag, so the bar starts the new level from 0, never below.
+        List<string> shown = [];
+        StepUntilDone(() =>
+        {
+            shown.Add(Window.TxtLvPro.Value);
+            return UIPopupBPLvUp.HasInstance && UIPopupBPLvUp.Instance.ShowFinish;
+        });
         CloseLevelUp(Words("BP_24", 2));
-        StepUntilDone(() => !Window.IsScoreFlying && Window.TaskPage.Items.Count == rows - 1);
+        StepUntilDone(() =>
+        {
+            shown.Add(Window.TxtLvPro.Value);
+            return !Window.IsScoreFlying && Window.TaskPage.Items.Count == rows - 1;
+        });
+        Assert.Contains(shown, text => int.Parse(text.Split('/')[0], CultureInfo.InvariantCulture) < 10);
+        Assert.DoesNotContain(shown, text => text.StartsWith('-'));
         Assert.Equal($"{90 + medals - 100}/100", Window.TxtLvPro.Value);
         Assert.Equal("2", Window.TxtCurLv.Value);
         Assert.False(Pass.IsBPLvChange);
