@@ -19,11 +19,14 @@ public sealed class RolePageTests : LobbyTest
     private const uint PorterClassic = 10200;
     private const uint Juggler = 109;
     private const uint JugglerSkin = 10901;
+    private const uint Stoker = 112;
+    private const uint StokerSkin = 11201;
 
     // Enough for the first level, not for the second.
     private const int Atma = 100;
 
     private const float DressLockSeconds = 8;
+    private const float OfferPollSeconds = 1.5f;
 
     private bool _serverSilent;
 
@@ -153,6 +156,27 @@ public sealed class RolePageTests : LobbyTest
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
+    public void ASkinSoldForWraithstonesSendsToTheLotteryAndASkinOfARoleNotOwnedOnlySaysSo()
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Stoker)));
+
+        // The offers' first look after the login counts as a change of skins, which chooses the worn skin again.
+        StepSeconds(OfferPollSeconds);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, JugglerSkin]);
+        Run();
+        Assert.True(Detail.ObjBuyPro.ActiveSelf);
+        Assert.False(Detail.ObjSkinBuy.ActiveSelf || Detail.ObjLotteryBuySkin.ActiveSelf);
+
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, StokerSkin]);
+        Run();
+        Assert.False(Detail.ObjBuyPro.ActiveSelf || Detail.ObjSkinBuy.ActiveSelf || Detail.ObjBuySkinBP.ActiveSelf);
+        Assert.True(Detail.ObjLotteryBuySkin.ActiveSelf && Detail.ObjBuySkinLot.ActiveSelf);
+
+        Click(Detail.ObjLotteryBuySkin);
+        Assert.Equal(HallMallState.Name, HallScreen);
     }
 
     [Fact]
