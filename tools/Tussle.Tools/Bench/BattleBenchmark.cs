@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
+using Tussle.Core.Files;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
@@ -51,8 +52,13 @@ internal static class BattleBenchmark
         return Report(context, frames, framesPerSecond);
     }
 
+    /// <summary>
+    /// Drawings come from the gallery's cache on disk, as a returning player's come from the game's own, so that the figures are
+    /// not those of a first start. The first run after the art has changed fills it.
+    /// </summary>
     private static GameContext Start()
     {
+        RasterCache.Folder = Path.Combine(HostInfo.DataPath, "..", "art-cache");
         GameContext context = BattleScenes.Start(GameMode.Kill);
         BattleState.ApplyFrameRate(highFps: true);
         return context;
@@ -73,15 +79,17 @@ internal static class BattleBenchmark
         {
             device.BeginFrame();
             long start = Stopwatch.GetTimestamp();
+            double threadStart = ThreadClock.NowMicros();
             EngineLoop.Step(seconds);
             if (finish)
             {
                 device.Finish();
             }
 
-            double wholeMicros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            double threadMicros = ThreadClock.NowMicros() - threadStart - device.ThreadMicros;
             double glMicros = device.Time.TotalMicroseconds;
-            frames.Add(i, wholeMicros - glMicros, glMicros, device.DrawCalls, RenderSystem.DrawCalls);
+            double wallMicros = Stopwatch.GetElapsedTime(start).TotalMicroseconds - glMicros;
+            frames.Add(i, threadMicros, wallMicros, glMicros, device.DrawCalls, RenderSystem.DrawCalls);
         }
 
         frames.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / Rounds;
@@ -123,6 +131,8 @@ internal static class BattleBenchmark
         Application.TargetFrameRate,
         CpuMedianMs = Math.Round(frames.Cpu.Median * MillisecondsPerMicrosecond, 3),
         CpuP99Ms = Math.Round(frames.Cpu.P99 * MillisecondsPerMicrosecond, 3),
+        WallMedianMs = Math.Round(frames.Wall.Median * MillisecondsPerMicrosecond, 3),
+        WallP99Ms = Math.Round(frames.Wall.P99 * MillisecondsPerMicrosecond, 3),
         GlMedianMs = Math.Round(frames.Gl.Median * MillisecondsPerMicrosecond, 3),
         GlP99Ms = Math.Round(frames.Gl.P99 * MillisecondsPerMicrosecond, 3),
         DrawCallsMedian = frames.DrawCalls.Median,
@@ -140,7 +150,11 @@ internal static class BattleBenchmark
     /// <summary>What each measured frame took.</summary>
     private sealed class Frames(int count)
     {
+        /// <summary>The drawing thread's processor time before GL.</summary>
         public Spread Cpu { get; } = new(count);
+
+        /// <summary>The same share on the wall clock, which also counts waiting for a core on a busy machine.</summary>
+        public Spread Wall { get; } = new(count);
 
         public Spread Gl { get; } = new(count);
 
@@ -154,9 +168,10 @@ internal static class BattleBenchmark
         /// <summary>Of generations 0, 1 and 2, from the start of the battle to the end of the measurement.</summary>
         public int[] Collections { get; set; } = [];
 
-        public void Add(int frame, double cpuMicros, double glMicros, int deviceDrawCalls, int engineDrawCalls)
+        public void Add(int frame, double cpuMicros, double wallMicros, double glMicros, int deviceDrawCalls, int engineDrawCalls)
         {
             Cpu.Values[frame] = cpuMicros;
+            Wall.Values[frame] = wallMicros;
             Gl.Values[frame] = glMicros;
             DrawCalls.Values[frame] = deviceDrawCalls;
             DrawCallsAgree &= deviceDrawCalls == engineDrawCalls;

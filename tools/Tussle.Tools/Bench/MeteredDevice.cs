@@ -6,20 +6,26 @@ namespace Tussle.Tools.Bench;
 
 /// <summary>
 /// Passes everything on to another device, and counts the draw calls that reach it and the time spent in it since
-/// <see cref="BeginFrame"/>. Counting here, below the engine, checks the engine's own count.
+/// <see cref="BeginFrame"/>, on the wall clock and on the calling thread's processor. Counting here, below the engine, checks the
+/// engine's own count.
 /// </summary>
 internal sealed class MeteredDevice(IGraphicsDevice inner) : IGraphicsDevice
 {
     private long _ticks;
+    private double _threadMicros;
 
     public int DrawCalls { get; private set; }
 
     public TimeSpan Time => Stopwatch.GetElapsedTime(0, _ticks);
 
+    /// <summary>The processor time that the drawing thread spent in the device, such as in the driver's share of the work.</summary>
+    public double ThreadMicros => _threadMicros;
+
     public void BeginFrame()
     {
         DrawCalls = 0;
         _ticks = 0;
+        _threadMicros = 0;
     }
 
     /// <summary>Waits until the device has finished the picture, by reading one pixel of it.</summary>
@@ -27,53 +33,63 @@ internal sealed class MeteredDevice(IGraphicsDevice inner) : IGraphicsDevice
 
     public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         int texture = inner.CreateTexture(width, height, repeat, pointFilter);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
         return texture;
     }
 
     public void WriteTexture(int texture, int x, int y, Pixmap pixels)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         inner.WriteTexture(texture, x, y, pixels);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
     }
 
     public void DeleteTexture(int texture)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         inner.DeleteTexture(texture);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
     }
 
     public void SetTarget(int width, int height, bool offScreen)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         inner.SetTarget(width, height, offScreen);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
     }
 
     public void Clear(Color color)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         inner.Clear(color);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
     }
 
     public void Draw(ReadOnlySpan<ScreenVertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<Batch> batches)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         inner.Draw(vertices, indices, batches);
         DrawCalls += batches.Length;
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
     }
 
     public Pixmap ReadTarget(int x, int y, int width, int height)
     {
-        long start = Stopwatch.GetTimestamp();
+        Mark start = Begin();
         Pixmap pixels = inner.ReadTarget(x, y, width, height);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        End(start);
         return pixels;
     }
+
+    private static Mark Begin() => new(Stopwatch.GetTimestamp(), ThreadClock.NowMicros());
+
+    private void End(Mark start)
+    {
+        _ticks += Stopwatch.GetTimestamp() - start.Ticks;
+        _threadMicros += ThreadClock.NowMicros() - start.ThreadMicros;
+    }
+
+    private readonly record struct Mark(long Ticks, double ThreadMicros);
 }
