@@ -1,3 +1,5 @@
+using Tussle.Data.Sharing;
+using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
@@ -8,6 +10,8 @@ namespace Tussle.Client.Tests.Lobby.Activities;
 
 public sealed class RewardCentreTests : LobbyTest
 {
+    private bool _serverSilent;
+
     private static UIRewards Centre => UIRewards.Instance;
 
     private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
@@ -116,6 +120,42 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.False(UIRewardsInviteCode.HasInstance);
     }
 
+    [Fact]
+    public void TheInviteCodeCopiesAndAShareIsReportedUpToFourTimesWithoutAnAnswer()
+    {
+        EnterLobby();
+        Click("Rewards");
+        UIRewardsInviteCode page = UIRewardsInviteCode.Instance;
+        Assert.Equal(ShareMgr.Instance.InviteCode, page.TxtCode.Value);
+        page.OnClickCopy();
+        Assert.Equal(Words("RIC_Copy"), Toast);
+
+        page.OnShareResult(0, ShareResponseState.Begin, UIRewardsInviteCode.WeChat, new Dictionary<string, string>());
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+
+        _serverSilent = true;
+        page.OnShareResult(0, ShareResponseState.Success, UIRewardsInviteCode.WeChat, new Dictionary<string, string>());
+        for (int attempt = 1; attempt < 4; attempt++)
+        {
+            Assert.True(UIScreenLock.Check(CSMsgID.ReqShare), $"attempt {attempt}");
+            Assert.Equal(4 - attempt, page.AttemptsLeft);
+            StepUntil(() => page.AttemptsLeft == 3 - attempt, maxSeconds: 7);
+            Assert.Equal(Words("NetworkRequestTimeOut"), Toast);
+        }
+
+        // The fourth report that goes unanswered is the last.
+        StepSeconds(6);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+        Assert.Equal(0, page.AttemptsLeft);
+
+        // A later share starts a new series, which one answer ends.
+        _serverSilent = false;
+        page.OnShareResult(0, ShareResponseState.Success, UIRewardsInviteCode.WeChatMoments, new Dictionary<string, string>());
+        Run();
+        Assert.Equal(0, page.AttemptsLeft);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+    }
+
     [Theory]
     [InlineData(28, 6, "26_27_28")]
     [InlineData(31, 7, "31")]
@@ -125,6 +165,18 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.Equal(rows, parameters.Count);
         Assert.Equal("1_2_3_4_5", parameters[0]);
         Assert.Equal(last, parameters[^1]);
+    }
+
+    /// <summary>While the server is silent, only the game runs, so requests stay unanswered.</summary>
+    protected override void StepOnline()
+    {
+        if (_serverSilent)
+        {
+            Step();
+            return;
+        }
+
+        base.StepOnline();
     }
 
     /// <summary>Presses on through the popup's pages, one for each kind of award.</summary>

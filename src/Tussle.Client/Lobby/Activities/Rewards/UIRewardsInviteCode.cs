@@ -60,7 +60,7 @@ public sealed partial class UIRewardsInviteCode : UIMenu<UIRewardsInviteCode>
         Shares.ShareContent(platform, title, text, "");
     }
 
-    /// <summary>Every result that reaches the shown page counts, whichever share it belongs to.</summary>
+    /// <summary>Every result that reaches the shown page counts, whichever share it belongs to; a share only begun is none.</summary>
     public void OnShareResult(int reqID, ShareResponseState state, int platform, IReadOnlyDictionary<string, string> data)
     {
         if (!Node.ActiveInHierarchy)
@@ -76,7 +76,7 @@ public sealed partial class UIRewardsInviteCode : UIMenu<UIRewardsInviteCode>
             case ShareResponseState.Fail:
                 UIPopupTips.ShowLocalized("Share_Failed");
                 break;
-            default:
+            case ShareResponseState.Success:
                 _shareSuccessType = platform;
                 _retryCnt = ReportAttempts;
                 DoReportToSvr();
