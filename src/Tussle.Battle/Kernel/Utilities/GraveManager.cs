@@ -7,6 +7,9 @@ public sealed class GraveManager : GameContextModule
 
     private readonly List<GraveTimer> _graveList = new(20);
 
+    // The record of the next grave, used again for each.
+    private readonly EntityCreateInfo _graveInfo = new();
+
     public bool DisableGrave { get; set; }
 
     /// <summary>Kept with the settings of the module; no rule reads it.</summary>
@@ -54,13 +57,12 @@ public sealed class GraveManager : GameContextModule
             return;
         }
 
-        var grave = Context.EntityMgr.CreateEntity(new EntityCreateInfo
-        {
-            ResId = GameConfig.Instance.GraveResId,
-            SkinId = player.GraveSkinId,
-            Pos = place.Pos,
-            Angle = place.Angle,
-        });
+        var info = _graveInfo.Reset();
+        info.ResId = GameConfig.Instance.GraveResId;
+        info.SkinId = player.GraveSkinId;
+        info.Pos = place.Pos;
+        info.Angle = place.Angle;
+        var grave = Context.EntityMgr.CreateEntity(info);
 
         if (grave is not null)
         {

@@ -4,6 +4,7 @@ namespace Tussle.Battle.Maps;
 public class FixedSpawner
 {
     private readonly PoolObjectHandleList<Entity> _entities = [];
+    private readonly EntityCreateInfo _createInfo = new();
     private Map _map = null!;
 
     // A wave starts when this reaches the interval.
@@ -56,8 +57,11 @@ public class FixedSpawner
 
     public void CreateOne()
     {
-        var createInfo =
-            new EntityCreateInfo { ResId = Config.ResId, Pos = Config.Pos, Angle = Config.Angle, CampId = Config.CampId };
+        var createInfo = _createInfo.Reset();
+        createInfo.ResId = Config.ResId;
+        createInfo.Pos = Config.Pos;
+        createInfo.Angle = Config.Angle;
+        createInfo.CampId = Config.CampId;
         var entity = _map.CreateMapEntity(createInfo, Config.DynMetas, Config.MapEntId);
 
         _entities.Trim();

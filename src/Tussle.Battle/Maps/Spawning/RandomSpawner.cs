@@ -4,6 +4,7 @@ namespace Tussle.Battle.Maps;
 public class RandomSpawner
 {
     private readonly PoolObjectHandleList<Entity> _entities = [];
+    private readonly EntityCreateInfo _createInfo = new();
     private Map _map = null!;
     private UnitRandomSpawnConfig _config = null!;
     private int _counterMs;
@@ -45,7 +46,10 @@ public class RandomSpawner
 
     public void CreateOne()
     {
-        var createInfo = new EntityCreateInfo { ResId = _config.ResId, CampId = _config.CampId, Pos = _map.GetRandomPosOnGround() };
+        var createInfo = _createInfo.Reset();
+        createInfo.ResId = _config.ResId;
+        createInfo.CampId = _config.CampId;
+        createInfo.Pos = _map.GetRandomPosOnGround();
         if (_map.Context.EntityMgr.CreateEntity(createInfo) is { } entity)
         {
             _entities.Add(entity);
