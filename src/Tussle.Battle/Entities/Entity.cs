@@ -6,7 +6,10 @@ namespace Tussle.Battle.Entities;
 /// </summary>
 public sealed partial class Entity : PoolObject
 {
-    private readonly List<ComBase> _compList = [];
+    private const int ComponentRoom = 12;
+
+    // A pooled entity serves every kind in turn, so its list starts with room for the larger records.
+    private readonly List<ComBase> _compList = new(ComponentRoom);
     private PoolObjectHandle<Entity> _owner;
     private IBattleView? _performerSource;
     private bool _enabled;

@@ -7,6 +7,9 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
 {
     private const BuffTypeMask AnyType = BuffTypeMask.Default | BuffTypeMask.Positive | BuffTypeMask.Negative;
 
+    // Room for the buffs that a unit usually has at once, as a pooled entity may be a bullet first and a unit next.
+    private const int UsualBuffCount = 4;
+
     private SafeLinkNode<IFrameUpdator>? _updateNode;
     private int _createdCount;
 
@@ -22,7 +25,7 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     public Entity Owner { get; } = owner;
 
     /// <summary>Oldest first. Callers only read it.</summary>
-    public List<Buff> BuffList { get; } = [];
+    public List<Buff> BuffList { get; } = new(UsualBuffCount);
 
     /// <summary>
     /// Gives the buff, or renews the source's share in it. Returns null when it is unknown, refused or already over.
