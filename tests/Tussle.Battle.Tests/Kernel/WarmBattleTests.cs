@@ -11,8 +11,8 @@ public sealed class WarmBattleTests
     /// </summary>
     private const int WarmInFrames = 800;
 
-    /// <summary>What making a turret from the pools still costs; with new weapons and skills it was several kilobytes.</summary>
-    private const long MaxTurretBytes = 160;
+    /// <summary>A death may enter a figure that the statistics had not held before, such as a longer kill streak.</summary>
+    private const long MaxDeathBytes = 64;
 
     private const uint Gunner = TestBattle.RoleId;
     private const uint Sprayer = TestBattle.RoleId + 1;
@@ -31,13 +31,12 @@ public sealed class WarmBattleTests
         PlayBrawl();
         var brawl = PlayBrawl();
 
-        // A death still costs about a hundred bytes, and a turret made from the pools a little: both are rare.
-        var steady = Enumerable.Range(WarmInFrames, Frames - WarmInFrames).Where(frame => !brawl.HasDeath[frame]).ToList();
-        Assert.Empty(steady.Where(frame => brawl.Bytes[frame] > MaxTurretBytes * brawl.TurretsBuilt[frame]).Select(Describe));
+        var steady = Enumerable.Range(WarmInFrames, Frames - WarmInFrames).ToList();
+        Assert.Empty(steady.Where(frame => brawl.Bytes[frame] > (brawl.HasDeath[frame] ? MaxDeathBytes : 0)).Select(Describe));
 
         // The steady frames have seen turrets made and destroyed with their weapons and skills, deaths, shots, hits and buffs.
         Assert.InRange(steady.Sum(frame => brawl.TurretsBuilt[frame]), 40, int.MaxValue);
-        Assert.InRange(brawl.HasDeath.Skip(WarmInFrames).Count(died => died), 10, int.MaxValue);
+        Assert.InRange(steady.Count(frame => brawl.HasDeath[frame]), 10, int.MaxValue);
         Assert.InRange(brawl.SlowedFramesAfterWarmIn, 200, int.MaxValue);
 
         string Describe(int frame) => $"frame {frame}: {brawl.Bytes[frame]} bytes, {brawl.TurretsBuilt[frame]} turrets built";
