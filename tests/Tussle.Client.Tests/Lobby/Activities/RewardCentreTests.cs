@@ -1,10 +1,10 @@
-using Tussle.Data.Sharing;
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Data.LoginAwards;
 using Tussle.Data.Player;
+using Tussle.Data.Sharing;
 
 namespace Tussle.Client.Tests.Lobby.Activities;
 
