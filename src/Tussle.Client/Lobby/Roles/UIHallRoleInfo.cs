@@ -81,12 +81,21 @@ public sealed partial class UIHallRoleInfo : UIMenu<UIHallRoleInfo>
         _preSelectRoleId = roleId;
         _preSkinIdx = skinIdx;
         _tmpRoleId = roleId;
-        if (!HasInstance)
+        bool isNew = !HasInstance;
+        if (isNew)
         {
             CreateInstance();
         }
 
-        Instance._detail?.ShowRoleSkin(_tmpRoleId, _preSkinIdx);
+        // A jump that arrives while the roster shows, from a popup over the page, must bring the detail up: the page
+        // shows nothing new otherwise.
+        UIHallRoleInfo page = Instance;
+        if (!isNew && IsVisable && page._detail?.Node.ActiveSelf != true)
+        {
+            page.RefreshContent();
+        }
+
+        page._detail?.ShowRoleSkin(_tmpRoleId, _preSkinIdx);
     }
 
     public void RefreshContent()

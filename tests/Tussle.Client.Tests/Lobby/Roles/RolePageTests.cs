@@ -180,6 +180,25 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
+    public void AJumpToASkinWhileTheRosterShowsOpensItsDetailAndBackReturnsToTheRoster()
+    {
+        EnterWithPorter(account => account.Skins[Raider] = 0);
+        Click("Roles");
+        Assert.True(Page.Roster!.Node.ActiveSelf);
+
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, Raider]);
+        Run();
+
+        Assert.False(Page.Roster.Node.ActiveSelf || Page.ObjTitle.ActiveSelf);
+        Assert.True(Detail.Node.ActiveSelf && Detail.ObjSkin.ActiveSelf);
+        Assert.Equal(Raider, Detail.SkinItems[Detail.SkinTmpIdx].SkinData!.SkinId);
+
+        Click("Back");
+        Assert.True(Page.Roster.Node.ActiveSelf);
+        Assert.Equal(HallRoleInfoState.Name, HallScreen);
+    }
+
+    [Fact]
     public void WearingAnOwnedSkinDressesTheRoleOnTheServer()
     {
         EnterWithPorter(account => account.Skins[Raider] = 0);
