@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
-using Tussle.Core.Files;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
+using Tussle.Tools.Gallery;
 using Tussle.Tools.Gallery.Scenes;
 
 namespace Tussle.Tools.Bench;
@@ -58,7 +58,7 @@ internal static class BattleBenchmark
     /// </summary>
     private static GameContext Start()
     {
-        RasterCache.Folder = Path.Combine(HostInfo.DataPath, "..", "art-cache");
+        RasterCache.Folder = GalleryCommand.ArtCacheFolder;
         GameContext context = BattleScenes.Start(GameMode.Kill);
         BattleState.ApplyFrameRate(highFps: true);
         return context;

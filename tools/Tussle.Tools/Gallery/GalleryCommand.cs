@@ -13,6 +13,9 @@ internal static class GalleryCommand
 {
     private const int MaxSide = 8192;
 
+    /// <summary>Where the tools keep rasterised drawings between runs, beside the built content.</summary>
+    public static string ArtCacheFolder => Path.Combine(HostInfo.DataPath, "..", "art-cache");
+
     public static Command Create()
     {
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
@@ -57,7 +60,7 @@ internal static class GalleryCommand
         Log.Written += entry => errors += entry.Level >= LogLevel.Error ? 1 : 0;
         HostInfo.Language = language;
         Font.PreferJapanese = language == SystemLanguage.Japanese;
-        RasterCache.Folder = Path.Combine(HostInfo.DataPath, "..", "art-cache");
+        RasterCache.Folder = ArtCacheFolder;
         try
         {
             using DesktopWindow window = new(visible);
