@@ -1,4 +1,5 @@
 using Tussle.Client.Guide;
+using Tussle.Client.Hud;
 using static Tussle.Client.Tests.Guide.GuideRecords;
 
 namespace Tussle.Client.Tests.Guide;
@@ -235,9 +236,83 @@ public sealed class GuideBattleClipTests : WorldTest
         Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
     }
 
-    private static Entity Watch(Entity entity)
+    [Fact]
+    public void AWaitForDestroyedEntitiesEndsOnlyWhenTheListsOfAllItsIdsAreEmpty()
     {
-        Context.Map.AddMapEntity(WatchedId, entity);
+        Watch(Spawn(RoleId, V(20, 15)));
+        Watch(Spawn(RoleId, V(24, 15)), WatchedId + 1);
+        GuideClipRes Destroy(uint id) => Clip<GcDestroyEntity, GcDestroyEntityMeta>(meta => meta.MapEntId = id);
+        Run(Clip<GcWaitEntityDestroy, GcWaitEntityDestroyMeta>(meta => meta.MapEntIds = [WatchedId, WatchedId + 1]));
+
+        _guide.StartAsyncClip(1, Destroy(WatchedId));
+        StepLogicFrame();
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+
+        _guide.StartAsyncClip(1, Destroy(WatchedId + 1));
+        StepLogicFrame();
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    [Fact]
+    public void AWaitForThePlayerAtASpotShowsTheWayUntilTheUnitIsThere_AndThenTakesTheWayAway()
+    {
+        Vector2d spot = Host.Transform2D.Pos + V(3, 0);
+        Run(Clip<GcWaitPlayerToPos, GcWaitPlayerToPosMeta>(meta => meta.Pos = spot));
+        _guide.Update();
+        Assert.NotNull(_guide.GetPathIndicator(1));
+
+        ((ComMovement)Host.Movable!).MoveToPosition(spot);
+        for (int frame = 0; frame < 60 && _guide.MainClip!.State == GuideClipState.Running; frame++)
+        {
+            Step();
+            _guide.Update();
+        }
+
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+        Assert.True(Vector2d.Distance(Host.Transform2D.Pos, spot) <= FixedMath.Half);
+        Assert.Null(_guide.GetPathIndicator(1));
+    }
+
+    [Fact]
+    public void ABubbleOverAUnitTakesThePlaceOfItsLastOne_AndStaysUntilItIsHidden_AndSkillButtonsOutOfRangeAreSkipped()
+    {
+        LoadFlagBattleScreen();
+        GuideClipRes Say(string key) => Clip<GcBubbleTextShow, GcBubbleTextShowMeta>(meta => (meta.MapEntId, meta.Content) = (0, key));
+        Run(Seq(Say("Guide_1_Move"), Say("Guide_1_Walk")));
+        StepSeconds(3);
+        Assert.Equal([Words("Guide_1_Walk")], BubblesOver(Host));
+
+        Run(Clip<GcBubbleTextHide, GcBubbleTextHideMeta>(meta => meta.MapEntId = 0));
+        Step();
+        Assert.Empty(BubblesOver(Host));
+
+        SkillButton[] buttons = UIBattle.Instance.SkillButtons;
+        Assert.All(buttons, button => Assert.True(button.Node.ActiveSelf));
+        Run(Clip<GcSkillBtnHide, GcSkillBtnHideMeta>(meta => meta.Btns = [0, buttons.Length, -1]));
+        Assert.Equal([false, .. buttons.Skip(1).Select(_ => true)], buttons.Select(button => button.Node.ActiveSelf));
+    }
+
+    /// <summary>A flag battle of the player alone, with its battle screen and the display over the units.</summary>
+    private static void LoadFlagBattleScreen()
+    {
+        GameCreateInfo info = ComputerBattle(GameMode.Flag);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Unload();
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+    }
+
+    private static List<string> BubblesOver(Entity entity) =>
+        [.. UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Where(bubble => bubble.TargetEntity == entity).Select(bubble => bubble.Text.Value)];
+
+    private static Entity Watch(Entity entity, uint id = WatchedId)
+    {
+        Context.Map.AddMapEntity(id, entity);
         return entity;
     }
 

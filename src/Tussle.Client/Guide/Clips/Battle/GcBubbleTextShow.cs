@@ -14,13 +14,12 @@ public sealed class GcBubbleTextShow : GuideClip<GcBubbleTextShowMeta>
     public override void OnStart()
     {
         var settings = Settings;
-        if (UIHud.HasInstance)
+        string text = Localization.GetText(settings.Content);
+
+        // The display over the units is made when it first shows something, which may be this bubble.
+        foreach (Entity entity in GetMapEntities(settings.MapEntId))
         {
-            string text = Localization.GetText(settings.Content);
-            foreach (Entity entity in GetMapEntities(settings.MapEntId))
-            {
-                UIHud.Instance.AddBubbleText(entity, text, settings.ShowTime);
-            }
+            UIHud.Instance.AddBubbleText(entity, text, settings.ShowTime);
         }
 
         Stop();
