@@ -5,10 +5,20 @@ namespace Tussle.Battle.Entities;
 [RequireCom(typeof(ComTransform2D))]
 public sealed class ComChildEntity : ComBase
 {
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
+    private readonly Action<long, object?> _onAngleChange;
+    private readonly Action<long, long, Entity?> _onScaleChange;
     private ResChildEntity _meta = null!;
     private bool _ctrlPos;
     private bool _ctrlScale;
     private bool _ctrlRot;
+
+    public ComChildEntity()
+    {
+        _onPosChange = OnPosChange;
+        _onAngleChange = OnAngleChange;
+        _onScaleChange = OnScaleChange;
+    }
 
     /// <summary>One entry for each item of the settings; empty where the child is gone.</summary>
     public PoolObjectHandleList<Entity> Entityies { get; } = new();
@@ -41,25 +51,25 @@ public sealed class ComChildEntity : ComBase
 
         if (_ctrlPos)
         {
-            Parent.PosChangeDelg += OnPosChange;
+            Parent.PosChangeDelg += _onPosChange;
         }
 
         if (_ctrlRot)
         {
-            Parent.AngleChangeDelg += OnAngleChange;
+            Parent.AngleChangeDelg += _onAngleChange;
         }
 
         if (_ctrlScale)
         {
-            Entity.Attr.GetAttr(AttrType.Scale)?.ValueUpdateDelg += OnScaleChange;
+            Entity.Attr.GetAttr(AttrType.Scale)?.ValueUpdateDelg += _onScaleChange;
         }
     }
 
     protected override void OnUninitialize()
     {
-        Parent.PosChangeDelg -= OnPosChange;
-        Parent.AngleChangeDelg -= OnAngleChange;
-        Entity.Attr.GetAttr(AttrType.Scale)?.ValueUpdateDelg -= OnScaleChange;
+        Parent.PosChangeDelg -= _onPosChange;
+        Parent.AngleChangeDelg -= _onAngleChange;
+        Entity.Attr.GetAttr(AttrType.Scale)?.ValueUpdateDelg -= _onScaleChange;
 
         foreach (var child in Entityies)
         {

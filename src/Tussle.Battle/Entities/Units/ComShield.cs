@@ -5,7 +5,13 @@ namespace Tussle.Battle.Entities;
 [RequireCom(typeof(ComPhysics2D))]
 public class ComShield : ComBase
 {
+    private readonly Action<Entity, CollisionPair> _onEntityCollisionEvent;
     private ResMetaShield _meta = null!;
+
+    public ComShield()
+    {
+        _onEntityCollisionEvent = OnEntityCollisionEvent;
+    }
 
     /// <summary>Raised with the attacking entity and the amount blocked.</summary>
     public event Action<Entity, long>? SufferDamageEvent;
@@ -26,9 +32,9 @@ public class ComShield : ComBase
 
     protected override void OnUninitialize() => _meta = null!;
 
-    protected override void OnEnable() => Entity.Physics2D?.EntityCollisionEvent += OnEntityCollisionEvent;
+    protected override void OnEnable() => Entity.Physics2D?.EntityCollisionEvent += _onEntityCollisionEvent;
 
-    protected override void OnDisable() => Entity.Physics2D?.EntityCollisionEvent -= OnEntityCollisionEvent;
+    protected override void OnDisable() => Entity.Physics2D?.EntityCollisionEvent -= _onEntityCollisionEvent;
 
     private void OnEntityCollisionEvent(Entity ent, CollisionPair pair)
     {

@@ -4,7 +4,15 @@ namespace Tussle.Battle.Entities;
 [ResMeta(typeof(ResExpUpgrade))]
 public sealed class ComExpUpgrade : ComUpgrade
 {
+    private readonly Action<long, long, Entity?> _onExpChange;
+    private readonly Action<ComGameUnit, ComGameUnit> _onKill;
     private BaseAttr _exp = null!;
+
+    public ComExpUpgrade()
+    {
+        _onExpChange = OnExpChange;
+        _onKill = OnKill;
+    }
 
     public ResExpUpgrade? ExpMeta => UpgradeMeta as ResExpUpgrade;
 
@@ -18,14 +26,14 @@ public sealed class ComExpUpgrade : ComUpgrade
         base.OnInitialize(resMeta, createInfo);
 
         _exp = Entity.Attr.InitAttrAttr(AttrType.Exp, 0);
-        _exp.ValueUpdateDelg += OnExpChange;
-        Entity.Unit?.KillCallback += OnKill;
+        _exp.ValueUpdateDelg += _onExpChange;
+        Entity.Unit?.KillCallback += _onKill;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Unit?.KillCallback -= OnKill;
-        _exp.ValueUpdateDelg -= OnExpChange;
+        Entity.Unit?.KillCallback -= _onKill;
+        _exp.ValueUpdateDelg -= _onExpChange;
         _exp = null!;
 
         base.OnUninitialize();

@@ -7,11 +7,17 @@ public partial class ComCarryItem : CommonUpdateCom
 {
     private const int RegrabFrames = 2;
 
+    private readonly Action<SimCollider, CollisionPair> _onCollision;
     private PoolObjectHandle<Entity> _dropper;
     private Vector2d _vel;
     private long _dropVel;
     private int _lastDropFrame;
     private bool _isInvisable;
+
+    public ComCarryItem()
+    {
+        _onCollision = OnCollision;
+    }
 
     /// <summary>Raised with the item, its old state and its new one.</summary>
     public new event Action<ComCarryItem, CarryItemState, CarryItemState>? StateChangeCallback;
@@ -110,12 +116,12 @@ public partial class ComCarryItem : CommonUpdateCom
         _dropVel = 0;
         _lastDropFrame = 0;
         _isInvisable = false;
-        Entity.Physics2D?.CollisionEvent += OnCollision;
+        Entity.Physics2D?.CollisionEvent += _onCollision;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Physics2D?.CollisionEvent -= OnCollision;
+        Entity.Physics2D?.CollisionEvent -= _onCollision;
         SetState(CarryItemState.Default);
         Meta = null!;
     }

@@ -4,8 +4,14 @@ namespace Tussle.Battle.Maps;
 [RequireCom(typeof(ComPhysics2D), typeof(ComGameUnit))]
 public sealed class ComCarryPackage : ComBase
 {
+    private readonly Action<ComGameUnit, Entity?> _onUnitDeath;
     private PoolObjectHandle<ComCarryItem> _carryItem;
     private int _carryStartTimeMs;
+
+    public ComCarryPackage()
+    {
+        _onUnitDeath = OnUnitDeath;
+    }
 
     public ComCarryItem? CurItem => _carryItem.IsValidCom() ? _carryItem.Value : null;
 
@@ -48,12 +54,12 @@ public sealed class ComCarryPackage : ComBase
 
     protected override void OnUninitialize() => Drop();
 
-    protected override void OnEnable() => Entity.Unit?.DeathCallback += OnUnitDeath;
+    protected override void OnEnable() => Entity.Unit?.DeathCallback += _onUnitDeath;
 
     protected override void OnDisable()
     {
         Drop();
-        Entity.Unit?.DeathCallback -= OnUnitDeath;
+        Entity.Unit?.DeathCallback -= _onUnitDeath;
     }
 
     private void OnUnitDeath(ComGameUnit unit, Entity? causer) => Drop();

@@ -11,17 +11,23 @@ public class ResItem
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComItem : ComBase
 {
+    private readonly Action<Entity, CollisionPair> _onContact;
     private ResItem? _meta;
+
+    public ComItem()
+    {
+        _onContact = OnContact;
+    }
 
     public override void Warmup(object? resMeta, uint skinId) => Warmupper.WarmupFunction((resMeta as ResItem)?.Functions, skinId);
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResItem;
-        Entity.Physics2D?.EntityCollisionEvent += OnContact;
+        Entity.Physics2D?.EntityCollisionEvent += _onContact;
     }
 
-    protected override void OnUninitialize() => Entity.Physics2D?.EntityCollisionEvent -= OnContact;
+    protected override void OnUninitialize() => Entity.Physics2D?.EntityCollisionEvent -= _onContact;
 
     private void OnContact(Entity other, CollisionPair pair)
     {

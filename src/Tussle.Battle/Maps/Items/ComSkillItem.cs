@@ -19,10 +19,16 @@ public sealed class ComSkillItem : ComBase
     private const float PickEffectSeconds = 2;
     private const float PickVolume = 0.3f;
 
+    private readonly Action<Entity, CollisionPair> _onContact;
     private ResSkillItem _meta = null!;
     private uint _skillId;
     private bool _isUltimate;
     private SkillRes? _skillRes;
+
+    public ComSkillItem()
+    {
+        _onContact = OnContact;
+    }
 
     public uint SkillId => _skillId;
 
@@ -131,12 +137,12 @@ public sealed class ComSkillItem : ComBase
             Log.Warning($"error skill item: {_skillId}");
         }
 
-        Entity.Physics2D?.EntityCollisionEvent += OnContact;
+        Entity.Physics2D?.EntityCollisionEvent += _onContact;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Physics2D?.EntityCollisionEvent -= OnContact;
+        Entity.Physics2D?.EntityCollisionEvent -= _onContact;
         _skillRes = null;
     }
 

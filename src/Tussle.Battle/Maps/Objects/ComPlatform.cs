@@ -4,9 +4,16 @@ namespace Tussle.Battle.Maps;
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComPlatform : StatelessCom
 {
-    protected override void OnEnable() => Entity.Transform2D.PosChangeDelg += OnPosChange;
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
 
-    protected override void OnDisable() => Entity.Transform2D.PosChangeDelg -= OnPosChange;
+    public ComPlatform()
+    {
+        _onPosChange = OnPosChange;
+    }
+
+    protected override void OnEnable() => Entity.Transform2D.PosChangeDelg += _onPosChange;
+
+    protected override void OnDisable() => Entity.Transform2D.PosChangeDelg -= _onPosChange;
 
     private static bool Rides(Entity entity, SimCollider platform)
     {

@@ -8,6 +8,14 @@ public readonly record struct PropInfo(uint PropId, int PickFrame);
 public sealed class ComPropPackage : ComBase
 {
     public const int MaxPropCnt = 1;
+    private readonly Action<ComGameUnit, Entity?> _onUnitDeath;
+    private readonly Action<Entity, CollisionPair> _onColliisionEvent;
+
+    public ComPropPackage()
+    {
+        _onUnitDeath = OnUnitDeath;
+        _onColliisionEvent = OnColliisionEvent;
+    }
 
     public event Action? PropChangeCallback;
 
@@ -74,24 +82,24 @@ public sealed class ComPropPackage : ComBase
     {
         PropChangeCallback = null;
         PropList.Clear();
-        Entity.Unit?.DeathCallback += OnUnitDeath;
+        Entity.Unit?.DeathCallback += _onUnitDeath;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Unit?.DeathCallback -= OnUnitDeath;
+        Entity.Unit?.DeathCallback -= _onUnitDeath;
         PropList.Clear();
     }
 
     protected override void OnEnable()
     {
-        Entity.Physics2D?.EntityCollisionEvent += OnColliisionEvent;
+        Entity.Physics2D?.EntityCollisionEvent += _onColliisionEvent;
         Entity.Physics2D?.ModifyCategory(true, PhysicsLayer.Collection);
     }
 
     protected override void OnDisable()
     {
-        Entity.Physics2D?.EntityCollisionEvent -= OnColliisionEvent;
+        Entity.Physics2D?.EntityCollisionEvent -= _onColliisionEvent;
         Entity.Physics2D?.RevertCategory(true, PhysicsLayer.Collection);
     }
 

@@ -6,10 +6,18 @@ namespace Tussle.Battle.Maps;
 [RequireCom(typeof(ComTransform2D))]
 public sealed class ComSpawner : CommonUpdateCom
 {
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onOwnPosChange;
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onHeldPosChange;
     private ResSpawner _meta = null!;
     private DynamicEntityData[] _dynEntities = [];
     private int _spawnFrame;
     private PoolObjectHandle<Entity> _spawnEnt;
+
+    public ComSpawner()
+    {
+        _onOwnPosChange = OnOwnPosChange;
+        _onHeldPosChange = OnHeldPosChange;
+    }
 
     public event Action<Entity>? SpawnCallback;
 
@@ -72,12 +80,12 @@ public sealed class ComSpawner : CommonUpdateCom
             Spawn();
         }
 
-        Entity.Transform2D.PosChangeDelg += OnOwnPosChange;
+        Entity.Transform2D.PosChangeDelg += _onOwnPosChange;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Transform2D.PosChangeDelg -= OnOwnPosChange;
+        Entity.Transform2D.PosChangeDelg -= _onOwnPosChange;
         _spawnEnt.Value?.DestroySelf();
         Release();
         SpawnCallback = null;
@@ -127,7 +135,7 @@ public sealed class ComSpawner : CommonUpdateCom
         if (_meta.MaxRadius == 0)
         {
             _spawnEnt = spawned;
-            spawned.Transform2D?.PosChangeDelg += OnHeldPosChange;
+            spawned.Transform2D?.PosChangeDelg += _onHeldPosChange;
         }
 
         BattleHost.View.PlaySound(_meta.SpawnAudio, 0, ViewPlace.On(Entity));
@@ -149,7 +157,7 @@ public sealed class ComSpawner : CommonUpdateCom
 
     private void Release()
     {
-        _spawnEnt.Value?.Transform2D?.PosChangeDelg -= OnHeldPosChange;
+        _spawnEnt.Value?.Transform2D?.PosChangeDelg -= _onHeldPosChange;
         _spawnEnt = default;
     }
 }

@@ -10,8 +10,14 @@ public sealed class ComFlagBase : ComBase, IFrameUpdator
 {
     private const float ScoreEffectSeconds = 2;
 
+    private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onFlagStateChange;
     private ResMetaFlagBase _meta = null!;
     private PoolObjectHandle<Entity> _flag;
+
+    public ComFlagBase()
+    {
+        _onFlagStateChange = OnFlagStateChange;
+    }
 
     public Entity? Flag => _flag.Value;
 
@@ -59,14 +65,14 @@ public sealed class ComFlagBase : ComBase, IFrameUpdator
     {
         _meta = resMeta as ResMetaFlagBase ?? new ResMetaFlagBase();
         _flag = Context.Spawn(_meta.FlagId, Entity.Transform2D.Pos, Entity.CampId);
-        Flag?.GetComponent<ComCarryItem>()?.StateChangeCallback += OnFlagStateChange;
+        Flag?.GetComponent<ComCarryItem>()?.StateChangeCallback += _onFlagStateChange;
         ResetFlag();
         Mode?.AddFlagBase(this);
     }
 
     protected override void OnUninitialize()
     {
-        Flag?.GetComponent<ComCarryItem>()?.StateChangeCallback -= OnFlagStateChange;
+        Flag?.GetComponent<ComCarryItem>()?.StateChangeCallback -= _onFlagStateChange;
         Flag?.DestroySelf();
         _flag = null;
         Mode?.RemoveFlagBase(this);

@@ -10,7 +10,13 @@ public sealed class ComFootBall : ComBase, IFrameUpdator
 
     // In the order of the players' first touches, which settles ties.
     private readonly List<KickInfo> _kickInfos = [];
+    private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private ResMetaFootBall _meta = null!;
+
+    public ComFootBall()
+    {
+        _onPosChange = OnPosChange;
+    }
 
     public uint GetLastKickPlayerId() => GetLastKickInfo().PlayerId;
 
@@ -60,12 +66,12 @@ public sealed class ComFootBall : ComBase, IFrameUpdator
     {
         _meta = resMeta as ResMetaFootBall ?? new ResMetaFootBall();
         _kickInfos.Clear();
-        Entity.Transform2D.PosChangeDelg += OnPosChange;
+        Entity.Transform2D.PosChangeDelg += _onPosChange;
     }
 
     protected override void OnUninitialize()
     {
-        Entity.Transform2D.PosChangeDelg -= OnPosChange;
+        Entity.Transform2D.PosChangeDelg -= _onPosChange;
         _kickInfos.Clear();
         _meta = null!;
     }

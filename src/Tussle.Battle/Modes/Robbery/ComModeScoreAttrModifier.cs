@@ -24,10 +24,16 @@ public sealed class CrystalAttrModifyInfo
 [RequireCom(typeof(ComPlayerUnit))]
 public sealed class ComModeScoreAttrModifier : ComBase
 {
+    private readonly Action<BattlePlayer, int> _onPlayerModeScoreChange;
     private ScoreAttrModifierMeta? _meta;
 
     /// <summary>The score whose changes are in force.</summary>
     private int _curScore;
+
+    public ComModeScoreAttrModifier()
+    {
+        _onPlayerModeScoreChange = OnPlayerModeScoreChange;
+    }
 
     public void ApplyAttr(int score)
     {
@@ -47,7 +53,7 @@ public sealed class ComModeScoreAttrModifier : ComBase
         _meta = createInfo.GetMeta<ScoreAttrModifierMeta>() ?? resMeta as ScoreAttrModifierMeta;
         if (Entity.OwnerPlayer is { } player)
         {
-            player.ModeScoreChangeCallback += OnPlayerModeScoreChange;
+            player.ModeScoreChangeCallback += _onPlayerModeScoreChange;
             ApplyAttr(player.ModeScore);
         }
     }
@@ -55,7 +61,7 @@ public sealed class ComModeScoreAttrModifier : ComBase
     protected override void OnUninitialize()
     {
         RevertAttr();
-        Entity.OwnerPlayer?.ModeScoreChangeCallback -= OnPlayerModeScoreChange;
+        Entity.OwnerPlayer?.ModeScoreChangeCallback -= _onPlayerModeScoreChange;
         _meta = null;
     }
 

@@ -10,9 +10,15 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     private const long PathStopDistance = FixedMath.One / 10;
     private const long PathRepathDistance = 2 * FixedMath.One;
 
+    private readonly Action<Entity, uint> _onCampChange;
     private GridPathInfo? _path;
     private ResMonsterUnit _monsterMeta = null!;
     private MonsterDynData? _dynMeta;
+
+    public ComMonsterUnit()
+    {
+        _onCampChange = OnCampChange;
+    }
 
     public override UnitType UnitType => UnitType.Monster;
 
@@ -70,7 +76,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
 
         if (_dynMeta is { CampPaths.Length: > 0 })
         {
-            Entity.CampChangeCallback += OnCampChange;
+            Entity.CampChangeCallback += _onCampChange;
         }
     }
 
@@ -78,7 +84,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     {
         if (_dynMeta is { CampPaths.Length: > 0 })
         {
-            Entity.CampChangeCallback -= OnCampChange;
+            Entity.CampChangeCallback -= _onCampChange;
         }
 
         _path = null;
