@@ -1,5 +1,6 @@
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Notices;
 using Tussle.Data.Activities;
 using Tussle.Data.Notices;
@@ -128,6 +129,40 @@ public sealed class ActivityBoardTests : LobbyTest
         Click(window.Frame.Header.Find("Rules")!);
         Assert.True(window.ObjRule.ActiveSelf);
         Assert.Equal(3, window.TxtRules.Count(line => line.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheGrandGiftPreviewsItsAwardsUntilItsBattlesArePlayedThenClaimsOnce()
+    {
+        EnterLobby();
+        UIHallSpcAct.Show();
+        Run();
+        UIHallSpcAct window = UIHallSpcAct.Instance;
+        Assert.False(window.PS[0].Node.ActiveSelf);
+
+        Click("GiftIcon");
+        Assert.True(UIHallShopConfirm.HasInstance);
+        UIHallShopConfirm.Instance.Close();
+        Run();
+
+        for (int battle = 0; battle < 7; battle++)
+        {
+            Server.Settle(UserId, true, 0);
+        }
+
+        Run();
+        Assert.Equal("7/7", window.TxtSpcProc.Value);
+        Assert.True(window.PS[0].Node.ActiveSelf);
+        long gold = Gold;
+        Click("GiftIcon");
+        StepUntil(() => UIPopupAward.HasInstance);
+        Assert.True(Gold > gold);
+        Assert.False(window.PS[0].Node.ActiveSelf);
+        UIPopupAward.TakeDown();
+        Run();
+
+        Click("GiftIcon");
+        Assert.Equal(Words("SpcAct_Remain_IsGot"), Toast);
     }
 
     [Theory]
