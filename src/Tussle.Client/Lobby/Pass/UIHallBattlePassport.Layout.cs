@@ -32,10 +32,10 @@ public sealed partial class UIHallBattlePassport
         return Card(
             Heading("BP_Level"),
             Stack(
-                Glow(150, Palette.Gold).CenteredAt(Alignment.MiddleCenter),
-                Icon("Pass", 96).CenteredAt(Alignment.MiddleCenter, 0, 8),
-                TxtCurLv = Text("Level", TextSize.Banner).Colored(Palette.Gold).CenteredAt(Alignment.MiddleCenter, 0, -30),
-                PSAdd.Node).Named("Badge").Height(130),
+                Glow(170, Palette.Gold).CenteredAt(Alignment.MiddleCenter),
+                Icon("Pass", 128).CenteredAt(Alignment.MiddleCenter, 0, 10),
+                TxtCurLv = Text("Level", TextSize.Banner).Colored(Palette.Gold).CenteredAt(Alignment.MiddleCenter, 0, -38),
+                PSAdd.Node).Named("Badge").Height(176),
             Row(Space.Tiny,
                 Icon("Icons/Token/19_m", 28),
                 SliLvPro = Bar("Medals", Palette.Gold, text: TxtLvPro = Text("MedalText", TextSize.Small), height: 22)).Named("MedalBar"),
