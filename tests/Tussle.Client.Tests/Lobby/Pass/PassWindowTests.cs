@@ -138,6 +138,26 @@ public sealed class PassWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheDiscountPromptComesAndGoesWithTheDiscountWindow()
+    {
+        EnterWithPass();
+        Click("Pass");
+        Assert.False(Awards.ObjHonourDisPrompt.ActiveSelf);
+
+        DateTime now = SelfPlayerInfo.Instance.GetSvrDateTime();
+        Pass.BPDisStartDate = now.AddMinutes(-1);
+        Pass.BPDisEndDate = now.AddHours(1);
+        Assert.True(Pass.IsBPRMBDis);
+        StepSeconds(0.3f);
+        Assert.True(Awards.ObjHonourDisPrompt.ActiveSelf);
+
+        // The window closes: within a quarter of a second the prompt is gone.
+        Pass.BPDisEndDate = now.AddMinutes(-1);
+        StepSeconds(0.3f);
+        Assert.False(Awards.ObjHonourDisPrompt.ActiveSelf);
+    }
+
+    [Fact]
     public void TheLevelCountWrapsAtBothEnds()
     {
         EnterWithPass();
