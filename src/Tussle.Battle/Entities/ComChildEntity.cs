@@ -8,6 +8,7 @@ public sealed class ComChildEntity : ComBase
     private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private readonly Action<long, object?> _onAngleChange;
     private readonly Action<long, long, Entity?> _onScaleChange;
+    private readonly EntityCreateInfo _offspring = new();
     private ResChildEntity _meta = null!;
     private bool _ctrlPos;
     private bool _ctrlScale;
@@ -82,7 +83,7 @@ public sealed class ComChildEntity : ComBase
 
     private Entity? CreateChild(ResChildEntityItem item)
     {
-        var info = Entity.DescribeOffspring(item.ResId);
+        var info = Entity.DescribeOffspring(item.ResId, _offspring);
         info.SkinId = Entity.SkinId;
         info.Pos = PlaceOf(item);
         info.HeightPos = item.Height.FixMul(Parent.Scale);

@@ -40,13 +40,18 @@ internal static class MapObjectExt
         entity.GameContext.AddAction<GaHitFly>(flight);
     }
 
-    /// <summary>A creation record for something that the entity puts out, in its place and on its side.</summary>
-    public static EntityCreateInfo DescribeOffspring(this Entity entity, uint resId) => new()
+    /// <summary>
+    /// Fills the creation record, which the caller keeps for its next offspring, for something that the entity puts out,
+    /// in its place and on its side.
+    /// </summary>
+    public static EntityCreateInfo DescribeOffspring(this Entity entity, uint resId, EntityCreateInfo record)
     {
-        ResId = resId,
-        Owner = entity,
-        OwnerPlayer = entity.OwnerPlayer,
-        CampId = entity.CampId,
-        Pos = entity.Transform2D.Pos,
-    };
+        record.Reset();
+        record.ResId = resId;
+        record.Owner = entity;
+        record.OwnerPlayer = entity.OwnerPlayer;
+        record.CampId = entity.CampId;
+        record.Pos = entity.Transform2D.Pos;
+        return record;
+    }
 }

@@ -29,6 +29,7 @@ public sealed class ComDropDown : CommonUpdateCom
         EntityAbnormityType.IgnoreDamage,
     ];
 
+    private readonly EntityCreateInfo _offspring = new();
     private ResMetaDropDown _meta = null!;
     private DynDropDownData? _dynMeta;
     private PoolObjectHandle<Entity> _ent;
@@ -69,12 +70,16 @@ public sealed class ComDropDown : CommonUpdateCom
             return;
         }
 
-        var createInfo = Entity.DescribeOffspring(_dynMeta.EntResId);
+        var createInfo = Entity.DescribeOffspring(_dynMeta.EntResId, _offspring);
         createInfo.HeightPos = Transform.HeightPos;
         _ent = Context.EntityMgr.CreateEntity(createInfo);
         if (_ent.Value is { } load)
         {
-            Array.ForEach(LoadFlags, load.Abnormity.Add);
+            foreach (var flag in LoadFlags)
+            {
+                load.Abnormity.Add(flag);
+            }
+
             load.Physics2D?.AddDisable();
             load.Transform2D.HeightPos = Transform.HeightPos - load.Transform2D.Height;
         }

@@ -8,6 +8,7 @@ public sealed class ComSpawner : CommonUpdateCom
 {
     private readonly Action<Vector2d, Vector2d, TransformType, object?> _onOwnPosChange;
     private readonly Action<Vector2d, Vector2d, TransformType, object?> _onHeldPosChange;
+    private readonly EntityCreateInfo _offspring = new();
     private ResSpawner _meta = null!;
     private DynamicEntityData[] _dynEntities = [];
     private int _spawnFrame;
@@ -116,11 +117,11 @@ public sealed class ComSpawner : CommonUpdateCom
     {
         if (_dynEntities.Length == 0)
         {
-            return Entity.DescribeOffspring(_meta.EntityIds[Context.Random.NextInt(_meta.EntityIds.Length)]);
+            return Entity.DescribeOffspring(_meta.EntityIds[Context.Random.NextInt(_meta.EntityIds.Length)], _offspring);
         }
 
         var entry = _dynEntities[Context.Random.NextInt(_dynEntities.Length)];
-        var createInfo = Entity.DescribeOffspring(entry.ResId);
+        var createInfo = Entity.DescribeOffspring(entry.ResId, _offspring);
         createInfo.AddMetas(entry.Metas);
         return createInfo;
     }

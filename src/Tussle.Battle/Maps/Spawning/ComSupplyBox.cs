@@ -23,6 +23,7 @@ public sealed class ComSupplyBox : CommonUpdateCom
 {
     private const long LandingClearance = FixedMath.One / 4;
 
+    private readonly EntityCreateInfo _offspring = new();
     private ResSupplyBox _meta = null!;
     private int _openTimeMs;
 
@@ -85,7 +86,7 @@ public sealed class ComSupplyBox : CommonUpdateCom
             if (resId != 0)
             {
                 var offset = DrawLandingOffset();
-                Context.EntityMgr.CreateEntity(Entity.DescribeOffspring(resId))?.Eject(offset, _meta.EjectHeight, Entity);
+                Context.EntityMgr.CreateEntity(Entity.DescribeOffspring(resId, _offspring))?.Eject(offset, _meta.EjectHeight, Entity);
             }
         }
 
