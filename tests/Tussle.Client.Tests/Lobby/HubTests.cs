@@ -188,4 +188,18 @@ public sealed class HubTests : LobbyTest
         Assert.False(Main.ObjReturn.ActiveSelf);
         Assert.Equal(Main.SprChatNo, Main.ImgChatState.Sprite);
     }
+
+    [Fact]
+    public void TheShortcutMenuIgnoresClicksWhileItSlidesAndCountsAsShutOnlyOnceItHas()
+    {
+        EnterLobby();
+
+        Click("More");
+        Assert.True(Main.ShowRightBottomMenu(false));
+
+        Assert.False(Main.ShowRightBottomMenu(true));
+        Click("More");
+        Run(0.5f);
+        Assert.True(Main.ShowRightBottomMenu(true));
+    }
 }

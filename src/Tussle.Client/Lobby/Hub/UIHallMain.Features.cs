@@ -21,8 +21,8 @@ public sealed partial class UIHallMain
     private const float QuestionnaireInterval = 0.1f;
     private const float MonthCardInterval = 0.25f;
 
-    /// <summary>The days for which the shop's red dot stays quiet once the shop has been opened.</summary>
-    private const int SPIntervalDays = 1;
+    /// <summary>The days for which the shop's prompt stays quiet once the shop has been opened.</summary>
+    public int SPIntervalDays = 1;
 
     public static bool CheckQueState() => QuestionnaireDataMgr.Instance.HasQuestionnaire;
 
@@ -108,13 +108,39 @@ public sealed partial class UIHallMain
 
     private static void OnClickSetting() => UISettings.ShowPopup();
 
-    private static void OnClickChat() => UIChat.Show(eChatClassType.World);
+    /// <summary>The lobby has one chat entry, and it always opens on the world channel.</summary>
+    private static void OnClickChat(bool bWorld) => UIChat.Show(eChatClassType.World);
+
+    private static void OnClickChatBar() => OnClickChat(bWorld: true);
 
     private static void OnClickNotice() => UIHallActNotice.Show();
 
     private static void OnClickMonthCard() => UIHallMonthCard.ShowPopup();
 
     private static void OnClickVip() => UIHallAccumulativeCharge.ShowPopup();
+
+    private static void OnClickAC() => UIHallAccumulativeCharge.ShowPopup();
+
+    private static void OnClickCL() => UIHallContinuedLogin.ShowPopup();
+
+    // The gold counter and the world-chat ticker take clicks without answering them.
+    private static void OnClickMoney()
+    {
+    }
+
+    private static void OnClickWLA()
+    {
+    }
+
+    /// <summary>Shows the featured skin's button while a skin is featured, and stops asking once it is not.</summary>
+    public void RefreshSpecial()
+    {
+        ObjSpecial.SetActive(SkinDataMgr.Instance.CanShowSpcSkin);
+        if (!ObjSpecial.ActiveSelf)
+        {
+            CancelCall(RefreshSpecial);
+        }
+    }
 
     /// <summary>The featured skin's window.</summary>
     public static void OnClickSpecial()
@@ -138,32 +164,45 @@ public sealed partial class UIHallMain
 
     private void ShowOfferedFeatures()
     {
-        Array.ForEach(NoPayHideObjs, node => node.SetActive(PayManager.PayOpened));
-        ObjMonthCard.SetActive((PayManager.PayOpened && GlobalConfig.Instance.TagShowMonthCard) || Self.PlayerInfo.IsMonthCardUser);
+        bool payOpened = PayManager.PayOpened;
+        foreach (Node node in NoPayHideObjs)
+        {
+            node.SetActive(payOpened);
+            if (node == ObjMonthCard)
+            {
+                node.SetActive(payOpened && GlobalConfig.Instance.TagShowMonthCard);
+                if (Self.PlayerInfo.IsMonthCardUser)
+                {
+                    node.SetActive(true);
+                }
+            }
+        }
+
         ObjFB.SetActive(true);
-        ObjSpecial.SetActive(SkinDataMgr.Instance.CanShowSpcSkin);
-        Obj5v5.SetActive(GlobalConfig.TagShow5v5);
-        IsShowLiveShow();
         if (ReturnRewardsMgr.Instance.IsShowReturn(false))
         {
             ObjReturn.SetActive(true);
         }
+
+        Obj5v5.SetActive(GlobalConfig.TagShow5v5);
+        IsShowLiveShow();
     }
 
-    private void RefreshFeatures()
+    private void RefreshChargeAndShop()
     {
-        RefreshTask();
         ObjCFB.SetActive(ShopMgr.Instance.CurChargeFBId != 0 && PayManager.PayOpened);
         if (ObjCFB.ActiveSelf)
         {
             RefreshCFB();
         }
 
+        ObjSpecial.SetActive(false);
         RefreshShopPrompt();
         ObjCorps.SetActive(CorpsManager.Instance.IsOpen);
-        RefreshSpcActState();
-        RefreshBPLv();
+    }
 
+    private void StartMonthCardWatch()
+    {
         if (!GlobalConfig.Instance.TagShowMonthCard && Self.PlayerInfo.IsMonthCardUser)
         {
             CallRepeating(RefreshMonthCard, 0, MonthCardInterval);

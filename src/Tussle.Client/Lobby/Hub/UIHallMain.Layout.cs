@@ -27,6 +27,14 @@ public sealed partial class UIHallMain
     private static Node Shortcut(string name, string icon, string key, Action onClick, eDataCheckType badge = eDataCheckType.Unknown) =>
         Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Size(64, 56).Clickable(onClick).WithState(badge).Node;
 
+    /// <summary>A count on the left corner, where the right one already carries a dot or a ring.</summary>
+    private static UINumberRedPoint LeftCount(Func<int> count)
+    {
+        UINumberRedPoint badge = NumberRedPoint(count);
+        badge.Badge!.At(Alignment.UpperLeft, -7, 7);
+        return badge;
+    }
+
     private static ClipPlayer Folding(Node menu, string openClip, string closeClip, Action<Node, float> setScale) =>
         menu.Attach(new ClipPlayer(
             new AnimationClip(openClip).Value("", setScale, (0, 0), (SlideSeconds, 1, Ease.OutBack)),
@@ -93,9 +101,9 @@ public sealed partial class UIHallMain
             LiveShowBtn = Shortcut("Live", "Camera", "Main_Live", LiveBtnCallBack),
             ObjQue = Shortcut("Survey", "Edit", "Main_Survey", OnClickQuestionnaire),
             ObjMonthCard = Shortcut("MonthCard", "Calendar", "Main_MonthCard", OnClickMonthCard),
-            ObjVip = Shortcut("Vip", "Vip", "Main_Vip", OnClickVip, eDataCheckType.Vip),
+            ObjVip = Shortcut("Vip", "Vip", "Main_Vip", OnClickVip, eDataCheckType.Vip).With(LeftCount(AccumulativeChargeRedPointCnt)),
             ObjReturn = Shortcut("Return", "Home", "Main_Return", OpenReturnCallBack).Hidden(),
-            ObjSpcAct = Shortcut("SpcAct", "Star", "Main_SpcAct", OnClickSpcAct).Hidden(),
+            ObjSpcAct = Shortcut("SpcAct", "Star", "Main_SpcAct", OnClickSpcAct).With(NumberRedPoint(SpcActRedPointCnt)).Hidden(),
             ObjCFB = ChargeBonus(),
             Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards),
             ObjSpecial = Shortcut("Special", "Skin", "Main_Special", OnClickSpecial),
@@ -125,7 +133,7 @@ public sealed partial class UIHallMain
         Node shortcuts = Row(2,
             Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
                 .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny))),
-            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport).With(PassRing()),
+            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport).With(PassRing(), LeftCount(BattlePassportRedPointCnt)),
             Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),
             Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower),
@@ -141,7 +149,7 @@ public sealed partial class UIHallMain
     {
         SprCFB = [Art("UI/Icons/Gift"), TokenArt(ITEMTYPE.Diamond) ?? Art("UI/Icons/Gift")];
         Node button = Column(-4, ImgCFB = IconSlot("Icon", 40), TxtCFB = Text("Label", TextSize.Tiny)).Named("ChargeBonus")
-            .Size(64, 56).Clickable(OnClickCFB).Node;
+            .Size(64, 56).Clickable(OnClickCFB).With(NumberRedPoint(ChargeRedPointCnt)).Node;
         ImgCFB.Sprite = SprCFB[0];
         return button.Hidden();
     }
@@ -150,7 +158,7 @@ public sealed partial class UIHallMain
     {
         (SprChatNo, SprChatHas) = (Art("UI/Icons/Chat"), Art("UI/Icons/Mail"));
         return Row(ImgChatState = Icon("Chat", 32), Label("Main_Chat", TextSize.Small).Colored(Palette.Muted).Grow()).Named("Chat").On(Surface.Shade)
-            .Pad(new Padding(10, 0)).Size(160, 48).At(Alignment.LowerLeft, Edge, Edge).Clickable(OnClickChat);
+            .Pad(new Padding(10, 0)).Size(160, 48).At(Alignment.LowerLeft, Edge, Edge).Clickable(OnClickChatBar);
     }
 
     private Button Mine()

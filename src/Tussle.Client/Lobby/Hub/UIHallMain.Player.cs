@@ -42,7 +42,7 @@ public sealed partial class UIHallMain
     {
         UIUtil.RefreshPlayerBasicInfo(info, Portrait, ImgBorder, Name, level: null, corps: null, small: false);
         TxtVipLv.Value = Self.PlayerInfo.VipLvl.ToString();
-        if (Self.PlayerInfo.VipLvl != 0 && IsActiveAndEnabled)
+        if (Self.PlayerInfo.VipMemberInfo.Lv != 0 && IsActiveAndEnabled)
         {
             StartCoroutine(DelayShowVipPS());
         }
@@ -87,8 +87,9 @@ public sealed partial class UIHallMain
 
     private static IEnumerator DelayShowVipPS()
     {
-        if (AccountProfile.GetProfileInt(VipGreetedKey) != 0)
+        if (AccountProfile.GetProfileInt(VipGreetedKey) != 0 || Self.PlayerInfo.VipMemberInfo.Lv == 0)
         {
+            yield return null;
             yield break;
         }
 
@@ -100,9 +101,15 @@ public sealed partial class UIHallMain
         yield return Wait.Seconds(VipGreetingDelay);
         AccountProfile.SetProfileInt(VipGreetedKey, 1);
         AccountProfile.Save();
+        yield return null;
     }
 
     private void OnAttrChg(long oldValue, long newValue) => RefreshAttr();
+
+    // The level shown on the card follows through OnAttrChg; a rise of level asks nothing more of the lobby.
+    private void OnRoleLevelChange(long oldValue, long newValue)
+    {
+    }
 
     private void ToggleLevelPrompt() => ObjLvPrompt.SetActive(!ObjLvPrompt.ActiveSelf);
 

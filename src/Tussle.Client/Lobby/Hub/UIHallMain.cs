@@ -31,12 +31,15 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         CheckQuestionnaireState();
         RefreshTeamMatchGuide();
         RefreshModes();
-        RefreshDan();
-        RefreshFeatures();
+        RefreshTask();
+        RefreshChargeAndShop();
         CallRepeating(CheckShowMarquee, 0, PanelInterval);
         RefreshAttr();
         RefreshInfo(_info);
         CallRepeating(RefreshGMState, 0, PanelInterval);
+        RefreshSpcActState();
+        StartMonthCardWatch();
+        RefreshBPLv();
         RootAni.Restart();
     }
 
@@ -46,6 +49,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         Version.Value = HostInfo.Version;
 
         Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg += OnAttrChg);
+        Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg += OnRoleLevelChange;
         QuestionnaireDataMgr.Instance.DataChangeDlg += CheckQuestionnaireState;
         UnlockManager.Instance.FunctionUnlockCallback += OnFunctionUnlock;
         SubscribePrompts();
@@ -56,6 +60,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         ShowOfferedFeatures();
         AccountPayBridge.Instance.ShowOrHideSuspendBall(false);
         RefreshContent();
+        ShowRightBottomMenu(true);
         RefreshGMState();
 
         // The activation that follows the opening refreshes the content again and sets the prompt anew.
@@ -67,6 +72,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         if (SelfPlayerInfo.HasInstance)
         {
             Array.ForEach(ShownAttrs, type => Self.GetAttr(type).ValueChangeDelg -= OnAttrChg);
+            Self.GetAttr(PlayerAttrType.Level).ValueChangeDelg -= OnRoleLevelChange;
         }
 
         if (QuestionnaireDataMgr.HasInstance)
@@ -105,7 +111,11 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
     {
         UpdatePortraitPos();
         RefreshTeamMatchGuide();
+        ImgChat.RaycastTarget = MWC.IsShowWorldChat;
     }
+
+    /// <summary>Disables the window's own animation once its opening has played.</summary>
+    public void OnAnimFinish() => GetComponent<ClipPlayer>()?.Enabled = false;
 
     private static string Format(string key, object argument) => string.Format(Localization.GetText(key), argument);
 
