@@ -61,9 +61,13 @@ public sealed partial class UIHallMain
         }
     }
 
-    private static void OnTeamMatch() => HallTeamMatchState.TryEnter(true);
+    private static void OnTeamMatch() => DoTeamMatch();
 
-    private static void OnCustomMatch() => HallCustomRoomState.TryEnter(true);
+    private static void DoTeamMatch() => HallTeamMatchState.TryEnter(true);
+
+    private static void OnCustomMatch() => DoCustomMatch();
+
+    private static void DoCustomMatch() => HallCustomRoomState.TryEnter(true);
 
     private static void OnClickEntertainMode() => HallEscapeMatchState.TryEnter(true);
 

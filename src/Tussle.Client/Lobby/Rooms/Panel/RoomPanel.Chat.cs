@@ -16,7 +16,7 @@ public sealed partial class RoomPanel
 
     private void OpenChat()
     {
-        _latestMsgPlayer.Callback = _ => RefreshLatestMsg();
+        _latestMsgPlayer.Callback = OnLatestMsgPlayerInfoChange;
         InitQuick();
         if (Options.OpensWithPrompt)
         {
@@ -72,6 +72,9 @@ public sealed partial class RoomPanel
     }
 
     private void OnNewChatMsg(ChatMsgItem line) => RefreshLatestMsg();
+
+    // The sender's name arrives after the line when the sender was not known yet.
+    private void OnLatestMsgPlayerInfoChange(PlayerInfo sender) => RefreshLatestMsg();
 
     private void RefreshLatestMsg()
     {

@@ -59,9 +59,34 @@ public sealed partial class RoomPanel
 
     private void RefreshInviteObjects()
     {
-        bool showsFriends = Tabs.CurIndex == FriendsTab;
+        if (Tabs.CurIndex == FriendsTab)
+        {
+            RefreshFriendsList();
+        }
+        else if (Tabs.CurIndex == CorpsTab)
+        {
+            RefreshCorpsMemberList();
+        }
+    }
+
+    private void RefreshFriendsList()
+    {
+        ListPlayers(Self.FollowList);
+        TxtNoFollow.SetActive(Self.FollowList.Count == 0);
+        TxtNoCorps.SetActive(false);
+    }
+
+    private void RefreshCorpsMemberList()
+    {
+        ListPlayers(FindGuildMates() ?? []);
+        TxtNoCorps.SetActive(_playerList.Count == 0);
+        TxtNoFollow.SetActive(false);
+    }
+
+    private void ListPlayers(IEnumerable<string> ids)
+    {
         ClearPlayersList();
-        foreach (string id in showsFriends ? Self.FollowList : FindGuildMates() ?? [])
+        foreach (string id in ids)
         {
             if (Players.GetPlayerInfo(id) is { } player)
             {
@@ -71,8 +96,6 @@ public sealed partial class RoomPanel
         }
 
         SortPlayers();
-        TxtNoFollow.SetActive(showsFriends && _playerList.Count == 0);
-        TxtNoCorps.SetActive(!showsFriends && _playerList.Count == 0);
     }
 
     private void ClearPlayersList()

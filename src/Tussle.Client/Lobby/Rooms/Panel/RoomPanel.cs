@@ -100,7 +100,7 @@ public sealed partial class RoomPanel : Component
     protected override void OnLateUpdate()
     {
         UpdateFriendStatus(force: false);
-        if (Options.QuickListGivesWay && Team.IsValid && Self.MatchingInfo.IsMathcing)
+        if (Options.QuickListHidesInSearch && Team.IsValid && Self.MatchingInfo.IsMathcing)
         {
             OnClickShowQuick(false);
         }

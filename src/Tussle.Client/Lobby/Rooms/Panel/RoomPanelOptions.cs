@@ -12,8 +12,11 @@ public enum InviteSource
 /// <param name="LineLength">The characters of the latest chat line, its markup included.</param>
 public sealed record RoomPanelOptions(InviteSource Source, int LineLength)
 {
-    /// <summary>The phrase list toggles with its button, and gives way to the chat window and to a match search.</summary>
+    /// <summary>The phrase list toggles with its button, and gives way to the chat window.</summary>
     public bool QuickListGivesWay { get; init; }
+
+    /// <summary>The phrase list is held shut while the room's match search runs.</summary>
+    public bool QuickListHidesInSearch { get; init; }
 
     /// <summary>The window opens with the prompt to chat, even if the team has talked already.</summary>
     public bool OpensWithPrompt { get; init; }

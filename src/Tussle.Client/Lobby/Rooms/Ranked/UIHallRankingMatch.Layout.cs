@@ -6,7 +6,7 @@ public sealed partial class UIHallRankingMatch
 {
     public override Node BuildLayout()
     {
-        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 36) { OpensWithPrompt = true } };
+        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 36) { OpensWithPrompt = true, QuickListHidesInSearch = true } };
         Rank = new RankContent { ReleasesLockOnClose = false };
         BtnMatch = Button("BtnMatch", key: null, ButtonKind.Main, OnClickMatch).Large();
         TxtMatch = BtnMatch.Caption;

@@ -6,7 +6,7 @@ public sealed partial class UIHallNewPvpMath
 {
     public override Node BuildLayout()
     {
-        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 36) { QuickListGivesWay = true } };
+        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 36) { QuickListGivesWay = true, QuickListHidesInSearch = true } };
         Rank = new RankContent { ReleasesLockOnClose = true };
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickMatch).Large();
         ObjRankPrompt = Badge("Room_RankOpen", Palette.Green).Named("RankPrompt").At(Alignment.UpperRight, 10, 12).Hidden();

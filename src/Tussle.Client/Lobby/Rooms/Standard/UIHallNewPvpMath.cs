@@ -102,6 +102,8 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
         Rank.Close();
         Preferences.Close();
         Room.Close();
+        _roomItems.ForEach(cell => cell.Info = null);
+        _roomItems.Clear();
         base.Uninitialize();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class UIHallTeamMatch
 
     public override Node BuildLayout()
     {
-        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 41) { QuickListGivesWay = true } };
+        Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 41) { QuickListGivesWay = true, QuickListHidesInSearch = true } };
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickMatch).Large();
         TxtBtnStart = StartButton.Caption;
 
