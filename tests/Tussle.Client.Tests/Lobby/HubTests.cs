@@ -184,6 +184,7 @@ public sealed class HubTests : LobbyTest
         EnterLobby();
 
         Assert.Equal(Tussle.Data.Pass.BattlePassportMgr.Instance.CurLv.ToString(), Main.TxtBPLv.Value);
+        Assert.Matches(@"^\d+/\d+$", Main.TxtRMMedal.Value);
         Assert.False(Main.ObjShopPrompt.ActiveSelf);
         Assert.False(Main.ObjReturn.ActiveSelf);
         Assert.Equal(Main.SprChatNo, Main.ImgChatState.Sprite);

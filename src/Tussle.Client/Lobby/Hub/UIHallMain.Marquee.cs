@@ -16,17 +16,20 @@ public sealed partial class UIHallMain
     private const float MarqueeLingerSeconds = 0.25f;
 
     private Coroutine? _marqueeRoutine;
+    private MarqueeData? _marqueeData;
 
+    /// <summary>Scrolls the message once; a message still scrolling gives way to it.</summary>
     public void ShowMarquee(MarqueeData? data)
     {
-        if (data is null)
+        _marqueeData = data;
+        if (_marqueeData is null)
         {
             ObjMarquee.SetActive(false);
             return;
         }
 
         StopCoroutine(_marqueeRoutine);
-        _marqueeRoutine = StartCoroutine(DoShowMarquee(data));
+        _marqueeRoutine = StartCoroutine(DoShowMarquee(_marqueeData));
         CancelCall(ProtectMarquee);
         CallLater(ProtectMarquee, MaxMarqueeSeconds);
     }

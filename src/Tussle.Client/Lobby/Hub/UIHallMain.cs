@@ -31,6 +31,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         CheckQuestionnaireState();
         RefreshTeamMatchGuide();
         RefreshModes();
+        RefreshDan();
         RefreshTask();
         RefreshChargeAndShop();
         CallRepeating(CheckShowMarquee, 0, PanelInterval);
