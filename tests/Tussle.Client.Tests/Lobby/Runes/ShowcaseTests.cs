@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Player;
@@ -36,7 +37,9 @@ public sealed class ShowcaseTests : LobbyTest
     {
         EnterLobby();
 
-        Click("Special");
+        // The lobby keeps its featured-skin button hidden; the window opens once a login, or from that handler.
+        UIHallMain.OnClickSpecial();
+        Run();
         UIHallSpecial window = UIHallSpecial.Instance;
 
         Assert.Equal("+1.00%", window.TxtSkinAttrValue.Value);
