@@ -294,6 +294,49 @@ public sealed class GuideBattleClipTests : WorldTest
         Assert.Equal([false, .. buttons.Skip(1).Select(_ => true)], buttons.Select(button => button.Node.ActiveSelf));
     }
 
+    [Fact]
+    public void APathInAParallelGroupFollowsThePlayersUnit_AndAloneInASequenceIsNeverRedrawn()
+    {
+        GuideClipRes show = Clip<GcPathShow, GcPathShowMeta>(meta => meta.EndPos = V(30, 15));
+        GuideClipRes wait = Clip<GcWaitTime, GcWaitTimeMeta>(meta => meta.Time = 60);
+        foreach ((GuideClipRes root, bool follows) in new[] { (Clip<GcParallel, GcSeqMeta>(meta => meta.Clips = [show, wait]), true), (Seq(show, wait), false) })
+        {
+            Run(root);
+            Node path = _guide.GetPathIndicator(1)!.Node;
+            Vector3 drawnAt = path.Position;
+            ((ComMovement)Host.Movable!).MoveToPosition(Host.Transform2D.Pos + V(2, 0));
+            for (int frame = 0; frame < 15; frame++)
+            {
+                Step();
+                _guide.Update();
+            }
+
+            Vector3 unit = SceneUtility.LogicToScenePos(Host.Transform2D.Pos);
+            Assert.Equal(follows, Vector3.Distance(unit, path.Position) < 0.01f);
+            Assert.Equal(!follows, path.Position == drawnAt);
+        }
+    }
+
+    [Fact]
+    public void BranchesChooseOnceAtTheirStart_AndALoopOnHitPointsEndsOnlyAtTheEndOfThePassInWhichTheyFell()
+    {
+        Run(Seq(
+            Clip<GcCheckCondition, GcCheckConditionMeta>(meta => meta.True = [ProbeClip.Record("condition", true)]),
+            Clip<GcCheckHp, GcCheckHpMeta>(meta => (meta.EntId, meta.True, meta.False) = (WatchedId, [ProbeClip.Record("hurt", true)], [ProbeClip.Record("nobody", true)]))));
+        Assert.Equal(["start condition", "start nobody"], ProbeClip.Log.Where(line => line.StartsWith("start", StringComparison.Ordinal)));
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+
+        Entity unit = Watch(Spawn(RoleId, V(20, 15)));
+        Run(Clip<GcLoopWaitHp, GcLoopWaitHpMeta>(meta =>
+            (meta.EntId, meta.HpRatio, meta.Clips) = (WatchedId, F(0.5), [Clip<GcWaitTime, GcWaitTimeMeta>(wait => wait.Time = 2)])));
+        RunGuide(seconds: 2.5f);
+        unit.Attr.GetAttr(AttrType.Hp)!.SetBaseValue(F(40));
+        RunGuide(seconds: 1);
+        Assert.Equal(GuideClipState.Running, _guide.MainClip.State);
+        RunGuide(seconds: 1);
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
     /// <summary>A flag battle of the player alone, with its battle screen and the display over the units.</summary>
     private static void LoadFlagBattleScreen()
     {
@@ -305,6 +348,16 @@ public sealed class GuideBattleClipTests : WorldTest
         StepSeconds(1);
         GameStuff.HostPlayer!.RandomChangeValidRole();
         StepSeconds(2);
+    }
+
+    /// <summary>Runs rendered frames for a while and updates the guide after each, as the guide manager would.</summary>
+    private void RunGuide(float seconds)
+    {
+        for (float passed = 0; passed < seconds; passed += EngineLoop.DefaultFrameSeconds)
+        {
+            Step();
+            _guide.Update();
+        }
     }
 
     private static List<string> BubblesOver(Entity entity) =>
