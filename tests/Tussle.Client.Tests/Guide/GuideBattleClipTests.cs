@@ -1,5 +1,6 @@
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
+using Tussle.Data.Runes;
 using static Tussle.Client.Tests.Guide.GuideRecords;
 
 namespace Tussle.Client.Tests.Guide;
@@ -335,6 +336,89 @@ public sealed class GuideBattleClipTests : WorldTest
         Assert.Equal(GuideClipState.Running, _guide.MainClip.State);
         RunGuide(seconds: 1);
         Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+    }
+
+    [Fact]
+    public void WaitsOnTheUnitsPlaceTheMapsListsAConditionAndTheRunesEndOnceTheirTestHolds()
+    {
+        long x = Host.Transform2D.Pos.x;
+        AssertEndsAtFirstUpdate(Clip<GcWaitPlayerToPos2, GcWaitPlayerToPos2Meta>(meta => (meta.Horizontal, meta.Greater, meta.Pos) = (false, false, Host.Transform2D.Pos.y)), ends: true);
+        AssertEndsAtFirstUpdate(Clip<GcWaitPlayerToPos2, GcWaitPlayerToPos2Meta>(meta => meta.Pos = x + F(1)), ends: false);
+        AssertEndsAtFirstUpdate(Clip<GcWaitEntityToBush, GcWaitEntityToBushMeta>(meta => meta.MapEntId = WatchedId), ends: true);
+        AssertEndsAtFirstUpdate(Clip<GcWaitEntityCreate, GcWaitEntityCreateMeta>(meta => meta.MapEntId = WatchedId), ends: false);
+        List<RuneData> runes = RuneDataMgr.Instance.RuneList;
+        runes.Clear();
+        AssertEndsAtFirstUpdate(Clip<GcWaitCrystalCanCarry>(), ends: false);
+        runes.Add(new RuneData(1003));
+        AssertEndsAtFirstUpdate(Clip<GcWaitCrystalCanCarry>(), ends: true);
+        runes.Clear();
+
+        Run(Clip<GcWaitCondtion>());
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+
+        Run(Clip<GcWaitEntityCreate, GcWaitEntityCreateMeta>(meta => meta.MapEntId = WatchedId));
+        _guide.StartAsyncClip(1, Clip<GcCreateEntity, GcCreateEntityMeta>(meta => (meta.ResId, meta.CampId, meta.Pos, meta.MapEntId) = (RoleId, 2, V(20, 15), WatchedId)));
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip.State);
+        AssertEndsAtFirstUpdate(Clip<GcWaitEntityToBush, GcWaitEntityToBushMeta>(meta => meta.MapEntId = WatchedId), ends: false);
+    }
+
+    [Fact]
+    public void TheCameraLimitTheInputBlockTheRoleChoiceTheBornPointsArtAndPathsAreSetAndUndone()
+    {
+        const string artPath = "Test/GuideArt";
+        AddTemplate(artPath, () => new Node("GuideArt"));
+        Context.Map.GetBornPointGroup(2);
+        Run(Seq(
+            Clip<GcSetCameraRect, GcSetCameraRectMeta>(meta => (meta.Valid, meta.Min, meta.Max) = (true, new Vector2(2, 3), new Vector2(12, 8))),
+            Clip<GcUIInputCtrl>(),
+            Clip<GcRoleChooseCtrl, GcRoleChooseCtrlMeta>(meta => meta.Enable = false),
+            Clip<GcSetBornPointGroup, GcSetBornPointGroupMeta>(meta => meta.GroupId = 2),
+            Clip<GcCameraLockPos>(),
+            Clip<GcArtResAdd, GcArtResAddMeta>(meta => (meta.Id, meta.Path, meta.Pos) = (4, artPath, V(20, 10))),
+            Clip<GcArtResAdd, GcArtResAddMeta>(meta => (meta.Id, meta.Path, meta.Pos) = (4, artPath, V(22, 10))),
+            Clip<GcPathShow>()));
+        Step();
+        Assert.Equal(new Rect(new Vector2(2, 3), new Vector2(10, 5)), Camera.LimitRect);
+        Assert.Equal((true, true, 2u), (_guide.IsInputForbidden, World.DisableRoleChoose, Context.Map.CurrentBornPointGroupId));
+        Node art = Assert.Single(GameStuff.DynRoot!.Children, child => child.Name.StartsWith("GuideArt", StringComparison.Ordinal));
+        AssertNear(SceneUtility.LogicToScenePos(V(22, 10)), art.Position);
+        Assert.NotNull(_guide.CurrentCameraLock);
+        Assert.NotNull(_guide.GetPathIndicator(1));
+
+        Run(Seq(
+            Clip<GcSetCameraRect>(),
+            Clip<GcUIInputCtrl, GcUIInputCtrlMeta>(meta => meta.Enable = true),
+            Clip<GcRoleChooseCtrl>(),
+            Clip<GcCameraLockPos>(),
+            Clip<GcCameraUnlock>(),
+            Clip<GcArtResAdd, GcArtResAddMeta>(meta => (meta.Id, meta.Path) = (4, artPath)),
+            Clip<GcArtResRemove, GcArtResRemoveMeta>(meta => meta.Id = 4),
+            Clip<GcPathShow>(),
+            Clip<GcPathHide, GcPathHideMeta>(meta => meta.Id = 1)));
+        Step();
+        Assert.Null(Camera.LimitRect);
+        Assert.Equal((false, false), (_guide.IsInputForbidden, World.DisableRoleChoose));
+        Assert.Null(_guide.CurrentCameraLock);
+        Assert.DoesNotContain(GameStuff.DynRoot!.Children, child => child.Name.StartsWith("GuideArt", StringComparison.Ordinal));
+        Assert.Null(_guide.GetPathIndicator(1));
+    }
+
+    [Fact]
+    public void AStopEndsTheWholeGuideUnfinished()
+    {
+        Run(Seq(Clip<GcAsyncSeq, GcAsyncSeqMeta>(meta => meta.Clips = [ProbeClip.Record("background")]), Clip<GcStop>(), ProbeClip.Record("after")));
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+        Assert.Equal(["start background", "stop background"], ProbeClip.Log);
+    }
+
+    private void AssertEndsAtFirstUpdate(GuideClipRes wait, bool ends)
+    {
+        Run(wait);
+        _guide.Update();
+        Assert.Equal(ends ? GuideClipState.Stop : GuideClipState.Running, _guide.MainClip!.State);
     }
 
     /// <summary>A flag battle of the player alone, with its battle screen and the display over the units.</summary>
