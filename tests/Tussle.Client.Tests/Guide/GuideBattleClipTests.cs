@@ -1,3 +1,4 @@
+using Tussle.Battle.Skills;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Data.Runes;
@@ -412,6 +413,34 @@ public sealed class GuideBattleClipTests : WorldTest
         Run(Seq(Clip<GcAsyncSeq, GcAsyncSeqMeta>(meta => meta.Clips = [ProbeClip.Record("background")]), Clip<GcStop>(), ProbeClip.Record("after")));
         Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
         Assert.Equal(["start background", "stop background"], ProbeClip.Log);
+    }
+
+    [Fact]
+    public void TheBattleScreenAndItsModePanelAreHiddenAndShownAgain_AndASkillIsChargedAndCastAsAComputerWould()
+    {
+        LoadFlagBattleScreen();
+        UIBattle screen = UIBattle.Instance;
+        Run(Clip<GcBattleUIHide>());
+        Assert.False(screen.Node.ActiveSelf);
+        Run(Clip<GcBattleUIShow>());
+        Assert.True(screen.Node.ActiveSelf);
+        foreach (bool visible in new[] { false, true })
+        {
+            Run(Clip<GcModeUICtrl, GcModeUICtrlMeta>(meta => meta.Visable = visible));
+            Assert.Equal((visible, visible), (screen.ModeUIObj!.ActiveSelf, screen.ScrreenIndicatorCtrl.Node.ActiveSelf));
+        }
+
+        Skill skill = Host.Skill!.GetSkillBySlot(0)!;
+        Run(Clip<GcSetSkillState, GcSetSkillStateMeta>(meta => (meta.StoreCnt, meta.Ratio) = (2, F(0.5))));
+        Assert.Equal((2, F(0.5)), (skill.CurStoreCount, skill.StoreRatio));
+
+        int casts = 0;
+        Host.Skill.SkillCastCallback += _ => casts++;
+        RunGuide(seconds: 0.2f);
+        Assert.Equal(SkillState.Ready, skill.State);
+        Run(Clip<GcCastSkill>());
+        RunGuide(seconds: 0.5f);
+        Assert.Equal(1, casts);
     }
 
     private void AssertEndsAtFirstUpdate(GuideClipRes wait, bool ends)

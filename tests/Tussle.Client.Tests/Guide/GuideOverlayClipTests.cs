@@ -1,4 +1,6 @@
 using Tussle.Client.Guide;
+using Tussle.Data.Player;
+using Tussle.Engine.Effects;
 using static Tussle.Client.Tests.Guide.GuideRecords;
 using static Tussle.Client.Widgets.Kit;
 
@@ -88,6 +90,31 @@ public sealed class GuideOverlayClipTests : WindowTest
 
         Run(Call("SetIsOn", TypeEnum.Boolean, "true"));
         Assert.True(toggle.IsOn);
+    }
+
+    [Fact]
+    public void APressAnywhereEndsOnItsReleaseWhileNoControlTakesIt_AndABlinkAndARedPointAreInstant()
+    {
+        int presses = 0;
+        Button button = Button("Tempting", ButtonKind.Main, () => presses++);
+        Show(button);
+        InputFeed.MouseMove(Driver.CentreOf("Stage/Tempting"));
+        Run(Clip<GcWaitScreenClick>());
+        Assert.True(_guide.IsInputForbidden);
+
+        InputFeed.MouseDown(MouseButton.Left);
+        Step();
+        _guide.Update();
+        Assert.Equal(GuideClipState.Running, _guide.MainClip!.State);
+        InputFeed.MouseUp(MouseButton.Left);
+        Step();
+        _guide.Update();
+        Assert.Equal((GuideClipState.Stop, false, 0), (_guide.MainClip.State, _guide.IsInputForbidden, presses));
+
+        AccountProfile.AddRedPoint("GuideSeen");
+        Run(Seq(Clip<GcUIBlink, GcUIBlinkMeta>(meta => meta.GoPath = "Stage/Tempting"), Clip<GcHandleRedPoint, GcHandleRedPointMeta>(meta => meta.RedPointName = "GuideSeen")));
+        Assert.NotNull(button.Node.GetComponent<UIBlinker>());
+        Assert.Equal(RedPointState.Handled, AccountProfile.GetRedPointState("GuideSeen"));
     }
 
     private static bool IsArt(Node node) => node.Name.StartsWith("GuideArt", StringComparison.Ordinal);
