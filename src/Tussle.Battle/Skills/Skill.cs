@@ -79,6 +79,7 @@ public abstract partial class Skill : PoolObject
         Entity = entity;
         FrameSynchr = entity.GameContext.FrameSynchr;
         Res = res;
+        DisplayVersion = 0;
         TargetDir = Vector2d.Zero;
         TargetPos = Vector2d.Zero;
         TargetEntity = default;

@@ -30,7 +30,13 @@ public sealed class SkillHook : Skill<SkillHookMeta>
 
     protected override void Warmup(SkillHookMeta meta, uint skinId) => Warmupper.WarmupEntity(meta.HookResId, skinId);
 
-    protected override void OnInitialize() => _hookMeta = ComBase.GetComMeta<ResMetaHook>(Meta.HookResId);
+    protected override void OnInitialize()
+    {
+        _hookMeta = ComBase.GetComMeta<ResMetaHook>(Meta.HookResId);
+        _launch.Dir = Vector2d.Zero;
+        _launch.LockTarget = default;
+        _hookEnt = default;
+    }
 
     protected override void EnterUsing()
     {
