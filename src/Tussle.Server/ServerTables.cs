@@ -25,6 +25,8 @@ public sealed partial class ServerTables(string directory)
 
     public IReadOnlyList<NickName> NickNames => Get<NickNameInfo>("nickname").Datas;
 
+    public IReadOnlyList<Notice> Notices => Get<NoticeInfo>("notice").Datas;
+
     public IReadOnlyList<GuidData> GuideAwards => Get<GuidInfo>("guid").Datas;
 
     public IReadOnlyList<LimitTimeRoleData> FreeRoles => Get<LimitTimeRoleInfo>("limittimerole").Datas;

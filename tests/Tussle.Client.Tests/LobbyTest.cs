@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Data.Notices;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests;
@@ -10,7 +11,10 @@ public abstract class LobbyTest : WindowTest
 
     protected static string? HallScreen => HallState.Instance.Fsm.CurrentStateName;
 
-    /// <summary>Boots the game and logs in a named player who has finished the tutorial. No popup greets this first entry.</summary>
+    /// <summary>
+    /// Boots the game and logs in a named player who has finished the tutorial and seen this login's notices. No popup
+    /// greets this first entry.
+    /// </summary>
     protected void EnterLobby(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: false);
 
     /// <summary>As <see cref="EnterLobby"/>, but the lobby greets the player with its popups, as after a real login.</summary>
@@ -29,6 +33,7 @@ public abstract class LobbyTest : WindowTest
         });
 
         HallMainState.Instance.DontShowPopups = !popups;
+        NoticeManager.Instance.EverShowNotice = !popups;
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
         Run();
     }

@@ -65,7 +65,10 @@ public sealed class RoadTests : IDisposable
         Press(Buttons.BannerContinue, on: EndBanner, next: Results);
         Press(Buttons.ResultsContinue, on: Results, next: Awards);
         Press(Buttons.PlayAgain, on: Awards, next: TeamRoom);
-        Press(Buttons.Back, on: TeamRoom, next: Lobby);
+
+        // The first return to the lobby after a login shows the news once.
+        Press(Buttons.Back, on: TeamRoom, next: NewsBoard);
+        Press(Buttons.CloseBoard, on: NewsBoard, next: Lobby);
 
         _game.Terminate();
         Assert.True(_game.WaitForExit() == 0, _game.Errors);

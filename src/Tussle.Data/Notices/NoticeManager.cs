@@ -7,6 +7,8 @@ public sealed class NoticeManager : Singleton<NoticeManager>
     /// <summary>Followed by a notice's id, the profile key of its read flag.</summary>
     public const string APTag = "_notice_read_";
 
+    private bool _everShowNotice;
+
     public event Action? DataChgDlg;
 
     public List<NoticeData> Notices { get; } = [];
@@ -14,7 +16,7 @@ public sealed class NoticeManager : Singleton<NoticeManager>
     public bool HasNotice => Notices.Count > 0;
 
     /// <summary>The board has been open since the player last logged in.</summary>
-    public bool EverShowNotice { get; set; }
+    public bool EverShowNotice { get => _everShowNotice; set => _everShowNotice = value; }
 
     public int UnreadCnt => Notices.Count(notice => AccountProfile.GetProfileInt(APTag + notice.Id) == 0);
 

@@ -54,9 +54,12 @@ public static class AccountProfile
             return;
         }
 
+        // Written aside first, so that a full disk leaves the last good profile in place.
+        string scratch = path + ".new";
         try
         {
-            Utility.SafeWriteAllLines(path, profileDict.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}"));
+            Utility.SafeWriteAllLines(scratch, profileDict.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}"));
+            File.Move(scratch, path, overwrite: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

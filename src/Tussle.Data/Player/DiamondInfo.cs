@@ -6,38 +6,40 @@ public sealed class DiamondInfo
     /// <summary>Leaves the server time to pass the moment before it is asked.</summary>
     private const int RefreshDelaySeconds = 3;
 
+    private int _freeCount;
+    private int _limitCount;
     private long _nextRefreshTime;
 
     /// <summary>Raised with the new total.</summary>
     public event Action<int>? ChangeCallback;
 
-    public int FreeCount { get; private set; }
+    public int FreeCount => _freeCount;
 
-    public int LimitCount { get; private set; }
+    public int LimitCount => _limitCount;
 
-    public int TotalCount => FreeCount + LimitCount;
+    public int TotalCount => _freeCount + _limitCount;
 
     public void Init(int freeCnt, int limitCnt, long refreshTime)
     {
         _nextRefreshTime = refreshTime;
-        if (freeCnt != FreeCount || limitCnt != LimitCount)
+        if (freeCnt != _freeCount || limitCnt != _limitCount)
         {
-            FreeCount = freeCnt;
-            LimitCount = limitCnt;
+            _freeCount = freeCnt;
+            _limitCount = limitCnt;
             NotifyChange();
         }
     }
 
     public void Add(int deltaFree, int deltaLimit)
     {
-        FreeCount += deltaFree;
-        LimitCount += deltaLimit;
+        _freeCount += deltaFree;
+        _limitCount += deltaLimit;
         NotifyChange();
     }
 
     public void Consume(int cnt)
     {
-        int fromFree = Math.Min(cnt, FreeCount);
+        int fromFree = Math.Min(cnt, _freeCount);
         Add(-fromFree, fromFree - cnt);
     }
 

@@ -3,17 +3,21 @@ namespace Tussle.Data.Player;
 public sealed partial class SelfPlayerInfo
 {
     private readonly Dictionary<PlayerAttrType, PlayerAttr> _attrTable = [];
+    private int _moneyShowBias;
+    private int _diamondShowBias;
+    private int _roleChipShowBias;
+    private int _skinChipShowBias;
 
     public DiamondInfo Diamond { get; } = new();
 
     /// <summary>Added to what the counters show: an award popup holds a gain back until it has flown to its counter.</summary>
-    public int MoneyShowBias { get; set => SetBias(ref field, value, PlayerAttrType.Money); }
+    public int MoneyShowBias { get => _moneyShowBias; set => SetBias(ref _moneyShowBias, value, PlayerAttrType.Money); }
 
-    public int DiamondShowBias { get; set => SetBias(ref field, value, PlayerAttrType.Diamond); }
+    public int DiamondShowBias { get => _diamondShowBias; set => SetBias(ref _diamondShowBias, value, PlayerAttrType.Diamond); }
 
-    public int RoleChipShowBias { get; set => SetBias(ref field, value, PlayerAttrType.RoleChip); }
+    public int RoleChipShowBias { get => _roleChipShowBias; set => SetBias(ref _roleChipShowBias, value, PlayerAttrType.RoleChip); }
 
-    public int SkinChipShowBias { get; set => SetBias(ref field, value, PlayerAttrType.SkinChip); }
+    public int SkinChipShowBias { get => _skinChipShowBias; set => SetBias(ref _skinChipShowBias, value, PlayerAttrType.SkinChip); }
 
     public int MoneyShowValue => (int)(GetAttrValue(PlayerAttrType.Money) + MoneyShowBias);
 

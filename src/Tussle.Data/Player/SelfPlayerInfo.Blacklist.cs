@@ -4,6 +4,9 @@ public sealed partial class SelfPlayerInfo
 {
     private CSTcpMsg.Callback? _blacklistDlg;
 
+    /// <summary>The base size from the configuration, read once; 0 until then.</summary>
+    private uint _blacklistMaxCnt;
+
     public event Action? BlacklistChangeCallback;
 
     public List<string> Blacklist { get; } = [];
@@ -11,7 +14,18 @@ public sealed partial class SelfPlayerInfo
     /// <summary>Unlike the follow list, it comes with the login.</summary>
     public bool HasBlacklist => true;
 
-    public uint BlacklistMaxCnt => Common.DefriendCount + (PlayerInfo.VipMemberInfo.BaseData?.DefriendCount ?? 0);
+    public uint BlacklistMaxCnt
+    {
+        get
+        {
+            if (_blacklistMaxCnt == 0)
+            {
+                _blacklistMaxCnt = Common.DefriendCount;
+            }
+
+            return _blacklistMaxCnt + (PlayerInfo.VipMemberInfo.BaseData?.DefriendCount ?? 0);
+        }
+    }
 
     public bool IsBlacklistFull => Blacklist.Count >= BlacklistMaxCnt;
 

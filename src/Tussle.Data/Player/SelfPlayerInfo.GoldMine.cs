@@ -8,43 +8,67 @@ public sealed partial class SelfPlayerInfo
     private const float SecondsPerHour = 3600;
 
     /// <summary>Seconds per unit of gold.</summary>
+    /// <summary>Marks a maximum that has not been read from the configuration yet.</summary>
+    private const int UnreadMaxTime = int.MaxValue;
+
+    private uint _gmDanLv;
+    private uint _gmVipLv;
+    private float _gmVipGain;
+    private long _gmStartTime;
     private float _gmOnceTime = 1;
+    private int _gmMaxTime = UnreadMaxTime;
     private CSTcpMsg.Callback? _getGMCallback;
 
     /// <summary>The server time since which gold has been gathering.</summary>
-    public long GMStartTime { get; set; }
+    public long GMStartTime { get => _gmStartTime; set => _gmStartTime = value; }
 
-    /// <summary>The dan that sets the mine's rate.</summary>
+    /// <summary>The dan that sets the mine's rate; a dan without a row keeps the rate.</summary>
     public uint GMDanLv
     {
-        get;
+        get => _gmDanLv;
         set
         {
-            if (value != field && DanDataMgr.Instance.GetDataByLv(value) is { } dan)
+            if (value == _gmDanLv)
+            {
+                return;
+            }
+
+            if (DanDataMgr.Instance.GetDataByLv(value) is { } dan)
             {
                 _gmOnceTime = (float)dan.MoneyAccumulateUnitTime / dan.MoneyAccumulateUnitMoney;
             }
 
-            field = value;
+            _gmDanLv = value;
         }
     }
 
     public uint GMVipLv
     {
-        get;
+        get => _gmVipLv;
         set
         {
-            if (value != field)
+            if (value != _gmVipLv)
             {
-                GMVipGain = (float)(VipMemberInfo.GetDataByLv(value)?.MoneyAccumulateCoefficient ?? 0);
-                field = value;
+                _gmVipGain = (float)(VipMemberInfo.GetDataByLv(value)?.MoneyAccumulateCoefficient ?? 0);
+                _gmVipLv = value;
             }
         }
     }
 
-    public float GMVipGain { get; private set; }
+    public float GMVipGain => _gmVipGain;
 
-    public int GMMaxTime => (int)Common.MoneyAccumulateMaxTime;
+    public int GMMaxTime
+    {
+        get
+        {
+            if (_gmMaxTime == UnreadMaxTime)
+            {
+                _gmMaxTime = (int)Common.MoneyAccumulateMaxTime;
+            }
+
+            return _gmMaxTime;
+        }
+    }
 
     public int GMHourCnt => (int)(SecondsPerHour / _gmOnceTime);
 

@@ -8,6 +8,7 @@ public sealed partial class SelfPlayerInfo
     private readonly OrderedDictionary<uint, long> _HeadIds = [];
     private CSTcpMsg.Callback? _chgPortraitCallback;
     private CSTcpMsg.Callback? _modSignCallback;
+    private string _randomUserName = "";
 
     public event Action? RandomUserNameChangeCallback;
 
@@ -15,16 +16,16 @@ public sealed partial class SelfPlayerInfo
 
     public string CurrentRandomUserName
     {
-        get;
+        get => _randomUserName;
         set
         {
-            if (value != field)
+            if (value != _randomUserName)
             {
-                field = value;
+                _randomUserName = value;
                 RandomUserNameChangeCallback?.Invoke();
             }
         }
-    } = "";
+    }
 
     /// <summary>The portraits that can be used now.</summary>
     public List<uint> HasIds => [.. _HeadIds.Keys.Where(HasPortrait)];

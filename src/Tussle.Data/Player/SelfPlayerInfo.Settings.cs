@@ -10,6 +10,7 @@ public sealed partial class SelfPlayerInfo
 {
     private readonly Dictionary<string, string> _setting = [];
     private CSTcpMsg.Callback? _usageCallback;
+    private bool _bShowedUsage;
 
     public event Action? SettingUpdateCallback;
 
@@ -23,7 +24,7 @@ public sealed partial class SelfPlayerInfo
         set => _setting[nameof(eUsrSetting.Usage)] = value ? "1" : "0";
     }
 
-    public bool ShowedUsage { get => field || ConsentUsage; set; }
+    public bool ShowedUsage { get => _bShowedUsage || ConsentUsage; set => _bShowedUsage = value; }
 
     public bool CanShowUsage => GlobalConfig.Instance.TagShowUsage && !ShowedUsage;
 

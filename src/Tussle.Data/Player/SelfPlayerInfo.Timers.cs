@@ -9,17 +9,38 @@ public sealed partial class SelfPlayerInfo
 
     private uint _fwCDInterval;
     private uint _fwRemainTime;
+    private bool _hasFreeChallengeTicket;
     private long _fwTagSvrTime;
+    private string _mmrStart = "";
+    private string _mmrEnd = "";
+    private DateTime _mmrStartDate;
+    private DateTime _mmrEndDate;
 
     /// <summary>The opening hours of ranked play, as the server wrote them.</summary>
-    public string MMRStart { get; private set; } = "";
+    public string MMRStart
+    {
+        get => _mmrStart;
+        private set
+        {
+            _mmrStart = value;
+            _mmrStartDate = ParseTimeOfDay(value);
+        }
+    }
 
-    public string MMREnd { get; private set; } = "";
+    public string MMREnd
+    {
+        get => _mmrEnd;
+        private set
+        {
+            _mmrEnd = value;
+            _mmrEndDate = ParseTimeOfDay(value);
+        }
+    }
 
     /// <summary>Of these dates only the time of day counts.</summary>
-    public DateTime MMRStartDate => ParseTimeOfDay(MMRStart);
+    public DateTime MMRStartDate => _mmrStartDate;
 
-    public DateTime MMREndDate => ParseTimeOfDay(MMREnd);
+    public DateTime MMREndDate => _mmrEndDate;
 
     public DateTime EscapeStart { get; private set; }
 
@@ -32,7 +53,7 @@ public sealed partial class SelfPlayerInfo
     /// <summary>Seconds until the first-win award can be earned again.</summary>
     public uint FWRemainTime => (uint)Math.Clamp(_fwRemainTime - Math.Max(0, GetSvrTime() - _fwTagSvrTime), 0, _fwCDInterval);
 
-    public bool HasFreeChallengeTicket { get; set; }
+    public bool HasFreeChallengeTicket { get => _hasFreeChallengeTicket; set => _hasFreeChallengeTicket = value; }
 
     public int NextFreeTicketLeftTimeSec => SecondsPerDay - (int)GetSvrTimeOfDay().TotalSeconds;
 
@@ -48,6 +69,9 @@ public sealed partial class SelfPlayerInfo
     public string FBImUrl { get; set; } = "";
 
     public bool IsFBExpired => string.IsNullOrEmpty(FBToken) || GetSvrTime() - FBGotTime > FBExpiredTime - TokenMarginSeconds;
+
+    /// <summary>A level-up is announced by the award that brings it, so none is ever left pending here.</summary>
+    public bool CheckLevelup() => false;
 
     public void FWUpdateTime()
     {

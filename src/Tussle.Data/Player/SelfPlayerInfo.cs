@@ -6,7 +6,6 @@ namespace Tussle.Data.Player;
 [AutoCreateSingleton]
 public sealed partial class SelfPlayerInfo : Singleton<SelfPlayerInfo>
 {
-    /// <summary>Seconds for which input is locked at most while a request is unanswered.</summary>
     private bool _finishQuestionnaire;
 
     public event Action? LoginCallback;

@@ -6,6 +6,7 @@ using Tussle.Server.Hall.Leaderboards;
 using Tussle.Server.Hall.LoginAwards;
 using Tussle.Server.Hall.Mail;
 using Tussle.Server.Hall.Matching;
+using Tussle.Server.Hall.Notices;
 using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Players;
 using Tussle.Server.Hall.Questionnaires;
@@ -44,6 +45,7 @@ internal static class HallFeatures
         new RelationFeature(),
         new ChatFeature(),
         new MailFeature(),
+        new NoticeFeature(),
         new GuildFeature(),
         new RankFeature(),
         new ShareFeature(),

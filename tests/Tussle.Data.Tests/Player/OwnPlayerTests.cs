@@ -52,6 +52,25 @@ public sealed class OwnPlayerTests : OnlineTest
     }
 
     [Fact]
+    public void AProfileThatCannotBeWrittenLeavesTheLastGoodOneInPlace()
+    {
+        string path = $"{Utility.PersistentDataPath}/AccountProfile/ann.dat";
+        AccountProfile.Accout = "ann";
+        AccountProfile.SetProfileString("note", "kept");
+        AccountProfile.Save();
+
+        // Something in the way of the scratch file stands for a full disk.
+        Directory.CreateDirectory(path + ".new");
+        AccountProfile.SetProfileString("note", "lost");
+        AccountProfile.Save();
+        AccountProfile.Load();
+
+        Assert.Equal(["note=kept"], File.ReadAllLines(path));
+        Assert.Equal("kept", AccountProfile.GetProfileString("note"));
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
     public void ANameIsMadeLegalAndATakenOneGivesATip()
     {
         Server.LogIn("other").Do(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = "Taken" } });
@@ -132,6 +151,37 @@ public sealed class OwnPlayerTests : OnlineTest
 
         Assert.Equal([UnlockFunction.RankingMatch], announced);
         Assert.Equal(RedPointState.New, AccountProfile.GetRedPointState("Function_4"));
+    }
+
+    [Fact]
+    public void ALevelRuleDecidesOverARoundRuleWhileEveryRuleIsAnnouncedWhenItsThresholdIsCrossed()
+    {
+        GlobalConfig.Instance.UnlockInfos =
+        [
+            new() { Fn = UnlockFunction.Shop, LimitType = eUnlockLimitType.PlayRound, Value = 20 },
+            new() { Fn = UnlockFunction.PveMode, LimitType = eUnlockLimitType.PlayRound, Value = 18 },
+            new() { Fn = UnlockFunction.PveMode, LimitType = eUnlockLimitType.PlayerLv, Value = 5 },
+        ];
+        LogIn();
+        UnlockManager unlocks = UnlockManager.Instance;
+        List<UnlockFunction> announced = [];
+        unlocks.FunctionUnlockCallback += announced.Add;
+
+        PlayRounds(17);
+        Assert.Equal(Localization.GetText("Func_Unlock_PlayRound", 3), unlocks.GetUnlockText(UnlockFunction.Shop));
+        PlayRounds(25);
+
+        Assert.Equal([UnlockFunction.PveMode, UnlockFunction.Shop], announced);
+        Assert.Equal((true, false), (unlocks.CheckUnlocked(UnlockFunction.Shop), unlocks.CheckUnlocked(UnlockFunction.PveMode)));
+        Assert.Equal(
+            (eUnlockLimitType.PlayerLv, 5),
+            (unlocks.GetUnlockDataType(UnlockFunction.PveMode), unlocks.GetUnlockDataValue(UnlockFunction.PveMode)));
+
+        static void PlayRounds(uint rounds)
+        {
+            Self.PlayerInfo.RoundCount = rounds;
+            Self.PlayerInfo.NotifyChange();
+        }
     }
 
     [Fact]

@@ -91,6 +91,14 @@ internal static class Screens
         new(988, 282, 0x71BFFF),
         new(1180, 324, PipShirt));
 
+    /// <summary>The board of events and news, with its close button at the top right.</summary>
+    public static readonly Landmark NewsBoard = new(
+        "the board of events and news",
+        new(1190, 72, 0xFF4F5E),
+        new(300, 100, PanelPurple),
+        new(960, 100, PanelPurple),
+        new(224, 500, 0x2E2A5C));
+
     public static readonly Landmark Searching = new(
         "the search for a battle",
         new(620, 552, 0xFF7D88),
@@ -146,6 +154,7 @@ internal static class Screens
         public static readonly (int X, int Y) ResultsContinue = (1110, 660);
         public static readonly (int X, int Y) PlayAgain = (1105, 660);
         public static readonly (int X, int Y) Back = (62, 47);
+        public static readonly (int X, int Y) CloseBoard = (1203, 59);
 
         /// <summary>A place on the field away from every button, where a click only goes on with Pip's word.</summary>
         public static readonly (int X, int Y) Field = (640, 200);

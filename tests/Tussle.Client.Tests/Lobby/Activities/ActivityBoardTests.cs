@@ -98,6 +98,7 @@ public sealed class ActivityBoardTests : LobbyTest
     public void TheNoticeTabFallsBackToTheManagersNoticesAndTipsOnlyAfterTheFirstChoice()
     {
         EnterLobby();
+        NoticeManager.Instance.ClearNotice();
         UIHallActNotice.ShowNotice(null, needQuit: false);
         Run();
         Assert.Equal(1, Board.Tabs.CurIndex);

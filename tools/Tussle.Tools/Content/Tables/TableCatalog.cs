@@ -45,6 +45,7 @@ internal static class TableCatalog
         ["map"] = MapRandInfo.Descriptor,
         ["monthloginawardinfo"] = MonthLoginAwardInfo.Descriptor,
         ["nickname"] = NickNameInfo.Descriptor,
+        ["notice"] = NoticeInfo.Descriptor,
         ["pverankinfo"] = PveRankInfo.Descriptor,
         ["rankseasoneval"] = RankSeasonEvalInfo.Descriptor,
         ["role"] = RoleInfo.Descriptor,
