@@ -24,6 +24,8 @@ public sealed class RoadTests : IDisposable
 
     private static readonly Landmark CrateInSight = new("the crate", frame => Newcomer.FindCrate(frame) is not null);
 
+    private static readonly Landmark LobbyOrNews = new("the lobby or its news", frame => Lobby.IsOn(frame) || NewsBoard.IsOn(frame));
+
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tussle-road-");
     private readonly VirtualDisplay _display = new();
     private readonly Newcomer _player;
@@ -66,9 +68,12 @@ public sealed class RoadTests : IDisposable
         Press(Buttons.ResultsContinue, on: Results, next: Awards);
         Press(Buttons.PlayAgain, on: Awards, next: TeamRoom);
 
-        // The first return to the lobby after a login shows the news once.
-        Press(Buttons.Back, on: TeamRoom, next: NewsBoard);
-        Press(Buttons.CloseBoard, on: NewsBoard, next: Lobby);
+        // The first return to the lobby after a login shows the news, unless a guide that begins there puts it away.
+        Press(Buttons.Back, on: TeamRoom, next: LobbyOrNews);
+        if (NewsBoard.IsOn(_display.Capture()))
+        {
+            Press(Buttons.CloseBoard, on: NewsBoard, next: Lobby);
+        }
 
         _game.Terminate();
         Assert.True(_game.WaitForExit() == 0, _game.Errors);

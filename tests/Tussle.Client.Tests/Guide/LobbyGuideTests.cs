@@ -1,9 +1,11 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
 using Tussle.Data.Awards;
+using Tussle.Data.Notices;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
@@ -132,5 +134,26 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.False(UIHighlightArea.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+    }
+
+    [Fact]
+    public void AGuideThatBeginsOnTheMainScreenPutsTheUnseenNewsAway()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+
+        // The server's welcome notice has not been seen in this login.
+        NoticeManager.Instance.EverShowNotice = false;
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        RuneDataMgr.Instance.PlaceCount = Math.Max(1, RuneDataMgr.Instance.PlaceCount);
+        AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Crystal, Para = { 1003, 1 } });
+        Run(1);
+
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Run(1);
+
+        // The news would stand over the button that the guide points at.
+        Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
+        Assert.False(UIHallActNotice.IsVisable);
     }
 }

@@ -19,8 +19,8 @@ public sealed class HallMainState : HallState<HallMainState>
     public override void OnEnterState(object? arg)
     {
         Scheduler.Instance.AddLoopTask(OnUpdate);
-        UIHallMain.IsVisable = true;
-        Log.Info("The lobby is shown.");
+
+        // Started before the main window shows: showing it may begin a guide, which then puts the popups away.
         if (DontShowPopups)
         {
             DontShowPopups = false;
@@ -29,6 +29,9 @@ public sealed class HallMainState : HallState<HallMainState>
         {
             Scheduler.Instance.StartCoroutine(ShowPopups(), ref _popupRoutine);
         }
+
+        UIHallMain.IsVisable = true;
+        Log.Info("The lobby is shown.");
     }
 
     public override void OnLeaveState()
