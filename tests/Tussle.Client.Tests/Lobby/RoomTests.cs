@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
 
@@ -58,6 +59,25 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
+    public void AnotherTabOfTheOpenPanelSendsTheModesAndKeepsItOpenWhileItsOwnTabShutsIt()
+    {
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        UIModePreferenceItem first = window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>()[0];
+        Click(first);
+
+        Click(window.Preferences.RPTabs!.Btns[0]);
+        Run(seconds: 1);
+        Assert.True(Me.PlayerInfo.IsUnlikeMode(first.Mode));
+        Assert.True(window.Preferences.Drawer.IsOpen && window.ShowsRank);
+
+        Click(window.Preferences.RPTabs.Btns[0]);
+        Run(seconds: 1);
+        Assert.False(window.Preferences.Drawer.IsOpen);
+    }
+
+    [Fact]
     public void ACustomRoomStartsOnlyWithSomebodyOnEachSide()
     {
         UIHallCustomRoom window = EnterCustomRoom();
@@ -100,6 +120,29 @@ public sealed class RoomTests : LobbyTest
         Click(window.GetComponentsInChildren<UIRoomGridItem>()[1].KickButton);
         Run();
         Assert.Equal([UserId], Team.PlayerIdList);
+    }
+
+    [Fact]
+    public void TheGuildTabKeepsListingTheGuildWhenTheFriendsChange()
+    {
+        WireClient bob = Server.LogIn("bob");
+        EnterLobby((work, account) =>
+        {
+            account.Stat.CompetitionCnt = 24;
+            GuildSeeds.Found(work, "Lantern Keepers", account, (GuildSeeds.Player(work, "Wren"), CORPSMEMBERTYPE.Null));
+        });
+        HallNewPvpMatchState.Enter();
+        Run();
+        RoomPanel room = UIHallNewPvpMath.Instance.Room;
+
+        Click(room.Tabs.Btns[1]);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 2);
+
+        Assert.Contains(bob.Id, Me.FollowList);
+        Assert.Equal(["Wren"], ListedNames(room));
+        Click(room.Tabs.Btns[0]);
+        Assert.DoesNotContain("Wren", ListedNames(room));
     }
 
     [Fact]
@@ -192,6 +235,10 @@ public sealed class RoomTests : LobbyTest
         Run(seconds: 1);
         return UIHallCustomRoom.Instance;
     }
+
+    private static List<string> ListedNames(RoomPanel room) =>
+        [.. room.FriendItemFiller.GetComponentsInChildren<UIPlayerInviteItem>().Where(cell => cell.Node.ActiveInHierarchy)
+            .Select(cell => cell.UserName.Value)];
 
     private UIHallNewPvpMath EnterStandardRoom()
     {

@@ -20,9 +20,13 @@ public sealed class SlidingDrawer : Component
     /// <summary>Raised at the end of each movement, with whether the drawer is now open.</summary>
     public event Action<bool>? Arrived;
 
-    public bool IsOpen { get; private set; }
+    private bool _bOpen;
+    private bool _bMoving;
 
-    public bool IsMoving { get; private set; }
+    public bool IsOpen => _bOpen;
+
+    /// <summary>Tabs and handles are ignored while the drawer slides.</summary>
+    public bool IsMoving => _bMoving;
 
     /// <summary>Its handle and the dimmed page both call <paramref name="onClickHandle"/>.</summary>
     public static SlidingDrawer Build(string name, float width, float height, Node content, Action onClickHandle)
@@ -44,7 +48,7 @@ public sealed class SlidingDrawer : Component
     /// <summary>Opens or closes the drawer. During a movement it starts that movement anew.</summary>
     public void Slide()
     {
-        IsMoving = true;
+        _bMoving = true;
         ImgBg.Node.SetActive(true);
         Root.SetActive(true);
         ImgBg.KillTweens();
@@ -57,8 +61,8 @@ public sealed class SlidingDrawer : Component
 
     private void Arrive()
     {
-        IsOpen = !IsOpen;
-        IsMoving = false;
+        _bOpen = !_bOpen;
+        _bMoving = false;
         ImgBtnArrow.Node.LocalScale = new Vector3(IsOpen ? -1 : 1, 1, 1);
         ImgBg.Node.SetActive(IsOpen);
         Root.SetActive(IsOpen);
