@@ -65,6 +65,9 @@ public sealed partial class UIInvitationItem : Component, ITemplateRoot, IScroll
     public void RefreshPlayerInfo(PlayerInfo? info)
     {
         UIUtil.RefreshPlayerBasicInfo(info, Portrait, PorTraitBorder, userName, Level, corps: null, small: false);
+
+        // The poster's record may arrive after the fill, and with it the guild's name.
+        CorpsName.Value = info?.CorpsName ?? "";
         if (info is null)
         {
             return;
@@ -112,7 +115,6 @@ public sealed partial class UIInvitationItem : Component, ITemplateRoot, IScroll
     private void RefreshGuild(InviteInfo invitation)
     {
         bool hasGuild = invitation.CorpsLogoId >= 0;
-        CorpsName.Value = _playerInfo.Info?.CorpsName ?? "";
         CorpsName.Node.SetActive(hasGuild);
         ImgCorpsLogoBg.Node.SetActive(hasGuild);
         if (hasGuild)

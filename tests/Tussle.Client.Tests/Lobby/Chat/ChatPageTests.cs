@@ -159,6 +159,46 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(UIHallTeamChat.HasInstance);
     }
 
+    [Fact]
+    public void TheFirstWorldLineAfterTheNumbersStartOverIsDrawn()
+    {
+        EnterLobby();
+        while (Chat.GetWorldMsgId() != 99_999)
+        {
+        }
+
+        ChatMsgItem line = Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "after the wrap", false);
+        UIChat.Show(eChatClassType.World);
+        Run();
+
+        Assert.Equal(0, line.MsgID);
+        UIWorldChatItem row = Assert.Single(UIWorldChat.Instance.ChatItemFiller.ActiveItems.Cast<UIWorldChatItem>());
+        Assert.Equal("after the wrap", row.wcids[0].TxtMsg.Value);
+    }
+
+    [Fact]
+    public void AnInvitationRowShowsTheGuildAgainAfterItShowedAGuildlessPoster()
+    {
+        EnterLobby();
+        long now = Me.GetSvrTime();
+        Chat.AddInviteInfo("loner", now - 60, """{"RoomId":12,"RoomType":1,"InviteDes":"alone","CorpsLogoId":-1}""");
+        Chat.AddInviteInfo("member", now - 30, """{"RoomId":15,"RoomType":3,"InviteDes":"with my guild","CorpsLogoId":3030303}""");
+        UIChat.Show(eChatClassType.Invite);
+        Run();
+        UIInvitationItem row = UIInviteChat.Instance.InviteItemFiller.ActiveItems.Cast<UIInvitationItem>().Single(item => item.Index == 0);
+
+        Assert.False(row.CorpsName.Node.ActiveSelf);
+        Assert.False(row.ImgCorpsLogoBg.Node.ActiveSelf);
+
+        row.SetFillParam(1, 0);
+        Assert.Equal("with my guild", row.ItemMsgContent.Value);
+        Assert.True(row.CorpsName.Node.ActiveSelf);
+        Assert.True(row.ImgCorpsLogoBg.Node.ActiveSelf);
+
+        row.SetFillParam(0, 0);
+        Assert.False(row.ImgCorpsLogoBg.Node.ActiveSelf);
+    }
+
     private UIChatMsgPanel ShowPanel()
     {
         UIChatMsgPanel panel = UIChatMsgPanel.Build("Messages");

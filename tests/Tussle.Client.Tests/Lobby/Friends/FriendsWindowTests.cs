@@ -96,8 +96,9 @@ public sealed class FriendsWindowTests : LobbyTest
         Click("FindPlayer");
         UIFindPlayer finder = UIFindPlayer.Instance;
 
-        Search(finder, "Nobody");
         Assert.Equal(Words("Fri_Find_Tips"), finder.ObjRoleTips.Value);
+        Search(finder, "Nobody");
+        Assert.Equal(Words("FindPlayerEmpty"), finder.ObjRoleTips.Value);
 
         Search(finder, "Bob");
         Assert.True(finder.InfoRoot.ActiveSelf);
