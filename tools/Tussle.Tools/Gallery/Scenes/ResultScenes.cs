@@ -171,6 +171,26 @@ internal static class ResultScenes
         lobby.Run(2);
     }
 
+    /// <summary>The award window after a lost Standard battle of a guild member, once every box has counted.</summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtLose(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            SelfPlayerInfo.Instance.PlayerInfo.CorpsId = "gallery";
+            data.Mode = PVPMODE.ModeMain;
+            data.TeamResult[0].WinType = WINTYPE.Fail;
+            data.TeamResult[1].WinType = WINTYPE.Win;
+            data.Awards = [new Award { Type = ITEMTYPE.Money, Para = { 110 } }];
+            data.BPWeakMedalMax = 1000;
+            data.CorpsContribution = 6;
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        });
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(10);
+        stage.Shoot();
+    }
+
     /// <summary>The award window after a Survival win and after a Defense battle, which have no team result.</summary>
     [GalleryScene("UIBattleAwardExtSurvival", "UIBattleAwardExtDefense")]
     private static void AwardsWithoutTeams(GalleryStage stage)
@@ -221,8 +241,13 @@ internal static class ResultScenes
         };
         change?.Invoke(data);
 
-        // The settlement has applied the medals by the time the window opens.
+        // The settlement has applied the medals and the experience by the time the window opens.
         Data.Pass.BattlePassportMgr.Instance.AddMedalCnt(5);
+        if (Data.Roles.RoleDataMgr.Instance.GetRoleDataById(101, false) is { } role)
+        {
+            role.Exp += 20;
+        }
+
         HallEvalState.Instance.EvalData = data;
         HallEvalState.Enter();
         lobby.Run(2);

@@ -2,20 +2,19 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
 
-/// <summary>Counts up one thing that a battle brought: gold, pass medals or guild contribution.</summary>
+/// <summary>One box of the award strip: an icon that drops in, the amount the battle brought, and the week's limit.</summary>
 public sealed class AwardCounter : Component
 {
-    private const float DropSeconds = 0.25f;
-    private const float PulseScale = 1.12f;
-    private const float PulseSeconds = 0.2f;
+    public const string DropClip = "Drop";
 
     public Node Inside = null!;
     public Image Token = null!;
+    public ClipPlayer? Drop;
     public Text TxtCount = null!;
     public Node ObjMaxTag = null!;
     public Text TxtLimit = null!;
 
-    public static AwardCounter Build(string name, Sprite? token, Action? onClick)
+    public static AwardCounter Build(string name, Sprite? token, Action? onClick, params Node?[] extras)
     {
         var counter = new AwardCounter
         {
@@ -25,66 +24,13 @@ public sealed class AwardCounter : Component
             ObjMaxTag = Badge("BA_Max", Palette.Red).At(Alignment.UpperRight, 4, 6).Hidden(),
         };
         counter.Token.Sprite = token;
+        counter.Drop = counter.Token.Node.Attach(new ClipPlayer(
+            new AnimationClip(DropClip).Scale("", (0, 1.6f), (0.25f, 1, Ease.OutBack)))
+        {
+            PlayAutomatically = false,
+        });
         counter.Inside = Column(Space.None, counter.TxtCount, counter.TxtLimit).Named("Inside");
         return CardRow(counter.Token, counter.Inside, counter.ObjMaxTag)
-            .Named(name).Size(200, 72).Clickable(onClick).Attach(counter);
-    }
-
-    private uint _countSound;
-
-    /// <summary>
-    /// The icon drops in with a sound, then the counter runs up with a looping sound while the icon pulses. With the zero
-    /// shortcut an amount below 1 shows "+0" at once.
-    /// </summary>
-    public IEnumerator CountUp(int amount, CounterStep step, Action<int> set)
-    {
-        Node.SetActive(true);
-        Inside.SetActive(true);
-        TxtCount.Value = "";
-        if (step.ZeroShortcut && amount < 1)
-        {
-            set(0);
-            yield break;
-        }
-
-        AudioManager.Instance.PlaySound(step.DropSound, 1);
-        Token.Node.LocalScale = new Vector3(1.6f);
-        Token.Node.TweenScale(1, DropSeconds).WithEase(Ease.OutBack);
-        yield return Wait.Seconds(DropSeconds);
-
-        set(0);
-        StopCounting();
-        _countSound = AudioManager.Instance.PlayLoopSound(step.CountSound, step.CountVolume);
-        if (step.Pulse)
-        {
-            Token.Node.TweenScale(PulseScale, PulseSeconds).Yoyo();
-        }
-
-        this.TweenInt(0, amount, step.Seconds, set);
-        yield return Wait.Seconds(step.Seconds);
-        yield return null;
-        if (step.Pulse)
-        {
-            Token.Node.KillTweens();
-        }
-
-        Token.Node.LocalScale = Vector3.One;
-        StopCounting();
-    }
-
-    protected override void OnDisable() => StopCounting();
-
-    private void StopCounting()
-    {
-        if (_countSound != 0 && AudioManager.HasInstance)
-        {
-            AudioManager.Instance.StopSound(_countSound);
-        }
-
-        _countSound = 0;
+            .With(extras).Named(name).Size(200, 72).Clickable(onClick).Attach(counter);
     }
 }
-
-/// <summary>How one counter of the award strip runs.</summary>
-public readonly record struct CounterStep(
-    bool ZeroShortcut, bool Pulse, float Seconds, string DropSound, string CountSound, float CountVolume);

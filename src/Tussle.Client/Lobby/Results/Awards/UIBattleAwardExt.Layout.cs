@@ -6,6 +6,7 @@ public sealed partial class UIBattleAwardExt
 {
     public ClipPlayer AniStart = null!;
     public Node ObjMain = null!;
+    public Node ObjResult = null!;
     public Node ObjRWin = null!;
     public Node ObjRLose = null!;
     public Node ObjRDraw = null!;
@@ -20,15 +21,19 @@ public sealed partial class UIBattleAwardExt
     public UIKeyValue KVAdd = null!;
     public UIKeyValue KVApp = null!;
     public UIKeyValue KVAwd = null!;
+    public Node ObjBMCNode = null!;
     public UIBattleMedalChange BMCItem = null!;
     public UIBattleAwardExtRoleItem[] RoleItems = [];
     public Node ObjNoRole = null!;
-    public Text TxtExpLimit = null!;
+    public Text TxtNoRole = null!;
+    public Node ObjRoleExpLimit = null!;
+    public UILocalization UlExpLimit = null!;
     public Node ObjAwd = null!;
     public AwardCounter Gold = null!;
     public AwardCounter Medals = null!;
     public AwardCounter Contribution = null!;
     public Node? ObjDayCorpsContribution;
+    public Text TxtDayCorpsContribution = null!;
     public Node ObjGDPrompt = null!;
     public Node[] ObjGDs = [];
     public Text[] TxtAwdGDLabs = [];
@@ -54,11 +59,53 @@ public sealed partial class UIBattleAwardExt
     public Text TxtDG2 = null!;
     public Text TxtDG3 = null!;
     public TweenPlayer DGAni = null!;
+    public Node ObjHook = null!;
     public Text TxtHookPrompt = null!;
     public Node ObjBtns = null!;
+    public Node? ObjContinueBtn;
     public Button BtnEvaLike = null!;
     public Button BtnEvaSick = null!;
+    public ClipPlayer? AniLike;
+    public ClipPlayer? AniSick;
     public TeamChatLine Chat = null!;
+
+    public Node ObjAwdGen => Gold.Node;
+
+    public Node ObjAwdGenInside => Gold.Inside;
+
+    public Image ImgAwdGen => Gold.Token;
+
+    public Text TxtAwdGen => Gold.TxtCount;
+
+    public Node ObjGoldMaxTag => Gold.ObjMaxTag;
+
+    public Text TxtWeakGoldPrompt => Gold.TxtLimit;
+
+    public Node ObjAwdMedal => Medals.Node;
+
+    public Node ObjAwdMedalInside => Medals.Inside;
+
+    public Image ImgAwdMedal => Medals.Token;
+
+    public Text TxtAwdMedal => Medals.TxtCount;
+
+    public Node ObjMedalMaxTag => Medals.ObjMaxTag;
+
+    public Text TxtWeakMedalPrompt => Medals.TxtLimit;
+
+    public Node ObjAwdCon => Contribution.Node;
+
+    public Node ObjAwdConInside => Contribution.Inside;
+
+    public Image ImgAwdCon => Contribution.Token;
+
+    public Text TxtAwdCon => Contribution.TxtCount;
+
+    public Text TxtWeakCorpsConPrompt => Contribution.TxtLimit;
+
+    public Node ObjChat => Chat.ObjChat;
+
+    public Text TxtChat => Chat.TxtChat;
 
     public override Node BuildLayout()
     {
@@ -67,33 +114,50 @@ public sealed partial class UIBattleAwardExt
             ObjMain = Layer("Main",
                 BuildOutcome().At(Alignment.UpperCenter, 0, -10),
                 BuildRoles().Named("Roles").CenteredAt(Alignment.MiddleCenter, 0, 60),
-                TxtExpLimit = Text("ExpLimit", TextSize.Small).Colored(Palette.Muted).At(Alignment.MiddleCenter, 0, -72),
+                BuildExpLimit().At(Alignment.MiddleCenter, 0, -72),
                 Row(Space.Medium,
-                    ObjAwd = Row(Space.Medium,
-                        Gold = AwardCounter.Build("Gold", TokenArt(ITEMTYPE.Money), OnClickGold),
-                        Medals = AwardCounter.Build("Medals", TokenArt(ITEMTYPE.Medal), OnClickMedal),
-                        Contribution = AwardCounter.Build("Contribution", Art("UI/Icons/Guild"), onClick: null))
-                        .Named("Awards").PoppingIn(),
+                    ObjAwd = BuildCounters().Named("Awards").PoppingIn(),
                     ObjBP = BuildPass()).At(Alignment.LowerCenter, 0, 104),
-                TxtHookPrompt = Text("Notice", TextSize.Small).Colored(Palette.Muted).At(Alignment.LowerCenter, 0, 82),
+                ObjHook = (TxtHookPrompt = Text("Notice", TextSize.Small).Colored(Palette.Muted)).At(Alignment.LowerCenter, 0, 82).Node,
                 Chat = Part<TeamChatLine>().At(Alignment.UpperLeft, 16, -24),
                 ObjBtns = BuildButtons().At(Alignment.LowerLeft, 24, 18).FadingIn(),
-                Button("Continue", "BA_PlayAgain", ButtonKind.Main, OnClickContinue).Large().At(Alignment.LowerRight, -24, 10)),
+                ObjContinueBtn = Button("Continue", "BA_PlayAgain", ButtonKind.Main, OnClickContinue).Large()
+                    .At(Alignment.LowerRight, -24, 10).Node),
             ObjGDPrompt = BuildGoldDetail(),
             ObjSpcGift = BuildStreakOffer().At(Alignment.UpperRight, -12, -12),
             ObjDanGift = BuildDanOffer().At(Alignment.UpperRight, -12, -12),
-            BMCItem = Part<UIBattleMedalChange>().Fill().Hidden());
+            ObjBMCNode = Layer("RankChange", BMCItem = Part<UIBattleMedalChange>().Fill()).Fill().Hidden());
         AniStart = root.Attach(new ClipPlayer(
-            new AnimationClip(AniStartFromTitle).Scale("Main/Roles", (0, 0.5f), (0.4f, 1, Ease.OutBack)),
-            new AnimationClip(AniStartFromData).Scale("Main/Roles", (0, 1.3f), (0.4f, 1, Ease.OutBack))));
+            new AnimationClip(_aniStartFromTitle).Scale("Main/Roles", (0, 0.5f), (0.4f, 1, Ease.OutBack)),
+            new AnimationClip(_aniStartFromData).Scale("Main/Roles", (0, 1.3f), (0.4f, 1, Ease.OutBack))));
         return root;
+    }
+
+    private Node BuildExpLimit()
+    {
+        Text limit = Text("Text", TextSize.Small).Colored(Palette.Muted);
+        UlExpLimit = limit.Node.AddComponent(new UILocalization { Key = "BA_ExpLimit" });
+        return ObjRoleExpLimit = Row(limit).Named("ExpLimit");
+    }
+
+    /// <summary>Gold, pass medals and, for guild members, the guild's contribution with today's progress beside it.</summary>
+    private Node BuildCounters()
+    {
+        TxtDayCorpsContribution = Text("Text", TextSize.Tiny);
+        ObjDayCorpsContribution = Badge(TxtDayCorpsContribution, Palette.Blue)
+            .Clickable(OnCorpsDayContribution).At(Alignment.UpperRight, 4, 6).Hidden().Node;
+        return Row(Space.Medium,
+            Gold = AwardCounter.Build("Gold", TokenArt(ITEMTYPE.Money), OnClickGold),
+            Medals = AwardCounter.Build("Medals", TokenArt(ITEMTYPE.Medal), OnClickMedal),
+            Contribution = AwardCounter.Build("Contribution", Art("UI/Icons/Guild"), onClick: null, ObjDayCorpsContribution));
     }
 
     private Node BuildOutcome() =>
         Row(
-            ObjRWin = ResultLooks.Outcome("Win", "Trophy", Palette.Gold),
-            ObjRLose = ResultLooks.Outcome("Lose", "Skull", Palette.Muted),
-            ObjRDraw = ResultLooks.Outcome("Draw", "Shield", Palette.White),
+            ObjResult = Row(
+                ObjRWin = ResultLooks.Outcome("Win", "Trophy", Palette.Gold),
+                ObjRLose = ResultLooks.Outcome("Lose", "Skull", Palette.Muted),
+                ObjRDraw = ResultLooks.Outcome("Draw", "Shield", Palette.White)).Named("Result"),
             SurvivalNode = Row(Space.Medium,
                 ObjBRFirst = Icon("Crown", 56).Node,
                 Label("Result_Place", TextSize.Title),
@@ -114,15 +178,26 @@ public sealed partial class UIBattleAwardExt
                 KVAwd = KeyValue("Award", "BMC_AwdAdd_Lab"),
                 KVApp = KeyValue("Append", "BMC_AppAdd_Lab")).Width(180),
             Row(Space.Large, RoleItems),
-            ObjNoRole = EmptyNote("BA_NoRole").Width(320));
+            ObjNoRole = Column(Icon("Empty", 72).Faded(0.8f), TxtNoRole = Paragraph("Text").Colored(Palette.Muted))
+                .Named("Empty").Pad(Space.Medium).Width(320));
     }
 
     private Node BuildButtons() =>
         Row(
             Button("Back", "BA_Lobby", onClick: OnClickBack, icon: "Home"),
             Hint("BA_RateMap").Width(150).Right(),
-            BtnEvaLike = IconButton("Like", "Like", Like, ButtonKind.Confirm),
-            BtnEvaSick = IconButton("Dislike", "Downgrade", Dislike));
+            BtnEvaLike = WithPress(IconButton("Like", "Like", Like, ButtonKind.Confirm), out AniLike),
+            BtnEvaSick = WithPress(IconButton("Dislike", "Downgrade", Dislike), out AniSick));
+
+    private static Button WithPress(Button button, out ClipPlayer? press)
+    {
+        press = button.Node.Attach(new ClipPlayer(
+            new AnimationClip("Press").Scale("", (0, 1), (0.12f, 1.3f), (0.4f, 1, Ease.OutBack)))
+        {
+            PlayAutomatically = false,
+        });
+        return button;
+    }
 
     /// <summary>The pass's level, its bar, and the medal that flies into it.</summary>
     private Node BuildPass()

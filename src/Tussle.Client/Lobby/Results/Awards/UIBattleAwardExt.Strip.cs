@@ -19,9 +19,8 @@ public sealed partial class UIBattleAwardExt
     private const float FillSeconds = 1;
     private const float OfferSeconds = 0.5f;
 
-    private static readonly CounterStep GoldStep = new(true, true, GoldOnceDur, AudioGoldDown, AudioMoneyExp, moneyExpVolume);
-    private static readonly CounterStep MedalStep = new(false, false, GoldOnceDur, AudioGoldDown, AudioMoneyExp, moneyExpVolume);
-    private static readonly CounterStep GuildStep = new(true, true, GoldOnceDur, AudioGoldDown, AudioMoneyExp, moneyExpVolume);
+    private const float PulseScale = 1.12f;
+    private const float PulseSeconds = 0.2f;
 
     private int _tmpGenAwdGold;
     private int _tmpMedalCnt;
@@ -29,23 +28,24 @@ public sealed partial class UIBattleAwardExt
     private int _tmpMedalProg;
     private int _tmpMaxMedalProg;
     private int _awdMedalCnt;
+    private uint _goldSoundHandle;
 
     public int GenAwdGold
     {
         get => _tmpGenAwdGold;
-        set => Gold.TxtCount.Value = $"+{_tmpGenAwdGold = value}";
+        set => TxtAwdGen.Value = $"+{_tmpGenAwdGold = value}";
     }
 
     public int AppMedalCnt
     {
         get => _tmpMedalCnt;
-        set => Medals.TxtCount.Value = $"+{_tmpMedalCnt = value}";
+        set => TxtAwdMedal.Value = $"+{_tmpMedalCnt = value}";
     }
 
     public int ContributionAwd
     {
         get => _tmpContributionAwd;
-        set => Contribution.TxtCount.Value = $"+{_tmpContributionAwd = value}";
+        set => TxtAwdCon.Value = $"+{_tmpContributionAwd = value}";
     }
 
     public int TmpMedalProg
@@ -62,7 +62,7 @@ public sealed partial class UIBattleAwardExt
 
     public void OnClickGold()
     {
-        if (GenAwdGold > 0)
+        if (GenAwdGold > 0 && ObjGDPrompt is not null)
         {
             ObjGDPrompt.SetActive(true);
         }
@@ -70,17 +70,17 @@ public sealed partial class UIBattleAwardExt
 
     public void OnClickGoldTips()
     {
-        if (Gold.ObjMaxTag.ActiveSelf)
+        if (ObjGoldMaxTag.ActiveSelf)
         {
-            ShowTip(Gold.Node, "BA_WeekGold_Title", "BA_WeekGold_Msg", eTipsPos.Above);
+            ShowTip(ObjAwdGen, "BA_WeekGold_Title", "BA_WeekGold_Msg", eTipsPos.Above);
         }
     }
 
     public void OnClickMedal()
     {
-        if (Medals.ObjMaxTag.ActiveSelf)
+        if (ObjMedalMaxTag.ActiveSelf)
         {
-            ShowTip(Medals.Node, "BA_WeekMedal_Title", "BA_WeekMedal_Msg", eTipsPos.Left);
+            ShowTip(ObjAwdMedal, "BA_WeekMedal_Title", "BA_WeekMedal_Msg", eTipsPos.Left);
         }
     }
 
@@ -92,7 +92,13 @@ public sealed partial class UIBattleAwardExt
         }
     }
 
-    public void OnClickAward(UIAwardItem item, Award awd) => UIPopupTips.ShowItem(item.Icon.Node, awd, true);
+    public void OnClickAward(UIAwardItem? item, Award? awd)
+    {
+        if (item is not null && awd is not null)
+        {
+            UIPopupTips.ShowItem(item.Icon.Node, awd, true);
+        }
+    }
 
     public void OnClickJLGift()
     {
@@ -104,12 +110,15 @@ public sealed partial class UIBattleAwardExt
 
     public void OnClickSkip()
     {
+        // Leaving destroys the window, so the offer is read first.
+        bool streakFail = _bed?.LBJLEndTime > 0;
+        bool danGift = _bed?.DanGiftId is > 0;
         HallEvalState.Instance.GoBack();
-        if (_bed.LBJLEndTime > 0)
+        if (streakFail)
         {
             FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Recommend, eMallRecommendType.Hot]);
         }
-        else if (_bed.DanGiftId != 0)
+        else if (danGift)
         {
             FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Recommend, eMallRecommendType.CZ]);
         }
@@ -118,55 +127,116 @@ public sealed partial class UIBattleAwardExt
     private static void ShowTip(Node at, string titleKey, string contentKey, eTipsPos place) =>
         UIPopupTips.ShowItem(at, Localization.GetText(titleKey), Localization.GetText(contentKey), place);
 
-    private int AmountOf(ITEMTYPE type) => _bed.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
+    private int AmountOf(ITEMTYPE type) => _bed?.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
 
     /// <summary>The start of the strip, once the roles have had their turn.</summary>
     private void ShowAward()
     {
         ObjAwd.SetActive(true);
-        Medals.Node.SetActive(true);
-        Medals.Inside.SetActive(false);
-        Contribution.Node.SetActive(IsInCorps);
-        Contribution.Inside.SetActive(false);
-        Gold.Node.SetActive(true);
+        ObjAwdMedal.SetActive(true);
+        ObjAwdMedalInside.SetActive(false);
+        ObjAwdCon.SetActive(IsInCorps);
+        ObjAwdConInside.SetActive(false);
+        if (_bed is null)
+        {
+            return;
+        }
+
+        ObjAwdGen.SetActive(true);
         StartCoroutine(ShowGeneralAward());
     }
 
     private IEnumerator ShowGeneralAward()
     {
-        TxtHookPrompt.Shown(_bed.Hook || _bed.Mode == PVPMODE.ModeMain);
+        ObjHook.SetActive(_bed!.Hook || _bed.Mode == PVPMODE.ModeMain);
         int gold = _bed.Hook || _bed.Awards is not { Count: > 0 } ? 0 : Math.Max(0, AmountOf(ITEMTYPE.Money));
-        yield return Gold.CountUp(gold, GoldStep, value => GenAwdGold = value);
-        InitGoldDetail();
-        Gold.ObjMaxTag.SetActive(_bed.CurMoneyCount >= _bed.MaxMoneyCount);
-        StartCoroutine(ShowMedalAward(gold < 1 ? 0 : MedalDelay));
+        bool shortcut = gold < 1;
+        yield return CountAward(Gold, gold, zeroShortcut: true, pulse: true, () => GenAwdGold, value => GenAwdGold = value);
+        InitGoldDetail(gold);
+        ObjGoldMaxTag.SetActive(_bed.CurMoneyCount >= _bed.MaxMoneyCount);
+        StartCoroutine(ShowMedalAward(shortcut ? 0 : MedalDelay));
         yield return null;
     }
 
     private IEnumerator ShowMedalAward(float delay)
     {
+        // Even no delay waits a frame.
         yield return delay > 0 ? Wait.Seconds(delay) : null;
         _awdMedalCnt = 0;
         _awdMedalCnt = AmountOf(ITEMTYPE.Medal);
-        yield return Medals.CountUp(_awdMedalCnt, MedalStep, value => AppMedalCnt = value);
-        Medals.ObjMaxTag.SetActive(_bed.BPWeakMedalCur >= _bed.BPWeakMedalMax);
+        yield return CountAward(Medals, _awdMedalCnt, zeroShortcut: false, pulse: false, () => AppMedalCnt, value => AppMedalCnt = value);
+        ObjMedalMaxTag.SetActive(_bed!.BPWeakMedalCur >= _bed.BPWeakMedalMax);
         ObjDayCorpsContribution?.SetActive(false);
         StartCoroutine(IsInCorps ? ShowContributionAward() : ShowBattlePassport());
     }
 
     private IEnumerator ShowContributionAward()
     {
-        yield return Contribution.CountUp((int)_bed.CorpsContribution, GuildStep, value => ContributionAwd = value);
+        int amount = (int)_bed!.CorpsContribution;
+        yield return CountAward(Contribution, amount, zeroShortcut: true, pulse: true, () => ContributionAwd, value => ContributionAwd = value);
         StartCoroutine(ShowBattlePassport());
     }
 
-    /// <summary>The rows of the gold detail: what the battle itself paid, and the bonus for knockouts or the team.</summary>
-    private void InitGoldDetail()
+    /// <summary>
+    /// One box of the strip: its icon drops in with a sound, then the counter runs up from where it stands with a looping
+    /// sound. With the zero shortcut an amount below 1 shows "+0" at once.
+    /// </summary>
+    private IEnumerator CountAward(AwardCounter counter, int amount, bool zeroShortcut, bool pulse, Func<int> current, Action<int> set)
     {
-        long gold = GenAwdGold;
+        counter.Node.SetActive(true);
+        counter.Inside.SetActive(true);
+        counter.TxtCount.Value = "";
+        if (zeroShortcut && amount < 1)
+        {
+            counter.TxtCount.Value = "+0";
+            yield break;
+        }
+
+        if (counter.Drop is { } drop)
+        {
+            counter.Token.Node.SetActive(true);
+            drop.Restart(AwardCounter.DropClip);
+            AudioManager.Instance.PlaySound(AudioGoldDown, 1);
+            yield return Wait.Seconds(drop.GetLength(AwardCounter.DropClip));
+        }
+
+        // Only the text: a second start of the window counts on from the value it reached.
+        counter.TxtCount.Value = "+0";
+        StopCountingSound();
+        _goldSoundHandle = AudioManager.Instance.PlayLoopSound(AudioMoneyExp, moneyExpVolume);
+        if (pulse)
+        {
+            counter.Token.Node.TweenScale(PulseScale, PulseSeconds).Yoyo();
+        }
+
+        this.TweenInt(current(), amount, GoldOnceDur, set);
+        yield return Wait.Seconds(GoldOnceDur);
+        yield return null;
+        if (pulse)
+        {
+            counter.Token.Node.KillTweens();
+        }
+
+        counter.Token.Node.LocalScale = Vector3.One;
+        StopCountingSound();
+    }
+
+    private void StopCountingSound()
+    {
+        if (_goldSoundHandle != 0 && AudioManager.HasInstance)
+        {
+            AudioManager.Instance.StopSound(_goldSoundHandle);
+        }
+
+        _goldSoundHandle = 0;
+    }
+
+    /// <summary>The rows of the gold detail: what the battle itself paid, and the bonus for knockouts or the team.</summary>
+    private void InitGoldDetail(long gold)
+    {
         (string Label, long Value)? first = null;
         (string Label, long Value)? second = null;
-        switch (_bed.Mode)
+        switch (_bed!.Mode)
         {
             case PVPMODE.ModeEscapeKill:
                 first = ("BA_Awd_Rank", gold - _bed.KillMoneyApp);
@@ -206,13 +276,15 @@ public sealed partial class UIBattleAwardExt
 
     private void ShowFinish()
     {
-        ObjBtns.SetActive(true);
+        ShowButton();
         ShowSpcGift();
     }
 
+    private void ShowButton() => ObjBtns.SetActive(true);
+
     private void ShowSpcGift()
     {
-        if (_bed.LBJLEndTime > 0)
+        if (_bed!.LBJLEndTime > 0)
         {
             StartCoroutine(DoShowJLGift());
         }
@@ -230,7 +302,7 @@ public sealed partial class UIBattleAwardExt
         }
 
         package.SetState(true);
-        package.SetValidEndTime(_bed.LBJLEndTime);
+        package.SetValidEndTime(_bed!.LBJLEndTime);
         ImgSpcIcon.Sprite = package.GetSprite();
         ImgSpcIcon.SetNativeSize();
         ObjSpcDis.SetActive(package.IsDiscount);

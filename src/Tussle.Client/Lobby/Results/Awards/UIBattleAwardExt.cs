@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tussle.Data.Dans;
+using Tussle.Data.Guilds;
 
 namespace Tussle.Client.Lobby.Results;
 
@@ -7,13 +8,25 @@ namespace Tussle.Client.Lobby.Results;
 [ResourceConfig("UI/Hall/UIBattleAwardExt")]
 public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 {
-    private const string AniStartFromTitle = "UIBattleAwardExt_WndtoPanel";
-    private const string AniStartFromData = "UIBattleAwardExt_shujutoPanel";
+    public const string AudioAniWndtoPanel = "AbRes/Audio/UI/ui_gold_down";
+    public const string AudioEva = "AbRes/Audio/UI/click";
+
     private const float LongestPhaseSeconds = 2;
     private const float SecondsPerExp = 0.2f;
     private const float SecondsPerLevel = 1.8f;
 
-    private BattleEvalData _bed = new();
+    // The rank labels appear shortly before the opening clip after the rank change ends.
+    private const float LabelsAt = 85f / 92f;
+
+    private string _aniStartFromTitle = "UIBattleAwardExt_WndtoPanel";
+    private string _aniStartFromData = "UIBattleAwardExt_shujutoPanel";
+    private string _aniDanEnter = "UIBattleAwardExt_duanwei1";
+    private string _aniDanUpgrade = "UIBattleAwardExt_duanwei2_1";
+    private string _aniDanDrop = "UIBattleAwardExt_duanwei2_2";
+
+    private BattleEvalData? _bed;
+
+    private static bool IsRanked(BattleEvalData bed) => bed.Mode == PVPMODE.ModeRank;
 
     public static void ShowAward(BattleEvalData evalData)
     {
@@ -23,21 +36,33 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 
     public void InitAward(BattleEvalData evalData)
     {
+        ObjContinueBtn?.SetActive(true);
+        ShowDayContribution();
         _bed = evalData;
+        TxtWeakGoldPrompt.Value = ResultLooks.Words("BA_4", _bed.MaxMoneyCount);
+        TxtWeakCorpsConPrompt.Value = ResultLooks.Words("BA_6", DayContributeLimit);
+        TxtWeakMedalPrompt.Value = ResultLooks.Words("BA_5", _bed.BPWeakMedalMax);
+        CancelAllCalls();
         StopAllCoroutines();
-        Gold.TxtLimit.Value = ResultLooks.Words("BA_4", _bed.MaxMoneyCount);
-        Medals.TxtLimit.Value = ResultLooks.Words("BA_5", _bed.BPWeakMedalMax);
+        StopCountingSound();
+        ShowModeParts();
         ShowOutcome();
+        SortRoles();
+        TxtNoRole.Value = Localization.GetText("BA_NoRole");
         ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 });
-        TxtHookPrompt.Hidden().Value = Localization.GetText(_bed.Hook ? "BA_Hook_Prompt" : "BA_NotRank_Prompt");
-        ObjAwd.SetActive(false);
-        ObjBP.SetActive(false);
-        ObjBtns.SetActive(false);
-        ObjGDPrompt.SetActive(false);
-        ObjSpcGift.SetActive(false);
-        ObjDanGift.SetActive(false);
-        Chat.Watch();
+        ObjHook.SetActive(false);
+        if (_bed.Hook)
+        {
+            TxtHookPrompt.Value = Localization.GetText("BA_Hook_Prompt");
+        }
+        else if (_bed.Mode == PVPMODE.ModeMain)
+        {
+            TxtHookPrompt.Value = Localization.GetText("BA_NotRank_Prompt");
+        }
+
+        HideUntilTheirTurn();
         StartCoroutine(DoStart());
+        Chat.Watch();
     }
 
     public void OnClickBack() => HallEvalState.Instance.GoBack();
@@ -46,15 +71,38 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 
     public void OnClickEva(int like)
     {
-        UIPopupTips.ShowLocalized(like == 1 ? "MapEva_Good_01" : $"MapEva_Bad_0{SceneRandom.Range(1, 3)}");
-        SendEval(like == 1 ? 1 : -1);
+        bool good = like == 1;
+        string text = Localization.GetText(good ? "MapEva_Good_01" : BadRatingKey());
+        (good ? AniLike : AniSick)?.Restart();
+        AudioManager.Instance.PlaySound(AudioEva, 1);
+        UIPopupTips.Show(text, 0, eTipsType.Nothing);
+        SendEval(good ? 1 : -1);
         BtnEvaLike.Interactable = false;
         BtnEvaSick.Interactable = false;
     }
 
+    public void OnGoodToggle(bool ison)
+    {
+        if (ison)
+        {
+            AudioManager.Instance.PlaySound(AudioEva, 1);
+            UIPopupTips.ShowLocalized("MapEva_Good_01");
+        }
+    }
+
+    public void OnBagToggle(bool ison)
+    {
+        if (ison)
+        {
+            AudioManager.Instance.PlaySound(AudioEva, 1);
+            UIPopupTips.ShowLocalized(BadRatingKey());
+        }
+    }
+
+    /// <summary>Sends the player's rating of the battle's map as a statistics event.</summary>
     public void SendEval(int sel)
     {
-        if (sel == 0 || !OtherSDK.HasInstance)
+        if (sel == 0 || !OtherSDK.HasInstance || _bed is null)
         {
             return;
         }
@@ -68,58 +116,126 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         rating["mapId"] = _bed.MapId;
         rating["pvpId"] = _bed.BattleId;
         rating["startPlayerNum"] = _bed.TeamResult.Sum(camp => camp.PlayerStat.Count(player => !player.IsRobot));
-        rating["result"] = (int)(_bed.SelfTeam?.WinType ?? WINTYPE.Fail);
+
+        // Without the own camp there is no outcome to tell.
+        if (_bed.SelfTeam is { } own)
+        {
+            rating["result"] = (int)own.WinType;
+        }
+
         rating["eva"] = sel;
         rating["mode"] = (int)_bed.Mode;
         OtherSDK.Instance.SetOther("MapEva", rating.ToJsonString());
     }
 
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AudioManager.Instance.GetAudioClip(AudioMoneyExp);
+        Utility.Warmup(Node);
+    }
+
+    protected override void Uninitialize()
+    {
+        StopCountingSound();
+        base.Uninitialize();
+    }
+
+    // Ratings never draw from a battle's generator.
+    private static string BadRatingKey() => $"MapEva_Bad_0{SceneRandom.Range(1, 3)}";
+
+    private static uint DayContributeLimit => ResManager.Instance.CommonCfgInfo.DayCorpsContributeLimit;
+
+    private void ShowDayContribution()
+    {
+        if (ObjDayCorpsContribution is null)
+        {
+            return;
+        }
+
+        if (CorpsManager.Instance.IsInCorps)
+        {
+            TxtDayCorpsContribution.Value = $"{CorpsManager.Instance.SelfDayContribution}/{DayContributeLimit}";
+        }
+
+        ObjDayCorpsContribution.SetActive(false);
+    }
+
+    private void ShowModeParts()
+    {
+        PVPMODE mode = _bed!.Mode;
+        bool isSurvival = mode == PVPMODE.ModeEscapeKill;
+        bool isDefense = mode == PVPMODE.Pve;
+        SurvivalNode.SetActive(isSurvival);
+        ObjDefense.SetActive(isDefense);
+        ObjDan.SetActive(IsRanked(_bed));
+        ObjResult.SetActive(!isSurvival && !isDefense);
+        if (isDefense)
+        {
+            TxtDefneseScore.Value = $"{_bed.SelfPlayer?.Score}";
+        }
+
+        if (isSurvival)
+        {
+            SurvivalRankTxt.Value = $"{_bed.SelfTeam?.Rank + 1}";
+            ObjBRFirst.SetActive(_bed.SelfTeam?.Rank == 0);
+            SurvivalKillCntTxt.Value = $"{_bed.SelfPlayer?.KillNum}";
+        }
+    }
+
     private void ShowOutcome()
     {
-        bool isSurvival = _bed.Mode == PVPMODE.ModeEscapeKill;
-        bool isDefense = _bed.Mode == PVPMODE.Pve;
-        WINTYPE? outcome = isSurvival || isDefense ? null : _bed.SelfTeam?.WinType;
+        WINTYPE? outcome = _bed!.SelfTeam?.WinType;
         ObjRWin.SetActive(outcome == WINTYPE.Win);
         ObjRLose.SetActive(outcome == WINTYPE.Fail);
         ObjRDraw.SetActive(outcome == WINTYPE.Draw);
+    }
 
-        SurvivalNode.SetActive(isSurvival);
-        SurvivalRankTxt.Value = $"{_bed.SelfTeam?.Rank + 1}";
-        ObjBRFirst.SetActive(_bed.SelfTeam?.Rank == 0);
-        SurvivalKillCntTxt.Value = $"{_bed.SelfPlayer?.KillNum}";
-        ObjDefense.SetActive(isDefense);
-        TxtDefneseScore.Value = $"{_bed.SelfPlayer?.Score}";
+    /// <summary>Most levels gained first, then most experience; the played roles by their time in the battle.</summary>
+    private void SortRoles()
+    {
+        _bed!.RoleExpChg.Sort((a, b) => b.Lvl != a.Lvl ? b.Lvl.CompareTo(a.Lvl) : b.AwardExp.CompareTo(a.AwardExp));
+        _bed.SelfPlayer?.Roles.InsertionSort((a, b) => b.UseTime.CompareTo(a.UseTime));
+    }
 
-        ObjDan.SetActive(_bed.Mode == PVPMODE.ModeRank);
-        ImgDan.Sprite = new DanData((uint)_bed.CurDanLv).GetDanIconSprite(big: true);
-        KVAdd.Value.Value = ResultLooks.Signed(_bed.MMRChgValue);
-        KVApp.Shown(_bed.MMRDanAdd != 0).Value.Value = $"+{_bed.MMRDanAdd}";
-        KVAwd.Shown(_bed.MMRAppAwd != 0).Value.Value = $"+{_bed.MMRAppAwd}";
+    private void HideUntilTheirTurn()
+    {
+        ObjBP.SetActive(false);
+        ObjAwd.SetActive(false);
+        ObjBtns.SetActive(false);
+        ObjChat.SetActive(false);
+        if (IsRanked(_bed!))
+        {
+            ImgDan.Node.SetActive(false);
+            KVAdd.Node.SetActive(false);
+            KVApp.Node.SetActive(false);
+            KVAwd.Node.SetActive(false);
+        }
+
+        ObjBMCNode.SetActive(IsRanked(_bed!));
     }
 
     private IEnumerator DoStart()
     {
-        bool isRanked = _bed.Mode == PVPMODE.ModeRank;
-        BMCItem.Shown(isRanked);
-        ObjMain.SetActive(!isRanked);
-        if (isRanked)
+        int shown = DoShowRole();
+        ObjMain.SetActive(!IsRanked(_bed!));
+        if (IsRanked(_bed!))
         {
-            BMCItem.ShowNow(_bed);
-            yield return Wait.Until(() => BMCItem.IsFinish);
-            BMCItem.SetObjsHide();
-            BMCItem.Hidden();
-            ObjMain.SetActive(true);
+            yield return ShowRankChange();
+        }
+        else
+        {
+            string opening = _bed!.IsDetailSkip ? _aniStartFromData : _aniStartFromTitle;
+            AniStart.Stop();
+            AniStart.Restart(opening);
+            yield return Wait.Seconds(AniStart.GetLength(opening));
         }
 
-        List<CSDTRoleExpChange> roles = DoShowRole();
-        string opening = _bed.IsDetailSkip && !isRanked ? AniStartFromData : AniStartFromTitle;
-        AniStart.Restart(opening);
-        yield return Wait.Seconds(AniStart.GetLength(opening));
-        yield return ShowRoleExpChange(roles);
+        yield return ShowRoleExpChange(shown);
         long level = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
-        if (_bed.BeforeLevel < level)
+        if (_bed!.BeforeLevel < level)
         {
-            // The window is given the level before the rise, as the role screens give it.
+            // The rune window is told the level it rises from, as every other caller tells it.
             UIHallRuneUpgrade.ShowRuneGenLvUpgrade((uint)(level - 1));
             yield return Wait.Until(() => !UIHallRuneUpgrade.IsVisable);
         }
@@ -127,32 +243,80 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ShowAward();
     }
 
-    private List<CSDTRoleExpChange> DoShowRole()
+    /// <summary>The rank panel, held until the player confirms it; then the Dan and its labels take its place.</summary>
+    private IEnumerator ShowRankChange()
     {
-        List<CSDTRoleExpChange> roles =
-            [.. _bed.RoleExpChg.OrderByDescending(role => role.Lvl).ThenByDescending(role => role.AwardExp).Take(RoleItems.Length)];
+        ObjBMCNode.SetActive(true);
+        BMCItem.ShowNow(_bed!);
+        yield return Wait.Until(() => BMCItem.IsFinish);
+
+        ImgDan.Sprite = new DanData((uint)Math.Max(0, _bed!.CurDanLv)).GetDanIconSprite(big: true);
+        ImgDan.SetNativeSize();
+        KVAdd.Key.Value = Localization.GetText("BMC_Add_Lab");
+        KVAdd.Value.Value = ResultLooks.Signed(_bed.MMRChgValue);
+        if (_bed.MMRDanAdd != 0)
+        {
+            KVApp.Key.Value = Localization.GetText("BMC_AppAdd_Lab");
+            KVApp.Value.Value = $"+{_bed.MMRDanAdd}";
+        }
+
+        if (_bed.MMRAppAwd != 0)
+        {
+            KVAwd.Key.Value = Localization.GetText("BMC_AwdAdd_Lab");
+            KVAwd.Value.Value = $"+{_bed.MMRAppAwd}";
+        }
+
+        BMCItem.SetObjsHide();
+        BMCItem.Ani.Stop(_aniDanEnter);
+        BMCItem.Ani.Stop(_aniDanUpgrade);
+        BMCItem.Ani.Stop(_aniDanDrop);
+        ObjMain.SetActive(true);
+        AniStart.Stop();
+        AniStart.Restart(_aniStartFromTitle);
+        AudioManager.Instance.PlaySound(AudioAniWndtoPanel, 1);
+        float length = AniStart.GetLength(_aniStartFromTitle);
+        yield return Wait.Seconds(length * LabelsAt);
+
+        ObjDan.SetActive(true);
+        ImgDan.Node.SetActive(true);
+        ImgDan.Node.LocalPosition = Vector3.Zero;
+        KVAdd.Node.SetActive(true);
+        KVApp.Node.SetActive(_bed.MMRDanAdd != 0);
+        KVAwd.Node.SetActive(_bed.MMRAppAwd != 0);
+        yield return Wait.Seconds(length * (1 - LabelsAt));
+
+        ObjBMCNode.SetActive(false);
+        yield return null;
+    }
+
+    /// <summary>Fills as many role cells as there are changes, in sorted order; returns how many show.</summary>
+    private int DoShowRole()
+    {
+        int shown = Math.Min(_bed!.RoleExpChg.Count, RoleItems.Length);
         for (int i = 0; i < RoleItems.Length; i++)
         {
-            RoleItems[i].Shown(i < roles.Count);
-            if (i < roles.Count)
+            RoleItems[i].Shown(i < shown);
+            if (i < shown)
             {
-                RoleItems[i].Init(roles[i]);
+                RoleItems[i].Init(_bed.RoleExpChg[i]);
             }
         }
 
-        TxtExpLimit.Shown(_bed.CurExpCount >= _bed.MaxExpCount).Value = ResultLooks.Words("BA_ExpLimit", _bed.MaxExpCount);
-        return roles;
+        ObjRoleExpLimit.SetActive(_bed.CurExpCount >= _bed.MaxExpCount);
+        UlExpLimit.SetParams(_bed.MaxExpCount);
+        return shown;
     }
 
-    private IEnumerator ShowRoleExpChange(List<CSDTRoleExpChange> roles)
+    private IEnumerator ShowRoleExpChange(int shown)
     {
-        if (roles.TrueForAll(role => role is { AwardExp: 0, Lvl: 0 }))
+        List<CSDTRoleExpChange> roles = _bed!.RoleExpChg.GetRange(0, shown);
+        uint maxAward = roles.Count > 0 ? roles.Max(role => role.AwardExp) : 0;
+        uint maxLvl = roles.Count > 0 ? roles.Max(role => role.Lvl) : 0;
+        if (roles.Count == 0 || (maxAward == 0 && maxLvl == 0))
         {
             yield break;
         }
 
-        uint maxAward = roles.Max(role => role.AwardExp);
-        uint maxLvl = roles.Max(role => role.Lvl);
         float expTime = Math.Min(LongestPhaseSeconds, SecondsPerExp * maxAward) / Math.Max(1, maxAward);
         float lvlTime = Math.Min(LongestPhaseSeconds, SecondsPerLevel * maxLvl) / Math.Max(1, maxLvl);
         for (int i = 0; i < roles.Count; i++)

@@ -20,25 +20,26 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     private uint _expAudioHandle;
 
     /// <summary>The settlement is already applied, so the state before it is found by walking backwards.</summary>
-    public static (uint Level, uint Exp) GetStartLvExp(uint level, uint exp, uint gained)
+    public static (uint Level, uint Exp) GetStartLvExp(uint eLv, uint eExp, uint dExp)
     {
-        while (exp < gained)
+        uint sLv = eLv;
+        while (eExp < dExp)
         {
-            if (level < 2)
+            if (sLv < 2)
             {
-                return (level, 0);
+                return (sLv, 0);
             }
 
-            if (RoleData.GetTargetLvData(level--) is not { } row)
+            if (RoleData.GetTargetLvData(sLv--) is not { } row)
             {
-                return (level, exp);
+                return (sLv, eExp);
             }
 
-            gained -= exp;
-            exp = row.Exp;
+            dExp -= eExp;
+            eExp = row.Exp;
         }
 
-        return (level, exp - gained);
+        return (sLv, eExp - dExp);
     }
 
     public Node BuildLayout()
@@ -57,14 +58,14 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
         return item;
     }
 
-    public void Init(CSDTRoleExpChange change)
+    public void Init(CSDTRoleExpChange roleExpData)
     {
-        Stand.Show(change.Id, (uint)(SkinDataMgr.Instance.GetUseSkinByRoleId(change.Id)?.SkinIdx ?? 0), playIdleShow: false);
+        Stand.Show(roleExpData.Id, (uint)(SkinDataMgr.Instance.GetUseSkinByRoleId(roleExpData.Id)?.SkinIdx ?? 0), playIdleShow: false);
         LvUpEffect.SetActive(false);
         TxtAddExp.Value = "";
-        if (RoleDataMgr.Instance.GetRoleDataById(change.Id, false) is { } role)
+        if (RoleDataMgr.Instance.GetRoleDataById(roleExpData.Id, false) is { } role)
         {
-            (uint level, uint exp) = GetStartLvExp(role.Lv, role.Exp, change.AwardExp);
+            (uint level, uint exp) = GetStartLvExp(role.Lv, role.Exp, roleExpData.AwardExp);
             ShowProgress(level, exp, "MAX");
         }
     }
@@ -84,40 +85,75 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     private IEnumerator ShowExpChange(RoleData role, CSDTRoleExpChange change, float expTime, float lvlTime)
     {
         (uint level, uint exp) = GetStartLvExp(role.Lv, role.Exp, change.AwardExp);
+        if (Need(level) is not { } need)
+        {
+            ShowFinal(role, change);
+            yield break;
+        }
+
         float start = Clock.RealTime;
         float end = start + (change.AwardExp * expTime) + (lvlTime * change.Lvl);
         uint added = 0;
-        ExpChgAnim.Restart(ExpChgClip);
-        _expAudioHandle = AudioManager.Instance.PlayLoopSound(AudioExp);
-        while (Clock.RealTime < end && Need(level) is { } need)
+        StartExpAnim();
+        ShowProgress(level, exp, "Max");
+        while (Clock.RealTime < end)
         {
             uint due = (uint)Math.Clamp((Clock.RealTime - start) / expTime, added, change.AwardExp);
-            exp += due - added;
-            added = due;
-            TxtAddExp.Value = $"+{added}";
-            if (exp < need)
+            if (due <= added)
             {
-                ShowProgress(level, exp, "Max");
                 yield return null;
                 continue;
             }
 
-            exp -= need;
-            ShowProgress(++level, exp, "Max");
+            exp += due - added;
+            added = due;
+            bool levelUp = exp >= need;
+            if (levelUp)
+            {
+                exp -= need;
+                level++;
+                if (Need(level) is not { } next)
+                {
+                    // The top level ends the run at once.
+                    break;
+                }
+
+                need = next;
+            }
+
+            ShowProgress(level, exp, "Max");
+            TxtAddExp.Value = $"+{added}";
+            if (!levelUp)
+            {
+                yield return null;
+                continue;
+            }
+
             StopExpAnim();
             StopCounting();
             AudioManager.Instance.PlaySound(AudioLvUp);
             LvUpEffect.Hidden().Shown();
             start += lvlTime;
             yield return Wait.Seconds(lvlTime);
-            ExpChgAnim.Restart(ExpChgClip);
-            _expAudioHandle = AudioManager.Instance.PlayLoopSound(AudioExp);
+            StartExpAnim();
         }
 
         StopExpAnim();
         StopCounting();
+        ShowFinal(role, change);
+    }
+
+    /// <summary>Whatever the run showed, it ends on the exact state after the battle.</summary>
+    private void ShowFinal(RoleData role, CSDTRoleExpChange change)
+    {
         TxtAddExp.Value = $"+{change.AwardExp}";
         ShowProgress(role.Lv, role.Exp, "Max");
+    }
+
+    private void StartExpAnim()
+    {
+        ExpChgAnim.Restart(ExpChgClip);
+        _expAudioHandle = AudioManager.Instance.PlayLoopSound(AudioExp);
     }
 
     private void ShowProgress(uint level, uint exp, string topText)

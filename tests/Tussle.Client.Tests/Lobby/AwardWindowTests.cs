@@ -1,0 +1,123 @@
+using Msg;
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Results;
+using Tussle.Data.Player;
+using Tussle.Data.Roles;
+using Tussle.Data.Tables;
+using RoleData = Tussle.Data.Roles.RoleData;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed class AwardWindowTests : LobbyTest
+{
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static uint Level => (uint)Self.GetAttrValue(PlayerAttrType.Level);
+
+    [Fact]
+    public void AStandardDefeatInAGuildEndsWithANumberInEveryBox()
+    {
+        EnterLobby();
+        Self.PlayerInfo.CorpsId = "guild";
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.ModeMain,
+            BeforeLevel = Level,
+            MaxMoneyCount = 3000,
+            BPWeakMedalMax = 1000,
+            CorpsContribution = 4,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = Self.UserId } } }],
+            Awards = [new Award { Type = ITEMTYPE.Money, Para = { 110 } }],
+        };
+        data.Compute();
+
+        // After a battle the lobby's main window is hidden, as on leaving it for any other screen.
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjAwd.ActiveSelf);
+
+        // The guild's turn comes after the medals'.
+        Assert.False(window.ObjAwdConInside.ActiveSelf);
+        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
+
+        Assert.True(window.ObjRLose.ActiveSelf);
+        Assert.Equal(("+110", "+0", "+4"), (window.TxtAwdGen.Value, window.TxtAwdMedal.Value, window.TxtAwdCon.Value));
+        uint daily = ResManager.Instance.CommonCfgInfo.DayCorpsContributeLimit;
+        Assert.Equal(Words("BA_6", daily), window.TxtWeakCorpsConPrompt.Value);
+        Assert.Equal(Words("BA_5", 1000), window.TxtWeakMedalPrompt.Value);
+        Assert.True(window.ObjHook.ActiveSelf);
+        AssertFits(window);
+
+        Click(window.BtnEvaSick);
+        Assert.Contains(Toast, new[] { Words("MapEva_Bad_01"), Words("MapEva_Bad_02") });
+        Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);
+    }
+
+    [Theory]
+    [InlineData(true, "UIBattleAwardExt_shujutoPanel")]
+    [InlineData(false, "UIBattleAwardExt_WndtoPanel")]
+    public void AnUnrankedBattleOpensWithTheClipOfTheViewItCameFromAndThenRunsTheRoles(bool fromDetail, string clip)
+    {
+        EnterLobby();
+        RoleData role = OwnRole(level: 2, exp: 5);
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.Normal,
+            BeforeLevel = Level,
+            IsDetailSkip = fromDetail,
+            RoleExpChg = [new CSDTRoleExpChange { Id = role.ID, AwardExp = 5 }],
+        });
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        UIBattleAwardExtRoleItem cell = window.RoleItems[0];
+
+        Assert.True(window.AniStart.IsPlayingClip(clip));
+        Run(window.AniStart.GetLength(clip) - 0.1f);
+        Assert.Equal("", cell.TxtAddExp.Value);
+        Assert.Equal($"0/{Need(2)}", cell.TxtExp.Value);
+        Run(0.3f);
+        Assert.NotEqual("", cell.TxtAddExp.Value);
+    }
+
+    [Fact]
+    public void ARoleCellRunsFromTheStateBeforeTheBattleThroughItsLevelUp()
+    {
+        EnterLobby();
+        uint width = Need(2);
+        RoleData role = OwnRole(level: 3, exp: 20);
+        CSDTRoleExpChange change = new() { Id = role.ID, AwardExp = 50, Lvl = 1, LeftExp = 20 };
+        UIBattleAwardExt.ShowAward(new BattleEvalData { Mode = PVPMODE.Normal, BeforeLevel = Level, RoleExpChg = [change] });
+        UIBattleAwardExtRoleItem cell = UIBattleAwardExt.Instance.RoleItems[0];
+
+        Assert.Equal($"{width - 30}/{width}", cell.TxtExp.Value);
+        Assert.Equal(Words("Result_Level", 2), cell.TxtLvl.Value);
+        StepUntil(() => cell.TxtLvl.Value == Words("Result_Level", 3), maxSeconds: 10);
+        Assert.True(cell.LvUpEffect.ActiveSelf);
+        StepUntil(() => cell.TxtAddExp.Value == "+50", maxSeconds: 10);
+        Assert.Equal($"20/{Need(3)}", cell.TxtExp.Value);
+    }
+
+    [Theory]
+    [InlineData(3u, 20u, 0u, 3u, 20u)]
+    [InlineData(3u, 20u, 15u, 3u, 5u)]
+    [InlineData(1u, 10u, 50u, 1u, 0u)]
+    [InlineData(2u, 0u, 100_000u, 1u, 0u)]
+    public void TheStateBeforeTheBattleIsFoundByWalkingBack(uint level, uint exp, uint gained, uint startLevel, uint startExp)
+    {
+        EnterLobby();
+
+        Assert.Equal((startLevel, startExp), UIBattleAwardExtRoleItem.GetStartLvExp(level, exp, gained));
+    }
+
+    /// <summary>The width of the bar at a level: what the next level asks.</summary>
+    private static uint Need(uint level) => RoleData.GetTargetLvData(level + 1)!.Exp;
+
+    private static RoleData OwnRole(uint level, uint exp)
+    {
+        RoleData role = RoleDataMgr.Instance.GetRoleDataById(RoleDataMgr.Instance.ValidRoles[0], true)!;
+        role.Lv = level;
+        role.Exp = exp;
+        return role;
+    }
+}
