@@ -109,6 +109,34 @@ public sealed class OwnPlayerTests : OnlineTest
     }
 
     [Fact]
+    public void TheServerKeepsTheBlacklistAndAFullOneIsRefusedBeforeAsking()
+    {
+        WireClient bob = Server.LogIn("bob");
+        WireClient cat = Server.LogIn("cat");
+        LogIn();
+        int room = (int)Self.BlacklistMaxCnt - 1;
+        Server.Edit(UserId, (_, account) => account.Blacklist = [.. Enumerable.Range(0, room).Select(index => $"gone{index}")]);
+        LogIn();
+        int answers = 0;
+        void Count(CSTcpMsg? _) => answers++;
+
+        Self.ReqAddToBlacklist(bob.Id, Count);
+        Run();
+        Self.ReqAddToBlacklist(cat.Id, Count);
+        Run();
+
+        Assert.Equal(1, answers);
+        Assert.Equal([Localization.GetText("Relation_AddToBL_Success"), Localization.GetText("Relation_BL_Full")], Feedback.Tips);
+        LogIn();
+        Assert.Equal((room + 1, bob.Id), (Self.Blacklist.Count, Self.Blacklist[^1]));
+
+        Self.ReqRemoveFromBlacklist(bob.Id);
+        Run();
+        LogIn();
+        Assert.DoesNotContain(bob.Id, Self.Blacklist);
+    }
+
+    [Fact]
     public void OtherPlayersAreFetchedInOneBatchAndRobotsNever()
     {
         WireClient[] others = [Server.LogIn("bob"), Server.LogIn("cat")];
