@@ -117,6 +117,23 @@ public sealed class GuideOverlayClipTests : WindowTest
         Assert.Equal(RedPointState.Handled, AccountProfile.GetRedPointState("GuideSeen"));
     }
 
+    [Fact]
+    public void AListIsLockedToItsAxesAndScrolledToAPlaceOrSoThatAnItemLiesAtItsOrigin()
+    {
+        ScrollRect list = ScrollList("List", Enumerable.Range(0, 12).Select(i => Icon("Gift", 60).Named($"Item{i}"))).Size(200, 180);
+        Show(list);
+        Run(Clip<GcScrollRectLock, GcScrollRectLockMeta>(meta => (meta.NodePath, meta.X, meta.Y) = ("Stage/List", true, false)));
+        Assert.Equal((true, false), (list.Horizontal, list.Vertical));
+
+        Run(Clip<GcSetScrollRectPos, GcSetScrollRectPosMeta>(meta => (meta.NodePath, meta.ItemPath, meta.Pos) = ("Stage/List", "NoSuchItem", new Vector2(0, 40))));
+        Assert.Equal(new Vector2(0, 40), list.Content!.AnchoredPosition);
+
+        Node item = SceneGraph.Find("Item5")!;
+        float itemY = list.Content.Node!.InverseTransformPoint(item.Position).Y;
+        Run(Clip<GcSetScrollRectPos, GcSetScrollRectPosMeta>(meta => (meta.NodePath, meta.ItemPath, meta.Pos) = ("Stage/List", "Item5", new Vector2(0, 10))));
+        Assert.Equal(new Vector2(0, 10 - itemY), list.Content.AnchoredPosition);
+    }
+
     private static bool IsArt(Node node) => node.Name.StartsWith("GuideArt", StringComparison.Ordinal);
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>

@@ -1,15 +1,18 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
+using Tussle.Client.World;
 using Tussle.Data.Awards;
 using Tussle.Data.Notices;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
 using Tussle.Server.Hall;
+using static Tussle.Client.Tests.Guide.GuideRecords;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -107,6 +110,31 @@ public sealed class LobbyGuideTests : LobbyTest
         Click(marked);
         StepUntil(() => Guides.CheckGuideFinish(GuideIds.RoleLevel) && Guides.CurrentGuide is null);
         Assert.Equal(level + 1, RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv);
+    }
+
+    [Fact]
+    public void AGuideThatLeavesItsBattleWithoutWaitingForTheEndIsBroughtBackToTheHallScreenItAskedFor()
+    {
+        ProbeClip.Release = false;
+        ProbeClip.Log.Clear();
+        EnterLobby();
+        ConditionRes battleRuns = Cond<CondGameState, CondGameStateMeta>(meta => meta.StateName = BattleRunState.Name);
+        Guides.LoadGuide(GuideOf(9, Seq(
+            Clip<GcAsyncSeq, GcAsyncSeqMeta>(meta => meta.Clips = [Clip<GcWaitLeaveHall>(), ProbeClip.Record("left the hall", instant: true)]),
+            Clip<GcLoadBattle, GcLoadBattleMeta>(meta => meta.Id = GuideBattles.FirstMapId),
+            Clip<GcWaitEnterBattle>(),
+            Clip<GcRoleChoose, GcRoleChooseMeta>(meta => meta.RoleId = 101),
+            Clip<GcWaitCondtion, GcWaitCondtionMeta>(meta => meta.Cond = battleRuns),
+            Clip<GcLeaveBattle, GcLeaveBattleMeta>(meta => meta.EnterEmptyState = true),
+            ProbeClip.Record("waits"))));
+
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 30);
+        Assert.Equal(GuideBattles.FirstMapId, GameStuff.GameCreateaInfo!.MapConfig.ResId);
+        Assert.Contains("start left the hall", ProbeClip.Log);
+        StepUntil(() => HallState.IsInstanceActive, maxSeconds: 60);
+        Assert.Equal(HallEmptyState.Name, HallScreen);
+        Assert.Equal(GuideClipState.Running, Guides.CurrentGuide!.MainClip!.State);
+        Guides.UnloadGuide();
     }
 
     [Fact]
