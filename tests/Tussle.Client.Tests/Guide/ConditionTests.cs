@@ -1,5 +1,6 @@
 using Tussle.Client.Guide;
 using Tussle.Data.Player;
+using Tussle.Data.Roles;
 using Tussle.Data.Runes;
 using Tussle.Data.Tasks;
 using static Tussle.Client.Tests.Guide.GuideRecords;
@@ -66,6 +67,17 @@ public sealed class ConditionTests : DataTest
 
         tasks.TaskList.RemoveAt(0);
         Assert.False(Check<CondTaskState, CondTaskStateMeta>(meta => meta.Flag = CheckFlag.Unfinish));
+    }
+
+    [Fact]
+    public void AnOwnedRolePasses_AndAnActivityThatIsNotKnownCountsAsNotExisting()
+    {
+        RoleDataMgr.Instance.ValidRoles.Add(101);
+        Assert.True(Check<CondRoleState, CondRoleStateMeta>(meta => meta.RoleId = 101));
+        Assert.False(Check<CondRoleState, CondRoleStateMeta>(meta => meta.RoleId = 102));
+
+        Assert.True(Check<CondActivityState, CondActivityStateMeta>(meta => (meta.GroupId, meta.ActId, meta.Flag) = (999, 1, CheckFlag.NotExist | CheckFlag.Got)));
+        Assert.False(Check<CondActivityState, CondActivityStateMeta>(meta => (meta.GroupId, meta.ActId, meta.Flag) = (999, 1, CheckFlag.Unfinish | CheckFlag.Finish)));
     }
 
     private static bool Check<TCond, TMeta>(Action<TMeta> set)
