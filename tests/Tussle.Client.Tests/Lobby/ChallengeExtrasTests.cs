@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
+using Tussle.Data.Teams;
 using Tussle.Data.UseItems;
 using Tussle.Server.Hall;
 
@@ -104,6 +105,22 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Run();
 
         Assert.Equal("<color=#ddbf8f>Other</color> : " + TextMarkup.Escape("<b>hi</b>"), window.Room.LatestMsg.Value);
+    }
+
+    [Theory]
+    [InlineData(false, PVPMODE.ModeEscapeKill)]
+    [InlineData(true, PVPMODE.Pve)]
+    public void EachChallengeSeatsItsTeamSizeAndShowsTheRoomLineOnlyForTheTeamMode(bool pve, PVPMODE mode)
+    {
+        UIHallChallengeMode window = EnterChallenge(pve);
+
+        // The board arrives after opening and refreshes the content again; the places stay as many.
+        Run(seconds: 1.5f);
+        int places = HallTeamInfo.GetPlaceCount(mode);
+        Assert.Equal(places, window.RoomGrid.GetComponentsInChildren<UIRoomGridItem>().Count);
+        Assert.Equal(places > 1, window.BtnInvite.Node.ActiveSelf);
+        Assert.Equal(pve, window.RoomRoot.ActiveSelf);
+        Assert.Equal(Words($"Challenge_Title_{(pve ? 1 : 0)}"), window.Frame.Title!.Value);
     }
 
     private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)

@@ -41,6 +41,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
 
     private readonly List<UIRoomGridItem> _roomItems = [];
     private PVPMODE _curMode;
+    private GameMode _curGameMode;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -49,8 +50,6 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     private bool IsPve => _curMode == PVPMODE.Pve;
 
     private eRankType BoardType => IsPve ? eRankType.Pve : eRankType.Escape;
-
-    private GameMode CurGameMode => IsPve ? GameMode.Defense : GameMode.Survival;
 
     private OpenHours Hours =>
         IsPve ? new(Self.PveStart.TimeOfDay, Self.PveEnd.TimeOfDay) : new(Self.EscapeStart.TimeOfDay, Self.EscapeEnd.TimeOfDay);
@@ -65,8 +64,9 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
 
         Room.Open();
         LeftTickets.Show(Tickets.Value);
-        SetItemsActive(false);
         RefreshContent();
+        SetRoomActive();
+        SetItemsActive(false);
     }
 
     protected override void Uninitialize()
@@ -104,32 +104,45 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         // The weekly challenge's own state serves both modes, so the room's mode decides.
         bool isPve = HallPveMatchState.IsInstanceActive || Self.TeamInfo.Mode == PVPMODE.Pve;
         _curMode = isPve ? PVPMODE.Pve : PVPMODE.ModeEscapeKill;
+        _curGameMode = isPve ? GameMode.Defense : GameMode.Survival;
         CommonInfo common = ResManager.Instance.CommonCfgInfo;
         int index = isPve ? 1 : 0;
 
         Frame.Title!.Value = Localization.GetText($"Challenge_Title_{index}");
         TxtGoal.Value = Localization.GetText($"Challenge_Goal_{index}");
         ModeBg.Sprite = ModeBgSprites[index];
-        ImgMode.Sprite = IconSpriteManager.Get(IconSpriteType.Mode, (uint)CurGameMode);
+        ImgMode.Sprite = IconSpriteManager.Get(IconSpriteType.Mode, (uint)_curGameMode);
         TxtNeedTickets.Value = $"x{(isPve ? common.PveConsumes : common.EscapeConsumes)[0].Para[0]}";
         TxtRankTitle.Value = Localization.GetText($"Challenge_RankTitle_{(int)_curMode}");
         TxtRankScoreTitle.Value = Localization.GetText($"Challenge_Rank_3_{(int)_curMode}");
         TipsWeekAward.Content = $"Challenge_AwardDesc_{(int)_curMode}";
-        RoomRoot.SetActive(isPve);
+        RefreshRoomInfo();
         RefreshBoard();
+    }
 
-        for (int i = 0; i < HallTeamInfo.GetPlaceCount(_curMode); i++)
+    /// <summary>The room line with its number and world invitation belongs to the team mode only.</summary>
+    private void SetRoomActive() => RoomRoot.SetActive(IsPve);
+
+    /// <summary>Fits the place cells to the mode's team size, then seats the members.</summary>
+    private void RefreshRoomInfo()
+    {
+        int places = HallTeamInfo.GetPlaceCount(_curMode);
+        while (_roomItems.Count > places)
+        {
+            _roomItems[^1].Node.Destroy();
+            _roomItems.RemoveAt(_roomItems.Count - 1);
+        }
+
+        while (_roomItems.Count < places)
         {
             UIRoomGridItem cell = UIRoomGridItem.Create(RoomGrid, usePool: false)!;
             cell.ShowRank = false;
             _roomItems.Add(cell);
         }
 
-        BtnInvite.Node.SetActive(_roomItems.Count > 1);
-        RefreshRoomInfo();
+        RoomPanel.FillPlaces(_roomItems);
+        BtnInvite.Node.SetActive(places > 1);
     }
-
-    private void RefreshRoomInfo() => RoomPanel.FillPlaces(_roomItems);
 
     private void RefreshBoard()
     {
@@ -171,10 +184,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
             return;
         }
 
-        rankRowFiller.ItemsParams = Enumerable.Range(1, RankDataMgr.Instance.GetRankCount(BoardType)).ToList();
-        rankRowFiller.RefreshItems();
-        RefreshSelfRank();
-        SkipToRank(RankDataMgr.Instance.GetSelfRank(BoardType));
+        RefreshContent();
         UIScreenLock.Remove(this);
     }
 
@@ -236,7 +246,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
 
     private void OnClickInviteBtn() => InvitePanel.Slide();
 
-    private void OnClickDesc() => UIModeDesc.Show((int)CurGameMode, 0);
+    private void OnClickDesc() => UIModeDesc.Show((int)_curGameMode, 0);
 
     private void OnClickMatch()
     {
@@ -248,7 +258,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         {
             UIPopupTips.Show(DescribeHours(isOpen: false));
         }
-        else
+        else if (HallTeamInfo.CheckConsume(showTips: true))
         {
             RoomPanel.StartOrToggleReady(_curMode);
         }
