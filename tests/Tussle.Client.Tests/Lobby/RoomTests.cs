@@ -182,6 +182,25 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
+    public void AnUnansweredSeatRequestCountsDownAndLapsesAfterFifteenSeconds()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+
+        bob.Do(CSMsgID.ReqChangeSlot, new CSReqBody { ChangeTeamSlot = new() { Id = bob.Id, Slot = 1 } });
+        Run();
+        Assert.True(window.TraSwitchReq.ActiveSelf);
+        Assert.Equal(Words("PvpExcReqDes", 14), window.TxtReqDes.Value);
+        Run(seconds: 10);
+        Assert.Equal(Words("PvpExcReqDes", 4), window.TxtReqDes.Value);
+        Run(seconds: 5.5f);
+
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+        Assert.Equal(Me.UserId, window.Items[0].Info?.UserId);
+    }
+
+    [Fact]
     public void FreeTicketsPayForAChallenge()
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));

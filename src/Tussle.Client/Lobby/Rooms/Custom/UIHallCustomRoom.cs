@@ -133,6 +133,10 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         BtnAdd2.Node.SetActive(isCaptain);
         DDModes.Interactable = isCaptain;
         ImgDDArrow.Color = isCaptain ? Palette.White : Palette.Ink;
+        if (!string.IsNullOrEmpty(Team.CaptainId))
+        {
+            PlayerInfoManager.Instance.GetOrCreate(Team.CaptainId);
+        }
     }
 
     private void OnClickStart() => RoomPanel.StartOrToggleReady(PVPMODE.Custom);
