@@ -203,4 +203,22 @@ public sealed class HubTests : LobbyTest
         Run(0.5f);
         Assert.True(Main.ShowRightBottomMenu(true));
     }
+
+    [Fact]
+    public void TheLobbyRefreshesNothingWhileAnotherPageCoversItAndEverythingOnceItShowsAgain()
+    {
+        EnterLobby((work, account) => account.GoldMine = new() { Cup = 1, StartTime = work.Clock.Now });
+        HallBagState.Enter();
+        Run();
+        string shown = Main.TxtGMGoldCnt.Value;
+
+        Run(seconds: 250);
+        Assert.Equal(shown, Main.TxtGMGoldCnt.Value);
+        Assert.True(Self.GetCurGMGoldCnt() > int.Parse(shown));
+
+        Click(Tussle.Client.Lobby.Bag.UIHallBag.Instance.Frame.CloseButton!);
+        Run();
+        Assert.True(UIHallMain.IsVisable);
+        Assert.Equal(Self.GetCurGMGoldCnt().ToString(), Main.TxtGMGoldCnt.Value);
+    }
 }
