@@ -10,7 +10,7 @@ public sealed partial class UIHallMain
 
     // Above the shortcuts at the bottom, clear of the mine and the mode buttons.
     private const float TickerLeft = 236;
-    private const float TickerBottom = 72;
+    private const float TickerBottom = 86;
 
     private Node WorldChatTicker()
     {
