@@ -11,7 +11,7 @@ public sealed class UIRoleDesc : UIMenu<UIRoleDesc>
     public Text CharacterTypeName = null!;
     public RoleStand Stand = null!;
     public Text TipsText = null!;
-    public RoleSkillRow[] SkillIcons = [];
+    public UISkillIcon[] SkillIcons = [];
 
     public static void Show(uint roleId)
     {
@@ -21,7 +21,7 @@ public sealed class UIRoleDesc : UIMenu<UIRoleDesc>
 
     public override Node BuildLayout()
     {
-        SkillIcons = RoleSkillRow.BuildSet();
+        SkillIcons = RoleSkills.BuildSet();
         Node window = Popup(null, width: 680,
             Row(Space.Medium,
                 Column(Stand = RoleStand.Build(200), Row(CharacterType = IconSlot("Type", 28), CharacterTypeName = Text("TypeName"))),
@@ -34,7 +34,7 @@ public sealed class UIRoleDesc : UIMenu<UIRoleDesc>
     {
         Stand.Clear();
         EntityRes? role = EntityRes.Find(roleId);
-        RoleSkillRow.ShowAll(SkillIcons, role);
+        RoleSkills.Show(SkillIcons, role);
         if (role is null)
         {
             return;

@@ -17,6 +17,8 @@ public sealed partial class UIBattleLoading : UIMenu<UIBattleLoading>
     public Text TxtTips = null!;
 
     private readonly List<string> _tipsList = [];
+    private readonly List<UIBattleLoadingPlayerIcon> _playerIcons = [];
+    private int _selfReadyInfoIdx;
 
     public void OnClickTips() => RandomTips();
 
@@ -61,11 +63,17 @@ public sealed partial class UIBattleLoading : UIMenu<UIBattleLoading>
         }
 
         List<BattlePlayerData> players = [.. BattleLoadingState.Instance.PlayerList.Select(ready => ready.Data)];
-        BattlePlayerData? self = players.Find(player => player.UserId == SelfPlayerInfo.Instance.UserId) ?? players.FirstOrDefault();
+        // A player missing from the list sides with the first record.
+        _selfReadyInfoIdx = Math.Max(0, players.FindIndex(player => player.UserId == SelfPlayerInfo.Instance.UserId));
+        uint? ownCamp = players.Count > 0 ? players[_selfReadyInfoIdx].CampId : null;
         foreach (BattlePlayerData player in players)
         {
-            Node side = player.CampId == self?.CampId ? PlayerItemNode1 : PlayerItemNode2;
-            UIBattleLoadingPlayerIcon.Create(side, usePool: true)?.Init(player);
+            Node side = player.CampId == ownCamp ? PlayerItemNode1 : PlayerItemNode2;
+            if (UIBattleLoadingPlayerIcon.Create(side, usePool: true) is { } icon)
+            {
+                icon.Init(player);
+                _playerIcons.Add(icon);
+            }
         }
     }
 

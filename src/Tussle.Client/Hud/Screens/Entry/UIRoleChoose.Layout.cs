@@ -10,7 +10,7 @@ public sealed partial class UIRoleChoose
     public Image CharacterType = null!;
     public RoleStand Stand = null!;
     public Text TipsText = null!;
-    public RoleSkillRow[] SkillIcons = [];
+    public UISkillIcon[] SkillIcons = [];
     public Text MapModeText = null!;
     public Text MapNameText = null!;
     public Node PlayerPrepareGrid = null!;
@@ -31,7 +31,7 @@ public sealed partial class UIRoleChoose
             Column(BuildHeader(), Row(BuildRoleList(), BuildFigure(), BuildCard()).Expand(), BuildFooter())
                 .Fill(new Padding(16, 16, 8, 12)));
 
-    private static Node Rating(string key, Slider bar) => Row(Hint(key).Left().Width(64), bar);
+    private static Node Rating(string key, Slider bar) => Column(Space.None, Hint(key).Left(), bar.Width(140));
 
     private Node BuildHeader() =>
         Row(12,
@@ -53,13 +53,14 @@ public sealed partial class UIRoleChoose
 
     private Node BuildCard()
     {
-        SkillIcons = RoleSkillRow.BuildSet();
+        SkillIcons = RoleSkills.BuildSet();
         return Panel(
-            Rating("ChooseRole_Attack", AtkVal = Bar("Attack", Palette.Red, height: 16)),
-            Rating("ChooseRole_Life", LifeVal = Bar("Life", Palette.Green, height: 16)),
-            Rating("ChooseRole_Assist", AssistVal = Bar("Assist", Palette.Blue, height: 16)),
-            Rating("ChooseRole_Control", ContorlVal = Bar("Control", Palette.Purple, height: 16)),
-            Well(SkillIcons)).Width(340).GrowDown().Align(Alignment.MiddleCenter);
+            Grid(2, 150, 40,
+                Rating("ChooseRole_Attack", AtkVal = Bar("Attack", Palette.Red, height: 14)),
+                Rating("ChooseRole_Life", LifeVal = Bar("Life", Palette.Green, height: 14)),
+                Rating("ChooseRole_Assist", AssistVal = Bar("Assist", Palette.Blue, height: 14)),
+                Rating("ChooseRole_Control", ContorlVal = Bar("Control", Palette.Purple, height: 14))).Named("Ratings"),
+            Well(SkillIcons).Gap(Space.Tiny)).Width(340).GrowDown().Align(Alignment.MiddleCenter);
     }
 
     private Node BuildFooter() =>

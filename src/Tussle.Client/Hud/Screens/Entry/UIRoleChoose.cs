@@ -150,6 +150,14 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         RefreshTime();
     }
 
+    protected override void Uninitialize()
+    {
+        Stand.Clear();
+        _characterItems.Clear();
+        _choosedRoleId = 0;
+        base.Uninitialize();
+    }
+
     protected override void OnInvisable()
     {
         _waitClose = false;
@@ -218,15 +226,17 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         Stand.Clear();
         if (RoleDataMgr.Instance.GetRoleInfo(_choosedRoleId) is not { } row || EntityRes.Find(_choosedRoleId) is not { } role)
         {
-            RoleSkillRow.ShowAll(SkillIcons, null);
+            RoleSkills.HideAll(SkillIcons);
             return;
         }
 
         CharacterName.Value = role.LocalizedName;
         CharacterType.Sprite = IconSpriteManager.Get(IconSpriteType.RoleType, (uint)row.Type);
-        if (ComBase.GetComMeta<ResPlayerUnit>(role) is { } unit)
+        ResPlayerUnit? unit = ComBase.GetComMeta<ResPlayerUnit>(role);
+        TipsText.Shown(unit?.Tips is { Length: > 0 });
+        if (unit is not null)
         {
-            TipsText.Shown(unit.Tips is { Length: > 0 }).Value = unit.GetLocalizedTips(_choosedRoleId);
+            TipsText.Value = unit.GetLocalizedTips(_choosedRoleId);
             AtkVal.Value = unit.AtkAttr / 10f;
             LifeVal.Value = unit.LifeAttr / 10f;
             AssistVal.Value = unit.AssAttr / 10f;
@@ -234,6 +244,6 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         }
 
         Stand.Show(_choosedRoleId, FindValidRole(_choosedRoleId)?.SkinId ?? 0, playIdleShow: true);
-        RoleSkillRow.ShowAll(SkillIcons, role);
+        RoleSkills.Show(SkillIcons, role);
     }
 }
