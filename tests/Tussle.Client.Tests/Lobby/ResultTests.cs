@@ -520,14 +520,21 @@ public sealed class ResultTests : LobbyTest
         row.SetShowKDA(false);
         Run();
 
-        Assert.Equal(["900", "100%"], [row.Shares[2].TxtValue.Value, row.Shares[2].TxtPercent.Value]);
-        Assert.Equal(["300", "25%"], [row.Shares[0].TxtValue.Value, row.Shares[0].TxtPercent.Value]);
-        Assert.Equal(["0", "0%"], [row.Shares[1].TxtValue.Value, row.Shares[1].TxtPercent.Value]);
-        Assert.Equal(0, row.Shares[1].ShareBar.Value);
+        Assert.Equal(["900", "100%"], [row.TxtTrtValue.Value, row.TxtTrtPec.Value]);
+        Assert.Equal(1, row.SliTrt.Value);
+        Assert.Equal(["300", "25%"], [row.TxtDmgValue.Value, row.TxtDmgPec.Value]);
+        Assert.Equal(["0", "0%"], [row.TxtHrtValue.Value, row.TxtHrtPec.Value]);
+        Assert.Equal(0, row.SliHrt.Value);
         Assert.True(row.BtnFollow.Node.ActiveSelf);
+        Assert.True(row.ObjTreat.ActiveSelf && !row.KDA[0].Obj.ActiveSelf);
+        Assert.Same(row.SprBFri, row.ImgBack.Sprite);
+        Assert.Same(row.SprKDAFri, row.KDA[0].Img.Sprite);
 
         row.SetEmpty(selfCamp: false);
         Assert.False(row.TxtName.Node.ActiveSelf || row.TxtMMR.Node.ActiveSelf || row.BtnFollow.Node.ActiveSelf);
+        Assert.False(row.TxtLv.Node.ActiveInHierarchy || row.TxtDmgValue.Node.ActiveInHierarchy);
+        Assert.True(row.Node.ActiveSelf);
+        Assert.Equal(0.8f, row.ImgBack.Color.A, 3);
     }
 
     private static CSDTCampData Camp(WINTYPE outcome, params CSDTPvpPlayerStat[] players) => new() { WinType = outcome, PlayerStat = { players } };

@@ -12,15 +12,38 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
 
     private const float EmptyAlpha = 0.8f;
 
+    public Image ImgBack = null!;
+    public Sprite SprBSelf = null!;
+    public Sprite SprBFri = null!;
+    public Sprite SprBEnemy = null!;
+    public Image ImgHeadBack = null!;
+    public Sprite SprHBSelf = null!;
+    public Sprite SprHBFri = null!;
+    public Sprite SprHBEnemy = null!;
     public PlayerHead Head = null!;
     public Text TxtLv = null!;
     public Text TxtName = null!;
     public Text TxtMMR = null!;
     public Image ImgDan = null!;
     public Text TxtDan = null!;
-    public Text[] KDA = [];
-    public StatShare[] Shares = [];
+    public UIBKIKDA[] KDA = [];
+    public Sprite SprKDASelf = null!;
+    public Sprite SprKDAFri = null!;
+    public Sprite SprKDAEnemy = null!;
+    public Node ObjDamage = null!;
+    public Text TxtDmgValue = null!;
+    public Slider SliDmg = null!;
+    public Text TxtDmgPec = null!;
+    public Node ObjHurt = null!;
+    public Text TxtHrtValue = null!;
+    public Slider SliHrt = null!;
+    public Text TxtHrtPec = null!;
+    public Node ObjTreat = null!;
+    public Text TxtTrtValue = null!;
+    public Slider SliTrt = null!;
+    public Text TxtTrtPec = null!;
     public Button BtnFollow = null!;
+    public Button BtnReport = null!;
 
     private CSDTPvpPlayerStat? _data;
     private uint _battleId;
@@ -29,19 +52,26 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
 
     public Node BuildLayout()
     {
-        KDA = [Text("Kills", TextSize.Heading), Text("Deaths", TextSize.Heading), Text("Assists", TextSize.Heading)];
-        Shares = [StatShare.Build("Damage", Palette.Orange), StatShare.Build("Hurt", Palette.Purple), StatShare.Build("Treat", Palette.Cyan)];
-        return CardRow(
-            Head = PlayerHead.Build(38),
-            TxtLv = Text("Level", TextSize.Small).Width(48),
+        (SprBSelf, SprBFri, SprBEnemy) = (Art(Surface.CardGreen), Art(Surface.CardBlue), Art(Surface.CardRed));
+        (SprHBSelf, SprHBFri, SprHBEnemy) = (Art("UI/Kit/RoundConfirm"), Art("UI/Kit/RoundSecondary"), Art("UI/Kit/RoundDanger"));
+        (SprKDASelf, SprKDAFri, SprKDAEnemy) = (SprHBSelf, SprHBFri, SprHBEnemy);
+        KDA = [UIBKIKDA.Build("Kills", ColumnWidth), UIBKIKDA.Build("Deaths", ColumnWidth), UIBKIKDA.Build("Assists", ColumnWidth)];
+        ObjDamage = Share("Damage", Palette.Orange, out TxtDmgValue, out SliDmg, out TxtDmgPec);
+        ObjHurt = Share("Hurt", Palette.Purple, out TxtHrtValue, out SliHrt, out TxtHrtPec);
+        ObjTreat = Share("Treat", Palette.Cyan, out TxtTrtValue, out SliTrt, out TxtTrtPec);
+        Node row = CardRow(
+            Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(38)).Size(38),
+            Row(TxtLv = Text("Level", TextSize.Small).Width(48)).Named("LevelGroup"),
             TxtName = PlayerText("Name").Left(),
             BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 34),
+            BtnReport = IconButton("Report", "Flag", OnClickReport, size: 34),
             ImgDan = IconSlot("Dan", 34),
             TxtDan = Text("DanName", TextSize.Small).Left().Width(100),
-            Row(KDA.Select(figure => figure.Width(ColumnWidth))).Named("Kda"),
-            Row(Shares.Select(share => share.Width(ColumnWidth))).Named("Shares"),
-            TxtMMR = Text("Score").Colored(Palette.Gold).Width(ScoreWidth)).Pad(new Padding(12, 12, 2, 6)).Height(48)
-            .Clickable(OnClick).Node;
+            Row(KDA.Select(entry => entry.Obj)).Named("Kda"),
+            Row(ObjDamage, ObjHurt, ObjTreat).Named("Shares"),
+            TxtMMR = Text("Score").Colored(Palette.Gold).Width(ScoreWidth)).Pad(new Padding(12, 12, 2, 6)).Height(48);
+        ImgBack = row.GetComponent<Image>()!;
+        return row.Clickable(OnClick).Node;
     }
 
     public void SetShowData(
@@ -52,37 +82,50 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         _idx = idx;
         _clickCallback = callback;
         ShowFilled(true);
+        ImgBack.Color = Color.White;
+        bool isSelf = selfCamp && ResultLooks.IsSelf(stat);
+        ImgHeadBack.Sprite = !selfCamp ? SprHBEnemy : isSelf ? SprHBSelf : SprHBFri;
+        ImgBack.Sprite = !selfCamp ? SprBEnemy : isSelf ? SprBSelf : SprBFri;
         BtnFollow.Shown(ResultLooks.IsOtherHuman(stat) && !SelfPlayerInfo.Instance.FollowList.Contains(stat.Id));
-        ResultLooks.Tint(this, stat, selfCamp);
+        BtnReport.Shown(ResultLooks.IsOtherHuman(stat));
+
         Head.Show(stat, TxtName);
+        TxtName.Value = Utility.GetShortString(stat.UsrName, TxtName) ?? "";
         TxtLv.Value = ResultLooks.Words("Result_Level", stat.Lvl);
+        ShowDan(stat.Cup);
         TxtMMR.Value = (stat.Score / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
 
-        var dan = new DanData(Math.Max(1, stat.Cup));
-        ImgDan.Sprite = dan.GetDanIconSprite(big: false);
-        TxtDan.Value = dan.BaseData?.Name ?? "";
+        if (KDA.Length >= 3)
+        {
+            Sprite back = !selfCamp ? SprKDAEnemy : isSelf ? SprKDASelf : SprKDAFri;
+            KDA[0].SetData(back, $"{stat.KillNum}");
+            KDA[1].SetData(back, $"{stat.DeathNum}");
+            KDA[2].SetData(back, $"{stat.AssistKillNum}");
+        }
 
-        KDA[0].Value = $"{stat.KillNum}";
-        KDA[1].Value = $"{stat.DeathNum}";
-        KDA[2].Value = $"{stat.AssistKillNum}";
-        Shares[0].Show(stat, team, player => player.TotalOutputDamage);
-        Shares[1].Show(stat, team, player => player.TotalDamage);
-        Shares[2].Show(stat, team, player => player.TotalCure);
+        ShowShare(stat.TotalOutputDamage, Total(team, player => player.TotalOutputDamage), TxtDmgValue, SliDmg, TxtDmgPec);
+        ShowShare(stat.TotalDamage, Total(team, player => player.TotalDamage), TxtHrtValue, SliHrt, TxtHrtPec);
+        ShowShare(stat.TotalCure, Total(team, player => player.TotalCure), TxtTrtValue, SliTrt, TxtTrtPec);
     }
 
     public void SetShowKDA(bool show)
     {
-        KDA[0].Node.Parent!.SetActive(show);
-        Shares[0].Node.Parent!.SetActive(!show);
+        foreach (UIBKIKDA entry in KDA)
+        {
+            entry.Obj.SetActive(show);
+        }
+
+        ObjDamage.SetActive(!show);
+        ObjHurt.SetActive(!show);
+        ObjTreat.SetActive(!show);
     }
 
     /// <summary>A place without a player: a faded card with nothing on it.</summary>
     public void SetEmpty(bool selfCamp)
     {
         _data = null;
-        GetComponent<Image>()!.Sprite = Art(selfCamp ? Surface.CardBlue : Surface.CardRed);
+        ImgBack.Sprite = selfCamp ? SprBFri : SprBEnemy;
         ShowFilled(false);
-        BtnFollow.Hidden();
     }
 
     public void OnClilckFollow()
@@ -109,23 +152,59 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         }
     }
 
-    private void ShowFilled(bool filled)
+    private static long Total(CSDTCampData team, Func<CSDTPvpPlayerStat, long> figure)
     {
-        GetComponent<Image>()!.Color = filled ? Color.White : new Color(1, 1, 1, EmptyAlpha);
-        Head.Node.SetActive(filled);
-        TxtName.Node.SetActive(filled);
-        TxtMMR.Node.SetActive(filled);
-        TxtLv.Node.SetActive(filled);
-        ImgDan.Node.SetActive(filled);
-        TxtDan.Node.SetActive(filled);
-        foreach (StatShare share in Shares)
+        long total = 0;
+        foreach (CSDTPvpPlayerStat player in team.PlayerStat)
         {
-            share.Node.SetActive(filled);
+            total += figure(player);
         }
 
-        foreach (Text figure in KDA)
+        return total;
+    }
+
+    private static void ShowShare(long value, long total, Text valueText, Slider bar, Text percentText)
+    {
+        float share = total == 0 ? 0 : (float)value / total;
+        valueText.Value = $"{value}";
+        bar.Value = share;
+        percentText.Value = string.Format(CultureInfo.InvariantCulture, "{0:F0}%", share * 100);
+    }
+
+    private static Node Share(string name, Color color, out Text value, out Slider bar, out Text percent)
+    {
+        value = Text("Value", TextSize.Small).Left();
+        percent = Text("Percent", TextSize.Small);
+        bar = Bar("Share", color, height: 12);
+        return Column(Space.None, Row(value, percent).Named("Figures"), bar).Named(name).Pad(new Padding(8, 8, 0, 0)).Width(ColumnWidth);
+    }
+
+    private void ShowDan(uint cup)
+    {
+        // Level 0 is the first Dan.
+        var dan = new DanData(Math.Max(1, cup));
+        ImgDan.Sprite = dan.GetDanIconSprite(big: false);
+        ImgDan.SetNativeSize();
+        TxtDan.Value = dan.BaseData?.Name ?? "";
+    }
+
+    /// <summary>
+    /// An empty place hides the head back, the name, the score and the groups that hold the level and the three figures.
+    /// </summary>
+    private void ShowFilled(bool filled)
+    {
+        ImgBack.Color = filled ? Color.White : new Color(1, 1, 1, EmptyAlpha);
+        ImgHeadBack.Node.Parent!.SetActive(filled);
+        TxtName.Node.SetActive(filled);
+        TxtMMR.Node.SetActive(filled);
+        TxtLv.Node.Parent!.SetActive(filled);
+        TxtDmgValue.Node.Parent!.SetActive(filled);
+        TxtHrtValue.Node.Parent!.SetActive(filled);
+        TxtTrtValue.Node.Parent!.SetActive(filled);
+        if (!filled)
         {
-            figure.Node.SetActive(filled);
+            BtnFollow.Hidden();
+            BtnReport.Hidden();
         }
     }
 }

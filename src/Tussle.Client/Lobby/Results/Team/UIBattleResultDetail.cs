@@ -8,6 +8,9 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
     public Node ObjKDA = null!;
     public Node ObjDHT = null!;
     public UIBattleKdaItem[] Players = [];
+    public Image ImgSwitch = null!;
+    public Sprite SprD1 = null!;
+    public Sprite SprD2 = null!;
     public Text TxtSwitch = null!;
     public Text TxtModeType = null!;
     public Text TxtMapName = null!;
@@ -17,13 +20,15 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
     public Text TxtEnemyPro = null!;
     public Text TxtEPro = null!;
 
+    private BattleEvalData? _evaData;
     private bool _bShowKDA = true;
 
     public Node BuildLayout()
     {
         Players = [.. Enumerable.Range(0, UIBattleResultTeam.RowCount).Select(i => Part<UIBattleKdaItem>().Named($"Row{i}"))];
-        Button columns = Button("Switch", null, ButtonKind.Plain, OnClickSwitch, icon: "Swap").Small();
-        TxtSwitch = columns.Caption;
+        (SprD1, SprD2) = (Art("Sword"), Art("Fire"));
+        Button columns = Button("Switch", ButtonKind.Plain, OnClickSwitch, ImgSwitch = IconSlot("Icon", 28), TxtSwitch = Text("Label"))
+            .Small();
         return Column(Space.Tiny,
             Row(12,
                 TxtModeType = Text("Mode").Colored(Palette.Gold),
@@ -44,12 +49,14 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
             Column(Space.Tiny, Players)).Align(Alignment.UpperCenter);
     }
 
-    public void SetEvaData(BattleEvalData evaData, Action<CSDTPvpPlayerStat, Node> callback)
+    public void SetEvaData(BattleEvalData? evaData, Action<CSDTPvpPlayerStat, Node> callback)
     {
-        if (evaData.TeamResult.Count < 2)
+        if (evaData is null || evaData.TeamResult.Count < 2)
         {
             return;
         }
+
+        _evaData = evaData;
 
         var entries = ResultLooks.OwnCampFirst(evaData);
         for (int i = 0; i < Players.Length; i++)
@@ -61,7 +68,7 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
             }
         }
 
-        ShowMapDetail(evaData);
+        ShowMapDetail();
         SetShowKDA(_bShowKDA);
     }
 
@@ -70,8 +77,15 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
         _bShowKDA = show;
         ObjKDA.SetActive(show);
         ObjDHT.SetActive(!show);
+        ImgSwitch.Sprite = show ? SprD1 : SprD2;
         TxtSwitch.Value = Localization.GetText(show ? "BR_KDA" : "BR_DHT");
-        Array.ForEach(Players, row => row.SetShowKDA(show));
+        foreach (UIBattleKdaItem row in Players)
+        {
+            if (row.IsAlive() && row.Node.ActiveSelf)
+            {
+                row.SetShowKDA(show);
+            }
+        }
     }
 
     public void OnClickSwitch() => SetShowKDA(!_bShowKDA);
@@ -93,8 +107,13 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
         _ => "",
     };
 
-    private void ShowMapDetail(BattleEvalData data)
+    public void ShowMapDetail()
     {
+        if (_evaData is not { } data)
+        {
+            return;
+        }
+
         TxtTime.Value = Util.TimeToString(data.TimeSec, int.MaxValue, true);
         if (ResMetaManager<MapConfig>.Instance.GetRes(data.MapId) is not { } map)
         {

@@ -7,6 +7,10 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
 {
     private const float RetrySeconds = 8;
 
+    public Image ImgHeadBack = null!;
+    public Sprite SprHBSelf = null!;
+    public Sprite SprHBFri = null!;
+    public Sprite SprHBEnemy = null!;
     public PlayerHead Head = null!;
     public Text TxtLv = null!;
     public Text TxtName = null!;
@@ -14,39 +18,151 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
     public Button BtnFollow = null!;
 
     private CSDTPvpPlayerStat? _data;
+    private int _idx;
     private Action<CSDTPvpPlayerStat, Node>? _clickCallback;
+    private bool _bAccuse;
+    private bool _bBlacklist;
+    private bool _bAccused;
+
+    /// <summary>Whether the row's player was reported; nothing shows it.</summary>
+    public bool Accused => _bAccused;
 
     private bool CanFollow =>
         _data is not null && ResultLooks.IsOtherHuman(_data) && !SelfPlayerInfo.Instance.FollowList.Contains(_data.Id);
 
-    public Node BuildLayout() =>
-        CardRow(
-            Head = PlayerHead.Build(46),
+    public Node BuildLayout()
+    {
+        (SprHBSelf, SprHBFri, SprHBEnemy) = (Art("UI/Kit/RoundConfirm"), Art("UI/Kit/RoundSecondary"), Art("UI/Kit/RoundDanger"));
+        return CardRow(
+            Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(46)).Size(46),
             TxtLv = Text("Level", TextSize.Small).Width(48),
             TxtName = PlayerText("Name").Left(),
             BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40),
             Icon("Sword", 24),
             TxtKda = Text("Kda").Width(110)).Height(58).Clickable(OnClick).Node;
+    }
 
-    public void SetShowData(CSDTPvpPlayerStat data, bool selfCamp, Action<CSDTPvpPlayerStat, Node> callback)
+    /// <summary>The battle id is not needed by this row.</summary>
+    public void SetShowData(CSDTPvpPlayerStat? data, bool selfCamp, uint battleId, int idx, Action<CSDTPvpPlayerStat, Node>? callback)
     {
-        _data = data;
+        if (data is null)
+        {
+            return;
+        }
+
         _clickCallback = callback;
+        _data = data;
+        _idx = idx;
         ResultLooks.Tint(this, data, selfCamp);
+        ImgHeadBack.Sprite = selfCamp ? (ResultLooks.IsSelf(data) ? SprHBSelf : SprHBFri) : SprHBEnemy;
         Head.Show(data, TxtName);
         TxtLv.Value = ResultLooks.Words("Result_Level", data.Lvl);
+        TxtName.Value = Utility.GetShortString(data.UsrName, TxtName) ?? "";
         TxtKda.Value = $"{data.KillNum} / {data.DeathNum} / {data.AssistKillNum}";
         RefreshBtnState();
     }
 
-    public void RefreshBtnState() => BtnFollow.Shown(CanFollow).Interactable = CanFollow;
+    public void RefreshBtnState()
+    {
+        if (_data is null)
+        {
+            return;
+        }
+
+        BtnFollow.Shown(CanFollow).Interactable = CanFollow;
+    }
+
+    public void SetAccuse(bool bAccuse, bool bBlacklist)
+    {
+        _bAccuse = bAccuse;
+        _bBlacklist = bBlacklist;
+        RefreshBtnState();
+    }
+
+    public void OnReportCallBack()
+    {
+        _bAccused = true;
+        RefreshBtnState();
+    }
+
+    /// <summary>A report names its player by row, or by id and name when it came from elsewhere.</summary>
+    public void OnReportUser(string userId, string userName, int idx)
+    {
+        if (_data is not null && (idx == _idx || (_data.Id == userId && _data.UsrName == userName)))
+        {
+            OnReportCallBack();
+        }
+    }
 
     public void OnClilckFollow()
     {
-        BtnFollow.Interactable = false;
-        CancelCall(RefreshBtnState);
-        CallLater(RefreshBtnState, RetrySeconds);
-        SelfPlayerInfo.Instance.ReqFollow(_data?.Id, OnRspFollow);
+        if (_data is not { Id.Length: > 0 } data)
+        {
+            return;
+        }
+
+        if (_bBlacklist)
+        {
+            if (SelfPlayerInfo.Instance.IsBlacklistFull)
+            {
+                UIPopupTips.ShowLocalized("Relation_BL_Full");
+                return;
+            }
+
+            RestButton();
+            SelfPlayerInfo.Instance.ReqAddToBlacklist(data.Id, OnRspAddToBlacklist);
+            return;
+        }
+
+        if (_bAccuse)
+        {
+            return;
+        }
+
+        RestButton();
+        SelfPlayerInfo.Instance.ReqFollow(data.Id, OnRspFollow);
+    }
+
+    public void DelayReActive()
+    {
+        if (BtnFollow.IsAlive() && BtnFollow.Node.ActiveSelf)
+        {
+            BtnFollow.Interactable = true;
+        }
+
+        RefreshBtnState();
+    }
+
+    /// <summary>Every waiting row hears every answer. After a refusal the button rests until its timer runs out.</summary>
+    public void OnRspFollow(CSTcpMsg? msg)
+    {
+        if (msg is null)
+        {
+            if (BtnFollow.Node.ActiveSelf)
+            {
+                BtnFollow.Interactable = true;
+            }
+
+            return;
+        }
+
+        if (_data is null || msg.Rsp.ErrCode != RESULT.Success)
+        {
+            return;
+        }
+
+        if (msg.Rsp.FollowPlayer?.FollowInfo?.Base?.Id == _data.Id && BtnFollow.Node.ActiveSelf)
+        {
+            BtnFollow.Node.SetActive(false);
+            RefreshBtnState();
+            CancelCall(DelayReActive);
+            SelfPlayerInfo.Instance.RemoveFollowCallback(OnRspFollow);
+        }
+    }
+
+    /// <summary>The blacklist answers through the relation lists; the row itself stays as it is.</summary>
+    public void OnRspAddToBlacklist(CSTcpMsg? msg)
+    {
     }
 
     public void OnClick()
@@ -68,14 +184,19 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
         }
     }
 
-    private void OnRelationChg() => BtnFollow.Shown(CanFollow);
-
-    /// <summary>Every waiting row hears every answer. After a refusal the button rests until its timer runs out.</summary>
-    private void OnRspFollow(CSTcpMsg? msg)
+    public void OnRelationChg()
     {
-        if (msg is null || !CanFollow)
+        if (_data is not null)
         {
-            RefreshBtnState();
+            BtnFollow.Shown(CanFollow);
         }
+    }
+
+    /// <summary>One request at a time: the button rests for a while after a press.</summary>
+    private void RestButton()
+    {
+        BtnFollow.Interactable = false;
+        CancelCall(DelayReActive);
+        CallLater(DelayReActive, RetrySeconds);
     }
 }

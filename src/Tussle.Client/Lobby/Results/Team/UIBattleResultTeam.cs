@@ -218,7 +218,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             Players[i].Shown(i < entries.Count);
             if (i < entries.Count)
             {
-                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, OnClickPlayerCallback);
+                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, data.BattleId, i, OnClickPlayerCallback);
             }
         }
     }
