@@ -89,6 +89,43 @@ public sealed class ResultTests : LobbyTest
         Assert.True(stranger.FollowBtn.ActiveSelf);
     }
 
+    [Fact]
+    public void AResultRowFollowsOncePerEightSecondsAndOnlyOtherPeopleCanBeFollowed()
+    {
+        string friend = "";
+        EnterLobby((work, account) => friend = Server.Hall.CreateAccount(work, "Friend").Id);
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        UIBattleResultItem[] rows = [.. Enumerable.Range(0, 4).Select(_ => Templates.Build<UIBattleResultItem>())];
+        Array.ForEach(rows, row => row.Node.SetParent(screen.Cells));
+        (UIBattleResultItem own, UIBattleResultItem robot, UIBattleResultItem known, UIBattleResultItem stranger) = (rows[0], rows[1], rows[2], rows[3]);
+        own.SetShowData(Player(Self.UserId, "Me"), selfCamp: true, 0, 0, null);
+        robot.SetShowData(Player("AI7", "Robot"), selfCamp: false, 0, 1, null);
+        known.SetShowData(Player(friend, "Friend"), selfCamp: false, 0, 2, null);
+        stranger.SetShowData(Player("nobody", "Ghost"), selfCamp: false, 0, 3, null);
+        Run();
+        Assert.False(own.BtnFollow.Node.ActiveSelf || robot.BtnFollow.Node.ActiveSelf);
+        Assert.Same(own.SprHBSelf, own.ImgHeadBack.Sprite);
+        Assert.Same(robot.SprHBEnemy, robot.ImgHeadBack.Sprite);
+
+        Click(stranger.BtnFollow);
+        Assert.NotNull(Toast);
+        Assert.False(stranger.BtnFollow.Interactable);
+        Run(7);
+        Assert.False(stranger.BtnFollow.Interactable);
+        Run(1.2f);
+        Assert.True(stranger.BtnFollow.Interactable);
+
+        Click(known.BtnFollow);
+        Assert.False(known.BtnFollow.Node.ActiveSelf);
+        Assert.Contains(friend, Self.FollowList);
+        Assert.True(stranger.BtnFollow.Node.ActiveSelf);
+
+        stranger.SetAccuse(bAccuse: true, bBlacklist: false);
+        stranger.OnClilckFollow();
+        Assert.True(stranger.BtnFollow.Interactable);
+    }
+
     [Theory]
     [InlineData(WINTYPE.Win, "MvpWin", "MvpFail", "MvpWin")]
     [InlineData(WINTYPE.Fail, "MvpFail", "MvpWin", "MvpFail")]

@@ -1,0 +1,116 @@
+using Tussle.Client.Hud;
+using Tussle.Data.Roles;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class RoleChoiceTests : WorldTest
+{
+    private const uint MateId = 2;
+
+    private static BattlePlayer Self => GameStuff.HostPlayer!;
+
+    private static BornPoint OwnBornPoint => Context.Map.GetBornPoint(Self.CampId)!;
+
+    /// <summary>Runs to a moment when a pick would have been made and applied, but the point has not yet opened.</summary>
+    private static void RunToTheLastMoments()
+    {
+        for (int frame = 0; frame < 200 && OwnBornPoint.UnlockCountDownMs > 200; frame++)
+        {
+            Step();
+        }
+
+        Assert.True(OwnBornPoint.Locked);
+    }
+
+    [Fact]
+    public void APlayerWhoNeverConfirmsGetsTheHighlightedRoleInTheLastHalfSecondBeforeTheBornPointOpens()
+    {
+        LoadChoice(unlockSec: 2);
+        UIRoleChoose.IsVisable = true;
+        Step();
+        uint highlighted = Self.ValidRoles[0].Id;
+        Assert.True(UIRoleChoose.Instance.GetComponentsInChildren<RoleChoiceCell>()
+            .Single(cell => cell.RoleId == highlighted).ImgSel.Node.ActiveSelf);
+
+        int leftBeforeRole = int.MaxValue;
+        for (int frame = 0; frame < 200 && Self.RoleId == 0; frame++)
+        {
+            leftBeforeRole = OwnBornPoint.UnlockCountDownMs;
+            Step();
+        }
+
+        Assert.Equal(highlighted, Self.RoleId);
+        Assert.InRange(leftBeforeRole, 1, 499);
+        Assert.True(OwnBornPoint.Locked);
+        Step();
+        Assert.False(UIRoleChoose.IsVisable);
+    }
+
+    [Fact]
+    public void AWindowShownAgainForAChangeNeverPicksByItself()
+    {
+        LoadChoice(unlockSec: 2);
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose.IsVisable = false;
+        UIRoleChoose.IsVisable = true;
+        RunToTheLastMoments();
+
+        Assert.Equal(0u, Self.RoleId);
+    }
+
+    [Fact]
+    public void ARoleThatATeamMateHoldsCannotBeStartedNorPickedWhenTwinsAreBarred()
+    {
+        LoadChoice(unlockSec: 2, sameRoles: false);
+        uint taken = Self.ValidRoles[0].Id;
+        var mateChoice = FrameCommandHelper.Create<CommandChangeRole>();
+        mateChoice.PlayerID = MateId;
+        mateChoice.RoleId = taken;
+        FrameCommandHelper.Send(mateChoice);
+        UIRoleChoose.IsVisable = true;
+        RunToTheLastMoments();
+
+        UIRoleChoose window = UIRoleChoose.Instance;
+        Assert.Equal(taken, Context.PlayerMgr.GetPlayer(MateId)!.RoleId);
+        Assert.Equal(0u, Self.RoleId);
+        Assert.False(window.BtnStart.Node.ActiveSelf);
+        Assert.True(window.ObjDis.ActiveSelf);
+        Assert.Contains(RoleDataMgr.Instance.GetRoleInfo(taken)!.Name, window.TxtSel.Value);
+        Assert.True(window.GetComponentsInChildren<RoleChoiceCell>().Single(cell => cell.RoleId == taken).ImgBusy.Node.ActiveSelf);
+
+        window.OnClickChoose();
+        Step();
+        Assert.Equal(0u, Self.RoleId);
+        Assert.True(UIRoleChoose.IsVisable);
+    }
+
+    [Fact]
+    public void ConfirmingTheRoleAlreadyHeldSendsNothingAndCloses()
+    {
+        LoadChoice(unlockSec: 0);
+        uint second = Self.ValidRoles[1].Id;
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose.Instance.OnClickItem(second);
+        UIRoleChoose.Instance.OnClickChoose();
+        StepSeconds(0.3f);
+        Assert.Equal(second, Self.RoleId);
+        Assert.False(UIRoleChoose.IsVisable);
+    }
+
+    /// <summary>The own player and a team mate on an arena with three real roles, nobody with a role yet.</summary>
+    private static void LoadChoice(int unlockSec, bool sameRoles = true)
+    {
+        GameCreateInfo info = Arena();
+        info.ValidRoles = [.. BattleHost.Tables.RoleList.Take(3)];
+        info.CanChooseSameRole = sameRoles;
+        info.MapConfig.Option.RoleChooseType = RoleChooseType.ChooseOnStart;
+        info.MapConfig.BornPoints[0].UnlockSec = unlockSec;
+        List<Msg.RoleData> roles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })];
+        info.PlayerDatas[0].ValidRoles = roles;
+        info.PlayerDatas.Add(new BattlePlayerData { ID = MateId, CampId = 1, UserId = "mate", UserName = "Mate", ValidRoles = [.. roles] });
+        Load(info);
+        Step();
+    }
+}
