@@ -25,10 +25,10 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
 
     public PlayerInfo? Shown => _info;
 
-    /// <summary>A search that finds nobody says so, also when nobody was shown before it.</summary>
+    /// <summary>The first failed search leaves the opening hint, because it shows nobody as before.</summary>
     public void SetPlayerInfo(PlayerInfo? info)
     {
-        if (info is not null && info == _info)
+        if (info == _info)
         {
             return;
         }

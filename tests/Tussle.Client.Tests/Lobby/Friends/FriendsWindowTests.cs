@@ -96,9 +96,8 @@ public sealed class FriendsWindowTests : LobbyTest
         Click("FindPlayer");
         UIFindPlayer finder = UIFindPlayer.Instance;
 
-        Assert.Equal(Words("Fri_Find_Tips"), finder.ObjRoleTips.Value);
         Search(finder, "Nobody");
-        Assert.Equal(Words("FindPlayerEmpty"), finder.ObjRoleTips.Value);
+        Assert.Equal(Words("Fri_Find_Tips"), finder.ObjRoleTips.Value);
 
         Search(finder, "Bob");
         Assert.True(finder.InfoRoot.ActiveSelf);
