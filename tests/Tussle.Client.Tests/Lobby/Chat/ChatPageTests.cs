@@ -154,6 +154,19 @@ public sealed class ChatPageTests : LobbyTest
         Assert.Equal("hi!", Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
         AssertFits(UIChat.Instance);
 
+        // Eight ready-made phrases fit without scrolling; one click sends a phrase and shuts the list.
+        Click("Phrases");
+        QuickPhrases quick = page.Quick!;
+        Assert.True(quick.ObjQuick.ActiveSelf);
+        Assert.False(quick.TraSVQuick.Enabled);
+        Button first = quick.TraConQuick.Node.GetComponentsInChildren<Button>().First();
+        Assert.Equal(Words("QuickChat_0"), first.Caption.Value);
+        Click(first);
+        Assert.False(quick.ObjQuick.ActiveSelf);
+        Run();
+        Assert.Equal(Words("QuickChat_0"), page.ChatPanel.SelfMsgs[^1].MsgText.Value);
+        Assert.Contains(bob.TakeAll(CSMsgID.NtfTeamMsg), news => news.TeamMsg.Msg == Words("QuickChat_0"));
+
         bob.Do(CSMsgID.ReqKickoffTeamPlayer, new CSReqBody { KickOffTeamPlayer = new() { Id = UserId } });
         StepUntil(() => !UIChat.HasInstance);
         Assert.False(UIHallTeamChat.HasInstance);

@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
@@ -262,6 +263,32 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     /// <summary>A named account that the own player follows; a mutual one follows back. It is online.</summary>
+    [Fact]
+    public void ARecruitmentPostIsReadWhenItsTabOpensAndItsApplyButtonReachesTheGuild()
+    {
+        WireClient carol = Friend("carol", "Carol", mutual: false);
+        string guildId = "";
+        Server.Edit(carol.Id, (work, account) => guildId = GuildSeeds.Found(work, "Night Owls", account).Id);
+        EnterLobby();
+        string post = $$"""{"CorpsId":"{{guildId}}","CorpsName":"Night Owls","LogoId":1020304,"Lvl":1,"LvlLimit":5,"Attrs":[3],"Msg":"Owls <b>wanted</b>"}""";
+        carol.Do(CSMsgID.ReqWorldChat, new CSReqBody { WorldChat = new() { Type = WORLDCHAT_TYPE.Recruit, Content = post } });
+        Run();
+        Assert.Equal(1, UIChat.RecruitRedPointCnt);
+
+        Click("Chat");
+        Click("Recruit");
+        UIRecruitChatItem row = Assert.Single(UIRecruitChat.Instance.ChatItemFiller.ActiveItems.Cast<UIRecruitChatItem>());
+        Assert.Equal(0, UIChat.RecruitRedPointCnt);
+        Assert.Equal(["Night Owls", "Owls <b>wanted</b>", "Carol"], [row.TxtCorpsName.Value, row.TxtMsg.Value, row.TxtName.Value]);
+        Assert.Equal(["3", "0", "0"], row.AttrVals.Select(text => text.Value));
+        Assert.True(row.BtnJoin.Interactable);
+        AssertFits(UIChat.Instance);
+
+        Click(row.BtnJoin);
+        Run();
+        Assert.Equal(UserId, Assert.Single(carol.TakeAll(CSMsgID.NtfApplyCorps)).ApplyCorps.Id);
+    }
+
     private WireClient Friend(string device, string name, bool mutual)
     {
         WireClient friend = Server.LogIn(device);
