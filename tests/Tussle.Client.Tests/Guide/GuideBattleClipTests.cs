@@ -408,6 +408,19 @@ public sealed class GuideBattleClipTests : WorldTest
     }
 
     [Fact]
+    public void ASpawnerOfTheMapIsSwitchedOffAndOnAgain_AndAnUnknownOneChangesNothing()
+    {
+        Unload();
+        Load(ComputerBattle(GameMode.Dota));
+        FixedSpawner spawner = Context.Map.GetFixedSpawner(1)!;
+        foreach (bool enable in new[] { false, true })
+        {
+            Run(Seq(Clip<GcSpawnerCtrl, GcSpawnerCtrlMeta>(meta => (meta.SpawnId, meta.Enable) = (1, enable)), Clip<GcSpawnerCtrl, GcSpawnerCtrlMeta>(meta => meta.SpawnId = 999)));
+            Assert.Equal((enable, GuideClipState.Stop), (spawner.Active, _guide.MainClip!.State));
+        }
+    }
+
+    [Fact]
     public void AStopEndsTheWholeGuideUnfinished()
     {
         Run(Seq(Clip<GcAsyncSeq, GcAsyncSeqMeta>(meta => meta.Clips = [ProbeClip.Record("background")]), Clip<GcStop>(), ProbeClip.Record("after")));
