@@ -100,8 +100,8 @@ public sealed partial class RankContent
     {
         ObjDes.SetActive(true);
         Ani.Stop();
-        Ani.Play(AniBase);
-        yield return Wait.Seconds(Ani.GetLength(AniBase));
+        Ani.Play(_aniBase);
+        yield return Wait.Seconds(Ani.GetLength(_aniBase));
         if (!_bReset)
         {
             DelayRefresh();

@@ -79,7 +79,7 @@ public sealed partial class RankContent
             .Named("Des").On(Surface.Panel).Pad(new Padding(Space.Medium, Space.Medium, Space.Medium, Space.Medium))
             .Fill().Solid().Hidden();
         Ani = ObjDes.Attach(new ClipPlayer(
-            new AnimationClip(AniBase).Alpha("", (0, 0), (0.2f, 1)).Scale("Ladder", (0, 0.9f), (0.3f, 1, Ease.OutBack)))
+            new AnimationClip(_aniBase).Alpha("", (0, 0), (0.2f, 1)).Scale("Ladder", (0, 0.9f), (0.3f, 1, Ease.OutBack)))
         {
             PlayAutomatically = false,
         });

@@ -16,7 +16,6 @@ public sealed partial class RankContent : Component
     private const float FillSpan = 0.84f;
     private const float LadderFocusX = 480;
     private const int OneMinute = 60;
-    private const string AniBase = "UIHallRankingMatch_qiehuan1";
 
     public Image ImgDan = null!;
     public Text TxtDan = null!;
@@ -53,6 +52,8 @@ public sealed partial class RankContent : Component
     /// <summary>Written with the title's text at every change of page; none in a window whose title stays.</summary>
     public Text? TxtTitle;
 
+    /// <summary>The clip that brings in the ladder page.</summary>
+    private readonly string _aniBase = "UIHallRankingMatch_qiehuan1";
     private readonly List<UIHallRankingMatchDanItem> _danItems = [];
     private UIHallRankingMatchDanItem? _curItem;
     private bool _bReset;
