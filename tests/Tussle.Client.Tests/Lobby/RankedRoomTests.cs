@@ -78,6 +78,19 @@ public sealed class RankedRoomTests : LobbyTest
         Assert.True(HallMainState.IsInstanceActive);
     }
 
+    [Fact]
+    public void LeavingTheLadderPageInTheFrameThatHoldsTheLadderStillLeavesItScrollable()
+    {
+        UIHallRankingMatch window = EnterRankedRoom();
+        Driver.Click(window.Node.Find("Page/Body/Base/Ladder")!);
+        StepUntil(() => !window.Rank.SRDans.Enabled, maxSeconds: 2);
+
+        window.Rank.SetState(0);
+
+        Assert.True(window.Rank.SRDans.Enabled);
+        Assert.False(window.Rank.ObjDes.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(10, 22, "09:59:59", true, false)]
     [InlineData(10, 22, "10:00:00", true, false)]
