@@ -123,6 +123,28 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Assert.Equal(Words($"Challenge_Title_{(pve ? 1 : 0)}"), window.Frame.Title!.Value);
     }
 
+    [Fact]
+    public void WithoutATicketTheSearchIsRefusedInTheServersWordsAndTheRoomStaysUsable()
+    {
+        EnterLobby((_, account) =>
+        {
+            (account.Level, account.Stat.CompetitionCnt) = (7, 24);
+            account.Balances[ITEMTYPE.Ticket] = 0;
+        });
+        HallEscapeMatchState.Enter();
+        Run();
+        UIHallChallengeMode window = UIHallChallengeMode.Instance;
+
+        Click(window.BtnStart);
+        Run();
+
+        Assert.Contains(Words($"ErrorCode_{(int)RESULT.NotEnoughMoney}"), Toast);
+        Assert.False(Me.MatchingInfo.IsMathcing);
+        Assert.Equal(nameof(HallEscapeMatchState), HallScreen);
+        Assert.True(window.BtnStart.Interactable);
+        Assert.Equal("0", window.LeftTickets.Amount.Value);
+    }
+
     private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt, account.Stat.EscapeMvpCnt) = (7, 24, ownWins));
