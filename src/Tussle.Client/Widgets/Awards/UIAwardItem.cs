@@ -38,6 +38,11 @@ public partial class UIAwardItem : PrefabInstance
     private Node? _characterObj1;
     private string _name = "";
 
+    // The frame that the template gave the border, which an experience card replaces with its own.
+    private bool _hasTemplateBorder;
+    private Sprite? _templateBorderSprite;
+    private Vector2 _templateBorderSize;
+
     /// <summary>The award last passed to <see cref="InitAward"/>.</summary>
     public Award? Award => _awd;
 
@@ -128,6 +133,7 @@ public partial class UIAwardItem : PrefabInstance
         }
 
         _characterObj1 = null;
+        RestoreTemplateBorder();
         Border?.Node.SetActive(false);
         ImgTag?.Node.SetActive(false);
         if (TagShowName)
@@ -138,6 +144,25 @@ public partial class UIAwardItem : PrefabInstance
         ObjGot?.SetActive(false);
         ExpressionNode?.SetActive(false);
         ObjGive?.SetActive(false);
+    }
+
+    private void RestoreTemplateBorder()
+    {
+        if (Border is null)
+        {
+            return;
+        }
+
+        if (!_hasTemplateBorder)
+        {
+            _hasTemplateBorder = true;
+            _templateBorderSprite = Border.Sprite;
+            _templateBorderSize = Border.RectTransform.Size;
+            return;
+        }
+
+        Border.Sprite = _templateBorderSprite;
+        Border.RectTransform.Size = _templateBorderSize;
     }
 
     /// <summary>A lone count takes the place of a name that is empty.</summary>

@@ -115,6 +115,21 @@ public sealed class AwardCellTests : WindowTest
     }
 
     [Fact]
+    public void APortraitAfterAnExperienceCardWearsThePortraitFrameAgain()
+    {
+        UIAwardItem cell = ShowCell(AwardCellLook.Plain);
+        cell.InitAward(Award(ITEMTYPE.HeadPic, 104), null, true);
+        (Sprite? Sprite, Vector2 Size) portraitFrame = (cell.Border!.Sprite, cell.Border.RectTransform.Size);
+
+        cell.InitAward(Award(ITEMTYPE.RoleExperienceCard, 105, 2), null, true);
+        Assert.Same(cell.SprExpCardBorder, cell.Border.Sprite);
+        cell.InitAward(Award(ITEMTYPE.HeadPic, 104), null, true);
+
+        Assert.Equal(portraitFrame, (cell.Border.Sprite, cell.Border.RectTransform.Size));
+        Assert.True(cell.Border.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void ALoneCountTakesThePlaceOfAnEmptyNameBesideIt()
     {
         UIAwardItem under = ShowCell(AwardCellLook.Named with { CountUnder = true });
