@@ -6,6 +6,7 @@ public sealed partial class UIBattleMedalChange
 {
     private const float BarWidth = 440;
     private const float BarHeight = 32;
+    private const float TrackInset = 2.5f;
 
     public ClipPlayer Ani = null!;
     public Node ObjDim = null!;
@@ -54,17 +55,23 @@ public sealed partial class UIBattleMedalChange
         return root;
     }
 
-    /// <summary>Two fills on one track: the lower one runs ahead on a gain and stays behind on a loss.</summary>
+    /// <summary>
+    /// Two fills on one track: the lower one runs ahead on a gain and stays behind on a loss. A fill's first and last 8 %
+    /// lie beyond the track's ends, so that an empty Dan shows an empty bar and a full one a full bar.
+    /// </summary>
     private Node BuildBar()
     {
         ImgPec0 = Filled("Gain", SprWhiteYellow);
         ImgPec1 = Filled("Now", SprYellow);
-        return Picture("UI/Kit/BarTrack").Named("Progress").With(ImgPec0, ImgPec1, TxtMedal).Size(BarWidth, BarHeight).ToNode();
+        return Picture("UI/Kit/BarTrack").Named("Progress").With(
+            Layer("Track", ImgPec0, ImgPec1).Fill(TrackInset).Clipped(),
+            TxtMedal).Size(BarWidth, BarHeight).ToNode();
     }
 
     private static Image Filled(string name, Sprite sprite)
     {
-        Image fill = Picture("UI/Results/RankFillYellow").Named(name).Fill(2.5f);
+        float width = (BarWidth - (2 * TrackInset)) / CountFillSpan;
+        Image fill = Picture("UI/Results/RankFillYellow").Named(name).Size(width, BarHeight - (2 * TrackInset)).CenteredAt(Alignment.MiddleCenter);
         fill.Sprite = sprite;
         fill.Type = ImageType.Filled;
         fill.FillAmount = 0;

@@ -75,6 +75,12 @@ public sealed partial class UIBattleMedalChange : UIMenu<UIBattleMedalChange>
 
     public bool IsFinish => _bFinish;
 
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Utility.Warmup(Node);
+    }
+
     /// <summary>The rank score behind the bar and the count text.</summary>
     public int TmpCur
     {
