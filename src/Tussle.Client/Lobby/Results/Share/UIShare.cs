@@ -25,7 +25,6 @@ public sealed partial class UIShare : UIMenu<UIShare>
     public Node TraLB = null!;
     public Node TraRU = null!;
 
-
     public static void ShowGeneral(eShareSrc src)
     {
         UIShare window = Open(share => share.ObjGen);
@@ -49,6 +48,7 @@ public sealed partial class UIShare : UIMenu<UIShare>
 
     public void OnClickWeChatMoments() => GenerateQRCode();
 
+    // The window itself offers no share to these platforms: its panels do.
     public void OnClickLine()
     {
     }
@@ -73,11 +73,12 @@ public sealed partial class UIShare : UIMenu<UIShare>
         return window;
     }
 
-    private static void Write(PixelTexture? picture, string file)
+    /// <summary>Writes a capture under the data folder; false when there was none or it could not be written.</summary>
+    private static bool Write(PixelTexture? picture, string file)
     {
         if (picture is null)
         {
-            return;
+            return false;
         }
 
         string path = ResUtility.DataPath + file;
@@ -85,10 +86,12 @@ public sealed partial class UIShare : UIMenu<UIShare>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, picture.EncodeToPng());
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The screen could not be written to {path}: {ex.Message}");
+            return false;
         }
     }
 
@@ -97,7 +100,13 @@ public sealed partial class UIShare : UIMenu<UIShare>
         SharePanel.HideTips();
         yield return Wait.EndOfFrame;
         string path = ResUtility.DataPath + FullScreenImage;
-        Write(RenderSystem.Capture(), FullScreenImage);
+
+        // A picture that was never written is not shared.
+        if (!Write(RenderSystem.Capture(), FullScreenImage))
+        {
+            yield break;
+        }
+
         ShareMgr.Instance.SDK?.ShareContent(
             platform, new ShareContent { ContentType = ShareContentType.Image, ImagePath = path, Text = DirectComment });
     }
