@@ -129,6 +129,17 @@ public sealed class ChatPageTests : LobbyTest
         Run(seconds: ticker.ShowTime + 1);
         Assert.False(ticker.IsShowWorldChat);
         Assert.All(ticker.ObjItems, row => Assert.False(row.ActiveSelf));
+
+        // A line that comes while the panel slides shut opens it again once it has shut.
+        Chat.AddWorldChatMsg("other", "Ann", 1, 5, 0, 1, "", "five", false);
+        Run(seconds: ticker.ShowTime + 0.2f);
+        StepUntil(() => ticker.IsShowWorldChat && ticker.IsAnimating);
+        Chat.AddWorldChatMsg("other", "Ann", 1, 5, 0, 1, "", "six", false);
+        Assert.True(ticker.IsShowWorldChat);
+        Run(seconds: 1);
+        Assert.True(ticker.IsShowWorldChat);
+        Assert.False(ticker.IsAnimating);
+        Assert.Contains(ticker.ObjItems, row => row.ActiveSelf && row.GetComponentInChildren<Text>()!.Value.Contains("six", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -210,6 +221,27 @@ public sealed class ChatPageTests : LobbyTest
 
         row.SetFillParam(0, 0);
         Assert.False(row.ImgCorpsLogoBg.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstPrivateVisitOpensTheMostUnreadOfAtMostTwentyTalkers()
+    {
+        EnterLobby();
+        for (int i = 0; i < 21; i++)
+        {
+            Chat.AddPrivateChatMsg($"talker{i:D2}", "hello", selfSend: false);
+        }
+
+        Chat.AddPrivateChatMsg("talker07", "are you there?", selfSend: false);
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        UIHallChat page = UIHallChat.Instance;
+
+        Assert.Equal(20, page.TalkItems.Count);
+        Assert.Equal("talker07", page.Talker?.UserId);
+        Assert.Equal(["hello", "are you there?"], page.ChatPanel.OtherMsgs.Select(bubble => bubble.MsgText.Value));
+        Assert.Equal("talker07", page.TalkItems[0].State?.UserId);
+        Assert.False(page.TalkItems[0].ImgState.Node.ActiveSelf);
     }
 
     private UIChatMsgPanel ShowPanel()
