@@ -81,6 +81,35 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     [Fact]
+    public void ARankedBattleShowsItsDanAndLabelsOnlyOnceThePanelIsConfirmed()
+    {
+        EnterLobby();
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.ModeRank,
+            PreDanLv = 3,
+            CurDanLv = 3,
+            PreMMRValue = 230,
+            MMRChgValue = -12,
+            MMRAppAwd = 5,
+            BeforeLevel = Level,
+        });
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.BMCItem.ObjContinue.ActiveSelf, maxSeconds: 20);
+        Run(1);
+        Assert.False(window.ImgDan.Node.ActiveSelf || window.KVAdd.Node.ActiveSelf);
+
+        Click(window.BMCItem.ObjContinue);
+        Run(window.AniStart.GetLength("UIBattleAwardExt_WndtoPanel") + 0.1f);
+
+        Assert.True(window.ImgDan.Node.ActiveSelf);
+        Assert.Equal(("-12", "+5"), (window.KVAdd.Value.Value, window.KVAwd.Value.Value));
+        Assert.Equal((true, false, true), (window.KVAdd.Node.ActiveSelf, window.KVApp.Node.ActiveSelf, window.KVAwd.Node.ActiveSelf));
+        Assert.False(window.ObjBMCNode.ActiveSelf);
+    }
+
+    [Fact]
     public void ARoleCellRunsFromTheStateBeforeTheBattleThroughItsLevelUp()
     {
         EnterLobby();
