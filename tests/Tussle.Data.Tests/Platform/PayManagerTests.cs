@@ -76,6 +76,44 @@ public sealed class PayManagerTests : OnlineTest
     }
 
     [Fact]
+    public void AMonthCardSetsItsEndTime_AndFliesNoDiamondsWhenItBringsNone()
+    {
+        LogIn();
+        PayManager.CreateInstance();
+        int bought = Diamonds.LimitCount;
+        ChargeData card = Server.Hall.Tables.Charges.First(row => row.Type == CHARGE_TYPE.Monthcard);
+
+        CSNtfPay delivery = new() { GoodsId = card.Id, Diamond = 0, MonthCardEndTime = 86_400, Awards = { Goods.Award(ITEMTYPE.Money, 5) } };
+        Deliver(CSMsgID.NtfPay, new CSNtfBody { Pay = delivery });
+
+        Assert.Equal(86_400L, SelfPlayerInfo.Instance.PlayerInfo.MonthEndTime);
+        Assert.Single(Presenter.Shown);
+        Assert.Empty(Presenter.DiamondFlights);
+        Assert.Equal(bought, Diamonds.LimitCount);
+    }
+
+    [Fact]
+    public void AJapanesePlayersFirstPurchaseOnlyShowsTheNoticeForMinors()
+    {
+        LogIn();
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        try
+        {
+            Start();
+            Assert.Null(Pay.PayInfo);
+            Assert.Equal(Localization.GetText("Pay_Nonage_Des"), Assert.Single(Feedback.MessageBoxes).Message);
+
+            Start();
+            Assert.NotNull(Pay.PayInfo);
+            Assert.Single(Feedback.MessageBoxes);
+        }
+        finally
+        {
+            Localization.Instance.CurrentLanguage = Localization.English;
+        }
+    }
+
+    [Fact]
     public void APaymentWithoutDeliveryGuardsItsGoods_AndTimesOut()
     {
         LogIn();

@@ -3,12 +3,6 @@ namespace Tussle.Data.Platform;
 // Crediting diamonds and month cards. The shop and the battle pass hear the same notice, and credit their own goods.
 public sealed partial class PayManager
 {
-    private static CHARGE_TYPE? TypeOf(uint goodsId)
-    {
-        using PbResListHolder<ChargeInfo, ChargeData> charges = new("resbin/chargeinfo.bin");
-        return charges.Datas.FirstOrDefault(row => row.Id == goodsId)?.Type;
-    }
-
     private static void Credit(List<Award> awards, int freeDiamonds, int boughtDiamonds)
     {
         if (awards.Count > 0)
@@ -38,7 +32,7 @@ public sealed partial class PayManager
         }
 
         Feedback.ShowLocalizedTip("Pay_PaySuccess");
-        switch (TypeOf(delivery.GoodsId))
+        switch (ShopMgr.GetChargeDataById(delivery.GoodsId)?.Type)
         {
             case CHARGE_TYPE.Monthcard:
                 SelfPlayerInfo.Instance.UpdateMonthCardEndTime(delivery.MonthCardEndTime);

@@ -92,9 +92,21 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
         HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqQueryDiamondBalance) { Req = { QueryDiamondBalance = request } });
     }
 
-    protected override void Initialize() => HallConnector.Register(this);
+    protected override void Initialize()
+    {
+        HallConnector.Register(this);
+        Platform.ReceiptCallback += OnReceiptNeedVerify;
+    }
 
-    protected override void Uninitialize() => HallConnector.Unregister(this);
+    protected override void Uninitialize()
+    {
+        Platform.ReceiptCallback -= OnReceiptNeedVerify;
+        HallConnector.Unregister(this);
+    }
+
+    /// <summary>The hall verifies every purchase itself and credits it by its delivery notice, so a receipt changes nothing.</summary>
+    private static void OnReceiptNeedVerify(string receipt) =>
+        Log.Info("The host passed a purchase receipt; the hall's delivery notice decides what is credited.");
 
     private static bool TryShowMinorsNotice()
     {
@@ -149,6 +161,8 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
         }
 
         purchase.Phase = PayPhase.GenerateOrder;
+        purchase.OrderName = "";
+        purchase.CallbackUrl = "";
         ReqPayOrder(purchase);
         float deadline = Clock.RealTime + GenPayOrderTimeOut;
         yield return Wait.Until(() => purchase.OrderName.Length > 0 || Clock.RealTime > deadline);
@@ -263,9 +277,13 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
 
     private void Settle(PaymentInfo purchase, PayResult result, string? text)
     {
-        purchase.Phase = PayPhase.PayFinish;
-        purchase.PayResult = result;
-        purchase.PayResultParam = text;
+        if (purchase.Phase == PayPhase.Paying)
+        {
+            purchase.Phase = PayPhase.PayFinish;
+            purchase.PayResult = result;
+            purchase.PayResultParam = text;
+        }
+
         ReportResult(purchase.OrderName, result, text);
 
         if (result is PayResult.Success or PayResult.Unknown)
