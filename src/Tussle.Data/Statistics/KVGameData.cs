@@ -99,6 +99,7 @@ public sealed class KVGameData : Component, IHostMessageReceiver
             ["apkVersion"] = appVersion,
             ["sdkVersion"] = StatisticData.SdkVersion,
             ["ip"] = ip,
+            ["deviceId"] = getDeviceId(),
             ["accountId"] = accountId,
             ["brand"] = Application.DeviceModel,
         };
@@ -107,9 +108,10 @@ public sealed class KVGameData : Component, IHostMessageReceiver
             json["network"] = network;
         }
 
-        // Logged before the device's id joins it.
-        DebugLogger.Log(PlatformJson.Write(json));
-        json["deviceId"] = getDeviceId();
+        // The device's id identifies a guest to the hall, so the log gets the data without it.
+        JsonObject logged = json.DeepClone().AsObject();
+        logged.Remove("deviceId");
+        DebugLogger.Log(PlatformJson.Write(logged));
         return PlatformJson.Write(json);
     }
 

@@ -167,7 +167,13 @@ public sealed class StatisticsTests : OnlineTest
         Log.Written -= Note;
 
         Assert.Null(Manager.Me.Data);
-        Assert.Contains(Utility.DeviceUniqueId, basics);
+        Assert.Equal(Utility.DeviceUniqueId + "#", (string?)JsonNode.Parse(basics)!["deviceId"]);
+        string[] order =
+        [
+            "appId", "platform", "manufacturer", "resolution", "channelId", "gameArea", "packageId", "apkVersion", "sdkVersion", "ip",
+            "deviceId", "accountId", "brand",
+        ];
+        Assert.Equal(order, JsonNode.Parse(basics)!.AsObject().Select(member => member.Key).Take(order.Length));
         Assert.DoesNotContain(lines, line => line.Contains(Utility.DeviceUniqueId));
     }
 
