@@ -187,6 +187,19 @@ public sealed class StatisticsTests : OnlineTest
         Assert.Contains(Manager.Me.Data!.data, e => e is startup);
     }
 
+    [Fact]
+    public void TheTransportEscapesOnlyThePlus_AndAnErrorStatusIsAFailedPost()
+    {
+        Assert.Equal(16, Util.AesEncrypt("", _key, new byte[16])!.Length);
+        Assert.Null(Util.AesEncrypt("x", [1, 2, 3], new byte[16]));
+
+        _web.Serve("/post", "ok");
+        Assert.Equal("ok", Util.HttpPost(_web.Address + "/post", "data=a+b/c=", 5000));
+        Assert.Equal("data=a%2Bb/c=", _web.Visits.Last().Body);
+        Assert.Equal("", Util.HttpPost(_web.Address + "/missing", "data=x", 5000));
+        Assert.Equal(("ok", ""), (Util.HttpGet(_web.Address + "/post", 5000), Util.HttpGet(_web.Address + "/missing", 5000)));
+    }
+
     private static List<JsonNode> EventsOf(JsonNode batch) => [.. batch["data"]!.AsArray().OfType<JsonNode>()];
 
     private static string? NameOf(JsonNode e) => (string?)e["event"];
