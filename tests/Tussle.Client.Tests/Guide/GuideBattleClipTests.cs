@@ -16,6 +16,7 @@ public sealed class GuideBattleClipTests : WorldTest
     public GuideBattleClipTests()
     {
         ProbeClip.Log.Clear();
+        ProbeClip.Release = false;
         LoadArena();
     }
 
@@ -418,6 +419,29 @@ public sealed class GuideBattleClipTests : WorldTest
             Run(Seq(Clip<GcSpawnerCtrl, GcSpawnerCtrlMeta>(meta => (meta.SpawnId, meta.Enable) = (1, enable)), Clip<GcSpawnerCtrl, GcSpawnerCtrlMeta>(meta => meta.SpawnId = 999)));
             Assert.Equal((enable, GuideClipState.Stop), (spawner.Active, _guide.MainClip!.State));
         }
+    }
+
+    [Fact]
+    public void HintsRepeatUntilTheOwnCampHasWon_AndAfterAWinTheyDoNotStartAtAll()
+    {
+        // Until its payload arrives, an escort is won by the second camp.
+        Unload();
+        Load(ComputerBattle(GameMode.Escort));
+        GameStuff.HostCamp = 2;
+        GuideClipRes loop = Clip<GcLoopWaitBattleWin, GcLoopWaitBattleWinMeta>(meta => meta.Clips = [ProbeClip.Record("hint")]);
+        Run(loop);
+        Assert.Equal(["start hint"], ProbeClip.Log);
+
+        Context.SendFinishSignal();
+        StepLogicFrame();
+        ProbeClip.Release = true;
+        _guide.Update();
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+
+        ProbeClip.Log.Clear();
+        Run(loop);
+        Assert.Equal(GuideClipState.Stop, _guide.MainClip!.State);
+        Assert.Empty(ProbeClip.Log);
     }
 
     [Fact]
