@@ -75,6 +75,30 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
+    [GalleryScene]
+    private static void UIHallCorpsChangeLogo(GalleryStage stage) => ShowSetting(stage, 0, () => Client.Lobby.Guild.UIHallCorpsChangeLogo.ShowPopup());
+
+    [GalleryScene]
+    private static void UIHallCorpsChangeLvlLimit(GalleryStage stage) =>
+        ShowSetting(stage, 0, () => Client.Lobby.Guild.UIHallCorpsChangeLvlLimit.ShowPopup());
+
+    [GalleryScene]
+    private static void UIHallCorpsChangeName(GalleryStage stage) => ShowSetting(stage, 0, () =>
+    {
+        Client.Lobby.Guild.UIHallCorpsChangeName.ShowPopup().IptName.Text = "Lantern Guard";
+    });
+
+    [GalleryScene]
+    private static void UIHallCorpsRecruit(GalleryStage stage) => ShowSetting(stage, 1, () => Client.Lobby.Guild.UIHallCorpsRecruit.ShowPopup());
+
+    /// <summary>A settings popup over a tab of the guild screen, opened as its button opens it.</summary>
+    private static void ShowSetting(GalleryStage stage, int tab, Action open)
+    {
+        GalleryLobby lobby = ShowTab(stage, tab);
+        open();
+        lobby.Run(0.5f);
+    }
+
     /// <summary>The guild screen of <see cref="FoundGuild"/> on one of its tabs.</summary>
     private static GalleryLobby ShowTab(GalleryStage stage, int tab, Action<Guild, Account>? arrange = null)
     {
