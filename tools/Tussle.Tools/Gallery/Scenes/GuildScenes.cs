@@ -35,7 +35,7 @@ internal static class GuildScenes
     private static void UIHallCorpsBox(GalleryStage stage) => ShowTab(stage, 3);
 
     [GalleryScene]
-    private static void UIHallCorpsBoxLastWeek(GalleryStage stage) => ShowTab(stage, 3, (guild, account) =>
+    private static void UIHallCorpsBoxLastWeek(GalleryStage stage) => ShowTab(stage, 3, (_, guild, account) =>
     {
         // The week's roll at the first login hands the guild's last box to the member.
         guild.LastWeekBoxLevel = 2;
@@ -43,8 +43,10 @@ internal static class GuildScenes
     });
 
     [GalleryScene]
-    private static void UIHallCorpsShop(GalleryStage stage) => ShowTab(stage, 4, (_, account) =>
+    private static void UIHallCorpsShop(GalleryStage stage) => ShowTab(stage, 4, (work, _, account) =>
     {
+        // Counted in this week already, so that no week's roll at login takes the purchases back.
+        account.WeekIndex = work.Clock.WeekIndex;
         account.CorpsContribute = 100;
         account.CorpsGoodsBought = [101, 201, 301];
     });
@@ -52,7 +54,7 @@ internal static class GuildScenes
     [GalleryScene]
     private static void UIHallCorpsShopConfirm(GalleryStage stage)
     {
-        GalleryLobby lobby = ShowTab(stage, 4, (_, account) => account.CorpsContribute = 100);
+        GalleryLobby lobby = ShowTab(stage, 4, (_, _, account) => account.CorpsContribute = 100);
         Client.Lobby.Guild.UIHallCorpsShop.Instance.Items[^1].OnClickBuy();
         lobby.Run(0.5f);
     }
@@ -100,12 +102,12 @@ internal static class GuildScenes
     }
 
     /// <summary>The guild screen of <see cref="FoundGuild"/> on one of its tabs.</summary>
-    private static GalleryLobby ShowTab(GalleryStage stage, int tab, Action<Guild, Account>? arrange = null)
+    private static GalleryLobby ShowTab(GalleryStage stage, int tab, Action<HallWork, Guild, Account>? arrange = null)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
         {
             Guild guild = FoundGuild(work, account);
-            arrange?.Invoke(guild, account);
+            arrange?.Invoke(work, guild, account);
         });
         HallCorpsState.Enter();
         lobby.Run(1);
