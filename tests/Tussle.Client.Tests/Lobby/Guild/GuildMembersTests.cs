@@ -75,6 +75,56 @@ public sealed class GuildMembersTests : LobbyTest
         Assert.Equal([1, 0], Page.MemberTabStates.Take(2).Select(state => state.StateIndex));
     }
 
+    [Fact]
+    public void TheCaptainAcceptsARequestWhichTheBoardLogsAndMayNotLeaveAGuildWithMembers()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        WireClient heron = Server.LogIn("heron");
+        Server.Edit(heron.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Heron");
+            account.Level = 10;
+        });
+        heron.Do(CSMsgID.ReqApplyCorps, new CSReqBody { ApplyCorps = new() { Id = CorpsManager.Instance.SelfCorpsInfo!.Id } });
+        StepUntil(() => Page.ObjRp.ActiveSelf);
+        Assert.Equal("1", Page.TxtReqCnt.Value);
+
+        Click(Page.Tabs.GetTabButton(1)!.Node);
+        UICorpsJoinReqItem request = Page.JoinReqItems[0];
+        StepUntil(() => request.Name.Value == "Heron");
+        Assert.True(request.BtnAgree.Interactable);
+        Click(request.BtnAgree);
+
+        StepUntil(() => CorpsManager.Instance.JoinReqList.Count == 0);
+        Assert.False(Page.ObjRp.ActiveSelf);
+        Assert.True(Page.ObjNoJoinReqs.ActiveSelf);
+        Assert.NotNull(CorpsManager.Instance.GetMember(heron.Id));
+        CorpsMsgInfo joined = CorpsManager.Instance.Msgs[^1];
+        Assert.Equal((CORPSCHATTYPE.Join, heron.Id), (joined.MsgType, joined.Params[1]));
+
+        Click(Page.Tabs.GetTabButton(0)!.Node);
+        StepUntil(() => Shown().Contains("Heron"));
+
+        // The captain hands the guild over before leaving it.
+        Click("Leave");
+        Assert.Equal(Words("Corps_CaptainLeaveCorps"), Toast);
+        Assert.False(UIPopupDialog.IsVisable);
+    }
+
+    [Fact]
+    public void AViceCaptainLeavesAfterTheQuestionAndTheGuildScreenCloses()
+    {
+        OpenMembers(CORPSMEMBERTYPE.ViceCaptain);
+        Click("Leave");
+        StepUntil(() => UIPopupDialog.IsVisable);
+        Click(UIPopupDialog.Instance.Btn1);
+
+        StepUntil(() => HallScreen == HallMainState.Name);
+        Assert.False(UIHallCorps.HasInstance);
+        Assert.False(CorpsManager.Instance.IsInCorps);
+        Server.Edit(UserId, (_, account) => Assert.Equal("", account.CorpsId));
+    }
+
     /// <summary>The player holds the job in a guild of three: Kestrel the captain (or vice captain), the player and Wren.</summary>
     private void OpenMembers(CORPSMEMBERTYPE job)
     {
