@@ -103,6 +103,34 @@ public sealed class GuildWindowTests : LobbyTest
     }
 
     [Fact]
+    public void AFullGuildOrOneAboveTheOwnLevelCannotBeJoinedAndTheTipSaysWhy()
+    {
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            (Account, CORPSMEMBERTYPE)[] crowd = [.. Enumerable.Range(1, 19).Select(i => (GuildSeeds.Player(work, "Crowd" + i), CORPSMEMBERTYPE.Null))];
+            GuildSeeds.Found(work, "Full House", GuildSeeds.Player(work, "Owl"), crowd);
+            GuildSeeds.Found(work, "High Table", GuildSeeds.Player(work, "Heron")).Corps.LevelLimit = 30;
+        });
+        Click("Guild");
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+
+        foreach ((string name, string tip) in new[] { ("Full House", "Corps_MemberFull"), ("High Table", "Corps_LevelLimit") })
+        {
+            Type(search.IptSearch, name);
+            Click(search.BtnJoin);
+            Assert.Equal(name, search.Selected?.Name);
+            Assert.False(search.BtnJoin.Interactable);
+
+            // The button is off; its handler still checks, for a click that comes before the refresh.
+            search.OnClickJoin();
+            Assert.Equal(Words(tip), Toast);
+        }
+
+        Server.Edit(UserId, (_, account) => Assert.Equal("", account.CorpsId));
+    }
+
+    [Fact]
     public void ABoardLineIsStarredAndShowsOnlyWhenTheServerSendsItBack()
     {
         EnterLobby((work, account) =>
