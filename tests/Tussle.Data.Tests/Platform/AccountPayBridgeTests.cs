@@ -86,6 +86,22 @@ public sealed class AccountPayBridgeTests : DataTest
             _logins);
     }
 
+    [Fact]
+    public void APaymentIsAnsweredOnce_AndThePublishersChannelCannotPay()
+    {
+        List<(AccountPayBridge.PayResult, string?)> heard = [];
+        Bridge.Pay(new PayOrder("20300101083000", "1", "2", "Pouch", "3", ""), (result, text) => heard.Add((result, text)));
+        _host.Say("onPayCancel", "first");
+        _host.Say("onPaySuccess", "second");
+        Step();
+        Assert.Equal([(AccountPayBridge.PayResult.Cancel, "first")], heard);
+
+        TorvexPlatform torvex = Bridge.GetComponent<TorvexPlatform>()!;
+        torvex.PayResultCallback += (result, text) => heard.Add((result, text));
+        torvex.doPay(new PayOrder("20300101083000", "1", "2", "Pouch", "3", ""));
+        Assert.Equal((AccountPayBridge.PayResult.Fail, ""), heard[^1]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

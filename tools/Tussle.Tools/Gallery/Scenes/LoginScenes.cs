@@ -67,6 +67,15 @@ internal static class LoginScenes
         HallBindAccountState.Enter();
     }
 
+    /// <summary>The ways to link, as the account page's main button opens them.</summary>
+    [GalleryScene]
+    private static void UIHallBindAccountWays(GalleryStage stage)
+    {
+        GalleryLobby.Enter(stage).Run();
+        HallBindAccountState.Enter();
+        Login.UIHallBindAccount.Instance.LoginWayPanel.SetActive(true);
+    }
+
     private static GalleryLobby ReturnToLogin(GalleryStage stage, string buildChannel)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
