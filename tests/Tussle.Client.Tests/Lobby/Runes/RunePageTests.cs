@@ -220,6 +220,24 @@ public sealed class RunePageTests : LobbyTest
     }
 
     [Fact]
+    public void TheDetailsNameTheRuneAndItsLevelOrSayWhereRunesComeFrom()
+    {
+        Open(level: 3, []);
+        Assert.False(Screen.ObjRune.ActiveSelf || Screen.TxtPrompt.Node.ActiveSelf);
+        Assert.True(Screen.ObjNoRune.ActiveSelf);
+
+        Open(level: 3, [1001]);
+        Assert.True(Screen.ObjRune.ActiveSelf);
+        Assert.False(Screen.ObjNoRune.ActiveSelf);
+        string name = Runes.GetRuneDataById(1001)!.BaseData!.Name;
+        Assert.Equal($"{name} ({Localization.GetText("Common_Lv_1", 1u)})", Screen.TxtName.Value);
+
+        Screen.RefreshRune(0, false);
+        Assert.True(Screen.TxtPrompt.Node.ActiveSelf);
+        Assert.False(Screen.ObjNoRune.ActiveSelf);
+    }
+
+    [Fact]
     public void APageUsedByMoreThanTenRolesGrowsItsListAndShrinksBackToTen()
     {
         Open(level: 3, [1001]);

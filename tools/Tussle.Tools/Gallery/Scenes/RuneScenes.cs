@@ -49,6 +49,16 @@ internal static class RuneScenes
         stage.Shoot("Roles");
     }
 
+    /// <summary>A new player, who owns no rune and has only the first page.</summary>
+    [GalleryScene]
+    private static void UIHallRuneNoRunes(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Runes = []);
+        HallRuneState.Enter();
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIPopupRune(GalleryStage stage)
     {

@@ -12,6 +12,7 @@ public sealed partial class UIHallRune
         if (data is null)
         {
             TxtPrompt.Node.SetActive(Runes.RuneList.Count > 0);
+            ObjNoRune.SetActive(Runes.RuneList.Count == 0);
             if (_preSelect is not null)
             {
                 ClearMark(_preSelect);
@@ -22,6 +23,7 @@ public sealed partial class UIHallRune
         }
 
         TxtPrompt.Node.SetActive(false);
+        ObjNoRune.SetActive(false);
         _selectRune = runeId;
         _isUsed = isEquiped;
         TxtBtnEquip.Value = Localization.GetText(isEquiped ? "Common_Putoff" : "Common_Puton");
@@ -29,7 +31,7 @@ public sealed partial class UIHallRune
         int quality = (int)data.Quality;
         ImgQua.Sprite = SprQuas.ElementAtOrDefault(quality - 1);
         RuneLooks.PaintIcon(ImgIcon, data);
-        TxtName.Value = data.BaseData is { } row ? $"{row.Name}({Localization.GetText("Common_Lv_1", data.Lv)})" : "";
+        TxtName.Value = data.BaseData is { } row ? $"{row.Name} ({Localization.GetText("Common_Lv_1", data.Lv)})" : "";
         RuneLooks.PaintName(TxtName, quality);
         TxtQua.Value = Localization.GetText($"Rune_Qua_{quality}");
         RuneLooks.PaintName(TxtQua, quality);

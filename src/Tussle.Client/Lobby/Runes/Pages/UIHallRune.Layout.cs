@@ -6,7 +6,11 @@ namespace Tussle.Client.Lobby.Runes;
 public sealed partial class UIHallRune
 {
     private const float SideWidth = 288;
-    private const float CellGap = 8;
+    private const float CellGap = 6;
+    private const float PlacesPadding = 10;
+
+    /// <summary>Three places side by side, with their gaps and the card's padding, fit inside the page panel.</summary>
+    private const float PagePanelWidth = (3 * UIHallRuneItem.Width) + (2 * CellGap) + (2 * PlacesPadding) + 8;
 
     public override Node BuildLayout()
     {
@@ -47,12 +51,12 @@ public sealed partial class UIHallRune
                 Card(
                     Row(CellGap, ObjsUsed[0], ObjsUsed[1], ObjsUsed[2]),
                     Row(CellGap, ObjsUsed[3], ObjsUsed[4]),
-                    Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small))).Pad(12).Grow(),
+                    Row(Space.Small, Label("Rune_Placed", TextSize.Small), TxtEquipedCnt = Text("Placed", TextSize.Small))).Pad(PlacesPadding).Grow(),
                 Row(Space.Small,
                     Button("Look", "Rune_Look", ButtonKind.Secondary, OnClickLook, "Eye").Small(),
                     Button("ToRoles", "Rune_ToRoles", ButtonKind.Secondary, OnClickSkipToRole, "Roles").Small()),
                 SpacerDown())
-            .Named("PagePanel").Width(SideWidth).GrowDown();
+            .Named("PagePanel").Width(PagePanelWidth).GrowDown();
     }
 
     /// <summary>The chosen page is written in a dark purple while the list is open, so the rows are light and their names dark.</summary>
@@ -101,9 +105,17 @@ public sealed partial class UIHallRune
 
         return Card(
                 ObjRune,
-                TxtPrompt = Hint("Rune_Choose_Prompt").CenteredAt(Alignment.MiddleCenter).Hidden())
+                TxtPrompt = Hint("Rune_Choose_Prompt").CenteredAt(Alignment.MiddleCenter).Hidden(),
+                ObjNoRune = BuildNoRuneHint())
             .Named("Details").Pad(Space.Medium).Width(SideWidth).GrowDown();
     }
+
+    /// <summary>What a player who owns no rune yet sees in place of the details: where runes come from.</summary>
+    private static Node BuildNoRuneHint() =>
+        Column(Space.Small,
+                Icon("Gift", 56).Faded(0.6f),
+                Paragraph("Prompt").Keyed("Rune_None_Prompt").Colored(Palette.Muted).Width(SideWidth - 48))
+            .Named("NoRune").CenteredAt(Alignment.MiddleCenter).Hidden();
 
     private Node BuildFreeList()
     {

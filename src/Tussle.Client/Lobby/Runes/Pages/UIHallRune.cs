@@ -38,6 +38,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     public Text TxtName = null!;
     public Text TxtQua = null!;
     public Text TxtPrompt = null!;
+
+    /// <summary>Stands in for the details while the player owns no rune at all.</summary>
+    public Node ObjNoRune = null!;
     public Node ObjAppExp = null!;
     public Text TxtAppExpValue = null!;
     public Node ObjMask = null!;
