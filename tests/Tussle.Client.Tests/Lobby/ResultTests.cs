@@ -1,4 +1,5 @@
 using Msg;
+using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
@@ -449,15 +450,21 @@ public sealed class ResultTests : LobbyTest
         Click(window.Detail.Players[2].Node);
         Assert.Equal((true, true, true, true), (window.ObjOptionDetail.ActiveSelf, window.ObjODFollow.ActiveSelf, window.ObjODReport.ActiveSelf, window.ObjODBlacklist.ActiveSelf));
         Click(window.ObjODFollow);
-        Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
         Run(1);
         Assert.Contains(rival, Self.FollowList);
+
+        // The menu goes with its entry, but the cover stays until it is clicked itself.
+        Assert.Equal((false, true), (window.ObjOptionDetail.ActiveSelf, window.ObjOptionMask.ActiveSelf));
+        Assert.False(Driver.CanReach(window.Detail.Players[2].Node.Path));
+        Click(window.ObjOptionMask);
+        Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
 
         Click(window.Detail.Players[2].Node);
         Assert.Equal((false, true), (window.ObjODFollow.ActiveSelf, window.ObjODBlacklist.ActiveSelf));
         Click(window.ObjODBlacklist);
         Run(1);
         Assert.Contains(rival, Self.Blacklist);
+        Click(window.ObjOptionMask);
 
         // Reported once from this window, the player is not offered for a report again.
         Click(window.Detail.Players[2].Node);
@@ -469,6 +476,7 @@ public sealed class ResultTests : LobbyTest
         Click(report.BtnReport);
         Run(1);
         Assert.False(UIHallReport.HasInstance);
+        Click(window.ObjOptionMask);
         window.OnClickPlayerCallbackDetail(data.TeamResult[1].PlayerStat[0], window.Detail.Players[2].Node);
         Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
     }
@@ -489,6 +497,45 @@ public sealed class ResultTests : LobbyTest
 
         Click(window.Players[1].Node);
         Assert.Equal((true, false, true), (window.ObjOptionBase.ActiveSelf, window.ObjOBReport.ActiveSelf, window.ObjOBBlacklist.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheOpeningShowsAnEnemyMvpAndTwoTitlesInTheOrderReceivedAndOnlyThenLetsTheDetailsOpen()
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Player");
+        CSDTPvpPlayerStat rival = Player("902", "Rival");
+        rival.TitleIds.Add(1, 1);
+        rival.TitleIds.Add(7, 3);
+        rival.TitleIds.Add(9, 2);
+        CSDTPvpPlayerStat mate = Player("901", "Mate");
+        mate.TitleIds.Add(8, 5);
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Fail, rival), Camp(WINTYPE.Win, self, mate)] };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+
+        window.OnClickShowDetail(true);
+        Assert.Equal((true, false, true), (window.ObjGen.ActiveSelf, window.Detail.Node.ActiveSelf, window.BtnDetail.Node.ActiveSelf));
+        Assert.False(window.ContinueNode.ActiveSelf);
+        Run(4);
+
+        Assert.Equal(["Player", "Mate", "Rival"], window.Players[..3].Select(row => row.TxtName.Value));
+        Assert.Equal("Rival", window.TxtMvpName.Value);
+        Assert.Same(window.SprMBEnemy, window.ImgMvpBack.Sprite);
+        Assert.Same(window.SprMVPBg[0], window.ImgMVPBg.Sprite);
+        Assert.All(window.ImgMVPBgLR, side => Assert.Same(window.SprMVPBgLR[0], side.Sprite));
+        Assert.Equal(["Rival", "Rival"], window.Titles.Select(slot => slot.TxtName.Value));
+        Assert.Equal(PlayerTitleMgr.GetTitleBase(9)!.BaseData.Name, window.Titles[1].TxtTitle.Value);
+        Assert.Same(window.Titles[0].SprTBEnemy, window.Titles[0].ImgTBack.Sprite);
+        Assert.Null(window.Titles[0].PSFri);
+        Assert.Equal(2, window.AniEvent.TitleCnt);
+
+        Click(window.BtnDetail.Node);
+        Assert.Equal((Vector3.Zero, true), (window.ObjGen.LocalScale, window.Detail.Node.ActiveSelf));
+        Assert.False(window.PSFirst!.ActiveSelf);
+        Click(window.ContinueNode);
+        Assert.True(data.IsDetailSkip);
     }
 
     [Fact]

@@ -28,7 +28,10 @@ internal static class ResultScenes
         lobby.Run();
         stage.Shoot("Menu");
         window.HideOptions();
+        window.ObjOptionMask.GetComponent<Button>()!.OnClick.Invoke();
         window.OnClickShowDetail(true);
+        lobby.Run();
+        stage.Shoot("DetailCounts");
         window.Detail.OnClickSwitch();
         lobby.Run();
         stage.Shoot("Detail");

@@ -11,6 +11,10 @@ public sealed class UIBattleEndPlayerScore : Component, ITemplateRoot
     public Text TxtName = null!;
     public Text TxtScore = null!;
 
+    public RawImage Portrait => Head.Portrait;
+
+    public Image ImgPortraitBorder => Head.Border;
+
     public Node BuildLayout() =>
         CardRow(
             Head = PlayerHead.Build(60),

@@ -48,6 +48,7 @@ public sealed class PlayerScoreRankResultItem : PrefabInstance<PlayerScoreRankRe
         Lose.SetActive(!win);
     }
 
+    /// <summary>A free-for-all offers no follow from its cells: the press is taken and ignored.</summary>
     public void OnClickFriend()
     {
     }

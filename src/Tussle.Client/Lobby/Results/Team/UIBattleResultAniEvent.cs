@@ -3,6 +3,8 @@ namespace Tussle.Client.Lobby.Results;
 /// <summary>The sounds that the team result's opening clip plays at its key frames.</summary>
 public sealed class UIBattleResultAniEvent : Component
 {
+    private const float EchoVolume = 0.5f;
+
     public int TitleCnt;
 
     public string AudioTitleAppear = "AbRes/Audio/UI/ui_title_app1";
@@ -30,6 +32,7 @@ public sealed class UIBattleResultAniEvent : Component
         player.On(nameof(PlayMVPHorn), PlayMVPHorn);
         player.On(nameof(PlayMVPPS1), PlayMVPPS1);
         player.On(nameof(PlayLastMoveAudio), PlayLastMoveAudio);
+        player.On(nameof(PlayMVPHornPS), PlayMVPHornPS);
     }
 
     public void PlayTitleAppearAudio() => Play(AudioTitleAppear, TitleAppearVolume, times: 2);
@@ -41,6 +44,9 @@ public sealed class UIBattleResultAniEvent : Component
     public void PlayMVPAppear1() => Play(AudioMVPApp1, MVPApp1Volume);
 
     public void PlayMVPHorn() => Play(AudioMVPHorn, MVPHornVolume);
+
+    /// <summary>The horn's echo as its sparks fly: the horn once more, at half its volume.</summary>
+    public void PlayMVPHornPS() => Play(AudioMVPHorn, MVPHornVolume * EchoVolume);
 
     public void PlayMVPPS1() => Play(AudioMVPPS1, MVPPS1Volume);
 

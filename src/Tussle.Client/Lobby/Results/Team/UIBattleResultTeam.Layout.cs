@@ -9,9 +9,20 @@ public sealed partial class UIBattleResultTeam
     public Node DrawNode = null!;
     public UIBattleResultItem[] Players = [];
     public UIBattleTitleItem[] Titles = [];
+    public Node ObjTitles = null!;
+    public Node ObjMvp = null!;
     public Image ImgMvpBack = null!;
+    public Sprite SprMBFri = null!;
+    public Sprite SprMBEnemy = null!;
+    public Image ImgMVPBg = null!;
+    public Image[] ImgMVPBgLR = [];
+
+    /// <summary>Element 0 dresses an MVP of the enemy camp, element 1 one of the own camp; so does <see cref="SprMVPBgLR"/>.</summary>
+    public Sprite[] SprMVPBg = [];
+    public Sprite[] SprMVPBgLR = [];
     public PlayerHead MvpHead = null!;
     public Text TxtMvpName = null!;
+    public Node? PSFirst;
     public Node ObjGen = null!;
     public UIBattleResultDetail Detail = null!;
     public Button BtnDetail = null!;
@@ -48,7 +59,8 @@ public sealed partial class UIBattleResultTeam
             ObjGen = BuildGeneralView().Named("General").Fill(body),
             Detail = Part<UIBattleResultDetail>().Named("Detail").Fill(body).Hidden(),
             Row(
-                BtnDetail = Button("ShowDetail", "Result_Details", onClick: ShowDetailView, icon: "Chart"),
+                BtnDetail = Button("ShowDetail", "Result_Details", onClick: ShowDetailView, icon: "Chart")
+                    .With(PSFirst = Icon("Star", 26).Named("PSFirst").At(Alignment.UpperRight, 8, 8).Pulsing().ToNode()),
                 BtnGen = Button("ShowGeneral", "Result_Overview", onClick: ShowGeneralView, icon: "Trophy").Hidden(),
                 Chat = Part<TeamChatLine>()).At(Alignment.LowerLeft, 24, 18),
             Row(Space.Medium,
@@ -70,14 +82,15 @@ public sealed partial class UIBattleResultTeam
                 .Event(0.2f, nameof(UIBattleResultAniEvent.PlayMVPAppear1))
                 .Event(0.45f, nameof(UIBattleResultAniEvent.PlayTitleAppearAudio))
                 .Event(0.5f, nameof(UIBattleResultAniEvent.PlayMVPHorn))
+                .Event(0.65f, nameof(UIBattleResultAniEvent.PlayMVPHornPS))
                 .Event(0.55f, nameof(UIBattleResultAniEvent.PlayMVPPS1))
                 .Event(0.75f, nameof(UIBattleResultAniEvent.PlayTitlePSAudio))
                 .Event(0.85f, nameof(UIBattleResultAniEvent.PlayTitleMove))
                 .Event(0.95f, nameof(UIBattleResultAniEvent.PlayLastMoveAudio))
                 .Scale("Outcome", (0, 0.3f), (0.35f, 1, Ease.OutBack))
                 .Scale("General/Honours/Mvp", (0, 0), (0.2f, 0), (0.55f, 1, Ease.OutBack))
-                .Scale("General/Honours/0", (0, 0), (0.45f, 0), (0.75f, 1, Ease.OutBack))
-                .Scale("General/Honours/1", (0, 0), (0.65f, 0), (0.95f, 1, Ease.OutBack)),
+                .Scale("General/Honours/Titles/0", (0, 0), (0.45f, 0), (0.75f, 1, Ease.OutBack))
+                .Scale("General/Honours/Titles/1", (0, 0), (0.65f, 0), (0.95f, 1, Ease.OutBack)),
             new AnimationClip(AniTitleToData).Scale("Detail", (0, 0.94f), (0.2f, 1, Ease.OutBack)),
             new AnimationClip(AniDataToTitle).Scale("General", (0, 0.94f), (0.2f, 1, Ease.OutBack)))
         {
@@ -92,14 +105,19 @@ public sealed partial class UIBattleResultTeam
     {
         Players = [.. Enumerable.Range(0, RowCount).Select(i => Part<UIBattleResultItem>().Named($"Player{i}"))];
         Titles = [Part<UIBattleTitleItem>().Named("0"), Part<UIBattleTitleItem>().Named("1")];
-        Node mvp = CardRow(
+        (SprMBFri, SprMBEnemy) = (Art(Surface.CardBlue), Art(Surface.CardRed));
+        SprMVPBg = [Art("UI/Results/MvpFail"), Art("UI/Results/MvpWin")];
+        SprMVPBgLR = [Art("UI/Kit/RoundDanger"), Art("UI/Kit/RoundMain")];
+        ImgMVPBgLR = [IconSlot("Left", 14), IconSlot("Right", 14)];
+        ObjMvp = CardRow(
             MvpHead = PlayerHead.Build(128),
             Column(Space.None,
-                Icon("Crown", 52),
-                Label("Result_Mvp", TextSize.Banner).Colored(Palette.Gold),
+                ImgMVPBg = IconSlot("Badge", 60),
+                Row(Space.Small, ImgMVPBgLR[0], Label("Result_Mvp", TextSize.Banner).Colored(Palette.Gold), ImgMVPBgLR[1]),
                 TxtMvpName = PlayerText("Name", TextSize.Heading).Grow())).Named("Mvp").Height(174);
-        ImgMvpBack = mvp.GetComponent<Image>()!;
-        return Row(Space.Large, Column(mvp, Titles[0], Titles[1]).Named("Honours").Width(380), Column(7, Players).Named("Players"));
+        ImgMvpBack = ObjMvp.GetComponent<Image>()!;
+        ObjTitles = Column(Titles[0], Titles[1]).Named("Titles");
+        return Row(Space.Large, Column(ObjMvp, ObjTitles).Named("Honours").Width(380), Column(7, Players).Named("Players"));
     }
 
     /// <summary>The medals of the battle, and when ranked battles count towards them.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Data.Sharing;
 
 namespace Tussle.Client.Lobby.Results;
@@ -11,10 +12,21 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     private const uint MvpTitleId = 1;
     private const float LockSeconds = 5;
     private const float ShareGoldSeconds = 0.1f;
-    private const string AudioBgm = "AbRes/Audio/Bgm/hall";
     private const string AniMvpTitle = "UIBattleResultTeam_Wnd";
     private const string AniTitleToData = "UIBattleResultTeam_Wndtoshuju";
     private const string AniDataToTitle = "UIBattleResultTeam_shujutoWnd";
+    private const int EnemyLook = 0;
+    private const int OwnLook = 1;
+
+    public string AudioBgm = "AbRes/Audio/UI/ui_exp_up";
+
+    public RawImage MvpProto => MvpHead.Portrait;
+
+    public Image MpvBorder => MvpHead.Border;
+
+    private readonly string _aniMvpTitle = AniMvpTitle;
+    private readonly string _aniTitleToData = AniTitleToData;
+    private readonly string _aniDataToTitle = AniDataToTitle;
 
     private BattleEvalData? _batEvaData;
     private int _tmpMedalValue;
@@ -57,9 +69,20 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         ShowMvp();
         ShowTitles();
         Detail.SetEvaData(data, OnClickPlayerCallbackDetail);
+        ObjMvp.SetActive(false);
+        ObjTitles.SetActive(false);
+        ContinueNode.SetActive(false);
+        ObjShareNode.SetActive(false);
+        Chat.ObjChat.SetActive(false);
+        ShowTitle();
         Chat.Watch();
-        AniAll.Restart(AniMvpTitle);
-        CallLater(ShowOther, AniAll.GetLength(AniMvpTitle));
+    }
+
+    /// <summary>Brings up the titles and starts the opening: MVP and titles first, then what leads on.</summary>
+    public void ShowTitle()
+    {
+        ObjTitles.SetActive(true);
+        StartCoroutine(PlayOpening());
     }
 
     public CSDTPvpPlayerStat? GetMvpPlayerStat() => AllPlayers.FirstOrDefault(player => player.TitleIds.ContainsKey(MvpTitleId));
@@ -80,6 +103,7 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
     public void OnClickContinue()
     {
+        AniAll.Stop();
         _batEvaData?.IsDetailSkip = _bShowDetail;
         Close();
     }
@@ -105,20 +129,24 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         }
     }
 
+    /// <summary>Until the opening has ended the overview stays, whatever was asked.</summary>
     public void OnClickShowDetail(bool show)
     {
-        HideOptions();
-        if (!_showGeneralFinish)
+        if (_showGeneralFinish)
         {
-            return;
+            StopFirstHint();
+            _bShowDetail = show;
+            ShowViews(show);
+            AniAll.Stop();
+            AniAll.Play(show ? _aniTitleToData : _aniDataToTitle);
+        }
+        else
+        {
+            _bShowDetail = false;
+            ShowViews(detail: false);
         }
 
-        _bShowDetail = show;
-        ObjGen.SetActive(!show);
-        Detail.Shown(show);
-        BtnDetail.Shown(!show);
-        BtnGen.Shown(show);
-        AniAll.Restart(show ? AniTitleToData : AniDataToTitle);
+        HideOptions();
     }
 
     /// <summary>A row of the overview was clicked: the actions on its player.</summary>
@@ -166,12 +194,11 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
         HideOptions();
     }
 
-    /// <summary>Closes both menus, and with them the cover that catches a click beside them.</summary>
+    /// <summary>Closes both menus. The cover that catches a click beside them goes only when it is clicked itself.</summary>
     public void HideOptions()
     {
         ObjOptionBase.SetActive(false);
         ObjOptionDetail.SetActive(false);
-        ObjOptionMask.SetActive(false);
     }
 
     /// <summary>A player reported from this window is not offered for a report again.</summary>
@@ -218,54 +245,111 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
             Players[i].Shown(i < entries.Count);
             if (i < entries.Count)
             {
-                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, data.BattleId, i, OnClickPlayerCallback);
+                Players[i].SetShowData(entries[i].Player, entries[i].IsOwnCamp, battleId: 0, i, OnClickPlayerCallback);
             }
         }
     }
 
     private void ShowMvp()
     {
-        if (GetMvpPlayerStat() is { } mvp)
+        if (GetMvpPlayerStat() is not { } mvp)
         {
-            ResultLooks.Tint(ImgMvpBack, mvp, IsSelfCamp(mvp));
-            MvpHead.Show(mvp, TxtMvpName);
-        }
-        else
-        {
+            // Nobody was named: the card keeps its own words.
             MvpHead.Hidden();
             TxtMvpName.Value = Localization.GetText("Result_NoTitle");
+            return;
         }
+
+        bool own = IsSelfCamp(mvp);
+        int look = own ? OwnLook : EnemyLook;
+        ImgMvpBack.Sprite = own ? SprMBFri : SprMBEnemy;
+        ImgMVPBg.Sprite = SprMVPBg[look];
+        foreach (Image side in ImgMVPBgLR)
+        {
+            side.Sprite = SprMVPBgLR[look];
+        }
+
+        Util.SetPortraitContent(MvpProto, mvp.HeadPic);
+        TxtMvpName.Value = mvp.UsrName;
+        UIUtil.RefreshVipInfo(mvp.VipLvl, mvp.MonthCardUser, MpvBorder, TxtMvpName, small: false, nativeSize: true);
     }
 
+    /// <summary>Two slots at most, in the order the players and their titles came; the MVP title takes none.</summary>
     private void ShowTitles()
     {
-        Array.ForEach(Titles, slot => slot.SetEmpty());
         int filled = 0;
         foreach (CSDTPvpPlayerStat player in GetOtherTitlePlayerStat() ?? [])
         {
             foreach ((uint id, uint value) in player.TitleIds)
             {
-                if (id != MvpTitleId && filled < Titles.Length && PlayerTitleMgr.GetTitleBase(id) is { } title)
+                // A title that the table lacks counts as none.
+                if (id == MvpTitleId || filled > 1 || PlayerTitleMgr.GetTitleBase(id) is null)
                 {
-                    Titles[filled++].SetData(title.BaseData, value, player, IsSelfCamp(player));
-                    AniEvent.TitleCnt++;
+                    continue;
                 }
+
+                TitleSlot(filled).SetData(id, value, player, IsSelfCamp(player));
+                filled++;
+                AniEvent.TitleCnt++;
             }
         }
+
+        for (int n = filled; n <= 1; n++)
+        {
+            TitleSlot(n).SetEmpty();
+        }
+    }
+
+    private UIBattleTitleItem TitleSlot(int n) => ObjTitles.Find(n.ToString(CultureInfo.InvariantCulture))!.GetComponent<UIBattleTitleItem>()!;
+
+    private IEnumerator PlayOpening()
+    {
+        ObjMvp.SetActive(true);
+        AniAll.Stop();
+        AniAll.Play(_aniMvpTitle);
+        yield return Wait.Seconds(AniAll.GetLength(_aniMvpTitle));
+
+        TitleSlot(0).PlaySleekAni();
+        TitleSlot(1).PlaySleekAni();
+        StartCoroutine(ShowMedal());
+        yield return null;
+    }
+
+    private IEnumerator ShowMedal()
+    {
+        ShowOther();
+        yield return null;
     }
 
     private void ShowOther()
     {
-        Array.ForEach(Titles, slot => slot.PlaySleekAni());
-        ContinueNode.SetActive(true);
-        _showGeneralFinish = true;
-
         // Without the own player in the record there is no card to share.
+        ContinueNode.SetActive(true);
         ObjShareNode.SetActive(_batEvaData?.SelfPlayer is not null);
         ObjShareGold.SetActive(ObjShareNode.ActiveSelf && ShareMgr.Instance.CanGetShareAward);
         if (ObjShareGold.ActiveSelf)
         {
             CallRepeating(RefreshShareGoldSate, 0, ShareGoldSeconds);
+        }
+
+        _showGeneralFinish = true;
+    }
+
+    /// <summary>The overview stays active under the details, only shrunk to nothing, so that its rows keep their timers.</summary>
+    private void ShowViews(bool detail)
+    {
+        ObjGen.SetActive(true);
+        ObjGen.LocalScale = detail ? Vector3.Zero : Vector3.One;
+        Detail.Shown(detail);
+        BtnDetail.Shown(!detail);
+        BtnGen.Shown(detail);
+    }
+
+    private void StopFirstHint()
+    {
+        if (PSFirst.IsAlive())
+        {
+            PSFirst.SetActive(false);
         }
     }
 
@@ -301,5 +385,9 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
     private static void BesideRow(Node menu, Node row) => menu.Position = menu.Position with { Y = row.Position.Y };
 
-    private void OnClickOptionMask() => HideOptions();
+    private void OnClickOptionMask()
+    {
+        HideOptions();
+        ObjOptionMask.SetActive(false);
+    }
 }
