@@ -24,8 +24,8 @@ public sealed class BattleFlowTests : LobbyTest
         long moneyBefore = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
         StartBattle();
         StepUntil(() => UIRoleChoose.IsVisable);
-        RoleChoiceCell cell = UIRoleChoose.Instance.GetComponentsInChildren<RoleChoiceCell>()
-            .Last(cell => !cell.ImgLock.Node.ActiveSelf && !cell.ImgBusy.Node.ActiveSelf);
+        UIRoleIcon cell = UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>()
+            .Last(icon => icon.Node.ActiveSelf && !icon.Locked && !icon.ImgBusy.Node.ActiveSelf);
         Click(cell);
         Click(UIRoleChoose.Instance.BtnStart);
         Run(20);

@@ -29,8 +29,7 @@ public sealed class RoleChoiceTests : WorldTest
         UIRoleChoose.IsVisable = true;
         Step();
         uint highlighted = Self.ValidRoles[0].Id;
-        Assert.True(UIRoleChoose.Instance.GetComponentsInChildren<RoleChoiceCell>()
-            .Single(cell => cell.RoleId == highlighted).ImgSel.Node.ActiveSelf);
+        Assert.True(Icon(highlighted).Selected);
 
         int leftBeforeRole = int.MaxValue;
         for (int frame = 0; frame < 200 && Self.RoleId == 0; frame++)
@@ -77,7 +76,7 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.False(window.BtnStart.Node.ActiveSelf);
         Assert.True(window.ObjDis.ActiveSelf);
         Assert.Contains(RoleDataMgr.Instance.GetRoleInfo(taken)!.Name, window.TxtSel.Value);
-        Assert.True(window.GetComponentsInChildren<RoleChoiceCell>().Single(cell => cell.RoleId == taken).ImgBusy.Node.ActiveSelf);
+        Assert.True(Icon(taken).ImgBusy.Node.ActiveSelf);
 
         window.OnClickChoose();
         Step();
@@ -98,6 +97,9 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.Equal(second, Self.RoleId);
         Assert.False(UIRoleChoose.IsVisable);
     }
+
+    private static UIRoleIcon Icon(uint roleId) =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.RoleId == roleId);
 
     /// <summary>The own player and a team mate on an arena with three real roles, nobody with a role yet.</summary>
     private static void LoadChoice(int unlockSec, bool sameRoles = true)

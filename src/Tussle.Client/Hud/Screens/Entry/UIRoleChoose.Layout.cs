@@ -4,8 +4,8 @@ namespace Tussle.Client.Hud;
 
 public sealed partial class UIRoleChoose
 {
-    public Node CharacterIconGrid = null!;
-    public RoleChoiceCell CellSample = null!;
+    public GridLayoutGroup CharacterIconGrid = null!;
+    public UIRoleIcon CellSample = null!;
     public Text CharacterName = null!;
     public Image CharacterType = null!;
     public RoleStand Stand = null!;
@@ -24,10 +24,12 @@ public sealed partial class UIRoleChoose
     public Text TxtSel = null!;
     public Text TxtSelOther = null!;
 
+    private const int RoleColumns = 3;
+
     public override Node BuildLayout() =>
         Overlay(WindowOrder.Page,
             Backdrop(),
-            CellSample = Part<RoleChoiceCell>().Hidden(),
+            CellSample = Templates.Build<UIRoleIcon>().Named("RoleIconTmpl").Hidden(),
             Column(BuildHeader(), Row(BuildRoleList(), BuildFigure(), BuildCard()).Expand(), BuildFooter())
                 .Fill(new Padding(16, 16, 8, 12)));
 
@@ -42,8 +44,12 @@ public sealed partial class UIRoleChoose
                 MapModeText = Text("Mode", TextSize.Small).Colored(Palette.Gold).Right()),
             IconButton("MapInfo", "Help", OnClickMapInfo, ButtonKind.Secondary)).Height(52);
 
-    private Node BuildRoleList() =>
-        Panel(CharacterIconGrid = Grid(3, 84, 104).Named("Roles").Gap(Space.None)).Width(300).GrowDown().Align(Alignment.MiddleCenter);
+    private Node BuildRoleList()
+    {
+        Node grid = Grid(RoleColumns, UIRoleIcon.Width, UIRoleIcon.Height).Named("Roles").Gap(Space.None);
+        CharacterIconGrid = grid.GetComponent<GridLayoutGroup>()!;
+        return Panel(grid).Width(308).GrowDown().Align(Alignment.MiddleCenter);
+    }
 
     private Node BuildFigure() =>
         Column(

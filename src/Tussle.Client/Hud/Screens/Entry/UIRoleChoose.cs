@@ -7,7 +7,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 {
     private const int AutoPickWithinMs = 500;
 
-    private readonly List<RoleChoiceCell> _characterItems = [];
+    private readonly List<UIRoleIcon> _characterItems = [];
     private readonly List<UIPlayerPrepareItem> _playerItems = [];
     private uint _choosedRoleId;
     private bool _waitClose;
@@ -34,7 +34,11 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     public void SetSelection(uint characterId)
     {
         _choosedRoleId = characterId;
-        _characterItems.ForEach(cell => cell.ImgSel.Shown(cell.RoleId == characterId));
+        foreach (UIRoleIcon icon in _characterItems)
+        {
+            icon.Selected = icon.RoleId == characterId;
+        }
+
         RefreshCard();
     }
 
@@ -98,9 +102,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     public void RefreshRoleList()
     {
-        foreach (RoleChoiceCell cell in _characterItems)
+        foreach (UIRoleIcon icon in _characterItems)
         {
-            cell.ImgBusy.Shown(IsHeldByTeamMate(cell.RoleId));
+            icon.SetBusy(IsHeldByTeamMate(icon.RoleId));
         }
 
         bool isTaken = GameStuff.GameCreateaInfo is { CanChooseSameRole: false } && IsHeldByTeamMate(_choosedRoleId);
@@ -138,12 +142,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             MapNameText.Value = map.LocalizedName;
         }
 
-        foreach (uint roleId in GetSortedRoleList(host).OrderBy(id => FindValidRole(id) is null))
-        {
-            RoleChoiceCell cell = CellSample.Spawn(CharacterIconGrid);
-            cell.Initialize(roleId, locked: FindValidRole(roleId) is null, OnClickItem);
-            _characterItems.Add(cell);
-        }
+        List<uint> sorted = [.. GetSortedRoleList(host)];
+        AddRoleIcons(sorted, locked: false);
+        AddRoleIcons(sorted, locked: true);
+        SizeGrid(sorted.Count);
 
         SetSelection(host is { RoleId: not 0 } ? host.RoleId : host?.ValidRoles.FirstOrDefault()?.Id ?? 0);
         RefreshPlayerList();
@@ -153,6 +155,12 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     protected override void Uninitialize()
     {
         Stand.Clear();
+        foreach (UIRoleIcon icon in _characterItems)
+        {
+            icon.Uninitialize();
+            icon.Node.DestroyNow();
+        }
+
         _characterItems.Clear();
         _choosedRoleId = 0;
         base.Uninitialize();
@@ -176,6 +184,35 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         RefreshPlayerList();
         RefreshRoleList();
         RefreshTime();
+    }
+
+    /// <summary>One pass of the icons: the usable roles first, then those the player may not use here.</summary>
+    private void AddRoleIcons(List<uint> sorted, bool locked)
+    {
+        foreach (uint roleId in sorted)
+        {
+            if (FindValidRole(roleId) is null != locked)
+            {
+                continue;
+            }
+
+            UIRoleIcon icon = CellSample.Clone(CharacterIconGrid.Node);
+            icon.Node.Name = $"Role{roleId}";
+            icon.Node.LocalScale = Vector3.One;
+            icon.Node.SetActive(true);
+            icon.Initialize(roleId, locked, OnClickItem);
+            _characterItems.Add(icon);
+        }
+    }
+
+    /// <summary>As tall as its rows of cells and its padding; the gaps between rows are not counted.</summary>
+    private void SizeGrid(int roles)
+    {
+        int columns = Math.Max(1, CharacterIconGrid.Columns);
+        int rows = (roles + columns - 1) / columns;
+        RectTransform rect = CharacterIconGrid.RectTransform;
+        float height = CharacterIconGrid.Padding.Top + CharacterIconGrid.Padding.Bottom + (CharacterIconGrid.CellSize.Y * rows);
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
     }
 
     private Msg.RoleData? FindValidRole(uint roleId) => _selfBP?.ValidRoles.Find(role => role.Id == roleId);
