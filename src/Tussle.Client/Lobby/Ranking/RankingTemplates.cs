@@ -14,6 +14,7 @@ internal static class RankingTemplates
         Templates.Register<UIRankingCorps>();
         Templates.Register<UIRankingLv>();
         Templates.Register<UIRankingPeak>();
+        Templates.Register<UIRankingMmrRowItem>();
         Templates.Register<UIRankingMvpRowItem>();
         Templates.Register<UIRankingBRRowItem>();
         Templates.Register<UIRankingAchievementRowItem>();

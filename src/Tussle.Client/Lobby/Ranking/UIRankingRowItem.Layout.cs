@@ -26,12 +26,12 @@ public abstract partial class UIRankingRowItem
         ImgBg.Clickable(OnClickCell);
         return Stack(
             ImgBg,
-            Row(Space.Medium,
+            Row(Space.Small,
                 ImgRBg,
                 Anchor("Head", RIPortrait, ImgPortraitBorder).Size(HeadSize),
                 Column(Space.None, TxtName, TxtCorps).Named("Who").Grow(),
                 BuildValue())
-                .Named("Line").Pad(new Padding(8, 16, 4, 4)).Fill()).Named(GetType().Name);
+                .Named("Line").Pad(new Padding(8, 10, 4, 4)).Fill()).Named(GetType().Name);
     }
 
     /// <summary>The board's value at the end of the row.</summary>

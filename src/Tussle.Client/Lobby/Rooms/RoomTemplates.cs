@@ -14,7 +14,6 @@ internal static class RoomTemplates
         Templates.Register<UIHallRankingMatch>();
         Templates.Register<UIHallTeamMatch>();
         Templates.Register<UITeamModeStart>();
-        Templates.Register<UIRankingMmrRowItem>();
         Templates.Register<UIWeekChallengeRankItem>();
         Templates.Register<UISurvivalAwardDesc>();
         Templates.Register<UIHallUseTools>();

@@ -53,6 +53,29 @@ public sealed class RankingWindowTests : LobbyTest
         Assert.False(UIRankingMvp.HasInstance);
     }
 
+    [Fact]
+    public void TheRankedBoardShowsEachDanWithThePointsAboveItsFloorAndSinglesOutTheFirstPlace()
+    {
+        EnterLobby((work, account) =>
+        {
+            AddPlayers(work);
+            account.Stat.MMR = 40;
+        });
+
+        Click("Ranking");
+        UIRankingMmrRowItem[] rows = Rows<UIRankingMmrRowItem>(UIRankingMmr.Instance.rankRowFiller);
+
+        // Scores 300, 200, 100 and 40 against floors of 0, 100 and 250: a score on a floor holds no points above it.
+        Assert.Equal(["Ace", "Bo", "Cy", "Player"], rows.Select(row => row.TxtName.Value));
+        Assert.Equal(["50", "100", "0", "40"], rows.Select(row => row.TxtMmr.Value));
+        Assert.Equal(
+            [Words("Dan_3_Name"), Words("Dan_2_Name"), Words("Dan_2_Name"), Words("Dan_1_Name")],
+            rows.Select(row => row.TxtDan.Value));
+        Assert.Equal([rows[0].SprRBSig, rows[1].SprRBDou, rows[3].SprRBDou], [rows[0].ImgRBg.Sprite, rows[1].ImgRBg.Sprite, rows[3].ImgRBg.Sprite]);
+        Assert.Equal(rows[3].SprBSelf, rows[3].ImgBg.Sprite);
+        Assert.Equal([rows[0].ColOutRank[0], rows[1].ColOutRank[1]], [rows[0].OutRank!.EffectColor, rows[1].OutRank!.EffectColor]);
+    }
+
     [Theory]
     [InlineData(3, 5, "3")]
     [InlineData(7, 5, "")]
