@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Bag;
 using Tussle.Data.Bag;
+using Tussle.Data.Roles;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Bag;
@@ -90,6 +91,28 @@ public sealed class BagWindowTests : LobbyTest
         Assert.False(panel.GridMask[0].ActiveSelf);
         Server.Edit(UserId, (_, account) => Assert.Equal(expected, account.WearablesOf(ITEMTYPE.Expression).DressList));
         Assert.False(panel.BtnUse.Interactable);
+    }
+
+    [Fact]
+    public void ASkinCardIsUsedOnlyForARoleThePlayerHasAndOtherwiseSaysSoAndSendsNothing()
+    {
+        uint[] cardRoles = [101, 102, 103, 104, 105, 107, 109, 112];
+        EnterLobby((work, account) =>
+            work.Grant(account, [.. cardRoles.Select(role => Goods.Award(ITEMTYPE.SkinExperienceCard, (int)((role * 100) + 1), 1))]));
+        bool Has(uint role) => RoleDataMgr.Instance.GetRoleDataById(role, bValid: false) is { IsOwn: true };
+        uint ownedCard = (cardRoles.First(Has) * 100) + 1;
+        uint missingCard = (cardRoles.First(role => !Has(role)) * 100) + 1;
+
+        Click("Bag");
+        Click(Cells().First(cell => cell.Goods?.Id == missingCard).ImgBg);
+        Click(Window.CardDes.BtnUse);
+        Assert.Equal(Words("UseGoods_NoRole"), Toast);
+        Assert.Equal(1u, Bag.GetGoodsCount(missingCard, ITEMTYPE.SkinExperienceCard));
+
+        Click(Cells().First(cell => cell.Goods?.Id == ownedCard).ImgBg);
+        Click(Window.CardDes.BtnUse);
+        Assert.Equal(0u, Bag.GetGoodsCount(ownedCard, ITEMTYPE.SkinExperienceCard));
+        Assert.Equal(1u, Bag.GetGoodsCount(missingCard, ITEMTYPE.SkinExperienceCard));
     }
 
     private static UIBagItem[] Cells() =>
