@@ -4,6 +4,9 @@ public sealed partial class Battle
 {
     private long? _firstReportMs;
 
+    /// <summary>When the last fall was heard: how long a battle lasted that no client saw to its end.</summary>
+    private int _lastEliminationSequence;
+
     /// <summary>What every client must have computed alike. Names are left out: computers are named in the player's language.</summary>
     private static string SummaryOf(CSDTPvpCampResult result) =>
         $"{result.Camp1Score}:{result.Camp2Score} " + string.Join(' ', result.Camp.OrderBy(camp => camp.Camp).Select(camp =>
@@ -31,15 +34,54 @@ public sealed partial class Battle
         }
         else if (nowMs - _lastAttendedMs >= AbandonLimitMs || PhaseMs >= MaxGameSeconds * 1000 + AbandonLimitMs)
         {
-            End(null);
+            // No client lived to report the end, so the clients are told of none; those who fell are settled all the same.
+            End(DecideFromEliminations(), announced: false);
         }
     }
 
-    private void End(BattleResult? result)
+    private void End(BattleResult? result, bool announced = true)
     {
         Enter(Phase.Over);
         Result = result;
-        NotifyAll(CSMsgID.NtfPvpEnd, new CSNtfBody { PvpEnd = new CSNtfPvpEnd { PvpId = Setup.Id, CampResult = result?.Camps } });
+        CSDTPvpCampResult? shown = announced ? result?.Camps : null;
+        NotifyAll(CSMsgID.NtfPvpEnd, new CSNtfBody { PvpEnd = new CSNtfPvpEnd { PvpId = Setup.Id, CampResult = shown } });
+    }
+
+    /// <summary>
+    /// The result for the humans who reported their own elimination, ranked as the end report would rank them:
+    /// the first to fall of N players is last (rank N - 1), the survivor alone is first (rank 0). Null if nobody fell.
+    /// </summary>
+    private BattleResult? DecideFromEliminations()
+    {
+        List<Participant> fallen = [.. _humans.Where(human => human.KnowsOwnElimination)];
+        if (fallen.Count == 0)
+        {
+            return null;
+        }
+
+        CSDTPvpCampResult camps = new() { Camp = { fallen.Select(DescribeFall).OrderBy(camp => camp.Rank) } };
+        return new BattleResult(Setup, camps, (uint)(_lastEliminationSequence * SequenceMs / 1000), ReportsAgree: true);
+    }
+
+    private CSDTCampData DescribeFall(Participant human)
+    {
+        CSDTEscapeDeath elimination = human.Elimination!;
+
+        // The client names the player by its index, which was checked; the record is the server's.
+        CSDTPvpPlayerStat stat = elimination.PlayerStat?.Clone() ?? new CSDTPvpPlayerStat();
+        stat.Id = human.Data.Id;
+        CompleteRecord(stat);
+
+        // Somebody else survives whoever fell, so a fall ranks no better than second.
+        uint players = (uint)Setup.Players.Count;
+        uint lastToFall = Math.Max(players, 2) - 2;
+        return new CSDTCampData
+        {
+            Camp = human.Data.Camp,
+            Rank = players - 1 - Math.Min(elimination.DeathIndex, lastToFall),
+            WinType = WINTYPE.Fail,
+            PlayerStat = { stat },
+        };
     }
 
     /// <summary>The result that most clients reported. Differing reports mean that the simulations drifted apart.</summary>

@@ -84,14 +84,15 @@ public sealed partial class Battle
     }
 
     /// <summary>A player hears of an elimination only from its own report, as one from a peer could stop its battle.</summary>
-    private static void OnElimination(Participant reporter, CSDTEscapeDeath elimination)
+    private void OnElimination(Participant reporter, CSDTEscapeDeath elimination)
     {
         if (elimination.PlayerIndex != reporter.Data.Index || reporter.KnowsOwnElimination)
         {
             return;
         }
 
-        reporter.KnowsOwnElimination = true;
+        reporter.Elimination = elimination;
+        _lastEliminationSequence = _sequences.ClosedCount;
         CSNtfEscapeDeath news = new() { EscapeDeath = elimination };
         reporter.Connection?.Notify(CSMsgID.NtfEscapeDeath, new CSNtfBody { EscapeDeath = news });
     }

@@ -31,7 +31,10 @@ internal sealed class Participant(PvpPlayerData data)
 
     public bool WantsVoice { get; set; } = true;
 
-    public bool KnowsOwnElimination { get; set; }
+    /// <summary>The player's own report of its elimination, which the server has passed back to it.</summary>
+    public CSDTEscapeDeath? Elimination { get; set; }
+
+    public bool KnowsOwnElimination => Elimination is not null;
 
     public CSReqPvpEnd? Report { get; set; }
 

@@ -156,6 +156,50 @@ public sealed class BattleTests : ServerTest
         Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALoneSurvivorWhoFellAndLeftIsSettledFromTheFall(bool fell)
+    {
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        Server.Wait(3200);
+        BattlePeer peer = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp);
+        peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
+        peer.Link.Do(CSMsgID.ReqPvpClientReady);
+        Server.Wait(30_000);
+
+        if (fell)
+        {
+            // The third of twenty to fall, as another player: the server keeps to whom the connection belongs.
+            CSDTPvpPlayerStat stat = new() { Id = _bob.Id, KillNum = 3, Roles = { new CSDTRoleStat { Id = 101, UseTime = 30 } } };
+            CSDTEscapeDeath fall = new() { PlayerIndex = peer.Index, DeathIndex = 2, FrameIndex = 900, PlayerStat = stat };
+            peer.Link.Do(CSMsgID.ReqEscapeDeath, new CSReqBody { EscapeDeath = new() { EscapeDeath = fall } });
+        }
+
+        peer.Link.Dispose();
+        Server.Wait(Battle.AbandonLimitMs + 1000);
+        Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
+        Assert.Empty(_bob.TakeAll(CSMsgID.NtfPvpStatus));
+        List<CSNtfBody> settlements = _ann.TakeAll(CSMsgID.NtfPvpStatus);
+        if (!fell)
+        {
+            Assert.Empty(settlements);
+            return;
+        }
+
+        CSNtfPvpStatus settlement = Assert.Single(settlements).PvpStatus;
+        CSDTCampData camp = Assert.Single(settlement.CampResult.Camp);
+        Assert.Equal((17u, WINTYPE.Fail, _ann.Id, false), (camp.Rank, camp.WinType, camp.PlayerStat[0].Id, settlement.IsHook));
+        Assert.Equal(30u, settlement.Duration);
+
+        int money = settlement.Award.Where(award => award.Type == ITEMTYPE.Money).Sum(award => award.Para[0]);
+        CSRspLogin again = Server.LogIn("ann").Login;
+        Assert.True(settlement.EscapeKillMoney > 0 && money > settlement.EscapeKillMoney);
+        Assert.Equal(_ann.Login.Base.Money + money, again.Base.Money);
+        Assert.Equal((1u, 3u), (again.Stat.EscapeCnt, again.Stat.EscapeKillCnt));
+        Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
+    }
+
     private static IEnumerable<(uint Index, SEQTYPE Type)> CommandsOf(IEnumerable<PlayerSeq> players) =>
         players.SelectMany(player => player.SeqData, (player, command) => (player.Index, command.Type));
 }
