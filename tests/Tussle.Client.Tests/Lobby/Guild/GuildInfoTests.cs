@@ -31,6 +31,11 @@ public sealed class GuildInfoTests : LobbyTest
 
         Page.OnClickDailyAward();
         Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+
+        // The same day's next login keeps the award collected and the money paid.
+        LogIn();
+        Assert.False(CorpsManager.Instance.HasDailyAward);
+        Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public sealed class GuildPagesTests : LobbyTest
         StepUntil(() => health.OldPoints == 5);
         Assert.Equal((0u, "5", "0/6"), (health.AddPoints, health.TxtPoints.Value, page.TxtPointsLeft.Value));
         Server.Edit(UserId, (work, account) => Assert.Equal([5u, 1u, 0u], StoredGuild(work, account).Corps.AttrList));
+
+        LogIn();
+        Assert.Equal([5u, 1u, 0u], CorpsManager.Instance.SelfCorpsInfo!.Attrs);
     }
 
     [Fact]
