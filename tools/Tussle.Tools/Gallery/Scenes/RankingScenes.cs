@@ -18,6 +18,9 @@ internal static class RankingScenes
     private static void UIRankingMvp(GalleryStage stage) => ShowTab(stage, 1);
 
     [GalleryScene]
+    private static void UIRankingBR(GalleryStage stage) => ShowTab(stage, 2);
+
+    [GalleryScene]
     private static void UIRankingAchievement(GalleryStage stage) => ShowTab(stage, 3);
 
     [GalleryScene]
@@ -38,6 +41,7 @@ internal static class RankingScenes
 
         self.Stat.MMR = 760;
         self.Stat.MvpCnt = 30;
+        self.Stat.EscapeTotalMvpCnt = 20;
         self.Achievements.Star = 8;
     }
 
