@@ -38,7 +38,7 @@ public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, I
         }
 
         ReadyNode.SetActive(player.RoleId != 0);
-        NameText.Value = player.UserName;
+        NameText.Value = Utility.GetShortString(player.UserName, NameText) ?? "";
         Bg.Sprite = player == GameStuff.HostPlayer ? SelfBgSprite : NormalBgSprite;
     }
 }
