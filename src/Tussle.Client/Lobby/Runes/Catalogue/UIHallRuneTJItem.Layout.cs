@@ -9,7 +9,7 @@ public sealed partial class UIHallRuneTJItem
         RuneItem = Part<UIHallRuneTJRuneItem>().Hidden();
         return Column(Space.Small,
                 Row(Space.Small,
-                    TxtTitle = Text("Title", TextSize.Heading).Colored(Palette.Gold).Left(),
+                    TxtTitle = Text("Title", TextSize.Heading).Colored(Palette.Gold).Align(Alignment.MiddleLeft),
                     ObjUnreached = Badge("RuneTJ_Unreached", Palette.Red).Named("Unreached"),
                     Divider()),
                 TraParent = Grid(5, 104, 100, RuneItem).Named("Runes").Align(Alignment.UpperLeft).Grow())
