@@ -65,12 +65,12 @@ public sealed class GuildMembersTests : LobbyTest
     {
         OpenMembers(CORPSMEMBERTYPE.Captain);
 
-        Page.OnClickMemberTab(1);
+        Click("Column1");
         Assert.Equal(["Wren", "Kestrel", "Player"], Shown());
-        Page.OnClickMemberTab(1);
+        Click("Column1");
         Assert.Equal(["Player", "Kestrel", "Wren"], Shown());
 
-        Page.OnClickMemberTab(0);
+        Click("Column0");
         Assert.Equal(["Wren", "Player", "Kestrel"], Shown());
         Assert.Equal([1, 0], Page.MemberTabStates.Take(2).Select(state => state.StateIndex));
     }
