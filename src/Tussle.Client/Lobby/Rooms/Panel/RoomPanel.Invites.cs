@@ -142,25 +142,30 @@ public sealed partial class RoomPanel
 
     private void OnClickInviteAll()
     {
-        if (!Self.MatchingInfo.IsMathcing)
+        if (Self.MatchingInfo.IsMathcing)
         {
-            UIPopupTips.ShowLocalized(InviteAll());
+            return;
         }
-    }
 
-    /// <summary>Returns the text key of the outcome.</summary>
-    private string InviteAll()
-    {
+        // A full team and a second invite too soon are told at the bottom of the screen.
         if (Team.IsTeamFull())
         {
-            return "InvitePrompt_01";
+            UIPopupTips.ShowLocalized("InvitePrompt_01", 0, eTipsType.DownSide);
+            return;
         }
 
         if (!(Options.IsCustomRoom ? HallCustomRoomState.Instance.CanInviteAll : Team.CanInviteAll))
         {
-            return "InviteFrequent";
+            UIPopupTips.ShowLocalized("InviteFrequent", 0, eTipsType.DownSide);
+            return;
         }
 
+        UIPopupTips.ShowLocalized(InviteAll());
+    }
+
+    /// <summary>Invites the guild mates on the guild tab, otherwise the followed players, and returns the text key of the outcome.</summary>
+    private string InviteAll()
+    {
         List<string>? ids = Tabs.CurIndex == CorpsTab && FindGuildMates() is { Count: > 0 } mates ? mates : null;
         if (Options.IsCustomRoom ? HallCustomRoomState.Instance.ReqInviteAllFriends(ids) : Team.ReqInviteAllFriends(ids))
         {
