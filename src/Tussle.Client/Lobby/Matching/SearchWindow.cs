@@ -1,3 +1,5 @@
+using Tussle.Data.Chat;
+
 namespace Tussle.Client.Lobby.Matching;
 
 /// <summary>What both matching windows have: the two times, a tip, the running points and the way to cancel.</summary>
@@ -15,6 +17,10 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     public ClipPlayer Ani = null!;
 
+    /// <summary>The world chat line, in the windows that have one.</summary>
+    public Node? ObjWC;
+    public Text? TxtLastMsg;
+
     protected const string OpeningClip = "UIMatching_kaishi";
     protected const string SearchingClip = "UIMatching_pipei";
     protected const string CancelClip = "UIMatching_quxiao";
@@ -24,6 +30,7 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     private const float PointInterval = 0.25f;
     private const int LobbySleepSeconds = 120;
+    private const int WorldLineLength = 39;
 
     private List<string> _tipsList = [];
     private int _pointIdx;
@@ -61,6 +68,7 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
         RealTime.Value = MinutesAndSeconds(0);
         _tipsList = NumberedTexts("Tips_");
         RandomTips();
+        TxtLastMsg?.Value = Localization.GetText("ClickChat");
     }
 
     protected override void Uninitialize()
@@ -75,7 +83,15 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
         StartCoroutine(Open());
     }
 
-    protected override void OnUpdate() => RealTime.Value = MinutesAndSeconds(Math.Max(0, (int)Search.LastTime));
+    protected override void OnUpdate()
+    {
+        RealTime.Value = MinutesAndSeconds(Math.Max(0, (int)Search.LastTime));
+        if (ObjWC is { ActiveInHierarchy: true } && TxtLastMsg is not null
+            && ChatMgr.Instance.GetLastWorldMsg(1) is [ChatMsgItem line])
+        {
+            TxtLastMsg.Value = ChatLine.Format(line.Nickname, line.Msg, WorldLineLength);
+        }
+    }
 
     protected abstract void OnOpened();
 
@@ -87,7 +103,7 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     private static string MinutesAndSeconds(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";
 
-    private static void OnClickWC() => UIChat.Show(eChatClassType.World);
+    protected static void OnClickWC() => UIChat.Show(eChatClassType.World);
 
     private IEnumerator Open()
     {

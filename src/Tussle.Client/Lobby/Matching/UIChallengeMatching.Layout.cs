@@ -17,6 +17,8 @@ public sealed partial class UIChallengeMatching
 
         return SearchFrame(
             Label("Matching_Challenge", TextSize.Title),
-            Stack(Icon("Target", 160).Faded(0.08f), SRScreen).Named("Terminal").On(Surface.Well).Size(440, 240));
+            Stack(Icon("Target", 160).Faded(0.08f), SRScreen).Named("Terminal").On(Surface.Well).Size(440, 240),
+            ObjWC = Row(TxtLastMsg = Text("Latest", TextSize.Small).Grow().Left()).Named("WorldLine").On(Surface.Shade)
+                .Pad(new Padding(12, 0)).Size(330, 44).At(Alignment.LowerLeft, 16, 16).Clickable(OnClickWC).Node);
     }
 }

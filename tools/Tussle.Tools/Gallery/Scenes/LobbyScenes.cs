@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Data.Chat;
 using Tussle.Data.Player;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -54,6 +55,7 @@ internal static class LobbyScenes
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(10, SelfPlayerInfo.Instance.UserId, PVPMODE.Pve);
+        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", 3, 12, 0, 3, "", "Anyone up for the dungeon tonight?", false);
         lobby.Run(12);
     }
 }
