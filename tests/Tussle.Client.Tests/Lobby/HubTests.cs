@@ -67,6 +67,24 @@ public sealed class HubTests : LobbyTest
     }
 
     [Fact]
+    public void TheChallengeSearchShowsTheLatestWorldLineLiterallyAndCutWithItsMarkup()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.Pve);
+        Run(0.5f);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+        Assert.Equal(Words("ClickChat"), window.TxtLastMsg!.Value);
+
+        ChatMgr.Instance.AddWorldChatMsg("w1", "Maple", 3, 12, 0, 3, "", "<b>!</b>", false);
+        Run(0.1f);
+        Assert.Equal("<color=#ddbf8f>Maple</color>" + TextMarkup.Escape(" : <b>!</b>"), window.TxtLastMsg.Value);
+
+        ChatMgr.Instance.AddWorldChatMsg("w2", "Juniper", 3, 12, 0, 3, "", "Anyone up for the dungeon tonight?", false);
+        Run(0.1f);
+        Assert.Equal("<color=#ddbf8f>Juniper</color> : Anyon\u2026", window.TxtLastMsg.Value);
+    }
+
+    [Fact]
     public void TheMinePaysWhatItShowsAndThenExplainsItself()
     {
         EnterLobby((work, account) => account.GoldMine = new() { Cup = 1, StartTime = work.Clock.Now - 1_000_000 });
