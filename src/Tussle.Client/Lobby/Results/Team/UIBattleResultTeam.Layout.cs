@@ -49,6 +49,8 @@ public sealed partial class UIBattleResultTeam
 
     public override Node BuildLayout()
     {
+        // The window's own chime is too short to loop under a whole result; the shipped window plays the lobby's music.
+        AudioBgm = "AbRes/Audio/Bgm/hall";
         var body = new Padding(24, 24, 72, 80);
         Node root = Overlay(WindowOrder.Page,
             Backdrop(),
