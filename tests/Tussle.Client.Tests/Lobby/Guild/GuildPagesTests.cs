@@ -71,6 +71,9 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.True(page.ObjThisWeek.ActiveSelf);
         Assert.Equal(("0/4", "0/3"), (page.TxtBoxLevel.Value, page.TxtProgress.Value));
         Assert.Equal(Color.Black, page.WeekBox.ImgClose.Color);
+
+        LogIn();
+        Assert.Equal(0u, CorpsManager.Instance.WeekBoxAwardLevel);
     }
 
     [Fact]
