@@ -34,11 +34,11 @@ public sealed partial class UIRewards : UIMenu<UIRewards>
         switch (Tabs.CurIndex)
         {
             case ContinuedTab:
-                TxtTitle.Value = "Continued login";
+                TxtTitle.Value = Localization.GetText("Rewards_MT_CL");
                 Place<UIHallContinuedLogin>();
                 break;
             case WeekTab:
-                TxtTitle.Value = "WLA";
+                TxtTitle.Value = Localization.GetText("Rewards_MT_WLA");
                 Place<UIRewardsWLA>();
                 break;
             case MonthTab:
