@@ -10,7 +10,7 @@ public sealed partial class UIBattlePassportWeakTaskItem
         BtnFun = Button("Fun", key: null, ButtonKind.Main, OnClickFun).Small();
         BtnFunTxt = BtnFun.Caption;
         ImgWeakBg = Plate("WeekBg", Surface.Tag).Colored(Palette.Gold);
-        Node week = Stack(ImgWeakBg.Node.Fill(), TxtWeak = Text("Week", TextSize.Small).Colored(Palette.Ink)).Named("WeekLabel").Size(72, 30);
+        Node week = Stack(ImgWeakBg.Node.Fill(), TxtWeak = Text("Week", TextSize.Small)).Named("WeekLabel").Size(72, 30);
         ObjLock = Row(Space.Tiny, Icon("Lock", 24), TxtUnlock = Text("Unlock", TextSize.Small).Colored(Palette.Gold)).Named("Lock").Width(120);
         Node row = CardRow(
             week,

@@ -56,7 +56,7 @@ public sealed partial class UIBattlePassportWeakTaskItem : Component, ITemplateR
         bool honour = Pass.IsHonour;
         bool unlocked = SelfPlayerInfo.Instance.GetSvrDateTime() >= task.UnlockDate;
         ImgBg.Color = honour ? Color.White : Darkened;
-        ImgWeakBg.Color = honour || unlocked ? Color.White : Darkened;
+        ImgWeakBg.Color = honour || unlocked ? Palette.Gold : Darkened;
         bool locked = !unlocked || !honour;
         ObjLock.SetActive(locked);
         bool countsDown = honour && !unlocked;
