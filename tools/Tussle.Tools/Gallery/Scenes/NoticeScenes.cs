@@ -32,7 +32,7 @@ internal static class NoticeScenes
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         Client.Lobby.Notices.UIHallNotice.Show(
-            [new() { Id = 904, Title = "The arena is closed", Content = "We are upgrading the servers. Please come back in an hour.<a href=\"https://example.com/status\"/>" }],
+            [new() { Id = 904, Title = Localization.GetText("Notice_Title"), Content = Localization.GetText("ErrorCode_25") + "<a href=\"https://example.com/status\"/>" }],
             needQuit: false);
         lobby.Run(1);
     }

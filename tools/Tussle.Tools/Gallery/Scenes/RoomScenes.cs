@@ -128,8 +128,8 @@ internal static class RoomScenes
         items.Clear();
         items.AddRange(
         [
-            new UseItemData { Icon = "01", Name = "Mending Brew", Des = "Heals the whole team a little.", Mode = "Last Stand", Count = 3, UseCount = 1, IsEquip = true },
-            new UseItemData { Icon = "01", Name = "Spare Brew", Des = "One more.", Mode = "Last Stand", Count = 1, UseCount = 1 },
+            new UseItemData { Icon = "01", Name = "Mending Brew", Des = "Heals the whole team a little.", Mode = Localization.GetText("Challenge_Title_1"), Count = 3, UseCount = 1, IsEquip = true },
+            new UseItemData { Icon = "01", Name = "Spare Brew", Des = "One more.", Mode = Localization.GetText("Challenge_Title_1"), Count = 1, UseCount = 1 },
         ]);
         Rooms.UIHallUseTools.CreateInstance();
         lobby.Run();
