@@ -63,9 +63,11 @@ internal static class RoleScenes
 
     private static Entity AddPlayer(GameContext context, uint camp, uint[] crystals)
     {
+        uint id = (uint)context.PlayerMgr.PlayerList.Count + 1;
         BattlePlayer player = context.PlayerMgr.CreatePlayer(new BattlePlayerData
         {
-            ID = (uint)context.PlayerMgr.PlayerList.Count + 1,
+            ID = id,
+            UserName = $"Computer {id}",
             CampId = camp,
             ValidRoles = [new Msg.RoleData { Id = TargetRoleId }],
             CrystalPages = [new() { Crystals = [.. crystals.Select(id => (id, 1u))] }],
