@@ -12,6 +12,9 @@ public sealed partial class HallTeamInfo
     /// <summary>Raised after a room has been joined.</summary>
     public event Action? InviteUpdateId;
 
+    /// <summary>Tells the windows that show the room number that an invitation names the room.</summary>
+    public void NotifyInviteUpdateId() => InviteUpdateId?.Invoke();
+
     public bool IsReqLeaveTeam => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspLeaveTeam);
 
     /// <summary>A settlement that is being shown is not interrupted.</summary>

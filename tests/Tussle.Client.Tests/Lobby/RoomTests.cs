@@ -2,6 +2,8 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Tests.Lobby.Guild;
+using Tussle.Data.Chat;
+using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
 
@@ -86,6 +88,10 @@ public sealed class RoomTests : LobbyTest
         Click(window.BtnAdd2);
         Run();
         Assert.True(window.StartButton.Interactable);
+        UICustomRoomGridItem computer = window.Items[3];
+        Assert.True(computer.IsRobot && computer.IsReady && computer.CanKick);
+        Assert.Equal(Words("Computer"), computer.UserName.Value);
+        Assert.False(window.Items[0].CanKick);
         window.DDModes.Value = 2;
         Run();
         Assert.NotEqual(MAPTYPE.Null, Team.MapType);
@@ -162,6 +168,28 @@ public sealed class RoomTests : LobbyTest
 
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
         Assert.Equal(Words("PvpCancelReady"), UIHallNewPvpMath.Instance.StartButton.Caption.Value);
+    }
+
+    [Fact]
+    public void TheInvitationPopupPostsTheRoomNumberToWorldChatAndTellsTheRoomWindows()
+    {
+        WireClient bob = Server.LogIn("bob");
+        EnterStandardRoom();
+        int updates = 0;
+        Team.InviteUpdateId += () => updates++;
+        UIHallInviteRoom.ShowPopup().GetCurMode(1);
+        Run();
+        Click("Send");
+        Run(seconds: 1);
+
+        InviteInfo? posted = PlatformJson.TryRead<InviteInfo>(Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
+        Assert.NotNull(posted);
+        Assert.Equal((int)Team.TeamId, posted.RoomId);
+        Assert.Equal(1, posted.RoomType);
+        Assert.Equal(Words("CR_InviteDesTip"), posted.InviteDes);
+        Assert.Equal(1, updates);
+        Assert.Equal(Words("CR_InviteSuccess"), Toast);
+        Assert.False(UIHallInviteRoom.HasInstance && UIHallInviteRoom.Instance.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
     public InputField RoomIdInput = null!;
     public Button AddRoomBtn = null!;
 
-    private uint _roomId;
-    private uint _wantJoinId;
+    private uint mRoomId;
+    private uint mWantJoinId;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -25,7 +25,7 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
         return Popup("Room_Join", width: 400, RoomIdInput, AddRoomBtn = Button("Join", "Room_Join", ButtonKind.Main, AddRoomCallBack));
     }
 
-    public void SetCurRoomId(uint id) => _roomId = id;
+    public void SetCurRoomId(uint id) => mRoomId = id;
 
     protected override void Initialize()
     {
@@ -38,20 +38,20 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
     {
         if (GuideManager.IsGuideRootShown)
         {
-            _wantJoinId = 0;
+            mWantJoinId = 0;
             Close();
             return;
         }
 
-        if (_wantJoinId == 0)
+        if (mWantJoinId == 0)
         {
             return;
         }
 
         if (!Self.MatchingInfo.IsMathcing)
         {
-            Self.TeamInfo.ReqJoinTeam(_wantJoinId);
-            _wantJoinId = 0;
+            Self.TeamInfo.ReqJoinTeam(mWantJoinId);
+            mWantJoinId = 0;
             Close();
         }
         else if (!HallState.Instance.IsReqCancelMatching)
@@ -68,12 +68,12 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
             return;
         }
 
-        if (number == 0 || number == _roomId)
+        if (number == 0 || number == mRoomId)
         {
             UIPopupTips.ShowLocalized(number == 0 ? "CR_StringError" : "CR_StringEqual");
             return;
         }
 
-        _wantJoinId = number;
+        mWantJoinId = number;
     }
 }

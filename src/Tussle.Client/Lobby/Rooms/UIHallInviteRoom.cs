@@ -13,7 +13,8 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
     public Node TimeRoot = null!;
     public Text TimeTxt = null!;
 
-    private InviteSource _curMode;
+    private InviteSource mCurMode;
+    private int mRoomId;
 
     private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
 
@@ -24,10 +25,11 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
             InviteBtn = Button("Send", "Room_Send", ButtonKind.Main, InviteCallBack));
 
     /// <summary>Tells the popup which kind of room it invites to.</summary>
-    public void GetCurMode(int mode) => _curMode = (InviteSource)mode;
+    public void GetCurMode(int mode) => mCurMode = (InviteSource)mode;
 
     protected override void Initialize()
     {
+        mRoomId = (int)Team.TeamId;
         InviteDes.Text = Localization.GetText("CR_InviteDesTip");
         base.Initialize();
     }
@@ -69,10 +71,10 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
             UIPopupTips.ShowLocalized("CR_InviteBadWord");
             InviteDes.Text = "";
         }
-        else if (!Team.IsValid && _curMode is InviteSource.Standard or InviteSource.Challenge)
+        else if (!Team.IsValid && mCurMode is InviteSource.Standard or InviteSource.Challenge)
         {
             // The server takes "no mode" for the challenge of the week.
-            Team.ReqCreateRoom(_curMode == InviteSource.Standard ? PVPMODE.Normal : PVPMODE.ModeMax, SendMsg, text);
+            Team.ReqCreateRoom(mCurMode == InviteSource.Standard ? PVPMODE.Normal : PVPMODE.ModeMax, SendMsg, text);
         }
         else
         {
@@ -82,13 +84,14 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
 
     private void SendMsg(string des)
     {
-        if (Team.TeamId == 0)
+        mRoomId = (int)Team.TeamId;
+        if (mRoomId == 0)
         {
             return;
         }
 
-        Team.NotifyChange();
-        ChatMgr.Instance.sendMsgToServer(des, (int)Team.TeamId, (int)_curMode);
+        Team.NotifyInviteUpdateId();
+        ChatMgr.Instance.sendMsgToServer(des, mRoomId, (int)mCurMode);
         UIPopupTips.ShowLocalized("CR_InviteSuccess");
         Close();
     }

@@ -19,8 +19,13 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
     public Text TxtRemain = null!;
     public Node ObjExcState = null!;
     public Node TraReqPos = null!;
+    public Sprite? TexRobot = PlayerFace.RobotPicture;
+    public Sprite? SprRobotBorder = PlayerFace.RobotBorder;
 
     private PlayerInfo? _info;
+    private bool _isRobot;
+    private bool _isReady;
+    private bool _showWait;
     private int _waitTime;
     private float _waitStartTime;
 
@@ -32,6 +37,13 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
         get => _info;
         set
         {
+            _isRobot = false;
+            if (value is not null && value == _info)
+            {
+                RefreshInfo(value);
+                return;
+            }
+
             Seat(value, isOccupied: value is not null);
             if (value is not null)
             {
@@ -39,6 +51,12 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
             }
         }
     }
+
+    /// <summary>A computer player sits here.</summary>
+    public bool IsRobot => _isRobot;
+
+    /// <summary>The seat shows as ready.</summary>
+    public bool IsReady => _isReady;
 
     public bool IsOwner
     {
@@ -59,20 +77,22 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
     public void SetEmpty()
     {
         Seat(null, isOccupied: false);
+        _isRobot = false;
         SetReady(false);
-        StopSwitchWait();
+        SetSwitchWait(false, 0);
     }
 
     public void SetRobot()
     {
         Seat(null, isOccupied: true);
-        Portrait.ShowRobot();
+        Portrait.ShowRobot(TexRobot, SprRobotBorder);
         IsOwner = false;
+        _isRobot = true;
         UserName.Value = Localization.GetText("Computer");
         UserName.Color = Palette.White;
         TxtCorps.Node.SetActive(false);
         SetReady(true);
-        StopSwitchWait();
+        SetSwitchWait(false, 0);
     }
 
     public void RefreshInfo(PlayerInfo info)
@@ -82,7 +102,7 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
         SetReady(Team.IsReady(info.UserId));
         if (!Team.IsExcBusy(info.UserId))
         {
-            StopSwitchWait();
+            SetSwitchWait(false, 0);
         }
         else if (Team.GetReqExcData(info.UserId) is { } request && request.ContainerUserId(Self.UserId))
         {
@@ -104,6 +124,7 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
 
     private void SetReady(bool ready)
     {
+        _isReady = ready;
         ObjReady.SetActive(ready);
         ObjReadyState.SetActive(ready && Team.GetReqExcData(_info?.UserId) is not { RemainTime: > 0 });
     }
@@ -118,7 +139,7 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
 
         if (seated == Self.UserId)
         {
-            StartSwitchWait(request.RemainTime);
+            SetSwitchWait(true, request.RemainTime);
         }
         else
         {
@@ -126,31 +147,40 @@ public sealed partial class UICustomRoomGridItem : Component, ITemplateRoot
         }
     }
 
-    private void StartSwitchWait(int seconds)
+    /// <summary>Shows or ends the countdown of the player's own request for another seat.</summary>
+    private void SetSwitchWait(bool show, int seconds)
     {
+        _showWait = show;
+        ObjWait.SetActive(show);
+        CancelCall(RefreshSwitchWait);
+        if (!show)
+        {
+            ObjExcState.SetActive(false);
+            return;
+        }
+
         _waitTime = seconds;
         _waitStartTime = Clock.Time;
-        ObjWait.SetActive(true);
-        CancelCall(RefreshSwitchWait);
         CallRepeating(RefreshSwitchWait, CountdownInterval, CountdownInterval);
         RefreshSwitchWait();
     }
 
-    private void StopSwitchWait()
-    {
-        ObjWait.SetActive(false);
-        ObjExcState.SetActive(false);
-        CancelCall(RefreshSwitchWait);
-    }
-
     private void RefreshSwitchWait()
     {
-        int remaining = _waitTime - (int)(Clock.Time - _waitStartTime);
-        TxtRemain.Value = remaining.ToCachedString();
-        if (remaining <= 0)
+        if (!_showWait)
         {
-            StopSwitchWait();
+            CancelCall(RefreshSwitchWait);
+            return;
         }
+
+        int elapsed = (int)(Clock.Time - _waitStartTime);
+        if (elapsed >= _waitTime)
+        {
+            SetSwitchWait(false, 0);
+            return;
+        }
+
+        TxtRemain.Value = (_waitTime - elapsed).ToCachedString();
     }
 
     private void OnClickKick() => Team.ReqKickOffPlayer(_info?.UserId ?? "", isAi: _info is null, slot: _info is null ? Place : 0);

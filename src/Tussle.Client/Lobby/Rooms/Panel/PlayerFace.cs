@@ -32,11 +32,18 @@ public sealed class PlayerFace : Component
         Border.Sprite = BorderOf(player.VipLvl) ?? BorderOf(0);
     }
 
-    public void ShowRobot()
+    public static Sprite? RobotPicture => Art("UI/Icons/Robot");
+
+    public static Sprite? RobotBorder => BorderOf(0);
+
+    public void ShowRobot() => ShowRobot(RobotPicture, RobotBorder);
+
+    /// <summary>Shows a computer player's picture in place of a portrait.</summary>
+    public void ShowRobot(Sprite? picture, Sprite? border)
     {
         PortraitCtrl.Clear();
-        Portrait.Sprite = Art("UI/Icons/Robot");
-        Border.Sprite = BorderOf(0);
+        Portrait.Sprite = picture;
+        Border.Sprite = border;
     }
 
     private static Sprite? BorderOf(uint vipLevel) => IconSpriteManager.Get(IconSpriteType.PlayerPortraitBorder, vipLevel);
