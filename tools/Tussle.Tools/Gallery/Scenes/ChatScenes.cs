@@ -102,7 +102,7 @@ internal static class ChatScenes
     {
         (GalleryLobby lobby, _) = EnterWithFriends(stage);
         HallFriendsState.Enter();
-        lobby.Run(1);
+        lobby.Run(3);
         stage.Shoot();
         new UIDriver().Click("Fans");
         lobby.Run(1);
