@@ -40,7 +40,7 @@ public abstract partial class MallGoodsCell
     {
         Button button = price.Btn!;
         button.Small();
-        button.Node.AtLeast(width: 78);
+        button.Node.AtLeast(width: 64);
         return price;
     }
 }
