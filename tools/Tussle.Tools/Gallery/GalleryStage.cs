@@ -75,5 +75,8 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
         {
             resource.Dispose();
         }
+
+        // A scene without a lobby of its own, such as a battle, still wakes managers that would outlive it.
+        Singletons.DestroyAll();
     }
 }
