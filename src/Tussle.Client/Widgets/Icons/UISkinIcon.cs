@@ -38,8 +38,8 @@ public sealed class UISkinIcon : Component, ITemplateRoot
             Icon = IconSlot("Icon", 64).At(Alignment.UpperCenter, 0, -12),
             TxtQua = Text("Quality", TextSize.Tiny).At(Alignment.UpperLeft, 6, -4),
             TxtName = Text("Name", TextSize.Small).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
-            ImgLock = Kit.Icon("Lock", 24).At(Alignment.UpperRight, -4, -4),
-            ImgSel = Kit.Icon("Check", 26).At(Alignment.UpperRight, -4, -4),
+            ImgLock = Kit.Icon("Lock", 24).At(Alignment.LowerLeft, 4, 28),
+            ImgSel = Kit.Icon("Check", 26).At(Alignment.LowerLeft, 4, 28),
             ImgExp = Kit.Icon("Clock", 22).At(Alignment.LowerRight, -4, 28))
             .Named("UISkinIcon").On(Surface.Card).Size(Width, Height).Clickable(OnClick);
         ImgBg = card.Face;
