@@ -134,6 +134,13 @@ public sealed class RankedRoomTests : LobbyTest
         Assert.Equal(text, UIHallRankingMatchDanItem.MedalText(own, lv, medals, score, next));
 
     [Theory]
+    [InlineData(3u, 10u, "3/10")]
+    [InlineData(10u, 10u, "10/10")]
+    [InlineData(18u, 10u, "10/10")]
+    public void TheSeasonSkinsWinsStopAtTheirGoal(uint wins, uint goal, string text) =>
+        Assert.Equal(text, RankContent.WinsProgress(wins, goal));
+
+    [Theory]
     [InlineData(4u, 4u, 59, "LessThanOneMinute")]
     [InlineData(5u, 4u, 600, "RM_SeasonNotBegin")]
     [InlineData(3u, 4u, 600, "RM_SeasonFinish")]

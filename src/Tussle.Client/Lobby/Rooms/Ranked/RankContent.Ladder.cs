@@ -90,11 +90,15 @@ public sealed partial class RankContent
         SkinAwdCon1.Key.Value = Localization.GetText("RM_9", Dans.GetDanName((int)dan));
         SkinAwdCon1.Value.Value = reachedDan ? "1/1" : "0/1";
         SkinAwdCon2.Key.Value = Localization.GetText("RM_10", winCnt);
-        SkinAwdCon2.Value.Value = $"{wins}/{winCnt}";
+        SkinAwdCon2.Value.Value = WinsProgress(wins, winCnt);
         ObjSkinAwdGot.SetActive(reachedDan && wins >= winCnt);
         Util.CreateRoleObj(ref _skinAwardObj, skinId / SkinData.SkinsPerRole, skinId % SkinData.SkinsPerRole, SkinAwardShowNode,
             playIdleShow: false);
     }
+
+    /// <summary>The season's wins towards the skin's goal, as "wins/goal"; wins past the goal show it as met.</summary>
+    public static string WinsProgress(uint wins, uint goal) =>
+        $"{Math.Min(wins, goal)}/{goal}";
 
     private IEnumerator DelaySwitchToDes()
     {
