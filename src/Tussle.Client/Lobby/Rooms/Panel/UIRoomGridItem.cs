@@ -54,8 +54,16 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
         get => _showRank;
         set
         {
+            if (_showRank == value)
+            {
+                return;
+            }
+
             _showRank = value;
-            RefreshInfo(_info);
+            if (_info is not null)
+            {
+                RefreshInfo(_info);
+            }
         }
     }
 
@@ -74,7 +82,7 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
         if (info is null)
         {
             IsOwner = CanKick = false;
-            Portrait.PortraitCtrl.Clear();
+            ClearPortrait();
             return;
         }
 
@@ -85,6 +93,8 @@ public sealed partial class UIRoomGridItem : PrefabInstance<UIRoomGridItem>, ITe
         ImgDan.Sprite = DanIconOf(info);
         TxtDan.Value = _showRank ? new DanData(info.DanLv).BaseData?.Name ?? "" : "";
     }
+
+    public void ClearPortrait() => Portrait.PortraitCtrl?.Clear();
 
     protected override void OnDestroy() => _info?.ChangeCallback -= RefreshInfo;
 

@@ -8,23 +8,32 @@ public sealed class UIModePreferenceItem : Component, ITemplateRoot
     public Image ImgBg = null!;
     public Sprite[] SprBg = [];
     public Image ImgBgIcon = null!;
+    public Image ImgNameBg = null!;
+    public Sprite[] SprNameBg = [];
     public Toggle Tog = null!;
     public Text TxtModeName = null!;
 
+    private GameMode _mode;
     private bool _preValue;
     private Action<UIModePreferenceItem>? _setChgCallback;
 
-    public GameMode Mode { get; set; }
+    public GameMode Mode
+    {
+        get => _mode;
+        set => _mode = value;
+    }
 
     public bool IsChanged => Tog.IsOn == _preValue;
 
     public Node BuildLayout()
     {
         SprBg = [Art(Surface.CardBlue), Art(Surface.Card)];
+        SprNameBg = [Art(Surface.Pill), Art(Surface.Shade)];
         Image mark = Icon("Check", 26).At(Alignment.UpperLeft, 5, -5);
         Node card = Card(
             ImgBgIcon = IconSlot("Icon", 64),
-            TxtModeName = Text("Name", TextSize.Small).Width(112),
+            Stack(ImgNameBg = Plate("NameBg", Surface.Pill).Size(116, 28).CenteredAt(Alignment.MiddleCenter),
+                TxtModeName = Text("Name", TextSize.Small).Width(112).CenteredAt(Alignment.MiddleCenter)).Named("NameRow").Size(116, 28),
             mark,
             RoundButton("Info", "Info", OnClickInfo, size: 26).At(Alignment.UpperRight, -4, -4));
         ImgBg = card.GetComponent<Image>()!;
@@ -53,6 +62,7 @@ public sealed class UIModePreferenceItem : Component, ITemplateRoot
     public void RefreshUI()
     {
         ImgBg.Sprite = SprBg[Tog.IsOn ? 0 : 1];
+        ImgNameBg.Sprite = SprNameBg[Tog.IsOn ? 0 : 1];
         ImgBgIcon.Color = Tog.IsOn ? Palette.White : Palette.Ink;
     }
 
@@ -62,5 +72,5 @@ public sealed class UIModePreferenceItem : Component, ITemplateRoot
         RefreshUI();
     }
 
-    private void OnClickInfo() => UIModeDesc.Show((int)Mode, 0);
+    private void OnClickInfo() => UIModeDesc.Show((int)_mode, 0);
 }

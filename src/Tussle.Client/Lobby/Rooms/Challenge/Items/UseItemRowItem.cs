@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Data.UseItems;
 using static Tussle.Client.Widgets.Kit;
 
@@ -20,7 +21,7 @@ public sealed class UseItemRowItem : Component, ITemplateRoot, IScrollViewFillIt
 
     public void SetFillParam(object? p, int idx)
     {
-        if (p is not int row)
+        if (p is null || !int.TryParse(p.ToString(), CultureInfo.InvariantCulture, out int row))
         {
             return;
         }
