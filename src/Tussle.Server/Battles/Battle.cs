@@ -52,6 +52,9 @@ public sealed partial class Battle
 
     public bool IsOver => _phase == Phase.Over;
 
+    /// <summary>How many sequences the battle has closed, one each <see cref="SequenceMs"/> of game time.</summary>
+    public int SequenceCount => _sequences.ClosedCount;
+
     /// <summary>Null while the battle is on, and for one that all humans have abandoned.</summary>
     public BattleResult? Result { get; private set; }
 

@@ -10,8 +10,17 @@ internal static class BenchCommand
     public static Command Create()
     {
         Argument<string> name = new("NAME") { Description = "The benchmark; an unknown name lists them." };
-        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name };
-        command.SetAction(result => Run(result.GetRequiredValue(name)));
+        Option<int> rejoinAt = new("--rejoin-at")
+        {
+            Description = "For rejoin: the seconds of battle after which the game is killed and started again.",
+            DefaultValueFactory = _ => (int)RejoinBenchmark.RejoinAt.TotalSeconds,
+        };
+        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name, rejoinAt };
+        command.SetAction(result =>
+        {
+            RejoinBenchmark.RejoinAt = TimeSpan.FromSeconds(result.GetValue(rejoinAt));
+            return Run(result.GetRequiredValue(name));
+        });
         return command;
     }
 

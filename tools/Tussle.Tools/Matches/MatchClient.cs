@@ -11,6 +11,10 @@ internal sealed class MatchClient : IDisposable
     private const int BattleButtonX = 1110;
     private const int BattleButtonY = 628;
 
+    // The team battle room's button that starts the search.
+    private const int FindBattleButtonX = 708;
+    private const int FindBattleButtonY = 652;
+
     private readonly string _dataFolder;
     private readonly string _balanceAddress;
     private readonly string _logPath;
@@ -41,6 +45,12 @@ internal sealed class MatchClient : IDisposable
 
     public int Starts { get; private set; }
 
+    /// <summary>The level of the lines that the game prints; null keeps its own.</summary>
+    public string? LogLevel { get; init; }
+
+    /// <summary>Each line that the game prints, on a thread of its own.</summary>
+    public event Action<string>? LineWritten;
+
     public void StartGame()
     {
         string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tussle.Desktop", "release", "Tussle.Desktop.dll");
@@ -52,6 +62,11 @@ internal sealed class MatchClient : IDisposable
         start.Environment["DISPLAY"] = Display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        if (LogLevel is not null)
+        {
+            start.Environment["TUSSLE_LOG_LEVEL"] = LogLevel;
+        }
+
         _game = Process.Start(start)!;
         Starts++;
 
@@ -76,6 +91,8 @@ internal sealed class MatchClient : IDisposable
 
     public void PressBattle() => Input("mousemove", $"{BattleButtonX}", $"{BattleButtonY}", "click", "1");
 
+    public void PressFindBattle() => Input("mousemove", $"{FindBattleButtonX}", $"{FindBattleButtonY}", "click", "1");
+
     public void Dispose()
     {
         KillGame();
@@ -90,7 +107,7 @@ internal sealed class MatchClient : IDisposable
         _screen.Dispose();
     }
 
-    private static void WriteLine(StreamWriter log, string? line)
+    private void WriteLine(StreamWriter log, string? line)
     {
         if (line is null)
         {
@@ -101,6 +118,8 @@ internal sealed class MatchClient : IDisposable
         {
             log.WriteLine(line);
         }
+
+        LineWritten?.Invoke(line);
     }
 
     private void Input(params string[] commands)

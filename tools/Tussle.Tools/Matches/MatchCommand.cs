@@ -114,7 +114,7 @@ internal static class MatchCommand
     }
 
     /// <summary>An account past the tutorial and with a name, so that the client logs in to the lobby's main screen.</summary>
-    private static string PrepareAccount(LocalServer server, MatchClient client)
+    internal static string PrepareAccount(LocalServer server, MatchClient client)
     {
         string userId = "";
         server.Hall.Run(work =>
@@ -195,7 +195,8 @@ internal static class MatchCommand
         PumpUntil(server, IsOver, BattlePatience);
     }
 
-    private static bool PumpUntil(LocalServer server, Func<bool> condition, TimeSpan patience)
+    /// <summary>Pumps the server until the condition holds, and answers false if the patience ran out first.</summary>
+    internal static bool PumpUntil(LocalServer server, Func<bool> condition, TimeSpan patience)
     {
         Stopwatch waited = Stopwatch.StartNew();
         while (!condition())

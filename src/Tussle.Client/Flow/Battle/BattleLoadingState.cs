@@ -147,6 +147,7 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
         }
 
         float framesAtFirst = synchr.FrameLeft;
+        Log.Info($"The missed sequences have arrived, {synchr.FrameLeft} frames behind.");
         while (synchr.FrameLeft > CaughtUpFrames)
         {
             Progress = Math.Max(Progress, 1 - LastStretchShare * synchr.FrameLeft / framesAtFirst);
@@ -154,6 +155,7 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
         }
 
         synchr.IsSpeedUpMode = false;
+        Log.Info($"The battle has caught up, {synchr.CurrentFrame * synchr.MsPerFrame} ms into it.");
         MarkLoaded();
     }
 

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.RegularExpressions;
+using Tussle.Server;
+using Tussle.Server.Battles;
+using Tussle.Tools.Matches;
+using ServerBattle = Tussle.Server.Battles.Battle;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>
+/// A real game killed in the middle of a battle of three against three on a local server and started again: how long it
+/// takes to catch up once the sequences that it missed have arrived.
+/// </summary>
+internal static partial class RejoinBenchmark
+{
+    private const string ArrivedPrefix = "Info: The missed sequences have arrived";
+    private const string CaughtUpPrefix = "Info: The battle has caught up";
+
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan LobbyWait = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PressInterval = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan RejoinPatience = TimeSpan.FromSeconds(120);
+
+    /// <summary>The battle time at which the game is killed; set by the bench command's option.</summary>
+    public static TimeSpan RejoinAt { get; set; } = TimeSpan.FromMinutes(3);
+
+    [Benchmark("rejoin")]
+    private static object Rejoin()
+    {
+        DirectoryInfo work = Directory.CreateTempSubdirectory("tussle-rejoin-");
+        object figures;
+        try
+        {
+            figures = Measure(work);
+        }
+        catch (InvalidOperationException)
+        {
+            Console.Error.WriteLine($"The game's log and the server's data are kept in {work.FullName}.");
+            throw;
+        }
+
+        work.Delete(recursive: true);
+        return figures;
+    }
+
+    private static object Measure(DirectoryInfo work)
+    {
+        using LocalServer server = new(new ServerOptions
+        {
+            DataDirectory = Path.Combine(work.FullName, "Server"),
+            ListenAddress = IPAddress.Loopback,
+            Seed = 1,
+        });
+        using MatchClient client = new("rejoiner", work.FullName, $"{IPAddress.Loopback}:{server.Address.Port}") { LogLevel = "Info" };
+        Stopwatch clock = Stopwatch.StartNew();
+        Dictionary<string, (double Ms, string Line)> seen = [];
+        client.LineWritten += line =>
+        {
+            foreach (string prefix in (string[])[ArrivedPrefix, CaughtUpPrefix])
+            {
+                if (line.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    lock (seen)
+                    {
+                        seen.TryAdd(prefix, (clock.Elapsed.TotalMilliseconds, line));
+                    }
+                }
+            }
+        };
+        bool Saw(string prefix)
+        {
+            lock (seen)
+            {
+                return seen.ContainsKey(prefix);
+            }
+        }
+
+        string userId = MatchCommand.PrepareAccount(server, client);
+        client.StartGame();
+        Require(MatchCommand.PumpUntil(server, () => server.Hall.Sessions.IsOnline(userId), LoginPatience), "The game did not log in.");
+        MatchCommand.PumpUntil(server, () => false, LobbyWait);
+        ServerBattle battle = EnterBattle(server, client, userId);
+
+        long rejoinAtSequence = (long)RejoinAt.TotalMilliseconds / ServerBattle.SequenceMs;
+        Require(
+            MatchCommand.PumpUntil(
+                server, () => battle.SequenceCount >= rejoinAtSequence || battle.IsOver || client.HasCrashed, RejoinAt * 2),
+            "The battle did not reach the time of the rejoin.");
+        Require(!battle.IsOver && !client.HasCrashed, "The battle ended or the game crashed before the rejoin.");
+
+        client.KillGame();
+        int killedAtSequence = battle.SequenceCount;
+        double restartMs = clock.Elapsed.TotalMilliseconds;
+        client.StartGame();
+        Require(
+            MatchCommand.PumpUntil(server, () => Saw(ArrivedPrefix) || client.HasCrashed, RejoinPatience),
+            "The missed sequences did not arrive.");
+        Require(
+            MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed, RejoinPatience),
+            "The game did not catch up.");
+        int serverSequenceAtCatchUp = battle.SequenceCount;
+
+        (double arrivedMs, string arrivedLine) = seen[ArrivedPrefix];
+        (double caughtUpMs, string caughtUpLine) = seen[CaughtUpPrefix];
+        long clientMsAtCatchUp = FirstNumber(caughtUpLine);
+        long serverMsAtCatchUp = serverSequenceAtCatchUp * ServerBattle.SequenceMs;
+        return new
+        {
+            Players = battle.Setup.Players.Count,
+            Computers = battle.Setup.Players.Count(player => player.IsRobot),
+            KilledAtBattleSeconds = killedAtSequence * ServerBattle.SequenceMs / 1000.0,
+            RestartToArrivalMs = Math.Round(arrivedMs - restartMs),
+            FramesBehindAtArrival = FirstNumber(arrivedLine),
+            CatchUpMs = Math.Round(caughtUpMs - arrivedMs),
+            ClientBattleMsAtCatchUp = clientMsAtCatchUp,
+            ServerBattleMsAtCatchUp = serverMsAtCatchUp,
+        };
+    }
+
+    /// <summary>
+    /// Opens the team battle room with the lobby's battle button, and presses its search button until the server has put
+    /// the player into a battle, which computers fill.
+    /// </summary>
+    private static ServerBattle EnterBattle(LocalServer server, MatchClient client, string userId)
+    {
+        client.PressBattle();
+        MatchCommand.PumpUntil(server, () => false, RoomWait);
+        for (Stopwatch pressing = Stopwatch.StartNew(); pressing.Elapsed < LoginPatience;)
+        {
+            client.PressFindBattle();
+            MatchCommand.PumpUntil(server, () => server.Hall.Battles.FindBattleOf(userId) is not null, PressInterval);
+            if (server.Hall.Battles.FindBattleOf(userId) is { } battle)
+            {
+                return battle;
+            }
+        }
+
+        throw new InvalidOperationException("The lobby's battle button started no battle.");
+    }
+
+    private static void Require(bool condition, string failure)
+    {
+        if (!condition)
+        {
+            throw new InvalidOperationException(failure);
+        }
+    }
+
+    private static long FirstNumber(string line) => long.Parse(Number().Match(line).Value, System.Globalization.CultureInfo.InvariantCulture);
+
+    [GeneratedRegex("-?[0-9]+")]
+    private static partial Regex Number();
+}
