@@ -21,7 +21,10 @@ internal static partial class RejoinBenchmark
     private static readonly TimeSpan LobbyWait = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PressInterval = TimeSpan.FromSeconds(6);
-    private static readonly TimeSpan RejoinPatience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(120);
+
+    // Long enough to measure a catch-up that is far too slow, rather than to give up on it.
+    private static readonly TimeSpan CatchUpPatience = TimeSpan.FromMinutes(10);
 
     /// <summary>The battle time at which the game is killed; set by the bench command's option.</summary>
     public static TimeSpan RejoinAt { get; set; } = TimeSpan.FromMinutes(3);
@@ -95,10 +98,10 @@ internal static partial class RejoinBenchmark
         double restartMs = clock.Elapsed.TotalMilliseconds;
         client.StartGame();
         Require(
-            MatchCommand.PumpUntil(server, () => Saw(ArrivedPrefix) || client.HasCrashed, RejoinPatience),
+            MatchCommand.PumpUntil(server, () => Saw(ArrivedPrefix) || client.HasCrashed, ArrivalPatience),
             "The missed sequences did not arrive.");
         Require(
-            MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed, RejoinPatience),
+            MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed, CatchUpPatience),
             "The game did not catch up.");
         int serverSequenceAtCatchUp = battle.SequenceCount;
 
