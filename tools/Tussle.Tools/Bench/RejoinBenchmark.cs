@@ -104,6 +104,7 @@ internal static partial class RejoinBenchmark
             MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed, CatchUpPatience),
             "The game did not catch up.");
         int serverSequenceAtCatchUp = battle.SequenceCount;
+        Require(!client.HasCrashed, "The game crashed while it rejoined.");
 
         (double arrivedMs, string arrivedLine) = seen[ArrivedPrefix];
         (double caughtUpMs, string caughtUpLine) = seen[CaughtUpPrefix];
