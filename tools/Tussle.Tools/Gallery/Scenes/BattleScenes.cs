@@ -23,6 +23,11 @@ internal static class BattleScenes
     {
         BattleHost.Tables = new BattleTables();
         GameCreateInfo info = ComputerBattle.CreateInfo(mode, BattleId);
+        foreach (BattlePlayerData player in info.PlayerDatas)
+        {
+            player.UserName = ComputerName(player.ID);
+        }
+
         adjust?.Invoke(info);
         GameObjectPoolMgr.CreateInstance();
         UISystem.CreateInstance();
@@ -39,6 +44,9 @@ internal static class BattleScenes
         GameWorld.Instance.StartGame();
         return GameStuff.GameContext!;
     }
+
+    /// <summary>A computer player's name as the game gives it, numbered to tell them apart.</summary>
+    public static string ComputerName(uint id) => $"{Localization.GetText("Computer")} {id}";
 
     [GalleryScene(
         "Dota", "CtrlArea", "Escort", "Football", "Flag", "TwoWayEscort", "Rugby", "Robbery",

@@ -67,7 +67,7 @@ internal static class RoleScenes
         BattlePlayer player = context.PlayerMgr.CreatePlayer(new BattlePlayerData
         {
             ID = id,
-            UserName = $"Computer {id}",
+            UserName = BattleScenes.ComputerName(id),
             CampId = camp,
             ValidRoles = [new Msg.RoleData { Id = TargetRoleId }],
             CrystalPages = [new() { Crystals = [.. crystals.Select(id => (id, 1u))] }],
