@@ -14,21 +14,31 @@ namespace Tussle.Tools.Gallery.Scenes;
 /// <summary>The chat window's pages, the friends window and the team invitation, among a few other players.</summary>
 internal static class ChatScenes
 {
+    private const string GuildName = "Night Owls";
+
     private static readonly string[] FriendNames = ["Maple", "Captain Biscuit", "Juniper"];
+
+    private static string EscortCall => SampleText.Pick("Anyone up for escort?", "有人一起玩护送吗？", "誰か護送やらない？");
+
+    private static string GuildSlogan => SampleText.Pick("Friendly guild, daily boxes!", "友好公会，每日宝箱！", "仲良しギルド、毎日宝箱！");
 
     [GalleryScene]
     private static void UIChat(GalleryStage stage)
     {
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         ChatMgr chat = ChatMgr.Instance;
-        chat.AddWorldChatMsg(friends[0].Id, friends[0].Name, friends[0].HeadPic, 12, 0, 3, "", "Anyone up for escort?", false);
-        chat.AddWorldChatMsg(friends[1].Id, friends[1].Name, friends[1].HeadPic, 25, 2, 5, "Night Owls", "Ranked in five, need one more <color=red>!", true);
-        chat.AddWorldChatMsg(friends[2].Id, friends[2].Name, friends[2].HeadPic, 8, 0, 1, "", "gg everyone", false);
+        chat.AddWorldChatMsg(friends[0].Id, friends[0].Name, friends[0].HeadPic, 12, 0, 3, "", EscortCall, false);
+
+        // A player's markup stays as typed.
+        string rankedCall = SampleText.Pick(
+            "Ranked in five, need one more <color=red>!", "五分钟后打排位，还差一人 <color=red>！", "5分後にランク戦、あと1人 <color=red>！");
+        chat.AddWorldChatMsg(friends[1].Id, friends[1].Name, friends[1].HeadPic, 25, 2, 5, GuildName, rankedCall, true);
+        chat.AddWorldChatMsg(friends[2].Id, friends[2].Name, friends[2].HeadPic, 8, 0, 1, "", SampleText.Pick("gg everyone", "大家打得好", "みんなお疲れ"), false);
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
         lobby.Run();
         UIWorldChat page = UIWorldChat.Instance;
-        page.IFChat.Text = "I'm in!";
+        page.IFChat.Text = SampleText.Pick("I'm in!", "算我一个！", "参加します！");
         page.OnClickSendMsg();
         lobby.Run(1);
         stage.Shoot();
@@ -39,13 +49,18 @@ internal static class ChatScenes
     {
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         ChatMgr chat = ChatMgr.Instance;
-        chat.AddPrivateChatMsg(friends[1].Id, "Did you see the new survival map?", selfSend: false);
-        chat.AddPrivateChatMsg(friends[2].Id, "Thanks for the carry!", selfSend: false);
-        chat.AddPrivateChatMsg(friends[2].Id, "Again tomorrow?", selfSend: false);
+        chat.AddPrivateChatMsg(
+            friends[1].Id, SampleText.Pick("Did you see the new survival map?", "你看到新的生存地图了吗？", "新しいサバイバルのマップ見た？"), selfSend: false);
+        chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Thanks for the carry!", "谢谢你带我飞！", "キャリーありがとう！"), selfSend: false);
+        chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Again tomorrow?", "明天再来？", "明日もやる？"), selfSend: false);
         chat.SetPrivateTalkTo(friends[0].Id);
-        chat.AddPrivateChatMsg(friends[0].Id, "Hey, are you free for a few rounds?", selfSend: false);
-        chat.AddPrivateChatMsg(friends[0].Id, "Sure, give me a minute to finish this one.", selfSend: true);
-        chat.AddPrivateChatMsg(friends[0].Id, "Great, I'll set up a room.", selfSend: false);
+        chat.AddPrivateChatMsg(
+            friends[0].Id, SampleText.Pick("Hey, are you free for a few rounds?", "嘿，有空来几局吗？", "ねえ、何戦か遊べる？"), selfSend: false);
+        chat.AddPrivateChatMsg(
+            friends[0].Id,
+            SampleText.Pick("Sure, give me a minute to finish this one.", "好啊，等我打完这局。", "いいよ、この試合が終わるまで待って。"),
+            selfSend: true);
+        chat.AddPrivateChatMsg(friends[0].Id, SampleText.Pick("Great, I'll set up a room.", "太好了，我去开房间。", "よし、部屋を作るね。"), selfSend: false);
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
         lobby.Run(1);
@@ -61,7 +76,7 @@ internal static class ChatScenes
         lobby.RunUntil(() => team.IsValid);
         team.AddPlayer(friends[0].Id, place: 1, isRobot: false);
         team.NotifyChange();
-        team.ReqTeamMsg("Ready when you are!");
+        team.ReqTeamMsg(SampleText.Pick("Ready when you are!", "我准备好了，随时出发！", "いつでも行けるよ！"));
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Team);
         lobby.Run(1);
@@ -74,8 +89,10 @@ internal static class ChatScenes
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         long now = SelfPlayerInfo.Instance.GetSvrTime();
         ChatMgr chat = ChatMgr.Instance;
-        chat.AddInviteInfo(friends[0].Id, now - 600, """{"RoomId":12,"RoomType":1,"InviteDes":"Climbing to gold, come along","CorpsLogoId":-1}""");
-        chat.AddInviteInfo(friends[1].Id, now - 60, """{"RoomId":15,"RoomType":3,"InviteDes":"Defense run, two places left","CorpsLogoId":3030303}""");
+        string climbing = SampleText.Pick("Climbing to gold, come along", "冲黄金，一起来", "ゴールドを目指そう、一緒に行こう");
+        string defense = SampleText.Pick("Defense run, two places left", "防守挑战，还剩两个位置", "防衛戦、あと2枠");
+        chat.AddInviteInfo(friends[0].Id, now - 600, $$"""{"RoomId":12,"RoomType":1,"InviteDes":"{{climbing}}","CorpsLogoId":-1}""");
+        chat.AddInviteInfo(friends[1].Id, now - 60, $$"""{"RoomId":15,"RoomType":3,"InviteDes":"{{defense}}","CorpsLogoId":3030303}""");
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Invite);
         lobby.Run(1);
@@ -87,10 +104,11 @@ internal static class ChatScenes
     {
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         long now = SelfPlayerInfo.Instance.GetSvrTime();
+        string serious = SampleText.Pick("Serious players only", "只收认真的玩家", "本気のプレイヤーのみ");
         CorpsManager.Instance.AddRecruitInfo(friends[1].Id, now - 3600,
-            """{"CorpsId":"g1","CorpsName":"Night Owls","LogoId":3030303,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"Friendly guild, daily boxes!"}""");
+            $$"""{"CorpsId":"g1","CorpsName":"{{GuildName}}","LogoId":3030303,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"{{GuildSlogan}}"}""");
         CorpsManager.Instance.AddRecruitInfo(friends[2].Id, now - 120,
-            """{"CorpsId":"g2","CorpsName":"Pebble Pushers","LogoId":1010101,"Lvl":1,"LvlLimit":20,"Attrs":[1],"Msg":"Serious players only"}""");
+            $$"""{"CorpsId":"g2","CorpsName":"Pebble Pushers","LogoId":1010101,"Lvl":1,"LvlLimit":20,"Attrs":[1],"Msg":"{{serious}}"}""");
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Recruit);
         lobby.Run(1);
@@ -136,8 +154,9 @@ internal static class ChatScenes
     private static void UIHallMainWorldChat(GalleryStage stage)
     {
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
-        ChatMgr.Instance.AddWorldChatMsg(friends[0].Id, friends[0].Name, friends[0].HeadPic, 12, 0, 3, "", "Anyone up for escort?", false);
-        ChatMgr.Instance.AddWorldChatMsg(friends[1].Id, friends[1].Name, friends[1].HeadPic, 25, 2, 5, "", "Ranked in five, need one more!", true);
+        string rankedCall = SampleText.Pick("Ranked in five, need one more!", "五分钟后打排位，还差一人！", "5分後にランク戦、あと1人！");
+        ChatMgr.Instance.AddWorldChatMsg(friends[0].Id, friends[0].Name, friends[0].HeadPic, 12, 0, 3, "", EscortCall, false);
+        ChatMgr.Instance.AddWorldChatMsg(friends[1].Id, friends[1].Name, friends[1].HeadPic, 25, 2, 5, "", rankedCall, true);
         lobby.Run(1);
         stage.Shoot();
     }
@@ -156,7 +175,7 @@ internal static class ChatScenes
             friends[0].Level = 12;
             friends[1].Level = 25;
             friends[2].Level = 8;
-            GuildScenes.Put(work, "Night Owls", "Friendly guild, daily boxes!", level: 3, friends[1], []);
+            GuildScenes.Put(work, GuildName, GuildSlogan, level: 3, friends[1], []);
             foreach (Account friend in friends)
             {
                 Follow(account, friend);

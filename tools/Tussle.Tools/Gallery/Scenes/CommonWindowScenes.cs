@@ -56,7 +56,15 @@ internal static class CommonWindowScenes
     private static void UIPopupButtonMenu(GalleryStage stage)
     {
         ShowKit();
-        Widgets.UIPopupButtonMenu.Show(new Vector3(250, 90, 0), "Profile", null, "Promote", null, "Send mail", null);
+        // The menu that a guild member's row opens, with the guild's own words.
+        Widgets.UIPopupButtonMenu.Show(
+            new Vector3(250, 90, 0),
+            Localization.GetText("Corps_SeePlayerInfo"),
+            null,
+            Localization.GetText("Corps_SetViceCaptain"),
+            null,
+            Localization.GetText("Corps_PrivateTalk"),
+            null);
     }
 
     [GalleryScene]
@@ -80,7 +88,11 @@ internal static class CommonWindowScenes
     private static void UIPopupMarquee(GalleryStage stage)
     {
         ShowKit();
-        Widgets.UIPopupMarquee.Show(new MarqueeData { ShowContent = "The new season starts on Monday. Good luck!" });
+        Widgets.UIPopupMarquee.Show(new MarqueeData
+        {
+            ShowContent = SampleText.Pick(
+                "The new season starts on Monday. Good luck!", "新赛季将于周一开启，祝你好运！", "新シーズンは月曜日に始まります。頑張ってください！"),
+        });
         GalleryStage.Run(seconds: 7.5f);
     }
 

@@ -137,7 +137,7 @@ internal static class GuildScenes
         Client.Lobby.Guild.UIHallCorpsCreate.ShowPopup();
         lobby.Run(1);
         Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptName.Text = "Night Owls";
-        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text = "We play late and laugh a lot.";
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text = SampleText.Pick("We play late and laugh a lot.", "我们玩到很晚，笑得很多。", "夜遅くまで遊んで、よく笑うギルドです。");
         lobby.Run(0.5f);
     }
 
@@ -147,7 +147,9 @@ internal static class GuildScenes
         string[] names = ["Juniper", "Bramble", "Sorrel", "Thistle"];
         Account[] others = [.. names.Select(name => AddPlayer(work, name))];
         long now = work.Clock.Now;
-        Guild guild = Put(work, "Lantern Keepers", "Friendly guild, daily battles at eight. All welcome!", level: 3, captain,
+        string slogan = SampleText.Pick(
+            "Friendly guild, daily battles at eight. All welcome!", "友好公会，每晚八点一起开战，欢迎加入！", "仲良しギルド、毎晩8時にバトル。誰でも歓迎！");
+        Guild guild = Put(work, "Lantern Keepers", slogan, level: 3, captain,
             [(captain, CORPSMEMBERTYPE.Captain), (others[0], CORPSMEMBERTYPE.ViceCaptain), (others[1], CORPSMEMBERTYPE.Null),
              (others[2], CORPSMEMBERTYPE.Null), (others[3], CORPSMEMBERTYPE.Null)]);
         guild.Corps.Contribute = 1840;
@@ -159,9 +161,9 @@ internal static class GuildScenes
             Chat(CORPSCHATTYPE.Join, now - (30 * Hour), "", others[3].Id),
             Chat(CORPSCHATTYPE.GrantTitle, now - (29 * Hour), others[0].Id, captain.Id, "1"),
             Chat(CORPSCHATTYPE.Upgrade, now - (3 * Hour), "3"),
-            Chat(CORPSCHATTYPE.Null, now - (20 * Minute), others[0].Id, "Ranked tonight? I can lead."),
-            Chat(CORPSCHATTYPE.Null, now - (19 * Minute), captain.Id, "Count me in!"),
-            Chat(CORPSCHATTYPE.Null, now - (2 * Minute), others[2].Id, "Same here, see you at eight."),
+            Chat(CORPSCHATTYPE.Null, now - (20 * Minute), others[0].Id, SampleText.Pick("Ranked tonight? I can lead.", "今晚打排位吗？我来带队。", "今夜ランク戦どう？リードするよ。")),
+            Chat(CORPSCHATTYPE.Null, now - (19 * Minute), captain.Id, SampleText.Pick("Count me in!", "算我一个！", "参加します！")),
+            Chat(CORPSCHATTYPE.Null, now - (2 * Minute), others[2].Id, SampleText.Pick("Same here, see you at eight.", "我也来，八点见。", "私も、8時にね。")),
         ]);
         guild.Corps.ApplyList.Add(new CSDTCorpsApplyMember { Id = AddPlayer(work, "Nettle").Id, Ts = now - Hour });
         return guild;
@@ -170,9 +172,9 @@ internal static class GuildScenes
     /// <summary>Three guilds that a newcomer might join.</summary>
     internal static void SeedOtherGuilds(HallWork work)
     {
-        Put(work, "Copper Foxes", "We grind ranked every evening.", level: 2, AddPlayer(work, "Marigold"), []);
-        Put(work, "Quiet Harbour", "Relaxed players, no pressure.", level: 1, AddPlayer(work, "Fennel"), []);
-        Put(work, "Storm Riders", "Top ten or bust.", level: 4, AddPlayer(work, "Yarrow"), []).Corps.LevelLimit = 20;
+        Put(work, "Copper Foxes", SampleText.Pick("We grind ranked every evening.", "每晚都在冲排位。", "毎晩ランク戦に励んでいます。"), level: 2, AddPlayer(work, "Marigold"), []);
+        Put(work, "Quiet Harbour", SampleText.Pick("Relaxed players, no pressure.", "休闲玩家，没有压力。", "気軽に遊ぶ人向け、ノルマなし。"), level: 1, AddPlayer(work, "Fennel"), []);
+        Put(work, "Storm Riders", SampleText.Pick("Top ten or bust.", "不进前十不罢休。", "目指せトップ10。"), level: 4, AddPlayer(work, "Yarrow"), []).Corps.LevelLimit = 20;
     }
 
     private static Account AddPlayer(HallWork work, string name)

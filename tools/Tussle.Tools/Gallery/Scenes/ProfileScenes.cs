@@ -13,7 +13,7 @@ internal static class ProfileScenes
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
         {
-            account.Sign = "Hot zones are my home. Say hi!";
+            account.Sign = SampleText.Pick("Hot zones are my home. Say hi!", "热区就是我的家，来打个招呼吧！", "ホットゾーンが私の居場所。気軽に声をかけてね！");
             FillStats(account.Stat);
         });
         Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
@@ -48,7 +48,7 @@ internal static class ProfileScenes
         Account rival = work.Hall.CreateAccount(work, deviceId: "Thistle");
         NamingFeature.SetName(work, rival, "Thistle");
         rival.Level = 23;
-        rival.Sign = "<color=red>Catch me</color> if you can";
+        rival.Sign = SampleText.Pick("<color=red>Catch me</color> if you can", "有本事<color=red>来抓我</color>呀", "<color=red>捕まえて</color>みなよ");
         rival.HeadPic = 103;
         rival.Achievements.Star = 9;
         FillStats(rival.Stat);

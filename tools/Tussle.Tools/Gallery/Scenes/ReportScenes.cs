@@ -13,7 +13,7 @@ internal static class ReportScenes
         Client.Lobby.Report.UIHallReport.ShowReport(7, new CSDTPvpPlayerStat { Id = "rival", UsrName = "Thornback" }, 0, null);
         Client.Lobby.Report.UIHallReport window = Client.Lobby.Report.UIHallReport.Instance;
         window.Togs[0].Tog.IsOn = true;
-        window.IFMsg.Text = "Stood by our base the whole round.";
+        window.IFMsg.Text = SampleText.Pick("Stood by our base the whole round.", "整局都站在我们基地旁边不动。", "試合中ずっと自陣で立ち止まっていた。");
         lobby.Run(1);
     }
 }

@@ -128,8 +128,25 @@ internal static class RoomScenes
         items.Clear();
         items.AddRange(
         [
-            new UseItemData { Icon = "01", Name = "Mending Brew", Des = "Heals the whole team a little.", Mode = Localization.GetText("Challenge_Title_1"), Count = 3, UseCount = 1, IsEquip = true },
-            new UseItemData { Icon = "01", Name = "Spare Brew", Des = "One more.", Mode = Localization.GetText("Challenge_Title_1"), Count = 1, UseCount = 1 },
+            new UseItemData
+            {
+                Icon = "01",
+                Name = SampleText.Pick("Mending Brew", "治疗药剂", "回復の薬"),
+                Des = SampleText.Pick("Heals the whole team a little.", "为全队恢复少量生命。", "チーム全員を少し回復する。"),
+                Mode = Localization.GetText("Challenge_Title_1"),
+                Count = 3,
+                UseCount = 1,
+                IsEquip = true,
+            },
+            new UseItemData
+            {
+                Icon = "01",
+                Name = SampleText.Pick("Spare Brew", "备用药剂", "予備の薬"),
+                Des = SampleText.Pick("One more.", "再来一瓶。", "もう一本。"),
+                Mode = Localization.GetText("Challenge_Title_1"),
+                Count = 1,
+                UseCount = 1,
+            },
         ]);
         Rooms.UIHallUseTools.CreateInstance();
         lobby.Run();
