@@ -82,6 +82,7 @@ public sealed partial class BattlePassportMgr : Singleton<BattlePassportMgr>
     {
         HallConnector.Register(this);
         Self.PassDayCallback += OnPassDay;
+        Self.PassMonthCallback += OnPassMonth;
         UpdateEndDate();
     }
 
@@ -89,6 +90,19 @@ public sealed partial class BattlePassportMgr : Singleton<BattlePassportMgr>
     {
         HallConnector.Unregister(this);
         Self.PassDayCallback -= OnPassDay;
+        Self.PassMonthCallback -= OnPassMonth;
+    }
+
+    /// <summary>A new month is a new season: its pass replaces the last month's as a login's would.</summary>
+    private void OnPassMonth(CSNtfPassMonthBody month)
+    {
+        if (month.BattleStage is null)
+        {
+            return;
+        }
+
+        InitByLogin(month.BattleStage);
+        NotifyBPLvChange();
     }
 
     private static uint SumMedals(IEnumerable<Award> awards) =>

@@ -96,6 +96,24 @@ public sealed partial class SelfPlayerInfo
         _ => null,
     };
 
+    /// <summary>Midnight of the first day of a month that the server counts from January 1970, in the server's time.</summary>
+    private static DateTime MonthStart(uint monthIndex) => new DateTime(1970, 1, 1).AddMonths((int)monthIndex);
+
+    /// <summary>
+    /// Moves the estimate of the server's time up to a moment that the server has announced as reached. The estimate lags by
+    /// the login answer's travel time, and a new month must not be read as the old one.
+    /// </summary>
+    private void CatchUpSvrTime(DateTime reached)
+    {
+        if (GetSvrDateTime() >= reached)
+        {
+            return;
+        }
+
+        _svrSyncTime = (long)Math.Ceiling((reached - SvrStartDateTime).TotalSeconds);
+        _clientSyncTime = DeviceNow;
+    }
+
     private long SecondsUntil(long offset, long period) => ((offset - GetSvrTime()) % period + period) % period;
 
     [CsTcpMsgCallback(CSMsgID.NtfPassDay)]
@@ -125,6 +143,7 @@ public sealed partial class SelfPlayerInfo
     {
         if (msg.Ntf.PassMonth is { } month)
         {
+            CatchUpSvrTime(MonthStart(month.MonthIndex));
             PassMonthCallback?.Invoke(month);
         }
     }

@@ -20,7 +20,7 @@ public abstract class HallFeature
     {
     }
 
-    public virtual void OnNewMonth(HallWork work, Account account)
+    public virtual void OnNewMonth(HallWork work, Account account, CSNtfPassMonthBody news)
     {
     }
 

@@ -226,6 +226,34 @@ public sealed class PassTests : ShopTest
         Assert.Equal((2u, 20u), (Pass.CurLv, Pass.CurMedalCnt));
     }
 
+    [Fact]
+    public void AMonthThatEndsWhileThePlayerIsOnlineStartsTheNewMonthsPass()
+    {
+        Server.Time.Date = new DateTimeOffset(2027, 3, 31, 20, 0, 0, TimeSpan.Zero);
+        LogIn((work, account) =>
+        {
+            account.Pass.Lvl = 7;
+            account.Pass.Medal = 50;
+            account.Pass.UnLocked = true;
+            account.Pass.AwardLevels.Add(1);
+        });
+        Assert.Equal((7u, true, eBPLvAwdsState.Got), (Pass.CurLv, Pass.IsHonour, Pass.GetBPLvData(1)!.BaseAwdState));
+        int changes = 0;
+        Pass.DataChgDlg += () => changes++;
+
+        Server.Time.Date = new DateTimeOffset(2027, 4, 1, 0, 0, 0, TimeSpan.Zero);
+        Run();
+
+        Assert.Equal(1, changes);
+        Assert.Equal((1u, 0u, false), (Pass.CurLv, Pass.CurMedalCnt, Pass.IsHonour));
+        Assert.Equal((eBPLvAwdsState.CanGet, new DateTime(2027, 5, 1)), (Pass.GetBPLvData(1)!.BaseAwdState, Pass.EndDate));
+        Assert.Equal((int)Pass.MaxTaskCnt, Pass.Tasks.Count);
+        List<uint> online = [.. Pass.Tasks.Select(task => task.Id)];
+        LogInAgain();
+        Assert.Equal(1u, Pass.CurLv);
+        Assert.Equal(online, Pass.Tasks.Select(task => task.Id));
+    }
+
     private void SwapACommonTask()
     {
         BPTaskInfo task = Pass.Tasks.First(each => each.BaseData!.Type == BATTLESTAGETASK_TYPE.BattlestagetaskCommon);

@@ -24,7 +24,9 @@ public sealed class PayManagerTests : OnlineTest
     public void ASimulatedPaymentIsCreditedOnce_AndBoughtDiamondsAreSpentLast()
     {
         LogIn();
-        string order = StartPaying().OrderName;
+        PayManager.PaymentInfo info = StartPaying();
+        Assert.Equal((_pack.Id, $"{_pack.Diamond}", $"{_pack.Rmb}"), (info.ProductId, info.ProductCnt, info.Amount));
+        string order = info.OrderName;
         Feedback.MessageBoxes[^1].Closed!(true);
         Run();
         Assert.Equal(Localization.GetText("Pay_PaySuccess"), LastTip);
@@ -151,7 +153,9 @@ public sealed class PayManagerTests : OnlineTest
         FakeActivity host = new();
         PlatformHost.Activity = host;
         LogIn();
-        string order = StartPaying().OrderName;
+        PayManager.PaymentInfo info = StartPaying();
+        Assert.Equal((_pack.Id, $"{_pack.Diamond}", $"{_pack.Rmb}"), (info.ProductId, info.ProductCnt, info.Amount));
+        string order = info.OrderName;
         Assert.StartsWith($$"""doPay {"app_order_id":"{{order}}","order_time":""", host.Calls[^1]);
 
         Start();
@@ -173,7 +177,7 @@ public sealed class PayManagerTests : OnlineTest
         Assert.True(Hall.HallNetwork.Logined);
     }
 
-    private void Start() => Pay.StartPay(_pack.Id, _pack.Desc, $"{_pack.Diamond}", _pack.ChannelInfo, $"{_pack.Rmb}");
+    private void Start() => Pay.StartPay(_pack);
 
     private PayManager.PaymentInfo StartPaying()
     {

@@ -82,12 +82,7 @@ public sealed partial class UIHallMonthCard : UIMenu<UIHallMonthCard>
             return;
         }
 
-        PayManager.Instance.StartPay(
-            row.Id,
-            row.Desc,
-            row.Diamond.ToString(CultureInfo.InvariantCulture),
-            row.ChannelInfo,
-            row.Rmb.ToString(CultureInfo.InvariantCulture));
+        PayManager.Instance.StartPay(row);
     }
 
     protected override void Initialize()

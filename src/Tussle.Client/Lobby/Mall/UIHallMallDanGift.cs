@@ -104,12 +104,7 @@ public sealed partial class UIHallMallDanGift : UIMenu<UIHallMallDanGift>
             return;
         }
 
-        PayManager.Instance.StartPay(
-            row.Id,
-            row.Desc,
-            row.Diamond.ToString(CultureInfo.InvariantCulture),
-            row.ChannelInfo,
-            row.Rmb.ToString(CultureInfo.InvariantCulture));
+        PayManager.Instance.StartPay(row);
     }
 
     /// <summary>The shop's answers go to the featured page, which rebuilds this page after a delivery.</summary>

@@ -132,12 +132,7 @@ public sealed partial class UIHallShopConfirmGift : Component, ITemplateRoot
 
         if (PayManager.Instance.CheckCanPayLimitProduct(charge.Id, true))
         {
-            PayManager.Instance.StartPay(
-                charge.Id,
-                charge.Desc,
-                charge.Diamond.ToString(CultureInfo.InvariantCulture),
-                charge.ChannelInfo,
-                charge.Rmb.ToString(CultureInfo.InvariantCulture));
+            PayManager.Instance.StartPay(charge);
         }
 
         OnClose();

@@ -52,11 +52,6 @@ public sealed partial class UIIAPGoodsItem : Component, ITemplateRoot
             return;
         }
 
-        PayManager.Instance.StartPay(
-            charge.Id,
-            charge.Desc,
-            charge.Diamond.ToString(CultureInfo.InvariantCulture),
-            charge.ChannelInfo,
-            charge.Rmb.ToString(CultureInfo.InvariantCulture));
+        PayManager.Instance.StartPay(charge);
     }
 }

@@ -181,12 +181,7 @@ public sealed partial class UIPopupBuyBattlePassportHonour : UIMenu<UIPopupBuyBa
             return;
         }
 
-        PayManager.Instance.StartPay(
-            row.Id,
-            row.Desc,
-            row.Diamond.ToString(CultureInfo.InvariantCulture),
-            row.ChannelInfo,
-            row.Rmb.ToString(CultureInfo.InvariantCulture));
+        PayManager.Instance.StartPay(row);
     }
 
     private static Consume? ShowDiamondPrice(UIBuyButton button, IList<Consume> prices)

@@ -73,12 +73,20 @@ public sealed partial class UIQuestionnaireItem : Component, ITemplateRoot
         }
     }
 
-    /// <summary>The question's number and the indexes of its ticked answers in their order; <see cref="NoAnswer"/> for none.</summary>
+    /// <summary>
+    /// The question's number and the indexes of its ticked answers in their order; <see cref="NoAnswer"/> for none. A question
+    /// that offers nothing to choose is answered with no choices, so that it cannot hold back the others.
+    /// </summary>
     public (uint Key, List<uint>? Choices) GetSelections()
     {
         if (_qData is null)
         {
             return (NoAnswer, null);
+        }
+
+        if (_qData.OptionList.Count == 0)
+        {
+            return (_qData.No, []);
         }
 
         List<uint> ticked = [.. _answerToggles.Select((toggle, j) => (toggle, j))

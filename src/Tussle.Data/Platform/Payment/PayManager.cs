@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using PayResult = Tussle.Data.Platform.AccountPayBridge.PayResult;
 
 namespace Tussle.Data.Platform;
@@ -63,6 +64,15 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
         StartCoroutine(Pay(PayInfo));
         StartCoroutine(Watch());
     }
+
+    /// <summary>Starts a purchase of a charge row: its diamonds are the count bought, its price the amount paid.</summary>
+    public void StartPay(ChargeData row) =>
+        StartPay(
+            row.Id,
+            row.Desc,
+            row.Diamond.ToString(CultureInfo.InvariantCulture),
+            row.ChannelInfo,
+            row.Rmb.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>False for goods that were paid a moment ago and are not delivered yet.</summary>
     public bool CheckCanPayLimitProduct(uint productId, bool showTips)

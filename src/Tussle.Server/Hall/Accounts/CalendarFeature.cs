@@ -50,12 +50,12 @@ public sealed class CalendarFeature : HallFeature
         if (account.MonthIndex < clock.MonthIndex)
         {
             account.MonthIndex = clock.MonthIndex;
+            CSNtfPassMonthBody month = new() { MonthIndex = clock.MonthIndex };
             foreach (HallFeature feature in features)
             {
-                feature.OnNewMonth(work, account);
+                feature.OnNewMonth(work, account, month);
             }
 
-            CSNtfPassMonthBody month = new() { MonthIndex = clock.MonthIndex };
             work.Notify(listeners, CSMsgID.NtfPassMonth, new CSNtfBody { PassMonth = month });
         }
 

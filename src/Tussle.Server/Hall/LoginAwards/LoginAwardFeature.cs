@@ -10,7 +10,7 @@ public sealed class LoginAwardFeature : HallFeature
         (CSMsgID.ReqGetMonthLoginAward, ClaimMonthDay),
     ];
 
-    public override void OnNewMonth(HallWork work, Account account) => account.MonthLogin = new CSDTMonthLogin();
+    public override void OnNewMonth(HallWork work, Account account, CSNtfPassMonthBody news) => account.MonthLogin = new CSDTMonthLogin();
 
     public override void OnNewWeek(HallWork work, Account account, CSNtfPassWeekBody news)
     {

@@ -35,7 +35,8 @@ public sealed class PassFeature : HallFeature
 
     public override void OnNewWeek(HallWork work, Account account, CSNtfPassWeekBody news) => account.PassMedalsThisWeek = 0;
 
-    public override void OnNewMonth(HallWork work, Account account) => PassOf(work, account);
+    public override void OnNewMonth(HallWork work, Account account, CSNtfPassMonthBody news) =>
+        news.BattleStage = PassOf(work, account).Clone();
 
     public override void OnLogin(HallWork work, Account account, CSRspLogin login) => login.BattleStage = PassOf(work, account).Clone();
 

@@ -2,7 +2,8 @@ namespace Tussle.Server.Hall.Questionnaires;
 
 /// <summary>
 /// A questionnaire offered to a player comes with every login until it is answered. An answer names a choice of every
-/// question, one only where the question asks for one, and pays the questionnaire's awards once.
+/// question, one only where the question asks for one, and none where the question offers none; it pays the
+/// questionnaire's awards once.
 /// </summary>
 public sealed class QuestionnaireFeature : HallFeature
 {
@@ -37,6 +38,11 @@ public sealed class QuestionnaireFeature : HallFeature
     }
 
     private static bool IsValid(CSDTQuesData question, CSDTAnswer answer) =>
+        question.Choices.Count == 0
+            ? answer.Choices.Count == 0
+            : IsChoiceOf(question, answer);
+
+    private static bool IsChoiceOf(CSDTQuesData question, CSDTAnswer answer) =>
         answer.Choices.Count > 0
         && (!question.Single || answer.Choices.Count == 1)
         && answer.Choices.Distinct().Count() == answer.Choices.Count

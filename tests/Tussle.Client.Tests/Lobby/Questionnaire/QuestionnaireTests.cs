@@ -81,6 +81,28 @@ public sealed class QuestionnaireTests : LobbyTest
         Assert.True(UIHallMain.Instance.ObjQue.ActiveSelf);
     }
 
+    [Fact]
+    public void AQuestionWithoutAnswersIsPassedOverAndTheRestCanBeSent()
+    {
+        EnterLobby((_, account) => account.Questionnaire = new CSDTQuesInfo
+        {
+            Group = 4,
+            Awards = { new Award { Type = ITEMTYPE.Money, Para = { 50 } } },
+            Data = { Question(1, "Anything else to tell us?", single: true), Question(2, "How often do you play?", single: true, "Daily") },
+        });
+        Click("Survey");
+        UIQuestionnaire window = UIQuestionnaire.Instance;
+        Assert.Empty(window.Items[0].AnswerToggles);
+        Run(1);
+        Assert.False(window.SubmitBtn.Interactable);
+
+        Click(window.Items[1].AnswerToggles[0]);
+        Assert.True(window.SubmitBtn.Interactable);
+        Click(window.SubmitBtn);
+        StepUntil(() => UIPopupAward.IsVisable);
+        Assert.False(QuestionnaireDataMgr.Instance.HasQuestionnaire);
+    }
+
     /// <summary>The answers in the block's first row.</summary>
     private static int ColumnsOf(UIQuestionnaireItem item) =>
         item.AnswerToggles.Count(toggle => toggle.Node.Parent!.RectTransform.AnchoredPosition.Y == 0);
