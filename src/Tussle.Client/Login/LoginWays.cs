@@ -9,7 +9,7 @@ internal static class LoginWays
     public const string JapaneseBuild = "jp";
 
     /// <summary>In the order of the channels that the Japanese edition's host lists.</summary>
-    public static readonly string[] Keys = ["LoginWay_Twitter", "LoginWay_Line", "LoginWay_Account", "LoginWay_Torvex"];
+    public static readonly string[] Keys = ["LoginWay_Twitter", "LoginWay_Line", "LoginWay_Account", "LoginWay_TORVEX"];
 
     private const int ButtonCount = 5;
 

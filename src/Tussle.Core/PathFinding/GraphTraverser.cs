@@ -29,7 +29,7 @@ public sealed class GraphTraverser
                 }
                 else if (cost < known.AlreadyCost)
                 {
-                    _openList.Reroute(known, node, cost, estimator(edge.EndID, endIndex));
+                    _openList.UpdateOpenTable(known, node, cost, estimator(edge.EndID, endIndex));
                 }
             }
         }
@@ -122,7 +122,7 @@ public sealed class GraphTraverser
         SearchNode node = ObjectPool<SearchNode>.DefaultAlloc();
         node.Id = id;
         _nodeTable[id] = node;
-        _openList.Push(node, predecessor, cost, estimate);
+        _openList.PushToOpenTable(node, predecessor, cost, estimate);
     }
 
     private void ReleaseNodes()

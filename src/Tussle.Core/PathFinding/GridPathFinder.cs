@@ -80,7 +80,7 @@ public class GridPathFinder
         ForgetLastSearch();
         SearchNode nearest = AllocNode(start.x, start.y);
         int nearestEstimate = GetDistance(start.x, start.y, goal.x, goal.y);
-        _openList.Push(nearest, predecessor: null, cost: 0, nearestEstimate);
+        _openList.PushToOpenTable(nearest, predecessor: null, cost: 0, nearestEstimate);
 
         for (int iteration = 1; _openList.Pop() is { } node; iteration++)
         {
@@ -139,11 +139,11 @@ public class GridPathFinder
         long cost = from.AlreadyCost + StepCost;
         if (_nodeTable[x, y] is not { } known)
         {
-            _openList.Push(AllocNode(x, y), from, cost, estimate);
+            _openList.PushToOpenTable(AllocNode(x, y), from, cost, estimate);
         }
         else if (cost < known.AlreadyCost)
         {
-            _openList.Reroute(known, from, cost, estimate);
+            _openList.UpdateOpenTable(known, from, cost, estimate);
         }
     }
 

@@ -10,7 +10,7 @@ internal sealed class OpenList<TNode>(int capacity = 0)
     public void Clear() => _nodes.Clear();
 
     /// <summary>Opens a node that is not in the list.</summary>
-    public void Push(TNode node, TNode? predecessor, long cost, long estimate)
+    public void PushToOpenTable(TNode node, TNode? predecessor, long cost, long estimate)
     {
         node.LastNode = predecessor;
         node.AlreadyCost = cost;
@@ -20,14 +20,14 @@ internal sealed class OpenList<TNode>(int capacity = 0)
     }
 
     /// <summary>Gives a known node a cheaper route, and opens it again if it was closed.</summary>
-    public void Reroute(TNode node, TNode predecessor, long cost, long estimate)
+    public void UpdateOpenTable(TNode node, TNode predecessor, long cost, long estimate)
     {
         if (!node.Closed)
         {
             _nodes.RemoveAt(_nodes.LastIndexOf(node, FindFirstCheaper(node.EstimiateTotalCost) - 1));
         }
 
-        Push(node, predecessor, cost, estimate);
+        PushToOpenTable(node, predecessor, cost, estimate);
     }
 
     /// <summary>Takes out the cheapest node and closes it; none when the list is empty.</summary>

@@ -2,7 +2,7 @@ namespace Tussle.Data.Player;
 
 public sealed partial class SelfPlayerInfo
 {
-    private const uint MaxFollowersPerPage = 10;
+    private const uint MaxReqFollowerCnt = 10;
     private const float RelationTipSeconds = 1.5f;
 
     private CSTcpMsg.Callback? _followDlg;
@@ -40,7 +40,7 @@ public sealed partial class SelfPlayerInfo
 
     public bool IsRequestFollowerList => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspFollowerList);
 
-    private static uint FollowersPerPage => Math.Min(MaxFollowersPerPage, Common.RelationReqMaxNum);
+    private static uint FollowersPerPage => Math.Min(MaxReqFollowerCnt, Common.RelationReqMaxNum);
 
     private static PlayerInfoManager Players => PlayerInfoManager.Instance;
 
