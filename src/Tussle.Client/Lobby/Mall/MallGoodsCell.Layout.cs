@@ -8,6 +8,9 @@ public abstract partial class MallGoodsCell
     public const float CellHeight = 260;
     protected const float StageHeight = 136;
 
+    // Two four-digit prices and the word between them share the card's width.
+    private const float CompactSides = 5;
+
     /// <summary>The card: the name, the stage with the goods and its marks, the countdown and the buy area.</summary>
     protected Node CellLayout(string name, Node stage, params IEnumerable<EngineObject?> marks)
     {
@@ -39,8 +42,8 @@ public abstract partial class MallGoodsCell
     private static UIBuyButton Compact(UIBuyButton price)
     {
         Button button = price.Btn!;
-        button.Small();
-        button.Node.AtLeast(width: 64);
+        button.Small(sides: CompactSides);
+        button.Node.AtLeast(width: 56);
         return price;
     }
 }

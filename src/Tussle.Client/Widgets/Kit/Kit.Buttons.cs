@@ -36,8 +36,8 @@ public static partial class Kit
         RoundButton("Help", "Help", size: 32)
             .Attach(new UITipsButton { Title = titleKey, Content = contentKey, ShowDialog = showDialog });
 
-    /// <summary>The size for a list's row.</summary>
-    public static Button Small(this Button button) => Resized(button, minWidth: 88, height: 38, TextSize.Small, sides: 10);
+    /// <summary>The size for a list's row. Narrower sides leave more room beside it, as in a shop card with two prices.</summary>
+    public static Button Small(this Button button, float sides = 10) => Resized(button, minWidth: 88, height: 38, TextSize.Small, sides);
 
     /// <summary>The size for what a page is there for.</summary>
     public static Button Large(this Button button) => Resized(button, minWidth: 208, height: 64, TextSize.Title, sides: 24);
