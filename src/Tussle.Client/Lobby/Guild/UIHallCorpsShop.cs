@@ -24,7 +24,7 @@ public sealed class UIHallCorpsShop : UIMenu<UIHallCorpsShop>
 
     public override Node BuildLayout()
     {
-        ScrollRect grid = ScrollGrid("Offers", CellWidth, CellHeight);
+        ScrollRect grid = ScrollGrid("Offers", CellWidth, CellHeight).Centred();
         ItemRoot = grid.Content!.Node;
         ItemTmpl = Part<UICorpsShopItem>();
         ImgContribution = Icon("Guild", 28);

@@ -26,7 +26,7 @@ public sealed partial class UIHallMallDayRune
 
         return Column(Space.Medium,
             toolbar,
-            ScrollGrid("Offers", UIMallDayRuneItem.CellWidth, UIMallDayRuneItem.CellHeight, OnceItem).Expand())
+            ScrollGrid("Offers", UIMallDayRuneItem.CellWidth, UIMallDayRuneItem.CellHeight, OnceItem).Centred().Expand())
             .Named("UIHallMallDayRune").Fill();
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class UIHallMallIAP
     public override Node BuildLayout()
     {
         OnceItem = Part<UIIAPGoodsItem>();
-        ScrollRect offers = ScrollGrid("Offers", UIIAPGoodsItem.CellWidth, UIIAPGoodsItem.CellHeight, OnceItem.Node);
+        ScrollRect offers = ScrollGrid("Offers", UIIAPGoodsItem.CellWidth, UIIAPGoodsItem.CellHeight, OnceItem.Node).Centred();
         offers.Content!.GetComponent<GridLayoutGroup>()!.Spacing = new Vector2(12);
         return Layer("UIHallMallIAP",
             Column(Space.Small,

@@ -12,7 +12,7 @@ public sealed partial class UIHallMallPastime
         Tabs = Kit.Tabs("Tabs", OnTab, [.. SubTabs.Select((tab, i) => Tab($"Tab{i}", tab.Key, tab.Icon))]);
         TCItem = Part<UIMallTombstonePlumlingItem>().Node.Named("TCItem").Hidden();
         ExpressionItem = Part<UIMallExpressionItem>().Node.Named("ExpressionItem").Hidden();
-        SR = ScrollGrid("Goods", MallGoodsCell.CellWidth, MallGoodsCell.CellHeight, TCItem, ExpressionItem);
+        SR = ScrollGrid("Goods", MallGoodsCell.CellWidth, MallGoodsCell.CellHeight, TCItem, ExpressionItem).Centred();
         return Column(Space.Small, Row(Space.Medium, Tabs).Named("Toolbar").Height(48).Grow(), SR)
             .Named("UIHallMallPastime").Fill();
     }

@@ -19,7 +19,7 @@ public sealed partial class UIHallMallSkin
 
         TCItem = Part<UIMallTombstonePlumlingItem>().Node.Named("TCItem").Hidden();
         ExpressionItem = Part<UIMallExpressionItem>().Node.Named("ExpressionItem").Hidden();
-        SROther = ScrollGrid("Others", MallGoodsCell.CellWidth, MallGoodsCell.CellHeight, TCItem, ExpressionItem);
+        SROther = ScrollGrid("Others", MallGoodsCell.CellWidth, MallGoodsCell.CellHeight, TCItem, ExpressionItem).Centred();
 
         Node toolbar = Row(Space.Medium, Tabs, Spacer(), BtnSortRole, BtnSortOther).Named("Toolbar").Height(48).Grow();
         return Column(Space.Small, toolbar, SVF, SROther).Named("UIHallMallSkin").Fill();

@@ -23,6 +23,13 @@ public static partial class Kit
     public static ScrollRect ScrollGrid(string name, float cellWidth, float cellHeight, params IEnumerable<EngineObject?> cells) =>
         ScrollView(name, Grid(0, cellWidth, cellHeight, cells).Align(Alignment.UpperLeft).Pad(Space.Small), sideways: false);
 
+    /// <summary>Centres a scrolling grid's columns, so that a short shelf stands in the middle of a wide page.</summary>
+    public static ScrollRect Centred(this ScrollRect grid)
+    {
+        grid.Content!.Node.Align(Alignment.UpperCenter);
+        return grid;
+    }
+
     /// <summary>
     /// A list that has cells only for the rows in view. <paramref name="cell"/> is the sample to clone, with an
     /// <see cref="IScrollViewFillItem"/> on its root; code sets <c>ItemsParams</c> and calls <c>RefreshItems</c>.
