@@ -63,7 +63,8 @@ public sealed class HubTests : LobbyTest
         Self.MatchingInfo.StopMathcing(PVPMODE.Pve, 0, success: true);
         StepUntil(() => window.AllFinish, 30);
 
-        Assert.Contains(Words("PveTips_Success_1"), TextsOf(window.TraContent));
+        string[] successTexts = [Words("PveTips_Success_1"), Words("PveTips_Success_2"), Words("PveTips_Success_3")];
+        Assert.Contains(TextsOf(window.TraContent), successTexts.Contains);
     }
 
     [Fact]

@@ -18,7 +18,9 @@ public sealed partial class UIChallengeMatching
         return SearchFrame(
             Label("Matching_Challenge", TextSize.Title),
             Stack(Icon("Target", 160).Faded(0.08f), SRScreen).Named("Terminal").On(Surface.Well).Size(440, 240),
-            ObjWC = Row(TxtLastMsg = Text("Latest", TextSize.Small).Grow().Left()).Named("WorldLine").On(Surface.Shade)
-                .Pad(new Padding(12, 0)).Size(330, 44).At(Alignment.LowerLeft, 16, 16).Clickable(OnClickWC).Node);
+            tipsWidth: 612,
+            ObjWC = Row(8, Icon("Globe", 24), TxtLastMsg = Text("Latest", TextSize.Small).Grow().Left()).Named("WorldLine")
+                .On(Surface.Shade).Pad(new Padding(10, 0)).Size(304, BarHeight).At(Alignment.LowerLeft, 16, BarMargin)
+                .Clickable(OnClickChat).Node);
     }
 }

@@ -5,39 +5,73 @@ namespace Tussle.Client.Lobby.Matching;
 [ResourceConfig("UI/Hall/Challenge/UIChallengeMatching")]
 public sealed partial class UIChallengeMatching : SearchWindow<UIChallengeMatching>
 {
+    /// <summary>Seconds between two typed chunks, before the random deviation.</summary>
     public float TextIntervalTime = 0.15f;
+
+    /// <summary>The largest deviation of that delay, in seconds.</summary>
     public float RandomTime = 0.05f;
 
     /// <summary>Characters typed at a time.</summary>
     public int TxtSpeed = 1;
 
+    /// <summary>One of these sounds for each typed chunk.</summary>
     public string[] AudioText = ["AbRes/Audio/UI/ui_type"];
-    public string AudioNewline = UISound.Click;
+    public float textVolume = 1;
+
+    /// <summary>The sound of each new line.</summary>
+    public string AudioNewline = "AbRes/Audio/UI/click";
+    public float newlineVolume = 1;
 
     public Node SRScreen = null!;
     public RectTransform TraContent = null!;
 
-    /// <summary>A line: its key is the text, its value the cursor.</summary>
+    /// <summary>A line: its key is the text, its value the cursor, which only the newest line shows.</summary>
     public UIKeyValue OnceItem = null!;
 
     private const int MaxLines = 11;
     private const int LeastDots = 3;
     private const int MostDots = 5;
     private const float FinishSeconds = 2;
+    private const string WaitText = "please wait a moment...";
+    private const string SuccessText = "Success......";
 
+    private readonly string _aniStart = "UIMatching_kaishi";
+    private readonly string _aniMatching = "UIMatching_pipei";
+    private readonly string _aniCancel = "UIMatching_quxiao";
+
+    /// <summary>The lines of the screen, oldest first.</summary>
     private readonly List<UIKeyValue> _items = [];
 
-    /// <summary>The texts not yet typed in this round.</summary>
-    private List<string> _strList = [];
+    /// <summary>The mode texts not yet typed in this round, and those that were.</summary>
+    private readonly List<string> _strList = [];
+    private readonly List<string> _tmpStrList = [];
 
+    /// <summary>What is left to type of the current text.</summary>
+    private string _tmpStr = "";
+
+    /// <summary>The success text is being typed.</summary>
+    private bool _bDoLast;
+
+    /// <summary>The success text is complete.</summary>
     private bool _bShowFinish;
 
     /// <summary>The kind of search; set before the window is made.</summary>
     public static PVPMODE TmpMode { get; set; } = PVPMODE.ModeEscapeKill;
 
-    protected override bool AreAllPointsLit => _bShowFinish;
+    protected override string StartClip => _aniStart;
 
-    private static string KeyPrefix => TmpMode switch { PVPMODE.ModeEscapeKill => "Escape", PVPMODE.Pve => "Pve", _ => "" };
+    protected override string MatchingClip => _aniMatching;
+
+    protected override string CancelClip => _aniCancel;
+
+    protected override bool AreAllPointsLit => _bMatchingSuccess && _bShowFinish;
+
+    private static string KeyPrefix => TmpMode switch
+    {
+        PVPMODE.ModeEscapeKill => "Escape",
+        PVPMODE.Pve => "Pve",
+        _ => "",
+    };
 
     public float MatchingSuccess()
     {
@@ -45,33 +79,33 @@ public sealed partial class UIChallengeMatching : SearchWindow<UIChallengeMatchi
         return SuccessSeconds;
     }
 
-    protected override void OnOpened() => StartCoroutine(RunTerminal());
+    /// <summary>Ends the success sequence; the battle may be entered.</summary>
+    public void OnAllFinish() => _allFinish = true;
 
-    protected override void OnLateUpdate() =>
-        TraContent.AnchoredPosition = new Vector2(0, Math.Max(0, TraContent.Size.Y - SRScreen.RectTransform.Size.Y));
-
-    private IEnumerator RunTerminal()
+    protected override void Initialize()
     {
-        yield return Wait.Seconds(TextIntervalTime);
-        while (!IsMatched)
-        {
-            AudioManager.Instance.PlaySound(AudioNewline);
-            foreach (string chunk in StartLine(GetOneRandomStr() + new string('.', SceneRandom.Range(LeastDots, MostDots + 1))))
-            {
-                Type(chunk);
-                yield return Wait.Seconds(TextIntervalTime + (chunk == "." ? TextIntervalTime : SceneRandom.Range(-RandomTime, RandomTime)));
-            }
-        }
+        base.Initialize();
+        InitTextContent();
+    }
 
-        foreach (string chunk in StartLine(OneOf(NumberedTexts(KeyPrefix + "Tips_Success_"), "Success......")))
-        {
-            Type(chunk);
-            yield return Wait.Seconds(TextIntervalTime);
-        }
+    protected override IEnumerator OpeningSequence() => DoStart();
 
-        _bShowFinish = true;
-        yield return Wait.Seconds(FinishSeconds);
-        AllFinish = true;
+    private static void OnClickChat() => UIChat.Show(eChatClassType.World);
+
+    private IEnumerator DoStart()
+    {
+        yield return PlayOpening();
+        CallLater(RefreshScreenContent, TextIntervalTime);
+    }
+
+    private void InitTextContent()
+    {
+        _strList.Clear();
+        _strList.AddRange(NumberedTexts(KeyPrefix + "Tips_"));
+        if (_strList.Count == 0)
+        {
+            _strList.Add(WaitText);
+        }
     }
 
     /// <summary>Every text comes once before any comes again.</summary>
@@ -79,45 +113,14 @@ public sealed partial class UIChallengeMatching : SearchWindow<UIChallengeMatchi
     {
         if (_strList.Count == 0)
         {
-            _strList = NumberedTexts(KeyPrefix + "Tips_");
+            _strList.AddRange(_tmpStrList);
+            _tmpStrList.Clear();
         }
 
-        string text = OneOf(_strList, "please wait a moment...");
-        _strList.Remove(text);
+        int index = SceneRandom.Range(0, _strList.Count);
+        string text = _strList[index];
+        _strList.RemoveAt(index);
+        _tmpStrList.Add(text);
         return text;
-    }
-
-    /// <summary>Opens a line for a text, and returns the pieces in which that is typed.</summary>
-    private IEnumerable<string> StartLine(string text)
-    {
-        AddLine();
-        return text.Chunk(TxtSpeed).Select(letters => new string(letters));
-    }
-
-    private void Type(string chunk)
-    {
-        Text line = _items[^1].Key;
-        float chunkWidth = chunk.Sum(letter => line.Font.GetGlyph(letter).Advance) * line.FontSize;
-        if (line.Value.Length > 0 && _items[^1].Node.RectTransform.Size.X < line.RectTransform.Size.X + chunkWidth)
-        {
-            AddLine();
-        }
-
-        _items[^1].Key.Value += chunk;
-        if (AudioText.Length > 0)
-        {
-            AudioManager.Instance.PlaySound(OneOf(AudioText));
-        }
-    }
-
-    private void AddLine()
-    {
-        _items.LastOrDefault()?.Value.Hidden();
-        _items.Add(OnceItem.Node.Clone(TraContent.Node).Shown().GetComponent<UIKeyValue>()!);
-        if (_items.Count > MaxLines)
-        {
-            _items[1].Node.Destroy();
-            _items.RemoveAt(1);
-        }
     }
 }

@@ -7,13 +7,31 @@ namespace Tussle.Client.Lobby.Matching;
 [ResourceConfig("UI/Hall/UIMatching")]
 public sealed partial class UIMatching : SearchWindow<UIMatching>
 {
-    public Text TxtSearching = null!;
+    public Text? TxtSearching;
     public Text LatestMsg = null!;
     public QuickPhrases Quick = null!;
+
+    /// <summary>The template of a wheel item, and the wheel's tenth item.</summary>
     public UIMatchingMoveItem OnceItem = null!;
+
+    /// <summary>Streaks over the turning wheel.</summary>
+    public ParticleSystem PSMove = null!;
+
+    /// <summary>Sparks where the picks scrape the wheel.</summary>
+    public ParticleSystem[] PSHandle = [];
+
+    /// <summary>The glass over the wheel, lifted when the battle is found.</summary>
+    public Node ObjCover = null!;
+
+    /// <summary>The picks beside the wheel, which the searching clip flicks.</summary>
+    public Node[] RectPicks = [];
 
     /// <summary>Lights up the middle of the wheel once that has stopped.</summary>
     public Node ObjChosen = null!;
+
+    private const string KaishiClip = "UIMatching_kaishi";
+    private const string PipeiClip = "UIMatching_pipei";
+    private const string QuxiaoClip = "UIMatching_quxiao";
 
     private const float DotInterval = 0.25f;
     private const int MaxDots = 4;
@@ -25,31 +43,54 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
     private float _preTime;
     private int _dotCount;
 
+    /// <summary>The opening sequence is complete.</summary>
+    private bool _bBaseFinish;
+
     /// <summary>The kind of search; set before the window is made.</summary>
     public static PVPMODE TmpMode { get; set; }
 
-    /// <summary>The window has opened.</summary>
-    public bool BaseFinish { get; private set; }
+    /// <summary>The window has opened, and the wheel turns.</summary>
+    public bool BaseFinish => _bBaseFinish;
 
-    protected override bool AreAllPointsLit => AllFinish;
+    protected override string StartClip => KaishiClip;
+
+    protected override string MatchingClip => PipeiClip;
+
+    protected override string CancelClip => QuxiaoClip;
+
+    protected override bool AreAllPointsLit => _bMatchingSuccess && _allFinish;
 
     public float MatchingSuccess(int mode)
     {
-        MarkMatched();
-        TxtSearching.Value = Localization.GetText("Matching_Found");
-        SlowDownFor(mode);
+        _bMatchingSuccess = true;
+        AimAt(mode);
+        ObjCover.SetActive(false);
+        PSMove.Node.SetActive(false);
+        Ani.Stop(PipeiClip);
+        foreach (Node pick in RectPicks)
+        {
+            pick.LocalRotation = Quaternion.Identity;
+        }
+
+        HideHandles();
+        CancelButton.Interactable = false;
+        ChangeSpeed(MoveMinSpeed, SlowDownSeconds);
+        CallLater(SetDoLastTag, SlowDownSeconds);
         return SuccessSeconds;
     }
 
     protected override void Initialize()
     {
         base.Initialize();
-        _latestMsgPlayer.Callback = _ => RefreshLatestMsg();
+        _latestMsgPlayer.Callback = OnLatestMsgPlayerInfoChange;
         _team = SelfPlayerInfo.Instance.TeamInfo;
         _team.NewChatMsgCallback += OnNewChatMsg;
         Quick.InitQuick();
         RefreshLatestMsg();
         InitModes();
+        PSMove.Node.SetActive(false);
+        HideHandles();
+        ObjCover.SetActive(false);
     }
 
     protected override void Uninitialize()
@@ -60,19 +101,42 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
         base.Uninitialize();
     }
 
-    protected override void OnOpened() => BaseFinish = true;
+    // A success during the opening only sets the speed and the countdown: the wheel waits for the opening, which still
+    // starts the searching clip and its effects.
+    protected override IEnumerator OpeningSequence()
+    {
+        yield return PlayOpening();
+
+        PSMove.Node.SetActive(true);
+        PSMove.Restart();
+        foreach (ParticleSystem handle in PSHandle)
+        {
+            handle.Node.SetActive(true);
+            handle.Restart();
+        }
+
+        ObjCover.SetActive(true);
+        _bBaseFinish = true;
+    }
+
+    protected override void OnCancelling()
+    {
+        PSMove.Node.SetActive(false);
+        HideHandles();
+        ObjCover.SetActive(false);
+    }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (!IsMatched && Clock.RealTime - _preTime >= DotInterval)
+        if (TxtSearching is not null && Clock.RealTime - _preTime >= DotInterval)
         {
             _preTime = Clock.RealTime;
             _dotCount = (_dotCount % MaxDots) + 1;
             TxtSearching.Value = Localization.GetText("PvpSearching") + new string('.', _dotCount);
         }
 
-        if (BaseFinish && (!IsMatched || _waitRound > 0))
+        if (_bBaseFinish && (!_bMatchingSuccess || _waitRound > 0))
         {
             MoveItems(-_moveSpeed);
         }
@@ -80,9 +144,19 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
 
     private static void OnClickChat() => UIChat.Show(eChatClassType.Team);
 
-    private void OpenQuickPhrases() => Quick.OnClickShowQuick(true);
+    private void HideHandles()
+    {
+        foreach (ParticleSystem handle in PSHandle)
+        {
+            handle.Node.SetActive(false);
+        }
+    }
+
+    private void OnClickShowQuick() => Quick.OnClickShowQuick(true);
 
     private void OnNewChatMsg(ChatMsgItem item) => RefreshLatestMsg();
+
+    private void OnLatestMsgPlayerInfoChange(PlayerInfo info) => RefreshLatestMsg();
 
     private void RefreshLatestMsg()
     {
@@ -93,7 +167,7 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
             return;
         }
 
-        PlayerInfo? author = PlayerInfoManager.Instance.GetPlayerInfo(last.UserId);
+        PlayerInfo? author = PlayerInfoManager.Instance.GetPlayerInfo(last.UserId, true, true);
         _latestMsgPlayer.Info = author;
         LatestMsg.Value = ChatLine.Format(author?.UserName ?? "", Utility.GetShortString(last.Msg, MessageLength), LineLength);
     }

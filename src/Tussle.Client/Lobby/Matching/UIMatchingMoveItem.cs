@@ -2,10 +2,11 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Matching;
 
-/// <summary>One mode on the wheel. It flattens and fades toward the rim, like a label on a drum.</summary>
+/// <summary>One mode on the matching wheel: a card with the mode's icon and name, which the wheel places, squeezes and fades.</summary>
 public sealed class UIMatchingMoveItem : Component, ITemplateRoot
 {
-    public const float OnceAngle = 30;
+    /// <summary>The node that the wheel places.</summary>
+    public Node Tra = null!;
 
     public Image Icon = null!;
     public Text Txt = null!;
@@ -13,36 +14,21 @@ public sealed class UIMatchingMoveItem : Component, ITemplateRoot
     /// <summary>In degrees above the middle of the wheel.</summary>
     public float Angle;
 
-    private const float Height = 56;
-    private const float HalfAngle = OnceAngle / 2;
-
-    private static readonly float Radius = Height / 2 / Sine(HalfAngle);
-
     public Node BuildLayout()
     {
-        Node row = Row(12, Icon = IconSlot("Icon", 42), Txt = Text("Name", TextSize.Heading)).On(Surface.Card).Size(340, Height);
-        row.AddComponent<CanvasGroup>();
-        return row.CenteredAt(Alignment.MiddleCenter);
+        Node card = Row(12, Icon = IconSlot("Icon", 42), Txt = Text("Name", TextSize.Heading)).On(Surface.Card).Size(340, 56);
+        card.AddComponent<CanvasGroup>();
+        Tra = card;
+        return card.CenteredAt(Alignment.MiddleCenter);
     }
 
-    public void Show(int mode)
+    /// <summary>Shows a mode; -1 is none.</summary>
+    public void Show(int mode, string name)
     {
-        Txt.Value = Localization.GetText($"GameMode_{mode}");
-        Icon.Sprite = IconSpriteManager.Get(IconSpriteType.Mode, (uint)mode);
+        Txt.Value = name;
+        Icon.Sprite = mode < 0 ? null : IconSpriteManager.Get(IconSpriteType.Mode, (uint)mode);
     }
 
-    public void Place(float angle)
-    {
-        Angle = angle;
-        float top = Radius * Sine(angle + HalfAngle);
-        float bottom = Radius * Sine(angle - HalfAngle);
-
-        // What is on the back of the drum does not show.
-        float flatness = Math.Max(0, top - bottom) / Height;
-        Node.RectTransform.AnchoredPosition = new Vector2(0, (top + bottom) / 2);
-        Node.LocalScale = new Vector3(1, flatness, 1);
-        GetComponent<CanvasGroup>()!.Alpha = flatness;
-    }
-
-    private static float Sine(float degrees) => MathF.Sin(float.DegreesToRadians(degrees));
+    /// <summary>Fades the card, its icon and its name together.</summary>
+    public void SetAlpha(float alpha) => Tra.GetComponent<CanvasGroup>()!.Alpha = alpha;
 }

@@ -41,8 +41,17 @@ internal static class LobbyScenes
         lobby.Run();
     }
 
+    // The effects show only while the wheel turns.
     [GalleryScene]
     private static void UIMatching(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(15, SelfPlayerInfo.Instance.UserId, PVPMODE.ModeMain);
+        lobby.Run(2.5f);
+    }
+
+    [GalleryScene]
+    private static void UIMatchingFound(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
@@ -57,5 +66,15 @@ internal static class LobbyScenes
         SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(10, SelfPlayerInfo.Instance.UserId, PVPMODE.Pve);
         ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", 3, 12, 0, 3, "", SampleText.Pick("Anyone up for the dungeon tonight?", "今晚有人一起下副本吗？", "今夜ダンジョン行く人いる？"), false);
         lobby.Run(12);
+    }
+
+    [GalleryScene]
+    private static void UIChallengeMatchingSuccess(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(20, SelfPlayerInfo.Instance.UserId, PVPMODE.ModeEscapeKill);
+        lobby.Run(6);
+        SelfPlayerInfo.Instance.MatchingInfo.StopMathcing(PVPMODE.ModeEscapeKill, 0, success: true);
+        lobby.RunUntil(() => Client.Lobby.Matching.UIChallengeMatching.Instance.AllFinish);
     }
 }

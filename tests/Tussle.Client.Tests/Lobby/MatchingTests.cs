@@ -1,0 +1,186 @@
+using System.Text.RegularExpressions;
+using Tussle.Client.Lobby.Matching;
+using Tussle.Data.Player;
+using Tussle.Data.Settings;
+
+namespace Tussle.Client.Tests.Lobby;
+
+public sealed partial class MatchingTests : LobbyTest
+{
+    private const int WheelItems = 10;
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void TheWheelTurnsUnderItsEffectsAndStopsOnTheFoundModeWithItsLastTurn()
+    {
+        UIMatching window = StartSearch();
+        Assert.Equal("02:05", window.PredictTime.Value);
+        Assert.True(window.ObjCover.ActiveSelf && window.PSMove.IsPlaying);
+        Assert.All(window.PSHandle, handle => Assert.True(handle.IsPlaying));
+
+        // Two seconds after the show it turns at full speed, so many degrees a frame whatever the frame's length.
+        Run(2);
+        UIMatchingMoveItem item = Items(window).First(candidate => Math.Abs(candidate.Angle) < 45);
+        float before = item.Angle;
+        Run(0.04f);
+        Assert.Equal(-15, item.Angle - before, 0.01f);
+
+        Assert.Equal(4, window.MatchingSuccess((int)GameMode.Football));
+        Assert.False(window.ObjCover.ActiveSelf || window.PSMove.Node.ActiveSelf);
+        Assert.All(window.PSHandle, handle => Assert.False(handle.Node.ActiveSelf));
+        Assert.All(window.RectPicks, pick => Assert.Equal(Quaternion.Identity, pick.LocalRotation));
+        Assert.False(window.CancelButton.Interactable);
+
+        StepUntil(() => window.AllFinish, 20);
+        Assert.Equal(Words("GameMode_" + (int)GameMode.Football), Middle(window));
+        Assert.Equal(WheelItems, Items(window).Count);
+        Run(0.3f);
+        Assert.All(window.ImgPoints, point => Assert.Same(window.SprPoints[1], point.Sprite));
+    }
+
+    [Theory]
+    [InlineData(new GameMode[0])]
+    [InlineData(new[] { GameMode.Kill, GameMode.Flag })]
+    public void TheWheelRepeatsItsModesInOrderAndTakesInAFoundModeThatIsNotAmongThem(GameMode[] modes)
+    {
+        List<GameMode> configured = GlobalConfig.Instance.NormalModes;
+        GlobalConfig.Instance.NormalModes = [.. modes];
+        try
+        {
+            UIMatching window = StartSearch();
+            List<string> names = [.. Items(window).OrderBy(item => item.Angle).Select(item => item.Txt.Value)];
+            List<string> expected = [.. Enumerable.Range(0, WheelItems).Select(i => modes.Length == 0 ? "" : Words("GameMode_" + (int)modes[i % modes.Length]))];
+            Assert.Equal(expected, names);
+
+            window.MatchingSuccess((int)GameMode.Rugby);
+            StepUntil(() => window.AllFinish, 20);
+            Assert.Equal(Words("GameMode_" + (int)GameMode.Rugby), Middle(window));
+        }
+        finally
+        {
+            GlobalConfig.Instance.NormalModes = configured;
+        }
+    }
+
+    [Fact]
+    public void AFailedSearchTakesTheEffectsAwayWithItsCancelClip()
+    {
+        UIMatching window = StartSearch();
+
+        Self.MatchingInfo.StopMathcing(PVPMODE.ModeMain, 0, success: false);
+
+        Assert.False(window.ObjCover.ActiveSelf || window.PSMove.Node.ActiveSelf);
+        Assert.All(window.PSHandle, handle => Assert.False(handle.Node.ActiveSelf));
+        StepUntil(() => !UIMatching.HasInstance, 2);
+    }
+
+    [Theory]
+    [InlineData(true, 0, -152)]
+    [InlineData(false, 0.5f, 0)]
+    public void TheTipStandsBesideTheWorldLineOrInTheMiddle(bool worldLine, float pivotX, float x)
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.Pve);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+        window.ObjWC!.SetActive(worldLine);
+
+        Run(0.1f);
+
+        Assert.Equal(new Vector2(pivotX, 0.5f), window.RectTips.Pivot);
+        Assert.Equal(new Vector2(x, -245), window.RectTips.AnchoredPosition);
+    }
+
+    [Fact]
+    public void TheTerminalTypesEveryModeTextOnceBeforeAnyComesAgainAndKeepsItsFirstLine()
+    {
+        UIChallengeMatching window = StartChallenge();
+        List<string> modeTexts = [.. Enumerable.Range(1, 6).Select(i => Words("PveTips_" + i))];
+
+        StepUntil(() => TypedTexts(window).Count >= modeTexts.Count, 30);
+        Assert.Equal(modeTexts.Order(), TypedTexts(window).Take(modeTexts.Count).Order());
+        Assert.Single(CursorsShown(window));
+
+        // A text longer than a line goes on in the next.
+        Assert.All(Lines(window), line => Assert.InRange(line.Key.PreferredWidth, 0, line.Node.RectTransform.Size.X));
+
+        // Once the screen is full, each new line takes the place of the second.
+        StepUntil(() => Lines(window).Count == 11, 30);
+        UIKeyValue first = Lines(window)[0];
+        UIKeyValue second = Lines(window)[1];
+        string firstText = first.Key.Value;
+        StepUntil(() => !second.IsAlive(), 10);
+        Assert.Equal(11, Lines(window).Count);
+        Assert.Same(first, Lines(window)[0]);
+        Assert.Equal(firstText, first.Key.Value);
+        Assert.Single(CursorsShown(window));
+    }
+
+    [Fact]
+    public void AMatchInTheMiddleOfALineLetsItEndBeforeTheSuccessText()
+    {
+        UIChallengeMatching window = StartChallenge();
+        StepUntil(() => Lines(window) is [.., { } line] && line.Key.Value.Length >= 3 && !line.Key.Value.Contains('.'));
+
+        window.MatchingSuccess();
+        StepUntil(() => window.AllFinish, 20);
+
+        List<string> lines = [.. Lines(window).Select(line => line.Key.Value)];
+        Assert.Contains(lines[^1], SuccessTexts());
+        Assert.Matches(@"[^.]\.{3,5}$", lines[^2]);
+        Assert.All(window.ImgPoints, point => Assert.Same(window.SprPoints[1], point.Sprite));
+    }
+
+    [Fact]
+    public void AMatchDuringTheOpeningTypesOnlyTheSuccessText()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.ModeEscapeKill);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+
+        Self.MatchingInfo.StopMathcing(PVPMODE.ModeEscapeKill, 0, success: true);
+        StepUntil(() => window.AllFinish, 20);
+
+        string line = Assert.Single(Lines(window)).Key.Value;
+        Assert.Contains(line, Enumerable.Range(1, 3).Select(i => Words("EscapeTips_Success_" + i)));
+    }
+
+    private static List<UIMatchingMoveItem> Items(UIMatching window) => window.GetComponentsInChildren<UIMatchingMoveItem>();
+
+    private static string Middle(UIMatching window) => Assert.Single(Items(window), item => Math.Abs(item.Angle) < 0.1f).Txt.Value;
+
+    private static List<UIKeyValue> Lines(UIChallengeMatching window) => window.TraContent.GetComponentsInChildren<UIKeyValue>();
+
+    private static List<Text> CursorsShown(UIChallengeMatching window) =>
+        [.. Lines(window).Select(line => line.Value).Where(cursor => cursor.Node.ActiveSelf)];
+
+    /// <summary>The mode texts that were typed to their dots, a long one put together from the lines it runs over.</summary>
+    private static List<string> TypedTexts(UIChallengeMatching window)
+    {
+        string screen = string.Concat(Lines(window).Select(line => line.Key.Value));
+        return [.. DotsAtTheEnd().Matches(screen).Select(match => match.Groups["text"].Value)];
+    }
+
+    private static IEnumerable<string> SuccessTexts() => Enumerable.Range(1, 3).Select(i => Words("PveTips_Success_" + i));
+
+    [GeneratedRegex(@"(?<text>[^.]+)\.{3,5}(?=[^.]|$)")]
+    private static partial Regex DotsAtTheEnd();
+
+    private UIMatching StartSearch()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(125, Self.UserId, PVPMODE.ModeMain);
+        StepUntil(() => UIMatching.HasInstance && UIMatching.Instance.BaseFinish, 2);
+        return UIMatching.Instance;
+    }
+
+    private UIChallengeMatching StartChallenge()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.Pve);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+        window.TextIntervalTime = 0.04f;
+        window.RandomTime = 0;
+        return window;
+    }
+}
