@@ -33,7 +33,8 @@ internal static class ChatScenes
         string rankedCall = SampleText.Pick(
             "Ranked in five, need one more <color=red>!", "五分钟后打排位，还差一人 <color=red>！", "5分後にランク戦、あと1人 <color=red>！");
         chat.AddWorldChatMsg(friends[1].Id, friends[1].Name, friends[1].HeadPic, 25, 2, 5, GuildName, rankedCall, true);
-        chat.AddWorldChatMsg(friends[2].Id, friends[2].Name, friends[2].HeadPic, 8, 0, 1, "", SampleText.Pick("gg everyone", "大家打得好", "みんなお疲れ"), false);
+        string goodGame = SampleText.Pick("gg everyone", "大家打得好", "みんなお疲れ");
+        chat.AddWorldChatMsg(friends[2].Id, friends[2].Name, friends[2].HeadPic, 8, 0, 1, "", goodGame, false);
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
         lobby.Run();
@@ -49,8 +50,8 @@ internal static class ChatScenes
     {
         (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
         ChatMgr chat = ChatMgr.Instance;
-        chat.AddPrivateChatMsg(
-            friends[1].Id, SampleText.Pick("Did you see the new survival map?", "你看到新的生存地图了吗？", "新しいサバイバルのマップ見た？"), selfSend: false);
+        string newMap = SampleText.Pick("Did you see the new survival map?", "你看到新的生存地图了吗？", "新しいサバイバルのマップ見た？");
+        chat.AddPrivateChatMsg(friends[1].Id, newMap, selfSend: false);
         chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Thanks for the carry!", "谢谢你带我飞！", "キャリーありがとう！"), selfSend: false);
         chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Again tomorrow?", "明天再来？", "明日もやる？"), selfSend: false);
         chat.SetPrivateTalkTo(friends[0].Id);
@@ -60,7 +61,8 @@ internal static class ChatScenes
             friends[0].Id,
             SampleText.Pick("Sure, give me a minute to finish this one.", "好啊，等我打完这局。", "いいよ、この試合が終わるまで待って。"),
             selfSend: true);
-        chat.AddPrivateChatMsg(friends[0].Id, SampleText.Pick("Great, I'll set up a room.", "太好了，我去开房间。", "よし、部屋を作るね。"), selfSend: false);
+        chat.AddPrivateChatMsg(
+            friends[0].Id, SampleText.Pick("Great, I'll set up a room.", "太好了，我去开房间。", "よし、部屋を作るね。"), selfSend: false);
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
         lobby.Run(1);
@@ -91,8 +93,10 @@ internal static class ChatScenes
         ChatMgr chat = ChatMgr.Instance;
         string climbing = SampleText.Pick("Climbing to gold, come along", "冲黄金，一起来", "ゴールドを目指そう、一緒に行こう");
         string defense = SampleText.Pick("Defense run, two places left", "防守挑战，还剩两个位置", "防衛戦、あと2枠");
-        chat.AddInviteInfo(friends[0].Id, now - 600, $$"""{"RoomId":12,"RoomType":1,"InviteDes":"{{climbing}}","CorpsLogoId":-1}""");
-        chat.AddInviteInfo(friends[1].Id, now - 60, $$"""{"RoomId":15,"RoomType":3,"InviteDes":"{{defense}}","CorpsLogoId":3030303}""");
+        chat.AddInviteInfo(
+            friends[0].Id, now - 600, $$"""{"RoomId":12,"RoomType":1,"InviteDes":"{{climbing}}","CorpsLogoId":-1}""");
+        chat.AddInviteInfo(
+            friends[1].Id, now - 60, $$"""{"RoomId":15,"RoomType":3,"InviteDes":"{{defense}}","CorpsLogoId":3030303}""");
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Invite);
         lobby.Run(1);
@@ -106,9 +110,13 @@ internal static class ChatScenes
         long now = SelfPlayerInfo.Instance.GetSvrTime();
         string serious = SampleText.Pick("Serious players only", "只收认真的玩家", "本気のプレイヤーのみ");
         CorpsManager.Instance.AddRecruitInfo(friends[1].Id, now - 3600,
-            $$"""{"CorpsId":"g1","CorpsName":"{{GuildName}}","LogoId":3030303,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"{{GuildSlogan}}"}""");
+            $$"""
+            {"CorpsId":"g1","CorpsName":"{{GuildName}}","LogoId":3030303,"Lvl":3,"LvlLimit":5,"Attrs":[4,2,1],"Msg":"{{GuildSlogan}}"}
+            """);
         CorpsManager.Instance.AddRecruitInfo(friends[2].Id, now - 120,
-            $$"""{"CorpsId":"g2","CorpsName":"Pebble Pushers","LogoId":1010101,"Lvl":1,"LvlLimit":20,"Attrs":[1],"Msg":"{{serious}}"}""");
+            $$"""
+            {"CorpsId":"g2","CorpsName":"Pebble Pushers","LogoId":1010101,"Lvl":1,"LvlLimit":20,"Attrs":[1],"Msg":"{{serious}}"}
+            """);
         lobby.Run();
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Recruit);
         lobby.Run(1);

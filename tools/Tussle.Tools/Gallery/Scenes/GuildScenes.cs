@@ -137,7 +137,8 @@ internal static class GuildScenes
         Client.Lobby.Guild.UIHallCorpsCreate.ShowPopup();
         lobby.Run(1);
         Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptName.Text = "Night Owls";
-        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text = SampleText.Pick("We play late and laugh a lot.", "我们玩到很晚，笑得很多。", "夜遅くまで遊んで、よく笑うギルドです。");
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text =
+            SampleText.Pick("We play late and laugh a lot.", "我们玩到很晚，笑得很多。", "夜遅くまで遊んで、よく笑うギルドです。");
         lobby.Run(0.5f);
     }
 
@@ -161,9 +162,17 @@ internal static class GuildScenes
             Chat(CORPSCHATTYPE.Join, now - (30 * Hour), "", others[3].Id),
             Chat(CORPSCHATTYPE.GrantTitle, now - (29 * Hour), others[0].Id, captain.Id, "1"),
             Chat(CORPSCHATTYPE.Upgrade, now - (3 * Hour), "3"),
-            Chat(CORPSCHATTYPE.Null, now - (20 * Minute), others[0].Id, SampleText.Pick("Ranked tonight? I can lead.", "今晚打排位吗？我来带队。", "今夜ランク戦どう？リードするよ。")),
+            Chat(
+                CORPSCHATTYPE.Null,
+                now - (20 * Minute),
+                others[0].Id,
+                SampleText.Pick("Ranked tonight? I can lead.", "今晚打排位吗？我来带队。", "今夜ランク戦どう？リードするよ。")),
             Chat(CORPSCHATTYPE.Null, now - (19 * Minute), captain.Id, SampleText.Pick("Count me in!", "算我一个！", "参加します！")),
-            Chat(CORPSCHATTYPE.Null, now - (2 * Minute), others[2].Id, SampleText.Pick("Same here, see you at eight.", "我也来，八点见。", "私も、8時にね。")),
+            Chat(
+                CORPSCHATTYPE.Null,
+                now - (2 * Minute),
+                others[2].Id,
+                SampleText.Pick("Same here, see you at eight.", "我也来，八点见。", "私も、8時にね。")),
         ]);
         guild.Corps.ApplyList.Add(new CSDTCorpsApplyMember { Id = AddPlayer(work, "Nettle").Id, Ts = now - Hour });
         return guild;
@@ -172,9 +181,12 @@ internal static class GuildScenes
     /// <summary>Three guilds that a newcomer might join.</summary>
     internal static void SeedOtherGuilds(HallWork work)
     {
-        Put(work, "Copper Foxes", SampleText.Pick("We grind ranked every evening.", "每晚都在冲排位。", "毎晩ランク戦に励んでいます。"), level: 2, AddPlayer(work, "Marigold"), []);
-        Put(work, "Quiet Harbour", SampleText.Pick("Relaxed players, no pressure.", "休闲玩家，没有压力。", "気軽に遊ぶ人向け、ノルマなし。"), level: 1, AddPlayer(work, "Fennel"), []);
-        Put(work, "Storm Riders", SampleText.Pick("Top ten or bust.", "不进前十不罢休。", "目指せトップ10。"), level: 4, AddPlayer(work, "Yarrow"), []).Corps.LevelLimit = 20;
+        string grinding = SampleText.Pick("We grind ranked every evening.", "每晚都在冲排位。", "毎晩ランク戦に励んでいます。");
+        string relaxed = SampleText.Pick("Relaxed players, no pressure.", "休闲玩家，没有压力。", "気軽に遊ぶ人向け、ノルマなし。");
+        string topTen = SampleText.Pick("Top ten or bust.", "不进前十不罢休。", "目指せトップ10。");
+        Put(work, "Copper Foxes", grinding, level: 2, AddPlayer(work, "Marigold"), []);
+        Put(work, "Quiet Harbour", relaxed, level: 1, AddPlayer(work, "Fennel"), []);
+        Put(work, "Storm Riders", topTen, level: 4, AddPlayer(work, "Yarrow"), []).Corps.LevelLimit = 20;
     }
 
     private static Account AddPlayer(HallWork work, string name)

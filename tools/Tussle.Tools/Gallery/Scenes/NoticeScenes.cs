@@ -34,7 +34,8 @@ internal static class NoticeScenes
             Title = SampleText.Pick("Maintenance on Friday", "周五停服维护", "金曜日のメンテナンス"),
             Tag = SampleText.Pick("Notice", "公告", "お知らせ"),
             TagType = 2,
-            Content = SampleText.Pick("The servers rest from 02:00 to 03:00.", "服务器将于02:00至03:00停机维护。", "02:00から03:00までサーバーを停止します。"),
+            Content = SampleText.Pick(
+                "The servers rest from 02:00 to 03:00.", "服务器将于02:00至03:00停机维护。", "02:00から03:00までサーバーを停止します。"),
         },
     ];
 

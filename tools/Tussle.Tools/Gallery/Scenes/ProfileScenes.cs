@@ -48,7 +48,8 @@ internal static class ProfileScenes
         Account rival = work.Hall.CreateAccount(work, deviceId: "Thistle");
         NamingFeature.SetName(work, rival, "Thistle");
         rival.Level = 23;
-        rival.Sign = SampleText.Pick("<color=red>Catch me</color> if you can", "有本事<color=red>来抓我</color>呀", "<color=red>捕まえて</color>みなよ");
+        rival.Sign = SampleText.Pick(
+            "<color=red>Catch me</color> if you can", "有本事<color=red>来抓我</color>呀", "<color=red>捕まえて</color>みなよ");
         rival.HeadPic = 103;
         rival.Achievements.Star = 9;
         FillStats(rival.Stat);

@@ -105,7 +105,11 @@ internal static class RuneScenes
             new CSDTCrystalItem { Id = 1007, Lvl = 4, Count = 9 },
             new CSDTCrystalItem { Id = 1009, Lvl = 1, Count = 1 },
         ];
-        account.RunePages[1] = new CSDTCrystalPage { Name = "Brawler", Crystals = { [1] = 1001, [2] = 1003, [3] = 1007 } };
-        account.RunePages[2] = new CSDTCrystalPage { Name = "Sniper", Crystals = { [1] = 1002 } };
+        account.RunePages[1] = new CSDTCrystalPage
+        {
+            Name = SampleText.Pick("Brawler", "近身搏斗", "接近戦"),
+            Crystals = { [1] = 1001, [2] = 1003, [3] = 1007 },
+        };
+        account.RunePages[2] = new CSDTCrystalPage { Name = SampleText.Pick("Sniper", "远程狙击", "狙撃"), Crystals = { [1] = 1002 } };
     }
 }
