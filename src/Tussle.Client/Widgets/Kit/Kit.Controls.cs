@@ -63,8 +63,14 @@ public static partial class Kit
     public static InputField Clearable(this InputField input)
     {
         Button cross = RoundButton("Clear", "Close", kind: ButtonKind.Plain, size: 28).At(Alignment.MiddleRight, -Space.Small);
-        input.TextComponent!.Fill(new Padding(FieldInset, 40, 10, 10));
-        input.With(cross).Attach(new InputClearBtn { Input = input, Btn = cross });
+        input.RoomOnRight(40).With(cross).Attach(new InputClearBtn { Input = input, Btn = cross });
+        return input;
+    }
+
+    /// <summary>Keeps the words of a field clear of a mark that sits along its right edge.</summary>
+    public static InputField RoomOnRight(this InputField input, float room)
+    {
+        input.TextComponent!.Fill(new Padding(FieldInset, room, 10, 10));
         return input;
     }
 
