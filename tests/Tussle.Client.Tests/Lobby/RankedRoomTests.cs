@@ -49,13 +49,13 @@ public sealed class RankedRoomTests : LobbyTest
 
         Click("Board");
         Run(seconds: 0.5f);
-        Assert.True(window.RankPanel.IsOpen);
+        Assert.True(window.IsRankOpen);
         Assert.Equal("1", window.Rank.TxtSelfRank.Value);
         Assert.Single(window.Rank.SVFRank.ActiveItems);
 
-        Click(window.RankPanel.ImgBg);
+        Click(window.ImgRankBg);
         Run(seconds: 0.5f);
-        Assert.False(window.RankPanel.IsOpen);
+        Assert.False(window.IsRankOpen);
     }
 
     [Fact]

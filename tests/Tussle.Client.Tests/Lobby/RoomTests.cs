@@ -6,6 +6,8 @@ using Tussle.Data.Chat;
 using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
+using Tussle.Data.Utilities;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby;
 
@@ -193,6 +195,40 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
+    public void AtNightTheLastStandIsOpenAndItsWorldInviteAsksForTheWeeksRoomBeforePostingIt()
+    {
+        Server.Hall.Feature<CalendarFeature>().PveOpenTime = new() { BegTime = "20:00:00", EndTime = "02:00:00" };
+        Server.Time.Date = new DateTimeOffset(2027, 3, 10, 23, 0, 0, TimeSpan.Zero);
+        WireClient bob = Server.LogIn("bob");
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        Click("Defense");
+        Run();
+        UIHallChallengeMode window = UIHallChallengeMode.Instance;
+        ShowAtServerTime(new DateTime(2027, 3, 10, 23, 0, 0));
+        Assert.True(window.BtnStart.Interactable);
+        Assert.Equal(Words("PveEndLeftTime", Util.TimeToString(3 * 3600, 2, true)), window.TxtOpenTimer.Value);
+        Assert.False(Team.IsValid);
+
+        Click(window.Room.InviteWorldBtn!);
+        Run();
+        Click("Send");
+        Run(seconds: 1);
+
+        // The room is asked for without a mode, which the server takes for the week's challenge.
+        Assert.True(Team.IsValid);
+        Assert.Equal(PVPMODE.ModeMax, Team.Mode);
+        InviteInfo? posted = PlatformJson.TryRead<InviteInfo>(Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
+        Assert.Equal(3, posted?.RoomType);
+        Assert.Equal((int)Team.TeamId, posted?.RoomId);
+
+        ShowAtServerTime(new DateTime(2027, 3, 11, 1, 59, 59));
+        Assert.True(window.BtnStart.Interactable);
+        ShowAtServerTime(new DateTime(2027, 3, 11, 2, 0, 0));
+        Assert.False(window.BtnStart.Interactable);
+        Assert.Equal(Words("PveStartLeftTime", Util.TimeToString(18 * 3600, 2, true)), window.TxtOpenTimer.Value);
+    }
+
+    [Fact]
     public void AMemberWhoAsksForThePlayersSeatGetsItOnceThePlayerAgrees()
     {
         WireClient bob = Server.LogIn("bob");
@@ -267,6 +303,14 @@ public sealed class RoomTests : LobbyTest
 
         Assert.Equal(isOpen, hours.IsOpen(TimeSpan.FromHours(now)));
         Assert.Equal(hoursLeft * 3600, hours.SecondsToChange(TimeSpan.FromHours(now)));
+    }
+
+    /// <summary>Draws one frame at the moment when the client's reckoning of the server's clock reads that time.</summary>
+    private void ShowAtServerTime(DateTime serverTime)
+    {
+        TimeSpan behind = Server.Time.Date.UtcDateTime - Me.GetSvrDateTime();
+        Server.Time.Date = new DateTimeOffset(serverTime + behind, TimeSpan.Zero);
+        Step();
     }
 
     private void Join(WireClient other)

@@ -5,6 +5,12 @@ public sealed class CalendarFeature : HallFeature
 {
     private uint _dayIndex;
 
+    /// <summary>The daily hours of survival, told at login; all day unless set otherwise.</summary>
+    public CSDTTime EscapeOpenTime { get; set; } = AllDay();
+
+    /// <summary>The daily hours of the last stand, told at login; all day unless set otherwise.</summary>
+    public CSDTTime PveOpenTime { get; set; } = AllDay();
+
     public override void OnLogin(HallWork work, Account account, CSRspLogin login)
     {
         CatchUp(work, account, announce: false);
@@ -19,8 +25,8 @@ public sealed class CalendarFeature : HallFeature
         login.WeekIndex = clock.WeekIndex;
         login.MonthIndex = clock.MonthIndex;
         login.MMRUpdateTime = AllDay();
-        login.EscapeOpenTime = AllDay();
-        login.PveOpenTime = AllDay();
+        login.EscapeOpenTime = EscapeOpenTime.Clone();
+        login.PveOpenTime = PveOpenTime.Clone();
     }
 
     public override void Update(HallWork work)

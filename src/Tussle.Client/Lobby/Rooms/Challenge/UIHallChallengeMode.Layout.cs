@@ -13,11 +13,11 @@ public sealed partial class UIHallChallengeMode
             TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
 
         Button board = Button("Board", "RM_Board", ButtonKind.Secondary, OnClickRank, "Ranking").Small();
-        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(), BtnInvite, board, LeftTickets],
+        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(InviteWorldCallBack, AddRoomCallBack), BtnInvite, board, LeftTickets],
             BuildModeCard(),
             Column(12, BuildFreeTickets(), RoomGrid = Row(12).Named("Places").Expand(), Room.BuildBottomRow(BtnStart)).Expand());
 
-        InvitePanel = SlidingDrawer.Build("InvitePanel", width: 296, height: 468, Room.BuildInviteList(), OnClickInviteBtn);
+        InvitePanel = SlidingDrawer.Build("InvitePanel", width: 296, height: 468, Room.BuildInviteList(OnClickInviteTab), OnClickInviteBtn);
         RankPanel = SlidingDrawer.Build("RankPanel", width: 380, height: 468, BuildLeaderboard(), OnClickRank);
         return root.With(Room.BuildQuickList(), InvitePanel, RankPanel).Attach(Room).Node;
     }

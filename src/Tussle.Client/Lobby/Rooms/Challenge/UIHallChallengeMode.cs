@@ -43,6 +43,26 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     private PVPMODE _curMode;
     private GameMode _curGameMode;
 
+    /// <summary>The owned tickets, in the header's pill.</summary>
+    public Text TxtLeftTicket => LeftTickets.Amount;
+
+    /// <summary>The guild tab of the invite panel, shown only to a guild's member.</summary>
+    public Node ObjInviteCorpsTab => Room.ObjCorps;
+
+    /// <summary>The invite panel that slides in.</summary>
+    public Node TraInviteRoot => InvitePanel.Root;
+
+    /// <summary>The page dimmed behind the open invite panel.</summary>
+    public Image ImgInviteBg => InvitePanel.ImgBg;
+
+    public Image[] ImgInviteRootBg => InvitePanel.ImgRootBg;
+
+    public Image ImgInviteBtnArrow => InvitePanel.ImgBtnArrow;
+
+    public Vector2 PosInviteOpen => InvitePanel.PosOpen;
+
+    public Vector2 PosInviteClose => InvitePanel.PosClose;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     private static PlayerAttr Tickets => Self.GetAttr(PlayerAttrType.ChallengeTicket);
@@ -63,6 +83,9 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         RankDataMgr.Instance.SelfDataChgDlg += RefreshSelfData;
 
         Room.Open();
+        ImgInviteBg.Node.SetActive(false);
+        SetRootImage(false);
+        TraInviteRoot.SetActive(false);
         LeftTickets.Show(Tickets.Value);
         RefreshContent();
         SetRoomActive();
@@ -121,7 +144,19 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     }
 
     /// <summary>The room line with its number and world invitation belongs to the team mode only.</summary>
-    private void SetRoomActive() => RoomRoot.SetActive(IsPve);
+    private void SetRoomActive()
+    {
+        RoomRoot.SetActive(IsPve);
+        Room.InviteWorldBtn?.Node.SetActive(IsPve);
+    }
+
+    private void InviteWorldCallBack() => Room.OnClickInviteWorld();
+
+    private void AddRoomCallBack() => Room.OnClickAddRoom();
+
+    private void OnClickInviteTab(int idx) => Room.OnTab(idx);
+
+    private void SetRootImage(bool enabled) => InvitePanel.SetRootBgImage(enabled);
 
     /// <summary>Fits the place cells to the mode's team size, then seats the members.</summary>
     private void RefreshRoomInfo()
@@ -244,7 +279,10 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
 
     private void OnClickFreeTickets() => HallChallengeModeState.Instance.ReqGetFreeTicket();
 
-    private void OnClickInviteBtn() => InvitePanel.Slide();
+    /// <summary>A press while the invite panel slides starts the same movement again, so that it ends where it was going.</summary>
+    private void OnClickInviteBtn() => DoShowHidePreference();
+
+    private void DoShowHidePreference() => InvitePanel.Slide();
 
     private void OnClickDesc() => UIModeDesc.Show((int)_curGameMode, 0);
 

@@ -14,7 +14,7 @@ public sealed partial class UIHallCustomRoom
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2);
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large();
 
-        Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine()],
+        Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],
             Column(Space.Small,
                 Side(Surface.CardBlue, Items[..SeatsPerSide], BtnAdd1),
                 Row(12, Divider(), ImgMode = IconSlot("Mode", 48), DDModes, Divider()).Grow(),

@@ -139,6 +139,10 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         }
     }
 
+    private void WorldInviteCallBack() => Room.OnClickInviteWorld();
+
+    private void AddRoomCallBack() => Room.OnClickAddRoom();
+
     private void OnClickStart() => RoomPanel.StartOrToggleReady(PVPMODE.Custom);
 
     private void OnClickAdd1() => AddComputer(upper: true);

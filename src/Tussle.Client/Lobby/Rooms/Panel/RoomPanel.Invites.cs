@@ -15,6 +15,9 @@ public sealed partial class RoomPanel
 
     private readonly List<PlayerInfo> _playerList = [];
 
+    /// <summary>The guild tab, shown only to a guild's member.</summary>
+    public Node ObjCorps => Tabs.Btns[CorpsTab].Node;
+
     private static int Priority(PLAYERSTATUS status) => status switch
     {
         PLAYERSTATUS.Hall => 4,
@@ -34,14 +37,14 @@ public sealed partial class RoomPanel
 
     private void OpenInviteList()
     {
-        Tabs.Btns[CorpsTab].Node.SetActive(FindGuildMates() is not null);
+        ObjCorps.SetActive(FindGuildMates() is not null);
         FriendItemFiller.ItemsParams = _playerList;
         OnTab(FriendsTab);
         UpdateFriendStatus(force: true);
         Players.ForceReqStatus();
     }
 
-    private void OnTab(int idx)
+    public void OnTab(int idx)
     {
         Tabs.CurIndex = idx;
         RefreshInviteObjects();

@@ -8,16 +8,19 @@ public sealed partial class RoomPanel
     private const float PhraseGap = 6;
     private const float PhraseMargin = 9;
 
-    /// <summary>The room number and the ways to other rooms, for the page's header.</summary>
-    public Node BuildRoomLine() =>
+    /// <summary>
+    /// The room number and the ways to other rooms, for the page's header. A window that names its own handlers for the world
+    /// invitation and the join by number passes them; they do what <see cref="OnClickInviteWorld"/> and
+    /// <see cref="OnClickAddRoom"/> do.
+    /// </summary>
+    public Node BuildRoomLine(Action? inviteWorld = null, Action? addRoom = null) =>
         Row(12,
             RoomIdTxt = Text("RoomId").Colored(Palette.Gold),
+            InviteWorldBtn = Button("InviteWorld", "Room_InviteWorld", ButtonKind.Plain, inviteWorld ?? OnClickInviteWorld, "Globe").Small(),
+            Button("AddRoom", "Room_Join", ButtonKind.Plain, addRoom ?? OnClickAddRoom, "Search").Small()).Named("Room");
 
-            // An invitation is a line of the world chat, so this button stays hidden while there is no such chat.
-            InviteWorldBtn = Button("InviteWorld", "Room_InviteWorld", ButtonKind.Plain, OnClickInviteWorld, "Globe").Small().Hidden(),
-            Button("AddRoom", "Room_Join", ButtonKind.Plain, OnClickAddRoom, "Search").Small()).Named("Room");
-
-    public Node BuildInviteList()
+    /// <summary>The players to invite, under a friends and a guild tab; a window that names its own tab handler passes it.</summary>
+    public Node BuildInviteList(Action<int>? onTab = null)
     {
         FriendItemFiller = RecycledList("Players", cellSize: 62, Part<UIPlayerInviteItem>());
         FriendItemFiller.With(
@@ -25,7 +28,7 @@ public sealed partial class RoomPanel
             TxtNoCorps = EmptyNote("TM_NO_Corps", "Guild").Fill().Hidden());
 
         return Panel(
-            Tabs = Kit.Tabs("Tabs", OnTab, Tab("Friends", "Room_Friends", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
+            Tabs = Kit.Tabs("Tabs", onTab ?? OnTab, Tab("Friends", "Room_Friends", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
             FriendItemFiller,
             InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll))
             .Named("Invite").Pad(new Padding(12, 12, 12, 18)).Width(296).GrowDown();

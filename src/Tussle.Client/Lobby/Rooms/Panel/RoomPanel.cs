@@ -126,7 +126,8 @@ public sealed partial class RoomPanel : Component
             ? $"{Localization.GetText("ChatRoom")}{Team.TeamId}"
             : Localization.GetText("ChatNoCreate");
 
-    private void OnClickInviteWorld() => UIHallInviteRoom.ShowPopup().GetCurMode((int)Options.Source);
+    /// <summary>Opens the popup that posts the room to the world chat, for the kind of room that this window holds.</summary>
+    public void OnClickInviteWorld() => UIHallInviteRoom.ShowPopup().GetCurMode((int)Options.Source);
 
-    private void OnClickAddRoom() => UIHallAddRoom.ShowPopup();
+    public void OnClickAddRoom() => UIHallAddRoom.ShowPopup();
 }

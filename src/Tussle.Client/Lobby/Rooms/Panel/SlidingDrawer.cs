@@ -11,6 +11,9 @@ public sealed class SlidingDrawer : Component
 
     public Image ImgBg = null!;
     public Node Root = null!;
+
+    /// <summary>The drawer's backing, drawn only while it slides or stands open.</summary>
+    public Image[] ImgRootBg = [];
     public Image ImgBtnArrow = null!;
     public Vector2 PosOpen;
     public Vector2 PosClose;
@@ -42,7 +45,17 @@ public sealed class SlidingDrawer : Component
         drawer.ImgBg.Solid().Attach(new Button()).OnClick.AddListener(onClickHandle);
         drawer.Root = Stack(content.Solid().Fill(), handle.At(Alignment.MiddleLeft, -40)).Named("Drawer").Size(width, height)
             .At(Alignment.MiddleRight, drawer.PosClose.X).Hidden();
+        drawer.ImgRootBg = content.GetComponent<Image>() is { } backing ? [backing] : [];
+        drawer.SetRootBgImage(false);
         return Layer(name, drawer.ImgBg, drawer.Root).Attach(drawer);
+    }
+
+    public void SetRootBgImage(bool enabled)
+    {
+        foreach (Image image in ImgRootBg)
+        {
+            image.Enabled = enabled;
+        }
     }
 
     /// <summary>Opens or closes the drawer. During a movement it starts that movement anew.</summary>
@@ -50,6 +63,7 @@ public sealed class SlidingDrawer : Component
     {
         _bMoving = true;
         ImgBg.Node.SetActive(true);
+        SetRootBgImage(true);
         Root.SetActive(true);
         ImgBg.KillTweens();
         Root.KillTweens();
@@ -65,6 +79,7 @@ public sealed class SlidingDrawer : Component
         _bMoving = false;
         ImgBtnArrow.Node.LocalScale = new Vector3(IsOpen ? -1 : 1, 1, 1);
         ImgBg.Node.SetActive(IsOpen);
+        SetRootBgImage(IsOpen);
         Root.SetActive(IsOpen);
         Arrived?.Invoke(IsOpen);
         if (!IsOpen)

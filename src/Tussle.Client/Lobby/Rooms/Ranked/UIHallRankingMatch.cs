@@ -18,7 +18,21 @@ public sealed partial class UIHallRankingMatch : UIMenu<UIHallRankingMatch>
 
     private readonly List<UIRoomGridItem> _roomItems = [];
 
+    /// <summary>The leaderboard that slides in.</summary>
+    public Node TraRankRoot => RankPanel.Root;
+
+    /// <summary>The page dimmed behind the open leaderboard.</summary>
+    public Image ImgRankBg => RankPanel.ImgBg;
+
+    public Image[] ImgRankRootBg => RankPanel.ImgRootBg;
+
+    public Image ImgRankArrow => RankPanel.ImgBtnArrow;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private bool _bRankOpen => RankPanel.IsOpen;
+
+    private bool _bRankMoving => RankPanel.IsMoving;
 
     /// <summary>
     /// Whether the match button takes presses. With hours that pass midnight the season's start is not asked, so the button
@@ -42,7 +56,8 @@ public sealed partial class UIHallRankingMatch : UIMenu<UIHallRankingMatch>
         }
 
         Self.TeamInfo.InfoChangeCallback += RefreshRoomInfo;
-        RankPanel.ImgBg.Node.SetActive(false);
+        SetRootBgImage(false);
+        ImgRankBg.Node.SetActive(false);
         BtnMatch.Face.AlphaHitTestMinimumThreshold = MatchButtonAlphaThreshold;
 
         Room.Open();
@@ -91,17 +106,24 @@ public sealed partial class UIHallRankingMatch : UIMenu<UIHallRankingMatch>
         }
     }
 
+    /// <summary>Whether the leaderboard stands open, its movement over.</summary>
+    public bool IsRankOpen => _bRankOpen;
+
+    public void SetRootBgImage(bool enabled) => RankPanel.SetRootBgImage(enabled);
+
     /// <summary>The leaderboard slides in or out; a press during its movement is ignored.</summary>
     private void OnClickRank()
     {
-        if (RankPanel.IsMoving)
+        if (_bRankMoving)
         {
             return;
         }
 
         Rank.StopSwitch();
-        RankPanel.Slide();
+        DoShowHideRank();
     }
+
+    private void DoShowHideRank() => RankPanel.Slide();
 
     private void OnClickInvite()
     {

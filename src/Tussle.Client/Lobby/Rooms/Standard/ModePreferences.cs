@@ -27,9 +27,22 @@ public sealed class ModePreferences : Component
 
     public int LikeModeCnt => _itemList.Count(item => item.Tog.IsOn);
 
+    /// <summary>The page dimmed behind the open panel.</summary>
+    public Image ImgPreBg => Drawer.ImgBg;
+
+    public Image[] ImgPreRootBg => Drawer.ImgRootBg;
+
+    /// <summary>The panel that slides in, with the modes.</summary>
+    public Node TraPreRoot => Drawer.Root;
+
+    /// <summary>The arrow of the panel's handle, which points the way that the panel will go.</summary>
+    public Image ImgPreBtnArrow => Drawer.ImgBtnArrow;
+
     public IReadOnlyList<UIModePreferenceItem> Items => _itemList;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private bool _bPreferenceMoving => Drawer.IsMoving;
 
     public static ModePreferences Build()
     {
@@ -53,13 +66,17 @@ public sealed class ModePreferences : Component
         return preferences.Drawer.Node.Attach(preferences);
     }
 
+    /// <summary>Opens or closes the panel; a press while it slides is ignored.</summary>
     public void OnClickPreference()
     {
-        if (!Drawer.IsMoving)
+        if (!_bPreferenceMoving)
         {
-            Drawer.Slide();
+            DoShowHidePreference();
         }
     }
+
+    /// <summary>Slides the panel the other way; the modes changed meanwhile are sent once it has closed.</summary>
+    public void DoShowHidePreference() => Drawer.Slide();
 
     public void Open()
     {
