@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Rooms;
@@ -262,6 +263,32 @@ public sealed class RoomTests : LobbyTest
 
         Assert.False(window.TraSwitchReq.ActiveSelf);
         Assert.Equal(Me.UserId, window.Items[0].Info?.UserId);
+    }
+
+    [Fact]
+    public void ThePlayersOwnSeatRequestCountsDownOnTheirSeatAndEndsByItself()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+        UICustomRoomGridItem own = window.Items[0];
+        UICustomRoomGridItem bobs = window.Items.Single(seat => seat.Info?.UserId == bob.Id);
+
+        Click(bobs.BtnSwitch);
+        Run();
+        Assert.True(own.ObjWait.ActiveSelf && own.ObjExcState.ActiveSelf);
+        Assert.Equal("15", own.TxtRemain.Value);
+        Click(bobs.BtnSwitch);
+        Assert.Equal(Words("PvpExcReqBusy"), Toast);
+        Run(seconds: 10);
+
+        // The seconds left are whole seconds of the server's clock, which the client knows to a second.
+        Assert.InRange(int.Parse(own.TxtRemain.Value, CultureInfo.InvariantCulture), 4, 5);
+        Run(seconds: 5.5f);
+
+        Assert.False(own.ObjWait.ActiveSelf || own.ObjExcState.ActiveSelf);
+        Assert.False(window.TraSwitchReq.ActiveSelf);
+        Assert.Equal(Me.UserId, own.Info?.UserId);
     }
 
     [Fact]
