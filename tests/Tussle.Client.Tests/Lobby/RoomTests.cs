@@ -35,7 +35,7 @@ public sealed class RoomTests : LobbyTest
     {
         UIHallNewPvpMath window = EnterStandardRoom();
         Click("Quick");
-        Click(window.Room.TraSVQuick.Content!.Node.GetChild(0));
+        Click(window.Room.Quick.TraConQuick.Node.GetChild(0));
         Assert.Equal("<color=#ddbf8f>Player</color> : Hi!", window.Room.LatestMsg.Value);
 
         Click(window.Frame.CloseButton!);

@@ -19,7 +19,7 @@ public sealed class QuickPhrases : Component, ITemplateRoot
     {
         TraSVQuick = ScrollList("Phrases").On(Surface.Bubble).Size(260, 0).At(Alignment.LowerLeft, 16, 68);
         TraConQuick = TraSVQuick.Content!;
-        ObjQuickCell = Button("Phrase", null, ButtonKind.Plain).Small().Hidden();
+        ObjQuickCell = Button("Phrase", null, ButtonKind.Plain).Small().Height(RowHeight).Hidden();
         ObjQuick = Layer("Quick", Layer("Outside").Clickable(Hide), TraSVQuick, ObjQuickCell).Hidden();
         return Layer("QuickPhrases", ObjQuick);
     }
@@ -38,13 +38,25 @@ public sealed class QuickPhrases : Component, ITemplateRoot
             row.OnClick.AddListener(() => OnClickQuickItem(row));
         }
 
-        // Half a row is cut off to show that there are more.
-        VerticalLayoutGroup list = TraConQuick.GetComponent<VerticalLayoutGroup>()!;
-        int rows = Math.Min(phrases.Count, RowsInView);
-        bool scrolls = phrases.Count > RowsInView;
-        float margins = list.Padding.Top + list.Padding.Bottom + ViewportMargins;
-        TraSVQuick.Height(margins + ((rows - 1) * list.Spacing) + ((scrolls ? rows - 0.5f : rows) * RowHeight));
-        TraSVQuick.Enabled = scrolls;
+        // The scroll view's frame lies around its viewport.
+        TraSVQuick.Height(ViewportMargins + ListHeight(phrases.Count, TraConQuick.GetComponent<VerticalLayoutGroup>(), RowHeight));
+        TraSVQuick.Enabled = phrases.Count > RowsInView;
+    }
+
+    /// <summary>
+    /// The height of a list that shows up to eight rows. A longer list shows half a row less, so that the cut row tells that it
+    /// scrolls.
+    /// </summary>
+    public static float ListHeight(int phrases, VerticalLayoutGroup? list, float rowHeight)
+    {
+        int rows = Math.Min(phrases, RowsInView);
+        float height = rows * rowHeight;
+        if (list is not null)
+        {
+            height += list.Padding.Top + list.Padding.Bottom + ((rows - 1) * list.Spacing);
+        }
+
+        return phrases > RowsInView ? height - (rowHeight / 2) : height;
     }
 
     public void OnClickShowQuick(bool show) => ObjQuick.SetActive(show);

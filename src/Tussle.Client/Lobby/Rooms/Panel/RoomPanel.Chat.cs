@@ -4,13 +4,8 @@ namespace Tussle.Client.Lobby.Rooms;
 
 public sealed partial class RoomPanel
 {
-    private const int MaxPhrases = 50;
-    private const int MaxVisiblePhrases = 8;
-
     public Text LatestMsg = null!;
-    public Node ObjQuick = null!;
-    public Button ObjQuickCell = null!;
-    public ScrollRect TraSVQuick = null!;
+    public QuickPhrases Quick = null!;
 
     private readonly PlayerInfoMonitor _latestMsgPlayer = new();
 
@@ -28,37 +23,11 @@ public sealed partial class RoomPanel
         }
     }
 
-    private void InitQuick()
-    {
-        List<string> phrases =
-            [.. Enumerable.Range(0, MaxPhrases).Select(i => Localization.GetText($"QuickChat_{i}")).TakeWhile(text => text.Length > 0)];
-        Node content = TraSVQuick.Content!.Node;
-        foreach (string phrase in phrases)
-        {
-            Button cell = ObjQuickCell.Spawn(content).Named("Phrase");
-            cell.Caption.Value = phrase;
-            cell.OnClick.AddListener(() => OnClickQuickItem(phrase));
-        }
+    private void InitQuick() => Quick.InitQuick();
 
-        // A row that is cut in half shows that the list scrolls.
-        bool scrolls = phrases.Count > MaxVisiblePhrases;
-        int rows = Math.Min(phrases.Count, MaxVisiblePhrases);
-        TraSVQuick.Height((2 * PhraseMargin) + ((rows - 1) * PhraseGap) + ((scrolls ? rows - 0.5f : rows) * PhraseHeight));
-        TraSVQuick.Enabled = scrolls;
-        ObjQuick.SetActive(false);
-    }
+    private void OnClickQuickButton() => OnClickShowQuick(!Options.QuickListGivesWay || !Quick.ObjQuick.ActiveSelf);
 
-    private void OnClickQuickButton() => OnClickShowQuick(!Options.QuickListGivesWay || !ObjQuick.ActiveSelf);
-
-    private void OnClickBesideQuick() => OnClickShowQuick(false);
-
-    private void OnClickShowQuick(bool show) => ObjQuick.SetActive(show);
-
-    private void OnClickQuickItem(string phrase)
-    {
-        Team.ReqTeamMsg(Util.RemoveEmoji(Util.ReplaceBadWord(phrase, '*')));
-        OnClickShowQuick(false);
-    }
+    private void OnClickShowQuick(bool show) => Quick.OnClickShowQuick(show);
 
     private void OnClickChat()
     {

@@ -4,10 +4,6 @@ namespace Tussle.Client.Lobby.Rooms;
 
 public sealed partial class RoomPanel
 {
-    private const float PhraseHeight = 38;
-    private const float PhraseGap = 6;
-    private const float PhraseMargin = 9;
-
     /// <summary>
     /// The room number and the ways to other rooms, for the page's header. A window that names its own handlers for the world
     /// invitation and the join by number passes them; they do what <see cref="OnClickInviteWorld"/> and
@@ -42,11 +38,11 @@ public sealed partial class RoomPanel
                 .Named("Chat").On(Surface.Well).Pad(new Padding(12, 0)).Height(46).Grow().Clickable(OnClickChat),
             matchButton).Named("Bottom").Grow();
 
-    /// <summary>The phrase list, which lies over the whole page.</summary>
+    /// <summary>The phrase list, which lies over the whole page, above the bottom row's button.</summary>
     public Node BuildQuickList()
     {
-        TraSVQuick = ScrollList("Phrases").On(Surface.Panel).Size(180, 200).At(Alignment.LowerLeft, 16, 80);
-        ObjQuickCell = Button("Sample", key: null, ButtonKind.Plain).Small().Height(PhraseHeight).Hidden();
-        return ObjQuick = Layer("QuickChat", Dim().Faded(0).Clickable(OnClickBesideQuick), TraSVQuick, ObjQuickCell).Hidden();
+        Quick = Part<QuickPhrases>();
+        Quick.TraSVQuick.Width(180).At(Alignment.LowerLeft, 16, 80);
+        return Quick.Node;
     }
 }
