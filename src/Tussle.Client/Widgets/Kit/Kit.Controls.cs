@@ -74,12 +74,15 @@ public static partial class Kit
         return input;
     }
 
-    /// <summary>A choice out of a list that code fills with <c>SetOptions</c>; with images, each option shows its picture.</summary>
-    public static Dropdown Dropdown(string name, Action<int>? onChanged = null, bool withImages = false)
+    /// <summary>
+    /// A choice out of a list that code fills with <c>SetOptions</c>; with images, each option shows its picture. With
+    /// <paramref name="imagesBehind"/> an option's picture lies behind its row instead, as the shade of rows that alternate.
+    /// </summary>
+    public static Dropdown Dropdown(string name, Action<int>? onChanged = null, bool withImages = false, bool imagesBehind = false)
     {
         Text caption = Text("Caption").Left();
         Image? captionImage = withImages ? IconSlot("Picture", 26) : null;
-        ScrollRect list = ScrollList("Template", DropdownRow(withImages)).On(Surface.Bubble).Hidden().OutOfLine();
+        ScrollRect list = ScrollList("Template", DropdownRow(withImages, imagesBehind)).On(Surface.Bubble).Hidden().OutOfLine();
         list.RectTransform.Place(Alignment.UpperCenter, new Vector2(0, 232)).SetAnchors(Vector2.Zero, Vector2.UnitX);
         list.Content!.Gap(2);
 
@@ -142,16 +145,17 @@ public static partial class Kit
         return text;
     }
 
-    private static DropdownItem DropdownRow(bool withImage)
+    private static DropdownItem DropdownRow(bool withImage, bool imageBehind)
     {
         Text label = Text("Label").Left();
         Image mark = Icon("Check", 22);
         Image? picture = withImage ? IconSlot("Picture", 26) : null;
-        Node row = Row(picture, label, mark).Named("Item").On(Surface.Rounded).Colored(Palette.Backdrop).Pad(new Padding(Space.Small, 0));
+        Image? shade = imageBehind ? Leaf("Shade", new Image { HideWhenEmpty = true, RaycastTarget = false }).Fill() : null;
+        Node row = Row(shade, picture, label, mark).Named("Item").On(Surface.Rounded).Colored(Palette.Backdrop).Pad(new Padding(Space.Small, 0));
         return row.Height(36).Sounding(UISound.Switch).Attach(new DropdownItem
         {
             Label = label,
-            Image = picture,
+            Image = shade ?? picture,
             Checkmark = mark.Node,
             TargetGraphic = row.GetComponent<Image>(),
             Tints = ControlTints.Default with { Normal = Color.Clear },

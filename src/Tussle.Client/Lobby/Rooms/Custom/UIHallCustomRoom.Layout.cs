@@ -8,7 +8,9 @@ public sealed partial class UIHallCustomRoom
     {
         Room = new RoomPanel { Options = new(InviteSource.Custom, LineLength: 34) };
         Items = [.. Enumerable.Range(1, 2 * SeatsPerSide).Select(place => Part<UICustomRoomGridItem>().Named($"Seat{place}"))];
-        DDModes = Dropdown("Modes", RefreshModes).Width(220);
+        SprDDSig = Art("UI/Kit/RowLight");
+        SprDDDou = Art("UI/Kit/RowDark");
+        DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
         BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1);
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2);

@@ -10,6 +10,10 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
     public RoomPanel Room = null!;
     public UICustomRoomGridItem[] Items = [];
     public Dropdown DDModes = null!;
+
+    /// <summary>The shades of the mode list's rows, which alternate from the first row on.</summary>
+    public Sprite? SprDDSig;
+    public Sprite? SprDDDou;
     public Image ImgDDArrow = null!;
     public Image ImgMode = null!;
     public Button StartButton = null!;
@@ -45,7 +49,7 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
     protected override void Initialize()
     {
         base.Initialize();
-        DDModes.SetOptions(Modes.Select(mode => (MAPTYPE)mode).Prepend(MAPTYPE.Null).Select(mt => new DropdownOption(NameOf(mt))));
+        DDModes.SetOptions(Modes.Select(mode => (MAPTYPE)mode).Prepend(MAPTYPE.Null).Select(ModeOption));
         Team.InfoChangeCallback += RefreshRoomInfo;
         Team.ModeChangeCallback += OnModeChange;
 
@@ -61,6 +65,8 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         Room.Close();
         base.Uninitialize();
     }
+
+    private DropdownOption ModeOption(MAPTYPE mt, int index) => new(NameOf(mt), index % 2 == 0 ? SprDDSig : SprDDDou);
 
     private static string NameOf(MAPTYPE mt) => Localization.GetText(mt == MAPTYPE.Null ? "GameMode_Random" : $"GameMode_{(int)mt}");
 

@@ -27,6 +27,9 @@ public sealed partial class UIHallNewPvpMath : UIMenu<UIHallNewPvpMath>
     private readonly List<UIRoomGridItem> _roomItems = [];
     private bool _bShowRank = true;
 
+    /// <summary>The ladder's sample Dan cell, beside the sample mode of the preferences.</summary>
+    public UIHallRankingMatchDanItem DanOnceItem => Rank.OnceItem;
+
     /// <summary>Whether the side panel shows the leaderboard rather than the modes.</summary>
     public bool ShowsRank => _bShowRank;
 
