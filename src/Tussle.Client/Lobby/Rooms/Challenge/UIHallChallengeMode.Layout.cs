@@ -13,9 +13,12 @@ public sealed partial class UIHallChallengeMode
             TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
 
         Button board = Button("Board", "RM_Board", ButtonKind.Secondary, OnClickRank, "Ranking").Small();
-        Node root = Page(titleKey: null, Room.OnGoBack, header: [RoomRoot = Room.BuildRoomLine(InviteWorldCallBack, AddRoomCallBack), BtnInvite, board, LeftTickets],
+        // The header has no room for the room line beside the ticket pill, so it heads the places.
+        RoomRoot = Room.BuildRoomLine(InviteWorldCallBack, AddRoomCallBack).Grow();
+        Node root = Page(titleKey: null, Room.OnGoBack, header: [BtnInvite, board, LeftTickets],
             BuildModeCard(),
-            Column(12, BuildFreeTickets(), RoomGrid = Row(12).Named("Places").Expand(), Room.BuildBottomRow(BtnStart)).Expand());
+            Column(12, BuildFreeTickets(), RoomRoot, RoomGrid = Row(12).Named("Places").Expand(), Room.BuildBottomRow(BtnStart))
+                .Expand());
 
         InvitePanel = SlidingDrawer.Build("InvitePanel", width: 296, height: 468, Room.BuildInviteList(OnClickInviteTab), OnClickInviteBtn);
         RankPanel = SlidingDrawer.Build("RankPanel", width: 380, height: 468, BuildLeaderboard(), OnClickRank);
