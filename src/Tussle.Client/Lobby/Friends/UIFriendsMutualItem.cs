@@ -25,7 +25,38 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
             return;
         }
 
-        runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, null);
+        runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, OnGiveRsp);
+    }
+
+    /// <summary>
+    /// The rune manager takes the piece and pays the award; the row tells the player how the gift went and counts it for
+    /// the friend. A request that is already full counts as filled.
+    /// </summary>
+    public void OnGiveRsp(CSTcpMsg? msg)
+    {
+        if (msg is null || Info is not { } friend)
+        {
+            return;
+        }
+
+        switch (msg.Rsp.ErrCode)
+        {
+            case RESULT.Success when msg.Rsp.DonateCrystal is { } gift:
+                string name = new RuneData(gift.CrystalId).BaseData?.Name ?? string.Empty;
+                UIPopupTips.Show(Localization.GetText("Rune_Give_Success", name) + " X1");
+                friend.AddGiveCount(1);
+                break;
+            case RESULT.CrystalValueLimit:
+                UIPopupTips.ShowLocalized("Rune_Give_Max");
+                break;
+            case RESULT.CrystalDonateFull:
+                UIPopupTips.ShowLocalized("Rune_Give_Full");
+                friend.AddGiveCount(friend.RuneMaxCount - Math.Min(friend.RuneGotCount, friend.RuneMaxCount));
+                break;
+            case RESULT.CrystalQualityDonateLimit:
+                UIPopupTips.ShowLocalized("Rune_Give_TodayMax");
+                break;
+        }
     }
 
     protected override IEnumerable<EngineObject?> Buttons() =>

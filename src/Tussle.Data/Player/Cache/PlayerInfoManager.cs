@@ -22,15 +22,15 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         _baseInfoReqestTable = new PlayerQueryQueue(
             InfoReqInterval,
             ids => new CSTcpMsg(CSMsgID.ReqPlayersBaseInfo) { Req = { PlayersBaseInfo = new() { Ids = { ids } } } },
-            RspBaseInfo);
+            RspPlayerBaseInfo);
         _statusRequestTable = new PlayerQueryQueue(
             StatusReqInterval,
             ids => new CSTcpMsg(CSMsgID.ReqPlayersStatusInfo) { Req = { PlayersStatusInfo = new() { Ids = { ids } } } },
-            RspStatus);
+            RspPlayerStatus);
         _runeRequestTable = new PlayerQueryQueue(
             RuneReqInterval,
             ids => new CSTcpMsg(CSMsgID.ReqGetPlayersCrystalInf) { Req = { PlayersCrystalInfo = new() { Ids = { ids } } } },
-            RspRuneBlag);
+            RspPlayerRuneBlagInfo);
     }
 
     public event Action? PlayerStatusChgDlg;
@@ -94,7 +94,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
 
         _reqPlayerDetailCallback = callback;
         CSReqPlayerDetailInfo request = new() { IdUsrName = idOrName };
-        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPlayerDetailInfo) { Req = { PlayerDetailInfo = request } }, RspDetail);
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPlayerDetailInfo) { Req = { PlayerDetailInfo = request } }, RspPlayerDetailInfo);
     }
 
     public void CancelRequestPlayerDetailInfo() => _reqPlayerDetailCallback = null;
@@ -148,7 +148,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         return info;
     }
 
-    private void RspBaseInfo(CSTcpMsg? msg)
+    private void RspPlayerBaseInfo(CSTcpMsg? msg)
     {
         if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersBaseInfo.Info: { Count: > 0 } players })
         {
@@ -162,7 +162,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         }
     }
 
-    private void RspStatus(CSTcpMsg? msg)
+    private void RspPlayerStatus(CSTcpMsg? msg)
     {
         if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersStatusInfo.Info: { Count: > 0 } players })
         {
@@ -186,7 +186,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
     }
 
     /// <summary>A player who was asked about and is not in the answer has no open request, and stays in the queue.</summary>
-    private void RspRuneBlag(CSTcpMsg? msg)
+    private void RspPlayerRuneBlagInfo(CSTcpMsg? msg)
     {
         if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersCrystalInfo: { CrystalInfo.Count: > 0 } answer })
         {
@@ -213,7 +213,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         changed.ForEach(info => info.NotifyChange());
     }
 
-    private void RspDetail(CSTcpMsg? msg)
+    private void RspPlayerDetailInfo(CSTcpMsg? msg)
     {
         PlayerInfo? info = msg?.Rsp is { ErrCode: RESULT.Success, PlayerDetailInfo: { Base: not null } detail }
             ? Fill(detail.Base, detail.Stat)

@@ -2,6 +2,8 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Profile;
 using Tussle.Data.Player;
+using Tussle.Data.Runes;
+using Tussle.Net.Framing;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Friends;
@@ -125,6 +127,35 @@ public sealed class FriendsWindowTests : LobbyTest
         Server.Edit(player.Id, (work, account) => NamingFeature.SetName(work, account, name));
         return player;
     }
+
+    [Fact]
+    public void AGiftOfARunePieceSaysHowItWentAndCountsForTheFriend()
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby();
+        uint runeId = RuneData.CrystalDatas.Datas[0].Id;
+        PlayerInfo friend = PlayerInfoManager.Instance.GetOrCreate(carol.Id);
+        friend.SetRuneBlagState(new CSDTCrystalInfo { Id = carol.Id, CrystalId = runeId, Count = 1, RequestCount = 4 });
+        UIFriendsMutualItem row = Templates.Build<UIFriendsMutualItem>();
+        row.Info = friend;
+
+        row.OnGiveRsp(Answer(RESULT.Success, runeId));
+        Assert.Equal(Words("Rune_Give_Success", new RuneData(runeId).BaseData!.Name) + " X1", Toast);
+        Assert.Equal(2u, friend.RuneGotCount);
+
+        (RESULT Code, string Key)[] refusals =
+            [(RESULT.CrystalValueLimit, "Rune_Give_Max"), (RESULT.CrystalQualityDonateLimit, "Rune_Give_TodayMax"), (RESULT.CrystalDonateFull, "Rune_Give_Full")];
+        foreach ((RESULT code, string key) in refusals)
+        {
+            row.OnGiveRsp(Answer(code, runeId));
+            Assert.Equal(Words(key), Toast);
+        }
+
+        Assert.Equal(4u, friend.RuneGotCount);
+    }
+
+    private static CSTcpMsg Answer(RESULT code, uint runeId) =>
+        new(CSMsgID.RspDonateCrystal) { Rsp = new CSRspBody { ErrCode = code, DonateCrystal = new() { CrystalId = runeId } } };
 
     private void Search(UIFindPlayer finder, string text)
     {
