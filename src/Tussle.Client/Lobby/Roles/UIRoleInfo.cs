@@ -43,8 +43,6 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
     private const float TrialCheckSeconds = 1;
     private const int IconsPerFrame = 2;
 
-    private static readonly Color CurrentPageColor = new(0.23137255f, 0.19215687f, 0.48235294f, 1);
-
     private static readonly PlayerAttrType[] ShownAttrs =
         [PlayerAttrType.Money, PlayerAttrType.Diamond, PlayerAttrType.RoleChip, PlayerAttrType.SkinChip];
 
@@ -183,21 +181,6 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
     }
 
     public void OnClickBack() => HallState.Instance.Fsm.GoBack();
-
-    public void OnDDChanged(int value)
-    {
-        uint number = RuneData.GetRunePageNumByIdx(value);
-        if (Roles.GetRoleDataById(_choosedRoleId, true) is { } role && number != role.RunePageNum)
-        {
-            RuneData.ReqRoleSwitchRunePage(_choosedRoleId, number);
-        }
-    }
-
-    public void RefreshRune()
-    {
-        StopCoroutine(_runeSequence);
-        _runeSequence = StartCoroutine(RefreshRuneSequence());
-    }
 
     protected override void Initialize()
     {
@@ -411,70 +394,4 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
     }
 
     private void OnAttrChg(long old, long now) => RefreshAttr();
-
-    private IEnumerator RefreshRuneSequence()
-    {
-        yield return null;
-
-        bool usable = Roles.HasRole(_choosedRoleId) || Roles.LimitTimeRoleList.Contains(_choosedRoleId);
-        ObjBSRune.SetActive(usable && RuneData.RuneList.Count > 0);
-        if (!ObjBSRune.ActiveSelf)
-        {
-            yield break;
-        }
-
-        if (!_runeDDInited)
-        {
-            List<DropdownOption> options = [.. RuneData.RunePages.Select(page => new DropdownOption(page.Name, SprDDItem))];
-            if (options.Count == 0)
-            {
-                options.Add(new DropdownOption(Localization.GetText("Rune_Page_Def", 1), SprDDItem));
-            }
-
-            DDPages.SetOptions(options);
-            DDPages.OnValueChanged.AddListener(OnDDChanged);
-            _runeDDInited = true;
-            yield return null;
-        }
-
-        RunePage? page = RolePageSection.ShowChosenPage(_choosedRoleId, DDPages, ImgDDState, ObjFreePrompt, TxtFreePrompt);
-        // Without any page the player has nothing to see here but the single default option.
-        if (page is null)
-        {
-            yield break;
-        }
-
-        yield return null;
-
-        RolePageSection.ShowRunes(page, Runes);
-    }
-
-    private void OnRoleRunePageChg(uint roleId)
-    {
-        if (roleId == _choosedRoleId)
-        {
-            RefreshRune();
-        }
-    }
-
-    private void MarkCurrentPage()
-    {
-        if (!_runeDDInited || DDPages.List is not { ActiveSelf: true } list)
-        {
-            return;
-        }
-
-        Node? content = list.GetComponentInChildren<ScrollRect>()?.Content?.Node;
-        string? itemName = DDPages.ItemText?.Node.Name;
-        int row = DDPages.Value + 1;
-        if (content is null || itemName is null || row >= content.ChildCount)
-        {
-            return;
-        }
-
-        if (content.GetChild(row).FindDescendant(itemName)?.GetComponent<Text>() is { } label)
-        {
-            label.Color = CurrentPageColor;
-        }
-    }
 }
