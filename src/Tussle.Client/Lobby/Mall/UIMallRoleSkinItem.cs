@@ -271,18 +271,7 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
             prices.Add(pieces);
         }
 
-        UIBuyButton[] buttons = [FeeGold, FeeDiamond];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            buttons[i].Node.SetActive(i < prices.Count);
-            if (i < prices.Count)
-            {
-                buttons[i].SetContent(prices[i], null, 1);
-            }
-        }
-
-        TxtOr.Value = Localization.GetText("CommonOr");
-        TxtOr.Node.SetActive(prices.Count == 2);
+        CosmeticPrices.ShowPair(prices, FeeGold, FeeDiamond, TxtOr);
     }
 
     private void ShowSkinArt(SkinData? skin)

@@ -8,6 +8,18 @@ namespace Tussle.Client.Lobby.Profile;
 /// </summary>
 internal static class ModeCells
 {
+    /// <summary>The summary lies still at the top; only the lines of all modes scroll.</summary>
+    public static void SetScrolling(ScrollRect list, RectMask mask, Image maskImage, RectTransform content, bool on)
+    {
+        list.Enabled = on;
+        mask.Enabled = on;
+        maskImage.Enabled = on;
+        if (!on)
+        {
+            content.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
     public static void Build(Node template, IReadOnlyList<GameMode> modes, Sprite odd, Sprite even, Action<Node, GameMode> fill)
     {
         Node parent = template.Parent!;

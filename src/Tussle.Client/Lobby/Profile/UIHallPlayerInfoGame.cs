@@ -79,16 +79,7 @@ public sealed partial class UIHallPlayerInfoGame : UIHallPlayerInfoPage, ITempla
         SetScrolling(false);
     }
 
-    private void SetScrolling(bool on)
-    {
-        SRGame.Enabled = on;
-        SRMask.Enabled = on;
-        ImgMask.Enabled = on;
-        if (!on)
-        {
-            TraCont.AnchoredPosition = Vector2.Zero;
-        }
-    }
+    private void SetScrolling(bool on) => ModeCells.SetScrolling(SRGame, SRMask, ImgMask, TraCont, on);
 
     private void FillCell(Node cell, GameMode mode)
     {

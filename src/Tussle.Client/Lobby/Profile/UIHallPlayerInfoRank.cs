@@ -172,16 +172,7 @@ public sealed partial class UIHallPlayerInfoRank : UIHallPlayerInfoPage, ITempla
         SetScrolling(false);
     }
 
-    private void SetScrolling(bool on)
-    {
-        SRGame.Enabled = on;
-        SRMask.Enabled = on;
-        ImgMask.Enabled = on;
-        if (!on)
-        {
-            TraCont.AnchoredPosition = Vector2.Zero;
-        }
-    }
+    private void SetScrolling(bool on) => ModeCells.SetScrolling(SRGame, SRMask, ImgMask, TraCont, on);
 
     private void FillCell(Node cell, GameMode mode)
     {

@@ -1,6 +1,6 @@
 namespace Tussle.Client.Lobby.Roles;
 
-/// <summary>The row of skin icons that both role screens show: at least six slots, icons made on demand and kept.</summary>
+/// <summary>The row of skin icons that both role screens show: at least six slots, icons made on demand and kept, and the skin chosen first.</summary>
 internal static class SkinIconList
 {
     public const int Slots = 6;
@@ -8,6 +8,27 @@ internal static class SkinIconList
     private const string SkinIconKey = "UI/Common/UISkinIcon";
 
     public static int SlotCount(List<SkinData>? skins) => Math.Max(Slots, skins?.Count ?? 0);
+
+    /// <summary>
+    /// The skin to show first: the one that a caller asked for, once, clamped to the list; else the one the role wears. A
+    /// request of -1 is none.
+    /// </summary>
+    public static int Choose(List<SkinData> skins, ref int requested)
+    {
+        if (skins.Count == 0)
+        {
+            return 0;
+        }
+
+        if (requested == -1)
+        {
+            return Math.Max(0, skins.FindIndex(skin => skin.IsUse));
+        }
+
+        int index = Math.Clamp(requested, 0, skins.Count - 1);
+        requested = -1;
+        return index;
+    }
 
     /// <summary>Fills the slots and returns how many there are. Icons beyond them are hidden, lest they show another role's skins.</summary>
     public static int Refresh(List<UISkinIcon> icons, List<SkinData>? skins, int selected, Node parent, Action<SkinData?> click)

@@ -92,7 +92,7 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
         _choosedRoleId = characterId;
         _roleData = Roles.GetRoleDataById(characterId, false);
         _skinDataList = Skins.GetSkinListByRoleId(characterId);
-        _skinTmpIdx = ChooseSkin(_skinDataList);
+        _skinTmpIdx = SkinIconList.Choose(_skinDataList, ref _preSkinIdx);
 
         ObjIntro.SetActive(_bShowBase);
         ObjSkin.SetActive(!_bShowBase);
@@ -267,23 +267,6 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
         }
 
         return line;
-    }
-
-    private int ChooseSkin(List<SkinData> skins)
-    {
-        if (skins.Count == 0)
-        {
-            return 0;
-        }
-
-        if (_preSkinIdx == -1)
-        {
-            return Math.Max(0, skins.FindIndex(skin => skin.IsUse));
-        }
-
-        int index = Math.Clamp(_preSkinIdx, 0, skins.Count - 1);
-        _preSkinIdx = -1;
-        return index;
     }
 
     private void Step(int direction)

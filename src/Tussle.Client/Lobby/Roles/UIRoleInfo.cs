@@ -125,7 +125,7 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
         _choosedRoleId = characterId;
         _roleItems.ForEach(icon => icon.Selected = icon.RoleId == characterId);
         _skinDataList = SkinDataMgr.Instance.GetSkinListByRoleId(characterId);
-        _skinTmpIdx = ChooseSkin(_skinDataList);
+        _skinTmpIdx = SkinIconList.Choose(_skinDataList, ref _preSkinIdx);
 
         ObjBSBase.SetActive(_bShowBase);
         ObjBSSkin.SetActive(!_bShowBase);
@@ -266,23 +266,6 @@ public sealed partial class UIRoleInfo : UIMenu<UIRoleInfo>
         {
             StartCoroutine(InitRoleIcons());
         }
-    }
-
-    private int ChooseSkin(List<SkinData> skins)
-    {
-        if (skins.Count == 0)
-        {
-            return 0;
-        }
-
-        if (_preSkinIdx == -1)
-        {
-            return Math.Max(0, skins.FindIndex(skin => skin.IsUse));
-        }
-
-        int index = Math.Clamp(_preSkinIdx, 0, skins.Count - 1);
-        _preSkinIdx = -1;
-        return index;
     }
 
     private IEnumerator InitRoleIcons()
