@@ -45,10 +45,10 @@ public sealed class UIChatMsgPanel : Component
 
     private static HallTeamInfo Team => SelfPlayerInfo.Instance.TeamInfo;
 
-    /// <summary>A panel on a scrolling well; it takes the room that it is given.</summary>
+    /// <summary>A panel on a scrolling well; it takes the room that it is given, and says so while it has no line.</summary>
     public static UIChatMsgPanel Build(string name)
     {
-        ScrollRect view = Kit.ScrollArea(name);
+        ScrollRect view = Kit.ScrollArea(name).WhenEmpty("Chat_Messages_Empty", "Chat");
         return view.Attach(new UIChatMsgPanel { ScrollView = view, Content = view.Content! });
     }
 

@@ -74,6 +74,24 @@ public sealed class ChatPageTests : LobbyTest
     }
 
     [Fact]
+    public void AConversationWithoutLinesSaysSoUntilItsFirstLine()
+    {
+        EnterLobby();
+        UIChatMsgPanel panel = ShowPanel();
+        Run();
+        Node note = panel.Node.Find("Empty")!;
+        Assert.True(note.ActiveSelf);
+
+        panel.AddMsg(new ChatMsgItem { UserId = "other", Time = 1, Msg = "hi" });
+        Run();
+        Assert.False(note.ActiveSelf);
+
+        panel.Uninitialize();
+        Run();
+        Assert.True(note.ActiveSelf);
+    }
+
+    [Fact]
     public void LinesThatArriveWhileTheListIsScrolledUpCountAsUnreadUntilThePlayerGoesDown()
     {
         EnterLobby((_, account) => account.Level = 10);
