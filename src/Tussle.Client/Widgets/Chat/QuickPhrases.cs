@@ -19,7 +19,7 @@ public sealed class QuickPhrases : Component, ITemplateRoot
     {
         TraSVQuick = ScrollList("Phrases").On(Surface.Bubble).Size(260, 0).At(Alignment.LowerLeft, 16, 68);
         TraConQuick = TraSVQuick.Content!;
-        ObjQuickCell = Button("Phrase", null, ButtonKind.Plain).Small().Height(RowHeight).Hidden();
+        ObjQuickCell = Button("Sample", null, ButtonKind.Plain).Small().Height(RowHeight).Hidden();
         ObjQuick = Layer("Quick", Layer("Outside").Clickable(Hide), TraSVQuick, ObjQuickCell).Hidden();
         return Layer("QuickPhrases", ObjQuick);
     }
@@ -33,7 +33,7 @@ public sealed class QuickPhrases : Component, ITemplateRoot
         ];
         foreach (string phrase in phrases)
         {
-            Button row = ObjQuickCell.Node.Clone(TraConQuick.Node).Shown().GetComponent<Button>()!;
+            Button row = ObjQuickCell.Node.Clone(TraConQuick.Node).Named("Phrase").Shown().GetComponent<Button>()!;
             row.Caption.Value = phrase;
             row.OnClick.AddListener(() => OnClickQuickItem(row));
         }
