@@ -83,6 +83,19 @@ public sealed class GuideBattleClipTests : WorldTest
     }
 
     [Fact]
+    public void AnAddedComputerIsNamedAfterItsRoleInThePlayersLanguage()
+    {
+        const uint stoker = 103;
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+
+        Run(Clip<GcAddPlayer, GcAddPlayerMeta>(meta => meta.Players = [new GcAddPlayerItem { Camp = 2, RoleId = stoker }]));
+        StepSeconds(0.5f);
+
+        Assert.Equal(Localization.GetText($"Entity_{stoker}_Name"), Context.PlayerMgr.PlayerList[1].UserName);
+        Assert.NotEqual(EntityRes.Find(stoker)!.Name, Context.PlayerMgr.PlayerList[1].UserName);
+    }
+
+    [Fact]
     public void ABattleResultWithoutAWinOfTheOwnCampRunsTheLoseList()
     {
         Run(Clip<GcCheckBattleResult, GcCheckBattleResultMeta>(meta =>

@@ -125,7 +125,7 @@ public sealed partial class GameCreateInfo
         {
             ID = id,
             CampId = GetCampIdByPlayerId(mode, id),
-            UserName = EntityRes.Find(roleId)?.Name ?? "",
+            UserName = EntityRes.Find(roleId)?.LocalizedName ?? "",
             IsComputer = true,
             AiLvl = isEnemy ? guide.EnemyAiLevel : guide.FriendAiLevel,
             ValidRoles = [new Msg.RoleData { Id = roleId }],

@@ -52,7 +52,7 @@ public sealed class GcAddPlayer : GuideClip<GcAddPlayerMeta>
             ID = (uint)context.PlayerMgr.PlayerList.Count + 1,
             CampId = item.Camp,
             UserId = ComputerPrefix + index.ToString(CultureInfo.InvariantCulture),
-            UserName = EntityRes.Find(item.RoleId)?.Name ?? Localization.GetText(ComputerPrefix),
+            UserName = EntityRes.Find(item.RoleId)?.LocalizedName ?? Localization.GetText(ComputerPrefix),
             IsComputer = true,
             AiLvl = (int)item.Ability,
             ValidRoles = [new Msg.RoleData { Id = item.RoleId }],
