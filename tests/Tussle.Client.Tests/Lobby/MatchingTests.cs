@@ -64,6 +64,22 @@ public sealed partial class MatchingTests : LobbyTest
     }
 
     [Fact]
+    public void ABattleFoundDuringTheOpeningStillStopsTheWheelOnItsMode()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.ModeMain);
+        UIMatching window = UIMatching.Instance;
+        window.MatchingSuccess((int)GameMode.Kill);
+        List<float> angles = [.. Items(window).Select(item => item.Angle)];
+
+        StepUntil(() => window.BaseFinish, 2);
+        Assert.Equal(angles, Items(window).Select(item => item.Angle));
+
+        StepUntil(() => window.AllFinish, 20);
+        Assert.Equal(Words("GameMode_" + (int)GameMode.Kill), Middle(window));
+    }
+
+    [Fact]
     public void AFailedSearchTakesTheEffectsAwayWithItsCancelClip()
     {
         UIMatching window = StartSearch();

@@ -144,8 +144,6 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
         CancelButton.Interactable = false;
     }
 
-    protected static void OnClickWC() => UIChat.Show(eChatClassType.World);
-
     protected void OnClickTips() => RandomTips();
 
     private static string MinutesAndSeconds(int seconds) => $"{seconds / 60:D2}:{seconds % 60:D2}";

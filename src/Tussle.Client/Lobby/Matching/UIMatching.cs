@@ -144,6 +144,8 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
 
     private static void OnClickChat() => UIChat.Show(eChatClassType.Team);
 
+    private static void OnClickWC() => UIChat.Show(eChatClassType.World);
+
     private void HideHandles()
     {
         foreach (ParticleSystem handle in PSHandle)
