@@ -4,6 +4,7 @@ namespace Tussle.Engine.Services;
 public sealed class StackFsm(string? defaultStateName = null) : FsmBase
 {
     private readonly List<FsmStateParam> _stack = [];
+    private readonly string? _defaultStateName = defaultStateName;
     private FsmStateParam _curStateParam;
 
     /// <summary>Raised with the old and the new name once the machine has settled on another state.</summary>
@@ -47,13 +48,13 @@ public sealed class StackFsm(string? defaultStateName = null) : FsmBase
             return true;
         }
 
-        if (string.IsNullOrEmpty(defaultStateName))
+        if (string.IsNullOrEmpty(_defaultStateName))
         {
             return false;
         }
 
         _stack.Clear();
-        EnterState(defaultStateName);
+        EnterState(_defaultStateName);
         return true;
     }
 
