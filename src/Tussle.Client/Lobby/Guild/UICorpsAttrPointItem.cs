@@ -75,7 +75,7 @@ public sealed class UICorpsAttrPointItem : Component, ITemplateRoot
     public Node BuildLayout()
     {
         Image icon = IconSlot("Icon", 40);
-        LevelUpEffect = TaskLooks.Burst("LevelUp", 90);
+        LevelUpEffect = Flash("LevelUp", 90);
         ObjActive = Glow(64, Palette.Gold).Named("Active").CenteredAt(Alignment.MiddleCenter).Faded(0.5f).ToNode();
         TxtName = Text("Name").Colored(Palette.Gold).Left();
         TxtDesc = Text("Desc", TextSize.Small).Colored(Palette.Muted).Left();

@@ -21,7 +21,7 @@ public sealed partial class UIHallMallLottery
             Items[i].Node.At(Alignment.UpperLeft, column * (UIMallLotteryItem.Width + Gap), -row * (UIMallLotteryItem.Height + Gap));
         }
 
-        PSBlink = Tasks.TaskLooks.Burst("Blink", UIMallLotteryItem.Width * 1.4f);
+        PSBlink = Flash("Blink", UIMallLotteryItem.Width * 1.4f);
         Node ring = Stack([.. Items.Select(item => item.Node), Centre(), PSBlink.Node]).Named("Wheel").Size(ringWidth, ringHeight);
         return Layer("UIHallMallLottery", Row(Space.Medium, ring, Side_()).Align(Alignment.MiddleCenter).Fill());
     }

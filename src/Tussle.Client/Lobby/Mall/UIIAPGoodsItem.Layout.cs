@@ -11,7 +11,7 @@ public sealed partial class UIIAPGoodsItem
     public Node BuildLayout()
     {
         ImgIcon = IconSlot("Icon", IconSize);
-        PSs = [.. Enumerable.Range(0, 3).Select(i => Tasks.TaskLooks.Burst($"Shine{i}", IconSize + 30))];
+        PSs = [.. Enumerable.Range(0, 3).Select(i => Flash($"Shine{i}", IconSize + 30))];
         Image diamond = IconSlot("Diamond", 26);
         diamond.Sprite = TokenArt(ITEMTYPE.Diamond);
         ObjGive = Badge(TxtGiveDiamond = Text("Bonus", TextSize.Small), Palette.Green).Named("Bonus").At(Alignment.UpperRight, -2, -2);

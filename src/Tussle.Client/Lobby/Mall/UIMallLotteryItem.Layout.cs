@@ -13,7 +13,7 @@ public sealed partial class UIMallLotteryItem
         ImgBg = Plate("Background", Surface.Card).Fill();
         AwdItem = UIAwardItem.Build<UIAwardItem>("Award", CellLook);
         ImgMask = Glow(Width, Color.White.WithAlpha(0)).Named("Light").CenteredAt(Alignment.MiddleCenter).Ghostly();
-        PS = Tasks.TaskLooks.Burst("Spark", Width);
+        PS = Flash("Spark", Width);
         ObjSpc = Badge("MallLottery_Grand", Palette.Red).Named("Grand").At(Alignment.UpperLeft, 2, -2).Hidden();
         return Stack(
             ImgBg,

@@ -5,16 +5,6 @@ namespace Tussle.Client.Lobby.Pass;
 /// <summary>The effects of the battle pass screens.</summary>
 internal static class PassLooks
 {
-    /// <summary>A flash of gold that plays when code restarts it.</summary>
-    public static ClipPlayer Burst(string name, float size)
-    {
-        Image glow = Glow(size, Palette.Gold).Named(name).Faded(0).CenteredAt(Alignment.MiddleCenter);
-        AnimationClip clip = new AnimationClip("Burst")
-            .Alpha("", (0, 0), (0.08f, 1), (0.6f, 0))
-            .Scale("", (0, 0.3f), (0.2f, 1.1f, Ease.OutBack), (0.6f, 1.4f));
-        return glow.Ghostly().Attach(new ClipPlayer(clip) { PlayAutomatically = false });
-    }
-
     /// <summary>A glow that pulses for as long as it is shown: an award that waits to be claimed.</summary>
     public static Node ClaimGlow(string name, float size) =>
         Glow(size, Palette.White).Named(name).CenteredAt(Alignment.MiddleCenter).Ghostly().Pulsing().Node;

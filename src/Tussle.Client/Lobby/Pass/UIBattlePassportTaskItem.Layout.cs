@@ -8,7 +8,7 @@ public sealed partial class UIBattlePassportTaskItem
     {
         SprBg = [Art(Surface.Card), Art(Surface.CardBlue)];
         TypeSprites = [Art("Battle"), Art("Trophy"), Art("Skull"), Art("Bolt"), Art("Sword"), Art("Crown")];
-        PSRefresh = PassLooks.Burst("RefreshBurst", 120);
+        PSRefresh = Flash("RefreshBurst", 120);
         Node swap = Plate("Swap", Surface.CardGold).Fill().Ghostly().Hidden().ToNode();
         Ani = swap.Attach(new ClipPlayer(
             new AnimationClip("UIBattlePassportTaskItem_Swap")

@@ -16,7 +16,7 @@ public sealed partial class UIHallBattlePassport
         Tabs = Kit.Tabs("Tabs", OnTab, awards, tasks, logins);
 
         PSFly = Stack(Glow(60, Palette.Gold), Icon("Icons/Token/19_m", 34)).Named("MedalFly").Size(40).Ghostly().Hidden();
-        PSStart = PassLooks.Burst("MedalStart", 80);
+        PSStart = Flash("MedalStart", 80);
         Node root = Page("BP_Title", OnClickClose,
             Side(),
             Column(Space.Small,
@@ -27,7 +27,7 @@ public sealed partial class UIHallBattlePassport
 
     private Node Side()
     {
-        PSAdd = PassLooks.Burst("MedalAdd", 110);
+        PSAdd = Flash("MedalAdd", 110);
         ObjHonourValue = Row(Space.Tiny, Icon("Vip", 26), Label("BP_HonourValue", TextSize.Small)).Named("HonourValue").Hidden();
         return Card(
             Heading("BP_Level"),

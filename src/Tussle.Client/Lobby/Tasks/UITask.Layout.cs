@@ -32,7 +32,7 @@ public sealed partial class UITask
     {
         DailyBoxes = [.. Enumerable.Range(0, DayChests).Select(i => Part<UITaskBoxItem>().Named($"Day{i}"))];
         DailyScoreSlider = Bar("DailyBar", Palette.Gold, height: 16);
-        ScoreAddPs = TaskLooks.Burst("ScoreAdd", 90);
+        ScoreAddPs = Flash("ScoreAdd", 90);
         Node bar = Stack(
             DailyScoreSlider.Node.CenteredAt(Alignment.MiddleCenter).Width(BarWidth),
             Stack(DailyBoxes).Named("Chests").Width(BarWidth).CenteredAt(Alignment.MiddleCenter)).Named("Track").Height(96);

@@ -13,7 +13,7 @@ public sealed partial class UITaskItem
         BgSprites = [Art(Surface.Card), Art(Surface.CardBlue)];
         TypeSprites = [Art("Battle"), Art("Trophy"), Art("Skull"), Art("Bolt"), Art("Sword"), Art("Crown")];
         Awards = [.. Enumerable.Range(0, AwardCells).Select(i => UIAwardItem.Build<UIAwardItem>($"Award{i}", CellLook))];
-        ScoreStartPs = TaskLooks.Burst("ScoreStart", 70);
+        ScoreStartPs = Flash("ScoreStart", 70);
         Node row = CardRow(
             TaskType = IconSlot("Type", 40),
             Column(2,

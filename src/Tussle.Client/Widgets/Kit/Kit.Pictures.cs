@@ -66,6 +66,16 @@ public static partial class Kit
 
     public static Image Glow(float size, Color color) => Picture("Engine/Glow").Size(size).Colored(color);
 
+    /// <summary>A flash of gold that plays when code restarts it: a score, a medal or a prize that comes in.</summary>
+    public static ClipPlayer Flash(string name, float size)
+    {
+        Image glow = Glow(size, Palette.Gold).Named(name).Faded(0).CenteredAt(Alignment.MiddleCenter);
+        AnimationClip clip = new AnimationClip("Burst")
+            .Alpha("", (0, 0), (0.08f, 1), (0.6f, 0))
+            .Scale("", (0, 0.3f), (0.2f, 1.1f, Ease.OutBack), (0.6f, 1.4f));
+        return glow.Ghostly().Attach(new ClipPlayer(clip) { PlayAutomatically = false });
+    }
+
     public static Image Spinner(float size = 56) => Picture(KitFolder + "Spinner").Size(size).Spinning(secondsPerTurn: 0.9f);
 
     /// <summary>A bright frame round its parent, hidden until code shows it.</summary>
