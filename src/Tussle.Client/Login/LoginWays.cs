@@ -8,8 +8,11 @@ internal static class LoginWays
     /// <summary>The build channel of the Japanese edition.</summary>
     public const string JapaneseBuild = "jp";
 
-    /// <summary>In the order of the channels that the Japanese edition's host lists.</summary>
-    public static readonly string[] Keys = ["LoginWay_Twitter", "LoginWay_Line", "LoginWay_Account", "LoginWay_TORVEX"];
+    /// <summary>The login screen's ways, in the order of the channels that the Japanese edition's host lists.</summary>
+    public static readonly string[] Keys = ["LoginWay_Twitter", "LoginWay_Line", "LoginWay_Account", "LoginWay_Torvex"];
+
+    /// <summary>The same ways on the account page, whose key of the publisher's channel is spelt in capitals.</summary>
+    public static readonly string[] BindKeys = ["LoginWay_Twitter", "LoginWay_Line", "LoginWay_Account", "LoginWay_TORVEX"];
 
     private const int ButtonCount = 5;
 

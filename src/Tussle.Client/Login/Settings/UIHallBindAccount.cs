@@ -41,7 +41,7 @@ public sealed partial class UIHallBindAccount : UIMenu<UIHallBindAccount>
     {
         Version.Value = LoginWays.VersionText;
         LoginWayPanel.SetActive(false);
-        SetLoginWays(LoginWays.Keys);
+        SetLoginWays(LoginWays.BindKeys);
         RefreshLoginState();
     }
 
