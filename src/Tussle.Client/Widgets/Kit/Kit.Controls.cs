@@ -67,10 +67,12 @@ public static partial class Kit
         return input;
     }
 
-    /// <summary>Keeps the words of a field clear of a mark that sits along its right edge.</summary>
+    /// <summary>Keeps the words of a field, and its hint, clear of a mark that sits along its right edge.</summary>
     public static InputField RoomOnRight(this InputField input, float room)
     {
-        input.TextComponent!.Fill(new Padding(FieldInset, room, 10, 10));
+        Padding inset = new(FieldInset, room, 10, 10);
+        input.TextComponent!.Fill(inset);
+        input.Placeholder?.Fill(inset);
         return input;
     }
 
