@@ -18,6 +18,7 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.Equal("02:05", window.PredictTime.Value);
         Assert.True(window.ObjCover.ActiveSelf && window.PSMove.IsPlaying);
         Assert.All(window.PSHandle, handle => Assert.True(handle.IsPlaying));
+        StepUntil(() => window.RectPicks.All(pick => Math.Abs(pick.LocalAngle) > 1), 1);
 
         // Two seconds after the show it turns at full speed, so many degrees a frame whatever the frame's length.
         Run(2);

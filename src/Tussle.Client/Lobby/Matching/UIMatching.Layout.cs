@@ -59,7 +59,7 @@ public sealed partial class UIMatching
     }
 
     /// <summary>Streaks that fall over the wheel and fade before its lower rim.</summary>
-    private static ParticleSystem SpeedLines() => Lifted(Anchor("Move").CenteredAt(Alignment.MiddleCenter, 0, 100), new ParticleSystem
+    private static ParticleSystem SpeedLines() => Lifted(Anchor("Move").CenteredAt(Alignment.MiddleCenter, 0, 70), new ParticleSystem
     {
         Sprite = Art("UI/Hall/SpeedLine"),
         PlayOnShow = false,
@@ -69,9 +69,9 @@ public sealed partial class UIMatching
         ShapeBox = new Vector2(360, 8),
         Direction = -90,
         Spread = 0,
-        StartLifetime = (0.3f, 0.42f),
-        StartSpeed = (400, 500),
-        StartSize = (56, 110),
+        StartLifetime = (0.28f, 0.36f),
+        StartSpeed = (420, 500),
+        StartSize = (48, 90),
         StartColor = Color.White.WithAlpha(0.4f),
         AlignToMotion = true,
     });
