@@ -59,6 +59,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     {
         Bag.UpdateShowData(_showType);
         int goods = Bag.GetShowDataCount();
+        TxtEmpty.Node.SetActive(goods == 0);
         int rows = Math.Max((goods + UIBagRowItem.CellsPerRow - 1) / UIBagRowItem.CellsPerRow, MinRows);
         goodsRowFiller.ItemsParams = Enumerable.Range(0, rows).Cast<object>().ToList();
         goodsRowFiller.Template = ObjOneRow;

@@ -28,6 +28,7 @@ public sealed class BagWindowTests : LobbyTest
         UIBagItem[] cells = Cells();
         Assert.Equal([103u, 10201u], cells.Where(cell => cell.Goods is not null).Select(cell => cell.Goods!.Id));
         Assert.True(Window.CardDes.Node.ActiveSelf);
+        Assert.False(Window.TxtEmpty.Node.ActiveSelf);
         Assert.Equal("2", cells[0].TxtCount.Value);
         Assert.True(cells[1].ObjNew.ActiveSelf);
         AssertFits(Window);
@@ -45,6 +46,17 @@ public sealed class BagWindowTests : LobbyTest
 
         Click(Window.Frame.Title!.Node.Parent!.Find("Back")!);
         Assert.False(UIHallBag.HasInstance);
+    }
+
+    [Fact]
+    public void AnEmptyTabSaysSo()
+    {
+        EnterLobby();
+
+        Click("Bag");
+        Assert.Equal(0, Bag.GetShowDataCount());
+        Assert.True(Window.TxtEmpty.Node.ActiveInHierarchy);
+        Assert.Equal("Nothing of this kind yet.", Window.TxtEmpty.Value);
     }
 
     [Fact]
