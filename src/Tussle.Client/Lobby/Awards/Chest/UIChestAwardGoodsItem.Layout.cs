@@ -33,6 +33,7 @@ public sealed partial class UIChestAwardGoodsItem
                 .Scale("Card", (0, 0.2f), (0.35f, 1.1f, Ease.OutBack), (0.45f, 1))
                 .Y("Card", (0, -160), (0.35f, 0, Ease.OutCubic))
                 .X("Gloss", (0.35f, -60), (0.6f, 60))
+                .Alpha("Gloss", (0.35f, 0.9f), (0.5f, 0.9f), (0.6f, 0))
                 .Event(0.35f, GlossyEvent)
                 .Lasting(0.6f),
             new AnimationClip(_aniOut).Scale("Card", (0, 1), (0.3f, 0.4f, Ease.InBack)).Alpha("Card", (0, 1), (0.3f, 0)).Y("Card", (0, 0), (0.3f, 140)))

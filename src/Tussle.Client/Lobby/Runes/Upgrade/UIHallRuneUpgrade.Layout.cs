@@ -52,11 +52,13 @@ public sealed partial class UIHallRuneUpgrade
             Layer("Bursts", PSRunes)).Size(140);
 
         SliRune = Bar("Pieces", Palette.Purple, TxtRunePro = Text("Count", TextSize.Small), height: 24).Width(280);
-        Node card = Column(Space.Small,
+        // The medal stands beside its name, low enough that the success toast over the middle of the screen leaves it clear.
+        Node card = Row(Space.Large,
             medal,
-            TxtRuneName = Text("Name", TextSize.Title),
-            TxtRuneLv = Text("Level", TextSize.Heading).Colored(Palette.Gold),
-            SliRune).Named("Card");
+            Column(Space.Small,
+                TxtRuneName = Text("Name", TextSize.Title),
+                TxtRuneLv = Text("Level", TextSize.Heading).Colored(Palette.Gold),
+                SliRune)).Named("Card");
 
         Node effects = Row(Space.Medium,
             TxtRuneAttr = Paragraph("Before").Width(260),
@@ -68,7 +70,7 @@ public sealed partial class UIHallRuneUpgrade
             ImgPlayerExp = Icon("Exp", 30),
             TxtPlayerExp = Text("Exp", TextSize.Heading).Colored(Palette.Green)).Named("PlayerExp");
 
-        return Column(Space.Small, card, effects, exp).Named("Rune").CenteredAt(Alignment.MiddleCenter, 0, -40);
+        return Column(Space.Medium, card, effects, exp).Named("Rune").CenteredAt(Alignment.MiddleCenter, 0, -70);
     }
 
     private Node BuildLevel()
