@@ -8,7 +8,7 @@ public abstract partial class UIRankingPlayerPage<T>
 
     public override Node BuildLayout()
     {
-        rankRowFiller = RecycledList("Board", RowHeight, BuildRow());
+        rankRowFiller = RecycledList("Board", RowHeight, BuildRow()).WhenEmpty("Rank_Empty", "Ranking");
         ObjOneCell = rankRowFiller.Template!;
         return Column(Space.Small,
             rankRowFiller.ToNode().Expand(),

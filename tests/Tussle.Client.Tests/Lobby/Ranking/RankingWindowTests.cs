@@ -54,6 +54,17 @@ public sealed class RankingWindowTests : LobbyTest
     }
 
     [Fact]
+    public void ABoardWithNobodyOnItSaysSo()
+    {
+        EnterLobby();
+
+        Click("Ranking");
+        Node note = UIRankingMmr.Instance.rankRowFiller.Node.GetComponent<EmptyListNote>()!.Note;
+        Assert.True(note.ActiveSelf);
+        Assert.Contains(Words("Rank_Empty"), note.GetComponentsInChildren<Text>().Select(text => text.Value));
+    }
+
+    [Fact]
     public void TheRankedBoardShowsEachDanWithThePointsAboveItsFloorAndSinglesOutTheFirstPlace()
     {
         EnterLobby((work, account) =>
