@@ -86,7 +86,11 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
         BtnJoin.Interactable = !Corps.IsInCorps && Self.PlayerInfo.Level >= info.JoinLvlLimit && !info.MemberFull;
     }
 
-    public void OnClickRefresh() => Corps.ReqRefreshRecommendList();
+    public void OnClickRefresh()
+    {
+        IptSearch.SetTextWithoutNotify("");
+        Corps.ReqRefreshRecommendList();
+    }
 
     public void OnClickCreateCorps()
     {
@@ -152,9 +156,17 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
         }
     }
 
+    /// <summary>
+    /// Recommendations asked for when the popup opened may arrive after a search was typed or opened with it; the search
+    /// then keeps its text and results. The refresh button empties the search first, so its answer always shows.
+    /// </summary>
     public void OnRecommandListUpdate(List<CorpsInfo> list)
     {
-        IptSearch.SetTextWithoutNotify("");
+        if (IptSearch.Text.Length > 0)
+        {
+            return;
+        }
+
         RefreshList(list);
     }
 

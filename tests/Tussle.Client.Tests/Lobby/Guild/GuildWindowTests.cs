@@ -103,6 +103,33 @@ public sealed class GuildWindowTests : LobbyTest
     }
 
     [Fact]
+    public void AGuildOpenedFromElsewhereKeepsItsSearchWhenTheRecommendationsArriveAndRefreshShowsThemAgain()
+    {
+        string id = "";
+        EnterLobby((work, account) =>
+        {
+            Rich(work, account);
+            id = GuildSeeds.Found(work, "Lantern Keepers", GuildSeeds.Player(work, "Heron")).Id;
+            GuildSeeds.Found(work, "Night Owls", GuildSeeds.Player(work, "Owl"));
+        });
+        Assert.Empty(Corps.RecommendCorpsList);
+
+        // A profile's guild button opens the popup on the guild's id; the popup also asks for recommendations.
+        UIHallCorpsSearch.Show(id);
+        StepUntil(() => Corps.RecommendCorpsList.Count > 0);
+        Run();
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Assert.Equal(id, search.IptSearch.Text);
+        Assert.Equal("Lantern Keepers", search.Selected?.Name);
+        Assert.Single(search.Items, item => item.Node.ActiveSelf);
+
+        search.OnClickRefresh();
+        Run();
+        Assert.Equal("", search.IptSearch.Text);
+        Assert.Equal(2, search.Items.Count(item => item.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void AFullGuildOrOneAboveTheOwnLevelCannotBeJoinedAndTheTipSaysWhy()
     {
         EnterLobby((work, account) =>
