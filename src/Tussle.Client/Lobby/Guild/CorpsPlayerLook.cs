@@ -37,6 +37,10 @@ internal static class CorpsPlayerLook
         RawImage portrait, Image border, Text name, Text level, Image dan, Text danName)
     {
         bg.Sprite = info is not null && info == SelfPlayerInfo.Instance.PlayerInfo ? self : idx % 2 == 1 ? dou : single;
+
+        // A reused row must not keep the dan of the player it showed before, also while the new record is on its way.
+        dan.Sprite = null;
+        danName.Value = "";
         if (info is null)
         {
             return;

@@ -31,6 +31,19 @@ public sealed class GuildMembersTests : LobbyTest
     }
 
     [Fact]
+    public void ARowWhoseNewRecordHasNotArrivedShowsNoDanOfItsFormerMember()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        UICorpsMemberItem wren = Row("Wren");
+        Assert.NotNull(wren.ImgDan.Sprite);
+        Assert.NotEqual("", wren.TxtDan.Value);
+
+        wren.RefreshInfo(null);
+        Assert.Null(wren.ImgDan.Sprite);
+        Assert.Equal("", wren.TxtDan.Value);
+    }
+
+    [Fact]
     public void AViceCaptainsMenuHasNoJobEntriesAndTheOwnRowOnlyTheProfile()
     {
         OpenMembers(CORPSMEMBERTYPE.ViceCaptain);
