@@ -5,7 +5,7 @@ namespace Tussle.Client.Lobby.Chat;
 
 public sealed partial class UIHallChat
 {
-    private const float TalkerWidth = 300;
+    private const float TalkerWidth = 360;
 
     public override Node BuildLayout()
     {
