@@ -97,7 +97,7 @@ public sealed class RewardCentreTests : LobbyTest
         Click("Rewards");
         Click(Centre.Tabs.Btns[UIRewards.WeekTab]);
         Run();
-        Assert.Equal("WLA", Centre.TxtTitle.Value);
+        Assert.Equal("Weekly login", Centre.TxtTitle.Value);
         UIHallWLA week = UIHallWLA.Instance;
         UIWLAItem day1 = week.Items[0];
         Assert.Equal(eCLAwardState.CanGet, day1.Data!.State);
