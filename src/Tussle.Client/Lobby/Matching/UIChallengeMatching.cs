@@ -15,7 +15,7 @@ public sealed partial class UIChallengeMatching : SearchWindow<UIChallengeMatchi
     public int TxtSpeed = 1;
 
     /// <summary>One of these sounds for each typed chunk.</summary>
-    public string[] AudioText = ["AbRes/Audio/UI/ui_type"];
+    public string[] AudioText = ["AbRes/Audio/UI/ui_type", "AbRes/Audio/UI/ui_type2", "AbRes/Audio/UI/ui_type3"];
     public float textVolume = 1;
 
     /// <summary>The sound of each new line.</summary>
