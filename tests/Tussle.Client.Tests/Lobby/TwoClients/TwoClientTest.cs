@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Tussle.EndToEnd.Support;
+using Tussle.Server.Hall;
+using static Tussle.EndToEnd.Support.Screens;
+
+namespace Tussle.Client.Tests.Lobby.TwoClients;
+
+/// <summary>
+/// The base of a scenario that two players play on one server: the game in this process, worked by clicks as in any lobby
+/// test, and the real game in a window of its own, worked by the mouse and read from its screen. The server's clock keeps to
+/// the wall clock here, for the real game lives by it.
+/// </summary>
+public abstract class TwoClientTest : LobbyTest
+{
+    // How long a player looks at the screen before deciding that a click has been missed.
+    private const float Glance = 3;
+    private const float LookInterval = 0.25f;
+
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly long _startTicks;
+    private RealClient? _second;
+
+    protected TwoClientTest()
+    {
+        _startTicks = Server.Time.GetTimestamp();
+    }
+
+    /// <summary>Raised after each frame, for a test that watches something from frame to frame.</summary>
+    protected event Action? Stepped;
+
+    /// <summary>The player in the window.</summary>
+    internal RealClient Second => _second ?? throw new InvalidOperationException("The second player has not been started.");
+
+    public override void Dispose()
+    {
+        _second?.Dispose();
+        base.Dispose();
+    }
+
+    /// <summary>Starts the second player's game, which logs in at once.</summary>
+    protected void StartSecond(string name, Action<HallWork, Account>? arrange = null) => _second = new RealClient(Server, name, arrange);
+
+    /// <summary>
+    /// Waits until the second player's game shows its lobby, and puts away the news that greet every login. The lobby shows a
+    /// moment before the board comes over it, so the board is waited for.
+    /// </summary>
+    protected void EnterSecondLobby()
+    {
+        StepUntilSecondShows(NewsBoard, 90);
+        PressOnSecond(Buttons.CloseBoard, on: NewsBoard, done: () => Second.Shows(Screens.Lobby));
+    }
+
+    /// <summary>Runs this client and the server until the second player's screen shows a landmark.</summary>
+    internal void StepUntilSecondShows(Landmark landmark, float maxSeconds = 30)
+    {
+        for (float looked = 0; !Second.Shows(landmark); looked += LookInterval)
+        {
+            if (looked > maxSeconds || Second.HasExited)
+            {
+                Assert.Fail($"The second player's screen did not show {landmark} within {maxSeconds} s; it is in {Second.Keep(landmark.Name)}.\n{Second.Errors}");
+            }
+
+            Run(LookInterval);
+        }
+    }
+
+    /// <summary>
+    /// Clicks a place on the second player's screen while a landmark shows there, until something has come of it. A button
+    /// that is still coming in takes no click, so a player clicks again after a glance.
+    /// </summary>
+    internal void PressOnSecond((int X, int Y) place, Landmark on, Func<bool> done, float maxSeconds = 30)
+    {
+        for (float waited = 0; !done(); waited += Glance)
+        {
+            if (waited > maxSeconds || Second.HasExited)
+            {
+                Assert.Fail($"A click on {on} came to nothing within {maxSeconds} s; the screen is in {Second.Keep(on.Name)}.\n{Second.Errors}");
+            }
+
+            if (Second.Shows(on))
+            {
+                Second.Click(place.X, place.Y);
+            }
+
+            for (float looked = 0; looked < Glance && !done(); looked += LookInterval)
+            {
+                Run(LookInterval);
+            }
+        }
+    }
+
+    /// <summary>Runs a frame of this client and lets the server answer; then waits until the wall clock has caught up.</summary>
+    protected override void StepOnline()
+    {
+        base.StepOnline();
+        Stepped?.Invoke();
+        TimeSpan ahead = TimeSpan.FromTicks(Server.Time.GetTimestamp() - _startTicks) - _wall.Elapsed;
+        if (ahead > TimeSpan.Zero)
+        {
+            Thread.Sleep(ahead);
+        }
+    }
+}
