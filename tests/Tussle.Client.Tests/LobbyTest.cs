@@ -7,7 +7,8 @@ namespace Tussle.Client.Tests;
 /// <summary>The base of a test that plays the booted game from the lobby on, without splash and login screen.</summary>
 public abstract class LobbyTest : WindowTest
 {
-    private static readonly uint[] AllGuides = [1, 2, 3, 4, 5, 6];
+    /// <summary>Every guide of the game, which a player past the tutorial has finished.</summary>
+    internal static readonly uint[] AllGuides = [1, 2, 3, 4, 5, 6];
 
     protected static string? HallScreen => HallState.Instance.Fsm.CurrentStateName;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Tussle.EndToEnd.Support;
-using Tussle.Server.Hall;
 using static Tussle.EndToEnd.Support.Screens;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
@@ -38,7 +37,7 @@ public abstract class TwoClientTest : LobbyTest
     }
 
     /// <summary>Starts the second player's game, which logs in at once.</summary>
-    protected void StartSecond(string name, Action<HallWork, Account>? arrange = null) => _second = new RealClient(Server, name, arrange);
+    protected void StartSecond(string name) => _second = new RealClient(Server, name);
 
     /// <summary>
     /// Waits until the second player's game shows its lobby, and puts away the news that greet every login. The lobby shows a
