@@ -67,6 +67,7 @@ public sealed class TeamOfTwoTests : TwoClientTest
     private const int PanelPurple = 0x4A4496;
     private const int WellPurple = 0x2E2A5C;
     private const int PhrasePurple = 0x8D87D3;
+    private const int PhraseListInk = 0x1D1740;
 
     // The chat line shows its speaker's name in gold.
     private const int SpeakerGold = 0xDDBF8F;
@@ -99,8 +100,8 @@ public sealed class TeamOfTwoTests : TwoClientTest
         new(60, 150, PhrasePurple),
         new(220, 150, PhrasePurple),
         new(60, 560, PhrasePurple),
-        new(30, 400, PanelPurple),
-        new(250, 400, PanelPurple));
+        new(30, 400, PhraseListInk),
+        new(250, 400, PhraseListInk));
 
     private static readonly Landmark ALineFromAPlayer = new("a chat line from a player", frame => CountSpeakerPixels(frame) >= MinSpeakerPixels);
 
