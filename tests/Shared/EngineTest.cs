@@ -12,13 +12,15 @@ public abstract class EngineTest : IDisposable
     private readonly TextWriter? _logOutput = Log.Output;
     private readonly List<string> _templateKeys = [];
     private readonly string _outerDataFolder = HostInfo.PersistentDataPath;
+    private readonly string _dataFolder;
     private int _errorsTaken;
 
     protected EngineTest()
     {
         Log.Output = null;
         EngineLoop.Reset();
-        HostInfo.PersistentDataPath = $"{_outerDataFolder}/{Guid.NewGuid():N}";
+        _dataFolder = $"{_outerDataFolder}/{Guid.NewGuid():N}";
+        HostInfo.PersistentDataPath = _dataFolder;
         _log = new LogCapture();
     }
 
@@ -30,6 +32,7 @@ public abstract class EngineTest : IDisposable
         EngineLoop.Reset();
         _templateKeys.ForEach(Templates.Unregister);
         HostInfo.PersistentDataPath = _outerDataFolder;
+        DeleteDataFolder();
         _log.Dispose();
         Log.Output = _logOutput;
 
@@ -54,6 +57,22 @@ public abstract class EngineTest : IDisposable
         List<string> errors = [.. _log.Errors.Skip(_errorsTaken)];
         _errorsTaken += errors.Count;
         return errors;
+    }
+
+    /// <summary>
+    /// Each test's files go with it. Left to the end of the process, the folders of a whole layer took seconds to delete
+    /// after the last test, and the runner warned of threads that would not end.
+    /// </summary>
+    private void DeleteDataFolder()
+    {
+        try
+        {
+            Utility.DeleteFolder(_dataFolder);
+        }
+        catch (IOException)
+        {
+            // A file that a background writer has just made keeps the folder; it goes with the process's scratch folder.
+        }
     }
 
     /// <summary>Registers a template for this test only.</summary>

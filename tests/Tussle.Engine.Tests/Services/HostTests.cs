@@ -22,6 +22,22 @@ public sealed class HostTests : EngineTest
         Assert.False(SettingsStore.HasKey("Quality"));
     }
 
+    [Fact]
+    public void ATestsDataFolderGoesWithTheTest()
+    {
+        string folder;
+        using (EmptyTest test = new())
+        {
+            folder = Utility.PersistentDataPath;
+            SettingsStore.SetInt("Quality", 1);
+            SettingsStore.Save();
+            Assert.True(File.Exists(folder + "/Settings.json"));
+        }
+
+        Assert.False(Directory.Exists(folder));
+        Assert.NotEqual(folder, Utility.PersistentDataPath);
+    }
+
     [Theory]
     [InlineData("https://example.org/a?b=1", true)]
     [InlineData("file:///etc/passwd", false)]
@@ -86,5 +102,9 @@ public sealed class HostTests : EngineTest
             {
                 Content = request.Content,
             });
+    }
+
+    private sealed class EmptyTest : EngineTest
+    {
     }
 }
