@@ -182,6 +182,15 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         IFChat.Text = "";
     }
 
+    /// <summary>Enter in the field sends, as the send button does while it is on.</summary>
+    private void OnSubmitMsg(string text)
+    {
+        if (BtnSend.Interactable)
+        {
+            OnClickSendMsg();
+        }
+    }
+
     public void OnClickSkipToFriend() => UIFriends.ShowPopup();
 
     public void OnClickFindPlayer() => UIFindPlayer.ShowPopup();
@@ -195,6 +204,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
     protected override void Initialize()
     {
         base.Initialize();
+        IFChat.OnSubmit.AddListener(OnSubmitMsg);
         _talkItems.Clear();
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);

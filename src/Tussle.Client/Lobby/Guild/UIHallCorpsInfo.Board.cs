@@ -89,6 +89,9 @@ public sealed partial class UIHallCorpsInfo
         MessageInput.Text = "";
     }
 
+    /// <summary>Enter in the field sends, as the send button does.</summary>
+    private void OnSubmitMessage(string text) => OnClickSendMessage();
+
     private TRow Spawn<TRow>(TRow template)
         where TRow : Component
     {

@@ -171,6 +171,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     protected override void Initialize()
     {
         base.Initialize();
+        MessageInput.OnSubmit.AddListener(OnSubmitMessage);
         _playerInfo.Callback = RefreshCaptainInfo;
         Corps.MsgCallback += OnCorpsMsg;
         Corps.UpdateCallback += OnUpdate;

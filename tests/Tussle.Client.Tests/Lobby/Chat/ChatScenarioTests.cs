@@ -64,6 +64,23 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
+    public void EnterInTheFieldSendsTheWorldLine()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: false);
+        EnterLobby();
+        Click("Chat");
+        UIWorldChat page = UIWorldChat.Instance;
+
+        Type(page.IFChat, "anyone up for a match?");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+
+        Assert.Equal("anyone up for a match?", Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
+        Assert.Equal("", page.IFChat.Text);
+        Assert.False(page.BtnSend.Interactable);
+    }
+
+    [Fact]
     public void APrivateLineShowsAtOnceAndAnotherTalkersLineMarksTheirRowUnread()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
