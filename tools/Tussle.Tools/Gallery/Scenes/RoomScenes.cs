@@ -69,7 +69,8 @@ internal static class RoomScenes
     [GalleryScene]
     private static void UIHallCustomRoom(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        // The own player is in a guild, so that its seat shows the guild's name under the player's.
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => GuildScenes.FoundGuild(work, account));
         HallCustomRoomState.TryEnter(showTips: true);
         lobby.Run();
         new UIDriver().Click("Add2");

@@ -6,7 +6,7 @@ public sealed partial class UICustomRoomGridItem
 {
     public Node BuildLayout()
     {
-        Portrait = PlayerFace.Build(68);
+        Portrait = PlayerFace.Build(54);
         Portrait.With(
             ObjReady = Icon("Check", 24).At(Alignment.LowerRight, 6, -2).Node,
             ObjWait = Row(TxtRemain = Text("Remain", TextSize.Title)).Named("Wait").On(Surface.Shade).Fill().Hidden());
