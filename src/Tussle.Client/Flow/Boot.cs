@@ -59,7 +59,16 @@ public sealed class Boot : MonoSingleton<Boot>
 
     protected override void OnLateUpdate()
     {
-        if (Keyboard.WasPressed(KeyCode.Escape) && !UIPopupDialog.IsVisable && !GuideManager.IsGuideRootShown)
+        if (!Keyboard.WasPressed(KeyCode.Escape) || GuideManager.IsGuideRootShown)
+        {
+            return;
+        }
+
+        if (UIPopupDialog.IsVisable)
+        {
+            UIPopupDialog.Instance.OnBackKey();
+        }
+        else
         {
             AccountPayBridge.Instance.TryExit();
         }

@@ -28,6 +28,19 @@ public sealed class OnlineFlowTests : LobbyTest
     }
 
     [Fact]
+    public void TheBackKeyAsksWhetherToLeave_AndPressedAgainClosesTheQuestionAndStays()
+    {
+        EnterLobby();
+
+        PressBackKey();
+        Assert.Equal(Localization.GetText("ConfirmAppQuit"), BoxMessage);
+
+        PressBackKey();
+        Assert.Null(BoxMessage);
+        Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Fact]
     public void ACutLinkIsRestoredAndAKickOffEndsTheSession()
     {
         EnterLobby();
@@ -127,4 +140,12 @@ public sealed class OnlineFlowTests : LobbyTest
             },
         },
     };
+
+    private void PressBackKey()
+    {
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+    }
 }

@@ -68,6 +68,9 @@ public sealed partial class UIPopupDialog : UIMenu<UIPopupDialog>
         Node.SetActive(true);
     }
 
+    /// <summary>The back key answers the box as its last button does: "Cancel" of a question, the only button otherwise.</summary>
+    public void OnBackKey() => OnClickButton(_style == PopupStyle.YesNo ? ButtonType.Cancel : ButtonType.Ok);
+
     public void OnClickButton(ButtonType btnId)
     {
         _chooseButton = btnId;
