@@ -34,4 +34,27 @@ public sealed class SeasonEvalFeatureTests : ServerTest
         Assert.NotEqual(RESULT.Success, again.ErrCode);
         Assert.Empty(Server.LogIn("ann").TakeAll(CSMsgID.NtfRankseasonEval));
     }
+
+    [Fact]
+    public void ASeasonThatEndsWhileThePlayerIsOnlineIsToldThenAndOnce()
+    {
+        Server.Time.Date = new DateTimeOffset(2027, 3, 31, 23, 0, 0, TimeSpan.Zero);
+        WireClient ann = Server.LogIn("ann");
+        uint played = 0;
+        Server.Edit(ann.Id, (work, account) =>
+        {
+            played = work.Tables.SeasonAt(work.Clock.LocalNow);
+            account.Stat.SeasonInfo[played] = new CSDTRankSeasonInfo { CompetitionCnt = 3, MaxMMR = 600 };
+        });
+        Server.Wait(1000);
+        Assert.Empty(ann.TakeAll(CSMsgID.NtfRankseasonEval));
+
+        Server.Time.Date = new DateTimeOffset(2027, 4, 1, 0, 0, 1, TimeSpan.Zero);
+        Server.Wait(1000);
+        Assert.Equal([played], ann.TakeAll(CSMsgID.NtfRankseasonEval).Select(body => body.RankSeasonEval.Index));
+
+        Server.Wait(1000);
+        Assert.Empty(ann.TakeAll(CSMsgID.NtfRankseasonEval));
+        Assert.Equal([played], Server.LogIn("ann").TakeAll(CSMsgID.NtfRankseasonEval).Select(body => body.RankSeasonEval.Index));
+    }
 }

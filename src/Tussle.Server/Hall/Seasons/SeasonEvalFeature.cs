@@ -4,11 +4,16 @@ using Tussle.Server.Hall.Settlement;
 namespace Tussle.Server.Hall.Seasons;
 
 /// <summary>
-/// Closes a player's finished ranked season: at login the player hears which season awaits its evaluation, and the claim
-/// pays the season's dan awards and starts the player in the new season at the dan's reset score.
+/// Closes a player's finished ranked season: at login, or when the season ends while the player is online, the player
+/// hears which season awaits its evaluation, and the claim pays the season's dan awards and starts the player in the new
+/// season at the dan's reset score.
 /// </summary>
 public sealed class SeasonEvalFeature : HallFeature
 {
+    // The season last told to each player, so that a login and the season's end in the same moment tell it once.
+    private readonly Dictionary<string, uint> _told = [];
+    private uint _season;
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqRankseasonEval, Evaluate),
@@ -26,11 +31,35 @@ public sealed class SeasonEvalFeature : HallFeature
 
     public override void OnLogin(HallWork work, Account account, CSRspLogin login)
     {
-        uint pending = PendingSeason(work, account);
-        if (pending != 0)
+        _told.Remove(account.Id);
+        TellPending(work, account);
+    }
+
+    public override void Update(HallWork work)
+    {
+        uint season = work.Tables.SeasonAt(work.Clock.LocalNow);
+        if (season == _season)
         {
-            work.Notify(account.Id, CSMsgID.NtfRankseasonEval, new CSNtfBody { RankSeasonEval = new CSNtfRankSeasonEval { Index = pending } });
+            return;
         }
+
+        _season = season;
+        foreach (string userId in work.Hall.Sessions.UserIds)
+        {
+            TellPending(work, work.GetAccount(userId));
+        }
+    }
+
+    private void TellPending(HallWork work, Account account)
+    {
+        uint pending = PendingSeason(work, account);
+        if (pending == 0 || _told.GetValueOrDefault(account.Id) == pending)
+        {
+            return;
+        }
+
+        _told[account.Id] = pending;
+        work.Notify(account.Id, CSMsgID.NtfRankseasonEval, new CSNtfBody { RankSeasonEval = new CSNtfRankSeasonEval { Index = pending } });
     }
 
     private static void Evaluate(HallRequest request)
