@@ -40,6 +40,46 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.All(window.ImgPoints, point => Assert.Same(window.SprPoints[1], point.Sprite));
     }
 
+    // The battle login waits for the wheel, which turns by frames: at 30 a second it stops within 4 s and 0.4 s per mode,
+    // wherever the found mode stood, and the battle server waits longer than that for the players to load.
+    [Fact]
+    public void AtThirtyFramesASecondTheWheelStopsWithinItsBoundForEveryConfiguredMode()
+    {
+        const int FramesASecond = 30;
+        List<GameMode> modes = GlobalConfig.Instance.NormalModes;
+        float boundSeconds = 4 + (0.4f * modes.Count);
+        int mostFrames = 0;
+        foreach (GameMode mode in modes)
+        {
+            UIMatching window = StartSearch();
+            StepFrames(2 * FramesASecond);
+
+            window.MatchingSuccess((int)mode);
+            int frames = 0;
+            while (!window.AllFinish)
+            {
+                Assert.True(frames <= (boundSeconds * FramesASecond) + 2, $"The wheel still turns after {frames} frames for {mode}.");
+                StepFrames(1);
+                frames++;
+            }
+
+            Assert.Equal(Words("GameMode_" + (int)mode), Middle(window));
+            mostFrames = Math.Max(mostFrames, frames);
+        }
+
+        Assert.InRange(mostFrames, (boundSeconds - 1) * FramesASecond, (boundSeconds * FramesASecond) + 2);
+        Assert.True(mostFrames * 1000 / FramesASecond < Tussle.Server.Battles.Battle.LoadingLimitMs / 2);
+
+        void StepFrames(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                EngineLoop.Step(1f / FramesASecond);
+                Server.Wait(1000 / FramesASecond);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(new GameMode[0])]
     [InlineData(new[] { GameMode.Kill, GameMode.Flag })]

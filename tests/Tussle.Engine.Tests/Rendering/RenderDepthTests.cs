@@ -41,6 +41,29 @@ public sealed class RenderDepthTests : EngineTest
     }
 
     [Fact]
+    public void AnOffsetWithoutAReferenceGoesAboveTheCanvasItSitsIn()
+    {
+        Canvas window = SceneGraph.CreateNode("Window").AddComponent(new Canvas { SortingLayer = SortingLayer.Screen, SortingOrder = 400 });
+        Node panel = window.Node.CreateChild("Panel");
+        panel.AddComponent<Canvas>();
+        SpriteRenderer spark = panel.CreateChild("Spark").AddComponent<SpriteRenderer>();
+        spark.Node.AddComponent(new RenderDepthOffset { Mode = RenderDepthMode.OnEnable, SortingOrderOffset = 1 });
+        Node badge = panel.CreateChild("Badge");
+        RenderDepthOffset badgeOffset = badge.AddComponent(new RenderDepthOffset { IsUI = true, SortingOrderOffset = 1 });
+        Step();
+
+        window.SortingOrder = 500;
+        spark.Node.SetActive(false);
+        spark.Node.SetActive(true);
+        badgeOffset.Refresh();
+        Step();
+
+        Canvas own = badge.GetComponent<Canvas>()!;
+        Assert.Equal((SortingLayer.Screen, 501), (spark.SortingLayer, spark.SortingOrder));
+        Assert.Equal((SortingLayer.Screen, 501), (own.SortingLayer, own.SortingOrder));
+    }
+
+    [Fact]
     public void AModifierGivesAnOwnMaterialItsQueueBack()
     {
         SpriteRenderer renderer = SceneGraph.CreateNode("Effect").AddComponent<SpriteRenderer>();

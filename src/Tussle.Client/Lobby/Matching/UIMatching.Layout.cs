@@ -12,7 +12,7 @@ public sealed partial class UIMatching
 
     public override Node BuildLayout()
     {
-        Node window = SearchFrame(
+        return SearchFrame(
             TxtSearching = Text("Searching", TextSize.Title).Keyed("PvpSearching"),
             Drum(),
             tipsWidth: 420,
@@ -22,15 +22,6 @@ public sealed partial class UIMatching
                     .Pad(new Padding(12, 0)).Size(188, BarHeight).Clickable(OnClickChat)).At(Alignment.LowerLeft, 16, BarMargin),
             IconButton("WorldChat", "Globe", OnClickWC, size: BarHeight).At(Alignment.LowerRight, -16, BarMargin),
             Quick = Part<QuickPhrases>());
-
-        // The effects are drawn just above the window, wherever that lies in the draw order.
-        Canvas canvas = window.GetComponent<Canvas>()!;
-        foreach (RenderDepthOffset offset in window.GetComponentsInChildren<RenderDepthOffset>(includeInactive: true))
-        {
-            offset.AttachCanvas = canvas;
-        }
-
-        return window;
     }
 
     // A pick flicks back as each card passes it, the left one clockwise and the right one against it.

@@ -93,7 +93,7 @@ public static class RuneLooks
             StartColor = color,
             Drag = 3,
         });
-        sparks.Attach(new RenderDepthOffset { SortingOrderOffset = 1 });
+        sparks.Attach(new RenderDepthOffset { Mode = RenderDepthMode.OnEnable, SortingOrderOffset = 1 });
         return sparks;
     }
 

@@ -24,7 +24,7 @@ public static class AwardEffects
             StartColor = color,
             Drag = 3,
         });
-        sparks.Attach(new RenderDepthOffset { SortingOrderOffset = 1 });
+        sparks.Attach(new RenderDepthOffset { Mode = RenderDepthMode.OnEnable, SortingOrderOffset = 1 });
         sparks.Node.SetActive(false);
         return sparks;
     }
@@ -93,7 +93,7 @@ public static class AwardEffects
     private static ParticleSystem Emitter(string name, Image? halo, ParticleSystem particles)
     {
         ParticleSystem emitter = Anchor(name).CenteredAt(Alignment.MiddleCenter).With(halo).AddComponent(particles);
-        emitter.Attach(new RenderDepthOffset { SortingOrderOffset = 1 });
+        emitter.Attach(new RenderDepthOffset { Mode = RenderDepthMode.OnEnable, SortingOrderOffset = 1 });
         emitter.Node.SetActive(false);
         return emitter;
     }

@@ -8,7 +8,7 @@ public sealed class RenderDepthOffset : Component
 {
     public RenderDepthMode Mode = RenderDepthMode.OnCreate;
 
-    /// <summary>The reference; it goes before <see cref="AttachRenderer"/>.</summary>
+    /// <summary>The reference; it goes before <see cref="AttachRenderer"/>. With neither, the canvas the object sits in.</summary>
     public Canvas? AttachCanvas;
 
     public Renderer? AttachRenderer;
@@ -28,6 +28,11 @@ public sealed class RenderDepthOffset : Component
         else if (AttachRenderer.IsAlive())
         {
             Apply(AttachRenderer.SortingLayer, AttachRenderer.SortingOrder);
+        }
+        else if (Node.Parent?.GetComponentInParent<Canvas>() is { } drawnIn)
+        {
+            // From the parent up: a canvas on the object itself is one that an earlier refresh gave it.
+            Apply(drawnIn.SortingLayer, drawnIn.SortingOrder);
         }
     }
 

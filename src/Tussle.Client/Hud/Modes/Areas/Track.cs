@@ -45,7 +45,7 @@ internal static class Track
             StartSize = 14,
             Drag = 3,
         });
-        sparks.Attach(new RenderDepthOffset { SortingOrderOffset = 1 });
+        sparks.Attach(new RenderDepthOffset { Mode = RenderDepthMode.OnEnable, SortingOrderOffset = 1 });
         return sparks;
     }
 }
