@@ -20,7 +20,7 @@ public abstract partial class SearchWindow<T>
         SprPoints = [Art("UI/Hall/PointOff"), Art("UI/Hall/PointOn")];
         ImgPoints = [.. Enumerable.Range(0, PointCount).Select(_ => Picture("UI/Hall/PointOff"))];
 
-        Node tips = Row(Icon("Book", 28), Tips = Text("Tip", TextSize.Small).Grow()).Named("Tips").On(Surface.Shade)
+        Node tips = Row(Icon("Book", 28), Tips = Text("Tip", TextSize.Small).Grow().Left()).Named("Tips").On(Surface.Shade)
             .Pad(new Padding(12, 0)).Size(tipsWidth, BarHeight).CenteredAt(Alignment.MiddleCenter, 0, -245).Clickable(OnClickTips).Node;
         RectTips = tips.RectTransform;
 
