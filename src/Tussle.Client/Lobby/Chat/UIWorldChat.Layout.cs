@@ -6,7 +6,7 @@ public sealed partial class UIWorldChat
 {
     public override Node BuildLayout()
     {
-        ChatItemFiller = RecycledList("Lines", UIWorldChatItem.RowHeight, Part<UIWorldChatItem>());
+        ChatItemFiller = RecycledList("Lines", UIWorldChatItem.RowHeight, Part<UIWorldChatItem>()).WhenEmpty("Chat_Messages_Empty", "Chat");
         ChatItemOnce = ChatItemFiller.Template!;
         ScrollView = ChatItemFiller.ScrollView!;
         ContentTra = ScrollView.Content!;

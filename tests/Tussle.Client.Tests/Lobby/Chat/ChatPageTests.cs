@@ -92,6 +92,20 @@ public sealed class ChatPageTests : LobbyTest
     }
 
     [Fact]
+    public void AnEmptyWorldChatSaysSoUntilItsFirstLine()
+    {
+        EnterLobby((_, account) => account.Level = 10);
+        UIChat.Show(eChatClassType.World);
+        Run();
+        Node note = UIWorldChat.Instance.ChatItemFiller.Node.GetComponent<EmptyListNote>()!.Note;
+        Assert.True(note.ActiveSelf);
+
+        Chat.AddWorldChatMsg("other", "Other", 1, 5, 0, 1, "", "hello", false);
+        Run();
+        Assert.False(note.ActiveSelf);
+    }
+
+    [Fact]
     public void LinesThatArriveWhileTheListIsScrolledUpCountAsUnreadUntilThePlayerGoesDown()
     {
         EnterLobby((_, account) => account.Level = 10);
