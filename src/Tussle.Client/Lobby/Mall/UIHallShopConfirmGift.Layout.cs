@@ -11,7 +11,7 @@ public sealed partial class UIHallShopConfirmGift
     {
         TxtTitle = Text("Title", TextSize.Heading);
         OnceItem = UIAwardItem.Build<UIAwardItem>("Award", CellLook);
-        ScrollRect contents = ScrollGrid("Contents", CellLook.Size + 16, CellLook.Size + 40, OnceItem.Node.Hidden());
+        ScrollRect contents = ScrollGrid("Contents", CellLook.Size + 16, CellLook.Size + 40, OnceItem.Node.Hidden()).Centred();
 
         BuyBtns = [.. Enumerable.Range(0, PriceButtons).Select(i =>
             MallLooks.PriceButton($"Price{i}", ITEMTYPE.Diamond, Handler.Bind(OnClickBuyIdx, i), i == 0 ? ButtonKind.Main : ButtonKind.Secondary))];
