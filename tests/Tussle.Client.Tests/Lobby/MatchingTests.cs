@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
@@ -200,6 +201,21 @@ public sealed partial class MatchingTests : LobbyTest
 
         string line = Assert.Single(Lines(window)).Key.Value;
         Assert.Contains(line, Enumerable.Range(1, 3).Select(i => Words("EscapeTips_Success_" + i)));
+    }
+
+    [Fact]
+    public void ABattleLoginThatFailsTakesTheChallengeWindowAwayFromTheLobby()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.ModeEscapeKill);
+        UIChallengeMatching window = UIChallengeMatching.Instance;
+        Self.MatchingInfo.StopMathcing(PVPMODE.ModeEscapeKill, 0, success: true);
+        StepUntil(() => window.AllFinish, 20);
+
+        BattleState.Instance.OnLoginResult(null, RESULT.Dirtyword);
+        Run(0.1f);
+
+        Assert.False(UIChallengeMatching.HasInstance);
     }
 
     private static List<UIMatchingMoveItem> Items(UIMatching window) => window.GetComponentsInChildren<UIMatchingMoveItem>();
