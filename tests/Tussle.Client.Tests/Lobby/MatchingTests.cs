@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Matching;
+using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 
@@ -201,6 +202,18 @@ public sealed partial class MatchingTests : LobbyTest
 
         string line = Assert.Single(Lines(window)).Key.Value;
         Assert.Contains(line, Enumerable.Range(1, 3).Select(i => Words("EscapeTips_Success_" + i)));
+    }
+
+    [Fact]
+    public void TheLatestTeamLineIsCutWithItsMarkupAndShownLiterally()
+    {
+        UIMatching window = StartSearch();
+        Assert.Equal(Words("ClickChat"), window.LatestMsg.Value);
+
+        Self.TeamInfo.AddChatMsg(Self.UserId, "<b>Hi all, ready?</b>", ChatMsgType.Default);
+        Run();
+
+        Assert.Equal("<color=#ddbf8f>Player</color>" + TextMarkup.Escape(" : <b>Hi \u2026"), window.LatestMsg.Value);
     }
 
     [Fact]
