@@ -133,7 +133,7 @@ internal static class RoomScenes
             {
                 Icon = "01",
                 Name = SampleText.Pick("Mending Brew", "治疗药剂", "回復の薬"),
-                Des = SampleText.Pick("Heals the whole team a little.", "为全队恢复少量生命。", "チーム全員を少し回復する。"),
+                Des = SampleText.Pick("Heals your whole team.", "为全队恢复少量生命。", "チーム全員を少し回復する。"),
                 Mode = Localization.GetText("Challenge_Title_1"),
                 Count = 3,
                 UseCount = 1,
