@@ -99,7 +99,7 @@ public sealed partial class UIHallCorpsInfo
 
     private Node Board()
     {
-        ScrollRect list = ScrollList("Messages");
+        ScrollRect list = ScrollList("Messages").WhenEmpty("Chat_Messages_Empty", "Chat");
         MessageRoot = list.Content!;
         MsgTmplSelf = UICorpsMsgItem.Build(left: false).Named("MsgSelf");
         MsgTmplOther = UICorpsMsgItem.Build(left: true).Named("MsgOther");

@@ -52,6 +52,29 @@ public sealed class GuildBoardTests : LobbyTest
         Assert.Equal(wren, other.Sender?.UserId);
     }
 
+    [Fact]
+    public void ABoardWithoutLinesSaysSoUntilTheFirstArrives()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, "Lantern Keepers", account);
+        });
+
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Run();
+        UIHallCorpsInfo board = UIHallCorpsInfo.Instance;
+        Node note = board.MessageRoot.Node.Parent!.Parent!.GetComponent<EmptyListNote>()!.Note;
+        Assert.True(note.ActiveSelf);
+
+        Type(board.MessageInput, "hello");
+        Driver.PressKeys(KeyCode.Return);
+        StepUntil(() => board.MsgItems.Count > 0);
+        Run();
+        Assert.False(note.ActiveSelf);
+    }
+
     private static string Kind(Node row) =>
         row.GetComponent<UiCorpsEvtTimeItem>() is not null ? "Time"
         : row.GetComponent<UICorpsEvtItem>() is not null ? "Event"
