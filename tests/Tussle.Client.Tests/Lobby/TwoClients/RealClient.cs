@@ -5,8 +5,8 @@ namespace Tussle.Client.Tests.Lobby.TwoClients;
 
 /// <summary>
 /// A second player: the real game in its own window on a virtual screen, logged in to the test's server as a named player
-/// past the tutorial, and worked by the mouse alone. The canvas fills its 1280 × 720 screen, so a place on the canvas of the
-/// test's own client is the same place on this one's.
+/// past the tutorial, and worked by the mouse alone. The canvas fills its 1280 × 720 screen, so a place on the test's own
+/// screen is the same place on this one's, only larger.
 /// </summary>
 internal sealed class RealClient : IDisposable
 {
@@ -38,9 +38,12 @@ internal sealed class RealClient : IDisposable
     /// <summary>Clicks a place of the screen, in pixels.</summary>
     public void Click(int x, int y) => _display.Input($"mousemove {x} {y} click 1");
 
-    /// <summary>Clicks where a point of the test's own screen, whose pixels are canvas units, lies on this one.</summary>
+    /// <summary>
+    /// Clicks where a point of the test's own screen lies on this one. The test's screen is the canvas, 960 × 540, with its y
+    /// growing upwards as the engine's does; X counts pixels from the top.
+    /// </summary>
     public void Click(Vector2 onOwnScreen) =>
-        Click((int)MathF.Round(onOwnScreen.X * PixelsPerUnit), (int)MathF.Round(onOwnScreen.Y * PixelsPerUnit));
+        Click((int)MathF.Round(onOwnScreen.X * PixelsPerUnit), (int)MathF.Round((Screen.Height - onOwnScreen.Y) * PixelsPerUnit));
 
     /// <summary>Saves what the screen shows, for a developer who reads a failure.</summary>
     public string Keep(string name) => VirtualDisplay.Keep(_display.Capture(), name);

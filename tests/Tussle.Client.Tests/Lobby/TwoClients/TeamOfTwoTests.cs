@@ -1,19 +1,24 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Data.Icons;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
 using Tussle.EndToEnd.Support;
 using Tussle.Server.Hall;
 using Tussle.Server.Hall.Matching;
-using static Tussle.EndToEnd.Support.Screens;
+using static Tussle.Client.Tests.Lobby.TwoClients.SecondScreens;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
 
 /// <summary>
-/// A captain in this process invites a friend, who plays in the window: the friend joins, is ready by itself, sends a quick
-/// phrase, withdraws the ready mark and is kicked out again.
+/// A captain in this process invites a friend, who plays in the window and joins ready by itself. Then either the friend sends
+/// a quick phrase, withdraws the ready mark and is kicked out again; or the two start a match together and choose roles side by
+/// side, the friend by clicks and the captain not at all.
 /// </summary>
 public sealed class TeamOfTwoTests : TwoClientTest
 {
+    private const string OwnName = "Player";
     private const string SecondName = "Second";
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
@@ -23,33 +28,18 @@ public sealed class TeamOfTwoTests : TwoClientTest
     [Fact]
     public void AnInvitedFriendJoinsIsReadyByItselfChatsAndIsKickedBackToTheLobby()
     {
-        StartSecond(SecondName);
-        EnterLobby((work, account) => MakeFriends(account, work.GetAccount(Second.Id)));
-        EnterSecondLobby();
-
-        Click("Team");
-        UIHallTeamMatch window = UIHallTeamMatch.Instance;
-        StepUntil(() => InviteRowOf(window, Second.Id) is { InviteBtn.ActiveInHierarchy: true });
-        Click(InviteRowOf(window, Second.Id)!.InviteBtn);
-        StepUntilSecondShows(Invitation);
-        PressOnSecond(JoinButton, on: Invitation, done: () => Team.PlayerIdList.Contains(Second.Id));
-
-        // The member's cell fills, and the member declares ready without a click.
-        UIRoomGridItem cell = CellOf(window, Second.Id);
-        StepUntil(() => cell.ObjReady.ActiveSelf);
-        Assert.True(Team.IsReady(Second.Id));
+        (UIHallTeamMatch window, UIRoomGridItem cell) = FormATeamOfTwo();
         Assert.Equal(SecondName, cell.UserName.Value);
-        StepUntilSecondShows(MemberRoom);
 
         // A phrase that the member sends comes back to both through the server, with the member's name.
-        PressOnSecond(QuickButton, on: MemberRoom, done: () => Second.Shows(Phrases));
-        PressOnSecond(FirstPhrase, on: Phrases, done: () => Team.ChatMsgList.Count > 0);
+        PressOnSecond(SecondScreens.Buttons.Quick, on: MemberRoom, done: () => Second.Shows(Phrases));
+        PressOnSecond(SecondScreens.Buttons.FirstPhrase, on: Phrases, done: () => Team.ChatMsgList.Count > 0);
         StepUntil(() => window.Room.LatestMsg.Value != Words("ClickChat"));
         Assert.Equal($"<color=#ddbf8f>{SecondName}</color> : {Words("QuickChat_0")}", window.Room.LatestMsg.Value);
         StepUntilSecondShows(ALineFromAPlayer);
 
         // With the ready mark withdrawn, the captain cannot start.
-        PressOnSecond(ReadyButton, on: MemberRoom, done: () => !Team.IsReady(Second.Id));
+        PressOnSecond(SecondScreens.Buttons.Ready, on: MemberRoom, done: () => !Team.IsReady(Second.Id));
         Run();
         Assert.False(cell.ObjReady.ActiveSelf);
         Click(window.StartButton);
@@ -63,61 +53,61 @@ public sealed class TeamOfTwoTests : TwoClientTest
         Assert.False(cell.KickButton.Node.ActiveSelf);
     }
 
-    private const int ButtonYellow = 0xFFC93C;
-    private const int PanelPurple = 0x4A4496;
-    private const int WellPurple = 0x2E2A5C;
-    private const int PhrasePurple = 0x8D87D3;
-    private const int PhraseListInk = 0x1D1740;
-
-    // The chat line shows its speaker's name in gold.
-    private const int SpeakerGold = 0xDDBF8F;
-    private const int MinSpeakerPixels = 20;
-
-    private static readonly (int X, int Y) JoinButton = (746, 470);
-    private static readonly (int X, int Y) QuickButton = (52, 656);
-    private static readonly (int X, int Y) FirstPhrase = (141, 161);
-    private static readonly (int X, int Y) ReadyButton = (708, 652);
-
-    private static readonly Landmark Invitation = new(
-        "the invitation",
-        new(700, 480, ButtonYellow),
-        new(820, 485, ButtonYellow),
-        new(480, 470, 0x3FA9FF),
-        new(900, 300, PanelPurple),
-        new(360, 500, PanelPurple));
-
-    /// <summary>The team room as a member sees it: back, the chat line, the friends list and the ready button.</summary>
-    private static readonly Landmark MemberRoom = new(
-        "the member's room",
-        new(600, 665, ButtonYellow),
-        new(820, 665, ButtonYellow),
-        new(43, 32, 0x71BFFF),
-        new(330, 640, WellPurple),
-        new(1060, 400, WellPurple));
-
-    private static readonly Landmark Phrases = new(
-        "the quick phrases",
-        new(60, 150, PhrasePurple),
-        new(220, 150, PhrasePurple),
-        new(60, 560, PhrasePurple),
-        new(30, 400, PhraseListInk),
-        new(250, 400, PhraseListInk));
-
-    private static readonly Landmark ALineFromAPlayer = new("a chat line from a player", frame => CountSpeakerPixels(frame) >= MinSpeakerPixels);
-
-    private static int CountSpeakerPixels(ScreenFrame frame)
+    [Fact]
+    public void ATeamOfTwoStartsTogetherAndEachSeesTheRoleOfTheOtherInItsTeam()
     {
-        int count = 0;
-        for (int y = 640; y < 672; y++)
-        {
-            for (int x = 100; x < 555; x++)
-            {
-                count += frame.Shows(x, y, SpeakerGold) ? 1 : 0;
-            }
-        }
+        (UIHallTeamMatch window, _) = FormATeamOfTwo();
+        Click(window.StartButton);
+        string middle = WaitForTheWheelToStop();
+        StepUntil(() => UIBattleLoading.HasInstance, 30);
+        List<string> ownSide = TextsOf(UIBattleLoading.Instance.PlayerItemNode1!);
+        Assert.Contains(OwnName, ownSide);
+        Assert.Contains(SecondName, ownSide);
 
-        return count;
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, 60);
+        Assert.Equal(Words($"GameMode_{(int)GameStuff.GameContext!.Mode}"), middle);
+        uint highlighted = HighlightedRole();
+        Func<int> lastLeftWithoutRole = FollowTheCountDownWithoutARole();
+        UIPlayerPrepareItem secondCell = TeamCellOf(SecondName);
+        Assert.False(secondCell.ReadyNode.ActiveSelf);
+        uint confirmed = ConfirmAnotherRoleOnSecond(highlighted);
+
+        // The team mate's cell takes the confirmed role, and its icon is marked as taken.
+        Run();
+        Assert.True(secondCell.ReadyNode.ActiveSelf);
+        Assert.Equal(IconSpriteManager.Get(IconSpriteType.RolePortrait, confirmed), secondCell.Icon.Sprite);
+        Assert.True(RoleIcon(confirmed).ImgBusy.Node.ActiveSelf);
+
+        AssertTheHighlightIsGivenAtTheLastMoment(highlighted, lastLeftWithoutRole);
     }
+
+    /// <summary>This player opens a team and invites the friend in the window, who joins and is ready by itself.</summary>
+    private (UIHallTeamMatch Window, UIRoomGridItem MemberCell) FormATeamOfTwo()
+    {
+        StartSecond(SecondName);
+        EnterLobby((work, account) => MakeFriends(account, work.GetAccount(Second.Id)));
+        EnterSecondLobby();
+
+        Click("Team");
+        UIHallTeamMatch window = UIHallTeamMatch.Instance;
+        StepUntil(() => InviteRowOf(window, Second.Id) is { InviteBtn.ActiveInHierarchy: true });
+        Click(InviteRowOf(window, Second.Id)!.InviteBtn);
+        StepUntilSecondShows(Invitation);
+        PressOnSecond(SecondScreens.Buttons.Join, on: Invitation, done: () => Team.PlayerIdList.Contains(Second.Id));
+
+        // The member's cell fills, and the member declares ready without a click.
+        UIRoomGridItem cell = CellOf(window, Second.Id);
+        StepUntil(() => cell.ObjReady.ActiveSelf);
+        Assert.True(Team.IsReady(Second.Id));
+        StepUntilSecondShows(MemberRoom);
+        return (window, cell);
+    }
+
+    private static UIPlayerPrepareItem TeamCellOf(string name) =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIPlayerPrepareItem>().Single(cell => cell.NameText.Value == name);
+
+    private static UIRoleIcon RoleIcon(uint roleId) =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.RoleId == roleId);
 
     private static UIRoomGridItem CellOf(UIHallTeamMatch window, string userId) =>
         window.RoomGrid.GetComponentsInChildren<UIRoomGridItem>().Single(cell => cell.Info?.UserId == userId);

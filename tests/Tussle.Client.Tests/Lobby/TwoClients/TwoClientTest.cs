@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Matching;
 using Tussle.EndToEnd.Support;
 using static Tussle.EndToEnd.Support.Screens;
 
@@ -14,6 +16,9 @@ public abstract class TwoClientTest : LobbyTest
     // How long a player looks at the screen before deciding that a click has been missed.
     private const float Glance = 3;
     private const float LookInterval = 0.25f;
+
+    // The role choice gives a player who has not confirmed the highlighted role within this time of the born point opening.
+    private const int AutomaticPickWithinMs = 500;
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly long _startTicks;
@@ -86,6 +91,72 @@ public abstract class TwoClientTest : LobbyTest
                 Run(LookInterval);
             }
         }
+    }
+
+    /// <summary>This client's player in the battle.</summary>
+    protected static BattlePlayer Host => GameStuff.HostPlayer!;
+
+    /// <summary>The second player in this client's battle.</summary>
+    protected BattlePlayer SecondInBattle => GameStuff.GameContext!.PlayerMgr.PlayerList.Single(player => player.UserId == Second.Id);
+
+    private static BornPoint OwnBornPoint => GameStuff.GameContext!.Map.GetBornPoint(Host.CampId)!;
+
+    /// <summary>Waits until the wheel has stopped in this client and the search has ended in both; the mode in the middle.</summary>
+    protected string WaitForTheWheelToStop()
+    {
+        StepUntil(() => UIMatching.HasInstance);
+        UIMatching window = UIMatching.Instance;
+        StepUntilSecondShows(Found);
+        StepUntil(() => window.ObjChosen.ActiveSelf, 60);
+        Assert.False(window.CancelButton.Interactable);
+        return window.GetComponentsInChildren<UIMatchingMoveItem>().Single(item => Math.Abs(item.Angle) < 0.1f).Txt.Value;
+    }
+
+    protected static uint HighlightedRole() =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Selected).RoleId;
+
+    /// <summary>Follows the born point's count-down while this player has no role: the last value seen before the role came.</summary>
+    protected Func<int> FollowTheCountDownWithoutARole()
+    {
+        int lastLeft = int.MaxValue;
+        Stepped += () => lastLeft = Host.RoleId == 0 ? OwnBornPoint.UnlockCountDownMs : lastLeft;
+        return () => lastLeft;
+    }
+
+    /// <summary>This player never confirms, and is given the highlighted role just before the born point opens.</summary>
+    protected void AssertTheHighlightIsGivenAtTheLastMoment(uint highlighted, Func<int> lastLeftWithoutRole)
+    {
+        StepUntil(() => Host.RoleId != 0, 15);
+        Assert.Equal(highlighted, Host.RoleId);
+        Assert.InRange(lastLeftWithoutRole(), 1, AutomaticPickWithinMs - 1);
+        Run();
+        Assert.False(UIRoleChoose.IsVisable);
+    }
+
+    /// <summary>
+    /// Clicks a role on the second player's screen that neither player has highlighted, and its start button. Both players own
+    /// the same roles, so the icons lie where this client's own window shows them. Returns once the role has come to this
+    /// client's battle and the second player's window has gone on into it, while that side's born point is still shut: the
+    /// role came of the click, not of the automatic pick.
+    /// </summary>
+    protected uint ConfirmAnotherRoleOnSecond(uint highlighted)
+    {
+        BattlePlayer second = SecondInBattle;
+        Assert.Equal(Host.ValidRoles.Select(role => role.Id).Order(), second.ValidRoles.Select(role => role.Id).Order());
+        UIRoleIcon icon = UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>()
+            .Last(icon => !icon.Locked && icon.RoleId != highlighted && icon.RoleId != second.ValidRoles[0].Id);
+
+        StepUntilSecondShows(SecondScreens.RoleChoice);
+        Second.Click(Driver.FindExposedPoint(icon.Node)!.Value);
+        Run(0.5f);
+        Second.Click(Driver.FindExposedPoint(UIRoleChoose.Instance.BtnStart.Node)!.Value);
+
+        BornPoint secondBornPoint = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
+        StepUntil(() => second.RoleId != 0, 10);
+        Assert.Equal(icon.RoleId, second.RoleId);
+        StepUntilSecondShows(BattleControls);
+        Assert.True(secondBornPoint.UnlockCountDownMs >= AutomaticPickWithinMs, $"{secondBornPoint.UnlockCountDownMs} ms were left.");
+        return icon.RoleId;
     }
 
     /// <summary>Runs a frame of this client and lets the server answer; then waits until the wall clock has caught up.</summary>
