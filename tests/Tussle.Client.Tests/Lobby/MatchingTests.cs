@@ -205,6 +205,31 @@ public sealed partial class MatchingTests : LobbyTest
     }
 
     [Fact]
+    public void TheSearchingTextRunsOneToFourDotsNoFasterThanAQuarterSecondApart()
+    {
+        UIMatching window = StartSearch();
+        string searching = Words("PvpSearching");
+        List<(int Dots, float Time)> changes = [];
+        for (int frame = 0; frame < 90; frame++)
+        {
+            int dots = window.TxtSearching!.Value.Length - searching.Length;
+            if (changes.Count == 0 || changes[^1].Dots != dots)
+            {
+                changes.Add((dots, Clock.RealTime));
+            }
+
+            EngineLoop.Step(1f / 30);
+        }
+
+        Assert.StartsWith(searching, window.TxtSearching!.Value);
+        List<int> counts = [.. changes.Select(change => change.Dots)];
+        Assert.Equal(Enumerable.Range(0, counts.Count).Select(i => ((counts[0] - 1 + i) % 4) + 1), counts);
+        Assert.InRange(counts.Count, 10, 13);
+        // The first entry is only where the watch began.
+        Assert.All(changes.Skip(1).Zip(changes.Skip(2)), pair => Assert.True(pair.Second.Time - pair.First.Time >= 0.25f - 0.001f));
+    }
+
+    [Fact]
     public void TheLatestTeamLineIsCutWithItsMarkupAndShownLiterally()
     {
         UIMatching window = StartSearch();
