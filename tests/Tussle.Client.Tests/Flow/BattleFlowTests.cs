@@ -13,6 +13,9 @@ namespace Tussle.Client.Tests.Flow;
 
 public sealed class BattleFlowTests : LobbyTest
 {
+    // The game's frames in three seconds of the test's clock.
+    private const int ThreeSecondsOfTicks = 75;
+
     private static GameContext Battle => GameStuff.GameContext!;
 
     [Fact]
@@ -64,16 +67,33 @@ public sealed class BattleFlowTests : LobbyTest
         Run(30);
         int frameWhenGone = Battle.FrameSynchr.CurrentFrame;
 
-        OnlineState.Instance.ProcessLogout(platformLogout: false);
-        Boot.Instance.Fsm.LeaveCurrentState();
-        Run(5);
-        Hall.InitAddrInfo(Server.Address.ToString());
-        Hall.AccountId = "me";
-        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
+        LeaveAndReturn(awayMs: 5_000);
         StepUntil(() => BattleRunState.IsInstanceActive || BattlePrepareState.IsInstanceActive, maxSeconds: 30);
 
         Assert.True(BattleRunState.IsInstanceActive);
         Assert.True(Battle.FrameSynchr.CurrentFrame > frameWhenGone);
+    }
+
+    [Fact]
+    public void APlayerWhoReturnsMinutesLaterCatchesUpWithinThreeSecondsOfFramesOnceTheSequencesHaveArrived()
+    {
+        EnterLobby();
+        StartBattle();
+
+        LeaveAndReturn(awayMs: 100_000);
+        StepUntil(() => GameStuff.GameContext is { FrameSynchr.IsSpeedUpMode: true } && !BattleState.Instance.IsRequestingSeqs);
+        int framesBehind = Battle.FrameSynchr.FrameLeft;
+        int ticks = 0;
+        while (!BattleRunState.IsInstanceActive && ticks < ThreeSecondsOfTicks)
+        {
+            StepOnline();
+            ticks++;
+        }
+
+        Assert.True(framesBehind > 2_400, $"Only {framesBehind} frames behind.");
+        Assert.True(BattleRunState.IsInstanceActive, $"Still catching up after {ticks} frames, {Battle.FrameSynchr.FrameLeft} frames behind.");
+        Assert.False(Battle.FrameSynchr.IsSpeedUpMode);
+        Assert.InRange(Battle.FrameSynchr.FrameLeft, 0, BattleLoadingState.CaughtUpFrames);
     }
 
     [Fact]
@@ -88,6 +108,18 @@ public sealed class BattleFlowTests : LobbyTest
 
         Assert.Equal(NetworkState.Disconnected, BattleConnector.Instance.TcpNetwork.State);
         Assert.Equal(0, BattleConnector.Instance.ReloginCnt);
+    }
+
+    /// <summary>Logs out in the middle of the battle, lets the battle go on without the game for a while, and logs in again.</summary>
+    private void LeaveAndReturn(long awayMs)
+    {
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Boot.Instance.Fsm.LeaveCurrentState();
+        Run(1);
+        Server.Wait(awayMs - 1_000);
+        Hall.InitAddrInfo(Server.Address.ToString());
+        Hall.AccountId = "me";
+        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
     }
 
     private void StartBattle()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tussle.Tools.Matches;
 
 namespace Tussle.Tools.Bench;
 
@@ -6,10 +7,6 @@ namespace Tussle.Tools.Bench;
 internal static class BattleMemoryBenchmark
 {
     private const string BattleLine = "The battle runs.";
-
-    // The lobby's battle button in a window of 1280 × 720.
-    private const int BattleButtonX = 1110;
-    private const int BattleButtonY = 628;
 
     private static readonly TimeSpan LookAtTheLobby = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(120);
@@ -20,10 +17,11 @@ internal static class BattleMemoryBenchmark
     {
         using ReturningPlayer player = new();
         using ReturningPlayer.RunningGame game = player.Start();
-        game.WaitForLine(StartBenchmark.LobbyLine);
+        game.WaitForLine(LobbyScreen.ShownLine);
+        CloseTheNewsBoard(game);
         Thread.Sleep(LookAtTheLobby);
         long inTheLobby = game.PeakKilobytes;
-        game.Click(BattleButtonX, BattleButtonY);
+        game.Click(LobbyScreen.BattleButton);
         double battleMs = game.WaitForLine(BattleLine);
 
         List<long> resident = [];
@@ -47,5 +45,14 @@ internal static class BattleMemoryBenchmark
             ResidentAtFirstMb = resident[0] / 1024,
             ResidentAtLastMb = resident[^1] / 1024,
         };
+    }
+
+    /// <summary>The board opens over the lobby at the first entry after a login and covers the battle button.</summary>
+    private static void CloseTheNewsBoard(ReturningPlayer.RunningGame game)
+    {
+        game.WaitForLine(LobbyScreen.NewsBoardLine);
+        Thread.Sleep(LobbyScreen.BoardMoving);
+        game.Click(LobbyScreen.CloseBoardButton);
+        Thread.Sleep(LobbyScreen.BoardMoving);
     }
 }

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.RegularExpressions;
+using Msg;
 using Tussle.Server;
 using Tussle.Server.Battles;
+using Tussle.Server.Hall;
 using Tussle.Tools.Matches;
 using ServerBattle = Tussle.Server.Battles.Battle;
 
@@ -18,10 +20,14 @@ internal static partial class RejoinBenchmark
     private const string CaughtUpPrefix = "Info: The battle has caught up";
 
     private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan LobbyWait = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(120);
+
+    // The longest battle of the standard team battle room, four minutes, so that it is still under way when a game killed at three
+    // returns. Most of the others end after three minutes, just as the game would have caught up.
+    private const MAPTYPE LongBattle = MAPTYPE.Melee;
+
     private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PressInterval = TimeSpan.FromSeconds(6);
-    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(120);
 
     // Long enough to measure a catch-up that is far too slow, rather than to give up on it.
     private static readonly TimeSpan CatchUpPatience = TimeSpan.FromMinutes(10);
@@ -56,7 +62,7 @@ internal static partial class RejoinBenchmark
             ListenAddress = IPAddress.Loopback,
             Seed = 1,
         });
-        using MatchClient client = new("rejoiner", work.FullName, $"{IPAddress.Loopback}:{server.Address.Port}") { LogLevel = "Info" };
+        using MatchClient client = new("rejoiner", work.FullName, $"{IPAddress.Loopback}:{server.Address.Port}");
         Stopwatch clock = Stopwatch.StartNew();
         Dictionary<string, (double Ms, string Line)> seen = [];
         client.LineWritten += line =>
@@ -81,9 +87,10 @@ internal static partial class RejoinBenchmark
         }
 
         string userId = MatchCommand.PrepareAccount(server, client);
+        PreferTheLongBattle(server, userId);
         client.StartGame();
         Require(MatchCommand.PumpUntil(server, () => server.Hall.Sessions.IsOnline(userId), LoginPatience), "The game did not log in.");
-        MatchCommand.PumpUntil(server, () => false, LobbyWait);
+        MatchCommand.FreeTheLobby(server, [client]);
         ServerBattle battle = EnterBattle(server, client, userId);
 
         long rejoinAtSequence = (long)RejoinAt.TotalMilliseconds / ServerBattle.SequenceMs;
@@ -101,10 +108,11 @@ internal static partial class RejoinBenchmark
             MatchCommand.PumpUntil(server, () => Saw(ArrivedPrefix) || client.HasCrashed, ArrivalPatience),
             "The missed sequences did not arrive.");
         Require(
-            MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed, CatchUpPatience),
+            MatchCommand.PumpUntil(server, () => Saw(CaughtUpPrefix) || client.HasCrashed || battle.IsOver, CatchUpPatience),
             "The game did not catch up.");
         int serverSequenceAtCatchUp = battle.SequenceCount;
         Require(!client.HasCrashed, "The game crashed while it rejoined.");
+        Require(Saw(CaughtUpPrefix), "The battle ended before the game caught up.");
 
         (double arrivedMs, string arrivedLine) = seen[ArrivedPrefix];
         (double caughtUpMs, string caughtUpLine) = seen[CaughtUpPrefix];
@@ -114,6 +122,7 @@ internal static partial class RejoinBenchmark
         {
             Players = battle.Setup.Players.Count,
             Computers = battle.Setup.Players.Count(player => player.IsRobot),
+            MapId = battle.Setup.Map.Id,
             KilledAtBattleSeconds = killedAtSequence * ServerBattle.SequenceMs / 1000.0,
             RestartToArrivalMs = Math.Round(arrivedMs - restartMs),
             FramesBehindAtArrival = FirstNumber(arrivedLine),
@@ -123,17 +132,27 @@ internal static partial class RejoinBenchmark
         };
     }
 
+    /// <summary>The map is drawn from the types that the player does not dislike, so the player dislikes all but one.</summary>
+    private static void PreferTheLongBattle(LocalServer server, string userId) => server.Hall.Run(work =>
+    {
+        Account account = work.GetAccount(userId);
+        foreach (MAPTYPE type in Enum.GetValues<MAPTYPE>().Where(type => type is not (MAPTYPE.Null or MAPTYPE.Max or LongBattle)))
+        {
+            account.Stat.MapStat.RowOf(type).Unlike = true;
+        }
+    });
+
     /// <summary>
-    /// Opens the team battle room with the lobby's battle button, and presses its search button until the server has put
+    /// Opens the standard team battle room, whose maps include the long battle, and presses its search button until the server has put
     /// the player into a battle, which computers fill.
     /// </summary>
     private static ServerBattle EnterBattle(LocalServer server, MatchClient client, string userId)
     {
-        client.PressBattle();
+        client.Press(LobbyScreen.StandardButton);
         MatchCommand.PumpUntil(server, () => false, RoomWait);
         for (Stopwatch pressing = Stopwatch.StartNew(); pressing.Elapsed < LoginPatience;)
         {
-            client.PressFindBattle();
+            client.Press(LobbyScreen.FindBattleButton);
             MatchCommand.PumpUntil(server, () => server.Hall.Battles.FindBattleOf(userId) is not null, PressInterval);
             if (server.Hall.Battles.FindBattleOf(userId) is { } battle)
             {
@@ -141,7 +160,7 @@ internal static partial class RejoinBenchmark
             }
         }
 
-        throw new InvalidOperationException("The lobby's battle button started no battle.");
+        throw new InvalidOperationException("The standard team battle room's search started no battle.");
     }
 
     private static void Require(bool condition, string failure)

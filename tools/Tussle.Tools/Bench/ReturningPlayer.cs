@@ -132,9 +132,9 @@ internal sealed class ReturningPlayer : IDisposable
         }
 
         /// <summary>Clicks a place of the screen, in pixels from its upper left.</summary>
-        public void Click(int x, int y)
+        public void Click((int X, int Y) place)
         {
-            ProcessStartInfo start = new("xdotool", ["mousemove", $"{x}", $"{y}", "click", "1"]);
+            ProcessStartInfo start = new("xdotool", ["mousemove", $"{place.X}", $"{place.Y}", "click", "1"]);
             start.Environment["DISPLAY"] = _display;
             using Process xdotool = Process.Start(start)!;
             xdotool.WaitForExit();

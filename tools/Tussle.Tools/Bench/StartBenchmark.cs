@@ -1,10 +1,10 @@
+using Tussle.Tools.Matches;
+
 namespace Tussle.Tools.Bench;
 
 /// <summary>Warm starts of the real game, from the process's start to the lobby shown.</summary>
 internal static class StartBenchmark
 {
-    public const string LobbyLine = "The lobby is shown.";
-
     private const int WarmStarts = 5;
 
     // The desktop shows one splash picture, and it stays up for this long whatever else is ready.
@@ -18,7 +18,7 @@ internal static class StartBenchmark
         for (int i = 0; i < WarmStarts; i++)
         {
             using ReturningPlayer.RunningGame game = player.Start();
-            starts.Add((game.WaitForLine(LobbyLine), game.PeakKilobytes));
+            starts.Add((game.WaitForLine(LobbyScreen.ShownLine), game.PeakKilobytes));
         }
 
         double[] lobbyMs = [.. starts.Select(start => start.LobbyMs).Order()];

@@ -7,19 +7,11 @@ internal sealed class MatchClient : IDisposable
 {
     private const string ScreenSize = "1280x720x24";
 
-    // The lobby's battle button on that screen.
-    private const int BattleButtonX = 1110;
-    private const int BattleButtonY = 628;
-
-    // The team battle room's button that starts the search.
-    private const int FindBattleButtonX = 708;
-    private const int FindBattleButtonY = 652;
-
     private readonly string _dataFolder;
     private readonly string _balanceAddress;
     private readonly string _logPath;
     private readonly Process _screen;
-    private Process? _game;
+    private WatchedProcess? _game;
 
     public MatchClient(string name, string workFolder, string balanceAddress)
     {
@@ -45,57 +37,44 @@ internal sealed class MatchClient : IDisposable
 
     public int Starts { get; private set; }
 
-    /// <summary>The level of the lines that the game prints; null keeps its own.</summary>
-    public string? LogLevel { get; init; }
-
     /// <summary>Each line that the game prints, on a thread of its own.</summary>
     public event Action<string>? LineWritten;
 
+    /// <summary>Starts the game, or starts it again after it was killed; it prints its information lines.</summary>
     public void StartGame()
     {
         string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tussle.Desktop", "release", "Tussle.Desktop.dll");
-        ProcessStartInfo start = new("dotnet", [program, "--data", _dataFolder, "--server", _balanceAddress])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
+        ProcessStartInfo start = new("dotnet", [program, "--data", _dataFolder, "--server", _balanceAddress]);
         start.Environment["DISPLAY"] = Display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        if (LogLevel is not null)
-        {
-            start.Environment["TUSSLE_LOG_LEVEL"] = LogLevel;
-        }
+        start.Environment["TUSSLE_LOG_LEVEL"] = "Info";
 
-        _game = Process.Start(start)!;
-        Starts++;
-
+        _game?.Dispose();
         StreamWriter log = new(_logPath, append: true) { AutoFlush = true };
-        _game.ErrorDataReceived += (_, line) => WriteLine(log, line.Data);
-        _game.OutputDataReceived += (_, line) => WriteLine(log, line.Data);
-        _game.BeginErrorReadLine();
-        _game.BeginOutputReadLine();
+        _game = new WatchedProcess(start, line => WriteLine(log, line));
+        Starts++;
     }
 
     /// <summary>Ends the game at once, as a crash or a pulled plug would.</summary>
-    public void KillGame()
+    public void KillGame() => _game?.Kill();
+
+    /// <summary>Whether the game ended without being killed, whatever its exit code.</summary>
+    public bool HasCrashed => _game?.HasCrashed == true;
+
+    /// <summary>Whether the game has printed this information line since it was last started.</summary>
+    public bool Saw(string infoLine) => _game?.Saw(infoLine) == true;
+
+    /// <summary>Clicks a place of the window, in pixels from its upper left.</summary>
+    public void Press((int X, int Y) button)
     {
-        if (_game is { HasExited: false })
-        {
-            _game.Kill(entireProcessTree: true);
-            _game.WaitForExit();
-        }
+        using Process xdotool = Start("xdotool", "mousemove", $"{button.X}", $"{button.Y}", "click", "1");
+        xdotool.WaitForExit();
     }
-
-    public bool HasCrashed => _game is { HasExited: true, ExitCode: not 0 };
-
-    public void PressBattle() => Input("mousemove", $"{BattleButtonX}", $"{BattleButtonY}", "click", "1");
-
-    public void PressFindBattle() => Input("mousemove", $"{FindBattleButtonX}", $"{FindBattleButtonY}", "click", "1");
 
     public void Dispose()
     {
-        KillGame();
+        _game?.Dispose();
 
         // Asked politely, the screen's server removes its socket and lock file.
         using (Process stop = Process.Start("kill", [$"{_screen.Id}"]))
@@ -107,25 +86,14 @@ internal sealed class MatchClient : IDisposable
         _screen.Dispose();
     }
 
-    private void WriteLine(StreamWriter log, string? line)
+    private void WriteLine(StreamWriter log, string line)
     {
-        if (line is null)
-        {
-            return;
-        }
-
         lock (log)
         {
             log.WriteLine(line);
         }
 
         LineWritten?.Invoke(line);
-    }
-
-    private void Input(params string[] commands)
-    {
-        using Process xdotool = Start("xdotool", commands);
-        xdotool.WaitForExit();
     }
 
     private Process Start(string program, params string[] arguments)

@@ -19,7 +19,7 @@ internal static class MatchCommand
     private static readonly IPAddress RelayAddress = IPAddress.Parse("127.0.0.2");
 
     private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan LobbyWait = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan BoardPatience = TimeSpan.FromSeconds(12);
     private static readonly TimeSpan PressInterval = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan BattlePatience = TimeSpan.FromMinutes(8);
     private const int PumpIntervalMs = 2;
@@ -137,8 +137,8 @@ internal static class MatchCommand
             return "a client did not log in";
         }
 
-        Pump(server, LobbyWait);
-        if (!MatchBoth(server, clients, userIds))
+        FreeTheLobby(server, clients);
+        if (Match(server, clients, userIds) is null)
         {
             return "the clients were not matched into one battle";
         }
@@ -152,19 +152,38 @@ internal static class MatchCommand
         return clients.Any(client => client.HasCrashed) ? "a client crashed" : "the battle did not end";
     }
 
-    /// <summary>Presses the battle button in both windows at once, so that both join one search before computers fill it.</summary>
-    private static bool MatchBoth(LocalServer server, MatchClient[] clients, string[] userIds)
+    /// <summary>
+    /// Waits until every client shows the lobby, and closes the board of events and news that opens over it after a login,
+    /// so that the lobby's own buttons can be pressed.
+    /// </summary>
+    internal static void FreeTheLobby(LocalServer server, MatchClient[] clients)
     {
-        ServerBattle? battle = null;
-        Stopwatch pressing = Stopwatch.StartNew();
-        while (battle is null && pressing.Elapsed < LoginPatience)
+        PumpUntil(server, () => clients.All(client => client.Saw(LobbyScreen.ShownLine)), LoginPatience);
+        PumpUntil(server, () => clients.All(client => client.Saw(LobbyScreen.NewsBoardLine)), BoardPatience);
+        Pump(server, LobbyScreen.BoardMoving);
+        foreach (MatchClient client in clients.Where(client => client.Saw(LobbyScreen.NewsBoardLine)))
         {
-            Array.ForEach(clients, client => client.PressBattle());
-            PumpUntil(server, () => userIds.Any(id => server.Hall.Battles.FindBattleOf(id) is not null), PressInterval);
-            battle = server.Hall.Battles.FindBattleOf(userIds[0]);
+            client.Press(LobbyScreen.CloseBoardButton);
         }
 
-        return battle is not null && server.Hall.Battles.FindBattleOf(userIds[1]) == battle;
+        Pump(server, LobbyScreen.BoardMoving);
+    }
+
+    /// <summary>
+    /// Presses the battle button in every window at once, so that all join one search before computers fill it; answers the
+    /// battle that holds them all, or null.
+    /// </summary>
+    internal static ServerBattle? Match(LocalServer server, MatchClient[] clients, string[] userIds)
+    {
+        Stopwatch pressing = Stopwatch.StartNew();
+        while (server.Hall.Battles.FindBattleOf(userIds[0]) is null && pressing.Elapsed < LoginPatience)
+        {
+            Array.ForEach(clients, client => client.Press(LobbyScreen.BattleButton));
+            PumpUntil(server, () => userIds.Any(id => server.Hall.Battles.FindBattleOf(id) is not null), PressInterval);
+        }
+
+        ServerBattle? battle = server.Hall.Battles.FindBattleOf(userIds[0]);
+        return userIds.All(id => server.Hall.Battles.FindBattleOf(id) == battle) ? battle : null;
     }
 
     /// <summary>Cuts the links and restarts the second client when their times have come, counted from the match.</summary>

@@ -138,6 +138,7 @@ public sealed class HallMainState : HallState<HallMainState>
         {
             notices.EverShowNotice = true;
             UIHallActNotice.Show();
+            Log.Info("The news board is shown.");
         }
 
         yield return Wait.Until(() => !IsShowOther());
