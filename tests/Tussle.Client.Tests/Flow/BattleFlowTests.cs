@@ -91,7 +91,8 @@ public sealed class BattleFlowTests : LobbyTest
         }
 
         Assert.True(framesBehind > 2_400, $"Only {framesBehind} frames behind.");
-        Assert.True(BattleRunState.IsInstanceActive, $"Still catching up after {ticks} frames, {Battle.FrameSynchr.FrameLeft} frames behind.");
+        Assert.True(
+            BattleRunState.IsInstanceActive, $"Still catching up after {ticks} frames, {Battle.FrameSynchr.FrameLeft} frames behind.");
         Assert.False(Battle.FrameSynchr.IsSpeedUpMode);
         Assert.InRange(Battle.FrameSynchr.FrameLeft, 0, BattleLoadingState.CaughtUpFrames);
     }
@@ -110,7 +111,7 @@ public sealed class BattleFlowTests : LobbyTest
         Assert.Equal(0, BattleConnector.Instance.ReloginCnt);
     }
 
-    /// <summary>Logs out in the middle of the battle, lets the battle go on without the game for a while, and logs in again.</summary>
+    /// <summary>Logs out in the middle of the battle, lets the battle go on without the game, and logs in again.</summary>
     private void LeaveAndReturn(long awayMs)
     {
         OnlineState.Instance.ProcessLogout(platformLogout: false);

@@ -32,7 +32,8 @@ public sealed class WatchedProcessTests
     public void OnlyInformationLinesAreSeenAndWithoutTheirLevel()
     {
         List<string> printed = [];
-        using WatchedProcess program = Shell("echo 'Warning: The lobby is shown.'; echo 'Info: The battle runs.'; sleep 60", printed);
+        string script = "echo 'Warning: The lobby is shown.'; echo 'Info: The battle runs.'; sleep 60";
+        using WatchedProcess program = Shell(script, printed);
 
         Assert.True(SpinWait.SpinUntil(() => program.Saw("The battle runs."), Patience));
         Assert.False(program.Saw("The lobby is shown."));

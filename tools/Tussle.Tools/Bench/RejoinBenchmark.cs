@@ -19,13 +19,14 @@ internal static partial class RejoinBenchmark
     private const string ArrivedPrefix = "Info: The missed sequences have arrived";
     private const string CaughtUpPrefix = "Info: The battle has caught up";
 
-    private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(120);
-
-    // The longest battle of the standard team battle room, four minutes, so that it is still under way when a game killed at three
-    // returns. Most of the others end after three minutes, just as the game would have caught up.
+    // The longest battle of the standard team battle room, four minutes, so that it is still under way when a game killed
+    // at three returns. Most of the others end after three minutes, just as the game would have caught up.
     private const MAPTYPE LongBattle = MAPTYPE.Melee;
 
+    private static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(120);
+    // The battle's sequences begin once everyone has loaded, which a busy machine takes its time over.
+    private static readonly TimeSpan StartPatience = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PressInterval = TimeSpan.FromSeconds(6);
 
@@ -96,7 +97,7 @@ internal static partial class RejoinBenchmark
         long rejoinAtSequence = (long)RejoinAt.TotalMilliseconds / ServerBattle.SequenceMs;
         Require(
             MatchCommand.PumpUntil(
-                server, () => battle.SequenceCount >= rejoinAtSequence || battle.IsOver || client.HasCrashed, RejoinAt * 2),
+                server, () => battle.SequenceCount >= rejoinAtSequence || battle.IsOver || client.HasCrashed, RejoinAt + StartPatience),
             "The battle did not reach the time of the rejoin.");
         Require(!battle.IsOver && !client.HasCrashed, "The battle ended or the game crashed before the rejoin.");
 
@@ -143,8 +144,8 @@ internal static partial class RejoinBenchmark
     });
 
     /// <summary>
-    /// Opens the standard team battle room, whose maps include the long battle, and presses its search button until the server has put
-    /// the player into a battle, which computers fill.
+    /// Opens the standard team battle room, whose maps include the long battle, and presses its search button until the
+    /// server has put the player into a battle, which computers fill.
     /// </summary>
     private static ServerBattle EnterBattle(LocalServer server, MatchClient client, string userId)
     {

@@ -5,7 +5,7 @@ internal static class LobbyScreen
 {
     public const string ShownLine = "The lobby is shown.";
 
-    /// <summary>Printed when the board of events and news opens over the lobby, as it does at the first entry after a login.</summary>
+    /// <summary>Printed when the board of events and news opens over the lobby, at the first entry after a login.</summary>
     public const string NewsBoardLine = "The news board is shown.";
 
     /// <summary>The big button that starts the search for a battle of three against three.</summary>

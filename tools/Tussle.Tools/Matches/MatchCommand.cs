@@ -173,7 +173,7 @@ internal static class MatchCommand
     /// Presses the battle button in every window at once, so that all join one search before computers fill it; answers the
     /// battle that holds them all, or null.
     /// </summary>
-    internal static ServerBattle? Match(LocalServer server, MatchClient[] clients, string[] userIds)
+    private static ServerBattle? Match(LocalServer server, MatchClient[] clients, string[] userIds)
     {
         Stopwatch pressing = Stopwatch.StartNew();
         while (server.Hall.Battles.FindBattleOf(userIds[0]) is null && pressing.Elapsed < LoginPatience)
