@@ -3,6 +3,8 @@ using Tussle.Desktop.Host;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
 using Tussle.Engine.UI;
+using Tussle.Server.Hall;
+using Tussle.Tools.Gallery.Scenes;
 using Tussle.Tools.Hosting;
 
 namespace Tussle.Tools.Soak;
@@ -36,11 +38,20 @@ internal sealed class SoakGame : LocalGame
     /// <summary>The errors, failed assertions and exceptions logged so far.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
-    /// <summary>Boots the game and has a new player, who has finished every guide, enter the lobby with its greeting popups.</summary>
+    /// <summary>
+    /// Boots the game and has a new player, who has finished every guide, enter the lobby with its greeting popups. The player
+    /// leads a guild, so that its screens are in reach, and other guilds take newcomers, for after the player leaves it.
+    /// </summary>
     public static SoakGame Enter(int seed)
     {
         SoakGame game = new(seed);
-        game.Hall.Run(work => game.AddPlayer(work, PlayerName).FinishedGuides = [.. AllGuides]);
+        game.Hall.Run(work =>
+        {
+            Account player = game.AddPlayer(work, PlayerName);
+            player.FinishedGuides = [.. AllGuides];
+            GuildScenes.FoundGuild(work, player);
+            GuildScenes.SeedOtherGuilds(work);
+        });
         game.Boot();
         return game;
     }
