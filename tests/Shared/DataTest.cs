@@ -29,7 +29,8 @@ public abstract class DataTest : EngineTest
         base.Dispose();
     }
 
-    private static void ForgetSession()
+    /// <summary>Ends every manager, as a new session does.</summary>
+    protected static void ForgetSession()
     {
         // One manager's shutdown may bring another back into being.
         while (ManagerBases.Value.FirstOrDefault(HasInstance) is { } manager)
@@ -41,6 +42,9 @@ public abstract class DataTest : EngineTest
         AppConst.AuthId = "";
         AppConst.AccountAutoLogin = true;
     }
+
+    /// <summary>The <see cref="Singleton{T}"/> bases of the managers, as <see cref="ForgetSession"/> ends them.</summary>
+    protected static IReadOnlyList<Type> Managers => ManagerBases.Value;
 
     private static bool HasInstance(Type managerBase) => (bool)managerBase.GetProperty("HasInstance")!.GetValue(null)!;
 

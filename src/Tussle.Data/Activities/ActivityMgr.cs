@@ -128,7 +128,12 @@ public sealed partial class ActivityMgr : Singleton<ActivityMgr>
         LoadLocalDefinitions();
     }
 
-    protected override void Uninitialize() => HallConnector.Unregister(this);
+    protected override void Uninitialize()
+    {
+        HallConnector.Unregister(this);
+        _actCfgDatas.Dispose();
+        _actBaseCfgDatas.Dispose();
+    }
 
     /// <summary>0 for running, 1 for ended, 2 for not yet begun.</summary>
     private static int PeriodRank(ActivityData activity) => activity.IsActive ? 0 : activity.IsExpired ? 1 : 2;

@@ -47,5 +47,7 @@ public sealed class DanDataMgr : Singleton<DanDataMgr>
         return $"{metal - baseScore}/{next.Score - baseScore}";
     }
 
+    protected override void Uninitialize() => _cupDatas.Dispose();
+
     private CupData? NextRowAbove(uint score) => Rows.FirstOrDefault(row => row.Score > score);
 }

@@ -205,6 +205,10 @@ public sealed partial class CorpsManager : Singleton<CorpsManager>
         Self.PassDayCallback -= OnPassDay;
         Self.PassWeekCallback -= OnPassWeek;
         HallConnector.Unregister(this);
+        UpgradeDatas.Dispose();
+        BoxDatas.Dispose();
+        ShopDatas.Dispose();
+        PermissionDatas.Dispose();
     }
 
     /// <summary>Both lists are oldest first, so the count stops at the first entry that has been read.</summary>

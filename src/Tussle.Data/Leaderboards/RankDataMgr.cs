@@ -172,6 +172,8 @@ public sealed partial class RankDataMgr : Singleton<RankDataMgr>
         ClearData();
         _roleDic.Clear();
         _rankDic.Clear();
+        SurvivalRankData.Dispose();
+        PveRankData.Dispose();
     }
 
     private static bool InRange(uint begin, uint end, int rank) => rank >= 0 && begin <= rank && rank <= end;

@@ -120,6 +120,9 @@ public sealed partial class ContinuedLoginMgr : Singleton<ContinuedLoginMgr>
         HallConnector.Unregister(this);
         InitData();
         ClearFreeChest();
+        _loginAwards.Dispose();
+        _wlaInfos.Dispose();
+        _monthInfos.Dispose();
     }
 
     private void RspGetDaysAward(CSTcpMsg? msg)
