@@ -32,7 +32,7 @@ public sealed class SoakTests
     [Fact]
     public void GrowthIsFoundFromTheSettledBattleOnAndWithinATolerance()
     {
-        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 30_000);
+        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 240, 30_000);
         SceneFigures[] figures = [settled with { Nodes = 900 }, settled, settled];
 
         Assert.Null(BattleSoak.FindGrowth([.. figures, settled with { Nodes = 305, ManagedKiB = 31_000 }]));

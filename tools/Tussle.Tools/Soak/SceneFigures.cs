@@ -4,7 +4,10 @@ using Tussle.Engine.Services;
 
 namespace Tussle.Tools.Soak;
 
-/// <summary>What the game holds between battles: nodes, running components and routines, tasks, message handlers, memory.</summary>
+/// <summary>
+/// What the game holds between battles: nodes, running components and routines, tasks, message handlers, the handlers on its
+/// events, memory.
+/// </summary>
 internal sealed record SceneFigures(
     int Nodes,
     int Components,
@@ -13,6 +16,7 @@ internal sealed record SceneFigures(
     int Tasks,
     int HallHandlers,
     int BattleHandlers,
+    int EventHandlers,
     long ManagedKiB)
 {
     /// <summary>Counts, after a full collection. The memory is what survived that collection.</summary>
@@ -31,6 +35,7 @@ internal sealed record SceneFigures(
             Scheduler.Instance.TaskCount,
             HallConnector.Instance.HallNetwork.HandlerCount,
             battle.TcpNetwork.HandlerCount + battle.UdpNetwork.HandlerCount,
+            Subscriptions.Count(),
             GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / 1024);
     }
 
@@ -44,6 +49,7 @@ internal sealed record SceneFigures(
         (nameof(Tasks), Tasks),
         (nameof(HallHandlers), HallHandlers),
         (nameof(BattleHandlers), BattleHandlers),
+        (nameof(EventHandlers), EventHandlers),
         (nameof(ManagedKiB), ManagedKiB),
     ];
 
