@@ -191,7 +191,11 @@ public sealed partial class UIHallMallChip : UIMenu<UIHallMallChip>, ITcpMsg
         TxtExtra.Value = Localization.GetText(skinTab ? "MallChip_ExtraSkin" : "MallChip_ExtraRole");
         ShowPortrait(skinTab, skin);
         ImgSmallIcon.Sprite = skinTab ? SprSmallSC : SprSmallRC;
-        TxtSCnt.Value = "x" + (skinTab ? Shop.SCMaybeCnt : Shop.RCMaybeCnt).ToCachedString();
+        int extraCount = skinTab ? Shop.SCMaybeCnt : Shop.RCMaybeCnt;
+        TxtSCnt.Value = "x" + extraCount.ToCachedString();
+
+        // The role lottery's record names no piece count, so its extra row would promise "x0": it shows only a real count.
+        TxtExtra.Node.Parent!.SetActive(extraCount > 0);
 
         uint roleId = FeaturedRoleId;
         TxtRoleName.Value = ResMetaManager<EntityRes>.Instance.GetRes(roleId)?.LocalizedName ?? "";

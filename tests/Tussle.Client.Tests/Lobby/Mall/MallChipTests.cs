@@ -32,6 +32,7 @@ public sealed class MallChipTests : MallSidePageTest
         Assert.Equal(ResMetaManager<EntityRes>.Instance.GetRes(roleId)!.LocalizedName, page.TxtRoleName.Value);
         Assert.Equal((Shop.RCPrice.ToString(), Words("MallChip_ExtraRole")), (page.TxtFee.Value, page.TxtExtra.Value));
         Assert.Same(page.SprBigRC, page.ImgBigIcon.Sprite);
+        Assert.Equal((0, false), (Shop.RCMaybeCnt, page.TxtExtra.Node.Parent!.ActiveSelf));
         Assert.Equal((true, false, false), (page.ObjSkill.ActiveSelf, page.ObjSkinAttr.ActiveSelf, page.ObjSpc.ActiveSelf));
         Assert.Contains(page.SkillIcons, icon => icon.Node.ActiveSelf);
 
@@ -56,6 +57,8 @@ public sealed class MallChipTests : MallSidePageTest
         UIHallMallChip page = OpenPage<UIHallMallChip>();
         Click(page.Tabs.GetTabButton(1)!);
         Assert.Equal(1, page.Tabs.CurIndex);
+        Assert.True(Shop.SCMaybeCnt > 0);
+        Assert.Equal((true, $"x{Shop.SCMaybeCnt}"), (page.TxtExtra.Node.Parent!.ActiveSelf, page.TxtSCnt.Value));
 
         SkinData skin = SkinDataMgr.Instance.GetSkinDataBySkinId((uint)Shop.SCSkinId)!;
         Assert.Equal((skin.Title, Words($"Role_Skin_Qua_{skin.Quality}")), (page.TxtSkinTitle.Value, page.TxtSkinQua.Value));
