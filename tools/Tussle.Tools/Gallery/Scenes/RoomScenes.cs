@@ -83,6 +83,8 @@ internal static class RoomScenes
         self.TeamInfo.AddPlayer(guest, place: 2, isRobot: false);
         self.TeamInfo.ReqExchangeSlot(guest, self.UserId, self.GetSvrTime());
         self.TeamInfo.NotifyChange();
+        // The guest's seat shows its name once the server has told who the guest is.
+        lobby.RunUntil(() => PlayerInfoManager.Instance.GetOrCreate(guest).UserName.Length > 0);
         lobby.Run();
         stage.Shoot("Exchange");
         ClickAndShoot(stage, lobby, "Modes");
