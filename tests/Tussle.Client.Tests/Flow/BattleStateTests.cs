@@ -1,7 +1,9 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Data.Connectors;
+using Tussle.Data.Settings;
 using Tussle.Data.Utilities;
+using Tussle.Engine.Services;
 using Tussle.Net;
 using Tussle.Net.Framing;
 using Tussle.Net.Links;
@@ -31,6 +33,21 @@ public sealed class BattleStateTests : LobbyTest
 
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Null(GameStuff.GameContext);
+    }
+
+    [Fact]
+    public void AGameThatEndsDuringABattleLeavesTheNextGameItsOwnFrameRate()
+    {
+        EnterLobby();
+        BattleState.Enter(ComputersOnly(GameMode.Kill));
+        StepUntil(() => BattleRunState.IsInstanceActive);
+
+        EngineLoop.Reset();
+        Application.TargetFrameRate = Boot.LobbyFrameRate;
+        GameSettings.Instance.HighFps = true;
+        GameSettings.Instance.ApplySettings();
+
+        Assert.Equal(Boot.LobbyFrameRate, Application.TargetFrameRate);
     }
 
     [Fact]

@@ -67,6 +67,9 @@ public sealed partial class BattleState : OnlineState<BattleState>
 
     protected override void Initialize() => Fsm = Fsm.CreateSingleton<BattleStateAttribute>();
 
+    /// <summary>A game that ends during a battle ends the state without leaving it; the settings outlive both.</summary>
+    protected override void Uninitialize() => GameSettings.Applied -= ApplySetting;
+
     /// <summary>Whatever went wrong in the battle, the player must get back to the lobby.</summary>
     private static void UnloadWorld()
     {
