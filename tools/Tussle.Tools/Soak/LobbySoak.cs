@@ -6,10 +6,18 @@ namespace Tussle.Tools.Soak;
 
 /// <summary>
 /// A seeded run of random clicks and keys through the lobby, and wherever they lead: it fails at the first error logged, the
-/// first exception, the first click that passes a popup, and the first check after which no way leads back to the main lobby.
+/// first exception, the first click that passes a popup, the first check after which no way leads back to the main lobby, and
+/// handlers that pile up on the game's events from one game to the next.
 /// </summary>
 internal static class LobbySoak
 {
+    /// <summary>
+    /// Between two games only the static events keep handlers. By this restart the classes that read tables on their first use
+    /// have mostly been used; later ones may add a few, and a leak adds some at every restart.
+    /// </summary>
+    private const int SettledRestart = 10;
+    private const int LateTables = 8;
+
     public static LobbySoakResult Run(int seed, int steps, int checkEvery)
     {
         long start = Stopwatch.GetTimestamp();
@@ -31,7 +39,7 @@ internal static class LobbySoak
             if (fault is null && Application.IsQuitRequested)
             {
                 quits++;
-                fault = Try(game.Restart);
+                fault = Try(game.Restart) ?? FindHandlersLeft(game.HandlersBetweenGames);
             }
 
             fault ??= FirstError(game) ?? WayOut.FindClickThrough();
@@ -48,6 +56,8 @@ internal static class LobbySoak
             battles,
             quits,
             trace.Digest.ToString("x16"),
+            game.HandlersBetweenGames.FirstOrDefault(),
+            game.HandlersBetweenGames.LastOrDefault(),
             fault,
             fault is null ? [] : [.. trace.LastActions]);
     }
@@ -58,6 +68,19 @@ internal static class LobbySoak
         string? thrown = Try(() => trap = wayOut.Take());
         trace.Add("way out");
         return thrown ?? (trap is null ? null : $"Trapped: {trap}");
+    }
+
+    private static string? FindHandlersLeft(List<int> counts)
+    {
+        if (counts.Count <= SettledRestart)
+        {
+            return null;
+        }
+
+        int settled = counts[SettledRestart - 1];
+        return counts[^1] - settled > LateTables
+            ? $"Between games the events held {settled} handlers at restart {SettledRestart} and {counts[^1]} at restart {counts.Count}."
+            : null;
     }
 
     private static string? FirstError(SoakGame game) => game.Errors.Count > 0 ? $"Logged: {game.Errors[0]}" : null;
@@ -84,6 +107,8 @@ internal sealed record LobbySoakResult(
     int Battles,
     int Quits,
     string Trace,
+    int FirstHandlersBetweenGames,
+    int LastHandlersBetweenGames,
     string? Fault,
     string[] LastActions)
 {

@@ -38,6 +38,9 @@ internal sealed class SoakGame : LocalGame
     /// <summary>The errors, failed assertions and exceptions logged so far.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
+    /// <summary>At each restart, the handlers on the game's events once the last game has ended and the next not begun.</summary>
+    public List<int> HandlersBetweenGames { get; } = [];
+
     /// <summary>
     /// Boots the game and has a new player, who has finished every guide, enter the lobby with its greeting popups. The player
     /// leads a guild, so that its screens are in reach, and other guilds take newcomers, for after the player leaves it.
@@ -61,6 +64,7 @@ internal sealed class SoakGame : LocalGame
     {
         EngineLoop.Reset();
         Singletons.DestroyAll();
+        HandlersBetweenGames.Add(Subscriptions.Count());
         Boot();
     }
 
