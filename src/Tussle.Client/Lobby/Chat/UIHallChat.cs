@@ -182,15 +182,6 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         IFChat.Text = "";
     }
 
-    /// <summary>Enter in the field sends, as the send button does while it is on.</summary>
-    private void OnSubmitMsg(string text)
-    {
-        if (BtnSend.Interactable)
-        {
-            OnClickSendMsg();
-        }
-    }
-
     public void OnClickSkipToFriend() => UIFriends.ShowPopup();
 
     public void OnClickFindPlayer() => UIFindPlayer.ShowPopup();
@@ -204,7 +195,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
     protected override void Initialize()
     {
         base.Initialize();
-        IFChat.OnSubmit.AddListener(OnSubmitMsg);
+        IFChat.PressesOnEnter(BtnSend);
         _talkItems.Clear();
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);

@@ -131,15 +131,6 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         Team.ReqTeamMsg(line);
     }
 
-    /// <summary>Enter in the field sends, as the send button does while it is on.</summary>
-    private void OnSubmitMsg(string text)
-    {
-        if (BtnSend.Interactable)
-        {
-            OnClickSendMsg();
-        }
-    }
-
     public void OnClickShowQuick(bool show) => Quick?.OnClickShowQuick(show);
 
     public void OnClickQuickItem(Button obj) => Quick?.OnClickQuickItem(obj);
@@ -147,7 +138,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
     protected override void Initialize()
     {
         base.Initialize();
-        IFChat.OnSubmit.AddListener(OnSubmitMsg);
+        IFChat.PressesOnEnter(BtnSend);
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);
         IFChat.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen;

@@ -142,15 +142,6 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         IFChat.Text = "";
     }
 
-    /// <summary>Enter in the field sends, as the send button does while it is on.</summary>
-    private void OnSubmitMsg(string text)
-    {
-        if (BtnSend.Interactable)
-        {
-            OnClickSendMsg();
-        }
-    }
-
     public void OnClickUnread()
     {
         SkipToEnd();
@@ -166,7 +157,7 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         _lifter = new KeyboardLifter(RootTra);
         IFChat.CharacterLimit = InputLimit;
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
-        IFChat.OnSubmit.AddListener(OnSubmitMsg);
+        IFChat.PressesOnEnter(BtnSend);
         ScrollView.OnValueChanged.AddListener(OnScrollViewChanged);
         LayoutRebuilder.RebuildNow();
         InitUI();

@@ -40,6 +40,9 @@ public static class UIUtility
 
     public static void SetOutlineColor(Component? com, Color c) => SetOutlineColor(com?.Node, c);
 
+    /// <summary>Enter in the field presses the button, as a click on it does while it is on.</summary>
+    public static void PressesOnEnter(this InputField field, Button button) => field.OnSubmit.AddListener(_ => PressIfOn(button));
+
     /// <summary>Shows or hides every node of an array, which may have empty entries.</summary>
     public static void SetActive(this Node?[] nodes, bool active)
     {
@@ -63,6 +66,14 @@ public static class UIUtility
         while (parent.ChildCount > 0)
         {
             parent.GetChild(parent.ChildCount - 1).DestroyNow();
+        }
+    }
+
+    private static void PressIfOn(Button button)
+    {
+        if (button.Interactable)
+        {
+            button.OnClick.Invoke();
         }
     }
 }

@@ -118,6 +118,13 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(carolRow.ImgState.Node.ActiveSelf);
         Assert.Equal("are you there?", Assert.Single(page.ChatPanel.OtherMsgs).MsgText.Value);
         Assert.Empty(page.ChatPanel.SelfMsgs);
+
+        // Enter sends as the button does, to the talker now open.
+        Type(page.IFChat, "on my way");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal("on my way", Assert.Single(carol.TakeAll(CSMsgID.NtfChat)).Chat.Content);
+        Assert.Equal("", page.IFChat.Text);
     }
 
     [Fact]
