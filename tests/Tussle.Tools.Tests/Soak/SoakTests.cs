@@ -40,4 +40,19 @@ public sealed class SoakTests
         Assert.Contains("HallHandlers grew", BattleSoak.FindGrowth([.. figures, settled, settled with { HallHandlers = 150 }]));
         Assert.Contains("ManagedKiB grew", BattleSoak.FindGrowth([.. figures, settled with { ManagedKiB = 40_000 }]));
     }
+
+    [Fact]
+    public void HandlersPilingUpBetweenGamesAreFoundFromTheSettledRestartOn()
+    {
+        // Tables read on first use add handlers while the first games run.
+        List<int> settling = [.. Enumerable.Range(0, LobbySoak.SettledRestart).Select(restart => 100 + (restart * 5))];
+        int settled = settling[^1];
+        int leaked = settled + LobbySoak.LateTables + 1;
+
+        Assert.Null(LobbySoak.FindHandlersLeft(settling));
+        Assert.Null(LobbySoak.FindHandlersLeft([.. settling, settled + LobbySoak.LateTables]));
+        Assert.Equal(
+            $"Between games the events held {settled} handlers at restart {LobbySoak.SettledRestart} and {leaked} at restart {LobbySoak.SettledRestart + 2}.",
+            LobbySoak.FindHandlersLeft([.. settling, settled, leaked]));
+    }
 }

@@ -15,8 +15,8 @@ internal static class LobbySoak
     /// Between two games only the static events keep handlers. By this restart the classes that read tables on their first use
     /// have mostly been used; later ones may add a few, and a leak adds some at every restart.
     /// </summary>
-    private const int SettledRestart = 10;
-    private const int LateTables = 8;
+    internal const int SettledRestart = 10;
+    internal const int LateTables = 8;
 
     public static LobbySoakResult Run(int seed, int steps, int checkEvery)
     {
@@ -70,7 +70,7 @@ internal static class LobbySoak
         return thrown ?? (trap is null ? null : $"Trapped: {trap}");
     }
 
-    private static string? FindHandlersLeft(List<int> counts)
+    internal static string? FindHandlersLeft(List<int> counts)
     {
         if (counts.Count <= SettledRestart)
         {
