@@ -9,6 +9,9 @@ public sealed class FirstBattleTests : TutorialTest
 {
     private const float ZoneX = 20.5f;
 
+    // Farther than this from the zone's middle, a player is outside it.
+    private const float ZoneHalfWidth = 1.5f;
+
     // How long the newcomer lingers before walking to the zone, how late it sees where the enemy is, and how far off it aims.
     [Theory]
     [InlineData(0f, 600, 1.2f)]
@@ -29,9 +32,10 @@ public sealed class FirstBattleTests : TutorialTest
     {
         ZoneFight fight = PlayZone(null);
 
-        // Whether the zone then falls to the enemy depends on where it wanders, and how much it hits depends on how the
-        // frames fall in real time (from a quarter to a half of the player's health); that it fights for the zone does not.
-        Assert.True(fight.DamageTaken >= OwnUnit.Unit!.HpAttr.MaxValue / 10, $"The enemy spared the idle player: {fight}");
+        // The battle id, and with it every draw of the battle, comes from a source seeded by the clock. How far the enemy
+        // wanders, and so how often it hits (from a few hp to half of the player's health), differs from run to run; that it
+        // comes to fight the player who holds the zone does not.
+        Assert.True(fight.EnemyHitsInZone > 0, $"The enemy spared the idle player: {fight}");
     }
 
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
@@ -43,7 +47,11 @@ public sealed class FirstBattleTests : TutorialTest
         HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
 
         var fight = new ZoneFight();
-        OwnUnit.Unit!.SufferCallback += (_, _, kind, amount) => fight.Suffer(kind, amount);
+        OwnUnit.Unit!.SufferCallback += (_, causer, kind, amount) =>
+        {
+            bool inZone = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) <= F(ZoneHalfWidth);
+            fight.Suffer(kind, amount, byEnemyInZone: inZone && causer is not null && causer.CampId != GameStuff.HostCamp);
+        };
         OwnUnit.Unit!.DamageCallback += (_, _, amount) => fight.DamageDealt += amount;
         bool wasAlive = true;
         StepUntil(() =>
@@ -87,17 +95,23 @@ public sealed class FirstBattleTests : TutorialTest
         public int Deaths;
         public long DamageTaken;
         public long DamageDealt;
+        public int EnemyHitsInZone;
         public readonly Dictionary<string, long> TakenByKind = [];
 
-        public void Suffer(AttackType kind, long amount)
+        public void Suffer(AttackType kind, long amount, bool byEnemyInZone)
         {
             DamageTaken += amount;
+            if (byEnemyInZone)
+            {
+                EnemyHitsInZone++;
+            }
+
             string key = $"{kind}";
             TakenByKind[key] = TakenByKind.GetValueOrDefault(key) + amount;
         }
 
         public override string ToString() =>
-            $"winner {Winner} after {BattleMs / 1000} s, {Deaths} deaths, {DamageDealt.FixToFloat():0} hp dealt, {DamageTaken.FixToFloat():0} hp taken " +
+            $"winner {Winner} after {BattleMs / 1000} s, {Deaths} deaths, {DamageDealt.FixToFloat():0} hp dealt, {DamageTaken.FixToFloat():0} hp taken, {EnemyHitsInZone} hits by the enemy in the zone " +
             $"({string.Join(", ", TakenByKind.Select(pair => $"{pair.Key} {pair.Value.FixToFloat():0}"))})";
     }
 
@@ -126,7 +140,7 @@ public sealed class FirstBattleTests : TutorialTest
                 return;
             }
 
-            bool outside = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) > F(1.5);
+            bool outside = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) > F(ZoneHalfWidth);
             if (outside != _walking)
             {
                 if (outside)
