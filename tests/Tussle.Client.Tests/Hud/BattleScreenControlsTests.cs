@@ -38,6 +38,22 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(Screen.ObjOtherSigs.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(GameMode.Flag, true)]
+    [InlineData(GameMode.HitBack, false)]
+    public void TheCallsStartWhereTheirRowStartsWhetherOrNotTheModeHasCallsOfItsOwn(GameMode mode, bool ownCalls)
+    {
+        StartBattle(mode);
+        Step(2);
+
+        Assert.Equal(ownCalls, Screen.OtherSignalsBtn.Node.ActiveSelf);
+        var row = Screen.SignalBtns.GetComponent<RectTransform>()!.WorldRect;
+        var first = Screen.SignalButtons[0].Node.GetComponent<RectTransform>()!.WorldRect;
+        var last = (ownCalls ? Screen.OtherSignalsBtn : Screen.SignalButtons[^1]).Node.GetComponent<RectTransform>()!.WorldRect;
+        Assert.Equal(row.XMin, first.XMin, 0.5f);
+        Assert.Equal(row.XMax, last.XMax, 0.5f);
+    }
+
     [Fact]
     public void AFaceIsSentOnlyWhenTheFingerLeavesItOverOne()
     {
@@ -100,9 +116,11 @@ public sealed class BattleScreenControlsTests : WorldTest
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
 
-    private static void StartFlag(uint[]? expressions = null)
+    private static void StartFlag(uint[]? expressions = null) => StartBattle(GameMode.Flag, expressions);
+
+    private static void StartBattle(GameMode mode, uint[]? expressions = null)
     {
-        var info = ComputerBattle(GameMode.Flag);
+        var info = ComputerBattle(mode);
         info.PlayerDatas[0].IsComputer = false;
         info.PlayerDatas[0].Expressions.AddRange(expressions ?? []);
         info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);

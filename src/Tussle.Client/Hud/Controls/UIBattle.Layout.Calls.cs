@@ -30,9 +30,12 @@ public sealed partial class UIBattle
         ObjOtherSigs = Grid(1, 170, 38, ObjOS).Named("OtherSignals").On(Surface.Shade).Pad(Space.Tiny)
             .At(Alignment.UpperRight, 0, -(CallSize + Space.Small)).Hidden();
         SignalBtns = Anchor("Signals", Row(Space.Small, [.. SignalButtons, OtherSignalsBtn]).At(Alignment.UpperRight), ObjOtherSigs)
-            .Size((4 * CallSize) + (3 * Space.Small), CallSize);
+            .Size(SignalsWidth(SignalButtons.Length + 1), CallSize);
         return SignalBtns;
     }
+
+    /// <summary>The width of this many calls in a row; a mode without calls of its own leaves no gap beside the talk button.</summary>
+    private static float SignalsWidth(int buttons) => (buttons * CallSize) + ((buttons - 1) * Space.Small);
 
     /// <summary>Named by its signal id, which is also the last part of its text's key.</summary>
     private static Node OtherSignal(int id) =>

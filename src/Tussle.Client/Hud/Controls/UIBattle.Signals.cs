@@ -132,6 +132,7 @@ public sealed partial class UIBattle
         }
 
         OtherSignalsBtn.Node.SetActive(ObjOS.Any(signal => signal.ActiveSelf));
+        SignalBtns.Width(SignalsWidth(SignalButtons.Length + (OtherSignalsBtn.Node.ActiveSelf ? 1 : 0)));
     }
 
     private void BindSignalButtons()
