@@ -40,7 +40,7 @@ internal static class Screens
     public static readonly Landmark HowToFight = new(
         "the attack guide's button",
         new(300, 200, PanelPurple),
-        new(614, 586, ButtonYellowTop),
+        new(614, 574, ButtonYellowTop),
         new(542, 610, ButtonYellow),
         new(734, 622, ButtonYellow));
 
