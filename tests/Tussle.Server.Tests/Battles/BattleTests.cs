@@ -99,6 +99,23 @@ public sealed class BattleTests : ServerTest
             CommandsOf(all.SelectMany(sequence => sequence.PlayerSeq)).Select(command => command.Type));
     }
 
+    /// <summary>The total of battles, which opens the lobby's functions, counts practice and challenges as well.</summary>
+    [Theory]
+    [InlineData(PVPMODE.Custom, 0)]
+    [InlineData(PVPMODE.Pve, 1)]
+    [InlineData(PVPMODE.ModeMain, 1)]
+    public void EveryBattleEntersTheTotalOfBattles(PVPMODE mode, int awards)
+    {
+        BattlePeer peer = mode == PVPMODE.Custom ? StartCustomBattle(_ann) : StartBattle(mode, _ann)[0];
+        Server.Wait(2000);
+        peer.Report(winningCamp: 1);
+
+        CSNtfPvpStatus settlement = _ann.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        Assert.Equal((1u, 1u), (settlement.Stat.CompetitionCnt, settlement.Stat.CompetitionWinCnt));
+        Assert.Equal(awards, Math.Min(1, settlement.Award.Count));
+        Assert.Equal(1u, Server.LogIn("ann").Login.Stat.CompetitionCnt);
+    }
+
     [Fact]
     public void ABattleIsSettledOnceAllHaveReportedAndThenAdmitsNobody()
     {
@@ -202,4 +219,16 @@ public sealed class BattleTests : ServerTest
 
     private static IEnumerable<(uint Index, SEQTYPE Type)> CommandsOf(IEnumerable<PlayerSeq> players) =>
         players.SelectMany(player => player.SeqData, (player, command) => (player.Index, command.Type));
+
+    /// <summary>A custom room of one player against one computer, started and running.</summary>
+    private BattlePeer StartCustomBattle(WireClient captain)
+    {
+        TeamUp(PVPMODE.Custom, captain);
+        captain.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
+        captain.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
+        BattlePeer peer = BattlePeer.Join(Server, captain.Id, captain.Take(CSMsgID.NtfPvp).Pvp);
+        peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
+        peer.Link.Do(CSMsgID.ReqPvpClientReady);
+        return peer;
+    }
 }

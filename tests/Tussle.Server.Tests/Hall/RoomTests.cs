@@ -1,3 +1,4 @@
+using Tussle.Server.Hall;
 using Tussle.Server.Hall.Rooms;
 
 namespace Tussle.Server.Tests.Hall;
@@ -111,6 +112,32 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(camps, players.DistinctBy(player => player.Camp).Count());
         Assert.Equal(places - 2, players.Count(player => player.IsRobot && player.Id.StartsWith("AI_")));
         Assert.Equal(fees, match.Consumes.Count);
+
+        // Computers bear the server's names for players, each its own.
+        List<string> robotNames = [.. players.Where(player => player.IsRobot).Select(player => player.UsrName)];
+        HashSet<string> nickNames = [.. Server.Hall.Tables.NickNames.Select(row => row.NickName_)];
+        Assert.Equal(robotNames.Count, robotNames.Distinct().Count());
+        Assert.All(robotNames, name => Assert.Contains(name, nickNames));
+    }
+
+    [Fact]
+    public void NoComputerBearsTheNameOfAHumanInItsBattle()
+    {
+        // Two names far apart in the list: eighteen computers in a row would need at least one of them.
+        IReadOnlyList<NickName> names = Server.Hall.Tables.NickNames;
+        string[] taken = [names[0].NickName_.ToLowerInvariant(), names[names.Count / 2].NickName_];
+        Server.Edit(_ann.Id, (work, account) => NamingFeature.SetName(work, account, taken[0]));
+        Server.Edit(_bob.Id, (work, account) => NamingFeature.SetName(work, account, taken[1]));
+
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        _bob.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        Server.Wait(3200);
+
+        IList<PvpPlayerData> players = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp).Login.Players;
+        List<string> robotNames = [.. players.Where(player => player.IsRobot).Select(player => player.UsrName)];
+        Assert.Equal(18, robotNames.Count);
+        Assert.Empty(robotNames.Intersect(taken, StringComparer.OrdinalIgnoreCase));
+        Assert.Equal(18, robotNames.Distinct().Count());
     }
 
     private static CSReqBody Join(uint roomId) => new() { JoinTeam = new() { TeamId = roomId } };

@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Server.Hall;
+using Tussle.Server.Hall.Seasons;
 
 namespace Tussle.Server.Tests.Hall;
 
@@ -55,6 +56,14 @@ public sealed class SeasonEvalFeatureTests : ServerTest
 
         Server.Wait(1000);
         Assert.Empty(ann.TakeAll(CSMsgID.NtfRankseasonEval));
-        Assert.Equal([played], Server.LogIn("ann").TakeAll(CSMsgID.NtfRankseasonEval).Select(body => body.RankSeasonEval.Index));
+        WireClient again = Server.LogIn("ann");
+        Assert.Equal([played], again.TakeAll(CSMsgID.NtfRankseasonEval).Select(body => body.RankSeasonEval.Index));
+
+        // What was told is forgotten when the player goes.
+        SeasonEvalFeature feature = Server.Hall.Feature<SeasonEvalFeature>();
+        Assert.Equal(1, feature.PlayersTold);
+        again.Dispose();
+        Server.Wait(500);
+        Assert.Equal(0, feature.PlayersTold);
     }
 }

@@ -27,12 +27,13 @@ internal static class BattleLauncher
             return;
         }
 
+        uint battleId = DrawBattleId(work);
         Battle battle = work.Hall.Battles.Open(new BattleSetup
         {
-            Id = DrawBattleId(work),
+            Id = battleId,
             Mode = lineup.Mode,
             Map = map,
-            Players = DescribePlayers(work, lineup, humans),
+            Players = DescribePlayers(work, lineup, humans, new RobotNames(work.Tables.NickNames, battleId, humans)),
             FreeRoles = [.. HoldingsFeature.FreeRoles(work)],
             CreateTime = work.Clock.Now,
             UtcOffsetSeconds = work.Clock.UtcOffsetSeconds,
@@ -79,14 +80,14 @@ internal static class BattleLauncher
         return battleId;
     }
 
-    private static List<PvpPlayerData> DescribePlayers(HallWork work, Lineup lineup, List<Account> humans)
+    private static List<PvpPlayerData> DescribePlayers(HallWork work, Lineup lineup, List<Account> humans, RobotNames names)
     {
         List<PvpPlayerData> players = [];
         foreach (Lineup.Place place in lineup.Places)
         {
             // Index 0 is the server's own.
             uint index = (uint)players.Count + 1;
-            PvpPlayerData player = place.UserId is null ? DescribeRobot(work, index, humans) : DescribeHuman(work, place.UserId);
+            PvpPlayerData player = place.UserId is null ? DescribeRobot(work, index, humans, names.Next()) : DescribeHuman(work, place.UserId);
             player.Index = index;
             player.Camp = place.Camp;
             player.TeamId = place.RoomId;
@@ -109,11 +110,11 @@ internal static class BattleLauncher
         return player.Clone();
     }
 
-    /// <summary>A robot is as far on as the humans, and its name tells what it is.</summary>
-    private static PvpPlayerData DescribeRobot(HallWork work, uint index, List<Account> humans) => new()
+    /// <summary>A robot is as far on as the humans, and named like a player.</summary>
+    private static PvpPlayerData DescribeRobot(HallWork work, uint index, List<Account> humans, string name) => new()
     {
         Id = Room.RobotPrefix + index,
-        UsrName = $"CPU {index}",
+        UsrName = name,
         IsRobot = true,
         HeadPic = RobotHeadPic,
         Lvl = humans.Min(human => human.Level),

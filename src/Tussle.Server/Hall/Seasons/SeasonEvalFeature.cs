@@ -10,7 +10,7 @@ namespace Tussle.Server.Hall.Seasons;
 /// </summary>
 public sealed class SeasonEvalFeature : HallFeature
 {
-    // The season last told to each player, so that a login and the season's end in the same moment tell it once.
+    // The season last told to each online player, so that a login and the season's end in the same moment tell it once.
     private readonly Dictionary<string, uint> _told = [];
     private uint _season;
 
@@ -34,6 +34,11 @@ public sealed class SeasonEvalFeature : HallFeature
         _told.Remove(account.Id);
         TellPending(work, account);
     }
+
+    /// <summary>How many players the feature remembers: those online whom it has told of a season.</summary>
+    public int PlayersTold => _told.Count;
+
+    public override void OnDisconnected(HallWork work, Account account) => _told.Remove(account.Id);
 
     public override void Update(HallWork work)
     {

@@ -15,6 +15,6 @@ public sealed record BattleOutcome(BattleResult Result, CSDTCampData Camp, CSDTP
 
     public bool IsMvp => Player.TitleIds.ContainsKey(MvpTitleId);
 
-    /// <summary>A custom room's battle is practice: it earns nothing and enters no career.</summary>
+    /// <summary>A custom room's battle is practice: it earns nothing, and counts only as a battle played.</summary>
     public bool Counts => Mode != PVPMODE.Custom;
 }

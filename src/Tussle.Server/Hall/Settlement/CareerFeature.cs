@@ -39,8 +39,11 @@ public sealed class CareerFeature : HallFeature
         player.StrengthLevel = Math.Min(account.Stat.CompetitionCnt, work.Tables.Common.StrengthMaxLevel);
     }
 
+    /// <summary>Every battle enters the total, practice and challenges too: that total is what opens the lobby's functions.</summary>
     public override void OnBattleSettled(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
+        account.Stat.CompetitionCnt++;
+        account.Stat.CompetitionWinCnt += OneIf(outcome.IsWin);
         switch (outcome.Mode)
         {
             case PVPMODE.ModeEscapeKill:
@@ -83,8 +86,6 @@ public sealed class CareerFeature : HallFeature
     {
         CSDTStat stat = account.Stat;
         CSDTPvpPlayerStat player = outcome.Player;
-        stat.CompetitionCnt++;
-        stat.CompetitionWinCnt += OneIf(outcome.IsWin);
         stat.MvpCnt += OneIf(outcome.IsMvp);
         stat.WinningStreak = outcome.IsWin ? stat.WinningStreak + 1 : 0;
         stat.MaxWiningStreak = Math.Max(stat.MaxWiningStreak, stat.WinningStreak);

@@ -92,7 +92,7 @@ internal static class ChatScenes
         long now = SelfPlayerInfo.Instance.GetSvrTime();
         ChatMgr chat = ChatMgr.Instance;
         string climbing = SampleText.Pick("Climbing to gold, come along", "冲黄金，一起来", "ゴールドを目指そう、一緒に行こう");
-        string defense = SampleText.Pick("Defense run, two places left", "防守挑战，还剩两个位置", "防衛戦、あと2枠");
+        string defense = SampleText.Pick("Last Stand run, two places left", "坚守挑战，还剩两个位置", "ラストスタンド、あと2枠");
         chat.AddInviteInfo(
             friends[0].Id, now - 600, $$"""{"RoomId":12,"RoomType":1,"InviteDes":"{{climbing}}","CorpsLogoId":-1}""");
         chat.AddInviteInfo(
