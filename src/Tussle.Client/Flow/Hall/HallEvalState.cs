@@ -41,9 +41,23 @@ public sealed class HallEvalState : HallState<HallEvalState>
         _currentWindow = null;
     }
 
-    /// <summary>Goes on to the room of the mode just played.</summary>
+    /// <summary>
+    /// Goes back to the room from which the battle was found, or else on to the room of the mode just played. Ranked and
+    /// quick team battles share that room with the standard mode, so without the first rule they would end in the wrong one.
+    /// </summary>
     public void Continue()
     {
+        if (ReturnRoom() is { } room)
+        {
+            if (!Team.IsValid)
+            {
+                Team.CreateLocalTeam(room.RoomMode);
+            }
+
+            room.Enter();
+            return;
+        }
+
         if (!Team.IsValid)
         {
             Team.CreateLocalTeam(EvalData is { Mode: > PVPMODE.ModeRank } battle ? battle.Mode : PVPMODE.Normal);
@@ -60,6 +74,14 @@ public sealed class HallEvalState : HallState<HallEvalState>
         }
 
         HallMainState.Enter();
+    }
+
+    /// <summary>The room of the battle's mode that it was found from, when the player may go back there.</summary>
+    private IMatchEntryState? ReturnRoom()
+    {
+        IMatchEntryState? room = HallState.Instance.BattleRoom;
+        bool sameMode = room is not null && EvalData is { } battle && battle.Mode == room.RoomMode;
+        return sameMode && (!Team.IsValid || Team.Mode == room!.RoomMode) && room!.CanEnterQuietly() ? room : null;
     }
 
     private IEnumerator Evaluate()

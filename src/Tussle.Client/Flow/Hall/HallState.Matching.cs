@@ -8,6 +8,9 @@ public sealed partial class HallState
 
     private Coroutine? _successRoutine;
 
+    /// <summary>The room screen from which the last battle was found; null after a search from the main screen.</summary>
+    public IMatchEntryState? BattleRoom { get; private set; }
+
     public bool IsReqCancelMatching => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspPvpMatchCancel);
 
     private static MatchingInfo Matching => Self.MatchingInfo;
@@ -115,6 +118,7 @@ public sealed partial class HallState
         AudioManager.Instance.PlaySound(MatchSound);
         if (match.Result == RESULT.Success)
         {
+            BattleRoom = Fsm.CurrentState as IMatchEntryState;
             Scheduler.Instance.StartCoroutine(LeaveForBattle(match), ref _successRoutine);
             return;
         }

@@ -1,7 +1,16 @@
 namespace Tussle.Client.Flow;
 
 /// <summary>A screen from which a team searches for a battle.</summary>
-public interface IMatchEntryState;
+public interface IMatchEntryState
+{
+    /// <summary>The mode of the room that the screen makes for a player who has none.</summary>
+    PVPMODE RoomMode { get; }
+
+    /// <summary>Whether the player may open the screen now; says nothing when not.</summary>
+    bool CanEnterQuietly();
+
+    void Enter();
+}
 
 /// <summary>The base of those screens. Each keeps a room of its mode, and gives way to the main screen when that is gone.</summary>
 public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
@@ -11,6 +20,8 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
 
     /// <summary>The mode of the room that is made for a player who has none.</summary>
     protected abstract PVPMODE Mode { get; }
+
+    PVPMODE IMatchEntryState.RoomMode => Mode;
 
     protected virtual UnlockFunction RequiredFunction => UnlockFunction.None;
 
@@ -29,6 +40,10 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
 
         return canEnter;
     }
+
+    bool IMatchEntryState.CanEnterQuietly() => CheckCanEnter(showTips: false);
+
+    void IMatchEntryState.Enter() => Enter();
 
     public override void OnEnterState(object? arg)
     {

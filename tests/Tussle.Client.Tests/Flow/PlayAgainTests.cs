@@ -1,0 +1,75 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Results;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.World;
+using Tussle.Data.Player;
+
+namespace Tussle.Client.Tests.Flow;
+
+/// <summary>"Play again" on the award screen leads back to the room that the battle was found from.</summary>
+public sealed class PlayAgainTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    [Theory]
+    [InlineData("Team", nameof(HallTeamMatchState), PVPMODE.ModeMain)]
+    [InlineData("Ranked", nameof(HallRankingMatchState), PVPMODE.ModeRank)]
+    [InlineData("Standard", nameof(HallNewPvpMatchState), PVPMODE.Normal)]
+    public void PlayAgainReturnsToTheRoomOfTheBattle(string lobbyButton, string room, PVPMODE mode)
+    {
+        EnterLobby((_, account) => (account.Stat.CompetitionCnt, account.Stat.MMR) = (24, 300));
+        Click(lobbyButton);
+        Run();
+        Assert.Equal(room, HallScreen);
+
+        Click(MatchButtonOf(room));
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is not null, maxSeconds: 60);
+        uint mapId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Map.Id;
+
+        // The battle's settlement, and the way back to the lobby that its end would take.
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settlement(mode, mapId) });
+        HallState.ProcessEnterHall();
+        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 10);
+        StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
+        Click(UIBattleResultTeam.Instance.ContinueNode);
+        StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
+        UIBattleAwardExt awards = UIBattleAwardExt.Instance;
+        if (mode == PVPMODE.ModeRank)
+        {
+            StepUntil(() => awards.BMCItem.ObjContinue.ActiveSelf, maxSeconds: 20);
+            Click(awards.BMCItem.ObjContinue);
+        }
+
+        StepUntil(() => awards.ObjBtns.ActiveSelf, maxSeconds: 30);
+        Click(awards.ObjContinueBtn!);
+        Run();
+
+        Assert.Equal(room, HallScreen);
+        Assert.Equal(mode, Me.TeamInfo.Mode);
+    }
+
+    private static Button MatchButtonOf(string room) => room switch
+    {
+        nameof(HallTeamMatchState) => UIHallTeamMatch.Instance.StartButton,
+        nameof(HallRankingMatchState) => UIHallRankingMatch.Instance.BtnMatch,
+        _ => UIHallNewPvpMath.Instance.StartButton,
+    };
+
+    private CSNtfPvpStatus Settlement(PVPMODE mode, uint mapId) => new()
+    {
+        Status = 1,
+        Mode = mode,
+        PvpId = 1,
+        MapId = mapId,
+        Lvl = 1,
+        Award = { new Award { Type = ITEMTYPE.Money, Para = { 50 } } },
+        CampResult = new()
+        {
+            Camp =
+            {
+                new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = UserId } } },
+                new CSDTCampData { Camp = 2, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = "AI_2" } } },
+            },
+        },
+    };
+}
