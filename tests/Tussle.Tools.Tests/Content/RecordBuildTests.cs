@@ -82,6 +82,41 @@ public sealed class RecordBuildTests : IDisposable
     }
 
     [Fact]
+    public void ARoleNeedsTheTextsOfItsNameAndOfTheSkillsOfItsSlots()
+    {
+        const string role = "records/EntityRes/7-scout.json";
+        _content.Write(role, """
+            {
+              "Type": "Player",
+              "ComMetas": [{ "_t": "ComSkill", "PassiveSkills": [71], "ActiveSkills": [72], "ExtraSkill": [73] }]
+            }
+            """);
+        _content.Write("records/EntityRes/8-crate.json", """{"Type": "Map"}""");
+        foreach (int skill in (int[])[71, 72, 73])
+        {
+            _content.Write($"records/SkillRes/{skill}.json", """{"_t": "SkillRecover"}""");
+        }
+
+        Assert.Equal(
+            [
+                $"{role}: there is no text 'Entity_7_Name'",
+                .. from skill in (int[])[71, 72]
+                   from text in (string[])["Name", "Desc", "Desc2"]
+                   select $"{role}: there is no text 'Skill_{skill}_{text}'",
+            ],
+            _content.Faults(new ReferenceCheck()));
+
+        _content.WriteText("Entity_7_Name");
+        foreach (string text in (string[])["Name", "Desc", "Desc2"])
+        {
+            _content.WriteText($"Skill_71_{text}");
+            _content.WriteText($"Skill_72_{text}");
+        }
+
+        Assert.Empty(_content.Faults(new ReferenceCheck()));
+    }
+
+    [Fact]
     public void OnlyWhatChangedIsBuiltAgainAndWhatIsGoneIsDeleted()
     {
         _content.Write(Source, "{}");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tussle.Battle.Entities;
 
 namespace Tussle.Tools.Content;
 
@@ -8,6 +9,9 @@ namespace Tussle.Tools.Content;
 public static class RecordFiles
 {
     private const string IdField = "ResId";
+
+    /// <summary>The texts that a role's screens show for each skill of its slots.</summary>
+    private static readonly string[] SkillTexts = ["Name", "Desc", "Desc2"];
 
     private static readonly Lazy<Dictionary<string, Type>> ClassByFolder = new(() => GameCode.Classes
         .Where(type => type.HasAttr<ResourceAttribute>(inherit: false))
@@ -37,7 +41,11 @@ public static class RecordFiles
         else if (new RecordCompiler(job).Compile(source, type, location) is { } stored)
         {
             string text = Json.ToText(stored);
-            CheckThatItLoads(job, type, text, location);
+            if (Load(job, type, text, location) is EntityRes { Type: EntityType.Player } role)
+            {
+                ReferToRoleTexts(job, role, location);
+            }
+
             job.WriteText($"Resources/{path}.json", text);
         }
     }
@@ -55,15 +63,29 @@ public static class RecordFiles
     }
 
     // Record classes refuse values that would hang or crash a battle when they are read.
-    private static void CheckThatItLoads(JobContext job, Type type, string text, SourceLocation location)
+    private static object? Load(JobContext job, Type type, string text, SourceLocation location)
     {
         try
         {
-            Json.Read(text, type);
+            return Json.Read(text, type);
         }
         catch (JsonException error)
         {
             job.Fault(location, $"the game refuses it: {error.Message}");
+            return null;
+        }
+    }
+
+    // The lobby and the battle screen find a role's name and its skills' texts by their ids.
+    private static void ReferToRoleTexts(JobContext job, EntityRes role, SourceLocation location)
+    {
+        job.Refer(ContentName.Text, $"Entity_{role.ResID}_Name", location);
+        foreach (uint skill in ComBase.GetComMeta<SkillResMeta>(role)?.DefaultSkills ?? [])
+        {
+            foreach (string text in SkillTexts)
+            {
+                job.Refer(ContentName.Text, $"Skill_{skill}_{text}", location);
+            }
         }
     }
 
