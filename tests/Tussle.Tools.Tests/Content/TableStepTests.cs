@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using Msg;
 using Tussle.Tools.Content;
+using Tussle.Tools.Content.Art;
 
 namespace Tussle.Tools.Tests.Content;
 
@@ -13,6 +14,8 @@ public sealed class TableStepTests : IDisposable
         Write("texts/test.en.txt", "Win = Win {0} in {1}\nBall = Football\nOnlyEnglish = Hello");
         Write("texts/test.zh.txt", "Win = 在{1}获胜{0}次\nBall = 足球");
         Write("texts/test.ja.txt", "Win = {1}で{0}勝\nBall = サッカー");
+        Write("art/style.css", "");
+        Write("art/Icons/RolePortrait.sheet.svg", Sheet(101));
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
@@ -84,16 +87,33 @@ public sealed class TableStepTests : IDisposable
         Assert.Equal(["tables/lvl.json: Datas[0].Awards[1].Para: there is no role row '102'"], Build());
     }
 
+    [Fact]
+    public void ARoleAndAPortraitThatMayBeChosenNeedTheirDrawings()
+    {
+        Write("tables/role.json", """{ "Datas": [{ "Id": 106 }] }""");
+        Write("tables/headpicdatainfo.json", """{ "Datas": [{ "Id": 106 }, { "Id": 10601 }] }""");
+        Write("art/Icons/PlayerPortrait.sheet.svg", Sheet(106));
+
+        Assert.Equal(
+            [
+                "tables/headpicdatainfo.json: Datas[1].Id: there is no resource 'Icons/PlayerPortrait/10601'",
+                "tables/role.json: Datas[0].Id: there is no resource 'Icons/RolePortrait/106'",
+            ],
+            Build());
+    }
+
     private void Write(string file, string text) => Utility.SafeWriteAllText($"{_folder}/sources/{file}", text);
 
     private T Read<T>(MessageParser<T> parser, string table, ContentLanguage language)
         where T : IMessage<T> =>
         parser.ParseFrom(File.ReadAllBytes($"{_folder}/built/{language.AssetPath($"resbin/{table}.bin")}"));
 
+    private static string Sheet(int id) => $"<svg viewBox='0 0 4 4'><svg id='{id}'><rect width='4' height='4'/></svg></svg>";
+
     private List<string> Build()
     {
         ContentBuild build = new($"{_folder}/sources", $"{_folder}/built");
-        build.Run([new TableStep()]);
+        build.Run([new TableStep(), new ArtStep()]);
         build.Check([new ReferenceCheck()]);
         return [.. build.Faults.Select(fault => fault.ToString())];
     }

@@ -59,10 +59,19 @@ internal static class TableReferences
         _ => [],
     };
 
-    /// <summary>The drawings that a table names, with the path of the field. A bundle without an icon shows "0".</summary>
-    public static IEnumerable<(string Field, string Key)> ArtIn(IMessage table) => table is GoodsInfo goods
-        ? [("Datas", "Icons/Goods/0"), .. goods.Datas.Index().Select(row => ($"Datas[{row.Index}].Icon", $"Icons/Goods/{row.Item.Icon}"))]
-        : [];
+    /// <summary>
+    /// The drawings that a table names, with the path of the field. A bundle without an icon shows "0"; a role and a portrait
+    /// that may be chosen are drawn by their ids.
+    /// </summary>
+    public static IEnumerable<(string Field, string Key)> ArtIn(IMessage table) => table switch
+    {
+        GoodsInfo goods =>
+            [("Datas", "Icons/Goods/0"), .. goods.Datas.Index().Select(row => ($"Datas[{row.Index}].Icon", $"Icons/Goods/{row.Item.Icon}"))],
+        RoleInfo roles => roles.Datas.Index().Select(row => ($"Datas[{row.Index}].Id", $"Icons/RolePortrait/{row.Item.Id}")),
+        HeadPicDataInfo portraits =>
+            portraits.Datas.Index().Select(row => ($"Datas[{row.Index}].Id", $"Icons/PlayerPortrait/{row.Item.Id}")),
+        _ => [],
+    };
 
     private static IEnumerable<(string Field, string Table, uint Id)> OfItem(ITEMTYPE type, IList<int> parameters) =>
         ItemTables.TryGetValue(type, out string? table) ? [("Para", table, (uint)parameters.FirstOrDefault())] : [];
