@@ -12,9 +12,10 @@ public sealed partial class BattleState
     /// <summary>The result of a first login. No record with a success means that the server could not be reached.</summary>
     public void OnLoginResult(CSRspPvpLogin? login, RESULT result)
     {
-        // A failed login leaves the player in the lobby, which neither window may go on covering.
+        // A failed login leaves the player in the lobby, which none of these windows may go on covering.
         UIMatching.DestroyInstance();
         UIChallengeMatching.DestroyInstance();
+        UIHallLoading.DestroyInstance();
         if (login is not null)
         {
             EnterLoggedInBattle(login);

@@ -20,6 +20,7 @@ public sealed partial class OnlineState
             UdpAddr = status.PvpUDPSvrAddr,
         };
         connector.Login(battle, BattleState.Instance.OnLoginResult);
+        UIHallLoading.ShowRejoining();
     }
 
     /// <summary>Applies all gains at once; the screens that follow work backwards from the record.</summary>

@@ -105,6 +105,10 @@ public sealed class HallMainState : HallState<HallMainState>
         yield return null;
         yield return null;
 
+        // A game that goes back into a running battle covers the lobby until the battle takes over: the greetings wait for
+        // the lobby to show, after the battle, rather than flash by and be spent.
+        yield return Wait.Until(() => !UIHallLoading.HasInstance);
+
         if (Self.ToEvalRankSeason != 0)
         {
             UIRankSeasonEval.DoEval();

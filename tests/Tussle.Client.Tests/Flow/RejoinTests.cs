@@ -1,0 +1,47 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Data.Notices;
+
+namespace Tussle.Client.Tests.Flow;
+
+/// <summary>A game started again while its player's battle runs goes back into that battle.</summary>
+public sealed class RejoinTests : LobbyTest
+{
+    [Fact]
+    public void ALoginDuringABattleGoesStraightBackIntoItAndKeepsTheNewsForTheLobby()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+
+        // The game is closed, and started again with the login's greetings still to come.
+        Boot.Instance.Fsm.LeaveCurrentState();
+        HallMainState.Instance.DontShowPopups = false;
+        NoticeManager.Instance.EverShowNotice = false;
+        Hall.AccountId = "me";
+        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
+
+        int lobbyFrames = 0;
+        bool boardShown = false;
+        bool Watch()
+        {
+            lobbyFrames += UIHallMain.HasInstance && UIHallMain.IsVisable && !UIHallLoading.HasInstance ? 1 : 0;
+            boardShown |= UIHallActNotice.HasInstance;
+            return BattleState.IsInstanceActive;
+        }
+
+        // The battle server is slow to answer, as a real one may be.
+        StepUntil(() => Watch() || UIHallLoading.HasInstance);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Watch();
+        }
+
+        StepUntil(Watch, maxSeconds: 20);
+        Assert.Equal((0, false), (lobbyFrames, boardShown));
+        Assert.False(UIHallLoading.HasInstance);
+        Assert.False(NoticeManager.Instance.EverShowNotice);
+    }
+}
