@@ -63,6 +63,16 @@ public sealed class ComputerBattleTests : IDisposable
     }
 
     [Fact]
+    public void TheReportNamesTheRolesOfEachCampFromTheTable()
+    {
+        BattleReport report = BattleReport.Play(GameMode.Kill, BattleId);
+
+        Assert.Equal([3, 3], report.Roles.Select(camp => camp.Length));
+        Assert.All(report.Roles.SelectMany(camp => camp), role => Assert.Contains(role, BattleHost.Tables.RoleList));
+        Assert.All(report.Roles, camp => Assert.Equal(camp.Length, camp.Distinct().Count()));
+    }
+
+    [Fact]
     public void TheHookRoleCanFishForTheHookModesGems()
     {
         using ComputerBattle battle = new(GameMode.Hook, BattleId);

@@ -3,7 +3,10 @@ using Tussle.Battle.Kernel;
 
 namespace Tussle.Tools.Battles;
 
-/// <summary>How a battle of computers went, and what its logic frames cost. The hash covers the state in every frame.</summary>
+/// <summary>
+/// How a battle of computers went, and what its logic frames cost. The hash covers the state in every frame. The roles are
+/// those that each camp ended with, in the order of the camps, so that many battles tell how often each role wins.
+/// </summary>
 internal sealed record BattleReport(
     string Mode,
     uint Id,
@@ -12,6 +15,7 @@ internal sealed record BattleReport(
     bool Finished,
     uint WinCamp,
     int Kills,
+    uint[][] Roles,
     string Hash,
     double MedianMicros,
     double P99Micros,
@@ -47,9 +51,18 @@ internal sealed record BattleReport(
             context.Finished,
             context.CollectResultData().WinCamp,
             battle.Kills,
+            RolesOfCamps(context),
             hash.Value.ToString("x16"),
             MedianMicros: micros[micros.Count / 2],
             P99Micros: micros[micros.Count * 99 / 100],
             BytesPerFrame: bytes / micros.Count);
     }
+
+    private static uint[][] RolesOfCamps(GameContext context) =>
+    [
+        .. context.PlayerMgr.PlayerList
+            .GroupBy(player => player.CampId)
+            .OrderBy(camp => camp.Key)
+            .Select(camp => camp.Select(player => player.RoleId).ToArray()),
+    ];
 }
