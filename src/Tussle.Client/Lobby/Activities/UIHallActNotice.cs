@@ -109,6 +109,7 @@ public sealed partial class UIHallActNotice : UIMenu<UIHallActNotice>
             case NoticeTab:
                 UINotice.CreateInstance(contentTra);
                 UINotice.Instance.AdjustToContainer();
+                UINotice.Instance.ClosesWithPage(Close);
                 UINotice.Show(_noticeDatas, _needQuit);
                 if (_noticeDatas is not { Count: > 0 })
                 {

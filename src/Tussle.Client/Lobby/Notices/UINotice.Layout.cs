@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Activities;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Notices;
@@ -13,10 +14,10 @@ public sealed partial class UINotice
         Content = Paragraph("Content").Left();
         ObjHyper = Button("Link", ButtonKind.Plain, OnClickHyper, Kit.Icon("Globe", 26), TxtHyper = Text("Url", TextSize.Small))
             .Small().ToNode();
-        // A page of the activity board, which gives it its frame.
+        // A page of the activity board, which gives it its frame; its list is as wide as the board's other pages' lists.
         return Layer("NoticePage",
             Row(Space.Medium,
-                titles.ToNode().Width(220).GrowDown(),
+                titles.ToNode().Width(UIActivityItem.Width + 16).GrowDown(),
                 Column(Space.Small,
                     ScrollList("Text", Content).GrowDown(),
                     Row(Space.Medium, ObjHyper, Spacer(), Button("Next", "Notice_Next", ButtonKind.Main, ShowNext).Small()))

@@ -18,12 +18,19 @@ public sealed partial class UINotice : UIMenu<UINotice>
     private int _index = -1;
     private bool _needQuit;
     private string _hyperUrl = "";
+    private Action? _pagedPast;
 
     public IReadOnlyList<UINoticeItem> Items => _items;
 
     public int Index => _index;
 
     public string HyperUrl => _hyperUrl;
+
+    /// <summary>
+    /// Set by a window that hosts the page, so that it closes too once the reader pages past the last notice, rather than
+    /// standing empty.
+    /// </summary>
+    public void ClosesWithPage(Action closeHost) => _pagedPast = closeHost;
 
     public static void Show(List<NoticeData>? datas, bool needQuit)
     {
@@ -86,7 +93,10 @@ public sealed partial class UINotice : UIMenu<UINotice>
         RefreshUI();
     }
 
-    /// <summary>Shows the next notice's text; past the last the page goes, and ends the game when it was opened so.</summary>
+    /// <summary>
+    /// Shows the next notice's text; past the last the page goes, with the window that hosts it, and ends the game when it was
+    /// opened so.
+    /// </summary>
     public void ShowNext()
     {
         _index++;
@@ -96,7 +106,9 @@ public sealed partial class UINotice : UIMenu<UINotice>
             return;
         }
 
+        Action? closeHost = _pagedPast;
         DestroyInstance();
+        closeHost?.Invoke();
     }
 
     public void OnClickHyper() => NoticeText.Open(_hyperUrl);

@@ -12,7 +12,8 @@ public sealed partial class UINoticeItem
         SprBSelect = Art(Surface.CardGold);
         TitleCols = [Palette.Muted, Palette.White];
         ColTagTxts = [Palette.Cyan, Palette.White, Palette.Gold];
-        ColTagOuts = [Palette.RedShade, Palette.GoldShade, Palette.BlueShade];
+        // A dark outline keeps every label readable on the plain and on the golden card.
+        ColTagOuts = [Palette.Ink];
         ImgBg = Plate("Back", Surface.Card).Fill();
         Btn = ImgBg.Clickable();
         BtnScale = ImgBg.Bouncy();

@@ -53,7 +53,7 @@ public sealed class NoticeWindowTests : LobbyTest
     }
 
     [Fact]
-    public void NextGoesThroughTheNoticesAndPastTheLastEndsTheGameWhenAskedTo()
+    public void NextGoesThroughTheNoticesAndPastTheLastClosesTheBoardAndEndsTheGameWhenAskedTo()
     {
         EnterLobby();
         OpenNoticeTab(Three(), needQuit: true);
@@ -65,6 +65,7 @@ public sealed class NoticeWindowTests : LobbyTest
         Assert.False(Application.IsQuitRequested);
         Click("Next");
         Assert.False(UINotice.HasInstance);
+        Assert.False(UIHallActNotice.HasInstance);
         Assert.True(Application.IsQuitRequested);
     }
 
