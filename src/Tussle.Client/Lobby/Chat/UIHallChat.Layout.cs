@@ -5,7 +5,9 @@ namespace Tussle.Client.Lobby.Chat;
 
 public sealed partial class UIHallChat
 {
-    private const float TalkerWidth = 360;
+    // The talkers leave the conversation room enough for its lines and a field that is wider than its button.
+    private const float TalkerWidth = 320;
+    private const float SendWidth = 120;
 
     public override Node BuildLayout()
     {
@@ -28,7 +30,7 @@ public sealed partial class UIHallChat
 
         ChatPanel = UIChatMsgPanel.Build("Messages");
         IFChat = Input("Input", placeholderKey: "Chat_Hint");
-        BtnSend = Button("Send", "Chat_Send", ButtonKind.Main, OnClickSendMsg, "Send").Width(150);
+        BtnSend = Button("Send", "Chat_Send", ButtonKind.Main, OnClickSendMsg, "Send").Width(SendWidth);
         ObjChat = Column(Space.Small,
             ChatPanel.Node.Expand(),
             Row(Space.Small, IFChat.Grow(), BtnSend).Named("Compose").Height(52)).Named("Chat").Expand();
