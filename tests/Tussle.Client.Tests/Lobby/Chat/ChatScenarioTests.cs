@@ -148,7 +148,8 @@ public sealed class ChatScenarioTests : LobbyTest
     [Fact]
     public void AnInvitedPlayerInARoomOfTheirOwnLeavesItAndJoinsTheInvitersTeam()
     {
-        WireClient bob = Friend("bob", "Bob", mutual: true);
+        // A name as long as a generated one still fits the popup whole.
+        WireClient bob = Friend("bob", "SirMintNewt", mutual: true);
         EnterLobby();
         Team.ReqCreateRoom(PVPMODE.Normal);
         StepUntil(() => Team.IsValid);
@@ -157,7 +158,7 @@ public sealed class ChatScenarioTests : LobbyTest
         bob.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = PVPMODE.Normal } });
         StepUntil(() => UIInviteTips.HasInstance);
         UIInviteTips popup = UIInviteTips.Instance;
-        Assert.Equal("Bob", popup.UserName.Value);
+        Assert.Equal("SirMintNewt", popup.UserName.Value);
         Assert.Equal(Words("BeInvited_Prompt_5"), popup.TxtPrompt.Value);
         AssertFits(popup);
 
