@@ -503,12 +503,13 @@ public sealed class ResultTests : LobbyTest
     public void TheOpeningShowsAnEnemyMvpAndTwoTitlesInTheOrderReceivedAndOnlyThenLetsTheDetailsOpen()
     {
         EnterLobby();
-        CSDTPvpPlayerStat self = Player(Self.UserId, "Player");
+        CSDTPvpPlayerStat self = Player(Self.UserId, "IcyMoonFinch");
         CSDTPvpPlayerStat rival = Player("902", "Rival");
         rival.TitleIds.Add(1, 1);
         rival.TitleIds.Add(7, 3);
         rival.TitleIds.Add(9, 2);
-        CSDTPvpPlayerStat mate = Player("901", "Mate");
+        // Names as long as generated ones are shown whole.
+        CSDTPvpPlayerStat mate = Player("901", "SirMintNewt");
         mate.TitleIds.Add(8, 5);
         BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Fail, rival), Camp(WINTYPE.Win, self, mate)] };
         data.Compute();
@@ -520,7 +521,7 @@ public sealed class ResultTests : LobbyTest
         Assert.False(window.ContinueNode.ActiveSelf);
         Run(4);
 
-        Assert.Equal(["Player", "Mate", "Rival"], window.Players[..3].Select(row => row.TxtName.Value));
+        Assert.Equal(["IcyMoonFinch", "SirMintNewt", "Rival"], window.Players[..3].Select(row => row.TxtName.Value));
         Assert.Equal("Rival", window.TxtMvpName.Value);
         Assert.Same(window.SprMBEnemy, window.ImgMvpBack.Sprite);
         Assert.Same(window.SprMVPBg[0], window.ImgMVPBg.Sprite);

@@ -91,10 +91,8 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         }
     }
 
-    /// <summary>The name is cut to the width that the popup gives it, so a popup just opened settles its layout first.</summary>
     public void RefreshInfo(PlayerInfo info)
     {
-        LayoutRebuilder.RebuildNow();
         UserName.Value = Utility.GetShortString(info.UserName, UserName) ?? "";
         Util.SetPortraitContent(Portrait, info.PortraitId);
     }

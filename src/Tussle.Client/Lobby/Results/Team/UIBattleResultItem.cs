@@ -36,7 +36,7 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
         return CardRow(
             Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(46)).Size(46),
             TxtLv = Text("Level", TextSize.Small).Width(48),
-            TxtName = PlayerText("Name").Left(),
+            TxtName = PlayerText("Name").Left().Grow(),
             BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40),
             Icon("Sword", 24),
             TxtKda = Text("Kda").Width(110)).Height(58).Clickable(OnClick).Node;
