@@ -5,6 +5,7 @@ using Tussle.Desktop.Graphics;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
+using Tussle.Tools.Content;
 
 namespace Tussle.Tools.Gallery;
 
@@ -61,6 +62,9 @@ internal static class GalleryCommand
         HostInfo.Language = language;
         Font.PreferJapanese = language == SystemLanguage.Japanese;
         RasterCache.Folder = ArtCacheFolder;
+
+        // A scene that names its templates only by key would otherwise find none of the game's own.
+        GameCode.RegisterClasses();
         try
         {
             using DesktopWindow window = new(visible);
