@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
@@ -27,14 +28,25 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
-    [GalleryScene]
+    /// <summary>The opening tells each side whether it brings the cart or stops it.</summary>
+    [GalleryScene("EscortOpening", "EscortOpeningDefending")]
     private static void EscortOpening(GalleryStage stage)
     {
-        GameStartScenario opening = GameStartScenario.Create(BattleScenes.Start(GameMode.Escort).Mode)!;
+        bool defends = stage.Name.EndsWith("Defending", StringComparison.Ordinal);
+        GameContext context = BattleScenes.Start(GameMode.Escort, defends ? SwapCamps : null);
+        GameStartScenario opening = GameStartScenario.Create(context.Mode)!;
         opening.Start(callback: null);
         GalleryStage.Run(seconds: 6.8f);
         stage.Shoot();
         opening.Cancel();
+    }
+
+    private static void SwapCamps(GameCreateInfo info)
+    {
+        foreach (BattlePlayerData player in info.PlayerDatas)
+        {
+            player.CampId = Camps.OpponentOf(player.CampId);
+        }
     }
 
     [GalleryScene]
