@@ -3,6 +3,7 @@ using System.Text;
 using System.Web;
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Matching;
@@ -19,6 +20,13 @@ public sealed class HubTests : LobbyTest
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     private static UIHallMain Main => UIHallMain.Instance;
+
+    /// <summary>The number on a lobby button's count badge, or null while it hides.</summary>
+    private string? ShownCount(string button)
+    {
+        UINumberRedPoint badge = Driver.Find(button).GetComponentInChildren<UINumberRedPoint>()!;
+        return badge.Badge!.ActiveInHierarchy ? badge.TxtNumber!.Value : null;
+    }
 
     [Fact]
     public void QuickStartStopsTheWheelOnTheModeOfTheBattleAndLeadsIntoIt()
@@ -207,6 +215,40 @@ public sealed class HubTests : LobbyTest
         Assert.False(Main.ObjShopPrompt.ActiveSelf);
         Assert.False(Main.ObjReturn.ActiveSelf);
         Assert.Equal(Main.SprChatNo, Main.ImgChatState.Sprite);
+    }
+
+    [Fact]
+    public void TheLobbyCountsTheAwardsThatWaitBehindItsButtonsAndKeepsEachCountClearOfTheNext()
+    {
+        EnterLobby();
+        Server.Settle(UserId, true);
+        Run(1);
+
+        // The first battle fills the special event's first task; the first day of the streak, the week and the month wait.
+        Assert.Equal("1", ShownCount("SpcAct"));
+        Assert.Equal("3", ShownCount("Rewards"));
+        Assert.Equal(Words("Main_Rewards"), TextsOf(Driver.Find("Rewards")).First());
+
+        // The tasks are fetched by their window.
+        Click("Tasks");
+        Click("Back");
+        Node tasks = Main.ObjTaskRp;
+        Node pass = Driver.Find("Pass").GetComponentInChildren<UINumberRedPoint>()!.Badge!;
+        Assert.True(tasks.ActiveInHierarchy, "tasks");
+        Assert.True(pass.ActiveInHierarchy, "pass");
+        Assert.False(tasks.RectTransform.WorldRect.Overlaps(pass.RectTransform.WorldRect));
+
+        Click("Rewards");
+        Click(UIRewards.Instance.Tabs.Btns[UIRewards.MonthTab]);
+        Assert.True(UIRewards.Instance.Tabs.Btns[UIRewards.MonthTab].GetComponent<UIState>()!.Img!.Node.ActiveSelf);
+        Click(UIRewardsMLA.Instance.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Run();
+        Assert.False(UIRewards.Instance.Tabs.Btns[UIRewards.MonthTab].GetComponent<UIState>()!.Img!.Node.ActiveSelf);
+        Click(UIRewards.Instance.Frame.CloseButton!);
+        Run(1);
+        Assert.Equal("2", ShownCount("Rewards"));
     }
 
     [Fact]

@@ -341,7 +341,8 @@ public sealed class ResultTests : LobbyTest
     [InlineData(2, 3, 230, 40, "20/200", "BMC_Up_Prompt")]
     [InlineData(3, 2, 260, -40, "120/150", "BMC_Down_Prompt")]
     [InlineData(3, 3, 200, 0, "0/200", null)]
-    [InlineData(0, 0, 0, 10, "", null)]
+    [InlineData(0, 0, 0, 10, "10/100", null)]
+    [InlineData(0, 1, 0, 10, "10/100", null)]
     public void TheRankPanelCountsEachPartOverOneThresholdAtMost(int preDan, int curDan, int preScore, int change, string shown, string? prompt)
     {
         EnterLobby();
@@ -358,6 +359,7 @@ public sealed class ResultTests : LobbyTest
         UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
         StepUntil(() => panel.ObjContinue.ActiveSelf, maxSeconds: 20);
 
+        Assert.True(panel.ObjDan.ActiveSelf);
         Assert.Equal(shown, panel.TxtMedal.Value);
         Assert.Equal(prompt is null ? "" : Words(prompt), panel.TxtUpPrompt.Value);
         Assert.False(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);

@@ -5,7 +5,7 @@ using ActivityData = Tussle.Data.Activities.ActivityData;
 
 namespace Tussle.Client.Lobby.Hub;
 
-/// <summary>The counts on the lobby's charge, VIP, newcomer and pass buttons.</summary>
+/// <summary>The counts on the lobby's charge, VIP, newcomer, reward and pass buttons.</summary>
 public sealed partial class UIHallMain
 {
     /// <summary>One for an unclaimed charge bonus, one for claimable accumulated-charge awards.</summary>
@@ -34,6 +34,14 @@ public sealed partial class UIHallMain
         }
 
         return 0;
+    }
+
+    /// <summary>The login awards that can be claimed in the reward centre: the day of the streak, and the week's and month's.</summary>
+    public static int RewardsRedPointCnt()
+    {
+        ContinuedLoginMgr login = ContinuedLoginMgr.Instance;
+        int streak = login.HasCanGetAward ? 1 : 0;
+        return streak + login.WLACanGetCnt + login.MLACanGetCnt;
     }
 
     public static int BattlePassportRedPointCnt()

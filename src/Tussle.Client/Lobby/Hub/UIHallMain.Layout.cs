@@ -27,7 +27,10 @@ public sealed partial class UIHallMain
     private static Node Shortcut(string name, string icon, string key, Action onClick, eDataCheckType badge = eDataCheckType.Unknown) =>
         Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Size(64, 56).Clickable(onClick).WithState(badge).Node;
 
-    /// <summary>A count on the left corner, where the right one already carries a dot or a ring.</summary>
+    /// <summary>
+    /// A count on the left corner, where the right one already carries a dot or a ring. The tasks' count sits on its left
+    /// corner too, so that it stays clear of the pass's count beside it.
+    /// </summary>
     private static UINumberRedPoint LeftCount(Func<int> count)
     {
         UINumberRedPoint badge = NumberRedPoint(count);
@@ -105,7 +108,7 @@ public sealed partial class UIHallMain
             ObjReturn = Shortcut("Return", "Home", "Main_Return", OpenReturnCallBack).Hidden(),
             ObjSpcAct = Shortcut("SpcAct", "Star", "Main_SpcAct", OnClickSpcAct).With(NumberRedPoint(SpcActRedPointCnt)).Hidden(),
             ObjCFB = ChargeBonus(),
-            Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards),
+            Shortcut("Rewards", "Gift", "Main_Rewards", OnClickRewards).With(NumberRedPoint(RewardsRedPointCnt)),
             ObjSpecial = Shortcut("Special", "Skin", "Main_Special", OnClickSpecial),
             Shortcut("Notice", "Horn", "Main_Notice", OnClickNotice, eDataCheckType.Notice),
             ObjFB = Shortcut("Support", "Service", "Main_Support", OnClickFeedback, eDataCheckType.FB));
@@ -132,7 +135,7 @@ public sealed partial class UIHallMain
     {
         Node shortcuts = Row(2,
             Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
-                .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny))),
+                .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny)).At(Alignment.UpperLeft, -7, 7)),
             Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport).With(PassRing(), LeftCount(BattlePassportRedPointCnt)),
             Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement),
             Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),

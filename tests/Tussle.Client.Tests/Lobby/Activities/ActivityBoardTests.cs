@@ -82,15 +82,17 @@ public sealed class ActivityBoardTests : LobbyTest
         Assert.Equal(Words("Common_Got"), row.TxtFun.Value);
         Assert.False(row.BtnFun.Interactable);
 
-        // The red dot stays while another task waits, and clears with the last claim.
+        // The red dot stays while another task waits, and after the last claim while the special event that the week's
+        // picture leads to still holds one: its first battle.
         Assert.True(page.Items[0].ImgState.ActiveSelf);
         UIActivityTaskItem last = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == ActivityTaskData.Claimable);
         Click(last.BtnFun);
         StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
         Click(UIPopupAward.Instance.BtnOk);
         Run();
-        Assert.Equal(0, page.Selected.CanGetAwardCnt(true));
-        Assert.False(page.Items[0].ImgState.ActiveSelf);
+        Assert.Equal(0, page.Selected.CanGetAwardCnt(false));
+        Assert.Equal(1, page.Selected.CanGetAwardCnt(true));
+        Assert.True(page.Items[0].ImgState.ActiveSelf);
         Server.Edit(UserId, (_, account) => Assert.True(account.Activities.Groups[NewcomersWeek].Items[2].IsGetAward));
     }
 

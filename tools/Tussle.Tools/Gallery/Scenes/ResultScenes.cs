@@ -194,6 +194,29 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>The rank panel of a ranked battle lost by a player without a Dan or a medal: nothing moves, the first Dan shows.</summary>
+    [GalleryScene]
+    private static void UIBattleMedalChangeEmpty(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.PreDanLv = 0;
+            data.CurDanLv = 0;
+            data.PreMMRValue = 0;
+            data.CurMMRValue = 0;
+            data.MMRChgValue = 0;
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+            data.TeamResult[0].WinType = WINTYPE.Fail;
+            data.TeamResult[1].WinType = WINTYPE.Win;
+        });
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(10);
+        stage.Shoot();
+        Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
+        lobby.Run(10);
+        stage.Shoot("Awards");
+    }
+
     /// <summary>The award window after a Survival win and after a Defense battle, which have no team result.</summary>
     [GalleryScene("UIBattleAwardExtSurvival", "UIBattleAwardExtDefense")]
     private static void AwardsWithoutTeams(GalleryStage stage)

@@ -13,9 +13,20 @@ public sealed partial class UIRewards
         ("Rewards_Tab_3", "AddFriend"), ("Rewards_Tab_4", "Key"), ("Rewards_Tab_5", "Send"),
     ];
 
+    // The login pages light up while one of their awards waits, the share page while a share still earns one.
+    private static readonly eDataCheckType[] TabBadges =
+    [
+        eDataCheckType.CL, eDataCheckType.WLA, eDataCheckType.MLA, eDataCheckType.Unknown, eDataCheckType.Unknown, eDataCheckType.Share,
+    ];
+
     public override Node BuildLayout()
     {
         TabButton[] tabs = [.. TabLooks.Select((tab, i) => Tab($"Tab{i}", tab.Key, tab.Icon))];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            tabs[i].GetComponent<Button>()!.WithState(TabBadges[i]);
+        }
+
         ObjInvite = tabs[InviteTab].Node;
         ObjExchange = tabs[ExchangeTab].Node;
         Tabs = SideTabs("Tabs", OnTab, tabs);

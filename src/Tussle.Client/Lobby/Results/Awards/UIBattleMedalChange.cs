@@ -26,6 +26,9 @@ public sealed partial class UIBattleMedalChange : UIMenu<UIBattleMedalChange>
     private const float BlinkFadeSeconds = 0.25f;
     private const float BlinkWaitSeconds = 0.75f;
 
+    // A player without a score has Dan level 0, which the Dan table has no row for; it is shown as the first Dan.
+    private const int FirstDan = 1;
+
     public string AudioEnter = UISound.Click;
     public string AudioUpgrade = UISound.Click;
     public string AudioDrop = UISound.Click;
@@ -164,8 +167,8 @@ public sealed partial class UIBattleMedalChange : UIMenu<UIBattleMedalChange>
 
     private void SetValues(int preDanLv, int curDanLv, int preMMRValue, int curMMRValue, int mmrchg, int mmrapp, int mmrawd)
     {
-        _preDanLv = preDanLv;
-        _curDanLv = curDanLv;
+        _preDanLv = Math.Max(FirstDan, preDanLv);
+        _curDanLv = Math.Max(FirstDan, curDanLv);
         _preMMRValue = preMMRValue;
         _curMMRValue = curMMRValue;
         _mmrChgValue = mmrchg;
