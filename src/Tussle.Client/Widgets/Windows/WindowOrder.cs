@@ -10,6 +10,9 @@ public static class WindowOrder
 
     /// <summary>The first popup; those opened later count up from it.</summary>
     public const int Popup = 1000;
+
+    /// <summary>A banner that goes by on its own: above every popup and its dim, under the tutorial.</summary>
+    public const int Banner = 19000;
     public const int Guide = 20000;
 
     /// <summary>Above an open drop-down list too.</summary>

@@ -31,6 +31,17 @@ public sealed class AchievementBannerTests : AwardPopupTest
     }
 
     [Fact]
+    public void APopupOpenedWhileTheBannerShowsGoesUnderIt()
+    {
+        UIPopupAchievement.Show(Group(2).Items[0]);
+        UIPopupDialog.Open1("Title", "Message");
+        Step();
+
+        int dialog = UIPopupDialog.Instance.CanvasList.OfType<Canvas>().Max(canvas => canvas.SortingOrder);
+        Assert.True(Banner.CanvasList.OfType<Canvas>().Min(canvas => canvas.SortingOrder) > dialog);
+    }
+
+    [Fact]
     public void ABannerTakenDownEarlyOrWithoutARowLetsTheNextOneFollow()
     {
         AchievementMgr.Instance.IsShowing = true;

@@ -112,6 +112,12 @@ internal static class AwardPopupScenes
         group.Items[1].StarCnt = 2;
         Awards.UIPopupAchievement.Show(group.Items[1]);
         lobby.Run(0.8f);
+        stage.Shoot();
+
+        // A popup that opens while the banner shows goes under it.
+        Client.Lobby.Mail.UIEmail.ShowPopup();
+        lobby.Run(0.4f);
+        stage.Shoot("OverPopup");
     }
 
     private static Awards.UIPopupAward Popup => Awards.UIPopupAward.Instance;

@@ -16,7 +16,7 @@ public sealed partial class UIPopupAchievement
                 TxtTitle = Text("Title", TextSize.Heading).Width(300),
                 Row(Space.Tiny, Stars).Named("Stars"))).Named("Banner").On(Surface.Panel).Pad(new Padding(20, 28, 10, 14))
             .Ghostly().At(Alignment.UpperCenter, 0, -84);
-        Node root = Overlay(WindowOrder.Marquee, ObjShow);
+        Node root = Overlay(WindowOrder.Banner, ObjShow);
         Ani = root.Attach(new ClipPlayer(
             new AnimationClip("UIPopupAchievement_Show")
                 .Y("Banner", (0, 140), (0.35f, 0, Ease.OutBack), (2.2f, 0), (2.5f, 140, Ease.InCubic))
