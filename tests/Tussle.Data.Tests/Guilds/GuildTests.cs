@@ -38,8 +38,9 @@ public sealed class GuildTests : OnlineTest
         Assert.Equal([UserId, _bob.Id], Guilds.MemberList.Select(member => member.Id));
         CSDTCorps bobsView = _bob.Take(CSMsgID.NtfJoinCorps).JoinCorps.Corps;
         Assert.Equal([UserId, _bob.Id], bobsView.Members.Select(member => member.Id));
-        CorpsMsgInfo joined = Assert.Single(Guilds.Msgs, msg => msg.MsgType == CORPSCHATTYPE.Join);
-        Assert.Equal([UserId, _bob.Id], joined.Params);
+        // The founder's own line opens the board.
+        List<List<string>> joined = [.. Guilds.Msgs.Where(msg => msg.MsgType == CORPSCHATTYPE.Join).Select(msg => msg.Params)];
+        Assert.Equal([[UserId, UserId], [UserId, _bob.Id]], joined);
 
         Guilds.ReqSendMessage("welcome");
         Run();

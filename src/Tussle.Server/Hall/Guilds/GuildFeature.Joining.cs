@@ -30,6 +30,8 @@ public sealed partial class GuildFeature
             WeekIndex = work.Clock.WeekIndex,
         };
 
+        // The founder opens the board as the first to join; the answer carries the line, so nobody needs telling.
+        guild.Corps.ChatList.Add(LogEntry(work, CORPSCHATTYPE.Join, account.Id, account.Id));
         work.Documents.Put(guild.Id, guild);
         EnterGuild(work, account, guild);
         request.Response.CreateCorps = new CSRspCreateCorps { Corps = guild.Corps, Consumes = { paid } };

@@ -130,10 +130,13 @@ public sealed partial class GuildFeature : HallFeature
     /// <summary>Adds an entry to the event log, and tells the members.</summary>
     private static void Log(HallWork work, Guild guild, CORPSCHATTYPE type, params string[] parameters)
     {
-        guild.Corps.ChatList.Add(new CSDTCorpsChat { Type = type, Para = { parameters }, Ts = work.Clock.Now });
+        guild.Corps.ChatList.Add(LogEntry(work, type, parameters));
         KeepNewest(guild.Corps.ChatList, (int)work.Tables.Global.CorpsChatCount);
         TellMembers(work, guild, CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = type, Para = { parameters } } });
     }
+
+    private static CSDTCorpsChat LogEntry(HallWork work, CORPSCHATTYPE type, params string[] parameters) =>
+        new() { Type = type, Para = { parameters }, Ts = work.Clock.Now };
 
     private static void KeepNewest<T>(IList<T> list, int count)
     {

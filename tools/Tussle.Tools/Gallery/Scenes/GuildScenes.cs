@@ -142,6 +142,21 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
+    /// <summary>The guild screen just after the player has founded the guild in the creation window.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsFounded(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 10);
+        Client.Lobby.Guild.UIHallCorpsCreate.ShowPopup();
+        lobby.Run(1);
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptName.Text = "Night Owls";
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.IptDesc.Text =
+            SampleText.Pick("We play late and laugh a lot.", "我们玩到很晚，笑得很多。", "夜遅くまで遊んで、よく笑うギルドです。");
+        Client.Lobby.Guild.UIHallCorpsCreate.Instance.OnClickCreateCorps();
+        lobby.RunUntil(() => Client.Lobby.Guild.UIHallCorpsInfo.HasInstance);
+        lobby.Run(1.5f);
+    }
+
     /// <summary>Makes the player captain of a guild of five, with a few days of chat and events on its board.</summary>
     internal static Guild FoundGuild(HallWork work, Account captain)
     {
