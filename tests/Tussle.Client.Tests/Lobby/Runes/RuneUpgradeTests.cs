@@ -10,7 +10,7 @@ public sealed class RuneUpgradeTests : LobbyTest
     [Fact]
     public void ARuneRiseDrainsThePiecesRaisesTheLevelAndClosesOnlyOnceFinished()
     {
-        EnterLobby();
+        EnterLobby((_, account) => account.Runes = [new CSDTCrystalItem { Id = 1003, Lvl = 3, Count = 1 }]);
 
         UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 0);
         Run(0.2f);
@@ -19,13 +19,26 @@ public sealed class RuneUpgradeTests : LobbyTest
 
         StepUntil(() => Window.ShowFinish);
         Assert.Equal(Words("Common_Lv_1", 3), Window.TxtRuneLv.Value);
-        Assert.Equal($"0/{new RuneData(1003) { Lv = 2 }.UpgradeNeedChipCount}", Window.TxtRunePro.Value);
+        // Risen, the bar counts the piece still held towards the level after.
+        Assert.Equal($"1/{new RuneData(1003) { Lv = 3 }.UpgradeNeedChipCount}", Window.TxtRunePro.Value);
         Assert.False(Window.TxtPlayerExp.Node.ActiveSelf);
         Assert.True(Window.TxtRuneNewAttr.Node.ActiveSelf);
         Assert.Equal(Words("Rune_Upgrade_Success", RuneData.GetDataById(1003)!.Name), Toast);
 
         Click("CloseArea");
         Assert.False(UIHallRuneUpgrade.HasInstance);
+    }
+
+    [Fact]
+    public void ARiseToTheTopLevelFillsTheBarAndSaysSo()
+    {
+        EnterLobby();
+        uint top = RuneData.GetQualityMaxLv(new RuneData(1003).Quality);
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, top - 1, 0);
+        StepUntil(() => Window.ShowFinish);
+
+        Assert.Equal(("MAX", 1f), (Window.TxtRunePro.Value, Window.SliRune.Value));
     }
 
     [Fact]

@@ -13,14 +13,18 @@ internal static class RuneScenes
     private static void UIHallRuneUpgrade(GalleryStage stage)
     {
         GalleryLobby lobby = Enter(stage);
-        Client.Lobby.Runes.UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 40);
+
+        // The rune is really upgraded, so that the bar ends at the pieces left over.
+        RuneDataMgr.Instance.ReqUpgradeRune(1001, null);
+        lobby.Run();
+        Client.Lobby.Runes.UIHallRuneUpgrade.ShowRuneUpgrade(1001, 3, 40);
         lobby.RunUntil(() => Client.Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
         lobby.Run(0.5f);
         stage.Shoot();
 
         Client.Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
         Client.Lobby.Runes.UIHallRuneUpgrade.ShowRuneGenLvUpgrade(7);
-        lobby.Run(1.6f);
+        lobby.Run(1.85f);
         stage.Shoot("Rising");
         lobby.RunUntil(() => Client.Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
         lobby.Run(0.5f);

@@ -69,6 +69,7 @@ public sealed partial class UIHallRuneUpgrade
         Audio.PlaySound(AudioRuneUp);
         TxtRuneLv.Value = Localization.GetText("Common_Lv_1", _curRuneLv + 1);
         TxtRuneLv.Node.TweenScale(PulseScale, PulseSeconds).Yoyo(2);
+        ShowPiecesTowardsTheNextLevel();
         if (PSRunes.ElementAtOrDefault(quality - 1) is { } burst)
         {
             RuneLooks.Replay(burst);
@@ -117,6 +118,30 @@ public sealed partial class UIHallRuneUpgrade
         Clock.TimeScale = 1;
         BtnSkip2.Node.SetActive(false);
         yield return null;
+    }
+
+    /// <summary>
+    /// Once risen, the bar no longer drains the pieces spent: it counts the pieces still held towards the level after the
+    /// new one, as the rune pages do, and reads "MAX" at the top level.
+    /// </summary>
+    private void ShowPiecesTowardsTheNextLevel()
+    {
+        // The drain may have its last frame still to run.
+        this.KillTweens();
+        SliRune.KillTweens();
+        var risen = new RuneData(_runeId) { Lv = _curRuneLv + 1 };
+        uint need = risen.UpgradeNeedChipCount;
+        if (risen.IsMaxLv || need == 0)
+        {
+            SliRune.TweenValue(1, PulseSeconds);
+            TxtRunePro.Value = "MAX";
+            return;
+        }
+
+        int held = (int)RuneDataMgr.Instance.GetRuneChipCount(_runeId);
+        _tmpRuneMaxCount = (int)need;
+        this.TweenInt(0, held, PulseSeconds, SetRuneCount);
+        SliRune.TweenValue(Math.Min(1, (float)held / need), PulseSeconds);
     }
 
     private static void Unfold(Node node)
