@@ -1,3 +1,4 @@
+using Tussle.Core.Numerics;
 using Tussle.Engine.Scene;
 
 namespace Tussle.Tests;
@@ -8,6 +9,10 @@ namespace Tussle.Tests;
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
+    // The engine's shared source is seeded from the clock, and lives as long as the process: a seed of the test's own gives it
+    // the same draws (such as a tutorial battle's id) in every run, whichever tests ran before.
+    private const int RandomSeed = 1;
+
     private readonly LogCapture _log;
     private readonly TextWriter? _logOutput = Log.Output;
     private readonly List<string> _templateKeys = [];
@@ -19,6 +24,7 @@ public abstract class EngineTest : IDisposable
     {
         Log.Output = null;
         EngineLoop.Reset();
+        EngineRandom.Reseed(RandomSeed);
         _dataFolder = $"{_outerDataFolder}/{Guid.NewGuid():N}";
         HostInfo.PersistentDataPath = _dataFolder;
         _log = new LogCapture();

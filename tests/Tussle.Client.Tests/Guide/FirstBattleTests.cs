@@ -32,9 +32,8 @@ public sealed class FirstBattleTests : TutorialTest
     {
         ZoneFight fight = PlayZone(null);
 
-        // The battle id, and with it every draw of the battle, comes from a source seeded by the clock. How far the enemy
-        // wanders, and so how often it hits (from a few hp to half of the player's health), differs from run to run; that it
-        // comes to fight the player who holds the zone does not.
+        // How far the enemy wanders, and so how often it hits, depends on the battle id that the tutorial draws; that it comes
+        // to fight the player who holds the zone does not.
         Assert.True(fight.EnemyHitsInZone > 0, $"The enemy spared the idle player: {fight}");
     }
 
@@ -76,12 +75,7 @@ public sealed class FirstBattleTests : TutorialTest
     private void PlayUpToTheSkill()
     {
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
-        Click(UIPortraitDialog.Instance.BgMask);
-        HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
-        StepUntil(() => UIGuideAttackDialog.Instance.IsContinueEnabled, maxSeconds: 10);
-        Click(UIGuideAttackDialog.Instance.ContinueBtn);
-        ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
-        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+        PlayUpToTheSkillHint();
         InputFeed.KeyDown(KeyCode.Q);
         Run(0.2f);
         InputFeed.KeyUp(KeyCode.Q);

@@ -35,14 +35,7 @@ public abstract class TutorialTest : StartTest
     {
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
         AssertStandsStill(seconds: 1);
-        Click(UIPortraitDialog.Instance.BgMask);
-
-        HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
-        StepUntil(() => UIGuideAttackDialog.Instance.IsContinueEnabled, maxSeconds: 10);
-        Click(UIGuideAttackDialog.Instance.ContinueBtn);
-
-        ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
-        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+        PlayUpToTheSkillHint();
         Assert.True(UIBattle.Instance.SkillButtons[0].Node.Children[0] is { Name: "skill_button(Clone)", ActiveInHierarchy: true });
         int casts = 0;
         OwnUnit.Skill!.SkillCastCallback += _ => casts++;
@@ -57,6 +50,22 @@ public abstract class TutorialTest : StartTest
         ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 120);
         (battleMs, winner) = (Battle.FrameSynchr.CurrentTimeMs, Battle.GetWinCamp());
         ContinueFromBanner();
+    }
+
+    /// <summary>
+    /// From Pip's first word in the first battle, walks to the marked spot, goes on from the attack guide and shoots the crate
+    /// open, up to the hint that asks for the skill.
+    /// </summary>
+    protected void PlayUpToTheSkillHint()
+    {
+        Click(UIPortraitDialog.Instance.BgMask);
+
+        HoldKey(KeyCode.D, until: () => UIGuideAttackDialog.HasInstance);
+        StepUntil(() => UIGuideAttackDialog.Instance.IsContinueEnabled, maxSeconds: 10);
+        Click(UIGuideAttackDialog.Instance.ContinueBtn);
+
+        ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
     }
 
     /// <summary>The end banner waits for a click before the battle is left.</summary>

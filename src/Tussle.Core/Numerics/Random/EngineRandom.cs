@@ -5,13 +5,16 @@ public sealed class EngineRandom : IRandom
 {
     private static EngineRandom? _default;
 
-    private readonly Random _generator = new((int)DateTime.Now.Ticks);
+    private Random _generator = new((int)DateTime.Now.Ticks);
 
     private EngineRandom()
     {
     }
 
     public static EngineRandom Default => _default ??= new EngineRandom();
+
+    /// <summary>Starts the shared sequence again from a seed, so that a test draws alike whatever ran before it.</summary>
+    public static void Reseed(int seed) => Default._generator = new Random(seed);
 
     public long NextRandom() => (long)_generator.Next(int.MinValue, int.MaxValue) - int.MinValue;
 }
