@@ -1,4 +1,5 @@
 using Tussle.EndToEnd.Support;
+using Tussle.Tools.Matches;
 using static Tussle.EndToEnd.Support.Screens;
 
 namespace Tussle.EndToEnd;
@@ -26,23 +27,19 @@ public sealed class RoadTests : IDisposable
 
     private static readonly Landmark LobbyOrNews = new("the lobby or its news", frame => Lobby.IsOn(frame) || NewsBoard.IsOn(frame));
 
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tussle-road-");
-    private readonly VirtualDisplay _display = new();
+    private readonly WindowedGame _window = new();
     private readonly Newcomer _player;
-    private readonly ChildProcess _game;
 
     public RoadTests()
     {
-        _player = new Newcomer(_display);
-        _game = ChildProcess.StartProject(_display.Name, "Tussle.Desktop", "--data", _data.FullName);
+        _player = new Newcomer(Display);
     }
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        _display.Dispose();
-        _data.Delete(recursive: true);
-    }
+    private VirtualDisplay Display => _window.Display;
+
+    private ChildProcess Game => _window.Game;
+
+    public void Dispose() => _window.Dispose();
 
     [Fact]
     public void ANewPlayerIsNamedTaughtAndPlaysAMatchAndComesBackToTheLobby()
@@ -59,7 +56,7 @@ public sealed class RoadTests : IDisposable
         Press(Buttons.Field, on: PipInTheMiddle, next: NewRole);
         Press(Buttons.NewRoleContinue, on: NewRole, next: Lobby);
 
-        Press(Buttons.Battle, on: Lobby, next: Searching);
+        Press(LobbyScreen.BattleButton, on: Lobby, next: Searching);
         See(Found);
         See(Loading);
         See(BattleControls);
@@ -70,13 +67,13 @@ public sealed class RoadTests : IDisposable
 
         // The first return to the lobby after a login shows the news, unless a guide that begins there puts it away.
         Press(Buttons.Back, on: TeamRoom, next: LobbyOrNews);
-        if (NewsBoard.IsOn(_display.Capture()))
+        if (NewsBoard.IsOn(Display.Capture()))
         {
-            Press(Buttons.CloseBoard, on: NewsBoard, next: Lobby);
+            Press(LobbyScreen.CloseBoardButton, on: NewsBoard, next: Lobby);
         }
 
-        _game.Terminate();
-        Assert.True(_game.WaitForExit() == 0, _game.Errors);
+        Game.Terminate();
+        Assert.True(Game.WaitForExit() == 0, Game.Errors);
     }
 
     /// <summary>
@@ -96,7 +93,7 @@ public sealed class RoadTests : IDisposable
         Press(Buttons.GotIt, on: HowToFight, next: CrateInSight);
         See(SkillButton, meanwhile: AimAtTheCrate);
         _player.StopShooting();
-        Assert.Null(Newcomer.FindCrate(_display.Capture()));
+        Assert.Null(Newcomer.FindCrate(Display.Capture()));
 
         _player.PointAt(Newcomer.UnitX + 200, Newcomer.UnitY);
         _player.Tap("q", Step);
@@ -126,12 +123,12 @@ public sealed class RoadTests : IDisposable
 
     private void FightUntilTheEnd()
     {
-        _display.WaitFor(_game, EndBanner, WholeBattle, meanwhile: _player.FightWhatItSees);
+        Display.WaitFor(Game, EndBanner, WholeBattle, meanwhile: _player.FightWhatItSees);
         _player.StopShooting();
     }
 
     private void See(Landmark landmark, Action<ScreenFrame>? meanwhile = null) =>
-        _display.WaitFor(_game, landmark, Screen, meanwhile);
+        Display.WaitFor(Game, landmark, Screen, meanwhile);
 
     /// <summary>
     /// Clicks a button on a screen until the next screen shows. A button that is still coming in takes no clicks, so a player
@@ -142,12 +139,12 @@ public sealed class RoadTests : IDisposable
         DateTime giveUp = DateTime.UtcNow + Screen;
         while (DateTime.UtcNow < giveUp)
         {
-            if (on.IsOn(_display.Capture()))
+            if (on.IsOn(Display.Capture()))
             {
                 _player.Click(button.X, button.Y);
             }
 
-            if (_display.TryWaitFor(_game, next, Glance, out _))
+            if (Display.TryWaitFor(Game, next, Glance, out _))
             {
                 return;
             }

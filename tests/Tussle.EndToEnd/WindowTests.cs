@@ -56,4 +56,22 @@ public sealed class WindowTests
         data.Delete(recursive: true);
         Assert.Equal((1, "Tussle needs a display to open its window on, and found none."), (exitCode, game.Errors));
     }
+
+    [Fact]
+    public void AGameWhoseStartFailsEndsItsScreenAndRemovesItsFolder()
+    {
+        string folder = "";
+        string screenSocket = "";
+
+        Assert.Throws<IOException>(() => new WindowedGame(prepare: game =>
+        {
+            folder = game.Data.FullName;
+            screenSocket = $"/tmp/.X11-unix/X{game.Display.Name.TrimStart(':')}";
+            Assert.True(File.Exists(screenSocket), $"{screenSocket} is missing while the screen is up.");
+            throw new IOException("The data folder could not be filled.");
+        }));
+
+        Assert.False(Directory.Exists(folder), folder);
+        Assert.False(File.Exists(screenSocket), screenSocket);
+    }
 }

@@ -143,18 +143,16 @@ internal static class Screens
         new(43, 32, 0x71BFFF),
         new(37, 50, PipShirt));
 
-    /// <summary>Where the buttons are that the road presses.</summary>
+    /// <summary>Where the buttons are that the road presses, besides the lobby's own.</summary>
     public static class Buttons
     {
         public static readonly (int X, int Y) Name = (640, 570);
         public static readonly (int X, int Y) GotIt = (640, 612);
         public static readonly (int X, int Y) BannerContinue = (640, 632);
         public static readonly (int X, int Y) NewRoleContinue = (640, 652);
-        public static readonly (int X, int Y) Battle = (1110, 628);
         public static readonly (int X, int Y) ResultsContinue = (1110, 660);
         public static readonly (int X, int Y) PlayAgain = (1105, 660);
         public static readonly (int X, int Y) Back = (62, 47);
-        public static readonly (int X, int Y) CloseBoard = (1203, 59);
 
         /// <summary>A place on the field away from every button, where a click only goes on with Pip's word.</summary>
         public static readonly (int X, int Y) Field = (640, 200);

@@ -16,15 +16,24 @@ internal sealed class VirtualDisplay : IDisposable
     private const int ColorTolerance = 3;
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-screen-");
-    private readonly ChildProcess _server;
+    private readonly DirectoryInfo _folder;
+    private readonly ChildProcess? _server;
 
     public VirtualDisplay()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Xvfb is only used on Linux.");
         string screen = $"{Width}x{Height}x24";
-        _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", screen, "-fbdir", _folder.FullName, "-noreset");
-        Name = ":" + (_server.Output.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {_server.Errors}"));
+        _folder = Directory.CreateTempSubdirectory("tussle-screen-");
+        try
+        {
+            _server = new ChildProcess(null, "Xvfb", "-displayfd", "1", "-screen", "0", screen, "-fbdir", _folder.FullName, "-noreset");
+            Name = ":" + (_server.Output.ReadLine() ?? throw new InvalidOperationException($"Xvfb did not start: {_server.Errors}"));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public string Name { get; }
@@ -139,11 +148,20 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        // Asked politely, the server removes its socket and lock file.
-        _server.Terminate();
-        _server.WaitForExit();
-        _server.Dispose();
-        _folder.Delete(recursive: true);
+        try
+        {
+            // Asked politely, the server removes its socket; one that does not end is killed.
+            if (_server is { HasExited: false })
+            {
+                _server.Terminate();
+                _server.WaitForExit();
+            }
+        }
+        finally
+        {
+            _server?.Dispose();
+            _folder.Delete(recursive: true);
+        }
     }
 
     private FileStream OpenDump() =>

@@ -153,7 +153,7 @@ internal static partial class RejoinBenchmark
         MatchCommand.PumpUntil(server, () => false, RoomWait);
         for (Stopwatch pressing = Stopwatch.StartNew(); pressing.Elapsed < LoginPatience;)
         {
-            client.Press(LobbyScreen.FindBattleButton);
+            client.Press(LobbyScreen.RoomMatchButton);
             MatchCommand.PumpUntil(server, () => server.Hall.Battles.FindBattleOf(userId) is not null, PressInterval);
             if (server.Hall.Battles.FindBattleOf(userId) is { } battle)
             {

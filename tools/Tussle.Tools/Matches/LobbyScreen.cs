@@ -1,6 +1,8 @@
 namespace Tussle.Tools.Matches;
 
-/// <summary>What the tools press in the real game's lobby, in a window of 1280 × 720, and the lines that say when.</summary>
+/// <summary>
+/// What the tools and the tests press in the real game's lobby, in a window of 1280 × 720, and the lines that say when.
+/// </summary>
 internal static class LobbyScreen
 {
     public const string ShownLine = "The lobby is shown.";
@@ -14,8 +16,11 @@ internal static class LobbyScreen
     /// <summary>The button at the top of the modes that opens the standard team battle room.</summary>
     public static readonly (int X, int Y) StandardButton = (1056, 316);
 
-    /// <summary>That room's button that starts the search.</summary>
-    public static readonly (int X, int Y) FindBattleButton = (708, 652);
+    /// <summary>
+    /// A room's button at the right of its bottom row: the standard room's search, and a team member's ready mark in the team
+    /// room.
+    /// </summary>
+    public static readonly (int X, int Y) RoomMatchButton = (708, 652);
 
     /// <summary>The news board's close button, at its top right.</summary>
     public static readonly (int X, int Y) CloseBoardButton = (1203, 59);

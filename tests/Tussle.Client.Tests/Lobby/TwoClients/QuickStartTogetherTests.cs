@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.EndToEnd.Support;
 using Tussle.Server.Hall.Matching;
+using Tussle.Tools.Matches;
 using static Tussle.EndToEnd.Support.Screens;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
@@ -23,7 +24,7 @@ public sealed class QuickStartTogetherTests : TwoClientTest
         EnterSecondLobby();
 
         // A search that begins within the server's wait joins the one before it, on the other side.
-        PressOnSecond(Buttons.Battle, on: Screens.Lobby, done: () => Server.Hall.Feature<MatchFeature>().IsSearching(Second.Id));
+        PressOnSecond(LobbyScreen.BattleButton, on: Screens.Lobby, done: () => Server.Hall.Feature<MatchFeature>().IsSearching(Second.Id));
         Click("QuickStart");
         string middle = WaitForTheWheelToStop();
 

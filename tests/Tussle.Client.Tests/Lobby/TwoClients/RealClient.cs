@@ -12,9 +12,7 @@ internal sealed class RealClient : IDisposable
 {
     private const float PixelsPerUnit = VirtualDisplay.Width / 960f;
 
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tussle-second-");
-    private readonly VirtualDisplay _display = new();
-    private readonly ChildProcess _game;
+    private readonly WindowedGame _window;
 
     public RealClient(TestServer server, string name)
     {
@@ -27,16 +25,17 @@ internal sealed class RealClient : IDisposable
             Id = account.Id;
         });
 
-        File.WriteAllText(Path.Combine(_data.FullName, "DeviceId.txt"), device);
-        _game = ChildProcess.StartProject(_display.Name, "Tussle.Desktop", "--data", _data.FullName, "--server", server.Address.ToString());
+        _window = new WindowedGame(
+            prepare: game => File.WriteAllText(Path.Combine(game.Data.FullName, "DeviceId.txt"), device),
+            "--server", server.Address.ToString());
     }
 
     public string Id { get; private set; } = "";
 
-    public bool Shows(Landmark landmark) => landmark.IsOn(_display.Capture());
+    public bool Shows(Landmark landmark) => landmark.IsOn(_window.Display.Capture());
 
     /// <summary>Clicks a place of the screen, in pixels.</summary>
-    public void Click(int x, int y) => _display.Input($"mousemove {x} {y} click 1");
+    public void Click(int x, int y) => _window.Display.Input($"mousemove {x} {y} click 1");
 
     /// <summary>
     /// Clicks where a point of the test's own screen lies on this one. The test's screen is the canvas, 960 × 540, with its y
@@ -46,16 +45,11 @@ internal sealed class RealClient : IDisposable
         Click((int)MathF.Round(onOwnScreen.X * PixelsPerUnit), (int)MathF.Round((Screen.Height - onOwnScreen.Y) * PixelsPerUnit));
 
     /// <summary>Saves what the screen shows, for a developer who reads a failure.</summary>
-    public string Keep(string name) => VirtualDisplay.Keep(_display.Capture(), name);
+    public string Keep(string name) => VirtualDisplay.Keep(_window.Display.Capture(), name);
 
-    public string Errors => _game.Errors;
+    public string Errors => _window.Game.Errors;
 
-    public bool HasExited => _game.HasExited;
+    public bool HasExited => _window.Game.HasExited;
 
-    public void Dispose()
-    {
-        _game.Dispose();
-        _display.Dispose();
-        _data.Delete(recursive: true);
-    }
+    public void Dispose() => _window.Dispose();
 }

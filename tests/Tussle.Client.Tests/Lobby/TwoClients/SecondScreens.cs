@@ -52,13 +52,12 @@ internal static class SecondScreens
     /// <summary>The member room's chat line names the player who said it.</summary>
     public static readonly Landmark ALineFromAPlayer = new("a chat line from a player", frame => CountSpeakerPixels(frame) >= MinSpeakerPixels);
 
-    /// <summary>Where the buttons are that the scenarios press.</summary>
+    /// <summary>Where the buttons are that the scenarios press, besides the lobby's own.</summary>
     public static class Buttons
     {
         public static readonly (int X, int Y) Join = (746, 470);
         public static readonly (int X, int Y) Quick = (52, 656);
         public static readonly (int X, int Y) FirstPhrase = (141, 161);
-        public static readonly (int X, int Y) Ready = (708, 652);
     }
 
     private static bool IsGlowingYellow(int color) =>

@@ -7,6 +7,7 @@ using Tussle.Data.Teams;
 using Tussle.EndToEnd.Support;
 using Tussle.Server.Hall;
 using Tussle.Server.Hall.Matching;
+using Tussle.Tools.Matches;
 using static Tussle.Client.Tests.Lobby.TwoClients.SecondScreens;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
@@ -39,7 +40,7 @@ public sealed class TeamOfTwoTests : TwoClientTest
         StepUntilSecondShows(ALineFromAPlayer);
 
         // With the ready mark withdrawn, the captain cannot start.
-        PressOnSecond(SecondScreens.Buttons.Ready, on: MemberRoom, done: () => !Team.IsReady(Second.Id));
+        PressOnSecond(LobbyScreen.RoomMatchButton, on: MemberRoom, done: () => !Team.IsReady(Second.Id));
         Run();
         Assert.False(cell.ObjReady.ActiveSelf);
         Click(window.StartButton);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Matching;
 using Tussle.EndToEnd.Support;
+using Tussle.Tools.Matches;
 using static Tussle.EndToEnd.Support.Screens;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
@@ -37,8 +38,15 @@ public abstract class TwoClientTest : LobbyTest
 
     public override void Dispose()
     {
-        _second?.Dispose();
-        base.Dispose();
+        // The engine and the server are reset for the next test even when the second game does not end cleanly.
+        try
+        {
+            _second?.Dispose();
+        }
+        finally
+        {
+            base.Dispose();
+        }
     }
 
     /// <summary>Starts the second player's game, which logs in at once.</summary>
@@ -51,7 +59,7 @@ public abstract class TwoClientTest : LobbyTest
     protected void EnterSecondLobby()
     {
         StepUntilSecondShows(NewsBoard, 90);
-        PressOnSecond(Buttons.CloseBoard, on: NewsBoard, done: () => Second.Shows(Screens.Lobby));
+        PressOnSecond(LobbyScreen.CloseBoardButton, on: NewsBoard, done: () => Second.Shows(Screens.Lobby));
     }
 
     /// <summary>Runs this client and the server until the second player's screen shows a landmark.</summary>
