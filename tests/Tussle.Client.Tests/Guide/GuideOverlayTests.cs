@@ -1,4 +1,5 @@
 using Tussle.Client.Guide;
+using Tussle.Engine.Effects;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Tests.Guide;

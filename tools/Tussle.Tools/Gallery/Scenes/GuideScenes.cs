@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.World;
+using Tussle.Engine.Effects;
 using Tussle.Engine.Input;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;

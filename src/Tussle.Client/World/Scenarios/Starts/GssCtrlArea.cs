@@ -49,7 +49,7 @@ public sealed class GssCtrlArea : CameraTour
         yield return Wait.Seconds(2.5f);
     }
 
-    private static void Explain(string key) => UIGuideTips.Show(Guide.Pivot.Top, 0, -100, Localization.GetText(key));
+    private static void Explain(string key) => UIGuideTips.Show(Pivot.Top, 0, -100, Localization.GetText(key));
 
     // The root would otherwise outlive the tip and keep invitations and room joins away until the next guide ends.
     private static void DestroyExplanation()

@@ -1,19 +1,6 @@
 namespace Tussle.Client.Guide;
 
-/// <summary>Where an overlay is placed on its parent: the corners, the sides' middles and the centre.</summary>
-public enum Pivot
-{
-    LeftBottom,
-    Bottom,
-    RightBottom,
-    Left,
-    Center,
-    Right,
-    LeftTop,
-    Top,
-    RightTop,
-}
-
+/// <summary>Where an overlay is placed on its parent, by one of the nine points of a rectangle.</summary>
 public static class PivotExtensions
 {
     /// <summary>The point of the pivot in the unit square of the parent: (0, 0) lower left, (1, 1) upper right.</summary>
