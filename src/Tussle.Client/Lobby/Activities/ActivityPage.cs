@@ -158,24 +158,12 @@ public abstract partial class ActivityPage<T> : UIMenu<T>
         ObjExpired.SetActive(described && act.IsExpired);
     }
 
-    private void FillRows(ActivityData act)
+    private void FillRows(ActivityData act) => _multiTasks.ShowRows(act.Tasks, MakeTaskRow, (row, task, i) => row.Init(act, task, i));
+
+    private UIActivityTaskItem MakeTaskRow(int index)
     {
-        for (int i = 0; i < act.Tasks.Count; i++)
-        {
-            if (i == _multiTasks.Count)
-            {
-                UIActivityTaskItem copy = TaskOnceItem.Spawn(TaskOnceItem.Node.Parent!);
-                copy.Node.LocalScale = Vector3.One;
-                _multiTasks.Add(copy);
-            }
-
-            _multiTasks[i].Node.SetActive(true);
-            _multiTasks[i].Init(act, act.Tasks[i], i);
-        }
-
-        for (int i = act.Tasks.Count; i < _multiTasks.Count; i++)
-        {
-            _multiTasks[i].Node.SetActive(false);
-        }
+        UIActivityTaskItem copy = TaskOnceItem.Spawn(TaskOnceItem.Node.Parent!);
+        copy.Node.LocalScale = Vector3.One;
+        return copy;
     }
 }

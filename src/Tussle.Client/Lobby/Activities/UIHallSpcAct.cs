@@ -195,24 +195,15 @@ public sealed partial class UIHallSpcAct : UIMenu<UIHallSpcAct>
     private void FillRows(ActivityData act)
     {
         ObjMulti.SetActive(act.Tasks.Count > 0);
-        for (int i = 0; i < act.Tasks.Count; i++)
-        {
-            if (i == _multiTasks.Count)
-            {
-                UIActivityTaskItem copy = TaskOnceItem.Spawn(TaskOnceItem.Node.Parent!);
-                copy.Node.Name = "TaskItem_" + i.ToString(CultureInfo.InvariantCulture);
-                copy.Node.LocalScale = Vector3.One;
-                _multiTasks.Add(copy);
-            }
+        _multiTasks.ShowRows(act.Tasks, MakeTaskRow, (row, task, i) => row.Init(act, task, i));
+    }
 
-            _multiTasks[i].Node.SetActive(true);
-            _multiTasks[i].Init(act, act.Tasks[i], i);
-        }
-
-        for (int i = act.Tasks.Count; i < _multiTasks.Count; i++)
-        {
-            _multiTasks[i].Node.SetActive(false);
-        }
+    private UIActivityTaskItem MakeTaskRow(int index)
+    {
+        UIActivityTaskItem copy = TaskOnceItem.Spawn(TaskOnceItem.Node.Parent!);
+        copy.Node.Name = "TaskItem_" + index.ToString(CultureInfo.InvariantCulture);
+        copy.Node.LocalScale = Vector3.One;
+        return copy;
     }
 
     private IEnumerator DelayDoSth()

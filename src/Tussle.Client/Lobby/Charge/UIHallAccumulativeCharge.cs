@@ -75,23 +75,14 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
         _data.SortTask();
         List<ActivityTaskData> tasks = _data.Tasks;
         ShowProgress(tasks.Find(task => task.State == ActivityTaskData.Unfinished) ?? tasks.LastOrDefault());
-        for (int i = 0; i < tasks.Count; i++)
-        {
-            if (i == _items.Count)
-            {
-                UIAccumulativeChargeItem cell = OnceItem.Spawn(OnceItem.Node.Parent!);
-                cell.Node.LocalScale = Vector3.One;
-                _items.Add(cell);
-            }
+        _items.ShowRows(tasks, MakeRow, (row, task, _) => row.Init(_data, task));
+    }
 
-            _items[i].Node.SetActive(true);
-            _items[i].Init(_data, tasks[i]);
-        }
-
-        for (int i = tasks.Count; i < _items.Count; i++)
-        {
-            _items[i].Node.SetActive(false);
-        }
+    private UIAccumulativeChargeItem MakeRow(int index)
+    {
+        UIAccumulativeChargeItem cell = OnceItem.Spawn(OnceItem.Node.Parent!);
+        cell.Node.LocalScale = Vector3.One;
+        return cell;
     }
 
     public void DoSkipTo(int idx)

@@ -56,21 +56,7 @@ public sealed partial class UIHallCorpsBox : UIMenu<UIHallCorpsBox>
     {
         List<CorpsMemberInfo> members = [.. Corps.MemberList];
         members.Sort((a, b) => b.WeekContribution.CompareTo(a.WeekContribution));
-        for (int i = 0; i < members.Count; i++)
-        {
-            if (i == _memberItems.Count)
-            {
-                _memberItems.Add(MemberItemTmpl.Spawn(MemProgressRoot.Node));
-            }
-
-            _memberItems[i].Init(members[i], i);
-            _memberItems[i].Node.SetActive(true);
-        }
-
-        for (int i = members.Count; i < _memberItems.Count; i++)
-        {
-            _memberItems[i].Node.SetActive(false);
-        }
+        _memberItems.ShowRows(members, _ => MemberItemTmpl.Spawn(MemProgressRoot.Node), (row, member, i) => row.Init(member, i));
     }
 
     /// <summary>Waits for the rows' layout, then brings the own row to the middle; a short list stays at its top.</summary>

@@ -160,21 +160,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
             members.Reverse();
         }
 
-        for (int i = 0; i < members.Count; i++)
-        {
-            if (i == _memberItemList.Count)
-            {
-                _memberItemList.Add(MemberItemTmpl.Spawn(MembersRoot.Node));
-            }
-
-            _memberItemList[i].Init(members[i], i);
-            _memberItemList[i].Node.SetActive(true);
-        }
-
-        for (int i = members.Count; i < _memberItemList.Count; i++)
-        {
-            _memberItemList[i].Node.SetActive(false);
-        }
+        _memberItemList.ShowRows(members, _ => MemberItemTmpl.Spawn(MembersRoot.Node), (row, member, i) => row.Init(member, i));
 
         RefreshRecuritState();
     }
@@ -183,21 +169,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
     {
         RefreshReqBadge();
         List<JoinReqInfo> requests = Corps.JoinReqList;
-        for (int i = 0; i < requests.Count; i++)
-        {
-            if (i == _joinReqItemList.Count)
-            {
-                _joinReqItemList.Add(JoinReqItemTmpl.Spawn(JoinReqRoot));
-            }
-
-            _joinReqItemList[i].Init(requests[i], i);
-            _joinReqItemList[i].Node.SetActive(true);
-        }
-
-        for (int i = requests.Count; i < _joinReqItemList.Count; i++)
-        {
-            _joinReqItemList[i].Node.SetActive(false);
-        }
+        _joinReqItemList.ShowRows(requests, _ => JoinReqItemTmpl.Spawn(JoinReqRoot), (row, request, i) => row.Init(request, i));
 
         ObjNoJoinReqs.SetActive(requests.Count == 0);
     }

@@ -36,21 +36,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
 
     public void RefreshList(List<CorpsInfo> list)
     {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (i == _items.Count)
-            {
-                _items.Add(ItemTmpl.Spawn(ItemRoot));
-            }
-
-            _items[i].Node.SetActive(true);
-            _items[i].Init(list[i], i);
-        }
-
-        for (int i = list.Count; i < _items.Count; i++)
-        {
-            _items[i].Node.SetActive(false);
-        }
+        _items.ShowRows(list, _ => ItemTmpl.Spawn(ItemRoot), (row, corps, i) => row.Init(corps, i));
 
         // The selection goes by identity, so a new list never holds the old one.
         if (_selected is null || !list.Contains(_selected))

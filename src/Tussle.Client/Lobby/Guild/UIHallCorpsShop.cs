@@ -43,21 +43,7 @@ public sealed class UIHallCorpsShop : UIMenu<UIHallCorpsShop>
     {
         TxtContribution.Value = OwnContribution.ToString();
         List<CorpsShopItemInfo> offers = CorpsManager.Instance.ShopItems;
-        for (int i = 0; i < offers.Count; i++)
-        {
-            if (i == _items.Count)
-            {
-                _items.Add(ItemTmpl.Spawn(ItemRoot));
-            }
-
-            _items[i].Init(offers[i]);
-            _items[i].Node.SetActive(true);
-        }
-
-        for (int i = offers.Count; i < _items.Count; i++)
-        {
-            _items[i].Node.SetActive(false);
-        }
+        _items.ShowRows(offers, _ => ItemTmpl.Spawn(ItemRoot), (row, offer, _) => row.Init(offer));
     }
 
     /// <summary>

@@ -88,22 +88,8 @@ public sealed partial class UITask : UIMenu<UITask>
     public void RefreshTaskList()
     {
         List<TaskInfo> tasks = [.. Tasks.TaskList.OrderBy(task => task.SortVal)];
-        for (int i = 0; i < tasks.Count; i++)
-        {
-            if (i == _taskItems.Count)
-            {
-                _taskItems.Add(AwardItemTmpl.Spawn(TaskItemRoot).Named(i.ToString(CultureInfo.InvariantCulture)));
-            }
-
-            UITaskItem item = _taskItems[i];
-            item.Node.SetActive(true);
-            item.Init(tasks[i], i);
-        }
-
-        for (int i = tasks.Count; i < _taskItems.Count; i++)
-        {
-            _taskItems[i].Node.SetActive(false);
-        }
+        _taskItems.ShowRows(
+            tasks, i => AwardItemTmpl.Spawn(TaskItemRoot).Named(i.ToString(CultureInfo.InvariantCulture)), (row, task, i) => row.Init(task, i));
     }
 
     public void RefreshTaskBox()

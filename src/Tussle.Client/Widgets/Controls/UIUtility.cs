@@ -61,6 +61,33 @@ public static class UIUtility
         return clone as T ?? clone.GetComponent<T>()!;
     }
 
+    /// <summary>
+    /// Shows a row for each item, in order, and hides the rows beyond them. Rows are made as a list first grows, and kept for
+    /// the next list.
+    /// </summary>
+    /// <param name="make">Makes the row at an index, shown.</param>
+    /// <param name="fill">Fills a shown row with its item and index.</param>
+    public static void ShowRows<TRow, TItem>(
+        this List<TRow> rows, IReadOnlyList<TItem> items, Func<int, TRow> make, Action<TRow, TItem, int> fill)
+        where TRow : Component
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (i == rows.Count)
+            {
+                rows.Add(make(i));
+            }
+
+            rows[i].Node.SetActive(true);
+            fill(rows[i], items[i], i);
+        }
+
+        for (int i = items.Count; i < rows.Count; i++)
+        {
+            rows[i].Node.SetActive(false);
+        }
+    }
+
     public static void DestroyChildrenNow(this Node parent)
     {
         while (parent.ChildCount > 0)

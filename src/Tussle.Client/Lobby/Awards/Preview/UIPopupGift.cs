@@ -24,23 +24,7 @@ public sealed partial class UIPopupGift : UIMenu<UIPopupGift>
         }
 
         TxtTitle.Value = string.IsNullOrEmpty(title) ? Localization.GetText("Gift_Title") : title;
-        for (int i = 0; i < awds.Count; i++)
-        {
-            if (i == _items.Count)
-            {
-                _items.Add(AwdItem.Spawn(AwdItem.Node.Parent!));
-            }
-
-            UIAwardItem item = _items[i];
-            item.Node.SetActive(true);
-            item.Node.LocalScale = Vector3.One;
-            item.InitAward(awds[i], OnClickAward, false);
-        }
-
-        for (int i = awds.Count; i < _items.Count; i++)
-        {
-            _items[i].Node.SetActive(false);
-        }
+        _items.ShowRows(awds, _ => AwdItem.Spawn(AwdItem.Node.Parent!), FillAward);
 
         StopAllCoroutines();
         StartCoroutine(DelayRefresh());
@@ -52,6 +36,12 @@ public sealed partial class UIPopupGift : UIMenu<UIPopupGift>
         {
             UIPopupTips.ShowItem(item.Icon.Node, awd, false);
         }
+    }
+
+    private void FillAward(UIAwardItem item, Award award, int index)
+    {
+        item.Node.LocalScale = Vector3.One;
+        item.InitAward(award, OnClickAward, false);
     }
 
     /// <summary>Scrolling is allowed only once the cells have been laid out and prove taller than the area.</summary>
