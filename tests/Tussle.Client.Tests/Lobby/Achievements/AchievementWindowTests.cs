@@ -17,13 +17,7 @@ public sealed class AchievementWindowTests : LobbyTest
     [Fact]
     public void AClaimedAchievementFliesItsStarAndItsStageThenClaimsFromTheOverview()
     {
-        EnterLobby();
-        Server.Settle(UserId, win: true);
-        Run();
-        DismissPopups();
-
-        Click("Achievements");
-        Run();
+        OpenAchievementsAfterAWin();
         Assert.Equal(HallAchievementState.Name, HallScreen);
         UIHallAchievementOV overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);
         Assert.Equal(("0", "0/2"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
@@ -90,12 +84,7 @@ public sealed class AchievementWindowTests : LobbyTest
     [Fact]
     public void ARefusedClaimShowsItsReasonAndFliesNoStar()
     {
-        EnterLobby();
-        Server.Settle(UserId, win: true);
-        Run();
-        DismissPopups();
-        Click("Achievements");
-        Run();
+        OpenAchievementsAfterAWin();
         Click("Tab1");
         UIHallAchievementOther career = (UIHallAchievementOther)Window.CurrentPage!;
         UIAchievementGroupItem line = GroupCell(career, 1);
@@ -122,6 +111,17 @@ public sealed class AchievementWindowTests : LobbyTest
 
     private static int LitStars(UIAchievementGroupItem line) =>
         line.Stars.Count(star => star.Node.ActiveSelf && star.ImgIcon.Sprite == star.SprEnable);
+
+    /// <summary>A won battle has finished the first achievement's stage; its popups are put away before the window opens.</summary>
+    private void OpenAchievementsAfterAWin()
+    {
+        EnterLobby();
+        Server.Settle(UserId, win: true);
+        Run();
+        DismissPopups();
+        Click("Achievements");
+        Run();
+    }
 
     private void DismissPopups()
     {

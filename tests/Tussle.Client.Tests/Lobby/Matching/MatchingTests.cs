@@ -5,7 +5,7 @@ using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Matching;
 
 public sealed partial class MatchingTests : LobbyTest
 {

@@ -4,7 +4,7 @@ using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
 using Tussle.Data.Player;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Rooms;
 
 public sealed class TeamRoomTests : LobbyTest
 {

@@ -6,7 +6,7 @@ using Tussle.Data.Teams;
 using Tussle.Data.UseItems;
 using Tussle.Server.Hall;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Rooms;
 
 public sealed class ChallengeExtrasTests : LobbyTest
 {

@@ -1,7 +1,7 @@
 using Tussle.Client.Lobby.Rooms;
 using static Tussle.Client.Widgets.Kit;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Rooms;
 
 public sealed class LeaderboardScrollTests : WindowTest
 {

@@ -10,7 +10,7 @@ using Tussle.Data.Teams;
 using Tussle.Data.Utilities;
 using Tussle.Server.Hall;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Rooms;
 
 public sealed class RoomTests : LobbyTest
 {

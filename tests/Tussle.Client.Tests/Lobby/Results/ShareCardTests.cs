@@ -2,7 +2,7 @@ using QRCoder;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Settings;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Results;
 
 public sealed class ShareCardTests : LobbyTest
 {

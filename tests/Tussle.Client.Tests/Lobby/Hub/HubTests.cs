@@ -13,7 +13,7 @@ using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Hub;
 
 public sealed class HubTests : LobbyTest
 {

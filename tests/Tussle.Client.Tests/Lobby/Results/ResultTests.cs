@@ -15,7 +15,7 @@ using Tussle.Data.Sharing;
 using Tussle.Net.Framing;
 using RoleData = Tussle.Data.Roles.RoleData;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Results;
 
 public sealed class ResultTests : LobbyTest
 {

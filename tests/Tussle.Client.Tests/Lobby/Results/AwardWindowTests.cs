@@ -7,7 +7,7 @@ using Tussle.Data.Roles;
 using Tussle.Data.Tables;
 using RoleData = Tussle.Data.Roles.RoleData;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Results;
 
 public sealed class AwardWindowTests : LobbyTest
 {

@@ -5,7 +5,7 @@ using Tussle.Client.World;
 using Tussle.Data.Player;
 using Tussle.Data.Utilities;
 
-namespace Tussle.Client.Tests.Lobby;
+namespace Tussle.Client.Tests.Lobby.Rooms;
 
 public sealed class RankedRoomTests : LobbyTest
 {
