@@ -11,6 +11,7 @@ public sealed class LossyRelayTests : IDisposable
     private static readonly IPAddress Front = IPAddress.Parse("127.0.0.2");
     private static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(40);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(10);
     private const int DatagramCount = 500;
     private const int BurstLength = 4;
 
@@ -34,7 +35,7 @@ public sealed class LossyRelayTests : IDisposable
 
         // Sent in short bursts and taken as they come, so that no system buffer overflows on the way: each loss is the relay's.
         Stopwatch clock = Stopwatch.StartNew();
-        Task<List<(int Number, TimeSpan At, EndPoint Sender)>> receiving = Task.Run(() => ReceiveUntilLate(server, clock));
+        Task<List<(int Number, TimeSpan At, EndPoint Sender)>> receiving = Task.Run(() => ReceiveAllPassed(server, clock, relay));
         for (int number = 0; number < DatagramCount; number++)
         {
             client.Send(BitConverter.GetBytes(number));
@@ -101,6 +102,31 @@ public sealed class LossyRelayTests : IDisposable
         LossyRelay relay = Own(new LossyRelay(Front, IPAddress.Loopback, tcpPorts, udpPort, conditions));
         relay.Start();
         return relay;
+    }
+
+    /// <summary>
+    /// Takes numbered datagrams until the relay has decided on every one that was sent and each that it passed has come. A busy
+    /// machine may hold the relay or this thread back for a while, so a quiet moment does not end it.
+    /// </summary>
+    private static List<(int Number, TimeSpan At, EndPoint Sender)> ReceiveAllPassed(Socket socket, Stopwatch clock, LossyRelay relay)
+    {
+        List<(int, TimeSpan, EndPoint)> arrivals = [];
+        byte[] buffer = new byte[16];
+        Stopwatch waited = Stopwatch.StartNew();
+        while (arrivals.Count < relay.PassedDatagrams || relay.PassedDatagrams + relay.LostDatagrams < DatagramCount)
+        {
+            Assert.True(
+                waited.Elapsed < Patience,
+                $"{arrivals.Count} of {relay.PassedDatagrams} passed datagrams came, and {relay.LostDatagrams} were lost, in {Patience}.");
+            if (socket.Poll(PollInterval, SelectMode.SelectRead))
+            {
+                EndPoint sender = new IPEndPoint(IPAddress.Any, 0);
+                socket.ReceiveFrom(buffer, ref sender);
+                arrivals.Add((BitConverter.ToInt32(buffer), clock.Elapsed, sender));
+            }
+        }
+
+        return arrivals;
     }
 
     /// <summary>Takes numbered datagrams until none has come for several delays.</summary>
