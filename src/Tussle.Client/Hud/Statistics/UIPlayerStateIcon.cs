@@ -50,7 +50,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     public Node BuildLayout()
     {
         (SprSelf, SprFri, SprEnemy, SprEmpty) = (Art(Surface.CardGreen), Art(Surface.CardBlue), Art(Surface.CardRed), Art(Surface.Well));
-        (SprRESelf, SprREFri, SprREEnemy) = (Art("UI/Kit/Cell1"), Art("UI/Kit/Cell2"), Art("UI/Kit/Cell0"));
+        (SprRESelf, SprREFri, SprREEnemy) = (Art("Icons/RuneBg/EmptySelf"), Art("Icons/RuneBg/EmptyFriend"), Art("Icons/RuneBg/EmptyEnemy"));
         (SprKDASelf, SprKDAFri, SprKDAEnemy) = (Art("UI/Kit/RoundConfirm"), Art("UI/Kit/RoundSecondary"), Art("UI/Kit/RoundDanger"));
         KDA = [BuildCount("Kills", "Sword"), BuildCount("Deaths", "Skull"), BuildCount("Assists", "Like")];
         Runes = [.. Enumerable.Range(0, RuneSlots).Select(BuildRuneSlot)];
