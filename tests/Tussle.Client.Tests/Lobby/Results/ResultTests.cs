@@ -1,22 +1,17 @@
 using Msg;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
-using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Report;
 using Tussle.Client.Lobby.Results;
-using Tussle.Data.Awards;
-using Tussle.Data.Dans;
-using Tussle.Data.Pass;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
-using Tussle.Data.Settings;
-using Tussle.Data.Sharing;
-using Tussle.Net.Framing;
+using static Tussle.Client.Tests.Lobby.Results.ResultRecords;
 using RoleData = Tussle.Data.Roles.RoleData;
 
 namespace Tussle.Client.Tests.Lobby.Results;
 
+/// <summary>The results of a battle: the melee placings, the cells and rows of the players, their menus and the opening.</summary>
 public sealed class ResultTests : LobbyTest
 {
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
@@ -188,229 +183,6 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal([UIBattleRoleIcon.Finished], missing);
         Assert.True(unknown.TxtHaveNo.Node.ActiveSelf);
         Assert.False(unknown.TxtExp.Node.ActiveSelf);
-    }
-
-    [Theory]
-    [InlineData(new uint[] { 5, 1, 7 }, 1u)]
-    [InlineData(new uint[] { 5, 7 }, 7u)]
-    [InlineData(new uint[0], 0u)]
-    public void TheBattleCardShowsTheMvpOrElseTheLastTitleReceived(uint[] titles, uint shown)
-    {
-        CSDTPvpPlayerStat player = Player("1", "Player");
-        foreach (uint title in titles)
-        {
-            player.TitleIds.Add(title, 3);
-        }
-
-        Assert.Equal(shown, UIShareBattle.TitleOf(player));
-    }
-
-    [Fact]
-    public void ACardThatCannotBeCapturedSharesNothingAndComesBackWhole()
-    {
-        EnterLobby();
-        UIShare.ShowGeneral(eShareSrc.General);
-        UIShareGeneral panel = UIShare.Instance.shareGeneral!;
-        Run();
-        Assert.True(panel.ObjWeChat.ActiveSelf && panel.ObjQQ.ActiveSelf);
-        Assert.False(panel.ObjLine.IsAlive() || panel.ObjTwitter.IsAlive());
-        Assert.Contains(Channel.ShareUrl, UIShareGeneral.ShareText);
-
-        // Without a graphics device there is no picture to write.
-        Click(panel.ObjQQ);
-        Run();
-
-        Assert.Equal(Words("Share_Failed"), Toast);
-        Assert.Null(panel.LastImagePath);
-        Assert.All(panel.HideObjs, node => Assert.True(node.ActiveSelf));
-        Assert.Equal(new Vector3(SharePanel.ShownScale), panel.RIBack.Node.LocalScale);
-        Assert.False(UIScreenLock.Check(SharePanel.SharingLock));
-    }
-
-    [Fact]
-    public void ASuccessfulShareIsReportedAtMostFourTimesWhileNoAnswerComes()
-    {
-        EnterLobby();
-        UIShare.ShowGeneral(eShareSrc.General);
-        UIShare.ShowBattleRoyale(Player(Self.UserId, "Player"));
-        UIShareBattleRoyale royale = UIShare.Instance.shareBattleRoyale;
-        Run();
-
-        // Both panels hear the outcome; only the one on show acts on it.
-        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Cancel, SharePanel.PlatformQQ, NoData);
-        Assert.Equal(Words("Share_Cancel"), Toast);
-        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
-
-        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
-        int reports = 1;
-        while (UIScreenLock.Check(CSMsgID.ReqShare))
-        {
-            royale.OnRspShare(null);
-            reports += UIScreenLock.Check(CSMsgID.ReqShare) ? 1 : 0;
-        }
-
-        Assert.Equal(SharePanel.MaxReports, reports);
-
-        // An answer ends the reporting.
-        uint sharesToday = ShareMgr.Instance.CurAwdDayCnt;
-        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
-        Assert.True(UIScreenLock.Check(CSMsgID.ReqShare));
-        Run();
-        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
-        Assert.True(ShareMgr.Instance.CurAwdDayCnt > sharesToday);
-
-        // The share's reward comes first.
-        Assert.True(UIPopupAward.IsVisable);
-        UIPopupAward.Instance.Close();
-        Click(royale.ObjBtnClose);
-        Assert.False(UIShare.HasInstance);
-        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
-        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
-
-        // The share manager logs every outcome as an error.
-        Assert.All(TakeErrors(), error => Assert.Contains("state:", error));
-    }
-
-    [Theory]
-    [InlineData(PVPMODE.ModeEscapeKill, 120, 20u, 0u, false, "BA_Awd_Rank", "100", "BA_Awd_Kill", "20")]
-    [InlineData(PVPMODE.ModeMain, 60, 0u, 10u, false, "BA_Awd_Fit", "50", "BA_Awd_Team", "10")]
-    [InlineData(PVPMODE.Pve, 40, 5u, 5u, false, "BA_Awd_Fit", "40", null, null)]
-    [InlineData(PVPMODE.Normal, 60, 0u, 10u, true, null, null, null, null)]
-    public void TheAwardStripCountsTheGoldAndSplitsItInItsDetail(
-        PVPMODE mode, int gold, uint killBonus, uint teamBonus, bool idle, string? firstKey, string? first, string? secondKey, string? second)
-    {
-        EnterLobby();
-        BattleEvalData data = new()
-        {
-            Mode = mode,
-            Hook = idle,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            KillMoneyApp = killBonus,
-            MoneyTeamApp = teamBonus,
-            MaxMoneyCount = 3000,
-            BPWeakMedalMax = 300,
-            Awards = [new Award { Type = ITEMTYPE.Money, Para = { gold } }],
-        };
-        UIBattleAwardExt.ShowAward(data);
-        UIBattleAwardExt window = UIBattleAwardExt.Instance;
-        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
-
-        Assert.Equal(idle ? "+0" : $"+{gold}", window.Gold.TxtCount.Value);
-        Assert.Equal("+0", window.Medals.TxtCount.Value);
-        Assert.Equal(idle || mode == PVPMODE.ModeMain, window.TxtHookPrompt.Node.ActiveSelf);
-        window.OnClickGold();
-        Assert.Equal(!idle, window.ObjGDPrompt.ActiveSelf);
-        if (idle)
-        {
-            // The detail stays shut without gold, whatever its rows hold.
-            return;
-        }
-
-        string?[] shown = [.. window.ObjGDs.Select((row, i) => row.ActiveSelf ? $"{window.TxtAwdGDLabs[i].Value}={window.TxtAwdGDs[i].Value}" : null)];
-        Assert.Equal([firstKey is null ? null : $"{Words(firstKey)}={first}", secondKey is null ? null : $"{Words(secondKey)}={second}"], shown);
-    }
-
-    [Fact]
-    public void ThePassBarEndsAtTheMedalsThatTheBattleJustBrought()
-    {
-        EnterLobby();
-        BattlePassportMgr pass = BattlePassportMgr.Instance;
-        uint level = pass.CurLv;
-        uint before = pass.CurMedalCnt;
-        uint need = pass.GetBPLvData(level)!.UpgradeNeedMedal;
-        Award medals = new() { Type = ITEMTYPE.Medal, Para = { 20 } };
-        AwardConsumeHandler.AddAward(medals);
-
-        UIBattleAwardExt.ShowAward(new BattleEvalData
-        {
-            Mode = PVPMODE.Normal,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            MaxMoneyCount = 3000,
-            BPWeakMedalMax = 300,
-            Awards = [medals],
-        });
-        UIBattleAwardExt window = UIBattleAwardExt.Instance;
-        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
-
-        Assert.Equal("+20", window.Medals.TxtCount.Value);
-        Assert.Equal($"{level}", window.TxtBPLv.Value);
-        Assert.Equal($"{before + 20}/{need}", window.TxtBPPro.Value);
-    }
-
-    [Theory]
-    [InlineData(2, 3, 230, 40, "20/200", "BMC_Up_Prompt")]
-    [InlineData(3, 2, 260, -40, "120/150", "BMC_Down_Prompt")]
-    [InlineData(3, 3, 200, 0, "0/200", null)]
-    [InlineData(0, 0, 0, 10, "10/100", null)]
-    [InlineData(0, 1, 0, 10, "10/100", null)]
-    public void TheRankPanelCountsEachPartOverOneThresholdAtMost(int preDan, int curDan, int preScore, int change, string shown, string? prompt)
-    {
-        EnterLobby();
-        UIBattleAwardExt.ShowAward(new BattleEvalData
-        {
-            Mode = PVPMODE.ModeRank,
-            PreDanLv = preDan,
-            CurDanLv = curDan,
-            PreMMRValue = preScore,
-            MMRChgValue = change,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            Awards = [],
-        });
-        UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
-        StepUntil(() => panel.ObjContinue.ActiveSelf, maxSeconds: 20);
-
-        Assert.True(panel.ObjDan.ActiveSelf);
-        Assert.Equal(shown, panel.TxtMedal.Value);
-        Assert.Equal(prompt is null ? "" : Words(prompt), panel.TxtUpPrompt.Value);
-        Assert.False(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
-        Click(panel.ObjContinue);
-        Run();
-        Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
-    }
-
-    [Fact]
-    public void TheRankPanelsSkipEndsTheRunningPartWhereItWouldHaveEnded()
-    {
-        EnterLobby();
-
-        // After a battle the lobby's main window is hidden, as on leaving it for any other screen.
-        UIHallMain.IsVisable = false;
-        UIBattleAwardExt.ShowAward(new BattleEvalData
-        {
-            Mode = PVPMODE.ModeRank,
-            PreDanLv = 2,
-            CurDanLv = 3,
-            PreMMRValue = 230,
-            MMRChgValue = 40,
-            MMRAppAwd = 5,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            Awards = [],
-        });
-        UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
-        Step(1);
-
-        // The first press ends the entering clip, the second the battle's part, across the promotion.
-        Click(panel.BtnSkip);
-        Click(panel.BtnSkip);
-        Assert.Equal(("+40", "20/200"), (panel.KVAdd.Value.Value, panel.TxtMedal.Value));
-        Assert.Equal(DanDataMgr.Instance.GetDanName(3), panel.TxtDan.Value);
-        Click(panel.BtnSkip);
-        Assert.Equal(("+5", "25/200"), (panel.KVAwd.Value.Value, panel.TxtMedal.Value));
-        Assert.True(panel.ObjContinue.ActiveSelf);
-        Assert.False(panel.IsFinish);
-        Click(panel.ObjContinue);
-        Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
-    }
-
-    [Fact]
-    public void ARankPanelOfItsOwnCallsBackOnceAndClosesItself()
-    {
-        EnterLobby();
-        int calls = 0;
-        UIBattleMedalChange.Show(2, 2, 180, 210, 30, 0, 0, () => calls++);
-        StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
-
-        Assert.Equal(1, calls);
     }
 
     [Fact]
@@ -624,16 +396,7 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal(0.8f, row.ImgBack.Color.A, 3);
     }
 
-    private static CSDTCampData Camp(WINTYPE outcome, params CSDTPvpPlayerStat[] players) => new() { WinType = outcome, PlayerStat = { players } };
-
-    private static readonly Dictionary<string, string> NoData = [];
-
-    private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
-
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;
-
-    private static CSDTPvpPlayerStat Player(string id, string name) =>
-        new() { Id = id, UsrName = name, LastRoleId = 101, KillNum = 3, DeathNum = 1, Score = 12, IsRobot = id.StartsWith("AI", StringComparison.Ordinal) };
 
     /// <summary>A bare screen for cells that have no window of their own.</summary>
     private sealed class CellShowcase : UIMenu<CellShowcase>

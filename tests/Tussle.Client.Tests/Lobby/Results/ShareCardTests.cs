@@ -1,14 +1,25 @@
 using QRCoder;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Results;
+using Tussle.Data.Player;
 using Tussle.Data.Settings;
+using Tussle.Data.Sharing;
+using static Tussle.Client.Tests.Lobby.Results.ResultRecords;
 
 namespace Tussle.Client.Tests.Lobby.Results;
 
+/// <summary>The share cards: what they show and carry, and what comes of a share.</summary>
 public sealed class ShareCardTests : LobbyTest
 {
     // The encoder's matrix has four modules of quiet zone a side; the card draws one.
     private const int EncoderQuiet = 4;
     private const int DrawnQuiet = 1;
+
+    private static readonly Dictionary<string, string> NoData = [];
+
+    private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
+
+    private static DownloadChannelConfig Channel => GlobalConfig.Instance.GetDownloadChannelConfig();
 
     [Fact]
     public void TheCardsQrCodeCarriesTheShareLinkTheRightWayUp()
@@ -37,5 +48,86 @@ public sealed class ShareCardTests : LobbyTest
                 Assert.True(dark == (drawn.GetPixel(x, y) == Color.Black), $"module {row}, {column}");
             }
         }
+    }
+
+    [Theory]
+    [InlineData(new uint[] { 5, 1, 7 }, 1u)]
+    [InlineData(new uint[] { 5, 7 }, 7u)]
+    [InlineData(new uint[0], 0u)]
+    public void TheBattleCardShowsTheMvpOrElseTheLastTitleReceived(uint[] titles, uint shown)
+    {
+        CSDTPvpPlayerStat player = Player("1", "Player");
+        foreach (uint title in titles)
+        {
+            player.TitleIds.Add(title, 3);
+        }
+
+        Assert.Equal(shown, UIShareBattle.TitleOf(player));
+    }
+
+    [Fact]
+    public void ACardThatCannotBeCapturedSharesNothingAndComesBackWhole()
+    {
+        EnterLobby();
+        UIShare.ShowGeneral(eShareSrc.General);
+        UIShareGeneral panel = UIShare.Instance.shareGeneral!;
+        Run();
+        Assert.True(panel.ObjWeChat.ActiveSelf && panel.ObjQQ.ActiveSelf);
+        Assert.False(panel.ObjLine.IsAlive() || panel.ObjTwitter.IsAlive());
+        Assert.Contains(Channel.ShareUrl, UIShareGeneral.ShareText);
+
+        // Without a graphics device there is no picture to write.
+        Click(panel.ObjQQ);
+        Run();
+
+        Assert.Equal(Words("Share_Failed"), Toast);
+        Assert.Null(panel.LastImagePath);
+        Assert.All(panel.HideObjs, node => Assert.True(node.ActiveSelf));
+        Assert.Equal(new Vector3(SharePanel.ShownScale), panel.RIBack.Node.LocalScale);
+        Assert.False(UIScreenLock.Check(SharePanel.SharingLock));
+    }
+
+    [Fact]
+    public void ASuccessfulShareIsReportedAtMostFourTimesWhileNoAnswerComes()
+    {
+        EnterLobby();
+        UIShare.ShowGeneral(eShareSrc.General);
+        UIShare.ShowBattleRoyale(Player(Self.UserId, "Player"));
+        UIShareBattleRoyale royale = UIShare.Instance.shareBattleRoyale;
+        Run();
+
+        // Both panels hear the outcome; only the one on show acts on it.
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Cancel, SharePanel.PlatformQQ, NoData);
+        Assert.Equal(Words("Share_Cancel"), Toast);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
+        int reports = 1;
+        while (UIScreenLock.Check(CSMsgID.ReqShare))
+        {
+            royale.OnRspShare(null);
+            reports += UIScreenLock.Check(CSMsgID.ReqShare) ? 1 : 0;
+        }
+
+        Assert.Equal(SharePanel.MaxReports, reports);
+
+        // An answer ends the reporting.
+        uint sharesToday = ShareMgr.Instance.CurAwdDayCnt;
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
+        Assert.True(UIScreenLock.Check(CSMsgID.ReqShare));
+        Run();
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+        Assert.True(ShareMgr.Instance.CurAwdDayCnt > sharesToday);
+
+        // The share's reward comes first.
+        Assert.True(UIPopupAward.IsVisable);
+        UIPopupAward.Instance.Close();
+        Click(royale.ObjBtnClose);
+        Assert.False(UIShare.HasInstance);
+        ShareMgr.Instance.OnShareHandler(0, ShareResponseState.Success, SharePanel.PlatformWeChat, NoData);
+        Assert.False(UIScreenLock.Check(CSMsgID.ReqShare));
+
+        // The share manager logs every outcome as an error.
+        Assert.All(TakeErrors(), error => Assert.Contains("state:", error));
     }
 }
