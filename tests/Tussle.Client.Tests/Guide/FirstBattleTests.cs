@@ -18,6 +18,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(8f, 600, 1.2f)]
     [InlineData(8f, 900, 1.6f)]
     [InlineData(4f, 2000, 2.5f)]
+    [InlineData(40f, 900, 1.6f)]
     public void ASlowNewcomerWhoShootsLateAndWideWinsTheZone(float lateSeconds, int reactionMs, float aimErrorCells)
     {
         ZoneFight fight = PlayZone(new SlowNewcomer(reactionMs, aimErrorCells), lateSeconds);
