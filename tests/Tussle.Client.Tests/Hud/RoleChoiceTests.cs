@@ -46,6 +46,30 @@ public sealed class RoleChoiceTests : WorldTest
     }
 
     [Fact]
+    public void TheStartWindowCountsDownToTheBornPointOpening_AndAWindowForAChangeDoesNot()
+    {
+        LoadChoice(unlockSec: 2);
+        UIRoleChoose.IsVisable = true;
+        Step();
+        Text countDown = UIRoleChoose.Instance.StartLeftText;
+        Assert.True(countDown.Node.ActiveInHierarchy);
+        Assert.Equal(Words("ChooseRole_StartLeft", 2), countDown.Value);
+
+        while (OwnBornPoint.UnlockCountDownMs > 1000)
+        {
+            Step();
+        }
+
+        Step();
+        Assert.Equal(Words("ChooseRole_StartLeft", 1), countDown.Value);
+
+        UIRoleChoose.IsVisable = false;
+        UIRoleChoose.IsVisable = true;
+        Step();
+        Assert.False(countDown.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AWindowShownAgainForAChangeNeverPicksByItself()
     {
         LoadChoice(unlockSec: 2);

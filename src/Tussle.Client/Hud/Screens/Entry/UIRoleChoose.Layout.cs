@@ -19,6 +19,7 @@ public sealed partial class UIRoleChoose
     public Slider AssistVal = null!;
     public Slider ContorlVal = null!;
     public Text TimeLeftText = null!;
+    public Text StartLeftText = null!;
     public Button BtnStart = null!;
     public Node ObjDis = null!;
     public Text TxtSel = null!;
@@ -39,6 +40,7 @@ public sealed partial class UIRoleChoose
         Row(12,
             Label("ChooseRole_Title", TextSize.Title),
             TimeLeftText = Text("TimeLeft").Colored(Palette.Red),
+            StartLeftText = Text("StartLeft").Colored(Palette.Gold),
             Column(Space.None,
                 MapNameText = Text("MapName").Right(),
                 MapModeText = Text("Mode", TextSize.Small).Colored(Palette.Gold).Right()),

@@ -12,6 +12,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     private uint _choosedRoleId;
     private bool _waitClose;
     private bool _autoClose;
+    private int _startLeftSeconds;
 
     /// <summary>The host player as it was when the window was made; its roles decide the locks and the preview skins.</summary>
     private BattlePlayer? _selfBP;
@@ -150,6 +151,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         SetSelection(host is { RoleId: not 0 } ? host.RoleId : host?.ValidRoles.FirstOrDefault()?.Id ?? 0);
         RefreshPlayerList();
         RefreshTime();
+        RefreshStartTime();
     }
 
     protected override void Uninitialize()
@@ -184,6 +186,26 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         RefreshPlayerList();
         RefreshRoleList();
         RefreshTime();
+        RefreshStartTime();
+    }
+
+    /// <summary>
+    /// At the start of a battle, the seconds until the born point opens, when the highlighted role is taken for a player who
+    /// has not confirmed one: without them the window would close by itself without warning.
+    /// </summary>
+    private void RefreshStartTime()
+    {
+        int leftMs = _autoClose && GameStuff.HostPlayer is { RoleId: 0 } host && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true } home
+            ? home.UnlockCountDownMs
+            : 0;
+        int seconds = (leftMs + 999) / 1000;
+        StartLeftText.Shown(seconds > 0);
+        if (seconds > 0 && seconds != _startLeftSeconds)
+        {
+            StartLeftText.Value = string.Format(Localization.GetText("ChooseRole_StartLeft"), seconds);
+        }
+
+        _startLeftSeconds = seconds;
     }
 
     /// <summary>One pass of the icons: the usable roles first, then those the player may not use here.</summary>
