@@ -135,6 +135,7 @@ public sealed partial class UIHallMain
         ImgBPPro = ring;
         return Stack(
             Picture("UI/Controls/Shade").Size(30).At(Alignment.MiddleCenter),
+            Picture("UI/Controls/Ring").Named("Track").Colored(Palette.White).Faded(0.25f).Size(30).At(Alignment.MiddleCenter),
             ring,
             TxtBPLv = Text("Lv", TextSize.Tiny).At(Alignment.MiddleCenter))
             .Named("PassLevel").Size(30).At(Alignment.UpperRight, 2, 2).Ghostly();
