@@ -26,7 +26,7 @@ public sealed class RejoinTests : LobbyTest
         bool boardShown = false;
         bool Watch()
         {
-            lobbyFrames += UIHallMain.HasInstance && UIHallMain.IsVisable && !UIHallLoading.HasInstance ? 1 : 0;
+            lobbyFrames += LobbyShows ? 1 : 0;
             boardShown |= UIHallActNotice.HasInstance;
             return BattleState.IsInstanceActive;
         }
@@ -44,4 +44,9 @@ public sealed class RejoinTests : LobbyTest
         Assert.False(UIHallLoading.HasInstance);
         Assert.False(NoticeManager.Instance.EverShowNotice);
     }
+
+    private static bool LobbyShows =>
+        UIHallMain.HasInstance && UIHallMain.IsVisable && !(UIHallLoading.HasInstance && OrderOf(UIHallLoading.Instance) > OrderOf(UIHallMain.Instance));
+
+    private static int OrderOf(Component window) => window.Node.GetComponentInParent<Canvas>()!.SortingOrder;
 }

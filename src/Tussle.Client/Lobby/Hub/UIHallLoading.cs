@@ -17,7 +17,7 @@ public sealed class UIHallLoading : UIMenu<UIHallLoading>
     }
 
     public override Node BuildLayout() =>
-        Overlay(WindowOrder.Page,
+        Overlay(WindowOrder.Cover,
             Backdrop(),
             Picture("UI/Hall/Hills").Fill(),
             Column(Space.Medium, TitleScene.Logo(), Spinner(), Caption = Label("Main_Loading", TextSize.Heading)));

@@ -4,8 +4,7 @@ namespace Tussle.Client.Lobby.Matching;
 
 public abstract partial class SearchWindow<T>
 {
-    /// <summary>Above the rooms with their figures, and under the announcements.</summary>
-    private const int Order = WindowOrder.Marquee - 100;
+    private const int Order = WindowOrder.Cover;
     private const int PointCount = 7;
 
     /// <summary>The height of the bars along the bottom, whose middle line is that of the tip.</summary>

@@ -6,6 +6,9 @@ public static class WindowOrder
     public const int ScreenMask = -100;
     public const int Hud = 10;
     public const int Page = 100;
+
+    /// <summary>Windows that cover the lobby with its rooms and figures, under the announcements.</summary>
+    public const int Cover = 800;
     public const int Marquee = 900;
 
     /// <summary>The first popup; those opened later count up from it.</summary>

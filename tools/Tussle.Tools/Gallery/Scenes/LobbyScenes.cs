@@ -41,6 +41,15 @@ internal static class LobbyScenes
         lobby.Run();
     }
 
+    /// <summary>Over the lobby, while the game goes back into a battle that went on without it.</summary>
+    [GalleryScene]
+    private static void UIHallLoadingRejoining(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Hub.UIHallLoading.ShowRejoining();
+        lobby.Run();
+    }
+
     // The effects show only while the wheel turns.
     [GalleryScene]
     private static void UIMatching(GalleryStage stage)
