@@ -46,20 +46,41 @@ program() {
   echo "$root/artifacts/bin/$1/release/$1.dll"
 }
 
+# One build at a time in this folder: a game or tool started while another one builds waits for that build, then finds it
+# done, instead of building over it. The lock is let go before the program starts, so that games run side by side.
+hold_build_lock() {
+  mkdir -p "$root/artifacts"
+  exec 9>"$root/artifacts/build.lock"
+  ! command -v flock >/dev/null || flock 9
+  build_lock_held=1
+}
+
+release_build_lock() {
+  exec 9>&-
+  build_lock_held=
+}
+
 # Builds the tools, and with them the game, unless no source has changed since the last time.
 build_tools() {
-  local stamp="$root/artifacts/tools.stamp"
-  if [ -f "$stamp" ] && [ -z "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
-    return 0
+  local own_lock=
+  if [ -z "${build_lock_held:-}" ]; then
+    hold_build_lock
+    own_lock=1
   fi
 
-  mkdir -p "$root/artifacts"
-  touch "$stamp.next"
-  build tools/Tussle.Tools
-  mv "$stamp.next" "$stamp"
+  local stamp="$root/artifacts/tools.stamp"
+  if [ ! -f "$stamp" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+    touch "$stamp.next"
+    build tools/Tussle.Tools
+    mv "$stamp.next" "$stamp"
+  fi
+
+  [ -z "$own_lock" ] || release_build_lock
 }
 
 build_content() {
+  hold_build_lock
   build_tools
   dotnet "$(program Tussle.Tools)" content "$@" >&2 || fail "The content has faults."
+  release_build_lock
 }
