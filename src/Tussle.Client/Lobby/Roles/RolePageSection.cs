@@ -7,6 +7,24 @@ internal static class RolePageSection
 
     private static RuneDataMgr RuneData => RuneDataMgr.Instance;
 
+    /// <summary>
+    /// Writes the player's pages into the chooser, every time, so that a page renamed or bought elsewhere shows as it is
+    /// now. Refilling changes no value, so that it never sends a switch. Returns whether the number of options changed.
+    /// </summary>
+    public static bool FillPageOptions(Dropdown pages, Sprite? item, Action<int> onChanged)
+    {
+        int before = pages.Options.Count;
+        List<DropdownOption> options = [.. RuneData.RunePages.Select(page => new DropdownOption(page.Name, item))];
+        if (options.Count == 0)
+        {
+            options.Add(new DropdownOption(Localization.GetText("Rune_Page_Def", 1), item));
+        }
+
+        pages.SetOptions(options);
+        pages.OnValueChanged.AddListener(onChanged);
+        return options.Count != before;
+    }
+
     /// <summary>Sets the chooser to the role's page, or to the default page for a role not owned; null when there is no page.</summary>
     public static RunePage? ShowChosenPage(uint roleId, Dropdown pages, Image state, Node freePrompt, Text freeText)
     {

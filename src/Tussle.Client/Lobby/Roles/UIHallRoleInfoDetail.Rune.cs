@@ -33,9 +33,8 @@ public sealed partial class UIHallRoleInfoDetail
             yield break;
         }
 
-        // The options are written anew each time, so that a page renamed elsewhere shows its new name.
-        bool isNewList = !_runeDDInited || DDPages.Options.Count != Math.Max(1, RuneData.RunePages.Count);
-        FillPages();
+        bool isNewList = RolePageSection.FillPageOptions(DDPages, SprDDItem, OnDDChanged) || !_runeDDInited;
+        _runeDDInited = true;
         if (isNewList)
         {
             yield return null;
@@ -69,21 +68,6 @@ public sealed partial class UIHallRoleInfoDetail
         }
 
         HallRuneState.Enter();
-    }
-
-    /// <summary>Refilling changes no value, so that it never sends a switch.</summary>
-    private void FillPages()
-    {
-        List<DropdownOption> options = [.. RuneData.RunePages.Select(page => new DropdownOption(page.Name, SprDDItem))];
-        if (options.Count == 0)
-        {
-            options.Add(new DropdownOption(Localization.GetText("Rune_Page_Def", 1), SprDDItem));
-        }
-
-        DDPages.SetOptions(options);
-        DDPages.OnValueChanged.RemoveListener(OnDDChanged);
-        DDPages.OnValueChanged.AddListener(OnDDChanged);
-        _runeDDInited = true;
     }
 
     private void OnRoleRunePageChg(uint roleId)

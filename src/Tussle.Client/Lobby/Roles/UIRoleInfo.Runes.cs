@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Tussle.Client.Lobby.Roles;
 
-// The chosen role's rune page: a drop-down of the player's pages, built once, and the runes of the page that the role uses.
+// The chosen role's rune page: a drop-down of the player's pages as they are now, and the runes of the page that the role uses.
 public sealed partial class UIRoleInfo
 {
     private static readonly Color CurrentPageColor = new(0.23137255f, 0.19215687f, 0.48235294f, 1);
@@ -33,17 +33,10 @@ public sealed partial class UIRoleInfo
             yield break;
         }
 
-        if (!_runeDDInited)
+        bool isNewList = RolePageSection.FillPageOptions(DDPages, SprDDItem, OnDDChanged) || !_runeDDInited;
+        _runeDDInited = true;
+        if (isNewList)
         {
-            List<DropdownOption> options = [.. RuneData.RunePages.Select(page => new DropdownOption(page.Name, SprDDItem))];
-            if (options.Count == 0)
-            {
-                options.Add(new DropdownOption(Localization.GetText("Rune_Page_Def", 1), SprDDItem));
-            }
-
-            DDPages.SetOptions(options);
-            DDPages.OnValueChanged.AddListener(OnDDChanged);
-            _runeDDInited = true;
             yield return null;
         }
 

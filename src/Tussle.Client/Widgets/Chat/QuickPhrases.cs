@@ -15,9 +15,12 @@ public sealed class QuickPhrases : Component, ITemplateRoot
     private const float RowHeight = 38;
     private const float ViewportMargins = 6;
 
+    // Narrow enough to stay clear of the matching window's drum beside it.
+    private const float ListWidth = 220;
+
     public Node BuildLayout()
     {
-        TraSVQuick = ScrollList("Phrases").On(Surface.Bubble).Size(260, 0).At(Alignment.LowerLeft, 16, 68);
+        TraSVQuick = ScrollList("Phrases").On(Surface.Bubble).Size(ListWidth, 0).At(Alignment.LowerLeft, 16, 68);
         TraConQuick = TraSVQuick.Content!;
         ObjQuickCell = Button("Sample", null, ButtonKind.Plain).Small().Height(RowHeight).Hidden();
         ObjQuick = Layer("Quick", Layer("Outside").Clickable(Hide), TraSVQuick, ObjQuickCell).Hidden();

@@ -230,6 +230,20 @@ public sealed partial class MatchingTests : LobbyTest
     }
 
     [Fact]
+    public void TheOpenPhraseListStaysClearOfTheDrum()
+    {
+        UIMatching window = StartSearch();
+
+        Click("Phrases");
+        Run();
+
+        Rect phrases = window.Quick.TraSVQuick.RectTransform.WorldRect;
+        Rect drum = window.Node.FindDescendant("Drum")!.RectTransform.WorldRect;
+        Assert.True(window.Quick.ObjQuick.ActiveInHierarchy);
+        Assert.True(phrases.XMax < drum.X, $"The phrases end at {phrases.XMax}, the drum begins at {drum.X}.");
+    }
+
+    [Fact]
     public void TheLatestTeamLineIsCutWithItsMarkupAndShownLiterally()
     {
         UIMatching window = StartSearch();

@@ -149,6 +149,25 @@ public sealed class RoleInfoWindowTests : LobbyTest
         }
     }
 
+    [Fact]
+    public void APageRenamedWhileTheWindowLivesShowsItsNewNameInTheChooserAtTheNextRefresh()
+    {
+        Open(Porter, account =>
+        {
+            account.Runes.Add(new CSDTCrystalItem { Id = 1001, Count = 1, Lvl = 1 });
+            account.RunePages[2] = new CSDTCrystalPage { Name = "Second" };
+        });
+        StepUntil(() => Window.IsGridComplete);
+        Run();
+
+        Tussle.Data.Runes.RuneDataMgr.Instance.ReqMPN(2, "Renamed", null);
+        Run();
+        Window.RefreshRune();
+        Run();
+
+        Assert.Equal("Renamed", Window.DDPages.Options[1].Text);
+    }
+
     private void Open(uint roleId, Action<Account>? arrange = null)
     {
         EnterLobby((work, account) =>

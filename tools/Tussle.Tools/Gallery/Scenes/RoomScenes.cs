@@ -77,6 +77,11 @@ internal static class RoomScenes
         lobby.Run();
         stage.Shoot();
 
+        // The mode list comes before the exchange request, so that each picture shows only its own state.
+        ClickAndShoot(stage, lobby, "Modes");
+        Client.Lobby.Rooms.UIHallCustomRoom.Instance.DDModes.Hide();
+        lobby.Run();
+
         SelfPlayerInfo self = SelfPlayerInfo.Instance;
         string guest = "";
         lobby.Hall.Run(work => guest = lobby.AddPlayer(work, "Maple").Id);
@@ -87,7 +92,6 @@ internal static class RoomScenes
         lobby.RunUntil(() => PlayerInfoManager.Instance.GetOrCreate(guest).UserName.Length > 0);
         lobby.Run();
         stage.Shoot("Exchange");
-        ClickAndShoot(stage, lobby, "Modes");
     }
 
     [GalleryScene]
