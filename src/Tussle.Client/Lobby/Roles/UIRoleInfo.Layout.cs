@@ -13,8 +13,8 @@ public sealed partial class UIRoleInfo
     private const int RunePlaces = 5;
     private const int Qualities = 4;
 
-    // Two skills side by side fill the panel to its padding.
-    private const float SkillCellWidth = 174;
+    // One skill a row, as wide as the panel, so that a note keeps to one line in every language.
+    private const float SkillRowHeight = 56;
 
     private static readonly string[] FeatureIcons = ["Skin", "Star", "Bolt"];
 
@@ -102,7 +102,7 @@ public sealed partial class UIRoleInfo
             Rating("Attack", "Role_Rating_Attack", SliAtkVal = Bar("Attack", Palette.Gold, height: 14)),
             Rating("Life", "Role_Rating_Life", SliLifeVal = Bar("Life", Palette.Gold, height: 14)),
             Rating("Assist", "Role_Rating_Assist", SliAssistVal = Bar("Assist", Palette.Gold, height: 14)),
-            Grid(2, SkillCellWidth, 60, SkillIcons).Named("Skills").Grow(),
+            Column(Space.Tiny, SkillIcons.Select(icon => icon.Node.Height(SkillRowHeight).Grow())).Named("Skills").Grow(),
             RuneSection()]).Named("Base").On(Surface.Panel).Pad(Space.Small).Align(Alignment.UpperLeft).Fill();
     }
 

@@ -168,6 +168,21 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.Equal("Renamed", Window.DDPages.Options[1].Text);
     }
 
+    [Fact]
+    public void EveryRolesSkillNotesKeepToOneLine()
+    {
+        Open(Porter);
+        StepUntil(() => Window.IsGridComplete);
+
+        foreach (UIRoleIcon icon in Window.RoleItems.ToList())
+        {
+            Click(icon);
+            Run();
+            IEnumerable<Text> notes = Window.SkillIcons.Where(skill => skill.Node.ActiveSelf).Select(skill => skill.SkillDescText);
+            Assert.All(notes, note => Assert.True(note.LineCount == 1, $"{icon.RoleId}: '{note.Value}' takes {note.LineCount} lines."));
+        }
+    }
+
     private void Open(uint roleId, Action<Account>? arrange = null)
     {
         EnterLobby((work, account) =>
