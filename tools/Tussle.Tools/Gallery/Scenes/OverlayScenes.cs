@@ -33,6 +33,21 @@ internal static class OverlayScenes
         stage.Shoot("Settings");
     }
 
+    /// <summary>The idle player's warning with its seconds, and then the computer's take-over, over a running battle.</summary>
+    [GalleryScene]
+    private static void UIHangUpNotify(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill);
+        GalleryStage.Run(seconds: 9);
+        Client.Hud.UIHangUpNotify.Show(4.5f);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+
+        Client.Hud.UIHangUpNotify.Show(0);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("Active");
+    }
+
     /// <summary>Every role levels up by experience here, as it would in a mode that has levels, and the own one has points.</summary>
     [GalleryScene]
     private static void UIAttrUpgrade(GalleryStage stage)
