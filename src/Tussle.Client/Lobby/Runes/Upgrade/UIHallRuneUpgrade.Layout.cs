@@ -9,6 +9,9 @@ public sealed partial class UIHallRuneUpgrade
     private const float MedalRise = 56;
     private const float CardRise = 12;
 
+    // Wide enough that a rune's effect in Chinese or Japanese keeps to one line.
+    private const float EffectWidth = 320;
+
     public override Node BuildLayout()
     {
         Node root = BarePopup(
@@ -61,9 +64,9 @@ public sealed partial class UIHallRuneUpgrade
                 SliRune)).Named("Card");
 
         Node effects = Row(Space.Medium,
-            TxtRuneAttr = Paragraph("Before").Width(260),
+            TxtRuneAttr = Paragraph("Before").Width(EffectWidth),
             ImgRuneArrow = Icon("Next", 36),
-            TxtRuneNewAttr = Paragraph("After").Width(260)).Named("Effects").Height(96);
+            TxtRuneNewAttr = Paragraph("After").Width(EffectWidth)).Named("Effects").Height(96);
 
         Node exp = Row(Space.Small,
             TxtPlayerExpLab = Label("Rune_Upgrade_PlayerExp"),
