@@ -54,6 +54,26 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(row.XMax, last.XMax, 0.5f);
     }
 
+    // The widest bars, those of the bases' health and of the gems, have icons at both ends.
+    [Theory]
+    [InlineData(GameMode.Dota)]
+    [InlineData(GameMode.Robbery)]
+    [InlineData(GameMode.KillBoss)]
+    [InlineData(GameMode.CtrlArea)]
+    [InlineData(GameMode.Football)]
+    public void TheModesBarAtTheTopStaysClearOfTheCalls(GameMode mode)
+    {
+        StartBattle(mode);
+
+        // An online battle offers the talk button too, at the row's start.
+        Screen.VoiceNode.SetActive(true);
+        Step(2);
+
+        var bar = ShownRect("TopBar");
+        var calls = ShownRect("Calls");
+        Assert.True(bar.XMax < calls.XMin, $"The bar ends at {bar.XMax}, the calls start at {calls.XMin}.");
+    }
+
     [Fact]
     public void AFaceIsSentOnlyWhenTheFingerLeavesItOverOne()
     {
@@ -115,6 +135,9 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
+
+    private static Rect ShownRect(string name) =>
+        SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == name && rect.Node.ActiveInHierarchy).WorldRect;
 
     private static void StartFlag(uint[]? expressions = null) => StartBattle(GameMode.Flag, expressions);
 

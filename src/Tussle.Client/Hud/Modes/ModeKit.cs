@@ -16,6 +16,12 @@ internal static class ModeKit
     public const float BarHeight = 46;
     public const float BelowBar = -(BarTop + BarHeight + 2);
 
+    /// <summary>
+    /// The widest a bar between two icons may be: the top bar then stays clear of the calls in the screen's upper right corner,
+    /// the talk button among them, on the narrowest screen.
+    /// </summary>
+    public const float FlankedBarWidth = 100;
+
     private const float ClockWidth = 76;
 
     /// <summary>The dark bar at the top of the screen.</summary>

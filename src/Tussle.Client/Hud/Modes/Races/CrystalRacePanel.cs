@@ -22,7 +22,7 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     public override Node BuildLayout()
     {
         ScoreText = [Score(), Score()];
-        RatioSlider = [.. ScoreText.Select((score, side) => CampBar(side, score, width: 116))];
+        RatioSlider = [.. ScoreText.Select((score, side) => CampBar(side, score, width: FlankedBarWidth))];
         Anims = [.. RatioSlider.Select(bar => bar.Bouncing())];
         CountdownAnim = new AnimationClip("Countdown", loop: true).Scale("", (0, 1), (0.25f, 1.12f), (0.5f, 1));
         Array.ForEach(Anims, anim => anim.Clips.Add(CountdownAnim));

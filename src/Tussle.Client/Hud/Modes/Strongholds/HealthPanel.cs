@@ -35,8 +35,8 @@ public abstract class HealthPanel<T> : TimedModePanel<T>
     protected Node BuildBars(string icon) => Layer(typeof(T).Name,
         TopBar(
             Icon(icon, 28),
-            Camp1Slider = CampBar(OwnSide, Camp1Text = Text("Health", TextSize.Small), width: 124),
+            Camp1Slider = CampBar(OwnSide, Camp1Text = Text("Health", TextSize.Small), width: FlankedBarWidth),
             ClockGap(V = Versus()),
-            Camp2Slider = CampBar(EnemySide, Camp2Text = Text("Health", TextSize.Small), width: 124),
+            Camp2Slider = CampBar(EnemySide, Camp2Text = Text("Health", TextSize.Small), width: FlankedBarWidth),
             Icon(icon, 28)));
 }
