@@ -18,6 +18,18 @@ public sealed class TextBuildTests : IDisposable
         Assert.Equal("Hello = Hello in zh\nBuy = 买\\n{0}\n", _content.ReadBuilt("Resources/Localization/Chinese.txt"));
     }
 
+    /// <summary>English needs no word after a date's day, where Chinese and Japanese write one.</summary>
+    [Fact]
+    public void AKeyWithNothingAfterItsSignHasAnEmptyText()
+    {
+        _content.Write("texts/dates.en.txt", "Day_1 =\r\n// Dates\nYear = /");
+        _content.Write("texts/dates.zh.txt", "Day_1 = 日\nYear = 年");
+        _content.Write("texts/dates.ja.txt", "Day_1 = 日\nYear = 年");
+
+        Assert.Empty(_content.Faults(new TranslationCheck()));
+        Assert.Equal("Day_1 = \nYear = /\n", _content.ReadBuilt("Resources/Localization/English.txt"));
+    }
+
     [Theory]
     [InlineData("texts/Hello.ja.txt", "", "texts/Hello.en.txt: line 1: 'Hello' has no Japanese text")]
     [InlineData("texts/Hello.ja.txt", "Hello = {0}", "texts/Hello.ja.txt: line 1: 'Hello' has other placeholders")]

@@ -40,7 +40,7 @@ public sealed class TextSources
         {
             string line = lines[i].Trim(' ', '\t', '\r');
             SourceLocation location = new(file, $"line {i + 1}");
-            if (ByteReader.TryParseEntry(line, out string key, out string value))
+            if (ByteReader.TryParseEntry(line, out string key, out string value) || IsEmptyEntry(line, out key, out value))
             {
                 _entries.Add(new TextEntry(language, key, value, location));
                 _entryByKey.TryAdd((language, key), _entries[^1]);
@@ -50,5 +50,16 @@ public sealed class TextSources
                 _faults.Add(new ContentFault(location, "expected 'key = text' or a // comment"));
             }
         }
+    }
+
+    /// <summary>
+    /// A line "key =" gives its key no text: a language may need no word where another has one, as English after a date's
+    /// day. The built table writes it "key = ", which the game reads as an empty text.
+    /// </summary>
+    private static bool IsEmptyEntry(string line, out string key, out string value)
+    {
+        key = line.EndsWith('=') && !line.StartsWith("//", StringComparison.Ordinal) ? line[..^1].Trim() : "";
+        value = "";
+        return key.Length > 0 && !key.Contains('=');
     }
 }
