@@ -187,7 +187,11 @@ public sealed partial class CorpsManager : Singleton<CorpsManager>
 
     public void NotifyUpdate() => UpdateCallback?.Invoke();
 
-    public void SetAllMsgReaded() => MsgReadTime = Self.GetSvrTime();
+    /// <summary>
+    /// Everything on the board counts as read, also an entry that the server stamped a moment ahead of this client's
+    /// reckoning of its clock, such as the founder's own line.
+    /// </summary>
+    public void SetAllMsgReaded() => MsgReadTime = Math.Max(Self.GetSvrTime(), Msgs.Count > 0 ? Msgs[^1].Time : 0);
 
     public void SetAllRecruitReaded() => RecruitReadTime = Self.GetSvrTime();
 

@@ -122,6 +122,18 @@ public sealed class GuildTests : OnlineTest
     }
 
     [Fact]
+    public void ReadingTheBoardLeavesNothingUnreadEvenAnEntryStampedAheadOfTheClientsClock()
+    {
+        Guilds.ReqCreateCorps("Foxes", "", lvlLimit: 1, logoId: 0);
+        Run();
+        Guilds.Msgs.Add(new CorpsMsgInfo { MsgType = CORPSCHATTYPE.Upgrade, Time = SelfPlayerInfo.Instance.GetSvrTime() + 2, Params = ["2"] });
+
+        Guilds.SetAllMsgReaded();
+
+        Assert.Equal(0, Guilds.UnreadMsgCnt);
+    }
+
+    [Fact]
     public void AnAdvertisementOfTheOwnGuildWaitsForTheIntervalAndReachesEveryone()
     {
         Guilds.ReqCreateCorps("Foxes", "", lvlLimit: 1, logoId: 0);
