@@ -30,6 +30,8 @@ public sealed class MonthCardTests : LobbyTest
         DateTime end = SelfPlayerInfo.Instance.GetSvrDateTime(Player.MonthEndTime);
         string date = end.Year + Words("Year") + end.Month + Words("Month") + end.Day + Words("Day_1");
         Assert.Equal(date, Window.TxtValid.Value);
+        // In English the date shows as numbers and slashes, with nothing seen after the day.
+        Assert.Matches(@"^\d{4}/\d{1,2}/\d{1,2}$", Window.TxtValid.Value.TrimEnd());
         Assert.InRange(Player.MonthEndTime - SelfPlayerInfo.Instance.GetSvrTime(), (30 * 86400) - 5, 30 * 86400);
 
         Window.OnClickBuy();
