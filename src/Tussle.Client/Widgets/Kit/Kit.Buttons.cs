@@ -45,7 +45,8 @@ public static partial class Kit
     /// <summary>Makes any piece a button that answers hover and press, sounds, and turns grey when off.</summary>
     public static Button Clickable(this EngineObject piece, Action? onClick = null)
     {
-        Button button = piece.Solid().Attach(new Button { Tints = ControlLook.Tints }).Responsive();
+        // The sound comes before the button, whose click may hide the window and with it every handler after its own.
+        Button button = piece.Solid().Sounding(UISound.Click).Attach(new Button { Tints = ControlLook.Tints }).Responsive();
         button.TargetGraphic = button.GetComponent<Graphic>();
         if (onClick is not null)
         {

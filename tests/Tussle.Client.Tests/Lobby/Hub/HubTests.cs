@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Web;
+using Tussle.Engine.Audio;
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
@@ -44,6 +45,18 @@ public sealed class HubTests : LobbyTest
         StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameContext is not null, 60);
         Assert.Equal(Words($"GameMode_{(int)GameStuff.GameContext!.Mode}"), middle);
         Assert.False(UIMatching.HasInstance || UIHallMain.HasInstance);
+    }
+
+    // A button that hides or closes its own window must sound all the same.
+    [Theory]
+    [InlineData("Roles")]
+    [InlineData("Tasks")]
+    public void AButtonThatLeavesTheLobbySoundsItsClick(string button)
+    {
+        EnterLobby();
+
+        Driver.Click(Driver.Find(button));
+        Assert.Contains(SceneGraph.FindComponents<AudioSource>(), source => source.IsPlaying && source.Clip?.Name == UISound.Click);
     }
 
     [Fact]
