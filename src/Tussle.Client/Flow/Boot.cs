@@ -59,7 +59,8 @@ public sealed class Boot : MonoSingleton<Boot>
 
     protected override void OnLateUpdate()
     {
-        if (!Keyboard.WasPressed(KeyCode.Escape) || GuideManager.IsGuideRootShown)
+        // The mentor's box lies above every message box, so a quit box opened while it speaks could not be answered.
+        if (!Keyboard.WasPressed(KeyCode.Escape) || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
         {
             return;
         }

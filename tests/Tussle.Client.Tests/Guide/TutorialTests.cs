@@ -40,4 +40,19 @@ public sealed class TutorialTests : TutorialTest
         StepUntil(() => HallMainState.IsInstanceActive && RunningGuide is not null, maxSeconds: 60);
         Assert.Equal(GuideIds.QuickStart, RunningGuide);
     }
+
+    [Fact]
+    public void EscapeWhileTheMentorSpeaksOpensNoQuitBoxBeneathTheSpeech()
+    {
+        StartAsNewPlayer();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.IsVisable, maxSeconds: 30);
+
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+
+        Assert.Null(BoxMessage);
+        Assert.True(UIPortraitDialog.IsVisable);
+    }
 }
