@@ -14,5 +14,9 @@ internal static class Caches
         BufferAllocator.ClearAll();
         ObjectPoolManager.Clear();
         GameObjectPoolMgr.ClearAll();
+
+        // The atlas cannot give back one scene's drawings alone, so the next scene would otherwise fill pages beside them.
+        RenderSystem.ReleaseTextures();
+        SystemMemory.GiveBackUnused();
     }
 }

@@ -67,7 +67,7 @@ public static class PackagedResources
     {
         Templates.ForgetPrototypes();
         Unloading?.Invoke();
-        GC.Collect();
+        SystemMemory.GiveBackUnused();
     }
 
     private static void CompleteRequests()

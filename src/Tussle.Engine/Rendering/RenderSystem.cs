@@ -25,6 +25,12 @@ public static class RenderSystem
     /// <summary>The draw calls of the last picture.</summary>
     public static int DrawCalls => _painter?.DrawCalls ?? 0;
 
+    /// <summary>
+    /// Gives back every texture on the device, the shared atlas pages among them. What is drawn afterwards is brought back, from
+    /// the disk cache where it has been rasterised before; so it suits a change of scene, after which little is drawn again.
+    /// </summary>
+    public static void ReleaseTextures() => _painter?.ReleaseTextures();
+
     /// <summary>Rasterises a texture ahead of its first use, for being shown at that size.</summary>
     public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel);
 

@@ -35,6 +35,38 @@ public sealed class BattleStateTests : LobbyTest
         Assert.Null(GameStuff.GameContext);
     }
 
+    /// <summary>The atlas cannot give back one scene's drawings alone; kept, each scene would add pages beside the last's.</summary>
+    [Fact]
+    public void TheLobbyAndTheBattleEachDrawOnTexturesOfTheirOwn()
+    {
+        TextureLedger device = new();
+        RenderSystem.Device = device;
+        try
+        {
+            EnterLobby();
+            Run(1);
+            int[] lobby = [.. device.Live];
+
+            BattleState.Enter(ComputersOnly(GameMode.Kill));
+            StepUntil(() => BattleRunState.IsInstanceActive);
+            Run(1);
+            int[] battle = [.. device.Live];
+
+            CSTcpMsg end = new(CSMsgID.NtfPvpEnd) { Ntf = { PvpEnd = new() { CampResult = new() } } };
+            Connector.TcpNetwork.HandleMsg(CSMsgID.NtfPvpEnd, end);
+            Run(1);
+
+            Assert.NotEmpty(lobby);
+            Assert.NotEmpty(battle);
+            Assert.Empty(battle.Intersect(lobby));
+            Assert.Empty(device.Live.Intersect(battle));
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+
     [Fact]
     public void AGameThatEndsDuringABattleLeavesTheNextGameItsOwnFrameRate()
     {
@@ -103,6 +135,38 @@ public sealed class BattleStateTests : LobbyTest
         }
 
         return attempts.Count;
+    }
+
+    /// <summary>A device that draws nothing and keeps the handles of the textures that it holds.</summary>
+    private sealed class TextureLedger : IGraphicsDevice
+    {
+        private int _lastTexture;
+
+        public HashSet<int> Live { get; } = [];
+
+        public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
+        {
+            Live.Add(++_lastTexture);
+            return _lastTexture;
+        }
+
+        public void DeleteTexture(int texture) => Assert.True(Live.Remove(texture));
+
+        public void WriteTexture(int texture, int x, int y, Pixmap pixels) => Assert.Contains(texture, Live);
+
+        public Pixmap ReadTarget(int x, int y, int width, int height) => new(width, height);
+
+        public void SetTarget(int width, int height, bool offScreen)
+        {
+        }
+
+        public void Clear(Color color)
+        {
+        }
+
+        public void Draw(ReadOnlySpan<ScreenVertex> vertices, ReadOnlySpan<int> indices, ReadOnlySpan<Batch> batches)
+        {
+        }
     }
 
     /// <summary>Not all are ready, so that the loading screen guesses when the computers will be.</summary>

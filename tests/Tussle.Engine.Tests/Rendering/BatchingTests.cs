@@ -93,6 +93,23 @@ public sealed class BatchingTests : RenderingTest
     }
 
     [Fact]
+    public void ReleasedTexturesLeaveTheDeviceAndWhatIsStillShownComesBack()
+    {
+        AddSprite();
+        Add(new SpriteRenderer { Sprite = Drawing(repeat: true) }, x: 100);
+        Step();
+        int[] before = [.. Device.LiveTextures];
+
+        RenderSystem.ReleaseTextures();
+        Assert.Empty(Device.LiveTextures);
+
+        Step();
+        Assert.Equal(2, Device.LiveTextures.Count);
+        Assert.Empty(Device.LiveTextures.Intersect(before));
+        Assert.Equal(2 * 3600, Device.CoveredArea, tolerance: 1);
+    }
+
+    [Fact]
     public void AWrittenPixelReachesTheDeviceOnce()
     {
         PixelTexture texture = new(2, 2);
