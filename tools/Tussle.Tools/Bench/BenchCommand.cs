@@ -15,10 +15,16 @@ internal static class BenchCommand
             Description = "For rejoin: the seconds of battle after which the game is killed and started again.",
             DefaultValueFactory = _ => (int)RejoinBenchmark.RejoinAt.TotalSeconds,
         };
-        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name, rejoinAt };
+        Option<int> battles = new("--battles")
+        {
+            Description = "For battle-memory: how many battles the one game plays in a row.",
+            DefaultValueFactory = _ => BattleMemoryBenchmark.Battles,
+        };
+        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name, rejoinAt, battles };
         command.SetAction(result =>
         {
             RejoinBenchmark.RejoinAt = TimeSpan.FromSeconds(result.GetValue(rejoinAt));
+            BattleMemoryBenchmark.Battles = Math.Max(1, result.GetValue(battles));
             return Run(result.GetRequiredValue(name));
         });
         return command;

@@ -9,6 +9,9 @@ internal static class ProcessMemory
     /// <summary>What it has resident now, in kilobytes; 0 where the kernel does not say.</summary>
     public static long ResidentKilobytes(int processId) => Read($"/proc/{processId}/status", "VmRSS:");
 
+    /// <summary>Starts the peak of a process afresh from what it has resident now, so that the next peak is a stage's own.</summary>
+    public static void ResetPeak(int processId) => File.WriteAllText($"/proc/{processId}/clear_refs", "5");
+
     /// <summary>The peak of this process.</summary>
     public static long OwnPeakKilobytes() => Read("/proc/self/status", "VmHWM:");
 

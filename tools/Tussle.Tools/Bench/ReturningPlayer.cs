@@ -101,22 +101,31 @@ internal sealed class ReturningPlayer : IDisposable
 
         public int ExitCode => _process.ExitCode;
 
+        /// <summary>Starts the peak afresh, so that the next reading of it is the peak of what comes now.</summary>
+        public void ResetPeak() => ProcessMemory.ResetPeak(_process.Id);
+
+        /// <summary>Forgets that a line has been written, so that the next wait for it waits for its next writing.</summary>
+        public void ExpectAgain(string line)
+        {
+            lock (_awaited)
+            {
+                _awaited.Remove(line);
+            }
+        }
+
         /// <summary>Waits for a line of its log, and answers how long after the start it came.</summary>
         public double WaitForLine(string line)
         {
-            Task<double> seen;
-            lock (_awaited)
-            {
-                seen = Awaited(line).Task;
-            }
-
-            if (!seen.Wait(Patience))
+            if (!TryWaitForLine(line, Patience))
             {
                 throw new InvalidOperationException($"The game did not write '{line}'.");
             }
 
-            return seen.Result;
+            return Seen(line).Result;
         }
+
+        /// <summary>Waits a while for a line of its log; false if it has not come.</summary>
+        public bool TryWaitForLine(string line, TimeSpan patience) => Seen(line).Wait(patience);
 
         public void WaitUntil(Func<bool> condition, string failure)
         {
@@ -183,6 +192,14 @@ internal sealed class ReturningPlayer : IDisposable
             lock (_awaited)
             {
                 Awaited(line[InfoPrefix.Length..]).TrySetResult(_sinceStart.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        private Task<double> Seen(string line)
+        {
+            lock (_awaited)
+            {
+                return Awaited(line).Task;
             }
         }
 

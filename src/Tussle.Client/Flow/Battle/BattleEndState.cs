@@ -10,6 +10,7 @@ public sealed class BattleEndState : BattleState<BattleEndState>
 
     public override void OnEnterState(object? arg)
     {
+        Log.Info("The battle is over.");
         SendLocAndNet();
         BattleConnector.Instance.Disconnect();
         AudioManager.Instance.StopAllSound();

@@ -99,6 +99,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
         {
             UIBattleResultTeam.CreateInstance();
             UIBattleResultTeam.Instance.InitResult(EvalData);
+            Log.Info("The results are shown.");
             yield return Show(UIBattleResultTeam.Instance);
         }
 
@@ -111,6 +112,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
         if (EvalData.Awards is not null)
         {
             UIBattleAwardExt.ShowAward(EvalData);
+            Log.Info("The awards are shown.");
             yield return Show(UIBattleAwardExt.Instance);
         }
 
