@@ -4,9 +4,9 @@ using Tussle.Tools.Matches;
 namespace Tussle.Tools.Bench;
 
 /// <summary>
-/// The real game's resident memory in the matches that the lobby's battle button starts, one after another: each battle from
-/// its start to its end, and the lobby before it. The computer plays for the idle player; the benchmark goes through the end
-/// banner, the results and the awards back to the lobby as a player would.
+/// The real game's resident memory in the matches that the lobby's battle button starts, one after another: the lobby, the
+/// search and loading, the battle and its results, each with its own peak. The computer plays for the idle player; the
+/// benchmark goes through the end banner, the results and the awards back to the lobby as a player would.
 /// </summary>
 internal static class BattleMemoryBenchmark
 {
@@ -68,6 +68,9 @@ internal static class BattleMemoryBenchmark
         game.Click(LobbyScreen.BattleButton);
         game.WaitForLine(BattleLine);
         double toBattleMs = sinceClick.Elapsed.TotalMilliseconds;
+        long loadingPeak = game.PeakKilobytes;
+
+        game.ResetPeak();
         long atStart = game.ResidentKilobytes;
 
         Stopwatch playing = Stopwatch.StartNew();
@@ -92,6 +95,7 @@ internal static class BattleMemoryBenchmark
             LobbyMb: inTheLobby / 1024,
             LobbyPeakMb: lobbyPeak / 1024,
             ToBattleMs: Math.Round(toBattleMs),
+            LoadingPeakMb: loadingPeak / 1024,
             BattleSeconds: Math.Round(battleSeconds),
             AtStartMb: atStart / 1024,
             PeakMb: battlePeak / 1024,
@@ -135,14 +139,15 @@ internal static class BattleMemoryBenchmark
     }
 
     /// <summary>
-    /// One battle's figures: the lobby before it; the battle from the button's click through the search and the loading to its
-    /// end; and its results and awards on the way back to the lobby.
+    /// One battle's figures: the lobby before it; the search and the loading, from the button's click to the first frame; the
+    /// battle from its first frame to its end; and its results and awards on the way back to the lobby.
     /// </summary>
     private sealed record BattleFigures(
         int Battle,
         long LobbyMb,
         long LobbyPeakMb,
         double ToBattleMs,
+        long LoadingPeakMb,
         double BattleSeconds,
         long AtStartMb,
         long PeakMb,

@@ -39,6 +39,9 @@ public sealed class HallEvalState : HallState<HallEvalState>
         }
 
         _currentWindow = null;
+
+        // The result and award pictures were rasterised into large buffers that the room that follows does not need.
+        SystemMemory.GiveBackUnused();
     }
 
     /// <summary>
