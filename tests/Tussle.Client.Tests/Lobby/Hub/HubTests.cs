@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Web;
-using Tussle.Engine.Audio;
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
@@ -13,6 +12,7 @@ using Tussle.Client.World;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
+using Tussle.Engine.Audio;
 
 namespace Tussle.Client.Tests.Lobby.Hub;
 
