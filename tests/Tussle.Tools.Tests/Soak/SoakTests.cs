@@ -32,10 +32,10 @@ public sealed class SoakTests
     [Fact]
     public void GrowthIsFoundFromTheSettledBattleOnAndWithinATolerance()
     {
-        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 240, 30_000);
+        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 240, 30_000, 250);
         SceneFigures[] figures = [settled with { Nodes = 900 }, settled, settled];
 
-        Assert.Null(BattleSoak.FindGrowth([.. figures, settled with { Nodes = 305, ManagedKiB = 31_000 }]));
+        Assert.Null(BattleSoak.FindGrowth([.. figures, settled with { Nodes = 305, ManagedKiB = 31_000, ResidentMiB = 400 }]));
         Assert.Contains("Nodes grew from 300 to 340", BattleSoak.FindGrowth([.. figures, settled with { Nodes = 340 }]));
         Assert.Contains("HallHandlers grew", BattleSoak.FindGrowth([.. figures, settled, settled with { HallHandlers = 150 }]));
         Assert.Contains("ManagedKiB grew", BattleSoak.FindGrowth([.. figures, settled with { ManagedKiB = 40_000 }]));

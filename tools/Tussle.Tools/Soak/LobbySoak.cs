@@ -58,6 +58,7 @@ internal static class LobbySoak
             trace.Digest.ToString("x16"),
             game.HandlersBetweenGames.FirstOrDefault(),
             game.HandlersBetweenGames.LastOrDefault(),
+            PeakResidentMiB: Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             fault,
             fault is null ? [] : [.. trace.LastActions]);
     }
@@ -99,7 +100,7 @@ internal static class LobbySoak
     }
 }
 
-/// <summary>How a run through the lobby went; the last actions are given when it failed.</summary>
+/// <summary>How a run through the lobby went, with the most memory that the process held; the last actions are given when it failed.</summary>
 internal sealed record LobbySoakResult(
     int Seed,
     int Steps,
@@ -109,6 +110,7 @@ internal sealed record LobbySoakResult(
     string Trace,
     int FirstHandlersBetweenGames,
     int LastHandlersBetweenGames,
+    long PeakResidentMiB,
     string? Fault,
     string[] LastActions)
 {

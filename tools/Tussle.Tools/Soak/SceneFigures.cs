@@ -6,7 +6,8 @@ namespace Tussle.Tools.Soak;
 
 /// <summary>
 /// What the game holds between battles: nodes, running components and routines, tasks, message handlers, the handlers on its
-/// events, memory.
+/// events, memory. The resident memory is only reported: the runtime keeps pages that it has freed for a while, so it does not
+/// tell a leak from a heap that has not shrunk yet.
 /// </summary>
 internal sealed record SceneFigures(
     int Nodes,
@@ -17,7 +18,8 @@ internal sealed record SceneFigures(
     int HallHandlers,
     int BattleHandlers,
     int EventHandlers,
-    long ManagedKiB)
+    long ManagedKiB,
+    long ResidentMiB)
 {
     /// <summary>Counts, after a full collection. The memory is what survived that collection.</summary>
     public static SceneFigures Take()
@@ -36,10 +38,11 @@ internal sealed record SceneFigures(
             HallConnector.Instance.HallNetwork.HandlerCount,
             battle.TcpNetwork.HandlerCount + battle.UdpNetwork.HandlerCount,
             Subscriptions.Count(),
-            GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / 1024);
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / 1024,
+            Environment.WorkingSet / (1024 * 1024));
     }
 
-    /// <summary>The figures, by name, for comparing them one by one.</summary>
+    /// <summary>The figures that must stay flat, by name, for comparing them one by one.</summary>
     public IEnumerable<(string Name, long Value)> Each() =>
     [
         (nameof(Nodes), Nodes),

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
+using Tussle.Desktop;
+using Tussle.Engine.Rendering;
 
 namespace Tussle.Tools.Soak;
 
@@ -28,9 +30,12 @@ internal static class SoakCommand
             DefaultValueFactory = _ => 100,
         };
 
-        Command command = new("lobby", "Click and press keys at random through the lobby.") { seed, steps, checkEvery };
+        Option<SystemLanguage> language = LaunchOptions.CreateLanguageOption();
+
+        Command command = new("lobby", "Click and press keys at random through the lobby.") { seed, steps, checkEvery, language };
         command.SetAction(result =>
         {
+            Speak(result.GetValue(language));
             LobbySoakResult outcome = LobbySoak.Run(result.GetValue(seed), result.GetValue(steps), Math.Max(1, result.GetValue(checkEvery)));
             Console.WriteLine(JsonSerializer.Serialize(outcome, Json));
             return outcome.Passed ? 0 : 1;
@@ -43,14 +48,24 @@ internal static class SoakCommand
         Option<int> seed = SeedOption();
         Option<int> count = new("--count") { Description = "How many battles in a row.", DefaultValueFactory = _ => 20 };
 
-        Command command = new("battles", "Play battles in a row from the lobby, and check that nothing grows.") { seed, count };
+        Option<SystemLanguage> language = LaunchOptions.CreateLanguageOption();
+
+        Command command = new("battles", "Play battles in a row from the lobby, and check that nothing grows.") { seed, count, language };
         command.SetAction(result =>
         {
+            Speak(result.GetValue(language));
             BattleSoakResult outcome = BattleSoak.Run(result.GetValue(seed), result.GetValue(count));
             Console.WriteLine(JsonSerializer.Serialize(outcome, Json));
             return outcome.Passed ? 0 : 1;
         });
         return command;
+    }
+
+    /// <summary>The game's tables, texts and fonts in this language, as the game started with it has them.</summary>
+    private static void Speak(SystemLanguage language)
+    {
+        HostInfo.Language = language;
+        Font.PreferJapanese = language == SystemLanguage.Japanese;
     }
 
     private static Option<int> SeedOption() =>
