@@ -1,3 +1,4 @@
+using Tussle.Engine.Services;
 using Tussle.Tools.Soak;
 
 namespace Tussle.Tools.Tests.Soak;
@@ -30,14 +31,35 @@ public sealed class SoakTests
     }
 
     [Fact]
+    public void TheSoundPoolGrowingToALouderMomentLeavesTheNodesAsTheyWere()
+    {
+        const int Loud = 30;
+        using SoakGame game = SoakGame.Enter(Seed);
+        SceneFigures quiet = SceneFigures.Take();
+
+        uint[] sounds = [.. Enumerable.Range(0, Loud).Select(_ => AudioManager.Instance.PlaySound("AbRes/Audio/UI/ui_match_success"))];
+        SceneFigures playing = SceneFigures.Take();
+        AudioManager.Instance.StopAllSound();
+        SceneFigures after = SceneFigures.Take();
+
+        Assert.DoesNotContain(0u, sounds);
+        Assert.Equal(quiet.SoundsPlaying + Loud, playing.SoundsPlaying);
+        Assert.Equal((quiet.Nodes, 0), (after.Nodes, after.SoundsPlaying));
+        Assert.True(after.SoundSources >= Loud, $"The pool holds {after.SoundSources} sources.");
+    }
+
+    [Fact]
     public void GrowthIsFoundFromTheSettledBattleOnAndWithinATolerance()
     {
-        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 240, 30_000, 250);
+        SceneFigures settled = new(300, 20, 1, 9, 6, 133, 4, 240, 0, 30_000, 15, 250);
         SceneFigures[] figures = [settled with { Nodes = 900 }, settled, settled];
 
-        Assert.Null(BattleSoak.FindGrowth([.. figures, settled with { Nodes = 305, ManagedKiB = 31_000, ResidentMiB = 400 }]));
+        // The sound pool grows to the loudest moment so far, and the runtime returns freed pages when it likes.
+        Assert.Null(BattleSoak.FindGrowth(
+            [.. figures, settled with { Nodes = 305, ManagedKiB = 31_000, SoundSources = 28, ResidentMiB = 400 }]));
         Assert.Contains("Nodes grew from 300 to 340", BattleSoak.FindGrowth([.. figures, settled with { Nodes = 340 }]));
         Assert.Contains("HallHandlers grew", BattleSoak.FindGrowth([.. figures, settled, settled with { HallHandlers = 150 }]));
+        Assert.Contains("SoundsPlaying grew", BattleSoak.FindGrowth([.. figures, settled with { SoundsPlaying = 12 }]));
         Assert.Contains("ManagedKiB grew", BattleSoak.FindGrowth([.. figures, settled with { ManagedKiB = 40_000 }]));
     }
 

@@ -1,4 +1,5 @@
 using Tussle.Data.Connectors;
+using Tussle.Engine.Audio;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
 
@@ -6,8 +7,10 @@ namespace Tussle.Tools.Soak;
 
 /// <summary>
 /// What the game holds between battles: nodes, running components and routines, tasks, message handlers, the handlers on its
-/// events, memory. The resident memory is only reported: the runtime keeps pages that it has freed for a while, so it does not
-/// tell a leak from a heap that has not shrunk yet.
+/// events, the sounds still playing, memory. Two figures are only reported. The sound sources are a pool that grows to the most
+/// sounds that ever played at once, which a loud battle late in a row may raise, up to its bound; so the nodes leave them out,
+/// and a source that is never given back shows among the sounds playing. The resident memory holds pages that the runtime has
+/// freed but not yet returned, so it does not tell a leak from a heap that has not shrunk yet.
 /// </summary>
 internal sealed record SceneFigures(
     int Nodes,
@@ -18,7 +21,9 @@ internal sealed record SceneFigures(
     int HallHandlers,
     int BattleHandlers,
     int EventHandlers,
+    int SoundsPlaying,
     long ManagedKiB,
+    int SoundSources,
     long ResidentMiB)
 {
     /// <summary>Counts, after a full collection. The memory is what survived that collection.</summary>
@@ -29,8 +34,10 @@ internal sealed record SceneFigures(
         GC.Collect();
         (int components, int routines, int timedCalls) = EngineLoop.CountRunning();
         BattleConnector battle = BattleConnector.Instance;
+        Node soundPool = AudioManager.Instance.AudioNode;
+        List<AudioSource> sources = soundPool.GetComponentsInChildren<AudioSource>(includeInactive: true);
         return new SceneFigures(
-            SceneGraph.Roots.Sum(CountNodes),
+            SceneGraph.Roots.Sum(CountNodes) - (CountNodes(soundPool) - 1),
             components,
             routines,
             timedCalls,
@@ -38,7 +45,9 @@ internal sealed record SceneFigures(
             HallConnector.Instance.HallNetwork.HandlerCount,
             battle.TcpNetwork.HandlerCount + battle.UdpNetwork.HandlerCount,
             Subscriptions.Count(),
+            sources.Count(source => source.Clip is not null),
             GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / 1024,
+            sources.Count,
             Environment.WorkingSet / (1024 * 1024));
     }
 
@@ -53,6 +62,7 @@ internal sealed record SceneFigures(
         (nameof(HallHandlers), HallHandlers),
         (nameof(BattleHandlers), BattleHandlers),
         (nameof(EventHandlers), EventHandlers),
+        (nameof(SoundsPlaying), SoundsPlaying),
         (nameof(ManagedKiB), ManagedKiB),
     ];
 
