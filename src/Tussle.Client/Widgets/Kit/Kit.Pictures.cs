@@ -89,9 +89,9 @@ public static partial class Kit
         return tail;
     }
 
-    /// <summary>Words on a red banner, for the head of a celebration.</summary>
-    public static Node Ribbon(Text text) =>
-        Row(text).Named("Ribbon").On(Art(KitFolder + "Ribbon")).Pad(new Padding(56, 56, 2, 14)).Height(60);
+    /// <summary>Words on a red banner, for the head of a celebration; on a plain grey one, for an outcome that is none.</summary>
+    public static Node Ribbon(Text text, bool festive = true) =>
+        Row(text).Named("Ribbon").On(Art(KitFolder + (festive ? "Ribbon" : "RibbonPlain"))).Pad(new Padding(56, 56, 2, 14)).Height(60);
 
     private static string LastPart(string key) => key[(key.LastIndexOf('/') + 1)..];
 }

@@ -7,13 +7,14 @@ internal static class Emblem
 {
     private const string Name = "Emblem";
 
-    public static Node Build(string icon, string titleKey, Color light, float y = 50) =>
+    /// <param name="festive">A win is told on the red ribbon of a celebration, any other outcome on a plain one.</param>
+    public static Node Build(string icon, string titleKey, Color light, float y = 50, bool festive = true) =>
         Anchor(
             Name,
             Rays(460).Colored(light.WithAlpha(0.5f)).At(Alignment.MiddleCenter, 0, 30),
             Glow(340, light.WithAlpha(0.6f)).At(Alignment.MiddleCenter, 0, 30),
             Icon(icon, 180).At(Alignment.MiddleCenter, 0, 44),
-            Ribbon(Label(titleKey, TextSize.Banner)).Height(84).AtLeast(width: 380).At(Alignment.MiddleCenter, 0, -72))
+            Ribbon(Label(titleKey, TextSize.Banner), festive).Height(84).AtLeast(width: 380).At(Alignment.MiddleCenter, 0, -72))
             .At(Alignment.MiddleCenter, 0, y);
 
     public static AnimationClip Entrance() =>

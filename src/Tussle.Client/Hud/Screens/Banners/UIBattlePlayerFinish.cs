@@ -43,9 +43,9 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         return Overlay(WindowOrder.Page,
             Dim().FadingIn(),
             FirstNode,
-            DeathTipsNode = Layer("Eliminated", Emblem.Build("Skull", "Result_Eliminated", Palette.Purple, y: 80)),
+            DeathTipsNode = Layer("Eliminated", Emblem.Build("Skull", "Result_Eliminated", Palette.Purple, y: 80, festive: false)),
             FinishNode = Layer("Finished",
-                Emblem.Build("Flag", "Result_Over", Palette.Blue, y: 80),
+                Emblem.Build("Flag", "Result_Over", Palette.Blue, y: 80, festive: false),
                 Row(Icon("Crown"), TxtWinnerName).At(Alignment.MiddleCenter, 0, -128)),
             Row(Label("Result_Place", TextSize.Heading), RankTxt = Text("Rank", TextSize.Banner).Colored(Palette.Gold))
                 .At(Alignment.MiddleCenter, 0, -72),
