@@ -67,7 +67,6 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
 
         ImgBack.Sprite = BackOf(_idx);
         UIUtil.RefreshPlayerBasicInfo(_playerInfo, Portrait, Border, TxtName, TxtLv, CorpsName, small: false);
-        TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
         ImgState.Node.SetActive(_chatState.MsgCount != 0 && !_chatState.IsTalking);
         TxtState.Value = _playerInfo.StatusText;
         bool followed = SelfPlayerInfo.Instance.FollowList.Contains(_playerInfo.UserId);
@@ -77,6 +76,9 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
         ImgDan.Sprite = dan.GetDanIconSprite(big: false);
         ImgDan.SetNativeSize();
         TxtDan.Value = dan.BaseData?.Name ?? "";
+
+        // The name is cut last, once the follow button has shown or hidden and the row has its final widths.
+        TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
     }
 
     public void OnClick()
