@@ -22,7 +22,8 @@ public sealed class UICorpsEvtItem : Component, ITemplateRoot
         Msg = Text("Msg", TextSize.Small).Colored(Palette.Muted);
         Msg.RichText = false;
         Bg = Plate("Bg", Surface.Well).With(Msg.Fill(new Padding(12, 0)));
-        return Stack(Bg.ToNode().Fill(new Padding(40, 40, 3, 3))).Named("Event").Height(RowHeight);
+        // The plate keeps only a small margin: a line with two names needs nearly the board's width in Japanese.
+        return Stack(Bg.ToNode().Fill(new Padding(16, 16, 3, 3))).Named("Event").Height(RowHeight);
     }
 
     public void Init(CorpsMsgInfo msg)
