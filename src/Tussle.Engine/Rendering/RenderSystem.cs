@@ -14,7 +14,7 @@ public static class RenderSystem
         get => _painter?.Device;
         set
         {
-            _painter?.ReleaseTextures();
+            _painter?.ReleaseTextures(keepAtlasPage: false);
             _painter = value is null ? null : new FramePainter(value);
         }
     }
@@ -26,10 +26,11 @@ public static class RenderSystem
     public static int DrawCalls => _painter?.DrawCalls ?? 0;
 
     /// <summary>
-    /// Gives back every texture on the device, the shared atlas pages among them. What is drawn afterwards is brought back, from
-    /// the disk cache where it has been rasterised before; so it suits a change of scene, after which little is drawn again.
+    /// Gives back every texture on the device and empties the shared atlas, of which one page stays for what comes next. What is
+    /// drawn afterwards is brought back, from the disk cache where it has been rasterised before; so it suits a change of scene,
+    /// after which little is drawn again.
     /// </summary>
-    public static void ReleaseTextures() => _painter?.ReleaseTextures();
+    public static void ReleaseTextures() => _painter?.ReleaseTextures(keepAtlasPage: true);
 
     /// <summary>Rasterises a texture ahead of its first use, for being shown at that size.</summary>
     public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel);

@@ -37,7 +37,7 @@ public sealed class BattleStateTests : LobbyTest
 
     /// <summary>The atlas cannot give back one scene's drawings alone; kept, each scene would add pages beside the last's.</summary>
     [Fact]
-    public void TheLobbyAndTheBattleEachDrawOnTexturesOfTheirOwn()
+    public void TheLobbyAndTheBattleEachPackTheAtlasAfresh()
     {
         TextureLedger device = new();
         RenderSystem.Device = device;
@@ -45,21 +45,21 @@ public sealed class BattleStateTests : LobbyTest
         {
             EnterLobby();
             Run(1);
-            int[] lobby = [.. device.Live];
+            int page = device.Writes.First(write => write.X > 0 || write.Y > 0).Texture;
+            int lobbyWrites = device.Writes.Count;
 
             BattleState.Enter(ComputersOnly(GameMode.Kill));
             StepUntil(() => BattleRunState.IsInstanceActive);
             Run(1);
-            int[] battle = [.. device.Live];
+            int battleWrites = device.Writes.Count;
 
             CSTcpMsg end = new(CSMsgID.NtfPvpEnd) { Ntf = { PvpEnd = new() { CampResult = new() } } };
             Connector.TcpNetwork.HandleMsg(CSMsgID.NtfPvpEnd, end);
             Run(1);
 
-            Assert.NotEmpty(lobby);
-            Assert.NotEmpty(battle);
-            Assert.Empty(battle.Intersect(lobby));
-            Assert.Empty(device.Live.Intersect(battle));
+            (int, int, int) pageTop = (page, 0, 0);
+            Assert.Contains(pageTop, device.Writes[lobbyWrites..battleWrites]);
+            Assert.Contains(pageTop, device.Writes[battleWrites..]);
         }
         finally
         {
@@ -137,12 +137,14 @@ public sealed class BattleStateTests : LobbyTest
         return attempts.Count;
     }
 
-    /// <summary>A device that draws nothing and keeps the handles of the textures that it holds.</summary>
+    /// <summary>A device that draws nothing and keeps the handles of the textures that it holds and where each was written.</summary>
     private sealed class TextureLedger : IGraphicsDevice
     {
         private int _lastTexture;
 
         public HashSet<int> Live { get; } = [];
+
+        public List<(int Texture, int X, int Y)> Writes { get; } = [];
 
         public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
         {
@@ -152,7 +154,11 @@ public sealed class BattleStateTests : LobbyTest
 
         public void DeleteTexture(int texture) => Assert.True(Live.Remove(texture));
 
-        public void WriteTexture(int texture, int x, int y, Pixmap pixels) => Assert.Contains(texture, Live);
+        public void WriteTexture(int texture, int x, int y, Pixmap pixels)
+        {
+            Assert.Contains(texture, Live);
+            Writes.Add((texture, x, y));
+        }
 
         public Pixmap ReadTarget(int x, int y, int width, int height) => new(width, height);
 

@@ -93,19 +93,21 @@ public sealed class BatchingTests : RenderingTest
     }
 
     [Fact]
-    public void ReleasedTexturesLeaveTheDeviceAndWhatIsStillShownComesBack()
+    public void ReleasedTexturesLeaveOneEmptiedAtlasPageAndWhatIsStillShownComesBack()
     {
         AddSprite();
         Add(new SpriteRenderer { Sprite = Drawing(repeat: true) }, x: 100);
         Step();
-        int[] before = [.. Device.LiveTextures];
+        int uploadsBefore = Device.Uploads.Count;
 
         RenderSystem.ReleaseTextures();
-        Assert.Empty(Device.LiveTextures);
+        int page = Assert.Single(Device.LiveTextures);
 
         Step();
+        var again = Device.Uploads.Skip(uploadsBefore).ToList();
+        Assert.Equal(2, again.Count);
+        Assert.Contains(again, upload => upload is { X: 0, Y: 0 } && upload.Texture == page);
         Assert.Equal(2, Device.LiveTextures.Count);
-        Assert.Empty(Device.LiveTextures.Intersect(before));
         Assert.Equal(2 * 3600, Device.CoveredArea, tolerance: 1);
     }
 

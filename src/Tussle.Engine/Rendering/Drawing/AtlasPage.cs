@@ -12,6 +12,13 @@ internal sealed class AtlasPage(int deviceTexture)
 
     public int DeviceTexture { get; } = deviceTexture;
 
+    /// <summary>Forgets every picture on the page, so that new ones are packed from its top again.</summary>
+    public void Clear()
+    {
+        _shelves.Clear();
+        _usedHeight = 0;
+    }
+
     public bool TryAllocate(int width, int height, out int x, out int y)
     {
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;

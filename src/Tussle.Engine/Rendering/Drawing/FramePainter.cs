@@ -34,7 +34,7 @@ internal sealed class FramePainter
 
     public void PaintOffScreen(int width, int height, Camera? onlyCamera) => Paint(width, height, offScreen: true, onlyCamera);
 
-    public void ReleaseTextures() => _textures.ReleaseAll();
+    public void ReleaseTextures(bool keepAtlasPage) => _textures.ReleaseAll(keepAtlasPage);
 
     private void Paint(int width, int height, bool offScreen, Camera? onlyCamera)
     {

@@ -43,7 +43,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
         if (scale != _screenScale)
         {
             _screenScale = scale;
-            ReleaseAll();
+            ReleaseAll(keepAtlasPage: true);
         }
     }
 
@@ -55,7 +55,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
         // Shelves cannot be given back one by one. What is still in use returns from the disk cache.
         if (_pages.Count > MaxPages && _frame - _atlasStartFrame > IdleFramesBeforeRelease)
         {
-            ReleaseAtlas();
+            ReleaseAtlas(keepFirstPage: true);
         }
 
         ReleaseUnusedSince(_frame - IdleFramesBeforeRelease);
@@ -81,9 +81,10 @@ internal sealed class TextureStore(IGraphicsDevice device)
         return placement;
     }
 
-    public void ReleaseAll()
+    /// <param name="keepAtlasPage">Whether one emptied atlas page stays, for a device that goes on drawing.</param>
+    public void ReleaseAll(bool keepAtlasPage)
     {
-        ReleaseAtlas();
+        ReleaseAtlas(keepAtlasPage);
         ReleaseUnusedSince(int.MaxValue);
     }
 
@@ -161,11 +162,16 @@ internal sealed class TextureStore(IGraphicsDevice device)
         return placement;
     }
 
-    private void ReleaseAtlas()
+    /// <param name="keepFirstPage">
+    /// Whether the first page stays on the device, emptied, for what is drawn next. A deleted page can outlive the frames that
+    /// still sample it, so deleting it and making its successor at once would hold both.
+    /// </param>
+    private void ReleaseAtlas(bool keepFirstPage)
     {
-        foreach (AtlasPage page in _pages)
+        int kept = keepFirstPage ? Math.Min(1, _pages.Count) : 0;
+        for (int i = kept; i < _pages.Count; i++)
         {
-            device.DeleteTexture(page.DeviceTexture);
+            device.DeleteTexture(_pages[i].DeviceTexture);
         }
 
         foreach (Placement placement in _inAtlas)
@@ -173,7 +179,12 @@ internal sealed class TextureStore(IGraphicsDevice device)
             placement.Store = null;
         }
 
-        _pages.Clear();
+        _pages.RemoveRange(kept, _pages.Count - kept);
+        if (kept > 0)
+        {
+            _pages[0].Clear();
+        }
+
         _inAtlas.Clear();
         _atlasStartFrame = _frame;
     }
