@@ -6,6 +6,16 @@ namespace Tussle.Client.Lobby.Activities;
 public sealed partial class UIActSkipItem : Component, ITemplateRoot
 {
     public RawImage RISkip = null!;
+    public Node ObjCaption = null!;
+    public Text TxtTitle = null!;
+    public Text TxtDes = null!;
+
+    /// <summary>What a picture of each kind says it opens: the title and the line under it.</summary>
+    private static readonly Dictionary<eActivitySkipType, (string Title, string Des)> Captions = new()
+    {
+        [eActivitySkipType.MLA] = ("BP_Title", "BP_Tab_Login"),
+        [eActivitySkipType.NewPvp] = ("Room_Title", "Room_RandomMode"),
+    };
 
     private ActivityPicSkipData? _data;
 
@@ -20,6 +30,8 @@ public sealed partial class UIActSkipItem : Component, ITemplateRoot
             return;
         }
 
+        ShowCaption(data.SkipType);
+
         byte[]? bytes = ResUtility.ReadAssestBytes(data.PicPath);
         PixelTexture? texture = bytes is { Length: > 0 } ? PixelTexture.Decode(bytes) : null;
         if (texture is null || Node.GetComponent<LayoutElement>() is not { } element)
@@ -30,6 +42,17 @@ public sealed partial class UIActSkipItem : Component, ITemplateRoot
         element.PreferredHeight = texture.Height;
         RISkip.Texture = texture;
         RISkip.Size(texture.Width, texture.Height);
+    }
+
+    private void ShowCaption(eActivitySkipType kind)
+    {
+        bool known = Captions.TryGetValue(kind, out (string Title, string Des) caption);
+        ObjCaption.SetActive(known);
+        if (known)
+        {
+            TxtTitle.Value = Localization.GetText(caption.Title);
+            TxtDes.Value = Localization.GetText(caption.Des);
+        }
     }
 
     public void OnClick() => _data?.DoSkip();

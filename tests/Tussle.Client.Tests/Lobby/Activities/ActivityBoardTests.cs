@@ -28,6 +28,10 @@ public sealed class ActivityBoardTests : LobbyTest
         UIHallActivity page = UIHallActivity.Instance;
         Assert.Same(page.Recommended, page.Selected);
         Assert.Equal([true, true], page.ObjSpcSkips.Select(slot => slot.Node.ActiveSelf));
+        // Each picture says in words where it leads.
+        Assert.All(page.ObjSpcSkips, slot => Assert.True(slot.ObjCaption.ActiveSelf));
+        Assert.Equal([Words("BP_Title"), Words("Room_Title")], page.ObjSpcSkips.Select(slot => slot.TxtTitle.Value));
+        Assert.Equal([Words("BP_Tab_Login"), Words("Room_RandomMode")], page.ObjSpcSkips.Select(slot => slot.TxtDes.Value));
         Assert.Equal((false, false, false), (page.ObjBase.ActiveSelf, page.ObjSig.ActiveSelf, page.ObjMulti.ActiveSelf));
         Assert.False(page.Items[0].ImgState.ActiveSelf);
         Assert.True(page.Items[1].ImgState.ActiveSelf);
