@@ -56,7 +56,7 @@ public static class PreviewFigures
         }
 
         float greyness = 1 - Math.Clamp(transform.G, 0, 1);
-        Color grey = new Color(0.42f, 0.4f, 0.5f) * transform.R;
+        Color grey = new Color(0.66f, 0.64f, 0.76f) * transform.R;
         character.MixColor = greyness > 0 ? grey.WithAlpha(greyness) : Color.Clear;
         character.Alpha = transform.A;
     }

@@ -109,6 +109,33 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
+    public void EveryCardInViewShowsItsRoleAfterScrollingAndFiltering()
+    {
+        EnterWithPorter();
+        Click("Roles");
+        Run();
+        UIHallRoleInfoBase roster = Page.Roster!;
+        AssertEveryShownCardHasAFigure(roster);
+
+        roster.SVF.ScrollView!.Content!.AnchoredPosition = new Vector2(0, 10000);
+        roster.SVF.RefreshItems();
+        Run();
+        AssertEveryShownCardHasAFigure(roster);
+
+        Click(roster.TogNot);
+        Run();
+        AssertEveryShownCardHasAFigure(roster);
+
+        Click(roster.TogNot);
+        Run();
+        AssertEveryShownCardHasAFigure(roster);
+    }
+
+    private static void AssertEveryShownCardHasAFigure(UIHallRoleInfoBase roster) =>
+        Assert.All(roster.GetComponentsInChildren<UIHallRoleInfoBaseItem>().Where(card => card.Node.ActiveInHierarchy), card =>
+            Assert.True(card.Figure.IsAlive(), $"card {card.RoleId}"));
+
+    [Fact]
     public void ARoleAndASkinBoughtByClicksAreStillOwnedAndWornAfterALogin()
     {
         EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Diamond, 1000)));
