@@ -122,7 +122,7 @@ public abstract class OnlineTest : DataTest
         Run(3.2f);
 
         CSNtfPvp match = mate.Take(CSMsgID.NtfPvp).Pvp;
-        BattlePeer joined = BattlePeer.Join(Server, mate.Id, match);
+        BattlePeer joined = BattlePeer.Join(Server, mate, match);
         return (joined, new BattleLoginParam { BattleId = match.PvpId, TcpAddr = match.PvpTCPSvrAddr, UdpAddr = match.PvpUDPSvrAddr });
     }
 

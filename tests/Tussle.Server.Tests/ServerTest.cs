@@ -35,7 +35,7 @@ public abstract class ServerTest : IDisposable
         TeamUp(mode, players);
         players[0].Do(CSMsgID.ReqPvp, Search(mode));
         Server.Wait(3200);
-        return [.. players.Select(player => BattlePeer.Join(Server, player.Id, player.Take(CSMsgID.NtfPvp).Pvp))];
+        return [.. players.Select(player => BattlePeer.Join(Server, player, player.Take(CSMsgID.NtfPvp).Pvp))];
     }
 
     /// <summary>A battle that has just begun to run.</summary>

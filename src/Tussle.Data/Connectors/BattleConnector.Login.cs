@@ -72,6 +72,8 @@ public sealed partial class BattleConnector
         CSReqPvpLogin request = new() { Id = OwnUserId, PvpId = LoginParam.BattleId };
         request.Set.Add(new CSDTSetData { Type = SETTYPE.Voice, Value1 = GameSettings.Instance.VoiceOn ? 1 : 0 });
 
+        // The battle server lets in only a login that the player's own hall session sealed.
+        TcpNetwork.CryptKey = HallConnector.Instance.SessionKey ?? TcpNetwork.DefaultCryptKey;
         _loginDeadline = Clock.RealTime + TcpNetwork.TimeOut;
         TcpNetwork.SendNow(new CSTcpMsg(CSMsgID.ReqPvpLogin) { Req = { PvpLogin = request } });
     }

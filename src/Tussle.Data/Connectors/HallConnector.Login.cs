@@ -32,6 +32,12 @@ public sealed partial class HallConnector
     public float LastLoginTime { get; private set; }
 
     /// <summary>
+    /// The key of the last session that the hall opened, which only this client was told. A battle login is sealed with it,
+    /// as the proof that it comes from this player; it outlasts a lost link, for a battle goes on without the hall.
+    /// </summary>
+    public byte[]? SessionKey { get; private set; }
+
+    /// <summary>
     /// Starts a login, replacing one that is under way. The callback gets the response, successful or not, or null when no
     /// hall could be reached or none answered.
     /// </summary>
@@ -208,7 +214,8 @@ public sealed partial class HallConnector
 
         ReloginCnt = 0;
         RememberConnectedHall();
-        HallNetwork.CryptKey = login.Key.ToByteArray();
+        SessionKey = login.Key.ToByteArray();
+        HallNetwork.CryptKey = SessionKey;
         HallNetwork.Logined = true;
 
         FillAbsentRecords(login);

@@ -5,21 +5,37 @@ namespace Tussle.Server.Battles;
 
 public sealed partial class Battle
 {
-    /// <summary>Logs a player in; false for one who does not belong here.</summary>
-    internal bool TryLogin(Connection connection, CSReqPvpLogin request)
+    /// <summary>
+    /// Finds the player whose own hall session sealed a battle login, by the keys of this battle's players on the sender's
+    /// machine. A login that names another player than the one whose key opened it is nobody's. The login may name
+    /// another battle.
+    /// </summary>
+    internal SealedLogin? Open(Connection connection, SealedBody body)
     {
-        if (FindHuman(request.Id) is not { } human || !connection.Address.Equals(human.AdmittedAddress))
+        foreach (Participant human in _humans.Where(each => connection.Address.Equals(each.AdmittedAddress)))
         {
-            return false;
+            foreach (BodyCodec codec in human.HallCodecs)
+            {
+                if (body.OpenWith(codec)?.PvpLogin is { } login && login.Id == human.Data.Id)
+                {
+                    return new SealedLogin(human, codec, login);
+                }
+            }
         }
 
+        return null;
+    }
+
+    /// <summary>Logs a player in, and drops the link that the player had.</summary>
+    internal void LogIn(Connection connection, SealedLogin login)
+    {
+        Participant human = login.Human;
         human.Attach(connection);
-        ApplySettings(human, request.Set);
+        ApplySettings(human, login.Request.Set);
 
         BodyCodec sessionCodec = BodyCodec.WithFreshKey();
         connection.Respond(CSMsgID.ReqPvpLogin, new CSRspBody { PvpLogin = DescribeLogin(human, sessionCodec) });
         connection.Codec = sessionCodec;
-        return true;
     }
 
     internal void Handle(Connection connection, Request request)

@@ -64,7 +64,8 @@ public sealed partial class Battle
 
     public bool Has(string userId) => FindHuman(userId) is not null;
 
-    public void Admit(string userId, IPAddress? address) => FindHuman(userId)?.AdmittedAddress = address;
+    /// <summary>Lets in a battle login from that machine that the player's hall session sealed with its key.</summary>
+    public void Admit(string userId, IPAddress address, byte[] hallKey) => FindHuman(userId)?.Admit(address, hallKey);
 
     internal void Update()
     {

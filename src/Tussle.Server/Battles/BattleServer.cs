@@ -6,11 +6,15 @@ namespace Tussle.Server.Battles;
 /// <summary>All running battles, behind one TCP port and one datagram port.</summary>
 public sealed class BattleServer : IRequestServer
 {
+    /// <summary>How long a battle that is over still hears its players' logins, to tell one that lost its link that it is over.</summary>
+    private const long EndedBattleMemoryMs = 60_000;
+
     private readonly ServerClock _clock;
     private readonly TcpPort _tcp;
     private readonly UdpPort _udp;
     private readonly Dictionary<uint, Battle> _battles = [];
     private readonly Dictionary<Connection, Battle> _battleOfConnection = [];
+    private readonly Queue<(long EndedMs, Battle Battle)> _ended = new();
 
     internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp)
     {
@@ -31,16 +35,18 @@ public sealed class BattleServer : IRequestServer
 
     public Battle Open(BattleSetup setup) => _battles[setup.Id] = new Battle(setup, _clock, _udp);
 
+    /// <summary>A battle login is sealed with the key of the player's hall session, which only the server can tell.</summary>
+    public void OnAccepted(Connection connection) => connection.KeepsRequestsSealed = true;
+
     public void Handle(Connection connection, Request request)
     {
         if (_battleOfConnection.TryGetValue(connection, out Battle? joined))
         {
             joined.Handle(connection, request);
         }
-        else if (request is { Id: CSMsgID.ReqPvpLogin, Body.PvpLogin: { } login }
-            && Find(login.PvpId) is { } battle && battle.TryLogin(connection, login))
+        else if (request is { Id: CSMsgID.ReqPvpLogin, Sealed: { } body } && Open(connection, body) is var (battle, login))
         {
-            _battleOfConnection.Add(connection, battle);
+            LogIn(connection, battle, login);
         }
         else
         {
@@ -70,11 +76,57 @@ public sealed class BattleServer : IRequestServer
             }
 
             _battles.Remove(battleId);
+            _ended.Enqueue((_clock.ElapsedMs, battle));
             if (battle.Result is { } result)
             {
                 BattleEnded?.Invoke(result);
             }
         }
+    }
+
+    /// <summary>
+    /// The battle that a sealed login names, with the login; a login that its sender sealed for another battle comes
+    /// without one, and is refused in words that the sender can read.
+    /// </summary>
+    private (Battle? Battle, SealedLogin Login)? Open(Connection connection, SealedBody body)
+    {
+        while (_ended.TryPeek(out var oldest) && _clock.ElapsedMs - oldest.EndedMs > EndedBattleMemoryMs)
+        {
+            _ended.Dequeue();
+        }
+
+        SealedLogin? elsewhere = null;
+        foreach (Battle battle in _battles.Values.Concat(_ended.Select(ended => ended.Battle)))
+        {
+            if (battle.Open(connection, body) is not { } login)
+            {
+                continue;
+            }
+
+            if (login.Request.PvpId == battle.Setup.Id)
+            {
+                return (battle, login);
+            }
+
+            elsewhere ??= login;
+        }
+
+        return elsewhere is null ? null : (null, elsewhere);
+    }
+
+    private void LogIn(Connection connection, Battle? battle, SealedLogin login)
+    {
+        // From here on the connection speaks under the key that sealed the login, which the client reads the answer with.
+        connection.KeepsRequestsSealed = false;
+        connection.Codec = login.HallCodec;
+        if (battle is null || battle.IsOver)
+        {
+            connection.Respond(CSMsgID.ReqPvpLogin, new CSRspBody { ErrCode = RESULT.Fail });
+            return;
+        }
+
+        battle.LogIn(connection, login);
+        _battleOfConnection.Add(connection, battle);
     }
 
     private void Receive(IPEndPoint sender, ReadOnlySpan<byte> datagram)

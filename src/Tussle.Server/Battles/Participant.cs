@@ -8,12 +8,19 @@ internal sealed class Participant(PvpPlayerData data)
 {
     private const int RememberedCommands = 256;
 
+    /// <summary>A login sealed just before the hall session that it came from was replaced is the player's too.</summary>
+    private const int RememberedHallKeys = 2;
+
     private readonly Queue<uint> _recentCommands = new();
+    private readonly Queue<BodyCodec> _hallCodecs = new();
 
     public PvpPlayerData Data => data;
 
-    /// <summary>The machine from which the player is logged in to the hall. A battle login carries no other proof.</summary>
-    public IPAddress? AdmittedAddress { get; set; }
+    /// <summary>The machine from which the player is logged in to the hall.</summary>
+    public IPAddress? AdmittedAddress { get; private set; }
+
+    /// <summary>The keys of the player's latest hall sessions, newest last: a battle login is sealed with one of them.</summary>
+    public IEnumerable<BodyCodec> HallCodecs => _hallCodecs;
 
     public Connection? Connection { get; private set; }
 
@@ -37,6 +44,21 @@ internal sealed class Participant(PvpPlayerData data)
     public bool KnowsOwnElimination => Elimination is not null;
 
     public CSReqPvpEnd? Report { get; set; }
+
+    public void Admit(IPAddress address, byte[] hallKey)
+    {
+        AdmittedAddress = address;
+        if (_hallCodecs.Any(codec => codec.Key.AsSpan().SequenceEqual(hallKey)))
+        {
+            return;
+        }
+
+        _hallCodecs.Enqueue(new BodyCodec(hallKey));
+        if (_hallCodecs.Count > RememberedHallKeys)
+        {
+            _hallCodecs.Dequeue();
+        }
+    }
 
     public void Attach(Connection connection)
     {

@@ -63,7 +63,7 @@ public sealed partial class HallServer
             Extra = new CSDTExtra(),
         };
 
-        Sessions.Open(account.Id, connection);
+        Sessions.Open(account.Id, connection, sessionCodec.Key);
         foreach (HallFeature feature in Features)
         {
             feature.OnLogin(work, account, login);

@@ -3,7 +3,8 @@ using Tussle.Server.Transport;
 namespace Tussle.Server.Hall;
 
 /// <summary>A player's logged-in connection.</summary>
-public sealed record Session(string UserId, Connection Connection);
+/// <param name="Key">The session's own key, which only that player was told: it proves a battle login to be the player's.</param>
+public sealed record Session(string UserId, Connection Connection, byte[] Key);
 
 /// <summary>Who is online; an account has at most one session.</summary>
 public sealed class Sessions
@@ -20,7 +21,7 @@ public sealed class Sessions
     public Session? Find(Connection connection) => _byConnection.GetValueOrDefault(connection);
 
     /// <summary>Starts a session, and kicks off the one that the account had.</summary>
-    internal void Open(string userId, Connection connection)
+    internal void Open(string userId, Connection connection, byte[] key)
     {
         if (Find(userId) is { } older)
         {
@@ -28,7 +29,7 @@ public sealed class Sessions
             older.Connection.KickOff(REASON.Relogin);
         }
 
-        _byUser[userId] = _byConnection[connection] = new Session(userId, connection);
+        _byUser[userId] = _byConnection[connection] = new Session(userId, connection, key);
     }
 
     internal void Close(Session session)

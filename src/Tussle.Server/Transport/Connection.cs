@@ -33,6 +33,12 @@ public sealed class Connection
 
     public BodyCodec Codec { get; set; } = new(TransportSettings.DefaultKey);
 
+    /// <summary>
+    /// Set while the server must find the key of each request itself, from who may have sent it: the requests then come
+    /// with their bodies sealed.
+    /// </summary>
+    public bool KeepsRequestsSealed { get; set; }
+
     public bool IsOpen { get; private set; } = true;
 
     public long LastRequestMs { get; private set; }
@@ -73,7 +79,7 @@ public sealed class Connection
             return null;
         }
 
-        Request? request = _reader.TakeRequest(Codec);
+        Request? request = _reader.TakeRequest(KeepsRequestsSealed ? null : Codec);
         if (_reader.IsBroken)
         {
             Close();

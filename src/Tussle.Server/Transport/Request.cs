@@ -1,4 +1,5 @@
 namespace Tussle.Server.Transport;
 
 /// <summary>A request as it came off a connection.</summary>
-public sealed record Request(CSMsgID Id, CSReqBody Body);
+/// <param name="Sealed">Its body as it arrived, on a connection that leaves finding the key to the server.</param>
+public sealed record Request(CSMsgID Id, CSReqBody Body, SealedBody? Sealed = null);

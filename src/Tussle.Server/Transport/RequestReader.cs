@@ -26,9 +26,14 @@ public sealed class RequestReader
     /// <summary>Counts the bytes that have been put into <see cref="Room"/>.</summary>
     public void Advance(int length) => _receivedLength += length;
 
+    /// <summary>The body of a request, deciphered with that key; null when the key does not open it.</summary>
+    public static CSReqBody? Open(BodyCodec codec, ReadOnlySpan<byte> body, bool compressed) =>
+        codec.Decode(RequestParser, body, compressed, MaxRequestLength);
+
     /// <summary>Takes one whole request. Only one, because handling it may change the key of the next.</summary>
+    /// <param name="codec">Null leaves the body sealed, for the server to open.</param>
     /// <returns>Null when no request is complete, and when the reader has broken.</returns>
-    public Request? TakeRequest(BodyCodec codec)
+    public Request? TakeRequest(BodyCodec? codec)
     {
         ReadOnlySpan<byte> received = _received.AsSpan(0, _receivedLength);
         if (IsBroken || !Envelope.HoldsWholeHead(received))
@@ -49,14 +54,24 @@ public sealed class RequestReader
             return null;
         }
 
-        if (codec.Decode(RequestParser, received[bodyOffset..frameLength], head.Compress, MaxRequestLength) is not { } body)
+        ReadOnlySpan<byte> sealedBody = received[bodyOffset..frameLength];
+        Request request;
+        if (codec is null)
+        {
+            request = new Request(head.MsgId, new CSReqBody(), new SealedBody(sealedBody.ToArray(), head.Compress));
+        }
+        else if (Open(codec, sealedBody, head.Compress) is { } body)
+        {
+            request = new Request(head.MsgId, body);
+        }
+        else
         {
             return Break();
         }
 
         received[frameLength..].CopyTo(_received);
         _receivedLength -= frameLength;
-        return new Request(head.MsgId, body);
+        return request;
     }
 
     private Request? Break()

@@ -40,7 +40,7 @@ public sealed class TcpPort : IDisposable
         {
             if (socket == _listener)
             {
-                Accept();
+                Accept(server);
             }
             else
             {
@@ -61,14 +61,16 @@ public sealed class TcpPort : IDisposable
         _listener.Close();
     }
 
-    private void Accept()
+    private void Accept(IRequestServer server)
     {
         try
         {
             Socket socket = _listener.Accept();
             if (_connections.Count < MaxConnections)
             {
-                _connections.Add(socket, new Connection(socket, _clock.ElapsedMs, _announcedAddress));
+                Connection connection = new(socket, _clock.ElapsedMs, _announcedAddress);
+                _connections.Add(socket, connection);
+                server.OnAccepted(connection);
             }
             else
             {

@@ -12,10 +12,13 @@ public sealed class BattlePeer
     private readonly UdpClient _udp = new(new IPEndPoint(IPAddress.Loopback, 0));
     private uint _commandCount;
 
-    public BattlePeer(TestServer server, string userId, uint battleId, string tcpAddress, string udpAddress)
+    /// <param name="hall">The player's link to the hall, whose session key seals the battle login.</param>
+    public BattlePeer(TestServer server, WireClient hall, uint battleId, string tcpAddress, string udpAddress)
     {
+        string userId = hall.Id;
         _server = server;
         Link = server.Connect(tcpAddress);
+        Link.Key = hall.Login.Key.ToByteArray();
         Login = Link.Do(CSMsgID.ReqPvpLogin, new CSReqBody { PvpLogin = new() { PvpId = battleId, Id = userId } }).PvpLogin;
         Link.Key = Login.TcpKey.ToByteArray();
         Index = Login.Players.Single(player => player.Id == userId).Index;
@@ -31,8 +34,8 @@ public sealed class BattlePeer
 
     public uint Index { get; }
 
-    public static BattlePeer Join(TestServer server, string userId, CSNtfPvp match) =>
-        new(server, userId, match.PvpId, match.PvpTCPSvrAddr, match.PvpUDPSvrAddr);
+    public static BattlePeer Join(TestServer server, WireClient hall, CSNtfPvp match) =>
+        new(server, hall, match.PvpId, match.PvpTCPSvrAddr, match.PvpUDPSvrAddr);
 
     public byte[] Datagram(ClientUdpBody message) => WireBytes.Join(
         new ClientUdpHead { PvpId = Login.PvpId },

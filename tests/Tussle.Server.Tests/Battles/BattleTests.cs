@@ -66,7 +66,7 @@ public sealed class BattleTests : ServerTest
         _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Normal));
         rival.Do(CSMsgID.ReqPvp, Search(PVPMODE.Normal));
         Server.Wait(3200);
-        BattlePeer[] peers = [.. new[] { _ann, _bob, rival }.Select(each => BattlePeer.Join(Server, each.Id, each.Take(CSMsgID.NtfPvp).Pvp))];
+        BattlePeer[] peers = [.. new[] { _ann, _bob, rival }.Select(each => BattlePeer.Join(Server, each, each.Take(CSMsgID.NtfPvp).Pvp))];
 
         UdpPvpVoiceRep chunk = new() { VoiceNo = 1, Voice = ByteString.CopyFrom(1, 2, 3) };
         peers[0].Send(new ClientUdpBody { Type = UDPMsgType.VoiceRep, Index = peers[0].Index, PvpVoiceRep = chunk });
@@ -84,8 +84,9 @@ public sealed class BattleTests : ServerTest
         _bob.Dispose();
         Server.Wait(500);
 
-        CSNtfPvpStatus running = Server.LogIn("bob").Take(CSMsgID.NtfPvpStatus).PvpStatus;
-        BattlePeer bob = new(Server, _bob.Id, running.PvpId, running.PvpTCPSvrAddr, running.PvpUDPSvrAddr);
+        WireClient bobAgain = Server.LogIn("bob");
+        CSNtfPvpStatus running = bobAgain.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        BattlePeer bob = new(Server, bobAgain, running.PvpId, running.PvpTCPSvrAddr, running.PvpUDPSvrAddr);
         bob.Link.Do(CSMsgID.ReqPvpClientReady);
         bob.Send(bob.Command(SEQTYPE.Skill));
         Server.Wait(100);
@@ -137,7 +138,9 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
 
         CSReqBody lateLogin = new() { PvpLogin = new() { PvpId = settlement.PvpId, Id = _bob.Id } };
-        Assert.Equal(RESULT.Fail, Server.Connect($"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}").Ask(CSMsgID.ReqPvpLogin, lateLogin).ErrCode);
+        WireClient late = Server.Connect($"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}");
+        late.Key = _bob.Login.Key.ToByteArray();
+        Assert.Equal(RESULT.Fail, late.Ask(CSMsgID.ReqPvpLogin, lateLogin).ErrCode);
     }
 
     [Theory]
@@ -180,7 +183,7 @@ public sealed class BattleTests : ServerTest
     {
         _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
         Server.Wait(3200);
-        BattlePeer peer = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp);
+        BattlePeer peer = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp);
         peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
         peer.Link.Do(CSMsgID.ReqPvpClientReady);
         Server.Wait(30_000);
@@ -226,7 +229,7 @@ public sealed class BattleTests : ServerTest
         TeamUp(PVPMODE.Custom, captain);
         captain.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
         captain.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
-        BattlePeer peer = BattlePeer.Join(Server, captain.Id, captain.Take(CSMsgID.NtfPvp).Pvp);
+        BattlePeer peer = BattlePeer.Join(Server, captain, captain.Take(CSMsgID.NtfPvp).Pvp);
         peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
         peer.Link.Do(CSMsgID.ReqPvpClientReady);
         return peer;

@@ -89,7 +89,7 @@ public sealed class RoomTests : ServerTest
         _bob.Do(CSMsgID.ReqAgreeChangeSlot, agree);
         _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
 
-        CSRspPvpLogin battle = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp).Login;
+        CSRspPvpLogin battle = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp).Login;
         Assert.Equal(MAPTYPE.Rugby, Server.Hall.Tables.Maps.First(map => map.Id == battle.MapId).Type);
         Assert.Equal([(_bob.Id, 1u), ("AI_2", 2u), (_ann.Id, 2u)], battle.Players.Select(player => (player.Id, player.Camp)));
     }
@@ -106,7 +106,7 @@ public sealed class RoomTests : ServerTest
         Server.Wait(3200);
 
         CSNtfPvp match = _ann.Take(CSMsgID.NtfPvp).Pvp;
-        IList<PvpPlayerData> players = BattlePeer.Join(Server, _bob.Id, match).Login.Players;
+        IList<PvpPlayerData> players = BattlePeer.Join(Server, _bob, match).Login.Players;
         Assert.Equal(Enumerable.Range(1, places), players.Select(player => (int)player.Index));
         Assert.Equal(players.OrderBy(player => player.Camp), players);
         Assert.Equal(camps, players.DistinctBy(player => player.Camp).Count());
@@ -133,7 +133,7 @@ public sealed class RoomTests : ServerTest
         _bob.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
         Server.Wait(3200);
 
-        IList<PvpPlayerData> players = BattlePeer.Join(Server, _ann.Id, _ann.Take(CSMsgID.NtfPvp).Pvp).Login.Players;
+        IList<PvpPlayerData> players = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp).Login.Players;
         List<string> robotNames = [.. players.Where(player => player.IsRobot).Select(player => player.UsrName)];
         Assert.Equal(18, robotNames.Count);
         Assert.Empty(robotNames.Intersect(taken, StringComparer.OrdinalIgnoreCase));

@@ -1,8 +1,10 @@
 using System.Runtime.CompilerServices;
+using System.Security.Cryptography;
 using Msg;
 using Tussle.Net;
 using Tussle.Server;
 using Tussle.Server.Battles;
+using Tussle.Server.Transport;
 
 namespace Tussle.Tools.Bench;
 
@@ -49,11 +51,17 @@ internal static class RelayBenchmark
 
         BattleServer battles = server.Hall.Battles;
         var battle = battles.Open(new BattleSetup { Id = battleId, Mode = PVPMODE.ModeMain, Map = new MapData(), Players = players });
-        Array.ForEach(players, player => battle.Admit(player.Id, server.Address.Address));
-
         UrlPort tcp = new(server.Address.Address.ToString(), battles.TcpPortNumber);
         UrlPort udp = tcp with { Port = battles.UdpPortNumber };
-        return players.Select(player => new RelayPlayer(player, battleId, tcp, udp));
+        List<RelayPlayer> relayPlayers = [];
+        foreach (PvpPlayerData player in players)
+        {
+            byte[] hallKey = RandomNumberGenerator.GetBytes(BodyCodec.KeyLength);
+            battle.Admit(player.Id, server.Address.Address, hallKey);
+            relayPlayers.Add(new RelayPlayer(player, battleId, tcp, udp, hallKey));
+        }
+
+        return relayPlayers;
     }
 
     private static object Report((uint Sequence, double Ms)[] samples, int playerCount)

@@ -9,7 +9,8 @@ namespace Tussle.Tools.Bench;
 
 /// <summary>A player of the relay benchmark: on the game's own links, it keeps moving and notes when each sequence arrives.</summary>
 [CSUdpMsgHandler]
-internal sealed class RelayPlayer(PvpPlayerData self, uint battleId, UrlPort tcpAddress, UrlPort udpAddress)
+/// <param name="hallKey">Stands for the key of the player's hall session, which seals the battle login.</param>
+internal sealed class RelayPlayer(PvpPlayerData self, uint battleId, UrlPort tcpAddress, UrlPort udpAddress, byte[] hallKey)
 {
     private const float CommandInterval = 0.05f;
 
@@ -29,7 +30,11 @@ internal sealed class RelayPlayer(PvpPlayerData self, uint battleId, UrlPort tcp
         _nextCommandTime = Clock.RealTime + Random.Shared.NextSingle() * CommandInterval;
 
         CSTcpMsg login = new(CSMsgID.ReqPvpLogin) { Req = { PvpLogin = new CSReqPvpLogin { Id = self.Id, PvpId = battleId } } };
-        _tcp.Connect(tcpAddress, _ => _tcp.SendNow(login, OnLogin));
+        _tcp.Connect(tcpAddress, _ =>
+        {
+            _tcp.CryptKey = hallKey;
+            _tcp.SendNow(login, OnLogin);
+        });
     }
 
     public void Update()

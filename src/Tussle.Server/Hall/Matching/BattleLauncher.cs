@@ -57,11 +57,14 @@ internal static class BattleLauncher
         }
     }
 
-    /// <summary>Lets the machine from which a player is logged in into the battle, and names the battle's addresses.</summary>
+    /// <summary>Lets the player's hall session into the battle, and names the battle's addresses.</summary>
     public static (string Tcp, string Udp) Admit(HallWork work, Battle battle, string userId)
     {
         Session? session = work.Hall.Sessions.Find(userId);
-        battle.Admit(userId, session?.Connection.Address);
+        if (session is not null)
+        {
+            battle.Admit(userId, session.Connection.Address, session.Key);
+        }
 
         IPAddress host = session?.Connection.ServerAddress ?? IPAddress.Loopback;
         return ($"{host}:{work.Hall.Battles.TcpPortNumber}", $"{host}:{work.Hall.Battles.UdpPortNumber}");
