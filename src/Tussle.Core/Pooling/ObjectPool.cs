@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Core.Pooling;
 
 /// <summary>Reuses objects of one class, handing out the last recycled one first. Main thread only.</summary>
@@ -28,7 +30,7 @@ public class ObjectPool<T> : IObjectPool
 
     public T Alloc()
     {
-        T obj = _freeObjCnt < 1 ? new T() : _freeObjQueue[--_freeObjCnt];
+        T obj = _freeObjCnt < 1 ? Create() : _freeObjQueue[--_freeObjCnt];
         if (IsPoolObj)
         {
             ((IPoolObject)obj).OnAlloc();
@@ -67,6 +69,14 @@ public class ObjectPool<T> : IObjectPool
     }
 
     public object AllocObject() => Alloc();
+
+    private static T Create()
+    {
+        var start = AllocationSites.Enter();
+        T obj = new();
+        AllocationSites.Leave(typeof(T), "new in its pool", start);
+        return obj;
+    }
 
     public void RecycleObject(object? obj) => Recycle((T?)obj);
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Engine.Scene;
 
@@ -21,6 +22,8 @@ public abstract partial class Component
 {
     private static readonly Dictionary<Type, int> OverridesByClass = [];
 
+    private static readonly string[] CallbackNames = [.. Enum.GetNames<Callback>().Select(name => $"On{name}")];
+
     private int? _overrides;
 
     /// <summary>Where this component stands in each per-frame pass.</summary>
@@ -30,6 +33,7 @@ public abstract partial class Component
 
     internal void Run(Callback callback)
     {
+        var start = AllocationSites.Enter();
         try
         {
             Dispatch(callback);
@@ -38,6 +42,8 @@ public abstract partial class Component
         {
             ReportFailure($"On{callback}", exception);
         }
+
+        AllocationSites.Leave(this, CallbackNames[(int)callback], start);
     }
 
     internal void ReportFailure(string activity, Exception exception) =>

@@ -78,6 +78,7 @@ internal static class BattleBenchmark
         for (int i = 0; i < Rounds; i++)
         {
             device.BeginFrame();
+            long frameBytesBefore = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             double threadStart = ThreadClock.NowMicros();
             EngineLoop.Step(seconds);
@@ -90,6 +91,7 @@ internal static class BattleBenchmark
             double glMicros = device.Time.TotalMicroseconds;
             double wallMicros = Stopwatch.GetElapsedTime(start).TotalMicroseconds - glMicros;
             frames.Add(i, threadMicros, wallMicros, glMicros, device.DrawCalls, RenderSystem.DrawCalls);
+            frames.Bytes.Values[i] = GC.GetAllocatedBytesForCurrentThread() - frameBytesBefore;
         }
 
         frames.BytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / Rounds;
@@ -140,6 +142,8 @@ internal static class BattleBenchmark
         frames.DrawCallsAgree,
         FramesPerSecond = framesPerSecond is { } rate ? Math.Round(rate, 1) : (double?)null,
         frames.BytesPerFrame,
+        BytesMedian = frames.Bytes.Median,
+        BytesP99 = frames.Bytes.P99,
         Gen0Collections = frames.Collections[0],
         Gen1Collections = frames.Collections[1],
         Gen2Collections = frames.Collections[2],
@@ -159,6 +163,9 @@ internal static class BattleBenchmark
         public Spread Gl { get; } = new(count);
 
         public Spread DrawCalls { get; } = new(count);
+
+        /// <summary>What each frame allocated, the timing included.</summary>
+        public Spread Bytes { get; } = new(count);
 
         /// <summary>Whether the engine's count of draw calls equalled the device's in every frame.</summary>
         public bool DrawCallsAgree { get; private set; } = true;

@@ -1,8 +1,12 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Kernel;
 
 // The logic frame. Its order is part of what clients agree on: changing it changes how battles turn out.
 public abstract partial class GameContext
 {
+    private static readonly string[] PriorityNames = Enum.GetNames<FrameUpdatePriority>();
+
     private readonly List<(GameAction Action, GameActionParam Param)> _actionList = [];
     private LogicCoroutine? _coroutineList;
     private FrameUpdateNode? _frameUpdateList;
@@ -74,7 +78,9 @@ public abstract partial class GameContext
         {
             if (!node.Removed)
             {
+                var start = AllocationSites.Enter();
                 node.Callback();
+                AllocationSites.Leave(node.Callback, PriorityNames[(int)node.Priority], start);
             }
         }
 
@@ -131,7 +137,10 @@ public abstract partial class GameContext
         while (index < _actionList.Count)
         {
             var (action, param) = _actionList[index];
-            if (action.Update())
+            var start = AllocationSites.Enter();
+            var goesOn = action.Update();
+            AllocationSites.Leave(action, nameof(action.Update), start);
+            if (goesOn)
             {
                 index++;
             }
@@ -148,7 +157,10 @@ public abstract partial class GameContext
     {
         for (var running = _coroutineList; running is not null; running = running.Next)
         {
+            object site = (object?)running.Enumerator ?? running;
+            var start = AllocationSites.Enter();
             running.Update(deltaMs);
+            AllocationSites.Leave(site, "routine", start);
         }
 
         var coroutine = _coroutineList;

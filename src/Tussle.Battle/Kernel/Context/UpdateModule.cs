@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Kernel;
 
 /// <summary>Something that is stepped once per logic frame.</summary>
@@ -44,7 +46,9 @@ public sealed class UpdateModule : GameContextModule
                 }
                 else
                 {
+                    var start = AllocationSites.Enter();
                     node.Data.UpdateFrame();
+                    AllocationSites.Leave(node.Data, nameof(IFrameUpdator.UpdateFrame), start);
                 }
             }
 

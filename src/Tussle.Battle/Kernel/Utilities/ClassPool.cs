@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Kernel;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class ClassPool<T>
     /// <summary>A free object of exactly that class, or a new one; null when the class is not of the family.</summary>
     public T? Take(Type type)
     {
-        var taken = GetFree(type).TryPop(out var free) ? free : TypeFactory.CreateInstance(type) as T;
+        var taken = GetFree(type).TryPop(out var free) ? free : Create(type);
         taken?.OnAlloc();
         return taken;
     }
@@ -39,6 +41,14 @@ public sealed class ClassPool<T>
 
     /// <summary>Lets go of the free objects, so that they do not keep a finished battle in memory.</summary>
     public void Clear() => _free.Clear();
+
+    private static T? Create(Type type)
+    {
+        var start = AllocationSites.Enter();
+        var created = TypeFactory.CreateInstance(type) as T;
+        AllocationSites.Leave(type, "new in its pool", start);
+        return created;
+    }
 
     private Stack<T> GetFree(Type type)
     {

@@ -1,3 +1,4 @@
+using Tussle.Core.Diagnostics;
 using Tussle.Engine.Input;
 
 namespace Tussle.Engine.Scene;
@@ -82,14 +83,18 @@ public static class EngineLoop
         var systems = Systems[(int)phase];
         for (var i = 0; i < systems.Count; i++)
         {
+            var system = systems[i];
+            var start = AllocationSites.Enter();
             try
             {
-                systems[i]();
+                system();
             }
             catch (Exception exception)
             {
                 ReportFailure($"The {phase} phase", exception);
             }
+
+            AllocationSites.Leave(system, "system", start);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Engine.Scene;
 
@@ -37,6 +38,8 @@ public sealed class Coroutine : IWaitable
 
     internal void Resume()
     {
+        var start = AllocationSites.Enter();
+        var routine = _nesting.TryPeek(out var innermost) ? innermost : null;
         try
         {
             if (_awaited is not IWaitable { IsDone: false })
@@ -49,6 +52,8 @@ public sealed class Coroutine : IWaitable
             Stop();
             _owner.ReportFailure("Coroutine", exception);
         }
+
+        AllocationSites.Leave((object?)routine ?? _owner, "routine", start);
     }
 
     private void RunToNextYield()

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Engine.Scene;
 
@@ -72,6 +73,7 @@ internal static class TimedCalls
             call.Method = null;
         }
 
+        var start = AllocationSites.Enter();
         try
         {
             method();
@@ -80,6 +82,8 @@ internal static class TimedCalls
         {
             owner.ReportFailure(method.Method.Name, exception);
         }
+
+        AllocationSites.Leave(method, "timed call", start);
     }
 
     private struct Call

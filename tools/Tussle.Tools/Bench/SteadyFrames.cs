@@ -1,0 +1,115 @@
+using Tussle.Battle.Kernel;
+using Tussle.Client.Flow;
+using Tussle.Core.Diagnostics;
+using Tussle.Engine.Rendering;
+using Tussle.Engine.Scene;
+using Tussle.Engine.Services;
+using Tussle.Tools.Battles;
+using Tussle.Tools.Gallery;
+using Tussle.Tools.Gallery.Scenes;
+
+namespace Tussle.Tools.Bench;
+
+/// <summary>
+/// What the frames of a battle allocate once it is under way: a few hundred of them, after the opening and the first fights,
+/// drawn with every view and the battle screen, or the logic alone. Where they allocate anything, the calls that did are
+/// named.
+/// </summary>
+internal static class SteadyFrames
+{
+    /// <summary>By then the opening is over and the first fights, deaths and revivals have been seen.</summary>
+    public const float WarmInSeconds = 40;
+
+    public const float MeasuredSeconds = 10;
+
+    private const uint BattleId = 1;
+
+    /// <summary>Every mode, drawn and then as logic alone.</summary>
+    [Benchmark("steady-frames")]
+    private static object EveryMode()
+    {
+        List<SteadyFigures> drawn = [];
+        List<SteadyFigures> logic = [];
+        for (GameMode mode = GameMode.Null + 1; mode < GameMode.Max; mode++)
+        {
+            drawn.Add(Drawn(mode));
+            logic.Add(Logic(mode, BattleId));
+        }
+
+        return new
+        {
+            DrawnBytes = drawn.Sum(figures => figures.Bytes),
+            LogicBytes = logic.Sum(figures => figures.Bytes),
+            Drawn = drawn,
+            Logic = logic,
+        };
+    }
+
+    /// <summary>Measures a mode's battle drawn at the high frame rate, as <c>./tool bench battle</c> draws its battle.</summary>
+    public static SteadyFigures Drawn(GameMode mode)
+    {
+        RenderSystem.Device ??= new IdleDevice();
+        RasterCache.Folder = GalleryCommand.ArtCacheFolder;
+        try
+        {
+            GameContext context = BattleScenes.Start(mode);
+            BattleState.ApplyFrameRate(highFps: true);
+            float seconds = 1f / Application.TargetFrameRate;
+            return Measure(
+                mode, context, (int)(WarmInSeconds / seconds), (int)(MeasuredSeconds / seconds), () => EngineLoop.Step(seconds));
+        }
+        finally
+        {
+            EngineLoop.Reset();
+            Singletons.DestroyAll();
+        }
+    }
+
+    /// <summary>Measures a mode's battle of computers without a window, as <c>./tool battle</c> plays it.</summary>
+    public static SteadyFigures Logic(GameMode mode, uint battleId)
+    {
+        using ComputerBattle battle = new(mode, battleId);
+        int frameMs = battle.Context.FrameSynchr.MsPerFrame;
+        int warmInFrames = (int)(WarmInSeconds * 1000 / frameMs);
+        return Measure(mode, battle.Context, warmInFrames, (int)(MeasuredSeconds * 1000 / frameMs), battle.Step);
+    }
+
+    private static SteadyFigures Measure(GameMode mode, GameContext context, int warmInFrames, int measuredFrames, Action step)
+    {
+        for (int frame = 0; frame < warmInFrames && !context.Finished; frame++)
+        {
+            step();
+        }
+
+        long[] bytes = new long[measuredFrames];
+        int measured = 0;
+        AllocationSites.StartTrace();
+        for (; measured < measuredFrames && !context.Finished; measured++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread() - AllocationSites.OwnBytes;
+            step();
+            bytes[measured] = GC.GetAllocatedBytesForCurrentThread() - AllocationSites.OwnBytes - before;
+        }
+
+        IReadOnlyList<AllocationSite> sites = AllocationSites.StopTrace();
+        long[] sorted = [.. bytes.Take(measured).Order()];
+        return new SteadyFigures(
+            mode.ToString(),
+            measured,
+            Bytes: sorted.Sum(),
+            MedianBytes: measured == 0 ? 0 : sorted[measured / 2],
+            P99Bytes: measured == 0 ? 0 : sorted[measured * 99 / 100],
+            StillRunning: !context.Finished,
+            Sites: [.. sites.Select(site => $"{site.Name}: {site.Bytes}")]);
+    }
+}
+
+/// <summary>What the measured frames of one battle allocated, and the sites that did, with their bytes over them all.</summary>
+internal sealed record SteadyFigures(
+    string Mode,
+    int Frames,
+    long Bytes,
+    long MedianBytes,
+    long P99Bytes,
+    bool StillRunning,
+    string[] Sites);
