@@ -60,8 +60,12 @@ public sealed partial class OnlineState
         evaluation.BeforeMoney = (uint)Self.GetAttrValue(PlayerAttrType.Money);
         evaluation.BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level);
         evaluation.BeforeExp = (uint)Self.GetAttrValue(PlayerAttrType.Exp);
-        Self.SetAttrValue(PlayerAttrType.Level, status.Lvl);
-        Self.SetAttrValue(PlayerAttrType.Exp, status.CrystalWholeExp);
+
+        // Through the rune manager, whose whole level and experience the lobby's bar reads: the attributes alone would leave
+        // that bar on the old level until the next login. Its writes set the Level and Exp attributes as well.
+        RuneDataMgr runes = RuneDataMgr.Instance;
+        runes.GenLv = status.Lvl;
+        runes.CurGenExp = status.CrystalWholeExp;
 
         foreach (CSDTRoleExpChange change in status.RoleExpChange)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Web;
@@ -11,6 +12,7 @@ using Tussle.Client.Widgets;
 using Tussle.Client.World;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
+using Tussle.Data.Runes;
 using Tussle.Data.Settings;
 using Tussle.Engine.Audio;
 
@@ -276,6 +278,20 @@ public sealed class HubTests : LobbyTest
         Click("More");
         Run(0.5f);
         Assert.True(Main.ShowRightBottomMenu(true));
+    }
+
+    [Fact]
+    public void AfterABattleThatRaisedTheLevelTheExperienceBarCountsTowardsTheNextLevel()
+    {
+        EnterLobby((_, account) => (account.Level, account.Exp) = (2, 30));
+        uint nextNeed = RuneDataMgr.Instance.GetGenLvData(4)!.Exp;
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = new() { Status = 1, Lvl = 3, CrystalWholeExp = 7 } });
+        Run();
+
+        Assert.Equal(("3", $"7/{nextNeed}"), (Main.Level.Value, Main.TxtExp.Value));
+        Assert.Equal(7f / nextNeed, Main.SliExp.Value, precision: 4);
+        Assert.Equal("+" + (RuneDataMgr.Instance.GetGenLvData(3)!.LvlAttrs[0] / 100f).ToString("F1", CultureInfo.InvariantCulture) + "%", Main.TxtLvAttrs[0].Value);
     }
 
     [Fact]
