@@ -1,4 +1,5 @@
 using System.Collections;
+using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Pass;
 
 namespace Tussle.Client.Lobby.Roles;
@@ -16,12 +17,19 @@ internal static class RoleShop
         }
     }
 
-    /// <summary>Wraithstone goods are sold in the mall's lottery, battle-pass goods at the level that awards them.</summary>
+    /// <summary>
+    /// Wraithstone goods are sold in the wraithstone shop, which is opened over the mall's lottery page where wraithstones are
+    /// won; battle-pass goods are shown at the level that awards them.
+    /// </summary>
     public static void GoToWhereSold(GoodsBuyData goods, uint roleOrSkinId)
     {
         if (goods.GetFeeConsume(ITEMTYPE.SoulStone) is not null)
         {
-            FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Lottery]);
+            // The wheel itself never offers these goods: the shop that the label names is opened at once.
+            if (FunctionSkip.SkipTo(eFunSkipType.Mall, [eMallType.Lottery]))
+            {
+                UIPopupWraitstoneShop.ShowPopup();
+            }
         }
         else if (goods.IsBPLvAward())
         {

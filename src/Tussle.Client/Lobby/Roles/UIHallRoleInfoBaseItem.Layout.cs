@@ -63,7 +63,7 @@ public sealed partial class UIHallRoleInfoBaseItem
     private Node LotteryArea()
     {
         Button button = Button("Lottery", ButtonKind.Confirm, OnClickLottery,
-            ObjLot = Row(Icon("Dice", 24), Label("Role_GetInLottery", TextSize.Small)).Named("Lot"),
+            ObjLot = Row(RoleLooks.TokenIcon(ITEMTYPE.SoulStone, 24), Label("Role_17", TextSize.Small)).Named("Lot"),
             ObjBP = Row(Icon("Pass", 24), Label("Role_GetInPass", TextSize.Small)).Named("BP")).Small();
         LotteryCanvas = WithCanvas(button.Node);
         return ObjLottery = button.Node;

@@ -63,7 +63,7 @@ public sealed partial class UIHallRoleInfoDetail
         ObjBuyRole = Row(Space.Small, BuyRoleGold, BuyRoleDiamond).Named("BuyRole");
 
         Button lottery = Button("BuyRoleLottery", ButtonKind.Confirm, OnClickLottery,
-            ObjBuyRoleLot = Row(Icon("Dice", 24), Label("Role_GetInLottery", TextSize.Small)).Named("Lot"),
+            ObjBuyRoleLot = Row(RoleLooks.TokenIcon(ITEMTYPE.SoulStone, 24), Label("Role_17", TextSize.Small)).Named("Lot"),
             ObjBuyRoleBP = Row(Icon("Pass", 24), Label("Role_GetInPass", TextSize.Small)).Named("BP"));
         BuyRoleLottery = lottery.Node;
 
@@ -155,7 +155,7 @@ public sealed partial class UIHallRoleInfoDetail
         ObjSkinBuy = Row(Space.Small, SkinBuyGold, SkinBuyDiamond, SkinBuyChip).Named("SkinBuy");
 
         ObjLotteryBuySkin = Button("LotteryBuySkin", ButtonKind.Confirm, OnClickLotterySkin,
-            ObjBuySkinLot = Row(Icon("Dice", 24), Label("Role_GetInLottery", TextSize.Small)).Named("Lot"),
+            ObjBuySkinLot = Row(RoleLooks.TokenIcon(ITEMTYPE.SoulStone, 24), Label("Role_17", TextSize.Small)).Named("Lot"),
             ObjBuySkinBP = Row(Icon("Pass", 24), Label("Role_GetInPass", TextSize.Small)).Named("BP")).Node;
 
         ObjBuyPro = Row(Icon("Lock", 22), Label("Role_Skin_NeedRole", TextSize.Small)).Named("BuyPro");

@@ -3,6 +3,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Lobby.Showcase;
 using Tussle.Client.Widgets;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
@@ -186,7 +187,7 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
-    public void ASkinSoldForWraithstonesSendsToTheLotteryAndASkinOfARoleNotOwnedOnlySaysSo()
+    public void ASkinSoldForWraithstonesOpensTheWraithstoneShopAndASkinOfARoleNotOwnedOnlySaysSo()
     {
         EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Stoker)));
 
@@ -201,9 +202,12 @@ public sealed class RolePageTests : LobbyTest
         Run();
         Assert.False(Detail.ObjBuyPro.ActiveSelf || Detail.ObjSkinBuy.ActiveSelf || Detail.ObjBuySkinBP.ActiveSelf);
         Assert.True(Detail.ObjLotteryBuySkin.ActiveSelf && Detail.ObjBuySkinLot.ActiveSelf);
+        Assert.Equal(Localization.GetText("Role_17"), Detail.ObjBuySkinLot.GetComponentInChildren<Text>()!.Value);
 
         Click(Detail.ObjLotteryBuySkin);
         Assert.Equal(HallMallState.Name, HallScreen);
+        Assert.True(UIHallMallLottery.HasInstance && UIPopupWraitstoneShop.HasInstance);
+        Assert.Contains(UIPopupWraitstoneShop.Instance.Items, cell => cell.Id == StokerSkin && cell.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -45,6 +45,18 @@ internal static class RolePageScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>A skin sold only for wraithstones, of a role the player owns.</summary>
+    [GalleryScene]
+    private static void UIHallRoleInfoDetailWraithstone(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, 112)));
+
+        // The offers' first look after the login chooses the worn skin again.
+        lobby.Run(1.5f);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, 11201u]);
+        lobby.Run(1.5f);
+    }
+
     [GalleryScene]
     private static void UIRoleInfo(GalleryStage stage)
     {
