@@ -1,4 +1,5 @@
 using Tussle.Server.Battles;
+using Tussle.Server.Hall.Guilds;
 using Tussle.Server.Hall.Rooms;
 using Tussle.Server.Transport;
 
@@ -9,19 +10,25 @@ public sealed partial class HallServer : IRequestServer
 {
     private const long UpdateIntervalMs = 100;
 
-    private readonly DocumentStore _store;
+    /// <summary>What accounts and guilds are filed under in the store. Raise it when that changes: the next start files them anew.</summary>
+    private const int FilingVersion = 1;
+
     private readonly Dictionary<CSMsgID, Action<HallRequest>> _handlers;
     private long _nextUpdateMs;
 
     internal HallServer(ServerOptions options, ServerClock clock, DocumentStore store, BattleServer battles)
     {
-        _store = store;
+        Store = store;
+        FileStoredDocuments(store);
         Clock = clock;
         Battles = battles;
         Tables = new ServerTables(options.TablesDirectory);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         _handlers = Features.SelectMany(feature => feature.Handlers).ToDictionary();
     }
+
+    /// <summary>The stored accounts, for tools and tests that look at them as they are stored.</summary>
+    public DocumentStore Store { get; }
 
     public ServerClock Clock { get; }
 
@@ -115,7 +122,19 @@ public sealed partial class HallServer : IRequestServer
         }
     }
 
-    private HallWork BeginWork() => new(this, new Documents(_store));
+    private static void FileStoredDocuments(DocumentStore store)
+    {
+        if (store.FilingVersion >= FilingVersion)
+        {
+            return;
+        }
+
+        Documents.Refile<Account>(store);
+        Documents.Refile<Guild>(store);
+        store.FilingVersion = FilingVersion;
+    }
+
+    private HallWork BeginWork() => new(this, new Documents(Store));
 
     private void HandleForPlayer(Session session, Request request)
     {

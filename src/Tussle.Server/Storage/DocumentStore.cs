@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Tussle.Server.Storage;
 
 /// <summary>The server's database: JSON documents by kind and key, in one SQLite file.</summary>
-public sealed class DocumentStore : IDisposable
+public sealed partial class DocumentStore : IDisposable
 {
     private readonly SqliteConnection _database;
 
@@ -17,6 +17,7 @@ public sealed class DocumentStore : IDisposable
             _database.Open();
             Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Execute("CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key))");
+            CreateFilingTables();
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -44,10 +45,14 @@ public sealed class DocumentStore : IDisposable
         return keys;
     }
 
-    /// <summary>Writes all of the changes or none; a null text deletes its document.</summary>
-    public void Write(IReadOnlyCollection<(DocumentId Id, string? Json)> changes)
+    /// <summary>How many statements the store has run, for tests of what a request costs.</summary>
+    public long StatementCount { get; private set; }
+
+    /// <summary>Writes all of the changes or none; a null text deletes its document, and a filing replaces what it was filed under.</summary>
+    public void Write(IReadOnlyCollection<(DocumentId Id, string? Json)> changes, IReadOnlyCollection<(DocumentId Id, Filing Filing)>? filings = null)
     {
-        if (changes.Count == 0)
+        filings ??= [];
+        if (changes.Count == 0 && filings.Count == 0)
         {
             return;
         }
@@ -65,19 +70,25 @@ public sealed class DocumentStore : IDisposable
             }
         }
 
+        foreach ((DocumentId id, Filing filing) in filings)
+        {
+            ReplaceFiling(id, filing);
+        }
+
         transaction.Commit();
     }
 
     public void Dispose() => _database.Dispose();
 
-    private void Execute(string sql, params string[] values)
+    private void Execute(string sql, params object[] values)
     {
         using SqliteCommand command = Command(sql, values);
         command.ExecuteNonQuery();
     }
 
-    private SqliteCommand Command(string sql, params string[] values)
+    private SqliteCommand Command(string sql, params object[] values)
     {
+        StatementCount++;
         SqliteCommand command = _database.CreateCommand();
         command.CommandText = sql;
         for (int index = 0; index < values.Length; index++)

@@ -28,30 +28,62 @@ public sealed class Documents(DocumentStore store)
     public void Remove<T>(string key)
         where T : class => Load<T>(key).Value = null;
 
-    public List<T> All<T>()
-        where T : class
-    {
-        string kind = DocumentId.Of<T>("").Kind;
-        IEnumerable<string> touched = _entries.Keys.Where(id => id.Kind == kind).Select(id => id.Key);
-        return [.. store.Keys(kind).Union(touched).ToList().Select(Find<T>).OfType<T>()];
-    }
-
     /// <summary>The next number of a stored sequence, from 1.</summary>
     public uint NextNumber(string sequence) => ++FindOrAdd<Counter>(sequence).Last;
+
+    /// <summary>The last number that a stored sequence has given; 0 before the first.</summary>
+    public uint LastNumber(string sequence) => Find<Counter>(sequence)?.Last ?? 0;
+
+    /// <summary>Files every stored document of a kind anew, as the first start of a newer server does.</summary>
+    public static void Refile<T>(DocumentStore store)
+        where T : class, IFiledDocument =>
+        store.Refile(DocumentId.Of<T>("").Kind, json => Filing.Of(JsonSerializer.Deserialize<T>(json, JsonOptions)!));
+
+    /// <summary>The keys of the documents on the first places of a board, as stored, with their values.</summary>
+    public List<(string Key, long Value)> Leaders<T>(string board, int count)
+        where T : class => store.Leaders(DocumentId.Of<T>("").Kind, board, count);
+
+    /// <summary>
+    /// The place, from 1, of a document on the board of one of its placings as stored; null when more than
+    /// <paramref name="depth"/> documents stand before it.
+    /// </summary>
+    public int? PlaceOf<T>(string key, Placing placing, int depth)
+        where T : class
+    {
+        int ahead = store.CountAhead(DocumentId.Of<T>("").Kind, key, placing, depth);
+        return ahead < depth ? ahead + 1 : null;
+    }
+
+    /// <summary>The stored document whose whole name is that text, as the document files it.</summary>
+    public T? FindNamed<T>(string name)
+        where T : class => store.FindNamed(DocumentId.Of<T>("").Kind, name) is { } key ? Find<T>(key) : null;
+
+    /// <summary>Stored documents with a name, or a later word of one, that begins with the text.</summary>
+    public List<T> FindNamedFrom<T>(string beginning, int count)
+        where T : class => [.. store.KeysNamedFrom(DocumentId.Of<T>("").Kind, beginning, count).Select(Find<T>).OfType<T>()];
 
     public void Commit()
     {
         List<(DocumentId Id, string? Json)> changes = [];
+        List<(DocumentId Id, Filing Filing)> filings = [];
         foreach ((DocumentId id, Entry entry) in _entries)
         {
             string? json = entry.Value is null ? null : JsonSerializer.Serialize(entry.Value, JsonOptions);
-            if (json != entry.StoredJson)
+            if (json == entry.StoredJson)
             {
-                changes.Add((id, json));
+                continue;
+            }
+
+            changes.Add((id, json));
+            Filing? filing = FilingOf(entry.Value);
+            bool isRefiled = filing is null ? entry.StoredFiling is not null : !filing.IsSameAs(entry.StoredFiling);
+            if (isRefiled)
+            {
+                filings.Add((id, filing ?? Filing.None));
             }
         }
 
-        store.Write(changes);
+        store.Write(changes, filings);
     }
 
     private Entry Load<T>(string key)
@@ -60,14 +92,17 @@ public sealed class Documents(DocumentStore store)
         if (!_entries.TryGetValue(id, out Entry? entry))
         {
             string? json = store.Read(id);
-            entry = new Entry(json) { Value = json is null ? null : JsonSerializer.Deserialize<T>(json, JsonOptions) };
+            object? stored = json is null ? null : JsonSerializer.Deserialize<T>(json, JsonOptions);
+            entry = new Entry(json, FilingOf(stored)) { Value = stored };
             _entries.Add(id, entry);
         }
 
         return entry;
     }
 
-    private sealed record Entry(string? StoredJson)
+    private static Filing? FilingOf(object? document) => document is IFiledDocument filed ? Filing.Of(filed) : null;
+
+    private sealed record Entry(string? StoredJson, Filing? StoredFiling)
     {
         public object? Value { get; set; }
     }

@@ -46,10 +46,12 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>Stops the server and starts it again on the same accounts and port.</summary>
-    public void Restart()
+    /// <param name="meanwhile">Does something to the folder of the accounts while the server is stopped.</param>
+    public void Restart(Action<string>? meanwhile = null)
     {
         int port = Address.Port;
         _server.Dispose();
+        meanwhile?.Invoke(_folder.FullName);
         _server = new LocalServer(Options with { BalancePort = port });
     }
 

@@ -1,7 +1,7 @@
 namespace Tussle.Server.Hall.Guilds;
 
-/// <summary>One guild as it is stored, under its id.</summary>
-public sealed class Guild
+/// <summary>One guild as it is stored, under its id, and filed under its name and each later word of it.</summary>
+public sealed class Guild : IFiledDocument
 {
     /// <summary>Its members, applicants and event log as the members are told of them.</summary>
     public CSDTCorps Corps { get; set; } = new();
@@ -22,6 +22,19 @@ public sealed class Guild
     public CSDTCorpsMember Captain => Corps.Members.First(member => member.Type == CORPSMEMBERTYPE.Captain);
 
     public IEnumerable<string> MemberIds => Corps.Members.Select(member => member.Id);
+
+    /// <summary>Guild names are alike whatever their case.</summary>
+    public static string NameKeyOf(string name) => name.ToUpperInvariant();
+
+    IEnumerable<FiledName> IFiledDocument.Names()
+    {
+        string name = NameKeyOf(Corps.Name);
+        yield return new FiledName(name, IsWhole: true);
+        foreach (string word in name.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Skip(1))
+        {
+            yield return new FiledName(word, IsWhole: false);
+        }
+    }
 
     public CSDTBaseCorps Describe() => new()
     {

@@ -17,7 +17,7 @@ public sealed partial class GuildFeature
         {
             Corps = new CSDTCorps
             {
-                Id = "G" + work.Documents.NextNumber("guild"),
+                Id = IdPrefix + work.Documents.NextNumber(IdSequence),
                 Name = create.Name,
                 Desc = create.Desc,
                 Logo = create.Logo,
@@ -88,26 +88,45 @@ public sealed partial class GuildFeature
         MailFeature.Send(work, applicant, global.JoinCorpsMailTitle, global.JoinCorpsMailContent, []);
     }
 
+    /// <summary>Open guilds in a random order, from among some drawn at random by their numbers.</summary>
     private static void Recommend(HallRequest request)
     {
         (HallWork work, Account account, _) = request;
-        IEnumerable<Guild> open = work.Documents.All<Guild>()
+        IEnumerable<Guild> open = DrawGuilds(work)
             .Where(guild => guild.Id != account.CorpsId && !IsFull(work, guild) && guild.Corps.LevelLimit <= account.Level);
         IEnumerable<CSDTBaseCorps> chosen = open.OrderBy(_ => work.Random.Next()).Take((int)work.Tables.Global.BatchCorpsCount).Select(guild => guild.Describe());
         request.Response.GetBatchCorps = new CSRspGetBatchCorps { Corps = { chosen } };
     }
 
-    /// <summary>By exact id, else by the name or a part of it.</summary>
+    /// <summary>Every guild while there are few; otherwise those of some numbers drawn from all that were ever given.</summary>
+    private static IEnumerable<Guild> DrawGuilds(HallWork work)
+    {
+        uint last = work.Documents.LastNumber(IdSequence);
+        HashSet<uint> numbers = [];
+        if (last <= GuildsDrawn)
+        {
+            numbers.UnionWith(Enumerable.Range(1, (int)last).Select(number => (uint)number));
+        }
+
+        while (numbers.Count < GuildsDrawn && numbers.Count < last)
+        {
+            numbers.Add((uint)work.Random.NextInt64(1, last + 1L));
+        }
+
+        return numbers.Select(number => work.Documents.Find<Guild>(IdPrefix + number)).OfType<Guild>();
+    }
+
+    /// <summary>By exact id, else by the beginning of the name or of a later word of it.</summary>
     private static void Search(HallRequest request)
     {
         HallWork work = request.Work;
         string text = request.Body.CorpsInfo.OrRefuse().IdOrName.Trim();
         Refuse.If(text.Length == 0);
 
+        int count = (int)work.Tables.Global.BatchCorpsCount;
         List<Guild> found = work.Documents.Find<Guild>(text) is { } byId
             ? [byId]
-            : [.. work.Documents.All<Guild>().Where(guild => guild.Corps.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
-                .Take((int)work.Tables.Global.BatchCorpsCount)];
+            : work.Documents.FindNamedFrom<Guild>(Guild.NameKeyOf(text), count);
         request.Response.CorpsInfo = new CSRspCorpsInfo { Corps = { found.Select(guild => guild.Describe()) } };
     }
 
@@ -153,8 +172,7 @@ public sealed partial class GuildFeature
     private static void CheckName(HallWork work, string name)
     {
         Refuse.If(name.Trim().Length == 0 || name.Length > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
-        bool taken = work.Documents.All<Guild>().Exists(guild => string.Equals(guild.Corps.Name, name, StringComparison.OrdinalIgnoreCase));
-        Refuse.If(taken, RESULT.CorpsNameAlreadyExist);
+        Refuse.If(work.Documents.FindNamed<Guild>(Guild.NameKeyOf(name)) is not null, RESULT.CorpsNameAlreadyExist);
     }
 
     private static bool IsFull(HallWork work, Guild guild) =>

@@ -9,6 +9,14 @@ namespace Tussle.Server.Hall.Guilds;
 /// </summary>
 public sealed partial class GuildFeature : HallFeature
 {
+    /// <summary>A guild's id is this letter and the next number of <see cref="IdSequence"/>.</summary>
+    private const string IdPrefix = "G";
+
+    private const string IdSequence = "guild";
+
+    /// <summary>How many guilds a recommendation looks at, at most: all of them on a server with no more.</summary>
+    private const int GuildsDrawn = 60;
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqCreateCorps, Create),

@@ -2,21 +2,47 @@ using Tussle.Server.Hall.Players;
 
 namespace Tussle.Server.Hall.Leaderboards;
 
-/// <summary>Leaderboards worked out from the stored accounts, and the halls of fame of the ranked seasons.</summary>
+/// <summary>
+/// Leaderboards and the halls of fame of the ranked seasons. Each account is filed on its boards whenever it is stored, so a
+/// request reads the first places in order and counts those ahead of the player, never every account.
+/// </summary>
 public sealed class RankFeature : HallFeature
 {
     /// <summary>How many rows a board shows.</summary>
     public const int TopCount = 50;
 
+    /// <summary>
+    /// Places are counted this far down a board. A player further down is told, as one without a place, that they are not on
+    /// it: the leaderboard lists 50 places, and counting every place above a player would cost as much as the players.
+    /// </summary>
+    public const int CountedPlaces = 1000;
+
     /// <summary>Below this many battles a season's win rate says too little to be a distinction.</summary>
     public const uint BattlesForWinRate = 10;
 
-    /// <summary>The season's star players, by the number of their card: the most wins, the most battles, the best win rate.</summary>
-    private static readonly (int Distinction, Func<CSDTRankSeasonInfo, uint> Measure)[] Distinctions =
+    /// <summary>The board that a request of a type without a board of its own gets: the battles played.</summary>
+    private const string BattlesBoard = "Battles";
+
+    private static readonly (RANKTYPE Type, string Board, Func<Account, uint> Value)[] Boards =
     [
-        (1, record => record.CompetitionWinCnt),
-        (2, record => record.CompetitionCnt),
-        (3, WinPercent),
+        (RANKTYPE.Mvp, "Mvp", account => account.Stat.MvpCnt),
+        (RANKTYPE.Mmr, "Mmr", account => account.Stat.MMR),
+        (RANKTYPE.Escape, "Escape", account => account.Stat.EscapeMvpCnt),
+        (RANKTYPE.Pve, "Pve", account => account.Stat.PveWeekScore),
+        (RANKTYPE.TotalEscape, "TotalEscape", account => account.Stat.EscapeTotalMvpCnt),
+        (RANKTYPE.Achievement, "Achievement", account => account.Achievements.Star),
+        (RANKTYPE.Null, BattlesBoard, account => account.Stat.CompetitionCnt),
+    ];
+
+    /// <summary>The season's best by their highest ranked score of it.</summary>
+    private static readonly (string Board, Func<CSDTRankSeasonInfo, uint> Measure) SeasonBest = ("best", record => record.MaxMMR);
+
+    /// <summary>The season's star players, by the number of their card: the most wins, the most battles, the best win rate.</summary>
+    private static readonly (int Distinction, string Board, Func<CSDTRankSeasonInfo, uint> Measure)[] Distinctions =
+    [
+        (1, "wins", record => record.CompetitionWinCnt),
+        (2, "battles", record => record.CompetitionCnt),
+        (3, "win rate", WinPercent),
     ];
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
@@ -25,42 +51,58 @@ public sealed class RankFeature : HallFeature
         (CSMsgID.ReqRankseasonHalloffame, TellHallOfFame),
     ];
 
-    /// <summary>A player's value on a board of that type; an unknown type counts the battles played.</summary>
-    public static uint ValueOf(HallWork work, Account account, RANKTYPE type) => type switch
-    {
-        RANKTYPE.Mvp => account.Stat.MvpCnt,
-        RANKTYPE.Mmr => account.Stat.MMR,
-        RANKTYPE.Escape => account.Stat.EscapeMvpCnt,
-        RANKTYPE.Pve => account.Stat.PveWeekScore,
-        RANKTYPE.TotalEscape => account.Stat.EscapeTotalMvpCnt,
-        RANKTYPE.Achievement => PlayerInfoFeature.Describe(work, account).AchievementStar,
-        _ => account.Stat.CompetitionCnt,
-    };
+    /// <summary>
+    /// A named player's places: on a board, of equal values the longer registered first; in a season's hall of fame, of equal
+    /// values the smaller id first. A value of 0 earns no place.
+    /// </summary>
+    public static IEnumerable<Placing> PlacingsOf(Account account) =>
+        account.Name.Length == 0 ? [] : AllPlacingsOf(account).Where(placing => placing.Value > 0);
 
-    /// <summary>Higher values first; of equal ones, the longer registered first, then by id, so that ranks never tie.</summary>
+    private static IEnumerable<Placing> AllPlacingsOf(Account account)
+    {
+        foreach ((_, string board, Func<Account, uint> value) in Boards)
+        {
+            yield return new Placing(board, value(account), account.Stat.RegisterTime);
+        }
+
+        foreach ((uint season, CSDTRankSeasonInfo record) in account.Stat.SeasonInfo.OrderBy(pair => pair.Key))
+        {
+            yield return new Placing(SeasonBoard(season, SeasonBest.Board), SeasonBest.Measure(record));
+            foreach ((_, string board, Func<CSDTRankSeasonInfo, uint> measure) in Distinctions)
+            {
+                yield return new Placing(SeasonBoard(season, board), measure(record));
+            }
+        }
+    }
+
+    private static string BoardOf(RANKTYPE type) => Boards.FirstOrDefault(each => each.Type == type).Board ?? BattlesBoard;
+
+    private static string SeasonBoard(uint season, string board) => $"season {season} {board}";
+
     private static void TellBoard(HallRequest request)
     {
         (HallWork work, Account account, CSReqBody body) = request;
         RANKTYPE type = body.GetNumRank.OrRefuse().Type;
-        List<(Account Player, uint Value)> ranked = [.. work.Documents.All<Account>()
-            .Where(player => player.Name.Length > 0)
-            .Select(player => (Player: player, Value: ValueOf(work, player, type)))
-            .Where(entry => entry.Value > 0)
-            .OrderByDescending(entry => entry.Value)
-            .ThenBy(entry => entry.Player.Stat.RegisterTime)
-            .ThenBy(entry => entry.Player.Id, StringComparer.Ordinal)];
-
-        List<CSDTNumRankItem> rows = [.. ranked.Take(TopCount).Select((entry, index) => Row(work, entry.Player, entry.Value, index + 1))];
-        int ownIndex = ranked.FindIndex(entry => entry.Player.Id == account.Id);
+        string board = BoardOf(type);
+        List<(Account Player, long Value)> leaders = [.. work.Documents.Leaders<Account>(board, TopCount)
+            .Select(leader => (Player: work.FindAccount(leader.Key), leader.Value))
+            .Where(leader => leader.Player is not null)
+            .Select(leader => (leader.Player!, leader.Value))];
         request.Response.GetNumRank = new CSRspGetNumRank
         {
             Type = type,
-            Rank = ownIndex < 0 ? -1 : ownIndex + 1,
-            Items = { rows },
+            Rank = PlaceOf(work, account, board) ?? -1,
+            Items = { leaders.Select((leader, index) => Row(work, leader.Player, (uint)leader.Value, index + 1)) },
             // The lowest rank the board lists; the client tells a player ranked below it that they are out of the board.
-            RankThreshold = (uint)TopCount,
+            RankThreshold = TopCount,
             RankTopCount = TopCount,
         };
+    }
+
+    private static int? PlaceOf(HallWork work, Account account, string board)
+    {
+        Placing? own = PlacingsOf(account).Where(placing => placing.Board == board).Cast<Placing?>().FirstOrDefault();
+        return own is { } placing ? work.Documents.PlaceOf<Account>(account.Id, placing, CountedPlaces) : null;
     }
 
     private static CSDTNumRankItem Row(HallWork work, Account player, uint value, int rank)
@@ -81,21 +123,14 @@ public sealed class RankFeature : HallFeature
         };
     }
 
-    /// <summary>The season's best by their highest ranked score of it, and the player who stood out in each distinction.</summary>
     private static void TellHallOfFame(HallRequest request)
     {
         HallWork work = request.Work;
         uint season = request.Body.RankSeasonHallOfFame.OrRefuse().Index;
-        List<(string Id, CSDTRankSeasonInfo Record)> played = [.. work.Documents.All<Account>()
-            .Where(player => player.Name.Length > 0)
-            .Select(player => (player.Id, Record: player.Stat.SeasonInfo.GetValueOrDefault(season)))
-            .Where(entry => entry.Record is { CompetitionCnt: > 0 } or { MaxMMR: > 0 })
-            .Select(entry => (entry.Id, entry.Record!))];
-
-        CSDTRankSeasonHallInfo info = new() { Index = season, TopPlayers = { Best(played, record => record.MaxMMR).Take(TopCount) } };
-        foreach ((int distinction, Func<CSDTRankSeasonInfo, uint> measure) in Distinctions)
+        CSDTRankSeasonHallInfo info = new() { Index = season, TopPlayers = { Best(work, season, SeasonBest.Board, TopCount) } };
+        foreach ((int distinction, string board, _) in Distinctions)
         {
-            if (Best(played, measure).FirstOrDefault() is { } star)
+            if (Best(work, season, board, 1).FirstOrDefault() is { } star)
             {
                 info.StarPlayers[distinction] = star;
             }
@@ -104,15 +139,10 @@ public sealed class RankFeature : HallFeature
         request.Response.RankSeasonHallOfFame = new CSRspRankSeasonHallOfFame { Info = info };
     }
 
+    private static IEnumerable<CSDTPlayerValue> Best(HallWork work, uint season, string board, int count) =>
+        work.Documents.Leaders<Account>(SeasonBoard(season, board), count)
+            .Select(leader => new CSDTPlayerValue { Id = leader.Key, Value = (uint)leader.Value });
+
     private static uint WinPercent(CSDTRankSeasonInfo record) =>
         record.CompetitionCnt < BattlesForWinRate ? 0 : record.CompetitionWinCnt * 100 / record.CompetitionCnt;
-
-    /// <summary>Higher values first, of equal ones by id, so that places never tie; a value of 0 earns no place.</summary>
-    private static IEnumerable<CSDTPlayerValue> Best(List<(string Id, CSDTRankSeasonInfo Record)> played, Func<CSDTRankSeasonInfo, uint> measure) =>
-        played
-            .Select(entry => (entry.Id, Value: measure(entry.Record)))
-            .Where(entry => entry.Value > 0)
-            .OrderByDescending(entry => entry.Value)
-            .ThenBy(entry => entry.Id, StringComparer.Ordinal)
-            .Select(entry => new CSDTPlayerValue { Id = entry.Id, Value = entry.Value });
 }
