@@ -40,6 +40,7 @@ public sealed class LocalServer : IDisposable
 
         _balance = new BalanceServer(_hallPort.Number);
         Hall.Battles.BattleEnded += result => Hall.Run(work => BattleSettler.Settle(work, result));
+        Hall.Battles.FallSettled += result => Hall.Run(work => BattleSettler.Settle(work, result));
         Address = new IPEndPoint(address.Equals(IPAddress.Any) ? IPAddress.Loopback : address, _balancePort.Number);
     }
 

@@ -22,10 +22,32 @@ public sealed partial class Battle
         }
     }
 
+    /// <summary>
+    /// Those who fell and left, each settled alone as soon as they left: the fall fixed their place, and they are free to play
+    /// on in the lobby while the others fight.
+    /// </summary>
+    internal List<BattleResult> SettledFalls { get; } = [];
+
+    private IEnumerable<Participant> Unsettled => _humans.Where(human => !human.IsSettled);
+
+    private void SettleFall(Participant human)
+    {
+        human.IsSettled = true;
+        CSDTPvpCampResult camps = new() { Camp = { DescribeFall(human) } };
+        SettledFalls.Add(new BattleResult(Setup, camps, DurationOf(human.EliminationSequence), ReportsAgree: true));
+    }
+
+    private static uint DurationOf(int sequences) => (uint)(sequences * SequenceMs / 1000);
+
     private void EndIfDue()
     {
         long nowMs = _clock.ElapsedMs;
-        if (_firstReportMs is { } firstReportMs)
+        if (_humans.All(human => human.IsSettled) && _humans.Count > 0)
+        {
+            // Every human fell and has been settled; nobody is left to watch the others fight on.
+            End(null, announced: false);
+        }
+        else if (_firstReportMs is { } firstReportMs)
         {
             if (Connected.All(human => human.Report is not null) || nowMs - firstReportMs >= ReportGraceMs)
             {
@@ -53,14 +75,14 @@ public sealed partial class Battle
     /// </summary>
     private BattleResult? DecideFromEliminations()
     {
-        List<Participant> fallen = [.. _humans.Where(human => human.KnowsOwnElimination)];
+        List<Participant> fallen = [.. Unsettled.Where(human => human.KnowsOwnElimination)];
         if (fallen.Count == 0)
         {
             return null;
         }
 
         CSDTPvpCampResult camps = new() { Camp = { fallen.Select(DescribeFall).OrderBy(camp => camp.Rank) } };
-        return new BattleResult(Setup, camps, (uint)(_lastEliminationSequence * SequenceMs / 1000), ReportsAgree: true);
+        return new BattleResult(Setup, camps, DurationOf(_lastEliminationSequence), ReportsAgree: true);
     }
 
     private CSDTCampData DescribeFall(Participant human)
@@ -107,9 +129,10 @@ public sealed partial class Battle
             CompleteRecord(stat);
         }
 
-        return new BattleResult(Setup, camps, (uint)(_sequences.ClosedCount * SequenceMs / 1000), versions.Count == 1)
+        return new BattleResult(Setup, camps, DurationOf(_sequences.ClosedCount), versions.Count == 1)
         {
             Reports = [.. reports.Select(SummaryOf)],
+            AlreadySettled = [.. _humans.Where(human => human.IsSettled).Select(human => human.Data.Id)],
         };
     }
 

@@ -89,6 +89,11 @@ public sealed partial class Battle
         {
             MarkAway(human);
         }
+
+        if (_phase == Phase.Running && human.KnowsOwnElimination && !human.IsSettled)
+        {
+            SettleFall(human);
+        }
     }
 
     private static void ApplySettings(Participant human, IEnumerable<CSDTSetData> settings)
@@ -108,7 +113,7 @@ public sealed partial class Battle
         }
 
         reporter.Elimination = elimination;
-        _lastEliminationSequence = _sequences.ClosedCount;
+        reporter.EliminationSequence = _lastEliminationSequence = _sequences.ClosedCount;
         CSNtfEscapeDeath news = new() { EscapeDeath = elimination };
         reporter.Connection?.Notify(CSMsgID.NtfEscapeDeath, new CSNtfBody { EscapeDeath = news });
     }

@@ -62,7 +62,7 @@ public sealed partial class Battle
 
     private IEnumerable<Participant> Connected => _humans.Where(human => human.Connection is not null);
 
-    public bool Has(string userId) => FindHuman(userId) is not null;
+    public bool Has(string userId) => FindHuman(userId) is { IsSettled: false };
 
     /// <summary>Lets in a battle login from that machine that the player's hall session sealed with its key.</summary>
     public void Admit(string userId, IPAddress address, byte[] hallKey) => FindHuman(userId)?.Admit(address, hallKey);

@@ -5,4 +5,7 @@ public sealed record BattleResult(BattleSetup Setup, CSDTPvpCampResult Camps, ui
 {
     /// <summary>What each client that reported saw, in the words that are compared: scores, ranks and every player's figures.</summary>
     public IReadOnlyList<string> Reports { get; init; } = [];
+
+    /// <summary>The humans who fell and left before the end, and had their settlement then.</summary>
+    public IReadOnlyList<string> AlreadySettled { get; init; } = [];
 }

@@ -25,6 +25,9 @@ public sealed class BattleServer : IRequestServer
 
     public event Action<BattleResult>? BattleEnded;
 
+    /// <summary>A player who fell and left is settled alone, before the battle ends.</summary>
+    public event Action<BattleResult>? FallSettled;
+
     public int TcpPortNumber => _tcp.Number;
 
     public int UdpPortNumber => _udp.Number;
@@ -70,6 +73,12 @@ public sealed class BattleServer : IRequestServer
         foreach ((uint battleId, Battle battle) in _battles)
         {
             battle.Update();
+            foreach (BattleResult fall in battle.SettledFalls)
+            {
+                FallSettled?.Invoke(fall);
+            }
+
+            battle.SettledFalls.Clear();
             if (!battle.IsOver)
             {
                 continue;

@@ -43,6 +43,12 @@ internal sealed class Participant(PvpPlayerData data)
 
     public bool KnowsOwnElimination => Elimination is not null;
 
+    /// <summary>How many sequences the battle had closed when the player fell.</summary>
+    public int EliminationSequence { get; set; }
+
+    /// <summary>The player fell and left, and has had the settlement of that fall; the battle no longer holds the player.</summary>
+    public bool IsSettled { get; set; }
+
     public CSReqPvpEnd? Report { get; set; }
 
     public void Admit(IPAddress address, byte[] hallKey)

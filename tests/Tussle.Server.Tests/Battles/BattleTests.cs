@@ -220,6 +220,38 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
     }
 
+    [Fact]
+    public void ASurvivorWhoFellAndLeftIsSettledAtOnceAndOnlyOnce()
+    {
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        _bob.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        Server.Wait(3200);
+        BattlePeer ann = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp);
+        BattlePeer bob = BattlePeer.Join(Server, _bob, _bob.Take(CSMsgID.NtfPvp).Pvp);
+        Array.ForEach([ann, bob], peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
+        Array.ForEach([ann, bob], peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
+        Server.Wait(20_000);
+
+        CSDTEscapeDeath fall = new() { PlayerIndex = ann.Index, DeathIndex = 4, FrameIndex = 400, PlayerStat = new() };
+        ann.Link.Do(CSMsgID.ReqEscapeDeath, new CSReqBody { EscapeDeath = new() { EscapeDeath = fall } });
+        ann.Link.Dispose();
+        Server.Wait(200);
+
+        // Ann is free to play on at once, while Bob fights on.
+        CSNtfPvpStatus settlement = Assert.Single(_ann.TakeAll(CSMsgID.NtfPvpStatus)).PvpStatus;
+        Assert.Equal((15u, 20u), (Assert.Single(settlement.CampResult.Camp).Rank, settlement.Duration));
+        Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
+        Assert.NotNull(Server.Hall.Battles.FindBattleOf(_bob.Id));
+        _ann.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } });
+        Assert.Equal(RESULT.Success, _ann.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } }).ErrCode);
+
+        bob.Report(winningCamp: bob.Login.Players.Single(player => player.Id == _bob.Id).Camp);
+        Server.Wait(200);
+        Assert.Null(Server.Hall.Battles.FindBattleOf(_bob.Id));
+        Assert.Single(_bob.TakeAll(CSMsgID.NtfPvpStatus));
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
+    }
+
     private static IEnumerable<(uint Index, SEQTYPE Type)> CommandsOf(IEnumerable<PlayerSeq> players) =>
         players.SelectMany(player => player.SeqData, (player, command) => (player.Index, command.Type));
 

@@ -9,7 +9,7 @@ internal static class BattleSettler
 
     public static void Settle(HallWork work, BattleResult result)
     {
-        foreach (PvpPlayerData human in result.Setup.Players.Where(player => !player.IsRobot))
+        foreach (PvpPlayerData human in result.Setup.Players.Where(player => !player.IsRobot && !result.AlreadySettled.Contains(player.Id)))
         {
             BattleOutcome? outcome = result.Camps.Camp
                 .SelectMany(camp => camp.PlayerStat, (camp, player) => new BattleOutcome(result, camp, player))
