@@ -14,6 +14,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     private bool _autoClose;
     private int _startLeftSeconds;
 
+    /// <summary>The role last sent for a player who had not confirmed one, before the born point opened.</summary>
+    private uint _pickedRoleId;
+
     /// <summary>The host player as it was when the window was made; its roles decide the locks and the preview skins.</summary>
     private BattlePlayer? _selfBP;
 
@@ -170,14 +173,23 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     protected override void OnInvisable()
     {
+        if (_waitClose && GameStuff.HostPlayer is { RoleId: not 0 } host && host.RoleId != _choosedRoleId
+            && EntityRes.Find(host.RoleId) is { } played)
+        {
+            // The confirmed role came too late for the battle's rules: say which role is played instead.
+            UIPopupTips.Show(string.Format(Localization.GetText("ChooseRole_TooLate"), played.LocalizedName));
+        }
+
         _waitClose = false;
         _autoClose = false;
+        _pickedRoleId = 0;
     }
 
     protected override void OnUpdate()
     {
         if (GameStuff.GameContext is null || (GameStuff.HostPlayer is { } host && IsDone(host)))
         {
+            TakeLastHighlight();
             IsVisable = false;
             return;
         }
@@ -195,7 +207,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// </summary>
     private void RefreshStartTime()
     {
-        int leftMs = _autoClose && GameStuff.HostPlayer is { RoleId: 0 } host && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true } home
+        int leftMs = _autoClose && GameStuff.HostPlayer is { } host && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true } home
             ? home.UnlockCountDownMs
             : 0;
         int seconds = (leftMs + 999) / 1000;
@@ -261,22 +273,56 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         return false;
     }
 
-    private bool IsDone(BattlePlayer host) =>
-        !host.CanChooseRole() || (host.RoleId != 0 && (_autoClose || (_waitClose && host.RoleId == _choosedRoleId)));
+    /// <summary>
+    /// A confirmed role closes the window once it is played. At the start, a role that was picked for the player keeps the
+    /// window open until the born point opens, so that a role clicked in the last moments is still taken.
+    /// </summary>
+    private bool IsDone(BattlePlayer host)
+    {
+        if (!host.CanChooseRole())
+        {
+            return true;
+        }
 
-    /// <summary>A player who never confirms gets the highlighted role just before the born point opens.</summary>
+        if (host.RoleId == 0)
+        {
+            return false;
+        }
+
+        return (_waitClose && host.RoleId == _choosedRoleId) || (_autoClose && !IsHomeLocked(host));
+    }
+
+    private static bool IsHomeLocked(BattlePlayer host) => host.Context.Map.GetBornPoint(host.CampId) is { Locked: true };
+
+    /// <summary>
+    /// A player who never confirms gets the highlighted role just before the born point opens, and the role highlighted after
+    /// that if it changes before the point opens.
+    /// </summary>
     private void PickIfTimeIsUp()
     {
-        if (GameStuff.HostPlayer is not { RoleId: 0 } host || _waitClose || !_autoClose || _choosedRoleId == 0)
+        if (GameStuff.HostPlayer is not { } host || _waitClose || !_autoClose || _choosedRoleId == 0 || _choosedRoleId == _pickedRoleId)
         {
             return;
         }
 
         if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 and < AutoPickWithinMs }
-            && host.CanChooseRole(_choosedRoleId))
+            && (host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId)))
         {
             ReqChangeCharacter(_choosedRoleId);
-            _waitClose = true;
+            _pickedRoleId = _choosedRoleId;
+        }
+    }
+
+    /// <summary>
+    /// A role highlighted after the pick, in the very last moments of the start, is still sent as the window closes: the
+    /// battle takes it while the player stands at home.
+    /// </summary>
+    private void TakeLastHighlight()
+    {
+        if (_autoClose && !_waitClose && _pickedRoleId != 0 && GameStuff.HostPlayer is { } host && host.CanChooseRole()
+            && host.RoleId != _choosedRoleId && host.CanChooseRole(_choosedRoleId))
+        {
+            ReqChangeCharacter(_choosedRoleId);
         }
     }
 

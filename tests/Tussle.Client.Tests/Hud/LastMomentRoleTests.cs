@@ -1,0 +1,62 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.World;
+using Tussle.Data.Settings;
+
+namespace Tussle.Client.Tests.Hud;
+
+/// <summary>
+/// On the local server, a role clicked in the start's last moments, before or after the highlighted role was picked for the
+/// player, is the role played.
+/// </summary>
+public sealed class LastMomentRoleTests : LobbyTest
+{
+    private static BattlePlayer Host => GameStuff.HostPlayer!;
+
+    private static BornPoint Home => Host.Context.Map.GetBornPoint(Host.CampId)!;
+
+    [Theory]
+    [InlineData(1200, true)]
+    [InlineData(400, true)]
+    [InlineData(400, false)]
+    [InlineData(150, false)]
+    public void TheRoleClickedLastIsPlayed(int clickedWithMsLeft, bool confirmed)
+    {
+        EnterFootballChoice();
+        uint highlighted = Highlight();
+        uint other = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != highlighted);
+        StepUntil(() => Home.UnlockCountDownMs < clickedWithMsLeft);
+
+        Click($"Role{other}");
+        if (confirmed && UIRoleChoose.IsVisable)
+        {
+            Click(UIRoleChoose.Instance.BtnStart);
+        }
+
+        StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
+        Run(2);
+        Assert.Equal(other, Host.RoleId);
+        Assert.Null(Toast);
+    }
+
+    /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
+    private void EnterFootballChoice()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        Click("Custom");
+        Run(seconds: 1);
+        UIHallCustomRoom room = UIHallCustomRoom.Instance;
+        Click(room.DDModes);
+        Click($"Item{GlobalConfig.Instance.GetNormalModeIndex(GameMode.Football) + 1}");
+        Run();
+        Click(room.BtnAdd2);
+        Click(room.BtnAdd2);
+        Click(room.StartButton);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        Assert.True(Home.Locked);
+    }
+
+    private static uint Highlight() =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.Selected).RoleId;
+}
