@@ -31,7 +31,7 @@ public sealed partial class UIHallShopConfirmRoleSkin
         RSSC = MallLooks.PriceButton("SkinPieces", ITEMTYPE.SkinPiece, OnClickBuyRoleSkinSC, ButtonKind.Secondary);
 
         Node body = Column(Space.Medium,
-            Row(Space.Medium, Stage(), words).Grow(),
+            Row(Space.Huge, Stage(), words).Grow(),
             Row(Space.Small, RSGold, RSDiamond, RSAtma, RSSC).Named("Prices")).Named("Body").Pad(new Padding(20, 20, 16, 24)).Grow();
         return Column(Space.None, header, body).Named("UIHallShopConfirmRoleSkin").On(Surface.Panel).Width(Width).FitContent().PoppingIn();
     }

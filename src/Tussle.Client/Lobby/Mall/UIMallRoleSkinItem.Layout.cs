@@ -7,11 +7,11 @@ public sealed partial class UIMallRoleSkinItem
     public const float CellWidth = 300;
     public const float CellHeight = 236;
     private const float StageWidth = 120;
-    private const float StageHeight = 200;
+    private const float StageHeight = 140;
 
     public Node BuildLayout()
     {
-        RoleNode = Anchor("RoleNode").At(Alignment.LowerCenter, 0, 16);
+        RoleNode = Roles.RoleLooks.CardFeet(lift: 16);
         RoleNode.LocalScale = new Vector3(Roles.RoleLooks.CardFigureScale);
         ImgSkinBg = IconSlot("SkinBack", StageWidth);
         Node stage = Stack(

@@ -8,7 +8,11 @@ internal static class RoleLooks
     public const string LevelUpClip = "LevelUp";
 
     /// <summary>How big a role stands on a card, in canvas units per map cell.</summary>
-    public const float CardFigureScale = 64;
+    public const float CardFigureScale = 56;
+
+    /// <summary>Where the feet of a role on a card go, from the bottom middle of its stage, so that the whole figure stays in it.</summary>
+    public static Node CardFeet(float lift) =>
+        Anchor("RoleNode").At(Alignment.LowerCenter, -World.PreviewFigures.FeetLeftOfMiddle * CardFigureScale, lift);
 
     /// <summary>A burst of light for a level gained; its clip plays when code asks.</summary>
     public static ClipPlayer LevelUpBurst(float size)

@@ -27,7 +27,7 @@ public sealed partial class UIHallRoleInfoBaseItem
 
     private Node Stage()
     {
-        RoleNode = Anchor("RoleNode").At(Alignment.LowerCenter, 0, 14);
+        RoleNode = RoleLooks.CardFeet(lift: 14);
         RoleNode.LocalScale = new Vector3(RoleLooks.CardFigureScale);
         ImgRoleBg = Plate("Backdrop", Surface.Well).Size(112, 156);
         return Stack(

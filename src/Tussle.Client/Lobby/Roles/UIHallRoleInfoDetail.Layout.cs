@@ -5,7 +5,7 @@ namespace Tussle.Client.Lobby.Roles;
 public sealed partial class UIHallRoleInfoDetail
 {
     private const float LeftWidth = 290;
-    private const float StageHeight = 196;
+    private const float StageHeight = 176;
     private const int Stars = 5;
     private const int AttrLines = 7;
     private const int SkillSlots = 4;

@@ -8,6 +8,12 @@ namespace Tussle.Client.World;
 /// </summary>
 public static class PreviewFigures
 {
+    /// <summary>
+    /// How far left of a stand's middle a figure's feet go, in map cells. Roles hold their weapons in the right hand, so a
+    /// figure reaches about 1.1 cells to the right of its feet and 0.8 to the left; so placed, it stands centred.
+    /// </summary>
+    public const float FeetLeftOfMiddle = 0.15f;
+
     private const string ShowSuffix = "_show";
     private const string IdleShowAnimName = "idle_show";
     private const uint SkinsPerRole = 100;

@@ -37,11 +37,12 @@ internal static class RolePageScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>The Angler, whose rod reaches furthest from the feet, between the arrows to the other roles.</summary>
     [GalleryScene]
     private static void UIHallRoleInfoDetailForSale(GalleryStage stage)
     {
         GalleryLobby lobby = Enter(stage);
-        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, 109u]);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, 112u]);
         lobby.Run(1.5f);
     }
 
@@ -83,11 +84,12 @@ internal static class RolePageScenes
         lobby.Run(1);
     }
 
+    /// <summary>The Angler, whose rod reaches furthest from the feet of all the roles.</summary>
     [GalleryScene]
     private static void UIHallShopConfirmRole(GalleryStage stage)
     {
         GalleryLobby lobby = Enter(stage);
-        Client.Lobby.Mall.UIHallShopConfirm.ShowBuyRoleSkin(107, Msg.ITEMTYPE.Null, callback: null);
+        Client.Lobby.Mall.UIHallShopConfirm.ShowBuyRoleSkin(112, Msg.ITEMTYPE.Null, callback: null);
         lobby.Run(1);
     }
 

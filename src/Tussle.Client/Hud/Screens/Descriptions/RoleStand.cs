@@ -13,8 +13,10 @@ public sealed class RoleStand : Component
     /// <summary>The height is about that of the figure with its hat.</summary>
     public static RoleStand Build(float height)
     {
-        var stand = new RoleStand { CharacterNode = Anchor("Character").At(Alignment.LowerCenter, 0, height * 0.1f) };
-        stand.CharacterNode.LocalScale = new Vector3(height * 0.52f);
+        float scale = height * 0.52f;
+        Node feet = Anchor("Character").At(Alignment.LowerCenter, -PreviewFigures.FeetLeftOfMiddle * scale, height * 0.1f);
+        var stand = new RoleStand { CharacterNode = feet };
+        stand.CharacterNode.LocalScale = new Vector3(scale);
         return Anchor(
             "Stand",
             Glow(height * 1.3f, Palette.PanelLight.WithAlpha(0.7f)).At(Alignment.MiddleCenter),
