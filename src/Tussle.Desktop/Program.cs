@@ -12,9 +12,15 @@ namespace Tussle.Desktop;
 
 internal static class Program
 {
-    // An exception that nobody handles must reach the crash log.
-    private static int Main(string[] args) =>
-        LaunchOptions.CreateCommand(Play).Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+    private static int Main(string[] args)
+    {
+        // The game's own level holds from the first line on, not only once it has booted.
+        Log.OutputLevel = Log.ChosenLevel;
+        Log.Info("The program starts.");
+
+        // An exception that nobody handles must reach the crash log.
+        return LaunchOptions.CreateCommand(Play).Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+    }
 
     private static int Play(LaunchOptions options)
     {
@@ -28,6 +34,7 @@ internal static class Program
         try
         {
             using DesktopWindow window = new();
+            Log.Info("The window is open.");
             using SdlAudio? audio = SdlAudio.Open();
             using LocalServer? server = options.Server is null ? StartLocalServer(options) : null;
             StartGame(options, server);
@@ -53,6 +60,7 @@ internal static class Program
             TablesDirectory = ServerOptions.TablesOf(options.Language),
         });
         server.Start();
+        Log.Info("The local server is up.");
         return server;
     }
 

@@ -9,9 +9,6 @@ public sealed class Boot : MonoSingleton<Boot>
 
     private const int SleepTimeoutSeconds = 120;
 
-    /// <summary>Names the lowest level of log entry to print, such as Info; without it only errors are printed.</summary>
-    private const string LogLevelVariable = "TUSSLE_LOG_LEVEL";
-
     public Fsm Fsm { get; private set; } = null!;
 
     /// <summary>Building the top machine builds all below it, so every state exists before anything runs.</summary>
@@ -30,7 +27,7 @@ public sealed class Boot : MonoSingleton<Boot>
     /// <summary>A service may use those created before it.</summary>
     protected override void OnStart()
     {
-        Log.OutputLevel = Enum.TryParse(Environment.GetEnvironmentVariable(LogLevelVariable), out LogLevel level) ? level : LogLevel.Error;
+        Log.OutputLevel = Log.ChosenLevel;
         Application.TargetFrameRate = LobbyFrameRate;
         Application.SleepTimeout = SleepTimeoutSeconds;
         EngineRandom.Default.NextRandom();

@@ -99,6 +99,7 @@ public sealed partial class UILogin
 
     private IEnumerator SDKLogin()
     {
+        Log.Info("The platform login begins.");
         _state = LoginState.SDKLogining;
         if (Platform.HasAuthInfo && (_selectChannelId == NoChannel || _selectChannelId == Platform.CurrentChannelId))
         {
@@ -146,6 +147,7 @@ public sealed partial class UILogin
         _state = LoginState.WaitLogin;
         LoginSlider.Value = 0;
         LoginBtnsNode.SetActive(false);
+        Log.Info("The lobby's windows are loading.");
         HallState.Instance.PreLoadRes();
     }
 
@@ -153,6 +155,7 @@ public sealed partial class UILogin
     {
         OtherSDK.Instance.SetOther("ServerLogin");
         _state = LoginState.Logining;
+        Log.Info("The hall is asked to log in.");
         HallConnector.Instance.Login(LOGINTYPE.LoginNormal, OnLogin);
     }
 
@@ -178,7 +181,11 @@ public sealed partial class UILogin
         OnLoginFail();
     }
 
-    private void OnLoginSuccess() => Boot.Instance.Fsm.EnterState(OnlineState.Name);
+    private void OnLoginSuccess()
+    {
+        Log.Info("The hall accepts the login.");
+        Boot.Instance.Fsm.EnterState(OnlineState.Name);
+    }
 
     private void OnLoginFail()
     {

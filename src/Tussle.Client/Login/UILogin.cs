@@ -59,6 +59,7 @@ public sealed partial class UILogin : UIMenu<UILogin>
         string address = CheckLocalSvrAddress() ?? AppUtil.GetServerUrlPort();
         HallConnector.Instance.InitAddrInfo(address[(address.LastIndexOf(']') + 1)..]);
 
+        Log.Info("The login screen is shown.");
         _state = LoginState.None;
         StartResUpdate();
         CallLater(ShowSJ, FirstTitleDelay);

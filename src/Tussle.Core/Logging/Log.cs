@@ -11,8 +11,15 @@ public static class Log
     /// <summary>Where entries are printed; null prints nothing.</summary>
     public static TextWriter? Output { get; set; } = Console.Error;
 
+    /// <summary>Names the lowest level of entry to print, such as Info; without it only errors are printed.</summary>
+    public const string LevelVariable = "TUSSLE_LOG_LEVEL";
+
     /// <summary>Entries below this level are not printed.</summary>
     public static LogLevel OutputLevel { get; set; }
+
+    /// <summary>The lowest level that the environment asks to print.</summary>
+    public static LogLevel ChosenLevel =>
+        Enum.TryParse(Environment.GetEnvironmentVariable(LevelVariable), out LogLevel level) ? level : LogLevel.Error;
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 

@@ -70,6 +70,7 @@ internal sealed class ReturningPlayer : IDisposable
         private readonly string _display;
         private readonly Dictionary<string, TaskCompletionSource<double>> _awaited = [];
         private readonly List<string> _complaints = [];
+        private readonly List<string> _infoLines = [];
 
         public RunningGame(string display, string dataFolder)
         {
@@ -122,6 +123,14 @@ internal sealed class ReturningPlayer : IDisposable
             }
 
             return Seen(line).Result;
+        }
+
+        /// <summary>Waits for a line of its log that begins with these words, and answers the whole line.</summary>
+        public string WaitForLineStartingWith(string prefix)
+        {
+            string? found = null;
+            WaitUntil(() => (found = FindLineStartingWith(prefix)) is not null, $"The game wrote no line that begins '{prefix}'.");
+            return found!;
         }
 
         /// <summary>Waits a while for a line of its log; false if it has not come.</summary>
@@ -191,7 +200,16 @@ internal sealed class ReturningPlayer : IDisposable
 
             lock (_awaited)
             {
+                _infoLines.Add(line[InfoPrefix.Length..]);
                 Awaited(line[InfoPrefix.Length..]).TrySetResult(_sinceStart.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        private string? FindLineStartingWith(string prefix)
+        {
+            lock (_awaited)
+            {
+                return _infoLines.Find(line => line.StartsWith(prefix, StringComparison.Ordinal));
             }
         }
 

@@ -28,6 +28,7 @@ public sealed class InitState : GameState<InitState>
     {
         if (Active)
         {
+            Log.Info("The splash is over.");
             ParentFsm?.EnterState(GameStartState.Name);
         }
     }
@@ -58,6 +59,7 @@ public sealed class InitState : GameState<InitState>
             {
                 yield return null;
                 UIInit.Instance.ShowSplash(picture, PictureSeconds);
+                Log.Info("The splash is shown.");
                 yield return Wait.Seconds(PictureSeconds);
             }
         }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tussle.Data.Activities;
 using Tussle.Data.Notices;
 
@@ -7,6 +8,7 @@ namespace Tussle.Client.Flow;
 public sealed class HallMainState : HallState<HallMainState>
 {
     private Coroutine? _popupRoutine;
+    private Coroutine? _drawnRoutine;
 
     /// <summary>The next entry shows no popups; set by the tutorial.</summary>
     public bool DontShowPopups { get; set; }
@@ -32,12 +34,14 @@ public sealed class HallMainState : HallState<HallMainState>
 
         UIHallMain.IsVisable = true;
         Log.Info("The lobby is shown.");
+        Scheduler.Instance.StartCoroutine(ReportDrawn(), ref _drawnRoutine);
     }
 
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(OnUpdate);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
+        Scheduler.Instance.StopCoroutine(ref _drawnRoutine);
         UIHallMain.IsVisable = false;
         UIHallPlayerInfo.IsVisable = false;
         DestroyPopups();
@@ -98,6 +102,16 @@ public sealed class HallMainState : HallState<HallMainState>
         UIRankNewSeason.DestroyInstance();
         UIHallEvaluate.DestroyInstance();
         UIHallLiveShow.DestroyInstance();
+    }
+
+    /// <summary>Tells the log once the lobby's first frame is drawn, and what compiling the game's code has cost until then.</summary>
+    private static IEnumerator ReportDrawn()
+    {
+        yield return Wait.EndOfFrame;
+        Log.Info("The lobby is drawn.");
+        Log.Info($"Code compiled so far: {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, "
+            + $"{JitInfo.GetCompiledMethodCount(currentThread: true)} of them in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms "
+            + "while the game waited.");
     }
 
     private static IEnumerator ShowPopups()
