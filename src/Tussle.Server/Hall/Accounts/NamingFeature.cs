@@ -27,7 +27,7 @@ public sealed class NamingFeature : HallFeature
     {
         (HallWork work, Account account, CSReqBody body) = request;
         string name = body.UsrNameSet.OrRefuse().UsrName;
-        Refuse.If(name.Length == 0 || name.Any(letter => char.IsWhiteSpace(letter) || char.IsControl(letter)), RESULT.NoLvlname);
+        Refuse.If(name.Length == 0 || name.Any(char.IsWhiteSpace) || NameCheck.HoldsMarkupOrHiddenLetters(name), RESULT.NoLvlname);
         Refuse.If(WidthOf(name) > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
 
         CSRspUsrNameSet answer = new() { UsrName = name };

@@ -1,0 +1,50 @@
+namespace Tussle.Server.Tests.Hall;
+
+/// <summary>The names that other players see: a player's own and a guild's hold no markup and nothing invisible.</summary>
+public sealed class NameTests : ServerTest
+{
+    [Theory]
+    [InlineData("<size=72>HUGE")]
+    [InlineData("<color=#ff0000>R")]
+    [InlineData("size=60>X")]
+    [InlineData("Ann\u200B")]
+    [InlineData("\u202Enna")]
+    [InlineData("Ann\uFE0F")]
+    [InlineData("Ann\u0007")]
+    [InlineData("")]
+    public void ANameWithMarkupOrHiddenLettersIsRefused(string name)
+    {
+        WireClient ann = Server.LogIn("ann");
+        WireClient founder = LogInAFounder();
+
+        CSRspBody renaming = ann.Ask(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = name } });
+        CSRspBody founding = founder.Ask(CSMsgID.ReqCreateCorps, new CSReqBody { CreateCorps = new() { Name = name } });
+
+        Assert.Equal(RESULT.NoLvlname, renaming.ErrCode);
+        Assert.NotEqual(RESULT.Success, founding.ErrCode);
+        Assert.Equal("", Server.LogIn("ann").Login.UsrName);
+    }
+
+    [Theory]
+    [InlineData("Ann")]
+    [InlineData("安娜")]
+    [InlineData("Zoë=5")]
+    public void AnOrdinaryNameIsTaken(string name)
+    {
+        Server.LogIn("ann").Do(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = name } });
+        LogInAFounder().Do(CSMsgID.ReqCreateCorps, new CSReqBody { CreateCorps = new() { Name = name } });
+
+        Assert.Equal(name, Server.LogIn("ann").Login.UsrName);
+    }
+
+    private WireClient LogInAFounder()
+    {
+        WireClient founder = Server.LogIn("founder");
+        Server.Edit(founder.Id, (work, account) =>
+        {
+            account.Level = work.Tables.Common.CorpsLevel;
+            work.Grant(account, work.Tables.Common.CorpsConsumes.Select(price => new Award { Type = price.Type, Para = { price.Para } }));
+        });
+        return Server.LogIn("founder");
+    }
+}
