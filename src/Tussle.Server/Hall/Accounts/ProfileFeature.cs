@@ -6,6 +6,12 @@ public sealed class ProfileFeature : HallFeature
     private const int MaxSettings = 32;
     private const int MaxTextLength = 500;
 
+    /// <summary>A player attacks by hand (0) or lets the weapon fire by itself (1).</summary>
+    private const int AttackTypeCount = 2;
+
+    /// <summary>The preferred target is the nearest (0), the weakest (1), the strongest (2) or the most hurt (3).</summary>
+    private const int TargetRuleCount = 4;
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqHeadpicSet, SetHeadPic),
@@ -60,6 +66,7 @@ public sealed class ProfileFeature : HallFeature
     private static void SetCombatSettings(HallRequest request)
     {
         CSReqPlayerSetModify changes = request.Body.PlayerSetModify.OrRefuse();
+        Refuse.Unless(changes.Data.All(IsDefined));
         foreach (CSDTSetData setting in changes.Data)
         {
             if (setting.Type == SETTYPE.Attacktype)
@@ -74,6 +81,15 @@ public sealed class ProfileFeature : HallFeature
 
         request.Response.PlayerSetModify = new CSRspPlayerSetModify { Data = { changes.Data } };
     }
+
+    /// <summary>The settings go into every battle's record of the player, whose simulation must know their values.</summary>
+    private static bool IsDefined(CSDTSetData setting) => setting.Type switch
+    {
+        SETTYPE.Attacktype => setting.Value1 is >= 0 and < AttackTypeCount,
+        SETTYPE.SeqtypeTargettype => setting.Value1 is >= 0 and < TargetRuleCount,
+        SETTYPE.Voice => setting.Value1 is 0 or 1,
+        _ => false,
+    };
 
     private static void SetCommonSetting(HallRequest request)
     {
@@ -100,6 +116,7 @@ public sealed class ProfileFeature : HallFeature
     private static void Report(HallRequest request)
     {
         CSReqReport report = request.Body.Report.OrRefuse();
+        Refuse.Unless(Enum.IsDefined(report.Type));
         Account reported = request.Work.GetAccount(report.Id);
         Refuse.If(report.Content.Length > MaxTextLength);
 

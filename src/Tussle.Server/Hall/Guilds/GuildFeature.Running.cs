@@ -9,6 +9,7 @@ public sealed partial class GuildFeature
     {
         (HallWork work, Account account, CSReqBody body) = request;
         CSReqGrantTitle grant = body.GrantTitle.OrRefuse();
+        Refuse.Unless(Enum.IsDefined(grant.Type));
         Guild guild = OwnGuild(work, account);
         Demand(work, guild, account, CORPSPRIVILEGETYPE.Grant);
         CSDTCorpsMember own = MemberOf(guild, account.Id);

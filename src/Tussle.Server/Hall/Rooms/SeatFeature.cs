@@ -79,7 +79,9 @@ public sealed class SeatFeature : HallFeature
 
     private static void AddRobot(HallRequest request)
     {
-        uint firstSeat = request.Body.AddTeamAI.OrRefuse().Dir == SLOTDIRTYPE.Down ? Room.SeatsPerSide + 1 : 1;
+        SLOTDIRTYPE side = request.Body.AddTeamAI.OrRefuse().Dir;
+        Refuse.Unless(Enum.IsDefined(side));
+        uint firstSeat = side == SLOTDIRTYPE.Down ? Room.SeatsPerSide + 1 : 1;
         Room room = Custom(request.RoomLedBySender());
         uint seat = room.FindEmptySeat(firstSeat, firstSeat + Room.SeatsPerSide - 1);
         Refuse.If(seat == 0, RESULT.TeamPlayersFull);
