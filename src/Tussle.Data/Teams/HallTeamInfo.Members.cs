@@ -1,4 +1,5 @@
 using Tussle.Data.Chat;
+using Tussle.Engine.UI;
 
 namespace Tussle.Data.Teams;
 
@@ -44,7 +45,7 @@ public sealed partial class HallTeamInfo
         }
         else if (Navigator.IsInHall && Players.GetPlayerInfo(departure.Id, autoCreate: false) is { UserName.Length: > 0 } leaver)
         {
-            Feedback.ShowTip(Localization.GetText("TM_Prompt_01", leaver.UserName));
+            Feedback.ShowTip(Localization.GetText("TM_Prompt_01", TextMarkup.Escape(leaver.UserName)));
         }
 
         Players.ReqPlayerStatus(departure.Id);
@@ -66,7 +67,7 @@ public sealed partial class HallTeamInfo
         }
         else if (Players.GetPlayerInfo(removal.KickId) is { } removed)
         {
-            Feedback.ShowTip(Localization.GetText("KickOffTeam", removed.UserName));
+            Feedback.ShowTip(Localization.GetText("KickOffTeam", TextMarkup.Escape(removed.UserName)));
         }
 
         if (removal.KickId.Length > 0)

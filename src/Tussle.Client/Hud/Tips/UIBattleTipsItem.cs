@@ -77,7 +77,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
         bool isOwn = HudFacts.IsOwnCamp(player.CampId);
         frame.Sprite = isOwn ? IconBgSelf : IconBgEnemy;
         icon.Sprite = HudFacts.Portrait(player.RoleId);
-        name.Value = Utility.GetShortString(player.UserName, name) ?? "";
+        name.Value = TextMarkup.Escape(Utility.GetShortString(player.UserName, name) ?? "");
         name.Color = isOwn ? ColorSelf : ColorEnemy;
     }
 }

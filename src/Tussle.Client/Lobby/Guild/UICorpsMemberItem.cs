@@ -156,7 +156,7 @@ public sealed class UICorpsMemberItem : Component, ITemplateRoot
         {
             UIPopupDialog.OpenYesNo(
                 Localization.GetText("Prompt"),
-                Localization.GetText("Corps_ConfirmSetCaptain", _selectInfo.UserName),
+                Localization.GetText("Corps_ConfirmSetCaptain", TextMarkup.Escape(_selectInfo.UserName)),
                 OnConfirmSetCaptain);
         }
     }
@@ -191,7 +191,7 @@ public sealed class UICorpsMemberItem : Component, ITemplateRoot
         {
             UIPopupDialog.OpenYesNo(
                 Localization.GetText("Prompt"),
-                Localization.GetText("Corps_ConfirmKickOffPlayer", _selectInfo.UserName),
+                Localization.GetText("Corps_ConfirmKickOffPlayer", TextMarkup.Escape(_selectInfo.UserName)),
                 OnConfirmKickOffPlayer);
         }
     }

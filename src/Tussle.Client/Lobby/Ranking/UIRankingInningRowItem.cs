@@ -83,7 +83,7 @@ public abstract class UIRankingInningRowItem : Component, ITemplateRoot, IScroll
         }
 
         UIUtil.RefreshVipInfo(player.VipLvl, player.IsMonthCardUser, Node.Find("i_border")?.GetComponent<Image>(), name, small: false, nativeSize: true);
-        name?.Value = player.Nickname;
+        name?.Value = TextMarkup.Escape(player.Nickname);
 
         if (entry.Para is uint or int)
         {

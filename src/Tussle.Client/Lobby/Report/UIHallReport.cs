@@ -53,7 +53,7 @@ public sealed partial class UIHallReport : UIMenu<UIHallReport>
         TxtTitle.Value = Localization.GetText("Report_Title");
         if (_playerStat is not null)
         {
-            TxtName.Value = _playerStat.UsrName;
+            TxtName.Value = TextMarkup.Escape(_playerStat.UsrName);
             TxtID.Value = "";
         }
 

@@ -27,7 +27,7 @@ public sealed class PlayerHead : Component
 
     public void Show(CSDTPvpPlayerStat player, Text name)
     {
-        name.Value = player.UsrName;
+        name.Value = TextMarkup.Escape(player.UsrName);
         Show(player.HeadPic, player.VipLvl, player.MonthCardUser, name);
     }
 }

@@ -19,7 +19,7 @@ public static class UIUtil
         }
 
         RefreshVipInfo(info.VipLvl, info.IsMonthCardUser, border, name, small, nativeSize: true);
-        name?.Value = info.UserName;
+        name?.Value = TextMarkup.Escape(info.UserName);
         if (name is not null && info.IsMonthCardUser)
         {
             ShadowOf(name)?.EffectDistance = NameShadowDistance;
@@ -29,9 +29,12 @@ public static class UIUtil
         corps?.Node.SetActive(info.CorpsName.Length > 0);
         if (info.CorpsName.Length > 0)
         {
-            corps?.Value = $"<{info.CorpsName}>";
+            corps?.Value = GuildTag(info.CorpsName);
         }
     }
+
+    /// <summary>A guild's name between angle brackets, which its own words cannot turn into a tag.</summary>
+    public static string GuildTag(string corpsName) => TextMarkup.Escape($"<{corpsName}>");
 
     public static void RefreshVipInfo(uint vipLv, bool isMonthCardUser, Image? border, Text? name, bool small, bool nativeSize)
     {

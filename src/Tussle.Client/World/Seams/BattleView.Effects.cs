@@ -11,7 +11,7 @@ public sealed partial class BattleView
             return;
         }
 
-        UIBattleFlyTips.Show(text.Replace("{0}", player.UserName), TipSide(player), duration);
+        UIBattleFlyTips.Show(text.Replace("{0}", TextMarkup.Escape(player.UserName)), TipSide(player), duration);
     }
 
     // The local player's own news comes in the neutral colour, its team's in blue, the others' in red.

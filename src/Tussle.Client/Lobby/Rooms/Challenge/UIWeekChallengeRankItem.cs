@@ -84,7 +84,7 @@ public sealed class UIWeekChallengeRankItem : Component, ITemplateRoot, IScrollV
         UIUtility.SetOutlineColor(NameTxt, isOwn ? OwnOutlineColor : OtherOutlineColor);
         UIUtil.RefreshVipInfo(player.VipLvl, player.IsMonthCardUser, ImgBorder, NameTxt, small: true, nativeSize: false);
         TxtCorps.Node.SetActive(player.CorpsName.Length > 0);
-        TxtCorps.Value = $"<{Utility.GetShortString(player.CorpsName, CorpsLength)}>";
+        TxtCorps.Value = UIUtil.GuildTag(Utility.GetShortString(player.CorpsName, CorpsLength) ?? "");
         ShowValue(entry.Para);
         ShowAward();
     }

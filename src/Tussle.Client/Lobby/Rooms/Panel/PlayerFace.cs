@@ -20,9 +20,9 @@ public sealed class PlayerFace : Component
     /// <summary>Writes a player's name, gilded for the holder of a month card, and the guild if there is one.</summary>
     public static void ShowName(PlayerInfo player, Text name, Text? guild = null)
     {
-        name.Value = player.UserName;
+        name.Value = TextMarkup.Escape(player.UserName);
         name.Color = player.IsMonthCardUser ? Palette.Gold : Palette.White;
-        guild?.Value = $"<{player.CorpsName}>";
+        guild?.Value = UIUtil.GuildTag(player.CorpsName);
         guild?.Node.SetActive(player.CorpsName.Length > 0);
     }
 

@@ -1,0 +1,176 @@
+using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
+using Tussle.Client.Lobby.Friends;
+using Tussle.Client.Lobby.Guild;
+using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Profile;
+using Tussle.Client.Lobby.Report;
+using Tussle.Client.Lobby.Results;
+using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Tests.Lobby.Guild;
+using Tussle.Data.Chat;
+using Tussle.Data.Player;
+using Tussle.Server.Hall;
+using static Tussle.Client.Tests.Lobby.Results.ResultRecords;
+
+namespace Tussle.Client.Tests.Lobby;
+
+/// <summary>
+/// Another player's name, guild and words show as they were written wherever they appear: the tags in them draw as letters.
+/// Such texts may have been stored before the server refused markup in names, or come from a server that lets it through.
+/// </summary>
+public sealed class OtherPlayersTextTests : LobbyTest
+{
+    private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
+
+    [Fact]
+    public void TheGuildsPagesAndTheQuestionBeforeAKickShowTheMembersNameAsWritten()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, HostileText.Guild, account, (Hostile(work), CORPSMEMBERTYPE.Null));
+        });
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        HostileText.AssertShownAsWritten(UIHallCorpsInfo.Instance);
+
+        Click("Tab1");
+        StepUntil(() => UIHallCorpsMembers.Instance.MemberItems.Any(row => row.Name.Value.Contains("HUGE")));
+        HostileText.AssertShownAsWritten(UIHallCorpsMembers.Instance);
+
+        Click(UIHallCorpsMembers.Instance.MemberItems.First(row => row.Name.Value.Contains("HUGE")).ImgBg);
+        Click(UIPopupButtonMenu.Instance.BtnRoot.GetComponentsInChildren<Button>()
+            .First(button => button.GetComponentInChildren<Text>()!.Value == Words("Corps_KickOffPlayer")));
+        StepUntil(() => UIPopupDialog.IsVisable);
+        HostileText.AssertShownAsWritten(UIPopupDialog.Instance.Msg);
+    }
+
+    [Fact]
+    public void TheTeamRoomAndItsToastsOfALeaverAndAKickShowTheMatesNameAsWritten()
+    {
+        WireClient mate = LogInHostile();
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        HallNewPvpMatchState.Enter();
+        Run();
+        uint roomId = Ask(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
+        CSReqBody joining = new() { JoinTeam = new() { TeamId = roomId } };
+
+        mate.Do(CSMsgID.ReqJoinTeam, joining);
+        StepUntil(() => Me.TeamInfo.PlayerIdList.Contains(mate.Id));
+        Run();
+        HostileText.AssertShownAsWritten(UIHallNewPvpMath.Instance);
+
+        mate.Do(CSMsgID.ReqLeaveTeam);
+        StepUntil(() => Toast is not null);
+        HostileText.AssertShownAsWritten(UIPopupTips.Instance.Msg);
+        Run(seconds: 5);
+
+        mate.Do(CSMsgID.ReqJoinTeam, joining);
+        StepUntil(() => Me.TeamInfo.PlayerIdList.Contains(mate.Id));
+        Run();
+        Click(UIHallNewPvpMath.Instance.GetComponentsInChildren<UIRoomGridItem>()[1].KickButton);
+        StepUntil(() => Toast is not null);
+        HostileText.AssertShownAsWritten(UIPopupTips.Instance.Msg);
+    }
+
+    [Fact]
+    public void TheWeeklyChallengeBoardShowsARivalsNameAndGuildAsWritten()
+    {
+        WireClient rival = LogInHostile();
+        Server.Edit(rival.Id, (work, account) =>
+        {
+            account.Stat.EscapeMvpCnt = 3;
+            GuildSeeds.Found(work, HostileText.Guild, account);
+        });
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallEscapeMatchState.Enter();
+        Run();
+
+        Click("Board");
+        Run(seconds: 0.5f);
+        HostileText.AssertShownAsWritten(UIHallChallengeMode.Instance, atLeast: 2);
+    }
+
+    [Fact]
+    public void TheFriendsListAndTheProfileShowAFollowersNameAndGuildAsWritten()
+    {
+        WireClient follower = LogInHostile();
+        Server.Edit(follower.Id, (work, account) => GuildSeeds.Found(work, HostileText.Guild, account));
+        EnterLobby((work, account) =>
+        {
+            work.GetAccount(follower.Id).Follows.Add(account.Id);
+            account.Followers.Add(follower.Id);
+        });
+        Click("Friends");
+        Click("Fans");
+        StepUntil(() => UIFriends.Instance.Tab.CurIndex == 2);
+        Run();
+        HostileText.AssertShownAsWritten(UIFriends.Instance, atLeast: 2);
+
+        Click(UIFriends.Instance.Pages[2].SVF.ActiveItems.Cast<UIFriendsFollowerItem>().First(row => row.Root.ActiveSelf).ImgBg);
+        StepUntil(() => UIHallPlayerInfo.HasInstance);
+        Run();
+        HostileText.AssertShownAsWritten(UIHallPlayerInfo.Instance, atLeast: 2);
+    }
+
+    [Fact]
+    public void TheWorldChatShowsASpeakersNameGuildAndWordsAsWritten()
+    {
+        EnterLobby();
+        ChatMgr.Instance.AddWorldChatMsg("other", HostileText.Name, 1, 5, 0, 1, HostileText.Guild, HostileText.Words, false);
+        Run();
+        HostileText.AssertShownAsWritten(UIHallMain.Instance.MWC);
+
+        Click("Chat");
+        Run();
+        HostileText.AssertShownAsWritten(UIWorldChat.Instance, atLeast: 3);
+    }
+
+    [Fact]
+    public void TheResultScreensAndTheReportShowARivalsNameAsWritten()
+    {
+        string rival = "";
+        EnterLobby((work, account) => rival = Hostile(work).Id);
+        BattleEvalData data = new()
+        {
+            BattleId = 77,
+            Mode = PVPMODE.Normal,
+            TeamResult = [Camp(WINTYPE.Win, Player(Me.UserId, "Player")), Camp(WINTYPE.Fail, Player(rival, HostileText.Name))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+        HostileText.AssertShownAsWritten(window);
+
+        Click(window.BtnDetail.Node);
+        Run(1);
+        HostileText.AssertShownAsWritten(window.Detail);
+        Click(window.Detail.Players[1].Node);
+        Click(window.ObjODReport);
+        HostileText.AssertShownAsWritten(UIHallReport.Instance);
+        UIHallReport.DestroyInstance();
+        UIBattleResultTeam.DestroyInstance();
+
+        UIBattleResultMelee melee = UIBattleResultMelee.ShowPopup();
+        melee.InitResult(data);
+        Run();
+        HostileText.AssertShownAsWritten(melee);
+    }
+
+    private static Account Hostile(HallWork work)
+    {
+        Account account = work.Hall.CreateAccount(work, deviceId: "hostile");
+        account.Name = HostileText.Name;
+        account.Level = 10;
+        return account;
+    }
+
+    private WireClient LogInHostile()
+    {
+        WireClient player = Server.LogIn("hostile");
+        Server.Edit(player.Id, (_, account) => (account.Name, account.Level) = (HostileText.Name, 10));
+        return player;
+    }
+}
