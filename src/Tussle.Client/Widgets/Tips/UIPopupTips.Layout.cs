@@ -6,11 +6,16 @@ public sealed partial class UIPopupTips
 {
     private const float TailLength = 10;
 
+    // Low on the screen, between a window's contents and the buttons along its foot: windows show what a toast is about,
+    // a rune or a role just gained, in the middle and at the top.
+    private const float ToastHeight = -166;
+    private const float ToastPadding = 10;
+
     public override Node BuildLayout()
     {
         Msg = Text("Msg");
         Msg.Wrap = true;
-        Node toast = Row(Msg).Named("Bg").On(Surface.Bubble).Pad(new Padding(Space.Large, 14));
+        Node toast = Row(Msg).Named("Bg").On(Surface.Bubble).Pad(new Padding(Space.Large, ToastPadding));
         (TxtLayout, Bg) = (toast.GetComponent<HorizontalLayoutGroup>()!, toast.GetComponent<Image>()!);
 
         TraItems =
@@ -22,7 +27,7 @@ public sealed partial class UIPopupTips
         ];
 
         return FadingOverlay(WindowOrder.Tips,
-            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: 120).PoppingIn().Ghostly().Hidden(),
+            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: ToastHeight).PoppingIn().Ghostly().Hidden(),
             ObjItem = Layer("Item", TraItems).Hidden());
     }
 

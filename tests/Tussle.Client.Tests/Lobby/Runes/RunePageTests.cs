@@ -250,6 +250,21 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(Words("Rune_Look_Prompt0"), Screen.TxtLookPrompt.Value);
     }
 
+    [Fact]
+    public void TheToastOfARunePlacedLeavesTheRunesTitleAndTheButtonsBelowItInView()
+    {
+        const uint frostbite = 1007;
+        Open(level: 12, [frostbite]);
+        Click(FirstFree());
+        Click(Screen.TxtBtnEquip);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(Words("Rune_Equip_Success", Words("Rune_1007_Name")), Toast);
+        Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Assert.False(toast.Overlaps(Screen.TxtName.RectTransform.WorldRect));
+        Assert.False(toast.Overlaps(Driver.Find("Equip").RectTransform.WorldRect));
+    }
+
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
     {
         EnterLobby((work, account) =>

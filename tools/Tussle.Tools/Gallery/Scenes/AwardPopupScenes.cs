@@ -18,6 +18,11 @@ internal static class AwardPopupScenes
         lobby.Run(2.2f);
         stage.Shoot("Role");
 
+        // The toast of a purchase that brought the role, which must leave the role in view.
+        Client.Widgets.UIPopupTips.ShowLocalized("Pay_PaySuccess");
+        lobby.Run(0.5f);
+        stage.Shoot("Bought");
+
         Popup.OnClickContinue();
         lobby.Run(0.5f);
         stage.Shoot("Rune");

@@ -39,6 +39,12 @@ internal static class RuneScenes
         lobby.Run(1);
         stage.Shoot();
 
+        // The toast of a rune placed on the page, which must leave the rune's own title in view.
+        Client.Widgets.UIPopupTips.Show(Localization.GetText("Rune_Equip_Success", Localization.GetText("Rune_1007_Name")));
+        lobby.Run(0.5f);
+        stage.Shoot("Placed");
+        lobby.Run(4);
+
         Client.Lobby.Runes.UIHallRune.Instance.DDPages.Show();
         lobby.Run(0.5f);
         stage.Shoot("Pages");
