@@ -40,6 +40,28 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    [Fact]
+    public void ABattleThatLeapsOverTheLastHalfSecondStillGivesTheHighlightedRole()
+    {
+        EnterFootballChoice();
+        uint highlighted = Host.ValidRoles.Select(role => role.Id).Last(roleId => roleId != Highlight());
+        Click($"Role{highlighted}");
+        StepUntil(() => Home.UnlockCountDownMs < 1000);
+
+        // The game hangs for three seconds while the server goes on, and then catches up with the sequences in hand.
+        Server.Wait(3000);
+        List<int> seen = [];
+        for (int frame = 0; frame < 100 && Home.Locked; frame++)
+        {
+            Run(0.04f);
+            seen.Add(Home.UnlockCountDownMs);
+        }
+
+        Assert.DoesNotContain(seen, left => left is > 0 and < 500);
+        Run(2);
+        Assert.Equal(highlighted, Host.RoleId);
+    }
+
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {

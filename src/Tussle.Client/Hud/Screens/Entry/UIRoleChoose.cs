@@ -314,12 +314,13 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     }
 
     /// <summary>
-    /// A role highlighted after the pick, in the very last moments of the start, is still sent as the window closes: the
-    /// battle takes it while the player stands at home.
+    /// The highlighted role of a player who has not confirmed one is still sent as the start's window closes: it was
+    /// highlighted after the pick, or a slow frame leapt over the moment of the pick and the battle drew a role. The battle
+    /// takes it while the player stands at home.
     /// </summary>
     private void TakeLastHighlight()
     {
-        if (_autoClose && !_waitClose && _pickedRoleId != 0 && GameStuff.HostPlayer is { } host && host.CanChooseRole()
+        if (_autoClose && !_waitClose && GameStuff.HostPlayer is { } host && host.CanChooseRole()
             && host.RoleId != _choosedRoleId && host.CanChooseRole(_choosedRoleId))
         {
             ReqChangeCharacter(_choosedRoleId);
