@@ -32,4 +32,43 @@ public sealed class WordingTests : IDisposable
         Assert.All(failures, code => Assert.DoesNotContain($"{(int)code}", GameUtil.GetErrorCodeMsg(code)));
         Assert.Equal("Something went wrong (code 999).", GameUtil.GetErrorCodeMsg((RESULT)999));
     }
+
+    /// <summary>Each counted good by the key of its name, and the texts that name it elsewhere: lacking it, and receiving it.</summary>
+    public static TheoryData<string, string, string[]> NamedGoods()
+    {
+        (string Name, string[] Others)[] goods =
+        [
+            ("Tips_Gold", ["Token_G_Title", "MoneyNotEnough", "PA_Title_1"]),
+            ("Tips_Diamond", ["Token_D_Title", "DiamondNotEnough", "PA_Title_6"]),
+            ("Tips_Skinchip", ["Token_SC_Title", "SkinChipNotEnough", "PA_Title_8"]),
+            ("Tips_Ticket", ["ChallengeTicketNotEnough", "PA_Title_15"]),
+            ("Tips_Wraithstone", ["Token_WS_Title", "Token_WS_Des", "WraitstoneNotEnough", "PA_Title_16"]),
+            ("Tips_LotteryTicket", ["Token_LT_Title", "LotteryTicketNotEnough", "PA_Title_17"]),
+            ("Tips_Atma", ["Token_Atma_Title", "AtmaNotEnough", "PA_Title_18", "Role_Lv_Content"]),
+            ("Tips_BP_Medal", ["PA_Title_19"]),
+            ("Tips_BP_Quick", ["PA_Title_20"]),
+            ("Tips_RoleRandom", ["PA_Title_21"]),
+        ];
+
+        TheoryData<string, string, string[]> cases = [];
+        foreach (string language in new[] { Localization.English, "Chinese", "Japanese" })
+        {
+            foreach ((string name, string[] others) in goods)
+            {
+                cases.Add(language, name, others);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(NamedGoods))]
+    public void EveryCountedGoodHasOneNameWhereverItIsNamed(string language, string nameKey, string[] otherKeys)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        string name = Localization.GetText(nameKey);
+
+        Assert.All(otherKeys, key => Assert.Contains(name, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
+    }
 }

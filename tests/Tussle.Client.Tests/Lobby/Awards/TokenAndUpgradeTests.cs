@@ -1,4 +1,5 @@
 using Tussle.Client.Lobby.Awards;
+using Tussle.Data.Icons;
 using Tussle.Data.Player;
 using Tussle.Data.Tables;
 
@@ -9,17 +10,19 @@ public sealed class TokenAndUpgradeTests : AwardPopupTest
     private static UIPopupToken Token => UIPopupToken.Instance;
 
     [Theory]
-    [InlineData(ITEMTYPE.Diamond, "Token_D_Title")]
-    [InlineData(ITEMTYPE.Role, "Token_D_Title")]
-    [InlineData(ITEMTYPE.SoulStone, "Token_WS_Title")]
-    [InlineData(ITEMTYPE.SkinPiece, "Token_SC_Title")]
-    public void EachCurrencyIsNamedOnTheGeneralPanel(ITEMTYPE type, string titleKey)
+    [InlineData(ITEMTYPE.Diamond, "Token_D_Title", ITEMTYPE.Diamond)]
+    [InlineData(ITEMTYPE.Role, "Token_D_Title", ITEMTYPE.Diamond)]
+    [InlineData(ITEMTYPE.SoulStone, "Token_WS_Title", ITEMTYPE.SoulStone)]
+    [InlineData(ITEMTYPE.SkinPiece, "Token_SC_Title", ITEMTYPE.SkinPiece)]
+    [InlineData(ITEMTYPE.SoulCrystal, "Token_Atma_Title", ITEMTYPE.SoulCrystal)]
+    public void EachCurrencyIsNamedAndPicturedOnTheGeneralPanel(ITEMTYPE type, string titleKey, ITEMTYPE pictured)
     {
         LogIn();
 
         UIPopupToken.Show(type, 0);
 
         Assert.Equal((true, false, Words(titleKey)), (Token.ObjDiamond.ActiveSelf, Token.ObjGold.ActiveSelf, Token.TxtDTitle.Value));
+        Assert.Equal(IconSpriteManager.Get(IconSpriteType.Token, $"{(int)pictured}_b"), Token.ImgDIcon.Sprite);
         AssertFits(Token);
     }
 

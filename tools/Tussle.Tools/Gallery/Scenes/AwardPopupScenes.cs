@@ -82,6 +82,10 @@ internal static class AwardPopupScenes
         Awards.UIPopupToken.Show(ITEMTYPE.Money, 2500);
         lobby.Run(0.5f);
         stage.Shoot("Gold");
+
+        Awards.UIPopupToken.Show(ITEMTYPE.SoulCrystal, 0);
+        lobby.Run(0.5f);
+        stage.Shoot("SoulCrystal");
     }
 
     [GalleryScene]

@@ -8,6 +8,7 @@ namespace Tussle.Client.Lobby.Awards;
 public sealed partial class UIPopupToken : UIMenu<UIPopupToken>
 {
     public Node ObjDiamond = null!;
+    public Image ImgDIcon = null!;
     public Text TxtDTitle = null!;
     public Text TxtDDes = null!;
     public Text TxtDBtn = null!;
@@ -76,17 +77,17 @@ public sealed partial class UIPopupToken : UIMenu<UIPopupToken>
         TxtGBtn.Value = "x" + Diamond2Gold(0).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowSkinChip() => FillDiamondPanel("Token_SC_Title", "Token_SC_Des", "Token_SC_btn");
+    public void ShowSkinChip() => FillDiamondPanel(ITEMTYPE.SkinPiece, "Token_SC_Title", "Token_SC_Des", "Token_SC_btn");
 
-    public void ShowWraitstone() => FillDiamondPanel("Token_WS_Title", "Token_WS_Des", "Token_D_btn");
+    public void ShowWraitstone() => FillDiamondPanel(ITEMTYPE.SoulStone, "Token_WS_Title", "Token_WS_Des", "Token_D_btn");
 
-    public void ShowLotteryTicket() => FillDiamondPanel("Token_LT_Title", "Token_LT_Des", "Token_D_btn");
+    public void ShowLotteryTicket() => FillDiamondPanel(ITEMTYPE.LotteryTicket, "Token_LT_Title", "Token_LT_Des", "Token_D_btn");
 
-    public void ShowAtma() => FillDiamondPanel("Token_Atma_Title", "Token_Atma_Des", "Token_D_btn");
+    public void ShowAtma() => FillDiamondPanel(ITEMTYPE.SoulCrystal, "Token_Atma_Title", "Token_Atma_Des", "Token_D_btn");
 
-    public void ShowDiamond() => FillDiamondPanel("Token_D_Title", "Token_D_Des", "Token_D_btn");
+    public void ShowDiamond() => FillDiamondPanel(ITEMTYPE.Diamond, "Token_D_Title", "Token_D_Des", "Token_D_btn");
 
-    public void ShowRoleChip() => FillDiamondPanel("Token_RC_Title", "Token_RC_Des", "Token_D_btn");
+    public void ShowRoleChip() => FillDiamondPanel(ITEMTYPE.Role, "Token_RC_Title", "Token_RC_Des", "Token_D_btn");
 
     public void OnClickDiamondGo()
     {
@@ -126,9 +127,11 @@ public sealed partial class UIPopupToken : UIMenu<UIPopupToken>
         }
     }
 
-    private void FillDiamondPanel(string titleKey, string desKey, string buttonKey)
+    /// <summary>The general panel shows the currency that is lacking, in the picture that it has everywhere else.</summary>
+    private void FillDiamondPanel(ITEMTYPE currency, string titleKey, string desKey, string buttonKey)
     {
         SetShow(ObjDiamond);
+        ImgDIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Token, $"{(int)currency}_b");
         TxtDTitle.Value = Localization.GetText(titleKey);
         TxtDDes.Value = Localization.GetText(desKey);
         TxtDBtn.Value = Localization.GetText(buttonKey);
