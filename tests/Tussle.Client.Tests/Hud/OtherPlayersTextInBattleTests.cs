@@ -19,4 +19,20 @@ public sealed class OtherPlayersTextInBattleTests : WorldTest
 
         HostileText.AssertShownAsWritten(UIPlayerStatistics.Instance, atLeast: 2);
     }
+
+    [Fact]
+    public void TheFeedAndTheFlyInTipsNameAnEnemyAsWritten()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[3].UserName = HostileText.Name;
+        Load(info);
+        StepSeconds(1);
+        var enemy = Context.PlayerMgr.PlayerList.First(player => player.UserName == HostileText.Name);
+
+        UIBattle.Instance.BattleTips.AddTips(enemy, GameStuff.HostPlayer!, "defeats");
+        HostileText.AssertShownAsWritten(UIBattle.Instance.BattleTips);
+
+        BattleHost.View.ShowEventTip("Role_ShowAttr_0", enemy, duration: 1);
+        HostileText.AssertShownAsWritten(UIBattleFlyTips.Instance);
+    }
 }

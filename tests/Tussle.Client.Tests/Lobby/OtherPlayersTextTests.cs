@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Guild;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Profile;
+using Tussle.Client.Lobby.Ranking;
 using Tussle.Client.Lobby.Report;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
@@ -39,11 +40,15 @@ public sealed class OtherPlayersTextTests : LobbyTest
         StepUntil(() => UIHallCorpsMembers.Instance.MemberItems.Any(row => row.Name.Value.Contains("HUGE")));
         HostileText.AssertShownAsWritten(UIHallCorpsMembers.Instance);
 
-        Click(UIHallCorpsMembers.Instance.MemberItems.First(row => row.Name.Value.Contains("HUGE")).ImgBg);
-        Click(UIPopupButtonMenu.Instance.BtnRoot.GetComponentsInChildren<Button>()
-            .First(button => button.GetComponentInChildren<Text>()!.Value == Words("Corps_KickOffPlayer")));
-        StepUntil(() => UIPopupDialog.IsVisable);
-        HostileText.AssertShownAsWritten(UIPopupDialog.Instance.Msg);
+        foreach (string question in new[] { "Corps_KickOffPlayer", "Corps_SetCaptain" })
+        {
+            Click(UIHallCorpsMembers.Instance.MemberItems.First(row => row.Name.Value.Contains("HUGE")).ImgBg);
+            Click(UIPopupButtonMenu.Instance.BtnRoot.GetComponentsInChildren<Button>()
+                .First(button => button.GetComponentInChildren<Text>()!.Value == Words(question)));
+            StepUntil(() => UIPopupDialog.IsVisable);
+            HostileText.AssertShownAsWritten(UIPopupDialog.Instance.Msg);
+            Click(UIPopupDialog.Instance.Btn2);
+        }
     }
 
     [Fact]
@@ -58,8 +63,9 @@ public sealed class OtherPlayersTextTests : LobbyTest
 
         mate.Do(CSMsgID.ReqJoinTeam, joining);
         StepUntil(() => Me.TeamInfo.PlayerIdList.Contains(mate.Id));
-        Run();
-        HostileText.AssertShownAsWritten(UIHallNewPvpMath.Instance);
+        mate.Do(CSMsgID.ReqTeamMsg, new CSReqBody { TeamMsg = new() { Msg = HostileText.Words } });
+        StepUntil(() => UIHallNewPvpMath.Instance.Room.LatestMsg.Value.Contains("HUGE"));
+        HostileText.AssertShownAsWritten(UIHallNewPvpMath.Instance, atLeast: 2);
 
         mate.Do(CSMsgID.ReqLeaveTeam);
         StepUntil(() => Toast is not null);
@@ -128,6 +134,20 @@ public sealed class OtherPlayersTextTests : LobbyTest
     }
 
     [Fact]
+    public void TheRankedBoardShowsARivalsNameAndGuildAsWritten()
+    {
+        EnterLobby((work, _) =>
+        {
+            Account rival = Hostile(work);
+            rival.Stat.MMR = 300;
+            GuildSeeds.Found(work, HostileText.Guild, rival);
+        });
+        Click("Ranking");
+        Run();
+        HostileText.AssertShownAsWritten(UIRanking.Instance, atLeast: 2);
+    }
+
+    [Fact]
     public void TheResultScreensAndTheReportShowARivalsNameAsWritten()
     {
         string rival = "";
@@ -162,7 +182,7 @@ public sealed class OtherPlayersTextTests : LobbyTest
     private static Account Hostile(HallWork work)
     {
         Account account = work.Hall.CreateAccount(work, deviceId: "hostile");
-        account.Name = HostileText.Name;
+        NamingFeature.SetName(work, account, HostileText.Name);
         account.Level = 10;
         return account;
     }
@@ -170,7 +190,11 @@ public sealed class OtherPlayersTextTests : LobbyTest
     private WireClient LogInHostile()
     {
         WireClient player = Server.LogIn("hostile");
-        Server.Edit(player.Id, (_, account) => (account.Name, account.Level) = (HostileText.Name, 10));
+        Server.Edit(player.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, HostileText.Name);
+            account.Level = 10;
+        });
         return player;
     }
 }
