@@ -81,6 +81,23 @@ public sealed class OtherPlayersTextTests : LobbyTest
     }
 
     [Fact]
+    public void TheTeamChatShowsItsCaptainsNameAndWordsAsWritten()
+    {
+        WireClient captain = LogInHostile();
+        uint roomId = captain.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        Me.TeamInfo.ReqJoinTeam(roomId);
+        StepUntil(() => Me.TeamInfo.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        StepUntil(() => UIHallTeamChat.Instance.TxtCap.Value.Contains("HUGE"));
+
+        captain.Do(CSMsgID.ReqTeamMsg, new CSReqBody { TeamMsg = new() { Msg = HostileText.Words } });
+        StepUntil(() => UIHallTeamChat.Instance.ChatPanel.OtherMsgs.Count == 1);
+        Run();
+        HostileText.AssertShownAsWritten(UIChat.Instance, atLeast: 2);
+    }
+
+    [Fact]
     public void TheWeeklyChallengeBoardShowsARivalsNameAndGuildAsWritten()
     {
         WireClient rival = LogInHostile();
