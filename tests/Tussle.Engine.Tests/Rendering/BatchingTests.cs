@@ -75,12 +75,9 @@ public sealed class BatchingTests : RenderingTest
     [Fact]
     public void PicturesNeverOverlapInTheAtlasAndSpillOntoASecondPage()
     {
-        for (int i = 0; i < 24; i++)
+        for (int i = 0; i < 18; i++)
         {
-            int side = i % 3 == 0 ? 40 + i : 760 - i * 4;
-            string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
-            SvgTexture texture = new(new ArtEntry("", side, side, [0, 0], default, 1, false, svg));
-            Add(new SpriteRenderer { Sprite = new Sprite(texture) }).Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
+            AddDrawing(side: i % 3 == 0 ? 30 + i : 560 - i * 3);
         }
 
         AddSprite().Node.LocalScale = new Vector3(4);
@@ -89,7 +86,25 @@ public sealed class BatchingTests : RenderingTest
         var areas = Device.Uploads.Select(up => (up.Texture, Area: new Rect(up.X, up.Y, up.Pixels.Width, up.Pixels.Height))).ToList();
         Assert.Equal(2, Device.LiveTextures.Count);
         Assert.All(areas, one => Assert.Single(areas, other => other.Texture == one.Texture && other.Area.Overlaps(one.Area)));
-        Assert.All(areas, one => Assert.True(one.Area is { XMax: <= 4096, YMax: <= 4096 }));
+        Assert.All(areas, one => Assert.True(one.Area.XMax <= Device.Sizes[one.Texture].Width));
+        Assert.All(areas, one => Assert.True(one.Area.YMax <= Device.Sizes[one.Texture].Height));
+    }
+
+    [Fact]
+    public void PicturesOfMixedSizesFillTwoThirdsOfAnAtlasPage()
+    {
+        AddSprite();
+        Step();
+        int page = Assert.Single(Device.LiveTextures);
+        (int width, int height) = Device.Sizes[page];
+
+        for (int i = 0; Device.Uploads.Sum(upload => upload.Pixels.Width * upload.Pixels.Height) < width * height * 2 / 3; i++)
+        {
+            AddDrawing(side: 12 + (i * 37 % 220));
+            Step();
+        }
+
+        Assert.Equal([page], Device.LiveTextures);
     }
 
     [Fact]
@@ -123,5 +138,13 @@ public sealed class BatchingTests : RenderingTest
 
         Assert.Equal(2, Device.Uploads.Count);
         Assert.Equal(0xFF00FF00, Device.Uploads[1].Pixels.Row(1)[1]);
+    }
+
+    /// <summary>An empty square drawing shown at its own size in pixels.</summary>
+    private static void AddDrawing(int side)
+    {
+        string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
+        SvgTexture texture = new(new ArtEntry("", side, side, [0, 0], default, 1, false, svg));
+        Add(new SpriteRenderer { Sprite = new Sprite(texture) }).Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
     }
 }

@@ -15,12 +15,15 @@ internal sealed class RecordingDevice : IGraphicsDevice
 
     public HashSet<int> LiveTextures { get; } = [];
 
+    public Dictionary<int, (int Width, int Height)> Sizes { get; } = [];
+
     public float CoveredArea =>
         Triangles.Sum(t => MathF.Abs(Vector2.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position)) / 2);
 
     public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
     {
         LiveTextures.Add(++_lastTexture);
+        Sizes[_lastTexture] = (width, height);
         return _lastTexture;
     }
 

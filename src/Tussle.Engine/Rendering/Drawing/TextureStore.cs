@@ -150,14 +150,15 @@ internal sealed class TextureStore(IGraphicsDevice device)
         Pixmap padded = pixels.WithExtrudedEdges();
         if (_pages.Count == 0 || !_pages[^1].TryAllocate(padded.Width, padded.Height, out int x, out int y))
         {
-            _pages.Add(new AtlasPage(device.CreateTexture(AtlasPage.Size, AtlasPage.Size, repeat: false, pointFilter: false)));
+            _pages.Add(new AtlasPage(device.CreateTexture(AtlasPage.Width, AtlasPage.Height, repeat: false, pointFilter: false)));
             _pages[^1].TryAllocate(padded.Width, padded.Height, out x, out y);
         }
 
         int handle = _pages[^1].DeviceTexture;
         device.WriteTexture(handle, x, y, padded);
         Vector2 lowerLeft = new(x + 1, y + 1 + pixels.Height);
-        Placement placement = new(handle, lowerLeft / AtlasPage.Size, new Vector2(pixels.Width, -pixels.Height) / AtlasPage.Size);
+        Vector2 size = new(pixels.Width, -pixels.Height);
+        Placement placement = new(handle, lowerLeft / AtlasPage.Size, size / AtlasPage.Size);
         _inAtlas.Add(placement);
         return placement;
     }
