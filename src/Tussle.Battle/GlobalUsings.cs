@@ -9,4 +9,5 @@ global using Tussle.Battle.Sequences;
 global using Tussle.Battle.Skills;
 global using Tussle.Battle.Weapons;
 global using Tussle.Core.Collision;
+global using Tussle.Core.Diagnostics;
 global using Tussle.Core.Numerics;

@@ -9,6 +9,8 @@ public abstract class AiPlayer : AiScirpt
     /// <summary>The level at which every timing and chance is at its best.</summary>
     public const int MaxAiLevel = 12;
 
+    private static readonly string[] StateNames = Enum.GetNames<PlayerAiState>();
+
     public enum PlayerAiState
     {
         None,
@@ -69,6 +71,14 @@ public abstract class AiPlayer : AiScirpt
     }
 
     public virtual void UpdateState()
+    {
+        var state = State;
+        var start = AllocationSites.Enter();
+        UpdateCurrentState();
+        AllocationSites.Leave(this, StateNames[(int)state], start);
+    }
+
+    private void UpdateCurrentState()
     {
         switch (State)
         {

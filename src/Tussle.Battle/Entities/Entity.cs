@@ -133,7 +133,9 @@ public sealed partial class Entity : PoolObject
         }
 
         _compList.Add(component);
+        var start = AllocationSites.Enter();
         component.Initialize(resMeta, createInfo);
+        AllocationSites.Leave(component, nameof(component.Initialize), start);
         if (!enable)
         {
             component.ModifySelfEnable(false);
@@ -203,9 +205,15 @@ public sealed partial class Entity : PoolObject
         _enabled = false;
 
         EnsurePerformer();
+        var start = AllocationSites.Enter();
         Performer.PreInitialize(this, res, createInfo);
+        AllocationSites.Leave(Performer, nameof(Performer.PreInitialize), start);
+
         AddComponents(res, createInfo);
+
+        start = AllocationSites.Enter();
         Performer.Initialize();
+        AllocationSites.Leave(Performer, nameof(Performer.Initialize), start);
 
         Enabled = createInfo.Enabled;
     }
@@ -271,7 +279,9 @@ public sealed partial class Entity : PoolObject
         for (var i = _compList.Count - 1; i >= 0; i--)
         {
             var component = _compList[i];
+            var start = AllocationSites.Enter();
             component.Uninitialize();
+            AllocationSites.Leave(component, nameof(component.Uninitialize), start);
             ComManager.RecycleCom(component);
             _compList.RemoveAt(i);
         }

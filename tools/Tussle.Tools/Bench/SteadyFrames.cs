@@ -13,7 +13,8 @@ namespace Tussle.Tools.Bench;
 /// <summary>
 /// What the frames of a battle allocate once it is under way: a few hundred of them, after the opening and the first fights,
 /// drawn with every view and the battle screen, or the logic alone. Where they allocate anything, the calls that did are
-/// named.
+/// named. The same battle is played once before, so that what only the process's first run of the code allocates, such as
+/// its types being loaded, is left out; the pools are emptied between battles as the game empties them.
 /// </summary>
 internal static class SteadyFrames
 {
@@ -50,13 +51,26 @@ internal static class SteadyFrames
     {
         RenderSystem.Device ??= new IdleDevice();
         RasterCache.Folder = GalleryCommand.ArtCacheFolder;
+        PlayDrawn(mode, rehearsal: true);
+        return PlayDrawn(mode, rehearsal: false);
+    }
+
+    /// <summary>Measures a mode's battle of computers without a window, as <c>./tool battle</c> plays it.</summary>
+    public static SteadyFigures Logic(GameMode mode, uint battleId)
+    {
+        PlayLogic(mode, battleId, rehearsal: true);
+        return PlayLogic(mode, battleId, rehearsal: false);
+    }
+
+    private static SteadyFigures PlayDrawn(GameMode mode, bool rehearsal)
+    {
         try
         {
             GameContext context = BattleScenes.Start(mode);
             BattleState.ApplyFrameRate(highFps: true);
             float seconds = 1f / Application.TargetFrameRate;
-            return Measure(
-                mode, context, (int)(WarmInSeconds / seconds), (int)(MeasuredSeconds / seconds), () => EngineLoop.Step(seconds));
+            int warmInFrames = (int)(WarmInSeconds / seconds);
+            return Measure(mode, context, warmInFrames, (int)(MeasuredSeconds / seconds), rehearsal, () => EngineLoop.Step(seconds));
         }
         finally
         {
@@ -65,18 +79,18 @@ internal static class SteadyFrames
         }
     }
 
-    /// <summary>Measures a mode's battle of computers without a window, as <c>./tool battle</c> plays it.</summary>
-    public static SteadyFigures Logic(GameMode mode, uint battleId)
+    private static SteadyFigures PlayLogic(GameMode mode, uint battleId, bool rehearsal)
     {
         using ComputerBattle battle = new(mode, battleId);
         int frameMs = battle.Context.FrameSynchr.MsPerFrame;
         int warmInFrames = (int)(WarmInSeconds * 1000 / frameMs);
-        return Measure(mode, battle.Context, warmInFrames, (int)(MeasuredSeconds * 1000 / frameMs), battle.Step);
+        return Measure(mode, battle.Context, warmInFrames, (int)(MeasuredSeconds * 1000 / frameMs), rehearsal, battle.Step);
     }
 
-    private static SteadyFigures Measure(GameMode mode, GameContext context, int warmInFrames, int measuredFrames, Action step)
+    private static SteadyFigures Measure(
+        GameMode mode, GameContext context, int warmInFrames, int measuredFrames, bool rehearsal, Action step)
     {
-        for (int frame = 0; frame < warmInFrames && !context.Finished; frame++)
+        for (int frame = 0; frame < warmInFrames + (rehearsal ? measuredFrames : 0) && !context.Finished; frame++)
         {
             step();
         }

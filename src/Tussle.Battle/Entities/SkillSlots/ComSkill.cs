@@ -118,7 +118,10 @@ public partial class ComSkill : ComBase, IFrameUpdator
         // By index: skills add and remove skills while they update.
         for (var i = 0; i < Skills.Count; i++)
         {
-            Skills[i].Update();
+            var skill = Skills[i];
+            var start = AllocationSites.Enter();
+            skill.Update();
+            AllocationSites.Leave(skill, nameof(skill.Update), start);
         }
 
         DestroyRemovedSkills();

@@ -160,7 +160,10 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
         // By index: a shot may add or remove weapons.
         for (var i = 0; i < _weaponList.Count; i++)
         {
-            _weaponList[i].UpdateFrame();
+            var each = _weaponList[i];
+            var start = AllocationSites.Enter();
+            each.UpdateFrame();
+            AllocationSites.Leave(each, nameof(each.UpdateFrame), start);
         }
 
         if (EnableAutoAttack && CurrentWeapon is { } weapon)

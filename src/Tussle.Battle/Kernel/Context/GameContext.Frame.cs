@@ -1,5 +1,3 @@
-using Tussle.Core.Diagnostics;
-
 namespace Tussle.Battle.Kernel;
 
 // The logic frame. Its order is part of what clients agree on: changing it changes how battles turn out.
@@ -96,23 +94,50 @@ public abstract partial class GameContext
         FrameActionCallback?.Invoke();
     }
 
+    // Each step is a site of its own when allocations are traced.
     protected virtual void UpdateFramePre()
     {
+        var start = AllocationSites.Enter();
         PlayerMgr.UpdateFrame();
+        AllocationSites.Leave(PlayerMgr, nameof(PlayerMgr.UpdateFrame), start);
+
+        start = AllocationSites.Enter();
         FrameSynchr.ExecFrameCommands();
+        AllocationSites.Leave(FrameSynchr, nameof(FrameSynchr.ExecFrameCommands), start);
+
+        start = AllocationSites.Enter();
         Map.UpdateFrame();
+        AllocationSites.Leave(Map, nameof(Map.UpdateFrame), start);
+
+        start = AllocationSites.Enter();
         FuncSeqMgr.UpdateFrame();
+        AllocationSites.Leave(FuncSeqMgr, nameof(FuncSeqMgr.UpdateFrame), start);
+
         UpdateActions();
         UpdateCoroutine(FrameSynchr.MsPerFrame);
     }
 
     protected virtual void UpdateFramePost()
     {
+        var start = AllocationSites.Enter();
         UpdatePlayerRevive();
+        AllocationSites.Leave(this, nameof(UpdatePlayerRevive), start);
+
+        start = AllocationSites.Enter();
         UpdateGame();
+        AllocationSites.Leave(this, nameof(UpdateGame), start);
+
+        start = AllocationSites.Enter();
         Map.PostUpdateFrame();
+        AllocationSites.Leave(Map, nameof(Map.PostUpdateFrame), start);
+
+        start = AllocationSites.Enter();
         EntityMgr.PostUpdateFrame();
+        AllocationSites.Leave(EntityMgr, nameof(EntityMgr.PostUpdateFrame), start);
+
+        start = AllocationSites.Enter();
         CollisionMgr.UpdateFrame();
+        AllocationSites.Leave(CollisionMgr, nameof(CollisionMgr.UpdateFrame), start);
     }
 
     private void SweepRemovedSteps()

@@ -1,5 +1,3 @@
-using Tussle.Core.Diagnostics;
-
 namespace Tussle.Battle.Kernel;
 
 /// <summary>Something that is stepped once per logic frame.</summary>
