@@ -13,6 +13,18 @@ public sealed partial class SkillButton
     private bool _pointerPress;
     private bool _aimedByCursor;
 
+    // Made once, so that showing and hiding the button makes no garbage.
+    private readonly Action<PointerEventData> _onPointerDown;
+    private readonly Action<PointerEventData> _onPointerUp;
+    private readonly Action<PointerEventData> _onDrag;
+
+    public SkillButton()
+    {
+        _onPointerDown = OnPointerDown;
+        _onPointerUp = OnPointerUp;
+        _onDrag = OnDrag;
+    }
+
     public bool Pressed { get; private set; }
 
     public KeyCode BindKeyCode { get; set; }
@@ -172,18 +184,18 @@ public sealed partial class SkillButton
 
     protected override void OnEnable()
     {
-        PressArea.AddEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
-        PressArea.AddEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
-        PressArea.AddEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+        PressArea.AddEventTriggerHandler(EventTriggerType.PointerDown, _onPointerDown);
+        PressArea.AddEventTriggerHandler(EventTriggerType.PointerUp, _onPointerUp);
+        PressArea.AddEventTriggerHandler(EventTriggerType.Drag, _onDrag);
         Refresh();
     }
 
     protected override void OnDisable()
     {
         DropPress();
-        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
-        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
-        PressArea.RemoveEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerDown, _onPointerDown);
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.PointerUp, _onPointerUp);
+        PressArea.RemoveEventTriggerHandler(EventTriggerType.Drag, _onDrag);
     }
 
     private bool Wants(CtrlFlag anyOf) => _bindSkill is not null && (_bindSkill.CtrlFlag & anyOf) != 0;

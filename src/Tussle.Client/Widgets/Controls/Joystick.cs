@@ -47,12 +47,24 @@ public sealed class Joystick : Component
 
     private const float LeastSquaredChange = 1e-10f;
 
+    // Made once, so that showing and hiding the stick makes no garbage.
+    private readonly Action<PointerEventData> _onPointerDown;
+    private readonly Action<PointerEventData> _onPointerUp;
+    private readonly Action<PointerEventData> _onDrag;
+
     private Vector2 _currentAxis;
     private bool _active;
     private float _dragDistance;
     private float _pressTime;
     private Vector3 _defaultPos;
     private Vector2 _defaultOffset;
+
+    public Joystick()
+    {
+        _onPointerDown = OnPointerDown;
+        _onPointerUp = OnPointerUp;
+        _onDrag = OnDrag;
+    }
 
     /// <summary>At most 1 long. It outlasts the press, so ask <see cref="Active"/> first.</summary>
     public Vector2 CurrentAxis
@@ -177,18 +189,18 @@ public sealed class Joystick : Component
 
     protected override void OnEnable()
     {
-        TriggerArea.AddEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
-        TriggerArea.AddEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
-        TriggerArea.AddEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+        TriggerArea.AddEventTriggerHandler(EventTriggerType.PointerDown, _onPointerDown);
+        TriggerArea.AddEventTriggerHandler(EventTriggerType.PointerUp, _onPointerUp);
+        TriggerArea.AddEventTriggerHandler(EventTriggerType.Drag, _onDrag);
         SetAreaSolid(true);
     }
 
     protected override void OnDisable()
     {
         Active = false;
-        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.PointerDown, OnPointerDown);
-        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.PointerUp, OnPointerUp);
-        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.Drag, OnDrag);
+        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.PointerDown, _onPointerDown);
+        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.PointerUp, _onPointerUp);
+        TriggerArea.RemoveEventTriggerHandler(EventTriggerType.Drag, _onDrag);
         SetAreaSolid(false);
     }
 

@@ -16,34 +16,17 @@ public abstract class HidingPlacePerformer : TerrainPerformer
 
     protected virtual bool ReactsToEntry => true;
 
-    public void SetActive(bool active)
-    {
-        if (_grid is null || active == _active)
-        {
-            return;
-        }
-
-        _active = active;
-        if (!active)
-        {
-            _grid.HiddenLayer?.ChangedCallback -= OnHiddenLayerChange;
-            _grid.EntityEnterGridCallback -= OnEntityEnter;
-            return;
-        }
-
-        if (ReactsToEntry)
-        {
-            _grid.EntityEnterGridCallback += OnEntityEnter;
-        }
-
-        _grid.HiddenLayer?.ChangedCallback += OnHiddenLayerChange;
-    }
+    /// <summary>
+    /// Stops or resumes the rustling, as the bush leaves or enters the scene. It stays subscribed meanwhile, so that culling
+    /// makes no garbage, and keeps its translucency up to date.
+    /// </summary>
+    public void SetActive(bool active) => _active = active;
 
     public void OnHiddenLayerChange() => SetAlpha(_grid.IsVisable(GameStuff.HostCamp) ? SeenIntoAlpha : 1);
 
     public void OnEntityEnter(Entity ent)
     {
-        if (GameStuff.TotalTime - _lastTriggerTime < RustleInterval || (ent.Unit is null && ent.Bullet is null))
+        if (!_active || GameStuff.TotalTime - _lastTriggerTime < RustleInterval || (ent.Unit is null && ent.Bullet is null))
         {
             return;
         }
@@ -67,11 +50,19 @@ public abstract class HidingPlacePerformer : TerrainPerformer
         _lastTriggerTime = 0;
         _grid = Terrain!.Context.Map.GetGrid(Terrain.Pos.x, Terrain.Pos.y);
         SetActive(IsActiveAndEnabled);
+        if (ReactsToEntry)
+        {
+            _grid.EntityEnterGridCallback += OnEntityEnter;
+        }
+
+        _grid.HiddenLayer?.ChangedCallback += OnHiddenLayerChange;
     }
 
     protected override void OnUninitialize()
     {
         SetActive(false);
+        _grid?.HiddenLayer?.ChangedCallback -= OnHiddenLayerChange;
+        _grid?.EntityEnterGridCallback -= OnEntityEnter;
         SetAlpha(1);
         _grid = null;
     }
