@@ -6,20 +6,28 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 internal sealed class AtlasPage
 {
-    // A battle's drawings fill about half of a page this size, and a software renderer keeps all of it in memory.
-    public const int Width = 4096;
-    public const int Height = 2048;
+    // A battle's drawings fill most of a first page this size, and a software renderer keeps all of it in memory; what
+    // overflows it, such as a battle's end, goes on smaller pages.
+    public const int FirstWidth = 4096;
+    public const int FirstHeight = 2048;
+    public const int LaterSide = 2048;
 
     /// <summary>From left to right, how far down each run of columns is taken, without gaps.</summary>
     private readonly List<Segment> _skyline = [];
 
-    public AtlasPage(int deviceTexture)
+    public AtlasPage(int deviceTexture, int width, int height)
     {
         DeviceTexture = deviceTexture;
+        Width = width;
+        Height = height;
         Clear();
     }
 
-    public static Vector2 Size => new(Width, Height);
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
 
     public int DeviceTexture { get; }
 

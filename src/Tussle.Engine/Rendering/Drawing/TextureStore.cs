@@ -150,17 +150,24 @@ internal sealed class TextureStore(IGraphicsDevice device)
         Pixmap padded = pixels.WithExtrudedEdges();
         if (_pages.Count == 0 || !_pages[^1].TryAllocate(padded.Width, padded.Height, out int x, out int y))
         {
-            _pages.Add(new AtlasPage(device.CreateTexture(AtlasPage.Width, AtlasPage.Height, repeat: false, pointFilter: false)));
+            _pages.Add(AddPage(isFirst: _pages.Count == 0));
             _pages[^1].TryAllocate(padded.Width, padded.Height, out x, out y);
         }
 
-        int handle = _pages[^1].DeviceTexture;
-        device.WriteTexture(handle, x, y, padded);
+        AtlasPage page = _pages[^1];
+        device.WriteTexture(page.DeviceTexture, x, y, padded);
         Vector2 lowerLeft = new(x + 1, y + 1 + pixels.Height);
         Vector2 size = new(pixels.Width, -pixels.Height);
-        Placement placement = new(handle, lowerLeft / AtlasPage.Size, size / AtlasPage.Size);
+        Placement placement = new(page.DeviceTexture, lowerLeft / page.Size, size / page.Size);
         _inAtlas.Add(placement);
         return placement;
+    }
+
+    private AtlasPage AddPage(bool isFirst)
+    {
+        int width = isFirst ? AtlasPage.FirstWidth : AtlasPage.LaterSide;
+        int height = isFirst ? AtlasPage.FirstHeight : AtlasPage.LaterSide;
+        return new AtlasPage(device.CreateTexture(width, height, repeat: false, pointFilter: false), width, height);
     }
 
     /// <param name="keepFirstPage">
