@@ -29,7 +29,8 @@ public sealed class LocalServer : IDisposable
         {
             _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress));
             _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress));
-            BattleServer battles = new(clock, Own(new TcpPort(address, 0, clock)), Own(new UdpPort(address)));
+            BattleServer battles = Own(new BattleServer(
+                clock, Own(new TcpPort(address, 0, clock)), Own(new UdpPort(address)), options.TablesDirectory));
             Hall = new HallServer(options, clock, Own(new DocumentStore(options.DataDirectory)), battles);
         }
         catch (ServerStartException)

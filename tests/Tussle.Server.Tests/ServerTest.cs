@@ -1,8 +1,12 @@
+using Tussle.Server.Battles;
+
 namespace Tussle.Server.Tests;
 
 /// <summary>The base of a test against a fresh server. Any error that the server logs fails it.</summary>
 public abstract class ServerTest : IDisposable
 {
+    private const int ReplayStepMs = 1000;
+
     private readonly LogCapture _log = new();
 
     protected TestServer Server { get; } = new();
@@ -12,6 +16,22 @@ public abstract class ServerTest : IDisposable
         Server.Dispose();
         _log.Dispose();
         Assert.Empty(_log.Errors);
+    }
+
+    /// <summary>Lets the battles run until the replay of one has decided its end, which it answers.</summary>
+    protected BattleResult PlayToTheEnd()
+    {
+        BattleResult? result = null;
+        void Take(BattleResult ended) => result ??= ended;
+        Server.Hall.Battles.BattleEnded += Take;
+        for (long waited = 0; result is null; waited += ReplayStepMs)
+        {
+            Assert.True(waited < Tussle.Server.Battles.Battle.MaxGameSeconds * 1000, "No battle ended.");
+            Server.Wait(ReplayStepMs);
+        }
+
+        Server.Hall.Battles.BattleEnded -= Take;
+        return result;
     }
 
     protected static CSReqBody Search(PVPMODE mode) => new() { Pvp = new CSReqPvp { Mode = mode } };

@@ -1,26 +1,16 @@
+using Tussle.Server.Battles.Replays;
+
 namespace Tussle.Server.Battles;
 
 public sealed partial class Battle
 {
-    private long? _firstReportMs;
+    /// <summary>Each player's elimination as the replay decided it, by the player's index.</summary>
+    private readonly Dictionary<uint, CSDTEscapeDeath> _eliminations = [];
 
-    /// <summary>When the last fall was heard: how long a battle lasted that no client saw to its end.</summary>
-    private int _lastEliminationSequence;
+    /// <summary>The eliminations that clients reported before the replay came to them, one of each player from each client.</summary>
+    private readonly List<(Participant Reporter, CSDTEscapeDeath Elimination)> _reportedEliminations = [];
 
-    /// <summary>What every client must have computed alike. Names are left out: computers are named in the player's language.</summary>
-    private static string SummaryOf(CSDTPvpCampResult result) =>
-        $"{result.Camp1Score}:{result.Camp2Score} " + string.Join(' ', result.Camp.OrderBy(camp => camp.Camp).Select(camp =>
-            $"camp {camp.Camp} rank {camp.Rank} " + string.Join(',', camp.PlayerStat.Select(player =>
-                $"{player.KillNum}/{player.DeathNum}/{player.AssistKillNum}/{player.Score}/{player.TotalOutputDamage}"))));
-
-    private void OnReport(Participant human, CSReqPvpEnd? report)
-    {
-        if (_phase == Phase.Running && report?.CampResult is { Camp.Count: > 0 })
-        {
-            human.Report ??= report;
-            _firstReportMs ??= _clock.ElapsedMs;
-        }
-    }
+    private bool _hasReplayFailed;
 
     /// <summary>
     /// Those who fell and left, each settled alone as soon as they left: the fall fixed their place, and they are free to play
@@ -28,73 +18,123 @@ public sealed partial class Battle
     /// </summary>
     internal List<BattleResult> SettledFalls { get; } = [];
 
-    private IEnumerable<Participant> Unsettled => _humans.Where(human => !human.IsSettled);
+    /// <summary>
+    /// What every client must have computed alike: scores, ranks, and every player's figures and titles. Names are left out:
+    /// computers are named in the player's language.
+    /// </summary>
+    private static string SummaryOf(CSDTPvpCampResult result) =>
+        $"{result.Camp1Score}:{result.Camp2Score} " + string.Join(' ', result.Camp.OrderBy(camp => camp.Camp).Select(camp =>
+            $"camp {camp.Camp} rank {camp.Rank} " + string.Join(',', camp.PlayerStat.Select(player =>
+                $"{player.KillNum}/{player.DeathNum}/{player.AssistKillNum}/{player.Score}/{player.TotalOutputDamage}"
+                + string.Concat(player.TitleIds.OrderBy(title => title.Key).Select(title => $" title {title.Key}={title.Value}"))))));
+
+    private static string SummaryOf(CSDTEscapeDeath elimination) =>
+        $"player {elimination.PlayerIndex} fell as number {elimination.DeathIndex} at frame {elimination.FrameIndex}";
+
+    /// <summary>A client's end report is compared with the replay's once both are known, and counts for nothing.</summary>
+    private void OnReport(Participant human, CSReqPvpEnd? report)
+    {
+        if (_phase is not (Phase.Running or Phase.Closing) || human.Report is not null || report?.CampResult is not { Camp.Count: > 0 })
+        {
+            return;
+        }
+
+        human.Report = report;
+        if (Result is { } result)
+        {
+            Compare(human, result);
+            TellOfEnd(human);
+        }
+    }
+
+    /// <summary>A client's report of an elimination is compared with the replay's, and counts for nothing.</summary>
+    private void OnEliminationReport(Participant reporter, CSDTEscapeDeath elimination)
+    {
+        if (_eliminations.TryGetValue(elimination.PlayerIndex, out CSDTEscapeDeath? decided))
+        {
+            Compare(reporter, elimination, decided);
+        }
+        else if (_phase == Phase.Running && !_reportedEliminations.Exists(
+            each => each.Reporter == reporter && each.Elimination.PlayerIndex == elimination.PlayerIndex))
+        {
+            _reportedEliminations.Add((reporter, elimination));
+        }
+    }
+
+    private void TakeReplayNews()
+    {
+        // Whatever the replay said before it stopped is in the news by the time that it shows as stopped.
+        bool hasStopped = _replay?.HasStopped ?? true;
+        foreach (ReplayMessage news in _replay?.TakeNews() ?? [])
+        {
+            switch (news.Kind)
+            {
+                case ReplayMessageKind.Elimination:
+                    OnReplayedElimination(news.Parse(CSDTEscapeDeath.Parser));
+                    break;
+                case ReplayMessageKind.End when _phase == Phase.Running:
+                    Settle(news);
+                    break;
+                case ReplayMessageKind.Failure:
+                    Log.Error($"The replay of battle {Setup.Id} failed, so the battle cannot be settled: {news.Reason}");
+                    _hasReplayFailed = true;
+                    break;
+            }
+        }
+
+        if (_phase == Phase.Running && !_hasReplayFailed && hasStopped)
+        {
+            Log.Error($"The replay of battle {Setup.Id} stopped before the end, so the battle cannot be settled.");
+            _hasReplayFailed = true;
+        }
+    }
+
+    /// <summary>
+    /// The player who fell is told at once. One who has left already is settled now, as one who leaves later will be when it
+    /// leaves; the others are settled at the end.
+    /// </summary>
+    private void OnReplayedElimination(CSDTEscapeDeath elimination)
+    {
+        _eliminations[elimination.PlayerIndex] = elimination;
+        bool IsOfTheFallen((Participant Reporter, CSDTEscapeDeath Elimination) report) =>
+            report.Elimination.PlayerIndex == elimination.PlayerIndex;
+
+        foreach ((Participant reporter, CSDTEscapeDeath reported) in _reportedEliminations.Where(IsOfTheFallen))
+        {
+            Compare(reporter, reported, elimination);
+        }
+
+        _reportedEliminations.RemoveAll(IsOfTheFallen);
+        if (_humans.Find(human => human.Data.Index == elimination.PlayerIndex) is not { } fallen)
+        {
+            return;
+        }
+
+        fallen.Elimination = elimination;
+        fallen.EliminationSequence = _sequences.ClosedCount;
+        CSNtfEscapeDeath news = new() { EscapeDeath = elimination };
+        fallen.Connection?.Notify(CSMsgID.NtfEscapeDeath, new CSNtfBody { EscapeDeath = news });
+        if (fallen.Connection is null && !fallen.IsSettled)
+        {
+            SettleFall(fallen);
+        }
+    }
 
     private void SettleFall(Participant human)
     {
         human.IsSettled = true;
         CSDTPvpCampResult camps = new() { Camp = { DescribeFall(human) } };
-        SettledFalls.Add(new BattleResult(Setup, camps, DurationOf(human.EliminationSequence), ReportsAgree: true));
-    }
-
-    private static uint DurationOf(int sequences) => (uint)(sequences * SequenceMs / 1000);
-
-    private void EndIfDue()
-    {
-        long nowMs = _clock.ElapsedMs;
-        if (_humans.All(human => human.IsSettled) && _humans.Count > 0)
-        {
-            // Every human fell and has been settled; nobody is left to watch the others fight on.
-            End(null, announced: false);
-        }
-        else if (_firstReportMs is { } firstReportMs)
-        {
-            if (Connected.All(human => human.Report is not null) || nowMs - firstReportMs >= ReportGraceMs)
-            {
-                End(DecideResult());
-            }
-        }
-        else if (nowMs - _lastAttendedMs >= AbandonLimitMs || PhaseMs >= MaxGameSeconds * 1000 + AbandonLimitMs)
-        {
-            // No client lived to report the end, so the clients are told of none; those who fell are settled all the same.
-            End(DecideFromEliminations(), announced: false);
-        }
-    }
-
-    private void End(BattleResult? result, bool announced = true)
-    {
-        Enter(Phase.Over);
-        Result = result;
-        CSDTPvpCampResult? shown = announced ? result?.Camps : null;
-        NotifyAll(CSMsgID.NtfPvpEnd, new CSNtfBody { PvpEnd = new CSNtfPvpEnd { PvpId = Setup.Id, CampResult = shown } });
-    }
-
-    /// <summary>
-    /// The result for the humans who reported their own elimination, ranked as the end report would rank them:
-    /// the first to fall of N players is last (rank N - 1), the survivor alone is first (rank 0). Null if nobody fell.
-    /// </summary>
-    private BattleResult? DecideFromEliminations()
-    {
-        List<Participant> fallen = [.. Unsettled.Where(human => human.KnowsOwnElimination)];
-        if (fallen.Count == 0)
-        {
-            return null;
-        }
-
-        CSDTPvpCampResult camps = new() { Camp = { fallen.Select(DescribeFall).OrderBy(camp => camp.Rank) } };
-        return new BattleResult(Setup, camps, DurationOf(_lastEliminationSequence), ReportsAgree: true);
+        SettledFalls.Add(new BattleResult(Setup, camps, (uint)(human.EliminationSequence * SequenceMs / 1000)));
     }
 
     private CSDTCampData DescribeFall(Participant human)
     {
         CSDTEscapeDeath elimination = human.Elimination!;
-
-        // The client names the player by its index, which was checked; the record is the server's.
         CSDTPvpPlayerStat stat = elimination.PlayerStat?.Clone() ?? new CSDTPvpPlayerStat();
         stat.Id = human.Data.Id;
         CompleteRecord(stat);
 
-        // Somebody else survives whoever fell, so a fall ranks no better than second.
+        // Somebody else survives whoever fell, so a fall ranks no better than second, as the end will rank it.
         uint players = (uint)Setup.Players.Count;
         uint lastToFall = Math.Max(players, 2) - 2;
         return new CSDTCampData
@@ -106,22 +146,15 @@ public sealed partial class Battle
         };
     }
 
-    /// <summary>The result that most clients reported. Differing reports mean that the simulations drifted apart.</summary>
-    private BattleResult DecideResult()
+    /// <summary>The replay's end decides the result; the clients' reports that came before it are compared now.</summary>
+    private void Settle(ReplayMessage end)
     {
-        List<CSDTPvpCampResult> reports = [.. _humans.Select(human => human.Report?.CampResult).OfType<CSDTPvpCampResult>()];
-        List<IGrouping<string, CSDTPvpCampResult>> versions = [.. reports.GroupBy(SummaryOf)];
-        if (versions.Count > 1)
-        {
-            Log.Warning($"The clients of battle {Setup.Id} disagree: {string.Join(" | ", versions.Select(version => version.Key))}");
-        }
-
-        CSDTPvpCampResult reported = versions.MaxBy(version => version.Count())!.First();
+        CSDTPvpCampResult replayed = end.EndReport.CampResult;
         CSDTPvpCampResult camps = new()
         {
-            Camp1Score = reported.Camp1Score,
-            Camp2Score = reported.Camp2Score,
-            Camp = { reported.Camp.OrderBy(camp => camp.Rank) },
+            Camp1Score = replayed.Camp1Score,
+            Camp2Score = replayed.Camp2Score,
+            Camp = { replayed.Camp.OrderBy(camp => camp.Rank) },
         };
 
         foreach (CSDTPvpPlayerStat stat in camps.Camp.SelectMany(camp => camp.PlayerStat))
@@ -129,14 +162,97 @@ public sealed partial class Battle
             CompleteRecord(stat);
         }
 
-        return new BattleResult(Setup, camps, DurationOf(_sequences.ClosedCount), versions.Count == 1)
+        BattleResult result = new(Setup, camps, (uint)(end.EndTimeMs / 1000))
         {
-            Reports = [.. reports.Select(SummaryOf)],
+            Summary = SummaryOf(camps),
+            SequenceCount = end.SequenceCount,
+            StateHash = end.EndHash,
             AlreadySettled = [.. _humans.Where(human => human.IsSettled).Select(human => human.Data.Id)],
         };
+        Result = result;
+        Enter(Phase.Closing);
+        StopReplay();
+        foreach ((Participant reporter, CSDTEscapeDeath elimination) in _reportedEliminations)
+        {
+            Log.Warning($"{reporter.Data.Id} reported in battle {Setup.Id} that {SummaryOf(elimination)}, which its replay never saw.");
+        }
+
+        foreach (Participant human in _humans.Where(human => human.Report is not null))
+        {
+            Compare(human, result);
+        }
+
+        Settled?.Invoke(result);
+        foreach (Participant human in _humans.Where(human => human.Report is not null))
+        {
+            TellOfEnd(human);
+        }
     }
 
-    /// <summary>Fills in what the server knows better than the reporting client.</summary>
+    private void Compare(Participant human, BattleResult result)
+    {
+        string reported = SummaryOf(human.Report!.CampResult);
+        result.AddReport(reported);
+        if (reported != result.Summary)
+        {
+            Log.Warning($"{human.Data.Id} reported battle {Setup.Id} otherwise than its replay: {reported} | replay: {result.Summary}");
+        }
+    }
+
+    private void Compare(Participant reporter, CSDTEscapeDeath reported, CSDTEscapeDeath decided)
+    {
+        if (SummaryOf(reported) != SummaryOf(decided))
+        {
+            Log.Warning(
+                $"{reporter.Data.Id} reported in battle {Setup.Id} that {SummaryOf(reported)} | replay: {SummaryOf(decided)}");
+        }
+    }
+
+    /// <summary>A client learns the final camps when it has reached the end itself, so that it sees its battle to the end.</summary>
+    private void TellOfEnd(Participant human)
+    {
+        if (human.IsToldOfEnd)
+        {
+            return;
+        }
+
+        human.IsToldOfEnd = true;
+        CSNtfPvpEnd end = new() { PvpId = Setup.Id, CampResult = Result?.Camps };
+        human.Connection?.Notify(CSMsgID.NtfPvpEnd, new CSNtfBody { PvpEnd = end });
+    }
+
+    private void EndIfDue()
+    {
+        if (_phase == Phase.Running && _humans.Count > 0 && _humans.All(human => human.IsSettled))
+        {
+            // Every human fell and has been settled; nobody is left to watch the others fight on.
+            EndUnsettled();
+        }
+        else if (_phase == Phase.Closing && (Connected.All(human => human.IsToldOfEnd) || PhaseMs >= ReportGraceMs))
+        {
+            _humans.ForEach(TellOfEnd);
+            Enter(Phase.Over);
+        }
+        else if (_phase == Phase.Running && _hasReplayFailed && (!Connected.Any() || Connected.Any(human => human.Report is not null)))
+        {
+            EndUnsettled();
+        }
+        else if (_phase == Phase.Running && PhaseMs >= (MaxGameSeconds * 1000) + VerdictPatienceMs)
+        {
+            Log.Error($"The replay of battle {Setup.Id} gave no verdict in time, so the battle cannot be settled.");
+            EndUnsettled();
+        }
+    }
+
+    /// <summary>Without a verdict nobody is settled, and the clients go back to the lobby without an end scenario.</summary>
+    private void EndUnsettled()
+    {
+        StopReplay();
+        Enter(Phase.Over);
+        _humans.ForEach(TellOfEnd);
+    }
+
+    /// <summary>Fills in what the server knows better than the simulation.</summary>
     private void CompleteRecord(CSDTPvpPlayerStat stat)
     {
         if (Setup.Players.FirstOrDefault(each => each.Id == stat.Id) is not { } player)
@@ -145,7 +261,7 @@ public sealed partial class Battle
         }
 
         stat.IsRobot = player.IsRobot;
-        stat.IsHook = FindHuman(player.Id) is { IsAway: true, Report: null, KnowsOwnElimination: false };
+        stat.IsHook = FindHuman(player.Id) is { IsAway: true, KnowsOwnElimination: false };
         stat.UsrName = player.IsRobot ? stat.UsrName : player.UsrName;
         stat.HeadPic = player.HeadPic;
         stat.Lvl = player.Lvl;

@@ -63,7 +63,7 @@ public sealed partial class Battle
                 response.PlayerSetModify = new CSRspPlayerSetModify { Data = { settings.Data } };
                 break;
             case CSMsgID.ReqEscapeDeath when body.EscapeDeath?.EscapeDeath is { } elimination:
-                OnElimination(human, elimination);
+                OnEliminationReport(human, elimination);
                 break;
             case CSMsgID.ReqPvpEnd:
                 // This request has no response.
@@ -104,21 +104,18 @@ public sealed partial class Battle
         }
     }
 
-    /// <summary>A player hears of an elimination only from its own report, as one from a peer could stop its battle.</summary>
-    private void OnElimination(Participant reporter, CSDTEscapeDeath elimination)
+    private CSRspPvpLogin DescribeLogin(Participant human, BodyCodec sessionCodec)
     {
-        if (elimination.PlayerIndex != reporter.Data.Index || reporter.KnowsOwnElimination)
-        {
-            return;
-        }
-
-        reporter.Elimination = elimination;
-        reporter.EliminationSequence = _lastEliminationSequence = _sequences.ClosedCount;
-        CSNtfEscapeDeath news = new() { EscapeDeath = elimination };
-        reporter.Connection?.Notify(CSMsgID.NtfEscapeDeath, new CSNtfBody { EscapeDeath = news });
+        CSRspPvpLogin login = CreationRecord.Clone();
+        login.TcpKey = ByteString.CopyFrom(sessionCodec.Key);
+        login.UdpKey = ByteString.CopyFrom(human.DatagramCodec.Key);
+        login.CurSeq = _phase == Phase.Running ? (uint)Math.Max(1, _sequences.ClosedCount) : 0;
+        login.LoadingUILeftTime = _phase == Phase.Loading ? (uint)Math.Max(1, (LoadingLimitMs - PhaseMs) / 1000) : 0;
+        login.ReadyPlayers.Add(_humans.Where(each => each.HasLoaded).Select(each => each.Data.Id));
+        return login;
     }
 
-    private CSRspPvpLogin DescribeLogin(Participant human, BodyCodec sessionCodec) => new()
+    private CSRspPvpLogin DescribeCreation() => new()
     {
         PvpId = Setup.Id,
         MapId = Setup.Map.Id,
@@ -129,11 +126,6 @@ public sealed partial class Battle
         LocalDistanceToUTC = Setup.UtcOffsetSeconds,
         MaxGameSecs = MaxGameSeconds,
         SeqUpdate = SequenceMs,
-        TcpKey = ByteString.CopyFrom(sessionCodec.Key),
-        UdpKey = ByteString.CopyFrom(human.DatagramCodec.Key),
-        CurSeq = _phase == Phase.Running ? (uint)Math.Max(1, _sequences.ClosedCount) : 0,
-        LoadingUILeftTime = _phase == Phase.Loading ? (uint)Math.Max(1, (LoadingLimitMs - PhaseMs) / 1000) : 0,
-        ReadyPlayers = { _humans.Where(each => each.HasLoaded).Select(each => each.Data.Id) },
     };
 
     private void OnLoaded(Participant human)

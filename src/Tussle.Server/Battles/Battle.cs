@@ -1,9 +1,13 @@
 using System.Net;
+using Tussle.Server.Battles.Replays;
 using Tussle.Server.Transport;
 
 namespace Tussle.Server.Battles;
 
-/// <summary>One battle as the server sees it. The clients simulate; the server only keeps time and relays their commands.</summary>
+/// <summary>
+/// One battle as the server sees it. The clients simulate, while the server keeps time and relays their commands; a replay of
+/// those commands in the simulation, in a process of its own, decides how the battle ended.
+/// </summary>
 public sealed partial class Battle
 {
     public const uint SequenceMs = 100;
@@ -15,11 +19,11 @@ public sealed partial class Battle
     /// <summary>Covers the longest start scenario.</summary>
     public const long PreparingLimitMs = 20_000;
 
-    /// <summary>How long the other clients have to finish once one has reported the end.</summary>
+    /// <summary>How long the clients have to reach the end themselves once the replay has decided it.</summary>
     public const long ReportGraceMs = 10_000;
 
-    /// <summary>How long a battle waits for any human to come back.</summary>
-    public const long AbandonLimitMs = 120_000;
+    /// <summary>How far the replay may fall behind the longest battle before the battle ends without a verdict.</summary>
+    public const long VerdictPatienceMs = 60_000;
 
     private const uint ServerIndex = 0;
 
@@ -27,17 +31,19 @@ public sealed partial class Battle
     private readonly UdpPort _datagrams;
     private readonly List<Participant> _humans;
     private readonly SequenceLog _sequences = new();
+    private readonly ReplayProcess? _replay;
     private Phase _phase = Phase.Loading;
     private long _phaseBeginMs;
-    private long _lastAttendedMs;
 
-    internal Battle(BattleSetup setup, ServerClock clock, UdpPort datagrams)
+    internal Battle(BattleSetup setup, ServerClock clock, UdpPort datagrams, string tablesDirectory)
     {
         Setup = setup;
         _clock = clock;
         _datagrams = datagrams;
         _humans = [.. setup.Players.Where(player => !player.IsRobot).Select(player => new Participant(player))];
-        _phaseBeginMs = _lastAttendedMs = clock.ElapsedMs;
+        _phaseBeginMs = clock.ElapsedMs;
+        CreationRecord = DescribeCreation();
+        _replay = ReplayProcess.Start(setup.Id, CreationRecord, tablesDirectory);
     }
 
     private enum Phase
@@ -45,17 +51,29 @@ public sealed partial class Battle
         Loading,
         Preparing,
         Running,
+
+        /// <summary>Settled: each client is told of the end when it has reached it, or when the grace is over.</summary>
+        Closing,
         Over,
     }
+
+    /// <summary>Raised once, when the replay has decided how the battle ended.</summary>
+    public event Action<BattleResult>? Settled;
 
     public BattleSetup Setup { get; }
 
     public bool IsOver => _phase == Phase.Over;
 
+    /// <summary>The battle's outcome is known; its players are in it no more.</summary>
+    public bool IsSettled => _phase >= Phase.Closing;
+
+    /// <summary>What every client builds the battle from: its login response without the keys and the present moment.</summary>
+    public CSRspPvpLogin CreationRecord { get; }
+
     /// <summary>How many sequences the battle has closed, one each <see cref="SequenceMs"/> of game time.</summary>
     public int SequenceCount => _sequences.ClosedCount;
 
-    /// <summary>Null while the battle is on, and for one that all humans have abandoned.</summary>
+    /// <summary>Null until the replay has decided the end, and for a battle that its replay could not decide.</summary>
     public BattleResult? Result { get; private set; }
 
     private long PhaseMs => _clock.ElapsedMs - _phaseBeginMs;
@@ -69,11 +87,6 @@ public sealed partial class Battle
 
     internal void Update()
     {
-        if (Connected.Any())
-        {
-            _lastAttendedMs = _clock.ElapsedMs;
-        }
-
         if (_phase == Phase.Loading && (_humans.All(human => human.HasLoaded) || PhaseMs >= LoadingLimitMs))
         {
             Enter(Phase.Preparing);
@@ -89,10 +102,17 @@ public sealed partial class Battle
         if (_phase == Phase.Running)
         {
             CloseDueSequences();
+            TakeReplayNews();
         }
 
         EndIfDue();
     }
+
+    /// <summary>Waits until the replay has played every closed sequence; its news is taken at the next update.</summary>
+    internal void AwaitReplay(TimeSpan patience) => _replay?.AwaitPlayed(patience);
+
+    /// <summary>Ends the replay, if it still runs.</summary>
+    internal void StopReplay() => _replay?.Dispose();
 
     private Participant? FindHuman(string userId) => _humans.Find(human => human.Data.Id == userId);
 
@@ -129,6 +149,7 @@ public sealed partial class Battle
             }
 
             _sequences.Close();
+            _replay?.Send(_sequences.Last);
             ServerUdpBody sequence = _sequences.Describe(_sequences.ClosedCount - 1, repeated: false);
             foreach (Participant human in _humans)
             {

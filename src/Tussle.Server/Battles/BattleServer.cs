@@ -4,25 +4,32 @@ using Tussle.Server.Transport;
 namespace Tussle.Server.Battles;
 
 /// <summary>All running battles, behind one TCP port and one datagram port.</summary>
-public sealed class BattleServer : IRequestServer
+public sealed class BattleServer : IRequestServer, IDisposable
 {
     /// <summary>How long a battle that is over still hears its players' logins, to tell one that lost its link that it is over.</summary>
     private const long EndedBattleMemoryMs = 60_000;
 
+    /// <summary>Far longer than a replay takes to play a sequence, even on a machine that is very busy.</summary>
+    private static readonly TimeSpan ReplayPatience = TimeSpan.FromSeconds(30);
+
     private readonly ServerClock _clock;
     private readonly TcpPort _tcp;
     private readonly UdpPort _udp;
+    private readonly string _tablesDirectory;
     private readonly Dictionary<uint, Battle> _battles = [];
     private readonly Dictionary<Connection, Battle> _battleOfConnection = [];
     private readonly Queue<(long EndedMs, Battle Battle)> _ended = new();
 
-    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp)
+    /// <param name="tablesDirectory">The tables that the replays of battles read.</param>
+    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp, string tablesDirectory)
     {
         _clock = clock;
         _tcp = tcp;
         _udp = udp;
+        _tablesDirectory = tablesDirectory;
     }
 
+    /// <summary>Raised when a battle's replay has decided its end, while its clients may still be playing the last frames.</summary>
     public event Action<BattleResult>? BattleEnded;
 
     /// <summary>A player who fell and left is settled alone, before the battle ends.</summary>
@@ -34,9 +41,24 @@ public sealed class BattleServer : IRequestServer
 
     public Battle? Find(uint battleId) => _battles.GetValueOrDefault(battleId);
 
-    public Battle? FindBattleOf(string userId) => _battles.Values.FirstOrDefault(battle => battle.Has(userId));
+    /// <summary>The battle in which the player plays, until it is settled.</summary>
+    public Battle? FindBattleOf(string userId) => _battles.Values.FirstOrDefault(battle => battle.Has(userId) && !battle.IsSettled);
 
-    public Battle Open(BattleSetup setup) => _battles[setup.Id] = new Battle(setup, _clock, _udp);
+    public Battle Open(BattleSetup setup)
+    {
+        Battle battle = new(setup, _clock, _udp, _tablesDirectory);
+        battle.Settled += result => BattleEnded?.Invoke(result);
+        return _battles[setup.Id] = battle;
+    }
+
+    /// <summary>Waits until every battle's replay has played every sequence closed so far, as a test on its own clock needs.</summary>
+    public void AwaitReplays()
+    {
+        foreach (Battle battle in _battles.Values)
+        {
+            battle.AwaitReplay(ReplayPatience);
+        }
+    }
 
     /// <summary>A battle login is sealed with the key of the player's hall session, which only the server can tell.</summary>
     public void OnAccepted(Connection connection) => connection.KeepsRequestsSealed = true;
@@ -79,17 +101,20 @@ public sealed class BattleServer : IRequestServer
             }
 
             battle.SettledFalls.Clear();
-            if (!battle.IsOver)
+            if (battle.IsOver)
             {
-                continue;
+                _battles.Remove(battleId);
+                _ended.Enqueue((_clock.ElapsedMs, battle));
             }
+        }
+    }
 
-            _battles.Remove(battleId);
-            _ended.Enqueue((_clock.ElapsedMs, battle));
-            if (battle.Result is { } result)
-            {
-                BattleEnded?.Invoke(result);
-            }
+    /// <summary>Ends the replays of the battles that are still on.</summary>
+    public void Dispose()
+    {
+        foreach (Battle battle in _battles.Values)
+        {
+            battle.StopReplay();
         }
     }
 
@@ -128,7 +153,7 @@ public sealed class BattleServer : IRequestServer
         // From here on the connection speaks under the key that sealed the login, which the client reads the answer with.
         connection.KeepsRequestsSealed = false;
         connection.Codec = login.HallCodec;
-        if (battle is null || battle.IsOver)
+        if (battle is null || battle.IsSettled)
         {
             connection.Respond(CSMsgID.ReqPvpLogin, new CSRspBody { ErrCode = RESULT.Fail });
             return;

@@ -38,7 +38,7 @@ internal sealed class Participant(PvpPlayerData data)
 
     public bool WantsVoice { get; set; } = true;
 
-    /// <summary>The player's own report of its elimination, which the server has passed back to it.</summary>
+    /// <summary>The player's elimination as the replay decided it, which the server has passed on to it.</summary>
     public CSDTEscapeDeath? Elimination { get; set; }
 
     public bool KnowsOwnElimination => Elimination is not null;
@@ -49,7 +49,10 @@ internal sealed class Participant(PvpPlayerData data)
     /// <summary>The player fell and left, and has had the settlement of that fall; the battle no longer holds the player.</summary>
     public bool IsSettled { get; set; }
 
+    /// <summary>The end that the player's client reported; it is compared with the replay's, and decides nothing.</summary>
     public CSReqPvpEnd? Report { get; set; }
+
+    public bool IsToldOfEnd { get; set; }
 
     public void Admit(IPAddress address, byte[] hallKey)
     {

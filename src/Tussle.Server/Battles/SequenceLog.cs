@@ -11,6 +11,9 @@ internal sealed class SequenceLog
 
     public int ClosedCount => _closed.Count;
 
+    /// <summary>The sequence closed last.</summary>
+    public CSDTPvpSeq Last => _closed[^1];
+
     public IEnumerable<CSDTPvpSeq> From(uint first) => _closed.Skip((int)Math.Min(first, ClosedCount));
 
     public bool HasRoomFor(uint playerIndex) => (FindCommandsOf(playerIndex)?.SeqData.Count ?? 0) < MaxCommandsPerPlayer;

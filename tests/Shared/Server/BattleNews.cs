@@ -25,7 +25,7 @@ public static class BattleNews
 
             CSDTCampData camp = new() { Camp = 1, WinType = win ? WINTYPE.Win : WINTYPE.Fail, PlayerStat = { player } };
             BattleSetup setup = new() { Id = 1, Mode = PVPMODE.Normal, Map = new MapData(), Players = [] };
-            BattleResult result = new(setup, new CSDTPvpCampResult { Camp = { camp } }, 60, true);
+            BattleResult result = new(setup, new CSDTPvpCampResult { Camp = { camp } }, 60);
             foreach (ProgressFeature feature in work.Hall.Features.OfType<ProgressFeature>())
             {
                 feature.OnBattleSettled(work, account, new BattleOutcome(result, camp, player), new CSNtfPvpStatus());

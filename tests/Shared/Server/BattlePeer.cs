@@ -70,8 +70,8 @@ public sealed class BattlePeer
 
     public List<UdpPvpActionsNtf> ReceiveSequences() => [.. Receive().Select(message => message.PvpActionsNtf).OfType<UdpPvpActionsNtf>()];
 
-    /// <summary>Reports an end in which a camp has won and everybody has played the first role.</summary>
-    public void Report(uint winningCamp, uint killsEach = 0)
+    /// <summary>Reports an end in which a camp has won and everybody has played the first role, with a title for the first.</summary>
+    public void Report(uint winningCamp, uint killsEach = 0, uint titleOfFirst = 0)
     {
         CSDTPvpCampResult result = new();
         foreach (IGrouping<uint, PvpPlayerData> camp in Login.Players.GroupBy(player => player.Camp))
@@ -93,6 +93,17 @@ public sealed class BattlePeer
             });
         }
 
+        if (titleOfFirst != 0)
+        {
+            result.Camp[0].PlayerStat[0].TitleIds[titleOfFirst] = 1;
+        }
+
+        Report(result);
+    }
+
+    /// <summary>Reports the end as given.</summary>
+    public void Report(CSDTPvpCampResult result)
+    {
         Link.SendBytes(Link.Frame(CSMsgID.ReqPvpEnd, new CSReqBody { PvpEnd = new() { CampResult = result } }));
         Link.CatchUp();
         _server.Pump();

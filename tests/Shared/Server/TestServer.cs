@@ -32,7 +32,15 @@ public sealed class TestServer : IDisposable
 
     private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
 
-    public void Pump() => _server.Pump();
+    /// <summary>
+    /// Does all that is due, and waits for the replays of battles to play what was sent to them, so that the test's clock
+    /// meets their verdicts at the step after the sequence that brought them about.
+    /// </summary>
+    public void Pump()
+    {
+        _server.Pump();
+        _server.Hall.Battles.AwaitReplays();
+    }
 
     /// <summary>Lets time pass, while the scripted clients keep their links alive.</summary>
     public void Wait(long milliseconds)

@@ -1,6 +1,8 @@
 using System.Net;
+using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
+using Tussle.Client.World;
 using Tussle.Data.Connectors;
 using Tussle.Server.Battles;
 using Tussle.Tools.Matches;
@@ -40,14 +42,19 @@ public sealed class RelayedBattleTests : LobbyTest
         EnterLobby();
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        GameContext context = GameStuff.GameContext!;
+        ulong? endState = null;
+        context.FinishCallback += () => endState = StateHash.Of(context);
         Run(20);
 
         _relay.CutTcp();
         StepUntil(() => BattleConnector.Instance.UdpNetwork.Logined && !BattleState.Instance.IsRequestingSeqs, maxSeconds: 60);
         StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 400);
-        StepUntil(() => result is not null, maxSeconds: 30);
+        StepUntil(() => result is { Reports.Count: 1 }, maxSeconds: 30);
 
+        // The server's replay of the battle played the same frames as the client, to the same state.
         Assert.Equal((true, 1), (result!.ReportsAgree, result.Reports.Count));
+        Assert.Equal(endState, result.StateHash);
         Assert.Equal(6, result.Camps.Camp.Sum(camp => camp.PlayerStat.Count));
         Assert.True(_relay.LostDatagrams > 0 && _relay.ResentPieces > 0, $"{_relay.LostDatagrams} lost, {_relay.ResentPieces} resent");
         Assert.Equal(2, _relay.CutConnections);

@@ -80,7 +80,10 @@ public sealed class EveryModeTests : LobbyTest
         BattleResult? result = null;
         Server.Hall.Battles.BattleEnded += ended => result = ended;
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
-        Assert.Equal(mode, GameStuff.GameContext!.Mode);
+        GameContext context = GameStuff.GameContext!;
+        Assert.Equal(mode, context.Mode);
+        ulong? endState = null;
+        context.FinishCallback += () => endState = StateHash.Of(context);
 
         for (float waited = 0; !(HallState.IsInstanceActive && backInTheRoom() && !ResultsShow); waited += SettleSeconds)
         {
@@ -99,9 +102,11 @@ public sealed class EveryModeTests : LobbyTest
             }
         }
 
-        // The battle ended by its rules: the client reported a result, which the server settled.
+        // The battle ended by its rules, which the server's replay of it decided as the client did.
         Assert.NotNull(result);
         Assert.NotEmpty(result.Camps.Camp);
+        Assert.Equal((1, true), (result.Reports.Count, result.ReportsAgree));
+        Assert.Equal(endState, result.StateHash);
     }
 
     /// <summary>Where the game stands, for a test that waits in vain.</summary>

@@ -34,7 +34,7 @@ public abstract class ShopTest : HoldingsTest
             CSDTPvpPlayerStat player = new() { Id = UserId, KillNum = kills };
             CSDTCampData camp = new() { Camp = 1, WinType = win ? WINTYPE.Win : WINTYPE.Fail, PlayerStat = { player } };
             BattleSetup setup = new() { Id = 1, Mode = PVPMODE.Normal, Map = new MapData(), Players = [] };
-            BattleOutcome outcome = new(new BattleResult(setup, new CSDTPvpCampResult { Camp = { camp } }, 60, true), camp, player);
+            BattleOutcome outcome = new(new BattleResult(setup, new CSDTPvpCampResult { Camp = { camp } }, 60), camp, player);
             foreach (HallFeature feature in work.Hall.Features.Where(each => each is PassFeature or PassTaskFeature or ChargeOfferFeature))
             {
                 feature.OnBattleSettled(work, account, outcome, settlement);

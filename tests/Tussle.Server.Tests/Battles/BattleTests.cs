@@ -1,10 +1,14 @@
 using Google.Protobuf;
 using Tussle.Server.Battles;
+using ServerBattle = Tussle.Server.Battles.Battle;
 
 namespace Tussle.Server.Tests.Battles;
 
 public sealed class BattleTests : ServerTest
 {
+    private const uint MvpTitleId = 1;
+    private const uint SurvivalFrameMs = 50;
+
     private readonly WireClient _ann;
     private readonly WireClient _bob;
 
@@ -100,6 +104,29 @@ public sealed class BattleTests : ServerTest
             CommandsOf(all.SelectMany(sequence => sequence.PlayerSeq)).Select(command => command.Type));
     }
 
+    /// <summary>
+    /// A lone human among computers claims at once to have won with 20 kills and the title of most valuable player: the
+    /// claim settles nothing, and the battle is settled when its replay ends, as it went.
+    /// </summary>
+    [Fact]
+    public void ALoneFalseReportIsSettledAsTheReplayedBattleWent()
+    {
+        BattlePeer peer = StartBattle(PVPMODE.ModeRank, _ann)[0];
+        peer.Report(winningCamp: peer.Login.Players[0].Camp, killsEach: 20, titleOfFirst: MvpTitleId);
+        Server.Wait(1000);
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
+        Assert.Empty(peer.Link.TakeAll(CSMsgID.NtfPvpEnd));
+
+        BattleResult result = PlayToTheEnd();
+        CSNtfPvpStatus settlement = _ann.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        CSDTPvpPlayerStat own = settlement.CampResult.Camp.SelectMany(camp => camp.PlayerStat).Single(player => player.Id == _ann.Id);
+        Assert.Equal((0u, false), (own.KillNum, own.TitleIds.ContainsKey(MvpTitleId)));
+        Assert.InRange(settlement.Duration, 60u, ServerBattle.MaxGameSeconds);
+        Assert.True(settlement.MMRAward == 0 && settlement.Stat.MMR <= 30, $"MMR {settlement.Stat.MMR}");
+        Assert.Equal((1, false), (result.Reports.Count, result.ReportsAgree));
+        Assert.Equal(result.Camps, peer.Link.Take(CSMsgID.NtfPvpEnd).PvpEnd.CampResult);
+    }
+
     /// <summary>The total of battles, which opens the lobby's functions, counts practice and challenges as well.</summary>
     [Theory]
     [InlineData(PVPMODE.Custom, 0)]
@@ -108,34 +135,42 @@ public sealed class BattleTests : ServerTest
     public void EveryBattleEntersTheTotalOfBattles(PVPMODE mode, int awards)
     {
         BattlePeer peer = mode == PVPMODE.Custom ? StartCustomBattle(_ann) : StartBattle(mode, _ann)[0];
-        Server.Wait(2000);
-        peer.Report(winningCamp: 1);
+        PlayToTheEnd();
 
         CSNtfPvpStatus settlement = _ann.Take(CSMsgID.NtfPvpStatus).PvpStatus;
-        Assert.Equal((1u, 1u), (settlement.Stat.CompetitionCnt, settlement.Stat.CompetitionWinCnt));
+        uint wins = settlement.CampResult.Camp.Single(camp => camp.Camp == peer.Login.Players.Single(player => player.Id == _ann.Id).Camp)
+            .WinType == WINTYPE.Win ? 1u : 0u;
+        Assert.Equal((1u, wins), (settlement.Stat.CompetitionCnt, settlement.Stat.CompetitionWinCnt));
         Assert.Equal(awards, Math.Min(1, settlement.Award.Count));
         Assert.Equal(1u, Server.LogIn("ann").Login.Stat.CompetitionCnt);
     }
 
+    /// <summary>
+    /// The players are settled when the replay ends; each client is told of the end when it reports it, or after the grace;
+    /// and nobody can log in to a settled battle.
+    /// </summary>
     [Fact]
-    public void ABattleIsSettledOnceAllHaveReportedAndThenAdmitsNobody()
+    public void ABattleIsSettledByItsReplayAndThenAdmitsNobody()
     {
         BattlePeer[] peers = StartBattle(PVPMODE.ModeRank, _ann, _bob);
-        Server.Wait(2000);
-        peers[0].Report(winningCamp: 1, killsEach: 2);
-        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
-        peers[1].Report(winningCamp: 1, killsEach: 2);
+        BattleResult result = PlayToTheEnd();
+        Assert.Equal([false, false], peers.Select(peer => peer.Link.TakeAll(CSMsgID.NtfPvpEnd).Count > 0));
 
-        IList<CSDTCampData> camps = peers[0].Link.Take(CSMsgID.NtfPvpEnd).PvpEnd.CampResult.Camp;
-        Assert.Equal([false, false, true], camps[0].PlayerStat.Select(player => player.IsRobot));
+        peers[0].Report(result.Camps);
+        Assert.Equal(result.Camps, peers[0].Link.Take(CSMsgID.NtfPvpEnd).PvpEnd.CampResult);
+        Server.Wait(ServerBattle.ReportGraceMs);
+        Assert.Equal(result.Camps, peers[1].Link.Take(CSMsgID.NtfPvpEnd).PvpEnd.CampResult);
+        Assert.Equal((1, true), (result.Reports.Count, result.ReportsAgree));
+        CSDTCampData humans = result.Camps.Camp.Single(camp => camp.PlayerStat.Any(player => player.Id == _ann.Id));
+        Assert.Equal([false, false, true], humans.PlayerStat.Select(player => player.IsRobot).Order());
 
         CSNtfPvpStatus settlement = _bob.Take(CSMsgID.NtfPvpStatus).PvpStatus;
         int money = settlement.Award.Where(award => award.Type == ITEMTYPE.Money).Sum(award => award.Para[0]);
         CSRspLogin again = Server.LogIn("bob").Login;
-        Assert.True(money > settlement.TeamAdd && settlement.TeamAdd > 0 && settlement.MMRChangeOne > 0);
+        Assert.True(money > settlement.TeamAdd && settlement.TeamAdd > 0);
         Assert.Equal(_bob.Login.Base.Money + money, again.Base.Money);
-        Assert.Equal((settlement.Stat.MMR, 1u), (again.Stat.MMR, again.Stat.CompetitionWinCnt));
-        Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
+        Assert.Equal((settlement.Stat.MMR, 1u), (again.Stat.MMR, again.Stat.CompetitionCnt));
+        Assert.Equal(result.DurationSeconds, settlement.Duration);
 
         CSReqBody lateLogin = new() { PvpLogin = new() { PvpId = settlement.PvpId, Id = _bob.Id } };
         WireClient late = Server.Connect($"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}");
@@ -144,84 +179,50 @@ public sealed class BattleTests : ServerTest
     }
 
     [Theory]
-    [InlineData(1u, true)]
-    [InlineData(2u, false)]
-    public void DifferingReportsAreNoticed(uint winnerSeenByBob, bool agree)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReportIsComparedWithTheReplay(bool faithful)
     {
-        BattleResult? result = null;
-        Server.Hall.Battles.BattleEnded += ended => result = ended;
         BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
+        BattleResult result = PlayToTheEnd();
+        CSDTPvpCampResult seen = result.Camps.Clone();
+        if (!faithful)
+        {
+            seen.Camp[0].PlayerStat[0].KillNum++;
+        }
 
-        peers[0].Report(winningCamp: 1);
-        peers[1].Report(winnerSeenByBob);
+        peers[0].Report(result.Camps);
+        peers[1].Report(seen);
 
-        Assert.Equal(agree, result?.ReportsAgree);
-        Assert.Equal((2, agree ? 1 : 2), (result!.Reports.Count, result.Reports.Distinct().Count()));
+        Assert.Equal(faithful, result.ReportsAgree);
+        Assert.Equal((2, faithful ? 1 : 2), (result.Reports.Count, result.Reports.Distinct().Count()));
+        Assert.Equal(result.Summary, result.Reports[0]);
     }
 
+    /// <summary>Nobody reports this battle: one player leaves it, the other stays idle, and the replay settles both.</summary>
     [Fact]
-    public void APlayerWhoLeftEarnsNothingAndAnAbandonedBattleEnds()
+    public void APlayerWhoLeftEarnsNothingAndABattleThatNobodyReportsIsSettled()
     {
         BattlePeer[] peers = StartBattle(PVPMODE.Normal, _ann, _bob);
         peers[1].Link.Dispose();
-        Server.Wait(200);
-        peers[0].Report(winningCamp: 1);
+        PlayToTheEnd();
 
-        CSNtfPvpStatus settlement = _bob.Take(CSMsgID.NtfPvpStatus).PvpStatus;
-        Assert.True(settlement.IsHook);
-        Assert.Empty(settlement.Award);
-
-        StartBattle(PVPMODE.Normal, _ann)[0].Link.Dispose();
-        Server.Wait(Battle.AbandonLimitMs + 1000);
+        CSNtfPvpStatus left = _bob.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        CSNtfPvpStatus stayed = _ann.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        Assert.Equal((true, false), (left.IsHook, stayed.IsHook));
+        Assert.Empty(left.Award);
+        Assert.NotEmpty(stayed.Award);
+        Server.Wait(ServerBattle.ReportGraceMs);
         Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
+        Assert.Single(peers[0].Link.TakeAll(CSMsgID.NtfPvpEnd));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ALoneSurvivorWhoFellAndLeftIsSettledFromTheFall(bool fell)
-    {
-        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
-        Server.Wait(3200);
-        BattlePeer peer = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp);
-        peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
-        peer.Link.Do(CSMsgID.ReqPvpClientReady);
-        Server.Wait(30_000);
-
-        if (fell)
-        {
-            // The third of twenty to fall, as another player: the server keeps to whom the connection belongs.
-            CSDTPvpPlayerStat stat = new() { Id = _bob.Id, KillNum = 3, Roles = { new CSDTRoleStat { Id = 101, UseTime = 30 } } };
-            CSDTEscapeDeath fall = new() { PlayerIndex = peer.Index, DeathIndex = 2, FrameIndex = 900, PlayerStat = stat };
-            peer.Link.Do(CSMsgID.ReqEscapeDeath, new CSReqBody { EscapeDeath = new() { EscapeDeath = fall } });
-        }
-
-        peer.Link.Dispose();
-        Server.Wait(Battle.AbandonLimitMs + 1000);
-        Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
-        Assert.Empty(_bob.TakeAll(CSMsgID.NtfPvpStatus));
-        List<CSNtfBody> settlements = _ann.TakeAll(CSMsgID.NtfPvpStatus);
-        if (!fell)
-        {
-            Assert.Empty(settlements);
-            return;
-        }
-
-        CSNtfPvpStatus settlement = Assert.Single(settlements).PvpStatus;
-        CSDTCampData camp = Assert.Single(settlement.CampResult.Camp);
-        Assert.Equal((17u, WINTYPE.Fail, _ann.Id, false), (camp.Rank, camp.WinType, camp.PlayerStat[0].Id, settlement.IsHook));
-        Assert.Equal(30u, settlement.Duration);
-
-        int money = settlement.Award.Where(award => award.Type == ITEMTYPE.Money).Sum(award => award.Para[0]);
-        CSRspLogin again = Server.LogIn("ann").Login;
-        Assert.True(settlement.EscapeKillMoney > 0 && money > settlement.EscapeKillMoney);
-        Assert.Equal(_ann.Login.Base.Money + money, again.Base.Money);
-        Assert.Equal((1u, 3u), (again.Stat.EscapeCnt, again.Stat.EscapeKillCnt));
-        Assert.Equal(Assert.Single(settlement.RoleExpChange).LeftExp, again.Role.Roles.Single(role => role.Id == 101).Exp);
-    }
-
+    /// <summary>
+    /// A survivor hears of its fall from the replay, whatever it reports itself. Once it has fallen and left, it is settled at
+    /// once at the place at which it fell, and only then; the one who plays on is settled at the end.
+    /// </summary>
     [Fact]
-    public void ASurvivorWhoFellAndLeftIsSettledAtOnceAndOnlyOnce()
+    public void ASurvivorIsToldOfItsFallByTheReplayAndWhenItLeavesIsSettledAtOnceAndOnlyOnce()
     {
         _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
         _bob.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
@@ -230,26 +231,54 @@ public sealed class BattleTests : ServerTest
         BattlePeer bob = BattlePeer.Join(Server, _bob, _bob.Take(CSMsgID.NtfPvp).Pvp);
         Array.ForEach([ann, bob], peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
         Array.ForEach([ann, bob], peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
-        Server.Wait(20_000);
+        Server.Wait(1000);
 
-        CSDTEscapeDeath fall = new() { PlayerIndex = ann.Index, DeathIndex = 4, FrameIndex = 400, PlayerStat = new() };
-        ann.Link.Do(CSMsgID.ReqEscapeDeath, new CSReqBody { EscapeDeath = new() { EscapeDeath = fall } });
+        // A false fall, as the last but one to fall: the replay does not hear of it.
+        CSDTEscapeDeath claim = new() { PlayerIndex = ann.Index, DeathIndex = 18, FrameIndex = 20, PlayerStat = new() { KillNum = 9 } };
+        ann.Link.Do(CSMsgID.ReqEscapeDeath, new CSReqBody { EscapeDeath = new() { EscapeDeath = claim } });
+        Assert.Empty(ann.Link.TakeAll(CSMsgID.NtfEscapeDeath));
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
+
+        CSDTEscapeDeath fall = AwaitFall(ann);
         ann.Link.Dispose();
         Server.Wait(200);
 
         // Ann is free to play on at once, while Bob fights on.
         CSNtfPvpStatus settlement = Assert.Single(_ann.TakeAll(CSMsgID.NtfPvpStatus)).PvpStatus;
-        Assert.Equal((15u, 20u), (Assert.Single(settlement.CampResult.Camp).Rank, settlement.Duration));
+        CSDTCampData own = Assert.Single(settlement.CampResult.Camp);
+        uint fellAtSecond = fall.FrameIndex * SurvivalFrameMs / 1000;
+        Assert.Equal((20 - fall.DeathIndex, WINTYPE.Fail, false), (own.Rank + 1, own.WinType, settlement.IsHook));
+        Assert.InRange(settlement.Duration, fellAtSecond, fellAtSecond + 1);
+        Assert.Equal((_ann.Id, fall.PlayerStat.KillNum), (own.PlayerStat[0].Id, own.PlayerStat[0].KillNum));
         Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
         Assert.NotNull(Server.Hall.Battles.FindBattleOf(_bob.Id));
         _ann.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } });
         Assert.Equal(RESULT.Success, _ann.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } }).ErrCode);
 
-        bob.Report(winningCamp: bob.Login.Players.Single(player => player.Id == _bob.Id).Camp);
-        Server.Wait(200);
+        int money = settlement.Award.Where(award => award.Type == ITEMTYPE.Money).Sum(award => award.Para[0]);
+        CSRspLogin again = Server.LogIn("ann").Login;
+        Assert.Equal(_ann.Login.Base.Money + money, again.Base.Money);
+        Assert.Equal((1u, own.PlayerStat[0].KillNum), (again.Stat.EscapeCnt, again.Stat.EscapeKillCnt));
+
+        BattleResult result = PlayToTheEnd();
+        Assert.Equal([_ann.Id], result.AlreadySettled);
         Assert.Null(Server.Hall.Battles.FindBattleOf(_bob.Id));
         Assert.Single(_bob.TakeAll(CSMsgID.NtfPvpStatus));
         Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
+    }
+
+    private CSDTEscapeDeath AwaitFall(BattlePeer peer)
+    {
+        for (long waited = 0; waited < ServerBattle.MaxGameSeconds * 1000; waited += 1000)
+        {
+            Server.Wait(1000);
+            if (peer.Link.TakeAll(CSMsgID.NtfEscapeDeath) is [var news, ..])
+            {
+                return news.EscapeDeath.EscapeDeath;
+            }
+        }
+
+        throw new InvalidOperationException("The survivor never fell.");
     }
 
     private static IEnumerable<(uint Index, SEQTYPE Type)> CommandsOf(IEnumerable<PlayerSeq> players) =>

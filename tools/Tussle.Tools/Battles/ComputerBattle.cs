@@ -16,7 +16,7 @@ internal sealed class ComputerBattle : IDisposable
     /// <summary>Far longer than any mode should last.</summary>
     private const int MaxTimeMs = 30 * 60 * 1000;
 
-    private readonly LocalFrameSynchr _synchr = new();
+    private readonly HeadlessBattle _battle;
 
     private int _monsterKills;
 
@@ -24,31 +24,22 @@ internal sealed class ComputerBattle : IDisposable
     public ComputerBattle(GameMode mode, uint battleId)
     {
         BattleHost.Tables = new BattleTables();
-        GameCreateInfo info = CreateInfo(mode, battleId);
-        Context = GameContext.Create(mode);
-        _synchr.Initialize(Context, GameCommon.GetMsPerFrame(mode));
-        Context.Initialize(_synchr, info);
+        _battle = new HeadlessBattle(CreateInfo(mode, battleId), new LocalFrameSynchr());
         Context.EntityMgr.EntityDestroyCallback += CountMonsterKill;
-        Context.Start();
     }
 
-    public GameContext Context { get; }
+    public GameContext Context => _battle.Context;
 
     /// <summary>The players killed by players; in a defense battle, the monsters.</summary>
     public int Kills => _monsterKills + Context.PlayerMgr.PlayerList.Sum(player => player.Stat.KillNumber);
 
-    public bool IsOver => Context.Finished || _synchr.CurrentTimeMs >= MaxTimeMs;
+    public bool IsOver => Context.Finished || _battle.Synchr.CurrentTimeMs >= MaxTimeMs;
 
     public static uint GetMapId(GameMode mode) => ((uint)mode * 100) + 1;
 
-    public void Step() => _synchr.Advance(2 * _synchr.SecondPerFrame, maxStep: 1);
+    public void Step() => _battle.Synchr.Advance(2 * _battle.Synchr.SecondPerFrame, maxStep: 1);
 
-    public void Dispose()
-    {
-        Context.Stop();
-        Context.Uninitialize();
-        _synchr.Uninitialize();
-    }
+    public void Dispose() => _battle.Dispose();
 
     public static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
     {

@@ -18,6 +18,9 @@ internal static class RelayBenchmark
     private const double PunctualMs = 10;
     private const double PatienceSeconds = 60;
 
+    /// <summary>A map of the content, since the server replays every battle as it runs.</summary>
+    private const uint MapId = 1001;
+
     [ModuleInitializer]
     internal static void Register() => TypeFactory.Register(typeof(RelayPlayer));
 
@@ -50,7 +53,8 @@ internal static class RelayBenchmark
         ];
 
         BattleServer battles = server.Hall.Battles;
-        var battle = battles.Open(new BattleSetup { Id = battleId, Mode = PVPMODE.ModeMain, Map = new MapData(), Players = players });
+        MapData map = new() { Id = MapId };
+        var battle = battles.Open(new BattleSetup { Id = battleId, Mode = PVPMODE.ModeMain, Map = map, Players = players });
         UrlPort tcp = new(server.Address.Address.ToString(), battles.TcpPortNumber);
         UrlPort udp = tcp with { Port = battles.UdpPortNumber };
         List<RelayPlayer> relayPlayers = [];

@@ -138,12 +138,12 @@ internal static class MatchCommand
         }
 
         FreeTheLobby(server, clients);
-        if (Match(server, clients, userIds) is null)
+        if (Match(server, clients, userIds) is not { } battle)
         {
             return "the clients were not matched into one battle";
         }
 
-        PlayToTheEnd(server, relay, clients, cutAt, restartAt, result);
+        PlayToTheEnd(server, relay, clients, cutAt, restartAt, battle);
         if (result() is not null)
         {
             return "played";
@@ -186,9 +186,12 @@ internal static class MatchCommand
         return userIds.All(id => server.Hall.Battles.FindBattleOf(id) == battle) ? battle : null;
     }
 
-    /// <summary>Cuts the links and restarts the second client when their times have come, counted from the match.</summary>
+    /// <summary>
+    /// Cuts the links and restarts the second client when their times have come, counted from the match, and waits until the
+    /// battle is settled and over, so that both clients have reported its end.
+    /// </summary>
     private static void PlayToTheEnd(
-        LocalServer server, LossyRelay? relay, MatchClient[] clients, TimeSpan cutAt, TimeSpan restartAt, Func<BattleResult?> result)
+        LocalServer server, LossyRelay? relay, MatchClient[] clients, TimeSpan cutAt, TimeSpan restartAt, ServerBattle battle)
     {
         Stopwatch sinceMatch = Stopwatch.StartNew();
         bool isCut = cutAt <= TimeSpan.Zero || relay is null;
@@ -208,7 +211,7 @@ internal static class MatchCommand
                 isRestarted = true;
             }
 
-            return result() is not null || clients.Any(client => client.HasCrashed);
+            return battle.IsOver || clients.Any(client => client.HasCrashed);
         }
 
         PumpUntil(server, IsOver, BattlePatience);

@@ -14,25 +14,13 @@ public sealed partial class BattleState
             return;
         }
 
-        PlayerResultData data = context.CollectPlayerResultData(player);
         if (!IsOnlineBattle)
         {
-            ShowOwnFinish(context, data.Index);
+            ShowOwnFinish(context, context.CollectPlayerResultData(player).Index);
             return;
         }
 
-        if (context.PlayerMgr.GetPlayer(player.KillerIdx) is { IsComputer: false, RoleEntity: null, CtrlEntity: not null } ghost)
-        {
-            data.PlayerStat.PlumlingKiller = ghost.UserId;
-        }
-
-        CSDTEscapeDeath death = new()
-        {
-            DeathIndex = (uint)data.Index,
-            FrameIndex = (uint)data.Frame,
-            PlayerStat = data.PlayerStat,
-            PlayerIndex = player.ID,
-        };
+        CSDTEscapeDeath death = context.MakeEliminationReport(player);
         BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqEscapeDeath) { Req = { EscapeDeath = new() { EscapeDeath = death } } });
     }
 
@@ -47,45 +35,12 @@ public sealed partial class BattleState
         GameResultData data = context.CollectResultData();
         if (IsOnlineBattle)
         {
-            BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpEnd) { Req = { PvpEnd = MakeReport(context, data) } });
+            BattleConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqPvpEnd) { Req = { PvpEnd = context.MakeEndReport(data) } });
         }
         else
         {
             Instance.Fsm.EnterState(BattleEndState.Name, data);
         }
-    }
-
-    private static CSReqPvpEnd MakeReport(GameContext context, GameResultData data)
-    {
-        BattleStatistics statistics = context.Statistics;
-        return new CSReqPvpEnd
-        {
-            PvpId = context.BattleId,
-            CampResult = new() { Camp = { data.TeamResult }, Camp1Score = data.CampValues[0], Camp2Score = data.CampValues[1] },
-            Stat = new()
-            {
-                DeathNum = (uint)statistics.TotalDeathNumber,
-                KillNum = (uint)statistics.TotalKillNumber,
-                WaterDeathNum = (uint)statistics.TerrainDeathNumber,
-                HurtGroundDeathNum = (uint)statistics.EntityDeathNumber,
-                MvpRoleId = data.MvpRoleId,
-                MvpSkills = { data.MvpSkillIds },
-                WinRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Win) },
-                DrawRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Draw) },
-                FailRoleStat = { CollectRoleStats(statistics, data, WINTYPE.Fail) },
-            },
-        };
-    }
-
-    private static IEnumerable<CSDTRoleStat> CollectRoleStats(BattleStatistics statistics, GameResultData data, WINTYPE outcome)
-    {
-        SortedDictionary<uint, CSDTRoleStat> roles = [];
-        foreach (CSDTCampData camp in data.TeamResult.Where(each => each.WinType == outcome))
-        {
-            statistics.CollectRoleStats(camp.Camp, roles);
-        }
-
-        return roles.Values;
     }
 
     private static void ShowOwnFinish(GameContext context, int finishIndex)

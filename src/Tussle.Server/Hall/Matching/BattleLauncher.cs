@@ -28,7 +28,7 @@ internal static class BattleLauncher
         }
 
         uint battleId = DrawBattleId(work);
-        Battle battle = work.Hall.Battles.Open(new BattleSetup
+        Battles.Battle battle = work.Hall.Battles.Open(new BattleSetup
         {
             Id = battleId,
             Mode = lineup.Mode,
@@ -58,7 +58,7 @@ internal static class BattleLauncher
     }
 
     /// <summary>Lets the player's hall session into the battle, and names the battle's addresses.</summary>
-    public static (string Tcp, string Udp) Admit(HallWork work, Battle battle, string userId)
+    public static (string Tcp, string Udp) Admit(HallWork work, Battles.Battle battle, string userId)
     {
         Session? session = work.Hall.Sessions.Find(userId);
         if (session is not null)

@@ -1,0 +1,204 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Tussle.Server.Battles.Replays;
+
+/// <summary>
+/// The battle server's side of one battle's replay: a process that runs this program as <see cref="ReplayWorker"/>, is told
+/// each sequence as it closes and answers in turn. Its pipes are served by threads of their own, so that the server's one
+/// thread never waits on the replay; it takes the replay's news at its own pace.
+/// </summary>
+internal sealed class ReplayProcess : IDisposable
+{
+    public const string Command = "replay";
+
+    private readonly uint _battleId;
+    private readonly Process _process;
+    private readonly BlockingCollection<ReplayMessage> _outbox = [];
+    private readonly ConcurrentQueue<ReplayMessage> _news = new();
+    private readonly object _gate = new();
+    private int _sentSequences;
+    private int _playedSequences;
+    private bool _hasStopped;
+
+    private ReplayProcess(uint battleId, Process process)
+    {
+        _battleId = battleId;
+        _process = process;
+        new Thread(WriteAll) { Name = $"Replay {battleId} input", IsBackground = true }.Start();
+        new Thread(ReadAll) { Name = $"Replay {battleId} output", IsBackground = true }.Start();
+        _process.ErrorDataReceived += (_, line) => ForwardLog(line.Data);
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The process has ended or cannot be heard any more; what it said before that is still in the news.</summary>
+    public bool HasStopped
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _hasStopped;
+            }
+        }
+    }
+
+    /// <summary>Starts the replay of a battle; null, with the reason logged, when the process cannot be started.</summary>
+    /// <param name="tablesDirectory">The tables that the server reads, which the replay reads too.</param>
+    public static ReplayProcess? Start(uint battleId, CSRspPvpLogin creation, string tablesDirectory)
+    {
+        ProcessStartInfo start = DescribeStart(tablesDirectory);
+        try
+        {
+            Process process = Process.Start(start) ?? throw new Win32Exception("No process was started.");
+            ReplayProcess replay = new(battleId, process);
+            replay._outbox.Add(ReplayMessage.Of(ReplayMessageKind.Creation, creation));
+            return replay;
+        }
+        catch (Exception exception) when (exception is Win32Exception or IOException)
+        {
+            Log.Error($"The replay of battle {battleId} could not be started with {start.FileName}: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Send(CSDTPvpSeq sequence)
+    {
+        lock (_gate)
+        {
+            _sentSequences++;
+        }
+
+        _outbox.Add(ReplayMessage.Of(ReplayMessageKind.Sequence, sequence));
+    }
+
+    /// <summary>What the replay has said since the last call, in order; its progress is not among it.</summary>
+    public IEnumerable<ReplayMessage> TakeNews()
+    {
+        while (_news.TryDequeue(out ReplayMessage news))
+        {
+            yield return news;
+        }
+    }
+
+    /// <summary>Waits until the replay has played every sequence sent, or has stopped, or the patience is spent.</summary>
+    public void AwaitPlayed(TimeSpan patience)
+    {
+        long deadline = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
+        lock (_gate)
+        {
+            while (_playedSequences < _sentSequences && !_hasStopped)
+            {
+                TimeSpan left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
+                {
+                    return;
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _outbox.CompleteAdding();
+        try
+        {
+            _process.Kill();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or Win32Exception)
+        {
+            // It has ended already.
+        }
+    }
+
+    /// <summary>This program, run by the host that runs the server when that is the shared one, else by its own launcher.</summary>
+    private static ProcessStartInfo DescribeStart(string tablesDirectory)
+    {
+        string program = typeof(ReplayProcess).Assembly.Location;
+        string host = Environment.ProcessPath ?? "";
+        bool isSharedHost = Path.GetFileNameWithoutExtension(host) == "dotnet";
+        ProcessStartInfo start = new(isSharedHost ? host : Path.ChangeExtension(program, OperatingSystem.IsWindows() ? ".exe" : null))
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            CreateNoWindow = true,
+        };
+
+        if (isSharedHost)
+        {
+            start.ArgumentList.Add(program);
+        }
+
+        start.ArgumentList.Add(Command);
+        start.ArgumentList.Add(HostInfo.DataPath);
+        start.ArgumentList.Add(tablesDirectory);
+        return start;
+    }
+
+    private void WriteAll()
+    {
+        Stream input = _process.StandardInput.BaseStream;
+        try
+        {
+            foreach (ReplayMessage message in _outbox.GetConsumingEnumerable())
+            {
+                message.WriteTo(input);
+                input.Flush();
+            }
+
+            input.Close();
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+        {
+            // The replay has ended; the reading side notices.
+        }
+    }
+
+    private void ReadAll()
+    {
+        try
+        {
+            Stream output = _process.StandardOutput.BaseStream;
+            while (ReplayMessage.Read(output) is { } message)
+            {
+                Take(message);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or InvalidDataException)
+        {
+            Log.Warning($"The replay of battle {_battleId} cannot be heard: {exception.Message}");
+        }
+
+        lock (_gate)
+        {
+            _hasStopped = true;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    private void Take(ReplayMessage message)
+    {
+        if (message.Kind != ReplayMessageKind.Progress)
+        {
+            _news.Enqueue(message);
+            return;
+        }
+
+        lock (_gate)
+        {
+            _playedSequences = message.SequenceCount;
+            Monitor.PulseAll(_gate);
+        }
+    }
+
+    private void ForwardLog(string? line)
+    {
+        if (!string.IsNullOrEmpty(line))
+        {
+            Log.Warning($"The replay of battle {_battleId}: {line}");
+        }
+    }
+}

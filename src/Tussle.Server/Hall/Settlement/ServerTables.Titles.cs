@@ -1,0 +1,6 @@
+namespace Tussle.Server;
+
+public sealed partial class ServerTables
+{
+    public IReadOnlyList<TitleData> Titles => Get<TitleInfo>("titleinfo").Datas;
+}
