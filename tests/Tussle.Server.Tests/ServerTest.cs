@@ -8,6 +8,7 @@ public abstract class ServerTest : IDisposable
     private const int ReplayStepMs = 1000;
 
     private readonly LogCapture _log = new();
+    private readonly List<string> _expectedErrors = [];
 
     protected TestServer Server { get; } = new();
 
@@ -15,8 +16,14 @@ public abstract class ServerTest : IDisposable
     {
         Server.Dispose();
         _log.Dispose();
-        Assert.Empty(_log.Errors);
+        Assert.DoesNotContain(_log.Errors, error => !_expectedErrors.Exists(error.Contains));
     }
+
+    /// <summary>The errors logged so far.</summary>
+    protected IReadOnlyList<string> LoggedErrors => _log.Errors;
+
+    /// <summary>Lets the test pass although errors that contain the words are logged.</summary>
+    protected void ExpectErrors(string words) => _expectedErrors.Add(words);
 
     /// <summary>Lets the battles run until the replay of one has decided its end, which it answers.</summary>
     protected BattleResult PlayToTheEnd()

@@ -267,6 +267,24 @@ public sealed class BattleTests : ServerTest
         Assert.Empty(_ann.TakeAll(CSMsgID.NtfPvpStatus));
     }
 
+    /// <summary>A battle that its replay cannot play, here for a map that the content lacks, is settled for nobody.</summary>
+    [Fact]
+    public void ABattleThatItsReplayCannotPlayIsSettledForNobody()
+    {
+        ExpectErrors("cannot be settled");
+        bool ended = false;
+        Server.Hall.Battles.BattleEnded += _ => ended = true;
+        PvpPlayerData computer = new() { Id = "AI_1", Index = 1, Camp = 1, IsRobot = true };
+        BattleSetup setup = new() { Id = 7, Mode = PVPMODE.Normal, Map = new MapData { Id = 9999 }, Players = [computer] };
+        Server.Hall.Battles.Open(setup);
+
+        Server.Wait(ServerBattle.PreparingLimitMs + 1000);
+
+        Assert.Null(Server.Hall.Battles.Find(setup.Id));
+        Assert.False(ended);
+        Assert.Contains(LoggedErrors, error => error.Contains($"The replay of battle {setup.Id} failed") && error.Contains("map"));
+    }
+
     private CSDTEscapeDeath AwaitFall(BattlePeer peer)
     {
         for (long waited = 0; waited < ServerBattle.MaxGameSeconds * 1000; waited += 1000)
