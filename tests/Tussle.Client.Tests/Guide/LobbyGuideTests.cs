@@ -110,6 +110,10 @@ public sealed class LobbyGuideTests : LobbyTest
         Click(marked);
         StepUntil(() => Guides.CheckGuideFinish(GuideIds.RoleLevel) && Guides.CurrentGuide is null);
         Assert.Equal(level + 1, RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv);
+
+        // The player stays where the new level shows.
+        Run(2);
+        Assert.Equal(nameof(HallRoleInfoState), HallScreen);
     }
 
     [Fact]
@@ -160,6 +164,33 @@ public sealed class LobbyGuideTests : LobbyTest
         Run(1);
         Assert.Null(Guides.CurrentGuide);
         Assert.False(UIGuideRoot.HasInstance);
+        Assert.False(UIHighlightArea.HasInstance);
+        Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+    }
+
+    [Fact]
+    public void AfterEquipTheRuneGuideLeavesThePlayerOnTheRuneScreen_WithTheRuneOnThePage()
+    {
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Click("Free/Viewport/Content/0");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
+        Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
+        StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
+        Run(2);
+
+        Assert.Equal(nameof(HallRuneState), HallScreen);
+        Assert.Contains(1003u, RuneDataMgr.Instance.GetDefaultRunePage()!.UsedDic.Values);
+        Assert.True(Guides.CheckGuideFinish(GuideIds.Runes));
         Assert.False(UIHighlightArea.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
     }
