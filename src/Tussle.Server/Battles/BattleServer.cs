@@ -76,6 +76,9 @@ public sealed class BattleServer : IRequestServer, IDisposable
         else
         {
             connection.Respond(request.Id, new CSRspBody { ErrCode = RESULT.Fail });
+
+            // As with any body that cannot be read, there is no going on from one that no player's key opens.
+            connection.Close();
         }
     }
 

@@ -44,13 +44,14 @@ public sealed class SeatTests : ServerTest
             Server.LogIn("ann");
         }
 
-        CSRspBody answer = LogInAsAnn(key, answeredUnder: admitted ? key : TransportSettings.DefaultKey);
+        (CSRspBody answer, WireClient taker) = LogInAsAnn(key, answeredUnder: admitted ? key : TransportSettings.DefaultKey);
 
         BattlePeer owner = _peers[0];
         List<CSNtfBody> kickOffs = owner.Link.TakeAll(CSMsgID.NtfKickoff);
         if (!admitted)
         {
             Assert.Equal((RESULT.Fail, null), (answer.ErrCode, answer.PvpLogin));
+            Assert.Null(taker.AwaitResponse(CSMsgID.ReqPvpLogin));
             Assert.Empty(kickOffs);
             Assert.Equal(RESULT.Success, owner.Link.Ask(CSMsgID.ReqPvpSeqs, new CSReqBody { PvpSeqs = new() }).ErrCode);
             Server.Wait(200);
@@ -63,13 +64,14 @@ public sealed class SeatTests : ServerTest
         Assert.Equal(REASON.Relogin, Assert.Single(kickOffs).KickOff.Reason);
     }
 
-    private CSRspBody LogInAsAnn(byte[] sealingKey, byte[] answeredUnder)
+    private (CSRspBody Answer, WireClient Taker) LogInAsAnn(byte[] sealingKey, byte[] answeredUnder)
     {
         WireClient taker = Server.Connect($"127.0.0.1:{Server.Hall.Battles.TcpPortNumber}");
         CSReqBody login = new() { PvpLogin = new() { PvpId = _peers[0].Login.PvpId, Id = _ann.Id } };
         taker.Key = sealingKey;
         taker.SendBytes(taker.Frame(CSMsgID.ReqPvpLogin, login));
         taker.Key = answeredUnder;
-        return taker.AwaitResponse(CSMsgID.ReqPvpLogin) ?? throw new InvalidOperationException("The battle server closed the link.");
+        CSRspBody answer = taker.AwaitResponse(CSMsgID.ReqPvpLogin) ?? throw new InvalidOperationException("The battle server closed the link.");
+        return (answer, taker);
     }
 }
