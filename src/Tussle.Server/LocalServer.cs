@@ -87,6 +87,16 @@ public sealed class LocalServer : IDisposable
 
     private void Run()
     {
+        // While the game shows its first screens, the server learns what its first login would otherwise wait for.
+        try
+        {
+            Hall.Prepare();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
         while (!_isStopping)
         {
             try

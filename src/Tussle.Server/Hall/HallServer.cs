@@ -44,6 +44,13 @@ public sealed partial class HallServer : IRequestServer
 
     public IReadOnlyList<HallFeature> Features { get; } = HallFeatures.Create();
 
+    /// <summary>Learns how a device and an account are stored before the first request, so that the first login need not.</summary>
+    public void Prepare()
+    {
+        Documents.Prepare(new Device(""));
+        Documents.Prepare(new Account { Id = "" });
+    }
+
     public T Feature<T>()
         where T : HallFeature => Features.OfType<T>().Single();
 

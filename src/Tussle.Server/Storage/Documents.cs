@@ -12,6 +12,13 @@ public sealed class Documents(DocumentStore store)
 
     private readonly Dictionary<DocumentId, Entry> _entries = [];
 
+    /// <summary>
+    /// Writes and reads back a sample of a kind of document, so that the serializer has learnt the kind before any work
+    /// needs it. Nothing is stored.
+    /// </summary>
+    public static void Prepare<T>(T sample)
+        where T : class => JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(sample, JsonOptions), JsonOptions);
+
     public T? Find<T>(string key)
         where T : class => (T?)Load<T>(key).Value;
 

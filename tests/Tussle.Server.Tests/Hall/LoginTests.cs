@@ -99,6 +99,20 @@ public sealed class LoginTests : ServerTest
     }
 
     [Fact]
+    public void ReadyingTheFirstLoginBeforehandTouchesNoAccount()
+    {
+        WireClient ann = Server.LogIn("phone");
+        ann.Do(CSMsgID.ReqUsrnameSet, Name("Ann"));
+
+        Server.Hall.Prepare();
+        WireClient newcomer = Server.LogIn("tablet");
+        CSRspLogin returning = Server.LogIn("phone").Login;
+
+        Assert.Equal((int.Parse(ann.Id) + 1).ToString(), newcomer.Id);
+        Assert.Equal((ann.Id, "Ann", false), (returning.Id, returning.UsrName, returning.IsNewPlayer));
+    }
+
+    [Fact]
     public void ATakenPortIsOneSentence()
     {
         ServerOptions options = new() { DataDirectory = "unused", BalancePort = Server.Address.Port };
