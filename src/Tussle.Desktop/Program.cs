@@ -31,12 +31,19 @@ internal static class Program
         Font.PreferJapanese = options.Language == SystemLanguage.Japanese;
         RasterCache.Folder = Path.Combine(options.DataFolder, "ArtCache");
 
+        // The local server opens its accounts while the window opens, for neither needs the other.
+        Task<LocalServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
         try
         {
             using DesktopWindow window = new();
             Log.Info("The window is open.");
             using SdlAudio? audio = SdlAudio.Open();
-            using LocalServer? server = options.Server is null ? StartLocalServer(options) : null;
+            using LocalServer? server = localServer?.GetAwaiter().GetResult();
+            if (server is not null)
+            {
+                Log.Info("The local server is up.");
+            }
+
             StartGame(options, server);
             window.Run();
 
@@ -45,23 +52,45 @@ internal static class Program
             SettingsStore.Save();
             return 0;
         }
-        catch (Exception exception) when (exception is DisplayException or ServerStartException)
+        catch (DisplayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            StopUnused(localServer);
+            return 1;
+        }
+        catch (ServerStartException exception)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
         }
     }
 
-    private static LocalServer StartLocalServer(LaunchOptions options)
+    private static Task<LocalServer> StartLocalServer(LaunchOptions options)
     {
-        LocalServer server = new(new ServerOptions
+        ServerOptions serverOptions = new()
         {
             DataDirectory = Path.Combine(options.DataFolder, "Server"),
             TablesDirectory = ServerOptions.TablesOf(options.Language),
+        };
+        return Task.Run(() =>
+        {
+            LocalServer server = new(serverOptions);
+            server.Start();
+            return server;
         });
-        server.Start();
-        Log.Info("The local server is up.");
-        return server;
+    }
+
+    /// <summary>Stops a local server that has no game to serve, once it has started.</summary>
+    private static void StopUnused(Task<LocalServer>? starting)
+    {
+        try
+        {
+            starting?.GetAwaiter().GetResult().Dispose();
+        }
+        catch (ServerStartException)
+        {
+            // The game has already told why it cannot run.
+        }
     }
 
     private static void StartGame(LaunchOptions options, LocalServer? localServer)
