@@ -30,6 +30,7 @@ internal static class Program
         HostInfo.Language = options.Language;
         Font.PreferJapanese = options.Language == SystemLanguage.Japanese;
         RasterCache.Folder = Path.Combine(options.DataFolder, "ArtCache");
+        _ = RasterCache.BeginStart();
 
         // The local server opens its accounts while the window opens, for neither needs the other.
         Task<LocalServer>? localServer = options.Server is null ? StartLocalServer(options) : null;

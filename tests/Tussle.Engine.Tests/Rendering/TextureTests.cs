@@ -41,11 +41,38 @@ public sealed class TextureTests : RenderingTest
             RasterCache.Folder = null;
             cache.Delete(recursive: true);
         }
+    }
 
-        static void AssertUpperHalfIsFilled()
+    [Fact]
+    public async Task AStartReadsAheadOnceWhatTheLastStartReadAndDrawsAgainWhatIsGone()
+    {
+        DirectoryInfo cache = Directory.CreateTempSubdirectory();
+        RasterCache.Folder = cache.FullName;
+        try
         {
-            Sprite sprite = Drawing();
-            Assert.Equal((1, 0), (sprite.GetAlpha(new Vector2(0.5f, 0.9f)), sprite.GetAlpha(new Vector2(0.5f, 0.1f))));
+            await RasterCache.BeginStart();
+            AssertUpperHalfIsFilled();
+            RasterCache.EndStart();
+
+            await RasterCache.BeginStart();
+            Assert.Single(cache.GetFiles("*.rgba")).Delete();
+            AssertUpperHalfIsFilled();
+            Assert.Empty(cache.GetFiles("*.rgba"));
+
+            AssertUpperHalfIsFilled();
+            Assert.Single(cache.GetFiles("*.rgba"));
         }
+        finally
+        {
+            RasterCache.EndStart();
+            RasterCache.Folder = null;
+            cache.Delete(recursive: true);
+        }
+    }
+
+    private static void AssertUpperHalfIsFilled()
+    {
+        Sprite sprite = Drawing();
+        Assert.Equal((1, 0), (sprite.GetAlpha(new Vector2(0.5f, 0.9f)), sprite.GetAlpha(new Vector2(0.5f, 0.1f))));
     }
 }

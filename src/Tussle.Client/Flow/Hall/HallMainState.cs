@@ -109,6 +109,7 @@ public sealed class HallMainState : HallState<HallMainState>
     {
         yield return Wait.EndOfFrame;
         Log.Info("The lobby is drawn.");
+        RasterCache.EndStart();
         Log.Info($"Code compiled so far: {JitInfo.GetCompiledMethodCount()} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms, "
             + $"{JitInfo.GetCompiledMethodCount(currentThread: true)} of them in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:F0} ms "
             + "while the game waited.");

@@ -1,18 +1,114 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Tussle.Engine.Rendering;
 
-/// <summary>Keeps rasterised drawings on disk, named after their text and size. The folder may be deleted at any time.</summary>
+/// <summary>
+/// Keeps rasterised drawings on disk, named after their text and size. The folder may be deleted at any time.
+/// A start may read ahead, on another thread, the files that the last start read before its first screens were up.
+/// </summary>
 public static class RasterCache
 {
+    /// <summary>The names of the files that the last start read, in the order in which it read them.</summary>
+    private const string StartListName = "start.list";
+
+    private const string FileExtension = ".rgba";
+
+    // What a start notes and the next one reads ahead is bounded, for what is read ahead and not asked for is kept until the
+    // start ends, and a new player's start goes through battles.
+    private const long BudgetBytes = 96L << 20;
+
+    private static readonly ConcurrentDictionary<string, Pixmap> ReadAhead = [];
+    private static readonly List<string> ReadThisStart = [];
+    private static readonly HashSet<string> NotedThisStart = [];
+    private static long _notedBytes;
+    private static volatile bool _isStarting;
+
     /// <summary>Where the files are kept; null keeps none.</summary>
     public static string? Folder { get; set; }
 
+    /// <summary>
+    /// Begins a start of the game: what it reads is noted, and what the last start read is read ahead on another thread.
+    /// The task ends when all of that is read.
+    /// </summary>
+    public static Task BeginStart()
+    {
+        _isStarting = true;
+        return Folder is { } folder ? Task.Run(() => ReadAheadFrom(folder)) : Task.CompletedTask;
+    }
+
+    /// <summary>Notes for the next start what this one has read, and lets go of what was read ahead and not asked for.</summary>
+    public static void EndStart()
+    {
+        if (!_isStarting)
+        {
+            return;
+        }
+
+        _isStarting = false;
+        ReadAhead.Clear();
+        string[] names = [.. ReadThisStart];
+        ReadThisStart.Clear();
+        NotedThisStart.Clear();
+        _notedBytes = 0;
+        if (Folder is not { } folder)
+        {
+            return;
+        }
+
+        try
+        {
+            File.WriteAllLines(Path.Combine(folder, StartListName), names);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The drawings of the start are not noted: {exception.Message}");
+        }
+    }
+
     internal static Pixmap? Read(string svg, int width, int height)
     {
-        if (PathOf(svg, width, height) is not { } path || !File.Exists(path))
+        if (PathOf(svg, width, height) is not { } path)
+        {
+            return null;
+        }
+
+        Pixmap? pixels = ReadAhead.TryRemove(path, out Pixmap? early) ? early : ReadFile(path, width, height);
+        if (pixels is not null)
+        {
+            Note(path, pixels);
+        }
+
+        return pixels;
+    }
+
+    /// <summary>A file that is cut short, or cannot be written, only means that the drawing is rasterised again.</summary>
+    internal static void Write(string svg, Pixmap pixels)
+    {
+        if (PathOf(svg, pixels.Width, pixels.Height) is not { } path)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.CreateDirectory(Folder!);
+            using BrotliStream stream = new(File.Create(path), CompressionLevel.Fastest);
+            stream.Write(pixels.Bytes);
+            Note(path, pixels);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Drawings are not cached: {exception.Message}");
+            Folder = null;
+        }
+    }
+
+    private static Pixmap? ReadFile(string path, int width, int height)
+    {
+        if (!File.Exists(path))
         {
             return null;
         }
@@ -29,29 +125,74 @@ public static class RasterCache
         }
     }
 
-    /// <summary>A file that is cut short, or cannot be written, only means that the drawing is rasterised again.</summary>
-    internal static void Write(string svg, Pixmap pixels)
+    /// <summary>
+    /// A listed file is read only as the size in its name says, and only its own drawing at that size asks for it, so a
+    /// drawing that has changed since is never served from here.
+    /// </summary>
+    private static void ReadAheadFrom(string folder)
     {
-        if (PathOf(svg, pixels.Width, pixels.Height) is not { } path)
+        string[] names;
+        try
+        {
+            names = File.ReadAllLines(Path.Combine(folder, StartListName));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return;
         }
 
-        try
+        long bytes = 0;
+        foreach (string name in names)
         {
-            Directory.CreateDirectory(Folder!);
-            using BrotliStream stream = new(File.Create(path), CompressionLevel.Fastest);
-            stream.Write(pixels.Bytes);
+            if (SizeIn(name) is not var (width, height))
+            {
+                continue;
+            }
+
+            bytes += (long)width * height * Pixmap.BytesPerPixel;
+            if (!_isStarting || bytes > BudgetBytes)
+            {
+                return;
+            }
+
+            string path = Path.Combine(folder, name);
+            if (ReadFile(path, width, height) is { } pixels && ReadAhead.TryAdd(path, pixels) && !_isStarting)
+            {
+                // The start ended while the file was read.
+                ReadAhead.TryRemove(path, out _);
+            }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+    }
+
+    /// <summary>The size that a file's name gives, as <see cref="PathOf"/> writes it; null for any other name.</summary>
+    private static (int Width, int Height)? SizeIn(string name)
+    {
+        if (Path.GetFileName(name) != name || !name.EndsWith(FileExtension, StringComparison.Ordinal))
         {
-            Log.Warning($"Drawings are not cached: {exception.Message}");
-            Folder = null;
+            return null;
         }
+
+        string size = name[(name.LastIndexOf('-') + 1)..^FileExtension.Length];
+        int cross = size.IndexOf('x');
+        return cross > 0 && int.TryParse(size[..cross], out int width) && int.TryParse(size[(cross + 1)..], out int height)
+            && width > 0 && height > 0
+            ? (width, height)
+            : null;
+    }
+
+    private static void Note(string path, Pixmap pixels)
+    {
+        if (!_isStarting || _notedBytes + pixels.Bytes.Length > BudgetBytes || !NotedThisStart.Add(path))
+        {
+            return;
+        }
+
+        _notedBytes += pixels.Bytes.Length;
+        ReadThisStart.Add(Path.GetFileName(path));
     }
 
     private static string? PathOf(string svg, int width, int height) => Folder is null
         ? null
         : Path.Combine(
-            Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12)}-{width}x{height}.rgba");
+            Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12)}-{width}x{height}{FileExtension}");
 }
