@@ -131,12 +131,16 @@ public abstract class TwoClientTest : LobbyTest
         return () => lastLeft;
     }
 
-    /// <summary>This player never confirms, and is given the highlighted role just before the born point opens.</summary>
+    /// <summary>
+    /// This player never confirms, and is given the highlighted role just before the born point opens; the chooser stays
+    /// until the point opens, so that a click in the last moments still counts.
+    /// </summary>
     protected void AssertTheHighlightIsGivenAtTheLastMoment(uint highlighted, Func<int> lastLeftWithoutRole)
     {
         StepUntil(() => Host.RoleId != 0, 15);
         Assert.Equal(highlighted, Host.RoleId);
         Assert.InRange(lastLeftWithoutRole(), 1, AutomaticPickWithinMs - 1);
+        StepUntil(() => !OwnBornPoint.Locked, 5);
         Run();
         Assert.False(UIRoleChoose.IsVisable);
     }
