@@ -31,7 +31,18 @@ public abstract partial class SharePanel
         else
         {
             UIScreenLock.Add(SharingLock, LockSeconds);
-            ShareMgr.Instance.ShareContentWithImage(platform, ShareText, Channel.ShareUrl, LastImagePath);
+            int taken = ShareMgr.Instance.ShareContentWithImage(platform, ShareText, Channel.ShareUrl, LastImagePath);
+            if (taken < 0)
+            {
+                // Nothing will answer a share that nobody took: say so, rather than spin until the lock runs out. A missing
+                // application has had its tip already.
+                UIScreenLock.Remove(SharingLock);
+                if (taken == ShareMgr.NoSdk)
+                {
+                    UIPopupTips.ShowLocalized("Share_Unavailable");
+                }
+            }
+
             yield return Wait.EndOfFrame;
         }
 
