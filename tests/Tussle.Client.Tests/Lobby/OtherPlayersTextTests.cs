@@ -116,10 +116,14 @@ public sealed class OtherPlayersTextTests : LobbyTest
     }
 
     [Fact]
-    public void TheFriendsListAndTheProfileShowAFollowersNameAndGuildAsWritten()
+    public void TheFriendsListAndTheProfileShowAFollowersNameGuildAndSignatureAsWritten()
     {
         WireClient follower = LogInHostile();
-        Server.Edit(follower.Id, (work, account) => GuildSeeds.Found(work, HostileText.Guild, account));
+        Server.Edit(follower.Id, (work, account) =>
+        {
+            GuildSeeds.Found(work, HostileText.Guild, account);
+            account.Sign = HostileText.Words;
+        });
         EnterLobby((work, account) =>
         {
             work.GetAccount(follower.Id).Follows.Add(account.Id);
@@ -134,7 +138,7 @@ public sealed class OtherPlayersTextTests : LobbyTest
         Click(UIFriends.Instance.Pages[2].SVF.ActiveItems.Cast<UIFriendsFollowerItem>().First(row => row.Root.ActiveSelf).ImgBg);
         StepUntil(() => UIHallPlayerInfo.HasInstance);
         Run();
-        HostileText.AssertShownAsWritten(UIHallPlayerInfo.Instance, atLeast: 2);
+        HostileText.AssertShownAsWritten(UIHallPlayerInfo.Instance, atLeast: 3);
     }
 
     [Fact]
