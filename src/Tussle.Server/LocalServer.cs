@@ -13,6 +13,9 @@ public sealed class LocalServer : IDisposable
 {
     private const int PumpIntervalMs = 2;
 
+    /// <summary>How long the hall serves requests in one cycle, so that the battles' sequences leave on time whatever it has to do.</summary>
+    private const long HallSliceMs = 20;
+
     private readonly Stack<IDisposable> _resources = new();
     private readonly TcpPort _balancePort;
     private readonly TcpPort _hallPort;
@@ -59,13 +62,14 @@ public sealed class LocalServer : IDisposable
         _thread.Start();
     }
 
-    /// <summary>Does all that is due, without waiting for anything.</summary>
+    /// <summary>Does all that is due, without waiting for anything. The battles have their turn between the hall's pieces of work.</summary>
     public void Pump()
     {
         _balancePort.Pump(_balance);
-        _hallPort.Pump(Hall);
-        Hall.Update();
         Hall.Battles.Pump();
+        _hallPort.Pump(Hall, HallSliceMs);
+        Hall.Battles.Pump();
+        Hall.Update();
     }
 
     public void Dispose()
@@ -109,7 +113,10 @@ public sealed class LocalServer : IDisposable
                 Log.Exception(exception);
             }
 
-            Thread.Sleep(PumpIntervalMs);
+            if (!_hallPort.IsBehind)
+            {
+                Thread.Sleep(PumpIntervalMs);
+            }
         }
     }
 }

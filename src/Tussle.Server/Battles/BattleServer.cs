@@ -163,6 +163,7 @@ public sealed class BattleServer : IRequestServer, IDisposable
         }
 
         battle.LogIn(connection, login);
+        connection.MarkLoggedIn();
         _battleOfConnection.Add(connection, battle);
     }
 

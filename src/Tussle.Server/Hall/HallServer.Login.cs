@@ -10,6 +10,8 @@ public sealed partial class HallServer
     private const int MaxDeviceIdLength = 128;
     private const uint UserIdBase = 100_000;
 
+    private readonly NewGuestLimit _newGuests = new();
+
     private static bool TryAnswerVersionCheck(Connection connection, Request request)
     {
         CSRspBody? response = request.Id switch
@@ -49,6 +51,7 @@ public sealed partial class HallServer
         Account? known = work.Documents.Find<Device>(Device.KeyOf(request.DeviceId)) is { } device
             ? work.FindAccount(device.UserId)
             : null;
+        Refuse.If(known is null && !_newGuests.TryTake(connection.Address, Clock.ElapsedMs), RESULT.TimeCd);
         Account account = known ?? CreateAccount(work, request.DeviceId);
         account.AppVersion = request.ApkVersion;
 
@@ -64,6 +67,7 @@ public sealed partial class HallServer
         };
 
         Sessions.Open(account.Id, connection, sessionCodec.Key);
+        connection.MarkLoggedIn();
         foreach (HallFeature feature in Features)
         {
             feature.OnLogin(work, account, login);

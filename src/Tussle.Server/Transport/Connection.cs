@@ -23,7 +23,7 @@ public sealed class Connection
         Socket.NoDelay = true;
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         ServerAddress = announcedAddress ?? (socket.LocalEndPoint as IPEndPoint)?.Address ?? IPAddress.Loopback;
-        LastRequestMs = nowMs;
+        AcceptedMs = LastRequestMs = nowMs;
     }
 
     public IPAddress Address { get; }
@@ -43,11 +43,21 @@ public sealed class Connection
 
     public long LastRequestMs { get; private set; }
 
+    public long AcceptedMs { get; }
+
+    /// <summary>Whether the server behind the port has let the client in, which keeps the connection beyond the login limit.</summary>
+    public bool IsLoggedIn { get; private set; }
+
+    /// <summary>Whether a request has arrived whole and waits for the connection's next turn.</summary>
+    public bool HoldsWholeRequest => IsOpen && _reader.HoldsWholeRequest;
+
     internal Socket Socket { get; }
 
     public void Respond(CSMsgID requestId, CSRspBody response) => Send(requestId + FirstResponseId, response);
 
     public void Notify(CSMsgID id, CSNtfBody notification) => Send(id, notification);
+
+    public void MarkLoggedIn() => IsLoggedIn = true;
 
     public void KickOff(REASON reason)
     {
@@ -63,6 +73,12 @@ public sealed class Connection
 
     internal void Receive()
     {
+        // A reader that is full holds whole requests; the rest waits in the system's buffers until they are served.
+        if (_reader.Room.IsEmpty)
+        {
+            return;
+        }
+
         int length = Socket.Receive(_reader.Room, SocketFlags.None, out SocketError error);
         _reader.Advance(length);
         if (length == 0 && error != SocketError.WouldBlock)

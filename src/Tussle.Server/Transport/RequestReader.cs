@@ -20,8 +20,24 @@ public sealed class RequestReader
 
     public bool IsBroken { get; private set; }
 
-    /// <summary>Where the bytes that arrive next belong. It holds at least one whole frame.</summary>
+    /// <summary>Where the bytes that arrive next belong. It is empty only while whole requests fill the reader.</summary>
     public Span<byte> Room => _received.AsSpan(_receivedLength);
+
+    /// <summary>Whether the bytes so far hold a whole frame, or a head that breaks the reader when it is taken.</summary>
+    public bool HoldsWholeRequest
+    {
+        get
+        {
+            ReadOnlySpan<byte> received = _received.AsSpan(0, _receivedLength);
+            if (IsBroken || !Envelope.HoldsWholeHead(received))
+            {
+                return false;
+            }
+
+            CSHead? head = Envelope.ReadHead(CSHead.Parser, received);
+            return head is null || head.BodyLen > MaxRequestLength || received.Length >= Envelope.BodyOffset(received) + (int)head.BodyLen;
+        }
+    }
 
     /// <summary>Counts the bytes that have been put into <see cref="Room"/>.</summary>
     public void Advance(int length) => _receivedLength += length;

@@ -3,19 +3,43 @@ using System.Net.Sockets;
 
 namespace Tussle.Server.Transport;
 
-/// <summary>A listening port with its connections. It answers heartbeats itself and hands all other requests on.</summary>
+/// <summary>
+/// A listening port with its connections. It answers heartbeats itself and hands all other requests on, a few of each
+/// connection's at its turn, so that no client keeps the others waiting however much it sends.
+/// </summary>
 public sealed class TcpPort : IDisposable
 {
     /// <summary>Clients send a heartbeat at least every 16 seconds.</summary>
     public const long SilenceLimitMs = 60_000;
 
+    /// <summary>A client logs in as soon as it has connected; a connection that has not logged in by then is dropped.</summary>
+    public const long LoginLimitMs = 10_000;
+
+    /// <summary>How many of one connection's requests are served at its turn; the others wait for its next turn.</summary>
+    public const int RequestsPerTurn = 4;
+
+    /// <summary>
+    /// How many connections one address may hold on the port. Twenty players behind one router hold about sixty on the hall's
+    /// port at the most: a link each, one that has just failed and is not yet known to be dead, and an update check.
+    /// </summary>
+    public const int MaxConnectionsPerAddress = 100;
+
     private const int MaxConnections = 900;
+
+    /// <summary>Connections that wait to be accepted are all taken in one cycle, up to this many.</summary>
+    private const int MaxAcceptsPerPump = 1024;
 
     private readonly Socket _listener;
     private readonly ServerClock _clock;
     private readonly IPAddress? _announcedAddress;
     private readonly Dictionary<Socket, Connection> _connections = [];
-    private readonly List<Socket> _readable = [];
+
+    /// <summary>The connections in the order in which they take their turns.</summary>
+    private readonly List<Connection> _turns = [];
+    private readonly Dictionary<IPAddress, int> _connectionsOfAddress = [];
+    private readonly List<Socket> _selected = [];
+    private readonly HashSet<Socket> _readable = [];
+    private int _firstTurn;
 
     /// <param name="announcedAddress">What its connections name as the server's address; null names the one that they reached.</param>
     public TcpPort(IPAddress address, int port, ServerClock clock, IPAddress? announcedAddress = null)
@@ -29,25 +53,22 @@ public sealed class TcpPort : IDisposable
 
     public int Number { get; }
 
-    public void Pump(IRequestServer server)
-    {
-        _readable.Clear();
-        _readable.Add(_listener);
-        _readable.AddRange(_connections.Where(pair => pair.Value.IsOpen).Select(pair => pair.Key));
-        Socket.Select(_readable, null, null, 0);
+    public int ConnectionCount => _connections.Count;
 
-        foreach (Socket socket in _readable)
+    /// <summary>Whether the last pump left requests that had arrived for the next one.</summary>
+    public bool IsBehind { get; private set; }
+
+    /// <param name="sliceMs">How long the port may serve requests; the connections whose turn did not come go first next time.</param>
+    public void Pump(IRequestServer server, long? sliceMs = null)
+    {
+        long? endMs = _clock.ElapsedMs + sliceMs;
+        FindReadable();
+        if (_readable.Remove(_listener))
         {
-            if (socket == _listener)
-            {
-                Accept(server);
-            }
-            else
-            {
-                Serve(_connections[socket], server);
-            }
+            AcceptWaiting(server);
         }
 
+        ServeInTurn(server, endMs);
         FlushAndDropClosed(server);
     }
 
@@ -61,36 +82,90 @@ public sealed class TcpPort : IDisposable
         _listener.Close();
     }
 
-    private void Accept(IRequestServer server)
+    private void FindReadable()
     {
-        try
+        _selected.Clear();
+        _selected.Add(_listener);
+        _selected.AddRange(_turns.Where(connection => connection.IsOpen).Select(connection => connection.Socket));
+        Socket.Select(_selected, null, null, 0);
+        _readable.Clear();
+        _readable.UnionWith(_selected);
+    }
+
+    private void AcceptWaiting(IRequestServer server)
+    {
+        for (int accepted = 0; accepted < MaxAcceptsPerPump; accepted++)
         {
-            Socket socket = _listener.Accept();
-            if (_connections.Count < MaxConnections)
+            Socket socket;
+            try
             {
-                Connection connection = new(socket, _clock.ElapsedMs, _announcedAddress);
-                _connections.Add(socket, connection);
-                server.OnAccepted(connection);
+                socket = _listener.Accept();
             }
-            else
+            catch (SocketException exception)
             {
-                socket.Close();
+                if (exception.SocketErrorCode != SocketError.WouldBlock)
+                {
+                    Log.Warning($"A connection could not be accepted: {exception.SocketErrorCode}.");
+                }
+
+                return;
             }
-        }
-        catch (SocketException exception)
-        {
-            Log.Warning($"A connection could not be accepted: {exception.SocketErrorCode}.");
+
+            Admit(socket, server);
         }
     }
 
-    private void Serve(Connection connection, IRequestServer server)
+    private void Admit(Socket socket, IRequestServer server)
     {
-        if (connection.IsOpen)
+        Connection connection = new(socket, _clock.ElapsedMs, _announcedAddress);
+        int ofAddress = _connectionsOfAddress.GetValueOrDefault(connection.Address);
+        if (_connections.Count >= MaxConnections || ofAddress >= MaxConnectionsPerAddress)
+        {
+            connection.Close();
+            return;
+        }
+
+        _connections.Add(socket, connection);
+        _turns.Add(connection);
+        _connectionsOfAddress[connection.Address] = ofAddress + 1;
+        server.OnAccepted(connection);
+    }
+
+    /// <summary>Each connection in turn, from where the last slice ended, so that every one is served before any comes again.</summary>
+    private void ServeInTurn(IRequestServer server, long? endMs)
+    {
+        IsBehind = false;
+        int count = _turns.Count;
+        for (int served = 0; served < count; served++)
+        {
+            int turn = (_firstTurn + served) % count;
+            if (served > 0 && _clock.ElapsedMs >= endMs)
+            {
+                _firstTurn = turn;
+                IsBehind = true;
+                return;
+            }
+
+            Connection connection = _turns[turn];
+            bool isReadable = _readable.Contains(connection.Socket);
+            if (isReadable || connection.HoldsWholeRequest)
+            {
+                Serve(connection, server, isReadable);
+                IsBehind |= connection.HoldsWholeRequest;
+            }
+        }
+
+        _firstTurn = count == 0 ? 0 : (_firstTurn + 1) % count;
+    }
+
+    private void Serve(Connection connection, IRequestServer server, bool isReadable)
+    {
+        if (isReadable && connection.IsOpen)
         {
             connection.Receive();
         }
 
-        while (connection.TakeRequest(_clock.ElapsedMs) is { } request)
+        for (int taken = 0; taken < RequestsPerTurn && connection.TakeRequest(_clock.ElapsedMs) is { } request; taken++)
         {
             try
             {
@@ -119,19 +194,45 @@ public sealed class TcpPort : IDisposable
     private void FlushAndDropClosed(IRequestServer server)
     {
         long nowMs = _clock.ElapsedMs;
-        foreach ((Socket socket, Connection connection) in _connections)
+        for (int turn = _turns.Count - 1; turn >= 0; turn--)
         {
+            Connection connection = _turns[turn];
             connection.Flush();
-            if (connection.IsOpen && nowMs - connection.LastRequestMs > SilenceLimitMs)
+            if (connection.IsOpen && !connection.IsLoggedIn && nowMs - connection.AcceptedMs > LoginLimitMs)
+            {
+                connection.Close();
+            }
+            else if (connection.IsOpen && nowMs - connection.LastRequestMs > SilenceLimitMs)
             {
                 connection.KickOff(REASON.Inactive);
             }
 
             if (!connection.IsOpen)
             {
-                _connections.Remove(socket);
+                Drop(connection, turn);
                 server.OnClosed(connection);
             }
+        }
+    }
+
+    private void Drop(Connection connection, int turn)
+    {
+        _connections.Remove(connection.Socket);
+        _turns.RemoveAt(turn);
+        if (turn < _firstTurn)
+        {
+            _firstTurn--;
+        }
+
+        _firstTurn = _turns.Count == 0 ? 0 : _firstTurn % _turns.Count;
+        int left = _connectionsOfAddress[connection.Address] - 1;
+        if (left == 0)
+        {
+            _connectionsOfAddress.Remove(connection.Address);
+        }
+        else
+        {
+            _connectionsOfAddress[connection.Address] = left;
         }
     }
 }

@@ -66,25 +66,26 @@ public sealed class TestServer : IDisposable
     /// <summary>Changes a stored account, as arranging a scenario needs.</summary>
     public void Edit(string userId, Action<HallWork, Account> change) => Hall.Run(work => change(work, work.GetAccount(userId)));
 
-    public WireClient Connect(string address)
+    public WireClient Connect(string address, IPAddress? from = null)
     {
-        WireClient client = new(this, IPEndPoint.Parse(address));
+        WireClient client = new(this, IPEndPoint.Parse(address), from);
         _clients.Add(client);
         return client;
     }
 
     /// <summary>Scripted clients go straight to the hall's port, also when the server names a relay in front of it.</summary>
-    public WireClient ConnectToHall()
+    public WireClient ConnectToHall(IPAddress? from = null)
     {
-        using WireClient balance = Connect(Address.ToString());
+        using WireClient balance = Connect(Address.ToString(), from);
         IPEndPoint hall = IPEndPoint.Parse(balance.Ask(CSMsgID.ReqServerAddr).ServerAddr.ServerAddr);
-        return Connect(new IPEndPoint(Address.Address, hall.Port).ToString());
+        return Connect(new IPEndPoint(Address.Address, hall.Port).ToString(), from);
     }
 
     /// <summary>A scripted player, logged in as the guest of a device with that name.</summary>
-    public WireClient LogIn(string device)
+    /// <param name="from">The address to connect from; null lets the system choose.</param>
+    public WireClient LogIn(string device, IPAddress? from = null)
     {
-        WireClient client = ConnectToHall();
+        WireClient client = ConnectToHall(from);
         client.Login = client.Ask(CSMsgID.ReqLogin, new CSReqBody { Login = new CSReqLogin { DeviceId = device } }).Login;
         client.Key = client.Login.Key.ToByteArray();
         return client;

@@ -21,9 +21,15 @@ public sealed class WireClient : IDisposable
     private readonly List<(CSMsgID Id, CSNtfBody Body)> _notifications = [];
     private long _lastSent;
 
-    public WireClient(TestServer server, IPEndPoint address)
+    /// <param name="from">The address to connect from, such as another of the loopback addresses; null lets the system choose.</param>
+    public WireClient(TestServer server, IPEndPoint address, IPAddress? from = null)
     {
         _server = server;
+        if (from is not null)
+        {
+            _socket.Bind(new IPEndPoint(from, 0));
+        }
+
         _socket.Connect(address);
         _lastSent = server.Time.GetTimestamp();
     }

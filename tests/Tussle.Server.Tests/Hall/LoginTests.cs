@@ -1,3 +1,4 @@
+using System.Net;
 using Tussle.Server.Transport;
 
 namespace Tussle.Server.Tests.Hall;
@@ -121,6 +122,27 @@ public sealed class LoginTests : ServerTest
 
         Assert.Equal($"The server cannot listen on {Server.Address}: another program is using that port.", failure.Message);
     }
+
+    [Fact]
+    public void OneAddressMakesThirtyNewGuestsAtOnceAndThenOneAMinuteWhileKnownGuestsAndOtherAddressesGetIn()
+    {
+        IPAddress neighbour = IPAddress.Parse("127.0.0.2");
+        for (int guest = 0; guest < 30; guest++)
+        {
+            Assert.Equal(RESULT.Success, AskLogin($"guest {guest}").ErrCode);
+        }
+
+        Assert.Equal(RESULT.TimeCd, AskLogin("guest 30").ErrCode);
+        Assert.Equal(RESULT.Success, AskLogin("guest 0").ErrCode);
+        Assert.True(AskLogin("neighbour", neighbour).Login.IsNewPlayer);
+
+        Server.Time.Advance(TimeSpan.FromMinutes(1));
+        Assert.True(AskLogin("guest 30").Login.IsNewPlayer);
+        Assert.Equal(RESULT.TimeCd, AskLogin("guest 31").ErrCode);
+    }
+
+    private CSRspBody AskLogin(string device, IPAddress? from = null) =>
+        Server.ConnectToHall(from).Ask(CSMsgID.ReqLogin, new CSReqBody { Login = new() { DeviceId = device } });
 
     private static CSReqBody Name(string name) => new() { UsrNameSet = new() { UsrName = name } };
 }
