@@ -30,10 +30,11 @@ public sealed class LocalServer : IDisposable
         IPAddress address = options.ListenAddress;
         try
         {
-            _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress));
-            _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress));
+            long loginLimitMs = (long)options.LoginLimit.TotalMilliseconds;
+            _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress, loginLimitMs));
+            _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress, loginLimitMs));
             BattleServer battles = Own(new BattleServer(
-                clock, Own(new TcpPort(address, 0, clock)), Own(new UdpPort(address)), options.TablesDirectory));
+                clock, Own(new TcpPort(address, 0, clock, loginLimitMs: loginLimitMs)), Own(new UdpPort(address)), options.TablesDirectory));
             Hall = new HallServer(options, clock, Own(new DocumentStore(options.DataDirectory)), battles);
         }
         catch (ServerStartException)

@@ -1,4 +1,5 @@
 using System.Net;
+using Tussle.Server.Transport;
 
 namespace Tussle.Server;
 
@@ -23,6 +24,12 @@ public sealed record ServerOptions
     public int BalancePort { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// How long a connection may stay without logging in. This server announces no updates, so its clients log in at once;
+    /// one that announced them would give its clients the time to download them first.
+    /// </summary>
+    public TimeSpan LoginLimit { get; init; } = TimeSpan.FromMilliseconds(TcpPort.DefaultLoginLimitMs);
 
     /// <summary>Makes maps, battle ids and draws repeatable.</summary>
     public int? Seed { get; init; }

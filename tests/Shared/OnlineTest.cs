@@ -18,7 +18,7 @@ public abstract class OnlineTest : DataTest
 
     protected OnlineTest()
     {
-        Server = new TestServer(AnnouncedAddress);
+        Server = new TestServer(AnnouncedAddress, LoginLimit);
         Clock.WallClockSource = () => Server.Time.GetLocalNow().DateTime;
         Hall.InitAddrInfo(Server.Address.ToString());
     }
@@ -29,6 +29,9 @@ public abstract class OnlineTest : DataTest
 
     /// <summary>Where the server tells clients to find the hall and the battles, when a test puts a relay there.</summary>
     protected virtual IPAddress? AnnouncedAddress => null;
+
+    /// <summary>How long the server lets a connection stay without logging in; null keeps its own limit.</summary>
+    protected virtual TimeSpan? LoginLimit => null;
 
     /// <summary>The id of the player whom <see cref="LogIn"/> logged in.</summary>
     protected string UserId { get; private set; } = "";

@@ -13,7 +13,7 @@ public sealed class TcpPort : IDisposable
     public const long SilenceLimitMs = 60_000;
 
     /// <summary>A client logs in as soon as it has connected; a connection that has not logged in by then is dropped.</summary>
-    public const long LoginLimitMs = 10_000;
+    public const long DefaultLoginLimitMs = 10_000;
 
     /// <summary>How many of one connection's requests are served at its turn; the others wait for its next turn.</summary>
     public const int RequestsPerTurn = 4;
@@ -32,6 +32,7 @@ public sealed class TcpPort : IDisposable
     private readonly Socket _listener;
     private readonly ServerClock _clock;
     private readonly IPAddress? _announcedAddress;
+    private readonly long _loginLimitMs;
     private readonly Dictionary<Socket, Connection> _connections = [];
 
     /// <summary>The connections in the order in which they take their turns.</summary>
@@ -42,10 +43,12 @@ public sealed class TcpPort : IDisposable
     private int _firstTurn;
 
     /// <param name="announcedAddress">What its connections name as the server's address; null names the one that they reached.</param>
-    public TcpPort(IPAddress address, int port, ServerClock clock, IPAddress? announcedAddress = null)
+    /// <param name="loginLimitMs">How long a connection may stay without logging in.</param>
+    public TcpPort(IPAddress address, int port, ServerClock clock, IPAddress? announcedAddress = null, long loginLimitMs = DefaultLoginLimitMs)
     {
         _clock = clock;
         _announcedAddress = announcedAddress;
+        _loginLimitMs = loginLimitMs;
         _listener = Ports.Bind(address, port, SocketType.Stream);
         _listener.Listen();
         Number = Ports.NumberOf(_listener);
@@ -198,7 +201,7 @@ public sealed class TcpPort : IDisposable
         {
             Connection connection = _turns[turn];
             connection.Flush();
-            if (connection.IsOpen && !connection.IsLoggedIn && nowMs - connection.AcceptedMs > LoginLimitMs)
+            if (connection.IsOpen && !connection.IsLoggedIn && nowMs - connection.AcceptedMs > _loginLimitMs)
             {
                 connection.Close();
             }

@@ -13,12 +13,15 @@ public sealed class TestServer : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tussle-server-");
     private readonly List<WireClient> _clients = [];
     private readonly IPAddress? _announcedAddress;
+    private readonly TimeSpan? _loginLimit;
     private LocalServer _server;
 
     /// <param name="announcedAddress">Where clients are told to find the hall and the battles; null is where they reach them.</param>
-    public TestServer(IPAddress? announcedAddress = null)
+    /// <param name="loginLimit">How long a connection may stay without logging in; null keeps the server's own limit.</param>
+    public TestServer(IPAddress? announcedAddress = null, TimeSpan? loginLimit = null)
     {
         _announcedAddress = announcedAddress;
+        _loginLimit = loginLimit;
         _server = new LocalServer(Options);
     }
 
@@ -30,7 +33,14 @@ public sealed class TestServer : IDisposable
 
     public IReadOnlyList<int> TcpPortNumbers => _server.TcpPortNumbers;
 
-    private ServerOptions Options => new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
+    private ServerOptions Options
+    {
+        get
+        {
+            ServerOptions options = new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
+            return _loginLimit is { } limit ? options with { LoginLimit = limit } : options;
+        }
+    }
 
     /// <summary>
     /// Does all that is due, and waits for the replays of battles to play what was sent to them, so that the test's clock

@@ -11,6 +11,9 @@ public abstract class UpdateTest : StartTest
 
     protected CSRspResourceVersionCheck? AnnouncedResources { get; set; }
 
+    /// <summary>A hall that announces updates lets the client download them before it logs in.</summary>
+    protected override TimeSpan? LoginLimit => TimeSpan.FromHours(1);
+
     public override void Dispose()
     {
         using (Web)

@@ -64,7 +64,7 @@ public sealed class PortLimitTests : IDisposable
         player.Send(Frame(CSMsgID.ReqLogin));
         PumpUntil(() => _server.Handled.Count == 1);
 
-        _time.Advance(TimeSpan.FromMilliseconds(TcpPort.LoginLimitMs));
+        _time.Advance(TimeSpan.FromMilliseconds(TcpPort.DefaultLoginLimitMs));
         _port.Pump(_server);
         Assert.Equal(2, _port.ConnectionCount);
 
