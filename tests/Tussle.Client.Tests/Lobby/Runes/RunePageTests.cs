@@ -265,6 +265,17 @@ public sealed class RunePageTests : LobbyTest
         Assert.False(toast.Overlaps(Driver.Find("Equip").RectTransform.WorldRect));
     }
 
+    [Fact]
+    public void AskingForPiecesAndItsInfoButtonSayWhatTheyCanDoHere()
+    {
+        Open(level: 12, [1001]);
+
+        Click("Blag");
+        Assert.Equal(Words("Rune_Blag_Unavailable"), Toast);
+        Click("BlagInfo");
+        Assert.Equal(Words("Rune_Blag_Info"), Toast);
+    }
+
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
     {
         EnterLobby((work, account) =>

@@ -104,13 +104,24 @@ public sealed partial class UIHallRune
     }
 
     /// <summary>Only tells whether pieces could be asked for; nothing follows.</summary>
-    public void OnClickBlag() => Runes.CanDoBlag(showTips: true);
+    /// <summary>Nothing here asks friends for pieces: where asking would be possible, the player is told so.</summary>
+    public void OnClickBlag()
+    {
+        if (Runes.CanDoBlag(showTips: true))
+        {
+            UIPopupTips.ShowLocalized("Rune_Blag_Unavailable");
+        }
+    }
 
     public void OnClickBlagInfo()
     {
         if (Runes.IsBlaging() && Runes.PastGiveCount < 1)
         {
             UIPopupTips.ShowLocalized("Rune_Give_Not");
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("Rune_Blag_Info");
         }
     }
 
