@@ -48,6 +48,9 @@ public sealed partial class Map
 
     public Vector2d GetBornPos(uint groupId, uint id) => DrawBornPos(GetBornPointGroup(groupId).GetBornPoint(id));
 
+    /// <summary>The place of a team's player in the camp's born point, apart from its team mates; without one, any safe ground.</summary>
+    public Vector2d GetBornSeatPos(uint id, int seat) => GetBornPoint(id)?.GetSeatPos(seat) ?? GetRandomPosOnGroundNoDanger();
+
     /// <summary>Whether the entity stands on a cell of any born point, of any group.</summary>
     public bool IsInBornPoint(Entity entity) => GetGrid(entity.Transform2D.Pos).IsBornPoint;
 

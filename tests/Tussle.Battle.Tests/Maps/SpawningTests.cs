@@ -29,6 +29,43 @@ public sealed class SpawningTests : MapTest
         Assert.False(role.Buff.HasBuff(9) || Map.IsInBornPoint(role));
     }
 
+    [Theory]
+    [InlineData(20002)] // the second tutorial battle
+    [InlineData(301)] // the born points of three by four cells of matched battles
+    [InlineData(1001)]
+    public void TeamMatesComeIntoTheBattleApart(uint mapId)
+    {
+        Battle.UseContent(mapId);
+        Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp));
+        Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
+        AssertTeamMatesStandApart();
+    }
+
+    [Fact]
+    public void ComputersWaitingForTheBornPointToOpenStandApartAtItsGate()
+    {
+        Battle.UseContent(mapId: 20002);
+        Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp, isComputer: true));
+        Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
+        Battle.StepMs(Map.GetBornPoint(1)!.UnlockCountDownMs - 100);
+
+        Assert.True(Map.GetBornPoint(1)!.Locked);
+        AssertTeamMatesStandApart();
+    }
+
+    private void AssertTeamMatesStandApart()
+    {
+        foreach (var team in Battle.Context.PlayerMgr.TeamList)
+        {
+            var places = team.PlayerList.Select(player => player.RoleEntity!.Transform2D.Pos).ToList();
+            Assert.All(places, place => Assert.True(Map.GetBornPoint(team.CampId)!.IsInBornPoint(place)));
+
+            // A cell apart in height at least, so that neither bodies nor the names and stars above them stack.
+            var pairs = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))).ToList();
+            Assert.All(pairs, pair => Assert.True(Math.Abs(pair.a.y - pair.b.y) >= F(1), $"{pair.a} and {pair.b} stack"));
+        }
+    }
+
     [Fact]
     public void OnlyTheCurrentGroupOfBornPointsCounts()
     {

@@ -9,6 +9,7 @@ public partial class AiPlayerCommon
     private const int MaxDawdleMs = 2000;
     private const int MinHeadStartMs = 500;
     private const int MaxHeadStartMs = 4000;
+    private const long GateStopDist = FixedMath.Half / 2;
 
     private LogicCoroutine? _idleLc;
 
@@ -86,15 +87,13 @@ public partial class AiPlayerCommon
         yield return Math.Min(startTime, leftTime);
     }
 
+    // Team mates who all made for the game target would be held by the lock on one spot of the edge, their names stacked:
+    // each waits at a place of its own on the side that faces the target, or across the middle without one.
     private void WalkToTheGate(BornPoint home)
     {
-        if (CurrentGameTarget is { } target)
-        {
-            Move.PathFindingToTarget(target, stopDist: FixedMath.One, intervalMs: 5000, dynIntervalMs: 1000, checkDangerouse: false);
-        }
-        else
-        {
-            Move.PathFindingToTarget(home.Info.Pos, stopDist: FixedMath.One, intervalMs: 1000, checkDangerouse: false);
-        }
+        var toward = CurrentGameTarget?.Transform2D.Pos ?? home.Info.Pos;
+        var seat = Player?.Team.PlayerList.IndexOf(Player) ?? 0;
+        var gate = home.GetGatePos(seat, toward, Entity.Physics2D?.Radius ?? 0);
+        Move.PathFindingToTarget(gate, stopDist: GateStopDist, intervalMs: 1000, checkDangerouse: false);
     }
 }

@@ -12,6 +12,13 @@ public abstract partial class GameContext
 
     public virtual Vector2d GeneratePlayerRevivePos(BattlePlayer player) => Map.GetBornPos(player.CampId);
 
+    /// <summary>
+    /// Where a player first comes into the battle: a place of its own in the camp's born point, since team mates who all
+    /// came in at once would otherwise stand on one another in a small one.
+    /// </summary>
+    public virtual Vector2d GeneratePlayerEntryPos(BattlePlayer player) =>
+        Map.GetBornSeatPos(player.CampId, player.Team.PlayerList.IndexOf(player));
+
     /// <summary>How long the player waits after a death; longer with every death.</summary>
     public virtual int GetPlayerReviveTimeMs(BattlePlayer player)
     {

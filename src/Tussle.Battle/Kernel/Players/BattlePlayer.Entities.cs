@@ -55,8 +55,10 @@ public sealed partial class BattlePlayer
         }
     }
 
-    /// <summary>Revives with full health where the ghost stands, or else where the mode says.</summary>
-    public void Revive() => Revive(TmpCtrlEntity?.Transform2D.Pos ?? Context.GeneratePlayerRevivePos(this), FixedMath.One);
+    /// <summary>Revives with full health where the ghost stands, or else where the mode says; the first time, on the player's own place.</summary>
+    public void Revive() => Revive(TmpCtrlEntity?.Transform2D.Pos ?? ComingInPos(), FixedMath.One);
+
+    private Vector2d ComingInPos() => RoleEntity is null ? Context.GeneratePlayerEntryPos(this) : Context.GeneratePlayerRevivePos(this);
 
     public void Revive(Vector2d pos, long hpRatio)
     {

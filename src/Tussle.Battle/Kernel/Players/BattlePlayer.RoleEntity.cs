@@ -138,7 +138,7 @@ public sealed partial class BattlePlayer
         }
 
         var resId = Context.Options.GetDestRoleEntityId(RoleId);
-        var pos = _oldRoleInfo.HasRole ? _oldRoleInfo.Pos : Context.GeneratePlayerRevivePos(this);
+        var pos = _oldRoleInfo.HasRole ? _oldRoleInfo.Pos : Context.GeneratePlayerEntryPos(this);
         var info = NewCreateInfo(resId, skinId, pos, staysDead ? UnitState.DieEnd : UnitState.Born);
 
         info.AddComs(Context.PlayerEntityExtraComs);

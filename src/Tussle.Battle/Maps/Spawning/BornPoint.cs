@@ -3,6 +3,10 @@ namespace Tussle.Battle.Maps;
 /// <summary>The area in which a camp's players come into the battle. While it is locked they cannot leave it.</summary>
 public class BornPoint
 {
+    // Team mates come in on these places, in fractions of the reach of a random draw: a zigzag down the area, so that no
+    // two stand on one another and their names stand at different heights.
+    private static readonly (int X, int Y)[] SeatPlaces = [(-1, 1), (1, 0), (-1, -1), (1, 1), (-1, 0), (1, -1)];
+
     private SimCollider _collider = null!;
     private bool _enabled;
     private bool _locked = true;
@@ -82,6 +86,32 @@ public class BornPoint
 
         var reach = (Info.Size / 2) - Vector2d.One;
         return Info.Pos + new Vector2d(Context.Random.NextLong(-reach.x, reach.x), Context.Random.NextLong(-reach.y, reach.y));
+    }
+
+    /// <summary>The place of a camp's player when it first comes into the battle, by its seat in the team.</summary>
+    public Vector2d GetSeatPos(int seat)
+    {
+        if (Info.Size.IsZero())
+        {
+            return Info.Pos;
+        }
+
+        var reach = Vector2d.Max((Info.Size / 2) - Vector2d.One, Vector2d.Zero);
+        var (x, y) = SeatPlaces[seat % SeatPlaces.Length];
+        return Info.Pos + new Vector2d(reach.x * x, reach.y * y);
+    }
+
+    /// <summary>
+    /// Where a player of that seat waits for the lock to open: on the edge nearest the place, at the seat's height on a side
+    /// edge or in its column on the top or the bottom one.
+    /// </summary>
+    public Vector2d GetGatePos(int seat, Vector2d toward, long radius)
+    {
+        var gate = ComputeLock(toward, radius);
+        var seatPos = GetSeatPos(seat);
+        var away = toward - Info.Pos;
+        gate = Math.Abs(away.x) >= Math.Abs(away.y) ? new Vector2d(gate.x, seatPos.y) : new Vector2d(seatPos.x, gate.y);
+        return ComputeLock(gate, radius);
     }
 
     public bool IsInBornPoint(Vector2d pos)

@@ -60,6 +60,8 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
 
     public override Vector2d GeneratePlayerRevivePos(BattlePlayer player) => Map.GetRandomPosOnGroundStable(_checkGridCanRevive);
 
+    public override Vector2d GeneratePlayerEntryPos(BattlePlayer player) => GeneratePlayerRevivePos(player);
+
     public override bool ProcessPlayerUnitDieEnd(ComPlayerUnit? unit)
     {
         if (unit?.Entity.OwnerPlayer is { } player && _extraLifeCnt[Camps.IndexOf(player.CampId)] > 0)

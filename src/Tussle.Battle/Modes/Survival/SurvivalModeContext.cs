@@ -43,6 +43,8 @@ public sealed partial class SurvivalModeContext : GameContext<SurvivalModeConfig
     public override Vector2d GeneratePlayerRevivePos(BattlePlayer player) =>
         Map.GetRandomPosOnGround((x, y) => IsClearOfEnemies(Map.GetGrid(x, y).Center, player.CampId));
 
+    public override Vector2d GeneratePlayerEntryPos(BattlePlayer player) => GeneratePlayerRevivePos(player);
+
     /// <summary>Enemies who are more dangerous than the source come last.</summary>
     public override int GetAttackPriority(Entity srcEnt, Entity? targetEnt) =>
         targetEnt is null || GetEntityThreat(srcEnt) < GetEntityThreat(targetEnt) ? 0 : base.GetAttackPriority(srcEnt, targetEnt) / 2;

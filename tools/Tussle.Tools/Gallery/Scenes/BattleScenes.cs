@@ -48,6 +48,8 @@ internal static class BattleScenes
     /// <summary>A computer player's name as the game gives it, numbered to tell them apart.</summary>
     public static string ComputerName(uint id) => $"{Localization.GetText("Computer")} {id}";
 
+    private const uint PracticeArena = 20002;
+
     [GalleryScene(
         "Dota", "CtrlArea", "Escort", "Football", "Flag", "TwoWayEscort", "Rugby", "Robbery",
         "KillBoss", "Kill", "Hook", "HitBack", "Survival", "Defense", "RobHens")]
@@ -71,6 +73,19 @@ internal static class BattleScenes
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot("Map");
         BattleCamera.Instance.RemoveLockTarget(wholeMap);
+    }
+
+    /// <summary>The first moment of the second tutorial battle, three against three, while the born points hold the teams.</summary>
+    [GalleryScene]
+    private static void Entry(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!);
+        RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player => player.RoleEntity is not null));
+        stage.Shoot();
+
+        // The computers walk to the edge of the born point that holds them, and wait there for it to open.
+        GalleryStage.Run(seconds: 2.5f);
+        stage.Shoot("Held");
     }
 
     [GalleryScene]
