@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using Msg;
+using Tussle.Net;
+using Tussle.Net.Dispatch;
+using Tussle.Net.Framing;
+using Tussle.Net.Links;
 using Tussle.Server;
 using Tussle.Server.Battles;
 using ServerBattle = Tussle.Server.Battles.Battle;
@@ -8,8 +12,9 @@ namespace Tussle.Tools.Bench;
 
 /// <summary>
 /// How soon after its end a battle is settled by its replay: a three-minute battle of three against three and a Survival of
-/// twenty, side by side on a server that keeps real time, played by computers. The end is the moment at which the server
-/// closed the battle's last sequence; the settlement is the moment at which the hall has settled it.
+/// twenty, side by side on a server that keeps real time. Computers play, and the one human of each battle stays away from it,
+/// so that a computer plays for that human too; the human is logged in to the hall, where its settlement arrives. The end is
+/// the moment at which the server closed the battle's last sequence.
 /// </summary>
 internal static class SettleBenchmark
 {
@@ -18,25 +23,25 @@ internal static class SettleBenchmark
     private const int PumpIntervalMs = 2;
     private const int PatienceSeconds = 10 * 60;
 
+    private static readonly RelayPlayer.StopwatchClock Clock = new();
+
     [Benchmark("settle")]
     private static object Settle()
     {
         using LocalServer server = new(new ServerOptions { DataDirectory = HostInfo.PersistentDataPath });
         ServerTables tables = new(ServerOptions.TablesOf(SystemLanguage.English));
+        UrlPort hall = new(server.Address.Address.ToString(), server.TcpPortNumbers[1]);
+        Guest[] guests = [new(hall, "settle-team"), new(hall, "settle-survival")];
+        PumpUntil(server, guests, () => guests.All(guest => guest.UserId is not null), []);
+
         Watched[] battles =
         [
-            new(server, Describe(tables, 1, PVPMODE.ModeMain, TeamBattleMap, players: 6)),
-            new(server, Describe(tables, 2, PVPMODE.ModeEscapeKill, SurvivalMap, players: 20)),
+            new(server, guests[0], Describe(tables, 1, PVPMODE.ModeMain, TeamBattleMap, guests[0].UserId!, players: 6)),
+            new(server, guests[1], Describe(tables, 2, PVPMODE.ModeEscapeKill, SurvivalMap, guests[1].UserId!, players: 20)),
         ];
+        PumpUntil(server, guests, () => guests.All(guest => guest.SettlementArrivedMs is not null), battles);
 
-        Stopwatch waited = Stopwatch.StartNew();
-        while (battles.Any(battle => battle.Result is null) && waited.Elapsed.TotalSeconds < PatienceSeconds)
-        {
-            server.Pump();
-            Array.ForEach(battles, battle => battle.NoteSequences());
-            Thread.Sleep(PumpIntervalMs);
-        }
-
+        Array.ForEach(guests, guest => guest.Leave());
         return new
         {
             TeamBattle = battles[0].Report(),
@@ -44,8 +49,21 @@ internal static class SettleBenchmark
         };
     }
 
-    /// <summary>A battle of computers alone, each with every role, as the hall's matching makes them.</summary>
-    private static BattleSetup Describe(ServerTables tables, uint id, PVPMODE mode, uint mapId, int players) => new()
+    /// <summary>Pumps the server on this thread, as its own thread would, so that each sequence is seen as it closes.</summary>
+    private static void PumpUntil(LocalServer server, Guest[] guests, Func<bool> condition, Watched[] battles)
+    {
+        Stopwatch waited = Stopwatch.StartNew();
+        while (!condition() && waited.Elapsed.TotalSeconds < PatienceSeconds)
+        {
+            server.Pump();
+            Array.ForEach(battles, battle => battle.NoteSequences());
+            Array.ForEach(guests, guest => guest.Update());
+            Thread.Sleep(PumpIntervalMs);
+        }
+    }
+
+    /// <summary>The human first, then computers, each with every role, as the hall's matching makes them.</summary>
+    private static BattleSetup Describe(ServerTables tables, uint id, PVPMODE mode, uint mapId, string humanId, int players) => new()
     {
         Id = id,
         Mode = mode,
@@ -54,55 +72,103 @@ internal static class SettleBenchmark
         [
             .. Enumerable.Range(1, players).Select(index => new PvpPlayerData
             {
-                Id = $"AI_{index}",
-                UsrName = $"Computer {index}",
+                Id = index == 1 ? humanId : $"AI_{index}",
+                UsrName = $"Player {index}",
                 Index = (uint)index,
                 Camp = mode == PVPMODE.ModeEscapeKill ? (uint)index : 1 + ((uint)index % 2),
-                IsRobot = true,
+                IsRobot = index != 1,
                 Set = new CSDTSet(),
                 Role = new CSDTRole { Roles = { tables.Roles.Select(role => new RoleData { Id = role.Id, Lvl = 1 }) } },
             }),
         ],
     };
 
+    /// <summary>A guest on the game's own hall link, which notes when its settlement arrives.</summary>
+    private sealed class Guest
+    {
+        private readonly TcpNetwork _tcp = new(Clock) { HeartbeatInterval = 10 };
+
+        public Guest(UrlPort hall, string device)
+        {
+            _tcp.RegisterMsgCallback(this);
+            CSTcpMsg login = new(CSMsgID.ReqLogin) { Req = { Login = new CSReqLogin { DeviceId = device } } };
+            _tcp.Connect(hall, _ => _tcp.SendNow(login, OnLogin));
+        }
+
+        public string? UserId { get; private set; }
+
+        public double? SettlementArrivedMs { get; private set; }
+
+        public void Update() => _tcp.Update();
+
+        public void Leave() => _tcp.Disconnect();
+
+        private void OnLogin(CSTcpMsg? msg)
+        {
+            CSRspLogin login = msg?.Rsp.Login ?? throw new InvalidOperationException("The guest was not let in.");
+            _tcp.CryptKey = login.Key.ToByteArray();
+            _tcp.Logined = true;
+            UserId = login.Id;
+        }
+
+        [CsTcpMsgCallback(CSMsgID.NtfPvpStatus)]
+        private void OnSettlement(CSTcpMsg msg)
+        {
+            if (msg.Ntf.PvpStatus.Status != 0)
+            {
+                SettlementArrivedMs ??= Clock.Elapsed.TotalMilliseconds;
+            }
+        }
+    }
+
     /// <summary>One battle of the benchmark: when each of its sequences closed, and when it was settled.</summary>
     private sealed class Watched
     {
         private readonly ServerBattle _battle;
-        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private readonly Guest _guest;
         private readonly List<double> _closedMs = [];
         private double _settledMs;
 
-        public Watched(LocalServer server, BattleSetup setup)
+        public Watched(LocalServer server, Guest guest, BattleSetup setup)
         {
+            _guest = guest;
             _battle = server.Hall.Battles.Open(setup);
             _battle.Settled += OnSettled;
         }
 
         public BattleResult? Result { get; private set; }
 
-        public void NoteSequences()
+        public object Report()
         {
-            while (_closedMs.Count < _battle.SequenceCount)
+            if (Result is null || _guest.SettlementArrivedMs is not { } arrivedMs)
             {
-                _closedMs.Add(_clock.Elapsed.TotalMilliseconds);
+                return new { Settled = false };
             }
-        }
 
-        public object Report() => Result is null
-            ? new { Settled = false }
-            : new
+            double endMs = _closedMs[Result.SequenceCount - 1];
+            return new
             {
                 Settled = true,
                 BattleSeconds = Result.DurationSeconds,
                 Sequences = Result.SequenceCount,
-                AfterEndMs = Math.Round(_settledMs - _closedMs[Result.SequenceCount - 1], 1),
+                SettledAfterEndMs = Math.Round(_settledMs - endMs, 1),
+                ArrivedAfterEndMs = Math.Round(arrivedMs - endMs, 1),
             };
+        }
 
+        public void NoteSequences()
+        {
+            while (_closedMs.Count < _battle.SequenceCount)
+            {
+                _closedMs.Add(Clock.Elapsed.TotalMilliseconds);
+            }
+        }
+
+        /// <summary>The hall has settled the battle by now, and written the settlement to the human's link.</summary>
         private void OnSettled(BattleResult result)
         {
-            _settledMs = _clock.Elapsed.TotalMilliseconds;
             NoteSequences();
+            _settledMs = Clock.Elapsed.TotalMilliseconds;
             Result = result;
         }
     }
