@@ -14,7 +14,9 @@ namespace Tussle.Tools.Bench;
 /// How soon after its end a battle is settled by its replay: a three-minute battle of three against three and a Survival of
 /// twenty, side by side on a server that keeps real time. Computers play, and the one human of each battle stays away from it,
 /// so that a computer plays for that human too; the human is logged in to the hall, where its settlement arrives. The end is
-/// the moment at which the server closed the battle's last sequence.
+/// the moment at which the server closed the battle's last sequence. A survivor who is away is settled when it falls, and a
+/// battle whose humans are all settled so ends without a verdict, so the Survival is of computers alone and tells when the
+/// hall had settled it.
 /// </summary>
 internal static class SettleBenchmark
 {
@@ -31,15 +33,15 @@ internal static class SettleBenchmark
         using LocalServer server = new(new ServerOptions { DataDirectory = HostInfo.PersistentDataPath });
         ServerTables tables = new(ServerOptions.TablesOf(SystemLanguage.English));
         UrlPort hall = new(server.Address.Address.ToString(), server.TcpPortNumbers[1]);
-        Guest[] guests = [new(hall, "settle-team"), new(hall, "settle-survival")];
+        Guest[] guests = [new(hall, "settle-team")];
         PumpUntil(server, guests, () => guests.All(guest => guest.UserId is not null), []);
 
         Watched[] battles =
         [
-            new(server, guests[0], Describe(tables, 1, PVPMODE.ModeMain, TeamBattleMap, guests[0].UserId!, players: 6)),
-            new(server, guests[1], Describe(tables, 2, PVPMODE.ModeEscapeKill, SurvivalMap, guests[1].UserId!, players: 20)),
+            new(server, Describe(tables, 1, PVPMODE.ModeMain, TeamBattleMap, guests[0].UserId, players: 6), guests[0]),
+            new(server, Describe(tables, 2, PVPMODE.ModeEscapeKill, SurvivalMap, humanId: null, players: 20), guest: null),
         ];
-        PumpUntil(server, guests, () => guests.All(guest => guest.SettlementArrivedMs is not null), battles);
+        PumpUntil(server, guests, () => battles.All(battle => battle.IsDone), battles);
 
         Array.ForEach(guests, guest => guest.Leave());
         return new
@@ -62,8 +64,8 @@ internal static class SettleBenchmark
         }
     }
 
-    /// <summary>The human first, then computers, each with every role, as the hall's matching makes them.</summary>
-    private static BattleSetup Describe(ServerTables tables, uint id, PVPMODE mode, uint mapId, string humanId, int players) => new()
+    /// <summary>The human first, if there is one, then computers, each with every role, as the hall's matching makes them.</summary>
+    private static BattleSetup Describe(ServerTables tables, uint id, PVPMODE mode, uint mapId, string? humanId, int players) => new()
     {
         Id = id,
         Mode = mode,
@@ -72,11 +74,11 @@ internal static class SettleBenchmark
         [
             .. Enumerable.Range(1, players).Select(index => new PvpPlayerData
             {
-                Id = index == 1 ? humanId : $"AI_{index}",
+                Id = index == 1 && humanId is not null ? humanId : $"AI_{index}",
                 UsrName = $"Player {index}",
                 Index = (uint)index,
                 Camp = mode == PVPMODE.ModeEscapeKill ? (uint)index : 1 + ((uint)index % 2),
-                IsRobot = index != 1,
+                IsRobot = index != 1 || humanId is null,
                 Set = new CSDTSet(),
                 Role = new CSDTRole { Roles = { tables.Roles.Select(role => new RoleData { Id = role.Id, Lvl = 1 }) } },
             }),
@@ -125,11 +127,11 @@ internal static class SettleBenchmark
     private sealed class Watched
     {
         private readonly ServerBattle _battle;
-        private readonly Guest _guest;
+        private readonly Guest? _guest;
         private readonly List<double> _closedMs = [];
         private double _settledMs;
 
-        public Watched(LocalServer server, Guest guest, BattleSetup setup)
+        public Watched(LocalServer server, BattleSetup setup, Guest? guest)
         {
             _guest = guest;
             _battle = server.Hall.Battles.Open(setup);
@@ -138,21 +140,24 @@ internal static class SettleBenchmark
 
         public BattleResult? Result { get; private set; }
 
+        /// <summary>Settled, and the human's settlement has arrived.</summary>
+        public bool IsDone => Result is not null && (_guest is null || _guest.SettlementArrivedMs is not null);
+
         public object Report()
         {
-            if (Result is null || _guest.SettlementArrivedMs is not { } arrivedMs)
+            if (!IsDone)
             {
                 return new { Settled = false };
             }
 
-            double endMs = _closedMs[Result.SequenceCount - 1];
+            double endMs = _closedMs[Result!.SequenceCount - 1];
             return new
             {
                 Settled = true,
                 BattleSeconds = Result.DurationSeconds,
                 Sequences = Result.SequenceCount,
                 SettledAfterEndMs = Math.Round(_settledMs - endMs, 1),
-                ArrivedAfterEndMs = Math.Round(arrivedMs - endMs, 1),
+                ArrivedAfterEndMs = _guest?.SettlementArrivedMs is { } arrivedMs ? Math.Round(arrivedMs - endMs, 1) : (double?)null,
             };
         }
 
