@@ -24,6 +24,9 @@ public sealed partial class DocumentStore
         set => Execute($"PRAGMA user_version = {value}");
     }
 
+    /// <summary>How many documents' filings have been replaced since the store was opened.</summary>
+    public long FilingChangeCount { get; private set; }
+
     /// <summary>The keys and values of the first places on a board.</summary>
     public List<(string Key, long Value)> Leaders(string kind, string board, int count)
     {
@@ -98,6 +101,7 @@ public sealed partial class DocumentStore
         }
 
         transaction.Commit();
+        FilingChangeCount++;
     }
 
     private void CreateFilingTables()

@@ -76,6 +76,7 @@ public sealed partial class DocumentStore : IDisposable
         }
 
         transaction.Commit();
+        FilingChangeCount += filings.Count;
     }
 
     public void Dispose() => _database.Dispose();

@@ -46,6 +46,9 @@ public sealed class Documents(DocumentStore store)
         where T : class, IFiledDocument =>
         store.Refile(DocumentId.Of<T>("").Kind, json => Filing.Of(JsonSerializer.Deserialize<T>(json, JsonOptions)!));
 
+    /// <summary>How many times what documents are filed under has changed, so that what is made from it can be kept until then.</summary>
+    public long FilingChangeCount => store.FilingChangeCount;
+
     /// <summary>The keys of the documents on the first places of a board, as stored, with their values.</summary>
     public List<(string Key, long Value)> Leaders<T>(string board, int count)
         where T : class => store.Leaders(DocumentId.Of<T>("").Kind, board, count);
@@ -82,11 +85,10 @@ public sealed class Documents(DocumentStore store)
             }
 
             changes.Add((id, json));
-            Filing? filing = FilingOf(entry.Value);
-            bool isRefiled = filing is null ? entry.StoredFiling is not null : !filing.IsSameAs(entry.StoredFiling);
-            if (isRefiled)
+            Filing filing = FilingOf(entry.Value) ?? Filing.None;
+            if (!filing.IsSameAs(entry.StoredFiling ?? Filing.None))
             {
-                filings.Add((id, filing ?? Filing.None));
+                filings.Add((id, filing));
             }
         }
 

@@ -51,6 +51,11 @@ public sealed class LeaderboardTests : ServerTest
         Assert.Equal((1, "Late"), (Board(late, RANKTYPE.Mvp).Rank, Board(early, RANKTYPE.Mvp).Items[0].UsrName));
         Server.Edit(late.Id, (_, account) => account.Stat.MvpCnt = 0);
         Assert.Equal((-1, 1), (Board(late, RANKTYPE.Mvp).Rank, Board(early, RANKTYPE.Mvp).Items.Count));
+
+        // A change that moves no place shows once the board's rows are made again.
+        Server.Edit(early.Id, (_, account) => account.HeadPic = 7);
+        Server.Time.Advance(TimeSpan.FromMilliseconds(RankFeature.KeptRowsMs));
+        Assert.Equal(7u, Board(early, RANKTYPE.Mvp).Items[0].HeadPic);
     }
 
     [Fact]

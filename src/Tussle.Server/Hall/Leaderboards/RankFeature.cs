@@ -17,6 +17,12 @@ public sealed class RankFeature : HallFeature
     /// </summary>
     public const int CountedPlaces = 1000;
 
+    /// <summary>
+    /// How long the rows of a board are kept while no place changes: a player's new portrait or guild name shows on the board
+    /// this much later at most. The player's own place is counted afresh at every request.
+    /// </summary>
+    public const long KeptRowsMs = 5_000;
+
     /// <summary>Below this many battles a season's win rate says too little to be a distinction.</summary>
     public const uint BattlesForWinRate = 10;
 
@@ -44,6 +50,8 @@ public sealed class RankFeature : HallFeature
         (2, "battles", record => record.CompetitionCnt),
         (3, "win rate", WinPercent),
     ];
+
+    private readonly Dictionary<string, KeptRows> _keptRows = [];
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
@@ -79,24 +87,36 @@ public sealed class RankFeature : HallFeature
 
     private static string SeasonBoard(uint season, string board) => $"season {season} {board}";
 
-    private static void TellBoard(HallRequest request)
+    private void TellBoard(HallRequest request)
     {
         (HallWork work, Account account, CSReqBody body) = request;
         RANKTYPE type = body.GetNumRank.OrRefuse().Type;
         string board = BoardOf(type);
-        List<(Account Player, long Value)> leaders = [.. work.Documents.Leaders<Account>(board, TopCount)
-            .Select(leader => (Player: work.FindAccount(leader.Key), leader.Value))
-            .Where(leader => leader.Player is not null)
-            .Select(leader => (leader.Player!, leader.Value))];
         request.Response.GetNumRank = new CSRspGetNumRank
         {
             Type = type,
             Rank = PlaceOf(work, account, board) ?? -1,
-            Items = { leaders.Select((leader, index) => Row(work, leader.Player, (uint)leader.Value, index + 1)) },
+            Items = { RowsOf(work, board).Select(row => row.Clone()) },
             // The lowest rank the board lists; the client tells a player ranked below it that they are out of the board.
             RankThreshold = TopCount,
             RankTopCount = TopCount,
         };
+    }
+
+    private IReadOnlyList<CSDTNumRankItem> RowsOf(HallWork work, string board)
+    {
+        long filings = work.Documents.FilingChangeCount;
+        if (_keptRows.TryGetValue(board, out KeptRows? kept) && kept.FilingChangeCount == filings && work.Clock.ElapsedMs - kept.MadeMs < KeptRowsMs)
+        {
+            return kept.Rows;
+        }
+
+        List<CSDTNumRankItem> rows = [.. work.Documents.Leaders<Account>(board, TopCount)
+            .Select(leader => (Player: work.FindAccount(leader.Key), leader.Value))
+            .Where(leader => leader.Player is not null)
+            .Select((leader, index) => Row(work, leader.Player!, (uint)leader.Value, index + 1))];
+        _keptRows[board] = new KeptRows(filings, work.Clock.ElapsedMs, rows);
+        return rows;
     }
 
     private static int? PlaceOf(HallWork work, Account account, string board)
@@ -145,4 +165,6 @@ public sealed class RankFeature : HallFeature
 
     private static uint WinPercent(CSDTRankSeasonInfo record) =>
         record.CompetitionCnt < BattlesForWinRate ? 0 : record.CompetitionWinCnt * 100 / record.CompetitionCnt;
+
+    private sealed record KeptRows(long FilingChangeCount, long MadeMs, IReadOnlyList<CSDTNumRankItem> Rows);
 }
