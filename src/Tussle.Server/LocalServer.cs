@@ -14,7 +14,7 @@ public sealed class LocalServer : IDisposable
     private const int PumpIntervalMs = 2;
 
     /// <summary>How long the hall serves requests in one cycle, so that the battles' sequences leave on time whatever it has to do.</summary>
-    private const long HallSliceMs = 20;
+    private const long HallSliceMs = 10;
 
     private readonly Stack<IDisposable> _resources = new();
     private readonly TcpPort _balancePort;

@@ -27,7 +27,7 @@ public sealed class TcpPort : IDisposable
     private const int MaxConnections = 900;
 
     /// <summary>Connections that wait to be accepted are all taken in one cycle, up to this many.</summary>
-    private const int MaxAcceptsPerPump = 1024;
+    private const int MaxAcceptsPerPump = 256;
 
     private readonly Socket _listener;
     private readonly ServerClock _clock;
