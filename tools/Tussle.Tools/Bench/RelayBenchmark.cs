@@ -43,7 +43,8 @@ internal static class RelayBenchmark
         return Report([.. players.SelectMany(player => player.Lateness(WarmUpSequences, LastSequence))], players.Length);
     }
 
-    private static IEnumerable<RelayPlayer> OpenBattle(LocalServer server, uint battleId)
+    /// <summary>Opens a battle of six on the server, and makes its players.</summary>
+    internal static IEnumerable<RelayPlayer> OpenBattle(LocalServer server, uint battleId)
     {
         PvpPlayerData[] players =
         [
