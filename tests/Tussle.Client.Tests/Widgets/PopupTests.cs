@@ -27,6 +27,18 @@ public sealed class PopupTests : WindowTest
     }
 
     [Fact]
+    public void AWindowWithoutATemplateIsNotShownAndTheFaultNamesIt()
+    {
+        var fault = Assert.Throws<InvalidOperationException>(() => UIUnregistered.ShowPopup());
+
+        Assert.Equal(
+            "The window UIUnregistered cannot be shown, because no template is registered for it: "
+                + "add Templates.Register<UIUnregistered>(); to the templates of its feature.",
+            fault.Message);
+        Assert.False(UIUnregistered.HasInstance);
+    }
+
+    [Fact]
     public void EmptyCanvasEntriesHoldTheirOrders()
     {
         Canvas first = new();
@@ -190,5 +202,11 @@ public sealed class PopupTests : WindowTest
         public bool IsPopup => true;
 
         public void Close() => Popups.RemovePopup(this);
+    }
+
+    [ResourceConfig("UI/Test/UIUnregistered")]
+    private sealed class UIUnregistered : UIMenu<UIUnregistered>
+    {
+        public override Node BuildLayout() => new("Unregistered");
     }
 }

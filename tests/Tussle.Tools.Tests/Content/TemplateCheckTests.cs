@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Report;
 using Tussle.Client.Widgets;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
@@ -26,6 +27,27 @@ public sealed class TemplateCheckTests : EngineTest
         Assert.Equal(2, TakeErrors().Count);
     }
 
+    [Fact]
+    public void AWindowThatNoTableRegistersIsAFaultWithTheLineToAdd()
+    {
+        using var content = new ContentFolder();
+
+        string[] faults = content.Faults(new WindowRegistrationCheck());
+
+        Assert.Equal(
+            [
+                $"{typeof(UIUnlisted).FullName}: is never registered: add `Templates.Register<UIUnlisted>();` to the "
+                    + "[ModuleInitializer] of its feature's templates, such as Lobby/Report/ReportTemplates.cs",
+            ],
+            faults);
+    }
+
+    [Fact]
+    public void AWindowIsToldToRegisterInTheTableOfItsOwnFolder() =>
+        Assert.Equal(
+            "add `Templates.Register<UIHallReport>();` to ReportTemplates.Register",
+            WindowRegistrationCheck.WhereToRegister(typeof(UIHallReport)));
+
     private sealed class Careless : Component, ITemplateRoot
     {
         public Text Forgotten = null!;
@@ -35,4 +57,11 @@ public sealed class TemplateCheckTests : EngineTest
 
         public Node BuildLayout() => Kit.Row(Kit.Icon("Unicorn"), HalfFilled[0] = Kit.Label("No_Such_Key"));
     }
+}
+
+/// <summary>A window that a contributor forgot to register.</summary>
+[ResourceConfig("UI/Test/UIUnlisted")]
+public sealed class UIUnlisted : UIMenu<UIUnlisted>
+{
+    public override Node BuildLayout() => new("Unlisted");
 }

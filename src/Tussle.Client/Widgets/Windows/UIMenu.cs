@@ -24,7 +24,7 @@ public abstract partial class UIMenu<T> : PrefabSingleton<T>, IUIMenu, ITemplate
             }
             else if (value)
             {
-                CreateInstance();
+                CreateRegisteredInstance();
             }
         }
     }
@@ -43,6 +43,20 @@ public abstract partial class UIMenu<T> : PrefabSingleton<T>, IUIMenu, ITemplate
 
         IsVisable = true;
         return Instance;
+    }
+
+    // Without its template the window would silently not appear, and its caller would fail later on a null instance.
+    private static void CreateRegisteredInstance()
+    {
+        if (ResKey is null || Templates.Find(ResKey) is null)
+        {
+            string name = typeof(T).Name;
+            throw new InvalidOperationException(
+                $"The window {name} cannot be shown, because no template is registered for it: "
+                + $"add Templates.Register<{name}>(); to the templates of its feature.");
+        }
+
+        CreateInstance();
     }
 
     /// <summary>Makes the window's tree with the kit, in one of the frames, and fills in the window's fields.</summary>
