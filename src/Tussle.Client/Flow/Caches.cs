@@ -17,6 +17,9 @@ internal static class Caches
 
         // The atlas cannot give back one scene's drawings alone, so the next scene would otherwise fill pages beside them.
         RenderSystem.ReleaseTextures();
+
+        // A newcomer's start goes into a battle before the lobby, and what the battle draws is no start's.
+        RasterCache.EndStart();
         SystemMemory.GiveBackUnused();
     }
 }
