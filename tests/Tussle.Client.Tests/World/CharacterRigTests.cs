@@ -44,6 +44,9 @@ public sealed class CharacterRigTests : WindowTest
     }
 
     [Fact]
+    public void EveryLayerHasATrackOfItsOwn() => Assert.Equal(Tussle.Engine.Animation.RigState.TrackCount, (int)AnimLayer.Count);
+
+    [Fact]
     public void TheMainLayerGoesToTheHighestPriority()
     {
         _hero.PlayMainAnim("skill01", AnimMode.Once);

@@ -21,6 +21,9 @@ public enum AnimLayer
     Extra2,
     Extra3,
     Main,
+
+    /// <summary>The number of layers, and the number of tracks a character's animation state keeps.</summary>
+    Count,
 }
 
 /// <summary>A set of <see cref="AnimLayer"/>s.</summary>

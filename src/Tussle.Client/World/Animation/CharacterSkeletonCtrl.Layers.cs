@@ -33,7 +33,7 @@ public partial class CharacterSkeletonCtrl
             return;
         }
 
-        for (var layer = AnimLayer.Foot; layer <= AnimLayer.Main; layer++)
+        for (var layer = AnimLayer.Foot; layer < AnimLayer.Count; layer++)
         {
             if (Has(pending, layer))
             {
@@ -84,7 +84,7 @@ public partial class CharacterSkeletonCtrl
     /// <summary>Applies the overrides to the loops that are playing.</summary>
     public void RefreshAnimOverride()
     {
-        for (var layer = AnimLayer.Foot; layer <= AnimLayer.Main; layer++)
+        for (var layer = AnimLayer.Foot; layer < AnimLayer.Count; layer++)
         {
             if (!Has(_disableAnimLayers, layer) && GetAnim(layer) is { Loop: true } entry
                 && GetRealAnimName(entry.Name) is var name && name != entry.Name)
@@ -96,7 +96,7 @@ public partial class CharacterSkeletonCtrl
 
     public void RevertAnimOverride(string? src, string? target)
     {
-        for (var layer = AnimLayer.Foot; layer <= AnimLayer.Main; layer++)
+        for (var layer = AnimLayer.Foot; layer < AnimLayer.Count; layer++)
         {
             if (GetAnim(layer) is { Loop: true } entry && entry.Name == target)
             {
