@@ -33,17 +33,23 @@ public sealed class ModeScenarioTests : WorldTest
         Assert.False(Camera.RemoveLockTarget(opening));
     }
 
-    [Fact]
-    public void CancellingTheRollCallShowsEveryHero()
+    // The hen opening hides nobody, but it stops as the hook duel's does, in a battle whose heroes exist.
+    [Theory]
+    [InlineData(typeof(GssHook))]
+    [InlineData(typeof(GssRobHens))]
+    public void CancellingAnOpeningShowsEveryHero(Type kind)
     {
         Load(ComputerBattle(GameMode.Hook));
-        var opening = new GssHook();
-        opening.Start(null);
-        Assert.False(Host.PerformerCtrl.RootNode.ActiveSelf);
+        var opening = (CameraTour)Activator.CreateInstance(kind)!;
+        Entity[] heroes = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        Assert.NotEmpty(heroes);
+        RollCall.ShowHeroes(false);
 
+        opening.Start(null);
+        Step();
         opening.Cancel();
 
-        Assert.All(Context.PlayerMgr.PlayerList, player => Assert.True(player.RoleEntity!.PerformerCtrl.RootNode.ActiveSelf));
+        Assert.All(heroes, hero => Assert.True(hero.PerformerCtrl.RootNode.ActiveSelf));
         Assert.False(Camera.RemoveLockTarget(opening));
     }
 

@@ -42,6 +42,11 @@ public sealed class GssCtrlDota : CameraTour
     /// <summary>Where a flight along the nodes is in real time, each time that it is asked; the last node comes last.</summary>
     private static IEnumerable<Vector2> GetPosByTime(List<Vector2> nodes, float speed)
     {
+        if (nodes.Count == 0)
+        {
+            yield break;
+        }
+
         var lastTime = Clock.RealTime;
         var travelled = 0f;
         for (var i = 1; i < nodes.Count; i++)

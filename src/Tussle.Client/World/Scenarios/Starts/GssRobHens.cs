@@ -30,6 +30,12 @@ public sealed class GssRobHens : CameraTour
         yield return Wait.Seconds(0.5f);
     }
 
+    protected override void OnStop()
+    {
+        RollCall.ShowHeroes(true);
+        base.OnStop();
+    }
+
     private static void BlinkAll(PoolObjectHandleList<Entity> hens)
     {
         foreach (var hen in hens)

@@ -33,7 +33,8 @@ public abstract class RollCall(string tipKey) : CameraTour
         base.OnStop();
     }
 
-    private static void ShowHeroes(bool isShown)
+    /// <summary>Shows or hides the root of every player's hero, wherever an opening may have left them hidden.</summary>
+    public static void ShowHeroes(bool isShown)
     {
         foreach (var hero in Heroes)
         {
