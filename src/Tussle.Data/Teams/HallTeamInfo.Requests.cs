@@ -57,8 +57,12 @@ public sealed partial class HallTeamInfo
     public void ReqAddRotot(bool bAbv) =>
         SendAction(CSMsgID.ReqAddAiToTeam, new() { AddTeamAI = new() { Dir = bAbv ? SLOTDIRTYPE.Up : SLOTDIRTYPE.Down } });
 
-    public void ReqSwitchSlot(uint targetSlot) =>
-        SendAction(CSMsgID.ReqChangeSlot, new() { ChangeTeamSlot = new() { Id = Self.UserId, Slot = targetSlot } });
+    /// <summary>A refused place is not told: the places on the screen already show who holds what.</summary>
+    public void ReqSwitchSlot(uint targetSlot)
+    {
+        CSReqBody body = new() { ChangeTeamSlot = new() { Id = Self.UserId, Slot = targetSlot } };
+        HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqChangeSlot) { Req = body }, ShowTimeOutOnly);
+    }
 
     /// <summary>The server knows who asked: a member is part of one exchange at most.</summary>
     public void ReqAccetpExcSlot(string requester, bool accept) =>
@@ -83,6 +87,14 @@ public sealed partial class HallTeamInfo
     /// <summary>Sends a request whose success shows by notification and whose failure is a tip.</summary>
     private static void SendAction(CSMsgID id, CSReqBody body) =>
         HallConnector.SendMsg(new CSTcpMsg(id) { Req = body }, msg => Feedback.CheckResponse(msg));
+
+    private static void ShowTimeOutOnly(CSTcpMsg? msg)
+    {
+        if (msg is null)
+        {
+            Feedback.ShowTimeOut();
+        }
+    }
 
     private void RspCreateRoom(CSTcpMsg? msg, PVPMODE mode, Action<string>? callBack, string des)
     {

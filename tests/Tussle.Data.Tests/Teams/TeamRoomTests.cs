@@ -45,6 +45,10 @@ public sealed class TeamRoomTests : OnlineTest
         Team.ReqCreateRoom(PVPMODE.Custom);
         Run();
         BobJoins();
+        Team.ReqSwitchSlot(1);
+        Run();
+        Assert.Empty(Feedback.Tips);
+
         Team.ReqAddRotot(bAbv: false);
         Team.ReqSwitchSlot(2);
         Run();

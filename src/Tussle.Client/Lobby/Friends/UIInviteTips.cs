@@ -26,6 +26,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     private PlayerInfo? _info;
     private uint _teamId;
     private uint _wantJoinTeamId;
+    private bool _isLeaveSent;
 
     public PlayerInfo? Inviter => _info;
 
@@ -131,6 +132,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     {
         base.Initialize();
         _wantJoinTeamId = 0;
+        _isLeaveSent = false;
     }
 
     protected override void Uninitialize()
@@ -168,13 +170,16 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
             return;
         }
 
-        if (Team.IsValid)
+        // The leave goes once; whatever its answer, the join follows it, so a refused leave is not asked again each frame.
+        if (Team.IsValid && !_isLeaveSent)
         {
-            if (!Team.IsReqLeaveTeam)
-            {
-                Team.ReqLeaveTeam();
-            }
+            Team.ReqLeaveTeam();
+            _isLeaveSent = true;
+            return;
+        }
 
+        if (Team.IsReqLeaveTeam)
+        {
             return;
         }
 

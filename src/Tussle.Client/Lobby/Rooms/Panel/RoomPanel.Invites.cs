@@ -175,6 +175,6 @@ public sealed partial class RoomPanel
             return "AlreayInviteAll";
         }
 
-        return ids is null ? "NoInviteList" : "NoCorpsInviteList";
+        return Tabs.CurIndex == CorpsTab ? "NoCorpsInviteList" : "NoInviteList";
     }
 }
