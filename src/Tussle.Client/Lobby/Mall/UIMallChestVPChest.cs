@@ -47,7 +47,6 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
         TxtLimitValue.Value = $"{Shop.GetVPBoughtCnt(package.Id)}/{Shop.GetVPBuyMaxCnt(package.Id)}";
         bool bought = Shop.IsVPBought(package.Id);
         Purchased.SetActive(bought);
-        FeeBtn.Node.SetActive(!bought);
     }
 
     public void OnClickChest()
@@ -103,7 +102,8 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
     private void RefreshFee()
     {
         Consume? price = _curVPData?.Consumes.FirstOrDefault(consume => consume.Type == ITEMTYPE.Diamond);
-        FeeBtn.Node.SetActive(price is not null);
+        // A package bought this week keeps its button hidden when the diamonds change.
+        FeeBtn.Node.SetActive(price is not null && _curVPData is { } package && !Shop.IsVPBought(package.Id));
         if (price is null)
         {
             ObjDis.SetActive(false);
