@@ -5,7 +5,6 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
 {
     private const float InviteInterval = HallTeamInfo.InviteInterval;
 
-    private readonly Dictionary<string, float> _inviteTimes = [];
     private float _lastInviteAllTime;
 
     public bool CanInviteAll => Clock.RealTime - _lastInviteAllTime > InviteInterval;
@@ -42,7 +41,6 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
     public override void OnEnterState(object? arg)
     {
         _lastInviteAllTime = -InviteInterval;
-        _inviteTimes.Clear();
         UIHallCustomRoom.CreateInstance();
         DeclareReadyAsMember();
         Scheduler.Instance.AddLoopTask(OnUpdate);
@@ -69,20 +67,8 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
         return true;
     }
 
-    public bool ReqInvite(string id)
-    {
-        if (_inviteTimes.TryGetValue(id, out float lastTime) && Clock.RealTime < lastTime + InviteInterval)
-        {
-            return false;
-        }
-
-        SendInvitations([id]);
-        return true;
-    }
-
     private void SendInvitations(List<string> ids)
     {
-        ids.ForEach(id => _inviteTimes[id] = Clock.RealTime);
         HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqInviteJoinTeam) { Req = { InviteJoinTeam = new() { Ids = { ids } } } });
     }
 

@@ -106,9 +106,7 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             return "InvitePrompt_01";
         }
 
-        bool isSent = HallCustomRoomState.IsInstanceActive
-            ? HallCustomRoomState.Instance.ReqInvite(player.UserId)
-            : Team.ReqInvite(player.UserId);
-        return isSent ? "AlreayInvite" : "InviteFrequent";
+        // Also in the custom room, so that the invitation names the room's mode and waits for the last one's answer.
+        return Team.ReqInvite(player.UserId) ? "AlreayInvite" : "InviteFrequent";
     }
 }
