@@ -96,8 +96,9 @@ public sealed class GuideBattleClipTests : WorldTest
     }
 
     [Fact]
-    public void ABattleResultWithoutAWinOfTheOwnCampRunsTheLoseList()
+    public void ABattleResultOutsideABattleRunsTheLoseList()
     {
+        Unload();
         Run(Clip<GcCheckBattleResult, GcCheckBattleResultMeta>(meta =>
             (meta.Win, meta.Lose) = ([ProbeClip.Record("win", true)], [ProbeClip.Record("lose", true)])));
         Assert.Contains("start lose", ProbeClip.Log);
@@ -106,9 +107,9 @@ public sealed class GuideBattleClipTests : WorldTest
     }
 
     [Theory]
-    [InlineData(2u, "win")]
-    [InlineData(1u, "lose")]
-    public void ABattleResultRunsTheWinListExactlyWhenTheOwnCampIsTheWinner(uint ownCamp, string branch)
+    [InlineData(2u, "lose")]
+    [InlineData(1u, "win")]
+    public void ABattleResultRunsTheWinListExactlyWhenAnotherCampIsTheWinner(uint ownCamp, string branch)
     {
         // Until its payload arrives, an escort is won by the second camp.
         Unload();
