@@ -247,11 +247,11 @@ public sealed partial class RankDataMgr : Singleton<RankDataMgr>
         RankDataUpdateDlg?.Invoke(type);
     }
 
-    /// <summary>A new week clears the weekly scores, whether or not it comes with a new day.</summary>
+    /// <summary>A new week clears the weekly scores when its notice brings the new day with it, as the server's always does.</summary>
     [CsTcpMsgCallback(CSMsgID.NtfPassWeek)]
     private void NtfBRRankDataChg(CSTcpMsg msg)
     {
-        if (msg.Ntf.PassWeek is not null)
+        if (msg.Ntf is { PassWeek: not null, PassDay: not null })
         {
             Self.PlayerInfo.BRWinCnt = 0;
             Self.PlayerInfo.PveWeekScore = 0;

@@ -82,6 +82,9 @@ public sealed class RankTests : OnlineTest
         Own.BRWinCnt = 4;
         Own.PveWeekScore = 9;
         Deliver(CSMsgID.NtfPassWeek, new CSNtfBody { PassWeek = new() { WeekIndex = 99 } });
+        Assert.Equal((4u, 9u), (Own.BRWinCnt, Own.PveWeekScore));
+
+        Deliver(CSMsgID.NtfPassWeek, new CSNtfBody { PassWeek = new() { WeekIndex = 99 }, PassDay = new() });
         Assert.Equal((0u, 0u), (Own.BRWinCnt, Own.PveWeekScore));
 
         RankFameDataMgr.Instance.EnsureFameData(3);

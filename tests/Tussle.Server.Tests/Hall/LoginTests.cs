@@ -84,7 +84,9 @@ public sealed class LoginTests : ServerTest
         Server.Wait(1000);
 
         Assert.Single(ann.TakeAll(CSMsgID.NtfPassDay));
-        Assert.Equal((weeks, months), (ann.TakeAll(CSMsgID.NtfPassWeek).Count, ann.TakeAll(CSMsgID.NtfPassMonth).Count));
+        var newWeeks = ann.TakeAll(CSMsgID.NtfPassWeek);
+        Assert.Equal((weeks, months), (newWeeks.Count, ann.TakeAll(CSMsgID.NtfPassMonth).Count));
+        Assert.All(newWeeks, notice => Assert.NotNull(notice.PassDay));
     }
 
     [Fact]

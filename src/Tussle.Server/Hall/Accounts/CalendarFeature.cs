@@ -65,28 +65,51 @@ public sealed class CalendarFeature : HallFeature
             work.Notify(listeners, CSMsgID.NtfPassMonth, new CSNtfBody { PassMonth = month });
         }
 
-        if (account.WeekIndex < clock.WeekIndex)
+        // A new week is a new day as well, and the week's notice carries that day, as a client's weekly rank counters expect.
+        CSNtfPassWeekBody? week = StartWeek(work, account);
+        CSNtfPassDayBody? day = StartDay(work, account);
+        if (week is not null)
         {
-            account.WeekIndex = clock.WeekIndex;
-            CSNtfPassWeekBody week = new() { WeekIndex = clock.WeekIndex };
-            foreach (HallFeature feature in features)
-            {
-                feature.OnNewWeek(work, account, week);
-            }
-
-            work.Notify(listeners, CSMsgID.NtfPassWeek, new CSNtfBody { PassWeek = week });
+            work.Notify(listeners, CSMsgID.NtfPassWeek, new CSNtfBody { PassWeek = week, PassDay = day?.Clone() });
         }
 
-        if (account.DayIndex < clock.DayIndex)
+        if (day is not null)
         {
-            account.DayIndex = clock.DayIndex;
-            CSNtfPassDayBody day = new();
-            foreach (HallFeature feature in features)
-            {
-                feature.OnNewDay(work, account, day);
-            }
-
             work.Notify(listeners, CSMsgID.NtfPassDay, new CSNtfBody { PassDay = day });
         }
+    }
+
+    private static CSNtfPassWeekBody? StartWeek(HallWork work, Account account)
+    {
+        if (account.WeekIndex >= work.Clock.WeekIndex)
+        {
+            return null;
+        }
+
+        account.WeekIndex = work.Clock.WeekIndex;
+        CSNtfPassWeekBody week = new() { WeekIndex = work.Clock.WeekIndex };
+        foreach (HallFeature feature in work.Hall.Features)
+        {
+            feature.OnNewWeek(work, account, week);
+        }
+
+        return week;
+    }
+
+    private static CSNtfPassDayBody? StartDay(HallWork work, Account account)
+    {
+        if (account.DayIndex >= work.Clock.DayIndex)
+        {
+            return null;
+        }
+
+        account.DayIndex = work.Clock.DayIndex;
+        CSNtfPassDayBody day = new();
+        foreach (HallFeature feature in work.Hall.Features)
+        {
+            feature.OnNewDay(work, account, day);
+        }
+
+        return day;
     }
 }
