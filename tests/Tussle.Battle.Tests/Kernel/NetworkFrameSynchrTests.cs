@@ -61,6 +61,14 @@ public sealed class NetworkFrameSynchrTests : IDisposable
     }
 
     [Fact]
+    public void TheCommandsOfTheSequenceBeforeDoNotStandInForAMissingOne()
+    {
+        _link.Deliver(0);
+        _link.Deliver(2, previous: [FakeLink.From(1, new CommandSignal { Id = 1 })]);
+        Assert.Equal(1, _synchr.CompleteSequeceCount);
+    }
+
+    [Fact]
     public void ASequenceThatIsOverdueIsAskedForWithoutALaterOneArriving()
     {
         _link.RealTime = 10;

@@ -30,10 +30,12 @@ public sealed class FakeLink : IBattleLink
         return IsUp;
     }
 
-    public void Deliver(int sequence, IEnumerable<PlayerSeq>? commands = null, uint frontEmpty = 0, bool repeated = false)
+    public void Deliver(
+        int sequence, IEnumerable<PlayerSeq>? commands = null, uint frontEmpty = 0, bool repeated = false, IEnumerable<PlayerSeq>? previous = null)
     {
         var notification = new UdpPvpActionsNtf { Seq = (uint)sequence, FrontEmptyPkg = frontEmpty, Repeated = repeated };
         notification.CurPlayerSeq.AddRange(commands ?? []);
+        notification.LastPlayerSeq.AddRange(previous ?? []);
         SequenceReceived?.Invoke(new ServerUdpBody { PvpActionsNtf = notification });
     }
 }

@@ -48,6 +48,8 @@ public sealed class NetworkFrameSynchr(IBattleLink link) : BaseFrameSynchr
             return;
         }
 
+        // The commands of the sequence before ride along, but a missing sequence is only ever asked for again: an
+        // empty list there cannot tell a sequence without commands from one that a server did not fill in.
         var sequence = (int)notification.Seq;
         AddSequence(sequence, notification.CurPlayerSeq, (int)Math.Min(notification.FrontEmptyPkg, notification.Seq));
         _receiveFristSeq = true;
