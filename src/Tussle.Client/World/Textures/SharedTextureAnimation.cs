@@ -14,15 +14,28 @@ public sealed class SharedTextureAnimation : SharedMaterialAnimation<MaterialInf
     public static void UpdateMatInfo(Material mat, MaterialInfo info, float t)
     {
         var frame = TextureSheet.IndexAt(t, info.AnimTime, info.TileX * info.TileY);
-        mat.SetVector(ShaderProperty.MainTexST, TextureSheet.Frame(frame, info.TileX, info.TileY));
+        Vector4 transform = TextureSheet.Frame(frame, info.TileX, info.TileY);
+        mat.SetVector(ShaderProperty.MainTexST, transform);
+        if (info.HasAlphaSt)
+        {
+            mat.SetVector(ShaderProperty.AlphaTexST, transform);
+        }
     }
 
-    protected override MaterialInfo CreateInfo(Material material) => new() { TileX = TileX, TileY = TileY, AnimTime = AnimTime };
+    protected override MaterialInfo CreateInfo(Material material) => new()
+    {
+        HasAlphaSt = material.HasProperty(ShaderProperty.AlphaTexST),
+        TileX = TileX,
+        TileY = TileY,
+        AnimTime = AnimTime,
+    };
 }
 
 /// <summary>The layout and speed of a shared sheet.</summary>
 public sealed class MaterialInfo : SharedAnimInfo
 {
+    public bool HasAlphaSt { get; init; }
+
     public int TileX { get; init; }
 
     public int TileY { get; init; }

@@ -8,14 +8,29 @@ public sealed class SharedUvAnimation : SharedMaterialAnimation<UvAnimInfo>
 
     public static void UpdateUvAnims() => UpdateAll();
 
-    public static void UpdateMatUvInfo(Material mat, UvAnimInfo info, float t) => mat.MainTextureOffset = info.OrgOffset + (info.Vel * t);
+    public static void UpdateMatUvInfo(Material mat, UvAnimInfo info, float t)
+    {
+        Vector2 offset = info.OrgOffset + (info.Vel * t);
+        mat.MainTextureOffset = offset;
+        if (info.HasAlphaSt)
+        {
+            TextureSheet.SetAlphaOffset(mat, offset);
+        }
+    }
 
-    protected override UvAnimInfo CreateInfo(Material material) => new() { OrgOffset = material.MainTextureOffset, Vel = Vel };
+    protected override UvAnimInfo CreateInfo(Material material) => new()
+    {
+        HasAlphaSt = material.HasProperty(ShaderProperty.AlphaTexST),
+        OrgOffset = material.MainTextureOffset,
+        Vel = Vel,
+    };
 }
 
 /// <summary>Where a shared scroll began, and its speed.</summary>
 public sealed class UvAnimInfo : SharedAnimInfo
 {
+    public bool HasAlphaSt { get; init; }
+
     public Vector2 OrgOffset { get; init; }
 
     public Vector2 Vel { get; init; }

@@ -5,6 +5,7 @@ public sealed class TextureAnimation : Component
 {
     private Renderer? _renderer;
     private float _t;
+    private bool _hasAlphaTexSt;
 
     [NotCloned]
     private MaterialPropertyBlock? _mpb;
@@ -53,6 +54,11 @@ public sealed class TextureAnimation : Component
             _ => FrameOfRange(TextureSheet.IndexAt(_t, AnimTime, count)),
         };
         _mpb.SetVector(ShaderProperty.MainTexST, frame);
+        if (_hasAlphaTexSt)
+        {
+            _mpb.SetVector(ShaderProperty.AlphaTexST, frame);
+        }
+
         _renderer?.SetPropertyBlock(_mpb);
     }
 
@@ -67,6 +73,7 @@ public sealed class TextureAnimation : Component
 
         _mpb = new MaterialPropertyBlock();
         _renderer.SetPropertyBlock(_mpb);
+        _hasAlphaTexSt = _renderer.SharedMaterial.HasProperty(ShaderProperty.AlphaTexST);
     }
 
     protected override void OnEnable() => Play();

@@ -8,6 +8,7 @@ public sealed class UvAnimation : Component
     [NotCloned]
     private Material? _mat;
 
+    private bool _hasAlphaTexSt;
     private Vector2 m_offset;
     private Vector2 m_tiling;
 
@@ -47,6 +48,11 @@ public sealed class UvAnimation : Component
         m_tiling = uvDefaultTiling;
         _mat.MainTextureOffset = m_offset;
         _mat.MainTextureScale = m_tiling;
+        _hasAlphaTexSt = _mat.HasProperty(ShaderProperty.AlphaTexST);
+        if (_hasAlphaTexSt)
+        {
+            _mat.SetVector(ShaderProperty.AlphaTexST, new Vector4(m_tiling, m_offset.X, m_offset.Y));
+        }
     }
 
     protected override void OnUpdate()
@@ -59,6 +65,10 @@ public sealed class UvAnimation : Component
         var dt = pauseTimer ? Clock.DeltaTime : Clock.UnscaledDeltaTime;
         m_offset = new Vector2(Wrap(m_offset.X + (uvOffsetSpeed.X * dt)), Wrap(m_offset.Y + (uvOffsetSpeed.Y * dt)));
         _mat.MainTextureOffset = m_offset;
+        if (_hasAlphaTexSt)
+        {
+            TextureSheet.SetAlphaOffset(_mat, m_offset);
+        }
     }
 
     private static float Wrap(float offset) => offset switch

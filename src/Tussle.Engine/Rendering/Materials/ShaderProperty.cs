@@ -25,6 +25,14 @@ public static class ShaderProperty
     /// <summary>The texture's scale in x and y, and its offset in z and w.</summary>
     public const string MainTexST = "_MainTex_ST";
 
+    /// <summary>
+    /// A separate alpha texture and its scale and offset. The pictures here carry their own alpha, so no shader has these and
+    /// <see cref="Material.HasProperty"/> answers false for them; animations still ask, as they follow such a texture where one is.
+    /// </summary>
+    public const string AlphaTex = "_AlphaTex";
+
+    public const string AlphaTexST = "_AlphaTex_ST";
+
     /// <summary>Scrolls the texture by this many heights a second.</summary>
     public const string SpeedY = "_SpeedY";
 
