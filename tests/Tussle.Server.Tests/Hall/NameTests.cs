@@ -11,6 +11,12 @@ public sealed class NameTests : ServerTest
     [InlineData("\u202Enna")]
     [InlineData("Ann\uFE0F")]
     [InlineData("Ann\u0007")]
+    [InlineData("Ann\U000E0041")]
+    [InlineData("Ann\U000E0100")]
+    [InlineData("\u3164\u3164")]
+    [InlineData("Ann\u115F")]
+    [InlineData("\u2800")]
+    [InlineData("An\u034Fn")]
     [InlineData("")]
     public void ANameWithMarkupOrHiddenLettersIsRefused(string name)
     {

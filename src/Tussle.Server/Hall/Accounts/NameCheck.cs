@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tussle.Server.Hall;
 
@@ -8,14 +9,33 @@ namespace Tussle.Server.Hall;
 /// </summary>
 public static class NameCheck
 {
-    private const char FirstVariationSelector = '\uFE00';
-    private const char LastVariationSelector = '\uFE0F';
+    /// <summary>
+    /// Letters that draw as nothing although Unicode counts them as letters, marks or symbols: the Hangul fillers, the
+    /// combining grapheme joiner and the blank Braille pattern.
+    /// </summary>
+    private static readonly HashSet<int> BlankLetters = [0x034F, 0x115F, 0x1160, 0x2800, 0x3164, 0xFFA0];
+
+    private static readonly (int First, int Last)[] VariationSelectors = [(0xFE00, 0xFE0F), (0xE0100, 0xE01EF)];
 
     /// <summary>Both angle brackets count, since a name can make a tag with the text that stands beside it.</summary>
-    public static bool HoldsMarkupOrHiddenLetters(string name) => name.Any(letter => letter is '<' or '>' || IsHidden(letter));
+    public static bool HoldsMarkupOrHiddenLetters(string name)
+    {
+        // Letter by letter rather than by UTF-16 unit, since the tag letters and the later variation selectors lie beyond
+        // the first plane, where each half of a pair counts as neither.
+        foreach (Rune letter in name.EnumerateRunes())
+        {
+            if (letter.Value is '<' or '>' || IsHidden(letter))
+            {
+                return true;
+            }
+        }
 
-    private static bool IsHidden(char letter) =>
-        char.IsControl(letter)
-        || letter is >= FirstVariationSelector and <= LastVariationSelector
-        || char.GetUnicodeCategory(letter) == UnicodeCategory.Format;
+        return false;
+    }
+
+    private static bool IsHidden(Rune letter) =>
+        Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        || BlankLetters.Contains(letter.Value)
+        || Array.Exists(VariationSelectors, range => letter.Value >= range.First && letter.Value <= range.Last);
 }
