@@ -10,6 +10,9 @@ public sealed partial class Battle
     /// <summary>The eliminations that clients reported before the replay came to them, one of each player from each client.</summary>
     private readonly List<(Participant Reporter, CSDTEscapeDeath Elimination)> _reportedEliminations = [];
 
+    /// <summary>A replay that stops once may have been killed; one that stops again would stop every time.</summary>
+    private const int MaxReplayRestarts = 1;
+
     private bool _hasReplayFailed;
 
     /// <summary>
@@ -82,10 +85,35 @@ public sealed partial class Battle
             }
         }
 
-        if (_phase == Phase.Running && !_hasReplayFailed && hasStopped)
+        if (_phase != Phase.Running || _hasReplayFailed || !hasStopped)
+        {
+            return;
+        }
+
+        if (_replayRestarts < MaxReplayRestarts && _replay is not null)
+        {
+            RestartReplay();
+        }
+        else
         {
             Log.Error($"The replay of battle {Setup.Id} stopped before the end, so the battle cannot be settled.");
             _hasReplayFailed = true;
+        }
+    }
+
+    /// <summary>
+    /// A replay process that ended without failing, killed by the host or short of memory, is started afresh and told every
+    /// sequence so far: the battle it plays is the same, so the players are settled all the same.
+    /// </summary>
+    private void RestartReplay()
+    {
+        _replayRestarts++;
+        Log.Warning($"The replay of battle {Setup.Id} stopped before the end, and is started again.");
+        _replay?.Dispose();
+        _replay = ReplayProcess.Start(Setup.Id, CreationRecord, _tablesDirectory);
+        foreach (CSDTPvpSeq sequence in _sequences.From(0))
+        {
+            _replay?.Send(sequence);
         }
     }
 
@@ -95,7 +123,12 @@ public sealed partial class Battle
     /// </summary>
     private void OnReplayedElimination(CSDTEscapeDeath elimination)
     {
-        _eliminations[elimination.PlayerIndex] = elimination;
+        // A replay that was started again decides again the falls that its predecessor decided.
+        if (!_eliminations.TryAdd(elimination.PlayerIndex, elimination))
+        {
+            return;
+        }
+
         bool IsOfTheFallen((Participant Reporter, CSDTEscapeDeath Elimination) report) =>
             report.Elimination.PlayerIndex == elimination.PlayerIndex;
 

@@ -31,7 +31,9 @@ public sealed partial class Battle
     private readonly UdpPort _datagrams;
     private readonly List<Participant> _humans;
     private readonly SequenceLog _sequences = new();
-    private readonly ReplayProcess? _replay;
+    private readonly string _tablesDirectory;
+    private ReplayProcess? _replay;
+    private int _replayRestarts;
     private Phase _phase = Phase.Loading;
     private long _phaseBeginMs;
 
@@ -43,6 +45,7 @@ public sealed partial class Battle
         _humans = [.. setup.Players.Where(player => !player.IsRobot).Select(player => new Participant(player))];
         _phaseBeginMs = clock.ElapsedMs;
         CreationRecord = DescribeCreation();
+        _tablesDirectory = tablesDirectory;
         _replay = ReplayProcess.Start(setup.Id, CreationRecord, tablesDirectory);
     }
 
@@ -110,6 +113,9 @@ public sealed partial class Battle
 
     /// <summary>Waits until the replay has played every closed sequence; its news is taken at the next update.</summary>
     internal void AwaitReplay(TimeSpan patience) => _replay?.AwaitPlayed(patience);
+
+    /// <summary>The process that replays the battle, while one has been started.</summary>
+    public int? ReplayProcessId => _replay?.ProcessId;
 
     /// <summary>Ends the replay, if it still runs.</summary>
     internal void StopReplay() => _replay?.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Google.Protobuf;
 using Tussle.Server.Battles;
 using ServerBattle = Tussle.Server.Battles.Battle;
@@ -215,6 +216,24 @@ public sealed class BattleTests : ServerTest
         Server.Wait(ServerBattle.ReportGraceMs);
         Assert.Null(Server.Hall.Battles.FindBattleOf(_ann.Id));
         Assert.Single(peers[0].Link.TakeAll(CSMsgID.NtfPvpEnd));
+    }
+
+    /// <summary>A replay process that the host kills mid-battle is started again, and the battle is settled all the same.</summary>
+    [Fact]
+    public void ABattleWhoseReplayIsKilledIsSettledAllTheSame()
+    {
+        StartBattle(PVPMODE.Normal, _ann, _bob);
+        Server.Wait(5_000);
+        using (Process replay = Process.GetProcessById(Server.Hall.Battles.FindBattleOf(_ann.Id)!.ReplayProcessId!.Value))
+        {
+            replay.Kill();
+            replay.WaitForExit();
+        }
+
+        BattleResult result = PlayToTheEnd();
+
+        Assert.NotEmpty(_ann.Take(CSMsgID.NtfPvpStatus).PvpStatus.Award);
+        Assert.True(result.DurationSeconds > 5);
     }
 
     /// <summary>

@@ -44,6 +44,8 @@ internal sealed class ReplayProcess : IDisposable
         }
     }
 
+    public int ProcessId => _process.Id;
+
     /// <summary>Starts the replay of a battle; null, with the reason logged, when the process cannot be started.</summary>
     /// <param name="tablesDirectory">The tables that the server reads, which the replay reads too.</param>
     public static ReplayProcess? Start(uint battleId, CSRspPvpLogin creation, string tablesDirectory)
