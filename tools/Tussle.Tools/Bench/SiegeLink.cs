@@ -16,10 +16,13 @@ internal sealed class SiegeLink : IDisposable
     private const int MaxBodyLength = 2 * 1024 * 1024;
     private const int PollMicros = 2_000;
 
+    /// <summary>Small at first, since most links of the siege stay silent, and the garbage of thousands would slow the server too.</summary>
+    private const int ReadSize = 4 * 1024;
+
     private static readonly TimeSpan ConnectPatience = TimeSpan.FromSeconds(5);
 
     private readonly Socket _socket;
-    private byte[] _received = new byte[64 * 1024];
+    private byte[] _received = new byte[ReadSize];
     private int _receivedLength;
     private BodyCodec _codec = new(TransportSettings.DefaultKey);
 
@@ -83,7 +86,7 @@ internal sealed class SiegeLink : IDisposable
             return responses;
         }
 
-        if (_received.Length - _receivedLength < 16 * 1024)
+        if (_received.Length - _receivedLength < ReadSize)
         {
             Array.Resize(ref _received, _received.Length * 2);
         }
