@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
+using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
@@ -228,6 +229,32 @@ public sealed class MallTests : LobbyTest
     }
 
     [Fact]
+    public void EveryItemInsideEveryBundleTellsWhatItIsWhenClicked()
+    {
+        OpenMall();
+        List<MallGiftDataBase> bundles = [.. Enum.GetValues<eMallTabType>()
+            .SelectMany(tab => ShopMgr.Instance.GetGiftDatas((uint)tab)).OfType<MallGiftDataBase>().Where(gift => gift.Awards.Count > 1)];
+        Assert.NotEmpty(bundles);
+        foreach (MallGiftDataBase bundle in bundles)
+        {
+            UIHallShopConfirm.ShowGift(bundle.Awards, bundle.Name);
+            Run();
+            foreach (UIAwardItem cell in Panel<UIHallShopConfirmGift>().Items)
+            {
+                Click(cell.Icon);
+                Run();
+                Assert.True(TellsWhatItIs(), $"{bundle.Name}: {cell.Award?.Type} {string.Join(' ', cell.Award?.Para ?? [])}");
+                UIPopupTips.DestroyInstance();
+                UIPopupChest.DestroyInstance();
+                UIPopupRoleSkin.DestroyInstance();
+            }
+
+            UIHallShopConfirm.Instance.Close();
+            Run();
+        }
+    }
+
+    [Fact]
     public void AnOpeningAfterARoleVisitReturnsToTheRecordedTabOnceAndAJumpRebuildsTheFirstTab()
     {
         OpenMall();
@@ -327,6 +354,12 @@ public sealed class MallTests : LobbyTest
         Server.Edit(UserId, (_, account) => balance = account.Balances[currency]);
         return balance;
     }
+
+    /// <summary>A named tip, or the preview of a chest, role or skin.</summary>
+    private static bool TellsWhatItIs() =>
+        UIPopupChest.HasInstance || UIPopupRoleSkin.HasInstance
+        || (UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveSelf
+            && UIPopupTips.Instance.TxtItemTitles.Any(title => title.Node.ActiveInHierarchy && !string.IsNullOrWhiteSpace(title.Value)));
 
     private static UIMallChestGiftChest Cell(uint shopId) => Page.Cells.Single(cell => cell.Gift?.SID == shopId);
 
