@@ -4,6 +4,7 @@ namespace Tussle.Client.World;
 internal static partial class PropTemplates
 {
     private const string CampSuffix = "_camp";
+    private const string DownedGravePath = "AbRes/MapEntity/downed_grave_{0}";
     private const int FloorOrder = 10;
     private const float ItemLift = 0.06f;
     private const float MonsterSquash = 0.05f;
@@ -20,7 +21,9 @@ internal static partial class PropTemplates
         Add("MapEntity", Turning, "windmill_sail");
         Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
         Add("MapEntity", Flat, "raft", "broken_ice", "boss_point");
-        Add("MapEntity", Zone, "downed_marker", "football_goal", "rugby_goal");
+        Add("MapEntity", Zone, "football_goal", "rugby_goal");
+        Add("MapEntity", DownedMarker, "downed_marker");
+        Add("MapEntity", name => Picture(name["downed_".Length..]).Node, "downed_grave_0", "downed_grave_1", "downed_grave_2", "downed_grave_3");
         Add("MapEntity", Owned, "flag", "dota_tower", "dota_keep");
         Add("MapEntity", Nest, "nest");
         Add("MapEntity", _ => TwoStates(new ComStatePerformer { BindCom = nameof(ComArea) }, Floor("spikes_down"), Floor("spikes_up")), "spikes");
@@ -67,6 +70,26 @@ internal static partial class PropTemplates
     {
         var floor = Floor(name + CampSuffix);
         return Model(new EntityPerformer { BoundRadius = 3, Colorizer = Tint(floor) }, floor.Node);
+    }
+
+    // A downed player's grave in that player's skin, over the camp's ring, and a ring that fills while a team-mate
+    // rescues. The grave is a bare picture, since the marker's performer must be its entity's only one.
+    private static Node DownedMarker(string name)
+    {
+        var floor = Floor(name + CampSuffix);
+        var grave = new Node("Grave");
+        var rescue = Gauge("timer_ring", CombatParts.Gold, 2.4f);
+        var downed = new DyingPlayerPerformer
+        {
+            BoundRadius = 3,
+            Colorizer = Tint(floor),
+            GraveNode = grave,
+            GravePath = DownedGravePath,
+            ProgressNode = rescue.Node,
+            Ratio = rescue,
+        };
+        rescue.Node.SetActive(false);
+        return Model(downed, floor.Node, grave, rescue.Node);
     }
 
     private static Node Owned(string name)
