@@ -43,6 +43,24 @@ public sealed class NameTests : ServerTest
         Assert.Equal(name, Server.LogIn("ann").Login.UsrName);
     }
 
+    [Fact]
+    public void APlayerIsFoundByTheNameChosenInAnyCaseAndStillAfterARestart()
+    {
+        WireClient bob = Server.LogIn("bob");
+        bob.Do(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = "Bobby" } });
+
+        Assert.Equal(bob.Id, Find(Server.LogIn("ann"), "Bobby"));
+        Assert.Equal(bob.Id, Find(Server.LogIn("ann"), "bOBBY"));
+        Server.Restart();
+        Assert.Equal(bob.Id, Find(Server.LogIn("ann"), "Bobby"));
+        Assert.Equal(RESULT.NotFindPlayer, Server.LogIn("ann").Ask(CSMsgID.ReqPlayerDetailInfo, Detail("Bob")).ErrCode);
+    }
+
+    private static string Find(WireClient seeker, string name) =>
+        seeker.Ask(CSMsgID.ReqPlayerDetailInfo, Detail(name)).PlayerDetailInfo.Base.Id;
+
+    private static CSReqBody Detail(string idOrName) => new() { PlayerDetailInfo = new() { IdUsrName = idOrName } };
+
     private WireClient LogInAFounder()
     {
         WireClient founder = Server.LogIn("founder");
