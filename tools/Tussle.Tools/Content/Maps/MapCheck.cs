@@ -10,6 +10,7 @@ public sealed class MapCheck : IContentCheck
     // The stable draw of a random place throws a hundred cells away.
     private const int MinGroundCells = 150;
     private const long MinBornSide = 3 * FixedMath.One;
+    private const int MaxCellsNamed = 5;
 
     public void Check(CheckContext check)
     {
@@ -37,7 +38,13 @@ public sealed class MapCheck : IContentCheck
             return [error.Message];
         }
 
-        List<string> faults = [.. FindGroundFaults(context.Map), .. FindBornPointFaults(context.Map), .. FindWeatherFaults(config)];
+        List<string> faults =
+        [
+            .. FindGroundFaults(context.Map),
+            .. FindBorderFaults(context.Map),
+            .. FindBornPointFaults(context.Map),
+            .. FindWeatherFaults(config),
+        ];
         context.Uninitialize();
         synchr.Uninitialize();
         return faults;
@@ -53,6 +60,58 @@ public sealed class MapCheck : IContentCheck
         foreach (FixedEntityConfig entity in map.Config.FixedEntities.Where(entity => map.GetGrid(entity.Pos) == map.ErrorGrid))
         {
             yield return $"entity {entity.ResId} stands outside the map, at {entity.Pos}";
+        }
+    }
+
+    // No path enters the outermost cells, and the battle makes holes of them whatever is drawn there, so ground drawn on the
+    // border shows a place where no unit can go.
+    private static IEnumerable<string> FindBorderFaults(Map map)
+    {
+        Dictionary<(int X, int Y), TerrainType> terrains = TerrainsByCell(map.Config);
+        List<MapGrid> open = [.. map.Grids.Where(grid => IsOnBorder(map, grid) && IsDrawnOpen(map.Config, terrains, grid))];
+        if (open.Count > 0)
+        {
+            string cells = string.Join(", ", open.Take(MaxCellsNamed).Select(grid => $"({grid.X}, {grid.Y})"));
+            string more = open.Count > MaxCellsNamed ? $" and {open.Count - MaxCellsNamed} more" : "";
+            yield return $"the border is water or wall, but not at {cells}{more}";
+        }
+    }
+
+    private static bool IsOnBorder(Map map, MapGrid grid) =>
+        grid.X == 0 || grid.Y == 0 || grid.X == map.Width - 1 || grid.Y == map.Height - 1;
+
+    private static Dictionary<(int X, int Y), TerrainType> TerrainsByCell(MapConfig config)
+    {
+        Dictionary<(int X, int Y), TerrainType> cells = [];
+        foreach (TerrainConfig placed in config.TerrainCfgs)
+        {
+            if (TerrainDefine.Find(placed.Id) is not { } define)
+            {
+                continue;
+            }
+
+            for (int x = placed.X; x < placed.X + define.GridX; x++)
+            {
+                for (int y = placed.Y; y < placed.Y + define.GridY; y++)
+                {
+                    cells[(x, y)] = define.Type;
+                }
+            }
+        }
+
+        return cells;
+    }
+
+    private static bool IsDrawnOpen(MapConfig config, Dictionary<(int X, int Y), TerrainType> terrains, MapGrid grid)
+    {
+        switch (terrains.GetValueOrDefault((grid.X, grid.Y)))
+        {
+            case TerrainType.Block or TerrainType.LowBlock or TerrainType.Hole:
+                return false;
+            case TerrainType.Ground:
+                return true;
+            default:
+                return SurfaceDefine.Find(config.GridCfgs[config.GetGridIndex(grid.X, grid.Y)].SId) is { IsGround: true };
         }
     }
 
