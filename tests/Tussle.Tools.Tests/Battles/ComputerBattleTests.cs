@@ -1,6 +1,7 @@
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
+using Tussle.Client.Guide;
 using Tussle.Core.Numerics;
 using Tussle.Tools.Battles;
 
@@ -60,6 +61,17 @@ public sealed class ComputerBattleTests : IDisposable
 
         Assert.True(report.Finished);
         Assert.InRange(report.Frames * report.FrameMs, 1, MaxDefenseTimeMs);
+    }
+
+    [Fact]
+    public void AMapThatIsNoModesFirstIsPlayedInItsOwnMode()
+    {
+        using ComputerBattle battle = new(ComputerBattle.FindMap(GuideBattles.SecondMapId), BattleId);
+        battle.Step();
+
+        Assert.Equal((GuideBattles.SecondMapId, GameMode.Kill), (battle.Context.Map.Config.ResId, battle.Context.Map.Config.Mode));
+        Assert.Equal(6, battle.Context.PlayerMgr.PlayerList.Count);
+        Assert.Equal("There is no map 99.", Assert.Throws<BattleLoadException>(() => ComputerBattle.FindMap(99)).Message);
     }
 
     [Fact]

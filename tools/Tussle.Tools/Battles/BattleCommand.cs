@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
 
 namespace Tussle.Tools.Battles;
 
@@ -9,23 +10,32 @@ internal static class BattleCommand
 {
     public static Command Create()
     {
-        Option<GameMode> mode = new("--mode") { Description = "The game mode.", Required = true };
+        Option<GameMode?> mode = new("--mode") { Description = "The game mode, played on its first map." };
+        Option<uint?> map = new("--map") { Description = "The map, played in its own mode.", HelpName = "ID" };
         Option<uint> id = new("--id") { Description = "The battle id, which seeds every draw.", DefaultValueFactory = _ => 1 };
         Option<int> repeat = new("--repeat") { Description = "How often to play that same battle.", DefaultValueFactory = _ => 1 };
 
-        Command command = new("battle", "Play computers against each other without a window.") { mode, id, repeat };
-        command.SetAction(result => Run(result.GetValue(mode), result.GetValue(id), result.GetValue(repeat)));
+        Command command = new("battle", "Play computers against each other without a window.") { mode, map, id, repeat };
+        command.Validators.Add(result =>
+        {
+            if ((result.GetValue(mode) is null) == (result.GetValue(map) is null))
+            {
+                result.AddError("Give either --mode or --map.");
+            }
+        });
+        command.SetAction(result => Run(result.GetValue(mode), result.GetValue(map), result.GetValue(id), result.GetValue(repeat)));
         return command;
     }
 
-    private static int Run(GameMode mode, uint id, int repeat)
+    private static int Run(GameMode? mode, uint? mapId, uint id, int repeat)
     {
         try
         {
+            MapConfig map = mapId is { } chosen ? ComputerBattle.FindMap(chosen) : ComputerBattle.FirstMap(mode!.Value);
             bool allFinished = true;
             for (int run = 0; run < repeat; run++)
             {
-                BattleReport report = BattleReport.Play(mode, id);
+                BattleReport report = BattleReport.Play(map, id);
                 Console.WriteLine(JsonSerializer.Serialize(report, JsonSerializerOptions.Web));
                 allFinished &= report.Finished;
             }

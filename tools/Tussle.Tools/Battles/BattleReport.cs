@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
 
 namespace Tussle.Tools.Battles;
 
@@ -9,6 +10,7 @@ namespace Tussle.Tools.Battles;
 /// </summary>
 internal sealed record BattleReport(
     string Mode,
+    uint Map,
     uint Id,
     int Frames,
     int FrameMs,
@@ -21,10 +23,13 @@ internal sealed record BattleReport(
     double P99Micros,
     long BytesPerFrame)
 {
+    /// <summary>Plays the battle on the mode's first map.</summary>
+    public static BattleReport Play(GameMode mode, uint id) => Play(ComputerBattle.FirstMap(mode), id);
+
     /// <summary>Plays the battle to its end. Hashing is not part of the time or the memory measured.</summary>
-    public static BattleReport Play(GameMode mode, uint id)
+    public static BattleReport Play(MapConfig map, uint id)
     {
-        using ComputerBattle battle = new(mode, id);
+        using ComputerBattle battle = new(map, id);
         GameContext context = battle.Context;
         StateHash hash = default;
         List<double> micros = [];
@@ -44,7 +49,8 @@ internal sealed record BattleReport(
 
         micros.Sort();
         return new BattleReport(
-            mode.ToString(),
+            map.Mode.ToString(),
+            map.ResId,
             id,
             Frames: micros.Count,
             context.FrameSynchr.MsPerFrame,

@@ -6,7 +6,9 @@ using Tussle.Data.Tables;
 
 namespace Tussle.Tools.Battles;
 
-/// <summary>A battle of computer players alone, on a mode's first map, that is stepped frame by frame without a window.</summary>
+/// <summary>
+/// A battle of computer players alone, on a mode's first map or on any other, that is stepped frame by frame without a window.
+/// </summary>
 internal sealed class ComputerBattle : IDisposable
 {
     private const int AiLevel = 8;
@@ -22,9 +24,15 @@ internal sealed class ComputerBattle : IDisposable
 
     /// <exception cref="BattleLoadException">The mode has no map, or its records cannot be played.</exception>
     public ComputerBattle(GameMode mode, uint battleId)
+        : this(FirstMap(mode), battleId)
+    {
+    }
+
+    /// <exception cref="BattleLoadException">The map's records cannot be played.</exception>
+    public ComputerBattle(MapConfig map, uint battleId)
     {
         BattleHost.Tables = new BattleTables();
-        _battle = new HeadlessBattle(CreateInfo(mode, battleId), new LocalFrameSynchr());
+        _battle = new HeadlessBattle(CreateInfo(map, battleId), new LocalFrameSynchr());
         Context.EntityMgr.EntityDestroyCallback += CountMonsterKill;
     }
 
@@ -37,17 +45,28 @@ internal sealed class ComputerBattle : IDisposable
 
     public static uint GetMapId(GameMode mode) => ((uint)mode * 100) + 1;
 
+    /// <exception cref="BattleLoadException">There is no map of that id.</exception>
+    public static MapConfig FindMap(uint mapId) =>
+        ResMetaManager<MapConfig>.Instance.GetRes(mapId) ?? throw new BattleLoadException($"There is no map {mapId}.");
+
+    /// <exception cref="BattleLoadException">The mode has no first map.</exception>
+    public static MapConfig FirstMap(GameMode mode) =>
+        ResMetaManager<MapConfig>.Instance.GetRes(GetMapId(mode))
+            ?? throw new BattleLoadException($"There is no map {GetMapId(mode)} for the mode {mode}.");
+
     public void Step() => _battle.Synchr.Advance(2 * _battle.Synchr.SecondPerFrame, maxStep: 1);
 
     public void Dispose() => _battle.Dispose();
 
-    public static GameCreateInfo CreateInfo(GameMode mode, uint battleId)
+    public static GameCreateInfo CreateInfo(GameMode mode, uint battleId) => CreateInfo(FirstMap(mode), battleId);
+
+    public static GameCreateInfo CreateInfo(MapConfig map, uint battleId)
     {
+        GameMode mode = map.Mode;
         GameCreateInfo info = new()
         {
             BattleId = battleId,
-            MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(GetMapId(mode))
-                ?? throw new BattleLoadException($"There is no map {GetMapId(mode)} for the mode {mode}."),
+            MapConfig = map,
             ValidRoles = [.. BattleHost.Tables.RoleList],
             CanChooseSameRole = false,
             AllReady = true,

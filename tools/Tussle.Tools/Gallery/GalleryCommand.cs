@@ -1,11 +1,13 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Tussle.Battle.Maps;
 using Tussle.Desktop;
 using Tussle.Desktop.Graphics;
 using Tussle.Desktop.Window;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Tools.Content;
+using Tussle.Tools.Gallery.Scenes;
 
 namespace Tussle.Tools.Gallery;
 
@@ -23,6 +25,11 @@ internal static class GalleryCommand
         Argument<string[]> names = new("NAME") { Description = "Scenes to draw; * stands for anything. All, unless --art is given." };
         Option<string[]> art =
             new("--art") { Description = "Draw contact sheets of the art whose keys start so.", HelpName = "PREFIX" };
+        Option<uint?> map = new("--map")
+        {
+            Description = "A map for the scene of its mode to play instead of the mode's first; that scene alone, unless NAME is given.",
+            HelpName = "ID",
+        };
         Option<SystemLanguage> language = LaunchOptions.CreateLanguageOption();
         Option<(int, int)> size = new("--size")
         {
@@ -32,13 +39,38 @@ internal static class GalleryCommand
             CustomParser = ParseSize,
         };
 
-        Command command = new("gallery", "Save a picture of each window and mode.") { folder, names, art, size, language };
+        Command command = new("gallery", "Save a picture of each window and mode.") { folder, names, art, map, size, language };
         command.SetAction(result =>
         {
-            List<GalleryScene>? scenes = Choose(result.GetValue(names) ?? [], result.GetValue(art) ?? []);
-            return scenes is null ? 1 : WithWindow(visible: false, result.GetValue(language), Save);
+            int status = 0;
+            int drawn = WithWindow(visible: false, result.GetValue(language), Save);
+            return status == 0 ? drawn : status;
 
-            void Save(DesktopWindow _) => SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size));
+            // The records are read in the language of the window, so the map is looked up only once that is set.
+            void Save(DesktopWindow _)
+            {
+                string[] patterns = result.GetValue(names) ?? [];
+                if (result.GetValue(map) is { } mapId)
+                {
+                    if (ResMetaManager<MapConfig>.Instance.GetRes(mapId) is not { } chosen)
+                    {
+                        Console.Error.WriteLine($"There is no map {mapId}.");
+                        status = 1;
+                        return;
+                    }
+
+                    BattleScenes.ChosenMap = chosen;
+                    patterns = patterns.Length > 0 ? patterns : [chosen.Mode.ToString()];
+                }
+
+                if (Choose(patterns, result.GetValue(art) ?? []) is not { } scenes)
+                {
+                    status = 1;
+                    return;
+                }
+
+                SaveAll(scenes, result.GetRequiredValue(folder), result.GetValue(size));
+            }
         });
         return command;
     }

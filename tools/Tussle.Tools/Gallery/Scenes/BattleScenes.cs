@@ -18,11 +18,15 @@ internal static class BattleScenes
     private const float LongestWaitSeconds = 60;
     private const float FightDistance = 5;
 
-    /// <summary>Loads and starts a mode's first map in a <see cref="GameWorld"/>.</summary>
+    /// <summary>The map that the scene of its mode plays instead of the mode's first, as <c>--map</c> chooses.</summary>
+    public static MapConfig? ChosenMap { get; set; }
+
+    /// <summary>Loads and starts a mode's first map, or the chosen one of that mode, in a <see cref="GameWorld"/>.</summary>
     public static GameContext Start(GameMode mode, Action<GameCreateInfo>? adjust = null)
     {
         BattleHost.Tables = new BattleTables();
-        GameCreateInfo info = ComputerBattle.CreateInfo(mode, BattleId);
+        MapConfig map = ChosenMap is { } chosen && chosen.Mode == mode ? chosen : ComputerBattle.FirstMap(mode);
+        GameCreateInfo info = ComputerBattle.CreateInfo(map, BattleId);
         foreach (BattlePlayerData player in info.PlayerDatas)
         {
             player.UserName = ComputerName(player.ID);
@@ -56,7 +60,7 @@ internal static class BattleScenes
     private static void Mode(GalleryStage stage)
     {
         GameMode mode = Enum.Parse<GameMode>(stage.Name);
-        if (ResMetaManager<MapConfig>.Instance.GetRes(ComputerBattle.GetMapId(mode)) is null)
+        if (ChosenMap?.Mode != mode && ResMetaManager<MapConfig>.Instance.GetRes(ComputerBattle.GetMapId(mode)) is null)
         {
             stage.Skip($"there is no map {ComputerBattle.GetMapId(mode)}");
             return;
