@@ -230,6 +230,30 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
+    public void AnInvitationFromTheCustomRoomWaitsForTheAnswerToTheOneBefore()
+    {
+        WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol")];
+        UIHallCustomRoom window = EnterCustomRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        foreach (WireClient friend in friends)
+        {
+            Server.Edit(friend.Id, (_, account) => account.AppVersion = ownVersion);
+            Me.ReqFollow(friend.Id);
+            Run(seconds: 4);
+        }
+
+        UIPlayerInviteItem[] cells = [.. window.GetComponentsInChildren<UIPlayerInviteItem>().Where(cell => cell.Node.ActiveInHierarchy)];
+        Assert.Equal(2, cells.Length);
+
+        // Both in one frame, before the server can answer the first.
+        cells[0].OnClickInvite();
+        Assert.Equal(Words("AlreayInvite"), Toast);
+        cells[1].OnClickInvite();
+        Assert.Equal(Words("InviteFrequent"), Toast);
+    }
+
+    [Fact]
     public void AMemberWhoAsksForThePlayersSeatGetsItOnceThePlayerAgrees()
     {
         WireClient bob = Server.LogIn("bob");
