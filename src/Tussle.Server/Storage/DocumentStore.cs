@@ -2,28 +2,16 @@ using Microsoft.Data.Sqlite;
 
 namespace Tussle.Server.Storage;
 
-/// <summary>The server's database: JSON documents by kind and key, in one SQLite file.</summary>
+/// <summary>The server's database: JSON documents by kind and key, in one SQLite file (see <see cref="AccountsFile"/>).</summary>
 public sealed partial class DocumentStore : IDisposable
 {
     private readonly SqliteConnection _database;
 
+    /// <exception cref="ServerStartException">The accounts cannot be opened, for a reason other than damage.</exception>
     public DocumentStore(string directory)
     {
-        string path = Path.Combine(directory, "server.db");
-        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        try
-        {
-            Directory.CreateDirectory(directory);
-            _database.Open();
-            Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            Execute("CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key))");
-            CreateFilingTables();
-        }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            _database.Dispose();
-            throw new ServerStartException($"The server cannot open its accounts in {path}: {exception.Message}", exception);
-        }
+        _database = AccountsFile.Open(directory);
+        CreateFilingTables();
     }
 
     public string? Read(DocumentId id)
