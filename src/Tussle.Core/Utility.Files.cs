@@ -6,6 +6,13 @@ namespace Tussle.Core;
 // The "Safe" operations forgive a missing file or folder; every other failure reaches the caller.
 public static partial class Utility
 {
+    public const string DeviceIdFileName = "DeviceId.txt";
+
+    /// <summary>The longest id that the server takes.</summary>
+    public const int MaxDeviceIdLength = 128;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static string? _deviceUniqueId;
     private static bool? _isFirstRun;
 
@@ -13,8 +20,17 @@ public static partial class Utility
 
     public static string CachePath => PersistentDataPath + "/Cache";
 
-    /// <summary>A random id, made once and kept with the local files.</summary>
-    public static string DeviceUniqueId => _deviceUniqueId ??= LoadDeviceId();
+    /// <summary>
+    /// A random id, made once and kept with the local files. The platform layer sets it once it has compared the id's copies;
+    /// until then it is read from its file alone.
+    /// </summary>
+    public static string DeviceUniqueId
+    {
+        get => _deviceUniqueId ??= LoadDeviceId();
+        set => _deviceUniqueId = value;
+    }
+
+    public static string DeviceIdFilePath => PersistentDataPath + "/" + DeviceIdFileName;
 
     /// <summary>True once this version's first run has been marked by writing true, not before it.</summary>
     public static bool IsFirstRun
@@ -40,6 +56,29 @@ public static partial class Utility
     }
 
     private static string VersionFile => PersistentDataPath + "/Version.txt";
+
+    /// <summary>
+    /// Whether a text can be a device id: what the server takes, one line of printable characters. Random bytes or a file that
+    /// an editor has mangled fail this.
+    /// </summary>
+    public static bool IsUsableDeviceId(string? id) =>
+        id is { Length: > 0 and <= MaxDeviceIdLength } && id.All(character => !char.IsControl(character)
+            && !char.IsWhiteSpace(character) && character != '\uFFFD' && !char.IsSurrogate(character));
+
+    /// <summary>The id in the device id's file; null when there is none or it is damaged.</summary>
+    public static string? ReadDeviceIdFile(out bool isDamaged)
+    {
+        string file = DeviceIdFilePath;
+        isDamaged = Directory.Exists(file);
+        if (isDamaged || !File.Exists(file))
+        {
+            return null;
+        }
+
+        string id = DecodeText(File.ReadAllBytes(file)).Trim();
+        isDamaged = !IsUsableDeviceId(id);
+        return isDamaged ? null : id;
+    }
 
     public static string? SafeReadAllText(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
 
@@ -111,22 +150,32 @@ public static partial class Utility
     [return: NotNullIfNotNull(nameof(bytes))]
     internal static string? DecodeText(byte[]? bytes) => bytes is null ? null : Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 
+    /// <summary>Decodes UTF-8 that must be sound, as the game writes it; other bytes throw a DecoderFallbackException.</summary>
+    public static string DecodeUtf8(byte[] bytes) => StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+
     internal static void ForgetStoredValues()
     {
         _deviceUniqueId = null;
         _isFirstRun = null;
     }
 
+    /// <summary>A damaged file is moved aside before a new id takes its place.</summary>
     private static string LoadDeviceId()
     {
-        string file = PersistentDataPath + "/DeviceId.txt";
-        string? id = SafeReadAllText(file)?.Trim();
-        if (string.IsNullOrEmpty(id))
+        if (ReadDeviceIdFile(out bool isDamaged) is { } id)
         {
-            id = Guid.NewGuid().ToString("N");
-            SafeWriteAllText(file, id);
+            return id;
         }
 
+        if (isDamaged)
+        {
+            DamagedFiles.SetAside(DeviceIdFilePath);
+        }
+
+        id = NewDeviceId();
+        SafeWriteAllText(DeviceIdFilePath, id);
         return id;
     }
+
+    public static string NewDeviceId() => Guid.NewGuid().ToString("N");
 }

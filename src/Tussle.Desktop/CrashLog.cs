@@ -26,21 +26,43 @@ internal static class CrashLog
         }
     }
 
+    /// <summary>Writes why the game could not start, after the last lines of the log. Gives the file's path, or null if it failed.</summary>
+    public static string? WriteStartFailure(string dataFolder, string reason) =>
+        Write(Path.Combine(dataFolder, FileName), $"Could not start at {DateTime.Now:O}", reason);
+
     private static void Write(string path, object exception)
+    {
+        if (Write(path, $"Crashed at {DateTime.Now:O}", $"{exception}") is null)
+        {
+            Console.Error.WriteLine($"Tussle has crashed, and could not write {path}.");
+        }
+        else
+        {
+            Console.Error.WriteLine($"Tussle has crashed; the details are in {path}.");
+        }
+    }
+
+    private static string? Write(string path, string heading, string details)
     {
         try
         {
+            // Something that stands in the file's way is kept, not overwritten.
+            if (Directory.Exists(path))
+            {
+                DamagedFiles.SetAside(path);
+            }
+
             lock (RecentEntries)
             {
                 IEnumerable<string> recent = RecentEntries.Select(entry => $"{entry.Level}: {entry.Message}");
-                File.WriteAllLines(path, [.. recent, $"Crashed at {DateTime.Now:O}", $"{exception}"]);
+                File.WriteAllLines(path, [.. recent, heading, details]);
             }
 
-            Console.Error.WriteLine($"Tussle has crashed; the details are in {path}.");
+            return path;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Tussle has crashed, and could not write {path}.");
+            return null;
         }
     }
 }

@@ -24,7 +24,16 @@ internal static class Program
 
     private static int Play(LaunchOptions options)
     {
-        Directory.CreateDirectory(options.DataFolder);
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            StartFailure.Report(options.DataFolder, $"Tussle cannot keep its files in {options.DataFolder}: {exception.Message}", hasDisplay: true);
+            return 1;
+        }
+
         CrashLog.Install(options.DataFolder);
         HostInfo.PersistentDataPath = options.DataFolder;
         HostInfo.Language = options.Language;
@@ -34,10 +43,12 @@ internal static class Program
 
         // The local server opens its accounts while the window opens, for neither needs the other.
         Task<LocalServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
+        bool hasWindow = false;
         try
         {
             using DesktopWindow window = new();
             Log.Info("The window is open.");
+            hasWindow = true;
             using SdlAudio? audio = SdlAudio.Open();
             using LocalServer? server = localServer?.GetAwaiter().GetResult();
             if (server is not null)
@@ -55,13 +66,13 @@ internal static class Program
         }
         catch (DisplayException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            StartFailure.Report(options.DataFolder, exception.Message, hasDisplay: false);
             StopUnused(localServer);
             return 1;
         }
         catch (ServerStartException exception)
         {
-            Console.Error.WriteLine(exception.Message);
+            StartFailure.Report(options.DataFolder, exception.Message, hasWindow);
             return 1;
         }
     }

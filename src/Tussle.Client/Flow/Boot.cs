@@ -1,4 +1,5 @@
 using Tussle.Client.Guide;
+using Tussle.Data.Update;
 
 namespace Tussle.Client.Flow;
 
@@ -37,6 +38,8 @@ public sealed class Boot : MonoSingleton<Boot>
         DataHost.Awards = new WindowAwardPresenter();
         BattleHost.Tables = new BattleTables();
 
+        // Before anything reads the data files, so that none is read damaged.
+        DataFolder.CheckInstalled();
         ResourceManager.CreateInstance();
         LogHandler.CreateInstance();
         Localization.CreateInstance();
@@ -56,6 +59,8 @@ public sealed class Boot : MonoSingleton<Boot>
 
     protected override void OnLateUpdate()
     {
+        DamageNotices.ShowNext();
+
         // The mentor's box lies above every message box, so a quit box opened while it speaks could not be answered.
         if (!Keyboard.WasPressed(KeyCode.Escape) || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
         {

@@ -76,7 +76,7 @@ public sealed partial class HallConnector
         login.MoneyAccumulate ??= new();
     }
 
-    private static void ShowLoginError(RESULT code, CSDTNoticeInfo? notices)
+    private void ShowLoginError(RESULT code, CSDTNoticeInfo? notices)
     {
         if (code is RESULT.ServerStop or RESULT.ApkVersionLimit && notices is not null)
         {
@@ -95,11 +95,23 @@ public sealed partial class HallConnector
                 Closed = _ => AppUtil.ForceExit(),
             });
         }
+        else if (code == RESULT.AuthenticFail && IsGuestOfThisDevice)
+        {
+            // The id comes from a file that the player can reach, so the player is told which one to look at.
+            string message = Localization.GetText("DataFile_DeviceId_Refused", DeviceIdentity.Source);
+            DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("DataFile_Title"), message)
+            {
+                Confirm = Localization.GetText("Ok"),
+                AlignLeft = true,
+            });
+        }
         else
         {
             DataHost.Feedback.ShowTip(Localization.GetText("LoginFail") + GameUtil.GetErrorCodeMsg(code));
         }
     }
+
+    private bool IsGuestOfThisDevice => string.IsNullOrEmpty(AccountId) && (CHANELTYPE)AppConst.LoginChannelType == CHANELTYPE.Guest;
 
     private void ConnectHallServerCallback(bool result)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Tussle.Data.Player;
 
@@ -55,11 +56,10 @@ public static class AccountProfile
         }
 
         // Written aside first, so that a full disk leaves the last good profile in place.
-        string scratch = path + ".new";
         try
         {
-            Utility.SafeWriteAllLines(scratch, profileDict.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}"));
-            File.Move(scratch, path, overwrite: true);
+            string text = string.Concat(profileDict.Select(entry => $"{entry.Key}={entry.Value.Replace("\n", "\\n")}\n"));
+            KeptFile.Write(path, Encoding.UTF8.GetBytes(text));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -75,12 +75,9 @@ public static class AccountProfile
         }
 
         profileDict.Clear();
-        foreach (string line in ReadLines(path))
+        foreach ((string key, string value) in ReadEntries(path))
         {
-            if (line.Split('=', 2) is [{ Length: > 0 } key, { Length: > 0 } value])
-            {
-                profileDict[key.Trim()] = value.Trim().Replace("\\n", "\n");
-            }
+            profileDict[key] = value;
         }
     }
 
@@ -135,17 +132,50 @@ public static class AccountProfile
         where T : IParsable<T> =>
         T.TryParse(profileDict.GetValueOrDefault(key), CultureInfo.InvariantCulture, out T? value) ? value : defaultVal;
 
-    private static string[] ReadLines(string path)
+    /// <summary>A damaged profile is moved aside and its copy of the save before is taken; without one the account starts afresh.</summary>
+    private static List<(string Key, string Value)> ReadEntries(string path)
     {
         try
         {
-            return Utility.SafeReadAllLines(path);
+            List<(string, string)>? entries = KeptFile.Read(path, Parse, out string? aside);
+            if (aside is not null && entries is null)
+            {
+                DamagedFiles.Note("DataFile_Profile", DamagedFiles.ShownPath(path), DamagedFiles.ShownPath(aside));
+            }
+
+            return entries ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The profile could not be read: {exception.Message}");
             return [];
         }
+    }
+
+    /// <summary>Every line is "key=value" and ends with a line feed, so that a file cut short, or other bytes, are told apart.</summary>
+    private static List<(string Key, string Value)>? Parse(byte[] bytes)
+    {
+        string text = Utility.DecodeUtf8(bytes);
+        if (text.Length > 0 && text[^1] != '\n')
+        {
+            return null;
+        }
+
+        List<(string, string)> entries = [];
+        foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.TrimEnd('\r')))
+        {
+            if (line.Split('=', 2) is not [{ } key, { } value] || line.Any(char.IsControl))
+            {
+                return null;
+            }
+
+            if (key.Length > 0 && value.Length > 0)
+            {
+                entries.Add((key.Trim(), value.Trim().Replace("\\n", "\n")));
+            }
+        }
+
+        return entries;
     }
 
     private static void Forget()

@@ -3,6 +3,9 @@ namespace Tussle.Data.Update;
 /// <summary>The current language's folder of scrambled data files, and the list of what it holds.</summary>
 public static class DataFolder
 {
+    /// <summary>The resource version of the files that come with the application.</summary>
+    public const ulong PackagedResourceVersion = 1;
+
     private static string ListPath => ResUtility.LocalizedDataPath + ResUtility.FilesName;
 
     /// <summary>Empties the folder and puts the packaged list into it. Gives that list's lines; null if the disk refuses.</summary>
@@ -14,6 +17,7 @@ public static class DataFolder
         string[]? lines = null;
         Try(() =>
         {
+            ClearTheWay(ResUtility.LocalizedDataPath);
             Utility.DeleteFolder(ResUtility.LocalizedDataPath);
             Utility.SafeWriteAllBytes(ListPath, list);
             lines = Utility.SafeReadAllLines(ListPath);
@@ -45,6 +49,77 @@ public static class DataFolder
 
     public static bool StoreList(byte[] list) => Try(() => Replace(ListPath, list));
 
+    /// <summary>
+    /// Checks the installed files against their list before anything reads them. Those of the packaged version that are
+    /// damaged or missing are extracted again. A downloaded version with any such file, or without a sound list, is marked as
+    /// no version, so that the update extracts everything and downloads its files anew.
+    /// </summary>
+    public static void CheckInstalled()
+    {
+        ulong version = ResManager.ReadResVer();
+        if (version == 0)
+        {
+            return;
+        }
+
+        List<ListedFile> listed = version == PackagedResourceVersion ? ReadPackagedList() : ReadStoredList();
+        List<ListedFile> damaged = FindDamaged(listed);
+        if (version == PackagedResourceVersion && !HasPackagedList())
+        {
+            StorePackagedList();
+        }
+
+        if (damaged.Count > 0)
+        {
+            Log.Warning($"{damaged.Count} of the data files were damaged or missing, such as {damaged[0].LocalPath}.");
+        }
+
+        if (version == PackagedResourceVersion)
+        {
+            damaged.ForEach(Extract);
+        }
+        else if (damaged.Count > 0 || listed.Count == 0)
+        {
+            ResManager.WriteResVer(0);
+        }
+    }
+
+    /// <summary>The packaged list's files, which an extraction puts into the folder.</summary>
+    public static List<ListedFile> ReadPackagedList()
+    {
+        string[] lines = [];
+        Try(() => lines = Utility.SafeReadAllLines(ResUtility.LocalizelAppContentPath + ResUtility.FilesName));
+        return [.. lines.Select(ListedFile.ReadPackagedLine).OfType<ListedFile>()];
+    }
+
+    /// <summary>The files of the stored list; empty when the list is missing or damaged.</summary>
+    public static List<ListedFile> ReadStoredList()
+    {
+        string[] lines = [];
+        Try(() => lines = File.Exists(ListPath) ? File.ReadAllLines(ListPath) : []);
+        return ListedFile.ReadList(lines);
+    }
+
+    /// <summary>
+    /// The listed files that are missing from the folder or whose MD5 differs, as damage or an editor leaves them. It reads
+    /// every file, so it costs what reading the folder once does.
+    /// </summary>
+    public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed) =>
+        [.. listed.Where(file => !HasMd5(file.LocalPath, file.Md5))];
+
+    /// <summary>Whether the stored list is the packaged one, byte for byte.</summary>
+    public static bool HasPackagedList()
+    {
+        bool isEqual = false;
+        Try(() => isEqual = File.Exists(ListPath) && File.ReadAllBytes(ListPath).AsSpan().SequenceEqual(
+            Utility.SafeReadAllBytes(ResUtility.LocalizelAppContentPath + ResUtility.FilesName) ?? []));
+        return isEqual;
+    }
+
+    /// <summary>Puts the packaged list in place of the stored one.</summary>
+    public static bool StorePackagedList() =>
+        Try(() => Replace(ListPath, Utility.SafeReadAllBytes(ResUtility.LocalizelAppContentPath + ResUtility.FilesName) ?? []));
+
     /// <summary>False also for a file that is missing or cannot be read.</summary>
     public static bool HasMd5(string path, string md5)
     {
@@ -71,7 +146,34 @@ public static class DataFolder
     /// <summary>Writes aside first, so that a full disk leaves no half file to be read later.</summary>
     private static void Replace(string path, byte[] bytes)
     {
+        ClearTheWay(path);
         Utility.SafeWriteAllBytes(path + ".new", bytes);
         File.Move(path + ".new", path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Moves aside what stands in the way of a path inside the data folder: a folder where the file belongs, or a file where
+    /// one of its folders does. Nothing in them is the player's own, so only the log is told.
+    /// </summary>
+    private static void ClearTheWay(string path)
+    {
+        string root = Path.GetFullPath(Utility.PersistentDataPath);
+        bool isFolder = path.EndsWith('/');
+        string target = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        List<string> outermostFirst = [];
+        for (string? folder = Path.GetDirectoryName(target); folder is not null && folder.Length > root.Length; folder = Path.GetDirectoryName(folder))
+        {
+            outermostFirst.Insert(0, folder);
+        }
+
+        foreach (string folder in outermostFirst.Where(File.Exists))
+        {
+            DamagedFiles.SetAside(folder);
+        }
+
+        if (isFolder ? File.Exists(target) : Directory.Exists(target))
+        {
+            DamagedFiles.SetAside(target);
+        }
     }
 }

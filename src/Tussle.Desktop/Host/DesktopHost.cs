@@ -29,24 +29,31 @@ public static class DesktopHost
         var settings = LoadSettings(SettingsFile, new HostSettings { SplashList = SplashPicture });
         settings.VersionCode = PackagedVersion.ReadCode();
         AppUtil.Helper = new StandInHostHelper(settings);
+        DeviceIdentity.Load();
         Application.UrlOpener = address => SDL_OpenURL(address.AbsoluteUri);
         return settings;
     }
 
-    // A missing file is written with the defaults, so that a player can see what there is to set.
+    // A missing file is written with the defaults, so that a player can see what there is to set. A damaged one is kept aside
+    // for the player to mend, and the defaults are written in its place.
     private static T LoadSettings<T>(string file, T defaults)
+        where T : class
     {
         var path = Path.Combine(HostInfo.PersistentDataPath, file);
         try
         {
-            if (Utility.SafeReadAllText(path) is { } text)
+            if (KeptFile.Read(path, bytes => JsonSerializer.Deserialize<T>(Utility.DecodeUtf8(bytes), FileFormat), out var aside) is { } read)
             {
-                return JsonSerializer.Deserialize<T>(text, FileFormat) ?? defaults;
+                return read;
             }
 
             Utility.SafeWriteAllText(path, JsonSerializer.Serialize(defaults, FileFormat));
+            if (aside is not null)
+            {
+                DamagedFiles.Note("DataFile_Defaults", DamagedFiles.ShownPath(path), DamagedFiles.ShownPath(aside));
+            }
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"{path} cannot be used, so the defaults hold: {error.Message}");
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tussle.Data.Update;
 
 namespace Tussle.Client.Login;
 
@@ -9,7 +10,7 @@ public sealed partial class UIGameStart : Component
     public Text TxtPro = null!;
 
     /// <summary>The resource version of the data files that come with the application.</summary>
-    private const ulong PackagedResVer = 1;
+    private const ulong PackagedResVer = DataFolder.PackagedResourceVersion;
     private const float LockSeconds = 8;
     private const float ErrorTipSeconds = 2;
 

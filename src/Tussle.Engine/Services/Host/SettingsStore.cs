@@ -42,9 +42,8 @@ public static class SettingsStore
         try
         {
             // Written aside first, so that a crash in between cannot cost the old settings.
-            var scratch = FilePath + ".new";
-            Utility.SafeWriteAllText(scratch, Values.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(scratch, FilePath, overwrite: true);
+            var text = Values.ToJsonString(new JsonSerializerOptions { WriteIndented = true });
+            KeptFile.Write(FilePath, System.Text.Encoding.UTF8.GetBytes(text));
             _hasChanges = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -62,18 +61,30 @@ public static class SettingsStore
         _hasChanges = true;
     }
 
+    /// <summary>Damaged settings are moved aside, and their copy of the save before is taken; without one the defaults hold.</summary>
     private static JsonObject Read()
     {
         try
         {
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(Utility.SafeReadAllText(FilePath) ?? "{}", documentOptions: options) as JsonObject ?? [];
+            var values = KeptFile.Read(FilePath, Parse, out var aside);
+            if (aside is not null && values is null)
+            {
+                DamagedFiles.Note("DataFile_Defaults", DamagedFiles.ShownPath(FilePath), DamagedFiles.ShownPath(aside));
+            }
+
+            return values ?? [];
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The settings could not be read, so the defaults are used: {error.Message}");
             return [];
         }
+    }
+
+    private static JsonObject? Parse(byte[] bytes)
+    {
+        var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+        return JsonNode.Parse(Utility.DecodeUtf8(bytes), documentOptions: options) as JsonObject;
     }
 
     private static void Forget()
