@@ -162,8 +162,12 @@ public sealed class HallConnectorTests : OnlineTest
 
         Navigator.IsOnline = true;
         Refuse(RESULT.AuthenticFail, notices);
-        Assert.Single(Feedback.Tips);
+        Assert.Contains("refused the device id kept in DeviceId.txt", Feedback.MessageBoxes[^1].Message);
+        Assert.Empty(Feedback.Tips);
         Assert.Equal([true], Navigator.Logouts);
+
+        Refuse(RESULT.NotFindPlayer, notices);
+        Assert.Single(Feedback.Tips);
     }
 
     [Fact]

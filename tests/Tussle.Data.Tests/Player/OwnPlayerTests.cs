@@ -71,6 +71,30 @@ public sealed class OwnPlayerTests : OnlineTest
     }
 
     [Fact]
+    public void ADamagedProfileIsKeptAsideAndTakenFromTheSaveBefore()
+    {
+        DamagedFiles.TakeNotes();
+        string path = $"{Utility.PersistentDataPath}/AccountProfile/ann.dat";
+        AccountProfile.Accout = "ann";
+        AccountProfile.SetProfileString("note", "first");
+        AccountProfile.Save();
+        AccountProfile.SetProfileString("note", "second");
+        AccountProfile.Save();
+
+        File.WriteAllText(path, "note=sec");
+        AccountProfile.Load();
+        Assert.Equal("first", AccountProfile.GetProfileString("note"));
+        Assert.Equal("note=sec", File.ReadAllText(path + ".damaged"));
+
+        File.Delete(path + ".bak");
+        File.WriteAllBytes(path, [0x6E, 0x3D, 0xC3, 0x28, 0x0A]);
+        AccountProfile.Load();
+        Assert.Equal("", AccountProfile.GetProfileString("note"));
+        Assert.Equal([0x6E, 0x3D, 0xC3, 0x28, 0x0A], File.ReadAllBytes(path + ".damaged-2"));
+        Assert.Equal(["DataFile_Profile"], DamagedFiles.TakeNotes().Select(note => note.TextKey));
+    }
+
+    [Fact]
     public void ANameIsMadeLegalAndATakenOneGivesATip()
     {
         Server.LogIn("other").Do(CSMsgID.ReqUsrnameSet, new CSReqBody { UsrNameSet = new() { UsrName = "Taken" } });

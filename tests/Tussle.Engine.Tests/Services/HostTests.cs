@@ -8,8 +8,11 @@ namespace Tussle.Engine.Tests.Services;
 public sealed class HostTests : EngineTest
 {
     [Fact]
-    public void SettingsOutlastARestartAndADamagedFileGivesDefaults()
+    public void SettingsOutlastARestartAndDamagedOnesAreTakenFromTheSaveBefore()
     {
+        DamagedFiles.TakeNotes();
+        SettingsStore.SetInt("Quality", 1);
+        SettingsStore.Save();
         SettingsStore.SetInt("Quality", 2);
         SettingsStore.SetString("Name", "小明");
         SettingsStore.Save();
@@ -17,9 +20,43 @@ public sealed class HostTests : EngineTest
         Assert.Equal((2, "小明"), (SettingsStore.GetInt("Quality"), SettingsStore.GetString("Name")));
         Assert.Equal(-1, SettingsStore.GetInt("Name", -1));
 
-        File.WriteAllText(Utility.PersistentDataPath + "/Settings.json", "{ \"Quality\": ");
+        string path = Utility.PersistentDataPath + "/Settings.json";
+        File.WriteAllText(path, "{ \"Quality\": ");
         EngineLoop.Reset();
+
+        Assert.Equal(1, SettingsStore.GetInt("Quality"));
+        Assert.Equal("{ \"Quality\": ", File.ReadAllText(path + ".damaged"));
+        Assert.Empty(DamagedFiles.TakeNotes());
+    }
+
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("random bytes")]
+    [InlineData("folder")]
+    public void DamagedSettingsWithoutACopyAreKeptAsideAndThePlayerIsTold(string damage)
+    {
+        DamagedFiles.TakeNotes();
+        string path = Utility.PersistentDataPath + "/Settings.json";
+        SettingsStore.SetInt("Quality", 2);
+        SettingsStore.Save();
+        if (damage == "folder")
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+        }
+        else
+        {
+            File.WriteAllBytes(path, damage == "cut short" ? [.. File.ReadAllBytes(path)[..5]] : [0xFF, 0xFE, 0x00, 0x9C]);
+        }
+
+        EngineLoop.Reset();
+        SettingsStore.SetInt("Music", 1);
+        SettingsStore.Save();
+
         Assert.False(SettingsStore.HasKey("Quality"));
+        Assert.True(Path.Exists(path + ".damaged"));
+        DamageNote note = Assert.Single(DamagedFiles.TakeNotes());
+        Assert.Equal(("DataFile_Defaults", "Settings.json", "Settings.json.damaged"), (note.TextKey, note.Arguments[0], note.Arguments[1]));
     }
 
     [Fact]

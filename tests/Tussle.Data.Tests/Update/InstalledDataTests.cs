@@ -1,0 +1,62 @@
+using Tussle.Data.Tables;
+using Tussle.Data.Update;
+
+namespace Tussle.Data.Tests.Update;
+
+public sealed class InstalledDataTests : DataTest
+{
+    [Fact]
+    public void DamagedOrMissingTablesOfThePackageAreUnpackedAgainAtStart()
+    {
+        List<ListedFile> packaged = Extract();
+        Assert.Empty(DataFolder.FindDamaged(packaged));
+
+        string cut = packaged[0].LocalPath;
+        File.WriteAllBytes(cut, File.ReadAllBytes(cut)[..(int)(new FileInfo(cut).Length / 2)]);
+        File.Delete(packaged[1].LocalPath);
+        File.Delete(packaged[2].LocalPath);
+        Directory.CreateDirectory(packaged[2].LocalPath);
+        string tables = ResUtility.LocalizedDataPath + ResUtility.ResDir;
+        Directory.Delete(tables, recursive: true);
+        File.WriteAllText(tables, "a file where the folder of tables belongs");
+        File.WriteAllText(ResUtility.LocalizedDataPath + ResUtility.FilesName, "1|garbled");
+        Assert.NotEmpty(DataFolder.FindDamaged(packaged));
+
+        DataFolder.CheckInstalled();
+
+        Assert.Empty(DataFolder.FindDamaged(packaged));
+        Assert.True(DataFolder.HasPackagedList());
+        Assert.Equal(1ul, ResManager.ReadResVer());
+        Assert.True(Directory.Exists(packaged[2].LocalPath + ".damaged"));
+    }
+
+    [Fact]
+    public void ADownloadedVersionWithADamagedFileIsUnpackedAndDownloadedAnew()
+    {
+        List<ListedFile> packaged = Extract();
+        ResManager.WriteResVer(5);
+        DataFolder.CheckInstalled();
+        Assert.Equal(5ul, ResManager.ReadResVer());
+
+        File.WriteAllBytes(packaged[3].LocalPath, [1, 2, 3]);
+        DataFolder.CheckInstalled();
+
+        Assert.Equal(0ul, ResManager.ReadResVer());
+    }
+
+    private static List<ListedFile> Extract()
+    {
+        foreach (string line in DataFolder.BeginExtraction() ?? [])
+        {
+            if (ListedFile.ReadPackagedLine(line) is { } file)
+            {
+                DataFolder.Extract(file);
+            }
+        }
+
+        ResManager.WriteResVer(DataFolder.PackagedResourceVersion);
+        List<ListedFile> packaged = DataFolder.ReadPackagedList();
+        Assert.True(packaged.Count > 100, $"Only {packaged.Count} files are packaged.");
+        return [.. packaged.OrderBy(file => file.Kind == ListedFile.ResourceKind)];
+    }
+}
