@@ -8,7 +8,14 @@ namespace Tussle.Client.Login;
 /// </summary>
 public static class DamageNotices
 {
+    /// <summary>Begins the log's line for each message, which tests and tools look for.</summary>
+    public const string ToldLine = "The player is told of a damaged file:";
+
     private static readonly Queue<DamageNote> Waiting = new();
+    private static bool _isShowing;
+
+    /// <summary>Whether a message is shown or waits; the title screen goes on to the login only once the player has read them.</summary>
+    public static bool IsTelling => _isShowing || Waiting.Count > 0 || DamagedFiles.HasNotes;
 
     /// <summary>Called every frame; does nothing while there is nothing to tell.</summary>
     public static void ShowNext()
@@ -25,13 +32,18 @@ public static class DamageNotices
 
         DamageNote next = Waiting.Dequeue();
         string message = Localization.GetText(next.TextKey, [.. next.Arguments]);
+        Log.Info($"{ToldLine} {next.TextKey}: {message.Replace('\n', ' ')}");
+        _isShowing = true;
         DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("DataFile_Title"), message)
         {
             Confirm = Localization.GetText("Ok"),
             AlignLeft = true,
+            Closed = _ => _isShowing = false,
         });
     }
 
+    /// <summary>In the lobby the board of news opens over message boxes, so a message waits for it to close.</summary>
     private static bool CanShow =>
-        (UILogin.IsVisable || UIHallMain.IsVisable) && !UIPopupDialog.IsVisable && !GuideManager.IsGuideRootShown;
+        (UILogin.IsVisable || (UIHallMain.IsVisable && !UIHallActNotice.IsVisable))
+        && !UIPopupDialog.IsVisable && !GuideManager.IsGuideRootShown;
 }

@@ -61,7 +61,7 @@ public sealed partial class UILogin : UIMenu<UILogin>
 
         Log.Info("The login screen is shown.");
         _state = LoginState.None;
-        StartResUpdate();
+        StartCoroutine(StartOnceTold());
         CallLater(ShowSJ, FirstTitleDelay);
     }
 
@@ -101,6 +101,17 @@ public sealed partial class UILogin : UIMenu<UILogin>
         }
 
         ShowAgreement();
+    }
+
+    /// <summary>A player who is told of damaged files reads of them before the game goes on to the lobby.</summary>
+    private IEnumerator StartOnceTold()
+    {
+        while (DamageNotices.IsTelling)
+        {
+            yield return null;
+        }
+
+        StartResUpdate();
     }
 
     /// <summary>The address that a tester has put in place of the host's; null when there is none.</summary>

@@ -14,6 +14,18 @@ public static class DamagedFiles
     private static readonly Lock Gate = new();
     private static readonly List<DamageNote> Notes = [];
 
+    /// <summary>Whether notes are kept that nobody has taken yet.</summary>
+    public static bool HasNotes
+    {
+        get
+        {
+            lock (Gate)
+            {
+                return Notes.Count > 0;
+            }
+        }
+    }
+
     /// <summary>Keeps a note for the player: a text key, and the texts that fill it, such as file names.</summary>
     public static void Note(string textKey, params string[] arguments)
     {

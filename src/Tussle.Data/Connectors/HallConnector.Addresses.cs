@@ -120,11 +120,20 @@ public sealed partial class HallConnector
         }
     }
 
+    /// <summary>A file that is not two addresses is moved aside: the balance server names the hall again.</summary>
     private string? ReadServerUrlFile()
     {
         try
         {
-            return Utility.SafeReadAllText(ServerUrlFilePath);
+            string path = ServerUrlFilePath;
+            string? text = Directory.Exists(path) ? null : Utility.SafeReadAllText(path);
+            if (Path.Exists(path) && text?.Split(',') is not [{ Length: > 0 }, { Length: > 0 }])
+            {
+                DamagedFiles.SetAside(path);
+                return null;
+            }
+
+            return text;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

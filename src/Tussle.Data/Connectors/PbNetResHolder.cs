@@ -92,6 +92,17 @@ public class PbNetResHolder<T>(string fileName)
     {
         try
         {
+            // Something in the way of the cache's folder or file is moved aside, not left to stop all caching.
+            if (Path.GetDirectoryName(FilePath) is { } folder)
+            {
+                DamagedFiles.EnsureFolder(folder);
+            }
+
+            if (Directory.Exists(FilePath))
+            {
+                DamagedFiles.SetAside(FilePath);
+            }
+
             Utility.SafeWriteAllBytes(FilePath, Utility.SavePbRes(data));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

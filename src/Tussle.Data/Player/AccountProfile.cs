@@ -137,6 +137,12 @@ public static class AccountProfile
     {
         try
         {
+            if (DamagedFiles.EnsureFolder(Path.GetDirectoryName(path)!) is { } folderAside)
+            {
+                string folder = DamagedFiles.ShownPath(Path.GetDirectoryName(path)!);
+                DamagedFiles.Note("DataFile_Folder_Aside", folder, DamagedFiles.ShownPath(folderAside));
+            }
+
             List<(string, string)>? entries = KeptFile.Read(path, Parse, out string? aside);
             if (aside is not null && entries is null)
             {

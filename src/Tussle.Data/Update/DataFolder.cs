@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tussle.Data.Update;
 
 /// <summary>The current language's folder of scrambled data files, and the list of what it holds.</summary>
@@ -56,14 +58,23 @@ public static class DataFolder
     /// </summary>
     public static void CheckInstalled()
     {
+        // Files of no version are extracted anew before the login; until then the packaged ones are read in their place.
         ulong version = ResManager.ReadResVer();
         if (version == 0)
         {
+            Try(() =>
+            {
+                ClearTheWay(ResUtility.LocalizedDataPath);
+                Utility.DeleteFolder(ResUtility.LocalizedDataPath);
+            });
             return;
         }
 
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
         List<ListedFile> listed = version == PackagedResourceVersion ? ReadPackagedList() : ReadStoredList();
         List<ListedFile> damaged = FindDamaged(listed);
+        double milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"The {listed.Count} data files were checked in {milliseconds:0.0} ms."));
         if (version == PackagedResourceVersion && !HasPackagedList())
         {
             StorePackagedList();

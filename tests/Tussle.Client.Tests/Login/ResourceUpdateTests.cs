@@ -115,14 +115,18 @@ public sealed class ResourceUpdateTests : UpdateTest
     }
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenIsReported()
+    public void AFileWhereTheDataFolderBelongsIsMovedAsideAndTheDataExtracted()
     {
-        Utility.SafeWriteAllText(ResUtility.DataPath.TrimEnd('/'), "a file in the folder's place");
+        AnnouncedResources = null;
+        string folder = ResUtility.DataPath.TrimEnd('/');
+        Utility.SafeWriteAllText(folder, "a file in the folder's place");
 
         StartGame();
-        StepUntil(() => OffersLogin);
+        AwaitOnline();
 
-        Assert.Equal(Words("GS_Write_Failed"), Toast);
+        Assert.Equal("a file in the folder's place", File.ReadAllText(folder + ".damaged"));
+        Assert.Equal(1ul, ResManager.ReadResVer());
+        Assert.Equal(PackagedList, StoredList);
     }
 
     private static void AssertUnchanged()

@@ -40,6 +40,7 @@ internal static class ServerCommand
         try
         {
             using LocalServer server = new(new ServerOptions { DataDirectory = dataDirectory, ListenAddress = address, BalancePort = port });
+            TellDamage();
             server.Start();
             Console.WriteLine($"Listening on {address}:{server.Address.Port}. Press Ctrl+C to stop.");
             WaitForStopSignal();
@@ -49,6 +50,16 @@ internal static class ServerCommand
         {
             Console.Error.WriteLine(exception.Message);
             return 1;
+        }
+    }
+
+    /// <summary>What the server found damaged among its accounts, and what it kept, in the words that the game's window uses.</summary>
+    private static void TellDamage()
+    {
+        foreach (DamageNote note in DamagedFiles.TakeNotes())
+        {
+            string text = Localization.GetText(note.TextKey, [.. note.Arguments]);
+            Console.Error.WriteLine(text.Length > 0 ? text.Replace('\n', ' ') : $"{note.TextKey}: {string.Join(", ", note.Arguments)}");
         }
     }
 

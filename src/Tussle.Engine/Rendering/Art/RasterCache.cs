@@ -94,7 +94,13 @@ public static class RasterCache
 
         try
         {
-            Directory.CreateDirectory(Folder!);
+            // Something in the way of the folder or the file is moved aside, not left to stop all caching.
+            DamagedFiles.EnsureFolder(Folder!);
+            if (Directory.Exists(path))
+            {
+                DamagedFiles.SetAside(path);
+            }
+
             using BrotliStream stream = new(File.Create(path), CompressionLevel.Fastest);
             stream.Write(pixels.Bytes);
             Note(path, pixels);
