@@ -13,11 +13,23 @@ internal sealed class ChildProcess : IDisposable
 
     /// <param name="display">The X display that it may use; null for none.</param>
     public ChildProcess(string? display, string program, params string[] arguments)
+        : this(display, new Dictionary<string, string>(), program, arguments)
+    {
+    }
+
+    /// <param name="display">The X display that it may use; null for none.</param>
+    /// <param name="environment">Variables that it is given besides those of the display and the sound.</param>
+    public ChildProcess(string? display, IReadOnlyDictionary<string, string> environment, string program, params string[] arguments)
     {
         ProcessStartInfo start = new(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        foreach ((string name, string value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) => _errors.Enqueue(line.Data ?? "");
         _process.BeginErrorReadLine();
@@ -30,11 +42,15 @@ internal sealed class ChildProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Starts one of the solution's programs, such as Tussle.Desktop.</summary>
-    public static ChildProcess StartProject(string? display, string project, params string[] arguments)
+    public static ChildProcess StartProject(string? display, string project, params string[] arguments) =>
+        StartProject(display, new Dictionary<string, string>(), project, arguments);
+
+    public static ChildProcess StartProject(
+        string? display, IReadOnlyDictionary<string, string> environment, string project, params string[] arguments)
     {
         DirectoryInfo configuration = new(AppContext.BaseDirectory);
         string program = Path.Combine(configuration.Parent!.Parent!.FullName, project, configuration.Name, $"{project}.dll");
-        return new ChildProcess(display, "dotnet", [program, .. arguments]);
+        return new ChildProcess(display, environment, "dotnet", [program, .. arguments]);
     }
 
     public int WaitForExit()

@@ -12,13 +12,21 @@ internal sealed class WindowedGame : IDisposable
     /// <param name="prepare">Fills the data folder, with the screen already up, before the game starts.</param>
     /// <param name="arguments">What the game is told besides its data folder.</param>
     public WindowedGame(Action<WindowedGame>? prepare = null, params string[] arguments)
+        : this(new Dictionary<string, string>(), prepare, arguments)
+    {
+    }
+
+    /// <param name="environment">Variables that the game is given, such as the level of its log.</param>
+    /// <param name="prepare">Fills the data folder, with the screen already up, before the game starts.</param>
+    /// <param name="arguments">What the game is told besides its data folder.</param>
+    public WindowedGame(IReadOnlyDictionary<string, string> environment, Action<WindowedGame>? prepare, params string[] arguments)
     {
         Data = Directory.CreateTempSubdirectory("tussle-game-");
         try
         {
             _display = new VirtualDisplay();
             prepare?.Invoke(this);
-            _game = ChildProcess.StartProject(_display.Name, "Tussle.Desktop", ["--data", Data.FullName, .. arguments]);
+            _game = ChildProcess.StartProject(_display.Name, environment, "Tussle.Desktop", ["--data", Data.FullName, .. arguments]);
         }
         catch
         {
