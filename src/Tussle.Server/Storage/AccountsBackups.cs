@@ -42,6 +42,9 @@ internal sealed class AccountsBackups
         string scratch = path + ".new";
         using (SqliteConnection copy = AccountsFile.Connect(scratch))
         {
+            // The copy is not waited onto the disk, which would cost the start tens of milliseconds: one that a power cut
+            // leaves unfinished is found damaged and passed over.
+            AccountsFile.Scalar(copy, "PRAGMA synchronous = OFF");
             database.BackupDatabase(copy);
 
             // A copy in the plain journal mode can be opened read-only, with no log beside it.
