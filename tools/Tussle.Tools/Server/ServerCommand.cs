@@ -42,8 +42,7 @@ internal static class ServerCommand
             using LocalServer server = new(new ServerOptions { DataDirectory = dataDirectory, ListenAddress = address, BalancePort = port });
             TellDamage();
             server.Start();
-            Console.WriteLine($"Listening on {address}:{server.Address.Port}. Press Ctrl+C to stop.");
-            WaitForStopSignal();
+            WaitForStopSignal($"Listening on {address}:{server.Address.Port}. Press Ctrl+C to stop.");
             return 0;
         }
         catch (ServerStartException exception)
@@ -63,11 +62,13 @@ internal static class ServerCommand
         }
     }
 
-    private static void WaitForStopSignal()
+    /// <summary>Says that the server listens only once a signal to stop would close it in good order.</summary>
+    private static void WaitForStopSignal(string listening)
     {
         using ManualResetEventSlim stopped = new();
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        Console.WriteLine(listening);
         stopped.Wait();
 
         void Stop(PosixSignalContext signal)
