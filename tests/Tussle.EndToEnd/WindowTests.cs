@@ -45,16 +45,19 @@ public sealed class WindowTests
     }
 
     [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneSentence()
+    public void WithoutADisplayTheGameSaysSoInOneSentenceAndInTheCrashLog()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux runs without a display.");
         DirectoryInfo data = Directory.CreateTempSubdirectory();
         using ChildProcess game = ChildProcess.StartProject(display: null, "Tussle.Desktop", "--data", data.FullName);
 
         int exitCode = game.WaitForExit();
+        string crashLog = File.ReadAllText(Path.Combine(data.FullName, "crash.log"));
 
         data.Delete(recursive: true);
-        Assert.Equal((1, "Tussle needs a display to open its window on, and found none."), (exitCode, game.Errors));
+        const string Reason = "Tussle needs a display to open its window on, and found none.";
+        Assert.Equal((1, $"{Reason}\nThe details are in {data.FullName}/crash.log."), (exitCode, game.Errors));
+        Assert.Contains(Reason, crashLog);
     }
 
     [Fact]
