@@ -61,21 +61,24 @@ public sealed class AwardTests : HoldingsTest
     public void WhatTheServerGrantsIsWhatTheClientBooks()
     {
         LogIn();
+
+        // As many tickets as there are roles draw every role that is missing, however many the game has.
+        int allRoles = RoleData.RoleIdList.Count;
         Award[] everyKind =
         [
             Gain(ITEMTYPE.Role, 101), Gain(ITEMTYPE.Skin, 10301), Gain(ITEMTYPE.Skin, 10301),
             Gain(ITEMTYPE.Expression, 1), Gain(ITEMTYPE.Box, 6),
-            Gain(ITEMTYPE.RandRoleTicket, 7), Gain(ITEMTYPE.HeadPic, 204), Gain(ITEMTYPE.GravestoneSkin, 102),
+            Gain(ITEMTYPE.RandRoleTicket, allRoles), Gain(ITEMTYPE.HeadPic, 204), Gain(ITEMTYPE.GravestoneSkin, 102),
             Gain(ITEMTYPE.Diamond, 5),
             Gain(ITEMTYPE.SkinExperienceCard, 10101, 2), Gain(ITEMTYPE.SoulCrystal, 9),
         ];
 
         Server.Edit(UserId, (work, account) => AwardConsumeHandler.AddAward(work.Grant(account, everyKind)));
 
-        Assert.Equal(8, Roles.ValidRoles.Count);
+        Assert.Equal(allRoles, Roles.ValidRoles.Count);
         Assert.True(Self.IsTimeLimit(204));
         AssertSameAfterFreshLogin();
-        Assert.Equal((8u, 1u), (Self.PlayerInfo.RoleCnt, Self.PlayerInfo.SkinCnt));
+        Assert.Equal(((uint)allRoles, 1u), (Self.PlayerInfo.RoleCnt, Self.PlayerInfo.SkinCnt));
     }
 
     [Fact]
