@@ -2,11 +2,12 @@ using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Skills;
 using Tussle.Core.Numerics;
+using Tussle.Data.Tables;
 using Tussle.Tools.Battles;
 
 namespace Tussle.Tools.Tests.Battles;
 
-/// <summary>All eight roles in one long fight, wearing every crystal between them.</summary>
+/// <summary>Every role in one long fight, wearing every crystal between them.</summary>
 public sealed class RoleBrawlTests
 {
     private const int Frames = 3000;
@@ -15,7 +16,8 @@ public sealed class RoleBrawlTests
     private const uint FirstCrystal = 1001;
     private const int CrystalCount = 23;
 
-    private static readonly uint[] Roles = [101, 102, 103, 104, 105, 107, 109, 112];
+    // Every role of the role table, so that a new one fights here without being named.
+    private static readonly uint[] Roles = [.. new BattleTables().RoleList];
 
     [Fact]
     public void EveryRoleFightsAndCastsEverySlotAndASecondRunIsTheSame()
