@@ -13,6 +13,11 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
     private const int TipSecond = 61;
     private const float BlinkPeriod = 0.2f;
 
+    /// <summary>Longer than any battle lasts; a clock within it shows a text made once, so that it makes no garbage.</summary>
+    private const int ReadyTextSeconds = 15 * 60;
+
+    private static readonly string[] ReadyTexts = [.. Enumerable.Range(0, ReadyTextSeconds).Select(FormatSeconds)];
+
     public Color DefaultColor = Color.White;
     public Text TimeLabel = null!;
     public Text OverTimeLabel = null!;
@@ -69,6 +74,8 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
         }
 
         _leftSec = seconds;
-        TimeLabel.Value = $"{seconds / 60:00}:{seconds % 60:00}";
+        TimeLabel.Value = seconds < ReadyTextSeconds ? ReadyTexts[seconds] : FormatSeconds(seconds);
     }
+
+    private static string FormatSeconds(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 }
