@@ -1,3 +1,4 @@
+using Tussle.Core.Diagnostics;
 using Tussle.Data.Voice;
 
 namespace Tussle.Client.World;
@@ -115,7 +116,9 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         // The smoothed duration keeps a single long frame from causing a burst of logic frames.
         if (context is { Started: true, Finished: false } && !Paused)
         {
+            var start = AllocationSites.Enter();
             context.UpdateLogic(Clock.SmoothDeltaTime);
+            AllocationSites.Leave(context, nameof(context.UpdateLogic), start);
         }
 
         UpdatePresentation();
@@ -131,11 +134,18 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         GameStuff.RefreshTimeInfo();
         UpdateHost(synchr);
         UpdateCamera();
+        var start = AllocationSites.Enter();
         _areas?.Refresh(GameStuff.CameraClipMin, GameStuff.CameraClipMax, ResAreaHalfWidth);
+        AllocationSites.Leave(this, "RefreshAreas", start);
+
+        start = AllocationSites.Enter();
         GameStuff.UpdatePresentation();
+        AllocationSites.Leave(typeof(GameStuff), nameof(GameStuff.UpdatePresentation), start);
         if (UIHud.HasInstance)
         {
+            start = AllocationSites.Enter();
             UIHud.Instance.UpdatePresentation();
+            AllocationSites.Leave(UIHud.Instance, nameof(UIHud.UpdatePresentation), start);
         }
 
         ModeStage?.UpdatePresentation();
