@@ -1,3 +1,4 @@
+using Tussle.Core.Texts;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Rooms;
@@ -21,6 +22,7 @@ public sealed class LastMomentRoleTests : LobbyTest
     [InlineData(400, true)]
     [InlineData(400, false)]
     [InlineData(150, false)]
+    [InlineData(150, true)]
     public void TheRoleClickedLastIsPlayed(int clickedWithMsLeft, bool confirmed)
     {
         EnterFootballChoice();
@@ -38,6 +40,42 @@ public sealed class LastMomentRoleTests : LobbyTest
         Run(2);
         Assert.Equal(other, Host.RoleId);
         Assert.Null(Toast);
+    }
+
+    /// <summary>A confirmation in the very last frames is played, or the player is told which role is played instead.</summary>
+    [Theory]
+    [InlineData(100)]
+    [InlineData(60)]
+    public void ALastFrameConfirmationIsPlayedOrRefusedAloud(int clickedWithMsLeft)
+    {
+        EnterFootballChoice();
+        uint highlighted = Highlight();
+        uint other = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != highlighted);
+        StepUntil(() => Home.UnlockCountDownMs < clickedWithMsLeft);
+
+        Click($"Role{other}");
+        if (UIRoleChoose.IsVisable)
+        {
+            Click(UIRoleChoose.Instance.BtnStart);
+        }
+
+        string? toast = null;
+        for (int frame = 0; frame < 200 && (Home.Locked || UIRoleChoose.IsVisable); frame++)
+        {
+            Run(0.02f);
+            toast ??= Toast;
+        }
+
+        Run(2);
+        toast ??= Toast;
+        if (Host.RoleId == other)
+        {
+            Assert.Null(toast);
+        }
+        else
+        {
+            Assert.Equal(string.Format(Localization.GetText("ChooseRole_TooLate"), EntityRes.Find(Host.RoleId)!.LocalizedName), toast);
+        }
     }
 
     [Fact]
