@@ -1,8 +1,8 @@
-using Tussle.Core.Texts;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
+using Tussle.Core.Texts;
 using Tussle.Data.Settings;
 
 namespace Tussle.Client.Tests.Hud;
@@ -76,6 +76,26 @@ public sealed class LastMomentRoleTests : LobbyTest
         {
             Assert.Equal(string.Format(Localization.GetText("ChooseRole_TooLate"), EntityRes.Find(Host.RoleId)!.LocalizedName), toast);
         }
+    }
+
+    [Fact]
+    public void ARolePressedBeforeTheBornPointOpensAndLetGoLongAfterIsPlayed()
+    {
+        EnterFootballChoice();
+        uint other = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != Highlight());
+        StepUntil(() => Home.UnlockCountDownMs < 200);
+
+        Driver.Hover($"Role{other}");
+        Driver.Press();
+        StepUntil(() => !Home.Locked);
+        Run(1);
+        Assert.True(UIRoleChoose.IsVisable);
+
+        Driver.Release();
+        StepUntil(() => !UIRoleChoose.IsVisable);
+        Run(2);
+        Assert.Equal(other, Host.RoleId);
+        Assert.Null(Toast);
     }
 
     [Fact]

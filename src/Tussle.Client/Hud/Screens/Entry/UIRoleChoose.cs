@@ -7,8 +7,12 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 {
     private const int AutoPickWithinMs = 500;
 
+    /// <summary>How long a start's window stays after the born point opens, for a click that was on its way.</summary>
+    private const int LateClickGraceMs = 250;
+
     private readonly List<UIRoleIcon> _characterItems = [];
     private readonly List<UIPlayerPrepareItem> _playerItems = [];
+    private readonly List<Selectable> _controls = [];
     private uint _choosedRoleId;
     private bool _waitClose;
     private bool _autoClose;
@@ -16,6 +20,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>The role last sent for a player who had not confirmed one, before the born point opened.</summary>
     private uint _pickedRoleId;
+
+    /// <summary>The battle time at which this start's window first saw the born point open; -1 while it is locked.</summary>
+    private long _homeOpenedAtMs = -1;
 
     /// <summary>The host player as it was when the window was made; its roles decide the locks and the preview skins.</summary>
     private BattlePlayer? _selfBP;
@@ -183,6 +190,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         _waitClose = false;
         _autoClose = false;
         _pickedRoleId = 0;
+        _homeOpenedAtMs = -1;
     }
 
     protected override void OnUpdate()
@@ -274,8 +282,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     }
 
     /// <summary>
-    /// A confirmed role closes the window once it is played. At the start, a role that was picked for the player keeps the
-    /// window open until the born point opens, so that a role clicked in the last moments is still taken.
+    /// A confirmed role closes the window once it is played, or once the battle no longer lets the player change. At the start,
+    /// a role that was picked for the player keeps the window open until a moment after the born point opens, so that a role
+    /// clicked in the last moments is still taken, and a press that is still held then keeps it open until it is let go:
+    /// closing under the press would lose the click without a word.
     /// </summary>
     private bool IsDone(BattlePlayer host)
     {
@@ -289,10 +299,39 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             return false;
         }
 
-        return (_waitClose && host.RoleId == _choosedRoleId) || (_autoClose && !IsHomeLocked(host));
+        if (_waitClose)
+        {
+            return host.RoleId == _choosedRoleId;
+        }
+
+        return _autoClose && HasHomeBeenOpenFor(host, LateClickGraceMs) && !IsPressHeld();
     }
 
     private static bool IsHomeLocked(BattlePlayer host) => host.Context.Map.GetBornPoint(host.CampId) is { Locked: true };
+
+    private bool HasHomeBeenOpenFor(BattlePlayer host, int ms)
+    {
+        if (IsHomeLocked(host))
+        {
+            _homeOpenedAtMs = -1;
+            return false;
+        }
+
+        long now = host.Context.FrameSynchr.CurrentTimeMs;
+        if (_homeOpenedAtMs < 0)
+        {
+            _homeOpenedAtMs = now;
+        }
+
+        return now - _homeOpenedAtMs >= ms;
+    }
+
+    private bool IsPressHeld()
+    {
+        _controls.Clear();
+        Node.GetComponentsInChildren(_controls);
+        return _controls.Exists(control => control.State == ControlState.Pressed);
+    }
 
     /// <summary>
     /// A player who never confirms gets the highlighted role just before the born point opens, and the role highlighted after
