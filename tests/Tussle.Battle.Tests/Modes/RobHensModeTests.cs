@@ -49,6 +49,18 @@ public sealed class RobHensModeTests : ArenaTest<RobHensModeContext>
     }
 
     [Fact]
+    public void AFreeHenFarOffOutweighsAnEnemyCarrierAFewCellsAway()
+    {
+        // Raw squared distance times raw health passes 64 bits here; a wrapped weight would make the carried hen the lightest.
+        Battle.Map.FixedEntities.Add(new FixedEntityConfig { ResId = _config.ScoreEntResId, Pos = V(25, 15) });
+        var players = Start(1, 2);
+        PickUpHen(players[1]);
+        Battle.Step();
+
+        Assert.Equal((Mode.HensList[1], 0, 50), GameTargetOf(players[0]));
+    }
+
+    [Fact]
     public void AStepOfNoTimeIsRefused()
     {
         _config.AddScoreTimeMs = 0;

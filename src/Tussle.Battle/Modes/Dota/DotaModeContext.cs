@@ -38,7 +38,7 @@ public sealed class DotaModeContext : GameContext<DotaModeConfig>, IBaseInfoMoni
     public override bool GetGameTargetInfo(Entity srcEnt, out Entity? targetEnt, out long radius, out int priority)
     {
         targetEnt = _towerList.FindLeast(
-            srcEnt, static (tower, src) => tower.CampId == src.CampId ? null : tower.Transform2D.Pos.SqrDistance(src.Transform2D.Pos));
+            srcEnt, static long? (tower, src) => tower.CampId == src.CampId ? null : tower.Transform2D.Pos.SqrDistance(src.Transform2D.Pos));
 
         if (targetEnt is not null)
         {

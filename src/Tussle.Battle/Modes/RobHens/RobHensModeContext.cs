@@ -101,17 +101,17 @@ public sealed class RobHensModeContext : ScoreSumModeContext<RobHensModeConfig>
     }
 
     private Entity? FindNearestArea(Entity srcEnt) =>
-        SpecialScoreAreaList.FindLeast(srcEnt, static (area, seeker) => area.Transform2D.Pos.FastDistance(seeker.Transform2D.Pos));
+        SpecialScoreAreaList.FindLeast(srcEnt, static long? (area, seeker) => area.Transform2D.Pos.FastDistance(seeker.Transform2D.Pos));
 
-    private Entity? FindBestHen(Entity srcEnt) => HensList.FindLeast(srcEnt, static (hen, seeker) =>
+    // A raw squared distance times a raw health ratio needs more than 64 bits from about a cell and a half away.
+    private Entity? FindBestHen(Entity srcEnt) => HensList.FindLeast(srcEnt, static Int128? (hen, seeker) =>
     {
-        var sqrDistance = hen.Transform2D.Pos.FastDistance(seeker.Transform2D.Pos);
+        Int128 sqrDistance = hen.Transform2D.Pos.FastDistance(seeker.Transform2D.Pos);
         if (hen.DirectOwner is not { } carrier)
         {
             return sqrDistance;
         }
 
-        // The product wraps at a few cells' distance. It only steers computers, and it wraps alike on every client.
         var campWeight = carrier.CampId == seeker.CampId ? 1 : EnemyCarrierWeight;
         return sqrDistance + (campWeight * carrier.Attr.GetAttrRatio(AttrType.Hp) * sqrDistance);
     });
