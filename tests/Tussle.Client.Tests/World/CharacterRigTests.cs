@@ -20,13 +20,22 @@ public sealed class CharacterRigTests : WindowTest
     public void EveryLookHasTheClipsThatTheGamePlaysAndAPortrait()
     {
         string[] clips = ["idle_down", "run_down", "idle01", "run01", "atk01_1", "atk01_3", "skill03", "born", "dead", "idle_show"];
-        foreach (var roleId in HeroTemplates.RoleIds)
+        foreach (var roleId in Tussle.Data.Roles.RoleData.RoleIdList)
         {
             Assert.NotNull(IconSpriteManager.Get(IconSpriteType.RolePortrait, roleId));
             Assert.All([roleId, (roleId * 100) + 1], id => Assert.NotNull(IconSpriteManager.Get(IconSpriteType.PlayerPortrait, id)));
-            Assert.All([0, 1], skin => Assert.Empty(clips.Except(RigLibrary.Load($"Rigs/Heroes/{roleId}_{skin}")!.Clips.Keys)));
+            Assert.All([0, 1], skin => Assert.Empty(clips.Except(RigLibrary.Load(HeroTemplates.RigKey(roleId, skin))!.Clips.Keys)));
+            Assert.All([0, 1], skin => Assert.NotNull(Templates.Find(HeroTemplates.FighterKey(roleId, skin))));
+            Assert.All([0, 1], skin => Assert.NotNull(Templates.Find(HeroTemplates.FigureKey(roleId, skin))));
         }
     }
+
+    [Theory]
+    [InlineData("AbRes/Role/role_101_7")]
+    [InlineData("AbRes/Role/role_999_0_show")]
+    [InlineData("AbRes/Role/role_Hero")]
+    [InlineData("AbRes/Role/role_../Heroes/101_0")]
+    public void AKeyOfNoRoleAndSkinWithARigHasNoModel(string key) => Assert.Null(Templates.Find(key));
 
     [Fact]
     public void AnAttackLastsAsLongAsAskedWhileTheLegsRunOn()

@@ -8,4 +8,10 @@ namespace Tussle.Tools.Gallery;
 internal sealed class GallerySceneAttribute(params string[] names) : Attribute
 {
     public IReadOnlyList<string> Names { get; } = names;
+
+    /// <summary>
+    /// A static property of the method's class that lists the names, for a scene of each of something that content adds, such
+    /// as the roles of the role table.
+    /// </summary>
+    public string? NamesFrom { get; init; }
 }

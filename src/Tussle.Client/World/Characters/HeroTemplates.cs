@@ -1,9 +1,16 @@
 namespace Tussle.Client.World;
 
-/// <summary>The models of the roles in each skin, for battle and for the lobby. Their looks are all in content/rigs/Heroes.</summary>
+/// <summary>
+/// The models of the roles in each skin, for battle and for the lobby. Their looks are all in content/rigs/Heroes, one rig for
+/// each role and skin, so a role that has a rig has its models without a line here.
+/// </summary>
 public static class HeroTemplates
 {
     public const int SkinCount = 2;
+
+    private const string KeyPrefix = "AbRes/Role/role_";
+    private const string ShowSuffix = "_show";
+    private const string RigFolder = "Rigs/Heroes/";
 
     // Just above the shadows.
     private const int RingOrder = 51;
@@ -13,29 +20,45 @@ public static class HeroTemplates
 
     private static readonly Material FigureMaterial = new(Shader.Character);
 
-    public static IReadOnlyList<uint> RoleIds { get; } = [101, 102, 103, 104, 105, 107, 109, 112];
+    /// <summary>The key of a role's model in battle.</summary>
+    public static string FighterKey(uint roleId, int skin) => $"{KeyPrefix}{roleId}_{skin}";
+
+    /// <summary>The key of a role's figure in the lobby.</summary>
+    public static string FigureKey(uint roleId, int skin) => FighterKey(roleId, skin) + ShowSuffix;
+
+    /// <summary>The rig of a role's look, as content/rigs names it.</summary>
+    public static string RigKey(uint roleId, int skin) => $"{RigFolder}{roleId}_{skin}";
 
     [ModuleInitializer]
     internal static void Register()
     {
-        foreach (var roleId in RoleIds)
-        {
-            foreach (var look in Enumerable.Range(0, SkinCount).Select(skin => $"{roleId}_{skin}"))
-            {
-                Templates.Register($"AbRes/Role/role_{look}", () => BuildFighter(look));
-                Templates.Register($"AbRes/Role/role_{look}_show", () => BuildFigure(look).Node);
-            }
-        }
-
+        Templates.RegisterFamily(KeyPrefix, BuilderFor);
         Templates.Register("AbRes/Role/footstep", BuildFootstep);
     }
+
+    /// <summary>The builder of "101_0" or "101_0_show", if that role has a rig in that skin.</summary>
+    private static Func<Node>? BuilderFor(string name)
+    {
+        bool isFigure = name.EndsWith(ShowSuffix, StringComparison.Ordinal);
+        string look = isFigure ? name[..^ShowSuffix.Length] : name;
+        if (!IsLook(look) || RigLibrary.Load(RigFolder + look) is null)
+        {
+            return null;
+        }
+
+        return isFigure ? () => BuildFigure(look).Node : () => BuildFighter(look);
+    }
+
+    // A role id and a skin number, so that no other key reaches the rigs' folder.
+    private static bool IsLook(string look) =>
+        look.Split('_') is [{ Length: > 0 } role, { Length: > 0 } skin] && role.All(char.IsAsciiDigit) && skin.All(char.IsAsciiDigit);
 
     private static CharacterSkeletonCtrl BuildFigure(string look)
     {
         var root = new Node("Hero");
         return root.AddComponent(new CharacterSkeletonCtrl
         {
-            RigAnim = root.AddComponent(new RigAnimator { RigKey = $"Rigs/Heroes/{look}", SharedMaterial = FigureMaterial }),
+            RigAnim = root.AddComponent(new RigAnimator { RigKey = RigFolder + look, SharedMaterial = FigureMaterial }),
             AnimFlags = AnimFlag.SupportBackDir | AnimFlag.SupportCommonLayer,
             DefaultSpeed = RunSpeed,
         });

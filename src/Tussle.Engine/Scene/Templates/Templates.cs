@@ -11,16 +11,17 @@ public interface ITemplateRoot
 public static class Templates
 {
     private static readonly SortedDictionary<string, Template> ByKey = new(StringComparer.Ordinal);
+    private static readonly List<(string Prefix, Func<string, Func<Node>?> BuilderFor)> Families = [];
 
     static Templates()
     {
         EngineLoop.Resetting += ForgetPrototypes;
     }
 
-    /// <summary>In the order of their keys.</summary>
+    /// <summary>In the order of their keys; a template of a family only once it has been found.</summary>
     public static IReadOnlyCollection<Template> All => ByKey.Values;
 
-    public static Template? Find(string key) => ByKey.GetValueOrDefault(key);
+    public static Template? Find(string key) => ByKey.GetValueOrDefault(key) ?? FindInFamily(key);
 
     public static void Register(string key, Func<Node> builder)
     {
@@ -28,6 +29,21 @@ public static class Templates
         {
             throw new ArgumentException($"The template {key} is registered twice.");
         }
+    }
+
+    /// <summary>
+    /// Registers the templates whose keys start with <paramref name="prefix"/>, for things that content adds without code,
+    /// such as one look for each role. <paramref name="builderFor"/> is given the rest of a key and returns its builder, or
+    /// null where the content has no such thing; a template it gives is kept under its key from then on.
+    /// </summary>
+    public static void RegisterFamily(string prefix, Func<string, Func<Node>?> builderFor)
+    {
+        if (Families.Exists(family => family.Prefix == prefix))
+        {
+            throw new ArgumentException($"The templates {prefix}* are registered twice.");
+        }
+
+        Families.Add((prefix, builderFor));
     }
 
     /// <summary>
@@ -70,6 +86,21 @@ public static class Templates
         var root = builder(component);
         root.AddComponent(component);
         return root;
+    }
+
+    private static Template? FindInFamily(string key)
+    {
+        foreach (var (prefix, builderFor) in Families)
+        {
+            if (key.StartsWith(prefix, StringComparison.Ordinal) && builderFor(key[prefix.Length..]) is { } builder)
+            {
+                var template = new Template(key, builder);
+                ByKey.Add(key, template);
+                return template;
+            }
+        }
+
+        return null;
     }
 
     private static string KeyOf(Type type) =>

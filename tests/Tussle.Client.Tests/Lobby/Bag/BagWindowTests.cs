@@ -108,7 +108,7 @@ public sealed class BagWindowTests : LobbyTest
     [Fact]
     public void ASkinCardIsUsedOnlyForARoleThePlayerHasAndOtherwiseSaysSoAndSendsNothing()
     {
-        uint[] cardRoles = [101, 102, 103, 104, 105, 107, 109, 112];
+        IReadOnlyList<uint> cardRoles = Tussle.Data.Roles.RoleData.RoleIdList;
         EnterLobby((work, account) =>
             work.Grant(account, [.. cardRoles.Select(role => Goods.Award(ITEMTYPE.SkinExperienceCard, (int)((role * 100) + 1), 1))]));
         bool Has(uint role) => RoleDataMgr.Instance.GetRoleDataById(role, bValid: false) is { IsOwn: true };

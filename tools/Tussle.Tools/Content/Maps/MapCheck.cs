@@ -18,12 +18,13 @@ public sealed class MapCheck : IContentCheck
         {
             if (RecordFiles.IdOf(file) is { } id && ResMetaManager<MapConfig>.Instance.GetRes(id) is { } config)
             {
-                Inspect(config).ForEach(fault => check.Fault(new SourceLocation(file), fault));
+                FindFaults(config).ForEach(fault => check.Fault(new SourceLocation(file), fault));
             }
         }
     }
 
-    private static List<string> Inspect(MapConfig config)
+    /// <summary>What would spoil a battle on the map, in the words of the content check.</summary>
+    public static List<string> FindFaults(MapConfig config)
     {
         GameContext context = GameContext.Create(config.Mode);
         LocalFrameSynchr synchr = new();

@@ -22,7 +22,7 @@ public sealed class MapListCheck : IContentCheck
 
     public void Check(CheckContext check)
     {
-        string tables = $"{check.Sources.OutputFolder}/{ResUtility.AssetDir}/{SystemLanguage.English}/resbin";
+        string tables = TableStep.BuiltFolder(check.Sources.OutputFolder);
 
         // A build of other sources, as in a test, has no lists of maps.
         if (!File.Exists($"{tables}/{TableName}.bin"))
@@ -30,49 +30,54 @@ public sealed class MapListCheck : IContentCheck
             return;
         }
 
-        IReadOnlyList<MapData> rows = new ServerTables(tables).Maps;
-        CheckRows(check, rows);
-        CheckEveryMapIsListed(check, rows);
+        List<(string File, uint Id, MapConfig Map)> maps = [];
+        foreach (string file in check.Sources.Find(MapStep.Folder, "*.json"))
+        {
+            if (RecordFiles.IdOf(file) is { } id && ResMetaManager<MapConfig>.Instance.GetRes(id) is { } map)
+            {
+                maps.Add((file, id, map));
+            }
+        }
+
+        foreach ((SourceLocation location, string problem) in FindFaults(new ServerTables(tables).Maps, maps))
+        {
+            check.Fault(location, problem);
+        }
     }
 
     /// <summary>The type that a map of this mode is listed under, which is numbered like the mode.</summary>
     public static MAPTYPE TypeOf(MapConfig map) => (MAPTYPE)(int)map.Mode;
 
-    private static void CheckRows(CheckContext check, IReadOnlyList<MapData> rows)
+    /// <summary>The faults of the lists' rows, and of the maps, each with its source.</summary>
+    public static List<(SourceLocation Location, string Problem)> FindFaults(
+        IReadOnlyList<MapData> rows,
+        IReadOnlyList<(string File, uint Id, MapConfig Map)> maps)
     {
+        Dictionary<uint, MapConfig> byId = maps.ToDictionary(map => map.Id, map => map.Map);
+        List<(SourceLocation Location, string Problem)> faults = [];
         foreach (MapData row in rows)
         {
             SourceLocation location = new(TableFile, $"{row.Mode} map {row.Id}");
-            MapConfig? map = ResMetaManager<MapConfig>.Instance.GetRes(row.Id);
-            if (map is null)
+            if (!byId.TryGetValue(row.Id, out MapConfig? map))
             {
-                check.Fault(location, $"there is no map {row.Id} in {MapStep.Folder}");
+                faults.Add((location, $"there is no map {row.Id} in {MapStep.Folder}"));
             }
             else if (row.Type != TypeOf(map))
             {
-                check.Fault(location, $"is listed as {Name(row.Type)}, but it is a {map.Mode} map, so write {Name(TypeOf(map))}");
+                faults.Add((location, $"is listed as {Name(row.Type)}, but it is a {map.Mode} map, so write {Name(TypeOf(map))}"));
             }
         }
-    }
 
-    private static void CheckEveryMapIsListed(CheckContext check, IReadOnlyList<MapData> rows)
-    {
         HashSet<uint> listed = [.. rows.Select(row => row.Id)];
-        foreach (string file in check.Sources.Find(MapStep.Folder, "*.json"))
+        foreach ((string file, uint id, MapConfig map) in maps.Where(map => !listed.Contains(map.Id) && !TutorialMaps.Contains(map.Id)))
         {
-            if (RecordFiles.IdOf(file) is not { } id
-                || ResMetaManager<MapConfig>.Instance.GetRes(id) is not { } map
-                || listed.Contains(id)
-                || TutorialMaps.Contains(id))
-            {
-                continue;
-            }
-
-            check.Fault(
+            string row = $"[{id}, \"{Name(TypeOf(map))}\"]";
+            faults.Add((
                 new SourceLocation(file),
-                $"is in no list of {TableFile}, so no battle is played on it: add [{id}, \"{Name(TypeOf(map))}\"] to the lists "
-                    + "that it should be drawn in");
+                $"is in no list of {TableFile}, so no battle is played on it: add {row} to the lists that it should be drawn in"));
         }
+
+        return faults;
     }
 
     // The table's sources write a type as the protocol names it.

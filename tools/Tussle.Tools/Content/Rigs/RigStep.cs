@@ -12,6 +12,9 @@ public sealed class RigStep : IContentStep
 
     public static string KeyOf(string file) => RigLibrary.KeyPrefix + file[Folder.Length..^Extension.Length];
 
+    /// <summary>The source of a rig's key.</summary>
+    public static string FileOf(string key) => Folder + key[RigLibrary.KeyPrefix.Length..] + Extension;
+
     public static string BuiltPathOf(string key) => $"Resources/{key}{Extension}";
 
     public IEnumerable<BuildJob> Plan(ContentSources sources) =>

@@ -1,24 +1,29 @@
 using Msg;
 using Tussle.Battle.Kernel;
+using Tussle.Client.World;
+using Tussle.Engine.Scene;
 using Tussle.Server;
+using Tussle.Tools.Content.Rigs;
 
 namespace Tussle.Tools.Content;
 
 /// <summary>
 /// Each role of the role table, which is where a role's id is written, has its default skin, its portrait, its experience card
-/// and its place among the computers' roles; and no such list names a role that is not there.
+/// and its place among the computers' roles, and each of its skins has a model; and no such list names a role that is not there.
 /// </summary>
 public sealed class RoleListCheck : IContentCheck
 {
-    private const string RolesFile = "global/GameConfig.roles.json";
-    private const string SkinsFile = "tables/skin.json";
-    private const string PortraitsFile = "tables/headpicdatainfo.json";
-    private const string CardsFile = "tables/experiencecardinfo.json";
+    public const string RolesFile = "global/GameConfig.roles.json";
+    public const string SkinsFile = "tables/skin.json";
+    public const string PortraitsFile = "tables/headpicdatainfo.json";
+    public const string CardsFile = "tables/experiencecardinfo.json";
+
+    // A skin's id is its role's times this, plus its index.
     private const uint SkinsPerRole = 100;
 
     public void Check(CheckContext check)
     {
-        string folder = $"{check.Sources.OutputFolder}/{ResUtility.AssetDir}/{SystemLanguage.English}/resbin";
+        string folder = TableStep.BuiltFolder(check.Sources.OutputFolder);
 
         // A build of other sources, as in a test, has no role table.
         if (!File.Exists($"{folder}/role.bin"))
@@ -26,43 +31,81 @@ public sealed class RoleListCheck : IContentCheck
             return;
         }
 
-        ServerTables tables = new(folder);
-        HashSet<uint> roles = [.. tables.Roles.Select(role => role.Id)];
-        HashSet<uint> skins = [.. tables.Get<SkinInfo>("skin").Datas.Select(skin => skin.Id)];
-        HashSet<uint> portraits = [.. tables.HeadPics.Select(portrait => portrait.Id)];
-        HashSet<uint> cards =
-        [
-            .. tables.Get<ExperienceCardInfo>("experiencecardinfo").Datas
-                .Where(card => card.Type == ITEMTYPE.RoleExperienceCard)
-                .Select(card => card.TargetId),
-        ];
-        HashSet<uint> computerRoles = [.. GameConfig.Instance.AiProperRoles];
-
-        foreach (uint role in roles.Order())
+        foreach ((string file, string problem) in FindFaults(Read(folder)))
         {
-            Require(check, skins.Contains(role * SkinsPerRole), SkinsFile, $"role {role} has no default skin {role * SkinsPerRole}");
-            Require(check, portraits.Contains(role), PortraitsFile, $"role {role} has no portrait {role}");
-            Require(check, cards.Contains(role), CardsFile, $"role {role} has no ROLE_EXPERIENCE_CARD");
-            Require(check, computerRoles.Contains(role), RolesFile, $"AiProperRoles: role {role} is missing");
-        }
-
-        foreach (uint skin in skins.Where(skin => !roles.Contains(skin / SkinsPerRole)).Order())
-        {
-            check.Fault(new SourceLocation(SkinsFile), $"skin {skin} belongs to no role of tables/role.json");
-        }
-
-        foreach (uint role in cards.Concat(computerRoles).Where(role => !roles.Contains(role)).Distinct().Order())
-        {
-            string file = computerRoles.Contains(role) ? RolesFile : CardsFile;
-            check.Fault(new SourceLocation(file), $"names role {role}, which is not in tables/role.json");
+            check.Fault(new SourceLocation(file), problem);
         }
     }
 
-    private static void Require(CheckContext check, bool holds, string file, string problem)
+    /// <summary>Each fault with the file to change.</summary>
+    public static List<(string File, string Problem)> FindFaults(RoleLists lists)
+    {
+        List<(string File, string Problem)> faults = [];
+        foreach (uint role in lists.Roles.Order())
+        {
+            Require(faults, lists.Skins.Contains(role * SkinsPerRole), SkinsFile, $"role {role} has no default skin {role * SkinsPerRole}");
+            Require(faults, lists.Portraits.Contains(role), PortraitsFile, $"role {role} has no portrait {role}");
+            Require(faults, lists.Cards.Contains(role), CardsFile, $"role {role} has no ROLE_EXPERIENCE_CARD");
+            Require(faults, lists.ComputerRoles.Contains(role), RolesFile, $"AiProperRoles: role {role} is missing");
+        }
+
+        foreach (uint skin in lists.Skins.Order())
+        {
+            uint role = skin / SkinsPerRole;
+            if (!lists.Roles.Contains(role))
+            {
+                faults.Add((SkinsFile, $"skin {skin} belongs to no role of tables/role.json"));
+            }
+            else if (!lists.HasModel(role, (int)(skin % SkinsPerRole)))
+            {
+                faults.Add((RigFile(role, skin), $"skin {skin} of {SkinsFile} has no model: draw its rig here"));
+            }
+        }
+
+        foreach (uint role in lists.Cards.Concat(lists.ComputerRoles).Where(role => !lists.Roles.Contains(role)).Distinct().Order())
+        {
+            string file = lists.ComputerRoles.Contains(role) ? RolesFile : CardsFile;
+            faults.Add((file, $"names role {role}, which is not in tables/role.json"));
+        }
+
+        return faults;
+    }
+
+    /// <summary>The lists as a build's tables and the game's records give them.</summary>
+    public static RoleLists Read(string tablesFolder)
+    {
+        ServerTables tables = new(tablesFolder);
+        return new(
+            Roles: [.. tables.Roles.Select(role => role.Id)],
+            Skins: [.. tables.Get<SkinInfo>("skin").Datas.Select(skin => skin.Id)],
+            Portraits: [.. tables.HeadPics.Select(portrait => portrait.Id)],
+            Cards:
+            [
+                .. tables.Get<ExperienceCardInfo>("experiencecardinfo").Datas
+                    .Where(card => card.Type == ITEMTYPE.RoleExperienceCard)
+                    .Select(card => card.TargetId),
+            ],
+            ComputerRoles: [.. GameConfig.Instance.AiProperRoles],
+            HasModel: (role, skin) => Templates.Find(HeroTemplates.FighterKey(role, skin)) is not null);
+    }
+
+    private static string RigFile(uint role, uint skin) => RigStep.FileOf(HeroTemplates.RigKey(role, (int)(skin % SkinsPerRole)));
+
+    private static void Require(List<(string File, string Problem)> faults, bool holds, string file, string problem)
     {
         if (!holds)
         {
-            check.Fault(new SourceLocation(file), $"{problem}: add it with the other roles");
+            faults.Add((file, $"{problem}: add it with the other roles"));
         }
     }
 }
+
+/// <summary>The roles of the role table and the lists that must name each of them, as built.</summary>
+/// <param name="HasModel">Whether a role has a model in a skin, by the skin's index.</param>
+public sealed record RoleLists(
+    HashSet<uint> Roles,
+    HashSet<uint> Skins,
+    HashSet<uint> Portraits,
+    HashSet<uint> Cards,
+    HashSet<uint> ComputerRoles,
+    Func<uint, int, bool> HasModel);

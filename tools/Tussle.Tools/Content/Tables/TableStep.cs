@@ -7,6 +7,11 @@ namespace Tussle.Tools.Content;
 /// <summary>Builds each <c>tables/[name].json</c> into one table file per language; they differ only in their texts.</summary>
 public sealed class TableStep : IContentStep
 {
+    private const string BuiltFolderName = "resbin";
+
+    /// <summary>Where a build keeps its English tables, which are like the others in everything but their texts.</summary>
+    public static string BuiltFolder(string outputFolder) => $"{outputFolder}/{ContentLanguage.English.AssetPath(BuiltFolderName)}";
+
     public IEnumerable<BuildJob> Plan(ContentSources sources)
     {
         IReadOnlyList<string> files = sources.Find("tables", "*.json");
@@ -55,7 +60,7 @@ public sealed class TableStep : IContentStep
         foreach (ContentLanguage language in ContentLanguage.All)
         {
             built[language] = new MessageReader(job.Sources.Texts, language).Read(type, source);
-            job.WriteBytes(language.AssetPath($"resbin/{name}{ResUtility.DataSuffix}"), built[language].ToByteArray());
+            job.WriteBytes(language.AssetPath($"{BuiltFolderName}/{name}{ResUtility.DataSuffix}"), built[language].ToByteArray());
         }
 
         return built[ContentLanguage.English];

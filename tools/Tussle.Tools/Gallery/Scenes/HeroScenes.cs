@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tussle.Battle.Kernel;
 using Tussle.Client.World;
+using Tussle.Data.Roles;
 using Tussle.Engine.Scene;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -43,7 +44,7 @@ internal static class HeroScenes
     private static void LineUp(bool front)
     {
         GalleryStage.AddCamera(viewHeight: 6.4f, Meadow);
-        foreach (var (index, roleId) in HeroTemplates.RoleIds.Index())
+        foreach (var (index, roleId) in RoleData.RoleIdList.Index())
         {
             for (var skin = 0; skin < HeroTemplates.SkinCount; skin++)
             {
@@ -58,7 +59,7 @@ internal static class HeroScenes
 
     private static CharacterSkeletonCtrl Place(uint roleId, int skin, float x, float y)
     {
-        var figure = Templates.Build($"AbRes/Role/role_{roleId}_{skin}_show");
+        var figure = Templates.Build(HeroTemplates.FigureKey(roleId, skin));
         figure.LocalPosition = new Vector3(x, y, 0);
         figure.SetParent(null);
         return figure.GetComponent<CharacterSkeletonCtrl>()!;

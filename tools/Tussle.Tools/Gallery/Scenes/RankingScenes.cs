@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Data.Roles;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -9,7 +10,8 @@ internal static class RankingScenes
     private static readonly string[] Names =
         ["Thistle", "Marble", "Juniper", "Quill", "Saffron", "Bramble", "Cobalt", "Pippin", "Wren", "Ember", "Fennel", "Lark"];
 
-    private static readonly uint[] Faces = [101, 102, 103, 104, 105, 107, 109, 112];
+    // Every role's portrait in turn.
+    private static IReadOnlyList<uint> Faces => RoleData.RoleIdList;
 
     [GalleryScene]
     private static void UIRanking(GalleryStage stage) => ShowTab(stage, 0);
@@ -32,7 +34,7 @@ internal static class RankingScenes
         {
             Account player = work.Hall.CreateAccount(work, deviceId: Names[i]);
             NamingFeature.SetName(work, player, Names[i]);
-            player.HeadPic = Faces[i % Faces.Length];
+            player.HeadPic = Faces[i % Faces.Count];
             player.Stat.MMR = (uint)(1980 - (i * 130));
             player.Stat.MvpCnt = (uint)(90 - (i * 7));
             player.Stat.EscapeTotalMvpCnt = (uint)(40 - (i * 3));

@@ -16,7 +16,8 @@ internal static class ResultScenes
 {
     private static readonly string[] Names = ["Pebble", "Juniper", "Otto", "Marble", "Wren", "Biscuit"];
     private static readonly string[] MeleeNames = [.. Names, "Clover", "Dash"];
-    private static readonly uint[] MeleeRoles = [101, 102, 103, 104, 105, 107, 109, 112];
+    // Every role in turn.
+    private static IReadOnlyList<uint> MeleeRoles => Tussle.Data.Roles.RoleData.RoleIdList;
 
     [GalleryScene]
     private static void UIBattleResultTeam(GalleryStage stage)
@@ -67,7 +68,7 @@ internal static class ResultScenes
             CSDTPvpPlayerStat player = Player(camp % (uint)Names.Length);
             player.Id = camp == 0 ? SelfPlayerInfo.Instance.UserId : $"80{camp}";
             player.UsrName = MeleeNames[camp];
-            player.LastRoleId = MeleeRoles[camp];
+            player.LastRoleId = MeleeRoles[(int)camp % MeleeRoles.Count];
             player.Score = 40 - (placings[camp] * 4);
             data.TeamResult.Add(new CSDTCampData { Camp = camp + 1, Rank = placings[camp], PlayerStat = { player } });
         }
@@ -287,8 +288,8 @@ internal static class ResultScenes
     {
         Id = index == 0 ? SelfPlayerInfo.Instance.UserId : $"90{index}",
         UsrName = Names[index],
-        HeadPic = 101 + (index % 5),
-        LastRoleId = MeleeRoles[index % MeleeRoles.Length],
+        HeadPic = MeleeRoles[(int)index % MeleeRoles.Count],
+        LastRoleId = MeleeRoles[(int)index % MeleeRoles.Count],
         Lvl = 7 + index,
         Cup = 1 + index,
         KillNum = 8 - index,

@@ -4,6 +4,7 @@ using Tussle.Battle.Kernel;
 using Tussle.Battle.Skills;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
+using Tussle.Data.Roles;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -11,17 +12,21 @@ namespace Tussle.Tools.Gallery.Scenes;
 internal static class RoleScenes
 {
     private const uint TargetRoleId = 102;
+    private const string RolePrefix = "Role";
 
     private static readonly Vector2d Aim = new(0.5f, 0f);
 
-    [GalleryScene("Role101", "Role102", "Role103", "Role104", "Role105", "Role107", "Role109", "Role112")]
+    // One scene for each role of the role table.
+    private static IEnumerable<string> RoleNames => RoleData.RoleIdList.Select(roleId => $"{RolePrefix}{roleId}");
+
+    [GalleryScene(NamesFrom = nameof(RoleNames))]
     private static void Role(GalleryStage stage)
     {
         GameContext context = BattleScenes.Start(GameMode.Kill);
         Vector2d middle = context.Map.Size / 2;
         BattleCamera.Instance!.AddLockTarget(new CloseUp(middle.ToVector2()));
 
-        uint roleId = uint.Parse(stage.Name["Role".Length..]);
+        uint roleId = uint.Parse(stage.Name[RolePrefix.Length..]);
         for (int slot = -1; slot < 3; slot++)
         {
             Entity caster = Spawn(context, roleId, GameStuff.HostCamp, middle - new Vector2d(1.6f, 0f));

@@ -10,7 +10,8 @@ internal static class SeasonHallScenes
     private static readonly string[] Names =
         ["Thistle", "Marble", "Juniper", "Quill", "Saffron", "Bramble", "Cobalt", "Pippin", "Wren", "Ember", "Fennel", "Lark"];
 
-    private static readonly uint[] Faces = [101, 102, 103, 104, 105, 107, 109, 112];
+    // Every role's portrait in turn.
+    private static IReadOnlyList<uint> Faces => Tussle.Data.Roles.RoleData.RoleIdList;
 
     [GalleryScene]
     private static void UIRankNewSeason(GalleryStage stage)
@@ -56,7 +57,7 @@ internal static class SeasonHallScenes
         {
             Account player = work.Hall.CreateAccount(work, deviceId: Names[i]);
             NamingFeature.SetName(work, player, Names[i]);
-            player.HeadPic = Faces[i % Faces.Length];
+            player.HeadPic = Faces[i % Faces.Count];
             player.Stat.VipLvl = (uint)(i % 4);
             (uint battles, uint percent) = Names[i] switch
             {
