@@ -26,6 +26,36 @@ public sealed class TipTests : WindowTest
         Assert.Null(Toast);
     }
 
+    /// <summary>Buttons at the given heights, as along a window's foot, under a title or in its middle.</summary>
+    [Theory]
+    [InlineData(new float[0], -166)]
+    [InlineData(new[] { -166f }, -244)]
+    [InlineData(new[] { -166f, -244 }, 176)]
+    [InlineData(new[] { -166f, -244, 176 }, 0)]
+    [InlineData(new[] { -190f, -244, 176, 0 }, -166)]
+    public void AToastStandsWhereItCoversNoButtonThePlayerCanPress(float[] buttonHeights, float toastHeight)
+    {
+        Show([.. buttonHeights.Select(height => Button($"At{height}", "Yes").At(Alignment.MiddleCenter, y: height))]);
+
+        UIPopupTips.Show("Not enough gold");
+        Run(seconds: 0.5f);
+
+        Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void AToastIgnoresButtonsThatAPopupCovers()
+    {
+        Show(Button("Under", "Yes").At(Alignment.MiddleCenter, y: -166));
+        UIPopupDialog.Open1("A question", "Covers the button");
+        Run();
+
+        UIPopupTips.Show("Not enough gold");
+        Run(seconds: 0.5f);
+
+        Assert.Equal(-166, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void AnItemTipOutlivesTheToastThatItReplacesAndEndsAtTheNextPress()
     {

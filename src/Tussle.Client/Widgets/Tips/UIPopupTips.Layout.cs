@@ -6,9 +6,11 @@ public sealed partial class UIPopupTips
 {
     private const float TailLength = 10;
 
-    // Low on the screen, between a window's contents and the buttons along its foot: windows show what a toast is about,
-    // a rune or a role just gained, in the middle and at the top.
-    private const float ToastHeight = -166;
+    // Low on the screen first, between a window's contents and the buttons along its foot: windows show what a toast is
+    // about, a rune or a role just gained, in the middle and at the top. Where that covers a control the player can reach,
+    // the toast goes to the first of the others that covers none: the screen's foot, under a window's title, the middle.
+    private static readonly float[] ToastHeights = [-166, -244, 176, 0];
+
     private const float ToastPadding = 10;
 
     public override Node BuildLayout()
@@ -27,7 +29,7 @@ public sealed partial class UIPopupTips
         ];
 
         return FadingOverlay(WindowOrder.Tips,
-            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: ToastHeight).PoppingIn().Ghostly().Hidden(),
+            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: ToastHeights[0]).PoppingIn().Ghostly().Hidden(),
             ObjItem = Layer("Item", TraItems).Hidden());
     }
 

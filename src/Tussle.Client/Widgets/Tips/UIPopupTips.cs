@@ -82,6 +82,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         CancelToastTimers();
         FadeIn();
         CallLater(FadeOut, hideTime > 0 ? hideTime : HideTime);
+        StartCoroutine(PlaceToastOnceLaidOut());
     }
 
     public void InitItem(Node obj, string? title, string? content, Color tc, Color tol, eTipsPos tp)
@@ -149,6 +150,64 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             _tmpIdx = (int)side;
             _tmpPos = EdgeMiddle(widget, side);
         }
+    }
+
+    private IEnumerator PlaceToastOnceLaidOut()
+    {
+        yield return null;
+
+        if (ObjGen.ActiveSelf)
+        {
+            PlaceToast();
+        }
+    }
+
+    /// <summary>Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest.</summary>
+    private void PlaceToast()
+    {
+        List<Rect> controls = FindReachableControls();
+        RectTransform toast = ObjGen.RectTransform;
+
+        // The toast is still popping in: its middle is where it will be, its size not yet.
+        Vector2 middle = Bg.RectTransform.WorldRect.Center - new Vector2(0, toast.AnchoredPosition.Y);
+        Vector2 size = Bg.RectTransform.Rect.Size;
+        float bestHeight = ToastHeights[0];
+        int fewestCovered = int.MaxValue;
+        foreach (float height in ToastHeights)
+        {
+            var there = new Rect(middle + new Vector2(0, height) - (size / 2), size);
+            int covered = controls.Count(control => control.Overlaps(there));
+            if (covered < fewestCovered)
+            {
+                (bestHeight, fewestCovered) = (height, covered);
+            }
+        }
+
+        toast.AnchoredPosition = toast.AnchoredPosition with { Y = bestHeight };
+    }
+
+    /// <summary>The world rectangles of the enabled controls of other windows that a press at their middle would reach.</summary>
+    private List<Rect> FindReachableControls()
+    {
+        var hits = new List<RaycastResult>();
+        var controls = new List<Rect>();
+        foreach (Selectable control in SceneGraph.FindComponents<Selectable>())
+        {
+            if (!control.Interactable || !control.Node.ActiveInHierarchy || control.Node.IsChildOf(Node))
+            {
+                continue;
+            }
+
+            RectTransform rect = control.RectTransform;
+            Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
+            EventSystem.RaycastAll(new PointerEventData { Position = middle }, hits);
+            if (hits.Count > 0 && hits[0].Node?.IsChildOf(control.Node) == true)
+            {
+                controls.Add(rect.WorldRect);
+            }
+        }
+
+        return controls;
     }
 
     private IEnumerator ShowFrameOnceLaidOut()

@@ -44,7 +44,17 @@ internal static class LoginScenes
     }
 
     [GalleryScene]
-    private static void UISetUserName(GalleryStage stage) => GalleryLobby.Enter(stage, (_, account) => account.Name = "");
+    private static void UISetUserName(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Name = "");
+        lobby.Run(1);
+        stage.Shoot();
+
+        // The name check's toast, which must leave the button in view.
+        Client.Widgets.UIPopupTips.ShowLocalized("ErrorCode_19");
+        lobby.Run(0.5f);
+        stage.Shoot("Taken");
+    }
 
     [GalleryScene]
     private static void UIModifyUserName(GalleryStage stage)

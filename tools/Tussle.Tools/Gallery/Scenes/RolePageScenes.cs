@@ -17,6 +17,12 @@ internal static class RolePageScenes
         GalleryLobby lobby = Enter(stage);
         HallRoleInfoState.Enter();
         lobby.Run(1.5f);
+        stage.Shoot();
+
+        // A toast, which must leave the cards' buttons in view.
+        Client.Widgets.UIPopupTips.ShowLocalized("ErrorCode_19");
+        lobby.Run(0.5f);
+        stage.Shoot("Toast");
     }
 
     [GalleryScene]
