@@ -98,6 +98,23 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
         Assert.Equal((true, 0u), (Mode.Finished, Mode.GetWinCamp()));
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(3, 80)]
+    [InlineData(4, 100)]
+    [InlineData(20, 100)]
+    [InlineData(60, 100)]
+    public void EveryDownAfterTheFourthCostsTheMostHoweverManyCameBefore(int earlierDeaths, int loss)
+    {
+        var players = Start(1, 1);
+        players[0].Stat.DeathNumber = earlierDeaths;
+        players[0].Score = F(500);
+
+        Kill(players[0]);
+
+        Assert.Equal(500 - loss, players[0].Score.FixRoundToInt());
+    }
+
     [Fact]
     public void ABatchHasNoMoreKindsThanMonstersAndUnloadingItLeavesNoDrop()
     {

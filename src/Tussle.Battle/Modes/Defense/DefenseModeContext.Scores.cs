@@ -70,7 +70,10 @@ public sealed partial class DefenseModeContext
     {
         var earlierDeaths = Math.Max(player.Stat.DeathNumber - 1, 0);
         var growth = (FixedMath.One + ModeCfg.DeathScoreGrow).FixPow(earlierDeaths * FixedMath.One);
-        var loss = FixedMath.Clamp(ModeCfg.MinDeathScore.FixMul(growth), ModeCfg.MinDeathScore, ModeCfg.MaxDeathScore);
+
+        // After some twenty deaths the product no longer fits in 64 bits, and it would wrap below the least loss.
+        var grownLoss = (Int128)ModeCfg.MinDeathScore * growth / FixedMath.One;
+        var loss = FixedMath.Clamp((long)Int128.Min(grownLoss, long.MaxValue), ModeCfg.MinDeathScore, ModeCfg.MaxDeathScore);
         player.Score -= Math.Min(loss, player.Score);
     }
 }
