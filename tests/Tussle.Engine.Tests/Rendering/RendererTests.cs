@@ -1,4 +1,6 @@
+using System.IO.Compression;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 
@@ -91,6 +93,51 @@ public sealed class RendererTests : RenderingTest
         const int EdgeLevel = 191;
         Assert.Contains(texels, texel => texel.IsInside);
         Assert.All(texels, texel => Assert.True(texel.IsInside ? texel.Level > EdgeLevel - 4 : texel.Level < EdgeLevel + 4));
+    }
+
+    [Fact]
+    public void AGlyphsFieldIsReadFromTheDrawingsOnDiskAndWorkedOutAgainPastADamagedFile()
+    {
+        DirectoryInfo cache = Directory.CreateTempSubdirectory();
+        RasterCache.Folder = cache.FullName;
+        try
+        {
+            uint[] worked = DrawFreshGlyph('O');
+            FileInfo file = Assert.Single(cache.GetFiles("*.rgba"));
+
+            uint[] stored = [.. worked.Select(texel => texel ^ 0xFFFFFFFFu)];
+            using (BrotliStream stream = new(file.Create(), CompressionLevel.Fastest))
+            {
+                stream.Write(MemoryMarshal.AsBytes(stored.AsSpan()));
+            }
+
+            Assert.Equal(stored, DrawFreshGlyph('O'));
+
+            File.WriteAllBytes(file.FullName, File.ReadAllBytes(file.FullName)[..5]);
+            Assert.Equal(worked, DrawFreshGlyph('O'));
+            Assert.Equal(worked, DrawFreshGlyph('O'));
+        }
+        finally
+        {
+            RasterCache.Folder = null;
+            cache.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The texels of a character that the font has not drawn before, as they reach the device.</summary>
+    private uint[] DrawFreshGlyph(char character)
+    {
+        // The fonts forget their characters when the ideographs change their forms.
+        Font.PreferJapanese = !Font.PreferJapanese;
+        Font.PreferJapanese = !Font.PreferJapanese;
+        Device.Uploads.Clear();
+        TextMesh label = Add(new TextMesh { Text = $"{character}", FontSize = 40 });
+        Step();
+        label.Node.Destroy();
+
+        Glyph glyph = Font.Bold.GetGlyph(character);
+        Pixmap padded = Assert.Single(Device.Uploads).Pixels;
+        return [.. Enumerable.Range(0, glyph.Height).SelectMany(y => padded.Row(y + 1).Slice(1, glyph.Width).ToArray())];
     }
 
     private sealed class Watcher : Component, IVisibilityHandler

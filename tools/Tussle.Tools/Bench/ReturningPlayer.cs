@@ -11,6 +11,8 @@ namespace Tussle.Tools.Bench;
 internal sealed class ReturningPlayer : IDisposable
 {
     private static readonly uint[] AllGuides = [1, 2, 3, 4, 5, 6];
+    internal const string HallLoginLine = "The hall accepts the login.";
+
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     // The art cache is written while the first screens are built.
@@ -24,8 +26,15 @@ internal sealed class ReturningPlayer : IDisposable
         string serverFolder = Path.Combine(_data.FullName, "Server");
         using (RunningGame first = Start())
         {
-            first.WaitUntil(() => HasAccount(serverFolder), "The first start made no account.");
+            // The accounts file is only read once the hall has taken the login: before that, the game may still be creating
+            // it, and an empty file opened beside it would be taken for a damaged one.
+            first.WaitForLine(HallLoginLine);
             Thread.Sleep(FirstScreens);
+        }
+
+        if (!HasAccount(serverFolder))
+        {
+            throw new InvalidOperationException("The first start made no account.");
         }
 
         FinishNewcomer(serverFolder);

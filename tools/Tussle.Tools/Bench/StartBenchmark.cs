@@ -28,7 +28,7 @@ internal static class StartBenchmark
         ("updateCheck", "The platform login begins."),
         ("platformLogin", "The lobby's windows are loading."),
         ("lobbyPreload", "The hall is asked to log in."),
-        ("hallLogin", "The hall accepts the login."),
+        ("hallLogin", ReturningPlayer.HallLoginLine),
         ("lobbyBuilt", LobbyScreen.ShownLine),
         ("lobbyDrawn", LobbyDrawnLine),
     ];

@@ -6,7 +6,8 @@ using System.Text;
 namespace Tussle.Engine.Rendering;
 
 /// <summary>
-/// Keeps rasterised drawings on disk, named after their text and size. The folder may be deleted at any time.
+/// Keeps rasterised drawings and characters on disk, named after the text that they are drawn from and their size. The folder
+/// may be deleted at any time.
 /// A start may read ahead, on another thread, the files that the last start read before its first screens were up.
 /// </summary>
 public static class RasterCache
@@ -68,9 +69,9 @@ public static class RasterCache
         }
     }
 
-    internal static Pixmap? Read(string svg, int width, int height)
+    internal static Pixmap? Read(string source, int width, int height)
     {
-        if (PathOf(svg, width, height) is not { } path)
+        if (PathOf(source, width, height) is not { } path)
         {
             return null;
         }
@@ -85,9 +86,9 @@ public static class RasterCache
     }
 
     /// <summary>A file that is cut short, or cannot be written, only means that the drawing is rasterised again.</summary>
-    internal static void Write(string svg, Pixmap pixels)
+    internal static void Write(string source, Pixmap pixels)
     {
-        if (PathOf(svg, pixels.Width, pixels.Height) is not { } path)
+        if (PathOf(source, pixels.Width, pixels.Height) is not { } path)
         {
             return;
         }
@@ -197,8 +198,8 @@ public static class RasterCache
         ReadThisStart.Add(Path.GetFileName(path));
     }
 
-    private static string? PathOf(string svg, int width, int height) => Folder is null
+    private static string? PathOf(string source, int width, int height) => Folder is null
         ? null
         : Path.Combine(
-            Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)), 0, 12)}-{width}x{height}{FileExtension}");
+            Folder, $"{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(source)), 0, 12)}-{width}x{height}{FileExtension}");
 }

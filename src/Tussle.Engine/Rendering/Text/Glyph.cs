@@ -4,7 +4,8 @@ namespace Tussle.Engine.Rendering;
 
 /// <summary>
 /// One character of a <see cref="Font"/>. As a texture it holds the distance to the character's edge, which stays sharp at any
-/// scale and gives a round outline of any width. It is only rasterised when it is first drawn.
+/// scale and gives a round outline of any width. It is only rasterised when it is first drawn, and kept with the drawings on
+/// disk, named after its outline, so a later start reads it instead of working it out again.
 /// </summary>
 public sealed class Glyph : Texture
 {
@@ -22,6 +23,9 @@ public sealed class Glyph : Texture
     private const int FirstIdeographicCodePoint = 0x2E80;
     private const int LetterPixelsPerEm = 72;
     private const int IdeographPixelsPerEm = 52;
+
+    // Part of each stored field's name: raise it when the way a field is worked out changes, so that no older one is read.
+    private const int FieldVersion = 1;
 
     private readonly SKPath? _shape;
 
@@ -89,12 +93,23 @@ public sealed class Glyph : Texture
 
     internal override Pixmap Rasterize(float scale)
     {
-        DistanceField field = new(Width, Height, OuterReach * PixelsPerEm, InnerReach * PixelsPerEm);
-        if (_shape is not null)
+        if (_shape is null)
         {
-            field.AddShape(_shape, PixelsPerEm / UnitsPerEm, new Vector2(-Quad.XMin, Quad.YMax) * PixelsPerEm);
+            return new DistanceField(Width, Height, OuterReach * PixelsPerEm, InnerReach * PixelsPerEm).ToPixmap();
         }
 
-        return field.ToPixmap();
+        // The outline and the measures name the field whole, so a changed font is never served an older character's field.
+        string description = FormattableString.Invariant(
+            $"glyph field {FieldVersion} {PixelsPerEm} {OuterReach} {InnerReach} {_shape.ToSvgPathData()}");
+        if (RasterCache.Read(description, Width, Height) is { } cached)
+        {
+            return cached;
+        }
+
+        DistanceField field = new(Width, Height, OuterReach * PixelsPerEm, InnerReach * PixelsPerEm);
+        field.AddShape(_shape, PixelsPerEm / UnitsPerEm, new Vector2(-Quad.XMin, Quad.YMax) * PixelsPerEm);
+        Pixmap pixels = field.ToPixmap();
+        RasterCache.Write(description, pixels);
+        return pixels;
     }
 }
