@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tussle.Client.Flow;
 using Tussle.Desktop.Audio;
 using Tussle.Desktop.Graphics;
@@ -12,6 +13,9 @@ namespace Tussle.Desktop;
 
 internal static class Program
 {
+    /// <summary>In the data folder: the methods that the last start compiled.</summary>
+    private const string StartProfileName = "Start.profile";
+
     private static int Main(string[] args)
     {
         // The game's own level holds from the first line on, not only once it has booted.
@@ -35,6 +39,7 @@ internal static class Program
         }
 
         CrashLog.Install(options.DataFolder);
+        CompileAheadFromLastStart(options.DataFolder);
         HostInfo.PersistentDataPath = options.DataFolder;
         HostInfo.Language = options.Language;
         Font.PreferJapanese = options.Language == SystemLanguage.Japanese;
@@ -75,6 +80,16 @@ internal static class Program
             StartFailure.Report(options.DataFolder, exception.Message, hasWindow);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Notes which methods this start compiles, and compiles those that the last start noted on other cores before they are
+    /// called. The runtime checks the file and ignores one that is damaged or from another build.
+    /// </summary>
+    private static void CompileAheadFromLastStart(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile(StartProfileName);
     }
 
     private static Task<LocalServer> StartLocalServer(LaunchOptions options)
