@@ -190,6 +190,7 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
             .. Some(Path.Combine(data, "ArtCache"), 3),
             Path.Combine(data, "svrurl.dat"),
             Path.Combine(data, "crash.log"),
+            Path.Combine(data, "Start.profile"),
         ];
         return [.. caches.Select(path => Path.GetRelativePath(data, path))];
     }
