@@ -1,5 +1,8 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Login;
+using Tussle.Engine.Assets;
 
 namespace Tussle.Client.Tests.Login;
 
@@ -21,5 +24,17 @@ public sealed class SplashTests : StartTest
         Run(0.5f);
         Assert.InRange(splash.Splash.Color.A, 0.01f, 0.6f);
         StepUntil(() => UILogin.HasInstance, maxSeconds: 1);
+    }
+
+    [Fact]
+    public void TheLobbysWindowsAreLoadedWhileTheSplashStands()
+    {
+        Host.SplashList = "tussle.png";
+        StartGame();
+        Assert.False(ResourceManager.IsAsyncLoading);
+
+        UIHallMain.PreLoadRes(async: true);
+        UIRewards.PreLoadRes(async: true);
+        Assert.False(ResourceManager.IsAsyncLoading);
     }
 }

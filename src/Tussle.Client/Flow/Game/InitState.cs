@@ -15,6 +15,10 @@ public sealed class InitState : GameState<InitState>
         UIInit.CreateInstance();
         Scheduler.Instance.StartCoroutine(ShowSplashes(), ref _splashRoutine);
         Scheduler.Instance.AddSingleTask(Finish, MaxSeconds);
+
+        // The login after the splash waits until the lobby's windows are loaded. They are loaded while the splash stands, and
+        // nothing of them is shown before the login has asked for them.
+        HallState.Instance.PreLoadRes();
     }
 
     public override void OnLeaveState()
