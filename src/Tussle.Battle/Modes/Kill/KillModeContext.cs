@@ -55,6 +55,13 @@ public sealed class KillModeContext : GameContext<KillModeConfig>, IScoreMonitor
         hash.Add(_scoreAry[1]);
     }
 
+    /// <summary>Any of the artifacts may be drawn, and the first would otherwise load its model mid-battle.</summary>
+    public override void Warmup(GameCreateInfo info)
+    {
+        base.Warmup(info);
+        ModeCfg.ArtifactId.ForEach(artifact => Warmupper.WarmupEntity(artifact));
+    }
+
     protected override void OnInitialize()
     {
         _artifact = null;

@@ -54,6 +54,14 @@ public abstract class BallModeContext<T> : GoalRaceContext<T>
         hash.Add(_nextCreateBallLeftTime);
     }
 
+    /// <summary>The ball comes back after every goal, and the first goal would otherwise load its effect mid-battle.</summary>
+    public override void Warmup(GameCreateInfo info)
+    {
+        base.Warmup(info);
+        Warmupper.WarmupEntity(ModeCfg.BallResId);
+        Warmupper.WarmupArtRes(ModeCfg.ScoreEffect, 0, Camps.Count);
+    }
+
     protected static bool IsInGoal(Entity ball, Entity goal) =>
         goal.Physics2D is { } physics && ball.Transform2D.Pos.Distance(goal.Transform2D.Pos) <= physics.Radius;
 

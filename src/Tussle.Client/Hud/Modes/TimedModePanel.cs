@@ -61,6 +61,7 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
     {
         UICountDown.CreateInstance(Node);
         UICountDown.Instance.CountDown = this;
+        PreloadSounds(UICountDown.Instance.DefaultAudio, UICountDown.Instance.EndAudio);
     }
 
     protected void AnnounceOverTimeOnce(string key)

@@ -9,6 +9,9 @@ public partial class CharacterSkeletonCtrl
     private const char ShownByDefaultMark = '!';
     private const float FootEffectSeconds = 1;
 
+    /// <summary>The sound of each event name, put together once, since an animation raises its events again and again.</summary>
+    private static readonly Dictionary<string, string> SoundOfEvent = new(StringComparer.Ordinal);
+
     private GameObjectPool? _footEffectPool;
     private RigState? _heardState;
 
@@ -67,13 +70,24 @@ public partial class CharacterSkeletonCtrl
         var layer = (AnimLayer)trackIndex;
         if (layer == AnimLayer.Main && eventName.StartsWith(SoundEventPrefix, StringComparison.Ordinal))
         {
-            AudioManager.Instance.PlaySound(ShowSoundFolder + eventName[SoundEventPrefix.Length..]);
+            AudioManager.Instance.PlaySound(SoundOf(eventName));
         }
         else if (layer == AnimLayer.Foot && eventName.StartsWith(StepEventPrefix, StringComparison.Ordinal)
             && int.TryParse(eventName.AsSpan(StepEventPrefix.Length), out var footNumber))
         {
             LeaveFootstep(footNumber - 1);
         }
+    }
+
+    private static string SoundOf(string eventName)
+    {
+        if (!SoundOfEvent.TryGetValue(eventName, out var sound))
+        {
+            sound = ShowSoundFolder + eventName[SoundEventPrefix.Length..];
+            SoundOfEvent.Add(eventName, sound);
+        }
+
+        return sound;
     }
 
     private void PlayParticles(string name)

@@ -54,6 +54,7 @@ public sealed partial class UIEscortInfo : TimedModePanel<UIEscortInfo>
     {
         AttachClock(TimerRoot.Node);
         AttachCountDown();
+        PreloadSounds(ReachCheckPointAudio);
         ApplyCampColors();
         if (Monitor?.EscortObject is { } cart)
         {

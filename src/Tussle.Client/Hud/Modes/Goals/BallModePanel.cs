@@ -25,6 +25,7 @@ public abstract class BallModePanel<T, TConfig> : GoalRacePanel<T, TConfig>
     protected override void Initialize()
     {
         base.Initialize();
+        PreloadSounds(WulongScoreAudio, SelfScoreAudio, EnemyScoreAudio);
         Context?.PlayerGoalInCallback += OnGoalIn;
     }
 

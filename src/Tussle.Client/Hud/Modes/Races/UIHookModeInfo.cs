@@ -13,5 +13,6 @@ public sealed class UIHookModeInfo : CrystalRacePanel<UIHookModeInfo, HookModeCo
     {
         AttachClockIfLimited();
         AttachCountDown();
+        PreloadSounds(CountdownAudio);
     }
 }

@@ -30,6 +30,7 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
     protected override void Initialize()
     {
         AttachClockAndCountDownIfLimited();
+        PreloadSounds(ArtifactAppearAudio);
         Context?.PlayerDeathCallback += OnPlayerDeath;
         Context?.ArtifactSpawnCallback += OnArtifactSpawn;
     }

@@ -9,5 +9,9 @@ public sealed class UIRobberyModeInfo : CrystalRacePanel<UIRobberyModeInfo, Robb
 {
     public override int CountDownMs => Context is { CountDownCamp: not Camps.None } context ? context.CountDownTimeMs : -1;
 
-    protected override void Initialize() => AttachCountDown();
+    protected override void Initialize()
+    {
+        AttachCountDown();
+        PreloadSounds(CountdownAudio);
+    }
 }

@@ -12,6 +12,11 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     public string DefaultAudio = SoundFolder + "tick";
     public string EndAudio = SoundFolder + "last_tick";
 
+    /// <summary>More seconds than a count-down shows; each is a text made once, so that the last seconds make no garbage.</summary>
+    private const int ReadyTextSeconds = 61;
+
+    private static readonly string[] ReadyTexts = [.. Enumerable.Range(0, ReadyTextSeconds).Select(seconds => seconds.ToString())];
+
     private int _leftSec = -1;
 
     public ICountDown? CountDown { get; set; }
@@ -39,7 +44,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         }
 
         _leftSec = seconds;
-        CountdownText.Value = seconds > 0 ? seconds.ToString() : "";
+        CountdownText.Value = seconds <= 0 ? "" : seconds < ReadyTextSeconds ? ReadyTexts[seconds] : seconds.ToString();
         if (seconds > 0)
         {
             CountDownAnim.Restart();
