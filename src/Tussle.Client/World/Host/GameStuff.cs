@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Core.Diagnostics;
 using Tussle.Data.Player;
 
 namespace Tussle.Client.World;
@@ -118,10 +119,14 @@ public static partial class GameStuff
     {
         for (var updator = _presentationUpdators; updator is not null; updator = updator.Next)
         {
+            var start = AllocationSites.Enter();
             updator.UpdatePresentation();
+            AllocationSites.Leave(updator, nameof(updator.UpdatePresentation), start);
         }
 
+        var numbersStart = AllocationSites.Enter();
         ShowQueuedNumbers();
+        AllocationSites.Leave(typeof(GameStuff), nameof(ShowQueuedNumbers), numbersStart);
     }
 
     private static void Warm(int count, params ReadOnlySpan<string> keys)

@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Engine.Assets;
 
 /// <summary>The deactivated copies of one template that wait to be handed out again, the last freed first.</summary>
@@ -119,8 +121,11 @@ public sealed class GameObjectPool(Node root, string resKey)
 
     private Node? InstantiateOne(Node? parent, Placement? placement)
     {
+        // Named by the template, which the pool keeps, so that naming it allocates nothing.
+        var start = AllocationSites.Enter();
         _prefab ??= LoadPrefab();
         var copy = _prefab?.Instantiate(parent, placement);
+        AllocationSites.Leave(typeof(GameObjectPool), resKey, start);
         if (copy is not null)
         {
             Inst2Pool[copy.InstanceId] = this;

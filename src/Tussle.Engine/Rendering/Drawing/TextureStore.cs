@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Engine.Rendering;
 
@@ -68,7 +69,14 @@ internal sealed class TextureStore(IGraphicsDevice device)
         Placement? placement = levels[level];
         if (placement?.Store != this)
         {
-            placement = FindStandIn(levels) ?? (levels[level] = Upload(texture, ScaleOf(level)));
+            placement = FindStandIn(levels);
+            if (placement is null)
+            {
+                // Named by the drawing, whose name the texture keeps, so that naming it allocates nothing.
+                var start = AllocationSites.Enter();
+                placement = levels[level] = Upload(texture, ScaleOf(level));
+                AllocationSites.Leave(typeof(TextureStore), texture.Name, start);
+            }
         }
 
         if (placement.Version != texture.Version)

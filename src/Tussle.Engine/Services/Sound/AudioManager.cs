@@ -1,3 +1,4 @@
+using Tussle.Core.Diagnostics;
 using Tussle.Engine.Audio;
 
 namespace Tussle.Engine.Services;
@@ -66,7 +67,9 @@ public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITempl
 
         if (!_audioClipDict.TryGetValue(clipName, out var clip))
         {
+            var start = AllocationSites.Enter();
             _audioClipDict[clipName] = clip = clipName.Contains('/') ? ResourceManager.Load<AudioClip>(clipName) : null;
+            AllocationSites.Leave(typeof(AudioClip), clipName, start);
         }
 
         return clip;
