@@ -33,10 +33,12 @@ public sealed class RoleListCheckTests
     [Fact]
     public void AListThatNamesARoleOfNoRecordOrASkinWithoutAModelIsNamed()
     {
-        // Role 106 was taken out of the role table, but not out of the lists; skin 10101 has no rig.
+        // Role 106 was taken out of the role table, but not out of the lists; skin 10101 has no rig, and the portrait of skin
+        // 10102 has no skin.
         RoleLists lists = Lists(roles: [101]) with
         {
             Skins = [10100, 10101, 10600],
+            SkinPortraits = [10101, 10102],
             Cards = [101, 106],
             ComputerRoles = [101, 106],
             HasModel = (role, skin) => skin == 0,
@@ -46,6 +48,10 @@ public sealed class RoleListCheckTests
             [
                 ("rigs/Heroes/101_1.json", "skin 10101 of tables/skin.json has no model: draw its rig here"),
                 ("tables/skin.json", "skin 10600 belongs to no role of tables/role.json"),
+                (
+                    "tables/skin.json",
+                    "portrait 10102 of tables/headpicdatainfo.json comes with skin 10102, which has no row: add it with the other skins"
+                ),
                 ("global/GameConfig.roles.json", "names role 106, which is not in tables/role.json"),
             ],
             RoleListCheck.FindFaults(lists));
@@ -53,5 +59,5 @@ public sealed class RoleListCheckTests
 
     // Lists that name role 101 everywhere, and nothing else.
     private static RoleLists Lists(HashSet<uint> roles) =>
-        new(roles, Skins: [10100], Portraits: [101], Cards: [101], ComputerRoles: [101], HasModel: (_, _) => true);
+        new(roles, Skins: [10100], Portraits: [101], SkinPortraits: [], Cards: [101], ComputerRoles: [101], HasModel: (_, _) => true);
 }

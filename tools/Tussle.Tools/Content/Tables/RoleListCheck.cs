@@ -9,7 +9,8 @@ namespace Tussle.Tools.Content;
 
 /// <summary>
 /// Each role of the role table, which is where a role's id is written, has its default skin, its portrait, its experience card
-/// and its place among the computers' roles, and each of its skins has a model; and no such list names a role that is not there.
+/// and its place among the computers' roles, and each of its skins has a model and each portrait that a skin brings has the skin;
+/// and no such list names a role that is not there.
 /// </summary>
 public sealed class RoleListCheck : IContentCheck
 {
@@ -62,6 +63,13 @@ public sealed class RoleListCheck : IContentCheck
             }
         }
 
+        // A skin's portrait has the skin's id, and comes with buying it.
+        foreach (uint portrait in lists.SkinPortraits.Where(portrait => !lists.Skins.Contains(portrait)).Order())
+        {
+            string problem = $"portrait {portrait} of {PortraitsFile} comes with skin {portrait}, which has no row";
+            faults.Add((SkinsFile, $"{problem}: add it with the other skins"));
+        }
+
         foreach (uint role in lists.Cards.Concat(lists.ComputerRoles).Where(role => !lists.Roles.Contains(role)).Distinct().Order())
         {
             string file = lists.ComputerRoles.Contains(role) ? RolesFile : CardsFile;
@@ -79,6 +87,10 @@ public sealed class RoleListCheck : IContentCheck
             Roles: [.. tables.Roles.Select(role => role.Id)],
             Skins: [.. tables.Get<SkinInfo>("skin").Datas.Select(skin => skin.Id)],
             Portraits: [.. tables.HeadPics.Select(portrait => portrait.Id)],
+            SkinPortraits:
+            [
+                .. tables.HeadPics.Where(portrait => portrait.Type == HEADPICGETTYPE.BuySkin).Select(portrait => portrait.Id),
+            ],
             Cards:
             [
                 .. tables.Get<ExperienceCardInfo>("experiencecardinfo").Datas
@@ -101,11 +113,13 @@ public sealed class RoleListCheck : IContentCheck
 }
 
 /// <summary>The roles of the role table and the lists that must name each of them, as built.</summary>
+/// <param name="SkinPortraits">The portraits that come with a skin, each with the skin's id.</param>
 /// <param name="HasModel">Whether a role has a model in a skin, by the skin's index.</param>
 public sealed record RoleLists(
     HashSet<uint> Roles,
     HashSet<uint> Skins,
     HashSet<uint> Portraits,
+    HashSet<uint> SkinPortraits,
     HashSet<uint> Cards,
     HashSet<uint> ComputerRoles,
     Func<uint, int, bool> HasModel);

@@ -22,11 +22,13 @@ internal static class RoleScenes
     [GalleryScene(NamesFrom = nameof(RoleNames))]
     private static void Role(GalleryStage stage)
     {
-        GameContext context = BattleScenes.Start(GameMode.Kill);
+        uint roleId = uint.Parse(stage.Name[RolePrefix.Length..]);
+
+        // The host plays the role too, so that the battle screen's buttons are its skills' icons.
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => PlayAs(info.PlayerDatas[0], roleId));
         Vector2d middle = context.Map.Size / 2;
         BattleCamera.Instance!.AddLockTarget(new CloseUp(middle.ToVector2()));
 
-        uint roleId = uint.Parse(stage.Name[RolePrefix.Length..]);
         for (int slot = -1; slot < 3; slot++)
         {
             Entity caster = Spawn(context, roleId, GameStuff.HostCamp, middle - new Vector2d(1.6f, 0f));
@@ -80,6 +82,8 @@ internal static class RoleScenes
         player.Revive(context.GeneratePlayerRevivePos(player), FixedMath.One);
         return player.RoleEntity!;
     }
+
+    private static void PlayAs(BattlePlayerData player, uint roleId) => player.ValidRoles = [new Msg.RoleData { Id = roleId }];
 
     private static Entity Spawn(GameContext context, uint roleId, uint camp, Vector2d pos)
     {
