@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
+using Tussle.Data.Runes;
 using Tussle.Data.Settings;
 using Tussle.Data.Utilities;
 
@@ -123,6 +124,18 @@ public sealed class OnlineFlowTests : LobbyTest
         Run();
 
         Assert.Equal((120u, HallMainState.Name), (Self.PlayerInfo.MedalCount, HallScreen));
+    }
+
+    [Fact]
+    public void ALevelGainedInBattleOpensTheRunePlacesOfThatLevel()
+    {
+        EnterLobby((_, account) => account.Level = 5);
+        Assert.Equal(2u, RuneDataMgr.Instance.PlaceCount);
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = new() { Status = 1, Lvl = 6 } });
+        Run();
+
+        Assert.Equal((6u, 3u), (RuneDataMgr.Instance.GenLv, RuneDataMgr.Instance.PlaceCount));
     }
 
     private CSNtfPvpStatus Settled(uint mapId, uint pvpId) => new()

@@ -62,10 +62,12 @@ public sealed partial class OnlineState
         evaluation.BeforeExp = (uint)Self.GetAttrValue(PlayerAttrType.Exp);
 
         // Through the rune manager, whose whole level and experience the lobby's bar reads: the attributes alone would leave
-        // that bar on the old level until the next login. Its writes set the Level and Exp attributes as well.
+        // that bar on the old level until the next login. Its writes set the Level and Exp attributes as well. The settlement
+        // does not say how many rune places are open, so those that the new level opens are opened here, as the hall does.
         RuneDataMgr runes = RuneDataMgr.Instance;
         runes.GenLv = status.Lvl;
         runes.CurGenExp = status.CrystalWholeExp;
+        runes.OpenPlacesReached();
 
         foreach (CSDTRoleExpChange change in status.RoleExpChange)
         {
