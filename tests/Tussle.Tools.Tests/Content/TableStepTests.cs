@@ -76,6 +76,19 @@ public sealed class TableStepTests : IDisposable
         Assert.StartsWith($"tables/{table}.json: {expected}", Assert.Single(Build()));
     }
 
+    [Theory]
+    [InlineData("@Role_102_Name", "there is no Chinese text 'Role_102_Name': add it to texts/roles.zh.txt")]
+    [InlineData("@Role_103_Name", "there is no English text 'Role_103_Name': add it to texts/roles.{en,zh,ja}.txt")]
+    public void AMissingTextNamesTheFileWhereItsNeighboursAre(string name, string expected)
+    {
+        Write("texts/roles.en.txt", "Role_101_Name = Ranger\nRole_102_Name = Porter");
+        Write("texts/roles.zh.txt", "Role_101_Name = 游侠");
+        Write("texts/roles.ja.txt", "Role_101_Name = レンジャー");
+        Write("tables/role.json", $$"""{ "Datas": [{ "Id": 101, "Name": "{{name}}" }] }""");
+
+        Assert.Equal($"tables/role.json: Datas[0].Name: {expected}", Assert.Single(Build()));
+    }
+
     [Fact]
     public void AnAwardMustNameARowOnceItsTableExists()
     {

@@ -45,4 +45,24 @@ public sealed class TextBuildTests : IDisposable
 
         Assert.StartsWith(fault, Assert.Single(_content.Faults(new TranslationCheck(), new CodeTextCheck())));
     }
+
+    [Fact]
+    public void AMissingTextNamesTheFileOfTheKeysLikeIt()
+    {
+        foreach (string code in new[] { "en", "zh", "ja" })
+        {
+            _content.Write($"texts/maps.{code}.txt", "Map_1001_Name = Isle\nMap_201_Name = Plaza");
+            _content.Write($"texts/modes.{code}.txt", "Map_Title = Maps");
+        }
+
+        _content.Write("../src/Maps.cs", """GetText("Map_1002_Name"); GetText("Map_Subtitle"); GetText("Nothing");""");
+
+        Assert.Equal(
+            [
+                "src/Maps.cs: line 1: there is no text 'Map_1002_Name': add it to texts/maps.{en,zh,ja}.txt",
+                "src/Maps.cs: line 1: there is no text 'Map_Subtitle': add it to texts/maps.{en,zh,ja}.txt",
+                "src/Maps.cs: line 1: there is no text 'Nothing'",
+            ],
+            _content.Faults(new TranslationCheck(), new CodeTextCheck()));
+    }
 }

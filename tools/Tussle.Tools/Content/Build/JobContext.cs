@@ -63,7 +63,7 @@ public sealed class JobContext(ContentSources sources)
             return entry.Text;
         }
 
-        Fault(location, $"there is no {language.Name} text '{key}'");
+        Fault(location, sources.Texts.MissingText(key, language));
         return "";
     }
 }

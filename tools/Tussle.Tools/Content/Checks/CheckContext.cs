@@ -39,10 +39,12 @@ public sealed class CheckContext
     /// <summary>Reports a fault unless something defines the key.</summary>
     public void Require(string kind, string key, SourceLocation location)
     {
-        if (!IsDefined(kind, key))
+        if (IsDefined(kind, key))
         {
-            Fault(location, $"there is no {kind} '{key}'");
+            return;
         }
+
+        Fault(location, kind == ContentName.Text ? Sources.Texts.MissingText(key) : $"there is no {kind} '{key}'");
     }
 
     public void Fault(SourceLocation location, string message) => _faults.Add(new ContentFault(location, message));

@@ -118,7 +118,7 @@ internal sealed class MessageReader(TextSources texts, ContentLanguage language)
     private string Translate(string[] words, string path)
     {
         string text = texts.Find(language, words[0])?.Text
-            ?? throw new TableException(path, $"there is no {language.Name} text '{words[0]}'");
+            ?? throw new TableException(path, texts.MissingText(words[0], language));
         for (int i = 1; i < words.Length; i++)
         {
             string argument = words[i].StartsWith('@') ? Translate([words[i][1..]], path) : words[i];
