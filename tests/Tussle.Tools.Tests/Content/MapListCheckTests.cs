@@ -57,7 +57,9 @@ public sealed class MapListCheckTests
             map.GridCfgs[map.GetGridIndex(0, y)] = ground;
         }
 
-        Assert.Contains("the border is water or wall, but not at (0, 3), (0, 4)", MapCheck.FindFaults(map));
+        Assert.Contains(
+            "the border must be water or wall, but is not at (0, 3), (0, 4) (cells of the whole map, from its lower left)",
+            MapCheck.FindFaults(map));
     }
 
     private static MapConfig Shipped(uint id) => ResMetaManager<MapConfig>.Instance.GetRes(id)!;

@@ -11,6 +11,7 @@ public sealed class MapCheck : IContentCheck
     private const int MinGroundCells = 150;
     private const long MinBornSide = 3 * FixedMath.One;
     private const int MaxCellsNamed = 5;
+    private const string CountedHow = "(cells of the whole map, from its lower left)";
 
     public void Check(CheckContext check)
     {
@@ -74,7 +75,7 @@ public sealed class MapCheck : IContentCheck
         {
             string cells = string.Join(", ", open.Take(MaxCellsNamed).Select(grid => $"({grid.X}, {grid.Y})"));
             string more = open.Count > MaxCellsNamed ? $" and {open.Count - MaxCellsNamed} more" : "";
-            yield return $"the border is water or wall, but not at {cells}{more}";
+            yield return $"the border must be water or wall, but is not at {cells}{more} {CountedHow}";
         }
     }
 
