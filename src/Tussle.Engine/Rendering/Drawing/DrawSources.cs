@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Engine.Rendering;
 
 /// <summary>The enabled draw sources of the scene in the order of the tree, listed anew only when the tree has changed.</summary>
@@ -8,12 +10,16 @@ internal sealed class DrawSources
 
     public void SubmitAll(DrawList list)
     {
+        var start = AllocationSites.Enter();
         Refresh();
+        AllocationSites.Leave(this, nameof(Refresh), start);
         foreach ((Component component, IDrawSource source) in _sources)
         {
             try
             {
+                start = AllocationSites.Enter();
                 source.Submit(list);
+                AllocationSites.Leave(source, nameof(source.Submit), start);
             }
             catch (Exception exception)
             {

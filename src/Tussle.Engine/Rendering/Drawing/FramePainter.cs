@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Engine.Rendering;
 
 /// <summary>Draws the scene on one device: for each camera the sorted list, through the batcher, in as few calls as it can.</summary>
@@ -67,6 +69,7 @@ internal sealed class FramePainter
         }
 
         _list.Collect(camera);
+        var start = AllocationSites.Enter();
         _batcher.Begin(camera.GetWorldToScreen(targetSize), targetSize, Clock.Time);
         for (int i = 0; i < _list.Count; i++)
         {
@@ -76,5 +79,7 @@ internal sealed class FramePainter
                 _visibility.MarkSeen(item.Owner);
             }
         }
+
+        AllocationSites.Leave(_batcher, nameof(_batcher.Add), start);
     }
 }
