@@ -52,6 +52,50 @@ public sealed class ParticleTests : RenderingTest
         Assert.Equal(screenX, Device.Triangles.SelectMany(corners => corners).Average(corner => corner.Position.X), 0.1f);
     }
 
+    [Theory]
+    [InlineData(0, 120, false)]
+    [InlineData(40, 0, false)]
+    [InlineData(30, 20, true)]
+    public void ASystemsFirstPlayAllocatesNothingOnceItIsShown(int burst, float rate, bool loop)
+    {
+        // A copy like it plays first beside a sprite, as the first of an effect's copies does, and runs the code that they share.
+        RenderSystem.Device = null;
+        var list = new DrawList();
+        AddSprite();
+        Add(Like()).Play();
+        for (var i = 0; i < 90; i++)
+        {
+            Step();
+            list.Collect(Camera);
+        }
+
+        var system = Add(Like());
+        list.Collect(Camera);
+
+        var most = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.Play();
+        for (var i = 0; i < 90; i++)
+        {
+            Step();
+            list.Collect(Camera);
+            most = Math.Max(most, system.Particles.Length);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(most, 20, 256);
+
+        ParticleSystem Like() => new()
+        {
+            PlayOnShow = false,
+            Burst = burst,
+            EmissionRate = rate,
+            Loop = loop,
+            Duration = 0.4f,
+            StartLifetime = (0.5f, 1),
+        };
+    }
+
     [Fact]
     public void RunningAnimationsAllocateNothing()
     {

@@ -28,6 +28,25 @@ public sealed partial class ParticleSystem
         Draw(list, _mesh, WorldSpace ? Matrix4x4.Identity : Node.WorldMatrix, texture, Color.White);
     }
 
+    /// <summary>
+    /// Sizes the particles and their mesh once, for as many as the settings keep alive at a time, so that a copy that a pool made
+    /// while the battle loaded does not grow them, and leave the old arrays as garbage, the first time that it plays.
+    /// </summary>
+    private void ReserveForLivingParticles()
+    {
+        var lifetime = MathF.Max(StartLifetime.Upper, StartLifetime.Max);
+        var burstsAlive = Loop && Duration > 0 ? (int)MathF.Ceiling(lifetime / Duration) : 1;
+        var living = Math.Clamp((Burst * burstsAlive) + (int)MathF.Ceiling(EmissionRate * lifetime), 0, MaxParticles);
+        if (_particles.Capacity >= living)
+        {
+            return;
+        }
+
+        _particles.Capacity = living;
+        var shape = ParticleMesh ?? Sprite?.Mesh ?? UnitSquare;
+        _mesh.Reserve(living * shape.VertexCount, living * shape.Indices.Length);
+    }
+
     private static Mesh CreateUnitSquare()
     {
         var square = new Mesh();

@@ -65,6 +65,7 @@ public sealed partial class ParticleSystem : Renderer
 
     protected override void OnEnable()
     {
+        ReserveForLivingParticles();
         if (PlayOnShow)
         {
             BeginEmitting();

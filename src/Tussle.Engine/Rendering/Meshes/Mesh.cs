@@ -26,6 +26,13 @@ public sealed class Mesh
         _indices.Clear();
     }
 
+    /// <summary>Makes room for so many vertices and indices, so that filling the mesh up to them allocates nothing.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        _vertices.EnsureCapacity(vertexCount);
+        _indices.EnsureCapacity(indexCount);
+    }
+
     /// <summary>Appends a vertex and returns its index.</summary>
     public int AddVertex(in Vertex vertex)
     {

@@ -1,3 +1,4 @@
+using Tussle.Core.Diagnostics;
 using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
@@ -93,7 +94,9 @@ public sealed class Canvas : UIComponent, IDrawSource
         {
             if (context.Alpha > 0)
             {
+                var start = AllocationSites.Enter();
                 graphic.Submit(list, order, context);
+                AllocationSites.Leave(graphic, nameof(graphic.Submit), start);
             }
         }
     }
