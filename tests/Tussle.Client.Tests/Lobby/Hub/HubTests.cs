@@ -8,6 +8,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Matching;
+using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
 using Tussle.Data.Chat;
@@ -310,5 +311,25 @@ public sealed class HubTests : LobbyTest
         Run();
         Assert.True(UIHallMain.IsVisable);
         Assert.Equal(Self.GetCurGMGoldCnt().ToString(), Main.TxtGMGoldCnt.Value);
+    }
+
+    [Fact]
+    public void PiecesThatFriendsSentAreToldOnceNothingElseIsOpen()
+    {
+        EnterLobby();
+        uint runeId = RuneData.CrystalDatas.Datas[0].Id;
+        Main.StartCheckGiveState();
+        UIPopupRune.ShowBuyPage();
+        Run();
+        Deliver(CSMsgID.NtfDonateCrystal, new CSNtfBody { DonateCrystal = new() { Donator = "Wren", CrystalId = runeId } });
+        Run(seconds: 3);
+        Assert.Equal((1, null), (RuneDataMgr.Instance.NewGiveCount, Toast));
+
+        UIPopupRune.Instance.Close();
+        Run(seconds: 2);
+
+        string rune = new RuneData(runeId).BaseData!.Name;
+        Assert.Equal(Words("Rune_Gift_Received", "Wren", rune) + " X1", Toast);
+        Assert.Equal(0, RuneDataMgr.Instance.NewGiveCount);
     }
 }
