@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Tussle.Server.Battles;
 using Tussle.Server.Hall.Settlement;
@@ -6,21 +7,26 @@ using Tussle.Server.Transport;
 namespace Tussle.Server;
 
 /// <summary>
-/// The balance, hall and battle servers in one. All of it runs on one thread: its own after <see cref="Start"/>, or that
-/// of a test, which calls <see cref="Pump"/> itself.
+/// The balance, hall and battle servers in one. After <see cref="Start"/> the balance server and the hall share one thread
+/// and the battles have another, so that no work of the hall delays a battle's beat; a test calls <see cref="Pump"/>
+/// itself, which does all of it on the test's thread.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     private const int PumpIntervalMs = 2;
 
-    /// <summary>How long the hall serves requests in one cycle, so that the battles' sequences leave on time whatever it has to do.</summary>
+    /// <summary>How long the hall serves requests in one cycle, so that its players are served in turn however much one sends.</summary>
     private const long HallSliceMs = 10;
 
     private readonly Stack<IDisposable> _resources = new();
     private readonly TcpPort _balancePort;
     private readonly TcpPort _hallPort;
     private readonly BalanceServer _balance;
+
+    /// <summary>The battles' results, which the battles' thread hands to the hall's, where accounts are changed.</summary>
+    private readonly ConcurrentQueue<BattleResult> _results = new();
     private Thread? _thread;
+    private Thread? _battleThread;
     private volatile bool _isStopping;
 
     /// <exception cref="ServerStartException">A port is taken, or the accounts cannot be opened.</exception>
@@ -34,7 +40,7 @@ public sealed class LocalServer : IDisposable
             _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress, loginLimitMs));
             _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress, loginLimitMs));
             BattleServer battles = Own(new BattleServer(
-                clock, Own(new TcpPort(address, 0, clock, loginLimitMs: loginLimitMs)), Own(new UdpPort(address)), options.TablesDirectory));
+                clock, Own(new TcpPort(address, 0, clock, loginLimitMs: loginLimitMs)), Own(new UdpPort(address)), options.TablesDirectory, options.MaxReplayProcesses));
             Hall = new HallServer(options, clock, Own(new DocumentStore(options.DataDirectory)), battles);
         }
         catch (ServerStartException)
@@ -44,8 +50,8 @@ public sealed class LocalServer : IDisposable
         }
 
         _balance = new BalanceServer(_hallPort.Number);
-        Hall.Battles.BattleEnded += result => Hall.Run(work => BattleSettler.Settle(work, result));
-        Hall.Battles.FallSettled += result => Hall.Run(work => BattleSettler.Settle(work, result));
+        Hall.Battles.BattleEnded += _results.Enqueue;
+        Hall.Battles.FallSettled += _results.Enqueue;
         Address = new IPEndPoint(address.Equals(IPAddress.Any) ? IPAddress.Loopback : address, _balancePort.Number);
     }
 
@@ -59,6 +65,8 @@ public sealed class LocalServer : IDisposable
 
     public void Start()
     {
+        _battleThread = new Thread(RunBattles) { Name = "Battles", IsBackground = true };
+        _battleThread.Start();
         _thread = new Thread(Run) { Name = "Local server", IsBackground = true };
         _thread.Start();
     }
@@ -67,9 +75,9 @@ public sealed class LocalServer : IDisposable
     public void Pump()
     {
         _balancePort.Pump(_balance);
-        Hall.Battles.Pump();
+        PumpBattles();
         _hallPort.Pump(Hall, HallSliceMs);
-        Hall.Battles.Pump();
+        PumpBattles();
         Hall.Update();
     }
 
@@ -77,6 +85,7 @@ public sealed class LocalServer : IDisposable
     {
         _isStopping = true;
         _thread?.Join();
+        _battleThread?.Join();
         while (_resources.TryPop(out IDisposable? resource))
         {
             resource.Dispose();
@@ -106,7 +115,10 @@ public sealed class LocalServer : IDisposable
         {
             try
             {
-                Pump();
+                _balancePort.Pump(_balance);
+                SettleResults();
+                _hallPort.Pump(Hall, HallSliceMs);
+                Hall.Update();
             }
             catch (Exception exception)
             {
@@ -118,6 +130,38 @@ public sealed class LocalServer : IDisposable
             {
                 Thread.Sleep(PumpIntervalMs);
             }
+        }
+    }
+
+    private void RunBattles()
+    {
+        while (!_isStopping)
+        {
+            try
+            {
+                Hall.Battles.Pump();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            Thread.Sleep(PumpIntervalMs);
+        }
+    }
+
+    private void PumpBattles()
+    {
+        Hall.Battles.Pump();
+        SettleResults();
+    }
+
+    /// <summary>Stores what the battles that ended and the players who fell and left have earned.</summary>
+    private void SettleResults()
+    {
+        while (_results.TryDequeue(out BattleResult? result))
+        {
+            Hall.Run(work => BattleSettler.Settle(work, result));
         }
     }
 }

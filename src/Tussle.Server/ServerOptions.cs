@@ -31,6 +31,12 @@ public sealed record ServerOptions
     /// </summary>
     public TimeSpan LoginLimit { get; init; } = TimeSpan.FromMilliseconds(TcpPort.DefaultLoginLimitMs);
 
+    /// <summary>
+    /// How many battles are replayed at once, each in a process of its own; the battles beyond it wait for one of those to end,
+    /// and are settled in turn. A replay plays its battle far faster than the battle runs, so one a processor keeps up.
+    /// </summary>
+    public int MaxReplayProcesses { get; init; } = Environment.ProcessorCount;
+
     /// <summary>Makes maps, battle ids and draws repeatable.</summary>
     public int? Seed { get; init; }
 

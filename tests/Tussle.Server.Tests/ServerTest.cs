@@ -10,7 +10,15 @@ public abstract class ServerTest : IDisposable
     private readonly LogCapture _log = new();
     private readonly List<string> _expectedErrors = [];
 
-    protected TestServer Server { get; } = new();
+    protected ServerTest()
+        : this(new TestServer())
+    {
+    }
+
+    /// <param name="server">A server set up otherwise than by default.</param>
+    protected ServerTest(TestServer server) => Server = server;
+
+    protected TestServer Server { get; }
 
     public void Dispose()
     {

@@ -66,6 +66,11 @@ public sealed partial class Battle
 
     private void TakeReplayNews()
     {
+        if (!_isReplayStarted)
+        {
+            return;
+        }
+
         // Whatever the replay said before it stopped is in the news by the time that it shows as stopped.
         bool hasStopped = _replay?.HasStopped ?? true;
         foreach (ReplayMessage news in _replay?.TakeNews() ?? [])
@@ -110,11 +115,7 @@ public sealed partial class Battle
         _replayRestarts++;
         Log.Warning($"The replay of battle {Setup.Id} stopped before the end, and is started again.");
         _replay?.Dispose();
-        _replay = ReplayProcess.Start(Setup.Id, CreationRecord, _tablesDirectory);
-        foreach (CSDTPvpSeq sequence in _sequences.From(0))
-        {
-            _replay?.Send(sequence);
-        }
+        StartReplay();
     }
 
     /// <summary>

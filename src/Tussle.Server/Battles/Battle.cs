@@ -33,6 +33,8 @@ public sealed partial class Battle
     private readonly SequenceLog _sequences = new();
     private readonly string _tablesDirectory;
     private ReplayProcess? _replay;
+    private bool _isReplayStarted;
+    private bool _isReplayStopped;
     private int _replayRestarts;
     private Phase _phase = Phase.Loading;
     private long _phaseBeginMs;
@@ -46,7 +48,6 @@ public sealed partial class Battle
         _phaseBeginMs = clock.ElapsedMs;
         CreationRecord = DescribeCreation();
         _tablesDirectory = tablesDirectory;
-        _replay = ReplayProcess.Start(setup.Id, CreationRecord, tablesDirectory);
     }
 
     private enum Phase
@@ -86,7 +87,7 @@ public sealed partial class Battle
     public bool Has(string userId) => FindHuman(userId) is { IsSettled: false };
 
     /// <summary>Lets in a battle login from that machine that the player's hall session sealed with its key.</summary>
-    public void Admit(string userId, IPAddress address, byte[] hallKey) => FindHuman(userId)?.Admit(address, hallKey);
+    internal void Admit(string userId, IPAddress address, byte[] hallKey) => FindHuman(userId)?.Admit(address, hallKey);
 
     internal void Update()
     {
@@ -117,8 +118,29 @@ public sealed partial class Battle
     /// <summary>The process that replays the battle, while one has been started.</summary>
     public int? ReplayProcessId => _replay?.ProcessId;
 
+    /// <summary>The battle waits for a replay process, which the battles before it hold; its sequences are kept meanwhile.</summary>
+    internal bool IsWaitingForReplay => !_isReplayStarted && !IsSettled;
+
+    /// <summary>The battle's replay runs, or may still be heard.</summary>
+    internal bool HoldsReplay => _isReplayStarted && !_isReplayStopped && !_hasReplayFailed;
+
+    /// <summary>Starts the battle's replay and tells it every sequence closed so far.</summary>
+    internal void StartReplay()
+    {
+        _isReplayStarted = true;
+        _replay = ReplayProcess.Start(Setup.Id, CreationRecord, _tablesDirectory);
+        foreach (CSDTPvpSeq sequence in _sequences.From(0))
+        {
+            _replay?.Send(sequence);
+        }
+    }
+
     /// <summary>Ends the replay, if it still runs.</summary>
-    internal void StopReplay() => _replay?.Dispose();
+    internal void StopReplay()
+    {
+        _isReplayStopped = true;
+        _replay?.Dispose();
+    }
 
     private Participant? FindHuman(string userId) => _humans.Find(human => human.Data.Id == userId);
 

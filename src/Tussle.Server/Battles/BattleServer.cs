@@ -3,7 +3,11 @@ using Tussle.Server.Transport;
 
 namespace Tussle.Server.Battles;
 
-/// <summary>All running battles, behind one TCP port and one datagram port.</summary>
+/// <summary>
+/// All running battles, behind one TCP port and one datagram port. The battles keep their beat on a thread of their own, so
+/// that nothing the hall does delays a sequence: each call that the hall's thread makes takes <see cref="_gate"/>, which the
+/// battles' thread holds while it pumps.
+/// </summary>
 public sealed class BattleServer : IRequestServer, IDisposable
 {
     /// <summary>How long a battle that is over still hears its players' logins, to tell one that lost its link that it is over.</summary>
@@ -16,17 +20,24 @@ public sealed class BattleServer : IRequestServer, IDisposable
     private readonly TcpPort _tcp;
     private readonly UdpPort _udp;
     private readonly string _tablesDirectory;
+    private readonly object _gate = new();
     private readonly Dictionary<uint, Battle> _battles = [];
     private readonly Dictionary<Connection, Battle> _battleOfConnection = [];
     private readonly Queue<(long EndedMs, Battle Battle)> _ended = new();
 
+    /// <summary>The battles that wait for a replay process, in the order in which they opened.</summary>
+    private readonly Queue<Battle> _awaitingReplay = new();
+    private readonly int _maxReplays;
+
     /// <param name="tablesDirectory">The tables that the replays of battles read.</param>
-    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp, string tablesDirectory)
+    /// <param name="maxReplays">How many replay processes may run at once.</param>
+    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp, string tablesDirectory, int maxReplays)
     {
         _clock = clock;
         _tcp = tcp;
         _udp = udp;
         _tablesDirectory = tablesDirectory;
+        _maxReplays = Math.Max(1, maxReplays);
     }
 
     /// <summary>Raised when a battle's replay has decided its end, while its clients may still be playing the last frames.</summary>
@@ -39,16 +50,43 @@ public sealed class BattleServer : IRequestServer, IDisposable
 
     public int UdpPortNumber => _udp.Number;
 
-    public Battle? Find(uint battleId) => _battles.GetValueOrDefault(battleId);
+    public Battle? Find(uint battleId)
+    {
+        lock (_gate)
+        {
+            return _battles.GetValueOrDefault(battleId);
+        }
+    }
 
     /// <summary>The battle in which the player plays, until it is settled.</summary>
-    public Battle? FindBattleOf(string userId) => _battles.Values.FirstOrDefault(battle => battle.Has(userId) && !battle.IsSettled);
+    public Battle? FindBattleOf(string userId)
+    {
+        lock (_gate)
+        {
+            return _battles.Values.FirstOrDefault(battle => battle.Has(userId) && !battle.IsSettled);
+        }
+    }
 
     public Battle Open(BattleSetup setup)
     {
-        Battle battle = new(setup, _clock, _udp, _tablesDirectory);
-        battle.Settled += result => BattleEnded?.Invoke(result);
-        return _battles[setup.Id] = battle;
+        lock (_gate)
+        {
+            Battle battle = new(setup, _clock, _udp, _tablesDirectory);
+            battle.Settled += result => BattleEnded?.Invoke(result);
+            _battles[setup.Id] = battle;
+            _awaitingReplay.Enqueue(battle);
+            StartAwaitedReplays();
+            return battle;
+        }
+    }
+
+    /// <summary>Lets in a battle login from that machine that the player's hall session sealed with its key.</summary>
+    public void Admit(Battle battle, string userId, IPAddress address, byte[] hallKey)
+    {
+        lock (_gate)
+        {
+            battle.Admit(userId, address, hallKey);
+        }
     }
 
     /// <summary>Waits until every battle's replay has played every sequence closed so far, as a test on its own clock needs.</summary>
@@ -90,7 +128,16 @@ public sealed class BattleServer : IRequestServer, IDisposable
         }
     }
 
+    /// <summary>Serves the battles' port and datagrams and keeps every battle's time; the events are raised from inside it.</summary>
     internal void Pump()
+    {
+        lock (_gate)
+        {
+            PumpBattles();
+        }
+    }
+
+    private void PumpBattles()
     {
         _tcp.Pump(this);
         _udp.Pump(Receive);
@@ -109,6 +156,32 @@ public sealed class BattleServer : IRequestServer, IDisposable
                 _battles.Remove(battleId);
                 _ended.Enqueue((_clock.ElapsedMs, battle));
             }
+        }
+
+        StartAwaitedReplays();
+    }
+
+    /// <summary>
+    /// Each battle that waits is given a replay process as soon as one of the battles before it is done with its own. It is told
+    /// every sequence so far and plays them at full speed, so that it is settled all the same, only later.
+    /// </summary>
+    private void StartAwaitedReplays()
+    {
+        if (_awaitingReplay.Count == 0)
+        {
+            return;
+        }
+
+        int running = _battles.Values.Count(battle => battle.HoldsReplay);
+        while (running < _maxReplays && _awaitingReplay.TryDequeue(out Battle? battle))
+        {
+            if (!battle.IsWaitingForReplay)
+            {
+                continue;
+            }
+
+            battle.StartReplay();
+            running++;
         }
     }
 

@@ -29,6 +29,12 @@ public sealed class TcpPort : IDisposable
     /// <summary>Connections that wait to be accepted are all taken in one cycle, up to this many.</summary>
     private const int MaxAcceptsPerPump = 256;
 
+    /// <summary>
+    /// How long one cycle may spend accepting: a flood of connections is taken over several cycles rather than holding up
+    /// the requests of those who are connected, and a battle's beat.
+    /// </summary>
+    private const long AcceptSliceMs = 5;
+
     private readonly Socket _listener;
     private readonly ServerClock _clock;
     private readonly IPAddress? _announcedAddress;
@@ -97,7 +103,8 @@ public sealed class TcpPort : IDisposable
 
     private void AcceptWaiting(IRequestServer server)
     {
-        for (int accepted = 0; accepted < MaxAcceptsPerPump; accepted++)
+        long endMs = _clock.ElapsedMs + AcceptSliceMs;
+        for (int accepted = 0; accepted < MaxAcceptsPerPump && (accepted == 0 || _clock.ElapsedMs < endMs); accepted++)
         {
             Socket socket;
             try

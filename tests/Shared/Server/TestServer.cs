@@ -14,14 +14,17 @@ public sealed class TestServer : IDisposable
     private readonly List<WireClient> _clients = [];
     private readonly IPAddress? _announcedAddress;
     private readonly TimeSpan? _loginLimit;
+    private readonly int? _maxReplayProcesses;
     private LocalServer _server;
 
     /// <param name="announcedAddress">Where clients are told to find the hall and the battles; null is where they reach them.</param>
     /// <param name="loginLimit">How long a connection may stay without logging in; null keeps the server's own limit.</param>
-    public TestServer(IPAddress? announcedAddress = null, TimeSpan? loginLimit = null)
+    /// <param name="maxReplayProcesses">How many battles are replayed at once; null keeps the server's own number.</param>
+    public TestServer(IPAddress? announcedAddress = null, TimeSpan? loginLimit = null, int? maxReplayProcesses = null)
     {
         _announcedAddress = announcedAddress;
         _loginLimit = loginLimit;
+        _maxReplayProcesses = maxReplayProcesses;
         _server = new LocalServer(Options);
     }
 
@@ -38,7 +41,8 @@ public sealed class TestServer : IDisposable
         get
         {
             ServerOptions options = new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
-            return _loginLimit is { } limit ? options with { LoginLimit = limit } : options;
+            options = _loginLimit is { } limit ? options with { LoginLimit = limit } : options;
+            return _maxReplayProcesses is { } replays ? options with { MaxReplayProcesses = replays } : options;
         }
     }
 

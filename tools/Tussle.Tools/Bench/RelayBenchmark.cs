@@ -62,7 +62,7 @@ internal static class RelayBenchmark
         foreach (PvpPlayerData player in players)
         {
             byte[] hallKey = RandomNumberGenerator.GetBytes(BodyCodec.KeyLength);
-            battle.Admit(player.Id, server.Address.Address, hallKey);
+            battles.Admit(battle, player.Id, server.Address.Address, hallKey);
             relayPlayers.Add(new RelayPlayer(player, battleId, tcp, udp, hallKey));
         }
 

@@ -63,7 +63,7 @@ internal static class BattleLauncher
         Session? session = work.Hall.Sessions.Find(userId);
         if (session is not null)
         {
-            battle.Admit(userId, session.Connection.Address, session.Key);
+            work.Hall.Battles.Admit(battle, userId, session.Connection.Address, session.Key);
         }
 
         IPAddress host = session?.Connection.ServerAddress ?? IPAddress.Loopback;
