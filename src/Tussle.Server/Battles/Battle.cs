@@ -25,6 +25,12 @@ public sealed partial class Battle
     /// <summary>How far the replay may fall behind the longest battle before the battle ends without a verdict.</summary>
     public const long VerdictPatienceMs = 60_000;
 
+    /// <summary>
+    /// A client's battle link sends a heartbeat every ten seconds at the most; one that has been heard within this time is
+    /// live, and its seat is not given to another login.
+    /// </summary>
+    public const long LiveLinkMs = 15_000;
+
     private const uint ServerIndex = 0;
 
     private readonly ServerClock _clock;
@@ -151,6 +157,10 @@ public sealed partial class Battle
         _phase = phase;
         _phaseBeginMs = _clock.ElapsedMs;
     }
+
+    /// <summary>Whether the player's seat is held by a link that is still heard from.</summary>
+    internal bool HoldsLiveLink(Participant human) =>
+        human.Connection is { IsOpen: true } link && _clock.ElapsedMs - link.LastRequestMs < LiveLinkMs;
 
     private void NotifyAll(CSMsgID id, CSNtfBody notification)
     {

@@ -235,6 +235,15 @@ public sealed class BattleServer : IRequestServer, IDisposable
             return;
         }
 
+        if (battle.HoldsLiveLink(login.Human))
+        {
+            // A login sealed with the player's key may be one sent again by somebody who saw it pass: while the player's link
+            // is heard from, it keeps the seat, and a client whose link was lost unnoticed gets in once that link falls silent.
+            Log.Warning($"A login to {login.Human.Data.Id}'s seat in battle {battle.Setup.Id} was refused: the seat's link is live.");
+            connection.Respond(CSMsgID.ReqPvpLogin, new CSRspBody { ErrCode = RESULT.Fail });
+            return;
+        }
+
         battle.LogIn(connection, login);
         connection.MarkLoggedIn();
         _battleOfConnection.Add(connection, battle);

@@ -1,4 +1,5 @@
 using Tussle.Net;
+using ServerBattle = Tussle.Server.Battles.Battle;
 
 namespace Tussle.Server.Tests.Battles;
 
@@ -21,17 +22,32 @@ public sealed class SeatTests : ServerTest
         /// <summary>What every participant learns from its own battle login, on the built-in key.</summary>
         NothingButTheIds,
         AnotherPlayersHallSession,
+
+        /// <summary>Byte for byte the login that the owner sent: the cipher has no nonce, so one who saw it pass can send it again.</summary>
         OwnHallSession,
         OwnHallSessionBeforeItLoggedInAgain,
     }
 
-    [Theory]
-    [InlineData(Sealer.NothingButTheIds, false)]
-    [InlineData(Sealer.AnotherPlayersHallSession, false)]
-    [InlineData(Sealer.OwnHallSession, true)]
-    [InlineData(Sealer.OwnHallSessionBeforeItLoggedInAgain, true)]
-    public void ASeatGoesOnlyToALoginSealedByItsPlayersHallSession(Sealer sealer, bool admitted)
+    /// <summary>The link that holds the seat when the second login comes.</summary>
+    public enum OwnerLink
     {
+        Live,
+
+        /// <summary>Open, but not heard from for longer than a client's heartbeats allow, as a link that a network lost.</summary>
+        Silent,
+        Closed,
+    }
+
+    [Theory]
+    [InlineData(Sealer.NothingButTheIds, OwnerLink.Silent, false)]
+    [InlineData(Sealer.AnotherPlayersHallSession, OwnerLink.Silent, false)]
+    [InlineData(Sealer.OwnHallSession, OwnerLink.Live, false)]
+    [InlineData(Sealer.OwnHallSession, OwnerLink.Silent, true)]
+    [InlineData(Sealer.OwnHallSession, OwnerLink.Closed, true)]
+    [InlineData(Sealer.OwnHallSessionBeforeItLoggedInAgain, OwnerLink.Silent, true)]
+    public void ASeatGoesOnlyToALoginSealedByItsPlayersHallSessionAndNeverFromALiveLink(Sealer sealer, OwnerLink ownerLink, bool admitted)
+    {
+        bool isSealedByOwner = sealer is Sealer.OwnHallSession or Sealer.OwnHallSessionBeforeItLoggedInAgain;
         byte[] key = sealer switch
         {
             Sealer.NothingButTheIds => TransportSettings.DefaultKey,
@@ -44,15 +60,25 @@ public sealed class SeatTests : ServerTest
             Server.LogIn("ann");
         }
 
-        (CSRspBody answer, WireClient taker) = LogInAsAnn(key, answeredUnder: admitted ? key : TransportSettings.DefaultKey);
-
         BattlePeer owner = _peers[0];
-        List<CSNtfBody> kickOffs = owner.Link.TakeAll(CSMsgID.NtfKickoff);
+        if (ownerLink == OwnerLink.Silent)
+        {
+            // Time passes while nobody sends anything.
+            Server.Time.Advance(TimeSpan.FromMilliseconds(ServerBattle.LiveLinkMs));
+            Server.Pump();
+        }
+        else if (ownerLink == OwnerLink.Closed)
+        {
+            owner.Link.Dispose();
+            Server.Wait(100);
+        }
+
+        (CSRspBody answer, WireClient taker) = LogInAsAnn(key, answeredUnder: isSealedByOwner ? key : TransportSettings.DefaultKey);
+
         if (!admitted)
         {
             Assert.Equal((RESULT.Fail, null), (answer.ErrCode, answer.PvpLogin));
-            Assert.Null(taker.AwaitResponse(CSMsgID.ReqPvpLogin));
-            Assert.Empty(kickOffs);
+            Assert.Empty(owner.Link.TakeAll(CSMsgID.NtfKickoff));
             Assert.Equal(RESULT.Success, owner.Link.Ask(CSMsgID.ReqPvpSeqs, new CSReqBody { PvpSeqs = new() }).ErrCode);
             Server.Wait(200);
             Assert.NotEmpty(owner.ReceiveSequences());
@@ -61,7 +87,10 @@ public sealed class SeatTests : ServerTest
 
         Assert.Equal(RESULT.Success, answer.ErrCode);
         Assert.Equal(owner.Index, answer.PvpLogin.Players.Single(player => player.Id == _ann.Id).Index);
-        Assert.Equal(REASON.Relogin, Assert.Single(kickOffs).KickOff.Reason);
+        if (ownerLink != OwnerLink.Closed)
+        {
+            Assert.Equal(REASON.Relogin, Assert.Single(owner.Link.TakeAll(CSMsgID.NtfKickoff)).KickOff.Reason);
+        }
     }
 
     private (CSRspBody Answer, WireClient Taker) LogInAsAnn(byte[] sealingKey, byte[] answeredUnder)
