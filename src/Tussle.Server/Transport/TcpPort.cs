@@ -19,6 +19,12 @@ public sealed class TcpPort : IDisposable
     public const int RequestsPerTurn = 4;
 
     /// <summary>
+    /// How many requests the connections of one address are served together in one cycle, so that a client gains nothing by
+    /// opening many connections. Players behind one router share it; each sends a request or two a second.
+    /// </summary>
+    public const int RequestsPerAddressAtATime = 4 * RequestsPerTurn;
+
+    /// <summary>
     /// How many connections one address may hold on the port. Twenty players behind one router hold about sixty on the hall's
     /// port at the most: a link each, one that has just failed and is not yet known to be dead, and an update check.
     /// </summary>
@@ -44,6 +50,7 @@ public sealed class TcpPort : IDisposable
     /// <summary>The connections in the order in which they take their turns.</summary>
     private readonly List<Connection> _turns = [];
     private readonly Dictionary<IPAddress, int> _connectionsOfAddress = [];
+    private readonly Dictionary<IPAddress, int> _servedOfAddress = [];
     private readonly List<Socket> _selected = [];
     private readonly HashSet<Socket> _readable = [];
     private int _firstTurn;
@@ -145,6 +152,7 @@ public sealed class TcpPort : IDisposable
     private void ServeInTurn(IRequestServer server, long? endMs)
     {
         IsBehind = false;
+        _servedOfAddress.Clear();
         int count = _turns.Count;
         for (int served = 0; served < count; served++)
         {
@@ -158,24 +166,36 @@ public sealed class TcpPort : IDisposable
 
             Connection connection = _turns[turn];
             bool isReadable = _readable.Contains(connection.Socket);
-            if (isReadable || connection.HoldsWholeRequest)
+            if (!isReadable && !connection.HoldsWholeRequest)
             {
-                Serve(connection, server, isReadable);
-                IsBehind |= connection.HoldsWholeRequest;
+                continue;
             }
+
+            int ofAddress = _servedOfAddress.GetValueOrDefault(connection.Address);
+            if (ofAddress >= RequestsPerAddressAtATime)
+            {
+                IsBehind = true;
+                continue;
+            }
+
+            _servedOfAddress[connection.Address] = ofAddress + Serve(connection, server, isReadable, RequestsPerAddressAtATime - ofAddress);
+            IsBehind |= connection.HoldsWholeRequest;
         }
 
         _firstTurn = count == 0 ? 0 : (_firstTurn + 1) % count;
     }
 
-    private void Serve(Connection connection, IRequestServer server, bool isReadable)
+    /// <returns>How many requests were served.</returns>
+    private int Serve(Connection connection, IRequestServer server, bool isReadable, int addressAllowance)
     {
         if (isReadable && connection.IsOpen)
         {
             connection.Receive();
         }
 
-        for (int taken = 0; taken < RequestsPerTurn && connection.TakeRequest(_clock.ElapsedMs) is { } request; taken++)
+        int limit = Math.Min(RequestsPerTurn, addressAllowance);
+        int taken = 0;
+        for (; taken < limit && connection.TakeRequest(_clock.ElapsedMs) is { } request; taken++)
         {
             try
             {
@@ -187,6 +207,8 @@ public sealed class TcpPort : IDisposable
                 connection.Respond(request.Id, new CSRspBody { ErrCode = RESULT.Fail });
             }
         }
+
+        return taken;
     }
 
     private void Dispatch(Connection connection, Request request, IRequestServer server)

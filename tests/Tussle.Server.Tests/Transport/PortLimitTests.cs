@@ -41,6 +41,25 @@ public sealed class PortLimitTests : IDisposable
         Assert.True(modestTurn < TcpPort.RequestsPerTurn + 1, $"The modest request waited for {modestTurn} others.");
     }
 
+    /// <summary>Twenty connections from one address, each with twelve requests waiting, against one player's single request.</summary>
+    [Fact]
+    public void TheConnectionsOfOneAddressShareOneAllowanceOfACycle()
+    {
+        Socket[] crowd = [.. Enumerable.Range(0, 20).Select(_ => Connect(Neighbour))];
+        Socket modest = Connect();
+        PumpUntil(() => _port.ConnectionCount == crowd.Length + 1);
+        byte[] pipelined = [.. Enumerable.Repeat(Frame(CSMsgID.ReqVersionCheck), 12).SelectMany(frame => frame)];
+        Array.ForEach(crowd, socket => socket.Send(pipelined));
+        modest.Send(Frame(CSMsgID.ReqResourceVersionCheck));
+
+        PumpUntil(() => _server.Handled.Count == (crowd.Length * 12) + 1);
+
+        Assert.All(
+            _server.Handled.Where(handled => handled.Connection.Address.Equals(Neighbour)).GroupBy(handled => handled.Pump),
+            pump => Assert.InRange(pump.Count(), 1, TcpPort.RequestsPerAddressAtATime));
+        Assert.Equal(_server.Handled[0].Pump, _server.Handled.Single(handled => handled.Id == CSMsgID.ReqResourceVersionCheck).Pump);
+    }
+
     [Fact]
     public void OneAddressHoldsAtMostAHundredConnectionsAndItsNeighbourStillGetsIn()
     {
@@ -75,10 +94,11 @@ public sealed class PortLimitTests : IDisposable
         Assert.False(IsClosed(player));
     }
 
+    /// <summary>Fifty players, each from an address of its own, so that each is served at the next cycle.</summary>
     [Fact]
     public void EveryWaitingConnectionIsAcceptedInOneCycle()
     {
-        Socket[] waiting = [.. Enumerable.Range(0, 50).Select(_ => Connect())];
+        Socket[] waiting = [.. Enumerable.Range(1, 50).Select(number => Connect(IPAddress.Parse($"127.0.1.{number}")))];
         Array.ForEach(waiting, socket => socket.Send(Frame(CSMsgID.ReqVersionCheck)));
 
         _port.Pump(_server);
