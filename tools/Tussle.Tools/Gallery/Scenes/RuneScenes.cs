@@ -31,6 +31,19 @@ internal static class RuneScenes
         stage.Shoot("Level");
     }
 
+    /// <summary>Two friends sent pieces of the rune that the player asked for; the lobby names them once nothing covers it.</summary>
+    [GalleryScene]
+    private static void UIHallMainRuneGifts(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Juniper", "杜松", "ジュニパー"), 1001);
+        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Wren", "鹪鹩", "レン"), 1001);
+        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Wren", "鹪鹩", "レン"), 1001);
+        Client.Lobby.Hub.UIHallMain.Instance.StartCheckGiveState();
+        lobby.Run(0.5f);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIHallRune(GalleryStage stage)
     {
