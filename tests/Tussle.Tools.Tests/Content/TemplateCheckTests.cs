@@ -48,6 +48,36 @@ public sealed class TemplateCheckTests : EngineTest
             "add `Templates.Register<UIHallReport>();` to ReportTemplates.Register",
             WindowRegistrationCheck.WhereToRegister(typeof(UIHallReport)));
 
+    [Fact]
+    public void AnErrorLoggedDuringAChecksIsAFaultOnlyWhereNoCheckReportedItWithItsPlace()
+    {
+        using var content = new ContentFolder();
+        content.WriteText("Hello_1");
+
+        string[] faults = content.Faults(new LoggingCheck("there is no text 'Hello_2'", reportsIt: true), new LoggingCheck("lost"));
+
+        Assert.Equal(
+            [
+                "template UI/Greeting: there is no text 'Hello_2': add it to texts/Hello_1.{en,zh,ja}.txt",
+                "LoggingCheck: Error: lost",
+            ],
+            faults);
+        Assert.Equal(2, TakeErrors().Count);
+    }
+
+    /// <summary>Logs an error, as the game's code does while a check builds a window, and may report it with its place.</summary>
+    private sealed class LoggingCheck(string error, bool reportsIt = false) : IContentCheck
+    {
+        public void Check(CheckContext check)
+        {
+            Log.Error(error);
+            if (reportsIt)
+            {
+                check.Fault(new SourceLocation("template UI/Greeting"), check.Sources.Texts.MissingText("Hello_2"));
+            }
+        }
+    }
+
     private sealed class Careless : Component, ITemplateRoot
     {
         public Text Forgotten = null!;

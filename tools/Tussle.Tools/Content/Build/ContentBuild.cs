@@ -37,17 +37,26 @@ public sealed class ContentBuild
         }
     }
 
-    /// <summary>Runs checks on the finished build. An error that the game's code logs meanwhile is a fault too.</summary>
+    /// <summary>
+    /// Runs checks on the finished build. An error that the game's code logs meanwhile is a fault too, unless a check has
+    /// reported it with its place already, perhaps with what to do after it, as it does for what a window logs while it is built.
+    /// </summary>
     public void Check(IEnumerable<IContentCheck> checks)
     {
         CheckContext context = new(_sources, _results, _faults);
+        List<(SourceLocation Check, LogEntry Error)> logged = [];
         foreach (IContentCheck check in checks)
         {
             SourceLocation location = new(check.GetType().Name);
             using LogCapture log = new();
             Guard(() => check.Check(context), location, _faults);
-            _faults.AddRange(log.Errors.Select(error => new ContentFault(location, error)));
+            logged.AddRange(log.Entries.Where(entry => entry.IsError).Select(entry => (location, entry)));
         }
+
+        List<string> reported = [.. _faults.Select(fault => fault.Message)];
+        _faults.AddRange(logged
+            .Where(entry => !reported.Any(message => message.StartsWith(entry.Error.Message, StringComparison.Ordinal)))
+            .Select(entry => new ContentFault(entry.Check, entry.Error.ToString())));
     }
 
     /// <summary>Code that trips over one source must not hide the faults of the others.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using Tussle.Client.Widgets;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
@@ -7,7 +8,7 @@ using Tussle.Engine.Scene;
 namespace Tussle.Tools.Content;
 
 /// <summary>Every template builds, finds its drawings, texts and sounds, and fills the fields that may not be empty.</summary>
-public sealed class TemplateCheck : IContentCheck
+public sealed partial class TemplateCheck : IContentCheck
 {
     private const string SoundFolder = "AbRes/Audio/";
     private const BindingFlags OwnFields =
@@ -27,9 +28,16 @@ public sealed class TemplateCheck : IContentCheck
         {
             foreach ((string place, string problem) in FindFaults(template, check.IsDefined))
             {
-                check.Fault(new SourceLocation($"template {template.Key}", place), problem);
+                check.Fault(new SourceLocation($"template {template.Key}", place), WithTextFile(check, problem));
             }
         }
+    }
+
+    // The kit logs a missing text by its key alone; the fault also says which file it goes into.
+    private static string WithTextFile(CheckContext check, string problem)
+    {
+        Match missing = MissingTextKey().Match(problem);
+        return missing.Success ? check.Sources.Texts.MissingText(missing.Groups[1].Value) : problem;
     }
 
     /// <param name="isDefined">Whether there is something of a kind and key.</param>
@@ -102,6 +110,9 @@ public sealed class TemplateCheck : IContentCheck
             }
         }
     }
+
+    [GeneratedRegex("^there is no text '([^']+)'$")]
+    private static partial Regex MissingTextKey();
 
     private bool IsLeftEmpty(FieldInfo field, object? value)
     {
