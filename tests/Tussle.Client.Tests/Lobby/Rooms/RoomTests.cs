@@ -63,6 +63,24 @@ public sealed class RoomTests : LobbyTest
         Assert.False(Me.PlayerInfo.IsUnlikeMode(modes[1].Mode));
     }
 
+    // The stored preference is no choice of the player's: the one-mode limit must not turn it back.
+    [Fact]
+    public void TheStoredPreferenceReplacesAnUnsentChangeWithoutAToast()
+    {
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Click("Preference");
+        Run();
+        List<UIModePreferenceItem> modes = window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>();
+        Click(modes[1]);
+
+        Me.PlayerInfo.UpdateUnlikeMode((int)modes[0].Mode, true);
+        Me.PlayerInfo.NotifyChange();
+
+        Assert.Null(Toast);
+        Assert.Equal((false, true), (modes[0].Tog.IsOn, modes[1].Tog.IsOn));
+        Assert.False(modes[0].IsChanged || modes[1].IsChanged);
+    }
+
     [Fact]
     public void AnotherTabOfTheOpenPanelSendsTheModesAndKeepsItOpenWhileItsOwnTabShutsIt()
     {
