@@ -43,6 +43,23 @@ public sealed class TipTests : WindowTest
         Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
     }
 
+    /// <summary>
+    /// The toast's laid-out size counts, not the one it had before its words were set: a long toast meets a button beside its
+    /// middle, and a short one passes a button just below it.
+    /// </summary>
+    [Theory]
+    [InlineData(240, -166, "Some of those words aren't allowed, and neither are these.", -244)]
+    [InlineData(0, -220, "Taken", -166)]
+    public void AToastMeasuresItselfByItsOwnWords(float buttonX, float buttonY, string words, float toastHeight)
+    {
+        Show(Button("Near", "Yes").At(Alignment.MiddleCenter, buttonX, buttonY));
+
+        UIPopupTips.Show(words);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void AToastIgnoresButtonsThatAPopupCovers()
     {

@@ -165,6 +165,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest.</summary>
     private void PlaceToast()
     {
+        // A toast shown between frames has not been laid out yet: its size would still be the one it was made with.
+        LayoutRebuilder.RebuildNow();
         List<Rect> controls = FindReachableControls();
         RectTransform toast = ObjGen.RectTransform;
 
