@@ -42,6 +42,20 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.All(window.ImgPoints, point => Assert.Same(window.SprPoints[1], point.Sprite));
     }
 
+    // Past the rim an item would come back upside down at full height over the middle; the back of the drum shows nothing.
+    [Fact]
+    public void ItemsBeyondTheRimOfTheDrumHaveNoHeight()
+    {
+        EnterLobby();
+        Self.MatchingInfo.StartMathcing(125, Self.UserId, PVPMODE.ModeMain);
+        StepUntil(() => UIMatching.HasInstance);
+        List<UIMatchingMoveItem> items = Items(UIMatching.Instance);
+
+        Assert.Contains(items, item => item.Angle > 90);
+        Assert.All(items.Where(item => item.Angle > 90), item => Assert.Equal(0, item.Tra.LocalScale.Y));
+        Assert.Equal(1, Assert.Single(items, item => item.Angle == 0).Tra.LocalScale.Y, 0.001f);
+    }
+
     // The battle login waits for the wheel, which turns by frames: at 30 a second it stops within 4 s and 0.4 s per mode,
     // wherever the found mode stood, and the battle server waits longer than that for the players to load.
     [Fact]
