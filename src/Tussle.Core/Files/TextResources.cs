@@ -19,4 +19,20 @@ public static class TextResources
     }
 
     public static string? ReadText(string key) => Utility.DecodeText(ReadBytes(key));
+
+    /// <summary>The keys of the resources that lie directly in a folder, such as "Rigs/Heroes/101_0" in "Rigs/Heroes".</summary>
+    public static IEnumerable<string> KeysIn(string folder)
+    {
+        string path = $"{HostInfo.DataPath}/Resources/{folder}";
+        if (!Directory.Exists(path))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(path)
+            .Where(file => Suffixes.Contains(Path.GetExtension(file)))
+            .Select(file => $"{folder}/{Path.GetFileNameWithoutExtension(file)}")
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+    }
 }

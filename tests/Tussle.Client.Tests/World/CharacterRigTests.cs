@@ -30,6 +30,21 @@ public sealed class CharacterRigTests : WindowTest
         }
     }
 
+    [Fact]
+    public void TheTemplateListHoldsEveryLookOfEveryRoleBeforeItIsAskedFor()
+    {
+        string[] keys =
+        [
+            .. Tussle.Data.Roles.RoleData.RoleIdList.SelectMany(roleId =>
+                new[] { HeroTemplates.FighterKey(roleId, 1), HeroTemplates.FigureKey(roleId, 1) }),
+        ];
+
+        // Forgotten, so that only the list can bring them back.
+        Array.ForEach(keys, Templates.Unregister);
+
+        Assert.Subset(Templates.All.Select(template => template.Key).ToHashSet(), keys.ToHashSet());
+    }
+
     [Theory]
     [InlineData("AbRes/Role/role_101_7")]
     [InlineData("AbRes/Role/role_999_0_show")]

@@ -32,7 +32,7 @@ public static class HeroTemplates
     [ModuleInitializer]
     internal static void Register()
     {
-        Templates.RegisterFamily(KeyPrefix, BuilderFor);
+        Templates.RegisterFamily(KeyPrefix, BuilderFor, Looks);
         Templates.Register("AbRes/Role/footstep", BuildFootstep);
     }
 
@@ -48,6 +48,13 @@ public static class HeroTemplates
 
         return isFigure ? () => BuildFigure(look).Node : () => BuildFighter(look);
     }
+
+    /// <summary>"101_0" and "101_0_show" for each role and skin that has a rig.</summary>
+    private static IEnumerable<string> Looks() =>
+        TextResources.KeysIn(RigFolder.TrimEnd('/'))
+            .Select(key => key[RigFolder.Length..])
+            .Where(IsLook)
+            .SelectMany(look => new[] { look, look + ShowSuffix });
 
     // A role id and a skin number, so that no other key reaches the rigs' folder.
     private static bool IsLook(string look) =>

@@ -11,15 +11,29 @@ public interface ITemplateRoot
 public static class Templates
 {
     private static readonly SortedDictionary<string, Template> ByKey = new(StringComparer.Ordinal);
-    private static readonly List<(string Prefix, Func<string, Func<Node>?> BuilderFor)> Families = [];
+    private static readonly List<Family> Families = [];
 
     static Templates()
     {
         EngineLoop.Resetting += ForgetPrototypes;
     }
 
-    /// <summary>In the order of their keys; a template of a family only once it has been found.</summary>
-    public static IReadOnlyCollection<Template> All => ByKey.Values;
+    /// <summary>In the order of their keys, with each template that a family's content has, whether found yet or not.</summary>
+    public static IReadOnlyCollection<Template> All
+    {
+        get
+        {
+            foreach (Family family in Families)
+            {
+                foreach (string member in family.Members())
+                {
+                    Find(family.Prefix + member);
+                }
+            }
+
+            return ByKey.Values;
+        }
+    }
 
     public static Template? Find(string key) => ByKey.GetValueOrDefault(key) ?? FindInFamily(key);
 
@@ -34,16 +48,17 @@ public static class Templates
     /// <summary>
     /// Registers the templates whose keys start with <paramref name="prefix"/>, for things that content adds without code,
     /// such as one look for each role. <paramref name="builderFor"/> is given the rest of a key and returns its builder, or
-    /// null where the content has no such thing; a template it gives is kept under its key from then on.
+    /// null where the content has no such thing; a template it gives is kept under its key from then on. <paramref name="members"/>
+    /// lists the rest of each key that the content has, so that <see cref="All"/> holds them before anything asks for them.
     /// </summary>
-    public static void RegisterFamily(string prefix, Func<string, Func<Node>?> builderFor)
+    public static void RegisterFamily(string prefix, Func<string, Func<Node>?> builderFor, Func<IEnumerable<string>> members)
     {
         if (Families.Exists(family => family.Prefix == prefix))
         {
             throw new ArgumentException($"The templates {prefix}* are registered twice.");
         }
 
-        Families.Add((prefix, builderFor));
+        Families.Add(new Family(prefix, builderFor, members));
     }
 
     /// <summary>
@@ -90,7 +105,7 @@ public static class Templates
 
     private static Template? FindInFamily(string key)
     {
-        foreach (var (prefix, builderFor) in Families)
+        foreach (var (prefix, builderFor, _) in Families)
         {
             if (key.StartsWith(prefix, StringComparison.Ordinal) && builderFor(key[prefix.Length..]) is { } builder)
             {
@@ -105,4 +120,6 @@ public static class Templates
 
     private static string KeyOf(Type type) =>
         ResourceConfigAttribute.GetResouceKey(type) ?? throw new ArgumentException($"{type.Name} has no resource key.");
+
+    private sealed record Family(string Prefix, Func<string, Func<Node>?> BuilderFor, Func<IEnumerable<string>> Members);
 }
