@@ -9,6 +9,8 @@ public sealed partial class UIHallShopConfirmTombstonePlumling : UIHallShopConfi
     [NotCloned]
     private Node? _rsCharObj;
 
+    public Node? Figure => _rsCharObj;
+
     public void OnClickBuyTCGold() => Buy(ITEMTYPE.Money);
 
     public void OnClickBuyTCDiamond() => Buy(ITEMTYPE.Diamond);

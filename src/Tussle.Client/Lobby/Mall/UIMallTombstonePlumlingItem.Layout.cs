@@ -5,7 +5,7 @@ namespace Tussle.Client.Lobby.Mall;
 public sealed partial class UIMallTombstonePlumlingItem
 {
     /// <summary>Canvas units per map cell; gravestones and plumlings are smaller than roles.</summary>
-    private const float FigureScale = 64;
+    internal const float FigureScale = 64;
 
     public Node BuildLayout()
     {

@@ -38,7 +38,13 @@ public sealed class MallGoodsTests : LobbyTest
         long gold = Gold;
 
         Click(cell.FeeGold);
-        Click(Panel<UIHallShopConfirmTombstonePlumling>().RSGold);
+        Run();
+
+        // The buy window shows the gravestone no smaller than its cell does, not as a speck a map cell across.
+        UIHallShopConfirmTombstonePlumling confirm = Panel<UIHallShopConfirmTombstonePlumling>();
+        Assert.NotNull(confirm.Figure);
+        Assert.True(confirm.Figure.WorldScale.Y >= cell.Figure!.WorldScale.Y, $"{confirm.Figure.WorldScale.Y} < {cell.Figure.WorldScale.Y}");
+        Click(confirm.RSGold);
         StepUntil(() => BagDataMgr.Instance.HasTCE(101, ITEMTYPE.GravestoneSkin));
         Run();
 
