@@ -89,10 +89,19 @@ public sealed class BattleServer : IRequestServer, IDisposable
         }
     }
 
-    /// <summary>Waits until every battle's replay has played every sequence closed so far, as a test on its own clock needs.</summary>
+    /// <summary>
+    /// Waits until every battle's replay has played every sequence closed so far, as a test on its own clock needs. The
+    /// battles' thread goes on meanwhile, if there is one.
+    /// </summary>
     public void AwaitReplays()
     {
-        foreach (Battle battle in _battles.Values)
+        List<Battle> battles;
+        lock (_gate)
+        {
+            battles = [.. _battles.Values];
+        }
+
+        foreach (Battle battle in battles)
         {
             battle.AwaitReplay(ReplayPatience);
         }

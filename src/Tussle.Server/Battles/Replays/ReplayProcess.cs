@@ -6,30 +6,29 @@ namespace Tussle.Server.Battles.Replays;
 
 /// <summary>
 /// The battle server's side of one battle's replay: a process that runs this program as <see cref="ReplayWorker"/>, is told
-/// each sequence as it closes and answers in turn. Its pipes are served by threads of their own, so that the server's one
-/// thread never waits on the replay; it takes the replay's news at its own pace.
+/// each sequence as it closes and answers in turn. The process is started, and its pipes are served, by threads of their
+/// own, so that the battles' thread never waits on the replay, not even for the process to start; it takes the replay's
+/// news at its own pace.
 /// </summary>
 internal sealed class ReplayProcess : IDisposable
 {
     public const string Command = "replay";
 
     private readonly uint _battleId;
-    private readonly Process _process;
     private readonly BlockingCollection<ReplayMessage> _outbox = [];
     private readonly ConcurrentQueue<ReplayMessage> _news = new();
     private readonly object _gate = new();
+    private Process? _process;
+    private bool _isDisposed;
     private int _sentSequences;
     private int _playedSequences;
     private bool _hasStopped;
 
-    private ReplayProcess(uint battleId, Process process)
+    private ReplayProcess(uint battleId, ProcessStartInfo start, CSRspPvpLogin creation)
     {
         _battleId = battleId;
-        _process = process;
-        new Thread(WriteAll) { Name = $"Replay {battleId} input", IsBackground = true }.Start();
-        new Thread(ReadAll) { Name = $"Replay {battleId} output", IsBackground = true }.Start();
-        _process.ErrorDataReceived += (_, line) => ForwardLog(line.Data);
-        _process.BeginErrorReadLine();
+        _outbox.Add(ReplayMessage.Of(ReplayMessageKind.Creation, creation));
+        new Thread(() => StartAndWriteAll(start)) { Name = $"Replay {battleId} input", IsBackground = true }.Start();
     }
 
     /// <summary>The process has ended or cannot be heard any more; what it said before that is still in the news.</summary>
@@ -44,26 +43,36 @@ internal sealed class ReplayProcess : IDisposable
         }
     }
 
-    public int ProcessId => _process.Id;
-
-    /// <summary>Starts the replay of a battle; null, with the reason logged, when the process cannot be started.</summary>
-    /// <param name="tablesDirectory">The tables that the server reads, which the replay reads too.</param>
-    public static ReplayProcess? Start(uint battleId, CSRspPvpLogin creation, string tablesDirectory)
+    /// <summary>The process, once it has been started.</summary>
+    public int? ProcessId
     {
-        ProcessStartInfo start = DescribeStart(tablesDirectory);
-        try
+        get
         {
-            Process process = Process.Start(start) ?? throw new Win32Exception("No process was started.");
-            ReplayProcess replay = new(battleId, process);
-            replay._outbox.Add(ReplayMessage.Of(ReplayMessageKind.Creation, creation));
-            return replay;
-        }
-        catch (Exception exception) when (exception is Win32Exception or IOException)
-        {
-            Log.Error($"The replay of battle {battleId} could not be started with {start.FileName}: {exception.Message}");
-            return null;
+            lock (_gate)
+            {
+                return _process?.Id;
+            }
         }
     }
+
+    private bool IsDisposed
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _isDisposed;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Starts the replay of a battle. The process comes up on a thread of its own; one that cannot be started is logged, and
+    /// the replay tells of it as a failure.
+    /// </summary>
+    /// <param name="tablesDirectory">The tables that the server reads, which the replay reads too.</param>
+    public static ReplayProcess Start(uint battleId, CSRspPvpLogin creation, string tablesDirectory) =>
+        new(battleId, DescribeStart(tablesDirectory), creation);
 
     public void Send(CSDTPvpSeq sequence)
     {
@@ -84,13 +93,15 @@ internal sealed class ReplayProcess : IDisposable
         }
     }
 
-    /// <summary>Waits until the replay has played every sequence sent, or has stopped, or the patience is spent.</summary>
+    /// <summary>
+    /// Waits until the process has started and played every sequence sent, or has stopped, or the patience is spent.
+    /// </summary>
     public void AwaitPlayed(TimeSpan patience)
     {
         long deadline = Stopwatch.GetTimestamp() + (long)(patience.TotalSeconds * Stopwatch.Frequency);
         lock (_gate)
         {
-            while (_playedSequences < _sentSequences && !_hasStopped)
+            while ((_process is null || _playedSequences < _sentSequences) && !_hasStopped)
             {
                 TimeSpan left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
                 if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
@@ -104,9 +115,16 @@ internal sealed class ReplayProcess : IDisposable
     public void Dispose()
     {
         _outbox.CompleteAdding();
+        Process? process;
+        lock (_gate)
+        {
+            _isDisposed = true;
+            process = _process;
+        }
+
         try
         {
-            _process.Kill();
+            process?.Kill();
         }
         catch (Exception exception) when (exception is InvalidOperationException or Win32Exception)
         {
@@ -140,9 +158,42 @@ internal sealed class ReplayProcess : IDisposable
         return start;
     }
 
-    private void WriteAll()
+    /// <summary>Starts the process, unless the replay was ended first, and then tells it everything that was sent.</summary>
+    private void StartAndWriteAll(ProcessStartInfo start)
     {
-        Stream input = _process.StandardInput.BaseStream;
+        Process process;
+        try
+        {
+            process = Process.Start(start) ?? throw new Win32Exception("No process was started.");
+        }
+        catch (Exception exception) when (exception is Win32Exception or IOException)
+        {
+            Log.Error($"The replay of battle {_battleId} could not be started with {start.FileName}: {exception.Message}");
+            _news.Enqueue(ReplayMessage.Failure($"The process could not be started: {exception.Message}"));
+            Stop();
+            return;
+        }
+
+        lock (_gate)
+        {
+            _process = process;
+            Monitor.PulseAll(_gate);
+        }
+
+        // A replay that was ended while its process was starting ends that process as soon as it is there.
+        if (IsDisposed)
+        {
+            Dispose();
+        }
+
+        new Thread(() => ReadAll(process)) { Name = $"Replay {_battleId} output", IsBackground = true }.Start();
+        process.ErrorDataReceived += (_, line) => ForwardLog(line.Data);
+        process.BeginErrorReadLine();
+        WriteAll(process.StandardInput.BaseStream);
+    }
+
+    private void WriteAll(Stream input)
+    {
         try
         {
             foreach (ReplayMessage message in _outbox.GetConsumingEnumerable())
@@ -159,11 +210,11 @@ internal sealed class ReplayProcess : IDisposable
         }
     }
 
-    private void ReadAll()
+    private void ReadAll(Process process)
     {
         try
         {
-            Stream output = _process.StandardOutput.BaseStream;
+            Stream output = process.StandardOutput.BaseStream;
             while (ReplayMessage.Read(output) is { } message)
             {
                 Take(message);
@@ -174,6 +225,11 @@ internal sealed class ReplayProcess : IDisposable
             Log.Warning($"The replay of battle {_battleId} cannot be heard: {exception.Message}");
         }
 
+        Stop();
+    }
+
+    private void Stop()
+    {
         lock (_gate)
         {
             _hasStopped = true;
