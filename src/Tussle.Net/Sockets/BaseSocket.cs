@@ -27,6 +27,9 @@ public abstract partial class BaseSocket : IDisposable
 
     public Socket? Socket => _client;
 
+    /// <summary>The address that the socket speaks from; null lets the system choose, as the game does.</summary>
+    public IPAddress? LocalAddress { get; init; }
+
     /// <summary>The client for a transfer, which fails like any other when there is none.</summary>
     protected Socket Client => _client ?? throw new SocketException((int)SocketError.NotConnected);
 
@@ -110,7 +113,13 @@ public abstract partial class BaseSocket : IDisposable
                 Close(0);
             }
 
-            return _client = new Socket(family, type, ProtocolType.Unspecified);
+            _client = new Socket(family, type, ProtocolType.Unspecified);
+            if (LocalAddress is not null)
+            {
+                _client.Bind(new IPEndPoint(LocalAddress, 0));
+            }
+
+            return _client;
         }
     }
 

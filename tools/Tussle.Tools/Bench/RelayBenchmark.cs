@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Msg;
@@ -53,6 +54,9 @@ internal static class RelayBenchmark
                select new PvpPlayerData { Id = $"{battleId}-{index}", Index = (uint)index, Camp = camp },
         ];
 
+        // Each battle's players come from an address of their own, as players on machines of their own do: one address may
+        // hold only so many connections.
+        IPAddress machine = new([127, 0, 1, (byte)battleId]);
         BattleServer battles = server.Hall.Battles;
         MapData map = new() { Id = MapId };
         var battle = battles.Open(new BattleSetup { Id = battleId, Mode = PVPMODE.ModeMain, Map = map, Players = players });
@@ -62,8 +66,8 @@ internal static class RelayBenchmark
         foreach (PvpPlayerData player in players)
         {
             byte[] hallKey = RandomNumberGenerator.GetBytes(BodyCodec.KeyLength);
-            battles.Admit(battle, player.Id, server.Address.Address, hallKey);
-            relayPlayers.Add(new RelayPlayer(player, battleId, tcp, udp, hallKey));
+            battles.Admit(battle, player.Id, machine, hallKey);
+            relayPlayers.Add(new RelayPlayer(player, battleId, tcp, udp, hallKey, machine));
         }
 
         return relayPlayers;

@@ -1,21 +1,24 @@
 using System.Diagnostics;
+using System.Net;
 using Msg;
 using Tussle.Net;
 using Tussle.Net.Dispatch;
 using Tussle.Net.Framing;
 using Tussle.Net.Links;
+using Tussle.Net.Sockets;
 
 namespace Tussle.Tools.Bench;
 
 /// <summary>A player of the relay benchmark: on the game's own links, it keeps moving and notes when each sequence arrives.</summary>
 [CSUdpMsgHandler]
 /// <param name="hallKey">Stands for the key of the player's hall session, which seals the battle login.</param>
-internal sealed class RelayPlayer(PvpPlayerData self, uint battleId, UrlPort tcpAddress, UrlPort udpAddress, byte[] hallKey)
+/// <param name="machine">The address of the player's machine, which its hall session was admitted from.</param>
+internal sealed class RelayPlayer(PvpPlayerData self, uint battleId, UrlPort tcpAddress, UrlPort udpAddress, byte[] hallKey, IPAddress machine)
 {
     private const float CommandInterval = 0.05f;
 
-    private readonly TcpNetwork _tcp = new(Clock) { HeartbeatInterval = 10 };
-    private readonly UdpNetwork _udp = new(Clock, () => self.Id);
+    private readonly TcpNetwork _tcp = new(Clock, new TcpSocket { LocalAddress = machine }) { HeartbeatInterval = 10 };
+    private readonly UdpNetwork _udp = new(Clock, () => self.Id, new UdpSocket { LocalAddress = machine });
     private readonly Dictionary<uint, double> _arrivalsMs = [];
     private float _nextCommandTime;
     private uint _commandCount;
