@@ -101,6 +101,8 @@ public sealed class ResultTests : LobbyTest
         stranger.SetShowData(Player("nobody", "Ghost"), selfCamp: false, 0, 3, null);
         Run();
         Assert.False(own.BtnFollow.Node.ActiveSelf || robot.BtnFollow.Node.ActiveSelf);
+        // The overview tells who played; the figures, with their headings, are the details' own.
+        Assert.Equal([stranger.TxtLv, stranger.TxtName], stranger.Node.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0));
         Assert.Same(own.SprHBSelf, own.ImgHeadBack.Sprite);
         Assert.Same(robot.SprHBEnemy, robot.ImgHeadBack.Sprite);
 
@@ -403,6 +405,7 @@ public sealed class ResultTests : LobbyTest
     {
         public Node Cells = null!;
 
-        public override Node BuildLayout() => Overlay(WindowOrder.Page, Cells = Kit.Column().Named("Cells").Width(640));
+        // Above the lobby, whose buttons would otherwise take the clicks meant for the cells.
+        public override Node BuildLayout() => Overlay(WindowOrder.Popup, Cells = Kit.Column().Named("Cells").Width(640));
     }
 }

@@ -14,7 +14,6 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
     public PlayerHead Head = null!;
     public Text TxtLv = null!;
     public Text TxtName = null!;
-    public Text TxtKda = null!;
     public Button BtnFollow = null!;
 
     private CSDTPvpPlayerStat? _data;
@@ -37,9 +36,7 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
             Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(46)).Size(46),
             TxtLv = Text("Level", TextSize.Small).Width(48),
             TxtName = PlayerText("Name").Left().Grow(),
-            BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40),
-            Icon("Sword", 24),
-            TxtKda = Text("Kda").Width(110)).Height(58).Clickable(OnClick).Node;
+            BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40)).Height(58).Clickable(OnClick).Node;
     }
 
     /// <summary>The battle id is not needed by this row.</summary>
@@ -58,7 +55,6 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
         Head.Show(data, TxtName);
         TxtLv.Value = ResultLooks.Words("Result_Level", data.Lvl);
         TxtName.Value = Utility.GetShortString(data.UsrName, TxtName) ?? "";
-        TxtKda.Value = $"{data.KillNum} / {data.DeathNum} / {data.AssistKillNum}";
         RefreshBtnState();
     }
 
