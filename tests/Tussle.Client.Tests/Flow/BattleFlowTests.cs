@@ -2,6 +2,8 @@ using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Chat;
+using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
 using Tussle.Data.Connectors;
@@ -95,6 +97,21 @@ public sealed class BattleFlowTests : LobbyTest
             BattleRunState.IsInstanceActive, $"Still catching up after {ticks} frames, {Battle.FrameSynchr.FrameLeft} frames behind.");
         Assert.False(Battle.FrameSynchr.IsSpeedUpMode);
         Assert.InRange(Battle.FrameSynchr.FrameLeft, 0, BattleLoadingState.CaughtUpFrames);
+    }
+
+    [Fact]
+    public void TheFriendsWindowThatTheChatOpenedClosesWhenTheBattleBegins()
+    {
+        EnterLobby();
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        UIHallChat.Instance.OnClickSkipToFriend();
+        Run();
+        Assert.True(UIFriends.HasInstance);
+
+        StartBattle();
+
+        Assert.False(UIFriends.HasInstance);
     }
 
     [Fact]

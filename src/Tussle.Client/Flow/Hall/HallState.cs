@@ -116,6 +116,9 @@ public sealed partial class HallState : OnlineState<HallState>
         UIModifyUserName.DestroyInstance();
         UIChangePortrait.DestroyInstance();
         UIFindPlayer.DestroyInstance();
+
+        // The chat opens the friends window without the friends page, so no page closes it.
+        UIFriends.DestroyInstance();
         UIBattleResultMelee.DestroyInstance();
         UIBattleResultTeam.DestroyInstance();
         UIInviteTips.DestroyInstance();
