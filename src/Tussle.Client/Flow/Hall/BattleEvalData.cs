@@ -95,7 +95,30 @@ public sealed class BattleEvalData
     public CSDTPvpPlayerStat? SelfPlayer { get; private set; }
 
     /// <summary>All that the settlement itself says.</summary>
-    public static BattleEvalData From(CSNtfPvpStatus status) => new()
+    public static BattleEvalData From(CSNtfPvpStatus status)
+    {
+        BattleEvalData data = Read(status);
+        if (data.Mode == PVPMODE.Custom)
+        {
+            // The server names a custom room's computers in its own language; they are shown in the player's.
+            foreach (CSDTPvpPlayerStat computer in data.TeamResult.SelectMany(camp => camp.PlayerStat).Where(player => player.IsRobot))
+            {
+                computer.UsrName = Localization.GetText("Computer");
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>Finds the own player's camp and row.</summary>
+    public void Compute()
+    {
+        string userId = SelfPlayerInfo.Instance.UserId;
+        SelfTeam = TeamResult.FindLast(camp => camp.PlayerStat.Any(player => player.Id == userId));
+        SelfPlayer = SelfTeam?.PlayerStat.Last(player => player.Id == userId);
+    }
+
+    private static BattleEvalData Read(CSNtfPvpStatus status) => new()
     {
         BattleId = status.PvpId,
         Mode = status.Mode,
@@ -122,12 +145,4 @@ public sealed class BattleEvalData
         Awards = [.. status.Award],
         RoleExpChg = [.. status.RoleExpChange],
     };
-
-    /// <summary>Finds the own player's camp and row.</summary>
-    public void Compute()
-    {
-        string userId = SelfPlayerInfo.Instance.UserId;
-        SelfTeam = TeamResult.FindLast(camp => camp.PlayerStat.Any(player => player.Id == userId));
-        SelfPlayer = SelfTeam?.PlayerStat.Last(player => player.Id == userId);
-    }
 }

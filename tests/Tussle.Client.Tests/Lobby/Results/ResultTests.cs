@@ -17,6 +17,23 @@ public sealed class ResultTests : LobbyTest
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     [Theory]
+    [InlineData(PVPMODE.Custom, "电脑")]
+    [InlineData(PVPMODE.ModeMain, "Pickles")]
+    public void ACustomRoomsComputersAreNamedInThePlayersLanguageAndOtherBattlesKeepTheirNames(PVPMODE mode, string computerName)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        CSNtfPvpStatus status = new()
+        {
+            Mode = mode,
+            CampResult = new() { Camp = { Camp(WINTYPE.Win, Player("me", "Computer"), Player("AI_2", "Pickles")) } },
+        };
+
+        BattleEvalData data = BattleEvalData.From(status);
+
+        Assert.Equal(["Computer", computerName], data.TeamResult[0].PlayerStat.Select(player => player.UsrName));
+    }
+
+    [Theory]
     [InlineData(8, false, 4)]
     [InlineData(5, false, 2)]
     [InlineData(1, false, 0)]
