@@ -59,6 +59,7 @@ internal static class Program
             if (server is not null)
             {
                 Log.Info("The local server is up.");
+                Log.Info($"Another game on this machine joins it with --server {server.Address}.");
             }
 
             StartGame(options, server);
