@@ -78,7 +78,7 @@ public sealed partial class UIBattle
         CrystalPageBgSprites = [Art("Runes"), Art("Star"), Art("Crown")];
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
         return Layer("Crystals",
-            Row(Space.Small, Crystals).At(Alignment.LowerCenter, -60, 12),
+            Row(Space.Large, Crystals).At(Alignment.LowerCenter, -60, 28),
             CrystalPageNode = Column(
                     CyrstalPageTitle = Text("Title", TextSize.Small),
                     CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))

@@ -44,7 +44,7 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         }
     }
 
-    // Above the player's unit: below it, the long line reaches into the skill buttons' labels.
+    // Below the player's unit and above the skill buttons' labels: above the unit, the line covers the kill feed.
     private static Node Note(params EngineObject[] pieces) =>
-        Row(Space.Small, pieces).On(Surface.Shade).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter, 0, 140).Ghostly();
+        Row(Space.Small, pieces).On(Surface.Shade).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter, 0, -100).Ghostly();
 }
