@@ -75,6 +75,26 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     [Fact]
+    public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
+    {
+        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003]);
+        UIHangUpNotify.Show(4);
+        Step(2);
+
+        var window = Screen.Node.GetComponent<RectTransform>()!.WorldRect;
+        var warning = UIHangUpNotify.Instance.LeftTimeNode.GetComponent<RectTransform>()!.WorldRect;
+        foreach (UIBattleTipsItem line in Screen.BattleTips.Items)
+        {
+            Assert.False(line.Group.Node.GetComponent<RectTransform>()!.WorldRect.Overlaps(warning), $"The warning {warning} covers a line of the feed.");
+        }
+
+        List<Rect> names = [.. Screen.Crystals.Where(slot => slot.Node.ActiveSelf).Select(slot => slot.TxtName.RectTransform.WorldRect)];
+        Assert.Equal(3, names.Count);
+        Assert.All(names, name => Assert.True(name.YMin >= window.YMin && name.YMax <= window.YMax, $"The name {name} leaves the window {window}."));
+        Assert.All(names.Zip(names.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second), $"The names {pair.First} and {pair.Second} overlap."));
+    }
+
+    [Fact]
     public void AFaceIsSentOnlyWhenTheFingerLeavesItOverOne()
     {
         StartFlag(expressions: [3, 6]);
@@ -141,11 +161,16 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static void StartFlag(uint[]? expressions = null) => StartBattle(GameMode.Flag, expressions);
 
-    private static void StartBattle(GameMode mode, uint[]? expressions = null)
+    private static void StartBattle(GameMode mode, uint[]? expressions = null, uint[]? runes = null)
     {
         var info = ComputerBattle(mode);
         info.PlayerDatas[0].IsComputer = false;
         info.PlayerDatas[0].Expressions.AddRange(expressions ?? []);
+        if (runes is not null)
+        {
+            info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [.. runes.Select(id => (id, 1u))] });
+        }
+
         info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
         Load(info);
         StepSeconds(1);
