@@ -119,4 +119,19 @@ public sealed class GuideOverlayTests : WindowTest
         Click(dialog.ContinueBtn);
         Assert.False(UIGuideAttackDialog.HasInstance);
     }
+
+    [Fact]
+    public void TheDemonstrationsHooksSetTheFlagsOfTheirRole_AndAResetTurnsItBackToTheFront()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
+        CharacterSkeletonCtrl shooter = dialog.RoleNode1.GetComponentInChildren<CharacterSkeletonCtrl>()!;
+        dialog.StartRun1();
+        dialog.StartAttack1();
+        Assert.Equal((true, true), (shooter.IsMoving, shooter.IsAttacking));
+
+        shooter.Front = false;
+        dialog.Reset1();
+        Assert.Equal((false, false, true), (shooter.IsMoving, shooter.IsAttacking, shooter.Front));
+    }
 }

@@ -101,6 +101,7 @@ public sealed partial class UIGuideAttackDialog : UIMenu<UIGuideAttackDialog>
             return;
         }
 
+        skeleton.Front = true;
         skeleton.Dir = new Vector2(1, 0);
         skeleton.IsAttacking = false;
         skeleton.IsMoving = false;
