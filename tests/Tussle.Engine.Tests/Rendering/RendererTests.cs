@@ -104,24 +104,62 @@ public sealed class RendererTests : RenderingTest
         {
             uint[] worked = DrawFreshGlyph('O');
             FileInfo file = Assert.Single(cache.GetFiles("*.rgba"));
+            byte[] whole = File.ReadAllBytes(file.FullName);
+            Assert.Equal(worked, DrawFreshGlyph('O'));
 
-            uint[] stored = [.. worked.Select(texel => texel ^ 0xFFFFFFFFu)];
-            using (BrotliStream stream = new(file.Create(), CompressionLevel.Fastest))
+            // Other texels behind the same check, as a garbled file gives; the same without the check, as an older build
+            // wrote them; and a file cut short.
+            uint[] other = [.. worked.Select(texel => texel ^ 0xFFFFFFFFu)];
+            byte[][] damaged = [[.. whole[..16], .. Compressed(other)], Compressed(other), whole[..5], whole[..^1]];
+            foreach (byte[] bytes in damaged)
             {
-                stream.Write(MemoryMarshal.AsBytes(stored.AsSpan()));
+                File.WriteAllBytes(file.FullName, bytes);
+                Assert.Equal(worked, DrawFreshGlyph('O'));
+                Assert.Equal(whole, File.ReadAllBytes(file.FullName));
             }
-
-            Assert.Equal(stored, DrawFreshGlyph('O'));
-
-            File.WriteAllBytes(file.FullName, File.ReadAllBytes(file.FullName)[..5]);
-            Assert.Equal(worked, DrawFreshGlyph('O'));
-            Assert.Equal(worked, DrawFreshGlyph('O'));
         }
         finally
         {
             RasterCache.Folder = null;
             cache.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void AGlyphsFieldIsStoredWholeWhileAnotherGameHoldsItsFile()
+    {
+        DirectoryInfo cache = Directory.CreateTempSubdirectory();
+        RasterCache.Folder = cache.FullName;
+        try
+        {
+            uint[] worked = DrawFreshGlyph('Q');
+            FileInfo file = Assert.Single(cache.GetFiles("*.rgba"));
+            using (FileStream other = new(file.FullName, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            {
+                other.SetLength(3);
+                Assert.Equal(worked, DrawFreshGlyph('Q'));
+            }
+
+            Assert.Equal(cache.FullName, RasterCache.Folder);
+            Assert.Equal(file.FullName, Assert.Single(cache.GetFiles()).FullName);
+            Assert.Equal(worked, DrawFreshGlyph('Q'));
+        }
+        finally
+        {
+            RasterCache.Folder = null;
+            cache.Delete(recursive: true);
+        }
+    }
+
+    private static byte[] Compressed(uint[] texels)
+    {
+        using MemoryStream bytes = new();
+        using (BrotliStream stream = new(bytes, CompressionLevel.Fastest))
+        {
+            stream.Write(MemoryMarshal.AsBytes(texels.AsSpan()));
+        }
+
+        return bytes.ToArray();
     }
 
     /// <summary>The texels of a character that the font has not drawn before, as they reach the device.</summary>

@@ -9,6 +9,8 @@ namespace Tussle.Engine.Rendering;
 /// Keeps rasterised drawings and characters on disk, named after the text that they are drawn from and their size. The folder
 /// may be deleted at any time.
 /// A start may read ahead, on another thread, the files that the last start read before its first screens were up.
+/// Each file begins with a check of its pixels, so that a file that is cut short, garbled or left by an older build is drawn
+/// again rather than shown.
 /// </summary>
 public static class RasterCache
 {
@@ -16,6 +18,11 @@ public static class RasterCache
     private const string StartListName = "start.list";
 
     private const string FileExtension = ".rgba";
+
+    // Where a file is written before it takes its name, so that no reader, in this game or another, sees half of it.
+    private const string ScratchExtension = ".new";
+
+    private const int CheckLength = 16;
 
     // What a start notes and the next one reads ahead is bounded, for what is read ahead and not asked for is kept until the
     // start ends, and a new player's start goes through battles.
@@ -102,8 +109,19 @@ public static class RasterCache
                 DamagedFiles.SetAside(path);
             }
 
-            using BrotliStream stream = new(File.Create(path), CompressionLevel.Fastest);
-            stream.Write(pixels.Bytes);
+            // Two games that write the same drawing at once each write a whole file of their own, and the last one keeps the
+            // name.
+            string scratch = $"{path}.{Guid.NewGuid():N}{ScratchExtension}";
+            try
+            {
+                WriteFile(scratch, pixels);
+                File.Move(scratch, path, overwrite: true);
+            }
+            finally
+            {
+                File.Delete(scratch);
+            }
+
             Note(path, pixels);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -111,6 +129,14 @@ public static class RasterCache
             Log.Warning($"Drawings are not cached: {exception.Message}");
             Folder = null;
         }
+    }
+
+    private static void WriteFile(string path, Pixmap pixels)
+    {
+        using FileStream file = File.Create(path);
+        file.Write(CheckOf(pixels.Bytes));
+        using BrotliStream stream = new(file, CompressionLevel.Fastest);
+        stream.Write(pixels.Bytes);
     }
 
     private static Pixmap? ReadFile(string path, int width, int height)
@@ -122,9 +148,16 @@ public static class RasterCache
 
         try
         {
+            byte[] file = File.ReadAllBytes(path);
+            if (file.Length < CheckLength)
+            {
+                return null;
+            }
+
             Pixmap pixels = new(width, height);
-            bool isRead = BrotliDecoder.TryDecompress(File.ReadAllBytes(path), pixels.Bytes, out int length);
-            return isRead && length == pixels.Bytes.Length ? pixels : null;
+            bool isRead = BrotliDecoder.TryDecompress(file.AsSpan(CheckLength), pixels.Bytes, out int length);
+            bool isWhole = isRead && length == pixels.Bytes.Length && file.AsSpan(0, CheckLength).SequenceEqual(CheckOf(pixels.Bytes));
+            return isWhole ? pixels : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -186,6 +219,8 @@ public static class RasterCache
             ? (width, height)
             : null;
     }
+
+    private static byte[] CheckOf(byte[] pixels) => SHA256.HashData(pixels)[..CheckLength];
 
     private static void Note(string path, Pixmap pixels)
     {
