@@ -85,10 +85,24 @@ internal static class Program
 
     /// <summary>
     /// Notes which methods this start compiles, and compiles those that the last start noted on other cores before they are
-    /// called. The runtime checks the file and ignores one that is damaged or from another build.
+    /// called. The runtime checks the file and ignores one that is damaged or from another build. A folder in its place would
+    /// keep every later start from noting anything, so it is moved aside.
     /// </summary>
     private static void CompileAheadFromLastStart(string dataFolder)
     {
+        string profile = Path.Combine(dataFolder, StartProfileName);
+        try
+        {
+            if (Directory.Exists(profile))
+            {
+                DamagedFiles.SetAside(profile);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The start's compile profile is not kept: {exception.Message}");
+        }
+
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartProfileName);
     }

@@ -85,6 +85,9 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
         Assert.DoesNotContain("Crashed at", File.Exists(Path.Combine(data, "crash.log")) ? File.ReadAllText(Path.Combine(data, "crash.log")) : "");
         AssertTablesAreSound(data);
         JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "Settings.json"))).Dispose();
+
+        // A folder in the way of the compile profile is moved aside, so that the next start can note its own.
+        Assert.False(Directory.Exists(Path.Combine(data, "Start.profile")));
     }
 
     [Fact]
