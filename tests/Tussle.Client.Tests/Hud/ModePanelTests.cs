@@ -1,5 +1,7 @@
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
+using Tussle.Core.Diagnostics;
+using Tussle.Engine.Audio;
 using Tussle.Engine.Services;
 
 namespace Tussle.Client.Tests.Hud;
@@ -16,6 +18,45 @@ public sealed class ModePanelTests : WorldTest
 
         Assert.Contains(PrefabSingletonTable.SingletonTable.Keys, type => GameModeAttribute.Get(type) == mode);
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>A goal, an artifact, a check point or the last seconds would otherwise read a sound file mid-battle.</summary>
+    [Theory]
+    [InlineData(GameMode.Football)]
+    [InlineData(GameMode.Rugby)]
+    [InlineData(GameMode.Kill)]
+    [InlineData(GameMode.Escort)]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.Robbery)]
+    public void TheSoundsOfAModesMomentsAreReadInAsItsBattleStarts(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        Step();
+        string[] sounds = mode switch
+        {
+            GameMode.Football =>
+            [
+                UIFootballModeInfo.Instance.WulongScoreAudio,
+                UIFootballModeInfo.Instance.SelfScoreAudio,
+                UIFootballModeInfo.Instance.EnemyScoreAudio,
+            ],
+            GameMode.Rugby =>
+            [
+                UIRugbyModeInfo.Instance.WulongScoreAudio,
+                UIRugbyModeInfo.Instance.SelfScoreAudio,
+                UIRugbyModeInfo.Instance.EnemyScoreAudio,
+            ],
+            GameMode.Kill => [UIKillModeInfo.Instance.ArtifactAppearAudio],
+            GameMode.Escort => [UIEscortInfo.Instance.ReachCheckPointAudio, .. CountDownSounds()],
+            GameMode.Hook => [UIHookModeInfo.Instance.CountdownAudio],
+            _ => [UIRobberyModeInfo.Instance.CountdownAudio],
+        };
+
+        AllocationSites.StartTrace();
+        Assert.All(sounds, sound => Assert.NotNull(AudioManager.Instance.GetAudioClip(sound)));
+        Assert.DoesNotContain(AllocationSites.StopTrace(), site => site.Name.StartsWith(nameof(AudioClip), StringComparison.Ordinal));
+
+        static string[] CountDownSounds() => [UICountDown.Instance.DefaultAudio, UICountDown.Instance.EndAudio];
     }
 
     [Fact]
