@@ -24,4 +24,24 @@ public sealed class ScoreboardTests : WorldTest
         Assert.All(cards[1].Runes, rune => Assert.Same(cards[1].SprREFri, rune.ImgIcon.Sprite));
         Assert.All(cards[3].Runes, rune => Assert.False(rune.TxtName.Node.ActiveSelf));
     }
+
+    [Fact]
+    public void OneListOfPlayersHasAsManyCardsAsPlayersInOrder()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        var grid = new Node("Grid");
+        List<UIPlayerStateIcon> cards = [];
+        var team = GameStuff.GameContext!.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList;
+
+        UIPlayerStatistics.Refreh(grid, cards, team);
+        Assert.Equal(team.Count, grid.ChildCount);
+        Assert.Equal(team.Select(player => player.UserName), cards.Select(card => card.PlayerName.Value));
+
+        UIPlayerStatistics.Refreh(grid, cards, team.Take(1).ToList());
+        Step();
+        Assert.Single(cards);
+        Assert.Equal(1, grid.ChildCount);
+        Assert.Equal(team[0].UserName, cards[0].PlayerName.Value);
+    }
 }

@@ -27,6 +27,27 @@ public sealed class UIPlayerStatistics : UIMenu<UIPlayerStatistics>
         }
     }
 
+    /// <summary>As many cards as the list has players, made or taken away at the end, filled in order.</summary>
+    public static void Refreh(Node gridTra, List<UIPlayerStateIcon> itemList, List<BattlePlayer>? pl)
+    {
+        var count = pl?.Count ?? 0;
+        while (itemList.Count < count)
+        {
+            itemList.Add(UIPlayerStateIcon.Create(gridTra, usePool: false)!);
+        }
+
+        while (itemList.Count > count)
+        {
+            itemList[^1].Destroy(usePool: false);
+            itemList.RemoveAt(itemList.Count - 1);
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            itemList[i].Refresh(pl![i], flag: true);
+        }
+    }
+
     public override Node BuildLayout() => Popup("BattleStats_Title", width: 900, TraGrid = Grid(TeamSize, 276, 148));
 
     public void Refresh()
