@@ -42,7 +42,18 @@ internal static class BenchCommand
             return 1;
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(benchmark.CreateDelegate<Func<object>>()(), JsonSerializerOptions.Web));
-        return 0;
+        object figures = benchmark.CreateDelegate<Func<object>>()();
+        Console.WriteLine(JsonSerializer.Serialize(figures, JsonSerializerOptions.Web));
+        if (figures is not IGatedFigures { Faults.Count: > 0 } gated)
+        {
+            return 0;
+        }
+
+        foreach (string fault in gated.Faults)
+        {
+            Console.Error.WriteLine(fault);
+        }
+
+        return 1;
     }
 }

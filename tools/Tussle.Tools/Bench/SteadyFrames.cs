@@ -37,13 +37,11 @@ internal static class SteadyFrames
             logic.Add(Logic(mode, BattleId));
         }
 
-        return new
-        {
-            DrawnBytes = drawn.Sum(figures => figures.Bytes),
-            LogicBytes = logic.Sum(figures => figures.Bytes),
-            Drawn = drawn,
-            Logic = logic,
-        };
+        return new EveryModeFigures(
+            DrawnBytes: drawn.Sum(figures => figures.Bytes),
+            LogicBytes: logic.Sum(figures => figures.Bytes),
+            drawn,
+            logic);
     }
 
     /// <summary>Measures a mode's battle drawn at the high frame rate, as <c>./tool bench battle</c> draws its battle.</summary>
@@ -127,3 +125,22 @@ internal sealed record SteadyFigures(
     long P99Bytes,
     bool StillRunning,
     string[] Sites);
+
+/// <summary>
+/// Every mode's steady frames. The median frame of each, drawn or as logic, must allocate nothing: a mode whose median frame
+/// allocates makes garbage every frame, and its fault names the calls that allocated. The frames that still allocate now
+/// and then are named in the figures but fail nothing.
+/// </summary>
+internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<SteadyFigures> Drawn, List<SteadyFigures> Logic)
+    : IGatedFigures
+{
+    public IReadOnlyList<string> Faults =>
+    [
+        .. Drawn.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("drawn", figures)),
+        .. Logic.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("as logic", figures)),
+    ];
+
+    private static string Fault(string how, SteadyFigures figures) =>
+        $"{figures.Mode} {how}: the median frame allocates {figures.MedianBytes} bytes; "
+        + $"the calls that allocated: {string.Join("; ", figures.Sites)}";
+}
