@@ -1,0 +1,42 @@
+using Tussle.Tools.Bench;
+
+namespace Tussle.Tools.Tests.Bench;
+
+/// <summary>The steady frames fail only where a mode's median frame allocates, and then name the mode and its calls.</summary>
+public sealed class SteadyFramesGateTests
+{
+    [Fact]
+    public void FramesThatAllocateOnlyNowAndThenFailNothing()
+    {
+        EveryModeFigures figures = new(
+            DrawnBytes: 600,
+            LogicBytes: 80,
+            [Figures("Kill", medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
+            [Figures("Kill", medianBytes: 0, p99Bytes: 80, "Pool filled: 80")]);
+
+        Assert.Empty(figures.Faults);
+    }
+
+    [Fact]
+    public void AModeWhoseMedianFrameAllocatesIsNamedWithItsCalls()
+    {
+        EveryModeFigures figures = new(
+            DrawnBytes: 96_000,
+            LogicBytes: 8_000,
+            [
+                Figures("Kill", medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
+                Figures("Rugby", medianBytes: 160, p99Bytes: 200, "Label text: 95000", "Sound read: 1000"),
+            ],
+            [Figures("Dota", medianBytes: 32, p99Bytes: 40, "Path search: 8000")]);
+
+        Assert.Equal(
+            [
+                "Rugby drawn: the median frame allocates 160 bytes; the calls that allocated: Label text: 95000; Sound read: 1000",
+                "Dota as logic: the median frame allocates 32 bytes; the calls that allocated: Path search: 8000",
+            ],
+            figures.Faults);
+    }
+
+    private static SteadyFigures Figures(string mode, long medianBytes, long p99Bytes, params string[] sites) =>
+        new(mode, Frames: 600, Bytes: medianBytes * 600 + p99Bytes, medianBytes, p99Bytes, StillRunning: true, sites);
+}
