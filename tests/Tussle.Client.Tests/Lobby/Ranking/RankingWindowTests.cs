@@ -36,6 +36,10 @@ public sealed class RankingWindowTests : LobbyTest
         Assert.Equal("4", mvp.TxtRankValue.Value);
         AssertFits(Window);
 
+        // Four rows fill less than the view: scrolling to the own last row keeps the board at its top.
+        Step(2);
+        Assert.Equal(0, mvp.rankRowFiller.ScrollView!.Content!.AnchoredPosition.Y);
+
         // The board was fetched just now, so going back to it within 30 s shows what the client holds.
         Server.Edit(UserId, (_, account) => account.Stat.MvpCnt = 100);
         Click(Window.Tabs.GetTabButton(2)!);

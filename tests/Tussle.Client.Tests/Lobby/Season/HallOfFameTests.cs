@@ -104,6 +104,11 @@ public sealed class HallOfFameTests : LobbyTest
         Assert.Equal("1", Window.Season.Value);
         Assert.Empty(TopRows());
 
+        // The cards emptied by the page turn no longer stand for the players of season 2.
+        Assert.All(Window.FamousPlayerItems, card => Assert.Null(card.Info));
+        Window.FamousPlayerItems[0].OnClickInfo();
+        Assert.False(UIHallPlayerInfo.HasInstance);
+
         for (int season = 2; season <= 4; season++)
         {
             Click(Window.BtnRight);
