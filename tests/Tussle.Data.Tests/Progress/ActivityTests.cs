@@ -59,6 +59,20 @@ public sealed class ActivityTests : ProgressTest
     }
 
     [Fact]
+    public void AnAnswerWithAnEmptyEntryTakesTheRestAndMarksWhatItLacked()
+    {
+        LogIn();
+        CSNtfActivityData changed = new() { GroupId = Festival, GroupMd5Sum = "0123456789abcdef0123456789abcdef" };
+        Deliver(CSMsgID.NtfActivityData, new CSNtfBody { ActivityData = changed });
+
+        CSRspGetActivityData answer = new() { Groups = { new ActivityGroupDataWrap() } };
+        Deliver(CSMsgID.RspGetActivityData, new CSRspBody { GetActivityData = answer });
+
+        Assert.False(Activities.GetActivityGroupRes(Festival).NeedUpdate);
+        Assert.Null(Activities.GetActivityGroupRes(Festival).Data);
+    }
+
+    [Fact]
     public void ANewPlayersWeekIsListedAndItsTasksPayOnce()
     {
         LogIn();

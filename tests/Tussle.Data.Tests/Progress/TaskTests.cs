@@ -137,6 +137,15 @@ public sealed class TaskTests : ProgressTest
         Assert.Same(Tasks.GetTaskBoxList(TASKBOXTYPE.Week)!.BoxList[1], Tasks.NextBoxAwardToGet);
     }
 
+    [Fact]
+    public void ABoxWithoutThresholdIsReachedAndFullFromTheStart()
+    {
+        TaskBoxListInfo track = new() { Type = TASKBOXTYPE.Day };
+        TaskBoxInfo free = new(track, new TaskBox { Score = 0, BoxId = 1 }, TASKBOXTYPE.Day, 0);
+
+        Assert.Equal((true, 0u, 1f, "0/0"), (free.IsFinish, free.NeedMoreScore, free.Progress, free.ProgressText));
+    }
+
     [Theory]
     [InlineData(0u)]
     [InlineData(4u)]
