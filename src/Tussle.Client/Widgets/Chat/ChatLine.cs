@@ -7,18 +7,19 @@ public static class ChatLine
     private const string NameEnd = "</color>";
     private const string Separator = " : ";
 
-    /// <summary>Cuts the line to a length that counts its markup. The tag stays whole, and a player's own tags do nothing.</summary>
+    /// <summary>
+    /// Cuts the line to a length of the characters it shows: the colour of the name is not counted. The tag stays whole,
+    /// and a player's own tags do nothing.
+    /// </summary>
     public static string Format(string name, string message, int length)
     {
-        string line = Utility.GetShortString(NameStart + name + NameEnd + Separator + message, length);
-        int nameEnd = NameStart.Length + name.Length;
-        int tagEnd = nameEnd + NameEnd.Length;
-        if (line.Length > tagEnd)
+        string line = Utility.GetShortString(name + Separator + message, length)!;
+        if (line.Length > name.Length)
         {
-            return NameStart + TextMarkup.Escape(name) + NameEnd + TextMarkup.Escape(line[tagEnd..]);
+            return NameStart + TextMarkup.Escape(name) + NameEnd + TextMarkup.Escape(line[name.Length..]);
         }
 
-        string restOfName = line[NameStart.Length..Math.Min(nameEnd, line.Length - 1)];
+        string restOfName = line[..^1];
         return NameStart + TextMarkup.Escape(restOfName) + NameEnd + line[^1];
     }
 }

@@ -92,7 +92,7 @@ public sealed class HubTests : LobbyTest
     }
 
     [Fact]
-    public void TheChallengeSearchShowsTheLatestWorldLineLiterallyAndCutWithItsMarkup()
+    public void TheChallengeSearchShowsTheLatestWorldLineLiterallyAndCut()
     {
         EnterLobby();
         Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.Pve);
@@ -106,7 +106,7 @@ public sealed class HubTests : LobbyTest
 
         ChatMgr.Instance.AddWorldChatMsg("w2", "Juniper", 3, 12, 0, 3, "", "Anyone up for the dungeon tonight?", false);
         Run(0.1f);
-        Assert.Equal("<color=#ddbf8f>Juniper</color> : Anyon\u2026", window.TxtLastMsg.Value);
+        Assert.Equal("<color=#ddbf8f>Juniper</color> : Anyone up for the dungeon to\u2026", window.TxtLastMsg.Value);
     }
 
     [Fact]
@@ -175,7 +175,8 @@ public sealed class HubTests : LobbyTest
 
     [Theory]
     [InlineData("Ann", "hi", "<color=#ddbf8f>Ann</color> : hi")]
-    [InlineData("Twenty_letters_long_", "hi", "<color=#ddbf8f>Twenty_letters_long_</color>…")]
+    [InlineData("Twenty_letters_long_", "hi", "<color=#ddbf8f>Twenty_letters_long_</color> : hi")]
+    [InlineData("A name of forty characters, longer still", "hi", "<color=#ddbf8f>A name of forty characters, longer sti</color>…")]
     [InlineData("Ann", "<b>hi", "<color=#ddbf8f>Ann</color> : <\u2060b>hi")]
     public void AChatLineKeepsItsOwnTagWholeAndDisarmsOthers(string name, string message, string line) =>
         Assert.Equal(line, ChatLine.Format(name, message, 39));

@@ -258,7 +258,7 @@ public sealed partial class MatchingTests : LobbyTest
     }
 
     [Fact]
-    public void TheLatestTeamLineIsCutWithItsMarkupAndShownLiterally()
+    public void TheLatestTeamLineIsCutAndShownLiterally()
     {
         UIMatching window = StartSearch();
         Assert.Equal(Words("ClickChat"), window.LatestMsg.Value);
@@ -266,7 +266,7 @@ public sealed partial class MatchingTests : LobbyTest
         Self.TeamInfo.AddChatMsg(Self.UserId, "<b>Hi all, ready?</b>", ChatMsgType.Default);
         Run();
 
-        Assert.Equal("<color=#ddbf8f>Player</color>" + TextMarkup.Escape(" : <b>Hi \u2026"), window.LatestMsg.Value);
+        Assert.Equal("<color=#ddbf8f>Player</color>" + TextMarkup.Escape(" : <b>Hi all\u2026"), window.LatestMsg.Value);
     }
 
     [Fact]

@@ -355,10 +355,10 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Theory]
-    [InlineData("Al", "Hello there, team", "<color=#ddbf8f>Al</color> : Hello t…")]
-    [InlineData("Fourteen chars", "Hi", "<color=#ddbf8f>Fourteen chars</color>…")]
-    [InlineData("A name that is far too long", "Hi", "<color=#ddbf8f>A name that is far t</color>…")]
-    public void ACutChatLineClosesItsColour(string name, string message, string expected) =>
+    [InlineData("BigCrab", "Team hi Bramble", "<color=#ddbf8f>BigCrab</color> : Team hi Bramble")]
+    [InlineData("Al", "Hello there, team, the rooms are open today", "<color=#ddbf8f>Al</color> : Hello there, team, the rooms a…")]
+    [InlineData("A name that is far too long for this bar", "Hi", "<color=#ddbf8f>A name that is far too long for thi</color>…")]
+    public void AChatLineCountsTheCharactersItShowsAndClosesItsColour(string name, string message, string expected) =>
         Assert.Equal(expected, Client.Widgets.ChatLine.Format(name, message, length: 36));
 
     [Theory]

@@ -9,7 +9,7 @@ public enum InviteSource
 }
 
 /// <summary>How one window's <see cref="RoomPanel"/> differs from the others'.</summary>
-/// <param name="LineLength">The characters of the latest chat line, its markup included.</param>
+/// <param name="LineLength">The characters the latest chat line shows, the name's colour not counted.</param>
 public sealed record RoomPanelOptions(InviteSource Source, int LineLength)
 {
     /// <summary>The phrase list toggles with its button, and gives way to the chat window.</summary>
