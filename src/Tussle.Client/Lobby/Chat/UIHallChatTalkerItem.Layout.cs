@@ -32,7 +32,7 @@ public sealed partial class UIHallChatTalkerItem
 
         Node details = Column(Space.None,
             Row(Space.Tiny, TxtName, CorpsName),
-            Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan, TxtState)).Grow();
+            Row(Space.Medium, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), TxtState)).Grow();
         return Stack(ImgBack, Row(Space.Small, face, details, ObjRel).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
             .Height(RowHeight);
     }
