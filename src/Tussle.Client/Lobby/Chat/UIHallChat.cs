@@ -182,7 +182,20 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         IFChat.Text = "";
     }
 
-    public void OnClickSkipToFriend() => UIFriends.ShowPopup();
+    /// <summary>
+    /// The friends window is a page, drawn under every popup: the chat gives way to it, as it does the other way round, and
+    /// a talk button there brings the chat back on this page.
+    /// </summary>
+    public void OnClickSkipToFriend()
+    {
+        OnClickClose();
+        if (UIChat.HasInstance)
+        {
+            UIChat.Instance.OnClickClose();
+        }
+
+        UIFriends.ShowPopup();
+    }
 
     public void OnClickFindPlayer() => UIFindPlayer.ShowPopup();
 

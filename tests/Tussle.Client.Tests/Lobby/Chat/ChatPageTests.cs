@@ -276,6 +276,34 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(page.TalkItems[0].ImgState.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void TheFriendsButtonOfThePrivatePageGivesWayToTheFriendsWindowAndItsTalkButtonComesBack()
+    {
+        WireClient carol = Server.LogIn("carol");
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            work.GetAccount(carol.Id).Follows.Add(account.Id);
+            work.GetAccount(carol.Id).Followers.Add(account.Id);
+        });
+        UIChat.Show(eChatClassType.Private);
+        Run();
+
+        Click("Friends");
+        Run();
+
+        Assert.True(Client.Lobby.Friends.UIFriends.HasInstance);
+        Assert.False(UIChat.HasInstance && UIChat.Instance.Node.ActiveInHierarchy, "The chat still covers the friends window.");
+
+        StepUntil(() => Client.Lobby.Friends.UIFriends.Instance.Tab.CurIndex == 0);
+        Click("Talk");
+        Run();
+        Assert.True(UIChat.HasInstance && UIChat.Instance.Node.ActiveInHierarchy);
+        Assert.Equal(carol.Id, Chat.GetPrivateCurrentTalker()?.UserId);
+    }
+
     private UIChatMsgPanel ShowPanel()
     {
         UIChatMsgPanel panel = UIChatMsgPanel.Build("Messages");
