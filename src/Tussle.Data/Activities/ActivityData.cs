@@ -120,7 +120,7 @@ public sealed partial class ActivityData : IDisposable
     /// <summary>Each picture that leads to the special activities brings their claimable awards too.</summary>
     public int CanGetAwardCnt(bool bInside)
     {
-        int count = _tasks.Count(task => task.State == ActivityTaskData.Claimable);
+        int count = _tasks.Count(task => task.State == eActTaskState.CanGet);
         if (!bInside)
         {
             return count;

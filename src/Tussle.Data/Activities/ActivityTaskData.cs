@@ -3,10 +3,6 @@ namespace Tussle.Data.Activities;
 /// <summary>One task of an activity: its definition, the player's progress and whether its award was claimed.</summary>
 public sealed class ActivityTaskData
 {
-    public const int Claimable = 0;
-    public const int Unfinished = 1;
-    public const int Claimed = 2;
-
     private readonly ActivityRes? _res;
     private uint _curProg;
 
@@ -43,7 +39,7 @@ public sealed class ActivityTaskData
     public uint TargetProg => BaseData?.Cond is { Para: [int target, ..] } ? (uint)target : 1;
 
     /// <summary>0 claimable, 1 unfinished, 2 claimed.</summary>
-    public int State => IsGot ? Claimed : CurProg < TargetProg ? Unfinished : Claimable;
+    public eActTaskState State => IsGot ? eActTaskState.IsGot : CurProg < TargetProg ? eActTaskState.NotFinish : eActTaskState.CanGet;
 
     public string TaskDesText => BaseData is not { } row ? "" : TargetProg < 2 ? row.ItemDesc : row.ItemDesc + TaskProTxt;
 

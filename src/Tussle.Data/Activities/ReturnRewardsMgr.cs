@@ -54,12 +54,12 @@ public sealed class ReturnRewardsMgr : Singleton<ReturnRewardsMgr>
         }
 
         return isMainEntrance
-            ? list[0].Tasks.Exists(task => task.State == ActivityTaskData.Claimable)
-            : list[0].Tasks.Exists(task => task.State != ActivityTaskData.Claimed);
+            ? list[0].Tasks.Exists(task => task.State == eActTaskState.CanGet)
+            : list[0].Tasks.Exists(task => task.State != eActTaskState.IsGot);
     }
 
     public bool IsShowRedPoint() =>
-        returnRewardsList is [{ } first, ..] && first.Tasks.Exists(task => task.State == ActivityTaskData.Claimable);
+        returnRewardsList is [{ } first, ..] && first.Tasks.Exists(task => task.State == eActTaskState.CanGet);
 
     public void ReqGetAward(uint acvId, uint actTaskId, CSTcpMsg.Callback? callBack) =>
         ActivityMgr.Instance.ReqGetAward(acvId, actTaskId, callBack);

@@ -95,7 +95,7 @@ public sealed class ActivityTests : ProgressTest
 
         Assert.Equal((2, 900L), (Assert.Single(claimed), Gold));
         Assert.Equal(before - 1, Activities.GetCanGetAwardCnt(ACTIVITYTYPE.Null, eActivityTabType.All, false));
-        Assert.Equal(ActivityTaskData.Claimed, week.GetTaskData(2)!.State);
+        Assert.Equal(eActTaskState.IsGot, week.GetTaskData(2)!.State);
         Assert.NotEqual(RESULT.Success, Ask(CSMsgID.ReqGetActivityItemAward, new() { GetActivityItemAward = new() { Group = 1, Id = 2 } }).ErrCode);
         AssertSameAfterFreshLogin();
     }
@@ -195,7 +195,7 @@ public sealed class ActivityTests : ProgressTest
     {
         ActivityRes res = Activities.GetActivityRes(77, 2);
         ActivityTaskData task = new(res) { CurProg = 1 };
-        Assert.Equal((1u, "", ActivityTaskData.Claimable), (task.TargetProg, task.TaskDesText, task.State));
+        Assert.Equal((1u, "", eActTaskState.CanGet), (task.TargetProg, task.TaskDesText, task.State));
 
         res.SetData(new Msg.ActivityData { Id = 2, Group = 77, ItemDesc = "Go", Cond = new Cond() });
         Assert.Equal((1u, "Go"), (task.TargetProg, task.TaskDesText));
@@ -213,7 +213,7 @@ public sealed class ActivityTests : ProgressTest
         ActivityTaskData task = new(res) { CurProg = progress };
 
         Assert.Equal(text, task.TaskDesText);
-        Assert.Equal(progress >= target ? ActivityTaskData.Claimable : ActivityTaskData.Unfinished, task.State);
+        Assert.Equal(progress >= target ? eActTaskState.CanGet : eActTaskState.NotFinish, task.State);
     }
 
     /// <summary>Hears every answer to a download of definitions, whoever asked.</summary>

@@ -62,13 +62,13 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
 
         switch (task.State)
         {
-            case ActivityTaskData.Claimed:
+            case eActTaskState.IsGot:
                 Tip("ActNotice_Tips_IsGot");
                 break;
             case var _ when act.IsUnreached:
                 Tip("ActNotice_Tips_IsUnreached");
                 break;
-            case ActivityTaskData.Claimable:
+            case eActTaskState.CanGet:
                 ActivityMgr.Instance.ReqGetAward(act.Id, task.ID, null);
                 break;
             case var _ when act.IsExpired:
@@ -95,9 +95,9 @@ public sealed partial class UIActivityTaskItem : Component, ITemplateRoot
     /// <summary>What the button says, whether it can be pressed, and whether it wears the claim look.</summary>
     private static (string Key, bool Enabled, bool ClaimLook) ButtonLook(ActivityData act, ActivityTaskData task) => task.State switch
     {
-        ActivityTaskData.Claimed => ("Common_Got", false, false),
+        eActTaskState.IsGot => ("Common_Got", false, false),
         _ when act.IsUnreached => ("ActNotice_FunState_Unreached", false, false),
-        ActivityTaskData.Claimable => ("Common_Get", true, true),
+        eActTaskState.CanGet => ("Common_Get", true, true),
         _ when act.IsExpired => ("ActNotice_FunState_Overdue", false, false),
         _ when act.IsActive && task.BaseData?.Cond is { } cond && FunctionSkip.SkipTo(false, cond) => ("ActNotice_FunState_Go", true, false),
         _ => ("Common_Get", false, false),

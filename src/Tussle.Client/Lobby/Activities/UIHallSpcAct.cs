@@ -88,10 +88,10 @@ public sealed partial class UIHallSpcAct : UIMenu<UIHallSpcAct>
 
         switch (task.State)
         {
-            case ActivityTaskData.Claimable:
+            case eActTaskState.CanGet:
                 ActivityMgr.Instance.ReqGetAward(gift.Id, task.ID, null);
                 break;
-            case ActivityTaskData.Claimed:
+            case eActTaskState.IsGot:
                 UIPopupTips.ShowLocalized("SpcAct_Remain_IsGot", 0, eTipsType.Nothing);
                 break;
             default:
@@ -176,7 +176,7 @@ public sealed partial class UIHallSpcAct : UIMenu<UIHallSpcAct>
             uint target = task.TargetProg / unit;
             TxtSpcProc.Value = progress.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
             SliSpc.Value = target == 0 ? 0 : (float)progress / target;
-            if (task.State == ActivityTaskData.Claimable)
+            if (task.State == eActTaskState.CanGet)
             {
                 Array.ForEach(PS, effect =>
                 {

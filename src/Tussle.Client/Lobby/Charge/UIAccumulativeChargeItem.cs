@@ -56,10 +56,10 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
 
     public void RefreshState()
     {
-        BtnGet.Interactable = _data is { State: ActivityTaskData.Claimable };
+        BtnGet.Interactable = _data is { State: eActTaskState.CanGet };
         if (_data is { } task)
         {
-            bool claimed = task.State == ActivityTaskData.Claimed;
+            bool claimed = task.State == eActTaskState.IsGot;
             TxtBtn.Value = Localization.GetText(claimed ? "Common_Got" : "Common_Get");
             UIUtil.RefreshGetButton(BtnGet, TxtBtn, !claimed);
         }
@@ -74,10 +74,10 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
 
         switch (task.State)
         {
-            case ActivityTaskData.Claimable:
+            case eActTaskState.CanGet:
                 ActivityMgr.Instance.ReqGetAward(_adData.Id, task.ID, null);
                 break;
-            case ActivityTaskData.Unfinished:
+            case eActTaskState.NotFinish:
                 UIPopupTips.ShowLocalized("AccumulativeCharge_4");
                 break;
             default:

@@ -74,7 +74,7 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
         _data = activities[0];
         _data.SortTask();
         List<ActivityTaskData> tasks = _data.Tasks;
-        ShowProgress(tasks.Find(task => task.State == ActivityTaskData.Unfinished) ?? tasks.LastOrDefault());
+        ShowProgress(tasks.Find(task => task.State == eActTaskState.NotFinish) ?? tasks.LastOrDefault());
         _items.ShowRows(tasks, MakeRow, (row, task, _) => row.Init(_data, task));
     }
 
@@ -239,12 +239,12 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
         _conWH = Vector2.Zero;
         for (uint level = 1; level <= MostVipLevels && VipMemberInfo.GetDataByLv(level) is { } row; level++)
         {
-            if (ActivityMgr.Instance.GetActTaskData(row.ActivityGroup, row.ActivityId) is not { } task || task.State == ActivityTaskData.Claimed)
+            if (ActivityMgr.Instance.GetActTaskData(row.ActivityGroup, row.ActivityId) is not { } task || task.State == eActTaskState.IsGot)
             {
                 continue;
             }
 
-            int cell = task.State == ActivityTaskData.Claimable ? (int)level - 1 : (int)level - 2;
+            int cell = task.State == eActTaskState.CanGet ? (int)level - 1 : (int)level - 2;
             DoSkipTo(Math.Max(0, cell));
             yield break;
         }

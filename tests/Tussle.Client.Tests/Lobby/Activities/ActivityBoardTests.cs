@@ -73,7 +73,7 @@ public sealed class ActivityBoardTests : LobbyTest
         Click(Board.Tabs.Btns[1]);
         UIHallNewerActivity page = UIHallNewerActivity.Instance;
         Assert.Equal(NewcomersWeek, page.Selected!.Id);
-        UIActivityTaskItem row = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == ActivityTaskData.Claimable);
+        UIActivityTaskItem row = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == eActTaskState.CanGet);
         Assert.Equal(Words("Common_Get"), row.TxtFun.Value);
         Assert.True(row.BtnFun.Interactable);
 
@@ -89,7 +89,7 @@ public sealed class ActivityBoardTests : LobbyTest
         // The red dot stays while another task waits, and after the last claim while the special event that the week's
         // picture leads to still holds one: its first battle.
         Assert.True(page.Items[0].ImgState.ActiveSelf);
-        UIActivityTaskItem last = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == ActivityTaskData.Claimable);
+        UIActivityTaskItem last = page.MultiTasks.First(row => row.Node.ActiveSelf && row.Task!.State == eActTaskState.CanGet);
         Click(last.BtnFun);
         StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
         Click(UIPopupAward.Instance.BtnOk);

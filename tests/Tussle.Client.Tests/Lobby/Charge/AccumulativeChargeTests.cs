@@ -39,11 +39,11 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Click(UIPopupVIPUpgrade.Instance.ObjContinue);
         Click(UIHallMain.Instance.ObjVip);
         UIAccumulativeChargeItem first = Window.Items[0];
-        Assert.Equal(ActivityTaskData.Claimable, first.Data!.State);
+        Assert.Equal(eActTaskState.CanGet, first.Data!.State);
         Assert.True(first.BtnGet.Interactable);
         Click(first.BtnGet);
         Assert.True(UIPopupAward.HasInstance);
-        Assert.Equal((ActivityTaskData.Claimed, Words("Common_Got")), (first.Data!.State, first.TxtBtn.Value));
+        Assert.Equal((eActTaskState.IsGot, Words("Common_Got")), (first.Data!.State, first.TxtBtn.Value));
         Assert.False(first.BtnGet.Interactable);
     }
 

@@ -29,10 +29,10 @@ public sealed partial class ReturnRewardsItem : Component, ITemplateRoot
         LogOnDay.Value = task.SimpleTaskDesText;
         switch (task.State)
         {
-            case ActivityTaskData.Claimed:
+            case eActTaskState.IsGot:
                 SetBtnDisable();
                 break;
-            case ActivityTaskData.Unfinished:
+            case eActTaskState.NotFinish:
                 SetBtnNoFinish();
                 break;
             default:
