@@ -34,4 +34,8 @@ public static class ComManager
     }
 
     public static void ClearAll() => FreeComponents.Clear();
+
+    public static List<(Type Type, int Count)> MadeCounts() => FreeComponents.MadeCounts();
+
+    public static void Refill(List<(Type Type, int Count)> madeCounts) => FreeComponents.Refill(madeCounts);
 }

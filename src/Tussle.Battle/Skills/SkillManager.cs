@@ -35,4 +35,8 @@ public static class SkillManager
     }
 
     public static void ClearPool() => FreeSkills.Clear();
+
+    public static List<(Type Type, int Count)> PoolMadeCounts() => FreeSkills.MadeCounts();
+
+    public static void RefillPool(List<(Type Type, int Count)> madeCounts) => FreeSkills.Refill(madeCounts);
 }

@@ -21,4 +21,8 @@ public static class WeaponManager
     public static void Recycle(Weapon weapon) => FreeWeapons.Return(weapon);
 
     public static void ClearPool() => FreeWeapons.Clear();
+
+    public static List<(Type Type, int Count)> PoolMadeCounts() => FreeWeapons.MadeCounts();
+
+    public static void RefillPool(List<(Type Type, int Count)> madeCounts) => FreeWeapons.Refill(madeCounts);
 }

@@ -16,6 +16,7 @@ public class ObjectPool<T> : IObjectPool
 
     private T[] _freeObjQueue = new T[InitQueueCapicity];
     private int _freeObjCnt;
+    private int _madeCount;
 
     public ObjectPool()
     {
@@ -23,6 +24,8 @@ public class ObjectPool<T> : IObjectPool
     }
 
     public static ObjectPool<T> Default => _defaultPool ??= new ObjectPool<T>();
+
+    public int MadeCount => _madeCount;
 
     public static T DefaultAlloc() => Default.Alloc();
 
@@ -53,12 +56,15 @@ public class ObjectPool<T> : IObjectPool
             pooled.PoolVersion++;
         }
 
-        if (_freeObjCnt >= _freeObjQueue.Length)
-        {
-            Array.Resize(ref _freeObjQueue, Math.Max(2 * _freeObjCnt, FirstGrownCapacity));
-        }
+        PutFree(obj);
+    }
 
-        _freeObjQueue[_freeObjCnt++] = obj;
+    public void Refill(int madeCount)
+    {
+        while (_madeCount < madeCount)
+        {
+            PutFree(Create());
+        }
     }
 
     /// <summary>Forgets the free objects, and lets go of them so that they do not keep a finished battle in memory.</summary>
@@ -66,17 +72,29 @@ public class ObjectPool<T> : IObjectPool
     {
         Array.Clear(_freeObjQueue);
         _freeObjCnt = 0;
+        _madeCount = 0;
     }
 
     public object AllocObject() => Alloc();
 
-    private static T Create()
+    public void RecycleObject(object? obj) => Recycle((T?)obj);
+
+    private T Create()
     {
         var start = AllocationSites.Enter();
         T obj = new();
         AllocationSites.Leave(typeof(T), "new in its pool", start);
+        _madeCount++;
         return obj;
     }
 
-    public void RecycleObject(object? obj) => Recycle((T?)obj);
+    private void PutFree(T obj)
+    {
+        if (_freeObjCnt >= _freeObjQueue.Length)
+        {
+            Array.Resize(ref _freeObjQueue, Math.Max(2 * _freeObjCnt, FirstGrownCapacity));
+        }
+
+        _freeObjQueue[_freeObjCnt++] = obj;
+    }
 }

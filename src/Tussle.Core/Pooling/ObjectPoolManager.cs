@@ -14,4 +14,16 @@ public static class ObjectPoolManager
             pool.Clear();
         }
     }
+
+    /// <summary>How many objects each pool has made since it was last cleared, by the order in which the pools came.</summary>
+    public static int[] MadeCounts() => [.. _poolList.Select(pool => pool.MadeCount)];
+
+    /// <summary>Has each pool make free objects up to a count that <see cref="MadeCounts"/> gave.</summary>
+    public static void Refill(int[] madeCounts)
+    {
+        for (int i = 0; i < madeCounts.Length && i < _poolList.Count; i++)
+        {
+            _poolList[i].Refill(madeCounts[i]);
+        }
+    }
 }

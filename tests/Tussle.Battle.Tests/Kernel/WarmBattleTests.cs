@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Tests.Kernel;
 
 /// <summary>What a battle allocates once its code has run before and its pools have filled.</summary>
@@ -42,8 +44,21 @@ public sealed class WarmBattleTests
         string Describe(int frame) => $"frame {frame}: {brawl.Bytes[frame]} bytes, {brawl.TurretsBuilt[frame]} turrets built";
     }
 
+    /// <summary>
+    /// A battle's teardown drops its pools; the next battle on the map has as many objects made while it loads as the last
+    /// one needed, so that none is made in mid-battle.
+    /// </summary>
+    [Fact]
+    public void ABrawlPlayedAgainHasItsPooledObjectsMadeWhileItLoads()
+    {
+        PlayBrawl();
+        var brawl = PlayBrawl(traceFrames: true);
+
+        Assert.DoesNotContain(brawl.Sites, site => site.Name.EndsWith("new in its pool", StringComparison.Ordinal));
+    }
+
     /// <summary>Two players shoot, spray and build turrets against each other, die, and come back.</summary>
-    private static Brawl PlayBrawl()
+    private static Brawl PlayBrawl(bool traceFrames = false)
     {
         using var battle = new TestBattle();
         var turret = DefineRoles(battle);
@@ -62,6 +77,12 @@ public sealed class WarmBattleTests
         battle.Context.EntityMgr.EntityCreateCallback += entity => brawl.TurretsBuilt[frame] += entity.ResID == turret ? 1 : 0;
         battle.Context.PlayerMgr.PlayerDeathCallback += (_, _, _, _) => brawl.HasDeath[frame] = true;
 
+        _ = battle.Context;
+        if (traceFrames)
+        {
+            AllocationSites.StartTrace();
+        }
+
         for (; frame < Frames; frame++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -76,6 +97,7 @@ public sealed class WarmBattleTests
             }
         }
 
+        brawl.Sites = traceFrames ? AllocationSites.StopTrace() : [];
         return brawl;
     }
 
@@ -171,5 +193,7 @@ public sealed class WarmBattleTests
     private sealed record Brawl(long[] Bytes, int[] TurretsBuilt, bool[] HasDeath)
     {
         public int SlowedFramesAfterWarmIn { get; set; }
+
+        public IReadOnlyList<AllocationSite> Sites { get; set; } = [];
     }
 }

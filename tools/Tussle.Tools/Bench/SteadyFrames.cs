@@ -1,5 +1,6 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
+using Tussle.Client.World;
 using Tussle.Core.Diagnostics;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
@@ -72,6 +73,12 @@ internal static class SteadyFrames
         }
         finally
         {
+            // Ends the battle as leaving it does, which gives its objects back to their pools and then drops them.
+            if (GameWorld.HasInstance)
+            {
+                GameWorld.Instance.Unload();
+            }
+
             EngineLoop.Reset();
             Singletons.DestroyAll();
         }

@@ -110,6 +110,7 @@ public abstract partial class GameContext
         AddFrameUpdate(FrameUpdatePriority.Pre, UpdateFramePre);
         AddFrameUpdate(FrameUpdatePriority.Post, UpdateFramePost);
 
+        BattlePoolSizes.Refill(info.MapConfig.ResId);
         LoadEnvironment(info);
         OnInitialize();
         CreatePlayers(info.PlayerDatas);
@@ -128,6 +129,7 @@ public abstract partial class GameContext
         FrameSynchr?.FrameAction = null;
         FrameSynchr = null!;
 
+        BattlePoolSizes.Remember(CreateInfo.MapConfig.ResId);
         ComManager.ClearAll();
         SkillManager.ClearPool();
         WeaponManager.ClearPool();

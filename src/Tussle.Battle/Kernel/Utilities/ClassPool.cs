@@ -9,11 +9,20 @@ public sealed class ClassPool<T>
     where T : PoolObject
 {
     private readonly Dictionary<Type, Stack<T>> _free = [];
+    private readonly Dictionary<Type, int> _madeCounts = [];
+
+    // In the order in which each class was first made, so that a refill makes them in a fixed order.
+    private readonly List<Type> _madeTypes = [];
 
     /// <summary>A free object of exactly that class, or a new one; null when the class is not of the family.</summary>
     public T? Take(Type type)
     {
         var taken = GetFree(type).TryPop(out var free) ? free : Create(type);
+        if (free is null && taken is not null)
+        {
+            CountMade(type);
+        }
+
         taken?.OnAlloc();
         return taken;
     }
@@ -33,12 +42,34 @@ public sealed class ClassPool<T>
             if (TypeFactory.CreateInstance(type) is T obj)
             {
                 GetFree(type).Push(obj);
+                CountMade(type);
+            }
+        }
+    }
+
+    /// <summary>How many objects of each class the pool has made since it was last cleared: the most that were out at once.</summary>
+    public List<(Type Type, int Count)> MadeCounts() => [.. _madeTypes.Select(type => (type, _madeCounts[type]))];
+
+    /// <summary>Makes free objects of each class until the pool has made that many of it since it was last cleared.</summary>
+    public void Refill(List<(Type Type, int Count)> madeCounts)
+    {
+        foreach (var (type, count) in madeCounts)
+        {
+            var missing = count - _madeCounts.GetValueOrDefault(type);
+            if (missing > 0)
+            {
+                Reserve(type, missing);
             }
         }
     }
 
     /// <summary>Lets go of the free objects, so that they do not keep a finished battle in memory.</summary>
-    public void Clear() => _free.Clear();
+    public void Clear()
+    {
+        _free.Clear();
+        _madeCounts.Clear();
+        _madeTypes.Clear();
+    }
 
     private static T? Create(Type type)
     {
@@ -46,6 +77,16 @@ public sealed class ClassPool<T>
         var created = TypeFactory.CreateInstance(type) as T;
         AllocationSites.Leave(type, "new in its pool", start);
         return created;
+    }
+
+    private void CountMade(Type type)
+    {
+        if (!_madeCounts.TryGetValue(type, out var count))
+        {
+            _madeTypes.Add(type);
+        }
+
+        _madeCounts[type] = count + 1;
     }
 
     private Stack<T> GetFree(Type type)
