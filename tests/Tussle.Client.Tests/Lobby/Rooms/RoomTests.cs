@@ -365,7 +365,10 @@ public sealed class RoomTests : LobbyTest
     [InlineData(10, 12, 11, true, 1)]
     [InlineData(10, 12, 12, false, 22)]
     [InlineData(22, 2, 23, true, 3)]
-    [InlineData(5, 5, 5, false, 24)]
+    [InlineData(10, 12, 10, false, 0)]
+    [InlineData(22, 2, 22, false, 0)]
+    [InlineData(5, 5, 5, false, 0)]
+    [InlineData(5, 5, 6, false, 23)]
     public void OpenHoursCountDownToTheirNextChange(int start, int end, int now, bool isOpen, uint hoursLeft)
     {
         OpenHours hours = new(TimeSpan.FromHours(start), TimeSpan.FromHours(end));

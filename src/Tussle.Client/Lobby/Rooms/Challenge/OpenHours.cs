@@ -5,10 +5,13 @@ public readonly record struct OpenHours(TimeSpan Start, TimeSpan End)
 {
     public bool IsOpen(TimeSpan now) => (Start < now && now < End) || (End < Start && (now < End || now > Start));
 
-    /// <summary>The seconds until the hours end if they are open, or else until they start.</summary>
+    /// <summary>
+    /// The seconds until the hours end if they are open, or else until they start: none at the very moment of the start, which
+    /// itself still counts as closed.
+    /// </summary>
     public uint SecondsToChange(TimeSpan now)
     {
         TimeSpan change = IsOpen(now) ? End : Start;
-        return (uint)(change - now + (now < change ? TimeSpan.Zero : TimeSpan.FromDays(1))).TotalSeconds;
+        return (uint)(change - now + (now <= change ? TimeSpan.Zero : TimeSpan.FromDays(1))).TotalSeconds;
     }
 }
