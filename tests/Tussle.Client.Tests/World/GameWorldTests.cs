@@ -67,6 +67,23 @@ public sealed class GameWorldTests : WorldTest
         Assert.IsType<HeadlessBattleView>(BattleHost.View);
     }
 
+    /// <summary>The pools go with the battle; the next one on the map copies its effects and figures while it loads.</summary>
+    [Fact]
+    public void ABattleLoadedAgainOnItsMapMakesAsManyCopiesAsTheLastOneShowed()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(12);
+        var shown = GameObjectPoolMgr.MadeCounts();
+        Unload();
+        GameObjectPoolMgr.ClearAll();
+
+        Load(ComputerBattle(GameMode.Kill));
+        var made = GameObjectPoolMgr.MadeCounts();
+
+        Assert.Contains(shown, pool => pool.Key.StartsWith("AbRes/Effect/", StringComparison.Ordinal));
+        Assert.Empty(shown.Where(pool => made.Find(entry => entry.Key == pool.Key).Count < pool.Count).Select(pool => pool.Key));
+    }
+
     [Fact]
     public void APassOverMovingEntitiesAllocatesNothing()
     {

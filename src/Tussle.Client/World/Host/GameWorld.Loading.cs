@@ -30,6 +30,7 @@ public sealed partial class GameWorld
 
         context.Warmup(info);
         Warmupper.EndWarmup();
+        ArtPoolSizes.Refill(info.MapConfig.ResId);
         InitializeContext(context, info);
         BindHostPlayer(context);
         yield return 0.85f;
@@ -74,6 +75,7 @@ public sealed partial class GameWorld
             UIBattle.Instance.UninitializeBattle();
         }
 
+        ArtPoolSizes.Remember(context.CreateInfo.MapConfig.ResId);
         UninitializeContext(context);
         GameStuff.Reset();
         UIBattle.DestroyInstance();

@@ -63,6 +63,9 @@ public sealed partial class ParticleSystem : Renderer
         Visit(withChildren, seconds, static (system, time) => system.Advance(time));
     }
 
+    /// <summary>A copy that a pool makes while the battle loads is sized then, not when it first shows in mid-battle.</summary>
+    protected internal override void OnCloned() => ReserveForLivingParticles();
+
     protected override void OnEnable()
     {
         ReserveForLivingParticles();

@@ -22,6 +22,9 @@ public sealed class GameObjectPool(Node root, string resKey)
 
     public string PoolKey => resKey;
 
+    /// <summary>How many copies the pool has made since it was last cleared: the most that were out at once.</summary>
+    public int MadeCount { get; private set; }
+
     internal static Dictionary<int, GameObjectPool> Inst2Pool { get; } = [];
 
     internal static HashSet<int> UsingInst { get; } = [];
@@ -32,6 +35,15 @@ public sealed class GameObjectPool(Node root, string resKey)
     public void PreAlloc(int count)
     {
         while (_freeObjQueue.Count < count && InstantiateOne(root, placement: null) is { } copy)
+        {
+            PutAway(copy);
+        }
+    }
+
+    /// <summary>Makes free copies until the pool has made that many since it was last cleared.</summary>
+    public void Refill(int madeCount)
+    {
+        while (MadeCount < madeCount && InstantiateOne(root, placement: null) is { } copy)
         {
             PutAway(copy);
         }
@@ -81,6 +93,7 @@ public sealed class GameObjectPool(Node root, string resKey)
 
         _freeObjQueue.Clear();
         _prefab = null;
+        MadeCount = 0;
     }
 
     private static Node StripHighQuality(Node node)
@@ -129,6 +142,7 @@ public sealed class GameObjectPool(Node root, string resKey)
         if (copy is not null)
         {
             Inst2Pool[copy.InstanceId] = this;
+            MadeCount++;
         }
 
         return copy;

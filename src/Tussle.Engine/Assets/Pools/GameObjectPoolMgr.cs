@@ -36,6 +36,19 @@ public sealed class GameObjectPoolMgr : MonoSingleton<GameObjectPoolMgr>
         go = null;
     }
 
+    /// <summary>How many copies each pool has made since it was last cleared, by template key.</summary>
+    public static List<(string Key, int Count)> MadeCounts() =>
+        HasInstance ? [.. Instance._poolDict.Values.Select(pool => (pool.PoolKey, pool.MadeCount))] : [];
+
+    /// <summary>Has each pool make free copies up to a count that <see cref="MadeCounts"/> gave.</summary>
+    public static void Refill(List<(string Key, int Count)> madeCounts)
+    {
+        foreach (var (key, count) in madeCounts)
+        {
+            GetPool(key)?.Refill(count);
+        }
+    }
+
     public static void ClearAll()
     {
         if (HasInstance)
