@@ -94,6 +94,18 @@ public sealed class TcpNetworkTests
     }
 
     [Fact]
+    public void ARequestSentAgainByAnEarlierTimeOutGetsADeadlineOfItsOwn()
+    {
+        _link.Send(new CSTcpMsg(CSMsgID.ReqPvp), _ => Send(CSMsgID.ReqLogin));
+        _link.Send(new CSTcpMsg(CSMsgID.ReqLogin), _ => _calls.Add("the first login"));
+        Pass(6);
+        Assert.Empty(_calls);
+
+        Answer(CSMsgID.RspLogin);
+        Assert.Equal(["ReqLogin: Success"], _calls);
+    }
+
+    [Fact]
     public void AConnectEndsAfterFiveSecondsOrWithADisconnect()
     {
         _socket.StateAfterConnect = SocketState.Connecting;
