@@ -162,6 +162,18 @@ public sealed class EffectComponentTests : EffectTest
     }
 
     [Fact]
+    public void BinderWillNotFollowItsOwnEntity()
+    {
+        var leech = SpawnChild(Hero, Coms.Of<ComBinder>(new ResMetaBinder { PosOffset = V(1, 0) }));
+
+        Run(leech, leech, typeof(FnBindEntity));
+        Assert.Null(leech.GetComponent<ComBinder>()!.Target);
+
+        leech.Transform2D.Pos = V(5, 5);
+        Assert.Equal(V(5, 5), leech.Transform2D.Pos);
+    }
+
+    [Fact]
     public void DependantsEndWithTheOwnersDeathOrItsRemoval()
     {
         var summon = SpawnUnit(V(5, 5), 1, Coms.Of<ComDestroyWithOwner>(new ResDestroyWithOwner { Immediate = false }));
@@ -195,6 +207,17 @@ public sealed class EffectComponentTests : EffectTest
         AssertNear(1.4, blade.Transform2D.Scale);
 
         Battle.StepMs(2000);
+        AssertNear(2, blade.Transform2D.Scale);
+    }
+
+    [Fact]
+    public void AttributeCurveWithoutATimeHoldsItsEndValueFromTheStart()
+    {
+        var growth = new AttrCurve { AttrType = AttrType.Scale, TimeMs = 0, Curve = Ramp(1, 2) };
+        var blade = SpawnChild(Hero, Coms.Of<ComAttrCurve>(new ResAttrCurve { Curves = [growth] }));
+
+        Battle.Step();
+
         AssertNear(2, blade.Transform2D.Scale);
     }
 
