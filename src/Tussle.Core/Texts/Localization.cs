@@ -17,6 +17,9 @@ public sealed class Localization : Singleton<Localization>
     public const string ResPath = "Localization";
 
     private const string ExtraTablesKey = "Localization_Extra";
+
+    /// <summary>The ending of a key's form for a count of one ("1 star"); languages without plurals repeat the other form.</summary>
+    public const string OneSuffix = "_One";
     private const int PreviewLength = 30;
 
     private readonly Dictionary<string, string> _textDict = [];
@@ -70,6 +73,18 @@ public sealed class Localization : Singleton<Localization>
             Log.Error($"The text '{key}' cannot be filled with {args.Length} arguments: {error.Message}");
             return format;
         }
+    }
+
+    /// <summary>
+    /// The text of a key that counts something, with {0}, {1}, ... filled in: its form for one when the count is one and
+    /// the table has that form, so that a single thing is not spoken of in the plural.
+    /// </summary>
+    /// <param name="args">The arguments; none fills {0} with the count.</param>
+    public static string GetCountText(string key, long count, params object?[] args)
+    {
+        string singular = key + OneSuffix;
+        string chosen = count == 1 && Instance._textDict.ContainsKey(singular) ? singular : key;
+        return args.Length == 0 ? GetText(chosen, count) : GetText(chosen, args);
     }
 
     /// <summary>A price factor, such as 0.8, as shops of the current language announce it.</summary>

@@ -53,6 +53,27 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, "0 days left")]
+    [InlineData(1, "1 day left")]
+    [InlineData(2, "2 days left")]
+    public void ACountOfOneTakesTheFormForOne(long count, string expected)
+    {
+        _folders.Package("Resources/Localization/English.txt", "Left = {0} days left\nLeft_One = {0} day left");
+
+        Assert.Equal(expected, Localization.GetCountText("Left", count));
+    }
+
+    [Fact]
+    public void ACountedTextWithoutAFormForOneOrWithOtherArgumentsKeepsItsOwn()
+    {
+        _folders.Package("Resources/Localization/English.txt", "Cnt = {0}個\nEarn = Earn {1} stars in {0}\nEarn_One = Earn {1} star in {0}");
+
+        Assert.Equal("1個", Localization.GetCountText("Cnt", 1));
+        Assert.Equal("Earn 1 star in Brawler", Localization.GetCountText("Earn", 1, "Brawler", 1));
+        Assert.Equal("Earn 3 stars in Brawler", Localization.GetCountText("Earn", 3, "Brawler", 3));
+    }
+
+    [Theory]
     [InlineData("Chinese", false, "8.0<size=14>折</size>")]
     [InlineData("Chinese", true, "8.0\n<size=14>折</size>")]
     [InlineData("Japanese", false, "20<size=14>%off</size>")]

@@ -27,7 +27,7 @@ public sealed partial class UIAchievementStageItem : Component, ITemplateRoot
         ImgAwdBg.Sprite = SprAwdBg[idx % SprAwdBg.Length];
         ImgIcon.Sprite = asd.GetIconSprite(false);
         ImgIcon.SetNativeSize();
-        TxtDes.Value = Localization.GetText("Achi_NeedStar", asd.NeedStarCnt);
+        TxtDes.Value = Localization.GetCountText("Achi_NeedStar", asd.NeedStarCnt);
         ShowAwards(asd);
         UpdateState();
     }

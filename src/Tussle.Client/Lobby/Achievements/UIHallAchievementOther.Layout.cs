@@ -17,7 +17,7 @@ public sealed partial class UIHallAchievementOther
         Node counter = Row(Space.Tiny,
             Stack(TraStar.CenteredAt(Alignment.MiddleCenter), PSStar).Named("StarAt").Size(40),
             TxtStarCnt = Text("Stars", TextSize.Title).Colored(Palette.Gold),
-            Hint("Achi_Stars").Left().Grow()).Named("Counter").Height(44).Grow();
+            TxtStarWord = Text("StarsWord", TextSize.Small).Colored(Palette.Muted).Left().Grow()).Named("Counter").Height(44).Grow();
         return Stack(
             Column(Space.Small, counter, SVF.Node.Grow().Expand()).Fill(),
             Layer("Flights", TraMoveStar)).Named("UIHallAchievementOther").Fill();

@@ -20,11 +20,17 @@ public sealed partial class UIHallAchievementOther
     public void TestMove() =>
         ShowMoveStar(new Vector3(SceneRandom.Range(-TestSpread, TestSpread), SceneRandom.Range(-TestSpread, 0), 0));
 
+    private void ShowStarCount(uint count)
+    {
+        TxtStarCnt.Value = count.ToString(CultureInfo.InvariantCulture);
+        TxtStarWord.Value = Localization.GetCountText("Achi_Stars", count);
+    }
+
     private IEnumerator DoMoveStar(Vector3 start)
     {
         IsStarFlying = true;
         uint baseCount = Achievements.CurStarCnt == 0 ? 0 : Achievements.CurStarCnt - 1;
-        TxtStarCnt.Value = baseCount.ToString(CultureInfo.InvariantCulture);
+        ShowStarCount(baseCount);
         while (UIShowAwards.HasInstance)
         {
             yield return null;
@@ -56,7 +62,7 @@ public sealed partial class UIHallAchievementOther
         PSStar.Node.SetActive(true);
         PSStar.Restart();
         AudioManager.Instance.PlaySound(PSAudio, 1);
-        TxtStarCnt.Value = (baseCount + 1).ToString(CultureInfo.InvariantCulture);
+        ShowStarCount(baseCount + 1);
         star.DestroyNow();
         IsStarFlying = false;
     }

@@ -8,6 +8,7 @@ namespace Tussle.Client.Lobby.Achievements;
 public sealed partial class UIHallAchievementOther : Component, ITemplateRoot
 {
     public Text TxtStarCnt = null!;
+    public Text TxtStarWord = null!;
     public ScrollViewFiller SVF = null!;
     public Node ObjItem = null!;
     public ClipPlayer PSStar = null!;
@@ -41,7 +42,7 @@ public sealed partial class UIHallAchievementOther : Component, ITemplateRoot
 
     public void RefreshContent()
     {
-        TxtStarCnt.Value = Achievements.CurStarCnt.ToString(CultureInfo.InvariantCulture);
+        ShowStarCount(Achievements.CurStarCnt);
         SVF.ItemsParams = new List<string>(_gids);
         SVF.Template = ObjItem;
         SVF.RefreshItems();

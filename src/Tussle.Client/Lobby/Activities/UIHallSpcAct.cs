@@ -188,7 +188,7 @@ public sealed partial class UIHallSpcAct : UIMenu<UIHallSpcAct>
         }
 
         TxtRemain.Value = gift.IsActive
-            ? Localization.GetText("SpcAct_Remain", DaysLeft(SelfPlayerInfo.Instance.GetSvrDateTime(), gift.ActiveEndDate))
+            ? Localization.GetCountText("SpcAct_Remain", DaysLeft(SelfPlayerInfo.Instance.GetSvrDateTime(), gift.ActiveEndDate))
             : Localization.GetText("SpcAct_Remain_Expire");
     }
 

@@ -100,7 +100,7 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
 
         string level = vip.Level.ToString(CultureInfo.InvariantCulture);
         TxtVipLv.Value = "VIP " + level;
-        DesItem.Value = Localization.GetText("VIP_Spc_1", charge.ToString(CultureInfo.InvariantCulture));
+        DesItem.Value = Localization.GetCountText("VIP_Spc_1", charge, charge.ToString(CultureInfo.InvariantCulture));
         if (vip.MoneyAccumulateCoefficient > 0)
         {
             AddLine(Localization.GetText("VIP_Spc_2", (vip.MoneyAccumulateCoefficient * 100).ToString("#0", CultureInfo.InvariantCulture) + "%"));

@@ -124,7 +124,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
         TxtResetCost.Value = cost.ToString();
         UIPopupDialog.OpenYesNo(
             Localization.GetText("Corps_ConfirmResetAttr_Title"),
-            Localization.GetText("Corps_ConfirmResetAttr_Content", cost),
+            Localization.GetCountText("Corps_ConfirmResetAttr_Content", cost),
             OnConfirmResetAttr);
     }
 

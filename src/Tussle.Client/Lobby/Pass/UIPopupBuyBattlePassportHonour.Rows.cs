@@ -61,7 +61,7 @@ public sealed partial class UIPopupBuyBattlePassportHonour
         uint reach = Pass.CanLvUpMaxLv(medals);
         if (medals != 0)
         {
-            string text = Localization.GetText("BP_Buy_MedalGot", medals.ToString(CultureInfo.InvariantCulture), reach.ToString(CultureInfo.InvariantCulture));
+            string text = Localization.GetCountText("BP_Buy_MedalGot", medals, medals.ToString(CultureInfo.InvariantCulture), reach.ToString(CultureInfo.InvariantCulture));
             AddRow(DesItem, false, text);
             AddRow(LuxuryDesItem, true, text);
         }

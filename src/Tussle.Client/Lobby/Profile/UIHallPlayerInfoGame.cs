@@ -89,7 +89,7 @@ public sealed partial class UIHallPlayerInfoGame : UIHallPlayerInfoPage, ITempla
         }
 
         PlayerModeInfo stats = _info.ModeInfos[(int)mode];
-        ModeCells.SetText(cell, "i_back/txt_count", Localization.GetText("UI_373", stats.RoundCount));
+        ModeCells.SetText(cell, "i_back/txt_count", Localization.GetCountText("UI_373", stats.RoundCount));
         ModeCells.SetText(cell, "i_back/txt_suc_pec", ProfileLooks.Percent(stats.WinRate));
     }
 }

@@ -92,12 +92,12 @@ public sealed partial class UIPortraitIcon : PrefabInstance<UIPortraitIcon>, ITe
         AchievementMgr achievements = AchievementMgr.Instance;
         if (achievements.GetStageDataByPortraitId(_portraitId) is { } stage)
         {
-            return Localization.GetText("RIC_Need_AchiStage", stage.NeedStarCnt);
+            return Localization.GetCountText("RIC_Need_AchiStage", stage.NeedStarCnt);
         }
 
         if (achievements.GetAchievementDataByPortraitId(_portraitId)?.BaseData is { } achievement)
         {
-            return Localization.GetText("RIC_Need_AchiStar", achievement.Name, achievement.Star);
+            return Localization.GetCountText("RIC_Need_AchiStar", achievement.Star, achievement.Name, achievement.Star);
         }
 
         return _picData?.Type switch

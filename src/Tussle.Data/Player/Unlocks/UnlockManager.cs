@@ -105,7 +105,7 @@ public sealed class UnlockManager : Singleton<UnlockManager>
         return type switch
         {
             eUnlockLimitType.PlayerLv => Localization.GetText("Func_Unlock_Lv", value),
-            eUnlockLimitType.RoleCnt => Localization.GetText("Func_Unlock_Roles", value),
+            eUnlockLimitType.RoleCnt => Localization.GetCountText("Func_Unlock_Roles", value),
             eUnlockLimitType.PlayRound => Localization.GetText("Func_Unlock_PlayRound", (long)value - Self.PlayerInfo.RoundCount),
             _ => "0",
         };

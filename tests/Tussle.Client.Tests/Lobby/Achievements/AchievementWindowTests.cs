@@ -30,10 +30,10 @@ public sealed class AchievementWindowTests : LobbyTest
 
         Click(line.Btn);
         StepUntilDone(() => career.IsStarFlying);
-        Assert.Equal("0", career.TxtStarCnt.Value);
+        Assert.Equal(("0", "Stars"), (career.TxtStarCnt.Value, career.TxtStarWord.Value));
         DismissPopups();
         StepUntilDone(() => !career.IsStarFlying);
-        Assert.Equal("1", career.TxtStarCnt.Value);
+        Assert.Equal(("1", "Star"), (career.TxtStarCnt.Value, career.TxtStarWord.Value));
         Assert.Equal(eAchiState.IsGot, Achievements.GetGroupData(1)!.Items[0].State);
         Assert.Equal(HasClaimable(ACHIEVEMENTTYPE.AchievementUnite), TabDot(1));
 
@@ -43,6 +43,7 @@ public sealed class AchievementWindowTests : LobbyTest
         DismissPopups();
         StepUntilDone(() => !battles.IsStarFlying);
         Assert.Equal(FirstStageStars, Achievements.CurStarCnt);
+        Assert.Equal("Stars", battles.TxtStarWord.Value);
 
         Click("Tab0");
         overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);

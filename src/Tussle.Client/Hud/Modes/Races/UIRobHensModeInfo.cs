@@ -68,7 +68,7 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
 
         _showWarning = true;
         var isAhead = Scores[OwnSide] >= Scores[EnemySide];
-        var text = Localization.GetText(isAhead ? "BattleEvent_15_1" : "BattleEvent_15_2", warningScore);
+        var text = Localization.GetCountText(isAhead ? "BattleEvent_15_1" : "BattleEvent_15_2", warningScore);
         ModeTips.FlyText(text, WarningSeconds, isAhead ? 0 : EnemyCampType);
     }
 }

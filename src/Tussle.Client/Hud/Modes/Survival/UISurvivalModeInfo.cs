@@ -110,7 +110,7 @@ public sealed partial class UISurvivalModeInfo : ModePanel<UISurvivalModeInfo>, 
         _reduceWarningStep = context.CurReduceStep + 1;
         if (leftMs > 0)
         {
-            ModeTips.FlyText(Localization.GetText("BattleEvent_13_1", FloatMath.RoundToInt(leftMs / 1000f)));
+            ModeTips.FlyText(Localization.GetCountText("BattleEvent_13_1", FloatMath.RoundToInt(leftMs / 1000f)));
         }
     }
 }

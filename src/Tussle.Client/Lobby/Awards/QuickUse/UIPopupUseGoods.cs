@@ -49,7 +49,7 @@ public sealed partial class UIPopupUseGoods : UIMenu<UIPopupUseGoods>
 
         TxtTitle.Value = Localization.GetText(_roleData is not null ? "UseGoods_T_RoleCard" : "UseGoods_T_SkinCard");
         TxtName.Value = _roleData?.BaseData?.Name ?? _skinData?.Title ?? "";
-        TxtDes.Value = Localization.GetText("UseGoods_ExpDays", card.Days);
+        TxtDes.Value = Localization.GetCountText("UseGoods_ExpDays", card.Days);
         (uint roleId, uint skinIdx) = _roleData is not null
             ? (_roleData.BaseData?.Id ?? card.TargetId, 0u)
             : (_skinData!.RoleId, (uint)_skinData.SkinIdx);

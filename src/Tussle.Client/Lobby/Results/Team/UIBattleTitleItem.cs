@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Battle.Kernel;
 using static Tussle.Client.Widgets.Kit;
 
@@ -81,9 +82,13 @@ public sealed class UIBattleTitleItem : Component, ITemplateRoot
         ImgTBack.Sprite = selfCamp ? SprTBFri : SprTBEnemy;
         ImgTBL.Sprite = selfCamp ? SprTBLRFri : SPrTBLREnemy;
         ImgTBR.Sprite = ImgTBL.Sprite;
-        TxtDes.Value = title is null ? "" : string.Format(title.Desc, titleValue);
+        TxtDes.Value = title is null ? "" : string.Format(CultureInfo.InvariantCulture, TitleWords(titleId, titleValue, title.Desc), titleValue);
         Head.Show(stat, TxtName);
     }
+
+    /// <summary>The title's words for its figure: its form for one when the figure is one ("1 goal").</summary>
+    private static string TitleWords(uint titleId, uint titleValue, string words) =>
+        titleValue == 1 && Localization.GetText($"Title_{titleId}_Desc{Localization.OneSuffix}", out string? one) ? one : words;
 
     public void SetEmpty()
     {

@@ -99,8 +99,8 @@ public sealed partial class UIPopupRune
         TxtOSFee.Value = (gold, diamonds) switch
         {
             (not null, null) => Localization.GetText("Rune_OS_Fee_Gold", goldPrice),
-            (null, not null) => Localization.GetText("Rune_OS_Fee_Diamond", diamondPrice),
-            (not null, not null) => Localization.GetText("Rune_OS_Fee_Gold_Diamond", diamondPrice),
+            (null, not null) => Localization.GetCountText("Rune_OS_Fee_Diamond", diamondPrice),
+            (not null, not null) => Localization.GetCountText("Rune_OS_Fee_Gold_Diamond", diamondPrice),
             _ => "",
         };
     }
