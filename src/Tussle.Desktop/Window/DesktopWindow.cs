@@ -26,6 +26,10 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly SdlInput _input;
 
+    // Where the window stood before it was stretched over its display by hand, because no window manager took the hint.
+    private SDL_Rect _windowedBounds;
+    private bool _fillsByHand;
+
     /// <param name="visible">A hidden window serves for drawing off the screen.</param>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public DesktopWindow(bool visible = true)
@@ -159,9 +163,78 @@ public sealed unsafe class DesktopWindow : IDisposable
                     Application.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
                     break;
                 case SDL_EVENT_KEY_DOWN when e.key.scancode == SDL_Scancode.SDL_SCANCODE_F11 && !e.key.repeat:
-                    SDL_SetWindowFullscreen(_window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+                    ToggleFullscreen();
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Fills the display or goes back to a window. The fullscreen state is only a request to the window manager; where
+    /// none answers it, the window is stretched over its display itself, and put back where it stood on the way out.
+    /// </summary>
+    private void ToggleFullscreen()
+    {
+        if (_fillsByHand)
+        {
+            LeaveHandFill();
+            return;
+        }
+
+        if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
+        {
+            SDL_SetWindowFullscreen(_window, false);
+            return;
+        }
+
+        _windowedBounds = WindowBounds();
+        SDL_SetWindowFullscreen(_window, true);
+        SDL_SyncWindow(_window);
+        if (!FillsDisplay())
+        {
+            SDL_SetWindowFullscreen(_window, false);
+            SDL_SyncWindow(_window);
+            FillByHand();
+        }
+    }
+
+    private void FillByHand()
+    {
+        SDL_Rect display;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &display))
+        {
+            return;
+        }
+
+        SDL_SetWindowBordered(_window, false);
+        SDL_SetWindowPosition(_window, display.x, display.y);
+        SDL_SetWindowSize(_window, display.w, display.h);
+        SDL_SyncWindow(_window);
+        _fillsByHand = true;
+    }
+
+    private void LeaveHandFill()
+    {
+        SDL_SetWindowBordered(_window, true);
+        SDL_SetWindowSize(_window, _windowedBounds.w, _windowedBounds.h);
+        SDL_SetWindowPosition(_window, _windowedBounds.x, _windowedBounds.y);
+        SDL_SyncWindow(_window);
+        _fillsByHand = false;
+    }
+
+    private bool FillsDisplay()
+    {
+        SDL_Rect display;
+        SDL_Rect window = WindowBounds();
+        return SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &display)
+            && window.x == display.x && window.y == display.y && window.w >= display.w && window.h >= display.h;
+    }
+
+    private SDL_Rect WindowBounds()
+    {
+        SDL_Rect bounds;
+        SDL_GetWindowPosition(_window, &bounds.x, &bounds.y);
+        SDL_GetWindowSize(_window, &bounds.w, &bounds.h);
+        return bounds;
     }
 }
