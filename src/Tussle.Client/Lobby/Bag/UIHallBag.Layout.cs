@@ -20,12 +20,16 @@ public sealed partial class UIHallBag
         Tabs = Kit.Tabs("Tabs", OnTab, tabs);
         goodsRowFiller = RecycledList("Goods", UIBagRowItem.RowHeight, Part<UIBagRowItem>());
         ObjOneRow = goodsRowFiller.Template!;
-        TxtEmpty = Text("Empty").Colored(Palette.Muted).Fill();
+        TxtEmpty = Text("Empty").Colored(Palette.Muted);
+
+        // The empty cells stay, so the note lies on a plate of its own instead of across their edges.
+        ObjEmpty = Row(TxtEmpty).Named("EmptyNote").On(Surface.Well).Pad(new Padding(28, 28, 16, 16))
+            .CenteredAt(Alignment.MiddleCenter).Hidden();
         Node mask = Plate("GridMask", Surface.Shade).Faded(0.6f).Fill().Hidden().ToNode();
         Node description = Description();
         ExpressionDes.GridMask = [mask];
         return Page("Bag_Title", OnClickClose, header: [Purse()],
-            Column(Space.Small, Tabs.Node, Stack(goodsRowFiller.ToNode().Fill(), TxtEmpty, mask).Expand()).Named("Goods").Grow().GrowDown(),
+            Column(Space.Small, Tabs.Node, Stack(goodsRowFiller.ToNode().Fill(), ObjEmpty, mask).Expand()).Named("Goods").Grow().GrowDown(),
             description);
     }
 

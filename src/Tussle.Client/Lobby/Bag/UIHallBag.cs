@@ -26,6 +26,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     public Node ObjIconAtma = null!;
     public Node ObjIconSkinChip = null!;
     public Text TxtEmpty = null!;
+    public Node ObjEmpty = null!;
     public ScrollViewFiller goodsRowFiller = null!;
     public Node ObjOneRow = null!;
     public Text TxtEmptyDes = null!;
@@ -59,7 +60,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     {
         Bag.UpdateShowData(_showType);
         int goods = Bag.GetShowDataCount();
-        TxtEmpty.Node.SetActive(goods == 0);
+        ObjEmpty.SetActive(goods == 0);
         int rows = Math.Max((goods + UIBagRowItem.CellsPerRow - 1) / UIBagRowItem.CellsPerRow, MinRows);
         goodsRowFiller.ItemsParams = Enumerable.Range(0, rows).Cast<object>().ToList();
         goodsRowFiller.Template = ObjOneRow;
@@ -157,7 +158,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     {
         base.Initialize();
         TxtEmpty.Value = Localization.GetText("Bag_Empty");
-        TxtEmpty.Node.SetActive(false);
+        ObjEmpty.SetActive(false);
         TxtEmptyDes.Value = Localization.GetText("Bag_Empty_Des");
         Tabs.CurIndex = 0;
         RefreshPage();

@@ -19,13 +19,15 @@ public sealed partial class UIHallBattlePassportTask
         SR = ScrollList("Tasks", TaskItem.Node.Hidden(), WeakTaskItem.Node.Hidden(), RefreshItem.Node.Hidden());
         ObjWeakPrompt = Row(Space.Tiny, Icon("Lock", 22), Label("BP_WeekTask_Locked", TextSize.Small).Colored(Palette.Gold))
             .Named("WeekPrompt").Hidden();
+
+        // The prompt takes a line of its own above the locked list: beside the tabs and the count it has no room.
         return Column(Space.Small,
             Row(Space.Small,
                 Tabs.Node,
                 Spacer(),
-                ObjWeakPrompt,
                 Row(Space.Tiny, Label("BP_TaskCount", TextSize.Small).Colored(Palette.Muted), TxtTaskCnt = Text("TaskCount", TextSize.Small)))
                 .Named("Header"),
+            ObjWeakPrompt,
             SR.Node.Grow().Expand())
             .Named("UIHallBattlePassportTask").Fill();
     }

@@ -28,7 +28,7 @@ public sealed class BagWindowTests : LobbyTest
         UIBagItem[] cells = Cells();
         Assert.Equal([103u, 10201u], cells.Where(cell => cell.Goods is not null).Select(cell => cell.Goods!.Id));
         Assert.True(Window.CardDes.Node.ActiveSelf);
-        Assert.False(Window.TxtEmpty.Node.ActiveSelf);
+        Assert.False(Window.TxtEmpty.Node.ActiveInHierarchy);
         Assert.Equal("2", cells[0].TxtCount.Value);
         Assert.True(cells[1].ObjNew.ActiveSelf);
         AssertFits(Window);

@@ -13,6 +13,15 @@ internal static class BagScenes
     [GalleryScene]
     private static void UIHallBagGraves(GalleryStage stage) => ShowTab(stage, 1);
 
+    /// <summary>A newcomer's bag, with nothing on its first tab.</summary>
+    [GalleryScene]
+    private static void UIHallBagEmpty(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        HallBagState.Enter();
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallBagExpressions(GalleryStage stage)
     {
