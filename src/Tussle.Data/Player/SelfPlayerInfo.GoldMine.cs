@@ -7,7 +7,6 @@ public sealed partial class SelfPlayerInfo
 {
     private const float SecondsPerHour = 3600;
 
-    /// <summary>Seconds per unit of gold.</summary>
     /// <summary>Marks a maximum that has not been read from the configuration yet.</summary>
     private const int UnreadMaxTime = int.MaxValue;
 
@@ -15,7 +14,10 @@ public sealed partial class SelfPlayerInfo
     private uint _gmVipLv;
     private float _gmVipGain;
     private long _gmStartTime;
+
+    /// <summary>Seconds per unit of gold.</summary>
     private float _gmOnceTime = 1;
+
     private int _gmMaxTime = UnreadMaxTime;
     private CSTcpMsg.Callback? _getGMCallback;
 
