@@ -27,6 +27,7 @@ public sealed partial class FlowNavigator : INavigator
         }
     }
 
+    /// <summary>A search of no known mode shows no window.</summary>
     public void OpenMatching(PVPMODE mode)
     {
         if (mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve)
@@ -35,7 +36,7 @@ public sealed partial class FlowNavigator : INavigator
             UIChallengeMatching.TmpMode = mode;
             UIChallengeMatching.CreateInstance();
         }
-        else
+        else if (mode is PVPMODE.ModeMain or PVPMODE.ModeRank or PVPMODE.Custom or PVPMODE.Normal)
         {
             UIMatching.DestroyInstance();
             UIMatching.TmpMode = mode;
@@ -43,17 +44,17 @@ public sealed partial class FlowNavigator : INavigator
         }
     }
 
+    /// <summary>The wheel that stops on the battle's mode is the one that shows the success; the terminal is left alone then.</summary>
     public void EndMatching(bool success, GameMode? gameMode)
     {
         UIMatching? wheel = UIMatching.HasInstance ? UIMatching.Instance : null;
-        if (success && gameMode is { } mode)
+        if (wheel is not null && success && gameMode is { } mode)
         {
-            wheel?.MatchingSuccess((int)mode);
+            wheel.MatchingSuccess((int)mode);
+            return;
         }
-        else
-        {
-            wheel?.StopMathingWithAnim();
-        }
+
+        wheel?.StopMathingWithAnim();
 
         UIChallengeMatching? terminal = UIChallengeMatching.HasInstance ? UIChallengeMatching.Instance : null;
         if (success)

@@ -270,6 +270,32 @@ public sealed partial class MatchingTests : LobbyTest
     }
 
     [Fact]
+    public void ASearchOfNoKnownModeShowsNoWindow()
+    {
+        EnterLobby();
+
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.ModeMax);
+
+        Assert.True(Self.MatchingInfo.IsMathcing);
+        Assert.False(UIMatching.HasInstance || UIChallengeMatching.HasInstance);
+    }
+
+    [Fact]
+    public void ABattleFoundOnTheWheelLeavesAnOpenTerminalSearching()
+    {
+        UIChallengeMatching terminal = StartChallenge();
+        UIMatching.TmpMode = PVPMODE.ModeMain;
+        UIMatching.CreateInstance();
+        UIMatching wheel = UIMatching.Instance;
+        uint killMap = ((uint)GameMode.Kill * 100) + 1;
+
+        Self.MatchingInfo.StopMathcing(PVPMODE.ModeMain, killMap, success: true);
+        StepUntil(() => wheel.AllFinish, 20);
+
+        Assert.False(terminal.AllFinish);
+    }
+
+    [Fact]
     public void ABattleLoginThatFailsTakesTheChallengeWindowAwayFromTheLobby()
     {
         EnterLobby();
