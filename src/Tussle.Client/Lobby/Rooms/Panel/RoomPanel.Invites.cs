@@ -18,15 +18,6 @@ public sealed partial class RoomPanel
     /// <summary>The guild tab, shown only to a guild's member.</summary>
     public Node ObjCorps => Tabs.Btns[CorpsTab].Node;
 
-    private static int Priority(PLAYERSTATUS status) => status switch
-    {
-        PLAYERSTATUS.Hall => 4,
-        PLAYERSTATUS.Team => 3,
-        PLAYERSTATUS.Pvp => 2,
-        PLAYERSTATUS.Offline => 0,
-        _ => 1,
-    };
-
     /// <summary>The other members of the player's guild; null without a guild.</summary>
     private static List<string>? FindGuildMates()
     {
@@ -111,7 +102,7 @@ public sealed partial class RoomPanel
 
     private void SortPlayers()
     {
-        _playerList.InsertionSort(static (a, b) => Priority(b.Status) - Priority(a.Status));
+        _playerList.InsertionSort(static (a, b) => b.Status.GetPriority() - a.Status.GetPriority());
         FriendItemFiller.RefreshItems();
     }
 
