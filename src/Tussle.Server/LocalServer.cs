@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using Tussle.Server.Battles;
+using Tussle.Server.Battles.Replays;
 using Tussle.Server.Hall.Settlement;
 using Tussle.Server.Transport;
 
@@ -40,7 +41,11 @@ public sealed class LocalServer : IDisposable
             _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress, loginLimitMs));
             _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress, loginLimitMs));
             BattleServer battles = Own(new BattleServer(
-                clock, Own(new TcpPort(address, 0, clock, loginLimitMs: loginLimitMs)), Own(new UdpPort(address)), options.TablesDirectory, options.MaxReplayProcesses));
+                clock,
+                Own(new TcpPort(address, 0, clock, loginLimitMs: loginLimitMs)),
+                Own(new UdpPort(address)),
+                new ReplayStart(options.TablesDirectory, options.StartProcess),
+                options.MaxReplayProcesses));
             Hall = new HallServer(options, clock, Own(new DocumentStore(options.DataDirectory)), battles);
         }
         catch (ServerStartException)

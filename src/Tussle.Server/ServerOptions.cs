@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Tussle.Server.Transport;
 
@@ -36,6 +37,12 @@ public sealed record ServerOptions
     /// and are settled in turn. A replay plays its battle far faster than the battle runs, so one a processor keeps up.
     /// </summary>
     public int MaxReplayProcesses { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>
+    /// Starts the process that replays a battle. A machine may be slow to start one, which no battle must notice; a test
+    /// holds the start up to see that.
+    /// </summary>
+    public Func<ProcessStartInfo, Process?> StartProcess { get; init; } = Process.Start;
 
     /// <summary>Makes maps, battle ids and draws repeatable.</summary>
     public int? Seed { get; init; }

@@ -37,7 +37,7 @@ public sealed partial class Battle
     private readonly UdpPort _datagrams;
     private readonly List<Participant> _humans;
     private readonly SequenceLog _sequences = new();
-    private readonly string _tablesDirectory;
+    private readonly ReplayStart _replayStart;
     private ReplayProcess? _replay;
     private bool _isReplayStarted;
     private bool _isReplayStopped;
@@ -45,7 +45,7 @@ public sealed partial class Battle
     private Phase _phase = Phase.Loading;
     private long _phaseBeginMs;
 
-    internal Battle(BattleSetup setup, ServerClock clock, UdpPort datagrams, string tablesDirectory)
+    internal Battle(BattleSetup setup, ServerClock clock, UdpPort datagrams, ReplayStart replayStart)
     {
         Setup = setup;
         _clock = clock;
@@ -53,7 +53,7 @@ public sealed partial class Battle
         _humans = [.. setup.Players.Where(player => !player.IsRobot).Select(player => new Participant(player))];
         _phaseBeginMs = clock.ElapsedMs;
         CreationRecord = DescribeCreation();
-        _tablesDirectory = tablesDirectory;
+        _replayStart = replayStart;
     }
 
     private enum Phase
@@ -134,7 +134,7 @@ public sealed partial class Battle
     internal void StartReplay()
     {
         _isReplayStarted = true;
-        _replay = ReplayProcess.Start(Setup.Id, CreationRecord, _tablesDirectory);
+        _replay = ReplayProcess.Start(Setup.Id, CreationRecord, _replayStart);
         foreach (CSDTPvpSeq sequence in _sequences.From(0))
         {
             _replay?.Send(sequence);

@@ -1,4 +1,5 @@
 using System.Net;
+using Tussle.Server.Battles.Replays;
 using Tussle.Server.Transport;
 
 namespace Tussle.Server.Battles;
@@ -19,7 +20,7 @@ public sealed class BattleServer : IRequestServer, IDisposable
     private readonly ServerClock _clock;
     private readonly TcpPort _tcp;
     private readonly UdpPort _udp;
-    private readonly string _tablesDirectory;
+    private readonly ReplayStart _replayStart;
     private readonly object _gate = new();
     private readonly Dictionary<uint, Battle> _battles = [];
     private readonly Dictionary<Connection, Battle> _battleOfConnection = [];
@@ -29,14 +30,14 @@ public sealed class BattleServer : IRequestServer, IDisposable
     private readonly Queue<Battle> _awaitingReplay = new();
     private readonly int _maxReplays;
 
-    /// <param name="tablesDirectory">The tables that the replays of battles read.</param>
+    /// <param name="replayStart">How the replays of battles are started.</param>
     /// <param name="maxReplays">How many replay processes may run at once.</param>
-    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp, string tablesDirectory, int maxReplays)
+    internal BattleServer(ServerClock clock, TcpPort tcp, UdpPort udp, ReplayStart replayStart, int maxReplays)
     {
         _clock = clock;
         _tcp = tcp;
         _udp = udp;
-        _tablesDirectory = tablesDirectory;
+        _replayStart = replayStart;
         _maxReplays = Math.Max(1, maxReplays);
     }
 
@@ -71,7 +72,7 @@ public sealed class BattleServer : IRequestServer, IDisposable
     {
         lock (_gate)
         {
-            Battle battle = new(setup, _clock, _udp, _tablesDirectory);
+            Battle battle = new(setup, _clock, _udp, _replayStart);
             battle.Settled += result => BattleEnded?.Invoke(result);
             _battles[setup.Id] = battle;
             _awaitingReplay.Enqueue(battle);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Msg;
 using Tussle.Server;
@@ -15,20 +16,30 @@ public sealed class TestServer : IDisposable
     private readonly IPAddress? _announcedAddress;
     private readonly TimeSpan? _loginLimit;
     private readonly int? _maxReplayProcesses;
+    private readonly Func<ProcessStartInfo, Process?>? _startProcess;
     private LocalServer _server;
 
     /// <param name="announcedAddress">Where clients are told to find the hall and the battles; null is where they reach them.</param>
     /// <param name="loginLimit">How long a connection may stay without logging in; null keeps the server's own limit.</param>
     /// <param name="maxReplayProcesses">How many battles are replayed at once; null keeps the server's own number.</param>
-    public TestServer(IPAddress? announcedAddress = null, TimeSpan? loginLimit = null, int? maxReplayProcesses = null)
+    /// <param name="startProcess">Starts the replays' processes; null starts them as the server does.</param>
+    public TestServer(
+        IPAddress? announcedAddress = null,
+        TimeSpan? loginLimit = null,
+        int? maxReplayProcesses = null,
+        Func<ProcessStartInfo, Process?>? startProcess = null)
     {
         _announcedAddress = announcedAddress;
         _loginLimit = loginLimit;
         _maxReplayProcesses = maxReplayProcesses;
+        _startProcess = startProcess;
         _server = new LocalServer(Options);
     }
 
     public ManualTime Time { get; } = new();
+
+    /// <summary>Whether a pump waits for the replays of battles; a test of a replay that is held up turns it off.</summary>
+    public bool AwaitsReplays { get; set; } = true;
 
     public HallServer Hall => _server.Hall;
 
@@ -42,6 +53,7 @@ public sealed class TestServer : IDisposable
         {
             ServerOptions options = new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
             options = _loginLimit is { } limit ? options with { LoginLimit = limit } : options;
+            options = _startProcess is { } startProcess ? options with { StartProcess = startProcess } : options;
             return _maxReplayProcesses is { } replays ? options with { MaxReplayProcesses = replays } : options;
         }
     }
@@ -53,7 +65,10 @@ public sealed class TestServer : IDisposable
     public void Pump()
     {
         _server.Pump();
-        _server.Hall.Battles.AwaitReplays();
+        if (AwaitsReplays)
+        {
+            _server.Hall.Battles.AwaitReplays();
+        }
     }
 
     /// <summary>Lets time pass, while the scripted clients keep their links alive.</summary>

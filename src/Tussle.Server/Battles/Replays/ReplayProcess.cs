@@ -24,11 +24,12 @@ internal sealed class ReplayProcess : IDisposable
     private int _playedSequences;
     private bool _hasStopped;
 
-    private ReplayProcess(uint battleId, ProcessStartInfo start, CSRspPvpLogin creation)
+    private ReplayProcess(uint battleId, ReplayStart how, CSRspPvpLogin creation)
     {
         _battleId = battleId;
         _outbox.Add(ReplayMessage.Of(ReplayMessageKind.Creation, creation));
-        new Thread(() => StartAndWriteAll(start)) { Name = $"Replay {battleId} input", IsBackground = true }.Start();
+        ProcessStartInfo start = DescribeStart(how.TablesDirectory);
+        new Thread(() => StartAndWriteAll(how.StartProcess, start)) { Name = $"Replay {battleId} input", IsBackground = true }.Start();
     }
 
     /// <summary>The process has ended or cannot be heard any more; what it said before that is still in the news.</summary>
@@ -70,9 +71,7 @@ internal sealed class ReplayProcess : IDisposable
     /// Starts the replay of a battle. The process comes up on a thread of its own; one that cannot be started is logged, and
     /// the replay tells of it as a failure.
     /// </summary>
-    /// <param name="tablesDirectory">The tables that the server reads, which the replay reads too.</param>
-    public static ReplayProcess Start(uint battleId, CSRspPvpLogin creation, string tablesDirectory) =>
-        new(battleId, DescribeStart(tablesDirectory), creation);
+    public static ReplayProcess Start(uint battleId, CSRspPvpLogin creation, ReplayStart how) => new(battleId, how, creation);
 
     public void Send(CSDTPvpSeq sequence)
     {
@@ -159,12 +158,12 @@ internal sealed class ReplayProcess : IDisposable
     }
 
     /// <summary>Starts the process, unless the replay was ended first, and then tells it everything that was sent.</summary>
-    private void StartAndWriteAll(ProcessStartInfo start)
+    private void StartAndWriteAll(Func<ProcessStartInfo, Process?> startProcess, ProcessStartInfo start)
     {
         Process process;
         try
         {
-            process = Process.Start(start) ?? throw new Win32Exception("No process was started.");
+            process = startProcess(start) ?? throw new Win32Exception("No process was started.");
         }
         catch (Exception exception) when (exception is Win32Exception or IOException)
         {
