@@ -106,6 +106,25 @@ public sealed class SocketTests : IDisposable
         Assert.Equal(reported, await read.Task.WaitAsync(Patience));
     }
 
+    [Fact]
+    public void ASocketGivenAnAddressSpeaksFromIt()
+    {
+        IPAddress machine = IPAddress.Parse("127.0.3.7");
+        using TcpSocket tcp = new() { LocalAddress = machine };
+        using UdpSocket udp = new() { LocalAddress = machine };
+
+        tcp.Connect(_listener.LocalEndpoint.ToString());
+        UpdateUntil(tcp, SocketState.Connected);
+        using Socket peer = _listener.AcceptSocket();
+        udp.Connect(_udpPeer.Client.LocalEndPoint!.ToString());
+        Assert.True(udp.Write([1], 0, 1));
+        IPEndPoint? sender = null;
+        _udpPeer.Receive(ref sender);
+
+        Assert.Equal(machine, ((IPEndPoint)peer.RemoteEndPoint!).Address);
+        Assert.Equal(machine, sender.Address);
+    }
+
     private static void AwaitArrival(BaseSocket socket) => Assert.True(socket.Socket!.Poll(Patience, SelectMode.SelectRead));
 
     private Socket ConnectTcp()
@@ -125,11 +144,13 @@ public sealed class SocketTests : IDisposable
         return client;
     }
 
-    private void UpdateUntil(SocketState state) => Assert.True(SpinWait.SpinUntil(
+    private void UpdateUntil(SocketState state) => UpdateUntil(_tcp, state);
+
+    private static void UpdateUntil(TcpSocket socket, SocketState state) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
-            _tcp.Update();
-            return _tcp.State == state;
+            socket.Update();
+            return socket.State == state;
         },
         Patience));
 }

@@ -13,7 +13,7 @@ namespace Tussle.Tools.Bench;
 internal static class RelayBenchmark
 {
     private const int BattleCount = 50;
-    private const int PlayersPerBattle = 6;
+    internal const int PlayersPerBattle = 6;
     private const int WarmUpSequences = 30;
     private const int MeasuredSequences = 300;
     private const double PunctualMs = 10;
