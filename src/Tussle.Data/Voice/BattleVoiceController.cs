@@ -12,6 +12,7 @@ public sealed class BattleVoiceController
 
     public void Initialize()
     {
+        VoiceManager.Instance.StartRecordCallback += OnStartRecord;
         VoiceManager.Instance.FinishRecordCallback += OnFinishRecord;
         VoiceManager.Instance.ChunkRecordCallback += OnRecordChuckFinish;
         BattleConnector.Instance.UdpNetwork.RegisterMsgCallback(this);
@@ -21,6 +22,7 @@ public sealed class BattleVoiceController
     {
         if (VoiceManager.HasInstance)
         {
+            VoiceManager.Instance.StartRecordCallback -= OnStartRecord;
             VoiceManager.Instance.FinishRecordCallback -= OnFinishRecord;
             VoiceManager.Instance.ChunkRecordCallback -= OnRecordChuckFinish;
         }
@@ -43,25 +45,34 @@ public sealed class BattleVoiceController
     /// <summary>The talk button was released.</summary>
     public void TryFinishRecord() => VoiceManager.Instance.StopRecord(TrailingSeconds);
 
-    private static void SendChunkMsg(uint id, int idx, ReadOnlySpan<byte> packet)
+    /// <summary>The packet is copied, so that the voice manager may fill its buffer again at once.</summary>
+    private static void SendChunkMsg(uint id, int idx, byte[]? datas, int len)
     {
-        if (!BattleConnector.ForbidVoice)
+        if (BattleConnector.ForbidVoice)
         {
-            UdpPvpVoiceRep report = new() { VoiceNo = id, VoiceSeq = (uint)idx, Voice = ByteString.CopyFrom(packet) };
-            BattleConnector.SendMsg(new ClientUdpBody { Type = UDPMsgType.VoiceRep, PvpVoiceRep = report });
+            return;
         }
+
+        ByteString voice = datas is not null && len != 0 ? ByteString.CopyFrom(datas, 0, len) : ByteString.Empty;
+        UdpPvpVoiceRep report = new() { VoiceNo = id, VoiceSeq = (uint)idx, Voice = voice };
+        BattleConnector.SendMsg(new ClientUdpBody { Type = UDPMsgType.VoiceRep, PvpVoiceRep = report });
+    }
+
+    // A message goes out only as its chunks are cut; its start sends nothing.
+    private void OnStartRecord(uint id)
+    {
     }
 
     private void OnRecordChuckFinish(uint id, int idx, byte[] datas, int len)
     {
         if (len > 0)
         {
-            SendChunkMsg(id, idx, datas.AsSpan(0, len));
+            SendChunkMsg(id, idx, datas, len);
         }
     }
 
     /// <summary>A report without a packet marks the end.</summary>
-    private void OnFinishRecord(uint id, int idx) => SendChunkMsg(id, idx, []);
+    private void OnFinishRecord(uint id, int idx) => SendChunkMsg(id, idx, null, 0);
 
     [CSUdpMsgCallback(UDPMsgType.VoiceNtf)]
     private void OnRecvVoiceChunk(ServerUdpBody msg)

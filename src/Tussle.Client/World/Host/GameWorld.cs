@@ -85,8 +85,8 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
 
     protected override void Initialize()
     {
-        BattleHost.View = _view;
         VoiceCtrl.Initialize();
+        BattleHost.View = _view;
         _dynArtRoot = Node.CreateChild("DynArt");
         DynamicResRoot = Node.CreateChild("DynamicRes");
 
@@ -101,8 +101,8 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         GameCamera = null;
 
         UIHud.DestroyInstance();
-        VoiceCtrl.Uninitialize();
         BattleHost.View = new HeadlessBattleView();
+        VoiceCtrl.Uninitialize();
     }
 
     protected override void OnLateUpdate()
