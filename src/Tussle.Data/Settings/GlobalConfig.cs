@@ -71,9 +71,9 @@ public sealed class GlobalConfig : ResMetaSingleton<GlobalConfig>
     public bool TagAndroidShow5v5 = true;
     public bool TagIosShow5v5;
 
-    // The live-show links. They stay empty until a publisher supplies its own.
-    public string MarrativWatchUrl = "";
-    public string MarrativShowUrl = "";
+    // The live-show links go through the attribution service, which opens the streaming app.
+    public string MarrativWatchUrl = LiveShowLinks.Watch;
+    public string MarrativShowUrl = LiveShowLinks.Broadcast;
 
     /// <summary>The customer-service server, the id that it knows the game by, and the Japanese inquiry page. Empty for none.</summary>
     public string SupportUrl = "";

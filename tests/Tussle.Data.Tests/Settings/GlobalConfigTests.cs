@@ -59,6 +59,25 @@ public sealed class GlobalConfigTests : IDisposable
         Assert.NotEqual(GlobalConfig.Instance.GetTokenColor(enough: true), GlobalConfig.Instance.GetTokenColor(enough: false));
     }
 
+    [Fact]
+    public void TheLiveShowLinksLeadThroughTheAttributionServiceUnlessTheFileNamesThem()
+    {
+        GlobalConfig config = Load("""{ "MarrativShowUrl": "https://own/" }""");
+
+        Uri watch = new(config.MarrativWatchUrl);
+        Assert.StartsWith("/app/", watch.AbsolutePath, StringComparison.Ordinal);
+        Assert.Equal(["adjust_t", "adjust_deeplink"], QueryKeys(watch));
+        Assert.Equal("https://own/", config.MarrativShowUrl);
+
+        Uri broadcast = new(new GlobalConfig().MarrativShowUrl);
+        Assert.Equal("/broadcast/live", broadcast.AbsolutePath);
+        Assert.Equal(["adjust_t", "adjust_deeplink", "app_id"], QueryKeys(broadcast));
+        Assert.DoesNotContain("://", broadcast.Query, StringComparison.Ordinal);
+    }
+
+    private static string[] QueryKeys(Uri link) =>
+        [.. link.Query.TrimStart('?').Split('&').Select(pair => pair[..pair.IndexOf('=', StringComparison.Ordinal)])];
+
     private GlobalConfig Load(string json)
     {
         GlobalConfig.DestroyInstance();
