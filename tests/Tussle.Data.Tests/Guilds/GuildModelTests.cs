@@ -133,6 +133,28 @@ public sealed class GuildModelTests : OnlineTest
         Assert.Same(sign, fg.Sprite);
     }
 
+    [Fact]
+    public void ADeploymentWithoutLogoArtOrColoursPaintsTheFirstSpritesInWhite()
+    {
+        GlobalConfig config = GlobalConfig.Instance;
+        (uint bgCount, uint fgCount, List<Rgba> bgColors, List<Rgba> fgColors) =
+            (config.CorpsLogoBgCnt, config.CorpsLogoFgCnt, config.CorpsLogoBgColors, config.CorpsLogoFgColors);
+        (config.CorpsLogoBgCnt, config.CorpsLogoFgCnt, config.CorpsLogoBgColors, config.CorpsLogoFgColors) = (0, 0, [], []);
+        try
+        {
+            Image bg = new Node("Bg").AddComponent<Image>();
+            CorpsManager.RefreshCorpsLogo(3020105, bg, fg: null);
+
+            Assert.Equal((0u, 0, 0u, 0), CorpsManager.DecodeLogo(3020105));
+            Assert.Equal((Color)Rgba.White, bg.Color);
+        }
+        finally
+        {
+            (config.CorpsLogoBgCnt, config.CorpsLogoFgCnt, config.CorpsLogoBgColors, config.CorpsLogoFgColors) =
+                (bgCount, fgCount, bgColors, fgColors);
+        }
+    }
+
     private static CSDTCorpsChat Chat(long ts) => new() { Type = CORPSCHATTYPE.Join, Ts = ts, Para = { "x" } };
 
     private static Award Money(int amount) => new() { Type = ITEMTYPE.Money, Para = { amount } };

@@ -1,5 +1,6 @@
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
+using Tussle.Data.Settings;
 using Tussle.Engine.Scene;
 
 namespace Tussle.Data.Tests.Social;
@@ -54,6 +55,26 @@ public sealed class ChatModelTests : OnlineTest
         Assert.Equal(0, Chat.WorldChatCnt);
         Chat.ReqSendWorldChat("gg");
         Assert.Equal(1, Chat.WorldChatCnt);
+    }
+
+    [Fact]
+    public void AGuardSetToRememberNoTextStillSendsEveryPost()
+    {
+        MsgForbiddenConfig rules = GlobalConfig.Instance.MsgForbiddenCfg;
+        int remembered = rules.MaxRecordCnt;
+        rules.MaxRecordCnt = 1;
+        try
+        {
+            Chat.ReqSendWorldChat("gg");
+            Chat.ReqSendWorldChat("gl");
+
+            // Both went to the server; a withheld one would show at once.
+            Assert.Equal(0, Chat.WorldChatCnt);
+        }
+        finally
+        {
+            rules.MaxRecordCnt = remembered;
+        }
     }
 
     [Fact]
