@@ -11,6 +11,9 @@ public sealed partial class UIBattle
     /// <summary>Below the mini map of the mode.</summary>
     private const float SurvivalTopRightY = -200;
 
+    /// <summary>Under the menu row, above the kill feed.</summary>
+    private const float GoalLineTop = 54;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -24,7 +27,8 @@ public sealed partial class UIBattle
             CtrlNode = BuildControls(),
             Part<UIAttrUpgrade>(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
-            BuildGoalLine().At(Alignment.UpperLeft, 8, -222),
+            // The goal line stays up in the corner, clear of the middle of the field where the zone or the ball often is.
+            BuildGoalLine().At(Alignment.UpperLeft, 8, -GoalLineTop),
             BuildTopRight(),
             BuildCrystals(),
             BtnRtRoot = Anchor("BtnRtRoot").At(Alignment.UpperRight),

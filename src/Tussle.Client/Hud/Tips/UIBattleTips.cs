@@ -8,6 +8,9 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     public UIBattleTipsItem[] Items = [];
 
     private const int RowCount = 4;
+
+    /// <summary>Below the menu and the mode's goal line, which stay; the feed's lines come and go.</summary>
+    public const float FeedTop = 100;
     private const float LineSeconds = 4;
 
     private int _addCnt;
@@ -29,7 +32,7 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     public Node BuildLayout()
     {
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
-        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -60).Ghostly();
+        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -FeedTop).Ghostly();
     }
 
     public void AddTips(uint camp, string text) => Add(null, null, camp, text);

@@ -26,7 +26,10 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
     public Color ColorEnemy = Color.FromRgb(0xFFC2C6);
     public float InitTime;
 
-    private const float NameWidth = 84;
+    // Room for a name of the longest allowed width (16 narrow or 8 wide letters) beside a portrait, with the words
+    // between two names in the middle.
+    private const float NameWidth = 98;
+    private const float LineWidth = 334;
 
     public Node BuildLayout()
     {
@@ -46,7 +49,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
             GroupPlayer1 = first.At(Alignment.MiddleLeft, 4).Attach(new CanvasGroup()),
             GroupPlayer2 = second.At(Alignment.MiddleRight, -4).Attach(new CanvasGroup()),
             Text = Text("Text", TextSize.Tiny).Fill());
-        Group = line.Size(308, 34).Attach(new CanvasGroup());
+        Group = line.Size(LineWidth, 34).Attach(new CanvasGroup());
         return line;
     }
 
