@@ -59,7 +59,7 @@ public static class Microphone
 
     private static void TakeSamples()
     {
-        while (_clip is { } clip && Device?.Read(clip.Data.AsSpan(Position)) is > 0 and var count)
+        while (_clip is { } clip && Device?.Read(clip.FloatsFrom(Position)) is > 0 and var count)
         {
             Position += count;
             if (Position < clip.Samples)

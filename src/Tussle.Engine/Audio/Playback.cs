@@ -80,8 +80,8 @@ internal sealed class Playback
     {
         var index = (int)_position;
         var next = index + 1 < clip.Samples ? index + 1 : Loop ? 0 : index;
-        var from = clip.Data[(index * clip.Channels) + channel];
-        var to = clip.Data[(next * clip.Channels) + channel];
+        var from = clip.SampleAt((index * clip.Channels) + channel);
+        var to = clip.SampleAt((next * clip.Channels) + channel);
         return FloatMath.LerpUnclamped(from, to, (float)(_position - index));
     }
 

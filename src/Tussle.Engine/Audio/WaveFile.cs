@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tussle.Engine.Audio;
 
 /// <summary>Reads and writes the built sounds: WAV files of 16-bit samples with the plain 44-byte header.</summary>
@@ -14,7 +16,8 @@ public static class WaveFile
 
     public static byte[] Write(AudioClip clip)
     {
-        var dataSize = clip.Data.Length * sizeof(short);
+        var sampleCount = clip.Samples * clip.Channels;
+        var dataSize = sampleCount * sizeof(short);
         using var file = new MemoryStream();
         using var writer = new BinaryWriter(file);
 
@@ -31,9 +34,9 @@ public static class WaveFile
         writer.Write("data"u8);
         writer.Write(dataSize);
 
-        foreach (var sample in clip.Data)
+        for (var i = 0; i < sampleCount; i++)
         {
-            writer.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
+            writer.Write(AudioClip.ToShort(clip.SampleAt(i)));
         }
 
         return file.ToArray();
@@ -54,14 +57,10 @@ public static class WaveFile
             return null;
         }
 
-        var clip = new AudioClip(name, (file.Length - HeaderSize) / sizeof(short) / channels, channels, frequency);
-        var samples = clip.Data;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = BitConverter.ToInt16(file, HeaderSize + (i * sizeof(short))) / (float)short.MaxValue;
-        }
-
-        return clip;
+        // Whole samples of every channel; the file's bytes are in the processor's order, as the game writes them.
+        var sampleCount = (file.Length - HeaderSize) / sizeof(short) / channels * channels;
+        var samples = MemoryMarshal.Cast<byte, short>(file.AsSpan(HeaderSize, sampleCount * sizeof(short))).ToArray();
+        return AudioClip.FromPcm16(name, samples, channels, frequency);
     }
 
     internal static AudioClip? LoadPackaged(string key) =>
