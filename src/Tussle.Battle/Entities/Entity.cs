@@ -20,6 +20,9 @@ public sealed partial class Entity : PoolObject
         Attr = new EntityAttr(this);
         Abnormity = new EntityAbnormity();
         Buff = new BuffContainer(this);
+
+        // An entity that a pool makes while the battle loads has its view made with it, not when it first shows.
+        EnsurePerformer();
     }
 
     /// <summary>Raised with the entity and its new camp.</summary>
