@@ -38,5 +38,6 @@ public sealed class SteadyFramesGateTests
     }
 
     private static SteadyFigures Figures(string mode, long medianBytes, long p99Bytes, params string[] sites) =>
-        new(mode, Frames: 600, Bytes: medianBytes * 600 + p99Bytes, medianBytes, p99Bytes, StillRunning: true, sites);
+        new(mode, Frames: 600, Bytes: medianBytes * 600 + p99Bytes, medianBytes, p99Bytes, AllocatingFrames: 6, StillRunning: true,
+            sites);
 }

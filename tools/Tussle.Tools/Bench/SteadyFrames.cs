@@ -15,7 +15,9 @@ namespace Tussle.Tools.Bench;
 /// What the frames of a battle allocate once it is under way: a few hundred of them, after the opening and the first fights,
 /// drawn with every view and the battle screen, or the logic alone. Where they allocate anything, the calls that did are
 /// named. The same battle is played once before, so that what only the process's first run of the code allocates, such as
-/// its types being loaded, is left out; the pools are emptied between battles as the game empties them.
+/// its types being loaded, is left out. Then the pools' sizes are forgotten and another battle on the map is played, so that
+/// the measured battle finds the pools and drawings as a player's last battle there left them: the game sizes a battle's
+/// pools from the battle before on its map, and between battles it empties them and lets go of the drawings.
 /// </summary>
 internal static class SteadyFrames
 {
@@ -25,6 +27,9 @@ internal static class SteadyFrames
     public const float MeasuredSeconds = 10;
 
     private const uint BattleId = 1;
+
+    /// <summary>The battle before, with its own roles and its own fights; the drawn battle is the gallery's, of another id.</summary>
+    private const uint BattleBeforeId = 2;
 
     /// <summary>Every mode, drawn and then as logic alone.</summary>
     [Benchmark("steady-frames")]
@@ -50,22 +55,26 @@ internal static class SteadyFrames
     {
         RenderSystem.Device ??= new IdleDevice();
         RasterCache.Folder = GalleryCommand.ArtCacheFolder;
-        PlayDrawn(mode, rehearsal: true);
-        return PlayDrawn(mode, rehearsal: false);
+        PlayDrawn(mode, adjust: null, rehearsal: true);
+        ForgetPoolSizes();
+        PlayDrawn(mode, info => info.BattleId = BattleBeforeId, rehearsal: true);
+        return PlayDrawn(mode, adjust: null, rehearsal: false);
     }
 
     /// <summary>Measures a mode's battle of computers without a window, as <c>./tool battle</c> plays it.</summary>
     public static SteadyFigures Logic(GameMode mode, uint battleId)
     {
         PlayLogic(mode, battleId, rehearsal: true);
+        ForgetPoolSizes();
+        PlayLogic(mode, battleId + 1, rehearsal: true);
         return PlayLogic(mode, battleId, rehearsal: false);
     }
 
-    private static SteadyFigures PlayDrawn(GameMode mode, bool rehearsal)
+    private static SteadyFigures PlayDrawn(GameMode mode, Action<GameCreateInfo>? adjust, bool rehearsal)
     {
         try
         {
-            GameContext context = BattleScenes.Start(mode);
+            GameContext context = BattleScenes.Start(mode, adjust);
             BattleState.ApplyFrameRate(highFps: true);
             float seconds = 1f / Application.TargetFrameRate;
             int warmInFrames = (int)(WarmInSeconds / seconds);
@@ -81,7 +90,14 @@ internal static class SteadyFrames
 
             EngineLoop.Reset();
             Singletons.DestroyAll();
+            RenderSystem.ReleaseTextures();
         }
+    }
+
+    private static void ForgetPoolSizes()
+    {
+        BattlePoolSizes.Forget();
+        ArtPoolSizes.Forget();
     }
 
     private static SteadyFigures PlayLogic(GameMode mode, uint battleId, bool rehearsal)
@@ -118,6 +134,7 @@ internal static class SteadyFrames
             Bytes: sorted.Sum(),
             MedianBytes: measured == 0 ? 0 : sorted[measured / 2],
             P99Bytes: measured == 0 ? 0 : sorted[measured * 99 / 100],
+            AllocatingFrames: sorted.Count(frameBytes => frameBytes > 0),
             StillRunning: !context.Finished,
             Sites: [.. sites.Select(site => $"{site.Name}: {site.Bytes}")]);
     }
@@ -130,6 +147,7 @@ internal sealed record SteadyFigures(
     long Bytes,
     long MedianBytes,
     long P99Bytes,
+    int AllocatingFrames,
     bool StillRunning,
     string[] Sites);
 

@@ -5,12 +5,12 @@ namespace Tussle.Battle.Kernel;
 /// that they keep nothing of it; the next battle on that map has them made again while it loads, instead of one by one in
 /// mid-battle, where each would be garbage in a frame. The sizes only grow: a battle that needed fewer leaves them.
 /// </summary>
-internal static class BattlePoolSizes
+public static class BattlePoolSizes
 {
     private static readonly Dictionary<uint, Sizes> ByMap = [];
 
     /// <summary>Takes in what the pools have made in the battle that is being torn down, before they are dropped.</summary>
-    public static void Remember(uint mapId)
+    internal static void Remember(uint mapId)
     {
         Sizes made = new(ObjectPoolManager.MadeCounts(), ComManager.MadeCounts(), SkillManager.PoolMadeCounts(),
             WeaponManager.PoolMadeCounts());
@@ -18,7 +18,7 @@ internal static class BattlePoolSizes
     }
 
     /// <summary>Makes the free objects that the last battles on the map needed.</summary>
-    public static void Refill(uint mapId)
+    internal static void Refill(uint mapId)
     {
         if (!ByMap.TryGetValue(mapId, out var sizes))
         {
@@ -30,6 +30,9 @@ internal static class BattlePoolSizes
         SkillManager.RefillPool(sizes.Skills);
         WeaponManager.RefillPool(sizes.Weapons);
     }
+
+    /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
+    public static void Forget() => ByMap.Clear();
 
     private static Sizes Larger(Sizes known, Sizes made) => new(
         Larger(known.Objects, made.Objects),

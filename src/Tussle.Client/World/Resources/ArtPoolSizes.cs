@@ -5,25 +5,28 @@ namespace Tussle.Client.World;
 /// battle; the next battle on that map has as many copies made while it loads, instead of copying them in mid-battle when
 /// more show at once than the warm-up made. The sizes only grow: a battle that showed fewer leaves them.
 /// </summary>
-internal static class ArtPoolSizes
+public static class ArtPoolSizes
 {
     private static readonly Dictionary<uint, List<(string Key, int Count)>> ByMap = [];
 
     /// <summary>Takes in what the pools have made in the battle that is being left, before they are dropped.</summary>
-    public static void Remember(uint mapId)
+    internal static void Remember(uint mapId)
     {
         var made = GameObjectPoolMgr.MadeCounts();
         ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Larger(known, made) : made;
     }
 
     /// <summary>Makes the copies that the last battles on the map showed at once.</summary>
-    public static void Refill(uint mapId)
+    internal static void Refill(uint mapId)
     {
         if (ByMap.TryGetValue(mapId, out var sizes))
         {
             GameObjectPoolMgr.Refill(sizes);
         }
     }
+
+    /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
+    public static void Forget() => ByMap.Clear();
 
     private static List<(string Key, int Count)> Larger(List<(string Key, int Count)> known, List<(string Key, int Count)> made)
     {
