@@ -300,7 +300,7 @@ public sealed class ResultTests : LobbyTest
         CSDTPvpPlayerStat rival = Player("902", "Rival");
         rival.TitleIds.Add(1, 1);
         rival.TitleIds.Add(7, 3);
-        rival.TitleIds.Add(9, 2);
+        rival.TitleIds.Add(9, 1);
         // Names as long as generated ones are shown whole.
         CSDTPvpPlayerStat mate = Player("901", "SirMintNewt");
         mate.TitleIds.Add(8, 5);
@@ -321,6 +321,7 @@ public sealed class ResultTests : LobbyTest
         Assert.All(window.ImgMVPBgLR, side => Assert.Same(window.SprMVPBgLR[0], side.Sprite));
         Assert.Equal(["Rival", "Rival"], window.Titles.Select(slot => slot.TxtName.Value));
         Assert.Equal(PlayerTitleMgr.GetTitleBase(9)!.BaseData.Name, window.Titles[1].TxtTitle.Value);
+        Assert.Equal(["3 ultimates used", "1 solo knockout"], window.Titles.Select(slot => slot.TxtDes.Value));
         Assert.Same(window.Titles[0].SprTBEnemy, window.Titles[0].ImgTBack.Sprite);
         Assert.Null(window.Titles[0].PSFri);
         Assert.Equal(2, window.AniEvent.TitleCnt);
