@@ -135,4 +135,17 @@ public sealed class BulletKindTests : ShootingRange
         Battle.Step();
         Assert.Empty(Bullets);
     }
+
+    [Fact]
+    public void ACirclingBulletWithoutARangeGoesRoundAtOnceAndExplodes()
+    {
+        var ends = new List<Entity?>();
+        var meta = new ResDirBullet { MaxDistance = 0, DestroyFunctions = Effect.NoteTargets(ends) };
+
+        Fire(DefineBullet<ComAroundBullet>(meta, speed: 6), Vector2d.Right);
+        Battle.Step();
+
+        Assert.Equal([null], ends);
+        Assert.Empty(Bullets);
+    }
 }
