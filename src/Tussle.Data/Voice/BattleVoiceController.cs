@@ -48,11 +48,6 @@ public sealed class BattleVoiceController
     /// <summary>The packet is copied, so that the voice manager may fill its buffer again at once.</summary>
     private static void SendChunkMsg(uint id, int idx, byte[]? datas, int len)
     {
-        if (BattleConnector.ForbidVoice)
-        {
-            return;
-        }
-
         ByteString voice = datas is not null && len != 0 ? ByteString.CopyFrom(datas, 0, len) : ByteString.Empty;
         UdpPvpVoiceRep report = new() { VoiceNo = id, VoiceSeq = (uint)idx, Voice = voice };
         BattleConnector.SendMsg(new ClientUdpBody { Type = UDPMsgType.VoiceRep, PvpVoiceRep = report });
@@ -65,14 +60,20 @@ public sealed class BattleVoiceController
 
     private void OnRecordChuckFinish(uint id, int idx, byte[] datas, int len)
     {
-        if (len > 0)
+        if (len > 0 && !BattleConnector.ForbidVoice)
         {
             SendChunkMsg(id, idx, datas, len);
         }
     }
 
     /// <summary>A report without a packet marks the end.</summary>
-    private void OnFinishRecord(uint id, int idx) => SendChunkMsg(id, idx, null, 0);
+    private void OnFinishRecord(uint id, int idx)
+    {
+        if (!BattleConnector.ForbidVoice)
+        {
+            SendChunkMsg(id, idx, null, 0);
+        }
+    }
 
     [CSUdpMsgCallback(UDPMsgType.VoiceNtf)]
     private void OnRecvVoiceChunk(ServerUdpBody msg)
