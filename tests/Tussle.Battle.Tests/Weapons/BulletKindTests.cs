@@ -94,6 +94,19 @@ public sealed class BulletKindTests : ShootingRange
     }
 
     [Fact]
+    public void AReflectingBulletWhosePathRunsOutAtTheWallVanishesThere()
+    {
+        // A wide, slow bullet meets the wall with its edge, so the leg it has flown ends past its whole path.
+        Battle.BlockColumn(13, 0, 29);
+        var meta = new ResMetaReflectBullet { MaxDistance = F(2.5) };
+        var bullet = Fire(DefineBullet<ComReflectBullet>(meta, speed: 2, radius: 1), Vector2d.Right).Entity;
+
+        Battle.StepUntil(() => bullet.Movable!.MovingDir.x < 0);
+
+        Assert.InRange(Battle.StepUntil(() => Bullets.Count == 0), 0, 2);
+    }
+
+    [Fact]
     public void AReturningBulletHitsOnBothWaysAndFindsItsWalkingOwner()
     {
         var target = Target(3);
