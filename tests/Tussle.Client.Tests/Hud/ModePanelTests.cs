@@ -122,6 +122,26 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(Words("BattleEvent_1_2_1"), NewestFeedLine());
     }
 
+    /// <summary>The record's own name is the designers' English; the player reads the artifact's name in their language.</summary>
+    [Fact]
+    public void AnArtifactIsAnnouncedByItsNameInThePlayersLanguage()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
+
+        Entity? artifact = null;
+        for (var second = 0; second < 90 && artifact is null; second++)
+        {
+            StepSeconds(1);
+            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        Assert.NotNull(artifact);
+        Assert.NotEqual(artifact.Res.Name, artifact.Res.LocalizedName);
+        Assert.Equal(Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName), UIBattleFlyTips.Instance.Tips.Value);
+    }
+
     /// <summary>The feed puts its newest line on top.</summary>
     private static string NewestFeedLine() =>
         UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children[0].GetComponent<UIBattleTipsItem>()!.Text.Value;
