@@ -54,6 +54,23 @@ public sealed class KernelUtilityTests
         Warmupper.EndWarmup();
     }
 
+    /// <summary>The icon warmed is the one the skill's button shows: the one it names, or its own when it names none.</summary>
+    [Theory]
+    [InlineData(10102u, 10102u)]
+    [InlineData(0u, 990001u)]
+    public void AWarmupLoadsTheIconThatTheSkillShows(uint iconId, uint shownIcon)
+    {
+        using var battle = new TestBattle();
+        var icons = battle.Watch(new IconRecorder());
+        battle.Define(990001, new SkillRes { ResId = 990001, IconId = iconId });
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupSkill(990001, 0);
+        Warmupper.EndWarmup();
+
+        Assert.Equal([shownIcon], icons.Warmed);
+    }
+
     [Fact]
     public void IdsAreDrawnByWeight()
     {
@@ -93,5 +110,12 @@ public sealed class KernelUtilityTests
         Assert.Equal(uint.MaxValue, config.GetCrystalMaxLvl(CRYSTALQUALITY.Epic));
         Assert.Equal(2 / 3f, config.CampColorHsv.SelfCamp.r, 0.0001f);
         Assert.IsType<EmptyGameContext>(GameContext.Create(GameMode.Max));
+    }
+
+    private sealed class IconRecorder : HeadlessBattleView
+    {
+        public List<uint> Warmed { get; } = [];
+
+        public override void WarmupSkillIcon(uint iconId) => Warmed.Add(iconId);
     }
 }
