@@ -10,6 +10,8 @@ public sealed class RuneData
     public static readonly PbResListHolder<CrystalUpgradeInfo, CrystalUpgradeData> UpgradeDatas =
         new("resbin/crystalupgradeinfo.bin");
 
+    private const uint NoTopLevel = uint.MaxValue;
+
     private static readonly CRYSTALQUALITY[] Qualities = [CRYSTALQUALITY.Common, CRYSTALQUALITY.Rare, CRYSTALQUALITY.Epic];
 
     private static Dictionary<CRYSTALQUALITY, uint>? _quaMaxLv;
@@ -63,7 +65,9 @@ public sealed class RuneData
     public static CrystalUpgradeData? GetUpgradeDataByLv(uint lv) => UpgradeDatas.Datas.FirstOrDefault(row => row.Lvl == lv);
 
     /// <summary>The last level that the upgrade table prices for a quality.</summary>
-    public static uint GetQualityMaxLv(CRYSTALQUALITY quality) => (_quaMaxLv ??= FindTopLevels()).GetValueOrDefault(quality);
+    /// <summary>A quality that no upgrade row names has no top level, so its runes never count as finished.</summary>
+    public static uint GetQualityMaxLv(CRYSTALQUALITY quality) =>
+        (_quaMaxLv ??= FindTopLevels()).GetValueOrDefault(quality, NoTopLevel);
 
     /// <summary>The gold that one surplus piece is worth.</summary>
     public static uint GetRuneTransformUintPrice(CRYSTALQUALITY quality) =>

@@ -1,3 +1,4 @@
+using Tussle.Core.Files;
 using Tussle.Server.Hall;
 using static Tussle.Data.Tests.Items;
 
@@ -49,6 +50,37 @@ public sealed class RuneTests : HoldingsTest
 
         Assert.Equal((800L, 0u, 3u), (Gold, Runes.GetRuneChipCount(1005), Runes.GetRuneChipCount(1001)));
         AssertSameAfterFreshLogin();
+    }
+
+    [Fact]
+    public void ARuneOfAQualityThatTheUpgradeTableLacksIsNeverFinished()
+    {
+        LogIn((work, account) =>
+        {
+            work.Grant(account, Gain(ITEMTYPE.Crystal, 1005, 3));
+            account.FindRune(1005)!.Lvl = 6;
+        });
+        CRYSTALQUALITY quality = Runes.GetRuneDataById(1005)!.Quality;
+        try
+        {
+            ResUtility.NotifyResUpdate();
+            foreach (CrystalUpgradeData row in RuneData.UpgradeDatas.Datas)
+            {
+                List<CrystalUpgradeConsume> others = [.. row.UpgradeConsumes.Where(step => step.Quality != quality)];
+                row.UpgradeConsumes.Clear();
+                row.UpgradeConsumes.AddRange(others);
+            }
+
+            Assert.Equal(uint.MaxValue, RuneData.GetQualityMaxLv(quality));
+            Assert.False(Runes.GetRuneDataById(1005)!.IsMaxLv);
+            Assert.Empty(Runes.GetAllMaxRune(checkCnt: true));
+        }
+        finally
+        {
+            ResUtility.NotifyResUpdate();
+        }
+
+        Assert.True(Runes.GetRuneDataById(1005)!.IsMaxLv);
     }
 
     [Fact]

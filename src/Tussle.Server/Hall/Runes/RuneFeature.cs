@@ -55,13 +55,21 @@ public sealed class RuneFeature : HallFeature
     private static void ConvertSurplus(HallRequest request)
     {
         (HallWork work, Account account, _) = request;
-        List<CSDTCrystalItem> finished = account.Runes.FindAll(rune => rune.Count > 0 && NextStepOf(work.Tables, rune) is null);
+        List<CSDTCrystalItem> finished = account.Runes.FindAll(rune => rune.Count > 0 && IsFinished(work.Tables, rune));
         Refuse.If(finished.Count == 0);
 
         int gold = (int)finished.Sum(rune => rune.Count * work.Tables.PieceValueOf(rune.Id));
         finished.ForEach(rune => rune.Count = 0);
         request.Response.ConvertCrystal =
             new CSRspConvertCrystal { Awards = { work.Grant(account, Goods.Award(ITEMTYPE.Money, gold)) } };
+    }
+
+    /// <summary>No step further, for a quality that the upgrade table knows: the client never counts any other as finished.</summary>
+    private static bool IsFinished(ServerTables tables, CSDTCrystalItem rune)
+    {
+        CRYSTALQUALITY quality = tables.QualityOf(rune.Id);
+        bool known = tables.RuneUpgrades.Any(row => row.UpgradeConsumes.Any(step => step.Quality == quality));
+        return known && NextStepOf(tables, rune) is null;
     }
 
     private static CrystalUpgradeConsume? NextStepOf(ServerTables tables, CSDTCrystalItem rune) => tables.RuneUpgrades
