@@ -51,7 +51,7 @@ public sealed partial class UISeasonFamousPlayerItem : Component, ITemplateRoot
         Refresh(_info.Info);
         ShowDistinction(typeId);
         Number.Value = val.ToString();
-        Unit.Value = Localization.GetText("FamousPlayerUnit_" + typeId);
+        Unit.Value = Localization.GetCountText("FamousPlayerUnit_" + typeId, val);
     }
 
     public void OnClickInfo()

@@ -27,6 +27,7 @@ public sealed class ReturnAndStreakTests : LobbyTest
         List<UIContinuedLoginItem> rows = [.. page.RowFiller.ActiveItems.Cast<UIContinuedLoginItem>()];
         UIContinuedLoginItem first = rows[0];
         Assert.Equal(1u, first.Data!.Days);
+        Assert.Equal(("day", "days"), (first.TxtDayLabel.Value, rows[1].TxtDayLabel.Value));
         Assert.Equal(Words("CL_Get"), first.TxtBtn.Value);
         Assert.True(first.BtnGet.Interactable);
         Assert.Equal(Words("CL_Not_Enough"), rows[1].TxtBtn.Value);

@@ -66,7 +66,7 @@ public sealed class HallOfFameTests : LobbyTest
     [Fact]
     public void TheArrowsWalkThroughTheFinishedSeasonsAndEachIsAskedForOnce()
     {
-        EnterLobby((work, _) => AddPlayer(work, "Ace", new CSDTRankSeasonInfo { CompetitionCnt = 3, CompetitionWinCnt = 3, MaxMMR = 300 }, season: 2));
+        EnterLobby((work, _) => AddPlayer(work, "Ace", new CSDTRankSeasonInfo { CompetitionCnt = 1, CompetitionWinCnt = 1, MaxMMR = 300 }, season: 2));
         GiveOwnSeason(5);
 
         // Season 3 already came with star players but nobody on its board; it is not asked for again.
@@ -96,6 +96,9 @@ public sealed class HallOfFameTests : LobbyTest
         StepUntil(() => Window.FamousPlayerItems[0].Name.Value.Length > 0);
         Assert.Equal(["Ace"], TopRows().Select(row => row.TxtName.Value));
         Assert.Equal(("Ace", "Ace"), (Window.FamousPlayerItems[0].Name.Value, Window.FamousPlayerItems[1].Name.Value));
+        Assert.Equal(
+            [("1", "win"), ("1", "battle")],
+            Window.FamousPlayerItems.Take(2).Select(card => (card.Number.Value, card.Unit.Value)));
         Assert.True(Window.FamousPlayerItems[2].ObjDefault.ActiveSelf);
 
         Click(Window.BtnLeft);

@@ -69,7 +69,7 @@ public sealed partial class UIContinuedLoginItem : Component, ITemplateRoot, ISc
         TxtCLLabel.Value = Localization.GetText("CL_Label_1");
         TxtDays.Value = row.Days.ToString(CultureInfo.InvariantCulture);
         TxtDays.Node.LocalScale = new Vector3(DayNumberWidth(row.Days), 1, 1);
-        TxtDayLabel.Value = Localization.GetText("CL_Label_Day");
+        TxtDayLabel.Value = Localization.GetCountText("CL_Label_Day", row.Days);
         for (int i = 0; i < Cells.Length; i++)
         {
             Node cell = Cells[i];
