@@ -1,5 +1,6 @@
 using Tussle.Battle.Skills;
 using Tussle.Core.Collision;
+using Tussle.Engine.Effects;
 
 namespace Tussle.Client.Tests;
 
@@ -91,9 +92,36 @@ public sealed class IndicatorTests : HeroTest
         AssertNear(new Vector3(0, 0.5f, 0), skill.LastInput!.Value.DirAxis.ToVector3());
     }
 
-    private static ISkillIndicator Open(AimedSkill skill, DisplayFlag flags = 0)
+    [Fact]
+    public void ASkillWithoutAimTakesTheIndicatorItsRecordNames()
     {
-        skill.Initialize(Host, new SkillRes { DisPlayFlag = flags }, useSkin: false);
+        const string key = "AbRes/Indicator/TestOwnSelfSkillIndicator";
+        Templates.Register<SelfSkillIndicator>(key, indicator =>
+        {
+            var root = new Node("OwnSelf");
+            indicator.ScaleNode = root.CreateChild("OwnScale");
+            var bar = root.CreateChild("Bar").AddComponent<NineSlicedQuad>();
+            indicator.DirQuad = bar.Node.AddComponent(new SkillIndicatorDirItem { SlicedQuad = bar });
+            return root;
+        });
+
+        try
+        {
+            var indicator = Open(new AimedSkill(CastType.Self), indicatorResPath: key);
+
+            Assert.IsType<SelfSkillIndicator>(indicator);
+            Assert.NotNull(indicator.Node.Find("OwnScale"));
+            SkillIndicators.Close(indicator);
+        }
+        finally
+        {
+            Templates.Unregister(key);
+        }
+    }
+
+    private static ISkillIndicator Open(AimedSkill skill, DisplayFlag flags = 0, string indicatorResPath = "")
+    {
+        skill.Initialize(Host, new SkillRes { DisPlayFlag = flags, IndicatorResPath = indicatorResPath }, useSkin: false);
         return SkillIndicators.Open(skill, Vector2.Zero)!;
     }
 

@@ -10,7 +10,7 @@ public static class SkillIndicators
             CastType.Pos => Take<PosSkillIndicator>(skill),
             CastType.Unit => Take<UnitSkillIndicator>(skill),
             CastType.Direction => Take<DirSkillIndicator>(skill),
-            _ => SelfSkillIndicator.Create(GameStuff.DynRoot, usePool: true),
+            _ => Take<SelfSkillIndicator>(skill),
         };
         indicator?.Initialize(skill, axis, autoSelect);
         return indicator;
