@@ -1,4 +1,5 @@
 using Tussle.Client.Guide;
+using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -20,5 +21,22 @@ public sealed class ZoneExplanationTests : WorldTest
         Assert.True(finished);
         Assert.False(UIGuideTips.HasInstance);
         Assert.False(UIGuideRoot.HasInstance);
+    }
+
+    /// <summary>The explanation hides every control but the mode panel; a battle that starts in the middle of it gets them back.</summary>
+    [Fact]
+    public void AZoneExplanationCutShortGivesTheBattleItsControlsBack()
+    {
+        Load(ComputerBattle(GameMode.CtrlArea));
+        var opening = new GssCtrlArea();
+        opening.Start(null);
+        var settings = UIBattle.Instance.SettingBtn.Node;
+
+        StepSeconds(6);
+        Assert.False(settings.ActiveInHierarchy);
+
+        opening.Cancel();
+
+        Assert.True(settings.ActiveInHierarchy);
     }
 }
