@@ -13,10 +13,13 @@ public sealed partial class Battle
     public const uint SequenceMs = 100;
     public const uint MaxGameSeconds = 20 * 60;
 
-    /// <summary>Covers the lobby's mode wheel, which must stop before a client logs in, and a slow machine's loading.</summary>
+    /// <summary>
+    /// Covers the lobby's mode wheel, which must stop before a client logs in, and a slow machine's loading. A battle of one
+    /// human waits longer for that human while its link is live: nobody else waits, and the start is the player's alone.
+    /// </summary>
     public const long LoadingLimitMs = 45_000;
 
-    /// <summary>Covers the longest start scenario.</summary>
+    /// <summary>Covers the longest start scenario; a lone human whose link is live is waited for as in loading.</summary>
     public const long PreparingLimitMs = 20_000;
 
     /// <summary>How long the clients have to reach the end themselves once the replay has decided it.</summary>
@@ -97,14 +100,16 @@ public sealed partial class Battle
 
     internal void Update()
     {
-        if (_phase == Phase.Loading && (_humans.All(human => human.HasLoaded) || PhaseMs >= LoadingLimitMs))
+        if (_phase == Phase.Loading && (_humans.All(human => human.HasLoaded) || IsPastLimit(LoadingLimitMs)))
         {
+            Log.Info($"Battle {Setup.Id} has loaded after {PhaseMs} ms; its start scenario begins.");
             Enter(Phase.Preparing);
             NotifyAll(CSMsgID.NtfPvpBegin, new CSNtfBody { PvpBegin = new CSNtfPvpBegin { PvpId = Setup.Id } });
         }
 
-        if (_phase == Phase.Preparing && (AreAllReadyToRun() || PhaseMs >= PreparingLimitMs))
+        if (_phase == Phase.Preparing && (AreAllReadyToRun() || IsPastLimit(PreparingLimitMs)))
         {
+            Log.Info($"Battle {Setup.Id} runs, {PhaseMs} ms after its start scenario began.");
             Enter(Phase.Running);
             _humans.FindAll(human => human.Connection is null).ForEach(MarkAway);
         }
@@ -151,6 +156,14 @@ public sealed partial class Battle
     private Participant? FindHuman(string userId) => _humans.Find(human => human.Data.Id == userId);
 
     private bool AreAllReadyToRun() => Connected.Any() && Connected.All(human => human.IsReadyToRun);
+
+    /// <summary>
+    /// Whether the phase has waited its limit. A slow machine under load can take longer than the limit to load a battle or
+    /// play its start scenario, and would then find its battle long under way; a lone human is waited for while its link is
+    /// heard from, since only a battle of several humans keeps others waiting.
+    /// </summary>
+    private bool IsPastLimit(long limitMs) =>
+        PhaseMs >= limitMs && !(_humans is [var lone] && HoldsLiveLink(lone));
 
     private void Enter(Phase phase)
     {

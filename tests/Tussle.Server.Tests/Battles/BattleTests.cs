@@ -106,6 +106,41 @@ public sealed class BattleTests : ServerTest
     }
 
     /// <summary>
+    /// A machine under load takes longer than the limits to load the battle and to play its start scenario: the battle of its
+    /// lone human waits for it, so that the player sees the start, and begins as soon as the player is ready.
+    /// </summary>
+    [Fact]
+    public void ALoneHumanOnASlowMachineIsWaitedForWhileItsLinkIsHeard()
+    {
+        BattlePeer peer = JoinCustomBattle(_ann);
+
+        Server.Wait(ServerBattle.LoadingLimitMs + 30_000);
+        Assert.Empty(peer.Link.TakeAll(CSMsgID.NtfPvpBegin));
+        peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
+        peer.Link.Take(CSMsgID.NtfPvpBegin);
+
+        Server.Wait(ServerBattle.PreparingLimitMs + 30_000);
+        Assert.Empty(peer.ReceiveSequences());
+        Assert.Equal(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
+        peer.Link.Do(CSMsgID.ReqPvpClientReady);
+        Server.Wait(300);
+
+        Assert.Equal([0u, 1u, 2u], peer.ReceiveSequences().Select(sequence => sequence.Seq));
+    }
+
+    /// <summary>A lone human whose link is lost is waited for no longer than the limits: the battle runs without it.</summary>
+    [Fact]
+    public void ALoneHumanWhoseLinkIsLostIsNotWaitedFor()
+    {
+        BattlePeer peer = JoinCustomBattle(_ann);
+        peer.Link.Dispose();
+
+        Server.Wait(ServerBattle.LoadingLimitMs + ServerBattle.PreparingLimitMs + 1000);
+
+        Assert.NotEqual(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
+    }
+
+    /// <summary>
     /// A lone human among computers claims at once to have won with 20 kills and the title of most valuable player: the
     /// claim settles nothing, and the battle is settled when its replay ends, as it went.
     /// </summary>
@@ -324,12 +359,18 @@ public sealed class BattleTests : ServerTest
     /// <summary>A custom room of one player against one computer, started and running.</summary>
     private BattlePeer StartCustomBattle(WireClient captain)
     {
-        TeamUp(PVPMODE.Custom, captain);
-        captain.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
-        captain.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
-        BattlePeer peer = BattlePeer.Join(Server, captain, captain.Take(CSMsgID.NtfPvp).Pvp);
+        BattlePeer peer = JoinCustomBattle(captain);
         peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
         peer.Link.Do(CSMsgID.ReqPvpClientReady);
         return peer;
+    }
+
+    /// <summary>A custom room of one player against one computer, logged in to its battle and loading.</summary>
+    private BattlePeer JoinCustomBattle(WireClient captain)
+    {
+        TeamUp(PVPMODE.Custom, captain);
+        captain.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
+        captain.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
+        return BattlePeer.Join(Server, captain, captain.Take(CSMsgID.NtfPvp).Pvp);
     }
 }

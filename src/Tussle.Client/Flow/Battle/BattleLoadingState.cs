@@ -70,12 +70,14 @@ public sealed partial class BattleLoadingState : BattleState<BattleLoadingState>
             yield return FillBarUntil(startTime + MinimumShowSeconds);
         }
 
+        Log.Info($"The battle has loaded in {Clock.RealTime - startTime:0.0} s.");
         if (info.UseNetwork)
         {
             BattleState.Instance.ReqPlayerReady();
         }
 
         yield return info is { UseNetwork: true, CurrentSeq: > 0 } ? CatchUp() : WaitForOthers();
+        Log.Info($"The battle's loading ends {Clock.RealTime - startTime:0.0} s after it began.");
         SetCamera(camera, enabled: true, cullingMask);
         ParentFsm?.EnterState(info.CurrentSeq != 0 || !info.ShowScenario ? BattleRunState.Name : BattlePrepareState.Name);
     }

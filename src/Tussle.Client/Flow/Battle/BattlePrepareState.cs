@@ -30,6 +30,7 @@ public sealed class BattlePrepareState : BattleState<BattlePrepareState>
     {
         if (BattleState.NetworkSynchr is { CanStart: true })
         {
+            Log.Info("The battle began to run during the start scenario.");
             OnScenarioStop();
         }
     }
@@ -38,6 +39,7 @@ public sealed class BattlePrepareState : BattleState<BattlePrepareState>
     {
         if (BattleState.NetworkSynchr is not null)
         {
+            Log.Info("The start scenario is over; the client is ready.");
             BattleConnector.Instance.RequestGameReady();
         }
 

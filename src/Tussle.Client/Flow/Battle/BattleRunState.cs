@@ -8,7 +8,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
 
     public override void OnEnterState(object? arg)
     {
-        Log.Info("The battle runs.");
+        Log.Info($"The battle runs, with {BattleState.NetworkSynchr?.CompleteSequeceCount ?? 0} of its sequences already here.");
         Scheduler.Instance.AddLoopTask(OnUpdate);
         if (!GameWorld.Instance.Paused)
         {
