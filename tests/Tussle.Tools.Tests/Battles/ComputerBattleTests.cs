@@ -96,9 +96,14 @@ public sealed class ComputerBattleTests : IDisposable
         Assert.Contains(battle.Context.PlayerMgr.PlayerList, player => player.Stat.GetStatValue(Msg.CONDTYPE.HookCrystal) > 0);
     }
 
+    /// <summary>
+    /// The first round starts with no pool sizes known, as a fresh start of the game and the server's replay do; the second
+    /// finds each map's pools made while the battle loads, as many as the round before needed, and a spectator watching.
+    /// </summary>
     [Fact]
     public void ABattleIsTheSameAfterOtherBattlesAndWithSomebodyWatching()
     {
+        BattlePoolSizes.Forget();
         GameMode[] modes = [.. Modes.Select(row => row.Data)];
         string[] hashes = [.. modes.Select(mode => BattleReport.Play(mode, BattleId).Hash)];
 
