@@ -3,7 +3,7 @@ using Tussle.Core.Buffers;
 namespace Tussle.Client.Flow;
 
 /// <summary>Frees what the lobby and a battle do not share.</summary>
-internal static class Caches
+public static class Caches
 {
     /// <summary>Nothing pooled may be held across this.</summary>
     public static void ReleaseAll()

@@ -2,6 +2,7 @@ using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.World;
 using Tussle.Core.Diagnostics;
+using Tussle.Data.Icons;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
@@ -17,7 +18,8 @@ namespace Tussle.Tools.Bench;
 /// named. The same battle is played once before, so that what only the process's first run of the code allocates, such as
 /// its types being loaded, is left out. Then the pools' sizes are forgotten and another battle on the map is played, so that
 /// the measured battle finds the pools and drawings as a player's last battle there left them: the game sizes a battle's
-/// pools from the battle before on its map, and between battles it empties them and lets go of the drawings.
+/// pools from the battle before on its map, and between battles it empties them and lets go of the templates, icons and
+/// drawings.
 /// </summary>
 internal static class SteadyFrames
 {
@@ -82,15 +84,17 @@ internal static class SteadyFrames
         }
         finally
         {
-            // Ends the battle as leaving it does, which gives its objects back to their pools and then drops them.
+            // Ends the battle as leaving it does, which gives its objects back to their pools and then drops them, and lets
+            // go of the templates, icons, drawings and buffers that the next battle must load again.
             if (GameWorld.HasInstance)
             {
                 GameWorld.Instance.Unload();
             }
 
+            IconSpriteManager.Clear();
+            Caches.ReleaseAll();
             EngineLoop.Reset();
             Singletons.DestroyAll();
-            RenderSystem.ReleaseTextures();
         }
     }
 
