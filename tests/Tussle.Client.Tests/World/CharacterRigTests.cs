@@ -68,6 +68,13 @@ public sealed class CharacterRigTests : WindowTest
     }
 
     [Fact]
+    public void AnAttackWithoutTimeSwingsAtItsOwnSpeedAndOnePastTheTablePlaysNothing()
+    {
+        Assert.Equal(1, _hero.PlayAttackAnim(0, maxTime: 0)!.TimeScale);
+        Assert.Null(_hero.PlayAttackAnim(9, maxTime: 1));
+    }
+
+    [Fact]
     public void EveryLayerHasATrackOfItsOwn() => Assert.Equal(Tussle.Engine.Animation.RigState.TrackCount, (int)AnimLayer.Count);
 
     [Fact]

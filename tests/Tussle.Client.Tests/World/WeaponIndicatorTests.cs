@@ -150,6 +150,9 @@ public sealed class WeaponIndicatorTests : HeroTest
         { (5f, 15f), 0.5f },
         { new KeyCurve((0, 5), (1, 50)), 1 },
         { ParticleValue.Between(new KeyCurve((0, 1)), new KeyCurve((0, 20), (1, 1))), 0.25f },
+
+        // Sparks that do not fly keep the lifetime of their template.
+        { 0f, 0.5f },
     };
 
     private static Vector2 Along(float degrees) => new(MathF.Cos(degrees * FloatMath.DegToRad), MathF.Sin(degrees * FloatMath.DegToRad));
