@@ -39,10 +39,7 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
 
         ChestData chest = ChestIcon.Init(package.BoxId, Self.PlayerInfo.Level, OnClickChest, opened: false, small: true);
         TxtChestName.Value = chest.BaseData?.Name ?? "";
-        DiamondBuyMoneyData? gold = ShopMgr.GetGoldData(package.DiamondBuyMoneyId);
-        TxtGoldCnt.Value = GoldOf(gold?.Awards).ToString(CultureInfo.InvariantCulture);
-        ImgGoldIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Token, (gold?.Id ?? 0).ToString(CultureInfo.InvariantCulture));
-        ImgGoldIcon.SetNativeSize();
+        RefreshGold(ShopMgr.GetGoldData(package.DiamondBuyMoneyId));
         RefreshFee();
         TxtLimitValue.Value = $"{Shop.GetVPBoughtCnt(package.Id)}/{Shop.GetVPBuyMaxCnt(package.Id)}";
         bool bought = Shop.IsVPBought(package.Id);
@@ -98,6 +95,21 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
         (uint)(awards ?? []).Where(award => award.Type == ITEMTYPE.Money && award.Para.Count > 0).Sum(award => (long)award.Para[0]);
 
     private void OnDiamondChanged(long oldValue, long newValue) => RefreshFee();
+
+    /// <summary>A package whose gold row is missing shows neither an amount nor a token.</summary>
+    private void RefreshGold(DiamondBuyMoneyData? gold)
+    {
+        TxtGoldCnt.Node.SetActive(gold is not null);
+        ImgGoldIcon.Node.SetActive(gold is not null);
+        if (gold is null)
+        {
+            return;
+        }
+
+        TxtGoldCnt.Value = GoldOf(gold.Awards).ToString(CultureInfo.InvariantCulture);
+        ImgGoldIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Token, gold.Id.ToString(CultureInfo.InvariantCulture));
+        ImgGoldIcon.SetNativeSize();
+    }
 
     private void RefreshFee()
     {

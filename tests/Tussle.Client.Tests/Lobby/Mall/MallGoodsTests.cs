@@ -170,6 +170,19 @@ public sealed class MallGoodsTests : LobbyTest
         Assert.Equal([false, false, true], cells.Select(cell => cell.ObjBuyBtn.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(11u, true, "1500")]
+    [InlineData(99u, false, "")]
+    public void AWeeklyPackageShowsTheGoldOfItsRowAndWithoutARowNeitherAmountNorToken(uint goldRow, bool shown, string amount)
+    {
+        EnterLobby();
+        UIMallChestVPChest item = Templates.Build<UIMallChestVPChest>();
+        item.Init(new WeekValuablePackageData { Id = 1, DiamondBuyMoneyId = goldRow, BoxId = 4, Consumes = { Price("DIAMOND 60 45") } });
+
+        Assert.Equal((shown, shown, amount), (item.TxtGoldCnt.Node.ActiveSelf, item.ImgGoldIcon.Node.ActiveSelf, item.TxtGoldCnt.Value));
+        Assert.Equal((true, "0/1"), (item.TxtChestName.Node.ActiveSelf, item.TxtLimitValue.Value));
+    }
+
     [Fact]
     public void TheNewGoodsPagePutsTheNewGoodsTwoToARowAndBuysAnExpressionThroughTheFeaturedPage()
     {
