@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Data.Icons;
 using Tussle.Engine.Services;
 
 namespace Tussle.Client.Tests.Hud;
@@ -42,6 +43,21 @@ public sealed class ScreenIndicatorTests : WorldTest
         near.DestroySelf();
         StepSeconds(0.5f);
         Assert.Empty(ActiveIndicators());
+    }
+
+    [Fact]
+    public void ATeammateOutOfSightIsPointedAtWithItsPortraitAndAnEnemyIsNot()
+    {
+        LoadArena();
+        const uint Ranger = 101;
+        var teammate = Spawn(Ranger, V(58, 15), camp: Host.CampId);
+        Spawn(Ranger, V(58, 16), camp: Host.CampId + 1);
+        StepSeconds(0.5f);
+
+        var shown = Assert.Single(ActiveIndicators());
+        Assert.Equal(GameConfig.Instance.CampColor.Get(teammate.CampId), shown.Border.Color);
+        var portrait = shown.Node.GetComponentsInChildren<Image>().Where(image => image != shown.Border && image != shown.Ps);
+        Assert.Contains(IconSpriteManager.Get(IconSpriteType.RolePortrait, Ranger), portrait.Select(image => image.Sprite));
     }
 
     [Fact]
