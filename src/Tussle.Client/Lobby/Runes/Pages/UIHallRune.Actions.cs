@@ -103,7 +103,6 @@ public sealed partial class UIHallRune
         }
     }
 
-    /// <summary>Only tells whether pieces could be asked for; nothing follows.</summary>
     /// <summary>Nothing here asks friends for pieces: where asking would be possible, the player is told so.</summary>
     public void OnClickBlag()
     {
