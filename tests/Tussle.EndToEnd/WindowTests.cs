@@ -45,6 +45,32 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void F11FillsAScreenThatNoWindowManagerLooksAfterAndPutsTheWindowBackWhereItStood()
+    {
+        using VirtualDisplay display = new(1600, 900);
+        DirectoryInfo data = Directory.CreateTempSubdirectory();
+        try
+        {
+            using ChildProcess game = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName);
+            Assert.Equal("160,90 1280x720", display.WaitForPlace(game, "Tussle", "160,90 1280x720"));
+
+            // A player's own place for it, not the centre where it opened.
+            display.Input("search --name ^Tussle$ windowmove %1 40 30");
+            Assert.Equal("40,30 1280x720", display.WaitForPlace(game, "Tussle", "40,30 1280x720"));
+
+            display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+            Assert.Equal("0,0 1600x900", display.WaitForPlace(game, "Tussle", "0,0 1600x900"));
+
+            display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+            Assert.Equal("40,30 1280x720", display.WaitForPlace(game, "Tussle", "40,30 1280x720"));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentenceAndInTheCrashLog()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux runs without a display.");

@@ -18,11 +18,19 @@ internal sealed class VirtualDisplay : IDisposable
 
     private readonly DirectoryInfo _folder;
     private readonly ChildProcess? _server;
+    private readonly bool _readable;
 
     public VirtualDisplay()
+        : this(Width, Height)
+    {
+    }
+
+    /// <summary>A screen of another size than the window's, to see where the window goes on it; its pixels are not read.</summary>
+    public VirtualDisplay(int width, int height)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Xvfb is only used on Linux.");
-        string screen = $"{Width}x{Height}x24";
+        _readable = (width, height) == (Width, Height);
+        string screen = $"{width}x{height}x24";
         _folder = Directory.CreateTempSubdirectory("tussle-screen-");
         try
         {
@@ -45,8 +53,40 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(xdotool.WaitForExit() == 0, xdotool.Errors);
     }
 
+    /// <summary>
+    /// Waits until a program's window of this title is on the screen and placed as <paramref name="expected"/> says, such as
+    /// "0,0 1600x900", and returns what it was last seen as.
+    /// </summary>
+    public string WaitForPlace(ChildProcess program, string title, string expected)
+    {
+        string seen = "";
+        SpinWait.SpinUntil(() => program.HasExited || (seen = PlaceOf(title)) == expected, ChildProcess.Patience);
+        return seen;
+    }
+
+    /// <summary>Where a window of this title stands and how large it is ("530,180 1280x720"), or "" while there is none.</summary>
+    public string PlaceOf(string title)
+    {
+        using ChildProcess xdotool = new(Name, "xdotool", "search", "--name", $"^{title}$", "getwindowgeometry", "--shell");
+        Dictionary<string, string> values = [];
+        while (xdotool.Output.ReadLine() is { } line)
+        {
+            if (line.Split('=', 2) is [string key, string value])
+            {
+                values[key] = value;
+            }
+        }
+
+        xdotool.WaitForExit();
+        return values.TryGetValue("X", out string? x) && values.TryGetValue("Y", out string? y)
+            && values.TryGetValue("WIDTH", out string? width) && values.TryGetValue("HEIGHT", out string? height)
+                ? $"{x},{y} {width}x{height}"
+                : "";
+    }
+
     public int ReadPixel(int x, int y)
     {
+        AssertReadable();
         using FileStream dump = OpenDump();
         int firstPixel = BinaryPrimitives.ReadInt32BigEndian(ReadWord(0))
             + BinaryPrimitives.ReadInt32BigEndian(ReadWord(ColorCountOffset)) * BytesPerTableColor;
@@ -64,6 +104,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Reads the whole screen at once.</summary>
     public ScreenFrame Capture()
     {
+        AssertReadable();
         byte[] dump;
         using (FileStream file = OpenDump())
         {
@@ -161,6 +202,14 @@ internal sealed class VirtualDisplay : IDisposable
         {
             _server?.Dispose();
             _folder.Delete(recursive: true);
+        }
+    }
+
+    private void AssertReadable()
+    {
+        if (!_readable)
+        {
+            throw new InvalidOperationException($"Only a screen of {Width}x{Height} is read pixel by pixel.");
         }
     }
 
