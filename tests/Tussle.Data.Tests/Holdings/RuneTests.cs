@@ -84,6 +84,30 @@ public sealed class RuneTests : HoldingsTest
     }
 
     [Fact]
+    public void TheHallConvertsNoPiecesOfAQualityThatItsUpgradeTableLacks()
+    {
+        LogIn((work, account) =>
+        {
+            work.Grant(account, Gain(ITEMTYPE.Crystal, 1005, 3));
+            account.FindRune(1005)!.Lvl = 6;
+            CRYSTALQUALITY quality = work.Tables.QualityOf(1005);
+            foreach (CrystalUpgradeData row in work.Tables.RuneUpgrades)
+            {
+                List<CrystalUpgradeConsume> others = [.. row.UpgradeConsumes.Where(step => step.Quality != quality)];
+                row.UpgradeConsumes.Clear();
+                row.UpgradeConsumes.AddRange(others);
+            }
+        });
+        long gold = Gold;
+
+        CSRspBody answer = Ask(CSMsgID.ReqConvertCrystal, new CSReqBody { ConvertCrystal = new() });
+
+        Assert.NotEqual(RESULT.Success, answer.ErrCode);
+        LogInAgain();
+        Assert.Equal((gold, 3u), (Gold, Runes.GetRuneChipCount(1005)));
+    }
+
+    [Fact]
     public void RunesGoOnOpenPlacesOnlyAndEachAnswerActsOnce()
     {
         LogInWith(Gain(ITEMTYPE.Crystal, 1001, 1), Gain(ITEMTYPE.Crystal, 1002, 1));
