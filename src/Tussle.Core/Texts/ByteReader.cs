@@ -13,10 +13,11 @@ public class ByteReader(byte[] bytes)
     /// <summary>Splits a table line; false for a comment and for a line without a key and a value.</summary>
     public static bool TryParseEntry(string line, out string key, out string value)
     {
-        string[] halves = line.Split('=', 2, StringSplitOptions.RemoveEmptyEntries);
-        bool isEntry = halves.Length == 2 && !line.StartsWith("//", StringComparison.Ordinal);
-        key = isEntry ? halves[0].Trim() : "";
-        value = isEntry ? halves[1].Trim(' ', '\t').Replace("\\n", "\n") : "";
+        // Only the first sign splits: a line with nothing before or after it is no entry, and a text may hold further signs.
+        int sign = line.IndexOf('=');
+        bool isEntry = sign > 0 && sign < line.Length - 1 && !line.StartsWith("//", StringComparison.Ordinal);
+        key = isEntry ? line[..sign].Trim() : "";
+        value = isEntry ? line[(sign + 1)..].Trim(' ', '\t').Replace("\\n", "\n") : "";
         return isEntry;
     }
 
