@@ -80,6 +80,24 @@ public sealed class MallTests : LobbyTest
     }
 
     [Fact]
+    public void AWeeklyPackageBoughtThisWeekKeepsItsPriceHiddenWhenTheDiamondsChange()
+    {
+        OpenMall(account => account.WeeklyPackagesBought.Add(1));
+        // The page keeps the cell hidden and never fills it; shown, it listens to the diamonds.
+        UIMallChestVPChest cell = Page.OnceVPChest;
+        cell.Node.SetActive(true);
+        cell.Init(ShopMgr.Instance.AllVPData.Single(package => package.Id == 1));
+        Assert.Equal((true, false, "1/1"), (cell.Purchased.ActiveSelf, cell.FeeBtn.Node.ActiveSelf, cell.TxtLimitValue.Value));
+
+        SelfPlayerInfo.Instance.ChangeAttrValue(PlayerAttrType.Diamond, 10);
+        Assert.Equal((true, false), (cell.Purchased.ActiveSelf, cell.FeeBtn.Node.ActiveSelf));
+
+        cell.Init(ShopMgr.Instance.AllVPData.Single(package => package.Id == 2));
+        SelfPlayerInfo.Instance.ChangeAttrValue(PlayerAttrType.Diamond, 10);
+        Assert.Equal((false, true), (cell.Purchased.ActiveSelf, cell.FeeBtn.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void GoldBuysTheStarterChestAndTheDailyGoldChestWhosePriceThenRises()
     {
         OpenMall();
