@@ -251,6 +251,10 @@ public sealed partial class UIHallMallSkin : UIMenu<UIHallMallSkin>, ITcpMsg
             case GOODSTYPE.Goods:
                 UIPopupAward.Show(AwardConsumeHandler.AddAward([.. bought.Awards]), false, null, null);
                 break;
+            default:
+                // Nothing is shown for other goods, but the page took the answer, so what they bring is booked here.
+                AwardConsumeHandler.AddAward([.. bought.Awards]);
+                break;
         }
 
         offer.BoughtCnt++;

@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Mall;
 using Tussle.Data.Bag;
 using Tussle.Data.Player;
 using Tussle.Data.Shop;
+using Tussle.Net.Framing;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Mall;
@@ -54,6 +55,25 @@ public sealed class MallGoodsTests : LobbyTest
         Run();
         Assert.True(BagDataMgr.Instance.HasTCE(101, ITEMTYPE.GravestoneSkin));
         Assert.Equal(gold - 1500, Gold);
+    }
+
+    [Fact]
+    public void APackageOfAnotherKindAnsweredWhileTheSkinPageShowsIsBookedWithoutAPopupAndCounted()
+    {
+        OpenSkinTab(GravestoneTab);
+        MallGiftData comeback = ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1)[0];
+        Assert.Equal(GOODSTYPE.StreakFail, comeback.Type);
+        long gold = Gold;
+        CSTcpMsg answer = new(CSMsgID.RspBuyGoods)
+        {
+            Rsp = new CSRspBody { BuyGoods = new CSRspBuyGoods { Id = comeback.SID, Awards = { new Award { Type = ITEMTYPE.Money, Para = { 3000 } } } } },
+        };
+
+        Assert.True(UIHallMallSkin.Instance.OnMsg(answer));
+
+        Assert.False(UIPopupAward.HasInstance);
+        Assert.Equal(gold + 3000, Gold);
+        Assert.Equal(1u, comeback.BoughtCnt);
     }
 
     [Fact]
