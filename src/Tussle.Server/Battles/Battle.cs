@@ -22,6 +22,12 @@ public sealed partial class Battle
     /// <summary>Covers the longest start scenario; a lone human whose link is live is waited for as in loading.</summary>
     public const long PreparingLimitMs = 20_000;
 
+    /// <summary>
+    /// The longest a lone human with a live link is waited for in loading or in the start scenario: a client that keeps its
+    /// link alive and never loads must not hold its battle, and the battle's replay process, for ever.
+    /// </summary>
+    public const long LoneHumanLimitMs = 180_000;
+
     /// <summary>How long the clients have to reach the end themselves once the replay has decided it.</summary>
     public const long ReportGraceMs = 10_000;
 
@@ -163,7 +169,7 @@ public sealed partial class Battle
     /// heard from, since only a battle of several humans keeps others waiting.
     /// </summary>
     private bool IsPastLimit(long limitMs) =>
-        PhaseMs >= limitMs && !(_humans is [var lone] && HoldsLiveLink(lone));
+        PhaseMs >= limitMs && (PhaseMs >= LoneHumanLimitMs || !(_humans is [var lone] && HoldsLiveLink(lone)));
 
     private void Enter(Phase phase)
     {

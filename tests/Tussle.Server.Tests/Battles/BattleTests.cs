@@ -128,6 +128,22 @@ public sealed class BattleTests : ServerTest
         Assert.Equal([0u, 1u, 2u], peer.ReceiveSequences().Select(sequence => sequence.Seq));
     }
 
+    /// <summary>
+    /// A lone human whose link stays live but who never says it has loaded or is ready holds its battle no longer than the
+    /// lone human's own limit in each phase.
+    /// </summary>
+    [Fact]
+    public void ALoneHumanWhoNeverLoadsHoldsItsBattleNoLongerThanItsLimit()
+    {
+        BattlePeer peer = JoinCustomBattle(_ann);
+
+        Server.Wait(ServerBattle.LoneHumanLimitMs + 1000);
+        peer.Link.Take(CSMsgID.NtfPvpBegin);
+        Server.Wait(ServerBattle.LoneHumanLimitMs + 1000);
+
+        Assert.NotEqual(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
+    }
+
     /// <summary>A lone human whose link is lost is waited for no longer than the limits: the battle runs without it.</summary>
     [Fact]
     public void ALoneHumanWhoseLinkIsLostIsNotWaitedFor()
