@@ -126,6 +126,31 @@ public sealed class BattleStateTests : LobbyTest
         Assert.False(UIScreenLock.Check("PvpReconnecting"));
     }
 
+    [Fact]
+    public void ABattleWhoseServerHasGoneAsksAfterItsAttemptsWhetherToGoOnAndNoLeavesTheBattle()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+
+        Connector.TcpAddr = new UrlPort("127.0.0.1", 1);
+        Connector.Disconnect();
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+        Assert.Equal((Words("PvpLoginFailRetry"), 6), (BoxMessage, Connector.ReloginCnt));
+
+        Run(10);
+        Assert.Equal(6, Connector.ReloginCnt);
+
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+        Assert.Equal(12, Connector.ReloginCnt);
+        Assert.True(BattleRunState.IsInstanceActive);
+
+        Click(UIPopupDialog.Instance.Btn2);
+        StepUntil(() => LoginState.IsInstanceActive);
+        Assert.False(BattleState.IsInstanceActive);
+    }
+
     /// <summary>Notes the start of each new attempt, and gives their number.</summary>
     private static int CountAttempts(List<float> attempts)
     {

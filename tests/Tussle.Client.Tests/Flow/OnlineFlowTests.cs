@@ -1,14 +1,21 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Results;
+using Tussle.Data.Connectors;
 using Tussle.Data.Player;
 using Tussle.Data.Runes;
 using Tussle.Data.Settings;
 using Tussle.Data.Utilities;
+using Tussle.Engine.Services;
+using Tussle.Net;
+using Tussle.Net.Framing;
+using Tussle.Net.Links;
 
 namespace Tussle.Client.Tests.Flow;
 
 public sealed class OnlineFlowTests : LobbyTest
 {
+    private const string DeadAddress = "127.0.0.1:1";
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     [Fact]
@@ -55,6 +62,42 @@ public sealed class OnlineFlowTests : LobbyTest
         StepUntil(() => LoginState.IsInstanceActive);
         Assert.Equal((null, "", false), (HallScreen, AppConst.LoginSessionId, Self.Logined));
     }
+
+    [Fact]
+    public void AHallThatStaysOutOfReachAsksAfterItsLogins_YesTriesAgainAndNoGoesBackToTheLoginScreen()
+    {
+        EnterLobby();
+        HallConnector hall = HallConnector.Instance;
+        UrlPort balance = hall.BalanceSvrUrlPort;
+
+        // The tutorial's end asks the hall again and again until it confirms.
+        hall.BalanceSvrUrlPort = DeadAddress;
+        hall.DynamicHallSvrUrlPort = DeadAddress;
+        hall.LastValidSvrUrlPort = DeadAddress;
+        hall.HallNetwork.Disconnect();
+        Scheduler.Instance.AddLoopTask(AskTheHall, interval: 2);
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 60);
+        Assert.Equal((Words("HallReconnectFailRetry"), 6), (BoxMessage, hall.ReloginCnt));
+        Run(15);
+        Assert.Equal(Words("HallReconnectFailRetry"), BoxMessage);
+
+        hall.BalanceSvrUrlPort = balance;
+        hall.ClearDynamicServerUrl();
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => hall.HallNetwork.State == NetworkState.Logined);
+        Assert.Equal((0, null, HallMainState.Name), (hall.ReloginCnt, BoxMessage, HallScreen));
+
+        hall.BalanceSvrUrlPort = DeadAddress;
+        hall.DynamicHallSvrUrlPort = DeadAddress;
+        hall.LastValidSvrUrlPort = DeadAddress;
+        hall.HallNetwork.Disconnect();
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 60);
+        Click(UIPopupDialog.Instance.Btn2);
+        StepUntil(() => LoginState.IsInstanceActive);
+        Scheduler.Instance.RemoveTask(AskTheHall);
+    }
+
+    private static void AskTheHall() => HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqHeart) { Req = { Heart = new CSReqHeart() } }, callback: null);
 
     [Fact]
     public void ACancelledSearchLeadsToNoBattle()

@@ -7,6 +7,12 @@ public sealed partial class BattleState
     private const float SlowReloginSeconds = 3;
     private const float DatagramSilenceSeconds = 5;
 
+    /// <summary>How many attempts that cannot reach the server are made before the player is asked whether to go on.</summary>
+    private const int ReloginsBeforeAsking = 6;
+
+    /// <summary>The attempt count at which the player is next asked; a battle server that has gone away would hold the battle still for good.</summary>
+    private int _askAtRelogins = ReloginsBeforeAsking;
+
     public bool IsRequestingSeqs => Connector.TcpNetwork.IsWaittingMsg(CSMsgID.RspPvpSeqs);
 
     /// <summary>The result of a first login. No record with a success means that the server could not be reached.</summary>
@@ -102,6 +108,14 @@ public sealed partial class BattleState
         {
             ReopenSilentDatagramLink();
         }
+        else if (Connector.ReloginCnt >= _askAtRelogins)
+        {
+            // Asked again once any other box is answered, since a box that replaces another never answers it.
+            if (!UIPopupDialog.IsVisable)
+            {
+                AskWhetherToRetry();
+            }
+        }
         else if (Connector.ReloginCnt < QuickRelogins)
         {
             UIScreenLock.Add(ReconnectLock);
@@ -125,6 +139,28 @@ public sealed partial class BattleState
         }
     }
 
+    private void AskWhetherToRetry() =>
+        UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("PvpLoginFailRetry"), OnConfirmRetryReconnect);
+
+    /// <summary>Yes tries again and asks after as many more attempts; anything else gives the battle up.</summary>
+    private void OnConfirmRetryReconnect(ButtonType btn)
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        if (btn == ButtonType.Button1)
+        {
+            _askAtRelogins = Connector.ReloginCnt + ReloginsBeforeAsking;
+            Connector.Relogin(OnReloginResult);
+        }
+        else
+        {
+            OnClickQuitBattle(btn);
+        }
+    }
+
     private void OnClickQuitBattle(ButtonType bt) => OnlineState.Instance.ProcessLogout(platformLogout: false);
 
     private void OnReloginResult(CSRspPvpLogin? pvpInfo, RESULT result)
@@ -140,6 +176,11 @@ public sealed partial class BattleState
             ShowLoginFailure(result);
             HallState.ProcessEnterHall();
             return;
+        }
+
+        if (pvpInfo is not null)
+        {
+            _askAtRelogins = ReloginsBeforeAsking;
         }
 
         if (pvpInfo is not null && IsLoading)

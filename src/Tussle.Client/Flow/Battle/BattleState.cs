@@ -23,6 +23,7 @@ public sealed partial class BattleState : OnlineState<BattleState>
         UISystem.Instance.Camera.ClearFlags = CameraClearFlags.Nothing;
         UISystem.Instance.ScreenMask.Node.SetActive(true);
         Scheduler.Instance.AddLoopTask(OnUpdate);
+        _askAtRelogins = ReloginsBeforeAsking;
         Application.RunInBackground = true;
         Connector.TcpNetwork.RegisterMsgCallback(this);
         GameSettings.Applied += ApplySetting;

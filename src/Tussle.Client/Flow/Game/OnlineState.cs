@@ -6,6 +6,15 @@ public sealed partial class OnlineState : GameState<OnlineState>
     private const int QuickRelogins = 3;
     private const float SlowReloginSeconds = 10;
 
+    /// <summary>How many logins that cannot reach the hall are made before the player is asked whether to go on.</summary>
+    private const int ReloginsBeforeAsking = 6;
+
+    /// <summary>
+    /// The login count at which the player is next asked. A hall that has gone away would otherwise hold whatever waits on
+    /// it, such as the end of a tutorial, still for good.
+    /// </summary>
+    private int _askAtRelogins = ReloginsBeforeAsking;
+
     public StackFsm Fsm { get; private set; } = null!;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
@@ -54,13 +63,54 @@ public sealed partial class OnlineState : GameState<OnlineState>
 
     protected override void Initialize() => Fsm = StackFsm.CreateSingleton<OnlineStateAttribute>(HallState.Name);
 
-    private static void ReloginIfDue()
+    /// <summary>A battle over the network has its own links and its own question, and needs no hall meanwhile.</summary>
+    private static bool IsInNetworkBattle => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is { UseNetwork: true };
+
+    private void ReloginIfDue()
     {
         HallConnector hall = HallConnector.Instance;
-        bool isDown = hall.HallNetwork.State == NetworkState.Disconnected && hall.HallNetwork.ServerAddr != hall.BalanceSvrUrlPort;
-        if (isDown && (hall.ReloginCnt < QuickRelogins || Clock.RealTime - hall.LastLoginTime > SlowReloginSeconds))
+        if (hall.ReloginCnt == 0)
+        {
+            _askAtRelogins = ReloginsBeforeAsking;
+        }
+
+        // Logins started by requests sent meanwhile count too: with one address for balance and hall, they are the only ones.
+        bool isDisconnected = hall.HallNetwork.State == NetworkState.Disconnected;
+        if (isDisconnected && hall.ReloginCnt >= _askAtRelogins && !IsInNetworkBattle)
+        {
+            // Asked again once any other box is answered, since a box that replaces another never answers it.
+            if (!UIPopupDialog.IsVisable)
+            {
+                UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("HallReconnectFailRetry"), OnConfirmRetryRelogin);
+            }
+        }
+        else if (isDisconnected && hall.HallNetwork.ServerAddr != hall.BalanceSvrUrlPort
+            && (hall.ReloginCnt < QuickRelogins || Clock.RealTime - hall.LastLoginTime > SlowReloginSeconds))
         {
             hall.Login(LOGINTYPE.LoginReconnect);
+        }
+    }
+
+    /// <summary>Yes tries again and asks after as many more logins; anything else goes back to the login screen.</summary>
+    private void OnConfirmRetryRelogin(ButtonType btn)
+    {
+        if (!Active)
+        {
+            return;
+        }
+
+        if (btn == ButtonType.Button1)
+        {
+            HallConnector hall = HallConnector.Instance;
+            _askAtRelogins = hall.ReloginCnt + ReloginsBeforeAsking;
+            if (hall.HallNetwork.State == NetworkState.Disconnected)
+            {
+                hall.Login(LOGINTYPE.LoginReconnect);
+            }
+        }
+        else
+        {
+            ProcessLogout(platformLogout: false);
         }
     }
 
