@@ -81,7 +81,12 @@ public sealed partial class OnlineState : GameState<OnlineState>
             // Asked again once any other box is answered, since a box that replaces another never answers it.
             if (!UIPopupDialog.IsVisable)
             {
-                UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("HallReconnectFailRetry"), OnConfirmRetryRelogin);
+                UIPopupDialog.Open2(
+                    Localization.GetText("Prompt"),
+                    Localization.GetText("HallReconnectFailRetry"),
+                    Localization.GetText("HallReconnectRetry"),
+                    Localization.GetText("HallReconnectBackToLogin"),
+                    OnConfirmRetryRelogin);
             }
         }
         else if (isDisconnected && hall.HallNetwork.ServerAddr != hall.BalanceSvrUrlPort
