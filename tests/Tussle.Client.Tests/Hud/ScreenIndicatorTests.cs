@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Core.Diagnostics;
 using Tussle.Data.Icons;
 using Tussle.Engine.Services;
 
@@ -58,6 +59,23 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.Equal(GameConfig.Instance.CampColor.Get(teammate.CampId), shown.Border.Color);
         var portrait = shown.Node.GetComponentsInChildren<Image>().Where(image => image != shown.Border && image != shown.Ps);
         Assert.Contains(IconSpriteManager.Get(IconSpriteType.RolePortrait, Ranger), portrait.Select(image => image.Sprite));
+    }
+
+    [Fact]
+    public void PlacingTheIndicatorsOfTeammatesAndEnemiesOutOfSightAllocatesNothing()
+    {
+        LoadArena();
+        const uint Ranger = 101;
+        Spawn(Ranger, V(58, 15), camp: Host.CampId);
+        Spawn(Ranger, V(58, 16), camp: Host.CampId + 1);
+        StepSeconds(0.5f);
+        Assert.Single(ActiveIndicators());
+
+        AllocationSites.StartTrace();
+        StepSeconds(1);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(UIBattleScreenIndicatorCtrl), StringComparison.Ordinal));
     }
 
     [Fact]

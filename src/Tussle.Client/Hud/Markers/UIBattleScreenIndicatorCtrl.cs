@@ -16,11 +16,11 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     {
         if (!HudFacts.IsOwnCamp(ent.CampId))
         {
-            return flag.HasFlag(EntityIconFlag.VisableForEnemy);
+            return Has(flag, EntityIconFlag.VisableForEnemy);
         }
 
-        return flag.HasFlag(EntityIconFlag.VisableForFriend)
-            || (flag.HasFlag(EntityIconFlag.VisableForSelf) && ent.GetOwnerEntity() == GameStuff.HostEntity);
+        return Has(flag, EntityIconFlag.VisableForFriend)
+            || (Has(flag, EntityIconFlag.VisableForSelf) && ent.GetOwnerEntity() == GameStuff.HostEntity);
     }
 
     /// <summary>Where the line from the screen's centre to a point meets the inset edge.</summary>
@@ -82,11 +82,14 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     protected override void OnLateUpdate() => UpdateItems();
 
+    /// <summary>A test of one flag that boxes nothing, where <see cref="Enum.HasFlag"/> boxed both flags on every call.</summary>
+    private static bool Has(EntityIconFlag flags, EntityIconFlag flag) => (flags & flag) != 0;
+
     private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
 
     private static void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
     {
-        bool isBig = flag.HasFlag(EntityIconFlag.BigMode) != flag.HasFlag(EntityIconFlag.ChangeModeWhenHasCamp);
+        bool isBig = Has(flag, EntityIconFlag.BigMode) != Has(flag, EntityIconFlag.ChangeModeWhenHasCamp);
         float scale = isBig ? BigScale : 1;
         Vector3 position = UISystem.Instance.Camera.ScreenToWorldPoint(EdgePoint(point.ToVector2(), scale));
         widget.Node.Position = position with { Z = widget.Node.Position.Z };
