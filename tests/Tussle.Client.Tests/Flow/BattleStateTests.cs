@@ -35,6 +35,26 @@ public sealed class BattleStateTests : LobbyTest
         Assert.Null(GameStuff.GameContext);
     }
 
+    [Fact]
+    public void ABattleGivesBackWhatItsLoadingLetGoOfAsItStarts()
+    {
+        EnterLobby();
+
+        BattleState.Enter(ComputersOnly(GameMode.Kill));
+        int beforeStart = 0;
+        StepUntil(() =>
+        {
+            if (!BattleRunState.IsInstanceActive)
+            {
+                beforeStart = SystemMemory.GivenBackCount;
+            }
+
+            return BattleRunState.IsInstanceActive;
+        });
+
+        Assert.Equal(beforeStart + 1, SystemMemory.GivenBackCount);
+    }
+
     /// <summary>The atlas cannot give back one scene's drawings alone; kept, each scene would add pages beside the last's.</summary>
     [Fact]
     public void TheLobbyAndTheBattleEachPackTheAtlasAfresh()

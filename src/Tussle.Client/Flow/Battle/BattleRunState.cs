@@ -47,6 +47,11 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         {
             UIRoleChoose.IsVisable = true;
         }
+
+        // What the loading made and dropped goes back to the system before the steady frames begin. The battle's templates,
+        // drawings and pools are all in use by now, so only the memory is reclaimed; letting go of resources here would undo
+        // the warm-up.
+        SystemMemory.GiveBackUnused();
     }
 
     private static void CheckBattleRecovery()

@@ -7,12 +7,16 @@ public static class SystemMemory
 {
     private static bool _noNativeTrim;
 
+    /// <summary>How many times memory has been given back since the program started.</summary>
+    public static int GivenBackCount { get; private set; }
+
     /// <summary>A full, compacting collection and a trim of the native heap. It takes a moment, so it belongs to a change of scene.</summary>
     public static void GiveBackUnused()
     {
         // An aggressive collection also decommits the free regions that the heap would otherwise keep for the next allocations.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
+        GivenBackCount++;
     }
 
     /// <summary>
