@@ -12,6 +12,9 @@ public sealed class FirstBattleTests : TutorialTest
     // Farther than this from the zone's middle, a player is outside it.
     private const float ZoneHalfWidth = 1.5f;
 
+    // The guide's arrows that lead to the zone.
+    private const uint ZonePathId = 2;
+
     // How long the newcomer lingers before walking to the zone, how late it sees where the enemy is, and how far off it aims.
     [Theory]
     [InlineData(0f, 600, 1.2f)]
@@ -26,6 +29,28 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.Winner == 1, $"The slow newcomer lost: {fight}");
         // Still a fight: the enemy hurts the newcomer as it goes down.
         Assert.True(fight.DamageTaken > 0, fight.ToString());
+    }
+
+    // Newcomers who leave the zone once it is theirs: through the opened gate and out the far side, after the enemy, back for
+    // the boots that the crate left, or back from the start point after a death.
+    [Theory]
+    [InlineData(nameof(WalksThroughAndOut))]
+    [InlineData(nameof(ChasesTheEnemy))]
+    [InlineData(nameof(GoesBackForTheBoots))]
+    [InlineData(nameof(DiesAndWalksBack))]
+    public void ANewcomerWhoLeavesTheZoneStillWinsIt(string kind)
+    {
+        SlowNewcomer newcomer = kind switch
+        {
+            nameof(WalksThroughAndOut) => new WalksThroughAndOut(),
+            nameof(ChasesTheEnemy) => new ChasesTheEnemy(),
+            nameof(GoesBackForTheBoots) => new GoesBackForTheBoots(),
+            _ => new DiesAndWalksBack(),
+        };
+        ZoneFight fight = PlayZone(newcomer);
+
+        Assert.True(newcomer.HasLeft, $"{kind} never left the zone");
+        Assert.True(fight.Winner == 1, $"{kind} lost: {fight}");
     }
 
     [Fact]
@@ -69,7 +94,7 @@ public sealed class FirstBattleTests : TutorialTest
         newcomer?.Release();
         fight.Winner = Battle.GetWinCamp();
         fight.BattleMs = Battle.FrameSynchr.CurrentTimeMs;
-        Console.WriteLine($"{(newcomer is null ? "Idle" : "Slow newcomer")}: {fight}");
+        Console.WriteLine($"{newcomer?.GetType().Name ?? "Idle"}: {fight}");
         return fight;
     }
 
@@ -112,19 +137,23 @@ public sealed class FirstBattleTests : TutorialTest
 
     /// <summary>
     /// Stays in the zone and holds the left button towards where the enemy was a reaction ago, a little off; never uses a
-    /// skill. Walks back to the zone after a revival.
+    /// skill. Outside the zone, it walks back only while the screen leads it there: a newcomer who has forgotten the zone, or
+    /// never noticed it, goes where a tip or an arrow says.
     /// </summary>
-    private sealed class SlowNewcomer(int reactionMs, float aimErrorCells)
+    private class SlowNewcomer(int reactionMs = 900, float aimErrorCells = 1.6f)
     {
-        private const int FrameMs = 40;
+        protected const int FrameMs = 40;
 
         // Nearer than this, the enemy is on the screen, where a newcomer sees it and shoots back.
-        private const float SightCells = 8;
+        protected const float SightCells = 8;
         private readonly Random _random = new(7);
         private int _sinceLookMs;
         private Vector3? _aim;
         private bool _shooting;
-        private bool _walking;
+        private KeyCode? _walkKey;
+
+        /// <summary>Whether the newcomer has stood outside the zone after it first stood in it.</summary>
+        public bool HasLeft { get; private set; }
 
         public void Act(FirstBattleTests test, bool alive)
         {
@@ -132,32 +161,19 @@ public sealed class FirstBattleTests : TutorialTest
             {
                 Release();
                 _aim = null;
+                OnDead();
                 return;
             }
 
-            bool outside = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) > F(ZoneHalfWidth);
-            if (outside != _walking)
-            {
-                if (outside)
-                {
-                    InputFeed.KeyDown(OwnUnit.Transform2D.Pos.x < F(ZoneX) ? KeyCode.D : KeyCode.A);
-                }
-                else
-                {
-                    InputFeed.KeyUp(KeyCode.D);
-                    InputFeed.KeyUp(KeyCode.A);
-                }
-
-                _walking = outside;
-            }
+            bool inZone = Math.Abs(OwnUnit.Transform2D.Pos.x - F(ZoneX)) <= F(ZoneHalfWidth);
+            HasLeft |= !inZone;
+            WalkTowards(Goal(test, inZone));
 
             _sinceLookMs += FrameMs;
             if (_sinceLookMs >= reactionMs)
             {
                 _sinceLookMs = 0;
-                _aim = NearestEnemy() is { } enemy && enemy.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos) < F(SightCells * SightCells)
-                    ? Look(enemy)
-                    : null;
+                _aim = SeenEnemy() is { } enemy ? Look(enemy) : null;
             }
 
             if (_aim is { } aim)
@@ -184,9 +200,46 @@ public sealed class FirstBattleTests : TutorialTest
                 _shooting = false;
             }
 
-            InputFeed.KeyUp(KeyCode.D);
-            InputFeed.KeyUp(KeyCode.A);
-            _walking = false;
+            WalkTowards(null);
+        }
+
+        /// <summary>Where along the path the newcomer walks now, or nowhere: back into the zone while outside it.</summary>
+        protected virtual float? Goal(FirstBattleTests test, bool inZone) => inZone || !LedToTheZone() ? null : ZoneX;
+
+        protected virtual void OnDead()
+        {
+        }
+
+        private static bool LedToTheZone() =>
+            (UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value is var tip && (tip == Words("Guide_1_Zone") || tip == Words("Guide_1_Hold")))
+            || GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null;
+
+        protected static Entity? SeenEnemy() =>
+            NearestEnemy() is { } enemy && enemy.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos) < F(SightCells * SightCells)
+                ? enemy
+                : null;
+
+        private void WalkTowards(float? x)
+        {
+            KeyCode? key = x is { } goal && Math.Abs(OwnUnit.Transform2D.Pos.x - F(goal)) > F(0.3)
+                ? OwnUnit.Transform2D.Pos.x < F(goal) ? KeyCode.D : KeyCode.A
+                : null;
+            if (key == _walkKey)
+            {
+                return;
+            }
+
+            if (_walkKey is { } held)
+            {
+                InputFeed.KeyUp(held);
+            }
+
+            if (key is { } pressed)
+            {
+                InputFeed.KeyDown(pressed);
+            }
+
+            _walkKey = key;
         }
 
         private Vector3 Look(Entity enemy)
@@ -197,6 +250,80 @@ public sealed class FirstBattleTests : TutorialTest
 
         private static void PointFrom(FirstBattleTests test, Vector3 scenePos) =>
             test.Point(scenePos - OwnUnit.PerformerCtrl.RootNode.Position);
+    }
+
+    /// <summary>
+    /// Walks on through the opened gate, across the zone and out the far side, and looks around; then comes back when the
+    /// screen leads it there, and explores on otherwise.
+    /// </summary>
+    private sealed class WalksThroughAndOut : SlowNewcomer
+    {
+        private const float FarSideX = ZoneX + 6;
+        private const int LookAroundMs = 4000;
+        private const float ExploreX = 40;
+        private bool _reachedFarSide;
+        private int _lookedMs;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            if (!_reachedFarSide)
+            {
+                _reachedFarSide = OwnUnit.Transform2D.Pos.x >= F(FarSideX - 0.3);
+                return FarSideX;
+            }
+
+            if (_lookedMs < LookAroundMs)
+            {
+                _lookedMs += FrameMs;
+                return null;
+            }
+
+            return base.Goal(test, inZone) ?? (inZone ? null : ExploreX);
+        }
+    }
+
+    /// <summary>Follows the enemy wherever it goes while it is in sight, shooting at it.</summary>
+    private sealed class ChasesTheEnemy : SlowNewcomer
+    {
+        protected override float? Goal(FirstBattleTests test, bool inZone) =>
+            SeenEnemy() is { } enemy ? enemy.Transform2D.Pos.x.FixToFloat() - 2 : base.Goal(test, inZone);
+    }
+
+    /// <summary>When the enemy first comes into sight, turns back for the boots that the crate left, and then returns.</summary>
+    private sealed class GoesBackForTheBoots : SlowNewcomer
+    {
+        private const float CrateX = 12.5f;
+        private bool _goingBack;
+        private bool _hasBoots;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            _goingBack |= !_hasBoots && SeenEnemy() is not null;
+            if (_goingBack && !_hasBoots)
+            {
+                _hasBoots = OwnUnit.Transform2D.Pos.x <= F(CrateX + 0.3);
+                return CrateX;
+            }
+
+            return base.Goal(test, inZone);
+        }
+    }
+
+    /// <summary>Falls to the enemy when it first comes into sight, and walks back from the start point after the revival.</summary>
+    private sealed class DiesAndWalksBack : SlowNewcomer
+    {
+        private bool _died;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            if (!_died && SeenEnemy() is { } enemy)
+            {
+                _died = true;
+                OwnUnit.Unit!.GoDie(DeathReason.Hp, enemy);
+            }
+
+            return base.Goal(test, inZone);
+        }
     }
 
     private void Point(Vector3 offset)
