@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 
 namespace Tussle.Client.Tests.Guide;
@@ -51,6 +52,9 @@ public sealed class FirstBattleTests : TutorialTest
 
         Assert.True(newcomer.HasLeft, $"{kind} never left the zone");
         Assert.True(fight.Winner == 1, $"{kind} lost: {fight}");
+        // The tip that stays up for the fight leaves before the end banner.
+        StepUntil(() => UIBattleEndWin.HasInstance, maxSeconds: 30);
+        Assert.False(UIGuideTips.HasInstance);
     }
 
     [Fact]
