@@ -8,7 +8,13 @@ public sealed class BattleRunState : BattleState<BattleRunState>
 
     public override void OnEnterState(object? arg)
     {
-        Log.Info($"The battle runs, with {BattleState.NetworkSynchr?.CompleteSequeceCount ?? 0} of its sequences already here.");
+        // The tools watch for this line as it stands.
+        Log.Info("The battle runs.");
+        if (BattleState.NetworkSynchr is { } synchr)
+        {
+            Log.Info($"{synchr.CompleteSequeceCount} of the battle's sequences were already here as it began to run.");
+        }
+
         Scheduler.Instance.AddLoopTask(OnUpdate);
         if (!GameWorld.Instance.Paused)
         {
