@@ -54,9 +54,8 @@ public sealed class BattleRunState : BattleState<BattleRunState>
             UIRoleChoose.IsVisable = true;
         }
 
-        // What the loading made and dropped goes back to the system before the steady frames begin. The battle's templates,
-        // drawings and pools are all in use by now, so only the memory is reclaimed; letting go of resources here would undo
-        // the warm-up.
+        // What the loading made and dropped goes back to the system before the steady frames begin. The loading's last step
+        // has already let go of the resources that nothing uses, so only the memory is reclaimed here.
         SystemMemory.GiveBackUnused();
     }
 
