@@ -74,6 +74,36 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(bar.XMax < calls.XMin, $"The bar ends at {bar.XMax}, the calls start at {calls.XMin}.");
     }
 
+    // The tracks' and the zone's tags are looked at where they may show, their whole row, and each announcement while it grows.
+    [Theory]
+    [InlineData(GameMode.Escort, new[] { "TopBar", "Track", "States" })]
+    [InlineData(GameMode.TwoWayEscort, new[] { "TopBar", "Track", "States" })]
+    [InlineData(GameMode.CtrlArea, new[] { "TopBar", "States" })]
+    public void TheBannersAndTheCountDownCoverNoneOfTheModesBarsAndTags(GameMode mode, string[] panelParts)
+    {
+        StartBattle(mode);
+        List<Rect> panel = [.. panelParts.Select(ShownRect)];
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        UIBattleFlyTips.Show("One minute left!", 3);
+        var countDown = Screen.Node.GetComponentInChildren<UICountDown>();
+        countDown?.CountDownAnim.Restart();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            List<Rect> announcements =
+            [
+                ShownRect("Banner"),
+                UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect,
+                .. countDown is null ? [] : new[] { countDown.CountdownText.RectTransform.WorldRect },
+            ];
+            foreach ((Rect announcement, Rect part) in announcements.SelectMany(announcement => panel.Select(part => (announcement, part))))
+            {
+                Assert.False(announcement.Overlaps(part), $"Frame {frame}: {announcement} covers {part}.");
+            }
+        }
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

@@ -17,6 +17,12 @@ internal static class ModeKit
     public const float BelowBar = -(BarTop + BarHeight + 2);
 
     /// <summary>
+    /// Where the banners, the flying tips and the big count-down begin: under the deepest that a panel reaches below its bar, a
+    /// cart's track with its line of tags, so that none of them hides the cart's progress or the zone's state.
+    /// </summary>
+    public const float BelowPanel = BelowBar - 66;
+
+    /// <summary>
     /// The widest a bar between two icons may be: the top bar then stays clear of the calls in the screen's upper right corner,
     /// the talk button among them, on the narrowest screen.
     /// </summary>

@@ -23,7 +23,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     public Node BuildLayout()
     {
-        CountdownText = Text("Seconds", TextSize.Banner).Colored(Palette.Gold).Size(120, 64).CenteredAt(Alignment.UpperCenter, 0, -140);
+        CountdownText = Text("Seconds", TextSize.Banner).Colored(Palette.Gold).Size(120, 64).At(Alignment.UpperCenter, 0, BelowPanel);
         var beat = new AnimationClip("Beat").Scale("", (0, 2), (0.25f, 1.2f, Ease.OutBack));
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
         return Layer(nameof(UICountDown), CountdownText);
