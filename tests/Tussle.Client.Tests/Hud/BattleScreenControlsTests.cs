@@ -20,6 +20,26 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(Words(shownKey), ShownBubble());
     }
 
+    // The bubbles' layer scales with the camera's view while the name keeps its size in the world.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void ASignalsBubbleStandsClearAboveTheNameOverTheHeadAtAnyZoom(float zoom)
+    {
+        StartFlag();
+        Camera.ViewSize *= zoom;
+        Screen.OnClickSignalBtn(1);
+        StepSeconds(0.2f);
+
+        var bubble = ShownBubbleOf(Host).Text.Node.Parent!.RectTransform.WorldRect;
+        var hud = Host.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var name = hud.NameText!;
+
+        // The name is centred on its node: half its type size reaches up, and its outline beyond.
+        var nameTop = name.Node.Position.Y + (name.FontSize * (0.5f + name.OutlineWidth) * name.Node.WorldScale.Y);
+        Assert.True(bubble.YMin > nameTop, $"The bubble starts at {bubble.YMin}, the name {name.Text} reaches {nameTop}.");
+    }
+
     [Fact]
     public void TheModesCallsHaveButtonsOnlyWhereTheyHaveTextsAndAreChosenBySliding()
     {
@@ -180,8 +200,10 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(new Vector3(-92, 206, 0), Screen.SkillButtons[2].Node.LocalPosition);
     }
 
-    private static string ShownBubble() =>
-        UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Single(bubble => bubble.TargetEntity == Host).Text.Value;
+    private static string ShownBubble() => ShownBubbleOf(Host).Text.Value;
+
+    private static BubbleTextHud ShownBubbleOf(Entity entity) =>
+        UIHud.Instance.BubbleRoot.GetComponentsInChildren<BubbleTextHud>().Single(bubble => bubble.TargetEntity == entity);
 
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];

@@ -7,8 +7,15 @@ namespace Tussle.Client.Hud;
 public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot, IPresentationUpdator
 {
     public Text Text = null!;
+    public RectTransform Box = null!;
 
     private const float Lift = 0.525f;
+
+    /// <summary>The least room under the box, in the layer's units, for the tail of the bubble.</summary>
+    private const float BoxLift = 18;
+
+    /// <summary>The room between the name over the head and the box, in world units.</summary>
+    private const float NameGap = 0.08f;
 
     private float _endTime;
     private bool _finish;
@@ -22,10 +29,12 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
 
     public Entity? TargetEntity => _targetEntity.Value;
 
-    public Node BuildLayout() =>
-        Anchor("Bubble",
-            Row(Text = Text("Text", TextSize.Small)).On(Surface.Bubble).Pad(new Padding(14, 8)).At(Alignment.LowerCenter, 0, 18))
-            .Ghostly();
+    public Node BuildLayout()
+    {
+        Node box = Row(Text = Text("Text", TextSize.Small)).On(Surface.Bubble).Pad(new Padding(14, 8)).At(Alignment.LowerCenter, 0, BoxLift);
+        Box = box.RectTransform;
+        return Anchor("Bubble", box).Ghostly();
+    }
 
     public void Initialize(Entity ent, string text, float time)
     {
@@ -43,6 +52,17 @@ public sealed class BubbleTextHud : PrefabInstance<BubbleTextHud>, ITemplateRoot
         if (TargetEntity is { } ent)
         {
             Node.Position = HudFacts.Above(ent, Lift);
+            StandAboveName(ent.PerformerCtrl);
         }
+    }
+
+    // The name over the health bar reaches higher than the bubble's point, and it keeps its size in the world while the layer
+    // scales with the camera's zoom: so the box is lifted, in the layer's units, to stand clear of the name at every zoom.
+    private void StandAboveName(EntityPerformerCtrl performer)
+    {
+        float nameTop = performer.CurPos.Y + performer.HudHeight + UnitHudTemplates.NameReach + NameGap;
+        float scale = Node.WorldScale.Y;
+        float lift = scale > 0 ? (nameTop - Node.Position.Y) / scale : BoxLift;
+        Box.AnchoredPosition = new Vector2(0, Math.Max(BoxLift, lift));
     }
 }

@@ -4,6 +4,12 @@ namespace Tussle.Client.Hud;
 internal static class UnitHudTemplates
 {
     private const float Rim = 5;
+    private const float NameLift = 0.29f;
+    private const float NameSize = 0.26f;
+    private const float NameOutline = 0.16f;
+
+    /// <summary>How high a hero's name reaches above the point of its bar, its outline included; the name is centred on its node.</summary>
+    public const float NameReach = NameLift + (NameSize * (0.5f + NameOutline));
 
     public static void Register()
     {
@@ -29,9 +35,9 @@ internal static class UnitHudTemplates
             .Scale("", (0, 1), (0.05f, 1.2f), (0.2f, 1));
         hud.HpHurtAnim = hud.HpNode.AddComponent(new ClipPlayer(shake) { PlayAutomatically = false });
 
-        hud.NameNode = Place(hud.Node, "Name", 0, 0.29f);
+        hud.NameNode = Place(hud.Node, "Name", 0, NameLift);
         hud.NameText = hud.NameNode.AddComponent(
-            new TextMesh { FontSize = 0.26f, OutlineWidth = 0.16f, SortingLayer = SortingLayer.ForeGround, SortingOrder = 5 });
+            new TextMesh { FontSize = NameSize, OutlineWidth = NameOutline, SortingLayer = SortingLayer.ForeGround, SortingOrder = 5 });
         hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
 
         hud.ReloadNode = Place(hud.Node, "Reload", 0, -0.17f);
