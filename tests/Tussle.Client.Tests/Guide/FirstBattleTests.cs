@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
@@ -16,6 +17,8 @@ public sealed class FirstBattleTests : TutorialTest
     // The guide's arrows that lead to the zone.
     private const uint ZonePathId = 2;
 
+    private const uint EnemyCamp = 2;
+
     // How long the newcomer lingers before walking to the zone, how late it sees where the enemy is, and how far off it aims.
     [Theory]
     [InlineData(0f, 600, 1.2f)]
@@ -33,8 +36,9 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     // Newcomers who leave the zone once it is theirs: through the opened gate and out the far side, after the enemy, back for
-    // the boots that the crate left, or back from the start point after a death.
+    // the boots that the crate left, back from the start point after a death, or off towards the start for a long while.
     [Theory]
+    [InlineData(nameof(WandersOff))]
     [InlineData(nameof(WalksThroughAndOut))]
     [InlineData(nameof(ChasesTheEnemy))]
     [InlineData(nameof(GoesBackForTheBoots))]
@@ -43,6 +47,7 @@ public sealed class FirstBattleTests : TutorialTest
     {
         SlowNewcomer newcomer = kind switch
         {
+            nameof(WandersOff) => new WandersOff(),
             nameof(WalksThroughAndOut) => new WalksThroughAndOut(),
             nameof(ChasesTheEnemy) => new ChasesTheEnemy(),
             nameof(GoesBackForTheBoots) => new GoesBackForTheBoots(),
@@ -51,6 +56,11 @@ public sealed class FirstBattleTests : TutorialTest
         ZoneFight fight = PlayZone(newcomer);
 
         Assert.True(newcomer.HasLeft, $"{kind} never left the zone");
+        if (newcomer is WandersOff)
+        {
+            Assert.True(fight.EnemyControlPeak > 0, $"The enemy never held the zone while {kind} was away: {fight}");
+        }
+
         Assert.True(fight.Winner == 1, $"{kind} lost: {fight}");
         // The tip that stays up for the fight leaves before the end banner.
         StepUntil(() => UIBattleEndWin.HasInstance, maxSeconds: 30);
@@ -93,6 +103,7 @@ public sealed class FirstBattleTests : TutorialTest
 
             wasAlive = alive;
             newcomer?.Act(this, alive);
+            fight.SeeEnemyControl(((ICtrlAreaMonitor)Battle).CtrlArea!.GetCampInfo(EnemyCamp).OccupyRatio);
             return BattleEndState.IsInstanceActive;
         }, maxSeconds: 240);
         newcomer?.Release();
@@ -120,6 +131,7 @@ public sealed class FirstBattleTests : TutorialTest
         public long DamageTaken;
         public long DamageDealt;
         public int EnemyHitsInZone;
+        public long EnemyControlPeak;
         public readonly Dictionary<string, long> TakenByKind = [];
 
         public void Suffer(AttackType kind, long amount, bool byEnemyInZone)
@@ -134,8 +146,10 @@ public sealed class FirstBattleTests : TutorialTest
             TakenByKind[key] = TakenByKind.GetValueOrDefault(key) + amount;
         }
 
+        public void SeeEnemyControl(long ratio) => EnemyControlPeak = Math.Max(EnemyControlPeak, ratio);
+
         public override string ToString() =>
-            $"winner {Winner} after {BattleMs / 1000} s, {Deaths} deaths, {DamageDealt.FixToFloat():0} hp dealt, {DamageTaken.FixToFloat():0} hp taken, {EnemyHitsInZone} hits by the enemy in the zone " +
+            $"winner {Winner} after {BattleMs / 1000} s, the enemy's bar at most {EnemyControlPeak * 100 / FixedMath.One} %, {Deaths} deaths, {DamageDealt.FixToFloat():0} hp dealt, {DamageTaken.FixToFloat():0} hp taken, {EnemyHitsInZone} hits by the enemy in the zone " +
             $"({string.Join(", ", TakenByKind.Select(pair => $"{pair.Key} {pair.Value.FixToFloat():0}"))})";
     }
 
@@ -283,6 +297,24 @@ public sealed class FirstBattleTests : TutorialTest
             }
 
             return base.Goal(test, inZone) ?? (inZone ? null : ExploreX);
+        }
+    }
+
+    /// <summary>
+    /// Steps into the zone, and then walks off towards the start point and stays away for twenty seconds whatever the screen
+    /// says, while the enemy takes the zone; then walks back into it and fights for it.
+    /// </summary>
+    private sealed class WandersOff : SlowNewcomer
+    {
+        private const long AwayMs = 20_000;
+        private const float FarAwayX = 3;
+        private long? _leftAtMs;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            long nowMs = Battle.FrameSynchr.CurrentTimeMs;
+            _leftAtMs ??= nowMs;
+            return nowMs - _leftAtMs < AwayMs ? FarAwayX : ZoneX;
         }
     }
 
