@@ -38,8 +38,11 @@ public sealed partial class UIHallBag
         CardDes = Part<UIBagRoleSkinCardDes>();
         TCDes = Part<UIBagTCDes>();
         ExpressionDes = Part<UIBagExpressionDes>();
-        TxtEmptyDes = Paragraph("NoSelection").Colored(Palette.Muted).Fill();
-        return Stack(TxtEmptyDes, CardDes, TCDes, ExpressionDes).Named("Description").Width(BagDesLooks.Width).GrowDown();
+        TxtEmptyDes = Paragraph("NoSelection").Colored(Palette.Muted);
+
+        // The note lies in the frame that a chosen item's panel would have, rather than on the page's background.
+        ObjEmptyDes = BagDesLooks.Panel("NoSelectionDes", TxtEmptyDes);
+        return Stack(ObjEmptyDes, CardDes, TCDes, ExpressionDes).Named("Description").Width(BagDesLooks.Width).GrowDown();
     }
 
     private Node Purse()

@@ -30,6 +30,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     public ScrollViewFiller goodsRowFiller = null!;
     public Node ObjOneRow = null!;
     public Text TxtEmptyDes = null!;
+    public Node ObjEmptyDes = null!;
     public UIBagRoleSkinCardDes CardDes = null!;
     public UIBagTCDes TCDes = null!;
     public UIBagExpressionDes ExpressionDes = null!;
@@ -71,7 +72,7 @@ public sealed partial class UIHallBag : UIMenu<UIHallBag>
     public void RefreshGoods()
     {
         GoodsData? selected = Bag.ShowSelectData;
-        TxtEmptyDes.Node.SetActive(selected is null && _showType != eBagShowType.Expression);
+        ObjEmptyDes.SetActive(selected is null && _showType != eBagShowType.Expression);
         SetShowData(selected);
     }
 

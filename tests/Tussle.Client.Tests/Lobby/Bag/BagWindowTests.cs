@@ -57,6 +57,10 @@ public sealed class BagWindowTests : LobbyTest
         Assert.Equal(0, Bag.GetShowDataCount());
         Assert.True(Window.TxtEmpty.Node.ActiveInHierarchy);
         Assert.Equal("Nothing of this kind yet.", Window.TxtEmpty.Value);
+
+        // With nothing to describe, the note still lies in the description's frame, not on the page's background.
+        Assert.True(Window.TxtEmptyDes.Node.ActiveInHierarchy);
+        Assert.Equal(Kit.Art(Surface.Panel), Window.TxtEmptyDes.Node.Parent!.GetComponent<Image>()?.Sprite);
     }
 
     [Fact]

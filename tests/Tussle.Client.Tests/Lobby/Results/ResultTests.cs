@@ -274,6 +274,27 @@ public sealed class ResultTests : LobbyTest
         Assert.False(window.ObjOptionDetail.ActiveSelf || window.ObjOptionMask.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(PVPMODE.Normal, "Medals are counted in ranked battles every day")]
+    [InlineData(PVPMODE.Custom, "Custom battles give no gold, experience or medals.")]
+    public void TheMedalPromptSaysThatACustomBattlePaysNothing(PVPMODE mode, string prompt)
+    {
+        EnterLobby();
+        BattleEvalData data = new()
+        {
+            Mode = mode,
+            TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        // A custom room's battle goes straight back to the room, so this line is all that tells of its awards.
+        Assert.True(window.ObjMedalPrompt.ActiveInHierarchy);
+        Assert.StartsWith(prompt, window.TxtMedalPrompt.Value);
+    }
+
     [Fact]
     public void ACustomBattleOffersNoReport()
     {

@@ -56,9 +56,11 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
     {
         AudioManager.Instance.SetBgm(AudioBgm);
 
-        // The record never says the medals were valid, so the prompt always shows and the count stays "+0".
-        ObjMedalPrompt.SetActive(!data.MMRValid);
-        TxtMedalPrompt.Value = MedalPrompt;
+        // The record never says the medals were valid, so the prompt always shows and the count stays "+0". A custom
+        // room's battle goes back to its room without an award window, so the prompt says instead that it paid nothing.
+        bool isCustom = data.Mode == PVPMODE.Custom;
+        ObjMedalPrompt.SetActive(!data.MMRValid || isCustom);
+        TxtMedalPrompt.Value = isCustom ? Localization.GetText("BA_Custom_NoAwards") : MedalPrompt;
         TxtMedalCount.Value = "+0";
         if (data.TeamResult.Count > 1)
         {
