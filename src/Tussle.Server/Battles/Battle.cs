@@ -14,19 +14,19 @@ public sealed partial class Battle
     public const uint MaxGameSeconds = 20 * 60;
 
     /// <summary>
-    /// Covers the lobby's mode wheel, which must stop before a client logs in, and a slow machine's loading. A battle of one
-    /// human waits longer for that human while its link is live: nobody else waits, and the start is the player's alone.
+    /// Covers the lobby's mode wheel, which must stop before a client logs in, and a slow machine's loading. A human still
+    /// loading whose link is live is waited for longer, up to <see cref="SlowHumanLimitMs"/>.
     /// </summary>
     public const long LoadingLimitMs = 45_000;
 
-    /// <summary>Covers the longest start scenario; a lone human whose link is live is waited for as in loading.</summary>
+    /// <summary>Covers the longest start scenario; a human not yet ready whose link is live is waited for as in loading.</summary>
     public const long PreparingLimitMs = 20_000;
 
     /// <summary>
-    /// The longest a lone human with a live link is waited for in loading or in the start scenario: a client that keeps its
-    /// link alive and never loads must not hold its battle, and the battle's replay process, for ever.
+    /// The longest a human with a live link is waited for in loading or in the start scenario: a client that keeps its link
+    /// alive and never loads must not hold its battle, the other players and the battle's replay process for ever.
     /// </summary>
-    public const long LoneHumanLimitMs = 180_000;
+    public const long SlowHumanLimitMs = 180_000;
 
     /// <summary>How long the clients have to reach the end themselves once the replay has decided it.</summary>
     public const long ReportGraceMs = 10_000;
@@ -106,14 +106,14 @@ public sealed partial class Battle
 
     internal void Update()
     {
-        if (_phase == Phase.Loading && (_humans.All(human => human.HasLoaded) || IsPastLimit(LoadingLimitMs)))
+        if (_phase == Phase.Loading && (_humans.All(human => human.HasLoaded) || IsPastLimit(LoadingLimitMs, HasNotLoaded)))
         {
             Log.Info($"Battle {Setup.Id} has loaded after {PhaseMs} ms; its start scenario begins.");
             Enter(Phase.Preparing);
             NotifyAll(CSMsgID.NtfPvpBegin, new CSNtfBody { PvpBegin = new CSNtfPvpBegin { PvpId = Setup.Id } });
         }
 
-        if (_phase == Phase.Preparing && (AreAllReadyToRun() || IsPastLimit(PreparingLimitMs)))
+        if (_phase == Phase.Preparing && (AreAllReadyToRun() || IsPastLimit(PreparingLimitMs, IsNotReadyToRun)))
         {
             Log.Info($"Battle {Setup.Id} runs, {PhaseMs} ms after its start scenario began.");
             Enter(Phase.Running);
@@ -163,13 +163,17 @@ public sealed partial class Battle
 
     private bool AreAllReadyToRun() => Connected.Any() && Connected.All(human => human.IsReadyToRun);
 
+    private static bool HasNotLoaded(Participant human) => !human.HasLoaded;
+
+    private static bool IsNotReadyToRun(Participant human) => !human.IsReadyToRun;
+
     /// <summary>
     /// Whether the phase has waited its limit. A slow machine under load can take longer than the limit to load a battle or
-    /// play its start scenario, and would then find its battle long under way; a lone human is waited for while its link is
-    /// heard from, since only a battle of several humans keeps others waiting.
+    /// play its start scenario, and would then find its battle long under way, its player a battle behind the others; so
+    /// while a human that the phase still waits for is heard from, the phase waits for it, up to the slow human's limit.
     /// </summary>
-    private bool IsPastLimit(long limitMs) =>
-        PhaseMs >= limitMs && (PhaseMs >= LoneHumanLimitMs || !(_humans is [var lone] && HoldsLiveLink(lone)));
+    private bool IsPastLimit(long limitMs, Func<Participant, bool> isAwaited) =>
+        PhaseMs >= limitMs && (PhaseMs >= SlowHumanLimitMs || !_humans.Any(human => isAwaited(human) && HoldsLiveLink(human)));
 
     private void Enter(Phase phase)
     {

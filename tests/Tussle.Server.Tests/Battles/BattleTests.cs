@@ -106,54 +106,69 @@ public sealed class BattleTests : ServerTest
     }
 
     /// <summary>
-    /// A machine under load takes longer than the limits to load the battle and to play its start scenario: the battle of its
-    /// lone human waits for it, so that the player sees the start, and begins as soon as the player is ready.
+    /// A machine under load takes longer than the limits to load the battle and to play its start scenario: its battle, alone
+    /// or with another human on a quick machine, waits for it, so that its player sees the start with the others, and begins
+    /// as soon as the slow player is ready.
     /// </summary>
-    [Fact]
-    public void ALoneHumanOnASlowMachineIsWaitedForWhileItsLinkIsHeard()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASlowHumanIsWaitedForWhileItsLinkIsHeard(int humans)
     {
-        BattlePeer peer = JoinCustomBattle(_ann);
+        BattlePeer[] peers = JoinBattleOf(humans);
+        (BattlePeer slow, BattlePeer[] quick) = (peers[^1], peers[..^1]);
+        Array.ForEach(quick, peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
 
         Server.Wait(ServerBattle.LoadingLimitMs + 30_000);
-        Assert.Empty(peer.Link.TakeAll(CSMsgID.NtfPvpBegin));
-        peer.Link.Do(CSMsgID.ReqPvpPlayerReady);
-        peer.Link.Take(CSMsgID.NtfPvpBegin);
+        Assert.Empty(peers[0].Link.TakeAll(CSMsgID.NtfPvpBegin));
+        slow.Link.Do(CSMsgID.ReqPvpPlayerReady);
+        peers[0].Link.Take(CSMsgID.NtfPvpBegin);
+        Array.ForEach(quick, peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
 
         Server.Wait(ServerBattle.PreparingLimitMs + 30_000);
-        Assert.Empty(peer.ReceiveSequences());
-        Assert.Equal(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
-        peer.Link.Do(CSMsgID.ReqPvpClientReady);
+        Assert.Empty(peers[0].ReceiveSequences());
+        Assert.Equal(0, Server.Hall.Battles.Find(peers[0].Login.PvpId)!.SequenceCount);
+        slow.Link.Do(CSMsgID.ReqPvpClientReady);
         Server.Wait(300);
 
-        Assert.Equal([0u, 1u, 2u], peer.ReceiveSequences().Select(sequence => sequence.Seq));
+        Assert.Equal([0u, 1u, 2u], peers[0].ReceiveSequences().Select(sequence => sequence.Seq));
     }
 
     /// <summary>
-    /// A lone human whose link stays live but who never says it has loaded or is ready holds its battle no longer than the
-    /// lone human's own limit in each phase.
+    /// A human whose link stays live but who never says it has loaded or is ready holds its battle, and whoever else is in it,
+    /// no longer than the slow human's limit in each phase.
     /// </summary>
-    [Fact]
-    public void ALoneHumanWhoNeverLoadsHoldsItsBattleNoLongerThanItsLimit()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AHumanWhoNeverLoadsHoldsItsBattleNoLongerThanItsLimit(int humans)
     {
-        BattlePeer peer = JoinCustomBattle(_ann);
+        BattlePeer[] peers = JoinBattleOf(humans);
+        BattlePeer[] quick = peers[..^1];
+        Array.ForEach(quick, peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
 
-        Server.Wait(ServerBattle.LoneHumanLimitMs + 1000);
-        peer.Link.Take(CSMsgID.NtfPvpBegin);
-        Server.Wait(ServerBattle.LoneHumanLimitMs + 1000);
+        Server.Wait(ServerBattle.SlowHumanLimitMs + 1000);
+        peers[0].Link.Take(CSMsgID.NtfPvpBegin);
+        Array.ForEach(quick, peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
+        Server.Wait(ServerBattle.SlowHumanLimitMs + 1000);
 
-        Assert.NotEqual(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
+        Assert.NotEqual(0, Server.Hall.Battles.Find(peers[0].Login.PvpId)!.SequenceCount);
     }
 
-    /// <summary>A lone human whose link is lost is waited for no longer than the limits: the battle runs without it.</summary>
-    [Fact]
-    public void ALoneHumanWhoseLinkIsLostIsNotWaitedFor()
+    /// <summary>A human whose link is lost is waited for no longer than the limits: the battle runs without it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AHumanWhoseLinkIsLostIsNotWaitedFor(int humans)
     {
-        BattlePeer peer = JoinCustomBattle(_ann);
-        peer.Link.Dispose();
+        BattlePeer[] peers = JoinBattleOf(humans);
+        Array.ForEach(peers[..^1], peer => peer.Link.Do(CSMsgID.ReqPvpPlayerReady));
+        Array.ForEach(peers[..^1], peer => peer.Link.Do(CSMsgID.ReqPvpClientReady));
+        peers[^1].Link.Dispose();
 
         Server.Wait(ServerBattle.LoadingLimitMs + ServerBattle.PreparingLimitMs + 1000);
 
-        Assert.NotEqual(0, Server.Hall.Battles.Find(peer.Login.PvpId)!.SequenceCount);
+        Assert.NotEqual(0, Server.Hall.Battles.Find(peers[0].Login.PvpId)!.SequenceCount);
     }
 
     /// <summary>
@@ -380,6 +395,10 @@ public sealed class BattleTests : ServerTest
         peer.Link.Do(CSMsgID.ReqPvpClientReady);
         return peer;
     }
+
+    /// <summary>A custom battle of Ann against a computer, or a standard one of Ann and Bob in a team, logged in and loading.</summary>
+    private BattlePeer[] JoinBattleOf(int humans) =>
+        humans == 1 ? [JoinCustomBattle(_ann)] : EnterBattle(PVPMODE.Normal, _ann, _bob);
 
     /// <summary>A custom room of one player against one computer, logged in to its battle and loading.</summary>
     private BattlePeer JoinCustomBattle(WireClient captain)
