@@ -124,6 +124,28 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Either gem mode's count-down needs fewer gems than the host is given.
+    [Theory]
+    [InlineData(GameMode.Hook, "BattleEvent_11_1_1")]
+    [InlineData(GameMode.Robbery, "BattleEvent_8_1_1")]
+    public void TheGemCountDownSaysRightAboveItsFigureWhoWinsWhenItEnds(GameMode mode, string key)
+    {
+        StartBattle(mode);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+
+        var line = (mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt);
+        Assert.True(line.Node.ActiveInHierarchy);
+        Assert.Equal(Words(key), line.Value);
+        var label = line.RectTransform.WorldRect;
+        var figure = UICountDown.Instance.CountdownText.RectTransform.WorldRect;
+        Assert.NotEqual("", UICountDown.Instance.CountdownText.Value);
+        Assert.InRange(label.YMin - figure.YMax, 0, 6);
+        Assert.InRange(figure.Center.X, label.XMin, label.XMax);
+        Assert.False(label.Overlaps(ShownRect("TopBar")), $"The line {label} covers the bar.");
+        Assert.False(label.Overlaps(ShownRect("GoalLine")), $"The line {label} covers the goal.");
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

@@ -15,6 +15,10 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     public Text CountdownTxt = null!;
     public string CountdownAudio = AlertSound;
 
+    // The line reads on into the big figure of the count-down, which stands right under it.
+    private const float CountdownWidth = 400;
+    private const float CountdownHeight = 26;
+
     private uint _countdownCamp;
 
     protected static CrystalRaceContext<TConfig>? Context => GameStuff.GameContext as CrystalRaceContext<TConfig>;
@@ -30,7 +34,8 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         var gem = ArtFolder + "Gem";
         return Layer(typeof(T).Name,
             TopBar(Icon(gem, 28), Anims[OwnSide], ClockGap(V = Versus()), Anims[EnemySide], Icon(gem, 28)),
-            CountdownTxt = Text("Countdown").Colored(Palette.Gold).At(Alignment.UpperCenter, 0, BelowBar).Hidden());
+            CountdownTxt = Text("Countdown").Colored(Palette.Gold).Size(CountdownWidth, CountdownHeight)
+                .At(Alignment.UpperCenter, 0, BelowPanel + CountdownHeight).Hidden());
     }
 
     protected override void OnLateUpdate()
