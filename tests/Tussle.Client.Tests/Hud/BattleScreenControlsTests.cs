@@ -146,6 +146,28 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(label.Overlaps(ShownRect("GoalLine")), $"The line {label} covers the goal.");
     }
 
+    // In the knock-out every hero is the same Ranger, so the names are all that tells them apart.
+    [Fact]
+    public void TheNamesOfHeroesWhoStandOnOneSpotStepUpClearOfEachOther()
+    {
+        Load(ComputerBattle(GameMode.HitBack));
+        StepSeconds(3);
+        List<Entity> crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Take(3)];
+        Assert.Equal(3, crowd.Count);
+        foreach (Entity hero in crowd)
+        {
+            hero.Transform2D.Pos = V(12, 12);
+        }
+
+        StepLogicFrame();
+        Step(2);
+
+        List<Rect> names = [.. crowd.Select(NameRect)];
+        Assert.All(
+            names.SelectMany((name, i) => names.Skip(i + 1).Select(other => (name, other))),
+            pair => Assert.False(pair.name.Overlaps(pair.other), $"The names {pair.name} and {pair.other} overlap."));
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {
@@ -229,6 +251,14 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
+
+    private static Rect NameRect(Entity hero)
+    {
+        var name = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameText!;
+        var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
+        var centre = name.Node.Position;
+        return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
+    }
 
     private static Rect ShownRect(string name) =>
         SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == name && rect.Node.ActiveInHierarchy).WorldRect;

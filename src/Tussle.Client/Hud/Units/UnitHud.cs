@@ -25,11 +25,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private const float TrailSpeed = 2;
     private const int ShakeShare = 40;
 
+    /// <summary>How far a name steps up over another that it would cover, as a share of its type size.</summary>
+    private const float NameStep = 1.1f;
+
+    /// <summary>
+    /// The displays whose names show, in the order the names appeared. Heroes pass through each other, so where they crowd, a
+    /// name steps up over each earlier one that it would cover, and every name stays readable.
+    /// </summary>
+    private static readonly List<UnitHud> NamesShown = [];
+
     private ComGameUnit? _unit;
     private bool _dirty;
     private uint _campId;
     private bool _playHurtAnim;
     private int _clipIconIdx = -1;
+    private Vector3? _nameRest;
+    private float _nameWidth;
 
     public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
 
@@ -54,6 +65,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         _unit = null;
+        NamesShown.Remove(this);
     }
 
     public void UpdatePresentation()
@@ -72,6 +84,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         RefreshHealth(unit);
         UltimateSkillNode?.SetActive(entity.Skill?.Slots is [.., { Skill.CurStoreCount: > 0 }]);
         RefreshReload(entity.WeaponCtrl?.CurrentWeapon);
+        StepNameClear();
     }
 
     public void OnSuffer(Entity source, Entity? target, AttackType atkType, long delta)
@@ -107,6 +120,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         if (NameText is null || unit.UnitType != UnitType.Player || owner?.OwnerPlayer is not { } player || isOwnSummon)
         {
             NameNode?.SetActive(false);
+            NamesShown.Remove(this);
             return;
         }
 
@@ -118,7 +132,48 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         NameNode?.SetActive(true);
+        _nameWidth = NameText.Font.Measure(player.UserName) * NameText.FontSize;
+        if (!NamesShown.Contains(this))
+        {
+            NamesShown.Add(this);
+        }
     }
+
+    private void StepNameClear()
+    {
+        if (NameNode is null || NameText is null || !NameNode.ActiveSelf)
+        {
+            return;
+        }
+
+        _nameRest ??= NameNode.LocalPosition;
+        float step = NameText.FontSize * NameStep;
+        int steps = 0;
+        foreach (UnitHud earlier in NamesShown)
+        {
+            if (earlier == this)
+            {
+                break;
+            }
+
+            if (earlier.NameNode is { ActiveInHierarchy: true } && Covers(earlier, step))
+            {
+                steps++;
+            }
+        }
+
+        NameNode.LocalPosition = _nameRest.Value + new Vector3(0, steps * step, 0);
+    }
+
+    /// <summary>Whether this name, where it rests, would lie over where the other's rests.</summary>
+    private bool Covers(UnitHud other, float lineHeight)
+    {
+        Vector3 mine = RestingName();
+        Vector3 theirs = other.RestingName();
+        return Math.Abs(mine.X - theirs.X) < (_nameWidth + other._nameWidth) / 2 && Math.Abs(mine.Y - theirs.Y) < lineHeight;
+    }
+
+    private Vector3 RestingName() => Node.TransformPoint(_nameRest ?? NameNode?.LocalPosition ?? Vector3.Zero);
 
     private void RefreshHealth(ComGameUnit unit)
     {
