@@ -16,6 +16,12 @@ public sealed partial class RoleDataMgr
 
     public bool HasRole(uint roleId) => ValidRoles.Contains(roleId);
 
+    /// <summary>
+    /// The role that a battle's role choice highlights at the start, and so gives a player who picks none: the first of the
+    /// player's own roles in the order the server lists them. The lobby shows it. 0 when the player owns no role.
+    /// </summary>
+    public uint FirstRoleId => ValidRoles.Count > 0 ? ValidRoles[0] : 0;
+
     public IReadOnlyList<RoleData> GetAllRoleDatas() => _roleDic.Values;
 
     /// <summary>The roles to list, of one type or with 0 of all; with <paramref name="bNot"/> only those not owned.</summary>

@@ -1,8 +1,10 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
 using Tussle.Core.Texts;
+using Tussle.Data.Roles;
 using Tussle.Data.Settings;
 
 namespace Tussle.Client.Tests.Hud;
@@ -120,10 +122,37 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Equal(highlighted, Host.RoleId);
     }
 
+    /// <summary>
+    /// The role that stands in the lobby, whatever the number of battles played, is the one the role choice highlights, and
+    /// the one played by a player who clicks nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0u)]
+    [InlineData(23u)]
+    public void TheLobbysRoleIsTheRoleOfferedAndPlayed(uint battlesPlayed)
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, battlesPlayed));
+        uint shown = UIHallMain.Instance.HeroRoleId;
+        // With one role there would be nothing to tell apart.
+        Assert.True(RoleDataMgr.Instance.ValidRoles.Count > 1);
+
+        StartCustomFootball();
+        Assert.Equal(shown, Highlight());
+        StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
+        Run(1);
+        Assert.Equal(shown, Host.RoleId);
+    }
+
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        StartCustomFootball();
+    }
+
+    /// <summary>From the lobby, a custom room's football, one computer on each side, up to the role choice of its start.</summary>
+    private void StartCustomFootball()
+    {
         Click("Custom");
         Run(seconds: 1);
         UIHallCustomRoom room = UIHallCustomRoom.Instance;

@@ -24,6 +24,9 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
+    /// <summary>The role that stands in the lobby; 0 while none does.</summary>
+    public uint HeroRoleId { get; private set; }
+
     public void RefreshContent()
     {
         CancelAllCalls();
@@ -123,14 +126,13 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
     private void RefreshTeamMatchGuide() =>
         ObjTeamMatchGuide.SetActive(Self.PlayerInfo.RoundCount <= BeginnerRounds && !GuideManager.IsGuideRootShown);
 
-    /// <summary>One of the roles that the player may play greets them, another after each battle.</summary>
+    /// <summary>The role that the next battle's role choice offers first greets the player.</summary>
     private void ShowHero()
     {
-        List<uint> roles = RoleDataMgr.Instance.ValidRoles;
-        if (roles.Count > 0)
+        HeroRoleId = RoleDataMgr.Instance.FirstRoleId;
+        if (HeroRoleId != 0)
         {
-            uint roleId = roles[(int)(Self.PlayerInfo.RoundCount % roles.Count)];
-            Util.CreateRoleObj(ref _hero, roleId, skinId: 0, HeroStand, playIdleShow: true);
+            Util.CreateRoleObj(ref _hero, HeroRoleId, skinId: 0, HeroStand, playIdleShow: true);
         }
     }
 }

@@ -66,15 +66,14 @@ public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
         Room.OnGoBack();
     }
 
-    /// <summary>One of the player's roles stands beside the open panel.</summary>
+    /// <summary>The role that the battle's role choice offers first stands beside the open panel, as in the lobby.</summary>
     private void ShowRole(bool isOpen)
     {
         ObjRole.SetActive(isOpen);
-        List<uint> roles = RoleDataMgr.Instance.ValidRoles;
-        if (isOpen && _figure is null && roles.Count > 0)
+        uint roleId = RoleDataMgr.Instance.FirstRoleId;
+        if (isOpen && _figure is null && roleId != 0)
         {
-            Util.CreateRoleObj(ref _figure, roles[(int)(Self.PlayerInfo.RoundCount % roles.Count)], skinId: 0, ObjRole,
-                playIdleShow: true);
+            Util.CreateRoleObj(ref _figure, roleId, skinId: 0, ObjRole, playIdleShow: true);
         }
     }
 }
