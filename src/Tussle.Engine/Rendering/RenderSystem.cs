@@ -33,7 +33,23 @@ public static class RenderSystem
     public static void ReleaseTextures() => _painter?.ReleaseTextures(keepAtlasPage: true);
 
     /// <summary>Rasterises a texture ahead of its first use, for being shown at that size.</summary>
-    public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel);
+    public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel, pixelsPerTexel);
+
+    /// <summary>Rasterises a texture ahead of its first use, for being shown at any size between the two.</summary>
+    public static void Preload(Texture texture, float smallestPixelsPerTexel, float largestPixelsPerTexel) =>
+        _painter?.Preload(texture, smallestPixelsPerTexel, largestPixelsPerTexel);
+
+    /// <summary>Rasterises a picture ahead of its first use, at the level at which it was shown before.</summary>
+    public static void Preload(ShownDrawing drawing) => _painter?.Preload(drawing);
+
+    /// <summary>
+    /// Notes from now on each picture and level of detail that is rasterised, so that a scene like this one can have them all
+    /// rasterised while it loads rather than when each first shows. What was noted before is forgotten.
+    /// </summary>
+    public static void BeginNotingShown() => _painter?.BeginNotingShown();
+
+    /// <summary>What has been rasterised since <see cref="BeginNotingShown"/>, which stops the noting; empty without a device.</summary>
+    public static List<ShownDrawing> EndNotingShown() => _painter?.EndNotingShown() ?? [];
 
     /// <summary>A picture of the whole screen; null without a device.</summary>
     public static PixelTexture? Capture() => Capture(new Rect(Vector2.Zero, Screen.Size));

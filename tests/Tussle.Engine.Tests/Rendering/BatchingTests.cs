@@ -73,6 +73,63 @@ public sealed class BatchingTests : RenderingTest
     }
 
     [Fact]
+    public void ADrawingIsPreloadedAtEveryLevelBetweenTheSizesThatItIsShownAt()
+    {
+        Sprite drawing = Drawing();
+        Step();
+        RenderSystem.Preload(drawing.Texture, smallestPixelsPerTexel: 0.3f, largestPixelsPerTexel: 5);
+        RenderSystem.Preload(drawing.Texture, smallestPixelsPerTexel: 1.33f, largestPixelsPerTexel: 1.4f);
+
+        const int Padding = 2;
+        Assert.Equal([20, 40, 80, 160, 320], Device.Uploads.Select(upload => upload.Pixels.Width - Padding));
+
+        SpriteRenderer sprite = Add(new SpriteRenderer { Sprite = drawing });
+        foreach (float scale in (float[])[0.3f, 0.6f, 1.33f, 2.5f, 5])
+        {
+            sprite.Node.LocalScale = new Vector3(scale);
+            Step();
+        }
+
+        Assert.Equal(5, Device.Uploads.Count);
+    }
+
+    [Fact]
+    public void TheLevelsThatAScenesDrawingsWereShownAtArePreloadedForTheNextOneAndNothingElse()
+    {
+        SpriteRenderer before = AddSprite();
+        Step();
+        RenderSystem.BeginNotingShown();
+        SpriteRenderer sprite = AddSprite(x: 100);
+        foreach (float scale in (float[])[1.33f, 5])
+        {
+            sprite.Node.LocalScale = new Vector3(scale);
+            Step();
+        }
+
+        List<ShownDrawing> shown = RenderSystem.EndNotingShown();
+        Assert.Equal([2, 4], shown.Select(drawing => drawing.Level).Order());
+
+        before.Node.DestroyNow();
+        RenderSystem.ReleaseTextures();
+        int uploadsBefore = Device.Uploads.Count;
+        foreach (ShownDrawing drawing in shown)
+        {
+            RenderSystem.Preload(drawing);
+        }
+
+        const int Padding = 2;
+        Assert.Equal([80, 320], Device.Uploads.Skip(uploadsBefore).Select(upload => upload.Pixels.Width - Padding).Order());
+        foreach (float scale in (float[])[5, 1.33f])
+        {
+            sprite.Node.LocalScale = new Vector3(scale);
+            Step();
+        }
+
+        Assert.Equal(uploadsBefore + 2, Device.Uploads.Count);
+        Assert.Empty(RenderSystem.EndNotingShown());
+    }
+
+    [Fact]
     public void PicturesNeverOverlapInTheAtlasAndSpillOntoASecondPage()
     {
         for (int i = 0; i < 18; i++)

@@ -102,6 +102,7 @@ internal static class SteadyFrames
     {
         BattlePoolSizes.Forget();
         ArtPoolSizes.Forget();
+        ShownDrawings.Forget();
     }
 
     private static SteadyFigures PlayLogic(GameMode mode, uint battleId, bool rehearsal)

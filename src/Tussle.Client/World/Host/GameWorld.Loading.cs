@@ -18,6 +18,7 @@ public sealed partial class GameWorld
     /// <summary>The steps of loading, each yielding the progress. Call <see cref="GameStuff.Init"/> first.</summary>
     public IEnumerator<float> Load(GameCreateInfo info)
     {
+        ShownDrawings.BeginNoting();
         SetUpScene(info);
         yield return 0;
 
@@ -31,6 +32,7 @@ public sealed partial class GameWorld
         context.Warmup(info);
         Warmupper.EndWarmup();
         ArtPoolSizes.Refill(info.MapConfig.ResId);
+        ShownDrawings.Preload(info.MapConfig.ResId);
         InitializeContext(context, info);
         BindHostPlayer(context);
         yield return 0.85f;
@@ -76,6 +78,7 @@ public sealed partial class GameWorld
         }
 
         ArtPoolSizes.Remember(context.CreateInfo.MapConfig.ResId);
+        ShownDrawings.Remember(context.CreateInfo.MapConfig.ResId);
         UninitializeContext(context);
         GameStuff.Reset();
         UIBattle.DestroyInstance();

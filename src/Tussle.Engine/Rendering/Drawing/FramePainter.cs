@@ -25,7 +25,14 @@ internal sealed class FramePainter
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Preload(Texture texture, float pixelsPerTexel) => _textures.Place(texture, pixelsPerTexel);
+    public void Preload(Texture texture, float smallestPixelsPerTexel, float largestPixelsPerTexel) =>
+        _textures.Preload(texture, smallestPixelsPerTexel, largestPixelsPerTexel);
+
+    public void Preload(ShownDrawing drawing) => _textures.Preload(drawing);
+
+    public void BeginNotingShown() => _textures.BeginNoting();
+
+    public List<ShownDrawing> EndNotingShown() => _textures.EndNoting();
 
     public void PaintWindow()
     {

@@ -28,6 +28,10 @@ internal sealed class TextureStore(IGraphicsDevice device)
     private readonly List<AtlasPage> _pages = [];
     private readonly List<Placement> _inAtlas = [];
     private readonly List<Placement> _alone = [];
+
+    // The drawings and levels rasterised while noting, so that a later scene can have them rasterised while it loads.
+    private readonly HashSet<ShownDrawing> _shown = [];
+    private bool _isNoting;
     private float _screenScale = 1;
     private int _frame;
     private int _atlasStartFrame;
@@ -64,17 +68,68 @@ internal sealed class TextureStore(IGraphicsDevice device)
 
     public Placement Place(Texture texture, float pixelsPerTexel)
     {
-        Placement?[] levels = texture.Placements ??= new Placement?[texture.IsScalable ? LevelCount : 1];
         int level = texture.IsScalable ? ChooseLevel(texture, pixelsPerTexel) : 0;
+        return Place(texture, level, mayStandIn: true);
+    }
+
+    /// <summary>
+    /// Rasterises a texture ahead of its first use at every level that it takes when shown anywhere between the two sizes,
+    /// unless it is on the device already.
+    /// </summary>
+    public void Preload(Texture texture, float smallestPixelsPerTexel, float largestPixelsPerTexel)
+    {
+        if (!texture.IsScalable)
+        {
+            Place(texture, 0, mayStandIn: false);
+            return;
+        }
+
+        int last = ChooseLevel(texture, largestPixelsPerTexel);
+        for (int level = ChooseLevel(texture, smallestPixelsPerTexel); level <= last; level++)
+        {
+            Place(texture, level, mayStandIn: false);
+        }
+    }
+
+    /// <summary>Rasterises a drawing at a level that was noted, unless it is on the device already.</summary>
+    public void Preload(ShownDrawing drawing)
+    {
+        int levelCount = drawing.Texture.IsScalable ? LevelCount : 1;
+        if (drawing.Level >= 0 && drawing.Level < levelCount)
+        {
+            Place(drawing.Texture, drawing.Level, mayStandIn: false);
+        }
+    }
+
+    /// <summary>From now on notes each drawing and level that is rasterised, and forgets those noted before.</summary>
+    public void BeginNoting()
+    {
+        _shown.Clear();
+        _isNoting = true;
+    }
+
+    /// <summary>What has been rasterised since <see cref="BeginNoting"/>; the noting stops.</summary>
+    public List<ShownDrawing> EndNoting()
+    {
+        List<ShownDrawing> shown = [.. _shown];
+        _shown.Clear();
+        _isNoting = false;
+        return shown;
+    }
+
+    private Placement Place(Texture texture, int level, bool mayStandIn)
+    {
+        Placement?[] levels = texture.Placements ??= new Placement?[texture.IsScalable ? LevelCount : 1];
         Placement? placement = levels[level];
         if (placement?.Store != this)
         {
-            placement = FindStandIn(levels);
+            placement = mayStandIn ? FindStandIn(levels) : null;
             if (placement is null)
             {
                 // Named by the drawing, whose name the texture keeps, so that naming it allocates nothing.
                 var start = AllocationSites.Enter();
                 placement = levels[level] = Upload(texture, ScaleOf(level));
+                Note(texture, level);
                 AllocationSites.Leave(typeof(TextureStore), texture.Name, start);
             }
         }
@@ -94,6 +149,15 @@ internal sealed class TextureStore(IGraphicsDevice device)
     {
         ReleaseAtlas(keepAtlasPage);
         ReleaseUnusedSince(int.MaxValue);
+    }
+
+    // Only pictures that never change are noted: another one's pixels are its owner's to bring back.
+    private void Note(Texture texture, int level)
+    {
+        if (_isNoting && texture.IsConstant)
+        {
+            _shown.Add(new ShownDrawing(texture, level));
+        }
     }
 
     private float ScaleOf(int level) => _screenScale * (1 << level) / (1 << ScreenLevel);
