@@ -5,6 +5,9 @@ namespace Tussle.Engine.Animation;
 /// <summary>Animates and draws one figure of a rig. The whole figure is one mesh, and sorts as one.</summary>
 public sealed class RigAnimator : Renderer, IWarmuppable
 {
+    private const int QuadVertexCount = 4;
+    private const int QuadIndexCount = 6;
+
     [NotCloned]
     private Skeleton? _skeleton;
 
@@ -87,6 +90,13 @@ public sealed class RigAnimator : Renderer, IWarmuppable
         _skeleton = (Rig ?? LoadRig()) is { } rig ? new Skeleton(rig) : null;
         _state = _skeleton is null ? null : new RigState(_skeleton);
         Mesh.Clear();
+
+        // Each slot shows at most one sprite, so that a figure whose clips show slots that its first pose hides does not grow
+        // its mesh mid-battle.
+        if (_skeleton is not null)
+        {
+            Mesh.Reserve(_skeleton.Slots.Count * QuadVertexCount, _skeleton.Slots.Count * QuadIndexCount);
+        }
         IsMeshDirty = true;
         if (_state is null)
         {
