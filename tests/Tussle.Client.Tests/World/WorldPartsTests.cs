@@ -43,9 +43,9 @@ public sealed class WorldPartsTests : EngineTest
         AddTemplate("E/Fx_0", () => new Node("Plain"));
         var view = new BattleView();
 
-        view.WarmupArtRes("E/Fx_{0}", 1, 2);
-        view.WarmupArtRes("E/Fx_{0}", 1, 5);
-        view.WarmupArtRes("E/Fx_{0}", 1, 3);
+        view.WarmupArtRes("E/Fx_{0}", 1, 2, FixedMath.One);
+        view.WarmupArtRes("E/Fx_{0}", 1, 5, FixedMath.One);
+        view.WarmupArtRes("E/Fx_{0}", 1, 3, FixedMath.One);
 
         Assert.Equal(5, GameObjectPoolMgr.Instance.Node.ChildCount);
     }

@@ -19,7 +19,8 @@ public partial interface IBattleView
 
     void StopSound(uint handle);
 
-    void WarmupArtRes(string resPath, uint skinId, int preAllocCnt);
+    /// <param name="scale">How large the effect is shown, as <see cref="ViewPlace.Scale"/>, so that its drawings are readied at that size.</param>
+    void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale);
 
     void WarmupAudio(string audioPath, uint skinId);
 
@@ -40,7 +41,7 @@ public partial class HeadlessBattleView : IBattleView
 
     public virtual void StopSound(uint handle) { }
 
-    public virtual void WarmupArtRes(string resPath, uint skinId, int preAllocCnt) { }
+    public virtual void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) { }
 
     public virtual void WarmupAudio(string audioPath, uint skinId) { }
 

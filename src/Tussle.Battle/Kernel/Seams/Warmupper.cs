@@ -49,11 +49,11 @@ public static partial class Warmupper
         }
     }
 
-    public static void WarmupArtRes(string? resPath, uint skinId, int preAllocCnt = 1)
+    public static void WarmupArtRes(string? resPath, uint skinId, int preAllocCnt = 1, long scale = FixedMath.One)
     {
         if (!string.IsNullOrEmpty(resPath))
         {
-            BattleHost.View.WarmupArtRes(resPath, skinId, preAllocCnt);
+            BattleHost.View.WarmupArtRes(resPath, skinId, preAllocCnt, scale);
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class SkillAuras : AuraSkill<SkillAurasMeta>
     protected override void Warmup(SkillAurasMeta meta, uint skinId)
     {
         Warmupper.WarmupBuff(meta.BuffResId, skinId);
-        Warmupper.WarmupArtRes(meta.AurasEffect, skinId);
+        Warmupper.WarmupArtRes(meta.AurasEffect, skinId, scale: 2 * meta.Radius);
     }
 
     protected override void OnInitialize()

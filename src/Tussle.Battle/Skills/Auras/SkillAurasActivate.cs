@@ -41,7 +41,7 @@ public sealed class SkillAurasActivate : AuraSkill<SkillAurasActivateMeta>
     {
         Warmupper.WarmupFunction(meta.ActivateFunc, skinId);
         Warmupper.WarmupBuff(meta.BuffResId, skinId);
-        Warmupper.WarmupArtRes(meta.AurasEffect, skinId);
+        Warmupper.WarmupArtRes(meta.AurasEffect, skinId, scale: 2 * meta.Raidus);
     }
 
     protected override void OnUninitialize()

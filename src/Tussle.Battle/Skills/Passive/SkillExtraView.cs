@@ -8,7 +8,7 @@ public sealed class SkillExtraView : Skill<SkillExtraViewMeta>
 
     public override CastType CastType => CastType.None;
 
-    protected override void Warmup(SkillExtraViewMeta meta, uint skinId) => Warmupper.WarmupArtRes(meta.Effect, skinId);
+    protected override void Warmup(SkillExtraViewMeta meta, uint skinId) => Warmupper.WarmupArtRes(meta.Effect, skinId, scale: 2 * meta.Radius);
 
     protected override void OnUninitialize() => _effect.Release();
 

@@ -14,6 +14,8 @@ public sealed class SkillAreaFunction : TimedFunctionSkill<SkillAreaFunctionMeta
 
     public override long CastDistance => Meta.Radius;
 
+    protected override long EffectScale(SkillAreaFunctionMeta meta) => 2 * meta.Radius;
+
     protected override void Warmup(SkillAreaFunctionMeta meta, uint skinId)
     {
         base.Warmup(meta, skinId);

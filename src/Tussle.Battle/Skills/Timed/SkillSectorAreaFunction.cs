@@ -17,6 +17,8 @@ public sealed class SkillSectorAreaFunction : TimedFunctionSkill<SkillSectorArea
 
     public override long CastDistance => Meta.Radius;
 
+    protected override long EffectScale(SkillSectorAreaFunctionMeta meta) => 2 * meta.Radius;
+
     public override long CastAngle => Meta.Angle;
 
     protected override void Exec()

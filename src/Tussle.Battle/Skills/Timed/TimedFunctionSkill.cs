@@ -9,8 +9,11 @@ public abstract class TimedFunctionSkill<TMeta> : Skill<TMeta>
     protected override void Warmup(TMeta meta, uint skinId)
     {
         Warmupper.WarmupFunction(meta.Funcs, skinId);
-        Warmupper.WarmupArtRes(meta.Effect, skinId);
+        Warmupper.WarmupArtRes(meta.Effect, skinId, scale: EffectScale(meta));
     }
+
+    /// <summary>How large the effect is shown, as far as the settings tell, so that its drawings are readied at that size.</summary>
+    protected virtual long EffectScale(TMeta meta) => FixedMath.One;
 
     protected override void UpdateUsing()
     {

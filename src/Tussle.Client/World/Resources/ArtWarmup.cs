@@ -25,18 +25,32 @@ public static class ArtWarmup
             foreach (var renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
             {
                 Warmupper.WarmupMaterial(renderer.SharedMaterial);
-                Preload(renderer);
+                Preload(renderer, scale: 1);
             }
         }
 
         public static void WarmupMaterial(Material? mat) => PreloadAtArtSize(mat?.MainTexture);
     }
 
+    /// <summary>Readies the drawings of an object that is shown scaled up or down by so much.</summary>
+    public static void PreloadDrawings(Node? go, float scale)
+    {
+        if (go is null || !Warmupper.FullMode)
+        {
+            return;
+        }
+
+        foreach (var renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            Preload(renderer, scale);
+        }
+    }
+
     private static float ScreenPixelsPerUnit => Screen.Height / ViewHeightInUnits;
 
-    private static void Preload(Renderer renderer)
+    private static void Preload(Renderer renderer, float scale)
     {
-        var scale = MathF.Abs(renderer.Node.WorldScale.X);
+        scale *= MathF.Abs(renderer.Node.WorldScale.X);
         switch (renderer)
         {
             case SpriteRenderer { Sprite: { } sprite }:

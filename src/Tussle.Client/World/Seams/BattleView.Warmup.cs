@@ -2,8 +2,8 @@ namespace Tussle.Client.World;
 
 public sealed partial class BattleView
 {
-    public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt) =>
-        FillPool(resPath, skinId, preAllocCnt)?.GetComponent<BuffEffect>()?.Warmup(skinId);
+    public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) =>
+        FillPool(resPath, skinId, preAllocCnt, scale.FixToFloat())?.GetComponent<BuffEffect>()?.Warmup(skinId);
 
     public override void WarmupAudio(string audioPath, uint skinId) => SkinUtility.LoadSound(audioPath, skinId);
 
@@ -13,8 +13,9 @@ public sealed partial class BattleView
         FillPool(res.ResPath, skinId, res.InitCnt)?.GetComponent<EntityPerformer>()?.Warmup();
     }
 
-    // Returns a free instance only when the path is new in this skin, so that its own warm-up runs once.
-    private static Node? FillPool(string? resPath, uint skinId, int count)
+    // Returns a free instance only when the path is new in this skin, so that its own warm-up runs once. An effect that is
+    // shown at another size has its drawings readied at that size too.
+    private static Node? FillPool(string? resPath, uint skinId, int count, float scale = 1)
     {
         var isKnown = SkinUtility.ResPathTable.ContainsKey(new SkinUtility.SkinResKey(resPath, skinId));
         if (SkinUtility.LoadRes<Template>(resPath, skinId) is not { } template)
@@ -23,8 +24,23 @@ public sealed partial class BattleView
         }
 
         GameObjectPoolMgr.PreAlloc(template.Key, count);
-        var instance = isKnown ? null : GameObjectPoolMgr.Peek(template.Key);
+        if (isKnown)
+        {
+            if (scale != 1)
+            {
+                ArtWarmup.PreloadDrawings(GameObjectPoolMgr.Peek(template.Key), scale);
+            }
+
+            return null;
+        }
+
+        var instance = GameObjectPoolMgr.Peek(template.Key);
         Warmupper.WarmupGo(instance);
+        if (scale != 1)
+        {
+            ArtWarmup.PreloadDrawings(instance, scale);
+        }
+
         return instance;
     }
 }
