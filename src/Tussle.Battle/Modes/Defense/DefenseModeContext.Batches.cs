@@ -24,7 +24,7 @@ public sealed partial class DefenseModeContext
     private readonly List<int> _spawnEntPos = [];
 
     private readonly List<BatchEntityCreateInfo> _toCreateEntiList = [];
-    private readonly PoolObjectHandleList<Entity> _batchEntities = new();
+    private readonly PoolObjectHandleList<Entity> _batchEntities = new(PoolObjectHandleList<Entity>.DefaultCapacity);
 
     private List<EntityIdWeight> _batchDropList = [];
 

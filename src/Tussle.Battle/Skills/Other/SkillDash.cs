@@ -9,7 +9,7 @@ public sealed class SkillDash : Skill<SkillDashMeta>
 
     private const long Cos45 = 707_100;
 
-    private readonly PoolObjectHandleList<Entity> _targetList = new();
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly DashEffects _effects = new();
     private Vector2d _targetDir;
     private int _timeMs;

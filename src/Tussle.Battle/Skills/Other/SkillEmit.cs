@@ -7,7 +7,7 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
     private const PhysicsLayer Blockers = PhysicsLayer.Shield | PhysicsLayer.BulletBlock;
     private const PhysicsLayer Victims = PhysicsLayer.Shield | PhysicsLayer.Unit;
 
-    private readonly PoolObjectHandleList<Entity> _targetList = new();
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly SkillEffect _effect = new();
     private readonly SkillSound _sound = new();
     private readonly Func<SimCollider, bool> _checkBlock;

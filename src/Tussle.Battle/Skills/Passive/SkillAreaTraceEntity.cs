@@ -7,7 +7,7 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillAreaTraceEntityMeta))]
 public sealed class SkillAreaTraceEntity : Skill<SkillAreaTraceEntityMeta>
 {
-    private readonly PoolObjectHandleList<Entity> _targetList = new();
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly List<TraceInfo> _traceList = [];
     private readonly SkillSound _sound = new();
     private int _timeMs;

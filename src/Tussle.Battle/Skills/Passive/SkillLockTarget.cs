@@ -4,7 +4,7 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillLockTargetMeta))]
 public sealed class SkillLockTarget : Skill<SkillLockTargetMeta>
 {
-    private readonly PoolObjectHandleList<Entity> _targetList = new();
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private PoolObjectHandle<Entity> _curTarget;
     private int _timeMs;
 

@@ -10,7 +10,7 @@ public sealed partial class WeaponEmit : Weapon
     // A ray that ends exactly on a shield could miss it by rounding.
     private const long ShieldPenetration = 10_000;
 
-    private readonly PoolObjectHandleList<Entity> _targetList = new();
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly Func<SimCollider, bool> _checkBlock;
     private readonly Func<SimCollider, bool> _checkCanAttack;
     private readonly Action<SimCollider> _collectAttackTarget;

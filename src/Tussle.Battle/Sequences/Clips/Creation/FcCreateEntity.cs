@@ -21,7 +21,7 @@ public sealed class FcCreateEntityMeta
 [ResMeta(typeof(FcCreateEntityMeta))]
 public sealed class FcCreateEntity : FunctionClip<FcCreateEntity, FcCreateEntityMeta>
 {
-    private readonly PoolObjectHandleList<Entity> _entityList = new();
+    private readonly PoolObjectHandleList<Entity> _entityList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly EntityCreateInfo _createInfo = new();
 
     protected override void OnStart()

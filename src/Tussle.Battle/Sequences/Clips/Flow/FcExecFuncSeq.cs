@@ -29,7 +29,7 @@ public sealed class FcExecFuncSeqMeta
 [ResMeta(typeof(FcExecFuncSeqMeta))]
 public sealed class FcExecFuncSeq : FunctionClip<FcExecFuncSeq, FcExecFuncSeqMeta>
 {
-    private readonly PoolObjectHandleList<FunctionSeq> _children = new();
+    private readonly PoolObjectHandleList<FunctionSeq> _children = new(PoolObjectHandleList<FunctionSeq>.DefaultCapacity);
 
     private bool HasEntityRun => Meta.Ent1 != FsParamIndex.Invalid;
 

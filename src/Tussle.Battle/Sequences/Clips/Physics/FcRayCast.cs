@@ -33,7 +33,7 @@ public sealed class FcRayCastMeta : FunctionClipTickMeta
 [ResMeta(typeof(FcRayCastMeta))]
 public sealed class FcRayCast : FunctionClipTick<FcRayCast, FcRayCastMeta>
 {
-    private readonly PoolObjectHandleList<Entity> _entList = new();
+    private readonly PoolObjectHandleList<Entity> _entList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly Func<SimCollider, bool> _checkValid;
     private readonly Action<SimCollider> _collectEntity;
     private Entity? _srcEnt;

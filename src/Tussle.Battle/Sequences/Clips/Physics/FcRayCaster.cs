@@ -25,7 +25,7 @@ public sealed class FcRayCastorMeta
 [ResMeta(typeof(FcRayCastorMeta))]
 public sealed class FcRayCaster : FunctionClip<FcRayCaster, FcRayCastorMeta>
 {
-    private readonly PoolObjectHandleList<Entity> _entList = new();
+    private readonly PoolObjectHandleList<Entity> _entList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly Action<SimCollider> _collectEntity;
     private readonly Action<SimCollider> _execFunction;
     private IEffectView? _ps;
