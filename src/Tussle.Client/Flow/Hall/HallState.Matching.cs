@@ -46,18 +46,27 @@ public sealed partial class HallState
     private static IEnumerator LeaveForBattle(CSNtfPvp match)
     {
         AwardConsumeHandler.Consume(match.Consumes);
+        float foundAt = Clock.RealTime;
+        int foundFrame = Clock.FrameCount;
+        string searched = Matching.IsMathcing ? $", {Matching.LastTime:0.0} s into the search" : "";
+        Log.Info($"Battle {match.PvpId} is found{searched}.");
 
         // A custom room has no search, so its window opens only now.
         if (match.Mode == PVPMODE.Custom)
         {
             Matching.StartMathcing(0, Self.UserId, match.Mode);
             yield return Wait.Until(() => !UIMatching.HasInstance || UIMatching.Instance.BaseFinish);
+            Log.Info($"The search window has opened, {Clock.RealTime - foundAt:0.0} s after the battle was found.");
             yield return Wait.Seconds(CustomRoomPauseSeconds);
         }
 
         Matching.StopMathcing(match.Mode, match.MapId, true);
         yield return Wait.Until(() => !UIMatching.HasInstance || UIMatching.Instance.AllFinish);
         yield return Wait.Until(() => !UIChallengeMatching.HasInstance || UIChallengeMatching.Instance.AllFinish);
+
+        // The wheel turns by frames, so a slow machine's few frames a second draw its stop out.
+        Log.Info($"The search window's wheel has stopped, {Clock.RealTime - foundAt:0.0} s and {Clock.FrameCount - foundFrame} frames "
+            + "after the battle was found; the battle login begins.");
         Self.TeamInfo.ClearReadyData();
 
         BattleLoginParam battle = new()
