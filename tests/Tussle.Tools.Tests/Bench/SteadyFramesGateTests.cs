@@ -2,7 +2,10 @@ using Tussle.Tools.Bench;
 
 namespace Tussle.Tools.Tests.Bench;
 
-/// <summary>The steady frames fail only where a mode's median frame allocates, and then name the mode and its calls.</summary>
+/// <summary>
+/// The steady frames fail where a mode's median frame allocates, or the 99th percentile frame of a mode held to nothing there,
+/// and then name the mode and its calls.
+/// </summary>
 public sealed class SteadyFramesGateTests
 {
     [Fact]
@@ -34,6 +37,25 @@ public sealed class SteadyFramesGateTests
                 "Rugby drawn: the median frame allocates 160 bytes; the calls that allocated: Label text: 95000; Sound read: 1000",
                 "Dota as logic: the median frame allocates 32 bytes; the calls that allocated: Path search: 8000",
             ],
+            figures.Faults);
+    }
+
+    [Fact]
+    public void AModeHeldToNothingInThe99thPercentileFailsWhenItAllocatesThereAgain()
+    {
+        EveryModeFigures figures = new(
+            DrawnBytes: 1_200,
+            LogicBytes: 136,
+            [Figures("CtrlArea", medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
+            [
+                Figures("CtrlArea", medianBytes: 0, p99Bytes: 56, "Target list: 56"),
+                Figures("Kill", medianBytes: 0, p99Bytes: 80, "Pool filled: 80"),
+                Figures("CtrlArea", medianBytes: 0, p99Bytes: 0),
+            ]);
+
+        Assert.Contains("CtrlArea", EveryModeFigures.LogicP99AtZero);
+        Assert.Equal(
+            ["CtrlArea as logic: the 99th percentile frame allocates 56 bytes; the calls that allocated: Target list: 56"],
             figures.Faults);
     }
 

@@ -158,19 +158,30 @@ internal sealed record SteadyFigures(
 
 /// <summary>
 /// Every mode's steady frames. The median frame of each, drawn or as logic, must allocate nothing: a mode whose median frame
-/// allocates makes garbage every frame, and its fault names the calls that allocated. The frames that still allocate now
-/// and then are named in the figures but fail nothing.
+/// allocates makes garbage every frame, and its fault names the calls that allocated. So must the 99th percentile frame of
+/// the modes whose 99th percentile has come to nothing, so that they stay so. The frames of other modes that still allocate
+/// now and then are named in the figures but fail nothing.
 /// </summary>
 internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<SteadyFigures> Drawn, List<SteadyFigures> Logic)
     : IGatedFigures
 {
+    /// <summary>The modes whose 99th percentile drawn frame allocates nothing.</summary>
+    public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>();
+
+    /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
+    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string> { nameof(GameMode.CtrlArea) };
+
     public IReadOnlyList<string> Faults =>
     [
-        .. Drawn.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("drawn", figures)),
-        .. Logic.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("as logic", figures)),
+        .. Drawn.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("drawn", "median", figures.MedianBytes, figures)),
+        .. Logic.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("as logic", "median", figures.MedianBytes, figures)),
+        .. Drawn.Where(figures => figures.P99Bytes > 0 && DrawnP99AtZero.Contains(figures.Mode))
+            .Select(figures => Fault("drawn", "99th percentile", figures.P99Bytes, figures)),
+        .. Logic.Where(figures => figures.P99Bytes > 0 && LogicP99AtZero.Contains(figures.Mode))
+            .Select(figures => Fault("as logic", "99th percentile", figures.P99Bytes, figures)),
     ];
 
-    private static string Fault(string how, SteadyFigures figures) =>
-        $"{figures.Mode} {how}: the median frame allocates {figures.MedianBytes} bytes; "
+    private static string Fault(string how, string frame, long bytes, SteadyFigures figures) =>
+        $"{figures.Mode} {how}: the {frame} frame allocates {bytes} bytes; "
         + $"the calls that allocated: {string.Join("; ", figures.Sites)}";
 }
