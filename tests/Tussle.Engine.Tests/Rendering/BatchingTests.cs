@@ -132,16 +132,17 @@ public sealed class BatchingTests : RenderingTest
     [Fact]
     public void PicturesNeverOverlapInTheAtlasAndSpillOntoASecondPage()
     {
-        for (int i = 0; i < 18; i++)
+        // Small enough for a second page to take them when the first is full.
+        for (int i = 0; i < 300; i++)
         {
-            AddDrawing(side: i % 3 == 0 ? 30 + i : 560 - i * 3);
+            AddDrawing(side: i % 3 == 0 ? 30 + (i % 40) : 190 - (i % 20));
         }
 
         AddSprite().Node.LocalScale = new Vector3(4);
         Step();
 
         var areas = Device.Uploads.Select(up => (up.Texture, Area: new Rect(up.X, up.Y, up.Pixels.Width, up.Pixels.Height))).ToList();
-        Assert.Equal(2, Device.LiveTextures.Count);
+        Assert.Contains((2048, 2048), Device.LiveTextures.Select(texture => Device.Sizes[texture]));
         Assert.All(areas, one => Assert.Single(areas, other => other.Texture == one.Texture && other.Area.Overlaps(one.Area)));
         Assert.All(areas, one => Assert.True(one.Area.XMax <= Device.Sizes[one.Texture].Width));
         Assert.All(areas, one => Assert.True(one.Area.YMax <= Device.Sizes[one.Texture].Height));
@@ -162,6 +163,24 @@ public sealed class BatchingTests : RenderingTest
         }
 
         Assert.Equal([page], Device.LiveTextures);
+    }
+
+    [Fact]
+    public void ALargePictureThatNoLongerFitsTheAtlasGetsATextureOfItsOwnAndASmallOneASecondPage()
+    {
+        // Eight pictures of 960 pixels fill the first page but for a column of 248 pixels and a row of 124.
+        for (int i = 0; i < 9; i++)
+        {
+            AddDrawing(side: 720);
+        }
+
+        Step();
+        Assert.Equal([(960, 960), (4096, 2048)], Device.LiveTextures.Select(texture => Device.Sizes[texture]).Order());
+
+        // A picture of 256 pixels fits neither.
+        AddDrawing(side: 192);
+        Step();
+        Assert.Equal([(960, 960), (2048, 2048), (4096, 2048)], Device.LiveTextures.Select(texture => Device.Sizes[texture]).Order());
     }
 
     [Fact]
@@ -198,10 +217,12 @@ public sealed class BatchingTests : RenderingTest
     }
 
     /// <summary>An empty square drawing shown at its own size in pixels.</summary>
-    private static void AddDrawing(int side)
+    private static void AddDrawing(int side) => AddDrawing(side, side);
+
+    private static void AddDrawing(int width, int height)
     {
-        string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
-        SvgTexture texture = new(new ArtEntry("", side, side, [0, 0], default, 1, false, svg));
+        string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'/>";
+        SvgTexture texture = new(new ArtEntry("", width, height, [0, 0], default, 1, false, svg));
         Add(new SpriteRenderer { Sprite = new Sprite(texture) }).Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
     }
 }

@@ -6,8 +6,8 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 internal sealed class AtlasPage
 {
-    // A battle's drawings fill most of a first page this size, and a software renderer keeps all of it in memory; what
-    // overflows it, such as a battle's end, goes on smaller pages.
+    // A battle's drawings fill most of a first page this size, and a software renderer keeps all of it in memory; the small
+    // pictures that overflow it go on smaller pages.
     public const int FirstWidth = 4096;
     public const int FirstHeight = 2048;
     public const int LaterSide = 2048;

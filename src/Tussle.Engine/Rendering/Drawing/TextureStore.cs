@@ -18,6 +18,12 @@ internal sealed class TextureStore(IGraphicsDevice device)
     private const float AllowedStretch = 1.15f;
 
     private const int MaxAtlasSide = 1024;
+
+    /// <summary>
+    /// Pictures above this side that come when the atlas is full get a texture of their own instead of a new page: such as an
+    /// effect at its full size or a battle's end banner, shown for a while and given back once unused, where a page would stay.
+    /// </summary>
+    private const int MaxOverflowSide = 256;
     private const int MaxEnlargedSide = 1536;
     private const int MaxSide = 4096;
     private const int MaxPages = 2;
@@ -201,7 +207,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
         Pixmap pixels = texture.Rasterize(MathF.Min(scale, (float)MaxSide / Math.Max(texture.Width, texture.Height)));
         bool canShare =
             texture is { IsConstant: true, Repeat: false, PointFilter: false } && Math.Max(pixels.Width, pixels.Height) <= MaxAtlasSide;
-        Placement placement = canShare ? UploadToAtlas(pixels) : UploadAlone(texture, pixels);
+        Placement placement = canShare ? UploadToAtlas(texture, pixels) : UploadAlone(texture, pixels);
         placement.Store = this;
         placement.Version = texture.Version;
         _rasterTime += Stopwatch.GetElapsedTime(start);
@@ -217,11 +223,16 @@ internal sealed class TextureStore(IGraphicsDevice device)
         return placement;
     }
 
-    private Placement UploadToAtlas(Pixmap pixels)
+    private Placement UploadToAtlas(Texture texture, Pixmap pixels)
     {
         Pixmap padded = pixels.WithExtrudedEdges();
         if (_pages.Count == 0 || !_pages[^1].TryAllocate(padded.Width, padded.Height, out int x, out int y))
         {
+            if (_pages.Count > 0 && Math.Max(pixels.Width, pixels.Height) > MaxOverflowSide)
+            {
+                return UploadAlone(texture, pixels);
+            }
+
             _pages.Add(AddPage(isFirst: _pages.Count == 0));
             _pages[^1].TryAllocate(padded.Width, padded.Height, out x, out y);
         }
