@@ -18,7 +18,11 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl = gl;
         uint program = GlProgram.Create(gl);
         gl.UseProgram(program);
-        _targetSizeLocation = gl.GetUniformLocation(program, GlProgram.TargetSizeUniform);
+        fixed (byte* name = GlProgram.TargetSizeUniform)
+        {
+            _targetSizeLocation = gl.GetUniformLocation(program, name);
+        }
+
         _offScreenFramebuffer = gl.GenFramebuffer();
         _offScreenPixels = gl.GenRenderbuffer();
 

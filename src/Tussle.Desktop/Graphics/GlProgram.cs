@@ -1,3 +1,4 @@
+using System.Text;
 using Silk.NET.OpenGL;
 
 namespace Tussle.Desktop.Graphics;
@@ -7,7 +8,8 @@ namespace Tussle.Desktop.Graphics;
 /// </summary>
 internal static class GlProgram
 {
-    public const string TargetSizeUniform = "targetSize";
+    /// <summary>The name of the uniform that holds the target's size, ended by a zero for the driver.</summary>
+    public static ReadOnlySpan<byte> TargetSizeUniform => "targetSize\0"u8;
 
     private const string VertexSource = """
         #version 330 core
@@ -64,10 +66,21 @@ internal static class GlProgram
         return program;
     }
 
-    private static void Attach(GL gl, uint program, ShaderType type, string source)
+    /// <summary>
+    /// The source goes to the driver as bytes of our own: the library's string overload first builds its tables of
+    /// marshalled memory, which cost the opening window tens of milliseconds for two short texts.
+    /// </summary>
+    private static unsafe void Attach(GL gl, uint program, ShaderType type, string source)
     {
         uint shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source);
+        byte[] text = Encoding.UTF8.GetBytes(source);
+        fixed (byte* start = text)
+        {
+            byte* first = start;
+            int length = text.Length;
+            gl.ShaderSource(shader, 1, &first, &length);
+        }
+
         gl.CompileShader(shader);
         gl.AttachShader(program, shader);
         gl.DeleteShader(shader);
