@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Tussle.Client.Flow;
 using Tussle.Desktop.Audio;
 using Tussle.Desktop.Graphics;
@@ -45,6 +46,7 @@ internal static class Program
         Font.PreferJapanese = options.Language == SystemLanguage.Japanese;
         RasterCache.Folder = Path.Combine(options.DataFolder, "ArtCache");
         _ = RasterCache.BeginStart();
+        RegisterGameTypesAhead();
 
         // The local server opens its accounts while the window opens, for neither needs the other.
         Task<LocalServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
@@ -106,6 +108,14 @@ internal static class Program
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(StartProfileName);
     }
+
+    /// <summary>
+    /// The game's classes and templates register themselves the first time that its code runs, the battle's among them:
+    /// reflection and compiling that held the game's first step up by 0.15 to 0.2 s once the window was open. Begun here on
+    /// another core, it runs while the window opens, and the first step waits only for what is left of it.
+    /// </summary>
+    private static void RegisterGameTypesAhead() =>
+        _ = Task.Run(() => RuntimeHelpers.RunModuleConstructor(typeof(Boot).Module.ModuleHandle));
 
     private static Task<LocalServer> StartLocalServer(LaunchOptions options)
     {

@@ -1,13 +1,18 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Tussle.Core.Registry;
 
-/// <summary>Lists the classes of each plug-in family in a fixed order and creates them by the names that records use.</summary>
+/// <summary>
+/// Lists the classes of each plug-in family in a fixed order and creates them by the names that records use. The modules
+/// register their classes on whichever thread first touches them, while others may already read their families.
+/// </summary>
 public static class TypeFactory
 {
-    private static readonly Dictionary<string, Type> TypeNameTable = [];
-    private static readonly Dictionary<Type, Type[]> RegisterTable = [];
-    private static readonly Dictionary<Type, Func<object>> CreatorTable = [];
+    private static readonly Lock RegisterGate = new();
+    private static readonly ConcurrentDictionary<string, Type> TypeNameTable = new();
+    private static readonly ConcurrentDictionary<Type, Type[]> RegisterTable = new();
+    private static readonly ConcurrentDictionary<Type, Func<object>> CreatorTable = new();
 
     /// <summary>
     /// Appends classes, in the order given, to the families that their registration attributes name. Each family has a
@@ -19,7 +24,11 @@ public static class TypeFactory
         {
             if (!type.IsAbstract && !type.IsGenericTypeDefinition)
             {
-                RegisterClass(type);
+                // A family grows by being read and replaced, so two modules must not add to it at once.
+                lock (RegisterGate)
+                {
+                    RegisterClass(type);
+                }
             }
         }
     }
