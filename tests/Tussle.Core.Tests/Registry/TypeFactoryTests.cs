@@ -27,6 +27,40 @@ public class TypeFactoryTests
         Assert.All([null, "", typeof(Ant).FullName], name => Assert.Null(TypeFactory.CreateInstance(name)));
     }
 
+    /// <summary>The game's modules may register on several threads at once, as when one starts while the window opens.</summary>
+    [Fact]
+    public void ClassesRegisteredFromSeveralThreadsAtOnceAreAllKept()
+    {
+        const int Threads = 8;
+        const int ClassesEach = 40;
+        Type element = typeof(int);
+        List<Type> classes = [];
+        for (int i = 0; i < Threads * ClassesEach; i++)
+        {
+            classes.Add(typeof(Member<>).MakeGenericType(element));
+            element = element.MakeArrayType();
+        }
+
+        using Barrier start = new(Threads);
+        Thread[] registering = [.. Enumerable.Range(0, Threads).Select(thread => new Thread(() =>
+        {
+            start.SignalAndWait();
+            foreach (Type type in classes.Skip(thread * ClassesEach).Take(ClassesEach))
+            {
+                TypeFactory.Register(type);
+            }
+        }))];
+        Array.ForEach(registering, thread => thread.Start());
+        Array.ForEach(registering, thread => thread.Join());
+
+        Assert.Equal(classes.ToHashSet(), TypeFactory.GetTypes(typeof(Crowd)).ToHashSet());
+    }
+
+    [TypeRegister(typeof(Crowd), true)]
+    private class Crowd;
+
+    private sealed class Member<T> : Crowd;
+
     [TypeRegister(typeof(Animal), true)]
     private class Animal;
 
