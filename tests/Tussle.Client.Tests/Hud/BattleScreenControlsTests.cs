@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Engine.Effects;
 
 namespace Tussle.Client.Tests.Hud;
 
@@ -146,6 +147,53 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(label.Overlaps(ShownRect("GoalLine")), $"The line {label} covers the goal.");
     }
 
+    // The own hero stands in the middle of the screen, between the panel and the announcements. The gem count-down is watched
+    // while it beats, every other announcement shows with it, and each is looked at while it grows or fades in.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheAnnouncementsCoverNeitherEachOtherNorTheOwnHerosNameAndBar(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Hook);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        UIBattleFlyTips.Show("One minute left!", 3);
+        UIHangUpNotify.Show(0);
+        UIBattleEventTips.Show(GameStuff.HostPlayer, "Pip got the crown!", 0, 3);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "We took the zone!", 3);
+        UICountDown.Instance.CountDownAnim.Restart();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            var head = OwnHeadOnCanvas();
+            List<(string Name, Rect Rect)> shown =
+            [
+                ("banner", ShownRect("Banner")),
+                ("tip", UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect),
+                ("idle note", UIHangUpNotify.Instance.HangeUpNode.RectTransform.WorldRect),
+                ("player's event", UIBattleEventTips.Instance.CanvasGroup.Node.RectTransform.WorldRect),
+                ("camp's event", UIBattleEventTips2.Instance.SelfNode.RectTransform.WorldRect),
+                ("count-down", UICountDown.Instance.CountdownText.RectTransform.WorldRect),
+                ("count-down line", UIHookModeInfo.Instance.CountdownTxt.RectTransform.WorldRect),
+            ];
+            foreach ((string name, Rect rect) in shown)
+            {
+                Assert.False(rect.Overlaps(head), $"Frame {frame}: the {name} {rect} covers the own hero's name and bar {head}.");
+            }
+
+            foreach (((string name, Rect rect), int i) in shown.Take(6).Select((announcement, i) => (announcement, i)))
+            {
+                foreach ((string otherName, Rect other) in shown.Skip(i + 1))
+                {
+                    Assert.False(rect.Overlaps(other), $"Frame {frame}: the {name} {rect} and the {otherName} {other} overlap.");
+                }
+            }
+        }
+    }
+
     // In the knock-out every hero is the same Ranger, so the names are all that tells them apart.
     [Fact]
     public void TheNamesOfHeroesWhoStandOnOneSpotStepUpClearOfEachOther()
@@ -258,6 +306,27 @@ public sealed class BattleScreenControlsTests : WorldTest
         var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
         var centre = name.Node.Position;
         return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
+    }
+
+    /// <summary>Where the own hero's name and health bar lie on the canvas.</summary>
+    private static Rect OwnHeadOnCanvas()
+    {
+        var hud = Host.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var name = NameRect(Host);
+        var back = hud.HpNode.GetComponentInChildren<FilledSprite>()!;
+        var scale = new Vector2(back.Node.WorldScale.X, back.Node.WorldScale.Y);
+        var centre = new Vector2(back.Node.Position.X, back.Node.Position.Y);
+        var bar = Rect.FromMinMax(centre + (back.Bounds.Min * scale), centre + (back.Bounds.Max * scale));
+        var head = name.Union(bar);
+        var (corner, opposite) = (OnCanvas(head.Min), OnCanvas(head.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
+    private static Vector2 OnCanvas(Vector2 world)
+    {
+        var onScreen = Camera.CtrlCamera.WorldToScreenPoint(new Vector3(world, 0));
+        var onCanvas = UISystem.Instance.Camera.ScreenToWorldPoint(onScreen);
+        return new Vector2(onCanvas.X, onCanvas.Y);
     }
 
     private static Rect ShownRect(string name) =>

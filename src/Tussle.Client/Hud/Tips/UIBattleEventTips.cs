@@ -37,8 +37,20 @@ public sealed class UIBattleEventTips : FadingBanner<UIBattleEventTips>
             PlayerName = PlayerText("Name", TextSize.Small).Colored(Palette.Gold),
             Msg = Text("Msg"),
             EventTypeNode = Stack(EventTypeIcon = IconSlot("Event", 28)).Size(28));
-        CanvasGroup = banner.On(Surface.Shade).Pad(new Padding(14, 6)).At(Alignment.LowerCenter, 0, 128).Attach(new CanvasGroup());
+        CanvasGroup = banner.On(Surface.Shade).Pad(new Padding(14, 6)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Attach(new CanvasGroup());
         return Overlay(WindowOrder.Hud + 3, banner.Ghostly());
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AnnouncementColumn.Join(AnnouncementColumn.PlayerEvent, CanvasGroup.Node);
+    }
+
+    protected override void Uninitialize()
+    {
+        AnnouncementColumn.Leave(CanvasGroup.Node);
+        base.Uninitialize();
     }
 
     private void Fill(BattlePlayer? player, string tips, int evtType)

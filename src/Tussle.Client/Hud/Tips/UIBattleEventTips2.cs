@@ -38,5 +38,19 @@ public sealed class UIBattleEventTips2 : FadingBanner<UIBattleEventTips2>
         return Overlay(WindowOrder.Hud + 4, styles);
     }
 
-    private static Node Style(Surface surface, Text text) => Row(text).On(surface).Pad(new Padding(24, 8)).At(Alignment.LowerCenter, 0, 80);
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AnnouncementColumn.Join(AnnouncementColumn.CampEvent, SelfNode);
+        AnnouncementColumn.Join(AnnouncementColumn.CampEvent, EnemyNode);
+    }
+
+    protected override void Uninitialize()
+    {
+        AnnouncementColumn.Leave(SelfNode);
+        AnnouncementColumn.Leave(EnemyNode);
+        base.Uninitialize();
+    }
+
+    private static Node Style(Surface surface, Text text) => Row(text).On(surface).Pad(new Padding(24, 8)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
 }

@@ -51,10 +51,10 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, 600)).Alpha("Tip", (0, 1), (0.3f, 0));
 
         Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips = Text("Tips", TextSize.Heading))
-            .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.UpperCenter);
+            .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
         BgImg = tip.GetComponent<Image>()!;
         tip.Attach(new CanvasGroup());
-        Anim = Anchor("Lane", tip).At(Alignment.UpperCenter, 0, ModeKit.BelowPanel).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
+        Anim = Anchor("Lane", tip).At(Alignment.UpperCenter).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
         return Overlay(WindowOrder.Hud + 5, Anim.Ghostly());
     }
 
@@ -70,6 +70,13 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     {
         base.Initialize();
         AudioManager.Instance.GetAudioClip(AudioOut);
+        AnnouncementColumn.Join(AnnouncementColumn.FlyTip, BgImg.Node);
+    }
+
+    protected override void Uninitialize()
+    {
+        AnnouncementColumn.Leave(BgImg.Node);
+        base.Uninitialize();
     }
 
     private static void Vanish() => IsVisable = false;

@@ -38,7 +38,7 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
             HeadIcon = IconSlot("Portrait", 60).At(Alignment.MiddleLeft, 6, 4),
             PlayerName = PlayerText("Name", TextSize.Small).Size(190, 20).At(Alignment.UpperRight, -10, -4),
             Content = Text("Content", TextSize.Heading).Colored(Palette.Gold).Size(190, 30).At(Alignment.LowerRight, -10, 6))
-            .Size(270, 60).At(Alignment.UpperCenter, 0, ModeKit.BelowPanel);
+            .Size(270, 60).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
 
         Anim = Root.Attach(new ClipPlayer(new AnimationClip("In").Scale("", (0, 1.7f), (0.2f, 1, Ease.OutBack))));
         ImgOpts = [new ImageSpriteOption(plate, Art(Surface.CardBlue), Art(Surface.CardRed))];
@@ -121,9 +121,17 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         }
 
         CallRepeating(AwaitBattle, PollSeconds, PollSeconds);
+        AnnouncementColumn.Join(AnnouncementColumn.KillBanner, Root);
     }
 
-    protected override void OnDestroy() => _players?.PlayerDeathCallback -= OnPlayerDeath;
+    // The banner lives as long as the battle screen, so it keeps the whole column in order.
+    protected override void OnLateUpdate() => AnnouncementColumn.Arrange();
+
+    protected override void OnDestroy()
+    {
+        _players?.PlayerDeathCallback -= OnPlayerDeath;
+        AnnouncementColumn.Leave(Root);
+    }
 
     private void AwaitBattle()
     {

@@ -36,6 +36,20 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         }
     }
 
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AnnouncementColumn.Join(AnnouncementColumn.IdleNote, LeftTimeNode);
+        AnnouncementColumn.Join(AnnouncementColumn.IdleNote, HangeUpNode);
+    }
+
+    protected override void Uninitialize()
+    {
+        AnnouncementColumn.Leave(LeftTimeNode);
+        AnnouncementColumn.Leave(HangeUpNode);
+        base.Uninitialize();
+    }
+
     protected override void OnUpdate()
     {
         if (_leftTime > 0)
@@ -46,5 +60,5 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
 
     // Below the player's unit and above the skill buttons' labels: above the unit, the line covers the kill feed.
     private static Node Note(params EngineObject[] pieces) =>
-        Row(Space.Small, pieces).On(Surface.Shade).Pad(new Padding(20, 10)).At(Alignment.MiddleCenter, 0, -100).Ghostly();
+        Row(Space.Small, pieces).On(Surface.Shade).Pad(new Padding(20, 10)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Ghostly();
 }

@@ -20,6 +20,8 @@ internal static class OverlayScenes
         UIBattleFlyTips.Show(Localization.GetText("KS_First"), duration: 1);
         BattleHost.View.ShowSignal(new BattleSignal(host, 1));
         UIBattleEventTips.Show(host, Localization.GetText("Signal_0_1"), evtType: 0, hideTime: 1);
+        UIBattleEventTips2.Show(host.CampId, Localization.GetText("OneMiniteLeft"), hideTime: 1);
+        Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData(host.UserId, 101, host.UserName, 2, selfCamp: true);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
 

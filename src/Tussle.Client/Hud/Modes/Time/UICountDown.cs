@@ -17,14 +17,19 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     private static readonly string[] ReadyTexts = [.. Enumerable.Range(0, ReadyTextSeconds).Select(seconds => seconds.ToString())];
 
+    // The figure stands between the mode panel and the own hero's name, in the middle of the screen; even at the height of
+    // its beat it stays clear of both.
+    private const float FigureHeight = 34;
+    private const float BeatScale = 1.1f;
+
     private int _leftSec = -1;
 
     public ICountDown? CountDown { get; set; }
 
     public Node BuildLayout()
     {
-        CountdownText = Text("Seconds", TextSize.Banner).Colored(Palette.Gold).Size(120, 64).At(Alignment.UpperCenter, 0, BelowPanel);
-        var beat = new AnimationClip("Beat").Scale("", (0, 2), (0.25f, 1.2f, Ease.OutBack));
+        CountdownText = Text("Seconds", TextSize.Title).Colored(Palette.Gold).Size(120, FigureHeight).At(Alignment.UpperCenter, 0, BelowPanel);
+        var beat = new AnimationClip("Beat").Scale("", (0, BeatScale), (0.25f, 1, Ease.OutBack));
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
         return Layer(nameof(UICountDown), CountdownText);
     }
