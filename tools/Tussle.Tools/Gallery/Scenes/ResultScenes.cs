@@ -158,13 +158,14 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
-    [GalleryScene("UIBattleResultTeamLose", "UIBattleResultTeamDraw")]
+    [GalleryScene("UIBattleResultTeamLose", "UIBattleResultTeamDraw", "UIBattleResultTeamCustom")]
     private static void TeamOutcomes(GalleryStage stage)
     {
         bool draw = stage.Name.EndsWith("Draw", StringComparison.Ordinal);
+        bool custom = stage.Name.EndsWith("Custom", StringComparison.Ordinal);
         GalleryLobby lobby = Settle(stage, data =>
         {
-            data.Mode = PVPMODE.Normal;
+            data.Mode = custom ? PVPMODE.Custom : PVPMODE.Normal;
             data.TeamResult[0].WinType = draw ? WINTYPE.Draw : WINTYPE.Fail;
             data.TeamResult[1].WinType = draw ? WINTYPE.Draw : WINTYPE.Win;
 
