@@ -5,6 +5,9 @@ namespace Tussle.Client.Hud;
 
 public sealed partial class SkillButton
 {
+    /// <summary>How large the skill's icon is shown, in the canvas's units.</summary>
+    public const float IconSide = 54;
+
     private const float Side = 72;
 
     public Image Pad = null!;
@@ -20,7 +23,7 @@ public sealed partial class SkillButton
 
         return Box("SkillButton", Side,
             Pad = Shape("Skill", Side),
-            Icon = IconSlot("Icon", 54).At(Alignment.MiddleCenter, 0, 1).Ghostly(),
+            Icon = IconSlot("Icon", IconSide).At(Alignment.MiddleCenter, 0, 1).Ghostly(),
             CdImage = Dial("Shade", Side),
             ForbidNode = Shape("Shade", Side).Named("Forbid").Faded(0.6f).Node,
             EnergyNode,
