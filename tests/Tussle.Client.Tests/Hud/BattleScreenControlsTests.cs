@@ -194,6 +194,29 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Heroes who stand level with the fallen one, at the born point where it waits, carry their names at its name's height.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWaitForTheRevivalLeavesTheNamesBesideTheFallenHeroAndTheBannersClear(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        var head = OwnHeadOnCanvas();
+        var namesBeside = Rect.FromMinMax(-2000, head.YMin, 2000, head.YMax);
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        Step(2);
+
+        Assert.True(Screen.ReviveNode.ActiveInHierarchy);
+        var plate = Screen.ReviveNode.RectTransform.WorldRect;
+        var banner = ShownRect("Banner");
+        Assert.False(plate.Overlaps(namesBeside), $"The plate {plate} covers the names level with the fallen hero's, {namesBeside}.");
+        Assert.False(plate.Overlaps(banner), $"The plate {plate} and the banner {banner} overlap.");
+    }
+
     // In the knock-out every hero is the same Ranger, so the names are all that tells them apart.
     [Fact]
     public void TheNamesOfHeroesWhoStandOnOneSpotStepUpClearOfEachOther()

@@ -32,8 +32,9 @@ public sealed partial class UIBattle
             BuildTopRight(),
             BuildCrystals(),
             BtnRtRoot = Anchor("BtnRtRoot").At(Alignment.UpperRight),
-            ReviveNode = Column(Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
-                .Named("Revive").On(Surface.Shade).Size(170, 84).Align(Alignment.MiddleCenter).At(Alignment.MiddleCenter, 0, 90).Hidden(),
+            // One line under the fallen hero, where it leaves the names of the heroes around the spot readable.
+            ReviveNode = Row(Space.Small, Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
+                .Named("Revive").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
                 .Size(150, 40).At(Alignment.LowerCenter, 0, 64).Hidden().Node,
             InputBlock = Layer("InputBlock").Attach(new HitArea()).Node.Hidden());

@@ -200,6 +200,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIBattleStartCountdown.PreLoadRes(async: false);
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
+        AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -215,6 +216,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     {
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
+        AnnouncementColumn.Leave(ReviveNode);
         base.Uninitialize();
         ReleaseExpressionObjects();
     }

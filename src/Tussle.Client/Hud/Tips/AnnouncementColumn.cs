@@ -1,17 +1,18 @@
 namespace Tussle.Client.Hud;
 
 /// <summary>
-/// The column under the own hero in which the battle's announcements stand one below another: the kill banner, the flying tip,
-/// the idle warning, the player's and the camp's event banners. Several show at once, from different windows, so each takes
+/// The column under the own hero in which the battle's announcements stand one below another: the wait for the own revival, the
+/// kill banner, the flying tip, the idle warning, the player's and the camp's event banners. Several show at once, from different windows, so each takes
 /// the room that the shown ones above it leave, and none covers another.
 /// </summary>
 public static class AnnouncementColumn
 {
-    public const int KillBanner = 0;
-    public const int FlyTip = 1;
-    public const int IdleNote = 2;
-    public const int PlayerEvent = 3;
-    public const int CampEvent = 4;
+    public const int Revive = 0;
+    public const int KillBanner = 1;
+    public const int FlyTip = 2;
+    public const int IdleNote = 3;
+    public const int PlayerEvent = 4;
+    public const int CampEvent = 5;
 
     /// <summary>
     /// Where the column begins, in canvas units from the top: below the own hero, who stands at the screen's middle, so that no
@@ -22,7 +23,7 @@ public static class AnnouncementColumn
     private const float Gap = 6;
 
     /// <summary>The pieces that may stand in each row; a row shows one at a time.</summary>
-    private static readonly List<RectTransform>[] Rows = [[], [], [], [], []];
+    private static readonly List<RectTransform>[] Rows = [[], [], [], [], [], []];
 
     /// <summary>Puts a piece in a row. The piece is placed <see cref="Alignment.UpperCenter"/> on a layer over the whole screen.</summary>
     public static void Join(int row, Node piece)

@@ -35,6 +35,20 @@ internal static class OverlayScenes
         stage.Shoot("Settings");
     }
 
+    /// <summary>The wait for the own hero's revival, with a kill banner under it.</summary>
+    [GalleryScene]
+    private static void BattleRevive(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill);
+        GalleryStage.Run(seconds: 9);
+        BattlePlayer host = GameStuff.HostPlayer!;
+        host.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 1.5f);
+        Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The idle player's warning with its seconds, and then the computer's take-over, over a running battle.</summary>
     [GalleryScene]
     private static void UIHangUpNotify(GalleryStage stage)
