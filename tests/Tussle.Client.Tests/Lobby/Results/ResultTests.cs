@@ -437,6 +437,33 @@ public sealed class ResultTests : LobbyTest
         Assert.Equal(0.8f, row.ImgBack.Color.A, 3);
     }
 
+    [Fact]
+    public void ADetailRowGivesTheNameTheRoomBesideItInBothViews()
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Marmalade");
+        CSDTPvpPlayerStat rival = Player("902", new string('W', 60));
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Fail, self), Camp(WINTYPE.Win, rival)] };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        window.OnClickShowDetail(true);
+        Run(4);
+
+        foreach (bool counts in new[] { true, false })
+        {
+            UIBattleKdaItem[] rows = window.Detail.Players;
+            Assert.Equal(counts, rows[0].KDA[0].Obj.ActiveSelf);
+            Assert.Equal("Marmalade", rows[0].TxtName.Value);
+            Assert.False(rows[0].TxtName.IsCutShort);
+            UIBattleKdaItem rivalRow = rows.Single(row => row.TxtName.Value.StartsWith('W'));
+            Assert.True(rivalRow.TxtName.IsCutShort);
+            AssertFits(window);
+            window.Detail.OnClickSwitch();
+            Run();
+        }
+    }
+
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;
 
     /// <summary>A bare screen for cells that have no window of their own.</summary>

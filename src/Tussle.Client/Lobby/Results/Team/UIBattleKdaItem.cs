@@ -62,7 +62,7 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         Node row = CardRow(
             Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(38)).Size(38),
             Row(TxtLv = Text("Level", TextSize.Small).Width(48)).Named("LevelGroup"),
-            TxtName = PlayerText("Name").Left(),
+            TxtName = PlayerText("Name").Left().Grow(),
             BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 34),
             BtnReport = IconButton("Report", "Flag", OnClickReport, size: 34),
             ImgDan = IconSlot("Dan", 34),
@@ -90,7 +90,9 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         BtnReport.Shown(ResultLooks.IsOtherHuman(stat));
 
         Head.Show(stat, TxtName);
-        TxtName.Value = Utility.GetShortString(stat.UsrName, TxtName) ?? "";
+        // The label ends the name with "…" itself when it lacks room, at the width it has when drawn: the row may be
+        // filled while hidden, and its view switch changes the room the name has.
+        TxtName.Value = stat.UsrName;
         TxtLv.Value = ResultLooks.Words("Result_Level", stat.Lvl);
         ShowDan(stat.Cup);
         TxtMMR.Value = (stat.Score / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
