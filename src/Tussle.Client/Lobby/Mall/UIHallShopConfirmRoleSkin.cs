@@ -45,13 +45,15 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
         uint roleId = _RSBSkin ? id / SkinData.SkinsPerRole : id;
         EntityRes? entity = ResMetaManager<EntityRes>.Instance.GetRes(roleId);
         ObjRSAttr.SetActive(false);
-        TxtRoleName.Node.SetActive(!_RSBSkin);
+        // A skin names its role too, above its own name, so that the buyer knows whom it dresses.
+        TxtRoleName.Node.SetActive(entity is not null);
+        TxtRoleName.Value = entity?.LocalizedName ?? "";
         TxtSkinName.Node.SetActive(_RSBSkin);
         ImgSkinQua.Node.SetActive(_RSBSkin);
 
         if (!_RSBSkin)
         {
-            FillRole(roleId, entity);
+            FillRole(roleId);
         }
         else if (SkinDataMgr.Instance.GetSkinDataBySkinId(id) is { } skin)
         {
@@ -87,14 +89,9 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
         GoodsBuyData.SDataChgDlg -= RefreshFeeBtns;
     }
 
-    private void FillRole(uint roleId, EntityRes? entity)
+    private void FillRole(uint roleId)
     {
         TxtRSTitle.Value = Localization.GetText("Shop_RS_Role");
-        if (entity is not null)
-        {
-            TxtRoleName.Value = entity.LocalizedName;
-        }
-
         _rsFee = RoleDataMgr.Instance.GetRoleDataById(roleId, false);
         Array.ForEach(ImgSkinBgs, image => image.Node.SetActive(false));
     }

@@ -4,8 +4,10 @@ using Tussle.Client.Lobby.Mall;
 using Tussle.Data.Player;
 using Tussle.Data.Runes;
 using Tussle.Data.Shop;
+using Tussle.Data.Skins;
 using Tussle.Data.Vip;
 using Tussle.Server.Hall;
+using SkinData = Tussle.Data.Skins.SkinData;
 
 namespace Tussle.Client.Tests.Lobby.Mall;
 
@@ -14,6 +16,27 @@ public sealed class MallConfirmPanelTests : LobbyTest
     private static ShopMgr Shop => ShopMgr.Instance;
 
     private static long Diamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
+
+    [Fact]
+    public void TheBuyDialogOfARoleOrASkinNamesTheRole()
+    {
+        EnterLobby();
+        SkinData skin = SkinDataMgr.Instance.GetAllSkinDatas().First(skin => !skin.IsDefaultSkin);
+        uint roleId = skin.SkinId / SkinData.SkinsPerRole;
+        string role = ResMetaManager<EntityRes>.Instance.GetRes(roleId)!.LocalizedName;
+
+        UIHallShopConfirm.ShowBuyRoleSkin(skin.SkinId, ITEMTYPE.Null, null);
+        UIHallShopConfirmRoleSkin panel = Panel<UIHallShopConfirmRoleSkin>();
+        Assert.Equal((true, role), (panel.TxtRoleName.Node.ActiveSelf, panel.TxtRoleName.Value));
+        Assert.Equal((true, skin.BaseData!.Name), (panel.TxtSkinName.Node.ActiveSelf, panel.TxtSkinName.Value));
+        AssertFits(panel);
+
+        panel.OnClose();
+        Run();
+        UIHallShopConfirm.ShowBuyRoleSkin(roleId, ITEMTYPE.Null, null);
+        panel = Panel<UIHallShopConfirmRoleSkin>();
+        Assert.Equal((true, role, false), (panel.TxtRoleName.Node.ActiveSelf, panel.TxtRoleName.Value, panel.TxtSkinName.Node.ActiveSelf));
+    }
 
     [Fact]
     public void APieceDrawForDiamondsShowsItsSureCountAndBuysWhenTheDiamondsSuffice()
