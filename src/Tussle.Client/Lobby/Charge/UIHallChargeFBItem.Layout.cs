@@ -7,6 +7,7 @@ public sealed partial class UIHallChargeFBItem
     // Figures are measured in map cells: at this scale a role stands about 110 units tall.
     private const float ModelScale = 72;
     private const int Qualities = 4;
+    private const float ValueHeight = 24;
 
     public Node BuildLayout()
     {
@@ -35,7 +36,8 @@ public sealed partial class UIHallChargeFBItem
             Stack(ImgNameBg.Node.CenteredAt(Alignment.MiddleCenter), TxtName = Text("Name", TextSize.Heading).CenteredAt(Alignment.MiddleCenter)).Named("NameRow").Size(190, 36),
             ObjRoleType,
             ObjSkinQua,
-            Row(Space.Tiny, ObjVGold, ObjVOr, ObjVDiamond).Named("Value"),
+            // The value line keeps its height when an award has no value to tell, so that every card is as tall.
+            Row(Space.Tiny, ObjVGold, ObjVOr, ObjVDiamond).Named("Value").Height(ValueHeight),
             BtnGet.Node).Named("Award").Width(210);
     }
 }

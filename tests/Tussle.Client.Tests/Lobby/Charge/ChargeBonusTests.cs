@@ -24,6 +24,11 @@ public sealed class ChargeBonusTests : ChargeTest
         UIHallChargeFBItem skin = Window.Items[1];
         Assert.True(skin.ObjSkinQua.ActiveSelf);
         Assert.False(skin.ObjRoleType.ActiveSelf);
+
+        // A card with no value to tell, as a skin's can be, stands as tall as one with a value.
+        skin.ObjVDiamond.SetActive(false);
+        Run();
+        Assert.Equal(Window.Items[0].Node.RectTransform.Rect.Height, skin.Node.RectTransform.Rect.Height, 1);
         Assert.NotNull(skin.Figure);
         Assert.False(skin.BtnGet.Interactable);
         skin.OnClickGet();
