@@ -94,4 +94,68 @@ public sealed class AttributeTests
         Assert.Equal(0, _attrs.GetAttrRatio(AttrType.Hp));
         Assert.Equal(0, _attrs.GetAttr(AttrType.Hp, create: true)!.ValueRatio);
     }
+
+    [Fact]
+    public void ListenersAreToldInTheOrderAddedAndTakingOneAwayTakesItsLastAddition()
+    {
+        List<string> told = [];
+        Action<long, long, Entity?> first = (_, _, _) => told.Add("first");
+        Action<long, long, Entity?> second = (_, _, _) => told.Add("second");
+        var speed = _attrs.InitAttrAttr(AttrType.MoveSpeed, F(1));
+        speed.ValueUpdateDelg += first;
+        speed.ValueUpdateDelg += second;
+        speed.ValueUpdateDelg += first;
+
+        speed.ValueUpdateDelg -= first;
+        speed.ValueUpdateDelg -= (_, _, _) => told.Add("never added");
+        speed.SetBaseValue(F(2));
+
+        Assert.Equal(["first", "second"], told);
+    }
+
+    [Fact]
+    public void ListenersAddedOrTakenAwayWhileTheAttributeTellsAreLeftOutOfThatTelling()
+    {
+        List<string> told = [];
+        var speed = _attrs.InitAttrAttr(AttrType.MoveSpeed, F(1));
+        Action<long, long, Entity?> late = (_, _, _) => told.Add("late");
+        Action<long, long, Entity?> second = (_, _, _) => told.Add("second");
+        speed.ValueUpdateDelg += (_, _, _) =>
+        {
+            told.Add("first");
+            speed.ValueUpdateDelg -= second;
+            speed.ValueUpdateDelg += late;
+        };
+        speed.ValueUpdateDelg += second;
+
+        speed.SetBaseValue(F(2));
+        Assert.Equal(["first", "second"], told);
+
+        told.Clear();
+        speed.ValueUpdateDelg -= late;
+        speed.SetBaseValue(F(3));
+        Assert.Equal(["first"], told);
+    }
+
+    /// <summary>Every skill adds itself to its entity's cooldown attribute when it comes and leaves it when it goes.</summary>
+    [Fact]
+    public void AddingAndTakingAwayListenersOfAnAttributeAllocatesNothing()
+    {
+        Action<long, long, Entity?>[] listeners = [(_, _, _) => { }, (_, _, _) => { }, (_, _, _) => { }];
+        var cooldown = _attrs.GetAttr(AttrType.SkillCdTimeRatio, create: true)!;
+        Array.ForEach(listeners, listener => cooldown.ValueUpdateDelg += listener);
+        Array.ForEach(listeners, listener => cooldown.ValueUpdateDelg -= listener);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var listener in listeners)
+        {
+            cooldown.ValueUpdateDelg += listener;
+        }
+
+        cooldown.ValueUpdateDelg -= listeners[1];
+        cooldown.ValueUpdateDelg -= listeners[0];
+        cooldown.ValueUpdateDelg -= listeners[2];
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

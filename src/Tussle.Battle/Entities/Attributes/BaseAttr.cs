@@ -13,13 +13,62 @@ public abstract class BaseAttr : IAttr
 {
     private readonly Action<long, long, Entity?> _onMaxValueChange;
 
+    // Every skill of an entity listens to its cooldown attribute, and skills come and go all battle: a delegate combined
+    // or taken apart allocates each time, so the listeners are kept in an array that keeps its room when the attribute
+    // goes back to its pool, and is made with the attribute, which its pool does while the battle loads. While they are
+    // told, the array they are told from is left as it is, as a delegate's list is.
+    private const int FirstListenerRoom = 4;
+
+    private Action<long, long, Entity?>[] _listeners = new Action<long, long, Entity?>[FirstListenerRoom];
+    private int _listenerCount;
+    private int _notifying;
+
     protected BaseAttr()
     {
         _onMaxValueChange = OnMaxValueChange;
     }
 
-    /// <summary>Raised with the old value, the new value and the causer.</summary>
-    public event Action<long, long, Entity?>? ValueUpdateDelg;
+    /// <summary>
+    /// Raised with the old value, the new value and the causer, to the listeners in the order in which they were added. Taking
+    /// one away takes its last addition, as for a delegate.
+    /// </summary>
+    public event Action<long, long, Entity?>? ValueUpdateDelg
+    {
+        add
+        {
+            if (value is null)
+            {
+                return;
+            }
+
+            if (_notifying > 0 || _listenerCount == _listeners.Length)
+            {
+                CopyListeners(Math.Max(FirstListenerRoom, _listenerCount * 2));
+            }
+
+            _listeners[_listenerCount++] = value;
+        }
+
+        remove
+        {
+            var index = value is null || _listenerCount == 0
+                ? -1
+                : Array.LastIndexOf(_listeners, value, _listenerCount - 1, _listenerCount);
+            if (index < 0)
+            {
+                return;
+            }
+
+            if (_notifying > 0)
+            {
+                CopyListeners(_listeners.Length);
+            }
+
+            _listenerCount--;
+            Array.Copy(_listeners, index + 1, _listeners, index, _listenerCount - index);
+            _listeners[_listenerCount] = null!;
+        }
+    }
 
     public long Value { get; private set; }
 
@@ -40,7 +89,16 @@ public abstract class BaseAttr : IAttr
     {
         MaxValAttr?.ValueUpdateDelg -= _onMaxValueChange;
         MaxValAttr = null;
-        ValueUpdateDelg = null;
+        if (_notifying > 0)
+        {
+            _listeners = new Action<long, long, Entity?>[_listeners.Length];
+        }
+        else
+        {
+            Array.Clear(_listeners, 0, _listenerCount);
+        }
+
+        _listenerCount = 0;
     }
 
     public abstract void Recycle();
@@ -67,7 +125,33 @@ public abstract class BaseAttr : IAttr
         if (value != oldValue)
         {
             Value = value;
-            ValueUpdateDelg?.Invoke(oldValue, value, causer);
+            Notify(oldValue, value, causer);
         }
+    }
+
+    private void Notify(long oldValue, long newValue, Entity? causer)
+    {
+        var listeners = _listeners;
+        var count = _listenerCount;
+        _notifying++;
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                listeners[i](oldValue, newValue, causer);
+            }
+        }
+        finally
+        {
+            _notifying--;
+        }
+    }
+
+    // Gives the listeners an array of their own, which those being told from do not see.
+    private void CopyListeners(int length)
+    {
+        var copy = new Action<long, long, Entity?>[length];
+        Array.Copy(_listeners, copy, _listenerCount);
+        _listeners = copy;
     }
 }
