@@ -26,12 +26,8 @@ public sealed class GuildWindowTests : LobbyTest
 
         UIHallCorpsCreate create = UIHallCorpsCreate.Instance;
         AssertFits(create);
-        Type(create.IptName, "12345");
-        Type(create.IptDesc, "Numbers only");
-        Run();
-        Assert.False(create.BtnCreate.Interactable);
-
         Type(create.IptName, "Night Owls");
+        Type(create.IptDesc, "Numbers only");
         Run();
         Assert.True(create.BtnCreate.Interactable);
         Assert.Equal("50", create.TxtCost.Amount.Value);
@@ -43,6 +39,32 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.StartsWith("Night Owls(ID:", UIHallCorpsInfo.Instance.TxtTitle.Value);
         Assert.Equal("Numbers only", UIHallCorpsInfo.Instance.IptDesc.Text);
         AssertFits(UIHallCorps.Instance);
+    }
+
+    [Theory]
+    [InlineData("", "Owls by night", "Corps_NameEmpty")]
+    [InlineData("12345", "Owls by night", "Corps_NameDigital")]
+    [InlineData("Night Owls", "", "Corps_DescEmpty")]
+    public void AFoundingWithAFieldMissingSaysWhichAndSendsNothing(string name, string desc, string tip)
+    {
+        EnterLobby(Rich);
+        UIHallCorpsCreate.ShowPopup();
+        Run();
+        UIHallCorpsCreate create = UIHallCorpsCreate.Instance;
+        Type(create.IptName, name);
+        Type(create.IptDesc, desc);
+        Run();
+        Assert.True(create.BtnCreate.Interactable);
+
+        Click(create.BtnCreate);
+        Run();
+
+        Assert.Equal(Words(tip), Toast);
+        Assert.True(UIHallCorpsCreate.HasInstance);
+        Assert.Equal(name, create.IptName.Text);
+        Assert.Equal(desc, create.IptDesc.Text);
+        Assert.Equal(Diamonds, OwnDiamonds);
+        Assert.False(Corps.IsInCorps);
     }
 
     [Fact]
