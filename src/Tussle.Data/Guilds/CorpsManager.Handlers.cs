@@ -103,6 +103,9 @@ public sealed partial class CorpsManager
             JoinReqList.Add(new JoinReqInfo { Id = apply.Id, Time = Self.GetSvrTime() });
         }
 
+        // The lobby may have seen the applicant before a level-up; the officers decide on what they are now.
+        PlayerInfoManager.Instance.ReqPlayerBaseInfo(apply.Id);
+
         NotifyUpdate();
     }
 

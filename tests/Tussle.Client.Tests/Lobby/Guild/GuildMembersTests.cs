@@ -3,6 +3,7 @@ using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Guild;
 using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
+using Tussle.Data.Player;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Guild;
@@ -122,6 +123,30 @@ public sealed class GuildMembersTests : LobbyTest
         Click("Leave");
         Assert.Equal(Words("Corps_CaptainLeaveCorps"), Toast);
         Assert.False(UIPopupDialog.IsVisable);
+    }
+
+    [Fact]
+    public void ARequestShowsTheLevelTheApplicantHasNowThoughTheLobbySawThemLower()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        WireClient heron = Server.LogIn("heron");
+        Server.Edit(heron.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Heron");
+            account.Level = 1;
+        });
+        PlayerInfo seenBefore = PlayerInfoManager.Instance.GetPlayerInfo(heron.Id)!;
+        StepUntil(() => seenBefore.UserName == "Heron");
+        Assert.Equal(1u, seenBefore.Level);
+
+        Server.Edit(heron.Id, (work, account) => account.Level = 10);
+        heron.Do(CSMsgID.ReqApplyCorps, new CSReqBody { ApplyCorps = new() { Id = CorpsManager.Instance.SelfCorpsInfo!.Id } });
+        StepUntil(() => Page.ObjRp.ActiveSelf);
+        Click(Page.Tabs.GetTabButton(1)!.Node);
+
+        UICorpsJoinReqItem request = Page.JoinReqItems[0];
+        StepUntil(() => request.Level.Value == "10");
+        Assert.Equal("Heron", request.Name.Value);
     }
 
     [Fact]
