@@ -36,7 +36,7 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     // Newcomers who leave the zone once it is theirs: through the opened gate and out the far side, after the enemy, back for
-    // the boots that the crate left, back from the start point after a death, or off towards the start for a long while.
+    // the boots that the crate left, knocked out in it and led back from the start point, or off towards the start for a long while.
     [Theory]
     [InlineData(nameof(WandersOff))]
     [InlineData(nameof(WalksThroughAndOut))]
@@ -59,6 +59,13 @@ public sealed class FirstBattleTests : TutorialTest
         if (newcomer is WandersOff)
         {
             Assert.True(fight.EnemyControlPeak > 0, $"The enemy never held the zone while {kind} was away: {fight}");
+        }
+
+        if (newcomer is DiesAndWalksBack fallen)
+        {
+            Assert.True(fight.Deaths > 0, $"{kind} never fell: {fight}");
+            Assert.True(fallen.LedBackByArrows, "No arrows led back to the zone after the revival");
+            Assert.True(fallen.ToldToGoBack, "No tip sent the revived newcomer back to the zone");
         }
 
         Assert.True(fight.Winner == 1, $"{kind} lost: {fight}");
@@ -345,21 +352,45 @@ public sealed class FirstBattleTests : TutorialTest
         }
     }
 
-    /// <summary>Falls to the enemy when it first comes into sight, and walks back from the start point after the revival.</summary>
+    /// <summary>
+    /// Is knocked out by the enemy inside the zone when it first comes into sight, and after the revival at the start point
+    /// walks only where the guide's arrows lead, as a newcomer who has lost sight of the zone would.
+    /// </summary>
     private sealed class DiesAndWalksBack : SlowNewcomer
     {
         private bool _died;
+        private bool _revived;
+        private bool _backInZone;
+
+        /// <summary>Whether the arrows to the zone showed while the newcomer stood outside it after the revival.</summary>
+        public bool LedBackByArrows { get; private set; }
+
+        /// <summary>Whether the tip that sends a revived newcomer back showed then too.</summary>
+        public bool ToldToGoBack { get; private set; }
 
         protected override float? Goal(FirstBattleTests test, bool inZone)
         {
-            if (!_died && SeenEnemy() is { } enemy)
+            if (!_died && inZone && SeenEnemy() is { } enemy)
             {
                 _died = true;
-                OwnUnit.Unit!.GoDie(DeathReason.Hp, enemy);
+                var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = OwnUnit.Unit!.HpAttr.MaxValue * 100, CanKill = true };
+                OwnUnit.Unit!.BeAttack(ref hit);
+                return null;
             }
 
-            return base.Goal(test, inZone);
+            if (!_revived || _backInZone)
+            {
+                return base.Goal(test, inZone);
+            }
+
+            _backInZone = inZone;
+            bool arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null;
+            LedBackByArrows |= arrows;
+            ToldToGoBack |= UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Back");
+            return !inZone && arrows ? ZoneX : null;
         }
+
+        protected override void OnDead() => _revived = _died;
     }
 
     private void Point(Vector3 offset)
