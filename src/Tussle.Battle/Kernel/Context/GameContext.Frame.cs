@@ -5,7 +5,13 @@ public abstract partial class GameContext
 {
     private static readonly string[] PriorityNames = Enum.GetNames<FrameUpdatePriority>();
 
-    private readonly List<(GameAction Action, GameActionParam Param)> _actionList = [];
+    /// <summary>
+    /// Room for the actions under way at once, made with the battle: a blow that throws a crowd back starts one for each
+    /// unit that it strikes, and a list that grew in the middle of a fight would allocate there.
+    /// </summary>
+    private const int ActionRoom = 32;
+
+    private readonly List<(GameAction Action, GameActionParam Param)> _actionList = new(ActionRoom);
     private LogicCoroutine? _coroutineList;
     private FrameUpdateNode? _frameUpdateList;
 
