@@ -1,4 +1,6 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Results;
+using Tussle.Client.World;
 using Tussle.Data.Notices;
 using Tussle.Server.Hall;
 
@@ -20,6 +22,42 @@ public abstract class LobbyTest : WindowTest
 
     /// <summary>As <see cref="EnterLobby"/>, but the lobby greets the player with its popups, as after a real login.</summary>
     protected void EnterLobbyWithPopups(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: true);
+
+    /// <summary>
+    /// Settles the battle that the player was found as won, by the notice that its end sends, and goes the way back to the lobby
+    /// that the end would take: through the team result, on to the award window, which it returns.
+    /// </summary>
+    protected UIBattleAwardExt WinTheBattleUpToItsAwards(PVPMODE mode)
+    {
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is not null, maxSeconds: 60);
+        uint mapId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Map.Id;
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(mode, mapId) });
+        HallState.ProcessEnterHall();
+        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 10);
+        StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
+        Click(UIBattleResultTeam.Instance.ContinueNode);
+        StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
+        return UIBattleAwardExt.Instance;
+    }
+
+    private CSNtfPvpStatus WonSettlement(PVPMODE mode, uint mapId) => new()
+    {
+        Status = 1,
+        Mode = mode,
+        PvpId = 1,
+        MapId = mapId,
+        Lvl = 1,
+        Award = { new Award { Type = ITEMTYPE.Money, Para = { 50 } } },
+        CampResult = new()
+        {
+            Camp =
+            {
+                new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = UserId } } },
+                new CSDTCampData { Camp = 2, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = "AI_2" } } },
+            },
+        },
+    };
 
     private void Enter(Action<HallWork, Account>? arrange, bool popups)
     {

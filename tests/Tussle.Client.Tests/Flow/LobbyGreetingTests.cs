@@ -56,38 +56,11 @@ public sealed class LobbyGreetingTests : LobbyTest
         Click("Standard");
         Run();
         Click(UIHallNewPvpMath.Instance.StartButton);
-        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is not null, maxSeconds: 60);
-        uint mapId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Map.Id;
-
-        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settlement(mapId) });
-        HallState.ProcessEnterHall();
-        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 10);
-        StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
-        Click(UIBattleResultTeam.Instance.ContinueNode);
-        StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
-        UIBattleAwardExt awards = UIBattleAwardExt.Instance;
+        UIBattleAwardExt awards = WinTheBattleUpToItsAwards(PVPMODE.Normal);
         StepUntil(() => awards.ObjBtns.ActiveSelf, maxSeconds: 30);
         Click(awards.ObjBtns.Find("Back")!);
         Run();
     }
-
-    private CSNtfPvpStatus Settlement(uint mapId) => new()
-    {
-        Status = 1,
-        Mode = PVPMODE.Normal,
-        PvpId = 1,
-        MapId = mapId,
-        Lvl = 1,
-        Award = { new Award { Type = ITEMTYPE.Money, Para = { 50 } } },
-        CampResult = new()
-        {
-            Camp =
-            {
-                new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = UserId } } },
-                new CSDTCampData { Camp = 2, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = "AI_2" } } },
-            },
-        },
-    };
 
     private void Note(LogEntry entry) => _lines.Add(entry.Message);
 }

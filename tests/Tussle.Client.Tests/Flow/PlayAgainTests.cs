@@ -23,17 +23,7 @@ public sealed class PlayAgainTests : LobbyTest
         Assert.Equal(room, HallScreen);
 
         Click(MatchButtonOf(room));
-        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is not null, maxSeconds: 60);
-        uint mapId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Map.Id;
-
-        // The battle's settlement, and the way back to the lobby that its end would take.
-        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settlement(mode, mapId) });
-        HallState.ProcessEnterHall();
-        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 10);
-        StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
-        Click(UIBattleResultTeam.Instance.ContinueNode);
-        StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
-        UIBattleAwardExt awards = UIBattleAwardExt.Instance;
+        UIBattleAwardExt awards = WinTheBattleUpToItsAwards(mode);
         if (mode == PVPMODE.ModeRank)
         {
             StepUntil(() => awards.BMCItem.ObjContinue.ActiveSelf, maxSeconds: 20);
@@ -53,23 +43,5 @@ public sealed class PlayAgainTests : LobbyTest
         nameof(HallTeamMatchState) => UIHallTeamMatch.Instance.StartButton,
         nameof(HallRankingMatchState) => UIHallRankingMatch.Instance.BtnMatch,
         _ => UIHallNewPvpMath.Instance.StartButton,
-    };
-
-    private CSNtfPvpStatus Settlement(PVPMODE mode, uint mapId) => new()
-    {
-        Status = 1,
-        Mode = mode,
-        PvpId = 1,
-        MapId = mapId,
-        Lvl = 1,
-        Award = { new Award { Type = ITEMTYPE.Money, Para = { 50 } } },
-        CampResult = new()
-        {
-            Camp =
-            {
-                new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = UserId } } },
-                new CSDTCampData { Camp = 2, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = "AI_2" } } },
-            },
-        },
     };
 }
