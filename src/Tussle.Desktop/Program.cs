@@ -49,7 +49,7 @@ internal static class Program
         RegisterGameTypesAhead();
 
         // The local server opens its accounts while the window opens, for neither needs the other.
-        Task<LocalServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
+        Task<StartedServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
         bool hasWindow = false;
         try
         {
@@ -57,14 +57,15 @@ internal static class Program
             Log.Info("The window is open.");
             hasWindow = true;
             using SdlAudio? audio = SdlAudio.Open();
-            using LocalServer? server = localServer?.GetAwaiter().GetResult();
-            if (server is not null)
+            StartedServer? started = localServer?.GetAwaiter().GetResult();
+            using LocalServer? server = started?.Server;
+            if (started is not null)
             {
                 Log.Info("The local server is up.");
-                Log.Info($"Another game on this machine joins it with --server {server.Address}.");
+                Log.Info($"Another game on this machine joins it with --server {started.Address}.");
             }
 
-            StartGame(options, server);
+            StartGame(options, started?.Address);
             window.Run();
 
             // Destroying the scene gives the game its chance to save and to close its links.
@@ -117,7 +118,7 @@ internal static class Program
     private static void RegisterGameTypesAhead() =>
         _ = Task.Run(() => RuntimeHelpers.RunModuleConstructor(typeof(Boot).Module.ModuleHandle));
 
-    private static Task<LocalServer> StartLocalServer(LaunchOptions options)
+    private static Task<StartedServer> StartLocalServer(LaunchOptions options)
     {
         ServerOptions serverOptions = new()
         {
@@ -128,16 +129,16 @@ internal static class Program
         {
             LocalServer server = new(serverOptions);
             server.Start();
-            return server;
+            return new StartedServer(server, server.Address.ToString());
         });
     }
 
     /// <summary>Stops a local server that has no game to serve, once it has started.</summary>
-    private static void StopUnused(Task<LocalServer>? starting)
+    private static void StopUnused(Task<StartedServer>? starting)
     {
         try
         {
-            starting?.GetAwaiter().GetResult().Dispose();
+            starting?.GetAwaiter().GetResult().Server.Dispose();
         }
         catch (ServerStartException)
         {
@@ -145,10 +146,16 @@ internal static class Program
         }
     }
 
-    private static void StartGame(LaunchOptions options, LocalServer? localServer)
+    private static void StartGame(LaunchOptions options, string? localServerAddress)
     {
         HostSettings settings = DesktopHost.Install();
-        settings.ServerUrlPort = options.Server is { } server ? $"{server.Host}:{server.Port}" : $"{localServer?.Address}";
+        settings.ServerUrlPort = options.Server is { } server ? $"{server.Host}:{server.Port}" : localServerAddress ?? "";
         Boot.CreateInstance();
     }
+
+    /// <param name="Address">
+    /// The server's address as a text, made on the server's own core: the first address that the program writes out costs
+    /// 40 to 50 ms of compiling, which the window's thread would otherwise spend before the splash.
+    /// </param>
+    private sealed record StartedServer(LocalServer Server, string Address);
 }
