@@ -1,4 +1,6 @@
+using System.Text.Json;
 using SDL;
+using Tussle.Data.Platform;
 using Tussle.Desktop.Audio;
 using Tussle.Desktop.Host;
 using Tussle.Engine.Audio;
@@ -56,6 +58,32 @@ public sealed class DesktopServiceTests : IDisposable
         File.Delete(file);
 
         Assert.Equal("shop", AppUtil.GetDownloadChannelId());
+    }
+
+    [Fact]
+    public void TheHostFilesKeepTheFormThatEarlierVersionsWroteAndRead()
+    {
+        JsonSerializerOptions earlierFormat = new() { IncludeFields = true, WriteIndented = true };
+        string hostFile = Path.Combine(HostInfo.PersistentDataPath, "Host.json");
+        string platformFile = Path.Combine(HostInfo.PersistentDataPath, "Platform.json");
+        File.Delete(hostFile);
+        File.Delete(platformFile);
+
+        DesktopHost.Install();
+
+        Assert.Equal(JsonSerializer.Serialize(new HostSettings { SplashList = "tussle.png" }, earlierFormat), File.ReadAllText(hostFile));
+        Assert.Equal(JsonSerializer.Serialize(new PlatformSettings(), earlierFormat), File.ReadAllText(platformFile));
+
+        PlatformSettings earlier = new();
+        earlier.Statistics.AES_KEY = [1, 2, 3];
+        earlier.Publisher.ConsumerKey = "key";
+        File.WriteAllText(platformFile, JsonSerializer.Serialize(earlier, earlierFormat));
+        DesktopHost.Install();
+        File.Delete(hostFile);
+        File.Delete(platformFile);
+
+        Assert.Equal([1, 2, 3], PlatformHost.Statistics.AES_KEY);
+        Assert.Equal("key", PlatformHost.PublisherSettings.ConsumerKey);
     }
 
     private static SdlAudio? OpenAudio(string driver)

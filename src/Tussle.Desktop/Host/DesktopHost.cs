@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Tussle.Data.Platform;
 using Tussle.Data.Update;
 using Tussle.Engine.Services;
@@ -15,18 +16,16 @@ public static class DesktopHost
     private const string PlatformFile = "Platform.json";
     private const string SplashPicture = "tussle.png";
 
-    private static readonly JsonSerializerOptions FileFormat = new() { IncludeFields = true, WriteIndented = true };
-
     /// <summary>
     /// Call once the data folder is set. What is changed in the answer, such as the server, holds for this run only.
     /// </summary>
     public static HostSettings Install()
     {
-        var platform = LoadSettings(PlatformFile, new PlatformSettings());
+        var platform = LoadSettings(PlatformFile, new PlatformSettings(), HostFileFormat.Default.PlatformSettings);
         PlatformHost.Statistics = platform.Statistics;
         PlatformHost.PublisherSettings = platform.Publisher;
 
-        var settings = LoadSettings(SettingsFile, new HostSettings { SplashList = SplashPicture });
+        var settings = LoadSettings(SettingsFile, new HostSettings { SplashList = SplashPicture }, HostFileFormat.Default.HostSettings);
         settings.VersionCode = PackagedVersion.ReadCode();
         AppUtil.Helper = new StandInHostHelper(settings);
         DeviceIdentity.Load();
@@ -36,18 +35,18 @@ public static class DesktopHost
 
     // A missing file is written with the defaults, so that a player can see what there is to set. A damaged one is kept aside
     // for the player to mend, and the defaults are written in its place.
-    private static T LoadSettings<T>(string file, T defaults)
+    private static T LoadSettings<T>(string file, T defaults, JsonTypeInfo<T> format)
         where T : class
     {
         var path = Path.Combine(HostInfo.PersistentDataPath, file);
         try
         {
-            if (KeptFile.Read(path, bytes => JsonSerializer.Deserialize<T>(Utility.DecodeUtf8(bytes), FileFormat), out var aside) is { } read)
+            if (KeptFile.Read(path, bytes => JsonSerializer.Deserialize(Utility.DecodeUtf8(bytes), format), out var aside) is { } read)
             {
                 return read;
             }
 
-            Utility.SafeWriteAllText(path, JsonSerializer.Serialize(defaults, FileFormat));
+            Utility.SafeWriteAllText(path, JsonSerializer.Serialize(defaults, format));
             if (aside is not null)
             {
                 DamagedFiles.Note("DataFile_Defaults", DamagedFiles.ShownPath(path), DamagedFiles.ShownPath(aside));
