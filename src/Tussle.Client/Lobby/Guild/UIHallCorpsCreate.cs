@@ -24,12 +24,16 @@ public sealed partial class UIHallCorpsCreate : UIMenu<UIHallCorpsCreate>
     public void RefreshLogo() => Logo.RefreshLogo();
 
     /// <summary>
-    /// The button greys only while the price cannot be paid. A missing name or description, or a name of digits,
-    /// leaves it pressable, so that the press says which field wants what instead of refusing without a word.
+    /// The button greys while the name is missing or made of digits, while the description is missing, and while the
+    /// price cannot be paid. The press checks the fields again and names the one that is wanting.
     /// </summary>
     public void RefreshCreateButton()
     {
-        BtnCreate.Interactable = AwardConsumeHandler.CheckCanConsume(Common.CorpsConsumes, showTips: false);
+        string name = IptName.Text;
+        BtnCreate.Interactable = name.Length > 0
+            && !Util.IsDigital(name)
+            && IptDesc.Text.Length > 0
+            && AwardConsumeHandler.CheckCanConsume(Common.CorpsConsumes, showTips: false);
     }
 
     public void OnNameValueChange(string text)

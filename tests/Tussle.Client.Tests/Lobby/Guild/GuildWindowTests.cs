@@ -45,7 +45,7 @@ public sealed class GuildWindowTests : LobbyTest
     [InlineData("", "Owls by night", "Corps_NameEmpty")]
     [InlineData("12345", "Owls by night", "Corps_NameDigital")]
     [InlineData("Night Owls", "", "Corps_DescEmpty")]
-    public void AFoundingWithAFieldMissingSaysWhichAndSendsNothing(string name, string desc, string tip)
+    public void AFoundingWithAFieldMissingGreysTheButtonAndAForcedPressSaysWhichAndSendsNothing(string name, string desc, string tip)
     {
         EnterLobby(Rich);
         UIHallCorpsCreate.ShowPopup();
@@ -54,9 +54,9 @@ public sealed class GuildWindowTests : LobbyTest
         Type(create.IptName, name);
         Type(create.IptDesc, desc);
         Run();
-        Assert.True(create.BtnCreate.Interactable);
+        Assert.False(create.BtnCreate.Interactable);
 
-        Click(create.BtnCreate);
+        create.OnClickCreateCorps();
         Run();
 
         Assert.Equal(Words(tip), Toast);
