@@ -169,18 +169,28 @@ public sealed class BatchingTests : RenderingTest
     public void ALargePictureThatNoLongerFitsTheAtlasGetsATextureOfItsOwnAndASmallOneASecondPage()
     {
         // Eight pictures of 960 pixels fill the first page but for a column of 248 pixels and a row of 124.
+        List<SpriteRenderer> large = [];
         for (int i = 0; i < 9; i++)
         {
-            AddDrawing(side: 720);
+            large.Add(AddDrawing(side: 720));
         }
 
         Step();
-        Assert.Equal([(960, 960), (4096, 2048)], Device.LiveTextures.Select(texture => Device.Sizes[texture]).Order());
+        Assert.Equal([(960, 960), (4096, 2048)], LiveTextureSizes());
+
+        // Its own texture is given back once unused for a while, and made again when it shows again; the recording device
+        // fails a frame that draws from a texture given back.
+        large.ForEach(renderer => renderer.Node.SetActive(false));
+        Step(1801);
+        Assert.Equal([(4096, 2048)], LiveTextureSizes());
+        large.ForEach(renderer => renderer.Node.SetActive(true));
+        Step();
+        Assert.Equal([(960, 960), (4096, 2048)], LiveTextureSizes());
 
         // A picture of 256 pixels fits neither.
         AddDrawing(side: 192);
         Step();
-        Assert.Equal([(960, 960), (2048, 2048), (4096, 2048)], Device.LiveTextures.Select(texture => Device.Sizes[texture]).Order());
+        Assert.Equal([(960, 960), (2048, 2048), (4096, 2048)], LiveTextureSizes());
     }
 
     [Fact]
@@ -217,12 +227,15 @@ public sealed class BatchingTests : RenderingTest
     }
 
     /// <summary>An empty square drawing shown at its own size in pixels.</summary>
-    private static void AddDrawing(int side) => AddDrawing(side, side);
-
-    private static void AddDrawing(int width, int height)
+    private static SpriteRenderer AddDrawing(int side)
     {
-        string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'/>";
-        SvgTexture texture = new(new ArtEntry("", width, height, [0, 0], default, 1, false, svg));
-        Add(new SpriteRenderer { Sprite = new Sprite(texture) }).Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
+        string svg = $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>";
+        SvgTexture texture = new(new ArtEntry("", side, side, [0, 0], default, 1, false, svg));
+        SpriteRenderer renderer = Add(new SpriteRenderer { Sprite = new Sprite(texture) });
+        renderer.Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit);
+        return renderer;
     }
+
+    private IEnumerable<(int Width, int Height)> LiveTextureSizes() =>
+        Device.LiveTextures.Select(texture => Device.Sizes[texture]).Order();
 }
