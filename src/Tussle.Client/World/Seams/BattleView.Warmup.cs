@@ -24,23 +24,17 @@ public sealed partial class BattleView
         }
 
         GameObjectPoolMgr.PreAlloc(template.Key, count);
-        if (isKnown)
+        var instance = GameObjectPoolMgr.Peek(template.Key);
+        if (!isKnown)
         {
-            if (scale != 1)
-            {
-                ArtWarmup.PreloadDrawings(GameObjectPoolMgr.Peek(template.Key), scale);
-            }
-
-            return null;
+            Warmupper.WarmupGo(instance);
         }
 
-        var instance = GameObjectPoolMgr.Peek(template.Key);
-        Warmupper.WarmupGo(instance);
         if (scale != 1)
         {
             ArtWarmup.PreloadDrawings(instance, scale);
         }
 
-        return instance;
+        return isKnown ? null : instance;
     }
 }
