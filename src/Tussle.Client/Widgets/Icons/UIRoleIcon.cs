@@ -59,7 +59,7 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         Button face = Stack(
             Icon = IconSlot("Icon", 68).At(Alignment.UpperCenter, 0, -8),
             ImgRoleType = IconSlot("Type", 24).At(Alignment.UpperLeft, 4, -4),
-            ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Named("Free").At(Alignment.UpperRight, -2, -2)
+            ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Named("Free").At(Alignment.LowerCenter, 0, 32)
                 .GetComponent<Image>()!,
             ImgExp = Kit.Icon("Clock", 22).At(Alignment.UpperRight, -4, -4),
             ImgBusy = Kit.Icon("Battle", 22).At(Alignment.MiddleRight, -4, 0),

@@ -98,6 +98,18 @@ public sealed class RoleInfoWindowTests : LobbyTest
     }
 
     [Fact]
+    public void ARoleIconsFreeTrialBadgeLeavesItsTypeMarkInSight()
+    {
+        Open(Juggler);
+        StepUntil(() => Window.IsGridComplete);
+
+        UIRoleIcon icon = Window.RoleItems.Single(each => each.RoleId == Juggler);
+        Assert.True(icon.ImgFree.Node.ActiveInHierarchy);
+        Assert.Equal(Words("Role_Free"), icon.ImgFree.GetComponentInChildren<Text>()!.Value);
+        Assert.False(icon.ImgFree.RectTransform.WorldRect.Overlaps(icon.ImgRoleType.RectTransform.WorldRect));
+    }
+
+    [Fact]
     public void ABoughtRoleIsUnlockedAndABoughtSkinIsOfferedForWearingAfterItsAward()
     {
         Open(Juggler, arrange: account => account.Balances[ITEMTYPE.Diamond] = 1000);
