@@ -55,6 +55,28 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);
     }
 
+    [Fact]
+    public void TheComebackOfferAfterALosingStreakShowsItsLinesWhole()
+    {
+        EnterLobby();
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.Pve,
+            BeforeLevel = Level,
+            LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds(),
+        };
+        data.Compute();
+
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjSpcGift.ActiveSelf, maxSeconds: 30);
+        Run(1);
+
+        Assert.Equal(Words("BA_Spc_LB_1"), window.TxtSpcTips[1].Value);
+        AssertFits(window.ObjSpcGift);
+    }
+
     [Theory]
     [InlineData(true, "UIBattleAwardExt_shujutoPanel")]
     [InlineData(false, "UIBattleAwardExt_WndtoPanel")]

@@ -219,7 +219,10 @@ internal static class ResultScenes
         stage.Shoot("Awards");
     }
 
-    /// <summary>The award window after a Survival win and after a Defense battle, which have no team result.</summary>
+    /// <summary>
+    /// The award window after a Survival win and after a Defense battle, which have no team result; the Defense battle ends a
+    /// losing streak, so the comeback offer shows beside it.
+    /// </summary>
     [GalleryScene("UIBattleAwardExtSurvival", "UIBattleAwardExtDefense")]
     private static void AwardsWithoutTeams(GalleryStage stage)
     {
@@ -233,6 +236,10 @@ internal static class ResultScenes
             data.TeamResult[0].Rank = 0;
             data.TeamResult[0].PlayerStat[0].Score = 4200;
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+            if (!survival)
+            {
+                data.LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds();
+            }
         });
         lobby.Run(10);
     }

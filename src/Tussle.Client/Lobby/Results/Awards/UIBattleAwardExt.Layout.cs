@@ -249,13 +249,13 @@ public sealed partial class UIBattleAwardExt
 
     private Node BuildStreakOffer()
     {
-        TxtSpcTips = [Text("Tip0", TextSize.Heading).Colored(Palette.Gold), Text("Tip1", TextSize.Small), Paragraph("Tip2", TextSize.Small)];
+        TxtSpcTips = [Text("Tip0", TextSize.Heading).Colored(Palette.Gold), Paragraph("Tip1", TextSize.Small), Paragraph("Tip2", TextSize.Small)];
         return Panel(
             Row(
                 Anchor("Gift",
                     ImgSpcIcon = IconSlot("Icon", 72).At(Alignment.MiddleCenter),
                     ObjSpcDis = Badge(TxtSpcDis = Text("Discount", TextSize.Tiny), Palette.Red).At(Alignment.UpperRight, 8, 8)).Size(72),
-                Column(Space.None, TxtSpcTips[0].Left(), TxtSpcTips[1].Left(), TxtSpcTips[2].Width(170))),
+                Column(Space.None, TxtSpcTips[0].Left(), TxtSpcTips[1].Width(170), TxtSpcTips[2].Width(170))),
             Row(
                 Button("Look", "BA_Spc_Look", onClick: OnClickJLGift).Small(),
                 Button("Go", "BA_Spc_Go", ButtonKind.Confirm, OnClickSkip).Small())).Named("StreakOffer").Width(280).Hidden();
