@@ -43,6 +43,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(nameof(ChasesTheEnemy))]
     [InlineData(nameof(GoesBackForTheBoots))]
     [InlineData(nameof(DiesAndWalksBack))]
+    [InlineData(nameof(HoldsHalfThenDies))]
     public void ANewcomerWhoLeavesTheZoneStillWinsIt(string kind)
     {
         SlowNewcomer newcomer = kind switch
@@ -51,6 +52,7 @@ public sealed class FirstBattleTests : TutorialTest
             nameof(WalksThroughAndOut) => new WalksThroughAndOut(),
             nameof(ChasesTheEnemy) => new ChasesTheEnemy(),
             nameof(GoesBackForTheBoots) => new GoesBackForTheBoots(),
+            nameof(HoldsHalfThenDies) => new HoldsHalfThenDies(),
             _ => new DiesAndWalksBack(),
         };
         ZoneFight fight = PlayZone(newcomer);
@@ -356,11 +358,12 @@ public sealed class FirstBattleTests : TutorialTest
     /// Is knocked out by the enemy inside the zone when it first comes into sight, and after the revival at the start point
     /// walks only where the guide's arrows lead, as a newcomer who has lost sight of the zone would.
     /// </summary>
-    private sealed class DiesAndWalksBack : SlowNewcomer
+    private class DiesAndWalksBack : SlowNewcomer
     {
         private bool _died;
         private bool _revived;
         private bool _backInZone;
+        private int _revivedForMs;
 
         /// <summary>Whether the arrows to the zone showed while the newcomer stood outside it after the revival.</summary>
         public bool LedBackByArrows { get; private set; }
@@ -370,7 +373,7 @@ public sealed class FirstBattleTests : TutorialTest
 
         protected override float? Goal(FirstBattleTests test, bool inZone)
         {
-            if (!_died && inZone && SeenEnemy() is { } enemy)
+            if (!_died && inZone && SeenEnemy() is { } enemy && OwnBarPercent() >= FallsAtOwnBarPercent)
             {
                 _died = true;
                 var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = OwnUnit.Unit!.HpAttr.MaxValue * 100, CanKill = true };
@@ -384,13 +387,34 @@ public sealed class FirstBattleTests : TutorialTest
             }
 
             _backInZone = inZone;
+            _revivedForMs += FrameMs;
             bool arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null;
             LedBackByArrows |= arrows;
             ToldToGoBack |= UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Back");
-            return !inZone && arrows ? ZoneX : null;
+            return !inZone && arrows && _revivedForMs >= LingersAfterRevivalMs ? ZoneX : null;
         }
 
+        /// <summary>How full the newcomer's own bar is when it falls.</summary>
+        protected virtual long FallsAtOwnBarPercent => 0;
+
+        /// <summary>How long the revived newcomer looks around the start point before it follows the arrows.</summary>
+        protected virtual int LingersAfterRevivalMs => 0;
+
         protected override void OnDead() => _revived = _died;
+
+        private static long OwnBarPercent() =>
+            ((ICtrlAreaMonitor)Battle).CtrlArea!.GetCampInfo(GameStuff.HostCamp).OccupyRatio * 100 / FixedMath.One;
+    }
+
+    /// <summary>
+    /// Holds the zone until its own bar is half full and falls there to the enemy; then, revived at the start point, follows the
+    /// arrows back while the enemy fills its bar, and fights for the zone again.
+    /// </summary>
+    private sealed class HoldsHalfThenDies : DiesAndWalksBack
+    {
+        protected override long FallsAtOwnBarPercent => 50;
+
+        protected override int LingersAfterRevivalMs => 20_000;
     }
 
     private void Point(Vector3 offset)
