@@ -143,6 +143,39 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Equal(shown, Host.RoleId);
     }
 
+    /// <summary>
+    /// In a standard battle, where a team plays each role once, a computer team mate who comes in first may take the role
+    /// that the player has framed; the battle then draws another for the player, who is told which as the chooser closes.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoseFramedRoleATeamMateTookIsToldWhichRoleIsPlayed()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        uint framed = Highlight();
+        BattlePlayer mate = Host.Team.PlayerList.First(player => player != Host);
+        StepUntil(() => Home.UnlockCountDownMs < 1500);
+        mate.ChangeRole(framed);
+        Run(0.5f);
+        Assert.True(UIRoleChoose.Instance.ObjDis.ActiveSelf);
+
+        string? toast = null;
+        for (int frame = 0; frame < 400 && (Home.Locked || UIRoleChoose.IsVisable); frame++)
+        {
+            Run(0.02f);
+            toast ??= Toast;
+        }
+
+        Run(1);
+        toast ??= Toast;
+        Assert.NotEqual(0u, Host.RoleId);
+        Assert.NotEqual(framed, Host.RoleId);
+        string expected = string.Format(
+            Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
+        Assert.Equal(expected, toast);
+    }
+
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {

@@ -355,14 +355,27 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// <summary>
     /// The highlighted role of a player who has not confirmed one is still sent as the start's window closes: it was
     /// highlighted after the pick, or a slow frame leapt over the moment of the pick and the battle drew a role. The battle
-    /// takes it while the player stands at home.
+    /// takes it while the player stands at home. When a team mate took the highlighted role first, the battle drew another
+    /// one, and the player is told which: the window closes on a role that it did not frame.
     /// </summary>
     private void TakeLastHighlight()
     {
-        if (_autoClose && !_waitClose && GameStuff.HostPlayer is { } host && host.CanChooseRole()
-            && host.RoleId != _choosedRoleId && host.CanChooseRole(_choosedRoleId))
+        if (!_autoClose || _waitClose || GameStuff.HostPlayer is not { } host || host.RoleId == _choosedRoleId)
         {
-            ReqChangeCharacter(_choosedRoleId);
+            return;
+        }
+
+        if (host.CanChooseRole(_choosedRoleId))
+        {
+            if (host.CanChooseRole())
+            {
+                ReqChangeCharacter(_choosedRoleId);
+            }
+        }
+        else if (IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
+            && EntityRes.Find(host.RoleId) is { } played)
+        {
+            UIPopupTips.Show(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
         }
     }
 
