@@ -99,6 +99,23 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(countDown, UICountDown.Instance.CountdownText.Value);
     }
 
+    /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
+    [Fact]
+    public void TheTugOfWarsBarBearsTheOwnFlagAtTheLeftAndTheEnemysWhereTheOwnCampPushesTo()
+    {
+        Load(ComputerBattle(GameMode.TwoWayEscort));
+        Step();
+        var panel = UITwoWayEscortInfo.Instance;
+
+        Rect Flag(string art) => panel.RatioSlider.Node.GetComponentsInChildren<Image>()
+            .Single(image => image.Sprite == Kit.Art("UI/Mode/" + art)).RectTransform.WorldRect;
+        Rect track = panel.RatioSlider.RectTransform.WorldRect;
+        float middle = track.X + (track.Width / 2);
+        Assert.True(Flag("FlagBlue").X < middle, "the own flag stands at the left end");
+        Assert.True(Flag("FlagRed").X > middle, "the enemy's flag stands at the right end");
+        Assert.True(panel.SelfRatioImage.RectTransform.WorldRect.X >= middle, "the own lead fills the right half");
+    }
+
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {

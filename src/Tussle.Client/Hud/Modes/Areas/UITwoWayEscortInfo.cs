@@ -4,7 +4,7 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
 
-/// <summary>The tug of war: the own camp pushes the cart to the right, the enemy to the left.</summary>
+/// <summary>The tug of war: the own camp pushes the cart to the right, into the enemy's base, and the enemy to the left.</summary>
 [GameMode(GameMode.TwoWayEscort)]
 [ResourceConfig("UI/Battle/Mode/UITwoWayEscortInfo")]
 public sealed class UITwoWayEscortInfo : TimedModePanel<UITwoWayEscortInfo>
@@ -34,8 +34,9 @@ public sealed class UITwoWayEscortInfo : TimedModePanel<UITwoWayEscortInfo>
                 SelfRatioImage = Track.HalfFill("FillBlue", isRight: true),
                 EnemyRatioImage = Track.HalfFill("FillRed", isRight: false),
                 CheckPointImage = Track.Point(Alignment.MiddleCenter),
-                Icon(ArtFolder + "FlagRed", 28).CenteredAt(Alignment.MiddleLeft, 9, 13),
-                Icon(ArtFolder + "FlagBlue", 28).CenteredAt(Alignment.MiddleRight, 5, 13)),
+                // Each end bears the flag of the camp whose base it is: ours on the left, the enemy's where we push to.
+                Icon(ArtFolder + "FlagBlue", 28).CenteredAt(Alignment.MiddleLeft, 9, 13),
+                Icon(ArtFolder + "FlagRed", 28).CenteredAt(Alignment.MiddleRight, 5, 13)),
             Track.States(
                 FrontNode = StateTag("Front", "ModePanel_Advancing", Palette.BlueShade, Icon(ArtFolder + "ArrowBlue", 20)),
                 BackNode = StateTag("Back", "ModePanel_EnemyPushing", Palette.RedShade, Icon(ArtFolder + "ArrowRed", 20).Turned(180)),
