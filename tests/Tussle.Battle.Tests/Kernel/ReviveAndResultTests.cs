@@ -61,7 +61,7 @@ public sealed class ReviveAndResultTests : IDisposable
     }
 
     [Fact]
-    public void TheResultRanksCampsAndPlayersWithoutNegativeOrEqualScores()
+    public void TheResultRanksCampsAndPlayersWithUniqueScoresThatLosersCanTakeBelowZero()
     {
         _battle.Config.DamageScoreRatio = F(0.01);
         foreach (var camp in new uint[] { 1, 1, 2, 2 })
@@ -72,21 +72,24 @@ public sealed class ReviveAndResultTests : IDisposable
         _battle.Start(new RiggedMode { WinCamp = 2 });
         _battle.Player(2).Stat.TotalDamage = F(300);
         _battle.Player(2).Stat.PlayerDamage = F(12.34);
+        _battle.Player(1).Stat.TotalDamage = F(1500);
 
         var result = _battle.Context.CollectResultData();
 
         Assert.Equal(
             [(2u, 0u, WINTYPE.Win), (1u, 1u, WINTYPE.Fail)],
             result.TeamResult.Select(camp => (camp.Camp, camp.Rank, camp.WinType)));
+        // The losers keep the deduction: 15 points of damage less 10, and 3 less 10, which still ranks below 5.
         Assert.Equal(
-            [("user3", 11u), ("user4", 10u), ("user2", 1u), ("user1", 0u)],
-            result.TeamResult.SelectMany(camp => camp.PlayerStat).Select(stat => (stat.Id, stat.Score)));
+            [("user3", 11), ("user4", 10), ("user1", 5), ("user2", -7)],
+            result.TeamResult.SelectMany(camp => camp.PlayerStat).Select(stat => (stat.Id, GameResultData.SignedScore(stat))));
+        Assert.Equal(unchecked((uint)-7), result.GetPlayerStat(_battle.Player(2))!.Score);
         Assert.Equal(123u, result.GetPlayerStat(_battle.Player(2))!.TotalOutputDamage);
         Assert.Equal(2u, result.GetRank(9));
     }
 
     [Fact]
-    public void ALoneLoserScoresZeroAndADrawHasNoWinner()
+    public void ALoneLoserScoresTheDeductionAndADrawHasNoWinner()
     {
         var mode = new RiggedMode { WinCamp = 2 };
         _battle.AddPlayer(camp: 1);
@@ -95,7 +98,7 @@ public sealed class ReviveAndResultTests : IDisposable
         player.Stat.IncStat(CONDTYPE.GetBuff, 7, 2);
 
         var early = mode.CollectPlayerResultData(player).PlayerStat;
-        Assert.Equal(0u, early.Score);
+        Assert.Equal(-10, GameResultData.SignedScore(early));
         Assert.Equal(1u, early.OtherStat1[80]);
         Assert.Equal(2u, early.OtherStat2[77].Map[7]);
 

@@ -66,7 +66,8 @@ public abstract partial class GameContext
         stat.Cup = player.DanLv;
         stat.HeadPic = player.PortraitId;
         stat.LastRoleId = player.RoleId;
-        stat.Score = (uint)player.Score;
+        // The record carries the low 32 bits of the score; a score below zero reads back through GameResultData.SignedScore.
+        stat.Score = unchecked((uint)player.Score);
         stat.Roles.AddRange(player.CollectRoleStats());
 
         foreach (var (titleId, value) in player.GetTitleData())
@@ -142,7 +143,7 @@ public abstract partial class GameContext
             camp.PlayerStat.Add(stat);
         }
 
-        camp.PlayerStat.InsertionSort((a, b) => b.Score.CompareTo(a.Score));
+        camp.PlayerStat.InsertionSort((a, b) => GameResultData.SignedScore(b).CompareTo(GameResultData.SignedScore(a)));
         return camp;
     }
 }

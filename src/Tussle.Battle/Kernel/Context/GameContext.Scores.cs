@@ -70,12 +70,14 @@ public abstract partial class GameContext
         List<BattlePlayer> ranking = [.. PlayerMgr.PlayerList];
         ranking.InsertionSort((a, b) => b.Score.CompareTo(a.Score));
 
-        // Scores are reported unsigned, so the last one starts at 0.
-        long lowestFree = 0;
-        for (var i = ranking.Count - 1; i >= 0; i--)
+        // A losing camp's deduction can leave scores below zero; they stay there, so that the ranking and the
+        // gaps between the players are the ones the battle earned.
+        for (var i = ranking.Count - 2; i >= 0; i--)
         {
-            ranking[i].Score = Math.Max(ranking[i].Score, lowestFree);
-            lowestFree = ranking[i].Score + 1;
+            if (ranking[i].Score <= ranking[i + 1].Score)
+            {
+                ranking[i].Score = ranking[i + 1].Score + 1;
+            }
         }
     }
 }

@@ -16,6 +16,10 @@ public sealed class GameResultData
 
     public List<uint> MvpSkillIds { get; } = [];
 
+    /// <summary>A player's score as the battle reckoned it: the record's 32 bits hold a signed number, below zero
+    /// for a loser whose deduction outweighs what the battle earned.</summary>
+    public static int SignedScore(CSDTPvpPlayerStat stat) => unchecked((int)stat.Score);
+
     public CSDTPvpPlayerStat? GetPlayerStat(BattlePlayer player)
     {
         return TeamResult.SelectMany(team => team.PlayerStat).FirstOrDefault(stat => stat.Id == player.UserId);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
@@ -8,6 +9,10 @@ internal static class ResultLooks
     public static string Words(string key, params object[] arguments) => string.Format(Localization.GetText(key), arguments);
 
     public static string Signed(int value) => value > 0 ? $"+{value}" : $"{value}";
+
+    /// <summary>A player's battle score, which comes in tenths, with one decimal: "-1.4" for a loser below zero.</summary>
+    public static string Score(CSDTPvpPlayerStat player) =>
+        (GameResultData.SignedScore(player) / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
 
     public static bool IsSelf(CSDTPvpPlayerStat player) => player.Id == SelfPlayerInfo.Instance.UserId;
 

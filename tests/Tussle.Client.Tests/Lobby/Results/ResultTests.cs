@@ -414,12 +414,14 @@ public sealed class ResultTests : LobbyTest
         CSDTPvpPlayerStat healer = Player("901", "Healer");
         healer.TotalCure = 900;
         healer.TotalOutputDamage = 300;
+        healer.Score = unchecked((uint)-14);
         CSDTPvpPlayerStat striker = Player("902", "Striker");
         striker.TotalOutputDamage = 900;
         row.SetShowData(healer, Camp(WINTYPE.Win, healer, striker), selfCamp: true, battleId: 7, idx: 1, callback: null);
         row.SetShowKDA(false);
         Run();
 
+        Assert.Equal("-1.4", row.TxtMMR.Value);
         Assert.Equal(["900", "100%"], [row.TxtTrtValue.Value, row.TxtTrtPec.Value]);
         Assert.Equal(1, row.SliTrt.Value);
         Assert.Equal(["300", "25%"], [row.TxtDmgValue.Value, row.TxtDmgPec.Value]);

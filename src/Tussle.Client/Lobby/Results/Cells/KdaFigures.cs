@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
@@ -51,8 +50,7 @@ public sealed class KdaFigures : Component
         Death.Value = $"{item.DeathNum}";
         Assist.Value = $"{item.AssistKillNum}";
 
-        // Scores come in tenths.
-        Score.Value = (item.Score / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
+        Score.Value = ResultLooks.Score(item);
         Score.Color = mvp ? Palette.White : nameColor;
     }
 

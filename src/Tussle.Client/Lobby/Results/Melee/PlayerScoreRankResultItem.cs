@@ -41,7 +41,7 @@ public sealed class PlayerScoreRankResultItem : PrefabInstance<PlayerScoreRankRe
         ShowPlacing(rank, win);
         Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, item.LastRoleId);
         Name.Value = item.UsrName;
-        Score.Value = $"{item.Score}";
+        Score.Value = $"{GameResultData.SignedScore(item)}";
         Kill.Value = $"{item.KillNum}";
         Death.Value = $"{item.DeathNum}";
         Win.SetActive(win);

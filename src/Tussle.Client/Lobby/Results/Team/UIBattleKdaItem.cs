@@ -95,7 +95,7 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         TxtName.Value = stat.UsrName;
         TxtLv.Value = ResultLooks.Words("Result_Level", stat.Lvl);
         ShowDan(stat.Cup);
-        TxtMMR.Value = (stat.Score / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
+        TxtMMR.Value = ResultLooks.Score(stat);
 
         if (KDA.Length >= 3)
         {
