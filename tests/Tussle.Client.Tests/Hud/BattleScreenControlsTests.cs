@@ -217,6 +217,63 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(plate.Overlaps(banner), $"The plate {plate} and the banner {banner} overlap.");
     }
 
+    // Mates gather at the born point where the fallen hero waits, and the button to change role lies under the column there.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheFallenHerosAnnouncementsStepClearOfAMatesNameUnderThemAndStayAboveTheChangeRoleButton(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        var mateData = info.PlayerDatas.Skip(1).First(player => player.CampId == info.PlayerDatas[0].CampId);
+        info.PlayerDatas.RemoveAll(player => player != info.PlayerDatas[0] && player != mateData);
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        Step(2);
+        List<Rect> resting = [Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner")];
+
+        // A mate steps below the grave until its name lies under the line or the banner where they rest.
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != Host && hero.CampId == Host.CampId && hero.Unit?.IsAlive == true);
+        var grave = Host.Transform2D.Pos;
+        var under = false;
+        for (var i = 0; i < 40 && !under; i++)
+        {
+            mate.Transform2D.Pos = grave - V(0, 0.2 * i);
+            StepLogicFrame();
+            Step();
+            under = resting.Exists(piece => piece.Overlaps(NameOnCanvas(mate)));
+        }
+
+        Step(2);
+        Assert.True(under, "No place below the grave put the mate's name under the announcements.");
+        Assert.True(Screen.ChangeRoleNode.ActiveInHierarchy);
+        var button = Screen.ChangeRoleNode.RectTransform.WorldRect;
+        var name = NameOnCanvas(mate);
+        foreach (var piece in new[] { Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner") })
+        {
+            Assert.False(piece.Overlaps(name), $"The piece {piece} covers the mate's name {name}.");
+            Assert.True(piece.YMin > button.YMax, $"The piece {piece} reaches the button {button}.");
+        }
+
+        // A flying tip and the camp's banner join the column, which would run down onto the button from its own place.
+        UIBattleFlyTips.Show(Localization.GetText("KS_First"), duration: 1);
+        UIBattleEventTips2.Show(Host.CampId, Localization.GetText("OneMiniteLeft"), hideTime: 1);
+        Step(2);
+        Rect[] column =
+        [
+            Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner"), UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect,
+            UIBattleEventTips2.Instance.SelfNode.RectTransform.WorldRect,
+        ];
+        Assert.All(column, piece => Assert.True(piece.YMin > button.YMax, $"The piece {piece} reaches the button {button}."));
+    }
+
     // In the knock-out every hero is the same Ranger, so the names are all that tells them apart.
     [Fact]
     public void TheNamesOfHeroesWhoStandOnOneSpotStepUpClearOfEachOther()
@@ -329,6 +386,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
         var centre = name.Node.Position;
         return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
+    }
+
+    private static Rect NameOnCanvas(Entity hero)
+    {
+        var name = NameRect(hero);
+        var (corner, opposite) = (OnCanvas(name.Min), OnCanvas(name.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
     /// <summary>Where the own hero's name and health bar lie on the canvas.</summary>

@@ -201,6 +201,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
+        AnnouncementColumn.KeepAbove(ChangeRoleNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -217,6 +218,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
+        AnnouncementColumn.Leave(ChangeRoleNode);
         base.Uninitialize();
         ReleaseExpressionObjects();
     }

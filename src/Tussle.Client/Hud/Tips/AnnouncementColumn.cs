@@ -22,8 +22,20 @@ public static class AnnouncementColumn
 
     private const float Gap = 6;
 
+    /// <summary>
+    /// How high the column may rise while the own hero has fallen and leaves the middle of the screen free: to just under the big
+    /// count-down, which stands under the mode panel.
+    /// </summary>
+    private const float HighestWhileFallen = -ModeKit.BelowPanel + UICountDown.FigureHeight + Gap;
+
+    /// <summary>How far the column stays from the screen's lower edge when no button lies under it.</summary>
+    private const float BottomMargin = 20;
+
     /// <summary>The pieces that may stand in each row; a row shows one at a time.</summary>
     private static readonly List<RectTransform>[] Rows = [[], [], [], [], [], []];
+
+    /// <summary>A button under the column, which the column stays above while it shows.</summary>
+    private static RectTransform? _floor;
 
     /// <summary>Puts a piece in a row. The piece is placed <see cref="Alignment.UpperCenter"/> on a layer over the whole screen.</summary>
     public static void Join(int row, Node piece)
@@ -38,12 +50,25 @@ public static class AnnouncementColumn
         {
             row.Remove(piece.RectTransform);
         }
+
+        if (_floor?.Node == piece)
+        {
+            _floor = null;
+        }
     }
 
-    /// <summary>Stacks the shown pieces from the top of the column down; run by each piece late in every frame.</summary>
+    /// <summary>Names the button under the column; the column keeps above it while it shows. It lies on a layer over the whole screen.</summary>
+    public static void KeepAbove(Node button) => _floor = button.RectTransform;
+
+    /// <summary>
+    /// Stacks the shown pieces one below another and puts the stack at <see cref="Top"/>, or, where a hero's name lies there, at
+    /// the nearest place that covers fewer names, between the own hero (or, once the own hero has fallen, the count-down under
+    /// the mode panel) and the button under the column, which it never reaches; run by each piece late in every frame.
+    /// </summary>
     public static void Arrange()
     {
-        float top = Top;
+        List<(RectTransform Piece, float Offset, bool Shown)> placed = [];
+        float height = 0;
         foreach (List<RectTransform> row in Rows)
         {
             foreach (RectTransform piece in row)
@@ -53,13 +78,93 @@ public static class AnnouncementColumn
                     continue;
                 }
 
-                piece.AnchoredPosition = piece.AnchoredPosition with { Y = -top };
-                if (piece.Node.ActiveInHierarchy)
+                bool shown = piece.Node.ActiveInHierarchy;
+                placed.Add((piece, height, shown));
+                if (shown)
                 {
-                    top += (piece.Size.Y * piece.Node.LocalScale.Y) + Gap;
+                    height += (piece.Size.Y * piece.Node.LocalScale.Y) + Gap;
                     break;
                 }
             }
         }
+
+        List<(RectTransform Piece, float Offset, bool Shown)> standing = [.. placed.Where(item => item.Shown)];
+        float top = standing is [{ Piece.Parent: { } layer }, ..]
+            ? ChooseTop(layer, [.. standing.Select(item => PieceSpan(item.Piece, item.Offset))], height - Gap)
+            : Top;
+        foreach ((RectTransform piece, float offset, _) in placed)
+        {
+            piece.AnchoredPosition = piece.AnchoredPosition with { Y = -(top + offset) };
+        }
+    }
+
+    /// <summary>A piece of the column in canvas units: across from the screen's middle, down from the column's top.</summary>
+    private static Rect PieceSpan(RectTransform piece, float offset)
+    {
+        Vector2 size = piece.Size * piece.Node.LocalScale.ToVector2();
+        return new Rect(-size.X / 2, offset, size.X, size.Y);
+    }
+
+    private static float ChooseTop(RectTransform layer, List<Rect> pieces, float height)
+    {
+        float highest = Shows(Revive) ? HighestWhileFallen : Top;
+        float lowest = Floor(layer) - Gap - height;
+        if (lowest <= highest)
+        {
+            // Where the button under the column leaves no room, the column rises to keep above it.
+            return Math.Min(Top, lowest);
+        }
+
+        // Its own place, or else just below or just above a name: where it covers the fewest names, then the fewest badges
+        // over them, nearest to its own place.
+        List<(Rect Name, Rect LineAbove)> names = NamesOnLayer(layer);
+        int Covered(float top, Func<(Rect Name, Rect LineAbove), Rect> part) =>
+            names.Count(name => pieces.Exists(piece => Lie(piece, top).Overlaps(part(name))));
+        return names.SelectMany(name => new[] { name.Name.YMax + Gap, name.Name.Y - Gap - height, name.LineAbove.Y - Gap - height })
+            .Prepend(Math.Clamp(Top, highest, lowest))
+            .Where(top => top >= highest && top <= lowest)
+            .OrderBy(top => Covered(top, name => name.Name))
+            .ThenBy(top => Covered(top, name => name.LineAbove))
+            .ThenBy(top => Math.Abs(top - Top))
+            .First();
+    }
+
+    private static bool Shows(int row) => Rows[row].Exists(piece => piece.Node.IsAlive() && piece.Node.ActiveInHierarchy);
+
+    private static Rect Lie(Rect piece, float top) => piece with { Y = piece.Y + top };
+
+    /// <summary>How far down the column may reach, in the layer's units from its top.</summary>
+    private static float Floor(RectTransform layer)
+    {
+        if (_floor is not { } floor || !floor.Node.IsAlive() || !floor.Node.ActiveInHierarchy)
+        {
+            return layer.Rect.Height - BottomMargin;
+        }
+
+        return OnLayer(layer, floor.WorldRect).Y;
+    }
+
+    /// <summary>The names over the heroes, with the line above each, in the layer's units, across from its middle and down from its top.</summary>
+    private static List<(Rect Name, Rect LineAbove)> NamesOnLayer(RectTransform layer)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return [];
+        }
+
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        Rect Place(Rect onScreen) =>
+            OnLayer(layer, Rect.FromMinMax(CanvasScaler.ScreenToWorld(onScreen.Min, ui), CanvasScaler.ScreenToWorld(onScreen.Max, ui)));
+        return [.. UnitHud.NamesOnScreen(camera).Select(name => (Place(name.Name), Place(name.LineAbove)))];
+    }
+
+    /// <summary>A rectangle of the UI's world in a layer over the whole screen: across from the layer's middle, down from its top.</summary>
+    private static Rect OnLayer(RectTransform layer, Rect world)
+    {
+        Rect area = layer.WorldRect;
+        float perUnit = layer.Rect.Height > 0 ? area.Height / layer.Rect.Height : 1;
+        return Rect.FromMinMax(
+            new Vector2((world.X - area.Center.X) / perUnit, (area.YMax - world.YMax) / perUnit),
+            new Vector2((world.XMax - area.Center.X) / perUnit, (area.YMax - world.Y) / perUnit));
     }
 }

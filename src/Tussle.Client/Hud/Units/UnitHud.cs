@@ -165,6 +165,34 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         NameNode.LocalPosition = _nameRest.Value + new Vector3(0, steps * step, 0);
     }
 
+    /// <summary>
+    /// Where the shown names over the heroes lie, as the camera draws them, in pixels from the screen's lower left; with each the
+    /// line above it, where a mode's badge over the hero stands.
+    /// </summary>
+    public static IEnumerable<(Rect Name, Rect LineAbove)> NamesOnScreen(Camera camera)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud.NameNode is not { ActiveInHierarchy: true } name || hud.NameText is not { } text)
+            {
+                continue;
+            }
+
+            Vector3 scale = name.WorldScale;
+            Vector3 half = new(hud._nameWidth / 2 * scale.X, text.FontSize * (0.5f + text.OutlineWidth) * scale.Y, 0);
+            Vector3 line = new(0, 2 * half.Y, 0);
+            yield return (OnScreen(camera, name.Position - half, name.Position + half),
+                OnScreen(camera, name.Position - half + line, name.Position + half + line));
+        }
+    }
+
+    private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
+    {
+        Vector2 a = camera.WorldToScreenPoint(corner).ToVector2();
+        Vector2 b = camera.WorldToScreenPoint(opposite).ToVector2();
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>Whether this name, where it rests, would lie over where the other's rests.</summary>
     private bool Covers(UnitHud other, float lineHeight)
     {

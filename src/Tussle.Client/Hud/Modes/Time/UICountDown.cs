@@ -19,7 +19,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     // The figure stands between the mode panel and the own hero's name, in the middle of the screen; even at the height of
     // its beat it stays clear of both.
-    private const float FigureHeight = 34;
+    public const float FigureHeight = 34;
     private const float BeatScale = 1.1f;
 
     private int _leftSec = -1;
