@@ -61,10 +61,15 @@ public sealed partial class HallConnector : MonoSingleton<HallConnector>
         HallNetwork.Disconnect();
     }
 
-    protected override void Initialize() => HallNetwork.RegisterMsgCallback(this);
+    protected override void Initialize()
+    {
+        HallNetwork.RegisterMsgCallback(this);
+        EngineLoop.AddWaker(HasNews);
+    }
 
     protected override void Uninitialize()
     {
+        EngineLoop.RemoveWaker(HasNews);
         HallNetwork.UnregisterMsgCallback(this);
         _reqHallServerUrlCallback = null;
         _loginCallback = null;
@@ -72,6 +77,12 @@ public sealed partial class HallConnector : MonoSingleton<HallConnector>
         _balanceNetwork.Disconnect();
         HallNetwork.Disconnect();
     }
+
+    /// <summary>
+    /// A connect, a login and the update check's requests follow one another; each answer brings the next frame, and with it
+    /// the next step, forward.
+    /// </summary>
+    private bool HasNews() => _balanceNetwork.HasNews() || HallNetwork.HasNews();
 
     protected override void OnLateUpdate()
     {

@@ -63,7 +63,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         Clock.RealTimeSource = () => start + pacer.Now;
         while (!Application.IsQuitRequested)
         {
-            float seconds = pacer.WaitForFrame(Application.TargetFrameRate > 0 ? Application.TargetFrameRate : MaxFrameRate);
+            float seconds = pacer.WaitForFrame(
+                Application.TargetFrameRate > 0 ? Application.TargetFrameRate : MaxFrameRate, EngineLoop.HasNews);
             PollEvents();
             MatchScreenSize();
             RenderSystem.IsPaused = Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);

@@ -14,18 +14,25 @@ internal sealed class FramePacer
 
     public double Now => _stopwatch.Elapsed.TotalSeconds;
 
-    /// <summary>Sleeps until the next frame is due, and returns the seconds since the last one.</summary>
-    public float WaitForFrame(int framesPerSecond)
+    // How often a wait looks for news that should end it early.
+    private const double NewsCheckSeconds = 0.001;
+
+    /// <summary>
+    /// Sleeps until the next frame is due, or until there is news that somebody waits for, and returns the seconds since the
+    /// last frame. A frame that comes early for news starts the beat afresh, so the frame after it is a whole frame later.
+    /// </summary>
+    public float WaitForFrame(int framesPerSecond, Func<bool> hasNews)
     {
         double wait = _nextFrame - Now;
-        if (wait > 0)
+        while (wait > 0 && !hasNews())
         {
-            SDL_DelayNS((ulong)(wait * NanosecondsPerSecond));
+            SDL_DelayNS((ulong)(Math.Min(wait, NewsCheckSeconds) * NanosecondsPerSecond));
+            wait = _nextFrame - Now;
         }
 
         // Counting from when the frame was due keeps the rate exact; after a stall, the missed frames are not made up for.
         double now = Now;
-        _nextFrame = Math.Max(_nextFrame + 1.0 / framesPerSecond, now);
+        _nextFrame = Math.Max(Math.Min(_nextFrame, now) + 1.0 / framesPerSecond, now);
         float elapsed = (float)(now - _lastFrame);
         _lastFrame = now;
         return elapsed;

@@ -15,6 +15,7 @@ public sealed partial class TcpNetwork
     private readonly BaseSocket _socket;
     private readonly CSTcpMsgCallbackDict _msgCallbackDict = new();
     private float _lastConnectTime;
+    private int _bytesLeftByUpdate;
     private Action<bool>? _connectResultCallback;
 
     public TcpNetwork(ILinkClock clock, BaseSocket? socket = null)
@@ -101,6 +102,22 @@ public sealed partial class TcpNetwork
         {
             _socket.Close((int)SocketError.TimedOut);
         }
+
+        _bytesLeftByUpdate = _socket.ArrivedBytes;
+    }
+
+    /// <summary>
+    /// Whether the next update would learn the outcome of a connect, or find bytes that arrived since the last update while a
+    /// response is awaited. It reads nothing, so asking it between frames changes nothing.
+    /// </summary>
+    public bool HasNews()
+    {
+        if (State == NetworkState.Connecting)
+        {
+            return _socket.State != SocketState.Connecting || _socket.HasConnectEnded;
+        }
+
+        return Connected && !PauseRecv && _waitTable.Count > 0 && _socket.ArrivedBytes > _bytesLeftByUpdate;
     }
 
     private void UpdateState() => ChangeState(_socket.State switch

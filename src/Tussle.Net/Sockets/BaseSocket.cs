@@ -68,6 +68,25 @@ public abstract partial class BaseSocket : IDisposable
 
     public abstract void AsyncRead(byte[] bytes, int offset, int length, OperationCallback? callback);
 
+    /// <summary>How many received bytes wait to be read; 0 without a connection.</summary>
+    public virtual int ArrivedBytes
+    {
+        get
+        {
+            try
+            {
+                return _client?.Available ?? 0;
+            }
+            catch (Exception error) when (IsSocketFailure(error) || error is ObjectDisposedException)
+            {
+                return 0;
+            }
+        }
+    }
+
+    /// <summary>Whether a connect under way has come to an end, so that the next update learns its outcome.</summary>
+    public virtual bool HasConnectEnded => false;
+
     /// <summary>The step of each frame, for a socket that has a connection to watch.</summary>
     public virtual void Update()
     {

@@ -49,6 +49,28 @@ public sealed class TcpSocket : BaseSocket
         }
     }
 
+    public override bool HasConnectEnded
+    {
+        get
+        {
+            if (State != SocketState.Connecting)
+            {
+                return false;
+            }
+
+            try
+            {
+                Socket client = Client;
+                return client.Poll(0, SelectMode.SelectWrite) || client.Poll(0, SelectMode.SelectError);
+            }
+            catch (Exception error) when (IsSocketFailure(error) || error is ObjectDisposedException)
+            {
+                // The update finds the failure.
+                return true;
+            }
+        }
+    }
+
     public override bool Write(byte[] bytes, int offset, int length) => Transfer(SendAll, bytes, offset, length) >= 0;
 
     public override void AsyncWrite(byte[] bytes, int offset, int length, OperationCallback? callback) =>

@@ -57,6 +57,43 @@ public sealed class TcpNetworkTests
     }
 
     [Fact]
+    public void OnlyAConnectsOutcomeOrNewBytesForAnAwaitedResponseAreNews()
+    {
+        byte[] answer = Wire.Frame(CSMsgID.RspPvp, new CSRspBody());
+        _socket.Arrive(Wire.Frame(CSMsgID.NtfPlayerWait, new CSNtfBody()));
+        Assert.False(_link.HasNews());
+
+        Send(CSMsgID.ReqPvp);
+        Assert.True(_link.HasNews());
+        _link.Update();
+        Assert.False(_link.HasNews());
+
+        _socket.Arrive(answer[..5]);
+        Assert.True(_link.HasNews());
+        _link.Update();
+        Assert.False(_link.HasNews());
+        Assert.Empty(_calls);
+
+        _link.PauseRecv = true;
+        _socket.Arrive(answer[5..]);
+        Assert.False(_link.HasNews());
+        _link.PauseRecv = false;
+        Assert.True(_link.HasNews());
+        _link.Update();
+        Assert.Equal(["ReqPvp: Success"], _calls);
+        Assert.False(_link.HasNews());
+
+        _socket.StateAfterConnect = SocketState.Connecting;
+        _link.Connect("host:1", null);
+        Assert.False(_link.HasNews());
+        _socket.ChangeState(SocketState.Connected, 0);
+        Assert.True(_link.HasNews());
+        _link.Update();
+        Assert.Equal(NetworkState.Logining, _link.State);
+        Assert.False(_link.HasNews());
+    }
+
+    [Fact]
     public void ASecondRequestTakesOverTheWait()
     {
         _link.Send(new CSTcpMsg(CSMsgID.ReqLogin), _ => _calls.Add("first"));

@@ -82,6 +82,28 @@ public sealed class SocketTests : IDisposable
     }
 
     [Fact]
+    public void AStreamTellsWithoutReadingWhenItsConnectHasEndedAndWhatHasArrived()
+    {
+        Assert.False(_tcp.HasConnectEnded);
+        _tcp.Connect(_listener.LocalEndpoint.ToString());
+        using Socket peer = _listener.AcceptSocket();
+        Assert.True(SpinWait.SpinUntil(() => _tcp.HasConnectEnded, Patience));
+        Assert.Equal(SocketState.Connecting, _tcp.State);
+
+        _tcp.Update();
+        Assert.False(_tcp.HasConnectEnded);
+        Assert.Equal(0, _tcp.ArrivedBytes);
+        peer.Send([1, 2, 3]);
+        AwaitArrival(_tcp);
+        Assert.Equal(3, _tcp.ArrivedBytes);
+        Assert.Equal(3, _tcp.TryRead(_buffer, 0, 10));
+        Assert.Equal(0, _tcp.ArrivedBytes);
+
+        _tcp.Close(0);
+        Assert.Equal(0, _tcp.ArrivedBytes);
+    }
+
+    [Fact]
     public void AnEmptyDatagramDoesNotHideThoseBehindIt()
     {
         IPEndPoint client = ConnectUdp();

@@ -12,6 +12,8 @@ internal sealed class ScriptedSocket : BaseSocket
 
     public void Arrive(byte[] bytes) => _arrived.Enqueue(bytes);
 
+    public override int ArrivedBytes => _arrived.Sum(piece => piece.Count) - _takenOfFirst;
+
     public override void Connect(UrlPort address)
     {
         _arrived.Clear();

@@ -9,6 +9,7 @@ public static class EngineLoop
     public const float DefaultFrameSeconds = 1f / 30;
 
     private static readonly List<Action>[] Systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
+    private static readonly List<Func<bool>> Wakers = [];
 
     /// <summary>Raised by <see cref="Reset"/> once the scene is empty. Whatever keeps static state clears it here.</summary>
     public static event Action? Resetting;
@@ -20,6 +21,36 @@ public static class EngineLoop
     public static void AddSystem(FramePhase phase, Action system) => Systems[(int)phase].Add(system);
 
     public static void RemoveSystem(FramePhase phase, Action system) => Systems[(int)phase].Remove(system);
+
+    /// <summary>
+    /// Has the window ask, while it waits for the next frame, whether something outside the game has news that somebody waits
+    /// for, such as the answer to a request. The frame then comes at once rather than at its time, so that a chain of
+    /// requests and answers is not held to one step a frame. Wakers survive <see cref="Reset"/>.
+    /// </summary>
+    public static void AddWaker(Func<bool> hasNews) => Wakers.Add(hasNews);
+
+    public static void RemoveWaker(Func<bool> hasNews) => Wakers.Remove(hasNews);
+
+    /// <summary>Whether a waker has news for the next frame.</summary>
+    public static bool HasNews()
+    {
+        for (var i = 0; i < Wakers.Count; i++)
+        {
+            try
+            {
+                if (Wakers[i]())
+                {
+                    return true;
+                }
+            }
+            catch (Exception exception)
+            {
+                ReportFailure("Asking whether a frame is awaited", exception);
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>How many components take part in the frame's passes, and how many routines and timed calls wait.</summary>
     public static (int Components, int Routines, int TimedCalls) CountRunning() =>
