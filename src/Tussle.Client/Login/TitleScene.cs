@@ -8,6 +8,8 @@ internal static class TitleScene
     public const float LogoWidth = 560;
     public const float LogoHeight = 260;
 
+    private static readonly uint[] HeroIds = [104, 101, 103, 102];
+
     public static Image Logo() => Picture("UI/Title/Logo").Size(LogoWidth, LogoHeight);
 
     public static Node Backdrop() =>
@@ -15,10 +17,19 @@ internal static class TitleScene
             Picture("UI/Title/Sky").Fill().Solid(),
             Rays(1300).Faded(0.22f).CenteredAt(Alignment.MiddleCenter, 0, -30),
             Picture("UI/Title/Arena").Fill(),
-            Hero(104, x: -420, y: 88, scale: 76),
-            Hero(101, x: -326, y: 48, scale: 104),
-            Hero(103, x: 420, y: 88, scale: 76),
-            Hero(102, x: 326, y: 48, scale: 104));
+            Hero(HeroIds[0], x: -420, y: 88, scale: 76),
+            Hero(HeroIds[1], x: -326, y: 48, scale: 104),
+            Hero(HeroIds[2], x: 420, y: 88, scale: 76),
+            Hero(HeroIds[3], x: 326, y: 48, scale: 104));
+
+    /// <summary>Reads the heroes' rigs, so that the first frame of a screen that shows them does not wait for them.</summary>
+    public static void ReadHeroesAhead()
+    {
+        foreach (uint roleId in HeroIds)
+        {
+            RigLibrary.Load(HeroTemplates.RigKey(roleId, skin: 0));
+        }
+    }
 
     /// <summary>Faces the middle of the arena.</summary>
     private static Node Hero(uint roleId, float x, float y, float scale)

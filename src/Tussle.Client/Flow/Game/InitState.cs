@@ -6,6 +6,9 @@ public sealed class InitState : GameState<InitState>
     private const float MaxSeconds = 5;
     private const float PictureSeconds = 1.3f;
 
+    // Once the splash has been drawn, what the login screen shows first is read while the splash stands.
+    private const float ReadAheadSeconds = 0.1f;
+
     private Coroutine? _splashRoutine;
 
     public override void OnEnterState(object? arg)
@@ -24,6 +27,7 @@ public sealed class InitState : GameState<InitState>
     public override void OnLeaveState()
     {
         Scheduler.Instance.RemoveTask(Finish);
+        Scheduler.Instance.RemoveTask(TitleScene.ReadHeroesAhead);
         Scheduler.Instance.StopCoroutine(ref _splashRoutine);
         UIInit.DestroyInstance();
     }
@@ -64,6 +68,7 @@ public sealed class InitState : GameState<InitState>
                 yield return null;
                 UIInit.Instance.ShowSplash(picture, PictureSeconds);
                 Log.Info("The splash is shown.");
+                Scheduler.Instance.AddSingleTask(TitleScene.ReadHeroesAhead, ReadAheadSeconds);
                 yield return Wait.Seconds(PictureSeconds);
             }
         }
