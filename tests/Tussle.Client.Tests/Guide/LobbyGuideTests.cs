@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
@@ -41,6 +42,31 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
         Assert.True(SelfPlayerInfo.Instance.MatchingInfo.IsMathcing);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheQuickStartFrameStaysClearOfTheTeamTileAndTheVersion_WhichBattleLeavesUncovered(int width, int height)
+    {
+        Screen.Resize(width, height);
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Rect team = Driver.Find("Team").RectTransform.WorldRect;
+        Rect battle = Driver.Find("QuickStart").RectTransform.WorldRect;
+        Rect version = UIHallMain.Instance.Version.RectTransform.WorldRect;
+        Assert.False(version.Overlaps(battle), $"version {version} under BATTLE {battle}");
+
+        // Over a whole glimmer, from its brightest to its dimmest and back.
+        Node frame = UIHighlightArea.Instance.Images[0].Node.Find("Frame")!;
+        for (int frameStep = 0; frameStep < 40; frameStep++)
+        {
+            Rect ring = frame.RectTransform.WorldRect;
+            Assert.True(ring.Intersect(battle) == battle, $"ring {ring} around BATTLE {battle}");
+            Assert.False(ring.Overlaps(team), $"ring {ring} over the team tile {team}");
+            Assert.False(ring.Overlaps(version), $"ring {ring} over the version {version}");
+            Step();
+        }
     }
 
     [Fact]

@@ -4,11 +4,27 @@ namespace Tussle.Client.Guide;
 
 public sealed partial class UIHighlightArea
 {
-    // The highlight itself only pulses; its frame is what a player sees at once.
+    // How far the frame reaches beyond its element: less than the gap between two buttons of a row, so that it never
+    // covers the neighbour.
+    public const float FrameMargin = 4;
+
+    private const float DimmestFrame = 0.45f;
+    private const float GlimmerSeconds = 0.5f;
+
+    // The highlight itself only pulses; its frame is what a player sees at once. The frame glimmers instead of swelling,
+    // since a swell in proportion reaches far beyond a large element, over what stands beside or under it.
     public Node BuildLayout()
     {
         HightlightImg = new Node("Highlight") { Layer = Layers.UI }.AddComponent(new Image { RaycastTarget = false });
-        HightlightImg.Node.With(Picture("UI/Guide/Frame").Named("Frame").Fill(-8).Colored(Palette.Gold).Ghostly().Pulsing());
+        HightlightImg.Node.With(Picture("UI/Guide/Frame").Named("Frame").Fill(-FrameMargin).Colored(Palette.Gold).Ghostly()
+            .Animated(Glimmer));
         return Layer(nameof(UIHighlightArea), HightlightImg).Ghostly();
+    }
+
+    private static Tween Glimmer(Node frame)
+    {
+        Image image = frame.GetComponent<Image>()!;
+        image.Color = image.Color.WithAlpha(1);
+        return image.TweenAlpha(DimmestFrame, GlimmerSeconds).WithEase(Ease.InOutSine).Yoyo();
     }
 }

@@ -48,6 +48,7 @@ public sealed partial class UIHallMain
         (ObjBRBase, ObjBRStop, ObjBRLock) = (TxtBRTime.Node, TxtBRNextTime.Node, BRLock.Node);
         (ObjPveBase, ObjPveStop, ObjPveLock) = (TxtPveTime.Node, TxtPveNextTime.Node, PveLock.Node);
         ObjCRLock = CRLock.Node;
-        return modes.Named("Modes").At(Alignment.LowerRight, -Edge, Space.Medium);
+        // High enough that the version under them stays clear of BATTLE and of the guide's frame around it.
+        return modes.Named("Modes").At(Alignment.LowerRight, -Edge, Space.Large);
     }
 }
