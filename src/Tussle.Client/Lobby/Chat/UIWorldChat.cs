@@ -35,6 +35,7 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
 
     public void InitUI()
     {
+        RefreshHint();
         RefreshContent();
         SkipToEnd();
         RefreshTime();
@@ -110,6 +111,20 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
             _unreadCnt++;
             RefreshUnread();
         }
+    }
+
+    /// <summary>Below the level that may talk, the empty input says so before anything is typed.</summary>
+    public void RefreshHint()
+    {
+        if (IFChat.Placeholder is not Text hint)
+        {
+            return;
+        }
+
+        uint limit = Chat.WorldChatLvLimit;
+        hint.Value = SelfPlayerInfo.Instance.PlayerInfo.Level < limit
+            ? Localization.GetText("Chat_World_Lv_Limit", limit)
+            : Localization.GetText("Chat_Hint");
     }
 
     public void OnInputFieldValueChange(string value) => ChatText.StripEmoji(IFChat, value);

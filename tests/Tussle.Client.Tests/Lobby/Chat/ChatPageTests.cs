@@ -105,6 +105,25 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(note.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void BelowTheTalkingLevelTheEmptyInputSaysFromWhichLevel_AndSendKeepsTheLineWithTheTip(uint level, bool refused)
+    {
+        EnterLobby((_, account) => account.Level = level);
+        UIChat.Show(eChatClassType.World);
+        Run();
+        UIWorldChat page = UIWorldChat.Instance;
+        string limitNote = Localization.GetText("Chat_World_Lv_Limit", Chat.WorldChatLvLimit);
+        Assert.Equal(3u, Chat.WorldChatLvLimit);
+        Assert.Equal(refused ? limitNote : Localization.GetText("Chat_Hint"), ((Text)page.IFChat.Placeholder!).Value);
+
+        page.IFChat.Text = "hello";
+        Click(page.BtnSend);
+        Assert.Equal(refused ? "hello" : "", page.IFChat.Text);
+        Assert.Equal(refused, Toast == limitNote);
+    }
+
     [Fact]
     public void LinesThatArriveWhileTheListIsScrolledUpCountAsUnreadUntilThePlayerGoesDown()
     {

@@ -45,6 +45,16 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>The world chat of a player below the level that may talk: the empty input says from which level.</summary>
+    [GalleryScene]
+    private static void UIChatNewcomer(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 2);
+        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", 3, 12, 0, 3, "", EscortCall, false);
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIChatPrivate(GalleryStage stage)
     {
