@@ -42,6 +42,42 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.All(window.ImgPoints, point => Assert.Same(window.SprPoints[1], point.Sprite));
     }
 
+    // A frame of the turning wheel shows each card once: one window, and no card over another, from BATTLE to the battle.
+    [Fact]
+    public void FromBattleToTheBattleTheWheelShowsEachCardOnceInEveryFrame()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [1, 2]);
+        StepUntil(() => Tussle.Client.Guide.UIHighlightArea.HasInstance);
+        Click("QuickStart");
+        int framesShown = 0;
+        bool stopped = false;
+        while (!BattleState.IsInstanceActive && framesShown < 2400)
+        {
+            List<UIMatching> windows = SceneGraph.FindComponents<UIMatching>();
+            Assert.True(windows.Count <= 1, $"{windows.Count} windows");
+            foreach (UIMatching window in windows)
+            {
+                framesShown++;
+                stopped |= window.AllFinish;
+                AssertNoCardOverAnother(window);
+            }
+
+            StepOnline();
+        }
+
+        Assert.True(stopped, $"the wheel did not stop in {framesShown} frames");
+    }
+
+    private static void AssertNoCardOverAnother(UIMatching window)
+    {
+        List<UIMatchingMoveItem> shown = [.. Items(window).Where(item => item.Tra.ActiveInHierarchy && item.Tra.LocalScale.Y > 0)];
+        foreach ((UIMatchingMoveItem upper, UIMatchingMoveItem lower) in shown.SelectMany(a => shown.Where(b => b.Angle < a.Angle).Select(b => (a, b))))
+        {
+            Rect overlap = upper.Tra.RectTransform.WorldRect.Intersect(lower.Tra.RectTransform.WorldRect);
+            Assert.True(overlap.Height < 1, $"{upper.Txt.Value} at {upper.Angle} degrees over {lower.Txt.Value} at {lower.Angle}");
+        }
+    }
+
     // Past the rim an item would come back upside down at full height over the middle; the back of the drum shows nothing.
     [Fact]
     public void ItemsBeyondTheRimOfTheDrumHaveNoHeight()
