@@ -86,6 +86,24 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.EnemyHitsInZone > 0, $"The enemy spared the idle player: {fight}");
     }
 
+    [Fact]
+    public void ArrowsFromBesideTheFenceLeadThroughTheGate()
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        // Up from the path and on to the right, against the fence north of the gate.
+        HoldKey(KeyCode.W, until: () => OwnUnit.Transform2D.Pos.y > F(8.3f));
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(14.6f));
+        Run(0.5f);
+
+        var start = OwnUnit.Transform2D.Pos.ToVector2();
+        var route = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId)?.Route;
+        Assert.NotNull(route);
+        string shown = string.Join(" ", route.Select(point => $"({point.X:0.#}, {point.Y:0.#})"));
+        Assert.True(route.All(point => point.X >= start.X - 1), $"The arrows from {start} lead back west: {shown}");
+        Assert.True(route.Count <= 3, $"The arrows from {start} wind about: {shown}");
+    }
+
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
     private ZoneFight PlayZone(SlowNewcomer? newcomer, float lateSeconds = 0)
     {

@@ -27,6 +27,9 @@ public sealed class GridPathIndicator : PrefabInstance<GridPathIndicator>
 
     public uint CampId { get; set; }
 
+    /// <summary>The points the arrows glide through, from the start to the end.</summary>
+    public IReadOnlyList<Vector2> Route => _pathNodes;
+
     public void Refresh(Vector2d start, Vector2d endPos, List<ShortVec2> path)
     {
         Node.Position = SceneUtility.LogicToScenePos(start);
