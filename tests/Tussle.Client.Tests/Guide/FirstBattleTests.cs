@@ -44,6 +44,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(nameof(GoesBackForTheBoots))]
     [InlineData(nameof(DiesAndWalksBack))]
     [InlineData(nameof(HoldsHalfThenDies))]
+    [InlineData(nameof(StepsBackWhereTheArrowsEnd))]
     public void ANewcomerWhoLeavesTheZoneStillWinsIt(string kind)
     {
         SlowNewcomer newcomer = kind switch
@@ -53,6 +54,7 @@ public sealed class FirstBattleTests : TutorialTest
             nameof(ChasesTheEnemy) => new ChasesTheEnemy(),
             nameof(GoesBackForTheBoots) => new GoesBackForTheBoots(),
             nameof(HoldsHalfThenDies) => new HoldsHalfThenDies(),
+            nameof(StepsBackWhereTheArrowsEnd) => new StepsBackWhereTheArrowsEnd(),
             _ => new DiesAndWalksBack(),
         };
         ZoneFight fight = PlayZone(newcomer);
@@ -382,6 +384,7 @@ public sealed class FirstBattleTests : TutorialTest
         private bool _revived;
         private bool _backInZone;
         private int _revivedForMs;
+        private float? _stepBackTo;
 
         /// <summary>Whether the arrows to the zone showed while the newcomer stood outside it after the revival.</summary>
         public bool LedBackByArrows { get; private set; }
@@ -404,12 +407,25 @@ public sealed class FirstBattleTests : TutorialTest
                 return base.Goal(test, inZone);
             }
 
-            _backInZone = inZone;
             _revivedForMs += FrameMs;
             bool arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null;
             LedBackByArrows |= arrows;
             ToldToGoBack |= UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Back");
-            return !inZone && arrows && _revivedForMs >= LingersAfterRevivalMs ? ZoneX : null;
+            bool follows = arrows && _revivedForMs >= LingersAfterRevivalMs;
+            if (StepsBackCells > 0)
+            {
+                // To the arrows' very end, and from there a step back from the enemy's fire.
+                if (arrows || !LedBackByArrows)
+                {
+                    return follows ? ZoneX : null;
+                }
+
+                _stepBackTo ??= OwnUnit.Transform2D.Pos.x.FixToFloat() - StepsBackCells;
+                return _stepBackTo;
+            }
+
+            _backInZone = inZone;
+            return !inZone && follows ? ZoneX : null;
         }
 
         /// <summary>How full the newcomer's own bar is when it falls.</summary>
@@ -417,6 +433,9 @@ public sealed class FirstBattleTests : TutorialTest
 
         /// <summary>How long the revived newcomer looks around the start point before it follows the arrows.</summary>
         protected virtual int LingersAfterRevivalMs => 0;
+
+        /// <summary>How far the newcomer steps back, away from the zone's middle, once it stands where the arrows ended.</summary>
+        protected virtual float StepsBackCells => 0;
 
         protected override void OnDead() => _revived = _died;
 
@@ -433,6 +452,19 @@ public sealed class FirstBattleTests : TutorialTest
         protected override long FallsAtOwnBarPercent => 50;
 
         protected override int LingersAfterRevivalMs => 20_000;
+    }
+
+    /// <summary>
+    /// As <see cref="HoldsHalfThenDies"/>, but once back where the arrows end it steps back a cell from the enemy, as a newcomer
+    /// dodging a shot would, and stands there; the enemy's bar is near full by then.
+    /// </summary>
+    private sealed class StepsBackWhereTheArrowsEnd : DiesAndWalksBack
+    {
+        protected override long FallsAtOwnBarPercent => 50;
+
+        protected override int LingersAfterRevivalMs => 20_000;
+
+        protected override float StepsBackCells => 1;
     }
 
     private void Point(Vector3 offset)
