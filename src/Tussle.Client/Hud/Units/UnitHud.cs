@@ -166,8 +166,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// Where the shown names over the heroes lie, as the camera draws them, in pixels from the screen's lower left; with each the
-    /// line above it, where a mode's badge over the hero stands.
+    /// Where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from the
+    /// screen's lower left; with each the line above it, where a mode's badge over the hero stands.
     /// </summary>
     public static IEnumerable<(Rect Name, Rect LineAbove)> NamesOnScreen(Camera camera)
     {
@@ -181,7 +181,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             Vector3 scale = name.WorldScale;
             Vector3 half = new(hud._nameWidth / 2 * scale.X, text.FontSize * (0.5f + text.OutlineWidth) * scale.Y, 0);
             Vector3 line = new(0, 2 * half.Y, 0);
-            yield return (OnScreen(camera, name.Position - half, name.Position + half),
+
+            // The name reaches down over the health bar under it, which a banner should leave readable too.
+            Vector3 lowest = name.Position - half;
+            lowest.Y = Math.Min(lowest.Y, hud.HpNode.Position.Y - (half.Y / 2));
+            yield return (OnScreen(camera, lowest, name.Position + half),
                 OnScreen(camera, name.Position - half + line, name.Position + half + line));
         }
     }
