@@ -73,6 +73,27 @@ public sealed class RendererTests : RenderingTest
         Assert.Equal(4, Device.Triangles.Count);
     }
 
+    [Fact]
+    public void AWorldTextAndItsCopyHaveRoomForTheirLongestTextFromTheStart()
+    {
+        RenderSystem.Device = null;
+        var list = new DrawList();
+        TextMesh ballast = Add(new TextMesh { Text = "777777777777", FontSize = 40 });
+        TextMesh built = Add(new TextMesh { Text = "7", FontSize = 40, LongestText = 6 });
+        TextMesh copy = built.Node.Clone(null).GetComponent<TextMesh>()!;
+        Step();
+        list.Collect(Camera);
+
+        // The frame draws fewer letters than before, so that only the labels' own meshes could grow.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ballast.SetText("7");
+        built.SetText("777777");
+        copy.SetText("777777");
+        list.Collect(Camera);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData('O')]
     [InlineData('の')]

@@ -7,6 +7,9 @@ internal static class FloatTextTemplates
     private const SortingLayer Layer = SortingLayer.Screen;
     private const int TextOrder = 2;
 
+    // Each copy has room for a plus and six digits; a longer number only makes its label grow.
+    private const int LongestNumber = 7;
+
     private static readonly Color Damage = Color.FromRgb(0xFFEE7A);
     private static readonly Color Critical = Color.FromRgb(0xFFFFFF);
     private static readonly Color Score = Color.FromRgb(0xFFC93C);
@@ -36,6 +39,7 @@ internal static class FloatTextTemplates
         var text = Tossed(size: 0.38f, Miss, seconds: 0.7f);
         var word = AddLabel(text.Text!.Node, "Word", size: 0.38f, Miss);
         word.Text = Localization.GetText("FloatText_Miss");
+        word.LongestText = word.Text.Length;
         text.Ornament = word;
         return text.Node;
     }
@@ -66,5 +70,13 @@ internal static class FloatTextTemplates
     }
 
     private static TextMesh AddLabel(Node parent, string name, float size, Color color) => parent.CreateChild(name).AddComponent(
-        new TextMesh { FontSize = size, Color = color, OutlineWidth = 0.14f, SortingLayer = Layer, SortingOrder = TextOrder });
+        new TextMesh
+        {
+            FontSize = size,
+            Color = color,
+            OutlineWidth = 0.14f,
+            LongestText = LongestNumber,
+            SortingLayer = Layer,
+            SortingOrder = TextOrder,
+        });
 }

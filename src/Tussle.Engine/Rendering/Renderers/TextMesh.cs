@@ -8,6 +8,9 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh : Renderer
 {
+    private const int VerticesPerQuad = 4;
+    private const int IndicesPerQuad = 6;
+
     private readonly List<char> _characters = [];
 
     [NotCloned]
@@ -15,6 +18,8 @@ public sealed class TextMesh : Renderer
 
     [NotCloned]
     private Look? _builtLook;
+
+    private int _longestText;
 
     public string Text
     {
@@ -40,6 +45,20 @@ public sealed class TextMesh : Renderer
     /// </summary>
     public Vector2 Pivot { get; set; } = new(0.5f);
 
+    /// <summary>
+    /// How many characters the longest text that this label will show has, where that is known. The label and each copy of
+    /// it make room for them when they are made, so that showing a longer text than the last one allocates nothing.
+    /// </summary>
+    public int LongestText
+    {
+        get => _longestText;
+        set
+        {
+            _longestText = value;
+            MakeRoomForLongestText();
+        }
+    }
+
     private ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);
 
     /// <summary>Sets the text without making a string.</summary>
@@ -53,6 +72,9 @@ public sealed class TextMesh : Renderer
         }
     }
 
+    // The mesh is the copy's own, so it is made anew and empty.
+    protected internal override void OnCloned() => MakeRoomForLongestText();
+
     protected override void Submit(DrawList list)
     {
         Look look = new(Font, FontSize, Color.WithAlpha(1), OutlineColor, OutlineWidth, Pivot);
@@ -63,6 +85,15 @@ public sealed class TextMesh : Renderer
         }
 
         Draw(list, _mesh, Node.WorldMatrix, null, Color.White.WithAlpha(Color.A));
+    }
+
+    private void MakeRoomForLongestText()
+    {
+        _characters.EnsureCapacity(_longestText);
+
+        // A quad for each character, and as many again for its outline.
+        int quads = _longestText * 2;
+        _mesh.Reserve(quads * VerticesPerQuad, quads * IndicesPerQuad);
     }
 
     private void Rebuild()
