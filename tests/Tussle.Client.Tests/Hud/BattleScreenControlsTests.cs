@@ -274,6 +274,25 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.All(column, piece => Assert.True(piece.YMin > button.YMax, $"The piece {piece} reaches the button {button}."));
     }
 
+    // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.
+    [Fact]
+    public void ArrangingTheAnnouncementsAllocatesNothingOnceWarm()
+    {
+        StartBattle(GameMode.Kill);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        UIBattleFlyTips.Show(Localization.GetText("KS_First"), duration: 3);
+        Step(2);
+        Assert.True(Screen.ReviveNode.ActiveInHierarchy);
+
+        AnnouncementColumn.Arrange();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        AnnouncementColumn.Arrange();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // In the knock-out every hero is the same Ranger, so the names are all that tells them apart.
     [Fact]
     public void TheNamesOfHeroesWhoStandOnOneSpotStepUpClearOfEachOther()

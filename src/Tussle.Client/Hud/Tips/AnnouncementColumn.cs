@@ -34,6 +34,12 @@ public static class AnnouncementColumn
     /// <summary>The pieces that may stand in each row; a row shows one at a time.</summary>
     private static readonly List<RectTransform>[] Rows = [[], [], [], [], [], []];
 
+    // What one arrangement works in, kept from frame to frame: each piece alive with its offset from the column's top, the spans
+    // of the shown ones, and the names over the heroes with the line above each.
+    private static readonly List<(RectTransform Piece, float Offset)> Placed = [];
+    private static readonly List<Rect> StandingSpans = [];
+    private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
+
     /// <summary>A button under the column, which the column stays above while it shows.</summary>
     private static RectTransform? _floor;
 
@@ -63,11 +69,14 @@ public static class AnnouncementColumn
     /// <summary>
     /// Stacks the shown pieces one below another and puts the stack at <see cref="Top"/>, or, where a hero's name lies there, at
     /// the nearest place that covers fewer names, between the own hero (or, once the own hero has fallen, the count-down under
-    /// the mode panel) and the button under the column, which it never reaches; run by each piece late in every frame.
+    /// the mode panel) and the button under the column, which it never reaches; run by each piece late in every frame, so it
+    /// works in lists that keep their room.
     /// </summary>
     public static void Arrange()
     {
-        List<(RectTransform Piece, float Offset, bool Shown)> placed = [];
+        Placed.Clear();
+        StandingSpans.Clear();
+        RectTransform? layer = null;
         float height = 0;
         foreach (List<RectTransform> row in Rows)
         {
@@ -79,20 +88,23 @@ public static class AnnouncementColumn
                 }
 
                 bool shown = piece.Node.ActiveInHierarchy;
-                placed.Add((piece, height, shown));
+                Placed.Add((piece, height));
                 if (shown)
                 {
+                    if (StandingSpans.Count == 0)
+                    {
+                        layer = piece.Parent;
+                    }
+
+                    StandingSpans.Add(PieceSpan(piece, height));
                     height += (piece.Size.Y * piece.Node.LocalScale.Y) + Gap;
                     break;
                 }
             }
         }
 
-        List<(RectTransform Piece, float Offset, bool Shown)> standing = [.. placed.Where(item => item.Shown)];
-        float top = standing is [{ Piece.Parent: { } layer }, ..]
-            ? ChooseTop(layer, [.. standing.Select(item => PieceSpan(item.Piece, item.Offset))], height - Gap)
-            : Top;
-        foreach ((RectTransform piece, float offset, _) in placed)
+        float top = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Top;
+        foreach ((RectTransform piece, float offset) in Placed)
         {
             piece.AnchoredPosition = piece.AnchoredPosition with { Y = -(top + offset) };
         }
@@ -116,17 +128,54 @@ public static class AnnouncementColumn
         }
 
         // Its own place, or else just below or just above a name: where it covers the fewest names, then the fewest badges
-        // over them, nearest to its own place.
-        List<(Rect Name, Rect LineAbove)> names = NamesOnLayer(layer);
-        int Covered(float top, Func<(Rect Name, Rect LineAbove), Rect> part) =>
-            names.Count(name => pieces.Exists(piece => Lie(piece, top).Overlaps(part(name))));
-        return names.SelectMany(name => new[] { name.Name.YMax + Gap, name.Name.Y - Gap - height, name.LineAbove.Y - Gap - height })
-            .Prepend(Math.Clamp(Top, highest, lowest))
-            .Where(top => top >= highest && top <= lowest)
-            .OrderBy(top => Covered(top, name => name.Name))
-            .ThenBy(top => Covered(top, name => name.LineAbove))
-            .ThenBy(top => Math.Abs(top - Top))
-            .First();
+        // over them, nearest to its own place. Of places alike the first tried stays.
+        FillNamesOnLayer(layer);
+        Candidate best = Weigh(Math.Clamp(Top, highest, lowest), pieces);
+        foreach ((Rect name, Rect lineAbove) in Names)
+        {
+            best = Better(best, name.YMax + Gap, highest, lowest, pieces);
+            best = Better(best, name.Y - Gap - height, highest, lowest, pieces);
+            best = Better(best, lineAbove.Y - Gap - height, highest, lowest, pieces);
+        }
+
+        return best.Top;
+    }
+
+    private static Candidate Better(Candidate best, float top, float highest, float lowest, List<Rect> pieces)
+    {
+        if (top < highest || top > lowest)
+        {
+            return best;
+        }
+
+        Candidate candidate = Weigh(top, pieces);
+        return candidate.IsBetterThan(best) ? candidate : best;
+    }
+
+    private static Candidate Weigh(float top, List<Rect> pieces)
+    {
+        int names = 0;
+        int linesAbove = 0;
+        foreach ((Rect name, Rect lineAbove) in Names)
+        {
+            names += AnyOverlaps(pieces, top, name) ? 1 : 0;
+            linesAbove += AnyOverlaps(pieces, top, lineAbove) ? 1 : 0;
+        }
+
+        return new Candidate(top, names, linesAbove, Math.Abs(top - Top));
+    }
+
+    private static bool AnyOverlaps(List<Rect> pieces, float top, Rect other)
+    {
+        foreach (Rect piece in pieces)
+        {
+            if (Lie(piece, top).Overlaps(other))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool Shows(int row) => Rows[row].Exists(piece => piece.Node.IsAlive() && piece.Node.ActiveInHierarchy);
@@ -144,19 +193,29 @@ public static class AnnouncementColumn
         return OnLayer(layer, floor.WorldRect).Y;
     }
 
-    /// <summary>The names over the heroes, with the line above each, in the layer's units, across from its middle and down from its top.</summary>
-    private static List<(Rect Name, Rect LineAbove)> NamesOnLayer(RectTransform layer)
+    /// <summary>
+    /// Fills <see cref="Names"/> with the names over the heroes, with the line above each, in the layer's units, across from its
+    /// middle and down from its top.
+    /// </summary>
+    private static void FillNamesOnLayer(RectTransform layer)
     {
+        Names.Clear();
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
-            return [];
+            return;
         }
 
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
-        Rect Place(Rect onScreen) =>
-            OnLayer(layer, Rect.FromMinMax(CanvasScaler.ScreenToWorld(onScreen.Min, ui), CanvasScaler.ScreenToWorld(onScreen.Max, ui)));
-        return [.. UnitHud.NamesOnScreen(camera).Select(name => (Place(name.Name), Place(name.LineAbove)))];
+        UnitHud.FillNamesOnScreen(camera, Names);
+        for (int i = 0; i < Names.Count; i++)
+        {
+            (Rect name, Rect lineAbove) = Names[i];
+            Names[i] = (Place(layer, name, ui), Place(layer, lineAbove, ui));
+        }
     }
+
+    private static Rect Place(RectTransform layer, Rect onScreen, Camera? ui) =>
+        OnLayer(layer, Rect.FromMinMax(CanvasScaler.ScreenToWorld(onScreen.Min, ui), CanvasScaler.ScreenToWorld(onScreen.Max, ui)));
 
     /// <summary>A rectangle of the UI's world in a layer over the whole screen: across from the layer's middle, down from its top.</summary>
     private static Rect OnLayer(RectTransform layer, Rect world)
@@ -166,5 +225,14 @@ public static class AnnouncementColumn
         return Rect.FromMinMax(
             new Vector2((world.X - area.Center.X) / perUnit, (area.YMax - world.YMax) / perUnit),
             new Vector2((world.XMax - area.Center.X) / perUnit, (area.YMax - world.Y) / perUnit));
+    }
+
+    /// <summary>A place for the column's top, with what it covers there and how far it lies from its own place.</summary>
+    private readonly record struct Candidate(float Top, int NamesCovered, int LinesAboveCovered, float Distance)
+    {
+        public bool IsBetterThan(Candidate other) =>
+            NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
+            : LinesAboveCovered != other.LinesAboveCovered ? LinesAboveCovered < other.LinesAboveCovered
+            : Distance < other.Distance;
     }
 }

@@ -166,10 +166,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// Where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from the
-    /// screen's lower left; with each the line above it, where a mode's badge over the hero stands.
+    /// Adds where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from
+    /// the screen's lower left; with each the line above it, where a mode's badge over the hero stands.
     /// </summary>
-    public static IEnumerable<(Rect Name, Rect LineAbove)> NamesOnScreen(Camera camera)
+    public static void FillNamesOnScreen(Camera camera, List<(Rect Name, Rect LineAbove)> names)
     {
         foreach (UnitHud hud in NamesShown)
         {
@@ -185,8 +185,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             // The name reaches down over the health bar under it, which a banner should leave readable too.
             Vector3 lowest = name.Position - half;
             lowest.Y = Math.Min(lowest.Y, hud.HpNode.Position.Y - (half.Y / 2));
-            yield return (OnScreen(camera, lowest, name.Position + half),
-                OnScreen(camera, name.Position - half + line, name.Position + half + line));
+            names.Add((OnScreen(camera, lowest, name.Position + half),
+                OnScreen(camera, name.Position - half + line, name.Position + half + line)));
         }
     }
 
