@@ -87,7 +87,7 @@ internal static class Screens
         "the lobby",
         new(978, 600, ButtonYellow),
         new(1236, 630, ButtonYellow),
-        new(1050, 678, ButtonYellow),
+        new(1050, 670, ButtonYellow),
         new(988, 282, 0x71BFFF),
         new(1180, 324, PipShirt));
 
