@@ -111,17 +111,19 @@ public sealed class ChargeOfferFeature : HallFeature
         work.Notify(account.Id, CSMsgID.NtfChargeActivity, new CSNtfBody { ChargeActivity = new CSNtfChargeActivity { Id = bonus.Id } });
     }
 
+    /// <summary>The player takes one of the bonus's awards, named by its id within the bonus's row.</summary>
     private static void ClaimChargeBonus(HallRequest request)
     {
         (HallWork work, Account account, CSReqBody body) = request;
-        uint claimed = body.GetChargeActivityAward.OrRefuse().AwardId;
+        uint chosen = body.GetChargeActivityAward.OrRefuse().AwardId;
         CSDTChargeActivity bonus = account.ChargeBonus;
-        Refuse.Unless(bonus.Id == claimed && bonus.State == CHARGEACTIVITYSTATE.CanGet);
+        Refuse.Unless(bonus.State == CHARGEACTIVITYSTATE.CanGet);
         IReadOnlyList<ChargeActivityData> rows = work.Tables.ChargeBonuses;
-        ChargeActivityData row = rows.FirstOrDefault(each => each.Id == claimed).OrRefuse();
+        ChargeActivityData row = rows.FirstOrDefault(each => each.Id == bonus.Id).OrRefuse();
+        ChargeActivityAward choice = row.ActivityAwards.FirstOrDefault(each => each.Id == chosen).OrRefuse();
 
-        List<Award> granted = work.Grant(account, row.ActivityAwards.Select(each => each.Award).Where(award => award is not null));
-        ChargeActivityData? next = rows.SkipWhile(each => each.Id != claimed).Skip(1).FirstOrDefault();
+        List<Award> granted = work.Grant(account, choice.Award.OrRefuse());
+        ChargeActivityData? next = rows.SkipWhile(each => each.Id != row.Id).Skip(1).FirstOrDefault();
         account.ChargeBonus = next is null
             ? new CSDTChargeActivity { State = CHARGEACTIVITYSTATE.GetOver }
             : new CSDTChargeActivity { Id = next.Id, State = CHARGEACTIVITYSTATE.CanNotGet };
