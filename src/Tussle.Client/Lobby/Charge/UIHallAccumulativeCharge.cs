@@ -94,16 +94,19 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
 
         _curShowIdx = idx;
         SRAwards.Velocity = Vector2.Zero;
-        float x = -idx * (HLG.Spacing + OnceItem.Node.RectTransform.Size.X);
+
+        // The content is anchored at the view's left edge, so its offset from there is what scrolls it.
+        RectTransform content = ContentTra.RectTransform;
+        Vector2 target = content.AnchoredPosition with { X = -idx * (HLG.Spacing + OnceItem.Node.RectTransform.Size.X) };
         if (_bRefFirst)
         {
-            ContentTra.LocalPosition = ContentTra.LocalPosition with { X = x };
+            content.AnchoredPosition = target;
             _bRefFirst = false;
         }
         else
         {
             ContentTra.KillTweens();
-            ContentTra.TweenLocalX(x, MoveSeconds).OnComplete(UpdateBtn);
+            ContentTra.TweenAnchoredPosition(target, MoveSeconds).OnComplete(UpdateBtn);
         }
 
         UpdateBtn();
@@ -118,7 +121,7 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
         }
 
         bool wider = _conWH.X > _window.X;
-        float x = ContentTra.LocalPosition.X;
+        float x = ContentTra.RectTransform.AnchoredPosition.X;
         BtnForward.SetActive(wider && x < 0);
         BtnBackward.SetActive(wider && x > _window.X - _conWH.X);
     }

@@ -63,4 +63,50 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Window.OnDragEnd(new PointerEventData { PressPosition = new Vector2(100, 0), Position = new Vector2(140, 0) });
         Assert.Equal(0, Window.CurShowIdx);
     }
+
+    [Fact]
+    public void TheNextArrowMovesTheStripOneLevelAndBringsTheLastOneIntoView()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        Run(1);
+        float start = LeftOf(Window.Items[0]);
+
+        Click(Window.BtnBackward);
+        Run(2);
+        Assert.Equal(start, LeftOf(Window.Items[1]), 1);
+
+        for (int press = 0; press < Window.Items.Count && Window.BtnBackward.ActiveSelf; press++)
+        {
+            Click(Window.BtnBackward);
+            Run(1);
+        }
+
+        Assert.True(RightOf(Window.Items[^1]) <= RightOf(Window.SRAwards.Viewport) + 1);
+        Assert.False(Window.BtnBackward.ActiveSelf);
+        Assert.True(Window.BtnForward.ActiveSelf);
+    }
+
+    [Fact]
+    public void AfterADragOfOneLevelTheNextArrowStaysWhileTheLastLevelIsHidden()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        Run(1);
+        float start = LeftOf(Window.Items[0]);
+
+        Driver.Drag(Window.SRAwards.Node.Path, new Vector2(-60, 0));
+        Run(2);
+
+        Assert.Equal(1, Window.CurShowIdx);
+        Assert.Equal(start, LeftOf(Window.Items[1]), 1);
+        Assert.True(RightOf(Window.Items[^1]) > RightOf(Window.SRAwards.Viewport) + 1);
+        Assert.True(Window.BtnBackward.ActiveSelf);
+    }
+
+    private static float LeftOf(UIAccumulativeChargeItem cell) => cell.Node.RectTransform.WorldRect.Min.X;
+
+    private static float RightOf(UIAccumulativeChargeItem cell) => RightOf(cell.Node.RectTransform);
+
+    private static float RightOf(RectTransform rect) => rect.WorldRect.Max.X;
 }
