@@ -55,6 +55,39 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void WhereNoRoleEarnedExperienceTheWindowSaysSo(bool played, bool earned, bool notes)
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = new() { Id = Self.UserId };
+        if (played)
+        {
+            // A role the battle gave that the player does not own earns no experience, so the server sends no change for it.
+            self.Roles.Add(new CSDTRoleStat { Id = 107, UseTime = 180 });
+        }
+
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.ModeMain,
+            BeforeLevel = Level,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
+            RoleExpChg = earned ? [new CSDTRoleExpChange { Id = 101, AwardExp = 12 }] : [],
+        };
+        data.Compute();
+
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
+
+        Assert.Equal(notes, window.ObjNoRole.ActiveSelf);
+        Assert.Equal(!notes, window.RoleItems[0].Node.ActiveSelf);
+        Assert.Equal(Words("BA_NoRole"), window.TxtNoRole.Value);
+    }
+
     [Fact]
     public void TheComebackOfferAfterALosingStreakShowsItsLinesWhole()
     {

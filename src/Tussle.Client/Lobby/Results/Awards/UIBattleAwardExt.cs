@@ -49,7 +49,9 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ShowOutcome();
         SortRoles();
         TxtNoRole.Value = Localization.GetText("BA_NoRole");
-        ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 });
+
+        // A role the player played but does not own earns nothing, so no cell would stand there either.
+        ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 } || _bed.RoleExpChg.Count == 0);
         ObjHook.SetActive(false);
         if (_bed.Hook)
         {
