@@ -114,11 +114,10 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
 
     public void UpdateBtn()
     {
-        if (_window == Vector2.Zero || _conWH == Vector2.Zero)
-        {
-            _conWH = ContentTra.RectTransform.Size;
-            _window = SRAwards.RectTransform.Size;
-        }
+        // Measured each time: sizes taken before the cells were laid out, or before the window changed size, would leave
+        // the arrows wrong for good.
+        _conWH = ContentTra.RectTransform.Size;
+        _window = SRAwards.RectTransform.Size;
 
         bool wider = _conWH.X > _window.X;
         float x = ContentTra.RectTransform.AnchoredPosition.X;
@@ -237,9 +236,6 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
     {
         yield return null;
 
-        // Sizes taken before the cells were laid out would hide the arrows for good.
-        _window = Vector2.Zero;
-        _conWH = Vector2.Zero;
         for (uint level = 1; level <= MostVipLevels && VipMemberInfo.GetDataByLv(level) is { } row; level++)
         {
             if (ActivityMgr.Instance.GetActTaskData(row.ActivityGroup, row.ActivityId) is not { } task || task.State == eActTaskState.IsGot)

@@ -71,6 +71,7 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Click(UIHallMain.Instance.ObjVip);
         Run(1);
         float start = LeftOf(Window.Items[0]);
+        Assert.Equal((false, true), (Window.BtnForward.ActiveSelf, Window.BtnBackward.ActiveSelf));
 
         Click(Window.BtnBackward);
         Run(2);

@@ -11,7 +11,17 @@ internal static class ChargeScenes
         lobby.Run(1);
         stage.Shoot();
 
-        Client.Lobby.Charge.UIHallAccumulativeCharge.Instance.OnClickVIP();
+        // The strip moved by its next arrow as far as it goes.
+        Client.Lobby.Charge.UIHallAccumulativeCharge window = Client.Lobby.Charge.UIHallAccumulativeCharge.Instance;
+        for (int press = 0; press < window.Items.Count; press++)
+        {
+            window.OnClickBackward();
+            lobby.Run(0.6f);
+        }
+
+        stage.Shoot("End");
+
+        window.OnClickVIP();
         lobby.Run(0.5f);
         stage.Shoot("Borders");
     }
