@@ -134,4 +134,41 @@ public sealed class GuideOverlayTests : WindowTest
         dialog.Reset1();
         Assert.Equal((false, false, true), (shooter.IsMoving, shooter.IsAttacking, shooter.Front));
     }
+
+    // A hint whose words run on past its box's edge leaves a word such as "An" or "you." hanging at a line's end, so each
+    // is broken by hand where its sense breaks, and every line of its text fits the box whole.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheFirstBattlesHintsBreakOnlyWhereTheirTextsDo(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        List<string> faults = [];
+
+        foreach (string key in new[] { "Guide_1_Move", "Guide_1_Walk", "Guide_1_Shoot", "Guide_1_Skill", "Guide_1_Zone", "Guide_1_Hold", "Guide_1_Back" })
+        {
+            UIGuideTips.Show(Pivot.Bottom, 0, 0, Words(key));
+            Run();
+            Note(key, UIGuideTips.Instance.Msg);
+        }
+
+        UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
+        Run();
+        foreach (Text keys in dialog.Node.GetComponentsInChildren<Text>().Where(text => text.Node.Name == "Keys"))
+        {
+            Note(keys.Node.Path, keys);
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        void Note(string name, Text text)
+        {
+            int written = text.Value.Split('\n').Length;
+            if (text.LineCount != written)
+            {
+                faults.Add($"{name} takes {text.LineCount} lines for its {written}: \"{text.Value}\"");
+            }
+        }
+    }
 }
