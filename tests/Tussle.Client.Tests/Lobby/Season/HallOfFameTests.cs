@@ -63,6 +63,19 @@ public sealed class HallOfFameTests : LobbyTest
         Assert.Equal("Cy", UIHallPlayerInfo.PlayerInfo?.UserName);
     }
 
+    /// <summary>A card of an honour that nobody won says so on one line, not with its last letter and stop alone below.</summary>
+    [Fact]
+    public void AnUnwonHonourSaysSoOnOneLineInChinese()
+    {
+        EnterLobby();
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        UIRankHallOfFame.CreateInstance();
+        StepUntil(() => Window.FamousPlayerItems.All(card => card.ObjDefault.ActiveSelf));
+        Run();
+
+        Assert.All(Window.FamousPlayerItems, card => Assert.Equal((Words("HallOfFame_NoData"), 1), (card.TxtDefault.Value, card.TxtDefault.LineCount)));
+    }
+
     [Fact]
     public void TheArrowsWalkThroughTheFinishedSeasonsAndEachIsAskedForOnce()
     {
