@@ -315,6 +315,32 @@ public sealed class BattleScreenControlsTests : WorldTest
             pair => Assert.False(pair.name.Overlaps(pair.other), $"The names {pair.name} and {pair.other} overlap."));
     }
 
+    // Team mates often walk side by side, and the bounty's stars stand over each name.
+    [Theory]
+    [InlineData(0.0)]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void NamesOfHeroesSideBySideStepClearOfEachOtherAndOfTheirBadges(double apart)
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(3);
+        List<Entity> pair = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Take(2)];
+        pair[0].Transform2D.Pos = V(12, 12);
+        pair[1].Transform2D.Pos = V(12 + apart, 12);
+
+        StepLogicFrame();
+        Step(3);
+
+        List<Rect> names = [.. pair.Select(NameRect)];
+        Vector2 spot = names[0].Center;
+        IEnumerable<Rect> badges = ShownBadges().Where(badge => Vector2.Distance(badge.Center, spot) < 2);
+        List<(string What, Rect Where)> shown = [.. names.Select(name => ("name", name)), .. badges.Select(badge => ("badge", badge))];
+        Assert.Equal(4, shown.Count);
+        Assert.All(
+            shown.SelectMany((one, i) => shown.Skip(i + 1).Select(other => (one, other))),
+            two => Assert.False(two.one.Where.Overlaps(two.other.Where), $"The {two.one.What} {two.one.Where} covers the {two.other.What} {two.other.Where}."));
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {
@@ -398,6 +424,17 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
+
+    private static IEnumerable<Rect> ShownBadges() =>
+        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy).Select(badge =>
+        {
+            TextMesh score = badge.ScoreText;
+            SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;
+            Vector3 left = icon.Node.Position;
+            float half = score.FontSize / 2;
+            float right = score.Node.Position.X + (score.Font.Measure(score.Text) * score.FontSize);
+            return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
+        });
 
     private static Rect NameRect(Entity hero)
     {

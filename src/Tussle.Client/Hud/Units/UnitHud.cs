@@ -25,14 +25,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private const float TrailSpeed = 2;
     private const int ShakeShare = 40;
 
-    /// <summary>How far a name steps up over another that it would cover, as a share of its type size.</summary>
-    private const float NameStep = 1.1f;
-
     /// <summary>
     /// The displays whose names show, in the order the names appeared. Heroes pass through each other, so where they crowd, a
     /// name steps up over each earlier one that it would cover, and every name stays readable.
     /// </summary>
     private static readonly List<UnitHud> NamesShown = [];
+
+    /// <summary>The space a name leaves between itself and what stands over a name it steps over.</summary>
+    private const float NameGap = 0.04f;
 
     private ComGameUnit? _unit;
     private bool _dirty;
@@ -41,6 +41,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private int _clipIconIdx = -1;
     private Vector3? _nameRest;
     private float _nameWidth;
+
+    /// <summary>
+    /// How high above the health bar the top of a mode's badge over each head stands, or 0 while the mode shows none. A name
+    /// that steps up takes its badge along, so it steps over the other's badge as well as the other's name.
+    /// </summary>
+    public static float BadgeTop { get; set; }
+
+    /// <summary>How far the name stands above where it rests, to keep clear of the names it would cover.</summary>
+    public float NameLift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.Y - Node.TransformPoint(rest).Y : 0;
 
     public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
 
@@ -147,22 +156,33 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         _nameRest ??= NameNode.LocalPosition;
-        float step = NameText.FontSize * NameStep;
-        int steps = 0;
-        foreach (UnitHud earlier in NamesShown)
+        Vector3 rest = RestingName();
+        float lift = 0;
+
+        // Stepping over one name may lead onto another, so the names are gone through again until none is covered.
+        for (int pass = 0; pass < NamesShown.Count; pass++)
         {
-            if (earlier == this)
+            float before = lift;
+            foreach (UnitHud earlier in NamesShown)
+            {
+                if (earlier == this)
+                {
+                    break;
+                }
+
+                if (earlier.NameNode is { ActiveInHierarchy: true } theirs && Covers(earlier, rest.Y + lift, theirs.Position))
+                {
+                    lift = theirs.Position.Y + earlier.ReachAbove() - (rest.Y - ReachBelow()) + NameGap;
+                }
+            }
+
+            if (lift == before)
             {
                 break;
             }
-
-            if (earlier.NameNode is { ActiveInHierarchy: true } && Covers(earlier, step))
-            {
-                steps++;
-            }
         }
 
-        NameNode.LocalPosition = _nameRest.Value + new Vector3(0, steps * step, 0);
+        NameNode.LocalPosition = _nameRest.Value + new Vector3(0, lift, 0);
     }
 
     /// <summary>
@@ -197,13 +217,20 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether this name, where it rests, would lie over where the other's rests.</summary>
-    private bool Covers(UnitHud other, float lineHeight)
+    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's where it stands now.</summary>
+    private bool Covers(UnitHud other, float height, Vector3 theirs)
     {
         Vector3 mine = RestingName();
-        Vector3 theirs = other.RestingName();
-        return Math.Abs(mine.X - theirs.X) < (_nameWidth + other._nameWidth) / 2 && Math.Abs(mine.Y - theirs.Y) < lineHeight;
+        return Math.Abs(mine.X - theirs.X) < (_nameWidth + other._nameWidth) / 2
+            && height - ReachBelow() < theirs.Y + other.ReachAbove()
+            && theirs.Y - other.ReachBelow() < height + ReachAbove();
     }
+
+    /// <summary>How far the name reaches below its middle.</summary>
+    private float ReachBelow() => NameText is null ? 0 : NameText.FontSize * (0.5f + NameText.OutlineWidth);
+
+    /// <summary>How far the name, or the mode's badge over it, reaches above the name's middle.</summary>
+    private float ReachAbove() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
 
     private Vector3 RestingName() => Node.TransformPoint(_nameRest ?? NameNode?.LocalPosition ?? Vector3.Zero);
 

@@ -75,6 +75,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public float HudHeight => _localHudHeight * FrameScale;
 
+    /// <summary>How far the name over the unit has stepped up clear of others, which a badge over it follows.</summary>
+    public float HudNameLift => _hud?.NameLift ?? 0;
+
     public Vector3 HeadPos => CurPos + Up(Height);
 
     public Vector3 CenterPos => CurPos + Up(Height / 2);

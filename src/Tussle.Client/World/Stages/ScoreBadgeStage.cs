@@ -12,7 +12,10 @@ public abstract class ScoreBadgeStage : ModeStage
     {
         _scoreHudList.Clear();
         AddMissingBadges(GameStuff.GameContext!);
+        UnitHud.BadgeTop = Lift + StageTemplates.BadgeHalfHeight;
     }
+
+    public override void Uninitialize() => UnitHud.BadgeTop = 0;
 
     public override void UpdatePresentation()
     {
@@ -53,7 +56,7 @@ public abstract class ScoreBadgeStage : ModeStage
             return;
         }
 
-        var height = wearer.PerformerCtrl.HudHeight + (wearer.Unit is null ? 0 : Lift);
+        var height = wearer.PerformerCtrl.HudHeight + (wearer.Unit is null ? 0 : Lift + wearer.PerformerCtrl.HudNameLift);
         badge.Node.Position = wearer.PerformerCtrl.ScaleNode.Position + new Vector3(0, height, 0);
         badge.Score = player.ModeScore;
         badge.Node.SetActive(true);

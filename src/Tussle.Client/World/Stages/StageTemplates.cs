@@ -3,6 +3,11 @@ namespace Tussle.Client.World;
 /// <summary>The table of mode stages, and the looks of what they and the scenarios show.</summary>
 internal static class StageTemplates
 {
+    /// <summary>Half the height of a badge's icon, which is taller than its count.</summary>
+    public const float BadgeHalfHeight = BadgeIconSize / 2;
+
+    private const float BadgeIconSize = 0.4f;
+
     private const string ArtFolder = "World/Stage/";
     private const int BadgeOrder = 20;
     private const int ArrowOrder = 45;
@@ -31,14 +36,13 @@ internal static class StageTemplates
 
     private static Node BuildBadge(ScoreHud badge, string iconKey)
     {
-        const float iconSize = 0.4f;
 
         var root = new Node("ScoreHud");
         var sprite = ArtLibrary.LoadSprite(iconKey);
         var icon = root.CreateChild("Icon");
         icon.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = BadgeOrder });
         icon.LocalPosition = new Vector3(-0.26f, 0, 0);
-        icon.LocalScale = new Vector3(iconSize * SceneUtility.PixPerUnit / (sprite?.Texture.Width ?? 1));
+        icon.LocalScale = new Vector3(BadgeIconSize * SceneUtility.PixPerUnit / (sprite?.Texture.Width ?? 1));
 
         badge.ScoreText = root.CreateChild("Score").AddComponent(new TextMesh
         {
