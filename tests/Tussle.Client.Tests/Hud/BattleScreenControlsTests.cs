@@ -61,7 +61,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     [Theory]
     [InlineData(GameMode.Flag, true)]
-    [InlineData(GameMode.HitBack, false)]
+    [InlineData(GameMode.HitBack, true)]
     public void TheCallsStartWhereTheirRowStartsWhetherOrNotTheModeHasCallsOfItsOwn(GameMode mode, bool ownCalls)
     {
         StartBattle(mode);
