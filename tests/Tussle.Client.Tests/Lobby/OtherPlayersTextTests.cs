@@ -180,8 +180,7 @@ public sealed class OtherPlayersTextTests : LobbyTest
             TeamResult = [Camp(WINTYPE.Win, Player(Me.UserId, "Player")), Camp(WINTYPE.Fail, Player(rival, HostileText.Name))],
         };
         data.Compute();
-        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
-        window.InitResult(data);
+        UIBattleResultTeam window = ShowTeamResult(data);
         Run(4);
         HostileText.AssertShownAsWritten(window);
 

@@ -217,8 +217,7 @@ public sealed class ResultTests : LobbyTest
             TeamResult = [Camp(WINTYPE.Win, self, Player("AI_3", "Robot")), Camp(WINTYPE.Fail, Player(rival, "Rival"))],
         };
         data.Compute();
-        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
-        window.InitResult(data);
+        UIBattleResultTeam window = ShowTeamResult(data);
         Run(4);
 
         Assert.Same(data.TeamResult[1].PlayerStat[0], window.GetPlayerStat(rival));
