@@ -64,6 +64,14 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
         InitCrystalPageList(GameStuff.HostPlayer);
         UIBattleTips.Warmup();
+        foreach (var player in _players.PlayerList)
+        {
+            HudFacts.PreloadPortrait(player.RoleId);
+            foreach (var role in player.ValidRoles)
+            {
+                HudFacts.PreloadPortrait(role.Id);
+            }
+        }
         ApplySetting();
         if (GameStuff.HostEntity is not null)
         {

@@ -22,6 +22,12 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
     public string comThrAudioName = "AbRes/Audio/UI/click";
     public string comMoreAudioName = "AbRes/Audio/UI/ui_quadrakill";
 
+    /// <summary>How large the banner shows the killer's portrait, in the canvas's units, once it has settled.</summary>
+    public const float PortraitSide = 60;
+
+    /// <summary>How much larger the banner comes in before it shrinks to its own size.</summary>
+    public const float EntryScale = 1.7f;
+
     private const float BannerSeconds = 1;
     private const float PollSeconds = 0.1f;
 
@@ -35,12 +41,12 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         Image plate = Plate("Plate", Surface.CardBlue).Fill();
         Root = Anchor("Banner",
             plate,
-            HeadIcon = IconSlot("Portrait", 60).At(Alignment.MiddleLeft, 6, 4),
+            HeadIcon = IconSlot("Portrait", PortraitSide).At(Alignment.MiddleLeft, 6, 4),
             PlayerName = PlayerText("Name", TextSize.Small).Size(190, 20).At(Alignment.UpperRight, -10, -4),
             Content = Text("Content", TextSize.Heading).Colored(Palette.Gold).Size(190, 30).At(Alignment.LowerRight, -10, 6))
             .Size(270, 60).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
 
-        Anim = Root.Attach(new ClipPlayer(new AnimationClip("In").Scale("", (0, 1.7f), (0.2f, 1, Ease.OutBack))));
+        Anim = Root.Attach(new ClipPlayer(new AnimationClip("In").Scale("", (0, EntryScale), (0.2f, 1, Ease.OutBack))));
         ImgOpts = [new ImageSpriteOption(plate, Art(Surface.CardBlue), Art(Surface.CardRed))];
         return Layer("KillBanner", Root).Ghostly();
     }

@@ -29,6 +29,9 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
     // Room for a name of the longest allowed width (16 narrow or 8 wide letters) beside a portrait, with the words
     // between two names in the middle.
     private const float NameWidth = 98;
+
+    /// <summary>How large the kill feed shows a portrait, in the canvas's units: the smallest that the battle screen shows.</summary>
+    public const float PortraitSide = 26;
     private const float LineWidth = 334;
 
     public Node BuildLayout()
@@ -38,11 +41,11 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
         (TxtMargin, PlayerInfoWidth) = (6, NameWidth + 32);
 
         Node first = Row(Space.Tiny,
-            Stack(IconBg1 = IconSlot("Frame", 28), Icon1 = IconSlot("Portrait", 26)).Size(28),
+            Stack(IconBg1 = IconSlot("Frame", 28), Icon1 = IconSlot("Portrait", PortraitSide)).Size(28),
             Name1 = PlayerText("Name", TextSize.Tiny).Width(NameWidth).Left());
         Node second = Row(Space.Tiny,
             Name2 = PlayerText("Name", TextSize.Tiny).Width(NameWidth).Right(),
-            Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", 26)).Size(28));
+            Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", PortraitSide)).Size(28));
 
         Node line = Anchor("Line",
             Bg = Plate("Bg", Surface.CardBlue).Faded(0.8f).Fill(),
