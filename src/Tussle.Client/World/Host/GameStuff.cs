@@ -89,6 +89,10 @@ public static partial class GameStuff
         Warm(1, "AbRes/Indicator/SkillIndicatorDirItem", "AbRes/Indicator/PosSkillIndicator");
         Warm(WarmUnitHuds, UnitHud.HudRes);
         Warm(WarmCommonEffects, AtkNumberRes, CritAtkNumberRes, RecoverNumberRes, MissNumberRes);
+        foreach (var number in (ReadOnlySpan<string>)[AtkNumberRes, CritAtkNumberRes, RecoverNumberRes, MissNumberRes])
+        {
+            PreloadPop(GameObjectPoolMgr.Peek(number)?.GetComponent<FloatText>());
+        }
         Warm(WarmCommonEffects, EntityPerformerCtrl.ShadowCircleRes, EntityPerformerCtrl.ShadowEllipseRes);
     }
 
@@ -127,6 +131,24 @@ public static partial class GameStuff
         var numbersStart = AllocationSites.Enter();
         ShowQueuedNumbers();
         AllocationSites.Leave(typeof(GameStuff), nameof(ShowQueuedNumbers), numbersStart);
+    }
+
+    // A number's drawings, such as the critical blow's burst, swell and shrink with its text as it pops up. A pooled copy may
+    // stand anywhere in its pop, so the pop is taken from the text's present scale.
+    private static void PreloadPop(FloatText? number)
+    {
+        if (number?.Text is not { } text)
+        {
+            return;
+        }
+
+        var present = MathF.Abs(text.Node.LocalScale.X);
+        if (present <= 0)
+        {
+            return;
+        }
+
+        ArtWarmup.PreloadDrawings(number.Node, FloatTextTemplates.PopSmallest / present, FloatTextTemplates.PopLargest / present);
     }
 
     private static void Warm(int count, params ReadOnlySpan<string> keys)

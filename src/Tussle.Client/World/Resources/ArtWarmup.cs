@@ -12,6 +12,9 @@ public static class ArtWarmup
     // Where a particle's size and its curve over its life are looked at.
     private const int SizeSamples = 9;
 
+    // Where a figure's clips are looked at for how large they show its parts.
+    private const int ClipSamples = 9;
+
     extension(Warmupper)
     {
         public static void WarmupGo(Node? go)
@@ -25,7 +28,7 @@ public static class ArtWarmup
             foreach (var renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
             {
                 Warmupper.WarmupMaterial(renderer.SharedMaterial);
-                Preload(renderer, scale: 1);
+                Preload(renderer, smallestScale: 1, largestScale: 1);
             }
         }
 
@@ -33,7 +36,10 @@ public static class ArtWarmup
     }
 
     /// <summary>Readies the drawings of an object that is shown scaled up or down by so much.</summary>
-    public static void PreloadDrawings(Node? go, float scale)
+    public static void PreloadDrawings(Node? go, float scale) => PreloadDrawings(go, scale, scale);
+
+    /// <summary>Readies the drawings of an object that swells or shrinks between two scales while it is shown.</summary>
+    public static void PreloadDrawings(Node? go, float smallestScale, float largestScale)
     {
         if (go is null || !Warmupper.FullMode)
         {
@@ -42,19 +48,25 @@ public static class ArtWarmup
 
         foreach (var renderer in go.GetComponentsInChildren<Renderer>(includeInactive: true))
         {
-            Preload(renderer, scale);
+            Preload(renderer, smallestScale, largestScale);
         }
     }
 
     private static float ScreenPixelsPerUnit => Screen.Height / ViewHeightInUnits;
 
-    private static void Preload(Renderer renderer, float scale)
+    private static void Preload(Renderer renderer, float smallestScale, float largestScale)
     {
-        scale *= MathF.Abs(renderer.Node.WorldScale.X);
+        var nodeScale = MathF.Abs(renderer.Node.WorldScale.X);
+        var (smallest, largest) = (smallestScale * nodeScale, largestScale * nodeScale);
         switch (renderer)
         {
             case SpriteRenderer { Sprite: { } sprite }:
-                PreloadSprite(sprite, scale);
+                PreloadSprite(sprite, smallest, largest);
+                break;
+            case MeshRenderer { Texture: { } texture } when renderer.GetComponent<FilledQuad>() is not null:
+                // A filled quad is one unit across, as wide as its whole picture.
+                var pixelsPerTexel = ScreenPixelsPerUnit / MathF.Max(texture.Width, 1);
+                RenderSystem.Preload(texture, smallest * pixelsPerTexel, largest * pixelsPerTexel);
                 break;
             case MeshRenderer mesh:
                 PreloadAtArtSize(mesh.Texture);
@@ -63,14 +75,15 @@ public static class ArtWarmup
                 PreloadAtArtSize(ribbon.Texture);
                 break;
             case ParticleSystem particles:
-                PreloadParticles(particles, scale);
+                PreloadParticles(particles, smallest, largest);
                 break;
             case RigAnimator { Skeleton: { } skeleton }:
-                foreach (var slot in skeleton.Slots)
+                var (smallestInRig, largestInRig) = SlotScaleRanges(skeleton.Rig);
+                for (var i = 0; i < skeleton.Slots.Count; i++)
                 {
-                    if (slot.Attachment?.Sprite is { } attached)
+                    if (skeleton.Slots[i].Attachment?.Sprite is { } attached)
                     {
-                        PreloadSprite(attached, scale);
+                        PreloadSprite(attached, smallest * smallestInRig[i], largest * largestInRig[i]);
                     }
                 }
 
@@ -78,14 +91,56 @@ public static class ArtWarmup
         }
     }
 
-    private static void PreloadSprite(Sprite sprite, float scale)
+    /// <summary>
+    /// How small and how large each slot's part is shown, against its drawing, as the figure stands at rest and through each of
+    /// its clips: an attack swells the weapon, a jump squashes and stretches the body.
+    /// </summary>
+    private static (float[] Smallest, float[] Largest) SlotScaleRanges(Rig rig)
     {
-        var pixelsPerTexel = ScreenPixelsPerUnit * scale / sprite.PixelsPerUnit;
-        RenderSystem.Preload(sprite.Texture, pixelsPerTexel);
+        var posed = new Skeleton(rig);
+        var smallest = new float[posed.Slots.Count];
+        var largest = new float[posed.Slots.Count];
+        Array.Fill(smallest, float.MaxValue);
+        posed.SetToSetupPose();
+        Measure(posed, smallest, largest);
+        foreach (var clip in rig.Clips.Values)
+        {
+            for (var i = 0; i < ClipSamples; i++)
+            {
+                posed.SetToSetupPose();
+                clip.Apply(posed, clip.Duration * i / (ClipSamples - 1));
+                Measure(posed, smallest, largest);
+            }
+        }
+
+        return (smallest, largest);
+
+        static void Measure(Skeleton posed, float[] smallest, float[] largest)
+        {
+            posed.UpdateMatrices();
+            for (var i = 0; i < posed.Slots.Count; i++)
+            {
+                var scale = SlotScale(posed.Slots[i]);
+                (smallest[i], largest[i]) = (MathF.Min(smallest[i], scale), MathF.Max(largest[i], scale));
+            }
+        }
+    }
+
+    // How much the slot's placement and its bones scale its part, by the area that it covers.
+    private static float SlotScale(Slot slot)
+    {
+        var area = MathF.Abs(slot.Setup.Placement.GetDeterminant() * slot.Bone.Matrix.GetDeterminant());
+        return area > 0 ? MathF.Sqrt(area) : 1;
+    }
+
+    private static void PreloadSprite(Sprite sprite, float smallestScale, float largestScale)
+    {
+        var pixelsPerTexel = ScreenPixelsPerUnit / sprite.PixelsPerUnit;
+        RenderSystem.Preload(sprite.Texture, smallestScale * pixelsPerTexel, largestScale * pixelsPerTexel);
     }
 
     // A particle is drawn as wide as its size, however many texels its picture has.
-    private static void PreloadParticles(ParticleSystem particles, float scale)
+    private static void PreloadParticles(ParticleSystem particles, float smallestScale, float largestScale)
     {
         var texture = particles.Texture ?? particles.Sprite?.Texture;
         if (texture is null)
@@ -95,8 +150,8 @@ public static class ArtWarmup
 
         var texels = particles.Texture is null && particles.Sprite is { } sprite ? sprite.Rect.Width : texture.Width;
         var (smallest, largest) = SizeRange(particles);
-        var pixelsPerTexel = ScreenPixelsPerUnit * scale / MathF.Max(texels, 1);
-        RenderSystem.Preload(texture, smallest * pixelsPerTexel, largest * pixelsPerTexel);
+        var pixelsPerTexel = ScreenPixelsPerUnit / MathF.Max(texels, 1);
+        RenderSystem.Preload(texture, smallestScale * smallest * pixelsPerTexel, largestScale * largest * pixelsPerTexel);
     }
 
     private static (float Smallest, float Largest) SizeRange(ParticleSystem particles)

@@ -10,6 +10,11 @@ internal static class FloatTextTemplates
     // Each copy has room for a plus and six digits; a longer number only makes its label grow.
     private const int LongestNumber = 7;
 
+    /// <summary>How small a number's text starts when it pops up, and how large it swells before it settles at its own size.</summary>
+    public const float PopSmallest = 0.5f;
+
+    public const float PopLargest = 1.3f;
+
     private static readonly Color Damage = Color.FromRgb(0xFFEE7A);
     private static readonly Color Critical = Color.FromRgb(0xFFFFFF);
     private static readonly Color Score = Color.FromRgb(0xFFC93C);
@@ -57,7 +62,7 @@ internal static class FloatTextTemplates
         var root = new Node("FloatText");
         var floating = root.CreateChild("Float");
         var label = AddLabel(floating, "Text", size, color);
-        root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, 0.5f), (0.08f, 1.3f), (0.2f, 1))));
+        root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, PopSmallest), (0.08f, PopLargest), (0.2f, 1))));
 
         return root.AddComponent(new FloatText
         {
