@@ -34,4 +34,42 @@ public sealed class StartCountdownTests : WorldTest
         Assert.Equal(["3", "2", "1"], shown);
         Assert.Equal((false, true, false), (sawWaiting, sawStart, UIBattleStartCountdown.HasInstance));
     }
+
+    // The second tutorial battle brings the team in one above another in a born point five cells tall.
+    [Fact]
+    public void TheFigureStandsClearOfTheNamesOfTheTeamWaitingInTheBornPoint()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!;
+        Load(info);
+
+        var checkedFrames = 0;
+        List<(Rect Name, Rect LineAbove)> names = [];
+        for (var frame = 0; frame < 400 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
+        {
+            Step();
+            if (!UIBattleStartCountdown.HasInstance || !UIBattleStartCountdown.Instance.CountdownNode.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            names.Clear();
+            UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
+            var figure = OnScreen(UIBattleStartCountdown.Instance.StartCountdownText.RectTransform.WorldRect);
+            Assert.All(names, name => Assert.False(figure.Overlaps(name.Name), $"The figure {figure} covers the name {name.Name}."));
+            checkedFrames += names.Count > 0 ? 1 : 0;
+        }
+
+        Assert.True(checkedFrames > 30);
+    }
+
+    private const uint PracticeArena = 20002;
+
+    private static Rect OnScreen(Rect world)
+    {
+        var ui = UISystem.Instance.Camera;
+        var a = CanvasScaler.WorldToScreen(world.Min.ToVector3(), ui);
+        var b = CanvasScaler.WorldToScreen(world.Max.ToVector3(), ui);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 }

@@ -18,6 +18,14 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     private const int DigitSize = 88;
 
+    /// <summary>
+    /// Where the figure may stand, from the screen's middle, where the own hero is: under the hero first, then above it, then to
+    /// either side.
+    /// </summary>
+    private static readonly Vector2[] Places = [new(0, -90), new(0, 150), new(240, 0), new(-240, 0)];
+
+    private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
+
     public override Node BuildLayout()
     {
         Root = Anchor("Root",
@@ -26,7 +34,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             StartNode = Anchor("Start", Label("BattleStart_Go", DigitSize).Colored(Palette.Gold).At(Alignment.MiddleCenter)));
         CountDownAnim = CountdownNode.Attach(Stamp());
         StartAnim = StartNode.Attach(Stamp());
-        return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, 0, -90).Ghostly());
+        return Overlay(WindowOrder.Hud + 6, Root.At(Alignment.MiddleCenter, Places[0].X, Places[0].Y).Ghostly());
     }
 
     public void Warmup()
@@ -75,6 +83,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             {
                 shown = seconds;
                 StartCountdownText.Value = Figure(seconds);
+                StandClearOfNames();
                 CountDownAnim.Restart();
                 AudioManager.Instance.PlaySound(CountDownAduio);
             }
@@ -90,5 +99,46 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
         StartNode.SetActive(false);
         DestroyInstance();
+    }
+
+    /// <summary>
+    /// Moves the figure to the first of its places that covers the fewest names over heroes and the badges above them, so that
+    /// team mates waiting around the own hero in the born point stay readable.
+    /// </summary>
+    private void StandClearOfNames()
+    {
+        Names.Clear();
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || Root.Parent is not { } layer)
+        {
+            return;
+        }
+
+        UnitHud.FillNamesOnScreen(camera, Names);
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        LayoutRebuilder.RebuildNow();
+        RectTransform root = Root.RectTransform;
+        Rect area = layer.RectTransform.WorldRect;
+        float perUnit = layer.RectTransform.Rect.Height > 0 ? area.Height / layer.RectTransform.Rect.Height : 1;
+        Rect figure = StartCountdownText.RectTransform.WorldRect;
+        Vector2 best = root.AnchoredPosition;
+        int fewest = int.MaxValue;
+        foreach (Vector2 place in Places)
+        {
+            Rect there = new(figure.Min + ((place - root.AnchoredPosition) * perUnit), figure.Size);
+            int covered = Names.Count(name => there.Overlaps(InUi(name.Name, ui)) || there.Overlaps(InUi(name.LineAbove, ui)));
+            if (covered < fewest)
+            {
+                (fewest, best) = (covered, place);
+            }
+        }
+
+        root.AnchoredPosition = best;
+    }
+
+    private static Rect InUi(Rect onScreen, Camera? ui)
+    {
+        Vector2 a = CanvasScaler.ScreenToWorld(onScreen.Min, ui);
+        Vector2 b = CanvasScaler.ScreenToWorld(onScreen.Max, ui);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }
