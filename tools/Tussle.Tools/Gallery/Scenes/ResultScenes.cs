@@ -196,6 +196,22 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>The award window after a Standard battle played with a role that the player does not own: no role earned anything.</summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtNoRole(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.Mode = PVPMODE.ModeMain;
+            data.Awards = [new Award { Type = ITEMTYPE.Money, Para = { 85 } }];
+            data.RoleExpChg = [];
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        });
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(10);
+        stage.Shoot();
+    }
+
     /// <summary>The rank panel of a ranked battle lost by a player without a Dan or a medal: nothing moves, the first Dan shows.</summary>
     [GalleryScene]
     private static void UIBattleMedalChangeEmpty(GalleryStage stage)
