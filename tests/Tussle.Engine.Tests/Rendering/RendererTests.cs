@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Tussle.Engine.Animation;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 
@@ -26,6 +27,25 @@ public sealed class RendererTests : RenderingTest
         Assert.Equal(new Vector4(0, 0, 1, 1), Device.Triangles[0][0].Multiply);
         Assert.Equal(new Vector4(0, 2, 0, 1), Device.Triangles[^1][0].Multiply);
         Assert.Same(original.Sprite, clone.Sprite);
+    }
+
+    // Kinds of renderer that do more of their own when they are copied.
+    public static TheoryData<string> CopiedRenderers => ["text", "particles"];
+
+    [Theory]
+    [MemberData(nameof(CopiedRenderers))]
+    public void ACopyOfAnyRendererHasItsOwnMaterialAndOverrides(string kind)
+    {
+        Renderer original = kind == "text" ? Add(new TextMesh { Text = "7" }) : Add(new ParticleSystem());
+        original.Material.Color = Color.Green;
+        original.PropertyBlock.SetFloat(ShaderProperty.Brightness, 2);
+        Renderer copy = original.Node.Clone(null).GetComponent<Renderer>()!;
+
+        copy.Material.Color = Color.Blue;
+        copy.PropertyBlock.SetFloat(ShaderProperty.Brightness, 3);
+
+        Assert.Equal(Color.Green, original.SharedMaterial.Color);
+        Assert.Equal(2, original.PropertyBlock.GetFloat(ShaderProperty.Brightness));
     }
 
     [Fact]

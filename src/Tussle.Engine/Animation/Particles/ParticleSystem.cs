@@ -64,7 +64,11 @@ public sealed partial class ParticleSystem : Renderer
     }
 
     /// <summary>A copy that a pool makes while the battle loads is sized then, not when it first shows in mid-battle.</summary>
-    protected internal override void OnCloned() => ReserveForLivingParticles();
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        ReserveForLivingParticles();
+    }
 
     protected override void OnEnable()
     {

@@ -73,7 +73,11 @@ public sealed class TextMesh : Renderer
     }
 
     // The mesh is the copy's own, so it is made anew and empty.
-    protected internal override void OnCloned() => MakeRoomForLongestText();
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        MakeRoomForLongestText();
+    }
 
     protected override void Submit(DrawList list)
     {
