@@ -16,6 +16,9 @@ internal static class ChatScenes
 {
     private const string GuildName = "Night Owls";
 
+    /// <summary>The portrait of the stranger who talks in the world chat, one that a player can wear.</summary>
+    internal const uint MaplesFace = 201;
+
     private static readonly string[] FriendNames = ["Maple", "Captain Biscuit", "Juniper"];
 
     private static string EscortCall => SampleText.Pick("Anyone up for escort?", "有人一起玩护送吗？", "誰か護送やらない？");
@@ -50,7 +53,7 @@ internal static class ChatScenes
     private static void UIChatNewcomer(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 2);
-        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", 3, 12, 0, 3, "", EscortCall, false);
+        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", MaplesFace, 12, 0, 3, "", EscortCall, false);
         Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
         lobby.Run(1);
     }

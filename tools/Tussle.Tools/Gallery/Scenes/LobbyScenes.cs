@@ -74,7 +74,7 @@ internal static class LobbyScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         SelfPlayerInfo.Instance.MatchingInfo.StartMathcing(10, SelfPlayerInfo.Instance.UserId, PVPMODE.Pve);
         string call = SampleText.Pick("Anyone up for the dungeon tonight?", "今晚有人一起下副本吗？", "今夜ダンジョン行く人いる？");
-        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", 3, 12, 0, 3, "", call, false);
+        ChatMgr.Instance.AddWorldChatMsg("gallery-maple", "Maple", ChatScenes.MaplesFace, 12, 0, 3, "", call, false);
         lobby.Run(12);
     }
 
