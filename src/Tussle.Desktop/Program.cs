@@ -78,11 +78,13 @@ internal static class Program
         {
             StartFailure.Report(options.DataFolder, exception.Message, hasDisplay: false);
             StopUnused(localServer);
+            WaitUntilWritten(hostSettings);
             return 1;
         }
         catch (ServerStartException exception)
         {
             StartFailure.Report(options.DataFolder, exception.Message, hasWindow);
+            WaitUntilWritten(hostSettings);
             return 1;
         }
     }
@@ -125,6 +127,12 @@ internal static class Program
     /// on another core meanwhile, and the game's first step waits only for what is left.
     /// </summary>
     private static Task<HostSettings> ReadHostSettingsAhead() => Task.Run(DesktopHost.Install);
+
+    /// <summary>
+    /// A start that fails ends the process only once the settings files are written whole: cut off halfway, a file would be
+    /// taken for damaged at the next start. What went wrong in reading them matters no more than the start's own failure.
+    /// </summary>
+    private static void WaitUntilWritten(Task<HostSettings> hostSettings) => ((IAsyncResult)hostSettings).AsyncWaitHandle.WaitOne();
 
     private static Task<StartedServer> StartLocalServer(LaunchOptions options)
     {
