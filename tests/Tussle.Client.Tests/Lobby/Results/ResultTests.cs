@@ -304,8 +304,7 @@ public sealed class ResultTests : LobbyTest
             TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))],
         };
         data.Compute();
-        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
-        window.InitResult(data);
+        UIBattleResultTeam window = ShowTeamResult(data);
         Run(4);
 
         Click(window.Players[1].Node);
@@ -326,8 +325,7 @@ public sealed class ResultTests : LobbyTest
         mate.TitleIds.Add(8, 5);
         BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Fail, rival), Camp(WINTYPE.Win, self, mate)] };
         data.Compute();
-        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
-        window.InitResult(data);
+        UIBattleResultTeam window = ShowTeamResult(data);
 
         window.OnClickShowDetail(true);
         Assert.Equal((true, false, true), (window.ObjGen.ActiveSelf, window.Detail.Node.ActiveSelf, window.BtnDetail.Node.ActiveSelf));
@@ -390,8 +388,7 @@ public sealed class ResultTests : LobbyTest
         EnterLobby();
         BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, Player("901", "Mate")), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
         data.Compute();
-        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
-        window.InitResult(data);
+        UIBattleResultTeam window = ShowTeamResult(data);
         Run(4);
 
         Assert.False(window.WinNode.ActiveSelf || window.LoseNode.ActiveSelf || window.DrawNode.ActiveSelf);
