@@ -93,6 +93,27 @@ public sealed class BatchingTests : RenderingTest
         Assert.Equal(5, Device.Uploads.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADrawingPreloadedBeforeTheFirstFrameOrAfterAResizeIsKeptForTheFrame(bool resizedFirst)
+    {
+        Sprite drawing = Drawing();
+        if (resizedFirst)
+        {
+            Step();
+            Screen.Resize(1920, 1080);
+        }
+
+        // The camera shows as many units as at first, so that a unit covers more pixels once the window is larger.
+        RenderSystem.Preload(drawing.Texture, pixelsPerTexel: Screen.Height / 720f);
+        Add(new SpriteRenderer { Sprite = drawing });
+        Step();
+
+        const int Padding = 2;
+        Assert.Equal([Screen.Height * 60 / 540], Device.Uploads.Select(upload => upload.Pixels.Width - Padding));
+    }
+
     [Fact]
     public void TheLevelsThatAScenesDrawingsWereShownAtArePreloadedForTheNextOneAndNothingElse()
     {

@@ -25,10 +25,19 @@ internal sealed class FramePainter
     /// <summary>The draw calls of the last picture.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Preload(Texture texture, float smallestPixelsPerTexel, float largestPixelsPerTexel) =>
+    // A drawing readied before the first frame, or after the window changed size, is rasterised at the scale that the next
+    // frame shows it at, rather than at the last one, which that frame would let go of.
+    public void Preload(Texture texture, float smallestPixelsPerTexel, float largestPixelsPerTexel)
+    {
+        FitToScreen();
         _textures.Preload(texture, smallestPixelsPerTexel, largestPixelsPerTexel);
+    }
 
-    public void Preload(ShownDrawing drawing) => _textures.Preload(drawing);
+    public void Preload(ShownDrawing drawing)
+    {
+        FitToScreen();
+        _textures.Preload(drawing);
+    }
 
     public void BeginNotingShown() => _textures.BeginNoting();
 
@@ -47,8 +56,7 @@ internal sealed class FramePainter
 
     private void Paint(int width, int height, bool offScreen, Camera? onlyCamera)
     {
-        Vector2 screenScale = Screen.Size / CanvasSize;
-        _textures.SetScreenScale(MathF.Min(screenScale.X, screenScale.Y));
+        FitToScreen();
         _textures.MayDefer = !offScreen;
         DrawCalls = 0;
         Device.SetTarget(width, height, offScreen);
@@ -65,6 +73,12 @@ internal sealed class FramePainter
         }
 
         DrawCalls += _buffer.Flush(Device);
+    }
+
+    private void FitToScreen()
+    {
+        Vector2 screenScale = Screen.Size / CanvasSize;
+        _textures.SetScreenScale(MathF.Min(screenScale.X, screenScale.Y));
     }
 
     private void PaintView(Camera camera, Vector2 targetSize, bool tracksVisibility)
