@@ -7,8 +7,10 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 {
     public const string PlayerIconRes = "UI/Battle/Minimap/PlayerIcon";
 
+    /// <summary>How much larger than the others a marker in the big display is.</summary>
+    public const float BigScale = 1.5f;
+
     private const float MarginShare = 34f / 640;
-    private const float BigScale = 1.5f;
 
     private readonly OrderedDictionary<Entity, ScreenIndicatorItem> _itemTable = [];
 

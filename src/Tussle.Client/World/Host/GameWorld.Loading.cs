@@ -40,6 +40,7 @@ public sealed partial class GameWorld
         UIBattle.Instance.InitializeBattle(info);
         ModeStage = ModeStage.Create(info.MapConfig.Mode);
         ModeStage.Initialize();
+        UIBattle.Instance.PreloadDrawings();
         yield return 0.9f;
 
         CreateMapRes(info.MapConfig);

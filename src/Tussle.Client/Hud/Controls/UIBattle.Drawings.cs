@@ -1,0 +1,66 @@
+namespace Tussle.Client.Hud;
+
+public sealed partial class UIBattle
+{
+    /// <summary>
+    /// Rasterises what the battle screen and its banners show, the hidden parts and the drawings that they swap in later
+    /// included, at the sizes at which they show them, and an off-screen marker's, while the battle loads.
+    /// </summary>
+    public void PreloadDrawings()
+    {
+        HudDrawings.Preload(Node);
+        foreach (var line in BattleTips.Items)
+        {
+            PreloadCamps(line.Bg, line.BgSelf, line.BgEnemy);
+            PreloadCamps(line.IconBg1, line.IconBgSelf, line.IconBgEnemy);
+            PreloadCamps(line.IconBg2, line.IconBgSelf, line.IconBgEnemy);
+        }
+
+        foreach (var banner in Node.GetComponentsInChildren<UIBattleShowKill>(includeInactive: true))
+        {
+            foreach (var option in banner.ImgOpts)
+            {
+                PreloadEach(option.Image, option.Options);
+            }
+        }
+
+        if (UIBattleEventTips.HasInstance)
+        {
+            var tips = UIBattleEventTips.Instance;
+            HudDrawings.Preload(tips.Node);
+            PreloadEach(tips.RoleBg, tips.RoleBgSprite);
+        }
+
+        HudDrawings.Preload(UIBattleEventTips2.HasInstance ? UIBattleEventTips2.Instance.Node : null);
+        HudDrawings.Preload(UIBattleFlyTips.HasInstance ? UIBattleFlyTips.Instance.Node : null);
+        PreloadMarker();
+    }
+
+    private static void PreloadCamps(Image image, Sprite own, Sprite enemy) => PreloadEach(image, [own, enemy]);
+
+    private static void PreloadEach(Image? image, ReadOnlySpan<Sprite?> sprites)
+    {
+        if (image is null)
+        {
+            return;
+        }
+
+        foreach (var sprite in sprites)
+        {
+            HudDrawings.Preload(image, sprite);
+        }
+    }
+
+    // The markers come from their pool as entities leave the screen; one is made now, and its drawings readied at the sizes
+    // of a marker and of a large one.
+    private static void PreloadMarker()
+    {
+        if (UIBattleScreenIndicator.ResKey is not { } key)
+        {
+            return;
+        }
+
+        GameObjectPoolMgr.PreAlloc(key, 1);
+        HudDrawings.Preload(GameObjectPoolMgr.Peek(key), UIBattleScreenIndicatorCtrl.BigScale);
+    }
+}

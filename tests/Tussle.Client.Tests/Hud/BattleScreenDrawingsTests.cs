@@ -1,0 +1,33 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class BattleScreenDrawingsTests : WorldTest
+{
+    [Fact]
+    public void AnEnemysKillFeedLineAndALargeMarkerShowNothingThatTheLoadingDidNotRasterise()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            Load(ComputerBattle(GameMode.Kill));
+            Step();
+            RenderSystem.BeginNotingShown();
+
+            var own = GameStuff.HostPlayer!;
+            var enemy = Context.PlayerMgr.PlayerList.First(player => player.CampId != own.CampId);
+            UIBattle.Instance.BattleTips.AddTips(enemy, own, "");
+            var marker = UIBattleScreenIndicator.Create(UIBattle.Instance.ScrreenIndicatorCtrl.Node, usePool: true)!;
+            marker.Node.LocalScale = new Vector3(UIBattleScreenIndicatorCtrl.BigScale);
+            Step();
+
+            var line = UIBattle.Instance.BattleTips.Items[0];
+            Texture[] later = [line.BgEnemy.Texture, line.IconBgSelf.Texture, line.IconBgEnemy.Texture, marker.Border.Sprite!.Texture];
+            Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => later.Contains(drawing.Texture));
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+}
