@@ -5,7 +5,7 @@ namespace Tussle.Client.Tests.Hud;
 public sealed class BattleScreenDrawingsTests : WorldTest
 {
     [Fact]
-    public void AnEnemysKillFeedLineAndALargeMarkerShowNothingThatTheLoadingDidNotRasterise()
+    public void AnEnemysKillFeedLineAndBannerAndALargeMarkerShowNothingThatTheLoadingDidNotRasterise()
     {
         RenderSystem.Device = new TextureLedger();
         try
@@ -17,12 +17,18 @@ public sealed class BattleScreenDrawingsTests : WorldTest
             var own = GameStuff.HostPlayer!;
             var enemy = Context.PlayerMgr.PlayerList.First(player => player.CampId != own.CampId);
             UIBattle.Instance.BattleTips.AddTips(enemy, own, "");
+            var banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
+            banner.AddKillData("b", enemy.RoleId, "Bob", comboKill: 1, selfCamp: false);
             var marker = UIBattleScreenIndicator.Create(UIBattle.Instance.ScrreenIndicatorCtrl.Node, usePool: true)!;
             marker.Node.LocalScale = new Vector3(UIBattleScreenIndicatorCtrl.BigScale);
-            Step();
+            StepSeconds(0.5f);
 
             var line = UIBattle.Instance.BattleTips.Items[0];
-            Texture[] later = [line.BgEnemy.Texture, line.IconBgSelf.Texture, line.IconBgEnemy.Texture, marker.Border.Sprite!.Texture];
+            Texture[] later =
+            [
+                line.BgEnemy.Texture, line.IconBgSelf.Texture, line.IconBgEnemy.Texture, marker.Border.Sprite!.Texture,
+                .. banner.ImgOpts[0].Options.Select(sprite => sprite!.Texture),
+            ];
             Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => later.Contains(drawing.Texture));
         }
         finally

@@ -16,11 +16,13 @@ public sealed partial class UIBattle
             PreloadCamps(line.IconBg2, line.IconBgSelf, line.IconBgEnemy);
         }
 
+        // A kill's banner comes in larger and shrinks to its own size.
         foreach (var banner in Node.GetComponentsInChildren<UIBattleShowKill>(includeInactive: true))
         {
+            HudDrawings.Preload(banner.Node, UIBattleShowKill.EntryScale);
             foreach (var option in banner.ImgOpts)
             {
-                PreloadEach(option.Image, option.Options);
+                PreloadEach(option.Image, option.Options, UIBattleShowKill.EntryScale);
             }
         }
 
@@ -38,7 +40,7 @@ public sealed partial class UIBattle
 
     private static void PreloadCamps(Image image, Sprite own, Sprite enemy) => PreloadEach(image, [own, enemy]);
 
-    private static void PreloadEach(Image? image, ReadOnlySpan<Sprite?> sprites)
+    private static void PreloadEach(Image? image, ReadOnlySpan<Sprite?> sprites, float largestScale = 1)
     {
         if (image is null)
         {
@@ -47,7 +49,7 @@ public sealed partial class UIBattle
 
         foreach (var sprite in sprites)
         {
-            HudDrawings.Preload(image, sprite);
+            HudDrawings.Preload(image, sprite, largestScale);
         }
     }
 
