@@ -70,6 +70,7 @@ public sealed class FirstBattleTests : TutorialTest
             Assert.True(fight.Deaths > 0, $"{kind} never fell: {fight}");
             Assert.True(fallen.LedBackByArrows, "No arrows led back to the zone after the revival");
             Assert.True(fallen.ToldToGoBack, "No tip sent the revived newcomer back to the zone");
+            Assert.False(fallen.ToldToStayWhileDown, "While down, the tip still said to stay in the zone");
         }
 
         Assert.True(fight.Winner == 1, $"{kind} lost: {fight}");
@@ -392,6 +393,9 @@ public sealed class FirstBattleTests : TutorialTest
         /// <summary>Whether the tip that sends a revived newcomer back showed then too.</summary>
         public bool ToldToGoBack { get; private set; }
 
+        /// <summary>Whether a tip to stay in the zone showed while the newcomer was down and could not.</summary>
+        public bool ToldToStayWhileDown { get; private set; }
+
         protected override float? Goal(FirstBattleTests test, bool inZone)
         {
             if (!_died && inZone && SeenEnemy() is { } enemy && OwnBarPercent() >= FallsAtOwnBarPercent)
@@ -437,7 +441,12 @@ public sealed class FirstBattleTests : TutorialTest
         /// <summary>How far the newcomer steps back, away from the zone's middle, once it stands where the arrows ended.</summary>
         protected virtual float StepsBackCells => 0;
 
-        protected override void OnDead() => _revived = _died;
+        protected override void OnDead()
+        {
+            _revived = _died;
+            ToldToStayWhileDown |= UIGuideTips.HasInstance
+                && UIGuideTips.Instance.Msg.Value is var tip && (tip == Words("Guide_1_Zone") || tip == Words("Guide_1_Hold"));
+        }
 
         private static long OwnBarPercent() =>
             ((ICtrlAreaMonitor)Battle).CtrlArea!.GetCampInfo(GameStuff.HostCamp).OccupyRatio * 100 / FixedMath.One;
