@@ -79,6 +79,28 @@ public sealed class GuideOverlayTests : WindowTest
         Assert.Equal(1, outside);
     }
 
+    /// <summary>A large tile's frame would reach over the next tile and its badges if it swelled in proportion.</summary>
+    [Fact]
+    public void ASelectionFrameGlimmersOverItsNodeWithoutSwellingOntoTheNext()
+    {
+        Node tile = Icon("Gift", 120).Named("Tile").Node;
+        Node next = Icon("Gift", 120).Named("Next").Node;
+        Show(Row(Space.Small, tile, next).At(Alignment.MiddleCenter));
+        Run();
+
+        Node frame = UISelectionArea.Show(tile)!.Node;
+        var alphas = new HashSet<float>();
+        for (int step = 0; step < 40; step++)
+        {
+            Run(0.05f);
+            Assert.Equal(tile.RectTransform.WorldRect, frame.RectTransform.WorldRect);
+            Assert.False(frame.RectTransform.WorldRect.Overlaps(next.RectTransform.WorldRect));
+            alphas.Add(MathF.Round(frame.GetComponent<Image>()!.Color.A, 1));
+        }
+
+        Assert.True(alphas.Count > 2, $"the frame did not glimmer: {string.Join(", ", alphas)}");
+    }
+
     [Fact]
     public void ClearedHighlightsAreReusedRatherThanCloned()
     {

@@ -21,7 +21,8 @@ public sealed partial class UIHighlightArea
         return Layer(nameof(UIHighlightArea), HightlightImg).Ghostly();
     }
 
-    private static Tween Glimmer(Node frame)
+    /// <summary>Brightens and dims a frame for ever, without changing its size.</summary>
+    internal static Tween Glimmer(Node frame)
     {
         Image image = frame.GetComponent<Image>()!;
         image.Color = image.Color.WithAlpha(1);

@@ -16,10 +16,14 @@ public sealed class UISelectionArea : PrefabInstance<UISelectionArea>, ITemplate
         return frame;
     }
 
-    /// <summary>The frame lies over its node, outside any layout that the node makes of its children.</summary>
+    /// <summary>
+    /// The frame lies over its node, outside any layout that the node makes of its children. It glimmers as the highlight's
+    /// frame does: a swell in proportion would reach over what stands beside a large node.
+    /// </summary>
     public Node BuildLayout()
     {
-        Node frame = Kit.Picture("UI/Guide/Frame").Named(nameof(UISelectionArea)).Colored(Palette.Gold).Ghostly().Pulsing().Node;
+        Node frame = Kit.Picture("UI/Guide/Frame").Named(nameof(UISelectionArea)).Colored(Palette.Gold).Ghostly()
+            .Animated(UIHighlightArea.Glimmer).Node;
         frame.Attach(new LayoutElement { IgnoreLayout = true });
         return frame;
     }
