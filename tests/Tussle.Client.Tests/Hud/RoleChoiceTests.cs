@@ -85,7 +85,7 @@ public sealed class RoleChoiceTests : WorldTest
     [Fact]
     public void ARoleThatATeamMateHoldsCannotBeStartedNorPickedWhenTwinsAreBarred()
     {
-        LoadChoice(unlockSec: 2, sameRoles: false);
+        LoadChoice(unlockSec: 2, sameRoles: false, fullTeam: true);
         uint taken = Self.ValidRoles[0].Id;
         var mateChoice = FrameCommandHelper.Create<CommandChangeRole>();
         mateChoice.PlayerID = MateId;
@@ -101,6 +101,9 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.True(window.ObjDis.ActiveSelf);
         Assert.Contains(RoleDataMgr.Instance.GetRoleInfo(taken)!.Name, window.TxtSel.Value);
         Assert.True(Icon(taken).ImgBusy.Node.ActiveSelf);
+        // The note stands where the start button was, clear of a whole team's cells.
+        Rect note = window.ObjDis.RectTransform.WorldRect;
+        Assert.All(window.GetComponentsInChildren<UIPlayerPrepareItem>(), cell => Assert.False(cell.Node.RectTransform.WorldRect.Overlaps(note), $"{cell.Node.RectTransform.WorldRect} under the note {note}"));
 
         window.OnClickChoose();
         Step();
@@ -122,13 +125,29 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.False(UIRoleChoose.IsVisable);
     }
 
+    // The longest names that the name picker makes in each language.
+    [Theory]
+    [InlineData("ひみつ銀モグラ号")]
+    [InlineData("神秘的银水獭侠")]
+    [InlineData("MadMintMooseZap")]
+    public void ATeamCellShowsALongPickedNameWhole(string name)
+    {
+        LoadChoice(unlockSec: 2, ownName: name);
+        UIRoleChoose.IsVisable = true;
+        Step();
+
+        UIPlayerPrepareItem own = UIRoleChoose.Instance.GetComponentsInChildren<UIPlayerPrepareItem>().First();
+        Assert.Equal(name, own.NameText.Value);
+    }
+
     private static UIRoleIcon Icon(uint roleId) =>
         UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.RoleId == roleId);
 
     /// <summary>The own player and a team mate on an arena with three real roles, nobody with a role yet.</summary>
-    private static void LoadChoice(int unlockSec, bool sameRoles = true)
+    private static void LoadChoice(int unlockSec, bool sameRoles = true, string? ownName = null, bool fullTeam = false)
     {
         GameCreateInfo info = Arena();
+        info.PlayerDatas[0].UserName = ownName ?? info.PlayerDatas[0].UserName;
         info.ValidRoles = [.. BattleHost.Tables.RoleList.Take(3)];
         info.CanChooseSameRole = sameRoles;
         info.MapConfig.Option.RoleChooseType = RoleChooseType.ChooseOnStart;
@@ -136,6 +155,11 @@ public sealed class RoleChoiceTests : WorldTest
         List<Msg.RoleData> roles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })];
         info.PlayerDatas[0].ValidRoles = roles;
         info.PlayerDatas.Add(new BattlePlayerData { ID = MateId, CampId = 1, UserId = "mate", UserName = "Mate", ValidRoles = [.. roles] });
+        if (fullTeam)
+        {
+            info.PlayerDatas.Add(new BattlePlayerData { ID = MateId + 1, CampId = 1, UserId = "mate2", UserName = "MadMintMooseZap", ValidRoles = [.. roles] });
+        }
+
         Load(info);
         Step();
     }

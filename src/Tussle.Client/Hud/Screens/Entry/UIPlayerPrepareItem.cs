@@ -6,6 +6,8 @@ namespace Tussle.Client.Hud;
 [ResourceConfig("UI/Common/UIPlayerPrepareItem")]
 public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, ITemplateRoot
 {
+    private const float CardWidth = 212;
+
     public Image Bg = null!;
     public Image Icon = null!;
     public Text NameText = null!;
@@ -20,7 +22,8 @@ public sealed class UIPlayerPrepareItem : PrefabInstance<UIPlayerPrepareItem>, I
         Icon = Kit.Icon("Player", 44);
         NameText = PlayerText("Name", TextSize.Small).Left();
         ReadyNode = Icon("Check", 22).Node;
-        Node card = Row(Space.Tiny, Icon, NameText, ReadyNode).On(Surface.CardBlue).Pad(new Padding(8, 8, 4, 8)).Size(176, 60);
+        // Wide enough for the longest name that the name picker makes, in any language.
+        Node card = Row(Space.Tiny, Icon, NameText, ReadyNode).On(Surface.CardBlue).Pad(new Padding(8, 8, 4, 8)).Size(CardWidth, 60);
         Bg = card.GetComponent<Image>()!;
         return card;
     }
