@@ -4,5 +4,5 @@ namespace Tussle.Client.Widgets;
 
 public sealed partial class WindowAwardPresenter
 {
-    public bool IsAwardWindowOpen => UIShowAwards.HasInstance;
+    public bool IsAwardWindowOpen => UIShowAwards.HasInstance || UIPopupAward.HasInstance;
 }

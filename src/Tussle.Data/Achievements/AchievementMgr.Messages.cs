@@ -23,11 +23,15 @@ public sealed partial class AchievementMgr
         HallConnector.SendMsgNoRepeat(msg);
     }
 
-    /// <summary>Opens the popup of the next achievement reached, one at a time, and only in the lobby's own screens.</summary>
+    /// <summary>
+    /// Opens the popup of the next achievement reached, one at a time, and only in the lobby's own screens. It waits for the
+    /// window of awards just given, whose ribbon would stand over it; an achievement such an award earns follows it.
+    /// </summary>
     public void CheckNewAchievement()
     {
         INavigator navigator = DataHost.Navigator;
-        if (_newAchieves.Count == 0 || IsShowing || !navigator.IsInHall || navigator.HallScreen == HallScreens.Evaluation)
+        if (_newAchieves.Count == 0 || IsShowing || !navigator.IsInHall || navigator.HallScreen == HallScreens.Evaluation
+            || DataHost.Awards.IsAwardWindowOpen)
         {
             return;
         }

@@ -2,7 +2,7 @@ namespace Tussle.Data.Seams;
 
 public partial interface IAwardPresenter
 {
-    /// <summary>The window of <see cref="ApplyAndShow"/> is still open.</summary>
+    /// <summary>The window of <see cref="ApplyAndShow"/>, or another that shows awards just given, is still open.</summary>
     bool IsAwardWindowOpen { get; }
 }
 

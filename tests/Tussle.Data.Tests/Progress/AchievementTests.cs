@@ -41,6 +41,22 @@ public sealed class AchievementTests : ProgressTest
     }
 
     [Fact]
+    public void AnAchievementWaitsForTheWindowOfAwardsJustGiven()
+    {
+        LogIn();
+        Navigator.EnterHallScreen(HallScreens.Main);
+        Presenter.IsAwardWindowOpen = true;
+
+        Settle(win: true, mvp: true);
+        Run();
+        Assert.Empty(Presenter.AnnouncedAchievements);
+
+        Presenter.IsAwardWindowOpen = false;
+        Run();
+        Assert.Equal([101u, 201u, 401u], Presenter.AnnouncedAchievements);
+    }
+
+    [Fact]
     public void AnotherAccountWithoutAchievementDataStartsWithoutStars()
     {
         CSRspLogin ann = new() { Id = "ann", Achievement = new CSDTAchievement { Star = 7, StarAwards = { 2 } } };
