@@ -102,6 +102,38 @@ public sealed class GameActionTests : IDisposable
         Assert.Equal((V(9, 9), 0), (Place.Pos, Place.HeightPos));
     }
 
+    [Fact]
+    public void EndingMoreKnockBacksAtOnceThanEverBeforeAllocatesNothing()
+    {
+        Entity[] victims = [.. Enumerable.Range(0, 18).Select(i => _battle.Spawn(V(2 + i, 8 + (i % 2 * 4)), Coms.Walker()))];
+        foreach (var victim in victims.Take(9))
+        {
+            KnockBack(victim);
+        }
+
+        _battle.Step(4);
+        foreach (var victim in victims)
+        {
+            KnockBack(victim);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _battle.Step(4);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(victims, victim => Assert.Equal(0u, victim.Abnormity.GetMask()));
+    }
+
+    private void KnockBack(Entity victim)
+    {
+        var param = _battle.Context.AllocActionParam<GaHitBackParam>();
+        param.Entity = victim;
+        param.Offset = V(0, 1);
+        param.TimeMs = 60;
+        param.ForbidOperation = true;
+        _battle.Context.AddAction<GaHitBack>(param);
+    }
+
     private GaBlowUpParam BlowUp(Entity tornado) => new()
     {
         BlowObj = tornado,

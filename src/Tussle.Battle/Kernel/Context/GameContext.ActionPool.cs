@@ -3,6 +3,9 @@ namespace Tussle.Battle.Kernel;
 // Knock-backs and the like come with every other hit, so their objects are used again.
 public abstract partial class GameContext
 {
+    // As many of a kind as a battle has under way at once, so that giving them back needs no more room in mid-battle.
+    private const int SpareRoom = ActionRoom;
+
     private readonly Dictionary<Type, Stack<object>> _spareActionParts = [];
 
     /// <summary>Parameters for one <see cref="AddAction{T}"/>. They may have been used before: set every field, and do not keep them.</summary>
@@ -30,7 +33,7 @@ public abstract partial class GameContext
     {
         if (!_spareActionParts.TryGetValue(type, out var spares))
         {
-            spares = new Stack<object>();
+            spares = new Stack<object>(SpareRoom);
             _spareActionParts.Add(type, spares);
         }
 
