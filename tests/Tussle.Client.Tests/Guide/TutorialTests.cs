@@ -15,6 +15,7 @@ public sealed class TutorialTests : TutorialTest
         Assert.True(Guides.CheckGuideFinish(GuideIds.Basics));
         Assert.Equal(GuideBattles.SecondMapId, GameStuff.GameCreateaInfo!.MapConfig.ResId);
         Assert.False(GameStuff.GameCreateaInfo.UseNetwork);
+        AssertTheEnemiesPlayAtTheEasiestLevel(GameStuff.GameCreateaInfo.PlayerDatas);
 
         // A player who quits in the second battle is brought back to it; a cut hall link changes nothing.
         LogOutAndIn();
@@ -39,6 +40,19 @@ public sealed class TutorialTests : TutorialTest
         LogOutAndIn();
         StepUntil(() => HallMainState.IsInstanceActive && RunningGuide is not null, maxSeconds: 60);
         Assert.Equal(GuideIds.QuickStart, RunningGuide);
+    }
+
+    // The second battle's three enemies are computers at the easiest level, as the first battle's enemy is, and the newcomer's
+    // two team mates play above them.
+    private static void AssertTheEnemiesPlayAtTheEasiestLevel(IReadOnlyList<BattlePlayerData> players)
+    {
+        BattlePlayerData[] enemies = [.. players.Where(player => player.CampId != GameStuff.HostCamp)];
+        BattlePlayerData[] mates = [.. players.Where(player => player.CampId == GameStuff.HostCamp && player.IsComputer)];
+
+        Assert.Equal(3, enemies.Length);
+        Assert.All(enemies, enemy => Assert.True(enemy.IsComputer && enemy.AiLvl == 0, $"{enemy.UserName} plays at level {enemy.AiLvl}"));
+        Assert.Equal(2, mates.Length);
+        Assert.All(mates, mate => Assert.True(mate.AiLvl > 0, $"{mate.UserName} plays at level {mate.AiLvl}"));
     }
 
     [Fact]
