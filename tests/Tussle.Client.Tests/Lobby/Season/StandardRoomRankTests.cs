@@ -78,6 +78,20 @@ public sealed class StandardRoomRankTests : LobbyTest
         Assert.False(UIHallNewPvpMath.HasInstance);
     }
 
+    [Fact]
+    public void TheSidePanelsBoardWithNobodyOnItSaysSo()
+    {
+        EnterLobby();
+        HallNewPvpMatchState.Enter();
+        Run();
+        Click("Board");
+        Run(seconds: 0.5f);
+
+        Node note = Window.Rank.SVFRank.Node.GetComponent<EmptyListNote>()!.Note;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Contains(Words("Rank_Empty"), note.GetComponentsInChildren<Text>().Select(text => text.Value));
+    }
+
     private void EnterStandardRoom()
     {
         EnterLobby((work, account) =>

@@ -38,7 +38,7 @@ public sealed partial class RankContent
     /// <summary>The leaderboard, for the sliding panel.</summary>
     public Node BuildLeaderboard()
     {
-        SVFRank = RecycledList("Board", cellSize: 52, Part<UIRankingMmrRowItem>());
+        SVFRank = RecycledList("Board", cellSize: 52, Part<UIRankingMmrRowItem>()).WhenEmpty("Rank_Empty", "Ranking");
         RankItem = SVFRank.Template!;
         return Panel(
             Heading("RM_Board"),
