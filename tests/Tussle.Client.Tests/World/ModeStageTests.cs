@@ -65,6 +65,40 @@ public sealed class ModeStageTests : WorldTest
     }
 
     [Fact]
+    public void TheCarrierOfTheEnemyFlagSeesArrowsOnScreenLeadingToTheOwnBase()
+    {
+        LoadWithOwnUnit(GameMode.Flag);
+        var context = (FlagModeContext)Context;
+        var home = context.GetFlagBase(GameStuff.HostCamp)!.Entity.PerformerCtrl.RootNode.Position;
+        context.GetFlag(Camps.OpponentOf(GameStuff.HostCamp))!.GetComponent<ComFlag>()!.ChangeOwner(Host);
+        var start = Host.PerformerCtrl.RootNode.Position;
+        var camera = GameWorld.Instance.GameCamera!.CtrlCamera;
+
+        var seen = new List<Vector3>();
+        for (var i = 0; i < 1.5f / EngineLoop.DefaultFrameSeconds; i++)
+        {
+            Step();
+            foreach (var arrow in SceneGraph.FindComponents<GridPathIndicator2>().SelectMany(hint => hint.Sprites))
+            {
+                if (arrow.Node.ActiveInHierarchy && arrow.Sprite is not null && arrow.Color.A > 0.3f)
+                {
+                    var onScreen = camera.WorldToViewportPoint(arrow.Node.Position);
+                    if (onScreen.X is >= 0 and <= 1 && onScreen.Y is >= 0 and <= 1)
+                    {
+                        seen.Add(arrow.Node.Position);
+                    }
+                }
+            }
+        }
+
+        Assert.True(seen.Count >= 3, $"only {seen.Count} arrows were seen on screen");
+        var farthest = seen.MaxBy(pos => Vector2.Distance(pos.ToVector2(), start.ToVector2()));
+        Assert.True(
+            Vector2.Distance(farthest.ToVector2(), home.ToVector2()) < Vector2.Distance(start.ToVector2(), home.ToVector2()),
+            "the arrows lead away from the own base");
+    }
+
+    [Fact]
     public void TheGoalIsMarkedWhileTheLocalPlayerHoldsTheBall()
     {
         LoadWithOwnUnit(GameMode.Rugby);
