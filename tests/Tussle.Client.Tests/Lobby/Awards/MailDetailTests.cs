@@ -94,6 +94,16 @@ public sealed class MailDetailTests : LobbyTest
         Assert.True(Popup.ObjHyper.ActiveSelf);
     }
 
+    [Fact]
+    public void TheLetterCoversTheMailListsFrameSoOnlyOneCloseButtonShows()
+    {
+        EnterLobby(SendGift);
+        OpenMail(Gift);
+
+        Assert.Equal(UIEmail.Instance.Frame.Panel.RectTransform.WorldRect, Popup.Frame.Panel.RectTransform.WorldRect);
+        Assert.Equal(UIEmail.Instance.Frame.CloseButton.Node.RectTransform.WorldRect, Popup.Frame.CloseButton.Node.RectTransform.WorldRect);
+    }
+
     private static void SendGift(HallWork work, Account account)
     {
         account.Mails.Clear();

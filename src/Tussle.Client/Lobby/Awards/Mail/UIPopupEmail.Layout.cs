@@ -4,8 +4,9 @@ namespace Tussle.Client.Lobby.Awards;
 
 public sealed partial class UIPopupEmail
 {
-    private const float Width = 600;
-    private const float Height = 470;
+    // The letter opens over the mail list: as large as the list, it covers the list's frame and close button whole.
+    private const float Width = 640;
+    private const float Height = 480;
 
     public override Node BuildLayout()
     {
