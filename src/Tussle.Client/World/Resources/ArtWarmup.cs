@@ -68,6 +68,9 @@ public static class ArtWarmup
                 var pixelsPerTexel = ScreenPixelsPerUnit / MathF.Max(texture.Width, 1);
                 RenderSystem.Preload(texture, smallest * pixelsPerTexel, largest * pixelsPerTexel);
                 break;
+            case MeshRenderer when renderer.GetComponent<Tussle.Engine.Effects.SpriteMesh>() is { Sprite: { } sprite } spriteMesh:
+                PreloadSpriteMesh(spriteMesh, sprite, smallest, largest);
+                break;
             case MeshRenderer mesh:
                 PreloadAtArtSize(mesh.Texture);
                 break;
@@ -136,6 +139,21 @@ public static class ArtWarmup
     private static void PreloadSprite(Sprite sprite, float smallestScale, float largestScale)
     {
         var pixelsPerTexel = ScreenPixelsPerUnit / sprite.PixelsPerUnit;
+        RenderSystem.Preload(sprite.Texture, smallestScale * pixelsPerTexel, largestScale * pixelsPerTexel);
+    }
+
+    // A bar's cell is as large as the mesh's size in pixels, however many texels its sprite has; a bar's mark is one tile wide.
+    private static void PreloadSpriteMesh(Tussle.Engine.Effects.SpriteMesh mesh, Sprite sprite, float smallestScale, float largestScale)
+    {
+        var width = mesh is TiledSprite tiled ? tiled.TileWidth : mesh.Size.X;
+        var cellArea = width * mesh.Size.Y / (mesh.PixPerUnit * mesh.PixPerUnit);
+        var texelArea = sprite.Rect.Width * sprite.Rect.Height;
+        if (!(cellArea > 0) || !(texelArea > 0))
+        {
+            return;
+        }
+
+        var pixelsPerTexel = ScreenPixelsPerUnit * MathF.Sqrt(cellArea / texelArea);
         RenderSystem.Preload(sprite.Texture, smallestScale * pixelsPerTexel, largestScale * pixelsPerTexel);
     }
 
