@@ -74,6 +74,21 @@ public sealed class TipTests : WindowTest
     }
 
     [Fact]
+    public void AToastStepsOffAButtonThatAClosingPopupUncovers()
+    {
+        Show(Button("Under", "Yes").At(Alignment.MiddleCenter, y: -166));
+        UIPopupDialog.Open1("A question", "Covers the button");
+        Run();
+        UIPopupTips.Show("Ranger was taken by a team mate: you play Porter");
+        Run(seconds: 0.3f);
+
+        UIPopupDialog.Instance.Close();
+        Run(seconds: 0.5f);
+
+        Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void AnItemTipOutlivesTheToastThatItReplacesAndEndsAtTheNextPress()
     {
         Node widget = Widget(0, 0);

@@ -47,6 +47,10 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>The middle of each edge as a share of the widget's rectangle, by <see cref="eTipsPos"/>.</summary>
     private static readonly Vector2[] EdgeMiddles = [new(0.5f, 1), new(0.5f, 0), new(0, 0.5f), new(1, 0.5f)];
 
+    /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
+    private const float ReplaceSeconds = 0.2f;
+
+    private Coroutine? _placing;
     private int _tmpIdx;
     private Vector3 _tmpPos;
 
@@ -82,7 +86,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         CancelToastTimers();
         FadeIn();
         CallLater(FadeOut, hideTime > 0 ? hideTime : HideTime);
-        StartCoroutine(PlaceToastOnceLaidOut());
+        StopCoroutine(_placing);
+        _placing = StartCoroutine(PlaceToastWhileShown());
     }
 
     public void InitItem(Node obj, string? title, string? content, Color tc, Color tol, eTipsPos tp)
@@ -152,13 +157,18 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
     }
 
-    private IEnumerator PlaceToastOnceLaidOut()
+    /// <summary>
+    /// Places the toast once it is laid out, and again while it shows: a window that covered a control as the toast came
+    /// may close under it, and the control must not stay hidden behind the toast.
+    /// </summary>
+    private IEnumerator PlaceToastWhileShown()
     {
         yield return null;
 
-        if (ObjGen.ActiveSelf)
+        while (ObjGen.ActiveSelf && Node.ActiveSelf)
         {
             PlaceToast();
+            yield return Wait.Seconds(ReplaceSeconds);
         }
     }
 
