@@ -85,6 +85,10 @@ internal static class BattleScenes
     {
         GameContext context = Start(GameMode.Kill, info => info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!);
         RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player => player.RoleEntity is not null));
+
+        // A picture draws the scene as it stands, but a window draws a frame only after its layout pass, and in the game the
+        // loading screen covers the battle screen's first frames: the heroes may stand before the screen was ever laid out.
+        EngineLoop.Step();
         stage.Shoot();
 
         // The computers walk to the edge of the born point that holds them, and wait there for it to open.
