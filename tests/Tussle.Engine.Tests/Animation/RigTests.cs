@@ -102,6 +102,42 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
+    public void AnEntryThatLeftItsTrackPlaysALaterClipAfreshSoThatPlayingAllocatesNothing()
+    {
+        var figure = TestRigs.Spawn();
+        var state = figure.State!;
+        var oldEnds = 0;
+        var hit = state.SetAnimation(Main, "hit", loop: false)!;
+        hit.TimeScale = 2;
+        hit.Ended += (_, _) => oldEnds++;
+        figure.Advance(0.2f);
+        state.SetAnimation(Main, "sway", loop: true);
+        figure.Advance(0.1f);
+
+        var dead = state.SetAnimation(Foot, "dead", loop: false)!;
+        Assert.Same(hit, dead);
+        Assert.Equal(("dead", 0f, 1f, false), (dead.Name, dead.Time, dead.TimeScale, dead.Loop));
+        state.ClearTrack(Foot);
+        Assert.Equal(1, oldEnds);
+
+        void PlayRound()
+        {
+            state.SetAnimation(Foot, "run", loop: true);
+            state.SetAnimation(Main, "hit", loop: false);
+            state.QueueAnimation(Main, "sway", loop: true, delay: 0.1f);
+            figure.Advance(0.2f);
+            state.ClearTrack(Main);
+            figure.Advance(0.1f);
+        }
+
+        PlayRound();
+        PlayRound();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayRound();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void WhatAnEndHandlerStartsKeepsPlaying()
     {
         State.SetAnimation(Main, "dead", loop: false)!.Ended += (state, track) => state.SetAnimation(track, "sway", loop: true);

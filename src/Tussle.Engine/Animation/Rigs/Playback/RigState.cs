@@ -9,6 +9,8 @@ public delegate void TrackEventHandler(RigState state, int trackIndex, string ev
 /// <summary>
 /// The clips that play on one skeleton, one to a track, higher tracks over lower ones. A track that empties leaves its last pose
 /// until a clip starts on it again, or on an empty track below it: that is how a one-off hands the body back to the loops.
+/// Entries that have left their track are used again for later clips, from the next update on, so that playing a clip
+/// allocates nothing once the state has had as many at once; an entry is the caller's to change only until then.
 /// </summary>
 public sealed class RigState(Skeleton skeleton)
 {
@@ -19,6 +21,11 @@ public sealed class RigState(Skeleton skeleton)
     // Per track, the clip whose pose is on the skeleton, and whether the next update takes that pose off.
     private readonly RigClip?[] _posedClips = new RigClip?[TrackCount];
     private readonly bool[] _isPoseReleased = new bool[TrackCount];
+
+    // Entries that left their track in this update, and those free to play another clip. An entry waits an update before it is
+    // used again, since a caller or a handler may still hold it while the update that replaced it runs.
+    private readonly List<TrackEntry> _leftEntries = [];
+    private readonly List<TrackEntry> _freeEntries = [];
 
     public event TrackHandler? Started;
 
@@ -77,6 +84,7 @@ public sealed class RigState(Skeleton skeleton)
         if (_current[track] == entry)
         {
             _current[track] = null;
+            Leave(entry, stopAt: null);
         }
     }
 
@@ -107,6 +115,8 @@ public sealed class RigState(Skeleton skeleton)
     /// <summary>Advances all tracks, poses the skeleton, and raises the events and ends that were passed.</summary>
     public void Update(float seconds)
     {
+        _freeEntries.AddRange(_leftEntries);
+        _leftEntries.Clear();
         for (var track = 0; track < TrackCount; track++)
         {
             Advance(track, seconds * TimeScale);
@@ -120,8 +130,32 @@ public sealed class RigState(Skeleton skeleton)
         }
     }
 
-    private TrackEntry? CreateEntry(string? name, bool loop, float delay) =>
-        skeleton.Rig.FindAnimation(name) is { } clip ? new TrackEntry(clip, loop, delay) : null;
+    private TrackEntry? CreateEntry(string? name, bool loop, float delay)
+    {
+        if (skeleton.Rig.FindAnimation(name) is not { } clip)
+        {
+            return null;
+        }
+
+        if (_freeEntries.Count == 0)
+        {
+            return new TrackEntry(clip, loop, delay);
+        }
+
+        var entry = _freeEntries[^1];
+        _freeEntries.RemoveAt(_freeEntries.Count - 1);
+        entry.Reset(clip, loop, delay);
+        return entry;
+    }
+
+    /// <summary>Puts an entry that has left its track, and those queued after it, aside for later clips.</summary>
+    private void Leave(TrackEntry? entry, TrackEntry? stopAt)
+    {
+        for (; entry is not null && entry != stopAt; entry = entry.Next)
+        {
+            _leftEntries.Add(entry);
+        }
+    }
 
     private void Start(int track, TrackEntry entry)
     {
@@ -137,6 +171,15 @@ public sealed class RigState(Skeleton skeleton)
         {
             _isPoseReleased[above] = true;
         }
+
+        // The entry may be the next of the one it replaces, which keeps the ones queued after it; a handler that cleared the
+        // track while it ended may have put them all aside already.
+        if (_current[track] is { } replaced && replaced != entry)
+        {
+            Leave(replaced, stopAt: entry);
+        }
+
+        _leftEntries.Remove(entry);
 
         _current[track] = entry;
     }
