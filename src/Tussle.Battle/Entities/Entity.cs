@@ -10,6 +10,7 @@ public sealed partial class Entity : PoolObject
 
     // A pooled entity serves every kind in turn, so its list starts with room for the larger records.
     private readonly List<ComBase> _compList = new(ComponentRoom);
+    private readonly Listeners<Action<Entity, uint>> _campChangeListeners = new();
     private PoolObjectHandle<Entity> _owner;
     private IBattleView? _performerSource;
     private bool _enabled;
@@ -25,8 +26,15 @@ public sealed partial class Entity : PoolObject
         EnsurePerformer();
     }
 
-    /// <summary>Raised with the entity and its new camp.</summary>
-    public event Action<Entity, uint>? CampChangeCallback;
+    /// <summary>
+    /// Raised with the entity and its new camp. The entity's body and its view's colours both hear it, and entities come and go
+    /// all battle, so its listeners keep their room.
+    /// </summary>
+    public event Action<Entity, uint>? CampChangeCallback
+    {
+        add => _campChangeListeners.Add(value);
+        remove => _campChangeListeners.Remove(value);
+    }
 
     /// <summary>Raised once, when the entity is marked destroyed.</summary>
     public event Action<Entity>? DestroyCallback;
@@ -107,7 +115,7 @@ public sealed partial class Entity : PoolObject
             if (_campId != value)
             {
                 _campId = value;
-                CampChangeCallback?.Invoke(this, value);
+                TellCampChange(value);
             }
         }
     }
@@ -200,7 +208,7 @@ public sealed partial class Entity : PoolObject
         Destroyed = false;
         DestroyCallback = null;
         OwnerChangeCallback = null;
-        CampChangeCallback = null;
+        _campChangeListeners.Clear();
         SkinId = createInfo.SkinId;
         OwnerPlayer = createInfo.OwnerPlayer;
         _campId = createInfo.CampId;
@@ -287,6 +295,22 @@ public sealed partial class Entity : PoolObject
             AllocationSites.Leave(component, nameof(component.Uninitialize), start);
             ComManager.RecycleCom(component);
             _compList.RemoveAt(i);
+        }
+    }
+
+    private void TellCampChange(uint campId)
+    {
+        var listeners = _campChangeListeners.BeginTelling();
+        try
+        {
+            foreach (var listener in listeners)
+            {
+                listener(this, campId);
+            }
+        }
+        finally
+        {
+            _campChangeListeners.EndTelling();
         }
     }
 

@@ -15,6 +15,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     private static readonly ResMetaTransform2D DefaultMeta = new();
 
     private readonly Action<long, long, Entity?> _onScaleChange;
+    private readonly Listeners<Action> _frameChangeListeners = new();
     private BaseAttr _scaleAttr = null!;
     private Vector2d _pos;
     private Vector2d _dir;
@@ -36,8 +37,15 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     /// <summary>Raised with the new angle and the causer.</summary>
     public event Action<long, object?>? AngleChangeDelg;
 
-    /// <summary>Raised once at the close of a frame in which position, angle or scale changed.</summary>
-    public event Action? FrameChangeCallback;
+    /// <summary>
+    /// Raised once at the close of a frame in which position, angle or scale changed. The entity's body and its view both hear
+    /// it, and entities come and go all battle, so its listeners keep their room.
+    /// </summary>
+    public event Action? FrameChangeCallback
+    {
+        add => _frameChangeListeners.Add(value);
+        remove => _frameChangeListeners.Remove(value);
+    }
 
     /// <summary>
     /// Called with every step taken, for bullets that are carried along. They come and go with each shot, which on an event
@@ -201,7 +209,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
         _frameChanged = false;
         LastFrameMove = FrameMove;
         FrameStartPos = _pos;
-        FrameChangeCallback?.Invoke();
+        TellFrameChange();
     }
 
     public override void HashState(ref StateHash hash)
@@ -239,7 +247,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
         PosChangeDelg = null;
         Riders.Clear();
         AngleChangeDelg = null;
-        FrameChangeCallback = null;
+        _frameChangeListeners.Clear();
 
         _scaleAttr.ValueUpdateDelg -= _onScaleChange;
         _scaleAttr = null!;
@@ -257,6 +265,22 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     protected override void OnDisable() => StopUpdating();
 
     private MapGrid? FindGrid() => Context.Map.GetGrid(FixedMath.FixFloorToInt(_pos.x), FixedMath.FixFloorToInt(_pos.y));
+
+    private void TellFrameChange()
+    {
+        var listeners = _frameChangeListeners.BeginTelling();
+        try
+        {
+            foreach (var listener in listeners)
+            {
+                listener();
+            }
+        }
+        finally
+        {
+            _frameChangeListeners.EndTelling();
+        }
+    }
 
     private void OnScaleChange(long oldScale, long newScale, Entity? causer)
     {

@@ -1,0 +1,92 @@
+namespace Tussle.Core.Tests.Collections;
+
+public class ListenersTests
+{
+    private readonly List<string> _heard = [];
+    private readonly Listeners<Action> _listeners = new();
+
+    [Fact]
+    public void ListenersAreToldInTheOrderTheyJoinedAndLeavingTakesTheLastJoining()
+    {
+        Action a = () => _heard.Add("a");
+        Action b = () => _heard.Add("b");
+        _listeners.Add(a);
+        _listeners.Add(b);
+        _listeners.Add(a);
+        _listeners.Add(null);
+        _listeners.Remove(a);
+        _listeners.Remove(() => _heard.Add("never joined"));
+
+        Tell();
+
+        Assert.Equal(["a", "b"], _heard);
+        Assert.Equal(2, _listeners.Count);
+    }
+
+    [Fact]
+    public void WhoJoinsOrLeavesWhileTheyAreToldIsHeardFromTheNextTimeOn()
+    {
+        Action late = () => _heard.Add("late");
+        Action leaving = () => _heard.Add("leaving");
+        _listeners.Add(() =>
+        {
+            _heard.Add("first");
+            _listeners.Remove(leaving);
+            _listeners.Add(late);
+        });
+        _listeners.Add(leaving);
+
+        Tell();
+        _heard.Add("|");
+        Tell();
+
+        Assert.Equal(["first", "leaving", "|", "first", "late"], _heard);
+    }
+
+    [Fact]
+    public void ClearingWhileTheyAreToldLeavesTheRestToBeTold()
+    {
+        _listeners.Add(() => _listeners.Clear());
+        _listeners.Add(() => _heard.Add("second"));
+
+        Tell();
+        Tell();
+
+        Assert.Equal(["second"], _heard);
+        Assert.Equal(0, _listeners.Count);
+    }
+
+    [Fact]
+    public void JoiningAndLeavingAgainAllocatesNothingOnceThereIsRoom()
+    {
+        Action first = () => { };
+        Action second = () => { };
+
+        var bytes = Allocation.BytesOnceWarm(() =>
+        {
+            _listeners.Add(first);
+            _listeners.Add(second);
+            Tell();
+            _listeners.Remove(first);
+            _listeners.Clear();
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    private void Tell()
+    {
+        var listeners = _listeners.BeginTelling();
+        try
+        {
+            foreach (var listener in listeners)
+            {
+                listener();
+            }
+        }
+        finally
+        {
+            _listeners.EndTelling();
+        }
+    }
+}
