@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Reflection;
 using System.Text.Json;
+using Tussle.Battle.Kernel;
 
 namespace Tussle.Tools.Bench;
 
@@ -20,11 +21,16 @@ internal static class BenchCommand
             Description = "For battle-memory: how many battles the one game plays in a row.",
             DefaultValueFactory = _ => BattleMemoryBenchmark.Battles,
         };
-        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name, rejoinAt, battles };
+        Option<GameMode?> mode = new("--mode")
+        {
+            Description = "For steady-frames: the one mode to measure; every mode when it is left out.",
+        };
+        Command command = new("bench", "Run a benchmark and print its figures as one line of JSON.") { name, rejoinAt, battles, mode };
         command.SetAction(result =>
         {
             RejoinBenchmark.RejoinAt = TimeSpan.FromSeconds(result.GetValue(rejoinAt));
             BattleMemoryBenchmark.Battles = Math.Max(1, result.GetValue(battles));
+            SteadyFrames.OnlyMode = result.GetValue(mode);
             return Run(result.GetRequiredValue(name));
         });
         return command;

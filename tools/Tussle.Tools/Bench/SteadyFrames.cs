@@ -33,6 +33,9 @@ internal static class SteadyFrames
     /// <summary>The battle before, with its own roles and its own fights; the drawn battle is the gallery's, of another id.</summary>
     private const uint BattleBeforeId = 2;
 
+    /// <summary>The one mode to measure, set by the bench command's option; every mode when it is null.</summary>
+    public static GameMode? OnlyMode { get; set; }
+
     /// <summary>Every mode, drawn and then as logic alone.</summary>
     [Benchmark("steady-frames")]
     private static object EveryMode()
@@ -41,6 +44,11 @@ internal static class SteadyFrames
         List<SteadyFigures> logic = [];
         for (GameMode mode = GameMode.Null + 1; mode < GameMode.Max; mode++)
         {
+            if (OnlyMode is { } only && only != mode)
+            {
+                continue;
+            }
+
             drawn.Add(Drawn(mode));
             logic.Add(Logic(mode, BattleId));
         }
