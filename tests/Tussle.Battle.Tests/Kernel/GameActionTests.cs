@@ -124,14 +124,55 @@ public sealed class GameActionTests : IDisposable
         Assert.All(victims, victim => Assert.Equal(0u, victim.Abnormity.GetMask()));
     }
 
-    private void KnockBack(Entity victim)
+    [Fact]
+    public void ANewBattleOnTheMapHasAsManySpareKnockBacksAsTheLastHadUnderWayAtOnce()
     {
-        var param = _battle.Context.AllocActionParam<GaHitBackParam>();
+        // A map of its own, so that no other battle's sizes count.
+        const uint mapId = 934_001;
+        using (TestBattle last = new())
+        {
+            last.Map.ResId = mapId;
+            KnockBackMany(last, 12);
+            last.Step(4);
+        }
+
+        using TestBattle next = new();
+        next.Map.ResId = mapId;
+        var victims = SpawnWalkers(next, 12);
+        next.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var victim in victims)
+        {
+            KnockBack(next, victim);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        next.Step(4);
+        Assert.Equal(Enumerable.Range(0, 12).Select(i => V(2 + i, 9)), victims.Select(victim => victim.Transform2D.Pos));
+    }
+
+    private static Entity[] SpawnWalkers(TestBattle battle, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => battle.Spawn(V(2 + i, 8), Coms.Walker()))];
+
+    private static void KnockBackMany(TestBattle battle, int count)
+    {
+        foreach (var victim in SpawnWalkers(battle, count))
+        {
+            KnockBack(battle, victim);
+        }
+    }
+
+    private void KnockBack(Entity victim) => KnockBack(_battle, victim);
+
+    private static void KnockBack(TestBattle battle, Entity victim)
+    {
+        var param = battle.Context.AllocActionParam<GaHitBackParam>();
         param.Entity = victim;
         param.Offset = V(0, 1);
         param.TimeMs = 60;
         param.ForbidOperation = true;
-        _battle.Context.AddAction<GaHitBack>(param);
+        battle.Context.AddAction<GaHitBack>(param);
     }
 
     private GaBlowUpParam BlowUp(Entity tornado) => new()

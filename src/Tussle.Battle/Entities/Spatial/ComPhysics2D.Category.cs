@@ -2,7 +2,11 @@ namespace Tussle.Battle.Entities;
 
 public sealed partial class ComPhysics2D
 {
-    private readonly List<LayerChangeInfo> _catergoryChgList = [];
+    // Room for the changes that a unit's first knock-back, throw or skill brings, made with the component while the battle
+    // loads rather than in mid-battle.
+    private const int CategoryChangeRoom = 4;
+
+    private readonly List<LayerChangeInfo> _catergoryChgList = new(CategoryChangeRoom);
 
     private PhysicsLayer ConfiguredCategory => Meta.CMask | Meta.Category;
 

@@ -10,15 +10,15 @@ public static class BattlePoolSizes
     private static readonly Dictionary<uint, Sizes> ByMap = [];
 
     /// <summary>Takes in what the pools have made in the battle that is being torn down, before they are dropped.</summary>
-    internal static void Remember(uint mapId)
+    internal static void Remember(uint mapId, GameContext context)
     {
         Sizes made = new(ObjectPoolManager.MadeCounts(), ComManager.MadeCounts(), SkillManager.PoolMadeCounts(),
-            WeaponManager.PoolMadeCounts());
+            WeaponManager.PoolMadeCounts(), context.MadeActionCounts());
         ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Larger(known, made) : made;
     }
 
-    /// <summary>Makes the free objects that the last battles on the map needed.</summary>
-    internal static void Refill(uint mapId)
+    /// <summary>Makes the free objects that the last battles on the map needed, the new battle's spare actions among them.</summary>
+    internal static void Refill(uint mapId, GameContext context)
     {
         if (!ByMap.TryGetValue(mapId, out var sizes))
         {
@@ -29,6 +29,7 @@ public static class BattlePoolSizes
         ComManager.Refill(sizes.Components);
         SkillManager.RefillPool(sizes.Skills);
         WeaponManager.RefillPool(sizes.Weapons);
+        context.RefillSpareActions(sizes.ActionParts);
     }
 
     /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
@@ -38,7 +39,8 @@ public static class BattlePoolSizes
         Larger(known.Objects, made.Objects),
         Larger(known.Components, made.Components),
         Larger(known.Skills, made.Skills),
-        Larger(known.Weapons, made.Weapons));
+        Larger(known.Weapons, made.Weapons),
+        Larger(known.ActionParts, made.ActionParts));
 
     // Pools come in the order that the process first used them, so a later count array may be longer, never reordered.
     private static int[] Larger(int[] known, int[] made)
@@ -75,5 +77,6 @@ public static class BattlePoolSizes
         int[] Objects,
         List<(Type Type, int Count)> Components,
         List<(Type Type, int Count)> Skills,
-        List<(Type Type, int Count)> Weapons);
+        List<(Type Type, int Count)> Weapons,
+        List<(Type Type, int Count)> ActionParts);
 }

@@ -110,7 +110,7 @@ public abstract partial class GameContext
         AddFrameUpdate(FrameUpdatePriority.Pre, UpdateFramePre);
         AddFrameUpdate(FrameUpdatePriority.Post, UpdateFramePost);
 
-        BattlePoolSizes.Refill(info.MapConfig.ResId);
+        BattlePoolSizes.Refill(info.MapConfig.ResId, this);
         LoadEnvironment(info);
         OnInitialize();
         CreatePlayers(info.PlayerDatas);
@@ -129,7 +129,7 @@ public abstract partial class GameContext
         FrameSynchr?.FrameAction = null;
         FrameSynchr = null!;
 
-        BattlePoolSizes.Remember(CreateInfo.MapConfig.ResId);
+        BattlePoolSizes.Remember(CreateInfo.MapConfig.ResId, this);
         ComManager.ClearAll();
         SkillManager.ClearPool();
         WeaponManager.ClearPool();
