@@ -9,7 +9,8 @@ namespace Tussle.Battle.Skills;
 public abstract partial class Skill : PoolObject
 {
     private SkillEntityGroup? _entityGroup;
-    private EntityCreateInfo? _createInfo;
+    // Made with the skill, which a battle's pools make while it loads, rather than at its first shot in mid-battle.
+    private readonly EntityCreateInfo _createInfo = new();
 
     // The handlers are made once, as every subscription with a method group would make a new delegate.
     protected Skill()
@@ -181,7 +182,7 @@ public abstract partial class Skill : PoolObject
     /// <summary>Describes an entity that belongs to the owner. The next call reuses the record.</summary>
     protected EntityCreateInfo OwnedEntity(uint resId, Vector2d pos, uint skinId)
     {
-        var info = (_createInfo ??= new EntityCreateInfo()).Reset();
+        var info = _createInfo.Reset();
         info.OwnerPlayer = Entity.OwnerPlayer;
         info.Owner = Entity;
         info.CampId = Entity.CampId;

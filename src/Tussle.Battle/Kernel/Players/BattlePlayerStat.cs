@@ -3,6 +3,9 @@ namespace Tussle.Battle.Kernel;
 /// <summary>Everything that is counted about one player during a battle.</summary>
 public sealed class BattlePlayerStat
 {
+    // Combos of two to nine kills.
+    private const int ComboLengthRoom = 8;
+
     // A field, so that modes can add to its counters in place.
     public PlayerModeStat ModeStat;
 
@@ -69,7 +72,8 @@ public sealed class BattlePlayerStat
     public OrderedDictionary<uint, PlayerRoleStat> RoleStats { get; } = [];
 
     /// <summary>How often each combo length of two or more was reached.</summary>
-    public SortedDictionary<uint, uint> KillComCntDict { get; } = [];
+    /// <remarks>It has room for a few lengths, so that a player's first longer combo makes no garbage in mid-battle.</remarks>
+    public SortedList<uint, uint> KillComCntDict { get; } = new(ComboLengthRoom);
 
     public int GetStatValue(CONDTYPE ct) => OtherStat1.GetValueOrDefault(ct);
 
