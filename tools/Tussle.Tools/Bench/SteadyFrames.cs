@@ -177,7 +177,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>();
 
     /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
-    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string> { nameof(GameMode.CtrlArea) };
+    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string> { nameof(GameMode.CtrlArea), nameof(GameMode.Hook) };
 
     public IReadOnlyList<string> Faults =>
     [
