@@ -54,6 +54,25 @@ public sealed class GuideOverlayClipTests : WindowTest
         Assert.False(UIHighlightArea.HasInstance);
     }
 
+    /// <summary>The tasks' count on its left corner, and the pass's count on its own left corner, over the gap between them.</summary>
+    [Fact]
+    public void TheCountsThatAFrameReachesAreDrawnAboveItUntilTheGuideMovesOn()
+    {
+        Show(Row(2,
+            Icon("Gift", 40).Named("Tasks").With(CountBadge(Text("Number", TextSize.Tiny)).At(Alignment.UpperLeft, -7, 7)),
+            Icon("Gift", 40).Named("Pass").With(CountBadge(Text("Number", TextSize.Tiny)).At(Alignment.UpperLeft, -7, 7)),
+            Icon("Gift", 40).Named("Feats").With(CountBadge(Text("Number", TextSize.Tiny)).At(Alignment.UpperLeft, -7, 7))));
+        Run(Clip<GcUIHighlightAreaCtrl, GcUIHighlightAreaCtrlMeta>(meta =>
+            (meta.Visable, meta.InputGoPath, meta.HlGoPath) = (true, "Stage/Row/Tasks", ["Stage/Row/Tasks"])));
+        Run(0.3f);
+
+        int frame = OrderOf(UIHighlightArea.Instance.Images[0].Node);
+        Assert.Equal([true, true, false], new[] { "Tasks", "Pass", "Feats" }.Select(name => OrderOf(Count(name)) > frame));
+
+        Run(Clip<GcUIHighlightAreaCtrl, GcUIHighlightAreaCtrlMeta>(meta => meta.Visable = false));
+        Assert.True(OrderOf(Count("Tasks")) < frame);
+    }
+
     [Fact]
     public void ArtAtANodeLiesAtItsOffsetUnderTheChosenAncestor_OrAtTheTopPastTheRoot_AndReplacesArtOfItsId()
     {
@@ -145,4 +164,8 @@ public sealed class GuideOverlayClipTests : WindowTest
         _guide.Initalize(GuideOf(1, root));
         _guide.Start();
     }
+
+    private static Node Count(string shortcut) => SceneGraph.Find($"Stage/Row/{shortcut}/Count")!;
+
+    private static int OrderOf(Node node) => node.GetComponentInParent<Canvas>()!.SortingOrder;
 }

@@ -10,11 +10,15 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     private const float PulseSpeed = 4;
     private const float PulseAlpha = 0.2f;
 
+    /// <summary>The kit's names of the counts and dots that sit on a control's corner.</summary>
+    private static readonly string[] CornerMarkNames = ["Count", "RedPoint"];
+
     public Image HightlightImg = null!;
 
     private readonly List<RectTransform> _refTrans = [];
     private readonly List<Image> _imgs = [];
     private readonly List<Image> _flashList = [];
+    private readonly List<Canvas> _liftedMarks = [];
     private RectTransform? _inputArea;
 
     public IReadOnlyList<Image> Images => _imgs;
@@ -42,6 +46,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         PlaceOn(image, rect);
         image.Color = Color.Clear;
         image.Node.SetActive(true);
+        LiftCornerMarks(rect);
         if (flash)
         {
             _flashList.Add(image);
@@ -67,6 +72,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
         _refTrans.Clear();
         _flashList.Clear();
+        LowerCornerMarks();
     }
 
     /// <summary>Whether a press may reach a node while the highlight is up.</summary>
@@ -80,7 +86,51 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         FilterGraphicRaycaster.GlobalFilter += Accepts;
     }
 
-    protected override void Uninitialize() => FilterGraphicRaycaster.GlobalFilter -= Accepts;
+    protected override void Uninitialize()
+    {
+        FilterGraphicRaycaster.GlobalFilter -= Accepts;
+        LowerCornerMarks();
+    }
+
+    /// <summary>
+    /// Draws the counts and dots on the element's corners and on its neighbours' corners that its frame reaches above the
+    /// frame, which would otherwise run through them and hide their numbers.
+    /// </summary>
+    private void LiftCornerMarks(RectTransform element)
+    {
+        if (element.Node?.Parent is not { } row || Node.GetComponentInParent<Canvas>() is not { } overlay)
+        {
+            return;
+        }
+
+        Rect framed = element.WorldRect.Inflate(FrameMargin * Node.WorldScale.X);
+        foreach (RectTransform mark in row.GetComponentsInChildren<RectTransform>())
+        {
+            if (Array.IndexOf(CornerMarkNames, mark.Node.Name) < 0 || mark.Node.GetComponent<Canvas>() is not null
+                || !mark.WorldRect.Overlaps(framed))
+            {
+                continue;
+            }
+
+            Canvas lifted = mark.Node.AddComponent(new Canvas { OverrideSorting = true });
+            lifted.SortingLayer = overlay.SortingLayer;
+            lifted.SortingOrder = overlay.SortingOrder + 1;
+            _liftedMarks.Add(lifted);
+        }
+    }
+
+    private void LowerCornerMarks()
+    {
+        foreach (Canvas lifted in _liftedMarks)
+        {
+            if (lifted.IsAlive())
+            {
+                lifted.DestroyNow();
+            }
+        }
+
+        _liftedMarks.Clear();
+    }
 
     protected override void OnLateUpdate() => Refresh();
 
