@@ -176,6 +176,52 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Equal(expected, toast);
     }
 
+    /// <summary>
+    /// The quit question asked by Escape may stand open while the start's time runs out; once it is declined, the player plays
+    /// the framed role, or is told which role is played instead and why.
+    /// </summary>
+    [Theory]
+    [InlineData(0u)]
+    [InlineData(24u)]
+    public void ARoleChoiceThatRunsOutUnderTheQuitQuestionPlaysTheFramedRoleOrSaysWhy(uint battlesPlayed)
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (2, battlesPlayed));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        uint framed = Highlight();
+        StepUntil(() => Home.UnlockCountDownMs < 2500);
+
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+
+        StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
+        Run(2);
+        Assert.Null(Toast);
+
+        Click(UIPopupDialog.Instance.Btn2);
+        string? toast = null;
+        for (int frame = 0; frame < 100 && toast is null; frame++)
+        {
+            Run(0.02f);
+            toast ??= Toast;
+        }
+
+        Assert.NotEqual(0u, Host.RoleId);
+        if (Host.RoleId != framed)
+        {
+            string expected = string.Format(
+                Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
+            Assert.Equal(expected, toast);
+        }
+        else
+        {
+            Assert.Null(toast);
+        }
+    }
+
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {

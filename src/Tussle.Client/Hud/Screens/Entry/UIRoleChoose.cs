@@ -184,7 +184,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             && EntityRes.Find(host.RoleId) is { } played)
         {
             // The confirmed role came too late for the battle's rules: say which role is played instead.
-            UIPopupTips.Show(string.Format(Localization.GetText("ChooseRole_TooLate"), played.LocalizedName));
+            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TooLate"), played.LocalizedName));
         }
 
         _waitClose = false;
@@ -375,8 +375,23 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         else if (IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
             && EntityRes.Find(host.RoleId) is { } played)
         {
-            UIPopupTips.Show(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
+            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
         }
+    }
+
+    /// <summary>
+    /// A note on the role played, shown once no question is open: a player answering the quit question asked in the role
+    /// choice would not read a note that comes and goes behind it.
+    /// </summary>
+    private static void TellOnceAnswered(string note)
+    {
+        if (UIPopupDialog.IsVisable)
+        {
+            UIPopupManager.Instance.WaitAllPopupClose(() => UIPopupTips.Show(note));
+            return;
+        }
+
+        UIPopupTips.Show(note);
     }
 
     private void RefreshCard()
