@@ -40,7 +40,12 @@ public sealed partial class UIBagExpressionDes : UIBagGoodsDes, ITemplateRoot
         OnClickShowMask(_bUsing);
     }
 
-    public void RefreshUI() => BtnUse.Interactable = CanEquip;
+    /// <summary>An equipped expression's button is grey and says so, in the grid's own word.</summary>
+    public void RefreshUI()
+    {
+        BtnUse.Interactable = CanEquip;
+        BtnUse.Caption.Keyed(_goods is GoodsExpression && !CanEquip ? InUseKey : "Bag_Equip");
+    }
 
     public void OnClickShowMask(bool show)
     {

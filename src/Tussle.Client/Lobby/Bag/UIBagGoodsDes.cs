@@ -4,6 +4,9 @@ namespace Tussle.Client.Lobby.Bag;
 /// <summary>The shared part of the bag's description panels: the large cell, name, kind, count and description.</summary>
 public abstract class UIBagGoodsDes : Component
 {
+    /// <summary>The word that the grid's cells show on what is worn or equipped.</summary>
+    protected const string InUseKey = "Bag_InUse";
+
     public UIBagItem? ImgItem;
     public Text? TxtName;
     public Text? TxtType;
@@ -111,7 +114,12 @@ public sealed partial class UIBagTCDes : UIBagGoodsDes, ITemplateRoot
         RefreshState();
     }
 
-    public void RefreshState() => BtnUse.Interactable = _goods is GoodsWearable { Used: false };
+    /// <summary>A worn skin's button is grey and says so, in the grid's own word.</summary>
+    public void RefreshState()
+    {
+        BtnUse.Interactable = _goods is GoodsWearable { Used: false };
+        BtnUse.Caption.Keyed(_goods is GoodsWearable { Used: true } ? InUseKey : "Bag_Wear");
+    }
 
     public void OnClickUse()
     {

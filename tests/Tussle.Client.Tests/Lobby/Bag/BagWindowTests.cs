@@ -42,10 +42,29 @@ public sealed class BagWindowTests : LobbyTest
         Assert.Equal(eBagShowType.Tombstone, Window.ShowType);
         Assert.True(Window.TCDes.Node.ActiveSelf);
         Assert.False(Window.TCDes.BtnUse.Interactable);
+        Assert.Equal(Words("Bag_InUse"), Window.TCDes.BtnUse.Caption.Value);
         Assert.Equal("", Cells()[0].TxtCount.Value);
 
         Click(Window.Frame.Title!.Node.Parent!.Find("Back")!);
         Assert.False(UIHallBag.HasInstance);
+    }
+
+    [Fact]
+    public void ATombstoneIsWornByItsButtonWhichThenSaysItIsInUse()
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.GravestoneSkin, 103)));
+        HallBagState.Enter();
+        Run();
+        Click(Window.Tabs.GetTabButton(1)!);
+        UIBagItem spare = Cells().First(cell => cell.Goods is GoodsWearable { Used: false });
+        Click(spare.ImgBg);
+        Assert.True(Window.TCDes.BtnUse.Interactable);
+        Assert.Equal(Words("Bag_Wear"), Window.TCDes.BtnUse.Caption.Value);
+
+        Click(Window.TCDes.BtnUse);
+        Assert.False(Window.TCDes.BtnUse.Interactable);
+        Assert.Equal(Words("Bag_InUse"), Window.TCDes.BtnUse.Caption.Value);
+        AssertFits(Window);
     }
 
     [Fact]
@@ -82,8 +101,10 @@ public sealed class BagWindowTests : LobbyTest
             UIBagItem next = Cells().First(cell => cell.Goods is { } goods && !Bag.UsedExpressionIds.Contains(goods.Id));
             uint id = next.Goods!.Id;
             Click(next.ImgBg);
+            Assert.Equal(Words("Bag_Equip"), panel.BtnUse.Caption.Value);
             Click(panel.BtnUse);
             Assert.Equal(id, Bag.UsedExpressionIds[^1]);
+            Assert.Equal(Words("Bag_InUse"), panel.BtnUse.Caption.Value);
         }
 
         Assert.Equal(8, Bag.UsedExpressionIds.Count);
