@@ -102,14 +102,25 @@ public sealed partial class HallState
         }
     }
 
-    /// <summary>After a success the notification follows; a refusal means that the server knows of no search.</summary>
+    /// <summary>
+    /// After a success the notification follows; a refusal means that the server knows of no search. A cancel that crossed the
+    /// battle found on its way is refused too, and the player, whose button has just turned grey, is told why the battle comes.
+    /// </summary>
     [CsTcpMsgCallback(CSMsgID.RspPvpMatchCancel)]
     private void RspCancelMatching(CSTcpMsg msg)
     {
-        if (msg.Rsp.ErrCode != RESULT.Success)
+        if (msg.Rsp.ErrCode == RESULT.Success)
         {
-            EndCancelledSearch(Self.UserId);
+            return;
         }
+
+        if (!Matching.IsMathcing && _successRoutine is { IsDone: false })
+        {
+            UIPopupTips.ShowLocalized("PvpCancelTooLate");
+            return;
+        }
+
+        EndCancelledSearch(Self.UserId);
     }
 
     [CsTcpMsgCallback(CSMsgID.NtfPvpMatchCancel)]

@@ -75,6 +75,30 @@ public sealed class HubTests : LobbyTest
         Assert.False(Self.MatchingInfo.IsMathcing);
     }
 
+    /// <summary>A cancel that reaches the server just after it made the battle is refused, and the player is told why.</summary>
+    [Fact]
+    public void ACancelThatCrossesTheBattleFoundSaysItCameTooLate()
+    {
+        EnterLobby();
+        Click("QuickStart");
+        StepUntil(() => UIMatching.HasInstance && UIMatching.Instance.BaseFinish);
+        StepUntil(() => Server.Hall.Battles.FindBattleOf(UserId) is not null);
+        Assert.True(UIMatching.Instance.CancelButton.Interactable);
+
+        // Pressed in the frame in which the battle's news is on its way.
+        HallState.Instance.ReqCancelMatching();
+        string? toast = null;
+        for (int frame = 0; frame < 50 && toast is null; frame++)
+        {
+            Run(0.02f);
+            toast = Toast;
+        }
+
+        Assert.Equal(Words("PvpCancelTooLate"), toast);
+        Assert.False(UIMatching.Instance.CancelButton.Interactable);
+        StepUntil(() => BattleState.IsInstanceActive, 60);
+    }
+
     [Fact]
     public void TheTerminalTypesItsSuccessBeforeItLetsTheBattleStart()
     {
