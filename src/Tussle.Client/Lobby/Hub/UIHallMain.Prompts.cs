@@ -13,6 +13,10 @@ public sealed partial class UIHallMain
     private const float SpcActInterval = 0.25f;
     private const float PassRingStart = 0.1f;
     private const float PassRingSpan = 0.8f;
+    private const float PassRingSize = 22;
+
+    /// <summary>How far the ring stands out beyond the pass button's right edge, into the gap before the next button.</summary>
+    private const float PassRingOutset = 12;
 
     public Node ObjShopPrompt = null!;
     public Text TxtShopPrompt = null!;
@@ -127,17 +131,20 @@ public sealed partial class UIHallMain
         ObjShopPrompt = Row(TxtShopPrompt = Text("Text", TextSize.Tiny)).Named("ShopPrompt").On(Surface.Bubble)
             .Pad(new Padding(8, 8, 2, 2)).At(Alignment.UpperLeft, 104, -98).Ghostly().Hidden();
 
-    /// <summary>The pass level in a ring that fills with the level's medals, on the corner of the pass button.</summary>
+    /// <summary>
+    /// The pass level in a ring that fills with the level's medals. It stands beside the pass icon's upper right, in the gap
+    /// before the next button, so that neither the icon nor the count on the left corner lies under it.
+    /// </summary>
     private Node PassRing()
     {
-        Image ring = Picture("UI/Controls/Ring").Named("Ring").Colored(Palette.Gold).Size(30).At(Alignment.MiddleCenter);
+        Image ring = Picture("UI/Controls/Ring").Named("Ring").Colored(Palette.Gold).Size(PassRingSize).At(Alignment.MiddleCenter);
         (ring.Type, ring.FillMethod, ring.FillOrigin) = (ImageType.Filled, FillMethod.Radial, FillOrigin.Top);
         ImgBPPro = ring;
         return Stack(
-            Picture("UI/Controls/Shade").Size(30).At(Alignment.MiddleCenter),
-            Picture("UI/Controls/Ring").Named("Track").Colored(Palette.White).Faded(0.25f).Size(30).At(Alignment.MiddleCenter),
+            Picture("UI/Controls/Shade").Size(PassRingSize).At(Alignment.MiddleCenter),
+            Picture("UI/Controls/Ring").Named("Track").Colored(Palette.White).Faded(0.25f).Size(PassRingSize).At(Alignment.MiddleCenter),
             ring,
             TxtBPLv = Text("Lv", TextSize.Tiny).At(Alignment.MiddleCenter))
-            .Named("PassLevel").Size(30).At(Alignment.UpperRight, 2, 2).Ghostly();
+            .Named("PassLevel").Size(PassRingSize).At(Alignment.UpperRight, PassRingOutset, 2).Ghostly();
     }
 }

@@ -252,6 +252,13 @@ public sealed class HubTests : LobbyTest
         EnterLobby();
 
         Assert.Equal(Tussle.Data.Pass.BattlePassportMgr.Instance.CurLv.ToString(), Main.TxtBPLv.Value);
+
+        // The ring beside the pass icon covers neither the icon, nor the count on its left corner, nor the next button.
+        Node pass = Driver.Find("Pass");
+        Rect ring = Driver.Find("PassLevel").RectTransform.WorldRect;
+        Assert.False(ring.Overlaps(pass.GetComponentInChildren<Image>()!.RectTransform.WorldRect), $"ring {ring} over the icon");
+        Assert.False(ring.Overlaps(pass.GetComponentInChildren<UINumberRedPoint>()!.Badge!.RectTransform.WorldRect), "ring over the count");
+        Assert.False(ring.Overlaps(Driver.Find("Achievements").GetComponentInChildren<Image>()!.RectTransform.WorldRect), "ring over the next icon");
         Assert.Matches(@"^\d+/\d+$", Main.TxtRMMedal.Value);
         Assert.False(Main.ObjShopPrompt.ActiveSelf);
         Assert.False(Main.ObjReturn.ActiveSelf);
