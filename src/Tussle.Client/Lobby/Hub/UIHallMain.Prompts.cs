@@ -15,8 +15,11 @@ public sealed partial class UIHallMain
     private const float PassRingSpan = 0.8f;
     private const float PassRingSize = 22;
 
-    /// <summary>How far the ring stands out beyond the pass button's right edge, into the gap before the next button.</summary>
-    private const float PassRingOutset = 12;
+    /// <summary>
+    /// How far the ring stands out beyond the pass button's right edge: its left side then lies over the icon's empty right
+    /// band, beside the medal, and it stays nearer the pass than the next button.
+    /// </summary>
+    private const float PassRingOutset = 4;
 
     public Node ObjShopPrompt = null!;
     public Text TxtShopPrompt = null!;
@@ -132,8 +135,8 @@ public sealed partial class UIHallMain
             .Pad(new Padding(8, 8, 2, 2)).At(Alignment.UpperLeft, 104, -98).Ghostly().Hidden();
 
     /// <summary>
-    /// The pass level in a ring that fills with the level's medals. It stands beside the pass icon's upper right, in the gap
-    /// before the next button, so that neither the icon nor the count on the left corner lies under it.
+    /// The pass level in a ring that fills with the level's medals. It stands beside the medal at the icon's upper right, so
+    /// that neither the medal nor the count on the left corner lies under it.
     /// </summary>
     private Node PassRing()
     {

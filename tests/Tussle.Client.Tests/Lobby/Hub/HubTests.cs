@@ -253,12 +253,15 @@ public sealed class HubTests : LobbyTest
 
         Assert.Equal(Tussle.Data.Pass.BattlePassportMgr.Instance.CurLv.ToString(), Main.TxtBPLv.Value);
 
-        // The ring beside the pass icon covers neither the icon, nor the count on its left corner, nor the next button.
+        // The ring stands beside the pass icon, nearer it than the next icon, clear of the count on its left corner.
         Node pass = Driver.Find("Pass");
         Rect ring = Driver.Find("PassLevel").RectTransform.WorldRect;
-        Assert.False(ring.Overlaps(pass.GetComponentInChildren<Image>()!.RectTransform.WorldRect), $"ring {ring} over the icon");
+        Rect icon = pass.GetComponentInChildren<Image>()!.RectTransform.WorldRect;
+        Rect next = Driver.Find("Achievements").GetComponentInChildren<Image>()!.RectTransform.WorldRect;
+        Assert.True(ring.Center.X > icon.Max.X, $"ring {ring} over the icon {icon}");
+        Assert.True(ring.Min.X - icon.Center.X < next.Center.X - ring.Max.X, $"ring {ring} nearer the next icon {next}");
         Assert.False(ring.Overlaps(pass.GetComponentInChildren<UINumberRedPoint>()!.Badge!.RectTransform.WorldRect), "ring over the count");
-        Assert.False(ring.Overlaps(Driver.Find("Achievements").GetComponentInChildren<Image>()!.RectTransform.WorldRect), "ring over the next icon");
+        Assert.False(ring.Overlaps(next), "ring over the next icon");
         Assert.Matches(@"^\d+/\d+$", Main.TxtRMMedal.Value);
         Assert.False(Main.ObjShopPrompt.ActiveSelf);
         Assert.False(Main.ObjReturn.ActiveSelf);
