@@ -41,7 +41,9 @@ public sealed partial class BattlePlayer
         }
 
         DestroyTmpEntity();
-        _tmpCtrlEntity = Context.EntityMgr.CreateEntity(NewCreateInfo(resId, skinId, pos, UnitState.Born));
+        var info = NewCreateInfo(resId, skinId, pos, UnitState.Born);
+        _tmpCtrlEntity = Context.EntityMgr.CreateEntity(info);
+        RecycleCreateInfo(info);
         RefreshCtrlEntity();
     }
 
@@ -101,11 +103,20 @@ public sealed partial class BattlePlayer
 
     private static void AddOwnBuff(Entity entity, uint buffId) => entity.Buff.AddBuff(buffId, entity.SkinId, entity, 0);
 
+    // The record comes from the battle's pool, lists and all, and goes back to it once the entity is made; a revival or a
+    // change of role then makes no garbage for it.
     private EntityCreateInfo NewCreateInfo(uint resId, uint skinId, Vector2d pos, UnitState state)
     {
-        var info = new EntityCreateInfo { OwnerPlayer = this, ResId = resId, SkinId = skinId, CampId = CampId, Pos = pos };
+        var info = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
+        info.OwnerPlayer = this;
+        info.ResId = resId;
+        info.SkinId = skinId;
+        info.CampId = CampId;
+        info.Pos = pos;
         info.AddCom(typeof(ComMoveInterpolation));
         info.AddMeta(new GameUnitCreateData { DefaultState = state, DieEndProcessor = this });
         return info;
     }
+
+    private static void RecycleCreateInfo(EntityCreateInfo info) => ObjectPool<EntityCreateInfo>.DefaultRecycle(info.Reset());
 }

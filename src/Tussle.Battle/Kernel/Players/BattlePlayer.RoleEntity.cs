@@ -79,7 +79,10 @@ public sealed partial class BattlePlayer
     public void CreateRoleEntity()
     {
         var role = FindRole(ValidRoles, RoleId) ?? new RoleData();
-        if (Context.EntityMgr.CreateEntity(NewRoleCreateInfo(role.SkinId)) is not { } entity)
+        var info = NewRoleCreateInfo(role.SkinId);
+        var created = Context.EntityMgr.CreateEntity(info);
+        RecycleCreateInfo(info);
+        if (created is not { } entity)
         {
             return;
         }
