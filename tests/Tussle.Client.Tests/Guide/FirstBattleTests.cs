@@ -35,6 +35,41 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.DamageTaken > 0, fight.ToString());
     }
 
+    // The battle id that the tutorial draws decides where the enemy goes and when it fires; every newcomer is dealt another.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void ANewcomerWinsTheZoneInWhicheverBattleItIsDealt(int seed)
+    {
+        EngineRandom.Reseed(seed);
+        ZoneFight fight = PlayZone(new SlowNewcomer());
+
+        Assert.True(fight.Winner == 1, $"The newcomer lost battle {GameStuff.GameCreateaInfo!.BattleId}: {fight}");
+        // A winner hears no word of a defeat: the next words are the team fight's.
+        ContinueFromBanner();
+        StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 60);
+        Assert.Equal(Words("Guide_2_Intro"), UIPortraitDialog.Instance.Msg.Value);
+    }
+
+    [Fact]
+    public void ANewcomerWhoLosesTheZoneIsToldSoBeforeTheTeamFight()
+    {
+        ZoneFight fight = PlayZone(new LeavesForGood());
+
+        Assert.Equal(EnemyCamp, fight.Winner);
+        ContinueFromBanner();
+        StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Assert.Equal(Words("Guide_1_Lose"), UIPortraitDialog.Instance.Msg.Value);
+        ClickAwayDialog();
+        StepUntil(() => UIPortraitDialog.HasInstance && UIPortraitDialog.Instance.Msg.Value == Words("Guide_2_Intro"), maxSeconds: 60);
+    }
+
     // Newcomers who leave the zone once it is theirs: through the opened gate and out the far side, after the enemy, back for
     // the boots that the crate left, knocked out in it and led back from the start point, or off towards the start for a long while.
     [Theory]
@@ -346,6 +381,14 @@ public sealed class FirstBattleTests : TutorialTest
             _leftAtMs ??= nowMs;
             return nowMs - _leftAtMs < AwayMs ? FarAwayX : ZoneX;
         }
+    }
+
+    /// <summary>Steps into the zone, and then walks back to the start point and stays there whatever the screen says.</summary>
+    private sealed class LeavesForGood : SlowNewcomer
+    {
+        private const float StartX = 3;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone) => StartX;
     }
 
     /// <summary>Follows the enemy wherever it goes while it is in sight, shooting at it.</summary>

@@ -150,6 +150,9 @@ public abstract class TutorialTest : StartTest
             .Select(player => player.RoleEntity!)
             .MinBy(enemy => enemy.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos));
 
+    /// <summary>Puts the cursor on a point of the scene, as a player aims.</summary>
+    protected static void PointTowards(Vector3 scenePos) => PointAt(scenePos - OwnUnit.PerformerCtrl.RootNode.Position);
+
     private static void PointAt(Vector3 offset)
     {
         Camera camera = GameWorld.Instance.GameCamera!.CtrlCamera;

@@ -1,0 +1,195 @@
+using Tussle.Battle.Modes;
+using Tussle.Client.Flow;
+using Tussle.Client.Guide;
+using Tussle.Client.Hud;
+using Tussle.Client.World;
+
+namespace Tussle.Client.Tests.Guide;
+
+/// <summary>The second tutorial battle, three against three, played as a newcomer who follows its one tip.</summary>
+public sealed class SecondBattleTests : TutorialTest
+{
+    // Each seed is another newcomer: other reactions, another aim, other moments for the skills.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void ANewcomerWhoFightsAsTheTipSaysWinsTheTeamBattle(int seed)
+    {
+        StartAsNewPlayer();
+        PlayFirstBattle(out _, out _);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 60);
+        Click(UIPortraitDialog.Instance.BgMask);
+
+        var newcomer = new TipFollower(seed);
+        StepUntil(() =>
+        {
+            newcomer.Act();
+            return BattleEndState.IsInstanceActive;
+        }, maxSeconds: 200);
+        newcomer.Release();
+
+        var scores = (IScoreMonitor)Battle;
+        uint enemyCamp = Battle.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).CampId;
+        string result = $"seed {seed}: {scores.GetCampScore(GameStuff.HostCamp)} : {scores.GetCampScore(enemyCamp)} " +
+            $"after {Battle.FrameSynchr.CurrentTimeMs / 1000} s, {newcomer.Deaths} deaths, {newcomer.Casts} casts";
+        Console.WriteLine(result);
+        Assert.True(Battle.GetWinCamp() == GameStuff.HostCamp, $"The newcomer's team lost, {result}");
+    }
+
+    /// <summary>
+    /// Shoots the nearest enemy in sight a reaction late and a little wide, walking up to it while it is far; presses the skill
+    /// keys as they come round; and steps back towards its own side while its hit points are low, until they are half again.
+    /// </summary>
+    private sealed class TipFollower(int seed)
+    {
+        private const int FrameMs = 40;
+        private const int ReactionMs = 700;
+        private const float AimErrorCells = 1.2f;
+        private const float SightCells = 9;
+        private const float CloseCells = 5;
+        private const long LowHpPercent = 30;
+        private const long RecoveredHpPercent = 50;
+        // The left button, held among the keys.
+        private const KeyCode LeftButton = KeyCode.None;
+        private static readonly KeyCode[] SkillKeys = [KeyCode.Q, KeyCode.E, KeyCode.Space];
+
+        private readonly Random _random = new(seed);
+        private readonly HashSet<KeyCode> _held = [];
+        private int _sinceLookMs;
+        private int _sinceSkillMs;
+        private int _nextSkill;
+        private Entity? _target;
+        private Vector2 _aimError;
+        private bool _steppingBack;
+        private bool _wasAlive = true;
+
+        public int Deaths { get; private set; }
+
+        public int Casts { get; private set; }
+
+        public void Act()
+        {
+            bool alive = GameStuff.HostEntity?.Unit is { IsAlive: true };
+            if (_wasAlive && !alive)
+            {
+                Deaths++;
+            }
+
+            _wasAlive = alive;
+            if (!alive)
+            {
+                Release();
+                _target = null;
+                _steppingBack = false;
+                return;
+            }
+
+            _sinceLookMs += FrameMs;
+            if (_sinceLookMs >= ReactionMs || _target?.Unit is not { IsAlive: true })
+            {
+                _sinceLookMs = 0;
+                _target = NearestEnemy() is { } enemy && Cells(enemy) < SightCells ? enemy : NearestEnemy();
+                _aimError = new Vector2((float)(_random.NextDouble() * 2 - 1), (float)(_random.NextDouble() * 2 - 1)) * AimErrorCells;
+            }
+
+            long hpPercent = OwnUnit.Unit!.HpAttr.ValueRatio * 100 / FixedMath.One;
+            _steppingBack = _steppingBack ? hpPercent < RecoveredHpPercent : hpPercent < LowHpPercent;
+
+            if (_target is null)
+            {
+                Hold([]);
+                return;
+            }
+
+            var own = OwnUnit.Transform2D.Pos.ToVector2();
+            var towards = _target.Transform2D.Pos.ToVector2() - own;
+            Vector2 walk = _steppingBack ? -towards : Cells(_target) > CloseCells ? towards : Vector2.Zero;
+            PointTowards(SceneUtility.LogicToScenePos(_target.Transform2D.Pos.ToVector2() + _aimError));
+
+            List<KeyCode> keys = [.. WalkKeys(walk)];
+            bool inSight = Cells(_target) < SightCells;
+            if (inSight)
+            {
+                keys.Add(LeftButton);
+                _sinceSkillMs += FrameMs;
+                if (_sinceSkillMs >= 1000 + _random.Next(1500))
+                {
+                    _sinceSkillMs = 0;
+                    keys.Add(SkillKeys[_nextSkill]);
+                    _nextSkill = (_nextSkill + 1) % SkillKeys.Length;
+                    Casts++;
+                }
+            }
+
+            Hold(keys);
+        }
+
+        public void Release() => Hold([]);
+
+        private static float Cells(Entity enemy) =>
+            (enemy.Transform2D.Pos.ToVector2() - OwnUnit.Transform2D.Pos.ToVector2()).Length();
+
+        private static IEnumerable<KeyCode> WalkKeys(Vector2 walk)
+        {
+            if (walk.X > 0.3f)
+            {
+                yield return KeyCode.D;
+            }
+            else if (walk.X < -0.3f)
+            {
+                yield return KeyCode.A;
+            }
+
+            if (walk.Y > 0.3f)
+            {
+                yield return KeyCode.W;
+            }
+            else if (walk.Y < -0.3f)
+            {
+                yield return KeyCode.S;
+            }
+        }
+
+        // Presses what is newly wanted and lets go of the rest; a skill key is let go of in the next frame, as a tap.
+        private void Hold(List<KeyCode> keys)
+        {
+            foreach (KeyCode key in _held.Where(key => !keys.Contains(key) || SkillKeys.Contains(key)).ToList())
+            {
+                Up(key);
+                _held.Remove(key);
+            }
+
+            foreach (KeyCode key in keys.Where(key => !_held.Contains(key)))
+            {
+                Down(key);
+                _held.Add(key);
+            }
+        }
+
+        private static void Down(KeyCode key)
+        {
+            if (key == LeftButton)
+            {
+                InputFeed.MouseDown(MouseButton.Left);
+                return;
+            }
+
+            InputFeed.KeyDown(key);
+        }
+
+        private static void Up(KeyCode key)
+        {
+            if (key == LeftButton)
+            {
+                InputFeed.MouseUp(MouseButton.Left);
+                return;
+            }
+
+            InputFeed.KeyUp(key);
+        }
+    }
+}
