@@ -26,6 +26,20 @@ public sealed class GeneratedMeshTests : EngineTest
     }
 
     [Fact]
+    public void ASweepingQuadAllocatesNothingAfterItsFirstBuild()
+    {
+        var quad = Show(new FilledQuad { StartAngle = 30 });
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var amount = 0.99f; amount > 0; amount -= 0.07f)
+        {
+            quad.FillAmount = amount;
+            quad.Rebuild();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ANineSlicedQuadSplitsItsBorderAsTheTextureDoesAndKeepsItWhenResized()
     {
         var quad = Show(new NineSlicedQuad

@@ -17,6 +17,11 @@ public sealed class FilledQuad : GeneratedMesh
 {
     private const float SmallestAmount = 0.001f;
 
+    // A sweep has its centre, its two ends and up to four corners between them, in a fan of triangles. Its mesh has room for
+    // the largest from the first build on, so that a gauge that sweeps on in mid-battle allocates nothing.
+    private const int MostVertices = 7;
+    private const int MostIndices = 3 * (MostVertices - 2);
+
     // Corner k lies at 45 + 90k degrees.
     private static readonly Vector2[] DefaultVectexPos = [new(0.5f, 0.5f), new(-0.5f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f)];
     private static readonly int[] Triangles6 = [0, 2, 1, 3, 2, 0];
@@ -43,6 +48,7 @@ public sealed class FilledQuad : GeneratedMesh
         _curAmount = FillAmount;
 
         var mesh = BeginMesh();
+        mesh.Reserve(MostVertices, MostIndices);
         if (FillAmount is <= SmallestAmount or float.NaN)
         {
             return;
