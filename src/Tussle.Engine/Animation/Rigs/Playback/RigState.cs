@@ -24,8 +24,8 @@ public sealed class RigState(Skeleton skeleton)
 
     // Entries that left their track in this update, and those free to play another clip. An entry waits an update before it is
     // used again, since a caller or a handler may still hold it while the update that replaced it runs.
-    private readonly List<TrackEntry> _leftEntries = [];
-    private readonly List<TrackEntry> _freeEntries = [];
+    private readonly List<TrackEntry> _leftEntries = new(TrackCount);
+    private readonly List<TrackEntry> _freeEntries = new(TrackCount);
 
     public event TrackHandler? Started;
 
