@@ -80,6 +80,32 @@ public sealed class ModePanelTests : WorldTest
             UIKillModeInfo.Instance.ScoreText.Select(label => label.Value));
     }
 
+    [Fact]
+    public void AScoreThatGoesUpIsShownWithoutMakingItsText()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        var context = (KillModeContext)Context;
+        int Scored() => context.GetCampScore(1) + context.GetCampScore(2);
+
+        // Each side's plate has bounced once, which readies its clip.
+        for (var second = 0; second < 180 && (context.GetCampScore(1) == 0 || context.GetCampScore(2) == 0); second++)
+        {
+            StepSeconds(1);
+        }
+
+        var scoredBefore = Scored();
+        AllocationSites.StartTrace();
+        for (var frame = 0; frame < 6000 && Scored() == scoredBefore; frame++)
+        {
+            Step();
+        }
+
+        Step();
+        var sites = AllocationSites.StopTrace();
+        Assert.True(Scored() > scoredBefore);
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(UIKillModeInfo), StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(60_001, "01:01", "61")]
     [InlineData(59_001, "01:00", "60")]

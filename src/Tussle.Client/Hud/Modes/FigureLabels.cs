@@ -1,12 +1,24 @@
 namespace Tussle.Client.Hud;
 
-/// <summary>Writes figures to labels in every frame, making a string only when they change.</summary>
+/// <summary>
+/// Writes figures to labels in every frame, making a string only when they change. Scores, counts and seconds are mostly
+/// small, so their texts are made once, with the first label, instead of each time a score goes up in mid-battle.
+/// </summary>
 internal static class FigureLabels
 {
     private const int LongestText = 48;
+    private const int SmallFigureCount = 1000;
+
+    private static readonly string[] SmallFigures = [.. Enumerable.Range(0, SmallFigureCount).Select(figure => figure.ToString())];
 
     public static void ShowFigure(this Text label, long figure, string suffix = "")
     {
+        if (suffix.Length == 0 && figure is >= 0 and < SmallFigureCount)
+        {
+            ShowText(label, SmallFigures[figure]);
+            return;
+        }
+
         Span<char> text = stackalloc char[LongestText];
         figure.TryFormat(text, out var length);
         suffix.CopyTo(text[length..]);
@@ -20,6 +32,14 @@ internal static class FigureLabels
         text[length++] = '/';
         whole.TryFormat(text[length..], out var rest);
         Show(label, text[..(length + rest)]);
+    }
+
+    private static void ShowText(Text label, string text)
+    {
+        if (label.Value != text)
+        {
+            label.Value = text;
+        }
     }
 
     private static void Show(Text label, ReadOnlySpan<char> text)
