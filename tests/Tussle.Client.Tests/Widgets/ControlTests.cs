@@ -1,3 +1,4 @@
+using Tussle.Core.Diagnostics;
 using Tussle.Data.Player;
 using static Tussle.Client.Widgets.Kit;
 
@@ -20,6 +21,28 @@ public sealed class ControlTests : WindowTest
         Assert.Equal(1, clicks);
         Assert.Same(ControlLook.Grey, button.Face.Material);
         Assert.Equal(1, button.Node.LocalScale.X, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void AButtonShownHiddenAndGreyedAgainAllocatesNothingForItsLook()
+    {
+        Button button = Button("Go", "Yes", ButtonKind.Main, () => { });
+        Show(button);
+        void ComeAndGo()
+        {
+            button.Node.SetActive(false);
+            button.Node.SetActive(true);
+            button.Interactable = false;
+            button.Interactable = true;
+        }
+
+        ComeAndGo();
+        AllocationSites.StartTrace();
+        ComeAndGo();
+        Step();
+
+        Assert.DoesNotContain(AllocationSites.StopTrace(), site => site.Name.StartsWith(nameof(ControlLook), StringComparison.Ordinal));
+        Assert.Null(button.Face.Material);
     }
 
     [Fact]

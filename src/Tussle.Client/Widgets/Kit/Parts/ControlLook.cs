@@ -18,18 +18,26 @@ public sealed class ControlLook : Component
     private static readonly Material Bright = Toned(brightness: 1.1f, saturation: 1);
     private static readonly Material Dark = Toned(brightness: 0.88f, saturation: 1);
 
+    /// <summary>The pictures of the control being greyed or coloured again, in a list that keeps its room.</summary>
+    private static readonly List<Image> FoundImages = [];
+
     private float _scale = 1;
     private bool _isGrey;
 
+    // Made once for each copy: a control that comes and goes in mid-battle, as a skill's button does, would otherwise make a
+    // delegate each time it is shown or hidden.
+    [NotCloned]
+    private Action<ControlState>? _show;
+
     protected override void OnEnable()
     {
-        Control.OnStateChanged.AddListener(Show);
+        Control.OnStateChanged.AddListener(_show ??= Show);
         Show(Control.State);
     }
 
     protected override void OnDisable()
     {
-        Control.OnStateChanged.RemoveListener(Show);
+        Control.OnStateChanged.RemoveListener(_show ??= Show);
         this.KillTweens();
         SetScale(1);
     }
@@ -66,11 +74,19 @@ public sealed class ControlLook : Component
 
     private void SetGrey(bool isGrey)
     {
-        if (isGrey != _isGrey)
+        if (isGrey == _isGrey)
         {
-            _isGrey = isGrey;
-            GetComponentsInChildren<Image>(includeInactive: true).ForEach(image => image.Material = isGrey ? Grey : null);
+            return;
         }
+
+        _isGrey = isGrey;
+        Node.GetComponentsInChildren(FoundImages, includeInactive: true);
+        foreach (var image in FoundImages)
+        {
+            image.Material = isGrey ? Grey : null;
+        }
+
+        FoundImages.Clear();
     }
 
     // As a factor on top of whatever scale the window has given the control.
