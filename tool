@@ -11,6 +11,14 @@ else
 fi
 
 launcher=()
+if [ "${1:-}" = bench ]; then
+  case "${2:-}" in
+    battle | battle-gl)
+      # They measure the game's own frames in this process, so its methods are compiled once, as the game compiles them.
+      export DOTNET_TieredCompilation=0
+      ;;
+  esac
+fi
 if [ "${1:-}" = match ]; then
   # Each client opens its own virtual screen.
   install_packages "${window_packages[@]}" "${test_packages[@]}"
