@@ -1,3 +1,4 @@
+using Msg;
 using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
@@ -24,20 +25,58 @@ public sealed class SecondBattleTests : TutorialTest
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 60);
         Click(UIPortraitDialog.Instance.BgMask);
 
+        TipFollower newcomer = Fight(seed, maxSeconds: 200);
+
+        string result = Score(seed, newcomer);
+        Console.WriteLine(result);
+        Assert.True(Battle.GetWinCamp() == GameStuff.HostCamp, $"The newcomer's team lost, {result}");
+    }
+
+    private TipFollower Fight(int seed, float maxSeconds)
+    {
         var newcomer = new TipFollower(seed);
         StepUntil(() =>
         {
             newcomer.Act();
             return BattleEndState.IsInstanceActive;
-        }, maxSeconds: 200);
+        }, maxSeconds);
         newcomer.Release();
+        return newcomer;
+    }
 
+    private static string Score(int seed, TipFollower newcomer)
+    {
         var scores = (IScoreMonitor)Battle;
         uint enemyCamp = Battle.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).CampId;
-        string result = $"seed {seed}: {scores.GetCampScore(GameStuff.HostCamp)} : {scores.GetCampScore(enemyCamp)} " +
-            $"after {Battle.FrameSynchr.CurrentTimeMs / 1000} s, {newcomer.Deaths} deaths, {newcomer.Casts} casts";
+        return $"seed {seed}: {scores.GetCampScore(GameStuff.HostCamp)} : {scores.GetCampScore(enemyCamp)} stars on map {Battle.Map.Config.ResId} " +
+            $"after {Battle.FrameSynchr.CurrentTimeMs / 1000} s, {newcomer.Deaths} deaths ({newcomer.DeathsOnOwnPad} on its born point), {newcomer.Casts} casts";
+    }
+
+    // After the tutorial the lobby's BATTLE finds the newcomer a team battle against computers, which must not stand on the
+    // newcomer's born point and knock it out there as it comes back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void InItsFirstMatchedBattleANewcomerIsNotKnockedOutWhereItComesBack(int seed)
+    {
+        StartAsNewPlayer();
+        PlayFirstBattle(out _, out _);
+        PlaySecondBattle(out _);
+        ClickAwayDialog();
+        StepUntil(() => HallMainState.IsInstanceActive && Guides.CheckGuideFinish(GuideIds.TeamBattle), maxSeconds: 60);
+        LogOutAndIn();
+        StepUntil(() => UIHighlightArea.HasInstance, maxSeconds: 60);
+        Click("QuickStart");
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 120);
+
+        TipFollower newcomer = Fight(seed, maxSeconds: 400);
+
+        List<BattlePlayer> players = Battle.PlayerMgr.PlayerList;
+        int onOurBornPoint = players.Where(player => player.CampId != GameStuff.HostCamp).Sum(player => player.Stat.GetStatValue(CONDTYPE.KillInEnemyBase));
+        string result = $"{Score(seed, newcomer)}, {onOurBornPoint} of the newcomer's team knocked out on their born point";
         Console.WriteLine(result);
-        Assert.True(Battle.GetWinCamp() == GameStuff.HostCamp, $"The newcomer's team lost, {result}");
+        Assert.True(onOurBornPoint <= 1, result);
     }
 
     /// <summary>
@@ -71,12 +110,15 @@ public sealed class SecondBattleTests : TutorialTest
 
         public int Casts { get; private set; }
 
+        public int DeathsOnOwnPad { get; private set; }
+
         public void Act()
         {
             bool alive = GameStuff.HostEntity?.Unit is { IsAlive: true };
             if (_wasAlive && !alive)
             {
                 Deaths++;
+                DeathsOnOwnPad += GameStuff.HostEntity is { } fallen && Battle.Map.IsInSelfBornPoint(fallen) ? 1 : 0;
             }
 
             _wasAlive = alive;
