@@ -85,6 +85,19 @@ public sealed class ChallengeExtrasTests : LobbyTest
     }
 
     [Fact]
+    public void TheWeeklyBoardWithNobodyOnItSaysSo()
+    {
+        UIHallChallengeMode window = EnterChallenge(pve: true);
+
+        Click("Board");
+        Run(seconds: 0.5f);
+
+        Node note = window.rankRowFiller.Node.GetComponent<EmptyListNote>()!.Note;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Contains(Words("Rank_Empty"), note.GetComponentsInChildren<Text>().Select(text => text.Value));
+    }
+
+    [Fact]
     public void TheSurvivalAwardNoteExplainsTheWeek()
     {
         EnterLobby();

@@ -27,7 +27,7 @@ public sealed partial class UIHallChallengeMode
 
     private Node BuildLeaderboard()
     {
-        rankRowFiller = RecycledList("Board", cellSize: 54, Part<UIWeekChallengeRankItem>());
+        rankRowFiller = RecycledList("Board", cellSize: 54, Part<UIWeekChallengeRankItem>()).WhenEmpty("Rank_Empty", "Ranking");
         ObjOneCell = rankRowFiller.Template!;
         TipsWeekAward = HelpButton("Challenge_WeekAward", "Challenge_AwardDesc_2");
         return Panel(
