@@ -44,4 +44,25 @@ public sealed class ScoreboardTests : WorldTest
         Assert.Equal(1, grid.ChildCount);
         Assert.Equal(team[0].UserName, cards[0].PlayerName.Value);
     }
+
+    // Late in a battle the time since the start is far above the revive delay, so the card must count down to the queued revival.
+    [Fact]
+    public void AFallenPlayersCardCountsTheSecondsUntilItsRevival()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(30);
+        var host = GameStuff.HostPlayer!;
+        host.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+
+        UIPlayerStatistics.ShowPopup();
+        Step();
+        var card = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().First();
+        var context = host.Context;
+        var leftMs = context.GetPlayerReviveTimeMs(host.ID) - context.FrameSynchr.CurrentTimeMs;
+
+        Assert.True(card.ReviveTimeNode2.ActiveInHierarchy);
+        Assert.True(leftMs > 1000, $"The revival is {leftMs} ms away.");
+        Assert.Equal(Kit.Figure(leftMs / 1000), card.ReviveTime.Value);
+    }
 }

@@ -126,7 +126,9 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
         ReviveTimeNode2.SetActive(isWaiting);
         if (isWaiting)
         {
-            ReviveTime.Value = Figure((player.Context.GetPlayerReviveTimeMs(player) - player.Context.FrameSynchr.CurrentTimeMs) / 1000);
+            // The queued revive time, by the player's id; the overload taking the player gives the delay after a death.
+            var leftMs = player.Context.GetPlayerReviveTimeMs(player.ID) - player.Context.FrameSynchr.CurrentTimeMs;
+            ReviveTime.Value = Figure(Math.Max(0, leftMs) / 1000);
         }
     }
 
