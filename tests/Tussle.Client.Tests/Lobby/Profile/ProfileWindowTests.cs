@@ -48,6 +48,7 @@ public sealed class ProfileWindowTests : LobbyTest
             Click(Window.Tab.GetTabButton(tab)!);
             Assert.Equal(tab, Window.Tab.CurIndex);
             Assert.Equal([tab], Window.Pages.Select((page, i) => (page, i)).Where(each => each.page.Node.ActiveSelf).Select(each => each.i));
+            AssertFits(Window);
         }
 
         Click(Window.Frame.CloseButton);
