@@ -27,6 +27,9 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
     /// <summary>The role that stands in the lobby; 0 while none does.</summary>
     public uint HeroRoleId { get; private set; }
 
+    /// <summary>The index, among its role's skins, of the skin that the lobby's role wears.</summary>
+    public int HeroSkinIdx { get; private set; }
+
     public void RefreshContent()
     {
         CancelAllCalls();
@@ -103,7 +106,11 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
 
     protected override void OnStart() => ShowHero();
 
-    protected override void OnVisable() => RefreshContent();
+    protected override void OnVisable()
+    {
+        RefreshContent();
+        ShowHero();
+    }
 
     protected override void OnInvisable()
     {
@@ -126,13 +133,25 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
     private void RefreshTeamMatchGuide() =>
         ObjTeamMatchGuide.SetActive(Self.PlayerInfo.RoundCount <= BeginnerRounds && !GuideManager.IsGuideRootShown);
 
-    /// <summary>The role that the next battle's role choice offers first greets the player.</summary>
+    /// <summary>
+    /// The role that the next battle's role choice offers first greets the player, in the skin it wears. A skin put on in
+    /// another window shows when the lobby comes back.
+    /// </summary>
     private void ShowHero()
     {
-        HeroRoleId = RoleDataMgr.Instance.FirstRoleId;
+        uint roleId = RoleDataMgr.Instance.FirstRoleId;
+        int skinIdx = SkinDataMgr.Instance.GetUseSkinByRoleId(roleId)?.SkinIdx ?? 0;
+        if (roleId == HeroRoleId && skinIdx == HeroSkinIdx && _hero.IsAlive())
+        {
+            return;
+        }
+
+        HeroRoleId = roleId;
+        HeroSkinIdx = skinIdx;
+        HeroStand.DestroyChildrenNow();
         if (HeroRoleId != 0)
         {
-            Util.CreateRoleObj(ref _hero, HeroRoleId, skinId: 0, HeroStand, playIdleShow: true);
+            Util.CreateRoleObj(ref _hero, HeroRoleId, (uint)skinIdx, HeroStand, playIdleShow: true);
         }
     }
 }

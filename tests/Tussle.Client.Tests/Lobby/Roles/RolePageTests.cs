@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Showcase;
@@ -10,6 +11,7 @@ using Tussle.Data.Roles;
 using Tussle.Data.Skins;
 using Tussle.Server.Hall;
 using RoleData = Tussle.Data.Roles.RoleData;
+using SkinData = Tussle.Data.Skins.SkinData;
 
 namespace Tussle.Client.Tests.Lobby.Roles;
 
@@ -244,6 +246,27 @@ public sealed class RolePageTests : LobbyTest
         Assert.Equal(Raider, SkinDataMgr.Instance.GetUseSkinByRoleId(Porter)!.SkinId);
         Assert.False(Detail.BtnEquip.Node.ActiveSelf);
         Server.Edit(UserId, (_, account) => Assert.Equal(Raider, account.FindRole(Porter)!.SkinId));
+    }
+
+    [Fact]
+    public void TheLobbysRoleWearsTheSkinPutOnInItsPage()
+    {
+        EnterLobby((_, account) => account.Roles.ForEach(role => account.Skins[(role.Id * SkinData.SkinsPerRole) + 1] = 0));
+        uint roleId = UIHallMain.Instance.HeroRoleId;
+        SkinData skin = SkinDataMgr.Instance.GetSkinListByRoleId(roleId).First(each => each.SkinIdx > 0 && each.IsOwn);
+        Assert.Equal(0, UIHallMain.Instance.HeroSkinIdx);
+
+        OpenDetail(roleId);
+        Click("Skins");
+        Click(Detail.SkinItems[skin.SkinIdx]);
+        Click(Detail.BtnEquip);
+        Click("Back");
+        Click("Back");
+
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.Equal(roleId, UIHallMain.Instance.HeroRoleId);
+        Assert.Equal(skin.SkinIdx, UIHallMain.Instance.HeroSkinIdx);
+        Assert.Equal(1, UIHallMain.Instance.HeroStand.ChildCount);
     }
 
     [Fact]
