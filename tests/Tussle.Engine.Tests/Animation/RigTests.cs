@@ -138,6 +138,20 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
+    public void AFreshFiguresFirstClipsAllocateNothing()
+    {
+        var state = TestRigs.Spawn().State!;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        state.SetAnimation(Foot, "run", loop: true);
+        state.SetAnimation(Body, "sway", loop: true);
+        state.SetAnimation(Main, "hit", loop: false);
+        state.QueueAnimation(Main, "dead", loop: false, delay: 0.2f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void WhatAnEndHandlerStartsKeepsPlaying()
     {
         State.SetAnimation(Main, "dead", loop: false)!.Ended += (state, track) => state.SetAnimation(track, "sway", loop: true);

@@ -12,9 +12,17 @@ public delegate void TrackEventHandler(RigState state, int trackIndex, string ev
 /// Entries that have left their track are used again for later clips, from the next update on, so that playing a clip
 /// allocates nothing once the state has had as many at once; an entry is the caller's to change only until then.
 /// </summary>
-public sealed class RigState(Skeleton skeleton)
+public sealed class RigState
 {
     public const int TrackCount = 8;
+
+    /// <summary>
+    /// The spare entries that a state is made with, while its figure is copied as the battle loads: the loops of the legs and
+    /// the body, a one-off over them and the one queued after it, so that the first clips of a copy in mid-battle allocate nothing.
+    /// </summary>
+    private const int FirstSpareEntries = 4;
+
+    private readonly Skeleton _skeleton;
 
     private readonly TrackEntry?[] _current = new TrackEntry?[TrackCount];
 
@@ -26,6 +34,15 @@ public sealed class RigState(Skeleton skeleton)
     // used again, since a caller or a handler may still hold it while the update that replaced it runs.
     private readonly List<TrackEntry> _leftEntries = new(TrackCount);
     private readonly List<TrackEntry> _freeEntries = new(TrackCount);
+
+    public RigState(Skeleton skeleton)
+    {
+        _skeleton = skeleton;
+        for (var i = 0; i < FirstSpareEntries; i++)
+        {
+            _freeEntries.Add(new TrackEntry());
+        }
+    }
 
     public event TrackHandler? Started;
 
@@ -132,7 +149,7 @@ public sealed class RigState(Skeleton skeleton)
 
     private TrackEntry? CreateEntry(string? name, bool loop, float delay)
     {
-        if (skeleton.Rig.FindAnimation(name) is not { } clip)
+        if (_skeleton.Rig.FindAnimation(name) is not { } clip)
         {
             return null;
         }
@@ -217,7 +234,7 @@ public sealed class RigState(Skeleton skeleton)
         {
             if (_isPoseReleased[track])
             {
-                _posedClips[track]?.Undo(skeleton);
+                _posedClips[track]?.Undo(_skeleton);
                 _posedClips[track] = null;
                 _isPoseReleased[track] = false;
             }
@@ -227,7 +244,7 @@ public sealed class RigState(Skeleton skeleton)
         {
             if (_current[track] is { } entry)
             {
-                entry.Clip.Apply(skeleton, entry.ClipTime);
+                entry.Clip.Apply(_skeleton, entry.ClipTime);
                 _posedClips[track] = entry.Clip;
             }
         }

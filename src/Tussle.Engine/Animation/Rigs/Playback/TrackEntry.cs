@@ -8,6 +8,11 @@ public sealed class TrackEntry
 
     internal TrackEntry(RigClip clip, bool loop, float delay) => Reset(clip, loop, delay);
 
+    /// <summary>A spare, which plays nothing until it is reset to a clip.</summary>
+    internal TrackEntry()
+    {
+    }
+
     /// <summary>Raised once, when it is replaced, cleared or over. It is still its track's current entry then.</summary>
     public event TrackHandler? Ended;
 
