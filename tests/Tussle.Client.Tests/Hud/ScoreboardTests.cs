@@ -65,4 +65,26 @@ public sealed class ScoreboardTests : WorldTest
         Assert.True(leftMs > 1000, $"The revival is {leftMs} ms away.");
         Assert.Equal(Kit.Figure(leftMs / 1000), card.ReviveTime.Value);
     }
+
+    [Fact]
+    public void AFallenPlayersBackInTagLeavesTheLevelAndTheNameClear()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(20);
+        var fallen = GameStuff.HostPlayer!;
+        fallen.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+
+        UIPlayerStatistics.ShowPopup();
+        Step();
+        var card = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().First(icon => icon.PlayerName.Value == fallen.UserName);
+
+        Assert.True(card.ReviveTimeNode2.ActiveInHierarchy);
+        var tag = card.ReviveTimeNode2.RectTransform.WorldRect;
+        foreach (var text in new[] { card.TxtGenLv, card.PlayerName })
+        {
+            var rect = text.Node.RectTransform.WorldRect;
+            Assert.False(tag.Overlaps(rect), $"The tag {tag} covers {text.Value} at {rect}.");
+        }
+    }
 }

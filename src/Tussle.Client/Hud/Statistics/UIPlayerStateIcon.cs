@@ -66,7 +66,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
         return Anchor("Card",
             ImgBack = Plate("Back", Surface.Card).Fill(),
             ObaRoot,
-            ReviveTimeNode2 = Badge(Label("Controls_ReviveIn", TextSize.Tiny), Palette.RedShade).Named("Reviving").At(Alignment.UpperRight, -6, -6));
+            ReviveTimeNode2 = Badge(Label("Controls_ReviveIn", TextSize.Tiny), Palette.RedShade).Named("Reviving").At(Alignment.UpperLeft, 4, 2));
     }
 
     /// <param name="flag">Whether the time until revival may be shown.</param>
@@ -121,14 +121,15 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
 
     private void ShowRevive(BattlePlayer player, bool flag)
     {
-        var isWaiting = flag && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd };
+        // The queued revive time, by player id; a fallen player with none (no lives left) waits for nothing.
+        var reviveTimeMs = player.Context.GetPlayerReviveTimeMs(player.ID);
+        var isWaiting = flag && reviveTimeMs > 0 && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd };
         ReviveTimeNode.SetActive(isWaiting);
         ReviveTimeNode2.SetActive(isWaiting);
         if (isWaiting)
         {
-            // The queued revive time, by the player's id; the overload taking the player gives the delay after a death.
-            var leftMs = player.Context.GetPlayerReviveTimeMs(player.ID) - player.Context.FrameSynchr.CurrentTimeMs;
-            ReviveTime.Value = Figure(Math.Max(0, leftMs) / 1000);
+            var leftMs = Math.Max(0, reviveTimeMs - player.Context.FrameSynchr.CurrentTimeMs);
+            ReviveTime.Value = Figure(leftMs / 1000);
         }
     }
 
