@@ -89,7 +89,8 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
         ShowDiscount(role);
 
         ImgExp.Node.SetActive(role.IsExperiencing);
-        ImgFree.Node.SetActive(IsFree(roleId) && !role.IsExperiencing);
+        // A role the player owns is no longer on free play, whatever this week's rotation holds.
+        ImgFree.Node.SetActive(IsFree(roleId) && !role.IsExperiencing && !owned);
         ImgRoleType.Sprite = IconSpriteManager.Get(IconSpriteType.RoleType, (uint)(role.BaseData?.Type ?? 0));
         ImgRoleType.SetNativeSize();
 

@@ -77,7 +77,9 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         (_locked, _roleId, _click) = (locked, roleId, click);
         Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, roleId);
         ShowLock();
-        ImgFree.Node.SetActive(RoleDataMgr.Instance.LimitTimeRoleList.Contains(roleId) && _roleData is not { IsExperiencing: true });
+        // A role the player owns is no longer on free play, whatever this week's rotation holds.
+        bool onFreePlay = RoleDataMgr.Instance.LimitTimeRoleList.Contains(roleId) && !RoleDataMgr.Instance.HasRole(roleId);
+        ImgFree.Node.SetActive(onFreePlay && _roleData is not { IsExperiencing: true });
         UpdateState();
     }
 

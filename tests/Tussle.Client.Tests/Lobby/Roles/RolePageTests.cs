@@ -248,6 +248,30 @@ public sealed class RolePageTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.Equal(Raider, account.FindRole(Porter)!.SkinId));
     }
 
+    // Juggler is on this week's free play, and Porter is not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyARoleNotOwnedCarriesTheFreeTrialBadge(bool owned)
+    {
+        EnterLobby((work, account) =>
+        {
+            work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter));
+            if (owned)
+            {
+                work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Juggler));
+            }
+        });
+        Assert.Contains(Juggler, RoleDataMgr.Instance.LimitTimeRoleList);
+
+        Click("Roles");
+        Run();
+
+        Assert.Equal(owned, RoleDataMgr.Instance.HasRole(Juggler));
+        Assert.Equal(!owned, CardOf(Juggler).ImgFree.Node.ActiveSelf);
+        Assert.False(CardOf(Porter).ImgFree.Node.ActiveSelf);
+    }
+
     [Fact]
     public void TheLobbysRoleWearsTheSkinPutOnInItsPage()
     {
