@@ -85,7 +85,8 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
         }
 
         TxtName.Value = skin is null ? ResMetaManager<EntityRes>.Instance.GetRes(_roleId)?.LocalizedName ?? "" : skin.Title;
-        bool owned = skin is null ? RoleDataMgr.Instance.HasRole(_roleId) : skin.IsRealOwn;
+        // Every role's default skin is booked as owned, but it comes only with its role.
+        bool owned = skin is null || skin.IsDefaultSkin ? RoleDataMgr.Instance.HasRole(_roleId) : skin.IsRealOwn;
         ShowDiscount(record, owned);
 
         bool onTrial = record is RoleData { IsExperiencing: true } || skin is { IsExperiencing: true };
@@ -287,13 +288,21 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
         ImgSkinTag.Sprite = IconSpriteManager.Get(IconSpriteType.Skin, $"mt{skin.Quality}");
     }
 
-    /// <summary>A skin outside its sale window says so; goods sold for wraithstones say where they are sold.</summary>
+    /// <summary>
+    /// A skin outside its sale window says so; a default skin whose role is not owned says that the role comes first; goods
+    /// sold for wraithstones say where they are sold.
+    /// </summary>
     private void ShowPrompt(GoodsBuyData record, SkinData? skin, bool owned)
     {
         if (!owned && skin is { IsTimeLimit: true, IsTimeLimitValid: false })
         {
             TxtTLPrompt.Node.SetActive(true);
             TxtTLPrompt.Value = Localization.GetText("MallPrompt_TL");
+        }
+        else if (!owned && skin is { IsDefaultSkin: true })
+        {
+            TxtTLPrompt.Node.SetActive(true);
+            TxtTLPrompt.Value = Localization.GetText("MallPrompt_NeedRole");
         }
         else if (!owned && record.GetFeeConsume(ITEMTYPE.SoulStone) is not null)
         {

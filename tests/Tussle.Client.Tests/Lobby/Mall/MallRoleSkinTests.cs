@@ -93,6 +93,27 @@ public sealed class MallRoleSkinTests : LobbyTest
             page.OtherCells.Select(cell => cell.GetComponent<UIMallExpressionItem>()!.Data!.SID));
     }
 
+    // The Ranger is every player's first role; the Juggler has to be bought.
+    [Theory]
+    [InlineData(10100u, true)]
+    [InlineData(10900u, false)]
+    public void ADefaultSkinIsOwnedOnlyWithItsRole(uint classic, bool owned)
+    {
+        OpenTab(eMallType.Skin);
+        Assert.Equal(owned, RoleDataMgr.Instance.HasRole(classic / SkinData.SkinsPerRole));
+
+        UIMallRoleSkinItem cell = Templates.Build<UIMallRoleSkinItem>();
+        cell.Init(classic);
+
+        Assert.Equal(owned, cell.ObjOwned.ActiveSelf);
+        Assert.False(cell.ObjBuyBtn.ActiveSelf);
+        Assert.Equal(!owned, cell.TxtTLPrompt.Node.ActiveSelf);
+        if (!owned)
+        {
+            Assert.Equal(Words("MallPrompt_NeedRole"), cell.TxtTLPrompt.Value);
+        }
+    }
+
     private static UIMallRoleSkinItem Cell(uint id) =>
         RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>().First(cell => cell.Id == id && cell.Node.ActiveInHierarchy);
 
