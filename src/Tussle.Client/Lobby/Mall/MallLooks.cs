@@ -30,7 +30,7 @@ public static class MallLooks
         Image token = IconSlot("Token", 26);
         token.Sprite = TokenArt(currency);
         Text price = Text("Price");
-        Text before = Text("Before", TextSize.Tiny).Colored(Palette.Muted);
+        Text before = StruckOut(Text("Before", TextSize.Tiny).Colored(Palette.Muted));
         Button button = Button(name, kind, onClick, token, price, before);
         return button.Attach(new UIBuyButton { TokenType = currency, ImgToken = token, TxtCurValue = price, TxtPreValue = before, Btn = button });
     }

@@ -13,7 +13,7 @@ internal static class PassLooks
     public static UIBuyButton MoneyButton(string name, Action onClick)
     {
         Text price = Text("Price");
-        Text before = Text("Before", TextSize.Tiny).Colored(Palette.Muted);
+        Text before = StruckOut(Text("Before", TextSize.Tiny).Colored(Palette.Muted));
         Button button = Button(name, ButtonKind.Confirm, onClick, price, before).Small();
         return button.Attach(new UIBuyButton { TxtCurValue = price, TxtPreValue = before, Btn = button });
     }

@@ -37,7 +37,7 @@ internal static class RoleLooks
     {
         Image token = TokenIcon(currency, 26);
         Text price = Text("Price");
-        Text before = Text("Before", TextSize.Tiny).Colored(Palette.Muted);
+        Text before = StruckOut(Text("Before", TextSize.Tiny).Colored(Palette.Muted));
         Button button = Button(name, kind, onClick, token, price, before).Small();
         return button.Attach(new UIBuyButton
         {

@@ -6,6 +6,9 @@ namespace Tussle.Client.Widgets;
 /// </summary>
 public static partial class Kit
 {
+    private const float StrokeThickness = 2;
+    private const float StrokeOverhang = 1;
+
     /// <summary>From left to right, centred.</summary>
     public static Node Row(params IEnumerable<EngineObject?> children) => Row(Space.Small, children);
 
@@ -64,6 +67,17 @@ public static partial class Kit
 
     /// <summary>A line across a column.</summary>
     public static Image Divider() => Plate("Divider", Surface.Rounded).Colored(Palette.Ink.WithAlpha(0.35f)).Height(2).Grow();
+
+    /// <summary>A price that no longer holds: a stroke through its middle, which shows and hides with it.</summary>
+    public static Text StruckOut(Text text)
+    {
+        Image stroke = Plate("Stroke", Surface.Rounded).Colored(text.Color).Fill();
+        RectTransform rect = stroke.RectTransform;
+        rect.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
+        rect.SetOffsets(new Vector2(-StrokeOverhang, -StrokeThickness / 2), new Vector2(StrokeOverhang, StrokeThickness / 2));
+        text.Node.AddChild(stroke.Node);
+        return text;
+    }
 
     /// <summary>A component that builds its own layout, such as a list's row.</summary>
     public static T Part<T>()

@@ -11,6 +11,8 @@ namespace Tussle.Client.Tests.Lobby.Mall;
 
 public sealed class MallRoleSkinTests : LobbyTest
 {
+    private const uint Sheriff = 10101;
+
     private static UIHallMallRole RolePage => UIHallMallRole.Instance;
 
     private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
@@ -112,6 +114,21 @@ public sealed class MallRoleSkinTests : LobbyTest
         {
             Assert.Equal(Words("MallPrompt_NeedRole"), cell.TxtTLPrompt.Value);
         }
+    }
+
+    [Fact]
+    public void ADiscountedSkinsListPriceIsStruckThrough()
+    {
+        OpenTab(eMallType.Skin);
+        UIMallRoleSkinItem cell = Templates.Build<UIMallRoleSkinItem>();
+        cell.Init(Sheriff);
+        Run();
+
+        Text before = cell.GetComponentsInChildren<UIBuyButton>().Select(button => button.TxtPreValue!).Single(text => text.Node.ActiveSelf);
+        Rect stroke = before.Node.Find("Stroke")!.RectTransform.WorldRect;
+        Rect price = before.Node.RectTransform.WorldRect;
+        Assert.True(stroke.XMin <= price.XMin && stroke.XMax >= price.XMax, $"The stroke {stroke} does not cross the price {price}.");
+        Assert.InRange(stroke.Center.Y, price.YMin + (price.Height / 3), price.YMax - (price.Height / 3));
     }
 
     private static UIMallRoleSkinItem Cell(uint id) =>
