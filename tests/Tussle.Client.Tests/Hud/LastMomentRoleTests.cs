@@ -177,6 +177,39 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// A human team mate's pick of the framed role may be on its way in the same frames as the pick of the player's last half
+    /// second. The player's comes second and is refused; the player is told which role the battle drew instead.
+    /// </summary>
+    [Fact]
+    public void AMateWhosePickOfTheFramedRoleCameFirstLeavesThePlayerToldWhichRoleIsPlayed()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        uint framed = Highlight();
+        BattlePlayer mate = Host.Team.PlayerList.First(player => player != Host);
+        StepUntil(() => Home.UnlockCountDownMs < 480);
+
+        mate.ChangeRole(framed);
+        List<string> toasts = [];
+        for (int frame = 0; frame < 500 && (Home.Locked || UIRoleChoose.IsVisable || toasts.Count < 2); frame++)
+        {
+            Run(0.02f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.NotEqual(0u, Host.RoleId);
+        Assert.NotEqual(framed, Host.RoleId);
+        string expected = string.Format(
+            Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
+        Assert.Contains(expected, toasts);
+    }
+
+    /// <summary>
     /// The quit question asked by Escape may stand open while the start's time runs out; once it is declined, the player plays
     /// the framed role, or is told which role is played instead and why.
     /// </summary>

@@ -15,6 +15,11 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
     public Node ObjRel = null!;
     public Text TxtBtnRel = null!;
 
+    /// <summary>The follow button's face: green while it follows, red while it unfollows, as the friends list's buttons.</summary>
+    public Image ImgBtnRel = null!;
+    public Sprite SprFollow = null!;
+    public Sprite SprUnfollow = null!;
+
     public const float RowHeight = 60;
 
     private const float FaceSize = 44;
@@ -49,7 +54,11 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
         TxtName = PlayerText("Name", TextSize.Small).Left().Grow();
         TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
         TxtBtnRel = Text("Label", TextSize.Small);
-        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(96).ToNode();
+        SprFollow = Art(ButtonKind.Confirm);
+        SprUnfollow = Art(ButtonKind.Danger);
+        Button follow = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(96);
+        ImgBtnRel = follow.GetComponent<Image>()!;
+        ObjRel = follow.ToNode();
         Node details = Column(Space.None, TxtName, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, Spacer())).Grow();
         return Stack(ImgBack, Row(Space.Small, face, details, ObjRel).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
             .Height(RowHeight);
@@ -80,6 +89,7 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
         TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
         bool followed = SelfPlayerInfo.Instance.FollowList.Contains(_playerInfo.UserId);
         TxtBtnRel.Value = Localization.GetText(followed ? "Relation_Unfollow2" : "Relation_Follow");
+        ImgBtnRel.Sprite = followed ? SprUnfollow : SprFollow;
         ObjRel.SetActive(_playerInfo.UserId != SelfPlayerInfo.Instance.UserId);
     }
 

@@ -234,6 +234,26 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(UIHallTeamChat.HasInstance);
     }
 
+    /// <summary>A mate's button is green while it follows and red while it unfollows, as the friends list's buttons.</summary>
+    [Fact]
+    public void AMatesFollowButtonIsGreenAndItsUnfollowButtonRed()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        StepUntil(() => Team.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        Run();
+        UITeamChatMemberItem row = UIHallTeamChat.Instance.Members.First(member => member.UserId == bob.Id);
+        Assert.Equal(Words("Relation_Follow"), row.TxtBtnRel.Value);
+        Assert.Equal(Kit.Art(ButtonKind.Confirm), row.ImgBtnRel.Sprite);
+
+        Click(row.ObjRel);
+        StepUntil(() => row.TxtBtnRel.Value == Words("Relation_Unfollow2"));
+        Assert.Equal(Kit.Art(ButtonKind.Danger), row.ImgBtnRel.Sprite);
+    }
+
     [Fact]
     public void TheFirstWorldLineAfterTheNumbersStartOverIsDrawn()
     {
