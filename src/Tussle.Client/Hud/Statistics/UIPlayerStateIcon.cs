@@ -66,7 +66,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
         return Anchor("Card",
             ImgBack = Plate("Back", Surface.Card).Fill(),
             ObaRoot,
-            ReviveTimeNode2 = Badge(Label("Controls_ReviveIn", TextSize.Tiny), Palette.RedShade).Named("Reviving").At(Alignment.UpperLeft, 4, 2));
+            ReviveTimeNode2 = Badge(Label("Controls_ReviveIn", TextSize.Tiny), Palette.RedShade).Named("Reviving").At(Alignment.UpperLeft, 15, 4));
     }
 
     /// <param name="flag">Whether the time until revival may be shown.</param>

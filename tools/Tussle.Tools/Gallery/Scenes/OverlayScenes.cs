@@ -35,7 +35,7 @@ internal static class OverlayScenes
         stage.Shoot("Settings");
     }
 
-    /// <summary>The wait for the own hero's revival, with a kill banner under it.</summary>
+    /// <summary>The wait for the own hero's revival, with a kill banner under it, and the scoreboard's card of the fallen hero.</summary>
     [GalleryScene]
     private static void BattleRevive(GalleryStage stage)
     {
@@ -47,6 +47,11 @@ internal static class OverlayScenes
         Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
+
+        UIPlayerStatistics.ShowPopup();
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("Statistics");
+        UIPlayerStatistics.DestroyInstance();
     }
 
     /// <summary>The idle player's warning with its seconds, and then the computer's take-over, over a running battle.</summary>
