@@ -10,6 +10,7 @@ namespace Tussle.Client.Tests.Guide;
 public sealed class FirstBattleTests : TutorialTest
 {
     private const float ZoneX = 20.5f;
+    private const float ZoneY = 5.5f;
 
     // Farther than this from the zone's middle, a player is outside it.
     private const float ZoneHalfWidth = 1.5f;
@@ -112,6 +113,61 @@ public sealed class FirstBattleTests : TutorialTest
         // The tip that stays up for the fight leaves before the end banner.
         StepUntil(() => UIBattleEndWin.HasInstance, maxSeconds: 30);
         Assert.False(UIGuideTips.HasInstance);
+    }
+
+    [Fact]
+    public void ANewcomerWhoIgnoresTheTipAndWalksOnIsLedBackByTheArrowsAndWins()
+    {
+        var newcomer = new IgnoresTheTipAndWalksOn();
+        ZoneFight fight = PlayZone(newcomer);
+
+        Assert.True(newcomer.HasLeft, "The newcomer never left the zone");
+        Assert.True(newcomer.LedBackByArrows, "No arrows led the living newcomer back from beyond the zone");
+        Assert.True(newcomer.ToldToGoBack, "No tip sent the living newcomer back to the zone");
+        Assert.True(fight.Winner == 1, $"The newcomer who walked on lost: {fight}");
+    }
+
+    // Out over the far side, back to the middle, out to the north: the arrows and the tip to go back come each time the
+    // newcomer stands outside, and go again once it is back in the middle of the zone.
+    [Fact]
+    public void ArrowsBackToTheZoneComeWhenANewcomerStepsOutAndGoWhenItIsBack()
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+        Run(0.5f);
+        AssertInZoneView("in the zone at first");
+
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX + 3.2f));
+        Run(0.5f);
+        AssertLedBack("beyond the far side");
+
+        HoldKey(KeyCode.A, until: () => OwnUnit.Transform2D.Pos.x < F(ZoneX + 0.3f));
+        Run(0.5f);
+        AssertInZoneView("back in the middle");
+
+        HoldKey(KeyCode.W, until: () => OwnUnit.Transform2D.Pos.y > F(ZoneY + 3.2f));
+        Run(0.5f);
+        AssertLedBack("north of the zone");
+
+        HoldKey(KeyCode.S, until: () => OwnUnit.Transform2D.Pos.y < F(ZoneY + 0.3f));
+        Run(0.5f);
+        AssertInZoneView("back from the north");
+    }
+
+    private static void AssertLedBack(string where)
+    {
+        Assert.True(OwnUnit.Unit is { IsAlive: true }, $"The newcomer fell {where}");
+        Assert.NotNull(GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId));
+        Assert.True(UIGuideTips.HasInstance, $"No tip {where}");
+        Assert.Equal(Words("Guide_1_Back"), UIGuideTips.Instance.Msg.Value);
+    }
+
+    private static void AssertInZoneView(string where)
+    {
+        Assert.True(GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is null, $"Arrows still showed {where}");
+        Assert.True(UIGuideTips.HasInstance, $"No tip {where}");
+        Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
     }
 
     [Fact]
@@ -362,6 +418,40 @@ public sealed class FirstBattleTests : TutorialTest
             }
 
             return base.Goal(test, inZone) ?? (inZone ? null : ExploreX);
+        }
+    }
+
+    /// <summary>
+    /// Takes no notice of the tip: walks on through the zone and well beyond its far side, and stands there; from then on it
+    /// walks back only while arrows lead it, and stops where they end.
+    /// </summary>
+    private sealed class IgnoresTheTipAndWalksOn : SlowNewcomer
+    {
+        private const float BeyondX = ZoneX + 10;
+        private bool _wentBeyond;
+
+        /// <summary>Whether arrows to the zone showed while the living newcomer stood outside it, once beyond it.</summary>
+        public bool LedBackByArrows { get; private set; }
+
+        /// <summary>Whether the tip that sends the newcomer back showed then too.</summary>
+        public bool ToldToGoBack { get; private set; }
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            if (!_wentBeyond)
+            {
+                _wentBeyond = OwnUnit.Transform2D.Pos.x >= F(BeyondX - 0.3);
+                return BeyondX;
+            }
+
+            bool arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null;
+            if (!inZone)
+            {
+                LedBackByArrows |= arrows;
+                ToldToGoBack |= UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Back");
+            }
+
+            return arrows ? ZoneX : null;
         }
     }
 
