@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Matching;
@@ -366,6 +367,31 @@ public sealed partial class MatchingTests : LobbyTest
 
     [GeneratedRegex(@"(?<text>[^.]+)\.{3,5}(?=[^.]|$)")]
     private static partial Regex DotsAtTheEnd();
+
+    // The tip bar holds one line, so a tip that does not fit loses its end for the whole search.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void EveryTipOfTheSearchFitsItsBar(string language)
+    {
+        UIMatching window = StartSearch();
+        Localization.Instance.CurrentLanguage = language;
+        int count = int.Parse(Words("Tips_Count"), CultureInfo.InvariantCulture);
+
+        List<string> cut = [];
+        for (int i = 1; i <= count; i++)
+        {
+            window.Tips.Value = Words("Tips_" + i);
+            Run(0.05f);
+            if (window.Tips.IsCutShort)
+            {
+                cut.Add(window.Tips.Value);
+            }
+        }
+
+        Assert.Empty(cut);
+    }
 
     private UIMatching StartSearch()
     {
