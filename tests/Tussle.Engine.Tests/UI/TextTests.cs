@@ -33,6 +33,8 @@ public sealed class TextTests : UITest
     [InlineData("你好世界你好", "你好世界", "你好世界|你好")]
     [InlineData("你好世界。你", "你好世界", "你好世|界。你")]
     [InlineData("あいう「え」", "あいうえ", "あいう|「え」")]
+    [InlineData("敵に20ダメージ。1秒に1回", "敵に20ダメージ。1", "敵に20ダメージ。|1秒に1回")]
+    [InlineData("あ１２秒", "あ１２", "あ|１２秒")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

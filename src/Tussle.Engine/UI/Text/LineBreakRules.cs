@@ -1,6 +1,9 @@
 namespace Tussle.Engine.UI;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters, but never inside a number or
+/// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒.
+/// </summary>
 internal static class LineBreakRules
 {
     private const string NeverStartsLine = ",.!?:;)]}%…、。，．・：；？！）〕］｝〉》」』】”’ー々～％ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
@@ -25,9 +28,16 @@ internal static class LineBreakRules
             return false;
         }
 
+        if (IsDigit(before) && (IsDigit(after) || IsWide(after)))
+        {
+            return false;
+        }
+
         bool afterHyphen = before == '-' && after is not (>= '0' and <= '9');
         return afterHyphen || IsWide(before) || IsWide(after);
     }
+
+    private static bool IsDigit(int codePoint) => codePoint is (>= '0' and <= '9') or (>= '０' and <= '９');
 
     private static bool IsOneOf(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);
