@@ -87,7 +87,20 @@ public sealed class RoleData : GoodsBuyData
         }
     }
 
-    public static RoleLvlData? GetRoleLvData(uint lv) => RoleLvlDatas.Datas.FirstOrDefault(row => row.Lvl == lv);
+    // A loop, not a query: a role made in mid-battle reads its level's row, and a query's closure would be garbage.
+    public static RoleLvlData? GetRoleLvData(uint lv)
+    {
+        var rows = RoleLvlDatas.Datas;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Lvl == lv)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A copy of a level's row.</summary>
     public static RoleLvlData? GetTargetLvData(uint lv) => GetRoleLvData(lv)?.Clone();

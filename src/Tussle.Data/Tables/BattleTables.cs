@@ -26,7 +26,20 @@ public sealed class BattleTables : IBattleTables
 
     public CrystalData? GetCrystalData(uint crystalId) => RuneData.GetDataById(crystalId);
 
-    public CrystalWholeLvlData? GetGenLvData(uint level) => WholeLevels.Datas.FirstOrDefault(row => row.Lvl == level);
+    // A loop, not a query: a role made in mid-battle reads its level's row, and a query's closure would be garbage.
+    public CrystalWholeLvlData? GetGenLvData(uint level)
+    {
+        var rows = WholeLevels.Datas;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Lvl == level)
+            {
+                return rows[i];
+            }
+        }
+
+        return null;
+    }
 
     public RoleLvlData? GetRoleLvData(uint level) => RoleData.GetRoleLvData(level);
 }

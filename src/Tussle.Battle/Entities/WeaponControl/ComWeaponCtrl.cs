@@ -272,10 +272,13 @@ public sealed class ResMetaWeaponCtrl
     [ResId(typeof(EquipmentRes))] public uint[] WeaponList = [];
 }
 
-/// <summary>The fire button and aim that a new unit starts with, so that a player keeps firing through a change of role.</summary>
+/// <summary>
+/// The fire button and aim that a new unit starts with, so that a player keeps firing through a change of role. It is read
+/// while the unit is made, so a player keeps one and sets it before each new role.
+/// </summary>
 public sealed class DynWeaponCtrlData
 {
-    public bool IsUsing { get; init; }
+    public bool IsUsing { get; set; }
 
-    public Vector2d WeaponDir { get; init; }
+    public Vector2d WeaponDir { get; set; }
 }

@@ -6,6 +6,8 @@ public abstract partial class GameContext
     private const uint SkillIconsPerRole = 100;
     private const uint LastRoleSkillIcon = 99_999;
 
+    private static readonly Type[] CarryPackageComs = [typeof(ComCarryPackage)];
+
     /// <summary>The skills that <see cref="CheckSkillValid"/> has let through; the answer stands for the whole battle.</summary>
     internal HashSet<uint> ValidSkillSet { get; } = [];
 
@@ -27,10 +29,10 @@ public abstract partial class GameContext
 
     public virtual GameModeOption ModeOption => GameModeOption.None;
 
-    /// <summary>The components that every role entity gets on top of its record's.</summary>
-    public virtual Type[] PlayerEntityExtraComs => [typeof(ComCarryPackage)];
+    /// <summary>The components that every role entity gets on top of its record's. Read at every new role: keep one array.</summary>
+    public virtual Type[] PlayerEntityExtraComs => CarryPackageComs;
 
-    /// <summary>The per-instance settings that every role entity gets.</summary>
+    /// <summary>The per-instance settings that every role entity gets. Read at every new role: keep one array.</summary>
     public virtual object[]? PlayerEntityDynMetas => null;
 
     /// <summary>The chance that a computer player takes another role after dying.</summary>

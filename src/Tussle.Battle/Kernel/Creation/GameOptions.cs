@@ -51,9 +51,32 @@ public sealed class GameOptions
         ExtraBuffList = [.. opts.ExtraBuffList];
     }
 
-    public uint GetDestRoleEntityId(uint roleId) => RoleReplaceList.Find(item => item.OrgRoleId == roleId)?.DestRoleId ?? roleId;
+    // Loops, not queries: every new role looks its entity up in mid-battle, and a query's closure would be garbage.
+    public uint GetDestRoleEntityId(uint roleId)
+    {
+        foreach (var item in RoleReplaceList)
+        {
+            if (item.OrgRoleId == roleId)
+            {
+                return item.DestRoleId;
+            }
+        }
 
-    public uint GetOrgRoleId(uint roleId) => RoleReplaceList.Find(item => item.DestRoleId == roleId)?.OrgRoleId ?? roleId;
+        return roleId;
+    }
+
+    public uint GetOrgRoleId(uint roleId)
+    {
+        foreach (var item in RoleReplaceList)
+        {
+            if (item.DestRoleId == roleId)
+            {
+                return item.OrgRoleId;
+            }
+        }
+
+        return roleId;
+    }
 
     public void Warmup(GameCreateInfo info)
     {

@@ -4,6 +4,8 @@ namespace Tussle.Battle.Kernel;
 public sealed partial class BattlePlayer
 {
     private readonly List<uint> _extraBuffs;
+    private readonly GameUnitCreateData _roleUnitData = new();
+    private readonly GameUnitCreateData _ghostUnitData = new();
     private PoolObjectHandle<Entity> _roleEntity;
     private PoolObjectHandle<Entity> _tmpCtrlEntity;
     private PoolObjectHandle<Entity> _ctrlEntity;
@@ -41,7 +43,7 @@ public sealed partial class BattlePlayer
         }
 
         DestroyTmpEntity();
-        var info = NewCreateInfo(resId, skinId, pos, UnitState.Born);
+        var info = NewCreateInfo(resId, skinId, pos, UnitState.Born, _ghostUnitData);
         _tmpCtrlEntity = Context.EntityMgr.CreateEntity(info);
         RecycleCreateInfo(info);
         RefreshCtrlEntity();
@@ -104,8 +106,9 @@ public sealed partial class BattlePlayer
     private static void AddOwnBuff(Entity entity, uint buffId) => entity.Buff.AddBuff(buffId, entity.SkinId, entity, 0);
 
     // The record comes from the battle's pool, lists and all, and goes back to it once the entity is made; a revival or a
-    // change of role then makes no garbage for it.
-    private EntityCreateInfo NewCreateInfo(uint resId, uint skinId, Vector2d pos, UnitState state)
+    // change of role then makes no garbage for it. The unit's settings are the player's own, one for the role and one for
+    // the ghost, as they are read only while the entity is made and a ghost may be made while the role is.
+    private EntityCreateInfo NewCreateInfo(uint resId, uint skinId, Vector2d pos, UnitState state, GameUnitCreateData unitData)
     {
         var info = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
         info.OwnerPlayer = this;
@@ -114,7 +117,9 @@ public sealed partial class BattlePlayer
         info.CampId = CampId;
         info.Pos = pos;
         info.AddCom(typeof(ComMoveInterpolation));
-        info.AddMeta(new GameUnitCreateData { DefaultState = state, DieEndProcessor = this });
+        unitData.DefaultState = state;
+        unitData.DieEndProcessor = this;
+        info.AddMeta(unitData);
         return info;
     }
 

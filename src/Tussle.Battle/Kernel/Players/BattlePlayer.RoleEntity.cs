@@ -7,6 +7,10 @@ public sealed partial class BattlePlayer
     private readonly uint[] _corpsAttrs;
     private readonly RoleHandlers _handlers;
 
+    // What a new role starts with; read only while it is made, so kept and set again at each change of role.
+    private readonly DynWeaponCtrlData _heldWeapon = new();
+    private readonly SkillDynMeta _carriedSkills = new() { Skills = new(4) };
+
     /// <summary>Raised after a rebuild, with the old entity's record id (0 for none) and the new role id.</summary>
     public event Action<BattlePlayer, uint, uint>? RoleEntityChangeCallback;
 
@@ -142,11 +146,13 @@ public sealed partial class BattlePlayer
 
         var resId = Context.Options.GetDestRoleEntityId(RoleId);
         var pos = _oldRoleInfo.HasRole ? _oldRoleInfo.Pos : Context.GeneratePlayerEntryPos(this);
-        var info = NewCreateInfo(resId, skinId, pos, staysDead ? UnitState.DieEnd : UnitState.Born);
+        var info = NewCreateInfo(resId, skinId, pos, staysDead ? UnitState.DieEnd : UnitState.Born, _roleUnitData);
 
         info.AddComs(Context.PlayerEntityExtraComs);
         info.AddMetas(Context.PlayerEntityDynMetas);
-        info.AddMeta(new DynWeaponCtrlData { IsUsing = IsUsingWeapon, WeaponDir = WeaponDir });
+        _heldWeapon.IsUsing = IsUsingWeapon;
+        _heldWeapon.WeaponDir = WeaponDir;
+        info.AddMeta(_heldWeapon);
         if (CarryOverSkills() is { } skills)
         {
             info.AddMeta(skills);
@@ -157,9 +163,13 @@ public sealed partial class BattlePlayer
 
     private SkillDynMeta? CarryOverSkills()
     {
+        var meta = _carriedSkills;
+        meta.ForbidActiveSkill = false;
+        meta.Skills.Clear();
+        meta.UltimateSkillEnergyRatio = 0;
         if (HasModeOption(GameModeOption.CollectSkill))
         {
-            var meta = new SkillDynMeta { ForbidActiveSkill = true };
+            meta.ForbidActiveSkill = true;
             foreach (var (slotIdx, skillId, storeRatio) in _oldRoleInfo.SkillList)
             {
                 meta.Skills.Add(new SkillDynItem { SlotIdx = slotIdx, SkillId = skillId, StoreRatio = storeRatio });
@@ -179,7 +189,8 @@ public sealed partial class BattlePlayer
             energy = FixedMath.FixMul(energy, Context.ModeCfgBase.SkillSwitchEnergyRatio);
         }
 
-        return new SkillDynMeta { UltimateSkillEnergyRatio = energy };
+        meta.UltimateSkillEnergyRatio = energy;
+        return meta;
     }
 
     private void AddExtraBuffs(Entity entity)

@@ -6,13 +6,33 @@ public sealed class RobberyModeContext : CrystalRaceContext<RobberyModeConfig>
 {
     private const long FallHeight = 2 * FixedMath.One;
 
+    private static readonly Type[] ScoreModifierComs = [typeof(ComModeScoreAttrModifier)];
+
     // A pair of mirrored starting places. Nothing uses them, but peers count their draw.
     private readonly Vector2d[] _bornPos = new Vector2d[Camps.Count];
     private int _genSmallScoreTimeMs;
+    private object[]? _scoreModifierMetas;
 
-    public override Type[] PlayerEntityExtraComs => [typeof(ComModeScoreAttrModifier)];
+    public override Type[] PlayerEntityExtraComs => ScoreModifierComs;
 
-    public override object[]? PlayerEntityDynMetas => ModeCfg.AttrModifier is { } modifier ? [modifier] : null;
+    // Every new role reads it, so the array is kept while the modifier stays the same.
+    public override object[]? PlayerEntityDynMetas
+    {
+        get
+        {
+            if (ModeCfg.AttrModifier is not { } modifier)
+            {
+                return null;
+            }
+
+            if (_scoreModifierMetas is not [var kept] || kept != modifier)
+            {
+                _scoreModifierMetas = [modifier];
+            }
+
+            return _scoreModifierMetas;
+        }
+    }
 
     public override int GetAttackPriority(Entity srcEnt, Entity? targetEnt) => ScoreHunt.GetAttackPriority(targetEnt);
 
