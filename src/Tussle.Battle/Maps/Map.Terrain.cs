@@ -23,11 +23,20 @@ public sealed partial class Map
         return terrain;
     }
 
+    // HitBack's ground crumbles and comes back all battle, so a piece goes back to its pool once it is off. A piece that was
+    // shown does not, as its view may still read it; the cells, colliders and layers keep nothing of a piece once it is off.
     public void RemoveTerrain(Terrain terrain)
     {
-        if (_terrainList.Remove(terrain))
+        if (!_terrainList.Remove(terrain))
         {
-            terrain.Uninitailize();
+            return;
+        }
+
+        var shown = terrain.Performer is not null;
+        terrain.Uninitailize();
+        if (!shown)
+        {
+            terrain.Recycle();
         }
     }
 
@@ -36,7 +45,9 @@ public sealed partial class Map
 
     private void InitializeTerrain()
     {
+        // Room for a piece on every cell, as ground that crumbles and comes back places pieces all battle.
         _terrainList.Clear();
+        _terrainList.EnsureCapacity(Grids.Length);
         _hiddenLayers.Clear();
 
         Config.TerrainCfgs.ForEach(PlaceTerrain);

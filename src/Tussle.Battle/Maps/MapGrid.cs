@@ -5,8 +5,9 @@ public sealed class MapGrid(Map map, int x, int y)
 {
     public const int NeighbourCnt = 8;
 
-    // One entry for each contribution, so that overlapping ones can be taken away one by one.
-    private readonly List<PhysicsLayer> _maskList = [];
+    // One entry for each contribution, so that overlapping ones can be taken away one by one. It has room for a few from the
+    // start, made with the map: ground that crumbles and comes back brings a cell its first layer in mid-battle.
+    private readonly List<PhysicsLayer> _maskList = new(4);
     private PoolObjectHandle<Entity> _terrainEntity;
 
     /// <summary>Raised with the old and the new <see cref="TerrainEntity"/>.</summary>

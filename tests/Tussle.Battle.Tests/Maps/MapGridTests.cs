@@ -117,6 +117,28 @@ public sealed class MapGridTests : MapTest
     }
 
     [Fact]
+    public void AGroupTakesOffOnlyItsOwnPiecesOnceTheMapHasPlacedOneOfThemAgainForAnother()
+    {
+        var ground = new ResTerrainGroup { Id = Battle.DefineTerrain(TerrainType.Ground).ResId };
+        var piecesBefore = Map.Terrains.Count;
+        var first = Battle.Spawn(V(10.5, 10.5), Coms.Transform(), Coms.Of<ComTerrainGroup>(ground));
+        var cell = Map.GetGrid(10, 10);
+        var crumbled = cell.Terrain!;
+        Map.RemoveTerrain(crumbled);
+
+        var second = Battle.Spawn(V(10.5, 10.5), Coms.Transform(), Coms.Of<ComTerrainGroup>(ground));
+        Assert.Same(crumbled, cell.Terrain);
+
+        first.DestroySelf();
+        Battle.Step();
+        Assert.Equal((1, crumbled), (cell.TerrainCnt, cell.Terrain));
+
+        second.DestroySelf();
+        Battle.Step();
+        Assert.Equal((0, piecesBefore), (cell.TerrainCnt, Map.Terrains.Count));
+    }
+
+    [Fact]
     public void AMarkStaysInsideTheMapAndWaitsForTheComponentItServes()
     {
         var mark = new ResMetaGridMark { ComType = nameof(ComExpose), Type = GridMarkType.Dangerous, Ext = F(0.5) };

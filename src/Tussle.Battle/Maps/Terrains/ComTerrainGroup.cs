@@ -12,7 +12,13 @@ public sealed class ResTerrainGroup
 [ResMeta(typeof(ResTerrainGroup))]
 public sealed class ComTerrainGroup : ComBase
 {
-    private readonly List<Terrain> _terrainList = [];
+    // A group is mostly of one piece, and crumbling ground brings many groups at once: the list and the first piece's place
+    // are made with the component, which its pool does while the battle loads.
+    private readonly List<Terrain> _terrainList = new(1);
+
+    // One place for each piece of the list. A piece whose place is no longer its own was taken off meanwhile, as crumbling
+    // ground or a bullet takes one, and may be another group's piece by now.
+    private readonly List<TerrainConfig> _configs = [new TerrainConfig()];
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
@@ -29,14 +35,34 @@ public sealed class ComTerrainGroup : ComBase
             var (x, y) = (startX + (i * define.GridX), startY + (j * define.GridY));
             if (Context.Map.CheckFillTerrain(define, x, y))
             {
-                _terrainList.Add(Context.Map.AddTerrain(new TerrainConfig { X = x, Y = y }, define));
+                _terrainList.Add(Context.Map.AddTerrain(PlaceAt(_terrainList.Count, x, y), define));
             }
         }
     }
 
     protected override void OnUninitialize()
     {
-        _terrainList.ForEach(Context.Map.RemoveTerrain);
+        for (var i = 0; i < _terrainList.Count; i++)
+        {
+            if (_terrainList[i].Config == _configs[i])
+            {
+                Context.Map.RemoveTerrain(_terrainList[i]);
+            }
+        }
+
         _terrainList.Clear();
+    }
+
+    private TerrainConfig PlaceAt(int index, int x, int y)
+    {
+        if (index == _configs.Count)
+        {
+            _configs.Add(new TerrainConfig());
+        }
+
+        var config = _configs[index];
+        config.X = x;
+        config.Y = y;
+        return config;
     }
 }

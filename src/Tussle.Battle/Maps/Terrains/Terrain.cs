@@ -37,15 +37,15 @@ public class Terrain
 
     public static Terrain Create(GameContext context, TerrainConfig terrainConfig, TerrainDefine terrainDefine)
     {
-        var terrain = terrainDefine.Type switch
+        Terrain terrain = terrainDefine.Type switch
         {
-            TerrainType.Hole => new TerrainHole(),
-            TerrainType.Block => new TerrainBlock(),
-            TerrainType.Bush => new TerrainBush(),
-            TerrainType.LowBlock => new TerrainLowBlock(),
-            TerrainType.Buff => new TerrainBuff(),
-            TerrainType.Ground => new TerrainGround(),
-            _ => new Terrain(),
+            TerrainType.Hole => ObjectPool<TerrainHole>.DefaultAlloc(),
+            TerrainType.Block => ObjectPool<TerrainBlock>.DefaultAlloc(),
+            TerrainType.Bush => ObjectPool<TerrainBush>.DefaultAlloc(),
+            TerrainType.LowBlock => ObjectPool<TerrainLowBlock>.DefaultAlloc(),
+            TerrainType.Buff => ObjectPool<TerrainBuff>.DefaultAlloc(),
+            TerrainType.Ground => ObjectPool<TerrainGround>.DefaultAlloc(),
+            _ => ObjectPool<Terrain>.DefaultAlloc(),
         };
 
         terrain.Initialize(context, terrainConfig, terrainDefine);
@@ -55,7 +55,15 @@ public class Terrain
     /// <summary>Whether a piece with its lower left cell at (x, y) would cover only free cells.</summary>
     public static bool CheckFill(TerrainDefine terrainDefine, int x, int y, MapGrid[] cells, int width, int height)
     {
-        return GetCoveredCells(terrainDefine, x, y, cells, width, height).All(cell => cell.TerrainCnt <= 0);
+        foreach (var at in terrainDefine.GetCells(x, y))
+        {
+            if (CellAt(at, cells, width, height) is { TerrainCnt: > 0 })
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Initialize(GameContext context, TerrainConfig terrainConfig, TerrainDefine terrainDefine)
@@ -91,6 +99,9 @@ public class Terrain
         Config = null!;
     }
 
+    /// <summary>Gives a piece that is off the map back to the pool of its kind.</summary>
+    public virtual void Recycle() => ObjectPool<Terrain>.DefaultRecycle(this);
+
     public void InitPerformer()
     {
         if (Def.Visable)
@@ -109,8 +120,18 @@ public class Terrain
 
     protected virtual void FillMask(MapGrid[] cells, int width, int height)
     {
-        foreach (var cell in GetOwnCells(cells, width, height))
+        if (Def.Type == TerrainType.None)
         {
+            return;
+        }
+
+        foreach (var at in Def.GetCells(Config.X, Config.Y))
+        {
+            if (CellAt(at, cells, width, height) is not { } cell)
+            {
+                continue;
+            }
+
             cell.AddTerrain(this);
             if (PhysicsMask != PhysicsLayer.None)
             {
@@ -121,8 +142,18 @@ public class Terrain
 
     protected virtual void UnFillMask(MapGrid[] cells, int width, int height)
     {
-        foreach (var cell in GetOwnCells(cells, width, height))
+        if (Def.Type == TerrainType.None)
         {
+            return;
+        }
+
+        foreach (var at in Def.GetCells(Config.X, Config.Y))
+        {
+            if (CellAt(at, cells, width, height) is not { } cell)
+            {
+                continue;
+            }
+
             cell.RemoveTerrain(this);
             if (PhysicsMask != PhysicsLayer.None)
             {
@@ -131,19 +162,9 @@ public class Terrain
         }
     }
 
-    private static IEnumerable<MapGrid> GetCoveredCells(TerrainDefine define, int x, int y, MapGrid[] cells, int width, int height)
+    // The map's cell there; null off the map.
+    private static MapGrid? CellAt(IntVec2 at, MapGrid[] cells, int width, int height)
     {
-        foreach (var cell in define.GetCells(x, y))
-        {
-            if (cell.x >= 0 && cell.x < width && cell.y >= 0 && cell.y < height)
-            {
-                yield return cells[cell.x + (cell.y * width)];
-            }
-        }
-    }
-
-    private IEnumerable<MapGrid> GetOwnCells(MapGrid[] cells, int width, int height)
-    {
-        return Def.Type == TerrainType.None ? [] : GetCoveredCells(Def, Config.X, Config.Y, cells, width, height);
+        return at.x >= 0 && at.x < width && at.y >= 0 && at.y < height ? cells[at.x + (at.y * width)] : null;
     }
 }

@@ -40,19 +40,10 @@ public sealed class TerrainDefine
     public static TerrainDefine? Find(uint resId) => resId == 0 ? null : ResMetaManager<TerrainDefine>.Instance.GetRes(resId);
 
     /// <summary>The cells of a piece whose lower left cell is (x, y), column by column.</summary>
-    public IEnumerable<IntVec2> GetCells(int x, int y)
-    {
-        for (var i = 0; i < GridX; i++)
-        {
-            for (var j = 0; j < GridY; j++)
-            {
-                if (FillType == TerrainFillType.Full || IsInMask(i, j))
-                {
-                    yield return new IntVec2(x + i, y + j);
-                }
-            }
-        }
-    }
+    public TerrainCells GetCells(int x, int y) => new(this, x, y);
+
+    /// <summary>Whether the piece covers its cell in column i, row j.</summary>
+    public bool Covers(int i, int j) => FillType == TerrainFillType.Full || IsInMask(i, j);
 
     private bool IsInMask(int i, int j) =>
         i < MaxGridCount && j < MaxGridCount && ((GridMask >> (i + (MaxGridCount * j))) & 1) != 0;
