@@ -89,8 +89,8 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
         ShowDiscount(role);
 
         ImgExp.Node.SetActive(role.IsExperiencing);
-        // A role the player owns is no longer on free play, whatever this week's rotation holds.
-        ImgFree.Node.SetActive(IsFree(roleId) && !role.IsExperiencing && !owned);
+        // This week's free roles wear the badge whether the player owns them or not.
+        ImgFree.Node.SetActive(IsFree(roleId) && !role.IsExperiencing);
         ImgRoleType.Sprite = IconSpriteManager.Get(IconSpriteType.RoleType, (uint)(role.BaseData?.Type ?? 0));
         ImgRoleType.SetNativeSize();
 

@@ -59,8 +59,9 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         Button face = Stack(
             Icon = IconSlot("Icon", 68).At(Alignment.UpperCenter, 0, -8),
             ImgRoleType = IconSlot("Type", 24).At(Alignment.UpperLeft, 4, -4),
-            ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Named("Free").At(Alignment.LowerCenter, 0, 32)
-                .GetComponent<Image>()!,
+            // Narrow side padding keeps the longest badge word within the icon.
+            ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Pad(new Padding(Space.Tiny / 2, 4)).Named("Free")
+                .At(Alignment.LowerCenter, 0, 32).GetComponent<Image>()!,
             ImgExp = Kit.Icon("Clock", 22).At(Alignment.UpperRight, -4, -4),
             ImgBusy = Kit.Icon("Battle", 22).At(Alignment.MiddleRight, -4, 0),
             Level("Owned", out SliExp, out TxtLv, out TxtMax, Palette.Green),
@@ -77,9 +78,9 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         (_locked, _roleId, _click) = (locked, roleId, click);
         Icon.Sprite = IconSpriteManager.Get(IconSpriteType.RolePortrait, roleId);
         ShowLock();
-        // A role the player owns is no longer on free play, whatever this week's rotation holds.
-        bool onFreePlay = RoleDataMgr.Instance.LimitTimeRoleList.Contains(roleId) && !RoleDataMgr.Instance.HasRole(roleId);
-        ImgFree.Node.SetActive(onFreePlay && _roleData is not { IsExperiencing: true });
+        // This week's free roles wear the badge whether the player owns them or not.
+        bool freeThisWeek = RoleDataMgr.Instance.LimitTimeRoleList.Contains(roleId);
+        ImgFree.Node.SetActive(freeThisWeek && _roleData is not { IsExperiencing: true });
         UpdateState();
     }
 

@@ -97,16 +97,32 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.True(Window.ObjBuyPro.ActiveSelf);
     }
 
-    [Fact]
-    public void ARoleIconsFreeTrialBadgeLeavesItsTypeMarkInSight()
+    // Juggler is on this week's free list: its icon wears the badge whether the player owns it or not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoleIconsFreeBadgeShowsForAnOwnedRoleTooAndLeavesItsTypeMarkInSight(bool owned)
     {
-        Open(Juggler);
+        EnterLobby((work, account) =>
+        {
+            work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter));
+            if (owned)
+            {
+                work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Juggler));
+            }
+        });
+        HallEmptyState.Enter();
+        UIRoleInfo.ShowRoleSkin(Juggler, -1);
         StepUntil(() => Window.IsGridComplete);
+        Assert.Equal(owned, RoleDataMgr.Instance.HasRole(Juggler));
 
         UIRoleIcon icon = Window.RoleItems.Single(each => each.RoleId == Juggler);
         Assert.True(icon.ImgFree.Node.ActiveInHierarchy);
         Assert.Equal(Words("Role_Free"), icon.ImgFree.GetComponentInChildren<Text>()!.Value);
         Assert.False(icon.ImgFree.RectTransform.WorldRect.Overlaps(icon.ImgRoleType.RectTransform.WorldRect));
+        Rect badge = icon.ImgFree.RectTransform.WorldRect;
+        Rect face = icon.Node.RectTransform.WorldRect;
+        Assert.True(badge.XMin >= face.XMin && badge.XMax <= face.XMax, $"The badge {badge} stands out of the icon {face}.");
     }
 
     [Fact]

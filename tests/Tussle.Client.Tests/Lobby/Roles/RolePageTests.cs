@@ -252,7 +252,7 @@ public sealed class RolePageTests : LobbyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void OnlyARoleNotOwnedCarriesTheFreeTrialBadge(bool owned)
+    public void ARoleOnThisWeeksFreeListCarriesItsBadgeWhetherOwnedOrNot(bool owned)
     {
         EnterLobby((work, account) =>
         {
@@ -268,7 +268,7 @@ public sealed class RolePageTests : LobbyTest
         Run();
 
         Assert.Equal(owned, RoleDataMgr.Instance.HasRole(Juggler));
-        Assert.Equal(!owned, CardOf(Juggler).ImgFree.Node.ActiveSelf);
+        Assert.True(CardOf(Juggler).ImgFree.Node.ActiveSelf);
         Assert.False(CardOf(Porter).ImgFree.Node.ActiveSelf);
     }
 
