@@ -35,6 +35,8 @@ public sealed class TextBuildTests : IDisposable
     [InlineData("texts/Hello.ja.txt", "Hello = {0}", "texts/Hello.ja.txt: line 1: 'Hello' has other placeholders")]
     [InlineData("texts/shop.en.txt", "\nHello = Hi", "texts/shop.en.txt: line 2: 'Hello' is already in texts/Hello.en.txt")]
     [InlineData("texts/shop.en.txt", "Buy", "texts/shop.en.txt: line 1: expected 'key = text'")]
+    [InlineData("texts/Hello.zh.txt", "Hello = 守住基地!", "texts/Hello.zh.txt: line 1: 'Hello' has a half-width '!' where Chinese writes '！'")]
+    [InlineData("texts/Hello.zh.txt", "Hello = 观众该怎么称呼你?", "texts/Hello.zh.txt: line 1: 'Hello' has a half-width '?' where Chinese writes '？'")]
     [InlineData("texts/shop.fr.txt", "", "texts/shop.fr.txt: the name must end in")]
     [InlineData("../src/Shop.cs", """GetText("Mode_" + n); GetText("Buy", 1);""",
         "src/Shop.cs: line 1: there is no text 'Buy'")]
@@ -44,6 +46,16 @@ public sealed class TextBuildTests : IDisposable
         _content.Write(file, text);
 
         Assert.StartsWith(fault, Assert.Single(_content.Faults(new TranslationCheck(), new CodeTextCheck())));
+    }
+
+    /// <summary>Latin words keep their own marks inside Chinese sentences.</summary>
+    [Fact]
+    public void AChineseTextMayQuoteLatinMarks()
+    {
+        _content.WriteText("Hello");
+        _content.Write("texts/Hello.zh.txt", "Hello = 满级了！Lv.30! 要再试一次吗？");
+
+        Assert.Empty(_content.Faults(new TranslationCheck()));
     }
 
     [Fact]

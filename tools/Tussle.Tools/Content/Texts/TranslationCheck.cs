@@ -2,11 +2,18 @@ using System.Text.RegularExpressions;
 
 namespace Tussle.Tools.Content;
 
-/// <summary>Every key stands exactly once in every language, with the same placeholders.</summary>
+/// <summary>
+/// Every key stands exactly once in every language, with the same placeholders; Chinese ends its sentences with the
+/// full-width marks, as its own texts do.
+/// </summary>
 public sealed partial class TranslationCheck : IContentCheck
 {
     [GeneratedRegex(@"\{(\d+)[,:}]")]
     private static partial Regex Placeholder { get; }
+
+    // A Latin mark straight after Chinese writing or a placeholder; "Lv.5!" and other Latin words may keep theirs.
+    [GeneratedRegex(@"(?<=[\p{IsCJKUnifiedIdeographs}\p{IsCJKSymbolsandPunctuation}\p{IsHalfwidthandFullwidthForms}}])[?!]")]
+    private static partial Regex HalfWidthMark { get; }
 
     public void Check(CheckContext check)
     {
@@ -17,6 +24,20 @@ public sealed partial class TranslationCheck : IContentCheck
             {
                 CheckLanguage(check, first, language, [.. entries.Where(entry => entry.Language == language)]);
             }
+        }
+
+        foreach (TextEntry entry in check.Sources.Texts.Entries.Where(entry => entry.Language == ContentLanguage.Chinese))
+        {
+            CheckChineseMarks(check, entry);
+        }
+    }
+
+    private static void CheckChineseMarks(CheckContext check, TextEntry entry)
+    {
+        if (HalfWidthMark.Match(entry.Text) is { Success: true } mark)
+        {
+            string fullWidth = mark.Value == "?" ? "？" : "！";
+            check.Fault(entry.Location, $"'{entry.Key}' has a half-width '{mark.Value}' where Chinese writes '{fullWidth}'");
         }
     }
 
