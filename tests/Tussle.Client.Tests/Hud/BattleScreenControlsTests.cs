@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Engine.Effects;
 
@@ -215,6 +216,28 @@ public sealed class BattleScreenControlsTests : WorldTest
         var banner = ShownRect("Banner");
         Assert.False(plate.Overlaps(namesBeside), $"The plate {plate} covers the names level with the fallen hero's, {namesBeside}.");
         Assert.False(plate.Overlaps(banner), $"The plate {plate} and the banner {banner} overlap.");
+    }
+
+    // The first tutorial battle tells the newcomer to hold the zone in a box low in the middle while the first kill is announced.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheKillBannerStandsWholeAboveATutorialsTip(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        UIGuideTips.Show(Pivot.Bottom, -24, 116, Localization.GetText("Guide_1_Hold"));
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
+        StepSeconds(0.5f);
+
+        var banner = ShownRect("Banner");
+        var tip = UIGuideTips.Instance.Box.WorldRect;
+        Assert.True(banner.YMin > tip.YMax, $"The banner {banner} runs under the tip {tip}.");
+
+        UIGuideTips.DestroyInstance();
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: true);
+        StepSeconds(1);
+        Assert.True(ShownRect("Banner").YMin < tip.YMax, "Once the tip has gone the banner keeps to its own place.");
     }
 
     // Mates gather at the born point where the fallen hero waits, and the button to change role lies under the column there.

@@ -1,3 +1,5 @@
+using Tussle.Client.Hud;
+
 namespace Tussle.Client.Guide;
 
 /// <summary>A box of text that a guide places on the screen or beside a node.</summary>
@@ -35,6 +37,19 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     {
         CreateInstance(UIGuideRoot.Instance.Root);
         return Instance;
+    }
+
+    // A battle's banners stand above the box, so that a kill announced during a tutorial's tip is read whole.
+    protected override void Initialize()
+    {
+        base.Initialize();
+        AnnouncementColumn.KeepAbove(Box.Node);
+    }
+
+    protected override void Uninitialize()
+    {
+        AnnouncementColumn.Leave(Box.Node);
+        base.Uninitialize();
     }
 
     private void Place(Vector2 anchor, Vector2 pivot, Vector2 offset)

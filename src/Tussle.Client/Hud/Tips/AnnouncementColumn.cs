@@ -40,8 +40,8 @@ public static class AnnouncementColumn
     private static readonly List<Rect> StandingSpans = [];
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
-    /// <summary>A button under the column, which the column stays above while it shows.</summary>
-    private static RectTransform? _floor;
+    /// <summary>What lies under the column, a button or a tutorial's tip; the column stays above the highest that shows.</summary>
+    private static readonly List<RectTransform> Floors = [];
 
     /// <summary>Puts a piece in a row. The piece is placed <see cref="Alignment.UpperCenter"/> on a layer over the whole screen.</summary>
     public static void Join(int row, Node piece)
@@ -57,14 +57,20 @@ public static class AnnouncementColumn
             row.Remove(piece.RectTransform);
         }
 
-        if (_floor?.Node == piece)
-        {
-            _floor = null;
-        }
+        Floors.Remove(piece.RectTransform);
     }
 
-    /// <summary>Names the button under the column; the column keeps above it while it shows. It lies on a layer over the whole screen.</summary>
-    public static void KeepAbove(Node button) => _floor = button.RectTransform;
+    /// <summary>
+    /// Names something under the column, a button or a box of words; the column keeps above it while it shows, until it leaves.
+    /// It lies on a layer over the whole screen.
+    /// </summary>
+    public static void KeepAbove(Node floor)
+    {
+        if (!Floors.Contains(floor.RectTransform))
+        {
+            Floors.Add(floor.RectTransform);
+        }
+    }
 
     /// <summary>
     /// Stacks the shown pieces one below another and puts the stack at <see cref="Top"/>, or, where a hero's name lies there, at
@@ -185,12 +191,16 @@ public static class AnnouncementColumn
     /// <summary>How far down the column may reach, in the layer's units from its top.</summary>
     private static float Floor(RectTransform layer)
     {
-        if (_floor is not { } floor || !floor.Node.IsAlive() || !floor.Node.ActiveInHierarchy)
+        float floorY = layer.Rect.Height - BottomMargin;
+        foreach (RectTransform floor in Floors)
         {
-            return layer.Rect.Height - BottomMargin;
+            if (floor.Node.IsAlive() && floor.Node.ActiveInHierarchy)
+            {
+                floorY = Math.Min(floorY, OnLayer(layer, floor.WorldRect).Y);
+            }
         }
 
-        return OnLayer(layer, floor.WorldRect).Y;
+        return floorY;
     }
 
     /// <summary>
