@@ -69,6 +69,26 @@ public sealed class LobbyGuideTests : LobbyTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void PipsWayToBattleLeavesTheGoldMineAndTheModesUncovered(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIGuideIconTips.HasInstance);
+        Run(1);
+
+        Rect bubble = UIGuideIconTips.Instance.Content.WorldRect;
+        foreach (string covered in new[] { "Mine", "Modes" })
+        {
+            Rect rect = Driver.Find(covered).RectTransform.WorldRect;
+            Assert.False(bubble.Overlaps(rect), $"Pip's bubble {bubble} over {covered} {rect}");
+        }
+    }
+
     [Fact]
     public void AReportWhoseAnswersAreLostIsRepeatedAtMostEveryTwoSeconds_AndTheGuideIsCountedOnce()
     {

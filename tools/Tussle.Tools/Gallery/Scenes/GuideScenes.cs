@@ -86,6 +86,15 @@ internal static class GuideScenes
         RunUntilTip(lobby, "Guide_4_Claim");
     }
 
+    /// <summary>The way into a real match, right after the tutorial's two battles.</summary>
+    [GalleryScene("UIGuideIconTips-QuickStart")]
+    private static void QuickStartGuide(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        RunUntilTip(lobby, "Guide_3_QuickStart");
+        lobby.Run(1);
+    }
+
     /// <summary>The role guide, once the first role can be raised with the player's soul crystals: the roles, and the upgrade.</summary>
     [GalleryScene("UIGuideIconTips-Roles")]
     private static void RoleGuide(GalleryStage stage)
