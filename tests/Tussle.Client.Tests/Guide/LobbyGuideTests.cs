@@ -89,6 +89,31 @@ public sealed class LobbyGuideTests : LobbyTest
         }
     }
 
+    // The team fight opens with Pip's three lines low on the screen, beside the skill buttons that the newcomer is about to use.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    public void PipsFirstWordsInTheTeamFightLeaveTheSkillsNamesInSight(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics]);
+        StepUntil(() => UIPortraitDialog.HasInstance && UIPortraitDialog.Instance.Msg.Value == Words("Guide_2_Intro"), maxSeconds: 60);
+        Run(1);
+
+        Rect box = UIPortraitDialog.Instance.Box.WorldRect;
+        SkillButton[] skills = [.. SceneGraph.FindComponents<SkillButton>().Where(skill => skill.Name.Node.ActiveInHierarchy)];
+        Assert.NotEmpty(skills);
+        foreach (SkillButton skill in skills)
+        {
+            Rect label = skill.Name.Node.RectTransform.WorldRect;
+            float inked = skill.Name.PreferredWidth * label.Width / skill.Name.Node.RectTransform.Rect.Width;
+            Rect words = Rect.FromMinMax(new Vector2(label.Center.X - (inked / 2), label.YMin), new Vector2(label.Center.X + (inked / 2), label.YMax));
+            Assert.False(box.Overlaps(words), $"Pip's box {box} over the name '{skill.Name.Value}' {words}");
+        }
+    }
+
     [Fact]
     public void AReportWhoseAnswersAreLostIsRepeatedAtMostEveryTwoSeconds_AndTheGuideIsCountedOnce()
     {

@@ -20,13 +20,16 @@ internal static class Screens
         new(554, 540, ButtonYellowTop),
         new(700, 590, ButtonYellow));
 
-    /// <summary>The guide's Pip speaks at the bottom of the screen.</summary>
+    /// <summary>
+    /// The guide's Pip speaks at the bottom of the screen: in the middle in the first battle, and a little left of it and higher
+    /// in the team fight, clear of the skills' names.
+    /// </summary>
     public static readonly Landmark PipBelow = new(
         "Pip's word below",
-        new(468, 466, DialogPurple),
+        new(930, 430, DialogPurple),
         new(918, 526, DialogPurple),
-        new(540, 562, DialogPurple),
-        new(330, 558, PipShirt));
+        new(700, 555, DialogPurple),
+        new(320, 550, PipShirt));
 
     /// <summary>Pip speaks in the middle of the screen, in two lines or in three.</summary>
     public static readonly Landmark PipInTheMiddle = new(

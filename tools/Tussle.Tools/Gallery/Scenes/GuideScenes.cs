@@ -16,6 +16,15 @@ internal static class GuideScenes
     [GalleryScene]
     private static void UIPortraitDialog(GalleryStage stage) => FirstBattle(stage, _ => { });
 
+    /// <summary>Pip's first words in the team fight, beside the skill buttons.</summary>
+    [GalleryScene("UIPortraitDialog-TeamFight")]
+    private static void TeamFightDialog(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.FinishedGuides = [GuideIds.Basics]);
+        lobby.RunUntil(() => Client.Guide.UIPortraitDialog.HasInstance);
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIGuideHand(GalleryStage stage) => FirstBattle(stage, lobby =>
     {
