@@ -24,6 +24,26 @@ public sealed class BattleCameraTests : WorldTest
         AssertNear(East, Camera.Node.Position);
     }
 
+    /// <summary>
+    /// A view that jumps, as it does to a hero that comes back at its spawn, shows the ground and the figures of the new place
+    /// in its first frame there, not bare background until the next.
+    /// </summary>
+    [Fact]
+    public void TheFirstFrameAfterAJumpHasTheCellsOfTheNewPlaceOn()
+    {
+        LoadArena();
+        var far = Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = RoleId, Pos = V(52, 15), CampId = 2 })!;
+        StepSeconds(0.5f);
+        var division = GameStuff.AreaDivision!;
+        Assert.False(division.GetCell(new Vector2(52, 15)).IsActive);
+
+        Camera.AddLockTarget(new FixedLock(1, East with { X = 50 }));
+        Step();
+        AssertNear(East with { X = 50 }, Camera.Node.Position);
+        Assert.True(division.GetCell(new Vector2(52, 15)).IsActive);
+        Assert.True(far.PerformerCtrl.IsActive);
+    }
+
     [Fact]
     public void TheViewGrowsToHoldTheLockButStaysInsideTheBounds()
     {

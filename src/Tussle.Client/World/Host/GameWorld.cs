@@ -133,9 +133,9 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
 
         GameStuff.RefreshTimeInfo();
         UpdateHost(synchr);
-        UpdateCamera();
+        var (shownMin, shownMax) = UpdateCamera();
         var start = AllocationSites.Enter();
-        _areas?.Refresh(GameStuff.CameraClipMin, GameStuff.CameraClipMax, ResAreaHalfWidth);
+        _areas?.Refresh(shownMin, shownMax, ResAreaHalfWidth);
         AllocationSites.Leave(this, "RefreshAreas", start);
 
         start = AllocationSites.Enter();
@@ -167,11 +167,13 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
         GameStuff.HostPos = SceneUtility.LogicToScenePos(host.Transform2D.Pos);
     }
 
-    private void UpdateCamera()
+    // The clip describes the camera as it was before this frame's move. The cells cover that view and the one this frame
+    // shows, so that a view that jumps, as it does to a hero that comes back at its spawn, finds the ground there.
+    private (Vector2 ShownMin, Vector2 ShownMax) UpdateCamera()
     {
         if (GameCamera is null)
         {
-            return;
+            return (GameStuff.CameraClipMin, GameStuff.CameraClipMax);
         }
 
         var center = GameCamera.Node.Position.ToVector2();
@@ -183,5 +185,10 @@ public sealed partial class GameWorld : MonoSingleton<GameWorld>, ICameraLock
 
         GameCamera.UpdatePresentation();
         UpdateArtRes();
+
+        var shownCenter = GameCamera.Node.Position.ToVector2();
+        var shownHalfExt = GameCamera.CurHalfExt;
+        return (Vector2.Min(GameStuff.CameraClipMin, shownCenter - shownHalfExt),
+            Vector2.Max(GameStuff.CameraClipMax, shownCenter + shownHalfExt));
     }
 }
