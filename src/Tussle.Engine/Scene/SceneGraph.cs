@@ -34,12 +34,22 @@ public static class SceneGraph
         where T : class
     {
         var found = new List<T>();
-        foreach (var root in RootList.Where(root => root.ActiveSelf))
-        {
-            root.GetComponentsInChildren(found);
-        }
-
+        FindComponents(found);
         return found;
+    }
+
+    /// <summary>Refills a list with every component of a class or interface on the active nodes of the scene.</summary>
+    public static void FindComponents<T>(List<T> found)
+        where T : class
+    {
+        found.Clear();
+        foreach (Node root in RootList)
+        {
+            if (root.ActiveSelf)
+            {
+                root.GetComponentsInChildren(found);
+            }
+        }
     }
 
     internal static void MarkStructureChanged() => StructureVersion++;

@@ -88,6 +88,21 @@ public sealed class TipTests : WindowTest
         Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
     }
 
+    // A toast can show over a battle, whose frames must make no garbage: looking again for the buttons it covers must not.
+    [Fact]
+    public void AToastThatLooksAgainForTheButtonsItCoversAllocatesNothingOnceWarm()
+    {
+        Show(Button("Under", "Yes").At(Alignment.MiddleCenter, y: -166), Button("Above", "Yes").At(Alignment.MiddleCenter, y: 176));
+        UIPopupTips.Show("Ranger was taken by a team mate: you play Porter", hideTime: 30);
+        Run(seconds: 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tips.PlaceToast();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void AnItemTipOutlivesTheToastThatItReplacesAndEndsAtTheNextPress()
     {

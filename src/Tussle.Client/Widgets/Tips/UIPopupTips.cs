@@ -50,6 +50,19 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
     private const float ReplaceSeconds = 0.2f;
 
+    // Kept for the looks again while the toast shows, which can be over a battle whose frames must make no garbage.
+    [NotCloned]
+    private readonly List<Selectable> _selectables = [];
+
+    [NotCloned]
+    private readonly List<RaycastResult> _hits = [];
+
+    [NotCloned]
+    private readonly List<Rect> _controls = [];
+
+    [NotCloned]
+    private readonly PointerEventData _probe = new();
+
     private Coroutine? _placing;
     private int _tmpIdx;
     private Vector3 _tmpPos;
@@ -168,12 +181,16 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         while (ObjGen.ActiveSelf && Node.ActiveSelf)
         {
             PlaceToast();
-            yield return Wait.Seconds(ReplaceSeconds);
+            float next = Clock.Time + ReplaceSeconds;
+            while (Clock.Time < next)
+            {
+                yield return null;
+            }
         }
     }
 
     /// <summary>Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest.</summary>
-    private void PlaceToast()
+    public void PlaceToast()
     {
         // A toast shown between frames has not been laid out yet: its size would still be the one it was made with.
         LayoutRebuilder.RebuildNow();
@@ -188,7 +205,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         foreach (float height in ToastHeights)
         {
             var there = new Rect(middle + new Vector2(0, height) - (size / 2), size);
-            int covered = controls.Count(control => control.Overlaps(there));
+            int covered = CountOverlapping(controls, there);
             if (covered < fewestCovered)
             {
                 (bestHeight, fewestCovered) = (height, covered);
@@ -201,9 +218,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>The world rectangles of the enabled controls of other windows that a press at their middle would reach.</summary>
     private List<Rect> FindReachableControls()
     {
-        var hits = new List<RaycastResult>();
-        var controls = new List<Rect>();
-        foreach (Selectable control in SceneGraph.FindComponents<Selectable>())
+        _controls.Clear();
+        SceneGraph.FindComponents(_selectables);
+        foreach (Selectable control in _selectables)
         {
             if (!control.Interactable || !control.Node.ActiveInHierarchy || control.Node.IsChildOf(Node))
             {
@@ -212,14 +229,31 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
             RectTransform rect = control.RectTransform;
             Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
-            EventSystem.RaycastAll(new PointerEventData { Position = middle }, hits);
-            if (hits.Count > 0 && hits[0].Node?.IsChildOf(control.Node) == true)
+            _probe.Position = middle;
+            EventSystem.RaycastAll(_probe, _hits);
+            if (_hits.Count > 0 && _hits[0].Node?.IsChildOf(control.Node) == true)
             {
-                controls.Add(rect.WorldRect);
+                _controls.Add(rect.WorldRect);
             }
         }
 
-        return controls;
+        _selectables.Clear();
+        _hits.Clear();
+        return _controls;
+    }
+
+    private static int CountOverlapping(List<Rect> controls, Rect place)
+    {
+        int covered = 0;
+        foreach (Rect control in controls)
+        {
+            if (control.Overlaps(place))
+            {
+                covered++;
+            }
+        }
+
+        return covered;
     }
 
     private IEnumerator ShowFrameOnceLaidOut()
