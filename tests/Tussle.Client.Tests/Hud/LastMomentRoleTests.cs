@@ -255,6 +255,40 @@ public sealed class LastMomentRoleTests : LobbyTest
         }
     }
 
+    /// <summary>
+    /// A newcomer's first standard battles, on several battle seeds: the computer team mates, which take their roles as they
+    /// come in, own none of the roles that accounts start with, so the role framed at the start is the one played.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ANewcomerPlaysTheRoleFramedInItsFirstMatchedBattle(int seed)
+    {
+        // Each draw of the hall's generator moves the id of the next battle, which seeds it.
+        EnterLobby((work, account) =>
+        {
+            (account.Level, account.Stat.CompetitionCnt) = (2, 0);
+            for (int draw = 0; draw < seed; draw++)
+            {
+                work.Random.Next();
+            }
+        });
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        uint framed = Highlight();
+
+        StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
+        Run(2);
+        string mates = string.Join(", ", Host.Team.PlayerList.Where(player => player != Host).Select(player => player.RoleId));
+        Console.WriteLine($"seed {seed}: framed {framed}, played {Host.RoleId}, team mates {mates}");
+        Assert.Equal(framed, Host.RoleId);
+        Assert.Null(Toast);
+    }
+
     /// <summary>A custom room's football, one computer on each side, at the role choice of its start.</summary>
     private void EnterFootballChoice()
     {

@@ -13,6 +13,10 @@ public sealed class HoldingsFeature : HallFeature
         Goods.Award(ITEMTYPE.Ticket, 5),
     ];
 
+    /// <summary>The roles that every account starts with.</summary>
+    public static IEnumerable<uint> StartingRoles =>
+        StartingGoods.Where(award => award.Type == ITEMTYPE.Role).Select(award => (uint)award.Para[0]);
+
     /// <summary>The roles that everybody may play this week.</summary>
     public static IEnumerable<uint> FreeRoles(HallWork work)
     {

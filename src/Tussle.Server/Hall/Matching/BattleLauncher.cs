@@ -113,7 +113,10 @@ internal static class BattleLauncher
         return player.Clone();
     }
 
-    /// <summary>A robot is as far on as the humans, and named like a player.</summary>
+    /// <summary>
+    /// A robot is as far on as the humans, and named like a player. It owns the roles that accounts do not start with, so that
+    /// a robot team mate, which takes its role as it comes in, leaves a newcomer the role it framed.
+    /// </summary>
     private static PvpPlayerData DescribeRobot(HallWork work, uint index, List<Account> humans, string name) => new()
     {
         Id = Room.RobotPrefix + index,
@@ -126,7 +129,10 @@ internal static class BattleLauncher
         Set = new CSDTSet(),
         Role = new CSDTRole
         {
-            Roles = { work.Tables.Roles.Select(role => Goods.NewRole(role.Id)) },
+            Roles =
+            {
+                work.Tables.Roles.Where(role => !HoldingsFeature.StartingRoles.Contains(role.Id)).Select(role => Goods.NewRole(role.Id)),
+            },
         },
     };
 }
