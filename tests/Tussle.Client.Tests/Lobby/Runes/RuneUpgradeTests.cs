@@ -42,6 +42,20 @@ public sealed class RuneUpgradeTests : LobbyTest
     }
 
     [Fact]
+    public void TheRisenBarEndsOnEveryPieceStillHeld()
+    {
+        // Several pieces left over: the count must not stop short of them on its way up.
+        EnterLobby((_, account) => account.Runes = [new CSDTCrystalItem { Id = 1003, Lvl = 3, Count = 3 }]);
+        uint need = new RuneData(1003) { Lv = 3 }.UpgradeNeedChipCount;
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 15);
+        StepUntil(() => Window.ShowFinish);
+
+        Assert.Equal($"3/{need}", Window.TxtRunePro.Value);
+        Assert.Equal(3f / need, Window.SliRune.Value, 3);
+    }
+
+    [Fact]
     public void TheExperienceOfARiseCountsUp()
     {
         EnterLobby();
