@@ -80,7 +80,8 @@ public sealed partial class UIHallCorpsInfo
         ObjExtra = Row(Space.Tiny, TxtExtraAwdCnt, Hint("Corps_ExtraAward")).Named("Extra");
         TxtDailyAwardTime = Text("DailyAwardTime", TextSize.Small).Colored(Palette.Muted);
         NodeDailyAwardTime = Row(Space.Tiny, Icon("Clock", 20), TxtDailyAwardTime).Named("DailyAwardTime");
-        NodeDailyAwardActive = Label("Corps_DailyAwardReady", TextSize.Small).Colored(Palette.Green).ToNode().Named("DailyAwardActive");
+        // It takes the room left beside the button and shrinks into it, rather than running up to the button.
+        NodeDailyAwardActive = Label("Corps_DailyAwardReady", TextSize.Small).Colored(Palette.Green).Left().Fill().ToNode().Named("DailyAwardActive");
         BtnDaliyAward = Button("DailyAward", "Corps_DailyAward", ButtonKind.Main, OnClickDailyAward).Small();
         return Row(Space.Small,
             Icon("Gift", 36),

@@ -38,6 +38,26 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
     }
 
+    // The longest of the three sentences, on the widest screen, still leaves room before the button.
+    [Theory]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 960, 540)]
+    [InlineData(Localization.English, 960, 540)]
+    public void TheReadyDailyAwardStopsShortOfItsButton(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        OpenInfo(CORPSMEMBERTYPE.ViceCaptain);
+        Run();
+
+        Text ready = Page.NodeDailyAwardActive.GetComponent<Text>()!;
+        Assert.True(Page.NodeDailyAwardActive.ActiveInHierarchy);
+        Assert.False(ready.IsCutShort);
+        float textRight = ready.RectTransform.WorldRect.Max.X;
+        float buttonLeft = Page.BtnDaliyAward.RectTransform.WorldRect.Min.X;
+        Assert.True(textRight < buttonLeft, $"the text ends at {textRight}, the button starts at {buttonLeft}");
+    }
+
     [Fact]
     public void AnOrdinaryMemberSeesNoExtraAndCannotEditTheDescription()
     {
