@@ -57,6 +57,18 @@ public sealed partial class UIHallMain
         _rbShowed = !_rbShowed;
     }
 
+    /// <summary>
+    /// Ends a left-menu slide that hiding the window has cut off as its last press asked, with the icon that the hiding kept
+    /// from changing.
+    /// </summary>
+    private void PoseLeftMenu()
+    {
+        CancelCall(DelayRefreshMenu);
+        AniMune.Stop();
+        AniMune.Sample(BMenuShow ? MenuCloseClip : MenuOpenClip);
+        DelayRefreshMenu();
+    }
+
     /// <summary>Forgets a slide that hiding the window has cut off.</summary>
     private void PoseRightBottomMenu()
     {

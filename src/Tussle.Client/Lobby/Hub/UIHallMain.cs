@@ -101,6 +101,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
     protected override void OnEnable()
     {
         base.OnEnable();
+        PoseLeftMenu();
         PoseRightBottomMenu();
     }
 

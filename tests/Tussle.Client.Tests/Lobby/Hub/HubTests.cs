@@ -316,6 +316,37 @@ public sealed class HubTests : LobbyTest
         Assert.True(Main.ShowRightBottomMenu(true));
     }
 
+    // A page opened while the left menu slides hides the lobby before the slide and its icon have ended.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ALeftMenuSlideCutOffByAPageEndsAsItsButtonSaysOnTheWayBack(int presses)
+    {
+        EnterLobby();
+        Node tiles = Main.AniMune.Node;
+        for (int i = 0; i < presses; i++)
+        {
+            Click("Fold");
+            Run(0.3f);
+        }
+
+        // The last press, and the page at once, before its slide has ended.
+        Driver.Click(Main.ImgMenu.Node.Parent!);
+        bool shown = Main.BMenuShow;
+        HallBagState.Enter();
+        Run();
+        Click(Tussle.Client.Lobby.Bag.UIHallBag.Instance.Frame.CloseButton!);
+        Run();
+        Assert.True(UIHallMain.IsVisable);
+
+        Assert.Equal((shown ? 1f : 0f, shown ? Main.SprMOpen : Main.SprMClose), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
+
+        // The next press turns it over at once.
+        Click("Fold");
+        Run(0.5f);
+        Assert.Equal((shown ? 0f : 1f, shown ? Main.SprMClose : Main.SprMOpen), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
+    }
+
     [Fact]
     public void AfterABattleThatRaisedTheLevelTheExperienceBarCountsTowardsTheNextLevel()
     {
