@@ -115,6 +115,23 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.False(UIGuideTips.HasInstance);
     }
 
+    // Newcomers who take the enemy's fire head on: knocked out in the zone once or twice, each time they look around the start
+    // point for a while before they follow the arrows back, and then stand at the zone's edge in the enemy's flames, trading
+    // shots without stepping back.
+    [Theory]
+    [InlineData(1, 900, 1.6f)]
+    [InlineData(1, 2000, 2.5f)]
+    [InlineData(2, 900, 1.6f)]
+    [InlineData(2, 2000, 2.5f)]
+    public void ANewcomerKnockedOutInTheEnemysFireStillWinsTheZone(int knockOuts, int reactionMs, float aimErrorCells)
+    {
+        ZoneFight fight = PlayZone(new KnockedOut(knockOuts, reactionMs, aimErrorCells));
+
+        Assert.True(fight.Deaths >= knockOuts, $"The newcomer fell fewer than {knockOuts} times: {fight}");
+        Assert.True(fight.EnemyHitsInZone > 0, $"The enemy never hit the newcomer in the zone: {fight}");
+        Assert.True(fight.Winner == 1, $"The newcomer knocked out {knockOuts} times lost: {fight}");
+    }
+
     [Fact]
     public void ANewcomerWhoIgnoresTheTipAndWalksOnIsLedBackByTheArrowsAndWins()
     {
@@ -470,6 +487,48 @@ public sealed class FirstBattleTests : TutorialTest
             long nowMs = Battle.FrameSynchr.CurrentTimeMs;
             _leftAtMs ??= nowMs;
             return nowMs - _leftAtMs < AwayMs ? FarAwayX : ZoneX;
+        }
+    }
+
+    /// <summary>
+    /// Is knocked out in the zone each time the enemy comes into sight there, as often as it is told, and after each revival
+    /// looks around the start point for a while and then walks only where the screen leads it. Back in the zone, it stands at
+    /// the edge nearest the enemy's side, where the enemy's flames reach it, and trades shots there without stepping back.
+    /// </summary>
+    private sealed class KnockedOut(int knockOuts, int reactionMs, float aimErrorCells) : SlowNewcomer(reactionMs, aimErrorCells)
+    {
+        private const float NearEdgeX = ZoneX + 1.2f;
+
+        // How long the revived newcomer looks around the start point before it follows the arrows.
+        private const int LingersAfterRevivalMs = 10_000;
+        private int _knockedOut;
+        private int _revivedForMs;
+        private bool _wasDown;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            if (_wasDown && _revivedForMs < LingersAfterRevivalMs)
+            {
+                _revivedForMs += FrameMs;
+                return null;
+            }
+
+            if (_knockedOut < knockOuts && inZone && SeenEnemy() is { } enemy)
+            {
+                _wasDown = false;
+                _knockedOut++;
+                var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = OwnUnit.Unit!.HpAttr.MaxValue * 100, CanKill = true };
+                OwnUnit.Unit!.BeAttack(ref hit);
+                return null;
+            }
+
+            return inZone ? NearEdgeX : base.Goal(test, inZone);
+        }
+
+        protected override void OnDead()
+        {
+            _wasDown = true;
+            _revivedForMs = 0;
         }
     }
 
