@@ -82,10 +82,16 @@ public sealed class LobbyGuideTests : LobbyTest
         Run(1);
 
         Rect bubble = UIGuideIconTips.Instance.Content.WorldRect;
-        foreach (string covered in new[] { "Mine", "Modes" })
+        UIHallMain lobby = UIHallMain.Instance;
+        (string Name, Rect Rect)[] read =
+        [
+            ("the mine's count", lobby.TxtGMGoldCnt.RectTransform.WorldRect),
+            ("the mine's time", lobby.TxtGMTime.RectTransform.WorldRect),
+            ("the modes", Driver.Find("Modes").RectTransform.WorldRect),
+        ];
+        foreach ((string name, Rect rect) in read)
         {
-            Rect rect = Driver.Find(covered).RectTransform.WorldRect;
-            Assert.False(bubble.Overlaps(rect), $"Pip's bubble {bubble} over {covered} {rect}");
+            Assert.False(bubble.Overlaps(rect), $"Pip's bubble {bubble} over {name} {rect}");
         }
     }
 
