@@ -37,6 +37,7 @@ public sealed class TextBuildTests : IDisposable
     [InlineData("texts/shop.en.txt", "Buy", "texts/shop.en.txt: line 1: expected 'key = text'")]
     [InlineData("texts/Hello.zh.txt", "Hello = 守住基地!", "texts/Hello.zh.txt: line 1: 'Hello' has a half-width '!' where Chinese writes '！'")]
     [InlineData("texts/Hello.zh.txt", "Hello = 观众该怎么称呼你?", "texts/Hello.zh.txt: line 1: 'Hello' has a half-width '?' where Chinese writes '？'")]
+    [InlineData("texts/Hello.ja.txt", "Hello = 基地を守れ!", "texts/Hello.ja.txt: line 1: 'Hello' has a half-width '!' where Japanese writes '！'")]
     [InlineData("texts/shop.fr.txt", "", "texts/shop.fr.txt: the name must end in")]
     [InlineData("../src/Shop.cs", """GetText("Mode_" + n); GetText("Buy", 1);""",
         "src/Shop.cs: line 1: there is no text 'Buy'")]

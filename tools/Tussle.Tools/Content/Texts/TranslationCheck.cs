@@ -3,16 +3,16 @@ using System.Text.RegularExpressions;
 namespace Tussle.Tools.Content;
 
 /// <summary>
-/// Every key stands exactly once in every language, with the same placeholders; Chinese ends its sentences with the
-/// full-width marks, as its own texts do.
+/// Every key stands exactly once in every language, with the same placeholders; Chinese and Japanese end their sentences
+/// with the full-width marks, as their own texts do.
 /// </summary>
 public sealed partial class TranslationCheck : IContentCheck
 {
     [GeneratedRegex(@"\{(\d+)[,:}]")]
     private static partial Regex Placeholder { get; }
 
-    // A Latin mark straight after Chinese writing or a placeholder; "Lv.5!" and other Latin words may keep theirs.
-    [GeneratedRegex(@"(?<=[\p{IsCJKUnifiedIdeographs}\p{IsCJKSymbolsandPunctuation}\p{IsHalfwidthandFullwidthForms}}])[?!]")]
+    // A Latin mark straight after Chinese or Japanese writing or a placeholder; "Lv.5!" and other Latin words may keep theirs.
+    [GeneratedRegex(@"(?<=[\p{IsCJKUnifiedIdeographs}\p{IsHiragana}\p{IsKatakana}\p{IsCJKSymbolsandPunctuation}\p{IsHalfwidthandFullwidthForms}}])[?!]")]
     private static partial Regex HalfWidthMark { get; }
 
     public void Check(CheckContext check)
@@ -26,18 +26,21 @@ public sealed partial class TranslationCheck : IContentCheck
             }
         }
 
-        foreach (TextEntry entry in check.Sources.Texts.Entries.Where(entry => entry.Language == ContentLanguage.Chinese))
+        foreach (TextEntry entry in check.Sources.Texts.Entries)
         {
-            CheckChineseMarks(check, entry);
+            if (entry.Language == ContentLanguage.Chinese || entry.Language == ContentLanguage.Japanese)
+            {
+                CheckFullWidthMarks(check, entry);
+            }
         }
     }
 
-    private static void CheckChineseMarks(CheckContext check, TextEntry entry)
+    private static void CheckFullWidthMarks(CheckContext check, TextEntry entry)
     {
         if (HalfWidthMark.Match(entry.Text) is { Success: true } mark)
         {
             string fullWidth = mark.Value == "?" ? "？" : "！";
-            check.Fault(entry.Location, $"'{entry.Key}' has a half-width '{mark.Value}' where Chinese writes '{fullWidth}'");
+            check.Fault(entry.Location, $"'{entry.Key}' has a half-width '{mark.Value}' where {entry.Language.Name} writes '{fullWidth}'");
         }
     }
 
