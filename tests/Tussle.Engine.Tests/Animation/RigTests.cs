@@ -140,15 +140,23 @@ public sealed class RigTests : EngineTest
     [Fact]
     public void AFreshFiguresFirstClipsAllocateNothing()
     {
+        // The process's very first clips may run type initialisers, on this thread or on another test's, so another
+        // figure plays them first and only the fresh figure's own first clips are counted.
+        PlayFirstClips(TestRigs.Spawn().State!);
         var state = TestRigs.Spawn().State!;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        state.SetAnimation(Foot, "run", loop: true);
-        state.SetAnimation(Body, "sway", loop: true);
-        state.SetAnimation(Main, "hit", loop: false);
-        state.QueueAnimation(Main, "dead", loop: false, delay: 0.2f);
+        PlayFirstClips(state);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void PlayFirstClips(RigState state)
+        {
+            state.SetAnimation(Foot, "run", loop: true);
+            state.SetAnimation(Body, "sway", loop: true);
+            state.SetAnimation(Main, "hit", loop: false);
+            state.QueueAnimation(Main, "dead", loop: false, delay: 0.2f);
+        }
     }
 
     [Fact]
