@@ -169,6 +169,54 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(done.Data!.IsGot);
     }
 
+    // Inside a window the guide points the way on, and its back arrow still leads out: the guide then ends where the player went.
+    [Fact]
+    public void ANewcomerWhoWouldRatherNotClaimYetLeavesTheTasksByTheirBackArrow_AndTheGuideLetsGo()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+
+        Click("Back");
+        StepUntil(() => Guides.CurrentGuide is null);
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIGuideRoot.HasInstance);
+        Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+        Assert.Contains(UITask.Instance?.TaskItems ?? [], row => row.Data is { IsFinish: true, IsGot: false });
+    }
+
+    [Fact]
+    public void TheRuneAndRoleGuidesLeaveTheirWindowsBackArrowsFree()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks];
+            account.Level = 10;
+            account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Click("Back");
+        StepUntil(() => Guides.CurrentGuide?.Id != GuideIds.Runes);
+        Assert.Equal(HallMainState.Name, HallScreen);
+
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
+        Click("Roles");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
+        Click("Back");
+        StepUntil(() => Guides.CurrentGuide is null);
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIGuideRoot.HasInstance);
+        Assert.Null(FilterGraphicRaycaster.GlobalFilter);
+    }
+
     [Fact]
     public void TheRoleGuidePointsAtTheLevelUpOfItsOwnRoleAmongOthersThatCouldRise()
     {

@@ -37,9 +37,11 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
         }
     }
 
+    // A closed window is hidden rather than destroyed, and a button that went with it can no longer be pressed: the wait
+    // ends, so that the tip and the highlight do not stay over the screen that the player went to.
     public override void OnUpdate()
     {
-        if (IsRunning && !_node.IsAlive())
+        if (IsRunning && !(_node.IsAlive() && _node.ActiveInHierarchy))
         {
             Stop();
         }
