@@ -35,6 +35,9 @@ public sealed class TextTests : UITest
     [InlineData("あいう「え」", "あいうえ", "あいう|「え」")]
     [InlineData("敵に20ダメージ。1秒に1回", "敵に20ダメージ。1", "敵に20ダメージ。|1秒に1回")]
     [InlineData("あ１２秒", "あ１２", "あ|１２秒")]
+    [InlineData("たびにスターが", "たびにスタ", "たびに|スターが")]
+    [InlineData("パスブースター", "パスブー", "パスブー|スター")]
+    [InlineData("ジョン・スミス", "ジョン・ス", "ジョン・|スミス")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

@@ -2,7 +2,8 @@ namespace Tussle.Engine.UI;
 
 /// <summary>
 /// Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters, but never inside a number or
-/// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒.
+/// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒, and never inside a word written in
+/// katakana, such as スター; a middle dot between two such words may end a line.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -33,11 +34,20 @@ internal static class LineBreakRules
             return false;
         }
 
+        if (IsKatakanaLetter(before) && IsKatakanaLetter(after))
+        {
+            return false;
+        }
+
         bool afterHyphen = before == '-' && after is not (>= '0' and <= '9');
         return afterHyphen || IsWide(before) || IsWide(after);
     }
 
     private static bool IsDigit(int codePoint) => codePoint is (>= '0' and <= '9') or (>= '０' and <= '９');
+
+    // The full-width block less its middle dot (U+30FB), and the half-width letters with their sound marks.
+    private static bool IsKatakanaLetter(int codePoint) =>
+        codePoint is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0xFF66 and <= 0xFF9F);
 
     private static bool IsOneOf(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);
