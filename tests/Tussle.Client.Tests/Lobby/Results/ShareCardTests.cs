@@ -1,4 +1,5 @@
 using QRCoder;
+using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
@@ -65,6 +66,24 @@ public sealed class ShareCardTests : LobbyTest
         Assert.Equal(shown, UIShareBattle.TitleOf(player));
     }
 
+    [Theory]
+    [InlineData("MMMMMMMMMMMMMMMM", false)]
+    [InlineData("MMMMMMMMMMMMMMMM", true)]
+    [InlineData("碧海蓝天碧海蓝天", false)]
+    public void TheLongestNameIsShownWholeAndClearOfTheCardsEdge(string name, bool survival)
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, name);
+        self.TitleIds.Add(7, 1);
+        BattleSharePanel panel = BattlePanelOf(self, survival);
+        Run();
+
+        Rect inside = panel.RIBack.RectTransform.WorldRect.Inflate(-Space.Medium * SharePanel.ShownScale);
+        Rect shown = panel.TxtName.RectTransform.WorldRect;
+        Assert.Equal((name, false), (panel.TxtName.Value, panel.TxtName.IsCutShort));
+        Assert.True(inside.Contains(shown.Min) && inside.Contains(shown.Max), $"{shown} within {inside}");
+    }
+
     [Fact]
     public void ACardThatCannotBeCapturedSharesNothingAndComesBackWhole()
     {
@@ -129,5 +148,19 @@ public sealed class ShareCardTests : LobbyTest
 
         // The share manager logs every outcome as an error.
         Assert.All(TakeErrors(), error => Assert.Contains("state:", error));
+    }
+
+    private static BattleSharePanel BattlePanelOf(CSDTPvpPlayerStat self, bool survival)
+    {
+        if (survival)
+        {
+            UIShare.ShowBattleRoyale(self);
+            return UIShare.Instance.shareBattleRoyale;
+        }
+
+        var data = new BattleEvalData { TeamResult = [Camp(WINTYPE.Win, self)] };
+        data.Compute();
+        UIShare.ShowBattle(data);
+        return UIShare.Instance.shareBattle;
     }
 }

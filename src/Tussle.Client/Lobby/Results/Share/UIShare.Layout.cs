@@ -8,6 +8,15 @@ public sealed partial class UIShare
     private const float CardWidth = 800;
     private const float CardHeight = 450;
 
+    /// <summary>The player's side of a battle card starts here, and ends a margin short of the card's right edge.</summary>
+    private const float PlayerX = 400;
+    private const float EdgeMargin = Space.Huge;
+    private const float PortraitSize = 96;
+    private const float NameWidth = CardWidth - PlayerX - EdgeMargin - PortraitSize - Space.Medium;
+    private const float TitleIconSize = 56;
+    private const float TitlePortraitSize = 64;
+    private const float TitleNameWidth = CardWidth - PlayerX - EdgeMargin - TitleIconSize - TitlePortraitSize - (2 * Space.Small);
+
     public override Node BuildLayout()
     {
         Node root = BarePopup(
@@ -47,8 +56,8 @@ public sealed partial class UIShare
             Picture("UI/Title/Logo").Size(240, 111).At(Alignment.UpperLeft, 24, -16),
             Column(Space.Medium,
                 Row(Space.Medium,
-                    panel.RIPortrait = TextureSlot("Portrait", 96),
-                    panel.TxtName = PlayerText("Name", TextSize.Banner).Left().Width(300)),
+                    panel.RIPortrait = TextureSlot("Portrait", PortraitSize),
+                    panel.TxtName = PlayerText("Name", TextSize.Banner).Left().Width(NameWidth)),
                 Row(Space.Large,
                     Figure("Kill", "Sword", out panel.TxtKill),
                     Figure("Death", "Skull", out panel.TxtDeath),
@@ -58,10 +67,10 @@ public sealed partial class UIShare
                     panel.RIMPortrait = TextureSlot("MvpPortrait", 64),
                     Label("Result_Mvp", TextSize.Banner).Colored(Palette.Gold)).Named("Mvp").Hidden(),
                 panel.ObjTitle = Row(
-                    Icon("Trophy", 56),
-                    panel.RITPortrait = TextureSlot("TitlePortrait", 64),
-                    panel.TxtTitleName = Text("TitleName", TextSize.Title).Colored(Palette.Gold).Left().Width(260)).Named("Title")
-                    .Hidden()).Named("Player").At(Alignment.LowerLeft, 400, 40));
+                    Icon("Trophy", TitleIconSize),
+                    panel.RITPortrait = TextureSlot("TitlePortrait", TitlePortraitSize),
+                    panel.TxtTitleName = Text("TitleName", TextSize.Title).Colored(Palette.Gold).Left().Width(TitleNameWidth)).Named("Title")
+                    .Hidden()).Named("Player").At(Alignment.LowerLeft, PlayerX, 40));
     }
 
     private Node BuildRoyale()
@@ -76,9 +85,9 @@ public sealed partial class UIShare
             Column(Space.Medium,
                 Row(Icon("Crown", 48), Label("Result_LastStanding", TextSize.Title).Colored(Palette.Gold)),
                 Row(Space.Medium,
-                    panel.RIPortrait = TextureSlot("Portrait", 96),
-                    panel.TxtName = PlayerText("Name", TextSize.Banner).Left().Width(300)),
-                Figure("Kill", "Sword", out panel.TxtKill)).Named("Player").At(Alignment.LowerLeft, 400, 30));
+                    panel.RIPortrait = TextureSlot("Portrait", PortraitSize),
+                    panel.TxtName = PlayerText("Name", TextSize.Banner).Left().Width(NameWidth)),
+                Figure("Kill", "Sword", out panel.TxtKill)).Named("Player").At(Alignment.LowerLeft, PlayerX, 30));
     }
 
     /// <summary>The card with its QR code and corner marks, and below it the platform buttons and the cross.</summary>
