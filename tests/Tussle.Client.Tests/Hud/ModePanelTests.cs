@@ -142,6 +142,21 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(panel.SelfRatioImage.RectTransform.WorldRect.X >= middle, "the own lead fills the right half");
     }
 
+    /// <summary>The hen race has no clock, and its bars alone do not say how far the race goes.</summary>
+    [Fact]
+    public void TheHenRaceSaysUnderItsBarWhichScoreWins()
+    {
+        Load(ComputerBattle(GameMode.RobHens));
+        Step();
+        var panel = UIRobHensModeInfo.Instance;
+
+        Assert.Equal(Words("ModePanel_FirstTo", GameConfig.Instance.RobHensMode!.WinScore), panel.GoalText.Value);
+        Assert.True(panel.GoalText.Node.ActiveInHierarchy);
+        Rect bar = panel.Node.Find("TopBar")!.RectTransform.WorldRect;
+        Rect goal = panel.GoalText.Node.Parent!.RectTransform.WorldRect;
+        Assert.True(goal.YMax <= bar.YMin, $"the goal {goal} stands under the bar {bar}");
+    }
+
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {

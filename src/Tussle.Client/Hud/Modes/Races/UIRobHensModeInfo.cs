@@ -14,6 +14,9 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
 
     public Slider[] RatioSlider = [];
 
+    /// <summary>The score that wins, under the bar: the bars alone do not say how far the race goes.</summary>
+    public Text GoalText = null!;
+
     private Reminder _handsFull;
     private bool _showWarning;
 
@@ -21,7 +24,19 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
     {
         ScoreText = [Score(), Score()];
         RatioSlider = [.. ScoreText.Select((score, side) => CampBar(side, score))];
-        return Layer(nameof(UIRobHensModeInfo), TopBar(RatioSlider[OwnSide], ModeIcon(GameMode.RobHens, 40), RatioSlider[EnemySide]));
+        GoalText = Text("Goal", TextSize.Small);
+        return Layer(nameof(UIRobHensModeInfo),
+            TopBar(RatioSlider[OwnSide], ModeIcon(GameMode.RobHens, 40), RatioSlider[EnemySide]),
+            StateTag("Goal", GoalText, Palette.PanelShade, ModeIcon(GameMode.RobHens, 20)).Shown()
+                .At(Alignment.UpperCenter, 0, BelowBar - 4));
+    }
+
+    protected override void Initialize()
+    {
+        if (GameConfig.Instance.RobHensMode is { } config)
+        {
+            GoalText.Value = Localization.GetCountText("ModePanel_FirstTo", config.WinScore);
+        }
     }
 
     protected override void OnLateUpdate()
