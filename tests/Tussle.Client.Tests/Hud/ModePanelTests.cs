@@ -157,6 +157,26 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(goal.YMax <= bar.YMin, $"the goal {goal} stands under the bar {bar}");
     }
 
+    [Theory]
+    [InlineData(false, "BattleEvent_9_1")]
+    [InlineData(true, "BattleEvent_9_2")]
+    public void ABossThatFallsIsAnnouncedInTheColoursOfTheCampThatFelledIt(bool ownBoss, string key)
+    {
+        Load(ComputerBattle(GameMode.KillBoss));
+        Step();
+        var context = (KillBossModeContext)Context;
+        uint camp = ownBoss ? GameStuff.HostCamp : Camps.OpponentOf(GameStuff.HostCamp);
+        var info = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+
+        context.GetBossInfo(camp).Unit.Value!.BeAttack(ref info);
+        StepSeconds(0.5f);
+
+        var banner = UIBattleEventTips2.Instance;
+        Node shown = ownBoss ? banner.EnemyNode : banner.SelfNode;
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(Words(key), (ownBoss ? banner.MsgEnemy : banner.MsgSelf).Value);
+    }
+
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
@@ -23,9 +24,24 @@ internal static class ModePanelScenes
         // Looked up in the client itself: the registry fills only once the client has been touched.
         Type panel = typeof(ModePanels).Assembly.GetType($"{typeof(ModePanels).Namespace}.{stage.Name}", throwOnError: true)!;
         GameMode mode = GameModeAttribute.Get(panel);
-        BattleScenes.Start(mode);
+        GameContext context = BattleScenes.Start(mode);
         GalleryStage.Run(PlayedSeconds);
         stage.Shoot();
+        if (context is KillBossModeContext bosses)
+        {
+            FellTheEnemysBoss(bosses);
+            GalleryStage.Run(seconds: 0.5f);
+            stage.Shoot("BossDown");
+        }
+    }
+
+    private static void FellTheEnemysBoss(KillBossModeContext context)
+    {
+        if (context.GetBossInfo(Camps.OpponentOf(GameStuff.HostCamp)).Unit.Value is { IsAlive: true } boss)
+        {
+            var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+            boss.BeAttack(ref blow);
+        }
     }
 
     /// <summary>The opening tells each side whether it brings the cart or stops it.</summary>
