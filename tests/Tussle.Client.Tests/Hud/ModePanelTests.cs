@@ -177,6 +177,25 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(Words(key), (ownBoss ? banner.MsgEnemy : banner.MsgSelf).Value);
     }
 
+    [Theory]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.Robbery)]
+    public void AFallenPlayersDroppedGemsAreToldInTheFeed(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        StepSeconds(8);
+        var player = Context.PlayerMgr.PlayerList.First(player => player.RoleEntity?.Unit is { IsAlive: true });
+        player.ChangeModeScore(5 - player.ModeScore);
+        var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+
+        player.RoleEntity!.Unit!.BeAttack(ref blow);
+        StepSeconds(0.2f);
+
+        // Newest on top, the fall and under it what it cost.
+        Assert.Equal(0, player.ModeScore);
+        Assert.Equal([Words("BattleTips_Death"), Localization.GetCountText("ModePanel_DroppedGems", 5)], NewestFeedLines(2));
+    }
+
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {
@@ -221,8 +240,13 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>The feed puts its newest line on top.</summary>
-    private static string NewestFeedLine() =>
-        UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children[0].GetComponent<UIBattleTipsItem>()!.Text.Value;
+    private static string NewestFeedLine() => NewestFeedLines(1)[0];
+
+    private static string[] NewestFeedLines(int count) =>
+    [
+        .. UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children.Take(count)
+            .Select(line => line.GetComponent<UIBattleTipsItem>()!.Text.Value),
+    ];
 
     private sealed record FixedTime(int LeftTimeMs) : ITimeCounter, ICountDown
     {

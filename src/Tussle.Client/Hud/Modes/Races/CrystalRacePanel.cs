@@ -20,8 +20,37 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     private const float CountdownHeight = 26;
 
     private uint _countdownCamp;
+    private BattlePlayerManager? _players;
 
     protected static CrystalRaceContext<TConfig>? Context => GameStuff.GameContext as CrystalRaceContext<TConfig>;
+
+    protected override void Uninitialize()
+    {
+        StopTellingOfDrops();
+        base.Uninitialize();
+    }
+
+    /// <summary>A camp's count falls when one of its players goes down and drops what they held: the feed says who.</summary>
+    protected void TellOfDrops()
+    {
+        _players = Context?.PlayerMgr;
+        _players?.PlayerModeScoreChangeCallback += OnModeScoreChange;
+    }
+
+    // The battle may have gone before its screen: the players heard are those of the battle that the panel was made for.
+    private void StopTellingOfDrops()
+    {
+        _players?.PlayerModeScoreChangeCallback -= OnModeScoreChange;
+        _players = null;
+    }
+
+    private void OnModeScoreChange(BattlePlayer player, int delta)
+    {
+        if (delta < 0)
+        {
+            ModeTips.Feed(player, Localization.GetCountText("ModePanel_DroppedGems", -delta));
+        }
+    }
 
     public override Node BuildLayout()
     {

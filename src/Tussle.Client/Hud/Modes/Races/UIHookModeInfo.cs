@@ -14,5 +14,6 @@ public sealed class UIHookModeInfo : CrystalRacePanel<UIHookModeInfo, HookModeCo
         AttachClockIfLimited();
         AttachCountDown();
         PreloadSounds(CountdownAudio);
+        TellOfDrops();
     }
 }

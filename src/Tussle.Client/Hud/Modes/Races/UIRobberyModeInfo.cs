@@ -13,5 +13,6 @@ public sealed class UIRobberyModeInfo : CrystalRacePanel<UIRobberyModeInfo, Robb
     {
         AttachCountDown();
         PreloadSounds(CountdownAudio);
+        TellOfDrops();
     }
 }
