@@ -164,6 +164,33 @@ public sealed class GraphicTests : UITest
         Assert.Null(table.GetSprite("b"));
     }
 
+    [Fact]
+    public void AHiddenBannerReadiedForItsLongestWordsShowsThemLaterWithoutAllocating()
+    {
+        const string Words = "Picked up the Crown!";
+        Node banner = Root.CreateChild("Banner");
+        Text label = Label(banner, "");
+        label.Node.AddComponent(new OutlineEx());
+        label.Node.AddComponent(new Shadow());
+        Image dial = Box(banner, "Dial").GetComponent<Image>()!;
+        (dial.Type, dial.FillMethod, dial.FillAmount) = (ImageType.Filled, FillMethod.Radial, 0.1f);
+        dial.Node.AddComponent(new Shadow());
+        banner.SetActive(false);
+        label.MeasureText(Words);
+
+        label.ReserveLetters(Words.Length);
+        dial.ReserveMesh();
+        banner.SetActive(true);
+        label.Value = Words;
+        dial.FillAmount = 0.95f;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        (int letters, int wedges) = (label.Mesh.VertexCount, dial.Mesh.VertexCount);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((Words.Length * 4 * 4, 8 * 4 * 2), (letters, wedges));
+    }
+
     private static SpriteRenderer AddSorted(Vector2 position)
     {
         var node = new Node("Object") { LocalPosition = position.ToVector3() };

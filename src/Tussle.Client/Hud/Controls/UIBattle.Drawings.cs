@@ -36,6 +36,58 @@ public sealed partial class UIBattle
         HudDrawings.Preload(UIBattleEventTips2.HasInstance ? UIBattleEventTips2.Instance.Node : null);
         HudDrawings.Preload(UIBattleFlyTips.HasInstance ? UIBattleFlyTips.Instance.Node : null);
         PreloadMarker();
+        ReserveMeshes();
+    }
+
+    /// <summary>
+    /// Builds the meshes of what the battle screen and its banners show, the hidden parts included, with room for the names and
+    /// messages that they show later, and an off-screen marker's, while the battle loads.
+    /// </summary>
+    private void ReserveMeshes()
+    {
+        HudMeshes.Reserve(Node);
+        foreach (var button in Node.GetComponentsInChildren<SkillButton>(includeInactive: true))
+        {
+            HudMeshes.Reserve(button.Name, HudMeshes.LongestName);
+            HudMeshes.Reserve(button.TipsSkillName, HudMeshes.LongestName);
+        }
+
+        foreach (var line in BattleTips.Items)
+        {
+            HudMeshes.Reserve(line.Name1, HudMeshes.LongestName);
+            HudMeshes.Reserve(line.Name2, HudMeshes.LongestName);
+            HudMeshes.Reserve(line.Text, HudMeshes.LongestMessage);
+        }
+
+        if (UIBattleEventTips.HasInstance)
+        {
+            var tips = UIBattleEventTips.Instance;
+            HudMeshes.Reserve(tips.Node);
+            HudMeshes.Reserve(tips.PlayerName, HudMeshes.LongestName);
+            HudMeshes.Reserve(tips.Msg, HudMeshes.LongestMessage);
+        }
+
+        if (UIBattleEventTips2.HasInstance)
+        {
+            var tips = UIBattleEventTips2.Instance;
+            HudMeshes.Reserve(tips.Node);
+            HudMeshes.Reserve(tips.MsgSelf, HudMeshes.LongestMessage);
+            HudMeshes.Reserve(tips.MsgEnemy, HudMeshes.LongestMessage);
+        }
+
+        if (UIBattleFlyTips.HasInstance)
+        {
+            HudMeshes.Reserve(UIBattleFlyTips.Instance.Node);
+            HudMeshes.Reserve(UIBattleFlyTips.Instance.Tips, HudMeshes.LongestMessage);
+        }
+
+        foreach (var key in (ReadOnlySpan<string?>)[UIBattleScreenIndicator.ResKey, UIBattleScreenIndicatorCtrl.PlayerIconRes])
+        {
+            foreach (var copy in GameObjectPoolMgr.GetPool(key)?.FreeCopies ?? [])
+            {
+                HudMeshes.Reserve(copy);
+            }
+        }
     }
 
     private static void PreloadCamps(Image image, Sprite own, Sprite enemy) => PreloadEach(image, [own, enemy]);

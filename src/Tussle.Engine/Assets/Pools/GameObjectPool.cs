@@ -49,6 +49,9 @@ public sealed class GameObjectPool(Node root, string resKey)
         }
     }
 
+    /// <summary>The copies that wait to be handed out, the next one last.</summary>
+    public IReadOnlyList<Node> FreeCopies => _freeObjQueue;
+
     /// <summary>The free copy that would be handed out next.</summary>
     public Node? Peek()
     {

@@ -101,6 +101,9 @@ public sealed class Canvas : UIComponent, IDrawSource
         }
     }
 
+    /// <summary>Makes room among what the canvas draws for every graphic below it, the hidden ones too.</summary>
+    public void ReserveShown() => _shown.EnsureCapacity(Node.GetComponentsInChildren<Graphic>(includeInactive: true).Count);
+
     /// <summary>The graphics drawn in this canvas's place, from the back to the front. The list is reused.</summary>
     internal List<(Graphic Graphic, CanvasContext Context)> CollectShown()
     {

@@ -7,6 +7,8 @@ namespace Tussle.Engine.UI;
 /// </summary>
 public abstract class Graphic : UIComponent
 {
+    private const int VerticesPerQuad = 4;
+
     [NotCloned]
     private readonly Mesh _mesh = new();
 
@@ -65,6 +67,24 @@ public abstract class Graphic : UIComponent
         VerticesDirtied?.Invoke();
     }
 
+    /// <summary>
+    /// Builds the mesh as it would be shown, with the effects on its node even while the node is hidden, and keeps the room that
+    /// it took, and room for at least so many quads, so that first showing it, or showing it with more, allocates nothing.
+    /// </summary>
+    public void ReserveMesh(int leastQuads = 0)
+    {
+        _mesh.Clear();
+        PopulateMesh(_mesh);
+        for (int quad = _mesh.VertexCount / VerticesPerQuad; quad < Math.Max(leastQuads, MostQuadsShown); quad++)
+        {
+            _mesh.AddQuad(default, default, default, default);
+        }
+
+        ApplyEffects(hiddenToo: true);
+        _mesh.Clear();
+        _isMeshCurrent = false;
+    }
+
     /// <summary>Whether a point inside the rectangle, in the node's own space, counts as a hit.</summary>
     public virtual bool IsSolidAt(Vector2 localPoint) => true;
 
@@ -83,6 +103,9 @@ public abstract class Graphic : UIComponent
         };
         list.Add(item, order);
     }
+
+    /// <summary>The most quads that the graphic may come to show without any change to its size or its drawing.</summary>
+    protected virtual int MostQuadsShown => 0;
 
     /// <summary>Fills an empty mesh with quads whose corners run top left, top right, bottom right, bottom left.</summary>
     protected abstract void PopulateMesh(Mesh mesh);
@@ -115,10 +138,14 @@ public abstract class Graphic : UIComponent
         RebuildCount++;
         _mesh.Clear();
         PopulateMesh(_mesh);
+        ApplyEffects(hiddenToo: false);
+    }
 
+    private void ApplyEffects(bool hiddenToo)
+    {
         for (int i = 0; i < Node.Components.Count; i++)
         {
-            if (Node.Components[i] is MeshEffect { IsActiveAndEnabled: true } effect)
+            if (Node.Components[i] is MeshEffect effect && (hiddenToo ? effect.Enabled : effect.IsActiveAndEnabled))
             {
                 effect.ModifyMesh(_mesh);
             }

@@ -6,6 +6,9 @@ public sealed partial class Image
 {
     private const int RadialSteps = 8;
 
+    /// <summary>A radial fill sweeps its wedges in as it fills.</summary>
+    protected override int MostQuadsShown => Type == ImageType.Filled && FillMethod != FillMethod.Linear ? RadialSteps : 0;
+
     private Rect LinearFill(Rect area)
     {
         Vector2 size = area.Size * FillAmount;

@@ -57,6 +57,17 @@ public sealed partial class Text
         return new Vector2(Scratch.Width, Scratch.Height);
     }
 
+    /// <summary>
+    /// Readies the layout and the mesh for a text of up to so many letters in this label, so that first showing one, while a
+    /// battle runs say, allocates nothing.
+    /// </summary>
+    public void ReserveLetters(int letters)
+    {
+        _layout.Reserve(letters);
+        Scratch.Reserve(letters);
+        ReserveMesh(letters);
+    }
+
     /// <summary>The text itself if it fits one line of this label, else as much of its start as fits with "…" after it.</summary>
     public string ShortenToOneLine(string text)
     {

@@ -42,6 +42,9 @@ internal sealed class TextLayout
         TextMarkup.Parse(text, richText, font, size, _letters);
     }
 
+    /// <summary>Makes room for so many letters.</summary>
+    public void Reserve(int letters) => _letters.EnsureCapacity(letters);
+
     public bool Fits(Vector2 box) => Width <= box.X + Slack && Height <= box.Y + Slack;
 
     public void BreakLines(float maxWidth)

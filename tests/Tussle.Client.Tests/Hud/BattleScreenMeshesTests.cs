@@ -1,0 +1,49 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+public sealed class BattleScreenMeshesTests : WorldTest
+{
+    [Fact]
+    public void TheFirstKillFeedLineBannerAndFlyingTipOfABattleBuildTheirMeshesIntoRoomThatTheLoadingMade()
+    {
+        var longestName = new string('e', HudMeshes.LongestName);
+        var battle = ComputerBattle(GameMode.Kill);
+        foreach (var player in battle.PlayerDatas)
+        {
+            player.UserName = longestName;
+        }
+
+        Load(battle);
+        Step();
+        var own = GameStuff.HostPlayer!;
+        var enemy = Context.PlayerMgr.PlayerList.First(player => player.CampId != own.CampId);
+
+        UIBattle.Instance.BattleTips.AddTips(enemy, own, "defeated");
+        UIBattleEventTips.Show(enemy, "Picked up the Crown!", evtType: 0, hideTime: 3);
+        UIBattleFlyTips.Show("The Crown has appeared!", duration: 3);
+        LayoutRebuilder.RebuildNow();
+        List<Graphic> shown =
+        [
+            .. UIBattle.Instance.BattleTips.Node.GetComponentsInChildren<Graphic>(),
+            .. UIBattleEventTips.Instance.Node.GetComponentsInChildren<Graphic>(),
+            .. UIBattleFlyTips.Instance.Node.GetComponentsInChildren<Graphic>(),
+        ];
+        foreach (var text in shown.OfType<Text>())
+        {
+            text.MeasureText(text.Value);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var vertices = 0;
+        foreach (var graphic in shown)
+        {
+            vertices += graphic.Mesh.VertexCount;
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(longestName, UIBattleEventTips.Instance.PlayerName.Value);
+        Assert.True(vertices > 0);
+    }
+}
