@@ -48,7 +48,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
             return string.IsNullOrEmpty(path) ? null : SkinUtility.AllocPrefab(path, ent.SkinId, parent);
         }
 
-        Node? icon = ResourceManagerExt.LoadAndInstantiate(string.IsNullOrEmpty(path) ? PlayerIconRes : path, parent);
+        Node? icon = GameObjectPoolMgr.Alloc(string.IsNullOrEmpty(path) ? PlayerIconRes : path, parent);
         icon?.GetComponentInChildren<Image>()?.Sprite = HudFacts.Portrait(context.Options.GetOrgRoleId(ent.ResID));
         return icon;
     }
@@ -61,7 +61,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     {
         if (_itemTable.Remove(ent, out ScreenIndicatorItem? item))
         {
-            item.Icon?.DestroyNow();
+            GameObjectPoolMgr.Recycle(item.Icon);
             GameObjectPoolMgr.Recycle(item.Indicator?.Node);
         }
     }
