@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Tussle.Server.Hall.Mail;
 
 namespace Tussle.Server.Hall.Sharing;
@@ -8,7 +9,8 @@ public sealed class ShareFeature : HallFeature
     /// <summary>Letters that cannot be mistaken for one another.</summary>
     private const string CodeLetters = "23456789ABCDEFGHJKLMNPQRSTUVWXYZ";
 
-    private const int CodeLength = 6;
+    /// <summary>Long enough that a code guessed at random almost never belongs to anybody.</summary>
+    private const int CodeLength = 8;
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
@@ -18,10 +20,17 @@ public sealed class ShareFeature : HallFeature
 
     public override void OnAccountCreated(HallWork work, Account account)
     {
-        // The number makes the code unique; the letters only spread it out.
-        uint number = work.Documents.NextNumber("invitecode");
-        account.InviteCode = Encode(number);
-        work.Documents.Put(account.InviteCode, new InviteCodeOwner { UserId = account.Id });
+        // A code earns its redeemer and its owner an award, so it is drawn at random rather than counted out, and drawn again
+        // in the rare case that another account holds it already.
+        string code;
+        do
+        {
+            code = DrawCode();
+        }
+        while (work.Documents.Find<InviteCodeOwner>(code) is not null);
+
+        account.InviteCode = code;
+        work.Documents.Put(code, new InviteCodeOwner { UserId = account.Id });
     }
 
     public override void OnLogin(HallWork work, Account account, CSRspLogin login)
@@ -92,14 +101,12 @@ public sealed class ShareFeature : HallFeature
         work.Notify(inviter.Id, CSMsgID.NtfInviteInfo, new CSNtfBody { InviteInfo = new() { InviteInfo = inviter.Invitations.Clone() } });
     }
 
-    private static string Encode(uint number)
+    private static string DrawCode()
     {
         char[] letters = new char[CodeLength];
-        ulong rest = number * 2654435761UL % ((ulong)Math.Pow(CodeLetters.Length, CodeLength));
-        for (int index = CodeLength - 1; index >= 0; index--)
+        for (int index = 0; index < CodeLength; index++)
         {
-            letters[index] = CodeLetters[(int)(rest % (ulong)CodeLetters.Length)];
-            rest /= (ulong)CodeLetters.Length;
+            letters[index] = CodeLetters[RandomNumberGenerator.GetInt32(CodeLetters.Length)];
         }
 
         return new string(letters);
