@@ -82,7 +82,7 @@ public sealed partial class UIBattle
         return Row(Space.Tiny,
                 Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36),
                 BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(210)).Named("GoalLine")
-                    .On(Surface.Shade).Pad(new Padding(8, 4)).FitContent().Ghostly().Hidden())
+                    .On(Surface.Pill).Pad(new Padding(12, 4)).FitContent().Ghostly().Hidden())
             .Named("Goal");
     }
 
