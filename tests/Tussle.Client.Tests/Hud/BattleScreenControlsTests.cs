@@ -240,11 +240,11 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(ShownRect("Banner").YMin < tip.YMax, "Once the tip has gone the banner keeps to its own place.");
     }
 
-    // Mates gather at the born point where the fallen hero waits, and the button to change role lies under the column there.
+    // Mates gather at the born point where the fallen hero waits; the button to change role lies beside the stick, clear of it all.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
-    public void TheFallenHerosAnnouncementsStepClearOfAMatesNameUnderThemAndStayAboveTheChangeRoleButton(int width, int height)
+    public void TheFallenHerosAnnouncementsStepClearOfAMatesNameUnderThemAndOfTheChangeRoleButton(int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
@@ -282,10 +282,10 @@ public sealed class BattleScreenControlsTests : WorldTest
         foreach (var piece in new[] { Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner") })
         {
             Assert.False(piece.Overlaps(name), $"The piece {piece} covers the mate's name {name}.");
-            Assert.True(piece.YMin > button.YMax, $"The piece {piece} reaches the button {button}.");
+            Assert.False(piece.Overlaps(button), $"The piece {piece} covers the button {button}.");
         }
 
-        // A flying tip and the camp's banner join the column, which would run down onto the button from its own place.
+        // A flying tip and the camp's banner join the column, which stays clear of the button beside the stick.
         UIBattleFlyTips.Show(Localization.GetText("KS_First"), duration: 1);
         UIBattleEventTips2.Show(Host.CampId, Localization.GetText("OneMiniteLeft"), hideTime: 1);
         Step(2);
@@ -294,7 +294,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner"), UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect,
             UIBattleEventTips2.Instance.SelfNode.RectTransform.WorldRect,
         ];
-        Assert.All(column, piece => Assert.True(piece.YMin > button.YMax, $"The piece {piece} reaches the button {button}."));
+        Assert.All(column, piece => Assert.False(piece.Overlaps(button), $"The piece {piece} covers the button {button}."));
     }
 
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.

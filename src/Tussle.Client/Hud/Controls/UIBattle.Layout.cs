@@ -14,6 +14,14 @@ public sealed partial class UIBattle
     /// <summary>Under the menu row, above the kill feed.</summary>
     private const float GoalLineTop = 54;
 
+    /// <summary>The middle of the movement stick; the change of role stands on the bottom row just right of it.</summary>
+    private const float StickX = 116;
+    private const float StickY = 108;
+    private const float StickSize = 144;
+    private const float ChangeRoleWidth = 150;
+    private const float ChangeRoleX = StickX + (StickSize / 2) + Space.Small + (ChangeRoleWidth / 2);
+    private const float ChangeRoleY = 42;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -35,8 +43,9 @@ public sealed partial class UIBattle
             // One line under the fallen hero, where it leaves the names of the heroes around the spot readable.
             ReviveNode = Row(Space.Small, Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
+            // On the bottom row with the controls: in the middle it stood over the field where the hero is at home or fell.
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
-                .Size(150, 40).At(Alignment.LowerCenter, 0, 64).Hidden().Node,
+                .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node,
             InputBlock = Layer("InputBlock").Attach(new HitArea()).Node.Hidden());
         Layout = root.AddComponent(new LayoutRecorder
         {
@@ -92,8 +101,8 @@ public sealed partial class UIBattle
 
     private Node BuildControls()
     {
-        MoveStick = Stick("MoveStick", 144, Shape("Base", 144), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
-        MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, 116, 108);
+        MoveStick = Stick("MoveStick", StickSize, Shape("Base", StickSize), Shape("Knob", 62), "Controls_KeyMove").Size(400, 300).At(Alignment.LowerLeft);
+        MoveStick.DisplayObject!.CenteredAt(Alignment.LowerLeft, StickX, StickY);
         AtkStick = Stick("AtkStick", 120, Shape("Base", 120), Shape("Attack", 96), "Controls_KeyAttack").Size(140)
             .CenteredAt(Alignment.LowerRight, -92, 88);
         AtkStick.DisplayObject!.CenteredAt(Alignment.MiddleCenter);

@@ -209,7 +209,6 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
-        AnnouncementColumn.KeepAbove(ChangeRoleNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -226,7 +225,6 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
-        AnnouncementColumn.Leave(ChangeRoleNode);
         base.Uninitialize();
         ReleaseExpressionObjects();
     }
