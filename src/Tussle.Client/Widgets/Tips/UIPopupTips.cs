@@ -50,18 +50,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
     private const float ReplaceSeconds = 0.2f;
 
-    // Kept for the looks again while the toast shows, which can be over a battle whose frames must make no garbage.
     [NotCloned]
-    private readonly List<Selectable> _selectables = [];
-
-    [NotCloned]
-    private readonly List<RaycastResult> _hits = [];
-
-    [NotCloned]
-    private readonly List<Rect> _controls = [];
-
-    [NotCloned]
-    private readonly PointerEventData _probe = new();
+    private readonly ReachableControls _reachable = new();
 
     private Coroutine? _placing;
     private int _tmpIdx;
@@ -194,7 +184,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     {
         // A toast shown between frames has not been laid out yet: its size would still be the one it was made with.
         LayoutRebuilder.RebuildNow();
-        List<Rect> controls = FindReachableControls();
+        List<Rect> controls = _reachable.FindOutside(Node);
         RectTransform toast = ObjGen.RectTransform;
 
         // The toast is still popping in: its middle is where it will be, its size not yet.
@@ -205,7 +195,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         foreach (float height in ToastHeights)
         {
             var there = new Rect(middle + new Vector2(0, height) - (size / 2), size);
-            int covered = CountOverlapping(controls, there);
+            int covered = ReachableControls.CountOverlapping(controls, there);
             if (covered < fewestCovered)
             {
                 (bestHeight, fewestCovered) = (height, covered);
@@ -213,47 +203,6 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
 
         toast.AnchoredPosition = toast.AnchoredPosition with { Y = bestHeight };
-    }
-
-    /// <summary>The world rectangles of the enabled controls of other windows that a press at their middle would reach.</summary>
-    private List<Rect> FindReachableControls()
-    {
-        _controls.Clear();
-        SceneGraph.FindComponents(_selectables);
-        foreach (Selectable control in _selectables)
-        {
-            if (!control.Interactable || !control.Node.ActiveInHierarchy || control.Node.IsChildOf(Node))
-            {
-                continue;
-            }
-
-            RectTransform rect = control.RectTransform;
-            Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
-            _probe.Position = middle;
-            EventSystem.RaycastAll(_probe, _hits);
-            if (_hits.Count > 0 && _hits[0].Node?.IsChildOf(control.Node) == true)
-            {
-                _controls.Add(rect.WorldRect);
-            }
-        }
-
-        _selectables.Clear();
-        _hits.Clear();
-        return _controls;
-    }
-
-    private static int CountOverlapping(List<Rect> controls, Rect place)
-    {
-        int covered = 0;
-        foreach (Rect control in controls)
-        {
-            if (control.Overlaps(place))
-            {
-                covered++;
-            }
-        }
-
-        return covered;
     }
 
     private IEnumerator ShowFrameOnceLaidOut()

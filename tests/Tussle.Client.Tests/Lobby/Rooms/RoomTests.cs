@@ -403,6 +403,29 @@ public sealed class RoomTests : LobbyTest
         [.. room.FriendItemFiller.GetComponentsInChildren<UIPlayerInviteItem>().Where(cell => cell.Node.ActiveInHierarchy)
             .Select(cell => cell.UserName.Value)];
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnAchievementsBannerHidesNoneOfTheRoomsButtons(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        UIHallNewPvpMath window = EnterStandardRoom();
+        var group = new Tussle.Data.Achievements.AchievementGroupData(1);
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new Msg.AchievementData { Id = 1, Name = "First Victory" }) { StarCnt = 1 });
+
+        UIPopupAchievement.Show(group.Items[0]);
+        Run(seconds: 0.6f);
+
+        Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
+        List<string> hidden =
+        [
+            .. from button in window.Node.GetComponentsInChildren<Selectable>()
+               where button.Interactable && button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(banner)
+               select button.Node.Path,
+        ];
+        Assert.Empty(hidden);
+    }
+
     private UIHallNewPvpMath EnterStandardRoom()
     {
         EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);

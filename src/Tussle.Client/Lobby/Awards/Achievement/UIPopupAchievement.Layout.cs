@@ -6,6 +6,12 @@ public sealed partial class UIPopupAchievement
 {
     private const int MostStars = 5;
 
+    /// <summary>How far the banner's top stands below the screen's top, before it steps down off the window's buttons.</summary>
+    private const float BannerTop = 84;
+
+    /// <summary>How far down the banner may step, tried in this order: under the top, about the middle, a little lower.</summary>
+    private static readonly float[] StepsDown = [0, 190, 110, 250];
+
     public override Node BuildLayout()
     {
         Stars = [.. Enumerable.Range(0, MostStars).Select(i => Part<UIStar>().Named($"Star{i + 1}"))];
@@ -15,8 +21,9 @@ public sealed partial class UIPopupAchievement
                 Label("Achieve_Reached", TextSize.Small).Colored(Palette.Gold),
                 TxtTitle = Text("Title", TextSize.Heading).Width(300),
                 Row(Space.Tiny, Stars).Named("Stars"))).Named("Banner").On(Surface.Panel).Pad(new Padding(20, 28, 10, 14))
-            .Ghostly().At(Alignment.UpperCenter, 0, -84);
-        Node root = Overlay(WindowOrder.Banner, ObjShow);
+            .Ghostly().At(Alignment.UpperCenter, 0, -BannerTop);
+        BannerPlace = Layer("Place", ObjShow).Ghostly();
+        Node root = Overlay(WindowOrder.Banner, BannerPlace);
         Ani = root.Attach(new ClipPlayer(
             new AnimationClip("UIPopupAchievement_Show")
                 .Y("Banner", (0, 140), (0.35f, 0, Ease.OutBack), (2.2f, 0), (2.5f, 140, Ease.InCubic))

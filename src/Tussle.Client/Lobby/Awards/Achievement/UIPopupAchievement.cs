@@ -12,6 +12,12 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     public Node ObjShow = null!;
     public ClipPlayer Ani = null!;
 
+    /// <summary>The layer that carries the banner; moved down when the banner would hide the window's buttons.</summary>
+    public Node BannerPlace = null!;
+
+    [NotCloned]
+    private readonly ReachableControls _reachable = new();
+
     private const float ReleaseSeconds = 0.25f;
 
     private AchievementData? _achieveData;
@@ -38,7 +44,30 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         }
 
         StopAllCoroutines();
+        StandClearOfButtons();
         StartCoroutine(DoEnd());
+    }
+
+    /// <summary>Steps the banner down to the first place that hides none of the buttons under it, or the one that hides fewest.</summary>
+    public void StandClearOfButtons()
+    {
+        LayoutRebuilder.RebuildNow();
+        List<Rect> controls = _reachable.FindOutside(Node);
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 size = ObjShow.RectTransform.Rect.Size;
+        float bestStep = StepsDown[0];
+        int fewestCovered = int.MaxValue;
+        foreach (float step in StepsDown)
+        {
+            var there = new Rect(new Vector2(screen.Center.X - (size.X / 2), screen.YMax - BannerTop - step - size.Y), size);
+            int covered = ReachableControls.CountOverlapping(controls, there);
+            if (covered < fewestCovered)
+            {
+                (bestStep, fewestCovered) = (step, covered);
+            }
+        }
+
+        BannerPlace.RectTransform.AnchoredPosition = new Vector2(0, -bestStep);
     }
 
     public IEnumerator DoEnd()

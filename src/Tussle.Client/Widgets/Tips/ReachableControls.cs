@@ -1,0 +1,54 @@
+namespace Tussle.Client.Widgets;
+
+/// <summary>
+/// Finds the controls that a press at their middle would reach, so that something shown over a window for a while can stand
+/// where it hides none of them. It keeps its lists, since a toast looks again over a battle whose frames make no garbage.
+/// </summary>
+public sealed class ReachableControls
+{
+    private readonly List<Selectable> _selectables = [];
+    private readonly List<RaycastResult> _hits = [];
+    private readonly List<Rect> _controls = [];
+    private readonly PointerEventData _probe = new();
+
+    /// <summary>The world rectangles of the enabled controls outside a node that a press at their middle would reach.</summary>
+    public List<Rect> FindOutside(Node owner)
+    {
+        _controls.Clear();
+        SceneGraph.FindComponents(_selectables);
+        foreach (Selectable control in _selectables)
+        {
+            if (!control.Interactable || !control.Node.ActiveInHierarchy || control.Node.IsChildOf(owner))
+            {
+                continue;
+            }
+
+            RectTransform rect = control.RectTransform;
+            Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
+            _probe.Position = middle;
+            EventSystem.RaycastAll(_probe, _hits);
+            if (_hits.Count > 0 && _hits[0].Node?.IsChildOf(control.Node) == true)
+            {
+                _controls.Add(rect.WorldRect);
+            }
+        }
+
+        _selectables.Clear();
+        _hits.Clear();
+        return _controls;
+    }
+
+    public static int CountOverlapping(List<Rect> controls, Rect place)
+    {
+        int covered = 0;
+        foreach (Rect control in controls)
+        {
+            if (control.Overlaps(place))
+            {
+                covered++;
+            }
+        }
+
+        return covered;
+    }
+}
