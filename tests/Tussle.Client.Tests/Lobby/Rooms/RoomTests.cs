@@ -125,6 +125,23 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
     }
 
+    // The captain's buttons stay lit when they can do nothing more; a press then says why.
+    [Fact]
+    public void AddingAComputerToAFullSideOrInvitingWithNobodyFreeSaysWhy()
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.BtnAdd1);
+        Run();
+        Click(window.BtnAdd1);
+        Run();
+        Assert.All(window.Items[..3], seat => Assert.True(seat.IsRobot || seat.Info is not null));
+
+        Click(window.BtnAdd1);
+        Assert.Equal(Words("TM_No_Space"), Toast);
+        Click(window.Room.InviteAllBtn);
+        Assert.Equal(Words("NoInviteList"), Toast);
+    }
+
     [Fact]
     public void AnInvitedFriendTakesAPlaceAndHoldsUpTheStartUntilReady()
     {
