@@ -184,7 +184,8 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
 
     /// <summary>
     /// The friends window is a page, drawn under every popup: the chat gives way to it, as it does the other way round, and
-    /// a talk button there brings the chat back on this page.
+    /// a talk button there brings the chat back on this page. Opened here it is not the lobby's friends page, so it covers
+    /// the screen that the chat was opened on, whose own page would otherwise be drawn over it.
     /// </summary>
     public void OnClickSkipToFriend()
     {
@@ -194,7 +195,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
             UIChat.Instance.OnClickClose();
         }
 
-        UIFriends.ShowPopup();
+        UIFriends.ShowPopup().DrawFrom(WindowOrder.Cover);
     }
 
     public void OnClickFindPlayer() => UIFindPlayer.ShowPopup();

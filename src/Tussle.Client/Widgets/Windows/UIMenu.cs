@@ -73,6 +73,9 @@ public abstract partial class UIMenu<T> : PrefabSingleton<T>, IUIMenu, ITemplate
 
     public void PushToFront() => UIPopupManager.Instance.PushToFront(this);
 
+    /// <summary>Moves a window that is no popup to another place in the draw order, such as over the screen it opened on.</summary>
+    public void DrawFrom(int firstOrder) => UIPopupManager.Number(this, firstOrder);
+
     /// <summary>Stretches the window over its parent.</summary>
     public void AdjustToContainer()
     {

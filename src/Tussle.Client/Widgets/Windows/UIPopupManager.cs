@@ -49,7 +49,8 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
 
     protected override void OnUpdate() => RunWaitingActions();
 
-    private static void Number(IUIMenu menu, int firstOrder)
+    /// <summary>Puts the window's canvases in the draw order one after another, from the first order given.</summary>
+    public static void Number(IUIMenu menu, int firstOrder)
     {
         for (int i = 0; i < menu.CanvasList.Length; i++)
         {

@@ -343,6 +343,26 @@ public sealed class ChatPageTests : LobbyTest
         Assert.Equal(carol.Id, Chat.GetPrivateCurrentTalker()?.UserId);
     }
 
+    [Fact]
+    public void TheFriendsWindowThatThePrivatePageOpensCoversTheLobbyUntilItIsClosed()
+    {
+        EnterLobby(static (_, account) => account.Level = 10);
+        Node mall = Driver.Find("Mall");
+        UIChat.Show(eChatClassType.Private);
+        Run();
+
+        Click("Friends");
+        StepUntil(() => Client.Lobby.Friends.UIFriends.Instance.Tab.CurIndex == 0);
+
+        Assert.Null(Driver.FindExposedPoint(mall));
+        Assert.NotNull(Driver.FindExposedPoint(Client.Lobby.Friends.UIFriends.Instance.Frame.CloseButton.Node));
+
+        Click(Client.Lobby.Friends.UIFriends.Instance.Frame.CloseButton);
+
+        Assert.False(Client.Lobby.Friends.UIFriends.HasInstance);
+        Assert.NotNull(Driver.FindExposedPoint(mall));
+    }
+
     private UIChatMsgPanel ShowPanel()
     {
         UIChatMsgPanel panel = UIChatMsgPanel.Build("Messages");
