@@ -87,6 +87,10 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
         SearchInput.OnEndEdit.AddListener(OnEditFinish);
     }
 
+    // The window is opened to type into: a name or id typed at once goes into the field, not nowhere. The field takes the
+    // focus only once it is shown.
+    protected override void OnVisable() => SearchInput.Focus();
+
     protected override void Uninitialize()
     {
         if (PlayerInfoManager.HasInstance)

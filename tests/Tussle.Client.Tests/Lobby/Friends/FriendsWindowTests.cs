@@ -121,6 +121,23 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.False(finder.FollowBtn.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void AnIdTypedAsSoonAsTheSearchOpensFindsThePlayer()
+    {
+        WireClient bob = Named("bob", "Bob");
+        EnterLobby();
+        HallFriendsState.Enter();
+        Run();
+        Click("FindPlayer");
+
+        Driver.Type(bob.Id);
+        Driver.PressKeys(KeyCode.Return);
+        Run(seconds: 1);
+
+        Assert.Equal(bob.Id, UIFindPlayer.Instance.SearchInput.Text);
+        Assert.Equal("ID:" + bob.Id, UIFindPlayer.Instance.Id.Value);
+    }
+
     private WireClient Named(string device, string name)
     {
         WireClient player = Server.LogIn(device);
