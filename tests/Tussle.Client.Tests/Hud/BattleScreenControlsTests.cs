@@ -148,6 +148,35 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(label.Overlaps(ShownRect("GoalLine")), $"The line {label} covers the goal.");
     }
 
+    // The enemy's count-down says the most, and says it at its longest in Japanese; four lines of the feed stand beside it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheEnemysGemCountDownReadsWholeBesideAFullKillFeed(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
+        for (var line = 0; line < 4; line++)
+        {
+            Screen.BattleTips.AddTips(GameStuff.HostPlayer!, "ピクルス 撃破 らくがき");
+        }
+
+        StepSeconds(1.5f);
+
+        var countDown = UIHookModeInfo.Instance.CountdownTxt;
+        Assert.Equal(Words("BattleEvent_11_1_2"), countDown.Value);
+        Assert.False(countDown.IsCutShort, $"The line is cut short to '{countDown.Value}'.");
+        var words = countDown.RectTransform.WorldRect;
+        List<Rect> feed = [.. Screen.BattleTips.Items.Where(item => item.Node.ActiveInHierarchy).Select(item => item.Group.Node.RectTransform.WorldRect)];
+        Assert.Equal(4, feed.Count);
+        Assert.All(feed, line => Assert.False(line.Overlaps(words), $"The feed's line {line} covers the count-down's words {words}."));
+    }
+
     // The own hero stands in the middle of the screen, between the panel and the announcements. The gem count-down is watched
     // while it beats, every other announcement shows with it, and each is looked at while it grows or fades in.
     [Theory]

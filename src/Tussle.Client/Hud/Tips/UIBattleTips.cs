@@ -11,6 +11,11 @@ public sealed class UIBattleTips : Component, ITemplateRoot
 
     /// <summary>Below the menu and the mode's goal line, which stay; the feed's lines come and go.</summary>
     public const float FeedTop = 100;
+
+    public const float FeedLeft = 8;
+
+    /// <summary>Where the feed's lines end, from the screen's left edge.</summary>
+    public const float FeedRight = FeedLeft + UIBattleTipsItem.LineWidth;
     private const float LineSeconds = 4;
 
     private int _addCnt;
@@ -32,7 +37,7 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     public Node BuildLayout()
     {
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
-        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, 8, -FeedTop).Ghostly();
+        return Column(Space.Tiny, Items).At(Alignment.UpperLeft, FeedLeft, -FeedTop).Ghostly();
     }
 
     public void AddTips(uint camp, string text) => Add(null, null, camp, text);

@@ -32,7 +32,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
 
     /// <summary>How large the kill feed shows a portrait, in the canvas's units: the smallest that the battle screen shows.</summary>
     public const float PortraitSide = 26;
-    private const float LineWidth = 334;
+    public const float LineWidth = 334;
 
     public Node BuildLayout()
     {

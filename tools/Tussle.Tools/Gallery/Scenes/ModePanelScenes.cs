@@ -44,6 +44,23 @@ internal static class ModePanelScenes
         }
     }
 
+    /// <summary>The enemy's gem count-down under the bar, its longest line, beside a kill feed of four lines.</summary>
+    [GalleryScene]
+    private static void HookEnemyCountdown(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Hook);
+        GalleryStage.Run(seconds: 1);
+        context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
+        BattlePlayer host = GameStuff.HostPlayer!;
+        for (int line = 0; line < 4; line++)
+        {
+            UIBattle.Instance.BattleTips.AddTips(host, host.UserName);
+        }
+
+        GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The opening tells each side whether it brings the cart or stops it.</summary>
     [GalleryScene("EscortOpening", "EscortOpeningDefending")]
     private static void EscortOpening(GalleryStage stage)

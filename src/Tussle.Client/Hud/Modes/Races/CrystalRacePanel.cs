@@ -15,8 +15,9 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     public Text CountdownTxt = null!;
     public string CountdownAudio = AlertSound;
 
-    // The line reads on into the big figure of the count-down, which stands right under it.
-    private const float CountdownWidth = 400;
+    // The line reads on into the big figure of the count-down, which stands right under it. On the narrowest screen it keeps
+    // between the kill feed and the feed's mirror, since the feed's lines would hide its first words; a long line shrinks.
+    private static readonly float CountdownWidth = CanvasScaler.ReferenceSize.X - (2 * (UIBattleTips.FeedRight + Space.Tiny));
     private const float CountdownHeight = 26;
 
     private uint _countdownCamp;
