@@ -57,7 +57,10 @@ public sealed class PassFeature : HallFeature
         settlement.EvalWeekMedalLimit = WeekMedalLimit;
     }
 
-    /// <summary>Medals are stored here alone. A change of level is announced.</summary>
+    /// <summary>
+    /// Medals are stored here alone. The level they reach is not announced apart: the award goes to the client, which
+    /// counts its medals and shows the new level itself, so a notice as well showed the level-up twice.
+    /// </summary>
     public override void OnGained(HallWork work, Account account, Award award)
     {
         if (award.Type != ITEMTYPE.Medal || award.Para.Count == 0)
@@ -65,14 +68,8 @@ public sealed class PassFeature : HallFeature
             return;
         }
 
-        CSDTBattleStage pass = PassOf(work, account);
-        uint before = pass.Lvl;
+        PassOf(work, account);
         AddMedals(work, account, (uint)award.Para[0]);
-        if (pass.Lvl != before)
-        {
-            CSNtfUpgradeBattleStage change = new() { Lvl = pass.Lvl, Medal = pass.Medal };
-            work.Notify(account.Id, CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = change });
-        }
     }
 
     public override void OnPurchaseOrdered(HallWork work, Account account, ChargeData goods)
