@@ -2,7 +2,8 @@ namespace Tussle.Client.Hud;
 
 /// <summary>
 /// Builds the battle screen's meshes while the battle loads, the hidden parts' too, with room in the texts for what they show
-/// later, so that a banner, a line of the kill feed or a count that first shows mid-battle builds into room that it has.
+/// later, and room in its canvases' and rows' lists for every part, so that a banner, a line of the kill feed or a count that
+/// first shows mid-battle builds and lays out into room that it has.
 /// </summary>
 public static class HudMeshes
 {
@@ -15,7 +16,7 @@ public static class HudMeshes
     /// <summary>A count, a score or a clock, which may come to show a digit or two more than it shows while loading.</summary>
     private const int LeastLetters = 4;
 
-    /// <summary>Every graphic under the node, each text with room for at least a few letters more than it holds.</summary>
+    /// <summary>Every graphic, canvas and row under the node; a text gets room for a few letters more than it holds.</summary>
     public static void Reserve(Node? root)
     {
         if (!root.IsAlive() || !Warmupper.FullMode)
@@ -39,6 +40,11 @@ public static class HudMeshes
         foreach (var canvas in root.GetComponentsInChildren<Canvas>(includeInactive: true))
         {
             canvas.ReserveShown();
+        }
+
+        foreach (var group in root.GetComponentsInChildren<LayoutGroup>(includeInactive: true))
+        {
+            group.ReserveChildren();
         }
     }
 

@@ -19,6 +19,9 @@ public abstract class LayoutGroup : UIComponent, ILayoutContent
         return new LayoutSize(content.Min + Padding.Total(axis), content.Preferred + Padding.Total(axis), content.Flexible);
     }
 
+    /// <summary>Makes room among the children that take part for every child, the hidden ones too.</summary>
+    public void ReserveChildren() => Children.EnsureCapacity(Node.ChildCount);
+
     /// <summary>The enabled group that places this node, if there is one.</summary>
     internal static LayoutGroup? Governing(Node node) =>
         node.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } group && TakesPart(node) ? group : null;
