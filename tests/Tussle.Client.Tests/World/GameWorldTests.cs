@@ -67,10 +67,14 @@ public sealed class GameWorldTests : WorldTest
         Assert.IsType<HeadlessBattleView>(BattleHost.View);
     }
 
-    /// <summary>The pools go with the battle; the next one on the map copies its effects and figures while it loads.</summary>
+    /// <summary>
+    /// The pools go with the battle; the next one on the map copies its effects and figures while it loads, a spare of each
+    /// too, and a spare that a battle did not need is not counted as shown.
+    /// </summary>
     [Fact]
-    public void ABattleLoadedAgainOnItsMapMakesAsManyCopiesAsTheLastOneShowed()
+    public void ABattleLoadedAgainOnItsMapMakesAsManyCopiesAsTheLastOneShowedAndASpare()
     {
+        ArtPoolSizes.Forget();
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(12);
         var shown = GameObjectPoolMgr.MadeCounts();
@@ -79,9 +83,14 @@ public sealed class GameWorldTests : WorldTest
 
         Load(ComputerBattle(GameMode.Kill));
         var made = GameObjectPoolMgr.MadeCounts();
+        Unload();
+        GameObjectPoolMgr.ClearAll();
+        Load(ComputerBattle(GameMode.Kill));
+        var madeAgain = GameObjectPoolMgr.MadeCounts();
 
         Assert.Contains(shown, pool => pool.Key.StartsWith("AbRes/Effect/", StringComparison.Ordinal));
-        Assert.Empty(shown.Where(pool => made.Find(entry => entry.Key == pool.Key).Count < pool.Count).Select(pool => pool.Key));
+        Assert.Empty(shown.Where(pool => CountOf(made, pool.Key) < pool.Count + ArtPoolSizes.SpareCopies).Select(pool => pool.Key));
+        Assert.Empty(made.Where(pool => CountOf(madeAgain, pool.Key) != pool.Count).Select(pool => pool.Key));
     }
 
     [Fact]
@@ -176,4 +185,6 @@ public sealed class GameWorldTests : WorldTest
     }
 
     private static int CountNodes(Node node) => 1 + node.Children.Sum(CountNodes);
+
+    private static int CountOf(List<(string Key, int Count)> counts, string key) => counts.Find(entry => entry.Key == key).Count;
 }
