@@ -168,6 +168,9 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         Team.MemberCancelMatchDlg -= OnMemberCancelMatch;
     }
 
+    // The page opens to be written in: what is typed at once goes into the field, not nowhere.
+    protected override void OnVisable() => IFChat.Focus();
+
     protected override void OnUpdate()
     {
         _lifter?.Update(IFChat.IsFocused);

@@ -187,6 +187,15 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         }
     }
 
+    // The page opens to be written in: what is typed at once goes into the field, unless the player may not talk here yet.
+    protected override void OnVisable()
+    {
+        if (IFChat.Interactable)
+        {
+            IFChat.Focus();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (_bMove && ScrollView.Velocity.Y == 0)

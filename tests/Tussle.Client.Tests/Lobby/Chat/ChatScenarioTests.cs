@@ -80,6 +80,24 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(page.BtnSend.Interactable);
     }
 
+    /// <summary>The chat opens to be written in: what is typed at once goes into the open channel's field, not nowhere.</summary>
+    [Theory]
+    [InlineData(eChatClassType.World)]
+    [InlineData(eChatClassType.Team)]
+    public void ALineTypedAsSoonAsTheChatOpensGoesIntoItsField(eChatClassType channel)
+    {
+        EnterLobby();
+        Team.ReqCreateRoom(PVPMODE.Normal);
+        StepUntil(() => Team.IsValid);
+        UIChat.Show(channel);
+        Run();
+
+        Driver.Type("hello team");
+
+        InputField field = channel == eChatClassType.Team ? UIHallTeamChat.Instance.IFChat : UIWorldChat.Instance.IFChat;
+        Assert.Equal("hello team", field.Text);
+    }
+
     [Fact]
     public void APrivateLineShowsAtOnceAndAnotherTalkersLineMarksTheirRowUnread()
     {
