@@ -52,6 +52,27 @@ public sealed class RuneDialogTests : LobbyTest
     }
 
     [Fact]
+    public void EachKindOfDialogNamesItselfInTheHeaderAndNotAgainInItsBody()
+    {
+        EnterLobby();
+        (Action Show, string Key)[] dialogs =
+        [
+            (() => UIPopupRune.ShowMPN(FirstPage), "Rune_MPN_Title"),
+            (UIPopupRune.ShowBuyPage, "Rune_BP_Title"),
+            (() => UIPopupRune.ShowOpenSlot(RuneDataMgr.Instance.GetSlotData(2)), "Rune_OS_Title"),
+            (() => UIPopupRune.ShowRuneTransform([new(1002) { ChipCount = 1 }]), "Rune_RT_Title"),
+        ];
+
+        foreach ((Action show, string key) in dialogs)
+        {
+            show();
+            Run();
+            Assert.Equal(Words(key), Popup.Frame.Title.Value);
+            Assert.DoesNotContain(Words(key), TextsOf(Popup.Frame.Body));
+        }
+    }
+
+    [Fact]
     public void TheTransformListsRunesByQualityThenIdAndClosesWhenEmpty()
     {
         EnterLobby();

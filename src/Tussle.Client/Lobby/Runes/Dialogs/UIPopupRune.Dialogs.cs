@@ -140,6 +140,7 @@ public sealed partial class UIPopupRune
         }
 
         SetShow(ObjRT);
+        Frame.Title.Value = Localization.GetText("Rune_RT_Title");
         _tmpRds = rds;
         TxtQ1Price.Value = $"x{RuneData.GetRuneTransformUintPrice(CRYSTALQUALITY.Common)}";
         TxtQ2Price.Value = $"x{RuneData.GetRuneTransformUintPrice(CRYSTALQUALITY.Rare)}";

@@ -6,18 +6,20 @@ public sealed partial class UIPopupRune
 {
     private const int NameLimit = 12;
 
-    public override Node BuildLayout() =>
-        Popup(titleKey: null, width: 480,
+    // The four kinds of dialog share the popup, and each names itself in its header as it is shown.
+    public override Node BuildLayout()
+    {
+        Node root = Popup(titleKey: null, width: 480,
             ObjMPN = BuildRename(),
             ObjBuyPage = BuildBuyPage(),
             ObjOpenSlot = BuildOpenSlot(),
             ObjRT = BuildTransform());
-
-    private static Text Title() => Text("Title", TextSize.Title).Colored(Palette.Gold);
+        TxtMPNTitle = TxtBPTitle = TxtOSTitle = Frame.Title;
+        return root;
+    }
 
     private Node BuildRename() =>
         Column(Space.Medium,
-            TxtMPNTitle = Title(),
             TxtMPNOld = Text("OldName").Colored(Palette.Muted),
             IFMPN = Input("Name", placeholderKey: "Rune_MPN_Hint", limit: NameLimit).Clearable(),
             Row(Space.Large,
@@ -26,7 +28,6 @@ public sealed partial class UIPopupRune
 
     private Node BuildBuyPage() =>
         Column(Space.Medium,
-            TxtBPTitle = Title(),
             Icon("UI/Runes/PageNew", 72),
             TxtBPDes = Paragraph("Description").Width(420),
             TxtBPPages = Text("Pages").Colored(Palette.Muted),
@@ -47,7 +48,6 @@ public sealed partial class UIPopupRune
         OSBuyGold = PriceButtons.Build("OpenGold", ButtonKind.Main, OnClickOpenSlotByGold);
         OSBuyDiamond = PriceButtons.Build("OpenDiamond", ButtonKind.Secondary, OnClickOpenSlotByDiamond);
         return Column(Space.Medium,
-            TxtOSTitle = Title(),
             Icon("Unlock", 64),
             TxtOSLv = Text("Level"),
             TxtOSFee = Paragraph("Fee").Width(420).Colored(Palette.Muted),
@@ -58,7 +58,6 @@ public sealed partial class UIPopupRune
     {
         OnceRuneItem = UIAwardItem.Build<UIAwardItem>("Rune", AwardCellLook.Plain);
         return Column(Space.Medium,
-            Label("Rune_RT_Title", TextSize.Title).Colored(Palette.Gold),
             Row(Space.Large, UnitPrice(1, TxtQ1Price = Text("Price1")), UnitPrice(2, TxtQ2Price = Text("Price2")),
                 UnitPrice(3, TxtQ3Price = Text("Price3"))),
             ScrollGrid("Runes", 80, 80, OnceRuneItem).Size(440, 176),
