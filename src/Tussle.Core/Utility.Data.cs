@@ -3,12 +3,16 @@ using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
+using Tussle.Core.Buffers;
 
 namespace Tussle.Core;
 
 // Compression, digests and serialised copies. These keep no state, so any thread may call them.
 public static partial class Utility
 {
+    /// <summary>Inflating into a smaller buffer than this would only grow it again at once.</summary>
+    private const int MinInflateLength = 4096;
+
     private static ReadOnlySpan<byte> EmptyZlibStream => [0x78, 0x9C, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01];
 
     public static byte[] ZlibCompress(byte[] bytes, int offset, int length)
@@ -56,6 +60,39 @@ public static partial class Utility
         using ZLibStream zlib = new(new CompressedInput(bytes, offset, length), CompressionMode.Decompress);
         int count = zlib.ReadAtLeast(output, output.Length, throwOnEndOfStream: false);
         return zlib.ReadByte() < 0 ? count : throw DoesNotFit(output);
+    }
+
+    /// <summary>Inflates into a pooled buffer that is swapped for a longer one, up to a limit, while the result does not fit.</summary>
+    /// <returns>The number of bytes written into the buffer's array.</returns>
+    /// <exception cref="InvalidDataException">The input is corrupt or cut short, or the result is longer than the limit.</exception>
+    public static int ZlibDecompress(byte[] bytes, int offset, int length, ByteBuffer output, int limit)
+    {
+        using ZLibStream zlib = new(new CompressedInput(bytes, offset, length), CompressionMode.Decompress);
+        int count = 0;
+        while (true)
+        {
+            int room = Math.Min(output.Buffer.Length, limit);
+            count += zlib.ReadAtLeast(output.Buffer.AsSpan(count, room - count), room - count, throwOnEndOfStream: false);
+            if (count < room)
+            {
+                return count;
+            }
+
+            // A full buffer may hold the whole result: only the next byte tells.
+            int next = zlib.ReadByte();
+            if (next < 0)
+            {
+                return count;
+            }
+
+            if (count == limit)
+            {
+                throw new InvalidDataException($"The data is longer than {limit} bytes.");
+            }
+
+            output.Grow(Math.Min(limit, Math.Max(count * 2, MinInflateLength)));
+            output[count++] = (byte)next;
+        }
     }
 
     /// <summary>The MD5 digest in upper case.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Tussle.Core.Buffers;
 
 namespace Tussle.Core.Tests;
 
@@ -62,6 +63,21 @@ public class UtilityTests
         Assert.Equal(length, Utility.ZlibDecompress(packed, 0, count, unpacked));
         Assert.Equal(Sample[5..(5 + length)], unpacked);
         Assert.Equal(unpacked, Utility.ZlibDecompress(packed, 0, count));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4096)]
+    [InlineData(20000)]
+    public void InflatingGrowsItsPooledBufferUpToTheLimit(int startLength)
+    {
+        byte[] packed = Utility.ZlibCompress(Sample, 0, Sample.Length);
+        using ByteBuffer output = new(startLength);
+
+        Assert.Equal(Sample.Length, Utility.ZlibDecompress(packed, 0, packed.Length, output, Sample.Length));
+        Assert.Equal(Sample, output.Buffer[..Sample.Length]);
+        Assert.Throws<InvalidDataException>(() => Utility.ZlibDecompress(packed, 0, packed.Length, output, Sample.Length - 1));
+        Assert.Throws<InvalidDataException>(() => Utility.ZlibDecompress(packed, 0, packed.Length / 2, output, Sample.Length));
     }
 
     [Fact]

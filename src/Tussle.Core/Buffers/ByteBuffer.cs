@@ -23,6 +23,20 @@ public sealed class ByteBuffer : IDisposable
 
     public static implicit operator byte[](ByteBuffer buffer) => buffer.Buffer;
 
+    /// <summary>Swaps the array for a pooled one of at least the given length, which starts with what the old one held.</summary>
+    public void Grow(int length)
+    {
+        if (Buffer.Length >= length)
+        {
+            return;
+        }
+
+        byte[] longer = BufferAllocator.Alloc(length);
+        Buffer.CopyTo(longer, 0);
+        BufferAllocator.Free(Buffer);
+        Buffer = longer;
+    }
+
     public void Dispose()
     {
         BufferAllocator.Free(Buffer);

@@ -14,6 +14,12 @@ public sealed class CSTcpMsg
 
     private const int IdsPerKind = 1000;
 
+    /// <summary>
+    /// A compressed body is inflated into a buffer of this many times its length, which grows while the body does not fit: one
+    /// of the whole limit's length would stay resident in the pool for every message after it.
+    /// </summary>
+    private const int TypicalInflation = 4;
+
     private static readonly MessageParser<CSHead> HeadParser = WireData.ParserOf<CSHead>();
     private static readonly MessageParser<CSReqBody> RequestParser = WireData.ParserOf<CSReqBody>();
     private static readonly MessageParser<CSRspBody> ResponseParser = WireData.ParserOf<CSRspBody>();
@@ -103,8 +109,8 @@ public sealed class CSTcpMsg
                 return ParseBody(plain, plainLength);
             }
 
-            using ByteBuffer inflated = new(UnpackBufferLength);
-            return ParseBody(inflated, Utility.ZlibDecompress(plain, 0, plainLength, inflated));
+            using ByteBuffer inflated = new(plainLength * TypicalInflation);
+            return ParseBody(inflated, Utility.ZlibDecompress(plain, 0, plainLength, inflated, UnpackBufferLength));
         }
         catch (Exception error) when (WireData.IsDecodingFailure(error))
         {
