@@ -11,6 +11,9 @@ internal sealed class Playback
     private const float GainStep = 1 / (RampSeconds * AudioMixer.SampleRate);
 
     private AudioClip? _clip;
+
+    /// <summary>Made for the first streamed clip that this plays, and kept for the next.</summary>
+    private SampleWindow? _window;
     private double _position;
     private float _gain;
 
@@ -32,6 +35,12 @@ internal sealed class Playback
     public void Start(AudioClip clip, float volume, float pitch, bool loop)
     {
         _clip = clip.Samples > 0 ? clip : null;
+        if (clip.Wave is not null)
+        {
+            _window ??= new SampleWindow();
+            _window.Forget();
+        }
+
         _position = 0;
         _gain = volume;
         Volume = volume;
@@ -80,10 +89,13 @@ internal sealed class Playback
     {
         var index = (int)_position;
         var next = index + 1 < clip.Samples ? index + 1 : Loop ? 0 : index;
-        var from = clip.SampleAt((index * clip.Channels) + channel);
-        var to = clip.SampleAt((next * clip.Channels) + channel);
+        var from = ReadSample(clip, (index * clip.Channels) + channel);
+        var to = ReadSample(clip, (next * clip.Channels) + channel);
         return FloatMath.LerpUnclamped(from, to, (float)(_position - index));
     }
+
+    private float ReadSample(AudioClip clip, int index) =>
+        clip.Wave is { } wave ? AudioClip.ToFloat(_window!.SampleAt(wave, index)) : clip.SampleAt(index);
 
     private void Advance(double samples)
     {

@@ -7,12 +7,15 @@ public static class WaveFile
 {
     public const string Suffix = ".wav";
 
-    private const int HeaderSize = 44;
+    internal const int HeaderSize = 44;
     private const int FormatChunkSize = 16;
     private const short PcmFormat = 1;
     private const int ChannelsOffset = 22;
     private const int FrequencyOffset = 24;
     private const int DataTagOffset = 36;
+
+    /// <summary>Files longer than this, a few seconds of sound such as the music, are played from the disk, not held in memory.</summary>
+    private const int StreamFromBytes = 1024 * 1024;
 
     public static byte[] Write(AudioClip clip)
     {
@@ -45,24 +48,54 @@ public static class WaveFile
     /// <summary>Null for bytes that are not such a file.</summary>
     public static AudioClip? Read(string name, byte[] file)
     {
-        if (file.Length < HeaderSize || !file.StartsWith("RIFF"u8) || !file.AsSpan(DataTagOffset).StartsWith("data"u8))
+        if (file.Length < HeaderSize || !TryReadHeader(file, out var channels, out var frequency))
         {
             return null;
         }
 
-        var channels = BitConverter.ToInt16(file, ChannelsOffset);
-        var frequency = BitConverter.ToInt32(file, FrequencyOffset);
-        if (channels is not (1 or 2) || frequency <= 0)
-        {
-            return null;
-        }
-
-        // Whole samples of every channel; the file's bytes are in the processor's order, as the game writes them.
-        var sampleCount = (file.Length - HeaderSize) / sizeof(short) / channels * channels;
+        var sampleCount = WholeSamples(file.Length - HeaderSize, channels);
         var samples = MemoryMarshal.Cast<byte, short>(file.AsSpan(HeaderSize, sampleCount * sizeof(short))).ToArray();
         return AudioClip.FromPcm16(name, samples, channels, frequency);
     }
 
-    internal static AudioClip? LoadPackaged(string key) =>
-        Utility.SafeReadAllBytes($"{HostInfo.DataPath}/Resources/{key}{Suffix}") is { } file ? Read(key, file) : null;
+    /// <summary>
+    /// The clip of a sound file: a short one is read whole, a long one reads its samples from the file as it plays. Null for a
+    /// missing file or one that is no such file.
+    /// </summary>
+    public static AudioClip? Open(string name, string path)
+    {
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        if (new FileInfo(path).Length <= StreamFromBytes)
+        {
+            return Utility.SafeReadAllBytes(path) is { } file ? Read(name, file) : null;
+        }
+
+        return StreamedWave.Open(path) is { } wave ? AudioClip.FromStream(name, wave) : null;
+    }
+
+    internal static bool TryReadHeader(ReadOnlySpan<byte> header, out int channels, out int frequency)
+    {
+        channels = 0;
+        frequency = 0;
+        if (!header.StartsWith("RIFF"u8) || !header[DataTagOffset..].StartsWith("data"u8))
+        {
+            return false;
+        }
+
+        channels = BitConverter.ToInt16(header[ChannelsOffset..]);
+        frequency = BitConverter.ToInt32(header[FrequencyOffset..]);
+        return channels is 1 or 2 && frequency > 0;
+    }
+
+    /// <summary>
+    /// How many samples of all channels the data bytes hold, whole samples of every channel only. The bytes are in the
+    /// processor's order, as the game writes them.
+    /// </summary>
+    internal static int WholeSamples(long dataBytes, int channels) => (int)(dataBytes / sizeof(short) / channels * channels);
+
+    internal static AudioClip? LoadPackaged(string key) => Open(key, $"{HostInfo.DataPath}/Resources/{key}{Suffix}");
 }

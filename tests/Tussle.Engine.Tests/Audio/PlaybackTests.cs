@@ -26,6 +26,31 @@ public sealed class PlaybackTests : EngineTest
     }
 
     [Fact]
+    public void MusicPlayedFromItsFileSoundsAsIfHeldInMemoryAndLoopsWithoutGarbage()
+    {
+        var path = $"{HostInfo.PersistentDataPath}/Music.wav";
+        var held = WaveFile.Read("Music", WaveFile.Write(StreamingMusic.Make(path)))!;
+        var streamed = WaveFile.Open("Music", path)!;
+
+        // Past the end once, so that both wrap round to the beginning.
+        var frames = held.Samples + 20000;
+        _source.Loop = true;
+        _source.Clip = held;
+        _source.Play();
+        var fromMemory = MixLeft(frames);
+        _source.Stop();
+        MixLeft(AudioMixer.SampleRate / 10);
+        _source.Clip = streamed;
+        _source.Play();
+        var fromFile = MixLeft(frames);
+
+        Assert.Equal(fromMemory, fromFile);
+        Assert.True(_source.IsPlaying);
+        var block = new float[512 * AudioMixer.Channels];
+        Assert.Equal(0, BytesOnceWarm(() => AudioMixer.Mix(block)));
+    }
+
+    [Fact]
     public void WithoutADeviceClipsRunOnWithTheFrames()
     {
         _source.Clip = new AudioClip("Voice", samples: 100, channels: 1, frequency: 100);
@@ -60,6 +85,18 @@ public sealed class PlaybackTests : EngineTest
         var output = new float[frames * AudioMixer.Channels];
         AudioMixer.Mix(output);
         return [.. output.Chunk(AudioMixer.Channels).Select(frame => frame[0])];
+    }
+
+    private static long BytesOnceWarm(Action work)
+    {
+        work();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var run = 0; run < 100; run++)
+        {
+            work();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Hears 1, 2, 3 and so on, two samples a frame.</summary>

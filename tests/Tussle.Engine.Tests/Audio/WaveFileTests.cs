@@ -28,6 +28,24 @@ public sealed class WaveFileTests : EngineTest
         Assert.Equal([0, 24575 / 32767f, -1], SamplesOf(read));
     }
 
+    [Fact]
+    public void ALongSoundFileIsReadFromTheDiskAsItIsAskedFor()
+    {
+        var path = $"{HostInfo.PersistentDataPath}/Music.wav";
+        StreamingMusic.Make(path);
+        var held = WaveFile.Read("Music", File.ReadAllBytes(path))!;
+
+        var opened = WaveFile.Open("Music", path)!;
+        Assert.Equal((held.Samples, held.Channels, held.Frequency), (opened.Samples, opened.Channels, opened.Frequency));
+        Assert.Equal(SamplesOf(held), SamplesOf(opened));
+        Assert.Equal(File.ReadAllBytes(path), WaveFile.Write(opened));
+        Assert.Throws<InvalidOperationException>(() => opened.SetData([0.5f], offsetSamples: 0));
+
+        Assert.Null(WaveFile.Open("Music", $"{HostInfo.PersistentDataPath}/Missing.wav"));
+        File.WriteAllBytes(path, new byte[2 * 1024 * 1024]);
+        Assert.Null(WaveFile.Open("Music", path));
+    }
+
     private static float[] SamplesOf(AudioClip clip)
     {
         var samples = new float[clip.Samples * clip.Channels];
