@@ -55,8 +55,10 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         }
 
         // What the loading made and dropped goes back to the system before the steady frames begin. The loading's last step
-        // has already let go of the resources that nothing uses, so only the memory is reclaimed here.
+        // has already let go of the resources that nothing uses, so only the memory is reclaimed here. The battle has rasterised
+        // its drawings while it loaded, and draws them from the atlas: the code that reads drawings is seldom run again.
         SystemMemory.GiveBackUnused();
+        SvgTexture.LetReaderGo();
     }
 
     private static void CheckBattleRecovery()

@@ -6,6 +6,12 @@ namespace Tussle.Engine.Rendering;
 /// <summary>A drawing, which is rasterised at whatever scale it is needed.</summary>
 public sealed class SvgTexture : Texture
 {
+    /// <summary>The libraries that read and draw the documents, by the names of their files.</summary>
+    public static readonly IReadOnlyList<string> ReaderLibraries =
+    [
+        "Svg.Skia.dll", "Svg.Custom.dll", "Svg.Model.dll", "Svg.SceneGraph.dll", "Svg.Animation.dll", "ShimSkiaSharp.dll", "ExCSS.dll",
+    ];
+
     private readonly string _svg;
     private Pixmap? _readablePixels;
 
@@ -17,6 +23,12 @@ public sealed class SvgTexture : Texture
     }
 
     internal override bool IsScalable => true;
+
+    /// <summary>
+    /// Lets the system take back the resident code of the libraries that read the documents. A battle that has rasterised its
+    /// drawings while it loaded draws from the atlas, and seldom runs them again before the next loading.
+    /// </summary>
+    public static void LetReaderGo() => SystemMemory.LetCodePagesGo(ReaderLibraries);
 
     public override float GetAlpha(Vector2 uv) => (_readablePixels ??= Rasterize(1)).GetAlpha(uv);
 

@@ -5,7 +5,14 @@ namespace Tussle.Engine.Services;
 /// <summary>Gives memory that the game has let go of back to the system, between one scene and the next.</summary>
 public static class SystemMemory
 {
+    /// <summary>The advice that asks the kernel to take pages out of the process now, reading them back when they are used.</summary>
+    private const int PageOutAdvice = 21;
+
+    /// <summary>The error number of an advice that the kernel does not know.</summary>
+    private const int InvalidArgument = 22;
+
     private static bool _noNativeTrim;
+    private static bool _noPageOut;
 
     /// <summary>How many times memory has been given back since the program started.</summary>
     public static int GivenBackCount { get; private set; }
@@ -17,6 +24,47 @@ public static class SystemMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeap();
         GivenBackCount++;
+    }
+
+    /// <summary>
+    /// Lets the system take back the resident pages of libraries' code that the game will seldom run for a while. Nothing is
+    /// lost: the kernel drops a page only where it can read it again from its file, and does so when the code runs again.
+    /// </summary>
+    /// <param name="fileNames">The libraries' file names, such as "Svg.Skia.dll".</param>
+    /// <returns>How many of their mappings the kernel was asked to take back.</returns>
+    public static int LetCodePagesGo(IEnumerable<string> fileNames)
+    {
+        if (_noPageOut || !OperatingSystem.IsLinux())
+        {
+            return 0;
+        }
+
+        int count = 0;
+        foreach (string line in File.ReadLines("/proc/self/maps"))
+        {
+            if (CodeMapping.Parse(line) is { } mapping && fileNames.Contains(mapping.FileName) && !mapping.IsWritable)
+            {
+                count += PageOut(mapping) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool PageOut(CodeMapping mapping)
+    {
+        if (Madvise(mapping.Start, mapping.Length, PageOutAdvice) == 0)
+        {
+            return true;
+        }
+
+        // A kernel older than 5.4 has no such advice; the pages then stay until the system needs them.
+        if (Marshal.GetLastPInvokeError() == InvalidArgument)
+        {
+            _noPageOut = true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -40,6 +88,9 @@ public static class SystemMemory
             _noNativeTrim = true;
         }
     }
+
+    [DllImport("libc", EntryPoint = "madvise", SetLastError = true)]
+    private static extern int Madvise(nint start, nuint length, int advice);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int MallocTrim(nuint pad);
