@@ -67,6 +67,7 @@ internal static class Program
             }
 
             StartGame(options, started?.Address, hostSettings);
+            SystemMemory.TrimNativeHeapPeriodically();
             window.Run();
 
             // Destroying the scene gives the game its chance to save and to close its links.

@@ -11,8 +11,12 @@ public static class SystemMemory
     /// <summary>The error number of an advice that the kernel does not know.</summary>
     private const int InvalidArgument = 22;
 
+    /// <summary>How often the native heap gives back what was freed within it while a scene runs.</summary>
+    private static readonly TimeSpan NativeTrimInterval = TimeSpan.FromSeconds(10);
+
     private static bool _noNativeTrim;
     private static bool _noPageOut;
+    private static Timer? _nativeTrimmer;
 
     /// <summary>How many times memory has been given back since the program started.</summary>
     public static int GivenBackCount { get; private set; }
@@ -25,6 +29,14 @@ public static class SystemMemory
         TrimNativeHeap();
         GivenBackCount++;
     }
+
+    /// <summary>
+    /// Gives the native heap's freed pages back every few seconds from now on, on a pool thread. The software renderer and the
+    /// glyphs free memory in the middle of the heap as a scene runs, some megabytes a minute in a battle, which would
+    /// otherwise stay resident until the next change of scene.
+    /// </summary>
+    public static void TrimNativeHeapPeriodically() =>
+        _nativeTrimmer ??= new Timer(static _ => TrimNativeHeap(), null, NativeTrimInterval, NativeTrimInterval);
 
     /// <summary>
     /// Lets the system take back the resident pages of libraries' code that the game will seldom run for a while. Nothing is
