@@ -1,3 +1,4 @@
+using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Core.Diagnostics;
@@ -237,6 +238,32 @@ public sealed class ModePanelTests : WorldTest
         Assert.NotNull(artifact);
         Assert.NotEqual(artifact.Res.Name, artifact.Res.LocalizedName);
         Assert.Equal(Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName), UIBattleFlyTips.Instance.Tips.Value);
+    }
+
+    /// <summary>The artifact belongs to nobody; its banner names the player who picked it up.</summary>
+    [Fact]
+    public void AnArtifactPickedUpIsAnnouncedWithTheNameOfItsCarrier()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
+
+        Entity? artifact = null;
+        for (var second = 0; second < 90 && artifact is null; second++)
+        {
+            StepSeconds(1);
+            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        Assert.NotNull(artifact);
+        artifact.GetComponent<ComCarryItem>()!.Carry(Host);
+        StepSeconds(0.5f);
+
+        var banner = UIBattleEventTips.Instance;
+        Assert.True(banner.PlayerName.Node.ActiveInHierarchy, "The banner names nobody.");
+        Assert.Equal(GameStuff.HostPlayer!.UserName, banner.PlayerName.Value);
+        Assert.Equal(Localization.GetText("BattleEvent_10_3", artifact.Res.LocalizedName), banner.Msg.Value);
     }
 
     /// <summary>The feed puts its newest line on top.</summary>

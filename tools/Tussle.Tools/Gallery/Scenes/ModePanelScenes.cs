@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
@@ -58,6 +59,24 @@ internal static class ModePanelScenes
         }
 
         GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>The banner of a crown picked up, which names the player carrying it.</summary>
+    [GalleryScene]
+    private static void KillCrownPickedUp(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill);
+        uint[] crowns = [.. GameConfig.Instance.KillMode!.ArtifactId];
+        Entity? crown = null;
+        for (int second = 0; second < 90 && crown is null; second++)
+        {
+            GalleryStage.Run(seconds: 1);
+            crown = crowns.SelectMany(id => context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        crown?.GetComponent<ComCarryItem>()?.Carry(GameStuff.HostEntity!);
+        GalleryStage.Run(seconds: 0.6f);
         stage.Shoot();
     }
 

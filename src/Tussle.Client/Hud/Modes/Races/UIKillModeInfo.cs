@@ -63,9 +63,11 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 
     private static void OnArtifactStateChange(ComCarryItem item, CarryItemState sOld, CarryItemState sNew)
     {
+        // The artifact belongs to no player; the banner names the one who carries it, as the flag's pick-up does.
         if (sNew == CarryItemState.Carrying)
         {
-            ModeTips.PlayerBanner(item.Entity.OwnerPlayer, Localization.GetText("BattleEvent_10_3", item.Entity.Res.LocalizedName));
+            BattlePlayer? carrier = item.Entity.DirectOwner?.OwnerPlayer ?? item.Entity.OwnerPlayer;
+            ModeTips.PlayerBanner(carrier, Localization.GetText("BattleEvent_10_3", item.Entity.Res.LocalizedName));
         }
     }
 
