@@ -47,6 +47,7 @@ internal static class Program
         RasterCache.Folder = Path.Combine(options.DataFolder, "ArtCache");
         _ = RasterCache.BeginStart();
         RegisterGameTypesAhead();
+        _ = ArtLibrary.ReadAhead();
         Task<HostSettings> hostSettings = ReadHostSettingsAhead();
 
         // The local server opens its accounts while the window opens, for neither needs the other.

@@ -26,6 +26,25 @@ public sealed class SplashTests : StartTest
         StepUntil(() => UILogin.HasInstance, maxSeconds: 1);
     }
 
+    /// <summary>The routine waits a frame, loads the picture, and shows it the frame after; other names take no frame.</summary>
+    [Theory]
+    [InlineData("tussle.png")]
+    [InlineData("notes.txt;;film.mp4;tussle.png")]
+    public void ThePictureShowsInTheThirdFrame_WhateverNamesComeBeforeIt(string splashList)
+    {
+        Host.SplashList = splashList;
+        Boot.CreateInstance();
+        int frames = 0;
+        while (!(UIInit.HasInstance && UIInit.Instance.Splash.Texture is not null) && frames < 10)
+        {
+            StepOnline();
+            frames++;
+        }
+
+        Assert.Equal(3, frames);
+        Assert.Equal(1440, UIInit.Instance.Splash.Texture!.Width);
+    }
+
     [Fact]
     public void TheLobbysWindowsAreLoadedWhileTheSplashStands()
     {

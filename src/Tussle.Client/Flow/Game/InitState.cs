@@ -41,29 +41,43 @@ public sealed class InitState : GameState<InitState>
         }
     }
 
-    /// <summary>Null for a file that is missing or no still picture; the desktop plays no films.</summary>
-    private static PixelTexture? LoadPicture(string name)
-    {
-        if (Path.GetExtension(name).ToLowerInvariant() is not (".png" or ".jpg"))
-        {
-            return null;
-        }
+    /// <summary>Whether the name is a still picture, the one kind that the desktop shows; it plays no films.</summary>
+    private static bool IsPicture(string name) => Path.GetExtension(name).ToLowerInvariant() is ".png" or ".jpg";
 
-        byte[]? bytes = Utility.ReadStreamingAssetsBytes($"splash/{name}")
-            ?? Utility.ReadStreamingAssetsBytes($"{Localization.Instance.CurrentLanguage}/splash/{name}");
-        return bytes is null ? null : PixelTexture.Decode(bytes);
+    /// <summary>Reads and decodes a picture on another core; null for a file that is missing or no picture.</summary>
+    private static Task<PixelTexture?> LoadPictureAhead(string name)
+    {
+        string languageFolder = $"{Localization.Instance.CurrentLanguage}/splash/";
+        return Task.Run(() =>
+        {
+            byte[]? bytes = Utility.ReadStreamingAssetsBytes($"splash/{name}")
+                ?? Utility.ReadStreamingAssetsBytes(languageFolder + name);
+            return bytes is null ? null : PixelTexture.Decode(bytes);
+        });
     }
 
     private IEnumerator ShowSplashes()
     {
-        string splashList = AppUtil.GetSplashList();
+        string[] names = AppUtil.GetSplashList().Split(';', StringSplitOptions.RemoveEmptyEntries);
+
+        // Decoding the first picture takes tens of milliseconds: they pass on another core while the first frame is drawn.
+        Task<PixelTexture?>? nextPicture = FirstPictureAhead(names);
         yield return null;
 
-        foreach (string name in splashList.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        foreach (string name in names)
         {
             DebugLogger.Log($" show splash : {name} t: {Clock.RealTime}");
             UIInit.Instance.HideSplash();
-            if (LoadPicture(name) is { } picture)
+            if (!IsPicture(name))
+            {
+                continue;
+            }
+
+            Task<PixelTexture?> loading = nextPicture ?? LoadPictureAhead(name);
+            nextPicture = null;
+
+            // The frame waits only for what is left of the decoding, so the splash keeps its order of frames.
+            if (loading.GetAwaiter().GetResult() is { } picture)
             {
                 yield return null;
                 UIInit.Instance.ShowSplash(picture, PictureSeconds);
@@ -75,4 +89,7 @@ public sealed class InitState : GameState<InitState>
 
         Finish();
     }
+
+    private static Task<PixelTexture?>? FirstPictureAhead(string[] names) =>
+        names.Length > 0 && IsPicture(names[0]) ? LoadPictureAhead(names[0]) : null;
 }

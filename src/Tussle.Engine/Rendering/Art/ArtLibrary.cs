@@ -11,13 +11,21 @@ public static class ArtLibrary
 
     private static readonly JsonSerializerOptions PackFormat = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static readonly Dictionary<string, Sprite> Sprites = [];
-    private static Dictionary<string, ArtEntry>? _entries;
+
+    // Thread-safe, as the pack may be read ahead on another core while its first drawing is already asked for.
+    private static readonly Lazy<Dictionary<string, ArtEntry>> PackEntries = new(ReadPack);
 
     public static IEnumerable<string> Keys => Entries.Keys;
 
-    private static Dictionary<string, ArtEntry> Entries => _entries ??= ReadPack();
+    private static Dictionary<string, ArtEntry> Entries => PackEntries.Value;
 
     public static bool Contains(string key) => Entries.ContainsKey(key);
+
+    /// <summary>
+    /// Reads the pack of all drawings on another core. Reading and parsing it is some 80 to 200 ms, which the first drawing
+    /// asked for would otherwise spend on the window's thread, so that one waits only for what is left of it.
+    /// </summary>
+    public static Task ReadAhead() => Task.Run(() => Entries);
 
     /// <summary>The one sprite of that key, or null.</summary>
     public static Sprite? LoadSprite(string key)
