@@ -58,6 +58,15 @@ internal static class ChatScenes
         lobby.Run(1);
     }
 
+    /// <summary>The private chat of a player who has talked with nobody yet.</summary>
+    [GalleryScene]
+    private static void UIChatPrivateEmpty(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIChatPrivate(GalleryStage stage)
     {
