@@ -26,6 +26,8 @@ public sealed class WarmBattleTests
     private const uint Spray = 12;
     private const uint Haste = 13;
     private const uint Build = 14;
+    private const uint Charged = 15;
+    private const uint Charger = TestBattle.RoleId + 2;
 
     [Fact]
     public void ABrawlPlayedAgainAllocatesNothingOnceItsPoolsAreFull()
@@ -55,6 +57,20 @@ public sealed class WarmBattleTests
         var brawl = PlayBrawl(traceFrames: true);
 
         Assert.DoesNotContain(brawl.Sites, site => site.Name.EndsWith("new in its pool", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A new role's unit is heard by its player, by its skills' charges and by its weapons; joining and leaving those
+    /// listeners, role after role, allocates nothing.
+    /// </summary>
+    [Fact]
+    public void RolesChangedAgainAndAgainAllocateNothingOnceWarm()
+    {
+        PlayRoleChanges();
+        var changes = PlayRoleChanges();
+
+        Assert.Empty(changes.Where(change => change.Bytes > 0).Select(change => $"change {change.Index}: {change.Bytes} bytes"));
+        Assert.InRange(changes.Count, 40, int.MaxValue);
     }
 
     /// <summary>Two players shoot, spray and build turrets against each other, die, and come back.</summary>
@@ -99,6 +115,51 @@ public sealed class WarmBattleTests
 
         brawl.Sites = traceFrames ? AllocationSites.StopTrace() : [];
         return brawl;
+    }
+
+    /// <summary>
+    /// A player changes between two roles whose skill fills its charges from the damage it deals and the healing it gets. The
+    /// changes after the first few, when the pools have made what the roles need, are measured.
+    /// </summary>
+    private static List<(int Index, long Bytes)> PlayRoleChanges()
+    {
+        const int Changes = 60;
+        const int WarmInChanges = 10;
+        const int FramesBetweenChanges = 10;
+
+        using var battle = new TestBattle();
+        DefineRoles(battle);
+        var charged = new SkillRes
+        {
+            ResId = Charged,
+            CdMs = 1200,
+            MaxStoreCount = 2,
+            DamageCumulationRatio = F(0.1),
+            RecoverCumulationRatio = F(0.1),
+            Meta = new SkillTimeBuffMeta { BuffResId = HasteId },
+            Type = typeof(SkillTimeBuff),
+        };
+        battle.Define(Charged, charged);
+        battle.DefineEntity(Charger, Role(Charged));
+        battle.AddBornPoint(1, V(10, 10));
+        var player = battle.SpawnPlayer(camp: 1, V(10, 10), Gunner);
+        player.ValidRoles.Add(new RoleData { Id = Charger });
+
+        List<(int Index, long Bytes)> measured = [];
+        for (var change = 0; change < Changes; change++)
+        {
+            battle.Step(FramesBetweenChanges);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            player.ChangeRole(change % 2 == 0 ? Charger : Gunner);
+            battle.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (change >= WarmInChanges)
+            {
+                measured.Add((change, bytes));
+            }
+        }
+
+        return measured;
     }
 
     private static void Attack(BattlePlayer player, BattlePlayer foe)

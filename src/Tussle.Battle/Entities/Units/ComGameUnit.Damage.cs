@@ -9,23 +9,52 @@ public partial class ComGameUnit
     private int _lastHpRecoverTime;
     private PoolObjectHandle<ComGameUnit> _lastAttacker;
 
+    private readonly Listeners<AttackModifier> _attackModifiers = new();
+    private readonly Listeners<AttackModifier> _beAttackModifiers = new();
+    private readonly Listeners<Action<Entity, ComGameUnit, long>> _damageListeners = new();
+    private readonly Listeners<Action<Entity, ComGameUnit, long>> _recoverListeners = new();
+    private readonly Listeners<Action<Entity, Entity?, AttackType, long>> _sufferListeners = new();
+
     /// <summary>Rewrites an attack on <paramref name="target"/>; later modifiers see the changes of earlier ones.</summary>
     public delegate void AttackModifier(ComGameUnit target, ref AttackInfo info);
 
+    // A role's unit is heard by its player, its skills, its runes and its buffs, and a new role is made on every change and
+    // revival, so these listeners keep their room instead of combining delegates.
+
     /// <summary>Rewrite the attacks of this unit and of whatever it owns that is no unit itself.</summary>
-    public event AttackModifier? AttackModifiers;
+    public event AttackModifier? AttackModifiers
+    {
+        add => _attackModifiers.Add(value);
+        remove => _attackModifiers.Remove(value);
+    }
 
     /// <summary>Rewrite the attacks on this unit, after the attacker's modifiers.</summary>
-    public event AttackModifier? BeAttackModifiers;
+    public event AttackModifier? BeAttackModifiers
+    {
+        add => _beAttackModifiers.Add(value);
+        remove => _beAttackModifiers.Remove(value);
+    }
 
     /// <summary>Raised on the damaging side, with the source, the damaged unit and the hit points taken.</summary>
-    public event Action<Entity, ComGameUnit, long>? DamageCallback;
+    public event Action<Entity, ComGameUnit, long>? DamageCallback
+    {
+        add => _damageListeners.Add(value);
+        remove => _damageListeners.Remove(value);
+    }
 
     /// <summary>Raised on the healing side, with the source, the healed unit and the hit points given.</summary>
-    public event Action<Entity, ComGameUnit, long>? RecoverCallback;
+    public event Action<Entity, ComGameUnit, long>? RecoverCallback
+    {
+        add => _recoverListeners.Add(value);
+        remove => _recoverListeners.Remove(value);
+    }
 
     /// <summary>Raised on the suffering side, with the entity that was hit, the causer, the kind and the amount.</summary>
-    public event Action<Entity, Entity?, AttackType, long>? SufferCallback;
+    public event Action<Entity, Entity?, AttackType, long>? SufferCallback
+    {
+        add => _sufferListeners.Add(value);
+        remove => _sufferListeners.Remove(value);
+    }
 
     /// <summary>The frame of the last hit taken; 0 when there was none.</summary>
     public int LastBeAttackFrame { get; set; }
@@ -84,8 +113,12 @@ public partial class ComGameUnit
 
         info.Damage = FixedMath.FixMul(info.AttackPoint, Entity.Attr.GetAttrValue(AttrType.DamageSufferRatio));
         var attacker = info.Attacker.GetOwnerUnit();
-        attacker?.AttackModifiers?.Invoke(this, ref info);
-        BeAttackModifiers?.Invoke(this, ref info);
+        if (attacker is not null)
+        {
+            Modify(attacker._attackModifiers, ref info);
+        }
+
+        Modify(_beAttackModifiers, ref info);
 
         var causer = attacker?.Entity ?? info.Attacker;
         if (info.Damage <= 0)
@@ -187,11 +220,10 @@ public partial class ComGameUnit
             ChangeHp(FixedMath.FixMul(FixedMath.FixMul(delta, lifeSteal), HpRecoverRatio), Entity);
         }
 
-        DamageCallback?.Invoke(source, target, delta);
+        _damageListeners.Tell(source, target, delta);
     }
 
-    protected virtual void OnCure(Entity source, ComGameUnit target, long delta) =>
-        RecoverCallback?.Invoke(source, target, delta);
+    protected virtual void OnCure(Entity source, ComGameUnit target, long delta) => _recoverListeners.Tell(source, target, delta);
 
     /// <summary><paramref name="source"/> is the entity that was hit, <paramref name="target"/> the causer.</summary>
     protected virtual void OnSuffer(Entity source, Entity? target, AttackType attackType, long delta)
@@ -205,7 +237,7 @@ public partial class ComGameUnit
             RecordLatestBeAttackFrame();
         }
 
-        SufferCallback?.Invoke(source, target, attackType, delta);
+        _sufferListeners.Tell(source, target, attackType, delta);
     }
 
     protected void UpdateHpRecover()
@@ -247,17 +279,33 @@ public partial class ComGameUnit
         return damage;
     }
 
+    private void Modify(Listeners<AttackModifier> modifiers, ref AttackInfo info)
+    {
+        var told = modifiers.BeginTelling();
+        try
+        {
+            foreach (var modifier in told)
+            {
+                modifier(this, ref info);
+            }
+        }
+        finally
+        {
+            modifiers.EndTelling();
+        }
+    }
+
     private void ChangeHp(long delta, Entity? causer) => HpAttr.ChangeValue(AttrParam.Add1, delta, causer, false);
 
     private bool IsOfOtherCamp(Entity? entity) => entity is not null && entity.CampId != Entity.CampId;
 
     private void ResetCombat()
     {
-        AttackModifiers = null;
-        BeAttackModifiers = null;
-        DamageCallback = null;
-        RecoverCallback = null;
-        SufferCallback = null;
+        _attackModifiers.Clear();
+        _beAttackModifiers.Clear();
+        _damageListeners.Clear();
+        _recoverListeners.Clear();
+        _sufferListeners.Clear();
         _hpShieldList = null;
         _lastHpRecoverTime = FrameSynchr.CurrentFrame;
         LastBeAttackFrame = 0;

@@ -9,16 +9,39 @@ public partial class ComGameUnit
     private bool _isChangingState;
     private UnitState _destState;
 
+    // A unit's life is heard by its own parts, its player, its skills and buffs, which come and go with roles and buffs all
+    // battle, so these listeners keep their room instead of combining delegates.
+    private readonly Listeners<Action<ComGameUnit, UnitState, UnitState>> _unitStateListeners = new();
+    private readonly Listeners<Action<ComGameUnit, Entity?>> _deathListeners = new();
+    private readonly Listeners<Action<ComGameUnit>> _reviveListeners = new();
+    private readonly Listeners<Action<ComGameUnit, ComGameUnit>> _killListeners = new();
+
     /// <summary>Raised after each state was entered, with the previous and the new state.</summary>
-    public event Action<ComGameUnit, UnitState, UnitState>? UnitStateChangeDelg;
+    public event Action<ComGameUnit, UnitState, UnitState>? UnitStateChangeDelg
+    {
+        add => _unitStateListeners.Add(value);
+        remove => _unitStateListeners.Remove(value);
+    }
 
     /// <summary>Raised with the unit and the causer of its death, before it starts dying.</summary>
-    public event Action<ComGameUnit, Entity?>? DeathCallback;
+    public event Action<ComGameUnit, Entity?>? DeathCallback
+    {
+        add => _deathListeners.Add(value);
+        remove => _deathListeners.Remove(value);
+    }
 
-    public event Action<ComGameUnit>? ReviveCallback;
+    public event Action<ComGameUnit>? ReviveCallback
+    {
+        add => _reviveListeners.Add(value);
+        remove => _reviveListeners.Remove(value);
+    }
 
     /// <summary>Raised on the killer, with the killer and its victim.</summary>
-    public event Action<ComGameUnit, ComGameUnit>? KillCallback;
+    public event Action<ComGameUnit, ComGameUnit>? KillCallback
+    {
+        add => _killListeners.Add(value);
+        remove => _killListeners.Remove(value);
+    }
 
     public UnitState UnitState { get; private set; }
 
@@ -43,7 +66,7 @@ public partial class ComGameUnit
         }
 
         OnDeath(reason, causer);
-        DeathCallback?.Invoke(this, causer);
+        _deathListeners.Tell(this, causer);
         causer.GetOwnerUnit()?.OnKill(reason, this);
         ChangeUnitState(UnitState.Dying);
     }
@@ -65,7 +88,7 @@ public partial class ComGameUnit
         }
 
         OnRevive();
-        ReviveCallback?.Invoke(this);
+        _reviveListeners.Tell(this);
     }
 
     /// <summary>Changes state. Called from inside a change, it only gives the running change a further target.</summary>
@@ -90,13 +113,13 @@ public partial class ComGameUnit
             UnitState = _destState;
             _curUnitStateStartFrame = FrameSynchr.CurrentFrame;
             EnterUnitState();
-            UnitStateChangeDelg?.Invoke(this, LastUnitState, UnitState);
+            _unitStateListeners.Tell(this, LastUnitState, UnitState);
         }
 
         _isChangingState = false;
     }
 
-    protected virtual void OnKill(DeathReason reason, ComGameUnit unit) => KillCallback?.Invoke(this, unit);
+    protected virtual void OnKill(DeathReason reason, ComGameUnit unit) => _killListeners.Tell(this, unit);
 
     protected virtual void OnDeath(DeathReason reason, Entity? causer) =>
         FunctionManager.ExecFunction(UnitMeta.DieFn, Context, Entity, causer);
@@ -173,10 +196,10 @@ public partial class ComGameUnit
 
     private void ResetLife()
     {
-        UnitStateChangeDelg = null;
-        DeathCallback = null;
-        ReviveCallback = null;
-        KillCallback = null;
+        _unitStateListeners.Clear();
+        _deathListeners.Clear();
+        _reviveListeners.Clear();
+        _killListeners.Clear();
         GoDieProcessor = null;
         DieProcessor = null;
         _dieEndProcessor = null;
