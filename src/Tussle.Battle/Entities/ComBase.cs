@@ -86,6 +86,7 @@ public abstract class ComBase : PoolObject
         }
 
         Enabled = enabled;
+        var start = AllocationSites.Enter();
         if (enabled)
         {
             OnEnable();
@@ -94,6 +95,8 @@ public abstract class ComBase : PoolObject
         {
             OnDisable();
         }
+
+        AllocationSites.Leave(this, enabled ? nameof(OnEnable) : nameof(OnDisable), start);
 
         StateChangeCallback?.Invoke(enabled);
     }

@@ -18,7 +18,9 @@ public static class SkillManager
             return null;
         }
 
+        var start = AllocationSites.Enter();
         skill.Initialize(ent, meta, useSkin);
+        AllocationSites.Leave(skill, nameof(skill.Initialize), start);
         return skill;
     }
 
@@ -30,7 +32,9 @@ public static class SkillManager
             return;
         }
 
+        var start = AllocationSites.Enter();
         skill.Uninitialize();
+        AllocationSites.Leave(skill, nameof(skill.Uninitialize), start);
         FreeSkills.Return(skill);
     }
 

@@ -13,7 +13,9 @@ public static class WeaponManager
             return null;
         }
 
+        var start = AllocationSites.Enter();
         weapon.Initialize(carrier, res);
+        AllocationSites.Leave(weapon, nameof(weapon.Initialize), start);
         return weapon;
     }
 

@@ -10,7 +10,10 @@ public sealed partial class ComPhysics2D : ComBase, ISimTransform
 {
     private static readonly ResMetaPhysics2D NoColliders = new();
 
-    private readonly List<SimCollider> _colliders = [];
+    // A pooled component is made while the battle loads, with room for a main, a body and an extra collider.
+    private const int ColliderRoom = 4;
+
+    private readonly List<SimCollider> _colliders = new(ColliderRoom);
     private readonly Action<SimCollider, SimCollider, CollisionPair> _onCollision;
     private readonly Action<Entity, uint> _onCampChange;
     private readonly Action _updateTransform;
@@ -228,10 +231,18 @@ public sealed partial class ComPhysics2D : ComBase, ISimTransform
             return;
         }
 
-        CollisionEvent?.Invoke(other, pair);
-        if (other.UserData is Entity otherEntity)
+        if (CollisionEvent is { } onContact)
         {
-            EntityCollisionEvent?.Invoke(otherEntity, pair);
+            var start = AllocationSites.Enter();
+            onContact(other, pair);
+            AllocationSites.Leave(onContact, "Contact", start);
+        }
+
+        if (other.UserData is Entity otherEntity && EntityCollisionEvent is { } onEntityContact)
+        {
+            var start = AllocationSites.Enter();
+            onEntityContact(otherEntity, pair);
+            AllocationSites.Leave(onEntityContact, "Contact", start);
         }
     }
 }

@@ -4,10 +4,14 @@ namespace Tussle.Battle.Entities;
 [ResMeta(typeof(ResMetaWeaponCtrl))]
 public partial class ComWeaponCtrl : ComBase, IFrameUpdator
 {
-    private readonly List<Weapon> _weaponList = [];
+    private const int WeaponRoom = 4;
+
+    // A pooled control is made while the battle loads, and its lists with room for a role's weapons, so that its first role
+    // in mid-battle allocates nothing.
+    private readonly List<Weapon> _weaponList = new(WeaponRoom);
 
     // Removed weapons go back to their pool only once no code of theirs can be running.
-    private readonly List<Weapon> _removedWeapons = [];
+    private readonly List<Weapon> _removedWeapons = new(WeaponRoom);
     private readonly ReplacementList<Weapon> _replaceDatas = new();
     private readonly Action<ComGameUnit> _onUnitRevive;
     private Weapon? _currentWeapon;
@@ -88,7 +92,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     {
         if (weapon is not null && _weaponList.Remove(weapon))
         {
-            weapon.Uninitialize();
+            Uninitialize(weapon);
             _removedWeapons.Add(weapon);
         }
     }
@@ -213,7 +217,7 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
 
         for (var i = 0; i < _weaponList.Count; i++)
         {
-            _weaponList[i].Uninitialize();
+            Uninitialize(_weaponList[i]);
             _removedWeapons.Add(_weaponList[i]);
         }
 
@@ -223,6 +227,13 @@ public partial class ComWeaponCtrl : ComBase, IFrameUpdator
     }
 
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.Common, this);
+
+    private static void Uninitialize(Weapon weapon)
+    {
+        var start = AllocationSites.Enter();
+        weapon.Uninitialize();
+        AllocationSites.Leave(weapon, nameof(weapon.Uninitialize), start);
+    }
 
     protected override void OnDisable()
     {
