@@ -21,6 +21,13 @@ public sealed class EntityManager
     {
         GameContext = context;
         _needDestroyEnt = false;
+
+        // The entity pool has been filled with as many as the last battle on the map held at once, and the lists that
+        // hold the entities get as much room, so that they grow only in a battle that holds more.
+        var room = ObjectPool<Entity>.Default.MadeCount;
+        EntityList.EnsureCapacity(room);
+        _entityDict.EnsureCapacity(room);
+        _idGenerator.EnsureRoom(room);
     }
 
     public void Uninitialize() => DestroyAllEntities();
@@ -41,6 +48,20 @@ public sealed class EntityManager
 
         entity.Initialize(GameContext, res, createInfo);
         EntityCreateCallback?.Invoke(entity);
+        return entity;
+    }
+
+    /// <summary>
+    /// An entity of the record at the place, of no camp and without an owner; null when there is no record with that id. Its
+    /// creation record comes from the pool, since an entity may create others while it is being made.
+    /// </summary>
+    public Entity? CreateEntity(uint resId, Vector2d pos)
+    {
+        var info = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
+        info.ResId = resId;
+        info.Pos = pos;
+        var entity = CreateEntity(info);
+        ObjectPool<EntityCreateInfo>.DefaultRecycle(info.Reset());
         return entity;
     }
 

@@ -21,6 +21,15 @@ public class IdGenerator
         _freeIdArray[_freeIdCnt++] = id;
     }
 
+    /// <summary>Makes room for this many ids given back at once, so that giving them back allocates nothing.</summary>
+    public void EnsureRoom(int count)
+    {
+        if (_freeIdArray.Length < count)
+        {
+            Array.Resize(ref _freeIdArray, count);
+        }
+    }
+
     public void Reset()
     {
         _freeIdCnt = 0;

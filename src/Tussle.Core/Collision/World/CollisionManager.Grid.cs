@@ -103,7 +103,8 @@ public sealed partial class CollisionManager
 
     private void LinkIntoCell(SimCollider collider, int cell)
     {
-        GridNode node = _freeGridNodes ?? new GridNode();
+        // Taken from the pool, so that the next battle has as many made while it loads.
+        GridNode node = _freeGridNodes ?? ObjectPool<GridNode>.DefaultAlloc();
         _freeGridNodes = node.Next;
 
         node.Collider = collider;

@@ -6,8 +6,13 @@ namespace Tussle.Core.Collision;
 // it: the scan marks are no longer needed, and only UpdateFrame changes the grid.
 public sealed partial class CollisionManager
 {
+    private const int QueryListRoom = 64;
+
+    // Made with the battle, with room for the scans of a crowded fight.
+    private const int ScanRoom = 256;
+
     // The colliders of all running scans, the innermost scan's last.
-    private readonly List<ScanEntry> _scanned = [];
+    private readonly List<ScanEntry> _scanned = new(ScanRoom);
     private uint _searchVersion;
     private uint _searchVersion2;
 
@@ -23,6 +28,14 @@ public sealed partial class CollisionManager
     {
         List<T> list = ObjectPool<List<T>>.DefaultAlloc();
         list.Clear();
+
+        // A list that its pool made while the battle loaded gets its room at its first query, instead of growing in mid-battle
+        // at each larger crowd that a query finds.
+        if (list.Capacity < QueryListRoom)
+        {
+            list.Capacity = QueryListRoom;
+        }
+
         return list;
     }
 

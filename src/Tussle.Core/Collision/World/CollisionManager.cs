@@ -11,7 +11,6 @@ public sealed partial class CollisionManager
     private const int MinDirtyCapacity = 64;
 
     private readonly IdGenerator _idGenerator = new();
-    private readonly Stack<SimCollider> _freeColliders = new();
     private readonly List<SimCollider> _dirtyColliders = new(MinDirtyCapacity);
     private int _colliderCount;
     private SimCollider? _colliderList;
@@ -28,13 +27,20 @@ public sealed partial class CollisionManager
         _searchVersion = 0;
         _searchVersion2 = 0;
         _edgeMask = edgeMask;
-        _freeColliders.Clear();
+
+        // The collider pool has been filled with as many as the last battle on the map held at once.
+        int room = ObjectPool<SimCollider>.Default.MadeCount;
+        _idGenerator.EnsureRoom(room);
+        _dirtyColliders.EnsureCapacity(room);
     }
 
+    /// <summary>
+    /// Gives every collider back to its pool. The battle's teardown counts what the pools made before it empties them, so
+    /// that the next battle has as many colliders made while it loads.
+    /// </summary>
     public void Uninitialize()
     {
         Clear();
-        ObjectPool<SimCollider>.Default.Clear();
         _edgeMask = 0;
     }
 
@@ -44,6 +50,7 @@ public sealed partial class CollisionManager
         {
             collider.Finish();
             TakeOutOfWorld(collider);
+            collider.PoolVersion++;
             ObjectPool<SimCollider>.DefaultRecycle(collider);
         }
 
@@ -53,7 +60,7 @@ public sealed partial class CollisionManager
     /// <summary>The collider is invalid and disabled; one that is not made ready before the next update is taken back.</summary>
     public SimCollider AddCollider()
     {
-        SimCollider collider = _freeColliders.TryPop(out SimCollider? free) ? free : new SimCollider();
+        SimCollider collider = ObjectPool<SimCollider>.DefaultAlloc();
         collider.AddToList(ref _colliderList);
         _colliderCount++;
         collider.Prepare(_idGenerator.Get());
@@ -123,7 +130,7 @@ public sealed partial class CollisionManager
 
             TakeOutOfWorld(collider);
             collider.PoolVersion++;
-            _freeColliders.Push(collider);
+            ObjectPool<SimCollider>.DefaultRecycle(collider);
         }
     }
 
