@@ -11,7 +11,7 @@ public partial class AiPlayerCommon
     private const int MaxHeadStartMs = 4000;
     private const long GateStopDist = FixedMath.Half / 2;
 
-    private LogicCoroutine? _idleLc;
+    private PoolObjectHandle<LogicCoroutine> _idleLc;
 
     private BornPoint? LockedHome => Context.Map.GetBornPoint(Entity.CampId) is { Locked: true } home ? home : null;
 
@@ -25,13 +25,13 @@ public partial class AiPlayerCommon
 
     protected override void ExitIdle()
     {
-        Context.StopCoroutine(_idleLc);
-        _idleLc = null;
+        Context.StopCoroutine(_idleLc.Value);
+        _idleLc = default;
     }
 
     protected override void UpdateIdle()
     {
-        if (_idleLc is { Active: true } || TryFindWork())
+        if (_idleLc.Value is { Active: true } || TryFindWork())
         {
             return;
         }

@@ -48,7 +48,7 @@ public partial class AiPlayerCommon : AiPlayer
         _collectionEntRefreshTime = 0;
 
         _skillCastCheckCounter = 0;
-        _idleLc = null;
+        _idleLc = default;
 
         base.OnInitialize();
     }
@@ -60,7 +60,7 @@ public partial class AiPlayerCommon : AiPlayer
         _attackTarget = null;
         _recoverEnt = null;
         _collectionEnt = null;
-        _idleLc = null;
+        _idleLc = default;
         base.OnUninitialize();
     }
 

@@ -42,7 +42,7 @@ public abstract partial class GameContext
     /// <summary>Runs a routine that yields the milliseconds it wants to wait.</summary>
     public LogicCoroutine StartCoroutine(IEnumerator<int> itor)
     {
-        var coroutine = new LogicCoroutine();
+        var coroutine = ObjectPool<LogicCoroutine>.DefaultAlloc();
         coroutine.Start(itor);
         coroutine.AddToList(ref _coroutineList);
         return coroutine;
@@ -197,7 +197,16 @@ public abstract partial class GameContext
         var coroutine = _coroutineList;
         while (coroutine is not null)
         {
-            coroutine = coroutine.Active ? coroutine.Next : coroutine.RemoveFromList(ref _coroutineList);
+            if (coroutine.Active)
+            {
+                coroutine = coroutine.Next;
+                continue;
+            }
+
+            var ended = coroutine;
+            coroutine = ended.RemoveFromList(ref _coroutineList);
+            ended.PoolVersion++;
+            ObjectPool<LogicCoroutine>.DefaultRecycle(ended);
         }
     }
 

@@ -1,9 +1,14 @@
 namespace Tussle.Battle.Kernel;
 
-/// <summary>A routine of the simulation. It yields the milliseconds to wait; time left over in a frame is not carried on.</summary>
-public sealed class LogicCoroutine : LinkNode<LogicCoroutine>
+/// <summary>
+/// A routine of the simulation. It yields the milliseconds to wait; time left over in a frame is not carried on. Routines
+/// start and end all battle, so one that has ended goes back to its pool: keep a <see cref="PoolObjectHandle{T}"/> to it.
+/// </summary>
+public sealed class LogicCoroutine : LinkNode<LogicCoroutine>, IVersionObject
 {
     private int _waitMs;
+
+    public uint PoolVersion { get; set; } = 1;
 
     public IEnumerator<int>? Enumerator { get; private set; }
 

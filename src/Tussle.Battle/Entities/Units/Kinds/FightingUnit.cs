@@ -13,7 +13,7 @@ public abstract class FightingUnit : ComGameUnit
     private const int MinStrollMs = 1000;
     private const int MaxStrollMs = 2000;
 
-    private LogicCoroutine? _idleCoroutine;
+    private PoolObjectHandle<LogicCoroutine> _idleCoroutine;
 
     protected Vector2d Pos => Entity.Transform2D.Pos;
 
@@ -27,19 +27,25 @@ public abstract class FightingUnit : ComGameUnit
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
-        _idleCoroutine = null;
+        _idleCoroutine = default;
         base.OnInitialize(resMeta, createInfo);
     }
 
     /// <summary>What the unit does with its time while it is idle. It yields waits in milliseconds, and never ends.</summary>
     protected abstract IEnumerator<int> IdleCoroutine();
 
-    protected void StartIdleRoutine() => _idleCoroutine ??= Context.StartCoroutine(IdleCoroutine());
+    protected void StartIdleRoutine()
+    {
+        if (!_idleCoroutine.HasValue)
+        {
+            _idleCoroutine = Context.StartCoroutine(IdleCoroutine());
+        }
+    }
 
     protected void StopIdleRoutine()
     {
-        Context.StopCoroutine(_idleCoroutine);
-        _idleCoroutine = null;
+        Context.StopCoroutine(_idleCoroutine.Value);
+        _idleCoroutine = default;
     }
 
     /// <summary>Stands for a while, strolls in a random direction, and so on.</summary>
@@ -55,13 +61,7 @@ public abstract class FightingUnit : ComGameUnit
         }
     }
 
-    protected static IEnumerator<int> Rest()
-    {
-        while (true)
-        {
-            yield return RestMs;
-        }
-    }
+    protected static IEnumerator<int> Rest() => Resting.Instance;
 
     /// <summary>Starts a fight with the unit, if there is one and it lives.</summary>
     protected bool TryAttack(ComGameUnit? unit)
@@ -176,4 +176,24 @@ public abstract class FightingUnit : ComGameUnit
 
     private void Chase(Entity target, long stopDistance) =>
         Move?.PathFindingToTarget(target, stopDistance, RepathIntervalMs, DynamicRepathIntervalMs, checkDangerouse: false);
+
+    /// <summary>An idle routine that only waits, for ever. It keeps no state, so one serves every unit that rests.</summary>
+    private sealed class Resting : IEnumerator<int>
+    {
+        public static readonly Resting Instance = new();
+
+        public int Current => RestMs;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public bool MoveNext() => true;
+
+        public void Reset()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
 }
