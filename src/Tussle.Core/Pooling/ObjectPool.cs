@@ -83,8 +83,15 @@ public class ObjectPool<T> : IObjectPool
     {
         var start = AllocationSites.Enter();
         T obj = new();
-        AllocationSites.Leave(typeof(T), "new in its pool", start);
         _madeCount++;
+
+        // The room to take it back is made now, in the frame that allocates anyway, rather than when it comes back.
+        if (_freeObjQueue.Length < _madeCount)
+        {
+            Array.Resize(ref _freeObjQueue, Math.Max(2 * _freeObjQueue.Length, _madeCount));
+        }
+
+        AllocationSites.Leave(typeof(T), "new in its pool", start);
         return obj;
     }
 

@@ -60,6 +60,22 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// A battle makes, while it loads, room beyond what the last battle on its map held at once; that room is not taken for
+    /// what the battle held, so battle after battle on the map make as many.
+    /// </summary>
+    [Fact]
+    public void BattlesOnOneMapMakeAsManyObjectsWhileTheyLoadOneAfterAnother()
+    {
+        PlayBrawl();
+        var afterOne = EntitiesMadeWhileLoading();
+        PlayBrawl();
+        PlayBrawl();
+
+        Assert.Equal(afterOne, EntitiesMadeWhileLoading());
+        Assert.InRange(afterOne, 1, int.MaxValue);
+    }
+
+    /// <summary>
     /// A new role's unit is heard by its player, by its skills' charges and by its weapons; joining and leaving those
     /// listeners, role after role, allocates nothing.
     /// </summary>
@@ -71,6 +87,13 @@ public sealed class WarmBattleTests
 
         Assert.Empty(changes.Where(change => change.Bytes > 0).Select(change => $"change {change.Index}: {change.Bytes} bytes"));
         Assert.InRange(changes.Count, 40, int.MaxValue);
+    }
+
+    private static int EntitiesMadeWhileLoading()
+    {
+        using var battle = new TestBattle();
+        _ = battle.Context;
+        return ObjectPool<Entity>.Default.MadeCount;
     }
 
     /// <summary>Two players shoot, spray and build turrets against each other, die, and come back.</summary>

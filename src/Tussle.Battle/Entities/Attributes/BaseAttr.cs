@@ -15,9 +15,9 @@ public abstract class BaseAttr : IAttr
 
     // Every skill of an entity listens to its cooldown attribute, and skills come and go all battle: a delegate combined
     // or taken apart allocates each time, so the listeners are kept in an array that keeps its room when the attribute
-    // goes back to its pool, and is made with the attribute, which its pool does while the battle loads. While they are
-    // told, the array they are told from is left as it is, as a delegate's list is.
-    private const int FirstListenerRoom = 4;
+    // goes back to its pool, and is made with the attribute, which its pool does while the battle loads, with room for all
+    // the skills of a role. While they are told, the array they are told from is left as it is, as a delegate's list is.
+    private const int FirstListenerRoom = 8;
 
     private Action<long, long, Entity?>[] _listeners = new Action<long, long, Entity?>[FirstListenerRoom];
     private int _listenerCount;

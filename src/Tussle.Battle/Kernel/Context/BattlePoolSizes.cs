@@ -7,6 +7,8 @@ namespace Tussle.Battle.Kernel;
 /// </summary>
 public static class BattlePoolSizes
 {
+    private const int RoomShare = 4;
+
     private static readonly Dictionary<uint, Sizes> ByMap = [];
 
     /// <summary>Takes in what the pools have made in the battle that is being torn down, before they are dropped.</summary>
@@ -14,7 +16,7 @@ public static class BattlePoolSizes
     {
         Sizes made = new(ObjectPoolManager.MadeCounts(), ComManager.MadeCounts(), SkillManager.PoolMadeCounts(),
             WeaponManager.PoolMadeCounts(), context.MadeActionCounts());
-        ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Larger(known, made) : made;
+        ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Grown(known, made) : made;
     }
 
     /// <summary>Makes the free objects that the last battles on the map needed, the new battle's spare actions among them.</summary>
@@ -25,52 +27,65 @@ public static class BattlePoolSizes
             return;
         }
 
-        ObjectPoolManager.Refill(sizes.Objects);
-        ComManager.Refill(sizes.Components);
-        SkillManager.RefillPool(sizes.Skills);
-        WeaponManager.RefillPool(sizes.Weapons);
-        context.RefillSpareActions(sizes.ActionParts);
+        ObjectPoolManager.Refill(WithRoom(sizes.Objects));
+        ComManager.Refill(WithRoom(sizes.Components));
+        SkillManager.RefillPool(WithRoom(sizes.Skills));
+        WeaponManager.RefillPool(WithRoom(sizes.Weapons));
+        context.RefillSpareActions(WithRoom(sizes.ActionParts));
     }
 
     /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
     public static void Forget() => ByMap.Clear();
 
-    private static Sizes Larger(Sizes known, Sizes made) => new(
-        Larger(known.Objects, made.Objects),
-        Larger(known.Components, made.Components),
-        Larger(known.Skills, made.Skills),
-        Larger(known.Weapons, made.Weapons),
-        Larger(known.ActionParts, made.ActionParts));
+    // The next battle on the map has other roles and other fights, and may hold more of a kind at once than the last one
+    // did: a quarter more is made, and one more of a kind that it held only a few of.
+    private static int WithRoom(int count) => count + ((count + RoomShare - 1) / RoomShare);
+
+    private static int[] WithRoom(int[] counts) => Array.ConvertAll(counts, WithRoom);
+
+    private static List<(Type Type, int Count)> WithRoom(List<(Type Type, int Count)> counts) =>
+        counts.ConvertAll(entry => (entry.Type, WithRoom(entry.Count)));
+
+    private static Sizes Grown(Sizes known, Sizes made) => new(
+        Grown(known.Objects, made.Objects),
+        Grown(known.Components, made.Components),
+        Grown(known.Skills, made.Skills),
+        Grown(known.Weapons, made.Weapons),
+        Grown(known.ActionParts, made.ActionParts));
+
+    // A pool has made at least the room that its refill gave it, so only a count beyond that room says that a battle held
+    // more: taking the room in as a size would make each battle's pools a quarter larger than the last one's.
+    private static int Grown(int known, int made) => made > WithRoom(known) ? made : known;
 
     // Pools come in the order that the process first used them, so a later count array may be longer, never reordered.
-    private static int[] Larger(int[] known, int[] made)
+    private static int[] Grown(int[] known, int[] made)
     {
-        var larger = new int[Math.Max(known.Length, made.Length)];
-        for (var i = 0; i < larger.Length; i++)
+        var grown = new int[Math.Max(known.Length, made.Length)];
+        for (var i = 0; i < grown.Length; i++)
         {
-            larger[i] = Math.Max(i < known.Length ? known[i] : 0, i < made.Length ? made[i] : 0);
+            grown[i] = Grown(i < known.Length ? known[i] : 0, i < made.Length ? made[i] : 0);
         }
 
-        return larger;
+        return grown;
     }
 
-    private static List<(Type Type, int Count)> Larger(List<(Type Type, int Count)> known, List<(Type Type, int Count)> made)
+    private static List<(Type Type, int Count)> Grown(List<(Type Type, int Count)> known, List<(Type Type, int Count)> made)
     {
-        List<(Type Type, int Count)> larger = [.. known];
+        List<(Type Type, int Count)> grown = [.. known];
         foreach (var (type, count) in made)
         {
-            var index = larger.FindIndex(entry => entry.Type == type);
+            var index = grown.FindIndex(entry => entry.Type == type);
             if (index < 0)
             {
-                larger.Add((type, count));
+                grown.Add((type, count));
             }
             else
             {
-                larger[index] = (type, Math.Max(count, larger[index].Count));
+                grown[index] = (type, Grown(grown[index].Count, count));
             }
         }
 
-        return larger;
+        return grown;
     }
 
     private sealed record Sizes(

@@ -8,6 +8,8 @@ namespace Tussle.Battle.Kernel;
 public sealed class ClassPool<T>
     where T : PoolObject
 {
+    private const int FirstFreeRoom = 4;
+
     private readonly Dictionary<Type, Stack<T>> _free = [];
     private readonly Dictionary<Type, int> _madeCounts = [];
 
@@ -17,10 +19,14 @@ public sealed class ClassPool<T>
     /// <summary>A free object of exactly that class, or a new one; null when the class is not of the family.</summary>
     public T? Take(Type type)
     {
-        var taken = GetFree(type).TryPop(out var free) ? free : Create(type);
+        var stack = GetFree(type);
+        var taken = stack.TryPop(out var free) ? free : Create(type);
         if (free is null && taken is not null)
         {
             CountMade(type);
+
+            // The room to take it back is made now, in the frame that allocates anyway, rather than when it comes back.
+            stack.EnsureCapacity(_madeCounts[type]);
         }
 
         taken?.OnAlloc();
@@ -37,11 +43,15 @@ public sealed class ClassPool<T>
     /// <summary>Makes that many free objects of the class ahead of need.</summary>
     public void Reserve(Type type, int count)
     {
+        var free = GetFree(type);
+
+        // With room for every object of the class that the pool has made, so that giving them all back allocates nothing.
+        free.EnsureCapacity(_madeCounts.GetValueOrDefault(type) + count);
         for (var i = 0; i < count; i++)
         {
             if (TypeFactory.CreateInstance(type) is T obj)
             {
-                GetFree(type).Push(obj);
+                free.Push(obj);
                 CountMade(type);
             }
         }
@@ -93,7 +103,8 @@ public sealed class ClassPool<T>
     {
         if (!_free.TryGetValue(type, out var free))
         {
-            free = new Stack<T>();
+            // A class first met in mid-battle has its first object given back soon after.
+            free = new Stack<T>(FirstFreeRoom);
             _free.Add(type, free);
         }
 

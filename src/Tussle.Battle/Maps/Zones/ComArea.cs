@@ -17,8 +17,9 @@ public sealed class ResArea : ResZone
 [RequireCom(typeof(ComPhysics2D))]
 public sealed class ComArea : ComZone<ResArea>
 {
-    private readonly PoolObjectHandleList<Entity> _targetList = [];
-    private readonly PoolObjectHandleList<Entity> _triggerList = [];
+    // Made while the battle loads, with room for those that a zone holds at once.
+    private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
+    private readonly PoolObjectHandleList<Entity> _triggerList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly Action<Entity, CollisionPair> _onContact;
 
     public ComArea()

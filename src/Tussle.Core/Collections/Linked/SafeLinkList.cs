@@ -2,23 +2,18 @@ namespace Tussle.Core.Collections;
 
 /// <summary>
 /// A list, newest first, that may change while it is walked. A walker follows <see cref="Nodes"/>, skips marked nodes, and
-/// calls <see cref="ProcessDelayRemove"/> afterwards if it met any.
+/// calls <see cref="ProcessDelayRemove"/> afterwards if it met any. Its nodes come from the shared pool, which a battle's
+/// teardown counts, so that the next battle has as many made while it loads.
 /// </summary>
 public class SafeLinkList<T>
     where T : class
 {
     public SafeLinkNode<T>? Nodes;
 
-    private readonly FastStack<SafeLinkNode<T>> _freeNodes = new(16);
-
     /// <summary>Puts the data first and returns its node, which the owner may mark as removed itself.</summary>
-    public SafeLinkNode<T> Add(T data)
-    {
-        SafeLinkNode<T> node = _freeNodes.Count > 0 ? _freeNodes.Pop() : new SafeLinkNode<T>();
-        return SafeLinkNode.Prepend(node, ref Nodes, data);
-    }
+    public SafeLinkNode<T> Add(T data) => SafeLinkNode.AddNode(ref Nodes, data);
 
     public void Remove(T data) => SafeLinkNode.RemoveNode(Nodes, data);
 
-    public void ProcessDelayRemove() => SafeLinkNode.UnlinkMarked(ref Nodes, _freeNodes, static (stack, node) => stack.Push(node));
+    public void ProcessDelayRemove() => SafeLinkNode.ProcessDelayRemove(ref Nodes);
 }

@@ -3,7 +3,10 @@ namespace Tussle.Battle.Entities;
 /// <summary>The cells still to walk through, kept in reverse so that the next one is the last.</summary>
 public sealed class CellPath
 {
-    private readonly List<ShortVec2> _cells = [];
+    // Move actions are pooled and made while the battle loads, each with room for a path across a map.
+    private const int PathRoom = 64;
+
+    private readonly List<ShortVec2> _cells = new(PathRoom);
 
     /// <summary>The destination first.</summary>
     public IReadOnlyList<ShortVec2> Cells => _cells;
