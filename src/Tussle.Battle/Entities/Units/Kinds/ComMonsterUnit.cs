@@ -11,6 +11,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     private const long PathRepathDistance = 2 * FixedMath.One;
 
     private readonly Action<Entity, uint> _onCampChange;
+    private readonly StepLoop _stayHome;
     private GridPathInfo? _path;
     private ResMonsterUnit _monsterMeta = null!;
     private MonsterDynData? _dynMeta;
@@ -18,6 +19,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     public ComMonsterUnit()
     {
         _onCampChange = OnCampChange;
+        _stayHome = new StepLoop(WalkHome);
     }
 
     public override UnitType UnitType => UnitType.Monster;
@@ -102,7 +104,7 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
     {
         if (CheckFlag(MonsterAiFlag.MoveAroundBornPos))
         {
-            return StayHome();
+            return _stayHome.Restart();
         }
 
         return CheckFlag(MonsterAiFlag.RandomMove) ? Wander() : Rest();
@@ -172,17 +174,14 @@ public partial class ComMonsterUnit : FightingUnit, IMonsterUnit
         }
     }
 
-    private IEnumerator<int> StayHome()
+    private int WalkHome()
     {
-        while (true)
+        if (Pos.Distance(BornPos) > HomeTolerance)
         {
-            if (Pos.Distance(BornPos) > HomeTolerance)
-            {
-                Move?.MoveToPosition(BornPos);
-            }
-
-            yield return HomeCheckMs;
+            Move?.MoveToPosition(BornPos);
         }
+
+        return HomeCheckMs;
     }
 
     private ComGameUnit? FindRecentAttacker()

@@ -13,7 +13,15 @@ public abstract class FightingUnit : ComGameUnit
     private const int MinStrollMs = 1000;
     private const int MaxStrollMs = 2000;
 
+    private readonly StepLoop _wander;
+    private readonly StepLoop _rest;
     private PoolObjectHandle<LogicCoroutine> _idleCoroutine;
+
+    protected FightingUnit()
+    {
+        _wander = new StepLoop(Pause, Stroll);
+        _rest = new StepLoop(() => RestMs);
+    }
 
     protected Vector2d Pos => Entity.Transform2D.Pos;
 
@@ -31,7 +39,10 @@ public abstract class FightingUnit : ComGameUnit
         base.OnInitialize(resMeta, createInfo);
     }
 
-    /// <summary>What the unit does with its time while it is idle. It yields waits in milliseconds, and never ends.</summary>
+    /// <summary>
+    /// What the unit does with its time while it is idle. It yields waits in milliseconds, and never ends. A unit falls idle
+    /// all battle, so its routines are kept and started again.
+    /// </summary>
     protected abstract IEnumerator<int> IdleCoroutine();
 
     protected void StartIdleRoutine()
@@ -49,19 +60,9 @@ public abstract class FightingUnit : ComGameUnit
     }
 
     /// <summary>Stands for a while, strolls in a random direction, and so on.</summary>
-    protected IEnumerator<int> Wander()
-    {
-        while (true)
-        {
-            Move?.StopMove();
-            yield return Context.Random.NextInt(MinPauseMs, MaxPauseMs);
+    protected IEnumerator<int> Wander() => _wander.Restart();
 
-            Move?.AiRandomMove();
-            yield return Context.Random.NextInt(MinStrollMs, MaxStrollMs);
-        }
-    }
-
-    protected static IEnumerator<int> Rest() => Resting.Instance;
+    protected IEnumerator<int> Rest() => _rest.Restart();
 
     /// <summary>Starts a fight with the unit, if there is one and it lives.</summary>
     protected bool TryAttack(ComGameUnit? unit)
@@ -177,23 +178,15 @@ public abstract class FightingUnit : ComGameUnit
     private void Chase(Entity target, long stopDistance) =>
         Move?.PathFindingToTarget(target, stopDistance, RepathIntervalMs, DynamicRepathIntervalMs, checkDangerouse: false);
 
-    /// <summary>An idle routine that only waits, for ever. It keeps no state, so one serves every unit that rests.</summary>
-    private sealed class Resting : IEnumerator<int>
+    private int Pause()
     {
-        public static readonly Resting Instance = new();
+        Move?.StopMove();
+        return Context.Random.NextInt(MinPauseMs, MaxPauseMs);
+    }
 
-        public int Current => RestMs;
-
-        object System.Collections.IEnumerator.Current => Current;
-
-        public bool MoveNext() => true;
-
-        public void Reset()
-        {
-        }
-
-        public void Dispose()
-        {
-        }
+    private int Stroll()
+    {
+        Move?.AiRandomMove();
+        return Context.Random.NextInt(MinStrollMs, MaxStrollMs);
     }
 }
