@@ -6,7 +6,10 @@ public sealed partial class SurvivalModeContext
     private const int SpawnIntervalMs = 300;
     private const long ItemClearance = FixedMath.One / 4;
 
-    private readonly Queue<EntitySpawnDynInfo> _spawnList = new();
+    // Room for the kinds of a few batches at once, made with the battle; the entries come from their pool.
+    private const int SpawnQueueRoom = 16;
+
+    private readonly Queue<EntitySpawnDynInfo> _spawnList = new(SpawnQueueRoom);
 
     private int _curSupplyBatchIdx;
     private int _curOtherEntBatchIdx;
@@ -15,7 +18,7 @@ public sealed partial class SurvivalModeContext
     /// <summary>Raised when a batch of supply boxes begins to fall.</summary>
     public event Action? SupplySpawnCallback;
 
-    public PoolObjectHandleList<Entity> SupplyBoxList { get; } = new();
+    public PoolObjectHandleList<Entity> SupplyBoxList { get; } = new(PoolObjectHandleList<Entity>.DefaultCapacity);
 
     private void ScatterSkillItems()
     {
@@ -79,7 +82,11 @@ public sealed partial class SurvivalModeContext
         {
             if (spawn.Cnt >= 1)
             {
-                _spawnList.Enqueue(new EntitySpawnDynInfo { IsSupplyBox = isSupplyBox, EntityId = spawn.EntId, Cnt = spawn.Cnt });
+                var due = ObjectPool<EntitySpawnDynInfo>.DefaultAlloc();
+                due.IsSupplyBox = isSupplyBox;
+                due.EntityId = spawn.EntId;
+                due.Cnt = spawn.Cnt;
+                _spawnList.Enqueue(due);
             }
         }
 
@@ -94,7 +101,8 @@ public sealed partial class SurvivalModeContext
         }
 
         _lastSpawnTimeMs = (int)FrameSynchr.CurrentTimeMs;
-        if (--next.Cnt == 0)
+        var isLast = --next.Cnt == 0;
+        if (isLast)
         {
             _spawnList.Dequeue();
         }
@@ -104,14 +112,19 @@ public sealed partial class SurvivalModeContext
         {
             SupplyBoxList.Add(entity);
         }
+
+        if (isLast)
+        {
+            ObjectPool<EntitySpawnDynInfo>.DefaultRecycle(next);
+        }
     }
 
     /// <summary>Entities of one kind that have yet to fall.</summary>
     private sealed class EntitySpawnDynInfo
     {
-        public bool IsSupplyBox { get; init; }
+        public bool IsSupplyBox { get; set; }
 
-        public uint EntityId { get; init; }
+        public uint EntityId { get; set; }
 
         public int Cnt { get; set; }
     }
