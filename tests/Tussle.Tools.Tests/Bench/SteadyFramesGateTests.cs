@@ -30,12 +30,12 @@ public sealed class SteadyFramesGateTests
                 Figures("Kill", medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
                 Figures("Rugby", medianBytes: 160, p99Bytes: 200, "Label text: 95000", "Sound read: 1000"),
             ],
-            [Figures("Dota", medianBytes: 32, p99Bytes: 40, "Path search: 8000")]);
+            [Figures("Escort", medianBytes: 32, p99Bytes: 40, "Path search: 8000")]);
 
         Assert.Equal(
             [
                 "Rugby drawn: the median frame allocates 160 bytes; the calls that allocated: Label text: 95000; Sound read: 1000",
-                "Dota as logic: the median frame allocates 32 bytes; the calls that allocated: Path search: 8000",
+                "Escort as logic: the median frame allocates 32 bytes; the calls that allocated: Path search: 8000",
             ],
             figures.Faults);
     }

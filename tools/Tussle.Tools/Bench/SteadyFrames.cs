@@ -177,7 +177,17 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>();
 
     /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
-    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string> { nameof(GameMode.CtrlArea), nameof(GameMode.Hook) };
+    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string>
+    {
+        nameof(GameMode.Dota),
+        nameof(GameMode.CtrlArea),
+        nameof(GameMode.Rugby),
+        nameof(GameMode.Hook),
+        nameof(GameMode.HitBack),
+        nameof(GameMode.Survival),
+        nameof(GameMode.Defense),
+        nameof(GameMode.RobHens),
+    };
 
     public IReadOnlyList<string> Faults =>
     [
