@@ -393,6 +393,38 @@ public sealed class BattleScreenControlsTests : WorldTest
             two => Assert.False(two.one.Where.Overlaps(two.other.Where), $"The {two.one.What} {two.one.Where} covers the {two.other.What} {two.other.Where}."));
     }
 
+    // A full page of runes, first with the bag's tray open and then while the fallen hero waits, when Change role shows.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void SixRunesAndTheirNamesLeaveTheBottomRowsButtonsAndTheOpenBagFree(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003, 1007, 1008, 1010]);
+        Screen.OpenItemsCallBack();
+        StepSeconds(0.5f);
+        List<Rect> runes = [.. Screen.Crystals.Where(slot => slot.Node.ActiveSelf)
+            .SelectMany(slot => new[] { slot.Node.RectTransform.WorldRect, slot.TxtName.RectTransform.WorldRect })];
+
+        Assert.Equal(12, runes.Count);
+        Assert.True(Screen.ItemsRoot.ActiveInHierarchy, "The bag's tray is open.");
+        AssertClear(runes, Screen.ItemsRoot, Screen.ItemsRoot.Parent!, Screen.WeaponClipNode, Screen.MoveStick.DisplayObject!);
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Assert.True(Screen.ChangeRoleNode.ActiveInHierarchy, "Change role shows.");
+        AssertClear(runes, Screen.ChangeRoleNode);
+    }
+
+    private static void AssertClear(List<Rect> runes, params Node[] controls)
+    {
+        foreach (Node control in controls.Where(control => control.ActiveInHierarchy))
+        {
+            Rect shown = control.RectTransform.WorldRect;
+            Assert.All(runes, rune => Assert.False(rune.Overlaps(shown), $"The rune {rune} covers {control.Name} {shown}."));
+        }
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

@@ -22,6 +22,12 @@ public sealed partial class UIBattle
     private const float ChangeRoleX = StickX + (StickSize / 2) + Space.Small + (ChangeRoleWidth / 2);
     private const float ChangeRoleY = 42;
 
+    /// <summary>The runes' row, from the bottom middle: right of the movement stick, left of the prop and the use button, and
+    /// with the names a little apart.</summary>
+    private const float RunesX = -80;
+    private const float RunesY = 136;
+    private const float RunesGap = Space.Large + Space.Tiny;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -92,7 +98,9 @@ public sealed partial class UIBattle
         CrystalPageBgSprites = [Art("Runes"), Art("Star"), Art("Crown")];
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
         return Layer("Crystals",
-            Row(Space.Large, Crystals).At(Alignment.LowerCenter, -60, 28),
+            // A row above the bottom one and the bag's open tray: on a screen of 16 by 9 the bottom row has room beside Change role,
+            // the bag and the reload for two or three runes, and their names need more than a slot's width.
+            Row(RunesGap, Crystals).Named("Runes").At(Alignment.LowerCenter, RunesX, RunesY),
             CrystalPageNode = Column(
                     CyrstalPageTitle = Text("Title", TextSize.Small),
                     CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))

@@ -35,6 +35,27 @@ internal static class OverlayScenes
         stage.Shoot("Settings");
     }
 
+    /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
+    /// back, when Change role shows.</summary>
+    [GalleryScene]
+    private static void BattleRunes(GalleryStage stage)
+    {
+        uint[] fullPage = [1001, 1002, 1003, 1007, 1008, 1010];
+        BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].CrystalPages =
+        [
+            new() { Id = 1, Name = "Six", Crystals = [.. fullPage.Select(id => (id, 1u))] },
+            new() { Id = 2, Name = "One", Crystals = [(1006, 1u)] },
+        ]);
+        GalleryStage.Run(seconds: 6);
+        Client.Hud.UIBattle.Instance.OpenItemsCallBack();
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot("Waiting");
+    }
+
     /// <summary>The wait for the own hero's revival, with a kill banner under it, and the scoreboard's card of the fallen hero.</summary>
     [GalleryScene]
     private static void BattleRevive(GalleryStage stage)
