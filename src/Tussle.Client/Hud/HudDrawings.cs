@@ -19,6 +19,27 @@ internal static class HudDrawings
         {
             Preload(image, image.Sprite, largestScale);
         }
+
+        foreach (var image in root.GetComponentsInChildren<RawImage>(includeInactive: true))
+        {
+            Preload(image, largestScale);
+        }
+    }
+
+    /// <summary>A texture shown whole over its box, or tiled by a scroll at the size of one repeat.</summary>
+    private static void Preload(RawImage image, float largestScale)
+    {
+        if (image.Texture is not { } texture)
+        {
+            return;
+        }
+
+        var repeat = image.GetComponent<RawImageUvAnimation>() is { } scroll
+            ? scroll.FullSize
+            : image.RectTransform.Rect.Size / Vector2.Max(image.UvRect.Size, new Vector2(float.Epsilon));
+        var (across, up) = (Ratio(repeat.X, texture.Width), Ratio(repeat.Y, texture.Height));
+        var pixelsPerTexel = CanvasScaler.ScaleFactor * ScaleInCanvas(image) * MathF.Sqrt(across * up);
+        RenderSystem.Preload(texture, pixelsPerTexel, pixelsPerTexel * largestScale);
     }
 
     /// <summary>A drawing that the picture will show, at the picture's size and up to so much larger.</summary>
@@ -29,8 +50,7 @@ internal static class HudDrawings
             return;
         }
 
-        var scale = MathF.Abs(image.Node.WorldScale.X) / MathF.Max(MathF.Abs(image.Canvas?.Node.WorldScale.X ?? 1), float.Epsilon);
-        var pixelsPerTexel = CanvasScaler.ScaleFactor * scale * CanvasUnitsPerTexel(image, sprite);
+        var pixelsPerTexel = CanvasScaler.ScaleFactor * ScaleInCanvas(image) * CanvasUnitsPerTexel(image, sprite);
         RenderSystem.Preload(sprite.Texture, pixelsPerTexel, pixelsPerTexel * largestScale);
     }
 
@@ -50,6 +70,9 @@ internal static class HudDrawings
         var (across, up) = (Ratio(box.X, texels.X), Ratio(box.Y, texels.Y));
         return image.PreserveAspect ? MathF.Min(across, up) : MathF.Sqrt(across * up);
     }
+
+    private static float ScaleInCanvas(Graphic graphic) =>
+        MathF.Abs(graphic.Node.WorldScale.X) / MathF.Max(MathF.Abs(graphic.Canvas?.Node.WorldScale.X ?? 1), float.Epsilon);
 
     // A side of no texels puts no limit on the size.
     private static float Ratio(float units, float texels) => texels > 0 ? units / texels : float.MaxValue;

@@ -36,4 +36,28 @@ public sealed class BattleScreenDrawingsTests : WorldTest
             RenderSystem.Device = null;
         }
     }
+
+    [Fact]
+    public void TheHeldZonesScrollingStripesShowNothingThatTheLoadingDidNotRasterise()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            Load(ComputerBattle(GameMode.CtrlArea));
+            Step();
+            RenderSystem.BeginNotingShown();
+
+            var panel = UIBattle.Instance.Node.GetComponentInChildren<UICtrlAreaInfo>(includeInactive: true)!;
+            panel.SelfOccupyEffect.SetActive(true);
+            panel.EnemyOccupyEffect.SetActive(true);
+            StepSeconds(0.5f);
+
+            var stripes = panel.SelfOccupyEffect.GetComponent<RawImage>()!.Texture;
+            Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => drawing.Texture == stripes);
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
 }
