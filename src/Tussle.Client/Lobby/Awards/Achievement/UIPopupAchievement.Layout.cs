@@ -9,7 +9,8 @@ public sealed partial class UIPopupAchievement
     /// <summary>How far the banner's top stands below the screen's top, before it steps down off the window's buttons.</summary>
     private const float BannerTop = 84;
 
-    /// <summary>How far down the banner may step, tried in this order: under the top, about the middle, a little lower.</summary>
+    /// <summary>How far down the banner may step, tried in this order: not at all, to about the middle, to between the two, and
+    /// to below the middle.</summary>
     private static readonly float[] StepsDown = [0, 190, 110, 250];
 
     public override Node BuildLayout()
