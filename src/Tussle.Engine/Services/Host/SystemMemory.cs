@@ -8,6 +8,9 @@ public static class SystemMemory
     /// <summary>The advice that asks the kernel to take pages out of the process now, reading them back when they are used.</summary>
     private const int PageOutAdvice = 21;
 
+    /// <summary>The advice that unmaps pages at once; a shared mapping of a file finds them again in the file when it is read.</summary>
+    private const int DontNeedAdvice = 4;
+
     /// <summary>The error number of an advice that the kernel does not know.</summary>
     private const int InvalidArgument = 22;
 
@@ -51,13 +54,26 @@ public static class SystemMemory
             return 0;
         }
 
-        int count = 0;
+        List<CodeMapping> mappings = [];
         foreach (string line in File.ReadLines("/proc/self/maps"))
         {
-            if (CodeMapping.Parse(line) is { } mapping && fileNames.Contains(mapping.FileName) && !mapping.IsWritable)
+            if (CodeMapping.Parse(line) is { IsWritable: false } mapping && fileNames.Contains(mapping.FileName))
             {
-                count += PageOut(mapping) ? 1 : 0;
+                mappings.Add(mapping);
             }
+        }
+
+        // The runtime maps an assembly twice, whole and shared, and by sections, and the kernel keeps a page that two mappings
+        // hold. A read-only shared mapping lets go of its pages first without losing anything, and the other's can then go out.
+        int count = 0;
+        foreach (CodeMapping mapping in mappings.Where(mapping => mapping.IsShared))
+        {
+            count += Madvise(mapping.Start, mapping.Length, DontNeedAdvice) == 0 ? 1 : 0;
+        }
+
+        foreach (CodeMapping mapping in mappings.Where(mapping => !mapping.IsShared))
+        {
+            count += PageOut(mapping) ? 1 : 0;
         }
 
         return count;
