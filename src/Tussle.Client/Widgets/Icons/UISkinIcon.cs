@@ -13,6 +13,7 @@ public sealed class UISkinIcon : Component, ITemplateRoot
     public Image Icon = null!;
     public Text TxtName = null!;
     public Text TxtQua = null!;
+    public Node ObjQua = null!;
     public Image ImgSel = null!;
     public Image ImgLock = null!;
     public Image ImgExp = null!;
@@ -36,7 +37,7 @@ public sealed class UISkinIcon : Component, ITemplateRoot
         Button card = Stack(
             ImgBack = IconSlot("Back", 76).At(Alignment.UpperCenter, 0, -6),
             Icon = IconSlot("Icon", 64).At(Alignment.UpperCenter, 0, -12),
-            TxtQua = Text("Quality", TextSize.Tiny).At(Alignment.UpperLeft, 6, -4),
+            ObjQua = QualityTag().At(Alignment.UpperLeft, 2, -2),
             TxtName = Text("Name", TextSize.Small).Width(Width - 8).At(Alignment.LowerCenter, 0, 6),
             ImgLock = Kit.Icon("Lock", 24).At(Alignment.LowerLeft, 4, 28),
             ImgSel = Kit.Icon("Check", 26).At(Alignment.LowerLeft, 4, 28),
@@ -44,6 +45,13 @@ public sealed class UISkinIcon : Component, ITemplateRoot
             .Named("UISkinIcon").On(Surface.Card).Size(Width, Height).Clickable(OnClick);
         ImgBg = card.Face;
         return card.Node;
+    }
+
+    // The quality's colours are those of the quality's back, so the word stands on a dark tag to stay readable over it.
+    private Node QualityTag()
+    {
+        TxtQua = Text("Quality", TextSize.Tiny);
+        return Badge(TxtQua, Palette.Ink).Named("Quality");
     }
 
     public void Initialize(SkinData? sd, bool selected, Action<SkinData?>? callback)
@@ -62,9 +70,9 @@ public sealed class UISkinIcon : Component, ITemplateRoot
     {
         ImgBg.Sprite = _skinData is null ? SprEmpty : SprBg[selected ? 1 : 0];
         bool hasSkin = _skinData is not null;
-        foreach (Component part in new Component[] { ImgBack, Icon, TxtName, TxtQua, ImgLock, ImgSel, ImgExp })
+        foreach (Node part in new[] { ImgBack.Node, Icon.Node, TxtName.Node, ObjQua, ImgLock.Node, ImgSel.Node, ImgExp.Node })
         {
-            part.Node.SetActive(hasSkin);
+            part.SetActive(hasSkin);
         }
 
         if (_skinData is not { } skin)

@@ -248,6 +248,24 @@ public sealed class RolePageTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.Equal(Raider, account.FindRole(Porter)!.SkinId));
     }
 
+    [Fact]
+    public void EachSkinCellNamesItsQualityOnADarkTagAndAnEmptyCellShowsNoTag()
+    {
+        EnterWithPorter();
+        OpenDetail(Porter);
+
+        Click("Skins");
+
+        UISkinIcon classic = Detail.SkinItems[0];
+        UISkinIcon raider = Detail.SkinItems[1];
+        Assert.Equal(Words("Role_Skin_Qua_0"), classic.TxtQua.Value);
+        Assert.Equal(Words("Role_Skin_Qua_1"), raider.TxtQua.Value);
+        Assert.All([classic, raider], cell => Assert.True(cell.ObjQua.ActiveInHierarchy));
+        Assert.Equal(Palette.Ink, raider.ObjQua.GetComponent<Image>()!.Color);
+        UISkinIcon empty = Detail.SkinItems.First(cell => cell.SkinData is null && cell.Node.ActiveInHierarchy);
+        Assert.False(empty.ObjQua.ActiveSelf);
+    }
+
     // Juggler is on this week's free play, and Porter is not.
     [Theory]
     [InlineData(false)]
