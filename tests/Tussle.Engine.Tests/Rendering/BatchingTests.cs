@@ -234,6 +234,31 @@ public sealed class BatchingTests : RenderingTest
     }
 
     [Fact]
+    public void ATextureOfItsOwnReadiedAheadWaitsForItsFirstUseWhileAnIdleOneIsGivenBack()
+    {
+        const int LongerThanATextureIsKeptIdle = 2000;
+        Sprite readied = Drawing(repeat: true);
+        RenderSystem.Preload(readied.Texture, pixelsPerTexel: Screen.Height / 720f);
+        SpriteRenderer idle = Add(new SpriteRenderer { Sprite = Drawing(repeat: true) });
+        Step();
+        int uploads = Device.Uploads.Count;
+
+        idle.Node.SetActive(false);
+        for (int frame = 0; frame < LongerThanATextureIsKeptIdle; frame++)
+        {
+            Step();
+        }
+
+        int liveBeforeShowing = Device.LiveTextures.Count;
+        Add(new SpriteRenderer { Sprite = readied });
+        Step();
+
+        Assert.Equal(uploads, Device.Uploads.Count);
+        Assert.Equal(2, uploads);
+        Assert.Equal(1, liveBeforeShowing);
+    }
+
+    [Fact]
     public void AWrittenPixelReachesTheDeviceOnce()
     {
         PixelTexture texture = new(2, 2);

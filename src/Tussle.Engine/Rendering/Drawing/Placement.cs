@@ -16,4 +16,7 @@ internal sealed class Placement(int deviceTexture, Vector2 uvOrigin, Vector2 uvS
     public int Version { get; set; }
 
     public int LastUsedFrame { get; set; }
+
+    /// <summary>Rasterised ahead of its first use and not drawn since, so kept however long that first use waits.</summary>
+    public bool AwaitsFirstUse { get; set; }
 }

@@ -69,13 +69,15 @@ internal sealed class TextureStore(IGraphicsDevice device)
             ReleaseAtlas(keepFirstPage: true);
         }
 
-        ReleaseUnusedSince(_frame - IdleFramesBeforeRelease);
+        ReleaseUnusedSince(_frame - IdleFramesBeforeRelease, readiedToo: false);
     }
 
     public Placement Place(Texture texture, float pixelsPerTexel)
     {
         int level = texture.IsScalable ? ChooseLevel(texture, pixelsPerTexel) : 0;
-        return Place(texture, level, mayStandIn: true);
+        Placement placement = Place(texture, level, mayStandIn: true);
+        placement.AwaitsFirstUse = false;
+        return placement;
     }
 
     /// <summary>
@@ -86,14 +88,14 @@ internal sealed class TextureStore(IGraphicsDevice device)
     {
         if (!texture.IsScalable)
         {
-            Place(texture, 0, mayStandIn: false);
+            Ready(texture, 0);
             return;
         }
 
         int last = ChooseLevel(texture, largestPixelsPerTexel);
         for (int level = ChooseLevel(texture, smallestPixelsPerTexel); level <= last; level++)
         {
-            Place(texture, level, mayStandIn: false);
+            Ready(texture, level);
         }
     }
 
@@ -103,7 +105,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
         int levelCount = drawing.Texture.IsScalable ? LevelCount : 1;
         if (drawing.Level >= 0 && drawing.Level < levelCount)
         {
-            Place(drawing.Texture, drawing.Level, mayStandIn: false);
+            Ready(drawing.Texture, drawing.Level);
         }
     }
 
@@ -121,6 +123,13 @@ internal sealed class TextureStore(IGraphicsDevice device)
         _shown.Clear();
         _isNoting = false;
         return shown;
+    }
+
+    // A picture that a hidden part shows later, say once a zone is held, may wait longer than a texture of its own is kept idle.
+    private void Ready(Texture texture, int level)
+    {
+        Placement placement = Place(texture, level, mayStandIn: false);
+        placement.AwaitsFirstUse = true;
     }
 
     private Placement Place(Texture texture, int level, bool mayStandIn)
@@ -154,7 +163,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
     public void ReleaseAll(bool keepAtlasPage)
     {
         ReleaseAtlas(keepAtlasPage);
-        ReleaseUnusedSince(int.MaxValue);
+        ReleaseUnusedSince(int.MaxValue, readiedToo: true);
     }
 
     // Only pictures that never change are noted: another one's pixels are its owner's to bring back.
@@ -280,11 +289,11 @@ internal sealed class TextureStore(IGraphicsDevice device)
         _atlasStartFrame = _frame;
     }
 
-    private void ReleaseUnusedSince(int frame)
+    private void ReleaseUnusedSince(int frame, bool readiedToo)
     {
         for (int i = _alone.Count - 1; i >= 0; i--)
         {
-            if (_alone[i].LastUsedFrame < frame)
+            if (_alone[i].LastUsedFrame < frame && (readiedToo || !_alone[i].AwaitsFirstUse))
             {
                 device.DeleteTexture(_alone[i].DeviceTexture);
                 _alone[i].Store = null;
