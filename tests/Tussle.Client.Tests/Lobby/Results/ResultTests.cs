@@ -312,6 +312,23 @@ public sealed class ResultTests : LobbyTest
     }
 
     [Fact]
+    public void ATitlesLargeFigureIsWrittenWithThousandsSeparators()
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, "IcyMoonFinch");
+        self.TitleIds.Add(1, 1);
+        self.TitleIds.Add(4, 13885);
+        self.TitleIds.Add(3, 940);
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, self), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+
+        Run(4);
+
+        Assert.Equal(["13,885 damage taken", "940 damage dealt"], window.Titles.Select(slot => slot.TxtDes.Value));
+    }
+
+    [Fact]
     public void TheOpeningShowsAnEnemyMvpAndTwoTitlesInTheOrderReceivedAndOnlyThenLetsTheDetailsOpen()
     {
         EnterLobby();
