@@ -14,6 +14,7 @@ public sealed class GcWaitBtnClickMeta
 public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
 {
     private Node? _node;
+    private Node? _window;
     private Button? _button;
     private ButtonClickScale? _clickScale;
 
@@ -27,6 +28,7 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
             return;
         }
 
+        _window = (_node.GetComponentInParent<IUIMenu>() as Component)?.Node;
         _button = _node.GetComponentInParent<Button>();
         _clickScale = _node.GetComponentInParent<ButtonClickScale>();
         _button?.OnClick.AddListener(OnClick);
@@ -37,11 +39,12 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
         }
     }
 
-    // A closed window is hidden rather than destroyed, and a button that went with it can no longer be pressed: the wait
-    // ends, so that the tip and the highlight do not stay over the screen that the player went to.
+    // A window that the player leaves is hidden rather than destroyed, and a button that went with it can no longer be
+    // pressed: the wait ends, so that the tip and the highlight do not stay over the screen that the player went to. A button
+    // hidden for a while inside a window that stays open is still waited for.
     public override void OnUpdate()
     {
-        if (IsRunning && !(_node.IsAlive() && _node.ActiveInHierarchy))
+        if (IsRunning && !(_node.IsAlive() && (_window is null || _window.ActiveSelf)))
         {
             Stop();
         }
@@ -56,6 +59,7 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
         }
 
         _node = null;
+        _window = null;
         _button = null;
         _clickScale = null;
         if (Settings.HighLight)
