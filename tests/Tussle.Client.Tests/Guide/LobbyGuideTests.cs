@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Tasks;
@@ -185,6 +186,30 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
         Assert.Contains(UITask.Instance?.TaskItems ?? [], row => row.Data is { IsFinish: true, IsGot: false });
+    }
+
+    // A newcomer's first won match finishes a task and reaches an achievement at once: the banner comes first, and once Pip
+    // speaks his words stay readable.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnAchievementsBannerStepsOffPipsWordsOverTheLobby(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        var group = new Tussle.Data.Achievements.AchievementGroupData(1);
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new Msg.AchievementData { Id = 1, Name = "First Steps" }) { StarCnt = 1 });
+        UIPopupAchievement.Show(group.Items[0]);
+        Step();
+
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Run(seconds: 0.6f);
+
+        Assert.True(UIPopupAchievement.Instance.ObjShow.ActiveInHierarchy, "The banner still shows.");
+        Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
+        Rect words = UIGuideIconTips.Instance.Content.WorldRect;
+        Assert.False(banner.Overlaps(words), $"The banner {banner} covers Pip's words {words}.");
     }
 
     [Fact]

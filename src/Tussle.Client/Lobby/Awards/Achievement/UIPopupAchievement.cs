@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Data.Achievements;
 using AchievementData = Tussle.Data.Achievements.AchievementData;
 
@@ -21,6 +22,7 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     private const float ReleaseSeconds = 0.25f;
 
     private AchievementData? _achieveData;
+    private bool _madeWayForMentor;
 
     public static void Show(AchievementData ad) => ShowPopup().ShowAchieve(ad);
 
@@ -44,23 +46,50 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         }
 
         StopAllCoroutines();
+        _madeWayForMentor = false;
         StandClearOfButtons();
         StartCoroutine(DoEnd());
     }
 
-    /// <summary>Steps the banner down to the first place that hides none of the buttons under it, or the one that hides fewest.</summary>
+    // Pip may begin to speak while the banner shows, such as over the lobby after a newcomer's first won match: the banner
+    // then steps off his words, once.
+    protected override void OnLateUpdate()
+    {
+        if (_madeWayForMentor || !ObjShow.ActiveSelf || MentorsWords() is not { } words)
+        {
+            return;
+        }
+
+        float step = -BannerPlace.RectTransform.AnchoredPosition.Y;
+        if (!words.Overlaps(PlaceAt(step)))
+        {
+            return;
+        }
+
+        _madeWayForMentor = true;
+        StandClearOfButtons();
+    }
+
+    /// <summary>
+    /// Steps the banner down to the first place that hides none of the buttons under it, or the one that hides fewest. The
+    /// mentor's words count for more than every button: a place over them is taken only when each place is over them.
+    /// </summary>
     public void StandClearOfButtons()
     {
         LayoutRebuilder.RebuildNow();
         List<Rect> controls = _reachable.FindOutside(Node);
-        Rect screen = Node.RectTransform.WorldRect;
-        Vector2 size = ObjShow.RectTransform.Rect.Size;
+        Rect? mentor = MentorsWords();
         float bestStep = StepsDown[0];
         int fewestCovered = int.MaxValue;
         foreach (float step in StepsDown)
         {
-            var there = new Rect(new Vector2(screen.Center.X - (size.X / 2), screen.YMax - BannerTop - step - size.Y), size);
+            Rect there = PlaceAt(step);
             int covered = ReachableControls.CountOverlapping(controls, there);
+            if (mentor is { } words && words.Overlaps(there))
+            {
+                covered += controls.Count + 1;
+            }
+
             if (covered < fewestCovered)
             {
                 (bestStep, fewestCovered) = (step, covered);
@@ -69,6 +98,17 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
 
         BannerPlace.RectTransform.AnchoredPosition = new Vector2(0, -bestStep);
     }
+
+    /// <summary>Where the banner rests once it has come in, stepped down so far.</summary>
+    private Rect PlaceAt(float step)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 size = ObjShow.RectTransform.Rect.Size;
+        return new Rect(new Vector2(screen.Center.X - (size.X / 2), screen.YMax - BannerTop - step - size.Y), size);
+    }
+
+    private static Rect? MentorsWords() =>
+        UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy ? UIGuideIconTips.Instance.Content.WorldRect : null;
 
     public IEnumerator DoEnd()
     {
