@@ -21,7 +21,7 @@ public sealed partial class UISettings
                 ObjBtnAccount = Button("Account", ButtonKind.Secondary, OnClickAccount, Icon("Player", 28), BtnAccountTxt = Text("Label")).Node));
 
     internal static Node Setting(string icon, string key, params EngineObject[] controls) =>
-        CardRow([Icon(icon, 28), Label(key, TextSize.Small).Left().Grow(), .. controls]).Height(RowHeight);
+        CardRow([Icon(icon, 28), Label(key).Left().Grow(), .. controls]).Height(RowHeight);
 
     internal static Node Pair(string icon, string key, Toggle first, Toggle second) =>
         Setting(icon, key, InColumn(first), InColumn(second)).Height(PairHeight).OneOf().Node;
