@@ -22,8 +22,8 @@ public static class ArtLibrary
     public static bool Contains(string key) => Entries.ContainsKey(key);
 
     /// <summary>
-    /// Reads the pack of all drawings on another core. Reading and parsing it is some 80 to 200 ms, which the first drawing
-    /// asked for would otherwise spend on the window's thread, so that one waits only for what is left of it.
+    /// Reads the pack of all drawings on another core. Reading and parsing it takes tens of milliseconds, more on a busy machine,
+    /// which the first drawing asked for would otherwise spend on the window's thread; that one waits only for what is left.
     /// </summary>
     public static Task ReadAhead() => Task.Run(() => Entries);
 
