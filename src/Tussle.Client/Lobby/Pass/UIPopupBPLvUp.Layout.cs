@@ -6,7 +6,8 @@ public sealed partial class UIPopupBPLvUp
 {
     public override Node BuildLayout()
     {
-        SprLvBgs = [Art("Pass"), Art("Crown")];
+        // The honour crown has no jewel here: the level number stands where it would be.
+        SprLvBgs = [Art("Pass"), Art("CrownPlain")];
         PSBase = Glow(320, Palette.Blue).Named("BaseLight").CenteredAt(Alignment.MiddleCenter, 0, 60).Ghostly().Pulsing().Node;
         PSHonour = Glow(360, Palette.Gold).Named("HonourLight").CenteredAt(Alignment.MiddleCenter, 0, 60).Ghostly().Pulsing().Hidden().Node;
         ImgLvBg = IconSlot("LevelBg", 150);
