@@ -161,6 +161,55 @@ public sealed class ItemTests : MapTest
         Assert.Equal(75, Battle.StepUntil(() => _targets.Count > 0));
     }
 
+    /// <summary>
+    /// A mode drops batches of crates all battle, each with a prop drawn for it; once the first batches have filled the
+    /// pools, a batch makes no garbage, and the crates still bring props of every kind.
+    /// </summary>
+    [Fact]
+    public void BatchesOfCratesMakeNoGarbageOnceWarmAndBringEveryKindOfProp()
+    {
+        const int Batches = 8;
+        const int WarmInBatches = 3;
+        const int CratesInBatch = 6;
+
+        uint[] props = [Battle.DefineEntity(Coms.Transform()), Battle.DefineEntity(Coms.Transform())];
+        var crate = Battle.DefineEntity(Coms.Transform(), Coms.Of<ComDropDown>(new ResMetaDropDown()));
+        Battle.Config.DropDownEntResId = crate;
+        Battle.Config.DropDownList = props;
+        var context = Battle.Context;
+        List<Entity> loads = new(CratesInBatch);
+        context.EntityMgr.EntityCreateCallback += entity =>
+        {
+            if (Array.IndexOf(props, entity.ResID) >= 0)
+            {
+                loads.Add(entity);
+            }
+        };
+
+        List<long> measured = [];
+        HashSet<uint> kindsBrought = [];
+        for (var batch = 0; batch < Batches; batch++)
+        {
+            loads.Clear();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            context.DropProps(CratesInBatch);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (batch >= WarmInBatches)
+            {
+                measured.Add(bytes);
+            }
+
+            Assert.Equal(CratesInBatch, loads.Count);
+            kindsBrought.UnionWith(loads.Select(load => load.ResID));
+            Battle.StepUntil(() => context.EntityMgr.EntityList.All(entity => entity.ResID != crate));
+            loads.ForEach(load => load.DestroySelf());
+            Battle.Step();
+        }
+
+        Assert.Equal([0, 0, 0, 0, 0], measured);
+        Assert.Equal(props.ToHashSet(), kindsBrought);
+    }
+
     private ComCarryItem LayCarryItem(ResCarryItem res) =>
         Battle.Spawn(V(5, 5), Sensor(Coms.Of<ComCarryItem>(res))).GetComponent<ComCarryItem>()!;
 }

@@ -31,7 +31,9 @@ public sealed class ComDropDown : CommonUpdateCom
 
     private readonly EntityCreateInfo _offspring = new();
     private ResMetaDropDown _meta = null!;
-    private DynDropDownData? _dynMeta;
+    private bool _hasLoad;
+    private uint _loadResId;
+    private long _startHeight;
     private PoolObjectHandle<Entity> _ent;
 
     private ComTransform2D Transform => Entity.Transform2D;
@@ -55,22 +57,27 @@ public sealed class ComDropDown : CommonUpdateCom
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
         _meta = resMeta as ResMetaDropDown ?? new ResMetaDropDown();
-        _dynMeta = createInfo.GetMeta<DynDropDownData>();
         _ent = default;
+
+        // What it brings is read now, as whoever drops crates fills one load for all of them.
+        var load = createInfo.GetMeta<DynDropDownData>();
+        _hasLoad = load is not null;
+        _loadResId = load?.EntResId ?? 0;
+        _startHeight = load?.Height > 0 ? load.Height : _meta.Height;
     }
 
-    protected override void OnUninitialize() => _dynMeta = null;
+    protected override void OnUninitialize() => _hasLoad = false;
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        Transform.HeightPos = _dynMeta?.Height > 0 ? _dynMeta.Height : _meta.Height;
-        if (_dynMeta is null)
+        Transform.HeightPos = _startHeight;
+        if (!_hasLoad)
         {
             return;
         }
 
-        var createInfo = Entity.DescribeOffspring(_dynMeta.EntResId, _offspring);
+        var createInfo = Entity.DescribeOffspring(_loadResId, _offspring);
         createInfo.HeightPos = Transform.HeightPos;
         _ent = Context.EntityMgr.CreateEntity(createInfo);
         if (_ent.Value is { } load)

@@ -7,8 +7,15 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
     private const long AreaDropSqrRadius = 25 * FixedMath.One;
     private const int DefenderPriorityStep = 10;
 
+    private readonly Func<int, int, bool> _isAroundPayload;
+
     // Never below 0.
     private int _leftTimeMs;
+
+    public EscortModeContext()
+    {
+        _isAroundPayload = CheckAroundEscortObj;
+    }
 
     public ComEscortObject? EscortObject { get; set; }
 
@@ -99,7 +106,7 @@ public sealed class EscortModeContext : AreaModeContext<EscortModeConfig>, IEsco
         }
 
         _leftTimeMs += nodes[nodeIdx + 1].TimeSec * 1000;
-        this.DropProps(ModeCfg.AreaDropPropCnt, CheckAroundEscortObj);
+        this.DropProps(ModeCfg.AreaDropPropCnt, _isAroundPayload);
         this.DropProps(ModeCfg.GlobalDropPropCnt);
     }
 

@@ -62,13 +62,21 @@ public static class ModeRules
             return;
         }
 
+        // A crate reads what it brings while it is made, so one record and one load serve every crate of the batch.
+        var info = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
+        var load = ObjectPool<DynDropDownData>.DefaultAlloc();
+        load.Height = 0;
         for (var i = 0; i < count; i++)
         {
-            var info = new EntityCreateInfo { ResId = config.DropDownEntResId };
-            info.AddMeta(new DynDropDownData { EntResId = props[context.Random.NextInt(props.Length)] });
+            info.Reset().ResId = config.DropDownEntResId;
+            load.EntResId = props[context.Random.NextInt(props.Length)];
+            info.AddMeta(load);
             info.Pos = filter is null ? context.Map.GetRandomPosOnGround() : context.Map.GetRandomPosOnGroundStable(filter);
             context.EntityMgr.CreateEntity(info);
         }
+
+        ObjectPool<DynDropDownData>.DefaultRecycle(load);
+        ObjectPool<EntityCreateInfo>.DefaultRecycle(info.Reset());
     }
 
     /// <summary>Refuses the battle when a setting that the mode divides by is 0.</summary>
