@@ -9,7 +9,9 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
     {
         _config.DyingPlayerResId = Battle.DefineEntity(
             Coms.Transform(),
-            Coms.Circle(1, PhysicsLayer.None, listensTo: PhysicsLayer.Unit, flag: ColliderFlag.Trigger),
+            Coms.Circle(1, PhysicsLayer.None, listensTo: PhysicsLayer.Unit, pushedBy: PhysicsLayer.Block),
+            Coms.Of<ComMovement>(new ResMetaMovement { Speed = F(1) }),
+            Coms.Of<ComGhostPlayer>(new ResMetaGameUnit()),
             Coms.Of<ComDyingPlayer>(new ResDyingPlayer()));
 
         _config.BatchList = [Batch(count: 2, kinds: 1, ofKinds: 1)];
@@ -96,6 +98,34 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
 
         Kill(players[1]);
         Assert.Equal((true, 0u), (Mode.Finished, Mode.GetWinCamp()));
+    }
+
+    [Fact]
+    public void ADownedPlayerCrawlsToAMateWhoStandsStillAndIsBroughtBack()
+    {
+        var players = Start(1, 1);
+        Kill(players[0]);
+        var fellAt = players[0].TmpCtrlEntity!.Transform2D.Pos;
+
+        players[0].MoveDirection = Vector2d.Right;
+        Battle.StepUntil(() => players[0].RoleEntity!.Unit!.IsAlive);
+
+        Assert.True(players[0].RoleEntity!.Transform2D.Pos.x > fellAt.x);
+        Assert.Equal((null, players[0].RoleEntity), (players[0].TmpCtrlEntity, players[0].CtrlEntity));
+    }
+
+    [Fact]
+    public void AWallStopsADownedPlayersCrawl()
+    {
+        var players = Start(1, 1);
+        Battle.Spawn(V(5.5, 15), Coms.Transform(), Coms.Wall(0.5, 4));
+        Kill(players[0]);
+
+        players[0].MoveDirection = Vector2d.Right;
+        Battle.StepMs(6000);
+
+        Assert.False(players[0].RoleEntity!.Unit!.IsAlive);
+        Assert.InRange(players[0].TmpCtrlEntity!.Transform2D.Pos.x.FixToFloat(), 4, 4.5f);
     }
 
     [Theory]

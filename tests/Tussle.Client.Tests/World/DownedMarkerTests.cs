@@ -1,20 +1,12 @@
 using Tussle.Battle.Maps;
 using Tussle.Client.World;
-using Tussle.Core.Collision;
 
 namespace Tussle.Client.Tests.World;
 
-public sealed class DownedMarkerTests : WorldTest
+public sealed class DownedMarkerTests : HeroTest
 {
     /// <summary>The marker that the Last Stand leaves where a player falls.</summary>
     private const uint DownedMarkerId = 3000001;
-
-    public DownedMarkerTests()
-    {
-        var role = ResMetaManager<EntityRes>.Instance.GetRes(RoleId)!;
-        var body = role.ComMetas.Select(com => com.Meta).OfType<ResMetaPhysics2D>().Single();
-        body.Def = ShapeDefine.From(new ShapeCircleDefine { Radius = F(0.5) });
-    }
 
     [Fact]
     public void ADownedPlayersMarkerShowsAGraveAndARingThatFillsOnlyWhileATeamMateStandsOnIt()
@@ -32,6 +24,24 @@ public sealed class DownedMarkerTests : WorldTest
         Assert.True(rescuedLook.ProgressNode!.ActiveSelf);
         Assert.InRange(rescuedLook.Ratio!.FillAmount, 0.35f, 0.65f);
         Assert.Equal(rescued.GetComponent<ComDyingPlayer>()!.Progress.FixToFloat(), rescuedLook.Ratio.FillAmount, 0.02f);
+    }
+
+    [Fact]
+    public void ADownedPlayerCrawlsTheMarkerWithTheStickSlowerThanARoleWalks()
+    {
+        LoadArena();
+        var walk = Host.Unit!.Move!.Speed.FixToFloat();
+        var player = GameStuff.HostPlayer!;
+        var fellAt = Host.Transform2D.Pos + V(8, 0);
+        player.CreateTmpEntity(DownedMarkerId, fellAt, player.GhostSkinId);
+        var marker = player.TmpCtrlEntity!;
+
+        BattleInput.Sticks = this;
+        Push(-Vector2.UnitX);
+        StepSeconds(1);
+
+        var crawled = (fellAt.x - marker.Transform2D.Pos.x).FixToFloat();
+        Assert.InRange(crawled, 1, walk / 2);
     }
 
     private static DyingPlayerPerformer Look(Entity marker) =>
