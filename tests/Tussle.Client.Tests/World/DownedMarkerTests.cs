@@ -1,4 +1,5 @@
 using Tussle.Battle.Maps;
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 
 namespace Tussle.Client.Tests.World;
@@ -27,7 +28,7 @@ public sealed class DownedMarkerTests : HeroTest
     }
 
     [Fact]
-    public void ADownedPlayerCrawlsTheMarkerWithTheStickSlowerThanARoleWalks()
+    public void ADownedPlayerCrawlsTheMarkerWithTheStickSlowerThanARoleWalksUnderTheirNameAndNoHealthBar()
     {
         LoadArena();
         var walk = Host.Unit!.Move!.Speed.FixToFloat();
@@ -42,6 +43,9 @@ public sealed class DownedMarkerTests : HeroTest
 
         var crawled = (fellAt.x - marker.Transform2D.Pos.x).FixToFloat();
         Assert.InRange(crawled, 1, walk / 2);
+
+        var hud = marker.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Assert.Equal((true, false), (hud.NameNode!.ActiveSelf, hud.HpNode.ActiveSelf));
     }
 
     private static DyingPlayerPerformer Look(Entity marker) =>

@@ -236,8 +236,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     private void RefreshHealth(ComGameUnit unit)
     {
+        // A ghost or a downed player's grave cannot be hit, so a bar would only say it is unhurt.
         BaseAttr hp = unit.HpAttr;
-        bool isShown = hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
+        bool isShown = unit is not ComGhostPlayer && hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
         HpNode.SetActive(isShown);
         if (!isShown)
         {

@@ -1,4 +1,5 @@
 using Msg;
+using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
@@ -61,6 +62,16 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 20);
         Hud.UIBattleEndDefense.CreateInstance();
         GalleryStage.Run(seconds: 2);
+    }
+
+    /// <summary>The own player down in Defense, crawling the grave towards a team-mate.</summary>
+    [GalleryScene]
+    private static void DefenseDowned(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 14);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 4);
     }
 
     [GalleryScene]
