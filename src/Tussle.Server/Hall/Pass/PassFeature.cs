@@ -59,7 +59,7 @@ public sealed class PassFeature : HallFeature
 
     /// <summary>
     /// Medals are stored here alone. The level they reach is not announced apart: the award goes to the client, which
-    /// counts its medals and shows the new level itself, so a notice as well showed the level-up twice.
+    /// counts its medals and shows the new level itself, and a notice as well would show the level-up a second time.
     /// </summary>
     public override void OnGained(HallWork work, Account account, Award award)
     {
