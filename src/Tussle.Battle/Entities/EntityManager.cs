@@ -51,20 +51,6 @@ public sealed class EntityManager
         return entity;
     }
 
-    /// <summary>
-    /// An entity of the record at the place, of no camp and without an owner; null when there is no record with that id. Its
-    /// creation record comes from the pool, since an entity may create others while it is being made.
-    /// </summary>
-    public Entity? CreateEntity(uint resId, Vector2d pos)
-    {
-        var info = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
-        info.ResId = resId;
-        info.Pos = pos;
-        var entity = CreateEntity(info);
-        ObjectPool<EntityCreateInfo>.DefaultRecycle(info.Reset());
-        return entity;
-    }
-
     /// <summary>Fills the pools while the battle loads, for many entities of a kind that will come at once.</summary>
     public void Reserve(uint resId, int count)
     {

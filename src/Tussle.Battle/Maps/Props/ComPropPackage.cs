@@ -58,7 +58,7 @@ public sealed class ComPropPackage : ComBase
 
         foreach (var prop in PropList)
         {
-            Context.EntityMgr.CreateEntity(prop.PropId, Entity.Transform2D.Pos);
+            Context.Spawn(prop.PropId, Entity.Transform2D.Pos);
         }
 
         ClearProp();

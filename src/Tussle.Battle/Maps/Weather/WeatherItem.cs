@@ -53,5 +53,5 @@ public abstract class WeatherItem<T, D> : IWeatherItem
     protected int DrawFrames(IntRange rangeMs) => Context.Random.NextInt(rangeMs.Min, rangeMs.Max) / Context.FrameSynchr.MsPerFrame;
 
     protected void CreateEntity(uint resId, Vector2d pos) =>
-        Context.EntityMgr.CreateEntity(resId, pos);
+        Context.Spawn(resId, pos);
 }
