@@ -109,7 +109,8 @@ public sealed class CSTcpMsg
                 return ParseBody(plain, plainLength);
             }
 
-            using ByteBuffer inflated = new(plainLength * TypicalInflation);
+            // A body that is nearly the limit when compressed starts at the limit, not at four times it.
+            using ByteBuffer inflated = new(Math.Min(plainLength, UnpackBufferLength / TypicalInflation) * TypicalInflation);
             return ParseBody(inflated, Utility.ZlibDecompress(plain, 0, plainLength, inflated, UnpackBufferLength));
         }
         catch (Exception error) when (WireData.IsDecodingFailure(error))

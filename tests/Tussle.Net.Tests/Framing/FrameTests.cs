@@ -1,3 +1,5 @@
+using Tussle.Core.Buffers;
+
 namespace Tussle.Net.Tests.Framing;
 
 public sealed class FrameTests
@@ -51,6 +53,23 @@ public sealed class FrameTests
         byte[] frame = Wire.Frame(CSMsgID.RspLogin, body, compress: compress);
 
         Assert.Equal(isRead, new CSTcpMsg().Unpack(frame, 0, frame.Length, _cryptor));
+    }
+
+    [Fact]
+    public void ABodyThatHardlyCompressesLeavesNoBufferLongerThanTheLimitPooled()
+    {
+        Random random = new(34);
+        char[] letters = new char[(CSTcpMsg.UnpackBufferLength / 4) * 3];
+        for (int i = 0; i < letters.Length; i++)
+        {
+            letters[i] = (char)random.Next('!', '~');
+        }
+
+        byte[] frame = Wire.Frame(CSMsgID.RspLogin, new CSRspBody { ErrMsg = new string(letters) }, compress: true);
+        BufferAllocator.ClearAll();
+
+        Assert.True(new CSTcpMsg().Unpack(frame, 0, frame.Length, _cryptor));
+        Assert.Equal(BufferAllocator.MakePow2(CSTcpMsg.UnpackBufferLength + 1), BufferAllocator.Alloc(CSTcpMsg.UnpackBufferLength + 1).Length);
     }
 
     [Fact]
