@@ -140,6 +140,22 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.Equal(name, own.NameText.Value);
     }
 
+    [Fact]
+    public void TheHighlightedRoleFigureLeapsBehindItsNameAndNotOverIt()
+    {
+        LoadChoice(unlockSec: 5);
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose window = UIRoleChoose.Instance;
+        window.SetSelection(Self.ValidRoles[1].Id);
+        Step();
+
+        List<Renderer> figure = window.Stand.CharacterNode.GetComponentsInChildren<Renderer>(includeInactive: true);
+        Assert.NotEmpty(figure);
+        int name = window.CharacterName.Node.GetComponentInParent<Canvas>()!.SortingOrder;
+        Assert.All(figure, part => Assert.True(part.SortingOrder < name, $"A part of the figure draws at {part.SortingOrder}, over the name at {name}."));
+    }
+
     private static UIRoleIcon Icon(uint roleId) =>
         UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.RoleId == roleId);
 

@@ -25,6 +25,12 @@ internal static class BattleScreenScenes
         GalleryLobby lobby = QuickStart(stage);
         lobby.RunUntil(() => Hud.UIRoleChoose.IsVisable);
         lobby.Run(1);
+        stage.Shoot();
+
+        // The Juggler leaps with his hat up into the row of his name.
+        Hud.UIRoleChoose.Instance.SetSelection(109);
+        lobby.Run(0.3f);
+        stage.Shoot("Juggler");
     }
 
     [GalleryScene]

@@ -53,9 +53,10 @@ public sealed partial class UIRoleChoose
         return Panel(grid).Width(308).GrowDown().Align(Alignment.MiddleCenter);
     }
 
+    // A figure's show leaps up into the name's row, and the Juggler's hat reaches over it: the name stays in front.
     private Node BuildFigure() =>
         Column(
-            Row(CharacterType = IconSlot("Type"), CharacterName = Text("Name", TextSize.Title)),
+            Raised(Row(CharacterType = IconSlot("Type"), CharacterName = Text("Name", TextSize.Title)).Named("Title")),
             Stand = RoleStand.Build(230),
             TipsText = Paragraph("Tips", TextSize.Small)).Grow();
 
