@@ -20,6 +20,9 @@ public sealed class FirstBattleTests : TutorialTest
 
     private const uint EnemyCamp = 2;
 
+    // The radius of the dashed circle in the zone's floor drawing, in the drawing's pixels.
+    private const float DashedRingPixels = 188;
+
     // How long the newcomer lingers before walking to the zone, how late it sees where the enemy is, and how far off it aims.
     [Theory]
     [InlineData(0f, 600, 1.2f)]
@@ -213,6 +216,23 @@ public sealed class FirstBattleTests : TutorialTest
         string shown = string.Join(" ", route.Select(point => $"({point.X:0.#}, {point.Y:0.#})"));
         Assert.True(route.All(point => point.X >= start.X - 1), $"The arrows from {start} lead back west: {shown}");
         Assert.True(route.Count <= 3, $"The arrows from {start} wind about: {shown}");
+    }
+
+    // The lead stood inside the dashed ring, yet outside the zone, and was told to go back: the ring is drawn where the capture
+    // ends.
+    [Fact]
+    public void TheZonesDashedRingIsDrawnWhereItsCaptureEnds()
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        var area = ((ICtrlAreaMonitor)Battle).CtrlArea!;
+        var zone = Assert.IsType<CtrlAreaPerformer>(area.Entity.PerformerCtrl.PerformerObj);
+        var floor = zone.AreaNode.GetComponentInChildren<SpriteRenderer>()!;
+        var sprite = floor.Sprite!;
+
+        float drawnRadius = DashedRingPixels / sprite.PixelsPerUnit * floor.Node.WorldScale.X;
+
+        Assert.Equal(area.Radius.FixToFloat(), drawnRadius, precision: 2);
     }
 
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>

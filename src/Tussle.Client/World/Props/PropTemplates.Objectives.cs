@@ -12,6 +12,9 @@ internal static partial class PropTemplates
     private static readonly Color AllyColor = Color.FromRgb(0x3FA9FF);
     private static readonly Color EnemyColor = Color.FromRgb(0xFF4F5E);
 
+    // The radius of the dashed circle in the zone's floor drawing, in its pixels.
+    private const float ZoneFloorRingPixels = 188;
+
     private static void RegisterObjectives()
     {
         Templates.Register(TrackRes, Track);
@@ -108,7 +111,10 @@ internal static partial class PropTemplates
 
     private static Node CaptureZone(string name)
     {
+        // The floor stands in the ring's node, which is fitted to the zone's radius, so that its dashed circle is drawn
+        // where the zone's capture ends in every zone, whatever its size.
         var floor = Floor(name + CampSuffix);
+        floor.Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit / (2 * ZoneFloorRingPixels));
         var crystal = Picture("zone_crystal");
         var hover = new AnimationClip("Neutral", loop: true)
             .Y(crystal.Node.Name, (0, 0), (1, 0.1f, Ease.InOutSine), (2, 0, Ease.InOutSine));
@@ -130,8 +136,8 @@ internal static partial class PropTemplates
             FinishAudio = FanfareAudio,
         };
         zone.FinishPs.Duration = 1;
-        zone.AreaNode = CombatParts.Group("Area", zone.SelfRatio.Node, zone.EnemyRatio.Node);
-        return Model(zone, floor.Node, zone.AreaNode, zone.OccupyingNode, beacon, zone.ActivePs.Node, zone.ActiveLoopNode, zone.FinishPs.Node);
+        zone.AreaNode = CombatParts.Group("Area", floor.Node, zone.SelfRatio.Node, zone.EnemyRatio.Node);
+        return Model(zone, zone.AreaNode, zone.OccupyingNode, beacon, zone.ActivePs.Node, zone.ActiveLoopNode, zone.FinishPs.Node);
     }
 
     private static Node FlagBase(string name)
