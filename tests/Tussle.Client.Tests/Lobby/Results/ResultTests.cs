@@ -294,6 +294,26 @@ public sealed class ResultTests : LobbyTest
         Assert.StartsWith(prompt, window.TxtMedalPrompt.Value);
     }
 
+    // The badge counts ranked medals and the awards after it count the pass's: a player who saw one picture on both read "+0"
+    // and "+30" as one figure contradicting itself.
+    [Fact]
+    public void TheRankedMedalBadgeWearsAnotherPictureThanThePassMedalsOfTheAwards()
+    {
+        EnterLobby();
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
+        data.Compute();
+        UIBattleResultTeam window = UIBattleResultTeam.ShowPopup();
+        window.InitResult(data);
+        Run(4);
+
+        var pictures = window.BtnMedal.Node.GetComponentsInChildren<Image>().Select(image => image.Sprite?.Name).ToList();
+        Assert.Contains(Tussle.Client.Widgets.Kit.Art("Trophy").Name, pictures);
+        Assert.DoesNotContain(Tussle.Client.Widgets.Kit.TokenArt(ITEMTYPE.Medal)!.Name, pictures);
+        window.OnClickMedal();
+        Run(0.5f);
+        Assert.Contains(Words("BA_Role_Medal_Title"), TextsOf(UIPopupTips.Instance));
+    }
+
     [Fact]
     public void ACustomBattleOffersNoReport()
     {

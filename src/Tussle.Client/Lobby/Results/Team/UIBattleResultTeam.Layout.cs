@@ -122,11 +122,12 @@ public sealed partial class UIBattleResultTeam
         return Row(Space.Large, Column(ObjMvp, ObjTitles).Named("Honours").Width(380), Column(7, Players).Named("Players"));
     }
 
-    /// <summary>The medals of the battle, and when ranked battles count towards them.</summary>
+    /// <summary>The ranked medals of the battle, and when ranked battles count towards them.</summary>
     private Node BuildMedal()
     {
-        Image medal = IconSlot("Medal", 32);
-        medal.Sprite = TokenArt(ITEMTYPE.Medal);
+        // Ranked medals wear the rank's trophy, as on the rank's rows: the pass's medal token is what the awards after this
+        // window count, and the two figures are not the same.
+        Image medal = Icon("Trophy", 32);
         return Row(Space.Small,
             ObjMedalPrompt = (TxtMedalPrompt = Paragraph("Prompt", TextSize.Tiny).Colored(Palette.Muted).Right().Width(210)).Node,
             BtnMedal = Button("Medal", ButtonKind.Plain, OnClickMedal, medal, TxtMedalCount = Text("Count", TextSize.Heading)).Small())
