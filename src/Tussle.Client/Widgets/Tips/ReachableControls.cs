@@ -9,6 +9,8 @@ public sealed class ReachableControls
     private readonly List<Selectable> _selectables = [];
     private readonly List<RaycastResult> _hits = [];
     private readonly List<Rect> _controls = [];
+    private readonly List<Text> _texts = [];
+    private readonly List<Rect> _words = [];
     private readonly PointerEventData _probe = new();
 
     /// <summary>The world rectangles of the enabled controls outside a node that a press at their middle would reach.</summary>
@@ -36,6 +38,29 @@ public sealed class ReachableControls
         _selectables.Clear();
         _hits.Clear();
         return _controls;
+    }
+
+    /// <summary>The world rectangles of the shown texts of the popup in front, such as what an award popup says was gained.</summary>
+    public List<Rect> FindWordsOfFrontPopup()
+    {
+        _words.Clear();
+        List<IUIMenu> popups = UIPopupManager.Instance.PopupList;
+        if (popups.Count == 0 || popups[^1] is not Component { Node.ActiveInHierarchy: true } front)
+        {
+            return _words;
+        }
+
+        front.Node.GetComponentsInChildren(_texts);
+        foreach (Text text in _texts)
+        {
+            if (!string.IsNullOrEmpty(text.Value))
+            {
+                _words.Add(text.RectTransform.WorldRect);
+            }
+        }
+
+        _texts.Clear();
+        return _words;
     }
 
     public static int CountOverlapping(List<Rect> controls, Rect place)

@@ -179,24 +179,29 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
     }
 
-    /// <summary>Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest.</summary>
+    /// <summary>
+    /// Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest;
+    /// among those, to the one that hides fewest words of the popup in front, such as the gold that a purchase brought.
+    /// </summary>
     public void PlaceToast()
     {
         // A toast shown between frames has not been laid out yet: its size would still be the one it was made with.
         LayoutRebuilder.RebuildNow();
         List<Rect> controls = _reachable.FindOutside(Node);
+        List<Rect> words = _reachable.FindWordsOfFrontPopup();
         RectTransform toast = ObjGen.RectTransform;
 
         // The toast is still popping in: its middle is where it will be, its size not yet.
         Vector2 middle = Bg.RectTransform.WorldRect.Center - new Vector2(0, toast.AnchoredPosition.Y);
         Vector2 size = Bg.RectTransform.Rect.Size;
         float bestHeight = ToastHeights[0];
-        int fewestCovered = int.MaxValue;
+        (int Controls, int Words) fewestCovered = (int.MaxValue, int.MaxValue);
         foreach (float height in ToastHeights)
         {
             var there = new Rect(middle + new Vector2(0, height) - (size / 2), size);
-            int covered = ReachableControls.CountOverlapping(controls, there);
-            if (covered < fewestCovered)
+            (int Controls, int Words) covered =
+                (ReachableControls.CountOverlapping(controls, there), ReachableControls.CountOverlapping(words, there));
+            if (covered.CompareTo(fewestCovered) < 0)
             {
                 (bestHeight, fewestCovered) = (height, covered);
             }

@@ -37,6 +37,22 @@ public sealed class ChargeBonusTests : ChargeTest
     }
 
     [Fact]
+    public void ThePurchaseToastStandsClearOfWhatTheVipPopupAfterItSays()
+    {
+        EnterLobby();
+        TopUp(row => row.Type == CHARGE_TYPE.Commom);
+        Assert.Equal(Words("Pay_PaySuccess"), UIPopupTips.Instance.Msg.Value);
+
+        // Once the bar has filled up to the new level, the popup tells what the next level still asks, low down where toasts go.
+        Run(seconds: 1.5f);
+        Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        string[] hidden = [.. UIPopupVIPUpgrade.Instance.GetComponentsInChildren<Text>()
+            .Where(text => !string.IsNullOrEmpty(text.Value) && text.RectTransform.WorldRect.Overlaps(toast))
+            .Select(text => text.Value!)];
+        Assert.Empty(hidden);
+    }
+
+    [Fact]
     public void ATopUpMakesTheBonusClaimableAndClaimingMovesToTheSecond()
     {
         EnterLobby();

@@ -71,6 +71,11 @@ internal static class RewardPopupScenes
         lobby.RunUntil(() => Awards.UIPopupVIPUpgrade.Instance.IsFinished);
         lobby.Run(0.3f);
         stage.Shoot();
+
+        // The toast of the purchase that brought the level keeps off what the popup says.
+        Client.Widgets.UIPopupTips.ShowLocalized("Pay_PaySuccess");
+        lobby.Run(0.5f);
+        stage.Shoot("Bought");
     }
 
     [GalleryScene]
