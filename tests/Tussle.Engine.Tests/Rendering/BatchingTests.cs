@@ -258,6 +258,26 @@ public sealed class BatchingTests : RenderingTest
         Assert.Equal(1, liveBeforeShowing);
     }
 
+    /// <summary>Each battle readies its own pictures; one that never showed goes with the battle instead of waiting for ever.</summary>
+    [Fact]
+    public void TexturesOfTheirOwnReadiedButNeverShownAreGivenBackWithTheirScene()
+    {
+        List<int> liveAfterEachScene = [];
+        for (int scene = 0; scene < 3; scene++)
+        {
+            RenderSystem.Preload(Drawing(repeat: true).Texture, pixelsPerTexel: Screen.Height / 720f);
+            Step();
+            int readied = Device.LiveTextures.Count;
+
+            RenderSystem.ReleaseTextures();
+            Step();
+            liveAfterEachScene.Add(readied - Device.LiveTextures.Count);
+        }
+
+        Assert.Equal([1, 1, 1], liveAfterEachScene);
+        Assert.Empty(Device.LiveTextures);
+    }
+
     [Fact]
     public void AWrittenPixelReachesTheDeviceOnce()
     {
