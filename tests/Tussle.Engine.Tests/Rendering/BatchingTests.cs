@@ -233,8 +233,9 @@ public sealed class BatchingTests : RenderingTest
         Assert.Equal(2 * 3600, Device.CoveredArea, tolerance: 1);
     }
 
+    /// <summary>A held zone's stripes show, hide for a long while when the zone is lost, and show again when it is held anew.</summary>
     [Fact]
-    public void ATextureOfItsOwnReadiedAheadWaitsForItsFirstUseWhileAnIdleOneIsGivenBack()
+    public void ATextureOfItsOwnReadiedAheadStaysForItsSceneWhileAnIdleOneIsGivenBack()
     {
         const int LongerThanATextureIsKeptIdle = 2000;
         Sprite readied = Drawing(repeat: true);
@@ -244,13 +245,13 @@ public sealed class BatchingTests : RenderingTest
         int uploads = Device.Uploads.Count;
 
         idle.Node.SetActive(false);
-        for (int frame = 0; frame < LongerThanATextureIsKeptIdle; frame++)
-        {
-            Step();
-        }
-
+        Step(LongerThanATextureIsKeptIdle);
         int liveBeforeShowing = Device.LiveTextures.Count;
-        Add(new SpriteRenderer { Sprite = readied });
+        SpriteRenderer stripes = Add(new SpriteRenderer { Sprite = readied });
+        Step();
+        stripes.Node.SetActive(false);
+        Step(LongerThanATextureIsKeptIdle);
+        stripes.Node.SetActive(true);
         Step();
 
         Assert.Equal(uploads, Device.Uploads.Count);

@@ -17,6 +17,9 @@ internal sealed class Placement(int deviceTexture, Vector2 uvOrigin, Vector2 uvS
 
     public int LastUsedFrame { get; set; }
 
-    /// <summary>Rasterised ahead of its first use and not drawn since, so kept however long that first use waits.</summary>
-    public bool AwaitsFirstUse { get; set; }
+    /// <summary>
+    /// Rasterised ahead for the scene that was loading, so kept, however long it goes unused, until the scene's textures are all
+    /// given back.
+    /// </summary>
+    public bool IsReadied { get; set; }
 }

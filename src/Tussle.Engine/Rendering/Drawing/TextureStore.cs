@@ -75,9 +75,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
     public Placement Place(Texture texture, float pixelsPerTexel)
     {
         int level = texture.IsScalable ? ChooseLevel(texture, pixelsPerTexel) : 0;
-        Placement placement = Place(texture, level, mayStandIn: true);
-        placement.AwaitsFirstUse = false;
-        return placement;
+        return Place(texture, level, mayStandIn: true);
     }
 
     /// <summary>
@@ -125,11 +123,12 @@ internal sealed class TextureStore(IGraphicsDevice device)
         return shown;
     }
 
-    // A picture that a hidden part shows later, say once a zone is held, may wait longer than a texture of its own is kept idle.
+    // A hidden part may show a picture long after it was last shown, say once a zone is held again, and a texture of its own
+    // rasterised then would be garbage in that frame.
     private void Ready(Texture texture, int level)
     {
         Placement placement = Place(texture, level, mayStandIn: false);
-        placement.AwaitsFirstUse = true;
+        placement.IsReadied = true;
     }
 
     private Placement Place(Texture texture, int level, bool mayStandIn)
@@ -293,7 +292,7 @@ internal sealed class TextureStore(IGraphicsDevice device)
     {
         for (int i = _alone.Count - 1; i >= 0; i--)
         {
-            if (_alone[i].LastUsedFrame < frame && (readiedToo || !_alone[i].AwaitsFirstUse))
+            if (_alone[i].LastUsedFrame < frame && (readiedToo || !_alone[i].IsReadied))
             {
                 device.DeleteTexture(_alone[i].DeviceTexture);
                 _alone[i].Store = null;
