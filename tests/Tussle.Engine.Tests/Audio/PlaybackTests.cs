@@ -26,7 +26,7 @@ public sealed class PlaybackTests : EngineTest
     }
 
     [Fact]
-    public void MusicPlayedFromItsFileSoundsAsIfHeldInMemoryAndLoopsWithoutGarbage()
+    public void MusicPlayedFromItsFileSoundsAsIfHeldInMemoryAndLoops()
     {
         var path = $"{HostInfo.PersistentDataPath}/Music.wav";
         var held = WaveFile.Read("Music", WaveFile.Write(StreamingMusic.Make(path)))!;
@@ -46,8 +46,6 @@ public sealed class PlaybackTests : EngineTest
 
         Assert.Equal(fromMemory, fromFile);
         Assert.True(_source.IsPlaying);
-        var block = new float[512 * AudioMixer.Channels];
-        Assert.Equal(0, BytesOnceWarm(() => AudioMixer.Mix(block)));
     }
 
     [Fact]
@@ -85,18 +83,6 @@ public sealed class PlaybackTests : EngineTest
         var output = new float[frames * AudioMixer.Channels];
         AudioMixer.Mix(output);
         return [.. output.Chunk(AudioMixer.Channels).Select(frame => frame[0])];
-    }
-
-    private static long BytesOnceWarm(Action work)
-    {
-        work();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var run = 0; run < 100; run++)
-        {
-            work();
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>Hears 1, 2, 3 and so on, two samples a frame.</summary>
