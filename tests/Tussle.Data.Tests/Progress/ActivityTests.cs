@@ -23,7 +23,7 @@ public sealed class ActivityTests : ProgressTest
         Assert.Equal(1, _downloads.Count);
         ActivityData festival = Activities.GetActivityData(Festival, false)!;
         Assert.Equal(("Arena Festival", 3), (festival.Title, festival.Tasks.Count));
-        Assert.Equal("Play 5 battles (0/5)", festival.Tasks[0].TaskDesText);
+        Assert.Equal("Play 5 matches (0/5)", festival.Tasks[0].TaskDesText);
 
         ActivityMgr.DestroyInstance();
         LogInAgain();

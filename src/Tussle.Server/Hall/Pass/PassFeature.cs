@@ -57,10 +57,7 @@ public sealed class PassFeature : HallFeature
         settlement.EvalWeekMedalLimit = WeekMedalLimit;
     }
 
-    /// <summary>
-    /// Medals are stored here alone. The level they reach is not announced apart: the award goes to the client, which
-    /// counts its medals and shows the new level itself, and a notice as well would show the level-up a second time.
-    /// </summary>
+    /// <summary>Medals are stored here alone. A change of level is announced.</summary>
     public override void OnGained(HallWork work, Account account, Award award)
     {
         if (award.Type != ITEMTYPE.Medal || award.Para.Count == 0)
@@ -68,8 +65,14 @@ public sealed class PassFeature : HallFeature
             return;
         }
 
-        PassOf(work, account);
+        CSDTBattleStage pass = PassOf(work, account);
+        uint before = pass.Lvl;
         AddMedals(work, account, (uint)award.Para[0]);
+        if (pass.Lvl != before)
+        {
+            CSNtfUpgradeBattleStage change = new() { Lvl = pass.Lvl, Medal = pass.Medal };
+            work.Notify(account.Id, CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = change });
+        }
     }
 
     public override void OnPurchaseOrdered(HallWork work, Account account, ChargeData goods)
