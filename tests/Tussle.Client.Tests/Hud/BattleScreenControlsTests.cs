@@ -224,6 +224,25 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
+    // A computer mate keeps the battle going while the player is down.
+    [Theory]
+    [InlineData(GameMode.Defense, true)]
+    [InlineData(GameMode.Kill, false)]
+    public void AFallenPlayerWhoMustCrawlToBeBroughtBackIsToldSo(GameMode mode, bool toldToCrawl)
+    {
+        StartBattle(mode, players: 2);
+        Step(2);
+        Assert.False(Screen.DownedNode.ActiveInHierarchy);
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+
+        Assert.Equal(toldToCrawl, Screen.DownedNode.ActiveInHierarchy);
+        Assert.Equal(!toldToCrawl, Screen.ReviveNode.ActiveInHierarchy);
+        Assert.Equal(Localization.GetText("Controls_Downed"), Screen.DownedNode.GetComponentInChildren<Text>()!.Value);
+    }
+
     // Heroes who stand level with the fallen one, at the born point where it waits, carry their names at its name's height.
     [Theory]
     [InlineData(1280, 720)]
@@ -561,7 +580,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static void StartFlag(uint[]? expressions = null) => StartBattle(GameMode.Flag, expressions);
 
-    private static void StartBattle(GameMode mode, uint[]? expressions = null, uint[]? runes = null)
+    private static void StartBattle(GameMode mode, uint[]? expressions = null, uint[]? runes = null, int players = 1)
     {
         var info = ComputerBattle(mode);
         info.PlayerDatas[0].IsComputer = false;
@@ -571,7 +590,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [.. runes.Select(id => (id, 1u))] });
         }
 
-        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        info.PlayerDatas.RemoveRange(players, info.PlayerDatas.Count - players);
         Load(info);
         StepSeconds(1);
         GameStuff.HostPlayer!.RandomChangeValidRole();

@@ -49,6 +49,9 @@ public sealed partial class UIBattle
             // One line under the fallen hero, where it leaves the names of the heroes around the spot readable.
             ReviveNode = Row(Space.Small, Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
+            // In the same place, for a player who is down and must crawl to a team mate to be brought back.
+            DownedNode = Row(Space.Small, Label("Controls_Downed"))
+                .Named("Downed").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
             // On the bottom row with the controls: in the middle it stood over the field where the hero is at home or fell.
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
                 .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node,

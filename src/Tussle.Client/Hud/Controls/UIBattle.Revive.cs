@@ -5,6 +5,7 @@ public sealed partial class UIBattle
 {
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
+    public Node DownedNode = null!;
     public Node ChangeRoleNode = null!;
 
     private static bool MayOfferChoice => !GameWorld.Instance.DisableRoleChoose && !UIRoleChoose.IsVisable;
@@ -17,6 +18,9 @@ public sealed partial class UIBattle
         {
             ReviveTimeLabel.ShowNumber(Math.Max(0, (reviveTimeMs - GameStuff.CurrentTimeMs + 500) / 1000));
         }
+
+        // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
+        DownedNode.SetActive(player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null);
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
     }

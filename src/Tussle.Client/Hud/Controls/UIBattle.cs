@@ -209,6 +209,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
+        AnnouncementColumn.Join(AnnouncementColumn.Revive, DownedNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -225,6 +226,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
+        AnnouncementColumn.Leave(DownedNode);
         base.Uninitialize();
         ReleaseExpressionObjects();
     }
