@@ -147,8 +147,9 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.Winner == 1, $"The newcomer who walked on lost: {fight}");
     }
 
-    // Out over the far side, back to the middle, out to the north: the arrows and the tip to go back come each time the
-    // newcomer stands outside, and go again once it is back in the middle of the zone.
+    // Out over the far side, back over the ring, on to the middle, out to the north and out towards a corner: the arrows and the
+    // tip to go back come each time the newcomer stands outside the dashed ring, the tip to hold the zone as soon as it is back
+    // within the ring, and the arrows go once it is in the middle of the zone.
     [Fact]
     public void ArrowsBackToTheZoneComeWhenANewcomerStepsOutAndGoWhenItIsBack()
     {
@@ -162,6 +163,9 @@ public sealed class FirstBattleTests : TutorialTest
         Run(0.5f);
         AssertLedBack("beyond the far side");
 
+        HoldKey(KeyCode.A, until: () => OwnUnit.Transform2D.Pos.x < F(ZoneX + 2f));
+        AssertToldToHold("just inside the ring");
+
         HoldKey(KeyCode.A, until: () => OwnUnit.Transform2D.Pos.x < F(ZoneX + 0.3f));
         Run(0.5f);
         AssertInZoneView("back in the middle");
@@ -173,6 +177,24 @@ public sealed class FirstBattleTests : TutorialTest
         HoldKey(KeyCode.S, until: () => OwnUnit.Transform2D.Pos.y < F(ZoneY + 0.3f));
         Run(0.5f);
         AssertInZoneView("back from the north");
+
+        // Towards the north-east, where the ring lies well inside the square round it.
+        InputFeed.KeyDown(KeyCode.W);
+        HoldKey(KeyCode.D, until: () => DistanceFromTheZone() > 2.8f);
+        InputFeed.KeyUp(KeyCode.W);
+        Run(0.2f);
+        Assert.True(DistanceFromTheZone() < 3.3f, $"The newcomer ran on to {DistanceFromTheZone()} units out");
+        AssertLedBack("out beyond the ring towards a corner");
+    }
+
+    private static float DistanceFromTheZone() =>
+        Vector2.Distance(OwnUnit.Transform2D.Pos.ToVector2(), new Vector2(ZoneX, ZoneY));
+
+    private void AssertToldToHold(string where)
+    {
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value != Words("Guide_1_Back"), maxSeconds: 0.5f);
+        Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
+        Assert.True(DistanceFromTheZone() > 1.5f, $"The newcomer was already {DistanceFromTheZone()} units from the middle {where}");
     }
 
     private static void AssertLedBack(string where)
