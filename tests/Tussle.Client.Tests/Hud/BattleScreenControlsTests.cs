@@ -412,19 +412,23 @@ public sealed class BattleScreenControlsTests : WorldTest
             two => Assert.False(two.one.Where.Overlaps(two.other.Where), $"The {two.one.What} {two.one.Where} covers the {two.other.What} {two.other.Where}."));
     }
 
-    // A full page of runes, first with the bag's tray open and then while the fallen hero waits, when Change role shows.
+    // A full page of runes, first with the bag's tray open and then while the fallen hero waits, when Change role shows; the
+    // second page holds the runes of the longest names, which break onto a second line rather than being cut short.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void SixRunesAndTheirNamesLeaveTheBottomRowsButtonsAndTheOpenBagFree(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void SixRunesAndTheirNamesLeaveTheBottomRowsButtonsAndTheOpenBagFree(int width, int height, bool longestNames)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003, 1007, 1008, 1010]);
+        StartBattle(GameMode.Kill, runes: longestNames ? [1003, 1012, 1013, 1015, 1021, 1022] : [1001, 1002, 1003, 1007, 1008, 1010]);
         Screen.OpenItemsCallBack();
         StepSeconds(0.5f);
-        List<Rect> runes = [.. Screen.Crystals.Where(slot => slot.Node.ActiveSelf)
-            .SelectMany(slot => new[] { slot.Node.RectTransform.WorldRect, slot.TxtName.RectTransform.WorldRect })];
+        List<UICrystalStateItem> slots = [.. Screen.Crystals.Where(slot => slot.Node.ActiveSelf)];
+        List<Rect> runes = [.. slots.SelectMany(slot => new[] { slot.Node.RectTransform.WorldRect, slot.TxtName.RectTransform.WorldRect })];
 
+        Assert.All(slots, slot => Assert.False(slot.TxtName.IsCutShort, $"The rune's name \"{slot.TxtName.Value}\" is cut short."));
         Assert.Equal(12, runes.Count);
         Assert.True(Screen.ItemsRoot.ActiveInHierarchy, "The bag's tray is open.");
         AssertClear(runes, Screen.ItemsRoot, Screen.ItemsRoot.Parent!, Screen.WeaponClipNode, Screen.MoveStick.DisplayObject!);

@@ -25,7 +25,7 @@ public sealed partial class UIBattle
     /// <summary>The runes' row, from the bottom middle: right of the movement stick, left of the prop and the use button, and
     /// with the names a little apart.</summary>
     private const float RunesX = -80;
-    private const float RunesY = 136;
+    private const float RunesY = 142;
     private const float RunesGap = Space.Large + Space.Tiny;
 
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];

@@ -24,6 +24,9 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     public Material MatActiveWhite = null!;
 
     private const float Side = 40;
+
+    /// <summary>Two lines of the smallest type.</summary>
+    private const float NameHeight = 30;
     private const float PressedScale = 1.2f;
 
     /// <summary>The plainest runes are white, so their glow at work is of another colour.</summary>
@@ -50,8 +53,16 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             TriggerPs = Flash(Side),
             TxtCd = Text("Cd", TextSize.Small).Fill(),
             TxtLayer = Text("Layer", TextSize.Tiny).Size(20, 16).At(Alignment.LowerRight),
-            TxtName = Text("Name", TextSize.Tiny).Size(Side + 24, 16).At(Alignment.LowerCenter, 0, -14),
+            TxtName = NameUnder(),
             TipsNode = Tips(TipsName = Text("Name"), TipsDesc = Paragraph("Desc", TextSize.Small)));
+    }
+
+    /// <summary>The rune's name under it, on a second line where it is too long for one, as "Back to the Wall" is.</summary>
+    private static Text NameUnder()
+    {
+        Text name = Text("Name", TextSize.Tiny);
+        name.Wrap = true;
+        return name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, -6 - (NameHeight / 2));
     }
 
     public void SetCrystal(Crystal? crystal)

@@ -56,6 +56,18 @@ internal static class OverlayScenes
         stage.Shoot("Waiting");
     }
 
+    /// <summary>The runes with the longest names in every language, in Last Stand, whose skill buttons stay empty.</summary>
+    [GalleryScene]
+    private static void BattleRunesLastStand(GalleryStage stage)
+    {
+        uint[] longestNames = [1003, 1012, 1013, 1015, 1021, 1022];
+        BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].CrystalPages =
+        [
+            new() { Id = 1, Name = "Long", Crystals = [.. longestNames.Select(id => (id, 1u))] },
+        ]);
+        GalleryStage.Run(seconds: 6);
+    }
+
     /// <summary>The wait for the own hero's revival, with a kill banner under it, and the scoreboard's card of the fallen hero.</summary>
     [GalleryScene]
     private static void BattleRevive(GalleryStage stage)
