@@ -224,6 +224,50 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A fallen player's team mate goes round them far off: wherever the mate is, its marker at the screen's edge stands clear of
+    // every control at the screen's foot, Change role among them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AMatesMarkerAtTheScreensEdgeCoversNoneOfTheControlsThere(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 6);
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != Host && hero.CampId == Host.CampId);
+        var grave = Host.Transform2D.Pos;
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Assert.True(Screen.ChangeRoleNode.ActiveInHierarchy, "Change role shows.");
+
+        Node[] controls =
+        [
+            Screen.MoveStick.DisplayObject!, Screen.ChangeRoleNode, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!,
+            .. Screen.SkillButtons.Select(button => button.Node),
+        ];
+        var pointedAt = 0;
+        for (var degrees = 0; degrees < 360; degrees += 5)
+        {
+            var angle = double.DegreesToRadians(degrees);
+            mate.Transform2D.Pos = grave + V(14 * Math.Cos(angle), 14 * Math.Sin(angle));
+            StepLogicFrame();
+            Step(2);
+
+            foreach (var marker in SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(marker => marker.Node.ActiveInHierarchy))
+            {
+                pointedAt++;
+                var drawn = marker.Border.Node.RectTransform.WorldRect;
+                foreach (var control in controls.Where(control => control.ActiveInHierarchy))
+                {
+                    var shown = control.RectTransform.WorldRect;
+                    Assert.False(drawn.Overlaps(shown), $"At {degrees} degrees the marker {drawn} covers {control.Name} {shown}.");
+                }
+            }
+        }
+
+        Assert.True(pointedAt > 36, $"Only {pointedAt} markers showed.");
+    }
+
     // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
     // A computer mate keeps the battle going while the player is down.
     [Theory]

@@ -210,6 +210,9 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, DownedNode);
+        ScrreenIndicatorCtrl.KeepClearOf(
+            [MoveStick.DisplayObject!, ChangeRoleNode, ItemsRoot.Parent!, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject!,
+             .. SkillButtons.Select(button => button.Node)]);
 
         BattleInput.Sticks = this;
         BindSignalButtons();

@@ -12,7 +12,16 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     private const float MarginShare = 34f / 640;
 
+    /// <summary>How far a marker lifted over a control stands above it, in the canvas's units.</summary>
+    private const float ControlGap = 4;
+
+    /// <summary>Lifts over a tall pile of controls at most this many times, the highest of them being cleared last.</summary>
+    private const int MostLifts = 4;
+
     private readonly OrderedDictionary<Entity, ScreenIndicatorItem> _itemTable = [];
+
+    /// <summary>The controls at the screen's foot: a marker that would cover one stands just above it instead.</summary>
+    private readonly List<RectTransform> _controls = [];
 
     public static bool CheckCamp(Entity ent, EntityIconFlag flag)
     {
@@ -55,6 +64,15 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     public Node BuildLayout() => Layer("Indicators");
 
+    /// <summary>Names controls near the screen's edge that no marker may cover.</summary>
+    public void KeepClearOf(params Node[] controls)
+    {
+        foreach (Node control in controls)
+        {
+            _controls.Add(control.RectTransform);
+        }
+    }
+
     public void AddEntity(Entity ent, ResMetaPerformer res) => _itemTable.TryAdd(ent, new ScreenIndicatorItem(ent));
 
     public void RemoveEntity(Entity ent)
@@ -89,7 +107,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
 
-    private static void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
+    private void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
     {
         bool isBig = Has(flag, EntityIconFlag.BigMode) != Has(flag, EntityIconFlag.ChangeModeWhenHasCamp);
         float scale = isBig ? BigScale : 1;
@@ -99,12 +117,40 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
         Vector2 offset = point.ToVector2() - (Screen.Size / 2);
         widget.RotNode.LocalAngle = float.RadiansToDegrees(MathF.Atan2(offset.Y, offset.X));
+        LiftAboveControls(widget);
 
         Color color = GameConfig.Instance.CampColor.Get(item.Entity.CampId);
         widget.Border.Color = color;
         widget.Ps.Color = color with { A = widget.Ps.Color.A };
         widget.Ps.Node.SetActive(isBig);
         item.Colorizer?.CampId = item.Entity.CampId;
+    }
+
+    /// <summary>
+    /// Raises a marker that lies on a shown control until it stands clear above it: the controls sit at the screen's foot, so
+    /// the marker stays by the edge where it points from, a little higher.
+    /// </summary>
+    private void LiftAboveControls(UIBattleScreenIndicator widget)
+    {
+        for (int lift = 0; lift < MostLifts; lift++)
+        {
+            Rect marker = widget.Border.Node.RectTransform.WorldRect;
+            float rise = 0;
+            foreach (RectTransform control in _controls)
+            {
+                if (control.Node.ActiveInHierarchy && control.WorldRect is var shown && shown.Overlaps(marker))
+                {
+                    rise = Math.Max(rise, shown.YMax + (ControlGap * Node.WorldScale.Y) - marker.YMin);
+                }
+            }
+
+            if (rise <= 0)
+            {
+                return;
+            }
+
+            widget.Node.Position += new Vector3(0, rise, 0);
+        }
     }
 
     private void UpdateItem(ScreenIndicatorItem item, Camera camera)
