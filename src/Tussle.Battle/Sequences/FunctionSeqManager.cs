@@ -6,9 +6,18 @@ public sealed class FunctionSeqManager : IInitializable<GameContext>, IFrameUpda
     private readonly List<FunctionSeq> _running = [];
     private readonly OrderedDictionary<uint, Stack<FunctionSeq>> _idle = [];
 
+    // Kept after the teardown, until the next battle starts, so that the next battle on the map can make as many.
+    private readonly OrderedDictionary<uint, int> _madeCounts = [];
+    private int _madeInAll;
+
     public GameContext? GameContext { get; private set; }
 
-    public void Initialize(GameContext ctx) => GameContext = ctx;
+    public void Initialize(GameContext ctx)
+    {
+        GameContext = ctx;
+        _madeCounts.Clear();
+        _madeInAll = 0;
+    }
 
     public void Uninitialize()
     {
@@ -44,6 +53,33 @@ public sealed class FunctionSeqManager : IInitializable<GameContext>, IFrameUpda
         _running.Add(sequence);
         sequence.Start(param, skinId);
         return sequence;
+    }
+
+    /// <summary>Makes idle runs of a sequence until that many wait, so that starting them in mid-battle makes nothing.</summary>
+    public void Prepare(uint resId, int count)
+    {
+        if (GameContext is null || ResMetaManager<FunctionSeqRes>.Instance.GetRes(resId) is not { } res)
+        {
+            return;
+        }
+
+        var idle = GetIdle(resId);
+        while (idle.Count < count)
+        {
+            idle.Push(Make(res, GameContext));
+        }
+    }
+
+    /// <summary>How many runs of each sequence the battle has made: the most that were under way at once.</summary>
+    public List<(uint ResId, int Count)> MadeCounts()
+    {
+        List<(uint ResId, int Count)> counts = [];
+        foreach (var (resId, count) in _madeCounts)
+        {
+            counts.Add((resId, count));
+        }
+
+        return counts;
     }
 
     public void UpdateFrame()
@@ -94,8 +130,18 @@ public sealed class FunctionSeqManager : IInitializable<GameContext>, IFrameUpda
             return null;
         }
 
-        sequence = new FunctionSeq();
-        sequence.Initialize(res, GameContext);
+        return Make(res, GameContext);
+    }
+
+    private FunctionSeq Make(FunctionSeqRes res, GameContext context)
+    {
+        var sequence = new FunctionSeq();
+        sequence.Initialize(res, context);
+        _madeCounts[res.ResId] = _madeCounts.GetValueOrDefault(res.ResId) + 1;
+        _madeInAll++;
+
+        // The room to run every run made so far is made with it, while the battle loads or in a frame that allocates anyway.
+        _running.EnsureCapacity(_madeInAll);
         return sequence;
     }
 
@@ -121,12 +167,17 @@ public sealed class FunctionSeqManager : IInitializable<GameContext>, IFrameUpda
     {
         sequence.PoolVersion++;
         sequence.ReleaseParam();
-        if (!_idle.TryGetValue(sequence.ResId, out var idle))
+        GetIdle(sequence.ResId).Push(sequence);
+    }
+
+    private Stack<FunctionSeq> GetIdle(uint resId)
+    {
+        if (!_idle.TryGetValue(resId, out var idle))
         {
             idle = [];
-            _idle.Add(sequence.ResId, idle);
+            _idle.Add(resId, idle);
         }
 
-        idle.Push(sequence);
+        return idle;
     }
 }

@@ -60,6 +60,41 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// The last battle on the map had plain roles only. The brawl's roles were never played there, yet their skills,
+    /// weapons and turrets, and the turrets' own skills and guns, are made while the brawl loads, from their records.
+    /// </summary>
+    [Fact]
+    public void RolesThatTheLastBattleOnTheMapNeverHadHaveWhatTheyMakeMadeWhileItLoads()
+    {
+        BattlePoolSizes.Forget();
+        PlayPlainBattle();
+        var brawl = PlayBrawl(traceFrames: true);
+
+        string[] madeFromRecords =
+        [
+            nameof(SkillBullet), nameof(SkillEmit), nameof(SkillTimeBuff), nameof(SkillCreateEntityFront),
+            nameof(WeaponBullet), nameof(ComWeaponCtrl), nameof(ComSkill),
+        ];
+        string[] madeInMidBattle =
+            [.. brawl.Sites.Select(site => site.Name).Where(name => madeFromRecords.Any(kind => name == $"{kind}.new in its pool"))];
+        Assert.Empty(madeInMidBattle);
+        Assert.InRange(brawl.TurretsBuilt.Sum(), 10, int.MaxValue);
+    }
+
+    /// <summary>
+    /// The runs of a sequence that the last battle on the map had under way at once are made while the next one loads, with
+    /// room on their blackboards, so that starting as many again makes nothing.
+    /// </summary>
+    [Fact]
+    public void SequencesThatTheLastBattleOnTheMapRanStartAgainWithoutMakingAnything()
+    {
+        const int AtOnce = 3;
+        PlaySequences(AtOnce);
+
+        Assert.Equal(0, PlaySequences(AtOnce));
+    }
+
+    /// <summary>
     /// A battle makes, while it loads, room beyond what the last battle on its map held at once; that room is not taken for
     /// what the battle held, so battle after battle on the map make as many.
     /// </summary>
@@ -94,6 +129,45 @@ public sealed class WarmBattleTests
         using var battle = new TestBattle();
         _ = battle.Context;
         return ObjectPool<Entity>.Default.MadeCount;
+    }
+
+    /// <summary>Starts runs of a sequence one after another, each lasting a second; returns what starting them allocated.</summary>
+    private static long PlaySequences(int atOnce)
+    {
+        const uint SequenceId = 31;
+        using var battle = new TestBattle();
+        var clip = new FunctionClipRes { DurationMs = 1000 };
+        clip.SetType(typeof(FcGetEntityPos));
+        battle.Define(SequenceId, new FunctionSeqRes { ResId = SequenceId, Clips = [clip] });
+        battle.AddBornPoint(1, V(10, 10));
+        var player = battle.SpawnPlayer(camp: 1, V(10, 10));
+        battle.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < atOnce; i++)
+        {
+            var board = FsParam.Alloc(player.RoleEntity);
+            board.SetVector(0, V(i, i));
+            board.SetLong(3, i);
+            battle.Context.FuncSeqMgr.ExecFunctionSeq(SequenceId, board, 0);
+        }
+
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        battle.Step(50);
+        return bytes;
+    }
+
+    /// <summary>Two players of the plain role stand about for a while.</summary>
+    private static void PlayPlainBattle()
+    {
+        using var battle = new TestBattle();
+        for (uint camp = 1; camp <= 2; camp++)
+        {
+            battle.AddBornPoint(camp, V(8 + (camp * 4), 10));
+            battle.AddPlayer(camp);
+        }
+
+        battle.Step(100);
     }
 
     /// <summary>Two players shoot, spray and build turrets against each other, die, and come back.</summary>

@@ -182,6 +182,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
         nameof(GameMode.Dota),
         nameof(GameMode.CtrlArea),
         nameof(GameMode.Rugby),
+        nameof(GameMode.Robbery),
         nameof(GameMode.Hook),
         nameof(GameMode.HitBack),
         nameof(GameMode.Survival),

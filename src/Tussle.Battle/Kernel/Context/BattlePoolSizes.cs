@@ -15,7 +15,7 @@ public static class BattlePoolSizes
     internal static void Remember(uint mapId, GameContext context)
     {
         Sizes made = new(ObjectPoolManager.MadeCounts(), ComManager.MadeCounts(), SkillManager.PoolMadeCounts(),
-            WeaponManager.PoolMadeCounts(), context.MadeActionCounts());
+            WeaponManager.PoolMadeCounts(), context.MadeActionCounts(), context.FuncSeqMgr.MadeCounts());
         ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Grown(known, made) : made;
     }
 
@@ -32,6 +32,56 @@ public static class BattlePoolSizes
         SkillManager.RefillPool(WithRoom(sizes.Skills));
         WeaponManager.RefillPool(WithRoom(sizes.Weapons));
         context.RefillSpareActions(WithRoom(sizes.ActionParts));
+    }
+
+    /// <summary>Makes the idle runs of each sequence that the last battles on the map had under way at once.</summary>
+    internal static void RefillSequences(uint mapId, FunctionSeqManager sequences)
+    {
+        if (!ByMap.TryGetValue(mapId, out var sizes))
+        {
+            return;
+        }
+
+        foreach (var (resId, count) in sizes.Sequences)
+        {
+            sequences.Prepare(resId, WithRoom(count));
+        }
+    }
+
+    /// <summary>
+    /// Makes free objects of every class that the records can have made, as many as the records' entries that name it for
+    /// each holder of one role, and no fewer than one for each player; and idle runs of each sequence, one for each holder.
+    /// What the last battle on the map never made is then made while the battle loads as well.
+    /// </summary>
+    internal static void Reserve(RecordKinds kinds, int players, int holders, FunctionSeqManager sequences)
+    {
+        List<(Type Type, int Count)> components = [];
+        List<(Type Type, int Count)> skills = [];
+        List<(Type Type, int Count)> weapons = [];
+        foreach (var (family, kind, entries) in kinds.Kinds)
+        {
+            var count = Math.Max(players, entries * holders);
+            if (family == typeof(ComBase))
+            {
+                components.Add((kind, count));
+            }
+            else if (family == typeof(Skill))
+            {
+                skills.Add((kind, count));
+            }
+            else if (family == typeof(Equipment))
+            {
+                weapons.Add((kind, count));
+            }
+        }
+
+        ComManager.Refill(components);
+        SkillManager.RefillPool(skills);
+        WeaponManager.RefillPool(weapons);
+        foreach (var sequenceId in kinds.Sequences)
+        {
+            sequences.Prepare(sequenceId, holders);
+        }
     }
 
     /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
@@ -51,7 +101,8 @@ public static class BattlePoolSizes
         Grown(known.Components, made.Components),
         Grown(known.Skills, made.Skills),
         Grown(known.Weapons, made.Weapons),
-        Grown(known.ActionParts, made.ActionParts));
+        Grown(known.ActionParts, made.ActionParts),
+        Grown(known.Sequences, made.Sequences));
 
     // A pool has made at least the room that its refill gave it, so only a count beyond that room says that a battle held
     // more: taking the room in as a size would make each battle's pools a quarter larger than the last one's.
@@ -88,10 +139,30 @@ public static class BattlePoolSizes
         return grown;
     }
 
+    private static List<(uint ResId, int Count)> Grown(List<(uint ResId, int Count)> known, List<(uint ResId, int Count)> made)
+    {
+        List<(uint ResId, int Count)> grown = [.. known];
+        foreach (var (resId, count) in made)
+        {
+            var index = grown.FindIndex(entry => entry.ResId == resId);
+            if (index < 0)
+            {
+                grown.Add((resId, count));
+            }
+            else
+            {
+                grown[index] = (resId, Grown(grown[index].Count, count));
+            }
+        }
+
+        return grown;
+    }
+
     private sealed record Sizes(
         int[] Objects,
         List<(Type Type, int Count)> Components,
         List<(Type Type, int Count)> Skills,
         List<(Type Type, int Count)> Weapons,
-        List<(Type Type, int Count)> ActionParts);
+        List<(Type Type, int Count)> ActionParts,
+        List<(uint ResId, int Count)> Sequences);
 }

@@ -112,6 +112,8 @@ public abstract partial class GameContext
 
         BattlePoolSizes.Refill(info.MapConfig.ResId, this);
         LoadEnvironment(info);
+        BattlePoolSizes.RefillSequences(info.MapConfig.ResId, FuncSeqMgr);
+        ReserveForRoles(info);
         OnInitialize();
         CreatePlayers(info.PlayerDatas);
 

@@ -3,7 +3,10 @@ namespace Tussle.Battle.Sequences;
 /// <summary>The blackboard's slots of one kind.</summary>
 public sealed class FsSlots<T>
 {
-    private T[] _items = [];
+    // Room for the slots that most sequences write, made with the blackboard while a battle loads rather than by its first run.
+    private const int FirstRoom = 8;
+
+    private T[] _items = new T[FirstRoom];
 
     /// <summary>
     /// Slots below this read as present even if never written, which decides whether a reference takes its fallback.
