@@ -3,7 +3,8 @@ namespace Tussle.Battle.Entities;
 /// <summary>What skills have spawned, oldest first. An entry is live while it exists and, if a unit, is alive.</summary>
 public sealed class SkillEntityGroup
 {
-    public PoolObjectHandleList<Entity> ChildList { get; } = new();
+    // With room, made with the group while a battle loads rather than by a skill's first summon in mid-battle.
+    public PoolObjectHandleList<Entity> ChildList { get; } = new(PoolObjectHandleList<Entity>.DefaultCapacity);
 
     public int ValidEntityCount => GetCount(null);
 

@@ -4,7 +4,10 @@ namespace Tussle.Battle.Skills;
 public abstract class AutoAimBulletSkill<TMeta> : BulletSkill<TMeta>
     where TMeta : AutoAimMeta, new()
 {
-    private readonly List<EntitySortInfo> _targetList = [];
+    // Room for the units that a volley usually weighs, made with the skill while a battle loads.
+    private const int TargetRoom = 16;
+
+    private readonly List<EntitySortInfo> _targetList = new(TargetRoom);
     private long _bulletSpeed;
 
     protected override void OnInitialize()
