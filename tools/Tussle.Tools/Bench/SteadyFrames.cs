@@ -183,6 +183,8 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
         nameof(GameMode.CtrlArea),
         nameof(GameMode.Rugby),
         nameof(GameMode.Robbery),
+        nameof(GameMode.KillBoss),
+        nameof(GameMode.Kill),
         nameof(GameMode.Hook),
         nameof(GameMode.HitBack),
         nameof(GameMode.Survival),
