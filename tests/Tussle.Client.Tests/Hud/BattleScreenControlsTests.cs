@@ -225,7 +225,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A fallen player's team mate goes round them far off: wherever the mate is, its marker at the screen's edge stands clear of
-    // every control at the screen's foot, Change role among them.
+    // every control along the edges: Change role and the others at the foot, the menu, the mode's bar and the calls at the top.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -244,6 +244,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         [
             Screen.MoveStick.DisplayObject!, Screen.ChangeRoleNode, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!,
             .. Screen.SkillButtons.Select(button => button.Node),
+            .. new[] { "Menu", "BtnLt", "Calls", "TopBar" }.Select(name => Screen.Node.FindDescendant(name)!),
         ];
         var pointedAt = 0;
         for (var degrees = 0; degrees < 360; degrees += 5)

@@ -55,6 +55,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         _players = context.PlayerMgr;
         _players.PlayerDeathCallback += OnPlayerDeath;
         ModeUIObj = ModePanels.Create(mode, ModeRoot);
+        KeepMarkersOffControls();
         UpdateSignalCooldown();
         VoiceNode.SetActive(IsVoiceOffered(battleCreateInfo));
         if (!CollectsSkills)
@@ -210,9 +211,6 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, DownedNode);
-        ScrreenIndicatorCtrl.KeepClearOf(
-            [MoveStick.DisplayObject!, ChangeRoleNode, ItemsRoot.Parent!, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject!,
-             .. SkillButtons.Select(button => button.Node)]);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -257,6 +255,15 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     }
 
     /// <summary>The role unit, unless it has died and is waiting to return.</summary>
+    /// <summary>The controls along the screen's edges, which the markers of those out of sight step off.</summary>
+    private void KeepMarkersOffControls() =>
+        ScrreenIndicatorCtrl.KeepClearOf(
+        [
+            SettingBtn.Node.Parent, BtnLtImage.Node.Parent, BtnLtNode, _topRight, ModeUIObj?.FindDescendant("TopBar"),
+            MoveStick.DisplayObject, ChangeRoleNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
+            .. SkillButtons.Select(button => button.Node),
+        ]);
+
     private static Entity? GetPresentRole(BattlePlayer player) =>
         player.RoleEntity is { Unit.UnitState: not UnitState.DieEnd } role ? role : null;
 

@@ -12,15 +12,15 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     private const float MarginShare = 34f / 640;
 
-    /// <summary>How far a marker lifted over a control stands above it, in the canvas's units.</summary>
+    /// <summary>How far a marker stepped off a control stands from it, in the canvas's units.</summary>
     private const float ControlGap = 4;
 
-    /// <summary>Lifts over a tall pile of controls at most this many times, the highest of them being cleared last.</summary>
-    private const int MostLifts = 4;
+    /// <summary>Steps past a tall pile of controls at most this many times, the farthest of them being cleared last.</summary>
+    private const int MostSteps = 4;
 
     private readonly OrderedDictionary<Entity, ScreenIndicatorItem> _itemTable = [];
 
-    /// <summary>The controls at the screen's foot: a marker that would cover one stands just above it instead.</summary>
+    /// <summary>The controls along the screen's edges: a marker that would cover one stands just beside it instead.</summary>
     private readonly List<RectTransform> _controls = [];
 
     public static bool CheckCamp(Entity ent, EntityIconFlag flag)
@@ -64,12 +64,16 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     public Node BuildLayout() => Layer("Indicators");
 
-    /// <summary>Names controls near the screen's edge that no marker may cover.</summary>
-    public void KeepClearOf(params Node[] controls)
+    /// <summary>Names controls near the screen's edges that no marker may cover; a battle without one of them names none.</summary>
+    public void KeepClearOf(params Node?[] controls)
     {
-        foreach (Node control in controls)
+        _controls.Clear();
+        foreach (Node? control in controls)
         {
-            _controls.Add(control.RectTransform);
+            if (control is not null)
+            {
+                _controls.Add(control.RectTransform);
+            }
         }
     }
 
@@ -117,7 +121,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
         Vector2 offset = point.ToVector2() - (Screen.Size / 2);
         widget.RotNode.LocalAngle = float.RadiansToDegrees(MathF.Atan2(offset.Y, offset.X));
-        LiftAboveControls(widget);
+        StepOffControls(widget);
 
         Color color = GameConfig.Instance.CampColor.Get(item.Entity.CampId);
         widget.Border.Color = color;
@@ -127,29 +131,35 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     }
 
     /// <summary>
-    /// Raises a marker that lies on a shown control until it stands clear above it: the controls sit at the screen's foot, so
-    /// the marker stays by the edge where it points from, a little higher.
+    /// Moves a marker that lies on a shown control until it stands clear of it, towards the screen's middle: above the
+    /// controls at the screen's foot and below those at its top, so that it stays by the edge that it points from.
     /// </summary>
-    private void LiftAboveControls(UIBattleScreenIndicator widget)
+    private void StepOffControls(UIBattleScreenIndicator widget)
     {
-        for (int lift = 0; lift < MostLifts; lift++)
+        float middle = Node.RectTransform.WorldRect.Center.Y;
+        for (int step = 0; step < MostSteps; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
-            float rise = 0;
+            bool atTheTop = marker.Center.Y > middle;
+            float gap = ControlGap * Node.WorldScale.Y;
+            float move = 0;
             foreach (RectTransform control in _controls)
             {
-                if (control.Node.ActiveInHierarchy && control.WorldRect is var shown && shown.Overlaps(marker))
+                Rect shown = control.WorldRect;
+                if (!control.Node.ActiveInHierarchy || !shown.Overlaps(marker))
                 {
-                    rise = Math.Max(rise, shown.YMax + (ControlGap * Node.WorldScale.Y) - marker.YMin);
+                    continue;
                 }
+
+                move = atTheTop ? Math.Min(move, shown.YMin - gap - marker.YMax) : Math.Max(move, shown.YMax + gap - marker.YMin);
             }
 
-            if (rise <= 0)
+            if (move == 0)
             {
                 return;
             }
 
-            widget.Node.Position += new Vector3(0, rise, 0);
+            widget.Node.Position += new Vector3(0, move, 0);
         }
     }
 
