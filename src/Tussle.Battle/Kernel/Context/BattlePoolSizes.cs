@@ -11,6 +11,12 @@ public static class BattlePoolSizes
 
     private static readonly Dictionary<uint, Sizes> ByMap = [];
 
+    /// <summary>
+    /// Whether a battle makes while it loads what its roles' records can make. A replay's process plays one battle and
+    /// ends, so its garbage spares no later battle, and it goes without.
+    /// </summary>
+    public static bool ReservesForRoles { get; set; } = true;
+
     /// <summary>Takes in what the pools have made in the battle that is being torn down, before they are dropped.</summary>
     internal static void Remember(uint mapId, GameContext context)
     {

@@ -10,6 +10,11 @@ public abstract partial class GameContext
     /// </summary>
     private void ReserveForRoles(GameCreateInfo info)
     {
+        if (!BattlePoolSizes.ReservesForRoles)
+        {
+            return;
+        }
+
         var kinds = new RecordKinds();
         foreach (var roleId in info.ValidRoles)
         {

@@ -43,6 +43,7 @@ internal sealed class ReplayWorker : IBattleLink, IDisposable
     {
         HostInfo.DataPath = contentDirectory;
         BattleHost.Tables = new ReplayTables(new ServerTables(tablesDirectory));
+        BattlePoolSizes.ReservesForRoles = false;
         try
         {
             if (ReplayMessage.Read(input) is not { Kind: ReplayMessageKind.Creation } creation)
