@@ -109,6 +109,9 @@ public sealed partial class UILogin
 
         yield return Wait.EndOfFrame;
         yield return null;
+
+        // The platform's login is called as its delay ends, not at the first beat after it.
+        EngineLoop.WakeAfter(PlatformLoginDelay);
         yield return Wait.Seconds(PlatformLoginDelay);
         CallLater(ShowLoginBtns, PlatformPatienceSeconds);
         Platform.Login(_selectChannelId, isBinding: false);

@@ -45,6 +45,20 @@ public sealed class SplashTests : StartTest
         Assert.Equal(1440, UIInit.Instance.Splash.Texture!.Width);
     }
 
+    /// <summary>The window asks between beats whether a frame is awaited: the login is, as soon as the picture's time is up.</summary>
+    [Fact]
+    public void TheFrameThatEndsTheSplashComesAsSoonAsThePicturesTimeIsUp()
+    {
+        Host.SplashList = "tussle.png";
+        Boot.CreateInstance();
+        StepUntil(() => UIInit.HasInstance && UIInit.Instance.Splash.Texture is not null);
+
+        Run(1.2f);
+        Assert.False(EngineLoop.HasNews());
+        Run(0.16f);
+        Assert.True(EngineLoop.HasNews());
+    }
+
     [Fact]
     public void TheLobbysWindowsAreLoadedWhileTheSplashStands()
     {

@@ -1,5 +1,6 @@
 using Tussle.Data.Platform;
 using Tussle.Data.Player;
+using Tussle.Engine.Scene;
 using Tussle.Engine.Services;
 
 namespace Tussle.Data.Tests.Platform;
@@ -40,6 +41,20 @@ public sealed class AccountPayBridgeTests : DataTest
         Assert.Equal(("b", 22, 20), (tokenAtSwitch, Bridge.CurrentChannelId, Bridge.LastLoginChannelId));
         Assert.True(Bridge.HasAuthInfo);
         Assert.True(Bridge.CheckNeedUploadUserInfo(UserInfoUploadScene.Login));
+    }
+
+    [Fact]
+    public void TheHostsAnswerBringsTheNextFrameForward_ThatDeliversIt()
+    {
+        Step();
+        Assert.False(EngineLoop.HasNews());
+
+        _host.Say("onLoginSuccess", """{"login_channel_id": 19}""");
+        Assert.True(EngineLoop.HasNews());
+        Step();
+
+        Assert.Equal((eSDKLoginResult.Success, """{"login_channel_id": 19}"""), Assert.Single(_logins));
+        Assert.False(EngineLoop.HasNews());
     }
 
     [Theory]

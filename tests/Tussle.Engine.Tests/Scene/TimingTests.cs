@@ -70,6 +70,35 @@ public sealed class TimingTests : EngineTest
         Assert.False(_owner.IsCallPending(NoteFrame));
     }
 
+    /// <summary>The window asks between beats whether a frame is awaited; a watched wait says so once, as it ends.</summary>
+    [Fact]
+    public void AWatchedWaitBringsOneFrameAsSoonAsItsTimeHasPassed()
+    {
+        double now = 10;
+        Clock.RealTimeSource = () => now;
+        EngineLoop.WakeAfter(0.25f);
+        EngineLoop.WakeAfter(1);
+
+        now = 10.2;
+        Assert.False(EngineLoop.HasNews());
+        now = 10.25;
+        Assert.True(EngineLoop.HasNews());
+        Assert.False(EngineLoop.HasNews());
+        now = 12;
+        Assert.True(EngineLoop.HasNews());
+        Assert.False(EngineLoop.HasNews());
+    }
+
+    [Fact]
+    public void AResetForgetsTheWatchedWaits()
+    {
+        EngineLoop.WakeAfter(0.5f);
+        EngineLoop.Reset();
+        EngineLoop.Step(1);
+
+        Assert.False(EngineLoop.HasNews());
+    }
+
     [Fact]
     public void AFailingRoutineIsLoggedOnceAndEnds()
     {

@@ -83,6 +83,9 @@ public sealed class InitState : GameState<InitState>
                 UIInit.Instance.ShowSplash(picture, PictureSeconds);
                 Log.Info("The splash is shown.");
                 Scheduler.Instance.AddSingleTask(TitleScene.ReadHeroesAhead, ReadAheadSeconds);
+
+                // The login waits for the picture's time to pass, not for the first frame after it.
+                EngineLoop.WakeAfter(PictureSeconds);
                 yield return Wait.Seconds(PictureSeconds);
             }
         }

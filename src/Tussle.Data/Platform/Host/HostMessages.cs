@@ -20,6 +20,9 @@ public static class HostMessages
     static HostMessages()
     {
         EngineLoop.AddSystem(FramePhase.Input, Deliver);
+
+        // A login or a payment waits for the host's answer, which then comes in the next frame, brought forward.
+        EngineLoop.AddWaker(HasWaiting);
         EngineLoop.Resetting += Waiting.Clear;
     }
 
@@ -31,6 +34,8 @@ public static class HostMessages
     /// <summary>May be called from any thread.</summary>
     public static void Send(string objectName, string message, string argument = "") =>
         Waiting.Enqueue((objectName, message, argument));
+
+    private static bool HasWaiting() => !Waiting.IsEmpty;
 
     private static void Deliver()
     {

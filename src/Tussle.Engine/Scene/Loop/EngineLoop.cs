@@ -10,6 +10,7 @@ public static class EngineLoop
 
     private static readonly List<Action>[] Systems = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private static readonly List<Func<bool>> Wakers = [];
+    private static readonly List<float> Alarms = [];
 
     /// <summary>Raised by <see cref="Reset"/> once the scene is empty. Whatever keeps static state clears it here.</summary>
     public static event Action? Resetting;
@@ -31,9 +32,20 @@ public static class EngineLoop
 
     public static void RemoveWaker(Func<bool> hasNews) => Wakers.Remove(hasNews);
 
-    /// <summary>Whether a waker has news for the next frame.</summary>
+    /// <summary>
+    /// Has the next frame come as soon as this much real time has passed, rather than at the first beat after it, for a wait
+    /// of that length whose end the player is waiting for. It brings one frame forward and changes nothing that a frame does.
+    /// </summary>
+    public static void WakeAfter(float seconds) => Alarms.Add(Clock.RealTime + seconds);
+
+    /// <summary>Whether a waker has news for the next frame, or a wait that somebody watches has ended.</summary>
     public static bool HasNews()
     {
+        if (RingAlarms())
+        {
+            return true;
+        }
+
         for (var i = 0; i < Wakers.Count; i++)
         {
             try
@@ -50,6 +62,28 @@ public static class EngineLoop
         }
 
         return false;
+    }
+
+    /// <summary>Forgets the alarms whose time has come, and tells whether there were any.</summary>
+    private static bool RingAlarms()
+    {
+        if (Alarms.Count == 0)
+        {
+            return false;
+        }
+
+        var now = Clock.RealTime;
+        var rang = false;
+        for (var i = Alarms.Count - 1; i >= 0; i--)
+        {
+            if (Alarms[i] <= now)
+            {
+                Alarms.RemoveAt(i);
+                rang = true;
+            }
+        }
+
+        return rang;
     }
 
     /// <summary>How many components take part in the frame's passes, and how many routines and timed calls wait.</summary>
@@ -100,6 +134,7 @@ public static class EngineLoop
         ComponentPasses.Clear();
         CoroutineRunner.Clear();
         TimedCalls.Clear();
+        Alarms.Clear();
         InputSystem.Reset();
         Clock.Reset();
         Screen.Reset();
