@@ -12,7 +12,7 @@ public sealed partial class UIHallAccumulativeCharge
         HLG = ContentTra.GetComponent<HorizontalLayoutGroup>()!;
         BtnForward = RoundButton("Forward", "Back", OnClickForward, ButtonKind.Secondary, size: 40).Node;
         BtnBackward = RoundButton("Backward", "Next", OnClickBackward, ButtonKind.Secondary, size: 40).Node;
-        Node root = Popup("AccumulativeCharge_Title", 880, 500,
+        Node root = Popup("AccumulativeCharge_Title", 880, 520,
             Header(),
             Row(Space.Tiny,
                 Stack(BtnForward.CenteredAt(Alignment.MiddleCenter)).Named("Left").Width(40),

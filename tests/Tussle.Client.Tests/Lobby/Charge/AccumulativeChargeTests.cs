@@ -27,6 +27,22 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
     }
 
+    // The strip scrolls sideways only, so a card taller than it loses its foot for good.
+    [Fact]
+    public void EveryLevelsCardStandsWholeWithinTheStripsHeight()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        Run();
+
+        Rect strip = Window.SRAwards.Viewport.WorldRect;
+        Assert.All(Window.Items.Where(cell => cell.Node.ActiveSelf), cell =>
+        {
+            Rect card = cell.Node.RectTransform.WorldRect;
+            Assert.True(card.Min.Y >= strip.Min.Y && card.Max.Y <= strip.Max.Y, $"The card {card} stands out of the strip {strip}.");
+        });
+    }
+
     [Fact]
     public void ASimulatedTopUpMakesTheFirstLevelClaimableOnce()
     {
