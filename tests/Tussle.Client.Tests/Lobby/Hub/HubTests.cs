@@ -63,6 +63,16 @@ public sealed class HubTests : LobbyTest
     }
 
     [Fact]
+    public void SupportWithoutAServiceSaysSo()
+    {
+        EnterLobby();
+
+        Click("Support");
+
+        Assert.Equal(Words("Main_NoSupport"), Toast);
+    }
+
+    [Fact]
     public void CancellingASearchClosesItsWindow()
     {
         EnterLobby();
