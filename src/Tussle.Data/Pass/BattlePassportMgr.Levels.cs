@@ -21,6 +21,12 @@ public sealed partial class BattlePassportMgr
 
     public bool IsBPMedalChange { get; set; }
 
+    /// <summary>
+    /// The highest level whose rise has been celebrated since the pass was seeded. A battle's medals reach a level twice:
+    /// by the server's level notice and by the awards that carry them, and the player is shown it once.
+    /// </summary>
+    public uint CelebratedLv { get; set; }
+
     /// <summary>Awards to show with the next level-up; the season evaluation sets them.</summary>
     public List<Award>? BPLvUpAwds { get; set; }
 

@@ -70,6 +70,7 @@ public sealed partial class BattlePassportMgr : Singleton<BattlePassportMgr>
         UpdateRoleSkinAwds();
         _curLv = bpdata.Lvl;
         _curMedalCnt = bpdata.Medal;
+        CelebratedLv = 0;
         InitTasks(bpdata);
         MarkClaimedLevels(bpdata);
         UpdateLvAwardState();

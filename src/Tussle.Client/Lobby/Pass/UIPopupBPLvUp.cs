@@ -39,12 +39,30 @@ public sealed partial class UIPopupBPLvUp : UIMenu<UIPopupBPLvUp>
 
     public bool ShowFinish => _showFinish;
 
-    /// <summary>Clears the pass's level-change flag, since the change is shown now.</summary>
+    /// <summary>
+    /// Clears the pass's level-change flag, since the change is shown now. A level already celebrated, with no awards to
+    /// hand over, is not celebrated again: a battle's medals announce their level both by the server's notice and by the
+    /// awards page, and whichever comes first shows it.
+    /// </summary>
     public static void ShowLvUp(uint preLv, uint curLv, IList<Award>? awds, bool bQuick, bool bBuyBP)
     {
-        BattlePassportMgr.Instance.IsBPLvChange = false;
+        BattlePassportMgr pass = BattlePassportMgr.Instance;
+        pass.IsBPLvChange = false;
+        if (WasCelebrated(pass, curLv, awds, bBuyBP))
+        {
+            return;
+        }
+
+        if (!bBuyBP)
+        {
+            pass.CelebratedLv = Math.Max(pass.CelebratedLv, curLv);
+        }
+
         ShowPopup().ShowBPLvUp(preLv, curLv, awds, bQuick, bBuyBP);
     }
+
+    private static bool WasCelebrated(BattlePassportMgr pass, uint curLv, IList<Award>? awds, bool bBuyBP) =>
+        !bBuyBP && awds is not { Count: > 0 } && curLv <= pass.CelebratedLv;
 
     public void ShowBPLvUp(uint preLv, uint curLv, IList<Award>? awds, bool bQuick, bool bBuyBP)
     {

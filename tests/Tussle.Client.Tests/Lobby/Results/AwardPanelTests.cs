@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Pass;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Awards;
 using Tussle.Data.Dans;
@@ -80,6 +81,45 @@ public sealed class AwardPanelTests : LobbyTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APassLevelThatABattlesMedalsReachIsCelebratedOnceWhetherOrNotItsNoticeCameFirst(bool noticeInTheLobby)
+    {
+        EnterLobby((_, account) => (account.Pass.Lvl, account.Pass.Medal) = (1, 90));
+        BattlePassportMgr pass = BattlePassportMgr.Instance;
+        uint needOfTwo = pass.GetBPLvData(2)!.UpgradeNeedMedal;
+        int celebrations = 0;
+        if (noticeInTheLobby)
+        {
+            // A player knocked out of Survival waits in the lobby, where the server's notice of the new level comes before
+            // the settlement that carries the medals.
+            Deliver(CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = new() { Lvl = 2, Medal = 20 } });
+            celebrations += CloseLevelUps();
+        }
+
+        Award medals = new() { Type = ITEMTYPE.Medal, Para = { 30 } };
+        AwardConsumeHandler.AddAward(medals);
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.Normal,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            MaxMoneyCount = 3000,
+            BPWeakMedalMax = 300,
+            Awards = [medals],
+        });
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() =>
+        {
+            celebrations += CloseLevelUps();
+            return window.ObjBtns.ActiveSelf;
+        }, maxSeconds: 30);
+
+        Assert.Equal(1, celebrations);
+        Assert.Equal(("2", $"20/{needOfTwo}"), (window.TxtBPLv.Value, window.TxtBPPro.Value));
+        Assert.Equal((2u, 20u), (pass.CurLv, pass.CurMedalCnt));
+    }
+
+    [Theory]
     [InlineData(2, 3, 230, 40, "20/200", "BMC_Up_Prompt")]
     [InlineData(3, 2, 260, -40, "120/150", "BMC_Down_Prompt")]
     [InlineData(3, 3, 200, 0, "0/200", null)]
@@ -153,5 +193,19 @@ public sealed class AwardPanelTests : LobbyTest
         StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
 
         Assert.Equal(1, calls);
+    }
+
+    /// <summary>Presses Continue on a level-up popup once it lets go; returns how many popups there were.</summary>
+    private int CloseLevelUps()
+    {
+        if (!UIPopupBPLvUp.HasInstance)
+        {
+            return 0;
+        }
+
+        StepUntil(() => UIPopupBPLvUp.Instance.ShowFinish, maxSeconds: 20);
+        Click(UIPopupBPLvUp.Instance.ObjContinue);
+        Run();
+        return 1;
     }
 }
