@@ -91,9 +91,16 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         }
     }
 
+    /// <summary>A field that the pause between sends had taken the keyboard from gets it back as the pause ends.</summary>
     public void SetSend(bool can)
     {
+        bool pauseEnds = can && !IFChat.Interactable;
         IFChat.Interactable = can;
+        if (pauseEnds && IsVisable)
+        {
+            IFChat.Focus();
+        }
+
         BtnSend.Interactable = can;
         TxtSend.Value = Localization.GetText("Chat_Send");
     }

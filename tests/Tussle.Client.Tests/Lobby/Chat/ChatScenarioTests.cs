@@ -64,7 +64,7 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
-    public void EnterInTheFieldSendsTheWorldLine()
+    public void EnterInTheFieldSendsTheWorldLineAndTheFieldTakesTheKeyboardAgainAfterThePause()
     {
         WireClient bob = Friend("bob", "Bob", mutual: false);
         EnterLobby();
@@ -78,6 +78,13 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("anyone up for a match?", Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
         Assert.Equal("", page.IFChat.Text);
         Assert.False(page.BtnSend.Interactable);
+
+        // Once the pause between sends ends, the next line goes into the field without a click on it.
+        Run(seconds: 31);
+        Driver.Type("me!");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal("me!", Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
     }
 
     /// <summary>The chat opens to be written in: what is typed at once goes into the open channel's field, not nowhere.</summary>
