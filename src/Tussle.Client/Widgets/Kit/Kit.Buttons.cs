@@ -107,6 +107,9 @@ public static partial class Kit
         return group;
     }
 
+    /// <summary>Gives a button the face of another kind, as when another of a window's buttons becomes the way on.</summary>
+    public static void Restyle(this Button button, ButtonKind kind) => button.GetComponent<Image>()!.Sprite = Art(kind);
+
     private static Button ButtonFace(Node node, Sprite face, Action? onClick) => node.On(face).Clickable(onClick);
 
     private static Button IconFace(string name, string icon, Sprite face, Action? onClick, float size)

@@ -2,11 +2,13 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Data.Player;
+using Tussle.Data.Roles;
 using Tussle.Data.Runes;
 using Tussle.Data.Shop;
 using Tussle.Data.Skins;
 using Tussle.Data.Vip;
 using Tussle.Server.Hall;
+using RoleData = Tussle.Data.Roles.RoleData;
 using SkinData = Tussle.Data.Skins.SkinData;
 
 namespace Tussle.Client.Tests.Lobby.Mall;
@@ -36,6 +38,25 @@ public sealed class MallConfirmPanelTests : LobbyTest
         UIHallShopConfirm.ShowBuyRoleSkin(roleId, ITEMTYPE.Null, null);
         panel = Panel<UIHallShopConfirmRoleSkin>();
         Assert.Equal((true, role, false), (panel.TxtRoleName.Node.ActiveSelf, panel.TxtRoleName.Value, panel.TxtSkinName.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0u, 5000u, "Gold")]
+    [InlineData(1000u, 5000u, "Diamond")]
+    [InlineData(0u, 0u, "Diamond")]
+    public void ARolesBuyDialogMakesTheMainButtonAPriceThePlayerCanPay(uint diamonds, uint gold, string main)
+    {
+        Enter(diamonds, gold);
+        RoleData role = RoleDataMgr.Instance.GetAllRoleDatas()
+            .First(each => each.GetFeeConsume(ITEMTYPE.Money) is not null && each.GetFeeConsume(ITEMTYPE.Diamond) is not null && !each.IsOwn);
+        Assert.InRange<long>(role.GetCurFee(ITEMTYPE.Money), 1, 5000);
+
+        UIHallShopConfirm.ShowBuyRoleSkin(role.ID, ITEMTYPE.Null, null);
+        UIHallShopConfirmRoleSkin panel = Panel<UIHallShopConfirmRoleSkin>();
+
+        Sprite mainFace = Kit.Art(ButtonKind.Main);
+        string[] mains = [.. new[] { panel.RSGold, panel.RSDiamond }.Where(price => price.Btn!.GetComponent<Image>()!.Sprite == mainFace).Select(price => price.Node.Name)];
+        Assert.Equal([main], mains);
     }
 
     [Fact]

@@ -99,6 +99,15 @@ internal static class RolePageScenes
         lobby.Run(1);
     }
 
+    /// <summary>Without diamonds the gold price is the way on.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmRoleWithoutDiamonds(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Balances[ITEMTYPE.Diamond] = 0);
+        Client.Lobby.Mall.UIHallShopConfirm.ShowBuyRoleSkin(112, Msg.ITEMTYPE.Null, callback: null);
+        lobby.Run(1);
+    }
+
     /// <summary>Owns three roles, one of them levelled and wearing a skin on trial, and a few runes on the first page.</summary>
     private static GalleryLobby Enter(GalleryStage stage) => GalleryLobby.Enter(stage, (work, account) =>
     {
