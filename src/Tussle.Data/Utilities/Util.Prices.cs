@@ -52,10 +52,13 @@ public static partial class Util
     }
 
     /// <summary>The price of a charge offer in the unit that the player sees.</summary>
-    public static uint GetPayShowPrice(ChargeData cd)
+    public static uint GetPayShowPrice(ChargeData cd) => GetPayShowPrice(cd.Rmb);
+
+    /// <summary>An amount to pay, as the charge tables write it, in the unit that the player sees.</summary>
+    public static uint GetPayShowPrice(uint rmb)
     {
         uint payCell = GlobalConfig.Instance.PayCell;
-        return payCell is > 0 and < PayCellLimit ? cd.Rmb / payCell : cd.Rmb;
+        return payCell is > 0 and < PayCellLimit ? rmb / payCell : rmb;
     }
 
     private static bool IsCurrency(ITEMTYPE type) =>

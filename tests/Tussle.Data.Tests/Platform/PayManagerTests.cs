@@ -26,6 +26,8 @@ public sealed class PayManagerTests : OnlineTest
         LogIn();
         PayManager.PaymentInfo info = StartPaying();
         Assert.Equal((_pack.Id, $"{_pack.Diamond}", $"{_pack.Rmb}"), (info.ProductId, info.ProductCnt, info.Amount));
+        string price = Localization.GetText("Mall_0", Tussle.Data.Utilities.Util.GetPayShowPrice(_pack));
+        Assert.Equal(Localization.GetText("Host_Pay_Message", info.ProductName, price), Feedback.MessageBoxes[^1].Message);
         string order = info.OrderName;
         Feedback.MessageBoxes[^1].Closed!(true);
         Run();

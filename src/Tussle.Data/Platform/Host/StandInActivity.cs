@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Tussle.Data.Platform;
@@ -63,9 +64,11 @@ public class StandInActivity : IHostActivity
 
     public virtual void doPay(string json)
     {
-        string product = JsonNode.Parse(json)?["product_name"]?.ToString() ?? "";
+        JsonNode? order = JsonNode.Parse(json);
+        string product = order?["product_name"]?.ToString() ?? "";
         float expiry = Clock.RealTime + PayManager.PhaseTimeOut;
-        MessageBox box = new(Localization.GetText("Host_Pay_Title"), Localization.GetText("Host_Pay_Message", product))
+        string message = Localization.GetText("Host_Pay_Message", product, PriceOf(order?["amount"]?.ToString()));
+        MessageBox box = new(Localization.GetText("Host_Pay_Title"), message)
         {
             Confirm = Localization.GetText("Host_Pay_Confirm"),
             Decline = Localization.GetText("Cancel"),
@@ -87,6 +90,12 @@ public class StandInActivity : IHostActivity
     {
         // A phone's host passes it on to its advertising partners.
     }
+
+    /// <summary>The amount of an order, as its goods' price is shown in the shop.</summary>
+    private static string PriceOf(string? amount) =>
+        uint.TryParse(amount, NumberStyles.None, CultureInfo.InvariantCulture, out uint rmb)
+            ? Localization.GetText("Mall_0", Util.GetPayShowPrice(rmb).ToString(CultureInfo.InvariantCulture))
+            : "";
 
     protected void Answer(string message, string argument = "") => HostMessages.Send(_receiver, message, argument);
 

@@ -26,6 +26,16 @@ internal static class ChargeScenes
         stage.Shoot("Borders");
     }
 
+    /// <summary>The desktop's stand-in for the phone's payment page, asked for the Honour Pass.</summary>
+    [GalleryScene]
+    private static void SimulatedPayment(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Msg.ChargeData pass = Data.Shop.ShopMgr.GetChargeDataById(30)!;
+        Data.Platform.PayManager.Instance.StartPay(pass);
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallMonthCard(GalleryStage stage)
     {
