@@ -5,13 +5,17 @@ namespace Tussle.Client.Lobby.Mall;
 public sealed partial class UIHallShopConfirmGift
 {
     private const int PriceButtons = 3;
-    private static readonly AwardCellLook CellLook = AwardCellLook.Named;
+
+    /// <summary>Beside a cell, for the name under it, which is wider than the cell.</summary>
+    private const float NameRoom = 40;
+    // Named even for the currencies, since a pack is bought for what it holds.
+    private static readonly AwardCellLook CellLook = AwardCellLook.Named with { BigMode = true, Size = 88 };
 
     public Node BuildLayout()
     {
         TxtTitle = Text("Title", TextSize.Heading);
         OnceItem = UIAwardItem.Build<UIAwardItem>("Award", CellLook);
-        ScrollRect contents = ScrollGrid("Contents", CellLook.Size + 16, CellLook.Size + 40, OnceItem.Node.Hidden()).Centred();
+        ScrollRect contents = ScrollGrid("Contents", CellLook.Size + NameRoom, CellLook.Size + 40, OnceItem.Node.Hidden()).Centred();
 
         BuyBtns = [.. Enumerable.Range(0, PriceButtons).Select(i =>
             MallLooks.PriceButton($"Price{i}", ITEMTYPE.Diamond, Handler.Bind(OnClickBuyIdx, i), i == 0 ? ButtonKind.Main : ButtonKind.Secondary))];

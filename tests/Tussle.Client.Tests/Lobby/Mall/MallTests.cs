@@ -247,7 +247,7 @@ public sealed class MallTests : LobbyTest
     }
 
     [Fact]
-    public void EveryItemInsideEveryBundleTellsWhatItIsWhenClicked()
+    public void EveryItemInsideEveryBundleIsNamedAndTellsWhatItIsWhenClicked()
     {
         OpenMall();
         List<MallGiftDataBase> bundles = [.. Enum.GetValues<eMallTabType>()
@@ -259,6 +259,7 @@ public sealed class MallTests : LobbyTest
             Run();
             foreach (UIAwardItem cell in Panel<UIHallShopConfirmGift>().Items)
             {
+                Assert.True(cell.TxtName is { Value.Length: > 0 }, $"{bundle.Name}: {cell.Award?.Type} has no name");
                 Click(cell.Icon);
                 Run();
                 Assert.True(TellsWhatItIs(), $"{bundle.Name}: {cell.Award?.Type} {string.Join(' ', cell.Award?.Para ?? [])}");

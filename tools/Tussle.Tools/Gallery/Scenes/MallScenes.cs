@@ -51,6 +51,22 @@ internal static class MallScenes
         GalleryLobby lobby = EnterMall(stage);
         UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(11));
         lobby.Run(1);
+        stage.Shoot();
+
+        // A pack of three kinds of goods for real money, each named.
+        UIHallShopConfirm.Instance.Close();
+        UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(16));
+        lobby.Run(1);
+        stage.Shoot("Crate");
+
+        // A role and its skin, as figures.
+        UIHallShopConfirm.Instance.Close();
+        Data.Shop.MallGiftDataBase bundle = Enum.GetValues<Data.Shop.eMallTabType>()
+            .SelectMany(tab => ShopMgr.Instance.GetGiftDatas((uint)tab)).OfType<Data.Shop.MallGiftDataBase>()
+            .First(gift => gift.Awards.Exists(award => award.Type == Msg.ITEMTYPE.Role));
+        UIHallShopConfirm.ShowGift(bundle.Awards, bundle.Name);
+        lobby.Run(1);
+        stage.Shoot("Role");
     }
 
     [GalleryScene]
