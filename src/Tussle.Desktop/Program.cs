@@ -68,6 +68,16 @@ internal static class Program
             }
 
             StartGame(options, started?.Address, hostSettings);
+
+            // The drawings are read on another core while the window opens and the game starts, and the first frame waits
+            // for them in any case; without them every window would stay blank.
+            if (ArtLibrary.FindFault() is { } fault)
+            {
+                StartFailure.Report(options.DataFolder, fault, hasDisplay: true);
+                WaitUntilWritten(hostSettings);
+                return 1;
+            }
+
             SystemMemory.TrimNativeHeapPeriodically();
             window.Run();
 

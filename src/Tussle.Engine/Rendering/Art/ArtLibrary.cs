@@ -13,11 +13,11 @@ public static class ArtLibrary
     private static readonly Dictionary<string, Sprite> Sprites = [];
 
     // Thread-safe, as the pack may be read ahead on another core while its first drawing is already asked for.
-    private static readonly Lazy<Dictionary<string, ArtEntry>> PackEntries = new(ReadPack);
+    private static readonly Lazy<ArtPack> Pack = new(() => Parse(TextResources.ReadBytes(PackKey), PackPath));
 
     public static IEnumerable<string> Keys => Entries.Keys;
 
-    private static Dictionary<string, ArtEntry> Entries => PackEntries.Value;
+    private static Dictionary<string, ArtEntry> Entries => Pack.Value.Entries;
 
     public static bool Contains(string key) => Entries.ContainsKey(key);
 
@@ -26,6 +26,31 @@ public static class ArtLibrary
     /// which the first drawing asked for would otherwise spend on the window's thread; that one waits only for what is left.
     /// </summary>
     public static Task ReadAhead() => Task.Run(() => Entries);
+
+    /// <summary>
+    /// Why the installed drawings cannot be shown, in a sentence for the player, or null when they can. Without them every
+    /// window would open blank.
+    /// </summary>
+    public static string? FindFault() => Pack.Value.Fault;
+
+    /// <summary>The drawings of a pack as the content build wrote it; a missing, empty or damaged one holds none and says why.</summary>
+    public static ArtPack Parse(byte[]? pack, string path)
+    {
+        if (pack is null)
+        {
+            return new ArtPack([], $"The game's drawings are missing from {path}: install the game again.");
+        }
+
+        ArtEntry?[]? entries = Deserialize(pack);
+        if (entries is null || entries.Any(entry => entry?.Key is null) || entries.DistinctBy(entry => entry!.Key).Count() != entries.Length)
+        {
+            return new ArtPack([], $"The game's drawings in {path} are damaged: install the game again.");
+        }
+
+        return entries.Length == 0
+            ? new ArtPack([], $"The game's drawings are missing from {path}: install the game again.")
+            : new ArtPack(entries.ToDictionary(entry => entry!.Key, entry => entry!), null);
+    }
 
     /// <summary>The one sprite of that key, or null.</summary>
     public static Sprite? LoadSprite(string key)
@@ -44,11 +69,18 @@ public static class ArtLibrary
 
     public static byte[] WritePack(IEnumerable<ArtEntry> entries) => JsonSerializer.SerializeToUtf8Bytes(entries, PackFormat);
 
-    private static Dictionary<string, ArtEntry> ReadPack()
+    /// <summary>Null for what is not a list of drawings at all, such as a file cut short.</summary>
+    private static ArtEntry?[]? Deserialize(byte[] pack)
     {
-        ArtEntry[]? entries = TextResources.ReadBytes(PackKey) is { } pack
-            ? JsonSerializer.Deserialize<ArtEntry[]>(pack, PackFormat)
-            : null;
-        return (entries ?? []).ToDictionary(entry => entry.Key);
+        try
+        {
+            return JsonSerializer.Deserialize<ArtEntry?[]>(pack, PackFormat);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
+
+    private static string PackPath => $"{HostInfo.DataPath}/Resources/{PackKey}.json";
 }
