@@ -371,6 +371,33 @@ public sealed class HubTests : LobbyTest
         Assert.Equal("+" + (RuneDataMgr.Instance.GetGenLvData(3)!.LvlAttrs[0] / 100f).ToString("F1", CultureInfo.InvariantCulture) + "%", Main.TxtLvAttrs[0].Value);
     }
 
+    /// <summary>After a battle the first achievement's banner comes as the lobby shows again.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnAchievementsBannerThatComesWithTheLobbyHidesNoneOfItsButtons(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby();
+        HallBagState.Enter();
+        Run();
+        var group = new Tussle.Data.Achievements.AchievementGroupData(1);
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new AchievementData { Id = 1, Name = "First Victory" }) { StarCnt = 1 });
+
+        HallMainState.Enter();
+        UIPopupAchievement.Show(group.Items[0]);
+        Run(seconds: 0.6f);
+
+        Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
+        List<string> hidden =
+        [
+            .. from button in Main.Node.GetComponentsInChildren<Selectable>()
+               where button.Interactable && button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(banner)
+               select button.Node.Path,
+        ];
+        Assert.Empty(hidden);
+    }
+
     [Fact]
     public void TheLobbyRefreshesNothingWhileAnotherPageCoversItAndEverythingOnceItShowsAgain()
     {

@@ -9,9 +9,12 @@ public sealed partial class UIPopupAchievement
     /// <summary>How far the banner's top stands below the screen's top, before it steps down off the window's buttons.</summary>
     private const float BannerTop = 84;
 
-    /// <summary>How far down the banner may step, tried in this order: not at all, to about the middle, to between the two, and
-    /// to below the middle.</summary>
-    private static readonly float[] StepsDown = [0, 190, 110, 250];
+    /// <summary>
+    /// Where the banner may stand, as a shift to the right and a step down, tried in this order: at the top, about the middle,
+    /// between the two, below the middle, and then the same steps a little to the left, where the lobby's middle is free
+    /// of buttons on a narrow screen.
+    /// </summary>
+    private static readonly Vector2[] Places = [new(0, 0), new(0, 190), new(0, 110), new(0, 250), new(-90, 110), new(-90, 190)];
 
     public override Node BuildLayout()
     {

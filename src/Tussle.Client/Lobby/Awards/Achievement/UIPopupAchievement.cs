@@ -60,8 +60,8 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
             return;
         }
 
-        float step = -BannerPlace.RectTransform.AnchoredPosition.Y;
-        if (!words.Overlaps(PlaceAt(step)))
+        Vector2 anchored = BannerPlace.RectTransform.AnchoredPosition;
+        if (!words.Overlaps(PlaceAt(new Vector2(anchored.X, -anchored.Y))))
         {
             return;
         }
@@ -71,7 +71,7 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     }
 
     /// <summary>
-    /// Steps the banner down to the first place that hides none of the buttons under it, or the one that hides fewest. The
+    /// Moves the banner to the first place that hides none of the buttons under it, or the one that hides fewest. The
     /// mentor's words count for more than every button: a place over them is taken only when each place is over them.
     /// </summary>
     public void StandClearOfButtons()
@@ -79,11 +79,11 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         LayoutRebuilder.RebuildNow();
         List<Rect> controls = _reachable.FindOutside(Node);
         Rect? mentor = MentorsWords();
-        float bestStep = StepsDown[0];
+        Vector2 best = Places[0];
         int fewestCovered = int.MaxValue;
-        foreach (float step in StepsDown)
+        foreach (Vector2 place in Places)
         {
-            Rect there = PlaceAt(step);
+            Rect there = PlaceAt(place);
             int covered = ReachableControls.CountOverlapping(controls, there);
             if (mentor is { } words && words.Overlaps(there))
             {
@@ -92,19 +92,19 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
 
             if (covered < fewestCovered)
             {
-                (bestStep, fewestCovered) = (step, covered);
+                (best, fewestCovered) = (place, covered);
             }
         }
 
-        BannerPlace.RectTransform.AnchoredPosition = new Vector2(0, -bestStep);
+        BannerPlace.RectTransform.AnchoredPosition = new Vector2(best.X, -best.Y);
     }
 
-    /// <summary>Where the banner rests once it has come in, stepped down so far.</summary>
-    private Rect PlaceAt(float step)
+    /// <summary>Where the banner rests once it has come in, shifted and stepped down so far.</summary>
+    private Rect PlaceAt(Vector2 place)
     {
         Rect screen = Node.RectTransform.WorldRect;
         Vector2 size = ObjShow.RectTransform.Rect.Size;
-        return new Rect(new Vector2(screen.Center.X - (size.X / 2), screen.YMax - BannerTop - step - size.Y), size);
+        return new Rect(new Vector2(screen.Center.X - (size.X / 2) + place.X, screen.YMax - BannerTop - place.Y - size.Y), size);
     }
 
     private static Rect? MentorsWords() =>
