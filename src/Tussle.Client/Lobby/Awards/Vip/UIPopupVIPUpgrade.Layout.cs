@@ -7,6 +7,14 @@ public sealed partial class UIPopupVIPUpgrade
     private const float StageSize = 260;
     private const float BarWidth = 360;
 
+    /// <summary>The levels count the diamonds charged, so what the next one still needs is diamonds.</summary>
+    private static Image NeedUnit()
+    {
+        Image diamond = IconSlot("Unit", 20);
+        diamond.Sprite = TokenArt(ITEMTYPE.Diamond);
+        return diamond;
+    }
+
     public override Node BuildLayout()
     {
         PSBase = AwardEffects.Glimmer("Base", Palette.Gold, StageSize);
@@ -16,6 +24,7 @@ public sealed partial class UIPopupVIPUpgrade
         ObjNext = Row(Space.Tiny,
             Label("VIP_Next_Need", TextSize.Small).Colored(Palette.Muted),
             TxtNextNeed = Text("Need", TextSize.Small).Colored(Palette.Gold),
+            NeedUnit(),
             Label("VIP_Next_To", TextSize.Small).Colored(Palette.Muted),
             TxtNextLv = Text("Next", TextSize.Small).Colored(Palette.Gold)).Named("Next");
         Node badge = Anchor("Badge",
