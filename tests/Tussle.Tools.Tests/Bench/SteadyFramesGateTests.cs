@@ -1,3 +1,4 @@
+using Tussle.Battle.Kernel;
 using Tussle.Tools.Bench;
 
 namespace Tussle.Tools.Tests.Bench;
@@ -8,14 +9,19 @@ namespace Tussle.Tools.Tests.Bench;
 /// </summary>
 public sealed class SteadyFramesGateTests
 {
+    /// <summary>A mode that may still allocate now and then, drawn and as logic.</summary>
+    private static readonly string NotHeld = Enum.GetNames<GameMode>()
+        .First(mode => mode is not nameof(GameMode.Null) and not nameof(GameMode.Max)
+            && !EveryModeFigures.LogicP99AtZero.Contains(mode) && !EveryModeFigures.DrawnP99AtZero.Contains(mode));
+
     [Fact]
     public void FramesThatAllocateOnlyNowAndThenFailNothing()
     {
         EveryModeFigures figures = new(
             DrawnBytes: 600,
             LogicBytes: 80,
-            [Figures("Kill", medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
-            [Figures("Kill", medianBytes: 0, p99Bytes: 80, "Pool filled: 80")]);
+            [Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
+            [Figures(NotHeld, medianBytes: 0, p99Bytes: 80, "Pool filled: 80")]);
 
         Assert.Empty(figures.Faults);
     }
@@ -27,7 +33,7 @@ public sealed class SteadyFramesGateTests
             DrawnBytes: 96_000,
             LogicBytes: 8_000,
             [
-                Figures("Kill", medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
+                Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
                 Figures("Rugby", medianBytes: 160, p99Bytes: 200, "Label text: 95000", "Sound read: 1000"),
             ],
             [Figures("Escort", medianBytes: 32, p99Bytes: 40, "Path search: 8000")]);
@@ -49,7 +55,7 @@ public sealed class SteadyFramesGateTests
             [Figures("CtrlArea", medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
             [
                 Figures("CtrlArea", medianBytes: 0, p99Bytes: 56, "Target list: 56"),
-                Figures("Kill", medianBytes: 0, p99Bytes: 80, "Pool filled: 80"),
+                Figures(NotHeld, medianBytes: 0, p99Bytes: 80, "Pool filled: 80"),
                 Figures("CtrlArea", medianBytes: 0, p99Bytes: 0),
             ]);
 
