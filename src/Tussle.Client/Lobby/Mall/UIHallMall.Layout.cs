@@ -4,8 +4,6 @@ namespace Tussle.Client.Lobby.Mall;
 
 public sealed partial class UIHallMall
 {
-    private const float TabIconX = 14;
-
     private static readonly (string Key, string Icon)[] TabLooks =
     [
         ("Mall_Tab_Recommend", "Gift"),
@@ -17,7 +15,7 @@ public sealed partial class UIHallMall
 
     public override Node BuildLayout()
     {
-        TabButton[] tabs = [.. TabLooks.Select((look, i) => MallTab(i, look.Key, look.Icon))];
+        TabButton[] tabs = [.. TabLooks.Select((look, i) => LiftingTab($"Tab{i}", look.Key, look.Icon))];
         ObjLottery = tabs[(int)eMallType.Lottery].Node;
         ObjIAP = tabs[(int)eMallType.IAP].Node;
         Tabs = Kit.Tabs("Tabs", OnTab, tabs);
@@ -36,14 +34,5 @@ public sealed partial class UIHallMall
             Column(Space.Small,
                 Tabs.Node,
                 contentTra = Stack().Named("Content").Grow().Expand()).Grow().Expand());
-    }
-
-    // The icon stands apart from the label, so that the selected tab's icon can rise.
-    private static TabButton MallTab(int index, string key, string icon)
-    {
-        TabButton tab = Tab($"Tab{index}", key);
-        tab.Text!.Node.Parent!.Pad(new Padding(46, 12, 0, 4));
-        tab.Node.With(Icon(icon, 30).Named("Lift").At(Alignment.MiddleLeft, TabIconX, 0).Ghostly());
-        return tab;
     }
 }

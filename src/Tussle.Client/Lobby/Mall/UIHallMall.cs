@@ -12,8 +12,8 @@ public sealed partial class UIHallMall : UIMenu<UIHallMall>
 {
     public TabButtonGroup Tabs = null!;
     public Node contentTra = null!;
-    public Vector3 ActivePos = new(TabIconX, 5, 0);
-    public Vector3 DeactivePos = new(TabIconX, 0, 0);
+    public Vector3 ActivePos = new(Kit.LiftingTabIconX, 5, 0);
+    public Vector3 DeactivePos = new(Kit.LiftingTabIconX, 0, 0);
     public float AniDur = 0.1f;
     public Node ObjLottery = null!;
     public Node ObjIAP = null!;
@@ -190,17 +190,7 @@ public sealed partial class UIHallMall : UIMenu<UIHallMall>
         return page;
     }
 
-    private void MoveTab(int idx, Vector3 to)
-    {
-        if (Tabs.GetTabButton(idx) is not { } tab || tab.Node.Find("Lift") is not { } lift)
-        {
-            return;
-        }
-
-        lift.KillTweens();
-        lift.TweenAnchoredPosition(new Vector2(to.X, to.Y), AniDur).WithEase(Ease.OutQuad);
-        lift.GetComponent<Image>()?.SetNativeSize();
-    }
+    private void MoveTab(int idx, Vector3 to) => Kit.MoveLift(Tabs.GetTabButton(idx), to, AniDur);
 
     private IEnumerator BuildNextFrame()
     {

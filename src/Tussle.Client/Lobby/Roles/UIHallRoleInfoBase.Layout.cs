@@ -12,9 +12,9 @@ public sealed partial class UIHallRoleInfoBase
 
     public Node BuildLayout()
     {
-        ActivePos = new Vector3(0, TabRise, 0);
-        DeactivePos = Vector3.Zero;
-        Tabs = Kit.Tabs("Tabs", OnTab, [.. TypeTabs.Select((tab, i) => Tab($"Tab{i}", tab.Key, tab.Icon))]);
+        ActivePos = new Vector3(LiftingTabIconX, TabRise, 0);
+        DeactivePos = new Vector3(LiftingTabIconX, 0, 0);
+        Tabs = Kit.Tabs("Tabs", OnTab, [.. TypeTabs.Select((tab, i) => LiftingTab($"Tab{i}", tab.Key, tab.Icon))]);
         TogNot = CheckBox("NotOwned", "Role_NotOwned", OnToggleValueChg);
         Button sort = Button("Sort", ButtonKind.Secondary, OnClickSort, Icon("Sort", 26), TxtSort = Text("Label")).Small();
 

@@ -183,17 +183,7 @@ public sealed partial class UIHallRoleInfoBase : Component, ITemplateRoot
         return 0;
     }
 
-    private void MoveTab(int index, Vector3 to)
-    {
-        if (Tabs.GetTabButton(index) is not { } tab)
-        {
-            return;
-        }
-
-        tab.Node.KillTweens();
-        tab.Node.TweenLocalPosition(to, AniDur).WithEase(Ease.OutQuad);
-        tab.Image?.SetNativeSize();
-    }
+    private void MoveTab(int index, Vector3 to) => Kit.MoveLift(Tabs.GetTabButton(index), to, AniDur);
 
     private void ResetScroll()
     {

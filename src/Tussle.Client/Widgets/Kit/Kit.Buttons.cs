@@ -96,6 +96,37 @@ public static partial class Kit
         });
     }
 
+    /// <summary>Where a lifting tab's icon stands from the tab's left edge.</summary>
+    public const float LiftingTabIconX = 14;
+
+    /// <summary>
+    /// A tab whose icon stands apart from its label, so that the chosen tab's icon can rise while the tab keeps its place in
+    /// the row. The icon is named "Lift"; <see cref="MoveLift"/> moves it.
+    /// </summary>
+    public static TabButton LiftingTab(string name, string key, string icon)
+    {
+        TabButton tab = Tab(name, key);
+        tab.Text!.Node.Parent!.Pad(new Padding(46, 12, 0, 4));
+        tab.Node.With(Icon(icon, 30).Named("Lift").At(Alignment.MiddleLeft, LiftingTabIconX, 0).Ghostly());
+        return tab;
+    }
+
+    /// <summary>
+    /// Moves a lifting tab's icon to a position from the tab's left middle. The row places the tab itself, so moving the
+    /// tab would leave it wherever the move ends until the row is laid out again.
+    /// </summary>
+    public static void MoveLift(TabButton? tab, Vector3 to, float seconds)
+    {
+        if (tab?.Node.Find("Lift") is not { } lift)
+        {
+            return;
+        }
+
+        lift.KillTweens();
+        lift.TweenAnchoredPosition(new Vector2(to.X, to.Y), seconds).WithEase(Ease.OutQuad);
+        lift.GetComponent<Image>()?.SetNativeSize();
+    }
+
     private static TabButtonGroup TabGroup(Node node, Action<int>? onClick)
     {
         TabButtonGroup group = node.Attach(new TabButtonGroup());

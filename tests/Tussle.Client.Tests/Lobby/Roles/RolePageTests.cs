@@ -134,6 +134,37 @@ public sealed class RolePageTests : LobbyTest
         AssertEveryShownCardHasAFigure(roster);
     }
 
+    [Fact]
+    public void ChoosingARoleTypeLeavesEveryTabInItsPlaceAndLiftsTheChosenOnesIcon()
+    {
+        EnterWithPorter();
+        Click("Roles");
+        Run();
+        UIHallRoleInfoBase roster = Page.Roster!;
+        TabButton[] tabs = [.. Enumerable.Range(0, 4).Select(index => roster.Tabs.GetTabButton(index)!)];
+        Rect[] places = [.. tabs.Select(tab => tab.Node.RectTransform.WorldRect)];
+
+        foreach (int chosen in new[] { 2, 1, 3, 0 })
+        {
+            Click(tabs[chosen]);
+            Step(30);
+
+            Assert.Equal(chosen, roster.Tabs.CurIndex);
+            for (int index = 0; index < tabs.Length; index++)
+            {
+                Rect now = tabs[index].Node.RectTransform.WorldRect;
+                // The tab under the pointer may swell a little; where it stands is what counts.
+                Assert.True(Vector2.Distance(now.Center, places[index].Center) < 0.5f,
+                    $"after choosing tab {chosen}, tab {index} stands at {now.Center} instead of {places[index].Center}");
+            }
+
+            float[] icons = [.. tabs.Select(tab => tab.Node.Find("Lift")!.RectTransform.WorldRect.Center.Y)];
+            float rest = icons[(chosen + 1) % icons.Length];
+            Assert.All(icons.Where((_, index) => index != chosen), icon => Assert.Equal(rest, icon, 0.5f));
+            Assert.NotEqual(rest, icons[chosen], 0.5f);
+        }
+    }
+
     private static void AssertEveryShownCardHasAFigure(UIHallRoleInfoBase roster) =>
         Assert.All(roster.GetComponentsInChildren<UIHallRoleInfoBaseItem>().Where(card => card.Node.ActiveInHierarchy), card =>
             Assert.True(card.Figure.IsAlive(), $"card {card.RoleId}"));
