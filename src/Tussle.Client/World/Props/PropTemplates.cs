@@ -35,7 +35,7 @@ internal static partial class PropTemplates
         Add("Monster", Monster, "slime", "slime_big", "bat", "beetle", "spitter", "golem", "golem_king", "frost_colossus");
         Add("Monster", Monster, "fairy", "decoy");
         Add("Monster", Soldier, "soldier", "stray_golem");
-        Add("Monster", Item, "ghost", "ghost_end");
+        Add("Monster", Item, "ghost_0", "ghost_1", "ghost_2", "ghost_3", "ghost_end");
 
         Add("Weather", Flat, "lightning");
         Add("Weather", name => Model(new EntityPerformer(), Squashing(Picture(name).Node)), "tornado");

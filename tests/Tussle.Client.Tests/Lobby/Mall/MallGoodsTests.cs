@@ -22,6 +22,8 @@ public sealed class MallGoodsTests : LobbyTest
 
     private const int GravestoneTab = 1;
 
+    private const int PlumlingTab = 2;
+
     private bool _serverDeaf;
 
     private static long Diamonds => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Diamond);
@@ -293,6 +295,21 @@ public sealed class MallGoodsTests : LobbyTest
     }
 
     private static string Stamp(DateTime time) => time.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void EachPlumlingOnSaleShowsADrawingOfItsOwn()
+    {
+        OpenSkinTab(PlumlingTab);
+
+        string[] drawings =
+        [
+            .. UIHallMallSkin.Instance.OtherCells.Where(node => node.ActiveSelf)
+                .Select(node => node.GetComponent<UIMallTombstonePlumlingItem>()!)
+                .Select(cell => cell.Figure!.GetComponentInChildren<SpriteRenderer>()!.Sprite!.Name),
+        ];
+        Assert.True(drawings.Length >= 2, $"{drawings.Length} plumlings on sale.");
+        Assert.Equal(drawings.Length, drawings.Distinct().Count());
+    }
 
     private static T SkinCell<T>(uint shopId)
         where T : MallGoodsCell => UIHallMallSkin.Instance.OtherCells.Select(node => node.GetComponent<T>()!).Single(cell => cell.Data!.SID == shopId);

@@ -22,6 +22,14 @@ internal static class MallGoodsScenes
         OpenSkinTab(lobby, 1);
     }
 
+    /// <summary>The plumlings on sale, each in its own skin.</summary>
+    [GalleryScene]
+    private static void UIMallPlumlingItem(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        OpenSkinTab(lobby, 2);
+    }
+
     /// <summary>The expressions on sale in the spring, with the new bundle of three.</summary>
     [GalleryScene]
     private static void UIMallExpressionItem(GalleryStage stage)
