@@ -89,6 +89,28 @@ public sealed class TimingTests : EngineTest
         Assert.False(EngineLoop.HasNews());
     }
 
+    /// <summary>The window asks a thousand times a second: neither asking nor watching a wait again allocates once warm.</summary>
+    [Fact]
+    public void WatchingAWaitAllocatesNothingOnceWarm()
+    {
+        double now = 10;
+        Clock.RealTimeSource = () => now;
+        bool WatchOnce()
+        {
+            EngineLoop.WakeAfter(0.25f);
+            bool early = EngineLoop.HasNews();
+            now += 0.25;
+            return !early && EngineLoop.HasNews();
+        }
+
+        Assert.True(WatchOnce());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        bool rang = WatchOnce() && WatchOnce();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(rang);
+    }
+
     [Fact]
     public void AResetForgetsTheWatchedWaits()
     {
