@@ -25,6 +25,7 @@ public sealed partial class UIHallShopConfirmGift
 
         NumIF = Input("Count", limit: 3);
         NumIF.ContentType = InputContentType.Digits;
+        NumIF.TextComponent!.Align(Alignment.MiddleCenter);
         NumIF.OnEndEdit.AddListener(OnInputEnd);
         BtnDec = RoundButton("Less", "Minus", Handler.Bind(OnClickNumChg, -1));
         BtnAdd = RoundButton("More", "Plus", Handler.Bind(OnClickNumChg, 1));

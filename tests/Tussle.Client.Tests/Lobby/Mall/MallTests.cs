@@ -227,6 +227,24 @@ public sealed class MallTests : LobbyTest
         Assert.Equal("1", panel.NumIF.Text);
     }
 
+    [Theory]
+    [InlineData("1")]
+    [InlineData("99")]
+    public void TheCountOfABatchGiftStandsInTheMiddleOfItsBox(string count)
+    {
+        OpenMall();
+        UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(11)!);
+        UIHallShopConfirmGift panel = Panel<UIHallShopConfirmGift>();
+        panel.NumIF.Text = count;
+        Run();
+
+        Text shown = panel.NumIF.TextComponent!;
+        float left = shown.GetCharacterRect(0).Min.X;
+        float right = shown.GetCharacterRect(count.Length - 1).Max.X;
+        float box = panel.NumIF.Node.RectTransform.Rect.Center.X;
+        Assert.Equal(box, (left + right) / 2, 2f);
+    }
+
     [Fact]
     public void TheContentsOfAGiftShowWithoutButtonsAndAnUnknownGiftClosesThePopup()
     {
