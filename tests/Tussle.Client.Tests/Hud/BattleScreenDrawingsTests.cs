@@ -60,4 +60,36 @@ public sealed class BattleScreenDrawingsTests : WorldTest
             RenderSystem.Device = null;
         }
     }
+
+    [Fact]
+    public void ABuffsFloatingWordShownMidBattleDrawsNoLetterThatItsWarmUpDidNotRasterise()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            const uint netted = 900_001;
+            ResMetaManager<BuffRes>.Instance.SetRes(netted, new BuffRes
+            {
+                ResId = netted,
+                FloatText = "Buff_Netted",
+                Acts = [new BuffLevelInfo { LifeTimeMs = 1000 }],
+            });
+            Load(ComputerBattle(GameMode.Kill));
+            Warmupper.BeginWarmup();
+            Warmupper.WarmupBuff(netted, skinId: 0);
+            Warmupper.EndWarmup();
+            StepSeconds(5);
+            RenderSystem.BeginNotingShown();
+
+            Host.Buff.AddBuff(netted, 0, null, 0);
+            StepSeconds(0.5f);
+
+            Assert.Contains(SceneGraph.FindComponents<TextMesh>(), label => label.Text == "Netted");
+            Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => drawing.Texture is Glyph);
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
 }

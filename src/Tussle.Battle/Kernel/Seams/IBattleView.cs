@@ -26,6 +26,9 @@ public partial interface IBattleView
 
     /// <summary>Loads the icon and the model of an entity kind.</summary>
     void WarmupPerformerRes(ResMetaPerformer res, uint skinId);
+
+    /// <summary>Readies the letters of a text that the battle may show, such as a skill's name or a buff's floating word.</summary>
+    void WarmupLetters(string text);
 }
 
 /// <summary>The view of a battle that nobody watches.</summary>
@@ -46,4 +49,6 @@ public partial class HeadlessBattleView : IBattleView
     public virtual void WarmupAudio(string audioPath, uint skinId) { }
 
     public virtual void WarmupPerformerRes(ResMetaPerformer res, uint skinId) { }
+
+    public virtual void WarmupLetters(string text) { }
 }

@@ -17,6 +17,11 @@ public static partial class Warmupper
         }
 
         WarmupAudio(res.Audio);
+        if (!string.IsNullOrEmpty(res.FloatText))
+        {
+            BattleHost.View.WarmupLetters(Localization.GetText(res.FloatText));
+        }
+
         foreach (var action in res.Acts.SelectMany(level => level.Res))
         {
             if (action.Type is null)

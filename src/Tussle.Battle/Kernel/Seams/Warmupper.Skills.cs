@@ -7,6 +7,7 @@ public static partial class Warmupper
         if (Visit<SkillRes>(skillResId, skinId) is { } res)
         {
             BattleHost.View.WarmupSkillIcon(res.BaseId);
+            BattleHost.View.WarmupLetters(res.LocalizadName);
             GetTemplate<Skill>(res.Type)?.WarmupSkillRes(res, skinId);
         }
     }

@@ -13,6 +13,24 @@ public sealed partial class BattleView
         FillPool(res.ResPath, skinId, res.InitCnt)?.GetComponent<EntityPerformer>()?.Warmup();
     }
 
+    // A letter first drawn mid-battle is rasterised in that frame; the battle screen's texts and the floating words are bold.
+    public override void WarmupLetters(string text)
+    {
+        if (!Warmupper.FullMode)
+        {
+            return;
+        }
+
+        foreach (var letter in text.EnumerateRunes())
+        {
+            var glyph = Font.Bold.GetGlyph(letter.Value);
+            if (!glyph.IsBlank)
+            {
+                RenderSystem.Preload(glyph, pixelsPerTexel: 1);
+            }
+        }
+    }
+
     // Returns a free instance only when the path is new in this skin, so that its own warm-up runs once. An effect that is
     // shown at another size has its drawings readied at that size too.
     private static Node? FillPool(string? resPath, uint skinId, int count, float scale = 1)
