@@ -61,6 +61,9 @@ public sealed class AudioClip : EngineObject
     /// <summary>The file that a streamed clip reads its samples from; a playback reads through a window of its own.</summary>
     internal StreamedWave? Wave => _wave;
 
+    /// <summary>The samples in each channel that can be played: fewer than <see cref="Samples"/> once its file ended early.</summary>
+    internal int PlayableSamples => _wave is { } wave ? wave.ReadableCount / Channels : Samples;
+
     /// <summary>One sample of one channel, by its place among the interleaved samples.</summary>
     internal float SampleAt(int index)
     {

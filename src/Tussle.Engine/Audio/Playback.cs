@@ -88,7 +88,7 @@ internal sealed class Playback
     private float SampleAt(AudioClip clip, int channel)
     {
         var index = (int)_position;
-        var next = index + 1 < clip.Samples ? index + 1 : Loop ? 0 : index;
+        var next = index + 1 < clip.PlayableSamples ? index + 1 : Loop ? 0 : index;
         var from = ReadSample(clip, (index * clip.Channels) + channel);
         var to = ReadSample(clip, (next * clip.Channels) + channel);
         return FloatMath.LerpUnclamped(from, to, (float)(_position - index));
@@ -97,16 +97,18 @@ internal sealed class Playback
     private float ReadSample(AudioClip clip, int index) =>
         clip.Wave is { } wave ? AudioClip.ToFloat(_window!.SampleAt(wave, index)) : clip.SampleAt(index);
 
+    // A streamed clip whose file turned out shorter ends, or loops, where the file does.
     private void Advance(double samples)
     {
         _position += samples;
-        if (_position < _clip!.Samples)
+        var end = _clip!.PlayableSamples;
+        if (_position < end)
         {
             return;
         }
 
-        _position %= _clip.Samples;
-        if (!Loop)
+        _position = end > 0 ? _position % end : 0;
+        if (!Loop || end == 0)
         {
             _clip = null;
         }

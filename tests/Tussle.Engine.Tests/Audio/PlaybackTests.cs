@@ -1,3 +1,4 @@
+using Tussle.Core.Logging;
 using Tussle.Engine.Audio;
 using Tussle.Engine.Scene;
 
@@ -46,6 +47,52 @@ public sealed class PlaybackTests : EngineTest
 
         Assert.Equal(fromMemory, fromFile);
         Assert.True(_source.IsPlaying);
+    }
+
+    [Fact]
+    public void MusicWhoseFileEndsEarlyLoopsOrStopsWhereTheFileEndsAndSaysSoOnce()
+    {
+        const int framesLeft = 100_003;
+        const int headerBytes = 44;
+        var path = $"{HostInfo.PersistentDataPath}/Music.wav";
+        StreamingMusic.Make(path);
+        var streamed = WaveFile.Open("Music", path)!;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            file.SetLength(headerBytes + (framesLeft * 2 * sizeof(short)));
+        }
+
+        var held = WaveFile.Read("Music", File.ReadAllBytes(path))!;
+        List<string> warnings = [];
+        void Note(LogEntry entry) => warnings.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            var frames = framesLeft + 20000;
+            _source.Loop = true;
+            _source.Clip = held;
+            _source.Play();
+            var fromMemory = MixLeft(frames);
+            _source.Stop();
+            MixLeft(AudioMixer.SampleRate / 10);
+            _source.Clip = streamed;
+            _source.Play();
+            var fromFile = MixLeft(frames);
+            _source.Stop();
+            MixLeft(AudioMixer.SampleRate / 10);
+
+            _source.Loop = false;
+            _source.Play();
+            MixLeft(framesLeft + 1);
+
+            Assert.Equal(fromMemory, fromFile);
+            Assert.False(_source.IsPlaying);
+            Assert.Single(warnings, warning => warning.Contains("Music.wav ends after 100003 of its 300000 frames"));
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     [Fact]
