@@ -27,7 +27,7 @@ public sealed class PlaybackTests : EngineTest
     }
 
     [Fact]
-    public void MusicPlayedFromItsFileSoundsAsIfHeldInMemoryAndLoops()
+    public void MusicPlayedFromItsFileSoundsAsIfHeldInMemoryAndLoopsWithoutGarbage()
     {
         var path = $"{HostInfo.PersistentDataPath}/Music.wav";
         var held = WaveFile.Read("Music", WaveFile.Write(StreamingMusic.Make(path)))!;
@@ -47,6 +47,8 @@ public sealed class PlaybackTests : EngineTest
 
         Assert.Equal(fromMemory, fromFile);
         Assert.True(_source.IsPlaying);
+        var block = new float[512 * AudioMixer.Channels];
+        Assert.Equal(0, FewestBytesOfABatch(() => AudioMixer.Mix(block)));
     }
 
     [Fact]
@@ -123,6 +125,29 @@ public sealed class PlaybackTests : EngineTest
         clip.GetData(samples, offsetSamples: 3);
         Assert.Equal([4, 5, 0], samples);
         Assert.False(Microphone.IsRecording || device.IsOpen);
+    }
+
+    /// <summary>
+    /// The bytes that the fewest-allocating of five batches of a hundred runs allocated on this thread, once warm. Work that
+    /// allocates does so in every batch; in a whole run of the tests, something else now and then allocates once on the
+    /// measuring thread, and that reaches one batch only.
+    /// </summary>
+    private static long FewestBytesOfABatch(Action work)
+    {
+        work();
+        var fewest = long.MaxValue;
+        for (var batch = 0; batch < 5; batch++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var run = 0; run < 100; run++)
+            {
+                work();
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return fewest;
     }
 
     private static float[] MixLeft(int frames)
