@@ -97,6 +97,44 @@ public sealed class ParticleTests : RenderingTest
     }
 
     [Fact]
+    public void ADormantCopyThatATemplateBuiltFirstShowsWithoutAllocating()
+    {
+        // As a pool's copies wait, made while a battle loads and first handed out in mid-battle.
+        RenderSystem.Device = null;
+        var list = new DrawList();
+        Template sparks = new("Test/Sparks", () =>
+        {
+            var node = new Node("Sparks");
+            node.AddComponent(new ParticleSystem { Burst = 30, EmissionRate = 40, StartLifetime = (0.5f, 1) });
+            node.SetActive(false);
+            return node;
+        });
+        var first = sparks.Instantiate();
+        var second = sparks.Instantiate();
+        ShowFor90Frames(first);
+        first.SetActive(false);
+        Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.SetActive(true);
+        Step();
+        list.Collect(Camera);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(second.GetComponent<ParticleSystem>()!.Particles.Length, 30, 31);
+
+        void ShowFor90Frames(Node copy)
+        {
+            copy.SetActive(true);
+            for (var i = 0; i < 90; i++)
+            {
+                Step();
+                list.Collect(Camera);
+            }
+        }
+    }
+
+    [Fact]
     public void RunningAnimationsAllocateNothing()
     {
         var figure = TestRigs.Spawn();

@@ -63,7 +63,16 @@ public sealed partial class ParticleSystem : Renderer
         Visit(withChildren, seconds, static (system, time) => system.Advance(time));
     }
 
-    /// <summary>A copy that a pool makes while the battle loads is sized then, not when it first shows in mid-battle.</summary>
+    /// <summary>
+    /// A copy that a pool builds or clones while the battle loads is sized then, not when it first shows in mid-battle: a
+    /// pool's copies stay dormant until they are handed out.
+    /// </summary>
+    protected internal override void OnAttached()
+    {
+        base.OnAttached();
+        ReserveForLivingParticles();
+    }
+
     protected internal override void OnCloned()
     {
         base.OnCloned();
