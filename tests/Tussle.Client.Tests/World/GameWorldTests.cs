@@ -1,3 +1,5 @@
+using Tussle.Battle.Weapons;
+
 namespace Tussle.Client.Tests.World;
 
 public sealed class GameWorldTests : WorldTest
@@ -91,6 +93,24 @@ public sealed class GameWorldTests : WorldTest
         Assert.Contains(shown, pool => pool.Key.StartsWith("AbRes/Effect/", StringComparison.Ordinal));
         Assert.Empty(shown.Where(pool => CountOf(made, pool.Key) < pool.Count + ArtPoolSizes.SpareCopies).Select(pool => pool.Key));
         Assert.Empty(made.Where(pool => CountOf(madeAgain, pool.Key) != pool.Count).Select(pool => pool.Key));
+    }
+
+    [Fact]
+    public void ABulletsHitEffectIsMadeWhileLoadingAsOftenAsTheBulletsThatShowAtOnce()
+    {
+        AddTemplate("Test/Hit", () => new Node("Hit"));
+        LoadArena();
+        var volley = Define(new ResMetaPerformer { ResPath = ModelRes, InitCnt = 6 }, Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }));
+        var swarm = Define(new ResMetaPerformer { ResPath = ModelRes, InitCnt = 80 }, Com<ComDirBullet>(new ResDirBullet { DestroyEffect = "Test/Hit" }));
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupEntity(volley);
+        var afterVolley = CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit");
+        Warmupper.WarmupEntity(swarm);
+        Warmupper.EndWarmup();
+
+        Assert.Equal(6, afterVolley);
+        Assert.Equal(8, CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit"));
     }
 
     [Fact]

@@ -12,6 +12,13 @@ public static partial class Warmupper
     private static readonly HashSet<(Type Kind, SkinnedWarmupId Key)> Visited = [];
     private static readonly Dictionary<Type, object?> Templates = [];
 
+    /// <summary>The most copies of an entity kind's effects that its warm-up makes, for the kinds of which very many show.</summary>
+    private const int MostEffectCopies = 8;
+
+    // How many of the entity kind being walked its view makes ready: as many of them may show their effects at once, such as a
+    // volley of bullets that all hit, and each copy made mid-battle is garbage in a frame.
+    private static int _effectCopies = 1;
+
     /// <summary>Whether to spend memory freely; battles with many players do not.</summary>
     public static bool FullMode { get; set; } = true;
 
@@ -27,9 +34,18 @@ public static partial class Warmupper
         }
 
         WarmupPerformerRes(res.PerformerRes, skinId);
-        foreach (var entry in res.ComMetas)
+        var outerCopies = _effectCopies;
+        _effectCopies = FullMode ? Math.Clamp(res.PerformerRes?.InitCnt ?? 1, 1, MostEffectCopies) : 1;
+        try
         {
-            GetTemplate<ComBase>(entry.Type)?.Warmup(entry.Meta, skinId);
+            foreach (var entry in res.ComMetas)
+            {
+                GetTemplate<ComBase>(entry.Type)?.Warmup(entry.Meta, skinId);
+            }
+        }
+        finally
+        {
+            _effectCopies = outerCopies;
         }
     }
 
@@ -57,11 +73,12 @@ public static partial class Warmupper
         }
     }
 
+    /// <summary>Readies an entity's effects, as many of each as there are copies of the entity kind being walked.</summary>
     public static void WarmupArtRes(string?[]? paths, uint skinId)
     {
         foreach (var path in paths ?? [])
         {
-            WarmupArtRes(path, skinId);
+            WarmupArtRes(path, skinId, _effectCopies);
         }
     }
 
@@ -117,6 +134,7 @@ public static partial class Warmupper
 
     private static void Forget()
     {
+        _effectCopies = 1;
         Visited.Clear();
         Templates.Clear();
     }
