@@ -174,7 +174,10 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     : IGatedFigures
 {
     /// <summary>The modes whose 99th percentile drawn frame allocates nothing.</summary>
-    public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>();
+    public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>
+    {
+        nameof(GameMode.Hook),
+    };
 
     /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
     public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string>
