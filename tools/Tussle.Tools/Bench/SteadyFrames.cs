@@ -177,6 +177,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>
     {
         nameof(GameMode.Hook),
+        nameof(GameMode.RobHens),
     };
 
     /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
