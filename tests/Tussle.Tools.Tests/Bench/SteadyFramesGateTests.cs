@@ -52,7 +52,10 @@ public sealed class SteadyFramesGateTests
         EveryModeFigures figures = new(
             DrawnBytes: 1_200,
             LogicBytes: 136,
-            [Figures("CtrlArea", medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
+            [
+                Figures("CtrlArea", medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
+                Figures("Hook", medianBytes: 0, p99Bytes: 48, "Hook's rope: 48"),
+            ],
             [
                 Figures("CtrlArea", medianBytes: 0, p99Bytes: 56, "Target list: 56"),
                 Figures(NotHeld, medianBytes: 0, p99Bytes: 80, "Pool filled: 80"),
@@ -61,7 +64,10 @@ public sealed class SteadyFramesGateTests
 
         Assert.Contains("CtrlArea", EveryModeFigures.LogicP99AtZero);
         Assert.Equal(
-            ["CtrlArea as logic: the 99th percentile frame allocates 56 bytes; the calls that allocated: Target list: 56"],
+            [
+                "Hook drawn: the 99th percentile frame allocates 48 bytes; the calls that allocated: Hook's rope: 48",
+                "CtrlArea as logic: the 99th percentile frame allocates 56 bytes; the calls that allocated: Target list: 56",
+            ],
             figures.Faults);
     }
 
