@@ -73,7 +73,7 @@ internal static class Program
             // for them in any case; without them every window would stay blank.
             if (ArtLibrary.FindFault() is { } fault)
             {
-                StartFailure.Report(options.DataFolder, fault, hasDisplay: true);
+                StartFailure.Report(options.DataFolder, StartFailure.TextOr(fault.TextKey, fault.English, fault.Path), hasDisplay: true);
                 WaitUntilWritten(hostSettings);
                 return 1;
             }

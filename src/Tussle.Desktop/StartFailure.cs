@@ -29,7 +29,7 @@ internal static unsafe class StartFailure
     }
 
     /// <summary>The player's language where its texts can be read; the game may fail before they can.</summary>
-    private static string TextOr(string key, string english, params object[] arguments)
+    public static string TextOr(string key, string english, params object[] arguments)
     {
         try
         {

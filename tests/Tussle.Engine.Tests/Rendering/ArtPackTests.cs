@@ -23,8 +23,9 @@ public sealed class ArtPackTests
         ArtPack pack = ArtLibrary.Parse(text is null ? null : Encoding.UTF8.GetBytes(text), PackPath);
 
         Assert.Empty(pack.Entries);
-        Assert.Contains(fault, pack.Fault);
-        Assert.Contains(PackPath, pack.Fault);
+        Assert.Contains(fault, pack.Fault!.InEnglish);
+        Assert.Contains(PackPath, pack.Fault.InEnglish);
+        Assert.Equal(fault == "missing" ? "Start_Art_Missing" : "Start_Art_Damaged", pack.Fault.TextKey);
     }
 
     [Fact]

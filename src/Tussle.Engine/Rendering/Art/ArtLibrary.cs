@@ -27,29 +27,25 @@ public static class ArtLibrary
     /// </summary>
     public static Task ReadAhead() => Task.Run(() => Entries);
 
-    /// <summary>
-    /// Why the installed drawings cannot be shown, in a sentence for the player, or null when they can. Without them every
-    /// window would open blank.
-    /// </summary>
-    public static string? FindFault() => Pack.Value.Fault;
+    /// <summary>Why the installed drawings cannot be shown, or null when they can. Without them every window would open blank.</summary>
+    public static ArtPackFault? FindFault() => Pack.Value.Fault;
 
     /// <summary>The drawings of a pack as the content build wrote it; a missing, empty or damaged one holds none and says why.</summary>
     public static ArtPack Parse(byte[]? pack, string path)
     {
+        ArtPack missing = new([], new ArtPackFault("Start_Art_Missing", "The game's drawings are missing from {0}: install the game again.", path));
         if (pack is null)
         {
-            return new ArtPack([], $"The game's drawings are missing from {path}: install the game again.");
+            return missing;
         }
 
         ArtEntry?[]? entries = Deserialize(pack);
         if (entries is null || entries.Any(entry => entry?.Key is null) || entries.DistinctBy(entry => entry!.Key).Count() != entries.Length)
         {
-            return new ArtPack([], $"The game's drawings in {path} are damaged: install the game again.");
+            return new ArtPack([], new ArtPackFault("Start_Art_Damaged", "The game's drawings in {0} are damaged: install the game again.", path));
         }
 
-        return entries.Length == 0
-            ? new ArtPack([], $"The game's drawings are missing from {path}: install the game again.")
-            : new ArtPack(entries.ToDictionary(entry => entry!.Key, entry => entry!), null);
+        return entries.Length == 0 ? missing : new ArtPack(entries.ToDictionary(entry => entry!.Key, entry => entry!), null);
     }
 
     /// <summary>The one sprite of that key, or null.</summary>
