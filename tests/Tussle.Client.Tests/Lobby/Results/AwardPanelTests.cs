@@ -80,20 +80,28 @@ public sealed class AwardPanelTests : LobbyTest
         Assert.Equal($"{before + 20}/{need}", window.TxtBPPro.Value);
     }
 
+    public enum LevelNotice
+    {
+        InTheLobbyFirst,
+        AfterTheAwards,
+        None,
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void APassLevelThatABattlesMedalsReachIsCelebratedOnceWhetherOrNotItsNoticeCameFirst(bool noticeInTheLobby)
+    [InlineData(LevelNotice.InTheLobbyFirst)]
+    [InlineData(LevelNotice.AfterTheAwards)]
+    [InlineData(LevelNotice.None)]
+    public void APassLevelThatABattlesMedalsReachIsCelebratedOnceWhetherItsNoticeComesBeforeOrAfter(LevelNotice notice)
     {
         EnterLobby((_, account) => (account.Pass.Lvl, account.Pass.Medal) = (1, 90));
         BattlePassportMgr pass = BattlePassportMgr.Instance;
         uint needOfTwo = pass.GetBPLvData(2)!.UpgradeNeedMedal;
         int celebrations = 0;
-        if (noticeInTheLobby)
+        if (notice == LevelNotice.InTheLobbyFirst)
         {
             // A player knocked out of Survival waits in the lobby, where the server's notice of the new level comes before
             // the settlement that carries the medals.
-            Deliver(CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = new() { Lvl = 2, Medal = 20 } });
+            DeliverLevelNotice();
             celebrations += CloseLevelUps();
         }
 
@@ -113,6 +121,11 @@ public sealed class AwardPanelTests : LobbyTest
             celebrations += CloseLevelUps();
             return window.ObjBtns.ActiveSelf;
         }, maxSeconds: 30);
+        if (notice == LevelNotice.AfterTheAwards)
+        {
+            DeliverLevelNotice();
+            celebrations += CloseLevelUps();
+        }
 
         Assert.Equal(1, celebrations);
         Assert.Equal(("2", $"20/{needOfTwo}"), (window.TxtBPLv.Value, window.TxtBPPro.Value));
@@ -194,6 +207,9 @@ public sealed class AwardPanelTests : LobbyTest
 
         Assert.Equal(1, calls);
     }
+
+    private void DeliverLevelNotice() =>
+        Deliver(CSMsgID.NtfUpgradeBattlEstage, new CSNtfBody { UpgradeBattleStage = new() { Lvl = 2, Medal = 20 } });
 
     /// <summary>Presses Continue on a level-up popup once it lets go; returns how many popups there were.</summary>
     private int CloseLevelUps()
