@@ -61,18 +61,8 @@ public sealed class AwardPanelTests : LobbyTest
         uint level = pass.CurLv;
         uint before = pass.CurMedalCnt;
         uint need = pass.GetBPLvData(level)!.UpgradeNeedMedal;
-        Award medals = new() { Type = ITEMTYPE.Medal, Para = { 20 } };
-        AwardConsumeHandler.AddAward(medals);
 
-        UIBattleAwardExt.ShowAward(new BattleEvalData
-        {
-            Mode = PVPMODE.Normal,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            MaxMoneyCount = 3000,
-            BPWeakMedalMax = 300,
-            Awards = [medals],
-        });
-        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        UIBattleAwardExt window = ShowAwardsOfABattleThatBrought(medals: 20);
         StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
 
         Assert.Equal("+20", window.Medals.TxtCount.Value);
@@ -105,17 +95,7 @@ public sealed class AwardPanelTests : LobbyTest
             celebrations += CloseLevelUps();
         }
 
-        Award medals = new() { Type = ITEMTYPE.Medal, Para = { 30 } };
-        AwardConsumeHandler.AddAward(medals);
-        UIBattleAwardExt.ShowAward(new BattleEvalData
-        {
-            Mode = PVPMODE.Normal,
-            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
-            MaxMoneyCount = 3000,
-            BPWeakMedalMax = 300,
-            Awards = [medals],
-        });
-        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        UIBattleAwardExt window = ShowAwardsOfABattleThatBrought(medals: 30);
         StepUntil(() =>
         {
             celebrations += CloseLevelUps();
@@ -206,6 +186,22 @@ public sealed class AwardPanelTests : LobbyTest
         StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
 
         Assert.Equal(1, calls);
+    }
+
+    /// <summary>The awards page after a standard battle whose only award is that many pass medals, as the settlement grants them.</summary>
+    private UIBattleAwardExt ShowAwardsOfABattleThatBrought(int medals)
+    {
+        Award award = new() { Type = ITEMTYPE.Medal, Para = { medals } };
+        AwardConsumeHandler.AddAward(award);
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.Normal,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            MaxMoneyCount = 3000,
+            BPWeakMedalMax = 300,
+            Awards = [award],
+        });
+        return UIBattleAwardExt.Instance;
     }
 
     private void DeliverLevelNotice() =>
