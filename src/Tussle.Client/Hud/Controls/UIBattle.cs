@@ -254,7 +254,6 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         }
     }
 
-    /// <summary>The role unit, unless it has died and is waiting to return.</summary>
     /// <summary>The controls along the screen's edges, which the markers of those out of sight step off.</summary>
     private void KeepMarkersOffControls() =>
         ScrreenIndicatorCtrl.KeepClearOf(
@@ -264,6 +263,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             .. SkillButtons.Select(button => button.Node),
         ]);
 
+    /// <summary>The role unit, unless it has died and is waiting to return.</summary>
     private static Entity? GetPresentRole(BattlePlayer player) =>
         player.RoleEntity is { Unit.UnitState: not UnitState.DieEnd } role ? role : null;
 
