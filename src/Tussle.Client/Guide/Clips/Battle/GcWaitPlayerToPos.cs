@@ -6,9 +6,6 @@ public sealed class GcWaitPlayerToPosMeta
     public uint Id = 1;
     public Vector2d Pos;
     [Fixed] public long Radius = FixedMath.Half;
-
-    /// <summary>Waits for the unit to be farther than <see cref="Radius"/> instead: to have left a round place.</summary>
-    public bool Outside;
 }
 
 /// <summary>Waits until the player's unit is near a place, showing the way there meanwhile.</summary>
@@ -36,8 +33,7 @@ public sealed class GcWaitPlayerToPos : GuideClip<GcWaitPlayerToPosMeta>
             GuidePaths.Refresh(Guide, settings.Id, settings.Pos);
         }
 
-        bool near = Vector2d.Distance(host.Transform2D.Pos, settings.Pos) <= settings.Radius;
-        if (near != settings.Outside)
+        if (Vector2d.Distance(host.Transform2D.Pos, settings.Pos) <= settings.Radius)
         {
             Stop();
         }
