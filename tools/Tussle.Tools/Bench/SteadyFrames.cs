@@ -185,6 +185,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     {
         nameof(GameMode.Dota),
         nameof(GameMode.CtrlArea),
+        nameof(GameMode.TwoWayEscort),
         nameof(GameMode.Rugby),
         nameof(GameMode.Robbery),
         nameof(GameMode.KillBoss),

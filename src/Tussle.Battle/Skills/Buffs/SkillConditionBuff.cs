@@ -4,7 +4,11 @@ namespace Tussle.Battle.Skills;
 [ResMeta(typeof(SkillConditionBuffMeta))]
 public sealed class SkillConditionBuff : Skill<SkillConditionBuffMeta>
 {
-    private bool[] _holds = [];
+    // Room for the conditions of any shipped skill, made with the pooled skill while a battle loads rather than at its first
+    // set-up in mid-battle.
+    private const int FirstRoom = 4;
+
+    private readonly List<bool> _holds = new(FirstRoom);
 
     public override CastType CastType => CastType.None;
 
@@ -19,21 +23,17 @@ public sealed class SkillConditionBuff : Skill<SkillConditionBuffMeta>
 
     protected override void OnInitialize()
     {
-        if (_holds.Length != Meta.Items.Length)
+        _holds.Clear();
+        for (var i = 0; i < Meta.Items.Length; i++)
         {
-            _holds = new bool[Meta.Items.Length];
-        }
-
-        for (var i = 0; i < _holds.Length; i++)
-        {
-            _holds[i] = Test(i);
+            _holds.Add(Test(i));
             GiveBuff(CurrentBuff(i), Entity);
         }
     }
 
     protected override void OnUninitialize()
     {
-        for (var i = 0; i < _holds.Length; i++)
+        for (var i = 0; i < _holds.Count; i++)
         {
             TakeBuff(CurrentBuff(i), Entity);
         }
@@ -41,7 +41,7 @@ public sealed class SkillConditionBuff : Skill<SkillConditionBuffMeta>
 
     protected override void UpdateReady()
     {
-        for (var i = 0; i < _holds.Length; i++)
+        for (var i = 0; i < _holds.Count; i++)
         {
             if (Test(i) != _holds[i])
             {
