@@ -82,6 +82,28 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// Every player owns the battle's one role, so that each names it once more; what the role's records make is made for
+    /// each player that may hold it at once, and not once more for each owner.
+    /// </summary>
+    [Fact]
+    public void ARoleThatEveryPlayerOwnsHasWhatItMakesMadeOnceForEachPlayerWhileItLoads()
+    {
+        const int Players = 8;
+        BattlePoolSizes.Forget();
+        using var battle = new TestBattle();
+        DefineRoles(battle);
+        for (var i = 0; i < Players; i++)
+        {
+            battle.AddPlayer(camp: 1 + ((uint)i % 2), Gunner);
+        }
+
+        _ = battle.Context;
+
+        // The role and its turret hold a weapon control each, and every player may play the role at the same time.
+        Assert.Equal(2 * Players, ComManager.MadeCounts().Find(entry => entry.Type == typeof(ComWeaponCtrl)).Count);
+    }
+
+    /// <summary>
     /// The runs of a sequence that the last battle on the map had under way at once are made while the next one loads, with
     /// room on their blackboards, so that starting as many again makes nothing.
     /// </summary>

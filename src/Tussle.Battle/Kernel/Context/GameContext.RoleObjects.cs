@@ -16,26 +16,46 @@ public abstract partial class GameContext
         }
 
         var kinds = new RecordKinds();
+        foreach (var entityId in RoleEntityIds(info))
+        {
+            kinds.AddEntity(entityId);
+        }
+
+        var players = info.PlayerDatas.Count;
+        BattlePoolSizes.Reserve(kinds, players, CanChooseSameRole ? players : CountCamps(info), FuncSeqMgr);
+    }
+
+    // A role is named by the battle's list, by the mode's and by each player who owns it, and is one role however often named.
+    private List<uint> RoleEntityIds(GameCreateInfo info)
+    {
+        List<uint> entityIds = [];
         foreach (var roleId in info.ValidRoles)
         {
-            kinds.AddEntity(Options.GetDestRoleEntityId(roleId));
+            AddOnce(entityIds, Options.GetDestRoleEntityId(roleId));
         }
 
         foreach (var roleId in Options.RoleList)
         {
-            kinds.AddEntity(Options.GetDestRoleEntityId(roleId));
+            AddOnce(entityIds, Options.GetDestRoleEntityId(roleId));
         }
 
         foreach (var player in info.PlayerDatas)
         {
             foreach (var role in player.ValidRoles)
             {
-                kinds.AddEntity(Options.GetDestRoleEntityId(role.Id));
+                AddOnce(entityIds, Options.GetDestRoleEntityId(role.Id));
             }
         }
 
-        var players = info.PlayerDatas.Count;
-        BattlePoolSizes.Reserve(kinds, players, CanChooseSameRole ? players : CountCamps(info), FuncSeqMgr);
+        return entityIds;
+    }
+
+    private static void AddOnce(List<uint> ids, uint id)
+    {
+        if (!ids.Contains(id))
+        {
+            ids.Add(id);
+        }
     }
 
     private static int CountCamps(GameCreateInfo info)
