@@ -14,7 +14,8 @@ namespace Tussle.Tests;
 /// </summary>
 public abstract class OnlineTest : DataTest
 {
-    private const int FrameMs = 40;
+    /// <summary>How much real time a drawn frame takes; a slow machine draws fewer, longer frames.</summary>
+    protected int FrameMs { get; set; } = 40;
 
     protected OnlineTest()
     {

@@ -61,6 +61,22 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(Words("Guide_2_Intro"), UIPortraitDialog.Instance.Msg.Value);
     }
 
+    // A busy machine draws a few frames a second, and each drawn frame runs several logic frames: the newcomer's keys and
+    // clicks then reach the battle in bursts, and beyond a third of a second the battle itself runs slower than the clock.
+    [Theory]
+    [InlineData(120, 3)]
+    [InlineData(250, 5)]
+    [InlineData(500, 7)]
+    public void ANewcomerOnABusyMachineWinsTheZone(int drawnFrameMs, int seed)
+    {
+        FrameMs = drawnFrameMs;
+        EngineRandom.Reseed(seed);
+        ZoneFight fight = PlayZone(new SlowNewcomer());
+
+        Assert.True(fight.Winner == 1, $"The newcomer lost at {drawnFrameMs} ms a drawn frame: {fight}");
+        Assert.True(fight.DamageDealt > 0, fight.ToString());
+    }
+
     [Fact]
     public void ANewcomerWhoLosesTheZoneIsToldSoBeforeTheTeamFight()
     {
@@ -340,7 +356,8 @@ public sealed class FirstBattleTests : TutorialTest
     /// </summary>
     private class SlowNewcomer(int reactionMs = 900, float aimErrorCells = 1.6f)
     {
-        protected const int FrameMs = 40;
+        /// <summary>How much real time the newcomer's last look at the screen covered: one drawn frame.</summary>
+        protected int FrameMs { get; private set; } = 40;
 
         // Nearer than this, the enemy is on the screen, where a newcomer sees it and shoots back.
         protected const float SightCells = 8;
@@ -355,6 +372,7 @@ public sealed class FirstBattleTests : TutorialTest
 
         public void Act(FirstBattleTests test, bool alive)
         {
+            FrameMs = test.FrameMs;
             if (!alive)
             {
                 Release();
