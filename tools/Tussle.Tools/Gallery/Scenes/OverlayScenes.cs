@@ -87,6 +87,17 @@ internal static class OverlayScenes
         UIPlayerStatistics.DestroyInstance();
     }
 
+    /// <summary>The own hero down in Last Stand, waiting by its grave for a team mate to help it up.</summary>
+    [GalleryScene]
+    private static void BattleDownedLastStand(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 9);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 2.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The idle player's warning with its seconds, and then the computer's take-over, over a running battle.</summary>
     [GalleryScene]
     private static void UIHangUpNotify(GalleryStage stage)
