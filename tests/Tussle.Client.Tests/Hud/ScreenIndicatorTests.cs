@@ -61,6 +61,23 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.Contains(IconSpriteManager.Get(IconSpriteType.RolePortrait, Ranger), portrait.Select(image => image.Sprite));
     }
 
+    // A hero who has fallen leaves the field, and in Last Stand its player crawls a grave away from where it fell.
+    [Fact]
+    public void AFallenTeammateIsNoLongerPointedAt()
+    {
+        LoadArena();
+        const uint Ranger = 101;
+        var teammate = Spawn(Ranger, V(58, 15), camp: Host.CampId);
+        StepSeconds(0.5f);
+        Assert.Single(ActiveIndicators());
+
+        teammate.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+
+        Assert.Equal(UnitState.DieEnd, teammate.Unit.UnitState);
+        Assert.Empty(ActiveIndicators());
+    }
+
     [Fact]
     public void PlacingTheIndicatorsOfTeammatesAndEnemiesOutOfSightAllocatesNothing()
     {

@@ -109,6 +109,9 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// <summary>A test of one flag that boxes nothing, where <see cref="Enum.HasFlag"/> boxed both flags on every call.</summary>
     private static bool Has(EntityIconFlag flags, EntityIconFlag flag) => (flags & flag) != 0;
 
+    /// <summary>A unit whose death has played out lies unseen where it fell, while its player may steer a ghost or a grave elsewhere.</summary>
+    private static bool HasLeftTheField(Entity ent) => ent.Unit is { UnitState: UnitState.DieEnd };
+
     private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
 
     private void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
@@ -168,7 +171,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         Entity ent = item.Entity;
         EntityIconFlag flag = ent.Res.PerformerRes.IconFlag;
         Vector3 point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(ent.Transform2D.Pos));
-        item.Active = ent.Enabled && CheckCamp(ent, flag) && IsOffScreen(point);
+        item.Active = ent.Enabled && !HasLeftTheField(ent) && CheckCamp(ent, flag) && IsOffScreen(point);
         if (item.Active && item.Indicator is null)
         {
             CreateWidget(item);

@@ -96,6 +96,11 @@ internal static class OverlayScenes
         GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
         GalleryStage.Run(seconds: 2.5f);
         stage.Shoot();
+
+        var grave = GameStuff.HostPlayer.TmpCtrlEntity!;
+        grave.Transform2D.SetPosition(grave.Transform2D.Pos + new Vector2d(-4 * FixedMath.One, 0), TransformType.Warp);
+        GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot("Crawled");
     }
 
     /// <summary>The idle player's warning with its seconds, and then the computer's take-over, over a running battle.</summary>
