@@ -59,11 +59,22 @@ public sealed class AiManager
             return;
         }
 
-        var mean = players.Sum(player => player.AiLvl) / players.Count;
+        var mean = SumOfLevels(players) / players.Count;
         foreach (var player in players)
         {
             player.ExtraAiLvl += (mean - player.AiLvl) / 2;
         }
+    }
+
+    private static int SumOfLevels(List<BattlePlayer> players)
+    {
+        var sum = 0;
+        foreach (var player in players)
+        {
+            sum += player.AiLvl;
+        }
+
+        return sum;
     }
 
     private static void ChangeLevels(BattleTeam team, int change)

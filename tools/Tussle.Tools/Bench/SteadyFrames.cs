@@ -166,9 +166,9 @@ internal sealed record SteadyFigures(
 
 /// <summary>
 /// Every mode's steady frames. The median frame of each, drawn or as logic, must allocate nothing: a mode whose median frame
-/// allocates makes garbage every frame, and its fault names the calls that allocated. So must the 99th percentile frame of
-/// the modes whose 99th percentile has come to nothing, so that they stay so. The frames of other modes that still allocate
-/// now and then are named in the figures but fail nothing.
+/// allocates makes garbage every frame, and its fault names the calls that allocated. So must the 99th percentile logic frame
+/// of every mode, and the 99th percentile drawn frame of the modes whose drawn frames have come to nothing there, so that
+/// they stay so. The frames that still allocate now and then are named in the figures but fail nothing.
 /// </summary>
 internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<SteadyFigures> Drawn, List<SteadyFigures> Logic)
     : IGatedFigures
@@ -180,30 +180,13 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
         nameof(GameMode.RobHens),
     };
 
-    /// <summary>The modes whose 99th percentile logic frame allocates nothing.</summary>
-    public static IReadOnlySet<string> LogicP99AtZero { get; } = new HashSet<string>
-    {
-        nameof(GameMode.Dota),
-        nameof(GameMode.CtrlArea),
-        nameof(GameMode.TwoWayEscort),
-        nameof(GameMode.Rugby),
-        nameof(GameMode.Robbery),
-        nameof(GameMode.KillBoss),
-        nameof(GameMode.Kill),
-        nameof(GameMode.Hook),
-        nameof(GameMode.HitBack),
-        nameof(GameMode.Survival),
-        nameof(GameMode.Defense),
-        nameof(GameMode.RobHens),
-    };
-
     public IReadOnlyList<string> Faults =>
     [
         .. Drawn.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("drawn", "median", figures.MedianBytes, figures)),
         .. Logic.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("as logic", "median", figures.MedianBytes, figures)),
         .. Drawn.Where(figures => figures.P99Bytes > 0 && DrawnP99AtZero.Contains(figures.Mode))
             .Select(figures => Fault("drawn", "99th percentile", figures.P99Bytes, figures)),
-        .. Logic.Where(figures => figures.P99Bytes > 0 && LogicP99AtZero.Contains(figures.Mode))
+        .. Logic.Where(figures => figures.P99Bytes > 0)
             .Select(figures => Fault("as logic", "99th percentile", figures.P99Bytes, figures)),
     ];
 

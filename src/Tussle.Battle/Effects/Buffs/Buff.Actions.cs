@@ -4,7 +4,11 @@ namespace Tussle.Battle.Effects;
 // or raise or remove the buff. Such a change waits until that action has returned, so no action is stopped in mid-call.
 public sealed partial class Buff
 {
-    private readonly List<BuffAction> _actionList = [];
+    // Room for the actions of any shipped buff's level, made with the pooled buff while a battle loads rather than when a
+    // buff made then first starts in mid-battle.
+    private const int ActionRoom = 8;
+
+    private readonly List<BuffAction> _actionList = new(ActionRoom);
     private BuffSourceInfo? _mainSource;
     private bool _mainSourceDropped;
 

@@ -18,7 +18,10 @@ public static class BuffActionMgr
             return action;
         }
 
-        return TypeFactory.CreateInstance(t) as BuffAction;
+        var start = AllocationSites.Enter();
+        var created = TypeFactory.CreateInstance(t) as BuffAction;
+        AllocationSites.Leave(t, "new in its pool", start);
+        return created;
     }
 
     public static void Recycle(BuffAction ba)

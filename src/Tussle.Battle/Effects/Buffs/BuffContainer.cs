@@ -7,8 +7,9 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
 {
     private const BuffTypeMask AnyType = BuffTypeMask.Default | BuffTypeMask.Positive | BuffTypeMask.Negative;
 
-    // Room for the buffs that a unit usually has at once, as a pooled entity may be a bullet first and a unit next.
-    private const int UsualBuffCount = 4;
+    // Room for the buffs that a unit in a fight has at once, its auras and its team mates' among them, as a pooled entity
+    // may be a bullet first and a unit next.
+    private const int UsualBuffCount = 8;
 
     private SafeLinkNode<IFrameUpdator>? _updateNode;
     private int _createdCount;

@@ -12,6 +12,9 @@ public sealed class EntityAttr(Entity owner)
     /// <summary>Every real attribute, in id order.</summary>
     public static AttrType[] AllTypes { get; } = [.. Enum.GetValues<AttrType>().Where(type => ConfigOf(type) is not null)];
 
+    /// <summary>How many plain values, such as hit points, a unit can hold at most.</summary>
+    public static int DynamicKindCount { get; } = AllTypes.Count(type => GetAttrStrategy(type) == AttrStrategy.Dynamic);
+
     public Entity Owner { get; } = owner;
 
     public static AttrStrategy GetAttrStrategy(AttrType type) => ConfigOf(type)?.Strategy ?? AttrStrategy.Normal;

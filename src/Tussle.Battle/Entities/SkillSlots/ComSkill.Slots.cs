@@ -3,7 +3,7 @@ namespace Tussle.Battle.Entities;
 // Finding skills and changing what is on the slots. A bad index finds nothing and changes nothing.
 public partial class ComSkill
 {
-    public List<SkillSlot> Slots { get; } = [];
+    public List<SkillSlot> Slots { get; } = new(UsualSlotCount);
 
     public SkillSlot? GetSlot(int idx) => idx >= 0 && idx < Slots.Count ? Slots[idx] : null;
 

@@ -5,12 +5,28 @@ namespace Tussle.Battle.Entities;
 [DynMeta(typeof(SkillDynMeta))]
 public partial class ComSkill : ComBase, IFrameUpdator
 {
+    // The slots that a unit's records give it unless they say otherwise, and room for the skills of a role.
+    private const int UsualSlotCount = 3;
+    private const int SkillRoom = 8;
+
     private readonly List<Skill> _toRemoveSkillList = [];
 
     // Kept with the pooled component, so that a unit's slots are made only once.
-    private readonly List<SkillSlot> _ownSlots = [];
+    private readonly List<SkillSlot> _ownSlots = new(UsualSlotCount);
     private SkillInput? _cachedInput;
     private int _lastSkillCdFrame;
+
+    /// <summary>
+    /// Makes the usual slots already, so that a component made while a battle loads gives a role that comes in mid-battle
+    /// its slots without garbage.
+    /// </summary>
+    public ComSkill()
+    {
+        for (var i = 0; i < UsualSlotCount; i++)
+        {
+            _ownSlots.Add(new SkillSlot(i));
+        }
+    }
 
     /// <summary>May scale the charge progress that a skill is about to gain.</summary>
     public delegate void StoreModifier(SkillStoreType type, ref long ratio);
@@ -25,7 +41,7 @@ public partial class ComSkill : ComBase, IFrameUpdator
     public event Action<Skill, SkillInput>? ProcessSkillInputCallback;
 
     /// <summary>Every skill of the unit, on a slot or not, in creation order.</summary>
-    public List<Skill> Skills { get; } = [];
+    public List<Skill> Skills { get; } = new(SkillRoom);
 
     /// <summary>The entities spawned by the skills that share one group.</summary>
     public SkillEntityGroup EntityGroup { get; } = new();

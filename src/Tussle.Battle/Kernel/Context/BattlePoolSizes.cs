@@ -56,20 +56,23 @@ public static class BattlePoolSizes
 
     /// <summary>
     /// Makes free objects of every class that the records can have made, as many as the records' entries that name it for
-    /// each holder of one role, and no fewer than one for each player; and idle runs of each sequence, one for each holder.
-    /// What the last battle on the map never made is then made while the battle loads as well.
+    /// each holder of one role, and no fewer than one for each player, with the plain values of the units among them; a
+    /// walk of each kind that a computer takes for each player; and idle runs of each sequence, one for each holder. What
+    /// the last battle on the map never made is then made while the battle loads as well.
     /// </summary>
     internal static void Reserve(RecordKinds kinds, int players, int holders, FunctionSeqManager sequences)
     {
         List<(Type Type, int Count)> components = [];
         List<(Type Type, int Count)> skills = [];
         List<(Type Type, int Count)> weapons = [];
+        var units = 0;
         foreach (var (family, kind, entries) in kinds.Kinds)
         {
             var count = Math.Max(players, entries * holders);
             if (family == typeof(ComBase))
             {
                 components.Add((kind, count));
+                units += typeof(ComGameUnit).IsAssignableFrom(kind) ? count : 0;
             }
             else if (family == typeof(Skill))
             {
@@ -84,10 +87,23 @@ public static class BattlePoolSizes
         ComManager.Refill(components);
         SkillManager.RefillPool(skills);
         WeaponManager.RefillPool(weapons);
+        ReserveUnitParts(units, players);
         foreach (var sequenceId in kinds.Sequences)
         {
             sequences.Prepare(sequenceId, holders);
         }
+    }
+
+    // A unit's hit points and the like are its own objects, made when the unit is; and each computer walks in one way at a
+    // time, so that the players may all walk alike at once. How many of these a battle holds at once follows its fights
+    // more than its map, and is not learnt from the last battle alone.
+    private static void ReserveUnitParts(int units, int players)
+    {
+        ObjectPool<DynamicAttr>.Default.Refill(units * EntityAttr.DynamicKindCount);
+        ObjectPool<TargetMoveAction>.Default.Refill(players);
+        ObjectPool<PatrolMoveAction>.Default.Refill(players);
+        ObjectPool<RandomMoveAction>.Default.Refill(players);
+        ObjectPool<RandomTargetMoveAction>.Default.Refill(players);
     }
 
     /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>

@@ -6,6 +6,10 @@ public sealed class BattlePlayerStat
     // Combos of two to nine kills.
     private const int ComboLengthRoom = 8;
 
+    // The conditions that a battle counts for a player, so that a player's first goal, capture or pick-up of a kind makes no
+    // garbage in mid-battle.
+    private const int ConditionRoom = 16;
+
     // A field, so that modes can add to its counters in place.
     public PlayerModeStat ModeStat;
 
@@ -61,7 +65,7 @@ public sealed class BattlePlayerStat
     public SortedDictionary<BattlePlayerRecordType, int> Records { get; } = [];
 
     /// <summary>Counters for the conditions of tasks and achievements.</summary>
-    public OrderedDictionary<CONDTYPE, int> OtherStat1 { get; } = [];
+    public OrderedDictionary<CONDTYPE, int> OtherStat1 { get; } = new(ConditionRoom);
 
     /// <summary>Counters for the conditions that take a parameter, such as a buff id.</summary>
     public OrderedDictionary<CONDTYPE, OrderedDictionary<int, int>> OtherStat2 { get; } = [];

@@ -8,8 +8,11 @@ public sealed class ComFootBall : ComBase, IFrameUpdator
     private const int KickTimeUnitMs = 1000;
     private const float DestroyEffectSeconds = 2;
 
+    // One for each player of a full team battle, made with the pooled ball while a battle loads rather than at the touches.
+    private const int KickRoom = 10;
+
     // In the order of the players' first touches, which settles ties.
-    private readonly List<KickInfo> _kickInfos = [];
+    private readonly List<KickInfo> _kickInfos = new(KickRoom);
     private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private ResMetaFootBall _meta = null!;
 

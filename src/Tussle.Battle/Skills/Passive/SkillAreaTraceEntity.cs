@@ -8,7 +8,9 @@ namespace Tussle.Battle.Skills;
 public sealed class SkillAreaTraceEntity : Skill<SkillAreaTraceEntityMeta>
 {
     private readonly PoolObjectHandleList<Entity> _targetList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
-    private readonly List<TraceInfo> _traceList = [];
+
+    // One tracer a target, so it has the targets' room, made with the pooled skill while a battle loads.
+    private readonly List<TraceInfo> _traceList = new(PoolObjectHandleList<Entity>.DefaultCapacity);
     private readonly SkillSound _sound = new();
     private int _timeMs;
 
