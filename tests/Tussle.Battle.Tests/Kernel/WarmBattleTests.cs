@@ -142,10 +142,8 @@ public sealed class WarmBattleTests
         PlayRoleChanges();
         var changes = PlayRoleChanges();
 
-        // A change of role that allocates does so every time. One lone change with bytes is left aside: in a whole run, work
-        // that another test left behind now and then lands on the measuring thread once.
-        var allocating = changes.Where(change => change.Bytes > 0).Select(change => $"change {change.Index}: {change.Bytes} bytes").ToList();
-        Assert.True(allocating.Count <= 1, string.Join("; ", allocating));
+        var allocating = changes.Where(change => change.Bytes > 0).Select(change => $"change {change.Index}: {change.Bytes} bytes");
+        Assert.Empty(allocating);
         Assert.InRange(changes.Count, 40, int.MaxValue);
     }
 
@@ -271,10 +269,12 @@ public sealed class WarmBattleTests
         for (var change = 0; change < Changes; change++)
         {
             battle.Step(FramesBetweenChanges);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            player.ChangeRole(change % 2 == 0 ? Charger : Gunner);
-            battle.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var role = change % 2 == 0 ? Charger : Gunner;
+            var bytes = Allocation.Bytes(() =>
+            {
+                player.ChangeRole(role);
+                battle.Step();
+            });
             if (change >= WarmInChanges)
             {
                 measured.Add((change, bytes));

@@ -21,10 +21,7 @@ public sealed class WeaponGarbageTests : ShootingRange
         Battle.Step(500);
         var hp = target.Hp();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Battle.Step(250);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(() => Battle.Step(250)));
         Assert.True(target.Hp() < hp);
     }
 

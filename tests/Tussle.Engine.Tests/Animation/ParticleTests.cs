@@ -73,16 +73,18 @@ public sealed class ParticleTests : RenderingTest
         list.Collect(Camera);
 
         var most = 0;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        system.Play();
-        for (var i = 0; i < 90; i++)
+        var bytes = Allocation.Bytes(() =>
         {
-            Step();
-            list.Collect(Camera);
-            most = Math.Max(most, system.Particles.Length);
-        }
+            system.Play();
+            for (var i = 0; i < 90; i++)
+            {
+                Step();
+                list.Collect(Camera);
+                most = Math.Max(most, system.Particles.Length);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, bytes);
         Assert.InRange(most, 20, 256);
 
         ParticleSystem Like() => new()

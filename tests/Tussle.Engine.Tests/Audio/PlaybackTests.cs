@@ -48,7 +48,7 @@ public sealed class PlaybackTests : EngineTest
         Assert.Equal(fromMemory, fromFile);
         Assert.True(_source.IsPlaying);
         var block = new float[512 * AudioMixer.Channels];
-        Assert.Equal(0, FewestBytesOfABatch(() => AudioMixer.Mix(block)));
+        Assert.Equal(0, Allocation.BytesOnceWarm(() => MixTimes(block, 100)));
     }
 
     [Fact]
@@ -127,27 +127,13 @@ public sealed class PlaybackTests : EngineTest
         Assert.False(Microphone.IsRecording || device.IsOpen);
     }
 
-    /// <summary>
-    /// The bytes that the fewest-allocating of five batches of a hundred runs allocated on this thread, once warm. Work that
-    /// allocates does so in every batch; in a whole run of the tests, something else now and then allocates once on the
-    /// measuring thread, and that reaches one batch only.
-    /// </summary>
-    private static long FewestBytesOfABatch(Action work)
+    // Many blocks in a row, as the audio device asks for them while the music plays.
+    private static void MixTimes(float[] block, int times)
     {
-        work();
-        var fewest = long.MaxValue;
-        for (var batch = 0; batch < 5; batch++)
+        for (var i = 0; i < times; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var run = 0; run < 100; run++)
-            {
-                work();
-            }
-
-            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+            AudioMixer.Mix(block);
         }
-
-        return fewest;
     }
 
     private static float[] MixLeft(int frames)
