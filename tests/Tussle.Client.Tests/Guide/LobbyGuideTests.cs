@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
@@ -43,6 +44,49 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
         Assert.True(SelfPlayerInfo.Instance.MatchingInfo.IsMathcing);
+    }
+
+    // A celebration that opens over Pip's step is none of the step's: his words and the highlight stand aside, presses reach
+    // the celebration although the step lets only its own button be pressed, and all comes back once it closes.
+    [Fact]
+    public void APopupOpenedOverAGuideStepTakesPipsWordsAndHisHoldOnPressesAway_UntilItCloses()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance && UIGuideIconTips.HasInstance);
+        Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
+
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(RuneDataMgr.Instance.GenLv);
+        Run(6);
+        Assert.Equal(0, UIGuideRoot.Instance.Shade.Alpha);
+        Assert.False(UIGuideRoot.Instance.Shade.BlocksRaycasts);
+        Click("CloseArea");
+        Assert.False(UIHallRuneUpgrade.HasInstance, "The press on the celebration was dropped.");
+
+        Run();
+        Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
+        Assert.Equal(Words("Guide_3_QuickStart"), UIGuideIconTips.Instance.Msg.Value);
+        Driver.ClickAt(Driver.CentreOf("Roles"));
+        Run();
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Click("QuickStart");
+        StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));
+    }
+
+    // Pip's words shown while a popup is open belong to it, so they stand over it.
+    [Fact]
+    public void WordsShownOverAnOpenPopupStayOverIt()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(RuneDataMgr.Instance.GenLv);
+        Run();
+        UIGuideIconTips.Show(Tussle.Engine.Effects.Pivot.Center, 0, 0, "Look here", left: false);
+        Run();
+        Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
+
+        UIPopupDialog.Open1(null, "A message");
+        Run();
+        Assert.Equal(0, UIGuideRoot.Instance.Shade.Alpha);
+        UIGuideRoot.Instance.Close();
     }
 
     [Theory]

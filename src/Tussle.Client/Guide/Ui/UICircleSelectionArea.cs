@@ -16,6 +16,7 @@ public sealed partial class UICircleSelectionArea : PrefabSingleton<UICircleSele
         }
 
         CreateInstance(UIGuideRoot.Instance.Root);
+        UIGuideRoot.TakeOpenPopups();
         UICircleSelectionArea area = Instance;
         area.Node.SetAsFirstSibling();
         area.Node.RectTransform.StretchOver();

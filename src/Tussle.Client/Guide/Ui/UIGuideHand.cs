@@ -10,6 +10,7 @@ public sealed partial class UIGuideHand : PrefabSingleton<UIGuideHand>, ITemplat
     public static void Show(Pivot pivot, float offsetX, float offsetY, bool right)
     {
         CreateInstance(UIGuideRoot.Instance.Root);
+        UIGuideRoot.TakeOpenPopups();
         UIGuideHand hand = Instance;
         RectTransform rect = hand.Node.RectTransform;
         rect.SetAnchors(new Vector2(0.5f), new Vector2(0.5f));

@@ -13,6 +13,7 @@ public sealed partial class UIGuideIconTips : PrefabSingleton<UIGuideIconTips>, 
     public static void Show(Pivot pivot, float offsetX, float offsetY, string text, bool left)
     {
         CreateInstance(UIGuideRoot.Instance.Root);
+        UIGuideRoot.TakeOpenPopups();
         UIGuideIconTips tips = Instance;
         tips.Node.RectTransform.StretchOver();
         tips.Msg.Value = text;

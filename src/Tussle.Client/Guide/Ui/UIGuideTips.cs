@@ -36,6 +36,7 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     private static UIGuideTips Create()
     {
         CreateInstance(UIGuideRoot.Instance.Root);
+        UIGuideRoot.TakeOpenPopups();
         return Instance;
     }
 

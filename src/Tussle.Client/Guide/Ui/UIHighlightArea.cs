@@ -20,6 +20,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     private readonly List<Image> _flashList = [];
     private readonly List<Canvas> _liftedMarks = [];
     private RectTransform? _inputArea;
+    private bool _steppedAside;
 
     public IReadOnlyList<Image> Images => _imgs;
 
@@ -29,6 +30,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     public static UIHighlightArea Show()
     {
         CreateInstance(UIGuideRoot.Instance.Node);
+        UIGuideRoot.TakeOpenPopups();
         UIHighlightArea highlight = Instance;
         highlight.SetInputLimit(null);
         highlight.ClearAreas();
@@ -46,7 +48,11 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         PlaceOn(image, rect);
         image.Color = Color.Clear;
         image.Node.SetActive(true);
-        LiftCornerMarks(rect);
+        if (!_steppedAside)
+        {
+            LiftCornerMarks(rect);
+        }
+
         if (flash)
         {
             _flashList.Add(image);
@@ -77,7 +83,34 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
     /// <summary>Whether a press may reach a node while the highlight is up.</summary>
     public bool Accepts(RaycastResult result) =>
-        !Enabled || !_inputArea.IsAlive() || (result.Node is { } hit && hit.IsChildOf(_inputArea.Node!));
+        !Enabled || _steppedAside || !_inputArea.IsAlive() || (result.Node is { } hit && hit.IsChildOf(_inputArea.Node!));
+
+    /// <summary>
+    /// While a popup that is none of the step's is open, every press reaches it, and the marks lifted above the guide's layer
+    /// go back under that popup with their elements.
+    /// </summary>
+    public void StepAside(bool aside)
+    {
+        if (aside == _steppedAside)
+        {
+            return;
+        }
+
+        _steppedAside = aside;
+        if (aside)
+        {
+            LowerCornerMarks();
+            return;
+        }
+
+        foreach (RectTransform element in _refTrans)
+        {
+            if (element.IsAlive())
+            {
+                LiftCornerMarks(element);
+            }
+        }
+    }
 
     protected override void Initialize()
     {
