@@ -80,9 +80,26 @@ internal static class GalleryCommand
         Argument<string> name = new("NAME") { Description = "The gallery scene." };
         Option<SystemLanguage> language = LaunchOptions.CreateLanguageOption();
         Command command = new("show", "Open one gallery scene in a window, to try it by hand.") { name, language };
-        command.SetAction(result => Choose([result.GetRequiredValue(name)], []) is [var scene, ..]
-            ? WithWindow(visible: true, result.GetValue(language), window => Show(scene, window))
-            : 1);
+        command.SetAction(result =>
+        {
+            int status = 0;
+            int shown = WithWindow(visible: true, result.GetValue(language), ShowChosen);
+            return status == 0 ? shown : status;
+
+            // The scenes are found once the language is set: some take their names from the records, and the records and texts
+            // read then stay in the language of that moment.
+            void ShowChosen(DesktopWindow window)
+            {
+                if (Choose([result.GetRequiredValue(name)], []) is [var scene, ..])
+                {
+                    Show(scene, window);
+                }
+                else
+                {
+                    status = 1;
+                }
+            }
+        });
         return command;
     }
 
