@@ -1,11 +1,13 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Lobby.Runes;
 using Tussle.Client.World;
 using Tussle.Engine.Effects;
 using Tussle.Engine.Input;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
+using Tussle.Data.Runes;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -74,6 +76,14 @@ internal static class GuideScenes
         driver.Click("Runes");
         RunUntilTip(lobby, "Guide_5_Pick");
         stage.Shoot("Pick");
+
+        // A celebration that comes up meanwhile stands over Pip, who comes back once it is closed.
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(RuneDataMgr.Instance.GenLv);
+        lobby.Run(4);
+        stage.Shoot("PickUnderPopup");
+        UIHallRuneUpgrade.DestroyInstance();
+        lobby.Run(0.5f);
+        stage.Shoot("PickAgain");
         driver.Click("Free/Viewport/Content/0");
         RunUntilTip(lobby, "Guide_5_Equip");
     }
