@@ -38,6 +38,9 @@ public sealed class TextTests : UITest
     [InlineData("たびにスターが", "たびにスタ", "たびに|スターが")]
     [InlineData("パスブースター", "パスブー", "パスブー|スター")]
     [InlineData("ジョン・スミス", "ジョン・ス", "ジョン・|スミス")]
+    [InlineData("レベルが上がり、全", "レベルが上が", "レベルが|上がり、全")]
+    [InlineData("ボーナスが付きます", "ボーナスが付き", "ボーナスが|付きます")]
+    [InlineData("VIPレベルが上がります", "VIPレベルが上が", "VIPレベルが|上がります")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

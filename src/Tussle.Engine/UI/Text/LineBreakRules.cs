@@ -3,7 +3,9 @@ namespace Tussle.Engine.UI;
 /// <summary>
 /// Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters, but never inside a number or
 /// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒, and never inside a word written in
-/// katakana, such as スター; a middle dot between two such words may end a line.
+/// katakana, such as スター; a middle dot between two such words may end a line. Japanese writes a word's ending and the
+/// particles after it in hiragana, so a line never begins with hiragana that follows a letter or number: レベルが上がり ends
+/// a line before 上, never inside 上がり.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -39,6 +41,11 @@ internal static class LineBreakRules
             return false;
         }
 
+        if (IsHiragana(after) && IsWordLetter(before))
+        {
+            return false;
+        }
+
         bool afterHyphen = before == '-' && after is not (>= '0' and <= '9');
         return afterHyphen || IsWide(before) || IsWide(after);
     }
@@ -48,6 +55,15 @@ internal static class LineBreakRules
     // The full-width block less its middle dot (U+30FB), and the half-width letters with their sound marks.
     private static bool IsKatakanaLetter(int codePoint) =>
         codePoint is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0xFF66 and <= 0xFF9F);
+
+    private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+
+    private static bool IsIdeograph(int codePoint) =>
+        codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);
+
+    private static bool IsWordLetter(int codePoint) =>
+        IsHiragana(codePoint) || IsKatakanaLetter(codePoint) || IsIdeograph(codePoint) || IsDigit(codePoint)
+        || (codePoint <= char.MaxValue && char.IsAsciiLetter((char)codePoint));
 
     private static bool IsOneOf(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);
