@@ -15,6 +15,15 @@ internal static class LobbyScenes
     private static void UIHallMainNewcomer(GalleryStage stage) =>
         GalleryLobby.Enter(stage, (_, account) => account.Stat = new CSDTStat()).Run(3);
 
+    /// <summary>The note on what the player's level gives, opened from the level beside the face.</summary>
+    [GalleryScene]
+    private static void UIHallMainLevel(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        new Engine.UI.UIDriver(() => lobby.Run(0.04f)).Click("Player/Card/Info");
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallMainMine(GalleryStage stage)
     {
