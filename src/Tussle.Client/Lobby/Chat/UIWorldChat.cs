@@ -49,6 +49,19 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         ChatItemFiller.RefreshItems();
     }
 
+    /// <summary>Whether no other field has the keyboard and no popup stands over the chat.</summary>
+    private bool IsWhereThePlayerTypes()
+    {
+        if (EventSystem.Selected is { } selected && selected != IFChat.Node && selected.GetComponent<InputField>() is not null)
+        {
+            return false;
+        }
+
+        List<IUIMenu> popups = UIPopupManager.Instance.PopupList;
+        IUIMenu? chat = Node.GetComponentInParent<UIChat>();
+        return popups.Count == 0 || popups[^1] == chat;
+    }
+
     /// <summary>A list shorter than its view is always at its end.</summary>
     public bool IsShowEnd()
     {
@@ -91,12 +104,15 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         }
     }
 
-    /// <summary>A field that the pause between sends had taken the keyboard from gets it back as the pause ends.</summary>
+    /// <summary>
+    /// A field that the pause between sends had taken the keyboard from gets it back as the pause ends, unless the player has
+    /// gone on to another field or window meanwhile.
+    /// </summary>
     public void SetSend(bool can)
     {
         bool pauseEnds = can && !IFChat.Interactable;
         IFChat.Interactable = can;
-        if (pauseEnds && IsVisable)
+        if (pauseEnds && IsVisable && IsWhereThePlayerTypes())
         {
             IFChat.Focus();
         }

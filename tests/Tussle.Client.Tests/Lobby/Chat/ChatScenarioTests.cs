@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Login;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
@@ -85,6 +86,38 @@ public sealed class ChatScenarioTests : LobbyTest
         Driver.PressKeys(KeyCode.Return);
         Run();
         Assert.Equal("me!", Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
+    }
+
+    // A field opened over the chat during the pause keeps the keyboard when the pause ends, and so does a popup without one.
+    [Fact]
+    public void TheWorldFieldTakesNoKeyboardBackFromAWindowOpenedOverTheChat()
+    {
+        EnterLobby();
+        Click("Chat");
+        UIWorldChat page = UIWorldChat.Instance;
+        Type(page.IFChat, "first");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+
+        UIModifyUserName rename = UIModifyUserName.ShowPopup();
+        Run();
+        Type(rename.Input, "");
+        Run(seconds: 31);
+        Assert.True(page.BtnSend.Interactable);
+        Driver.Type("Newname");
+        Run();
+        Assert.Equal("Newname", rename.Input.Text);
+        Assert.Equal("", page.IFChat.Text);
+        Assert.False(page.IFChat.IsFocused);
+        rename.Close();
+
+        Type(page.IFChat, "second");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        UIPopupDialog.Open1(null, "A message");
+        Run(seconds: 31);
+        Assert.True(page.BtnSend.Interactable);
+        Assert.False(page.IFChat.IsFocused);
     }
 
     /// <summary>The chat opens to be written in: what is typed at once goes into the open channel's field, not nowhere.</summary>
