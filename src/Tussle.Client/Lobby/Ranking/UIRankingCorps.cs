@@ -40,7 +40,7 @@ public sealed class UIRankingCorps : UIMenu<UIRankingCorps>
             .WhenEmpty("Rank_Corps_Empty", "Guild");
         ObjOneCell = rankRowFiller.Template!;
         TxtSelfRankValue = Text("SelfRankValue", TextSize.Heading).Colored(Palette.Gold);
-        ObjSelfRank = CardRow(Icon("Guild", 30), Label("Rank_Self_Corps").Left().Grow(), TxtSelfRankValue).Named("Self");
+        ObjSelfRank = CardRow(Icon("Guild", 30), Label("Rank_Self_Corps"), TxtSelfRankValue, Spacer()).Named("Self");
         ObjNoSelfRank = CardRow(Icon("Guild", 30), Label("Rank_Self_NoCorps").Left().Grow()).Named("NoSelf");
         return Column(Space.Small,
             rankRowFiller.ToNode().Expand(),

@@ -48,9 +48,9 @@ public abstract class UIRankingMedalPage<T> : UIRankingPlayerPage<T>
         SprRankTwo = Art("UI/Icons/Place2");
         SprRankThree = Art("UI/Icons/Place3");
         ImgRank = IconSlot("Medal", 36);
-        TxtSelfRankLabel = Text("MedalLabel").Left().Grow();
+        TxtSelfRankLabel = Text("MedalLabel");
         TxtRankValue1 = Text("MedalRank", TextSize.Heading).Colored(Palette.Gold);
-        Node medal = CardRow(ImgRank, TxtSelfRankLabel, TxtRankValue1).Named("SelfMedal").Hidden();
+        Node medal = CardRow(ImgRank, TxtSelfRankLabel, TxtRankValue1, Spacer()).Named("SelfMedal").Hidden();
         return Column(Space.None, base.BuildSelfLine(), medal).Named("SelfLines");
     }
 }

@@ -18,11 +18,12 @@ public abstract partial class UIRankingPlayerPage<T>
     /// <summary>The sample row, whose component fills itself by rank.</summary>
     protected abstract Node BuildRow();
 
+    // The own figure follows its label, which ends in a colon, rather than standing at the far end of the line.
     protected virtual Node BuildSelfLine()
     {
-        TxtSelfRank = Text("SelfRank").Left().Grow();
+        TxtSelfRank = Text("SelfRank");
         TxtRankValue = Text("SelfRankValue", TextSize.Heading).Colored(Palette.Gold);
-        return CardRow(Icon("Ranking", 30), TxtSelfRank, TxtRankValue, SelfLineExtra()).Named("Self");
+        return CardRow(Icon("Ranking", 30), TxtSelfRank, TxtRankValue, Spacer(), SelfLineExtra()).Named("Self");
     }
 
     /// <summary>More of the own figures, beside the rank.</summary>

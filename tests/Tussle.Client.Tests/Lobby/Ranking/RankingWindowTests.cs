@@ -115,6 +115,13 @@ public sealed class RankingWindowTests : LobbyTest
             _ => label,
         };
         Assert.Equal((expected, number), (page.TxtSelfRank.Value, page.TxtRankValue.Value));
+
+        // The place is read with its label, not found at the far end of the line.
+        Run();
+        Text shown = page.TxtSelfRank;
+        float labelEnd = shown.RectTransform.WorldRect.XMin + (shown.PreferredWidth * shown.Node.WorldScale.X);
+        float gap = page.TxtRankValue.RectTransform.WorldRect.XMin - labelEnd;
+        Assert.InRange(gap, 0, 20);
     }
 
     [Fact]
