@@ -28,6 +28,25 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.Single(_lines, "The news board is shown.");
     }
 
+    // The board comes up by itself over the lobby's buttons: a press meant for the custom room's button, made as the board
+    // appears, does not go to the board's Standard tile under it; a moment later the board takes presses.
+    [Fact]
+    public void APressMadeAsTheNewsBoardComesUpIsNotTakenByTheBoard()
+    {
+        EnterLobbyWithPopups();
+        Vector2 custom = Driver.CentreOf("Custom");
+        StepUntil(() => UIHallActNotice.HasInstance);
+
+        Driver.ClickAt(custom);
+        Run();
+        Assert.Equal(nameof(HallMainState), HallScreen);
+        Assert.True(UIHallActNotice.IsVisable);
+
+        Driver.ClickAt(custom);
+        Run();
+        Assert.Equal(nameof(HallNewPvpMatchState), HallScreen);
+    }
+
     [Fact]
     public void TheLobbyThatABattleReturnsToDoesNotOpenTheNewsBoardAgain()
     {

@@ -7,6 +7,11 @@ namespace Tussle.Client.Flow;
 /// <summary>The lobby's main screen, and the popups that greet a player there one after another.</summary>
 public sealed class HallMainState : HallState<HallMainState>
 {
+    /// <summary>How long the news board holds back presses once it has come up by itself.</summary>
+    private const float BoardArrivalSeconds = 0.4f;
+
+    private const string BoardArrivalLock = "NewsBoardArrival";
+
     private Coroutine? _popupRoutine;
     private Coroutine? _drawnRoutine;
 
@@ -156,6 +161,10 @@ public sealed class HallMainState : HallState<HallMainState>
         if (notices.HasNotice && !notices.EverShowNotice)
         {
             notices.EverShowNotice = true;
+
+            // The board comes up over most of the lobby, while the player may be reaching for a button beneath it: a press in
+            // its first moment was meant for the lobby, and would open whatever tile of the board stands there.
+            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
             UIHallActNotice.Show();
             Log.Info("The news board is shown.");
         }
