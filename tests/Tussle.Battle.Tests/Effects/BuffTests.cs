@@ -203,10 +203,11 @@ public sealed class BuffTests : EffectTest
 
         long MeasureRound()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            FunctionManager.ExecFunction(attack, Battle.Context, Hero, null);
-            Battle.Step(10);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return Allocation.Bytes(() =>
+            {
+                FunctionManager.ExecFunction(attack, Battle.Context, Hero, null);
+                Battle.Step(10);
+            });
         }
 
         MeasureRound();

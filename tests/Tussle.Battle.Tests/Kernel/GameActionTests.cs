@@ -117,10 +117,7 @@ public sealed class GameActionTests : IDisposable
             KnockBack(victim);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _battle.Step(4);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(() => _battle.Step(4)));
         Assert.All(victims, victim => Assert.Equal(0u, victim.Abnormity.GetMask()));
     }
 

@@ -96,10 +96,11 @@ public sealed class SequenceSkillTests : SequenceTest
 
         long MeasureCast()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            skill.ProcessInput(default);
-            Battle.Step(15);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return Allocation.Bytes(() =>
+            {
+                skill.ProcessInput(default);
+                Battle.Step(15);
+            });
         }
 
         MeasureCast();

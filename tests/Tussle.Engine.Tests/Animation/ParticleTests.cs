@@ -154,10 +154,7 @@ public sealed class ParticleTests : RenderingTest
         var list = new DrawList();
         RunFrames();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunFrames();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(RunFrames));
 
         void RunFrames()
         {

@@ -132,9 +132,7 @@ public sealed class RigTests : EngineTest
 
         PlayRound();
         PlayRound();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayRound();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(PlayRound));
     }
 
     [Fact]
@@ -145,10 +143,7 @@ public sealed class RigTests : EngineTest
         PlayFirstClips(TestRigs.Spawn().State!);
         var state = TestRigs.Spawn().State!;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayFirstClips(state);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(() => PlayFirstClips(state)));
 
         static void PlayFirstClips(RigState state)
         {

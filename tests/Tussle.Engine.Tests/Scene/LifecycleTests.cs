@@ -122,10 +122,7 @@ public sealed class LifecycleTests : EngineTest
 
         Play();
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Bytes(Play));
     }
 
     private Probe AddProbe(string name, Node? parent = null) => SceneGraph.CreateNode(name, parent).AddComponent(new Probe(_calls));

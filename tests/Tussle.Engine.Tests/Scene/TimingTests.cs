@@ -104,10 +104,8 @@ public sealed class TimingTests : EngineTest
         }
 
         Assert.True(WatchOnce());
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        bool rang = WatchOnce() && WatchOnce();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var rang = false;
+        Assert.Equal(0, Allocation.Bytes(() => rang = WatchOnce() && WatchOnce()));
         Assert.True(rang);
     }
 
