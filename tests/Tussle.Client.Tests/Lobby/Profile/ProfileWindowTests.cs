@@ -210,6 +210,23 @@ public sealed class ProfileWindowTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.Equal("Quiet", account.Sign));
     }
 
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheBattleRecordsTeamChallengeIsHeadedWithLastStandsOwnName(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+
+        Click("Portrait");
+        Click(Window.Tab.GetTabButton(1)!);
+
+        // The record holds the team challenge's battles, not Boss Hunt's, so it bears the name the lobby and the mode list give it.
+        Node head = Window.Pages[1].Node.FindDescendant("PveHead")!;
+        Assert.Equal([Words("GameMode_14")], TextsOf(head));
+    }
+
     private static float LitDan(UIHallPlayerInfoHonour honour, uint danLv) =>
         honour.DanItems[(int)danLv - 1].Find("i_dan")!.GetComponent<Image>()!.Color.A;
 
