@@ -30,6 +30,20 @@ public sealed class RoomTests : LobbyTest
         StepUntil(() => Me.MatchingInfo.IsMathcing);
     }
 
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Japanese)]
+    public void TheRankedSeasonsBadgeStandsAboveTheBoardButtonsWordsNotOnThem(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Assert.True(window.ObjRankPrompt.ActiveInHierarchy);
+
+        Rect badge = window.ObjRankPrompt.RectTransform.WorldRect;
+        Text words = window.ObjRankPrompt.Parent!.GetComponentsInChildren<Text>().First(text => text.Value == Words("RM_Board"));
+        Assert.False(badge.Overlaps(words.RectTransform.WorldRect), $"The badge {badge} covers the button's words {words.RectTransform.WorldRect}.");
+    }
+
     [Fact]
     public void APhraseBecomesTheLatestLineAndBackLeadsToTheLobby()
     {

@@ -9,7 +9,7 @@ public sealed partial class UIHallNewPvpMath
         Room = new RoomPanel { Options = new(InviteSource.Standard, LineLength: 36) { QuickListGivesWay = true, QuickListHidesInSearch = true } };
         Rank = new RankContent { ReleasesLockOnClose = true };
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickMatch).Large();
-        ObjRankPrompt = Badge("Room_RankOpen", Palette.Green).Named("RankPrompt").At(Alignment.UpperRight, 10, 12).Hidden();
+        ObjRankPrompt = Badge("Room_RankOpen", Palette.Green).Named("RankPrompt").At(Alignment.UpperRight, 10, 16).Hidden();
         ObjNewPvpTime = Row(Space.Tiny, Icon("Clock", 24), TxtNewPvpRankTime = Text("RankTime", TextSize.Small)).Named("RankTime").Hidden();
 
         Node root = Page("Room_Title", OnClickClose, header: [Room.BuildRoomLine()],
