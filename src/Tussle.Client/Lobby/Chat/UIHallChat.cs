@@ -235,6 +235,15 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         base.Uninitialize();
     }
 
+    // The page opens to be written in, as the world and team pages do, once a conversation is open.
+    protected override void OnVisable()
+    {
+        if (IFChat.Interactable)
+        {
+            IFChat.Focus();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (_monitor.Info is { IsStatusOutOfDate: true } talker)

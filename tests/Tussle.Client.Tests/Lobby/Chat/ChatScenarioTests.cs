@@ -138,6 +138,24 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("hello team", field.Text);
     }
 
+    /// <summary>A friend's talk button opens the conversation to be written in, as the other channels open.</summary>
+    [Fact]
+    public void ALineTypedAsSoonAsAFriendsConversationOpensGoesIntoItsField()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Click("Friends");
+        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
+        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
+
+        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        Run();
+        Driver.Type("hello bob");
+
+        Assert.Equal(bob.Id, UIHallChat.Instance.Talker?.UserId);
+        Assert.Equal("hello bob", UIHallChat.Instance.IFChat.Text);
+    }
+
     [Fact]
     public void APrivateLineShowsAtOnceAndAnotherTalkersLineMarksTheirRowUnread()
     {
