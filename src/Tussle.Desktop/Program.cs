@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Tussle.Client.Flow;
+using Tussle.Data.Update;
 using Tussle.Desktop.Audio;
 using Tussle.Desktop.Graphics;
 using Tussle.Desktop.Host;
@@ -57,6 +58,7 @@ internal static class Program
         {
             using DesktopWindow window = new();
             Log.Info("The window is open.");
+            CheckDataFolderAhead(hostSettings);
             hasWindow = true;
             using SdlAudio? audio = SdlAudio.Open();
             StartedServer? started = localServer?.GetAwaiter().GetResult();
@@ -139,6 +141,15 @@ internal static class Program
     /// on another core meanwhile, and the game's first step waits only for what is left.
     /// </summary>
     private static Task<HostSettings> ReadHostSettingsAhead() => Task.Run(DesktopHost.Install);
+
+    /// <summary>
+    /// The data folder's files are checked against their list before the game reads any: reading and hashing them took the
+    /// window's thread 20 to 110 ms before the splash. They are checked on another core while the audio device opens and the
+    /// game is set up, once the host's settings are read, and the game's first step waits only for what is left. Begun before
+    /// the window was open, it held the window's opening up by about 0.1 s on a busy machine.
+    /// </summary>
+    private static void CheckDataFolderAhead(Task<HostSettings> hostSettings) =>
+        DataFolder.BeginCheck(hostSettings, Localization.StartLanguage);
 
     /// <summary>
     /// A start that fails ends the process only once the settings files are written whole: cut off halfway, a file would be

@@ -39,7 +39,7 @@ public sealed class Boot : MonoSingleton<Boot>
         BattleHost.Tables = new BattleTables();
 
         // Before anything reads the data files, so that none is read damaged.
-        DataFolder.CheckInstalled();
+        DataFolder.FinishCheck(Localization.StartLanguage);
         ResourceManager.CreateInstance();
         LogHandler.CreateInstance();
         Localization.CreateInstance();

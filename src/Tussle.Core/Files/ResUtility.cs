@@ -24,13 +24,20 @@ public static class ResUtility
 
     public static string DataPath => Utility.PersistentDataPath + "/GameData/";
 
-    public static string LocalizedDataPath => $"{DataPath}{Language}/";
+    public static string LocalizedDataPath => LocalizedDataPathOf(CurrentLanguage);
 
     public static string AppContentPath => $"{HostInfo.DataPath}/{AssetDir}/";
 
-    public static string LocalizelAppContentPath => $"{AppContentPath}{Language}/";
+    public static string LocalizelAppContentPath => LocalizedAppContentPathOf(CurrentLanguage);
 
-    private static string? Language => Localization.Instance.CurrentLanguage;
+    /// <summary>The language whose data files the game reads.</summary>
+    public static string CurrentLanguage => Localization.Instance.CurrentLanguage;
+
+    /// <summary>The installed data files of a language, for work that must not wait for the text table to be read.</summary>
+    public static string LocalizedDataPathOf(string language) => $"{DataPath}{language}/";
+
+    /// <summary>The packaged data files of a language.</summary>
+    public static string LocalizedAppContentPathOf(string language) => $"{AppContentPath}{language}/";
 
     public static void NotifyResUpdate() => ResUpdateCallback?.Invoke();
 
@@ -55,7 +62,7 @@ public static class ResUtility
     public static byte[]? ReadAssestBytes(string path)
     {
         string file = Utility.ReplaceSuffix(path, DataSuffix);
-        return ReadLocalCopy($"{StreamDir}/{file}") ?? Utility.ReadStreamingAssetsBytes($"{Language}/{file}");
+        return ReadLocalCopy($"{StreamDir}/{file}") ?? Utility.ReadStreamingAssetsBytes($"{CurrentLanguage}/{file}");
     }
 
     public static string? ReadResourcesText(string path) => Utility.DecodeText(ReadResourcesBytes(path));

@@ -23,7 +23,7 @@ public sealed class Localization : Singleton<Localization>
     private const int PreviewLength = 30;
 
     private readonly Dictionary<string, string> _textDict = [];
-    private readonly Dictionary<SystemLanguage, string> _supportLanguages = new()
+    private static readonly Dictionary<SystemLanguage, string> SupportLanguages = new()
     {
         [SystemLanguage.Chinese] = Chinese,
         [SystemLanguage.ChineseSimplified] = Chinese,
@@ -39,7 +39,10 @@ public sealed class Localization : Singleton<Localization>
     public event Action? DataChgDlg;
 
     /// <summary>The language used at start.</summary>
-    public string DefaultLanguage => _supportLanguages.GetValueOrDefault(HostInfo.Language, English);
+    public string DefaultLanguage => StartLanguage;
+
+    /// <summary>The language that the game starts in, known before the table is read.</summary>
+    public static string StartLanguage => SupportLanguages.GetValueOrDefault(HostInfo.Language, English);
 
     public string CurrentLanguage
     {
@@ -118,7 +121,7 @@ public sealed class Localization : Singleton<Localization>
     /// <summary>Switches to a device language; false when it is already chosen or not supported.</summary>
     public bool SetLanguage(SystemLanguage language)
     {
-        if (language == _curLanguageType || !_supportLanguages.TryGetValue(language, out string? name))
+        if (language == _curLanguageType || !SupportLanguages.TryGetValue(language, out string? name))
         {
             return false;
         }
@@ -129,9 +132,9 @@ public sealed class Localization : Singleton<Localization>
     }
 
     public SystemLanguage GetCanUseLanguage(SystemLanguage language) =>
-        _supportLanguages.ContainsKey(language) ? language : SystemLanguage.Chinese;
+        SupportLanguages.ContainsKey(language) ? language : SystemLanguage.Chinese;
 
-    public string GetLanguage(SystemLanguage language) => _supportLanguages.GetValueOrDefault(language, DefaultLanguage);
+    public string GetLanguage(SystemLanguage language) => SupportLanguages.GetValueOrDefault(language, DefaultLanguage);
 
     public void ReloadLanguage()
     {

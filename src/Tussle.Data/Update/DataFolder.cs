@@ -8,7 +8,10 @@ public static class DataFolder
     /// <summary>The resource version of the files that come with the application.</summary>
     public const ulong PackagedResourceVersion = 1;
 
-    private static string ListPath => ResUtility.LocalizedDataPath + ResUtility.FilesName;
+    // The check that the start began on another core, until the game's first step waits for it.
+    private static Task? _checkAhead;
+
+    private static string ListPath => ListPathOf(ResUtility.CurrentLanguage);
 
     /// <summary>Empties the folder and puts the packaged list into it. Gives that list's lines; null if the disk refuses.</summary>
     public static string[]? BeginExtraction()
@@ -28,15 +31,17 @@ public static class DataFolder
     }
 
     /// <summary>A file that cannot be copied is left out, so that the game reads the packaged one.</summary>
-    public static void Extract(ListedFile file) => Try(() =>
+    public static void Extract(ListedFile file) => Extract(file, ResUtility.CurrentLanguage);
+
+    public static void Extract(ListedFile file, string language) => Try(() =>
     {
         byte[]? bytes = file.Kind == ListedFile.StreamKind
-            ? Utility.SafeReadAllBytes(ResUtility.LocalizelAppContentPath + file.Path)
+            ? Utility.SafeReadAllBytes(ResUtility.LocalizedAppContentPathOf(language) + file.Path)
             : TextResources.ReadBytes(Utility.ReplaceSuffix(file.Path, ""));
         if (bytes is not null)
         {
             ResUtility.XorEncode(bytes);
-            Replace(file.LocalPath, bytes);
+            Replace(file.LocalPathOf(language), bytes);
         }
     });
 
@@ -52,62 +57,94 @@ public static class DataFolder
     public static bool StoreList(byte[] list) => Try(() => Replace(ListPath, list));
 
     /// <summary>
-    /// Checks the installed files against their list before anything reads them. Those of the packaged version that are
-    /// damaged or missing are extracted again. A downloaded version with any such file, or without a sound list, is marked as
-    /// no version, so that the update extracts everything and downloads its files anew.
+    /// Begins <see cref="CheckInstalled"/> on another core once <paramref name="before"/> has run, for a start that has other
+    /// work for its own thread meanwhile; <see cref="FinishCheck"/> waits for it.
     /// </summary>
-    public static void CheckInstalled()
+    /// <param name="before">What the check needs done first: the host's settings, which give the build's number.</param>
+    public static void BeginCheck(Task before, string language) => _checkAhead = before.ContinueWith(
+        _ => CheckInstalled(language), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+    /// <summary>
+    /// Waits for the check that was begun ahead, or checks now when none was. What goes wrong in it comes out here, as it
+    /// would have had it run here.
+    /// </summary>
+    public static void FinishCheck(string language)
+    {
+        Task? ahead = _checkAhead;
+        _checkAhead = null;
+        if (ahead is null)
+        {
+            CheckInstalled(language);
+        }
+        else
+        {
+            ahead.GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>
+    /// Checks a language's installed files against their list before anything reads them. Those of the packaged version that
+    /// are damaged or missing are extracted again. A downloaded version with any such file, or without a sound list, is marked
+    /// as no version, so that the update extracts everything and downloads its files anew. It uses no singleton, so it may run
+    /// on any thread while nothing else uses the folder.
+    /// </summary>
+    public static void CheckInstalled(string language)
     {
         // Files of no version are extracted anew before the login; until then the packaged ones are read in their place.
-        ulong version = ResManager.ReadResVer();
+        ulong version = ResManager.ReadResVer(language);
         if (version == 0)
         {
+            string folder = ResUtility.LocalizedDataPathOf(language);
             Try(() =>
             {
-                ClearTheWay(ResUtility.LocalizedDataPath);
-                Utility.DeleteFolder(ResUtility.LocalizedDataPath);
+                ClearTheWay(folder);
+                Utility.DeleteFolder(folder);
             });
             return;
         }
 
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
-        List<ListedFile> listed = version == PackagedResourceVersion ? ReadPackagedList() : ReadStoredList();
-        List<ListedFile> damaged = FindDamaged(listed);
+        List<ListedFile> listed = version == PackagedResourceVersion ? ReadPackagedList(language) : ReadStoredList(language);
+        List<ListedFile> damaged = FindDamaged(listed, language);
         double milliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"The {listed.Count} data files were checked in {milliseconds:0.0} ms."));
-        if (version == PackagedResourceVersion && !HasPackagedList())
+        if (version == PackagedResourceVersion && !HasPackagedList(language))
         {
-            StorePackagedList();
+            StorePackagedList(language);
         }
 
         if (damaged.Count > 0)
         {
-            Log.Warning($"{damaged.Count} of the data files were damaged or missing, such as {damaged[0].LocalPath}.");
+            string example = damaged[0].LocalPathOf(language);
+            Log.Warning($"{damaged.Count} of the data files were damaged or missing, such as {example}.");
         }
 
         if (version == PackagedResourceVersion)
         {
-            damaged.ForEach(Extract);
+            damaged.ForEach(file => Extract(file, language));
         }
         else if (damaged.Count > 0 || listed.Count == 0)
         {
-            ResManager.WriteResVer(0);
+            ResManager.WriteResVer(0, language);
         }
     }
 
     /// <summary>The packaged list's files, which an extraction puts into the folder.</summary>
-    public static List<ListedFile> ReadPackagedList()
+    public static List<ListedFile> ReadPackagedList() => ReadPackagedList(ResUtility.CurrentLanguage);
+
+    public static List<ListedFile> ReadPackagedList(string language)
     {
         string[] lines = [];
-        Try(() => lines = Utility.SafeReadAllLines(ResUtility.LocalizelAppContentPath + ResUtility.FilesName));
+        Try(() => lines = Utility.SafeReadAllLines(PackagedListPathOf(language)));
         return [.. lines.Select(ListedFile.ReadPackagedLine).OfType<ListedFile>()];
     }
 
     /// <summary>The files of the stored list; empty when the list is missing or damaged.</summary>
-    public static List<ListedFile> ReadStoredList()
+    public static List<ListedFile> ReadStoredList(string language)
     {
+        string path = ListPathOf(language);
         string[] lines = [];
-        Try(() => lines = File.Exists(ListPath) ? File.ReadAllLines(ListPath) : []);
+        Try(() => lines = File.Exists(path) ? File.ReadAllLines(path) : []);
         return ListedFile.ReadList(lines);
     }
 
@@ -115,21 +152,26 @@ public static class DataFolder
     /// The listed files that are missing from the folder or whose MD5 differs, as damage or an editor leaves them. It reads
     /// every file, so it costs what reading the folder once does.
     /// </summary>
-    public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed) =>
-        [.. listed.Where(file => !HasMd5(file.LocalPath, file.Md5))];
+    public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed) => FindDamaged(listed, ResUtility.CurrentLanguage);
+
+    public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed, string language) =>
+        [.. listed.Where(file => !HasMd5(file.LocalPathOf(language), file.Md5))];
 
     /// <summary>Whether the stored list is the packaged one, byte for byte.</summary>
-    public static bool HasPackagedList()
+    public static bool HasPackagedList() => HasPackagedList(ResUtility.CurrentLanguage);
+
+    public static bool HasPackagedList(string language)
     {
+        string path = ListPathOf(language);
         bool isEqual = false;
-        Try(() => isEqual = File.Exists(ListPath) && File.ReadAllBytes(ListPath).AsSpan().SequenceEqual(
-            Utility.SafeReadAllBytes(ResUtility.LocalizelAppContentPath + ResUtility.FilesName) ?? []));
+        Try(() => isEqual = File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(
+            Utility.SafeReadAllBytes(PackagedListPathOf(language)) ?? []));
         return isEqual;
     }
 
     /// <summary>Puts the packaged list in place of the stored one.</summary>
-    public static bool StorePackagedList() =>
-        Try(() => Replace(ListPath, Utility.SafeReadAllBytes(ResUtility.LocalizelAppContentPath + ResUtility.FilesName) ?? []));
+    public static bool StorePackagedList(string language) =>
+        Try(() => Replace(ListPathOf(language), Utility.SafeReadAllBytes(PackagedListPathOf(language)) ?? []));
 
     /// <summary>False also for a file that is missing or cannot be read.</summary>
     public static bool HasMd5(string path, string md5)
@@ -153,6 +195,11 @@ public static class DataFolder
             return false;
         }
     }
+
+    private static string ListPathOf(string language) => ResUtility.LocalizedDataPathOf(language) + ResUtility.FilesName;
+
+    private static string PackagedListPathOf(string language) =>
+        ResUtility.LocalizedAppContentPathOf(language) + ResUtility.FilesName;
 
     /// <summary>Writes aside first, so that a full disk leaves no half file to be read later.</summary>
     private static void Replace(string path, byte[] bytes)

@@ -18,8 +18,11 @@ public sealed record ListedFile(string Kind, string Path, string Md5, float Size
         Path.IndexOfAny(['\\', ':', '\0']) < 0 && Path.Split('/').All(part => part.Trim('.', ' ').Length > 0);
 
     /// <summary>Where the scrambled file belongs on this device.</summary>
-    public string LocalPath =>
-        $"{ResUtility.LocalizedDataPath}{(Kind == StreamKind ? ResUtility.StreamDir : ResUtility.ResDir)}/{Path}";
+    public string LocalPath => LocalPathOf(ResUtility.CurrentLanguage);
+
+    /// <summary>Where the scrambled file belongs among a language's data files.</summary>
+    public string LocalPathOf(string language) =>
+        $"{ResUtility.LocalizedDataPathOf(language)}{(Kind == StreamKind ? ResUtility.StreamDir : ResUtility.ResDir)}/{Path}";
 
     /// <summary>The files of a downloaded or stored list, those of the first kind first. Of two lines for one, the later holds.</summary>
     public static List<ListedFile> ReadList(IEnumerable<string> lines)

@@ -22,7 +22,7 @@ public sealed class InstalledDataTests : DataTest
         File.WriteAllText(ResUtility.LocalizedDataPath + ResUtility.FilesName, "1|garbled");
         Assert.NotEmpty(DataFolder.FindDamaged(packaged));
 
-        DataFolder.CheckInstalled();
+        DataFolder.CheckInstalled(ResUtility.CurrentLanguage);
 
         Assert.Empty(DataFolder.FindDamaged(packaged));
         Assert.True(DataFolder.HasPackagedList());
@@ -35,13 +35,44 @@ public sealed class InstalledDataTests : DataTest
     {
         List<ListedFile> packaged = Extract();
         ResManager.WriteResVer(5);
-        DataFolder.CheckInstalled();
+        DataFolder.CheckInstalled(ResUtility.CurrentLanguage);
         Assert.Equal(5ul, ResManager.ReadResVer());
 
         File.WriteAllBytes(packaged[3].LocalPath, [1, 2, 3]);
-        DataFolder.CheckInstalled();
+        DataFolder.CheckInstalled(ResUtility.CurrentLanguage);
 
         Assert.Equal(0ul, ResManager.ReadResVer());
+    }
+
+    [Fact]
+    public void ACheckBegunWhileTheWindowOpensMendsTheFolderOfItsLanguageBeforeTheFirstStepGoesOn()
+    {
+        // Another language than the game's current one shows that the check reads no path through the text table.
+        const string language = Localization.Japanese;
+        Assert.NotEqual(language, ResUtility.CurrentLanguage);
+        List<ListedFile> packaged = Extract(language);
+        string damaged = packaged[0].LocalPathOf(language);
+        File.WriteAllBytes(damaged, [1, 2, 3]);
+        TaskCompletionSource hostSettings = new();
+
+        DataFolder.BeginCheck(hostSettings.Task, language);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(damaged));
+        hostSettings.SetResult();
+        DataFolder.FinishCheck(language);
+
+        Assert.Empty(DataFolder.FindDamaged(packaged, language));
+        Assert.Equal(DataFolder.PackagedResourceVersion, ResManager.ReadResVer(language));
+    }
+
+    [Fact]
+    public void WithoutACheckBegunAheadTheFirstStepChecksItself()
+    {
+        List<ListedFile> packaged = Extract();
+        File.Delete(packaged[0].LocalPath);
+
+        DataFolder.FinishCheck(ResUtility.CurrentLanguage);
+
+        Assert.Empty(DataFolder.FindDamaged(packaged));
     }
 
     private static List<ListedFile> Extract()
@@ -55,7 +86,23 @@ public sealed class InstalledDataTests : DataTest
         }
 
         ResManager.WriteResVer(DataFolder.PackagedResourceVersion);
-        List<ListedFile> packaged = DataFolder.ReadPackagedList();
+        return Packaged(ResUtility.CurrentLanguage);
+    }
+
+    private static List<ListedFile> Extract(string language)
+    {
+        foreach (ListedFile file in DataFolder.ReadPackagedList(language))
+        {
+            DataFolder.Extract(file, language);
+        }
+
+        ResManager.WriteResVer(DataFolder.PackagedResourceVersion, language);
+        return Packaged(language);
+    }
+
+    private static List<ListedFile> Packaged(string language)
+    {
+        List<ListedFile> packaged = DataFolder.ReadPackagedList(language);
         Assert.True(packaged.Count > 100, $"Only {packaged.Count} files are packaged.");
         return [.. packaged.OrderBy(file => file.Kind == ListedFile.ResourceKind)];
     }
