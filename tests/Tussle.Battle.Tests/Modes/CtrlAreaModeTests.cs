@@ -39,6 +39,31 @@ public sealed class CtrlAreaModeTests() : ObjectiveTest<CtrlAreaModeContext>(Gam
         Assert.Equal([100u, 0u], CampValues);
     }
 
+    /// <summary>A zone held by one camp and half taken by the other: with both in it, the capture stands still, the
+    /// challenger gains nothing, and the holder's progress goes on towards its cap.</summary>
+    [Fact]
+    public void WhileBothCampsStandInTheZoneOnlyItsHolderGainsAndTheCaptureHolds()
+    {
+        var players = StartWithArea(1, 2);
+        Put(players[1], Center);
+        Battle.StepUntil(() => Area.Entity.CampId == 2);
+        Put(players[1], FarAway);
+        Put(players[0], Center);
+        Battle.StepMs(4000);
+
+        Put(players[1], Center);
+        var capture = Area.CurrentOccupyRatio;
+        var challenger = Area.CampInfos[0].OccupyRatio;
+        var holder = Area.CampInfos[1].OccupyRatio;
+        Battle.StepMs(4000);
+
+        Assert.Equal(uint.MaxValue, Area.CurrentOccupyingCamp);
+        Assert.InRange(capture, 400_000, 500_000);
+        Assert.Equal((1u, capture, challenger), (Area.CurrentOccupyCamp, Area.CurrentOccupyRatio, Area.CampInfos[0].OccupyRatio));
+        Assert.Equal(holder + 200_000, Area.CampInfos[1].OccupyRatio);
+        Assert.Equal(2u, Area.Entity.CampId);
+    }
+
     [Fact]
     public void AnAbandonedCaptureWaitsAndThenFades()
     {
