@@ -41,6 +41,10 @@ public sealed class TextTests : UITest
     [InlineData("レベルが上がり、全", "レベルが上が", "レベルが|上がり、全")]
     [InlineData("ボーナスが付きます", "ボーナスが付き", "ボーナスが|付きます")]
     [InlineData("VIPレベルが上がります", "VIPレベルが上が", "VIPレベルが|上がります")]
+    [InlineData("全ルーンのかけらがありません", "全ルーンのかけら", "全ルーンのかけら|がありません")]
+    [InlineData("ルーンのかけらがありません。", "ルーンのかけらがありません", "ルーンのかけらがありませ|ん。")]
+    [InlineData("パスブースター", "パスブ", "パス|ブース|ター")]
+    [InlineData("约翰·史密斯", "约翰", "约|翰·|史密|斯")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

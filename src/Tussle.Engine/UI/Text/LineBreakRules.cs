@@ -4,13 +4,16 @@ namespace Tussle.Engine.UI;
 /// Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters, but never inside a number or
 /// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒, and never inside a word written in
 /// katakana, such as スター; a middle dot between two such words may end a line. Japanese writes a word's ending and the
-/// particles after it in hiragana, so a line never begins with hiragana that follows a letter or number: レベルが上がり ends
-/// a line before 上, never inside 上がり.
+/// particles after it in hiragana, so a line had better not begin with hiragana that follows a letter or number: レベルが上がり
+/// ends a line before 上 rather than inside 上がり, and breaks there only when the line has no better place.
 /// </summary>
 internal static class LineBreakRules
 {
-    private const string NeverStartsLine = ",.!?:;)]}%…、。，．・：；？！）〕］｝〉》」』】”’ー々～％ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
-    private const string NeverEndsLine = "([{（〔［｛〈《「『【“‘";
+    private const string NeverStartsLine =
+        ",.!?:;)]}%…·、。，．・：；？！）〕］｝〉》」』】〙〗〟”’ー々〜～％ゝゞヽヾ゛゜"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ｡｣､･ｧｨｩｪｫｬｭｮｯｰ";
+
+    private const string NeverEndsLine = "([{（〔［｛〈《「『【〘〖〝“‘｢";
 
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or '\u3000';
 
@@ -41,14 +44,18 @@ internal static class LineBreakRules
             return false;
         }
 
-        if (IsHiragana(after) && IsWordLetter(before))
-        {
-            return false;
-        }
-
         bool afterHyphen = before == '-' && after is not (>= '0' and <= '9');
         return afterHyphen || IsWide(before) || IsWide(after);
     }
+
+    /// <summary>Whether a line that ends between these two would cut a word from its ending or particles.</summary>
+    public static bool SplitsWordEnding(int before, int after) => IsHiragana(after) && IsWordLetter(before);
+
+    /// <summary>
+    /// Whether a word too long for its line may be cut between these two: anywhere but before a mark that never starts a
+    /// line or after one that never ends it.
+    /// </summary>
+    public static bool CanCutBetween(int before, int after) => !IsOneOf(after, NeverStartsLine) && !IsOneOf(before, NeverEndsLine);
 
     private static bool IsDigit(int codePoint) => codePoint is (>= '0' and <= '9') or (>= '０' and <= '９');
 
@@ -56,7 +63,8 @@ internal static class LineBreakRules
     private static bool IsKatakanaLetter(int codePoint) =>
         codePoint is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FF) or (>= 0xFF66 and <= 0xFF9F);
 
-    private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x309F;
+    // The letters only, without the sound and iteration marks that end the block.
+    private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x3096;
 
     private static bool IsIdeograph(int codePoint) =>
         codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);

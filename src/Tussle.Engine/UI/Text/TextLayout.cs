@@ -119,10 +119,14 @@ internal sealed class TextLayout
         Lines[^1] = line with { End = end + 1, Width = EndOf(end) };
     }
 
+    // A line ends at its last good break, unless that leaves it less than half full while a break inside a Japanese word's
+    // ending would fill it better; a word longer than the line is cut where no mark is left to start or end a line.
     private int FindLineEnd(int start, float maxWidth)
     {
         float x = 0;
-        int lastBreak = start;
+        int goodBreak = start;
+        float goodBreakX = 0;
+        int anyBreak = start;
         for (int i = start; i < _letters.Count; i++)
         {
             Letter letter = _letters[i];
@@ -133,18 +137,46 @@ internal sealed class TextLayout
 
             if (i > start && LineBreakRules.CanBreakBetween(_letters[i - 1].CodePoint, letter.CodePoint))
             {
-                lastBreak = i;
+                anyBreak = i;
+                if (!LineBreakRules.SplitsWordEnding(_letters[i - 1].CodePoint, letter.CodePoint))
+                {
+                    goodBreak = i;
+                    goodBreakX = x;
+                }
             }
 
             x += letter.Advance;
             if (x > maxWidth + Slack && i > start && !IsBlank(i))
             {
-                BreaksWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                return ChooseLineEnd(start, i, goodBreak, goodBreakX, anyBreak, maxWidth);
             }
         }
 
         return _letters.Count;
+    }
+
+    private int ChooseLineEnd(int start, int overflow, int goodBreak, float goodBreakX, int anyBreak, float maxWidth)
+    {
+        if (goodBreak > start && (goodBreakX >= maxWidth / 2 || anyBreak == goodBreak))
+        {
+            return goodBreak;
+        }
+
+        if (anyBreak > start)
+        {
+            return anyBreak;
+        }
+
+        BreaksWord = true;
+        for (int cut = overflow; cut > start; cut--)
+        {
+            if (LineBreakRules.CanCutBetween(_letters[cut - 1].CodePoint, _letters[cut].CodePoint))
+            {
+                return cut;
+            }
+        }
+
+        return overflow;
     }
 
     private void AddLine(int start, int end)
