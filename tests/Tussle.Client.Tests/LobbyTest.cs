@@ -25,7 +25,7 @@ public abstract class LobbyTest : WindowTest
 
     /// <summary>
     /// Settles the battle that the player was found as won, by the notice that its end sends, and goes the way back to the lobby
-    /// that the end would take: through the team result, on to the award window, which it returns.
+    /// that the end would take: through the team result where the mode has one, on to the award window, which it returns.
     /// </summary>
     protected UIBattleAwardExt WinTheBattleUpToItsAwards(PVPMODE mode)
     {
@@ -34,9 +34,13 @@ public abstract class LobbyTest : WindowTest
 
         Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(mode, mapId) });
         HallState.ProcessEnterHall();
-        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 10);
-        StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
-        Click(UIBattleResultTeam.Instance.ContinueNode);
+        StepUntil(() => UIBattleResultTeam.HasInstance || UIBattleAwardExt.HasInstance, maxSeconds: 10);
+        if (UIBattleResultTeam.HasInstance)
+        {
+            StepUntil(() => UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
+            Click(UIBattleResultTeam.Instance.ContinueNode);
+        }
+
         StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
         return UIBattleAwardExt.Instance;
     }

@@ -75,6 +75,10 @@ public sealed class HallEvalState : HallState<HallEvalState>
         {
             Team.ReqLeaveTeam();
         }
+        else
+        {
+            Team.ClearTeam();
+        }
 
         HallMainState.Enter();
     }

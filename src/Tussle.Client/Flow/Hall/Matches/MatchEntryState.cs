@@ -47,7 +47,8 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
 
     public override void OnEnterState(object? arg)
     {
-        if (Team.PlayerIdList.Count == 0)
+        // A local room that another screen left behind is this player's alone, and it would give this screen its mode.
+        if (Team.PlayerIdList.Count == 0 || (!Team.IsValid && !Accepts(Team.Mode)))
         {
             Team.CreateLocalTeam(Mode);
         }
