@@ -6,18 +6,35 @@ namespace Tussle.Server.Storage;
 public sealed partial class DocumentStore : IDisposable
 {
     private readonly SqliteConnection _database;
+    private readonly string _directory;
 
     /// <exception cref="ServerStartException">The accounts cannot be opened, for a reason other than damage.</exception>
     public DocumentStore(string directory)
     {
+        _directory = directory;
         _database = AccountsFile.Open(directory);
         CreateFilingTables();
     }
 
-    public string? Read(DocumentId id)
+    /// <summary>The document's text; false where what is stored is not text, which only damage leaves.</summary>
+    public bool TryRead(DocumentId id, out string? json)
     {
         using SqliteCommand command = Command("SELECT json FROM documents WHERE kind = $1 AND key = $2", id.Kind, id.Key);
-        return (string?)command.ExecuteScalar();
+        object? stored = command.ExecuteScalar();
+        json = stored as string;
+        return stored is null or string;
+    }
+
+    public string? Read(DocumentId id) => TryRead(id, out string? json) ? json : null;
+
+    /// <summary>
+    /// Sets a damaged document aside and puts its newest readable copy in its place, or removes it where no copy has one; the
+    /// player is told. Gives the text that now stands for it.
+    /// </summary>
+    public string? Mend(DocumentId id, Func<string, bool> isReadable)
+    {
+        string path = Path.Combine(_directory, AccountsFile.FileName);
+        return DocumentRepair.MendOne(_database, path, new AccountsBackups(_directory), id, isReadable);
     }
 
     public List<string> Keys(string kind)

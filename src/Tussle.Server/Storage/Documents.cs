@@ -1,10 +1,12 @@
 using System.Text.Json;
+using Google.Protobuf;
 
 namespace Tussle.Server.Storage;
 
 /// <summary>
 /// The documents that one piece of work has touched. They are plain objects, changed in place; nothing is stored before
-/// <see cref="Commit"/>, so work that stops half way leaves no trace.
+/// <see cref="Commit"/>, so work that stops half way leaves no trace. Only a damaged document is mended as it is read, work
+/// or no work.
 /// </summary>
 public sealed class Documents(DocumentStore store)
 {
@@ -44,7 +46,11 @@ public sealed class Documents(DocumentStore store)
     /// <summary>Files every stored document of a kind anew, as the first start of a newer server does.</summary>
     public static void Refile<T>(DocumentStore store)
         where T : class, IFiledDocument =>
-        store.Refile(DocumentId.Of<T>("").Kind, json => Filing.Of(JsonSerializer.Deserialize<T>(json, JsonOptions)!));
+        store.Refile(DocumentId.Of<T>("").Kind, FileReadable<T>);
+
+    /// <summary>What a stored text is filed under; nothing where it cannot be read, until it is mended when first read.</summary>
+    private static Filing FileReadable<T>(string json) =>
+        TryParse<T>(json, out object? document) ? FilingOf(document) ?? Filing.None : Filing.None;
 
     /// <summary>How many times what documents are filed under has changed, so that what is made from it can be kept until then.</summary>
     public long FilingChangeCount => store.FilingChangeCount;
@@ -100,13 +106,51 @@ public sealed class Documents(DocumentStore store)
         DocumentId id = DocumentId.Of<T>(key);
         if (!_entries.TryGetValue(id, out Entry? entry))
         {
-            string? json = store.Read(id);
-            object? stored = json is null ? null : JsonSerializer.Deserialize<T>(json, JsonOptions);
-            entry = new Entry(json, FilingOf(stored)) { Value = stored };
+            entry = ReadStored<T>(id);
             _entries.Add(id, entry);
         }
 
         return entry;
+    }
+
+    private Entry ReadStored<T>(DocumentId id)
+    {
+        if (store.TryRead(id, out string? json))
+        {
+            if (json is null)
+            {
+                return new Entry(null, null);
+            }
+
+            if (TryParse<T>(json, out object? stored))
+            {
+                return new Entry(json, FilingOf(stored)) { Value = stored };
+            }
+        }
+
+        string? mended = store.Mend(id, text => TryParse<T>(text, out _));
+        object? restored = mended is not null && TryParse<T>(mended, out object? document) ? document : null;
+
+        // The filing may still be the damaged document's, or name one that is gone.
+        Filing filing = FilingOf(restored) ?? Filing.None;
+        store.Write([], [(id, filing)]);
+        return new Entry(mended, filing) { Value = restored };
+    }
+
+    /// <summary>Whether a stored text reads as a document of the kind, as damage that is still JSON may not.</summary>
+    private static bool TryParse<T>(string json, out object? document)
+    {
+        try
+        {
+            document = JsonSerializer.Deserialize<T>(json, JsonOptions);
+            return document is not null;
+        }
+        catch (Exception exception)
+            when (exception is JsonException or FormatException or InvalidProtocolBufferException or InvalidOperationException)
+        {
+            document = null;
+            return false;
+        }
     }
 
     private static Filing? FilingOf(object? document) => document is IFiledDocument filed ? Filing.Of(filed) : null;
