@@ -60,9 +60,13 @@ public static class DataFolder
     /// Begins <see cref="CheckInstalled"/> on another core once <paramref name="before"/> has run, for a start that has other
     /// work for its own thread meanwhile; <see cref="FinishCheck"/> waits for it.
     /// </summary>
-    /// <param name="before">What the check needs done first: the host's settings, which give the build's number.</param>
+    /// <param name="before">
+    /// What the check needs done first: the host's settings, which give the build's number. Should they fail to be read, the
+    /// folder is left alone: against the stand-in's build number every installed version would read as none, and the whole
+    /// folder would be deleted. The failure comes out in <see cref="FinishCheck"/>.
+    /// </param>
     public static void BeginCheck(Task before, string language) => _checkAhead = before.ContinueWith(
-        _ => CheckInstalled(language), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        CheckAfter, language, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>
     /// Waits for the check that was begun ahead, or checks now when none was. What goes wrong in it comes out here, as it
@@ -194,6 +198,12 @@ public static class DataFolder
             Log.Warning($"The data folder could not be used: {error.Message}");
             return false;
         }
+    }
+
+    private static void CheckAfter(Task before, object? language)
+    {
+        before.GetAwaiter().GetResult();
+        CheckInstalled((string)language!);
     }
 
     private static string ListPathOf(string language) => ResUtility.LocalizedDataPathOf(language) + ResUtility.FilesName;

@@ -65,6 +65,22 @@ public sealed class InstalledDataTests : DataTest
     }
 
     [Fact]
+    public void HostSettingsThatFailToBeReadLeaveTheFolderAloneAndStopTheStartWithTheirFault()
+    {
+        List<ListedFile> packaged = Extract();
+        string damaged = packaged[0].LocalPath;
+        File.WriteAllBytes(damaged, [1, 2, 3]);
+        TaskCompletionSource hostSettings = new();
+
+        DataFolder.BeginCheck(hostSettings.Task, ResUtility.CurrentLanguage);
+        hostSettings.SetException(new InvalidDataException("Host.json cannot be parsed"));
+        InvalidDataException fault = Assert.Throws<InvalidDataException>(() => DataFolder.FinishCheck(ResUtility.CurrentLanguage));
+
+        Assert.Equal("Host.json cannot be parsed", fault.Message);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(damaged));
+    }
+
+    [Fact]
     public void WithoutACheckBegunAheadTheFirstStepChecksItself()
     {
         List<ListedFile> packaged = Extract();
