@@ -134,8 +134,6 @@ public static class DataFolder
     }
 
     /// <summary>The packaged list's files, which an extraction puts into the folder.</summary>
-    public static List<ListedFile> ReadPackagedList() => ReadPackagedList(ResUtility.CurrentLanguage);
-
     public static List<ListedFile> ReadPackagedList(string language)
     {
         string[] lines = [];
@@ -156,14 +154,10 @@ public static class DataFolder
     /// The listed files that are missing from the folder or whose MD5 differs, as damage or an editor leaves them. It reads
     /// every file, so it costs what reading the folder once does.
     /// </summary>
-    public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed) => FindDamaged(listed, ResUtility.CurrentLanguage);
-
     public static List<ListedFile> FindDamaged(IEnumerable<ListedFile> listed, string language) =>
         [.. listed.Where(file => !HasMd5(file.LocalPathOf(language), file.Md5))];
 
     /// <summary>Whether the stored list is the packaged one, byte for byte.</summary>
-    public static bool HasPackagedList() => HasPackagedList(ResUtility.CurrentLanguage);
-
     public static bool HasPackagedList(string language)
     {
         string path = ListPathOf(language);

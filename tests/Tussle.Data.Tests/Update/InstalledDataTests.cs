@@ -9,7 +9,7 @@ public sealed class InstalledDataTests : DataTest
     public void DamagedOrMissingTablesOfThePackageAreUnpackedAgainAtStart()
     {
         List<ListedFile> packaged = Extract();
-        Assert.Empty(DataFolder.FindDamaged(packaged));
+        Assert.Empty(DataFolder.FindDamaged(packaged, ResUtility.CurrentLanguage));
 
         string cut = packaged[0].LocalPath;
         File.WriteAllBytes(cut, File.ReadAllBytes(cut)[..(int)(new FileInfo(cut).Length / 2)]);
@@ -20,12 +20,12 @@ public sealed class InstalledDataTests : DataTest
         Directory.Delete(tables, recursive: true);
         File.WriteAllText(tables, "a file where the folder of tables belongs");
         File.WriteAllText(ResUtility.LocalizedDataPath + ResUtility.FilesName, "1|garbled");
-        Assert.NotEmpty(DataFolder.FindDamaged(packaged));
+        Assert.NotEmpty(DataFolder.FindDamaged(packaged, ResUtility.CurrentLanguage));
 
         DataFolder.CheckInstalled(ResUtility.CurrentLanguage);
 
-        Assert.Empty(DataFolder.FindDamaged(packaged));
-        Assert.True(DataFolder.HasPackagedList());
+        Assert.Empty(DataFolder.FindDamaged(packaged, ResUtility.CurrentLanguage));
+        Assert.True(DataFolder.HasPackagedList(ResUtility.CurrentLanguage));
         Assert.Equal(1ul, ResManager.ReadResVer());
         Assert.True(Directory.Exists(packaged[2].LocalPath + ".damaged"));
     }
@@ -88,7 +88,7 @@ public sealed class InstalledDataTests : DataTest
 
         DataFolder.FinishCheck(ResUtility.CurrentLanguage);
 
-        Assert.Empty(DataFolder.FindDamaged(packaged));
+        Assert.Empty(DataFolder.FindDamaged(packaged, ResUtility.CurrentLanguage));
     }
 
     private static List<ListedFile> Extract()
