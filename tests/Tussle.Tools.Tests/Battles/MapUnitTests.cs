@@ -11,6 +11,9 @@ public sealed class MapUnitTests
 {
     private const uint BattleId = 7;
 
+    // A siege in which the keeps take kills enough to grow more than once.
+    private const uint KeepsGrowId = 3;
+
     // A stand that lasts until the last batch, where the colossus comes.
     private const uint LongStandId = 8;
     private const uint StrayGolem = 4553;
@@ -27,7 +30,7 @@ public sealed class MapUnitTests
         uint golemCamp = 0;
         var topKeepLevel = 0;
 
-        Play(GameMode.Dota, BattleId, context =>
+        Play(GameMode.Dota, KeepsGrowId, context =>
         {
             foreach (Entity entity in context.EntityMgr.EntityList)
             {
