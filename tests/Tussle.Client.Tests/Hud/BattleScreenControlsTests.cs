@@ -288,6 +288,40 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(Localization.GetText("Controls_Downed"), Screen.DownedNode.GetComponentInChildren<Text>()!.Value);
     }
 
+    // The downed player watches the grave and the monsters that come at it, and crawls with the stick: the hint leaves the field
+    // round the grave and the controls clear.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheDownedHintCoversNeitherTheGraveAndTheFieldRoundItNorTheControls(int width, int height)
+    {
+        // How many cells from the grave a monster is about to reach it.
+        const float FieldRoundTheGrave = 2.5f;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 2);
+        Step(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+
+        Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        var hint = Screen.DownedNode.RectTransform.WorldRect;
+        var grave = GameStuff.HostPlayer.TmpCtrlEntity!.Transform2D.Pos.ToVector2();
+        var (corner, opposite) = (OnCanvas(grave - new Vector2(FieldRoundTheGrave)), OnCanvas(grave + new Vector2(FieldRoundTheGrave)));
+        var field = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        Assert.False(hint.Overlaps(field), $"The hint {hint} covers the field round the grave {field}.");
+
+        Node[] controls =
+        [
+            Screen.MoveStick.DisplayObject!, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!, Screen.Node.FindDescendant("Runes")!,
+            .. Screen.SkillButtons.Select(button => button.Node),
+        ];
+        foreach (var control in controls)
+        {
+            var shown = control.RectTransform.WorldRect;
+            Assert.False(hint.Overlaps(shown), $"The hint {hint} covers {control.Name} {shown}.");
+        }
+    }
+
     // Heroes who stand level with the fallen one, at the born point where it waits, carry their names at its name's height.
     [Theory]
     [InlineData(1280, 720)]

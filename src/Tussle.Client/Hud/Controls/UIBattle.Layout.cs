@@ -22,6 +22,11 @@ public sealed partial class UIBattle
     private const float ChangeRoleX = StickX + (StickSize / 2) + Space.Small + (ChangeRoleWidth / 2);
     private const float ChangeRoleY = 42;
 
+    // Over the bag and under the runes' row, in the room between the movement stick and the skills, which is a little left of
+    // the middle.
+    private const float DownedHintX = -35;
+    private const float DownedHintY = 96;
+
     /// <summary>The runes' row, from the bottom middle: right of the movement stick, left of the prop and the use button, and
     /// with the names a little apart.</summary>
     private const float RunesX = -80;
@@ -49,9 +54,10 @@ public sealed partial class UIBattle
             // One line under the fallen hero, where it leaves the names of the heroes around the spot readable.
             ReviveNode = Row(Space.Small, Label("Controls_ReviveIn"), ReviveTimeLabel = Text("Time", TextSize.Title))
                 .Named("Revive").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
-            // In the same place, for a player who is down and must crawl to a team mate to be brought back.
-            DownedNode = Row(Space.Small, Label("Controls_Downed"))
-                .Named("Downed").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Hidden(),
+            // Low over the bag, for a player who is down and crawls to a team mate: the grave stays in the middle of the screen,
+            // where the player watches it and what comes at it.
+            DownedNode = Row(Space.Small, Label("Controls_Downed", TextSize.Small))
+                .Named("Downed").On(Surface.Shade).Pad(new Padding(20, 4)).At(Alignment.LowerCenter, DownedHintX, DownedHintY).Hidden(),
             // On the bottom row with the controls: in the middle it stood over the field where the hero is at home or fell.
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
                 .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node,

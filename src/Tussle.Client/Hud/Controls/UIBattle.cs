@@ -210,7 +210,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
-        AnnouncementColumn.Join(AnnouncementColumn.Revive, DownedNode);
+        AnnouncementColumn.KeepAbove(DownedNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
