@@ -68,6 +68,35 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Null(World.CurrentSkillIndicator);
     }
 
+    // The skill buttons share one cancel button: a finger holds E still, aiming, while Q is tapped on the keys; the tap neither
+    // hides the cancel button from E nor leaves it up once nothing aims.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheCancelButtonShowsWhileASkillAimsWhateverTheOthersDo(int framesHeld)
+    {
+        var cancel = UIBattle.Instance.CancelBtn.Node;
+        var skillE = UIBattle.Instance.SkillButtons[1].Node;
+        var onButton = UISystem.Instance.Camera.WorldToScreenPoint(skillE.Position).ToVector2();
+        InputFeed.TouchDown(1, onButton);
+        StepSeconds(0.2f);
+        Assert.True(cancel.ActiveInHierarchy, "Aiming with E shows the cancel button.");
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            InputFeed.KeyDown(KeyCode.Q);
+            Step(framesHeld);
+            InputFeed.KeyUp(KeyCode.Q);
+            Step();
+            Assert.True(cancel.ActiveInHierarchy, $"After Q's tap {tap + 1} E still aims, and its cancel button shows.");
+            StepSeconds(0.5f);
+        }
+
+        InputFeed.TouchUp(1, onButton);
+        Step();
+        Assert.False(cancel.ActiveInHierarchy, "Nothing aims, and the cancel button has gone.");
+    }
+
     private static void PointAt(Vector3 offset) =>
         InputFeed.MouseMove(Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.RootNode.Position + offset).ToVector2());
 }
