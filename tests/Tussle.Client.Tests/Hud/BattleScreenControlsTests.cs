@@ -126,6 +126,44 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A flying tip comes and goes in the announcement column, alone or under a fallen hero's wait and a kill banner, which push
+    // it down towards the sticks and the skills: in every frame of its flight it stands at the column's height on the screen,
+    // and passes over no control.
+    [Theory]
+    [InlineData(GameMode.Defense, false, 1280, 720)]
+    [InlineData(GameMode.Kill, true, 1280, 720)]
+    [InlineData(GameMode.Kill, true, 2340, 1080)]
+    public void AFlyingTipPassesOverNoControlAsItComesAndGoes(GameMode mode, bool fallen, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(mode, players: 2);
+        Step(2);
+        if (fallen)
+        {
+            GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(1.5f);
+            Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        }
+
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_14_1"), duration: 0.5f);
+        var screen = Screen.Node.RectTransform.WorldRect;
+        var framesShown = 0;
+        for (var frame = 0; frame < 120 && (frame == 0 || UIBattleFlyTips.IsVisable); frame++)
+        {
+            Step();
+            framesShown++;
+            var tip = UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect;
+            Assert.True(tip.YMin >= screen.YMin && tip.YMax <= screen.YMax, $"Frame {frame}: the tip {tip} flies off the screen {screen}.");
+            foreach (var control in ShownControls())
+            {
+                var shown = control.RectTransform.WorldRect;
+                Assert.False(tip.Overlaps(shown), $"Frame {frame}: the tip {tip} passes over {control.Name} {shown}.");
+            }
+        }
+
+        Assert.True(framesShown > 10 && !UIBattleFlyTips.IsVisable, $"The tip flew for {framesShown} frames.");
+    }
+
     // Either gem mode's count-down needs fewer gems than the host is given.
     [Theory]
     [InlineData(GameMode.Hook, "BattleEvent_11_1_1")]
@@ -240,12 +278,6 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(1.5f);
         Assert.True(Screen.ChangeRoleNode.ActiveInHierarchy, "Change role shows.");
 
-        Node[] controls =
-        [
-            Screen.MoveStick.DisplayObject!, Screen.ChangeRoleNode, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!,
-            .. Screen.SkillButtons.Select(button => button.Node),
-            .. new[] { "Menu", "BtnLt", "Calls", "TopBar" }.Select(name => Screen.Node.FindDescendant(name)!),
-        ];
         var pointedAt = 0;
         for (var degrees = 0; degrees < 360; degrees += 5)
         {
@@ -258,7 +290,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             {
                 pointedAt++;
                 var drawn = marker.Border.Node.RectTransform.WorldRect;
-                foreach (var control in controls.Where(control => control.ActiveInHierarchy))
+                foreach (var control in ShownControls())
                 {
                     var shown = control.RectTransform.WorldRect;
                     Assert.False(drawn.Overlaps(shown), $"At {degrees} degrees the marker {drawn} covers {control.Name} {shown}.");
@@ -310,12 +342,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         var field = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
         Assert.False(hint.Overlaps(field), $"The hint {hint} covers the field round the grave {field}.");
 
-        Node[] controls =
-        [
-            Screen.MoveStick.DisplayObject!, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!, Screen.Node.FindDescendant("Runes")!,
-            .. Screen.SkillButtons.Select(button => button.Node),
-        ];
-        foreach (var control in controls)
+        foreach (var control in ShownControls())
         {
             var shown = control.RectTransform.WorldRect;
             Assert.False(hint.Overlaps(shown), $"The hint {hint} covers {control.Name} {shown}.");
@@ -657,6 +684,17 @@ public sealed class BattleScreenControlsTests : WorldTest
         var onCanvas = UISystem.Instance.Camera.ScreenToWorldPoint(onScreen);
         return new Vector2(onCanvas.X, onCanvas.Y);
     }
+
+    /// <summary>The controls that show along the screen's edges: the sticks, the skills, the bag, the runes, Change role and the top row.</summary>
+    private static IEnumerable<Node> ShownControls() =>
+        new[]
+        {
+            Screen.MoveStick.DisplayObject!, Screen.ChangeRoleNode, Screen.ItemsRoot.Parent!, Screen.AtkStick.DisplayObject!,
+            Screen.Node.FindDescendant("Runes")!,
+        }
+        .Concat(Screen.SkillButtons.Select(button => button.Node))
+        .Concat(new[] { "Menu", "BtnLt", "Calls", "TopBar" }.Select(name => Screen.Node.FindDescendant(name)!))
+        .Where(control => control.ActiveInHierarchy);
 
     private static Rect ShownRect(string name) =>
         SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == name && rect.Node.ActiveInHierarchy).WorldRect;

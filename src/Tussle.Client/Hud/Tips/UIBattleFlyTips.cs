@@ -22,6 +22,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     public float outVolume = 1;
 
     private const float OutSoundShare = 0.2f;
+    private const float OutDrift = 48;
 
     public static void Show(string txt, float duration) => Show(txt, Neutral, duration);
 
@@ -48,13 +49,15 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         BgSprites = [Art(Surface.Card), Art(Surface.CardBlue), Art(Surface.CardRed)];
         IconSprites = [Art("UI/Icons/Horn"), Art("UI/Icons/Flag"), Art("UI/Icons/Warning")];
         ClipIn = new AnimationClip("In").X("Tip", (0, -600), (0.3f, 0, Ease.OutBack)).Alpha("Tip", (0, 0), (0.2f, 1));
-        ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, 600)).Alpha("Tip", (0, 1), (0.3f, 0));
+        // It leaves with a short drift as it fades: a long flight to the right would pass over the skill buttons.
+        ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, OutDrift)).Alpha("Tip", (0, 1), (0.3f, 0));
 
         Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips = Text("Tips", TextSize.Heading))
             .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
         BgImg = tip.GetComponent<Image>()!;
         tip.Attach(new CanvasGroup());
-        Anim = Anchor("Lane", tip).At(Alignment.UpperCenter).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
+        // The lane covers the whole screen, as the announcement column arranges its pieces on such a layer.
+        Anim = Layer("Lane", tip).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
         return Overlay(WindowOrder.Hud + 5, Anim.Ghostly());
     }
 
