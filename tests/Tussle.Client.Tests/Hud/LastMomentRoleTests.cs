@@ -123,6 +123,35 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// A game that hung while its server went on shows, as it catches up, the seconds that the server has left, not those of
+    /// the frame it is playing: a click on the seconds it shows must still be in time.
+    /// </summary>
+    [Fact]
+    public void AGameCatchingUpCountsTheStartDownInTheServersTime()
+    {
+        EnterFootballChoice();
+        StepUntil(() => Home.UnlockCountDownMs < 5000);
+        int leftBeforeHang = Home.UnlockCountDownMs;
+
+        // The server goes on for three seconds, while the game's own clock stands: it learns of the lag from the sequences,
+        // which bring the first of its frames of catching up, and the picture after that frame.
+        Server.Wait(3000);
+        StepUntil(() => Home.UnlockCountDownMs < leftBeforeHang - 1000);
+        List<(int Shown, int Played)> seen = [];
+        for (int frame = 0; frame < 100 && Home.Locked; frame++)
+        {
+            Run(0.04f);
+            Text left = UIRoleChoose.Instance.StartLeftText;
+            int shown = left.Node.ActiveInHierarchy ? int.Parse(new string([.. left.Value.Where(char.IsDigit)])) : 0;
+            seen.Add((shown, Home.UnlockCountDownMs));
+        }
+
+        // Less than two seconds were left in the server's time once it had waited.
+        Assert.NotEmpty(seen);
+        Assert.All(seen, each => Assert.True(each.Shown <= 2, $"{each.Shown} s shown with {each.Played} ms left in the frame played"));
+    }
+
+    /// <summary>
     /// The role that stands in the lobby, whatever the number of battles played, is the one the role choice highlights, and
     /// the one played by a player who clicks nothing.
     /// </summary>

@@ -16,6 +16,8 @@ public abstract class BaseFrameSynchr : IFrameSynchr
 
     public virtual int FrameLeft => 1;
 
+    public virtual long ServerLeadMs => 0;
+
     public GameContext? Context { get; private set; }
 
     public float FrameScale { get; protected set; } = 1;

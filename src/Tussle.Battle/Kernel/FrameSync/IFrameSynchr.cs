@@ -16,6 +16,12 @@ public interface IFrameSynchr
     /// <summary>The time that every battle rule goes by.</summary>
     long CurrentTimeMs { get; }
 
+    /// <summary>
+    /// How far the server's time is ahead of the frame played, as far as this client can tell; 0 where nobody else keeps
+    /// time. Only the view reads it, for what the player can still do in time.
+    /// </summary>
+    long ServerLeadMs { get; }
+
     GameContext? Context { get; }
 
     /// <summary>The speed at which real time is spent; 1 is normal.</summary>

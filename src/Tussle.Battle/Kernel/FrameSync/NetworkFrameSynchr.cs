@@ -25,6 +25,22 @@ public sealed class NetworkFrameSynchr(IBattleLink link) : BaseFrameSynchr
 
     public override int FrameLeft => FrameOfSequence(CompleteSequeceCount) - CurrentFrame - 1;
 
+    // The sequences in hand tell where the server was when it sent them; after a hang, before they come, the server's pace
+    // since the last arrival tells where it must be by now.
+    public override long ServerLeadMs
+    {
+        get
+        {
+            if (!_receiveFristSeq)
+            {
+                return 0;
+            }
+
+            int sequences = Math.Max(CompleteSequeceCount, _timeline.GetExpectedCount(link.RealTime));
+            return Math.Max(0, ((long)_msPerSequence * sequences) - CurrentTimeMs);
+        }
+    }
+
     /// <summary>Sets the milliseconds that a sequence covers; call it before <c>Initialize</c>.</summary>
     public void InitServerSequecneInterval(int interval) => _msPerSequence = interval > 0 ? interval : DefaultMsPerSequence;
 

@@ -211,14 +211,15 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>
     /// At the start of a battle, the seconds until the born point opens, when the highlighted role is taken for a player who
-    /// has not confirmed one: without them the window would close by itself without warning.
+    /// has not confirmed one: without them the window would close by itself without warning. They are counted in the
+    /// server's time, since a click lands where the server is: a game that lags behind it would offer seconds already gone.
     /// </summary>
     private void RefreshStartTime()
     {
-        int leftMs = _autoClose && GameStuff.HostPlayer is { } host && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true } home
-            ? home.UnlockCountDownMs
+        long leftMs = _autoClose && GameStuff.HostPlayer is { } host && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true } home
+            ? home.UnlockCountDownMs - host.Context.FrameSynchr.ServerLeadMs
             : 0;
-        int seconds = (leftMs + 999) / 1000;
+        int seconds = (int)Math.Max(0, (leftMs + 999) / 1000);
         StartLeftText.Shown(seconds > 0);
         if (seconds > 0 && seconds != _startLeftSeconds)
         {
