@@ -114,6 +114,33 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
         Assert.Equal((null, players[0].RoleEntity), (players[0].TmpCtrlEntity, players[0].CtrlEntity));
     }
 
+    /// <summary>
+    /// While down, the player steers the marker, which has no skills; the skill picked up from the ground stays in the role's
+    /// slot and is there again once a team mate brings the player back.
+    /// </summary>
+    [Fact]
+    public void ASkillPickedUpIsBackInItsSlotAfterTheRevive()
+    {
+        const uint skillId = 11;
+        Battle.DefineEntity(TestBattle.RoleId, [.. Coms.Role(), Coms.Of<ComSkill>(new SkillResMeta())]);
+        Battle.Define(skillId, new SkillRes { ResId = skillId }).SetType(typeof(SkillFunction));
+        uint item = Battle.DefineEntity(Coms.Transform(), Coms.Of<ComSkillItem>(new ResSkillItem()));
+        var players = Start(1, 1);
+        Entity role = players[0].RoleEntity!;
+        var createInfo = new EntityCreateInfo { ResId = item, Pos = role.Transform2D.Pos };
+        createInfo.AddMeta(new SkillItemDynMeta { SkillId = skillId });
+        Mode.EntityMgr.CreateEntity(createInfo)!.GetComponent<ComSkillItem>()!.PickBy(role, 0);
+        Assert.Equal(skillId, role.Skill!.Slots[0].DefaultSkill?.Res.ResId);
+
+        Kill(players[0]);
+        Assert.Null(players[0].TmpCtrlEntity!.Skill);
+        players[1].RoleEntity!.Transform2D.Pos = players[0].TmpCtrlEntity!.Transform2D.Pos;
+        Battle.StepUntil(() => players[0].RoleEntity!.Unit!.IsAlive);
+
+        Assert.Same(role, players[0].CtrlEntity);
+        Assert.Equal(skillId, role.Skill!.Slots[0].DefaultSkill?.Res.ResId);
+    }
+
     [Fact]
     public void AWallStopsADownedPlayersCrawl()
     {
