@@ -73,8 +73,41 @@ public sealed class SkillItemTests : MapTest
         Assert.Equal((41u, true), (item.SkillId, item.IsUltimate));
     }
 
+    /// <summary>A fallen player's skill is dropped in mid-battle: each item holds the skill it was dropped with, and once
+    /// warm a drop makes no garbage.</summary>
+    [Fact]
+    public void EachDroppedItemHoldsItsOwnSkillAndDroppingOnceWarmAllocatesNothing()
+    {
+        ComSkillItem.Drop(Battle.Context, Item, V(5, 5), FixedMath.One, 11, isUltimate: false);
+        ComSkillItem.Drop(Battle.Context, Item, V(5, 5), FixedMath.One, 41, isUltimate: true);
+
+        var items = Battle.All(Item).Select(entity => entity.GetComponent<ComSkillItem>()!);
+        Assert.Equal([(11u, false), (41u, true)], items.Select(item => (item.SkillId, item.IsUltimate)).Order());
+
+        for (var warm = 0; warm < 3; warm++)
+        {
+            ClearItems();
+            DropOne();
+        }
+
+        ClearItems();
+        Assert.Equal(0, Allocation.Bytes(DropOne));
+
+        void DropOne() => ComSkillItem.Drop(Battle.Context, Item, V(5, 5), FixedMath.One, 21, isUltimate: false);
+    }
+
     private static IEnumerable<int> SlotsOf(Entity role) =>
         role.Skill!.Slots.Select(slot => (int)(slot.DefaultSkill?.Res.ResId ?? 0));
+
+    private void ClearItems()
+    {
+        foreach (var entity in Battle.Context.EntityMgr.QueryEntityByResId(Item))
+        {
+            entity.DestroySelf();
+        }
+
+        Battle.Step();
+    }
 
     private ComSkillItem Lay(uint skillId, bool isUltimate)
     {

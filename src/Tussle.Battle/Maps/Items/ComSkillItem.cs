@@ -69,11 +69,20 @@ public sealed class ComSkillItem : ComBase
     }
 
     /// <summary>Creates an item of a skill, and throws it onto ground within the radius.</summary>
+    /// <remarks>A player who falls drops one in mid-battle, so its record and settings are pooled: both are read only while
+    /// the item is made.</remarks>
     public static void Drop(GameContext ctx, uint resId, Vector2d pos, long radius, uint skillId, bool isUltimate)
     {
-        var createInfo = new EntityCreateInfo { ResId = resId, Pos = pos };
-        createInfo.AddMeta(new SkillItemDynMeta { IsUltimate = isUltimate, SkillId = skillId });
+        var createInfo = ObjectPool<EntityCreateInfo>.DefaultAlloc().Reset();
+        createInfo.ResId = resId;
+        createInfo.Pos = pos;
+        var skill = ObjectPool<SkillItemDynMeta>.DefaultAlloc();
+        skill.IsUltimate = isUltimate;
+        skill.SkillId = skillId;
+        createInfo.AddMeta(skill);
         var item = ctx.EntityMgr.CreateEntity(createInfo);
+        ObjectPool<SkillItemDynMeta>.DefaultRecycle(skill);
+        ObjectPool<EntityCreateInfo>.DefaultRecycle(createInfo.Reset());
 
         var landing =
             ctx.Map.FindNearestPos(pos + ctx.Random.NextPosInRadius(radius), ctx.Map.CheckGridHasGround, LandingClearance);
