@@ -6,6 +6,9 @@ public sealed class BattlePlayerStat
     // Combos of two to nine kills.
     private const int ComboLengthRoom = 8;
 
+    // The enemies of a five-a-side battle, so that a player's first hits from each make no garbage in mid-battle.
+    private const int AttackerRoom = 5;
+
     // The conditions that a battle counts for a player, so that a player's first goal, capture or pick-up of a kind makes no
     // garbage in mid-battle.
     private const int ConditionRoom = 16;
@@ -71,7 +74,7 @@ public sealed class BattlePlayerStat
     public OrderedDictionary<CONDTYPE, OrderedDictionary<int, int>> OtherStat2 { get; } = [];
 
     /// <summary>The enemies who have hit the player since the last death, in the order of their first hits.</summary>
-    public List<BattlePlayerAtkStat> AtkerList { get; } = [];
+    public List<BattlePlayerAtkStat> AtkerList { get; } = new(AttackerRoom);
 
     public OrderedDictionary<uint, PlayerRoleStat> RoleStats { get; } = [];
 

@@ -18,7 +18,7 @@ public sealed class GraveManager : GameContextModule
     /// <summary>The oldest grave strictly inside the circle.</summary>
     public Entity? FindGrave(Vector2d center, long radius)
     {
-        _graveList.RemoveAll(static timer => !timer.Grave.HasValue);
+        ForgetGoneGraves();
 
         var sqrRadius = FixedMath.FixSquare(radius);
         foreach (var timer in _graveList)
@@ -67,9 +67,13 @@ public sealed class GraveManager : GameContextModule
         if (grave is not null)
         {
             var frameSynchr = Context.FrameSynchr;
+            ForgetGoneGraves();
             _graveList.Add(new GraveTimer(grave, frameSynchr.CurrentFrame + (GraveLifeMs / frameSynchr.MsPerFrame)));
         }
     }
+
+    // Also at each death, so that the list holds the graves that stand rather than one for every death of the battle.
+    private void ForgetGoneGraves() => _graveList.RemoveAll(static timer => !timer.Grave.HasValue);
 
     /// <summary>A grave, and the frame at which it would have gone: graves leave only when their own components say so.</summary>
     public readonly record struct GraveTimer(PoolObjectHandle<Entity> Grave, int DestroyFrame);
