@@ -70,8 +70,8 @@ public sealed class GameWorldTests : WorldTest
     }
 
     /// <summary>
-    /// The pools go with the battle; the next one on the map copies its effects and figures while it loads, a spare of each
-    /// too, and a spare that a battle did not need is not counted as shown.
+    /// The pools go with the battle; the next one on the map copies its effects and figures while it loads, spares of each
+    /// too, and spares that a battle did not need are not counted as shown.
     /// </summary>
     [Fact]
     public void ABattleLoadedAgainOnItsMapMakesAsManyCopiesAsTheLastOneShowedAndASpare()
@@ -91,7 +91,7 @@ public sealed class GameWorldTests : WorldTest
         var madeAgain = GameObjectPoolMgr.MadeCounts();
 
         Assert.Contains(shown, pool => pool.Key.StartsWith("AbRes/Effect/", StringComparison.Ordinal));
-        Assert.Empty(shown.Where(pool => CountOf(made, pool.Key) < pool.Count + ArtPoolSizes.SpareCopies).Select(pool => pool.Key));
+        Assert.Empty(shown.Where(pool => CountOf(made, pool.Key) < pool.Count + ArtPoolSizes.Spares(pool.Count)).Select(pool => pool.Key));
         Assert.Empty(made.Where(pool => CountOf(madeAgain, pool.Key) != pool.Count).Select(pool => pool.Key));
     }
 
@@ -111,6 +111,33 @@ public sealed class GameWorldTests : WorldTest
 
         Assert.Equal(6, afterVolley);
         Assert.Equal(8, CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit"));
+    }
+
+    /// <summary>
+    /// Three players who may hold one role show its effects and what it makes three times at once, each with its own view.
+    /// </summary>
+    [Fact]
+    public void ARolesEffectsAndWhatItMakesAreMadeWhileLoadingForEachPlayerWhoMayHoldIt()
+    {
+        const string SummonRes = "Test/Summon";
+        AddTemplate("Test/Hit", () => new Node("Hit"));
+        AddTemplate(SummonRes, () => new Node("Summon"));
+        LoadArena();
+        var summon = Define(new ResMetaPerformer { ResPath = SummonRes, InitCnt = 2 });
+        var role = Define(
+            new ResMetaPerformer { ResPath = ModelRes },
+            Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }),
+            Com<ComChildEntity>(new ResChildEntity { Items = [new ResChildEntityItem { ResId = summon }] }));
+        var modelsBefore = CountOf(GameObjectPoolMgr.MadeCounts(), ModelRes);
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupRole(role, skinId: 0, holders: 3);
+        Warmupper.EndWarmup();
+
+        var made = GameObjectPoolMgr.MadeCounts();
+        Assert.Equal(3, CountOf(made, "Test/Hit"));
+        Assert.Equal(6, CountOf(made, SummonRes));
+        Assert.Equal(Math.Max(modelsBefore, 1), CountOf(made, ModelRes));
     }
 
     [Fact]

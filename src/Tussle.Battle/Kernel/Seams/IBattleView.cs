@@ -24,8 +24,8 @@ public partial interface IBattleView
 
     void WarmupAudio(string audioPath, uint skinId);
 
-    /// <summary>Loads the icon and the model of an entity kind.</summary>
-    void WarmupPerformerRes(ResMetaPerformer res, uint skinId);
+    /// <summary>Loads the icon and the model of an entity kind, with as many copies of the model as may show at once.</summary>
+    void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies);
 
     /// <summary>Readies the letters of a text that the battle may show, such as a skill's name or a buff's floating word.</summary>
     void WarmupLetters(string text);
@@ -48,7 +48,7 @@ public partial class HeadlessBattleView : IBattleView
 
     public virtual void WarmupAudio(string audioPath, uint skinId) { }
 
-    public virtual void WarmupPerformerRes(ResMetaPerformer res, uint skinId) { }
+    public virtual void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies) { }
 
     public virtual void WarmupLetters(string text) { }
 }

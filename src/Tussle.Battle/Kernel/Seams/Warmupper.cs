@@ -15,9 +15,22 @@ public static partial class Warmupper
     /// <summary>The most copies of an entity kind's effects that its warm-up makes, for the kinds of which very many show.</summary>
     private const int MostEffectCopies = 8;
 
+    /// <summary>The most players for whom a role's effects are readied; a battle in full mode has at most ten.</summary>
+    private const int MostHolders = 10;
+
+    /// <summary>The most copies of one effect or view that the holders of a role have readied.</summary>
+    private const int MostHeldCopies = 24;
+
     // How many of the entity kind being walked its view makes ready: as many of them may show their effects at once, such as a
     // volley of bullets that all hit, and each copy made mid-battle is garbage in a frame.
     private static int _effectCopies = 1;
+
+    // How many players may hold the role being walked at the same time. Each of them shows the role's effects and its
+    // summons' views, so as many copies of each are made; outside a role's walk it is one.
+    private static int _holders = 1;
+
+    // How deep the walk is in entities; an entity that another one makes, such as a summon, is one of many.
+    private static int _entityDepth;
 
     /// <summary>Whether to spend memory freely; battles with many players do not.</summary>
     public static bool FullMode { get; set; } = true;
@@ -25,6 +38,24 @@ public static partial class Warmupper
     public static void BeginWarmup() => Forget();
 
     public static void EndWarmup() => Forget();
+
+    /// <summary>
+    /// Walks a role that as many as <paramref name="holders"/> players may hold at the same time, readying its effects and
+    /// the views of what it makes for each of them.
+    /// </summary>
+    public static void WarmupRole(uint entResId, uint skinId, int holders)
+    {
+        var outerHolders = _holders;
+        _holders = FullMode ? Math.Clamp(holders, 1, MostHolders) : 1;
+        try
+        {
+            WarmupEntity(entResId, skinId);
+        }
+        finally
+        {
+            _holders = outerHolders;
+        }
+    }
 
     public static void WarmupEntity(uint entResId, uint skinId = 0)
     {
@@ -36,6 +67,7 @@ public static partial class Warmupper
         WarmupPerformerRes(res.PerformerRes, skinId);
         var outerCopies = _effectCopies;
         _effectCopies = FullMode ? Math.Clamp(res.PerformerRes?.InitCnt ?? 1, 1, MostEffectCopies) : 1;
+        _entityDepth++;
         try
         {
             foreach (var entry in res.ComMetas)
@@ -45,6 +77,7 @@ public static partial class Warmupper
         }
         finally
         {
+            _entityDepth--;
             _effectCopies = outerCopies;
         }
     }
@@ -59,17 +92,21 @@ public static partial class Warmupper
 
     public static void WarmupPerformerRes(ResMetaPerformer? res, uint skinId)
     {
-        if (res is not null)
+        if (res is null)
         {
-            BattleHost.View.WarmupPerformerRes(res, skinId);
+            return;
         }
+
+        // A role's own view is one for each player; what the role makes, each of its holders makes.
+        var copies = _entityDepth > 0 ? HeldCopies(res.InitCnt) : res.InitCnt;
+        BattleHost.View.WarmupPerformerRes(res, skinId, copies);
     }
 
     public static void WarmupArtRes(string? resPath, uint skinId, int preAllocCnt = 1, long scale = FixedMath.One)
     {
         if (!string.IsNullOrEmpty(resPath))
         {
-            BattleHost.View.WarmupArtRes(resPath, skinId, preAllocCnt, scale);
+            BattleHost.View.WarmupArtRes(resPath, skinId, HeldCopies(preAllocCnt), scale);
         }
     }
 
@@ -111,6 +148,10 @@ public static partial class Warmupper
         return template as T;
     }
 
+    // As many copies as the holders of the role being walked show at once, each of them as many as one player would.
+    private static int HeldCopies(int copies) =>
+        copies <= 0 || _holders == 1 ? copies : Math.Max(copies, Math.Min(copies * _holders, MostHeldCopies));
+
     // The record, the first time it is asked for in a skin; null after that, which also ends records that refer to themselves.
     private static T? Visit<T>(uint resId, uint skinId)
         where T : class, new()
@@ -135,6 +176,8 @@ public static partial class Warmupper
     private static void Forget()
     {
         _effectCopies = 1;
+        _holders = 1;
+        _entityDepth = 0;
         Visited.Clear();
         Templates.Clear();
     }

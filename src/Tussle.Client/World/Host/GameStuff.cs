@@ -11,6 +11,9 @@ public static partial class GameStuff
     private const int WarmUnitHuds = 10;
     private const int WarmCommonEffects = 5;
 
+    // A footstep's dust stays a second, and a running hero sets a foot down twice or more in that time: with haste, more.
+    private const int WarmFootstepsPerPlayer = 6;
+
     private static IPresentationUpdator? _presentationUpdators;
 
     static GameStuff()
@@ -82,8 +85,8 @@ public static partial class GameStuff
         ResetCameraClip();
     }
 
-    /// <summary>Fills the pools of what every battle shows.</summary>
-    public static void Warmup()
+    /// <summary>Fills the pools of what every battle shows, the heroes' footsteps for each of its players.</summary>
+    public static void Warmup(int players)
     {
         Warm(1, "AbRes/Indicator/DirSkillIndicator", "AbRes/Indicator/SelfSkillIndicator");
         Warm(1, "AbRes/Indicator/SkillIndicatorDirItem", "AbRes/Indicator/PosSkillIndicator");
@@ -94,6 +97,8 @@ public static partial class GameStuff
             PreloadPop(GameObjectPoolMgr.Peek(number)?.GetComponent<FloatText>());
         }
         Warm(WarmCommonEffects, EntityPerformerCtrl.ShadowCircleRes, EntityPerformerCtrl.ShadowEllipseRes);
+        Warm(WarmCommonEffects, GameConfig.Instance.CritEffect);
+        Warm(WarmFootstepsPerPlayer * players, GameConfig.Instance.FootEffectRes);
     }
 
     /// <summary>Puts an updater that is in no list at the head: the newest is updated first.</summary>
@@ -151,7 +156,7 @@ public static partial class GameStuff
         ArtWarmup.PreloadDrawings(number.Node, FloatTextTemplates.PopSmallest / present, FloatTextTemplates.PopLargest / present);
     }
 
-    private static void Warm(int count, params ReadOnlySpan<string> keys)
+    private static void Warm(int count, params ReadOnlySpan<string?> keys)
     {
         foreach (var key in keys)
         {

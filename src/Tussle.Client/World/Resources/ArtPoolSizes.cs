@@ -2,17 +2,23 @@ namespace Tussle.Client.World;
 
 /// <summary>
 /// The most copies of each effect, figure and mark that a battle on a map has shown at once. The pools are dropped with the
-/// battle; the next battle on that map has as many copies made while it loads, and a spare one of each, instead of copying
+/// battle; the next battle on that map has as many copies made while it loads, and spares of each, instead of copying
 /// them in mid-battle when more show at once than the warm-up made. The sizes only grow: a battle that showed fewer leaves
 /// them.
 /// </summary>
 public static class ArtPoolSizes
 {
     /// <summary>
-    /// Beyond what the last battles showed at once, for a battle that shows one more: battles on a map differ, and each copy
-    /// made mid-battle is garbage in a frame.
+    /// Beyond what the last battles showed at once, for a battle that shows a few more: battles on a map differ, and each
+    /// copy made mid-battle is garbage in a frame.
     /// </summary>
-    public const int SpareCopies = 1;
+    public const int SpareCopies = 2;
+
+    /// <summary>
+    /// Of an effect that very many show at once, such as the heroes' footsteps, a battle may show a quarter more than the
+    /// last one did; the spares are this share of the count when that is more than <see cref="SpareCopies"/>.
+    /// </summary>
+    public const int SpareShareDivisor = 4;
 
     private static readonly Dictionary<uint, List<(string Key, int Count)>> ByMap = [];
 
@@ -28,12 +34,15 @@ public static class ArtPoolSizes
     {
         if (ByMap.TryGetValue(mapId, out var sizes))
         {
-            GameObjectPoolMgr.Refill([.. sizes.Select(size => (size.Key, size.Count + SpareCopies))]);
+            GameObjectPoolMgr.Refill([.. sizes.Select(size => (size.Key, size.Count + Spares(size.Count)))]);
         }
     }
 
     /// <summary>Forgets every map's sizes, as a fresh start of the game has none.</summary>
     public static void Forget() => ByMap.Clear();
+
+    /// <summary>The spare copies made beyond a count that the last battles showed at once.</summary>
+    public static int Spares(int shown) => Math.Max(SpareCopies, shown / SpareShareDivisor);
 
     private static List<(string Key, int Count)> Larger(List<(string Key, int Count)> known, List<(string Key, int Count)> made)
     {
@@ -47,8 +56,9 @@ public static class ArtPoolSizes
             }
             else
             {
-                // A pool that was refilled has made its spare whether or not the battle needed it.
-                larger[index] = (key, Math.Max(count - SpareCopies, larger[index].Count));
+                // A pool that was refilled has made its spares whether or not the battle needed them.
+                var shownBefore = larger[index].Count;
+                larger[index] = (key, Math.Max(count - Spares(shownBefore), shownBefore));
             }
         }
 

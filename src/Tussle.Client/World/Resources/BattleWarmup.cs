@@ -27,7 +27,7 @@ public static class BattleWarmup
                 yield return progress;
             }
 
-            GameStuff.Warmup();
+            GameStuff.Warmup(info.PlayerDatas.Count);
             Warmupper.WarmupGuide();
             yield return 1;
         }
@@ -54,12 +54,16 @@ public static class BattleWarmup
         public static IEnumerable<float> WarmupPlayer(GameCreateInfo info) =>
             Each(info.PlayerDatas, player => Warmupper.WarmupPlayer(player));
 
-        /// <summary>A large battle warms every role plainly, and skins only for the own player.</summary>
+        /// <summary>
+        /// A large battle warms every role plainly, and skins only for the own player. A role's effects are readied for each
+        /// player who may hold it at the same time.
+        /// </summary>
         public static IEnumerable<float> WarmupRole(GameCreateInfo info)
         {
             var players = info.PlayerDatas;
             var isLarge = players.Count > MostPlayersWithAllSkins;
-            foreach (var progress in Each(isLarge ? info.ValidRoles : null, roleId => Warmupper.WarmupEntity(roleId)))
+            var holders = RoleHolders(info);
+            foreach (var progress in Each(isLarge ? info.ValidRoles : null, roleId => Warmupper.WarmupRole(roleId, 0, holders)))
             {
                 yield return progress / 2;
             }
@@ -70,13 +74,34 @@ public static class BattleWarmup
                 var wantsSkins = !isLarge || players[i].UserId == SelfPlayerInfo.Instance.UserId;
                 foreach (var role in wantsSkins ? players[i].ValidRoles : [])
                 {
-                    Warmupper.WarmupEntity(role.Id, role.SkinId);
+                    Warmupper.WarmupRole(role.Id, role.SkinId, holders);
                     yield return progress;
                 }
 
                 yield return progress;
             }
         }
+    }
+
+    // Where players may choose the same role, every player may hold one; otherwise one in each camp. The computers who
+    // come back for a leaver may take any role.
+    private static int RoleHolders(GameCreateInfo info)
+    {
+        if (info.CanChooseSameRole || info.MapConfig.Mode == GameMode.Defense)
+        {
+            return info.PlayerDatas.Count;
+        }
+
+        List<uint> camps = [];
+        foreach (var player in info.PlayerDatas)
+        {
+            if (!camps.Contains(player.CampId))
+            {
+                camps.Add(player.CampId);
+            }
+        }
+
+        return camps.Count;
     }
 
     private static void WarmupTerrain(uint terrainId)

@@ -7,10 +7,10 @@ public sealed partial class BattleView
 
     public override void WarmupAudio(string audioPath, uint skinId) => SkinUtility.LoadSound(audioPath, skinId);
 
-    public override void WarmupPerformerRes(ResMetaPerformer res, uint skinId)
+    public override void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies)
     {
         FillPool(res.IconPath, skinId, count: 0);
-        FillPool(res.ResPath, skinId, res.InitCnt)?.GetComponent<EntityPerformer>()?.Warmup();
+        FillPool(res.ResPath, skinId, copies)?.GetComponent<EntityPerformer>()?.Warmup();
     }
 
     // A letter first drawn mid-battle is rasterised in that frame; the battle screen's texts and the floating words are bold.
