@@ -38,6 +38,18 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
         return Layer(nameof(UIMiniMap), Rc);
     }
 
+    /// <summary>
+    /// Makes marks enough for the most that its owner shows at once, each with room for every shape, so that no frame of the
+    /// battle makes one. Its owner calls it once the map is made.
+    /// </summary>
+    public void ReadyMarks(int most)
+    {
+        while (_imageList.Count < most)
+        {
+            _imageList.Add(SpawnMark());
+        }
+    }
+
     public void AddItem(Vector2 pos, Vector2 size, Color col, MiniMapItemShape shape) =>
         _itemList.Add(new MiniMapItem(pos, size, shape, col));
 
@@ -46,7 +58,7 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
     {
         while (_imageList.Count < _itemList.Count)
         {
-            _imageList.Add(ItemTmpl.GetComponent<Image>()!.Spawn(ItemRoot.Node));
+            _imageList.Add(SpawnMark());
         }
 
         for (var i = 0; i < _imageList.Count; i++)
@@ -77,6 +89,20 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
     }
 
     protected override void Uninitialize() => Bg.Texture = null;
+
+    // A mark takes the shape of the item that it shows, which changes as marks come and go: its mesh keeps room for the
+    // largest shape.
+    private Image SpawnMark()
+    {
+        var mark = ItemTmpl.GetComponent<Image>()!.Spawn(ItemRoot.Node);
+        foreach (var shape in ShapeSprites)
+        {
+            mark.Sprite = shape;
+            mark.ReserveMesh();
+        }
+
+        return mark;
+    }
 
     private static PixelTexture Paint(Map map, int cellPixels)
     {

@@ -10,7 +10,29 @@ public sealed partial class UISurvivalModeInfo
     private const float OwnRingSize = 25;
     private const float TimerBlinkPeriod = 0.4f;
 
+    /// <summary>The zones' outlines and the four sides of the damage area, and the own ring and dot.</summary>
+    private const int ZoneMarks = 7;
+    private const int OwnMarks = 2;
+
     private int _shownSeconds = -1;
+
+    // Every supply box that the map drops may still stand when the last batch falls.
+    private static int MostMarks(SurvivalModeContext context)
+    {
+        var boxes = 0;
+        if (context.Map.Config.Meta is SurvivalModeMapConfig settings)
+        {
+            foreach (var batch in settings.Supplies)
+            {
+                foreach (var spawn in batch.Ents)
+                {
+                    boxes += Math.Max(spawn.Cnt, 0);
+                }
+            }
+        }
+
+        return ZoneMarks + OwnMarks + boxes;
+    }
 
     private static void AddOwnPosition(UIMiniMap map)
     {

@@ -44,6 +44,11 @@ public sealed partial class UISurvivalModeInfo : ModePanel<UISurvivalModeInfo>, 
         }
 
         UIMiniMap.CreateInstance(Node);
+        if (Context is { } context)
+        {
+            UIMiniMap.Instance.ReadyMarks(MostMarks(context));
+        }
+
         Context?.SupplySpawnCallback += OnSpawnSupplyBox;
         Context?.PlayerDeathCallback += OnPlayerDeath;
         PreloadSounds(AudioNewSkill, AudioNewUltimateSkill, PlayerDeathAudio);
