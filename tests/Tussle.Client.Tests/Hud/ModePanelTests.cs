@@ -127,6 +127,28 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
+    /// <summary>The zones, the own place and every supply box that drops are marked with marks made as the battle loads.</summary>
+    [Fact]
+    public void SurvivalsMiniMapMarksTheFirstSupplyBoxesWithoutMakingMarks()
+    {
+        Load(ComputerBattle(GameMode.Survival));
+        var context = (SurvivalModeContext)Context;
+        Step();
+        var marks = UIMiniMap.Instance.ItemRoot.Node.ChildCount;
+
+        AllocationSites.StartTrace();
+        for (var frame = 0; frame < 6000 && context.SupplyBoxList.Count == 0; frame++)
+        {
+            Step();
+        }
+
+        StepSeconds(1);
+        var sites = AllocationSites.StopTrace();
+        Assert.NotEmpty(context.SupplyBoxList);
+        Assert.Equal(marks, UIMiniMap.Instance.ItemRoot.Node.ChildCount);
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(Image), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheTugOfWarsBarBearsTheOwnFlagAtTheLeftAndTheEnemysWhereTheOwnCampPushesTo()
     {
