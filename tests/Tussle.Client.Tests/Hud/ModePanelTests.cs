@@ -126,7 +126,6 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(countDown, UICountDown.Instance.CountdownText.Value);
     }
 
-    /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
     /// <summary>The zones, the own place and every supply box that drops are marked with marks made as the battle loads.</summary>
     [Fact]
     public void SurvivalsMiniMapMarksTheFirstSupplyBoxesWithoutMakingMarks()
@@ -149,6 +148,7 @@ public sealed class ModePanelTests : WorldTest
         Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(Image), StringComparison.Ordinal));
     }
 
+    /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
     [Fact]
     public void TheTugOfWarsBarBearsTheOwnFlagAtTheLeftAndTheEnemysWhereTheOwnCampPushesTo()
     {

@@ -8,10 +8,6 @@ internal static class UnitHudTemplates
     private const float NameSize = 0.26f;
     private const float NameOutline = 0.16f;
 
-    // The hall takes names of at most sixteen letters, fewer where they are wide, and a computer's name is shorter: a head's
-    // label has room for the longest, so a unit whose name is longer than the last one's on that copy makes no garbage.
-    private const int LongestName = 16;
-
     /// <summary>How high a hero's name reaches above the point of its bar, its outline included; the name is centred on its node.</summary>
     public const float NameReach = NameLift + (NameSize * (0.5f + NameOutline));
 
@@ -47,7 +43,8 @@ internal static class UnitHudTemplates
                 OutlineWidth = NameOutline,
                 SortingLayer = SortingLayer.ForeGround,
                 SortingOrder = 5,
-                LongestText = LongestName,
+                // A copy of the label that shows a longer name than the last unit it stood over then makes no garbage.
+                LongestText = HudMeshes.LongestName,
             });
         hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
 
