@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Msg;
 using Tussle.Data.Utilities;
 
@@ -31,6 +32,23 @@ public sealed class WordingTests : IDisposable
 
         Assert.All(failures, code => Assert.DoesNotContain($"{(int)code}", GameUtil.GetErrorCodeMsg(code)));
         Assert.Equal("Something went wrong (code 999).", GameUtil.GetErrorCodeMsg((RESULT)999));
+    }
+
+    [Theory]
+    [InlineData("Guide_")]
+    [InlineData("Fri_")]
+    [InlineData("TM_MMR_Prompt")]
+    [InlineData("MapEva_")]
+    public void JapaneseTextsAddressThePlayerPolitelyAsPipDoes(string keyPart)
+    {
+        Localization.Instance.CurrentLanguage = "Japanese";
+        // Plain speech ends a sentence in a volitional "-ou" with a full-size kana before it ("見てみよう", "守り抜こう"),
+        // in a bare "よ" ("出るよ") or in a bare question ("戦いたい？"); the polite forms end in "ましょう", "ですよ" and "ですか？".
+        Regex plainEnding = new(@"((?<!ょ)[おこごそぞとどのぼぽもよろ]う|(?<![すた])よ|(?<![かす])？)(?=[。！？\n]|\\n|$)");
+
+        List<string> keys = Localization.FilterKeys(keyPart);
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key => Assert.DoesNotMatch(plainEnding, Localization.GetText(key)));
     }
 
     /// <summary>Each counted good by the key of its name, and the texts that name it elsewhere: lacking it, and receiving it.</summary>
