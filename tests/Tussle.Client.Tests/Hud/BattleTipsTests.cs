@@ -26,6 +26,30 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     [Fact]
+    public void TheFeedFadesWhileItsLinesStandOverAHerosNameAndComesBackOnceTheyDoNot()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        // The heroes' names come up once the battle's opening has handed over.
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(camp: 2, "one");
+        feed.AddTips(camp: 1, "two");
+
+        // The computers walk, so the feed is laid over the first name where it stands in every frame.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            LayLineOver(feed, FirstNameInUi());
+            Step();
+        }
+
+        Assert.True(feed.Group.Alpha < 0.3f, $"The feed stands at {feed.Group.Alpha} over a name.");
+
+        feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, feed.Group.Alpha);
+    }
+
+    [Fact]
     public void OnlyFirstBloodAndStreaksGetABannerEachForASecondInTurn()
     {
         LoadArena();
@@ -70,6 +94,20 @@ public sealed class BattleTipsTests : WorldTest
 
         Assert.Equal([UIBattleFlyTips.Neutral, UIBattleFlyTips.OwnCamp, UIBattleFlyTips.EnemyCamp], shown.Select(tip => tip.Side));
         Assert.Equal(named.Select(player => $"Health: {player.UserName}"), shown.Select(tip => tip.Text));
+    }
+
+    private static Rect FirstNameInUi()
+    {
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
+        return CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
+    }
+
+    private static void LayLineOver(UIBattleTips feed, Rect name)
+    {
+        Rect newest = feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect;
+        feed.Node.RectTransform.AnchoredPosition += name.Center - newest.Center;
+        LayoutRebuilder.RebuildNow();
     }
 
     private static List<string> ShownLines(UIBattleTips feed) =>

@@ -224,8 +224,7 @@ public static class AnnouncementColumn
         }
     }
 
-    private static Rect Place(RectTransform layer, Rect onScreen, Camera? ui) =>
-        OnLayer(layer, Rect.FromMinMax(CanvasScaler.ScreenToWorld(onScreen.Min, ui), CanvasScaler.ScreenToWorld(onScreen.Max, ui)));
+    private static Rect Place(RectTransform layer, Rect onScreen, Camera? ui) => OnLayer(layer, CanvasScaler.ScreenToWorld(onScreen, ui));
 
     /// <summary>A rectangle of the UI's world in a layer over the whole screen: across from the layer's middle, down from its top.</summary>
     private static Rect OnLayer(RectTransform layer, Rect world)

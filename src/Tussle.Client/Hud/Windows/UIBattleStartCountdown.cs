@@ -125,7 +125,8 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         foreach (Vector2 place in Places)
         {
             Rect there = new(figure.Min + ((place - root.AnchoredPosition) * perUnit), figure.Size);
-            int covered = Names.Count(name => there.Overlaps(InUi(name.Name, ui)) || there.Overlaps(InUi(name.LineAbove, ui)));
+            int covered = Names.Count(name =>
+                there.Overlaps(CanvasScaler.ScreenToWorld(name.Name, ui)) || there.Overlaps(CanvasScaler.ScreenToWorld(name.LineAbove, ui)));
             if (covered < fewest)
             {
                 (fewest, best) = (covered, place);
@@ -133,12 +134,5 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
         }
 
         root.AnchoredPosition = best;
-    }
-
-    private static Rect InUi(Rect onScreen, Camera? ui)
-    {
-        Vector2 a = CanvasScaler.ScreenToWorld(onScreen.Min, ui);
-        Vector2 b = CanvasScaler.ScreenToWorld(onScreen.Max, ui);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

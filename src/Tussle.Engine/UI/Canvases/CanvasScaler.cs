@@ -20,6 +20,14 @@ public static class CanvasScaler
     public static Vector2 ScreenToWorld(Vector2 screenPoint, Camera? camera) =>
         camera.IsAlive() ? camera.ScreenToWorldPoint(screenPoint).ToVector2() : (screenPoint - (Screen.Size / 2)) / ScaleFactor;
 
+    /// <summary>A rectangle in pixels as it lies in the world a camera sees, or without one in the UI's own space.</summary>
+    public static Rect ScreenToWorld(Rect screenRect, Camera? camera)
+    {
+        Vector2 a = ScreenToWorld(screenRect.Min, camera);
+        Vector2 b = ScreenToWorld(screenRect.Max, camera);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     public static Vector2 WorldToScreen(Vector3 worldPoint, Camera? camera) =>
         camera.IsAlive()
             ? camera.WorldToScreenPoint(worldPoint).ToVector2()
