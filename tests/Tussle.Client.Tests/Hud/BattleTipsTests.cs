@@ -42,11 +42,37 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.True(feed.Group.Alpha < 0.3f, $"The feed stands at {feed.Group.Alpha} over a name.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, feed.Group.Alpha);
 
         feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
         Assert.Equal(1, feed.Group.Alpha);
+    }
+
+    [Fact]
+    public void TheZonesStateTagFadesOverAHerosNameAndComesBackAwayFromIt()
+    {
+        Load(ComputerBattle(GameMode.CtrlArea));
+        StepSeconds(2);
+
+        // Let go of the zone, so that the panel leaves its tags as they are: ours holds it.
+        var panel = UICtrlAreaInfo.Instance;
+        panel.UninitCtrlArea();
+        panel.FightNode.SetActive(false);
+        panel.SelfOccupyNode.SetActive(true);
+        var held = panel.SelfOccupyNode;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(held.Parent!, held.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.Equal(NameGiveWay.GivenWayAlpha, held.GetComponent<CanvasGroup>()!.Alpha);
+
+        held.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, held.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
@@ -103,10 +129,13 @@ public sealed class BattleTipsTests : WorldTest
         return CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
     }
 
-    private static void LayLineOver(UIBattleTips feed, Rect name)
+    private static void LayLineOver(UIBattleTips feed, Rect name) =>
+        Lay(feed.Node, feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect, name);
+
+    /// <summary>Moves a piece so that a part of it, where it lies now, comes to lie over a name.</summary>
+    private static void Lay(Node piece, Rect part, Rect name)
     {
-        Rect newest = feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect;
-        feed.Node.RectTransform.AnchoredPosition += name.Center - newest.Center;
+        piece.RectTransform.AnchoredPosition += name.Center - part.Center;
         LayoutRebuilder.RebuildNow();
     }
 

@@ -68,8 +68,14 @@ internal static class ModeKit
         });
 
     /// <summary>A word or two on a coloured tag, hidden at first.</summary>
-    public static Node StateTag(string name, Text text, Color color, EngineObject? icon = null) =>
-        Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
+    /// <summary>A state's tag under the mode's bar, over the field's top, where it gives way to the names of heroes under it.</summary>
+    public static Node StateTag(string name, Text text, Color color, EngineObject? icon = null)
+    {
+        Node tag = Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
+        CanvasGroup group = tag.Attach(new CanvasGroup());
+        tag.Attach(new NameGiveWay { Group = group, Parts = [tag] });
+        return tag;
+    }
 
     public static Node StateTag(string name, string key, Color color, EngineObject? icon = null) =>
         StateTag(name, Label(key, TextSize.Small), color, icon);

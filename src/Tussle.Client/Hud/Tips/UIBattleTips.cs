@@ -10,6 +10,12 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     /// <summary>The whole feed's opacity, lowered while its lines stand over a hero's name.</summary>
     public CanvasGroup Group = null!;
 
+    /// <summary>
+    /// The feed stands over the field's upper left, where the fight near a base may be, so it gives way to the names under its
+    /// lines.
+    /// </summary>
+    public NameGiveWay GiveWay = null!;
+
     private const int RowCount = 4;
 
     /// <summary>Below the menu and the mode's goal line, which stay; the feed's lines come and go.</summary>
@@ -20,13 +26,6 @@ public sealed class UIBattleTips : Component, ITemplateRoot
     /// <summary>Where the feed's lines end, from the screen's left edge.</summary>
     public const float FeedRight = FeedLeft + UIBattleTipsItem.LineWidth;
     private const float LineSeconds = 4;
-
-    // Faint enough that a name under the feed reads through it, and changing over a sixth of a second, so that a hero walking
-    // along the feed's edge makes it neither blink nor lag.
-    private const float GivenWayAlpha = 0.25f;
-    private const float FadePerSecond = 6;
-
-    private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
     private int _addCnt;
     private int _removeCnt;
@@ -49,6 +48,7 @@ public sealed class UIBattleTips : Component, ITemplateRoot
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
         Node feed = Column(Space.Tiny, Items).At(Alignment.UpperLeft, FeedLeft, -FeedTop).Ghostly();
         Group = feed.Attach(new CanvasGroup());
+        GiveWay = feed.Attach(new NameGiveWay { Group = Group, Parts = [.. Items.Select(item => item.Node)] });
         return feed;
     }
 
@@ -71,50 +71,12 @@ public sealed class UIBattleTips : Component, ITemplateRoot
 
     protected override void OnUpdate()
     {
-        DropTheOldestLineWhenItsTimeIsUp();
-        GiveWayToTheNamesUnderTheLines();
-    }
-
-    private void DropTheOldestLineWhenItsTimeIsUp()
-    {
         UIBattleTipsItem oldest = Items[_removeCnt % Items.Length];
         if (_removeCnt < _addCnt && Clock.RealTime - oldest.InitTime > LineSeconds)
         {
             _removeCnt++;
             oldest.Group.Alpha = 0;
         }
-    }
-
-    // The feed stands over the field's upper left, where the fight near a base may be: a player must still read who is there.
-    private void GiveWayToTheNamesUnderTheLines()
-    {
-        float wanted = CoversAName() ? GivenWayAlpha : 1;
-        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, wanted, FadePerSecond * Clock.UnscaledDeltaTime);
-    }
-
-    private bool CoversAName()
-    {
-        if (_removeCnt == _addCnt || BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
-        {
-            return false;
-        }
-
-        Names.Clear();
-        UnitHud.FillNamesOnScreen(camera, Names);
-        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
-        for (int shown = _removeCnt; shown < _addCnt; shown++)
-        {
-            Rect line = Items[shown % Items.Length].Node.RectTransform.WorldRect;
-            foreach ((Rect name, _) in Names)
-            {
-                if (line.Overlaps(CanvasScaler.ScreenToWorld(name, ui)))
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 
     private void Add(BattlePlayer? p1, BattlePlayer? p2, uint camp, string text)
