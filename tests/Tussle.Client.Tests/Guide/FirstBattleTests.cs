@@ -100,6 +100,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(nameof(DiesAndWalksBack))]
     [InlineData(nameof(HoldsHalfThenDies))]
     [InlineData(nameof(StepsBackWhereTheArrowsEnd))]
+    [InlineData(nameof(FallsToTheHolder))]
     public void ANewcomerWhoLeavesTheZoneStillWinsIt(string kind)
     {
         SlowNewcomer newcomer = kind switch
@@ -110,6 +111,7 @@ public sealed class FirstBattleTests : TutorialTest
             nameof(GoesBackForTheBoots) => new GoesBackForTheBoots(),
             nameof(HoldsHalfThenDies) => new HoldsHalfThenDies(),
             nameof(StepsBackWhereTheArrowsEnd) => new StepsBackWhereTheArrowsEnd(),
+            nameof(FallsToTheHolder) => new FallsToTheHolder(),
             _ => new DiesAndWalksBack(),
         };
         ZoneFight fight = PlayZone(newcomer);
@@ -389,7 +391,7 @@ public sealed class FirstBattleTests : TutorialTest
             if (_sinceLookMs >= reactionMs)
             {
                 _sinceLookMs = 0;
-                _aim = SeenEnemy() is { } enemy ? Look(enemy) : null;
+                _aim = ShootsBack && SeenEnemy() is { } enemy ? Look(enemy) : null;
             }
 
             if (_aim is { } aim)
@@ -421,6 +423,9 @@ public sealed class FirstBattleTests : TutorialTest
 
         /// <summary>Where along the path the newcomer walks now, or nowhere: back into the zone while outside it.</summary>
         protected virtual float? Goal(FirstBattleTests test, bool inZone) => inZone || !LedToTheZone() ? null : ZoneX;
+
+        /// <summary>Whether the newcomer shoots at the enemy it sees now.</summary>
+        protected virtual bool ShootsBack => true;
 
         protected virtual void OnDead()
         {
@@ -650,7 +655,7 @@ public sealed class FirstBattleTests : TutorialTest
 
         protected override float? Goal(FirstBattleTests test, bool inZone)
         {
-            if (!_died && inZone && SeenEnemy() is { } enemy && OwnBarPercent() >= FallsAtOwnBarPercent)
+            if (!_died && inZone && SeenEnemy() is { } enemy && OwnBarPercent() >= FallsAtOwnBarPercent && EnemyBarPercent() >= FallsAtEnemyBarPercent)
             {
                 _died = true;
                 var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = OwnUnit.Unit!.HpAttr.MaxValue * 100, CanKill = true };
@@ -687,6 +692,9 @@ public sealed class FirstBattleTests : TutorialTest
         /// <summary>How full the newcomer's own bar is when it falls.</summary>
         protected virtual long FallsAtOwnBarPercent => 0;
 
+        /// <summary>How full the enemy's bar is when the newcomer falls.</summary>
+        protected virtual long FallsAtEnemyBarPercent => 0;
+
         /// <summary>How long the revived newcomer looks around the start point before it follows the arrows.</summary>
         protected virtual int LingersAfterRevivalMs => 0;
 
@@ -702,6 +710,34 @@ public sealed class FirstBattleTests : TutorialTest
 
         private static long OwnBarPercent() =>
             ((ICtrlAreaMonitor)Battle).CtrlArea!.GetCampInfo(GameStuff.HostCamp).OccupyRatio * 100 / FixedMath.One;
+
+        protected static long EnemyBarPercent() =>
+            ((ICtrlAreaMonitor)Battle).CtrlArea!.GetCampInfo(EnemyCamp).OccupyRatio * 100 / FixedMath.One;
+    }
+
+    /// <summary>
+    /// Steps out of the zone back towards the gate and looks around there, not shooting, until the enemy has taken the zone and
+    /// its bar has begun to fill; then walks back and fights the enemy in the zone, and falls there once the enemy's bar stands
+    /// at a third. Revived at the start point, it looks around for a while before it follows the arrows back, while the
+    /// enemy's bar goes on filling.
+    /// </summary>
+    private sealed class FallsToTheHolder : DiesAndWalksBack
+    {
+        private const float AwayX = ZoneX - 5;
+        private const long ComesBackAtEnemyBarPercent = 5;
+        private bool _cameBack;
+
+        protected override long FallsAtEnemyBarPercent => 32;
+
+        protected override int LingersAfterRevivalMs => 6000;
+
+        protected override bool ShootsBack => _cameBack;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            _cameBack |= EnemyBarPercent() >= ComesBackAtEnemyBarPercent;
+            return _cameBack ? base.Goal(test, inZone) : AwayX;
+        }
     }
 
     /// <summary>
