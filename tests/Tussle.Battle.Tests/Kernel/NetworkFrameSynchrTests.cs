@@ -110,6 +110,32 @@ public sealed class NetworkFrameSynchrTests : IDisposable
         Assert.False(_battle.Player(1).IsHangUp);
     }
 
+    /// <summary>
+    /// How far the server is ahead: the sequences in hand while they come, the server's pace once they stop, and nothing
+    /// for a game that has played into the sequence still to come.
+    /// </summary>
+    [Fact]
+    public void TheServersLeadIsTheSequencesInHandOrItsPaceAndNeverBelowNothing()
+    {
+        Assert.Equal(0, _synchr.ServerLeadMs);
+
+        for (var sequence = 0; sequence < 10; sequence++)
+        {
+            _link.RealTime = 10 + (sequence * 0.1f);
+            _link.Deliver(sequence);
+        }
+
+        Assert.Equal(1000, _synchr.ServerLeadMs);
+
+        _battle.Step(100);
+        Assert.True(_synchr.CurrentTimeMs > 1000, $"{_synchr.CurrentTimeMs} ms played");
+        Assert.Equal(0, _synchr.ServerLeadMs);
+
+        // Two seconds without a sequence: the server has gone on at its pace, 28 sequences past the first, less a grace.
+        _link.RealTime += 2;
+        Assert.Equal(2800 - _synchr.CurrentTimeMs, _synchr.ServerLeadMs);
+    }
+
     [Theory]
     [InlineData(0.1f, 1)]
     [InlineData(0.08f, 1.25)]
