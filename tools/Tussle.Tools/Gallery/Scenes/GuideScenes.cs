@@ -3,11 +3,11 @@ using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.World;
+using Tussle.Data.Runes;
 using Tussle.Engine.Effects;
 using Tussle.Engine.Input;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
-using Tussle.Data.Runes;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
