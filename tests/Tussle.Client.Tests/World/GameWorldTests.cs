@@ -128,7 +128,12 @@ public sealed class GameWorldTests : WorldTest
             new ResMetaPerformer { ResPath = ModelRes },
             Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }),
             Com<ComChildEntity>(new ResChildEntity { Items = [new ResChildEntityItem { ResId = summon }] }));
-        var modelsBefore = CountOf(GameObjectPoolMgr.MadeCounts(), ModelRes);
+
+        // The role's own view may already be in use by the arena's players, so it is compared with what one holder readies.
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupRole(role, skinId: 0, holders: 1);
+        Warmupper.EndWarmup();
+        var modelsForOneHolder = CountOf(GameObjectPoolMgr.MadeCounts(), ModelRes);
 
         Warmupper.BeginWarmup();
         Warmupper.WarmupRole(role, skinId: 0, holders: 3);
@@ -137,7 +142,7 @@ public sealed class GameWorldTests : WorldTest
         var made = GameObjectPoolMgr.MadeCounts();
         Assert.Equal(3, CountOf(made, "Test/Hit"));
         Assert.Equal(6, CountOf(made, SummonRes));
-        Assert.Equal(Math.Max(modelsBefore, 1), CountOf(made, ModelRes));
+        Assert.Equal(modelsForOneHolder, CountOf(made, ModelRes));
     }
 
     [Fact]
