@@ -7,6 +7,9 @@ public sealed partial class UILogin
     private const float PlatformLoginDelay = 0.25f;
     private const float PlatformPatienceSeconds = 3;
 
+    // A frame of the platform's delay reads tables for no longer than this, so that the delay still ends on time.
+    private static readonly TimeSpan TableReadingPerFrame = TimeSpan.FromMilliseconds(4);
+
     private LoginState _state;
     private int _selectChannelId = NoChannel;
 
@@ -112,9 +115,24 @@ public sealed partial class UILogin
 
         // The platform's login is called as its delay ends, not at the first beat after it.
         EngineLoop.WakeAfter(PlatformLoginDelay);
+        StartCoroutine(ReadLoginTablesAhead(Clock.RealTime + PlatformLoginDelay));
         yield return Wait.Seconds(PlatformLoginDelay);
         CallLater(ShowLoginBtns, PlatformPatienceSeconds);
         Platform.Login(_selectChannelId, isBinding: false);
+    }
+
+    /// <summary>
+    /// The hall's answer is handed to managers that read many tables, which the update has just dropped. They are read in the
+    /// frames of the platform's delay, which pass anyway, rather than while the player waits for the lobby.
+    /// </summary>
+    private static IEnumerator ReadLoginTablesAhead(float delayEnd)
+    {
+        LoginTables.BeginReadAhead();
+        while (!TableReadAhead.IsDone && Clock.RealTime < delayEnd)
+        {
+            TableReadAhead.ReadFor(TableReadingPerFrame);
+            yield return null;
+        }
     }
 
     /// <summary>Lets the player start over while the platform keeps them waiting.</summary>

@@ -51,5 +51,46 @@ public sealed class TableHolderTests : IDisposable
         Assert.NotNull(whole.Data);
     }
 
+    [Fact]
+    public void AReadAheadPassReadsTheDroppedTablesBeforeTheirFirstUse_AndLeavesOutAHolderThatIsGone()
+    {
+        _folders.Package("StreamingAssets/English/" + Path, Table(new SkinData { Id = 1 }));
+        using PbResListHolder<SkinInfo, SkinData> list = new(Path);
+        using PbResDictHolder<SkinInfo, uint, SkinData> dict = new("id_", Path);
+        PbResHolder<SkinInfo> gone = new(Path);
+        gone.Dispose();
+        _ = list.Datas;
+        ResUtility.NotifyResUpdate();
+
+        TableReadAhead.Begin();
+        TableReadAhead.ReadFor(TimeSpan.MaxValue);
+
+        Assert.True(TableReadAhead.IsDone);
+        Assert.True(list.IsRead);
+        Assert.True(dict.IsRead);
+        Assert.False(gone.IsRead);
+
+        // What the holders hold was read during the pass, not when it is first asked for.
+        _folders.Download("d1/" + Path, Table(new SkinData { Id = 2 }));
+        Assert.Equal([1u], list.Datas.Select(row => row.Id));
+        Assert.NotNull(dict.GetData(1));
+    }
+
+    [Fact]
+    public void AReadAheadWithoutTimeReadsNothing_AndTheNextCallGoesOnWhereItStopped()
+    {
+        _folders.Package("StreamingAssets/English/" + Path, Table(new SkinData { Id = 1 }));
+        using PbResListHolder<SkinInfo, SkinData> holder = new(Path);
+        TableReadAhead.Begin();
+
+        TableReadAhead.ReadFor(TimeSpan.Zero);
+        Assert.False(holder.IsRead);
+        Assert.False(TableReadAhead.IsDone);
+
+        TableReadAhead.ReadFor(TimeSpan.MaxValue);
+        Assert.True(holder.IsRead);
+        Assert.True(TableReadAhead.IsDone);
+    }
+
     private static byte[] Table(params SkinData[] rows) => Utility.SavePbRes(new SkinInfo { Datas = { rows } });
 }

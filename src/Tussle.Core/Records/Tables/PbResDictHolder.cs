@@ -17,6 +17,8 @@ public sealed class PbResDictHolder<T, K, TElement>(string keyFieldName, string 
 
     public TElement? GetData(K key) => Dict.GetValueOrDefault(key);
 
+    public override bool IsRead => _dict is not null;
+
     public override void Reload() => _dict = ReadDict();
 
     private protected override void Drop() => _dict = null;

@@ -11,6 +11,8 @@ public sealed class PbResHolder<T>(string resPath, Action? callback = null) : Pb
     /// <summary>The message; null while the file cannot be read, in which case the next access tries again.</summary>
     public T? Data => _data ??= ReadTable();
 
+    public override bool IsRead => _data is not null;
+
     public override void Reload() => _data = ReadTable();
 
     private protected override void Drop() => _data = null;

@@ -5,7 +5,7 @@ using Google.Protobuf.Collections;
 namespace Tussle.Core.Records;
 
 /// <summary>What the table holders share: a file that is read on first use and forgotten when the data files change.</summary>
-public abstract class PbResHolderBase<T> : IDisposable
+public abstract class PbResHolderBase<T> : IDisposable, ITableFile
     where T : class, IMessage<T>, new()
 {
     private const BindingFlags GeneratedMember = BindingFlags.Instance | BindingFlags.NonPublic;
@@ -20,10 +20,14 @@ public abstract class PbResHolderBase<T> : IDisposable
         _resPath = resPath;
         ReloadCallback = callback;
         ResUtility.ResUpdateCallback += OnResBinUpdate;
+        TableReadAhead.Add(this);
     }
 
     /// <summary>Runs after the table was dropped, so that the owner can rebuild what it derives from it.</summary>
     public Action? ReloadCallback { get; set; }
+
+    /// <summary>Whether the file is read and not dropped since.</summary>
+    public abstract bool IsRead { get; }
 
     /// <summary>Reads the file now.</summary>
     public abstract void Reload();
@@ -34,7 +38,11 @@ public abstract class PbResHolderBase<T> : IDisposable
         ReloadCallback?.Invoke();
     }
 
-    public void Dispose() => ResUtility.ResUpdateCallback -= OnResBinUpdate;
+    public void Dispose()
+    {
+        ResUtility.ResUpdateCallback -= OnResBinUpdate;
+        TableReadAhead.Remove(this);
+    }
 
     private protected static FieldInfo? FindGeneratedField(Type message, string name) => message.GetField(name, GeneratedMember);
 

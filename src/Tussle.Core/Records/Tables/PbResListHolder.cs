@@ -11,6 +11,8 @@ public sealed class PbResListHolder<T, TElement>(string resPath, Action? callbac
 
     public RepeatedField<TElement> Datas => _datas ??= ReadRecords<TElement>();
 
+    public override bool IsRead => _datas is not null;
+
     public override void Reload() => _datas = ReadRecords<TElement>();
 
     private protected override void Drop() => _datas = null;
