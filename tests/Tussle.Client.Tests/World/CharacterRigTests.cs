@@ -262,6 +262,29 @@ public sealed class CharacterRigTests : WindowTest
         Assert.Null(figure);
     }
 
+    [Fact]
+    public void ACopyMadeAheadPlaysItsFirstOneOffClipsWithoutAllocating()
+    {
+        const string Key = "AbRes/Role/role_101_0_show";
+        PlayOneOffs(_hero);
+        GameObjectPoolMgr.PreAlloc(Key);
+        var copy = GameObjectPoolMgr.Alloc(Key)!.GetComponent<CharacterSkeletonCtrl>()!;
+        Step();
+
+        Assert.Equal([0, 0], PlayOneOffs(copy));
+        Assert.Equal(("idle_down", "atk01_1", null), (copy.GetAnim(AnimLayer.Foot)?.Name, copy.GetAnim(AnimLayer.Body)?.Name,
+            copy.GetAnim(AnimLayer.Main)?.Name));
+    }
+
+    /// <summary>A skill's clip over every layer, and once it has ended, a swing of the body; what each allocated.</summary>
+    private static long[] PlayOneOffs(CharacterSkeletonCtrl hero)
+    {
+        var skill = Allocation.Bytes(() => hero.PlayMainAnim("skill01", AnimMode.Once));
+        StepSeconds(3);
+        var swing = Allocation.Bytes(() => hero.PlayAnim("atk01_1", AnimMode.Once, AnimLayer.Body));
+        return [skill, swing];
+    }
+
     private (string? Foot, string? Body, string? Main) Layers() =>
         (_hero.GetAnim(AnimLayer.Foot)?.Name, _hero.GetAnim(AnimLayer.Body)?.Name, _hero.GetAnim(AnimLayer.Main)?.Name);
 }

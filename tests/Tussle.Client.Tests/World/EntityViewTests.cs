@@ -216,6 +216,36 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void AModelCopyMadeAheadHearsItsEntitysCampAndOwnerWithoutAllocating()
+    {
+        const string Key = "Test/Banner";
+        AddTemplate(Key, () =>
+        {
+            var root = new Node("Banner");
+            var colors = root.AddComponent(new CampColorizer { Sprites = [root.AddComponent<SpriteRenderer>()] });
+            var cloth = root.CreateChild("Cloth");
+            cloth.AddComponent(new CampColorizer { Sprites = [cloth.AddComponent<SpriteRenderer>()] });
+            EntitySubPerformer[] parts =
+            [
+                cloth.AddComponent<CampColorPerformer>(),
+                root.AddComponent(new OwnerPerformer { ObjHasOnwer = root.CreateChild("Held"), ObjNoOwner = root.CreateChild("Free") }),
+            ];
+            return root.AddComponent(new EntityPerformer { Colorizer = colors, Sps = parts }).Node;
+        });
+        var banner = Spawn(_prop, V(12, 15));
+        GameObjectPoolMgr.PreAlloc(Key, 2);
+        var (first, copy) = (CopyOf(Key), CopyOf(Key));
+        first.Initialize(banner, param: null);
+        first.Uninitialize();
+
+        Assert.Equal(0, Allocation.Bytes(() => copy.Initialize(banner, param: null)));
+
+        banner.CampId = 1;
+        Assert.Equal(GameConfig.Instance.CampColor.SelfCamp, copy.Node.Find("Cloth")!.GetComponent<SpriteRenderer>()!.Color);
+        copy.Uninitialize();
+    }
+
+    [Fact]
     public void LoopsWaitForACharacterAndOverridesApplyInOrder()
     {
         var cache = new EntityPerformerCtrlCache();
@@ -231,6 +261,8 @@ public sealed class EntityViewTests : WorldTest
         cache.RemoveAnimOverride("A", "B");
         Assert.Equal("A", cache.GetRealAnimName("A"));
     }
+
+    private static EntityPerformer CopyOf(string key) => GameObjectPoolMgr.Alloc(key)!.GetComponent<EntityPerformer>()!;
 
     private static IEnumerable<string> ShownNumbers() => SceneGraph.FindComponents<FloatText>()
         .Where(text => text.IsActiveAndEnabled)

@@ -6,8 +6,9 @@ public partial class CharacterSkeletonCtrl
     private const int DeathPriority = 1;
 
     private AnimLayerMask _disableAnimLayers;
-    private TrackHandler? _onMainAnimFinish;
-    private TrackHandler? _onNormalAnimFinish;
+    // Made with the copy: copies made while a battle loads play their first one-off clips in mid-battle.
+    private readonly TrackHandler _onMainAnimFinish;
+    private readonly TrackHandler _onNormalAnimFinish;
     private int _mainAnimPriority;
 
     /// <summary>0 while nothing claims the main layer.</summary>
@@ -36,7 +37,7 @@ public partial class CharacterSkeletonCtrl
 
         if (mode == AnimMode.Once)
         {
-            entry.Ended += _onMainAnimFinish ??= OnMainAnimFinish;
+            entry.Ended += _onMainAnimFinish;
         }
 
         return entry;
@@ -51,7 +52,7 @@ public partial class CharacterSkeletonCtrl
         var entry = Has(_disableAnimLayers, layer) ? null : DoPlayAnim(layer, animName, mode == AnimMode.Loop, delay);
         if (entry is not null && mode == AnimMode.Once)
         {
-            entry.Ended += _onNormalAnimFinish ??= OnNormalAnimFinish;
+            entry.Ended += _onNormalAnimFinish;
         }
 
         return entry;

@@ -19,6 +19,12 @@ public partial class CharacterSkeletonCtrl : Component
     private byte _curWeapon;
     private float _weaponRotAngle;
 
+    public CharacterSkeletonCtrl()
+    {
+        _onMainAnimFinish = OnMainAnimFinish;
+        _onNormalAnimFinish = OnNormalAnimFinish;
+    }
+
     /// <summary>Unless set, the one on this node.</summary>
     public RigAnimator? RigAnim { get; set; }
 

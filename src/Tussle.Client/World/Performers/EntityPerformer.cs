@@ -7,8 +7,12 @@ namespace Tussle.Client.World;
 public class EntityPerformer : Component, IPresentationUpdator
 {
     private readonly List<IPresentationUpdator> _updateSps = [];
-    private Action<Entity, uint>? _delgOnCampChange;
+
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<Entity, uint> _delgOnCampChange;
     private object? _param;
+
+    public EntityPerformer() => _delgOnCampChange = OnCampChange;
 
     public IPresentationUpdator? Prev { get; set; }
 
@@ -41,7 +45,7 @@ public class EntityPerformer : Component, IPresentationUpdator
         if (Colorizer is not null)
         {
             OnCampChange(ent, ent.CampId);
-            ent.CampChangeCallback += _delgOnCampChange ??= OnCampChange;
+            ent.CampChangeCallback += _delgOnCampChange;
         }
 
         ExtScaleNode?.LocalScale = new Vector3(ent.Res.PerformerRes.ExtScale);

@@ -3,7 +3,10 @@ namespace Tussle.Client.World;
 /// <summary>Shows one node while the entity has an owner, and another while it has none.</summary>
 public sealed class OwnerPerformer : EntitySubPerformer
 {
-    private Action<Entity?, Entity?>? _delgOnOwnerChange;
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<Entity?, Entity?> _delgOnOwnerChange;
+
+    public OwnerPerformer() => _delgOnOwnerChange = OnOwnerChange;
 
     public Node? ObjHasOnwer { get; set; }
 
@@ -12,7 +15,7 @@ public sealed class OwnerPerformer : EntitySubPerformer
     protected override void OnInitialize()
     {
         OnOwnerChange(oldOwner: null, Entity.DirectOwner);
-        Entity.OwnerChangeCallback += _delgOnOwnerChange ??= OnOwnerChange;
+        Entity.OwnerChangeCallback += _delgOnOwnerChange;
     }
 
     protected override void OnUninitialize() => Entity.OwnerChangeCallback -= _delgOnOwnerChange;
