@@ -37,9 +37,11 @@ public abstract class WorldTest : WindowTest
 
     protected static Entity Host => GameStuff.HostEntity!;
 
+    // What a battle's pools made is kept for the next battle on its map; each test starts as a fresh game does.
     public override void Dispose()
     {
         Unload();
+        ArtPoolSizes.Forget();
         base.Dispose();
     }
 

@@ -113,6 +113,22 @@ public sealed class GameWorldTests : WorldTest
         Assert.Equal(8, CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit"));
     }
 
+    [Fact]
+    public void AnEffectCopiedWhileLoadingIsFirstShownWithTheSimulationsHoldOnItMadeAlready()
+    {
+        AddTemplate("Test/Hit", () => new Node("Hit"));
+        var gunner = Define(new ResMetaPerformer { ResPath = ModelRes, InitCnt = 2 }, Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }));
+        var info = Arena();
+        info.PlayerDatas[0].ValidRoles.Add(new Msg.RoleData { Id = gunner });
+        Load(info);
+        var place = ViewPlace.At(Host);
+        BattleHost.View.ShowEffect("Test/Hit", skinId: 0, place, showTime: 1, clip: false);
+
+        IEffectView? second = null;
+        Assert.Equal(0, Allocation.Bytes(() => second = BattleHost.View.ShowEffect("Test/Hit", skinId: 0, place, showTime: 1, clip: false)));
+        Assert.NotNull(second);
+    }
+
     /// <summary>
     /// Three players who may hold one role show its effects and what it makes three times at once, each with its own view.
     /// </summary>

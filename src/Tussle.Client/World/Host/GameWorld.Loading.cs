@@ -56,6 +56,7 @@ public sealed partial class GameWorld
             yield return progress;
         }
 
+        _view.ReadyEffectViews();
         PackagedResources.UnloadUnused();
         _loaded = true;
     }
@@ -79,6 +80,7 @@ public sealed partial class GameWorld
         }
 
         ArtPoolSizes.Remember(context.CreateInfo.MapConfig.ResId);
+        _view.ForgetEffectPools();
         ShownDrawings.Remember(context.CreateInfo.MapConfig.ResId);
         UninitializeContext(context);
         GameStuff.Reset();

@@ -2,8 +2,35 @@ namespace Tussle.Client.World;
 
 public sealed partial class BattleView
 {
-    public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) =>
+    /// <summary>The pools of the effects that the battle readied, whose copies get their hold for the simulation as it loads.</summary>
+    private readonly HashSet<string> _effectPools = [];
+
+    public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale)
+    {
         FillPool(resPath, skinId, preAllocCnt, scale.FixToFloat())?.GetComponent<BuffEffect>()?.Warmup(skinId);
+        if (SkinUtility.LoadRes<Template>(resPath, skinId) is { } template)
+        {
+            _effectPools.Add(template.Key);
+        }
+    }
+
+    /// <summary>
+    /// Gives every copy that the effects' pools hold its <see cref="EffectView"/>. A copy gets it when it is first shown
+    /// otherwise, which is garbage in a frame of the battle. Call it once the pools are filled.
+    /// </summary>
+    public void ReadyEffectViews()
+    {
+        foreach (var key in _effectPools)
+        {
+            foreach (var copy in GameObjectPoolMgr.GetPool(key)?.FreeCopies ?? [])
+            {
+                copy.GetOrAddComponent<EffectView>();
+            }
+        }
+    }
+
+    /// <summary>Forgets the effects' pools, which are dropped with the battle.</summary>
+    public void ForgetEffectPools() => _effectPools.Clear();
 
     public override void WarmupAudio(string audioPath, uint skinId) => SkinUtility.LoadSound(audioPath, skinId);
 
