@@ -56,6 +56,21 @@ public static class AudioMixer
 
     internal static void Release(Playback playback) => playback.IsReleased = true;
 
+    /// <summary>
+    /// Makes idle playbacks until there are this many, so that starting as many clips at once allocates nothing. A playback
+    /// that its source let go of is used again once it has faded out, so count those that may be fading too.
+    /// </summary>
+    internal static void Reserve(int count)
+    {
+        lock (Gate)
+        {
+            while (Playbacks.Count < count)
+            {
+                Playbacks.Add(new Playback { IsReleased = true });
+            }
+        }
+    }
+
     private static float Limit(float sample)
     {
         const float Headroom = 1 - LimiterKnee;

@@ -77,6 +77,22 @@ public sealed class AudioManagerTests : EngineTest
     }
 
     [Fact]
+    public void AsManyClipsAsTheSoundsThatMayPlayStartWithoutAllocating()
+    {
+        var tone = _audio.GetAudioClip(Tone);
+        var speakers = Enumerable.Range(0, AudioManager.MaxSoundCount)
+            .Select(_ => SceneGraph.CreateNode("Speaker").AddComponent(new AudioSource { Clip = tone }))
+            .ToList();
+
+        PlayAll(speakers[..1]);
+        speakers[0].Stop();
+        Step();
+
+        Assert.Equal(0, Allocation.Bytes(() => PlayAll(speakers)));
+        Assert.All(speakers, speaker => Assert.True(speaker.IsPlaying));
+    }
+
+    [Fact]
     public void WithEffectsOffOnlyLoopsGetAHandleAndNothingIsHeard()
     {
         _audio.PlaySound(Tone);
@@ -103,6 +119,14 @@ public sealed class AudioManagerTests : EngineTest
 
         _audio.SetBgm("Test/Missing");
         AssertHeard(0);
+    }
+
+    private static void PlayAll(List<AudioSource> speakers)
+    {
+        foreach (var speaker in speakers)
+        {
+            speaker.Play();
+        }
     }
 
     /// <summary>One second of a constant level, so that the output shows the sum of the volumes.</summary>

@@ -102,6 +102,9 @@ public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITempl
         {
             _freeSoundSourceList.Add(CreateSource());
         }
+
+        // Every sound that may play at once, one fading out after each, and the music: a battle's sounds start in its frames.
+        AudioMixer.Reserve((2 * MaxSoundCount) + 1);
     }
 
     private void PlayBgm(string? clipName, bool loop)
