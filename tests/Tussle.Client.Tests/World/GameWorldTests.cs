@@ -161,6 +161,38 @@ public sealed class GameWorldTests : WorldTest
         Assert.Equal(modelsForOneHolder, CountOf(made, ModelRes));
     }
 
+    /// <summary>
+    /// A role's effects are readied for every player where players may take the same role, and in Last Stand, whose
+    /// computers may take any; otherwise once for each camp.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Null, true, 4)]
+    [InlineData(GameMode.Null, false, 2)]
+    [InlineData(GameMode.Defense, false, 4)]
+    public void ARolesEffectsAreReadiedForAsManyAsMayHoldItAtOnce(GameMode mode, bool sameRole, int copies)
+    {
+        AddTemplate("Test/Hit", () => new Node("Hit"));
+        var role = Define(new ResMetaPerformer { ResPath = ModelRes }, Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }));
+        LoadArena();
+        var info = Arena();
+        info.MapConfig.Mode = mode;
+        info.CanChooseSameRole = sameRole;
+        info.PlayerDatas.Clear();
+        for (uint id = 1; id <= 4; id++)
+        {
+            var campId = mode == GameMode.Defense ? 1 : 1 + (id % 2);
+            info.PlayerDatas.Add(new BattlePlayerData { ID = id, CampId = campId, ValidRoles = [new Msg.RoleData { Id = role }] });
+        }
+
+        Warmupper.BeginWarmup();
+        foreach (var _ in Warmupper.WarmupRole(info))
+        {
+        }
+
+        Warmupper.EndWarmup();
+        Assert.Equal(copies, CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit"));
+    }
+
     [Fact]
     public void APassOverMovingEntitiesAllocatesNothing()
     {
