@@ -103,6 +103,20 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     [Fact]
+    public void TheStreakBannerAndAFlyingTipTimeTheirLeavingWithoutAllocating()
+    {
+        LoadArena();
+        UIBattleShowKill banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
+        UIBattleFlyTips.Show("One minute left!", duration: 1);
+        var tip = UIBattleFlyTips.Instance;
+
+        Assert.Equal(0, Allocation.BytesOnceWarm(banner.ShowNext));
+        Assert.Equal(0, Allocation.BytesOnceWarm(tip.DoHide));
+        StepSeconds(1.1f);
+        Assert.False(banner.Root.ActiveSelf || UIBattleFlyTips.IsVisable);
+    }
+
+    [Fact]
     public void AFlyInTipNamesItsPlayerInTheColourOfThatPlayersSide()
     {
         Load(ComputerBattle(GameMode.Kill));

@@ -24,6 +24,16 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     private const float OutSoundShare = 0.2f;
     private const float OutDrift = 48;
 
+    // Made with the tip, since a tip is shown and hidden again and again in a battle.
+    private readonly Action _doHide;
+    private readonly Action _playOutSound;
+
+    public UIBattleFlyTips()
+    {
+        _doHide = DoHide;
+        _playOutSound = PlayOutSound;
+    }
+
     public static void Show(string txt, float duration) => Show(txt, Neutral, duration);
 
     /// <param name="duration">Seconds; 0 or less keeps the tip until <see cref="Hide"/>.</param>
@@ -65,7 +75,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     {
         CancelAllCalls();
         Anim.CrossFade(ClipOut.Name, seconds: 0.05f);
-        CallLater(PlayOutSound, OutSoundShare * ClipOut.Length);
+        CallLater(_playOutSound, OutSoundShare * ClipOut.Length);
         CallLater(Vanish, Anim.GetLength());
     }
 
@@ -95,7 +105,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         IconImg.Sprite = IconSprites[campType];
         if (duration > 0)
         {
-            CallLater(DoHide, ClipIn.Length + duration);
+            CallLater(_doHide, ClipIn.Length + duration);
         }
     }
 

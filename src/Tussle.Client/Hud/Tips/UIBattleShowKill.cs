@@ -32,9 +32,19 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
     private const float PollSeconds = 0.1f;
 
     private readonly Queue<BattlePlayerKillData> _killList = [];
+
+    // Made with the banner, since it is shown and hidden at every streak of a battle.
+    private readonly Action _hide;
+    private readonly Action _showNext;
     private BattlePlayerManager? _players;
     private bool _firstShowed;
     private bool _showing;
+
+    public UIBattleShowKill()
+    {
+        _hide = Hide;
+        _showNext = ShowNext;
+    }
 
     public Node BuildLayout()
     {
@@ -83,7 +93,7 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         }
         else
         {
-            CallLater(Hide, BannerSeconds);
+            CallLater(_hide, BannerSeconds);
         }
     }
 
@@ -108,8 +118,8 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         Content.Value = Localization.GetText(key);
         AudioManager.Instance.PlaySound(sound);
         Anim.Restart();
-        CancelCall(Hide);
-        CallLater(ShowNext, BannerSeconds);
+        CancelCall(_hide);
+        CallLater(_showNext, BannerSeconds);
     }
 
     public void Hide()
