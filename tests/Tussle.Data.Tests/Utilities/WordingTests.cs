@@ -6,6 +6,13 @@ namespace Tussle.Data.Tests.Utilities;
 
 public sealed class WordingTests : IDisposable
 {
+    /// <summary>The texts that speak of Escort's and Tug of War's cart: the mode panels, the goals, the start tips and the signals.</summary>
+    private static readonly string[] CartTexts =
+    [
+        "GameModeDesc_3_1", "ModeTarget_3_1", "ModeTarget_3_2", "GameModeTarget_3_1_1", "GameTargetTips_3_1", "GameTargetTips_3_2",
+        "Signal_3_101", "GameModeDesc_6_1", "ModeTarget_6", "GameModeTarget_6_0_1", "GameTargetTips_6", "Signal_6_101", "Signal_6_102",
+    ];
+
     public void Dispose() => Localization.Instance.CurrentLanguage = Localization.English;
 
     [Theory]
@@ -88,5 +95,16 @@ public sealed class WordingTests : IDisposable
         string name = Localization.GetText(nameKey);
 
         Assert.All(otherKeys, key => Assert.Contains(name, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("English", "cart")]
+    [InlineData("Chinese", "推车")]
+    [InlineData("Japanese", "荷車")]
+    public void TheCartHasOneNameInEveryTextAboutIt(string language, string cart)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.All(CartTexts, key => Assert.Contains(cart, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
     }
 }
