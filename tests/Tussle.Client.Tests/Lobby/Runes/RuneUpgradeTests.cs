@@ -56,12 +56,18 @@ public sealed class RuneUpgradeTests : LobbyTest
     }
 
     [Fact]
-    public void TheExperienceOfARiseCountsUp()
+    public void TheExperienceOfARiseComesOnlyWhenItCountsUp()
     {
         EnterLobby();
 
         UIHallRuneUpgrade.ShowRuneUpgrade(1001, 1, 40);
+        Run(0.2f);
+        Assert.False(Window.TxtPlayerExpLab.Node.ActiveSelf);
+        Assert.False(Window.ImgPlayerExp.Node.ActiveSelf);
+        Assert.False(Window.TxtPlayerExp.Node.ActiveSelf);
+
         StepUntil(() => Window.ShowFinish);
+        Assert.True(Window.TxtPlayerExpLab.Node.ActiveSelf);
 
         Assert.True(Window.TxtPlayerExp.Node.ActiveSelf);
         Assert.Equal("+40", Window.TxtPlayerExp.Value);

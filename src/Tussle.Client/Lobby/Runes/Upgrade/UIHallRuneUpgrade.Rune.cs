@@ -50,6 +50,7 @@ public sealed partial class UIHallRuneUpgrade
         TxtRuneAttr.Node.SetActive(false);
         ImgRuneArrow.Node.SetActive(false);
         TxtRuneNewAttr.Node.SetActive(false);
+        ShowPlayerExp(false);
         StartCoroutine(PlayRune(addPlayerExp));
     }
 
@@ -98,10 +99,8 @@ public sealed partial class UIHallRuneUpgrade
         Audio.PlaySound(AudioAttr);
         Unfold(TxtRuneNewAttr.Node);
         bool hasExp = addPlayerExp != 0;
-        TxtPlayerExpLab.Node.SetActive(hasExp);
-        ImgPlayerExp.Node.SetActive(hasExp);
-        TxtPlayerExp.Node.SetActive(hasExp);
         TmpPlayerExp = 0;
+        ShowPlayerExp(hasExp);
         if (hasExp)
         {
             this.TweenValue(TmpPlayerExp, addPlayerExp, ExpCountSeconds, SetPlayerExp);
@@ -154,4 +153,12 @@ public sealed partial class UIHallRuneUpgrade
     private void SetRuneCount(int count) => TmpRuneCount = count;
 
     private void SetPlayerExp(float exp) => TmpPlayerExp = (uint)MathF.Round(exp);
+
+    /// <summary>The experience row comes with its count, after the new effect has unfolded.</summary>
+    private void ShowPlayerExp(bool show)
+    {
+        TxtPlayerExpLab.Node.SetActive(show);
+        ImgPlayerExp.Node.SetActive(show);
+        TxtPlayerExp.Node.SetActive(show);
+    }
 }
