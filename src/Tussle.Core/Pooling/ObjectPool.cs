@@ -27,6 +27,9 @@ public class ObjectPool<T> : IObjectPool
 
     public int MadeCount => _madeCount;
 
+    /// <summary>The objects waiting to be handed out, whether this pool made them or they were recycled into it.</summary>
+    public int FreeCount => _freeObjCnt;
+
     public static T DefaultAlloc() => Default.Alloc();
 
     public static void DefaultRecycle(T? obj) => Default.Recycle(obj);

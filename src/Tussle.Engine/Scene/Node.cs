@@ -63,6 +63,9 @@ public sealed partial class Node : EngineObject
 
     public Node GetChild(int index) => _children[index];
 
+    /// <summary>Makes room for this many children, so that putting them here later allocates nothing.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
+
     /// <summary>Makes an empty last child on this node's layer.</summary>
     public Node CreateChild(string name) => AddChild(new Node(name) { Layer = Layer });
 

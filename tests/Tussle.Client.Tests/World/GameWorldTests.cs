@@ -218,6 +218,40 @@ public sealed class GameWorldTests : WorldTest
     }
 
     [Fact]
+    public void ACrowdOfPooledEntitiesWalkingIntoACellWhereNoneStoodAllocatesNothing()
+    {
+        // The entities' pool holds a crowd, as the last battle on the map left it, before the battle loads.
+        const int crowd = 40;
+        for (var i = 0; i < crowd; i++)
+        {
+            ObjectPool<Entity>.DefaultRecycle(new Entity());
+        }
+
+        var info = Arena();
+        info.PlayerDatas.Clear();
+        Load(info);
+        var kind = Define(new ResMetaPerformer { ResPath = ModelRes });
+        var walkers = new Entity[crowd];
+        for (var i = 0; i < crowd; i++)
+        {
+            walkers[i] = Spawn(kind, V(5, 5));
+        }
+
+        Step();
+        var bytes = Allocation.Bytes(() =>
+        {
+            foreach (var walker in walkers)
+            {
+                walker.Transform2D.Pos = V(55, 25);
+            }
+
+            Step();
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void DraggingStaysNearALivingUnitAndIsFreeWithoutOne()
     {
         LoadArena();

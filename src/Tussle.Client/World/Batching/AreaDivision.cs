@@ -38,6 +38,18 @@ public sealed partial class AreaDivision : Component
         }
     }
 
+    /// <summary>
+    /// Gives every cell room for this many entities' views beyond what it holds, so that a view that moves into a cell where
+    /// that many have never stood allocates nothing. Call it once the battle has loaded.
+    /// </summary>
+    public void ReserveRoom(int entityViews)
+    {
+        foreach (var cell in _cells)
+        {
+            cell.Root.ReserveChildren(cell.Root.ChildCount + entityViews);
+        }
+    }
+
     /// <summary>A position outside the map belongs to the nearest cell.</summary>
     public CellKey GetKey(Vector2 pos) => Clamp((int)(pos.X / _cellSize), (int)(pos.Y / _cellSize));
 

@@ -57,6 +57,9 @@ public sealed partial class GameWorld
         }
 
         _view.ReadyEffectViews();
+
+        // Any entity, standing or still in its pool, may come to stand in any one cell, as a small map's do in one corner.
+        _areas?.ReserveRoom(context.EntityMgr.EntityList.Count + ObjectPool<Entity>.Default.FreeCount);
         PackagedResources.UnloadUnused();
         _loaded = true;
     }

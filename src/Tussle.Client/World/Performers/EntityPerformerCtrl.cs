@@ -18,6 +18,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     private const int SmoothPasses = 5;
     private const float InactiveJumpDistance = 2;
 
+    // The model and a few buffs' effects at once.
+    private const int ScaleNodeRoom = 4;
+
     // Made once, so that subscribing allocates nothing.
     private readonly Action _delgOnTransformChange;
     private readonly Action<EntityAbnormityType, bool> _delgOnAbnormityChange;
@@ -41,6 +44,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
         RootNode = SceneGraph.CreateNode("Entity", GameStuff.DynRoot);
         _scaleNode = RootNode.CreateChild("Scale");
+
+        // A pooled view gets its model and its buffs' effects under this node in mid-battle, often for the first time.
+        _scaleNode.ReserveChildren(ScaleNodeRoom);
     }
 
     public IPresentationUpdator? Prev { get; set; }
