@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tussle.Client.Hud;
 using static Tussle.Client.Widgets.Kit;
@@ -52,5 +53,21 @@ public sealed class ScoreBoardFlipTests : EngineTest
         _board.SetScore(5);
         Assert.Equal("5", _board.ScoreText.Value);
         Assert.False(_board.HalfBoard.ActiveSelf);
+    }
+
+    [Fact]
+    public void AFlipOnceWarmAllocatesNothing()
+    {
+        // Two numbers in turn, as each number's text is made the first time it is shown.
+        int score = 0;
+        long bytes = Allocation.BytesOnceWarm(() =>
+        {
+            score = 1 - score;
+            _board.ChangeScore(score);
+            StepSeconds(1.2f);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(score.ToString(CultureInfo.InvariantCulture), _board.ScoreText.Value);
     }
 }

@@ -8,43 +8,57 @@ public sealed class UIScoreBoard : Component
     public Text ScoreText = null!;
 
     private int _destScore;
+    private bool _isFlipping;
+    private float _flipRatio;
 
     /// <summary>The number shown, or being flipped to.</summary>
     public int Score => _destScore;
 
     public void SetScore(int val)
     {
-        StopAllCoroutines();
+        _isFlipping = false;
         _destScore = val;
         ScoreText.ShowFigure(val);
         HalfBoard.SetActive(false);
     }
 
+    /// <summary>Flips the half board over to the new number, starting in this frame, without garbage in mid-battle.</summary>
     public void ChangeScore(int val)
     {
-        StopAllCoroutines();
         _destScore = val;
-        StartCoroutine(Flip());
-    }
-
-    protected override void OnDisable() => StopAllCoroutines();
-
-    private IEnumerator Flip()
-    {
+        _isFlipping = true;
+        _flipRatio = 0;
         HalfBoard.SetActive(true);
         HalfBoard.LocalScale = Vector3.One;
-        for (var ratio = 0f; ratio <= 1;)
-        {
-            ratio += Clock.DeltaTime / NeedTime;
-            HalfBoard.LocalScale = new Vector3(1, 1 - (2 * ratio), 1);
-            if (ratio >= 0.5f)
-            {
-                ScoreText.ShowFigure(_destScore);
-            }
+        StepFlip();
+    }
 
-            yield return null;
+    protected override void OnUpdate()
+    {
+        if (_isFlipping)
+        {
+            StepFlip();
+        }
+    }
+
+    protected override void OnDisable() => _isFlipping = false;
+
+    // The half board folds down to nothing and opens again showing the new number; the frame after it has opened fully,
+    // it is put away.
+    private void StepFlip()
+    {
+        if (_flipRatio > 1)
+        {
+            _isFlipping = false;
+            HalfBoard.SetActive(false);
+            return;
         }
 
-        HalfBoard.SetActive(false);
+        _flipRatio += Clock.DeltaTime / NeedTime;
+        HalfBoard.LocalScale = new Vector3(1, 1 - (2 * _flipRatio), 1);
+        if (_flipRatio >= 0.5f)
+        {
+            ScoreText.ShowFigure(_destScore);
+        }
     }
 }
