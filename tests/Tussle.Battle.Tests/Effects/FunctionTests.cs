@@ -242,9 +242,24 @@ public sealed class FunctionTests : EffectTest
         Assert.Equal(["Neutral"], view.Tips);
     }
 
+    [Fact]
+    public void AnEffectShownLargerIsReadiedAtTheSizeThatItShows()
+    {
+        var view = Battle.Watch(new RecordingView());
+        var slam = Effect.Fns(new FnArtEffectMeta { Attach = false, Scale = 5, ResPath = "slam" });
+
+        slam[0].FnInstance!.Warmup(slam[0], skinId: 0);
+
+        Assert.Equal(("slam", F(5)), Assert.Single(view.Readied));
+    }
+
     private sealed class RecordingView : HeadlessBattleView
     {
         public List<ViewPlace> Places { get; } = [];
+
+        public List<(string Path, long Scale)> Readied { get; } = [];
+
+        public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) => Readied.Add((resPath, scale));
 
         public List<string?> Tips { get; } = [];
 

@@ -4,16 +4,20 @@ namespace Tussle.Client.Hud;
 /// Writes figures to labels in every frame, making a string only when they change. Scores, counts and seconds are mostly
 /// small, so their texts are made once, with the first label, instead of each time a score goes up in mid-battle.
 /// </summary>
-internal static class FigureLabels
+public static class FigureLabels
 {
     private const int LongestText = 48;
     private const int SmallFigureCount = 1000;
 
+    private const int WholePercent = 100;
+
     private static readonly string[] SmallFigures = [.. Enumerable.Range(0, SmallFigureCount).Select(figure => figure.ToString())];
 
-    public static void ShowFigure(this Text label, long figure, string suffix = "")
+    private static readonly string[] Percents = [.. Enumerable.Range(0, WholePercent + 1).Select(percent => $"{percent}%")];
+
+    public static void ShowFigure(this Text label, long figure)
     {
-        if (suffix.Length == 0 && figure is >= 0 and < SmallFigureCount)
+        if (figure is >= 0 and < SmallFigureCount)
         {
             ShowText(label, SmallFigures[figure]);
             return;
@@ -21,8 +25,22 @@ internal static class FigureLabels
 
         Span<char> text = stackalloc char[LongestText];
         figure.TryFormat(text, out var length);
-        suffix.CopyTo(text[length..]);
-        Show(label, text[..(length + suffix.Length)]);
+        Show(label, text[..length]);
+    }
+
+    /// <summary>Writes a share such as "45%", whose every whole percentage has its text made once.</summary>
+    public static void ShowPercent(this Text label, long percent)
+    {
+        if (percent is >= 0 and <= WholePercent)
+        {
+            ShowText(label, Percents[percent]);
+            return;
+        }
+
+        Span<char> text = stackalloc char[LongestText];
+        percent.TryFormat(text, out var length);
+        text[length++] = '%';
+        Show(label, text[..length]);
     }
 
     public static void ShowFraction(this Text label, long part, long whole)

@@ -37,7 +37,9 @@ public sealed class FnArtEffect : Function<FnArtEffectMeta>
         return true;
     }
 
-    protected override void Warmup(FnArtEffectMeta meta, uint skinId) => Warmupper.WarmupArtRes(meta.ResPath, skinId);
+    // Readied at the size that it is shown at, as a slam shown five times as large needs its drawings rasterised larger.
+    protected override void Warmup(FnArtEffectMeta meta, uint skinId) =>
+        Warmupper.WarmupArtRes(meta.ResPath, skinId, scale: (long)(FixedMath.One * meta.Scale));
 
     // The floats only reach the view, so their rounding does not matter.
     private static ViewPlace GetPlace(FnArtEffectMeta meta, Entity entity)

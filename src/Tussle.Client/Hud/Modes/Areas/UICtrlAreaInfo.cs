@@ -74,7 +74,7 @@ public sealed partial class UICtrlAreaInfo : TimedModePanel<UICtrlAreaInfo>
     private static void ShowRatio(Slider bar, Text label, long ratio)
     {
         bar.Value = ratio.FixToFloat();
-        label.ShowFigure(ratio * 100 / FixedMath.One, "%");
+        label.ShowPercent(ratio * 100 / FixedMath.One);
     }
 
     private void ChangeHolder(ComCtrlArea area, uint holder)
