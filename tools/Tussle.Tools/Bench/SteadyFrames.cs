@@ -177,6 +177,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>
     {
         nameof(GameMode.Hook),
+        nameof(GameMode.HitBack),
         nameof(GameMode.RobHens),
     };
 
