@@ -273,7 +273,14 @@ public sealed class RunePageTests : LobbyTest
         Click("Blag");
         Assert.Equal(Words("Rune_Blag_Unavailable"), Toast);
         Click("BlagInfo");
-        Assert.Equal(Words("Rune_Blag_Info"), Toast);
+        Run(seconds: 0.2f);
+        Assert.Equal([Words("Rune_Blag"), Words("Rune_Blag_Info")], TextsOf(UIPopupTips.Instance.ObjItem));
+
+        // It tells of the button it stands over, and hides none of the page's other buttons, Roles among them.
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect info = Screen.BtnBlagInfo.RectTransform.WorldRect;
+        Assert.True(bubble.YMin > info.YMax && bubble.XMin < info.XMax && bubble.XMax > info.XMin);
+        Assert.DoesNotContain(new ReachableControls().FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
     }
 
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)

@@ -112,6 +112,7 @@ public sealed partial class UIHallRune
         }
     }
 
+    /// <summary>What asking does is told in a bubble over the button, which the page's lower corner has room for.</summary>
     public void OnClickBlagInfo()
     {
         if (Runes.IsBlaging() && Runes.PastGiveCount < 1)
@@ -120,7 +121,8 @@ public sealed partial class UIHallRune
         }
         else
         {
-            UIPopupTips.ShowLocalized("Rune_Blag_Info");
+            UIPopupTips.ShowItem(
+                BtnBlagInfo.Node, Localization.GetText("Rune_Blag"), Localization.GetText("Rune_Blag_Info"), eTipsPos.Above);
         }
     }
 

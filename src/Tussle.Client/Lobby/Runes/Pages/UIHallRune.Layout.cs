@@ -134,7 +134,7 @@ public sealed partial class UIHallRune
                 Row(Space.Small,
                     Button("Chest", "Rune_Chest", ButtonKind.Main, OnClickOpen, "Gift").Small(),
                     Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
-                    RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36)))
+                    BtnBlagInfo = RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36)))
             .Named("FreePanel").Expand();
     }
 

@@ -25,6 +25,7 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     public UIHallRuneItem CellItem = null!;
     public Node CellParent = null!;
     public Button BtnQuickTranform = null!;
+    public Button BtnBlagInfo = null!;
     public Node ObjRune = null!;
     public Text TxtBtnEquip = null!;
     public Button BtnUpgrade = null!;
