@@ -205,6 +205,20 @@ public sealed partial class UILogin
     private void OnLoginSuccess()
     {
         Log.Info("The hall accepts the login.");
+        StartCoroutine(GoOnlineOnceTold());
+    }
+
+    /// <summary>
+    /// An account that the server found damaged and mended at this login is told of here, where the box can be read and
+    /// answered: a newcomer's first battle would load over the lobby at once, and its guide would stand over the box.
+    /// </summary>
+    private IEnumerator GoOnlineOnceTold()
+    {
+        while (DamageNotices.IsTelling)
+        {
+            yield return null;
+        }
+
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
     }
 

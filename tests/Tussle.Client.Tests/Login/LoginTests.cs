@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Login;
@@ -70,5 +71,46 @@ public sealed class LoginTests : StartTest
         UILogin.DestroyInstance();
         UILogin.CreateInstance();
         AwaitOnline();
+    }
+
+    [Fact]
+    public void ANewcomerWhoseAccountTheServerMendedReadsOfItBeforeTheTutorialsBattleCoversTheBox()
+    {
+        StartGame();
+        AwaitOnline();
+        Type(UISetUserName.Instance.NameInput, "Ann Lee");
+        Click("Confirm");
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 30);
+        string userId = Self.UserId;
+        AppConst.AccountAutoLogin = false;
+        OnlineState.Instance.ProcessLogout(true);
+        StepUntil(() => OffersLogin);
+
+        // A start keeps a copy of the accounts; then a damage that still reads as JSON, which only the login finds.
+        Server.Restart();
+        Server.Restart(folder => DamageTheLevel(folder, userId));
+        Hall.InitAddrInfo(Server.Address.ToString());
+        Click("Default/Login");
+        StepUntil(() => BoxMessage is not null);
+        Assert.Contains(userId, BoxMessage);
+        Assert.True(UILogin.IsVisable);
+        Assert.False(OnlineState.IsInstanceActive);
+        Assert.All(TakeErrors(), error => Assert.Contains("is damaged", error));
+
+        Click("Btn1");
+        StepUntil(() => BattleRunState.IsInstanceActive && GuideManager.Instance.CurrentGuide?.Id == GuideIds.Basics, maxSeconds: 30);
+        Assert.Equal("AnnLee", Self.PlayerInfo.UserName);
+        Assert.Null(BoxMessage);
+    }
+
+    private static void DamageTheLevel(string folder, string userId)
+    {
+        string path = Path.Combine(folder, "server.db");
+        using SqliteConnection database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        database.Open();
+        using SqliteCommand write = new(
+            "UPDATE documents SET json = json_set(json, '$.Level', json('[2]')) WHERE kind = 'Account' AND key = $1", database);
+        write.Parameters.AddWithValue("$1", userId);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 }
