@@ -4,8 +4,10 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Pass;
 using Tussle.Data.Bag;
+using Tussle.Data.Connectors;
 using Tussle.Data.Pass;
 using Tussle.Data.Player;
+using Tussle.Net.Links;
 using Tussle.Server.Hall;
 using Tussle.Server.Hall.Pass;
 
@@ -135,6 +137,28 @@ public sealed class PassWindowTests : LobbyTest
         Assert.False(normal[^1].ImgTag.Node.ActiveSelf);
         Assert.True(popup.ObjUpItem.SiblingIndex < normal[^2].Node.SiblingIndex);
         Assert.True(popup.ObjUpItem.SiblingIndex > normal[at].Node.SiblingIndex);
+    }
+
+    [Fact]
+    public void TheSeasonCountsDownInTheServersTime_AcrossAClockSetOnAndARestartOfTheServer()
+    {
+        EnterWithPass();
+        Click("Pass");
+        StepSeconds(0.3f);
+        AssertShowsTheSeasonsTimeLeft();
+
+        // The machine's clock, which the game and its server share, is set two minutes on.
+        Server.Time.Date += TimeSpan.FromMinutes(2);
+        StepSeconds(0.3f);
+        AssertShowsTheSeasonsTimeLeft();
+
+        // The server starts again while the window stays open, and the game logs in to it anew.
+        HallConnector hall = HallConnector.Instance;
+        float loggedInAt = hall.LastLoginTime;
+        Server.Restart();
+        Run(130);
+        Assert.True(hall.LastLoginTime > loggedInAt && hall.HallNetwork.State == NetworkState.Logined);
+        AssertShowsTheSeasonsTimeLeft();
     }
 
     [Fact]
@@ -406,6 +430,15 @@ public sealed class PassWindowTests : LobbyTest
 
     private static UIBattlePassportAwardItem Cell(uint level) =>
         Awards.SVF.ActiveItems.OfType<UIBattlePassportAwardItem>().First(cell => cell.Lv == level);
+
+    /// <summary>The text is refreshed four times a second, so it may still show the second before.</summary>
+    private void AssertShowsTheSeasonsTimeLeft()
+    {
+        DateTime now = Server.Time.GetLocalNow().DateTime;
+        TimeSpan left = new DateTime(now.Year, now.Month, 1).AddMonths(1) - now;
+        string[] expected = [PassCountdown.Format(left), PassCountdown.Format(left + TimeSpan.FromSeconds(1))];
+        Assert.Contains(Window.TxtRemainTime.Value, expected);
+    }
 
     private void EnterWithPass(int diamonds = Diamonds) =>
         EnterLobby((work, account) =>
