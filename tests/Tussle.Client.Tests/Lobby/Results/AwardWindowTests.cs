@@ -1,3 +1,4 @@
+using System.Globalization;
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
@@ -24,7 +25,7 @@ public sealed class AwardWindowTests : LobbyTest
         {
             Mode = PVPMODE.ModeMain,
             BeforeLevel = Level,
-            MaxMoneyCount = 3000,
+            MaxMoneyCount = 20000,
             BPWeakMedalMax = 1000,
             CorpsContribution = 4,
             TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { new CSDTPvpPlayerStat { Id = Self.UserId } } }],
@@ -45,8 +46,11 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.True(window.ObjRLose.ActiveSelf);
         Assert.Equal(("+110", "+0", "+4"), (window.TxtAwdGen.Value, window.TxtAwdMedal.Value, window.TxtAwdCon.Value));
         uint daily = ResManager.Instance.CommonCfgInfo.DayCorpsContributeLimit;
-        Assert.Equal(Words("BA_6", daily), window.TxtWeakCorpsConPrompt.Value);
-        Assert.Equal(Words("BA_5", 1000), window.TxtWeakMedalPrompt.Value);
+        Assert.Equal(Words("BA_6", daily.ToString("N0", CultureInfo.InvariantCulture)), window.TxtWeakCorpsConPrompt.Value);
+
+        // The weekly caps set their thousands apart, as the lobby's own figures do.
+        Assert.Equal(Words("BA_4", "20,000"), window.TxtWeakGoldPrompt.Value);
+        Assert.Equal(Words("BA_5", "1,000"), window.TxtWeakMedalPrompt.Value);
         Assert.True(window.ObjHook.ActiveSelf);
         AssertFits(window);
 

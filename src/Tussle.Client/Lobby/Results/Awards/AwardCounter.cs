@@ -31,6 +31,6 @@ public sealed class AwardCounter : Component
         });
         counter.Inside = Column(Space.None, counter.TxtCount, counter.TxtLimit).Named("Inside");
         return CardRow(counter.Token, counter.Inside, counter.ObjMaxTag)
-            .With(extras).Named(name).Size(200, 72).Clickable(onClick).Attach(counter);
+            .With(extras).Named(name).Size(212, 72).Clickable(onClick).Attach(counter);
     }
 }

@@ -39,9 +39,9 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ObjContinueBtn?.SetActive(true);
         ShowDayContribution();
         _bed = evalData;
-        TxtWeakGoldPrompt.Value = ResultLooks.Words("BA_4", _bed.MaxMoneyCount);
-        TxtWeakCorpsConPrompt.Value = ResultLooks.Words("BA_6", DayContributeLimit);
-        TxtWeakMedalPrompt.Value = ResultLooks.Words("BA_5", _bed.BPWeakMedalMax);
+        TxtWeakGoldPrompt.Value = ResultLooks.Words("BA_4", Kit.Figure(_bed.MaxMoneyCount));
+        TxtWeakCorpsConPrompt.Value = ResultLooks.Words("BA_6", Kit.Figure(DayContributeLimit));
+        TxtWeakMedalPrompt.Value = ResultLooks.Words("BA_5", Kit.Figure(_bed.BPWeakMedalMax));
         CancelAllCalls();
         StopAllCoroutines();
         StopCountingSound();
