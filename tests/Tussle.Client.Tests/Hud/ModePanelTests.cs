@@ -286,6 +286,9 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(banner.PlayerName.Node.ActiveInHierarchy, "The banner names nobody.");
         Assert.Equal(GameStuff.HostPlayer!.UserName, banner.PlayerName.Value);
         Assert.Equal(Localization.GetText("BattleEvent_10_3", artifact.Res.LocalizedName), banner.Msg.Value);
+
+        // The line goes on from the name beside it, as "captured our flag!" does: "SirFinch picked up the Crown!".
+        Assert.True(char.IsLower(banner.Msg.Value[0]), $"\"{banner.Msg.Value}\" starts a sentence of its own after the name.");
     }
 
     /// <summary>The feed puts its newest line on top.</summary>
