@@ -181,23 +181,36 @@ public sealed class ModePanelTests : WorldTest
     }
 
     [Theory]
-    [InlineData(false, "BattleEvent_9_1")]
-    [InlineData(true, "BattleEvent_9_2")]
-    public void ABossThatFallsIsAnnouncedInTheColoursOfTheCampThatFelledIt(bool ownBoss, string key)
+    [InlineData(false, false, "BattleEvent_9_3")]
+    [InlineData(true, false, "BattleEvent_9_4")]
+    [InlineData(false, true, "BattleEvent_9_1")]
+    [InlineData(true, true, "BattleEvent_9_2")]
+    public void ABossThatFallsIsAnnouncedInTheColoursOfTheCampThatFelledItAndSaysWhetherAnotherComes(bool ownBoss, bool last, string key)
     {
         Load(ComputerBattle(GameMode.KillBoss));
         Step();
         var context = (KillBossModeContext)Context;
         uint camp = ownBoss ? GameStuff.HostCamp : Camps.OpponentOf(GameStuff.HostCamp);
-        var info = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+        int bosses = GameConfig.Instance.KillBossMode!.BossResId.Count;
+        for (int felled = 0; felled < (last ? bosses - 1 : 0); felled++)
+        {
+            FellBoss(context, camp);
+            StepSeconds(GameConfig.Instance.KillBossMode.BossGenItvlMs / 1000f + 0.5f);
+        }
 
-        context.GetBossInfo(camp).Unit.Value!.BeAttack(ref info);
+        FellBoss(context, camp);
         StepSeconds(0.5f);
 
         var banner = UIBattleEventTips2.Instance;
         Node shown = ownBoss ? banner.EnemyNode : banner.SelfNode;
         Assert.True(shown.ActiveSelf);
         Assert.Equal(Words(key), (ownBoss ? banner.MsgEnemy : banner.MsgSelf).Value);
+    }
+
+    private static void FellBoss(KillBossModeContext context, uint camp)
+    {
+        var info = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+        context.GetBossInfo(camp).Unit.Value!.BeAttack(ref info);
     }
 
     [Theory]

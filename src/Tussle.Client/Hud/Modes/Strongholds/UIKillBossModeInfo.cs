@@ -24,8 +24,8 @@ public sealed class UIKillBossModeInfo : HealthPanel<UIKillBossModeInfo>
             ComGameUnit? enemy = context.GetBossInfo(EnemyCamp).Unit.Value;
             ShowHealth(Camp1Slider, Camp1Text, own, withMaximum: true);
             ShowHealth(Camp2Slider, Camp2Text, enemy, withMaximum: true);
-            TellOfAFall(OwnSide, own);
-            TellOfAFall(EnemySide, enemy);
+            TellOfAFall(OwnSide, own, IsLastBoss(context, OwnCamp));
+            TellOfAFall(EnemySide, enemy, IsLastBoss(context, EnemyCamp));
         }
         else
         {
@@ -34,14 +34,25 @@ public sealed class UIKillBossModeInfo : HealthPanel<UIKillBossModeInfo>
         }
     }
 
-    private void TellOfAFall(int side, ComGameUnit? boss)
+    // The next boss of a series comes a few seconds after one falls, so while one lies dead its index is still its own.
+    private static bool IsLastBoss(KillBossModeContext context, uint camp) =>
+        context.GetBossInfo(camp).BatchIndex >= context.ModeCfg.BossResId.Count - 1;
+
+    /// <summary>A fallen boss is told in the colours of the camp that felled it, and whether another of its series comes.</summary>
+    private void TellOfAFall(int side, ComGameUnit? boss, bool last)
     {
         bool stands = boss is { IsAlive: true };
         if (_bossStood[side] && !stands)
         {
-            // The banner takes the colours of the camp that felled the boss.
             bool felledByUs = side == EnemySide;
-            ModeTips.CampBanner(felledByUs ? OwnCamp : EnemyCamp, Localization.GetText(felledByUs ? "BattleEvent_9_1" : "BattleEvent_9_2"), FallSeconds);
+            string key = (felledByUs, last) switch
+            {
+                (true, true) => "BattleEvent_9_1",
+                (false, true) => "BattleEvent_9_2",
+                (true, false) => "BattleEvent_9_3",
+                (false, false) => "BattleEvent_9_4",
+            };
+            ModeTips.CampBanner(felledByUs ? OwnCamp : EnemyCamp, Localization.GetText(key), FallSeconds);
         }
 
         _bossStood[side] = stands;
