@@ -7,7 +7,8 @@ public sealed partial class UILogin
     private const float PlatformLoginDelay = 0.25f;
     private const float PlatformPatienceSeconds = 3;
 
-    // A frame of the platform's delay reads tables for no longer than this, so that the delay still ends on time.
+    // A frame of the platform's delay starts no more table reads once this much of it is spent, so that the frames come on
+    // time; a large table's read may still run past it.
     private static readonly TimeSpan TableReadingPerFrame = TimeSpan.FromMilliseconds(4);
 
     private LoginState _state;
