@@ -75,6 +75,29 @@ public sealed class MapObjectTests : WorldTest
         Assert.Equal((Camps.None, 1f, 0f), (area.CurrentOccupyCamp, held.FillAmount, rest.FillAmount));
     }
 
+    // The own hero stands in the zone just behind its crystal, where the crystal is drawn nearer than the hero's feet.
+    [Fact]
+    public void AHeroStandingInTheZoneIsDrawnOverItsCrystal()
+    {
+        Load(ComputerBattle(GameMode.CtrlArea));
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var area = ((CtrlAreaModeContext)Context).CtrlArea!;
+        var zone = Assert.IsType<CtrlAreaPerformer>(area.Entity.PerformerCtrl.PerformerObj);
+        Host.Transform2D.Pos = area.Entity.Transform2D.Pos + V(0, 0.3);
+        StepSeconds(0.5f);
+
+        var crystal = zone.CrystalAnim.Node.GetComponentInChildren<SpriteRenderer>()!;
+        var hero = Host.PerformerCtrl.RootNode.GetComponentsInChildren<Renderer>().Where(part => part.Enabled && part.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(hero);
+        Assert.All(hero, part => Assert.True(
+            DrawnBefore(crystal, part), $"The crystal is drawn over the hero's {part.Node.Name}."));
+    }
+
+    /// <summary>Whether the first is drawn under the second: by layer, then order, then from far to near.</summary>
+    private static bool DrawnBefore(Renderer first, Renderer second) =>
+        ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)
+            .CompareTo(((int)second.SortingLayer, second.SortingOrder, -second.Node.WorldMatrix.M43)) < 0;
+
     [Fact]
     public void OnlyTheOwnBaseCallsTheCarrierOfTheEnemyFlagHome()
     {

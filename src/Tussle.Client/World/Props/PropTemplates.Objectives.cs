@@ -115,7 +115,11 @@ internal static partial class PropTemplates
         // where the zone's capture ends in every zone, whatever its size.
         var floor = Floor(name + CampSuffix);
         floor.Node.LocalScale = new Vector3(Sprite.DefaultPixelsPerUnit / (2 * ZoneFloorRingPixels));
+        // The crystal floats over the zone's middle, where heroes stand to take it: it lies under them, over the zone's rings, so
+        // that a hero just behind it is never hidden by it.
         var crystal = Picture("zone_crystal");
+        crystal.SortingLayer = SortingLayer.Ground;
+        crystal.SortingOrder = FloorOrder + 2;
         var hover = new AnimationClip("Neutral", loop: true)
             .Y(crystal.Node.Name, (0, 0), (1, 0.1f, Ease.InOutSine), (2, 0, Ease.InOutSine));
         var soar = new AnimationClip("Taken", loop: true)
