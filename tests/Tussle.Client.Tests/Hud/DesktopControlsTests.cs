@@ -97,6 +97,34 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.False(cancel.ActiveInHierarchy, "Nothing aims, and the cancel button has gone.");
     }
 
+    // A finger aims E and moves onto the cancel button, to drop the skill; meanwhile Q is tapped on the keys, which for a moment
+    // has no skill aiming of its own. Lifting the finger there still cancels E, in the frame of the tap or after it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ASkillReleasedOverTheCancelButtonIsDroppedWhileAnotherKeyIsTapped(int framesAfterTheTap)
+    {
+        var skillE = Host.Skill!.GetSkillBySlot(1);
+        var castsOfE = 0;
+        Host.Skill.SkillCastCallback += skill => castsOfE += skill == skillE ? 1 : 0;
+        var camera = UISystem.Instance.Camera;
+        var onButton = camera.WorldToScreenPoint(UIBattle.Instance.SkillButtons[1].Node.Position).ToVector2();
+        var onCancel = camera.WorldToScreenPoint(UIBattle.Instance.CancelBtn.Node.Position).ToVector2();
+        InputFeed.TouchDown(1, onButton);
+        StepSeconds(0.2f);
+        InputFeed.TouchMove(1, onCancel);
+        StepSeconds(0.2f);
+        Assert.True(UIBattle.Instance.CancelBtn.Hover, "The finger stands on the cancel button.");
+
+        InputFeed.KeyDown(KeyCode.Q);
+        InputFeed.KeyUp(KeyCode.Q);
+        Step(framesAfterTheTap);
+        InputFeed.TouchUp(1, onCancel);
+        StepSeconds(1.5f);
+
+        Assert.Equal(0, castsOfE);
+    }
+
     private static void PointAt(Vector3 offset) =>
         InputFeed.MouseMove(Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.RootNode.Position + offset).ToVector2());
 }
