@@ -64,6 +64,28 @@ public sealed class ControlTests : WindowTest
     }
 
     [Fact]
+    public void AClickThatComesWhollyWithinOneSlowFrameCountsWhereThePointerWent()
+    {
+        var clicks = new List<string>();
+        Button plain = Button("Plain", "Yes", ButtonKind.Main, () => clicks.Add("Plain")).At(Alignment.MiddleCenter, -200, 0);
+        ButtonClickScale bouncy = Icon("Gift", 80).Bouncy(() => clicks.Add("Gift")).At(Alignment.MiddleCenter, 200, 0);
+        Show(plain, bouncy);
+
+        // A busy machine draws a frame in half a second: the move, the press and the release all wait for the same one.
+        FrameMs = 500;
+        foreach (Node target in new[] { plain.Node, bouncy.Node, plain.Node })
+        {
+            InputFeed.MouseMove(Driver.FindExposedPoint(target)!.Value);
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            StepOnline();
+            Run(1);
+        }
+
+        Assert.Equal(["Plain", "Gift", "Plain"], clicks);
+    }
+
+    [Fact]
     public void ATabOnlyReportsItsClickAndAHiddenOneHandsTheSelectionOn()
     {
         List<int> clicked = [];
