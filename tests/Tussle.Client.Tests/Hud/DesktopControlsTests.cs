@@ -1,3 +1,4 @@
+using Tussle.Battle.Skills;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
@@ -98,15 +99,16 @@ public sealed class DesktopControlsTests : WorldTest
     }
 
     // A finger aims E and moves onto the cancel button, to drop the skill; meanwhile Q is tapped on the keys, which for a moment
-    // has no skill aiming of its own. Lifting the finger there still cancels E, in the frame of the tap or after it.
+    // has no skill aiming of its own. The tap casts Q, and lifting the finger there still cancels E, in the frame of the tap or
+    // after it.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void ASkillReleasedOverTheCancelButtonIsDroppedWhileAnotherKeyIsTapped(int framesAfterTheTap)
     {
         var skillE = Host.Skill!.GetSkillBySlot(1);
-        var castsOfE = 0;
-        Host.Skill.SkillCastCallback += skill => castsOfE += skill == skillE ? 1 : 0;
+        var casts = new List<Skill>();
+        Host.Skill.SkillCastCallback += casts.Add;
         var camera = UISystem.Instance.Camera;
         var onButton = camera.WorldToScreenPoint(UIBattle.Instance.SkillButtons[1].Node.Position).ToVector2();
         var onCancel = camera.WorldToScreenPoint(UIBattle.Instance.CancelBtn.Node.Position).ToVector2();
@@ -122,7 +124,7 @@ public sealed class DesktopControlsTests : WorldTest
         InputFeed.TouchUp(1, onCancel);
         StepSeconds(1.5f);
 
-        Assert.Equal(0, castsOfE);
+        Assert.NotEqual(skillE, Assert.Single(casts));
     }
 
     private static void PointAt(Vector3 offset) =>
