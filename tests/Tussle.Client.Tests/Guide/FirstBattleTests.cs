@@ -275,6 +275,23 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(area.Radius.FixToFloat(), drawnRadius, precision: 2);
     }
 
+    // The left button attacks over the skill buttons, but while the battle waits for the ringing one, nothing can be attacked
+    // and a click on it is the button's own.
+    [Fact]
+    public void ANewcomerWhoClicksTheRingingSkillButtonCastsItsSkill()
+    {
+        StartAsNewPlayer();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        PlayUpToTheSkillHint();
+        int casts = 0;
+        OwnUnit.Skill!.SkillCastCallback += _ => casts++;
+
+        Click(UIBattle.Instance.SkillButtons[0].PressArea);
+        Run(1);
+
+        Assert.Equal(1, casts);
+    }
+
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
     private ZoneFight PlayZone(SlowNewcomer? newcomer, float lateSeconds = 0)
     {

@@ -45,6 +45,31 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.True(shots > 0);
     }
 
+    // An enemy under the skill buttons is shot at with the left button held over them, as on the open field; the skills have
+    // their keys, and a skill pressed there would aim at the button and open its tip over the next one.
+    [Fact]
+    public void TheLeftButtonHeldOverASkillButtonAttacksAndPressesNoSkill()
+    {
+        var shots = 0;
+        var casts = 0;
+        Host.WeaponCtrl!.AtkOnShotCallback += _ => shots++;
+        Host.Skill!.SkillCastCallback += _ => casts++;
+        var skillQ = UIBattle.Instance.SkillButtons[0];
+        InputFeed.MouseMove(UISystem.Instance.Camera.WorldToScreenPoint(skillQ.Node.Position).ToVector2());
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(1.2f);
+        Assert.False(skillQ.Pressed, "The skill under the cursor is not pressed.");
+        Assert.False(skillQ.TipsNode.ActiveInHierarchy, "No skill's tip opens.");
+        Assert.Null(World.CurrentSkillIndicator);
+        var aim = GameStuff.HostPlayer!.WeaponDir.ToVector2();
+        Assert.True(aim.X > 0 && aim.Y < 0, $"The weapon aims down and right, towards the cursor, not {aim}.");
+
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(1);
+        Assert.True(shots > 0, "The held button fired.");
+        Assert.Equal(0, casts);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

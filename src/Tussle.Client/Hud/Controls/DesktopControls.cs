@@ -20,8 +20,11 @@ public sealed class DesktopControls : Component
     private bool _drivesMove;
     private bool _drivesAttack;
 
-    /// <summary>The left button went down on the field, and not on a control.</summary>
+    /// <summary>The left button went down to attack: on the field, or over a skill button.</summary>
     public void PressField() => _fieldPressed = true;
+
+    /// <summary>Whether the left button could attack now: the battle runs and a finger could press the attack stick.</summary>
+    public bool CanAttack => GameWorld.HasInstance && !GameWorld.Instance.Paused && CanReach(Screen.AtkStick);
 
     protected override void OnUpdate()
     {

@@ -47,6 +47,11 @@ public sealed partial class SkillButton
 
     public void OnPointerDown(PointerEventData eventData)
     {
+        if (UIBattle.HasInstance && UIBattle.Instance.TakesAttackPointer(eventData))
+        {
+            return;
+        }
+
         _pointerPress = true;
         RefreshPressState(GetAxis(eventData));
     }
@@ -59,6 +64,12 @@ public sealed partial class SkillButton
 
     public void OnDrag(PointerEventData eventData)
     {
+        // A mouse press that went to the attack drags nothing here.
+        if (!_pointerPress)
+        {
+            return;
+        }
+
         _dragDist += eventData.Delta.Length();
         Aim(GetAxis(eventData));
     }

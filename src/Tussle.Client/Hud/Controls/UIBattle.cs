@@ -192,6 +192,21 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         }
     }
 
+    /// <summary>
+    /// The left button attacks towards the cursor over a skill button as over the field, since the skills have their keys.
+    /// While no attack could be made, as while a tutorial stops the battle and rings a skill button, the press is the button's own.
+    /// </summary>
+    public bool TakesAttackPointer(PointerEventData eventData)
+    {
+        if (!IsAttackPointer(eventData) || !Desktop.CanAttack)
+        {
+            return false;
+        }
+
+        Desktop.PressField();
+        return true;
+    }
+
     public void OnScenePointerUp(PointerEventData eventData) => GameWorld.Instance.OnFinishDragScene();
 
     [ModuleInitializer]
