@@ -211,15 +211,19 @@ public sealed partial class UILogin
 
     /// <summary>
     /// An account that the server found damaged and mended at this login is told of here, where the box can be read and
-    /// answered: a newcomer's first battle would load over the lobby at once, and its guide would stand over the box.
+    /// answered: a newcomer's first battle would load over the lobby at once, and its guide would stand over the box. What
+    /// the hall sends meanwhile, such as a call back into a running battle, stays unread until the lobby can hear it.
     /// </summary>
     private IEnumerator GoOnlineOnceTold()
     {
+        TcpNetwork hall = HallConnector.Instance.HallNetwork;
+        hall.PauseRecv = DamageNotices.IsTelling;
         while (DamageNotices.IsTelling)
         {
             yield return null;
         }
 
+        hall.PauseRecv = false;
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
     }
 

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Login;
+using Tussle.Data.Runes;
 using Tussle.Data.Settings;
 using Tussle.Data.Tables;
 
@@ -76,6 +77,38 @@ public sealed class LoginTests : StartTest
     [Fact]
     public void ANewcomerWhoseAccountTheServerMendedReadsOfItBeforeTheTutorialsBattleCoversTheBox()
     {
+        string userId = LogInAgainToAMendedAccount();
+        Assert.Contains(userId, BoxMessage);
+        Assert.True(UILogin.IsVisable);
+        Assert.False(OnlineState.IsInstanceActive);
+
+        Click("Btn1");
+        StepUntil(() => BattleRunState.IsInstanceActive && GuideManager.Instance.CurrentGuide?.Id == GuideIds.Basics, maxSeconds: 30);
+        Assert.Equal("AnnLee", Self.PlayerInfo.UserName);
+        Assert.Null(BoxMessage);
+    }
+
+    [Fact]
+    public void WhatTheServerSendsWhileTheMendedAccountsBoxIsReadReachesTheGameOnceItIsAnswered()
+    {
+        string userId = LogInAgainToAMendedAccount();
+
+        // A battle of the player's that ends meanwhile is settled at once, with the level it brought.
+        CSNtfPvpStatus settlement = new() { Status = 1, Mode = PVPMODE.ModeMain, Lvl = 7 };
+        Server.Edit(userId, (work, account) => work.Notify(account.Id, CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = settlement }));
+        Run(seconds: 0.5f);
+        Assert.NotNull(BoxMessage);
+
+        Click("Btn1");
+        StepUntil(() => RuneDataMgr.Instance.GenLv == 7);
+    }
+
+    /// <summary>
+    /// A newcomer named Ann Lee logs out in the tutorial and in again, to find the server mending the record; the test goes
+    /// on with the box that tells of it shown.
+    /// </summary>
+    private string LogInAgainToAMendedAccount()
+    {
         StartGame();
         AwaitOnline();
         Type(UISetUserName.Instance.NameInput, "Ann Lee");
@@ -92,15 +125,8 @@ public sealed class LoginTests : StartTest
         Hall.InitAddrInfo(Server.Address.ToString());
         Click("Default/Login");
         StepUntil(() => BoxMessage is not null);
-        Assert.Contains(userId, BoxMessage);
-        Assert.True(UILogin.IsVisable);
-        Assert.False(OnlineState.IsInstanceActive);
         Assert.All(TakeErrors(), error => Assert.Contains("is damaged", error));
-
-        Click("Btn1");
-        StepUntil(() => BattleRunState.IsInstanceActive && GuideManager.Instance.CurrentGuide?.Id == GuideIds.Basics, maxSeconds: 30);
-        Assert.Equal("AnnLee", Self.PlayerInfo.UserName);
-        Assert.Null(BoxMessage);
+        return userId;
     }
 
     private static void DamageTheLevel(string folder, string userId)
