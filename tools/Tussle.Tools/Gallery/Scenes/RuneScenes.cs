@@ -80,6 +80,11 @@ internal static class RuneScenes
         HallRuneState.Enter();
         lobby.Run(1);
         stage.Shoot();
+
+        // What asking friends for pieces does, in a bubble over the info button.
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickBlagInfo();
+        lobby.Run(0.5f);
+        stage.Shoot("AskInfo");
     }
 
     [GalleryScene]
