@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Core.Files;
 using Tussle.Data.Connectors;
 using Tussle.Data.Settings;
 using Tussle.Engine.Services;
@@ -31,6 +32,11 @@ internal static class LoginScenes
         new UIDriver().Click("Login");
         lobby.RunUntil(() => Login.UILogin.Instance.LoginSlider.Value > 0);
         stage.Shoot("Entering");
+
+        // A record that the server mends at a login is told of here, before the lobby opens.
+        DamagedFiles.Note("DataFile_Record_Restored", "server/server.db", "Account 1001", "2026-12-30 18:40");
+        lobby.Run();
+        stage.Shoot("Mended");
     }
 
     [GalleryScene]
