@@ -216,14 +216,12 @@ public sealed partial class UILogin
     /// </summary>
     private IEnumerator GoOnlineOnceTold()
     {
-        TcpNetwork hall = HallConnector.Instance.HallNetwork;
-        hall.PauseRecv = DamageNotices.IsTelling;
+        HallConnector.Instance.HallNetwork.PauseRecv = DamageNotices.IsTelling;
         while (DamageNotices.IsTelling)
         {
             yield return null;
         }
 
-        hall.PauseRecv = false;
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
     }
 

@@ -8,8 +8,10 @@ public sealed class LoginState : GameState<LoginState>
         UILogin.CreateInstance();
     }
 
+    /// <summary>What the hall sent while the login screen held its reading back is read from here on.</summary>
     public override void OnLeaveState()
     {
+        HallConnector.Instance.HallNetwork.PauseRecv = false;
         UILogin.DestroyInstance();
         ResourceManager.Instance.Unload("UI/Hall/UILogin");
         ResourceManager.UnloadUnused();
