@@ -69,7 +69,7 @@ public abstract class WorldTest : WindowTest
     }
 
     /// <summary>Computers on the mode's first map, with the real roles. The first of them is the own player.</summary>
-    protected static GameCreateInfo ComputerBattle(GameMode mode)
+    protected static GameCreateInfo ComputerBattle(GameMode mode, int? players = null)
     {
         var info = new GameCreateInfo
         {
@@ -79,7 +79,7 @@ public abstract class WorldTest : WindowTest
             AllReady = true,
         };
 
-        var playerCount = mode == GameMode.Defense ? 3 : 6;
+        var playerCount = players ?? (mode == GameMode.Defense ? 3 : 6);
         for (uint id = 1; id <= playerCount; id++)
         {
             var player = CreatePlayer(id, info);

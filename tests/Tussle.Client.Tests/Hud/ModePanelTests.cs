@@ -148,6 +148,43 @@ public sealed class ModePanelTests : WorldTest
         Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(Image), StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A mark shows a player, a box or the storm's ring in turn, as marks come and go. So many players make a battle that
+    /// readies less of the screen's drawings, which leaves the marks' room to the mini map itself.
+    /// </summary>
+    [Fact]
+    public void SurvivalsMiniMapMarksTakeEveryShapeWithoutAllocating()
+    {
+        Load(ComputerBattle(GameMode.Survival, players: 20));
+        Assert.False(Warmupper.FullMode);
+        Step();
+        var miniMap = UIMiniMap.Instance;
+        Image[] marks = [.. miniMap.ItemRoot.Node.Children.Select(mark => mark.GetComponent<Image>()!)];
+
+        long[] bytes = [.. Enum.GetValues<MiniMapItemShape>().Select(shape => ShowEach(miniMap, marks, shape))];
+
+        Assert.NotEmpty(marks);
+        Assert.Equal([0, 0, 0, 0], bytes);
+    }
+
+    /// <summary>What building the marks' meshes allocates once every mark shows that shape.</summary>
+    private static long ShowEach(UIMiniMap miniMap, Image[] marks, MiniMapItemShape shape)
+    {
+        foreach (var _ in marks)
+        {
+            miniMap.AddItem(new Vector2(10, 10), new Vector2(4, 4), Color.White, shape);
+        }
+
+        miniMap.Flush();
+        return Allocation.Bytes(() =>
+        {
+            foreach (var mark in marks)
+            {
+                _ = mark.Mesh;
+            }
+        });
+    }
+
     /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
     [Fact]
     public void TheTugOfWarsBarBearsTheOwnFlagAtTheLeftAndTheEnemysWhereTheOwnCampPushesTo()
