@@ -79,7 +79,7 @@ public sealed class GameWorldTests : WorldTest
         ArtPoolSizes.Forget();
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(12);
-        var shown = GameObjectPoolMgr.MadeCounts();
+        var shown = GameObjectPoolMgr.MostInUseCounts().FindAll(pool => pool.Count > 0);
         Unload();
         GameObjectPoolMgr.ClearAll();
 
@@ -93,6 +93,23 @@ public sealed class GameWorldTests : WorldTest
         Assert.Contains(shown, pool => pool.Key.StartsWith("AbRes/Effect/", StringComparison.Ordinal));
         Assert.Empty(shown.Where(pool => CountOf(made, pool.Key) < pool.Count + ArtPoolSizes.Spares(pool.Count)).Select(pool => pool.Key));
         Assert.Empty(made.Where(pool => CountOf(madeAgain, pool.Key) != pool.Count).Select(pool => pool.Key));
+    }
+
+    /// <summary>
+    /// A role's hit is made ahead for as many bullets as may fly at once; a battle that showed one leaves the next one on the
+    /// map the copies made ahead, and no more.
+    /// </summary>
+    [Fact]
+    public void CopiesMadeAheadThatABattleNeverShowedAreNotMadeAgainAsSpares()
+    {
+        AddTemplate("Test/Hit", () => new Node("Hit"));
+        var gunner = Define(new ResMetaPerformer { ResPath = ModelRes, InitCnt = 6 }, Com<ComDirBullet>(new ResDirBullet { HitEffect = "Test/Hit" }));
+        var info = Arena();
+        info.PlayerDatas[0].ValidRoles.Add(new Msg.RoleData { Id = gunner });
+
+        int[] made = [.. Enumerable.Range(0, 3).Select(_ => MadeInABattleShowingOneHit(info))];
+
+        Assert.Equal([6, 6, 6], made);
     }
 
     [Fact]
@@ -191,6 +208,18 @@ public sealed class GameWorldTests : WorldTest
 
         Warmupper.EndWarmup();
         Assert.Equal(copies, CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit"));
+    }
+
+    /// <summary>How many hits the pool had made by the end of a battle on the map that showed one.</summary>
+    private int MadeInABattleShowingOneHit(GameCreateInfo info)
+    {
+        Load(info);
+        BattleHost.View.ShowEffect("Test/Hit", skinId: 0, ViewPlace.At(Host), showTime: 1, clip: false);
+        StepSeconds(2);
+        var made = CountOf(GameObjectPoolMgr.MadeCounts(), "Test/Hit");
+        Unload();
+        GameObjectPoolMgr.ClearAll();
+        return made;
     }
 
     [Fact]

@@ -41,6 +41,24 @@ public sealed class PoolTests : EngineTest
         Assert.Equal(("World/Spark(Clone)", Vector3.One, true), (second.Path, second.LocalScale, second.ActiveInHierarchy));
     }
 
+    /// <summary>Copies made ahead of need count as made, and only those handed out count as in use.</summary>
+    [Fact]
+    public void APoolCountsTheMostCopiesHandedOutAtOnceApartFromThoseItMade()
+    {
+        var pool = GameObjectPoolMgr.GetPool(Key)!;
+        GameObjectPoolMgr.PreAlloc(Key, 5);
+        var first = GameObjectPoolMgr.Alloc(Key)!;
+        var second = GameObjectPoolMgr.Alloc(Key)!;
+        GameObjectPoolMgr.Recycle(first);
+        GameObjectPoolMgr.Recycle(first);
+        GameObjectPoolMgr.Alloc(Key);
+        GameObjectPoolMgr.Recycle(second);
+
+        Assert.Equal((5, 2), (pool.MadeCount, pool.MostInUse));
+        pool.Clear();
+        Assert.Equal((0, 0), (pool.MadeCount, pool.MostInUse));
+    }
+
     [Fact]
     public void ADestroyedCopyIsNeverHandedOut()
     {

@@ -22,11 +22,16 @@ public static class ArtPoolSizes
 
     private static readonly Dictionary<uint, List<(string Key, int Count)>> ByMap = [];
 
-    /// <summary>Takes in what the pools have made in the battle that is being left, before they are dropped.</summary>
+    /// <summary>
+    /// Takes in what the pools have shown at once in the battle that is being left, before they are dropped. The copies that
+    /// the warm-up made ahead for every player who may hold a role, and the spares, are made again by the warm-up and the
+    /// refill whether or not they were shown, so counting them would make each battle's pools larger than the last one's.
+    /// </summary>
     internal static void Remember(uint mapId)
     {
-        var made = GameObjectPoolMgr.MadeCounts();
-        ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Larger(known, made) : made;
+        var shown = GameObjectPoolMgr.MostInUseCounts();
+        shown.RemoveAll(pool => pool.Count == 0);
+        ByMap[mapId] = ByMap.TryGetValue(mapId, out var known) ? Larger(known, shown) : shown;
     }
 
     /// <summary>Makes the copies that the last battles on the map showed at once.</summary>
@@ -44,10 +49,10 @@ public static class ArtPoolSizes
     /// <summary>The spare copies made beyond a count that the last battles showed at once.</summary>
     public static int Spares(int shown) => Math.Max(SpareCopies, shown / SpareShareDivisor);
 
-    private static List<(string Key, int Count)> Larger(List<(string Key, int Count)> known, List<(string Key, int Count)> made)
+    private static List<(string Key, int Count)> Larger(List<(string Key, int Count)> known, List<(string Key, int Count)> shown)
     {
         List<(string Key, int Count)> larger = [.. known];
-        foreach (var (key, count) in made)
+        foreach (var (key, count) in shown)
         {
             var index = larger.FindIndex(entry => entry.Key == key);
             if (index < 0)
@@ -56,9 +61,7 @@ public static class ArtPoolSizes
             }
             else
             {
-                // A pool that was refilled has made its spares whether or not the battle needed them.
-                var shownBefore = larger[index].Count;
-                larger[index] = (key, Math.Max(count - Spares(shownBefore), shownBefore));
+                larger[index] = (key, Math.Max(count, larger[index].Count));
             }
         }
 

@@ -11,6 +11,7 @@ public sealed class GameObjectPool(Node root, string resKey)
 
     private readonly List<Node> _freeObjQueue = new(InitQueueCapicity);
     private Template? _prefab;
+    private int _inUse;
 
     static GameObjectPool()
     {
@@ -22,8 +23,11 @@ public sealed class GameObjectPool(Node root, string resKey)
 
     public string PoolKey => resKey;
 
-    /// <summary>How many copies the pool has made since it was last cleared: the most that were out at once.</summary>
+    /// <summary>How many copies the pool has made since it was last cleared, those made ahead of need among them.</summary>
     public int MadeCount { get; private set; }
+
+    /// <summary>The most copies that were handed out at once since the pool was last cleared.</summary>
+    public int MostInUse { get; private set; }
 
     internal static Dictionary<int, GameObjectPool> Inst2Pool { get; } = [];
 
@@ -74,13 +78,22 @@ public sealed class GameObjectPool(Node root, string resKey)
         copy.SetParent(parent);
         placement.ApplyTo(copy);
         UsingInst.Add(copy.InstanceId);
+        _inUse++;
+        MostInUse = Math.Max(MostInUse, _inUse);
         copy.SetActive(true);
         return copy;
     }
 
     public void Recycle(Node? go)
     {
-        if (go is not null && UsingInst.Remove(go.InstanceId) && go.IsAlive())
+        if (go is null || !UsingInst.Remove(go.InstanceId))
+        {
+            return;
+        }
+
+        // A copy handed out before the pool was last cleared comes back to a pool that did not count it.
+        _inUse = Math.Max(0, _inUse - 1);
+        if (go.IsAlive())
         {
             PutAway(go);
         }
@@ -97,6 +110,8 @@ public sealed class GameObjectPool(Node root, string resKey)
         _freeObjQueue.Clear();
         _prefab = null;
         MadeCount = 0;
+        _inUse = 0;
+        MostInUse = 0;
     }
 
     private static Node StripHighQuality(Node node)

@@ -40,7 +40,11 @@ public sealed class GameObjectPoolMgr : MonoSingleton<GameObjectPoolMgr>
     public static List<(string Key, int Count)> MadeCounts() =>
         HasInstance ? [.. Instance._poolDict.Values.Select(pool => (pool.PoolKey, pool.MadeCount))] : [];
 
-    /// <summary>Has each pool make free copies up to a count that <see cref="MadeCounts"/> gave.</summary>
+    /// <summary>The most copies that each pool has handed out at once since it was last cleared, by template key.</summary>
+    public static List<(string Key, int Count)> MostInUseCounts() =>
+        HasInstance ? [.. Instance._poolDict.Values.Select(pool => (pool.PoolKey, pool.MostInUse))] : [];
+
+    /// <summary>Has each pool make free copies until it has made as many as a count gives.</summary>
     public static void Refill(List<(string Key, int Count)> madeCounts)
     {
         foreach (var (key, count) in madeCounts)
