@@ -109,7 +109,11 @@ public sealed class BattleTipsTests : WorldTest
         UIBattleShowKill banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
         UIBattleFlyTips.Show("One minute left!", duration: 1);
         var tip = UIBattleFlyTips.Instance;
+        var streak = new BattlePlayerKillData("7", RoleId: 101, "Pip", ComboKill: 3, First: false, SelfCamp: false);
+        banner.Show(streak);
+        StepSeconds(1.1f);
 
+        Assert.Equal(0, Allocation.Bytes(() => banner.Show(streak)));
         Assert.Equal(0, Allocation.BytesOnceWarm(banner.ShowNext));
         Assert.Equal(0, Allocation.BytesOnceWarm(tip.DoHide));
         StepSeconds(1.1f);

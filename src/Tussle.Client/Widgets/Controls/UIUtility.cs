@@ -14,25 +14,34 @@ public static class UIUtility
 {
     public static void SetOption(int optIdx, ImageSpriteOption[] options)
     {
-        foreach (ImageSpriteOption option in options.Where(option => optIdx < option.Options.Length))
+        foreach (ImageSpriteOption option in options)
         {
-            option.Image?.Sprite = option.Options[optIdx];
+            if (optIdx < option.Options.Length)
+            {
+                option.Image?.Sprite = option.Options[optIdx];
+            }
         }
     }
 
     public static void SetOption(int optIdx, GraphicColorOption[] options)
     {
-        foreach (GraphicColorOption option in options.Where(option => optIdx < option.Options.Length))
+        foreach (GraphicColorOption option in options)
         {
-            option.Graphic?.Color = option.Options[optIdx];
+            if (optIdx < option.Options.Length)
+            {
+                option.Graphic?.Color = option.Options[optIdx];
+            }
         }
     }
 
     public static void SetOption(int optIdx, GraphicEffectColorOption[] options)
     {
-        foreach (GraphicEffectColorOption option in options.Where(option => optIdx < option.Options.Length))
+        foreach (GraphicEffectColorOption option in options)
         {
-            option.Effect?.EffectColor = option.Options[optIdx];
+            if (optIdx < option.Options.Length)
+            {
+                option.Effect?.EffectColor = option.Options[optIdx];
+            }
         }
     }
 
