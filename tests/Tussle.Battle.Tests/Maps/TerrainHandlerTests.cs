@@ -60,6 +60,24 @@ public sealed class TerrainHandlerTests : MapTest
         Assert.Equal([(victim, thrower)], falls);
     }
 
+    [Theory]
+    [InlineData(HoleHandleStrategy.Damage, 0.1)]
+    [InlineData(HoleHandleStrategy.None, null)]
+    public void AKindThatFallsIntoHolesHasItsFigureReadiedAsSmallAsTheFallLeavesIt(HoleHandleStrategy drop, double? shrunk)
+    {
+        Battle.UseContent();
+        var view = Battle.Watch(new ShrinkingView());
+        var kind = Battle.DefineEntity(
+            Coms.Transform(), Coms.Circle(0.4, PhysicsLayer.Unit), Coms.Of<ComTerrainHandler>(new ResMetaTerrainHandler { HoleDrop = drop }));
+        EntityRes.Find(kind)!.PerformerRes = new ResMetaPerformer { ResPath = "AbRes/Role/faller" };
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupEntity(kind);
+        Warmupper.EndWarmup();
+
+        Assert.Equal(shrunk is { } scale ? [("AbRes/Role/faller", F(scale))] : [], view.Shrunk);
+    }
+
     [Fact]
     public void APlatformFerriesAUnitOverAHoleAndKeepsItAboard()
     {
@@ -106,5 +124,13 @@ public sealed class TerrainHandlerTests : MapTest
         }
 
         Assert.Equal((V(7.6, 10), V(4, 10)), (role.Transform2D.Pos, crate.Transform2D.Pos));
+    }
+
+    private sealed class ShrinkingView : HeadlessBattleView
+    {
+        public List<(string? Path, long Scale)> Shrunk { get; } = [];
+
+        public override void WarmupShrunkPerformer(ResMetaPerformer res, uint skinId, long smallestScale) =>
+            Shrunk.Add((res.ResPath, smallestScale));
     }
 }

@@ -27,6 +27,9 @@ public partial interface IBattleView
     /// <summary>Loads the icon and the model of an entity kind, with as many copies of the model as may show at once.</summary>
     void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies);
 
+    /// <summary>Readies the drawings of an entity kind's model for showing it shrunk down to this scale.</summary>
+    void WarmupShrunkPerformer(ResMetaPerformer res, uint skinId, long smallestScale);
+
     /// <summary>Readies the letters of a text that the battle may show, such as a skill's name or a buff's floating word.</summary>
     void WarmupLetters(string text);
 }
@@ -49,6 +52,8 @@ public partial class HeadlessBattleView : IBattleView
     public virtual void WarmupAudio(string audioPath, uint skinId) { }
 
     public virtual void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies) { }
+
+    public virtual void WarmupShrunkPerformer(ResMetaPerformer res, uint skinId, long smallestScale) { }
 
     public virtual void WarmupLetters(string text) { }
 }

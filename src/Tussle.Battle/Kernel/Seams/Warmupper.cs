@@ -65,6 +65,12 @@ public static partial class Warmupper
         }
 
         WarmupPerformerRes(res.PerformerRes, skinId);
+        var fallenScale = ComTerrainHandler.FallenScale(res);
+        if (res.PerformerRes is { ResPath.Length: > 0 } performer && fallenScale < FixedMath.One)
+        {
+            BattleHost.View.WarmupShrunkPerformer(performer, skinId, fallenScale);
+        }
+
         var outerCopies = _effectCopies;
         _effectCopies = FullMode ? Math.Clamp(res.PerformerRes?.InitCnt ?? 1, 1, MostEffectCopies) : 1;
         _entityDepth++;

@@ -32,6 +32,34 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
 
     private bool AvoidsHoles => _meta.Hole == HoleHandleStrategy.Avoid;
 
+    /// <summary>
+    /// How small an entity of this kind is shown once it has fallen into a hole, which shrinks it and leaves it so until it
+    /// lives again; full size for a kind that never falls.
+    /// </summary>
+    public static long FallenScale(EntityRes res)
+    {
+        var handler = Array.Find(res.ComMetas, entry => entry.Type == typeof(ComTerrainHandler));
+        if (handler is null || (handler.Meta as ResMetaTerrainHandler ?? DefaultMeta).HoleDrop != HoleHandleStrategy.Damage)
+        {
+            return FixedMath.One;
+        }
+
+        var smallest = FixedMath.One;
+        var fall = ResMetaManager<FunctionSeqRes>.Instance.GetRes(GameConfig.Instance.DropHoleFuncSeqResId);
+        foreach (var clip in fall?.Clips ?? [])
+        {
+            if (clip.Meta is FcChangeAttrMeta
+                {
+                    AttrType: AttrType.Scale, ChangeParam: AttrParam.AddRatio1, Val.Type: LengthParamType.FixedDistance,
+                } shrink)
+            {
+                smallest = Math.Min(smallest, FixedMath.One + shrink.Val.Len);
+            }
+        }
+
+        return Math.Max(0, smallest);
+    }
+
     public void UpdateFrame()
     {
         if (ActiveCollider is not { } collider)

@@ -40,6 +40,14 @@ public sealed partial class BattleView
         FillPool(res.ResPath, skinId, copies)?.GetComponent<EntityPerformer>()?.Warmup();
     }
 
+    public override void WarmupShrunkPerformer(ResMetaPerformer res, uint skinId, long smallestScale)
+    {
+        if (SkinUtility.LoadRes<Template>(res.ResPath, skinId) is { } template)
+        {
+            ArtWarmup.PreloadDrawings(GameObjectPoolMgr.Peek(template.Key), smallestScale.FixToFloat(), largestScale: 1);
+        }
+    }
+
     // A letter first drawn mid-battle is rasterised in that frame; the battle screen's texts and the floating words are bold.
     public override void WarmupLetters(string text)
     {
