@@ -341,6 +341,20 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(char.IsLower(banner.Msg.Value[0]), $"\"{banner.Msg.Value}\" starts a sentence of its own after the name.");
     }
 
+    /// <summary>A goal's, a try's and a flag's banners stand beside the scorer's name, so that "Ember scored a goal!" reads as one.</summary>
+    [Theory]
+    [InlineData("BattleEvent_4_1")]
+    [InlineData("BattleEvent_4_2")]
+    [InlineData("BattleEvent_5_1")]
+    [InlineData("BattleEvent_5_2")]
+    [InlineData("BattleEvent_7_1")]
+    [InlineData("BattleEvent_7_2")]
+    public void AScoresBannerReadsOnFromThePlayersName(string key)
+    {
+        string line = Words(key);
+        Assert.True(char.IsLower(line[0]), $"\"{line}\" starts a sentence of its own after the name.");
+    }
+
     /// <summary>The feed puts its newest line on top.</summary>
     private static string NewestFeedLine() => NewestFeedLines(1)[0];
 
