@@ -270,7 +270,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     public void AMatesMarkerAtTheScreensEdgeCoversNoneOfTheControlsThere(int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        StartBattle(GameMode.Kill, players: 6);
+        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003], players: 6);
         var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
             .First(hero => hero != Host && hero.CampId == Host.CampId);
         var grave = Host.Transform2D.Pos;
@@ -545,6 +545,39 @@ public sealed class BattleScreenControlsTests : WorldTest
         AssertClear(runes, Screen.ChangeRoleNode);
     }
 
+    // On a wide screen a rune that stood out in the field read as a pickup on the ground; it keeps with the controls by the bag,
+    // and the wait for the revival, which moves down under the fallen hero's neighbours, keeps above it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ARuneInUseStandsByTheBagAndTheWaitForTheRevivalKeepsAboveIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1001], players: 6);
+        Step(2);
+        var rune = Screen.Crystals[0].Node.RectTransform.WorldRect;
+        var bag = Screen.ItemsRoot.Parent!.RectTransform.WorldRect;
+        var middle = Screen.Node.RectTransform.WorldRect.Center.X;
+        Assert.True(Math.Abs(rune.Center.X - bag.Center.X) < Math.Abs(rune.Center.X - middle), $"The rune {rune} stands nearer the middle {middle} than the bag {bag}.");
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Assert.True(Screen.ReviveNode.ActiveInHierarchy, "The wait for the revival shows.");
+        var grave = Host.Transform2D.Pos;
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var name = Screen.Crystals[0].TxtName.RectTransform.WorldRect;
+        for (var below = 0.5; below < 5; below += 0.25)
+        {
+            // A hero under the grave, whose name pushes the wait for the revival down towards the controls.
+            mate.Transform2D.Pos = grave + V(0, -below);
+            StepLogicFrame();
+            Step(2);
+
+            var wait = Screen.ReviveNode.RectTransform.WorldRect;
+            Assert.False(wait.Overlaps(rune) || wait.Overlaps(name), $"With a hero {below} below, the wait {wait} covers the rune {rune} or its name {name}.");
+        }
+    }
+
     private static void AssertClear(List<Rect> runes, params Node[] controls)
     {
         foreach (Node control in controls.Where(control => control.ActiveInHierarchy))
@@ -685,7 +718,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         return new Vector2(onCanvas.X, onCanvas.Y);
     }
 
-    /// <summary>The controls that show along the screen's edges: the sticks, the skills, the bag, the runes, Change role and the top row.</summary>
+    /// <summary>The controls that show along the screen's edges: the sticks, the skills, the bag, the runes with their names, Change role and the top row.</summary>
     private static IEnumerable<Node> ShownControls() =>
         new[]
         {
@@ -693,6 +726,7 @@ public sealed class BattleScreenControlsTests : WorldTest
             Screen.Node.FindDescendant("Runes")!,
         }
         .Concat(Screen.SkillButtons.Select(button => button.Node))
+        .Concat(Screen.Crystals.Select(rune => rune.TxtName.Node))
         .Concat(new[] { "Menu", "BtnLt", "Calls", "TopBar" }.Select(name => Screen.Node.FindDescendant(name)!))
         .Where(control => control.ActiveInHierarchy);
 

@@ -27,9 +27,10 @@ public sealed partial class UIBattle
     private const float DownedHintX = -35;
     private const float DownedHintY = 96;
 
-    /// <summary>The runes' row, from the bottom middle: right of the movement stick, left of the prop and the use button, and
-    /// with the names a little apart.</summary>
-    private const float RunesX = -80;
+    /// <summary>The runes' row, its right end from the bottom right corner: over the bag, left of the prop and the use button,
+    /// with the names a little apart. It grows to the left, so on a wide screen it keeps by the controls rather than standing
+    /// in the field, and six runes reach no further than the movement stick's side of a screen of 16 by 9.</summary>
+    private const float RunesRight = -370;
     private const float RunesY = 142;
     private const float RunesGap = Space.Large + Space.Tiny;
 
@@ -109,7 +110,7 @@ public sealed partial class UIBattle
         return Layer("Crystals",
             // A row above the bottom one and the bag's open tray: on a screen of 16 by 9 the bottom row has room beside Change role,
             // the bag and the reload for two or three runes, and their names need more than a slot's width.
-            Row(RunesGap, Crystals).Named("Runes").At(Alignment.LowerCenter, RunesX, RunesY),
+            Row(RunesGap, Crystals).Named("Runes").At(Alignment.LowerRight, RunesRight, RunesY),
             CrystalPageNode = Column(
                     CyrstalPageTitle = Text("Title", TextSize.Small),
                     CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))

@@ -226,6 +226,10 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
         AnnouncementColumn.KeepAbove(DownedNode);
+        foreach (var rune in Crystals)
+        {
+            AnnouncementColumn.KeepAbove(rune.Node);
+        }
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -243,6 +247,11 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
         AnnouncementColumn.Leave(DownedNode);
+        foreach (var rune in Crystals)
+        {
+            AnnouncementColumn.Leave(rune.Node);
+        }
+
         base.Uninitialize();
         ReleaseExpressionObjects();
     }
@@ -276,6 +285,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             SettingBtn.Node.Parent, BtnLtImage.Node.Parent, BtnLtNode, _topRight, ModeUIObj?.FindDescendant("TopBar"),
             MoveStick.DisplayObject, ChangeRoleNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
             .. SkillButtons.Select(button => button.Node),
+            .. Crystals.Select(rune => rune.Node), .. Crystals.Select(rune => rune.TxtName.Node),
         ]);
 
     /// <summary>The role unit, unless it has died and is waiting to return.</summary>

@@ -36,7 +36,7 @@ internal static class OverlayScenes
     }
 
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
-    /// back, when Change role shows.</summary>
+    /// back, when Change role shows; then a page of one rune.</summary>
     [GalleryScene]
     private static void BattleRunes(GalleryStage stage)
     {
@@ -54,6 +54,12 @@ internal static class OverlayScenes
         GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
         GalleryStage.Run(seconds: 1.5f);
         stage.Shoot("Waiting");
+
+        // One rune, as a newcomer has: it stands by the bag rather than out in the field.
+        GalleryStage.Run(seconds: 5);
+        Client.Hud.UIBattle.Instance.OnCrystalPageChange(1);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot("One");
     }
 
     /// <summary>The runes with the longest names in every language, in Last Stand, whose skill buttons stay empty.</summary>
