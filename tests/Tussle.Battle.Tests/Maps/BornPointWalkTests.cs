@@ -16,12 +16,27 @@ public sealed class BornPointWalkTests : MapTest
     private static readonly Vector2d[] Directions = [V(1, 0), V(-1, 0), V(0, 1), V(0, -1)];
 
     // Thin Ice, Stormwatch Island and Dune Fort have no born point: their players come in anywhere on safe ground.
-    public static TheoryData<uint> MapsWithBornPoints =>
-        [101, 201, 301, 401, 501, 601, 701, 801, 901, 1001, 1101, 1501, 20001, 20002];
+    private static readonly uint[] MapsWithBornPoints = [101, 201, 301, 401, 501, 601, 701, 801, 901, 1001, 1101, 1501, 20001, 20002];
+
+    // Each camp's born point in a battle of its own, since the walks from every place of both would outlast some maps' time.
+    public static TheoryData<uint, int> BornPointsOfTheMaps
+    {
+        get
+        {
+            var data = new TheoryData<uint, int>();
+            foreach (var mapId in MapsWithBornPoints)
+            {
+                data.Add(mapId, 0);
+                data.Add(mapId, 1);
+            }
+
+            return data;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(MapsWithBornPoints))]
-    public void AHeroWalksOffFromEveryBornPlaceInEveryDirection(uint mapId)
+    [MemberData(nameof(BornPointsOfTheMaps))]
+    public void AHeroWalksOffFromEveryBornPlaceInEveryDirection(uint mapId, int bornPointIndex)
     {
         Battle.UseContent(mapId);
 
@@ -30,31 +45,27 @@ public sealed class BornPointWalkTests : MapTest
         var players = Map.Config.BornPoints.Select(info => Battle.SpawnPlayer(info.Id, info.Pos, roleId)).ToList();
         var stuck = new List<string>();
         var walks = 0;
-        foreach (var (info, player) in Map.Config.BornPoints.Zip(players))
+        var (info, player) = (Map.Config.BornPoints[bornPointIndex], players[bornPointIndex]);
+        var bornPoint = Map.GetBornPointGroup(info.GroupId).GetBornPoint(info.Id)!;
+        bornPoint.Locked = false;
+        foreach (var start in BornPlaces(bornPoint))
         {
-            var bornPoint = Map.GetBornPointGroup(info.GroupId).GetBornPoint(info.Id)!;
-            bornPoint.Locked = false;
-            foreach (var start in BornPlaces(bornPoint))
+            foreach (var direction in Directions)
             {
-                foreach (var direction in Directions)
+                if (!IsOpenGround(start, direction))
                 {
-                    if (!IsOpenGround(start, direction))
-                    {
-                        continue;
-                    }
+                    continue;
+                }
 
-                    walks++;
-                    if (WalkedCells(player, start, direction) < LeastWayCells)
-                    {
-                        stuck.Add($"camp {info.Id} from {start} toward {direction}");
-                    }
+                walks++;
+                if (WalkedCells(player, start, direction) < LeastWayCells)
+                {
+                    stuck.Add($"camp {info.Id} from {start} toward {direction}");
                 }
             }
-
-            Warp(player.RoleEntity!, info.Pos.x.FixToDouble(), info.Pos.y.FixToDouble());
         }
 
-        Assert.True(walks > 0, $"On map {mapId} no born place has open ground on any side.");
+        Assert.True(walks > 0, $"On map {mapId} no place of camp {info.Id}'s born point has open ground on any side.");
         Assert.True(stuck.Count == 0, $"On map {mapId} a hero stops dead: {string.Join("; ", stuck)}");
     }
 

@@ -29,10 +29,15 @@ public sealed class SpawningTests : MapTest
         Assert.False(role.Buff.HasBuff(9) || Map.IsInBornPoint(role));
     }
 
+    // Every map on which teams of three come in on born points, the second tutorial battle's and those of matched battles, but
+    // Hook Duel's, whose one role is none of the test battle's.
+    public static TheoryData<uint> TeamMaps => [101, 201, 301, 401, 501, 601, 701, 801, 901, 1001, 1501, 20002];
+
+    // Boss Hunt's born points have opened by the time its last computer comes in.
+    public static TheoryData<uint> MapsWhoseComputersWait => [101, 201, 301, 401, 501, 601, 701, 801, 1001, 1501, 20002];
+
     [Theory]
-    [InlineData(20002)] // the second tutorial battle
-    [InlineData(301)] // the born points of three by four cells of matched battles
-    [InlineData(1001)]
+    [MemberData(nameof(TeamMaps))]
     public void TeamMatesComeIntoTheBattleApart(uint mapId)
     {
         Battle.UseContent(mapId);
@@ -41,10 +46,11 @@ public sealed class SpawningTests : MapTest
         AssertTeamMatesStandApart();
     }
 
-    [Fact]
-    public void ComputersWaitingForTheBornPointToOpenStandApartAtItsGate()
+    [Theory]
+    [MemberData(nameof(MapsWhoseComputersWait))]
+    public void ComputersWaitingForTheBornPointToOpenStandApart(uint mapId)
     {
-        Battle.UseContent(mapId: 20002);
+        Battle.UseContent(mapId);
         Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp, isComputer: true));
         Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
         Battle.StepMs(Map.GetBornPoint(1)!.UnlockCountDownMs - 100);
@@ -60,9 +66,13 @@ public sealed class SpawningTests : MapTest
             var places = team.PlayerList.Select(player => player.RoleEntity!.Transform2D.Pos).ToList();
             Assert.All(places, place => Assert.True(Map.GetBornPoint(team.CampId)!.IsInBornPoint(place)));
 
-            // A cell apart in height at least, so that neither bodies nor the names and stars above them stack.
+            // A hero's name is about two cells wide and stands two cells over its feet: a mate beside it stands a cell and a
+            // half across at least, or one in its column as far below as a hero and its name are tall, so that no name is
+            // drawn over a mate's body or name.
             var pairs = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))).ToList();
-            Assert.All(pairs, pair => Assert.True(Math.Abs(pair.a.y - pair.b.y) >= F(1), $"{pair.a} and {pair.b} stack"));
+            Assert.All(pairs, pair => Assert.True(
+                Math.Abs(pair.a.x - pair.b.x) >= F(1.5) || Math.Abs(pair.a.y - pair.b.y) >= F(2.5),
+                $"{pair.a} and {pair.b} of camp {team.CampId} stack"));
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class MapUnitTests
     private const uint BattleId = 7;
 
     // A siege in which the keeps take kills enough to grow more than once.
-    private const uint KeepsGrowId = 3;
+    private const uint KeepsGrowId = 4;
 
     // A stand that lasts until the last batch, where the colossus comes.
     private const uint LongStandId = 8;

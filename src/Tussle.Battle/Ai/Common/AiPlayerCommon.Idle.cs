@@ -75,25 +75,23 @@ public partial class AiPlayerCommon
             yield return spareTime;
         }
 
-        if (random.NextInt(ChanceScale) < DawdleChance)
+        // One who dawdles still takes its place, so that it stands on none of its team mates' places.
+        var dawdles = random.NextInt(ChanceScale) < DawdleChance;
+        WalkToThePlace(home);
+        if (dawdles)
         {
             yield return random.NextInt(MaxDawdleMs);
-        }
-        else
-        {
-            WalkToTheGate(home);
         }
 
         yield return Math.Min(startTime, leftTime);
     }
 
-    // Team mates who all made for the game target would be held by the lock on one spot of the edge, their names stacked:
-    // each waits at a place of its own on the side that faces the target, or across the middle without one.
-    private void WalkToTheGate(BornPoint home)
+    // Team mates who all made for the game target would be held by the lock on one spot of its edge, and even on places of
+    // their own along that edge they would stand in one file, each name over the body before it: each waits on its own place.
+    private void WalkToThePlace(BornPoint home)
     {
-        var toward = CurrentGameTarget?.Transform2D.Pos ?? home.Info.Pos;
         var seat = Player?.Team.PlayerList.IndexOf(Player) ?? 0;
-        var gate = home.GetGatePos(seat, toward, Entity.Physics2D?.Radius ?? 0);
-        Move.PathFindingToTarget(gate, stopDist: GateStopDist, intervalMs: 1000, checkDangerouse: false);
+        var place = home.GetWaitPos(seat, Entity.Physics2D?.Radius ?? 0);
+        Move.PathFindingToTarget(place, stopDist: GateStopDist, intervalMs: 1000, checkDangerouse: false);
     }
 }

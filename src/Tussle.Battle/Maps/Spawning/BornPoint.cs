@@ -98,20 +98,22 @@ public class BornPoint
 
         var reach = Vector2d.Max((Info.Size / 2) - Vector2d.One, Vector2d.Zero);
         var (x, y) = SeatPlaces[seat % SeatPlaces.Length];
-        return Info.Pos + new Vector2d(reach.x * x, reach.y * y);
+        return Info.Pos + new Vector2d(reach.x * x * SideOfThePair(), reach.y * y);
     }
 
     /// <summary>
-    /// Where a player of that seat waits for the lock to open: on the edge nearest the place, at the seat's height on a side
-    /// edge or in its column on the top or the bottom one.
+    /// Where a player of that seat waits for the lock to open: the place it came in on, held inside the lock, so that team
+    /// mates keep apart from their entry to the opening and none crosses the area to a place of its own.
     /// </summary>
-    public Vector2d GetGatePos(int seat, Vector2d toward, long radius)
+    public Vector2d GetWaitPos(int seat, long radius) => ComputeLock(GetSeatPos(seat), radius);
+
+    // The first and the third seat stand one above the other on the left, the second alone on the right. Where the way out
+    // to the middle of the map lies on the left, the team is mirrored, so that in either camp of a mirrored map the one alone
+    // in its column stands nearest the way out with its two mates behind it.
+    private int SideOfThePair()
     {
-        var gate = ComputeLock(toward, radius);
-        var seatPos = GetSeatPos(seat);
-        var away = toward - Info.Pos;
-        gate = Math.Abs(away.x) >= Math.Abs(away.y) ? new Vector2d(gate.x, seatPos.y) : new Vector2d(seatPos.x, gate.y);
-        return ComputeLock(gate, radius);
+        var towardMiddle = Context.Map.GetCenterPos() - Info.Pos;
+        return towardMiddle.x < 0 && -towardMiddle.x >= Math.Abs(towardMiddle.y) ? -1 : 1;
     }
 
     public bool IsInBornPoint(Vector2d pos)

@@ -91,7 +91,7 @@ internal static class BattleScenes
         EngineLoop.Step();
         stage.Shoot();
 
-        // The computers walk to the edge of the born point that holds them, and wait there for it to open.
+        // The computers, after a fidget perhaps, stand on the places they came in on and wait there for the born point to open.
         GalleryStage.Run(seconds: 2.5f);
         stage.Shoot("Held");
     }
