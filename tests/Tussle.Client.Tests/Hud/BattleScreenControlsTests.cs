@@ -168,7 +168,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     [Theory]
     [InlineData(GameMode.Hook, "BattleEvent_11_1_1")]
     [InlineData(GameMode.Robbery, "BattleEvent_8_1_1")]
-    public void TheGemCountDownSaysRightAboveItsFigureWhoWinsWhenItEnds(GameMode mode, string key)
+    public void TheGemCountDownSaysRightBeforeItsFigureWhoWinsWhenItEnds(GameMode mode, string key)
     {
         StartBattle(mode);
         GameStuff.HostPlayer!.ChangeModeScore(40);
@@ -180,10 +180,43 @@ public sealed class BattleScreenControlsTests : WorldTest
         var label = line.RectTransform.WorldRect;
         var figure = UICountDown.Instance.CountdownText.RectTransform.WorldRect;
         Assert.NotEqual("", UICountDown.Instance.CountdownText.Value);
-        Assert.InRange(label.YMin - figure.YMax, 0, 6);
-        Assert.InRange(figure.Center.X, label.XMin, label.XMax);
-        Assert.False(label.Overlaps(ShownRect("TopBar")), $"The line {label} covers the bar.");
-        Assert.False(label.Overlaps(ShownRect("GoalLine")), $"The line {label} covers the goal.");
+        Assert.InRange(figure.XMin - label.XMax, 0, 6);
+        Assert.InRange(figure.Center.Y, label.YMin, label.YMax);
+        Assert.False(line.IsCutShort, $"The line is cut short to '{line.Value}'.");
+        foreach (var (what, shown) in new[] { ("line", label), ("figure", figure) })
+        {
+            Assert.False(shown.Overlaps(ShownRect("TopBar")), $"The {what} {shown} covers the bar.");
+            Assert.False(shown.Overlaps(ShownRect("GoalLine")), $"The {what} {shown} covers the goal.");
+        }
+    }
+
+    // A carrier's gems are counted over the head. The own hero stands in the middle of the screen, and while the own camp's
+    // gems count down to victory its own count must read whole, even as the figure beats.
+    [Theory]
+    [InlineData(GameMode.Hook, 1280, 720)]
+    [InlineData(GameMode.Hook, 2340, 1080)]
+    [InlineData(GameMode.Robbery, 1280, 720)]
+    [InlineData(GameMode.Robbery, 2340, 1080)]
+    public void TheGemCountDownLeavesTheGemsOverTheOwnHerosHeadInSight(GameMode mode, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(mode);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+        UICountDown.Instance.CountDownAnim.Restart();
+        var line = mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt;
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Step();
+            var badge = Assert.Single(ShownBadges());
+            var (corner, opposite) = (OnCanvas(badge.Min), OnCanvas(badge.Max));
+            var gems = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+            var figure = UICountDown.Instance.CountdownText.RectTransform.WorldRect;
+            var words = line.RectTransform.WorldRect;
+            Assert.False(figure.Overlaps(gems), $"Frame {frame}: the count-down {figure} covers the own hero's gems {gems}.");
+            Assert.False(words.Overlaps(gems), $"Frame {frame}: the count-down's words {words} cover the own hero's gems {gems}.");
+        }
     }
 
     // The enemy's count-down says the most, and says it at its longest in Japanese; four lines of the feed stand beside it.
@@ -252,12 +285,57 @@ public sealed class BattleScreenControlsTests : WorldTest
                 Assert.False(rect.Overlaps(head), $"Frame {frame}: the {name} {rect} covers the own hero's name and bar {head}.");
             }
 
-            foreach (((string name, Rect rect), int i) in shown.Take(6).Select((announcement, i) => (announcement, i)))
+            // Five announcements at once fill more than the room under the count-down's row, so the column may rise to it;
+            // the test below holds the row clear of the announcements that come together in a battle.
+            AssertApart(frame, shown.Take(5));
+            AssertApart(frame, shown.Skip(5));
+        }
+    }
+
+    // The own hero falls while the enemy's gems count down to their victory: the wait for the revival, the kill banner, a flying
+    // tip and the camp's banner rise towards the top, and stop short of the count-down's words and figure.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheAnnouncementsOfAFallenHeroStopShortOfTheGemCountDown(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        UIBattleFlyTips.Show("One minute left!", 3);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "We took the zone!", 3);
+        UICountDown.Instance.CountDownAnim.Restart();
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            Assert.True(Screen.ReviveNode.ActiveInHierarchy, "The wait for the revival shows.");
+            AssertApart(frame,
+            [
+                ("count-down", UICountDown.Instance.CountdownText.RectTransform.WorldRect),
+                ("count-down line", UIHookModeInfo.Instance.CountdownTxt.RectTransform.WorldRect),
+                ("wait", Screen.ReviveNode.RectTransform.WorldRect),
+                ("banner", ShownRect("Banner")),
+                ("tip", UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect),
+                ("camp's event", UIBattleEventTips2.Instance.SelfNode.RectTransform.WorldRect),
+            ]);
+        }
+    }
+
+    private static void AssertApart(int frame, IEnumerable<(string Name, Rect Rect)> pieces)
+    {
+        List<(string Name, Rect Rect)> all = [.. pieces];
+        foreach (((string name, Rect rect), int i) in all.Select((piece, i) => (piece, i)))
+        {
+            foreach ((string otherName, Rect other) in all.Skip(i + 1))
             {
-                foreach ((string otherName, Rect other) in shown.Skip(i + 1))
-                {
-                    Assert.False(rect.Overlaps(other), $"Frame {frame}: the {name} {rect} and the {otherName} {other} overlap.");
-                }
+                Assert.False(rect.Overlaps(other), $"Frame {frame}: the {name} {rect} and the {otherName} {other} overlap.");
             }
         }
     }

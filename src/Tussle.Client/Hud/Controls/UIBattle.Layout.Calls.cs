@@ -9,6 +9,12 @@ public sealed partial class UIBattle
     private const float CallSize = 40;
     private const int ExpressionSlots = 8;
     private const int OtherSignalSlots = 4;
+    private const float GoalLineLeft = 8;
+    private const float GoalWidth = 210;
+    private const float GoalPadding = 12;
+
+    /// <summary>Where the goal line under the menu ends at its widest, from the screen's left edge.</summary>
+    public const float GoalLineRight = GoalLineLeft + CallSize + Space.Tiny + GoalWidth + (2 * GoalPadding);
 
     private Node _topRight = null!;
 
@@ -81,8 +87,8 @@ public sealed partial class UIBattle
         BtnLtImage = IconSlot("Icon", 22);
         return Row(Space.Tiny,
                 Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36),
-                BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(210)).Named("GoalLine")
-                    .On(Surface.Pill).Pad(new Padding(12, 4)).FitContent().Ghostly().Hidden())
+                BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(GoalWidth)).Named("GoalLine")
+                    .On(Surface.Pill).Pad(new Padding(GoalPadding, 4)).FitContent().Ghostly().Hidden())
             .Named("Goal");
     }
 

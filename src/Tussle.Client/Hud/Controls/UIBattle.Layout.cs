@@ -48,7 +48,7 @@ public sealed partial class UIBattle
             Part<UIAttrUpgrade>(),
             BuildMenu().At(Alignment.UpperLeft, 8, -8),
             // The goal line stays up in the corner, clear of the middle of the field where the zone or the ball often is.
-            BuildGoalLine().At(Alignment.UpperLeft, 8, -GoalLineTop),
+            BuildGoalLine().At(Alignment.UpperLeft, GoalLineLeft, -GoalLineTop),
             BuildTopRight(),
             BuildCrystals(),
             BtnRtRoot = Anchor("BtnRtRoot").At(Alignment.UpperRight),

@@ -60,6 +60,11 @@ internal static class ModePanelScenes
 
         GalleryStage.Run(seconds: 1.5f);
         stage.Shoot();
+
+        // Then the own hero hooks more than they hold, and carries its count over its head under the own count-down.
+        host.ChangeModeScore(80);
+        GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot("Own");
     }
 
     /// <summary>The banner of a crown picked up, which names the player carrying it.</summary>

@@ -15,10 +15,16 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     public Text CountdownTxt = null!;
     public string CountdownAudio = AlertSound;
 
-    // The line reads on into the big figure of the count-down, which stands right under it. On the narrowest screen it keeps
-    // between the kill feed and the feed's mirror, since the feed's lines would hide its first words; a long line shrinks.
-    private static readonly float CountdownWidth = CanvasScaler.ReferenceSize.X - (2 * (UIBattleTips.FeedRight + Space.Tiny));
+    // The line and the big figure of the count-down stand side by side right under the bar, as one sentence ending in the
+    // seconds: under them, in the middle of the screen, stands the own hero with the gems it holds over its head. On the
+    // narrowest screen the row keeps between the goal line and its mirror; a long line shrinks.
+    private static readonly float CountdownRowWidth = CanvasScaler.ReferenceSize.X - (2 * (UIBattle.GoalLineRight + Space.Small));
     private const float CountdownHeight = 26;
+    private const float CountdownRowTop = BelowBar - 2;
+    private const float FigureGap = Space.Tiny;
+
+    /// <summary>The widest figure that the count-down shows, which the row keeps room for.</summary>
+    private const string WidestFigure = "10";
 
     private uint _countdownCamp;
     private BattlePlayerManager? _players;
@@ -64,8 +70,8 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         var gem = ArtFolder + "Gem";
         return Layer(typeof(T).Name,
             TopBar(Icon(gem, 28), Anims[OwnSide], ClockGap(V = Versus()), Anims[EnemySide], Icon(gem, 28)),
-            CountdownTxt = Text("Countdown").Colored(Palette.Gold).Size(CountdownWidth, CountdownHeight)
-                .At(Alignment.UpperCenter, 0, BelowPanel + CountdownHeight).Hidden());
+            CountdownTxt = Text("Countdown").Colored(Palette.Gold).Size(CountdownRowWidth, CountdownHeight)
+                .At(Alignment.UpperCenter, 0, CountdownRowTop - ((UICountDown.FigureHeight - CountdownHeight) / 2)).Hidden());
     }
 
     protected override void OnLateUpdate()
@@ -113,5 +119,24 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         SpeedUpMusic();
         Anims[SideOf(camp)].Play(CountdownAnim.Name);
         CountdownTxt.Value = Localization.GetText($"BattleEvent_{(int)mode}_1_{SideOf(camp) + 1}");
+        PlaceFigureAfterLine();
+    }
+
+    /// <summary>Centres the line and the figure after it as one row under the bar.</summary>
+    private void PlaceFigureAfterLine()
+    {
+        if (!UICountDown.HasInstance)
+        {
+            return;
+        }
+
+        Text figure = UICountDown.Instance.CountdownText;
+        float figureWidth = figure.MeasureText(WidestFigure).X;
+        float lineWidth = Math.Min(CountdownTxt.MeasureText(CountdownTxt.Value).X + 2, CountdownRowWidth - FigureGap - figureWidth);
+        float rowWidth = lineWidth + FigureGap + figureWidth;
+
+        RectTransform line = CountdownTxt.Width(lineWidth).RectTransform;
+        line.AnchoredPosition = line.AnchoredPosition with { X = (lineWidth - rowWidth) / 2 };
+        figure.Width(figureWidth).RectTransform.AnchoredPosition = new Vector2((rowWidth - figureWidth) / 2, CountdownRowTop);
     }
 }
