@@ -5,6 +5,9 @@ namespace Tussle.Client.Hud;
 /// <summary>The bars, tips, markers and small windows that lie over a battle.</summary>
 internal static class OverlayTemplates
 {
+    private const string ObjectiveIconFolder = "UI/Battle/Minimap/";
+    private const float ObjectiveIconSize = 28;
+
     [ModuleInitializer]
     internal static void Register()
     {
@@ -14,6 +17,7 @@ internal static class OverlayTemplates
         Templates.Register<BubbleTextHud>();
         Templates.Register<UIBattleScreenIndicator>();
         Templates.Register(UIBattleScreenIndicatorCtrl.PlayerIconRes, () => IconSlot("PlayerIcon", 28).At(Alignment.MiddleCenter).Node);
+        RegisterObjectiveIcons();
         Templates.Register<UIDeathTipsItem>();
         Templates.Register<UIBattleFlyTips>();
         Templates.Register<UIBattleEventTips>();
@@ -26,5 +30,21 @@ internal static class OverlayTemplates
         Templates.Register<UIPlayerStateIcon>();
         Templates.Register<UIAttrUpgrade>();
         UIAttrUpgrade.RegisterEffect();
+    }
+
+    /// <summary>
+    /// The drawings in the markers that point at what a mode is won with while it is out of sight: a flag takes the colour of
+    /// its camp, a hen and a nest are drawn as they stand in the field.
+    /// </summary>
+    private static void RegisterObjectiveIcons()
+    {
+        Templates.Register(ObjectiveIconFolder + "FlagIcon", () =>
+        {
+            Image cloth = Icon("Props/flag_camp", ObjectiveIconSize);
+            cloth.Node.AddComponent(new CampColorizer { Graphics = [cloth] });
+            return cloth.At(Alignment.MiddleCenter).Node;
+        });
+        Templates.Register(ObjectiveIconFolder + "HenIcon", () => Icon("Props/hen", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
+        Templates.Register(ObjectiveIconFolder + "NestIcon", () => Icon("Props/nest", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
     }
 }

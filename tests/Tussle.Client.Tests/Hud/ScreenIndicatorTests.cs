@@ -95,6 +95,38 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(UIBattleScreenIndicatorCtrl), StringComparison.Ordinal));
     }
 
+    // What a mode is won with is pointed at while out of sight: Flag Grab's flags, Hen Rush's hens and the nests where a hen earns
+    // double, each with its drawing in the marker.
+    [Theory]
+    [InlineData(GameMode.Flag, new uint[] { 4521 }, new[] { "flag_camp" })]
+    [InlineData(GameMode.RobHens, new uint[] { 4820, 4821 }, new[] { "hen", "nest" })]
+    public void TheModesObjectivesOutOfSightArePointedAtWithTheirDrawings(GameMode mode, uint[] objectives, string[] drawings)
+    {
+        var info = ComputerBattle(mode);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(2);
+
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+        var outOfSight = new Dictionary<Sprite, int>();
+        foreach (var (id, drawing) in objectives.Zip(drawings))
+        {
+            var sprite = ArtLibrary.LoadSprite($"Props/{drawing}")!;
+            outOfSight[sprite] = Context.EntityMgr.QueryEntityByResId(id).Count(entity =>
+            {
+                var point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(entity.Transform2D.Pos));
+                return entity.Enabled && (point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height);
+            });
+        }
+
+        Assert.True(outOfSight.Values.Sum() > 0, "Nothing that the mode is won with lies out of sight.");
+        var icons = ActiveIndicators()
+            .SelectMany(shown => shown.Node.GetComponentsInChildren<Image>().Where(image => image != shown.Border && image != shown.Ps))
+            .Select(image => image.Sprite)
+            .ToList();
+        Assert.All(outOfSight, pair => Assert.Equal(pair.Value, icons.Count(icon => icon == pair.Key)));
+    }
+
     [Fact]
     public void ASparkWhoseTargetIsGoneGoesBackToItsPool()
     {
