@@ -93,6 +93,32 @@ public sealed class MapObjectTests : WorldTest
             DrawnBefore(crystal, part), $"The crystal is drawn over the hero's {part.Node.Name}."));
     }
 
+    // A castle and a watchtower stand taller than a hero: one who walks behind them is seen through them, and they stand whole
+    // again once the hero has gone round.
+    [Theory]
+    [InlineData(GameMode.TwoWayEscort, 4516u)]
+    [InlineData(GameMode.Dota, 4551u)]
+    public void ATallObjectiveIsSeenThroughWhileTheOwnHeroStandsBehindIt(GameMode mode, uint objective)
+    {
+        var info = ComputerBattle(mode);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var building = Context.EntityMgr.QueryEntityByResId(objective).First(entity => entity.CampId != Host.CampId);
+
+        // Once the born point has let the heroes go.
+        StepSeconds(6);
+        Host.Transform2D.Pos = building.Transform2D.Pos + V(0, 1.3);
+        StepSeconds(1);
+        var drawings = building.PerformerCtrl.RootNode.GetComponentsInChildren<SpriteRenderer>().Where(part => part.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(drawings);
+        Assert.All(drawings, part => Assert.True(part.Color.A <= 0.5f, $"The {part.Node.Name} hides the hero behind it (alpha {part.Color.A})."));
+
+        Host.Transform2D.Pos = building.Transform2D.Pos - V(0, 1);
+        StepSeconds(1);
+        Assert.All(drawings, part => Assert.Equal(1, part.Color.A));
+    }
+
     /// <summary>Whether the first is drawn under the second: by layer, then order, then from far to near.</summary>
     private static bool DrawnBefore(Renderer first, Renderer second) =>
         ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)

@@ -106,7 +106,7 @@ internal static partial class PropTemplates
     {
         var keep = Picture("dota_base").Node;
         var end = new TwoWayEscortEndPerformer { BoundRadius = 3, Root = keep, Colorizer = AddCampOverlay(keep, "dota_base") };
-        return Model(end, keep);
+        return SeenThroughFromBehind(Model(end, keep));
     }
 
     private static Node CaptureZone(string name)
@@ -172,7 +172,7 @@ internal static partial class PropTemplates
             MoveNode = CombatParts.Rising("Cloud", 12, 0.6f, 0.9f, CombatParts.Dust).At(0, -0.4f),
             ExplodeAudio = BlastAudio,
         };
-        return Model(tower, tower.HeightNode, tower.MoveNode);
+        return SeenThroughFromBehind(Model(tower, tower.HeightNode, tower.MoveNode));
     }
 
     private static ParticleSystem Fireworks(int count, float reach)

@@ -95,7 +95,14 @@ internal static partial class PropTemplates
     private static Node Owned(string name)
     {
         var body = Picture(name).Node;
-        return Model(new EntityPerformer { BoundRadius = 3, Colorizer = AddCampOverlay(body, name) }, body);
+        return SeenThroughFromBehind(Model(new EntityPerformer { BoundRadius = 3, Colorizer = AddCampOverlay(body, name) }, body));
+    }
+
+    /// <summary>A model taller than a hero: its drawings fade while the own hero stands behind it.</summary>
+    private static Node SeenThroughFromBehind(Node model)
+    {
+        model.AddComponent(new SeeThroughWhileBehind { Sprites = [.. model.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)] });
+        return model;
     }
 
     // Drawn large to stay sharp, and shrunk to one cell, which the record's scale then multiplies.

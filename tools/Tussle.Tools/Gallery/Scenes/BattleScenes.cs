@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
+using Tussle.Core.Numerics;
 using Tussle.Battle.Maps;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
@@ -95,6 +97,24 @@ internal static class BattleScenes
         GalleryStage.Run(seconds: 2.5f);
         stage.Shoot("Held");
     }
+
+    /// <summary>The own hero just behind the enemy's castle in Tug of War, which it is seen through.</summary>
+    [GalleryScene]
+    private static void BehindTheCastle(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.TwoWayEscort, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity castle = context.EntityMgr.QueryEntityByResId(CastleId).First(entity => entity.CampId != GameStuff.HostCamp);
+        Vector2d behind = castle.Transform2D.Pos + new Vector2d(0, FixedMath.One * 13 / 10);
+        RunUntil(seconds: 2, until: () =>
+        {
+            GameStuff.HostEntity!.Transform2D.Pos = behind;
+            return false;
+        });
+        stage.Shoot();
+    }
+
+    private const uint CastleId = 4516;
 
     [GalleryScene]
     private static void FloatTexts(GalleryStage stage)
