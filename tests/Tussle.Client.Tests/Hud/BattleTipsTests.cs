@@ -75,6 +75,28 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, held.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go.
+    [Fact]
+    public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        var goal = UIBattle.Instance.BtnLtNode;
+        Assert.True(goal.ActiveInHierarchy, "A newcomer sees the goal.");
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(goal.Parent!, goal.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.Equal(NameGiveWay.GivenWayAlpha, goal.GetComponent<CanvasGroup>()!.Alpha);
+
+        goal.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, goal.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     [Fact]
     public void OnlyFirstBloodAndStreaksGetABannerEachForASecondInTurn()
     {

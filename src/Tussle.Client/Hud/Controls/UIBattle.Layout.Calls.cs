@@ -85,11 +85,16 @@ public sealed partial class UIBattle
     {
         BtnLtSprites = [Art("Play"), Art("Downgrade")];
         BtnLtImage = IconSlot("Icon", 22);
-        return Row(Space.Tiny,
+        var goal = Row(Space.Tiny,
                 Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36),
                 BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(GoalWidth)).Named("GoalLine")
                     .On(Surface.Pill).Pad(new Padding(GoalPadding, 4)).FitContent().Ghostly().Hidden())
             .Named("Goal");
+
+        // The line stands over the field's upper left corner: it gives way to the names of heroes who walk there.
+        var group = BtnLtNode.Attach(new CanvasGroup());
+        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode] });
+        return goal;
     }
 
     private Node BuildItemTray()
