@@ -732,6 +732,32 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal((89, 10), (item._ItemCount, item._CurUseCount));
     }
 
+    // A finger held on Q opens its tip, which rises over E: the tip is drawn over every other button of the row.
+    [Fact]
+    public void ASkillsTipIsDrawnOverTheOtherSkillButtons()
+    {
+        StartFlag();
+        var q = Screen.SkillButtons[0];
+        var finger = new PointerEventData { PointerId = 1, Position = UISystem.Instance.Camera.WorldToScreenPoint(q.Node.Position).ToVector2() };
+        q.OnPointerDown(finger);
+        StepSeconds(1);
+
+        Assert.True(q.TipsNode.ActiveInHierarchy, "The tip opens.");
+        var tip = q.TipsNode.RectTransform.WorldRect;
+        Assert.Contains(Screen.SkillButtons, other => other != q && other.Node.RectTransform.WorldRect.Overlaps(tip));
+        List<Node> drawn = [.. InDrawOrder(Screen.Node)];
+        foreach (var other in Screen.SkillButtons.Where(other => other != q))
+        {
+            var lastOfOther = InDrawOrder(other.Node).Last();
+            Assert.True(drawn.IndexOf(lastOfOther) < drawn.IndexOf(q.TipsNode), $"{other.Node.Name} is drawn over Q's tip.");
+        }
+
+        q.OnPointerUp(finger);
+    }
+
+    /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
+    private static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
+
     [Fact]
     public void TheSkillRowIsArrangedForTheAttackTypeAndTheSkills()
     {

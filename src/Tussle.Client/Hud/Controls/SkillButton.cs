@@ -132,7 +132,14 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         }
 
         ForbidNode.SetActive(!skill.CanUse);
-        TipsNode.SetActive(Pressed && !_aimedByCursor && PressedTime > LongPressSeconds && _dragDist <= 2 * UISystem.Instance.DragThresh);
+        bool showsTip = Pressed && !_aimedByCursor && PressedTime > LongPressSeconds && _dragDist <= 2 * UISystem.Instance.DragThresh;
+        if (showsTip && !TipsNode.ActiveSelf)
+        {
+            // The tip rises over the buttons beside this one, so the button is drawn last of its row.
+            Node.SetAsLastSibling();
+        }
+
+        TipsNode.SetActive(showsTip);
         if (skill.MaxStoreCount > 0)
         {
             StorceCountLabel.ShowNumber(skill.CurStoreCount);

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
-using Tussle.Core.Numerics;
 using Tussle.Battle.Maps;
+using Tussle.Client.Hud;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
+using Tussle.Core.Numerics;
 using Tussle.Data.Tables;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
 using Tussle.Tools.Battles;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -115,6 +117,18 @@ internal static class BattleScenes
     }
 
     private const uint CastleId = 4516;
+
+    /// <summary>A finger held on Q opens the skill's tip, which rises over E.</summary>
+    [GalleryScene]
+    private static void SkillTip(GalleryStage stage)
+    {
+        Start(GameMode.Flag, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        SkillButton q = UIBattle.Instance.SkillButtons[0];
+        q.OnPointerDown(new PointerEventData { PointerId = 1, Position = UISystem.Instance.Camera.WorldToScreenPoint(q.Node.Position).ToVector2() });
+        GalleryStage.Run(seconds: 1.2f);
+        stage.Shoot();
+    }
 
     [GalleryScene]
     private static void FloatTexts(GalleryStage stage)
