@@ -45,6 +45,10 @@ public sealed class TextTests : UITest
     [InlineData("ルーンのかけらがありません。", "ルーンのかけらがありません", "ルーンのかけらがありませ|ん。")]
     [InlineData("パスブースター", "パスブ", "パス|ブース|ター")]
     [InlineData("约翰·史密斯", "约翰", "约|翰·|史密|斯")]
+    [InlineData("HPが12%回復する。", "HPが12%回", "HPが12%|回復する。")]
+    [InlineData("タスクを達成。", "タスクを達", "タスクを|達成。")]
+    [InlineData("経験値獲得量", "経験値獲", "経験値獲|得量")]
+    [InlineData("你好世界你好", "你好世", "你好世|界你好")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

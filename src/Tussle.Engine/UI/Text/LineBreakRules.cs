@@ -5,7 +5,8 @@ namespace Tussle.Engine.UI;
 /// between a number and the counter or unit that follows it, such as the 1 and 秒 of 1秒, and never inside a word written in
 /// katakana, such as スター; a middle dot between two such words may end a line. Japanese writes a word's ending and the
 /// particles after it in hiragana, so a line had better not begin with hiragana that follows a letter or number: レベルが上がり
-/// ends a line before 上 rather than inside 上がり, and breaks there only when the line has no better place.
+/// ends a line before 上 rather than inside 上がり, and breaks there only when the line has no better place; so it is with a run of
+/// kanji in a text that has kana: 回復する ends a line before 回 rather than inside 回復.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -48,8 +49,16 @@ internal static class LineBreakRules
         return afterHyphen || IsWide(before) || IsWide(after);
     }
 
-    /// <summary>Whether a line that ends between these two would cut a word from its ending or particles.</summary>
-    public static bool SplitsWordEnding(int before, int after) => IsHiragana(after) && IsWordLetter(before);
+    /// <summary>
+    /// Whether a line that ends between these two would cut a word: from its ending or particles, or, in a Japanese text, inside a
+    /// run of kanji, which is most often one word, such as 回復 or 達成. Chinese is written in characters alone and breaks
+    /// between any two of them.
+    /// </summary>
+    public static bool SplitsWord(int before, int after, bool japanese) =>
+        (IsHiragana(after) && IsWordLetter(before)) || (japanese && IsIdeograph(before) && IsIdeograph(after));
+
+    /// <summary>Whether a letter is one of the kana, which only Japanese writes.</summary>
+    public static bool IsKana(int codePoint) => IsHiragana(codePoint) || IsKatakanaLetter(codePoint);
 
     /// <summary>
     /// Whether a word too long for its line may be cut between these two: anywhere but before a mark that never starts a

@@ -23,6 +23,9 @@ internal sealed class TextLayout
     private float _size;
     private float _lineSpacing;
 
+    /// <summary>Whether the text has kana, and so is Japanese, whose runs of kanji are kept whole where the line allows.</summary>
+    private bool _isJapanese;
+
     public Span<Letter> Letters => CollectionsMarshal.AsSpan(_letters);
 
     public List<TextLine> Lines { get; } = [];
@@ -40,6 +43,15 @@ internal sealed class TextLayout
         _size = size;
         _lineSpacing = lineSpacing;
         TextMarkup.Parse(text, richText, font, size, _letters);
+        _isJapanese = false;
+        foreach (Letter letter in _letters)
+        {
+            if (LineBreakRules.IsKana(letter.CodePoint))
+            {
+                _isJapanese = true;
+                break;
+            }
+        }
     }
 
     /// <summary>Makes room for so many letters.</summary>
@@ -119,8 +131,8 @@ internal sealed class TextLayout
         Lines[^1] = line with { End = end + 1, Width = EndOf(end) };
     }
 
-    // A line ends at its last good break, unless that leaves it less than half full while a break inside a Japanese word's
-    // ending would fill it better; a word longer than the line is cut where no mark is left to start or end a line.
+    // A line ends at its last good break, unless that leaves it less than half full while a break inside a Japanese word
+    // would fill it better; a word longer than the line is cut where no mark is left to start or end a line.
     private int FindLineEnd(int start, float maxWidth)
     {
         float x = 0;
@@ -138,7 +150,7 @@ internal sealed class TextLayout
             if (i > start && LineBreakRules.CanBreakBetween(_letters[i - 1].CodePoint, letter.CodePoint))
             {
                 anyBreak = i;
-                if (!LineBreakRules.SplitsWordEnding(_letters[i - 1].CodePoint, letter.CodePoint))
+                if (!LineBreakRules.SplitsWord(_letters[i - 1].CodePoint, letter.CodePoint, _isJapanese))
                 {
                     goodBreak = i;
                     goodBreakX = x;
