@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Data.Update;
 using Tussle.Desktop.Audio;
@@ -17,6 +18,9 @@ internal static class Program
 {
     /// <summary>In the data folder: the methods that the last start compiled.</summary>
     private const string StartProfileName = "Start.profile";
+
+    // The game's first step is taken before the window's frames begin, so no time has passed in it.
+    private const float NoTimeYet = 0;
 
     private static int Main(string[] args)
     {
@@ -56,11 +60,13 @@ internal static class Program
         bool hasWindow = false;
         try
         {
-            using DesktopWindow window = new();
-            Log.Info("The window is open.");
-            CheckDataFolderAhead(hostSettings);
-            hasWindow = true;
+            // The game's services may find the sound device as they start.
             using SdlAudio? audio = SdlAudio.Open();
+            Task<ArtPackFault?> gameStart = StartGameAhead(hostSettings);
+            using DesktopWindow window = OpenWindowBeside(gameStart);
+            Log.Info("The window is open.");
+            hasWindow = true;
+            ArtPackFault? fault = gameStart.GetAwaiter().GetResult();
             StartedServer? started = localServer?.GetAwaiter().GetResult();
             using LocalServer? server = started?.Server;
             if (started is not null)
@@ -69,17 +75,15 @@ internal static class Program
                 Log.Info($"Another game on this machine joins it with --server {started.Address}.");
             }
 
-            StartGame(options, started?.Address, hostSettings);
-
-            // The drawings are read on another core while the window opens and the game starts, and the first frame waits
-            // for them in any case; without them every window would stay blank.
-            if (ArtLibrary.FindFault() is { } fault)
+            if (fault is not null)
             {
                 StartFailure.Report(options.DataFolder, StartFailure.TextOr(fault.TextKey, fault.English, fault.Path), hasDisplay: true);
                 WaitUntilWritten(hostSettings);
                 return 1;
             }
 
+            // The login screen is the first to ask for the server, long after the game's first step.
+            hostSettings.GetAwaiter().GetResult().ServerUrlPort = ServerAddressOf(options, started?.Address);
             SystemMemory.TrimNativeHeapPeriodically();
             window.Run();
 
@@ -130,10 +134,16 @@ internal static class Program
     /// <summary>
     /// The game's classes and templates register themselves the first time that its code runs, the battle's among them:
     /// reflection and compiling that held the game's first step up by 0.15 to 0.2 s once the window was open. Begun here on
-    /// another core, it runs while the window opens, and the first step waits only for what is left of it.
+    /// other cores, it runs while the window opens, and the first step waits only for what is left of it. The battle's
+    /// classes are the most, and their tables are compiled as they first run, for the battle's code is not compiled ahead:
+    /// they register on a core of their own, and the rest of the game's registration waits for them only where it needs
+    /// them. Each family is filled from one module's tables, so its order stays fixed.
     /// </summary>
-    private static void RegisterGameTypesAhead() =>
+    private static void RegisterGameTypesAhead()
+    {
+        _ = Task.Run(() => RuntimeHelpers.RunModuleConstructor(typeof(BattleHost).Module.ModuleHandle));
         _ = Task.Run(() => RuntimeHelpers.RunModuleConstructor(typeof(Boot).Module.ModuleHandle));
+    }
 
     /// <summary>
     /// The host's and the player's settings are files in the data folder, and reading them compiles the code that parses them:
@@ -143,13 +153,43 @@ internal static class Program
     private static Task<HostSettings> ReadHostSettingsAhead() => Task.Run(DesktopHost.Install);
 
     /// <summary>
-    /// The data folder's files are checked against their list before the game reads any: reading and hashing them took the
-    /// window's thread 20 to 110 ms before the splash. They are checked on another core while the audio device opens and the
-    /// game is set up, once the host's settings are read, and the game's first step waits only for what is left. Begun before
-    /// the window was open, it held the window's opening up by about 0.1 s on a busy machine.
+    /// Starts the game on another core while the window opens, for the game's services need no window: the game is made, and
+    /// its first step, which starts the services and the splash, is taken without drawing. The window's thread takes every
+    /// later step, once this one has ended, so that only one thread at a time ever touches the game. The data folder's files
+    /// are checked against their list meanwhile, once the host's settings are read, and the first step waits only for what is
+    /// left. Without the drawings every window would stay blank, so the game is not made when they cannot be shown.
     /// </summary>
-    private static void CheckDataFolderAhead(Task<HostSettings> hostSettings) =>
+    /// <returns>Why the drawings cannot be shown, or null once the first step is taken.</returns>
+    private static Task<ArtPackFault?> StartGameAhead(Task<HostSettings> hostSettings) => Task.Run(() =>
+    {
         DataFolder.BeginCheck(hostSettings, Localization.StartLanguage);
+        hostSettings.GetAwaiter().GetResult();
+        if (ArtLibrary.FindFault() is { } fault)
+        {
+            return fault;
+        }
+
+        Boot.CreateInstance();
+        EngineLoop.Step(NoTimeYet);
+        return null;
+    });
+
+    /// <summary>
+    /// Opens the window while the game starts on another core. A window that cannot open waits for that start to end, whatever
+    /// its outcome, before the failure is told: the sound device and the settings files must not be let go of under it.
+    /// </summary>
+    private static DesktopWindow OpenWindowBeside(Task gameStart)
+    {
+        try
+        {
+            return new DesktopWindow(connect: false);
+        }
+        catch (DisplayException)
+        {
+            ((IAsyncResult)gameStart).AsyncWaitHandle.WaitOne();
+            throw;
+        }
+    }
 
     /// <summary>
     /// A start that fails ends the process only once the settings files are written whole: cut off halfway, a file would be
@@ -185,12 +225,8 @@ internal static class Program
         }
     }
 
-    private static void StartGame(LaunchOptions options, string? localServerAddress, Task<HostSettings> hostSettings)
-    {
-        HostSettings settings = hostSettings.GetAwaiter().GetResult();
-        settings.ServerUrlPort = options.Server is { } server ? $"{server.Host}:{server.Port}" : localServerAddress ?? "";
-        Boot.CreateInstance();
-    }
+    private static string ServerAddressOf(LaunchOptions options, string? localServerAddress) =>
+        options.Server is { } server ? $"{server.Host}:{server.Port}" : localServerAddress ?? "";
 
     /// <param name="Address">
     /// The server's address as a text, made on the server's own core: the first address that the program writes out costs

@@ -25,14 +25,20 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly SdlInput _input;
+    private readonly GlDevice _device;
+    private bool _isConnected;
 
     // Where the window stood before it was stretched over its display by hand, because no window manager took the hint.
     private SDL_Rect _windowedBounds;
     private bool _fillsByHand;
 
     /// <param name="visible">A hidden window serves for drawing off the screen.</param>
+    /// <param name="connect">
+    /// Whether the window gives the engine its device, clipboard and size at once. Without it, the engine may go on with other
+    /// work on another core while the window opens, and <see cref="Connect"/> does that once it is done.
+    /// </param>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
-    public DesktopWindow(bool visible = true)
+    public DesktopWindow(bool visible = true, bool connect = true)
     {
         StartVideo();
         (int width, int height) = FindOpeningSize();
@@ -46,7 +52,23 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetWindowMinimumSize(_window, MinWidth, MinHeight);
         SDL_GL_SetSwapInterval(1);
         _input = new SdlInput(_window);
-        RenderSystem.Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        _device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        if (connect)
+        {
+            Connect();
+        }
+    }
+
+    /// <summary>Makes the window the engine's: it draws on its device, uses the system's clipboard and takes its size.</summary>
+    public void Connect()
+    {
+        if (_isConnected)
+        {
+            return;
+        }
+
+        _isConnected = true;
+        RenderSystem.Device = _device;
         Clipboard.Device = new SdlClipboard();
         MatchScreenSize();
     }
@@ -54,6 +76,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
+        Connect();
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using PosixSignalRegistration termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
 
@@ -82,7 +105,11 @@ public sealed unsafe class DesktopWindow : IDisposable
 
     public void Dispose()
     {
-        RenderSystem.Device = null;
+        if (_isConnected)
+        {
+            RenderSystem.Device = null;
+        }
+
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
