@@ -155,6 +155,30 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
+    public void AFigureGivenClipsWhileItIsNotUpdatedPlaysThemWithoutAllocating()
+    {
+        // A figure out of sight is not updated, but its character goes on setting its loops frame after frame.
+        var figure = TestRigs.Spawn();
+        figure.IsUpdating = false;
+        var state = figure.State!;
+
+        void PlayFrames()
+        {
+            for (var frame = 0; frame < 20; frame++)
+            {
+                state.SetAnimation(Foot, frame % 2 == 0 ? "run" : "stand", loop: true);
+                state.SetAnimation(Body, frame % 2 == 0 ? "sway" : "stand", loop: true);
+                state.SetAnimation(Main, "hit", loop: false);
+                EngineLoop.Step(1 / 60f);
+            }
+        }
+
+        PlayFrames();
+        Assert.Equal(0, Allocation.Bytes(PlayFrames));
+        Assert.Equal("hit", state.GetCurrent(Main)!.Name);
+    }
+
+    [Fact]
     public void WhatAnEndHandlerStartsKeepsPlaying()
     {
         State.SetAnimation(Main, "dead", loop: false)!.Ended += (state, track) => state.SetAnimation(track, "sway", loop: true);

@@ -9,8 +9,9 @@ public delegate void TrackEventHandler(RigState state, int trackIndex, string ev
 /// <summary>
 /// The clips that play on one skeleton, one to a track, higher tracks over lower ones. A track that empties leaves its last pose
 /// until a clip starts on it again, or on an empty track below it: that is how a one-off hands the body back to the loops.
-/// Entries that have left their track are used again for later clips, from the next update on, so that playing a clip
-/// allocates nothing once the state has had as many at once; an entry is the caller's to change only until then.
+/// Entries that have left their track are used again for later clips, from the next update or the next frame on, so that
+/// playing a clip allocates nothing once the state has had as many at once; an entry is the caller's to change only until
+/// then.
 /// </summary>
 public sealed class RigState
 {
@@ -31,9 +32,12 @@ public sealed class RigState
     private readonly bool[] _isPoseReleased = new bool[TrackCount];
 
     // Entries that left their track in this update, and those free to play another clip. An entry waits an update before it is
-    // used again, since a caller or a handler may still hold it while the update that replaced it runs.
+    // used again, since a caller or a handler may still hold it while the update that replaced it runs. A figure that is not
+    // updated, such as one out of sight, may still be given clips: its entries then wait only for the next frame, or they
+    // would pile up for as long as it stands unseen.
     private readonly List<TrackEntry> _leftEntries = new(TrackCount);
     private readonly List<TrackEntry> _freeEntries = new(TrackCount);
+    private int _leftInFrame;
 
     public RigState(Skeleton skeleton)
     {
@@ -132,8 +136,7 @@ public sealed class RigState
     /// <summary>Advances all tracks, poses the skeleton, and raises the events and ends that were passed.</summary>
     public void Update(float seconds)
     {
-        _freeEntries.AddRange(_leftEntries);
-        _leftEntries.Clear();
+        TakeBackLeftEntries();
         for (var track = 0; track < TrackCount; track++)
         {
             Advance(track, seconds * TimeScale);
@@ -154,6 +157,11 @@ public sealed class RigState
             return null;
         }
 
+        if (_freeEntries.Count == 0 && _leftInFrame != Clock.FrameCount)
+        {
+            TakeBackLeftEntries();
+        }
+
         if (_freeEntries.Count == 0)
         {
             return new TrackEntry(clip, loop, delay);
@@ -171,7 +179,14 @@ public sealed class RigState
         for (; entry is not null && entry != stopAt; entry = entry.Next)
         {
             _leftEntries.Add(entry);
+            _leftInFrame = Clock.FrameCount;
         }
+    }
+
+    private void TakeBackLeftEntries()
+    {
+        _freeEntries.AddRange(_leftEntries);
+        _leftEntries.Clear();
     }
 
     private void Start(int track, TrackEntry entry)
