@@ -117,6 +117,34 @@ public sealed class BuffTests : EffectTest
     }
 
     [Fact]
+    public void AViewThatJoinsAndLeavesAUnitsBuffsAllocatesNothingAndIsToldAfterTheUnitsOwnPart()
+    {
+        Battle.DefineBuff(BuffId);
+        List<string> heard = [];
+        Action<Buff, Entity?, bool> added = (_, _, _) => heard.Add("view added");
+        Action<Buff> removed = _ => heard.Add("view removed");
+        Foe.Buff.BuffAddDelg += (_, _, _) => heard.Add("unit added");
+        Foe.Buff.BuffRemoveDelg += _ => heard.Add("unit removed");
+
+        void JoinAndLeave()
+        {
+            Foe.Buff.BuffAddDelg += added;
+            Foe.Buff.BuffRemoveDelg += removed;
+            Foe.Buff.BuffAddDelg -= added;
+            Foe.Buff.BuffRemoveDelg -= removed;
+        }
+
+        JoinAndLeave();
+        Assert.Equal(0, Allocation.Bytes(JoinAndLeave));
+
+        Foe.Buff.BuffAddDelg += added;
+        Foe.Buff.BuffRemoveDelg += removed;
+        Give(Foe, Hero);
+        Foe.Buff.RemoveBuff(BuffId);
+        Assert.Equal(["unit added", "view added", "unit removed", "view removed"], heard);
+    }
+
+    [Fact]
     public void BuffThatEndsItselfWhileStartingLeavesNothingBehind()
     {
         var stun = new BaAbnormityMeta { Type = EntityAbnormityType.PauseMove };

@@ -11,14 +11,26 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     // may be a bullet first and a unit next.
     private const int UsualBuffCount = 8;
 
+    // A unit's own part and its view both hear its buffs, and views bind to pooled entities all battle, so the listeners
+    // keep their room.
+    private readonly Listeners<Action<Buff, Entity?, bool>> _addListeners = new();
+    private readonly Listeners<Action<Buff>> _removeListeners = new();
     private SafeLinkNode<IFrameUpdator>? _updateNode;
     private int _createdCount;
 
     /// <summary>Raised with the buff, its source, and whether the entity had it already.</summary>
-    public event Action<Buff, Entity?, bool>? BuffAddDelg;
+    public event Action<Buff, Entity?, bool>? BuffAddDelg
+    {
+        add => _addListeners.Add(value);
+        remove => _addListeners.Remove(value);
+    }
 
     /// <summary>Raised before a buff is taken down.</summary>
-    public event Action<Buff>? BuffRemoveDelg;
+    public event Action<Buff>? BuffRemoveDelg
+    {
+        add => _removeListeners.Add(value);
+        remove => _removeListeners.Remove(value);
+    }
 
     /// <summary>Asked with the source and the record before a removable buff is given. The first false refuses it.</summary>
     public event Func<Entity?, BuffRes, bool>? BuffFilter;
@@ -86,8 +98,8 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     /// <summary>Leaves nothing for the entity's next life. Listeners are not told.</summary>
     public void Reset()
     {
-        BuffAddDelg = null;
-        BuffRemoveDelg = null;
+        _addListeners.Clear();
+        _removeListeners.Clear();
         Clear();
 
         BuffFilter = null;
@@ -190,7 +202,7 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
         }
 
         PoolObjectHandle<Buff> handle = buff;
-        BuffAddDelg?.Invoke(buff, source, readd);
+        _addListeners.Tell(buff, source, readd);
         return handle.Value;
     }
 
@@ -261,7 +273,7 @@ public sealed class BuffContainer(Entity owner) : IFrameUpdator
     private void End(Buff buff)
     {
         buff.IsEnding = true;
-        BuffRemoveDelg?.Invoke(buff);
+        _removeListeners.Tell(buff);
         buff.Uninitialize();
         BuffList.Remove(buff);
     }
