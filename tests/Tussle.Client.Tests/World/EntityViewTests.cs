@@ -246,6 +246,33 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void AMonsterCopyMadeAheadHearsItsUnitsDeathWithoutAllocatingToListen()
+    {
+        const string Key = "Test/Imp";
+        const string Burst = "Test/Burst";
+        AddTemplate(Key, () => new Node("Imp").AddComponent(new MonsterPerformer { DeathEffect = Burst }).Node);
+        AddTemplate(Burst, () => new Node("Burst").AddComponent<SpriteRenderer>().Node);
+        var imp = Spawn(RoleId, V(12, 15));
+        GameObjectPoolMgr.PreAlloc(Key, 2);
+        GameObjectPoolMgr.PreAlloc(Burst, 1);
+        var (first, copy) = (CopyOf(Key), CopyOf(Key));
+        first.Initialize(imp, param: null);
+        first.Uninitialize();
+
+        Assert.Equal(0, Allocation.Bytes(() =>
+        {
+            copy.Initialize(imp, param: null);
+            copy.Uninitialize();
+            copy.Initialize(imp, param: null);
+        }));
+
+        copy.Node.Position = imp.PerformerCtrl.RootNode.Position;
+        imp.Unit!.GoDie(DeathReason.Logic, causer: null);
+        Assert.Single(SceneGraph.FindComponents<SpriteRenderer>(), sprite => sprite.Node.Name.StartsWith("Burst") && sprite.IsActiveAndEnabled);
+        copy.Uninitialize();
+    }
+
+    [Fact]
     public void LoopsWaitForACharacterAndOverridesApplyInOrder()
     {
         var cache = new EntityPerformerCtrlCache();

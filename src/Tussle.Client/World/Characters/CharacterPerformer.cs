@@ -7,10 +7,14 @@ public partial class CharacterPerformer : RiggedPerformer
     private const float HitFlashSeconds = 0.05f;
     private const float TintStrength = 0.5f;
 
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<ComGameUnit, UnitState, UnitState> _onChangeState;
     private ComGameUnit? _unit;
     private ComMoveInterpolation? _moveInterpolation;
     private bool _isDecoy;
     private int _pauseAnimCnt;
+
+    public CharacterPerformer() => _onChangeState = OnChangeState;
 
     /// <summary>Pauses nest: the character moves again when each has been resumed.</summary>
     public void PauseAnim() => RigHelper.Paused = ++_pauseAnimCnt > 0;
@@ -65,7 +69,7 @@ public partial class CharacterPerformer : RiggedPerformer
 
         _isDecoy = Entity.Unit is ComFakePlayer;
         _unit = Entity.Unit;
-        _unit?.UnitStateChangeDelg += OnChangeState;
+        _unit?.UnitStateChangeDelg += _onChangeState;
         if (_unit?.UnitState == UnitState.Dead)
         {
             RigHelper.PlayDeathAnim();
@@ -78,7 +82,7 @@ public partial class CharacterPerformer : RiggedPerformer
 
     protected override void OnUninitialize()
     {
-        _unit?.UnitStateChangeDelg -= OnChangeState;
+        _unit?.UnitStateChangeDelg -= _onChangeState;
         _unit = null;
         _moveInterpolation = null;
         RigHelper.Cache?.Csc = null;

@@ -5,7 +5,11 @@ public class MonsterPerformer : EntityPerformer
 {
     private const float DeathEffectSeconds = 3;
 
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<ComGameUnit, Entity?> _onDead;
     private ComGameUnit? _unit;
+
+    public MonsterPerformer() => _onDead = OnDead;
 
     public string? DeathEffect { get; set; }
 
@@ -20,12 +24,12 @@ public class MonsterPerformer : EntityPerformer
     protected override void OnInitialize()
     {
         _unit = Entity.Unit;
-        _unit?.DeathCallback += OnDead;
+        _unit?.DeathCallback += _onDead;
     }
 
     protected override void OnUninitialize()
     {
-        _unit?.DeathCallback -= OnDead;
+        _unit?.DeathCallback -= _onDead;
         _unit = null;
     }
 }

@@ -3,6 +3,11 @@ namespace Tussle.Client.World;
 /// <summary>Shows the node of the buff's level, counted from 0.</summary>
 public sealed class BemLvlCtrl : BuffEffectModifier
 {
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action _refresh;
+
+    public BemLvlCtrl() => _refresh = Refresh;
+
     /// <summary>Shows the nodes of all lower levels too.</summary>
     public bool Cumulate { get; set; }
 
@@ -19,9 +24,9 @@ public sealed class BemLvlCtrl : BuffEffectModifier
 
     protected override void OnInitialize()
     {
-        Effect.Buff.RefreshCallback += Refresh;
+        Effect.Buff.RefreshCallback += _refresh;
         Refresh();
     }
 
-    protected override void OnUninitialize() => Effect.Buff.RefreshCallback -= Refresh;
+    protected override void OnUninitialize() => Effect.Buff.RefreshCallback -= _refresh;
 }

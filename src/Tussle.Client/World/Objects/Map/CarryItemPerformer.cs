@@ -3,7 +3,11 @@ namespace Tussle.Client.World;
 /// <summary>A thing that can be carried, and that shows when it falls and lands.</summary>
 public sealed class CarryItemPerformer : EntityPerformer
 {
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onStateChange;
     private ComCarryItem? _item;
+
+    public CarryItemPerformer() => _onStateChange = OnSatateChange;
 
     public Node? DropStateNode { get; set; }
 
@@ -22,13 +26,13 @@ public sealed class CarryItemPerformer : EntityPerformer
     protected override void OnInitialize()
     {
         _item = Entity.GetComponent<ComCarryItem>();
-        _item?.StateChangeCallback += OnSatateChange;
+        _item?.StateChangeCallback += _onStateChange;
         DropStateNode?.SetActive(_item is { State: CarryItemState.Dropping });
     }
 
     protected override void OnUninitialize()
     {
-        _item?.StateChangeCallback -= OnSatateChange;
+        _item?.StateChangeCallback -= _onStateChange;
         _item = null;
     }
 }

@@ -3,7 +3,11 @@ namespace Tussle.Client.World;
 /// <summary>A spawner that shows how near its next spawn is.</summary>
 public sealed class SpawnerPerformer : EntityPerformer
 {
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action<Entity> _onSpawn;
     private ComSpawner? _com;
+
+    public SpawnerPerformer() => _onSpawn = OnSpawn;
 
     public FilledQuad? Ratio { get; set; }
 
@@ -31,13 +35,13 @@ public sealed class SpawnerPerformer : EntityPerformer
         _com = Entity.GetComponent<ComSpawner>();
         if (!string.IsNullOrEmpty(SpawnEffect))
         {
-            _com?.SpawnCallback += OnSpawn;
+            _com?.SpawnCallback += _onSpawn;
         }
     }
 
     protected override void OnUninitialize()
     {
-        _com?.SpawnCallback -= OnSpawn;
+        _com?.SpawnCallback -= _onSpawn;
         _com = null;
     }
 }

@@ -3,7 +3,11 @@ namespace Tussle.Client.World;
 /// <summary>A supply box that shows how far it has been opened.</summary>
 public sealed class SupplyBoxPerformer : EntityPerformer
 {
+    // Made with the copy: copies made while a battle loads are first bound in mid-battle.
+    private readonly Action _onSpawn;
     private ComSupplyBox? _com;
+
+    public SupplyBoxPerformer() => _onSpawn = OnSpawn;
 
     public Node ProgressNode { get; set; } = null!;
 
@@ -38,7 +42,7 @@ public sealed class SupplyBoxPerformer : EntityPerformer
         _com = Entity.GetComponent<ComSupplyBox>();
         if (!string.IsNullOrEmpty(SpawnEffect))
         {
-            _com?.SpawnCallback += OnSpawn;
+            _com?.SpawnCallback += _onSpawn;
         }
 
         if (SpawnClip is not null)
@@ -49,7 +53,7 @@ public sealed class SupplyBoxPerformer : EntityPerformer
 
     protected override void OnUninitialize()
     {
-        _com?.SpawnCallback -= OnSpawn;
+        _com?.SpawnCallback -= _onSpawn;
         _com = null;
     }
 }
