@@ -276,6 +276,20 @@ public sealed class CharacterRigTests : WindowTest
             copy.GetAnim(AnimLayer.Main)?.Name));
     }
 
+    [Fact]
+    public void ACopyMadeAheadIsFirstTintedWithoutAllocating()
+    {
+        const string Key = "AbRes/Role/role_101_0_show";
+        GameObjectPoolMgr.PreAlloc(Key);
+        var copy = GameObjectPoolMgr.Alloc(Key)!.GetComponent<CharacterSkeletonCtrl>()!;
+        var figure = copy.GetComponent<RigAnimator>()!;
+        var hit = new Color(1, 0, 0, 0.5f);
+        Step();
+
+        Assert.Equal(0, Allocation.Bytes(() => copy.MixColor = hit));
+        Assert.Equal(hit, figure.PropertyBlock.GetColor(ShaderProperty.BlendColor));
+    }
+
     /// <summary>A skill's clip over every layer, and once it has ended, a swing of the body; what each allocated.</summary>
     private static long[] PlayOneOffs(CharacterSkeletonCtrl hero)
     {

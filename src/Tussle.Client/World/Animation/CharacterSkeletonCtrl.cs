@@ -191,6 +191,7 @@ public partial class CharacterSkeletonCtrl : Component
     protected override void OnCreate()
     {
         _meshRenderer = GetComponent<RigAnimator>();
+        _meshRenderer?.ReservePropertyBlock();
         _footEffectPool = FootNode.Count > 0 ? GameObjectPoolMgr.GetPool(GameConfig.Instance.FootEffectRes) : null;
         RigAnim ??= GetComponent<RigAnimator>();
         if (RigAnim is null)

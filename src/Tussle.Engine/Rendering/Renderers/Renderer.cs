@@ -53,6 +53,12 @@ public abstract class Renderer : Component, IDrawSource
     /// <summary>This renderer's overrides of its material, to be changed in place.</summary>
     public MaterialPropertyBlock PropertyBlock => _overrides ??= new MaterialPropertyBlock();
 
+    /// <summary>
+    /// Makes the block of overrides now, empty, for a renderer that is copied ahead and given its first override later, such
+    /// as a figure's tint when it is first hit in mid-battle. An empty block draws as none.
+    /// </summary>
+    public void ReservePropertyBlock() => _overrides ??= new MaterialPropertyBlock();
+
     /// <summary>Nothing is drawn outside this world rectangle: for a figure in a scroll view.</summary>
     public Rect? Clip { get; set; }
 
