@@ -178,6 +178,7 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     {
         nameof(GameMode.Hook),
         nameof(GameMode.HitBack),
+        nameof(GameMode.Defense),
         nameof(GameMode.RobHens),
     };
 
