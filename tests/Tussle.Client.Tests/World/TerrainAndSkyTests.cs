@@ -63,6 +63,18 @@ public sealed class TerrainAndSkyTests : WorldTest
     }
 
     [Fact]
+    public void ABushLoadedWithTheMapFirstRustlesInMidBattleWithoutAllocating()
+    {
+        LoadWith(Bush, (20, 20), (24, 20));
+        var (first, second) = (Shown<BushPerformer>()[0], Shown<BushPerformer>()[1]);
+        var visitor = Spawn(Ranger, V(14, 20.5));
+        first.OnEntityEnter(visitor);
+
+        Assert.Equal(0, Allocation.Bytes(() => second.OnEntityEnter(visitor)));
+        Assert.True(second.Anim!.IsPlaying);
+    }
+
+    [Fact]
     public void ACloudMovesOnBetweenLogicFramesAndOneWithoutAWayStandsAtItsEnd()
     {
         LoadArena();

@@ -14,6 +14,9 @@ public sealed class BushPerformer : HidingPlacePerformer
     protected override void OnInitialize()
     {
         _curAlpha = Sprite.Color.A;
+
+        // A bush first rustles in mid-battle, when something enters it.
+        Anim?.BindClips();
         base.OnInitialize();
     }
 

@@ -60,6 +60,18 @@ public abstract class ClipRunner : Component
     /// <summary>The seconds that a clip lasts at normal speed; 0 when there is no such clip.</summary>
     public float GetLength(string? name = null) => GetClip(name)?.Length ?? 0;
 
+    /// <summary>
+    /// Finds the nodes that every clip moves now, which playing a clip does the first time. A copy made while a battle loads
+    /// and first played in mid-battle then plays without allocating.
+    /// </summary>
+    public void BindClips()
+    {
+        foreach (var clip in Clips)
+        {
+            ChannelsOf(clip);
+        }
+    }
+
     /// <summary>Says what the clips' events of this name call.</summary>
     public void On(string eventName, Action handler) => _handlers[eventName] = handler;
 
