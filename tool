@@ -13,8 +13,9 @@ fi
 launcher=()
 if [ "${1:-}" = bench ]; then
   case "${2:-}" in
-    battle | battle-gl)
-      # They measure the game's own frames in this process, so its methods are compiled once, as the game compiles them.
+    battle | battle-gl | steady-frames)
+      # They measure the game's own frames in this process, so its methods are compiled once, as the game compiles them. Code
+      # compiled in tiers boxes, for example, an enum's HasFlag until its faster compile arrives, which the game never does.
       export DOTNET_TieredCompilation=0
       ;;
   esac

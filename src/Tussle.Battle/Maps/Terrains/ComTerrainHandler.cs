@@ -125,7 +125,8 @@ public sealed class ComTerrainHandler : ComBase, IFrameUpdator
         }
 
         var shunned = AvoidsHoles ? listensTo : listensTo & ~PhysicsLayer.Hole;
-        return grid.HasGround && shunned.HasFlag(PhysicsLayer.Block | PhysicsLayer.Hole) ? pos : FindWayOut(
+        var shunsBoth = (shunned & (PhysicsLayer.Block | PhysicsLayer.Hole)) == (PhysicsLayer.Block | PhysicsLayer.Hole);
+        return grid.HasGround && shunsBoth ? pos : FindWayOut(
             pos,
             shunned,
             grid.Mask);

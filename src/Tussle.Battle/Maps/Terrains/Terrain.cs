@@ -26,7 +26,7 @@ public class Terrain
     {
         get
         {
-            var halfTurn = Config.Flag.HasFlag(RotateFlipFlag.FlipY) ? 2 : 0;
+            var halfTurn = (Config.Flag & RotateFlipFlag.FlipY) != 0 ? 2 : 0;
             return QuarterTurns[((int)(Config.Flag & RotateFlipFlag.Rotate) + halfTurn) % QuarterTurns.Length];
         }
     }
