@@ -98,10 +98,7 @@ public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITempl
         MaxSourceDistance = Math.Max(SourceFadeDistance, MaxSourceDistance);
         _defaultBgmVolume = BgmSource.Volume;
 
-        for (var i = 0; i < PreAllocSourceCount; i++)
-        {
-            _freeSoundSourceList.Add(CreateSource());
-        }
+        MakeHandles();
 
         // Every sound that may play at once, one fading out after each, and the music: a battle's sounds start in its frames.
         AudioMixer.Reserve((2 * MaxSoundCount) + 1);
