@@ -58,6 +58,20 @@ public sealed class SurvivalModeTests : ArenaTest<SurvivalModeContext>
     }
 
     [Fact]
+    public void TheBuffOfThoseOutsideIsReadiedWhileTheBattleLoads()
+    {
+        ResMetaManager<BuffRes>.Instance.GetRes(StormBuffId)!.Audio = "AbRes/Audio/storm";
+        var view = Battle.Watch(new HearingView());
+        Start(1, 2);
+
+        Warmupper.BeginWarmup();
+        Mode.Warmup(Mode.CreateInfo);
+        Warmupper.EndWarmup();
+
+        Assert.Contains("AbRes/Audio/storm", view.Readied);
+    }
+
+    [Fact]
     public void BatchesFallOneAtATimeIntoEvenTheSmallestSquareAndAnEmptyEntryBlocksNothing()
     {
         var (box, pack) = (DefineMarker(), DefineMarker());
@@ -194,5 +208,12 @@ public sealed class SurvivalModeTests : ArenaTest<SurvivalModeContext>
         }
 
         return computer;
+    }
+
+    private sealed class HearingView : HeadlessBattleView
+    {
+        public List<string> Readied { get; } = [];
+
+        public override void WarmupAudio(string audioPath, uint skinId) => Readied.Add(audioPath);
     }
 }

@@ -30,6 +30,9 @@ public sealed partial class SurvivalModeContext : GameContext<SurvivalModeConfig
         Warmupper.WarmupEntity(ModeCfg.SkillItemResId);
         Warmupper.WarmupSkill(ModeCfg.RecoverSkillId, 0);
 
+        // Given to whoever the shrinking zone leaves outside, which happens first in mid-battle.
+        Warmupper.WarmupBuff(ModeCfg.DamageBuffId, 0);
+
         var mapCfg = GetMapSettings(info);
         foreach (var spawn in mapCfg.Supplies.Concat(mapCfg.OtherSpawns).SelectMany(batch => batch.Ents))
         {
