@@ -1,8 +1,15 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Core.Collections;
 
-/// <summary>Tells the listeners of an event kept in <see cref="Listeners{T}"/>, in the order in which they were added.</summary>
+/// <summary>
+/// Tells the listeners of an event kept in <see cref="Listeners{T}"/>, in the order in which they were added. Each is a site of
+/// its own for <see cref="AllocationSites"/>, so that garbage made by a view hearing the battle is not charged to the battle.
+/// </summary>
 public static class ListenersTelling
 {
+    private const string Heard = "heard";
+
     public static void Tell(this Listeners<Action> listeners)
     {
         var told = listeners.BeginTelling();
@@ -10,7 +17,9 @@ public static class ListenersTelling
         {
             foreach (var listener in told)
             {
+                var start = AllocationSites.Enter();
                 listener();
+                AllocationSites.Leave(listener, Heard, start);
             }
         }
         finally
@@ -26,7 +35,9 @@ public static class ListenersTelling
         {
             foreach (var listener in told)
             {
+                var start = AllocationSites.Enter();
                 listener(arg1);
+                AllocationSites.Leave(listener, Heard, start);
             }
         }
         finally
@@ -42,7 +53,9 @@ public static class ListenersTelling
         {
             foreach (var listener in told)
             {
+                var start = AllocationSites.Enter();
                 listener(arg1, arg2);
+                AllocationSites.Leave(listener, Heard, start);
             }
         }
         finally
@@ -58,7 +71,9 @@ public static class ListenersTelling
         {
             foreach (var listener in told)
             {
+                var start = AllocationSites.Enter();
                 listener(arg1, arg2, arg3);
+                AllocationSites.Leave(listener, Heard, start);
             }
         }
         finally
@@ -74,7 +89,9 @@ public static class ListenersTelling
         {
             foreach (var listener in told)
             {
+                var start = AllocationSites.Enter();
                 listener(arg1, arg2, arg3, arg4);
+                AllocationSites.Leave(listener, Heard, start);
             }
         }
         finally

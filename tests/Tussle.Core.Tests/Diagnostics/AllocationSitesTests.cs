@@ -49,7 +49,25 @@ public class AllocationSitesTests
         Assert.Equal(["AllocationSitesTests.Step.system", "AllocationSitesTests+Inner.new in its pool"], sites.Select(site => site.Name));
     }
 
+    [Fact]
+    public void AListenerThatAllocatesIsChargedRatherThanWhoeverToldIt()
+    {
+        Listeners<Action<int>> listeners = new();
+        listeners.Add(Keep);
+        listeners.Add(static _ => { });
+
+        AllocationSites.StartTrace();
+        long teller = AllocationSites.Enter();
+        listeners.Tell(100);
+        AllocationSites.Leave(typeof(Outer), "Work", teller);
+        IReadOnlyList<AllocationSite> sites = AllocationSites.StopTrace();
+
+        Assert.Equal(["AllocationSitesTests.Keep.heard"], sites.Select(site => site.Name));
+    }
+
     private static void Step() => _kept = new byte[100];
+
+    private static void Keep(int size) => _kept = new byte[size];
 
     private sealed class Inner;
 
