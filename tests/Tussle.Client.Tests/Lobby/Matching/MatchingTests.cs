@@ -69,6 +69,25 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.True(stopped, $"the wheel did not stop in {framesShown} frames");
     }
 
+    // Computers fill the places after a few seconds, and on a slow machine the wheel then turns on for a while before it
+    // stops; a press on the greyed Cancel meanwhile says why it does nothing.
+    [Fact]
+    public void CancelPressedAfterTheBattleIsFoundSaysItIsTooLate_AndTheBattleComes()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [1, 2]);
+        StepUntil(() => Tussle.Client.Guide.UIHighlightArea.HasInstance);
+        Click("QuickStart");
+        StepUntil(() => UIMatching.HasInstance && !UIMatching.Instance.CancelButton.Interactable, 10);
+        Assert.False(UIMatching.Instance.AllFinish);
+
+        Driver.Click("Cancel");
+        Run(0.1f);
+
+        Assert.True(UIPopupTips.HasInstance);
+        Assert.Equal(Words("PvpCancelTooLate"), UIPopupTips.Instance.Msg.Value);
+        StepUntil(() => BattleState.IsInstanceActive, 30);
+    }
+
     private static void AssertNoCardOverAnother(UIMatching window)
     {
         List<UIMatchingMoveItem> shown = [.. Items(window).Where(item => item.Tra.ActiveInHierarchy && item.Tra.LocalScale.Y > 0)];
