@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Data.Notices;
@@ -43,6 +44,26 @@ public sealed class RejoinTests : LobbyTest
         Assert.Equal((0, false), (lobbyFrames, boardShown));
         Assert.False(UIHallLoading.HasInstance);
         Assert.False(NoticeManager.Instance.EverShowNotice);
+    }
+
+    // The seconds spent away, and those in which the missed part of the battle is run through, are not the player's idleness.
+    [Fact]
+    public void APlayerBackInHerBattleIsNotWarnedOfIdlenessBeforeSheHadTheTimeToMove()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        Run(20);
+
+        Boot.Instance.Fsm.LeaveCurrentState();
+        Run(15);
+        Hall.AccountId = "me";
+        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIBattleLoading.HasInstance, maxSeconds: 60);
+
+        float backAt = Clock.RealTime;
+        StepUntil(() => UIHangUpNotify.HasInstance || Clock.RealTime - backAt > BattleInput.HangUpNtfTime - 1, maxSeconds: 40);
+        Assert.False(UIHangUpNotify.HasInstance, $"warned {Clock.RealTime - backAt:0.0} s after coming back");
     }
 
     private static bool LobbyShows =>
