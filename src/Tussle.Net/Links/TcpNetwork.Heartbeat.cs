@@ -8,6 +8,9 @@ public sealed partial class TcpNetwork
     private const float MinHeartbeatGap = 1;
 
     private float _lastHeartbeatTime;
+
+    /// <summary>When reading last resumed after a pause; echoes of heartbeats sent before then were read late.</summary>
+    private long _readingResumedTicks;
     private double _sumDelayMs;
     private int _calcDelayCnt;
 
@@ -52,19 +55,25 @@ public sealed partial class TcpNetwork
         _calcDelayCnt++;
     }
 
+    // While reading is paused no wait times out, and an unanswered heartbeat would hold back every later one: the server
+    // drops a link that stays silent for a minute, and with it what it sent meanwhile. So a paused link lets the next
+    // heartbeat go once the last one is overdue.
     private void UpdateHeartbeat()
     {
         float gap = Math.Max(MinHeartbeatGap, HeartbeatInterval - HeartbeatLead);
-        if (HeartbeatInterval > 0 && _clock.RealTime - _lastHeartbeatTime > gap && !IsWaittingMsg(CSMsgID.RspHeart))
+        bool awaited = _waitTable.TryGetValue(CSMsgID.RspHeart, out MsgWaitInfo wait) && !(PauseRecv && wait.IsOverdue(_clock.RealTime));
+        if (HeartbeatInterval > 0 && _clock.RealTime - _lastHeartbeatTime > gap && !awaited)
         {
             SendHeartBeat();
         }
     }
 
+    private void OnReadingResumed() => _readingResumedTicks = _clock.Now.Ticks;
+
     [CsTcpMsgCallback(CSMsgID.RspHeart)]
     private void OnRspHeartBeat(CSTcpMsg msg)
     {
-        if (msg.Rsp.Heart is { } echo && !CheckDelayUsePing)
+        if (msg.Rsp.Heart is { } echo && !CheckDelayUsePing && (long)echo.Time >= _readingResumedTicks)
         {
             long ticks = _clock.Now.Ticks - (long)echo.Time;
             UpdateDelayTime((int)((float)ticks / TimeSpan.TicksPerMillisecond));

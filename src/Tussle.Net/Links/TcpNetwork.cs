@@ -40,7 +40,19 @@ public sealed partial class TcpNetwork
     public bool Connected => _socket.State == SocketState.Connected;
 
     /// <summary>While set, what arrives stays in the socket and no wait times out.</summary>
-    public bool PauseRecv { get; set; }
+    public bool PauseRecv
+    {
+        get;
+        set
+        {
+            if (field && !value)
+            {
+                OnReadingResumed();
+            }
+
+            field = value;
+        }
+    }
 
     public UrlPort ServerAddr { get; private set; }
 

@@ -237,6 +237,30 @@ public sealed class TcpNetworkTests
         Assert.Equal([CSMsgID.ReqHeart], WrittenIds);
     }
 
+    // A server drops a link that has been silent for a minute, with whatever it sent into it meanwhile; a pause to let the
+    // player read a box must not fall silent. The echoes read late say nothing of the delay.
+    [Fact]
+    public void WhileReadingIsPausedTheHeartbeatsGoOnAndTheirLateEchoesLeaveTheDelaysAlone()
+    {
+        _link.HeartbeatInterval = 20;
+        _link.PauseRecv = true;
+        for (int second = 0; second < 90; second++)
+        {
+            Pass(1);
+            if (_socket.Written.Count > 0 && Wire.HeadOf(_socket.Written[^1]).MsgId == CSMsgID.ReqHeart)
+            {
+                ulong sentAt = Wire.RequestOf(_socket.Written[^1], Wire.DefaultKey).Heart.Time;
+                _socket.Arrive(Wire.Frame(CSMsgID.RspHeart, new CSRspBody { Heart = new() { Time = sentAt } }));
+            }
+        }
+
+        Assert.Equal(5, WrittenIds.Count(id => id == CSMsgID.ReqHeart));
+        _link.PauseRecv = false;
+        _link.Update();
+        Assert.Equal((0f, 0f), (_link.DelayMs, _link.MaxDelayMs));
+        Assert.False(_link.IsWaittingMsg(CSMsgID.RspHeart));
+    }
+
     [Fact]
     public void EchoesMeasureTheDelayUnlessPingsDo()
     {
