@@ -48,10 +48,11 @@ public sealed class PayManagerTests : OnlineTest
         Assert.Equal(5u, LogIn().FreeDiamond);
     }
 
+    // A player who reads the payment dialog past its expiry is told so in a box that waits for him, not only in a toast.
     [Theory]
     [InlineData(false, 0, "Pay_PayCancel")]
     [InlineData(true, 16, "Host_Pay_Expired")]
-    public void ACancelledOrExpiredPaymentCreditsNothing(bool isPaid, float hesitation, string tipKey)
+    public void ACancelledOrExpiredPaymentCreditsNothing_AndSaysWhy(bool isPaid, float hesitation, string reasonKey)
     {
         uint before = LogIn().Base.Diamond;
         StartPaying();
@@ -59,7 +60,9 @@ public sealed class PayManagerTests : OnlineTest
         Feedback.MessageBoxes[^1].Closed!(isPaid);
         Run();
 
-        Assert.EndsWith(Localization.GetText(tipKey), Assert.Single(Feedback.Tips));
+        string tip = Assert.Single(Feedback.Tips);
+        string said = isPaid ? Assert.Single(Feedback.MessageBoxes.Skip(1)).Message : tip;
+        Assert.Equal(Localization.GetText(reasonKey), said);
         Assert.Null(Pay.PayInfo);
         Assert.Equal(before, Ask(CSMsgID.ReqGetDiamondCount).GetDiamondCount.Count);
     }

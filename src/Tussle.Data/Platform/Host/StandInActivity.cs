@@ -99,12 +99,19 @@ public class StandInActivity : IHostActivity
 
     protected void Answer(string message, string argument = "") => HostMessages.Send(_receiver, message, argument);
 
-    /// <summary>The game runs on behind the dialog, and has given the purchase up by the time of its expiry.</summary>
+    /// <summary>
+    /// The game runs on behind the dialog, and has given the purchase up by the time of its expiry. A player who read the
+    /// dialog that long is told so in a box that waits for him, as a payment screen would, not only in a passing tip.
+    /// </summary>
     private void AnswerPayment(bool isPaid, float expiry)
     {
         if (isPaid && Clock.RealTime > expiry)
         {
-            Answer("onPayFailed", Localization.GetText("Host_Pay_Expired"));
+            DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("Host_Pay_Title"), Localization.GetText("Host_Pay_Expired"))
+            {
+                Confirm = Localization.GetText("Ok"),
+            });
+            Answer("onPayFailed");
         }
         else
         {
