@@ -389,6 +389,32 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
     }
 
+    // Pip points at the first rune, but a newcomer who owns two may click the other: the guide goes on with the rune chosen.
+    [Fact]
+    public void ARuneOtherThanTheOnePipPointsAtTakesTheGuideOnToItsEquipButton()
+    {
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+            account.Runes.Add(new CSDTCrystalItem { Id = 1004, Count = 1, Lvl = 1 });
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+
+        Click("Free/Viewport/Content/1");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"), maxSeconds: 5);
+        Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
+        StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
+
+        Assert.Single(RuneDataMgr.Instance.GetDefaultRunePage()!.UsedDic.Values, id => id is 1003 or 1004);
+        Assert.False(UIHighlightArea.HasInstance);
+    }
+
     [Fact]
     public void AGuideThatBeginsOnTheMainScreenPutsTheUnseenNewsAway()
     {

@@ -7,6 +7,9 @@ public sealed class GcWaitBtnClickMeta
     public bool HighLight;
     public string[] HlGoPath = [];
     public bool LimitInput;
+
+    /// <summary>A press on any item beside the node, as on another item of its list, also ends the wait.</summary>
+    public bool OrSibling;
 }
 
 /// <summary>Waits for a press on a button, which it may highlight and make the only thing that takes presses.</summary>
@@ -17,6 +20,7 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
     private Node? _window;
     private Button? _button;
     private ButtonClickScale? _clickScale;
+    private readonly List<Button> _siblingButtons = [];
 
     public override void OnStart()
     {
@@ -33,6 +37,11 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
         _clickScale = _node.GetComponentInParent<ButtonClickScale>();
         _button?.OnClick.AddListener(OnClick);
         _clickScale?.onClick.AddListener(OnClick);
+        if (settings.OrSibling)
+        {
+            ListenToSiblings(_node);
+        }
+
         if (settings.HighLight)
         {
             ShowHighlight(_node, settings);
@@ -58,6 +67,16 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
             _clickScale?.onClick.RemoveListener(OnClick);
         }
 
+        foreach (Button sibling in _siblingButtons)
+        {
+            if (sibling.IsAlive())
+            {
+                sibling.OnClick.RemoveListener(OnClick);
+            }
+        }
+
+        _siblingButtons.Clear();
+
         _node = null;
         _window = null;
         _button = null;
@@ -69,6 +88,18 @@ public sealed class GcWaitBtnClick : GuideClip<GcWaitBtnClickMeta>
     }
 
     public void OnClick() => Stop();
+
+    private void ListenToSiblings(Node node)
+    {
+        foreach (Node sibling in node.Parent?.Children ?? [])
+        {
+            if (sibling != node && sibling.GetComponentInParent<Button>() is { } button && button != _button && !_siblingButtons.Contains(button))
+            {
+                button.OnClick.AddListener(OnClick);
+                _siblingButtons.Add(button);
+            }
+        }
+    }
 
     private static void ShowHighlight(Node node, GcWaitBtnClickMeta settings)
     {
