@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tussle.Client.Widgets;
 
 /// <summary>
@@ -184,8 +182,8 @@ public partial class UIAwardItem : PrefabInstance
         TxtName?.Value = name;
     }
 
-    /// <summary>"x" and the number when names are wanted, else the number alone.</summary>
-    private string PrefixedCount(int count) => TagShowName ? $"x{count}" : count.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"x" and the number when names are wanted, else the number alone; grouped in thousands, as the lobby's figures.</summary>
+    private string PrefixedCount(int count) => TagShowName ? "x" + Kit.Figure(count) : Kit.Figure(count);
 
     private string SingleItemCount() => BigMode ? "" : TagShowName ? "x1" : "1";
 

@@ -51,12 +51,12 @@ public sealed class ChestOpeningTests : AwardPopupTest
         UIPopupChestAward.Show([first, second], 1);
         OpenToFirstCell();
         UIChestAwardGoldItem cell = LastCell<UIChestAwardGoldItem>();
-        Assert.Equal("1000", cell.TxtHasCnt!.Value);
+        Assert.Equal("1,000", cell.TxtHasCnt!.Value);
 
         StepUntil(() => cell.State == eChestAwardShowState.Finished);
         Click("TapArea");
         Step();
-        Assert.Equal("1100", LastCell<UIChestAwardGoldItem>().TxtHasCnt!.Value);
+        Assert.Equal("1,100", LastCell<UIChestAwardGoldItem>().TxtHasCnt!.Value);
         Assert.Equal(before, Money);
     }
 

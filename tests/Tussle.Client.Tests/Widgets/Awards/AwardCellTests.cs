@@ -15,6 +15,9 @@ public sealed class AwardCellTests : WindowTest
     {
         { ITEMTYPE.Money, [250], true, "x250" },
         { ITEMTYPE.Money, [250], false, "250" },
+        { ITEMTYPE.Money, [10_000], true, "x10,000" },
+        { ITEMTYPE.Money, [2_536], false, "2,536" },
+        { ITEMTYPE.LotteryTicket, [1_000], true, "x1,000" },
         { ITEMTYPE.BattlestageHelicopter, [], true, "x1" },
         { ITEMTYPE.BattlestageHelicopter, [], false, "1" },
         { ITEMTYPE.Role, [102], true, "x1" },
@@ -82,7 +85,7 @@ public sealed class AwardCellTests : WindowTest
         cell.InitAward(Award(ITEMTYPE.Money, 1200), null, true);
         Run();
         Assert.False(figure.IsAlive());
-        Assert.Equal((Words("Tips_Gold"), "x1200"), (cell.TxtName.Value, cell.CntTxt.Value));
+        Assert.Equal((Words("Tips_Gold"), "x1,200"), (cell.TxtName.Value, cell.CntTxt.Value));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tussle.Client.Lobby.Awards;
 
 /// <summary>The large cell of gold or diamonds from a chest: the amount owned counts up by the award.</summary>
@@ -31,7 +29,7 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
         set
         {
             _tmpGoldCnt = value;
-            TxtHasCnt?.Value = Number(_originalCnt + value);
+            TxtHasCnt?.Value = Kit.Figure(_originalCnt + value);
         }
     }
 
@@ -50,8 +48,8 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
         ImgHas.Sprite = SprHas.ElementAtOrDefault(k);
         ImgHas.SetNativeSize();
         TxtName.Value = Localization.GetText(awd.Type == ITEMTYPE.Money ? "Common_Money" : "Common_Diamond");
-        TxtHasCnt?.Value = Number(oriCnt);
-        TxtCnt.Value = Number(ParaAt(awd, 0));
+        TxtHasCnt?.Value = Kit.Figure(oriCnt);
+        TxtCnt.Value = Kit.Figure(ParaAt(awd, 0));
     }
 
     public override void DoShowStart(float delay)
@@ -75,7 +73,6 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
         StartCoroutine(Leave(AniEnterOut, _aniOut));
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private IEnumerator DoShow()
     {
@@ -99,7 +96,7 @@ public sealed partial class UIChestAwardGoldItem : UIChestAwardItem, ITemplateRo
     {
         _state = eChestAwardShowState.DoFinish;
         Settle(AniEnterOut, AniProcess, _aniEnter, _aniOut);
-        TxtHasCnt?.Value = Number(_originalCnt + ParaAt(_awd!, 0));
+        TxtHasCnt?.Value = Kit.Figure(_originalCnt + ParaAt(_awd!, 0));
         yield return null;
         _state = eChestAwardShowState.Finished;
     }
