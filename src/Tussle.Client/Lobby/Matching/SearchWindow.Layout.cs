@@ -31,7 +31,9 @@ public abstract partial class SearchWindow<T>
             Column(machine, Row(ImgPoints)).Named("Machine").On(Surface.Panel).Pad(Space.Medium).CenteredAt(Alignment.MiddleCenter, 0, 36),
             TimeCard("Expected", "Clock", "Matching_Expected", PredictTime = Text("Time", TextSize.Title), -360),
             TimeCard("Elapsed", "Bolt", "Matching_Elapsed", RealTime = Text("Time", TextSize.Title).Colored(Palette.Gold), 360),
-            CancelButton = Button("Cancel", "Cancel", ButtonKind.Danger, OnClickCancel).Large().At(Alignment.LowerCenter, 0, 72),
+            // A found battle greys it, and on a slow machine the wheel may turn on for some seconds before it stops.
+            CancelButton = Button("Cancel", "Cancel", ButtonKind.Danger, OnClickCancel).Large().TellsWhenOff("PvpCancelTooLate")
+                .At(Alignment.LowerCenter, 0, 72),
             tips).With(extras);
 
         screen.AddComponent<CanvasGroup>();

@@ -41,7 +41,6 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     private readonly List<string> _tipsList = [];
     private int _pointIdx;
-    private Action<PointerEventData>? _tooLate;
 
     public bool AllFinish => _allFinish;
 
@@ -91,7 +90,6 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
         RandomTips();
         TxtLastMsg?.Value = Localization.GetText("ClickChat");
         _allFinish = false;
-        CancelButton.AddEventTriggerHandler(EventTriggerType.PointerClick, _tooLate ??= OnPressAfterFound);
     }
 
     // Routines and timed calls run only on a shown node.
@@ -103,7 +101,6 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
 
     protected override void Uninitialize()
     {
-        CancelButton.RemoveEventTriggerHandler(EventTriggerType.PointerClick, _tooLate);
         Application.SleepTimeout = LobbySleepSeconds;
         base.Uninitialize();
     }
@@ -184,15 +181,6 @@ public abstract partial class SearchWindow<T> : UIMenu<T>
         }
 
         _pointIdx++;
-    }
-
-    // The found battle greys the button, and on a slow machine the wheel may turn on for some seconds before it stops.
-    private void OnPressAfterFound(PointerEventData eventData)
-    {
-        if (_bMatchingSuccess)
-        {
-            UIPopupTips.ShowLocalized("PvpCancelTooLate");
-        }
     }
 
     private void OnClickCancel()

@@ -139,16 +139,18 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
     }
 
-    // The captain's buttons stay lit when they can do nothing more; a press then says why.
+    // A full side's computer button greys, and a press on it still says why it does nothing, as Invite all does.
     [Fact]
     public void AddingAComputerToAFullSideOrInvitingWithNobodyFreeSaysWhy()
     {
         UIHallCustomRoom window = EnterCustomRoom();
         Click(window.BtnAdd1);
         Run();
+        Assert.True(window.BtnAdd1.Interactable);
         Click(window.BtnAdd1);
         Run();
         Assert.All(window.Items[..3], seat => Assert.True(seat.IsRobot || seat.Info is not null));
+        Assert.Equal((false, true), (window.BtnAdd1.Interactable, window.BtnAdd2.Interactable));
 
         Click(window.BtnAdd1);
         Assert.Equal(Words("TM_No_Space"), Toast);

@@ -12,8 +12,8 @@ public sealed partial class UIHallCustomRoom
         SprDDDou = Art("UI/Kit/RowDark");
         DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
-        BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1);
-        BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2);
+        BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff("TM_No_Space");
+        BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff("TM_No_Space");
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large();
 
         Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],

@@ -137,6 +137,8 @@ public sealed partial class UIHallCustomRoom : UIMenu<UIHallCustomRoom>
         StartButton.Interactable = !isCaptain || (CountSeated(upper: true) > 0 && CountSeated(upper: false) > 0);
         BtnAdd1.Node.SetActive(isCaptain);
         BtnAdd2.Node.SetActive(isCaptain);
+        BtnAdd1.Interactable = CountSeated(upper: true) < SeatsPerSide;
+        BtnAdd2.Interactable = CountSeated(upper: false) < SeatsPerSide;
         DDModes.Interactable = isCaptain;
         ImgDDArrow.Color = isCaptain ? Palette.White : Palette.Ink;
         if (!string.IsNullOrEmpty(Team.CaptainId))
