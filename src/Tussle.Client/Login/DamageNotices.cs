@@ -31,7 +31,7 @@ public static class DamageNotices
         }
 
         DamageNote next = Waiting.Dequeue();
-        string message = Localization.GetText(next.TextKey, [.. next.Arguments]);
+        string message = Localization.GetText(next.TextKey, [.. next.Arguments.Select(InPlayersLanguage)]);
         Log.Info($"{ToldLine} {next.TextKey}: {message.Replace('\n', ' ')}");
         _isShowing = true;
         DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("DataFile_Title"), message)
@@ -41,6 +41,9 @@ public static class DamageNotices
             Closed = _ => _isShowing = false,
         });
     }
+
+    private static string InPlayersLanguage(string argument) =>
+        argument.StartsWith(DamagedFiles.TextMark) ? Localization.GetText(argument[1..]) : argument;
 
     /// <summary>In the lobby the board of news opens over message boxes, so a message waits for it to close.</summary>
     private static bool CanShow =>

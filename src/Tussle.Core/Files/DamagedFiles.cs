@@ -11,6 +11,9 @@ public static class DamagedFiles
     /// <summary>The suffix of a file or folder that was moved aside; a number follows it when there are several.</summary>
     public const string AsideSuffix = ".damaged";
 
+    /// <summary>Begins an argument of a note that is itself a text key, shown in the player's language.</summary>
+    public const char TextMark = '@';
+
     private static readonly Lock Gate = new();
     private static readonly List<DamageNote> Notes = [];
 
@@ -101,5 +104,8 @@ public static class DamagedFiles
     }
 }
 
-/// <summary>One thing that the player is to be told about a damaged file: a text key and what fills it.</summary>
+/// <summary>
+/// One thing that the player is to be told about a damaged file: a text key and what fills it. An argument that begins with
+/// <see cref="DamagedFiles.TextMark"/> names a text key in turn.
+/// </summary>
 public sealed record DamageNote(string TextKey, string[] Arguments);

@@ -9,6 +9,9 @@ namespace Tussle.Server.Storage;
 /// </summary>
 internal static class DocumentRepair
 {
+    /// <summary>Followed by a document's kind, the key of the words that name it to the player.</summary>
+    private const string KindKeyPrefix = "DataFile_Kind_";
+
     /// <summary>Mends at a start every document that is not JSON text.</summary>
     public static void Run(SqliteConnection database, string path, AccountsBackups backups)
     {
@@ -44,9 +47,11 @@ internal static class DocumentRepair
     private static string? Mend(
         SqliteConnection database, string path, List<AccountsBackup> copies, string kind, string key, Func<string, bool> isReadable)
     {
-        string record = $"{kind} {key}";
         string shownPath = DamagedFiles.ShownPath(path);
-        Log.Error($"The document {record} in {path} is damaged.");
+
+        // The player reads the kind of record in his own language; the server knows none.
+        string kindWords = DamagedFiles.TextMark + KindKeyPrefix + kind;
+        Log.Error($"The document {kind} {key} in {path} is damaged.");
         Execute(database, "CREATE TABLE IF NOT EXISTS damaged_documents (kind TEXT, key TEXT, json TEXT, found TEXT)");
         Execute(
             database,
@@ -57,12 +62,12 @@ internal static class DocumentRepair
         if (FindCopy(copies, kind, key, isReadable) is ({ } json, { } copy))
         {
             Execute(database, "UPDATE documents SET json = $3 WHERE kind = $1 AND key = $2", kind, key, json);
-            DamagedFiles.Note("DataFile_Record_Restored", shownPath, record, copy.ShownTime);
+            DamagedFiles.Note("DataFile_Record_Restored", shownPath, kindWords, copy.ShownTime, key);
             return json;
         }
 
         Execute(database, "DELETE FROM documents WHERE kind = $1 AND key = $2", kind, key);
-        DamagedFiles.Note("DataFile_Record_Removed", shownPath, record);
+        DamagedFiles.Note("DataFile_Record_Removed", shownPath, kindWords, key);
         return null;
     }
 

@@ -78,7 +78,7 @@ public sealed class LoginTests : StartTest
     public void ANewcomerWhoseAccountTheServerMendedReadsOfItBeforeTheTutorialsBattleCoversTheBox()
     {
         string userId = LogInAgainToAMendedAccount();
-        Assert.Contains(userId, BoxMessage);
+        Assert.Contains($"{Words("DataFile_Kind_Account")} {userId}", BoxMessage);
         Assert.True(UILogin.IsVisable);
         Assert.False(OnlineState.IsInstanceActive);
 
@@ -88,15 +88,18 @@ public sealed class LoginTests : StartTest
         Assert.Null(BoxMessage);
     }
 
-    [Fact]
-    public void WhatTheServerSendsWhileTheMendedAccountsBoxIsReadReachesTheGameOnceItIsAnswered()
+    // A player may read the box for longer than the server waits on a silent link.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(90f)]
+    public void WhatTheServerSendsWhileTheMendedAccountsBoxIsReadReachesTheGameOnceItIsAnswered(float readingSeconds)
     {
         string userId = LogInAgainToAMendedAccount();
 
         // A battle of the player's that ends meanwhile is settled at once, with the level it brought.
         CSNtfPvpStatus settlement = new() { Status = 1, Mode = PVPMODE.ModeMain, Lvl = 7 };
         Server.Edit(userId, (work, account) => work.Notify(account.Id, CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = settlement }));
-        Run(seconds: 0.5f);
+        Run(seconds: readingSeconds);
         Assert.NotNull(BoxMessage);
 
         Click("Btn1");

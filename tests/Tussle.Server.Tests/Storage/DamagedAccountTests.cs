@@ -32,7 +32,7 @@ public sealed class DamagedAccountTests : ServerTest
         Assert.Equal((ann.Id, "Ann"), (again.Login.Id, again.Login.UsrName));
         Assert.Equal("Bob", Server.LogIn("bob").Login.UsrName);
         DamageNote note = Assert.Single(DamagedFiles.TakeNotes());
-        Assert.Equal(("DataFile_Record_Restored", $"Account {ann.Id}"), (note.TextKey, note.Arguments[1]));
+        Assert.Equal(("DataFile_Record_Restored", "@DataFile_Kind_Account", ann.Id), (note.TextKey, note.Arguments[1], note.Arguments[3]));
         Assert.Single(KeptAside(ann.Id));
     }
 

@@ -34,7 +34,7 @@ internal static class LoginScenes
         stage.Shoot("Entering");
 
         // A record that the server mends at a login is told of here, before the lobby opens.
-        DamagedFiles.Note("DataFile_Record_Restored", "server/server.db", "Account 1001", "2026-12-30 18:40");
+        DamagedFiles.Note("DataFile_Record_Restored", "server/server.db", "@DataFile_Kind_Account", "2026-12-30 18:40", "1001");
         lobby.Run();
         stage.Shoot("Mended");
     }
