@@ -34,6 +34,21 @@ internal static class ChargeScenes
         Msg.ChargeData pass = Data.Shop.ShopMgr.GetChargeDataById(30)!;
         Data.Platform.PayManager.Instance.StartPay(pass);
         lobby.Run(1);
+        stage.Shoot();
+
+        // A Japanese player's first press only shows the notice for minors; the second pays.
+        if (Data.Platform.PayManager.Instance.PayInfo is null)
+        {
+            new Engine.UI.UIDriver().Click("Btn1");
+            Data.Platform.PayManager.Instance.StartPay(pass);
+            lobby.Run(1);
+        }
+
+        // Paid only after the order has expired: the stand-in says so in a box of its own.
+        lobby.Run(Data.Platform.PayManager.PhaseTimeOut + 1);
+        new Engine.UI.UIDriver().Click("Btn1");
+        lobby.Run(0.5f);
+        stage.Shoot("Expired");
     }
 
     [GalleryScene]

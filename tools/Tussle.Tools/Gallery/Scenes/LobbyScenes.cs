@@ -73,6 +73,13 @@ internal static class LobbyScenes
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+
+        // While the found battle's wheel slows down, Cancel is greyed, and a press on it says why.
+        lobby.RunUntil(() => Client.Lobby.Matching.UIMatching.HasInstance && !Client.Lobby.Matching.UIMatching.Instance.CancelButton.Interactable);
+        new Engine.UI.UIDriver().Click("Cancel");
+        lobby.Run(0.3f);
+        stage.Shoot("TooLate");
+
         lobby.RunUntil(() => Client.Lobby.Matching.UIMatching.HasInstance && Client.Lobby.Matching.UIMatching.Instance.ObjChosen.ActiveSelf);
         lobby.Run(0.2f);
     }

@@ -77,6 +77,15 @@ internal static class RoomScenes
         lobby.Run();
         stage.Shoot();
 
+        // A full side's computer button is greyed, and a press on it says why.
+        new UIDriver().Click("Add2");
+        lobby.Run();
+        new UIDriver().Click("Add2");
+        lobby.Run();
+        new UIDriver().Click("Add2");
+        lobby.Run(0.3f);
+        stage.Shoot("FullSide");
+
         // The mode list comes before the exchange request, so that each picture shows only its own state.
         ClickAndShoot(stage, lobby, "Modes");
         Client.Lobby.Rooms.UIHallCustomRoom.Instance.DDModes.Hide();
