@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Runes;
 
@@ -16,12 +17,12 @@ public sealed class ChestCellTests : AwardPopupTest
         for (int frame = 0; frame < 10; frame++)
         {
             Step();
-            counted.Add(int.Parse(cell.TxtHasCnt!.Value));
+            counted.Add(int.Parse(cell.TxtHasCnt!.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
         }
 
         Assert.True(counted[0] >= 1200 && counted[^1] < 1500 && counted.SequenceEqual(counted.Order()), string.Join(' ', counted));
         cell.DoQuickFinish();
-        Assert.Equal(("1500", eChestAwardShowState.DoFinish), (cell.TxtHasCnt!.Value, cell.State));
+        Assert.Equal(("1,500", eChestAwardShowState.DoFinish), (cell.TxtHasCnt!.Value, cell.State));
         Step();
         Assert.Equal(eChestAwardShowState.Finished, cell.State);
     }
