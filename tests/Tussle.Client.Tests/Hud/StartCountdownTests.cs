@@ -35,16 +35,21 @@ public sealed class StartCountdownTests : WorldTest
         Assert.Equal((false, true, false), (sawWaiting, sawStart, UIBattleStartCountdown.HasInstance));
     }
 
-    // The second tutorial battle brings the team in one above another in a born point five cells tall.
-    [Fact]
-    public void TheFigureStandsClearOfTheNamesOfTheTeamWaitingInTheBornPoint()
+    // The second tutorial battle brings the team in apart in a born point four cells wide and five tall; on a wide screen the
+    // camera shows it smaller, so that the place under the own hero lies over a mate.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheFigureStandsClearOfTheTeamWaitingInTheBornPoint(int width, int height)
     {
+        Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
         info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!;
         Load(info);
 
         var checkedFrames = 0;
         List<(Rect Name, Rect LineAbove)> names = [];
+        List<Rect> bodies = [];
         for (var frame = 0; frame < 400 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
         {
             Step();
@@ -54,10 +59,13 @@ public sealed class StartCountdownTests : WorldTest
             }
 
             names.Clear();
+            bodies.Clear();
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
+            UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera!, bodies);
             var figure = OnScreen(UIBattleStartCountdown.Instance.StartCountdownText.RectTransform.WorldRect);
             Assert.All(names, name => Assert.False(figure.Overlaps(name.Name), $"The figure {figure} covers the name {name.Name}."));
-            checkedFrames += names.Count > 0 ? 1 : 0;
+            Assert.All(bodies, body => Assert.False(figure.Overlaps(body), $"The figure {figure} covers the hero at {body}."));
+            checkedFrames += names.Count > 0 && bodies.Count == names.Count ? 1 : 0;
         }
 
         Assert.True(checkedFrames > 30);

@@ -210,6 +210,28 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
+    /// <summary>
+    /// Adds where the heroes whose names show stand, as the camera draws them: from the feet up to the health bar, and as wide
+    /// as the bar.
+    /// </summary>
+    public static void FillBodiesOnScreen(Camera camera, List<Rect> bodies)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud.NameNode is not { ActiveInHierarchy: true } || hud.Node.Parent is not { } feet)
+            {
+                continue;
+            }
+
+            Rect bar = hud.HpRatio.Bounds;
+            Vector3 scale = hud.HpNode.WorldScale;
+            Vector3 middle = hud.HpNode.Position;
+            Vector3 lowest = new(middle.X + (bar.Min.X * scale.X), feet.Position.Y, middle.Z);
+            Vector3 highest = new(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Min.Y * scale.Y), middle.Z);
+            bodies.Add(OnScreen(camera, lowest, highest));
+        }
+    }
+
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
     {
         Vector2 a = camera.WorldToScreenPoint(corner).ToVector2();

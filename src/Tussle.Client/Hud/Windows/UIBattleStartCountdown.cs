@@ -26,6 +26,8 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
+    private static readonly List<Rect> Bodies = [];
+
     public override Node BuildLayout()
     {
         Root = Anchor("Root",
@@ -102,18 +104,20 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
     }
 
     /// <summary>
-    /// Moves the figure to the first of its places that covers the fewest names over heroes and the badges above them, so that
-    /// team mates waiting around the own hero in the born point stay readable.
+    /// Moves the figure to the first of its places that covers the fewest heroes, names over heroes and the badges above them,
+    /// so that team mates waiting around the own hero in the born point stay in sight and readable.
     /// </summary>
     private void StandClearOfNames()
     {
         Names.Clear();
+        Bodies.Clear();
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || Root.Parent is not { } layer)
         {
             return;
         }
 
         UnitHud.FillNamesOnScreen(camera, Names);
+        UnitHud.FillBodiesOnScreen(camera, Bodies);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         LayoutRebuilder.RebuildNow();
         RectTransform root = Root.RectTransform;
@@ -127,6 +131,7 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
             Rect there = new(figure.Min + ((place - root.AnchoredPosition) * perUnit), figure.Size);
             int covered = Names.Count(name =>
                 there.Overlaps(CanvasScaler.ScreenToWorld(name.Name, ui)) || there.Overlaps(CanvasScaler.ScreenToWorld(name.LineAbove, ui)));
+            covered += Bodies.Count(body => there.Overlaps(CanvasScaler.ScreenToWorld(body, ui)));
             if (covered < fewest)
             {
                 (fewest, best) = (covered, place);
