@@ -46,6 +46,23 @@ public sealed class SpawningTests : MapTest
         AssertTeamMatesStandApart();
     }
 
+    // The second tutorial battle's camps face each other across the map, so one camp's way out lies on its right and the
+    // other's on its left.
+    [Fact]
+    public void TheMateAloneInItsColumnStandsNearestTheWayOutInEitherCamp()
+    {
+        Battle.UseContent(mapId: 20002);
+        Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp));
+        Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
+
+        var middle = Map.GetCenterPos();
+        foreach (var team in Battle.Context.PlayerMgr.TeamList)
+        {
+            var across = team.PlayerList.Select(player => Math.Abs(player.RoleEntity!.Transform2D.Pos.x - middle.x)).ToList();
+            Assert.True(across[1] < across[0] && across[1] < across[2], $"Camp {team.CampId} stands {string.Join(", ", across)} from the middle.");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(MapsWhoseComputersWait))]
     public void ComputersWaitingForTheBornPointToOpenStandApart(uint mapId)

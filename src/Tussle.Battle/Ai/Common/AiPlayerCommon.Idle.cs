@@ -9,7 +9,7 @@ public partial class AiPlayerCommon
     private const int MaxDawdleMs = 2000;
     private const int MinHeadStartMs = 500;
     private const int MaxHeadStartMs = 4000;
-    private const long GateStopDist = FixedMath.Half / 2;
+    private const long PlaceStopDist = FixedMath.Half / 2;
 
     private PoolObjectHandle<LogicCoroutine> _idleLc;
 
@@ -92,6 +92,6 @@ public partial class AiPlayerCommon
     {
         var seat = Player?.Team.PlayerList.IndexOf(Player) ?? 0;
         var place = home.GetWaitPos(seat, Entity.Physics2D?.Radius ?? 0);
-        Move.PathFindingToTarget(place, stopDist: GateStopDist, intervalMs: 1000, checkDangerouse: false);
+        Move.PathFindingToTarget(place, stopDist: PlaceStopDist, intervalMs: 1000, checkDangerouse: false);
     }
 }
