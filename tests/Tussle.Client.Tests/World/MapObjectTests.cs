@@ -119,6 +119,26 @@ public sealed class MapObjectTests : WorldTest
         Assert.All(drawings, part => Assert.Equal(1, part.Color.A));
     }
 
+    // The ice that crumbles in a knock-out is a pit to step into, not open sea: it is drawn as the map's own pits, whose edge
+    // the ice beside them shows.
+    [Fact]
+    public void CrumbledIceIsDrawnAsTheMapsPits()
+    {
+        Load(ComputerBattle(GameMode.HitBack));
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var pit = ResourceManagerExt.LoadAndInstantiate("AbRes/Terrain/frost_hole")!;
+        var pitDrawings = Drawings(pit);
+
+        var crumbled = Context.EntityMgr.QueryEntityByResId(BrokenIce).ToList();
+        Assert.NotEmpty(crumbled);
+        Assert.All(crumbled, cell => Assert.Equal(pitDrawings, Drawings(cell.PerformerCtrl.RootNode)));
+    }
+
+    private const uint BrokenIce = 4840;
+
+    private static List<(string?, SortingLayer, int)> Drawings(Node model) =>
+        [.. model.GetComponentsInChildren<SpriteRenderer>().Select(part => (part.Sprite?.Name, part.SortingLayer, part.SortingOrder))];
+
     /// <summary>Whether the first is drawn under the second: by layer, then order, then from far to near.</summary>
     private static bool DrawnBefore(Renderer first, Renderer second) =>
         ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)

@@ -33,12 +33,13 @@ internal static class GroundTemplates
         Add("Decor", ownDecor, SortingLayer.Surface, DecorOrder);
         Add("Decor", "tuft", SortingLayer.Surface, DecorOrder);
         Add("Decor", "pebbles", SortingLayer.Surface, DecorOrder);
-        Templates.Register($"AbRes/Terrain/{theme}_hole", () => BuildPit(theme));
+        Templates.Register($"AbRes/Terrain/{theme}_hole", () => Pit(theme));
     }
 
     private static Node BuildRipple() => Flat("common", "ripple", SortingLayer.BackGround, order: 1).AddComponent<Ripple>().Node;
 
-    private static Node BuildPit(string theme)
+    /// <summary>A pit of the theme, one cell wide, whose neighbours' drawings join it into one hole.</summary>
+    public static Node Pit(string theme)
     {
         var pit = Flat(theme, "pit_outline", SortingLayer.Surface, DecorOrder + 1);
         pit.AddChild(Flat(theme, "pit_wall", SortingLayer.Surface, DecorOrder + 2));

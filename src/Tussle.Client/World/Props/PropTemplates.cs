@@ -6,6 +6,7 @@ internal static partial class PropTemplates
     private const string CampSuffix = "_camp";
     private const string DownedGravePath = "AbRes/MapEntity/downed_grave_{0}";
     private const int FloorOrder = 10;
+    private const string KnockoutTheme = "frost";
     private const float ItemLift = 0.06f;
     private const float MonsterSquash = 0.05f;
     private const float MonsterBeat = 9;
@@ -20,7 +21,11 @@ internal static partial class PropTemplates
         Add("MapEntity", Standing, "parachute", "crate", "scarecrow", "windmill");
         Add("MapEntity", Turning, "windmill_sail");
         Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
-        Add("MapEntity", Flat, "raft", "broken_ice", "boss_point");
+        Add("MapEntity", Flat, "raft", "boss_point");
+
+        // The ice that crumbles under a knock-out turns into the frost pit and is drawn as the map's own pits are, so that the ice
+        // beside it shows its edge and the hole cannot be taken for open sea.
+        Add("MapEntity", _ => Model(new EntityPerformer { BoundRadius = 2 }, GroundTemplates.Pit(KnockoutTheme)), "broken_ice");
         Add("MapEntity", Zone, "football_goal", "rugby_goal");
         Add("MapEntity", DownedMarker, "downed_marker");
         Add("MapEntity", name => Picture(name["downed_".Length..]).Node, "downed_grave_0", "downed_grave_1", "downed_grave_2", "downed_grave_3");

@@ -118,6 +118,23 @@ internal static class BattleScenes
 
     private const uint CastleId = 4516;
 
+    /// <summary>The own hero on the ice of a knock-out beside the two rings that have crumbled into a pit.</summary>
+    [GalleryScene]
+    private static void CrumbledIce(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.HitBack, info => info.PlayerDatas[0].IsComputer = false);
+        Vector2d besideThePit = context.Map.GetGrid(FirstStandingRing, context.Map.Height / 2).Center;
+        RunUntil(SecondsToTwoFirstStandingRing, until: () =>
+        {
+            GameStuff.HostEntity?.Transform2D.Pos = besideThePit;
+            return false;
+        });
+        stage.Shoot();
+    }
+
+    private const int FirstStandingRing = 3;
+    private const float SecondsToTwoFirstStandingRing = 47;
+
     /// <summary>A finger held on Q opens the skill's tip, which rises over E.</summary>
     [GalleryScene]
     private static void SkillTip(GalleryStage stage)
