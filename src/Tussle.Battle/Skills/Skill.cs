@@ -179,6 +179,12 @@ public abstract partial class Skill : PoolObject
         return SkillInputResult.Success;
     }
 
+    /// <summary>
+    /// Gives the record of <see cref="OwnedEntity"/> room for this many settings of the entity's own, so that a kind which
+    /// adds them makes that room with the skill, while the battle loads, rather than at its first cast.
+    /// </summary>
+    protected void ReserveOwnedEntityMetas(int count) => _createInfo.DynamicMetas ??= new List<object?>(count);
+
     /// <summary>Describes an entity that belongs to the owner. The next call reuses the record.</summary>
     protected EntityCreateInfo OwnedEntity(uint resId, Vector2d pos, uint skinId)
     {

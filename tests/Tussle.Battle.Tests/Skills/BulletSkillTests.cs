@@ -274,6 +274,30 @@ public sealed class BulletSkillTests : SkillTest
     }
 
     [Fact]
+    public void AHookSkillThrowsItsFirstHookWithoutAllocatingOnceTheHooksAreWarm()
+    {
+        var hook = Battle.DefineEntity(
+            Coms.Transform(),
+            Coms.Circle(0.2, PhysicsLayer.Bullet, listensTo: PhysicsLayer.Unit),
+            Coms.Of<ComHook>(new ResMetaHook { PushSpeed = F(10), PullSpeed = F(10), MaxDistance = F(6) }));
+        Equip([Define(new SkillHookMeta { HookResId = hook }), Define(new SkillHookMeta { HookResId = hook })]);
+        Battle.Step();
+        Cast(slot: 0);
+        Battle.StepUntil(() => Caster.Skill!.Skills[0].State == SkillState.Cooldown, maxFrames: 50);
+        Battle.Step(5);
+
+        var second = Caster.Skill!.Skills[1];
+        var secondsFirstThrow = Allocation.Bytes(() =>
+        {
+            second.AiCastSkill(V(1, 0), bias: 0);
+            Battle.Step();
+        });
+
+        Assert.Equal(SkillState.Using, second.State);
+        Assert.Equal(0, secondsFirstThrow);
+    }
+
+    [Fact]
     public void CastingAllocatesNothingOnceThePoolsAreWarm()
     {
         Battle.DefineBuff(1, Effect.Level(200));

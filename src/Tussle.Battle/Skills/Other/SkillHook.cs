@@ -8,6 +8,8 @@ public sealed class SkillHook : Skill<SkillHookMeta>
     private ResMetaHook? _hookMeta;
     private PoolObjectHandle<Entity> _hookEnt;
 
+    public SkillHook() => ReserveOwnedEntityMetas(1);
+
     public override CastType CastType => CastType.Direction;
 
     public override CampTypeMask CampType => Meta.DefaultCamp;
