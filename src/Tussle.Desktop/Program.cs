@@ -22,6 +22,9 @@ internal static class Program
     // The game's first step is taken before the window's frames begin, so no time has passed in it.
     private const float NoTimeYet = 0;
 
+    // Told once the window's thread has the game, so that a start's log shows how long the window waited for its first step.
+    private const string FirstStepTakenLine = "The game has taken its first step.";
+
     private static int Main(string[] args)
     {
         // The game's own level holds from the first line on, not only once it has booted.
@@ -67,6 +70,11 @@ internal static class Program
             Log.Info("The window is open.");
             hasWindow = true;
             ArtPackFault? fault = gameStart.GetAwaiter().GetResult();
+            if (fault is null)
+            {
+                Log.Info(FirstStepTakenLine);
+            }
+
             StartedServer? started = localServer?.GetAwaiter().GetResult();
             using LocalServer? server = started?.Server;
             if (started is not null)

@@ -21,8 +21,9 @@ internal static class StartBenchmark
     [
         ("toMain", "The program starts."),
         ("windowAndGl", "The window is open."),
+        ("servicesAhead", "The game has taken its first step."),
         ("localServer", "The local server is up."),
-        ("servicesToSplash", "The splash is shown."),
+        ("framesToSplash", "The splash is shown."),
         ("splash", "The splash is over."),
         ("loginScreen", "The login screen is shown."),
         ("updateCheck", "The platform login begins."),
