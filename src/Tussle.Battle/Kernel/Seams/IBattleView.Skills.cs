@@ -12,6 +12,12 @@ public partial interface IBattleView
 
     /// <summary>A skill that was never begun is ignored.</summary>
     void EndSkillEmit(SkillEmit skill);
+
+    /// <summary>
+    /// Readies the drawings of a spray, whose effect has been readied, at every width that its fan takes up to the skill's
+    /// whole reach.
+    /// </summary>
+    void WarmupSpray(string? resPath, uint skinId, long reach, long angle);
 }
 
 public partial interface IEntityView
@@ -34,6 +40,10 @@ public partial class HeadlessBattleView
     }
 
     public virtual void EndSkillEmit(SkillEmit skill)
+    {
+    }
+
+    public virtual void WarmupSpray(string? resPath, uint skinId, long reach, long angle)
     {
     }
 }

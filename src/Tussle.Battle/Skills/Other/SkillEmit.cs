@@ -88,6 +88,7 @@ public sealed class SkillEmit : Skill<SkillEmitMeta>
     {
         Warmupper.WarmupFunction(meta.Fn, skinId);
         Warmupper.WarmupArtRes(meta.EmitEffect, skinId);
+        BattleHost.View.WarmupSpray(meta.EmitEffect, skinId, meta.Dist, meta.Angle);
         Warmupper.WarmupAudio(meta.EmitAudio, skinId);
     }
 

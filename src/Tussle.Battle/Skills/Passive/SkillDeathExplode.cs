@@ -53,7 +53,8 @@ public sealed class SkillDeathExplode : Skill<SkillDeathExplodeMeta>, IUnitDiePr
     protected override void Warmup(SkillDeathExplodeMeta meta, uint skinId)
     {
         Warmupper.WarmupFunction(meta.Func, skinId);
-        Warmupper.WarmupArtRes(meta.Effect, skinId);
+        // Shown as wide as the blast reaches, which a drawing readied at the effect's own size would be rasterised for mid-battle.
+        Warmupper.WarmupArtRes(meta.Effect, skinId, scale: 2 * meta.Radius);
         Warmupper.WarmupArtRes(meta.PerformerRes, skinId);
         Warmupper.WarmupAudio(meta.Audio, skinId);
     }

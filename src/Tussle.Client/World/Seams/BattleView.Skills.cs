@@ -23,6 +23,20 @@ public sealed partial class BattleView
         _sprays.Add(skill, view);
     }
 
+    // The spray's particles are as large as its fan is wide, which a wall may cut short at any reach.
+    public override void WarmupSpray(string? resPath, uint skinId, long reach, long angle)
+    {
+        if (SkinUtility.LoadRes<Template>(resPath, skinId) is not { } template
+            || GameObjectPoolMgr.Peek(template.Key) is not { } spray
+            || spray.GetComponentInChildren<ParticleSystem>(includeInactive: true) is not { } particles)
+        {
+            return;
+        }
+
+        var widest = EffectView.SprayWidth(reach.FixToFloat(), angle.FixToFloat());
+        ArtWarmup.PreloadDrawings(spray, smallestScale: 0, largestScale: widest / MathF.Max(particles.StartSize.Upper, 0.01f));
+    }
+
     public override void EndSkillEmit(SkillEmit skill)
     {
         if (_sprays.Remove(skill, out var view))

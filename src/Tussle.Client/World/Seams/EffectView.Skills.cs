@@ -33,8 +33,11 @@ public sealed partial class EffectView
         }
 
         var reach = skill.FindReach().FixToFloat();
-        var (sin, cos) = MathF.SinCos(skill.CastAngle.FixToFloat() / 2);
-        particles.StartSize = 2 * reach * sin;
-        SetReach(particles, reach * cos);
+        var angle = skill.CastAngle.FixToFloat();
+        particles.StartSize = SprayWidth(reach, angle);
+        SetReach(particles, reach * MathF.Cos(angle / 2));
     }
+
+    /// <summary>How wide a fan of that angle is at that reach, which is the size of the spray's particles.</summary>
+    public static float SprayWidth(float reach, float angle) => 2 * reach * MathF.Sin(angle / 2);
 }

@@ -28,6 +28,10 @@ public sealed class FcCreateGameObject : SingleEffectClip<FcCreateGameObject, Fc
         }
     }
 
+    // A size taken from the battle is known only then; a fixed one is the size that the effect shows at.
+    protected override long WarmupScale(FcCreateGameObjectMeta meta) =>
+        meta.BaseScale.Type == LengthParamType.FixedDistance ? meta.BaseScale.Len : FixedMath.One;
+
     protected override void Shape(IEffectView effect)
     {
         Resize(effect, Meta.BaseScale.GetLength(Param).FixToFloat(), Meta.Scale);

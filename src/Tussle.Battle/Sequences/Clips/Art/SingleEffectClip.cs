@@ -48,5 +48,9 @@ public abstract class SingleEffectClip<T, MetaT> : EffectClip<T, MetaT>
         return effect;
     }
 
-    protected sealed override void Warmup(MetaT meta, uint skinId) => Warmupper.WarmupArtRes(meta.EffectRes, skinId);
+    protected sealed override void Warmup(MetaT meta, uint skinId) =>
+        Warmupper.WarmupArtRes(meta.EffectRes, skinId, scale: WarmupScale(meta));
+
+    /// <summary>The size that the effect is readied at, where the records say it ahead of the battle.</summary>
+    protected virtual long WarmupScale(MetaT meta) => FixedMath.One;
 }
