@@ -49,6 +49,28 @@ public static class BattleWarmup
             {
                 map.Option.Warmup(info);
             }
+
+            foreach (var entity in WeatherEntities(map))
+            {
+                Warmupper.WarmupEntity(entity);
+            }
+        }
+
+        // The weather is drawn from the map's list as the battle starts, so the lightning and tornadoes of any of them are
+        // readied: the first strike would otherwise make its copy and rasterise its drawings mid-battle.
+        private static IEnumerable<uint> WeatherEntities(MapConfig map)
+        {
+            var config = GameConfig.Instance.Weather;
+            var weathers = config.Weathers.Where(weather => map.Weather.Exists(choice => choice.Id == weather.Id)).ToList();
+            if (weathers.Exists(weather => weather.CloudCfg is { Enable: true, LtnProb: > 0 }))
+            {
+                yield return config.LtnEntResId;
+            }
+
+            if (weathers.Exists(weather => weather.WindCfg is { Enable: true, TornadoProb: > 0 }))
+            {
+                yield return config.TornadoEntResId;
+            }
         }
 
         public static IEnumerable<float> WarmupPlayer(GameCreateInfo info) =>
