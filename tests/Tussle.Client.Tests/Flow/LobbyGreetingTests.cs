@@ -47,6 +47,36 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.Equal(nameof(HallNewPvpMatchState), HallScreen);
     }
 
+    // Under load the board may take half a second to be built: its moment counts from when it is first drawn, so a press
+    // meant for Custom, made a quarter of a second after the board shows, still does not open the Standard room from the
+    // board's tile under it.
+    [Fact]
+    public void APressMadeAsASlowlyBuiltNewsBoardShowsIsNotTakenByTheBoard()
+    {
+        const float BuildTime = 0.5f;
+        float? shownAt = null;
+        Action<LogEntry> slowBoard = entry => shownAt ??= entry.Message == "The news board is shown." ? Clock.UnscaledTime : null;
+        Clock.RealTimeSource = () => Clock.UnscaledTime + (shownAt is null ? 0 : BuildTime);
+        Log.Written += slowBoard;
+        try
+        {
+            EnterLobbyWithPopups();
+            StepUntil(() => shownAt is not null && Clock.UnscaledTime >= shownAt + 0.25f);
+            Assert.InRange(Clock.UnscaledTime - shownAt!.Value, 0.25f, 0.3f);
+
+            Driver.ClickAt(Driver.CentreOf("Custom"));
+            Run();
+        }
+        finally
+        {
+            Log.Written -= slowBoard;
+            Clock.RealTimeSource = null;
+        }
+
+        Assert.Equal(nameof(HallMainState), HallScreen);
+        Assert.True(UIHallActNotice.IsVisable);
+    }
+
     [Fact]
     public void TheLobbyThatABattleReturnsToDoesNotOpenTheNewsBoardAgain()
     {

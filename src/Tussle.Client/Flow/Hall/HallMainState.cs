@@ -164,9 +164,12 @@ public sealed class HallMainState : HallState<HallMainState>
 
             // The board comes up over most of the lobby, while the player may be reaching for a button beneath it: a press in
             // its first moment was meant for the lobby, and would open whatever tile of the board stands there.
-            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
+            // Under load, building and drawing the board can outlast that moment, so it counts from the board's first frame.
             UIHallActNotice.Show();
             Log.Info("The news board is shown.");
+            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
+            yield return Wait.EndOfFrame;
+            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
         }
 
         yield return Wait.Until(() => !IsShowOther());
