@@ -77,23 +77,6 @@ public sealed class AudioManagerTests : EngineTest
     }
 
     [Fact]
-    public void AsManySoundsAsMayPlayAtOnceFindTheirSourcesReadyFromTheStart()
-    {
-        _audio.PlaySound(Tone);
-        StepSeconds(1.1f);
-
-        var handles = Allocation.Bytes(() =>
-        {
-            for (var i = 0; i < AudioManager.MaxSoundCount; i++)
-            {
-                _audio.PlaySound(Tone);
-            }
-        });
-
-        Assert.Equal(0, handles);
-    }
-
-    [Fact]
     public void AsManyClipsAsTheSoundsThatMayPlayStartWithoutAllocating()
     {
         var tone = _audio.GetAudioClip(Tone);

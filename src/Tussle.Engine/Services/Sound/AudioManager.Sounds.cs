@@ -5,10 +5,10 @@ namespace Tussle.Engine.Services;
 // Every way of starting a sound answers the id to stop it with, or 0 when nothing was started.
 public sealed partial class AudioManager
 {
+    public const int PreAllocSourceCount = 10;
     public const int MaxSoundCount = 64;
 
-    // Each keeps its source for good; they are all made with the manager, as a battle's sounds start in its frames.
-    private readonly FastList<AudioHandle> _freeHandles = new(MaxSoundCount);
+    private readonly FastList<AudioSource> _freeSoundSourceList = new(MaxSoundCount);
     private readonly List<AudioHandle> _usingSoundList = new(MaxSoundCount);
     private uint _soundHandleId;
     private float _soundVolume = 1;
@@ -73,15 +73,15 @@ public sealed partial class AudioManager
             return 0;
         }
 
-        if (GetAudioClip(clipName) is not { } clip || _freeHandles.Count == 0)
+        if (GetAudioClip(clipName) is not { } clip || TakeSource() is not { } source)
         {
             return 0;
         }
 
-        var handle = _freeHandles.PopLast();
-        var source = handle.Source;
+        var handle = ObjectPool<AudioHandle>.DefaultAlloc();
         handle.HandleId = ++_soundHandleId;
         handle.PosNode = posNode;
+        handle.Source = source;
         handle.FinishTime = Clock.RealTime + clip.Length;
         handle.Loop = loop;
         handle.Volume = volume;
@@ -143,12 +143,16 @@ public sealed partial class AudioManager
     private void RefreshVolume(AudioHandle handle) =>
         handle.Source.Volume = handle.Volume * _soundVolume * GetVolume(DistanceToListener(handle.Source.Node.Position));
 
-    private void MakeHandles()
+    private AudioSource CreateSource() => AudioNode.CreateChild("Sound").AddComponent<AudioSource>();
+
+    private AudioSource? TakeSource()
     {
-        for (var i = 0; i < MaxSoundCount; i++)
+        if (_freeSoundSourceList.Count > 0)
         {
-            _freeHandles.Add(new AudioHandle { Source = AudioNode.CreateChild("Sound").AddComponent<AudioSource>() });
+            return _freeSoundSourceList.PopLast();
         }
+
+        return _usingSoundList.Count < MaxSoundCount ? CreateSource() : null;
     }
 
     private void EndSound(int index)
@@ -157,8 +161,11 @@ public sealed partial class AudioManager
         _usingSoundList.RemoveAt(index);
 
         handle.Source.Clip = null;
+        _freeSoundSourceList.Add(handle.Source);
+
         handle.PosNode = null;
-        _freeHandles.Add(handle);
+        handle.Source = null!;
+        ObjectPool<AudioHandle>.DefaultRecycle(handle);
     }
 
     private sealed class AudioHandle

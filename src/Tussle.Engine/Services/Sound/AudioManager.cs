@@ -98,7 +98,10 @@ public sealed partial class AudioManager : PrefabSingleton<AudioManager>, ITempl
         MaxSourceDistance = Math.Max(SourceFadeDistance, MaxSourceDistance);
         _defaultBgmVolume = BgmSource.Volume;
 
-        MakeHandles();
+        for (var i = 0; i < PreAllocSourceCount; i++)
+        {
+            _freeSoundSourceList.Add(CreateSource());
+        }
 
         // Every sound that may play at once, one fading out after each, and the music: a battle's sounds start in its frames.
         AudioMixer.Reserve((2 * MaxSoundCount) + 1);
