@@ -61,6 +61,40 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.Contains(IconSpriteManager.Get(IconSpriteType.RolePortrait, Ranger), portrait.Select(image => image.Sprite));
     }
 
+    /// <summary>
+    /// A team mate just past the screen's foot still shows its name and bar there: it is in sight, and a marker at the edge
+    /// would only cover its name. Once the name has gone too, the marker comes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ATeammateWhoseNameStandsOnTheScreensFootIsNotPointedAt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        LoadArena();
+        const uint Ranger = 101;
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+        var teammate = Spawn(Ranger, Host.Transform2D.Pos, camp: Host.CampId);
+        StepSeconds(0.5f);
+
+        float ScreenY(Vector3 scenePos) => camera.WorldToScreenPoint(scenePos).Y;
+        var below = Host.Transform2D.Pos;
+        while (ScreenY(SceneUtility.LogicToScenePos(below)) >= 0)
+        {
+            below -= V(0, 0.25f);
+        }
+
+        teammate.Transform2D.Pos = below;
+        StepSeconds(0.5f);
+        Assert.InRange(ScreenY(teammate.PerformerCtrl.HudPos), 0, Screen.Height);
+        Assert.Empty(ActiveIndicators());
+
+        teammate.Transform2D.Pos = below - V(0, 4);
+        StepSeconds(0.5f);
+        Assert.True(ScreenY(teammate.PerformerCtrl.HudPos) < 0);
+        Assert.Single(ActiveIndicators());
+    }
+
     // A hero who has fallen leaves the field, and in Last Stand its player crawls a grave away from where it fell.
     [Fact]
     public void AFallenTeammateIsNoLongerPointedAt()

@@ -112,6 +112,10 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// <summary>A unit whose death has played out lies unseen where it fell, while its player may steer a ghost or a grave elsewhere.</summary>
     private static bool HasLeftTheField(Entity ent) => ent.Unit is { UnitState: UnitState.DieEnd };
 
+    // A unit just past the screen's foot still shows its name and bar there, which a marker at the edge would cover.
+    private static bool IsNameInSight(Entity ent, Camera camera) =>
+        ent.Unit is not null && !IsOffScreen(camera.WorldToScreenPoint(ent.PerformerCtrl.HudPos));
+
     private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
 
     private void Place(ScreenIndicatorItem item, UIBattleScreenIndicator widget, Vector3 point, EntityIconFlag flag)
@@ -171,7 +175,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         Entity ent = item.Entity;
         EntityIconFlag flag = ent.Res.PerformerRes.IconFlag;
         Vector3 point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(ent.Transform2D.Pos));
-        item.Active = ent.Enabled && !HasLeftTheField(ent) && CheckCamp(ent, flag) && IsOffScreen(point);
+        item.Active = ent.Enabled && !HasLeftTheField(ent) && CheckCamp(ent, flag) && IsOffScreen(point) && !IsNameInSight(ent, camera);
         if (item.Active && item.Indicator is null)
         {
             CreateWidget(item);

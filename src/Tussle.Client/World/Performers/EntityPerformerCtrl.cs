@@ -86,6 +86,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public Vector3 HeadPos => CurPos + Up(Height);
 
+    /// <summary>Where the name and the bar over the unit stand.</summary>
+    public Vector3 HudPos => CurPos + Up(HudHeight);
+
     public Vector3 CenterPos => CurPos + Up(Height / 2);
 
     public bool FlipX => SceneUtility.FacesLeft(FrameAngleRad);
