@@ -118,6 +118,42 @@ internal static class BattleScenes
 
     private const uint CastleId = 4516;
 
+    /// <summary>
+    /// Team mates below the screen's foot: one whose name and bar still show there, which no marker covers, and one further
+    /// down, out of sight, pointed at from the edge.
+    /// </summary>
+    [GalleryScene]
+    private static void MatesAtTheFoot(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Where(player => player.RoleEntity is not null && player.RoleEntity != host)
+            .Select(player => player.RoleEntity!)];
+        Vector2d foot = FootBelow(host);
+        RunUntil(seconds: 1, until: () =>
+        {
+            mates[0].Transform2D.Pos = foot - new Vector2d(FixedMath.One * 2, 0);
+            mates[^1].Transform2D.Pos = foot + new Vector2d(FixedMath.One * 3, -FixedMath.One * 4);
+            return false;
+        });
+        stage.Shoot();
+    }
+
+    /// <summary>The first point below the unit, in quarter cells, that the camera draws under the screen's foot.</summary>
+    private static Vector2d FootBelow(Entity unit)
+    {
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d point = unit.Transform2D.Pos;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(point)).Y >= 0)
+        {
+            point -= new Vector2d(0, FixedMath.One / 4);
+        }
+
+        return point;
+    }
+
     /// <summary>The own hero on the ice of a knock-out beside the two rings that have crumbled into a pit.</summary>
     [GalleryScene]
     private static void CrumbledIce(GalleryStage stage)
