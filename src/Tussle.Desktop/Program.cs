@@ -69,6 +69,9 @@ internal static class Program
             using DesktopWindow window = OpenWindowBeside(gameStart);
             Log.Info("The window is open.");
             hasWindow = true;
+
+            // The game's first step is most often still being taken on another core.
+            window.WarmUp();
             ArtPackFault? fault = gameStart.GetAwaiter().GetResult();
             if (fault is null)
             {

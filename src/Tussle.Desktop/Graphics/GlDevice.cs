@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tussle.Engine.Rendering;
@@ -12,6 +13,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
     private readonly int _targetSizeLocation;
     private readonly uint _offScreenFramebuffer;
     private readonly uint _offScreenPixels;
+
+    // A texture made before the game asked for one, and how it was made.
+    private (uint Texture, int Width, int Height)? _madeAhead;
 
     public GlDevice(GL gl)
     {
@@ -38,7 +42,34 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         DescribeAttribute(4, 2, nameof(ScreenVertex.Edge));
     }
 
+    /// <summary>
+    /// Readies the driver for the first frame, while the window waits for the game: makes the texture of this size that the
+    /// first frame will ask for, and draws a triangle that covers nothing, since a software renderer compiles its shader for
+    /// the first draw. Nothing is shown.
+    /// </summary>
+    public void WarmUp(int textureWidth, int textureHeight)
+    {
+        _madeAhead = (MakeTexture(textureWidth, textureHeight, repeat: false, pointFilter: false), textureWidth, textureHeight);
+        ScreenVertex unseen = new() { Edge = new Vector2(1, 0) };
+        ReadOnlySpan<ScreenVertex> vertices = [unseen, unseen with { Position = Vector2.UnitX }, unseen with { Position = Vector2.UnitY }];
+        ReadOnlySpan<int> indices = [0, 1, 2];
+        SetTarget(1, 1, offScreen: false);
+        Draw(vertices, indices, [new Batch((int)_madeAhead.Value.Texture, FirstIndex: 0, IndexCount: indices.Length)]);
+        _gl.Finish();
+    }
+
     public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
+    {
+        if (_madeAhead is { } ahead && ahead.Width == width && ahead.Height == height && !repeat && !pointFilter)
+        {
+            _madeAhead = null;
+            return (int)ahead.Texture;
+        }
+
+        return (int)MakeTexture(width, height, repeat, pointFilter);
+    }
+
+    private uint MakeTexture(int width, int height, bool repeat, bool pointFilter)
     {
         uint texture = _gl.GenTexture();
         int filter = (int)(pointFilter ? GLEnum.Nearest : GLEnum.Linear);
@@ -51,7 +82,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice
         _gl.TexImage2D(
             TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        return (int)texture;
+        return texture;
     }
 
     public void WriteTexture(int texture, int x, int y, Pixmap pixels)

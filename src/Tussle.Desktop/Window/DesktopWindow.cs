@@ -73,6 +73,16 @@ public sealed unsafe class DesktopWindow : IDisposable
         MatchScreenSize();
     }
 
+    /// <summary>
+    /// Readies the graphics driver for the first frame, for a window that waits for the game before its frames begin: that
+    /// frame's first atlas page and first draw are then ready. Nothing is shown.
+    /// </summary>
+    public void WarmUp()
+    {
+        (int width, int height) = RenderSystem.FirstAtlasPageSize;
+        _device.WarmUp(width, height);
+    }
+
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {

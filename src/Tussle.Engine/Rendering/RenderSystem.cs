@@ -19,6 +19,9 @@ public static class RenderSystem
         }
     }
 
+    /// <summary>The size of the atlas page that the first drawing brings onto a device, which may make it ahead.</summary>
+    public static (int Width, int Height) FirstAtlasPageSize => (AtlasPage.FirstWidth, AtlasPage.FirstHeight);
+
     /// <summary>Frames go on but are not drawn, as while the window is minimised. Capturing still works.</summary>
     public static bool IsPaused { get; set; }
 
