@@ -57,6 +57,18 @@ public sealed class AccountPayBridgeTests : DataTest
         Assert.False(EngineLoop.HasNews());
     }
 
+    [Fact]
+    public void AnAnswerThatTheHostGivesDuringTheFramesUpdates_IsHeardBeforeItsLateUpdate()
+    {
+        Asker asker = SceneGraph.CreateNode("Asker").AddComponent<Asker>();
+        asker.Ask = () => _host.Say("onLoginSuccess", """{"login_channel_id": 19}""");
+        asker.CountHeard = () => _logins.Count;
+        Step();
+
+        Assert.Equal(1, asker.HeardByLateUpdate);
+        Assert.False(EngineLoop.HasNews());
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("[1]")]
@@ -144,5 +156,21 @@ public sealed class AccountPayBridgeTests : DataTest
                 failed(Failure);
             }
         }
+    }
+
+    /// <summary>Asks the host for something in its first update, and counts the answers heard by its first late update.</summary>
+    private sealed class Asker : Component
+    {
+        public Action? Ask;
+        public Func<int>? CountHeard;
+        public int? HeardByLateUpdate;
+
+        protected override void OnUpdate()
+        {
+            Ask?.Invoke();
+            Ask = null;
+        }
+
+        protected override void OnLateUpdate() => HeardByLateUpdate ??= CountHeard?.Invoke();
     }
 }

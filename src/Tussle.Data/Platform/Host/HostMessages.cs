@@ -11,7 +11,10 @@ public interface IHostMessageReceiver
     void OnHostMessage(string message, string argument);
 }
 
-/// <summary>Carries the host's messages to the nodes that they name. They arrive between frames, on the main thread.</summary>
+/// <summary>
+/// Carries the host's messages to the nodes that they name, on the main thread: those sent before a frame as it begins, and
+/// those sent during its updates once they are done.
+/// </summary>
 public static class HostMessages
 {
     private static readonly ConcurrentQueue<(string ObjectName, string Message, string Argument)> Waiting = [];
@@ -20,6 +23,10 @@ public static class HostMessages
     static HostMessages()
     {
         EngineLoop.AddSystem(FramePhase.Input, Deliver);
+
+        // The host answers some requests at once, such as a guest's login: heard after the frame's updates, the answer is acted
+        // on in the same frame's late update instead of waiting for the next frame's drawing and swap.
+        EngineLoop.AddSystem(FramePhase.Update, Deliver);
 
         // A login or a payment waits for the host's answer, which then comes in the next frame, brought forward.
         EngineLoop.AddWaker(HasWaiting);
@@ -39,7 +46,7 @@ public static class HostMessages
 
     private static void Deliver()
     {
-        // What a receiver causes to be sent waits for the next frame.
+        // What a receiver causes to be sent waits for the next delivery.
         for (int left = Waiting.Count; left > 0 && Waiting.TryDequeue(out var next); left--)
         {
             Deliver(next.ObjectName, next.Message, next.Argument);
