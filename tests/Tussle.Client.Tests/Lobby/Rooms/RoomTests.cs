@@ -139,7 +139,7 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
     }
 
-    // A full side's computer button greys, and a press on it still says why it does nothing, as Invite all does.
+    // A full side's computer button greys, and so does Invite all without a friend to invite; a press on either still says why.
     [Fact]
     public void AddingAComputerToAFullSideOrInvitingWithNobodyFreeSaysWhy()
     {
@@ -154,6 +154,7 @@ public sealed class RoomTests : LobbyTest
 
         Click(window.BtnAdd1);
         Assert.Equal(Words("TM_No_Space"), Toast);
+        Assert.False(window.Room.InviteAllBtn.Interactable);
         Click(window.Room.InviteAllBtn);
         Assert.Equal(Words("NoInviteList"), Toast);
     }
@@ -166,8 +167,10 @@ public sealed class RoomTests : LobbyTest
         string ownVersion = "";
         Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
         Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Assert.False(window.Room.InviteAllBtn.Interactable);
         Me.ReqFollow(bob.Id);
         Run(seconds: 4);
+        Assert.True(window.Room.InviteAllBtn.Interactable);
 
         Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
         Assert.Equal(Words("AlreayInvite"), Toast);

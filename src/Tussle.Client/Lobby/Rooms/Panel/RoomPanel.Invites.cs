@@ -104,7 +104,24 @@ public sealed partial class RoomPanel
     {
         _playerList.InsertionSort(static (a, b) => b.Status.GetPriority() - a.Status.GetPriority());
         FriendItemFiller.RefreshItems();
+        RefreshInviteAll();
     }
+
+    /// <summary>
+    /// Greys invite-all while nobody that it would invite could come: no friends, or none of them free. A press on the grey
+    /// button still says so, in the words that a press on the lit one would find.
+    /// </summary>
+    private void RefreshInviteAll()
+    {
+        InviteAllBtn.Interactable = Team.ChooseInvitable(InviteAllIds()).Count > 0;
+        InviteAllBtn.GetComponent<OffButtonTip>()!.TipKey = NobodyToInviteKey;
+    }
+
+    /// <summary>The guild mates on the guild tab, otherwise none, which means the followed players.</summary>
+    private List<string>? InviteAllIds() =>
+        Tabs.CurIndex == CorpsTab && FindGuildMates() is { Count: > 0 } mates ? mates : null;
+
+    private string NobodyToInviteKey => Tabs.CurIndex == CorpsTab ? "NoCorpsInviteList" : "NoInviteList";
 
     private void ScrollToTop()
     {
@@ -160,12 +177,12 @@ public sealed partial class RoomPanel
     /// <summary>Invites the guild mates on the guild tab, otherwise the followed players, and returns the text key of the outcome.</summary>
     private string InviteAll()
     {
-        List<string>? ids = Tabs.CurIndex == CorpsTab && FindGuildMates() is { Count: > 0 } mates ? mates : null;
+        List<string>? ids = InviteAllIds();
         if (Options.IsCustomRoom ? HallCustomRoomState.Instance.ReqInviteAllFriends(ids) : Team.ReqInviteAllFriends(ids))
         {
             return "AlreayInviteAll";
         }
 
-        return Tabs.CurIndex == CorpsTab ? "NoCorpsInviteList" : "NoInviteList";
+        return NobodyToInviteKey;
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class RoomPanel
         return Panel(
             Tabs = Kit.Tabs("Tabs", onTab ?? OnTab, Tab("Friends", "Room_Friends", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
             FriendItemFiller,
-            InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll))
+            InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll).TellsWhenOff("NoInviteList"))
             .Named("Invite").Pad(new Padding(12, 12, 12, 18)).Width(296).GrowDown();
     }
 

@@ -118,6 +118,7 @@ public sealed partial class RoomPanel : Component
     {
         InviteAllBtn.Node.SetActive(IsCaptain);
         FriendItemFiller.RefreshItems();
+        RefreshInviteAll();
         UpdateRoomId();
     }
 
