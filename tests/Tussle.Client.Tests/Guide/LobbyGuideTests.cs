@@ -24,7 +24,7 @@ public sealed class LobbyGuideTests : LobbyTest
     private static GuideManager Guides => GuideManager.Instance;
 
     [Fact]
-    public void TheQuickStartGuideLetsOnlyItsButtonBePressedAndKeepsEscapeAway_UntilItIsDone()
+    public void TheQuickStartGuideLetsOnlyItsButtonBePressedSayingSoAndKeepsEscapeAway_UntilItIsDone()
     {
         EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
         StepUntil(() => UIHighlightArea.HasInstance);
@@ -33,13 +33,17 @@ public sealed class LobbyGuideTests : LobbyTest
         Driver.ClickAt(Driver.CentreOf("Roles"));
         Run();
         Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
         InputFeed.KeyDown(KeyCode.Escape);
         Run(0.1f);
         InputFeed.KeyUp(KeyCode.Escape);
         Run();
         Assert.Null(BoxMessage);
 
+        // Once that tip has gone, the press that the step asks for brings no tip of it.
+        Run(seconds: 4);
         Click("QuickStart");
+        Assert.NotEqual(Words(UIHighlightArea.PressHereFirstKey), Toast);
         StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
@@ -61,6 +65,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.Instance.Shade.BlocksRaycasts);
         Click("CloseArea");
         Assert.False(UIHallRuneUpgrade.HasInstance, "The press on the celebration was dropped.");
+        Assert.Null(Toast);
 
         Run();
         Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
@@ -138,6 +143,33 @@ public sealed class LobbyGuideTests : LobbyTest
         {
             Assert.False(bubble.Overlaps(rect), $"Pip's bubble {bubble} over {name} {rect}");
         }
+    }
+
+    // A press beside Pip's way is answered by a tip that leaves his words and the button he points at in sight.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void APressBesidePipsWayIsToldWhy_InATipClearOfHisWordsAndOfBattle(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIGuideIconTips.HasInstance);
+        Run(1);
+
+        Driver.ClickAt(Driver.CentreOf("Custom"));
+        Run(0.5f);
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+        Rect tip = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect words = UIGuideIconTips.Instance.Content.WorldRect;
+        Rect battle = Driver.Find("QuickStart").RectTransform.WorldRect;
+        Assert.False(tip.Overlaps(words), $"the tip {tip} over Pip's words {words}");
+        Assert.False(tip.Overlaps(battle), $"the tip {tip} over BATTLE {battle}");
     }
 
     // The team fight opens with Pip's three lines low on the screen, beside the skill buttons that the newcomer is about to use.

@@ -10,6 +10,9 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     private const float PulseSpeed = 4;
     private const float PulseAlpha = 0.2f;
 
+    /// <summary>The words for a press elsewhere while only the outlined element takes presses.</summary>
+    public const string PressHereFirstKey = "Guide_PressHereFirst";
+
     /// <summary>The kit's names of the counts and dots that sit on a control's corner.</summary>
     private static readonly string[] CornerMarkNames = ["Count", "RedPoint"];
 
@@ -165,7 +168,33 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         _liftedMarks.Clear();
     }
 
-    protected override void OnLateUpdate() => Refresh();
+    protected override void OnLateUpdate()
+    {
+        TellOfPressesElsewhere();
+        Refresh();
+    }
+
+    /// <summary>
+    /// A press that the input limit drops reaches nothing, on a screen that looks as live as ever, so the player is told
+    /// that the outlined element comes first.
+    /// </summary>
+    private void TellOfPressesElsewhere()
+    {
+        if (_steppedAside || !_inputArea.IsAlive())
+        {
+            return;
+        }
+
+        Camera? camera = _inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
+        foreach (PointerInput pointer in InputSystem.PointerInputs)
+        {
+            if (pointer.Action == PointerAction.Down && !_inputArea.ContainsScreenPoint(pointer.Position, camera))
+            {
+                UIPopupTips.ShowLocalized(PressHereFirstKey);
+                return;
+            }
+        }
+    }
 
     private void Refresh()
     {

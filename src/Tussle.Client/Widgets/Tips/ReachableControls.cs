@@ -10,6 +10,8 @@ public sealed class ReachableControls
     private readonly List<RaycastResult> _hits = [];
     private readonly List<Rect> _controls = [];
     private readonly List<Text> _texts = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _words = [];
     private readonly PointerEventData _probe = new();
 
@@ -40,17 +42,34 @@ public sealed class ReachableControls
         return _controls;
     }
 
-    /// <summary>The world rectangles of the shown texts of the popup in front, such as what an award popup says was gained.</summary>
-    public List<Rect> FindWordsOfFrontPopup()
+    /// <summary>
+    /// The world rectangles of what is shown in front of the windows: the texts of the front popup, such as what an award
+    /// popup says was gained, and the tutorial's texts and pictures, such as Pip with the bubble of what to do.
+    /// </summary>
+    public List<Rect> FindWordsInFront()
     {
         _words.Clear();
-        List<IUIMenu> popups = UIPopupManager.Instance.PopupList;
-        if (popups.Count == 0 || popups[^1] is not Component { Node.ActiveInHierarchy: true } front)
+        if (UIPopupManager.Instance.PopupList is [.., Component { Node.ActiveInHierarchy: true } front])
         {
-            return _words;
+            AddTexts(front.Node);
         }
 
-        front.Node.GetComponentsInChildren(_texts);
+        SceneGraph.FindComponents(_canvases);
+        foreach (Canvas canvas in _canvases)
+        {
+            if (canvas.SortingOrder is >= WindowOrder.Guide and < WindowOrder.Lock && canvas.Node.ActiveInHierarchy)
+            {
+                AddGraphics(canvas.Node);
+            }
+        }
+
+        _canvases.Clear();
+        return _words;
+    }
+
+    private void AddTexts(Node window)
+    {
+        window.GetComponentsInChildren(_texts);
         foreach (Text text in _texts)
         {
             if (!string.IsNullOrEmpty(text.Value))
@@ -60,7 +79,21 @@ public sealed class ReachableControls
         }
 
         _texts.Clear();
-        return _words;
+    }
+
+    private void AddGraphics(Node window)
+    {
+        window.GetComponentsInChildren(_graphics);
+        foreach (Graphic graphic in _graphics)
+        {
+            bool shown = graphic is Text text ? !string.IsNullOrEmpty(text.Value) : graphic.Color.A > 0;
+            if (shown && graphic.IsActiveAndEnabled)
+            {
+                _words.Add(graphic.RectTransform.WorldRect);
+            }
+        }
+
+        _graphics.Clear();
     }
 
     public static int CountOverlapping(List<Rect> controls, Rect place)

@@ -181,14 +181,14 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     /// <summary>
     /// Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest;
-    /// among those, to the one that hides fewest words of the popup in front, such as the gold that a purchase brought.
+    /// among those, to the one that hides fewest words in front, such as the gold that a purchase brought or Pip's words.
     /// </summary>
     public void PlaceToast()
     {
         // A toast shown between frames has not been laid out yet: its size would still be the one it was made with.
         LayoutRebuilder.RebuildNow();
         List<Rect> controls = _reachable.FindOutside(Node);
-        List<Rect> words = _reachable.FindWordsOfFrontPopup();
+        List<Rect> words = _reachable.FindWordsInFront();
         RectTransform toast = ObjGen.RectTransform;
 
         // The toast is still popping in: its middle is where it will be, its size not yet.

@@ -112,6 +112,13 @@ internal static class GuideScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
         RunUntilTip(lobby, "Guide_3_QuickStart");
         lobby.Run(1);
+        stage.Shoot();
+
+        // A press elsewhere reaches nothing, and says which button comes first.
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.ClickAt(driver.CentreOf("Custom"));
+        lobby.Run(0.3f);
+        stage.Shoot("Elsewhere");
     }
 
     /// <summary>The role guide, once the first role can be raised with the player's soul crystals: the roles, and the upgrade.</summary>
