@@ -1,4 +1,5 @@
 using Tussle.Battle.Weapons;
+using Tussle.Engine.Services;
 
 namespace Tussle.Client.Tests.World;
 
@@ -27,6 +28,14 @@ public sealed class GameWorldTests : WorldTest
         Assert.Equal([0.8f, 0.85f, 0.9f, 0.95f, 0.99f, .. Enumerable.Repeat(0.98f, 12)], progress.SkipWhile(value => value < 0.8f));
         Assert.All(Context.EntityMgr.EntityList, entity => Assert.True(entity.PerformerCtrl.ModelInited));
         AssertNear(new Vector3(10, 15, 0.15f), Camera.Node.Position, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void ABattleLoadsWithASourceForEverySoundThatMayPlayAtOnce()
+    {
+        LoadArena();
+
+        Assert.Equal(AudioManager.MaxSoundCount, AudioManager.Instance.AudioNode.ChildCount);
     }
 
     [Fact]

@@ -77,6 +77,20 @@ public sealed class AudioManagerTests : EngineTest
     }
 
     [Fact]
+    public void TenSourcesWaitFromTheStartAndABattleReservesTheRestSoAllItsSoundsStartWithoutAllocating()
+    {
+        _audio.PlaySound(Tone);
+        StepSeconds(1.1f);
+        Assert.Equal(AudioManager.PreAllocSourceCount, _audio.AudioNode.ChildCount);
+
+        _audio.ReserveSounds(AudioManager.MaxSoundCount + 1);
+
+        Assert.Equal(AudioManager.MaxSoundCount, _audio.AudioNode.ChildCount);
+        Assert.Equal(0, Allocation.Bytes(PlayAsManyAsMayPlay));
+        Assert.Equal(0u, _audio.PlaySound(Tone));
+    }
+
+    [Fact]
     public void AsManyClipsAsTheSoundsThatMayPlayStartWithoutAllocating()
     {
         var tone = _audio.GetAudioClip(Tone);
@@ -119,6 +133,14 @@ public sealed class AudioManagerTests : EngineTest
 
         _audio.SetBgm("Test/Missing");
         AssertHeard(0);
+    }
+
+    private void PlayAsManyAsMayPlay()
+    {
+        for (var i = 0; i < AudioManager.MaxSoundCount; i++)
+        {
+            _audio.PlaySound(Tone);
+        }
     }
 
     private static void PlayAll(List<AudioSource> speakers)

@@ -32,6 +32,9 @@ public sealed partial class GameWorld
         context.Warmup(info);
         Warmupper.EndWarmup();
         ArtPoolSizes.Refill(info.MapConfig.ResId);
+
+        // The busiest moments of a battle may play as many sounds at once as may ever play.
+        AudioManager.Instance.ReserveSounds(AudioManager.MaxSoundCount);
         ShownDrawings.Preload(info.MapConfig.ResId);
         InitializeContext(context, info);
         BindHostPlayer(context);

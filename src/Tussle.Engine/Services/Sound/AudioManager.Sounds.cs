@@ -95,6 +95,28 @@ public sealed partial class AudioManager
         return handle.HandleId;
     }
 
+    /// <summary>
+    /// Makes sources, and handles for them, until <paramref name="count"/> sounds can play at once without making either,
+    /// and never more than <see cref="MaxSoundCount"/> sources. A battle calls it while it loads: its sounds start in its
+    /// frames, where a source made for the first sound beyond those made so far would be garbage.
+    /// </summary>
+    public void ReserveSounds(int count)
+    {
+        count = Math.Min(count, MaxSoundCount);
+        while (_freeSoundSourceList.Count + _usingSoundList.Count < count)
+        {
+            _freeSoundSourceList.Add(CreateSource());
+        }
+
+        // Counted by what is free, not by what the pool has made: a handle given out before the pools were last cleared
+        // still plays, and comes back to the pool when it ends.
+        var handles = ObjectPool<AudioHandle>.Default;
+        while (handles.FreeCount + _usingSoundList.Count < count)
+        {
+            handles.Recycle(new AudioHandle());
+        }
+    }
+
     public void StopSound(uint handleId)
     {
         for (var i = 0; i < _usingSoundList.Count; i++)
