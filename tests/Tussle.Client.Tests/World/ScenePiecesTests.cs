@@ -79,6 +79,26 @@ public sealed class ScenePiecesTests : WorldTest
     }
 
     [Fact]
+    public void AFloatingWordAsLongAsTheStormsWarningIsDrawnWithoutAllocating()
+    {
+        LoadArena();
+        var list = new DrawList();
+        var word = FloatText.Begin("7", Color.White, parent: null, Vector3.Zero)!;
+        Step(2);
+        list.Collect(Camera.CtrlCamera);
+
+        // The same letter, so that only the word's own text and mesh could grow.
+        var bytes = Allocation.Bytes(() =>
+        {
+            word.Begin("777777777777777777777", Color.White);
+            list.Collect(Camera.CtrlCamera);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("777777777777777777777", word.Text!.Text);
+    }
+
+    [Fact]
     public void AScoreLabelShowsItsFirstScoreAndIgnoresTheCampItAlreadyHas()
     {
         var label = new Node("Score").AddComponent(new ScoreHud { ScoreText = new Node("Text").AddComponent<TextMesh>() });

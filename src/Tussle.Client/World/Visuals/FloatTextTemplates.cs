@@ -10,6 +10,9 @@ internal static class FloatTextTemplates
     // Each copy has room for a plus and six digits; a longer number only makes its label grow.
     private const int LongestNumber = 7;
 
+    // The plain float text shows words: a buff's, a state's or a tip's, the longest of them the storm's warning.
+    private const int LongestWord = 24;
+
     /// <summary>How small a number's text starts when it pops up, and how large it swells before it settles at its own size.</summary>
     public const float PopSmallest = 0.5f;
 
@@ -22,7 +25,7 @@ internal static class FloatTextTemplates
 
     public static void Register()
     {
-        Templates.Register(FloatText.ResKey!, () => Rising(size: 0.34f, Color.White, seconds: 1.2f).Node);
+        Templates.Register(FloatText.ResKey!, () => Rising(size: 0.34f, Color.White, seconds: 1.2f, LongestWord).Node);
         Templates.Register(GameStuff.RecoverNumberRes, () => Rising(size: 0.42f, Color.Green, seconds: 0.9f).Node);
         Templates.Register(GameStuff.AddScoreNumberRes, () => Rising(size: 0.6f, Score, seconds: 1.2f).Node);
         Templates.Register(GameStuff.AtkNumberRes, () => Tossed(size: 0.46f, Damage, seconds: 0.7f).Node);
@@ -57,11 +60,11 @@ internal static class FloatTextTemplates
         return text;
     }
 
-    private static FloatText Rising(float size, Color color, float seconds)
+    private static FloatText Rising(float size, Color color, float seconds, int longestText = LongestNumber)
     {
         var root = new Node("FloatText");
         var floating = root.CreateChild("Float");
-        var label = AddLabel(floating, "Text", size, color);
+        var label = AddLabel(floating, "Text", size, color, longestText);
         root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, PopSmallest), (0.08f, PopLargest), (0.2f, 1))));
 
         return root.AddComponent(new FloatText
@@ -74,13 +77,13 @@ internal static class FloatTextTemplates
         });
     }
 
-    private static TextMesh AddLabel(Node parent, string name, float size, Color color) => parent.CreateChild(name).AddComponent(
-        new TextMesh
+    private static TextMesh AddLabel(Node parent, string name, float size, Color color, int longestText = LongestNumber) =>
+        parent.CreateChild(name).AddComponent(new TextMesh
         {
             FontSize = size,
             Color = color,
             OutlineWidth = 0.14f,
-            LongestText = LongestNumber,
+            LongestText = longestText,
             SortingLayer = Layer,
             SortingOrder = TextOrder,
         });
