@@ -114,6 +114,33 @@ public sealed class RendererTests : RenderingTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void ALineCopiedOrBuiltAheadIsFirstDrawnWithoutAllocating()
+    {
+        RenderSystem.Device = null;
+        var list = new DrawList();
+        LineRenderer line = Add(new LineRenderer { PositionCount = 3 });
+        line.SetPositions(new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(2, 1, 0));
+        LineRenderer ballast = Add(new LineRenderer());
+        ballast.SetPositions(new Vector3(0, 0, 0), new Vector3(1, 1, 0));
+        Step();
+        list.Collect(Camera);
+        LineRenderer copy = line.Node.Clone(null).GetComponent<LineRenderer>()!;
+        LineRenderer built = Add(new LineRenderer());
+        line.Node.SetActive(false);
+        ballast.Node.SetActive(false);
+
+        // A copy's points are copied; a line that a template builds gets its two points in the frame.
+        long bytes = Allocation.Bytes(() =>
+        {
+            built.SetPositions(new Vector3(0, 0, 0), new Vector3(1, 1, 0));
+            list.Collect(Camera);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(new Vector3(2, 1, 0), copy.GetPosition(2));
+    }
+
     [Theory]
     [InlineData('O')]
     [InlineData('の')]

@@ -10,13 +10,19 @@ public sealed class LineRenderer : RibbonRenderer
     [NotCloned]
     private readonly List<Vector3> _worldPositions = [];
 
+    public LineRenderer() => MakeRoomForPositions();
+
     /// <summary>Whether the points are in the world or in the node's space.</summary>
     public bool UseWorldSpace { get; set; } = true;
 
     public int PositionCount
     {
         get => _positions.Count;
-        set => CollectionsMarshal.SetCount(_positions, value);
+        set
+        {
+            CollectionsMarshal.SetCount(_positions, value);
+            MakeRoomForPositions();
+        }
     }
 
     public Vector3 GetPosition(int index) => _positions[index];
@@ -28,6 +34,14 @@ public sealed class LineRenderer : RibbonRenderer
     {
         _positions.Clear();
         _positions.AddRange(positions);
+        MakeRoomForPositions();
+    }
+
+    // What the band is drawn from is the copy's own, so it is made anew and empty.
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        MakeRoomForPositions();
     }
 
     protected override void Submit(DrawList list)
@@ -39,5 +53,11 @@ public sealed class LineRenderer : RibbonRenderer
         }
 
         DrawRibbon(list, CollectionsMarshal.AsSpan(_worldPositions));
+    }
+
+    private void MakeRoomForPositions()
+    {
+        _worldPositions.EnsureCapacity(_positions.Count);
+        ReserveRibbon(_positions.Count);
     }
 }

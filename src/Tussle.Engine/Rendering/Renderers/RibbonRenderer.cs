@@ -6,6 +6,8 @@ namespace Tussle.Engine.Rendering;
 /// </summary>
 public abstract class RibbonRenderer : Renderer
 {
+    private const int IndicesPerTriangle = 3;
+
     private static readonly Texture PlainBand = new BandTexture();
 
     [NotCloned]
@@ -26,6 +28,13 @@ public abstract class RibbonRenderer : Renderer
 
     /// <summary>Repeats the texture once per unit of length instead of stretching it.</summary>
     public bool TileTexture { get; set; }
+
+    /// <summary>Makes room for a band through as many points, so that drawing one allocates nothing.</summary>
+    protected void ReserveRibbon(int points)
+    {
+        var segments = Math.Max(points - 1, 0);
+        _mesh.Reserve(2 * points, 2 * IndicesPerTriangle * segments);
+    }
 
     protected void DrawRibbon(DrawList list, ReadOnlySpan<Vector3> points)
     {
