@@ -41,6 +41,28 @@ public sealed class TransformAndPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void APartThatJoinsAPlaceAlreadyHeardAllocatesNothingAndIsToldAfterThoseBefore()
+    {
+        var transform = _battle.Spawn(V(1, 1), Coms.Transform()).Transform2D;
+        List<string> heard = [];
+        Action<Vector2d, Vector2d, TransformType, object?> joining = (_, _, _, _) => heard.Add("joining part");
+        transform.PosChangeDelg += (_, _, _, _) => heard.Add("own part");
+
+        void JoinAndLeave()
+        {
+            transform.PosChangeDelg += joining;
+            transform.PosChangeDelg -= joining;
+        }
+
+        JoinAndLeave();
+        Assert.Equal(0, Allocation.Bytes(JoinAndLeave));
+
+        transform.PosChangeDelg += joining;
+        transform.ChangePosition(V(1, 0), TransformType.Move);
+        Assert.Equal(["own part", "joining part"], heard);
+    }
+
+    [Fact]
     public void AnglesWrapAndCellsAreEnteredOnce()
     {
         var transform = _battle.Spawn(V(1.5, 1.5), Coms.Transform()).Transform2D;

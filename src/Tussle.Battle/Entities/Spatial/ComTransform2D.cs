@@ -16,6 +16,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
 
     private readonly Action<long, long, Entity?> _onScaleChange;
     private readonly Listeners<Action> _frameChangeListeners = new();
+    private readonly Listeners<Action<Vector2d, Vector2d, TransformType, object?>> _posChangeListeners = new();
     private BaseAttr _scaleAttr = null!;
     private Vector2d _pos;
     private Vector2d _dir;
@@ -31,8 +32,15 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
 
     public event Action<long>? HeightPosChangeDelg;
 
-    /// <summary>Raised with the new position, the step taken, its cause and the causer.</summary>
-    public event Action<Vector2d, Vector2d, TransformType, object?>? PosChangeDelg;
+    /// <summary>
+    /// Raised with the new position, the step taken, its cause and the causer. A unit's parts, what it carries and its view
+    /// hear it, and join as each of them is made, so its listeners keep their room.
+    /// </summary>
+    public event Action<Vector2d, Vector2d, TransformType, object?>? PosChangeDelg
+    {
+        add => _posChangeListeners.Add(value);
+        remove => _posChangeListeners.Remove(value);
+    }
 
     /// <summary>Raised with the new angle and the causer.</summary>
     public event Action<long, object?>? AngleChangeDelg;
@@ -171,7 +179,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
             Grid?.EntityEnterGridCallback?.Invoke(Entity);
         }
 
-        PosChangeDelg?.Invoke(value, delta, type, causer);
+        _posChangeListeners.Tell(value, delta, type, causer);
         for (var i = 0; i < Riders.Count; i++)
         {
             Riders[i](delta);
@@ -244,7 +252,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
     protected override void OnUninitialize()
     {
         HeightPosChangeDelg = null;
-        PosChangeDelg = null;
+        _posChangeListeners.Clear();
         Riders.Clear();
         AngleChangeDelg = null;
         _frameChangeListeners.Clear();

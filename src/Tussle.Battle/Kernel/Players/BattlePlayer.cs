@@ -6,6 +6,7 @@ public sealed partial class BattlePlayer : IUnitDieEndProcessor
     private const int MaxAiLvl = 10;
 
     private readonly OrderedDictionary<uint, int> _titleDic = [];
+    private readonly Listeners<Action<BattlePlayer, int>> _modeScoreListeners = new();
 
     public BattlePlayer(GameContext context, BattleTeam team, BattlePlayerData data)
     {
@@ -38,8 +39,15 @@ public sealed partial class BattlePlayer : IUnitDieEndProcessor
         RefreshCtrl();
     }
 
-    /// <summary>Raised with the change that was really applied.</summary>
-    public event Action<BattlePlayer, int>? ModeScoreChangeCallback;
+    /// <summary>
+    /// Raised with the change that was really applied. Each role that the player takes joins it as it is made, beside the
+    /// parts that hear it for the whole battle, so its listeners keep their room.
+    /// </summary>
+    public event Action<BattlePlayer, int>? ModeScoreChangeCallback
+    {
+        add => _modeScoreListeners.Add(value);
+        remove => _modeScoreListeners.Remove(value);
+    }
 
     public GameContext Context { get; }
 
@@ -106,7 +114,7 @@ public sealed partial class BattlePlayer : IUnitDieEndProcessor
         }
 
         Stat.ModeScore += applied;
-        ModeScoreChangeCallback?.Invoke(this, applied);
+        _modeScoreListeners.Tell(this, applied);
         Context.PlayerMgr.NotifyModeScoreChange(this, applied);
     }
 

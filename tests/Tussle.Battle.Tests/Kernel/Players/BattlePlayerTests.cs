@@ -51,6 +51,28 @@ public sealed class BattlePlayerTests : IDisposable
         Assert.Equal([20, -20], reported);
     }
 
+    [Fact]
+    public void ANewRolesPartJoinsTheModeScoreWithoutAllocatingAndIsToldAfterThoseBefore()
+    {
+        var player = _battle.SpawnPlayer(camp: 1, V(5, 5));
+        List<string> heard = [];
+        Action<BattlePlayer, int> newRole = (_, delta) => heard.Add($"new role {delta}");
+        player.ModeScoreChangeCallback += (_, delta) => heard.Add($"old role {delta}");
+
+        void JoinAndLeave()
+        {
+            player.ModeScoreChangeCallback += newRole;
+            player.ModeScoreChangeCallback -= newRole;
+        }
+
+        JoinAndLeave();
+        Assert.Equal(0, Allocation.Bytes(JoinAndLeave));
+
+        player.ModeScoreChangeCallback += newRole;
+        player.ChangeModeScore(3);
+        Assert.Equal(["old role 3", "new role 3"], heard);
+    }
+
     [Theory]
     [InlineData(12, 5, 10)]
     [InlineData(3, -20, 0)]
