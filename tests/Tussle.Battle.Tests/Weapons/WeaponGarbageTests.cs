@@ -25,6 +25,22 @@ public sealed class WeaponGarbageTests : ShootingRange
         Assert.True(target.Hp() < hp);
     }
 
+    [Fact]
+    public void ABounceBulletMadeWhileTheBattleLoadsFirstBouncesWithoutAllocating()
+    {
+        var target = Spawn(Origin + V(2, 0), 2, Coms.Dummy(maxHp: 100_000));
+        Spawn(Origin + V(2, 2), 2, Coms.Dummy(maxHp: 100_000));
+        Arm(nameof(ComBounceBullet));
+        Battle.Step(500);
+        var hp = target.Hp();
+
+        // Copies made ahead wait on top of those that have flown, so they are the next to fly.
+        ComManager.Reserve(typeof(ComBounceBullet), 8);
+
+        Assert.Equal(0, Allocation.Bytes(() => Battle.Step(250)));
+        Assert.True(target.Hp() < hp);
+    }
+
     private Weapon Arm(string kind) => kind switch
     {
         nameof(ComDirBullet) => Gun<ComDirBullet>(new ResDirBullet { Flags = BulletFlag.MoveWithOwner }),

@@ -17,7 +17,8 @@ public sealed class ComBounceBullet : ComUnitBullet
         _targetPriority = SelectNearestTargetPriorityChecker;
     }
 
-    public PoolObjectHandleList<ComGameUnit> HitList { get; } = new();
+    /// <summary>With room for the hits of a few bounces, made with the copy while a battle loads rather than at its first hit.</summary>
+    public PoolObjectHandleList<ComGameUnit> HitList { get; } = new(PoolObjectHandleList<ComGameUnit>.DefaultCapacity);
 
     private bool CanBounce => BulletMeta is ResComBounceBullet meta && (meta.MaxReflCnt <= 0 || _reflCnt < meta.MaxReflCnt);
 
