@@ -110,6 +110,31 @@ public sealed class ReviveAndResultTests : IDisposable
         Assert.Equal((WINTYPE.Draw, 1u, 3u), (camp.WinType, camp.Rank, camp.PlayerStat[0].Score));
     }
 
+    [Fact]
+    public void APlayersFirstCountsOfConditionsWithParametersAllocateNothingAndOnlyThoseCountedAreSent()
+    {
+        var mode = new RiggedMode { WinCamp = 1 };
+        _battle.AddPlayer(camp: 1);
+        _battle.Start(mode);
+        var stat = _battle.Player(1).Stat;
+
+        var bytes = Allocation.Bytes(() =>
+        {
+            stat.IncStat(CONDTYPE.AreaKill, 2, 1);
+            stat.IncStat(CONDTYPE.GetBuff, 7, 2);
+            stat.IncStat(CONDTYPE.GetBuff, 8, 1);
+            stat.EnsureMaxStat(CONDTYPE.AreaOccupy, 2, 30);
+        });
+
+        Assert.Equal(0, bytes);
+        var sent = mode.CollectPlayerResultData(_battle.Player(1)).PlayerStat.OtherStat2;
+        string[] listed =
+        [
+            .. sent.Select(entry => $"{(CONDTYPE)entry.Key}: {string.Join(" ", entry.Value.Map.OrderBy(count => count.Key))}"),
+        ];
+        Assert.Equal(["AreaKill: [2, 1]", "AreaOccupy: [2, 30]", "GetBuff: [7, 2] [8, 1]"], listed.Order());
+    }
+
     private sealed class RiggedMode : GameContext
     {
         public uint WinCamp { get; set; }

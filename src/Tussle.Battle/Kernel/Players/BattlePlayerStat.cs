@@ -13,6 +13,14 @@ public sealed class BattlePlayerStat
     // garbage in mid-battle.
     private const int ConditionRoom = 16;
 
+    // The conditions that take a parameter, such as a flagged buff's id or a zone's mode, and the parameters of each: their
+    // counters are made with the player, so that a player's first kill in a zone or first flagged buff makes no garbage in
+    // mid-battle. A condition is listed only once it is counted, as the results send every listed one.
+    private const int ParamConditionRoom = 4;
+    private const int ParamRoom = 8;
+
+    private readonly Stack<OrderedDictionary<int, int>> _spareCounters = new(ParamConditionRoom);
+
     // A field, so that modes can add to its counters in place.
     public PlayerModeStat ModeStat;
 
@@ -71,7 +79,7 @@ public sealed class BattlePlayerStat
     public OrderedDictionary<CONDTYPE, int> OtherStat1 { get; } = new(ConditionRoom);
 
     /// <summary>Counters for the conditions that take a parameter, such as a buff id.</summary>
-    public OrderedDictionary<CONDTYPE, OrderedDictionary<int, int>> OtherStat2 { get; } = [];
+    public OrderedDictionary<CONDTYPE, OrderedDictionary<int, int>> OtherStat2 { get; } = new(ParamConditionRoom);
 
     /// <summary>The enemies who have hit the player since the last death, in the order of their first hits.</summary>
     public List<BattlePlayerAtkStat> AtkerList { get; } = new(AttackerRoom);
@@ -81,6 +89,14 @@ public sealed class BattlePlayerStat
     /// <summary>How often each combo length of two or more was reached.</summary>
     /// <remarks>It has room for a few lengths, so that a player's first longer combo makes no garbage in mid-battle.</remarks>
     public SortedList<uint, uint> KillComCntDict { get; } = new(ComboLengthRoom);
+
+    public BattlePlayerStat()
+    {
+        for (var i = 0; i < ParamConditionRoom; i++)
+        {
+            _spareCounters.Push(new OrderedDictionary<int, int>(ParamRoom));
+        }
+    }
 
     public int GetStatValue(CONDTYPE ct) => OtherStat1.GetValueOrDefault(ct);
 
@@ -141,6 +157,12 @@ public sealed class BattlePlayerStat
 
         Records.Clear();
         OtherStat1.Clear();
+        foreach (var (_, counters) in OtherStat2)
+        {
+            counters.Clear();
+            _spareCounters.Push(counters);
+        }
+
         OtherStat2.Clear();
         AtkerList.Clear();
         RoleStats.Clear();
@@ -151,7 +173,7 @@ public sealed class BattlePlayerStat
     {
         if (!OtherStat2.TryGetValue(ct, out var counters))
         {
-            OtherStat2[ct] = counters = [];
+            OtherStat2[ct] = counters = _spareCounters.TryPop(out var spare) ? spare : new OrderedDictionary<int, int>(ParamRoom);
         }
 
         return counters;
