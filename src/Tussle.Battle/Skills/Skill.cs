@@ -8,9 +8,10 @@ namespace Tussle.Battle.Skills;
 [TypeRegister(typeof(Skill), true)]
 public abstract partial class Skill : PoolObject
 {
-    private SkillEntityGroup? _entityGroup;
     // Made with the skill, which a battle's pools make while it loads, rather than at its first shot in mid-battle.
     private readonly EntityCreateInfo _createInfo = new();
+    private readonly SkillEntityGroup _ownEntityGroup = new();
+    private SkillEntityGroup? _entityGroup;
 
     // The handlers are made once, as every subscription with a method group would make a new delegate.
     protected Skill()
@@ -246,9 +247,8 @@ public abstract partial class Skill : PoolObject
             return skills.EntityGroup;
         }
 
-        var group = ObjectPool<SkillEntityGroup>.DefaultAlloc();
-        group.Reset();
-        return group;
+        _ownEntityGroup.Reset();
+        return _ownEntityGroup;
     }
 
     private void ReleaseEntityGroup()
@@ -256,7 +256,6 @@ public abstract partial class Skill : PoolObject
         if (_entityGroup is not null && _entityGroup != Entity.Skill?.EntityGroup)
         {
             _entityGroup.DestroyAll();
-            ObjectPool<SkillEntityGroup>.DefaultRecycle(_entityGroup);
         }
 
         _entityGroup = null;

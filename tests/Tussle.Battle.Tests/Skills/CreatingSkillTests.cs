@@ -34,6 +34,20 @@ public sealed class CreatingSkillTests : SkillTest
         Assert.All(created, trap => AssertNear(1.5, trap.Pos.Distance(V(10, 10)), tolerance: 0.501));
     }
 
+    [Fact]
+    public void ASkillTakenUpMidBattleHoldsWhatItMakesInAGroupMadeWithIt()
+    {
+        var front = new SkillCreateEntityFrontMeta { EntityResId = _trap };
+        var first = Equip([Define(front, cdMs: 0), Define(front, cdMs: 0)]);
+        first.EntityGroup.Reset();
+        var second = Caster.Skill!.GetSkillBySlot(1)!;
+
+        Assert.Equal(0, Allocation.Bytes(() => second.EntityGroup.Reset()));
+
+        Cast(slot: 1);
+        Assert.Equal((0, 1), (first.EntityGroup.ValidEntityCount, second.EntityGroup.ValidEntityCount));
+    }
+
     [Theory]
     [InlineData(0, 2)]
     [InlineData(1, 1)]
