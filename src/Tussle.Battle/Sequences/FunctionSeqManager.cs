@@ -140,8 +140,10 @@ public sealed class FunctionSeqManager : IInitializable<GameContext>, IFrameUpda
         _madeCounts[res.ResId] = _madeCounts.GetValueOrDefault(res.ResId) + 1;
         _madeInAll++;
 
-        // The room to run every run made so far is made with it, while the battle loads or in a frame that allocates anyway.
+        // The room to run every run made so far is made with it, while the battle loads or in a frame that allocates anyway,
+        // and so is a blackboard for each, which a run takes as it starts.
         _running.EnsureCapacity(_madeInAll);
+        ObjectPool<FsParam>.Default.Refill(_madeInAll);
         return sequence;
     }
 

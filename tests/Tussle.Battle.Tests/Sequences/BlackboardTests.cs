@@ -21,6 +21,27 @@ public sealed class BlackboardTests : SequenceTest
     }
 
     [Fact]
+    public void RunsReadiedWhileTheBattleLoadsFindABlackboardEachWhenTheyStartTogether()
+    {
+        var id = DefineSequence(Clip(new FcDamageMeta { Value = Length(1) }, at: 200));
+        var sequences = Battle.Context.FuncSeqMgr;
+        sequences.ExecFunctionSeq(id, FsParam.Alloc(), 0);
+        Battle.Step(20);
+        sequences.Prepare(id, 3);
+        var owner = Monster(1, 1);
+
+        var bytes = Allocation.Bytes(() =>
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                sequences.ExecFunctionSeq(id, FsParam.Alloc(owner), 0);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void ReferencesReadTheirSlotsAndFallBackOnceAnEntityIsGone()
     {
         var gone = Monster(1, 5);
