@@ -104,6 +104,52 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// A role's blast knocks back every unit in its reach at once, and the last battle on the map may have had no such role:
+    /// a knock-back is made for each player while the battle loads, as the role's records hold one.
+    /// </summary>
+    [Fact]
+    public void ABlastThatKnocksBackEveryPlayerAtOnceFindsTheKnockBacksMadeWhileTheBattleLoads()
+    {
+        const int Players = 6;
+        const uint Blaster = TestBattle.RoleId + 3;
+        const uint Blast = 16;
+        BattlePoolSizes.Forget();
+        using var battle = new TestBattle();
+        DefineRoles(battle);
+        var knockBack = Effect.Fns(new FnHitBackMeta { HitDistance = F(1), HitSpeed = F(4) });
+        DefineSkill(battle, Blast, new SkillDeathExplodeMeta { Radius = F(5), Func = knockBack });
+        battle.DefineEntity(Blaster, Role(Blast));
+        battle.Info.ValidRoles.Add(Blaster);
+        battle.AddBornPoint(1, V(10, 10));
+        for (var i = 0; i < Players; i++)
+        {
+            battle.AddPlayer(camp: 1, Blaster);
+        }
+
+        var blaster = battle.Spawn(V(5, 10), Coms.Transform());
+        var players = battle.Context.PlayerMgr.PlayerList;
+        battle.StepUntil(() => players.All(player => player.RoleEntity is { Unit.IsAlive: true }));
+        var roles = players.Select(player => player.RoleEntity!).ToList();
+
+        // The code's first run, which the process makes once, is left out.
+        FunctionManager.ExecFunction(knockBack, battle.Context, blaster, roles[0]);
+        battle.Step(20);
+        var before = roles.Select(role => role.Transform2D.Pos).ToList();
+
+        var bytes = Allocation.Bytes(() =>
+        {
+            foreach (var role in roles)
+            {
+                FunctionManager.ExecFunction(knockBack, battle.Context, blaster, role);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        battle.Step(20);
+        Assert.All(roles, (role, i) => Assert.NotEqual(before[i], role.Transform2D.Pos));
+    }
+
+    /// <summary>
     /// The runs of a sequence that the last battle on the map had under way at once are made while the next one loads, with
     /// room on their blackboards, so that starting as many again makes nothing.
     /// </summary>

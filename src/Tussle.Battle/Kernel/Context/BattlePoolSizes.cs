@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tussle.Battle.Kernel;
 
 /// <summary>
@@ -57,14 +59,16 @@ public static class BattlePoolSizes
     /// <summary>
     /// Makes free objects of every class that the records can have made, as many as the records' entries that name it for
     /// each holder of one role, and no fewer than one for each player, with the plain values of the units among them; a
-    /// walk of each kind that a computer takes for each player; and idle runs of each sequence, one for each holder. What
-    /// the last battle on the map never made is then made while the battle loads as well.
+    /// walk of each kind that a computer takes for each player; the action that a function of the records starts, such as a
+    /// knock-back, for each player; and idle runs of each sequence, one for each holder. What the last battle on the map
+    /// never made is then made while the battle loads as well.
     /// </summary>
-    internal static void Reserve(RecordKinds kinds, int players, int holders, FunctionSeqManager sequences)
+    internal static void Reserve(RecordKinds kinds, int players, int holders, GameContext context)
     {
         List<(Type Type, int Count)> components = [];
         List<(Type Type, int Count)> skills = [];
         List<(Type Type, int Count)> weapons = [];
+        List<(Type Type, int Count)> actionParts = [];
         var units = 0;
         foreach (var (family, kind, entries) in kinds.Kinds)
         {
@@ -82,15 +86,21 @@ public static class BattlePoolSizes
             {
                 weapons.Add((kind, count));
             }
+            else if (family == typeof(Function) && kind.GetCustomAttribute<StartsActionAttribute>() is { } starts)
+            {
+                actionParts.Add((starts.Action, players));
+                actionParts.Add((starts.Parameters, players));
+            }
         }
 
         ComManager.Refill(components);
         SkillManager.RefillPool(skills);
         WeaponManager.RefillPool(weapons);
+        context.RefillSpareActions(actionParts);
         ReserveUnitParts(units, players);
         foreach (var sequenceId in kinds.Sequences)
         {
-            sequences.Prepare(sequenceId, holders);
+            context.FuncSeqMgr.Prepare(sequenceId, holders);
         }
     }
 

@@ -22,7 +22,7 @@ public abstract partial class GameContext
         }
 
         var players = info.PlayerDatas.Count;
-        BattlePoolSizes.Reserve(kinds, players, CanChooseSameRole ? players : CountCamps(info), FuncSeqMgr);
+        BattlePoolSizes.Reserve(kinds, players, CanChooseSameRole ? players : CountCamps(info), this);
     }
 
     // A role is named by the battle's list, by the mode's and by each player who owns it, and is one role however often named.

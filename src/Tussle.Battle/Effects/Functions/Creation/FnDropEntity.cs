@@ -11,6 +11,7 @@ public sealed class FnDropEntityMeta() : SpawnMeta(EntitySelection.None, EntityS
 }
 
 /// <summary>Creates one of several entities, drawn by weight, and tosses it to a random spot nearby.</summary>
+[StartsAction(typeof(GaHitFly), typeof(GaHitFlyParam))]
 [ResMeta(typeof(FnDropEntityMeta))]
 public sealed class FnDropEntity : Function<FnDropEntityMeta>
 {

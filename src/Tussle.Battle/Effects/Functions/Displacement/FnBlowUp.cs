@@ -11,6 +11,7 @@ public sealed class FnBlowUpMeta
 }
 
 /// <summary>Lets the executor carry the target off like a whirlwind.</summary>
+[StartsAction(typeof(GaBlowUp), typeof(GaBlowUpParam))]
 [ResMeta(typeof(FnBlowUpMeta))]
 public sealed class FnBlowUp : Function<FnBlowUpMeta>
 {

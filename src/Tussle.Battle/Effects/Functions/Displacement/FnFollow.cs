@@ -12,6 +12,7 @@ public sealed class FnFollowMeta
 }
 
 /// <summary>Lets one entity ride on another for a time.</summary>
+[StartsAction(typeof(GaFollow), typeof(GaFollowParam))]
 [ResMeta(typeof(FnFollowMeta))]
 public sealed class FnFollow : Function<FnFollowMeta>
 {

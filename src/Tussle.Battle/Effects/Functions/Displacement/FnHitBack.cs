@@ -29,6 +29,7 @@ public sealed class FnHitBackMeta
 }
 
 /// <summary>Knocks the target back along the ground.</summary>
+[StartsAction(typeof(GaHitBack), typeof(GaHitBackParam))]
 [ResMeta(typeof(FnHitBackMeta))]
 public sealed class FnHitBack : Function<FnHitBackMeta>
 {

@@ -8,6 +8,7 @@ public sealed class FnHitFlyMeta
 }
 
 /// <summary>Knocks the target into the air, away from the executor.</summary>
+[StartsAction(typeof(GaHitFly), typeof(GaHitFlyParam))]
 [ResMeta(typeof(FnHitFlyMeta))]
 public sealed class FnHitFly : Function<FnHitFlyMeta>
 {
