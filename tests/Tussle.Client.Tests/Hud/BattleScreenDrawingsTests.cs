@@ -62,6 +62,31 @@ public sealed class BattleScreenDrawingsTests : WorldTest
     }
 
     [Fact]
+    public void AScoreRisingOverTheOwnHeroTakesACopyMadeWhileLoadingAndDrawsNoLetterThatTheLoadingDidNotRasterise()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            // Past the opening's "Go!".
+            Load(ComputerBattle(GameMode.RobHens));
+            StepSeconds(10);
+            var copies = GameObjectPoolMgr.GetPool(GameStuff.AddScoreNumberRes)?.FreeCopies.Count ?? 0;
+            RenderSystem.BeginNotingShown();
+
+            GameStuff.ShowScore(Host, 12);
+            StepSeconds(0.5f);
+
+            Assert.Contains(SceneGraph.FindComponents<TextMesh>(), label => label.Text == "+12");
+            Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => drawing.Texture is Glyph);
+            Assert.InRange(copies, 1, int.MaxValue);
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+
+    [Fact]
     public void ABuffsFloatingWordShownMidBattleDrawsNoLetterThatItsWarmUpDidNotRasterise()
     {
         RenderSystem.Device = new TextureLedger();

@@ -23,6 +23,9 @@ public static partial class GameStuff
     private const float CritEffectSeconds = 2;
     private const int LongestNumber = 24;
 
+    // What the numbers are written with; a letter first drawn mid-battle would be rasterised in that frame.
+    private const string NumberLetters = "+0123456789";
+
     public static List<FloatTxtInfo> FloatTextList { get; } = [];
 
     public static void ShowAttackInfo(ComGameUnit unit, in AttackInfo atkInfo)
