@@ -46,4 +46,23 @@ public sealed class BattleScreenMeshesTests : WorldTest
         Assert.Equal(longestName, UIBattleEventTips.Instance.PlayerName.Value);
         Assert.True(vertices > 0);
     }
+
+    [Fact]
+    public void TheButtonToPickSomethingUpFirstShowsItsWordInRoomThatTheLoadingMade()
+    {
+        Load(ComputerBattle(GameMode.RobHens));
+        Step();
+        var screen = UIBattle.Instance;
+        screen.ExecItemNode.SetActive(true);
+        screen.ExecItemTxt.Value = Localization.GetText("BtnName_Carry");
+        LayoutRebuilder.RebuildNow();
+        screen.ExecItemTxt.MeasureText(screen.ExecItemTxt.Value);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var vertices = screen.ExecItemTxt.Mesh.VertexCount;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(vertices > 0);
+    }
 }

@@ -52,6 +52,9 @@ public sealed partial class UIBattle
             HudMeshes.Reserve(button.TipsSkillName, HudMeshes.LongestName);
         }
 
+        // Named after what lies within reach, which is not known while the battle loads.
+        HudMeshes.Reserve(ExecItemTxt, HudMeshes.LongestName);
+
         foreach (var line in BattleTips.Items)
         {
             HudMeshes.Reserve(line.Name1, HudMeshes.LongestName);
