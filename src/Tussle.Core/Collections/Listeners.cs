@@ -16,7 +16,17 @@ public sealed class Listeners<T>
     private int _count;
     private int _telling;
 
+    // How many tellings were under way when the present array was made: those begun since are told from it.
+    private int _itemsSince;
+
+    // An array given up while listeners were told from it, and the one that it becomes once no telling is under way, so
+    // that a listener that leaves as it is told, as a held thing lets go of what holds it, makes no garbage.
+    private T[]? _retired;
+    private T[]? _spare;
+
     public int Count => _count;
+
+    private bool IsToldFrom => _telling > _itemsSince;
 
     public void Add(T? listener)
     {
@@ -25,9 +35,9 @@ public sealed class Listeners<T>
             return;
         }
 
-        if (_telling > 0 || _count == _items.Length)
+        if (IsToldFrom || _count == _items.Length)
         {
-            CopyItems(Math.Max(FirstRoom, _count * 2));
+            CopyItems(Math.Max(FirstRoom, _count == _items.Length ? _count * 2 : _items.Length));
         }
 
         _items[_count++] = listener;
@@ -41,7 +51,7 @@ public sealed class Listeners<T>
             return;
         }
 
-        if (_telling > 0)
+        if (IsToldFrom)
         {
             CopyItems(_items.Length);
         }
@@ -53,15 +63,12 @@ public sealed class Listeners<T>
 
     public void Clear()
     {
-        if (_telling > 0)
+        if (IsToldFrom)
         {
-            _items = new T[_items.Length];
-        }
-        else
-        {
-            Array.Clear(_items, 0, _count);
+            CopyItems(_items.Length);
         }
 
+        Array.Clear(_items, 0, _count);
         _count = 0;
     }
 
@@ -75,13 +82,34 @@ public sealed class Listeners<T>
         return new ReadOnlySpan<T>(_items, 0, _count);
     }
 
-    public void EndTelling() => _telling--;
+    public void EndTelling()
+    {
+        _telling--;
+        _itemsSince = Math.Min(_itemsSince, _telling);
+        if (_telling == 0 && _retired is not null)
+        {
+            Array.Clear(_retired);
+            _spare = _retired;
+            _retired = null;
+        }
+    }
 
     // Gives the listeners an array of their own, which those being told from do not see.
     private void CopyItems(int length)
     {
-        var copy = new T[length];
+        var copy = _spare is { } spare && spare.Length >= length ? spare : new T[length];
+        if (copy == _spare)
+        {
+            _spare = null;
+        }
+
         Array.Copy(_items, copy, _count);
+        if (IsToldFrom)
+        {
+            _retired ??= _items;
+            _itemsSince = _telling;
+        }
+
         _items = copy;
     }
 }

@@ -74,6 +74,33 @@ public class ListenersTests
         Assert.Equal(0, bytes);
     }
 
+    [Fact]
+    public void LeavingOrJoiningWhileBeingToldAllocatesNothingOnceWarm()
+    {
+        Action other = () => _heard.Add("other");
+        Action late = () => _heard.Add("late");
+        Action leaving = null!;
+        leaving = () =>
+        {
+            _heard.Add("leaving");
+            _listeners.Remove(leaving);
+            _listeners.Add(late);
+        };
+
+        var bytes = Allocation.BytesOnceWarm(() =>
+        {
+            _heard.Clear();
+            _listeners.Add(leaving);
+            _listeners.Add(other);
+            Tell();
+            Tell();
+            _listeners.Clear();
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(["leaving", "other", "other", "late"], _heard);
+    }
+
     private void Tell()
     {
         var listeners = _listeners.BeginTelling();
