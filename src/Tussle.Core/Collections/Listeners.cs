@@ -24,6 +24,22 @@ public sealed class Listeners<T>
     private T[]? _retired;
     private T[]? _spare;
 
+    public Listeners()
+    {
+    }
+
+    /// <param name="leaveAsTold">
+    /// Whether listeners often leave as they are told, as a held thing lets go of what holds it when it is moved: the spare
+    /// array that the first such leaving takes is then made with the listeners.
+    /// </param>
+    public Listeners(bool leaveAsTold)
+    {
+        if (leaveAsTold)
+        {
+            _spare = new T[FirstRoom];
+        }
+    }
+
     public int Count => _count;
 
     private bool IsToldFrom => _telling > _itemsSince;

@@ -63,6 +63,31 @@ public sealed class TransformAndPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AHeldThingThatLetsGoAsItIsMovedAllocatesNothingTheFirstTime()
+    {
+        // The first held thing runs the code once; the second is measured.
+        var first = _battle.Spawn(V(1, 1), Coms.Transform()).Transform2D;
+        var second = _battle.Spawn(V(1, 1), Coms.Transform()).Transform2D;
+        Action<Vector2d, Vector2d, TransformType, object?> holder = (_, _, _, _) => { };
+        Action<Vector2d, Vector2d, TransformType, object?> letGoFirst = null!;
+        Action<Vector2d, Vector2d, TransformType, object?> letGoSecond = null!;
+        letGoFirst = (_, _, _, _) => first.PosChangeDelg -= letGoFirst;
+        letGoSecond = (_, _, _, _) => second.PosChangeDelg -= letGoSecond;
+        HoldAndMove(first, holder, letGoFirst);
+
+        Assert.Equal(0, Allocation.Bytes(() => HoldAndMove(second, holder, letGoSecond)));
+    }
+
+    private static void HoldAndMove(
+        ComTransform2D held, Action<Vector2d, Vector2d, TransformType, object?> holder, Action<Vector2d, Vector2d, TransformType, object?> letGo)
+    {
+        held.PosChangeDelg += holder;
+        held.PosChangeDelg += letGo;
+        held.ChangePosition(V(0.01, 0), TransformType.Move);
+        held.PosChangeDelg -= holder;
+    }
+
+    [Fact]
     public void AnglesWrapAndCellsAreEnteredOnce()
     {
         var transform = _battle.Spawn(V(1.5, 1.5), Coms.Transform()).Transform2D;

@@ -16,7 +16,7 @@ public sealed class ComTransform2D : ComBase, IFrameUpdator
 
     private readonly Action<long, long, Entity?> _onScaleChange;
     private readonly Listeners<Action> _frameChangeListeners = new();
-    private readonly Listeners<Action<Vector2d, Vector2d, TransformType, object?>> _posChangeListeners = new();
+    private readonly Listeners<Action<Vector2d, Vector2d, TransformType, object?>> _posChangeListeners = new(leaveAsTold: true);
     private BaseAttr _scaleAttr = null!;
     private Vector2d _pos;
     private Vector2d _dir;
