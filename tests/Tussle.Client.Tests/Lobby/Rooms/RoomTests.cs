@@ -185,6 +185,50 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal([UserId], Team.PlayerIdList);
     }
 
+    // Invite all on the guild tab invites the guild mates, or the friends in a guild with no other member, and says so.
+    [Theory]
+    [InlineData(false, "NoInviteList")]
+    [InlineData(true, "NoCorpsInviteList")]
+    public void InviteAllOnTheGuildTabNamesWhomItFoundNobodyOf(bool withMate, string words)
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Stat.CompetitionCnt = 24;
+            var mates = withMate ? new[] { (GuildSeeds.Player(work, "Wren"), CORPSMEMBERTYPE.Null) } : [];
+            GuildSeeds.Found(work, "Lantern Keepers", account, mates);
+        });
+        HallNewPvpMatchState.Enter();
+        Run();
+        RoomPanel room = UIHallNewPvpMath.Instance.Room;
+
+        Click(room.Tabs.Btns[1]);
+        Assert.False(room.InviteAllBtn.Interactable);
+        Click(room.InviteAllBtn);
+        Assert.Equal(Words(words), Toast);
+    }
+
+    [Fact]
+    public void InviteAllInAFullRoomSaysTheRoomIsFull()
+    {
+        WireClient bob = Server.LogIn("bob");
+        WireClient cleo = Server.LogIn("cleo");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Run();
+        Join(bob);
+        Join(cleo);
+        Assert.True(Team.IsTeamFull());
+
+        Assert.False(window.Room.InviteAllBtn.Interactable);
+        Click(window.Room.InviteAllBtn);
+        Assert.Equal(Words("InvitePrompt_01"), Toast);
+    }
+
     [Fact]
     public void TheGuildTabKeepsListingTheGuildWhenTheFriendsChange()
     {

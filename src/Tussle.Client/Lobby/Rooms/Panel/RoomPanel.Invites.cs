@@ -6,6 +6,7 @@ public sealed partial class RoomPanel
 {
     private const int FriendsTab = 0;
     private const int CorpsTab = 1;
+    private const string TeamFullKey = "InvitePrompt_01";
 
     public TabButtonGroup Tabs = null!;
     public ScrollViewFiller FriendItemFiller = null!;
@@ -109,19 +110,21 @@ public sealed partial class RoomPanel
 
     /// <summary>
     /// Greys invite-all while nobody that it would invite could come: no friends, or none of them free. A press on the grey
-    /// button still says so, in the words that a press on the lit one would find.
+    /// button still says why, in the words that a press on the lit one would find.
     /// </summary>
     private void RefreshInviteAll()
     {
-        InviteAllBtn.Interactable = Team.ChooseInvitable(InviteAllIds()).Count > 0;
-        InviteAllBtn.GetComponent<OffButtonTip>()!.TipKey = NobodyToInviteKey;
+        List<string>? ids = InviteAllIds();
+        InviteAllBtn.Interactable = Team.ChooseInvitable(ids).Count > 0;
+        InviteAllBtn.GetComponent<OffButtonTip>()!.TipKey = Team.IsTeamFull() ? TeamFullKey : NobodyToInviteKey(ids);
     }
 
     /// <summary>The guild mates on the guild tab, otherwise none, which means the followed players.</summary>
     private List<string>? InviteAllIds() =>
         Tabs.CurIndex == CorpsTab && FindGuildMates() is { Count: > 0 } mates ? mates : null;
 
-    private string NobodyToInviteKey => Tabs.CurIndex == CorpsTab ? "NoCorpsInviteList" : "NoInviteList";
+    // On the tab of a guild with no other member the friends are meant, and so are the words.
+    private static string NobodyToInviteKey(List<string>? ids) => ids is null ? "NoInviteList" : "NoCorpsInviteList";
 
     private void ScrollToTop()
     {
@@ -161,7 +164,7 @@ public sealed partial class RoomPanel
         // A full team and a second invite too soon are told at the bottom of the screen.
         if (Team.IsTeamFull())
         {
-            UIPopupTips.ShowLocalized("InvitePrompt_01", 0, eTipsType.DownSide);
+            UIPopupTips.ShowLocalized(TeamFullKey, 0, eTipsType.DownSide);
             return;
         }
 
@@ -183,6 +186,6 @@ public sealed partial class RoomPanel
             return "AlreayInviteAll";
         }
 
-        return NobodyToInviteKey;
+        return NobodyToInviteKey(ids);
     }
 }
