@@ -125,6 +125,17 @@ public sealed class AwardPopupTests : AwardPopupTest
     }
 
     [Fact]
+    public void ALargeAmountIsWrittenInThousandsAsTheCellsAndTheBarWriteIt()
+    {
+        LogIn();
+        UIPopupAward.Show(Applied(Award(ITEMTYPE.Money, 10_000), Award(ITEMTYPE.Diamond, 1_000)));
+
+        Assert.Equal("X10,000", Popup.TxtCount.Value);
+        Click(Popup.BtnOk);
+        Assert.Equal("X1,000", Popup.TxtCount.Value);
+    }
+
+    [Fact]
     public void AGroupThatArrivesWhileTheWindowIsOpenFollowsTheOneOnDisplay()
     {
         LogIn();

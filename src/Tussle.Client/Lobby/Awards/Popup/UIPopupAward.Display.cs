@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tussle.Client.Lobby.Awards;
 
 public sealed partial class UIPopupAward
@@ -62,7 +60,7 @@ public sealed partial class UIPopupAward
 
     private static int ParaAt(Award awd, int index) => awd.Para.Count > index ? awd.Para[index] : 0;
 
-    private static string Counted(int count) => "X" + count.ToString(CultureInfo.InvariantCulture);
+    private static string Counted(int count) => "X" + Kit.Figure(count);
 
     private void ShowByType(Award awd)
     {
