@@ -3,8 +3,11 @@ namespace Tussle.Client.Hud;
 /// <summary>What all parts of the HUD ask about the running battle.</summary>
 internal static class HudFacts
 {
-    /// <summary>False without a battle and while it is being caught up, when tips are dropped.</summary>
-    public static bool ShowsTips => GameStuff.GameContext is { FrameSynchr.IsSpeedUpMode: false };
+    /// <summary>
+    /// False without a battle and while it is being caught up, when tips are dropped; and once the own player is out of
+    /// Survival, whose cover with the place and Continue stands over the battle going on beneath it.
+    /// </summary>
+    public static bool ShowsTips => GameStuff.GameContext is { FrameSynchr.IsSpeedUpMode: false } && !UIBattlePlayerFinish.HasInstance;
 
     public static bool IsOwnCamp(uint campId) => campId == GameStuff.HostCamp;
 

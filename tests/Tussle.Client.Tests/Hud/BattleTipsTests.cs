@@ -162,6 +162,25 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(named.Select(player => $"Health: {player.UserName}"), shown.Select(tip => tip.Text));
     }
 
+    [Fact]
+    public void OnceTheOwnPlayerIsOutOfSurvivalTheBattlesTipsNoLongerShowBeneathTheCover()
+    {
+        Load(ComputerBattle(GameMode.Survival));
+        UIBattleFlyTips.Show("Supplies dropped!", duration: 1);
+        Assert.True(UIBattleFlyTips.IsVisable);
+        UIBattleFlyTips.Hide();
+        StepSeconds(0.5f);
+
+        // Knocked out, the player looks at the place and Continue; what the battle goes on saying would lie across them.
+        UIBattlePlayerFinish.ShowSelfFinish(12);
+        UIBattleFlyTips.Show("Supplies dropped!", duration: 1);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "A camp did something", hideTime: 1);
+        StepSeconds(0.1f);
+
+        Assert.False(UIBattleFlyTips.IsVisable);
+        Assert.False(UIBattleEventTips2.IsVisable);
+    }
+
     private static Rect FirstNameInUi()
     {
         List<(Rect Name, Rect LineAbove)> names = [];
