@@ -12,6 +12,21 @@ public sealed class MapPathTests : MapTest
         Assert.Empty(Map.Gpf.FindPath(new(5, 5), new(5, 5)));
     }
 
+    /// <summary>A summon that follows its owner finds its first way round a wall in mid-battle, into the map's own list.</summary>
+    [Fact]
+    public void AMapsFirstWayRoundAWallAllocatesNothing()
+    {
+        Battle.AddTerrain(TerrainType.Block, 10, 4, 2, 10);
+        var warm = new DetourGridPathFinder();
+        warm.Initialize(Map.Width, Map.Height, Map.Grids);
+        warm.FindPath(new(5, 12), new(20, 12));
+
+        var bytes = Allocation.Bytes(() => Map.GetNextConor(new(5, 12), new(20, 12)));
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(4, Map.Gpf.FindPath(new(5, 12), new(20, 12)).Count);
+    }
+
     [Fact]
     public void AWayToAWalledInGoalEndsAtTheWall()
     {

@@ -8,9 +8,13 @@ public partial class DetourGridPathFinder
 {
     public const int MaxDetourCnt = 100;
 
+    /// <summary>Room for a path across a map, which a list that paths are found into is made with.</summary>
+    public const int PathRoom = 64;
+
     private const int SmoothedPointCnt = 10;
 
-    private readonly List<ShortVec2> _sharedPath = [];
+    // Made with the map, as a summon that follows its owner finds its first way in mid-battle.
+    private readonly List<ShortVec2> _sharedPath = new(PathRoom);
     private int _countX;
     private int _countY;
     private MapGrid[] _grids = [];

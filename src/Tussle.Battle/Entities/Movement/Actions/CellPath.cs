@@ -4,9 +4,7 @@ namespace Tussle.Battle.Entities;
 public sealed class CellPath
 {
     // Move actions are pooled and made while the battle loads, each with room for a path across a map.
-    private const int PathRoom = 64;
-
-    private readonly List<ShortVec2> _cells = new(PathRoom);
+    private readonly List<ShortVec2> _cells = new(DetourGridPathFinder.PathRoom);
 
     /// <summary>The destination first.</summary>
     public IReadOnlyList<ShortVec2> Cells => _cells;
