@@ -82,6 +82,32 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// No battle on the map came before, and every player is born on one spot: the contacts of the crowd are made while the
+    /// battle loads, for the units that its roles' records make.
+    /// </summary>
+    [Fact]
+    public void PlayersBornInACrowdOnANewMapFindTheirContactsMadeWhileTheBattleLoads()
+    {
+        const int Players = 4;
+        BattlePoolSizes.Forget();
+        using var battle = new TestBattle();
+        DefineRoles(battle);
+        battle.AddBornPoint(1, V(10, 10));
+        for (var i = 0; i < Players; i++)
+        {
+            battle.AddPlayer(camp: 1, Gunner);
+        }
+
+        var players = battle.Context.PlayerMgr.PlayerList;
+        AllocationSites.StartTrace();
+        battle.StepUntil(() => players.All(player => player.RoleEntity is { Unit.IsAlive: true }));
+        battle.Step(20);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.DoesNotContain(sites, site => site.Name == "CollisionPair.new in its pool");
+    }
+
+    /// <summary>
     /// Every player owns the battle's one role, so that each names it once more; what the role's records make is made for
     /// each player that may hold it at once, and not once more for each owner.
     /// </summary>

@@ -11,6 +11,9 @@ public static class BattlePoolSizes
 {
     private const int RoomShare = 4;
 
+    // The contacts that a unit is in at once, with the units it jostles and the zones and items it stands on.
+    private const int ContactsPerUnit = 2;
+
     private static readonly Dictionary<uint, Sizes> ByMap = [];
 
     /// <summary>
@@ -58,10 +61,10 @@ public static class BattlePoolSizes
 
     /// <summary>
     /// Makes free objects of every class that the records can have made, as many as the records' entries that name it for
-    /// each holder of one role, and no fewer than one for each player, with the plain values of the units among them; a
-    /// walk of each kind that a computer takes for each player; the action that a function of the records starts, such as a
-    /// knock-back, for each player; and idle runs of each sequence, one for each holder. What the last battle on the map
-    /// never made is then made while the battle loads as well.
+    /// each holder of one role, and no fewer than one for each player, with the plain values and contacts of the units among
+    /// them; a walk of each kind that a computer takes for each player; the action that a function of the records starts,
+    /// such as a knock-back, for each player; and idle runs of each sequence, one for each holder. What the last battle on
+    /// the map never made is then made while the battle loads as well.
     /// </summary>
     internal static void Reserve(RecordKinds kinds, int players, int holders, GameContext context)
     {
@@ -104,12 +107,13 @@ public static class BattlePoolSizes
         }
     }
 
-    // A unit's hit points and the like are its own objects, made when the unit is; and each computer walks in one way at a
-    // time, so that the players may all walk alike at once. How many of these a battle holds at once follows its fights
-    // more than its map, and is not learnt from the last battle alone.
+    // A unit's hit points and the like are its own objects, made when the unit is, and so are the contacts it is in; and
+    // each computer walks in one way at a time, so that the players may all walk alike at once. How many of these a battle
+    // holds at once follows its fights more than its map, and is not learnt from the last battle alone.
     private static void ReserveUnitParts(int units, int players)
     {
         ObjectPool<DynamicAttr>.Default.Refill(units * EntityAttr.DynamicKindCount);
+        ObjectPool<CollisionPair>.Default.Refill(units * ContactsPerUnit);
         ObjectPool<TargetMoveAction>.Default.Refill(players);
         ObjectPool<PatrolMoveAction>.Default.Refill(players);
         ObjectPool<RandomMoveAction>.Default.Refill(players);
