@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 
 namespace Tussle.Client.Tests.Guide;
@@ -53,6 +54,41 @@ public sealed class TutorialTests : TutorialTest
         Assert.All(enemies, enemy => Assert.True(enemy.IsComputer && enemy.AiLvl == 0, $"{enemy.UserName} plays at level {enemy.AiLvl}"));
         Assert.Equal(2, mates.Length);
         Assert.All(mates, mate => Assert.True(mate.AiLvl > 0, $"{mate.UserName} plays at level {mate.AiLvl}"));
+    }
+
+    // A newcomer who fights on as the zone falls holds fire through the banner's entrance, lets go only once Continue shows,
+    // and goes on pressing and walking over the banner before reaching for Continue.
+    [Fact]
+    public void PressesAndKeysHeldThroughTheVictoryLeaveTheBannersContinueWorking()
+    {
+        StartAsNewPlayer();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        PlayUpToTheSkillHint();
+        HoldFor(KeyCode.Q, seconds: 0.5f);
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(20));
+
+        ShootAt(NearestEnemy, until: () => UIBattleEndWin.HasInstance && UIBattleEndWin.Instance.ContinueNode.ActiveInHierarchy, maxSeconds: 150);
+        Vector2 overTheBanner = Screen.Size * new Vector2(0.7f, 0.5f);
+        for (int i = 0; i < 4; i++)
+        {
+            InputFeed.MouseMove(overTheBanner);
+            InputFeed.MouseDown(MouseButton.Left);
+            HoldFor(KeyCode.D, seconds: 1.5f);
+            HoldFor(KeyCode.Space, seconds: 0.3f);
+            HoldFor(KeyCode.W, seconds: 0.5f);
+            HoldFor(KeyCode.A, seconds: 1);
+            InputFeed.MouseUp(MouseButton.Left);
+        }
+
+        Click("Continue");
+        StepUntil(() => !UIBattleEndWin.HasInstance, maxSeconds: 10);
+    }
+
+    private void HoldFor(KeyCode key, float seconds)
+    {
+        InputFeed.KeyDown(key);
+        Run(seconds);
+        InputFeed.KeyUp(key);
     }
 
     [Fact]
