@@ -33,8 +33,8 @@ internal static class OverlayTemplates
     }
 
     /// <summary>
-    /// The drawings in the markers that point at what a mode is won with while it is out of sight: a flag takes the colour of
-    /// its camp, a hen and a nest are drawn as they stand in the field.
+    /// The drawings in the markers that point at what a mode is won or fought over with while it is out of sight: a flag takes the colour of
+    /// its camp, a hen, a nest and Bounty's crown are drawn as they stand in the field.
     /// </summary>
     private static void RegisterObjectiveIcons()
     {
@@ -46,5 +46,6 @@ internal static class OverlayTemplates
         });
         Templates.Register(ObjectiveIconFolder + "HenIcon", () => Icon("Props/hen", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "NestIcon", () => Icon("Props/nest", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
+        Templates.Register(ObjectiveIconFolder + "CrownIcon", () => Icon("Props/artifact_crown", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
     }
 }

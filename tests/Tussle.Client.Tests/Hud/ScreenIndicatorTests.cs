@@ -140,7 +140,31 @@ public sealed class ScreenIndicatorTests : WorldTest
         info.PlayerDatas[0].IsComputer = false;
         Load(info);
         StepSeconds(2);
+        AssertPointedAtWithTheirDrawings(objectives, drawings);
+    }
 
+    // Bounty's crown appears in the middle of the field, where its toast sends everybody; one who stands far off is shown where.
+    [Fact]
+    public void BountysCrownOutOfSightIsPointedAtWithItsDrawing()
+    {
+        const uint crownId = 4810;
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(47);
+        var crown = Assert.Single(Context.EntityMgr.QueryEntityByResId(crownId));
+
+        int width = Context.Map.Width;
+        int height = Context.Map.Height;
+        var corners = new[] { V(1, 1), V(1, height - 2), V(width - 2, 1), V(width - 2, height - 2) };
+        GameStuff.HostEntity!.Transform2D.Pos = corners.MaxBy(corner => corner.SqrDistance(crown.Transform2D.Pos));
+        StepSeconds(1);
+
+        AssertPointedAtWithTheirDrawings([crownId], ["artifact_crown"]);
+    }
+
+    private void AssertPointedAtWithTheirDrawings(uint[] objectives, string[] drawings)
+    {
         var camera = Tussle.Engine.Rendering.Camera.Main!;
         var outOfSight = new Dictionary<Sprite, int>();
         foreach (var (id, drawing) in objectives.Zip(drawings))
