@@ -43,6 +43,37 @@ public class ListenersTests
         Assert.Equal(["first", "leaving", "|", "first", "late"], _heard);
     }
 
+    // A listener that leaves and tells the others again, as a unit moved by what it hears moves on, while one of those told
+    // the second time leaves in turn: each telling goes on with the listeners it began with.
+    [Fact]
+    public void ATellingWithinATellingKeepsEachTellingsListeners()
+    {
+        Action last = () => _heard.Add("last");
+        Action middle = () =>
+        {
+            _heard.Add("middle");
+            _listeners.Remove(last);
+        };
+        Action first = null!;
+        first = () =>
+        {
+            _heard.Add("first");
+            _listeners.Remove(first);
+            Tell();
+            _heard.Add("|");
+        };
+        _listeners.Add(first);
+        _listeners.Add(middle);
+        _listeners.Add(last);
+
+        Tell();
+        _heard.Add("then");
+        Tell();
+
+        Assert.Equal(["first", "middle", "last", "|", "middle", "last", "then", "middle"], _heard);
+        Assert.Equal(1, _listeners.Count);
+    }
+
     [Fact]
     public void ClearingWhileTheyAreToldLeavesTheRestToBeTold()
     {
