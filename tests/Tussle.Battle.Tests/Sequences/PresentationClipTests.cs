@@ -91,6 +91,27 @@ public sealed class PresentationClipTests : SequenceTest
         Assert.Equal([1u, 3u], _view.StoppedSounds);
     }
 
+    /// <summary>
+    /// A sequence's clips run together, so an effect that two of them show stands twice at once, while a bullet that one of
+    /// them makes shows its own effects in its own time.
+    /// </summary>
+    [Fact]
+    public void AnEffectThatTwoClipsOfASequenceShowIsReadiedTwiceOver()
+    {
+        Battle.Watch(_view);
+        var puff = new FcExecFunctionMeta { Fns = Effect.Fns(new FnArtEffectMeta { Attach = false, ResPath = "Puff" }) };
+        var ball = Battle.DefineEntity(Coms.Of<ComDirBullet>(new ResDirBullet { HitEffect = "Puff" }));
+        var twice = DefineSequence(puff, new FcCreateEntityMeta { ResId = ball }, puff);
+        var once = DefineSequence(puff);
+
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupFunctionSeq(twice, 0);
+        Warmupper.WarmupFunctionSeq(once, 0);
+        Warmupper.EndWarmup();
+
+        Assert.Equal([("Puff", 1), ("Puff", 1), ("Puff", 2), ("Puff", 1)], _view.Readied);
+    }
+
     [Fact]
     public void AnAnimationSectionIsFittedToItsClip()
     {
@@ -118,7 +139,11 @@ public sealed class PresentationClipTests : SequenceTest
 
         public List<uint> StoppedSounds { get; } = [];
 
+        public List<(string Path, int Copies)> Readied { get; } = [];
+
         private uint _lastSound;
+
+        public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) => Readied.Add((resPath, preAllocCnt));
 
         public override IEffectView? CreateEffect(string? resPath, uint skinId, in ViewPlace place)
         {

@@ -74,6 +74,10 @@ public static partial class Warmupper
         var outerCopies = _effectCopies;
         _effectCopies = FullMode ? Math.Clamp(res.PerformerRes?.InitCnt ?? 1, 1, MostEffectCopies) : 1;
         _entityDepth++;
+
+        // What an entity shows, it shows in its own time, not with the sequence that made it.
+        var outerUses = _sequenceEffectUses;
+        _sequenceEffectUses = null;
         try
         {
             foreach (var entry in res.ComMetas)
@@ -83,6 +87,7 @@ public static partial class Warmupper
         }
         finally
         {
+            _sequenceEffectUses = outerUses;
             _entityDepth--;
             _effectCopies = outerCopies;
         }
@@ -112,7 +117,7 @@ public static partial class Warmupper
     {
         if (!string.IsNullOrEmpty(resPath))
         {
-            BattleHost.View.WarmupArtRes(resPath, skinId, HeldCopies(preAllocCnt), scale);
+            BattleHost.View.WarmupArtRes(resPath, skinId, HeldCopies(CopiesForSequence(resPath, preAllocCnt)), scale);
         }
     }
 
@@ -184,6 +189,7 @@ public static partial class Warmupper
         _effectCopies = 1;
         _holders = 1;
         _entityDepth = 0;
+        _sequenceEffectUses = null;
         Visited.Clear();
         Templates.Clear();
     }
