@@ -86,4 +86,36 @@ public sealed class DashTests : SkillTest
 
         Assert.Same(inLine, skill.FindDefaultTarget(V(10, 10)));
     }
+
+    [Fact]
+    public void ADashShowsNoMoreOfItsWaveAndStreaksThanItsWarmUpReadied()
+    {
+        var view = Battle.Watch(new EffectCounter());
+        var dash = Define(new SkillDashMeta { FrontRes = "Wave", BackRes = "Streak" });
+        Warmupper.BeginWarmup();
+        Warmupper.WarmupSkill(dash.ResId, 0);
+        Warmupper.EndWarmup();
+        Equip([dash]);
+
+        Cast(Vector2d.Right);
+        Battle.Step();
+
+        Assert.Equal(new Dictionary<string, int> { ["Wave"] = 1, ["Streak"] = 2 }, view.Shown);
+        Assert.Equal(view.Shown, view.Readied);
+    }
+
+    private sealed class EffectCounter : HeadlessBattleView
+    {
+        public Dictionary<string, int> Readied { get; } = [];
+
+        public Dictionary<string, int> Shown { get; } = [];
+
+        public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale) => Readied[resPath] = preAllocCnt;
+
+        public override IEffectView? CreateEffect(string? resPath, uint skinId, in ViewPlace place)
+        {
+            Shown[resPath!] = Shown.GetValueOrDefault(resPath!) + 1;
+            return null;
+        }
+    }
 }

@@ -6,6 +6,9 @@ internal sealed class DashEffects
     /// <summary>In a dash nearly straight up or down, the streaks mirror each other.</summary>
     private const long UprightBand = FixedMath.One / 10;
 
+    /// <summary>A dash shows its streak at either side.</summary>
+    public const int StreakCount = 2;
+
     private readonly SkillEffect _front = new();
     private readonly SkillEffect _left = new();
     private readonly SkillEffect _right = new();

@@ -50,7 +50,7 @@ public sealed class SkillDash : Skill<SkillDashMeta>
         Warmupper.WarmupFunction(meta.HitFunc, skinId);
         Warmupper.WarmupFunction(meta.HitEndFunc, skinId);
         Warmupper.WarmupArtRes(meta.FrontRes, skinId);
-        Warmupper.WarmupArtRes(meta.BackRes, skinId);
+        Warmupper.WarmupArtRes(meta.BackRes, skinId, DashEffects.StreakCount);
     }
 
     protected override void OnInitialize()
