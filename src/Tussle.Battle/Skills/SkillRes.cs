@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Tussle.Battle.Skills;
 
 /// <summary>The record of a skill: what all kinds share, the kind, and that kind's settings.</summary>
 [Resource("Metas/SkillRes", ".json", false, ResStorageType.Resources)]
 public sealed class SkillRes : SerializableMeta
 {
+    private const int LongestTextKey = 48;
+
     public uint ResId;
 
     // The designers' own notes. Players see the localised texts.
@@ -56,17 +60,25 @@ public sealed class SkillRes : SerializableMeta
     /// <summary>The id that all levels of the skill share.</summary>
     public uint BaseId => IconId != 0 ? IconId : ResId;
 
-    public string LocalizadName => Localization.GetText($"Skill_{ResId}_Name");
+    public string LocalizadName => Text("Name");
 
-    public string LocalizadDesc => Localization.GetText($"Skill_{ResId}_Desc");
+    public string LocalizadDesc => Text("Desc");
 
-    public string LocalizadDesc2 => Localization.GetText($"Skill_{ResId}_Desc2");
+    public string LocalizadDesc2 => Text("Desc2");
 
     public override Type? TypeKey => typeof(Skill);
 
     public override Type? GetMetaType(Type? type) => MetaHelper.GetResMetaType(type);
 
     public bool Has(SkillFlag flag) => (Flag & flag) != 0;
+
+    // A skill button reads these again whenever its skill's looks change, in the battle's frames.
+    private string Text(string part)
+    {
+        Span<char> key = stackalloc char[LongestTextKey];
+        key.TryWrite(CultureInfo.InvariantCulture, $"Skill_{ResId}_{part}", out var length);
+        return Localization.GetText(key[..length]);
+    }
 }
 
 /// <summary>An entity that lives as long as its skill.</summary>

@@ -63,6 +63,13 @@ public sealed class Localization : Singleton<Localization>
     public static bool GetText(string? key, [NotNullWhen(true)] out string? text) =>
         Instance._textDict.TryGetValue(key ?? "", out text);
 
+    /// <summary>
+    /// The text of a key written into a span, as one made of a record's id; empty when the key is missing. A battle reads
+    /// such texts mid-battle, where making the key as a string would be garbage.
+    /// </summary>
+    public static string GetText(ReadOnlySpan<char> key) =>
+        Instance._textDict.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out string? text) ? text : "";
+
     /// <summary>The text of a key with {0}, {1}, ... filled in. One that does not suit its arguments stays as it is.</summary>
     public static string GetText(string? key, params object?[] args)
     {

@@ -299,6 +299,16 @@ public sealed class SequenceSkillTests : SequenceTest
     }
 
     [Fact]
+    public void AMultiSkillsNameAndDescriptionAreReadWithoutGarbage()
+    {
+        var skill = Equip(new SkillMultiFunctionSeqMeta { Seqs = [new SkillFunctionSeqItem()] });
+        Battle.Step();
+        ReadTexts(skill);
+
+        Assert.Equal(0, Allocation.Bytes(() => ReadTexts(skill)));
+    }
+
+    [Fact]
     public void ACopiedInputAimsAtTheSameSpotAndACastIsNoticed()
     {
         var res = Define(new SkillFunctionSeqMeta { CastType = CastType.Direction, Distance = F(5) });
@@ -379,4 +389,7 @@ public sealed class SequenceSkillTests : SequenceTest
         Assert.Equal((1, false, 0), (Caster.Skill.Skills.Count, skill.NeedEnergy, Caster.Transform2D.HeightPos));
         AssertCasterIsFree();
     }
+
+    // A skill button reads them whenever its skill's looks change.
+    private static void ReadTexts(Skill skill) => _ = (skill.CurrentName, skill.CurrentDesc);
 }

@@ -23,6 +23,15 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void AKeyWrittenIntoASpanFindsItsTextAndAMissingOneNone()
+    {
+        _folders.Package("Resources/Localization/English.txt", "Skill_7_Name = Turret");
+
+        Assert.Equal("Turret", Localization.GetText("Skill_7_Name2".AsSpan()[..^1]));
+        Assert.Equal("", Localization.GetText("Skill_8_Name".AsSpan()));
+    }
+
+    [Fact]
     public void ExtraTablesAndUpdatesReplaceEarlierTexts()
     {
         _folders.Package("Resources/Localization/English.txt", "Localization_Extra = ui;gone,battle\nScore = main");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tussle.Battle.Sequences;
 
 /// <summary>
@@ -8,6 +10,8 @@ public sealed class SkillMultiFunctionSeq : FunctionSeqSkillBase
 {
     private static readonly FunctionSeqCastMeta NoSequence = new();
 
+    private const int LongestTextKey = 48;
+
     private SkillFunctionSeqItem[] _seqMetas = [];
     private SkillFunctionSeqItem? _curSeqMeta;
     private int _curSeqMetaIdx = -1;
@@ -16,9 +20,9 @@ public sealed class SkillMultiFunctionSeq : FunctionSeqSkillBase
 
     protected override FunctionSeqCastMeta Settings => _curSeqMeta ?? NoSequence;
 
-    protected override string? SettingsName => Localization.GetText($"Skill_{Res.ResId}_{_curSeqMetaIdx}_Name");
+    protected override string? SettingsName => SettingsText("Name");
 
-    protected override string? SettingsDesc => Localization.GetText($"Skill_{Res.ResId}_{_curSeqMetaIdx}_Desc");
+    protected override string? SettingsDesc => SettingsText("Desc");
 
     protected override uint SettingsIconId => _curSeqMeta is { IconId: not 0 } ? _curSeqMeta.IconId : base.SettingsIconId;
 
@@ -113,5 +117,13 @@ public sealed class SkillMultiFunctionSeq : FunctionSeqSkillBase
         }
 
         return 0;
+    }
+
+    // The button reads its texts again whenever the skill's looks change, in the battle's frames.
+    private string SettingsText(string part)
+    {
+        Span<char> key = stackalloc char[LongestTextKey];
+        key.TryWrite(CultureInfo.InvariantCulture, $"Skill_{Res.ResId}_{_curSeqMetaIdx}_{part}", out var length);
+        return Localization.GetText(key[..length]);
     }
 }

@@ -1,9 +1,13 @@
+using System.Globalization;
+
 namespace Tussle.Battle.Skills;
 
 /// <summary>Puts batteries down. While one of its own camp is in reach, holding the button drags that along instead.</summary>
 [ResMeta(typeof(SkillBatteryCtrlMeta))]
 public sealed class SkillBatteryCtrl : FrontCreationSkill<SkillBatteryCtrlMeta>
 {
+    private const int LongestTextKey = 48;
+
     private readonly Action<Vector2d, Vector2d, TransformType, object?> _onPosChange;
     private PoolObjectHandle<Entity> _batteryEnt;
     private bool _showsBattery;
@@ -19,8 +23,7 @@ public sealed class SkillBatteryCtrl : FrontCreationSkill<SkillBatteryCtrlMeta>
 
     public override CtrlFlag CtrlFlag => CtrlFlag.Press | CtrlFlag.Release | CtrlFlag.Cancel;
 
-    public override string CurrentName =>
-        HasBattery && Localization.GetText($"Skill_{Res.ResId}_Name2") is { Length: > 0 } name ? name : base.CurrentName;
+    public override string CurrentName => HasBattery && DraggingName() is { Length: > 0 } name ? name : base.CurrentName;
 
     public override uint CurrentIconId => HasBattery && Meta.DragIconId != 0 ? Meta.DragIconId : base.CurrentIconId;
 
@@ -129,6 +132,14 @@ public sealed class SkillBatteryCtrl : FrontCreationSkill<SkillBatteryCtrlMeta>
         {
             _batteryEnt.Value?.Transform2D.ChangePosition(deltaPos, TransformType.Effect, Entity);
         }
+    }
+
+    // The button reads its name again whenever a turret comes in reach or goes, in the battle's frames.
+    private string DraggingName()
+    {
+        Span<char> key = stackalloc char[LongestTextKey];
+        key.TryWrite(CultureInfo.InvariantCulture, $"Skill_{Res.ResId}_Name2", out var length);
+        return Localization.GetText(key[..length]);
     }
 }
 

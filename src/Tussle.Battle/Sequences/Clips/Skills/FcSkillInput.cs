@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tussle.Battle.Sequences;
 
 /// <summary>Waits for a further input to the skill that is being cast, and lends the button its own looks meanwhile.</summary>
@@ -5,10 +7,12 @@ namespace Tussle.Battle.Sequences;
 [ResMeta(typeof(FcSkillInputMeta))]
 public sealed class FcSkillInput : FunctionClip<FcSkillInput, FcSkillInputMeta>
 {
-    /// <summary>Empty when the sequence has no such text.</summary>
-    public string CurrentName => Localization.GetText($"FunctionSeq_{Sequnece.ResId}_SkillName");
+    private const int LongestTextKey = 48;
 
-    public string CurrentDesc => Localization.GetText($"FunctionSeq_{Sequnece.ResId}_SkillDesc");
+    /// <summary>Empty when the sequence has no such text.</summary>
+    public string CurrentName => SequenceText("SkillName");
+
+    public string CurrentDesc => SequenceText("SkillDesc");
 
     public long Distance => Meta.Distance.GetLength(Param);
 
@@ -51,5 +55,13 @@ public sealed class FcSkillInput : FunctionClip<FcSkillInput, FcSkillInputMeta>
             var target = Context.EntityMgr.GetEntity(input.TargetId);
             Param.SetEntity(Meta.StoreIndex, target is { HasTransform: true } ? target : null);
         }
+    }
+
+    // The button reads its texts again whenever the skill's looks change, in the battle's frames.
+    private string SequenceText(string part)
+    {
+        Span<char> key = stackalloc char[LongestTextKey];
+        key.TryWrite(CultureInfo.InvariantCulture, $"FunctionSeq_{Sequnece.ResId}_{part}", out var length);
+        return Localization.GetText(key[..length]);
     }
 }
