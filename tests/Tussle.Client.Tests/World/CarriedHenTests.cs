@@ -36,7 +36,7 @@ public sealed class CarriedHenTests : WorldTest
 
         Assert.Equal(CarryItemState.Carrying, carried.State);
         var camera = Tussle.Engine.Rendering.Camera.Main!;
-        var henFoot = camera.WorldToScreenPoint(carried.Entity.PerformerCtrl.CurPos);
+        var henFoot = camera.WorldToScreenPoint(carried.Entity.PerformerCtrl.PerformerObj!.Node.Position);
         var carrierFoot = camera.WorldToScreenPoint(carrier.PerformerCtrl.CurPos);
         List<(Rect Name, Rect LineAbove)> names = [];
         UnitHud.FillNamesOnScreen(camera, names);

@@ -3,6 +3,10 @@ namespace Tussle.Client.World;
 /// <summary>A thing that can be carried, and that shows when it falls and lands.</summary>
 public sealed class CarryItemPerformer : EntityPerformer
 {
+    // The battle carries a thing just over its carrier's head, where the carrier's bar and name stand (their top up to
+    // 0.81 above it); only the picture rides higher, so that the players see who has it.
+    private const float CarriedLift = 0.85f;
+
     // Made with the copy: copies made while a battle loads are first bound in mid-battle.
     private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onStateChange;
     private ComCarryItem? _item;
@@ -16,6 +20,7 @@ public sealed class CarryItemPerformer : EntityPerformer
     public void OnSatateChange(ComCarryItem item, CarryItemState os, CarryItemState s)
     {
         DropStateNode?.SetActive(s == CarryItemState.Dropping);
+        LiftWhileCarried(s);
         if (os == CarryItemState.Dropping && !string.IsNullOrEmpty(DropEndEffect))
         {
             var pos = SceneUtility.LogicToScenePos(item.Entity.Transform2D.Pos3D);
@@ -28,11 +33,19 @@ public sealed class CarryItemPerformer : EntityPerformer
         _item = Entity.GetComponent<ComCarryItem>();
         _item?.StateChangeCallback += _onStateChange;
         DropStateNode?.SetActive(_item is { State: CarryItemState.Dropping });
+        LiftWhileCarried(_item?.State ?? CarryItemState.Default);
     }
 
     protected override void OnUninitialize()
     {
         _item?.StateChangeCallback -= _onStateChange;
         _item = null;
+        LiftWhileCarried(CarryItemState.Default);
+    }
+
+    private void LiftWhileCarried(CarryItemState state)
+    {
+        var lift = state == CarryItemState.Carrying ? CarriedLift : 0;
+        Node.LocalPosition = new Vector3(0, lift, 0);
     }
 }
