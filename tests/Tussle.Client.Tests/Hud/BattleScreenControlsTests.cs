@@ -570,6 +570,31 @@ public sealed class BattleScreenControlsTests : WorldTest
             pair => Assert.False(pair.name.Overlaps(pair.other), $"The names {pair.name} and {pair.other} overlap."));
     }
 
+    // A hero just in front of another, as the first tutorial's enemy stands on the newcomer, would put its name on the other's bar.
+    // Of two names, the one shown later steps; here that is the first player's, whose hero is put in front.
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.5)]
+    [InlineData(0.7)]
+    public void ANameOverAHeroJustInFrontStepsClearOfTheOthersBar(double inFront)
+    {
+        Load(ComputerBattle(GameMode.HitBack));
+        StepSeconds(3);
+        List<Entity> pair = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Take(2)];
+        Assert.Equal(2, pair.Count);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            pair[0].Transform2D.Pos = V(12, 12 - inFront);
+            pair[1].Transform2D.Pos = V(12, 12);
+            Step();
+        }
+
+        var behindBar = BarRect(pair[1]);
+        var frontName = NameRect(pair[0]);
+        Assert.False(frontName.Overlaps(behindBar), $"The name {frontName} covers the bar {behindBar} of the hero behind.");
+        Assert.False(frontName.Overlaps(NameRect(pair[1])), $"The name {frontName} covers the name of the hero behind.");
+    }
+
     // Team mates often walk side by side, and the bounty's stars stand over each name.
     [Theory]
     [InlineData(0.0)]
@@ -792,6 +817,18 @@ public sealed class BattleScreenControlsTests : WorldTest
         var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
         var centre = name.Node.Position;
         return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
+    }
+
+    private static Rect BarRect(Entity hero)
+    {
+        var hud = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Assert.True(hud.HpNode.ActiveInHierarchy, "The hero's bar is not shown.");
+        var bar = hud.HpRatio.Bounds;
+        var scale = hud.HpNode.WorldScale;
+        var middle = hud.HpNode.Position;
+        return Rect.FromMinMax(
+            new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
+            new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y)));
     }
 
     private static Rect NameOnCanvas(Entity hero)

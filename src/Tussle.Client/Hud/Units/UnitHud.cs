@@ -239,13 +239,20 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's where it stands now.</summary>
+    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's, or its health bar, where they stand now.</summary>
     private bool Covers(UnitHud other, float height, Vector3 theirs)
     {
         Vector3 mine = RestingName();
         return Math.Abs(mine.X - theirs.X) < (_nameWidth + other._nameWidth) / 2
             && height - ReachBelow() < theirs.Y + other.ReachAbove()
-            && theirs.Y - other.ReachBelow() < height + ReachAbove();
+            && other.LowestUnder(theirs) < height + ReachAbove();
+    }
+
+    /// <summary>How low the hero's name, with its middle at a place, and the health bar under it reach.</summary>
+    private float LowestUnder(Vector3 name)
+    {
+        float lowest = name.Y - ReachBelow();
+        return HpNode.ActiveInHierarchy ? Math.Min(lowest, HpNode.Position.Y - (ReachBelow() / 2)) : lowest;
     }
 
     /// <summary>How far the name reaches below its middle.</summary>
