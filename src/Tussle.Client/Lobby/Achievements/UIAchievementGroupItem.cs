@@ -133,12 +133,12 @@ public sealed partial class UIAchievementGroupItem : Component, ITemplateRoot
             uint current = shown.CurProg / row.Unit;
             uint target = shown.TargetProg / row.Unit;
             SliPro.Value = target == 0 ? 1 : Math.Min(1, (float)current / target);
-            TxtPro.Value = $"{current}/{target}";
+            TxtPro.Value = $"{Kit.Figure(current)}/{Kit.Figure(target)}";
         }
         else
         {
             SliPro.Value = 1;
-            TxtPro.Value = $"{shown.CurProg}/{shown.TargetProg}";
+            TxtPro.Value = $"{Kit.Figure(shown.CurProg)}/{Kit.Figure(shown.TargetProg)}";
         }
     }
 }

@@ -9,6 +9,7 @@ public sealed class AchievementWindowTests : LobbyTest
 {
     private const uint FirstBattle = 101;
     private const uint FirstStageStars = 2;
+    private const uint GoldSpentGroup = 8;
 
     private static UIHallAchievement Window => UIHallAchievement.Instance;
 
@@ -80,6 +81,21 @@ public sealed class AchievementWindowTests : LobbyTest
         Click(line.Btn);
         Assert.Equal(Words("Achi_Tips_Not"), Toast);
         Assert.Equal(eAchiState.NotReach, Achievements.GetGroupData(1)!.Items[0].State);
+    }
+
+    [Fact]
+    public void ALargeProgressSetsItsThousandsApart()
+    {
+        EnterLobby();
+        Click("Achievements");
+        Run();
+        Click("Tab1");
+        UIAchievementGroupItem line = GroupCell((UIHallAchievementOther)Window.CurrentPage!, 1);
+        AchievementGroupData spending = Achievements.GetGroupData(GoldSpentGroup)!;
+        spending.Items[0].CurProg = 2150;
+
+        line.Init(spending, 0);
+        Assert.Equal("2,150/5,000", line.TxtPro.Value);
     }
 
     [Fact]
