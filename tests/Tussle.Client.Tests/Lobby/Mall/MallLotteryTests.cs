@@ -36,6 +36,11 @@ public sealed class MallLotteryTests : LobbyTest
         Assert.Equal("x5", Page.TxtTotalTickets.Value);
         Assert.Equal(ServerLuck(), Shop.LotteryLuckValue);
         Assert.Equal(Shop.LotteryLuckValue.ToString(), Page.TxtLuckValue.Value);
+
+        StepUntil(() => UIPopupLotteryAward.Instance.IsFinished);
+        Assert.True(UIPopupLotteryAward.Instance.ObjContinue.ActiveInHierarchy);
+        Click(UIPopupLotteryAward.Instance.ObjContinue);
+        Assert.False(UIPopupLotteryAward.HasInstance);
     }
 
     [Fact]
