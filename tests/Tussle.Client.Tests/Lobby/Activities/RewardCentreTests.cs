@@ -102,6 +102,7 @@ public sealed class RewardCentreTests : LobbyTest
         UIWLAItem day1 = week.Items[0];
         Assert.Equal(eCLAwardState.CanGet, day1.Data!.State);
         long gold = Gold;
+        Rect dayBefore = day1.Node.RectTransform.WorldRect;
 
         Click(week.BtnGet);
         StepUntil(() => UIPopupAward.HasInstance);
@@ -109,6 +110,8 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.True(day1.ObjGot.ActiveSelf);
         Assert.False(week.BtnGet.Node.ActiveSelf);
         CloseAwardPopup();
+        Run();
+        Assert.Equal(dayBefore, day1.Node.RectTransform.WorldRect);
         Click(Centre.Frame.CloseButton);
         Assert.Equal(HallMainState.Name, HallScreen);
 

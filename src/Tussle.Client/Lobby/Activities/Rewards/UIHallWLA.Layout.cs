@@ -6,6 +6,7 @@ public sealed partial class UIHallWLA
 {
     private const int Days = 7;
     private const int TipLines = 2;
+    private const float GetButtonHeight = 48;
 
     public override Node BuildLayout()
     {
@@ -17,6 +18,7 @@ public sealed partial class UIHallWLA
                 Row(Space.Small, Kit.Icon("Calendar", 28), TxtTime = Text("Period", TextSize.Heading).Colored(Palette.Gold)).Height(40),
                 Row(Space.Tiny, Items).Named("Days"),
                 Column(Space.Tiny, Tips).Named("Tips").Grow(),
-                BtnGet.Node).Fill());
+                // The button's place stays once it hides after the claim, so the calendar does not jump under the player.
+                Stack(BtnGet.Node.CenteredAt(Alignment.MiddleCenter)).Named("GetPlace").Height(GetButtonHeight)).Fill());
     }
 }
