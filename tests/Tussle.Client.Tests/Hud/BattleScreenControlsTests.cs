@@ -399,7 +399,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The downed player watches the grave and the monsters that come at it, and crawls with the stick: the hint leaves the field
-    // round the grave and the controls clear.
+    // round the grave and the controls clear, a rune in use with its name broken onto two lines among them.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -408,12 +408,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         // How many cells from the grave a monster is about to reach it.
         const float FieldRoundTheGrave = 2.5f;
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        StartBattle(GameMode.Defense, players: 2);
+        StartBattle(GameMode.Defense, runes: [1006], players: 2);
         Step(2);
         GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
         StepSeconds(2.5f);
 
         Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        Assert.True(Screen.Crystals[0].TxtName.Node.ActiveInHierarchy, "The rune's name shows.");
         var hint = Screen.DownedNode.RectTransform.WorldRect;
         var grave = GameStuff.HostPlayer.TmpCtrlEntity!.Transform2D.Pos.ToVector2();
         var (corner, opposite) = (OnCanvas(grave - new Vector2(FieldRoundTheGrave)), OnCanvas(grave + new Vector2(FieldRoundTheGrave)));

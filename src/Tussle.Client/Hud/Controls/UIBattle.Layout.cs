@@ -25,7 +25,7 @@ public sealed partial class UIBattle
     // Over the bag and under the runes' row, in the room between the movement stick and the skills, which is a little left of
     // the middle.
     private const float DownedHintX = -35;
-    private const float DownedHintY = 96;
+    private const float DownedHintY = 72;
 
     /// <summary>The runes' row, its right end from the bottom right corner: over the bag, left of the prop and the use button,
     /// with the names a little apart. It grows to the left, so on a wide screen it keeps by the controls rather than standing

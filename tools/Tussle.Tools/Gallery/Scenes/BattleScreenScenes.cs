@@ -70,11 +70,11 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 2);
     }
 
-    /// <summary>The own player down in Defense, crawling the grave towards a team-mate.</summary>
+    /// <summary>The own player down in Defense, crawling the grave towards a team-mate, with a rune whose name takes two lines.</summary>
     [GalleryScene]
     private static void DefenseDowned(GalleryStage stage)
     {
-        BattleScenes.Start(GameMode.Defense);
+        BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1)] }));
         GalleryStage.Run(seconds: 14);
         GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
         GalleryStage.Run(seconds: 4);
