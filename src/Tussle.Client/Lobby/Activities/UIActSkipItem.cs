@@ -13,7 +13,7 @@ public sealed partial class UIActSkipItem : Component, ITemplateRoot
     /// <summary>What a picture of each kind says it opens: the title and the line under it.</summary>
     private static readonly Dictionary<eActivitySkipType, (string Title, string Des)> Captions = new()
     {
-        [eActivitySkipType.MLA] = ("BP_Title", "BP_Tab_Login"),
+        [eActivitySkipType.MLA] = ("BP_Title", "ActNotice_Skip_MLA"),
         [eActivitySkipType.NewPvp] = ("Room_Title", "Room_RandomMode"),
     };
 

@@ -2,6 +2,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Notices;
+using Tussle.Client.Lobby.Pass;
 using Tussle.Data.Activities;
 using Tussle.Data.Notices;
 using Tussle.Data.Player;
@@ -31,7 +32,7 @@ public sealed class ActivityBoardTests : LobbyTest
         // Each picture says in words where it leads.
         Assert.All(page.ObjSpcSkips, slot => Assert.True(slot.ObjCaption.ActiveSelf));
         Assert.Equal([Words("BP_Title"), Words("Room_Title")], page.ObjSpcSkips.Select(slot => slot.TxtTitle.Value));
-        Assert.Equal([Words("BP_Tab_Login"), Words("Room_RandomMode")], page.ObjSpcSkips.Select(slot => slot.TxtDes.Value));
+        Assert.Equal([Words("ActNotice_Skip_MLA"), Words("Room_RandomMode")], page.ObjSpcSkips.Select(slot => slot.TxtDes.Value));
         Assert.Equal((false, false, false), (page.ObjBase.ActiveSelf, page.ObjSig.ActiveSelf, page.ObjMulti.ActiveSelf));
         Assert.False(page.Items[0].ImgState.ActiveSelf);
         Assert.True(page.Items[1].ImgState.ActiveSelf);
@@ -55,6 +56,21 @@ public sealed class ActivityBoardTests : LobbyTest
         page.SkipTo(-1);
         page.SkipTo(page.Items.Count);
         Assert.Equal(Festival, page.Selected!.Id);
+    }
+
+    // The pass's picture promises a reward for each day's login, and opens the battle pass on the month's logins.
+    [Fact]
+    public void ThePassPictureOpensTheBattlePassOnTheMonthsLogins()
+    {
+        EnterLobby();
+        Click("Notice");
+
+        UIHallActivity.Instance.ObjSpcSkips[0].OnClick();
+        Step();
+
+        Assert.True(UIHallBattlePassport.HasInstance);
+        Assert.Equal(2, UIHallBattlePassport.Instance.Tabs.CurIndex);
+        Assert.True(UIRewardsMLA.HasInstance && UIRewardsMLA.Instance.Node.ActiveInHierarchy, "The month's logins show.");
     }
 
     [Fact]
