@@ -28,13 +28,14 @@ public sealed partial class UIHallMain
         Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Size(64, 56).Clickable(onClick).WithState(badge).Node;
 
     /// <summary>
-    /// A count on the left corner, where the right one already carries a dot or a ring. The tasks' count sits on its left
-    /// corner too, so that it stays clear of the pass's count beside it.
+    /// A count on the left corner, where the right one already carries a dot or a ring. It stands inside the button, since
+    /// hanging over its edge it would read as a count of the button to the left. The tasks' count sits on its left corner
+    /// too, so that it stays clear of the pass's count beside it.
     /// </summary>
     private static UINumberRedPoint LeftCount(Func<int> count)
     {
         UINumberRedPoint badge = NumberRedPoint(count);
-        badge.Badge!.At(Alignment.UpperLeft, -7, 7);
+        badge.Badge!.At(Alignment.UpperLeft, 2, 7);
         return badge;
     }
 

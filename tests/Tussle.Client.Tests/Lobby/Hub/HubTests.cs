@@ -298,6 +298,10 @@ public sealed class HubTests : LobbyTest
         Assert.True(tasks.ActiveInHierarchy, "tasks");
         Assert.True(pass.ActiveInHierarchy, "pass");
         Assert.False(tasks.RectTransform.WorldRect.Overlaps(pass.RectTransform.WorldRect));
+        // Each count stands on its own button, so none reads as a second count of the button beside it.
+        Rect passButton = Driver.Find("Pass").RectTransform.WorldRect;
+        Rect passCount = pass.RectTransform.WorldRect;
+        Assert.True(passCount.XMin >= passButton.XMin && passCount.XMax <= passButton.XMax, $"the count {passCount} off the pass {passButton}");
 
         Click("Rewards");
         Click(UIRewards.Instance.Tabs.Btns[UIRewards.MonthTab]);
