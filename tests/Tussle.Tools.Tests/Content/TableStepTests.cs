@@ -24,16 +24,20 @@ public sealed class TableStepTests : IDisposable
     public void LanguagesDifferOnlyInTheirTexts()
     {
         Write("tables/task.json", """
-            { "Datas": [{ "Id": 4, "Type": "TASKTYPE_CHALLENGE", "Unit": 1, "Cond": "WIN_PVP 3", "Desc": "@Win|3|@Ball", "Awards": ["CRYSTAL 1001 5"] }] }
+            { "Datas": [{ "Id": 4, "Type": "TASKTYPE_CHALLENGE", "Unit": 1, "Cond": "WIN_PVP 3", "Desc": "@Win|3|@Ball", "Awards": ["CRYSTAL 1001 5"] },
+                        { "Id": 5, "Type": "TASKTYPE_CHALLENGE", "Unit": 1, "Cond": "WIN_PVP 3", "Desc": "@Win|2500|@Ball", "Awards": ["CRYSTAL 1001 5"] }] }
             """);
         Award runes = new() { Type = ITEMTYPE.Crystal, Para = { 1001, 5 } };
         Cond wins = new() { Type = CONDTYPE.WinPvp, Para = { 3 } };
         TaskData expected = new() { Id = 4, Type = TASKTYPE.Challenge, Unit = 1, Cond = wins, Desc = "Win 3 in Football", Awards = { runes } };
+        TaskData thousands = new(expected) { Id = 5, Desc = "Win 2,500 in Football" };
 
         Assert.Empty(Build());
 
-        Assert.Equal([expected], Read(TaskInfo.Parser, "task", ContentLanguage.English).Datas);
-        Assert.Equal([new TaskData(expected) { Desc = "サッカーで3勝" }], Read(TaskInfo.Parser, "task", ContentLanguage.Japanese).Datas);
+        Assert.Equal([expected, thousands], Read(TaskInfo.Parser, "task", ContentLanguage.English).Datas);
+        Assert.Equal(
+            [new TaskData(expected) { Desc = "サッカーで3勝" }, new TaskData(thousands) { Desc = "サッカーで2,500勝" }],
+            Read(TaskInfo.Parser, "task", ContentLanguage.Japanese).Datas);
     }
 
     [Fact]

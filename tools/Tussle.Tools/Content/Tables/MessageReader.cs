@@ -114,14 +114,23 @@ internal sealed class MessageReader(TextSources texts, ContentLanguage language)
         return text;
     }
 
-    /// <summary>Looks up the first word and, when more follow, fills its placeholders with them.</summary>
+    /// <summary>
+    /// Looks up the first word and, when more follow, fills its placeholders with them. A whole number is written in
+    /// thousands, "Spend 5,000 gold", as the game writes its amounts.
+    /// </summary>
     private string Translate(string[] words, string path)
     {
         string text = texts.Find(language, words[0])?.Text
             ?? throw new TableException(path, texts.MissingText(words[0], language));
         for (int i = 1; i < words.Length; i++)
         {
-            string argument = words[i].StartsWith('@') ? Translate([words[i][1..]], path) : words[i];
+            string argument = words[i] switch
+            {
+                ['@', .. string key] => Translate([key], path),
+                string word when long.TryParse(word, NumberStyles.None, CultureInfo.InvariantCulture, out long number) =>
+                    number.ToString("N0", CultureInfo.InvariantCulture),
+                string word => word,
+            };
             text = text.Replace($"{{{i - 1}}}", argument);
         }
 
