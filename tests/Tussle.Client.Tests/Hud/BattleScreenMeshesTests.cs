@@ -65,4 +65,25 @@ public sealed class BattleScreenMeshesTests : WorldTest
         Assert.Equal(0, allocated);
         Assert.True(vertices > 0);
     }
+
+    [Fact]
+    public void TheClipsCountWritesEachRoundLeftIntoRoomThatTheLoadingMade()
+    {
+        const int Rounds = 8;
+        Load(ComputerBattle(GameMode.RobHens));
+        Step();
+        var count = UIBattle.Instance.WeaponClipText;
+
+        var allocated = Allocation.BytesOnceWarm(() =>
+        {
+            for (var left = Rounds; left >= 0; left--)
+            {
+                count.ShowFraction(left, Rounds);
+                _ = count.Mesh.VertexCount;
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("0/8", count.Value);
+    }
 }

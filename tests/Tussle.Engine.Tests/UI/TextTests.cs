@@ -26,6 +26,34 @@ public sealed class TextTests : UITest
         Assert.Equal(Tagged.Length * 4, label.Mesh.VertexCount);
     }
 
+    [Fact]
+    public void ALabelGivenCharactersShowsThemWithoutAStringAndItsCopyKeepsItsOwn()
+    {
+        Text label = Label(Root, "");
+        label.ReserveLetters(8);
+        label.SetValue("12/30");
+        long allocated = Allocation.BytesOnceWarm(() =>
+        {
+            label.SetValue("7/30");
+            _ = label.Mesh.VertexCount;
+            label.SetValue("12/30");
+            _ = label.Mesh.VertexCount;
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(5 * 4, label.Mesh.VertexCount);
+        Assert.Equal("12/30", label.Value);
+
+        Text copy = label.Clone(Root);
+        copy.SetValue("3/30");
+        Assert.Equal("12/30", label.Value);
+        Assert.Equal("3/30", copy.Value);
+
+        label.Value = "Reload";
+        Assert.Equal("Reload", new string(label.Characters));
+        Assert.Equal(6 * 4, label.Mesh.VertexCount);
+    }
+
     [Theory]
     [InlineData("one two three", "one two t", "one two |three")]
     [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]

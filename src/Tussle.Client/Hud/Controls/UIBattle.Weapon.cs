@@ -62,7 +62,7 @@ public sealed partial class UIBattle
         if (weapon.ItemCountPerClip > 0 && weapon.LeftItemCount != _curClipCnt)
         {
             _curClipCnt = weapon.LeftItemCount;
-            WeaponClipText.Value = $"{_curClipCnt}/{weapon.ItemCountPerClip}";
+            WeaponClipText.ShowFraction(_curClipCnt, weapon.ItemCountPerClip);
         }
 
         var isAiming = !isAuto && weapon.Entity.WeaponCtrl is { IsPressed: true } && (weapon.IsAttacking || weapon.IsAiming);

@@ -1,8 +1,8 @@
 namespace Tussle.Client.Hud;
 
 /// <summary>
-/// Writes figures to labels in every frame, making a string only when they change. Scores, counts and seconds are mostly
-/// small, so their texts are made once, with the first label, instead of each time a score goes up in mid-battle.
+/// Writes figures to labels in every frame without making strings. Scores, counts and seconds are mostly small, so their texts
+/// are made once, with the first label; any other figure is written into the label's own room.
 /// </summary>
 public static class FigureLabels
 {
@@ -19,13 +19,13 @@ public static class FigureLabels
     {
         if (figure is >= 0 and < SmallFigureCount)
         {
-            ShowText(label, SmallFigures[figure]);
+            label.Value = SmallFigures[figure];
             return;
         }
 
         Span<char> text = stackalloc char[LongestText];
         figure.TryFormat(text, out var length);
-        Show(label, text[..length]);
+        label.SetValue(text[..length]);
     }
 
     /// <summary>Writes a share such as "45%", whose every whole percentage has its text made once.</summary>
@@ -33,14 +33,14 @@ public static class FigureLabels
     {
         if (percent is >= 0 and <= WholePercent)
         {
-            ShowText(label, Percents[percent]);
+            label.Value = Percents[percent];
             return;
         }
 
         Span<char> text = stackalloc char[LongestText];
         percent.TryFormat(text, out var length);
         text[length++] = '%';
-        Show(label, text[..length]);
+        label.SetValue(text[..length]);
     }
 
     public static void ShowFraction(this Text label, long part, long whole)
@@ -49,22 +49,6 @@ public static class FigureLabels
         part.TryFormat(text, out var length);
         text[length++] = '/';
         whole.TryFormat(text[length..], out var rest);
-        Show(label, text[..(length + rest)]);
-    }
-
-    private static void ShowText(Text label, string text)
-    {
-        if (label.Value != text)
-        {
-            label.Value = text;
-        }
-    }
-
-    private static void Show(Text label, ReadOnlySpan<char> text)
-    {
-        if (!text.SequenceEqual(label.Value))
-        {
-            label.Value = new string(text);
-        }
+        label.SetValue(text[..(length + rest)]);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Text
     private (float ForWidth, float Height)? _preferredHeight;
 
     /// <summary>The width of the text when it is not wrapped.</summary>
-    public float PreferredWidth => _preferredWidth ??= MeasureText(Value).X;
+    public float PreferredWidth => _preferredWidth ??= MeasureText(Characters).X;
 
     /// <summary>The height of the whole text at the rectangle's present width.</summary>
     public float PreferredHeight
@@ -27,7 +27,7 @@ public sealed partial class Text
             float width = Wrap ? RectTransform.Rect.Width : float.PositiveInfinity;
             if (_preferredHeight?.ForWidth != width)
             {
-                _preferredHeight = (width, MeasureText(Value, width).Y);
+                _preferredHeight = (width, MeasureText(Characters, width).Y);
             }
 
             return _preferredHeight.Value.Height;
@@ -45,17 +45,12 @@ public sealed partial class Text
     }
 
     /// <summary>Whether the text's end has been replaced by "…" for lack of room.</summary>
-    public bool IsCutShort => CurrentLayout().Letters is [.., { CodePoint: '…' }] && !Value.Contains('…');
+    public bool IsCutShort => CurrentLayout().Letters is [.., { CodePoint: '…' }] && !Characters.Contains('…');
 
     public int LineCount => CurrentLayout().Lines.Count;
 
     /// <summary>The size that another text would have in this label's style.</summary>
-    public Vector2 MeasureText(string text, float maxWidth = float.PositiveInfinity)
-    {
-        Scratch.SetText(text, RichText, Font, FontSize, LineSpacing);
-        Scratch.BreakLines(maxWidth);
-        return new Vector2(Scratch.Width, Scratch.Height);
-    }
+    public Vector2 MeasureText(string text, float maxWidth = float.PositiveInfinity) => MeasureText(text.AsSpan(), maxWidth);
 
     /// <summary>
     /// Readies the layout and the mesh for a text of up to so many letters in this label, so that first showing one, while a
@@ -63,9 +58,17 @@ public sealed partial class Text
     /// </summary>
     public void ReserveLetters(int letters)
     {
+        _characters.EnsureCapacity(letters);
         _layout.Reserve(letters);
         Scratch.Reserve(letters);
         ReserveMesh(letters);
+    }
+
+    private Vector2 MeasureText(ReadOnlySpan<char> text, float maxWidth = float.PositiveInfinity)
+    {
+        Scratch.SetText(text, RichText, Font, FontSize, LineSpacing);
+        Scratch.BreakLines(maxWidth);
+        return new Vector2(Scratch.Width, Scratch.Height);
     }
 
     /// <summary>The text itself if it fits one line of this label, else as much of its start as fits with "…" after it.</summary>
@@ -125,7 +128,7 @@ public sealed partial class Text
             }
         }
 
-        return row == layout.Lines.Count - 1 ? Value.Length : layout.Letters[line.End - 1].SourceIndex;
+        return row == layout.Lines.Count - 1 ? Characters.Length : layout.Letters[line.End - 1].SourceIndex;
     }
 
     private Rect CellAt(TextLine line, float x, float width)
@@ -150,7 +153,7 @@ public sealed partial class Text
         }
 
         _isLaidOut = true;
-        _layout.SetText(Value, RichText, Font, FontSize, LineSpacing);
+        _layout.SetText(Characters, RichText, Font, FontSize, LineSpacing);
 
         int size = FontSize;
         while (!TryFit(size) && BestFit && size > MinFontSize)

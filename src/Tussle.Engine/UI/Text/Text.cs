@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Tussle.Engine.Rendering;
 
 namespace Tussle.Engine.UI;
@@ -19,10 +20,31 @@ public enum TextOverflow
 /// <summary>A label. It is no hit target unless made one.</summary>
 public sealed partial class Text : Graphic, ILayoutContent
 {
+    // A text given as characters is kept in a room of the label's own, and made a string only when Value is read.
+    private readonly List<char> _characters = [];
+    private string? _value = "";
+
     public Text() => RaycastTarget = false;
 
     [AllowNull]
-    public string Value { get; set => SetTextProperty(ref field, value ?? ""); } = "";
+    public string Value
+    {
+        get => _value ??= new string(CollectionsMarshal.AsSpan(_characters));
+        set
+        {
+            value ??= "";
+            bool changes = !Characters.SequenceEqual(value);
+            _value = value;
+            _characters.Clear();
+            if (changes)
+            {
+                OnTextChanged();
+            }
+        }
+    }
+
+    /// <summary>What the label shows, without making a string of it.</summary>
+    public ReadOnlySpan<char> Characters => _value is { } value ? value : CollectionsMarshal.AsSpan(_characters);
 
     public int FontSize { get; set => SetTextProperty(ref field, Math.Max(1, value)); } = 18;
 
@@ -48,6 +70,23 @@ public sealed partial class Text : Graphic, ILayoutContent
     public TextOverflow Overflow { get; set => SetTextProperty(ref field, value); }
 
     public Font Font => Bold ? Font.Bold : Font.Regular;
+
+    /// <summary>
+    /// Shows characters written elsewhere, a figure say, without making a string: they are copied into room that the label
+    /// keeps, so that a count that changes in every round of a battle allocates nothing once that room is made.
+    /// </summary>
+    public void SetValue(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Characters))
+        {
+            return;
+        }
+
+        _characters.Clear();
+        _characters.AddRange(text);
+        _value = null;
+        OnTextChanged();
+    }
 
     /// <summary>Shifts the text within its rectangle, so that a text field can keep its caret in view.</summary>
     internal Vector2 ScrollOffset { get; set => SetMeshProperty(ref field, value); }
@@ -102,11 +141,16 @@ public sealed partial class Text : Graphic, ILayoutContent
     {
         if (Changes(ref target, value))
         {
-            _isLaidOut = false;
-            _preferredWidth = null;
-            _preferredHeight = null;
-            SetVerticesDirty();
-            LayoutRebuilder.MarkDirty(Node);
+            OnTextChanged();
         }
+    }
+
+    private void OnTextChanged()
+    {
+        _isLaidOut = false;
+        _preferredWidth = null;
+        _preferredHeight = null;
+        SetVerticesDirty();
+        LayoutRebuilder.MarkDirty(Node);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class TextLayout
     /// <summary>Whether a word was too long for a line and had to be broken.</summary>
     public bool BreaksWord { get; private set; }
 
-    public void SetText(string text, bool richText, Font font, float size, float lineSpacing)
+    public void SetText(ReadOnlySpan<char> text, bool richText, Font font, float size, float lineSpacing)
     {
         _font = font;
         _size = size;

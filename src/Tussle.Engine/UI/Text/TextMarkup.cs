@@ -21,7 +21,7 @@ public static class TextMarkup
 
     public static string Colored(string text, Color color) => $"<color=#{color.ToHex()}>{text}</color>";
 
-    internal static void Parse(string text, bool richText, Font font, float size, List<Letter> letters)
+    internal static void Parse(ReadOnlySpan<char> text, bool richText, Font font, float size, List<Letter> letters)
     {
         letters.Clear();
         Colors.Clear();
@@ -30,13 +30,13 @@ public static class TextMarkup
         int index = 0;
         while (index < text.Length)
         {
-            if (richText && TryReadTag(text.AsSpan(index), out int tagLength))
+            if (richText && TryReadTag(text[index..], out int tagLength))
             {
                 index += tagLength;
                 continue;
             }
 
-            Rune.DecodeFromUtf16(text.AsSpan(index), out Rune rune, out int length);
+            Rune.DecodeFromUtf16(text[index..], out Rune rune, out int length);
             if (!IsInvisible(rune))
             {
                 letters.Add(new Letter
