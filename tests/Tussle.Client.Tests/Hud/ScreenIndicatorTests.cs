@@ -129,6 +129,29 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(UIBattleScreenIndicatorCtrl), StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ThingsToPointAtThatFirstComeInMidBattleTakeItemsMadeWhileItLoaded()
+    {
+        const int Things = 8;
+        LoadArena();
+        var markers = UIBattle.Instance.ScrreenIndicatorCtrl;
+        var plain = Define(new ResMetaPerformer());
+        var things = Enumerable.Range(0, Things).Select(i => Spawn(plain, V(20 + i, 15))).ToList();
+        Step();
+
+        var allocated = Allocation.Bytes(() =>
+        {
+            foreach (var thing in things)
+            {
+                markers.AddEntity(thing, thing.Res.PerformerRes);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        markers.RemoveEntity(things[0]);
+        Assert.Equal(0, Allocation.Bytes(() => markers.AddEntity(things[0], things[0].Res.PerformerRes)));
+    }
+
     // What a mode is won with is pointed at while out of sight: Flag Grab's flags, Hen Rush's hens and the nests where a hen earns
     // double, each with its drawing in the marker.
     [Theory]

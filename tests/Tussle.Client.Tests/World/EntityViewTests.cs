@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Client.Tests.World;
 
@@ -151,6 +152,33 @@ public sealed class EntityViewTests : WorldTest
 
         entity.Buff.RemoveBuff(buffId);
         Assert.Empty(root.GetComponentsInChildren<BuffEffect>());
+    }
+
+    [Fact]
+    public void AViewsFirstBuffEffectIsListedInRoomMadeWithTheView()
+    {
+        const uint buffId = 900_001;
+        AddTemplate("Test/Glow", () => new Node("Glow").AddComponent(new BuffEffect { AttachMode = AttachMode.Scale }).Node);
+        ResMetaManager<BuffRes>.Instance.SetRes(buffId, new BuffRes
+        {
+            ResId = buffId,
+            Acts = [new BuffLevelInfo { LifeTimeMs = 0 }],
+            Effects = [new() { Path = "Test/Glow" }],
+        });
+        var (before, entity) = (Spawn(_prop, V(12, 15)), Spawn(_prop, V(13, 15)));
+        GameObjectPoolMgr.PreAlloc("Test/Glow", 2);
+        Step();
+        before.Buff.AddBuff(buffId, 0, null, 0);
+        before.Buff.RemoveBuff(buffId);
+
+        AllocationSites.StartTrace();
+        entity.Buff.AddBuff(buffId, 0, null, 0);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.Single(entity.PerformerCtrl.RootNode.GetComponentsInChildren<BuffEffect>());
+        Assert.False(
+            sites.Any(site => site.Name.StartsWith(nameof(EntityPerformerCtrl), StringComparison.Ordinal)),
+            $"Allocated: {string.Join(", ", sites)}");
     }
 
     [Fact]

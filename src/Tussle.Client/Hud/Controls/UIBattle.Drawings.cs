@@ -37,6 +37,14 @@ public sealed partial class UIBattle
         HudDrawings.Preload(UIBattleFlyTips.HasInstance ? UIBattleFlyTips.Instance.Node : null);
         PreloadMarker();
         ReserveMeshes();
+        ScrreenIndicatorCtrl.ReserveItems(MarkedAtOnce());
+    }
+
+    /// <summary>Every player's hero, and as many of a mode's marked things (hens and nests, a crown, flags) as stand at once.</summary>
+    private static int MarkedAtOnce()
+    {
+        const int MarkedThingsAtOnce = 8;
+        return (GameStuff.GameContext?.PlayerMgr.PlayerList.Count ?? 0) + MarkedThingsAtOnce;
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     private readonly OrderedDictionary<Entity, ScreenIndicatorItem> _itemTable = [];
 
+    /// <summary>Items given back by entities that left, or made while the battle loads, for the entities that come later.</summary>
+    private readonly Stack<ScreenIndicatorItem> _spareItems = [];
+
     /// <summary>The controls along the screen's edges: a marker that would cover one stands just beside it instead.</summary>
     private readonly List<RectTransform> _controls = [];
 
@@ -77,7 +80,17 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         }
     }
 
-    public void AddEntity(Entity ent, ResMetaPerformer res) => _itemTable.TryAdd(ent, new ScreenIndicatorItem(ent));
+    public void AddEntity(Entity ent, ResMetaPerformer res)
+    {
+        if (_itemTable.ContainsKey(ent))
+        {
+            return;
+        }
+
+        ScreenIndicatorItem item = _spareItems.TryPop(out ScreenIndicatorItem? spare) ? spare : new ScreenIndicatorItem();
+        item.ServeFor(ent);
+        _itemTable.Add(ent, item);
+    }
 
     public void RemoveEntity(Entity ent)
     {
@@ -85,6 +98,20 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         {
             GameObjectPoolMgr.Recycle(item.Icon);
             GameObjectPoolMgr.Recycle(item.Indicator?.Node);
+            _spareItems.Push(item);
+        }
+    }
+
+    /// <summary>
+    /// Makes items and room in the table while the battle loads for so many entities pointed at at once, so that a hen, a
+    /// crown or a hero that first comes in mid-battle is pointed at without allocating.
+    /// </summary>
+    public void ReserveItems(int count)
+    {
+        _itemTable.EnsureCapacity(count);
+        while (_itemTable.Count + _spareItems.Count < count)
+        {
+            _spareItems.Push(new ScreenIndicatorItem());
         }
     }
 

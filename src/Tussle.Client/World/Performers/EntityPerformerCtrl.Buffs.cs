@@ -7,7 +7,8 @@ public sealed partial class EntityPerformerCtrl
     private const float IconColumnLift = 0.35f;
     private const float AboveHudLift = 0.7f;
 
-    private readonly List<BuffEffect> _buffEffects = [];
+    // Made with the pooled view, while the battle loads, as its scale node has room for a few buffs' effects at once.
+    private readonly List<BuffEffect> _buffEffects = new(ScaleNodeRoom);
     private Node? hudAttachIconNode;
     private bool _buffInited;
 
