@@ -222,6 +222,44 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void ACrowdStruckAtOnceShowsItsNewestNumbersOnCopiesMadeWhileLoading()
+    {
+        const int crowd = 30;
+        var victims = new Entity[crowd];
+        for (var i = 0; i < crowd; i++)
+        {
+            victims[i] = Spawn(RoleId, V(8 + (i % 10), 12 + (i / 10)));
+        }
+
+        void Strike(int count, long damage)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                GameStuff.ShowAttackInfo(victims[i].Unit!, new AttackInfo { Attacker = Host, Damage = F(damage + i) });
+            }
+
+            Step();
+        }
+
+        // The numbers' first showing, a few of them, readies what showing any number needs once.
+        Strike(count: 3, damage: 1);
+        StepSeconds(2);
+
+
+        // The pools' note of the copies in use has room for a crowd, as an earlier battle with many effects left it.
+        AddTemplate("Test/Spark", () => new Node("Spark"));
+        var sparks = Enumerable.Range(0, 2 * crowd).Select(_ => GameObjectPoolMgr.Alloc("Test/Spark")).ToList();
+        sparks.ForEach(GameObjectPoolMgr.Recycle);
+
+        var bytes = Allocation.Bytes(() => Strike(crowd, damage: 101));
+
+        Assert.Equal(0, bytes);
+        const int most = 24;
+        var newest = Enumerable.Range(101 + crowd - most, most).Select(points => $"{points * GameCommon.DamageDisplayFactor}");
+        Assert.Equal(newest.Order(StringComparer.Ordinal), ShownNumbers());
+    }
+
+    [Fact]
     public void AModelShowsItsEntitysCampAndComponentState()
     {
         AddTemplate("Test/Lamp", () =>

@@ -26,7 +26,19 @@ public static partial class GameStuff
     // What the numbers are written with; a letter first drawn mid-battle would be rasterised in that frame.
     private const string NumberLetters = "+0123456789";
 
-    public static List<FloatTxtInfo> FloatTextList { get; } = [];
+    // The most numbers of each kind, in the order of FloatTextType, that stand at once. Each kind's copies are made while the
+    // battle loads; a crowd struck at once shows as many, the oldest giving way to the newest.
+    private static readonly StandingNumbers[] Standing =
+    [
+        new(RecoverNumberRes, most: 12),
+        new(AtkNumberRes, most: 24),
+        new(MissNumberRes, most: 12),
+        new(CritAtkNumberRes, most: 12),
+        new(AddScoreNumberRes, most: 8),
+    ];
+
+    /// <summary>The numbers queued for the next presentation pass, with room for as many as may stand at once.</summary>
+    public static List<FloatTxtInfo> FloatTextList { get; } = new(Standing.Sum(kind => kind.Most));
 
     public static void ShowAttackInfo(ComGameUnit unit, in AttackInfo atkInfo)
     {
@@ -57,6 +69,19 @@ public static partial class GameStuff
         }
     }
 
+    /// <summary>Makes each kind's copies of the numbers, as many as may stand at once, and readies their drawings.</summary>
+    private static void WarmupNumbers()
+    {
+        foreach (var kind in Standing)
+        {
+            kind.Clear();
+            Warm(kind.Most, kind.ResKey);
+            PreloadPop(GameObjectPoolMgr.Peek(kind.ResKey)?.GetComponent<FloatText>());
+        }
+
+        BattleHost.View.WarmupLetters(NumberLetters);
+    }
+
     private static bool BelongsToHost(Entity? entity) => HostPlayer is not null && entity?.OwnerPlayer == HostPlayer;
 
     private static long ToShownPoints(long amount) => amount * GameCommon.DamageDisplayFactor / FixedMath.One;
@@ -81,26 +106,26 @@ public static partial class GameStuff
         number.Val.TryFormat(withPlus[1..], out var length);
         var digits = withPlus.Slice(1, length);
 
-        switch (number.Type)
+        var kind = Standing[(int)number.Type];
+        kind.MakeRoom();
+        kind.Add(number.Type switch
         {
-            case FloatTextType.Recover:
-                FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos + new Vector3(0, NumberLift, 0));
-                break;
-            case FloatTextType.Attack:
-                FloatText.Begin(AtkNumberRes, digits, parent: null, ScatterAtHead(performer));
-                break;
-            case FloatTextType.MissAttack:
-                FloatText.Begin(MissNumberRes, "", parent: null, ScatterAtHead(performer));
-                break;
-            case FloatTextType.CritAttack:
-                FloatText.Begin(CritAtkNumberRes, digits, parent: null, ScatterAtHead(performer));
-                ShowCritEffect(performer);
-                break;
-            case FloatTextType.AddScore:
-                var overHead = new Vector3(0, performer.Height + NumberLift, 0);
-                FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, overHead);
-                break;
-        }
+            FloatTextType.Recover =>
+                FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos + new Vector3(0, NumberLift, 0)),
+            FloatTextType.Attack => FloatText.Begin(AtkNumberRes, digits, parent: null, ScatterAtHead(performer)),
+            FloatTextType.MissAttack => FloatText.Begin(MissNumberRes, "", parent: null, ScatterAtHead(performer)),
+            FloatTextType.CritAttack => ShowCritical(digits, performer),
+            FloatTextType.AddScore => FloatText.Begin(
+                AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, new Vector3(0, performer.Height + NumberLift, 0)),
+            _ => null,
+        });
+    }
+
+    private static FloatText? ShowCritical(ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
+    {
+        var number = FloatText.Begin(CritAtkNumberRes, digits, parent: null, ScatterAtHead(performer));
+        ShowCritEffect(performer);
+        return number;
     }
 
     private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>

@@ -91,13 +91,7 @@ public static partial class GameStuff
         Warm(1, "AbRes/Indicator/DirSkillIndicator", "AbRes/Indicator/SelfSkillIndicator");
         Warm(1, "AbRes/Indicator/SkillIndicatorDirItem", "AbRes/Indicator/PosSkillIndicator");
         Warm(WarmUnitHuds, UnitHud.HudRes);
-        Warm(WarmCommonEffects, AtkNumberRes, CritAtkNumberRes, RecoverNumberRes, MissNumberRes, AddScoreNumberRes);
-        foreach (var number in (ReadOnlySpan<string>)[AtkNumberRes, CritAtkNumberRes, RecoverNumberRes, MissNumberRes, AddScoreNumberRes])
-        {
-            PreloadPop(GameObjectPoolMgr.Peek(number)?.GetComponent<FloatText>());
-        }
-
-        BattleHost.View.WarmupLetters(NumberLetters);
+        WarmupNumbers();
         Warm(WarmCommonEffects, EntityPerformerCtrl.ShadowCircleRes, EntityPerformerCtrl.ShadowEllipseRes);
         Warm(WarmCommonEffects, GameConfig.Instance.CritEffect);
         Warm(WarmFootstepsPerPlayer * players, GameConfig.Instance.FootEffectRes);

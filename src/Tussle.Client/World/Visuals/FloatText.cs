@@ -27,6 +27,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>The end of <see cref="FloatTime"/> over which the text fades; none when 0.</summary>
     public float FadeTime { get; set; }
 
+    /// <summary>When the text last began to show, on the real clock.</summary>
+    public float ShownAt => _t;
+
     public static FloatText? Begin(string? resPath, ReadOnlySpan<char> text, Color col, Node? parent, Vector3 pos)
     {
         var instance = Place(resPath, parent, pos);
@@ -59,6 +62,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Label?.SetText(text);
         Show(elapsed: 0);
     }
+
+    /// <summary>Whether this copy still shows the text that began at that time, rather than a later one or none.</summary>
+    public bool IsShowing(float shownAt) => this.IsAlive() && Node.ActiveSelf && _t == shownAt;
 
     protected override void OnCreate() => _t = Clock.RealTime;
 
