@@ -290,6 +290,26 @@ public sealed class CharacterRigTests : WindowTest
         Assert.Equal(hit, figure.PropertyBlock.GetColor(ShaderProperty.BlendColor));
     }
 
+    [Fact]
+    public void AFiguresWarmUpRasterisesThePartsThatItsClipsPoseSuchAsTheEyesShutInASlam()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            var skeleton = _hero.GetComponent<RigAnimator>()!.Skeleton!;
+            var shut = skeleton.Rig.FindAttachment("EyesShut")!.Sprite.Texture;
+            RenderSystem.BeginNotingShown();
+
+            Warmupper.WarmupGo(_hero.Node);
+
+            Assert.Contains(RenderSystem.EndNotingShown(), drawing => drawing.Texture == shut);
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+
     /// <summary>A skill's clip over every layer, and once it has ended, a swing of the body; what each allocated.</summary>
     private static long[] PlayOneOffs(CharacterSkeletonCtrl hero)
     {

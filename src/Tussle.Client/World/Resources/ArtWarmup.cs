@@ -81,50 +81,67 @@ public static class ArtWarmup
                 PreloadParticles(particles, smallest, largest);
                 break;
             case RigAnimator { Skeleton: { } skeleton }:
-                var (smallestInRig, largestInRig) = SlotScaleRanges(skeleton.Rig);
-                for (var i = 0; i < skeleton.Slots.Count; i++)
-                {
-                    if (skeleton.Slots[i].Attachment?.Sprite is { } attached)
-                    {
-                        PreloadSprite(attached, smallest * smallestInRig[i], largest * largestInRig[i]);
-                    }
-                }
-
+                PreloadRig(skeleton, smallest, largest);
                 break;
+        }
+    }
+
+    // Each slot's own part, and those that its clips pose over it, such as the eyes shut in a slam.
+    private static void PreloadRig(Skeleton skeleton, float smallest, float largest)
+    {
+        var (smallestInRig, largestInRig, posedParts) = SlotScaleRanges(skeleton.Rig);
+        for (var i = 0; i < skeleton.Slots.Count; i++)
+        {
+            if (skeleton.Slots[i].Attachment?.Sprite is { } attached)
+            {
+                PreloadSprite(attached, smallest * smallestInRig[i], largest * largestInRig[i]);
+            }
+        }
+
+        foreach (var (slot, sprite) in posedParts)
+        {
+            PreloadSprite(sprite, smallest * smallestInRig[slot], largest * largestInRig[slot]);
         }
     }
 
     /// <summary>
     /// How small and how large each slot's part is shown, against its drawing, as the figure stands at rest and through each of
-    /// its clips: an attack swells the weapon, a jump squashes and stretches the body.
+    /// its clips: an attack swells the weapon, a jump squashes and stretches the body. Also the parts that the clips pose in
+    /// place of a slot's own.
     /// </summary>
-    private static (float[] Smallest, float[] Largest) SlotScaleRanges(Rig rig)
+    private static (float[] Smallest, float[] Largest, HashSet<(int Slot, Sprite Sprite)> PosedParts) SlotScaleRanges(Rig rig)
     {
         var posed = new Skeleton(rig);
         var smallest = new float[posed.Slots.Count];
         var largest = new float[posed.Slots.Count];
+        HashSet<(int Slot, Sprite Sprite)> posedParts = [];
         Array.Fill(smallest, float.MaxValue);
         posed.SetToSetupPose();
-        Measure(posed, smallest, largest);
+        Measure(posed, smallest, largest, posedParts);
         foreach (var clip in rig.Clips.Values)
         {
             for (var i = 0; i < ClipSamples; i++)
             {
                 posed.SetToSetupPose();
                 clip.Apply(posed, clip.Duration * i / (ClipSamples - 1));
-                Measure(posed, smallest, largest);
+                Measure(posed, smallest, largest, posedParts);
             }
         }
 
-        return (smallest, largest);
+        return (smallest, largest, posedParts);
 
-        static void Measure(Skeleton posed, float[] smallest, float[] largest)
+        static void Measure(Skeleton posed, float[] smallest, float[] largest, HashSet<(int Slot, Sprite Sprite)> posedParts)
         {
             posed.UpdateMatrices();
             for (var i = 0; i < posed.Slots.Count; i++)
             {
-                var scale = SlotScale(posed.Slots[i]);
+                var slot = posed.Slots[i];
+                var scale = SlotScale(slot);
                 (smallest[i], largest[i]) = (MathF.Min(smallest[i], scale), MathF.Max(largest[i], scale));
+                if (slot.ShownAttachment is { } shown && shown != slot.Attachment)
+                {
+                    posedParts.Add((i, shown.Sprite));
+                }
             }
         }
     }

@@ -28,6 +28,9 @@ public sealed class Slot
 
     internal Attachment? PosedAttachment { get; set; }
 
+    /// <summary>What the slot draws now: the clips' part where one is posed over it, else its own.</summary>
+    public Attachment? ShownAttachment => PosedAttachment ?? Attachment;
+
     internal float? PosedAlpha { get; set; }
 
     internal void AddTo(Mesh mesh)
