@@ -42,8 +42,8 @@ public sealed class TextTests : UITest
 
         Assert.Equal(0, allocated);
         Assert.Equal(5 * 4, label.Mesh.VertexCount);
-        Assert.Equal("12/30", label.Value);
 
+        // Cloned while its characters are not yet a string, so that a room shared with the copy would show the copy's.
         Text copy = label.Clone(Root);
         copy.SetValue("3/30");
         Assert.Equal("12/30", label.Value);
