@@ -12,25 +12,29 @@ namespace Tussle.Tools.Bench;
 
 /// <summary>
 /// Rendered frames of a battle of three computers against three, with every view and the battle screen attached, at the
-/// settings' high frame rate.
+/// settings' high frame rate. They are measured after as many frames of the battle as <see cref="SteadyFrames"/> lets pass,
+/// so that each run measures the same stretch of it.
 /// </summary>
 internal static class BattleBenchmark
 {
+    private const GameMode MeasuredMode = GameMode.Kill;
+
     private const int Rounds = 1000;
     private const double MillisecondsPerMicrosecond = 0.001;
-
-    /// <summary>Long enough for the runtime to have compiled the hot code with its final optimisations.</summary>
-    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
 
     /// <summary>How long the real window's loop runs, to count the frames that it manages in a second.</summary>
     private static readonly TimeSpan PacedRun = TimeSpan.FromSeconds(10);
 
-    /// <summary>The processor's share: the simulation and the presentation up to the calls into GL.</summary>
+    /// <summary>
+    /// The processor's share: the simulation and the presentation up to the calls into GL, in a battle that starts as one after
+    /// the player's last battle on its map, so that its frames are those of the steady state rather than of pools still growing.
+    /// </summary>
     [Benchmark("battle")]
     private static object BeforeGl()
     {
         MeteredDevice device = new(new IdleDevice());
         RenderSystem.Device = device;
+        SteadyFrames.Rehearse(MeasuredMode);
         GameContext context = Start();
         Frames frames = Measure(device, finish: false);
         return Report(context, frames, framesPerSecond: null);
@@ -59,7 +63,7 @@ internal static class BattleBenchmark
     private static GameContext Start()
     {
         RasterCache.Folder = GalleryCommand.ArtCacheFolder;
-        GameContext context = BattleScenes.Start(GameMode.Kill);
+        GameContext context = BattleScenes.Start(MeasuredMode);
         BattleState.ApplyFrameRate(highFps: true);
         return context;
     }
@@ -68,7 +72,7 @@ internal static class BattleBenchmark
     {
         float seconds = 1f / Application.TargetFrameRate;
         int[] collectionsBefore = CountCollections();
-        for (Stopwatch warming = Stopwatch.StartNew(); warming.Elapsed < WarmUp;)
+        for (int frame = 0; frame < SteadyFrames.WarmInFrames(seconds); frame++)
         {
             EngineLoop.Step(seconds);
         }

@@ -63,13 +63,25 @@ internal static class SteadyFrames
     /// <summary>Measures a mode's battle drawn at the high frame rate, as <c>./tool bench battle</c> draws its battle.</summary>
     public static SteadyFigures Drawn(GameMode mode)
     {
+        Rehearse(mode);
+        return PlayDrawn(mode, adjust: null, rehearsal: false);
+    }
+
+    /// <summary>
+    /// Plays a mode's drawn battle, and then another on its map with the pools' sizes forgotten, so that the mode's next battle
+    /// starts as one after the player's last battle on that map.
+    /// </summary>
+    public static void Rehearse(GameMode mode)
+    {
         RenderSystem.Device ??= new IdleDevice();
         RasterCache.Folder = GalleryCommand.ArtCacheFolder;
         PlayDrawn(mode, adjust: null, rehearsal: true);
         ForgetPoolSizes();
         PlayDrawn(mode, info => info.BattleId = BattleBeforeId, rehearsal: true);
-        return PlayDrawn(mode, adjust: null, rehearsal: false);
     }
+
+    /// <summary>The drawn frames before the measured ones, each of so many seconds.</summary>
+    public static int WarmInFrames(float secondsPerFrame) => (int)(WarmInSeconds / secondsPerFrame);
 
     /// <summary>Measures a mode's battle of computers without a window, as <c>./tool battle</c> plays it.</summary>
     public static SteadyFigures Logic(GameMode mode, uint battleId)
@@ -87,7 +99,7 @@ internal static class SteadyFrames
             GameContext context = BattleScenes.Start(mode, adjust);
             BattleState.ApplyFrameRate(highFps: true);
             float seconds = 1f / Application.TargetFrameRate;
-            int warmInFrames = (int)(WarmInSeconds / seconds);
+            int warmInFrames = WarmInFrames(seconds);
             return Measure(mode, context, warmInFrames, (int)(MeasuredSeconds / seconds), rehearsal, () => EngineLoop.Step(seconds));
         }
         finally
