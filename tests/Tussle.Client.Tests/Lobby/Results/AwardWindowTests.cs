@@ -59,18 +59,26 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);
     }
 
+    /// <summary>
+    /// The box of roles says why it is empty: a role that the battle gave and the player does not own earns nothing, as in
+    /// Survival and Last Stand, which draw their own roles.
+    /// </summary>
     [Theory]
-    [InlineData(false, false, true)]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    public void WhereNoRoleEarnedExperienceTheWindowSaysSo(bool played, bool earned, bool notes)
+    [InlineData(0u, false, "BA_NoRole")]
+    [InlineData(107u, false, "BA_NoRole_NotOwned")]
+    [InlineData(101u, false, "BA_NoRole")]
+    [InlineData(101u, true, null)]
+    public void WhereNoRoleEarnedExperienceTheWindowSaysWhy(uint played, bool earned, string? note)
     {
         EnterLobby();
+        Assert.Null(RoleDataMgr.Instance.GetRoleDataById(107, bValid: true));
+        Assert.NotNull(RoleDataMgr.Instance.GetRoleDataById(101, bValid: true));
         CSDTPvpPlayerStat self = new() { Id = Self.UserId };
-        if (played)
+        if (played != 0)
         {
-            // A role the battle gave that the player does not own earns no experience, so the server sends no change for it.
-            self.Roles.Add(new CSDTRoleStat { Id = 107, UseTime = 180 });
+            // A role the battle gave that the player does not own earns no experience, so the server sends no change for it;
+            // an owned one earns none once the week's limit is reached.
+            self.Roles.Add(new CSDTRoleStat { Id = played, UseTime = 180 });
         }
 
         BattleEvalData data = new()
@@ -78,7 +86,7 @@ public sealed class AwardWindowTests : LobbyTest
             Mode = PVPMODE.ModeMain,
             BeforeLevel = Level,
             TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
-            RoleExpChg = earned ? [new CSDTRoleExpChange { Id = 101, AwardExp = 12 }] : [],
+            RoleExpChg = earned ? [new CSDTRoleExpChange { Id = played, AwardExp = 12 }] : [],
         };
         data.Compute();
 
@@ -87,9 +95,13 @@ public sealed class AwardWindowTests : LobbyTest
         UIBattleAwardExt window = UIBattleAwardExt.Instance;
         StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
 
-        Assert.Equal(notes, window.ObjNoRole.ActiveSelf);
-        Assert.Equal(!notes, window.RoleItems[0].Node.ActiveSelf);
-        Assert.Equal(Words("BA_NoRole"), window.TxtNoRole.Value);
+        Assert.Equal(note is not null, window.ObjNoRole.ActiveSelf);
+        Assert.Equal(note is null, window.RoleItems[0].Node.ActiveSelf);
+        if (note is not null)
+        {
+            Assert.Equal(Words(note, EntityRes.Find(played)?.LocalizedName ?? ""), window.TxtNoRole.Value);
+            AssertFits(window);
+        }
     }
 
     [Fact]

@@ -205,6 +205,7 @@ internal static class ResultScenes
             data.Mode = PVPMODE.ModeMain;
             data.Awards = [new Award { Type = ITEMTYPE.Money, Para = { 85 } }];
             data.RoleExpChg = [];
+            data.TeamResult[0].PlayerStat[0].Roles[0].Id = MeleeRoles.First(id => Data.Roles.RoleDataMgr.Instance.GetRoleDataById(id, true) is null);
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
         });
         Results.UIBattleResultTeam.Instance.OnClickContinue();

@@ -48,7 +48,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ShowModeParts();
         ShowOutcome();
         SortRoles();
-        TxtNoRole.Value = Localization.GetText("BA_NoRole");
+        TxtNoRole.Value = NoRoleNote();
 
         // A role the player played but does not own earns nothing, so no cell would stand there either.
         ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 } || _bed.RoleExpChg.Count == 0);
@@ -194,6 +194,21 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
     }
 
     /// <summary>Most levels gained first, then most experience; the played roles by their time in the battle.</summary>
+    /// <summary>
+    /// Why the box of roles is empty. A role that the battle gave and the player does not own earns nothing, as in the
+    /// modes that draw their own roles: the player is told so, rather than left to wonder at the role just played.
+    /// </summary>
+    private string NoRoleNote()
+    {
+        if (_bed!.RoleExpChg.Count == 0 && _bed.SelfPlayer is { Roles: [{ } longest, ..] }
+            && RoleDataMgr.Instance.GetRoleDataById(longest.Id, bValid: true) is null && EntityRes.Find(longest.Id) is { } role)
+        {
+            return string.Format(Localization.GetText("BA_NoRole_NotOwned"), role.LocalizedName);
+        }
+
+        return Localization.GetText("BA_NoRole");
+    }
+
     private void SortRoles()
     {
         _bed!.RoleExpChg.Sort((a, b) => b.Lvl != a.Lvl ? b.Lvl.CompareTo(a.Lvl) : b.AwardExp.CompareTo(a.AwardExp));
