@@ -125,6 +125,60 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.False(UIRoleChoose.IsVisable);
     }
 
+    /// <summary>
+    /// A window opened at home for a change closes by itself once the hero is hit, or is moved off home, before a role is
+    /// confirmed; the player is told why, and which role is played.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "ChooseRole_Fought")]
+    [InlineData(true, "ChooseRole_LeftHome")]
+    public void AChangeThatTheBattleEndsBeforeItIsConfirmedSaysWhy(bool pushedOffHome, string note)
+    {
+        LoadChoice(unlockSec: 0, choice: RoleChooseType.ChooseAtHome);
+        uint played = Self.ValidRoles[0].Id;
+        Self.ChangeRole(played);
+        StepSeconds(1);
+
+        // Fallen, the player opens the window for a change, highlights another role, and is brought back home.
+        Self.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1);
+        Assert.True(Self.CanChooseRole());
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose.Instance.OnClickItem(Self.ValidRoles[1].Id);
+        for (int frame = 0; frame < 400 && Self.RoleEntity!.Unit!.UnitState != UnitState.Alive; frame++)
+        {
+            Step();
+        }
+
+        StepSeconds(1);
+        Assert.True(UIRoleChoose.IsVisable);
+        Entity hero = Self.RoleEntity!;
+        if (pushedOffHome)
+        {
+            hero.Transform2D.SetPosition(V(20, 15), TransformType.Effect);
+        }
+        else
+        {
+            // An enemy's shot: its damage, and the hit that the unit records.
+            Entity enemy = Spawn(Self.ValidRoles[2].Id, V(14, 15), camp: 2);
+            var hit = new AttackInfo { Attacker = enemy, AttackPoint = F(5), CanKill = false };
+            hero.Unit!.BeAttack(ref hit);
+            hero.Unit.RecordLatestAttacker(enemy.Unit);
+        }
+
+        string? toast = null;
+        for (int frame = 0; frame < 50 && (UIRoleChoose.IsVisable || toast is null); frame++)
+        {
+            Step();
+            toast ??= Toast;
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.Equal(played, Self.RoleId);
+        Assert.Equal(Words(note, EntityRes.Find(played)!.LocalizedName), toast);
+    }
+
     // The longest names that the name picker makes in each language.
     [Theory]
     [InlineData("ひみつ銀モグラ号")]
@@ -160,13 +214,14 @@ public sealed class RoleChoiceTests : WorldTest
         UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.RoleId == roleId);
 
     /// <summary>The own player and a team mate on an arena with three real roles, nobody with a role yet.</summary>
-    private static void LoadChoice(int unlockSec, bool sameRoles = true, string? ownName = null, bool fullTeam = false)
+    private static void LoadChoice(
+        int unlockSec, bool sameRoles = true, string? ownName = null, bool fullTeam = false, RoleChooseType choice = RoleChooseType.ChooseOnStart)
     {
         GameCreateInfo info = Arena();
         info.PlayerDatas[0].UserName = ownName ?? info.PlayerDatas[0].UserName;
         info.ValidRoles = [.. BattleHost.Tables.RoleList.Take(3)];
         info.CanChooseSameRole = sameRoles;
-        info.MapConfig.Option.RoleChooseType = RoleChooseType.ChooseOnStart;
+        info.MapConfig.Option.RoleChooseType = choice;
         info.MapConfig.BornPoints[0].UnlockSec = unlockSec;
         List<Msg.RoleData> roles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })];
         info.PlayerDatas[0].ValidRoles = roles;

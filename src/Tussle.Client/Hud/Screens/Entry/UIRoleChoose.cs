@@ -198,6 +198,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         if (GameStuff.GameContext is null || (GameStuff.HostPlayer is { } host && IsDone(host)))
         {
             TakeLastHighlight();
+            TellWhyTheChangeEnded();
             IsVisable = false;
             return;
         }
@@ -378,6 +379,23 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         {
             TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
         }
+    }
+
+    /// <summary>
+    /// A window opened for a change closes by itself once the battle no longer allows one: the hero was hit, or a skill of its
+    /// own went off, or it was moved off home. The player, who had not confirmed a role yet, is told why and which role is
+    /// played, rather than seeing the window vanish with the pick.
+    /// </summary>
+    private void TellWhyTheChangeEnded()
+    {
+        if (_autoClose || _waitClose || GameStuff.HostPlayer is not { RoleEntity: { } hero } host || host.CanChooseRole()
+            || EntityRes.Find(host.RoleId) is not { } played)
+        {
+            return;
+        }
+
+        string key = host.Context.Map.IsInSelfBornPoint(hero) ? "ChooseRole_Fought" : "ChooseRole_LeftHome";
+        TellOnceAnswered(string.Format(Localization.GetText(key), played.LocalizedName));
     }
 
     /// <summary>
