@@ -85,12 +85,13 @@ public sealed class UITeamChatMemberItem : Component, ITemplateRoot
             return;
         }
 
-        UIUtil.RefreshPlayerBasicInfo(_playerInfo, Portrait, Border, TxtName, TxtLv, corps: null, small: false);
-        TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
+        // The button is shown or hidden first: the name is shortened to the room the row leaves it.
+        ObjRel.SetActive(_playerInfo.UserId != SelfPlayerInfo.Instance.UserId);
         bool followed = SelfPlayerInfo.Instance.FollowList.Contains(_playerInfo.UserId);
         TxtBtnRel.Value = Localization.GetText(followed ? "Relation_Unfollow2" : "Relation_Follow");
         ImgBtnRel.Sprite = followed ? SprUnfollow : SprFollow;
-        ObjRel.SetActive(_playerInfo.UserId != SelfPlayerInfo.Instance.UserId);
+        UIUtil.RefreshPlayerBasicInfo(_playerInfo, Portrait, Border, TxtName, TxtLv, corps: null, small: false);
+        TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
     }
 
     public void OnClickPortrait()

@@ -254,6 +254,23 @@ public sealed class ChatPageTests : LobbyTest
         Assert.Equal(Kit.Art(ButtonKind.Danger), row.ImgBtnRel.Sprite);
     }
 
+    /// <summary>The own row has no follow button, so its name has the whole row and is not cut for the button's room.</summary>
+    [Fact]
+    public void TheOwnRowInTheTeamListShowsTheWholeName()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby((work, account) => NamingFeature.SetName(work, account, "OddBlueToadPro"));
+        Team.ReqJoinTeam(room);
+        StepUntil(() => Team.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        Run();
+
+        UITeamChatMemberItem own = UIHallTeamChat.Instance.Members.First(member => member.UserId == UserId);
+        Assert.False(own.ObjRel.ActiveSelf);
+        Assert.Equal("OddBlueToadPro", own.TxtName.Value);
+    }
+
     [Fact]
     public void TheFirstWorldLineAfterTheNumbersStartOverIsDrawn()
     {
