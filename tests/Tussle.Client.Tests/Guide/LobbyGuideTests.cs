@@ -286,6 +286,15 @@ public sealed class LobbyGuideTests : LobbyTest
         Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
         Rect words = UIGuideIconTips.Instance.Content.WorldRect;
         Assert.False(banner.Overlaps(words), $"The banner {banner} covers Pip's words {words}.");
+
+        // While Pip speaks only his button takes a press, but the others still show and must not be hidden.
+        List<string> hidden =
+        [
+            .. from button in UIHallMain.Instance.Node.GetComponentsInChildren<Selectable>()
+               where button.Interactable && button.Node.ActiveInHierarchy && button.RectTransform.WorldRect.Overlaps(banner)
+               select button.Node.Path,
+        ];
+        Assert.Empty(hidden);
     }
 
     [Fact]

@@ -44,6 +44,29 @@ public sealed class TipTests : WindowTest
     }
 
     /// <summary>
+    /// A greyed button, such as the map's rating thumbs once the player has rated it, cannot be pressed but is still read: the
+    /// toast leaves it in view where another place is free, and where none is, it still keeps off the buttons that work.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { -166f }, new float[0], -244)]
+    [InlineData(new[] { -166f, -244, 176, 0 }, new float[0], -166)]
+    [InlineData(new[] { -166f, -244 }, new[] { 176f, 0 }, -166)]
+    public void AToastStandsClearOfAGreyedButtonWhereItCan(float[] greyedHeights, float[] liveHeights, float toastHeight)
+    {
+        Button[] greyed = [.. greyedHeights.Select(height => Button($"Greyed{height}", "Yes").At(Alignment.MiddleCenter, y: height))];
+        Show([.. greyed, .. liveHeights.Select(height => Button($"At{height}", "Yes").At(Alignment.MiddleCenter, y: height))]);
+        foreach (Button button in greyed)
+        {
+            button.Interactable = false;
+        }
+
+        UIPopupTips.Show("Glad you liked it!");
+        Run(seconds: 0.5f);
+
+        Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
+    /// <summary>
     /// The toast's laid-out size counts, not the one it had before its words were set: a long toast meets a button beside its
     /// middle, and a short one passes a button just below it.
     /// </summary>

@@ -9,37 +9,70 @@ public sealed class ReachableControls
     private readonly List<Selectable> _selectables = [];
     private readonly List<RaycastResult> _hits = [];
     private readonly List<Rect> _controls = [];
+    private readonly List<Rect> _greyed = [];
     private readonly List<Text> _texts = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _words = [];
     private readonly PointerEventData _probe = new();
 
+    /// <summary>
+    /// The controls in view that the last <see cref="FindOutside"/> found no press would reach now, but that still show: a
+    /// greyed one, such as the map's rating thumbs once the player has rated it, or one that the tutorial holds while it
+    /// shows the way elsewhere.
+    /// </summary>
+    public List<Rect> Greyed => _greyed;
+
     /// <summary>The world rectangles of the enabled controls outside a node that a press at their middle would reach.</summary>
     public List<Rect> FindOutside(Node owner)
     {
         _controls.Clear();
+        _greyed.Clear();
         SceneGraph.FindComponents(_selectables);
         foreach (Selectable control in _selectables)
         {
-            if (!control.Interactable || !control.Node.ActiveInHierarchy || control.Node.IsChildOf(owner))
+            if (!control.Node.ActiveInHierarchy || control.Node.IsChildOf(owner))
             {
                 continue;
             }
 
             RectTransform rect = control.RectTransform;
             Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
-            _probe.Position = middle;
-            EventSystem.RaycastAll(_probe, _hits);
-            if (_hits.Count > 0 && _hits[0].Node?.IsChildOf(control.Node) == true)
+            if (control.Interactable && IsFirstHit(control, middle))
             {
                 _controls.Add(rect.WorldRect);
+            }
+            else if (IsInView(control, middle))
+            {
+                _greyed.Add(rect.WorldRect);
             }
         }
 
         _selectables.Clear();
         _hits.Clear();
         return _controls;
+    }
+
+    private bool IsFirstHit(Selectable control, Vector2 onScreen)
+    {
+        _probe.Position = onScreen;
+        EventSystem.RaycastAll(_probe, _hits);
+        return _hits.Count > 0 && _hits[0].Node?.IsChildOf(control.Node) == true;
+    }
+
+    /// <summary>Whether the control would be the first hit, were the tutorial not holding the presses it does not ask for.</summary>
+    private bool IsInView(Selectable control, Vector2 onScreen)
+    {
+        Func<RaycastResult, bool>? confinement = FilterGraphicRaycaster.GlobalFilter;
+        FilterGraphicRaycaster.GlobalFilter = null;
+        try
+        {
+            return IsFirstHit(control, onScreen);
+        }
+        finally
+        {
+            FilterGraphicRaycaster.GlobalFilter = confinement;
+        }
     }
 
     /// <summary>

@@ -181,7 +181,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     /// <summary>
     /// Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest;
-    /// among those, to the one that hides fewest words in front, such as the gold that a purchase brought or Pip's words.
+    /// among those, to the one that hides fewest words in front, such as the gold that a purchase brought or Pip's words, and
+    /// then fewest greyed controls.
     /// </summary>
     public void PlaceToast()
     {
@@ -195,12 +196,14 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         Vector2 middle = Bg.RectTransform.WorldRect.Center - new Vector2(0, toast.AnchoredPosition.Y);
         Vector2 size = Bg.RectTransform.Rect.Size;
         float bestHeight = ToastHeights[0];
-        (int Controls, int Words) fewestCovered = (int.MaxValue, int.MaxValue);
+        (int Controls, int Words, int Greyed) fewestCovered = (int.MaxValue, int.MaxValue, int.MaxValue);
         foreach (float height in ToastHeights)
         {
             var there = new Rect(middle + new Vector2(0, height) - (size / 2), size);
-            (int Controls, int Words) covered =
-                (ReachableControls.CountOverlapping(controls, there), ReachableControls.CountOverlapping(words, there));
+            (int Controls, int Words, int Greyed) covered = (
+                ReachableControls.CountOverlapping(controls, there),
+                ReachableControls.CountOverlapping(words, there),
+                ReachableControls.CountOverlapping(_reachable.Greyed, there));
             if (covered.CompareTo(fewestCovered) < 0)
             {
                 (bestHeight, fewestCovered) = (height, covered);

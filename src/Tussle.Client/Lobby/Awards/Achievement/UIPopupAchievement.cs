@@ -71,8 +71,9 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
     }
 
     /// <summary>
-    /// Moves the banner to the first place that hides none of the buttons under it, or the one that hides fewest. The
-    /// mentor's words count for more than every button: a place over them is taken only when each place is over them.
+    /// Moves the banner to the first place that hides none of the buttons under it, greyed or not, or the one that hides
+    /// fewest. The mentor's words count for more than every button: a place over them is taken only when each place is over
+    /// them.
     /// </summary>
     public void StandClearOfButtons()
     {
@@ -84,10 +85,11 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
         foreach (Vector2 place in Places)
         {
             Rect there = PlaceAt(place);
-            int covered = ReachableControls.CountOverlapping(controls, there);
+            int covered = ReachableControls.CountOverlapping(controls, there)
+                + ReachableControls.CountOverlapping(_reachable.Greyed, there);
             if (mentor is { } words && words.Overlaps(there))
             {
-                covered += controls.Count + 1;
+                covered += controls.Count + _reachable.Greyed.Count + 1;
             }
 
             if (covered < fewestCovered)
