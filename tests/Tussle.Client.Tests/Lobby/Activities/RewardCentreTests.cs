@@ -52,6 +52,48 @@ public sealed class RewardCentreTests : LobbyTest
         Assert.False(UIRewards.HasInstance);
     }
 
+    // A claimed day's check, the multiplier's badge and the words they stand by must each stay readable.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheCalendarsMarksLeaveTheDaysWordsAndAmountsInView(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby();
+        Click("Rewards");
+        Click(Centre.Tabs.Btns[UIRewards.MonthTab]);
+        Run();
+        Click(UIRewardsMLA.Instance.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Run();
+
+        UIRewardsMLAAwardItem[] firstRow = UIRewardsMLA.Instance.SVF.ActiveItems.Cast<UIRewardsMLARowItem>().First().Items;
+        UIRewardsMLAAwardItem multiplied = Assert.Single(firstRow, day => day.ObjTimes.ActiveSelf);
+        AssertApart(("the check", firstRow[0].ObjGot), ("the amount", firstRow[0].AwdItem.CntTxt!.Node));
+        Rect badge = multiplied.ObjTimes.RectTransform.WorldRect;
+        Rect day = multiplied.TxtDay.RectTransform.WorldRect;
+        Assert.True(badge.YMax + Space.Tiny <= day.YMin, $"The badge {badge} touches the day's caption {day}.");
+
+        Click(Centre.Tabs.Btns[UIRewards.WeekTab]);
+        Run();
+        Click(UIHallWLA.Instance.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance);
+        CloseAwardPopup();
+        Run();
+        UIWLAItem week1 = UIHallWLA.Instance.Items[0];
+        Assert.True(week1.ObjGot.ActiveSelf);
+        AssertApart(("the check", week1.ObjGot), ("the amount", week1.AwdItem.CntTxt!.Node));
+    }
+
+    private static void AssertApart((string Name, Node Node) one, (string Name, Node Node) other)
+    {
+        Rect a = one.Node.RectTransform.WorldRect;
+        Rect b = other.Node.RectTransform.WorldRect;
+        Assert.True(one.Node.ActiveInHierarchy && other.Node.ActiveInHierarchy, $"{one.Name} or {other.Name} is not shown.");
+        Assert.False(a.Overlaps(b), $"{one.Name} {a} covers {other.Name} {b}.");
+    }
+
     [Fact]
     public void ACodeIsSentTrimmedAndAnEmptyOrOwnCodeOnlyTips()
     {

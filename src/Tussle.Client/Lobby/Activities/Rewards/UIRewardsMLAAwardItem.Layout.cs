@@ -5,6 +5,8 @@ namespace Tussle.Client.Lobby.Activities;
 public sealed partial class UIRewardsMLAAwardItem
 {
     private const float CellSize = 72;
+    private const float CheckSize = 40;
+    private const float CheckRise = 8;
 
     public Node BuildLayout()
     {
@@ -12,8 +14,10 @@ public sealed partial class UIRewardsMLAAwardItem
         ColGot = Palette.Grey;
         PS = AwardEffects.Glimmer("Claimable", Palette.Gold, 110);
         AwdItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Plain with { Size = CellSize });
-        ObjGot = Kit.Icon("UI/Award/Got", 48).CenteredAt(Alignment.MiddleCenter).Node;
-        ObjTimes = Badge(TxtVip = Text("Vip", TextSize.Tiny), Palette.Purple).Named("Times").At(Alignment.UpperRight, 4, 4);
+        // The check stands over the award's picture and the badge on its corner, so the amount under one and the day's
+        // caption over the other stay readable.
+        ObjGot = Kit.Icon("UI/Award/Got", CheckSize).CenteredAt(Alignment.MiddleCenter, 0, CheckRise).Node;
+        ObjTimes = Badge(TxtVip = Text("Vip", TextSize.Tiny), Palette.Purple).Named("Times").At(Alignment.UpperRight, 4, -2);
         TxtVipTimes = Text("Times", TextSize.Tiny).Colored(Palette.Gold);
         ObjTimes.With(TxtVipTimes);
         return Card(

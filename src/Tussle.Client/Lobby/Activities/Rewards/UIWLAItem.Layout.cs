@@ -5,6 +5,8 @@ namespace Tussle.Client.Lobby.Activities;
 public sealed partial class UIWLAItem
 {
     private const float CellSize = 56;
+    private const float CheckSize = 32;
+    private const float CheckRise = 8;
 
     public Node BuildLayout()
     {
@@ -23,7 +25,8 @@ public sealed partial class UIWLAItem
         ImgTitleBg.Node.With(TxtTitle = Text("Title", TextSize.Small).Fill());
         ImgTypeBg = Plate("TypeBack", Surface.CardBlue).Height(24);
         ImgTypeBg.Node.With(TxtType = Text("Type", TextSize.Tiny).Fill());
-        ObjGot = Kit.Icon("UI/Award/Got", 44).CenteredAt(Alignment.MiddleCenter).Node.Hidden();
+        // Over the award's picture, above its amount.
+        ObjGot = Kit.Icon("UI/Award/Got", CheckSize).CenteredAt(Alignment.MiddleCenter, 0, CheckRise).Node.Hidden();
         Node day = Column(Space.Tiny,
             ImgTitleBg.Node.Width(76),
             Stack(AwdItem.Node.CenteredAt(Alignment.MiddleCenter), ObjGot).Size(CellSize + 4),
