@@ -49,7 +49,7 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
         uint unit = Math.Max(1, atd.BaseData?.Unit ?? 1);
         uint charge = atd.TargetProg / unit;
         ShowBenefits(VipMemberInfo.GetVipCfgData(ad.Id, atd.ID), charge);
-        TxtChargeValue?.Value = charge.ToString(CultureInfo.InvariantCulture);
+        TxtChargeValue?.Value = Kit.Figure(charge);
         ShowAwards(atd.BaseData?.Awards ?? []);
         RefreshState();
     }
@@ -100,7 +100,7 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
 
         string level = vip.Level.ToString(CultureInfo.InvariantCulture);
         TxtVipLv.Value = "VIP " + level;
-        DesItem.Value = Localization.GetCountText("VIP_Spc_1", charge, charge.ToString(CultureInfo.InvariantCulture));
+        DesItem.Value = Localization.GetCountText("VIP_Spc_1", charge, Kit.Figure(charge));
         if (vip.MoneyAccumulateCoefficient > 0)
         {
             AddLine(Localization.GetText("VIP_Spc_2", (vip.MoneyAccumulateCoefficient * 100).ToString("#0", CultureInfo.InvariantCulture) + "%"));

@@ -222,9 +222,9 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
         uint cur = task.CurProg / unit;
         uint target = task.TargetProg / unit;
         SliChargeValue.Value = target == 0 ? 1 : (float)cur / target;
-        TxtChargeValueProc.Value = string.Create(CultureInfo.InvariantCulture, $"{cur}/{target}");
+        TxtChargeValueProc.Value = Kit.Figure(cur) + "/" + Kit.Figure(target);
         ObjNext.SetActive(cur < target);
-        TxtNext.Value = (cur < target ? target - cur : 0).ToString(CultureInfo.InvariantCulture);
+        TxtNext.Value = Kit.Figure(cur < target ? target - cur : 0);
         if (VipMemberInfo.GetVipCfgData(_data.Id, task.ID) is { } vip)
         {
             TxtNextVip.Value = "VIP" + vip.Level.ToString(CultureInfo.InvariantCulture);

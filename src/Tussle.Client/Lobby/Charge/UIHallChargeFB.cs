@@ -63,7 +63,7 @@ public sealed partial class UIHallChargeFB : UIMenu<UIHallChargeFB>
         if (ObjRecharge.ActiveSelf)
         {
             TxtRRmb.Value = Money(row.Rmb);
-            TxtRDiamond.Value = row.EqualDiamond.ToString(CultureInfo.InvariantCulture);
+            TxtRDiamond.Value = Kit.Figure(row.EqualDiamond);
             Sprite? back = SprRQuaBack.ElementAtOrDefault((int)row.Quality - 1);
             Array.ForEach(ImgRQuaBacks, image => image.Sprite = back);
             ImgRSkin.Sprite = SprRSkins.ElementAtOrDefault((int)row.Quality - 1);

@@ -151,7 +151,7 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
         ObjVDiamond.SetActive(diamonds != 0);
         if (diamonds != 0)
         {
-            TxtVDiamond.Value = diamonds.ToString(CultureInfo.InvariantCulture);
+            TxtVDiamond.Value = Kit.Figure(diamonds);
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed class UICorpsShopItem : Component, ITemplateRoot
             AwardItem.InitAward(award, OnClickIcon, bDefCB: false);
         }
 
-        TxtPrice.Value = offer.Goods.Contribute.ToString();
+        TxtPrice.Value = Kit.Figure(offer.Goods.Contribute);
         ObjBought.SetActive(offer.Bought);
         BtnBuy.Node.SetActive(!offer.Bought);
         BtnBuy.Interactable = UIHallCorpsShop.OwnContribution >= offer.Goods.Contribute;

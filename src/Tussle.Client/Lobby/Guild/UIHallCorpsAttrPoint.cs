@@ -37,7 +37,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
         }
 
         TxtLvl.Value = guild.Lvl.ToString();
-        TxtResetCost.Value = ResetCost().ToString();
+        TxtResetCost.Value = Kit.Figure(ResetCost());
         if (_curAttrs is null || !_curAttrs.SequenceEqual(guild.Attrs))
         {
             _curAttrs = [.. guild.Attrs];
@@ -121,7 +121,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
         }
 
         int cost = ResetCost();
-        TxtResetCost.Value = cost.ToString();
+        TxtResetCost.Value = Kit.Figure(cost);
         UIPopupDialog.OpenYesNo(
             Localization.GetText("Corps_ConfirmResetAttr_Title"),
             Localization.GetCountText("Corps_ConfirmResetAttr_Content", cost),

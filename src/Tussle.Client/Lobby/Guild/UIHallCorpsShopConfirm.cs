@@ -34,7 +34,7 @@ public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
             AwardItem.InitAward(award, clickCallback: null, bDefCB: true);
         }
 
-        TxtPrice.Value = offer.Goods.Contribute.ToString();
+        TxtPrice.Value = Kit.Figure(offer.Goods.Contribute);
         BtnBuy.Interactable = UIHallCorpsShop.OwnContribution >= offer.Goods.Contribute;
     }
 

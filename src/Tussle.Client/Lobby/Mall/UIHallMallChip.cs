@@ -186,7 +186,7 @@ public sealed partial class UIHallMallChip : UIMenu<UIHallMallChip>, ITcpMsg
         ImgBigIcon.Sprite = skinTab ? SprBigSC : SprBigRC;
         ImgBigIcon.SetNativeSize();
         uint fee = skinTab ? Shop.SCPrice : Shop.RCPrice;
-        TxtFee.Value = fee.ToCachedString();
+        TxtFee.Value = Kit.Figure(fee);
         UIUtil.RefreshTokenText(TxtFee, PlayerAttrType.Diamond, (int)fee);
         TxtExtra.Value = Localization.GetText(skinTab ? "MallChip_ExtraSkin" : "MallChip_ExtraRole");
         ShowPortrait(skinTab, skin);

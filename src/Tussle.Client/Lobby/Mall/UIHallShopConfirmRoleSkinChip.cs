@@ -57,7 +57,7 @@ public sealed partial class UIHallShopConfirmRoleSkinChip : Component, ITemplate
         TxtRSCPrompt.Value = Localization.GetText(promptKey, mustCount);
         ImgRSCIcon.Sprite = icon;
         TxtRSCCnt.Value = "x" + mustCount.ToString(CultureInfo.InvariantCulture);
-        TxtRSCFee.Value = price.ToString(CultureInfo.InvariantCulture);
+        TxtRSCFee.Value = Kit.Figure(price);
         UIUtil.RefreshTokenText(TxtRSCFee, PlayerAttrType.Diamond, (int)price);
         _rscFee = price;
     }

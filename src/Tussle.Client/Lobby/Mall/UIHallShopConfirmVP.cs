@@ -24,8 +24,8 @@ public sealed partial class UIHallShopConfirmVP : Component, ITemplateRoot
         VPChest.Init(chestId, SelfPlayerInfo.Instance.PlayerInfo.Level, clickAction: (Action?)null, opened: false, small: false);
         ImgVPGoldIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Token, (dbmd?.Id ?? 0).ToString(CultureInfo.InvariantCulture));
         ImgVPGoldIcon.SetNativeSize();
-        TxtVPGoldCnt.Value = UIHallShopConfirmGold.GoldOf(dbmd?.Awards).ToString(CultureInfo.InvariantCulture);
-        TxtVPFee.Value = fee.ToString(CultureInfo.InvariantCulture);
+        TxtVPGoldCnt.Value = Kit.Figure(UIHallShopConfirmGold.GoldOf(dbmd?.Awards));
+        TxtVPFee.Value = Kit.Figure(fee);
         UIUtil.RefreshTokenText(TxtVPFee, PlayerAttrType.Diamond, (int)fee);
     }
 

@@ -106,7 +106,7 @@ public sealed partial class UIMallChestVPChest : Component, ITemplateRoot
             return;
         }
 
-        TxtGoldCnt.Value = GoldOf(gold.Awards).ToString(CultureInfo.InvariantCulture);
+        TxtGoldCnt.Value = Kit.Figure(GoldOf(gold.Awards));
         ImgGoldIcon.Sprite = IconSpriteManager.Get(IconSpriteType.Token, gold.Id.ToString(CultureInfo.InvariantCulture));
         ImgGoldIcon.SetNativeSize();
     }

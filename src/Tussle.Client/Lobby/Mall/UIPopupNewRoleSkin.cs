@@ -135,7 +135,7 @@ public sealed partial class UIPopupNewRoleSkin : UIMenu<UIPopupNewRoleSkin>
         }
 
         uint now = Util.GetFee(price, out uint before);
-        TxtOldPrice.Value = before.ToCachedString();
-        TxtNewPrice.Value = now.ToCachedString();
+        TxtOldPrice.Value = Kit.Figure(before);
+        TxtNewPrice.Value = Kit.Figure(now);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class UIPopupRefreshBPTask : UIMenu<UIPopupRefreshBPTask>
 
         ImgFee.Sprite = _fee.Type == ITEMTYPE.Diamond ? SprDiamond : SprGold;
         ImgFee.SetNativeSize();
-        TxtFee.Value = (_fee.Para.Count > 0 ? _fee.Para[0] : 0).ToString(CultureInfo.InvariantCulture);
+        TxtFee.Value = Kit.Figure(_fee.Para.Count > 0 ? _fee.Para[0] : 0);
     }
 
     public void OnClickRefresh()

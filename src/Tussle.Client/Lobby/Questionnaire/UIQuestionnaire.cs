@@ -102,7 +102,7 @@ public sealed partial class UIQuestionnaire : UIMenu<UIQuestionnaire>
         SubmitBtn.Interactable = false;
         foreach (Award award in set.Award.Where(award => award.Type == ITEMTYPE.Money && award.Para.Count > 0))
         {
-            TxtAwardCount.Value = award.Para[0].ToString(CultureInfo.InvariantCulture);
+            TxtAwardCount.Value = Kit.Figure(award.Para[0]);
         }
     }
 

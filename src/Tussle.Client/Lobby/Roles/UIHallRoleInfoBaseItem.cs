@@ -113,7 +113,7 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
             return;
         }
 
-        TxtUpgradeFee.Value = fee.Para[0].ToString();
+        TxtUpgradeFee.Value = Kit.Figure(fee.Para[0]);
         UIUtil.RefreshTokenText(TxtUpgradeTitle, PlayerAttrType.Atma, fee.Para[0]);
         UIUtil.RefreshTokenText(TxtUpgradeFee, PlayerAttrType.Atma, fee.Para[0]);
     }

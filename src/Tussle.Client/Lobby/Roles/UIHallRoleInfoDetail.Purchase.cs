@@ -296,7 +296,7 @@ public sealed partial class UIHallRoleInfoDetail
         ObjUpgrade.SetActive(role is { CanUpgrade: true });
         if (role is { CanUpgrade: true } && Util.GetFeeConsume(role.LvUpConsume, ITEMTYPE.SoulCrystal) is { } fee)
         {
-            TxtUpgradeFee.Value = fee.Para[0].ToString();
+            TxtUpgradeFee.Value = Kit.Figure(fee.Para[0]);
             UIUtil.RefreshTokenText(TxtUpgradeTitle, PlayerAttrType.Atma, fee.Para[0]);
             UIUtil.RefreshTokenText(TxtUpgradeFee, PlayerAttrType.Atma, fee.Para[0]);
         }

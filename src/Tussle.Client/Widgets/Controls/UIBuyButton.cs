@@ -95,8 +95,8 @@ public sealed class UIBuyButton : Component
         _curValue = price;
         ObjPre?.SetActive(price < listPrice);
         TxtPreValue?.Node.SetActive(price < listPrice);
-        TxtPreValue?.Value = listPrice.ToString();
-        TxtCurValue?.Value = price.ToString();
+        TxtPreValue?.Value = Kit.Figure(listPrice);
+        TxtCurValue?.Value = Kit.Figure(price);
     }
 
     private void OnBalanceChanged(long oldValue, long newValue) => RefreshUI();

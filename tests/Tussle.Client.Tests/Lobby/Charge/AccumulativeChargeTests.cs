@@ -25,6 +25,11 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.Equal(Words("VIP_Spc_2", "10%"), first.Lines[0].Value);
         Assert.Equal(3, first.AwdItems.Count(cell => cell.Node.ActiveSelf));
         Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
+
+        // The charges set their thousands apart, as the amounts under them do.
+        UIAccumulativeChargeItem third = Window.Items[2];
+        Assert.Contains("1,000", third.DesItem.Value);
+        Assert.Equal("1,000", third.TxtChargeValue!.Value);
     }
 
     // The strip scrolls sideways only, so a card taller than it loses its foot for good.

@@ -35,7 +35,7 @@ public sealed class MallGoodsTests : LobbyTest
     {
         OpenSkinTab(GravestoneTab);
         UIMallTombstonePlumlingItem cell = SkinCell<UIMallTombstonePlumlingItem>(FlowerBedGravestone);
-        Assert.Equal(("1500", "60", true), (cell.FeeGold.TxtCurValue!.Value, cell.FeeDiamond.TxtCurValue!.Value, cell.TxtOr.Node.ActiveSelf));
+        Assert.Equal(("1,500", "60", true), (cell.FeeGold.TxtCurValue!.Value, cell.FeeDiamond.TxtCurValue!.Value, cell.TxtOr.Node.ActiveSelf));
         Assert.Equal(Words("MallNew_2"), cell.TxtTag!.Value);
         Assert.NotNull(cell.Figure);
         long gold = Gold;
@@ -134,6 +134,7 @@ public sealed class MallGoodsTests : LobbyTest
     [InlineData(new[] { "DIAMOND 30" }, "30", false)]
     [InlineData(new[] { "MONEY 800", "DIAMOND 30" }, "800", true)]
     [InlineData(new[] { "DIAMOND 30", "SKIN_PIECE 40" }, "30", true)]
+    [InlineData(new[] { "MONEY 3500", "DIAMOND 140" }, "3,500", true)]
     public void PricesFillTheButtonsGoldFirstAndSkinPiecesOnlyIntoAFreeOne(string[] prices, string first, bool both)
     {
         EnterLobby();
@@ -193,7 +194,7 @@ public sealed class MallGoodsTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(11u, true, "1500")]
+    [InlineData(11u, true, "1,500")]
     [InlineData(99u, false, "")]
     public void AWeeklyPackageShowsTheGoldOfItsRowAndWithoutARowNeitherAmountNorToken(uint goldRow, bool shown, string amount)
     {

@@ -88,6 +88,6 @@ public sealed class UIHallRankingMatchDanItem : Component, ITemplateRoot
         IList<Award> awards = ResManager.Instance.GetRankSeasonAward(Own.CurrentSeason, dd.DanLv) ?? [];
         long gold = awards.Where(award => award.Type == ITEMTYPE.Money).Sum(award => (long)award.Para.FirstOrDefault());
         AwardMoneyCnt.Node.Parent!.SetActive(gold >= 1);
-        AwardMoneyCnt.Value = gold.ToString();
+        AwardMoneyCnt.Value = Kit.Figure(gold);
     }
 }

@@ -66,10 +66,10 @@ public sealed partial class UIPopupRune
         TxtBPDes.Value = Localization.GetText("Rune_BP_Des");
         TxtBPPages.Value = Localization.GetText("Rune_BP_Has", owned);
         ObjBPGold.SetActive(_tmpBPGoldFee > 0);
-        TxtBPFee.Value = _tmpBPGoldFee.ToCachedString();
+        TxtBPFee.Value = Kit.Figure(_tmpBPGoldFee);
         UIUtil.RefreshTokenText(TxtBPFee, PlayerAttrType.Money, _tmpBPGoldFee);
         ObjBPDiamond.SetActive(_tmpBPDiamondFee > 0);
-        TxtBPDiamond.Value = _tmpBPDiamondFee.ToCachedString();
+        TxtBPDiamond.Value = Kit.Figure(_tmpBPDiamondFee);
         UIUtil.RefreshTokenText(TxtBPDiamond, PlayerAttrType.Diamond, _tmpBPDiamondFee);
     }
 

@@ -75,7 +75,7 @@ public sealed partial class UIHallRune
         }
 
         int amount = data.UpgradeFee?.FirstOrDefault(fee => fee.Type == ITEMTYPE.Money)?.Para.FirstOrDefault() ?? 0;
-        TxtFee.Value = amount.ToCachedString();
+        TxtFee.Value = Kit.Figure(amount);
         UIUtil.RefreshTokenText(TxtFee, PlayerAttrType.Money, amount);
         _feeMoney = amount;
         BtnUpgrade.Interactable = data.HasEnoughChipToUpgrade;
