@@ -49,6 +49,34 @@ internal static class ActivityScenes
             lobby.Run(0.6f);
             stage.Shoot(name.Length == 0 ? null : name);
         }
+
+        // A claimed day wears its check.
+        Client.Lobby.Activities.UIRewards.Instance.OnTab(1);
+        lobby.Run(0.6f);
+        Client.Lobby.Activities.UIHallWLA.Instance.OnClickGet();
+        CloseAwardPopup(lobby);
+        stage.Shoot("WeekClaimed");
+        Client.Lobby.Activities.UIRewards.Instance.OnTab(2);
+        lobby.Run(0.6f);
+        Client.Lobby.Activities.UIRewardsMLA.Instance.OnClickGet();
+        CloseAwardPopup(lobby);
+        stage.Shoot("Claimed");
+    }
+
+    private static void CloseAwardPopup(GalleryLobby lobby)
+    {
+        lobby.Run(1.5f);
+        if (Client.Lobby.Awards.UIPopupAward.HasInstance)
+        {
+            Client.Lobby.Awards.UIPopupAward.Instance.Close();
+        }
+
+        if (Client.Lobby.Awards.UIShowAwards.HasInstance)
+        {
+            Client.Lobby.Awards.UIShowAwards.Instance.Close();
+        }
+
+        lobby.Run(0.6f);
     }
 
     [GalleryScene]
