@@ -5,5 +5,8 @@ public sealed class TitleHero : Component
 {
     public uint RoleId;
 
-    protected override void OnStart() => PreviewFigures.Create($"AbRes/Role/role_{RoleId}_{{0}}_show", 0, Node, playIdleShow: true);
+    protected override void OnStart() => CreateFigure();
+
+    /// <summary>Makes the hero's figure under this, in its idle show.</summary>
+    internal Node? CreateFigure() => PreviewFigures.Create($"AbRes/Role/role_{RoleId}_{{0}}_show", 0, Node, playIdleShow: true);
 }

@@ -1,3 +1,5 @@
+using Tussle.Client.Hud;
+using Tussle.Client.World;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Login;
@@ -29,6 +31,27 @@ internal static class TitleScene
         {
             RigLibrary.Load(HeroTemplates.RigKey(roleId, skin: 0));
         }
+    }
+
+    /// <summary>
+    /// Rasterises the arena, its heroes and the game's name at the sizes at which the screen shows them, and brings them onto the
+    /// device without drawing them, so that the first frame of a screen that shows them draws only.
+    /// </summary>
+    public static void RasteriseAhead()
+    {
+        Node screen = new("TitleAhead") { Layer = Layers.UI };
+        Canvas canvas = screen.AddComponent<Canvas>();
+        screen.With(Backdrop(), Logo());
+        HudDrawings.Preload(screen);
+        foreach (TitleHero hero in screen.GetComponentsInChildren<TitleHero>())
+        {
+            if (hero.CreateFigure() is { } figure)
+            {
+                ArtWarmup.PreloadDrawingsOnCanvas(figure, canvas);
+            }
+        }
+
+        screen.DestroyNow();
     }
 
     /// <summary>Faces the middle of the arena.</summary>

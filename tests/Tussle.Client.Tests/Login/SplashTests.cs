@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Login;
+using Tussle.Engine.Animation;
 using Tussle.Engine.Assets;
 
 namespace Tussle.Client.Tests.Login;
@@ -57,6 +58,42 @@ public sealed class SplashTests : StartTest
         Assert.False(EngineLoop.HasNews());
         Run(0.16f);
         Assert.True(EngineLoop.HasNews());
+    }
+
+    /// <summary>The login screen's first frames draw its arena, heroes and title from what the splash's wait brought onto the device.</summary>
+    [Fact]
+    public void TheLoginScreensTitleSceneIsRasterisedWhileTheSplashStands()
+    {
+        RenderSystem.Device = new TextureLedger();
+        try
+        {
+            Host.SplashList = "tussle.png";
+            Boot.CreateInstance();
+            StepUntil(() => UIInit.HasInstance && UIInit.Instance.Splash.Texture is not null);
+            Run(1);
+            RenderSystem.BeginNotingShown();
+
+            StepUntil(() => UILogin.HasInstance);
+            Run(0.2f);
+
+            Node backdrop = UILogin.Instance.Node.FindDescendant("Backdrop")!;
+            Node title = UILogin.Instance.Node.FindDescendant("Title")!;
+            Texture[] titleScene =
+            [
+                .. backdrop.GetComponentsInChildren<Image>().Concat(title.GetComponentsInChildren<Image>())
+                    .Select(image => image.Sprite!.Texture),
+                .. backdrop.GetComponentsInChildren<RigAnimator>()
+                    .SelectMany(figure => figure.Skeleton!.Slots)
+                    .Select(slot => slot.Attachment?.Sprite?.Texture)
+                    .OfType<Texture>(),
+            ];
+            Assert.Equal(4, backdrop.GetComponentsInChildren<RigAnimator>().Count());
+            Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => titleScene.Contains(drawing.Texture));
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
     }
 
     [Fact]

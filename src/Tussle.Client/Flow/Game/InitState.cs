@@ -9,6 +9,9 @@ public sealed class InitState : GameState<InitState>
     // Once the splash has been drawn, what the login screen shows first is read while the splash stands.
     private const float ReadAheadSeconds = 0.1f;
 
+    // In the middle third of the picture's time, while it stands still at full strength, so that a longer frame does not show.
+    private const float RasteriseAheadSeconds = 0.5f;
+
     private Coroutine? _splashRoutine;
 
     public override void OnEnterState(object? arg)
@@ -28,6 +31,7 @@ public sealed class InitState : GameState<InitState>
     {
         Scheduler.Instance.RemoveTask(Finish);
         Scheduler.Instance.RemoveTask(TitleScene.ReadHeroesAhead);
+        Scheduler.Instance.RemoveTask(TitleScene.RasteriseAhead);
         Scheduler.Instance.StopCoroutine(ref _splashRoutine);
         UIInit.DestroyInstance();
     }
@@ -83,6 +87,7 @@ public sealed class InitState : GameState<InitState>
                 UIInit.Instance.ShowSplash(picture, PictureSeconds);
                 Log.Info("The splash is shown.");
                 Scheduler.Instance.AddSingleTask(TitleScene.ReadHeroesAhead, ReadAheadSeconds);
+                Scheduler.Instance.AddSingleTask(TitleScene.RasteriseAhead, RasteriseAheadSeconds);
 
                 // The login waits for the picture's time to pass, not for the first frame after it.
                 EngineLoop.WakeAfter(PictureSeconds);

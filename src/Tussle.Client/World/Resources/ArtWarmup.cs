@@ -52,6 +52,13 @@ public static class ArtWarmup
         }
     }
 
+    /// <summary>Readies the drawings of a figure that stands on a canvas filling the screen, at the size that it shows there.</summary>
+    public static void PreloadDrawingsOnCanvas(Node figure, Canvas canvas)
+    {
+        var pixelsPerUnit = CanvasScaler.ScaleFactor / MathF.Max(MathF.Abs(canvas.Node.WorldScale.X), float.Epsilon);
+        PreloadDrawings(figure, pixelsPerUnit / ScreenPixelsPerUnit);
+    }
+
     private static float ScreenPixelsPerUnit => Screen.Height / ViewHeightInUnits;
 
     private static void Preload(Renderer renderer, float smallestScale, float largestScale)
