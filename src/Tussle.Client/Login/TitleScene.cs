@@ -45,9 +45,11 @@ internal static class TitleScene
         HudDrawings.Preload(screen);
         foreach (TitleHero hero in screen.GetComponentsInChildren<TitleHero>())
         {
+            // Given back, the figure is the one that the screen's hero takes.
             if (hero.CreateFigure() is { } figure)
             {
                 ArtWarmup.PreloadDrawingsOnCanvas(figure, canvas);
+                GameObjectPoolMgr.Recycle(figure);
             }
         }
 

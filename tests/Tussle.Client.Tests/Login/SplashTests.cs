@@ -60,7 +60,10 @@ public sealed class SplashTests : StartTest
         Assert.True(EngineLoop.HasNews());
     }
 
-    /// <summary>The login screen's first frames draw its arena, heroes and title from what the splash's wait brought onto the device.</summary>
+    /// <summary>
+    /// The login screen's first frames draw its arena, heroes and title from what the splash's wait brought onto the device, and
+    /// its heroes are the figures made then.
+    /// </summary>
     [Fact]
     public void TheLoginScreensTitleSceneIsRasterisedWhileTheSplashStands()
     {
@@ -88,6 +91,9 @@ public sealed class SplashTests : StartTest
                     .OfType<Texture>(),
             ];
             Assert.Equal(4, backdrop.GetComponentsInChildren<RigAnimator>().Count());
+            Assert.All(
+                GameObjectPoolMgr.MadeCounts().Where(made => made.Key.Contains("_show", StringComparison.Ordinal)),
+                made => Assert.Equal(1, made.Count));
             Assert.DoesNotContain(RenderSystem.EndNotingShown(), drawing => titleScene.Contains(drawing.Texture));
         }
         finally
