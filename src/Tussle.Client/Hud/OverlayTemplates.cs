@@ -34,7 +34,7 @@ internal static class OverlayTemplates
 
     /// <summary>
     /// The drawings in the markers that point at what a mode is won or fought over with while it is out of sight: a flag takes the colour of
-    /// its camp, a hen, a nest and Bounty's crown are drawn as they stand in the field.
+    /// its camp, a hen, a nest, Bounty's crown, Tug of War's cart and Rugby's ball are drawn as they stand in the field.
     /// </summary>
     private static void RegisterObjectiveIcons()
     {
@@ -47,5 +47,7 @@ internal static class OverlayTemplates
         Templates.Register(ObjectiveIconFolder + "HenIcon", () => Icon("Props/hen", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "NestIcon", () => Icon("Props/nest", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "CrownIcon", () => Icon("Props/artifact_crown", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
+        Templates.Register(ObjectiveIconFolder + "CartIcon", () => Icon("Props/payload", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
+        Templates.Register(ObjectiveIconFolder + "RugbyIcon", () => Icon("Props/rugby", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
     }
 }

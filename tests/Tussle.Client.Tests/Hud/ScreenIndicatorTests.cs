@@ -177,13 +177,41 @@ public sealed class ScreenIndicatorTests : WorldTest
         StepSeconds(47);
         var crown = Assert.Single(Context.EntityMgr.QueryEntityByResId(crownId));
 
-        int width = Context.Map.Width;
-        int height = Context.Map.Height;
-        var corners = new[] { V(1, 1), V(1, height - 2), V(width - 2, 1), V(width - 2, height - 2) };
-        GameStuff.HostEntity!.Transform2D.Pos = corners.MaxBy(corner => corner.SqrDistance(crown.Transform2D.Pos));
+        StandInTheCornerFarthestFrom(crown);
         StepSeconds(1);
 
         AssertPointedAtWithTheirDrawings([crownId], ["artifact_crown"]);
+    }
+
+    // Tug of War's cart and Rugby's ball are what the whole battle is fought over; a newcomer who comes out of the born point
+    // the wrong way is shown where they are.
+    [Theory]
+    [InlineData(GameMode.TwoWayEscort, 4515u, "payload")]
+    [InlineData(GameMode.Rugby, 4540u, "rugby")]
+    public void TheCartAndTheBallOutOfSightArePointedAtWithTheirDrawings(GameMode mode, uint objective, string drawing)
+    {
+        var info = ComputerBattle(mode);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        for (int wait = 0; wait < 40 && GameStuff.HostEntity == null; wait++)
+        {
+            StepSeconds(0.5f);
+        }
+
+        var thing = Assert.Single(Context.EntityMgr.QueryEntityByResId(objective));
+
+        StandInTheCornerFarthestFrom(thing);
+        StepSeconds(1);
+
+        AssertPointedAtWithTheirDrawings([objective], [drawing]);
+    }
+
+    private void StandInTheCornerFarthestFrom(Entity thing)
+    {
+        int width = Context.Map.Width;
+        int height = Context.Map.Height;
+        var corners = new[] { V(1, 1), V(1, height - 2), V(width - 2, 1), V(width - 2, height - 2) };
+        GameStuff.HostEntity!.Transform2D.Pos = corners.MaxBy(corner => corner.SqrDistance(thing.Transform2D.Pos));
     }
 
     private void AssertPointedAtWithTheirDrawings(uint[] objectives, string[] drawings)
