@@ -4,7 +4,8 @@ namespace Tussle.Client.World;
 public sealed class CarryItemPerformer : EntityPerformer
 {
     // The battle carries a thing just over its carrier's head, where the carrier's bar and name stand (their top up to
-    // 0.81 above it); only the picture rides higher, so that the players see who has it.
+    // 0.81 above it); only the picture rides higher, so that the players see who has it. Where the carrier's name steps up
+    // over a mate's, the picture rises with it.
     private const float CarriedLift = 0.85f;
 
     // Made with the copy: copies made while a battle loads are first bound in mid-battle.
@@ -28,6 +29,15 @@ public sealed class CarryItemPerformer : EntityPerformer
         }
     }
 
+    public override void UpdatePresentation()
+    {
+        base.UpdatePresentation();
+        if (_item is { State: CarryItemState.Carrying })
+        {
+            LiftWhileCarried(CarryItemState.Carrying);
+        }
+    }
+
     protected override void OnInitialize()
     {
         _item = Entity.GetComponent<ComCarryItem>();
@@ -45,7 +55,7 @@ public sealed class CarryItemPerformer : EntityPerformer
 
     private void LiftWhileCarried(CarryItemState state)
     {
-        var lift = state == CarryItemState.Carrying ? CarriedLift : 0;
+        var lift = state == CarryItemState.Carrying ? CarriedLift + (Entity.DirectOwner?.PerformerCtrl.HudNameLift ?? 0) : 0;
         Node.LocalPosition = new Vector3(0, lift, 0);
     }
 }
