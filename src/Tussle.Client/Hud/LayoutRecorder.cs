@@ -26,8 +26,15 @@ public sealed class LayoutRecorder : Component
 
     public void ReloadLayout()
     {
-        foreach ((Node? node, LayoutNode entry) in MonitorNodes.Zip(_curItem?.Nodes ?? []))
+        if (_curItem?.Nodes is not { } entries)
         {
+            return;
+        }
+
+        // Switched whenever the host's hero changes in a battle, so walked without making an enumerator.
+        for (var i = 0; i < Math.Min(MonitorNodes.Length, entries.Count); i++)
+        {
+            var (node, entry) = (MonitorNodes[i], entries[i]);
             if (RecordGoState)
             {
                 node?.SetActive(entry.Active);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.UI;
@@ -18,7 +19,14 @@ public static class IconSpriteManager
     private static readonly Dictionary<string, Sprite?>[] _spriteDictTable =
         [.. Kinds.Select(_ => new Dictionary<string, Sprite?>())];
 
-    public static Sprite? Get(IconSpriteType type, uint id) => Get(type, id.ToString());
+    /// <summary>The icon named by an id; one already found is looked up by the id's digits without making its name.</summary>
+    public static Sprite? Get(IconSpriteType type, uint id)
+    {
+        Span<char> digits = stackalloc char[10];
+        id.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        var cache = _spriteDictTable[(int)type].GetAlternateLookup<ReadOnlySpan<char>>();
+        return cache.TryGetValue(digits[..length], out var sprite) ? sprite : Get(type, id.ToString(CultureInfo.InvariantCulture));
+    }
 
     public static Sprite? Get(IconSpriteType type, string? name)
     {

@@ -125,8 +125,19 @@ public static class AccountProfile
     }
 
     /// <summary>Whether any red point whose name starts so is still new.</summary>
-    public static bool CheckRedPoint(string prefix) =>
-        profileDict.Any(entry => entry.Value == NewRedPoint && entry.Key.StartsWith(prefix, StringComparison.Ordinal));
+    // Checked again whenever the host's hero changes in a battle, so walked without a closure or a boxed enumerator.
+    public static bool CheckRedPoint(string prefix)
+    {
+        foreach (var (key, value) in profileDict)
+        {
+            if (value == NewRedPoint && key.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static T GetNumber<T>(string key, T defaultVal)
         where T : IParsable<T> =>

@@ -86,4 +86,17 @@ public sealed class BattleScreenMeshesTests : WorldTest
         Assert.Equal(0, allocated);
         Assert.Equal("0/8", count.Value);
     }
+
+    [Fact]
+    public void TheScreenRebindsToTheHostsHeroAfterADeathWithoutAllocating()
+    {
+        Load(ComputerBattle(GameMode.Escort));
+        StepSeconds(5);
+        var screen = UIBattle.Instance;
+
+        var bytes = Allocation.BytesOnceWarm(screen.InitializeHostEntity);
+
+        Assert.Equal(0, bytes);
+        Assert.Same(GameStuff.HostPlayer!.CtrlEntity!.Skill!.GetSlot(0)!.Skill, screen.SkillButtons[0].BindSkill);
+    }
 }

@@ -18,11 +18,15 @@ public sealed partial class SkillButton
     private readonly Action<PointerEventData> _onPointerUp;
     private readonly Action<PointerEventData> _onDrag;
 
+    // Also the slot's: the screen binds its buttons anew each time the host's hero falls and another takes its place.
+    private readonly Action<Skill?> _onSlotSkillChange;
+
     public SkillButton()
     {
         _onPointerDown = OnPointerDown;
         _onPointerUp = OnPointerUp;
         _onDrag = OnDrag;
+        _onSlotSkillChange = OnSlotSkillChange;
     }
 
     public bool Pressed { get; private set; }

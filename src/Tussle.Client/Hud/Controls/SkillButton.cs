@@ -48,9 +48,9 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
     public void SetSlot(SkillSlot? slot)
     {
-        _slot?.SkillChangeCallback -= OnSlotSkillChange;
+        _slot?.SkillChangeCallback -= _onSlotSkillChange;
         _slot = slot;
-        _slot?.SkillChangeCallback += OnSlotSkillChange;
+        _slot?.SkillChangeCallback += _onSlotSkillChange;
         SetSkill(slot?.Skill);
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tussle.Client.Hud;
 
 // How the mode is won: a button for the whole description, and a short line that newcomers see open.
@@ -12,6 +14,9 @@ public sealed partial class UIBattle
 
     private const int NewcomerRounds = 4;
     private const float HintEffectSeconds = 60;
+
+    // The name of each role's mark, made once: the mark is set again whenever the host's hero changes.
+    private static readonly Dictionary<uint, string> RoleDescNames = [];
 
     private bool _btnLtState;
 
@@ -64,7 +69,13 @@ public sealed partial class UIBattle
 
     private void MarkRoleDesc(uint roleId)
     {
-        RoleDescRp.RedPointName = $"RoleDesc_{roleId}";
+        if (!RoleDescNames.TryGetValue(roleId, out var name))
+        {
+            name = string.Create(CultureInfo.InvariantCulture, $"RoleDesc_{roleId}");
+            RoleDescNames.Add(roleId, name);
+        }
+
+        RoleDescRp.RedPointName = name;
         AccountProfile.AddRedPoint(RoleDescRp.RedPointName);
         RoleDescRp.Refresh();
     }

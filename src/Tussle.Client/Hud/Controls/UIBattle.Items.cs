@@ -18,6 +18,11 @@ public sealed partial class UIBattle
     private uint _curSelectSkill;
     private ComPropPackage? _propPackage;
 
+    // Made with the screen: it binds the host's bag anew each time the host's hero falls and another takes its place.
+    private readonly Action _onPropChange;
+
+    public UIBattle() => _onPropChange = OnPropChange;
+
     public void RefreshPropIcon()
     {
         var prop = !_hideForGuide && _propPackage is { PropList: [var first, ..] } ? ComBase.GetComMeta<ResPropItem>(first.PropId) : null;
@@ -101,9 +106,9 @@ public sealed partial class UIBattle
 
     private void BindPropPackage(ComPropPackage? package)
     {
-        _propPackage?.PropChangeCallback -= OnPropChange;
+        _propPackage?.PropChangeCallback -= _onPropChange;
         _propPackage = package;
-        _propPackage?.PropChangeCallback += OnPropChange;
+        _propPackage?.PropChangeCallback += _onPropChange;
         RefreshPropIcon();
     }
 }

@@ -7,6 +7,8 @@ public sealed partial class UIBattle
 {
     public LayoutRecorder SkillLayout = null!;
 
+    private static readonly Dictionary<(int AtkType, int Count), string> LayoutNames = [];
+
     private int _skillLayoutParam1 = -1;
     private int _skillLayoutParam2 = -1;
 
@@ -50,7 +52,17 @@ public sealed partial class UIBattle
         return CollectsSkills && unit?.Skill is { } skills ? skills.Slots.Count : count;
     }
 
-    private static string LayoutName(int atkType, int count) => string.Create(CultureInfo.InvariantCulture, $"{atkType}_{count}");
+    // Each name is made once, as the screen chooses its layout again whenever the host's hero changes.
+    private static string LayoutName(int atkType, int count)
+    {
+        if (!LayoutNames.TryGetValue((atkType, count), out var name))
+        {
+            name = string.Create(CultureInfo.InvariantCulture, $"{atkType}_{count}");
+            LayoutNames.Add((atkType, count), name);
+        }
+
+        return name;
+    }
 
     private void HidePickButtons()
     {

@@ -9,6 +9,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private const int ListSortingOrder = 30000;
     private const float BlockerSide = 20000;
 
+    // What the caption shows while nothing is chosen.
+    private static readonly DropdownOption NoOption = new("");
+
     private readonly List<DropdownOption> _options = [];
     private int _value;
 
@@ -66,7 +69,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     }
 
     public void RefreshShownValue() =>
-        (_options.ElementAtOrDefault(_value) ?? new DropdownOption("")).ShowIn(CaptionText, CaptionImage);
+        (_options.ElementAtOrDefault(_value) ?? NoOption).ShowIn(CaptionText, CaptionImage);
 
     public void Show()
     {
