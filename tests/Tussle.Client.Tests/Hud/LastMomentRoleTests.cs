@@ -100,6 +100,58 @@ public sealed class LastMomentRoleTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    /// <summary>
+    /// The left button pressed on the chooser beside its roles and buttons, and held while the chooser closes over the opened
+    /// field: neither the hold nor the release fires the hero's weapon.
+    /// </summary>
+    [Fact]
+    public void APressBegunOnTheChooserFiresNothingOnceItHasClosed()
+    {
+        EnterFootballChoice();
+        StepUntil(() => Home.UnlockCountDownMs < 200);
+        Vector2 spot = Driver.CentreOf(UIRoleChoose.Instance.TipsText.Node.Path);
+        Assert.True(Driver.HitAt(spot)?.IsChildOf(UIRoleChoose.Instance.Node), "The press lands on the chooser.");
+
+        Driver.MoveTo(spot);
+        Driver.Press();
+        int shots = 0;
+        bool attacked = false;
+        Entity? watched = null;
+        void Watch()
+        {
+            if (GameStuff.HostEntity is { WeaponCtrl: { } weapons } hero && hero != watched)
+            {
+                watched = hero;
+                weapons.AtkOnShotCallback += _ => shots++;
+            }
+
+            attacked |= Host.IsUsingWeapon;
+        }
+
+        for (int frame = 0; frame < 400 && (Home.Locked || UIRoleChoose.IsVisable); frame++)
+        {
+            Run(0.02f);
+            Watch();
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        for (int frame = 0; frame < 50; frame++)
+        {
+            Run(0.02f);
+            Watch();
+        }
+
+        Driver.Release();
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Run(0.02f);
+            Watch();
+        }
+
+        Assert.NotNull(watched);
+        Assert.Equal((false, 0), (attacked, shots));
+    }
+
     [Fact]
     public void ABattleThatLeapsOverTheLastHalfSecondStillGivesTheHighlightedRole()
     {
