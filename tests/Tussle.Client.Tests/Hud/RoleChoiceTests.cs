@@ -179,6 +179,37 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.Equal(Words(note, EntityRes.Find(played)!.LocalizedName), toast);
     }
 
+    /// <summary>
+    /// Where roles change only while fallen, the window opened for a change closes as the hero comes back, as its revival
+    /// count said it would, and no note blames a fight or a hero moved off home.
+    /// </summary>
+    [Fact]
+    public void AChangeWhileFallenEndsAtTheRevivalWithoutANote()
+    {
+        LoadChoice(unlockSec: 0, choice: RoleChooseType.ChooseOnDeath);
+        uint played = Self.ValidRoles[0].Id;
+        Self.ChangeRole(played);
+        StepSeconds(1);
+
+        Self.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1);
+        Assert.True(Self.CanChooseRole());
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose.Instance.OnClickItem(Self.ValidRoles[1].Id);
+        string? toast = null;
+        for (int frame = 0; frame < 400 && (UIRoleChoose.IsVisable || Self.RoleEntity!.Unit!.UnitState != UnitState.Alive); frame++)
+        {
+            Step();
+            toast ??= Toast;
+        }
+
+        StepSeconds(1);
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.Equal(played, Self.RoleId);
+        Assert.Null(toast ?? Toast);
+    }
+
     // The longest names that the name picker makes in each language.
     [Theory]
     [InlineData("ひみつ銀モグラ号")]

@@ -382,13 +382,15 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     }
 
     /// <summary>
-    /// A window opened for a change closes by itself once the battle no longer allows one: the hero was hit, or a skill of its
-    /// own went off, or it was moved off home. The player, who had not confirmed a role yet, is told why and which role is
-    /// played, rather than seeing the window vanish with the pick.
+    /// Where roles change at home, a window opened for a change closes by itself once the battle no longer allows one: the
+    /// hero was hit, or a skill of its own went off, or it was moved off home. The player, who had not confirmed a role yet, is
+    /// told why and which role is played, rather than seeing the window vanish with the pick. Where roles change only while
+    /// fallen, the window closes at the revival that it counts down to, and needs no word.
     /// </summary>
     private void TellWhyTheChangeEnded()
     {
-        if (_autoClose || _waitClose || GameStuff.HostPlayer is not { RoleEntity: { } hero } host || host.CanChooseRole()
+        if (_autoClose || _waitClose || GameStuff.HostPlayer is not { RoleEntity: { } hero } host
+            || host.Context.Options.RoleChooseType != RoleChooseType.ChooseAtHome || host.CanChooseRole()
             || EntityRes.Find(host.RoleId) is not { } played)
         {
             return;
