@@ -193,7 +193,6 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         ObjRDraw.SetActive(outcome == WINTYPE.Draw);
     }
 
-    /// <summary>Most levels gained first, then most experience; the played roles by their time in the battle.</summary>
     /// <summary>
     /// Why the box of roles is empty. A role that the battle gave and the player does not own earns nothing, as in the
     /// modes that draw their own roles: the player is told so, rather than left to wonder at the role just played.
@@ -209,6 +208,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         return Localization.GetText("BA_NoRole");
     }
 
+    /// <summary>Most levels gained first, then most experience; the played roles by their time in the battle.</summary>
     private void SortRoles()
     {
         _bed!.RoleExpChg.Sort((a, b) => b.Lvl != a.Lvl ? b.Lvl.CompareTo(a.Lvl) : b.AwardExp.CompareTo(a.AwardExp));
