@@ -3,7 +3,7 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Achievements;
 
-/// <summary>What the achievement pages share: the claim button's words and the stage icon's light.</summary>
+/// <summary>What the achievement pages share: the claim button's words and looks, and the stage icon's light.</summary>
 internal static class AchievementLooks
 {
     public static string ClaimKey(eAchiState state) => state switch
@@ -12,6 +12,25 @@ internal static class AchievementLooks
         eAchiState.IsGot => "Common_Got",
         _ => "Common_Unreach",
     };
+
+    /// <summary>
+    /// Gives a claim button its words and look. An unreached one stays pressable, so that a touch can say why, but looks
+    /// greyed rather than as live as the claims beside it.
+    /// </summary>
+    public static void DressClaim(Button button, Text label, eAchiState state)
+    {
+        label.Value = Localization.GetText(ClaimKey(state));
+        UIUtil.RefreshGetButton(button, label, state == eAchiState.CanGet);
+        if (state != eAchiState.NotReach || !UISystem.HasInstance)
+        {
+            return;
+        }
+
+        // The panels' colour with grey words.
+        button.GetComponent<Image>()?.Sprite = Art(ButtonKind.Plain);
+        label.Color = UISystem.Instance.GetFunTxtGray;
+        label.GetComponent<OutlineEx>()?.EffectColor = UISystem.Instance.GetFunTxtOutGray;
+    }
 
     /// <summary>A glow behind a stage's icon, named by the icon's number so that the overview lights the one reached.</summary>
     public static ClipPlayer StageLight(int icon, Color color)

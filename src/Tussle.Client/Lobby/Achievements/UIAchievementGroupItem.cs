@@ -52,8 +52,7 @@ public sealed partial class UIAchievementGroupItem : Component, ITemplateRoot
         // An unreached achievement keeps its button, so that a touch says why nothing can be claimed yet.
         Btn.Node.SetActive(shown.State != eAchiState.IsGot);
         Btn.Interactable = true;
-        TxtBtn.Value = Localization.GetText(AchievementLooks.ClaimKey(shown.State));
-        UIUtil.RefreshGetButton(Btn, TxtBtn, shown.State == eAchiState.CanGet);
+        AchievementLooks.DressClaim(Btn, TxtBtn, shown.State);
         ObjAll.SetActive(shown.State == eAchiState.IsGot);
     }
 

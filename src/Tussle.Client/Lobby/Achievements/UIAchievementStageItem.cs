@@ -43,8 +43,7 @@ public sealed partial class UIAchievementStageItem : Component, ITemplateRoot
         // claimed it is greyed out.
         BtnGet.Node.SetActive(true);
         BtnGet.Interactable = stage.State != eAchiState.IsGot;
-        TxtBtn.Value = Localization.GetText(AchievementLooks.ClaimKey(stage.State));
-        UIUtil.RefreshGetButton(BtnGet, TxtBtn, stage.State == eAchiState.CanGet);
+        AchievementLooks.DressClaim(BtnGet, TxtBtn, stage.State);
     }
 
     public void OnClick()

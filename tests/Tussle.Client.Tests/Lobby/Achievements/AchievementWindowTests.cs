@@ -59,7 +59,9 @@ public sealed class AchievementWindowTests : LobbyTest
         Assert.Equal(Words("Common_Got"), first.TxtBtn.Value);
         Assert.Equal((FirstStageStars.ToString(), "2/6"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
 
-        Click(overview.Items.First(item => item.Data!.State == eAchiState.NotReach).BtnGet);
+        UIAchievementStageItem unreached = overview.Items.First(item => item.Data!.State == eAchiState.NotReach);
+        Assert.Same(Kit.Art(ButtonKind.Plain), unreached.BtnGet.GetComponent<Image>()!.Sprite);
+        Click(unreached.BtnGet);
         Assert.Equal(Words("Achi_Tips_Not"), Toast);
 
         Click("Back");
@@ -77,6 +79,8 @@ public sealed class AchievementWindowTests : LobbyTest
         UIAchievementGroupItem line = GroupCell((UIHallAchievementOther)Window.CurrentPage!, 1);
         Assert.True(line.Btn.Node.ActiveInHierarchy);
         Assert.Equal(Words("Common_Unreach"), line.TxtBtn.Value);
+        Assert.Same(Kit.Art(ButtonKind.Plain), line.Btn.GetComponent<Image>()!.Sprite);
+        Assert.Equal(UISystem.Instance.GetFunTxtGray, line.TxtBtn.Color);
 
         Click(line.Btn);
         Assert.Equal(Words("Achi_Tips_Not"), Toast);
