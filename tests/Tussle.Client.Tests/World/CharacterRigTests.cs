@@ -294,6 +294,9 @@ public sealed class CharacterRigTests : WindowTest
     public void AFiguresWarmUpRasterisesThePartsThatItsClipsPoseSuchAsTheEyesShutInASlam()
     {
         RenderSystem.Device = new TextureLedger();
+        // A battle of many players leaves its figures' drawings to be rasterised as they show; this one warms up as a small one.
+        bool fullMode = Warmupper.FullMode;
+        Warmupper.FullMode = true;
         try
         {
             var skeleton = _hero.GetComponent<RigAnimator>()!.Skeleton!;
@@ -307,6 +310,7 @@ public sealed class CharacterRigTests : WindowTest
         finally
         {
             RenderSystem.Device = null;
+            Warmupper.FullMode = fullMode;
         }
     }
 
