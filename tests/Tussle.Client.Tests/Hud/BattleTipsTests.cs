@@ -198,6 +198,43 @@ public sealed class BattleTipsTests : WorldTest
         LayoutRebuilder.RebuildNow();
     }
 
+    [Fact]
+    public void AKillsBountyIsFedInTheKillersName()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(20);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        var players = GameStuff.GameContext!.PlayerMgr.PlayerList;
+        var killer = players[0];
+        var enemy = players.First(player => player.CampId != killer.CampId);
+        var bounty = enemy.ModeScore;
+
+        enemy.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: killer.RoleEntity);
+
+        Assert.Contains(Localization.GetText("BattleEvent_10_1", bounty), ShownLines(feed));
+    }
+
+    [Fact]
+    public void AFigureTextIsMadeOnceForEachFigureUpToItsMostAndFilledInBeyondItOrInAnotherLanguage()
+    {
+        var bounties = new FigureTexts("BattleEvent_10_1");
+        bounties.Prepare(mostFigure: 7);
+
+        var allocated = Allocation.BytesOnceWarm(() =>
+        {
+            for (var bounty = 0; bounty <= 7; bounty++)
+            {
+                _ = bounties.For(bounty);
+            }
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("earned a bounty of 7", bounties.For(7));
+        Assert.Equal("earned a bounty of 12", bounties.For(12));
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        Assert.Equal("获得赏金 3", bounties.For(3));
+    }
+
     private static List<string> ShownLines(UIBattleTips feed) =>
         [.. feed.Items[0].Node.Parent!.Children
             .Select(row => row.GetComponent<UIBattleTipsItem>()!)

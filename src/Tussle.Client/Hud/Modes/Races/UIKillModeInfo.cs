@@ -14,6 +14,8 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
     public ClipPlayer[] Anims = [];
     public string ArtifactAppearAudio = ChimeSound;
 
+    private readonly FigureTexts _bountyEarned = new("BattleEvent_10_1");
+
     public override bool IsOverTime => Context is { IsOverTime: true };
 
     protected override int ExtraTimeSec => Context!.ModeCfg.ExtraTimeSec;
@@ -30,6 +32,11 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
     protected override void Initialize()
     {
         AttachClockAndCountDownIfLimited();
+        if (Context is { } context)
+        {
+            _bountyEarned.Prepare(context.ModeCfg.MaxScore);
+        }
+
         PreloadSounds(ArtifactAppearAudio);
         Context?.PlayerDeathCallback += OnPlayerDeath;
         Context?.ArtifactSpawnCallback += OnArtifactSpawn;
@@ -53,11 +60,11 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 
     protected override void OnScoreChange(int side) => Anims[side].Restart();
 
-    private static void OnPlayerDeath(BattlePlayer death, BattlePlayer? killer, int score)
+    private void OnPlayerDeath(BattlePlayer death, BattlePlayer? killer, int score)
     {
         if (killer is not null)
         {
-            ModeTips.Feed(killer, Localization.GetText("BattleEvent_10_1", score));
+            ModeTips.Feed(killer, _bountyEarned.For(score));
         }
     }
 
