@@ -35,8 +35,16 @@ public sealed class Localization : Singleton<Localization>
     private string _curLanguage = "";
     private SystemLanguage _curLanguageType = SystemLanguage.Unknown;
 
+    // Every label that follows the language listens, and a label first shown mid-battle joins them: a delegate combined with so
+    // many would be copied whole each time.
+    private readonly Listeners<Action> _dataChangeListeners = new();
+
     /// <summary>Raised after every reload of the table.</summary>
-    public event Action? DataChgDlg;
+    public event Action? DataChgDlg
+    {
+        add => _dataChangeListeners.Add(value);
+        remove => _dataChangeListeners.Remove(value);
+    }
 
     /// <summary>The language used at start.</summary>
     public string DefaultLanguage => StartLanguage;
@@ -162,7 +170,7 @@ public sealed class Localization : Singleton<Localization>
         NotifyDataChange();
     }
 
-    public void NotifyDataChange() => DataChgDlg?.Invoke();
+    public void NotifyDataChange() => _dataChangeListeners.Tell();
 
     protected override void Initialize()
     {

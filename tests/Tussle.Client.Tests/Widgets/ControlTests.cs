@@ -45,6 +45,27 @@ public sealed class ControlTests : WindowTest
         Assert.Null(button.Face.Material);
     }
 
+    // As a button of the battle screen first comes up in mid-battle: its look hears the control and its label the language.
+    [Fact]
+    public void AButtonFirstShownFollowsItsControlAndTheLanguageWithoutAllocating()
+    {
+        Button gone = Button("Gone", "Yes", ButtonKind.Main, () => { });
+        Show(gone);
+        gone.Node.Destroy();
+        Step();
+        Button button = Button("Go", "Yes", ButtonKind.Main, () => { });
+
+        AllocationSites.StartTrace();
+        Show(button);
+        Step();
+        var sites = AllocationSites.StopTrace();
+
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(ControlLook), StringComparison.Ordinal));
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith(nameof(KeyedText), StringComparison.Ordinal));
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        Assert.Equal(Localization.GetText("Yes"), button.Node.GetComponentInChildren<KeyedText>()!.GetComponent<Text>()!.Value);
+    }
+
     [Fact]
     public void ABouncyButtonClicksLateEvenIfThePointerLeavesButNotAfterSlidingOff()
     {

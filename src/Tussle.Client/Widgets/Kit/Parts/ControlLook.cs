@@ -24,20 +24,22 @@ public sealed class ControlLook : Component
     private float _scale = 1;
     private bool _isGrey;
 
-    // Made once for each copy: a control that comes and goes in mid-battle, as a skill's button does, would otherwise make a
-    // delegate each time it is shown or hidden.
+    // Made with each copy: a control first shown in mid-battle, or one that comes and goes, as a skill's button does, would
+    // otherwise make a delegate.
     [NotCloned]
-    private Action<ControlState>? _show;
+    private readonly Action<ControlState> _show;
+
+    public ControlLook() => _show = Show;
 
     protected override void OnEnable()
     {
-        Control.OnStateChanged.AddListener(_show ??= Show);
+        Control.OnStateChanged.AddListener(_show);
         Show(Control.State);
     }
 
     protected override void OnDisable()
     {
-        Control.OnStateChanged.RemoveListener(_show ??= Show);
+        Control.OnStateChanged.RemoveListener(_show);
         this.KillTweens();
         SetScale(1);
     }
