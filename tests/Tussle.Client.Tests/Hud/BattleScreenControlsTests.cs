@@ -853,6 +853,38 @@ public sealed class BattleScreenControlsTests : WorldTest
         return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 
+    // Standing on a skill of the ground in Survival, each skill button it may replace offers Swap: the skill's name over the
+    // button still reads whole beside it, so the player sees what the swap gives away, and Swap covers no other skill button.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheSwapButtonsLeaveTheSkillsNamesAndTheOtherButtonsInSight(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Survival);
+        Step(2);
+        foreach (var button in Screen.SkillButtons)
+        {
+            button.Node.SetActive(true);
+            button.Name.Value = "Coming Through";
+            button.Name.Node.SetActive(true);
+            button.PickButton.Node.SetActive(true);
+        }
+
+        Step();
+        foreach (var button in Screen.SkillButtons)
+        {
+            var swap = button.PickButton.Node.RectTransform.WorldRect;
+            var name = button.Name.Node.RectTransform.WorldRect;
+            Assert.False(swap.Overlaps(name), $"Swap {swap} covers the skill's name {name}.");
+            foreach (var other in Screen.SkillButtons.Where(other => other != button))
+            {
+                var pad = other.Pad.Node.RectTransform.WorldRect;
+                Assert.False(swap.Overlaps(pad), $"Swap {swap} covers another skill button {pad}.");
+            }
+        }
+    }
+
     private static Vector2 OnCanvas(Vector2 world)
     {
         var onScreen = Camera.CtrlCamera.WorldToScreenPoint(new Vector3(world, 0));

@@ -38,7 +38,8 @@ public sealed partial class SkillButton
             Layer("Levels", LvlObjs),
             PressArea = ControlKit.PressArea("PressArea"),
             BackGround = Shape("Base", 136).With(ForeGround.Node),
-            PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.UpperCenter, 0, 26).Hidden(),
+            // Swap lies across the button's own face: above it, it would hide the name of the skill it gives away.
+            PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
     }
 
