@@ -18,7 +18,8 @@ internal static class BattleCommand
         Command command = new("battle", "Play computers against each other without a window.") { mode, map, id, repeat };
         command.Validators.Add(result =>
         {
-            if ((result.GetValue(mode) is null) == (result.GetValue(map) is null))
+            // Whether each option was given, not its value: a value that does not parse already has its own error.
+            if ((result.GetResult(mode) is null) == (result.GetResult(map) is null))
             {
                 result.AddError("Give either --mode or --map.");
             }
