@@ -8,6 +8,9 @@ internal static class OverlayTemplates
     private const string ObjectiveIconFolder = "UI/Battle/Minimap/";
     private const float ObjectiveIconSize = 28;
 
+    // The black patch in the middle of the football's marker, so that the white ball reads as a football at this size.
+    private const float FootballPatchSize = 11;
+
     [ModuleInitializer]
     internal static void Register()
     {
@@ -34,7 +37,7 @@ internal static class OverlayTemplates
 
     /// <summary>
     /// The drawings in the markers that point at what a mode is won or fought over with while it is out of sight: a flag takes the colour of
-    /// its camp, a hen, a nest, Bounty's crown, Tug of War's cart and Rugby's ball are drawn as they stand in the field.
+    /// its camp, a hen, a nest, Bounty's crown, the carts and the balls are drawn as they stand in the field.
     /// </summary>
     private static void RegisterObjectiveIcons()
     {
@@ -49,5 +52,14 @@ internal static class OverlayTemplates
         Templates.Register(ObjectiveIconFolder + "CrownIcon", () => Icon("Props/artifact_crown", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "CartIcon", () => Icon("Props/payload", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
         Templates.Register(ObjectiveIconFolder + "RugbyIcon", () => Icon("Props/rugby", ObjectiveIconSize).At(Alignment.MiddleCenter).Node);
+        Templates.Register(ObjectiveIconFolder + "FootballIcon", FootballIcon);
     }
+
+    private static Node FootballIcon() =>
+        Stack(
+                Icon("Props/ball", ObjectiveIconSize).At(Alignment.MiddleCenter),
+                Icon("Props/ball_patch", FootballPatchSize).At(Alignment.MiddleCenter))
+            .Named("FootballIcon")
+            .Size(ObjectiveIconSize)
+            .At(Alignment.MiddleCenter);
 }

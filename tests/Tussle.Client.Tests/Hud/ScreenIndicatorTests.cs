@@ -183,11 +183,13 @@ public sealed class ScreenIndicatorTests : WorldTest
         AssertPointedAtWithTheirDrawings([crownId], ["artifact_crown"]);
     }
 
-    // Tug of War's cart and Rugby's ball are what the whole battle is fought over; a newcomer who comes out of the born point
-    // the wrong way is shown where they are.
+    // The carts and the balls are what the whole battle is fought over; a newcomer who comes out of the born point the wrong way
+    // is shown where they are.
     [Theory]
     [InlineData(GameMode.TwoWayEscort, 4515u, "payload")]
+    [InlineData(GameMode.Escort, 4510u, "payload")]
     [InlineData(GameMode.Rugby, 4540u, "rugby")]
+    [InlineData(GameMode.Football, 4530u, "ball")]
     public void TheCartAndTheBallOutOfSightArePointedAtWithTheirDrawings(GameMode mode, uint objective, string drawing)
     {
         var info = ComputerBattle(mode);
