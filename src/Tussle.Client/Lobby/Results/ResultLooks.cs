@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tussle.Data.Dans;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
@@ -32,6 +33,16 @@ internal static class ResultLooks
         int own = ReferenceEquals(data.TeamResult[0], data.SelfTeam) ? 0 : 1;
         CSDTCampData[] camps = [data.TeamResult[own], data.TeamResult[1 - own]];
         return [.. camps.SelectMany((camp, index) => camp.PlayerStat.Select(player => (player, camp, index == 0)))];
+    }
+
+    /// <summary>Shows the rank that a player's medals reach, as its icon and its name.</summary>
+    public static void ShowDan(uint cup, Image icon, Text name)
+    {
+        // Level 0 is the first Dan.
+        var dan = new DanData(Math.Max(1, cup));
+        icon.Sprite = dan.GetDanIconSprite(big: false);
+        icon.SetNativeSize();
+        name.Value = dan.BaseData?.Name ?? "";
     }
 
     public static Node Outcome(string name, string icon, Color color) =>

@@ -118,8 +118,10 @@ public sealed class ResultTests : LobbyTest
         stranger.SetShowData(Player("nobody", "Ghost"), selfCamp: false, 0, 3, null);
         Run();
         Assert.False(own.BtnFollow.Node.ActiveSelf || robot.BtnFollow.Node.ActiveSelf);
-        // The overview tells who played; the figures, with their headings, are the details' own.
-        Assert.Equal([stranger.TxtLv, stranger.TxtName], stranger.Node.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0));
+        // The overview tells who played and at what rank; the figures, with their headings, are the details' own.
+        Assert.Equal(
+            [stranger.TxtLv, stranger.TxtName, stranger.TxtDan], stranger.Node.GetComponentsInChildren<Text>().Where(text => text.Value.Length > 0));
+        Assert.NotNull(stranger.ImgDan.Sprite);
         Assert.Same(own.SprHBSelf, own.ImgHeadBack.Sprite);
         Assert.Same(robot.SprHBEnemy, robot.ImgHeadBack.Sprite);
 

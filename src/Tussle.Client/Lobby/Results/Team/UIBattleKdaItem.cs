@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tussle.Data.Dans;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
@@ -94,7 +93,7 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         // filled while hidden, and its view switch changes the room the name has.
         TxtName.Value = stat.UsrName;
         TxtLv.Value = ResultLooks.Words("Result_Level", stat.Lvl);
-        ShowDan(stat.Cup);
+        ResultLooks.ShowDan(stat.Cup, ImgDan, TxtDan);
         TxtMMR.Value = ResultLooks.Score(stat);
 
         if (KDA.Length >= 3)
@@ -179,15 +178,6 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         percent = Text("Percent", TextSize.Small);
         bar = Bar("Share", color, height: 12);
         return Column(Space.None, Row(value, percent).Named("Figures"), bar).Named(name).Pad(new Padding(8, 8, 0, 0)).Width(ColumnWidth);
-    }
-
-    private void ShowDan(uint cup)
-    {
-        // Level 0 is the first Dan.
-        var dan = new DanData(Math.Max(1, cup));
-        ImgDan.Sprite = dan.GetDanIconSprite(big: false);
-        ImgDan.SetNativeSize();
-        TxtDan.Value = dan.BaseData?.Name ?? "";
     }
 
     /// <summary>

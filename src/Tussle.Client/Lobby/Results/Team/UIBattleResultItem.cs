@@ -2,10 +2,11 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Results;
 
-/// <summary>A player in the general view of the result, with a button to follow.</summary>
+/// <summary>A player in the general view of the result, with a button to follow and the rank that the player's medals reach.</summary>
 public sealed class UIBattleResultItem : Component, ITemplateRoot
 {
     private const float RetrySeconds = 8;
+    private const float DanNameWidth = 110;
 
     public Image ImgHeadBack = null!;
     public Sprite SprHBSelf = null!;
@@ -15,6 +16,8 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
     public Text TxtLv = null!;
     public Text TxtName = null!;
     public Button BtnFollow = null!;
+    public Image ImgDan = null!;
+    public Text TxtDan = null!;
 
     private CSDTPvpPlayerStat? _data;
     private int _idx;
@@ -36,7 +39,9 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
             Stack(ImgHeadBack = Plate("HeadBack", Surface.Rounded).Fill(-2), Head = PlayerHead.Build(46)).Size(46),
             TxtLv = Text("Level", TextSize.Small).Width(48),
             TxtName = PlayerText("Name").Left().Grow(),
-            BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40)).Height(58).Clickable(OnClick).Node;
+            BtnFollow = IconButton("Follow", "AddFriend", OnClilckFollow, size: 40),
+            ImgDan = IconSlot("Dan", 40),
+            TxtDan = Text("DanName", TextSize.Small).Left().Width(DanNameWidth)).Height(58).Clickable(OnClick).Node;
     }
 
     /// <summary>The battle id is not needed by this row.</summary>
@@ -55,6 +60,7 @@ public sealed class UIBattleResultItem : Component, ITemplateRoot
         Head.Show(data, TxtName);
         TxtLv.Value = ResultLooks.Words("Result_Level", data.Lvl);
         TxtName.Value = Utility.GetShortString(data.UsrName, TxtName) ?? "";
+        ResultLooks.ShowDan(data.Cup, ImgDan, TxtDan);
         RefreshBtnState();
     }
 
