@@ -54,6 +54,9 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.True(window.ObjHook.ActiveSelf);
         AssertFits(window);
 
+        // A thumb down, not the red arrow that elsewhere means a level or a rank lost.
+        var dislike = window.BtnEvaSick.Node.GetComponentsInChildren<Image>().Select(image => image.Sprite?.Name);
+        Assert.Contains(Tussle.Client.Widgets.Kit.Art("Dislike").Name, dislike);
         Click(window.BtnEvaSick);
         Assert.Contains(Toast, new[] { Words("MapEva_Bad_01"), Words("MapEva_Bad_02") });
         Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);

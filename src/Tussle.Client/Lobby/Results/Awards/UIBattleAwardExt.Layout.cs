@@ -187,7 +187,7 @@ public sealed partial class UIBattleAwardExt
             Button("Back", "BA_Lobby", onClick: OnClickBack, icon: "Home"),
             Hint("BA_RateMap").Width(150).Right(),
             BtnEvaLike = WithPress(IconButton("Like", "Like", Like, ButtonKind.Confirm), out AniLike),
-            BtnEvaSick = WithPress(IconButton("Dislike", "Downgrade", Dislike), out AniSick));
+            BtnEvaSick = WithPress(IconButton("Dislike", "Dislike", Dislike), out AniSick));
 
     private static Button WithPress(Button button, out ClipPlayer? press)
     {
