@@ -42,6 +42,26 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    // The panel has no close button of its own: the button that opened it closes it, so the open panel must leave it in reach.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheButtonThatOpensThePreferencePanelClosesItAgain(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        UIHallTeamMatch window = EnterTeamRoom();
+
+        Click("Preference");
+        Run(seconds: 0.5f);
+        Assert.True(window.Preferences.Drawer.IsOpen);
+        Rect panel = window.Preferences.TraPreRoot.RectTransform.WorldRect;
+        Assert.False(panel.Overlaps(window.BtnPreference.RectTransform.WorldRect));
+
+        Click("Preference");
+        Run(seconds: 0.5f);
+        Assert.False(window.Preferences.Drawer.IsOpen);
+    }
+
     [Fact]
     public void BackFromALocalTeamLeadsToTheLobby()
     {

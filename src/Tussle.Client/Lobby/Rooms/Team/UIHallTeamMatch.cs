@@ -9,6 +9,7 @@ public sealed partial class UIHallTeamMatch : UIMenu<UIHallTeamMatch>
     public Button StartButton = null!;
     public Text TxtBtnStart = null!;
     public ModePreferences Preferences = null!;
+    public Button BtnPreference = null!;
     public Node ObjRole = null!;
 
     private readonly List<UIRoomGridItem> _roomItems = [];
