@@ -26,6 +26,9 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
     public const float Width = 92;
     public const float Height = 112;
 
+    /// <summary>Small enough to leave room for the free badge between the face and the level bar.</summary>
+    private const float PortraitSize = 58;
+
     private static readonly Color LockedTint = new(120 / 255f, 120 / 255f, 120 / 255f);
 
     private uint _roleId;
@@ -57,11 +60,11 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         SprNormal = Art(Surface.Card);
         SprLock = Art(Surface.Well);
         Button face = Stack(
-            Icon = IconSlot("Icon", 68).At(Alignment.UpperCenter, 0, -8),
+            Icon = IconSlot("Icon", PortraitSize).At(Alignment.UpperCenter, 0, -4),
             ImgRoleType = IconSlot("Type", 24).At(Alignment.UpperLeft, 4, -4),
-            // Narrow side padding keeps the longest badge word within the icon.
+            // Narrow side padding keeps the longest badge word within the icon; it stands between the face and the level.
             ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Pad(new Padding(Space.Tiny / 2, 4)).Named("Free")
-                .At(Alignment.LowerCenter, 0, 32).GetComponent<Image>()!,
+                .At(Alignment.LowerCenter, 0, 26).GetComponent<Image>()!,
             ImgExp = Kit.Icon("Clock", 22).At(Alignment.UpperRight, -4, -4),
             ImgBusy = Kit.Icon("Battle", 22).At(Alignment.MiddleRight, -4, 0),
             Level("Owned", out SliExp, out TxtLv, out TxtMax, Palette.Green),

@@ -101,7 +101,7 @@ public sealed class RoleInfoWindowTests : LobbyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ARoleIconsFreeBadgeShowsForAnOwnedRoleTooAndLeavesItsTypeMarkInSight(bool owned)
+    public void ARoleIconsFreeBadgeShowsForAnOwnedRoleTooAndLeavesItsTypeMarkFaceAndLevelInSight(bool owned)
     {
         EnterLobby((work, account) =>
         {
@@ -123,6 +123,9 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Rect badge = icon.ImgFree.RectTransform.WorldRect;
         Rect face = icon.Node.RectTransform.WorldRect;
         Assert.True(badge.XMin >= face.XMin && badge.XMax <= face.XMax, $"The badge {badge} stands out of the icon {face}.");
+        Rect level = (owned ? icon.SliExp.Node : icon.ObjNot).RectTransform.WorldRect;
+        Assert.False(badge.Overlaps(icon.Icon.RectTransform.WorldRect), "The badge lies on the role's face.");
+        Assert.False(badge.Overlaps(level), "The badge lies on the level.");
     }
 
     [Fact]
