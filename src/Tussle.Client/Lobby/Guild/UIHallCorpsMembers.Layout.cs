@@ -73,10 +73,22 @@ public sealed partial class UIHallCorpsMembers
         JoinReqRoot = list.Content!.Node;
         JoinReqItemTmpl = Part<UICorpsJoinReqItem>();
         ObjNoJoinReqs = EmptyNote("Corps_NoRequests", "Mail").Fill().Named("Empty");
-        ObjJoinReqs = Stack(list.Node.Fill(), JoinReqItemTmpl.Node.Hidden(), ObjNoJoinReqs)
-            .Named("RequestsPanel").On(Surface.Well).Fill().Hidden();
+        ObjJoinReqs = Column(Space.Tiny,
+            RequestHeads(),
+            Stack(list.Node.Fill(), JoinReqItemTmpl.Node.Hidden(), ObjNoJoinReqs).Named("List").On(Surface.Well).Expand())
+            .Named("RequestsPanel").Fill().Hidden();
         return ObjJoinReqs;
     }
+
+    /// <summary>The headings over a request's name, level, rank and date, placed as the member list's headings are.</summary>
+    private static Node RequestHeads() =>
+        Row(6,
+            Heading("Corps_Col_Name", CorpsPlayerLook.NameWidth),
+            Heading("Corps_Col_Level", CorpsPlayerLook.LevelWidth),
+            Heading("Corps_Col_Dan", CorpsPlayerLook.DanWidth),
+            Heading("Corps_Col_Applied", CorpsPlayerLook.StateWidth)).Named("RequestHeads").Align(Alignment.MiddleLeft).Pad(new Padding(20, 20, 0, 0)).Height(30).Grow();
+
+    private static Node Heading(string key, float width) => Label(key, TextSize.Tiny).Colored(Palette.Muted).Width(width).ToNode();
 
     /// <summary>A header tab a column, each with an arrow that tells the order it sorts in.</summary>
     private TabButtonGroup SortColumns()

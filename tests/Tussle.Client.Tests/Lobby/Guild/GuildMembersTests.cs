@@ -147,6 +147,16 @@ public sealed class GuildMembersTests : LobbyTest
         UICorpsJoinReqItem request = Page.JoinReqItems[0];
         StepUntil(() => request.Level.Value == "10");
         Assert.Equal("Heron", request.Name.Value);
+
+        // Each column has its heading above it, as the members' have.
+        foreach ((string key, Text cell) in new[] { ("Corps_Col_Level", request.Level), ("Corps_Col_Dan", request.TxtDan), ("Corps_Col_Applied", request.State) })
+        {
+            Text heading = Page.ObjJoinReqs.GetComponentsInChildren<Text>().Single(text => text.Value == Words(key));
+            Rect above = heading.RectTransform.WorldRect;
+            Rect column = cell.Node.Parent!.Name == "DanCell" ? cell.Node.Parent.RectTransform.WorldRect : cell.RectTransform.WorldRect;
+            Assert.True(above.Center.X >= column.XMin && above.Center.X <= column.XMax, $"{key} {above} stands beside {column}.");
+            Assert.True(above.YMin >= column.YMax, $"{key} is not above its column.");
+        }
     }
 
     [Fact]
