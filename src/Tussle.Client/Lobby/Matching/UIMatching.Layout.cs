@@ -16,11 +16,13 @@ public sealed partial class UIMatching
             TxtSearching = Text("Searching", TextSize.Title).Keyed("PvpSearching"),
             Drum(),
             tipsWidth: 420,
+            // The world chat's globe leads the chat bar at the lower left, as in the other search window, and the tip stands
+            // beside the bar.
             Row(
+                ObjWC = IconButton("WorldChat", "Globe", OnClickWC, size: BarHeight).Node,
                 IconButton("Phrases", "Smile", OnClickShowQuick, size: BarHeight),
                 Row(LatestMsg = Text("Latest", TextSize.Small).Grow().Left()).Named("TeamChat").On(Surface.Shade)
                     .Pad(new Padding(12, 0)).Size(188, BarHeight).Clickable(OnClickChat)).At(Alignment.LowerLeft, 16, BarMargin),
-            IconButton("WorldChat", "Globe", OnClickWC, size: BarHeight).At(Alignment.LowerRight, -16, BarMargin),
             Quick = Part<QuickPhrases>());
     }
 

@@ -313,6 +313,34 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.True(phrases.XMax < drum.X, $"The phrases end at {phrases.XMax}, the drum begins at {drum.X}.");
     }
 
+    // A player who met the globe on the right of one search and on the left of the next read them as two different buttons.
+    [Fact]
+    public void BothSearchWindowsLeadTheirChatBarWithTheWorldsGlobeAtTheLowerLeftBesideTheTip()
+    {
+        UIMatching standard = StartSearch();
+        Run(0.1f);
+        AssertGlobeLeadsTheBar(standard, standard.Node.FindDescendant("WorldChat")!);
+        Self.MatchingInfo.StopMathcing(PVPMODE.ModeMain, 0, success: false);
+        StepUntil(() => !UIMatching.HasInstance, 2);
+
+        Self.MatchingInfo.StartMathcing(10, Self.UserId, PVPMODE.Pve);
+        UIChallengeMatching challenge = UIChallengeMatching.Instance;
+        Run(0.1f);
+        AssertGlobeLeadsTheBar(challenge, challenge.ObjWC!);
+    }
+
+    private void AssertGlobeLeadsTheBar<T>(SearchWindow<T> window, Node worldChat)
+        where T : SearchWindow<T>
+    {
+        string picture = Tussle.Client.Widgets.Kit.Art("Globe").Name;
+        Rect globe = worldChat.GetComponentsInChildren<Image>().Single(image => image.Sprite?.Name == picture).RectTransform.WorldRect;
+        Rect tips = window.RectTips.WorldRect;
+        Rect screen = window.Node.RectTransform.WorldRect;
+        Assert.True(globe.XMax < tips.XMin, $"The globe {globe} does not stand left of the tip {tips}.");
+        Assert.True(globe.XMin < screen.XMin + 40, $"The globe {globe} does not lead the bar.");
+        AssertFits(window);
+    }
+
     [Fact]
     public void TheLatestTeamLineIsCutAndShownLiterally()
     {
