@@ -151,6 +151,10 @@ public sealed class RigTests : EngineTest
             state.SetAnimation(Body, "sway", loop: true);
             state.SetAnimation(Main, "hit", loop: false);
             state.QueueAnimation(Main, "dead", loop: false, delay: 0.2f);
+
+            // It turns in the frame it came in: the loops replaced wait for the next frame before they are used again.
+            state.SetAnimation(Foot, "stand", loop: true);
+            state.SetAnimation(Body, "stand", loop: true);
         }
     }
 
@@ -166,6 +170,8 @@ public sealed class RigTests : EngineTest
         {
             for (var frame = 0; frame < 20; frame++)
             {
+                // A swing is stopped before the next starts, so the frame's first entry leaves before any is made.
+                state.ClearTrack(Main);
                 state.SetAnimation(Foot, frame % 2 == 0 ? "run" : "stand", loop: true);
                 state.SetAnimation(Body, frame % 2 == 0 ? "sway" : "stand", loop: true);
                 state.SetAnimation(Main, "hit", loop: false);

@@ -18,10 +18,11 @@ public sealed class RigState
     public const int TrackCount = 8;
 
     /// <summary>
-    /// The spare entries that a state is made with, while its figure is copied as the battle loads: the loops of the legs and
-    /// the body, a one-off over them and the one queued after it, so that the first clips of a copy in mid-battle allocate nothing.
+    /// The spare entries that a state is made with, while its figure is copied as the battle loads, one for each track: the
+    /// loops of the legs and the body, a one-off over them and the one queued after it, and those that the clips they replace
+    /// in a frame hold until the next, so that the clips of a copy in mid-battle allocate nothing.
     /// </summary>
-    private const int FirstSpareEntries = 4;
+    private const int FirstSpareEntries = TrackCount;
 
     private readonly Skeleton _skeleton;
 
@@ -176,6 +177,13 @@ public sealed class RigState
     /// <summary>Puts an entry that has left its track, and those queued after it, aside for later clips.</summary>
     private void Leave(TrackEntry? entry, TrackEntry? stopAt)
     {
+        // Those left in an earlier frame are free by now. Kept with this frame's, they would wait for as long as the figure is
+        // given clips in every frame without an update, and each frame's clips would make new entries.
+        if (entry != stopAt && _leftInFrame != Clock.FrameCount)
+        {
+            TakeBackLeftEntries();
+        }
+
         for (; entry is not null && entry != stopAt; entry = entry.Next)
         {
             _leftEntries.Add(entry);
