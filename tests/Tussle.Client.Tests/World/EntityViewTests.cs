@@ -182,6 +182,40 @@ public sealed class EntityViewTests : WorldTest
     }
 
     [Fact]
+    public void AUnitStruckByACrowdAtOnceWearsTheirHitsAndBuffsInRoomMadeWithItsView()
+    {
+        const int hits = 12;
+        const int buffs = 6;
+        AddTemplate("Test/Spark", () => new Node("Spark"));
+        GameObjectPoolMgr.PreAlloc("Test/Spark", 2 * (hits + buffs));
+        var (before, struck) = (Spawn(_prop, V(12, 15)), Spawn(_prop, V(13, 15)));
+        Step();
+
+        void Wear(Entity entity)
+        {
+            for (var i = 0; i < hits; i++)
+            {
+                GameStuff.ShowEffect("Test/Spark", entity.PerformerCtrl.RootNode, showTime: 1);
+            }
+
+            for (var i = 0; i < buffs; i++)
+            {
+                GameStuff.ShowEffect("Test/Spark", entity.PerformerCtrl.ScaleNode, showTime: 1);
+            }
+        }
+
+        // Another unit struck so first readies what showing any of the effects needs once.
+        Wear(before);
+        StepSeconds(2);
+
+        Assert.Equal(0, Allocation.Bytes(() => Wear(struck)));
+        Assert.Equal(hits, Sparks(struck.PerformerCtrl.RootNode));
+        Assert.Equal(buffs, Sparks(struck.PerformerCtrl.ScaleNode));
+
+        static int Sparks(Node node) => node.Children.Count(child => child.Name.StartsWith("Spark", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnEffectThatEndedWithItsEntityServesItsNextUseInFull()
     {
         AddTemplate("Test/Spark", () => new Node("Spark"));

@@ -19,7 +19,10 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     private const float InactiveJumpDistance = 2;
 
     // The model and a few buffs' effects at once.
-    private const int ScaleNodeRoom = 4;
+    private const int ScaleNodeRoom = 8;
+
+    // The scaled body, the shadow and the bars, and the hits' and heals' effects that stand on the unit at once.
+    private const int RootNodeRoom = 16;
 
     // Made once, so that subscribing allocates nothing.
     private readonly Action _delgOnTransformChange;
@@ -45,7 +48,8 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
         RootNode = SceneGraph.CreateNode("Entity", GameStuff.DynRoot);
         _scaleNode = RootNode.CreateChild("Scale");
 
-        // A pooled view gets its model and its buffs' effects under this node in mid-battle, often for the first time.
+        // A pooled view gets its model and its buffs' effects under these nodes in mid-battle, often for the first time.
+        RootNode.ReserveChildren(RootNodeRoom);
         _scaleNode.ReserveChildren(ScaleNodeRoom);
     }
 
