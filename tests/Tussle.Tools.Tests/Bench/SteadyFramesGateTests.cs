@@ -54,7 +54,7 @@ public sealed class SteadyFramesGateTests
             DrawnBytes: 1_200,
             LogicBytes: 136,
             [
-                Figures("CtrlArea", medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
+                Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
                 Figures("Hook", medianBytes: 0, p99Bytes: 48, "Hook's rope: 48"),
             ],
             [

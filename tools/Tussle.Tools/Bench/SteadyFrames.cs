@@ -188,8 +188,15 @@ internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<S
     /// <summary>The modes whose 99th percentile drawn frame allocates nothing.</summary>
     public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>
     {
+        nameof(GameMode.Dota),
+        nameof(GameMode.CtrlArea),
+        nameof(GameMode.Escort),
+        nameof(GameMode.Flag),
+        nameof(GameMode.Robbery),
+        nameof(GameMode.Kill),
         nameof(GameMode.Hook),
         nameof(GameMode.HitBack),
+        nameof(GameMode.Survival),
         nameof(GameMode.Defense),
         nameof(GameMode.RobHens),
     };
