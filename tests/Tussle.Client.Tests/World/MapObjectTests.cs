@@ -134,6 +134,40 @@ public sealed class MapObjectTests : WorldTest
         Assert.All(crumbled, cell => Assert.Equal(pitDrawings, Drawings(cell.PerformerCtrl.RootNode)));
     }
 
+    // A hero walks up to the very edge of a pit's cell and falls once its feet are past it, so the dark of the pit must not
+    // spill onto the ground beside it or below it. Only the far wall rises over the cell above, where a pit above covers it.
+    [Theory]
+    [InlineData("frost")]
+    [InlineData("meadow")]
+    [InlineData("desert")]
+    public void APitIsDrawnWithinItsCellButForItsFarWall(string theme)
+    {
+        const int Samples = 96;
+        const float Edge = 0.5f + (1.5f / Sprite.DefaultPixelsPerUnit);
+        foreach (var layer in new[] { "pit_outline", "pit_wall", "pit_depth" })
+        {
+            var sprite = ArtLibrary.LoadSprite($"AbRes/Surface/{theme}/{layer}")!;
+            var (left, right, bottom) = (float.MaxValue, float.MinValue, float.MaxValue);
+            for (var i = 0; i < Samples; i++)
+            {
+                for (var j = 0; j < Samples; j++)
+                {
+                    var share = new Vector2((i + 0.5f) / Samples, (j + 0.5f) / Samples);
+                    var uv = sprite.UvRect.Min + (share * sprite.UvRect.Size);
+                    if (sprite.Texture.GetAlpha(uv) < 0.5f)
+                    {
+                        continue;
+                    }
+
+                    var point = sprite.Bounds.Min + (share * sprite.Bounds.Size);
+                    (left, right, bottom) = (Math.Min(left, point.X), Math.Max(right, point.X), Math.Min(bottom, point.Y));
+                }
+            }
+
+            Assert.True(left >= -Edge && right <= Edge && bottom >= -Edge, $"{layer} spans {left} to {right} across and down to {bottom}.");
+        }
+    }
+
     private const uint BrokenIce = 4840;
 
     private static List<(string?, SortingLayer, int)> Drawings(Node model) =>
