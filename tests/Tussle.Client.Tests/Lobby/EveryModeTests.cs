@@ -19,6 +19,9 @@ public sealed class EveryModeTests : LobbyTest
     private const float LongestBattleSeconds = 900;
     private const float SettleSeconds = 1;
 
+    /// <summary>The longest that a born point stays shut on a shipped map, with the frames that the start takes.</summary>
+    private const float HeroComesInSeconds = 12;
+
     private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
 
     [Theory]
@@ -82,6 +85,9 @@ public sealed class EveryModeTests : LobbyTest
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
         GameContext context = GameStuff.GameContext!;
         Assert.Equal(mode, context.Mode);
+
+        // The player chooses no role: one is drawn for it when its born point opens, or when the chooser's time is up.
+        StepUntil(() => GameStuff.HostEntity is not null, maxSeconds: HeroComesInSeconds);
         ulong? endState = null;
         context.FinishCallback += () => endState = StateHash.Of(context);
 
