@@ -10,15 +10,18 @@ internal static class TitleScene
     public const float LogoWidth = 560;
     public const float LogoHeight = 260;
 
+    private const string SkyKey = "UI/Title/Sky";
+    private const string ArenaKey = "UI/Title/Arena";
+
     private static readonly uint[] HeroIds = [104, 101, 103, 102];
 
     public static Image Logo() => Picture("UI/Title/Logo").Size(LogoWidth, LogoHeight);
 
     public static Node Backdrop() =>
         Layer("Backdrop",
-            Picture("UI/Title/Sky").Fill().Solid(),
+            Picture(SkyKey).Fill().Solid(),
             Rays(1300).Faded(0.22f).CenteredAt(Alignment.MiddleCenter, 0, -30),
-            Picture("UI/Title/Arena").Fill(),
+            Picture(ArenaKey).Fill(),
             Hero(HeroIds[0], x: -420, y: 88, scale: 76),
             Hero(HeroIds[1], x: -326, y: 48, scale: 104),
             Hero(HeroIds[2], x: 420, y: 88, scale: 76),
@@ -54,6 +57,17 @@ internal static class TitleScene
         }
 
         screen.DestroyNow();
+    }
+
+    /// <summary>
+    /// Gives back the sky and the arena, which fill the screen on textures of their own, readied ahead and so kept until the
+    /// next change of scene: once the screens before the lobby are gone, nothing shows them. A screen that shows them again
+    /// brings them back.
+    /// </summary>
+    public static void GiveBackBackdrop()
+    {
+        RenderSystem.ReleaseTexture(Art(SkyKey).Texture);
+        RenderSystem.ReleaseTexture(Art(ArenaKey).Texture);
     }
 
     /// <summary>Faces the middle of the arena.</summary>

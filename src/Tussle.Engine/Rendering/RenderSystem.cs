@@ -35,6 +35,12 @@ public static class RenderSystem
     /// </summary>
     public static void ReleaseTextures() => _painter?.ReleaseTextures(keepAtlasPage: true);
 
+    /// <summary>
+    /// Gives back the textures of its own that a large picture has on the device, as its screen goes for good, rather than keep
+    /// them until they have gone unused for a while or, readied ahead, until the scene's textures are all given back.
+    /// </summary>
+    public static void ReleaseTexture(Texture texture) => _painter?.ReleaseTexture(texture);
+
     /// <summary>Rasterises a texture ahead of its first use, for being shown at that size.</summary>
     public static void Preload(Texture texture, float pixelsPerTexel) => _painter?.Preload(texture, pixelsPerTexel, pixelsPerTexel);
 

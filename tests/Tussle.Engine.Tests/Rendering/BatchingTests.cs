@@ -279,6 +279,34 @@ public sealed class BatchingTests : RenderingTest
         Assert.Empty(Device.LiveTextures);
     }
 
+    /// <summary>The login's sky fills the screen on a texture of its own, readied ahead; the lobby after it shows no sky.</summary>
+    [Fact]
+    public void AReadiedTextureOfItsOwnGivenBackAsItsScreenGoesLeavesTheDeviceAtOnceAndComesBackWhenShownAgain()
+    {
+        Sprite sky = Drawing(repeat: true);
+        RenderSystem.Preload(sky.Texture, pixelsPerTexel: Screen.Height / 720f);
+        SpriteRenderer login = Add(new SpriteRenderer { Sprite = sky });
+        Add(new SpriteRenderer { Sprite = Drawing(repeat: true) });
+        SpriteRenderer inAtlas = AddSprite();
+        Step();
+        int live = Device.LiveTextures.Count;
+
+        login.Node.SetActive(false);
+        RenderSystem.ReleaseTexture(sky.Texture);
+        RenderSystem.ReleaseTexture(inAtlas.Sprite!.Texture);
+        Step();
+        int liveOnceGiven = Device.LiveTextures.Count;
+        int uploads = Device.Uploads.Count;
+
+        login.Node.SetActive(true);
+        Step();
+
+        Assert.Equal(3, live);
+        Assert.Equal(live - 1, liveOnceGiven);
+        Assert.Equal(uploads + 1, Device.Uploads.Count);
+        Assert.Equal(live, Device.LiveTextures.Count);
+    }
+
     [Fact]
     public void AWrittenPixelReachesTheDeviceOnce()
     {

@@ -33,6 +33,7 @@ public sealed class InitState : GameState<InitState>
         Scheduler.Instance.RemoveTask(TitleScene.ReadHeroesAhead);
         Scheduler.Instance.RemoveTask(TitleScene.RasteriseAhead);
         Scheduler.Instance.StopCoroutine(ref _splashRoutine);
+        GiveBackPicture();
         UIInit.DestroyInstance();
     }
 
@@ -42,6 +43,18 @@ public sealed class InitState : GameState<InitState>
         {
             Log.Info("The splash is over.");
             ParentFsm?.EnterState(GameStartState.Name);
+        }
+    }
+
+    /// <summary>
+    /// The picture fills the screen on a texture of its own and is not shown again before the next start; left to itself, it
+    /// would stay on the device through the login and the lobby's first minute.
+    /// </summary>
+    private static void GiveBackPicture()
+    {
+        if (UIInit.HasInstance && UIInit.Instance.Splash.Texture is { } picture)
+        {
+            RenderSystem.ReleaseTexture(picture);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class LoginState : GameState<LoginState>
     {
         HallConnector.Instance.HallNetwork.PauseRecv = false;
         UILogin.DestroyInstance();
+        TitleScene.GiveBackBackdrop();
         ResourceManager.Instance.Unload("UI/Hall/UILogin");
         ResourceManager.UnloadUnused();
     }

@@ -54,6 +54,8 @@ internal sealed class FramePainter
 
     public void ReleaseTextures(bool keepAtlasPage) => _textures.ReleaseAll(keepAtlasPage);
 
+    public void ReleaseTexture(Texture texture) => _textures.Release(texture);
+
     private void Paint(int width, int height, bool offScreen, Camera? onlyCamera)
     {
         FitToScreen();

@@ -165,6 +165,27 @@ internal sealed class TextureStore(IGraphicsDevice device)
         ReleaseUnusedSince(int.MaxValue, readiedToo: true);
     }
 
+    /// <summary>
+    /// Gives back at once the textures of its own that a picture has on the device, readied or not, for a screen that is gone
+    /// and will not show it again soon. A share of the atlas stays until the atlas is emptied. Drawn again, it is brought back.
+    /// </summary>
+    public void Release(Texture texture)
+    {
+        if (texture.Placements is not { } levels)
+        {
+            return;
+        }
+
+        foreach (Placement? placement in levels)
+        {
+            if (placement?.Store == this && _alone.Remove(placement))
+            {
+                device.DeleteTexture(placement.DeviceTexture);
+                placement.Store = null;
+            }
+        }
+    }
+
     // Only pictures that never change are noted: another one's pixels are its owner's to bring back.
     private void Note(Texture texture, int level)
     {
