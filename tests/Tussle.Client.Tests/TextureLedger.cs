@@ -7,11 +7,14 @@ internal sealed class TextureLedger : IGraphicsDevice
 
     public HashSet<int> Live { get; } = [];
 
+    public Dictionary<int, (int Width, int Height)> Sizes { get; } = [];
+
     public List<(int Texture, int X, int Y)> Writes { get; } = [];
 
     public int CreateTexture(int width, int height, bool repeat, bool pointFilter)
     {
         Live.Add(++_lastTexture);
+        Sizes[_lastTexture] = (width, height);
         return _lastTexture;
     }
 

@@ -102,6 +102,31 @@ public sealed class SplashTests : StartTest
         }
     }
 
+    /// <summary>The picture fills the screen on a texture of its own, and nothing shows it again before the next start.</summary>
+    [Fact]
+    public void TheSplashsPictureLeavesTheDeviceWithTheSplash()
+    {
+        TextureLedger ledger = new();
+        RenderSystem.Device = ledger;
+        try
+        {
+            Host.SplashList = "tussle.png";
+            Boot.CreateInstance();
+            StepUntil(() => UIInit.HasInstance && UIInit.Instance.Splash.Texture is not null);
+            Run(0.3f);
+            int picture = Assert.Single(ledger.Live, texture => ledger.Sizes[texture] == (1440, 1080));
+
+            StepUntil(() => UILogin.HasInstance);
+            Step();
+
+            Assert.DoesNotContain(picture, ledger.Live);
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+
     [Fact]
     public void TheLobbysWindowsAreLoadedWhileTheSplashStands()
     {
