@@ -1,3 +1,4 @@
+using Tussle.Client.Hud;
 using Tussle.Data.Player;
 using Tussle.Data.Tables;
 
@@ -54,6 +55,28 @@ public abstract class WorldTest : WindowTest
 
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.002f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but it is {actual}.");
+
+    /// <summary>Where a hero's name is written in the world, without its outline.</summary>
+    protected static Rect NameRect(Entity hero)
+    {
+        var name = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameText!;
+        var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
+        var centre = name.Node.Position;
+        return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
+    }
+
+    /// <summary>Where a hero's health bar is drawn in the world.</summary>
+    protected static Rect BarRect(Entity hero)
+    {
+        var hud = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Assert.True(hud.HpNode.ActiveInHierarchy, "The hero's bar is not shown.");
+        var bar = hud.HpRatio.Bounds;
+        var scale = hud.HpNode.WorldScale;
+        var middle = hud.HpNode.Position;
+        return Rect.FromMinMax(
+            new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
+            new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y)));
+    }
 
     /// <summary>A meadow of 60 by 30 cells without rules. The own player starts near (10, 15).</summary>
     protected static GameCreateInfo Arena()

@@ -812,26 +812,6 @@ public sealed class BattleScreenControlsTests : WorldTest
             return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
         });
 
-    private static Rect NameRect(Entity hero)
-    {
-        var name = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameText!;
-        var size = new Vector2(name.Font.Measure(name.Text), 1) * name.FontSize;
-        var centre = name.Node.Position;
-        return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
-    }
-
-    private static Rect BarRect(Entity hero)
-    {
-        var hud = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
-        Assert.True(hud.HpNode.ActiveInHierarchy, "The hero's bar is not shown.");
-        var bar = hud.HpRatio.Bounds;
-        var scale = hud.HpNode.WorldScale;
-        var middle = hud.HpNode.Position;
-        return Rect.FromMinMax(
-            new Vector2(middle.X + (bar.Min.X * scale.X), middle.Y + (bar.Min.Y * scale.Y)),
-            new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y)));
-    }
-
     private static Rect NameOnCanvas(Entity hero)
     {
         var name = NameRect(hero);

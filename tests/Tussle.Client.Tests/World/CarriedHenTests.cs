@@ -1,5 +1,4 @@
 using Tussle.Battle.Maps;
-using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.World;
 
@@ -8,48 +7,113 @@ public sealed class CarriedHenTests : WorldTest
     private const uint Hen = 4820;
 
     /// <summary>
-    /// A carried hen rides over its carrier's name and bar, where the player sees who has it, not behind them: also where the
-    /// own hero stands on the carrier and one of the two names steps up over the other.
+    /// Where the heroes of a crowd stand around a hen's carrier, in cells, the own hero first: beside it, just behind it, just
+    /// in front of it, and further back, so that names step up over each other and over the bars behind them.
+    /// </summary>
+    private static readonly (double X, double Y)[] Around = [(-0.2, 0), (0.3, 0.4), (0.1, -0.5), (-0.4, 0.8)];
+
+    /// <summary>
+    /// A carried hen rides over every name and bar of the crowd around its carrier, its carrier's among them, where the player
+    /// sees who has it; and no name in the crowd lies on another hero's name or bar, whichever was shown first.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, 2)]
-    [InlineData(2340, 1080, 2)]
-    [InlineData(1280, 720, 0.2)]
-    public void ACarriedHenRidesAboveItsCarriersName(int width, int height, double apart)
+    [InlineData(1280, 720, 2, 2.0)]
+    [InlineData(2340, 1080, 2, 2.0)]
+    [InlineData(1280, 720, 2, 0.0)]
+    [InlineData(1280, 720, 3, 0.0)]
+    [InlineData(2340, 1080, 3, 0.0)]
+    [InlineData(1280, 720, 4, 0.0)]
+    [InlineData(2340, 1080, 4, 0.0)]
+    [InlineData(1280, 720, 5, 0.0)]
+    [InlineData(2340, 1080, 5, 0.0)]
+    public void ACarriedHenRidesAboveEveryNameInTheCrowdAroundItsCarrier(int width, int height, int heroes, double apart)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.RobHens);
-        info.PlayerDatas[0].IsComputer = false;
-        Load(info);
-        ComCarryItem? carried = null;
-        for (var second = 0; second < 120 && carried is null; second++)
+        var (carried, carrier, field) = AHenCarriedByAnotherPlayer();
+        IEnumerable<Entity> players = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>();
+        List<Entity> others = [.. players.Where(hero => hero != carrier).OrderBy(hero => hero != Host).Take(heroes - 1)];
+
+        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
+        void GatherAroundTheCarrier()
         {
-            StepSeconds(1);
-            carried = Context.EntityMgr.QueryEntityByResId(Hen)
-                .Select(hen => hen.GetComponent<ComCarryItem>())
-                .FirstOrDefault(item => item is { State: CarryItemState.Carrying } && item.Entity.DirectOwner is { } owner && owner != Host);
+            carrier.Transform2D.Pos = field;
+            carried.Entity.Transform2D.Pos = field;
+            for (var i = 0; i < others.Count; i++)
+            {
+                others[i].Transform2D.Pos = field + V(Around[i].X - apart, Around[i].Y);
+            }
         }
 
-        Assert.NotNull(carried);
-        var carrier = carried.Entity.DirectOwner!;
-        for (var frame = 0; frame < 40; frame++)
-        {
-            Host.Transform2D.Pos = carrier.Transform2D.Pos - V(apart, 0);
-            Step();
-        }
+        Context.FrameActionCallback += GatherAroundTheCarrier;
+        Step(40);
+        Context.FrameActionCallback -= GatherAroundTheCarrier;
 
         Assert.Equal(CarryItemState.Carrying, carried.State);
-        var camera = Tussle.Engine.Rendering.Camera.Main!;
-        var henFoot = camera.WorldToScreenPoint(carried.Entity.PerformerCtrl.PerformerObj!.Node.Position);
-        var carriersHud = carrier.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
-        var name = carriersHud.NameNode!;
-        var nameTop = name.Position + new Vector3(0, carriersHud.NameText!.FontSize * (0.5f + carriersHud.NameText.OutlineWidth) * name.WorldScale.Y, 0);
-        var nameTopOnScreen = camera.WorldToScreenPoint(nameTop).Y;
-
-        Assert.True(henFoot.Y >= nameTopOnScreen, $"The hen's foot at {henFoot.Y:0} px stands under the top of its carrier's name at {nameTopOnScreen:0} px");
-        if (apart < 1)
+        List<Entity> crowd = [carrier, .. others];
+        var hen = HenRect(carried);
+        foreach (var hero in crowd)
         {
-            Assert.True(carrier.PerformerCtrl.HudNameLift > 0 || Host.PerformerCtrl.HudNameLift > 0, "Neither of the two names stepped up");
+            var who = hero == carrier ? "the carrier" : hero.OwnerPlayer!.UserName;
+            var (name, bar) = (NameRect(hero), BarRect(hero));
+            Assert.False(hen.Overlaps(name), $"The hen {Shown(hen)} lies on {who}'s name {Shown(name)}.");
+            Assert.False(hen.Overlaps(bar), $"The hen {Shown(hen)} lies on {who}'s bar {Shown(bar)}.");
+            foreach (var other in crowd.Where(other => other != hero))
+            {
+                var whose = other == carrier ? "the carrier" : other.OwnerPlayer!.UserName;
+                Assert.False(name.Overlaps(NameRect(other)), $"{who}'s name {Shown(name)} covers {whose}'s {Shown(NameRect(other))}.");
+                Assert.False(name.Overlaps(BarRect(other)), $"{who}'s name {Shown(name)} covers {whose}'s bar {Shown(BarRect(other))}.");
+            }
         }
+
+        if (heroes > 2 || apart == 0)
+        {
+            Assert.True(crowd.Any(hero => hero.PerformerCtrl.HudNameLift > 0), "No name in the crowd stepped up.");
+        }
+    }
+
+    /// <summary>
+    /// Players who stand still, so that none fights the crowd apart, once their born points have let them out; the first of them
+    /// picks up a hen, and the field where it lay is where the crowd gathers.
+    /// </summary>
+    private static (ComCarryItem Hen, Entity Carrier, Vector2d Field) AHenCarriedByAnotherPlayer()
+    {
+        var info = ComputerBattle(GameMode.RobHens);
+        foreach (var player in info.PlayerDatas)
+        {
+            player.IsComputer = false;
+        }
+
+        // The own player comes in last, so that where two names cross, the own hero's is the one that steps over the other.
+        var (first, last) = (info.PlayerDatas[0], info.PlayerDatas[^1]);
+        (first.UserId, last.UserId) = (last.UserId, first.UserId);
+
+        Load(info);
+        for (var second = 0; second < 20 && !Context.PlayerMgr.PlayerList.TrueForAll(IsOutOfItsLockedBornPoint); second++)
+        {
+            StepSeconds(1);
+        }
+
+        var carrier = Context.PlayerMgr.PlayerList[0].RoleEntity!;
+        var hen = Context.EntityMgr.QueryEntityByResId(Hen).First().GetComponent<ComCarryItem>()!;
+        var field = hen.Entity.Transform2D.Pos;
+        carrier.GetComponent<ComCarryPackage>()!.Carry(hen);
+        return (hen, carrier, field);
+    }
+
+    private static string Shown(Rect rect) => $"{rect.XMin:0.00}..{rect.XMax:0.00} x {rect.YMin:0.00}..{rect.YMax:0.00}";
+
+    private static bool IsOutOfItsLockedBornPoint(BattlePlayer player) =>
+        player.RoleEntity is not null && Context.Map.GetBornPoint(player.CampId) is not { Locked: true };
+
+    /// <summary>Where the carried hen's picture is drawn in the world, from its feet on the picture's point up.</summary>
+    private static Rect HenRect(ComCarryItem carried)
+    {
+        var picture = ((CarryItemPerformer)carried.Entity.PerformerCtrl.PerformerObj!).Picture!;
+        var drawn = picture.Sprite!.Bounds;
+        var scale = picture.Node.WorldScale;
+        var foot = picture.Node.Position;
+        return Rect.FromMinMax(
+            new Vector2(foot.X + (drawn.Min.X * scale.X), foot.Y),
+            new Vector2(foot.X + (drawn.Max.X * scale.X), foot.Y + (drawn.Max.Y * scale.Y)));
     }
 }

@@ -163,16 +163,29 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         for (int pass = 0; pass < NamesShown.Count; pass++)
         {
             float before = lift;
-            foreach (UnitHud earlier in NamesShown)
+            bool isLater = false;
+            foreach (UnitHud other in NamesShown)
             {
-                if (earlier == this)
+                if (other == this)
                 {
-                    break;
+                    isLater = true;
+                    continue;
                 }
 
-                if (earlier.NameNode is { ActiveInHierarchy: true } theirs && Covers(earlier, rest.Y + lift, theirs.Position))
+                // A name shown later steps over this one, so of a later hero only the bar, which stays where it is, is stepped over.
+                if (isLater)
                 {
-                    lift = theirs.Position.Y + earlier.ReachAbove() - (rest.Y - ReachBelow()) + NameGap;
+                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift))
+                    {
+                        lift = other.BarTop() - (rest.Y - ReachBelow()) + NameGap;
+                    }
+
+                    continue;
+                }
+
+                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position))
+                {
+                    lift = theirs.Position.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap;
                 }
             }
 
@@ -183,6 +196,36 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         NameNode.LocalPosition = _nameRest.Value + new Vector3(0, lift, 0);
+    }
+
+    /// <summary>
+    /// How far a picture over a unit, such as a carried hen, with the middle of its foot at a place and of a size, must rise so
+    /// that it lies on no shown name, the badge over it or the health bar under it. Run once the names have stepped clear of
+    /// each other in the frame.
+    /// </summary>
+    public static float RiseClearOfNames(Vector3 foot, Vector2 size)
+    {
+        float rise = 0;
+
+        // Rising over one name may lead onto another higher up, so the names are gone through again until none is under it.
+        for (int pass = 0; pass <= NamesShown.Count; pass++)
+        {
+            float before = rise;
+            foreach (UnitHud hud in NamesShown)
+            {
+                if (hud.NameNode is { ActiveInHierarchy: true } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y + rise, size.Y))
+                {
+                    rise = name.Position.Y + hud.ReachAbove() + NameGap - foot.Y;
+                }
+            }
+
+            if (rise == before)
+            {
+                break;
+            }
+        }
+
+        return rise;
     }
 
     /// <summary>
@@ -247,6 +290,31 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             && height - ReachBelow() < theirs.Y + other.ReachAbove()
             && other.LowestUnder(theirs) < height + ReachAbove();
     }
+
+    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's health bar.</summary>
+    private bool CoversBar(UnitHud other, float height)
+    {
+        Vector3 mine = RestingName();
+        Vector3 bar = other.HpNode.Position;
+        return Math.Abs(mine.X - bar.X) < (_nameWidth + other.BarWidth()) / 2
+            && height - ReachBelow() < other.BarTop()
+            && other.BarBottom() < height + ReachAbove();
+    }
+
+    /// <summary>Whether the name, with its middle at a place, what stands over it and the bar under it reach into a box.</summary>
+    private bool LiesUnder(Vector3 name, float middle, float width, float bottom, float height) =>
+        Math.Abs(name.X - middle) < (width / 2) + HalfWidth()
+        && bottom < name.Y + ReachAbove()
+        && LowestUnder(name) < bottom + height;
+
+    /// <summary>Half the width of the name or of the bar under it, whichever is wider.</summary>
+    private float HalfWidth() => (HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth) / 2;
+
+    private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
+
+    private float BarTop() => HpNode.Position.Y + (HpRatio.Bounds.Max.Y * HpNode.WorldScale.Y);
+
+    private float BarBottom() => HpNode.Position.Y + (HpRatio.Bounds.Min.Y * HpNode.WorldScale.Y);
 
     /// <summary>How low the hero's name, with its middle at a place, and the health bar under it reach.</summary>
     private float LowestUnder(Vector3 name)

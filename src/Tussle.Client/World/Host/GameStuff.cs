@@ -129,6 +129,11 @@ public static partial class GameStuff
             AllocationSites.Leave(updator, nameof(updator.UpdatePresentation), start);
         }
 
+        // Every name has stepped clear of the others by now, so the carried things can rise over where they stand.
+        var carriedStart = AllocationSites.Enter();
+        CarryItemPerformer.RiseOverNames();
+        AllocationSites.Leave(typeof(CarryItemPerformer), nameof(CarryItemPerformer.RiseOverNames), carriedStart);
+
         var numbersStart = AllocationSites.Enter();
         ShowQueuedNumbers();
         AllocationSites.Leave(typeof(GameStuff), nameof(ShowQueuedNumbers), numbersStart);

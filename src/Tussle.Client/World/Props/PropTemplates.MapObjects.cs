@@ -59,13 +59,15 @@ internal static partial class PropTemplates
 
     private static Node Carried(string name)
     {
+        var picture = Picture(name);
         var item = new CarryItemPerformer
         {
             Shadow = ShadowType.Ellipse,
             DropStateNode = CombatParts.Rising("Spark", 10, 0.25f, 0.3f, CombatParts.Gold),
             DropEndEffect = SparkleRes,
+            Picture = picture,
         };
-        return Model(item, Picture(name).Node.AddComponent(new Bobbing { Lift = ItemLift }).Node, item.DropStateNode);
+        return Model(item, picture.Node.AddComponent(new Bobbing { Lift = ItemLift }).Node, item.DropStateNode);
     }
 
     private static Node UnlockNotice(string name)

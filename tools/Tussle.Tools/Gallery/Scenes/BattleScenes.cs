@@ -154,6 +154,54 @@ internal static class BattleScenes
         return point;
     }
 
+    /// <summary>
+    /// A hen carried through crowds of two to five heroes, the own one beside the carrier and others just behind, just in front
+    /// and further back: each name steps clear of the others' names and bars, and the hen rides over all of them. The players
+    /// stand still, so that no fight breaks the crowd up.
+    /// </summary>
+    [GalleryScene]
+    private static void HenCrowd(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.RobHens, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player =>
+            player.RoleEntity is not null && context.Map.GetBornPoint(player.CampId) is not { Locked: true }));
+        Entity carrier = context.PlayerMgr.PlayerList[1].RoleEntity!;
+        Entity host = GameStuff.HostEntity!;
+        ComCarryItem hen = context.EntityMgr.QueryEntityByResId(HenId).First().GetComponent<ComCarryItem>()!;
+        Vector2d field = hen.Entity.Transform2D.Pos;
+        carrier.GetComponent<ComCarryPackage>()!.Carry(hen);
+
+        Entity[] others = [host, .. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero != carrier).Take(CrowdAround.Length - 1)];
+        for (int heroes = 2; heroes <= CrowdAround.Length + 1; heroes++)
+        {
+            Entity[] crowd = others[..(heroes - 1)];
+
+            // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
+            void Gather()
+            {
+                carrier.Transform2D.Pos = field;
+                hen.Entity.Transform2D.Pos = field;
+                for (int i = 0; i < crowd.Length; i++)
+                {
+                    crowd[i].Transform2D.Pos = field + new Vector2d(Fixed(CrowdAround[i].X), Fixed(CrowdAround[i].Y));
+                }
+            }
+
+            // The camera follows the own hero there.
+            context.FrameActionCallback += Gather;
+            GalleryStage.Run(seconds: 2);
+            context.FrameActionCallback -= Gather;
+            stage.Shoot(heroes == CrowdAround.Length + 1 ? null : $"{heroes}");
+        }
+    }
+
+    private const uint HenId = 4820;
+
+    private static readonly (double X, double Y)[] CrowdAround = [(-0.2, 0), (0.3, 0.4), (0.1, -0.5), (-0.4, 0.8)];
+
+    private static long Fixed(double cells) => (long)Math.Round(cells * FixedMath.One);
+
     /// <summary>The own hero on the ice of a knock-out beside the two rings that have crumbled into a pit.</summary>
     [GalleryScene]
     private static void CrumbledIce(GalleryStage stage)

@@ -4,9 +4,14 @@ namespace Tussle.Client.World;
 public sealed class CarryItemPerformer : EntityPerformer
 {
     // The battle carries a thing just over its carrier's head, where the carrier's bar and name stand (their top up to
-    // 0.81 above it); only the picture rides higher, so that the players see who has it. Where the carrier's name steps up
-    // over a mate's, the picture rises with it.
+    // 0.81 above it); only the picture rides higher, so that the players see who has it.
     private const float CarriedLift = 0.85f;
+
+    // Room for every thing a battle lets be carried at once, so that a pick-up in mid-battle adds to it without garbage.
+    private const int CarriedRoom = 32;
+
+    /// <summary>The things carried now, whose pictures rise over the names around them once the names have stepped clear.</summary>
+    private static readonly List<CarryItemPerformer> Carried = new(CarriedRoom);
 
     // Made with the copy: copies made while a battle loads are first bound in mid-battle.
     private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onStateChange;
@@ -18,6 +23,22 @@ public sealed class CarryItemPerformer : EntityPerformer
 
     public string? DropEndEffect { get; set; }
 
+    /// <summary>The thing's picture, whose size the names around a carrier are kept clear of.</summary>
+    public SpriteRenderer? Picture { get; set; }
+
+    /// <summary>
+    /// Lifts each carried thing's picture over its carrier's head, and higher where names stand there: in a crowd the names
+    /// step up over each other, and the carried thing rides above all of them, the carrier's own among them, so that it lies
+    /// on none. Run once every unit's name has stepped in the frame.
+    /// </summary>
+    public static void RiseOverNames()
+    {
+        foreach (CarryItemPerformer carried in Carried)
+        {
+            carried.RiseOverNamesAround();
+        }
+    }
+
     public void OnSatateChange(ComCarryItem item, CarryItemState os, CarryItemState s)
     {
         DropStateNode?.SetActive(s == CarryItemState.Dropping);
@@ -26,15 +47,6 @@ public sealed class CarryItemPerformer : EntityPerformer
         {
             var pos = SceneUtility.LogicToScenePos(item.Entity.Transform2D.Pos3D);
             GameStuff.ShowEffect(DropEndEffect, GameStuff.DynRoot, pos, Vector3.One, Quaternion.Identity, showTime: 2, clip: true);
-        }
-    }
-
-    public override void UpdatePresentation()
-    {
-        base.UpdatePresentation();
-        if (_item is { State: CarryItemState.Carrying })
-        {
-            LiftWhileCarried(CarryItemState.Carrying);
         }
     }
 
@@ -55,7 +67,35 @@ public sealed class CarryItemPerformer : EntityPerformer
 
     private void LiftWhileCarried(CarryItemState state)
     {
-        var lift = state == CarryItemState.Carrying ? CarriedLift + (Entity.DirectOwner?.PerformerCtrl.HudNameLift ?? 0) : 0;
-        Node.LocalPosition = new Vector3(0, lift, 0);
+        if (state != CarryItemState.Carrying)
+        {
+            Carried.Remove(this);
+            Node.LocalPosition = Vector3.Zero;
+            return;
+        }
+
+        if (!Carried.Contains(this))
+        {
+            Carried.Add(this);
+        }
+
+        RiseOverNamesAround();
+    }
+
+    private void RiseOverNamesAround()
+    {
+        Node.LocalPosition = new Vector3(0, CarriedLift, 0);
+        if (Picture is not { Sprite: { } sprite } picture)
+        {
+            return;
+        }
+
+        // Measured from where the picture stands at the bottom of its bob, so that it clears the names all the way down. The
+        // drawings stand on their point; what their sheet leaves under it is room for the outline.
+        Rect drawn = sprite.Bounds;
+        Vector3 scale = picture.Node.WorldScale;
+        Vector3 foot = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
+        float rise = UnitHud.RiseClearOfNames(foot, new Vector2(drawn.Width * scale.X, drawn.YMax * scale.Y));
+        Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
     }
 }
