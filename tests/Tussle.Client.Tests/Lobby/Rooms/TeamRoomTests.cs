@@ -42,7 +42,7 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.Null(Toast);
     }
 
-    // The panel has no close button of its own: the button that opened it closes it, so the open panel must leave it in reach.
+    // Besides its handle and the dimmed page, the button that opened the panel closes it, so the open panel must leave it in reach.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]

@@ -14,8 +14,8 @@ public sealed partial class UIHallTeamMatch
 
         Node root = Page("TM_Title", OnGoBack,
             Column(12,
-                // The panel of modes slides in from the right over the dimmed page and has no close button of its own, so
-                // the button that opens and closes it stands at the row's left, clear of the panel and drawn above the dim.
+                // The panel of modes slides in from the right over the dimmed page, so the button that opens and closes it
+                // stands at the row's left, clear of the panel and drawn above the dim.
                 CardRow(
                     BtnPreference = Raised(Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
                     Icon("Battle", 44),
