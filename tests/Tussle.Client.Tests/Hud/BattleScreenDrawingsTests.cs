@@ -103,7 +103,9 @@ public sealed class BattleScreenDrawingsTests : WorldTest
             Warmupper.BeginWarmup();
             Warmupper.WarmupBuff(netted, skinId: 0);
             Warmupper.EndWarmup();
-            StepSeconds(5);
+
+            // Past the born point's opening, where the clock first shows its figures.
+            StepSeconds(6);
             RenderSystem.BeginNotingShown();
 
             Host.Buff.AddBuff(netted, 0, null, 0);

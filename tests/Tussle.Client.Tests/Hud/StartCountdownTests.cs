@@ -35,6 +35,33 @@ public sealed class StartCountdownTests : WorldTest
         Assert.Equal((false, true, false), (sawWaiting, sawStart, UIBattleStartCountdown.HasInstance));
     }
 
+    // The logic that opens the born point runs late in a frame, after the count-down has looked at the lock; under load one
+    // frame may stand for a second.
+    [Fact]
+    public void TheClockComesWithGoAndNeverBesideTheLastFigure()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!;
+        Load(info);
+
+        var sawClock = false;
+        for (var frame = 0; frame < 400 && !sawClock; frame++)
+        {
+            Step();
+            var clock = UITimeCounter.HasInstance && UITimeCounter.Instance.TimeLabel.Enabled;
+            var figure = UIBattleStartCountdown.HasInstance && UIBattleStartCountdown.Instance.CountdownNode.ActiveSelf;
+            if (clock && figure)
+            {
+                Assert.Fail($"The clock shows {UITimeCounter.Instance.TimeLabel.Value} beside the figure {UIBattleStartCountdown.Instance.StartCountdownText.Value}.");
+            }
+
+            sawClock = clock;
+        }
+
+        Assert.True(sawClock, "The clock never came.");
+        Assert.True(UIBattleStartCountdown.Instance.StartNode.ActiveSelf, "The clock came without Go.");
+    }
+
     // The second tutorial battle brings the team in apart in a born point four cells wide and five tall; on a wide screen the
     // camera shows it smaller, so that the place under the own hero lies over a mate.
     [Theory]

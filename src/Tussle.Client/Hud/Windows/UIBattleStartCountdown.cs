@@ -28,6 +28,12 @@ public sealed class UIBattleStartCountdown : UIMenu<UIBattleStartCountdown>
 
     private static readonly List<Rect> Bodies = [];
 
+    /// <summary>
+    /// Whether the figure still counts. The born point opens in the battle's logic, late in a frame, so the figure may stand
+    /// for the rest of that frame after the lock has gone.
+    /// </summary>
+    public static bool IsCounting => HasInstance && Instance.CountdownNode.ActiveSelf;
+
     public override Node BuildLayout()
     {
         Root = Anchor("Root",

@@ -51,7 +51,9 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
             return;
         }
 
-        TimeLabel.Enabled = GameStuff.GameContext?.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true };
+        // The clock comes with the "Go!" of the start's count-down, never beside its last figure.
+        TimeLabel.Enabled = GameStuff.GameContext?.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true }
+            && !UIBattleStartCountdown.IsCounting;
         OverTimeLabel.Node.SetActive(TimeCounter.IsOverTime);
         if (TimeCounter.IsOverTime)
         {
