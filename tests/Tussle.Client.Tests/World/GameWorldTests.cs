@@ -13,6 +13,33 @@ public sealed class GameWorldTests : WorldTest
         AssertSameAsHeadless(() => ComputerBattle(mode), seconds: 10, framesPerSecond: 60);
     }
 
+    /// <summary>
+    /// A battle of many players readies less of its drawings; once it is over, a screen that is readied ahead, such as the
+    /// login's arena after a player logs out, is readied whole again.
+    /// </summary>
+    [Fact]
+    public void AfterABattleOfManyPlayersTheNextScreensDrawingsAreReadiedAhead()
+    {
+        Load(ComputerBattle(GameMode.Survival, players: 20));
+        StepSeconds(1);
+        Unload();
+        TextureLedger ledger = new();
+        RenderSystem.Device = ledger;
+        try
+        {
+            Node arena = new("Arena");
+            arena.AddComponent<SpriteRenderer>().Sprite = Kit.Art("UI/Title/Arena");
+            ArtWarmup.PreloadDrawings(arena, 1);
+
+            Assert.NotEmpty(ledger.Live);
+            arena.DestroyNow();
+        }
+        finally
+        {
+            RenderSystem.Device = null;
+        }
+    }
+
     [Fact]
     public void LoadingMakesTheModelsInBatchesOfATenth()
     {

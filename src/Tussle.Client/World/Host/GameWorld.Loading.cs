@@ -91,6 +91,9 @@ public sealed partial class GameWorld
         UninitializeContext(context);
         GameStuff.Reset();
         UIBattle.DestroyInstance();
+
+        // A battle of many players readies less; the screens after it, such as the login's, ready all that they show.
+        Warmupper.FullMode = true;
     }
 
     private static IEnumerable<float> CreateModels(FastList<Entity> entities)
