@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Engine.Effects;
@@ -326,6 +327,38 @@ public sealed class BattleScreenControlsTests : WorldTest
                 ("camp's event", UIBattleEventTips2.Instance.SelfNode.RectTransform.WorldRect),
             ]);
         }
+    }
+
+    // The enemy's gems count down to their victory: the line "They win in" stands beside the seconds while they run, and goes
+    // with them, so that the battle's end does not leave it ending in nothing behind the defeat.
+    [Fact]
+    public void TheGemCountDownsLineGoesWithItsLastSecond()
+    {
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(1);
+        foreach (BattlePlayer enemy in Context.PlayerMgr.PlayerList.Where(player => player.CampId != GameStuff.HostCamp))
+        {
+            enemy.ChangeModeScore(40);
+        }
+
+        StepSeconds(1.5f);
+        var line = UIHookModeInfo.Instance.CountdownTxt;
+        Assert.True(line.Node.ActiveInHierarchy, "The line shows while the seconds run.");
+        Assert.NotEqual("", UICountDown.Instance.CountdownText.Value);
+
+        var context = (CrystalRaceContext<HookModeConfig>)Context;
+        for (var frame = 0; frame < 2000 && context.CountDownTimeMs > 0; frame++)
+        {
+            Step();
+        }
+
+        Step();
+        Assert.NotEqual(Camps.None, context.CountDownCamp);
+        Assert.Equal(0, context.CountDownTimeMs);
+        Assert.Equal("", UICountDown.Instance.CountdownText.Value);
+        Assert.False(line.Node.ActiveInHierarchy, "The line is gone with its last second.");
     }
 
     private static void AssertApart(int frame, IEnumerable<(string Name, Rect Rect)> pieces)

@@ -86,6 +86,7 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
             ChangeCountdown(context.CountDownCamp, context.Mode);
         }
 
+        HideLineOnceRunOut();
         RefreshScores(context);
         ShowProgress(RatioSlider, context.ModeCfg.CountDownScore);
     }
@@ -120,6 +121,18 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         Anims[SideOf(camp)].Play(CountdownAnim.Name);
         CountdownTxt.Value = Localization.GetText($"BattleEvent_{(int)mode}_1_{SideOf(camp) + 1}");
         PlaceFigureAfterLine();
+    }
+
+    /// <summary>
+    /// The line ends in the seconds left, which the count-down's figure stops showing at its last: the camp has then won, and
+    /// the line would end in nothing over the battle's end.
+    /// </summary>
+    private void HideLineOnceRunOut()
+    {
+        if (_countdownCamp != Camps.None && CountDownMs <= 0 && CountdownTxt.Node.ActiveSelf)
+        {
+            CountdownTxt.Node.SetActive(false);
+        }
     }
 
     /// <summary>Centres the line and the figure after it as one row under the bar.</summary>
