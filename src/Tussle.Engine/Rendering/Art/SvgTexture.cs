@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -38,13 +39,25 @@ public sealed class SvgTexture : Texture
         using SKSvg svg = new();
         SKPicture picture = svg.FromSvg(_svg) ?? throw new InvalidDataException($"The drawing {Name} is no SVG document.");
 
+        // Drawn straight into the managed pixels: a native bitmap as large would stay in the C library's heap after it is freed,
+        // some megabytes for a backdrop, until the heap is next trimmed.
         Pixmap pixels = new(width, height);
-        using SKBitmap bitmap = new(pixels.Info);
-        using SKCanvas canvas = new(bitmap);
-        canvas.Clear();
-        canvas.Scale((float)width / Width, (float)height / Height);
-        canvas.DrawPicture(picture);
-        bitmap.GetPixelSpan().CopyTo(pixels.Bytes);
+        GCHandle pin = GCHandle.Alloc(pixels.Bytes, GCHandleType.Pinned);
+        try
+        {
+            using SKSurface surface = SKSurface.Create(pixels.Info, pin.AddrOfPinnedObject(), width * Pixmap.BytesPerPixel)
+                ?? throw new InvalidOperationException($"The drawing {Name} cannot be drawn at {width} x {height}.");
+            SKCanvas canvas = surface.Canvas;
+            canvas.Clear();
+            canvas.Scale((float)width / Width, (float)height / Height);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
+        finally
+        {
+            pin.Free();
+        }
+
         return pixels;
     }
 
