@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
+using Tussle.Data.Shop;
 using Tussle.Data.Tables;
 using RoleData = Tussle.Data.Roles.RoleData;
 
@@ -127,6 +128,11 @@ public sealed class AwardWindowTests : LobbyTest
 
         Assert.Equal(Words("BA_Spc_LB_1"), window.TxtSpcTips[1].Value);
         AssertFits(window.ObjSpcGift);
+
+        // Its discount badge speaks as the mall's badge on the same package does ("5.0折", "50% off"), not as a bare factor.
+        MallGiftData package = ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1).First();
+        Assert.True(window.ObjSpcDis.ActiveSelf);
+        Assert.Equal(Localization.GetDiscountText(package.ShowDiscount), window.TxtSpcDis.Value);
     }
 
     [Theory]

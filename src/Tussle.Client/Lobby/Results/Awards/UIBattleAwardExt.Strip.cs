@@ -308,7 +308,7 @@ public sealed partial class UIBattleAwardExt
         ObjSpcDis.SetActive(package.IsDiscount);
         if (package.IsDiscount)
         {
-            TxtSpcDis.Value = package.ShowDiscount.ToString("0.0", CultureInfo.InvariantCulture);
+            TxtSpcDis.Value = Localization.GetDiscountText(package.ShowDiscount);
         }
 
         TxtSpcTips[0].Value = Localization.GetText("BA_Spc_LB_0");
