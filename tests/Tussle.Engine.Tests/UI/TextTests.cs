@@ -75,6 +75,8 @@ public sealed class TextTests : UITest
     [InlineData("约翰·史密斯", "约翰", "约|翰·|史密|斯")]
     [InlineData("HPが12%回復する。", "HPが12%回", "HPが12%|回復する。")]
     [InlineData("タスクを達成。", "タスクを達", "タスクを|達成。")]
+    [InlineData("新しいルーンをクリックしましょう。", "新しいルーンをクリックしましょ", "新しいルーンを|クリックしましょう。")]
+    [InlineData("新しいルーンをクリックしましょう。新しいルーン", "新しいルーンをクリックしましょ", "新しいルーンをクリックしましょ|う。新しいルーン")]
     [InlineData("経験値獲得量", "経験値獲", "経験値獲|得量")]
     [InlineData("你好世界你好", "你好世", "你好世|界你好")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)

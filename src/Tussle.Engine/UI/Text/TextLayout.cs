@@ -132,7 +132,8 @@ internal sealed class TextLayout
     }
 
     // A line ends at its last good break, unless that leaves it less than half full while a break inside a Japanese word
-    // would fill it better; a word longer than the line is cut where no mark is left to start or end a line.
+    // would fill it better and the rest would not fit on the next line anyway, so that no "う。" is left on a line of its own;
+    // a word longer than the line is cut where no mark is left to start or end a line.
     private int FindLineEnd(int start, float maxWidth)
     {
         float x = 0;
@@ -169,7 +170,7 @@ internal sealed class TextLayout
 
     private int ChooseLineEnd(int start, int overflow, int goodBreak, float goodBreakX, int anyBreak, float maxWidth)
     {
-        if (goodBreak > start && (goodBreakX >= maxWidth / 2 || anyBreak == goodBreak))
+        if (goodBreak > start && (goodBreakX >= maxWidth / 2 || anyBreak == goodBreak || RestFits(goodBreak, maxWidth)))
         {
             return goodBreak;
         }
@@ -189,6 +190,22 @@ internal sealed class TextLayout
         }
 
         return overflow;
+    }
+
+    /// <summary>Whether the text from this letter to the end of its paragraph fits on one line.</summary>
+    private bool RestFits(int from, float maxWidth)
+    {
+        float x = 0;
+        for (int i = from; i < _letters.Count && _letters[i].CodePoint != '\n'; i++)
+        {
+            x += _letters[i].Advance;
+            if (x > maxWidth + Slack && !IsBlank(i))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void AddLine(int start, int end)
