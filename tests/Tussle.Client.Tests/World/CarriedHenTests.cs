@@ -1,4 +1,5 @@
 using Tussle.Battle.Maps;
+using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.World;
 
@@ -14,7 +15,8 @@ public sealed class CarriedHenTests : WorldTest
 
     /// <summary>
     /// A carried hen rides over every name and bar of the crowd around its carrier, its carrier's among them, where the player
-    /// sees who has it; and no name in the crowd lies on another hero's name or bar, whichever was shown first.
+    /// sees who has it, and stays below the mode's bar and the goal under it; and no name in the crowd lies on another hero's
+    /// name or bar, whichever was shown first.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 2, 2.0)]
@@ -65,9 +67,61 @@ public sealed class CarriedHenTests : WorldTest
             }
         }
 
+        var henOnScreen = OnScreen(hen);
+        foreach (var piece in new[] { "TopBar", "Goal" })
+        {
+            var shown = OnScreen(UIRobHensModeInfo.Instance.Node.Find(piece)!);
+            Assert.False(henOnScreen.Overlaps(shown), $"The hen {Shown(henOnScreen)} lies under the {piece} {Shown(shown)} on the screen.");
+        }
+
         if (heroes > 2 || apart == 0)
         {
             Assert.True(crowd.Any(hero => hero.PerformerCtrl.HudNameLift > 0), "No name in the crowd stepped up.");
+        }
+    }
+
+    /// <summary>
+    /// Another hen, far beyond the screen's top, is pointed at from the top edge straight over a crowd whose names stand in a
+    /// column up to the mode's bar: its marker steps along the edge off their names.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AHenPointedAtFromTheTopLiesOnNoNameOfTheCrowdUnderIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var (carried, carrier, field) = AHenCarriedByAnotherPlayer();
+        var far = Context.EntityMgr.QueryEntityByResId(Hen).First(hen => hen != carried.Entity);
+        List<Entity> others = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != carrier).OrderBy(hero => hero != Host).Take(Around.Length)];
+
+        void GatherUnderTheFarHen()
+        {
+            carrier.Transform2D.Pos = field;
+            carried.Entity.Transform2D.Pos = field;
+            far.Transform2D.Pos = field + V(0.2, 40);
+            for (var i = 0; i < others.Count; i++)
+            {
+                others[i].Transform2D.Pos = field + V(Around[i].X, Around[i].Y);
+            }
+        }
+
+        Context.FrameActionCallback += GatherUnderTheFarHen;
+        Step(40);
+        Context.FrameActionCallback -= GatherUnderTheFarHen;
+
+        var markers = SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(marker => marker.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(markers);
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(Camera.CtrlCamera, names);
+        Assert.True(names.Count > Around.Length, "The crowd's names are not all shown.");
+        foreach (var marker in markers)
+        {
+            var place = OnScreen(marker.Border.Node);
+            foreach (var (name, _) in names)
+            {
+                Assert.False(place.Overlaps(name), $"The marker {Shown(place)} lies on the name {Shown(name)}.");
+            }
         }
     }
 
@@ -98,6 +152,25 @@ public sealed class CarriedHenTests : WorldTest
         var field = hen.Entity.Transform2D.Pos;
         carrier.GetComponent<ComCarryPackage>()!.Carry(hen);
         return (hen, carrier, field);
+    }
+
+    /// <summary>Where a place in the battle's world is drawn, in pixels.</summary>
+    private static Rect OnScreen(Rect world)
+    {
+        var camera = Camera.CtrlCamera;
+        var a = camera.WorldToScreenPoint(new Vector3(world.Min, 0)).ToVector2();
+        var b = camera.WorldToScreenPoint(new Vector3(world.Max, 0)).ToVector2();
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Where a piece of the battle screen is drawn, in pixels.</summary>
+    private static Rect OnScreen(Node piece)
+    {
+        var place = piece.RectTransform.WorldRect;
+        var ui = UISystem.Instance.Camera;
+        var a = CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui);
+        var b = CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static string Shown(Rect rect) => $"{rect.XMin:0.00}..{rect.XMax:0.00} x {rect.YMin:0.00}..{rect.YMax:0.00}";

@@ -26,6 +26,9 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// <summary>The controls along the screen's edges: a marker that would cover one stands just beside it instead.</summary>
     private readonly List<RectTransform> _controls = [];
 
+    /// <summary>The names over the heroes in sight, on the screen: a marker that would lie on one steps along its edge off it.</summary>
+    private readonly List<(Rect Name, Rect LineAbove)> _names = [];
+
     public static bool CheckCamp(Entity ent, EntityIconFlag flag)
     {
         if (!HudFacts.IsOwnCamp(ent.CampId))
@@ -156,6 +159,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         Vector2 offset = point.ToVector2() - (Screen.Size / 2);
         widget.RotNode.LocalAngle = float.RadiansToDegrees(MathF.Atan2(offset.Y, offset.X));
         StepOffControls(widget);
+        StepOffNames(widget);
 
         Color color = GameConfig.Instance.CampColor.Get(item.Entity.CampId);
         widget.Border.Color = color;
@@ -194,6 +198,50 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
             }
 
             widget.Node.Position += new Vector3(0, move, 0);
+        }
+    }
+
+    /// <summary>
+    /// Moves a marker that lies on a hero's name along the edge that it stands by, past the name, so that both read: sideways at
+    /// the screen's top and foot, up or down at its sides.
+    /// </summary>
+    private void StepOffNames(UIBattleScreenIndicator widget)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return;
+        }
+
+        _names.Clear();
+        UnitHud.FillNamesOnScreen(camera, _names);
+        Camera? ui = UISystem.Instance.Camera;
+        Rect screen = Node.RectTransform.WorldRect;
+        float gap = ControlGap * Node.WorldScale.Y;
+        for (int step = 0; step < MostSteps; step++)
+        {
+            Rect marker = widget.Border.Node.RectTransform.WorldRect;
+            bool byTopOrFoot = Math.Abs(marker.Center.Y - screen.Center.Y) / screen.Height > Math.Abs(marker.Center.X - screen.Center.X) / screen.Width;
+            Vector2 move = Vector2.Zero;
+            foreach ((Rect onScreen, _) in _names)
+            {
+                Rect name = CanvasScaler.ScreenToWorld(onScreen, ui);
+                if (!name.Overlaps(marker))
+                {
+                    continue;
+                }
+
+                move = byTopOrFoot
+                    ? new Vector2(marker.Center.X < name.Center.X ? name.XMin - gap - marker.XMax : name.XMax + gap - marker.XMin, 0)
+                    : new Vector2(0, marker.Center.Y < name.Center.Y ? name.YMin - gap - marker.YMax : name.YMax + gap - marker.YMin);
+                break;
+            }
+
+            if (move == Vector2.Zero)
+            {
+                return;
+            }
+
+            widget.Node.Position += new Vector3(move, 0);
         }
     }
 

@@ -31,9 +31,13 @@ internal static class ModeKit
     private const float ClockWidth = 76;
 
     /// <summary>The dark bar at the top of the screen.</summary>
-    public static Node TopBar(params IEnumerable<EngineObject?> children) =>
-        Row(Space.Tiny, children).Named("TopBar").On(ModeArt("Bar")).Pad(new Padding(7, 0)).Height(BarHeight)
+    public static Node TopBar(params IEnumerable<EngineObject?> children)
+    {
+        Node bar = Row(Space.Tiny, children).Named("TopBar").On(ModeArt("Bar")).Pad(new Padding(7, 0)).Height(BarHeight)
             .At(Alignment.UpperCenter, 0, -BarTop);
+        bar.Attach(new FieldTopPiece());
+        return bar;
+    }
 
     /// <summary>The middle of the bar, over which the clock lies.</summary>
     public static Node ClockGap(EngineObject? standIn = null) => Row(standIn).Named("Middle").Size(ClockWidth, 32);
@@ -74,6 +78,7 @@ internal static class ModeKit
         Node tag = Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
         CanvasGroup group = tag.Attach(new CanvasGroup());
         tag.Attach(new NameGiveWay { Group = group, Parts = [tag] });
+        tag.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return tag;
     }
 

@@ -229,6 +229,36 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
+    /// How far a picture over a unit, with the middle of its foot at a place and of a size, must move sideways, one way or the
+    /// other by the sign of a direction, so that it lies on no shown name, the badge over it or the health bar under it.
+    /// </summary>
+    public static float StepAsideOfNames(Vector3 foot, Vector2 size, float direction)
+    {
+        float shift = 0;
+
+        // Stepping past one name may lead onto another beside it, so the names are gone through again until none is under it.
+        for (int pass = 0; pass <= NamesShown.Count; pass++)
+        {
+            float before = shift;
+            foreach (UnitHud hud in NamesShown)
+            {
+                if (hud.NameNode is { ActiveInHierarchy: true } name && hud.LiesUnder(name.Position, foot.X + shift, size.X, foot.Y, size.Y))
+                {
+                    float reach = hud.HalfWidth() + (size.X / 2) + NameGap;
+                    shift = name.Position.X + (direction < 0 ? -reach : reach) - foot.X;
+                }
+            }
+
+            if (shift == before)
+            {
+                break;
+            }
+        }
+
+        return shift;
+    }
+
+    /// <summary>
     /// Adds where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from
     /// the screen's lower left; with each the line above it, where a mode's badge over the hero stands.
     /// </summary>

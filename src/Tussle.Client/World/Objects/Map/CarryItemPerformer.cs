@@ -95,7 +95,22 @@ public sealed class CarryItemPerformer : EntityPerformer
         Rect drawn = sprite.Bounds;
         Vector3 scale = picture.Node.WorldScale;
         Vector3 foot = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
-        float rise = UnitHud.RiseClearOfNames(foot, new Vector2(drawn.Width * scale.X, drawn.YMax * scale.Y));
-        Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
+        Vector2 size = new(drawn.Width * scale.X, drawn.YMax * scale.Y);
+        float rise = UnitHud.RiseClearOfNames(foot, size);
+        float ceiling = FieldTopPiece.CeilingOver(foot.X - (size.X / 2), foot.X + (size.X / 2), isName: false);
+        if (foot.Y + rise + size.Y <= ceiling)
+        {
+            Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
+            return;
+        }
+
+        // Over a tall crowd the picture would reach under the mode's bar, so it stands beside the names over its carrier's head
+        // instead, on the side towards the screen's middle, where it stays in sight.
+        float low = Math.Min(0, ceiling - size.Y - foot.Y);
+        float shift = UnitHud.StepAsideOfNames(foot + new Vector3(0, low, 0), size, TowardsTheMiddle(foot));
+        Node.LocalPosition = new Vector3(shift, CarriedLift + low, 0);
     }
+
+    private static float TowardsTheMiddle(Vector3 point) =>
+        BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive() && camera.WorldToScreenPoint(point).X > Screen.Width / 2 ? -1 : 1;
 }
