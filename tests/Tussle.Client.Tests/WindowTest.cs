@@ -84,6 +84,27 @@ public abstract class WindowTest : OnlineTest
         Assert.Equal("", string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Where a figure's pictures lie in the canvas: the rectangle around every part that is shown, each turned and scaled as
+    /// its node is. A part's picture is its whole drawing, margins and all.
+    /// </summary>
+    protected static Rect DrawnRect(Node figure)
+    {
+        IEnumerable<Vector3> corners =
+            from part in figure.GetComponentsInChildren<SpriteRenderer>()
+            where part.Enabled && part.Node.ActiveInHierarchy && part.Sprite is not null
+            let drawn = part.Sprite!.Bounds
+            from corner in new[] { drawn.Min, new Vector2(drawn.XMax, drawn.YMin), drawn.Max, new Vector2(drawn.XMin, drawn.YMax) }
+            let flipped = new Vector3(part.FlipX ? -corner.X : corner.X, part.FlipY ? -corner.Y : corner.Y, 0)
+            select part.Node.TransformPoint(flipped);
+
+        List<Vector3> points = [.. corners];
+        Assert.NotEmpty(points);
+        return Rect.FromMinMax(
+            new Vector2(points.Min(point => point.X), points.Min(point => point.Y)),
+            new Vector2(points.Max(point => point.X), points.Max(point => point.Y)));
+    }
+
     // Names such as "Close" occur in many windows, so the topmost window is asked first.
     private Node Reachable(string path)
     {

@@ -7,7 +7,14 @@ public sealed partial class UIBagItem
     public const float CellSize = 120;
 
     /// <summary>Canvas units to a world unit of the small models.</summary>
-    private const float ModelScale = 70;
+    private const float GraveScale = 70;
+
+    // The creature floats up and down, so it is drawn smaller than the stone to stay within its cell.
+    private const float PlumlingScale = 62;
+
+    // Both models stand above the in-use badge at the cell's foot, and their tops below the cell's.
+    private const float GraveFeet = -16;
+    private const float PlumlingFeet = -21;
 
     public Node BuildLayout()
     {
@@ -17,10 +24,10 @@ public sealed partial class UIBagItem
         ImgBg.Clickable(OnClick);
         ImgIcon = IconSlot("Icon", 72).At(Alignment.MiddleCenter);
         ExpressionParent = Anchor("Expression").At(Alignment.MiddleCenter);
-        PlumlingParent = Anchor("Plumling").At(Alignment.MiddleCenter, 0, -34);
-        GraveParent = Anchor("Grave").At(Alignment.MiddleCenter, 0, -34);
-        PlumlingParent.LocalScale = new Vector3(ModelScale);
-        GraveParent.LocalScale = new Vector3(ModelScale);
+        PlumlingParent = Anchor("Plumling").At(Alignment.MiddleCenter, 0, PlumlingFeet);
+        GraveParent = Anchor("Grave").At(Alignment.MiddleCenter, 0, GraveFeet);
+        PlumlingParent.LocalScale = new Vector3(PlumlingScale);
+        GraveParent.LocalScale = new Vector3(GraveScale);
         ObjPreviewBtn = Icon("Eye", 22).Named("Preview").At(Alignment.UpperLeft, 6, -6).Ghostly().ToNode();
         ObjNew = RedDot().Named("New").ToNode();
         ImgQuality = IconSlot("Quality", 24).At(Alignment.UpperRight, -6, -6);

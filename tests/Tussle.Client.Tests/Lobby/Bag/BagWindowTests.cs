@@ -67,6 +67,39 @@ public sealed class BagWindowTests : LobbyTest
         AssertFits(Window);
     }
 
+    // Every tombstone and creature stands in its cell above the badge that says it is in use, whichever of them is worn.
+    [Theory]
+    [InlineData(1, ITEMTYPE.GravestoneSkin)]
+    [InlineData(2, ITEMTYPE.PlumlingSkin)]
+    public void TheInUseBadgeLiesOnNoFiguresFoot(int tab, ITEMTYPE kind)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        EnterLobby((work, account) => work.Grant(account, [.. Enumerable.Range(101, 3).Select(id => Goods.Award(kind, id))]));
+        HallBagState.Enter();
+        Run();
+        Click(Window.Tabs.GetTabButton(tab)!);
+        Run();
+
+        UIBagItem[] shown = [.. Cells().Where(cell => cell.Preview is not null)];
+        Assert.Equal(4, shown.Length);
+        foreach (UIBagItem cell in shown)
+        {
+            cell.ObjUsed!.SetActive(true);
+        }
+
+        Run();
+        List<string> faults =
+        [
+            .. from cell in shown
+               let badge = cell.ObjUsed!.RectTransform.WorldRect
+               let figure = DrawnRect(cell.Preview!)
+               let place = cell.ImgBg.RectTransform.WorldRect
+               where badge.Overlaps(figure) || !place.Contains(figure.Min) || !place.Contains(figure.Max)
+               select $"{cell.Goods!.Id}: the figure {figure} in the cell {place} beside the badge {badge}",
+        ];
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Fact]
     public void AnEmptyTabSaysSo()
     {

@@ -13,6 +13,9 @@ internal static class BagScenes
     [GalleryScene]
     private static void UIHallBagGraves(GalleryStage stage) => ShowTab(stage, 1);
 
+    [GalleryScene]
+    private static void UIHallBagPlumlings(GalleryStage stage) => ShowTab(stage, 2);
+
     /// <summary>A newcomer's bag, with nothing on its first tab.</summary>
     [GalleryScene]
     private static void UIHallBagEmpty(GalleryStage stage)
