@@ -207,6 +207,58 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.Equal($"20/{Need(3)}", cell.TxtExp.Value);
     }
 
+    // A stand is as tall as its figure with its hat, and feathers, flames and hats reach its top: the badge pops up above the
+    // stand, under the window's title, and beside no other role's stand.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheLevelUpBadgeStandsAboveTheRolesHeadAndUnderTheTitle(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        uint[] played = [.. RoleDataMgr.Instance.GetAllRoleIds().Take(3)];
+        CSDTPvpPlayerStat self = new() { Id = Self.UserId };
+        self.Roles.Add(played.Select(id => new CSDTRoleStat { Id = id, UseTime = 60 }));
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.ModeMain,
+            BeforeLevel = Level,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { self } }],
+            RoleExpChg = [.. played.Select(id => new CSDTRoleExpChange { Id = id, AwardExp = 10 })],
+        };
+        data.Compute();
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
+        Assert.True(window.ObjRWin.ActiveInHierarchy);
+        foreach (UIBattleAwardExtRoleItem cell in window.RoleItems)
+        {
+            cell.LvUpEffect.SetActive(true);
+        }
+
+        Run(seconds: 1);
+        Rect title = window.ObjRWin.RectTransform.WorldRect;
+        List<string> faults = [];
+        foreach (UIBattleAwardExtRoleItem cell in window.RoleItems)
+        {
+            Rect badge = cell.LvUpEffect.RectTransform.WorldRect;
+            Rect stand = cell.Stand.Node.RectTransform.WorldRect;
+            if (badge.YMin < stand.YMax || badge.Overlaps(title) || badge.XMin < -Screen.Width / 2f)
+            {
+                faults.Add($"{cell.Node.Name}: the badge {badge} beside the stand {stand} and the title {title}");
+            }
+
+            faults.AddRange(
+                from other in window.RoleItems
+                where other != cell && badge.Overlaps(other.Stand.Node.RectTransform.WorldRect)
+                select $"{cell.Node.Name}: the badge {badge} lies on the stand of {other.Node.Name}");
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     [Theory]
     [InlineData(3u, 20u, 0u, 3u, 20u)]
     [InlineData(3u, 20u, 15u, 3u, 5u)]

@@ -176,6 +176,34 @@ internal static class ResultScenes
         lobby.Run(2);
     }
 
+    /// <summary>The award window's role cells with their level-up badge, every role in turn, three to a picture.</summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtLevelUp(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage);
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(10);
+        Results.UIBattleAwardExt window = Results.UIBattleAwardExt.Instance;
+        window.BMCItem.OnClickClose();
+        lobby.RunUntil(() => Lobby.Runes.UIHallRuneUpgrade.IsVisable);
+        Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
+        IReadOnlyList<uint> roles = Tussle.Data.Roles.RoleData.RoleIdList;
+        for (int first = 0; first < roles.Count; first += window.RoleItems.Length)
+        {
+            for (int i = 0; i < window.RoleItems.Length; i++)
+            {
+                Results.UIBattleAwardExtRoleItem cell = window.RoleItems[i];
+                uint roleId = roles[(first + i) % roles.Count];
+                cell.Node.SetActive(true);
+                cell.Init(new CSDTRoleExpChange { Id = roleId });
+                cell.LvUpEffect.SetActive(true);
+            }
+
+            lobby.Run(1);
+            stage.Shoot($"{first / window.RoleItems.Length}");
+        }
+    }
+
     /// <summary>The award window after a lost Standard battle of a guild member, once every box has counted.</summary>
     [GalleryScene]
     private static void UIBattleAwardExtLose(GalleryStage stage)

@@ -9,6 +9,11 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     private const string AudioLvUp = "AbRes/Audio/UI/common_levelup_box";
     private const string ExpChgClip = "ExpChg";
 
+    // Hats, feathers and flames reach the stand's top, so the level-up badge pops up above it, clear of every role's head,
+    // and below the window's title.
+    private const float StandHeight = 172;
+    private const float BadgeRise = 26;
+
     public RoleStand Stand = null!;
     public Slider SliderExp = null!;
     public Text TxtExp = null!;
@@ -46,10 +51,10 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     {
         TxtExp = Text("Exp", TextSize.Small);
         Node item = Column(Space.Tiny,
-            Stand = RoleStand.Build(180),
+            Stand = RoleStand.Build(StandHeight),
             Row(Icon("Exp", 28), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
             SliderExp = Bar("Bar", Palette.Green, TxtExp, height: 24),
-            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft, -64, 0).PoppingIn().Hidden()).Width(200);
+            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft, -64, BadgeRise).PoppingIn().Hidden()).Width(200);
         ExpChgAnim = item.Attach(new ClipPlayer(
             new AnimationClip(ExpChgClip, loop: true).Scale("Bar", (0, 1), (0.2f, 1.05f), (0.4f, 1)))
         {
