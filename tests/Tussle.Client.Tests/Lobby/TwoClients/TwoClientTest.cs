@@ -148,8 +148,10 @@ public abstract class TwoClientTest : LobbyTest
     /// <summary>
     /// Clicks a role on the second player's screen that neither player has highlighted, and its start button. Both players own
     /// the same roles, so the icons lie where this client's own window shows them. Returns once the role has come to this
-    /// client's battle and the second player's window has gone on into it, while that side's born point is still shut: the
-    /// role came of the click, not of the automatic pick.
+    /// client's battle and the second player's window has gone on into it. The role came of the click, not of the automatic
+    /// pick, when the frame that gave it still had the pick's time ahead: the second game sent it in a frame of its own no
+    /// later than that one. The count-down is read in that frame, not once the second screen shows the change, which a real
+    /// game under load draws a second or more later.
     /// </summary>
     protected uint ConfirmAnotherRoleOnSecond(uint highlighted)
     {
@@ -165,9 +167,10 @@ public abstract class TwoClientTest : LobbyTest
 
         BornPoint secondBornPoint = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
         StepUntil(() => second.RoleId != 0, 10);
+        int leftWhenTheRoleCame = secondBornPoint.UnlockCountDownMs;
         Assert.Equal(icon.RoleId, second.RoleId);
+        Assert.True(leftWhenTheRoleCame >= AutomaticPickWithinMs, $"{leftWhenTheRoleCame} ms were left.");
         StepUntilSecondShows(BattleControls);
-        Assert.True(secondBornPoint.UnlockCountDownMs >= AutomaticPickWithinMs, $"{secondBornPoint.UnlockCountDownMs} ms were left.");
         return icon.RoleId;
     }
 
