@@ -62,6 +62,29 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.False(window.Preferences.Drawer.IsOpen);
     }
 
+    // The open panel covers the page but for the own seat, so the role that it shows stands in the room its modes leave.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheRoleBesideTheOpenPanelLiesOnNoModeAndNoSeat(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        UIHallTeamMatch window = EnterTeamRoom();
+
+        Click("Preference");
+        Run(seconds: 0.5f);
+        Assert.True(window.ObjRole.ActiveInHierarchy);
+        Rect figure = DrawnRect(window.ObjRole);
+        Rect panel = window.Preferences.TraPreRoot.RectTransform.WorldRect;
+        Assert.True(panel.Contains(figure.Min) && panel.Contains(figure.Max), $"The role {figure} stands out of the panel {panel}.");
+        IEnumerable<string> covered =
+            from part in window.Preferences.ObjPre.GetComponentsInChildren<UIModePreferenceItem>()
+                .Select(item => item.Node).Concat(window.RoomGrid.Children)
+            where part.ActiveInHierarchy && part.RectTransform.WorldRect.Overlaps(figure)
+            select part.Path;
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void BackFromALocalTeamLeadsToTheLobby()
     {

@@ -4,7 +4,9 @@ namespace Tussle.Client.Lobby.Rooms;
 
 public sealed partial class UIHallTeamMatch
 {
-    private const float FigureScale = 80;
+    private const float FigureScale = 62;
+    private const float FigureFromRight = -150;
+    private const float FigureFeet = 12;
 
     public override Node BuildLayout()
     {
@@ -24,9 +26,12 @@ public sealed partial class UIHallTeamMatch
                 Room.BuildBottomRow(StartButton)).Expand(),
             Room.BuildInviteList());
 
+        // The role stands in the open panel's lower right, where its last row of modes leaves room, since the page beside the
+        // panel is filled by the own seat.
         Preferences = ModePreferences.Build();
-        ObjRole = Anchor("Role").At(Alignment.LowerLeft, 110, 40);
+        ObjRole = Anchor("Role").At(Alignment.LowerRight, FigureFromRight, FigureFeet);
         ObjRole.LocalScale = new Vector3(FigureScale);
-        return root.With(Room.BuildQuickList(), Preferences, ObjRole).Attach(Room).Node;
+        Preferences.TraPreRoot.With(ObjRole);
+        return root.With(Room.BuildQuickList(), Preferences).Attach(Room).Node;
     }
 }
