@@ -629,6 +629,56 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(frontName.Overlaps(NameRect(pair[1])), $"The name {frontName} covers the name of the hero behind.");
     }
 
+    // The camera follows the own hero, so a hero a few cells north of it stands with its name where the mode's bar lies.
+    [Theory]
+    [InlineData(1280, 720, GameMode.Kill)]
+    [InlineData(2340, 1080, GameMode.Kill)]
+    [InlineData(1280, 720, GameMode.RobHens)]
+    [InlineData(2340, 1080, GameMode.RobHens)]
+    public void ANameThatWouldRestUnderTheModesBarStepsDownClearOfIt(int width, int height, GameMode mode)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var camera = Camera.CtrlCamera;
+        var bar = PiecesOnScreen(SceneGraph.FindComponents<FieldTopPiece>().Single(piece => !piece.LetsNamesThrough).Node.RectTransform.WorldRect);
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
+        var spot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < bar.Center.Y)
+        {
+            spot += V(0, 0.25);
+        }
+
+        void StandUnderTheBar()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandUnderTheBar;
+        Step(40);
+        Context.FrameActionCallback -= StandUnderTheBar;
+
+        var name = NameRect(other);
+        var onScreen = FieldOnScreen(name);
+        Assert.False(onScreen.Overlaps(bar), $"The name {onScreen} lies under the mode's bar {bar}.");
+        Assert.True(name.YMax >= SceneUtility.LogicToScenePos(other.Transform2D.Pos).Y, $"The name {name} stands further down than its hero's feet.");
+    }
+
+    /// <summary>Where a place in the battle screen's own space is drawn, in pixels.</summary>
+    private static Rect PiecesOnScreen(Rect place) =>
+        Between(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), UISystem.Instance.Camera), CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), UISystem.Instance.Camera));
+
+    /// <summary>Where a place in the battle's world is drawn, in pixels.</summary>
+    private static Rect FieldOnScreen(Rect place) =>
+        Between(Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Min, 0)).ToVector2(), Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Max, 0)).ToVector2());
+
+    private static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+
     // Team mates often walk side by side, and the bounty's stars stand over each name.
     [Theory]
     [InlineData(0.0)]

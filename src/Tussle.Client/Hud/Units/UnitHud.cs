@@ -195,7 +195,61 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
+        float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
+        if (rest.Y + lift + ReachAbove() > ceiling)
+        {
+            lift = StepDownUnder(ceiling, rest);
+        }
+
         NameNode.LocalPosition = _nameRest.Value + new Vector3(0, lift, 0);
+    }
+
+    /// <summary>
+    /// How far below its rest the name stands where it would lie under the mode's bar: just under the bar, and lower still past
+    /// the names shown before it and the later heroes' bars, but at most to just under its hero's feet, lower than which it
+    /// would seem to name another.
+    /// </summary>
+    private float StepDownUnder(float ceiling, Vector3 rest)
+    {
+        float floor = (Node.Parent?.Position.Y ?? rest.Y) - ReachAbove() - rest.Y;
+        float lift = ceiling - ReachAbove() - rest.Y;
+
+        // Stepping under one name may lead onto another, so the names are gone through again until none is covered.
+        for (int pass = 0; pass < NamesShown.Count && lift > floor; pass++)
+        {
+            float before = lift;
+            bool isLater = false;
+            foreach (UnitHud other in NamesShown)
+            {
+                if (other == this)
+                {
+                    isLater = true;
+                    continue;
+                }
+
+                if (isLater)
+                {
+                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift))
+                    {
+                        lift = other.BarBottom() - ReachAbove() - NameGap - rest.Y;
+                    }
+
+                    continue;
+                }
+
+                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position))
+                {
+                    lift = other.LowestUnder(theirs.Position) - ReachAbove() - NameGap - rest.Y;
+                }
+            }
+
+            if (lift == before)
+            {
+                break;
+            }
+        }
+
+        return Math.Max(lift, floor);
     }
 
     /// <summary>

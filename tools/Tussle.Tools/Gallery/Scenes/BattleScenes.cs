@@ -198,6 +198,39 @@ internal static class BattleScenes
 
     private const uint HenId = 4820;
 
+    /// <summary>
+    /// Two heroes a few cells north of the own one in the kill race, so that their names would rest where the mode's bar and its
+    /// clock lie: they step down under it, one beside the other. The players stand still.
+    /// </summary>
+    [GalleryScene]
+    private static void NamesUnderTheBar(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player =>
+            player.RoleEntity is not null && context.Map.GetBornPoint(player.CampId) is not { Locked: true }));
+        Entity host = GameStuff.HostEntity!;
+        Vector2d home = host.Transform2D.Pos;
+        Entity[] north = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(2)];
+
+        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
+        void StandUnderTheBar()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < north.Length; i++)
+            {
+                north[i].Transform2D.Pos = home + new Vector2d(Fixed(i * 0.6), Fixed(NorthUnderTheBar + (i * 0.4)));
+            }
+        }
+
+        context.FrameActionCallback += StandUnderTheBar;
+        GalleryStage.Run(seconds: 2);
+        context.FrameActionCallback -= StandUnderTheBar;
+        stage.Shoot();
+    }
+
+    // In cells: where a hero's name rests under the bar when the own hero stands in the screen's middle.
+    private const double NorthUnderTheBar = 3.8;
+
     private static readonly (double X, double Y)[] CrowdAround = [(-0.2, 0), (0.3, 0.4), (0.1, -0.5), (-0.4, 0.8)];
 
     private static long Fixed(double cells) => (long)Math.Round(cells * FixedMath.One);
