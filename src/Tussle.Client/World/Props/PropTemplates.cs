@@ -12,6 +12,12 @@ internal static partial class PropTemplates
     private const float MonsterBeat = 9;
     private const float OverlayDepth = -0.001f;
 
+    /// <summary>
+    /// How far back a grave is drawn, as if it stood a cell further north: lower than a hero, it lies where the living walk, and
+    /// a hero standing at it is drawn in front of it.
+    /// </summary>
+    private const float GraveSetBack = SceneUtility.SceneScaleY2Z;
+
     [ModuleInitializer]
     internal static void Register()
     {
@@ -20,7 +26,7 @@ internal static partial class PropTemplates
         Add("MapEntity", Carried, "artifact_crown", "hen", "rugby");
         Add("MapEntity", Standing, "parachute", "crate", "scarecrow", "windmill");
         Add("MapEntity", Turning, "windmill_sail");
-        Add("MapEntity", Standing, "grave_0", "grave_1", "grave_2", "grave_3");
+        Add("MapEntity", Grave, "grave_0", "grave_1", "grave_2", "grave_3");
         Add("MapEntity", Flat, "raft", "boss_point");
 
         // The ice that crumbles under a knock-out turns into the frost pit and is drawn as the map's own pits are, so that the ice
@@ -60,6 +66,14 @@ internal static partial class PropTemplates
 
     private static Node Standing(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Picture(name).Node);
 
+    private static Node Grave(string name) => Model(new EntityPerformer { BoundRadius = 2 }, SetBack(Picture(name).Node));
+
+    private static Node SetBack(Node grave)
+    {
+        grave.LocalPosition = new Vector3(0, 0, GraveSetBack);
+        return grave;
+    }
+
     // Lies on the ground and turns with its entity.
     private static Node Turning(string name)
     {
@@ -82,7 +96,7 @@ internal static partial class PropTemplates
     private static Node DownedMarker(string name)
     {
         var floor = Floor(name + CampSuffix);
-        var grave = new Node("Grave");
+        var grave = SetBack(new Node("Grave"));
         var rescue = Gauge("timer_ring", CombatParts.Gold, 2.4f);
         var downed = new DyingPlayerPerformer
         {
