@@ -293,6 +293,43 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Where the camera stops short of following, as it does while it lags behind a hero walking south or at the edge of a
+    // tutorial's view, the own hero stands below the screen's middle, where the announcements begin: the kill banner then
+    // leaves the hero, from the feet to the name, in sight.
+    [Theory]
+    [InlineData(1280, 720, 1.5)]
+    [InlineData(2340, 1080, 1.5)]
+    [InlineData(1280, 720, 2.0)]
+    public void TheAnnouncementsLeaveTheOwnHeroInSightBelowTheScreensMiddle(int width, int height, float cellsBelow)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        StepSeconds(7);
+        var feet = Host.PerformerCtrl.CurPos;
+        var view = Camera.CtrlCamera.OrthographicSize;
+        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y + cellsBelow - view), new Vector2(feet.X + 100, feet.Y + 100));
+        StepSeconds(2);
+        var hero = OwnHeroOnCanvas();
+        Assert.True(hero.Center.Y < UISystem.Instance.Camera.Node.Position.Y, $"The own hero {hero} stands in the screen's upper half.");
+
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            hero = OwnHeroOnCanvas();
+            var banner = ShownRect("Banner");
+            Assert.False(banner.Overlaps(hero), $"Frame {frame}: the banner {banner} covers the own hero {hero}.");
+        }
+    }
+
+    /// <summary>The own hero on the canvas, from the feet up to the top of the name, as wide as the name or the bar.</summary>
+    private static Rect OwnHeroOnCanvas()
+    {
+        var head = OwnHeadOnCanvas();
+        var feet = OnCanvas(new Vector2(Host.PerformerCtrl.CurPos.X, Host.PerformerCtrl.CurPos.Y));
+        return Rect.FromMinMax(new Vector2(head.XMin, Math.Min(feet.Y, head.YMin)), head.Max);
+    }
+
     // The own hero falls while the enemy's gems count down to their victory: the wait for the revival, the kill banner, a flying
     // tip and the camp's banner rise towards the top, and stop short of the count-down's words and figure.
     [Theory]

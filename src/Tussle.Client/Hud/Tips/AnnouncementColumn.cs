@@ -40,6 +40,9 @@ public static class AnnouncementColumn
     private static readonly List<Rect> StandingSpans = [];
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
+    /// <summary>The own hero on the layer, from the feet to the name, while it stands on the field; the column keeps off it first.</summary>
+    private static Rect? _ownHero;
+
     /// <summary>What lies under the column, a button or a tutorial's tip; the column stays above the highest that shows.</summary>
     private static readonly List<RectTransform> Floors = [];
 
@@ -73,8 +76,8 @@ public static class AnnouncementColumn
     }
 
     /// <summary>
-    /// Stacks the shown pieces one below another and puts the stack at <see cref="Top"/>, or, where a hero's name lies there, at
-    /// the nearest place that covers fewer names, between the own hero (or, once the own hero has fallen, the count-down under
+    /// Stacks the shown pieces one below another and puts the stack at <see cref="Top"/>, or, where the own hero or a hero's name
+    /// lies there, at the nearest place that leaves the own hero in sight and covers fewer names, between the own hero (or, once the own hero has fallen, the count-down under
     /// the mode panel) and the button under the column, which it never reaches; run by each piece late in every frame, so it
     /// works in lists that keep their room.
     /// </summary>
@@ -125,7 +128,10 @@ public static class AnnouncementColumn
 
     private static float ChooseTop(RectTransform layer, List<Rect> pieces, float height)
     {
-        float highest = Shows(Revive) ? HighestWhileFallen : Top;
+        // Once the own hero has fallen, or where it stands off the screen's middle, the column may rise over it, up to the
+        // count-down, rather than lie on it.
+        FillNamesOnLayer(layer);
+        float highest = Shows(Revive) || _ownHero is { } own && own.YMax > Top ? HighestWhileFallen : Top;
         float lowest = Floor(layer) - Gap - height;
         if (lowest <= highest)
         {
@@ -133,10 +139,16 @@ public static class AnnouncementColumn
             return Math.Min(Top, lowest);
         }
 
-        // Its own place, or else just below or just above a name: where it covers the fewest names, then the fewest badges
-        // over them, nearest to its own place. Of places alike the first tried stays.
-        FillNamesOnLayer(layer);
+        // Its own place, or else just below or just above the own hero or a name: where it leaves the own hero in sight and
+        // covers the fewest names, then the fewest badges over them, nearest to its own place. Of places alike the first tried
+        // stays.
         Candidate best = Weigh(Math.Clamp(Top, highest, lowest), pieces);
+        if (_ownHero is { } hero)
+        {
+            best = Better(best, hero.YMax + Gap, highest, lowest, pieces);
+            best = Better(best, hero.Y - Gap - height, highest, lowest, pieces);
+        }
+
         foreach ((Rect name, Rect lineAbove) in Names)
         {
             best = Better(best, name.YMax + Gap, highest, lowest, pieces);
@@ -168,7 +180,8 @@ public static class AnnouncementColumn
             linesAbove += AnyOverlaps(pieces, top, lineAbove) ? 1 : 0;
         }
 
-        return new Candidate(top, names, linesAbove, Math.Abs(top - Top));
+        bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, top, hero);
+        return new Candidate(top, coversOwnHero, names, linesAbove, Math.Abs(top - Top));
     }
 
     private static bool AnyOverlaps(List<Rect> pieces, float top, Rect other)
@@ -210,6 +223,7 @@ public static class AnnouncementColumn
     private static void FillNamesOnLayer(RectTransform layer)
     {
         Names.Clear();
+        _ownHero = null;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
             return;
@@ -217,6 +231,11 @@ public static class AnnouncementColumn
 
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         UnitHud.FillNamesOnScreen(camera, Names);
+        if (UnitHud.TryGetOwnHeroOnScreen(camera, out Rect hero))
+        {
+            _ownHero = Place(layer, hero, ui);
+        }
+
         for (int i = 0; i < Names.Count; i++)
         {
             (Rect name, Rect lineAbove) = Names[i];
@@ -237,10 +256,11 @@ public static class AnnouncementColumn
     }
 
     /// <summary>A place for the column's top, with what it covers there and how far it lies from its own place.</summary>
-    private readonly record struct Candidate(float Top, int NamesCovered, int LinesAboveCovered, float Distance)
+    private readonly record struct Candidate(float Top, bool CoversOwnHero, int NamesCovered, int LinesAboveCovered, float Distance)
     {
         public bool IsBetterThan(Candidate other) =>
-            NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
+            CoversOwnHero != other.CoversOwnHero ? !CoversOwnHero
+            : NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
             : LinesAboveCovered != other.LinesAboveCovered ? LinesAboveCovered < other.LinesAboveCovered
             : Distance < other.Distance;
     }

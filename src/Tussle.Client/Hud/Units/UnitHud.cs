@@ -359,6 +359,31 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
+    /// <summary>
+    /// Where the own hero stands as the camera draws it, from the feet up to the top of its name, as wide as the name or the
+    /// bar; false while it shows no name, as when it has fallen.
+    /// </summary>
+    public static bool TryGetOwnHeroOnScreen(Camera camera, out Rect hero)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud._unit?.Entity != GameStuff.HostEntity || hud.NameNode is not { ActiveInHierarchy: true } name
+                || hud.Node.Parent is not { } feet)
+            {
+                continue;
+            }
+
+            float half = hud.HalfWidth();
+            Vector3 lowest = new(name.Position.X - half, feet.Position.Y, name.Position.Z);
+            Vector3 highest = new(name.Position.X + half, name.Position.Y + hud.ReachBelow(), name.Position.Z);
+            hero = OnScreen(camera, lowest, highest);
+            return true;
+        }
+
+        hero = default;
+        return false;
+    }
+
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
     {
         Vector2 a = camera.WorldToScreenPoint(corner).ToVector2();
