@@ -176,6 +176,41 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// A role leaves a trail of embers that burn for a while, and the embers' view readies as many as may burn at once. No
+    /// battle on the map came before, yet the embers and the areas they burn with are made while the battle loads, as many
+    /// as the record readies, and not one by one as the role walks.
+    /// </summary>
+    [Fact]
+    public void ATrailOfManyEntitiesAtOnceFindsThemMadeWhileTheBattleLoads()
+    {
+        const uint Stoker = TestBattle.RoleId + 4;
+        const uint Trail = 17;
+        const int EmbersAtOnce = 8;
+        BattlePoolSizes.Forget();
+        using var battle = new TestBattle();
+        DefineRoles(battle);
+        var embers = battle.DefineEntity(
+            Coms.Transform(),
+            Coms.Circle(0.4, PhysicsLayer.MapObj, listensTo: PhysicsLayer.Unit, flag: ColliderFlag.Trigger),
+            Coms.Of<ComArea>(new ResArea { LifeTimeMs = 10_000 }));
+        EntityRes.Find(embers)!.PerformerRes.InitCnt = EmbersAtOnce;
+        DefineSkill(battle, Trail, new SkillCreateEntityOnMoveMeta { EntResId = embers, DistItvl = F(0.5) });
+        battle.DefineEntity(Stoker, [.. Coms.Role(maxHp: 60), Coms.Of<ComSkill>(new SkillResMeta { PassiveSkills = [Trail] })]);
+        battle.Info.ValidRoles.Add(Stoker);
+        battle.AddBornPoint(1, V(5, 10));
+        battle.AddPlayer(camp: 1, Stoker);
+        var player = battle.Context.PlayerMgr.PlayerList[0];
+        battle.StepUntil(() => player.RoleEntity is { Unit.IsAlive: true });
+
+        AllocationSites.StartTrace();
+        battle.Send(player, new CommandMove { Dir = Vector2d.Right });
+        battle.StepUntil(() => battle.All(embers).Count == EmbersAtOnce, maxFrames: 400);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.DoesNotContain(sites, site => site.Name is "Entity.new in its pool" or "ComArea.new in its pool");
+    }
+
+    /// <summary>
     /// The runs of a sequence that the last battle on the map had under way at once are made while the next one loads, with
     /// room on their blackboards, so that starting as many again makes nothing.
     /// </summary>

@@ -63,8 +63,10 @@ public static class BattlePoolSizes
     /// Makes free objects of every class that the records can have made, as many as the records' entries that name it for
     /// each holder of one role, and no fewer than one for each player, with the plain values and contacts of the units among
     /// them; a walk of each kind that a computer takes for each player; the action that a function of the records starts,
-    /// such as a knock-back, for each player; and idle runs of each sequence, one for each holder. What the last battle on
-    /// the map never made is then made while the battle loads as well.
+    /// such as a knock-back, for each player; the entities that the records can have at once for each holder, but no more
+    /// than the role that can have the most of them has for each player; and idle runs of each sequence, one for each
+    /// holder. An entity kind of which the records expect many at once counts its components as often. What the last
+    /// battle on the map never made is then made while the battle loads as well.
     /// </summary>
     internal static void Reserve(RecordKinds kinds, int players, int holders, GameContext context)
     {
@@ -101,6 +103,8 @@ public static class BattlePoolSizes
         WeaponManager.RefillPool(weapons);
         context.RefillSpareActions(actionParts);
         ReserveUnitParts(units, players);
+        var entities = Math.Min(kinds.Entities * holders, kinds.MostEntitiesOfOneRole * players);
+        ObjectPool<Entity>.Default.Refill(Math.Max(players, entities));
         foreach (var sequenceId in kinds.Sequences)
         {
             context.FuncSeqMgr.Prepare(sequenceId, holders);

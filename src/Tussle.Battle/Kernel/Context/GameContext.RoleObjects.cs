@@ -18,7 +18,7 @@ public abstract partial class GameContext
         var kinds = new RecordKinds();
         foreach (var entityId in RoleEntityIds(info))
         {
-            kinds.AddEntity(entityId);
+            kinds.AddRole(entityId);
         }
 
         var players = info.PlayerDatas.Count;

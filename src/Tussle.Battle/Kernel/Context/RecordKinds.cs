@@ -14,6 +14,9 @@ internal sealed class RecordKinds
     private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
     private static readonly Dictionary<Type, Func<uint, object?>?> FindersByType = [];
 
+    /// <summary>The most copies of one entity kind counted for one holder, as the views ready no more of its effects.</summary>
+    private const int MostCopies = 8;
+
     private readonly HashSet<object> _walked = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Type, int> _indexOfKind = [];
 
@@ -26,8 +29,25 @@ internal sealed class RecordKinds
     /// <summary>The sequences that the records can run, in the order that the walk met them.</summary>
     public List<uint> Sequences { get; } = [];
 
+    /// <summary>
+    /// The entities that one holder of the records can have at once: each entity record named counts as many as its view
+    /// makes ready, such as a trail of embers or a volley of bolts.
+    /// </summary>
+    public int Entities { get; private set; }
+
+    /// <summary>The most entities that the records of one role walked can have at once, counted as <see cref="Entities"/>.</summary>
+    public int MostEntitiesOfOneRole { get; private set; }
+
     /// <summary>Walks an entity's record and every record that it leads to.</summary>
     public void AddEntity(uint entityId) => AddRecord(typeof(EntityRes), entityId);
+
+    /// <summary>Walks a role's entity record and every record that it leads to, and counts what one holder of it can have.</summary>
+    public void AddRole(uint entityId)
+    {
+        var before = Entities;
+        AddEntity(entityId);
+        MostEntitiesOfOneRole = Math.Max(MostEntitiesOfOneRole, Entities - before);
+    }
 
     private void AddRecord(Type recordType, uint id)
     {
@@ -39,15 +59,33 @@ internal sealed class RecordKinds
         if (_walked.Contains(record))
         {
             CountAgain(record);
-            return;
         }
-
-        if (record is FunctionSeqRes)
+        else
         {
-            Sequences.Add(id);
+            if (record is FunctionSeqRes)
+            {
+                Sequences.Add(id);
+            }
+
+            Walk(record);
         }
 
-        Walk(record);
+        if (record is EntityRes entity)
+        {
+            CountCopies(entity);
+        }
+    }
+
+    // An entity kind of which many stand at once has components of its own for each of them: the copies beyond the first
+    // count its entries again, as many times as its view readies copies, which is the most of it that the records expect.
+    private void CountCopies(EntityRes entity)
+    {
+        var copies = Math.Clamp(entity.PerformerRes?.InitCnt ?? 1, 1, MostCopies);
+        Entities += copies;
+        for (var copy = 1; copy < copies; copy++)
+        {
+            CountAgain(entity);
+        }
     }
 
     // Each entity that holds a skill, a weapon or a part of another record has objects of its own made from it, so a record
