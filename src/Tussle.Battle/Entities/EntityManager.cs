@@ -21,10 +21,18 @@ public sealed class EntityManager
     {
         GameContext = context;
         _needDestroyEnt = false;
+        MakeRoomForPool();
+    }
 
-        // The entity pool has been filled with as many as the last battle on the map held at once, and the lists that
-        // hold the entities get as much room, so that they grow only in a battle that holds more.
-        var room = ObjectPool<Entity>.Default.MadeCount;
+    /// <summary>
+    /// Gives the lists that hold the entities room for every entity that there is, in the battle or free in the pool: the pool
+    /// is filled with as many as the last battle on the map held at once, and then with what the roles and the mode can make,
+    /// so that the lists grow only in a battle that holds more.
+    /// </summary>
+    public void MakeRoomForPool()
+    {
+        var pool = ObjectPool<Entity>.Default;
+        var room = Math.Max(pool.MadeCount, EntityList.Count + pool.FreeCount);
         EntityList.EnsureCapacity(room);
         _entityDict.EnsureCapacity(room);
         _idGenerator.EnsureRoom(room);
@@ -59,12 +67,13 @@ public sealed class EntityManager
             return;
         }
 
-        _entityDict.EnsureCapacity(_entityDict.Count + count);
         Array.ForEach(res.ComMetas, entry => ComManager.Reserve(entry.Type, count));
         for (var i = 0; i < count; i++)
         {
             ObjectPool<Entity>.DefaultRecycle(new Entity());
         }
+
+        MakeRoomForPool();
     }
 
     /// <summary>Still finds an entity that was destroyed in this frame.</summary>

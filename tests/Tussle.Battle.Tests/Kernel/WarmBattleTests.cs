@@ -211,6 +211,29 @@ public sealed class WarmBattleTests
     }
 
     /// <summary>
+    /// A mode makes many entities of a kind while the battle loads, as the crumbling floor does its cells; the battle's list of
+    /// entities has room for all of them, so that none of them coming in mid-battle grows it.
+    /// </summary>
+    [Fact]
+    public void EntitiesThatAModeMakesWhileTheBattleLoadsFindRoomInTheBattlesList()
+    {
+        const int Cells = 300;
+        BattlePoolSizes.Forget();
+        using var battle = new TestBattle();
+        var cell = battle.DefineEntity(Coms.Transform());
+        var entities = battle.Context.EntityMgr;
+        entities.Reserve(cell, Cells);
+        var room = entities.EntityList.InnerArray;
+
+        for (var i = 0; i < Cells; i++)
+        {
+            battle.Spawn(cell, V(i % 30, i / 30));
+        }
+
+        Assert.Same(room, entities.EntityList.InnerArray);
+    }
+
+    /// <summary>
     /// The runs of a sequence that the last battle on the map had under way at once are made while the next one loads, with
     /// room on their blackboards, so that starting as many again makes nothing.
     /// </summary>

@@ -105,6 +105,7 @@ public static class BattlePoolSizes
         ReserveUnitParts(units, players);
         var entities = Math.Min(kinds.Entities * holders, kinds.MostEntitiesOfOneRole * players);
         ObjectPool<Entity>.Default.Refill(Math.Max(players, entities));
+        context.EntityMgr.MakeRoomForPool();
         foreach (var sequenceId in kinds.Sequences)
         {
             context.FuncSeqMgr.Prepare(sequenceId, holders);
