@@ -1,26 +1,20 @@
-using Tussle.Battle.Kernel;
 using Tussle.Tools.Bench;
 
 namespace Tussle.Tools.Tests.Bench;
 
 /// <summary>
-/// The steady frames fail where a mode's median frame allocates, where any mode's 99th percentile logic frame does, or the
-/// 99th percentile drawn frame of a mode held to nothing there, and then name the mode and its calls.
+/// The steady frames fail where a mode's median or 99th percentile frame allocates, drawn or as logic, and then name the
+/// mode and its calls; frames that allocate only now and then fail nothing.
 /// </summary>
 public sealed class SteadyFramesGateTests
 {
-    /// <summary>A mode whose drawn frames may still allocate now and then.</summary>
-    private static readonly string NotHeld = Enum.GetNames<GameMode>()
-        .First(mode => mode is not nameof(GameMode.Null) and not nameof(GameMode.Max)
-            && !EveryModeFigures.DrawnP99AtZero.Contains(mode));
-
     [Fact]
     public void FramesThatAllocateOnlyNowAndThenFailNothing()
     {
         EveryModeFigures figures = new(
             DrawnBytes: 600,
             LogicBytes: 80,
-            [Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600")],
+            [Figures("Rugby", medianBytes: 0, p99Bytes: 0, "Effect copied: 600") with { Bytes = 600, AllocatingFrames = 5 }],
             [Figures("Escort", medianBytes: 0, p99Bytes: 0, "Pool filled: 80") with { Bytes = 80, AllocatingFrames = 1 }]);
 
         Assert.Empty(figures.Faults);
@@ -33,8 +27,8 @@ public sealed class SteadyFramesGateTests
             DrawnBytes: 96_000,
             LogicBytes: 8_000,
             [
-                Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
-                Figures("Rugby", medianBytes: 160, p99Bytes: 200, "Label text: 95000", "Sound read: 1000"),
+                Figures("Football", medianBytes: 0, p99Bytes: 0),
+                Figures("Rugby", medianBytes: 160, p99Bytes: 0, "Label text: 95000", "Sound read: 1000"),
             ],
             [Figures("Escort", medianBytes: 32, p99Bytes: 40, "Path search: 8000")]);
 
@@ -47,27 +41,28 @@ public sealed class SteadyFramesGateTests
             figures.Faults);
     }
 
+    /// <summary>Every mode is held to nothing in the 99th percentile, those that came to it last among them.</summary>
     [Fact]
-    public void AModeHeldToNothingInThe99thPercentileFailsWhenItAllocatesThereAgain()
+    public void AModeWhose99thPercentileFrameAllocatesFails()
     {
         EveryModeFigures figures = new(
             DrawnBytes: 1_200,
             LogicBytes: 136,
             [
-                Figures(NotHeld, medianBytes: 0, p99Bytes: 600, "Effect copied: 600"),
+                Figures("TwoWayEscort", medianBytes: 0, p99Bytes: 136, "Entity.new in its pool: 13408"),
                 Figures("Hook", medianBytes: 0, p99Bytes: 48, "Hook's rope: 48"),
+                Figures("KillBoss", medianBytes: 0, p99Bytes: 0, "Zone made: 2072"),
             ],
             [
                 Figures("CtrlArea", medianBytes: 0, p99Bytes: 56, "Target list: 56"),
-                Figures("Flag", medianBytes: 0, p99Bytes: 80, "Pool filled: 80"),
                 Figures("Hook", medianBytes: 0, p99Bytes: 0),
             ]);
 
         Assert.Equal(
             [
+                "TwoWayEscort drawn: the 99th percentile frame allocates 136 bytes; the calls that allocated: Entity.new in its pool: 13408",
                 "Hook drawn: the 99th percentile frame allocates 48 bytes; the calls that allocated: Hook's rope: 48",
                 "CtrlArea as logic: the 99th percentile frame allocates 56 bytes; the calls that allocated: Target list: 56",
-                "Flag as logic: the 99th percentile frame allocates 80 bytes; the calls that allocated: Pool filled: 80",
             ],
             figures.Faults);
     }

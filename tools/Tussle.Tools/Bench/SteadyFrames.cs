@@ -177,35 +177,19 @@ internal sealed record SteadyFigures(
     string[] Sites);
 
 /// <summary>
-/// Every mode's steady frames. The median frame of each, drawn or as logic, must allocate nothing: a mode whose median frame
-/// allocates makes garbage every frame, and its fault names the calls that allocated. So must the 99th percentile logic frame
-/// of every mode, and the 99th percentile drawn frame of the modes whose drawn frames have come to nothing there, so that
-/// they stay so. The frames that still allocate now and then are named in the figures but fail nothing.
+/// Every mode's steady frames. The median and the 99th percentile frame of each mode, drawn or as logic, must allocate
+/// nothing: a mode whose median frame allocates makes garbage every frame, and one whose 99th percentile frame does makes
+/// it in more than one frame of a hundred. A fault names the mode and the calls that allocated. The frames that still
+/// allocate now and then, fewer than one in a hundred, are named in the figures but fail nothing.
 /// </summary>
 internal sealed record EveryModeFigures(long DrawnBytes, long LogicBytes, List<SteadyFigures> Drawn, List<SteadyFigures> Logic)
     : IGatedFigures
 {
-    /// <summary>The modes whose 99th percentile drawn frame allocates nothing.</summary>
-    public static IReadOnlySet<string> DrawnP99AtZero { get; } = new HashSet<string>
-    {
-        nameof(GameMode.Dota),
-        nameof(GameMode.CtrlArea),
-        nameof(GameMode.Escort),
-        nameof(GameMode.Flag),
-        nameof(GameMode.Robbery),
-        nameof(GameMode.Kill),
-        nameof(GameMode.Hook),
-        nameof(GameMode.HitBack),
-        nameof(GameMode.Survival),
-        nameof(GameMode.Defense),
-        nameof(GameMode.RobHens),
-    };
-
     public IReadOnlyList<string> Faults =>
     [
         .. Drawn.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("drawn", "median", figures.MedianBytes, figures)),
         .. Logic.Where(figures => figures.MedianBytes > 0).Select(figures => Fault("as logic", "median", figures.MedianBytes, figures)),
-        .. Drawn.Where(figures => figures.P99Bytes > 0 && DrawnP99AtZero.Contains(figures.Mode))
+        .. Drawn.Where(figures => figures.P99Bytes > 0)
             .Select(figures => Fault("drawn", "99th percentile", figures.P99Bytes, figures)),
         .. Logic.Where(figures => figures.P99Bytes > 0)
             .Select(figures => Fault("as logic", "99th percentile", figures.P99Bytes, figures)),
