@@ -74,6 +74,13 @@ public sealed class CarriedHenTests : WorldTest
             Assert.False(henOnScreen.Overlaps(shown), $"The hen {Shown(henOnScreen)} lies under the {piece} {Shown(shown)} on the screen.");
         }
 
+        var modeBar = OnScreen(UIRobHensModeInfo.Instance.Node.Find("TopBar")!);
+        foreach (var hero in crowd)
+        {
+            var name = OnScreen(NameRect(hero));
+            Assert.False(name.Overlaps(modeBar), $"{hero.OwnerPlayer!.UserName}'s name {Shown(name)} lies under the mode's bar {Shown(modeBar)}.");
+        }
+
         if (heroes > 2 || apart == 0)
         {
             Assert.True(crowd.Any(hero => hero.PerformerCtrl.HudNameLift > 0), "No name in the crowd stepped up.");

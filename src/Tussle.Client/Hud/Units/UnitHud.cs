@@ -196,13 +196,76 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
+        float shift = 0;
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
-            lift = StepDownUnder(ceiling, rest);
+            // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
+            // the hero itself stands so high that its name would, the name steps down.
+            float highest = ceiling - ReachAbove() - rest.Y;
+            if (highest >= 0)
+            {
+                lift = highest;
+                shift = StepAsideAt(rest, lift);
+            }
+            else
+            {
+                lift = StepDownUnder(ceiling, rest);
+            }
         }
 
-        NameNode.LocalPosition = _nameRest.Value + new Vector3(0, lift, 0);
+        NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
     }
+
+    /// <summary>
+    /// How far sideways the name, at a height over its rest, stands clear of the names shown before it and of the later heroes'
+    /// bars, towards the screen's middle.
+    /// </summary>
+    private float StepAsideAt(Vector3 rest, float lift)
+    {
+        float direction = BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
+            && camera.WorldToScreenPoint(rest).X > Screen.Width / 2 ? -1 : 1;
+        float shift = 0;
+
+        // Stepping past one name may lead onto another beside it, so the names are gone through again until none is covered.
+        for (int pass = 0; pass <= NamesShown.Count; pass++)
+        {
+            float before = shift;
+            bool isLater = false;
+            foreach (UnitHud other in NamesShown)
+            {
+                if (other == this)
+                {
+                    isLater = true;
+                    continue;
+                }
+
+                if (isLater)
+                {
+                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift, shift))
+                    {
+                        shift = Beside(other.HpNode.Position.X, other.BarWidth(), direction) - rest.X;
+                    }
+
+                    continue;
+                }
+
+                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position, shift))
+                {
+                    shift = Beside(theirs.Position.X, other._nameWidth, direction) - rest.X;
+                }
+            }
+
+            if (shift == before)
+            {
+                break;
+            }
+        }
+
+        return shift;
+    }
+
+    /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
+    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGap));
 
     /// <summary>
     /// How far below its rest the name stands where it would lie under the mode's bar: just under the bar, and lower still past
@@ -391,21 +454,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's, or its health bar, where they stand now.</summary>
-    private bool Covers(UnitHud other, float height, Vector3 theirs)
+    /// <summary>
+    /// Whether this name and what stands over it, at a height and moved sideways so far, would lie over the other's, or its
+    /// health bar, where they stand now.
+    /// </summary>
+    private bool Covers(UnitHud other, float height, Vector3 theirs, float shift = 0)
     {
         Vector3 mine = RestingName();
-        return Math.Abs(mine.X - theirs.X) < (_nameWidth + other._nameWidth) / 2
+        return Math.Abs(mine.X + shift - theirs.X) < (_nameWidth + other._nameWidth) / 2
             && height - ReachBelow() < theirs.Y + other.ReachAbove()
             && other.LowestUnder(theirs) < height + ReachAbove();
     }
 
-    /// <summary>Whether this name and what stands over it, at a height, would lie over the other's health bar.</summary>
-    private bool CoversBar(UnitHud other, float height)
+    /// <summary>Whether this name and what stands over it, at a height and moved sideways so far, would lie over the other's health bar.</summary>
+    private bool CoversBar(UnitHud other, float height, float shift = 0)
     {
         Vector3 mine = RestingName();
         Vector3 bar = other.HpNode.Position;
-        return Math.Abs(mine.X - bar.X) < (_nameWidth + other.BarWidth()) / 2
+        return Math.Abs(mine.X + shift - bar.X) < (_nameWidth + other.BarWidth()) / 2
             && height - ReachBelow() < other.BarTop()
             && other.BarBottom() < height + ReachAbove();
     }
