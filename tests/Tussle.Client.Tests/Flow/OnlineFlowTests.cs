@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Results;
 using Tussle.Data.Connectors;
 using Tussle.Data.Player;
@@ -159,6 +160,22 @@ public sealed class OnlineFlowTests : LobbyTest
     }
 
     [Fact]
+    public void TheLobbysRaysAndHillsAreLeftOutUnderTheResultsAndComeBackWithTheLobby()
+    {
+        EnterLobby();
+        Assert.True(LobbySceneryShown);
+
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = Settled(mapId: 1001, pvpId: 1) });
+        StepUntil(() => UIBattleResultTeam.HasInstance);
+        Assert.False(LobbySceneryShown);
+
+        HallEvalState.Instance.GoBack();
+        Step();
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.True(LobbySceneryShown);
+    }
+
+    [Fact]
     public void ASettlementWithoutItsRecordsKeepsTheScoreAndLeavesTheLobbyUsable()
     {
         EnterLobby((_, account) => account.Stat.MMR = 120);
@@ -180,6 +197,9 @@ public sealed class OnlineFlowTests : LobbyTest
 
         Assert.Equal((6u, 3u), (RuneDataMgr.Instance.GenLv, RuneDataMgr.Instance.PlaceCount));
     }
+
+    private static bool LobbySceneryShown =>
+        UIHallBg.Instance is { LightRays.Node.ActiveInHierarchy: true, Hills.Node.ActiveInHierarchy: true };
 
     private CSNtfPvpStatus Settled(uint mapId, uint pvpId) => new()
     {

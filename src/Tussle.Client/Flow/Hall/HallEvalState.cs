@@ -23,6 +23,8 @@ public sealed class HallEvalState : HallState<HallEvalState>
 
     public override void OnEnterState(object? arg)
     {
+        // The result and award pages cover the lobby's backdrop with a sky of their own.
+        UIHallBg.Instance.ShowScenery(false);
         HallState.PlayBgm(false);
         Scheduler.Instance.StartCoroutine(Evaluate(), ref _evalRoutine);
     }
@@ -39,6 +41,10 @@ public sealed class HallEvalState : HallState<HallEvalState>
         }
 
         _currentWindow = null;
+        if (UIHallBg.HasInstance)
+        {
+            UIHallBg.Instance.ShowScenery(true);
+        }
 
         // The result and award pictures were rasterised into large buffers that the room that follows does not need.
         SystemMemory.GiveBackUnused();
