@@ -73,6 +73,20 @@ public sealed class BatchingTests : RenderingTest
     }
 
     [Fact]
+    public void ASoftDrawingShownLargeIsStretchedFromTwiceTheScreensScale()
+    {
+        SpriteRenderer glow = Add(new SpriteRenderer { Sprite = Drawing(soft: true) });
+        SpriteRenderer sharp = Add(new SpriteRenderer { Sprite = Drawing() }, x: 400);
+        glow.Node.LocalScale = sharp.Node.LocalScale = new Vector3(5);
+        Step();
+
+        // 60 units at the screen's 1.33 are 80 pixels; the sharp one is rasterised at four times that.
+        const int Padding = 2;
+        Assert.Equal([160, 320], Device.Uploads.Select(upload => upload.Pixels.Width - Padding).Order());
+        Assert.Equal(2 * 300 * 300, Device.CoveredArea, tolerance: 1);
+    }
+
+    [Fact]
     public void ADrawingIsPreloadedAtEveryLevelBetweenTheSizesThatItIsShownAt()
     {
         Sprite drawing = Drawing();

@@ -32,11 +32,11 @@ public abstract class RenderingTest : EngineTest
     }
 
     /// <summary>A drawing of 60 × 60 units whose upper half is filled.</summary>
-    protected static Sprite Drawing(bool repeat = false)
+    protected static Sprite Drawing(bool repeat = false, bool soft = false)
     {
         const string Svg =
             "<svg xmlns='http://www.w3.org/2000/svg' width='60' height='60'><rect width='60' height='30' fill='#f00'/></svg>";
-        SvgTexture texture = new(new ArtEntry("Test/Half", 60, 60, [0.5f, 0.5f], default, 1, repeat, Svg));
+        SvgTexture texture = new(new ArtEntry("Test/Half", 60, 60, [0.5f, 0.5f], default, 1, repeat, Svg, soft));
         return new Sprite(texture, new Rect(0, 0, 60, 60), new Vector2(0.5f), pixelsPerUnit: 1);
     }
 

@@ -20,13 +20,13 @@ public sealed class ArtTests
         List<ArtEntry> entries = Read("UI/Icons.sheet.svg", """
             <svg width="8" height="8" pixels-per-unit="32">
               <svg id="Plain"/>
-              <svg id="Tall/Post" viewBox="-10 -30 20 40" pivot="0 0" border="1 2 3 4" repeat="true"/>
+              <svg id="Tall/Post" viewBox="-10 -30 20 40" pivot="0 0" border="1 2 3 4" repeat="true" soft="true"/>
             </svg>
             """);
 
         Assert.Equal(["UI/Icons/Plain", "UI/Icons/Tall/Post"], entries.Select(entry => entry.Key));
-        Assert.True(entries[0] is { Width: 8, Height: 8, Pivot: [0.5f, 0.5f], PixelsPerUnit: 32, Repeat: false });
-        Assert.True(entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true });
+        Assert.True(entries[0] is { Width: 8, Height: 8, Pivot: [0.5f, 0.5f], PixelsPerUnit: 32, Repeat: false, Soft: false });
+        Assert.True(entries[1] is { Width: 20, Height: 40, Pivot: [0.5f, 0.25f], Repeat: true, Soft: true });
         Assert.Equal(new SpriteBorder(Left: 1, Bottom: 4, Right: 3, Top: 2), entries[1].Border);
         Assert.Equal("Item_7", Read("a.sheet.svg", "<svg prefix='Item_' viewBox='0 0 4 4'><svg id='7'/></svg>")[0].Key);
         Assert.Equal("UI/Logo", Read("UI/Logo.svg", "<svg width='4' height='4'/>")[0].Key);

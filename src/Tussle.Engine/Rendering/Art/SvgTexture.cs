@@ -21,6 +21,7 @@ public sealed class SvgTexture : Texture
     {
         _svg = entry.Svg;
         Repeat = entry.Repeat;
+        IsSoft = entry.Soft;
     }
 
     internal override bool IsScalable => true;

@@ -12,6 +12,9 @@ internal sealed class TextureStore(IGraphicsDevice device)
     private const int LevelCount = 5;
     private const int ScreenLevel = 2;
 
+    /// <summary>The finest level of a soft picture: twice the screen's scale.</summary>
+    private const int SoftLevel = ScreenLevel + 1;
+
     /// <summary>
     /// How far a level may be stretched before the next is used; a button that swells under the pointer keeps its own.
     /// </summary>
@@ -200,9 +203,10 @@ internal sealed class TextureStore(IGraphicsDevice device)
     private int ChooseLevel(Texture texture, float pixelsPerTexel)
     {
         int longSide = Math.Max(texture.Width, texture.Height);
+        int finest = texture.IsSoft ? SoftLevel : LevelCount - 1;
         int level = 0;
         float scale = ScaleOf(0);
-        while (level < LevelCount - 1 && pixelsPerTexel > scale * AllowedStretch
+        while (level < finest && pixelsPerTexel > scale * AllowedStretch
             && (level < ScreenLevel || longSide * scale * 2 <= MaxEnlargedSide))
         {
             level++;

@@ -21,6 +21,12 @@ public abstract class Texture(string name, int width, int height)
     /// <summary>Whether pixels are shown as sharp squares instead of being smoothed.</summary>
     public bool PointFilter { get; set; }
 
+    /// <summary>
+    /// Whether the picture is soft enough, a glow or a haze, to be stretched beyond twice the screen's scale rather than
+    /// rasterised finer: a large one shown over the whole screen would otherwise take megabytes that show nothing more.
+    /// </summary>
+    public bool IsSoft { get; set; }
+
     /// <summary>Counts changes of the pixels, so that a stale copy on the graphics device is noticed.</summary>
     internal int Version { get; private protected set; }
 

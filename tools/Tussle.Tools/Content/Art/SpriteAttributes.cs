@@ -7,7 +7,7 @@ namespace Tussle.Tools.Content.Art;
 /// <summary>The attributes that say how a drawing becomes a sprite. Those it lacks are taken from its sheet.</summary>
 internal sealed class SpriteAttributes(XElement drawing, XElement? sheet)
 {
-    public static readonly HashSet<string> Names = ["width", "height", "viewBox", "pivot", "border", "pixels-per-unit", "repeat"];
+    public static readonly HashSet<string> Names = ["width", "height", "viewBox", "pivot", "border", "pixels-per-unit", "repeat", "soft"];
 
     private const int MaxSide = 2048;
 
@@ -30,7 +30,7 @@ internal sealed class SpriteAttributes(XElement drawing, XElement? sheet)
         }
 
         string svg = document.ToString(SaveOptions.DisableFormatting);
-        return new ArtEntry(key, width, height, pivot, ReadBorder(width, height), pixelsPerUnit, ReadRepeat(), svg);
+        return new ArtEntry(key, width, height, pivot, ReadBorder(width, height), pixelsPerUnit, ReadFlag("repeat"), svg, ReadFlag("soft"));
     }
 
     private (int Width, int Height, float[] View) ReadSize()
@@ -67,10 +67,10 @@ internal sealed class SpriteAttributes(XElement drawing, XElement? sheet)
             : throw new ArtException("its border is larger than the drawing");
     }
 
-    private bool ReadRepeat() =>
-        bool.TryParse(Text("repeat") ?? bool.FalseString, out bool repeat)
-            ? repeat
-            : throw new ArtException("repeat must be true or false");
+    private bool ReadFlag(string name) =>
+        bool.TryParse(Text(name) ?? bool.FalseString, out bool value)
+            ? value
+            : throw new ArtException($"{name} must be true or false");
 
     private string? Text(string name) => (drawing.Attribute(name) ?? sheet?.Attribute(name))?.Value;
 
