@@ -7,6 +7,9 @@ public sealed partial class UIHallActNotice
     private const float Width = 900;
     private const float Height = 500;
 
+    // Two lines, the name and the small one under it, want more than a tab's usual height to stay clear of its rim.
+    private const float TabHeight = 48;
+
     public override Node BuildLayout()
     {
         TabButton activity = BoardTab("Activities", "ActNotice_Tab_Act", "Gift", out TxtActTitle, out TxtActTitle1);
@@ -14,6 +17,11 @@ public sealed partial class UIHallActNotice
         TabButton notice = BoardTab("Notices", "ActNotice_Tab_Notice", "Horn", out TxtNoticeTitle, out TxtNoticeTitle1);
         ObjNewerAct = newer.Node;
         Tabs = Tabs("Tabs", OnTab, activity, newer, notice);
+        foreach (TabButton tab in (TabButton[])[activity, newer, notice])
+        {
+            tab.Height(TabHeight);
+        }
+
         contentTra = Stack().Named("Content").Grow().GrowDown();
         return Popup("ActNotice_Title", Width, Height, Tabs.Node.Align(Alignment.MiddleLeft), contentTra);
     }

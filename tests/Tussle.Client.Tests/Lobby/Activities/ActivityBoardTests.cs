@@ -15,6 +15,9 @@ public sealed class ActivityBoardTests : LobbyTest
     private const uint FirstDays = 2;
     private const uint NewcomersWeek = 1;
 
+    /// <summary>The width of a tab's drawn rim, in canvas units.</summary>
+    private const float Rim = 2;
+
     private static UIHallActNotice Board => UIHallActNotice.Instance;
 
     private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
@@ -56,6 +59,26 @@ public sealed class ActivityBoardTests : LobbyTest
         page.SkipTo(-1);
         page.SkipTo(page.Items.Count);
         Assert.Equal(Festival, page.Selected!.Id);
+    }
+
+    // A tab's name and the small line under it stand inside the tab, clear of its rim, in every language.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void EachTabsTwoLinesStandInsideTheTab(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        Click("Notice");
+        Run();
+
+        foreach (TabButton tab in Board.Tabs.Node.GetComponentsInChildren<TabButton>())
+        {
+            Rect face = tab.Node.RectTransform.WorldRect.Inflate(-Rim);
+            Rect words = tab.Node.Find("Words")!.RectTransform.WorldRect;
+            Assert.True(face.Contains(words.Min) && face.Contains(words.Max), $"{tab.Node.Name}: the words {words} reach beyond {face}.");
+        }
     }
 
     // The pass's picture promises a reward for each day's login, and opens the battle pass on the month's logins.
