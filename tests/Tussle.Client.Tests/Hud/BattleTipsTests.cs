@@ -181,6 +181,25 @@ public sealed class BattleTipsTests : WorldTest
         Assert.False(UIBattleEventTips2.IsVisable);
     }
 
+    [Fact]
+    public void OnceTheOwnPlayerIsOutOfSurvivalNoStreakBannerStandsOverThePlace()
+    {
+        Load(ComputerBattle(GameMode.Survival));
+        UIBattleShowKill banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
+        banner.AddKillData("w", RoleId, "Wren", comboKill: 1, selfCamp: false);
+        banner.AddKillData("w", RoleId, "Wren", comboKill: 2, selfCamp: false);
+        Assert.True(banner.Root.ActiveSelf);
+
+        // The knock-out that ends the player's battle is often the streak that the banner was about to show.
+        UIBattlePlayerFinish.ShowSelfFinish(11);
+        Step();
+        Assert.False(banner.Root.ActiveSelf);
+
+        banner.AddKillData("w", RoleId, "Wren", comboKill: 3, selfCamp: false);
+        StepSeconds(1.1f);
+        Assert.False(banner.Root.ActiveSelf);
+    }
+
     private static Rect FirstNameInUi()
     {
         List<(Rect Name, Rect LineAbove)> names = [];

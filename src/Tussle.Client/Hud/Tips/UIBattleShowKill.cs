@@ -71,7 +71,8 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
 
     public void AddKillData(string uid, uint portraitId, string nickname, uint comboKill, bool selfCamp)
     {
-        if (comboKill == 1 && _firstShowed)
+        // Once the own player is out of Survival, the place and Continue stand where the banner would.
+        if (UIBattlePlayerFinish.HasInstance || (comboKill == 1 && _firstShowed))
         {
             return;
         }
@@ -141,12 +142,29 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
     }
 
     // The banner lives as long as the battle screen, so it keeps the whole column in order.
-    protected override void OnLateUpdate() => AnnouncementColumn.Arrange();
+    protected override void OnLateUpdate()
+    {
+        if (Root.ActiveSelf && UIBattlePlayerFinish.HasInstance)
+        {
+            PutAwayUnderTheCover();
+        }
+
+        AnnouncementColumn.Arrange();
+    }
 
     protected override void OnDestroy()
     {
         _players?.PlayerDeathCallback -= OnPlayerDeath;
         AnnouncementColumn.Leave(Root);
+    }
+
+    private void PutAwayUnderTheCover()
+    {
+        _killList.Clear();
+        CancelCall(_showNext);
+        CancelCall(_hide);
+        _showing = false;
+        Hide();
     }
 
     private void AwaitBattle()
