@@ -25,7 +25,7 @@ public sealed partial class UIMallChestGiftChest
             ChestIcon.Node.CenteredAt(Alignment.MiddleCenter),
             ImgIcon.Node.CenteredAt(Alignment.MiddleCenter),
             tag,
-            ObjDis).Named("Picture").Height(PictureSize + 8);
+            ObjDis).Named("Picture");
 
         Node limits = Column(2,
             Row(Space.Tiny,
@@ -37,7 +37,8 @@ public sealed partial class UIMallChestGiftChest
 
         return Column(Space.Tiny,
             TxtChestName = Text("Name", TextSize.Body).Grow(),
-            Stack(picture.Grow(), Purchased).Named("Show").Height(PictureSize + 8),
+            // The picture covers the card's width, so that the tag and the discount mark keep to its two corners.
+            Stack(picture.Fill(), Purchased).Named("Show").Height(PictureSize + 8),
             limits,
             Stack(Prices(), RealMoney()).Named("Buy").Height(40))
             .Named("UIMallChestGiftChest").On(Surface.Card).Pad(new Padding(8, 8, 8, 10)).Size(CellWidth, CellHeight);

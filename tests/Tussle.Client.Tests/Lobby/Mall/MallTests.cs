@@ -373,6 +373,25 @@ public sealed class MallTests : LobbyTest
         Assert.Equal("12000", Panel<UIHallShopConfirmGold>().TxtGoldCnt.Value);
     }
 
+    [Fact]
+    public void AGiftCellsKindTagAndDiscountMarkStandApartInTheCornersOfItsCard()
+    {
+        OpenMall();
+        MallGiftData comeback = ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1)[0];
+        UIMallChestGiftChest cell = Page.Cells[0];
+
+        cell.Init(comeback);
+        Run();
+
+        Rect card = cell.Node.RectTransform.WorldRect;
+        Rect tag = cell.Node.Find("Show/Picture/Tag")!.RectTransform.WorldRect;
+        Rect mark = cell.ObjDis.RectTransform.WorldRect;
+        Assert.Equal((Words("MallNew_5"), Localization.GetDiscountText(0.5f, false)), (cell.TxtTag!.Value, cell.TxtDis.Value));
+        Assert.True(cell.ObjDis.ActiveInHierarchy);
+        Assert.False(tag.Overlaps(mark), $"The tag {tag} lies on the discount mark {mark}.");
+        Assert.True(tag.Center.X < card.Center.X && mark.Center.X > card.Center.X, $"The tag {tag} and the mark {mark} are not at the sides of the card {card}.");
+    }
+
     protected override void StepOnline()
     {
         if (_serverDeaf)
