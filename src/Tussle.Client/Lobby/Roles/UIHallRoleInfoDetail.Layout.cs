@@ -31,8 +31,7 @@ public sealed partial class UIHallRoleInfoDetail
             stand.Named("Stand").At(Alignment.LowerCenter, 0, 4),
             Layer("Tap").Clickable(OnClickPreview).Node,
             RoundButton("PreRole", "Back", OnClickPreRole).At(Alignment.MiddleLeft, 4),
-            RoundButton("NextRole", "Next", OnClickNextRole).At(Alignment.MiddleRight, -4),
-            TrialTimers().At(Alignment.LowerCenter, 0, 2)).Named("Stage").Height(StageHeight).Grow();
+            RoundButton("NextRole", "Next", OnClickNextRole).At(Alignment.MiddleRight, -4)).Named("Stage").Height(StageHeight).Grow();
 
         Node title = Row(Space.Tiny,
             ImgRoleType = IconSlot("Type", 32),
@@ -42,7 +41,8 @@ public sealed partial class UIHallRoleInfoDetail
             Row(2, Label("Role_Lv", TextSize.Tiny), TxtRoleLv = Text("Level", TextSize.Small)).Named("Level").On(Surface.Pill)
                 .Pad(new Padding(10, 10, 2, 2))).Named("Title").Grow();
 
-        return Column(Space.Small, title, stage, RoleActions().Grow())
+        // The trial's time left stands under the stage, so that it hides no boots, hem or tail of the role.
+        return Column(Space.Small, title, stage, TrialTimers(), RoleActions().Grow())
             .Named("Left").On(Surface.Panel).Pad(Space.Small).Align(Alignment.UpperCenter).Width(LeftWidth).GrowDown();
     }
 

@@ -421,6 +421,23 @@ public sealed class RolePageTests : LobbyTest
     }
 
     [Fact]
+    public void TheTrialsTimeLeftStandsUnderTheRolesFeet()
+    {
+        EnterWithPorter(account =>
+        {
+            account.Skins[Raider] = Server.Hall.Clock.Now + 600;
+            account.FindRole(Porter)!.SkinId = Raider;
+        });
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, Raider]);
+        Run();
+
+        Assert.True(Detail.ObjSkinExp.ActiveInHierarchy);
+        Rect timers = Detail.ObjExp.RectTransform.WorldRect;
+        Assert.True(timers.YMax <= Detail.RoleNode.Position.Y, $"The time left reaches {timers.YMax}, over the feet at {Detail.RoleNode.Position.Y}.");
+        AssertFits(Detail);
+    }
+
+    [Fact]
     public void AWornTrialSkinThatExpiresOnThePageGivesWayToTheDefaultAndGoesOnSale()
     {
         EnterWithPorter(account =>
