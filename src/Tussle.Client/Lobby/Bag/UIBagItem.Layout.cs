@@ -9,12 +9,13 @@ public sealed partial class UIBagItem
     /// <summary>Canvas units to a world unit of the small models.</summary>
     private const float GraveScale = 70;
 
-    // The creature floats up and down, so it is drawn smaller than the stone to stay within its cell.
+    // The creature floats up and down, so it is drawn smaller than the stone and stands a little lower, to stay within
+    // its cell at the top of its float.
     private const float PlumlingScale = 62;
 
     // Both models stand above the in-use badge at the cell's foot, and their tops below the cell's.
     private const float GraveFeet = -16;
-    private const float PlumlingFeet = -21;
+    private const float PlumlingFeet = -22.5f;
 
     public Node BuildLayout()
     {

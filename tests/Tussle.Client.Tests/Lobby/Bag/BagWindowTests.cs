@@ -88,15 +88,21 @@ public sealed class BagWindowTests : LobbyTest
         }
 
         Run();
-        List<string> faults =
-        [
-            .. from cell in shown
-               let badge = cell.ObjUsed!.RectTransform.WorldRect
-               let figure = DrawnRect(cell.Preview!)
-               let place = cell.ImgBg.RectTransform.WorldRect
-               where badge.Overlaps(figure) || !place.Contains(figure.Min) || !place.Contains(figure.Max)
-               select $"{cell.Goods!.Id}: the figure {figure} in the cell {place} beside the badge {badge}",
-        ];
+
+        // The creature floats, so it is looked at through three seconds of its float rather than at one moment.
+        List<string> faults = [];
+        for (var sample = 0; sample < 60 && faults.Count == 0; sample++)
+        {
+            StepSeconds(0.05f);
+            faults.AddRange(
+                from cell in shown
+                let badge = cell.ObjUsed!.RectTransform.WorldRect
+                let figure = DrawnRect(cell.Preview!)
+                let place = cell.ImgBg.RectTransform.WorldRect
+                where badge.Overlaps(figure) || !place.Contains(figure.Min) || !place.Contains(figure.Max)
+                select $"{cell.Goods!.Id}: the figure {figure} in the cell {place} beside the badge {badge}");
+        }
+
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
