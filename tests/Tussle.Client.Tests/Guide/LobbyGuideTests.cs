@@ -77,6 +77,32 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));
     }
 
+    // A quick click, pressed and let go within one frame as under load, closes the celebration in the very frame of its
+    // press; that press was the celebration's, so Pip's step, back in that frame, does not take it for a press elsewhere.
+    [Fact]
+    public void AClickOfOneFrameThatClosesAPopupOverAGuideStepBringsNoTipOfTheStep()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance && UIGuideIconTips.HasInstance);
+        UIHallRuneUpgrade.ShowRuneGenLvUpgrade(RuneDataMgr.Instance.GenLv);
+        Run(6);
+
+        Driver.MoveTo(Driver.CentreOf("CloseArea"));
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        Driver.Step();
+        Run();
+
+        Assert.False(UIHallRuneUpgrade.HasInstance, "The press on the celebration was dropped.");
+        Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
+        Assert.Null(Toast);
+
+        // A press elsewhere after that is told of as ever.
+        Driver.ClickAt(Driver.CentreOf("Roles"));
+        Run();
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+    }
+
     // Pip's words shown while a popup is open belong to it, so they stand over it.
     [Fact]
     public void WordsShownOverAnOpenPopupStayOverIt()

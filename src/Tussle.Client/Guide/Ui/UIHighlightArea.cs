@@ -25,6 +25,9 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     private RectTransform? _inputArea;
     private bool _steppedAside;
 
+    // Presses are aimed as a frame begins, so those of the frame in which the limit comes, or comes back, went where they hit.
+    private int _limitsFromFrame;
+
     public IReadOnlyList<Image> Images => _imgs;
 
     public int AreaCount => _refTrans.Count;
@@ -41,7 +44,11 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         return highlight;
     }
 
-    public void SetInputLimit(RectTransform? rect) => _inputArea = rect;
+    public void SetInputLimit(RectTransform? rect)
+    {
+        _inputArea = rect;
+        _limitsFromFrame = Clock.FrameCount + 1;
+    }
 
     public Image AddArea(RectTransform rect, bool flash)
     {
@@ -105,6 +112,8 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
             LowerCornerMarks();
             return;
         }
+
+        _limitsFromFrame = Clock.FrameCount + 1;
 
         foreach (RectTransform element in _refTrans)
         {
@@ -180,7 +189,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     /// </summary>
     private void TellOfPressesElsewhere()
     {
-        if (_steppedAside || !_inputArea.IsAlive())
+        if (_steppedAside || !_inputArea.IsAlive() || Clock.FrameCount < _limitsFromFrame)
         {
             return;
         }
