@@ -292,6 +292,49 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(1, casts);
     }
 
+    // The gate from west of the fence, and the zone from east of it: from anywhere a newcomer may stand, the arrows that lead
+    // there never turn back on themselves, which would read as two chains side by side, one of them the wrong way.
+    [Fact]
+    public void ArrowsFromAnywhereNeverTurnBack()
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        StepUntil(() => GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null, maxSeconds: 10);
+        GridPathIndicator? arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId);
+        Assert.NotNull(arrows);
+        var turningBack = new List<string>();
+        var cells = new List<ShortVec2>();
+        foreach ((Vector2 end, float west, float east) in new[] { (new Vector2(15.5f, 5.5f), 1, 15), (new Vector2(ZoneX, ZoneY), 15, 30) })
+        {
+            for (float x = west + 0.05f; x < east; x += 0.1f)
+            {
+                for (float y = 1.05f; y < 11; y += 0.1f)
+                {
+                    var start = new Vector2d(F(x), F(y));
+                    if (!Battle.Map.GetGrid(start).CanPath)
+                    {
+                        continue;
+                    }
+
+                    var goal = new Vector2d(F(end.X), F(end.Y));
+                    GuidePaths.FindRoute(Battle.Map.Gpf, start, goal, cells);
+                    arrows.Refresh(start, goal, cells);
+                    IReadOnlyList<Vector2> route = arrows.Route;
+                    if (route.Count > 2 && Enumerable.Range(1, route.Count - 2).Any(i => TurnsBack(route[i - 1], route[i], route[i + 1])))
+                    {
+                        turningBack.Add(string.Join(" ", route.Select(point => $"({point.X:0.#}, {point.Y:0.#})")));
+                    }
+                }
+            }
+        }
+
+        Assert.True(turningBack.Count == 0, $"{turningBack.Count} ways turn back, such as:\n{string.Join("\n", turningBack.Take(12))}");
+    }
+
+    // A turn sharper than a right angle and a little more, which the player's place within its cell may add to one.
+    private static bool TurnsBack(Vector2 before, Vector2 corner, Vector2 after) =>
+        Vector2.Dot(Vector2.Normalize(corner - before), Vector2.Normalize(after - corner)) < -0.3f;
+
     /// <summary>Plays the battle as the hints ask up to the zone, and then lets <paramref name="newcomer"/> fight for it.</summary>
     private ZoneFight PlayZone(SlowNewcomer? newcomer, float lateSeconds = 0)
     {

@@ -40,10 +40,22 @@ public sealed class GridPathIndicator : PrefabInstance<GridPathIndicator>
         _pathNodes.Add(start.ToVector2());
         for (var i = 0; i < path.Count - 1; i++)
         {
-            _pathNodes.Add(Routes.CenterOf(path[i]));
+            _pathNodes.Add(i == 0 ? FirstCorner(start, path[0]) : Routes.CenterOf(path[i]));
         }
 
         _pathNodes.Add(endPos.ToVector2());
+    }
+
+    /// <summary>
+    /// The first corner, in the start's own column or row kept in line with the start, so that the arrows do not step sideways
+    /// to the middle of its cell, and back, before they turn.
+    /// </summary>
+    private static Vector2 FirstCorner(Vector2d start, ShortVec2 corner)
+    {
+        ShortVec2 own = start.ToShortVec2();
+        Vector2 point = Routes.CenterOf(corner);
+        Vector2 from = start.ToVector2();
+        return new Vector2(corner.x == own.x ? from.X : point.X, corner.y == own.y ? from.Y : point.Y);
     }
 
     public void Refresh(GridPath? path)
