@@ -150,6 +150,9 @@ public sealed partial class UIHallShopConfirmGift : Component, ITemplateRoot
         ObjBtns.SetActive(buying);
         ObjRMBBuy.SetActive(buying);
         ObjNum.SetActive(buying);
+
+        // Their row goes too, so that a gift shown for its contents alone keeps no empty room under them.
+        ObjBtns.Parent!.SetActive(buying);
     }
 
     private void SetCount(long count)

@@ -392,6 +392,26 @@ public sealed class MallTests : LobbyTest
         Assert.True(tag.Center.X < card.Center.X && mark.Center.X > card.Center.X, $"The tag {tag} and the mark {mark} are not at the sides of the card {card}.");
     }
 
+    // The result screen's comeback offer shows what its package holds, with nothing to buy there: the panel ends under the
+    // contents instead of keeping the empty room of the price buttons.
+    [Fact]
+    public void AGiftShownForItsContentsAloneEndsUnderThem()
+    {
+        OpenMall();
+        MallGiftDataBase comeback = (MallGiftDataBase)ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1)[0];
+
+        UIHallShopConfirm.ShowGift(comeback.Awards, comeback.Name);
+        Run();
+
+        UIHallShopConfirmGift panel = Panel<UIHallShopConfirmGift>();
+        Rect whole = panel.Node.RectTransform.WorldRect;
+        Rect contents = panel.Node.Find("Body/Contents")!.RectTransform.WorldRect;
+        float unit = panel.Node.WorldScale.X;
+        float nearerEdge = Math.Min(contents.YMin - whole.YMin, whole.YMax - contents.YMax) / unit;
+        Assert.Equal(comeback.Awards.Count, panel.Items.Count);
+        Assert.True(nearerEdge < 32, $"The contents {contents} end {nearerEdge} units before the panel {whole}.");
+    }
+
     protected override void StepOnline()
     {
         if (_serverDeaf)
