@@ -79,6 +79,10 @@ public sealed class TextTests : UITest
     [InlineData("新しいルーンをクリックしましょう。新しいルーン", "新しいルーンをクリックしましょ", "新しいルーンをクリックしましょ|う。新しいルーン")]
     [InlineData("経験値獲得量", "経験値獲", "経験値獲|得量")]
     [InlineData("你好世界你好", "你好世", "你好世|界你好")]
+    [InlineData("每秒最多一次。", "每秒最多一次", "每秒最多|一次。")]
+    [InlineData("你好世界你", "你好世界", "你好世|界你")]
+    [InlineData("反弹20点伤害，每秒最多一次。", "反弹20点伤害，每秒最多一", "反弹20点伤害，每秒最多|一次。")]
+    [InlineData("伤害20秒。", "伤害20秒", "伤害|20秒。")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

@@ -66,6 +66,9 @@ internal static class LineBreakRules
     /// </summary>
     public static bool CanCutBetween(int before, int after) => !IsOneOf(after, NeverStartsLine) && !IsOneOf(before, NeverEndsLine);
 
+    /// <summary>Whether a mark closes what comes before it, and so never starts a line, such as 。 or ）.</summary>
+    public static bool IsClosingMark(int codePoint) => IsOneOf(codePoint, NeverStartsLine);
+
     private static bool IsDigit(int codePoint) => codePoint is (>= '0' and <= '9') or (>= '０' and <= '９');
 
     // The full-width block less its middle dot (U+30FB), and the half-width letters with their sound marks.
@@ -75,7 +78,7 @@ internal static class LineBreakRules
     // The letters only, without the sound and iteration marks that end the block.
     private static bool IsHiragana(int codePoint) => codePoint is >= 0x3041 and <= 0x3096;
 
-    private static bool IsIdeograph(int codePoint) =>
+    public static bool IsIdeograph(int codePoint) =>
         codePoint is 0x3005 or (>= 0x3400 and <= 0x4DBF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);
 
     private static bool IsWordLetter(int codePoint) =>

@@ -172,12 +172,12 @@ internal sealed class TextLayout
     {
         if (goodBreak > start && (goodBreakX >= maxWidth / 2 || anyBreak == goodBreak || RestFits(goodBreak, maxWidth)))
         {
-            return goodBreak;
+            return KeepLastCharacterCompany(start, goodBreak, maxWidth);
         }
 
         if (anyBreak > start)
         {
-            return anyBreak;
+            return KeepLastCharacterCompany(start, anyBreak, maxWidth);
         }
 
         BreaksWord = true;
@@ -190,6 +190,57 @@ internal sealed class TextLayout
         }
 
         return overflow;
+    }
+
+    /// <summary>
+    /// Chinese leaves no character alone on a paragraph's last line: where the rest would be one character and its closing
+    /// marks, the line ends a character sooner, so that 每秒最多一次。 reads 每秒最多|一次。 rather than 每秒最多一|次。, as long as
+    /// the line stays more than half full. Japanese keeps its breaks, which follow its words.
+    /// </summary>
+    private int KeepLastCharacterCompany(int start, int end, float maxWidth)
+    {
+        bool canEndSooner = !_isJapanese
+            && end - 1 > start
+            && LineBreakRules.CanBreakBetween(_letters[end - 2].CodePoint, _letters[end - 1].CodePoint);
+        if (!canEndSooner || !IsLoneCharacter(end) || WidthOf(start, end - 1) <= maxWidth / 2 || !RestFits(end - 1, maxWidth))
+        {
+            return end;
+        }
+
+        return end - 1;
+    }
+
+    /// <summary>The width of these letters on one line, without the spaces at its end.</summary>
+    private float WidthOf(int start, int end)
+    {
+        float x = 0;
+        float width = 0;
+        for (int i = start; i < end; i++)
+        {
+            x += _letters[i].Advance;
+            width = IsBlank(i) ? width : x;
+        }
+
+        return width;
+    }
+
+    /// <summary>Whether the paragraph's rest from this letter is one Chinese character and the marks that close it.</summary>
+    private bool IsLoneCharacter(int from)
+    {
+        if (!LineBreakRules.IsIdeograph(_letters[from].CodePoint))
+        {
+            return false;
+        }
+
+        for (int i = from + 1; i < _letters.Count && _letters[i].CodePoint != '\n'; i++)
+        {
+            if (!LineBreakRules.IsClosingMark(_letters[i].CodePoint))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether the text from this letter to the end of its paragraph fits on one line.</summary>
