@@ -221,7 +221,11 @@ internal sealed class ReplayProcess : IDisposable
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException or InvalidDataException)
         {
-            Log.Warning($"The replay of battle {_battleId} cannot be heard: {exception.Message}");
+            // A replay ended by the battle is killed wherever it is, often in the middle of an answer that nobody awaits.
+            if (!IsDisposed)
+            {
+                Log.Warning($"The replay of battle {_battleId} cannot be heard: {exception.Message}");
+            }
         }
 
         Stop();
