@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Pass;
 using Tussle.Client.Lobby.Results;
+using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Awards;
 using Tussle.Data.Dans;
 using Tussle.Data.Pass;
@@ -68,6 +69,30 @@ public sealed class AwardPanelTests : LobbyTest
         Assert.Equal("+20", window.Medals.TxtCount.Value);
         Assert.Equal($"{level}", window.TxtBPLv.Value);
         Assert.Equal($"{before + 20}/{need}", window.TxtBPPro.Value);
+    }
+
+    // The counters before the medal counter are as wide as their words, and a guild member has one more after it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMedalSetsOffFromTheMedalCounterAndItsGlowLiesOnNoOtherCountersWords(bool inAGuild)
+    {
+        EnterLobby((work, account) =>
+        {
+            if (inAGuild)
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", account);
+            }
+        });
+
+        UIBattleAwardExt window = ShowAwardsOfABattleThatBrought(medals: 20);
+        StepUntil(() => window.PsMedalFly.ActiveSelf, maxSeconds: 20);
+
+        Rect start = window.PsMedalStart.RectTransform.WorldRect;
+        Assert.True(window.Medals.Token.RectTransform.WorldRect.Contains(start.Center), $"The medal sets off at {start.Center}.");
+        Assert.Equal(inAGuild, window.ObjAwdCon.ActiveInHierarchy);
+        Text[] othersWords = [window.Gold.TxtCount, window.Gold.TxtLimit, window.Contribution.TxtCount, window.Contribution.TxtLimit];
+        Assert.All(othersWords.Where(words => words.Node.ActiveInHierarchy), words => Assert.False(words.RectTransform.WorldRect.Overlaps(start)));
     }
 
     public enum LevelNotice

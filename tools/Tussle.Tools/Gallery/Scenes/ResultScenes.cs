@@ -53,6 +53,9 @@ internal static class ResultScenes
         Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
         lobby.RunUntil(() => Lobby.Runes.UIHallRuneUpgrade.IsVisable);
         Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
+        lobby.RunUntil(() => Results.UIBattleAwardExt.Instance.PsMedalFly.ActiveSelf);
+        lobby.Run(0.5f);
+        stage.Shoot("MedalFlight");
         lobby.Run(10);
         stage.Shoot();
     }

@@ -212,7 +212,7 @@ public sealed partial class UIBattleAwardExt
                 Label("BA_Pass", TextSize.Small).Left(),
                 SliBP = Bar("Bar", Palette.Gold, TxtBPPro, height: 22).Width(170))).Named("Pass").Size(260, 72);
         pass.With(
-            PsMedalStart = Glow(90, Palette.Gold).Named("MedalStart").At(Alignment.MiddleCenter, -330, 0).PoppingIn().Hidden().ToNode(),
+            PsMedalStart = Glow(90, Palette.Gold).Named("MedalStart").At(Alignment.MiddleCenter).PoppingIn().Hidden().ToNode(),
             PsMedalFly = Icon("UI/Icons/Pass", 40).Named("MedalFly").At(Alignment.MiddleCenter).Hidden().ToNode(),
             PsMedalAdd = Glow(110, Palette.Gold).Named("MedalAdd").At(Alignment.MiddleLeft, 28, 0).PoppingIn().Hidden().ToNode());
         AniMedalChg = pass.Attach(new ClipPlayer(

@@ -57,8 +57,15 @@ public sealed partial class UIBattleAwardExt
         }
     }
 
+    /// <summary>
+    /// The medal sets off from the medal counter's own medal, wherever the counters before it leave that counter, so that its
+    /// glow lies on no other counter's words.
+    /// </summary>
     private IEnumerator FlyMedal()
     {
+        // The pass card has only just been shown: it and the counters stand where they will once they are laid out.
+        LayoutRebuilder.RebuildNow();
+        PsMedalStart.Position = Medals.Token.Node.Position;
         PsMedalStart.SetActive(false);
         PsMedalStart.SetActive(true);
         PsMedalFly.SetActive(true);
