@@ -89,6 +89,16 @@ public class PoolObjectHandleList<T> : IList<T?>
 
     public void FastClear() => Count = 0;
 
+    /// <summary>Gives the list room for so many handles, so that adding up to them grows it no more.</summary>
+    public void EnsureCapacity(int min)
+    {
+        if (Capacity < min)
+        {
+            int doubled = 2 * Capacity;
+            Array.Resize(ref innerArray, doubled >= min ? doubled : Math.Max(DefaultCapacity, min));
+        }
+    }
+
     /// <summary>Drops the handles of recycled objects and keeps the others in order.</summary>
     public void Trim()
     {
@@ -118,13 +128,4 @@ public class PoolObjectHandleList<T> : IList<T?>
     IEnumerator<T?> IEnumerable<T?>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    private void EnsureCapacity(int min)
-    {
-        if (Capacity < min)
-        {
-            int doubled = 2 * Capacity;
-            Array.Resize(ref innerArray, doubled >= min ? doubled : Math.Max(DefaultCapacity, min));
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Tests.Modes;
 
 public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
@@ -186,6 +188,29 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
 
         Assert.Empty(context.EntityMgr.EntityList);
         Assert.Empty(log.Errors);
+    }
+
+    /// <summary>
+    /// The lists that hold a batch while it is drawn, announced and brought in have room for the largest batch from the start,
+    /// so that a batch larger than the one before it grows none of them in mid-battle.
+    /// </summary>
+    [Fact]
+    public void ALargerBatchThanTheOneBeforeGrowsNoListOfTheMode()
+    {
+        _config.BatchList = [Batch(count: 1, kinds: 1, ofKinds: 1), Batch(count: 24, kinds: 4, ofKinds: 6)];
+        _config.BatchList[1].FixedPos = true;
+        Start(1);
+        _config.BatchList[1].EntIds.ForEach(kind => Mode.EntityMgr.Reserve(kind, 24));
+        StepTo(12_000);
+        Assert.Single(Monsters);
+        ClearBatch();
+
+        AllocationSites.StartTrace();
+        StepTo(24_000);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.Equal(24, Monsters.Count);
+        Assert.DoesNotContain(sites, site => site.Name == "DefenseModeContext.UpdateGame");
     }
 
     [Theory]

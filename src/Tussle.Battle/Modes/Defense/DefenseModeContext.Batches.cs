@@ -28,6 +28,22 @@ public sealed partial class DefenseModeContext
 
     private List<EntityIdWeight> _batchDropList = [];
 
+    /// <summary>
+    /// Gives the lists that hold a batch room for the largest batch, so that a batch larger than the one before it grows none
+    /// of them in mid-battle.
+    /// </summary>
+    private void MakeRoomForTheLargestBatch()
+    {
+        var monsters = ModeCfg.BatchList.Max(static batch => batch.Count);
+        var kinds = ModeCfg.BatchList.Max(static batch => batch.EntIds.Count);
+        _toCreateEntiList.EnsureCapacity(monsters);
+        _batchEntities.EnsureCapacity(monsters);
+        _spawnEntPos.EnsureCapacity(monsters);
+        _spawnedEntIds.EnsureCapacity(kinds);
+        _tmpEntIds.EnsureCapacity(kinds);
+        _spawnedEntCnts.EnsureCapacity(kinds);
+    }
+
     private static bool IsBoss(Entity monster) => monster.Unit is IMonsterUnit { MonsterType: MonsterType.Boss };
 
     private Entity? FindNearestMonster(Vector2d pos)

@@ -120,6 +120,7 @@ public sealed partial class DefenseModeContext : GameContext<DefenseModeConfig>
         QueryModule<GraveManager>()?.DisableGrave = true;
         _batchStartTimeMs = ModeCfg.StartDelayMs;
         _validGrids.AddRange(Map.Grids.Where(cell => cell.HasGround));
+        MakeRoomForTheLargestBatch();
 
         foreach (var item in ModeCfg.InitEnts)
         {
