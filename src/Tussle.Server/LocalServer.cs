@@ -38,7 +38,7 @@ public sealed class LocalServer : IDisposable
         try
         {
             long loginLimitMs = (long)options.LoginLimit.TotalMilliseconds;
-            _balancePort = Own(new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress, loginLimitMs));
+            _balancePort = Own(OpenBalancePort(options, clock, loginLimitMs));
             _hallPort = Own(new TcpPort(address, 0, clock, options.AnnouncedAddress, loginLimitMs));
             BattleServer battles = Own(new BattleServer(
                 clock,
@@ -54,10 +54,36 @@ public sealed class LocalServer : IDisposable
             throw;
         }
 
+        if (options.BalancePort == 0)
+        {
+            KeptPort.Write(options.DataDirectory, _balancePort.Number);
+        }
+
         _balance = new BalanceServer(_hallPort.Number);
         Hall.Battles.BattleEnded += _results.Enqueue;
         Hall.Battles.FallSettled += _results.Enqueue;
         Address = new IPEndPoint(address.Equals(IPAddress.Any) ? IPAddress.Loopback : address, _balancePort.Number);
+    }
+
+    /// <summary>
+    /// The port that the options name, or else the one that the last start took while it is still free, or else a free one.
+    /// </summary>
+    private static TcpPort OpenBalancePort(ServerOptions options, ServerClock clock, long loginLimitMs)
+    {
+        IPAddress address = options.ListenAddress;
+        if (options.BalancePort == 0 && KeptPort.Read(options.DataDirectory) is { } kept)
+        {
+            try
+            {
+                return new TcpPort(address, kept, clock, options.AnnouncedAddress, loginLimitMs);
+            }
+            catch (ServerStartException)
+            {
+                Log.Info($"The server's last port {kept} is taken; it takes another.");
+            }
+        }
+
+        return new TcpPort(address, options.BalancePort, clock, options.AnnouncedAddress, loginLimitMs);
     }
 
     /// <summary>The balance server's address, which is all that a client needs to know.</summary>

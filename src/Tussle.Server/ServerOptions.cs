@@ -21,7 +21,10 @@ public sealed record ServerOptions
     /// </summary>
     public IPAddress? AnnouncedAddress { get; init; }
 
-    /// <summary>The port that clients are told; 0 takes a free one. All other ports are free ones.</summary>
+    /// <summary>
+    /// The port that clients are told; 0 takes the one that the last start on these accounts took while it is free, else a
+    /// free one. All other ports are free ones.
+    /// </summary>
     public int BalancePort { get; init; }
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
