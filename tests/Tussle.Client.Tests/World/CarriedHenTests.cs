@@ -89,7 +89,7 @@ public sealed class CarriedHenTests : WorldTest
 
     /// <summary>
     /// Another hen, far beyond the screen's top, is pointed at from the top edge straight over a crowd whose names stand in a
-    /// column up to the mode's bar: its marker steps along the edge off their names.
+    /// column up to the mode's bar: its marker steps along the edge off their names, and off the hen carried beside them.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -122,6 +122,7 @@ public sealed class CarriedHenTests : WorldTest
         List<(Rect Name, Rect LineAbove)> names = [];
         UnitHud.FillNamesOnScreen(Camera.CtrlCamera, names);
         Assert.True(names.Count > Around.Length, "The crowd's names are not all shown.");
+        var hen = OnScreen(HenRect(carried));
         foreach (var marker in markers)
         {
             var place = OnScreen(marker.Border.Node);
@@ -129,6 +130,8 @@ public sealed class CarriedHenTests : WorldTest
             {
                 Assert.False(place.Overlaps(name), $"The marker {Shown(place)} lies on the name {Shown(name)}.");
             }
+
+            Assert.False(place.Overlaps(hen), $"The marker {Shown(place)} lies on the carried hen {Shown(hen)}.");
         }
     }
 

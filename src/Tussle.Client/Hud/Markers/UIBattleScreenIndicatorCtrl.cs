@@ -26,7 +26,10 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// <summary>The controls along the screen's edges: a marker that would cover one stands just beside it instead.</summary>
     private readonly List<RectTransform> _controls = [];
 
-    /// <summary>The names over the heroes in sight, on the screen: a marker that would lie on one steps along its edge off it.</summary>
+    /// <summary>
+    /// The names over the heroes in sight and the pictures of the things they carry, on the screen: a marker that would lie on
+    /// one steps along its edge off it.
+    /// </summary>
     private readonly List<(Rect Name, Rect LineAbove)> _names = [];
 
     public static bool CheckCamp(Entity ent, EntityIconFlag flag)
@@ -202,8 +205,8 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     }
 
     /// <summary>
-    /// Moves a marker that lies on a hero's name along the edge that it stands by, past the name, so that both read: sideways at
-    /// the screen's top and foot, up or down at its sides.
+    /// Moves a marker that lies on a hero's name or a carried thing along the edge that it stands by, past it, so that both
+    /// read: sideways at the screen's top and foot, up or down at its sides.
     /// </summary>
     private void StepOffNames(UIBattleScreenIndicator widget)
     {
@@ -214,10 +217,15 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
         _names.Clear();
         UnitHud.FillNamesOnScreen(camera, _names);
+        CarryItemPerformer.FillCarriedOnScreen(camera, _names);
         Camera? ui = UISystem.Instance.Camera;
         Rect screen = Node.RectTransform.WorldRect;
         float gap = ControlGap * Node.WorldScale.Y;
-        for (int step = 0; step < MostSteps; step++)
+
+        // The side is chosen at the first thing stepped off and kept, so that a marker between two things passes the second
+        // rather than step back onto the first.
+        float side = 0;
+        for (int step = 0; step <= _names.Count; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
             bool byTopOrFoot = Math.Abs(marker.Center.Y - screen.Center.Y) / screen.Height > Math.Abs(marker.Center.X - screen.Center.X) / screen.Width;
@@ -230,9 +238,14 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
                     continue;
                 }
 
+                if (side == 0)
+                {
+                    side = (byTopOrFoot ? marker.Center.X < name.Center.X : marker.Center.Y < name.Center.Y) ? -1 : 1;
+                }
+
                 move = byTopOrFoot
-                    ? new Vector2(marker.Center.X < name.Center.X ? name.XMin - gap - marker.XMax : name.XMax + gap - marker.XMin, 0)
-                    : new Vector2(0, marker.Center.Y < name.Center.Y ? name.YMin - gap - marker.YMax : name.YMax + gap - marker.YMin);
+                    ? new Vector2(side < 0 ? name.XMin - gap - marker.XMax : name.XMax + gap - marker.XMin, 0)
+                    : new Vector2(0, side < 0 ? name.YMin - gap - marker.YMax : name.YMax + gap - marker.YMin);
                 break;
             }
 

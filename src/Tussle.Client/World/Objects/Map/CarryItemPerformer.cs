@@ -39,6 +39,28 @@ public sealed class CarryItemPerformer : EntityPerformer
         }
     }
 
+    /// <summary>
+    /// Adds where the carried things' pictures are drawn, as the camera draws them, in pixels from the screen's lower left, each
+    /// with nothing above it.
+    /// </summary>
+    public static void FillCarriedOnScreen(Camera camera, List<(Rect Place, Rect LineAbove)> places)
+    {
+        foreach (CarryItemPerformer carried in Carried)
+        {
+            if (carried.Picture is not { Sprite: { } sprite } picture || !picture.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            Rect drawn = sprite.Bounds;
+            Vector3 scale = picture.Node.WorldScale;
+            Vector3 foot = picture.Node.Position;
+            Vector2 a = camera.WorldToScreenPoint(foot + new Vector3(drawn.Min.X * scale.X, 0, 0)).ToVector2();
+            Vector2 b = camera.WorldToScreenPoint(foot + new Vector3(drawn.Max.X * scale.X, drawn.Max.Y * scale.Y, 0)).ToVector2();
+            places.Add((Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)), default));
+        }
+    }
+
     public void OnSatateChange(ComCarryItem item, CarryItemState os, CarryItemState s)
     {
         DropStateNode?.SetActive(s == CarryItemState.Dropping);
