@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Core.Diagnostics;
 
 namespace Tussle.Client.Tests.Hud;
 
@@ -140,6 +141,31 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(0, Allocation.BytesOnceWarm(tip.DoHide));
         StepSeconds(1.1f);
         Assert.False(banner.Root.ActiveSelf || UIBattleFlyTips.IsVisable);
+    }
+
+    [Fact]
+    public void AnEventBannerFadesInAndOutWithoutAllocating()
+    {
+        LoadArena();
+        UIBattleEventTips.Show(null, "Monsters are coming!", evtType: 0, hideTime: 1);
+        StepSeconds(0.1f);
+        float halfIn = UIBattleEventTips.Instance.CanvasGroup.Alpha;
+        StepSeconds(1.6f);
+        Assert.InRange(halfIn, 0.2f, 0.9f);
+        Assert.False(UIBattleEventTips.IsVisable);
+
+        AllocationSites.StartTrace();
+        UIBattleEventTips.Show(null, "Monsters are coming!", evtType: 0, hideTime: 1);
+        StepSeconds(0.5f);
+        Assert.Equal(1, UIBattleEventTips.Instance.CanvasGroup.Alpha);
+        StepSeconds(0.75f);
+        float halfOut = UIBattleEventTips.Instance.CanvasGroup.Alpha;
+        StepSeconds(0.5f);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.InRange(halfOut, 0.1f, 0.9f);
+        Assert.False(UIBattleEventTips.IsVisable);
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith("UIBattleEventTips", StringComparison.Ordinal));
     }
 
     [Fact]

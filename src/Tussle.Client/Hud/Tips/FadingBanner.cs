@@ -10,6 +10,19 @@ public abstract class FadingBanner<T> : UIMenu<T>
     private const float FadeInSeconds = 0.2f;
     private const float FadeOutSeconds = 0.5f;
 
+    // A banner comes and goes many times a battle, so its fades are stepped here rather than started as new tweens, and its
+    // call to fade out is made once.
+    private readonly Action _fadeOut;
+    private float _fadeFrom;
+    private float _fadeTo;
+    private float _fadeSeconds;
+    private float _fadeElapsed;
+
+    protected FadingBanner()
+    {
+        _fadeOut = FadeOut;
+    }
+
     protected static void HideWindow()
     {
         if (HasInstance)
@@ -22,15 +35,33 @@ public abstract class FadingBanner<T> : UIMenu<T>
     {
         IsVisable = true;
         CancelAllCalls();
-        CanvasGroup.KillTweens();
         CanvasGroup.Alpha = 0;
-        CanvasGroup.TweenAlpha(1, FadeInSeconds);
-        CallLater(FadeOut, hideTime > 0 ? hideTime : HideTime);
+        StartFade(1, FadeInSeconds);
+        CallLater(_fadeOut, hideTime > 0 ? hideTime : HideTime);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_fadeElapsed >= _fadeSeconds)
+        {
+            return;
+        }
+
+        _fadeElapsed = Math.Min(_fadeElapsed + Clock.DeltaTime, _fadeSeconds);
+        CanvasGroup.Alpha = float.Lerp(_fadeFrom, _fadeTo, Ease.OutQuad.Evaluate(_fadeElapsed / _fadeSeconds));
     }
 
     private void FadeOut()
     {
-        CanvasGroup.TweenAlpha(0, FadeOutSeconds);
+        StartFade(0, FadeOutSeconds);
         CallLater(HideWindow, FadeOutSeconds);
+    }
+
+    private void StartFade(float to, float seconds)
+    {
+        _fadeFrom = CanvasGroup.Alpha;
+        _fadeTo = to;
+        _fadeSeconds = seconds;
+        _fadeElapsed = 0;
     }
 }
