@@ -65,6 +65,15 @@ public abstract class WorldTest : WindowTest
         return Rect.FromMinMax(new Vector2(centre.X, centre.Y) - (size / 2), new Vector2(centre.X, centre.Y) + (size / 2));
     }
 
+    /// <summary>Where a hero's name is drawn in the world, its outline included.</summary>
+    protected static Rect OutlinedNameRect(Entity hero)
+    {
+        var name = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameText!;
+        var rect = NameRect(hero);
+        var outline = new Vector2(name.OutlineWidth * name.FontSize);
+        return Rect.FromMinMax(rect.Min - outline, rect.Max + outline);
+    }
+
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)
     {

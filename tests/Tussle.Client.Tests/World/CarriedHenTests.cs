@@ -62,7 +62,8 @@ public sealed class CarriedHenTests : WorldTest
             foreach (var other in crowd.Where(other => other != hero))
             {
                 var whose = other == carrier ? "the carrier" : other.OwnerPlayer!.UserName;
-                Assert.False(name.Overlaps(NameRect(other)), $"{who}'s name {Shown(name)} covers {whose}'s {Shown(NameRect(other))}.");
+                var (outlined, theirs) = (OutlinedNameRect(hero), OutlinedNameRect(other));
+                Assert.False(outlined.Overlaps(theirs), $"{who}'s name {Shown(outlined)} touches {whose}'s {Shown(theirs)}, outlines included.");
                 Assert.False(name.Overlaps(BarRect(other)), $"{who}'s name {Shown(name)} covers {whose}'s bar {Shown(BarRect(other))}.");
             }
         }

@@ -34,6 +34,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>The space a name leaves between itself and what stands over a name it steps over.</summary>
     private const float NameGap = 0.04f;
 
+    /// <summary>The space between names that stand side by side, wider than a space between words, so that they read as two names.</summary>
+    private const float NameGapBeside = 0.12f;
+
     private ComGameUnit? _unit;
     private bool _dirty;
     private uint _campId;
@@ -141,7 +144,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         NameNode?.SetActive(true);
-        _nameWidth = NameText.Font.Measure(player.UserName) * NameText.FontSize;
+        // The outline is counted as it is above and below, so that names standing side by side keep a gap between their rims.
+        _nameWidth = (NameText.Font.Measure(player.UserName) + (2 * NameText.OutlineWidth)) * NameText.FontSize;
         if (!NamesShown.Contains(this))
         {
             NamesShown.Add(this);
@@ -265,7 +269,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
-    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGap));
+    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGapBeside));
 
     /// <summary>
     /// How far below its rest the name stands where it would lie under the mode's bar: just under the bar, and lower still past
