@@ -16,6 +16,28 @@ public sealed partial class HallState : OnlineState<HallState>
 
     public bool IsInGameRoom => Fsm.CurrentState is HallCustomRoomState or IMatchEntryState;
 
+    /// <summary>
+    /// Leaves a page for the screen that the chat opens over: the room or search the player is in stays; a player in a
+    /// team goes to the team's room, as the main lobby would send them there at once and close the chat on its way out;
+    /// anyone else goes to the main lobby.
+    /// </summary>
+    public void EnterScreenForChat()
+    {
+        if (IsInGameRoom)
+        {
+            return;
+        }
+
+        if (Self.TeamInfo.IsValid)
+        {
+            Self.TeamInfo.EnterHallModeState();
+        }
+        else
+        {
+            HallMainState.Enter();
+        }
+    }
+
     public float PreLoadProgress => _preloadCount == 0 ? 1 : Math.Clamp(1 - ResourceManager.AsyncLeftCnt / _preloadCount, 0, 1);
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;

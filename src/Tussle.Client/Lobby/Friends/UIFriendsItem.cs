@@ -93,7 +93,7 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
         }
     }
 
-    /// <summary>Opens the private chat with the player; from the main lobby the friends page gives way to it.</summary>
+    /// <summary>Opens the private chat with the player; the friends page gives way to it.</summary>
     public void OnClickTalk()
     {
         if (_info is not null)
@@ -101,10 +101,7 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
             ChatMgr.Instance.SetPrivateTalkTo(_info.UserId);
         }
 
-        if (!HallState.Instance.IsInGameRoom)
-        {
-            HallMainState.Enter();
-        }
+        HallState.Instance.EnterScreenForChat();
 
         UIChat.Show(eChatClassType.Private);
     }

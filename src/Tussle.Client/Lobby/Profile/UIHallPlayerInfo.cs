@@ -63,7 +63,7 @@ public sealed partial class UIHallPlayerInfo : UIMenu<UIHallPlayerInfo>
 
     public void OnClickClose() => Close();
 
-    /// <summary>Makes the shown player the partner of a private chat, and opens the chat over the main lobby.</summary>
+    /// <summary>Makes the shown player the partner of a private chat, and opens the chat over the lobby.</summary>
     public void OnClickTalk()
     {
         if (_playerInfo is not null)
@@ -72,10 +72,7 @@ public sealed partial class UIHallPlayerInfo : UIMenu<UIHallPlayerInfo>
         }
 
         Close();
-        if (!HallState.Instance.IsInGameRoom)
-        {
-            HallMainState.Enter();
-        }
+        HallState.Instance.EnterScreenForChat();
 
         UIChat.Show(eChatClassType.Private);
     }

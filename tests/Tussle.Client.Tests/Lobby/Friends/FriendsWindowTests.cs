@@ -1,6 +1,8 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Profile;
+using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Runes;
 using Tussle.Net.Framing;
@@ -58,6 +60,39 @@ public sealed class FriendsWindowTests : LobbyTest
         Click(Window.Frame.CloseButton);
         Assert.False(UIFriends.HasInstance);
         Assert.Equal(0, Me.NewFriendsCount);
+    }
+
+    // The lobby's way back from the friends page leads a player in a team to the team's room, and the chat opens there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TalkOnAFriendsRowOpensTheirPrivateConversation(bool inATeam)
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            work.GetAccount(carol.Id).Follows.Add(account.Id);
+            work.GetAccount(carol.Id).Followers.Add(account.Id);
+        });
+        if (inATeam)
+        {
+            Me.TeamInfo.ReqCreateRoom(PVPMODE.Normal);
+            StepUntil(() => Me.TeamInfo.IsValid);
+        }
+
+        HallFriendsState.Enter();
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        UIFriendsItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsItem>(), row => row.Root.ActiveSelf);
+        Click(carolRow.Node.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        Run(seconds: 1);
+
+        Assert.False(UIFriends.HasInstance);
+        Assert.True(UIChat.HasInstance);
+        Assert.True(UIChat.Instance.Node.ActiveInHierarchy);
+        Assert.Equal((int)eChatClassType.Private, UIChat.Instance.Tabs.CurIndex);
+        Assert.Equal(carol.Id, ChatMgr.Instance.GetPrivateCurrentTalker()?.UserId);
     }
 
     [Fact]
