@@ -37,6 +37,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>The space between names that stand side by side, wider than a space between words, so that they read as two names.</summary>
     private const float NameGapBeside = 0.12f;
 
+    /// <summary>The ways a name moves to stand clear of the crowd's other names and bars.</summary>
+    private enum Way
+    {
+        Up,
+        Down,
+        Aside,
+    }
+
     private ComGameUnit? _unit;
     private bool _dirty;
     private uint _campId;
@@ -161,44 +169,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         _nameRest ??= NameNode.LocalPosition;
         Vector3 rest = RestingName();
-        float lift = 0;
-
-        // Stepping over one name may lead onto another, so the names are gone through again until none is covered.
-        for (int pass = 0; pass < NamesShown.Count; pass++)
-        {
-            float before = lift;
-            bool isLater = false;
-            foreach (UnitHud other in NamesShown)
-            {
-                if (other == this)
-                {
-                    isLater = true;
-                    continue;
-                }
-
-                // A name shown later steps over this one, so of a later hero only the bar, which stays where it is, is stepped over.
-                if (isLater)
-                {
-                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift))
-                    {
-                        lift = other.BarTop() - (rest.Y - ReachBelow()) + NameGap;
-                    }
-
-                    continue;
-                }
-
-                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position))
-                {
-                    lift = theirs.Position.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap;
-                }
-            }
-
-            if (lift == before)
-            {
-                break;
-            }
-        }
-
+        float lift = StepClearOfCrowd(rest, Vector2.Zero, Way.Up).Y;
         float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
         float shift = 0;
         if (rest.Y + lift + ReachAbove() > ceiling)
@@ -228,48 +199,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         float direction = BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
             && camera.WorldToScreenPoint(rest).X > Screen.Width / 2 ? -1 : 1;
-        float shift = 0;
-
-        // Stepping past one name may lead onto another beside it, so the names are gone through again until none is covered.
-        for (int pass = 0; pass <= NamesShown.Count; pass++)
-        {
-            float before = shift;
-            bool isLater = false;
-            foreach (UnitHud other in NamesShown)
-            {
-                if (other == this)
-                {
-                    isLater = true;
-                    continue;
-                }
-
-                if (isLater)
-                {
-                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift, shift))
-                    {
-                        shift = Beside(other.HpNode.Position.X, other.BarWidth(), direction) - rest.X;
-                    }
-
-                    continue;
-                }
-
-                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position, shift))
-                {
-                    shift = Beside(theirs.Position.X, other._nameWidth, direction) - rest.X;
-                }
-            }
-
-            if (shift == before)
-            {
-                break;
-            }
-        }
-
-        return shift;
+        return StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, direction).X;
     }
-
-    /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
-    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGapBeside));
 
     /// <summary>
     /// How far below its rest the name stands where it would lie under the mode's bar: just under the bar, and lower still past
@@ -279,12 +210,20 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private float StepDownUnder(float ceiling, Vector3 rest)
     {
         float floor = (Node.Parent?.Position.Y ?? rest.Y) - ReachAbove() - rest.Y;
-        float lift = ceiling - ReachAbove() - rest.Y;
+        float lift = StepClearOfCrowd(rest, new Vector2(0, ceiling - ReachAbove() - rest.Y), Way.Down).Y;
+        return Math.Max(lift, floor);
+    }
 
-        // Stepping under one name may lead onto another, so the names are gone through again until none is covered.
-        for (int pass = 0; pass < NamesShown.Count && lift > floor; pass++)
+    /// <summary>
+    /// Moves the name, from a place over its rest, one way until it covers none of the names shown before it and none of the
+    /// later heroes' bars, and tells where it then stands over its rest.
+    /// </summary>
+    private Vector2 StepClearOfCrowd(Vector3 rest, Vector2 offset, Way way, float direction = 0)
+    {
+        // Stepping past one name may lead onto another, so the names are gone through again until none is covered.
+        for (int pass = 0; pass <= NamesShown.Count; pass++)
         {
-            float before = lift;
+            Vector2 before = offset;
             bool isLater = false;
             foreach (UnitHud other in NamesShown)
             {
@@ -294,30 +233,51 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                     continue;
                 }
 
+                // A name shown later steps clear of this one, so of a later hero only the bar, which stays where it is, is
+                // stepped past.
                 if (isLater)
                 {
-                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + lift))
+                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + offset.Y, offset.X))
                     {
-                        lift = other.BarBottom() - ReachAbove() - NameGap - rest.Y;
+                        offset = PastBar(other, rest, offset, way, direction);
                     }
 
                     continue;
                 }
 
-                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + lift, theirs.Position))
+                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + offset.Y, theirs.Position, offset.X))
                 {
-                    lift = other.LowestUnder(theirs.Position) - ReachAbove() - NameGap - rest.Y;
+                    offset = PastName(other, theirs.Position, rest, offset, way, direction);
                 }
             }
 
-            if (lift == before)
+            if (offset == before)
             {
                 break;
             }
         }
 
-        return Math.Max(lift, floor);
+        return offset;
     }
+
+    /// <summary>Where the name stands over its rest just past another hero's health bar, going one way.</summary>
+    private Vector2 PastBar(UnitHud other, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
+    {
+        Way.Up => offset with { Y = other.BarTop() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Down => offset with { Y = other.BarBottom() - ReachAbove() - NameGap - rest.Y },
+        _ => offset with { X = Beside(other.HpNode.Position.X, other.BarWidth(), direction) - rest.X },
+    };
+
+    /// <summary>Where the name stands over its rest just past another hero's name, standing at a place, going one way.</summary>
+    private Vector2 PastName(UnitHud other, Vector3 theirs, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
+    {
+        Way.Up => offset with { Y = theirs.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Down => offset with { Y = other.LowestUnder(theirs) - ReachAbove() - NameGap - rest.Y },
+        _ => offset with { X = Beside(theirs.X, other._nameWidth, direction) - rest.X },
+    };
+
+    /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
+    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGapBeside));
 
     /// <summary>
     /// How far a picture over a unit, such as a carried hen, with the middle of its foot at a place and of a size, must rise so
