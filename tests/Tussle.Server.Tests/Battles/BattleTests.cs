@@ -212,6 +212,36 @@ public sealed class BattleTests : ServerTest
         Assert.Equal(1u, Server.LogIn("ann").Login.Stat.CompetitionCnt);
     }
 
+    /// <summary>The settlement tells the guild contribution that the battle gave, which the awards count up.</summary>
+    [Fact]
+    public void ABattleOfAGuildMemberTellsTheContributionThatItGave()
+    {
+        Server.Edit(_ann.Id, (work, account) =>
+        {
+            account.Level = work.Tables.Common.CorpsLevel;
+            foreach (var cost in work.Tables.Common.CorpsConsumes)
+            {
+                account.Balances[cost.Type] = 1_000_000;
+            }
+        });
+        _ann.Do(CSMsgID.ReqCreateCorps, new CSReqBody { CreateCorps = new() { Name = "Lions" } });
+        uint before = GuildContributionOf(_ann);
+
+        StartBattle(PVPMODE.ModeMain, _ann);
+        PlayToTheEnd();
+
+        CSNtfPvpStatus settlement = _ann.Take(CSMsgID.NtfPvpStatus).PvpStatus;
+        Assert.True(settlement.AddCorpsContribute > 0, "The settlement tells no contribution.");
+        Assert.Equal(GuildContributionOf(_ann) - before, settlement.AddCorpsContribute);
+    }
+
+    private uint GuildContributionOf(WireClient player)
+    {
+        uint total = 0;
+        Server.Edit(player.Id, (_, account) => total = account.CorpsTotalContribute);
+        return total;
+    }
+
     /// <summary>
     /// The players are settled when the replay ends; each client is told of the end when it reports it, or after the grace;
     /// and nobody can log in to a settled battle.

@@ -6,14 +6,17 @@ public sealed partial class GuildFeature
 {
     private const uint MaxPointsPerAttribute = 10;
 
-    /// <summary>Adds to the player's and the guild's contribution within the day's limit, and raises the guild's level.</summary>
-    private static void Contribute(HallWork work, Account account, Guild guild, uint amount)
+    /// <summary>
+    /// Adds to the player's and the guild's contribution within the day's limit, and raises the guild's level. Gives what was
+    /// added.
+    /// </summary>
+    private static uint Contribute(HallWork work, Account account, Guild guild, uint amount)
     {
         uint left = work.Tables.Common.DayCorpsContributeLimit - Math.Min(account.CorpsDayContribute, work.Tables.Common.DayCorpsContributeLimit);
         uint added = Math.Min(amount, left);
         if (added == 0 || guild.Member(account.Id) is not { } member)
         {
-            return;
+            return 0;
         }
 
         if (guild.DayIndex != work.Clock.DayIndex)
@@ -34,6 +37,7 @@ public sealed partial class GuildFeature
         CSNtfAddCorpsContribute news = new() { Id = account.Id, AddContribute = added, Level = guild.Corps.Level, Contribute = guild.Corps.Contribute };
         TellMembers(work, guild, CSMsgID.NtfAddCorpsContribute, new CSNtfBody { AddCorpsContribute = news });
         work.Notify(account.Id, CSMsgID.NtfPlayerCorpsContribute, new CSNtfBody { PlayerCorpsContribute = new() { AddContribute = added } });
+        return added;
     }
 
     private static void RaiseLevel(HallWork work, Guild guild)

@@ -109,7 +109,7 @@ public sealed partial class GuildFeature : HallFeature
             return;
         }
 
-        Contribute(work, account, guild, work.Tables.Common.CorpsPvpContribute);
+        settlement.AddCorpsContribute = Contribute(work, account, guild, work.Tables.Common.CorpsPvpContribute);
         if (outcome.IsWin)
         {
             CountWin(work, guild, account.Id);
