@@ -82,6 +82,25 @@ public sealed class InputFieldTests : UITest
         Assert.False(TextInput.IsActive);
     }
 
+    // Under load one frame can bring the last letters typed and the click into the next field together: they still belong
+    // to the field they were typed into.
+    [Fact]
+    public void LettersTypedInTheFrameOfAClickIntoAnotherFieldStayInTheFirst()
+    {
+        Node descBox = Box(Root, "Desc", 220, 40, y: -100);
+        InputField desc = descBox.AddComponent(new InputField { TextComponent = Label(descBox, "", 200, 30) });
+        Driver.Type("Name", "Otter");
+
+        InputFeed.Text("s");
+        InputFeed.MouseMove(Driver.CentreOf("Desc"));
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        Driver.Step();
+        Driver.Type("for friends");
+
+        Assert.Equal(("Otters", "for friends"), (_field.Text, desc.Text));
+    }
+
     [Fact]
     public void ALongPasswordScrollsWithTheCaretAndCannotBeCopied()
     {

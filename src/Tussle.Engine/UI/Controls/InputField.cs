@@ -20,6 +20,9 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
     private int _focusFrame;
 
     [NotCloned]
+    private int _editsTakenFrame;
+
+    [NotCloned]
     private (float Time, int Index)? _lastPress;
 
     public Text? TextComponent { get; set; }
@@ -102,6 +105,13 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
 
     public void OnDeselect(PointerEventData eventData)
     {
+        // A slow frame can bring the last letters typed together with the press that takes the focus elsewhere: they were
+        // typed here.
+        if (Interactable)
+        {
+            TakeFrameEdits();
+        }
+
         if (IsFocused)
         {
             SetFocused(false);
@@ -148,6 +158,19 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
         {
             Unfocus();
         }
+
+        TakeFrameEdits();
+    }
+
+    /// <summary>Applies the frame's typing once, whether the frame ends with the focus here or takes it away.</summary>
+    private void TakeFrameEdits()
+    {
+        if (_editsTakenFrame == Clock.FrameCount)
+        {
+            return;
+        }
+
+        _editsTakenFrame = Clock.FrameCount;
 
         // The key that gave the field the focus is not meant for it.
         for (int i = 0; IsFocused && _focusFrame != Clock.FrameCount && i < TextInput.Edits.Count; i++)
