@@ -135,6 +135,9 @@ public sealed partial class Battle
     /// <summary>The process that replays the battle, while one has been started.</summary>
     public int? ReplayProcessId => _replay?.ProcessId;
 
+    /// <summary>The replay's process has ended or can no longer be heard, and its reading side has said all it will.</summary>
+    public bool HasReplayStopped => _replay?.HasStopped ?? false;
+
     /// <summary>The battle waits for a replay process, which the battles before it hold; its sequences are kept meanwhile.</summary>
     internal bool IsWaitingForReplay => !_isReplayStarted && !IsSettled;
 

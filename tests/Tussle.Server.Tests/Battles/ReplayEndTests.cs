@@ -27,12 +27,11 @@ public sealed class ReplayEndTests : ServerTest
 
         using Process replay = Process.GetProcessById(battle.ReplayProcessId!.Value);
 
-        // Time for the server's reading side to take the answer's head and wait for the rest.
-        Thread.Sleep(1000);
+        // The answer's bytes stay in the pipe after the kill, so the reading side meets the cut answer whether it took the
+        // head before the end or takes it after; it is done once the replay counts as stopped.
         Server.Hall.Battles.Dispose();
         Assert.True(replay.WaitForExit(Patience));
-        Thread.Sleep(500);
-
+        Assert.True(SpinWait.SpinUntil(() => battle.HasReplayStopped, Patience));
         Assert.DoesNotContain(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("cannot be heard"));
     }
 
