@@ -14,18 +14,18 @@ public sealed partial class UIHallChargeFB
         ObjId1 = Hint("CFB_FirstHint").Node;
         ObjFirst = Column(Space.Tiny,
             Row(Space.Tiny, Label("CFB_First", TextSize.Heading).Colored(Palette.Gold)),
-            Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtFRmb = Text("FirstRmb", TextSize.Heading).Colored(Palette.Cyan)),
+            Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtFRmb = Text("FirstRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false)),
             ObjId1).Named("First").Hidden();
         ObjId2 = Column(Space.Tiny,
             Label("CFB_Second", TextSize.Heading).Colored(Palette.Gold),
-            Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtFRmb2 = Text("SecondRmb", TextSize.Heading).Colored(Palette.Cyan))).Named("Second").Hidden();
+            Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtFRmb2 = Text("SecondRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false))).Named("Second").Hidden();
         ImgRQuaBacks = [Picture("UI/Kit/Cell1").Named("QualityBack").Size(64)];
         ImgRSkin = Picture("Icons/Skin/mt1").Named("QualityMark");
         ObjRecharge = Row(Space.Small,
             Stack(ImgRQuaBacks[0].Node.CenteredAt(Alignment.MiddleCenter), ImgRSkin.Node.CenteredAt(Alignment.MiddleCenter)).Named("Quality").Size(64),
             Column(Space.Tiny,
                 Label("CFB_Recharge", TextSize.Heading).Colored(Palette.Gold),
-                Row(Space.Tiny, Label("CFB_Charge"), Text("Currency").Keyed("CFB_Money"), TxtRRmb = Text("RechargeRmb", TextSize.Heading).Colored(Palette.Cyan)),
+                Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtRRmb = Text("RechargeRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false)),
                 Row(Space.Tiny, Label("CFB_Equal", TextSize.Small), Icon("Icons/Token/6_m", 20), TxtRDiamond = Text("Diamonds", TextSize.Small).Colored(Palette.Cyan))))
             .Named("Recharge").Hidden();
         ObjFirstShow = [Ribbon(Label("CFB_Double")).Named("FirstBadge")];
@@ -35,5 +35,18 @@ public sealed partial class UIHallChargeFB
             Row(Space.Medium, ObjFirst, ObjId2, ObjRecharge, ObjFirstShow[0]).Named("Head"),
             Row(Space.Medium, Items.Select(item => item.Node)).Named("Awards"),
             ObjSkip);
+    }
+
+    /// <summary>
+    /// The currency's sign, taken from the price text on its side of the figure, so that a charge reads as every other price
+    /// of the language does; a side without a sign is hidden.
+    /// </summary>
+    private static Text Currency(bool before)
+    {
+        string[] sides = Localization.GetText("Mall_0").Split("{0}");
+        string sign = (before ? sides[0] : sides.ElementAtOrDefault(1) ?? "").Trim();
+        Text text = Text(before ? "Currency" : "CurrencyAfter", value: sign);
+        text.Node.SetActive(sign.Length > 0);
+        return text;
     }
 }

@@ -36,6 +36,24 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
+    // The charge's figure stands between the currency's signs that the language's price text puts around it, so the
+    // window writes a charge as the mall and the top-up write their prices.
+    [Theory]
+    [InlineData(Localization.English, "CN¥1")]
+    [InlineData(Localization.Chinese, "1元")]
+    [InlineData(Localization.Japanese, "1元")]
+    public void TheChargeReadsAsEveryPriceOfTheLanguage(string language, string price)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        UIHallChargeFB.ShowPopup();
+        Assert.Equal(price, Words("Mall_0", "1"));
+        IEnumerable<string> shown = Window.TxtFRmb.Node.Parent!.Children.Skip(1)
+            .Where(node => node.ActiveSelf)
+            .Select(node => node.GetComponent<Text>()!.Value);
+        Assert.Equal(price, string.Concat(shown));
+    }
+
     [Fact]
     public void ThePurchaseToastStandsClearOfWhatTheVipPopupAfterItSays()
     {
