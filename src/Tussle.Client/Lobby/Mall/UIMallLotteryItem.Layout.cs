@@ -14,11 +14,12 @@ public sealed partial class UIMallLotteryItem
         AwdItem = UIAwardItem.Build<UIAwardItem>("Award", CellLook);
         ImgMask = Glow(Width, Color.White.WithAlpha(0)).Named("Light").CenteredAt(Alignment.MiddleCenter).Ghostly();
         PS = Flash("Spark", Width);
-        ObjSpc = Badge("MallLottery_Grand", Palette.Red).Named("Grand").At(Alignment.UpperLeft, 2, -2).Hidden();
+        // The badge hangs on the rim, above the prize, so that it hides none of it.
+        ObjSpc = Badge("MallLottery_Grand", Palette.Red).Named("Grand").At(Alignment.UpperLeft, -4, 8).Hidden();
         return Stack(
             ImgBg,
             ImgMask,
-            AwdItem.Node.CenteredAt(Alignment.MiddleCenter, 0, 9),
+            AwdItem.Node.CenteredAt(Alignment.MiddleCenter, 0, 4),
             TxtName = Text("Name", TextSize.Tiny).Width(Width - 12).At(Alignment.LowerCenter, 0, 4),
             PS.Node,
             ObjSpc).Named("UIMallLotteryItem").Size(Width, Height);

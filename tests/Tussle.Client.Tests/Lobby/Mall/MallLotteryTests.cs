@@ -97,6 +97,26 @@ public sealed class MallLotteryTests : LobbyTest
         Assert.Equal(ServerLuck(), Shop.LotteryLuckValue);
     }
 
+    // The grand prize may stand in any cell: wherever it is, its badge hides no prize and no prize's name, its own or another's.
+    [Fact]
+    public void TheGrandBadgeLiesOnNoPrizeAndNoName()
+    {
+        OpenWheel(tickets: 1);
+        foreach (UIMallLotteryItem cell in Page.Items)
+        {
+            cell.ObjSpc.SetActive(true);
+        }
+
+        Run();
+        IEnumerable<string> covered =
+            from cell in Page.Items
+            from other in Page.Items
+            let badge = cell.ObjSpc.RectTransform.WorldRect
+            where badge.Overlaps(other.AwdItem.Node.RectTransform.WorldRect) || badge.Overlaps(other.TxtName.RectTransform.WorldRect)
+            select $"{cell.Node.Name} on {other.Node.Name}";
+        Assert.Empty(covered);
+    }
+
     protected override void StepOnline()
     {
         if (_serverDeaf)
