@@ -16,6 +16,9 @@ public sealed class ManualTime : TimeProvider
 
     public override long GetTimestamp() => _elapsedTicks;
 
+    /// <summary>Sets the date to the next midnight, which lets no time pass for the server's deadlines either.</summary>
+    public void SetDateToNextMidnight() => Date = new DateTimeOffset(Date.Date.AddDays(1), Date.Offset);
+
     public void Advance(TimeSpan time)
     {
         _elapsedTicks += time.Ticks;

@@ -116,8 +116,7 @@ public sealed class PassTests : ShopTest
             SwapACommonTask();
         }
 
-        DateTimeOffset now = Server.Time.Date;
-        Server.Time.Date = now.Date.AddDays(1) + now.Offset;
+        Server.Time.SetDateToNextMidnight();
         Run();
         Assert.Equal(0u, Pass.RefreshedCnt);
         fees.Add(Pass.RefreshFee);

@@ -18,8 +18,7 @@ public abstract class ProgressTest : HoldingsTest
     /// <summary>Moves the server's clock to the next midnight and lets the new day reach the player.</summary>
     protected void PassMidnight()
     {
-        DateTimeOffset now = Server.Time.Date;
-        Server.Time.Date = now.Date.AddDays(1) + now.Offset;
+        Server.Time.SetDateToNextMidnight();
         Run();
     }
 }
