@@ -241,25 +241,61 @@ public sealed class RoleChoiceTests : WorldTest
         Assert.All(figure, part => Assert.True(part.SortingOrder < name, $"A part of the figure draws at {part.SortingOrder}, over the name at {name}."));
     }
 
+    // Each figure leaps as it is picked, the Juggler with his hat and clubs high: none of it may reach the row of its name.
+    [Fact]
+    public void EveryRolesFigureStaysUnderItsNameThroughItsLeap()
+    {
+        LoadChoice(unlockSec: 30, roles: BattleHost.Tables.RoleList);
+        UIRoleChoose.IsVisable = true;
+        Step();
+        UIRoleChoose window = UIRoleChoose.Instance;
+        Node title = window.CharacterName.Node.Parent!;
+
+        List<string> faults = [];
+        foreach (uint roleId in Self.ValidRoles.Select(role => role.Id))
+        {
+            window.SetSelection(roleId);
+            float highest = float.MinValue;
+            for (int frame = 0; frame * EngineLoop.DefaultFrameSeconds < 2; frame++)
+            {
+                Step();
+                highest = Math.Max(highest, DrawnRect(window.Stand.CharacterNode).YMax);
+            }
+
+            float under = title.RectTransform.WorldRect.YMin;
+            if (highest > under)
+            {
+                faults.Add($"{roleId} reaches {highest - under:0.#} into the name's row");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
     private static UIRoleIcon Icon(uint roleId) =>
         UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.RoleId == roleId);
 
     /// <summary>The own player and a team mate on an arena with three real roles, nobody with a role yet.</summary>
     private static void LoadChoice(
-        int unlockSec, bool sameRoles = true, string? ownName = null, bool fullTeam = false, RoleChooseType choice = RoleChooseType.ChooseOnStart)
+        int unlockSec,
+        bool sameRoles = true,
+        string? ownName = null,
+        bool fullTeam = false,
+        RoleChooseType choice = RoleChooseType.ChooseOnStart,
+        IEnumerable<uint>? roles = null)
     {
         GameCreateInfo info = Arena();
         info.PlayerDatas[0].UserName = ownName ?? info.PlayerDatas[0].UserName;
-        info.ValidRoles = [.. BattleHost.Tables.RoleList.Take(3)];
+        info.ValidRoles = [.. roles ?? BattleHost.Tables.RoleList.Take(3)];
         info.CanChooseSameRole = sameRoles;
         info.MapConfig.Option.RoleChooseType = choice;
         info.MapConfig.BornPoints[0].UnlockSec = unlockSec;
-        List<Msg.RoleData> roles = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })];
-        info.PlayerDatas[0].ValidRoles = roles;
-        info.PlayerDatas.Add(new BattlePlayerData { ID = MateId, CampId = 1, UserId = "mate", UserName = "Mate", ValidRoles = [.. roles] });
+        List<Msg.RoleData> roleData = [.. info.ValidRoles.Select(roleId => new Msg.RoleData { Id = roleId })];
+        info.PlayerDatas[0].ValidRoles = roleData;
+        info.PlayerDatas.Add(new BattlePlayerData { ID = MateId, CampId = 1, UserId = "mate", UserName = "Mate", ValidRoles = [.. roleData] });
         if (fullTeam)
         {
-            info.PlayerDatas.Add(new BattlePlayerData { ID = MateId + 1, CampId = 1, UserId = "mate2", UserName = "MadMintMooseZap", ValidRoles = [.. roles] });
+            info.PlayerDatas.Add(new BattlePlayerData { ID = MateId + 1, CampId = 1, UserId = "mate2", UserName = "MadMintMooseZap", ValidRoles = [.. roleData] });
         }
 
         Load(info);

@@ -53,9 +53,10 @@ public sealed partial class UIRoleChoose
         return Panel(grid).Width(308).GrowDown().Align(Alignment.MiddleCenter);
     }
 
-    // A figure's show leaps up into the name's row, and the Juggler's hat reaches over it: the name stays in front.
+    // A figure's show leaps up, the Porter's hammer and the Juggler's club high over the hat: the stand keeps room above it
+    // for that, and the name stays in front of anything that still reaches its row.
     private Node BuildFigure() =>
-        Column(
+        Column(Space.Large,
             Raised(Row(CharacterType = IconSlot("Type"), CharacterName = Text("Name", TextSize.Title)).Named("Title")),
             Stand = RoleStand.Build(230),
             TipsText = Paragraph("Tips", TextSize.Small)).Grow();
