@@ -98,6 +98,36 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, goal.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,
+    // and the runes themselves, which a press explains, stay as they are.
+    [Fact]
+    public void ARunesNameFadesOverAHerosNameAndComesBackAwayFromIt()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u), (1006, 1u)] });
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+        UICrystalStateItem rune = UIBattle.Instance.Crystals[1];
+        Assert.True(rune.TxtName.Node.ActiveInHierarchy, "The rune's name shows.");
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(rune.Node.Parent!, rune.TxtName.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.Equal(NameGiveWay.GivenWayAlpha, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, UIBattle.Instance.Crystals[0].TxtName.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Null(rune.Node.GetComponentInParent<CanvasGroup>());
+
+        rune.Node.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     [Fact]
     public void OnlyFirstBloodAndStreaksGetABannerEachForASecondInTurn()
     {

@@ -57,12 +57,18 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             TipsNode = Tips(TipsName = Text("Name"), TipsDesc = Paragraph("Desc", TextSize.Small)));
     }
 
-    /// <summary>The rune's name under it, on a second line where it is too long for one, as "Back to the Wall" is.</summary>
+    /// <summary>
+    /// The rune's name under it, on a second line where it is too long for one, as "Back to the Wall" is. It stands over the
+    /// field's lower right, where a team mate may walk, so it gives way to the names of heroes under it.
+    /// </summary>
     private static Text NameUnder()
     {
         Text name = Text("Name", TextSize.Tiny);
         name.Wrap = true;
-        return name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, -6 - (NameHeight / 2));
+        name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, -6 - (NameHeight / 2));
+        CanvasGroup group = name.Node.Attach(new CanvasGroup());
+        name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node] });
+        return name;
     }
 
     public void SetCrystal(Crystal? crystal)
