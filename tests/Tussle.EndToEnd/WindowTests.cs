@@ -70,6 +70,23 @@ public sealed class WindowTests
         }
     }
 
+    // A large screen gets a window as large, for its share of the screen, as 1280 × 720 is on a 1600 × 900 one.
+    [Fact]
+    public void OnALargeScreenTheWindowOpensAsLargeForItsShareOfTheScreen()
+    {
+        using VirtualDisplay display = new(2340, 1080);
+        DirectoryInfo data = Directory.CreateTempSubdirectory();
+        try
+        {
+            using ChildProcess game = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName);
+            Assert.Equal("402,108 1536x864", display.WaitForPlace(game, "Tussle", "402,108 1536x864"));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentenceAndInTheCrashLog()
     {

@@ -19,6 +19,9 @@ public sealed unsafe class DesktopWindow : IDisposable
     private const int MinHeight = 360;
     private const int MaxFrameRate = 240;
 
+    /// <summary>How much of a large display's width or height the window takes as it opens.</summary>
+    private const float ShareOfALargeDisplay = 0.8f;
+
     private const SDL_WindowFlags Style =
         SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
@@ -143,7 +146,10 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    /// <summary>The default size, enlarged where the system counts windows in pixels of a dense display, as far as that fits.</summary>
+    /// <summary>
+    /// The default size, enlarged on a display much larger than it, so that the window takes as much of it as the default does
+    /// of a 1600 × 900 one, and where the system counts windows in pixels of a dense display; as far as that fits.
+    /// </summary>
     private static (int Width, int Height) FindOpeningSize()
     {
         SDL_DisplayID display = SDL_GetPrimaryDisplay();
@@ -152,7 +158,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(display, &usable))
         {
             float fitting = MathF.Min((float)usable.w / Screen.DefaultWidth, (float)usable.h / Screen.DefaultHeight);
-            scale = MathF.Min(MathF.Max(1, SDL_GetDisplayContentScale(display)), fitting);
+            float wanted = MathF.Max(MathF.Max(1, SDL_GetDisplayContentScale(display)), fitting * ShareOfALargeDisplay);
+            scale = MathF.Min(wanted, fitting);
         }
 
         return ((int)(Screen.DefaultWidth * scale), (int)(Screen.DefaultHeight * scale));
