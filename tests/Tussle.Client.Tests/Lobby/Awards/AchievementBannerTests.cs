@@ -41,6 +41,25 @@ public sealed class AchievementBannerTests : AwardPopupTest
         Assert.True(Banner.CanvasList.OfType<Canvas>().Min(canvas => canvas.SortingOrder) > dialog);
     }
 
+    // Where every place of the banner covers a control, as over the daily tasks' rows, a press on the control still reaches it.
+    [Fact]
+    public void AControlUnderTheBannerStillTakesItsPress()
+    {
+        int clicks = 0;
+        UIPopupAchievement.Show(Group(2).Items[0]);
+        Run(seconds: 0.5f);
+        Rect banner = Banner.ObjShow.RectTransform.WorldRect;
+        Button under = Kit.Button("Under", "Yes", onClick: () => clicks++);
+        Show(under);
+        under.RectTransform.AnchoredPosition = banner.Center;
+        Step();
+        Assert.True(banner.Contains(under.RectTransform.WorldRect.Center), "The banner covers the button.");
+
+        Click(under);
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void ABannerTakenDownEarlyOrWithoutARowLetsTheNextOneFollow()
     {
