@@ -19,6 +19,9 @@ internal static class Program
     /// <summary>In the data folder: the methods that the last start compiled.</summary>
     private const string StartProfileName = "Start.profile";
 
+    /// <summary>In the data folder: there while the window fills the screen, so that the next start fills it again.</summary>
+    private const string FullScreenMark = "FullScreen";
+
     // The game's first step is taken before the window's frames begin, so no time has passed in it.
     private const float NoTimeYet = 0;
 
@@ -66,7 +69,7 @@ internal static class Program
             // The game's services may find the sound device as they start.
             using SdlAudio? audio = SdlAudio.Open();
             Task<ArtPackFault?> gameStart = StartGameAhead(hostSettings);
-            using DesktopWindow window = OpenWindowBeside(gameStart);
+            using DesktopWindow window = OpenWindowBeside(gameStart, Path.Combine(options.DataFolder, FullScreenMark));
             Log.Info("The window is open.");
             hasWindow = true;
 
@@ -189,11 +192,11 @@ internal static class Program
     /// Opens the window while the game starts on another core. A window that cannot open waits for that start to end, whatever
     /// its outcome, before the failure is told: the sound device and the settings files must not be let go of under it.
     /// </summary>
-    private static DesktopWindow OpenWindowBeside(Task gameStart)
+    private static DesktopWindow OpenWindowBeside(Task gameStart, string fullScreenMark)
     {
         try
         {
-            return new DesktopWindow(connect: false);
+            return new DesktopWindow(connect: false, fullScreenMark: fullScreenMark);
         }
         catch (DisplayException)
         {

@@ -70,6 +70,41 @@ public sealed class WindowTests
         }
     }
 
+    // Full screen is kept from one start to the next, and so is a window once F11 has left it.
+    [Fact]
+    public void AWindowThatFilledTheScreenAsTheGameClosedFillsItAtTheNextStart()
+    {
+        using VirtualDisplay display = new(1600, 900);
+        DirectoryInfo data = Directory.CreateTempSubdirectory();
+        try
+        {
+            using (ChildProcess game = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName))
+            {
+                Assert.Equal("160,90 1280x720", display.WaitForPlace(game, "Tussle", "160,90 1280x720"));
+                display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+                Assert.Equal("0,0 1600x900", display.WaitForPlace(game, "Tussle", "0,0 1600x900"));
+                game.Terminate();
+                game.WaitForExit();
+            }
+
+            using (ChildProcess game = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName))
+            {
+                Assert.Equal("0,0 1600x900", display.WaitForPlace(game, "Tussle", "0,0 1600x900"));
+                display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+                Assert.Equal("160,90 1280x720", display.WaitForPlace(game, "Tussle", "160,90 1280x720"));
+                game.Terminate();
+                game.WaitForExit();
+            }
+
+            using ChildProcess windowed = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName);
+            Assert.Equal("160,90 1280x720", display.WaitForPlace(windowed, "Tussle", "160,90 1280x720"));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     // A large screen gets a window as large, for its share of the screen, as 1280 × 720 is on a 1600 × 900 one.
     [Fact]
     public void OnALargeScreenTheWindowOpensAsLargeForItsShareOfTheScreen()

@@ -29,6 +29,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly SdlInput _input;
     private readonly GlDevice _device;
+    private readonly string? _fullScreenMark;
     private bool _isConnected;
 
     // Where the window stood before it was stretched over its display by hand, because no window manager took the hint.
@@ -40,8 +41,12 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// Whether the window gives the engine its device, clipboard and size at once. Without it, the engine may go on with other
     /// work on another core while the window opens, and <see cref="Connect"/> does that once it is done.
     /// </param>
+    /// <param name="fullScreenMark">
+    /// A file that stands while the window fills its display, so that a window which filled it when the game closed fills it
+    /// again at the next start; without one, the window always opens as a window.
+    /// </param>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
-    public DesktopWindow(bool visible = true, bool connect = true)
+    public DesktopWindow(bool visible = true, bool connect = true, string? fullScreenMark = null)
     {
         StartVideo();
         (int width, int height) = FindOpeningSize();
@@ -56,6 +61,12 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         _input = new SdlInput(_window);
         _device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+        _fullScreenMark = fullScreenMark;
+        if (visible && File.Exists(fullScreenMark))
+        {
+            SwitchFullscreen();
+        }
+
         if (connect)
         {
             Connect();
@@ -214,11 +225,18 @@ public sealed unsafe class DesktopWindow : IDisposable
         }
     }
 
+    /// <summary>Fills the display or goes back to a window, and keeps the mark of which it does for the next start.</summary>
+    private void ToggleFullscreen()
+    {
+        SwitchFullscreen();
+        RememberFullscreen(_fillsByHand || Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+    }
+
     /// <summary>
     /// Fills the display or goes back to a window. The fullscreen state is only a request to the window manager; where
     /// none answers it, the window is stretched over its display itself, and put back where it stood on the way out.
     /// </summary>
-    private void ToggleFullscreen()
+    private void SwitchFullscreen()
     {
         if (_fillsByHand)
         {
@@ -240,6 +258,30 @@ public sealed unsafe class DesktopWindow : IDisposable
             SDL_SetWindowFullscreen(_window, false);
             SDL_SyncWindow(_window);
             FillByHand();
+        }
+    }
+
+    private void RememberFullscreen(bool fills)
+    {
+        if (_fullScreenMark is null)
+        {
+            return;
+        }
+
+        try
+        {
+            if (fills)
+            {
+                File.WriteAllBytes(_fullScreenMark, []);
+            }
+            else
+            {
+                File.Delete(_fullScreenMark);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Whether the window fills the screen cannot be kept in {_fullScreenMark}: {exception.Message}");
         }
     }
 
