@@ -20,7 +20,7 @@ public abstract class OnlineTest : DataTest
     protected OnlineTest()
     {
         Server = new TestServer(AnnouncedAddress, LoginLimit);
-        Clock.WallClockSource = () => Server.Time.GetLocalNow().DateTime;
+        Clock.WallClockSource = () => Server.Time.GetUtcNow().UtcDateTime;
         Hall.InitAddrInfo(Server.Address.ToString());
     }
 

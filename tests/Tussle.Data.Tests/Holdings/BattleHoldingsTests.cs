@@ -43,7 +43,7 @@ public sealed class BattleHoldingsTests : HoldingsTest
         {
             released.NewProductBeginTime = $"{Server.Time.GetLocalNow().AddHours(-1):yyyy-MM-dd HH:mm:ss}";
             List<string> seen = Describe(GameCreateInfo.Create(battle!));
-            Clock.WallClockSource = () => Server.Time.GetLocalNow().DateTime.AddHours(-9);
+            Clock.WallClockSource = () => Server.Time.GetUtcNow().UtcDateTime.AddHours(-9);
             Assert.Equal(seen, Describe(GameCreateInfo.Create(battle!)));
             Assert.Contains(LatestRole, GameCreateInfo.Create(battle!).ValidRoles);
         }
