@@ -116,7 +116,7 @@ public sealed class AwardWindowTests : LobbyTest
         {
             Mode = PVPMODE.Pve,
             BeforeLevel = Level,
-            LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds(),
+            LBJLEndTime = Server.Time.GetUtcNow().AddHours(1).ToUnixTimeSeconds(),
         };
         data.Compute();
 
