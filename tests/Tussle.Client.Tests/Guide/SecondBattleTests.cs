@@ -10,31 +10,40 @@ namespace Tussle.Client.Tests.Guide;
 /// <summary>The second tutorial battle, three against three, played as a newcomer who follows its one tip.</summary>
 public sealed class SecondBattleTests : TutorialTest
 {
-    // Each seed is another newcomer: other reactions, another aim, other moments for the skills.
+    // Each seed is another newcomer: other reactions, another aim, other moments for the skills. A careful one steps back
+    // while its hit points are low; a bold one, as most newcomers are, fights on wherever it stands.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    public void ANewcomerWhoFightsAsTheTipSaysWinsTheTeamBattle(int seed)
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(8, false)]
+    public void ANewcomerWhoFightsAsTheTipSaysWinsTheTeamBattle(int seed, bool stepsBack)
     {
         StartAsNewPlayer();
         PlayFirstBattle(out _, out _);
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 60);
         Click(UIPortraitDialog.Instance.BgMask);
 
-        TipFollower newcomer = Fight(seed, maxSeconds: 200);
+        TipFollower newcomer = Fight(seed, maxSeconds: 200, stepsBack);
 
         string result = Score(seed, newcomer);
         Console.WriteLine(result);
         Assert.True(Battle.GetWinCamp() == GameStuff.HostCamp, $"The newcomer's team lost, {result}");
     }
 
-    private TipFollower Fight(int seed, float maxSeconds)
+    private TipFollower Fight(int seed, float maxSeconds, bool stepsBack = true)
     {
-        var newcomer = new TipFollower(seed);
+        var newcomer = new TipFollower(seed, stepsBack);
         StepUntil(() =>
         {
             newcomer.Act();
@@ -81,9 +90,10 @@ public sealed class SecondBattleTests : TutorialTest
 
     /// <summary>
     /// Shoots the nearest enemy in sight a reaction late and a little wide, walking up to it while it is far; presses the skill
-    /// keys as they come round; and steps back towards its own side while its hit points are low, until they are half again.
+    /// keys as they come round; and, if it is careful, steps back towards its own side while its hit points are low, until they
+    /// are half again.
     /// </summary>
-    private sealed class TipFollower(int seed)
+    private sealed class TipFollower(int seed, bool stepsBack)
     {
         private const int FrameMs = 40;
         private const int ReactionMs = 700;
@@ -139,7 +149,7 @@ public sealed class SecondBattleTests : TutorialTest
             }
 
             long hpPercent = OwnUnit.Unit!.HpAttr.ValueRatio * 100 / FixedMath.One;
-            _steppingBack = _steppingBack ? hpPercent < RecoveredHpPercent : hpPercent < LowHpPercent;
+            _steppingBack = stepsBack && (_steppingBack ? hpPercent < RecoveredHpPercent : hpPercent < LowHpPercent);
 
             if (_target is null)
             {
