@@ -295,12 +295,20 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     // Where the camera stops short of following, as it does while it lags behind a hero walking south or at the edge of a
     // tutorial's view, the own hero stands below the screen's middle, where the announcements begin: the kill banner then
-    // leaves the hero, from the feet to the name, in sight.
+    // leaves the hero, from the feet to the name, in sight, and so do the banner and a flying tip shown together.
     [Theory]
-    [InlineData(1280, 720, 1.5)]
-    [InlineData(2340, 1080, 1.5)]
-    [InlineData(1280, 720, 2.0)]
-    public void TheAnnouncementsLeaveTheOwnHeroInSightBelowTheScreensMiddle(int width, int height, float cellsBelow)
+    [InlineData(1280, 720, 1.5, false)]
+    [InlineData(2340, 1080, 1.5, false)]
+    [InlineData(1280, 720, 2.0, false)]
+    [InlineData(1280, 720, 1.5, true)]
+    [InlineData(2340, 1080, 1.5, true)]
+    [InlineData(1280, 720, 2.0, true)]
+    [InlineData(2340, 1080, 2.0, true)]
+    [InlineData(1280, 720, 2.5, true)]
+    [InlineData(2340, 1080, 2.5, true)]
+    [InlineData(1280, 720, 3.0, true)]
+    [InlineData(2340, 1080, 3.5, true)]
+    public void TheAnnouncementsLeaveTheOwnHeroInSightBelowTheScreensMiddle(int width, int height, float cellsBelow, bool withTip)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Kill);
@@ -313,12 +321,22 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(hero.Center.Y < UISystem.Instance.Camera.Node.Position.Y, $"The own hero {hero} stands in the screen's upper half.");
 
         Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
+        if (withTip)
+        {
+            UIBattleFlyTips.Show("One minute left!", 3);
+        }
+
         for (var frame = 0; frame < 30; frame++)
         {
             Step();
             hero = OwnHeroOnCanvas();
             var banner = ShownRect("Banner");
             Assert.False(banner.Overlaps(hero), $"Frame {frame}: the banner {banner} covers the own hero {hero}.");
+            if (withTip)
+            {
+                var tip = UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect;
+                Assert.False(tip.Overlaps(hero), $"Frame {frame}: the tip {tip} covers the own hero {hero}.");
+            }
         }
     }
 

@@ -23,10 +23,12 @@ public static class AnnouncementColumn
     private const float Gap = 6;
 
     /// <summary>
-    /// How high the column may rise while the own hero has fallen and leaves the middle of the screen free: to just under the big
-    /// count-down, which stands under the mode panel.
+    /// How high the column may rise while the own hero has fallen or stands below the screen's middle: to just under the big
+    /// count-down, which stands under the mode panel, or, while no count-down shows, to just under the panel's tags.
     /// </summary>
-    private const float HighestWhileFallen = -ModeKit.BelowPanel + UICountDown.FigureHeight + Gap;
+    private const float HighestUnderTheCountDown = -ModeKit.BelowPanel + UICountDown.FigureHeight + Gap;
+
+    private const float HighestUnderThePanel = -ModeKit.BelowPanel + Gap;
 
     /// <summary>How far the column stays from the screen's lower edge when no button lies under it.</summary>
     private const float BottomMargin = 20;
@@ -112,10 +114,10 @@ public static class AnnouncementColumn
             }
         }
 
-        float top = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Top;
+        Candidate place = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Whole(Top);
         foreach ((RectTransform piece, float offset) in Placed)
         {
-            piece.AnchoredPosition = piece.AnchoredPosition with { Y = -(top + offset) };
+            piece.AnchoredPosition = piece.AnchoredPosition with { Y = -place.TopOf(offset) };
         }
     }
 
@@ -126,23 +128,24 @@ public static class AnnouncementColumn
         return new Rect(-size.X / 2, offset, size.X, size.Y);
     }
 
-    private static float ChooseTop(RectTransform layer, List<Rect> pieces, float height)
+    private static Candidate ChooseTop(RectTransform layer, List<Rect> pieces, float height)
     {
         // Once the own hero has fallen, or where it stands off the screen's middle, the column may rise over it, up to the
         // count-down, rather than lie on it.
         FillNamesOnLayer(layer);
-        float highest = Shows(Revive) || _ownHero is { } own && own.YMax > Top ? HighestWhileFallen : Top;
-        float lowest = Floor(layer) - Gap - height;
+        float highest = Shows(Revive) || _ownHero is { } own && own.YMax > Top ? Highest() : Top;
+        float floor = Floor(layer) - Gap;
+        float lowest = floor - height;
         if (lowest <= highest)
         {
             // Where the button under the column leaves no room, the column rises to keep above it.
-            return Math.Min(Top, lowest);
+            return Whole(Math.Min(Top, lowest));
         }
 
         // Its own place, or else just below or just above the own hero or a name: where it leaves the own hero in sight and
         // covers the fewest names, then the fewest badges over them, nearest to its own place. Of places alike the first tried
         // stays.
-        Candidate best = Weigh(Math.Clamp(Top, highest, lowest), pieces);
+        Candidate best = Weigh(Whole(Math.Clamp(Top, highest, lowest)), pieces);
         if (_ownHero is { } hero)
         {
             best = Better(best, hero.YMax + Gap, highest, lowest, pieces);
@@ -156,7 +159,43 @@ public static class AnnouncementColumn
             best = Better(best, lineAbove.Y - Gap - height, highest, lowest, pieces);
         }
 
-        return best.Top;
+        // Where the whole column finds room neither above nor below the own hero, as a kill banner and a flying tip together
+        // under a hero a little below the middle, the first pieces stand above the hero and the others below it.
+        if (best.CoversOwnHero && _ownHero is { } standing)
+        {
+            best = SplitAround(best, standing, highest, floor, pieces);
+        }
+
+        return best;
+    }
+
+    /// <summary>How high the column may rise over the own hero: to just under the count-down while it shows, else under the panel.</summary>
+    private static float Highest() =>
+        UICountDown.HasInstance && UICountDown.Instance.CountdownText is { } figure && figure.Node.ActiveInHierarchy && figure.Value.Length > 0
+            ? HighestUnderTheCountDown
+            : HighestUnderThePanel;
+
+    private static Candidate SplitAround(Candidate best, Rect hero, float highest, float floor, List<Rect> pieces)
+    {
+        for (int split = 1; split < pieces.Count; split++)
+        {
+            float above = pieces[split - 1].YMax;
+            float below = pieces[^1].YMax - pieces[split].Y;
+            float top = hero.Y - Gap - above;
+            float lowerTop = hero.YMax + Gap;
+            if (top < highest || lowerTop + below > floor)
+            {
+                continue;
+            }
+
+            Candidate candidate = Weigh(new Candidate(top, pieces[split].Y, lowerTop - pieces[split].Y), pieces);
+            if (candidate.IsBetterThan(best))
+            {
+                best = candidate;
+            }
+        }
+
+        return best;
     }
 
     private static Candidate Better(Candidate best, float top, float highest, float lowest, List<Rect> pieces)
@@ -166,29 +205,38 @@ public static class AnnouncementColumn
             return best;
         }
 
-        Candidate candidate = Weigh(top, pieces);
+        Candidate candidate = Weigh(Whole(top), pieces);
         return candidate.IsBetterThan(best) ? candidate : best;
     }
 
-    private static Candidate Weigh(float top, List<Rect> pieces)
+    private static Candidate Whole(float top) => new(top, float.PositiveInfinity, top);
+
+    /// <summary>Counts what the pieces cover where the place puts them.</summary>
+    private static Candidate Weigh(Candidate place, List<Rect> pieces)
     {
         int names = 0;
         int linesAbove = 0;
         foreach ((Rect name, Rect lineAbove) in Names)
         {
-            names += AnyOverlaps(pieces, top, name) ? 1 : 0;
-            linesAbove += AnyOverlaps(pieces, top, lineAbove) ? 1 : 0;
+            names += AnyOverlaps(pieces, place, name) ? 1 : 0;
+            linesAbove += AnyOverlaps(pieces, place, lineAbove) ? 1 : 0;
         }
 
-        bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, top, hero);
-        return new Candidate(top, coversOwnHero, names, linesAbove, Math.Abs(top - Top));
+        bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, place, hero);
+        return place with
+        {
+            CoversOwnHero = coversOwnHero,
+            NamesCovered = names,
+            LinesAboveCovered = linesAbove,
+            Distance = Math.Abs(place.Top - Top),
+        };
     }
 
-    private static bool AnyOverlaps(List<Rect> pieces, float top, Rect other)
+    private static bool AnyOverlaps(List<Rect> pieces, Candidate place, Rect other)
     {
         foreach (Rect piece in pieces)
         {
-            if (Lie(piece, top).Overlaps(other))
+            if ((piece with { Y = place.TopOf(piece.Y) }).Overlaps(other))
             {
                 return true;
             }
@@ -198,8 +246,6 @@ public static class AnnouncementColumn
     }
 
     private static bool Shows(int row) => Rows[row].Exists(piece => piece.Node.IsAlive() && piece.Node.ActiveInHierarchy);
-
-    private static Rect Lie(Rect piece, float top) => piece with { Y = piece.Y + top };
 
     /// <summary>How far down the column may reach, in the layer's units from its top.</summary>
     private static float Floor(RectTransform layer)
@@ -255,9 +301,23 @@ public static class AnnouncementColumn
             new Vector2((world.XMax - area.Center.X) / perUnit, (area.YMax - world.Y) / perUnit));
     }
 
-    /// <summary>A place for the column's top, with what it covers there and how far it lies from its own place.</summary>
-    private readonly record struct Candidate(float Top, bool CoversOwnHero, int NamesCovered, int LinesAboveCovered, float Distance)
+    /// <summary>
+    /// A place for the column's top, with what it covers there and how far it lies from its own place. The pieces that lie
+    /// <see cref="SplitOffset"/> or more below the top stand that much below <see cref="LowerTop"/> instead, under the own hero.
+    /// </summary>
+    private readonly record struct Candidate(float Top, float SplitOffset, float LowerTop)
     {
+        public bool CoversOwnHero { get; init; }
+
+        public int NamesCovered { get; init; }
+
+        public int LinesAboveCovered { get; init; }
+
+        public float Distance { get; init; }
+
+        /// <summary>Where a piece stands that lies the offset below the column's top.</summary>
+        public float TopOf(float offset) => (offset < SplitOffset ? Top : LowerTop) + offset;
+
         public bool IsBetterThan(Candidate other) =>
             CoversOwnHero != other.CoversOwnHero ? !CoversOwnHero
             : NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
