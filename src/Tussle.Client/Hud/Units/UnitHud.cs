@@ -59,6 +59,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     public static float BadgeTop { get; set; }
 
+    /// <summary>
+    /// How high in the world the name over the unit reaches, with the mode's badge over it, or the bar where the unit shows no
+    /// name: what rises over the unit begins there, so that the name stays readable.
+    /// </summary>
+    public float TopOfName => NameNode is { ActiveInHierarchy: true } name ? name.Position.Y + ReachAbove() : BarTop();
+
+    /// <summary>How low in the world the name over the unit and the bar under it reach, or the bar where it shows no name.</summary>
+    public float BottomOfName => NameNode is { ActiveInHierarchy: true } name ? LowestUnder(name.Position) : BarBottom();
+
     /// <summary>How far the name stands above where it rests, to keep clear of the names it would cover.</summary>
     public float NameLift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.Y - Node.TransformPoint(rest).Y : 0;
 

@@ -19,7 +19,6 @@ public static partial class GameStuff
     public const string MissNumberRes = "AbRes/FloatText/MissAttack";
     public const string AddScoreNumberRes = "AbRes/FloatText/AddScore";
 
-    private const float NumberLift = 0.4f;
     private const float CritEffectSeconds = 2;
     private const int LongestNumber = 24;
 
@@ -110,13 +109,12 @@ public static partial class GameStuff
         kind.MakeRoom();
         kind.Add(number.Type switch
         {
-            FloatTextType.Recover =>
-                FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos + new Vector3(0, NumberLift, 0)),
+            FloatTextType.Recover => FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos)?.StandOverName(performer),
             FloatTextType.Attack => FloatText.Begin(AtkNumberRes, digits, parent: null, ScatterAtHead(performer)),
             FloatTextType.MissAttack => FloatText.Begin(MissNumberRes, "", parent: null, ScatterAtHead(performer)),
             FloatTextType.CritAttack => ShowCritical(digits, performer),
-            FloatTextType.AddScore => FloatText.Begin(
-                AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, new Vector3(0, performer.Height + NumberLift, 0)),
+            FloatTextType.AddScore =>
+                FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, Vector3.Zero)?.StandOverName(performer),
             _ => null,
         });
     }

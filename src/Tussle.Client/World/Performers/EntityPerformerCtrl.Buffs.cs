@@ -94,7 +94,7 @@ public sealed partial class EntityPerformerCtrl
         var isHost = Entity == GameStuff.HostEntity;
         if (isHost && !string.IsNullOrEmpty(buff.Res.FloatText))
         {
-            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, parent: null, HeadPos);
+            FloatText.Begin(Localization.GetText(buff.Res.FloatText), Color.White, parent: null, HeadPos)?.RiseClearOfName(this);
         }
 
         foreach (var entry in buff.Res.Effects ?? [])

@@ -90,6 +90,12 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     public Vector3 HeadPos => CurPos + Up(Height);
 
+    /// <summary>Just over the name and the bar over the unit, where a word or number about it begins to rise; the head without them.</summary>
+    public Vector3 AboveName => _hud is { } hud && hud.Node.ActiveInHierarchy ? CurPos with { Y = hud.TopOfName } : HeadPos;
+
+    /// <summary>How low in the world the name and the bar over the unit reach; the head without them.</summary>
+    public float BelowName => _hud is { } hud && hud.Node.ActiveInHierarchy ? hud.BottomOfName : HeadPos.Y;
+
     /// <summary>Where the name and the bar over the unit stand.</summary>
     public Vector3 HudPos => CurPos + Up(HudHeight);
 

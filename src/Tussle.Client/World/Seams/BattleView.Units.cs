@@ -10,7 +10,7 @@ public sealed partial class BattleView
     {
         if (IsHost(entity))
         {
-            FloatText.Begin(Localization.GetText(textKey), Color.White, entity.PerformerCtrl.RootNode, Vector3.Zero);
+            FloatText.Begin(Localization.GetText(textKey), Color.White, entity.PerformerCtrl.RootNode, Vector3.Zero)?.RiseClearOfName(entity.PerformerCtrl);
         }
     }
 }

@@ -27,6 +27,9 @@ public sealed class TextMesh : Renderer
         set => SetText(value);
     }
 
+    /// <summary>How wide the text is written, in local units, without its outline.</summary>
+    public float TextWidth => Font.Measure(Characters) * FontSize;
+
     public Font Font { get; set; } = Font.Bold;
 
     /// <summary>The type size in local units.</summary>

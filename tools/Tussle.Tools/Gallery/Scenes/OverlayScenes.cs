@@ -1,9 +1,11 @@
+using System.Numerics;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
 using Tussle.Data.Tables;
+using Tussle.Engine.Scene;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -33,6 +35,53 @@ internal static class OverlayScenes
         UIBattleSettings.ShowPopup();
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot("Settings");
+    }
+
+    /// <summary>
+    /// A kill banner and a flying tip together while the camera stops short of following the own hero, two cells and a half
+    /// below the screen's middle: they leave the hero in sight, over its head, under its feet or on either side of it.
+    /// </summary>
+    [GalleryScene]
+    private static void BannersBelowTheMiddle(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        BattleCamera camera = BattleCamera.Instance!;
+        Vector3 feet = GameStuff.HostEntity!.PerformerCtrl.CurPos;
+        float view = camera.CtrlCamera.OrthographicSize;
+        camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y + 2.5f - view), new Vector2(feet.X + 100, feet.Y + 100));
+        GalleryStage.Run(seconds: 2);
+        Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
+        UIBattleFlyTips.Show(Localization.GetText("OneMiniteLeft"), duration: 3);
+        GalleryStage.Run(seconds: 0.05f);
+        stage.Shoot("Entering");
+
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// A heal, a score and a state's word over the own hero, as they pop and as they rise: they begin over its name and the
+    /// badge over it, which stay readable.
+    /// </summary>
+    [GalleryScene]
+    private static void OwnHeroTexts(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        Entity host = GameStuff.HostEntity!;
+
+        // Out on the field, where the camera has the hero in the middle of the screen.
+        host.Transform2D.SetPosition(host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One), TransformType.Warp);
+        GalleryStage.Run(seconds: 1.5f);
+        GameStuff.ShowRecover(host.Unit!, 12 * FixedMath.One, host);
+        GameStuff.ShowScore(host, 5);
+        BattleHost.View.ShowHostTip(host, "StateFloatText_HitFly");
+        GalleryStage.Run(seconds: 0.1f);
+        stage.Shoot();
+
+        GalleryStage.Run(seconds: 0.4f);
+        stage.Shoot("Risen");
     }
 
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come

@@ -37,7 +37,8 @@ public sealed class UnitSkillIndicator : SkillIndicator<UnitSkillIndicator>
         }
         else if (Caster is { } caster)
         {
-            FloatText.Begin(Localization.GetText("SkillInputTips_NoTarget"), Color.White, caster.PerformerCtrl.RootNode, Vector3.Zero);
+            FloatText.Begin(Localization.GetText("SkillInputTips_NoTarget"), Color.White, caster.PerformerCtrl.RootNode, Vector3.Zero)
+                ?.RiseClearOfName(caster.PerformerCtrl);
         }
     }
 

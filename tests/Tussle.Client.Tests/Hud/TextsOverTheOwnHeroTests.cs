@@ -1,0 +1,123 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+/// <summary>The words and numbers that rise over the own hero leave its name and health bar readable.</summary>
+public sealed class TextsOverTheOwnHeroTests : WorldTest
+{
+    public static TheoryData<string, int, int, bool> Texts => new()
+    {
+        { "heal", 1280, 720, false },
+        { "score", 1280, 720, false },
+        { "state", 1280, 720, false },
+        { "heal", 2340, 1080, false },
+        { "score", 2340, 1080, false },
+        { "state", 2340, 1080, false },
+        { "target", 1280, 720, false },
+        { "heal score target", 1280, 720, false },
+        { "heal score target", 2340, 1080, false },
+        { "target", 1280, 720, true },
+        { "heal target", 2340, 1080, true },
+    };
+
+    // Each text is watched over its whole flight, from its pop to its fade; texts shown together read one above another. At
+    // the map's upper edge, where the camera stops short of following, the own name steps down under the mode's bar, beside
+    // the hero's body, where a word rising from the feet would pass.
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void ATextOverTheOwnHeroLiesOnNeitherItsNameNorItsBar(string texts, int width, int height, bool underTheBar)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartKill();
+        if (underTheBar)
+        {
+            var feet = Host.PerformerCtrl.CurPos;
+            Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + 1.6f));
+            StepSeconds(2);
+            Assert.True(Host.PerformerCtrl.HudNameLift < -1, $"The own name stands {Host.PerformerCtrl.HudNameLift} over its rest.");
+
+            // The bar stays over the head, beyond the screen's upper edge.
+            var top = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(0, Tussle.Engine.Scene.Screen.Height, 0)).Y;
+            Assert.True(BarRect(Host).YMin > top, $"The bar {BarRect(Host)} shows under the screen's upper edge {top}.");
+        }
+
+        foreach (var text in texts.Split(' '))
+        {
+            Show(text);
+        }
+
+        StepLogicFrame();
+
+        var frames = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            frames++;
+            var name = OutlinedNameRect(Host);
+            var bar = BarRect(Host);
+            var shownTexts = ShownTexts().ToList();
+            foreach ((string words, Rect shown) in shownTexts)
+            {
+                Assert.False(shown.Overlaps(name), $"Frame {frame}: '{words}' {shown} lies on the own name {name}.");
+                Assert.False(!underTheBar && shown.Overlaps(bar), $"Frame {frame}: '{words}' {shown} lies on the own bar {bar}.");
+                foreach ((string otherWords, Rect other) in shownTexts.Where(other => other.Words != words))
+                {
+                    Assert.False(shown.Overlaps(other), $"Frame {frame}: '{words}' {shown} lies on '{otherWords}' {other}.");
+                }
+            }
+        }
+
+        Assert.True(frames > 20 && !ShownTexts().Any(), $"The text stood for {frames} frames.");
+    }
+
+    private static void Show(string text)
+    {
+        switch (text)
+        {
+            case "heal":
+                GameStuff.ShowRecover(Host.Unit!, F(12), Host);
+                break;
+            case "score":
+                GameStuff.ShowScore(Host, 5);
+                break;
+            case "target":
+                BattleHost.View.ShowHostTip(Host, "SkillInputTips_NoTarget");
+                break;
+            default:
+                // Knocked into the air as a blow does it, within a logic frame.
+                void KnockUp()
+                {
+                    Context.AddAction<GaHitFly>(new GaHitFlyParam { Entity = Host, FlyHeight = F(3), BackOffset = V(2, 0) });
+                    BattleHost.View.ShowHostTip(Host, "StateFloatText_HitFly");
+                    Context.FrameActionCallback -= KnockUp;
+                }
+
+                Context.FrameActionCallback += KnockUp;
+                break;
+        }
+    }
+
+    /// <summary>The floating texts that show, with where they are written in the world, their outline included.</summary>
+    private static IEnumerable<(string Words, Rect Shown)> ShownTexts() =>
+        SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text =>
+        {
+            var label = text.Text ?? text.Tmp!;
+            var scale = label.Node.WorldScale;
+            var half = new Vector2(
+                ((label.Font.Measure(label.Text) / 2) + label.OutlineWidth) * label.FontSize * scale.X,
+                (0.5f + label.OutlineWidth) * label.FontSize * scale.Y);
+            var centre = new Vector2(label.Node.Position.X, label.Node.Position.Y);
+            return (label.Text, Rect.FromMinMax(centre - half, centre + half));
+        });
+
+    private static void StartKill()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+    }
+}
