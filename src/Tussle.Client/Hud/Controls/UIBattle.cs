@@ -226,6 +226,9 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
         AnnouncementColumn.KeepAbove(DownedNode);
+
+        // Change role stands beside the stick, not under the column, but the flying tip passes over its row as it comes in.
+        AnnouncementColumn.KeepAbove(ChangeRoleNode);
         foreach (var rune in Crystals)
         {
             AnnouncementColumn.KeepAbove(rune.Node);
@@ -247,6 +250,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
         AnnouncementColumn.Leave(DownedNode);
+        AnnouncementColumn.Leave(ChangeRoleNode);
         foreach (var rune in Crystals)
         {
             AnnouncementColumn.Leave(rune.Node);

@@ -103,6 +103,9 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         Anim.Restart(ClipIn.Name);
         BgImg.Sprite = BgSprites[campType];
         IconImg.Sprite = IconSprites[campType];
+
+        // The announcements are arranged by their sizes late in this frame, before the frame's own layout would size the tip.
+        LayoutRebuilder.RebuildNow();
         if (duration > 0)
         {
             CallLater(_doHide, ClipIn.Length + duration);
