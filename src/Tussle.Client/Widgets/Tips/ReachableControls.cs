@@ -14,6 +14,7 @@ public sealed class ReachableControls
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _words = [];
+    private readonly List<Rect> _labels = [];
     private readonly PointerEventData _probe = new();
 
     /// <summary>
@@ -98,6 +99,27 @@ public sealed class ReachableControls
 
         _canvases.Clear();
         return _words;
+    }
+
+    /// <summary>
+    /// The world rectangles of the words shown outside a node that are no control's own, such as a seat's name or its Ready
+    /// badge: what a player reads in the windows under something shown over them.
+    /// </summary>
+    public List<Rect> FindLabelsOutside(Node owner)
+    {
+        _labels.Clear();
+        SceneGraph.FindComponents(_texts);
+        foreach (Text text in _texts)
+        {
+            if (!string.IsNullOrEmpty(text.Value) && text.IsActiveAndEnabled && !text.Node.IsChildOf(owner)
+                && text.Node.GetComponentInParent<Selectable>() is null)
+            {
+                _labels.Add(text.RectTransform.WorldRect);
+            }
+        }
+
+        _texts.Clear();
+        return _labels;
     }
 
     private void AddTexts(Node window)

@@ -47,6 +47,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>The middle of each edge as a share of the widget's rectangle, by <see cref="eTipsPos"/>.</summary>
     private static readonly Vector2[] EdgeMiddles = [new(0.5f, 1), new(0.5f, 0), new(0, 0.5f), new(1, 0.5f)];
 
+    /// <summary>How far apart the places are that a toast tries when it steps aside off a window's words.</summary>
+    private const float SideStep = 8;
+
     /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
     private const float ReplaceSeconds = 0.2f;
 
@@ -193,7 +196,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         RectTransform toast = ObjGen.RectTransform;
 
         // The toast is still popping in: its middle is where it will be, its size not yet.
-        Vector2 middle = Bg.RectTransform.WorldRect.Center - new Vector2(0, toast.AnchoredPosition.Y);
+        Vector2 middle = Bg.RectTransform.WorldRect.Center - toast.AnchoredPosition;
         Vector2 size = Bg.RectTransform.Rect.Size;
         float bestHeight = ToastHeights[0];
         (int Controls, int Words, int Greyed) fewestCovered = (int.MaxValue, int.MaxValue, int.MaxValue);
@@ -210,8 +213,43 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             }
         }
 
-        toast.AnchoredPosition = toast.AnchoredPosition with { Y = bestHeight };
+        toast.AnchoredPosition = new Vector2(StepOffLabels(middle + new Vector2(0, bestHeight), size, controls, words), bestHeight);
     }
+
+    /// <summary>
+    /// How far the toast steps aside along its line where its place lies on a window's words, such as a seat's Ready badge
+    /// just above the start button: to the nearest place on the screen that lies on no words and no control, greyed or not.
+    /// Where there is none, it keeps to the middle.
+    /// </summary>
+    private float StepOffLabels(Vector2 middle, Vector2 size, List<Rect> controls, List<Rect> words)
+    {
+        List<Rect> labels = _reachable.FindLabelsOutside(Node);
+        if (!LiesOn(labels, middle, size))
+        {
+            return 0;
+        }
+
+        Rect screen = Node.RectTransform.WorldRect;
+        float leftmost = screen.XMin + (size.X / 2) + Space.Medium - middle.X;
+        float rightmost = screen.XMax - (size.X / 2) - Space.Medium - middle.X;
+        for (float step = SideStep; step <= Math.Max(-leftmost, rightmost); step += SideStep)
+        {
+            foreach (float aside in (ReadOnlySpan<float>)[step, -step])
+            {
+                Vector2 there = middle + new Vector2(aside, 0);
+                if (aside >= leftmost && aside <= rightmost && !LiesOn(labels, there, size) && !LiesOn(controls, there, size)
+                    && !LiesOn(words, there, size) && !LiesOn(_reachable.Greyed, there, size))
+                {
+                    return aside;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private static bool LiesOn(List<Rect> parts, Vector2 middle, Vector2 size) =>
+        ReachableControls.CountOverlapping(parts, new Rect(middle - (size / 2), size)) > 0;
 
     private IEnumerator ShowFrameOnceLaidOut()
     {

@@ -506,6 +506,36 @@ public sealed class RoomTests : LobbyTest
         Assert.Empty(hidden);
     }
 
+    // The full side's note answers a press on its greyed computer button, over a room whose seats reach down to the start
+    // button: it hides no seat's words, no Ready badge among them, and no control.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheFullSidesNoteHidesNoSeatsWordsAndNoControl(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        UIHallCustomRoom window = EnterCustomRoom();
+        for (int added = 0; added < 3; added++)
+        {
+            Click(window.BtnAdd2);
+            Run();
+        }
+
+        Click(window.BtnAdd2);
+        Run(seconds: 0.5f);
+        Assert.Equal(Words("TM_No_Space"), Toast);
+
+        Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        List<string> hidden =
+        [
+            .. from part in window.Node.GetComponentsInChildren<UIComponent>()
+               where part is Selectable or Text { Value: not "" } && part.Node.ActiveInHierarchy
+               where part.RectTransform.WorldRect.Overlaps(toast)
+               select part.Node.Path,
+        ];
+        Assert.Empty(hidden);
+    }
+
     private UIHallNewPvpMath EnterStandardRoom()
     {
         EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);

@@ -27,7 +27,7 @@ internal static class BattleScreenScenes
         lobby.Run(1);
         stage.Shoot();
 
-        // The Juggler leaps with his hat up into the row of his name.
+        // The Juggler leaps with his hat and club up towards the row of his name.
         Hud.UIRoleChoose.Instance.SetSelection(109);
         lobby.Run(0.3f);
         stage.Shoot("Juggler");
