@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tussle.EndToEnd.Support;
 using Tussle.Tools.Matches;
 using static Tussle.EndToEnd.Support.Screens;
@@ -136,8 +137,8 @@ public sealed class RoadTests : IDisposable
     /// </summary>
     private void Press((int X, int Y) button, Landmark on, Landmark next)
     {
-        DateTime giveUp = DateTime.UtcNow + Screen;
-        while (DateTime.UtcNow < giveUp)
+        Stopwatch waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Screen)
         {
             if (on.IsOn(Display.Capture()))
             {
