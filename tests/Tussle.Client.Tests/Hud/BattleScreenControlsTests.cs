@@ -340,6 +340,50 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The skill buttons stand over the field's lower right corner. A hero who walks under one keeps its name readable through
+    // it, and the button comes back whole once the hero has gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ASkillButtonGivesWayToAHerosNameUnderIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var button = Screen.SkillButtons.First(skill => skill.Node.ActiveInHierarchy);
+        var group = button.Node.GetComponent<CanvasGroup>()!;
+        var middle = CanvasScaler.WorldToScreen(new Vector3(button.Pad.Node.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+        var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+        var away = Host.Transform2D.Pos + V(0, 3);
+        void StandNear() => other.Transform2D.Pos = away;
+        Context.FrameActionCallback += StandNear;
+        StepSeconds(1);
+        Context.FrameActionCallback -= StandNear;
+        var spot = V(underIt.X, underIt.Y);
+
+        // The hero steps down from there until its name lies under the button.
+        void StandUnderTheButton() => other.Transform2D.Pos = spot;
+        Context.FrameActionCallback += StandUnderTheButton;
+        for (var i = 0; i < 40 && !button.Pad.Node.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)); i++)
+        {
+            spot -= V(0, 0.1);
+            StepLogicFrame();
+            Step();
+        }
+
+        StepSeconds(1);
+        Context.FrameActionCallback -= StandUnderTheButton;
+        Assert.True(button.Pad.Node.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)), $"The hero's name {NameOnCanvas(other)} does not lie under the button {button.Pad.Node.RectTransform.WorldRect}.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        void WalkAway() => other.Transform2D.Pos = away;
+        Context.FrameActionCallback += WalkAway;
+        StepSeconds(1);
+        Context.FrameActionCallback -= WalkAway;
+        Assert.Equal(1, group.Alpha);
+    }
+
     /// <summary>The own hero on the canvas, from the feet up to the top of the name, as wide as the name or the bar.</summary>
     private static Rect OwnHeroOnCanvas()
     {

@@ -21,7 +21,7 @@ public sealed partial class SkillButton
         EnergyRatioImage = Dial("Ring", Side + 8);
         EnergyNode = EnergyRatioImage.Node;
 
-        return Box("SkillButton", Side,
+        Node button = Box("SkillButton", Side,
             Pad = Shape("Skill", Side),
             Icon = IconSlot("Icon", IconSide).At(Alignment.MiddleCenter, 0, 1).Ghostly(),
             CdImage = Dial("Shade", Side),
@@ -41,6 +41,11 @@ public sealed partial class SkillButton
             // Swap lies across the button's own face: above it, it would hide the name of the skill it gives away.
             PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
+
+        // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them.
+        CanvasGroup group = button.Attach(new CanvasGroup());
+        button.Attach(new NameGiveWay { Group = group, Parts = [Pad.Node, Name.Node] });
+        return button;
     }
 
     private static Node LevelMark(int level) =>
