@@ -17,7 +17,7 @@ public sealed class UICorpsShopItem : Component, ITemplateRoot
 
     public Node BuildLayout()
     {
-        AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Named);
+        AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Goods);
         TxtPrice = Text("Price", TextSize.Small);
         BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 20), TxtPrice).Named("PriceTag")).Small();
         ObjBought = Badge("Corps_ShopBought", Palette.Green).Named("Bought");

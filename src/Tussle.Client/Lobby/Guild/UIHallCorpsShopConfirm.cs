@@ -17,7 +17,7 @@ public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
 
     public override Node BuildLayout()
     {
-        AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Named);
+        AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Goods);
         TxtPrice = Text("Price");
         BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 22), TxtPrice).Named("PriceTag"));
         return Popup("Corps_ShopConfirmTitle", 360,

@@ -8,8 +8,7 @@ public sealed partial class UIHallShopConfirmGift
 
     /// <summary>Beside a cell, for the name under it, which is wider than the cell.</summary>
     private const float NameRoom = 40;
-    // Named even for the currencies, since a pack is bought for what it holds.
-    private static readonly AwardCellLook CellLook = AwardCellLook.Named with { BigMode = true, Size = 88 };
+    private static readonly AwardCellLook CellLook = AwardCellLook.Goods;
 
     public Node BuildLayout()
     {

@@ -13,6 +13,9 @@ public sealed record AwardCellLook
     public static readonly AwardCellLook Big =
         new() { Size = 132, BigMode = true, TagShowName = true, ShowLongName = true, HasName = true, IconSize = eGerneralIconSize.Big };
 
+    /// <summary>A cell of goods on sale, named even for the currencies, since they are bought for what they are.</summary>
+    public static readonly AwardCellLook Goods = Named with { BigMode = true, Size = 88 };
+
     public float Size { get; init; } = 72;
 
     public bool BigMode { get; init; }

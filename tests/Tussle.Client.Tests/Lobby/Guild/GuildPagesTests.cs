@@ -106,6 +106,23 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.Equal(0, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Contribution));
     }
 
+    // The week's offers are all currencies, which an award cell names only where it is told to: a shop sells them by name.
+    [Fact]
+    public void EachOfferAndItsConfirmationNameWhatTheySell()
+    {
+        OpenTab(ShopTab, (_, _) => { });
+        UIHallCorpsShop page = UIHallCorpsShop.Instance;
+        Assert.NotEmpty(page.Items);
+        foreach (UICorpsShopItem cell in page.Items)
+        {
+            AssertNamed(cell.AwardItem);
+        }
+
+        UIHallCorpsShopConfirm.Show(page.Items[0].Offer!);
+        Run();
+        AssertNamed(UIHallCorpsShopConfirm.Instance.AwardItem);
+    }
+
     [Fact]
     public void AConfirmationWithoutTheContributionRefusesAndSendsNothing()
     {
@@ -140,6 +157,13 @@ public sealed class GuildPagesTests : LobbyTest
         StepUntil(() => UIHallCorpsInfo.HasInstance);
         Click($"Tab{tab}");
         Run();
+    }
+
+    private static void AssertNamed(UIAwardItem cell)
+    {
+        Assert.NotEqual("", cell.AwardName);
+        Assert.Equal(cell.AwardName, cell.TxtName!.Value);
+        Assert.True(cell.TxtName.Node.ActiveInHierarchy);
     }
 
     private static StoredGuild StoredGuild(HallWork work, Account account) => work.Documents.Find<StoredGuild>(account.CorpsId)!;
