@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Tussle.EndToEnd.Support;
@@ -17,6 +18,7 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan NextMessage = TimeSpan.FromSeconds(8);
+    private static readonly Landmark NewsGone = new("the screen without the board of news", frame => !Screens.NewsBoard.IsOn(frame));
 
     /// <summary>The player's own files, which are moved aside when damaged, with the message that a damaged one brings.</summary>
     private static readonly (string Path, string? Message)[] KeptFiles =
@@ -259,13 +261,30 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
         }
     }
 
-    /// <summary>The first entry to the lobby after a login shows its news.</summary>
+    /// <summary>
+    /// The first entry to the lobby after a login shows its news. The board takes no press while it is still coming in, so its
+    /// close button is pressed again while the board stands there, until the lobby shows without it.
+    /// </summary>
     private static void CloseTheNews(WindowedGame game)
     {
-        if (PlayedFolder.WaitForLine(game.Game, LobbyScreen.NewsBoardLine, NextMessage))
+        if (!PlayedFolder.WaitForLine(game.Game, LobbyScreen.NewsBoardLine, NextMessage))
         {
-            Thread.Sleep(LobbyScreen.BoardMoving);
-            game.Display.Input($"mousemove {LobbyScreen.CloseBoardButton.X} {LobbyScreen.CloseBoardButton.Y} click 1");
+            return;
+        }
+
+        game.Display.WaitFor(game.Game, Screens.NewsBoard, Patience);
+        Stopwatch waited = Stopwatch.StartNew();
+        while (waited.Elapsed < Patience)
+        {
+            if (Screens.NewsBoard.IsOn(game.Display.Capture()))
+            {
+                game.Display.Input($"mousemove {LobbyScreen.CloseBoardButton.X} {LobbyScreen.CloseBoardButton.Y} click 1");
+            }
+
+            if (game.Display.TryWaitFor(game.Game, NewsGone, LobbyScreen.BoardMoving, out _))
+            {
+                return;
+            }
         }
     }
 
