@@ -13,6 +13,9 @@ public sealed class WordingTests : IDisposable
         "Signal_3_101", "GameModeDesc_6_1", "ModeTarget_6", "GameModeTarget_6_0_1", "GameTargetTips_6", "Signal_6_101", "Signal_6_102",
     ];
 
+    /// <summary>The texts that name Survival's creature: the bag's and the mall's tabs, its kind, its award and its first skin.</summary>
+    private static readonly string[] PlumlingTexts = ["Bag_Tab_Plumlings", "MallNew_3", "ItemName_13", "PA_Title_13", "Plumling_100_Name"];
+
     public void Dispose() => Localization.Instance.CurrentLanguage = Localization.English;
 
     [Theory]
@@ -106,5 +109,16 @@ public sealed class WordingTests : IDisposable
         Localization.Instance.CurrentLanguage = language;
 
         Assert.All(CartTexts, key => Assert.Contains(cart, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("English", "Plumling")]
+    [InlineData("Chinese", "幽灵")]
+    [InlineData("Japanese", "プラムリン")]
+    public void ThePlumlingHasOneNameInEveryTextThatNamesIt(string language, string plumling)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.All(PlumlingTexts, key => Assert.Contains(plumling, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
     }
 }
