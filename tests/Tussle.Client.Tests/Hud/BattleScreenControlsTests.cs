@@ -341,7 +341,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The skill buttons stand over the field's lower right corner. A hero who walks under one keeps its name readable through
-    // it, and the button comes back whole once the hero has gone.
+    // it; while held it shows whole, and it comes back whole once the hero has gone.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -351,7 +351,8 @@ public sealed class BattleScreenControlsTests : WorldTest
         StartBattle(GameMode.Kill, players: 2);
         StepSeconds(4);
         var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
-        var button = Screen.SkillButtons.First(skill => skill.Node.ActiveInHierarchy);
+        var button = Screen.SkillButtons[0];
+        Assert.True(button.Node.ActiveInHierarchy, "The first skill button shows.");
         var group = button.Node.GetComponent<CanvasGroup>()!;
         var middle = CanvasScaler.WorldToScreen(new Vector3(button.Pad.Node.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
         var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
@@ -373,9 +374,30 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
 
         StepSeconds(1);
-        Context.FrameActionCallback -= StandUnderTheButton;
         Assert.True(button.Pad.Node.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)), $"The hero's name {NameOnCanvas(other)} does not lie under the button {button.Pad.Node.RectTransform.WorldRect}.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        // Its key still presses the faded button, and while held the button shows whole.
+        InputFeed.KeyDown(KeyCode.Q);
+        StepSeconds(1);
+        Assert.True(button.Pressed, "The faded button takes the key's press.");
+        Assert.Equal(1, group.Alpha);
+        // A right click calls the skill off, so that nothing is cast and the hero's name stays where it was.
+        InputFeed.MouseDown(MouseButton.Right);
+        InputFeed.MouseUp(MouseButton.Right);
+        InputFeed.KeyUp(KeyCode.Q);
+        StepSeconds(1);
+        Assert.False(button.Pressed);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        // A finger's long press shows the skill's description whole over the faded row.
+        var finger = new PointerEventData { PointerId = 1, Position = middle };
+        button.OnPointerDown(finger);
+        StepSeconds(1);
+        Assert.True(button.TipsNode.ActiveInHierarchy, "The long press opens the skill's description.");
+        Assert.Equal(1, group.Alpha);
+        button.OnPointerUp(finger);
+        Context.FrameActionCallback -= StandUnderTheButton;
 
         void WalkAway() => other.Transform2D.Pos = away;
         Context.FrameActionCallback += WalkAway;

@@ -42,9 +42,10 @@ public sealed partial class SkillButton
             PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
 
-        // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them.
+        // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
+        // except while held, when the player aims with the knob, reads the cooldown and the long press's description.
         CanvasGroup group = button.Attach(new CanvasGroup());
-        button.Attach(new NameGiveWay { Group = group, Parts = [Pad.Node, Name.Node] });
+        button.Attach(new NameGiveWay { Group = group, Parts = [Pad.Node, Name.Node], InUse = () => Pressed });
         return button;
     }
 

@@ -20,9 +20,13 @@ public sealed class NameGiveWay : Component
     /// <summary>The parts whose places count, each while it is active and not faded out by a group of its own.</summary>
     public Node[] Parts = [];
 
+    /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
+    public Func<bool>? InUse;
+
     protected override void OnLateUpdate()
     {
-        float wanted = AnyPartCoversAName() ? GivenWayAlpha : 1;
+        bool givesWay = InUse?.Invoke() != true && AnyPartCoversAName();
+        float wanted = givesWay ? GivenWayAlpha : 1;
         Group.Alpha = FloatMath.MoveTowards(Group.Alpha, wanted, FadePerSecond * Clock.UnscaledDeltaTime);
     }
 
