@@ -501,6 +501,34 @@ public sealed class ResultTests : LobbyTest
         }
     }
 
+    [Theory]
+    [InlineData(GameMode.Football, "Us: goals", "3", "Them: goals", "1")]
+    [InlineData(GameMode.TwoWayEscort, "Us: push", "3%", "Them: push", "1%")]
+    [InlineData(GameMode.KillBoss, "", "", "", "")]
+    [InlineData(GameMode.HitBack, "", "", "", "")]
+    [InlineData(GameMode.Defense, "", "", "", "")]
+    [InlineData(GameMode.RobHens, "", "", "", "")]
+    public void TheDetailsNameEachSidesGoalOnlyWhereTheModeHasOne(GameMode mode, string own, string ownScore, string enemy, string enemyScore)
+    {
+        EnterLobby();
+        CSDTPvpPlayerStat self = Player(Self.UserId, "Marmalade");
+        CSDTPvpPlayerStat rival = Player("902", "Rival");
+        CSDTCampData ownCamp = Camp(WINTYPE.Fail, self);
+        ownCamp.Camp = 1;
+        CSDTCampData enemyCamp = Camp(WINTYPE.Win, rival);
+        enemyCamp.Camp = 2;
+        BattleEvalData data = new() { MapId = ((uint)mode * 100) + 1, ScoreValue = [3, 1], TeamResult = [ownCamp, enemyCamp] };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+        window.OnClickShowDetail(true);
+        Run(4);
+
+        UIBattleResultDetail detail = window.Detail;
+        Assert.Equal(
+            [own, ownScore, enemy, enemyScore],
+            [detail.TxtSelfPro.Value, detail.TxtSPro.Value, detail.TxtEnemyPro.Value, detail.TxtEPro.Value]);
+    }
+
     private static Sprite? BadgeOf(Node mvp) => mvp.GetComponentInChildren<Image>()!.Sprite;
 
     /// <summary>A bare screen for cells that have no window of their own.</summary>

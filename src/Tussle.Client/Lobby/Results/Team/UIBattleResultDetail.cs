@@ -92,10 +92,15 @@ public sealed class UIBattleResultDetail : Component, ITemplateRoot
 
     private static Node Headings(params string[] keys) => Row(keys.Select(key => Hint(key).Width(UIBattleKdaItem.ColumnWidth)));
 
+    /// <summary>
+    /// A side's goal, "Us" or "Them" before it. A mode without a goal of its own, as Boss Hunt and Knockout are, has no
+    /// figure to show either, so the side's name would stand alone and the line is left empty.
+    /// </summary>
     private static string Objective(string sideKey, GameMode mode, uint camp)
     {
         string common = Localization.GetText($"BR_Mode_{(int)mode}");
-        return Localization.GetText(sideKey) + (common.Length > 0 ? common : Localization.GetText($"BR_Mode_{(int)mode}_{camp}"));
+        string goal = common.Length > 0 ? common : Localization.GetText($"BR_Mode_{(int)mode}_{camp}");
+        return goal.Length > 0 ? Localization.GetText(sideKey) + goal : "";
     }
 
     private static string Score(GameMode mode, uint[] scores, int index) => mode switch
