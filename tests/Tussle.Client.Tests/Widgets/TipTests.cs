@@ -111,11 +111,15 @@ public sealed class TipTests : WindowTest
         Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
     }
 
-    // A toast can show over a battle, whose frames must make no garbage: looking again for the buttons it covers must not.
+    // A toast can show over a battle, whose frames must make no garbage: looking again for the buttons it covers, and for a
+    // place beside the words it lies on, must not.
     [Fact]
     public void AToastThatLooksAgainForTheButtonsItCoversAllocatesNothingOnceWarm()
     {
-        Show(Button("Under", "Yes").At(Alignment.MiddleCenter, y: -166), Button("Above", "Yes").At(Alignment.MiddleCenter, y: 176));
+        Show(
+            Button("Under", "Yes").At(Alignment.MiddleCenter, y: -166),
+            Button("Above", "Yes").At(Alignment.MiddleCenter, y: 176),
+            Text("Word", value: "Ready").Size(80, 30).At(Alignment.MiddleCenter, -200, -244));
         UIPopupTips.Show("Ranger was taken by a team mate: you play Porter", hideTime: 30);
         Run(seconds: 1);
 
@@ -124,6 +128,7 @@ public sealed class TipTests : WindowTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+        Assert.NotEqual(0, Tips.ObjGen.RectTransform.AnchoredPosition.X);
     }
 
     [Fact]

@@ -50,6 +50,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>How far apart the places are that a toast tries when it steps aside off a window's words.</summary>
     private const float SideStep = 8;
 
+    /// <summary>
+    /// How far a window's words may be drawn beyond their own rectangle along the toast's line: a badge's pill, such as a
+    /// seat's Ready, pads its word by this much on each side.
+    /// </summary>
+    private const float LabelMargin = Space.Small;
+
     /// <summary>How often a shown toast looks again for the controls that it covers.</summary>
     private const float ReplaceSeconds = 0.2f;
 
@@ -229,6 +235,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             return 0;
         }
 
+        Vector2 besideLabels = size + new Vector2(2 * LabelMargin, 0);
         Rect screen = Node.RectTransform.WorldRect;
         float leftmost = screen.XMin + (size.X / 2) + Space.Medium - middle.X;
         float rightmost = screen.XMax - (size.X / 2) - Space.Medium - middle.X;
@@ -237,7 +244,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             foreach (float aside in (ReadOnlySpan<float>)[step, -step])
             {
                 Vector2 there = middle + new Vector2(aside, 0);
-                if (aside >= leftmost && aside <= rightmost && !LiesOn(labels, there, size) && !LiesOn(controls, there, size)
+                if (aside >= leftmost && aside <= rightmost && !LiesOn(labels, there, besideLabels) && !LiesOn(controls, there, size)
                     && !LiesOn(words, there, size) && !LiesOn(_reachable.Greyed, there, size))
                 {
                     return aside;

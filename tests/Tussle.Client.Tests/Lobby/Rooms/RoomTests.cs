@@ -507,7 +507,7 @@ public sealed class RoomTests : LobbyTest
     }
 
     // The full side's note answers a press on its greyed computer button, over a room whose seats reach down to the start
-    // button: it hides no seat's words, no Ready badge among them, and no control.
+    // button: it hides no seat's words, no Ready badge's pill among them, and no control.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -529,7 +529,8 @@ public sealed class RoomTests : LobbyTest
         List<string> hidden =
         [
             .. from part in window.Node.GetComponentsInChildren<UIComponent>()
-               where part is Selectable or Text { Value: not "" } && part.Node.ActiveInHierarchy
+               where part is Selectable or Text { Value: not "" } || part.Node.Name == "Badge"
+               where part.Node.ActiveInHierarchy
                where part.RectTransform.WorldRect.Overlaps(toast)
                select part.Node.Path,
         ];
