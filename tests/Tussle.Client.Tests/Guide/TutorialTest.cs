@@ -6,6 +6,7 @@ using Tussle.Client.Tests.Login;
 using Tussle.Client.World;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -28,6 +29,28 @@ public abstract class TutorialTest : StartTest
         StepUntil(() => UISetUserName.HasInstance);
         Type(UISetUserName.Instance.NameInput, "Newcomer");
         Click("Confirm");
+    }
+
+    /// <summary>
+    /// Starts the game on an empty data folder as a newcomer who has chosen a name and played the tutorial's two battles, which
+    /// leave the account as it was but for the guides they finished.
+    /// </summary>
+    protected void StartPastTheTutorialBattles()
+    {
+        const string device = "newcomer";
+        using (WireClient firstVisit = Server.LogIn(device))
+        {
+            Server.Edit(firstVisit.Id, (work, account) =>
+            {
+                NamingFeature.SetName(work, account, "Newcomer");
+                account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle];
+            });
+        }
+
+        Server.Pump();
+        Hall.AccountId = device;
+        StartGame();
+        AwaitOnline();
     }
 
     /// <summary>Plays the first battle as the hints ask, up to its end.</summary>
