@@ -292,8 +292,8 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(1, casts);
     }
 
-    // The skill's tip goes on to ask for a walk over what the crate dropped: the battle waits for it, showing the way, and the
-    // gate falls only once the newcomer stands on the drop.
+    // Once the skill is cast, a tip asks for a walk over what the crate dropped: the battle waits for it, showing the way, and
+    // the gate falls only once the newcomer stands on the drop.
     [Fact]
     public void TheGateFallsOnlyOnceTheNewcomerHasTakenWhatTheCrateDropped()
     {
@@ -306,7 +306,7 @@ public sealed class FirstBattleTests : TutorialTest
         Run(3);
 
         Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, "The gate fell before the drop was taken");
-        Assert.Equal(Words("Guide_1_Skill"), UIGuideTips.Instance.Msg.Value);
+        Assert.Equal(Words("Guide_1_Pick"), UIGuideTips.Instance.Msg.Value);
         Assert.NotNull(GuideManager.Instance.CurrentGuide?.GetPathIndicator(1));
 
         PickUpTheCratesDrop();
