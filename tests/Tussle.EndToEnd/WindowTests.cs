@@ -71,6 +71,35 @@ public sealed class WindowTests
     }
 
     // Full screen is kept from one start to the next, and so is a window once F11 has left it.
+    // A window manager takes the window back from the screen after the key's press has been handled, so the mark cannot
+    // follow what the window's flags say at that moment.
+    [Fact]
+    public void AWindowThatAWindowManagerTakesBackFromTheFullScreenLeavesNoMarkToFillItAgain()
+    {
+        using VirtualDisplay display = new(1600, 900);
+        display.StartWindowManager();
+        DirectoryInfo data = Directory.CreateTempSubdirectory();
+        string mark = Path.Combine(data.FullName, "FullScreen");
+        try
+        {
+            using ChildProcess game = ChildProcess.StartProject(display.Name, "Tussle.Desktop", "--data", data.FullName);
+            Assert.True(SpinWait.SpinUntil(() => game.HasExited || display.PlaceOf("Tussle") != "", ChildProcess.Patience));
+            display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+            Assert.Equal("0,0 1600x900", display.WaitForPlace(game, "Tussle", "0,0 1600x900"));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(mark), ChildProcess.Patience));
+
+            display.Input("search --name ^Tussle$ windowfocus --sync %1 key F11");
+            Assert.True(SpinWait.SpinUntil(() => game.HasExited || display.PlaceOf("Tussle") != "0,0 1600x900", ChildProcess.Patience));
+            Assert.True(SpinWait.SpinUntil(() => !File.Exists(mark), ChildProcess.Patience), "The mark to fill the screen stayed.");
+            game.Terminate();
+            game.WaitForExit();
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void AWindowThatFilledTheScreenAsTheGameClosedFillsItAtTheNextStart()
     {

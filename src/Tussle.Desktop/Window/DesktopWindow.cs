@@ -226,39 +226,40 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     /// <summary>Fills the display or goes back to a window, and keeps the mark of which it does for the next start.</summary>
-    private void ToggleFullscreen()
-    {
-        SwitchFullscreen();
-        RememberFullscreen(_fillsByHand || Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
-    }
+    private void ToggleFullscreen() => RememberFullscreen(SwitchFullscreen());
 
     /// <summary>
     /// Fills the display or goes back to a window. The fullscreen state is only a request to the window manager; where
     /// none answers it, the window is stretched over its display itself, and put back where it stood on the way out.
     /// </summary>
-    private void SwitchFullscreen()
+    /// <returns>Whether the window fills the display now. A window manager takes the way back to a window in its own time,
+    /// so the window's flags may still say it fills the display just after it was asked to leave it.</returns>
+    private bool SwitchFullscreen()
     {
         if (_fillsByHand)
         {
             LeaveHandFill();
-            return;
+            return false;
         }
 
         if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN))
         {
             SDL_SetWindowFullscreen(_window, false);
-            return;
+            return false;
         }
 
         _windowedBounds = WindowBounds();
         SDL_SetWindowFullscreen(_window, true);
         SDL_SyncWindow(_window);
-        if (!FillsDisplay())
+        if (FillsDisplay())
         {
-            SDL_SetWindowFullscreen(_window, false);
-            SDL_SyncWindow(_window);
-            FillByHand();
+            return true;
         }
+
+        SDL_SetWindowFullscreen(_window, false);
+        SDL_SyncWindow(_window);
+        FillByHand();
+        return _fillsByHand;
     }
 
     private void RememberFullscreen(bool fills)

@@ -17,8 +17,11 @@ internal sealed class VirtualDisplay : IDisposable
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(100);
 
     private readonly DirectoryInfo _folder;
+    private const string WindowManagerReady = "ready";
+
     private readonly ChildProcess? _server;
     private readonly bool _readable;
+    private ChildProcess? _windowManager;
 
     public VirtualDisplay()
         : this(Width, Height)
@@ -45,6 +48,23 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Puts a window manager on the screen, as a desktop has one, and waits until it runs. It frames the windows and answers
+    /// a window's requests, such as to fill the screen, in its own time.
+    /// </summary>
+    public void StartWindowManager()
+    {
+        _windowManager = new ChildProcess(Name, "openbox", "--startup", $"echo {WindowManagerReady}");
+        string? line;
+        do
+        {
+            line = _windowManager.Output.ReadLine();
+        }
+        while (line is not null && line != WindowManagerReady);
+
+        Assert.True(line == WindowManagerReady, $"The window manager did not start: {_windowManager.Errors}");
+    }
 
     /// <summary>Runs xdotool, for example with "mousemove 10 20 click 1".</summary>
     public void Input(string commands)
@@ -191,6 +211,12 @@ internal sealed class VirtualDisplay : IDisposable
     {
         try
         {
+            if (_windowManager is { HasExited: false })
+            {
+                _windowManager.Terminate();
+                _windowManager.WaitForExit();
+            }
+
             // Asked politely, the server removes its socket; one that does not end is killed.
             if (_server is { HasExited: false })
             {
@@ -200,6 +226,7 @@ internal sealed class VirtualDisplay : IDisposable
         }
         finally
         {
+            _windowManager?.Dispose();
             _server?.Dispose();
             _folder.Delete(recursive: true);
         }
