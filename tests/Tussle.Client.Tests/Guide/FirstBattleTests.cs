@@ -298,12 +298,8 @@ public sealed class FirstBattleTests : TutorialTest
     public void TheGateFallsOnlyOnceTheNewcomerHasTakenWhatTheCrateDropped()
     {
         StartAsNewPlayer();
-        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
-        PlayUpToTheSkillHint();
-        InputFeed.KeyDown(KeyCode.Q);
-        Run(0.2f);
-        InputFeed.KeyUp(KeyCode.Q);
-        Run(3);
+        CastTheSkillAtItsHint();
+        Run(2);
 
         Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, "The gate fell before the drop was taken");
         Assert.Equal(Words("Guide_1_Pick"), UIGuideTips.Instance.Msg.Value);
@@ -396,13 +392,18 @@ public sealed class FirstBattleTests : TutorialTest
 
     private void PlayUpToTheSkill()
     {
+        CastTheSkillAtItsHint();
+        PickUpTheCratesDrop();
+    }
+
+    private void CastTheSkillAtItsHint()
+    {
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
         PlayUpToTheSkillHint();
         InputFeed.KeyDown(KeyCode.Q);
         Run(0.2f);
         InputFeed.KeyUp(KeyCode.Q);
         Run(1);
-        PickUpTheCratesDrop();
     }
 
     private sealed class ZoneFight
