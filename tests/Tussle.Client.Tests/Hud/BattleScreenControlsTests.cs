@@ -406,6 +406,63 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(1, group.Alpha);
     }
 
+    // A skill button is a disc with its skill's name over it. A name in the empty corner of the disc's square, beside the words
+    // of the skill's name, fades nothing, and a name under those words alone fades them and leaves the button, with its
+    // cooldown, whole.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ASkillButtonGivesWayOnlyWhereANameMeetsIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var button = Screen.SkillButtons[0];
+        var buttonGroup = button.Node.GetComponent<CanvasGroup>()!;
+        var nameGroup = button.Name.Node.GetComponent<CanvasGroup>()!;
+        var face = button.Pad.Node.RectTransform.WorldRect;
+        var label = button.Name.Node.RectTransform.WorldRect;
+        var spot = Host.Transform2D.Pos + V(3, -2);
+        void Stand() => other.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(1);
+
+        // Where the hero's name lies as the pieces that give way read it: over the health bar under it too.
+        Rect NameGivenWayTo()
+        {
+            List<(Rect Name, Rect LineAbove)> names = [];
+            UnitHud.FillNamesOnScreen(Camera.CtrlCamera, names);
+            var words = NameOnCanvas(other);
+            return names.Select(name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera)).First(name => name.Overlaps(words));
+        }
+
+        // How far the name moves on the canvas as the hero steps one cell up and one to the right.
+        var before = NameGivenWayTo().Max;
+        spot += V(1, 1);
+        StepSeconds(1);
+        var perCell = NameGivenWayTo().Max - before;
+        Assert.True(perCell.X > 10 && perCell.Y > 10, $"The name moves by {perCell} on the canvas.");
+
+        // Moves the hero by as much as a corner of its name has to move on the canvas to reach a point.
+        void PutNameCornerAt(Func<Rect, Vector2> corner, Vector2 point)
+        {
+            var step = (point - corner(NameGivenWayTo())) / perCell;
+            spot += V(step.X, step.Y);
+            StepSeconds(1);
+        }
+
+        PutNameCornerAt(name => name.Max, face.Min + (face.Size * 0.08f));
+        Assert.True(face.Overlaps(NameGivenWayTo()), "The name reaches into the square of the button's face.");
+        Assert.Equal((1f, 1f), (buttonGroup.Alpha, nameGroup.Alpha));
+
+        PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), label.Center);
+        Assert.True(label.Overlaps(NameGivenWayTo()), "The name lies under the skill's name.");
+        Assert.False(face.Overlaps(NameGivenWayTo()), "The name stays over the button's face.");
+        Assert.Equal((1f, NameGiveWay.GivenWayAlpha), (buttonGroup.Alpha, nameGroup.Alpha));
+        Context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>The own hero on the canvas, from the feet up to the top of the name, as wide as the name or the bar.</summary>
     private static Rect OwnHeroOnCanvas()
     {

@@ -43,9 +43,12 @@ public sealed partial class SkillButton
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
 
         // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
-        // except while held, when the player aims with the knob, reads the cooldown and the long press's description.
+        // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The
+        // skill's name over the button gives way by itself, so that a name beside the button fades no cooldown.
         CanvasGroup group = button.Attach(new CanvasGroup());
-        button.Attach(new NameGiveWay { Group = group, Parts = [Pad.Node, Name.Node], InUse = () => Pressed });
+        button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], InUse = () => Pressed });
+        CanvasGroup nameGroup = Name.Node.Attach(new CanvasGroup());
+        Name.Node.Attach(new NameGiveWay { Group = nameGroup, Parts = [Name.Node], InUse = () => Pressed });
         return button;
     }
 

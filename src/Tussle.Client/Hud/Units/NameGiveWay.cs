@@ -20,6 +20,10 @@ public sealed class NameGiveWay : Component
     /// <summary>The parts whose places count, each while it is active and not faded out by a group of its own.</summary>
     public Node[] Parts = [];
 
+    /// <summary>The parts drawn as discs, as a round button is: a name lies under one only where it meets the disc, not the
+    /// empty corners of its square.</summary>
+    public Node[] Discs = [];
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -42,7 +46,15 @@ public sealed class NameGiveWay : Component
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (Node part in Parts)
         {
-            if (IsShown(part) && CoversAName(part.RectTransform.WorldRect, ui))
+            if (IsShown(part) && CoversAName(DrawnPlace(part), ui, disc: false))
+            {
+                return true;
+            }
+        }
+
+        foreach (Node part in Discs)
+        {
+            if (IsShown(part) && CoversAName(part.RectTransform.WorldRect, ui, disc: true))
             {
                 return true;
             }
@@ -54,16 +66,45 @@ public sealed class NameGiveWay : Component
     private static bool IsShown(Node part) =>
         part.IsAlive() && part.ActiveInHierarchy && part.GetComponent<CanvasGroup>() is not { Alpha: 0 };
 
-    private static bool CoversAName(Rect place, Camera? ui)
+    private static bool CoversAName(Rect place, Camera? ui, bool disc)
     {
         foreach ((Rect name, _) in Names)
         {
-            if (place.Overlaps(CanvasScaler.ScreenToWorld(name, ui)))
+            Rect onCanvas = CanvasScaler.ScreenToWorld(name, ui);
+            if (disc ? DiscMeets(place, onCanvas) : place.Overlaps(onCanvas))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Where a part draws: a text that is shorter than its box takes only the width of its words, on its side.</summary>
+    private static Rect DrawnPlace(Node part)
+    {
+        Rect place = part.RectTransform.WorldRect;
+        if (part.GetComponent<Text>() is not { } text || part.RectTransform.Rect.Width <= 0)
+        {
+            return place;
+        }
+
+        float width = place.Width * MathF.Min(1, text.PreferredWidth / part.RectTransform.Rect.Width);
+        float x = text.Alignment switch
+        {
+            Alignment.UpperLeft or Alignment.MiddleLeft or Alignment.LowerLeft => place.X,
+            Alignment.UpperRight or Alignment.MiddleRight or Alignment.LowerRight => place.XMax - width,
+            _ => place.Center.X - (width / 2),
+        };
+        return new Rect(x, place.Y, width, place.Height);
+    }
+
+    /// <summary>Whether the disc inside a square meets a rectangle: the rectangle's point nearest the centre lies in it.</summary>
+    private static bool DiscMeets(Rect square, Rect other)
+    {
+        Vector2 centre = square.Center;
+        float radius = MathF.Min(square.Width, square.Height) / 2;
+        Vector2 nearest = Vector2.Clamp(centre, other.Min, other.Max);
+        return Vector2.DistanceSquared(centre, nearest) < radius * radius;
     }
 }
