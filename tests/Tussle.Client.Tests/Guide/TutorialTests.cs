@@ -43,6 +43,20 @@ public sealed class TutorialTests : TutorialTest
         Assert.Equal(GuideIds.QuickStart, RunningGuide);
     }
 
+    // From the first frame without the loading screen, the first tutorial battle hides what a newcomer does not need yet.
+    // Frames of a second, as on a busy machine, let the battle load while the test looks on.
+    [Fact]
+    public void TheFirstTutorialBattleShowsNoSettingsOrSignalsFromItsFirstFrame()
+    {
+        FrameMs = 1000;
+        StartAsNewPlayer();
+
+        StepUntil(() => UIBattle.HasInstance && !UIBattleLoading.HasInstance, maxSeconds: 120);
+        UIBattle battle = UIBattle.Instance;
+        Node[] items = [battle.SettingBtn.Node, battle.StatisticsBtn.Node, battle.SignalBtns, battle.ExpressionBtn, battle.SuccessCondNode];
+        Assert.All(items, item => Assert.False(item.ActiveInHierarchy, $"{item.Name} shows in the battle's first frame"));
+    }
+
     // The second battle's three enemies are computers at the easiest level, as the first battle's enemy is, and the newcomer's
     // two team mates play above them.
     private static void AssertTheEnemiesPlayAtTheEasiestLevel(IReadOnlyList<BattlePlayerData> players)

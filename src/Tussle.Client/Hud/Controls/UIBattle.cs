@@ -46,9 +46,9 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         ExpresionPanel.SetActive(false);
         TakeCoverNode.SetActive(false);
 
-        StatisticsBtn.Node.SetActive(GameCommon.IsTeamMode(context.Mode));
+        StatisticsBtn.Node.SetActive(!_hideForGuide && GameCommon.IsTeamMode(context.Mode));
         NetworkStatusIcon.SetActive(battleCreateInfo.UseNetwork);
-        SuccessCondNode.SetActive(true);
+        SuccessCondNode.SetActive(!_hideForGuide);
         InitSuccessCond(mode);
         InitOtherSignals(mode);
 

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using Tussle.Data.Connectors;
 
 namespace Tussle.Client.World;
@@ -143,6 +144,13 @@ public sealed partial class GameWorld
         GameStuff.SpriteMeshMgr = _spriteMeshMgr;
         ArtRandom.InitSeed(info.BattleId);
         UIBattle.CreateInstance();
+
+        // The tutorial's own step hides these as well, but only in the guide's update after the loading screen has gone, so
+        // that the battle's first frame, which lasts seconds on a busy machine, would show them.
+        if (GuideBattles.IsTutorialMap(map.ResId))
+        {
+            UIBattle.Instance.HideItemsForGuide();
+        }
     }
 
     private void InitializeContext(GameContext context, GameCreateInfo info)

@@ -6,6 +6,8 @@ public static class GuideBattles
     public const uint FirstMapId = 20001;
     public const uint SecondMapId = 20002;
 
+    public static bool IsTutorialMap(uint mapId) => mapId is FirstMapId or SecondMapId;
+
     /// <summary>The creation record of a tutorial map; null for another id or a missing map.</summary>
     public static GameCreateInfo? Create(uint mapId)
     {
