@@ -83,6 +83,19 @@ public sealed class TipTests : WindowTest
         Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
     }
 
+    // An empty list's note stands in the middle of a label as large as the list: the toast's place lies on the label but on
+    // none of its words, so it keeps to the middle instead of stepping to the screen's edge.
+    [Fact]
+    public void AToastKeepsToTheMiddleUnderALargeLabelsFewWords()
+    {
+        Show(Text("Note", value: "No friends yet").Align(Alignment.MiddleCenter).Size(500, 400).At(Alignment.MiddleCenter));
+
+        UIPopupTips.Show("Followed");
+        Run(seconds: 0.5f);
+
+        Assert.Equal(new Vector2(0, -166), Tips.ObjGen.RectTransform.AnchoredPosition);
+    }
+
     [Fact]
     public void AToastIgnoresButtonsThatAPopupCovers()
     {

@@ -103,7 +103,8 @@ public sealed class ReachableControls
 
     /// <summary>
     /// The world rectangles of the words shown outside a node that are no control's own, such as a seat's name or its Ready
-    /// badge: what a player reads in the windows under something shown over them.
+    /// badge: what a player reads in the windows under something shown over them. Each is as wide as its words, not as its
+    /// label, since a note such as an empty list's may stand in the middle of a label as large as the list.
     /// </summary>
     public List<Rect> FindLabelsOutside(Node owner)
     {
@@ -114,7 +115,7 @@ public sealed class ReachableControls
             if (!string.IsNullOrEmpty(text.Value) && text.IsActiveAndEnabled && !text.Node.IsChildOf(owner)
                 && text.Node.GetComponentInParent<Selectable>() is null)
             {
-                _labels.Add(text.RectTransform.WorldRect);
+                _labels.Add(text.ShownWordsWorldRect);
             }
         }
 

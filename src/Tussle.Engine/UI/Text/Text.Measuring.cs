@@ -108,6 +108,28 @@ public sealed partial class Text
     }
 
     /// <summary>
+    /// The rectangle that the shown lines cover, in the world: as wide as the words, where the label's rectangle may be as wide
+    /// as the panel that it stands in the middle of.
+    /// </summary>
+    public Rect ShownWordsWorldRect
+    {
+        get
+        {
+            TextLayout layout = CurrentLayout();
+            Rect words = CellAt(layout.Lines[0], 0, layout.Lines[0].Width);
+            foreach (TextLine line in layout.Lines)
+            {
+                Rect cell = CellAt(line, 0, line.Width);
+                words = Rect.FromMinMax(Vector2.Min(words.Min, cell.Min), Vector2.Max(words.Max, cell.Max));
+            }
+
+            Vector2 min = Node.TransformPoint(new Vector3(words.Min, 0)).AsVector2();
+            Vector2 max = Node.TransformPoint(new Vector3(words.Max, 0)).AsVector2();
+            return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+        }
+    }
+
+    /// <summary>
     /// The index in <see cref="Value"/> of the gap between characters that is nearest to a point in the node's own space.
     /// </summary>
     public int GetIndexAt(Vector2 localPoint)
