@@ -65,7 +65,8 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
 
         // The start's messages come before the login, and the profile's in the lobby once its news are closed.
         List<string> told = [];
-        ReadAll(game, told, Patience, $"damaged files, round {round}");
+        string[] expected = [.. KeptFiles.Where(file => file.Message is not null).Select(file => file.Message!)];
+        ReadAll(game, told, Patience, $"damaged files, round {round}", awaited: expected);
         Assert.True(PlayedFolder.WaitForLine(game.Game, PlayedFolder.LobbyLine, Patience), game.Game.Errors);
         CloseTheNews(game);
         ReadAll(game, told, NextMessage, $"damaged files in the lobby, round {round}");
@@ -81,7 +82,6 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
             Assert.True(isLegal || IsKeptAside(Path.Combine(data, path), damage, bytes), $"{path}, {damage}, was not moved aside.");
         }
 
-        string[] expected = [.. KeptFiles.Where(file => file.Message is not null).Select(file => file.Message!)];
         Assert.All(expected, message => Assert.Contains(message, told));
         Assert.DoesNotContain("Error: Cannot read", game.Game.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("Crashed at", File.Exists(Path.Combine(data, "crash.log")) ? File.ReadAllText(Path.Combine(data, "crash.log")) : "");
@@ -111,7 +111,7 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
         List<string> told = [];
         ReadAll(game, told, Patience, "files where the folders belong");
         game.Display.WaitFor(game.Game, Screens.Naming, Patience);
-        ReadAll(game, told, NextMessage, "files where the folders belong, after the login");
+        ReadAll(game, told, NextMessage, "files where the folders belong, after the login", awaited: ["DataFile_Folder_Aside"]);
         game.Game.Terminate();
         Assert.True(game.Game.WaitForExit() == 0, game.Game.Errors);
 
@@ -240,12 +240,14 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
         : File.Exists(path + ".damaged") && File.ReadAllBytes(path + ".damaged").AsSpan().SequenceEqual(bytes);
 
     /// <summary>
-    /// Closes each message about a damaged file as it comes, keeping a picture of the first, and adds their keys to those told.
+    /// Closes each message about a damaged file as it comes, keeping a picture of the first, and adds their keys to those told,
+    /// until none follows for a while. While a message the test awaits has not come, the next one is waited for with full
+    /// patience, as a slow machine may leave more than the short pause between two messages.
     /// </summary>
-    private static void ReadAll(WindowedGame game, List<string> told, TimeSpan patience, string picture)
+    private static void ReadAll(WindowedGame game, List<string> told, TimeSpan patience, string picture, string[]? awaited = null)
     {
         int before = told.Count;
-        while (PlayedFolder.PollUntil(() => CountTold(game) > told.Count, told.Count == before ? patience : NextMessage))
+        while (PlayedFolder.PollUntil(() => CountTold(game) > told.Count, NextWait()))
         {
             string line = game.Game.Errors.Split('\n').Where(each => each.Contains(ToldLine, StringComparison.Ordinal)).ElementAt(told.Count);
             told.Add(line[(line.IndexOf(ToldLine, StringComparison.Ordinal) + ToldLine.Length)..].Split(':')[0].Trim());
@@ -258,6 +260,16 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
             }
 
             game.Display.Input("mousemove 640 100 key Escape");
+        }
+
+        TimeSpan NextWait()
+        {
+            if (awaited is not null && awaited.Except(told).Any())
+            {
+                return Patience;
+            }
+
+            return told.Count == before ? patience : NextMessage;
         }
     }
 
