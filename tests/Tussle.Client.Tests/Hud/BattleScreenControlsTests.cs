@@ -463,6 +463,69 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= Stand;
     }
 
+    // A name that the camera does not draw, over a fallen hero waiting to come back or over an enemy hidden in a bush, fades
+    // no skill button: the button would only be faded for nothing, and it would tell the player where the enemy hides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkillButtonStaysWholeOverANameThatIsNotDrawn(bool inABush)
+    {
+        Tussle.Engine.Scene.Screen.Resize(1280, 720);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var button = Screen.SkillButtons[0];
+        var group = button.Node.GetComponent<CanvasGroup>()!;
+        var middleOfMap = V(Context.Map.Width / 2, Context.Map.Height / 2);
+        var spot = inABush ? BushFarthestFromTheEdges() : middleOfMap;
+        var hostAt = spot - V(6, -3);
+        void Stand()
+        {
+            other.Transform2D.Pos = spot;
+            Host.Transform2D.Pos = hostAt;
+        }
+
+        Context.FrameActionCallback += Stand;
+        StepSeconds(2);
+
+        // The own hero moves until the camera brings the button over the other's name.
+        for (var i = 0; i < 5; i++)
+        {
+            var middle = CanvasScaler.WorldToScreen(new Vector3(button.Pad.Node.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+            var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+            var name = NameRect(other).Center;
+            hostAt += V(name.X - underIt.X, name.Y - underIt.Y);
+            StepSeconds(1);
+        }
+
+        Assert.True(button.Pad.Node.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)), $"The hero's name {NameOnCanvas(other)} does not lie under the button {button.Pad.Node.RectTransform.WorldRect}.");
+        if (!inABush)
+        {
+            // While the hero stands, its name shows and the button gives way; once it has fallen, its name is drawn no more.
+            Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+            other.Unit!.GoDie(DeathReason.Hp, causer: null);
+            for (var frame = 0; frame < 600 && other.PerformerCtrl.RootNode.Layer != SceneUtility.HideLayer; frame++)
+            {
+                Step();
+            }
+
+            StepSeconds(0.5f);
+        }
+
+        Assert.Equal(SceneUtility.HideLayer, other.PerformerCtrl.RootNode.Layer);
+        Assert.Equal(1, group.Alpha);
+        Context.FrameActionCallback -= Stand;
+    }
+
+    /// <summary>The middle of the map's bush cell farthest from its edges, where the camera follows the own hero beside it.</summary>
+    private static Vector2d BushFarthestFromTheEdges()
+    {
+        var map = Context.Map;
+        var grid = map.Grids.Where(grid => grid.IsBushGrid())
+            .MaxBy(grid => Math.Min(Math.Min(grid.X, map.Width - grid.X), Math.Min(grid.Y, map.Height - grid.Y)))!;
+        return V(grid.X + 0.5, grid.Y + 0.5);
+    }
+
     /// <summary>The own hero on the canvas, from the feet up to the top of the name, as wide as the name or the bar.</summary>
     private static Rect OwnHeroOnCanvas()
     {

@@ -356,7 +356,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         foreach (UnitHud hud in NamesShown)
         {
-            if (hud.NameNode is not { ActiveInHierarchy: true } name || hud.NameText is not { } text)
+            if (hud.DrawnName is not { } name || hud.NameText is not { } text)
             {
                 continue;
             }
@@ -381,7 +381,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         foreach (UnitHud hud in NamesShown)
         {
-            if (hud.NameNode is not { ActiveInHierarchy: true } || hud.Node.Parent is not { } feet)
+            if (hud.DrawnName is null || hud.Node.Parent is not { } feet)
             {
                 continue;
             }
@@ -419,6 +419,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         hero = default;
         return false;
     }
+
+    /// <summary>
+    /// The name while the camera draws it: none over a hero hidden from the own camp, as one in a bush or one that has fallen
+    /// and waits to come back, so that the battle screen neither fades nor steps aside for a name the player cannot see, which
+    /// would tell where the hero is.
+    /// </summary>
+    private Node? DrawnName => NameNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer } name ? name : null;
 
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
     {
