@@ -1015,6 +1015,40 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The computer's take-over runs across most of the screen's width; where the heroes' names send the column low, its line
+    // reaches the skill buttons in the lower right corner, and on a window of 1536 by 864 covered the start of a skill's name.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1536, 864)]
+    [InlineData(2340, 1080)]
+    public void TheComputersTakeOverLeavesTheSkillButtonsAndTheirNamesInSight(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(9);
+        UIHangUpNotify.Show(0);
+        Step(2);
+        Assert.True(UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy, "The take-over does not show.");
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Step();
+            var note = UIHangUpNotify.Instance.HangeUpNode.RectTransform.WorldRect;
+            foreach (var button in Screen.SkillButtons.Where(button => button.Node.ActiveInHierarchy))
+            {
+                var face = button.Node.RectTransform.WorldRect;
+                Assert.False(note.Overlaps(face), $"Frame {frame}: the take-over {note} covers the skill button {face}.");
+                if (button.Name.Node.ActiveInHierarchy && button.Name.Value.Length > 0)
+                {
+                    var name = button.Name.ShownWordsWorldRect;
+                    Assert.False(note.Overlaps(name), $"Frame {frame}: the take-over {note} covers the skill's name {button.Name.Value} {name}.");
+                }
+            }
+        }
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

@@ -234,6 +234,13 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             AnnouncementColumn.KeepAbove(rune.Node);
         }
 
+        // A wide announcement standing low reaches the skill buttons in the lower right corner, and their names over them.
+        foreach (var skill in SkillButtons)
+        {
+            AnnouncementColumn.KeepClearOf(skill.Node);
+            AnnouncementColumn.KeepClearOf(skill.Name.Node);
+        }
+
         BattleInput.Sticks = this;
         BindSignalButtons();
         BindExpressionButtons();
@@ -254,6 +261,12 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         foreach (var rune in Crystals)
         {
             AnnouncementColumn.Leave(rune.Node);
+        }
+
+        foreach (var skill in SkillButtons)
+        {
+            AnnouncementColumn.Leave(skill.Node);
+            AnnouncementColumn.Leave(skill.Name.Node);
         }
 
         base.Uninitialize();

@@ -33,6 +33,9 @@ public static class AnnouncementColumn
     /// <summary>How far the column stays from the screen's lower edge when no button lies under it.</summary>
     private const float BottomMargin = 20;
 
+    /// <summary>How far apart the places are that the column tries when it steps aside off a control.</summary>
+    private const float SideStep = 8;
+
     /// <summary>The pieces that may stand in each row; a row shows one at a time.</summary>
     private static readonly List<RectTransform>[] Rows = [[], [], [], [], [], []];
 
@@ -48,10 +51,22 @@ public static class AnnouncementColumn
     /// <summary>What lies under the column, a button or a tutorial's tip; the column stays above the highest that shows.</summary>
     private static readonly List<RectTransform> Floors = [];
 
+    /// <summary>
+    /// Controls beside the column, such as the skill buttons and their names in the lower right corner, that a wide piece may
+    /// reach when it stands low; the column keeps off them wherever a place leaves the own hero in sight.
+    /// </summary>
+    private static readonly List<RectTransform> Sideways = [];
+
+    private static readonly List<Rect> SidewaysOnLayer = [];
+
+    /// <summary>How far the column stands aside from the screen's middle now.</summary>
+    private static float _aside;
+
     /// <summary>Puts a piece in a row. The piece is placed <see cref="Alignment.UpperCenter"/> on a layer over the whole screen.</summary>
     public static void Join(int row, Node piece)
     {
         Rows[row].Add(piece.RectTransform);
+        piece.RectTransform.AnchoredPosition += new Vector2(_aside, 0);
         Arrange();
     }
 
@@ -63,6 +78,23 @@ public static class AnnouncementColumn
         }
 
         Floors.Remove(piece.RectTransform);
+        Sideways.Remove(piece.RectTransform);
+        if (Array.TrueForAll(Rows, row => row.Count == 0))
+        {
+            _aside = 0;
+        }
+    }
+
+    /// <summary>
+    /// Names a control beside the column, a button or its name, that the column keeps off while it shows, until it leaves. Of a
+    /// name, only its words count. It lies on a layer over the whole screen.
+    /// </summary>
+    public static void KeepClearOf(Node control)
+    {
+        if (!Sideways.Contains(control.RectTransform))
+        {
+            Sideways.Add(control.RectTransform);
+        }
     }
 
     /// <summary>
@@ -115,9 +147,13 @@ public static class AnnouncementColumn
         }
 
         Candidate place = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Whole(Top);
+        float aside = place.ControlsCovered > 0 && layer is not null ? StepAside(layer, place, StandingSpans) : 0;
+        // Pieces move only by the change of the step aside, so a piece that slides in along the line keeps its way.
+        float shift = aside - _aside;
+        _aside = aside;
         foreach ((RectTransform piece, float offset) in Placed)
         {
-            piece.AnchoredPosition = piece.AnchoredPosition with { Y = -place.TopOf(offset) };
+            piece.AnchoredPosition = new Vector2(piece.AnchoredPosition.X + shift, -place.TopOf(offset));
         }
     }
 
@@ -133,13 +169,14 @@ public static class AnnouncementColumn
         // Once the own hero has fallen, or where it stands off the screen's middle, the column may rise over it, up to the
         // count-down, rather than lie on it.
         FillNamesOnLayer(layer);
+        FillSidewaysOnLayer(layer);
         float highest = Shows(Revive) || _ownHero is { } own && own.YMax > Top ? Highest() : Top;
         float floor = Floor(layer) - Gap;
         float lowest = floor - height;
         if (lowest <= highest)
         {
             // Where the button under the column leaves no room, the column rises to keep above it.
-            return Whole(Math.Min(Top, lowest));
+            return Weigh(Whole(Math.Min(Top, lowest)), pieces);
         }
 
         // Its own place, or else just below or just above the own hero or a name: where it leaves the own hero in sight and
@@ -167,6 +204,51 @@ public static class AnnouncementColumn
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// How far the column steps aside along its line where the place it found still lies on a control beside it, as a skill
+    /// button in the corner while the own hero leaves no room above it: to the nearest place inside the screen that lies on
+    /// none. Where there is none, it keeps to the middle.
+    /// </summary>
+    private static float StepAside(RectTransform layer, Candidate place, List<Rect> pieces)
+    {
+        float widest = 0;
+        foreach (Rect piece in pieces)
+        {
+            widest = Math.Max(widest, piece.Width);
+        }
+
+        float farthest = (layer.Rect.Width / 2) - (widest / 2) - BottomMargin;
+        for (float step = SideStep; step <= farthest; step += SideStep)
+        {
+            foreach (float aside in (ReadOnlySpan<float>)[step, -step])
+            {
+                if (!CoversSideways(pieces, place, aside))
+                {
+                    return aside;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private static bool CoversSideways(List<Rect> pieces, Candidate place, float aside)
+    {
+        foreach (Rect piece in pieces)
+        {
+            Rect there = new(piece.X + aside, place.TopOf(piece.Y), piece.Width, piece.Height);
+            foreach (Rect control in SidewaysOnLayer)
+            {
+                if (there.Overlaps(control))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How high the column may rise over the own hero: to just under the count-down while it shows, else under the panel.</summary>
@@ -222,10 +304,17 @@ public static class AnnouncementColumn
             linesAbove += AnyOverlaps(pieces, place, lineAbove) ? 1 : 0;
         }
 
+        int controls = 0;
+        foreach (Rect control in SidewaysOnLayer)
+        {
+            controls += AnyOverlaps(pieces, place, control) ? 1 : 0;
+        }
+
         bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, place, hero);
         return place with
         {
             CoversOwnHero = coversOwnHero,
+            ControlsCovered = controls,
             NamesCovered = names,
             LinesAboveCovered = linesAbove,
             Distance = Math.Abs(place.Top - Top),
@@ -289,6 +378,29 @@ public static class AnnouncementColumn
         }
     }
 
+    /// <summary>Fills <see cref="SidewaysOnLayer"/> with the shown controls beside the column, in the layer's units.</summary>
+    private static void FillSidewaysOnLayer(RectTransform layer)
+    {
+        SidewaysOnLayer.Clear();
+        foreach (RectTransform control in Sideways)
+        {
+            if (!control.Node.IsAlive() || !control.Node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            Text? words = control.Node.GetComponent<Text>();
+            if (words is null)
+            {
+                SidewaysOnLayer.Add(OnLayer(layer, control.WorldRect));
+            }
+            else if (words.Value.Length > 0)
+            {
+                SidewaysOnLayer.Add(OnLayer(layer, words.ShownWordsWorldRect));
+            }
+        }
+    }
+
     private static Rect Place(RectTransform layer, Rect onScreen, Camera? ui) => OnLayer(layer, CanvasScaler.ScreenToWorld(onScreen, ui));
 
     /// <summary>A rectangle of the UI's world in a layer over the whole screen: across from the layer's middle, down from its top.</summary>
@@ -309,6 +421,8 @@ public static class AnnouncementColumn
     {
         public bool CoversOwnHero { get; init; }
 
+        public int ControlsCovered { get; init; }
+
         public int NamesCovered { get; init; }
 
         public int LinesAboveCovered { get; init; }
@@ -320,6 +434,7 @@ public static class AnnouncementColumn
 
         public bool IsBetterThan(Candidate other) =>
             CoversOwnHero != other.CoversOwnHero ? !CoversOwnHero
+            : ControlsCovered != other.ControlsCovered ? ControlsCovered < other.ControlsCovered
             : NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
             : LinesAboveCovered != other.LinesAboveCovered ? LinesAboveCovered < other.LinesAboveCovered
             : Distance < other.Distance;
