@@ -517,6 +517,44 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= Stand;
     }
 
+    // A fallen hero waiting to come back keeps its name switched on but drawn no more: a name beside it stays where it rests,
+    // as a name stepping aside for a hidden one would tell where that hero is.
+    [Fact]
+    public void ANameStaysAtRestBesideTheNameOfAHeroThatIsNotDrawn()
+    {
+        Tussle.Engine.Scene.Screen.Resize(1280, 720);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var spot = V(Context.Map.Width / 2, Context.Map.Height / 2);
+        var hostAt = spot + V(0, 6);
+        void Stand()
+        {
+            other.Transform2D.Pos = spot;
+            Host.Transform2D.Pos = hostAt;
+        }
+
+        Context.FrameActionCallback += Stand;
+        StepSeconds(1);
+        var alone = NameRect(other);
+
+        // On one spot the other's name, shown later, steps clear of the own hero's.
+        hostAt = spot;
+        StepSeconds(1);
+        Assert.NotEqual(alone, NameRect(other));
+
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        for (var frame = 0; frame < 600 && Host.PerformerCtrl.RootNode.Layer != SceneUtility.HideLayer; frame++)
+        {
+            Step();
+        }
+
+        StepSeconds(0.5f);
+        Assert.Equal(SceneUtility.HideLayer, Host.PerformerCtrl.RootNode.Layer);
+        Assert.Equal(alone, NameRect(other));
+        Context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>The middle of the map's bush cell farthest from its edges, where the camera follows the own hero beside it.</summary>
     private static Vector2d BushFarthestFromTheEdges()
     {

@@ -246,7 +246,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 // stepped past.
                 if (isLater)
                 {
-                    if (other.HpNode.ActiveInHierarchy && CoversBar(other, rest.Y + offset.Y, offset.X))
+                    if (other.BarDrawn && CoversBar(other, rest.Y + offset.Y, offset.X))
                     {
                         offset = PastBar(other, rest, offset, way, direction);
                     }
@@ -254,7 +254,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                     continue;
                 }
 
-                if (other.NameNode is { ActiveInHierarchy: true } theirs && Covers(other, rest.Y + offset.Y, theirs.Position, offset.X))
+                if (other.DrawnName is { } theirs && Covers(other, rest.Y + offset.Y, theirs.Position, offset.X))
                 {
                     offset = PastName(other, theirs.Position, rest, offset, way, direction);
                 }
@@ -303,7 +303,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             float before = rise;
             foreach (UnitHud hud in NamesShown)
             {
-                if (hud.NameNode is { ActiveInHierarchy: true } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y + rise, size.Y))
+                if (hud.DrawnName is { } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y + rise, size.Y))
                 {
                     rise = name.Position.Y + hud.ReachAbove() + NameGap - foot.Y;
                 }
@@ -332,7 +332,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             float before = shift;
             foreach (UnitHud hud in NamesShown)
             {
-                if (hud.NameNode is { ActiveInHierarchy: true } name && hud.LiesUnder(name.Position, foot.X + shift, size.X, foot.Y, size.Y))
+                if (hud.DrawnName is { } name && hud.LiesUnder(name.Position, foot.X + shift, size.X, foot.Y, size.Y))
                 {
                     float reach = hud.HalfWidth() + (size.X / 2) + NameGap;
                     shift = name.Position.X + (direction < 0 ? -reach : reach) - foot.X;
@@ -426,6 +426,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// would tell where the hero is.
     /// </summary>
     private Node? DrawnName => NameNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer } name ? name : null;
+
+    /// <summary>Whether the camera draws the health bar, which it does not over a hero hidden from the own camp.</summary>
+    private bool BarDrawn => HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
 
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
     {
