@@ -111,7 +111,10 @@ public sealed class CSTcpMsg
 
             // A body that is nearly the limit when compressed starts at the limit, not at four times it.
             using ByteBuffer inflated = new(Math.Min(plainLength, UnpackBufferLength / TypicalInflation) * TypicalInflation);
-            return ParseBody(inflated, Utility.ZlibDecompress(plain, 0, plainLength, inflated, UnpackBufferLength));
+
+            // Inflating may swap the buffer's array for a longer one, so the array is read only once the body is inflated.
+            int inflatedLength = Utility.ZlibDecompress(plain, 0, plainLength, inflated, UnpackBufferLength);
+            return ParseBody(inflated, inflatedLength);
         }
         catch (Exception error) when (WireData.IsDecodingFailure(error))
         {
