@@ -269,6 +269,58 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal([Words("BattleTips_Death"), Localization.GetCountText("ModePanel_DroppedGems", 5)], NewestFeedLines(2));
     }
 
+    /// <summary>
+    /// A count-down that stops short of victory starts again from its full time, as the mode's rules have it; the feed says
+    /// why it stopped and that the figure starts afresh, so that 9 and then 14 do not read as a count running backwards.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Robbery, false)]
+    [InlineData(GameMode.Robbery, true)]
+    [InlineData(GameMode.Hook, false)]
+    public void ACountDownThatStopsAndStartsAgainIsToldInTheFeed(GameMode mode, bool caughtUp)
+    {
+        Load(ComputerBattle(mode));
+        StepSeconds(8);
+        dynamic race = Context;
+        int threshold = race.ModeCfg.CountDownScore;
+        uint ownCamp = GameStuff.HostCamp;
+        HoldAlone(ownCamp, threshold);
+        StepSeconds(3);
+        Assert.Equal(ownCamp, (uint)race.CountDownCamp);
+
+        // The computers have gathered meanwhile: the camps hold exactly what the case needs.
+        BattlePlayer holder = HoldAlone(ownCamp, threshold);
+        BattlePlayer rival = HoldAlone(Camps.OpponentOf(ownCamp), caughtUp ? threshold : 0);
+        if (!caughtUp)
+        {
+            holder.ChangeModeScore(-1);
+        }
+
+        StepLogicFrame();
+        Step();
+        Assert.Equal(Camps.None, (uint)race.CountDownCamp);
+        string reason = caughtUp ? "CaughtUp" : "Under";
+        Assert.Equal(Localization.GetText($"ModePanel_CountdownStopped_1_{reason}", threshold), NewestFeedLine());
+
+        (caughtUp ? rival : holder).ChangeModeScore(caughtUp ? -1 : 1);
+        StepLogicFrame();
+        Step();
+        Assert.Equal(ownCamp, (uint)race.CountDownCamp);
+        Assert.Equal(Localization.GetText("ModePanel_CountdownAgain_1", race.ModeCfg.CountDownTimeSec), NewestFeedLine());
+    }
+
+    /// <summary>Gives one player of the camp the score and the camp's others nothing, and returns that player.</summary>
+    private static BattlePlayer HoldAlone(uint camp, int score)
+    {
+        var players = Context.PlayerMgr.PlayerList.Where(player => player.CampId == camp).ToList();
+        foreach (BattlePlayer player in players)
+        {
+            player.ChangeModeScore((player == players[0] ? score : 0) - player.ModeScore);
+        }
+
+        return players[0];
+    }
+
     [Fact]
     public void AFlagTakenByNobodyIsNoFault()
     {

@@ -67,6 +67,33 @@ internal static class ModePanelScenes
         stage.Shoot("Own");
     }
 
+    /// <summary>The own gem count-down stopped by a lost gem, and started again from its full time once the gem is back.</summary>
+    [GalleryScene]
+    private static void GemCountdownRestart(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Robbery);
+        GalleryStage.Run(seconds: 1);
+        int threshold = GameConfig.Instance.RobberyMode!.CountDownScore;
+        BattlePlayer host = GameStuff.HostPlayer!;
+        foreach (BattlePlayer player in context.PlayerMgr.PlayerList)
+        {
+            player.ChangeModeScore((player == host ? threshold : 0) - player.ModeScore);
+        }
+
+        GalleryStage.Run(seconds: 6);
+
+        // The team mates have gathered meanwhile: the own hero drops what takes the camp just under the threshold.
+        var race = (IScoreMonitor)context;
+        int under = race.GetCampScore(host.CampId) - threshold + 1;
+        host.ChangeModeScore(-under);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("Stopped");
+
+        host.ChangeModeScore(under);
+        GalleryStage.Run(seconds: 1.2f);
+        stage.Shoot();
+    }
+
     /// <summary>The banner of a crown picked up, which names the player carrying it.</summary>
     [GalleryScene]
     private static void KillCrownPickedUp(GalleryStage stage)

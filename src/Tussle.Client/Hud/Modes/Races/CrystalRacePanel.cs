@@ -29,6 +29,9 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
     private uint _countdownCamp;
     private BattlePlayerManager? _players;
 
+    /// <summary>Per side, whether its count-down has stopped short of victory in this battle, so that a new one is a restart.</summary>
+    private readonly bool[] _countdownStopped = new bool[Camps.Count];
+
     protected static CrystalRaceContext<TConfig>? Context => GameStuff.GameContext as CrystalRaceContext<TConfig>;
 
     protected override void Uninitialize()
@@ -83,6 +86,7 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
 
         if (context.CountDownCamp != _countdownCamp)
         {
+            TellOfStopAndRestart(context, context.CountDownCamp);
             ChangeCountdown(context.CountDownCamp, context.Mode);
         }
 
@@ -96,6 +100,28 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         if (CampOf(side) != _countdownCamp)
         {
             Anims[side].Restart();
+        }
+    }
+
+    /// <summary>
+    /// A count-down stops when its camp falls under the threshold or the other camp catches up, and the next one starts from
+    /// the full time. The line and the figure only vanish and come back, so the feed says why it stopped, and that the figure
+    /// starts afresh: a glance that saw 9 and then 14 would otherwise read the count as running backwards.
+    /// </summary>
+    private void TellOfStopAndRestart(CrystalRaceContext<TConfig> context, uint camp)
+    {
+        if (_countdownCamp != Camps.None)
+        {
+            int side = SideOf(_countdownCamp);
+            bool under = context.GetCampScore(_countdownCamp) < context.ModeCfg.CountDownScore;
+            string reason = under ? "Under" : "CaughtUp";
+            ModeTips.Feed(_countdownCamp, Localization.GetText($"ModePanel_CountdownStopped_{side + 1}_{reason}", context.ModeCfg.CountDownScore));
+            _countdownStopped[side] = true;
+        }
+
+        if (camp != Camps.None && _countdownStopped[SideOf(camp)])
+        {
+            ModeTips.Feed(camp, Localization.GetText($"ModePanel_CountdownAgain_{SideOf(camp) + 1}", context.ModeCfg.CountDownTimeSec));
         }
     }
 
