@@ -97,6 +97,42 @@ public sealed class ComputerBattleTests : IDisposable
     }
 
     /// <summary>
+    /// The computers of a hook battle wander on their bank while their target stands on another, and wandering along the water
+    /// took a camp's computers to the bank's narrow ends, where they stood one on another, their names stacked: none stands on
+    /// a team mate for a second.
+    /// </summary>
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(2u)]
+    [InlineData(3u)]
+    public void NoHookComputerStandsOnATeamMate(uint battleId)
+    {
+        const int SecondOfFrames = 25;
+        using ComputerBattle battle = new(GameMode.Hook, battleId);
+        List<BattlePlayer> players = battle.Context.PlayerMgr.PlayerList;
+        Dictionary<(BattlePlayer, BattlePlayer), int> framesTogether = [];
+
+        while (!battle.IsOver)
+        {
+            battle.Step();
+            foreach (var (first, second) in players.SelectMany(first => players.Select(second => (first, second))))
+            {
+                if (first.CampId != second.CampId || string.CompareOrdinal(first.UserId, second.UserId) >= 0)
+                {
+                    continue;
+                }
+
+                bool together = first.RoleEntity is { Unit.IsAlive: true } a && second.RoleEntity is { Unit.IsAlive: true } b
+                    && a.Transform2D.Pos.Distance(b.Transform2D.Pos) < FixedMath.One * 4 / 10;
+                framesTogether[(first, second)] = together ? framesTogether.GetValueOrDefault((first, second)) + 1 : 0;
+                Assert.True(
+                    framesTogether[(first, second)] < SecondOfFrames,
+                    $"{first.UserName} and {second.UserName} stand together at {first.RoleEntity!.Transform2D.Pos}.");
+            }
+        }
+    }
+
+    /// <summary>
     /// The first round starts with no pool sizes known, as a fresh start of the game and the server's replay do; the second
     /// finds each map's pools made while the battle loads, as many as the round before needed, and a spectator watching.
     /// </summary>
