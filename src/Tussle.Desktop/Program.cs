@@ -63,6 +63,7 @@ internal static class Program
 
         // The local server opens its accounts while the window opens, for neither needs the other.
         Task<StartedServer>? localServer = options.Server is null ? StartLocalServer(options) : null;
+        HostInfo.HoldsLocalServer = localServer is not null;
         bool hasWindow = false;
         try
         {

@@ -29,6 +29,7 @@ public sealed class Boot : MonoSingleton<Boot>
     protected override void OnStart()
     {
         Log.OutputLevel = Log.ChosenLevel;
+        UnfinishedBattle.TakeLeftByLastRun();
         Application.TargetFrameRate = LobbyFrameRate;
         Application.SleepTimeout = SleepTimeoutSeconds;
         EngineRandom.Default.NextRandom();

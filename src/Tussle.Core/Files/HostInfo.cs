@@ -29,6 +29,9 @@ public static class HostInfo
 
     public static string Version { get; set; } = "1.0.0";
 
+    /// <summary>True when the game runs its own local server, which ends with the game, every battle on it too.</summary>
+    public static bool HoldsLocalServer { get; set; }
+
     /// <summary>The language that the game starts in.</summary>
     public static SystemLanguage Language { get; set; } = SystemLanguage.English;
 

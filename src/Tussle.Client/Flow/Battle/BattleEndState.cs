@@ -11,6 +11,9 @@ public sealed class BattleEndState : BattleState<BattleEndState>
     public override void OnEnterState(object? arg)
     {
         Log.Info("The battle is over.");
+
+        // The server has decided the end and settles the battle, even where the game is closed during the end's scenario.
+        UnfinishedBattle.Forget();
         SendLocAndNet();
         BattleConnector.Instance.Disconnect();
         AudioManager.Instance.StopAllSound();

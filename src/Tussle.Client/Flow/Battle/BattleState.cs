@@ -33,12 +33,14 @@ public sealed partial class BattleState : OnlineState<BattleState>
         SceneRandom.Seed((int)info.BattleId);
         Playlist.PlayOneOf(info.MapConfig.BgmRes is { Count: > 0 } tunes ? tunes : GlobalConfig.Instance.BattleBgm);
         GameStuff.Init(info);
+        UnfinishedBattle.Note(info);
         Fsm.EnterState(BattleLoadingState.Name, info);
     }
 
     public override void OnLeaveState()
     {
         GameSettings.Applied -= ApplySetting;
+        UnfinishedBattle.Forget();
         UISystem.Instance.Camera.ClearFlags = CameraClearFlags.Depth;
         RigAnimator.HalfRateMeshes = false;
         Connector.Disconnect();

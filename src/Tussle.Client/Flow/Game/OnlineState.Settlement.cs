@@ -26,6 +26,7 @@ public sealed partial class OnlineState
     /// <summary>Applies all gains at once; the screens that follow work backwards from the record.</summary>
     private static void Settle(CSNtfPvpStatus status)
     {
+        UnfinishedBattle.ForgetSettled(status.PvpId);
         BattleEvalData evaluation = BattleEvalData.From(status);
         ApplyCareer(status, evaluation);
         ApplyLevels(status, evaluation);

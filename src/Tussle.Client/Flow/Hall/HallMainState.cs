@@ -129,6 +129,12 @@ public sealed class HallMainState : HallState<HallMainState>
         // the lobby to show, after the battle, rather than flash by and be spent.
         yield return Wait.Until(() => !UIHallLoading.HasInstance);
 
+        if (UnfinishedBattle.TakeFor(Self.UserId) is { } lost)
+        {
+            UIPopupDialog.Open1(Localization.GetText("Prompt"), lost.Message);
+            yield return Wait.Until(() => !UIPopupDialog.IsVisable);
+        }
+
         if (Self.ToEvalRankSeason != 0)
         {
             UIRankSeasonEval.DoEval();

@@ -1,0 +1,97 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tussle.Client.Flow;
+
+/// <summary>
+/// A battle on the game's own local server that the game was closed in. That server ends with the game and keeps nothing of
+/// a battle until its settlement, so such a battle is never counted and never comes back: the next start tells the player
+/// so, once, in the lobby. A battle on another game's server is not noted, as that server calls the player back into it.
+/// </summary>
+public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mode)
+{
+    private const string FileName = "UnfinishedBattle.json";
+
+    /// <summary>What the last run of the game left unfinished, taken once as the game starts; null when nothing.</summary>
+    public static UnfinishedBattle? LeftByLastRun { get; private set; }
+
+    private static string FilePath => Path.Combine(HostInfo.PersistentDataPath, FileName);
+
+    /// <summary>Notes the battle as under way while it runs on the game's own server; a closed game leaves the note.</summary>
+    public static void Note(GameCreateInfo info)
+    {
+        if (!info.UseNetwork || !HostInfo.HoldsLocalServer)
+        {
+            return;
+        }
+
+        UnfinishedBattle battle = new(SelfPlayerInfo.Instance.UserId, info.BattleId, info.MapConfig.Mode);
+        try
+        {
+            File.WriteAllText(FilePath, JsonSerializer.Serialize(battle));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The battle under way could not be noted: {exception.Message}");
+        }
+    }
+
+    /// <summary>The battle was left while the game ran, which the player saw happen.</summary>
+    public static void Forget()
+    {
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The note of the battle under way could not be removed: {exception.Message}");
+        }
+    }
+
+    /// <summary>A battle whose settlement came was counted, even where the game closes before it has shown its end.</summary>
+    public static void ForgetSettled(uint battleId)
+    {
+        if (Read()?.BattleId == battleId)
+        {
+            Forget();
+        }
+    }
+
+    /// <summary>Reads the note that the last run left, and removes it, so that it is told of once.</summary>
+    public static void TakeLeftByLastRun()
+    {
+        LeftByLastRun = Read();
+        Forget();
+    }
+
+    /// <summary>The battle to tell this player of, once: only the player who played it hears of it.</summary>
+    public static UnfinishedBattle? TakeFor(string userId)
+    {
+        if (LeftByLastRun?.UserId != userId)
+        {
+            return null;
+        }
+
+        UnfinishedBattle battle = LeftByLastRun;
+        LeftByLastRun = null;
+        return battle;
+    }
+
+    /// <summary>The words of the box that tells the player what became of the battle.</summary>
+    [JsonIgnore]
+    public string Message => Localization.GetText("Main_BattleLostWithServer", Localization.GetText($"GameMode_{(int)Mode}"));
+
+    private static UnfinishedBattle? Read()
+    {
+        try
+        {
+            return File.Exists(FilePath) ? JsonSerializer.Deserialize<UnfinishedBattle>(File.ReadAllText(FilePath)) : null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"The note of the battle left unfinished cannot be read: {exception.Message}");
+            return null;
+        }
+    }
+}
