@@ -654,6 +654,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     // A fallen player's team mate goes round them far off: wherever the mate is, its marker at the screen's edge stands clear of
     // every control along the edges: Change role and the others at the foot, the menu, the mode's bar and the calls at the top.
+    // It steps along the edge off them, and so stays by the edge: stepped above the skills and the runes, it stood in the field.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -685,6 +686,12 @@ public sealed class BattleScreenControlsTests : WorldTest
                     var shown = control.RectTransform.WorldRect;
                     Assert.False(drawn.Overlaps(shown), $"At {degrees} degrees the marker {drawn} covers {control.Name} {shown}.");
                 }
+
+                var screen = UIBattle.Instance.ScrreenIndicatorCtrl.Node.RectTransform.WorldRect;
+                var fromEdge = Math.Min(
+                    Math.Min(drawn.XMin - screen.XMin, screen.XMax - drawn.XMax),
+                    Math.Min(drawn.YMin - screen.YMin, screen.YMax - drawn.YMax));
+                Assert.True(fromEdge < screen.Height / 6, $"At {degrees} degrees the marker {drawn} stands {fromEdge} from the edge.");
             }
         }
 

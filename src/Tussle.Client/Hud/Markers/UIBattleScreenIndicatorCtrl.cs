@@ -172,10 +172,101 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     }
 
     /// <summary>
-    /// Moves a marker that lies on a shown control until it stands clear of it, towards the screen's middle: above the
-    /// controls at the screen's foot and below those at its top, so that it stays by the edge that it points from.
+    /// Moves a marker that lies on a shown control until it stands clear of it, keeping it by the screen's edge. It steps
+    /// towards the screen's middle, which keeps a marker by a side along that side; by the top or the foot it may instead step
+    /// sideways along the edge, to whichever side clears the controls the sooner, and does so where that leaves it nearer the
+    /// edge: the skills, the runes and the sticks stand in a row at the foot, and stepped above them the marker stood in the
+    /// middle of the field.
     /// </summary>
     private void StepOffControls(UIBattleScreenIndicator widget)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        Rect marker = widget.Border.Node.RectTransform.WorldRect;
+        Vector3 start = widget.Node.Position;
+        StepTowardsTheMiddleOffControls(widget);
+        if (!IsByTopOrFoot(marker, screen) || widget.Node.Position == start)
+        {
+            return;
+        }
+
+        // Near a corner the line from the middle meets a side and leaves the marker lower or higher than the foot's or the
+        // top's own line; along that edge it keeps to the edge's line.
+        float line = screen.Height * MarginShare * widget.Node.LocalScale.Y;
+        float onLine = marker.Center.Y < screen.Center.Y
+            ? Math.Max(0, screen.YMin + line - marker.Center.Y)
+            : Math.Min(0, screen.YMax - line - marker.Center.Y);
+        marker = marker with { Y = marker.Y + onLine };
+        float? left = ClearShiftAlong(marker, screen, side: -1);
+        float? right = ClearShiftAlong(marker, screen, side: 1);
+        float? shift = (left, right) switch
+        {
+            ({ } toLeft, { } toRight) => -toLeft < toRight ? toLeft : toRight,
+            _ => left ?? right,
+        };
+
+        float inward = DistanceFromTheEdge(widget.Border.Node.RectTransform.WorldRect, screen);
+        if (shift is { } along && DistanceFromTheEdge(marker with { X = marker.X + along }, screen) < inward)
+        {
+            widget.Node.Position = start + new Vector3(along, onLine, 0);
+        }
+    }
+
+    private static float DistanceFromTheEdge(Rect marker, Rect screen) =>
+        Math.Min(
+            Math.Min(marker.XMin - screen.XMin, screen.XMax - marker.XMax),
+            Math.Min(marker.YMin - screen.YMin, screen.YMax - marker.YMax));
+
+    /// <summary>Whether a marker stands by the screen's top or foot rather than by one of its sides.</summary>
+    private static bool IsByTopOrFoot(Rect marker, Rect screen) =>
+        Math.Abs(marker.Center.Y - screen.Center.Y) / screen.Height > Math.Abs(marker.Center.X - screen.Center.X) / screen.Width;
+
+    /// <summary>
+    /// How far a marker moves sideways to one side to stand clear of every shown control, passing them one after another;
+    /// none where it would leave the screen first.
+    /// </summary>
+    private float? ClearShiftAlong(Rect marker, Rect screen, int side)
+    {
+        float gap = ControlGap * Node.WorldScale.Y;
+        float shift = 0;
+        for (int step = 0; step <= _controls.Count; step++)
+        {
+            Rect moved = marker with { X = marker.X + shift };
+            if (moved.XMin < screen.XMin || moved.XMax > screen.XMax)
+            {
+                return null;
+            }
+
+            if (CoveringControl(moved) is not { } shown)
+            {
+                return shift;
+            }
+
+            shift = side < 0 ? shown.XMin - gap - marker.XMax : shown.XMax + gap - marker.XMin;
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the first shown control that a marker would lie on stands, if any.</summary>
+    private Rect? CoveringControl(Rect marker)
+    {
+        foreach (RectTransform control in _controls)
+        {
+            Rect shown = control.WorldRect;
+            if (control.Node.ActiveInHierarchy && shown.Overlaps(marker))
+            {
+                return shown;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Moves a marker that lies on a shown control until it stands clear of it, towards the screen's middle: above the
+    /// controls at the screen's foot and below those at its top, so that a marker by a side stays by it.
+    /// </summary>
+    private void StepTowardsTheMiddleOffControls(UIBattleScreenIndicator widget)
     {
         float middle = Node.RectTransform.WorldRect.Center.Y;
         for (int step = 0; step < MostSteps; step++)
@@ -228,7 +319,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         for (int step = 0; step <= _names.Count; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
-            bool byTopOrFoot = Math.Abs(marker.Center.Y - screen.Center.Y) / screen.Height > Math.Abs(marker.Center.X - screen.Center.X) / screen.Width;
+            bool byTopOrFoot = IsByTopOrFoot(marker, screen);
             Vector2 move = Vector2.Zero;
             foreach ((Rect onScreen, _) in _names)
             {

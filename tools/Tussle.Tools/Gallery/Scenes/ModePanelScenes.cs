@@ -94,6 +94,32 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Tug of War with runes in use, two team mates out of sight below the own hero: their markers step along the foot off the
+    /// runes and the skills, and stay by the screen's edge.
+    /// </summary>
+    [GalleryScene]
+    private static void MateMarkersAtTheFoot(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.TwoWayEscort, info =>
+        {
+            info.PlayerDatas[0].IsComputer = false;
+            info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1001, 1), (1002, 1), (1003, 1)] });
+        });
+        GalleryStage.Run(seconds: 6);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId)];
+        foreach ((Entity mate, double degrees) in mates.Zip([250.0, 290.0]))
+        {
+            double angle = double.DegreesToRadians(degrees);
+            mate.Transform2D.Pos = host.Transform2D.Pos + new Vector2d(FixedMath.DoubleToFix(14 * Math.Cos(angle)), FixedMath.DoubleToFix(14 * Math.Sin(angle)));
+        }
+
+        GalleryStage.Run(seconds: 0.3f);
+        stage.Shoot();
+    }
+
     /// <summary>The banner of a crown picked up, which names the player carrying it.</summary>
     [GalleryScene]
     private static void KillCrownPickedUp(GalleryStage stage)
