@@ -5,30 +5,45 @@ namespace Tussle.Client.Tests.Hud;
 /// <summary>The words and numbers that rise over the own hero leave its name and health bar readable.</summary>
 public sealed class TextsOverTheOwnHeroTests : WorldTest
 {
-    public static TheoryData<string, int, int, bool> Texts => new()
+    public static TheoryData<string, int, int, string> Texts => new()
     {
-        { "heal", 1280, 720, false },
-        { "score", 1280, 720, false },
-        { "state", 1280, 720, false },
-        { "heal", 2340, 1080, false },
-        { "score", 2340, 1080, false },
-        { "state", 2340, 1080, false },
-        { "target", 1280, 720, false },
-        { "heal score target", 1280, 720, false },
-        { "heal score target", 2340, 1080, false },
-        { "target", 1280, 720, true },
-        { "heal target", 2340, 1080, true },
+        { "heal", 1280, 720, "home" },
+        { "score", 1280, 720, "home" },
+        { "state", 1280, 720, "home" },
+        { "heal", 2340, 1080, "home" },
+        { "score", 2340, 1080, "home" },
+        { "state", 2340, 1080, "home" },
+        { "target", 1280, 720, "home" },
+        { "heal score target", 1280, 720, "home" },
+        { "heal score target", 2340, 1080, "home" },
+        { "heal score target", 1280, 720, "field" },
+        { "heal score target", 2340, 1080, "field" },
+        { "score heal", 1280, 720, "field" },
+        { "target", 1280, 720, "underTheBar" },
+        { "heal target", 2340, 1080, "underTheBar" },
     };
 
-    // Each text is watched over its whole flight, from its pop to its fade; texts shown together read one above another. At
-    // the map's upper edge, where the camera stops short of following, the own name steps down under the mode's bar, beside
-    // the hero's body, where a word rising from the feet would pass.
+    // Each text is watched over its whole flight, from its pop to its fade; texts shown together stay apart, and all of them
+    // under the mode's bar, at home in the born point's top row, out on the field with the hero in the screen's middle, and at
+    // the map's upper edge, where the camera stops short of following and the own name steps down under the mode's bar,
+    // beside the hero's body, where a word rising from the feet would pass.
     [Theory]
     [MemberData(nameof(Texts))]
-    public void ATextOverTheOwnHeroLiesOnNeitherItsNameNorItsBar(string texts, int width, int height, bool underTheBar)
+    public void ATextOverTheOwnHeroLiesOnNeitherItsNameNorItsBar(string texts, int width, int height, string place)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartKill();
+        bool underTheBar = place == "underTheBar";
+        if (place == "field")
+        {
+            // Out on the field, where the camera has the hero in the middle of the screen.
+            var at = Host.Transform2D.Pos + new Vector2d(4 * FixedMath.One, -4 * FixedMath.One);
+            Host.Transform2D.SetPosition(at, TransformType.Warp);
+            StepSeconds(1.5f);
+            var middle = Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.CurPos);
+            Assert.InRange(middle.Y, height * 0.35f, height * 0.65f);
+        }
+
         if (underTheBar)
         {
             var feet = Host.PerformerCtrl.CurPos;
@@ -60,6 +75,8 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
             {
                 Assert.False(shown.Overlaps(name), $"Frame {frame}: '{words}' {shown} lies on the own name {name}.");
                 Assert.False(!underTheBar && shown.Overlaps(bar), $"Frame {frame}: '{words}' {shown} lies on the own bar {bar}.");
+                float ceiling = FieldTopPiece.CeilingOver(shown.XMin, shown.XMax, isName: false);
+                Assert.True(shown.YMax <= ceiling, $"Frame {frame}: '{words}' {shown} passes under the mode's bar at {ceiling}.");
                 foreach ((string otherWords, Rect other) in shownTexts.Where(other => other.Words != words))
                 {
                     Assert.False(shown.Overlaps(other), $"Frame {frame}: '{words}' {shown} lies on '{otherWords}' {other}.");

@@ -12,7 +12,19 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>The texts that rose over a unit, clear of its name, and may still stand there; a few stand at once.</summary>
     private static readonly List<FloatText> OverNames = new(capacity: 32);
 
+    /// <summary>The steps of a flight at which texts over a name are looked at to keep them apart all the way.</summary>
+    private const float FlightStep = 0.05f;
+
+    /// <summary>How many times a text over a name steps aside off the texts beside it before it looks for room elsewhere.</summary>
+    private const int MostStepsAside = 8;
+
     private float _t;
+
+    /// <summary>The share of its template's rise that the text rises, less where the mode's bar or a text above would stop it.</summary>
+    private float _rise = 1;
+
+    /// <summary>Whether the text stands over a name, where it keeps under the mode's bar whatever its unit does meanwhile.</summary>
+    private bool _overName;
 
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
@@ -67,18 +79,37 @@ public sealed class FloatText : PrefabInstance<FloatText>
     public void Begin(ReadOnlySpan<char> text)
     {
         _t = Clock.RealTime;
+        _rise = 1;
+        _overName = false;
         Label?.SetText(text);
         Show(elapsed: 0);
     }
 
     /// <summary>
     /// Moves the text to rise from just over the unit's name, the badge over it and its bar, so that none of them is covered,
-    /// even at the height of the text's pop, and over the texts shown there before it.
+    /// even at the height of the text's pop, and over the texts shown there before it. It rises no higher than the mode's bar
+    /// and tags let it: where the texts before it leave no room over them, it stands beside them, and where the name itself
+    /// stands too near the bar, under the name and its bar.
     /// </summary>
     public FloatText StandOverName(EntityPerformerCtrl performer)
     {
-        Node.Position = performer.AboveName + new Vector3(0, HalfHeight(Largest), 0);
+        Vector3 start = performer.AboveName + new Vector3(0, HalfHeight(Largest), 0);
+        Node.Position = start;
         StepOverTheOthers();
+        if (FitsUnderTheBar())
+        {
+            Keep();
+            return this;
+        }
+
+        float towardsTheMiddle = TowardsTheScreensMiddle(start);
+        if (StandsBesideTheOthers(start, towardsTheMiddle) || StandsBesideTheOthers(start, -towardsTheMiddle))
+        {
+            Keep();
+            return this;
+        }
+
+        StandUnderName(performer);
         Keep();
         return this;
     }
@@ -117,15 +148,174 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Show(elapsed);
     }
 
+    // The camera has followed the units by now, so the bar's place in the world is the one that is drawn.
+    protected override void OnBeforeDraw()
+    {
+        if (_overName)
+        {
+            KeepUnderTheBar();
+        }
+    }
+
     private TextMesh? Label => Text.IsAlive() ? Text : Tmp;
 
     private void Keep()
     {
+        _overName = true;
         if (!OverNames.Contains(this))
         {
             OverNames.Add(this);
         }
     }
+
+    /// <summary>
+    /// Takes the share of the rise that keeps the text's whole flight under the mode's bar and tags and under the texts above it,
+    /// and tells whether there is such a share at all.
+    /// </summary>
+    private bool FitsUnderTheBar()
+    {
+        if (Label is not { } label)
+        {
+            return true;
+        }
+
+        float half = HalfWidth(label, Largest);
+        float x = label.Node.Position.X;
+        float room = FieldTopPiece.CeilingOver(x - half, x + half, isName: false) - label.Node.Position.Y - HalfHeight(Largest);
+        if (room < 0)
+        {
+            return false;
+        }
+
+        // A text that would catch up with one above it, or be caught up by one below, stands still where it begins.
+        float rise = HighestRise();
+        _rise = rise > 0 ? Math.Min(1, room / rise) : 1;
+        if (MeetsAnotherInFlight())
+        {
+            _rise = 0;
+        }
+
+        return !MeetsAnotherInFlight();
+    }
+
+    /// <summary>
+    /// Steps the text sideways from its start over the name, one way, past the texts it would meet in their flights, and tells
+    /// whether it found a place there under the mode's bar.
+    /// </summary>
+    private bool StandsBesideTheOthers(Vector3 start, float direction)
+    {
+        Node.Position = start;
+        for (int step = 0; step < MostStepsAside; step++)
+        {
+            _rise = 0;
+            if (FirstMetInFlight() is not { } other || Label is not { } mine || other.Label is not { } theirs)
+            {
+                return FitsUnderTheBar();
+            }
+
+            float edge = theirs.Node.Position.X + (direction * HalfWidth(theirs, Largest));
+            float shift = edge + (direction * (HalfWidth(mine, Largest) + StackGap)) - mine.Node.Position.X;
+            Node.Position += new Vector3(shift, 0, 0);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Stands the text still just under the unit's name and bar, and under the texts it would meet there, where the mode's bar
+    /// leaves no room over the name for it to rise.
+    /// </summary>
+    private void StandUnderName(EntityPerformerCtrl performer)
+    {
+        _rise = 0;
+        Node.Position = performer.AboveName with { Y = performer.BelowName - HalfHeight(Largest) - StackGap };
+        for (int step = 0; step <= OverNames.Count; step++)
+        {
+            if (FirstMetInFlight() is not { } other || Label is not { } mine || other.Label is not { } theirs)
+            {
+                return;
+            }
+
+            float theirBottom = other.LowestInFlight(theirs);
+            Node.Position += new Vector3(0, theirBottom - HalfHeight(Largest) - StackGap - mine.Node.Position.Y, 0);
+        }
+    }
+
+    /// <summary>Whether the text, from where it now begins, would lie on a text over a name at some moment of their flights.</summary>
+    private bool MeetsAnotherInFlight() => FirstMetInFlight() is not null;
+
+    /// <summary>The first of the texts over the names that this one would lie on at some moment of their flights; none if it meets none.</summary>
+    private FloatText? FirstMetInFlight()
+    {
+        if (Label is not { } mine)
+        {
+            return null;
+        }
+
+        foreach (FloatText other in OverNames)
+        {
+            if (other == this || !other.IsAlive() || !other.Node.ActiveInHierarchy || other.Label is not { } theirs)
+            {
+                continue;
+            }
+
+            float theirElapsed = Clock.RealTime - other._t;
+            for (float t = 0; t <= FloatTime && theirElapsed + t <= other.FloatTime; t += FlightStep)
+            {
+                Vector3 at = mine.Node.Position + (Flight(t) - Flight(0));
+                Vector3 them = theirs.Node.Position + (other.Flight(theirElapsed + t) - other.Flight(theirElapsed));
+                if (Math.Abs(at.X - them.X) < HalfWidth(mine, Largest) + HalfWidth(theirs, Largest)
+                    && Math.Abs(at.Y - them.Y) < HalfHeight(Largest) + other.HalfHeight(Largest))
+                {
+                    return other;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>How low the text reaches at the lowest of what is left of its flight, its pop's largest size counted.</summary>
+    private float LowestInFlight(TextMesh label)
+    {
+        float elapsed = Clock.RealTime - _t;
+        float lowest = label.Node.Position.Y;
+        for (float t = 0; elapsed + t <= FloatTime; t += FlightStep)
+        {
+            lowest = Math.Min(lowest, label.Node.Position.Y + Flight(elapsed + t).Y - Flight(elapsed).Y);
+        }
+
+        return lowest - HalfHeight(Largest);
+    }
+
+    /// <summary>Where the moving child stands over the text's start after some time of its flight.</summary>
+    private Vector3 Flight(float elapsed) => new Vector3(Vel.X, _rise * (Vel.Y - (Gravity * elapsed / 2)), 0) * elapsed;
+
+    /// <summary>
+    /// Lowers the text where its unit, knocked into the air or walking up the field under a camera that stops at the map's edge,
+    /// would carry it under the mode's bar.
+    /// </summary>
+    private void KeepUnderTheBar()
+    {
+        if (Label is not { } label)
+        {
+            return;
+        }
+
+        float x = label.Node.Position.X;
+        float half = HalfWidth(label, label.Node.WorldScale.X);
+        float top = label.Node.Position.Y + HalfHeight(label.Node.WorldScale.Y);
+        float over = top - FieldTopPiece.CeilingOver(x - half, x + half, isName: false);
+        if (over > 0)
+        {
+            FloatNode.LocalPosition -= new Vector3(0, over, 0);
+        }
+    }
+
+    /// <summary>Which way sideways, seen on the screen, the middle of the screen lies from a point in the world: 1 to the right.</summary>
+    private static float TowardsTheScreensMiddle(Vector3 point) =>
+        BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
+            && camera.WorldToScreenPoint(point).X > Screen.Width / 2 ? -1 : 1;
 
     /// <summary>How far over its start the text rises at the highest of its flight.</summary>
     private float HighestRise()
@@ -192,7 +382,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
     private void Show(float elapsed)
     {
-        FloatNode.LocalPosition = new Vector3(Vel.X, Vel.Y - (Gravity * elapsed / 2), 0) * elapsed;
+        FloatNode.LocalPosition = Flight(elapsed);
         if (FadeTime > 0)
         {
             var alpha = Math.Min(1, (FloatTime - elapsed) / FadeTime);
