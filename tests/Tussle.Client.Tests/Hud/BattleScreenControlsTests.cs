@@ -1061,12 +1061,13 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The computer's take-over runs across most of the screen's width; where the heroes' names send the column low, its line
-    // reaches the skill buttons in the lower right corner, and on a window of 1536 by 864 covered the start of a skill's name.
+    // reaches the skill buttons in the lower right corner, and on a window of 1536 by 864 covered the start of a skill's name;
+    // at 1280 by 720 it then lay over the top of the move stick's ring in the lower left one.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1536, 864)]
     [InlineData(2340, 1080)]
-    public void TheComputersTakeOverLeavesTheSkillButtonsAndTheirNamesInSight(int width, int height)
+    public void TheComputersTakeOverLeavesTheControlsAndTheSkillsNamesInSight(int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
@@ -1090,6 +1091,18 @@ public sealed class BattleScreenControlsTests : WorldTest
                     var name = button.Name.ShownWordsWorldRect;
                     Assert.False(note.Overlaps(name), $"Frame {frame}: the take-over {note} covers the skill's name {button.Name.Value} {name}.");
                 }
+            }
+
+            foreach (var control in new[] { Screen.MoveStick.DisplayObject!, Screen.ItemsRoot.Parent! })
+            {
+                var shown = control.RectTransform.WorldRect;
+                Assert.False(note.Overlaps(shown), $"Frame {frame}: the take-over {note} covers {control.Name} {shown}.");
+            }
+
+            if (UnitHud.TryGetOwnHeroOnScreen(Camera.CtrlCamera, out var hero))
+            {
+                var seen = CanvasScaler.ScreenToWorld(hero, UISystem.Instance.Camera);
+                Assert.False(note.Overlaps(seen), $"Frame {frame}: the take-over {note} covers the own hero {seen}.");
             }
         }
     }

@@ -234,12 +234,16 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             AnnouncementColumn.KeepAbove(rune.Node);
         }
 
-        // A wide announcement standing low reaches the skill buttons in the lower right corner, and their names over them.
+        // A wide announcement standing low reaches the skill buttons in the lower right corner, and their names over them, the
+        // move stick's ring in the lower left one and the bag between them.
         foreach (var skill in SkillButtons)
         {
             AnnouncementColumn.KeepClearOf(skill.Node);
             AnnouncementColumn.KeepClearOf(skill.Name.Node);
         }
+
+        AnnouncementColumn.KeepClearOf(MoveStick.DisplayObject!);
+        AnnouncementColumn.KeepClearOf(ItemsRoot.Parent!);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -268,6 +272,9 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             AnnouncementColumn.Leave(skill.Node);
             AnnouncementColumn.Leave(skill.Name.Node);
         }
+
+        AnnouncementColumn.Leave(MoveStick.DisplayObject!);
+        AnnouncementColumn.Leave(ItemsRoot.Parent!);
 
         base.Uninitialize();
         ReleaseExpressionObjects();
