@@ -849,6 +849,63 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.All(column, piece => Assert.False(piece.Overlaps(button), $"The piece {piece} covers the button {button}."));
     }
 
+    // The count to the own revival is the player's own: it showed over a mate standing below the fallen hero, where the column
+    // rests, as if the mate were the one coming back.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWaitForTheOwnRevivalStandsOverNoMatesBody(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        var mateData = info.PlayerDatas.Skip(1).First(player => player.CampId == info.PlayerDatas[0].CampId);
+        info.PlayerDatas.RemoveAll(player => player != info.PlayerDatas[0] && player != mateData);
+
+        // A mate whose seat nobody plays stands where it is put.
+        mateData.IsComputer = false;
+        Load(info);
+        StepSeconds(1);
+        foreach (var player in Context.PlayerMgr.PlayerList)
+        {
+            player.RandomChangeValidRole();
+        }
+
+        StepSeconds(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Step(2);
+        var resting = Screen.ReviveNode.RectTransform.WorldRect;
+
+        // The mate steps down from the grave's height, in line with the wait, until its body alone stands under the wait's
+        // resting place, its name clear of it.
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != Host && hero.CampId == Host.CampId && hero.Unit?.IsAlive == true);
+        var feet = Host.PerformerCtrl.CurPos;
+        var perCell = OnCanvas(new Vector2(feet.X + 1, feet.Y)).X - OnCanvas(new Vector2(feet.X, feet.Y)).X;
+        var across = (resting.Center.X - OnCanvas(new Vector2(feet.X, feet.Y)).X) / perCell;
+        var grave = Host.Transform2D.Pos + V(across, 0);
+        var under = false;
+        for (var i = 0; i < 40 && !under; i++)
+        {
+            mate.Transform2D.Pos = grave - V(0, 0.2 * i);
+            StepLogicFrame();
+            Step();
+            under = resting.Overlaps(BodyOnCanvas(mate)) && !resting.Overlaps(NameOnCanvas(mate));
+        }
+
+        Assert.True(under, "No place below the grave put the mate's body alone under the wait.");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+            var wait = Screen.ReviveNode.RectTransform.WorldRect;
+            var body = BodyOnCanvas(mate);
+            Assert.True(Screen.ReviveNode.ActiveInHierarchy, "The wait for the revival shows.");
+            Assert.False(wait.Overlaps(body), $"Frame {frame}: the wait {wait} stands over the mate's body {body}.");
+            Assert.False(wait.Overlaps(NameOnCanvas(mate)), $"Frame {frame}: the wait {wait} covers the mate's name.");
+        }
+    }
+
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.
     [Fact]
     public void ArrangingTheAnnouncementsAllocatesNothingOnceWarm()
@@ -1232,6 +1289,15 @@ public sealed class BattleScreenControlsTests : WorldTest
     {
         var name = NameRect(hero);
         var (corner, opposite) = (OnCanvas(name.Min), OnCanvas(name.Max));
+        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
+    /// <summary>Where a hero's body lies on the canvas: from its feet up to its name, as wide as the name.</summary>
+    private static Rect BodyOnCanvas(Entity hero)
+    {
+        var name = NameRect(hero);
+        var feet = hero.PerformerCtrl.CurPos.Y;
+        var (corner, opposite) = (OnCanvas(new Vector2(name.XMin, feet)), OnCanvas(new Vector2(name.XMax, name.YMin)));
         return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 

@@ -45,6 +45,9 @@ public static class AnnouncementColumn
     private static readonly List<Rect> StandingSpans = [];
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
+    /// <summary>The bodies of the heroes whose names show, from the feet to the bar, on the layer; a piece over one seems to be about it.</summary>
+    private static readonly List<Rect> Bodies = [];
+
     /// <summary>The own hero on the layer, from the feet to the name, while it stands on the field; the column keeps off it first.</summary>
     private static Rect? _ownHero;
 
@@ -180,8 +183,8 @@ public static class AnnouncementColumn
         }
 
         // Its own place, or else just below or just above the own hero or a name: where it leaves the own hero in sight and
-        // covers the fewest names, then the fewest badges over them, nearest to its own place. Of places alike the first tried
-        // stays.
+        // covers the fewest names, then the fewest badges over them, then the fewest heroes' bodies, nearest to its own place.
+        // Of places alike the first tried stays.
         Candidate best = Weigh(Whole(Math.Clamp(Top, highest, lowest)), pieces);
         if (_ownHero is { } hero)
         {
@@ -194,6 +197,11 @@ public static class AnnouncementColumn
             best = Better(best, name.YMax + Gap, highest, lowest, pieces);
             best = Better(best, name.Y - Gap - height, highest, lowest, pieces);
             best = Better(best, lineAbove.Y - Gap - height, highest, lowest, pieces);
+        }
+
+        foreach (Rect body in Bodies)
+        {
+            best = Better(best, body.YMax + Gap, highest, lowest, pieces);
         }
 
         // Where the whole column finds room neither above nor below the own hero, as a kill banner and a flying tip together
@@ -310,6 +318,12 @@ public static class AnnouncementColumn
             controls += AnyOverlaps(pieces, place, control) ? 1 : 0;
         }
 
+        int bodies = 0;
+        foreach (Rect body in Bodies)
+        {
+            bodies += AnyOverlaps(pieces, place, body) ? 1 : 0;
+        }
+
         bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, place, hero);
         return place with
         {
@@ -317,6 +331,7 @@ public static class AnnouncementColumn
             ControlsCovered = controls,
             NamesCovered = names,
             LinesAboveCovered = linesAbove,
+            BodiesCovered = bodies,
             Distance = Math.Abs(place.Top - Top),
         };
     }
@@ -352,12 +367,13 @@ public static class AnnouncementColumn
     }
 
     /// <summary>
-    /// Fills <see cref="Names"/> with the names over the heroes, with the line above each, in the layer's units, across from its
-    /// middle and down from its top.
+    /// Fills <see cref="Names"/> with the names over the heroes, with the line above each, and <see cref="Bodies"/> with their
+    /// bodies, in the layer's units, across from its middle and down from its top.
     /// </summary>
     private static void FillNamesOnLayer(RectTransform layer)
     {
         Names.Clear();
+        Bodies.Clear();
         _ownHero = null;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
@@ -366,6 +382,7 @@ public static class AnnouncementColumn
 
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         UnitHud.FillNamesOnScreen(camera, Names);
+        UnitHud.FillBodiesOnScreen(camera, Bodies);
         if (UnitHud.TryGetOwnHeroOnScreen(camera, out Rect hero))
         {
             _ownHero = Place(layer, hero, ui);
@@ -375,6 +392,11 @@ public static class AnnouncementColumn
         {
             (Rect name, Rect lineAbove) = Names[i];
             Names[i] = (Place(layer, name, ui), Place(layer, lineAbove, ui));
+        }
+
+        for (int i = 0; i < Bodies.Count; i++)
+        {
+            Bodies[i] = Place(layer, Bodies[i], ui);
         }
     }
 
@@ -427,6 +449,8 @@ public static class AnnouncementColumn
 
         public int LinesAboveCovered { get; init; }
 
+        public int BodiesCovered { get; init; }
+
         public float Distance { get; init; }
 
         /// <summary>Where a piece stands that lies the offset below the column's top.</summary>
@@ -437,6 +461,7 @@ public static class AnnouncementColumn
             : ControlsCovered != other.ControlsCovered ? ControlsCovered < other.ControlsCovered
             : NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
             : LinesAboveCovered != other.LinesAboveCovered ? LinesAboveCovered < other.LinesAboveCovered
+            : BodiesCovered != other.BodiesCovered ? BodiesCovered < other.BodiesCovered
             : Distance < other.Distance;
     }
 }
