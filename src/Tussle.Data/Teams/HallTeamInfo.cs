@@ -124,8 +124,9 @@ public sealed partial class HallTeamInfo
 
     public void ClearTeam()
     {
+        MAPTYPE shownMode = _mapType;
         ClearData();
-        AnnounceNewTeam();
+        AnnounceNewTeam(shownMode);
     }
 
     public void CreateLocalTeam(PVPMODE mode) => Found(mode, teamId: 0, onServer: false);
@@ -134,6 +135,7 @@ public sealed partial class HallTeamInfo
 
     public void JoinTeam(CSRspJoinTeam info)
     {
+        MAPTYPE shownMode = _mapType;
         ClearData();
         IsValid = true;
         TeamId = info.TeamId;
@@ -154,7 +156,7 @@ public sealed partial class HallTeamInfo
 
         TakeSeats(info);
         _readyList.AddRange(info.ReadyIds.Distinct());
-        AnnounceNewTeam();
+        AnnounceNewTeam(shownMode);
     }
 
     public void AddPlayer(string? playerId, uint place, bool isRobot)
@@ -241,13 +243,14 @@ public sealed partial class HallTeamInfo
 
     private void Found(PVPMODE mode, uint teamId, bool onServer)
     {
+        MAPTYPE shownMode = _mapType;
         ClearData();
         Mode = mode;
         TeamId = teamId;
         IsValid = onServer;
         Promote(Self.UserId);
         PlaceDic[CaptainSlot] = Self.UserId;
-        AnnounceNewTeam();
+        AnnounceNewTeam(shownMode);
     }
 
     private void Promote(string? captain)
@@ -260,9 +263,14 @@ public sealed partial class HallTeamInfo
         }
     }
 
-    private void AnnounceNewTeam()
+    /// <summary>A room window left open from the room before, as when a player joins another room from their own, shows the new room's mode too.</summary>
+    private void AnnounceNewTeam(MAPTYPE shownMode)
     {
         NotifyChange();
         NotifyChatMsgChange();
+        if (_mapType != shownMode)
+        {
+            ModeChangeCallback?.Invoke(_mapType);
+        }
     }
 }

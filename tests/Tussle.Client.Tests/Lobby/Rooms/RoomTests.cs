@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
+using Tussle.Data.Icons;
 using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
@@ -269,6 +270,27 @@ public sealed class RoomTests : LobbyTest
 
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
         Assert.Equal(Words("PvpCancelReady"), UIHallNewPvpMath.Instance.StartButton.Caption.Value);
+    }
+
+    [Fact]
+    public void JoiningAnotherCustomRoomFromTheOwnShowsTheModeItsCaptainChose()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        bob.Do(CSMsgID.ReqSetMapMode, new CSReqBody { SetTeamMapMode = new() { Type = MAPTYPE.Kill } });
+        UIHallCustomRoom window = EnterCustomRoom();
+        Assert.Equal(Words("GameMode_Random"), window.DDModes.CaptionText!.Value);
+
+        Click("AddRoom");
+        Run();
+        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+        Click("Join");
+        Run(seconds: 1);
+
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+        Assert.Same(window, UIHallCustomRoom.Instance);
+        Assert.Equal(Words($"GameMode_{(int)MAPTYPE.Kill}"), window.DDModes.CaptionText!.Value);
+        Assert.Equal(IconSpriteManager.Get(IconSpriteType.Mode, (uint)MAPTYPE.Kill), window.ImgMode.Sprite);
     }
 
     [Fact]
