@@ -8,6 +8,8 @@ public static class KeptFile
 {
     public const string BackupSuffix = ".bak";
 
+    private const string ScratchSuffix = ".new";
+
     /// <summary>
     /// Reads a file with <paramref name="parse"/>, which gives null, or throws, for text that cannot be the file's. A damaged
     /// file, or a folder in its place, is moved aside to <paramref name="aside"/> and the copy is taken in its stead. Gives null
@@ -42,13 +44,25 @@ public static class KeptFile
     /// <summary>Writes beside the file first, so that a full disk leaves the last good version, and keeps that one as the copy.</summary>
     public static void Write(string path, byte[] bytes)
     {
-        string scratch = path + ".new";
+        string scratch = path + ScratchSuffix;
         Utility.SafeWriteAllBytes(scratch, bytes);
         if (File.Exists(path))
         {
             File.Copy(path, path + BackupSuffix, overwrite: true);
         }
 
+        File.Move(scratch, path, overwrite: true);
+    }
+
+    /// <summary>
+    /// Writes a file that keeps no copy, beside it first and then moved over it: a crash or a full disk while writing leaves the
+    /// file as it was, never a half of it, and a link standing in its place is replaced rather than followed.
+    /// </summary>
+    public static void WriteWithoutCopy(string path, byte[] bytes)
+    {
+        string scratch = path + ScratchSuffix;
+        File.Delete(scratch);
+        Utility.SafeWriteAllBytes(scratch, bytes);
         File.Move(scratch, path, overwrite: true);
     }
 

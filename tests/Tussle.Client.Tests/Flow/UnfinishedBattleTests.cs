@@ -1,6 +1,7 @@
 using Tussle.Battle.Maps;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Login;
 using Tussle.Data.Notices;
 using Tussle.Server.Hall;
 
@@ -47,7 +48,7 @@ public sealed class UnfinishedBattleTests : LobbyTest
     {
         HostInfo.HoldsLocalServer = true;
         EnterLobby();
-        UnfinishedBattle.Note(new GameCreateInfo { UseNetwork = true, BattleId = 7, MapConfig = new MapConfig { Mode = GameMode.Football } });
+        NoteFootballBattle();
         UnfinishedBattle.TakeLeftByLastRun();
 
         using (WireClient other = Server.LogIn("other"))
@@ -70,6 +71,109 @@ public sealed class UnfinishedBattleTests : LobbyTest
         LogInAgain("me");
         Assert.Null(BoxMessage);
     }
+
+    // A damaged file's box may come up in the lobby's first frames too: each box waits for the other, and both are read.
+    [Fact]
+    public void TheBoxOfADamagedFileAndTheBoxOfTheBattleComeOneAfterTheOther()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        NoteFootballBattle();
+        UnfinishedBattle.TakeLeftByLastRun();
+        DamagedFiles.Note("DataFile_Defaults", "Settings.json", "Settings.json.damaged");
+
+        LogInAgain("me");
+        List<string?> read = [];
+        for (int box = 0; box < 2 && BoxMessage is not null; box++)
+        {
+            read.Add(BoxMessage);
+            UIPopupDialog.Instance.OnClickButton(ButtonType.Button1);
+            Run();
+        }
+
+        Assert.Equal(2, read.Count);
+        Assert.Contains(Words("Main_BattleLostWithServer", Words($"GameMode_{(int)GameMode.Football}")), read);
+        Assert.Contains(Words("DataFile_Defaults", "Settings.json", "Settings.json.damaged"), read);
+        Assert.False(DamageNotices.IsTelling);
+    }
+
+    // What stands in the note's place when the game starts again, {0} being the player's id: none of it was written whole by
+    // the game, so the start goes on without a word about it, and the note is gone.
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"UserId\":\"{0}\",\"Batt")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{}")]
+    [InlineData("\u00ff\u00fe\u0000\u0001")]
+    [InlineData("{\"UserId\":\"{0}\",\"BattleId\":7,\"Mode\":99}")]
+    [InlineData("{\"UserId\":\"{0}\",\"BattleId\":7,\"Mode\":\"../../Settings\"}")]
+    [InlineData("{\"UserId\":\"{0}\",\"BattleId\":7,\"Mode\":4}{0}")]
+    public void ANoteThatTheGameDidNotWriteWholeIsDroppedWithoutABox(string text)
+    {
+        EnterLobby();
+        File.WriteAllText(NotePath, text.Replace("{0}", UserId, StringComparison.Ordinal));
+
+        UnfinishedBattle.TakeLeftByLastRun();
+        LogInAgain("me");
+
+        Assert.Null(BoxMessage);
+        Assert.False(File.Exists(NotePath));
+    }
+
+    [Fact]
+    public void AHugeNoteIsDroppedUnread()
+    {
+        EnterLobby();
+        string note = $"{{\"UserId\":\"{UserId}\",\"BattleId\":7,\"Mode\":4}}";
+        File.WriteAllText(NotePath, note + new string(' ', 1 << 20));
+
+        UnfinishedBattle.TakeLeftByLastRun();
+        LogInAgain("me");
+
+        Assert.Null(BoxMessage);
+        Assert.False(File.Exists(NotePath));
+    }
+
+    [Fact]
+    public void AFolderInTheNotesPlaceIsMovedAsideSoThatTheNextBattleIsNoted()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        Directory.CreateDirectory(Path.Combine(NotePath, "inside"));
+
+        UnfinishedBattle.TakeLeftByLastRun();
+        NoteFootballBattle();
+        UnfinishedBattle.TakeLeftByLastRun();
+
+        Assert.Equal(7u, UnfinishedBattle.LeftByLastRun?.BattleId);
+        Assert.True(Directory.Exists(NotePath + DamagedFiles.AsideSuffix));
+    }
+
+    // A crash while the note is written must leave no half note, so it is written beside and moved into place; a link in its
+    // place is then replaced, and whatever it points at is left as it was.
+    [Fact]
+    public void NotingABattleReplacesWhatStandsInTheNotesPlaceWithoutWritingIntoIt()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        string elsewhere = Path.Combine(HostInfo.PersistentDataPath, "Elsewhere.txt");
+        File.WriteAllText(elsewhere, "kept");
+        File.CreateSymbolicLink(NotePath, elsewhere);
+
+        NoteFootballBattle();
+
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(NotePath).LinkTarget);
+        UnfinishedBattle.TakeLeftByLastRun();
+        Assert.Equal(7u, UnfinishedBattle.LeftByLastRun?.BattleId);
+    }
+
+    /// <summary>A battle of Football on the game's own server, as the battle's start notes it.</summary>
+    private static void NoteFootballBattle() =>
+        UnfinishedBattle.Note(new GameCreateInfo { UseNetwork = true, BattleId = 7, MapConfig = new MapConfig { Mode = GameMode.Football } });
+
+    private static string NotePath => Path.Combine(HostInfo.PersistentDataPath, "UnfinishedBattle.json");
 
     /// <summary>The login of a game started again, whose lobby greets the player with its popups.</summary>
     private void LogInAgain(string device)

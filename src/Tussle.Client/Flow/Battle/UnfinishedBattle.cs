@@ -12,6 +12,9 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
 {
     private const string FileName = "UnfinishedBattle.json";
 
+    /// <summary>A note is some sixty bytes; a file far larger than that was never written by the game, and is not read.</summary>
+    private const int MostBytesOfANote = 4096;
+
     /// <summary>What the last run of the game left unfinished, taken once as the game starts; null when nothing.</summary>
     public static UnfinishedBattle? LeftByLastRun { get; private set; }
 
@@ -28,7 +31,7 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
         UnfinishedBattle battle = new(SelfPlayerInfo.Instance.UserId, info.BattleId, info.MapConfig.Mode);
         try
         {
-            File.WriteAllText(FilePath, JsonSerializer.Serialize(battle));
+            KeptFile.WriteWithoutCopy(FilePath, JsonSerializer.SerializeToUtf8Bytes(battle));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -58,22 +61,32 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
         }
     }
 
-    /// <summary>Reads the note that the last run left, and removes it, so that it is told of once.</summary>
+    /// <summary>
+    /// Reads the note that the last run left, and removes it, so that it is told of once. A folder standing in its place would
+    /// keep every later battle from being noted, so it is moved aside.
+    /// </summary>
     public static void TakeLeftByLastRun()
     {
         LeftByLastRun = Read();
+        if (Directory.Exists(FilePath))
+        {
+            SetFolderAside();
+        }
+
         Forget();
     }
+
+    /// <summary>Whether the last run left a battle of this player's to be told of.</summary>
+    public static bool IsLeftFor(string userId) => LeftByLastRun?.UserId == userId;
 
     /// <summary>The battle to tell this player of, once: only the player who played it hears of it.</summary>
     public static UnfinishedBattle? TakeFor(string userId)
     {
-        if (LeftByLastRun?.UserId != userId)
+        if (LeftByLastRun is not { } battle || battle.UserId != userId)
         {
             return null;
         }
 
-        UnfinishedBattle battle = LeftByLastRun;
         LeftByLastRun = null;
         return battle;
     }
@@ -82,16 +95,51 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     [JsonIgnore]
     public string Message => Localization.GetText("Main_BattleLostWithServer", Localization.GetText($"GameMode_{(int)Mode}"));
 
+    /// <summary>Whether the note names a player and a mode that the game has, as every note that the game wrote does.</summary>
+    private bool IsWhole => !string.IsNullOrEmpty(UserId) && Mode is > GameMode.Null and < GameMode.Max;
+
+    /// <summary>The note that the last run left; a damaged or foreign one is dropped with a line in the log.</summary>
     private static UnfinishedBattle? Read()
     {
         try
         {
-            return File.Exists(FilePath) ? JsonSerializer.Deserialize<UnfinishedBattle>(File.ReadAllText(FilePath)) : null;
+            FileInfo file = new(FilePath);
+            if (!file.Exists)
+            {
+                return null;
+            }
+
+            if (file.Length > MostBytesOfANote)
+            {
+                Log.Warning($"The note of the battle left unfinished is dropped: {file.Length} bytes are no note of the game's.");
+                return null;
+            }
+
+            UnfinishedBattle? battle = JsonSerializer.Deserialize<UnfinishedBattle>(File.ReadAllText(FilePath));
+            if (battle is not { IsWhole: true })
+            {
+                Log.Warning("The note of the battle left unfinished is dropped: it names no player or no mode of the game.");
+                return null;
+            }
+
+            return battle;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning($"The note of the battle left unfinished cannot be read: {exception.Message}");
+            Log.Warning($"The note of the battle left unfinished cannot be read, and is dropped: {exception.Message}");
             return null;
+        }
+    }
+
+    private static void SetFolderAside()
+    {
+        try
+        {
+            DamagedFiles.SetAside(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A folder stands where the battle under way is noted: {exception.Message}");
         }
     }
 }

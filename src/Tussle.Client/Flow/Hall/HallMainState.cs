@@ -129,9 +129,11 @@ public sealed class HallMainState : HallState<HallMainState>
         // the lobby to show, after the battle, rather than flash by and be spent.
         yield return Wait.Until(() => !UIHallLoading.HasInstance);
 
-        if (UnfinishedBattle.TakeFor(Self.UserId) is { } lost)
+        if (UnfinishedBattle.IsLeftFor(Self.UserId))
         {
-            UIPopupDialog.Open1(Localization.GetText("Prompt"), lost.Message);
+            // The message box is one window: opening it over a damaged file's box would put that box's words away unread.
+            yield return Wait.Until(() => !UIPopupDialog.IsVisable);
+            UIPopupDialog.Open1(Localization.GetText("Prompt"), UnfinishedBattle.TakeFor(Self.UserId)!.Message);
             yield return Wait.Until(() => !UIPopupDialog.IsVisable);
         }
 
