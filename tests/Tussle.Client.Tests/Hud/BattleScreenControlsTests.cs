@@ -978,6 +978,9 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080, GameMode.Kill)]
     [InlineData(1280, 720, GameMode.RobHens)]
     [InlineData(2340, 1080, GameMode.RobHens)]
+    [InlineData(1280, 720, GameMode.TwoWayEscort)]
+    [InlineData(2340, 1080, GameMode.TwoWayEscort)]
+    [InlineData(2340, 1080, GameMode.Escort)]
     public void ANameThatWouldRestUnderTheModesBarStepsDownClearOfIt(int width, int height, GameMode mode)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -987,7 +990,9 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(7);
         var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
         var camera = Camera.CtrlCamera;
-        var bar = PiecesOnScreen(SceneGraph.FindComponents<FieldTopPiece>().Single(piece => !piece.LetsNamesThrough).Node.RectTransform.WorldRect);
+        // The deepest of the mode's bars along the field's top: a cart's track hangs under the clock's bar, and reaches wider.
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" or "Track" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
         var home = Host.Transform2D.Pos;
         var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
         var spot = home;

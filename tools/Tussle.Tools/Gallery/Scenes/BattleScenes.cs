@@ -119,6 +119,34 @@ internal static class BattleScenes
     private const uint CastleId = 4516;
 
     /// <summary>
+    /// A team mate a few cells north of the own hero in Tug of War, where its name would lie under the cart's track, wider than
+    /// the clock's bar over it: the name steps down under the track.
+    /// </summary>
+    [GalleryScene]
+    private static void NameUnderTheTrack(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.TwoWayEscort, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d north = home + new Vector2d(0, FixedMath.One * 7 / 2);
+
+        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
+        void StandUnderTheTrack()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = north;
+        }
+
+        context.FrameActionCallback += StandUnderTheTrack;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandUnderTheTrack;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Team mates below the screen's foot: one whose name and bar still show there, which no marker covers, and one further
     /// down, out of sight, pointed at from the edge.
     /// </summary>

@@ -8,10 +8,14 @@ internal static class Track
 {
     private const float Width = 320;
 
-    public static Slider Build(Image cart, params IEnumerable<EngineObject?> marks) =>
-        Picture("UI/Kit/BarTrack").Named("Track").With(marks).With(Layer("Travel", cart.Unfit()))
-            .Size(Width, 16).At(Alignment.UpperCenter, 0, BelowBar - 8)
-            .Attach(new Slider { HandleRect = cart.RectTransform, Interactable = false });
+    /// <summary>The track, wider than the clock's bar above it, so that the names over the field keep under it too.</summary>
+    public static Slider Build(Image cart, params IEnumerable<EngineObject?> marks)
+    {
+        Image track = Picture("UI/Kit/BarTrack").Named("Track").With(marks).With(Layer("Travel", cart.Unfit()))
+            .Size(Width, 16).At(Alignment.UpperCenter, 0, BelowBar - 8);
+        track.Attach(new FieldTopPiece());
+        return track.Attach(new Slider { HandleRect = cart.RectTransform, Interactable = false });
+    }
 
     public static Image Fill(string art, FillOrigin origin)
     {
