@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Core.Diagnostics;
 using Tussle.Data.Icons;
@@ -93,6 +94,52 @@ public sealed class ScreenIndicatorTests : WorldTest
         StepSeconds(0.5f);
         Assert.True(ScreenY(teammate.PerformerCtrl.HudPos) < 0);
         Assert.Single(ActiveIndicators());
+    }
+
+    /// <summary>
+    /// A ball held by a hero just past the screen's foot is drawn over the hero's head, inside the screen: it is in sight, and
+    /// a marker at the edge, stepped above the skill buttons there, stood beside them as if the ball were somewhere else.
+    /// Once the ball's drawing has gone too, the marker comes.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ABallHeldJustPastTheScreensFootIsNotPointedAt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Rugby);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        for (int wait = 0; wait < 40 && GameStuff.HostEntity == null; wait++)
+        {
+            StepSeconds(0.5f);
+        }
+
+        // The born point's lock keeps every hero inside until it opens.
+        StepSeconds(6);
+        const uint Ranger = 101;
+        var holder = Spawn(Ranger, Host.Transform2D.Pos, camp: Host.CampId + 1);
+        var ball = Assert.Single(Context.EntityMgr.QueryEntityByResId(4540u));
+        ball.GetComponent<ComRugby>()!.Hold(holder);
+        StepSeconds(0.5f);
+
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+        float ScreenY(Vector3 scenePos) => camera.WorldToScreenPoint(scenePos).Y;
+        var below = Host.Transform2D.Pos;
+        while (ScreenY(SceneUtility.LogicToScenePos(below)) >= 0)
+        {
+            below -= V(0, 0.25f);
+        }
+
+        StandStill(holder, OpenCellNear(below - V(0, 0.5f)));
+        Assert.True(ScreenY(SceneUtility.LogicToScenePos(ball.Transform2D.Pos)) < 0, "The ball's foot lies on the screen.");
+        Assert.InRange(ScreenY(ball.PerformerCtrl.CurPos), 0, Screen.Height);
+        Assert.DoesNotContain(BallSprite(), ShownIcons());
+
+        StandStill(holder, OpenCellNear(below - V(0, 5)));
+        Assert.True(ScreenY(ball.PerformerCtrl.CurPos) < 0);
+        Assert.Contains(BallSprite(), ShownIcons());
     }
 
     // A hero who has fallen leaves the field, and in Last Stand its player crawls a grave away from where it fell.
@@ -257,6 +304,36 @@ public sealed class ScreenIndicatorTests : WorldTest
 
         Assert.False(spark.ActiveSelf);
     }
+
+    /// <summary>Keeps a hero, who would walk on, on one spot for half a second while the markers follow.</summary>
+    private static void StandStill(Entity hero, Vector2d spot)
+    {
+        for (int frame = 0; frame < 30; frame++)
+        {
+            hero.Transform2D.Pos = spot;
+            Step();
+        }
+    }
+
+    /// <summary>The middle of the open cell in the row of a point that lies nearest to it, where a hero put there stays.</summary>
+    private static Vector2d OpenCellNear(Vector2d point)
+    {
+        int row = point.y.FixFloorToInt();
+        int column = point.x.FixFloorToInt();
+        var open = Enumerable.Range(1, Context.Map.Width - 2)
+            .Where(x => Context.Map.GetGrid(x, row) is { HasGround: true, CanPath: true })
+            .MinBy(x => Math.Abs(x - column));
+        return V(open + 0.5, row + 0.5);
+    }
+
+    private static Sprite BallSprite() => ArtLibrary.LoadSprite("Props/rugby")!;
+
+    private static List<Sprite?> ShownIcons() =>
+    [
+        .. ActiveIndicators()
+            .SelectMany(shown => shown.Node.GetComponentsInChildren<Image>().Where(image => image != shown.Border && image != shown.Ps))
+            .Select(image => image.Sprite),
+    ];
 
     private static List<UIBattleScreenIndicator> ActiveIndicators() =>
         [.. SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(indicator => indicator.Node.ActiveInHierarchy)];

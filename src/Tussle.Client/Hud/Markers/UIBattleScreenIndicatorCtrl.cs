@@ -145,6 +145,11 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// <summary>A unit whose death has played out lies unseen where it fell, while its player may steer a ghost or a grave elsewhere.</summary>
     private static bool HasLeftTheField(Entity ent) => ent.Unit is { UnitState: UnitState.DieEnd };
 
+    // A thing over the ground, as a ball held over its carrier's head or one in flight, is drawn above its foot, in sight while
+    // the foot lies past the screen's foot.
+    private static bool IsDrawnInSight(Entity ent, Camera camera) =>
+        ent.Performer is EntityPerformerCtrl performer && !IsOffScreen(camera.WorldToScreenPoint(performer.CurPos));
+
     // A unit just past the screen's foot still shows its name and bar there, which a marker at the edge would cover.
     private static bool IsNameInSight(Entity ent, Camera camera) =>
         ent.Unit is not null && !IsOffScreen(camera.WorldToScreenPoint(ent.PerformerCtrl.HudPos));
@@ -354,7 +359,8 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         Entity ent = item.Entity;
         EntityIconFlag flag = ent.Res.PerformerRes.IconFlag;
         Vector3 point = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(ent.Transform2D.Pos));
-        item.Active = ent.Enabled && !HasLeftTheField(ent) && CheckCamp(ent, flag) && IsOffScreen(point) && !IsNameInSight(ent, camera);
+        item.Active = ent.Enabled && !HasLeftTheField(ent) && CheckCamp(ent, flag) && IsOffScreen(point) && !IsDrawnInSight(ent, camera)
+            && !IsNameInSight(ent, camera);
         if (item.Active && item.Indicator is null)
         {
             CreateWidget(item);
