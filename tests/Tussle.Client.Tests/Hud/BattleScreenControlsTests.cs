@@ -1017,6 +1017,47 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(name.YMax >= SceneUtility.LogicToScenePos(other.Transform2D.Pos).Y, $"The name {name} stands further down than its hero's feet.");
     }
 
+    // A hero in the screen's upper right corner stands with its name where the calls to the team and the talk button lie.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ANameThatWouldRestUnderTheCallsStepsDownClearOfThem(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var camera = Camera.CtrlCamera;
+        var calls = PiecesOnScreen(ShownRect("Calls"));
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
+        var spot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).X < calls.Center.X)
+        {
+            spot += V(0.25, 0);
+        }
+
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < calls.Center.Y)
+        {
+            spot += V(0, 0.25);
+        }
+
+        void StandUnderTheCalls()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandUnderTheCalls;
+        Step(40);
+        Context.FrameActionCallback -= StandUnderTheCalls;
+
+        var onScreen = FieldOnScreen(NameRect(other));
+        Assert.False(onScreen.Overlaps(calls), $"The name {onScreen} lies under the calls {calls}.");
+    }
+
     /// <summary>Where a place in the battle screen's own space is drawn, in pixels.</summary>
     private static Rect PiecesOnScreen(Rect place) =>
         Between(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), UISystem.Instance.Camera), CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), UISystem.Instance.Camera));

@@ -21,6 +21,9 @@ public sealed partial class UIBattle
     private Node BuildTopRight()
     {
         _topRight = Row(Space.Small, BuildVoice(), BuildSignals(), BuildExpressions()).Named("Calls").At(Alignment.UpperRight, -8, -8);
+
+        // A hero in the screen's upper right corner has its name step down under the calls, as under the mode's bar.
+        _topRight.Attach(new FieldTopPiece());
         return Anchor("TopRight", _topRight).At(Alignment.UpperRight);
     }
 

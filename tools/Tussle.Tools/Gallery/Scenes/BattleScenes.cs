@@ -169,6 +169,40 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>A team mate in the screen's upper right corner, whose name steps down under the calls to the team.</summary>
+    [GalleryScene]
+    private static void NameUnderTheCalls(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d corner = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(corner)).X < Screen.Width * 0.87f)
+        {
+            corner += new Vector2d(FixedMath.One / 4, 0);
+        }
+
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(corner)).Y < Screen.Height * 0.86f)
+        {
+            corner += new Vector2d(0, FixedMath.One / 4);
+        }
+
+        void StandInTheCorner()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = corner;
+        }
+
+        context.FrameActionCallback += StandInTheCorner;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandInTheCorner;
+        stage.Shoot();
+    }
+
     /// <summary>The first point below the unit, in quarter cells, that the camera draws under the screen's foot.</summary>
     private static Vector2d FootBelow(Entity unit)
     {
