@@ -43,6 +43,40 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.Equal(found ? new UnfinishedBattle(UserId, battleId, mode) : null, UnfinishedBattle.LeftByLastRun);
     }
 
+    // Once the battle's end begins, the server settles it, even where the game is closed during the end's scenario.
+    [Fact]
+    public void TheBattlesEndTakesItsNoteAway()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+
+        BattleState.Instance.Fsm.EnterState(BattleEndState.Name, new GameResultData { WinCamp = 1 });
+
+        Assert.True(BattleState.IsInstanceActive);
+        UnfinishedBattle.TakeLeftByLastRun();
+        Assert.Null(UnfinishedBattle.LeftByLastRun);
+    }
+
+    // A fall in Survival is settled while the others play on: a game closed after that settlement lost nothing uncounted.
+    [Theory]
+    [InlineData(7u, false)]
+    [InlineData(8u, true)]
+    public void TheSettlementOfTheNotedBattleTakesItsNoteAway(uint settledBattleId, bool kept)
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        NoteFootballBattle();
+
+        CSNtfPvpStatus settlement = new() { Status = 1, PvpId = settledBattleId, Mode = PVPMODE.ModeEscapeKill };
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = settlement });
+        Run();
+
+        UnfinishedBattle.TakeLeftByLastRun();
+        Assert.Equal(kept, UnfinishedBattle.LeftByLastRun is not null);
+    }
+
     [Fact]
     public void TheLobbyTellsOnceThatTheBattleWasNotCountedAndOnlyToItsPlayer()
     {
