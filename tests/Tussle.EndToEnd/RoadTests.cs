@@ -21,8 +21,9 @@ public sealed class RoadTests : IDisposable
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(300);
 
-    // Once the gate is down, the zone is about three seconds' walk to the right; it is about one and a half seconds wide.
-    private static readonly TimeSpan WalkToTheZone = TimeSpan.FromSeconds(3);
+    // Once the gate is down, the zone is about three seconds' walk from the crate's drop, through the gate; the camera first
+    // looks at the zone and comes back meanwhile.
+    private static readonly TimeSpan WalkToTheZone = TimeSpan.FromSeconds(5);
 
     private static readonly Landmark CrateInSight = new("the crate", frame => Newcomer.FindCrate(frame) is not null);
 
@@ -78,8 +79,8 @@ public sealed class RoadTests : IDisposable
     }
 
     /// <summary>
-    /// Moves to the marked spot, shoots the crate open, casts the skill and walks into the zone, as the hints ask; then fights
-    /// for the zone until the battle is over, won or lost.
+    /// Moves to the marked spot, shoots the crate open, casts the skill, walks over what the crate dropped and into the zone, as
+    /// the hints ask; then fights for the zone until the battle is over, won or lost.
     /// </summary>
     private void PlayTheFirstBattle()
     {
@@ -98,7 +99,9 @@ public sealed class RoadTests : IDisposable
 
         _player.PointAt(Newcomer.UnitX + 200, Newcomer.UnitY);
         _player.Tap("q", Step);
-        See(AllSkills);
+
+        // The guide then leads with arrows over what the crate dropped, and opens the gate once it is taken.
+        See(AllSkills, meanwhile: _player.FollowTheArrows);
         WalkIntoTheZone();
         FightUntilTheEnd();
     }
@@ -112,14 +115,14 @@ public sealed class RoadTests : IDisposable
     }
 
     /// <summary>
-    /// Walks to the right for as long as the zone lies away at a walk. A newcomer may still stop short of it or be knocked out:
-    /// the battle then ends with the enemy's zone, which ends the tutorial's first battle as well.
+    /// Follows the arrows through the gate and into the zone for as long as the zone lies away at a walk. A newcomer may still
+    /// stop short of it or be knocked out: the battle then ends with the enemy's zone, which ends the tutorial's first battle
+    /// as well.
     /// </summary>
     private void WalkIntoTheZone()
     {
-        _player.KeyDown("d");
-        Thread.Sleep(WalkToTheZone);
-        _player.KeyUp("d");
+        Display.TryWaitFor(Game, EndBanner, WalkToTheZone, out _, meanwhile: _player.FollowTheArrows);
+        _player.StopWalking();
     }
 
     private void FightUntilTheEnd()

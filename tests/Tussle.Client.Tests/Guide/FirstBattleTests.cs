@@ -292,6 +292,25 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(1, casts);
     }
 
+    // Once the skill is cast, a tip asks for a walk over what the crate dropped: the battle waits for it, showing the way, and
+    // the gate falls only once the newcomer stands on the drop.
+    [Fact]
+    public void TheGateFallsOnlyOnceTheNewcomerHasTakenWhatTheCrateDropped()
+    {
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        Run(2);
+
+        Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, "The gate fell before the drop was taken");
+        Assert.Equal(Words("Guide_1_Pick"), UIGuideTips.Instance.Msg.Value);
+        Assert.NotNull(GuideManager.Instance.CurrentGuide?.GetPathIndicator(1));
+
+        PickUpTheCratesDrop();
+
+        Assert.Null(GuideManager.Instance.CurrentGuide?.GetPathIndicator(1));
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
+    }
+
     // The gate from west of the fence, and the zone from east of it: from anywhere a newcomer may stand, the arrows that lead
     // there never turn back on themselves, which would read as two chains side by side, one of them the wrong way.
     [Fact]
@@ -372,6 +391,12 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     private void PlayUpToTheSkill()
+    {
+        CastTheSkillAtItsHint();
+        PickUpTheCratesDrop();
+    }
+
+    private void CastTheSkillAtItsHint()
     {
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
         PlayUpToTheSkillHint();

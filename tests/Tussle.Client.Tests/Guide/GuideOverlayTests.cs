@@ -168,7 +168,7 @@ public sealed class GuideOverlayTests : WindowTest
         Localization.Instance.CurrentLanguage = language;
         List<string> faults = [];
 
-        foreach (string key in new[] { "Guide_1_Move", "Guide_1_Walk", "Guide_1_Shoot", "Guide_1_Skill", "Guide_1_Zone", "Guide_1_Hold", "Guide_1_Back" })
+        foreach (string key in new[] { "Guide_1_Move", "Guide_1_Walk", "Guide_1_Shoot", "Guide_1_Skill", "Guide_1_Pick", "Guide_1_Zone", "Guide_1_Hold", "Guide_1_Back" })
         {
             UIGuideTips.Show(Pivot.Bottom, 0, 0, Words(key));
             Run();

@@ -21,6 +21,13 @@ public abstract class TutorialTest : StartTest
 
     protected static Entity OwnUnit => GameStuff.HostEntity!;
 
+    // The first battle's map: the crate that the newcomer shoots open, the gate that falls once its drop is taken, and the
+    // road through the gate to the zone.
+    protected const float CrateX = 12.5f;
+    protected const float CrateY = 7.5f;
+    protected const float RoadY = 5.5f;
+    protected const uint GateId = 2;
+
     /// <summary>Starts the game on an empty data folder and chooses a name; the first guide then takes over.</summary>
     protected void StartAsNewPlayer()
     {
@@ -68,6 +75,7 @@ public abstract class TutorialTest : StartTest
         InputFeed.KeyUp(KeyCode.Q);
         Run(1);
         Assert.Equal(1, casts);
+        PickUpTheCratesDrop();
 
         HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(20));
         ShootAt(NearestEnemy, until: () => BattleEndState.IsInstanceActive, maxSeconds: 120);
@@ -89,6 +97,40 @@ public abstract class TutorialTest : StartTest
 
         ShootAt(() => FirstOf(1), until: () => Battle.Map.GetMapEntityList(1) is not { Count: > 0 });
         StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Skill"), maxSeconds: 30);
+    }
+
+    /// <summary>
+    /// Once the skill is cast, walks from the marked spot onto what the crate dropped where it stood, then back down to the road
+    /// that leads through the gate.
+    /// </summary>
+    protected void PickUpTheCratesDrop()
+    {
+        // Each drawn frame the keys are chosen afresh, so that on a busy machine, whose drawn frames carry the hero far, it
+        // still comes to stand on the drop.
+        var held = new HashSet<KeyCode>();
+        StepUntil(() =>
+        {
+            bool gateFell = Battle.Map.GetMapEntityList(GateId) is not { Count: > 0 };
+            Vector2 gap = new Vector2(CrateX, CrateY) - OwnUnit.Transform2D.Pos.ToVector2();
+            KeyCode?[] wanted =
+            [
+                gateFell || Math.Abs(gap.X) < 0.25f ? null : gap.X > 0 ? KeyCode.D : KeyCode.A,
+                gateFell || Math.Abs(gap.Y) < 0.25f ? null : gap.Y > 0 ? KeyCode.W : KeyCode.S,
+            ];
+            foreach (KeyCode key in held.Where(key => !wanted.Contains(key)).ToList())
+            {
+                InputFeed.KeyUp(key);
+                held.Remove(key);
+            }
+
+            foreach (KeyCode key in wanted.OfType<KeyCode>().Where(held.Add))
+            {
+                InputFeed.KeyDown(key);
+            }
+
+            return gateFell;
+        }, maxSeconds: 20);
+        HoldKey(KeyCode.S, until: () => OwnUnit.Transform2D.Pos.y <= F(RoadY));
     }
 
     /// <summary>The end banner waits for a click before the battle is left.</summary>

@@ -79,6 +79,7 @@ public sealed class TutorialTests : TutorialTest
         StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
         PlayUpToTheSkillHint();
         HoldFor(KeyCode.Q, seconds: 0.5f);
+        PickUpTheCratesDrop();
         HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(20));
 
         ShootAt(NearestEnemy, until: () => UIBattleEndWin.HasInstance && UIBattleEndWin.Instance.ContinueNode.ActiveInHierarchy, maxSeconds: 150);

@@ -30,6 +30,20 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int ScanStep = 2;
     private const int SameEnemyDistance = 40;
 
+    // The guide's arrows and the ring with a pointer where they end share the buttons' yellow. They are looked for on the
+    // field only, where the skill buttons beside it are not, and the unit walks towards the middle of them: the ring at the
+    // end outweighs the arrows, and once the arrows have gone it stands.
+    private const int ArrowColor = 0xFFC93C;
+    private const int MinArrowPixels = 150;
+
+    // The own health bar is the topmost row of its green on the field; the ring under the unit's feet has that green too,
+    // lower down. The feet stand this far below the bar's top, and within this many pixels of a spot the unit stands on it.
+    private const int OwnBarColor = 0x5BD96B;
+    private const int MinOwnBarPixels = 40;
+    private const int FeetBelowBar = 115;
+    private const int CloseEnough = 14;
+
+    private readonly HashSet<string> _heldKeys = [];
     private bool _isShooting;
 
     public void Click(int x, int y) => display.Input($"mousemove {x} {y} click 1");
@@ -67,6 +81,34 @@ internal sealed class Newcomer(VirtualDisplay display)
             _isShooting = false;
         }
     }
+
+    /// <summary>
+    /// Walks where the guide's arrows lead on a frame, choosing the keys afresh each time; it stands where they are not shown,
+    /// or when it cannot find its own unit.
+    /// </summary>
+    public void FollowTheArrows(ScreenFrame frame)
+    {
+        var wanted = new List<string>();
+        if (FindOwnFeet(frame) is (int feetX, int feetY) && FindArrows(frame) is (int arrowsX, int arrowsY))
+        {
+            int gapX = arrowsX - feetX;
+            int gapY = arrowsY - feetY;
+            if (Math.Abs(gapX) > CloseEnough)
+            {
+                wanted.Add(gapX > 0 ? "d" : "a");
+            }
+
+            if (Math.Abs(gapY) > CloseEnough)
+            {
+                wanted.Add(gapY > 0 ? "s" : "w");
+            }
+        }
+
+        HoldOnly(wanted);
+    }
+
+    /// <summary>Lets go of the keys that walking holds.</summary>
+    public void StopWalking() => HoldOnly([]);
 
     /// <summary>Shoots at the enemy nearest to the own unit on a frame, and stops while none is in sight.</summary>
     public void FightWhatItSees(ScreenFrame frame)
@@ -119,6 +161,64 @@ internal sealed class Newcomer(VirtualDisplay display)
         }
 
         return count >= MinCratePixels ? ((int)(sumX / count), (int)(sumY / count)) : null;
+    }
+
+    /// <summary>The middle of the guide's arrows and of the ring where they end, on the field.</summary>
+    public static (int X, int Y)? FindArrows(ScreenFrame frame)
+    {
+        long sumX = 0;
+        long sumY = 0;
+        int count = 0;
+        for (int y = FieldTop; y < FieldBottom; y++)
+        {
+            for (int x = FieldLeft; x < FieldRight; x++)
+            {
+                if (frame.Shows(x, y, ArrowColor))
+                {
+                    (sumX, sumY, count) = (sumX + x, sumY + y, count + 1);
+                }
+            }
+        }
+
+        return count >= MinArrowPixels ? ((int)(sumX / count), (int)(sumY / count)) : null;
+    }
+
+    /// <summary>Where the own unit's feet stand, below its health bar.</summary>
+    public static (int X, int Y)? FindOwnFeet(ScreenFrame frame)
+    {
+        for (int y = FieldTop; y < FieldBottom; y++)
+        {
+            long sumX = 0;
+            int count = 0;
+            for (int x = FieldLeft; x < FieldRight; x++)
+            {
+                if (frame.Shows(x, y, OwnBarColor))
+                {
+                    (sumX, count) = (sumX + x, count + 1);
+                }
+            }
+
+            if (count >= MinOwnBarPixels)
+            {
+                return ((int)(sumX / count), y + FeetBelowBar);
+            }
+        }
+
+        return null;
+    }
+
+    private void HoldOnly(IReadOnlyCollection<string> keys)
+    {
+        foreach (string key in _heldKeys.Where(key => !keys.Contains(key)).ToList())
+        {
+            KeyUp(key);
+            _heldKeys.Remove(key);
+        }
+
+        foreach (string key in keys.Where(_heldKeys.Add))
+        {
+            KeyDown(key);
+        }
     }
 
     private static int CountAround(ScreenFrame frame, (int X, int Y) place)
