@@ -652,6 +652,55 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A hero's name by a team mate's marker at the screen's edge sends the marker along the edge past it, and so past the controls
+    // there as well: passing the name alone, it stood on the bag, the skills and the mode's bar.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AMarkerThatStepsPastANameCoversNoneOfTheControlsThere(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003], players: 6);
+        var heroes = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().ToList();
+        var mate = heroes.First(hero => hero != Host && hero.CampId == Host.CampId);
+        var other = heroes.First(hero => hero != Host && hero != mate);
+        var grave = Host.Transform2D.Pos;
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+
+        for (var degrees = 180; degrees < 360; degrees += 10)
+        {
+            var angle = double.DegreesToRadians(degrees);
+            mate.Transform2D.Pos = grave + V(14 * Math.Cos(angle), 14 * Math.Sin(angle));
+            for (var near = 2.0; near <= 8; near += 0.5)
+            {
+                for (var aside = -1; aside <= 1; aside++)
+                {
+                    other.Transform2D.Pos = grave + V((near * Math.Cos(angle)) + aside, near * Math.Sin(angle));
+                    StepLogicFrame();
+                    Step(2);
+                    AssertMatesMarkerCoversNoControl($"With the mate at {degrees} degrees and another hero {near} off and {aside} aside");
+                }
+            }
+        }
+    }
+
+    // The mate's marker is the one in the own camp's colour: the battle's crown, lying off screen, has one of its own.
+    private void AssertMatesMarkerCoversNoControl(string where)
+    {
+        var ownColor = GameConfig.Instance.CampColor.Get(Host.CampId);
+        foreach (var marker in SceneGraph.FindComponents<UIBattleScreenIndicator>()
+            .Where(marker => marker.Node.ActiveInHierarchy && marker.Border.Color == ownColor))
+        {
+            var drawn = marker.Border.Node.RectTransform.WorldRect;
+            foreach (var control in ShownControls())
+            {
+                var shown = control.RectTransform.WorldRect;
+                Assert.False(drawn.Overlaps(shown), $"{where}, the marker {drawn} covers {control.Name} {shown}.");
+            }
+        }
+    }
+
     // A fallen player's team mate goes round them far off: wherever the mate is, its marker at the screen's edge stands clear of
     // every control along the edges: Change role and the others at the foot, the menu, the mode's bar and the calls at the top.
     // It steps along the edge off them, and so stays by the edge: stepped above the skills and the runes, it stood in the field.

@@ -302,7 +302,9 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
     /// <summary>
     /// Moves a marker that lies on a hero's name or a carried thing along the edge that it stands by, past it, so that both
-    /// read: sideways at the screen's top and foot, up or down at its sides.
+    /// read: sideways at the screen's top and foot, up or down at its sides. It passes the shown controls that it meets on the
+    /// way as well, which it had stepped off before; where that would take it off the screen it goes the other way, and where
+    /// both would, it stays on the name rather than cover a control.
     /// </summary>
     private void StepOffNames(UIBattleScreenIndicator widget)
     {
@@ -314,44 +316,77 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         _names.Clear();
         UnitHud.FillNamesOnScreen(camera, _names);
         CarryItemPerformer.FillCarriedOnScreen(camera, _names);
-        Camera? ui = UISystem.Instance.Camera;
         Rect screen = Node.RectTransform.WorldRect;
-        float gap = ControlGap * Node.WorldScale.Y;
+        Rect marker = widget.Border.Node.RectTransform.WorldRect;
+        if (NameUnder(marker) is not { } name)
+        {
+            return;
+        }
 
         // The side is chosen at the first thing stepped off and kept, so that a marker between two things passes the second
         // rather than step back onto the first.
-        float side = 0;
-        for (int step = 0; step <= _names.Count; step++)
+        bool byTopOrFoot = IsByTopOrFoot(marker, screen);
+        int side = (byTopOrFoot ? marker.Center.X < name.Center.X : marker.Center.Y < name.Center.Y) ? -1 : 1;
+        Vector3 start = widget.Node.Position;
+        if (StepPastAlongTheEdge(widget, byTopOrFoot, side, screen))
+        {
+            return;
+        }
+
+        widget.Node.Position = start;
+        if (!StepPastAlongTheEdge(widget, byTopOrFoot, -side, screen))
+        {
+            widget.Node.Position = start;
+        }
+    }
+
+    /// <summary>
+    /// Steps a marker along its edge to one side past every name and shown control that it lies on, one after another, and
+    /// tells whether it stands clear of them all without having left the screen.
+    /// </summary>
+    private bool StepPastAlongTheEdge(UIBattleScreenIndicator widget, bool byTopOrFoot, int side, Rect screen)
+    {
+        float gap = ControlGap * Node.WorldScale.Y;
+        for (int step = 0; step <= _names.Count + _controls.Count; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
-            bool byTopOrFoot = IsByTopOrFoot(marker, screen);
-            Vector2 move = Vector2.Zero;
-            foreach ((Rect onScreen, _) in _names)
+            // A turned marker's bounds reach past the edge that it stands by, so only the way along the edge is measured.
+            bool leftTheScreen = byTopOrFoot
+                ? marker.XMin < screen.XMin || marker.XMax > screen.XMax
+                : marker.YMin < screen.YMin || marker.YMax > screen.YMax;
+            if (step > 0 && leftTheScreen)
             {
-                Rect name = CanvasScaler.ScreenToWorld(onScreen, ui);
-                if (!name.Overlaps(marker))
-                {
-                    continue;
-                }
-
-                if (side == 0)
-                {
-                    side = (byTopOrFoot ? marker.Center.X < name.Center.X : marker.Center.Y < name.Center.Y) ? -1 : 1;
-                }
-
-                move = byTopOrFoot
-                    ? new Vector2(side < 0 ? name.XMin - gap - marker.XMax : name.XMax + gap - marker.XMin, 0)
-                    : new Vector2(0, side < 0 ? name.YMin - gap - marker.YMax : name.YMax + gap - marker.YMin);
-                break;
+                return false;
             }
 
-            if (move == Vector2.Zero)
+            if ((NameUnder(marker) ?? CoveringControl(marker)) is not { } obstacle)
             {
-                return;
+                return true;
             }
 
+            Vector2 move = byTopOrFoot
+                ? new Vector2(side < 0 ? obstacle.XMin - gap - marker.XMax : obstacle.XMax + gap - marker.XMin, 0)
+                : new Vector2(0, side < 0 ? obstacle.YMin - gap - marker.YMax : obstacle.YMax + gap - marker.YMin);
             widget.Node.Position += new Vector3(move, 0);
         }
+
+        return false;
+    }
+
+    /// <summary>Where the first hero's name or carried thing that a marker would lie on stands, if any.</summary>
+    private Rect? NameUnder(Rect marker)
+    {
+        Camera? ui = UISystem.Instance.Camera;
+        foreach ((Rect onScreen, _) in _names)
+        {
+            Rect name = CanvasScaler.ScreenToWorld(onScreen, ui);
+            if (name.Overlaps(marker))
+            {
+                return name;
+            }
+        }
+
+        return null;
     }
 
     private void UpdateItem(ScreenIndicatorItem item, Camera camera)
