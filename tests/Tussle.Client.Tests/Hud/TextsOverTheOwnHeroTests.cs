@@ -87,6 +87,44 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20 && !ShownTexts().Any(), $"The text stood for {frames} frames.");
     }
 
+    // A blow's number stands at the head, as every blow's does, and rises through the own name; while it lies on it, the name
+    // reads through it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ABlowsNumberOverTheOwnHeroShowsFaintlyWhereItLiesOnItsName(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartKill();
+        for (var blow = 0; blow < 6; blow++)
+        {
+            GameStuff.ShowAttackInfo(Host.Unit!, new AttackInfo { Damage = F(15) });
+            StepLogicFrame();
+            Step();
+        }
+
+        var framesOnTheName = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            var name = OutlinedNameRect(Host);
+            foreach (var text in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy))
+            {
+                var label = text.Text!;
+                var shown = Written(text);
+                if (shown.Overlaps(name))
+                {
+                    framesOnTheName++;
+                    Assert.True(
+                        label.Color.A <= FloatText.OnANameOpacity,
+                        $"Frame {frame}: the number {shown} shows at {label.Color.A} over the own name {name}.");
+                }
+            }
+        }
+
+        Assert.True(framesOnTheName > 0, "No number lay on the own name.");
+    }
+
     private static void Show(string text)
     {
         switch (text)
@@ -116,16 +154,20 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
 
     /// <summary>The floating texts that show, with where they are written in the world, their outline included.</summary>
     private static IEnumerable<(string Words, Rect Shown)> ShownTexts() =>
-        SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text =>
-        {
-            var label = text.Text ?? text.Tmp!;
-            var scale = label.Node.WorldScale;
-            var half = new Vector2(
-                ((label.Font.Measure(label.Text) / 2) + label.OutlineWidth) * label.FontSize * scale.X,
-                (0.5f + label.OutlineWidth) * label.FontSize * scale.Y);
-            var centre = new Vector2(label.Node.Position.X, label.Node.Position.Y);
-            return (label.Text, Rect.FromMinMax(centre - half, centre + half));
-        });
+        SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy)
+            .Select(text => ((text.Text ?? text.Tmp!).Text, Written(text)));
+
+    /// <summary>Where a floating text is written in the world, its outline included.</summary>
+    private static Rect Written(FloatText text)
+    {
+        var label = text.Text ?? text.Tmp!;
+        var scale = label.Node.WorldScale;
+        var half = new Vector2(
+            ((label.Font.Measure(label.Text) / 2) + label.OutlineWidth) * label.FontSize * scale.X,
+            (0.5f + label.OutlineWidth) * label.FontSize * scale.Y);
+        var centre = new Vector2(label.Node.Position.X, label.Node.Position.Y);
+        return Rect.FromMinMax(centre - half, centre + half);
+    }
 
     private static void StartKill()
     {

@@ -110,8 +110,8 @@ public static partial class GameStuff
         kind.Add(number.Type switch
         {
             FloatTextType.Recover => FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos)?.StandOverName(performer),
-            FloatTextType.Attack => FloatText.Begin(AtkNumberRes, digits, parent: null, ScatterAtHead(performer)),
-            FloatTextType.MissAttack => FloatText.Begin(MissNumberRes, "", parent: null, ScatterAtHead(performer)),
+            FloatTextType.Attack => ShowBlow(AtkNumberRes, digits, performer),
+            FloatTextType.MissAttack => ShowBlow(MissNumberRes, "", performer),
             FloatTextType.CritAttack => ShowCritical(digits, performer),
             FloatTextType.AddScore =>
                 FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, Vector3.Zero)?.StandOverName(performer),
@@ -121,9 +121,19 @@ public static partial class GameStuff
 
     private static FloatText? ShowCritical(ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
     {
-        var number = FloatText.Begin(CritAtkNumberRes, digits, parent: null, ScatterAtHead(performer));
+        var number = ShowBlow(CritAtkNumberRes, digits, performer);
         ShowCritEffect(performer);
         return number;
+    }
+
+    /// <summary>
+    /// A blow's number stands at the unit's head. Over the host's own unit it shows faintly where it lies on a name, so that
+    /// the own name reads through the blows it takes.
+    /// </summary>
+    private static FloatText? ShowBlow(string resPath, ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
+    {
+        var number = FloatText.Begin(resPath, digits, parent: null, ScatterAtHead(performer));
+        return BelongsToHost(performer.Entity) ? number?.FadeOnNames() : number;
     }
 
     private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>

@@ -9,6 +9,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
     private const float Largest = FloatTextTemplates.PopLargest;
 
+    /// <summary>How much of a number shows while it lies on a hero's name, so that the name reads through it.</summary>
+    public const float OnANameOpacity = 0.3f;
+
     /// <summary>The texts that rose over a unit, clear of its name, and may still stand there; a few stand at once.</summary>
     private static readonly List<FloatText> OverNames = new(capacity: 32);
 
@@ -25,6 +28,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
     /// <summary>Whether the text stands over a name, where it keeps under the mode's bar whatever its unit does meanwhile.</summary>
     private bool _overName;
+
+    /// <summary>Whether the text shows faintly where it lies on a hero's name.</summary>
+    private bool _fadesOnNames;
 
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
@@ -81,6 +87,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _t = Clock.RealTime;
         _rise = 1;
         _overName = false;
+        _fadesOnNames = false;
         Label?.SetText(text);
         Show(elapsed: 0);
     }
@@ -131,6 +138,16 @@ public sealed class FloatText : PrefabInstance<FloatText>
         return this;
     }
 
+    /// <summary>
+    /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name: a blow's number
+    /// rises through the own hero's name, and blows that follow one another would otherwise keep it covered.
+    /// </summary>
+    public FloatText FadeOnNames()
+    {
+        _fadesOnNames = true;
+        return this;
+    }
+
     /// <summary>Whether this copy still shows the text that began at that time, rather than a later one or none.</summary>
     public bool IsShowing(float shownAt) => this.IsAlive() && Node.ActiveSelf && _t == shownAt;
 
@@ -154,6 +171,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
         if (_overName)
         {
             KeepUnderTheBar();
+        }
+
+        if (_fadesOnNames)
+        {
+            FadeWhereItLiesOnAName();
         }
     }
 
@@ -312,6 +334,24 @@ public sealed class FloatText : PrefabInstance<FloatText>
         }
     }
 
+    private void FadeWhereItLiesOnAName()
+    {
+        if (Label is not { } label)
+        {
+            return;
+        }
+
+        Vector3 scale = label.Node.WorldScale;
+        float halfHeight = HalfHeight(scale.Y);
+        Vector3 foot = label.Node.Position - new Vector3(0, halfHeight, 0);
+        var size = new Vector2(2 * HalfWidth(label, scale.X), 2 * halfHeight);
+        if (UnitHud.RiseClearOfNames(foot, size) > 0)
+        {
+            label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, OnANameOpacity));
+            Ornament?.Opacity = Math.Min(Ornament.Opacity, OnANameOpacity);
+        }
+    }
+
     /// <summary>Which way sideways, seen on the screen, the middle of the screen lies from a point in the world: 1 to the right.</summary>
     private static float TowardsTheScreensMiddle(Vector3 point) =>
         BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
@@ -383,9 +423,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
     private void Show(float elapsed)
     {
         FloatNode.LocalPosition = Flight(elapsed);
-        if (FadeTime > 0)
+
+        // A text that showed faintly on a name in the frame before shows again in full once it has left it.
+        if (FadeTime > 0 || _fadesOnNames)
         {
-            var alpha = Math.Min(1, (FloatTime - elapsed) / FadeTime);
+            var alpha = FadeTime > 0 ? Math.Min(1, (FloatTime - elapsed) / FadeTime) : 1;
             if (Label is { } label)
             {
                 label.Color = label.Color.WithAlpha(alpha);

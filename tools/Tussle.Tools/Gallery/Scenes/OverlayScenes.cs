@@ -62,7 +62,8 @@ internal static class OverlayScenes
 
     /// <summary>
     /// A heal, a score and a state's word over the own hero, as they pop and as they rise: they begin over its name and the
-    /// badge over it, which stay readable.
+    /// badge over it, which stay readable. Then blows one after another, whose numbers stand at its head and let the name
+    /// read through them.
     /// </summary>
     [GalleryScene]
     private static void OwnHeroTexts(GalleryStage stage)
@@ -82,6 +83,15 @@ internal static class OverlayScenes
 
         GalleryStage.Run(seconds: 0.4f);
         stage.Shoot("Risen");
+
+        GalleryStage.Run(seconds: 1.5f);
+        for (int blow = 0; blow < 3; blow++)
+        {
+            GameStuff.ShowAttackInfo(host.Unit!, new AttackInfo { Damage = (15 + blow) * FixedMath.One });
+            GalleryStage.Run(seconds: 0.15f);
+        }
+
+        stage.Shoot("Struck");
     }
 
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
