@@ -475,6 +475,31 @@ public sealed class ResultTests : LobbyTest
     }
 
     [Fact]
+    public void ADetailRowPressedAgainSaysThePlayerIsFollowedInsteadOfAskingTheHallOnceMore()
+    {
+        string friend = "";
+        EnterLobby((work, account) => friend = Server.Hall.CreateAccount(work, "Friend").Id);
+        CellShowcase screen = Templates.Build<CellShowcase>();
+        screen.Node.SetParent(null);
+        UIBattleKdaItem row = Templates.Build<UIBattleKdaItem>();
+        row.Node.SetParent(screen.Cells);
+        CSDTPvpPlayerStat known = Player(friend, "Friend");
+        row.SetShowData(known, Camp(WINTYPE.Win, known), selfCamp: false, battleId: 7, idx: 0, callback: null);
+        Run();
+
+        Click(row.BtnFollow);
+        Run();
+        Assert.Equal(Words("Relation_Follow_Success"), Toast);
+        Run(5);
+
+        Click(row.BtnFollow);
+        Run();
+        Assert.Equal(Words("Relation_Followed"), Toast);
+        Assert.Equal([friend], Self.FollowList);
+        Assert.True(row.BtnFollow.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void ADetailRowGivesTheNameTheRoomBesideItInBothViews()
     {
         EnterLobby();

@@ -129,12 +129,24 @@ public sealed class UIBattleKdaItem : Component, ITemplateRoot
         ShowFilled(false);
     }
 
+    /// <summary>
+    /// The row keeps its follow button after an answer, so a second press is told that the player is followed already:
+    /// asked again, the hall refuses it, and the player read the refusal as a fault to try again.
+    /// </summary>
     public void OnClilckFollow()
     {
-        if (_data is { Id.Length: > 0 })
+        if (_data is not { Id.Length: > 0 })
         {
-            SelfPlayerInfo.Instance.ReqFollow(_data.Id);
+            return;
         }
+
+        if (SelfPlayerInfo.Instance.FollowList.Contains(_data.Id))
+        {
+            UIPopupTips.ShowLocalized("Relation_Followed");
+            return;
+        }
+
+        SelfPlayerInfo.Instance.ReqFollow(_data.Id);
     }
 
     public void OnClickReport()
