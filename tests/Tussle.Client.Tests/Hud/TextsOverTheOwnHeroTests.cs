@@ -125,6 +125,62 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(framesOnTheName > 0, "No number lay on the own name.");
     }
 
+    // In a crowd the heroes' names stand one over another; a heal that rose from just over its hero's name lay on the names of
+    // the heroes crowding over it, which stepped up clear of that name.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AHealInACrowdLiesOnNoHerosName(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        var spot = Host.Transform2D.Pos;
+        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        void Crowd()
+        {
+            foreach (var hero in crowd)
+            {
+                hero.Transform2D.Pos = spot;
+            }
+
+            Host.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += Crowd;
+        StepSeconds(1);
+        var healed = crowd.MinBy(hero => OutlinedNameRect(hero).YMin)!;
+        var others = crowd.Where(hero => hero != healed).Append(Host).ToList();
+        Assert.True(
+            others.Any(other => OutlinedNameRect(other).YMin >= OutlinedNameRect(healed).YMax - 0.01f),
+            $"No name stands over the healed hero's: {string.Join(", ", crowd.Append(Host).Select(OutlinedNameRect))}.");
+        GameStuff.ShowRecover(healed.Unit!, F(12), Host);
+        StepLogicFrame();
+
+        var frames = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            frames++;
+            foreach ((string words, Rect shown) in ShownTexts())
+            {
+                foreach (var hero in crowd.Append(Host))
+                {
+                    var name = OutlinedNameRect(hero);
+                    Assert.False(shown.Overlaps(name), $"Frame {frame}: '{words}' {shown} lies on a name {name}.");
+                }
+            }
+        }
+
+        Context.FrameActionCallback -= Crowd;
+        Assert.True(frames > 20, $"The heal stood for {frames} frames.");
+    }
+
     private static void Show(string text)
     {
         switch (text)

@@ -100,8 +100,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// </summary>
     public FloatText StandOverName(EntityPerformerCtrl performer)
     {
-        Vector3 start = performer.AboveName + new Vector3(0, HalfHeight(Largest), 0);
-        Node.Position = start;
+        Node.Position = performer.AboveName + new Vector3(0, HalfHeight(Largest), 0);
+        RiseOverTheCrowdsNames();
+        Vector3 start = Node.Position;
         StepOverTheOthers();
         if (FitsUnderTheBar())
         {
@@ -188,6 +189,22 @@ public sealed class FloatText : PrefabInstance<FloatText>
         {
             OverNames.Add(this);
         }
+    }
+
+    /// <summary>
+    /// Lifts the text over the names of the heroes crowding over its unit: they step up clear of its name, so that a text
+    /// rising from just over it would lie on them.
+    /// </summary>
+    private void RiseOverTheCrowdsNames()
+    {
+        if (Label is not { } label)
+        {
+            return;
+        }
+
+        Vector3 foot = label.Node.Position - new Vector3(0, HalfHeight(Largest), 0);
+        Vector2 size = new(2 * HalfWidth(label, Largest), 2 * HalfHeight(Largest));
+        Node.Position += new Vector3(0, UnitHud.RiseClearOfNames(foot, size), 0);
     }
 
     /// <summary>
