@@ -2,6 +2,7 @@ using System.Numerics;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
@@ -202,6 +203,37 @@ internal static class BattleScenes
         context.FrameActionCallback -= StandInTheCorner;
         stage.Shoot();
     }
+
+    /// <summary>
+    /// The Rugby ball held by a team mate just past the screen's foot, drawn over the mate's head inside the screen, which no
+    /// marker at the edge points at.
+    /// </summary>
+    [GalleryScene]
+    private static void BallAtTheFoot(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Rugby, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
+        context.EntityMgr.QueryEntityByResId(RugbyBallId).First().GetComponent<ComRugby>()!.Hold(mate);
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d pastTheFoot = FootBelow(host) - new Vector2d(0, FixedMath.One / 2);
+
+        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views and the ball's jump there too.
+        void StandPastTheFoot()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = pastTheFoot;
+        }
+
+        context.FrameActionCallback += StandPastTheFoot;
+        GalleryStage.Run(seconds: 1.5f);
+        context.FrameActionCallback -= StandPastTheFoot;
+        stage.Shoot();
+    }
+
+    private const uint RugbyBallId = 4540;
 
     /// <summary>The first point below the unit, in quarter cells, that the camera draws under the screen's foot.</summary>
     private static Vector2d FootBelow(Entity unit)
