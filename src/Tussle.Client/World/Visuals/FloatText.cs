@@ -226,14 +226,16 @@ public sealed class FloatText : PrefabInstance<FloatText>
             return false;
         }
 
-        // A text that would catch up with one above it, or be caught up by one below, stands still where it begins.
         float rise = HighestRise();
         _rise = rise > 0 ? Math.Min(1, room / rise) : 1;
-        if (MeetsAnotherInFlight())
+        if (!MeetsAnotherInFlight())
         {
-            _rise = 0;
+            return true;
         }
 
+        // A text that would catch up with one above it, or be caught up by one below, stands still where it begins, if it
+        // meets none there.
+        _rise = 0;
         return !MeetsAnotherInFlight();
     }
 
