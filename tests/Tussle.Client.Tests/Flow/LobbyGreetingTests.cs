@@ -77,6 +77,29 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.True(UIHallActNotice.IsVisable);
     }
 
+    // While the board holds presses back it is still seen coming in: in every frame in which it looks whole, a press on its
+    // close button reaches the button, and no unseen cover takes it.
+    [Fact]
+    public void ANewsBoardThatLooksWholeTakesAPressOnItsCloseButton()
+    {
+        EnterLobbyWithPopups();
+        StepUntil(() => UIHallActNotice.HasInstance);
+        Node close = UIHallActNotice.Instance.Frame.CloseButton.Node;
+        bool seenComingIn = false;
+        for (float end = Clock.UnscaledTime + 1; Clock.UnscaledTime < end; Step())
+        {
+            bool looksWhole = DrawnAlpha(close) >= 0.999f && UIHallActNotice.Instance.Frame.Panel.LocalScale.X >= 0.999f;
+            seenComingIn |= !looksWhole;
+            if (looksWhole)
+            {
+                Node? hit = Driver.HitAt(Driver.CentreOf(close.Path));
+                Assert.True(hit?.IsChildOf(close) == true, $"A press on the whole board's close button hits {hit?.Path ?? "nothing"}.");
+            }
+        }
+
+        Assert.True(seenComingIn, "The board never looked as if it were still coming in.");
+    }
+
     [Fact]
     public void TheLobbyThatABattleReturnsToDoesNotOpenTheNewsBoardAgain()
     {
@@ -112,4 +135,16 @@ public sealed class LobbyGreetingTests : LobbyTest
     }
 
     private void Note(LogEntry entry) => _lines.Add(entry.Message);
+
+    /// <summary>How opaque the node is drawn, through every group above it.</summary>
+    private static float DrawnAlpha(Node node)
+    {
+        float alpha = 1;
+        for (Node? step = node; step is not null; step = step.Parent)
+        {
+            alpha *= step.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
+    }
 }

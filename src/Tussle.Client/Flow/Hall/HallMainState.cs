@@ -173,14 +173,38 @@ public sealed class HallMainState : HallState<HallMainState>
             // The board comes up over most of the lobby, while the player may be reaching for a button beneath it: a press in
             // its first moment was meant for the lobby, and would open whatever tile of the board stands there.
             // Under load, building and drawing the board can outlast that moment, so it counts from the board's first frame.
+            // For as long as it holds presses back the board is seen coming in, so that no press on a board that looks
+            // whole goes unanswered.
             UIHallActNotice.Show();
             Log.Info("The news board is shown.");
+            CanvasGroup arrival = UIHallActNotice.Instance.Node.GetOrAddComponent<CanvasGroup>();
+            arrival.Alpha = 0;
             UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
             yield return Wait.EndOfFrame;
             UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
+            yield return FadeInWhileHeld(arrival);
         }
 
         yield return Wait.Until(() => !IsShowOther());
+    }
+
+    /// <summary>
+    /// Draws the board more opaque as its moment of held-back presses runs out, by the lock's own clock, and whole only once
+    /// the board takes presses.
+    /// </summary>
+    private static IEnumerator FadeInWhileHeld(CanvasGroup arrival)
+    {
+        float heldFrom = Clock.RealTime;
+        while (arrival.IsAlive() && UIScreenLock.Check(BoardArrivalLock))
+        {
+            arrival.Alpha = Math.Clamp((Clock.RealTime - heldFrom) / BoardArrivalSeconds, 0, 1);
+            yield return null;
+        }
+
+        if (arrival.IsAlive())
+        {
+            arrival.Alpha = 1;
+        }
     }
 
     private void OnUpdate()
