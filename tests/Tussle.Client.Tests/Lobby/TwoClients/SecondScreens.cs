@@ -32,11 +32,14 @@ internal static class SecondScreens
         new(900, 300, PanelPurple),
         new(360, 500, PanelPurple));
 
-    /// <summary>The team room as a member sees it: back, the chat line, the friends list and the ready button.</summary>
+    /// <summary>
+    /// The team room as a member sees it: back, the chat line, the friends list and the ready button, the button told by its
+    /// ends, as its words ("Ready", "Cancel ready") reach nearly across it.
+    /// </summary>
     public static readonly Landmark MemberRoom = new(
         "the member's room",
-        new(600, 665, ButtonYellow),
-        new(820, 665, ButtonYellow),
+        new(565, 665, ButtonYellow),
+        new(835, 665, ButtonYellow),
         new(43, 32, 0x71BFFF),
         new(330, 640, WellPurple),
         new(1060, 400, WellPurple));
