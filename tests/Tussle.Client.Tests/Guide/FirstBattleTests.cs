@@ -311,6 +311,28 @@ public sealed class FirstBattleTests : TutorialTest
         StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
     }
 
+    // The boots are picked up by a hero that walks to within about 0.95 of them: a newcomer who stops just short of that has
+    // not taken them, and the gate stands, the tip and the arrows with it, until the newcomer walks on over them.
+    [Fact]
+    public void TheGateStandsWhileTheNewcomerStopsJustShortOfTheDrop()
+    {
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        OwnUnit.Transform2D.Pos = new Vector2d(F(CrateX - 1.66), F(CrateY));
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x >= F(CrateX - 0.99));
+        Run(2);
+
+        float gap = Vector2.Distance(new Vector2(CrateX, CrateY), OwnUnit.Transform2D.Pos.ToVector2());
+        Assert.InRange(gap, 0.95f, 1.0f);
+        Assert.False(OwnUnit.Buff.HasBuff(SpeedBootsBuff), $"The boots were taken from {gap} away");
+        Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, $"The gate fell with the boots {gap} away, not taken");
+        Assert.Equal(Words("Guide_1_Pick"), UIGuideTips.Instance.Msg.Value);
+        Assert.NotNull(GuideManager.Instance.CurrentGuide?.GetPathIndicator(1));
+
+        PickUpTheCratesDrop();
+        Assert.True(OwnUnit.Buff.HasBuff(SpeedBootsBuff), "The gate fell before the boots were picked up");
+    }
+
     // The gate from west of the fence, and the zone from east of it: from anywhere a newcomer may stand, the arrows that lead
     // there never turn back on themselves, which would read as two chains side by side, one of them the wrong way.
     [Fact]

@@ -28,6 +28,9 @@ public abstract class TutorialTest : StartTest
     protected const float RoadY = 5.5f;
     protected const uint GateId = 2;
 
+    // What the first battle's crate drops, and the buff its pickup gives.
+    protected const uint SpeedBootsBuff = 2002;
+
     /// <summary>Starts the game on an empty data folder and chooses a name; the first guide then takes over.</summary>
     protected void StartAsNewPlayer()
     {
