@@ -74,6 +74,18 @@ public abstract class WorldTest : WindowTest
         return Rect.FromMinMax(rect.Min - outline, rect.Max + outline);
     }
 
+    /// <summary>Where a floating text is written in the world, its outline included.</summary>
+    protected static Rect Written(FloatText text)
+    {
+        var label = text.Text ?? text.Tmp!;
+        var scale = label.Node.WorldScale;
+        var half = new Vector2(
+            ((label.Font.Measure(label.Text) / 2) + label.OutlineWidth) * label.FontSize * scale.X,
+            (0.5f + label.OutlineWidth) * label.FontSize * scale.Y);
+        var centre = new Vector2(label.Node.Position.X, label.Node.Position.Y);
+        return Rect.FromMinMax(centre - half, centre + half);
+    }
+
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)
     {

@@ -213,18 +213,6 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy)
             .Select(text => ((text.Text ?? text.Tmp!).Text, Written(text)));
 
-    /// <summary>Where a floating text is written in the world, its outline included.</summary>
-    private static Rect Written(FloatText text)
-    {
-        var label = text.Text ?? text.Tmp!;
-        var scale = label.Node.WorldScale;
-        var half = new Vector2(
-            ((label.Font.Measure(label.Text) / 2) + label.OutlineWidth) * label.FontSize * scale.X,
-            (0.5f + label.OutlineWidth) * label.FontSize * scale.Y);
-        var centre = new Vector2(label.Node.Position.X, label.Node.Position.Y);
-        return Rect.FromMinMax(centre - half, centre + half);
-    }
-
     private static void StartKill()
     {
         var info = ComputerBattle(GameMode.Kill);

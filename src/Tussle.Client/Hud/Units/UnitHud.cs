@@ -113,7 +113,19 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         RefreshHealth(unit);
         UltimateSkillNode?.SetActive(entity.Skill?.Slots is [.., { Skill.CurStoreCount: > 0 }]);
         RefreshReload(entity.WeaponCtrl?.CurrentWeapon);
-        StepNameClear();
+    }
+
+    /// <summary>
+    /// Sets each shown name clear of the crowd, in the order the names appeared. Run once every hero has moved in the frame: a
+    /// name set while a later hero had yet to move would be left on that hero's bar, and one set before an earlier name had
+    /// stepped would be left under it.
+    /// </summary>
+    public static void StepNamesClear()
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            hud.StepNameClear();
+        }
     }
 
     public void OnSuffer(Entity source, Entity? target, AttackType atkType, long delta)
@@ -243,14 +255,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 }
 
                 // A name shown later steps clear of this one, so of a later hero only the bar, which stays where it is, is
-                // stepped past.
+                // stepped past. An earlier hero's bar may reach wider than its name, so it is stepped past on its own too.
+                if (other.BarDrawn && CoversBar(other, rest.Y + offset.Y, offset.X))
+                {
+                    offset = PastBar(other, rest, offset, way, direction);
+                }
+
                 if (isLater)
                 {
-                    if (other.BarDrawn && CoversBar(other, rest.Y + offset.Y, offset.X))
-                    {
-                        offset = PastBar(other, rest, offset, way, direction);
-                    }
-
                     continue;
                 }
 
@@ -316,6 +328,28 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         return rise;
+    }
+
+    /// <summary>
+    /// Whether a picture over a unit, with the middle of its foot at a place and of a size, lies on a shown name, the badge over
+    /// it or the health bar under it, other than those of a unit left out.
+    /// </summary>
+    public static bool LiesOnAName(Vector3 foot, Vector2 size, Entity? leftOut)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (leftOut is not null && hud._unit?.Entity == leftOut)
+            {
+                continue;
+            }
+
+            if (hud.DrawnName is { } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y, size.Y))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

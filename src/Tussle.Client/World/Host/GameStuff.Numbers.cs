@@ -127,13 +127,14 @@ public static partial class GameStuff
     }
 
     /// <summary>
-    /// A blow's number stands at the unit's head. Over the host's own unit it shows faintly where it lies on a name, so that
+    /// A blow's number stands at the unit's head. It shows faintly where it lies on another hero's name, so that in a crowd the
+    /// names around the one hit read through the blows; over the host's own unit it shows faintly on the own name too, so that
     /// the own name reads through the blows it takes.
     /// </summary>
     private static FloatText? ShowBlow(string resPath, ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
     {
         var number = FloatText.Begin(resPath, digits, parent: null, ScatterAtHead(performer));
-        return BelongsToHost(performer.Entity) ? number?.FadeOnNames() : number;
+        return number?.FadeOnNames(BelongsToHost(performer.Entity) ? null : performer.Entity);
     }
 
     private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>

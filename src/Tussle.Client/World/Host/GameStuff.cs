@@ -129,7 +129,11 @@ public static partial class GameStuff
             AllocationSites.Leave(updator, nameof(updator.UpdatePresentation), start);
         }
 
-        // Every name has stepped clear of the others by now, so the carried things can rise over where they stand.
+        // Every hero has moved by now, so the names step clear of one another, and then the carried things rise over them.
+        var namesStart = AllocationSites.Enter();
+        UnitHud.StepNamesClear();
+        AllocationSites.Leave(typeof(UnitHud), nameof(UnitHud.StepNamesClear), namesStart);
+
         var carriedStart = AllocationSites.Enter();
         CarryItemPerformer.RiseOverNames();
         AllocationSites.Leave(typeof(CarryItemPerformer), nameof(CarryItemPerformer.RiseOverNames), carriedStart);

@@ -32,6 +32,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>Whether the text shows faintly where it lies on a hero's name.</summary>
     private bool _fadesOnNames;
 
+    /// <summary>The unit whose own name the text may lie on in full, as a blow's number stands at the head of the unit hit.</summary>
+    private Entity? _nameKept;
+
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
 
@@ -88,6 +91,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _rise = 1;
         _overName = false;
         _fadesOnNames = false;
+        _nameKept = null;
         Label?.SetText(text);
         Show(elapsed: 0);
     }
@@ -140,12 +144,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     /// <summary>
-    /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name: a blow's number
-    /// rises through the own hero's name, and blows that follow one another would otherwise keep it covered.
+    /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name, but for the
+    /// name of a unit that it is about, if given: a blow's number rises through the own hero's name, and in a crowd through
+    /// the names of the heroes around the one hit, and blows that follow one another would otherwise keep them covered.
     /// </summary>
-    public FloatText FadeOnNames()
+    public FloatText FadeOnNames(Entity? nameKept = null)
     {
         _fadesOnNames = true;
+        _nameKept = nameKept;
         return this;
     }
 
@@ -364,7 +370,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         float halfHeight = HalfHeight(scale.Y);
         Vector3 foot = label.Node.Position - new Vector3(0, halfHeight, 0);
         var size = new Vector2(2 * HalfWidth(label, scale.X), 2 * halfHeight);
-        if (UnitHud.RiseClearOfNames(foot, size) > 0)
+        if (UnitHud.LiesOnAName(foot, size, _nameKept))
         {
             label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, OnANameOpacity));
             Ornament?.Opacity = Math.Min(Ornament.Opacity, OnANameOpacity);

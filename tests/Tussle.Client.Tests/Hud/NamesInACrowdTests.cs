@@ -1,0 +1,149 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.Hud;
+
+/// <summary>The names over heroes who crowd together stay readable: none lies on another name or on another hero's bar.</summary>
+public sealed class NamesInACrowdTests : WorldTest
+{
+    public static TheoryData<GameMode, int, int> Crowds => new()
+    {
+        { GameMode.TwoWayEscort, 1280, 720 },
+        { GameMode.TwoWayEscort, 2340, 1080 },
+        { GameMode.Kill, 1280, 720 },
+        { GameMode.Kill, 2340, 1080 },
+        { GameMode.HitBack, 1280, 720 },
+        { GameMode.Robbery, 2340, 1080 },
+    };
+
+    // The heroes walk through one another in a small knot beside the own hero, each at its own pace, as a fight at close range
+    // has them; every frame, every name and bar shown is looked at.
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void NamesOfHeroesWalkingThroughEachOtherLieOnNoNameAndNoBar(GameMode mode, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        var home = Host.Transform2D.Pos;
+        var centre = home + V(2, 1);
+        var frame = 0;
+        void Walk()
+        {
+            frame++;
+            Host.Transform2D.Pos = home;
+            for (var i = 1; i < crowd.Length; i++)
+            {
+                // Each walks to and fro along its own line through the knot's middle, at its own pace.
+                var angle = i * 1.1;
+                var along = 1.2 * Math.Sin((frame * 0.05 * (1 + (0.3 * i))) + i);
+                crowd[i].Transform2D.Pos = centre + V(along * Math.Cos(angle), along * Math.Sin(angle) * 0.6);
+            }
+        }
+
+        Context.FrameActionCallback += Walk;
+        StepSeconds(0.5f);
+        List<string> faults = [];
+        for (var step = 0; step < 240 && faults.Count < 5; step++)
+        {
+            Step();
+            faults.AddRange(Overlaps(crowd).Select(fault => $"Frame {step}: {fault}"));
+        }
+
+        Context.FrameActionCallback -= Walk;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // A blow's number stands at the head of the hero hit, where in a crowd the names of the heroes around it stand too: it shows
+    // faintly on the others' names, so that those stay readable through a run of blows.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ABlowsNumberInACrowdShowsFaintlyOnlyWhereItLiesOnTheOthersNames(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        var spot = Host.Transform2D.Pos + V(2, 0);
+        void Crowd()
+        {
+            foreach (var hero in crowd)
+            {
+                hero.Transform2D.Pos = spot;
+            }
+        }
+
+        Context.FrameActionCallback += Crowd;
+        StepSeconds(1);
+        Assert.All(crowd, hero => Assert.True(IsNameDrawn(hero), "A hero in the crowd shows no name."));
+
+        // The lowest name is the first shown, and the others stand over it, where its hero's numbers rise.
+        var hit = crowd.MinBy(hero => OutlinedNameRect(hero).YMin)!;
+        var framesOnOthers = 0;
+        for (var blow = 0; blow < 6; blow++)
+        {
+            GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(1) });
+            for (var frame = 0; frame < 8; frame++)
+            {
+                Step();
+                foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is not null))
+                {
+                    var shown = Written(number);
+                    var onOthers = crowd.Where(hero => hero != hit).Any(hero => shown.Overlaps(OutlinedNameRect(hero)));
+                    var alpha = number.Text!.Color.A;
+                    if (onOthers)
+                    {
+                        framesOnOthers++;
+                        Assert.True(alpha <= FloatText.OnANameOpacity, $"The number {shown} shows at {alpha} over another hero's name.");
+                    }
+                }
+            }
+        }
+
+        Context.FrameActionCallback -= Crowd;
+        Assert.True(framesOnOthers > 0, "No number lay on another hero's name.");
+    }
+
+    /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>
+    private static IEnumerable<string> Overlaps(Entity[] crowd)
+    {
+        List<(Entity Hero, Rect Name)> names = [.. crowd.Where(IsNameDrawn).Select(hero => (hero, OutlinedNameRect(hero)))];
+        for (var i = 0; i < names.Count; i++)
+        {
+            for (var j = i + 1; j < names.Count; j++)
+            {
+                if (names[i].Name.Overlaps(names[j].Name))
+                {
+                    yield return $"the names {names[i].Name} and {names[j].Name} overlap";
+                }
+            }
+
+            foreach (var other in crowd.Where(other => other != names[i].Hero && IsBarDrawn(other)))
+            {
+                if (names[i].Name.Overlaps(BarRect(other)))
+                {
+                    yield return $"the name {names[i].Name} lies on the bar {BarRect(other)}";
+                }
+            }
+        }
+    }
+
+    // A hero struck down in the knot shows no display until it comes back.
+    private static UnitHud? HudOf(Entity hero) => hero.PerformerCtrl?.RootNode?.GetComponentInChildren<UnitHud>();
+
+    private static bool IsNameDrawn(Entity hero) =>
+        HudOf(hero)?.NameNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+
+    private static bool IsBarDrawn(Entity hero) =>
+        HudOf(hero)?.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+}
