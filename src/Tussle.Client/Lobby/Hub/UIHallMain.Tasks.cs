@@ -19,13 +19,24 @@ public sealed partial class UIHallMain
         }
     }
 
-    private void FollowTasks() => TaskMgr.Instance.DataChangeCallback += RefreshTask;
+    // A task's progress and a claim change the count too, and may come while the lobby shows: after a battle, its settlement
+    // often arrives once the lobby is back.
+    private void FollowTasks()
+    {
+        TaskMgr.Instance.DataChangeCallback += RefreshTask;
+        TaskMgr.Instance.TaskStateChangeCallback += OnTaskCountChange;
+        TaskMgr.Instance.TaskBoxStateChangeCallback += OnTaskCountChange;
+    }
 
     private void UnfollowTasks()
     {
         if (TaskMgr.HasInstance)
         {
             TaskMgr.Instance.DataChangeCallback -= RefreshTask;
+            TaskMgr.Instance.TaskStateChangeCallback -= OnTaskCountChange;
+            TaskMgr.Instance.TaskBoxStateChangeCallback -= OnTaskCountChange;
         }
     }
+
+    private void OnTaskCountChange(uint taskOrBox) => RefreshTask();
 }

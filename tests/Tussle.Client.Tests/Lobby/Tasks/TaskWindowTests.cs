@@ -149,6 +149,23 @@ public sealed class TaskWindowTests : LobbyTest
         Assert.False(UIScreenLock.Check(CSMsgID.ReqGetTaskItemAward));
     }
 
+    // A battle's settlement often reaches the game once the lobby is back, and the badge counts what it brought at once.
+    [Fact]
+    public void TheTasksBadgeFollowsProgressThatArrivesWhileTheLobbyShowsAndGoesOnceItsTaskIsClaimed()
+    {
+        EnterLobby();
+        Settle(win: false);
+        Settle(win: false);
+        Assert.Equal((true, "1"), (UIHallMain.Instance.ObjTaskRp.ActiveSelf, UIHallMain.Instance.TxtTaskRp.Value));
+
+        Click("Tasks");
+        Claim(Battles);
+        Click("Back");
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.Equal(0, TaskMgr.Instance.ValidAwardCount);
+        Assert.False(UIHallMain.Instance.ObjTaskRp.ActiveSelf);
+    }
+
     private static UITaskItem Row(uint taskId) => Window.TaskItems.First(row => row.Node.ActiveSelf && row.Data?.Id == taskId);
 
     private void Claim(uint taskId)
