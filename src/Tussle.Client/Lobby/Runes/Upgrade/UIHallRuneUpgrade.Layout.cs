@@ -15,7 +15,7 @@ public sealed partial class UIHallRuneUpgrade
     public override Node BuildLayout()
     {
         Node root = BarePopup(
-            Dim().Colored(Palette.BackdropShade.WithAlpha(0.9f)),
+            Dim().Colored(Palette.BackdropShade),
             Layer("CloseArea").Clickable(OnClickClose).Node,
             ObjRune = BuildRune(),
             ObjGen = BuildLevel(),
