@@ -74,7 +74,8 @@ public sealed class Boot : MonoSingleton<Boot>
         }
         else
         {
-            AccountPayBridge.Instance.TryExit();
+            // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start.
+            AccountPayBridge.Instance.TryExit(UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle" : "ConfirmAppQuit");
         }
     }
 

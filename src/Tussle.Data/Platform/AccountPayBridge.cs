@@ -29,11 +29,12 @@ public sealed partial class AccountPayBridge : MonoSingleton<AccountPayBridge>, 
     public bool DoShare(string? plat, string? content, string? url, string? imgPath) =>
         Host.doShare(plat ?? "", content ?? "", url ?? "", imgPath ?? "");
 
-    public void TryExit()
+    /// <summary>Asks the host to quit; without one the own box asks, with <paramref name="textKey"/> as its question.</summary>
+    public void TryExit(string textKey = "ConfirmAppQuit")
     {
         if (!TryCall(() => Host.doExit("")))
         {
-            OpenExitDialog();
+            OpenExitDialog(textKey);
         }
     }
 
@@ -113,8 +114,8 @@ public sealed partial class AccountPayBridge : MonoSingleton<AccountPayBridge>, 
         }
     }
 
-    private static void OpenExitDialog() =>
-        DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuit"))
+    private static void OpenExitDialog(string textKey) =>
+        DataHost.Feedback.ShowMessageBox(new MessageBox(Localization.GetText("Prompt"), Localization.GetText(textKey))
         {
             Confirm = Localization.GetText("Ok"),
             Decline = Localization.GetText("Cancel"),

@@ -77,6 +77,34 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.Equal(kept, UnfinishedBattle.LeftByLastRun is not null);
     }
 
+    // The quit box warns of the loss before it happens: only while the battle runs on the own server and is not yet settled.
+    [Theory]
+    [InlineData(true, false, "ConfirmAppQuitInBattle")]
+    [InlineData(true, true, "ConfirmAppQuit")]
+    [InlineData(false, false, "ConfirmAppQuit")]
+    public void TheQuitBoxInABattleOnTheOwnServerSaysThatQuittingLosesIt(bool holdsServer, bool settled, string question)
+    {
+        HostInfo.HoldsLocalServer = holdsServer;
+        EnterLobby();
+        PressBackKey();
+        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+        UIPopupDialog.Instance.OnClickButton(ButtonType.Button2);
+        Run();
+
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        if (settled)
+        {
+            uint battleId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Id;
+            CSNtfPvpStatus settlement = new() { Status = 1, PvpId = battleId, Mode = PVPMODE.ModeMain };
+            Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = settlement });
+            Run();
+        }
+
+        PressBackKey();
+        Assert.Equal(Words(question), BoxMessage);
+    }
+
     [Fact]
     public void TheLobbyTellsOnceThatTheBattleWasNotCountedAndOnlyToItsPlayer()
     {
@@ -206,6 +234,14 @@ public sealed class UnfinishedBattleTests : LobbyTest
     /// <summary>A battle of Football on the game's own server, as the battle's start notes it.</summary>
     private static void NoteFootballBattle() =>
         UnfinishedBattle.Note(new GameCreateInfo { UseNetwork = true, BattleId = 7, MapConfig = new MapConfig { Mode = GameMode.Football } });
+
+    private void PressBackKey()
+    {
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+    }
 
     private static string NotePath => Path.Combine(HostInfo.PersistentDataPath, "UnfinishedBattle.json");
 

@@ -18,7 +18,13 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     /// <summary>What the last run of the game left unfinished, taken once as the game starts; null when nothing.</summary>
     public static UnfinishedBattle? LeftByLastRun { get; private set; }
 
+    /// <summary>The battle on the game's own server that closing the game would lose now; 0 when none.</summary>
+    private static uint _underWayBattleId;
+
     private static string FilePath => Path.Combine(HostInfo.PersistentDataPath, FileName);
+
+    /// <summary>Whether closing the game now would end a battle uncounted, which its quit box must say.</summary>
+    public static bool IsUnderWay => _underWayBattleId != 0;
 
     /// <summary>Notes the battle as under way while it runs on the game's own server; a closed game leaves the note.</summary>
     public static void Note(GameCreateInfo info)
@@ -28,6 +34,7 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
             return;
         }
 
+        _underWayBattleId = info.BattleId;
         UnfinishedBattle battle = new(SelfPlayerInfo.Instance.UserId, info.BattleId, info.MapConfig.Mode);
         try
         {
@@ -42,6 +49,7 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     /// <summary>The battle was left while the game ran, which the player saw happen.</summary>
     public static void Forget()
     {
+        _underWayBattleId = 0;
         try
         {
             File.Delete(FilePath);
@@ -55,6 +63,11 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     /// <summary>A battle whose settlement came was counted, even where the game closes before it has shown its end.</summary>
     public static void ForgetSettled(uint battleId)
     {
+        if (_underWayBattleId == battleId)
+        {
+            _underWayBattleId = 0;
+        }
+
         if (Read()?.BattleId == battleId)
         {
             Forget();
