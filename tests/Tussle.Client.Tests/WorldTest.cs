@@ -86,6 +86,16 @@ public abstract class WorldTest : WindowTest
         return Rect.FromMinMax(centre - half, centre + half);
     }
 
+    /// <summary>Where a place in the battle screen's own space is drawn, in pixels.</summary>
+    protected static Rect PiecesOnScreen(Rect place) =>
+        Between(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), UISystem.Instance.Camera), CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), UISystem.Instance.Camera));
+
+    /// <summary>Where a place in the battle's world is drawn, in pixels.</summary>
+    protected static Rect FieldOnScreen(Rect place) =>
+        Between(Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Min, 0)).ToVector2(), Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Max, 0)).ToVector2());
+
+    protected static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)
     {

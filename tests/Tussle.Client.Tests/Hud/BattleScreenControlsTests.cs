@@ -406,6 +406,49 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(1, group.Alpha);
     }
 
+    // The bag stands beside the skill buttons, where a ball carrier's name passes under it; its tray, once open, stays whole.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheBagGivesWayToAHerosNameUnderItUnlessItsTrayIsOpen(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var bag = Screen.Node.FindDescendant("Items")?.Find("Open") ?? throw new InvalidOperationException("The battle screen has no bag.");
+        Assert.True(bag.ActiveInHierarchy, "The bag shows.");
+        var group = bag.GetComponent<CanvasGroup>();
+        Assert.NotNull(group);
+        var middle = CanvasScaler.WorldToScreen(new Vector3(bag.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+        var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+        var near = Host.Transform2D.Pos + V(0, 3);
+        void StandNear() => other.Transform2D.Pos = near;
+        Context.FrameActionCallback += StandNear;
+        StepSeconds(1);
+        Context.FrameActionCallback -= StandNear;
+        var spot = V(underIt.X, underIt.Y);
+
+        // The hero steps down from there until its name lies under the bag.
+        void StandUnderTheBag() => other.Transform2D.Pos = spot;
+        Context.FrameActionCallback += StandUnderTheBag;
+        for (var i = 0; i < 40 && !bag.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)); i++)
+        {
+            spot -= V(0, 0.1);
+            StepLogicFrame();
+            Step();
+        }
+
+        StepSeconds(1);
+        Assert.True(bag.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)), $"The hero's name {NameOnCanvas(other)} does not lie under the bag {bag.RectTransform.WorldRect}.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        Screen.OpenItemsCallBack();
+        StepSeconds(1);
+        Assert.Equal(1, group.Alpha);
+        Context.FrameActionCallback -= StandUnderTheBag;
+    }
+
     // A skill button is a disc with its skill's name over it. A name in the empty corner of the disc's square, beside the words
     // of the skill's name, fades nothing, and a name under those words alone fades them and leaves the button, with its
     // cooldown, whole.
@@ -1106,16 +1149,6 @@ public sealed class BattleScreenControlsTests : WorldTest
         var onScreen = FieldOnScreen(NameRect(other));
         Assert.False(onScreen.Overlaps(calls), $"The name {onScreen} lies under the calls {calls}.");
     }
-
-    /// <summary>Where a place in the battle screen's own space is drawn, in pixels.</summary>
-    private static Rect PiecesOnScreen(Rect place) =>
-        Between(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), UISystem.Instance.Camera), CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), UISystem.Instance.Camera));
-
-    /// <summary>Where a place in the battle's world is drawn, in pixels.</summary>
-    private static Rect FieldOnScreen(Rect place) =>
-        Between(Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Min, 0)).ToVector2(), Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Max, 0)).ToVector2());
-
-    private static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
     // Team mates often walk side by side, and the bounty's stars stand over each name.
     [Theory]

@@ -114,6 +114,98 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(framesOnOthers > 0, "No number lay on another hero's name.");
     }
 
+    // The camera follows the own hero, so heroes a few cells north of it stand with their names where the mode's bar lies, and
+    // their names step down under it; where two stand on one spot there, the second stands beside the first.
+    [Theory]
+    [InlineData(1280, 720, GameMode.HitBack)]
+    [InlineData(2340, 1080, GameMode.HitBack)]
+    [InlineData(1280, 720, GameMode.Kill)]
+    [InlineData(2340, 1080, GameMode.Kill)]
+    public void TwoNamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+
+        // In the team battle the own team mates, whom the own camp always sees.
+        if (mode == GameMode.Kill)
+        {
+            info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        }
+
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        Entity[] pair = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).Take(2)];
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
+        var home = Host.Transform2D.Pos;
+        var headroom = pair[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(pair[0].Transform2D.Pos);
+        var spot = home;
+        while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < bar.Center.Y)
+        {
+            spot += V(0, 0.25);
+        }
+
+        void StandUnderTheBar()
+        {
+            Host.Transform2D.Pos = home;
+            pair[0].Transform2D.Pos = spot;
+            pair[1].Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandUnderTheBar;
+        Step(40);
+        Context.FrameActionCallback -= StandUnderTheBar;
+
+        Rect[] names = [.. pair.Select(OutlinedNameRect)];
+        Assert.False(names[0].Overlaps(names[1]), $"The names {names[0]} and {names[1]} overlap.");
+        Assert.All(names, name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
+    }
+
+    // A hero near the screen's foot would have its name cut there: the name rises until it shows whole.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ANameAtTheScreensFootShowsWhole(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var rest = hud.NameNode!.LocalPosition.Y;
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
+        var spot = home;
+
+        // Where the name, resting over the head, would show only its upper half.
+        while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y > 0)
+        {
+            spot -= V(0, 0.05);
+        }
+
+        void StandAtTheFoot()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandAtTheFoot;
+        Step(40);
+        Context.FrameActionCallback -= StandAtTheFoot;
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        Assert.True(name.YMin >= 0, $"The name {name} is cut by the screen's foot.");
+        Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
+    }
+
     /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>
     private static IEnumerable<string> Overlaps(Entity[] crowd)
     {

@@ -104,10 +104,13 @@ public sealed partial class UIBattle
     {
         ItemButtons = [ItemCell(1)];
         ItemsRoot = Column(Space.Tiny, ItemButtons).Named("Tray").At(Alignment.UpperCenter, 0, 56).Hidden();
-        var tray = Anchor("Items",
-                ItemsRoot,
-                RoundButton("Open", "Bag", OpenItemsCallBack, ButtonKind.Secondary, size: 44))
-            .Size(44);
+        var bag = RoundButton("Open", "Bag", OpenItemsCallBack, ButtonKind.Secondary, size: 44);
+        var tray = Anchor("Items", ItemsRoot, bag).Size(44);
+
+        // The bag stands over the field beside the skill buttons and gives way, as they do, to the names of heroes who walk
+        // under it, except while its tray is open and the player picks an item.
+        var group = bag.Attach(new CanvasGroup());
+        bag.Attach(new NameGiveWay { Group = group, Discs = [bag.Node], InUse = () => ItemsRoot.ActiveSelf });
         ItemsRootAnim = tray.AddComponent(new StatePlayer(new AnimationClip("Pop").Scale("Tray", (0, 0.6f), (0.12f, 1))));
         return tray;
     }

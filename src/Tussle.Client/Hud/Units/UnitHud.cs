@@ -190,7 +190,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         _nameRest ??= NameNode.LocalPosition;
         Vector3 rest = RestingName();
-        float lift = StepClearOfCrowd(rest, Vector2.Zero, Way.Up).Y;
+        float lift = StepClearOfCrowd(rest, new Vector2(0, RiseOverTheScreensFoot(rest)), Way.Up).Y;
         float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
         float shift = 0;
         if (rest.Y + lift + ReachAbove() > ceiling)
@@ -210,6 +210,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+    }
+
+    /// <summary>
+    /// How far the name must rise over its rest to show whole where the screen's foot would cut it, or 0. A name that would
+    /// lie wholly under the foot stays there, with its hero out of sight.
+    /// </summary>
+    private float RiseOverTheScreensFoot(Vector3 rest)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return 0;
+        }
+
+        float foot = camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).Y;
+        float lowest = foot + NameGap;
+        float bottom = rest.Y - ReachBelow();
+        float top = rest.Y + ReachBelow();
+        return bottom < lowest && top > foot ? lowest - bottom : 0;
     }
 
     /// <summary>
