@@ -126,6 +126,8 @@ public sealed class Guide
             return null;
         }
 
+        // The way is shown on the ground, below the battle's controls and the tip box: an arrow there would be hidden.
+        created.IsHidden = GuideArrowCover.Covers;
         _pathTable[id] = created;
         return created;
     }

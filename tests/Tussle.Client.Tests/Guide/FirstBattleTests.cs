@@ -333,6 +333,77 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(OwnUnit.Buff.HasBuff(SpeedBootsBuff), "The gate fell before the boots were picked up");
     }
 
+    // Once the gate falls, the arrows lead to it from wherever the newcomer took the boots: from the drop the gate lay under the
+    // Long Shot button in Japanese at 1280 x 720, and from beside the fence north of it, under the tip box. An arrow there is
+    // hidden; the chain stops clear of them and points from there at the gate.
+    [Theory]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void NoArrowToTheGateLiesUnderAControlOrTheTipBox(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        PickUpTheCratesDrop();
+        StepUntil(() => GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null, maxSeconds: 10);
+
+        var covered = new List<string>();
+        var shown = 0;
+        foreach (Vector2 spot in new[]
+                 {
+                     new Vector2(CrateX, CrateY), new Vector2(14.6f, 8.3f), new Vector2(14.5f, 7.5f), new Vector2(11, 8.5f),
+                     new Vector2(8, 6.5f), new Vector2(8.5f, 7), new Vector2(9.5f, 6.5f), new Vector2(7.5f, 7.5f),
+                 })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(1.5f);
+            GridPathIndicator arrows = GuideManager.Instance.CurrentGuide!.GetPathIndicator(ZonePathId)!;
+            foreach (GridPathIndicatorItem arrow in arrows.Node.GetComponentsInChildren<GridPathIndicatorItem>())
+            {
+                shown++;
+                if (UnderWhat(arrow.Node.Position) is { } what)
+                {
+                    covered.Add($"from {spot} an arrow at {OnScreen(arrow.Node.Position)} under {what}");
+                }
+            }
+        }
+
+        Assert.True(shown > 0, "No arrow led to the gate");
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
+    }
+
+    private static Vector2 OnScreen(Vector3 scenePos) =>
+        GameWorld.Instance.GameCamera!.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2();
+
+    // What of the battle screen's controls and the tip box lies over a point of the scene.
+    private static string? UnderWhat(Vector3 scenePos)
+    {
+        UIBattle screen = UIBattle.Instance;
+        Vector2 point = CanvasScaler.ScreenToWorld(OnScreen(scenePos), screen.Node.GetComponentInParent<Canvas>()?.EventCamera);
+        var covers = new List<(string Name, Node? Node)>
+        {
+            ("the move stick", screen.MoveStick.DisplayObject),
+            ("the attack stick", screen.AtkStick.Node),
+            ("the tip box", UIGuideTips.HasInstance ? UIGuideTips.Instance.Box.Node : null),
+        };
+        covers.AddRange(screen.SkillButtons.Select(button => ($"the skill button {button.Node.Name}", (Node?)button.Node)));
+        foreach (SkillButton button in screen.SkillButtons.Where(button => button.Node.ActiveInHierarchy && button.Name.IsActiveAndEnabled))
+        {
+            if (button.Name.ShownWordsWorldRect.Contains(point))
+            {
+                return $"the name of {button.Node.Name}, '{button.Name.Value}'";
+            }
+        }
+
+        covers.AddRange(screen.Node.GetComponentsInChildren<Button>().Select(button => ($"the button {button.Node.Name}", (Node?)button.Node)));
+        return covers
+            .Where(cover => cover.Node is { ActiveInHierarchy: true } node && node.RectTransform.WorldRect.Contains(point))
+            .Select(cover => cover.Name)
+            .FirstOrDefault();
+    }
+
     // The gate from west of the fence, and the zone from east of it: from anywhere a newcomer may stand, the arrows that lead
     // there never turn back on themselves, which would read as two chains side by side, one of them the wrong way.
     [Fact]

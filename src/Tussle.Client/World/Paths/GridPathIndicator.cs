@@ -27,6 +27,9 @@ public sealed class GridPathIndicator : PrefabInstance<GridPathIndicator>
 
     public uint CampId { get; set; }
 
+    /// <summary>Whether a point of the scene lies where an arrow would not be seen; no arrow is placed there.</summary>
+    public Func<Vector3, bool>? IsHidden { get; set; }
+
     /// <summary>The points the arrows glide through, from the start to the end.</summary>
     public IReadOnlyList<Vector2> Route => _pathNodes;
 
@@ -133,9 +136,10 @@ public sealed class GridPathIndicator : PrefabInstance<GridPathIndicator>
 
     private void PlaceArrow(Vector2 before, Vector2 current, Vector2 next)
     {
-        if (GetNode() is { } arrow)
+        Vector3 position = SceneUtility.LogicToScenePos(Vector2.Lerp(current, (before + next) / 2, SmoothWeight));
+        if (IsHidden?.Invoke(position) != true && GetNode() is { } arrow)
         {
-            arrow.Node.Position = SceneUtility.LogicToScenePos(Vector2.Lerp(current, (before + next) / 2, SmoothWeight));
+            arrow.Node.Position = position;
             arrow.Node.Rotation = Routes.Facing(next - before);
         }
     }
