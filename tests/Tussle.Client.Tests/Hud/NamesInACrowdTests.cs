@@ -115,13 +115,13 @@ public sealed class NamesInACrowdTests : WorldTest
     }
 
     // The camera follows the own hero, so heroes a few cells north of it stand with their names where the mode's bar lies, and
-    // their names step down under it; where two stand on one spot there, the second stands beside the first.
+    // their names step down under it; where several stand on one spot there, each stands clear of the others.
     [Theory]
     [InlineData(1280, 720, GameMode.HitBack)]
     [InlineData(2340, 1080, GameMode.HitBack)]
     [InlineData(1280, 720, GameMode.Kill)]
     [InlineData(2340, 1080, GameMode.Kill)]
-    public void TwoNamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode)
+    public void NamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(mode);
@@ -137,11 +137,11 @@ public sealed class NamesInACrowdTests : WorldTest
         StepSeconds(1);
         Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
         StepSeconds(2);
-        Entity[] pair = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).Take(2)];
+        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
         var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
             .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
         var home = Host.Transform2D.Pos;
-        var headroom = pair[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(pair[0].Transform2D.Pos);
+        var headroom = crowd[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(crowd[0].Transform2D.Pos);
         var spot = home;
         while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < bar.Center.Y)
         {
@@ -151,17 +151,18 @@ public sealed class NamesInACrowdTests : WorldTest
         void StandUnderTheBar()
         {
             Host.Transform2D.Pos = home;
-            pair[0].Transform2D.Pos = spot;
-            pair[1].Transform2D.Pos = spot;
+            foreach (var hero in crowd)
+            {
+                hero.Transform2D.Pos = spot;
+            }
         }
 
         Context.FrameActionCallback += StandUnderTheBar;
         Step(40);
         Context.FrameActionCallback -= StandUnderTheBar;
 
-        Rect[] names = [.. pair.Select(OutlinedNameRect)];
-        Assert.False(names[0].Overlaps(names[1]), $"The names {names[0]} and {names[1]} overlap.");
-        Assert.All(names, name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
+        Assert.Empty(Overlaps(crowd));
+        Assert.All(crowd.Select(OutlinedNameRect), name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
     }
 
     // A hero near the screen's foot would have its name cut there: the name rises until it shows whole.

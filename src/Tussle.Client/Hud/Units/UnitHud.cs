@@ -205,7 +205,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
             else
             {
+                // Lower than just under its hero's feet the name would seem to name another, so where the crowd's names
+                // would reach below them, this one stands beside them there.
+                float floor = (Node.Parent?.Position.Y ?? rest.Y) - ReachAbove() - rest.Y;
                 lift = StepDownUnder(ceiling, rest);
+                if (lift < floor)
+                {
+                    lift = floor;
+                    shift = StepAsideAt(rest, lift);
+                }
             }
         }
 
@@ -243,15 +251,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// How far below its rest the name stands where it would lie under the mode's bar: just under the bar, and lower still past
-    /// the names shown before it and the later heroes' bars, but at most to just under its hero's feet, lower than which it
-    /// would seem to name another.
+    /// the names shown before it and the later heroes' bars.
     /// </summary>
-    private float StepDownUnder(float ceiling, Vector3 rest)
-    {
-        float floor = (Node.Parent?.Position.Y ?? rest.Y) - ReachAbove() - rest.Y;
-        float lift = StepClearOfCrowd(rest, new Vector2(0, ceiling - ReachAbove() - rest.Y), Way.Down).Y;
-        return Math.Max(lift, floor);
-    }
+    private float StepDownUnder(float ceiling, Vector3 rest) =>
+        StepClearOfCrowd(rest, new Vector2(0, ceiling - ReachAbove() - rest.Y), Way.Down).Y;
 
     /// <summary>
     /// Moves the name, from a place over its rest, one way until it covers none of the names shown before it and none of the
