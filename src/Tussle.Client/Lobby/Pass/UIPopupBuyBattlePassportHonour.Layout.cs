@@ -41,11 +41,10 @@ public sealed partial class UIPopupBuyBattlePassportHonour
     {
         Text disText = Text("DiscountLeft", TextSize.Small).Colored(Palette.Gold);
         Text badgeText = Text("Discount", TextSize.Tiny);
-        Node badge = Badge(badgeText, Palette.Red).Named("DiscountBadge").At(Alignment.UpperRight, 6, 10).Hidden();
+        Node badge = Badge(badgeText, Palette.Red).Named("DiscountBadge").Hidden();
         Node disRow = Row(Space.Tiny, Icon("Clock", 20), Label("BP_Buy_DisRemain", TextSize.Small), disText).Named("DiscountRow").Hidden();
         UIBuyButton money = PassLooks.MoneyButton("Money", normal ? OnClickRMBBuy : OnClickLuxuryRMBBuy);
         UIBuyButton diamonds = RoleLooks.PriceButton("Diamonds", ITEMTYPE.Diamond, normal ? OnClickDiamondBuy : OnClickLuxuryDiamondBuy);
-        money.Node.With(badge);
         if (normal)
         {
             (ObjBuyDis, TxtBuyDisRemainTime, RMBBuy, DiamondBuy, ObjBaseDis, TxtBaseDis) = (disRow, disText, money, diamonds, badge, badgeText);
@@ -59,7 +58,8 @@ public sealed partial class UIPopupBuyBattlePassportHonour
             Row(Space.Tiny, Icon(normal ? "Pass" : "Crown", 30), Label(titleKey).Colored(Palette.Gold)).Named("Title"),
             lines.Node.Size(ColumnWidth - 16, ColumnHeight),
             disRow,
-            Row(Space.Small, money.Node, diamonds.Node).Named("Prices"))
+            // The badge stands beside the money price rather than on it, where it hid the struck-out full price.
+            Row(Space.Tiny, money.Node, badge, diamonds.Node).Named("Prices"))
             .Named(name).On(normal ? Surface.Card : Surface.CardGold).Pad(8).Width(ColumnWidth);
     }
 

@@ -182,6 +182,32 @@ public sealed class PassWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheHonourPassesDiscountBadgeLeavesBothPricesOfItsButtonReadable()
+    {
+        EnterWithPass();
+        DateTime now = SelfPlayerInfo.Instance.GetSvrDateTime();
+        Pass.BPDisStartDate = now.AddMinutes(-1);
+        Pass.BPDisEndDate = now.AddHours(1);
+        UIPopupBuyBattlePassportHonour.ShowBuyHonour();
+        Run();
+
+        UIPopupBuyBattlePassportHonour popup = UIPopupBuyBattlePassportHonour.Instance;
+        Assert.True(popup.ObjBaseDis.ActiveInHierarchy);
+        Assert.True(popup.RMBBuy.TxtPreValue!.Node.ActiveInHierarchy);
+        Rect badge = popup.ObjBaseDis.RectTransform.WorldRect;
+        Text[] prices = [popup.RMBBuy.TxtCurValue!, popup.RMBBuy.TxtPreValue, popup.DiamondBuy.TxtCurValue!];
+        foreach (Text price in prices)
+        {
+            Rect text = price.Node.RectTransform.WorldRect;
+            Assert.False(badge.Overlaps(text), $"The discount badge {badge} lies on the price \"{price.Value}\" at {text}.");
+        }
+
+        Rect card = popup.ObjBuy.Find("Editions/Normal")!.RectTransform.WorldRect;
+        bool within = badge.X >= card.X && badge.XMax <= card.XMax && badge.Y >= card.Y && badge.YMax <= card.YMax;
+        Assert.True(within, $"The badge {badge} leaves its pass's card {card}.");
+    }
+
+    [Fact]
     public void TheLevelCountWrapsAtBothEnds()
     {
         EnterWithPass();
