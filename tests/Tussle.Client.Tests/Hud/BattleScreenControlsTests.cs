@@ -790,6 +790,74 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(pointedAt > 36, $"Only {pointedAt} markers showed.");
     }
 
+    // The modes whose things are pointed at from the screen's edge: the crown, the flags, the balls, the carts, the hens and
+    // the nests.
+    public static TheoryData<GameMode, int, int> ModesWithMarkedThings
+    {
+        get
+        {
+            var data = new TheoryData<GameMode, int, int>();
+            foreach (var mode in new[] { GameMode.Kill, GameMode.Flag, GameMode.Football, GameMode.Rugby, GameMode.Escort, GameMode.TwoWayEscort, GameMode.RobHens })
+            {
+                data.Add(mode, 1280, 720);
+                data.Add(mode, 2340, 1080);
+            }
+
+            return data;
+        }
+    }
+
+    // The own hero goes round a thing of the mode far off, its controls all shown: wherever the thing lies, its marker at the
+    // screen's edge stands clear of every control there, the attack stick and the skills at the foot among them.
+    [Theory]
+    [MemberData(nameof(ModesWithMarkedThings))]
+    public void AThingsMarkerAtTheScreensEdgeCoversNoneOfTheControlsThere(GameMode mode, int width, int height)
+    {
+        const uint Crown = 4810;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(mode, runes: [1001, 1002, 1003], players: 6);
+        while (Context.Map.GetBornPoint(Host.CampId) is { Locked: true })
+        {
+            StepLogicFrame();
+        }
+
+        if (mode == GameMode.Kill)
+        {
+            Context.Spawn(Crown, Host.Transform2D.Pos);
+        }
+
+        StepLogicFrame();
+        var thing = Context.EntityMgr.EntityList.First(entity => entity.Unit is not ComPlayerUnit
+            && !string.IsNullOrEmpty(entity.Res.PerformerRes.IconPath)
+            && UIBattleScreenIndicatorCtrl.CheckCamp(entity, entity.Res.PerformerRes.IconFlag));
+        var (name, at) = (thing.Res.PerformerRes.IconPath, thing.Transform2D.Pos);
+        var pointedAt = 0;
+        for (var degrees = 0; degrees < 360; degrees += 5)
+        {
+            foreach (var far in new[] { 9.0, 14.0 })
+            {
+                var angle = double.DegreesToRadians(degrees);
+                Host.Transform2D.Pos = at - V(far * Math.Cos(angle), far * Math.Sin(angle));
+                StepLogicFrame();
+                Step(2);
+                Assert.True(Screen.AtkStick.DisplayObject!.ActiveInHierarchy, "The attack stick shows.");
+
+                foreach (var marker in SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(marker => marker.Node.ActiveInHierarchy))
+                {
+                    pointedAt++;
+                    var drawn = marker.Border.Node.RectTransform.WorldRect;
+                    foreach (var control in ShownControls())
+                    {
+                        var shown = control.RectTransform.WorldRect;
+                        Assert.False(drawn.Overlaps(shown), $"With the {name} {far} off at {degrees} degrees, a marker {drawn} covers {control.Name} {shown}.");
+                    }
+                }
+            }
+        }
+
+        Assert.True(pointedAt > 36, $"Only {pointedAt} markers showed.");
+    }
+
     // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
     // A computer mate keeps the battle going while the player is down.
     [Theory]
