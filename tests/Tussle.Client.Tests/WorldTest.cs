@@ -96,6 +96,17 @@ public abstract class WorldTest : WindowTest
 
     protected static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
+    protected static IEnumerable<Rect> ShownBadges() =>
+        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy).Select(badge =>
+        {
+            TextMesh score = badge.ScoreText;
+            SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;
+            Vector3 left = icon.Node.Position;
+            float half = score.FontSize / 2;
+            float right = score.Node.Position.X + (score.Font.Measure(score.Text) * score.FontSize);
+            return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
+        });
+
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)
     {

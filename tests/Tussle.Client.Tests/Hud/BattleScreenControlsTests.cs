@@ -1470,17 +1470,6 @@ public sealed class BattleScreenControlsTests : WorldTest
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
 
-    private static IEnumerable<Rect> ShownBadges() =>
-        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy).Select(badge =>
-        {
-            TextMesh score = badge.ScoreText;
-            SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;
-            Vector3 left = icon.Node.Position;
-            float half = score.FontSize / 2;
-            float right = score.Node.Position.X + (score.Font.Measure(score.Text) * score.FontSize);
-            return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
-        });
-
     private static Rect NameOnCanvas(Entity hero)
     {
         var name = NameRect(hero);

@@ -162,7 +162,12 @@ public sealed class NamesInACrowdTests : WorldTest
         Context.FrameActionCallback -= StandUnderTheBar;
 
         Assert.Empty(Overlaps(crowd));
-        Assert.All(crowd.Select(OutlinedNameRect), name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
+        List<Rect> names = [.. crowd.Select(OutlinedNameRect)];
+        Assert.All(names, name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
+
+        // The team battle's stars over each name go with it where it stands beside another.
+        Assert.All(ShownBadges().Where(badge => FieldOnScreen(badge).YMin < bar.YMin), badge =>
+            Assert.True(names.Any(name => Math.Abs(badge.Center.X - name.Center.X) < name.Width / 2), $"The badge {badge} stands over none of the names."));
     }
 
     // A hero near the screen's foot would have its name cut there: the name rises until it shows whole.

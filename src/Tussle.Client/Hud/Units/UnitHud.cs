@@ -71,6 +71,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far the name stands above where it rests, to keep clear of the names it would cover.</summary>
     public float NameLift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.Y - Node.TransformPoint(rest).Y : 0;
 
+    /// <summary>How far sideways the name stands from where it rests, where it stands beside a crowd's other names.</summary>
+    public float NameShift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.X - Node.TransformPoint(rest).X : 0;
+
     public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
 
     public void Initialize(Entity ent)

@@ -88,6 +88,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>How far the name over the unit has stepped up clear of others, which a badge over it follows.</summary>
     public float HudNameLift => _hud?.NameLift ?? 0;
 
+    /// <summary>How far sideways the name over the unit stands beside a crowd's other names, which a badge over it follows.</summary>
+    public float HudNameShift => _hud?.NameShift ?? 0;
+
     public Vector3 HeadPos => CurPos + Up(Height);
 
     /// <summary>Just over the name and the bar over the unit, where a word or number about it begins to rise; the head without them.</summary>

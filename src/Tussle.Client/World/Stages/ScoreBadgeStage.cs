@@ -57,7 +57,8 @@ public abstract class ScoreBadgeStage : ModeStage
         }
 
         var height = wearer.PerformerCtrl.HudHeight + (wearer.Unit is null ? 0 : Lift + wearer.PerformerCtrl.HudNameLift);
-        badge.Node.Position = wearer.PerformerCtrl.ScaleNode.Position + new Vector3(0, height, 0);
+        var shift = wearer.Unit is null ? 0 : wearer.PerformerCtrl.HudNameShift;
+        badge.Node.Position = wearer.PerformerCtrl.ScaleNode.Position + new Vector3(shift, height, 0);
         badge.Score = player.ModeScore;
         badge.Node.SetActive(true);
     }

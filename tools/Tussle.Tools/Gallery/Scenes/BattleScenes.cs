@@ -205,6 +205,40 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Five heroes of the knock-out on one spot a few cells north of the own hero, whose names step down under the mode's bar
+    /// and stand beside one another where they would reach below the heroes' feet.
+    /// </summary>
+    [GalleryScene]
+    private static void CrowdUnderTheBar(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.HitBack, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] crowd = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).Y < Screen.Height * 0.8f)
+        {
+            spot += new Vector2d(0, FixedMath.One / 4);
+        }
+
+        void StandUnderTheBar()
+        {
+            host.Transform2D.Pos = home;
+            foreach (Entity hero in crowd)
+            {
+                hero.Transform2D.Pos = spot;
+            }
+        }
+
+        context.FrameActionCallback += StandUnderTheBar;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandUnderTheBar;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// The Rugby ball held by a team mate just past the screen's foot, drawn over the mate's head inside the screen, which no
     /// marker at the edge points at.
     /// </summary>
