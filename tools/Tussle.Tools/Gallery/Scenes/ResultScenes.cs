@@ -52,6 +52,9 @@ internal static class ResultScenes
         stage.Shoot("Rank");
         Results.UIBattleAwardExt.Instance.BMCItem.OnClickClose();
         lobby.RunUntil(() => Lobby.Runes.UIHallRuneUpgrade.IsVisable);
+        lobby.RunUntil(() => Lobby.Runes.UIHallRuneUpgrade.Instance.ShowFinish);
+        lobby.Run(0.5f);
+        stage.Shoot("LevelUp");
         Lobby.Runes.UIHallRuneUpgrade.Instance.Close();
         lobby.RunUntil(() => Results.UIBattleAwardExt.Instance.PsMedalFly.ActiveSelf);
         lobby.Run(0.5f);
