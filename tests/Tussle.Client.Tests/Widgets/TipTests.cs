@@ -160,6 +160,24 @@ public sealed class TipTests : WindowTest
         Assert.False(UIPopupTips.HasInstance);
     }
 
+    // On a slow frame a quick click goes down and comes up within it; that click opens the tip, and it is not yet the next press.
+    [Fact]
+    public void AClickThatBeginsAndEndsWithinOneFrameLeavesTheItemTipItOpened()
+    {
+        Button coin = null!;
+        coin = Button("Coin", key: null, ButtonKind.Main, () => UIPopupTips.ShowItem(coin.Node, new Award { Type = ITEMTYPE.Money }));
+        Show(coin.Node.CenteredAt(Alignment.MiddleCenter, 0, 0));
+
+        Driver.Hover(coin.Node);
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        Run();
+        Assert.True(UIPopupTips.HasInstance && Tips.ObjItem.ActiveSelf, "The tip closed under the click that opened it.");
+
+        Driver.ClickAt(new Vector2(5, 5));
+        Assert.False(UIPopupTips.HasInstance);
+    }
+
     [Theory]
     [InlineData(960, 0, 0, eTipsPos.Auto, eTipsPos.Above, 0, 30)]
     [InlineData(1920, 300, 100, eTipsPos.Auto, eTipsPos.Left, 270, 100)]

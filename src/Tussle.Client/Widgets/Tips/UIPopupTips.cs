@@ -63,6 +63,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     private readonly ReachableControls _reachable = new();
 
     private Coroutine? _placing;
+
+    /// <summary>
+    /// The frame in which the item tip opened. A click quicker than a frame still counts as held in that frame, and it is the
+    /// click that opened the tip, not the next touch that closes it.
+    /// </summary>
+    private int _itemShownFrame = -1;
     private int _tmpIdx;
     private Vector3 _tmpPos;
 
@@ -109,6 +115,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         SetAlpha(1);
         ObjGen.SetActive(false);
         ObjItem.SetActive(true);
+        _itemShownFrame = Clock.FrameCount;
         TraItems.SetActive(false);
 
         ChooseEdge(obj.RectTransform, tp);
@@ -124,7 +131,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     protected override void OnUpdate()
     {
-        if (ObjItem.ActiveSelf && InputSystem.AnyKeyOrTouch)
+        if (ObjItem.ActiveSelf && Clock.FrameCount > _itemShownFrame && InputSystem.AnyKeyOrTouch)
         {
             Close();
         }

@@ -32,6 +32,18 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.Equal("1,000", third.TxtChargeValue!.Value);
     }
 
+    [Fact]
+    public void ATouchOnALevelsAwardSaysWhatItIs()
+    {
+        EnterLobby();
+        Click(UIHallMain.Instance.ObjVip);
+        Run(1);
+
+        Click(Window.Items[0].AwdItems[0].AwdItem);
+        Assert.True(UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveInHierarchy, "The award's tooltip is not shown.");
+        Assert.Contains(Words("Tips_Gold"), TextsOf(UIPopupTips.Instance.ObjItem));
+    }
+
     // The strip scrolls sideways only, so a card taller than it loses its foot for good.
     [Fact]
     public void EveryLevelsCardStandsWholeWithinTheStripsHeight()
