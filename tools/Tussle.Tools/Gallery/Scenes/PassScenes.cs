@@ -72,6 +72,15 @@ internal static class PassScenes
         lobby.Run(1);
         stage.Shoot();
 
+        // The normal pass's money offer in its discount window: the badge and the struck-out full price. The luxury pass has
+        // no discounted offer in the content.
+        Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.Instance.Close();
+        DateTime now = Tussle.Data.Player.SelfPlayerInfo.Instance.GetSvrDateTime();
+        (Pass.BPDisStartDate, Pass.BPDisEndDate) = (now.AddMinutes(-1), now.AddDays(2));
+        Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.ShowBuyHonour();
+        lobby.Run(1);
+        stage.Shoot("Discount");
+
         Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.Instance.Close();
         Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.ShowBuyLv();
         Client.Lobby.Pass.UIPopupBuyBattlePassportHonour.Instance.OnClickLvAdd();
