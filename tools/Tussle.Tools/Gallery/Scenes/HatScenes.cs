@@ -7,7 +7,7 @@ using Tussle.Data.Roles;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
-/// <summary>Every role in every skin, reloading under its health bar, so that a tall hat can be seen keeping clear of the bars.</summary>
+/// <summary>Every role in every skin, reloading under its health bar and then attacking, so that a tall hat can be seen keeping clear of the bars.</summary>
 internal static class HatScenes
 {
     private const int PerRow = 6;
@@ -40,6 +40,17 @@ internal static class HatScenes
 
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot();
+
+        foreach (Entity hero in heroes)
+        {
+            hero.WeaponCtrl!.IsPressed = true;
+        }
+
+        for (int shot = 1; shot <= 4; shot++)
+        {
+            GalleryStage.Run(seconds: 0.06f);
+            stage.Shoot($"Attacking{shot}");
+        }
     }
 
     private sealed class CloseUp(Vector2 center) : ICameraLock
