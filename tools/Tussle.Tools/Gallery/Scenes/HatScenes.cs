@@ -17,7 +17,7 @@ internal static class HatScenes
     {
         GameContext context = BattleScenes.Start(GameMode.Kill);
         Vector2d middle = context.Map.Size / 2;
-        BattleCamera.Instance!.AddLockTarget(new CloseUp(middle.ToVector2()));
+        BattleCamera.Instance!.AddLockTarget(new RoleScenes.CloseUp(middle.ToVector2(), size: 5));
 
         List<Entity> heroes = [];
         foreach (uint roleId in RoleData.RoleIdList)
@@ -51,12 +51,5 @@ internal static class HatScenes
             GalleryStage.Run(seconds: 0.06f);
             stage.Shoot($"Attacking{shot}");
         }
-    }
-
-    private sealed class CloseUp(Vector2 center) : ICameraLock
-    {
-        public int CameraLockPriority => int.MaxValue;
-
-        public CameraLockInfo CameraLockInfo => new(smoothTime: 0, center, new Vector2(5));
     }
 }

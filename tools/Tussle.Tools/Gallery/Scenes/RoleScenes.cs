@@ -111,10 +111,11 @@ internal static class RoleScenes
         }
     }
 
-    private sealed class CloseUp(Vector2 center) : ICameraLock
+    /// <summary>Holds the camera still on a point, seeing <paramref name="size"/> cells each way.</summary>
+    internal sealed class CloseUp(Vector2 center, float size = 3) : ICameraLock
     {
         public int CameraLockPriority => int.MaxValue;
 
-        public CameraLockInfo CameraLockInfo => new(smoothTime: 0, center, new Vector2(3));
+        public CameraLockInfo CameraLockInfo => new(smoothTime: 0, center, new Vector2(size));
     }
 }
