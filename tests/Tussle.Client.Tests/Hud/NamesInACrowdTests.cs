@@ -115,13 +115,17 @@ public sealed class NamesInACrowdTests : WorldTest
     }
 
     // The camera follows the own hero, so heroes a few cells north of it stand with their names where the mode's bar lies, and
-    // their names step down under it; where several stand on one spot there, each stands clear of the others.
+    // their names step down under it; where several stand on one spot there, each stands clear of the others. The crowd stands
+    // with its heads in the bar's middle, or with its feet at a share of the screen's height, just under the bar, where the
+    // names left no room under the bar stand beside the crowd.
     [Theory]
-    [InlineData(1280, 720, GameMode.HitBack)]
-    [InlineData(2340, 1080, GameMode.HitBack)]
-    [InlineData(1280, 720, GameMode.Kill)]
-    [InlineData(2340, 1080, GameMode.Kill)]
-    public void NamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode)
+    [InlineData(1280, 720, GameMode.HitBack, 0f)]
+    [InlineData(2340, 1080, GameMode.HitBack, 0f)]
+    [InlineData(1280, 720, GameMode.HitBack, 0.8f)]
+    [InlineData(2340, 1080, GameMode.HitBack, 0.8f)]
+    [InlineData(1280, 720, GameMode.Kill, 0f)]
+    [InlineData(2340, 1080, GameMode.Kill, 0f)]
+    public void NamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode, float feetAt)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(mode);
@@ -143,7 +147,10 @@ public sealed class NamesInACrowdTests : WorldTest
         var home = Host.Transform2D.Pos;
         var headroom = crowd[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(crowd[0].Transform2D.Pos);
         var spot = home;
-        while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < bar.Center.Y)
+        bool IsBelow(Vector2d place) => feetAt > 0
+            ? Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place)).Y < height * feetAt
+            : Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom).Y < bar.Center.Y;
+        while (IsBelow(spot))
         {
             spot += V(0, 0.25);
         }
@@ -164,6 +171,14 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.Empty(Overlaps(crowd));
         List<Rect> names = [.. crowd.Select(OutlinedNameRect)];
         Assert.All(names, name => Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}."));
+
+        // The names beside the crowd stand on both its sides, so that none stands farther than about one name from its hero.
+        Assert.All(crowd, hero =>
+        {
+            var name = OutlinedNameRect(hero);
+            var away = Math.Abs(name.Center.X - hero.PerformerCtrl.HudPos.X);
+            Assert.True(away < 1.5f * name.Width, $"The name {FieldOnScreen(name)} stands {away / name.Width:0.0} names beside its hero.");
+        });
 
         // The team battle's stars over each name go with it where it stands beside another.
         Assert.All(ShownBadges().Where(badge => FieldOnScreen(badge).YMin < bar.YMin), badge =>

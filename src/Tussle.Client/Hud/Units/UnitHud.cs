@@ -243,13 +243,29 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// How far sideways the name, at a height over its rest, stands clear of the names shown before it and of the later heroes'
-    /// bars, towards the screen's middle.
+    /// bars: on the nearer side, so that the names beside a crowd stand on both its sides, each near its hero; towards the
+    /// screen's middle where both are as near or the other would leave the screen.
     /// </summary>
     private float StepAsideAt(Vector3 rest, float lift)
     {
-        float direction = BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
-            && camera.WorldToScreenPoint(rest).X > Screen.Width / 2 ? -1 : 1;
-        return StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, direction).X;
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, 1).X;
+        }
+
+        float inwards = camera.WorldToScreenPoint(rest).X > Screen.Width / 2 ? -1 : 1;
+        float towardsMiddle = StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, inwards).X;
+        float towardsEdge = StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, -inwards).X;
+        bool isNearer = Math.Abs(towardsEdge) < Math.Abs(towardsMiddle);
+        return isNearer && ShowsWholeAcross(camera, rest, towardsEdge) ? towardsEdge : towardsMiddle;
+    }
+
+    /// <summary>Whether the name, moved sideways so far from its rest, lies between the screen's sides.</summary>
+    private bool ShowsWholeAcross(Camera camera, Vector3 rest, float shift)
+    {
+        float left = camera.WorldToScreenPoint(rest with { X = rest.X + shift - (_nameWidth / 2) }).X;
+        float right = camera.WorldToScreenPoint(rest with { X = rest.X + shift + (_nameWidth / 2) }).X;
+        return Math.Min(left, right) >= 0 && Math.Max(left, right) <= Screen.Width;
     }
 
     /// <summary>
