@@ -31,10 +31,11 @@ public sealed partial class UIHallChargeFB
         ObjFirstShow = [Ribbon(Label("CFB_Double")).Named("FirstBadge")];
         Items = [.. Enumerable.Range(0, AwardCells).Select(_ => Part<UIHallChargeFBItem>())];
         ObjSkip = Button("Shop", "CFB_Shop", ButtonKind.Main, OnClickSkipToShop).Node;
+        ObjPickOne = Hint("CFB_PickOne").Named("PickOne").Node;
         return Popup("CFB_Title", 760,
             Row(Space.Medium, ObjFirst, ObjId2, ObjRecharge, ObjFirstShow[0]).Named("Head"),
             Row(Space.Medium, Items.Select(item => item.Node)).Named("Awards"),
-            ObjSkip);
+            Row(Space.Medium, ObjPickOne, ObjSkip).Named("Foot"));
     }
 
     /// <summary>

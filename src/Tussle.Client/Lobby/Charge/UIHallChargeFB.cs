@@ -23,6 +23,9 @@ public sealed partial class UIHallChargeFB : UIMenu<UIHallChargeFB>
     public Sprite[] SprRSkins = [];
     public Node[] ObjFirstShow = [];
     public Node ObjSkip = null!;
+
+    /// <summary>Says that one award of the row is claimed and the others go, where the row offers more than one.</summary>
+    public Node ObjPickOne = null!;
     public UIHallChargeFBItem[] Items = [];
 
     private const uint FirstCharge = 1;
@@ -71,6 +74,7 @@ public sealed partial class UIHallChargeFB : UIMenu<UIHallChargeFB>
         }
 
         Array.ForEach(ObjFirstShow, node => node.SetActive(row.Id == FirstCharge));
+        ObjPickOne.SetActive(row.ActivityAwards.Count > 1);
         for (int i = 0; i < Items.Length; i++)
         {
             Items[i].Node.SetActive(i < row.ActivityAwards.Count);

@@ -21,6 +21,10 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.Equal(2, Window.Items.Count(item => item.Node.ActiveSelf));
         Assert.True(Window.ObjSkip.ActiveSelf);
 
+        // Claiming one award of the row gives up the other, and the window says so before the choice.
+        Assert.True(Window.ObjPickOne.ActiveInHierarchy);
+        Assert.Equal(Words("CFB_PickOne"), Window.ObjPickOne.GetComponentInChildren<Text>()!.Value);
+
         UIHallChargeFBItem skin = Window.Items[1];
         Assert.True(skin.ObjSkinQua.ActiveSelf);
         Assert.False(skin.ObjRoleType.ActiveSelf);
