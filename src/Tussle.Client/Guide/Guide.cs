@@ -9,6 +9,7 @@ public sealed class Guide
     private readonly List<AsyncClipData> _extraClips = [];
     private readonly Dictionary<uint, GridPathIndicator> _pathTable = [];
     private readonly Dictionary<uint, Node> _artResTable = [];
+    private readonly GuideArrowCover _arrowCover = new();
     private GuideRes _res = null!;
     private GuideClip? _mainClip;
     private ICameraLock? _camerLock;
@@ -127,7 +128,7 @@ public sealed class Guide
         }
 
         // The way is shown on the ground, below the battle's controls and the tip box: an arrow there would be hidden.
-        created.IsHidden = GuideArrowCover.Covers;
+        created.IsHidden = _arrowCover.Covers;
         _pathTable[id] = created;
         return created;
     }

@@ -6,20 +6,20 @@ namespace Tussle.Client.Guide;
 /// <summary>
 /// Tells whether a point of the battle's ground lies under a control of the battle screen or the guide's tip box, where an
 /// arrow of the guide's way would not be seen. An arrow there is left out, so that the chain stops clear of them and its
-/// last arrow points from there at what lies under them.
+/// last arrow points from there at what lies under them. Each guide keeps its own, which finds the covers once a frame.
 /// </summary>
-public static class GuideArrowCover
+public sealed class GuideArrowCover
 {
     // How much of an arrow may reach under a control from outside it, in the screen's own units: about half an arrow's width.
     private const float ArrowHalf = 16;
 
-    private static readonly List<Rect> CoverRects = [];
-    private static readonly List<Selectable> Controls = [];
-    private static int _coversFrame = -1;
-    private static Camera? _uiCamera;
+    private readonly List<Rect> _coverRects = [];
+    private readonly List<Selectable> _controls = [];
+    private int _coversFrame = -1;
+    private Camera? _uiCamera;
 
     /// <summary>Whether an arrow standing at a point of the scene would lie, in part, under a control or the tip box.</summary>
-    public static bool Covers(Vector3 scenePos)
+    public bool Covers(Vector3 scenePos)
     {
         if (GameWorld.Instance.GameCamera is not { } camera || !UIBattle.HasInstance)
         {
@@ -34,7 +34,7 @@ public static class GuideArrowCover
 
         Vector2 onScreen = camera.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2();
         Vector2 point = CanvasScaler.ScreenToWorld(onScreen, _uiCamera);
-        foreach (Rect cover in CoverRects)
+        foreach (Rect cover in _coverRects)
         {
             if (cover.Contains(point))
             {
@@ -49,21 +49,21 @@ public static class GuideArrowCover
     /// The rectangles of the battle screen's controls in view, the move stick by the pad it draws rather than the wide area
     /// that takes its touches, and the skills' names over their buttons; and of the guide's tip box while it shows.
     /// </summary>
-    private static void FindCovers()
+    private void FindCovers()
     {
-        CoverRects.Clear();
+        _coverRects.Clear();
         UIBattle screen = UIBattle.Instance;
         _uiCamera = screen.Node.GetComponentInParent<Canvas>()?.EventCamera;
-        screen.Node.GetComponentsInChildren(Controls);
-        foreach (Selectable control in Controls)
+        screen.Node.GetComponentsInChildren(_controls);
+        foreach (Selectable control in _controls)
         {
             if (control.Node.ActiveInHierarchy && !control.Node.IsChildOf(screen.MoveStick.Node))
             {
-                CoverRects.Add(control.RectTransform.WorldRect.Inflate(ArrowHalf));
+                _coverRects.Add(control.RectTransform.WorldRect.Inflate(ArrowHalf));
             }
         }
 
-        Controls.Clear();
+        _controls.Clear();
         AddShown(screen.MoveStick.DisplayObject);
         AddShown(screen.AtkStick.Node);
         foreach (SkillButton button in screen.SkillButtons)
@@ -73,7 +73,7 @@ public static class GuideArrowCover
             // A skill's name stands above its button, and in Japanese it is wider than the button.
             if (button.Node.ActiveInHierarchy && button.Name.IsActiveAndEnabled && !string.IsNullOrEmpty(button.Name.Value))
             {
-                CoverRects.Add(button.Name.ShownWordsWorldRect.Inflate(ArrowHalf));
+                _coverRects.Add(button.Name.ShownWordsWorldRect.Inflate(ArrowHalf));
             }
         }
 
@@ -83,11 +83,11 @@ public static class GuideArrowCover
         }
     }
 
-    private static void AddShown(Node? node)
+    private void AddShown(Node? node)
     {
         if (node is { ActiveInHierarchy: true })
         {
-            CoverRects.Add(node.RectTransform.WorldRect.Inflate(ArrowHalf));
+            _coverRects.Add(node.RectTransform.WorldRect.Inflate(ArrowHalf));
         }
     }
 }
