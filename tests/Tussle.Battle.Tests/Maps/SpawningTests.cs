@@ -76,6 +76,28 @@ public sealed class SpawningTests : MapTest
         AssertTeamMatesStandApart();
     }
 
+    // Three mates felled by one blow come back in one frame, each drawn a place of the small born point in turn; the second
+    // wave falls while the first still stands there.
+    [Theory]
+    [MemberData(nameof(TeamMaps))]
+    public void TeamMatesWhoFallTogetherComeBackApart(uint mapId)
+    {
+        Battle.UseContent(mapId);
+        Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp));
+        Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
+
+        foreach (var fallen in new[] { 0, 1, 2, 3, 4, 5 }.Chunk(3))
+        {
+            var players = fallen.Select(index => Battle.Context.PlayerMgr.PlayerList[index]).ToList();
+            players.ForEach(player => player.Hit(100_000));
+            Battle.Step();
+            Assert.All(players, player => Assert.False(player.RoleEntity!.Unit!.IsAlive));
+            Battle.StepUntil(() => players.All(player => player.RoleEntity!.Unit!.IsAlive), maxFrames: 4000);
+        }
+
+        AssertTeamMatesStandApart();
+    }
+
     private void AssertTeamMatesStandApart()
     {
         foreach (var team in Battle.Context.PlayerMgr.TeamList)

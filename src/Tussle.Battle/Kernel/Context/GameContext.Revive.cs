@@ -8,9 +8,18 @@ public abstract partial class GameContext
 {
     private const int RoleChoiceTimeMs = 8000;
 
+    // 1.5 across times 5, or 2.5 up or down times 3: see RoomAmongTeamMates.
+    private const long ClearRoom = 7_500_000;
+
     public List<PlayerReviveInfoInfo> PlayerReviveList { get; } = [];
 
-    public virtual Vector2d GeneratePlayerRevivePos(BattlePlayer player) => Map.GetBornPos(player.CampId);
+    /// <summary>
+    /// A random place in the camp's born point, unless a living team mate stands on it or a mate comes back in the same
+    /// frame: then the player's own place in the team, as it came in, or the place of the team clearest of the mates. Mates
+    /// who fell together come back together, and random draws in a small born point would often put them on one another,
+    /// their names and stars stacked.
+    /// </summary>
+    public virtual Vector2d GeneratePlayerRevivePos(BattlePlayer player) => ClearOfTeamMates(player, Map.GetBornPos(player.CampId));
 
     /// <summary>
     /// Where a player first comes into the battle: a place of its own in the camp's born point, since team mates who all
@@ -121,6 +130,63 @@ public abstract partial class GameContext
                 player.Revive();
             }
         }
+    }
+
+    // The drawn place when it is clear and no mate comes back in this frame too; else the first of the team's places, from the
+    // player's own on, that is clear, so that mates who come back together stand as they came in, or the clearest of them.
+    private Vector2d ClearOfTeamMates(BattlePlayer player, Vector2d drawn)
+    {
+        if (Map.GetBornPoint(player.CampId) is not { } bornPoint)
+        {
+            return drawn;
+        }
+
+        var comesBackWithMates = IsATeamMateDueNow(player);
+        var (best, room) = comesBackWithMates ? (drawn, long.MinValue) : (drawn, RoomAmongTeamMates(player, drawn));
+        var ownSeat = Math.Max(player.Team.PlayerList.IndexOf(player), 0);
+        for (var i = 0; i < BornPoint.SeatCount && room < ClearRoom; i++)
+        {
+            var place = bornPoint.GetSeatPos((ownSeat + i) % BornPoint.SeatCount);
+            var placeRoom = RoomAmongTeamMates(player, place);
+            if (placeRoom > room)
+            {
+                (best, room) = (place, placeRoom);
+            }
+        }
+
+        return best;
+    }
+
+    private bool IsATeamMateDueNow(BattlePlayer player)
+    {
+        foreach (var entry in PlayerReviveList)
+        {
+            if (entry.PlayerId != player.ID && entry.ReviveTimeMs <= FrameSynchr.CurrentTimeMs
+                && PlayerMgr.GetPlayer(entry.PlayerId) is { } mate && mate.CampId == player.CampId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // How far the place stands from the nearest living team mate, in a measure in which 1.5 across or 2.5 up or down both
+    // come to ClearRoom: a hero's name is about two cells wide and stands two over its feet, so a mate that far off on
+    // either axis has neither its body nor its name under the other's.
+    private long RoomAmongTeamMates(BattlePlayer player, Vector2d place)
+    {
+        var room = long.MaxValue;
+        foreach (var mate in player.Team.PlayerList)
+        {
+            if (mate != player && mate.RoleEntity is { Unit.IsAlive: true } role)
+            {
+                var apart = role.Transform2D.Pos - place;
+                room = Math.Min(room, Math.Max(Math.Abs(apart.x) * 5, Math.Abs(apart.y) * 3));
+            }
+        }
+
+        return room;
     }
 
     private int FindReviveEntry(uint playerId)

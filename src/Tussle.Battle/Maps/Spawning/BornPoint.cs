@@ -7,6 +7,9 @@ public class BornPoint
     // two stand on one another and their names stand at different heights.
     private static readonly (int X, int Y)[] SeatPlaces = [(-1, 1), (1, 0), (-1, -1), (1, 1), (-1, 0), (1, -1)];
 
+    /// <summary>How many places of their own <see cref="GetSeatPos"/> gives before they repeat.</summary>
+    public static int SeatCount => SeatPlaces.Length;
+
     private SimCollider _collider = null!;
     private bool _enabled;
     private bool _locked = true;
