@@ -374,37 +374,6 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
-    // The pointer that bobs over the end of the arrows stood on the newcomer's own hero and name once it came near: beside the
-    // opened gate and, in the zone, a step short of where the arrows end. It shows from afar, and from north of the gate, where
-    // the gate's ring lies half under the tip box, and gives way where it would stand on the hero.
-    [Fact]
-    public void ThePointerOverTheArrowsEndGivesWayToTheNewcomerNearIt()
-    {
-        StartAsNewPlayer();
-        CastTheSkillAtItsHint();
-        PickUpTheCratesDrop();
-        StepUntil(() => GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null, maxSeconds: 10);
-
-        var wrong = new List<string>();
-        foreach ((Vector2 spot, bool shown) in new[]
-                 {
-                     (new Vector2(CrateX, CrateY), true), (new Vector2(14.5f, 7.75f), true), (new Vector2(14.5f, 6.5f), false),
-                     (new Vector2(16.5f, 5.5f), true), (new Vector2(19, 6.5f), false),
-                 })
-        {
-            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
-            Run(1.5f);
-            GridPathIndicator? arrows = GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId);
-            Assert.True(arrows is not null, $"No arrows from {spot}");
-            if (arrows.EndPointer is not { } pointer || pointer.ActiveInHierarchy != shown)
-            {
-                wrong.Add($"from {spot} to {arrows.Route[^1]} the pointer {(shown ? "was not shown" : "was shown")}");
-            }
-        }
-
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
-    }
-
     private static Vector2 OnScreen(Vector3 scenePos) =>
         GameWorld.Instance.GameCamera!.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2();
 

@@ -14,9 +14,6 @@ public sealed class GridPathIndicator : PrefabInstance<GridPathIndicator>
 
     public Node EndNode { get; set; } = null!;
 
-    /// <summary>The pointer that bobs over the end marker, when the template has one.</summary>
-    public Node? EndPointer { get; set; }
-
     public string PathNodeRes { get; set; } = "";
 
     public float NodeDist { get; set; } = 1;

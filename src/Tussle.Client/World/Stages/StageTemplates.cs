@@ -69,7 +69,7 @@ internal static class StageTemplates
     {
         var root = new Node("GuidePath");
         path.EndNode = root.AddChild(Flat("Goal").Node);
-        path.EndPointer = path.EndNode.AddChild(BuildDeliverTips());
+        path.EndNode.AddChild(BuildDeliverTips());
         path.PathNodeRes = "AbRes/Guide/GuidePathArrow";
         return root;
     }

@@ -3,10 +3,6 @@ namespace Tussle.Client.Guide;
 /// <summary>Draws a guide's path indicator from the player's unit along the map's path to a place.</summary>
 public static class GuidePaths
 {
-    // The pointer bobs up to two cells over the end, and the hero's name stands two cells over its feet: with the end nearer
-    // than this to the hero's feet across and up or down, in cells, the pointer would stand on the hero or its name.
-    private static readonly Vector2 PointerOnTheHero = new(1.7f, 1.8f);
-
     private static readonly List<ShortVec2> Path = [];
 
     // The caller's own list keeps the path finder's shared one, which the simulation uses, untouched.
@@ -20,10 +16,6 @@ public static class GuidePaths
         Vector2d start = host.Transform2D.Pos;
         FindRoute(context.Map.Gpf, start, end, Path);
         indicator.Refresh(start, end, Path);
-
-        // There the ring on the ground and the last arrows show the spot well enough.
-        Vector2 offset = Vector2.Abs(end.ToVector2() - start.ToVector2());
-        indicator.EndPointer?.SetActive(offset.X >= PointerOnTheHero.X || offset.Y >= PointerOnTheHero.Y);
     }
 
     /// <summary>
