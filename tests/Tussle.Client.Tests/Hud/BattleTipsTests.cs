@@ -76,6 +76,64 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, held.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // The cart's state changes as heroes come and go around it; the tag it then shows over the own hero's name, where the
+    // camera lags behind a running hero or stops at the field's edge, lets the name be read from the first frame it shows.
+    [Theory]
+    [InlineData(1280, 720, GameMode.TwoWayEscort)]
+    [InlineData(2340, 1080, GameMode.TwoWayEscort)]
+    [InlineData(1280, 720, GameMode.Escort)]
+    [InlineData(2340, 1080, GameMode.Escort)]
+    public void ACartsNewStateTagOverTheOwnNameShowsFadedFromItsFirstFrame(int width, int height, GameMode mode)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        Entity cart = mode == GameMode.TwoWayEscort
+            ? ((Tussle.Battle.Modes.TwoWayEscortModeContext)Context).EscortObject!.Entity
+            : ((Tussle.Battle.Modes.IEscortObjectMonitor)Context).EscortObject!.Entity;
+        List<Entity> heroes = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        Entity mate = heroes.First(hero => hero != Host && hero.CampId == Host.CampId);
+        Entity enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        var home = Host.Transform2D.Pos;
+        var atTheCart = cart.Transform2D.Pos;
+        var enemyAt = atTheCart;
+
+        // A hero of each camp at the cart contests it, while the own hero stands away from it.
+        void StandAroundTheCart()
+        {
+            Host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = atTheCart;
+            enemy.Transform2D.Pos = enemyAt;
+        }
+
+        Context.FrameActionCallback += StandAroundTheCart;
+        Node states = SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == "States").Node;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(states, states.RectTransform.WorldRect, OwnNameInUi());
+            Step();
+        }
+
+        List<NameGiveWay> tags = [.. states.Children.Select(tag => tag.GetComponent<NameGiveWay>()!)];
+        Assert.Equal(["Fight"], tags.Where(tag => tag.Node.ActiveSelf).Select(tag => tag.Node.Name));
+        Assert.Equal(NameGiveWay.GivenWayAlpha, tags.Single(tag => tag.Node.ActiveSelf).Group.Alpha);
+
+        // The enemy walks off, and the own camp's mate moves the cart alone.
+        enemyAt = atTheCart + V(12, 12);
+        for (var frame = 0; frame < 30 && !tags.Any(tag => tag.Node.ActiveSelf && tag.Node.Name != "Fight"); frame++)
+        {
+            Lay(states, states.RectTransform.WorldRect, OwnNameInUi());
+            Step();
+        }
+
+        Context.FrameActionCallback -= StandAroundTheCart;
+        NameGiveWay shown = tags.Single(tag => tag.Node.ActiveSelf);
+        Assert.NotEqual("Fight", shown.Node.Name);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, shown.Group.Alpha);
+    }
+
     // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go.
     [Fact]
     public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt()
@@ -262,6 +320,9 @@ public sealed class BattleTipsTests : WorldTest
         UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
         return CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
     }
+
+    private static Rect OwnNameInUi() =>
+        CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(Host)), UISystem.Instance.Camera);
 
     private static void LayLineOver(UIBattleTips feed, Rect name) =>
         Lay(feed.Node, feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect, name);

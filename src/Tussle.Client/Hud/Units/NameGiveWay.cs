@@ -27,12 +27,22 @@ public sealed class NameGiveWay : Component
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
-    protected override void OnLateUpdate()
+    /// <summary>
+    /// A piece that comes to show over a name, as a mode's tag does when the state it tells changes, shows faded at once: the
+    /// fade is for a name that walks under a piece already shown, and a piece fading in over a name would hide it meanwhile.
+    /// </summary>
+    protected override void OnEnable()
     {
-        bool givesWay = InUse?.Invoke() != true && AnyPartCoversAName();
-        float wanted = givesWay ? GivenWayAlpha : 1;
-        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, wanted, FadePerSecond * Clock.UnscaledDeltaTime);
+        if (Group.IsAlive())
+        {
+            Group.Alpha = WantedAlpha();
+        }
     }
+
+    protected override void OnLateUpdate() =>
+        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, WantedAlpha(), FadePerSecond * Clock.UnscaledDeltaTime);
+
+    private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? GivenWayAlpha : 1;
 
     private bool AnyPartCoversAName()
     {
