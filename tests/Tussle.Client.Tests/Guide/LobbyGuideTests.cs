@@ -377,6 +377,64 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Equal(nameof(HallRoleInfoState), HallScreen);
     }
 
+    // Pip speaks over the role's card from above it, where no card is read: every role's name, level, tag and price stay in
+    // sight, and so do the button he rings, its ring and what the level-up costs.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void PipsLevelUpWordsLieOnNoRoleCardsWordsAndBesideTheCardTheySpeakOf(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
+        Click("Roles");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
+        Run(1);
+
+        Rect bubble = UIGuideIconTips.Instance.Content.WorldRect;
+        Node levelUp = Guides.GetGuideNode(GuideIds.RoleLevel, 2)!.Node;
+        UIHallRoleInfoBaseItem card = levelUp.GetComponentInParent<UIHallRoleInfoBaseItem>()!;
+        List<(string Name, Rect Rect)> read =
+        [
+            ("Level up", levelUp.RectTransform.WorldRect),
+            ("the counters", Driver.Find("Purse").RectTransform.WorldRect),
+        ];
+        foreach (UIHallRoleInfoBaseItem shown in SceneGraph.FindComponents<UIHallRoleInfoBaseItem>().Where(item => item.Node.ActiveInHierarchy))
+        {
+            read.AddRange(
+                from text in shown.Node.GetComponentsInChildren<Text>()
+                where text.IsActiveAndEnabled && !string.IsNullOrEmpty(text.Value)
+                select ($"'{text.Value}'", text.ShownWordsWorldRect));
+        }
+
+        foreach ((string name, Rect rect) in read)
+        {
+            Assert.False(bubble.Overlaps(rect), $"Pip's bubble {bubble} over {name} {rect}");
+        }
+
+        // Over a whole glimmer of the ring round the button, from its brightest to its dimmest and back.
+        Node ring = UIHighlightArea.Instance.Images[0].Node.Find("Frame")!;
+        for (int frameStep = 0; frameStep < 40; frameStep++)
+        {
+            Assert.False(bubble.Overlaps(ring.RectTransform.WorldRect), $"Pip's bubble {bubble} over the ring {ring.RectTransform.WorldRect}");
+            Step();
+        }
+
+        Rect cardRect = card.Node.RectTransform.WorldRect;
+        Assert.True(bubble.XMax > cardRect.XMin && bubble.XMin < cardRect.XMax, $"Pip's bubble {bubble} beside the card {cardRect}");
+        float gap = Math.Max(bubble.YMin - cardRect.YMax, cardRect.YMin - bubble.YMax);
+        Assert.True(gap < cardRect.Height / 4, $"Pip's bubble {bubble} {gap} from the card {cardRect}");
+    }
+
     [Fact]
     public void AGuideThatLeavesItsBattleWithoutWaitingForTheEndIsBroughtBackToTheHallScreenItAskedFor()
     {
