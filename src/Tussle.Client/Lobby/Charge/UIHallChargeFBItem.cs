@@ -65,7 +65,7 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
 
         ObjRoleType.SetActive(isRole);
         ObjSkinQua.SetActive(!isRole);
-        ShowValue(isRole ? RoleFee(roleId) : skin?.GetCurFee(ITEMTYPE.Diamond) ?? 0);
+        ShowValue(isRole ? RoleFee(roleId) : SkinFee(skin));
         ObjGot.SetActive(isRole ? RoleDataMgr.Instance.HasRole(roleId) : OwnsSkin(para));
 
         bool claimable = ShopMgr.Instance.ChargeFBState == CHARGEACTIVITYSTATE.CanGet;
@@ -139,6 +139,13 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
 
     private static uint RoleFee(uint roleId) =>
         RoleDataMgr.Instance.GetRoleInfo(roleId) is { } row ? Util.GetCurFee(row.Consumes, ITEMTYPE.Diamond) : 0;
+
+    /// <summary>
+    /// An award is worth its price in the skin table, as a role's is in the role table: a skin that the shop does not
+    /// sell yet has no price to pay there, and its card would otherwise tell nothing of its worth.
+    /// </summary>
+    private static uint SkinFee(SkinData? skin) =>
+        skin?.BaseData is { } row ? Util.GetCurFee(row.Consumes, ITEMTYPE.Diamond) : 0;
 
     /// <summary>A role's default skin comes with the role, so it does not count as already owned here.</summary>
     private static bool OwnsSkin(uint skinId) =>

@@ -2,7 +2,9 @@ using Msg;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Charge;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Data.Player;
 using Tussle.Data.Shop;
+using Tussle.Data.Skins;
 
 namespace Tussle.Client.Tests.Lobby.Charge;
 
@@ -72,6 +74,24 @@ public sealed class ChargeBonusTests : ChargeTest
             .Where(text => !string.IsNullOrEmpty(text.Value) && text.RectTransform.WorldRect.Overlaps(toast))
             .Select(text => text.Value!)];
         Assert.Empty(hidden);
+    }
+
+    // The first bonus offers a skin that the shop starts to sell only later; its card still tells what it is worth, as
+    // the role's card beside it does, so that the player can weigh the two.
+    [Fact]
+    public void EveryAwardOfTheFirstBonusShowsItsWorthBeforeTheShopSellsIt()
+    {
+        EnterLobby();
+        const uint clockwork = 10501;
+        DateTime onSale = Utility.ToDate(SkinDataMgr.Instance.SkinDatas.GetData(clockwork)!.NewProductBeginTime);
+        SelfPlayerInfo.Instance.SetSvrTime(0, (long)(onSale.AddDays(-1) - DateTime.UnixEpoch).TotalSeconds);
+        Assert.False(new Tussle.Data.Skins.SkinData(clockwork).CanShow());
+
+        UIHallChargeFB.ShowPopup();
+        (string Name, bool Shown, string? Worth)[] cards = [.. Window.Items
+            .Where(item => item.Node.ActiveSelf)
+            .Select(item => (item.TxtName.Value ?? "", item.ObjVDiamond.ActiveSelf, item.TxtVDiamond.Value))];
+        Assert.Equal([(Words("Role_107_Name"), true, "200"), (Words("Skin_10501_Name"), true, "200")], cards);
     }
 
     [Fact]
