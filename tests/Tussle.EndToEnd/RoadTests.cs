@@ -50,7 +50,7 @@ public sealed class RoadTests : IDisposable
         Press(Buttons.Name, on: Naming, next: PipBelow);
 
         PlayTheFirstBattle();
-        Press(Buttons.BannerContinue, on: EndBanner, next: PipBelow);
+        LeaveTheFirstBattle();
 
         Press(Buttons.Field, on: PipBelow, next: Without(BattleControls, PipBelow));
         FightUntilTheEnd();
@@ -104,6 +104,23 @@ public sealed class RoadTests : IDisposable
         See(AllSkills, meanwhile: _player.FollowTheArrows);
         WalkIntoTheZone();
         FightUntilTheEnd();
+    }
+
+    /// <summary>
+    /// Goes on from the first battle's end banner to the team fight's first word, below. After a won battle that word comes
+    /// next; after a lost one Pip first says in the middle that the enemy took the zone, which a newcomer reads and clicks on.
+    /// </summary>
+    private void LeaveTheFirstBattle()
+    {
+        if (DefeatBanner.IsOn(Display.Capture()))
+        {
+            Press(Buttons.BannerContinue, on: EndBanner, next: PipInTheMiddle);
+            Press(Buttons.Field, on: PipInTheMiddle, next: PipBelow);
+        }
+        else
+        {
+            Press(Buttons.BannerContinue, on: EndBanner, next: PipBelow);
+        }
     }
 
     private void AimAtTheCrate(ScreenFrame frame)

@@ -12,6 +12,7 @@ internal static class Screens
     private const int DialogPurple = 0x5C55B4;
     private const int PipShirt = 0x3FA9FF;
     private const int AwardsBackdrop = 0x3C357A;
+    private const int DefeatGrey = 0x8E8AA8;
 
     public static readonly Landmark Naming = new(
         "the naming window",
@@ -77,6 +78,18 @@ internal static class Screens
         new(752, 608, ButtonYellowTop),
         new(536, 632, ButtonYellow),
         new(662, 656, ButtonYellow));
+
+    private static readonly Landmark DefeatRibbon = new(
+        "the grey ribbon of a defeat",
+        new(440, 380, DefeatGrey),
+        new(450, 400, DefeatGrey),
+        new(840, 380, DefeatGrey),
+        new(830, 405, DefeatGrey));
+
+    /// <summary>The banner of a defeat, by the grey ribbon under its skull, once its button has come in.</summary>
+    public static readonly Landmark DefeatBanner = new(
+        "the banner of a defeat",
+        frame => EndBanner.IsOn(frame) && DefeatRibbon.IsOn(frame));
 
     public static readonly Landmark NewRole = new(
         "the new role",
