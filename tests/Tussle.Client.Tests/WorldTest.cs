@@ -156,6 +156,23 @@ public abstract class WorldTest : WindowTest
         return info;
     }
 
+    /// <summary>
+    /// Loads a team battle of the own camp alone, every player at the keys, at the given screen size, and gives each player a real
+    /// role: three seconds in, the heroes stand together at home. Returns the own hero's team mates.
+    /// </summary>
+    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        return [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+    }
+
     /// <summary>Loads a battle, starts it, and returns the progress that the loading reported.</summary>
     protected static List<float> Load(GameCreateInfo info)
     {

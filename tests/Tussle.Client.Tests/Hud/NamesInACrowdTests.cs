@@ -65,15 +65,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080)]
     public void ABlowsNumberInACrowdShowsFaintlyOnlyWhereItLiesOnTheOthersNames(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        Entity[] crowd = LoadTheOwnTeamInRealRoles(width, height);
         var spot = Host.Transform2D.Pos + V(2, 0);
         void Crowd()
         {
@@ -191,15 +183,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080)]
     public void ANameAtTheScreensFootShowsWhole(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var other = LoadTheOwnTeamInRealRoles(width, height)[0];
         var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
         var rest = hud.NameNode!.LocalPosition.Y;
         var home = Host.Transform2D.Pos;

@@ -132,16 +132,8 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
     [InlineData(2340, 1080)]
     public void AHealInACrowdLiesOnNoHerosName(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
+        Entity[] crowd = LoadTheOwnTeamInRealRoles(width, height);
         var spot = Host.Transform2D.Pos;
-        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
         void Crowd()
         {
             foreach (var hero in crowd)
