@@ -16,6 +16,9 @@ internal static class LineBreakRules
 
     private const string NeverEndsLine = "([{（〔［｛〈《「『【〘〖〝“‘｢";
 
+    // The full-width commas and stops, whose ink fills the left half of their square.
+    private const string HangsPastLineEnd = "，。、．";
+
     public static bool IsSpace(int codePoint) => codePoint is ' ' or '\t' or '\u3000';
 
     public static bool CanBreakBetween(int before, int after)
@@ -65,6 +68,12 @@ internal static class LineBreakRules
     /// line or after one that never ends it.
     /// </summary>
     public static bool CanCutBetween(int before, int after) => !IsOneOf(after, NeverStartsLine) && !IsOneOf(before, NeverEndsLine);
+
+    /// <summary>
+    /// Whether a mark may stand past the line's end rather than take the character before it down to the next line: Chinese
+    /// and Japanese set a comma or stop that way, so that 不计入， keeps its last character, and so its word, on the line.
+    /// </summary>
+    public static bool HangsAtLineEnd(int codePoint) => IsOneOf(codePoint, HangsPastLineEnd);
 
     /// <summary>Whether a mark closes what comes before it, and so never starts a line, such as 。 or ）.</summary>
     public static bool IsClosingMark(int codePoint) => IsOneOf(codePoint, NeverStartsLine);

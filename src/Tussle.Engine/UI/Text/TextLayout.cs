@@ -69,14 +69,14 @@ internal sealed class TextLayout
         do
         {
             int end = FindLineEnd(start, maxWidth);
-            AddLine(start, end);
+            AddLine(start, end, maxWidth);
             start = end;
         }
         while (start < _letters.Count);
 
         if (_letters.Count > 0 && _letters[^1].CodePoint == '\n')
         {
-            AddLine(start, start);
+            AddLine(start, start, maxWidth);
         }
     }
 
@@ -161,11 +161,33 @@ internal sealed class TextLayout
             x += letter.Advance;
             if (x > maxWidth + Slack && i > start && !IsBlank(i))
             {
+                if (CanHang(i, x - letter.Advance, maxWidth))
+                {
+                    return i + 1;
+                }
+
                 return ChooseLineEnd(start, i, goodBreak, goodBreakX, anyBreak, maxWidth);
             }
         }
 
         return _letters.Count;
+    }
+
+    /// <summary>
+    /// Whether the comma or stop that overflows the line may hang past its end: the line fits without it, and the next line
+    /// may begin after it.
+    /// </summary>
+    private bool CanHang(int mark, float widthBefore, float maxWidth)
+    {
+        if (!LineBreakRules.HangsAtLineEnd(_letters[mark].CodePoint) || widthBefore > maxWidth + Slack)
+        {
+            return false;
+        }
+
+        int next = mark + 1;
+        return next >= _letters.Count
+            || _letters[next].CodePoint == '\n'
+            || LineBreakRules.CanBreakBetween(_letters[mark].CodePoint, _letters[next].CodePoint);
     }
 
     private int ChooseLineEnd(int start, int overflow, int goodBreak, float goodBreakX, int anyBreak, float maxWidth)
@@ -259,7 +281,8 @@ internal sealed class TextLayout
         return true;
     }
 
-    private void AddLine(int start, int end)
+    /// <summary>A comma or stop that hangs past the line's end is not counted in its width, so the text does not shrink for it.</summary>
+    private void AddLine(int start, int end, float maxWidth)
     {
         float x = 0;
         float width = 0;
@@ -270,6 +293,11 @@ internal sealed class TextLayout
             x += _letters[i].Advance;
             width = IsBlank(i) ? width : x;
             size = Math.Max(size, _letters[i].Size);
+        }
+
+        if (end > start && LineBreakRules.HangsAtLineEnd(_letters[end - 1].CodePoint))
+        {
+            width = Math.Min(width, Math.Max(maxWidth, x - _letters[end - 1].Advance));
         }
 
         float top = Lines.Count == 0 ? 0 : float.Lerp(Lines[^1].Top, Lines[^1].Bottom, _lineSpacing);

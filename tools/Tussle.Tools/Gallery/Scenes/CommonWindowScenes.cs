@@ -30,6 +30,12 @@ internal static class CommonWindowScenes
         stage.Shoot();
         driver.Click("Btn1");
         stage.Shoot("Closing");
+        GalleryStage.Run(seconds: 0.5f);
+
+        // The longest question of the desktop's own: quitting while a battle runs on the game's own server.
+        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitInBattle"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("QuitInBattle");
     }
 
     [GalleryScene]
