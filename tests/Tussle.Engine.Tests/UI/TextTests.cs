@@ -115,6 +115,17 @@ public sealed class TextTests : UITest
     }
 
     [Fact]
+    public void ACommaHangingPastTheLineDoesNotShrinkTheText()
+    {
+        Text label = Label(Root, "对局就此中断，不计入，也没有奖励。", height: 100);
+        float fullSize = label.ShownFontSize;
+        label.RectTransform.SizeDelta = new Vector2(label.MeasureText("对局就此中断，不计入").X, 100);
+        label.BestFit = true;
+
+        Assert.Equal((fullSize, 2), (label.ShownFontSize, label.LineCount));
+    }
+
+    [Fact]
     public void AnEmptyLabelMayBeSqueezedToLessThanNothing()
     {
         Text label = Label(Root, "");
