@@ -27,7 +27,7 @@ public sealed partial class UIHallCorpsInfo
         BtnChangeIcon = RoundButton("ChangeIcon", "Edit", OnClickChangeLogo, ButtonKind.Secondary, size: 30).At(Alignment.LowerRight, 4, -4);
         BtnChangeName = RoundButton("ChangeName", "Edit", OnClickChangeName, ButtonKind.Secondary, size: 30);
         BtnChangeLvlLimit = RoundButton("ChangeLvlLimit", "Edit", OnClickChangeLvlLimit, ButtonKind.Secondary, size: 30);
-        return Card(
+        Node card = Card(
             Row(Space.Medium,
                 logo.With(BtnChangeIcon),
                 Column(Space.Tiny,
@@ -43,7 +43,9 @@ public sealed partial class UIHallCorpsInfo
             Row(Space.Small, Label("Corps_JoinLvlLimit", TextSize.Small).Colored(Palette.Muted), TxtLvlLimit = Text("LvlLimit", TextSize.Small), BtnChangeLvlLimit, Spacer()),
             Description(),
             Spacer().GrowDown(),
-            DailyAward()).Named("Summary").Width(SummaryWidth).GrowDown();
+            DailyAward()).Named("SummaryCard").Fill();
+        // The help lies over the rows below the bar, so it is the card's last sibling, drawn after all of them.
+        return Stack(card, ExpTips()).Named("Summary").Width(SummaryWidth).GrowDown();
     }
 
     private static Node Fact(string key, Text value) =>
@@ -54,10 +56,13 @@ public sealed partial class UIHallCorpsInfo
         TxtExp = Text("Exp", TextSize.Tiny);
         SldExp = Bar("ExpBar", Palette.Gold, TxtExp, height: 18);
         BtnExpTips = HelpIcon("ExpTips", OnClickExpTips);
-        ObjExpTips = Column(Paragraph("ExpTipsText", TextSize.Tiny).Keyed("Corps_ExpTips").Width(240)).Named("ExpTipsBubble")
-            .On(Surface.Bubble).Pad(10).At(Alignment.UpperRight, 0, -30).Hidden();
-        return Row(Space.Tiny, SldExp, BtnExpTips.ToNode().With(ObjExpTips)).Named("Contribution");
+        return Row(Space.Tiny, SldExp, BtnExpTips).Named("Contribution");
     }
+
+    /// <summary>The contribution's help, just under its button at the card's top right.</summary>
+    private Node ExpTips() =>
+        ObjExpTips = Column(Paragraph("ExpTipsText", TextSize.Tiny).Keyed("Corps_ExpTips").Width(240)).Named("ExpTipsBubble")
+            .On(Surface.Bubble).Pad(10).At(Alignment.UpperRight, -4, -94).Hidden();
 
     private static Button HelpIcon(string name, Action onClick) =>
         RoundButton(name, "Book", onClick, ButtonKind.Plain, size: 26);

@@ -58,6 +58,36 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.True(textRight < buttonLeft, $"the text ends at {textRight}, the button starts at {buttonLeft}");
     }
 
+    // The help bubble of the contribution bar opens over the captain's, members' and join level's rows below it:
+    // it is drawn over every text and picture of the page that it covers, at both sizes.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2340, 1080)]
+    public void TheContributionHelpIsDrawnOverTheRowsItCovers(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Click(Page.BtnExpTips);
+        Run();
+
+        Node bubble = Page.ObjExpTips;
+        Assert.True(bubble.ActiveInHierarchy, "The help opens.");
+        Rect area = bubble.RectTransform.WorldRect;
+        List<Node> drawn = [.. InDrawOrder(Page.Node)];
+        List<Node> covered = [.. drawn.Where(node => Covers(node, area) && !node.IsChildOf(bubble) && !bubble.IsChildOf(node))];
+        Assert.Contains(covered, node => node.IsChildOf(Page.TxtMemCnt.Node));
+        foreach (Node node in covered)
+        {
+            Assert.True(drawn.IndexOf(node) < drawn.IndexOf(bubble), $"{node.Name} is drawn over the contribution's help.");
+        }
+    }
+
+    private static bool Covers(Node node, Rect area) =>
+        node.ActiveInHierarchy && node.GetComponent<Graphic>() is { Enabled: true } && node.RectTransform.WorldRect.Overlaps(area);
+
+    /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
+    private static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
+
     [Fact]
     public void AnOrdinaryMemberSeesNoExtraAndCannotEditTheDescription()
     {

@@ -20,6 +20,15 @@ internal static class GuildScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>The information page with the contribution bar's help open over the rows below it.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsExpTips(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 0);
+        Client.Lobby.Guild.UIHallCorpsInfo.Instance.OnClickExpTips();
+        lobby.Run(0.5f);
+    }
+
     [GalleryScene]
     private static void UIHallCorpsMembers(GalleryStage stage) => ShowTab(stage, 1);
 
