@@ -98,6 +98,42 @@ public sealed class SpawningTests : MapTest
         AssertTeamMatesStandApart();
     }
 
+    // Knockout's ground has no born points: heroes begin and come back on random safe ground, six on a small floe, and all
+    // six fall together three times over.
+    [Fact]
+    public void KnockoutHeroesBeginAndComeBackApartOnThinIce()
+    {
+        Battle.UseContent(mapId: 1201);
+        Array.ForEach([1u, 1u, 1u, 2u, 2u, 2u], camp => Battle.AddPlayer(camp));
+        Battle.StepUntil(() => Battle.Context.PlayerMgr.PlayerList.All(player => player.RoleEntity is not null));
+        var players = Battle.Context.PlayerMgr.PlayerList;
+        AssertHeroesStandApart(players);
+
+        for (var wave = 0; wave < 3; wave++)
+        {
+            players.ForEach(player => player.Hit(100_000));
+            Battle.Step();
+            Assert.All(players, player => Assert.False(player.RoleEntity!.Unit!.IsAlive));
+            Battle.StepUntil(() => players.All(player => player.RoleEntity!.Unit!.IsAlive), maxFrames: 4000);
+
+            var mode = (HitBackModeContext)Battle.Context;
+            Assert.All(players, player =>
+            {
+                var cell = Map.GetGrid(player.RoleEntity!.Transform2D.Pos);
+                Assert.True(cell.HasGround && mode.CheckGridCanRevive(cell.X, cell.Y), $"{player.UserName} came back at {cell.Center}");
+            });
+            AssertHeroesStandApart(players);
+        }
+    }
+
+    private void AssertHeroesStandApart(List<BattlePlayer> players)
+    {
+        var places = players.Select(player => player.RoleEntity!.Transform2D.Pos).ToList();
+        Assert.All(places, place => Assert.True(Map.GetGrid(place).HasGround, $"{place} is off the ground"));
+        var pairs = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => (a, b))).ToList();
+        Assert.All(pairs, pair => Assert.True(pair.a.Distance(pair.b) >= F(1.5), $"{pair.a} and {pair.b} stand on one another"));
+    }
+
     private void AssertTeamMatesStandApart()
     {
         foreach (var team in Battle.Context.PlayerMgr.TeamList)

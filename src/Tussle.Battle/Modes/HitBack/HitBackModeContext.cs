@@ -14,6 +14,9 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
     /// <summary>The cells between the brink and a place of revival, while the arena has room for them.</summary>
     private const int ReviveMargin = 2;
 
+    /// <summary>A hero nearer than this to a place stands on it: their bodies touch and their names are drawn over each other.</summary>
+    private const long CrowdedRadius = FixedMath.One * 3 / 2;
+
     private readonly int[] _extraLifeCnt = new int[Camps.Count];
     private readonly Func<int, int, bool> _checkGridCanRevive;
 
@@ -58,7 +61,28 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
 
     public override uint GetWinCamp() => Camps.Leader(GetCampLifeCnt(Camps.First), GetCampLifeCnt(Camps.Second));
 
-    public override Vector2d GeneratePlayerRevivePos(BattlePlayer player) => Map.GetRandomPosOnGroundStable(_checkGridCanRevive);
+    /// <summary>
+    /// A random cell of safe ground; when a hero already stands on or beside it, the nearest safe cell clear of every hero.
+    /// The arena has no born points, and heroes who came in or fell together would otherwise often be drawn onto one another.
+    /// </summary>
+    public override Vector2d GeneratePlayerRevivePos(BattlePlayer player)
+    {
+        var drawn = Map.GetRandomPosOnGroundStable(_checkGridCanRevive);
+        if (!IsCrowded(player, drawn))
+        {
+            return drawn;
+        }
+
+        bool IsFree(int x, int y)
+        {
+            var cell = Map.GetGrid(x, y);
+            return cell.HasGround && CheckGridCanRevive(x, y) && !IsCrowded(player, cell.Center);
+        }
+
+        // The nearest point lies on the edge of the free cell; kept off that edge, it names the cell.
+        var nearest = Map.FindNearestPos(drawn, IsFree, FixedMath.Half);
+        return Map.GetGrid(nearest).Center;
+    }
 
     public override Vector2d GeneratePlayerEntryPos(BattlePlayer player) => GeneratePlayerRevivePos(player);
 
@@ -109,6 +133,19 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
 
     protected override void FillResultDataEx(GameResultData resultData) =>
         resultData.SetCampValues(GetCampLifeCnt(Camps.First), GetCampLifeCnt(Camps.Second));
+
+    private bool IsCrowded(BattlePlayer player, Vector2d place)
+    {
+        foreach (var other in PlayerMgr.PlayerList)
+        {
+            if (other != player && other.RoleEntity is { Unit.IsAlive: true } role && role.Transform2D.Pos.Distance(place) < CrowdedRadius)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void CrumbleUpTo(int layerCount)
     {
