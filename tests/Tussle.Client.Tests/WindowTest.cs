@@ -22,6 +22,29 @@ public abstract class WindowTest : OnlineTest
 
     protected FakePinger Pinger { get; } = new();
 
+    /// <summary>
+    /// A test may end in a battle, as a player who closes the game in one does. The battle is left as the game leaves one, so
+    /// that what it set for its screen, such as the room its badges take over the names, is put back for the next test, and
+    /// what its pools made is forgotten: each test starts as a fresh game does.
+    /// </summary>
+    public override void Dispose()
+    {
+        Unload();
+        ArtPoolSizes.Forget();
+        base.Dispose();
+    }
+
+    /// <summary>Leaves the battle, if there is one, as the game does on leaving it.</summary>
+    protected static void Unload()
+    {
+        if (GameWorld.HasInstance)
+        {
+            GameWorld.Instance.StopGame();
+            GameWorld.Instance.Unload();
+            GameWorld.DestroyInstance();
+        }
+    }
+
     /// <summary>The words of the toast on screen; null when there is none.</summary>
     protected static string? Toast =>
         UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf ? UIPopupTips.Instance.Msg.Value : null;

@@ -38,14 +38,6 @@ public abstract class WorldTest : WindowTest
 
     protected static Entity Host => GameStuff.HostEntity!;
 
-    // What a battle's pools made is kept for the next battle on its map; each test starts as a fresh game does.
-    public override void Dispose()
-    {
-        Unload();
-        ArtPoolSizes.Forget();
-        base.Dispose();
-    }
-
     protected static long F(double value) => (long)Math.Round(value * FixedMath.One);
 
     protected static Vector2d V(double x, double y) => new(F(x), F(y));
@@ -198,16 +190,6 @@ public abstract class WorldTest : WindowTest
     {
         Load(Arena());
         StepSeconds(1);
-    }
-
-    protected static void Unload()
-    {
-        if (GameWorld.HasInstance)
-        {
-            World.StopGame();
-            World.Unload();
-            GameWorld.DestroyInstance();
-        }
     }
 
     /// <summary>Runs rendered frames up to and including the next that has a logic frame.</summary>
