@@ -112,6 +112,13 @@ public abstract class WorldTest : WindowTest
             new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y)));
     }
 
+    /// <summary>Where a hero's body stands in the world: from its feet up to its health bar, as wide as the bar.</summary>
+    protected static Rect BodyRect(Entity hero)
+    {
+        var bar = BarRect(hero);
+        return Rect.FromMinMax(new Vector2(bar.XMin, hero.PerformerCtrl.CurPos.Y), new Vector2(bar.XMax, bar.YMin));
+    }
+
     /// <summary>A meadow of 60 by 30 cells without rules. The own player starts near (10, 15).</summary>
     protected static GameCreateInfo Arena()
     {

@@ -172,7 +172,8 @@ public sealed class NamesInACrowdTests : WorldTest
             Assert.True(away < 1.5f * name.Width, $"The name {FieldOnScreen(name)} stands {away / name.Width:0.0} names beside its hero.");
         });
 
-        // The team battle's stars over each name go with it where it stands beside another.
+        // The team battle's stars over each name, the own hero's among them, go with it where it stands beside another.
+        names.Add(OutlinedNameRect(Host));
         Assert.All(ShownBadges().Where(badge => FieldOnScreen(badge).YMin < bar.YMin), badge =>
             Assert.True(names.Any(name => Math.Abs(badge.Center.X - name.Center.X) < name.Width / 2), $"The badge {badge} stands over none of the names."));
     }
@@ -211,6 +212,46 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
     }
 
+    // A team mate just south of the own hero would have its name over the own hero's body, and one a few cells north in Tug of
+    // War would have it stepped down under the cart's track onto its own legs: each stands where it lies on no body but its
+    // own hero's head.
+    [Theory]
+    [InlineData(GameMode.Hook, 1280, 720, -0.3, -1.5)]
+    [InlineData(GameMode.Hook, 2340, 1080, 0.3, -1.5)]
+    [InlineData(GameMode.Kill, 1280, 720, -0.2, -1.25)]
+    [InlineData(GameMode.TwoWayEscort, 1280, 720, 0.0, 3.5)]
+    [InlineData(GameMode.TwoWayEscort, 2340, 1080, 0.0, 3.5)]
+    public void AMatesNameNearTheOwnHeroLiesOnNoBodyButOverItsOwnHead(GameMode mode, int width, int height, double x, double y)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != Host);
+        var home = Host.Transform2D.Pos;
+        void StandNear()
+        {
+            Host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = home + V(x, y);
+        }
+
+        Context.FrameActionCallback += StandNear;
+        Step(40);
+        Context.FrameActionCallback -= StandNear;
+
+        Assert.True(IsNameDrawn(mate), "The mate shows no name.");
+        Assert.Empty(Overlaps([Host, mate]));
+
+        // Over or under its own hero, never farther than about one name from it.
+        var name = OutlinedNameRect(mate);
+        var away = Math.Abs(name.Center.X - mate.PerformerCtrl.HudPos.X);
+        Assert.True(away < 1.5f * name.Width, $"The name {FieldOnScreen(name)} stands {away / name.Width:0.0} names beside its hero.");
+    }
+
     /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>
     private static IEnumerable<string> Overlaps(Entity[] crowd)
     {
@@ -231,6 +272,32 @@ public sealed class NamesInACrowdTests : WorldTest
                 {
                     yield return $"the name {names[i].Name} lies on the bar {BarRect(other)}";
                 }
+            }
+
+            foreach (var body in BodiesItMayNotLieOn(names[i].Hero, crowd))
+            {
+                if (names[i].Name.Overlaps(body))
+                {
+                    yield return $"the name {names[i].Name} lies on the body {body}";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The bodies a hero's name may not lie on: the own hero's, which no other name covers; and where the name had to move from
+    /// over its hero's head, every other hero's, and its own where it stepped down.
+    /// </summary>
+    private static IEnumerable<Rect> BodiesItMayNotLieOn(Entity named, Entity[] crowd)
+    {
+        var lift = named.PerformerCtrl.HudNameLift;
+        var hasMoved = Math.Abs(lift) > 1e-4f || Math.Abs(named.PerformerCtrl.HudNameShift) > 1e-4f;
+        foreach (var hero in crowd.Where(hero => IsBarDrawn(hero) && IsNameDrawn(hero)))
+        {
+            var isOwn = hero == named;
+            if ((hero == Host && !isOwn) || (hasMoved && !isOwn) || (isOwn && lift < 0))
+            {
+                yield return BodyRect(hero);
             }
         }
     }

@@ -193,9 +193,23 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         _nameRest ??= NameNode.LocalPosition;
         Vector3 rest = RestingName();
-        float lift = StepClearOfCrowd(rest, new Vector2(0, RiseOverTheScreensFoot(rest)), Way.Up).Y;
-        float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
+        float rise = RiseOverTheScreensFoot(rest);
+        float lift = StepClearOfCrowd(rest, new Vector2(0, rise), Way.Up).Y;
         float shift = 0;
+
+        // A mate just in front of the own hero has its head on the own hero's body: over it, the name would climb past the own
+        // hero's bar and name, far from its own, so where beside the body is nearer, the name stands there, by its own bar.
+        if (LiesOnTheOwnHero(rest, rise))
+        {
+            float beside = StepAsideAt(rest, rise);
+            if (Math.Abs(beside) < lift - rise)
+            {
+                lift = rise;
+                shift = beside;
+            }
+        }
+
+        float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
             // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
@@ -209,13 +223,17 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             else
             {
                 // Lower than just under its hero's feet the name would seem to name another, so where the crowd's names
-                // would reach below them, this one stands beside them there.
-                float floor = (Node.Parent?.Position.Y ?? rest.Y) - ReachAbove() - rest.Y;
+                // would reach below them, this one stands beside the crowd: beside the heads just under the bar, or beside
+                // the names under the feet, whichever is nearer.
+                float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
                 lift = StepDownUnder(ceiling, rest);
                 if (lift < floor)
                 {
-                    lift = floor;
-                    shift = StepAsideAt(rest, lift);
+                    float besideTheFeet = StepAsideAt(rest, floor);
+                    float besideTheHeads = StepAsideAt(rest, highest);
+                    bool isHeadsNearer = Math.Abs(besideTheHeads) <= Math.Abs(besideTheFeet);
+                    lift = isHeadsNearer ? highest : floor;
+                    shift = isHeadsNearer ? besideTheHeads : besideTheFeet;
                 }
             }
         }
@@ -276,13 +294,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         StepClearOfCrowd(rest, new Vector2(0, ceiling - ReachAbove() - rest.Y), Way.Down).Y;
 
     /// <summary>
-    /// Moves the name, from a place over its rest, one way until it covers none of the names shown before it and none of the
-    /// later heroes' bars, and tells where it then stands over its rest.
+    /// Moves the name, from a place over its rest, one way until it covers none of the names shown before it, none of the
+    /// later heroes' bars and none of the bodies it may not lie on, and tells where it then stands over its rest.
     /// </summary>
+    /// <remarks>
+    /// A name over its hero's head may lie on the body of a hero standing just behind, as it always has; but one that had to
+    /// move, stepping up past a crowd or down under the mode's bar, finds a place on no other hero's body, where it would seem
+    /// to name that hero. No name lies on the own hero's body, which the player watches most; and a name stepped down under
+    /// the mode's bar stands under its own hero's feet or beside it rather than on its legs.
+    /// </remarks>
     private Vector2 StepClearOfCrowd(Vector3 rest, Vector2 offset, Way way, float direction = 0)
     {
-        // Stepping past one name may lead onto another, so the names are gone through again until none is covered.
-        for (int pass = 0; pass <= NamesShown.Count; pass++)
+        Vector2 start = offset;
+
+        // Stepping past one name may lead onto another or onto a body, so they are gone through again until none is covered.
+        // Each step moves the name one way only, past one of them, so a few passes for each shown name are enough.
+        for (int pass = 0; pass <= 3 * NamesShown.Count; pass++)
         {
             Vector2 before = offset;
             bool isLater = false;
@@ -290,8 +317,19 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             {
                 if (other == this)
                 {
+                    if (way != Way.Up && CoversBody(this, rest.Y + offset.Y, offset.X))
+                    {
+                        offset = PastBody(this, rest, offset, way, direction);
+                    }
+
                     isLater = true;
                     continue;
+                }
+
+                bool avoidsBody = other.IsOwnHero || way != Way.Up || offset != start;
+                if (avoidsBody && other.BarDrawn && CoversBody(other, rest.Y + offset.Y, offset.X))
+                {
+                    offset = PastBody(other, rest, offset, way, direction);
                 }
 
                 // A name shown later steps clear of this one, so of a later hero only the bar, which stays where it is, is
@@ -335,6 +373,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         Way.Up => offset with { Y = theirs.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap },
         Way.Down => offset with { Y = other.LowestUnder(theirs) - ReachAbove() - NameGap - rest.Y },
         _ => offset with { X = Beside(theirs.X, other._nameWidth, direction) - rest.X },
+    };
+
+    /// <summary>Where the name stands over its rest just past a hero's body, from its feet up to its health bar, going one way.</summary>
+    private Vector2 PastBody(UnitHud hero, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
+    {
+        Way.Up => offset with { Y = hero.BarBottom() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Down => offset with { Y = hero.Feet(rest) - ReachAbove() - NameGap - rest.Y },
+        _ => offset with { X = Beside(hero.HpNode.Position.X, hero.BarWidth(), direction) - rest.X },
     };
 
     /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
@@ -532,6 +578,38 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             && height - ReachBelow() < other.BarTop()
             && other.BarBottom() < height + ReachAbove();
     }
+
+    /// <summary>
+    /// Whether this name and what stands over it, at a height and moved sideways so far, would lie over a hero's body: from its
+    /// feet up to its health bar, as wide as the bar.
+    /// </summary>
+    private bool CoversBody(UnitHud hero, float height, float shift = 0)
+    {
+        Vector3 mine = RestingName();
+        return Math.Abs(mine.X + shift - hero.HpNode.Position.X) < (_nameWidth + hero.BarWidth()) / 2
+            && height - ReachBelow() < hero.BarBottom()
+            && hero.Feet(mine) < height + ReachAbove();
+    }
+
+    /// <summary>Whether the name, raised so far over its rest, would lie on the own hero's body, where it is another's name.</summary>
+    private bool LiesOnTheOwnHero(Vector3 rest, float lift)
+    {
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.IsOwnHero && other.BarDrawn && CoversBody(other, rest.Y + lift))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the unit is the own hero, whose body no other name covers.</summary>
+    private bool IsOwnHero => _unit?.Entity is { } entity && entity == GameStuff.HostEntity;
+
+    /// <summary>How high in the world the unit's feet stand, or a height given where the display stands on no unit.</summary>
+    private float Feet(Vector3 otherwise) => Node.Parent?.Position.Y ?? otherwise.Y;
 
     /// <summary>Whether the name, with its middle at a place, what stands over it and the bar under it reach into a box.</summary>
     private bool LiesUnder(Vector3 name, float middle, float width, float bottom, float height) =>

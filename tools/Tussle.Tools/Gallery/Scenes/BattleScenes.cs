@@ -148,6 +148,34 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// A team mate in Hook Duel just in front of the own hero, where its name over its head would lie on the own hero's body:
+    /// the name steps up clear of it.
+    /// </summary>
+    [GalleryScene]
+    private static void MateInFrontOfTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Hook, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d inFront = home + new Vector2d(-FixedMath.One * 3 / 10, -FixedMath.One * 3 / 2);
+
+        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
+        void StandInFront()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = inFront;
+        }
+
+        context.FrameActionCallback += StandInFront;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandInFront;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Team mates below the screen's foot: one whose name and bar still show there, which no marker covers, and one further
     /// down, out of sight, pointed at from the edge.
     /// </summary>
