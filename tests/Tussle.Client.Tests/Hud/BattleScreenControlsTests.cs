@@ -1174,7 +1174,9 @@ public sealed class BattleScreenControlsTests : WorldTest
         var name = NameRect(other);
         var onScreen = FieldOnScreen(name);
         Assert.False(onScreen.Overlaps(bar), $"The name {onScreen} lies under the mode's bar {bar}.");
-        Assert.True(name.YMax >= SceneUtility.LogicToScenePos(other.Transform2D.Pos).Y, $"The name {name} stands further down than its hero's feet.");
+        // Where it would lie on its hero's legs, it stands just under the feet, and no lower.
+        var feet = SceneUtility.LogicToScenePos(other.Transform2D.Pos).Y;
+        Assert.True(name.YMax >= feet - name.Height, $"The name {name} stands further down than just under its hero's feet at {feet}.");
     }
 
     // A hero in the screen's upper right corner stands with its name where the calls to the team and the talk button lie.
