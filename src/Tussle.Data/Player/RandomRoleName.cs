@@ -12,8 +12,13 @@ public static class RandomRoleName
     private static string[]? _namePartTre;
     private static string[]? _namePartFor;
 
+    // Each language has lists of its own; they outlive the text table that chose them.
+    private static string? _listsLanguage;
+
     public static void InitRandomName()
     {
+        ClearRandomName();
+        _listsLanguage = ResUtility.CurrentLanguage;
         string[] lines = ResUtility.ReadAssetText(WordFile)?.Split(["\r\n", "\r", "\n"], StringSplitOptions.None) ?? [];
         if (lines.Length < ListCount)
         {
@@ -30,7 +35,7 @@ public static class RandomRoleName
     /// <summary>Empty while the word lists cannot be loaded.</summary>
     public static string GetOneRandomName()
     {
-        if (_fullName is null)
+        if (_fullName is null || _listsLanguage != ResUtility.CurrentLanguage)
         {
             InitRandomName();
         }

@@ -9,10 +9,27 @@ public static partial class Util
     private const int MinKeywordFragment = 5;
 
     private static Dictionary<char, List<string>>? _badDict;
+    private static string? _badWordsLanguage;
 
-    private static Dictionary<char, List<string>> BadWords => _badDict ??= ReadBadWords();
+    // Each language has a list of its own, which outlives the text table that chose it.
+    private static Dictionary<char, List<string>> BadWords
+    {
+        get
+        {
+            if (_badDict is null || _badWordsLanguage != ResUtility.CurrentLanguage)
+            {
+                _badWordsLanguage = ResUtility.CurrentLanguage;
+                _badDict = ReadBadWords();
+            }
 
-    /// <summary>Reads the list of forbidden words unless that has been done. It is kept for the life of the process.</summary>
+            return _badDict;
+        }
+    }
+
+    /// <summary>
+    /// Reads the list of forbidden words unless that has been done. It is kept for the life of the process, or until the
+    /// language changes.
+    /// </summary>
     public static bool CheckBadwordDict() => BadWords != null;
 
     public static string GetFirstBadWord(string? checkData)

@@ -25,6 +25,34 @@ public sealed class TableHolderTests : IDisposable
         Assert.Equal([3u, 2u], seenByOwner);
     }
 
+    // Each language has its own table files, as its names differ. A table outlives the text table that chose its language: a
+    // process may start another language's text table after it was read, or switch the one it has.
+    [Fact]
+    public void ATableReadInOneLanguageIsReadAgainInTheLanguageNowInUse()
+    {
+        _folders.Package("StreamingAssets/English/" + Path, Table(new SkinData { Id = 1, Name = "Buccaneer" }));
+        _folders.Package("StreamingAssets/Japanese/" + Path, Table(new SkinData { Id = 1, Name = "海賊" }));
+        using PbResListHolder<SkinInfo, SkinData> list = new(Path);
+        using PbResDictHolder<SkinInfo, uint, SkinData> dict = new("id_", Path);
+        using PbResHolder<SkinInfo> whole = new(Path);
+        string[] seenByOwner = [];
+        list.ReloadCallback = () => seenByOwner = [.. list.Datas.Select(row => row.Name)];
+        Assert.Equal("Buccaneer", list.Datas[0].Name);
+        Assert.Equal("Buccaneer", dict.GetData(1)?.Name);
+        Assert.Equal("Buccaneer", whole.Data?.Datas[0].Name);
+
+        Localization.Instance.SetLanguage(SystemLanguage.Japanese);
+        Assert.Equal("海賊", list.Datas[0].Name);
+        Assert.Equal(["海賊"], seenByOwner);
+        Assert.Equal("海賊", dict.GetData(1)?.Name);
+        Assert.Equal("海賊", whole.Data?.Datas[0].Name);
+
+        Localization.DestroyInstance();
+        Assert.Equal("Buccaneer", list.Datas[0].Name);
+        Assert.Equal("Buccaneer", dict.GetData(1)?.Name);
+        Assert.Equal("Buccaneer", whole.Data?.Datas[0].Name);
+    }
+
     [Fact]
     public void TheLaterOfTwoRowsWithOneKeyWins()
     {

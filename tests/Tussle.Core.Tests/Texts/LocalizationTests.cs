@@ -50,6 +50,25 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
+    public void AKeptTextIsMadeOnceForEachLanguage_AndAgainInAFreshTextTable()
+    {
+        _folders.Package("Resources/Localization/English.txt", "Rank = Wins");
+        _folders.Package("Resources/Localization/Japanese.txt", "Rank = 勝利数");
+        int made = 0;
+        LanguageText kept = new(() =>
+        {
+            made++;
+            return Localization.GetText("Rank");
+        });
+
+        Assert.Equal(("Wins", "Wins", 1), (kept.Value, kept.Value, made));
+        Localization.Instance.SetLanguage(SystemLanguage.Japanese);
+        Assert.Equal(("勝利数", 2), (kept.Value, made));
+        Localization.DestroyInstance();
+        Assert.Equal(("Wins", 3), (kept.Value, made));
+    }
+
+    [Fact]
     public void ADamagedTableOrTextIsLoggedAndDoesNotStopTheGame()
     {
         using LogCapture log = new();

@@ -17,4 +17,24 @@ public sealed class RandomRoleNameTests : DataTest
 
         Assert.Equal(expected, RandomRoleName.GetMutliRandomNames(2000).Distinct().Order(StringComparer.Ordinal));
     }
+
+    // A name drawn keeps the lists for the next; they are the lists of the language in use when that is drawn.
+    [Fact]
+    public void ANameIsMadeOfTheListsOfTheLanguageInUse()
+    {
+        Install(Localization.English, "Ann \na \nb \nc \nd ");
+        Install(Localization.Japanese, "ハナ \nあ \nい \nう \nえ ");
+        RandomRoleName.ClearRandomName();
+        Assert.Contains(RandomRoleName.GetOneRandomName(), new[] { "Ann", "abcd", "abc", "ac" });
+
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Assert.Contains(RandomRoleName.GetOneRandomName(), new[] { "ハナ", "あいうえ", "あいう", "あう" });
+    }
+
+    private static void Install(string language, string file)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(file);
+        ResUtility.XorEncode(bytes);
+        Utility.SafeWriteAllBytes(ResUtility.LocalizedDataPathOf(language) + "d1/txtres/RandomName.bin", bytes);
+    }
 }

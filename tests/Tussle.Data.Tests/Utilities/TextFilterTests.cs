@@ -10,6 +10,7 @@ public sealed class TextFilterTests : IDisposable
     {
         _files.Dispose();
         Util.ForgetBadWords();
+        Localization.DestroyInstance();
     }
 
     [Theory]
@@ -29,6 +30,17 @@ public sealed class TextFilterTests : IDisposable
         Assert.Equal(found != "", Util.IsExistBadWords(text));
         Assert.Equal(masked, Util.ReplaceBadWord(text, '*'));
         Assert.Equal(cut, Util.RemoveBadWord(text));
+    }
+
+    [Fact]
+    public void TheForbiddenWordsAreThoseOfTheLanguageInUse()
+    {
+        _files.Install("txtres/badword.bin", "ab");
+        Assert.True(Util.IsExistBadWords("ab"));
+
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        _files.Install("txtres/badword.bin", "xy");
+        Assert.Equal(("", "xy"), (Util.GetFirstBadWord("ab"), Util.GetFirstBadWord("xy")));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Tussle.Client.Lobby.Ranking;
 [ResourceConfig("UI/Hall/UIRankingMvpRowItem")]
 public sealed class UIRankingMvpRowItem : UIRankingRowItem
 {
-    private static string? _label;
+    private static readonly LanguageText LabelText = new(() => Localization.GetText("Rank_Mvp", ""));
 
     public Text TxtLab = null!;
     public Text TxtValue = null!;
@@ -24,7 +24,7 @@ public sealed class UIRankingMvpRowItem : UIRankingRowItem
             return;
         }
 
-        TxtLab.Value = _label ??= Localization.GetText("Rank_Mvp", "");
+        TxtLab.Value = LabelText.Value;
         TxtValue.Value = Convert.ToString(entry.Para, System.Globalization.CultureInfo.InvariantCulture) ?? "";
     }
 }
@@ -33,7 +33,7 @@ public sealed class UIRankingMvpRowItem : UIRankingRowItem
 [ResourceConfig("UI/Hall/UIRankingBRRowItem")]
 public sealed class UIRankingBRRowItem : UIRankingRowItem
 {
-    private static string? _label;
+    private static readonly LanguageText LabelText = new(() => Localization.GetText("Rank_BR", ""));
 
     public Text TxtLab = null!;
     public Text TxtValue = null!;
@@ -44,7 +44,7 @@ public sealed class UIRankingBRRowItem : UIRankingRowItem
 
     protected override void FillValue(RankData entry)
     {
-        TxtLab.Value = _label ??= Localization.GetText("Rank_BR", "");
+        TxtLab.Value = LabelText.Value;
         if (entry.Para is not null)
         {
             TxtValue.Value = Convert.ToString(entry.Para, System.Globalization.CultureInfo.InvariantCulture) ?? "";

@@ -135,20 +135,20 @@ public abstract class UIRankingInningRowItem : Component, ITemplateRoot, IScroll
 [ResourceConfig("UI/Hall/UIRankingLvRowItem")]
 public sealed class UIRankingLvRowItem : UIRankingInningRowItem
 {
-    private static string? _label;
+    private static readonly LanguageText LabelText = new(() => Localization.GetText("Rank_Lv", ""));
 
     protected override eRankType Type => eRankType.Lv;
 
-    protected override string Label => _label ??= Localization.GetText("Rank_Lv", "");
+    protected override string Label => LabelText.Value;
 }
 
 /// <summary>A row of the peak board.</summary>
 [ResourceConfig("UI/Hall/UIRankingPeakRowItem")]
 public sealed class UIRankingPeakRowItem : UIRankingInningRowItem
 {
-    private static string? _label;
+    private static readonly LanguageText LabelText = new(() => Localization.GetText("Rank_Inning", ""));
 
     protected override eRankType Type => eRankType.Peak;
 
-    protected override string Label => _label ??= Localization.GetText("Rank_Inning", "");
+    protected override string Label => LabelText.Value;
 }

@@ -13,13 +13,20 @@ public sealed class PbResDictHolder<T, K, TElement>(string keyFieldName, string 
     private readonly FieldInfo? _keyField = FindGeneratedField(typeof(TElement), keyFieldName);
     private Dictionary<K, TElement>? _dict;
 
-    public Dictionary<K, TElement> Dict => _dict ??= ReadDict();
+    public Dictionary<K, TElement> Dict
+    {
+        get
+        {
+            DropAnotherLanguage();
+            return _dict ??= ReadDict();
+        }
+    }
 
     public TElement? GetData(K key) => Dict.GetValueOrDefault(key);
 
-    public override bool IsRead => _dict is not null;
+    private protected override void Read() => _dict = ReadDict();
 
-    public override void Reload() => _dict = ReadDict();
+    private protected override bool IsHeld => _dict is not null;
 
     private protected override void Drop() => _dict = null;
 

@@ -9,11 +9,18 @@ public sealed class PbResHolder<T>(string resPath, Action? callback = null) : Pb
     private T? _data;
 
     /// <summary>The message; null while the file cannot be read, in which case the next access tries again.</summary>
-    public T? Data => _data ??= ReadTable();
+    public T? Data
+    {
+        get
+        {
+            DropAnotherLanguage();
+            return _data ??= ReadTable();
+        }
+    }
 
-    public override bool IsRead => _data is not null;
+    private protected override void Read() => _data = ReadTable();
 
-    public override void Reload() => _data = ReadTable();
+    private protected override bool IsHeld => _data is not null;
 
     private protected override void Drop() => _data = null;
 }

@@ -9,11 +9,18 @@ public sealed class PbResListHolder<T, TElement>(string resPath, Action? callbac
 {
     private RepeatedField<TElement>? _datas;
 
-    public RepeatedField<TElement> Datas => _datas ??= ReadRecords<TElement>();
+    public RepeatedField<TElement> Datas
+    {
+        get
+        {
+            DropAnotherLanguage();
+            return _datas ??= ReadRecords<TElement>();
+        }
+    }
 
-    public override bool IsRead => _datas is not null;
+    private protected override void Read() => _datas = ReadRecords<TElement>();
 
-    public override void Reload() => _datas = ReadRecords<TElement>();
+    private protected override bool IsHeld => _datas is not null;
 
     private protected override void Drop() => _datas = null;
 }

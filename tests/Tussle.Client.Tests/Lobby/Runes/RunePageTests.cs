@@ -250,10 +250,15 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(Words("Rune_Look_Prompt0"), Screen.TxtLookPrompt.Value);
     }
 
-    [Fact]
-    public void TheToastOfARunePlacedLeavesTheRunesTitleAndTheButtonsBelowItInView()
+    // The rune is named as the text table of the language names it, whichever language the rune table was read in before.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheToastOfARunePlacedLeavesTheRunesTitleAndTheButtonsBelowItInView(string language)
     {
         const uint frostbite = 1007;
+        Localization.Instance.CurrentLanguage = language;
         Open(level: 12, [frostbite]);
         Click(FirstFree());
         Click(Screen.TxtBtnEquip);
