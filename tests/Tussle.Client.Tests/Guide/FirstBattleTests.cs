@@ -374,6 +374,57 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
+    // The tip to take the boots stood low, over the boots that lay below the hero, and the tip to go through the gate over its
+    // ring: from wherever the newcomer stands near them, what the tip points at shows clear of the tip box.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void TheTipBoxKeepsClearOfTheBootsAndTheGate(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        var hidden = new List<string>();
+        var boots = new Vector2(CrateX, CrateY);
+        foreach (Vector2 spot in new[] { new Vector2(14.5f, 9.5f), new Vector2(13.5f, 9.8f), new Vector2(12.5f, 9.5f), new Vector2(11.5f, 5.5f) })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(1);
+            NoteWhetherTheTipHides(boots, $"the boots, from {spot}", hidden);
+        }
+
+        PickUpTheCratesDrop();
+        StepUntil(() => GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null, maxSeconds: 10);
+        var gate = new Vector2(15.5f, 5.5f);
+        foreach (Vector2 spot in new[] { new Vector2(CrateX, CrateY), new Vector2(14.5f, 3.5f), new Vector2(13.5f, 5.5f), new Vector2(14.5f, 7.5f) })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(1.5f);
+            NoteWhetherTheTipHides(gate, $"the gate, from {spot}", hidden);
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    private static void NoteWhetherTheTipHides(Vector2 ground, string what, List<string> hidden)
+    {
+        Vector3 scenePos = SceneUtility.LogicToScenePos(ground);
+        if (!UIGuideTips.HasInstance)
+        {
+            hidden.Add($"no tip showed for {what}");
+        }
+        else if (UnderWhat(scenePos) is { } cover)
+        {
+            hidden.Add($"{what} at {OnScreen(scenePos)} lay under {cover}");
+        }
+        else if (UnderWhat(SceneUtility.LogicToScenePos(OwnUnit.Transform2D.Pos.ToVector2())) is "the tip box")
+        {
+            hidden.Add($"the tip for {what} lay over the hero");
+        }
+    }
+
     private static Vector2 OnScreen(Vector3 scenePos) =>
         GameWorld.Instance.GameCamera!.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2();
 

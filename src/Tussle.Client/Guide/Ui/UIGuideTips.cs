@@ -1,4 +1,5 @@
 using Tussle.Client.Hud;
+using Tussle.Client.World;
 
 namespace Tussle.Client.Guide;
 
@@ -10,14 +11,37 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     public RectTransform Box = null!;
     public Text Msg = null!;
 
+    // How far, in the screen's own units, a point that the box keeps clear of stays from its edge.
+    private const float ClearMargin = 24;
+
+    private Vector2[] _clearOf = [];
+    private (Vector2 Point, Vector2 Offset) _place;
+    private (Vector2 Point, Vector2 Offset) _otherPlace;
+
     /// <summary>On the screen: the pivot names the corner or side of the screen, and the box lies inside it.</summary>
     public static void Show(Pivot pivot, float offsetX, float offsetY, string text)
     {
         UIGuideTips tips = Create();
         tips.Node.RectTransform.StretchOver();
         tips.Msg.Value = text;
+        tips._clearOf = [];
         Vector2 point = pivot.ToPoint();
         tips.Place(point, point, new Vector2(offsetX, offsetY));
+    }
+
+    /// <summary>
+    /// On the screen, keeping clear of points of the battle's ground: while one of them shows under the box, the box moves to
+    /// its other place, and back again once one shows under it there.
+    /// </summary>
+    public static void Show(Pivot pivot, Vector2 offset, string text, Vector2[] clearOf, Pivot otherPivot, Vector2 otherOffset)
+    {
+        UIGuideTips tips = Create();
+        tips.Node.RectTransform.StretchOver();
+        tips.Msg.Value = text;
+        tips._clearOf = clearOf;
+        tips._place = (pivot.ToPoint(), offset);
+        tips._otherPlace = (otherPivot.ToPoint(), otherOffset);
+        tips.Place(tips._place.Point, tips._place.Point, tips._place.Offset);
     }
 
     /// <summary>Beside a node: the pivot names the side of the node on which the box lies.</summary>
@@ -51,6 +75,39 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     {
         AnnouncementColumn.Leave(Box.Node);
         base.Uninitialize();
+    }
+
+    // Layout follows late update, so the box's rectangle is the one drawn last frame, which is where the player sees it.
+    protected override void OnLateUpdate()
+    {
+        if (_clearOf.Length == 0 || !CoversAPointToKeepClearOf())
+        {
+            return;
+        }
+
+        (_place, _otherPlace) = (_otherPlace, _place);
+        Place(_place.Point, _place.Point, _place.Offset);
+    }
+
+    private bool CoversAPointToKeepClearOf()
+    {
+        if (!GameWorld.HasInstance || GameWorld.Instance.GameCamera is not { } camera)
+        {
+            return false;
+        }
+
+        Camera? uiCamera = Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Rect box = Box.WorldRect.Inflate(ClearMargin);
+        foreach (Vector2 ground in _clearOf)
+        {
+            Vector2 onScreen = camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(ground)).ToVector2();
+            if (box.Contains(CanvasScaler.ScreenToWorld(onScreen, uiCamera)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Place(Vector2 anchor, Vector2 pivot, Vector2 offset)

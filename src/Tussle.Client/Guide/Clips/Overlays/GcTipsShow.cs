@@ -14,6 +14,13 @@ public sealed class GcTipsShowMeta
     public Pivot Pivot = Pivot.Center;
     public Vector2 Offset;
     [TextKey] public string Content = "";
+
+    /// <summary>Points of the battle's ground that the tip keeps clear of: while one lies under it, it stands at its other place.</summary>
+    public Vector2[] ClearOf = [];
+
+    /// <summary>The other place on the screen, by pivot and offset, for a tip that keeps clear of points.</summary>
+    public Pivot ClearPivot = Pivot.RightTop;
+    public Vector2 ClearOffset;
 }
 
 /// <summary>Shows a tip, as a text box or as the mentor's dialog box, on the screen or beside a node. It stays up.</summary>
@@ -33,6 +40,9 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
                 break;
             case TipsMode.Portrait when Utility.FindGoByPath(settings.NodePath) is { } node:
                 UIPortraitDialog.Show(text, clickClose: false, settings.ShowContinue, node, offset.X, offset.Y);
+                break;
+            case TipsMode.Normal when onScreen && settings.ClearOf.Length > 0:
+                UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset);
                 break;
             case TipsMode.Normal when onScreen:
                 UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text);
