@@ -14,18 +14,18 @@ public sealed partial class UIHallChargeFB
         ObjId1 = Hint("CFB_FirstHint").Node;
         ObjFirst = Column(Space.Tiny,
             Row(Space.Tiny, Label("CFB_First", TextSize.Heading).Colored(Palette.Gold)),
-            Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtFRmb = Text("FirstRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false)),
+            Row(Space.Tiny, Label("CFB_Charge"), Price(TxtFRmb = Text("FirstRmb", TextSize.Heading).Colored(Palette.Cyan))),
             ObjId1).Named("First").Hidden();
         ObjId2 = Column(Space.Tiny,
             Label("CFB_Second", TextSize.Heading).Colored(Palette.Gold),
-            Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtFRmb2 = Text("SecondRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false))).Named("Second").Hidden();
+            Row(Space.Tiny, Label("CFB_Charge"), Price(TxtFRmb2 = Text("SecondRmb", TextSize.Heading).Colored(Palette.Cyan)))).Named("Second").Hidden();
         ImgRQuaBacks = [Picture("UI/Kit/Cell1").Named("QualityBack").Size(64)];
         ImgRSkin = Picture("Icons/Skin/mt1").Named("QualityMark");
         ObjRecharge = Row(Space.Small,
             Stack(ImgRQuaBacks[0].Node.CenteredAt(Alignment.MiddleCenter), ImgRSkin.Node.CenteredAt(Alignment.MiddleCenter)).Named("Quality").Size(64),
             Column(Space.Tiny,
                 Label("CFB_Recharge", TextSize.Heading).Colored(Palette.Gold),
-                Row(Space.Tiny, Label("CFB_Charge"), Currency(before: true), TxtRRmb = Text("RechargeRmb", TextSize.Heading).Colored(Palette.Cyan), Currency(before: false)),
+                Row(Space.Tiny, Label("CFB_Charge"), Price(TxtRRmb = Text("RechargeRmb", TextSize.Heading).Colored(Palette.Cyan))),
                 Row(Space.Tiny, Label("CFB_Equal", TextSize.Small), Icon("Icons/Token/6_m", 20), TxtRDiamond = Text("Diamonds", TextSize.Small).Colored(Palette.Cyan))))
             .Named("Recharge").Hidden();
         ObjFirstShow = [Ribbon(Label("CFB_Double")).Named("FirstBadge")];
@@ -37,6 +37,9 @@ public sealed partial class UIHallChargeFB
             Row(Space.Medium, Items.Select(item => item.Node)).Named("Awards"),
             Row(Space.Medium, ObjPickOne, ObjSkip).Named("Foot"));
     }
+
+    /// <summary>The figure between its currency's signs, which touch it as they do in a price text.</summary>
+    private static Node Price(Text figure) => Row(Space.None, Currency(before: true), figure, Currency(before: false)).Named("Price");
 
     /// <summary>
     /// The currency's sign, taken from the price text on its side of the figure, so that a charge reads as every other price

@@ -42,8 +42,8 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
-    // The charge's figure stands between the currency's signs that the language's price text puts around it, so the
-    // window writes a charge as the mall and the top-up write their prices.
+    // The charge's figure stands between the currency's signs that the language's price text puts around it, and
+    // touches them, so the window writes a charge as the mall and the top-up write their prices ("CN¥1", not "CN¥ 1").
     [Theory]
     [InlineData(Localization.English, "CN¥1")]
     [InlineData(Localization.Chinese, "1元")]
@@ -53,11 +53,15 @@ public sealed class ChargeBonusTests : ChargeTest
         Localization.Instance.CurrentLanguage = language;
         EnterLobby();
         UIHallChargeFB.ShowPopup();
+        Run();
         Assert.Equal(price, Words("Mall_0", "1"));
-        IEnumerable<string> shown = Window.TxtFRmb.Node.Parent!.Children.Skip(1)
-            .Where(node => node.ActiveSelf)
-            .Select(node => node.GetComponent<Text>()!.Value);
-        Assert.Equal(price, string.Concat(shown));
+        Node[] shown = [.. Window.TxtFRmb.Node.Parent!.Children.Where(node => node.ActiveSelf)];
+        Assert.Equal(price, string.Concat(shown.Select(node => node.GetComponent<Text>()!.Value)));
+        for (int i = 1; i < shown.Length; i++)
+        {
+            float gap = shown[i].RectTransform.WorldRect.X - shown[i - 1].RectTransform.WorldRect.XMax;
+            Assert.InRange(gap, -1, 1);
+        }
     }
 
     [Fact]
