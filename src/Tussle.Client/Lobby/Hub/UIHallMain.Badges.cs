@@ -5,7 +5,7 @@ using ActivityData = Tussle.Data.Activities.ActivityData;
 
 namespace Tussle.Client.Lobby.Hub;
 
-/// <summary>The counts on the lobby's charge, VIP, newcomer, reward and pass buttons.</summary>
+/// <summary>The counts on the lobby's charge, VIP, newcomer, reward, pass and guild buttons.</summary>
 public sealed partial class UIHallMain
 {
     /// <summary>One for an unclaimed charge bonus, one for claimable accumulated-charge awards.</summary>
@@ -43,6 +43,9 @@ public sealed partial class UIHallMain
         int streak = login.HasCanGetAward ? 1 : 0;
         return streak + login.WLACanGetCnt + login.MLACanGetCnt;
     }
+
+    /// <summary>What waits in the guild window: its award, unread board, join requests, free points and weekly box.</summary>
+    public static int GuildRedPointCnt() => (int)Math.Min(UIHallCorps.AllRedPointCnt, int.MaxValue);
 
     public static int BattlePassportRedPointCnt()
     {

@@ -123,7 +123,7 @@ public sealed partial class UIHallMain
             TileButton("Mall", "Mall", "Main_Mall", OnClickShop),
             TileButton("Roles", "Roles", "Main_Roles", OnClickRoleInfo).WithState(eDataCheckType.Role).GuideMark(GuideIds.RoleLevel, 1),
             TileButton("Runes", "Runes", "Main_Runes", OnClickRune).WithState(eDataCheckType.Rune).GuideMark(GuideIds.Runes, 1),
-            ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
+            ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node.With(NumberRedPoint(GuildRedPointCnt))).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
         AniMune = Folding(tiles, MenuOpenClip, MenuCloseClip, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
 
         (SprMOpen, SprMClose) = (Art("Back"), Art("Home"));

@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Guild;
+using Tussle.Client.Widgets;
 using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
 using Tussle.Data.Player;
@@ -87,6 +88,30 @@ public sealed class GuildMembersTests : LobbyTest
         Click("Column0");
         Assert.Equal(["Wren", "Player", "Kestrel"], Shown());
         Assert.Equal([1, 0], Page.MemberTabStates.Take(2).Select(state => state.StateIndex));
+    }
+
+    // A request that comes while the captain waits in the lobby is counted on the Guild button, with the window's other marks.
+    [Fact]
+    public void TheLobbysGuildButtonCountsAJoinRequestWithTheGuildWindowsOtherMarks()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, "Lantern Keepers", account, (GuildSeeds.Player(work, "Kestrel"), CORPSMEMBERTYPE.Null));
+        });
+        StepUntil(() => CorpsManager.Instance.Inited);
+        uint before = UIHallCorps.AllRedPointCnt;
+        UINumberRedPoint badge = Driver.Find("Guild").GetComponentInChildren<UINumberRedPoint>()!;
+
+        WireClient heron = Server.LogIn("heron");
+        Server.Edit(heron.Id, (work, account) => account.Level = 10);
+        heron.Do(CSMsgID.ReqApplyCorps, new CSReqBody { ApplyCorps = new() { Id = CorpsManager.Instance.SelfCorpsInfo!.Id } });
+        StepUntil(() => CorpsManager.Instance.JoinReqList.Count == 1);
+        StepSeconds(1);
+
+        Assert.Equal(before + 1, UIHallCorps.AllRedPointCnt);
+        Assert.True(badge.Badge!.ActiveInHierarchy, "The Guild button shows no count.");
+        Assert.Equal($"{before + 1}", badge.TxtNumber!.Value);
     }
 
     [Fact]
