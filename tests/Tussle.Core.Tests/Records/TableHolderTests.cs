@@ -1,3 +1,4 @@
+using Google.Protobuf.Collections;
 using Msg;
 
 namespace Tussle.Core.Tests.Records;
@@ -51,6 +52,25 @@ public sealed class TableHolderTests : IDisposable
         Assert.Equal("Buccaneer", list.Datas[0].Name);
         Assert.Equal("Buccaneer", dict.GetData(1)?.Name);
         Assert.Equal("Buccaneer", whole.Data?.Datas[0].Name);
+    }
+
+    // The read-ahead reloads a table held in another language; the owner, told of the drop, builds its lookups from the rows.
+    [Fact]
+    public void ATableOfAnotherLanguageReadAheadIsReadOnce_SoItsOwnerSeesTheRowsItHolds()
+    {
+        _folders.Package("StreamingAssets/English/" + Path, Table(new SkinData { Id = 1, Name = "Buccaneer" }));
+        _folders.Package("StreamingAssets/Japanese/" + Path, Table(new SkinData { Id = 1, Name = "海賊" }));
+        using PbResListHolder<SkinInfo, SkinData> holder = new(Path);
+        RepeatedField<SkinData>? seenByOwner = null;
+        holder.ReloadCallback = () => seenByOwner = holder.Datas;
+        _ = holder.Datas;
+
+        Localization.Instance.SetLanguage(SystemLanguage.Japanese);
+        TableReadAhead.Begin();
+        TableReadAhead.ReadFor(TimeSpan.MaxValue);
+
+        Assert.Equal("海賊", Assert.Single(holder.Datas).Name);
+        Assert.Same(seenByOwner, holder.Datas);
     }
 
     [Fact]

@@ -35,10 +35,21 @@ public abstract class PbResHolderBase<T> : IDisposable, ITableFile
     /// <summary>Whether the file of the language in use is read and not dropped since.</summary>
     public bool IsRead => IsHeld && _readLanguage == ResUtility.CurrentLanguage;
 
-    /// <summary>Reads the file now. A table of another language is dropped first, so that its owner is told.</summary>
+    /// <summary>
+    /// Reads the file now. A table of another language is dropped first, so that its owner is told; an owner that reads the
+    /// table again when told has read it for this call, and keeps lookups made of the very rows held.
+    /// </summary>
     public void Reload()
     {
-        DropAnotherLanguage();
+        if (IsHeld && !IsRead)
+        {
+            OnResBinUpdate();
+            if (IsRead)
+            {
+                return;
+            }
+        }
+
         Read();
     }
 
