@@ -9,8 +9,9 @@ namespace Tussle.Tests;
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
-    // The engine's shared source is seeded from the clock, and lives as long as the process: a seed of the test's own gives it
-    // the same draws (such as a tutorial battle's id) in every run, whichever tests ran before.
+    // The engine's shared random sources, its own and the one for what is only seen, are seeded from the clock and live as
+    // long as the process: a seed of the test's own gives them the same draws (such as a tutorial battle's id, or where a
+    // blow's number stands at the head of the hero hit) in every run, whichever tests ran before.
     private const int RandomSeed = 1;
 
     private readonly LogCapture _log;
@@ -25,6 +26,7 @@ public abstract class EngineTest : IDisposable
         Log.Output = null;
         EngineLoop.Reset();
         EngineRandom.Reseed(RandomSeed);
+        SceneRandom.Seed(RandomSeed);
         _dataFolder = $"{_outerDataFolder}/{Guid.NewGuid():N}";
         HostInfo.PersistentDataPath = _dataFolder;
         _log = new LogCapture();
