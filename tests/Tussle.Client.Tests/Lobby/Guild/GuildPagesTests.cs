@@ -106,6 +106,48 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.Equal(0, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Contribution));
     }
 
+    // A plain member with the contribution of nine matched battles buys the week's cheapest offer, all gold, and is shown it.
+    [Fact]
+    public void AMemberWithNinetyContributionBuysTheCheapestOfferAndSeesTheGoldArrive()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, "Lantern Keepers", GuildSeeds.Player(work, "Kestrel"), (account, CORPSMEMBERTYPE.Null));
+        });
+        Server.Edit(UserId, (_, account) => account.CorpsContribute = 90);
+        LogIn();
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Click($"Tab{ShopTab}");
+        Run();
+
+        UIHallCorpsShop page = UIHallCorpsShop.Instance;
+        Assert.Equal("90", page.TxtContribution.Value);
+        UICorpsShopItem cheapest = page.Items.MinBy(cell => cell.Offer!.Goods.Contribute)!;
+        CorpsGoods goods = cheapest.Offer!.Goods;
+        Award gold = Assert.Single(goods.Awards);
+        Assert.Equal(ITEMTYPE.Money, gold.Type);
+        long money = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+
+        Click(cheapest.BtnBuy);
+        Click(UIHallCorpsShopConfirm.Instance.BtnBuy);
+        StepUntil(() => UIPopupAward.HasInstance);
+        Run();
+        Assert.True(cheapest.ObjBought.ActiveSelf);
+        Assert.Equal($"{90 - goods.Contribute}", page.TxtContribution.Value);
+        Assert.Equal(money + gold.Para[0], SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Server.Edit(UserId, (_, account) =>
+        {
+            Assert.Equal(90 - goods.Contribute, (long)account.CorpsContribute);
+            Assert.Equal(money + gold.Para[0], (long)account.BalanceOf(ITEMTYPE.Money));
+        });
+
+        Click(UIPopupAward.Instance.BtnOk);
+        Assert.False(UIPopupAward.HasInstance);
+        Assert.True(UIHallCorpsShop.HasInstance);
+    }
+
     // The week's offers are all currencies, which an award cell names only where it is told to: a shop sells them by name.
     [Fact]
     public void EachOfferAndItsConfirmationNameWhatTheySell()
