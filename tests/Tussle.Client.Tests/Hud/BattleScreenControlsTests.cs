@@ -503,6 +503,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(label.Overlaps(NameGivenWayTo()), "The name lies under the skill's name.");
         Assert.False(face.Overlaps(NameGivenWayTo()), "The name stays over the button's face.");
         Assert.Equal((1f, NameGiveWay.GivenWayAlpha), (buttonGroup.Alpha, nameGroup.Alpha));
+
+        // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
+        var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;
+        PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
+        Assert.True(cap.Overlaps(NameGivenWayTo()), "The name lies under the key's cap.");
+        Assert.False(face.Overlaps(NameGivenWayTo()), "The name stays under the button's face.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, buttonGroup.Alpha);
         Context.FrameActionCallback -= Stand;
     }
 

@@ -12,6 +12,8 @@ public sealed partial class SkillButton
 
     public Image Pad = null!;
 
+    private NameGiveWay _giveWay = null!;
+
     public Node BuildLayout()
     {
         Radius = 56;
@@ -46,10 +48,22 @@ public sealed partial class SkillButton
         // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The
         // skill's name over the button gives way by itself, so that a name beside the button fades no cooldown.
         CanvasGroup group = button.Attach(new CanvasGroup());
-        button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], InUse = () => Pressed });
+        _giveWay = button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], InUse = () => Pressed });
         CanvasGroup nameGroup = Name.Node.Attach(new CanvasGroup());
         Name.Node.Attach(new NameGiveWay { Group = nameGroup, Parts = [Name.Node], InUse = () => Pressed });
         return button;
+    }
+
+    /// <summary>
+    /// Puts the key that presses the button on a cap at its foot. The cap hangs below the button's face, so a name under the cap
+    /// alone fades the button as a name under its face does: the cap fades with it and the name reads through both.
+    /// </summary>
+    public SkillButton WithKeyCap(string key)
+    {
+        Node cap = KeyCap(key);
+        Node.With(cap);
+        _giveWay.Parts = [cap];
+        return this;
     }
 
     private static Node LevelMark(int level) =>

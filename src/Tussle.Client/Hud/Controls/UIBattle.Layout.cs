@@ -160,7 +160,7 @@ public sealed partial class UIBattle
 
     private SkillButton Skill(int number)
     {
-        var button = Part<SkillButton>().Named($"Skill{number}").With(KeyCap($"Controls_KeySkill{number}"));
+        var button = Part<SkillButton>().Named($"Skill{number}").WithKeyCap($"Controls_KeySkill{number}");
         button.CancelButton = CancelBtn;
         return button.CenteredAt(Alignment.MiddleCenter);
     }
