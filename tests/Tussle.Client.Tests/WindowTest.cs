@@ -108,6 +108,9 @@ public abstract class WindowTest : OnlineTest
         Assert.Equal("", string.Join('\n', faults));
     }
 
+    /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
+    protected static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
+
     /// <summary>
     /// Where a figure's pictures lie in the canvas: the rectangle around every part that is shown, each turned and scaled as
     /// its node is. A part's picture is its whole drawing, margins and all; a rig's is its mesh.

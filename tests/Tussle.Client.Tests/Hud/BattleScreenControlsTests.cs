@@ -1459,9 +1459,6 @@ public sealed class BattleScreenControlsTests : WorldTest
         q.OnPointerUp(finger);
     }
 
-    /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
-    private static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
-
     [Fact]
     public void TheSkillRowIsArrangedForTheAttackTypeAndTheSkills()
     {

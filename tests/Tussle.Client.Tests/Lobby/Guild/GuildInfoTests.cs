@@ -85,9 +85,6 @@ public sealed class GuildInfoTests : LobbyTest
     private static bool Covers(Node node, Rect area) =>
         node.ActiveInHierarchy && node.GetComponent<Graphic>() is { Enabled: true } && node.RectTransform.WorldRect.Overlaps(area);
 
-    /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
-    private static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
-
     [Fact]
     public void AnOrdinaryMemberSeesNoExtraAndCannotEditTheDescription()
     {
