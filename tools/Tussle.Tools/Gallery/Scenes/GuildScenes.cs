@@ -68,6 +68,24 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
+    /// <summary>The week's cheapest offer just bought with the contribution of nine matched battles, and its award shown.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsShopBought(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 4, (work, _, account) =>
+        {
+            // Counted in this day already, so that no day's roll at login adds to it.
+            account.WeekIndex = work.Clock.WeekIndex;
+            account.DayIndex = work.Clock.DayIndex;
+            account.CorpsContribute = 90;
+        });
+        UICorpsShopItem cheapest = Client.Lobby.Guild.UIHallCorpsShop.Instance.Items.MinBy(cell => cell.Offer!.Goods.Contribute)!;
+        cheapest.OnClickBuy();
+        lobby.Run(0.5f);
+        Client.Lobby.Guild.UIHallCorpsShopConfirm.Instance.OnClickBuy();
+        lobby.Run(1.5f);
+    }
+
     [GalleryScene]
     private static void UIHallCorpsMembersPrivateChat(GalleryStage stage)
     {
