@@ -191,33 +191,56 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
-    // A carrier's gems are counted over the head. The own hero stands in the middle of the screen, and while the own camp's
-    // gems count down to victory its own count must read whole, even as the figure beats.
+    // A carrier's gems, and a hunter's stars, are counted over the head. The own hero stands in the middle of the screen, and
+    // in the last seconds, as the gems count down to victory or the match's clock runs out, its own count must read whole,
+    // even as the figure beats.
     [Theory]
     [InlineData(GameMode.Hook, 1280, 720)]
     [InlineData(GameMode.Hook, 2340, 1080)]
     [InlineData(GameMode.Robbery, 1280, 720)]
     [InlineData(GameMode.Robbery, 2340, 1080)]
-    public void TheGemCountDownLeavesTheGemsOverTheOwnHerosHeadInSight(GameMode mode, int width, int height)
+    [InlineData(GameMode.Kill, 1280, 720)]
+    [InlineData(GameMode.Kill, 2340, 1080)]
+    public void TheCountDownLeavesTheBadgeOverTheOwnHerosHeadInSight(GameMode mode, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(mode);
-        GameStuff.HostPlayer!.ChangeModeScore(40);
-        StepSeconds(1.5f);
+        var line = StartTheLastSeconds(mode);
         UICountDown.Instance.CountDownAnim.Restart();
-        var line = mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt;
 
         for (var frame = 0; frame < 10; frame++)
         {
             Step();
             var badge = Assert.Single(ShownBadges());
             var (corner, opposite) = (OnCanvas(badge.Min), OnCanvas(badge.Max));
-            var gems = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+            var score = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
             var figure = UICountDown.Instance.CountdownText.RectTransform.WorldRect;
-            var words = line.RectTransform.WorldRect;
-            Assert.False(figure.Overlaps(gems), $"Frame {frame}: the count-down {figure} covers the own hero's gems {gems}.");
-            Assert.False(words.Overlaps(gems), $"Frame {frame}: the count-down's words {words} cover the own hero's gems {gems}.");
+            Assert.NotEqual("", UICountDown.Instance.CountdownText.Value);
+            Assert.False(figure.Overlaps(score), $"Frame {frame}: the count-down {figure} covers the own hero's badge {score}.");
+            if (line?.RectTransform.WorldRect is { } words)
+            {
+                Assert.False(words.Overlaps(score), $"Frame {frame}: the count-down's words {words} cover the own hero's badge {score}.");
+            }
         }
+    }
+
+    /// <summary>
+    /// Starts the mode's last seconds with a badge over the own hero's head: the own camp's gems count down, or a star is
+    /// earned while the match's clock runs out. Returns the line that the gem count-down says beside its figure.
+    /// </summary>
+    private Text? StartTheLastSeconds(GameMode mode)
+    {
+        if (mode == GameMode.Kill)
+        {
+            GameStuff.HostPlayer!.ChangeModeScore(1);
+            StepSeconds(1.5f);
+            UICountDown.Instance.CountDown = new FixedTime(8_000);
+            return null;
+        }
+
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+        return mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt;
     }
 
     // The enemy's count-down says the most, and says it at its longest in Japanese; four lines of the feed stand beside it.

@@ -415,11 +415,4 @@ public sealed class ModePanelTests : WorldTest
         .. UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children.Take(count)
             .Select(line => line.GetComponent<UIBattleTipsItem>()!.Text.Value),
     ];
-
-    private sealed record FixedTime(int LeftTimeMs) : ITimeCounter, ICountDown
-    {
-        public bool IsOverTime => false;
-
-        public int CountDownMs => LeftTimeMs;
-    }
 }

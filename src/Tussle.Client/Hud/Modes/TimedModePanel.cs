@@ -41,12 +41,12 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
         }
     }
 
-    protected void AttachClockAndCountDownIfLimited(string oneMinuteKey = UITimeCounter.OneMinuteKey)
+    protected void AttachClockAndCountDownIfLimited(string oneMinuteKey = UITimeCounter.OneMinuteKey, float countDownTop = ModeKit.BelowPanel)
     {
         AttachClockIfLimited(oneMinuteKey);
         if (HasTimeLimit)
         {
-            AttachCountDown();
+            AttachCountDown(countDownTop);
         }
     }
 
@@ -57,10 +57,12 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
         UITimeCounter.Instance.OneMiniuteEvtTips = oneMinuteKey is null ? null : Localization.GetText(oneMinuteKey);
     }
 
-    protected void AttachCountDown()
+    /// <param name="top">Where the figure's top stands: under the deepest that the panel reaches below its bar.</param>
+    protected void AttachCountDown(float top = ModeKit.BelowPanel)
     {
         UICountDown.CreateInstance(Node);
         UICountDown.Instance.CountDown = this;
+        UICountDown.Instance.StandAt(top);
         PreloadSounds(UICountDown.Instance.DefaultAudio, UICountDown.Instance.EndAudio);
     }
 

@@ -67,6 +67,17 @@ internal static class ModePanelScenes
         stage.Shoot("Own");
     }
 
+    /// <summary>The last seconds of a star battle, with a star over the own hero's head under the count-down.</summary>
+    [GalleryScene]
+    private static void KillLastSeconds(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill);
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeModeScore(1);
+        GalleryStage.Run(seconds: GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec - 9.9f);
+        stage.Shoot();
+    }
+
     /// <summary>The own gem count-down stopped by a lost gem, and started again from its full time once the gem is back.</summary>
     [GalleryScene]
     private static void GemCountdownRestart(GalleryStage stage)

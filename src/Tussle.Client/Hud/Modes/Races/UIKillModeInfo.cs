@@ -11,6 +11,9 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 {
     private const float ArtifactTipSeconds = 3;
 
+    /// <summary>Where the count-down's figure stands, clear of the bar's plates as they bounce.</summary>
+    private const float UnderTheBar = BelowBar - Space.Tiny;
+
     public ClipPlayer[] Anims = [];
     public string ArtifactAppearAudio = ChimeSound;
 
@@ -31,7 +34,9 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 
     protected override void Initialize()
     {
-        AttachClockAndCountDownIfLimited();
+        // The panel is its bar alone, and the star badge over the own hero's head stands high enough to meet a figure put
+        // under a cart's track.
+        AttachClockAndCountDownIfLimited(countDownTop: UnderTheBar);
         if (Context is { } context)
         {
             _bountyEarned.Prepare(context.ModeCfg.MaxScore);

@@ -17,8 +17,8 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     private static readonly string[] ReadyTexts = [.. Enumerable.Range(0, ReadyTextSeconds).Select(seconds => seconds.ToString())];
 
-    // The figure stands between the mode panel and the own hero's name, in the middle of the screen; even at the height of
-    // its beat it stays clear of both.
+    // The figure stands between the mode panel and the badge over the own hero's name, in the middle of the screen; even at
+    // the height of its beat it stays clear of both.
     public const float FigureHeight = 34;
     private const float BeatScale = 1.1f;
 
@@ -33,6 +33,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
         return Layer(nameof(UICountDown), CountdownText);
     }
+
+    /// <summary>Puts the figure's top at the given depth under the screen's top edge.</summary>
+    public void StandAt(float top) => CountdownText.RectTransform.AnchoredPosition = new Vector2(0, top);
 
     protected override void OnEnable()
     {
