@@ -104,6 +104,21 @@ public sealed class VipAndFlightTests : LobbyTest
         Assert.True(Vip.ObjContinue.ActiveSelf);
     }
 
+    // The popup once wrote "You reached VIP 1!" over "to reach VIP2", and its Continue stood all but on the last line.
+    [Fact]
+    public void TheLevelReadsOneWayAndContinueKeepsClearOfTheLastLine()
+    {
+        EnterLobby();
+        UIPopupVIPUpgrade.Show(0, 1);
+        StepUntilDone(() => Vip.IsFinished);
+
+        Assert.Equal("VIP2", Vip.TxtNextLv.Value);
+        Assert.Contains("VIP1", Vip.TxtUpPrompt.Value, StringComparison.Ordinal);
+        Rect next = Vip.ObjNext.RectTransform.WorldRect;
+        Rect button = Vip.ObjContinue.RectTransform.WorldRect;
+        Assert.True(button.YMax + Space.Medium <= next.YMin, $"Continue {button} crowds the next level's line {next}.");
+    }
+
     private static void NotifyVipLevel(uint level) =>
         Deliver(CSMsgID.NtfVipLevel, new CSNtfBody { VipLevel = new CSNtfVipLevel { Level = level } });
 

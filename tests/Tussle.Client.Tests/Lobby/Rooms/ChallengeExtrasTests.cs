@@ -158,6 +158,29 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Assert.Equal("0", window.LeftTickets.Amount.Value);
     }
 
+    // A guest's "Cancel ready" once showed the ticket price beside it, which reads as paying again to take the ready back.
+    [Fact]
+    public void AGuestSeesTheTicketPriceOnReadyButNotOnCancelReady()
+    {
+        WireClient captain = Server.LogIn("bob");
+        uint roomId = captain.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Pve } }).TeamGame.TeamId;
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        Me.TeamInfo.ReqJoinTeam(roomId);
+        StepUntil(() => UIHallChallengeMode.HasInstance && Me.TeamInfo.IsReady(UserId));
+        Run();
+        UIHallChallengeMode window = UIHallChallengeMode.Instance;
+
+        Assert.Equal(Words("PvpCancelReady"), window.TxtBtnStart.Value);
+        Assert.False(window.TxtNeedTickets.Node.ActiveInHierarchy);
+
+        Click(window.BtnStart);
+        StepUntil(() => !Me.TeamInfo.IsReady(UserId));
+        Run();
+
+        Assert.Equal(Words("PvpReady"), window.TxtBtnStart.Value);
+        Assert.True(window.TxtNeedTickets.Node.ActiveInHierarchy);
+    }
+
     private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt, account.Stat.EscapeMvpCnt) = (7, 24, ownWins));

@@ -4,7 +4,7 @@ namespace Tussle.Client.Lobby.Awards;
 
 public sealed partial class UIPopupVIPUpgrade
 {
-    private const float StageSize = 260;
+    private const float StageSize = 220;
     private const float BarWidth = 360;
 
     /// <summary>The levels count the diamonds charged, so what the next one still needs is diamonds.</summary>

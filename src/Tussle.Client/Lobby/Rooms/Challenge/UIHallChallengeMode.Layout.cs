@@ -10,7 +10,7 @@ public sealed partial class UIHallChallengeMode
         BtnInvite = Button("InviteFriends", "Room_Friends", ButtonKind.Secondary, OnClickInviteBtn, "AddFriend").Small();
         LeftTickets = CurrencyPill("Tickets", ITEMTYPE.Ticket, OnClickBuyTickets);
         BtnStart = Button("BtnStart", ButtonKind.Main, OnClickMatch,
-            TxtBtnStart = Text("Label"), TicketIcon(), TxtNeedTickets = Text("Price")).Large();
+            TxtBtnStart = Text("Label"), _priceIcon = TicketIcon(), TxtNeedTickets = Text("Price")).Large();
 
         Button board = Button("Board", "RM_Board", ButtonKind.Secondary, OnClickRank, "Ranking").Small();
         // The header has no room for the room line beside the ticket pill, so it heads the places.

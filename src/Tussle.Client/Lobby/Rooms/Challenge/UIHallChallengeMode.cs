@@ -42,6 +42,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
     private readonly List<UIRoomGridItem> _roomItems = [];
     private PVPMODE _curMode;
     private GameMode _curGameMode;
+    private Image _priceIcon = null!;
 
     /// <summary>The owned tickets, in the header's pill.</summary>
     public Text TxtLeftTicket => LeftTickets.Amount;
@@ -107,7 +108,12 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         bool isOpen = Hours.IsOpen(Self.GetSvrTimeOfDay());
         AwardCountdownTxt.Value = Util.TimeToString((uint)Math.Max(0, Self.WeeklyRefreshLeftSec), 2, false);
         TxtOpenTimer.Value = DescribeHours(isOpen);
-        TxtBtnStart.Value = Localization.GetText(StartKey(isOpen));
+        string startKey = StartKey(isOpen);
+        TxtBtnStart.Value = Localization.GetText(startKey);
+        // Taking back a ready costs nothing, and a price beside it reads as paying again.
+        bool showsPrice = startKey != "PvpCancelReady";
+        _priceIcon.Node.SetActive(showsPrice);
+        TxtNeedTickets.Node.SetActive(showsPrice);
         BtnStart.Interactable = isOpen;
         RefreshFreeTickets();
         RefreshWorldLine();
