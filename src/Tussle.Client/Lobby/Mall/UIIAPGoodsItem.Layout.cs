@@ -8,6 +8,9 @@ public sealed partial class UIIAPGoodsItem
     public const float CellHeight = 250;
     private const float IconSize = 104;
 
+    // The card's frame takes part of its padding, so a long title keeps this much clear on each side and shrinks to fit.
+    private const float TitleMargin = Space.Medium;
+
     public Node BuildLayout()
     {
         ImgIcon = IconSlot("Icon", IconSize);
@@ -17,7 +20,7 @@ public sealed partial class UIIAPGoodsItem
         ObjGive = Badge(TxtGiveDiamond = Text("Bonus", TextSize.Small), Palette.Green).Named("Bonus").At(Alignment.UpperRight, -2, -2);
         Button buy = Button("Buy", ButtonKind.Confirm, OnClick, TxtFee = Text("Fee"));
         return Column(Space.Tiny,
-            TxtDes = Text("Desc").Grow(),
+            TxtDes = Text("Desc").Width(CellWidth - (2 * TitleMargin)),
             Stack([Glow(IconSize + 20, Palette.Blue.WithAlpha(0.5f)).CenteredAt(Alignment.MiddleCenter), .. PSs.Select(ps => ps.Node), ImgIcon.Node.CenteredAt(Alignment.MiddleCenter), ObjGive])
                 .Named("Picture").Height(IconSize + 16),
             Row(Space.Tiny, diamond, TxtDiamondCnt = Text("Diamonds", TextSize.Heading).Colored(Palette.Blue)).Named("Amount"),

@@ -336,6 +336,22 @@ public sealed class MallTests : LobbyTest
         Assert.Equal(plain.Data.Id, PayManager.Instance.PayInfo?.ProductId);
     }
 
+    // "Handful of diamonds" once ran all but to its card's edges; a long title shrinks to keep the card's margin.
+    [Fact]
+    public void EachTopUpTitleKeepsTheCardsMargin()
+    {
+        OpenMall();
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.IAP)!);
+
+        Assert.All(UIHallMallIAP.Instance.Cells, cell =>
+        {
+            Text title = cell.TxtDes;
+            float inked = title.PreferredWidth * title.ShownFontSize / title.FontSize;
+            Assert.False(title.IsCutShort, $"'{title.Value}' is cut short.");
+            Assert.True(inked + (2 * Space.Medium) <= UIIAPGoodsItem.CellWidth, $"'{title.Value}' is {inked} wide on its card.");
+        });
+    }
+
     [Fact]
     public void ATopUpConfirmedInThePaymentDialogBringsItsDiamonds()
     {
