@@ -41,7 +41,7 @@ public sealed partial class UIPopupVIPUpgrade
                 badge,
                 TxtUpPrompt = Text("Prompt", TextSize.Heading).Colored(Palette.Green),
                 SliPro.Node.Width(BarWidth),
-                ObjNext).CenteredAt(Alignment.MiddleCenter, 0, 30),
+                ObjNext).CenteredAt(Alignment.MiddleCenter, 0, 50),
             ObjContinue = Button("Continue", "PA_Continue", ButtonKind.Main, OnClickContinue).At(Alignment.LowerCenter, 0, 24).Node)
             .Fill();
         Node root = BarePopup(TraRoot);
