@@ -59,7 +59,7 @@ public sealed class TextTests : UITest
     [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]
     [InlineData("a\n\nb", "wide", "a\n|\n|b")]
     [InlineData("你好世界你好", "你好世界", "你好世界|你好")]
-    [InlineData("你好世界。你", "你好世界", "你好世界。|你")]
+    [InlineData("你好世界。你", "你好世界", "你好世|界。你")]
     [InlineData("あいう「え」", "あいうえ", "あいう|「え」")]
     [InlineData("敵に20ダメージ。1秒に1回", "敵に20ダメージ。1", "敵に20ダメージ。|1秒に1回")]
     [InlineData("あ１２秒", "あ１２", "あ|１２秒")]

@@ -161,7 +161,7 @@ internal sealed class TextLayout
             x += letter.Advance;
             if (x > maxWidth + Slack && i > start && !IsBlank(i))
             {
-                if (CanHang(i, x - letter.Advance, maxWidth))
+                if (CanHang(i, x - letter.Advance, maxWidth) && !LeavesLoneCharacter(i + 1))
                 {
                     return i + 1;
                 }
@@ -189,6 +189,12 @@ internal sealed class TextLayout
             || _letters[next].CodePoint == '\n'
             || LineBreakRules.CanBreakBetween(_letters[mark].CodePoint, _letters[next].CodePoint);
     }
+
+    /// <summary>
+    /// Whether a Chinese line ended here would leave one character alone on the paragraph's last line, which a hanging mark
+    /// must not do: 你好世界。你 reads 你好世|界。你, as it would without hanging.
+    /// </summary>
+    private bool LeavesLoneCharacter(int end) => !_isJapanese && end < _letters.Count && IsLoneCharacter(end);
 
     private int ChooseLineEnd(int start, int overflow, int goodBreak, float goodBreakX, int anyBreak, float maxWidth)
     {
