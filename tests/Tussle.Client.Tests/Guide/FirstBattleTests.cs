@@ -3,6 +3,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
+using Tussle.Engine.Effects;
 
 namespace Tussle.Client.Tests.Guide;
 
@@ -406,6 +407,23 @@ public sealed class FirstBattleTests : TutorialTest
         }
 
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    // A tip placed beside a node stays there, even where it covers a point that the screen tip before it kept clear of.
+    [Fact]
+    public void ATipBesideANodeStaysBesideItAfterATipThatKeptClearOfTheBoots()
+    {
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        Vector3 boots = SceneUtility.LogicToScenePos(new Vector2(CrateX, CrateY));
+        Canvas? canvas = UIBattle.Instance.Node.GetComponentInParent<Canvas>();
+        var overTheBoots = new Node("OverTheBoots") { Position = new Vector3(CanvasScaler.ScreenToWorld(OnScreen(boots), canvas?.EventCamera), 0) };
+
+        UIGuideTips.Show(overTheBoots, Pivot.Center, 0, 0, Words("Guide_1_Pick"));
+        Run(1);
+
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        Assert.True(box.Contains(overTheBoots.Position.ToVector2()), $"the tip box at {box} left the node at {overTheBoots.Position}");
     }
 
     private static void NoteWhetherTheTipHides(Vector2 ground, string what, List<string> hidden)

@@ -24,7 +24,6 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         UIGuideTips tips = Create();
         tips.Node.RectTransform.StretchOver();
         tips.Msg.Value = text;
-        tips._clearOf = [];
         Vector2 point = pivot.ToPoint();
         tips.Place(point, point, new Vector2(offsetX, offsetY));
     }
@@ -57,10 +56,12 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         tips.Place(new Vector2(0.5f), Vector2.One - point, new Vector2(offsetX, offsetY));
     }
 
+    // The box is one for every tip: what one tip kept clear of, the next keeps clear of only when it says so.
     private static UIGuideTips Create()
     {
         CreateInstance(UIGuideRoot.Instance.Root);
         UIGuideRoot.TakeOpenPopups();
+        Instance._clearOf = [];
         return Instance;
     }
 
