@@ -156,13 +156,14 @@ public abstract class WorldTest : WindowTest
     }
 
     /// <summary>
-    /// Loads a team battle of the own camp alone, every player at the keys, at the given screen size, and gives each player a real
-    /// role: three seconds in, the heroes stand together at home. Returns the own hero's team mates.
+    /// Loads a battle of the own camp alone, the team battle unless another mode is given, every player at the keys, at the given
+    /// screen size, and gives each player a real role: three seconds in, the heroes stand together at home. Returns the own
+    /// hero's team mates.
     /// </summary>
-    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height)
+    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height, GameMode mode = GameMode.Kill)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
+        var info = ComputerBattle(mode);
         info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
         Load(info);

@@ -223,15 +223,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(GameMode.TwoWayEscort, 2340, 1080, 0.0, 3.5)]
     public void AMatesNameNearTheOwnHeroLiesOnNoBodyButOverItsOwnHead(GameMode mode, int width, int height, double x, double y)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(mode);
-        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != Host);
+        var mate = LoadTheOwnTeamInRealRoles(width, height, mode).Last();
         var home = Host.Transform2D.Pos;
         void StandNear()
         {
@@ -250,6 +242,12 @@ public sealed class NamesInACrowdTests : WorldTest
         var name = OutlinedNameRect(mate);
         var away = Math.Abs(name.Center.X - mate.PerformerCtrl.HudPos.X);
         Assert.True(away < 1.5f * name.Width, $"The name {FieldOnScreen(name)} stands {away / name.Width:0.0} names beside its hero.");
+        var feet = SceneUtility.LogicToScenePos(mate.Transform2D.Pos).Y;
+        Assert.True(name.YMax >= feet - name.Height, $"The name {FieldOnScreen(name)} stands further down than just under its hero's feet at {feet}.");
+
+        // The own hero's name keeps its place over its head.
+        Assert.Equal(0, Host.PerformerCtrl.HudNameLift, 3);
+        Assert.Equal(0, Host.PerformerCtrl.HudNameShift, 3);
     }
 
     /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>

@@ -124,54 +124,37 @@ internal static class BattleScenes
     /// the clock's bar over it: the name steps down under the track.
     /// </summary>
     [GalleryScene]
-    private static void NameUnderTheTrack(GalleryStage stage)
-    {
-        GameContext context = Start(GameMode.TwoWayEscort, info => info.PlayerDatas[0].IsComputer = false);
-        RunUntil(OpeningSeconds, until: () => false);
-        Entity host = GameStuff.HostEntity!;
-        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
-            .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
-        Vector2d home = host.Transform2D.Pos;
-        Vector2d north = home + new Vector2d(0, FixedMath.One * 7 / 2);
-
-        // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
-        void StandUnderTheTrack()
-        {
-            host.Transform2D.Pos = home;
-            mate.Transform2D.Pos = north;
-        }
-
-        context.FrameActionCallback += StandUnderTheTrack;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandUnderTheTrack;
-        stage.Shoot();
-    }
+    private static void NameUnderTheTrack(GalleryStage stage) =>
+        ShootAMateNearTheOwnHero(stage, GameMode.TwoWayEscort, new Vector2d(0, FixedMath.One * 7 / 2));
 
     /// <summary>
     /// A team mate in Hook Duel just in front of the own hero, where its name over its head would lie on the own hero's body:
-    /// the name steps up clear of it.
+    /// the name stands beside that body, next to its own bar.
     /// </summary>
     [GalleryScene]
-    private static void MateInFrontOfTheOwnHero(GalleryStage stage)
+    private static void MateInFrontOfTheOwnHero(GalleryStage stage) =>
+        ShootAMateNearTheOwnHero(stage, GameMode.Hook, new Vector2d(-FixedMath.One * 3 / 10, -FixedMath.One * 3 / 2));
+
+    /// <summary>Shoots a mode's battle once the own hero stands at home with its last team mate standing so far from it.</summary>
+    private static void ShootAMateNearTheOwnHero(GalleryStage stage, GameMode mode, Vector2d apart)
     {
-        GameContext context = Start(GameMode.Hook, info => info.PlayerDatas[0].IsComputer = false);
+        GameContext context = Start(mode, info => info.PlayerDatas[0].IsComputer = false);
         RunUntil(OpeningSeconds, until: () => false);
         Entity host = GameStuff.HostEntity!;
         Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
             .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
         Vector2d home = host.Transform2D.Pos;
-        Vector2d inFront = home + new Vector2d(-FixedMath.One * 3 / 10, -FixedMath.One * 3 / 2);
 
         // Placed within a logic frame, as the battle itself puts a hero somewhere, so that their views jump there too.
-        void StandInFront()
+        void StandNear()
         {
             host.Transform2D.Pos = home;
-            mate.Transform2D.Pos = inFront;
+            mate.Transform2D.Pos = home + apart;
         }
 
-        context.FrameActionCallback += StandInFront;
+        context.FrameActionCallback += StandNear;
         GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandInFront;
+        context.FrameActionCallback -= StandNear;
         stage.Shoot();
     }
 
