@@ -483,57 +483,63 @@ public sealed class BattleScreenControlsTests : WorldTest
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Kill, players: 2);
         StepSeconds(4);
-        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
         var button = Screen.SkillButtons[0];
         var buttonGroup = button.Node.GetComponent<CanvasGroup>()!;
         var nameGroup = button.Name.Node.GetComponent<CanvasGroup>()!;
         var face = button.Pad.Node.RectTransform.WorldRect;
         var label = button.Name.Node.RectTransform.WorldRect;
-        var spot = Host.Transform2D.Pos + V(3, -2);
-        void Stand() => other.Transform2D.Pos = spot;
-        Context.FrameActionCallback += Stand;
-        StepSeconds(1);
+        using var walker = new NameWalker();
 
-        // Where the hero's name lies as the pieces that give way read it: over the health bar under it too.
-        Rect NameGivenWayTo()
-        {
-            List<(Rect Name, Rect LineAbove)> names = [];
-            UnitHud.FillNamesOnScreen(Camera.CtrlCamera, names);
-            var words = NameOnCanvas(other);
-            return names.Select(name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera)).First(name => name.Overlaps(words));
-        }
-
-        // How far the name moves on the canvas as the hero steps one cell up and one to the right.
-        var before = NameGivenWayTo().Max;
-        spot += V(1, 1);
-        StepSeconds(1);
-        var perCell = NameGivenWayTo().Max - before;
-        Assert.True(perCell.X > 10 && perCell.Y > 10, $"The name moves by {perCell} on the canvas.");
-
-        // Moves the hero by as much as a corner of its name has to move on the canvas to reach a point.
-        void PutNameCornerAt(Func<Rect, Vector2> corner, Vector2 point)
-        {
-            var step = (point - corner(NameGivenWayTo())) / perCell;
-            spot += V(step.X, step.Y);
-            StepSeconds(1);
-        }
-
-        PutNameCornerAt(name => name.Max, face.Min + (face.Size * 0.08f));
-        Assert.True(face.Overlaps(NameGivenWayTo()), "The name reaches into the square of the button's face.");
+        walker.PutNameCornerAt(name => name.Max, face.Min + (face.Size * 0.08f));
+        Assert.True(face.Overlaps(walker.NameGivenWayTo()), "The name reaches into the square of the button's face.");
         Assert.Equal((1f, 1f), (buttonGroup.Alpha, nameGroup.Alpha));
 
-        PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), label.Center);
-        Assert.True(label.Overlaps(NameGivenWayTo()), "The name lies under the skill's name.");
-        Assert.False(face.Overlaps(NameGivenWayTo()), "The name stays over the button's face.");
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), label.Center);
+        Assert.True(label.Overlaps(walker.NameGivenWayTo()), "The name lies under the skill's name.");
+        Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays over the button's face.");
         Assert.Equal((1f, NameGiveWay.GivenWayAlpha), (buttonGroup.Alpha, nameGroup.Alpha));
 
         // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
         var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;
-        PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
-        Assert.True(cap.Overlaps(NameGivenWayTo()), "The name lies under the key's cap.");
-        Assert.False(face.Overlaps(NameGivenWayTo()), "The name stays under the button's face.");
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
+        Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
+        Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, buttonGroup.Alpha);
-        Context.FrameActionCallback -= Stand;
+    }
+
+    // The reload and the carried prop's buttons stand over the field beside the skill buttons with their keys' caps at their
+    // feet. Each shows whole beside a name, and fades, cap and all, while a name lies under its face or under its cap.
+    [Theory]
+    [InlineData("Reload", 1280, 720)]
+    [InlineData("Reload", 2340, 1080)]
+    [InlineData("Prop", 1280, 720)]
+    [InlineData("Prop", 2340, 1080)]
+    public void AButtonWithAKeyCapGivesWayToANameUnderItsFaceOrItsCap(string buttonName, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var button = Screen.Node.FindDescendant("Ctrl")?.Find(buttonName) ?? throw new InvalidOperationException($"The battle screen has no {buttonName}.");
+        button.SetActive(true);
+        var group = button.GetComponent<CanvasGroup>();
+        Assert.NotNull(group);
+        using var walker = new NameWalker();
+        var face = button.RectTransform.WorldRect;
+        var cap = button.Find("KeyCap")!.RectTransform.WorldRect;
+        Assert.True(button.ActiveInHierarchy, $"The {buttonName} button shows.");
+
+        walker.PutNameCornerAt(name => name.Max, face.Min - new Vector2(20, 20));
+        Assert.False(face.Overlaps(walker.NameGivenWayTo()) || cap.Overlaps(walker.NameGivenWayTo()), "The name stands beside the button.");
+        Assert.Equal(1, group.Alpha);
+
+        walker.PutNameCornerAt(name => name.Center, face.Center);
+        Assert.True(face.Overlaps(walker.NameGivenWayTo()), "The name lies under the button's face.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
+        Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
+        Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
     }
 
     // A name that the camera does not draw, over a fallen hero waiting to come back or over an enemy hidden in a bush, fades
@@ -1498,6 +1504,51 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     private static List<Node> ShownFaces() =>
         [.. Enumerable.Range(0, UIHud.Instance.ExpressionRoot.ChildCount).Select(UIHud.Instance.ExpressionRoot.GetChild).Where(face => face.ActiveSelf)];
+
+    /// <summary>
+    /// Keeps the other hero of a battle of two standing where a test puts it, and moves it so that a corner of its name lands on a
+    /// point of the canvas.
+    /// </summary>
+    private sealed class NameWalker : IDisposable
+    {
+        private readonly Entity _hero = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        private readonly Vector2 _perCell;
+        private Vector2d _spot = Host.Transform2D.Pos + V(3, -2);
+
+        public NameWalker()
+        {
+            Context.FrameActionCallback += Stand;
+            StepSeconds(1);
+
+            // How far the name moves on the canvas as the hero steps one cell up and one to the right.
+            var before = NameGivenWayTo().Max;
+            _spot += V(1, 1);
+            StepSeconds(1);
+            _perCell = NameGivenWayTo().Max - before;
+            Assert.True(_perCell.X > 10 && _perCell.Y > 10, $"The name moves by {_perCell} on the canvas.");
+        }
+
+        /// <summary>Where the hero's name lies as the pieces that give way read it: over the health bar under it too.</summary>
+        public Rect NameGivenWayTo()
+        {
+            List<(Rect Name, Rect LineAbove)> names = [];
+            UnitHud.FillNamesOnScreen(Camera.CtrlCamera, names);
+            var words = NameOnCanvas(_hero);
+            return names.Select(name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera)).First(name => name.Overlaps(words));
+        }
+
+        /// <summary>Moves the hero by as much as a corner of its name has to move on the canvas to reach a point.</summary>
+        public void PutNameCornerAt(Func<Rect, Vector2> corner, Vector2 point)
+        {
+            var step = (point - corner(NameGivenWayTo())) / _perCell;
+            _spot += V(step.X, step.Y);
+            StepSeconds(1);
+        }
+
+        public void Dispose() => Context.FrameActionCallback -= Stand;
+
+        private void Stand() => _hero.Transform2D.Pos = _spot;
+    }
 
     private static Rect NameOnCanvas(Entity hero)
     {

@@ -28,6 +28,18 @@ internal static class ControlKit
     public static Node KeyCap(string key) =>
         Badge(key, Color.FromRgb(0x2E2A5C)).Named("KeyCap").CenteredAt(Alignment.LowerCenter, 0, 2).Ghostly();
 
+    /// <summary>
+    /// Fades a button over the field, key cap and all, while a hero's name lies under its face or under the cap that hangs below
+    /// it, so that the name reads through both.
+    /// </summary>
+    public static Node GivingWayToNames(this Node button)
+    {
+        var group = button.Attach(new CanvasGroup());
+        var cap = button.Find("KeyCap") ?? throw new InvalidOperationException($"{button.Name} has no key cap.");
+        button.Attach(new NameGiveWay { Group = group, Parts = [button, cap] });
+        return button;
+    }
+
     public static Node Box(string name, float size, params IEnumerable<EngineObject?> children) =>
         Anchor(name, children).Size(size);
 
