@@ -21,10 +21,6 @@ public sealed class RoadTests : IDisposable
     private static readonly TimeSpan Glance = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Step = TimeSpan.FromMilliseconds(300);
 
-    // Once the gate is down, the zone is about three seconds' walk from the crate's drop, through the gate; the camera first
-    // looks at the zone and comes back meanwhile.
-    private static readonly TimeSpan WalkToTheZone = TimeSpan.FromSeconds(5);
-
     private static readonly Landmark CrateInSight = new("the crate", frame => Newcomer.FindCrate(frame) is not null);
 
     private static readonly Landmark LobbyOrNews = new("the lobby or its news", frame => Lobby.IsOn(frame) || NewsBoard.IsOn(frame));
@@ -102,8 +98,7 @@ public sealed class RoadTests : IDisposable
 
         // The guide then leads with arrows over what the crate dropped, and opens the gate once it is taken.
         See(AllSkills, meanwhile: _player.FollowTheArrows);
-        WalkIntoTheZone();
-        FightUntilTheEnd();
+        FightForTheZone();
     }
 
     /// <summary>
@@ -132,14 +127,20 @@ public sealed class RoadTests : IDisposable
     }
 
     /// <summary>
-    /// Follows the arrows through the gate and into the zone for as long as the zone lies away at a walk. A newcomer may still
-    /// stop short of it or be knocked out: the battle then ends with the enemy's zone, which ends the tutorial's first battle
-    /// as well.
+    /// Follows the arrows through the gate and into the zone, and fights there until the battle is over, won or lost. The
+    /// enemy only comes once the newcomer stands in the zone, so the battle cannot end while it stands short of it: it walks
+    /// wherever arrows show, however long the way takes on a slow machine, and again after a fall or a step out of the zone,
+    /// when the arrows lead it back.
     /// </summary>
-    private void WalkIntoTheZone()
+    private void FightForTheZone()
     {
-        Display.TryWaitFor(Game, EndBanner, WalkToTheZone, out _, meanwhile: _player.FollowTheArrows);
+        Display.WaitFor(Game, EndBanner, WholeBattle, meanwhile: frame =>
+        {
+            _player.FollowTheArrows(frame);
+            _player.FightWhatItSees(frame);
+        });
         _player.StopWalking();
+        _player.StopShooting();
     }
 
     private void FightUntilTheEnd()

@@ -43,8 +43,17 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int FeetBelowBar = 115;
     private const int CloseEnough = 14;
 
+    // The camera follows the unit, so a unit that walks shows as the arrows coming nearer on every frame. One whose way to
+    // the arrows has not changed over this many frames with its keys held has not had them, as a window can miss a key press
+    // while a tip comes in or the camera moves: they are let go and pressed afresh. Counting frames rather than seconds holds
+    // on a slow machine, which shows fewer of them.
+    private const int FramesStuck = 8;
+    private const int StillWithin = 3;
+
     private readonly HashSet<string> _heldKeys = [];
     private bool _isShooting;
+    private (int X, int Y)? _lastGap;
+    private int _framesStood;
 
     public void Click(int x, int y) => display.Input($"mousemove {x} {y} click 1");
 
@@ -89,10 +98,12 @@ internal sealed class Newcomer(VirtualDisplay display)
     public void FollowTheArrows(ScreenFrame frame)
     {
         var wanted = new List<string>();
+        (int X, int Y)? gap = null;
         if (FindOwnFeet(frame) is (int feetX, int feetY) && FindArrows(frame) is (int arrowsX, int arrowsY))
         {
             int gapX = arrowsX - feetX;
             int gapY = arrowsY - feetY;
+            gap = (gapX, gapY);
             if (Math.Abs(gapX) > CloseEnough)
             {
                 wanted.Add(gapX > 0 ? "d" : "a");
@@ -102,6 +113,11 @@ internal sealed class Newcomer(VirtualDisplay display)
             {
                 wanted.Add(gapY > 0 ? "s" : "w");
             }
+        }
+
+        if (HasStoodWhileWalking(gap, wanted))
+        {
+            HoldOnly([]);
         }
 
         HoldOnly(wanted);
@@ -205,6 +221,26 @@ internal sealed class Newcomer(VirtualDisplay display)
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the unit's way to the arrows has stayed the same for some frames while the keys to walk it were held, and were
+    /// to be held on.
+    /// </summary>
+    private bool HasStoodWhileWalking((int X, int Y)? gap, IReadOnlyCollection<string> wanted)
+    {
+        bool stood = gap is { } now && _lastGap is { } before
+            && Math.Abs(now.X - before.X) <= StillWithin && Math.Abs(now.Y - before.Y) <= StillWithin;
+        bool walking = wanted.Count > 0 && wanted.All(_heldKeys.Contains);
+        _framesStood = stood && walking ? _framesStood + 1 : 0;
+        _lastGap = gap;
+        if (_framesStood < FramesStuck)
+        {
+            return false;
+        }
+
+        _framesStood = 0;
+        return true;
     }
 
     private void HoldOnly(IReadOnlyCollection<string> keys)
