@@ -988,6 +988,25 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(ShownRect("Banner").YMin < tip.YMax, "Once the tip has gone the banner keeps to its own place.");
     }
 
+    // The zone's tip steps up to the top right while what it points at lies under it low in the middle; the column of
+    // announcements then kept above it as above a tip low down, and a Hot Zone's "Overtime" stood on the box.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AFlyingTipStandsClearOfATutorialsTipHighInTheCorner(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.CtrlArea);
+        UIGuideTips.Show(Pivot.RightTop, -12, -60, Localization.GetText("Guide_1_Zone"));
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_2_1"), 2);
+        StepSeconds(0.5f);
+
+        var banner = ShownRect("Tip");
+        var tip = UIGuideTips.Instance.Box.WorldRect;
+        var screen = UIGuideTips.Instance.Node.RectTransform.WorldRect;
+        Assert.True(banner.YMax <= tip.Y, $"The banner {banner} does not stand under the tip {tip} but over it, by the screen's top {screen}.");
+    }
+
     // Mates gather at the born point where the fallen hero waits; the button to change role lies beside the stick, clear of it all.
     [Theory]
     [InlineData(1280, 720)]

@@ -101,8 +101,8 @@ public static class AnnouncementColumn
     }
 
     /// <summary>
-    /// Names something under the column, a button or a box of words; the column keeps above it while it shows, until it leaves.
-    /// It lies on a layer over the whole screen.
+    /// Names something under the column, a button or a box of words; the column keeps above it while it shows, until it leaves,
+    /// or below it while it stands higher than the column's own place. It lies on a layer over the whole screen.
     /// </summary>
     public static void KeepAbove(Node floor)
     {
@@ -174,6 +174,7 @@ public static class AnnouncementColumn
         FillNamesOnLayer(layer);
         FillSidewaysOnLayer(layer);
         float highest = Shows(Revive) || _ownHero is { } own && own.YMax > Top ? Highest() : Top;
+        highest = Math.Max(highest, Ceiling(layer) + Gap);
         float floor = Floor(layer) - Gap;
         float lowest = floor - height;
         if (lowest <= highest)
@@ -357,14 +358,35 @@ public static class AnnouncementColumn
         float floorY = layer.Rect.Height - BottomMargin;
         foreach (RectTransform floor in Floors)
         {
-            if (floor.Node.IsAlive() && floor.Node.ActiveInHierarchy)
+            if (ShownOnLayer(layer, floor) is { } shown && shown.Y >= Top)
             {
-                floorY = Math.Min(floorY, OnLayer(layer, floor.WorldRect).Y);
+                floorY = Math.Min(floorY, shown.Y);
             }
         }
 
         return floorY;
     }
+
+    /// <summary>
+    /// The lowest edge of what was named to lie under the column but stands higher than the column's own place, as a tutorial's
+    /// tip moved up to a corner: the column keeps below it rather than above it, which would send it over the box or off the screen.
+    /// </summary>
+    private static float Ceiling(RectTransform layer)
+    {
+        float ceilingY = float.NegativeInfinity;
+        foreach (RectTransform floor in Floors)
+        {
+            if (ShownOnLayer(layer, floor) is { } shown && shown.Y < Top)
+            {
+                ceilingY = Math.Max(ceilingY, shown.YMax);
+            }
+        }
+
+        return ceilingY;
+    }
+
+    private static Rect? ShownOnLayer(RectTransform layer, RectTransform piece) =>
+        piece.Node.IsAlive() && piece.Node.ActiveInHierarchy ? OnLayer(layer, piece.WorldRect) : null;
 
     /// <summary>
     /// Fills <see cref="Names"/> with the names over the heroes, with the line above each, and <see cref="Bodies"/> with their
