@@ -60,7 +60,7 @@ release_build_lock() {
   build_lock_held=
 }
 
-# Builds the tools, and with them the game, unless no source has changed since the last time.
+# Builds the tools, and with them the game, unless they are built and no source has changed since the last time.
 build_tools() {
   local own_lock=
   if [ -z "${build_lock_held:-}" ]; then
@@ -69,7 +69,7 @@ build_tools() {
   fi
 
   local stamp="$root/artifacts/tools.stamp"
-  if [ ! -f "$stamp" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
+  if [ ! -f "$stamp" ] || [ ! -f "$(program Tussle.Tools)" ] || [ -n "$(find "$root/src" "$root/tools" "$root"/*.props -newer "$stamp" -print -quit)" ]; then
     touch "$stamp.next"
     build tools/Tussle.Tools
     mv "$stamp.next" "$stamp"
