@@ -393,6 +393,57 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(char.IsLower(banner.Msg.Value[0]), $"\"{banner.Msg.Value}\" starts a sentence of its own after the name.");
     }
 
+    /// <summary>
+    /// The banner that names the artifact's carrier comes in the frame of the pick-up, and so does the artifact over the
+    /// carrier's head: it does not slide up from the ground under the banner, however slow the frames are.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(8)]
+    public void AnArtifactSitsOverItsCarriersHeadInTheFrameItsBannerComes(int framesPerSecond)
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
+
+        Entity? artifact = null;
+        for (var second = 0; second < 90 && artifact is null; second++)
+        {
+            StepSeconds(1);
+            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        Assert.NotNull(artifact);
+        var item = artifact.GetComponent<ComCarryItem>()!;
+
+        // The own hero comes to stand on it, and then picks it up within a logic frame, as the battle itself does it.
+        void WalkOnto() => Host.Transform2D.Pos = artifact.Transform2D.Pos;
+        Context.FrameActionCallback += WalkOnto;
+        StepLogicFrame();
+        Context.FrameActionCallback -= WalkOnto;
+        StepSeconds(1);
+
+        void PickUp() => item.Carry(Host);
+        Context.FrameActionCallback += PickUp;
+        var frame = Context.FrameSynchr.CurrentFrame;
+        for (var i = 0; i < 10 && Context.FrameSynchr.CurrentFrame == frame; i++)
+        {
+            EngineLoop.Step(1f / framesPerSecond);
+        }
+
+        Context.FrameActionCallback -= PickUp;
+
+        Assert.Equal(CarryItemState.Carrying, item.State);
+        Assert.True(UIBattleEventTips.Instance.Node.ActiveInHierarchy, "No banner names the carrier.");
+        var shown = artifact.PerformerCtrl;
+        var head = Host.PerformerCtrl.HeadPos;
+        Assert.True(shown.DestPos.Y > head.Y, $"The carried artifact's place {shown.DestPos} is not over its carrier's head {head}.");
+        Assert.True(
+            Vector3.Distance(shown.CurPos, shown.DestPos) < 0.01f,
+            $"The artifact is shown at {shown.CurPos}, on its way up to {shown.DestPos} over its carrier's head.");
+    }
+
     /// <summary>A goal's, a try's and a flag's banners stand beside the scorer's name, so that "Ember scored a goal!" reads as one.</summary>
     [Theory]
     [InlineData("BattleEvent_4_1")]

@@ -120,6 +120,16 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
 
     private ComTransform2D Transform => Entity.Transform2D;
 
+    /// <summary>Shows the entity where the battle has put it in this frame, without the glide that follows a move.</summary>
+    public void JumpToItsPlace()
+    {
+        _posVer = Transform.PosVersion;
+        _posRefreshFrame = 0;
+        CurHeightPos = Transform.HeightPos.FixToFloat();
+        Pos = ToScenePos(Transform.Pos);
+        shadowNode?.LocalPosition = Up(-CurHeightPos);
+    }
+
     private ResMetaPerformer PerformerRes => Entity.Res.PerformerRes;
 
     public override void PreInitialize(Entity entity, EntityRes res, EntityCreateInfo createInfo)

@@ -98,7 +98,9 @@ public sealed class CarryItemPerformer : EntityPerformer
 
         if (!Carried.Contains(this))
         {
+            // Taken up, it is in its carrier's hands at once, in the frame that the news of it comes.
             Carried.Add(this);
+            Entity.PerformerCtrl.JumpToItsPlace();
         }
 
         RiseOverNamesAround();
