@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
@@ -171,6 +172,58 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
 
         Context.FrameActionCallback -= Crowd;
         Assert.True(frames > 20, $"The heal stood for {frames} frames.");
+    }
+
+    // The last seconds' figure stands under the mode's bar, in the middle of the screen, over the own hero; a heal rising from
+    // its name in those seconds passed behind the figure.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AHealInTheLastSecondsKeepsUnderTheirFigure(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Escort);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        var escort = (EscortModeContext)Context;
+        while (escort.LeftTimeMs > 8_000)
+        {
+            StepSeconds(1);
+        }
+
+        var figure = UICountDown.Instance.CountdownText;
+        Assert.False(string.IsNullOrEmpty(figure.Value), "The last seconds show no figure.");
+        var middle = Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.CurPos);
+        Assert.InRange(middle.Y, height * 0.35f, height * 0.65f);
+
+        GameStuff.ShowRecover(Host.Unit!, F(12), Host);
+        StepLogicFrame();
+        var frames = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            frames++;
+            var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
+            foreach ((string words, Rect shown) in ShownTexts())
+            {
+                Assert.False(
+                    FieldOnScreen(shown).Overlaps(shownFigure),
+                    $"Frame {frame}: '{words}' {FieldOnScreen(shown)} lies under the figure {shownFigure}.");
+            }
+        }
+
+        Assert.True(frames > 20, $"The heal stood for {frames} frames.");
+    }
+
+    /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>
+    private static Rect FigureInTheWorld(Text figure)
+    {
+        var place = figure.Node.RectTransform.WorldRect;
+        var ui = UISystem.Instance.Camera;
+        var a = Camera.CtrlCamera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui));
+        var b = Camera.CtrlCamera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui));
+        return Between(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 
     private static void Show(string text)

@@ -31,6 +31,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         CountdownText = Text("Seconds", TextSize.Title).Colored(Palette.Gold).Size(120, FigureHeight).At(Alignment.UpperCenter, 0, BelowPanel);
         var beat = new AnimationClip("Beat").Scale("", (0, BeatScale), (0.25f, 1, Ease.OutBack));
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
+
+        // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar.
+        CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return Layer(nameof(UICountDown), CountdownText);
     }
 
@@ -41,6 +44,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     {
         _leftSec = -1;
         CountdownText.Value = "";
+        CountdownText.Node.SetActive(false);
     }
 
     protected override void OnLateUpdate()
@@ -53,6 +57,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
         _leftSec = seconds;
         CountdownText.Value = seconds <= 0 ? "" : seconds < ReadyTextSeconds ? ReadyTexts[seconds] : seconds.ToString();
+        CountdownText.Node.SetActive(seconds > 0);
         if (seconds > 0)
         {
             CountDownAnim.Restart();
