@@ -1,3 +1,4 @@
+using Msg;
 using Tussle.Client.Flow;
 using Tussle.Data.Leaderboards;
 using Tussle.Data.Player;
@@ -120,6 +121,24 @@ internal static class RoomScenes
         lobby.Run();
         stage.Shoot();
         ClickAndShoot(stage, lobby, "InviteFriends");
+    }
+
+    /// <summary>A guest who is ready in a friend's room: taking the ready back costs nothing, so no ticket price stands beside it.</summary>
+    [GalleryScene]
+    private static void UIHallChallengeModeGuest(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        uint roomId = 0;
+        lobby.Hall.Run(work =>
+        {
+            Account captain = lobby.AddPlayer(work, "Maple");
+            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.Pve, work.Random).Id;
+        });
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        self.TeamInfo.ReqJoinTeam(roomId);
+        lobby.RunUntil(() => Rooms.UIHallChallengeMode.HasInstance && self.TeamInfo.IsReady(self.UserId));
+        lobby.Run();
+        stage.Shoot();
     }
 
     [GalleryScene]
