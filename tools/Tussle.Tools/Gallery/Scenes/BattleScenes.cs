@@ -216,6 +216,61 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// A team mate low in the lower right corner, its name under the carried prop's button over the reload button: the prop's
+    /// button fades, key cap and all, and the reload button under it shows whole.
+    /// </summary>
+    [GalleryScene]
+    private static void NameUnderThePropButton(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Node controls = UIBattle.Instance.Node.FindDescendant("Ctrl")!;
+        foreach (string button in new[] { "Reload", "Prop" })
+        {
+            controls.Find(button)!.SetActive(true);
+        }
+
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList
+            .Select(player => player.RoleEntity).OfType<Entity>().Last(hero => hero != host);
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home + new Vector2d(FixedMath.One * 3, -FixedMath.One * 2);
+
+        void StandUnderTheButton()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = spot;
+        }
+
+        Vector2 OnScreen(Vector2d point) => camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(point)).ToVector2();
+
+        // The mate's name is the shown one nearest above its feet; a few steps bring its middle onto the button's middle.
+        Vector2 NameMiddle()
+        {
+            List<(Rect Name, Rect LineAbove)> names = [];
+            UnitHud.FillNamesOnScreen(camera, names);
+            Vector2 feet = OnScreen(spot);
+            return names.Select(name => name.Name.Center).Where(middle => middle.Y > feet.Y).MinBy(middle => Vector2.Distance(middle, feet));
+        }
+
+        Rect face = controls.Find("Prop")!.RectTransform.WorldRect;
+        Vector2 target = CanvasScaler.WorldToScreen(new Vector3(face.Center, 0), UISystem.Instance.Camera);
+        context.FrameActionCallback += StandUnderTheButton;
+        GalleryStage.Run(seconds: 1);
+        for (int step = 0; step < 3; step++)
+        {
+            Vector2 perCell = OnScreen(spot + new Vector2d(FixedMath.One, FixedMath.One)) - OnScreen(spot);
+            Vector2 cells = (target - NameMiddle()) / perCell;
+            spot += new Vector2d((long)(cells.X * FixedMath.One), (long)(cells.Y * FixedMath.One));
+            GalleryStage.Run(seconds: 1);
+        }
+
+        context.FrameActionCallback -= StandUnderTheButton;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Five heroes of the knock-out on one spot a few cells north of the own hero, whose names step down under the mode's bar
     /// and stand beside one another where they would reach below the heroes' feet.
     /// </summary>
