@@ -61,6 +61,22 @@ internal static class OverlayScenes
     }
 
     /// <summary>
+    /// A Hot Zone's kill banner and flying tip while a tutorial's tip stands high in the upper right corner, where it goes
+    /// while what it points at lies under its own place low down: they keep below the tip, clear of it and of the mode's panel.
+    /// </summary>
+    [GalleryScene]
+    private static void BannersUnderARaisedTip(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.CtrlArea, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 9);
+        Client.Guide.UIGuideTips.Show(Tussle.Engine.Effects.Pivot.RightTop, -12, -60, Localization.GetText("Guide_1_Zone"));
+        Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_2_1"), duration: 3);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// A heal, a score and a state's word over the own hero, as they pop and as they rise: they begin over its name and the
     /// badge over it, which stay readable. Then blows one after another, whose numbers stand at its head and let the name
     /// read through them.
