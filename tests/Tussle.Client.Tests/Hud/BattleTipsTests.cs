@@ -232,6 +232,22 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     [Fact]
+    public void AFlyingTipFirstShownInMidBattleFliesInAndOutWithoutAllocating()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(1);
+
+        AllocationSites.StartTrace();
+        var shown = Allocation.Bytes(() => UIBattleFlyTips.Show("The Crown has appeared!", duration: 1));
+        StepSeconds(2);
+        var sites = AllocationSites.StopTrace();
+
+        Assert.Equal(0, shown);
+        Assert.False(UIBattleFlyTips.IsVisable);
+        Assert.DoesNotContain(sites, site => site.Name.StartsWith("UIBattleFlyTips", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AnEventBannerFadesInAndOutWithoutAllocating()
     {
         LoadArena();
@@ -369,6 +385,24 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal("earned a bounty of 12", bounties.For(12));
         Localization.Instance.CurrentLanguage = Localization.Chinese;
         Assert.Equal("获得赏金 3", bounties.For(3));
+    }
+
+    [Fact]
+    public void ANameTextIsMadeOnceForEachPreparedThingAndFilledInForAnotherOrInAnotherLanguage()
+    {
+        var crown = EntityRes.Find(4810)!;
+        uint other = BattleHost.Tables.RoleList[0];
+        var comes = new NameTexts("BattleEvent_10_2");
+        comes.Prepare([crown.ResID]);
+
+        Assert.Equal(0, Allocation.BytesOnceWarm(() => _ = comes.For(crown)));
+        string english = comes.For(crown);
+        Assert.Equal(Localization.GetText("BattleEvent_10_2", crown.LocalizedName), english);
+        Assert.Equal(Localization.GetText("BattleEvent_10_2", EntityRes.Find(other)!.LocalizedName), comes.For(EntityRes.Find(other)!));
+
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        Assert.NotEqual(english, comes.For(crown));
+        Assert.Equal(Localization.GetText("BattleEvent_10_2", crown.LocalizedName), comes.For(crown));
     }
 
     private static List<string> ShownLines(UIBattleTips feed) =>

@@ -1,3 +1,4 @@
+using Tussle.Battle.Modes;
 using Tussle.Battle.Weapons;
 using Tussle.Engine.Services;
 
@@ -311,6 +312,37 @@ public sealed class GameWorldTests : WorldTest
             }
 
             Step();
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void EveryEntityOfABattleFindsTheCacheOfItsViewsClipsMadeWhileTheBattleLoads()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        var entities = Context.EntityMgr.EntityList.Count + ObjectPool<Entity>.Default.FreeCount;
+
+        // A hero takes its cache at its first swing, which may come at any time of the battle.
+        Assert.InRange(ObjectPool<EntityPerformerCtrlCache>.Default.MadeCount, entities, int.MaxValue);
+    }
+
+    [Fact]
+    public void AnEntitysIconForTheScreensEdgeHasItsMeshBuiltWhileTheBattleLoads()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        var crown = EntityRes.Find(((KillModeContext)Context).ModeCfg.ArtifactId[0])!;
+        var icons = GameObjectPoolMgr.GetPool(SkinUtility.LoadRes<Template>(crown.PerformerRes.IconPath, skinId: 0)!.Key)!.FreeCopies;
+        List<Graphic> graphics = [.. icons.SelectMany(icon => icon.GetComponentsInChildren<Graphic>(includeInactive: true))];
+        Assert.NotEmpty(graphics);
+
+        // The crown first comes in mid-battle, and the marker that points at it shows its icon then.
+        var bytes = Allocation.Bytes(() =>
+        {
+            foreach (var graphic in graphics)
+            {
+                _ = graphic.Mesh;
+            }
         });
 
         Assert.Equal(0, bytes);

@@ -64,7 +64,7 @@ public partial class ComCarryItem
                 break;
         }
 
-        StateChangeCallback?.Invoke(this, oldState, state);
+        _stateChangeListeners.Tell(this, oldState, state);
     }
 
     private void EndDrop(bool hasLanded)

@@ -8,6 +8,9 @@ public partial class ComCarryItem : CommonUpdateCom
     private const int RegrabFrames = 2;
 
     private readonly Action<SimCollider, CollisionPair> _onCollision;
+
+    // The mode's panel and the item's view hear it at once; a delegate of two listeners would be made anew at each spawn.
+    private readonly Listeners<Action<ComCarryItem, CarryItemState, CarryItemState>> _stateChangeListeners = new();
     private PoolObjectHandle<Entity> _dropper;
     private Vector2d _vel;
     private long _dropVel;
@@ -20,7 +23,11 @@ public partial class ComCarryItem : CommonUpdateCom
     }
 
     /// <summary>Raised with the item, its old state and its new one.</summary>
-    public new event Action<ComCarryItem, CarryItemState, CarryItemState>? StateChangeCallback;
+    public new event Action<ComCarryItem, CarryItemState, CarryItemState>? StateChangeCallback
+    {
+        add => _stateChangeListeners.Add(value);
+        remove => _stateChangeListeners.Remove(value);
+    }
 
     public CarryItemState State { get; private set; }
 
@@ -108,7 +115,7 @@ public partial class ComCarryItem : CommonUpdateCom
 
     protected override void OnInitialize(object? resMeta, EntityCreateInfo createInfo)
     {
-        StateChangeCallback = null;
+        _stateChangeListeners.Clear();
         Meta = resMeta as ResCarryItem ?? new ResCarryItem();
         State = CarryItemState.Default;
         _dropper = default;

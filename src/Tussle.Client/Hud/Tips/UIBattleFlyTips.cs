@@ -83,6 +83,9 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     {
         base.Initialize();
         AudioManager.Instance.GetAudioClip(AudioOut);
+
+        // The tip is made while the battle loads and first flies in and out in mid-battle.
+        Anim.BindClips();
         AnnouncementColumn.Join(AnnouncementColumn.FlyTip, BgImg.Node);
     }
 

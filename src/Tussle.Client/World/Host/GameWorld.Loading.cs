@@ -61,9 +61,13 @@ public sealed partial class GameWorld
         }
 
         _view.ReadyEffectViews();
+        _view.ReserveIconMeshes();
 
-        // Any entity, standing or still in its pool, may come to stand in any one cell, as a small map's do in one corner.
-        _areas?.ReserveRoom(context.EntityMgr.EntityList.Count + ObjectPool<Entity>.Default.FreeCount);
+        // Any entity, standing or still in its pool, may come to stand in any one cell, as a small map's do in one corner; and
+        // its view may come to play a clip or mix a colour, through a cache of its own.
+        var entities = context.EntityMgr.EntityList.Count + ObjectPool<Entity>.Default.FreeCount;
+        _areas?.ReserveRoom(entities);
+        ObjectPool<EntityPerformerCtrlCache>.Default.Refill(entities);
         PackagedResources.UnloadUnused();
         _loaded = true;
     }

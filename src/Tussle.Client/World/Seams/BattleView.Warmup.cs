@@ -1,9 +1,14 @@
+using Tussle.Client.Hud;
+
 namespace Tussle.Client.World;
 
 public sealed partial class BattleView
 {
     /// <summary>The pools of the effects that the battle readied, whose copies get their hold for the simulation as it loads.</summary>
     private readonly HashSet<string> _effectPools = [];
+
+    /// <summary>The pools of the entities' icons that the battle readied, for the markers at the screen's edge.</summary>
+    private readonly HashSet<string> _iconPools = [];
 
     public override void WarmupArtRes(string resPath, uint skinId, int preAllocCnt, long scale)
     {
@@ -29,14 +34,39 @@ public sealed partial class BattleView
         }
     }
 
-    /// <summary>Forgets the effects' pools, which are dropped with the battle.</summary>
-    public void ForgetEffectPools() => _effectPools.Clear();
+    /// <summary>
+    /// Builds the meshes of every copy that the entities' icons' pools hold. An icon is first shown in mid-battle, on the
+    /// marker that points at its entity from the screen's edge. Call it once the pools are filled.
+    /// </summary>
+    public void ReserveIconMeshes()
+    {
+        foreach (var key in _iconPools)
+        {
+            foreach (var copy in GameObjectPoolMgr.GetPool(key)?.FreeCopies ?? [])
+            {
+                HudMeshes.Reserve(copy);
+            }
+        }
+    }
+
+    /// <summary>Forgets the effects' and icons' pools, which are dropped with the battle.</summary>
+    public void ForgetEffectPools()
+    {
+        _effectPools.Clear();
+        _iconPools.Clear();
+    }
 
     public override void WarmupAudio(string audioPath, uint skinId) => SkinUtility.LoadSound(audioPath, skinId);
 
     public override void WarmupPerformerRes(ResMetaPerformer res, uint skinId, int copies)
     {
-        FillPool(res.IconPath, skinId, count: 0);
+        // A marker at the screen's edge shows the icon once its entity first stands beyond it, in mid-battle.
+        FillPool(res.IconPath, skinId, count: 1);
+        if (SkinUtility.LoadRes<Template>(res.IconPath, skinId) is { } icon)
+        {
+            _iconPools.Add(icon.Key);
+        }
+
         FillPool(res.ResPath, skinId, copies)?.GetComponent<EntityPerformer>()?.Warmup();
     }
 

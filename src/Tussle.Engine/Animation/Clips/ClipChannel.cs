@@ -15,6 +15,15 @@ internal sealed class ClipChannel(Node node, ClipTarget target)
     private float? _writtenPosition;
     private List<Renderer>? _renderers;
 
+    /// <summary>Finds now what a first write would look for, so that a clip first played in mid-battle allocates nothing.</summary>
+    public void Ready()
+    {
+        if (target.Property == ClipProperty.Alpha && node.IsAlive())
+        {
+            _renderers ??= node.GetComponentsInChildren<Renderer>(includeInactive: true);
+        }
+    }
+
     /// <summary>Takes the value last written as the start of a cross-fade.</summary>
     public void BeginFade() => _fadeStart = _value;
 

@@ -61,14 +61,17 @@ public abstract class ClipRunner : Component
     public float GetLength(string? name = null) => GetClip(name)?.Length ?? 0;
 
     /// <summary>
-    /// Finds the nodes that every clip moves now, which playing a clip does the first time. A copy made while a battle loads
-    /// and first played in mid-battle then plays without allocating.
+    /// Finds the nodes that every clip moves and the renderers that it fades now, which playing a clip does the first time. A
+    /// copy made while a battle loads and first played in mid-battle then plays without allocating.
     /// </summary>
     public void BindClips()
     {
         foreach (var clip in Clips)
         {
-            ChannelsOf(clip);
+            foreach (var channel in ChannelsOf(clip))
+            {
+                channel?.Ready();
+            }
         }
     }
 

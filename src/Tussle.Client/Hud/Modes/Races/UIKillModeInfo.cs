@@ -18,6 +18,13 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
     public string ArtifactAppearAudio = ChimeSound;
 
     private readonly FigureTexts _bountyEarned = new("BattleEvent_10_1");
+    private readonly NameTexts _artifactComes = new("BattleEvent_10_2");
+    private readonly NameTexts _artifactTaken = new("BattleEvent_10_3");
+
+    // Made with the panel, since each artifact that comes in mid-battle is told of its carrier.
+    private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onArtifactStateChange;
+
+    public UIKillModeInfo() => _onArtifactStateChange = OnArtifactStateChange;
 
     public override bool IsOverTime => Context is { IsOverTime: true };
 
@@ -40,6 +47,8 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
         if (Context is { } context)
         {
             _bountyEarned.Prepare(context.ModeCfg.MaxScore);
+            _artifactComes.Prepare(context.ModeCfg.ArtifactId);
+            _artifactTaken.Prepare(context.ModeCfg.ArtifactId);
         }
 
         PreloadSounds(ArtifactAppearAudio);
@@ -73,20 +82,20 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
         }
     }
 
-    private static void OnArtifactStateChange(ComCarryItem item, CarryItemState sOld, CarryItemState sNew)
+    private void OnArtifactStateChange(ComCarryItem item, CarryItemState sOld, CarryItemState sNew)
     {
         // The artifact belongs to no player; the banner names the one who carries it, as the flag's pick-up does.
         if (sNew == CarryItemState.Carrying)
         {
             BattlePlayer? carrier = item.Entity.DirectOwner?.OwnerPlayer ?? item.Entity.OwnerPlayer;
-            ModeTips.PlayerBanner(carrier, Localization.GetText("BattleEvent_10_3", item.Entity.Res.LocalizedName));
+            ModeTips.PlayerBanner(carrier, _artifactTaken.For(item.Entity.Res));
         }
     }
 
     private void OnArtifactSpawn(Entity ent)
     {
         PlaySound(ArtifactAppearAudio);
-        ModeTips.FlyText(Localization.GetText("BattleEvent_10_2", ent.Res.LocalizedName), ArtifactTipSeconds);
-        ent.GetComponent<ComCarryItem>()?.StateChangeCallback += OnArtifactStateChange;
+        ModeTips.FlyText(_artifactComes.For(ent.Res), ArtifactTipSeconds);
+        ent.GetComponent<ComCarryItem>()?.StateChangeCallback += _onArtifactStateChange;
     }
 }
