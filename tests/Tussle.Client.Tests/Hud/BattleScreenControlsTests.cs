@@ -61,6 +61,21 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(Screen.ObjOtherSigs.ActiveSelf);
     }
 
+    // A mouse opens the list with a click on its button and then clicks a call, instead of sliding onto it.
+    [Fact]
+    public void AModesCallIsSentByClickingItInTheOpenList()
+    {
+        StartFlag();
+        Click(Screen.OtherSignalsBtn);
+        Assert.True(Screen.ObjOtherSigs.ActiveSelf);
+
+        Click(Screen.ObjOS[1]);
+        StepSeconds(0.2f);
+
+        Assert.Equal(Words("Signal_5_102"), ShownBubble());
+        Assert.False(Screen.ObjOtherSigs.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(GameMode.Flag, true)]
     [InlineData(GameMode.HitBack, true)]

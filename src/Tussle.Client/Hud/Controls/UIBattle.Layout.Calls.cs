@@ -46,9 +46,12 @@ public sealed partial class UIBattle
     /// <summary>The width of this many calls in a row; a mode without calls of its own leaves no gap beside the talk button.</summary>
     private static float SignalsWidth(int buttons) => (buttons * CallSize) + ((buttons - 1) * Space.Small);
 
-    /// <summary>Named by its signal id, which is also the last part of its text's key.</summary>
+    /// <summary>
+    /// Named by its signal id, which is also the last part of its text's key. It takes presses, so that the pointer that
+    /// slides or moves onto it marks it as chosen; the list under it sends the call when the pointer lets go.
+    /// </summary>
     private static Node OtherSignal(int id) =>
-        Plate($"{id}", Surface.Card).Size(170, 34).With(Text("Text", TextSize.Small).Fill(new Padding(8, 0))).Node;
+        Plate($"{id}", Surface.Card).Size(170, 34).Solid().With(Text("Text", TextSize.Small).Fill(new Padding(8, 0))).Node;
 
     private Node BuildExpressions()
     {
