@@ -119,6 +119,27 @@ public sealed class VipAndFlightTests : LobbyTest
         Assert.True(button.YMax + Space.Medium <= next.YMin, $"Continue {button} crowds the next level's line {next}.");
     }
 
+    // The title and the badge once jumped up at the level-up, as the level's line and the next level's line came in under them:
+    // the column they stand in closed up around those lines while they were hidden. So did a rise to the top level, without
+    // the next level's line.
+    [Theory]
+    [InlineData(0u, 1u)]
+    [InlineData(5u, 6u)]
+    public void TheTitleAndTheBadgeStandStillAsTheLinesUnderThemComeIn(uint from, uint to)
+    {
+        EnterLobby();
+        UIPopupVIPUpgrade.Show(from, to);
+        StepUntil(() => UIPopupVIPUpgrade.HasStarted);
+        Run(1.2f);
+        Assert.False(Vip.TxtUpPrompt.Node.ActiveSelf);
+        Rect climbing = Vip.TraRoot.FindDescendant("Badge")!.RectTransform.WorldRect;
+
+        StepUntilDone(() => Vip.IsFinished);
+        Assert.True(Vip.TxtUpPrompt.Node.ActiveSelf);
+        Assert.Equal(to == 6, !Vip.ObjNext.ActiveSelf);
+        Assert.Equal(climbing, Vip.TraRoot.FindDescendant("Badge")!.RectTransform.WorldRect);
+    }
+
     private static void NotifyVipLevel(uint level) =>
         Deliver(CSMsgID.NtfVipLevel, new CSNtfBody { VipLevel = new CSNtfVipLevel { Level = level } });
 

@@ -7,6 +7,11 @@ public sealed partial class UIPopupVIPUpgrade
     private const float StageSize = 220;
     private const float BarWidth = 360;
 
+    // The level-up line and the next level's line come in under the badge only once its bar has filled, so their rooms are kept
+    // while they are hidden: the title and the badge over them stand still. The next level's line is as high as its diamond.
+    private const float PromptHeight = TextSize.Heading * 1.2f;
+    private const float NextHeight = 20;
+
     /// <summary>The levels count the diamonds charged, so what the next one still needs is diamonds.</summary>
     private static Image NeedUnit()
     {
@@ -39,9 +44,10 @@ public sealed partial class UIPopupVIPUpgrade
             Column(Space.Medium,
                 Ribbon(Label("VIP_Upgrade_Title", TextSize.Title)),
                 badge,
-                TxtUpPrompt = Text("Prompt", TextSize.Heading).Colored(Palette.Green),
+                Anchor("PromptRoom", TxtUpPrompt = Text("Prompt", TextSize.Heading).Colored(Palette.Green).CenteredAt(Alignment.MiddleCenter))
+                    .Size(BarWidth, PromptHeight),
                 SliPro.Node.Width(BarWidth),
-                ObjNext).CenteredAt(Alignment.MiddleCenter, 0, 50),
+                Anchor("NextRoom", ObjNext.CenteredAt(Alignment.MiddleCenter)).Size(BarWidth, NextHeight)).CenteredAt(Alignment.MiddleCenter, 0, 50),
             ObjContinue = Button("Continue", "PA_Continue", ButtonKind.Main, OnClickContinue).At(Alignment.LowerCenter, 0, 24).Node)
             .Fill();
         Node root = BarePopup(TraRoot);
