@@ -31,6 +31,23 @@ public sealed class HitBackModeTests : ArenaTest<HitBackModeContext>
     }
 
     [Fact]
+    public void APlaceToComeBackIsFoundWithoutAllocating()
+    {
+        var players = Start(1, 2);
+
+        // Revivals are many in a battle; each looks for a place clear of the other heroes.
+        var bytes = Allocation.BytesOnceWarm(() =>
+        {
+            for (var draw = 0; draw < 20; draw++)
+            {
+                _ = Mode.GeneratePlayerRevivePos(players[0]);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void ACampLosesWhenItsLivesAreSpent()
     {
         var player = Start(1, 2)[0];

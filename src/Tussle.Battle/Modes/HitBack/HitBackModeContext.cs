@@ -20,10 +20,18 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
     private readonly int[] _extraLifeCnt = new int[Camps.Count];
     private readonly Func<int, int, bool> _checkGridCanRevive;
 
+    // A revival's search for a free cell asks of each cell whether another hero stands there; made once, as revivals are many.
+    private readonly Func<int, int, bool> _isFreeForRevival;
+    private BattlePlayer? _revivingPlayer;
+
     /// <summary>The next ring to crumble.</summary>
     private int _curDamageLayer;
 
-    public HitBackModeContext() => _checkGridCanRevive = CheckGridCanRevive;
+    public HitBackModeContext()
+    {
+        _checkGridCanRevive = CheckGridCanRevive;
+        _isFreeForRevival = IsFreeForRevival;
+    }
 
     private int ShorterSide => Math.Min(Map.Width, Map.Height);
 
@@ -73,14 +81,10 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
             return drawn;
         }
 
-        bool IsFree(int x, int y)
-        {
-            var cell = Map.GetGrid(x, y);
-            return cell.HasGround && CheckGridCanRevive(x, y) && !IsCrowded(player, cell.Center);
-        }
-
         // The nearest point lies on the edge of the free cell; kept off that edge, it names the cell.
-        var nearest = Map.FindNearestPos(drawn, IsFree, FixedMath.Half);
+        _revivingPlayer = player;
+        var nearest = Map.FindNearestPos(drawn, _isFreeForRevival, FixedMath.Half);
+        _revivingPlayer = null;
         return Map.GetGrid(nearest).Center;
     }
 
@@ -134,7 +138,13 @@ public sealed class HitBackModeContext : GameContext<HitBackModeConfig>
     protected override void FillResultDataEx(GameResultData resultData) =>
         resultData.SetCampValues(GetCampLifeCnt(Camps.First), GetCampLifeCnt(Camps.Second));
 
-    private bool IsCrowded(BattlePlayer player, Vector2d place)
+    private bool IsFreeForRevival(int x, int y)
+    {
+        var cell = Map.GetGrid(x, y);
+        return cell.HasGround && CheckGridCanRevive(x, y) && !IsCrowded(_revivingPlayer, cell.Center);
+    }
+
+    private bool IsCrowded(BattlePlayer? player, Vector2d place)
     {
         foreach (var other in PlayerMgr.PlayerList)
         {
