@@ -212,6 +212,53 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
     }
 
+    // A mate near the screen's top would have its name and the star badge over it cut there: beside the mode's bar, where no
+    // piece of the battle screen stands, as under it, the name steps down until both show whole, near their hero.
+    [Theory]
+    [InlineData(1280, 720, 0.15f)]
+    [InlineData(2340, 1080, 0.15f)]
+    [InlineData(1280, 720, 0.5f)]
+    public void ANameAtTheScreensTopShowsWholeWithItsBadge(int width, int height, float across)
+    {
+        var other = LoadTheOwnTeamInRealRoles(width, height)[0];
+        var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var rest = hud.NameNode!.LocalPosition.Y;
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
+        Vector3 OnScreen(Vector2d place) => Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom);
+        var spot = home;
+
+        // At a share of the screen's width, where the name, resting over the head, would show only its lower half.
+        while (OnScreen(spot).X > width * across)
+        {
+            spot -= V(0.05, 0);
+        }
+
+        while (OnScreen(spot).Y < height)
+        {
+            spot += V(0, 0.05);
+        }
+
+        void StandAtTheTop()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandAtTheTop;
+        Step(40);
+        Context.FrameActionCallback -= StandAtTheTop;
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        var badge = ShownBadges().Select(FieldOnScreen).Single(shown => Math.Abs(shown.Center.X - name.Center.X) < name.Width / 2);
+        Assert.True(badge.YMax <= height, $"The badge {badge} over the name {name} is cut by the screen's top.");
+        Assert.True(name.YMax <= badge.YMin, $"The name {name} lies on its badge {badge}.");
+        var feet = Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(other.Transform2D.Pos)).Y;
+        Assert.True(badge.YMax >= feet - name.Height, $"The badge {badge} stands further down than just under its hero's feet at {feet}.");
+        var away = Math.Abs(name.Center.X - OnScreen(spot).X);
+        Assert.True(away < 1.5f * name.Width, $"The name {name} stands {away / name.Width:0.0} names beside its hero.");
+    }
+
     // A team mate just south of the own hero would have its name over the own hero's body, and one a few cells north in Tug of
     // War would have it stepped down under the cart's track onto its own legs: each stands where it lies on no body but its
     // own hero's head.

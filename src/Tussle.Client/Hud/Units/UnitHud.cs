@@ -209,7 +209,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
-        float ceiling = FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true);
+        float ceiling = Math.Min(
+            FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true),
+            UnderTheScreensTop(rest));
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
             // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
@@ -257,6 +259,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float bottom = rest.Y - ReachBelow();
         float top = rest.Y + ReachBelow();
         return bottom < lowest && top > foot ? lowest - bottom : 0;
+    }
+
+    /// <summary>
+    /// The highest that the name and the badge over it may reach where the screen's top would cut them, as where a mode's bar
+    /// stands: just under the top while the hero's feet show, so that a hero in sight is named in sight. The name of a hero
+    /// wholly over the top stays over its head, out of sight with it.
+    /// </summary>
+    private float UnderTheScreensTop(Vector3 rest)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return float.PositiveInfinity;
+        }
+
+        float top = camera.ScreenToWorldPoint(new Vector3(0, Screen.Height, 0)).Y;
+        return Feet(rest) < top ? top - NameGap : float.PositiveInfinity;
     }
 
     /// <summary>
