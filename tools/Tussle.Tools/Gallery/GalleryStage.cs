@@ -1,3 +1,4 @@
+using Tussle.Client.World;
 using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 
@@ -70,6 +71,7 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
 
     public void Dispose()
     {
+        LeaveBattle();
         EngineLoop.Reset();
         while (_owned.TryPop(out IDisposable? resource))
         {
@@ -78,5 +80,23 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
 
         // A scene without a lobby of its own, such as a battle, still wakes managers that would outlive it.
         Singletons.DestroyAll();
+    }
+
+    /// <summary>
+    /// Leaves the scene's battle, if it has one, as the game leaves one: what the battle set for its screen, such as the room
+    /// that a mode's badges keep over the names, is put back, and the sizes its pools learnt are forgotten, so that the next
+    /// scene of the run draws as it does alone.
+    /// </summary>
+    private static void LeaveBattle()
+    {
+        if (!GameWorld.HasInstance)
+        {
+            return;
+        }
+
+        GameWorld.Instance.StopGame();
+        GameWorld.Instance.Unload();
+        GameWorld.DestroyInstance();
+        ArtPoolSizes.Forget();
     }
 }
