@@ -216,6 +216,46 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20, $"The heal stood for {frames} frames.");
     }
 
+    // The gem race's count-down line stands under the mode's bar with its figure after it; where the own hero stands near the
+    // map's upper edge, a heal rising from its name passed behind the line.
+    [Theory]
+    [InlineData(1280, 720, 5.0)]
+    [InlineData(1280, 720, 5.8)]
+    [InlineData(2340, 1080, 5.0)]
+    [InlineData(2340, 1080, 5.8)]
+    public void AHealUnderTheGemCountdownKeepsUnderItsLine(int width, int height, double headRoom)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
+        var feet = Host.PerformerCtrl.CurPos;
+        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
+        StepSeconds(2);
+
+        var line = UIHookModeInfo.Instance.CountdownTxt;
+        Assert.True(line.Node.ActiveInHierarchy, "The gem count-down shows no line.");
+        GameStuff.ShowRecover(Host.Unit!, F(12), Host);
+        StepLogicFrame();
+        var frames = 0;
+        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
+        {
+            Step();
+            frames++;
+            var shownLine = FieldOnScreen(FigureInTheWorld(line));
+            foreach ((string words, Rect shown) in ShownTexts())
+            {
+                Assert.False(
+                    FieldOnScreen(shown).Overlaps(shownLine),
+                    $"Frame {frame}: '{words}' {FieldOnScreen(shown)} lies under the count-down's line {shownLine}.");
+            }
+        }
+
+        Assert.True(frames > 20, $"The heal stood for {frames} frames.");
+    }
+
     /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>
     private static Rect FigureInTheWorld(Text figure)
     {

@@ -71,10 +71,14 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         Array.ForEach(Anims, anim => anim.Clips.Add(CountdownAnim));
 
         var gem = ArtFolder + "Gem";
-        return Layer(typeof(T).Name,
+        var layer = Layer(typeof(T).Name,
             TopBar(Icon(gem, 28), Anims[OwnSide], ClockGap(V = Versus()), Anims[EnemySide], Icon(gem, 28)),
             CountdownTxt = Text("Countdown").Colored(Palette.Gold).Size(CountdownRowWidth, CountdownHeight)
                 .At(Alignment.UpperCenter, 0, CountdownRowTop - ((UICountDown.FigureHeight - CountdownHeight) / 2)).Hidden());
+
+        // The numbers rising over the heroes keep under the line, as under its figure and the tags below the mode's bar.
+        CountdownTxt.Attach(new FieldTopPiece { LetsNamesThrough = true });
+        return layer;
     }
 
     protected override void OnLateUpdate()
