@@ -159,6 +159,19 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.Empty(ActiveIndicators());
     }
 
+    // In Last Stand a team mate stands on a downed player's grave to bring that player back, so a mate far off is shown where it lies.
+    [Fact]
+    public void ADownedTeammatesGraveOutOfSightIsPointedAtWithAStoneAndAnEnemysIsNot()
+    {
+        LoadArena();
+        const uint DownedMarker = 3000001;
+        Spawn(DownedMarker, V(58, 15), camp: Host.CampId);
+        Spawn(DownedMarker, V(58, 16), camp: Host.CampId + 1);
+        StepSeconds(0.5f);
+
+        Assert.Equal([ArtLibrary.LoadSprite("Props/grave_0")], ShownIcons());
+    }
+
     [Fact]
     public void PlacingTheIndicatorsOfTeammatesAndEnemiesOutOfSightAllocatesNothing()
     {

@@ -80,6 +80,17 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 4);
     }
 
+    /// <summary>A team-mate down in Defense out of sight, pointed at from the screen's edge by its grave.</summary>
+    [GalleryScene]
+    private static void DefenseMateDowned(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 14);
+        var mate = GameStuff.GameContext!.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player.RoleEntity is not null);
+        mate.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 4);
+    }
+
     [GalleryScene]
     private static void UIBattlePlayerFinish(GalleryStage stage) => InSurvival(() => Hud.UIBattlePlayerFinish.ShowSelfFinish(4));
 
