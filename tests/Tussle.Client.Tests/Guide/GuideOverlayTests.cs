@@ -157,6 +157,28 @@ public sealed class GuideOverlayTests : WindowTest
         Assert.Equal((false, false, true), (shooter.IsMoving, shooter.IsAttacking, shooter.Front));
     }
 
+    // The shooter's figure is a lobby figure, whose attacking flag showed nothing: the two pictures stood still but for a
+    // short run and a swing, under a line that asks the player to watch them.
+    [Fact]
+    public void TheDemonstrationsShooterShootsWhileItsTimelineSaysItAttacks_AndTheCasterSwings()
+    {
+        GameObjectPoolMgr.CreateInstance();
+        UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
+        CharacterSkeletonCtrl shooter = dialog.RoleNode1.GetComponentInChildren<CharacterSkeletonCtrl>()!;
+        CharacterSkeletonCtrl caster = dialog.RoleNode2.GetComponentInChildren<CharacterSkeletonCtrl>()!;
+
+        Run(1);
+        Assert.Equal(UIGuideAttackDialog.SkillAnimName, caster.GetAnim(AnimLayer.Main)?.Name);
+        Assert.NotEqual("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);
+
+        Run(1.5f);
+        Assert.Equal("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);
+        Assert.True(shooter.GetAnim(AnimLayer.Body)!.Loop);
+
+        Run(1);
+        Assert.NotEqual("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);
+    }
+
     // A hint whose words run on past its box's edge leaves a word such as "An" or "you." hanging at a line's end, so each
     // is broken by hand where its sense breaks, and every line of its text fits the box whole.
     [Theory]

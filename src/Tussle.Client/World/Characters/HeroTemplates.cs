@@ -20,6 +20,11 @@ public static class HeroTemplates
 
     private static readonly Material FigureMaterial = new(Shader.Character);
 
+    // In battle each shot plays its own attack clip. A figure in the lobby has no weapon to time its shots, so while it is
+    // told to attack it loops its first attack, as the tutorial's lesson on fighting shows it.
+    private const AnimFlag FighterAnimFlags = AnimFlag.SupportBackDir | AnimFlag.SupportCommonLayer;
+    private const AnimFlag FigureAnimFlags = FighterAnimFlags | AnimFlag.LoopAttackAnim;
+
     /// <summary>The key of a role's model in battle.</summary>
     public static string FighterKey(uint roleId, int skin) => $"{KeyPrefix}{roleId}_{skin}";
 
@@ -46,7 +51,7 @@ public static class HeroTemplates
             return null;
         }
 
-        return isFigure ? () => BuildFigure(look).Node : () => BuildFighter(look);
+        return isFigure ? () => BuildFigure(look, FigureAnimFlags).Node : () => BuildFighter(look);
     }
 
     /// <summary>"101_0" and "101_0_show" for each role and skin that has a rig.</summary>
@@ -60,20 +65,20 @@ public static class HeroTemplates
     private static bool IsLook(string look) =>
         look.Split('_') is [{ Length: > 0 } role, { Length: > 0 } skin] && role.All(char.IsAsciiDigit) && skin.All(char.IsAsciiDigit);
 
-    private static CharacterSkeletonCtrl BuildFigure(string look)
+    private static CharacterSkeletonCtrl BuildFigure(string look, AnimFlag flags)
     {
         var root = new Node("Hero");
         return root.AddComponent(new CharacterSkeletonCtrl
         {
             RigAnim = root.AddComponent(new RigAnimator { RigKey = RigFolder + look, SharedMaterial = FigureMaterial }),
-            AnimFlags = AnimFlag.SupportBackDir | AnimFlag.SupportCommonLayer,
+            AnimFlags = flags,
             DefaultSpeed = RunSpeed,
         });
     }
 
     private static Node BuildFighter(string look)
     {
-        var figure = BuildFigure(look);
+        var figure = BuildFigure(look, FighterAnimFlags);
         var root = figure.Node;
         figure.WeaponDirNode = root.CreateChild("WeaponDir").AddComponent(new BoneAimer { BoneName = "aim" }).Node;
         figure.FootNode.Add(AddFoot(root, "NearFoot", -FootSpread));
