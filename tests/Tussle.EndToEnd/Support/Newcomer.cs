@@ -36,11 +36,14 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int ArrowColor = 0xFFC93C;
     private const int MinArrowPixels = 150;
 
-    // The own health bar is the topmost row of its green on the field; the ring under the unit's feet has that green too,
-    // lower down. The feet stand this far below the bar's top, and within this many pixels of a spot the unit stands on it.
+    // The own health bar is the topmost solid row of its green on the field. The own name above it is written in that green
+    // too, but its letters leave gaps along each row, and the ring under the unit's feet has it lower down. The spot the unit
+    // stands on, the middle of that ring, lies this far below the bar's top, and within this many pixels of a spot the unit
+    // stands on it.
     private const int OwnBarColor = 0x5BD96B;
     private const int MinOwnBarPixels = 40;
-    private const int FeetBelowBar = 115;
+    private const float MinOwnBarFill = 0.9f;
+    private const int FeetBelowBar = 98;
     private const int CloseEnough = 14;
 
     // The camera follows the unit, so a unit that walks shows as the arrows coming nearer on every frame. One whose way to
@@ -206,15 +209,18 @@ internal sealed class Newcomer(VirtualDisplay display)
         {
             long sumX = 0;
             int count = 0;
+            int left = int.MaxValue;
+            int right = int.MinValue;
             for (int x = FieldLeft; x < FieldRight; x++)
             {
                 if (frame.Shows(x, y, OwnBarColor))
                 {
                     (sumX, count) = (sumX + x, count + 1);
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
                 }
             }
 
-            if (count >= MinOwnBarPixels)
+            if (count >= MinOwnBarPixels && count >= MinOwnBarFill * (right - left + 1))
             {
                 return ((int)(sumX / count), y + FeetBelowBar);
             }
