@@ -157,10 +157,10 @@ public sealed class GuideOverlayTests : WindowTest
         Assert.Equal((false, false, true), (shooter.IsMoving, shooter.IsAttacking, shooter.Front));
     }
 
-    // The shooter's figure is a lobby figure, whose attacking flag showed nothing: the two pictures stood still but for a
-    // short run and a swing, under a line that asks the player to watch them.
+    // The shooter's figure is a lobby figure, whose attacking flag showed nothing, and the caster swung once in four seconds:
+    // the two pictures stood still but for a short run and a swing, under a line that asks the player to watch them.
     [Fact]
-    public void TheDemonstrationsShooterShootsWhileItsTimelineSaysItAttacks_AndTheCasterSwings()
+    public void TheDemonstrationsShooterShootsWhileItsTimelineSaysItAttacks_AndTheCasterSwingsTwiceALoop()
     {
         GameObjectPoolMgr.CreateInstance();
         UIGuideAttackDialog dialog = UIGuideAttackDialog.Instance;
@@ -171,9 +171,13 @@ public sealed class GuideOverlayTests : WindowTest
         Assert.Equal(UIGuideAttackDialog.SkillAnimName, caster.GetAnim(AnimLayer.Main)?.Name);
         Assert.NotEqual("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);
 
-        Run(1.5f);
+        Run(0.8f);
+        Assert.NotEqual(UIGuideAttackDialog.SkillAnimName, caster.GetAnim(AnimLayer.Main)?.Name);
+
+        Run(0.7f);
         Assert.Equal("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);
         Assert.True(shooter.GetAnim(AnimLayer.Body)!.Loop);
+        Assert.Equal(UIGuideAttackDialog.SkillAnimName, caster.GetAnim(AnimLayer.Main)?.Name);
 
         Run(1);
         Assert.NotEqual("atk01_1", shooter.GetAnim(AnimLayer.Body)?.Name);

@@ -45,7 +45,8 @@ public sealed partial class UIGuideAttackDialog
             Paragraph("Keys", TextSize.Small).Keyed(keysKey).Width(StageSize + 40))
             .Named(name).Width(StageSize + 40);
 
-    // The shooter runs across, stops and shoots; the other casts its skill; then both start again.
+    // The shooter runs across, stops and shoots; the other casts its skill twice, once while the shooter runs and once while
+    // it shoots, so that neither picture stands still for long; then both start again.
     private static AnimationClip BuildTimeline() => new AnimationClip("Show", loop: true)
         .X("Stage1/Ground/Spot/Role1", (0, RunStart), (0.3f, RunStart), (1.5f, RunEnd), (4, RunEnd))
         .Event(0, nameof(Reset1))
@@ -55,5 +56,6 @@ public sealed partial class UIGuideAttackDialog
         .Event(1.7f, nameof(StartAttack1))
         .Event(3.2f, nameof(StopAttack1))
         .Event(0.8f, nameof(StartSkill2))
+        .Event(2.4f, nameof(StartSkill2))
         .Lasting(4);
 }
