@@ -309,6 +309,39 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(Localization.GetText("ModePanel_CountdownAgain_1", race.ModeCfg.CountDownTimeSec), NewestFeedLine());
     }
 
+    /// <summary>
+    /// A battle that reaches its time limit while a camp counts down is over: neither the line nor the figure goes on saying
+    /// who wins in how long under the end's banner.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.Robbery)]
+    public void ACountDownRunningAtTheBattlesEndEndsWithIt(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        StepSeconds(8);
+        dynamic race = Context;
+        uint ownCamp = GameStuff.HostCamp;
+        HoldAlone(Camps.OpponentOf(ownCamp), 0);
+        HoldAlone(ownCamp, race.ModeCfg.CountDownScore + 10);
+        StepSeconds(1);
+        Text line = mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt;
+        Text figure = UICountDown.Instance.CountdownText;
+        Assert.Equal(ownCamp, (uint)race.CountDownCamp);
+        Assert.True(line.Node.ActiveInHierarchy);
+        Assert.NotEqual("", figure.Value);
+
+        Context.SendFinishSignal();
+        StepLogicFrame();
+        Step();
+
+        Assert.True(Context.Finished);
+        Assert.NotEqual(0, (int)race.CountDownTimeMs);
+        Assert.False(line.Node.ActiveInHierarchy, $"\"{line.Value}\" still stands over the battle's end.");
+        Assert.Equal("", figure.Value);
+        Assert.False(figure.Node.ActiveInHierarchy);
+    }
+
     /// <summary>Gives one player of the camp the score and the camp's others nothing, and returns that player.</summary>
     private static BattlePlayer HoldAlone(uint camp, int score)
     {

@@ -94,7 +94,7 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
             ChangeCountdown(context.CountDownCamp, context.Mode);
         }
 
-        HideLineOnceRunOut();
+        HideLineOnceOver(context);
         RefreshScores(context);
         ShowProgress(RatioSlider, context.ModeCfg.CountDownScore);
     }
@@ -155,11 +155,13 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
 
     /// <summary>
     /// The line ends in the seconds left, which the count-down's figure stops showing at its last: the camp has then won, and
-    /// the line would end in nothing over the battle's end.
+    /// the line would end in nothing over the battle's end. A battle that reaches its time limit first ends the count-down
+    /// with it, wherever it stood.
     /// </summary>
-    private void HideLineOnceRunOut()
+    private void HideLineOnceOver(GameContext context)
     {
-        if (_countdownCamp != Camps.None && CountDownMs <= 0 && CountdownTxt.Node.ActiveSelf)
+        bool over = CountDownMs <= 0 || context.Finished;
+        if (_countdownCamp != Camps.None && over && CountdownTxt.Node.ActiveSelf)
         {
             CountdownTxt.Node.SetActive(false);
         }

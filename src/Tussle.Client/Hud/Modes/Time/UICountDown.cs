@@ -49,7 +49,8 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     protected override void OnLateUpdate()
     {
-        var seconds = UITimeCounter.WholeSeconds(CountDown?.CountDownMs ?? 0);
+        // A battle that is over counts nothing down, whatever its count-down stood at when it ended.
+        var seconds = GameStuff.GameContext is { Finished: true } ? 0 : UITimeCounter.WholeSeconds(CountDown?.CountDownMs ?? 0);
         if (seconds == _leftSec)
         {
             return;
