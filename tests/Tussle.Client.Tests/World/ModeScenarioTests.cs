@@ -67,6 +67,25 @@ public sealed class ModeScenarioTests : WorldTest
         Assert.Equal(scenarios.Length, finished);
     }
 
+    [Fact]
+    public void TheEndSendsAwayWhatTheBattleWasAnnouncing()
+    {
+        LoadArena();
+        UIBattleFlyTips.Show("Overtime! Hold on to the end!", duration: 3.5f);
+        UIBattleEventTips.Show(null, "Pip took the zone", evtType: -1, hideTime: 4);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "Your team holds the zone", 4);
+        var ending = new GameEndScenario { ResultData = new GameResultData { WinCamp = GameStuff.HostCamp } };
+
+        ending.Start(null);
+        StepSeconds(0.6f);
+
+        Assert.True(UIBattleEndWin.HasInstance);
+        Assert.False(UIBattleFlyTips.IsVisable);
+        Assert.False(UIBattleEventTips.IsVisable);
+        Assert.False(UIBattleEventTips2.IsVisable);
+        ending.Cancel();
+    }
+
     [Theory]
     [InlineData("Aya", true)]
     [InlineData(null, false)]

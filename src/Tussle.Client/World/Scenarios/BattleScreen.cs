@@ -41,6 +41,14 @@ internal static class BattleScreen
         UIBattleFlyTips.Hide();
     }
 
+    /// <summary>Sends away the fly-in tip and both event banners, each of which may be showing.</summary>
+    public static void HideAnnouncements()
+    {
+        UIBattleFlyTips.Hide();
+        UIBattleEventTips.Hide();
+        UIBattleEventTips2.Hide();
+    }
+
     public static void DestroyTip()
     {
         UIBattleFlyTips.DestroyInstance();

@@ -10,7 +10,13 @@ public class GameEndScenario : Scenario
 
     public static GameEndScenario Create(GameMode mode) => ModeClasses<GameEndScenario>.Create(mode) ?? new GameEndScenario();
 
-    protected static void HideBattleUI() => BattleScreen.HideControls();
+    // What the battle was announcing no longer holds once it has ended: an over-time's "hold on" would stand under the
+    // victory banner for the rest of its seconds.
+    protected static void HideBattleUI()
+    {
+        BattleScreen.HideControls();
+        BattleScreen.HideAnnouncements();
+    }
 
     protected static void HideBattleResultUI()
     {
