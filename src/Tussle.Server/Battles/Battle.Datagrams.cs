@@ -74,6 +74,7 @@ public sealed partial class Battle
             && _sequences.HasRoomFor(human.Data.Index) && human.NoteCommand(report.ClientSeq))
         {
             _sequences.Add(human.Data.Index, command);
+            human.CountTakenCommand();
         }
     }
 

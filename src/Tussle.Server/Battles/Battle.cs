@@ -101,6 +101,9 @@ public sealed partial class Battle
 
     public bool Has(string userId) => FindHuman(userId) is { IsSettled: false };
 
+    /// <summary>How many of a player's commands the battle has taken so far; 0 for one who is not in it.</summary>
+    public int CommandsTakenFrom(string userId) => FindHuman(userId)?.CommandsTaken ?? 0;
+
     /// <summary>Lets in a battle login from that machine that the player's hall session sealed with its key.</summary>
     internal void Admit(string userId, IPAddress address, byte[] hallKey) => FindHuman(userId)?.Admit(address, hallKey);
 

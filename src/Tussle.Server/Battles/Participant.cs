@@ -12,6 +12,9 @@ internal sealed class Participant(PvpPlayerData data)
     private const int RememberedHallKeys = 2;
 
     private readonly Queue<uint> _recentCommands = new();
+
+    // Counted on the battles' thread and read by a watcher on another.
+    private volatile int _commandsTaken;
     private readonly Queue<BodyCodec> _hallCodecs = new();
 
     public PvpPlayerData Data => data;
@@ -54,6 +57,9 @@ internal sealed class Participant(PvpPlayerData data)
 
     public bool IsToldOfEnd { get; set; }
 
+    /// <summary>How many of the player's commands the battle has taken into its sequences.</summary>
+    public int CommandsTaken => _commandsTaken;
+
     public void Admit(IPAddress address, byte[] hallKey)
     {
         AdmittedAddress = address;
@@ -85,6 +91,8 @@ internal sealed class Participant(PvpPlayerData data)
         Connection = null;
         DatagramEndPoint = null;
     }
+
+    public void CountTakenCommand() => _commandsTaken++;
 
     /// <summary>False for a command that the network has delivered twice.</summary>
     public bool NoteCommand(uint number)

@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Matching;
 using Tussle.EndToEnd.Support;
 using Tussle.Tools.Matches;
 using static Tussle.EndToEnd.Support.Screens;
+using ServerBattle = Tussle.Server.Battles.Battle;
 
 namespace Tussle.Client.Tests.Lobby.TwoClients;
 
@@ -23,6 +24,9 @@ public abstract class TwoClientTest : LobbyTest
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly long _startTicks;
+
+    // The wall clock's time during which the server's clock was held, which the server's clock does not make up.
+    private long _heldTicks;
     private RealClient? _second;
 
     protected TwoClientTest()
@@ -161,9 +165,16 @@ public abstract class TwoClientTest : LobbyTest
             .Last(icon => !icon.Locked && icon.RoleId != highlighted && icon.RoleId != second.ValidRoles[0].Id);
 
         StepUntilSecondShows(SecondScreens.RoleChoice);
+        ServerBattle battle = Server.Hall.Battles.FindBattleOf(Second.Id)!;
+        int commandsBefore = battle.CommandsTakenFrom(Second.Id);
         Second.Click(Driver.FindExposedPoint(icon.Node)!.Value);
         Run(0.5f);
         Second.Click(Driver.FindExposedPoint(UIRoleChoose.Instance.BtnStart.Node)!.Value);
+
+        // A player clicks while the count-down shows plenty of time; a real game that the machine's load starves may take
+        // seconds of the wall clock to send the click on, in which the battle's time would run out. So the battle's time
+        // stands still until the click has come: what is shown is that a role clicked in time is the one played.
+        HoldTheBattleUntil(() => battle.CommandsTakenFrom(Second.Id) > commandsBefore, "the second player's choice");
 
         BornPoint secondBornPoint = GameStuff.GameContext!.Map.GetBornPoint(second.CampId)!;
         StepUntil(() => second.RoleId != 0, 10);
@@ -174,12 +185,34 @@ public abstract class TwoClientTest : LobbyTest
         return icon.RoleId;
     }
 
+    /// <summary>
+    /// Lets the server hear the players without its clock moving on, so that no sequence of the battle closes, until something
+    /// has come of what the second player did. The second game goes on by the wall clock meanwhile.
+    /// </summary>
+    private void HoldTheBattleUntil(Func<bool> done, string what, float maxWallSeconds = 60)
+    {
+        Stopwatch held = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (held.Elapsed.TotalSeconds > maxWallSeconds || Second.HasExited)
+            {
+                Assert.Fail($"{what} did not reach the server within {maxWallSeconds} s.\n{Second.Errors}");
+            }
+
+            Server.Pump();
+            Thread.Sleep(TimeSpan.FromSeconds(LookInterval / 10));
+        }
+
+        // The clock went on by the wall meanwhile; the battle's time goes on from where it stood.
+        _heldTicks += held.Elapsed.Ticks;
+    }
+
     /// <summary>Runs a frame of this client and lets the server answer; then waits until the wall clock has caught up.</summary>
     protected override void StepOnline()
     {
         base.StepOnline();
         Stepped?.Invoke();
-        TimeSpan ahead = TimeSpan.FromTicks(Server.Time.GetTimestamp() - _startTicks) - _wall.Elapsed;
+        TimeSpan ahead = TimeSpan.FromTicks(Server.Time.GetTimestamp() - _startTicks) - (_wall.Elapsed - TimeSpan.FromTicks(_heldTicks));
         if (ahead > TimeSpan.Zero)
         {
             Thread.Sleep(ahead);
