@@ -214,6 +214,24 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     [Fact]
+    public void AStreakThatWaitsForTheBannerBeforeItIsQueuedWithoutAllocating()
+    {
+        LoadArena();
+        UIBattleShowKill banner = UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!;
+        banner.AddKillData("a", RoleId, "Ann", comboKill: 1, selfCamp: true);
+
+        var queued = Allocation.Bytes(() =>
+        {
+            banner.AddKillData("b", RoleId, "Bob", comboKill: 2, selfCamp: false);
+            banner.AddKillData("b", RoleId, "Bob", comboKill: 3, selfCamp: false);
+        });
+
+        Assert.Equal(0, queued);
+        StepSeconds(1.1f);
+        Assert.Equal(("Bob", Localization.GetText("KS_Combo_Two")), (banner.PlayerName.Value, banner.Content.Value));
+    }
+
+    [Fact]
     public void TheStreakBannerAndAFlyingTipTimeTheirLeavingWithoutAllocating()
     {
         LoadArena();

@@ -2,8 +2,8 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
 
-/// <summary>A kill that waits for its banner.</summary>
-public sealed record BattlePlayerKillData(
+/// <summary>A kill that waits for its banner; a value, so that a streak in mid-battle makes no garbage.</summary>
+public readonly record struct BattlePlayerKillData(
     string Uid = "", uint RoleId = 101, string Nickname = "", uint ComboKill = 0, bool First = false, bool SelfCamp = false);
 
 /// <summary>The banner for first blood and kill streaks. Each is shown for a second, one after another.</summary>
@@ -31,7 +31,10 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
     private const float BannerSeconds = 1;
     private const float PollSeconds = 0.1f;
 
-    private readonly Queue<BattlePlayerKillData> _killList = [];
+    // Kills that come faster than their banners wait, and a battle's busiest moments queue a few of them.
+    private const int KillsWaitingAtOnce = 8;
+
+    private readonly Queue<BattlePlayerKillData> _killList = new(KillsWaitingAtOnce);
 
     // Made with the banner, since it is shown and hidden at every streak of a battle.
     private readonly Action _hide;
@@ -88,7 +91,7 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
     public void ShowNext()
     {
         _showing = false;
-        if (_killList.TryDequeue(out BattlePlayerKillData? next))
+        if (_killList.TryDequeue(out BattlePlayerKillData next))
         {
             Show(next);
         }
