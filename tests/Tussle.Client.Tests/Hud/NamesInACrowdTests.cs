@@ -187,25 +187,16 @@ public sealed class NamesInACrowdTests : WorldTest
         var other = LoadTheOwnTeamInRealRoles(width, height)[0];
         var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
         var rest = hud.NameNode!.LocalPosition.Y;
-        var home = Host.Transform2D.Pos;
         var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
-        var spot = home;
+        var spot = Host.Transform2D.Pos;
 
         // Where the name, resting over the head, would show only its upper half.
-        while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y > 0)
+        while (OnScreen(spot, headroom).Y > 0)
         {
             spot -= V(0, 0.05);
         }
 
-        void StandAtTheFoot()
-        {
-            Host.Transform2D.Pos = home;
-            other.Transform2D.Pos = spot;
-        }
-
-        Context.FrameActionCallback += StandAtTheFoot;
-        Step(40);
-        Context.FrameActionCallback -= StandAtTheFoot;
+        HoldFor40Frames(other, spot);
 
         var name = FieldOnScreen(OutlinedNameRect(other));
         Assert.True(name.YMin >= 0, $"The name {name} is cut by the screen's foot.");
@@ -223,31 +214,11 @@ public sealed class NamesInACrowdTests : WorldTest
         var other = LoadTheOwnTeamInRealRoles(width, height)[0];
         var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
         var rest = hud.NameNode!.LocalPosition.Y;
-        var home = Host.Transform2D.Pos;
         var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
-        Vector3 OnScreen(Vector2d place) => Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom);
-        var spot = home;
 
         // At a share of the screen's width, where the name, resting over the head, would show only its lower half.
-        while (OnScreen(spot).X > width * across)
-        {
-            spot -= V(0.05, 0);
-        }
-
-        while (OnScreen(spot).Y < height)
-        {
-            spot += V(0, 0.05);
-        }
-
-        void StandAtTheTop()
-        {
-            Host.Transform2D.Pos = home;
-            other.Transform2D.Pos = spot;
-        }
-
-        Context.FrameActionCallback += StandAtTheTop;
-        Step(40);
-        Context.FrameActionCallback -= StandAtTheTop;
+        var spot = SpotWhere(headroom, width * across, height);
+        HoldFor40Frames(other, spot);
 
         var name = FieldOnScreen(OutlinedNameRect(other));
         var badge = ShownBadges().Select(FieldOnScreen).Single(shown => Math.Abs(shown.Center.X - name.Center.X) < name.Width / 2);
@@ -255,9 +226,64 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMax <= badge.YMin, $"The name {name} lies on its badge {badge}.");
         var feet = Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(other.Transform2D.Pos)).Y;
         Assert.True(badge.YMax >= feet - name.Height, $"The badge {badge} stands further down than just under its hero's feet at {feet}.");
-        var away = Math.Abs(name.Center.X - OnScreen(spot).X);
+        var away = Math.Abs(name.Center.X - OnScreen(spot, headroom).X);
         Assert.True(away < 1.5f * name.Width, $"The name {name} stands {away / name.Width:0.0} names beside its hero.");
     }
+
+    // A mate who has walked just over the screen's top, under the mode's bar or beside it, is out of sight: its name stays over
+    // its head with it, rather than stepping down under its feet and peeking in half, cut by the top edge.
+    [Theory]
+    [InlineData(1280, 720, 0.5f)]
+    [InlineData(2340, 1080, 0.5f)]
+    [InlineData(1280, 720, 0.15f)]
+    public void TheNameOfAHeroOverTheScreensTopStaysOutOfSightWithIt(int width, int height, float across)
+    {
+        var other = LoadTheOwnTeamInRealRoles(width, height)[0];
+        var spot = SpotWhere(Vector3.Zero, width * across, height + 2);
+        HoldFor40Frames(other, spot);
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        Assert.True(name.YMin >= height, $"The name {name} of a hero over the screen's top at {OnScreen(spot, Vector3.Zero).Y} shows under it.");
+    }
+
+    /// <summary>
+    /// A place on the map, left of the own hero and over it, where a point so far over a hero standing there is drawn at the
+    /// given distance from the screen's left side and no lower than the given height, in pixels.
+    /// </summary>
+    private static Vector2d SpotWhere(Vector3 over, float across, float up)
+    {
+        var spot = Host.Transform2D.Pos;
+        while (OnScreen(spot, over).X > across)
+        {
+            spot -= V(0.05, 0);
+        }
+
+        while (OnScreen(spot, over).Y < up)
+        {
+            spot += V(0, 0.05);
+        }
+
+        return spot;
+    }
+
+    /// <summary>Keeps a hero at a place and the own hero where it stands, for as long as the names take to settle.</summary>
+    private static void HoldFor40Frames(Entity other, Vector2d spot)
+    {
+        var home = Host.Transform2D.Pos;
+        void Hold()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += Hold;
+        Step(40);
+        Context.FrameActionCallback -= Hold;
+    }
+
+    /// <summary>Where a point so far over a hero standing at a place on the map is drawn, in pixels.</summary>
+    private static Vector3 OnScreen(Vector2d place, Vector3 over) =>
+        Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + over);
 
     // A team mate just south of the own hero would have its name over the own hero's body, and one a few cells north in Tug of
     // War would have it stepped down under the cart's track onto its own legs: each stands where it lies on no body but its

@@ -209,9 +209,17 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
-        float ceiling = Math.Min(
-            FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true),
-            UnderTheScreensTop(rest));
+        // A hero wholly over the screen's top is out of sight, and its name stays over its head with it: stepped down under the
+        // mode's bar, the name would peek in under the top edge, cut in half.
+        float top = ScreensTop();
+        if (Feet(rest) >= top)
+        {
+            NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+            return;
+        }
+
+        // Just under the screen's top, as under a mode's bar, so that a hero in sight is named in sight.
+        float ceiling = Math.Min(FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true), top - NameGap);
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
             // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
@@ -261,21 +269,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return bottom < lowest && top > foot ? lowest - bottom : 0;
     }
 
-    /// <summary>
-    /// The highest that the name and the badge over it may reach where the screen's top would cut them, as where a mode's bar
-    /// stands: just under the top while the hero's feet show, so that a hero in sight is named in sight. The name of a hero
-    /// wholly over the top stays over its head, out of sight with it.
-    /// </summary>
-    private float UnderTheScreensTop(Vector3 rest)
-    {
-        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
-        {
-            return float.PositiveInfinity;
-        }
-
-        float top = camera.ScreenToWorldPoint(new Vector3(0, Screen.Height, 0)).Y;
-        return Feet(rest) < top ? top - NameGap : float.PositiveInfinity;
-    }
+    /// <summary>The height of the screen's top edge in the battle's world; infinity without a battle camera.</summary>
+    private static float ScreensTop() =>
+        BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
+            ? camera.ScreenToWorldPoint(new Vector3(0, Screen.Height, 0)).Y
+            : float.PositiveInfinity;
 
     /// <summary>
     /// How far sideways the name, at a height over its rest, stands clear of the names shown before it and of the later heroes'
