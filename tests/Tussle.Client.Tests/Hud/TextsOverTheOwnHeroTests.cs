@@ -197,23 +197,7 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         var middle = Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.CurPos);
         Assert.InRange(middle.Y, height * 0.35f, height * 0.65f);
 
-        GameStuff.ShowRecover(Host.Unit!, F(12), Host);
-        StepLogicFrame();
-        var frames = 0;
-        for (var frame = 0; frame < 120 && ShownTexts().Any(); frame++)
-        {
-            Step();
-            frames++;
-            var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
-            foreach ((string words, Rect shown) in ShownTexts())
-            {
-                Assert.False(
-                    FieldOnScreen(shown).Overlaps(shownFigure),
-                    $"Frame {frame}: '{words}' {FieldOnScreen(shown)} lies under the figure {shownFigure}.");
-            }
-        }
-
-        Assert.True(frames > 20, $"The heal stood for {frames} frames.");
+        AssertAHealOverTheOwnHeroKeepsUnder(figure, "the figure");
     }
 
     // The gem race's count-down line stands under the mode's bar with its figure after it; where the own hero stands near the
@@ -237,6 +221,12 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
 
         var line = UIHookModeInfo.Instance.CountdownTxt;
         Assert.True(line.Node.ActiveInHierarchy, "The gem count-down shows no line.");
+        AssertAHealOverTheOwnHeroKeepsUnder(line, "the count-down's line");
+    }
+
+    /// <summary>Heals the own hero and follows the number rising over it, which must never lie under a piece of the screen.</summary>
+    private static void AssertAHealOverTheOwnHeroKeepsUnder(Text piece, string what)
+    {
         GameStuff.ShowRecover(Host.Unit!, F(12), Host);
         StepLogicFrame();
         var frames = 0;
@@ -244,12 +234,12 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         {
             Step();
             frames++;
-            var shownLine = FieldOnScreen(FigureInTheWorld(line));
+            var shownPiece = FieldOnScreen(FigureInTheWorld(piece));
             foreach ((string words, Rect shown) in ShownTexts())
             {
                 Assert.False(
-                    FieldOnScreen(shown).Overlaps(shownLine),
-                    $"Frame {frame}: '{words}' {FieldOnScreen(shown)} lies under the count-down's line {shownLine}.");
+                    FieldOnScreen(shown).Overlaps(shownPiece),
+                    $"Frame {frame}: '{words}' {FieldOnScreen(shown)} lies under {what} {shownPiece}.");
             }
         }
 
