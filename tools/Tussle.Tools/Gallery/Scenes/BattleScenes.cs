@@ -500,6 +500,11 @@ internal static class BattleScenes
             && GameCommon.HasBlood(unit.UnitType)
             && Vector2.Distance(unit.Entity.Transform2D.Pos.ToVector2(), host.Transform2D.Pos.ToVector2()) < FightDistance);
 
+    /// <summary>Plays on until the own born point has opened and its count-down has gone, as in a battle under way.</summary>
+    public static void RunPastTheOpening(GameContext context) =>
+        RunUntil(LongestWaitSeconds, until: () =>
+            context.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true } && !UIBattleStartCountdown.HasInstance);
+
     private static void RunUntil(float seconds, Func<bool> until)
     {
         for (float time = 0; time < seconds && !until(); time += EngineLoop.DefaultFrameSeconds)

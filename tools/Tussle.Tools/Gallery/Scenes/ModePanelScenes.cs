@@ -50,7 +50,9 @@ internal static class ModePanelScenes
     private static void HookEnemyCountdown(GalleryStage stage)
     {
         GameContext context = BattleScenes.Start(GameMode.Hook);
-        GalleryStage.Run(seconds: 1);
+
+        // Gems are only hooked once the born points have opened, when the count-down to it has gone.
+        BattleScenes.RunPastTheOpening(context);
         context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
         BattlePlayer host = GameStuff.HostPlayer!;
         for (int line = 0; line < 4; line++)
