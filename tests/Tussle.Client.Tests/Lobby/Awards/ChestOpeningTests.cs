@@ -121,6 +121,31 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.False(Chest.AniFinger.Node.ActiveSelf);
     }
 
+    /// <summary>
+    /// The summary writes a rune's name under it and none under gold or diamonds, whose pictures say what they are; a tap on
+    /// any of them names it in a tip, and leaves the summary standing.
+    /// </summary>
+    [Theory]
+    [InlineData(ITEMTYPE.Money, "Tips_Gold")]
+    [InlineData(ITEMTYPE.Diamond, "Tips_Diamond")]
+    public void ATapOnAContentOfTheSummaryNamesIt(ITEMTYPE type, string nameKey)
+    {
+        LogIn();
+        UIPopupChestAward.Show(Applied([Award(type, 141), Award(ITEMTYPE.Crystal, (int)RuneOf(CRYSTALQUALITY.Rare), 2)]), 1);
+        OpenToFirstCell();
+        Click(Chest.ObjSkip);
+        StepUntil(() => Chest.ObjContinue.ActiveSelf);
+        UIChestAwardIcon[] icons = [.. Chest.TraParents[0].Children.Select(node => node.GetComponent<UIChestAwardIcon>()!)];
+        Assert.Equal(["", RuneData.GetDataById(RuneOf(CRYSTALQUALITY.Rare))!.Name], icons.Select(icon => icon.TxtName.Value));
+        Assert.Equal("x141", icons[0].TxtCnt.Value);
+
+        Click(icons[0].ImgIcon.Node.Parent!);
+
+        Assert.True(UIPopupTips.HasInstance && UIPopupTips.Instance.ObjItem.ActiveInHierarchy, "A tap on the content shows no tip.");
+        Assert.Contains(Words(nameKey), TextsOf(UIPopupTips.Instance));
+        Assert.True(UIPopupChestAward.HasInstance && Chest.ObjLast.ActiveInHierarchy);
+    }
+
     private static uint RuneOf(CRYSTALQUALITY quality) => RuneData.CrystalDatas.Datas.First(row => row.Quality == quality).Id;
 
     private static T LastCell<T>()
