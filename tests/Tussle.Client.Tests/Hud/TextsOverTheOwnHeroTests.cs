@@ -246,6 +246,32 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20, $"The heal stood for {frames} frames.");
     }
 
+    // Near the map's upper edge the gems counted over a hero's head, and its name, lay under "Hook their gems! They win in".
+    [Theory]
+    [InlineData(1280, 720, 4.0)]
+    [InlineData(2340, 1080, 4.0)]
+    [InlineData(2340, 1080, 5.0)]
+    public void TheGemsOverAHeroAndItsNameKeepUnderTheGemCountdownsLine(int width, int height, double headRoom)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp).ChangeModeScore(40);
+        GameStuff.HostPlayer!.ChangeModeScore(7);
+        var feet = Host.PerformerCtrl.CurPos;
+        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
+        StepSeconds(2);
+
+        var line = UIHookModeInfo.Instance.CountdownTxt;
+        Assert.True(line.Node.ActiveInHierarchy, "The gem count-down shows no line.");
+        var shownLine = FieldOnScreen(FigureInTheWorld(line));
+        var badge = ShownBadges().MinBy(shown => Math.Abs(shown.Center.X - feet.X));
+        Assert.False(FieldOnScreen(badge).Overlaps(shownLine), $"The own gems {FieldOnScreen(badge)} lie under the count-down's line {shownLine}.");
+        Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownLine), $"The own name {FieldOnScreen(NameRect(Host))} lies under the count-down's line {shownLine}.");
+    }
+
     /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>
     private static Rect FigureInTheWorld(Text figure)
     {

@@ -69,6 +69,57 @@ internal static class ModePanelScenes
         stage.Shoot("Own");
     }
 
+    /// <summary>
+    /// The enemy's gem count-down while the own hero, an enemy carrying gems and a team mate stand at the map's upper edge, where
+    /// the camera stops and their names and counts come up under the line.
+    /// </summary>
+    [GalleryScene]
+    private static void GemCountdownAtTheTopEdge(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Hook);
+        GalleryStage.Run(seconds: 1);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp && player.RoleEntity is not null);
+        BattlePlayer mate = context.PlayerMgr.PlayerList.First(player => player.CampId == GameStuff.HostCamp && player.RoleEntity is { } hero && hero != host);
+        enemy.ChangeModeScore(40 - enemy.ModeScore);
+        mate.ChangeModeScore(7 - mate.ModeScore);
+
+        Vector2d top = TopmostGround(context, host.Transform2D.Pos);
+        void StandAtTheTop()
+        {
+            host.Transform2D.Pos = top;
+            enemy.RoleEntity!.Transform2D.Pos = top + new Vector2d(-FixedMath.One * 3 / 2, -FixedMath.One / 2);
+            mate.RoleEntity!.Transform2D.Pos = top + new Vector2d(FixedMath.One * 3 / 2, -FixedMath.One);
+        }
+
+        context.FrameActionCallback += StandAtTheTop;
+        GalleryStage.Run(seconds: 2.5f);
+        context.FrameActionCallback -= StandAtTheTop;
+        stage.Shoot();
+    }
+
+    /// <summary>The ground cell nearest the map's upper edge, in the column nearest the given place.</summary>
+    private static Vector2d TopmostGround(GameContext context, Vector2d near)
+    {
+        var map = context.Map;
+        int column = (int)(near.x / FixedMath.One);
+        for (int y = map.Height - 1; y >= 0; y--)
+        {
+            for (int dx = 0; dx < map.Width; dx++)
+            {
+                foreach (int x in (int[])[column - dx, column + dx])
+                {
+                    if (x >= 0 && x < map.Width && map.CheckGridHasGround(x, y))
+                    {
+                        return new Vector2d((x * FixedMath.One) + (FixedMath.One / 2), (y * FixedMath.One) + (FixedMath.One / 2));
+                    }
+                }
+            }
+        }
+
+        return near;
+    }
+
     /// <summary>The last seconds of a star battle, with a star over the own hero's head under the count-down.</summary>
     [GalleryScene]
     private static void KillLastSeconds(GalleryStage stage)

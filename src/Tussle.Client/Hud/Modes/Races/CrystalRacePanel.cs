@@ -76,8 +76,10 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
             CountdownTxt = Text("Countdown").Colored(Palette.Gold).Size(CountdownRowWidth, CountdownHeight)
                 .At(Alignment.UpperCenter, 0, CountdownRowTop - ((UICountDown.FigureHeight - CountdownHeight) / 2)).Hidden());
 
-        // The numbers rising over the heroes keep under the line, as under its figure and the tags below the mode's bar.
-        CountdownTxt.Attach(new FieldTopPiece { LetsNamesThrough = true });
+        // The numbers rising over the heroes keep under the line, as under its figure and the tags below the mode's bar, and so do
+        // the names with the gems counted over them: the line does not fade as a tag does, and near the map's upper edge a
+        // hero's count read under its gold letters as nothing.
+        CountdownTxt.Attach(new FieldTopPiece());
         return layer;
     }
 
