@@ -43,7 +43,7 @@ internal sealed class Newcomer(VirtualDisplay display)
     private const int OwnBarColor = 0x5BD96B;
     private const int MinOwnBarPixels = 40;
     private const float MinOwnBarFill = 0.9f;
-    private const int FeetBelowBar = 98;
+    private const int FeetBelowBar = 119;
     private const int CloseEnough = 14;
 
     // The camera follows the unit, so a unit that walks shows as the arrows coming nearer on every frame. One whose way to
