@@ -203,6 +203,46 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
     }
 
+    // A hero at the screen's left or right side, its head in sight, had its name cut by that side ("Spro" for Sprocket in
+    // Survival, Biscuit cut at the left in Last Stand): the name steps in until it shows whole, still over its hero.
+    [Theory]
+    [InlineData(1280, 720, -1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2340, 1080, -1)]
+    [InlineData(2340, 1080, 1)]
+    public void ANameAtTheScreensSideShowsWholeOverItsHero(int width, int height, int side)
+    {
+        var other = LoadTheOwnTeamInRealRoles(width, height)[0];
+        var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var rest = hud.NameNode!.LocalPosition.Y;
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
+        Vector3 OnScreen(Vector2d place) => Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom);
+        var spot = home;
+
+        // Just inside the side, where the name resting over the head would show less than its half.
+        var edge = side < 0 ? width * 0.01f : width * 0.99f;
+        while (side < 0 ? OnScreen(spot).X > edge : OnScreen(spot).X < edge)
+        {
+            spot += V(side * 0.05, 0);
+        }
+
+        void StandAtTheSide()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandAtTheSide;
+        Step(40);
+        Context.FrameActionCallback -= StandAtTheSide;
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        Assert.True(name.XMin >= 0 && name.XMax <= width, $"The name {name} is cut by the screen's side.");
+        var head = OnScreen(other.Transform2D.Pos).X;
+        Assert.True(name.XMin <= head && head <= name.XMax, $"The name {name} no longer stands over its hero's head at {head}.");
+    }
+
     // A mate near the screen's top would have its name and the star badge over it cut there: beside the mode's bar, where no
     // piece of the battle screen stands, as under it, the name steps down until both show whole, near their hero.
     [Theory]

@@ -248,6 +248,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
+        shift = InsideTheScreensSides(rest, shift);
         NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
     }
 
@@ -267,6 +268,31 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float bottom = rest.Y - ReachBelow();
         float top = rest.Y + ReachBelow();
         return bottom < lowest && top > foot ? lowest - bottom : 0;
+    }
+
+    /// <summary>
+    /// The sideways step that keeps the name whole within the screen's left and right sides while its hero's head is in sight,
+    /// so that a hero at a side is named in sight, the name still over its head. The name of a hero whose head lies past a side
+    /// keeps its step, out of sight with it.
+    /// </summary>
+    private float InsideTheScreensSides(Vector3 rest, float shift)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return shift;
+        }
+
+        float left = camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).X;
+        float right = camera.ScreenToWorldPoint(new Vector3(Screen.Width, 0, 0)).X;
+        float half = _nameWidth / 2;
+        float leftmost = left + NameGap + half - rest.X;
+        float rightmost = right - NameGap - half - rest.X;
+        if (rest.X <= left || rest.X >= right || leftmost > rightmost)
+        {
+            return shift;
+        }
+
+        return Math.Clamp(shift, leftmost, rightmost);
     }
 
     /// <summary>The height of the screen's top edge in the battle's world; infinity without a battle camera.</summary>
