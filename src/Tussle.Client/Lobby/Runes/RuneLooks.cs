@@ -76,8 +76,11 @@ public static class RuneLooks
         _ => Palette.Muted,
     };
 
-    /// <summary>A burst of sparks that code plays; with a rate it keeps sparkling.</summary>
-    public static ParticleSystem Sparks(string name, Color color, int burst = 14, float rate = 0, float speed = 120)
+    /// <summary>
+    /// A burst of sparks that code plays; with a rate it keeps sparkling. With a radius the sparks are born anywhere within it,
+    /// so that slow ones twinkle over a picture rather than gather at its centre.
+    /// </summary>
+    public static ParticleSystem Sparks(string name, Color color, int burst = 14, float rate = 0, float speed = 120, float radius = 0)
     {
         ParticleSystem sparks = Anchor(name).AddComponent(new ParticleSystem
         {
@@ -87,6 +90,8 @@ public static class RuneLooks
             Duration = rate > 0 ? 1 : 0.1f,
             Burst = burst,
             EmissionRate = rate,
+            Shape = ParticleShape.Circle,
+            ShapeRadius = radius,
             StartLifetime = (0.4f, 0.8f),
             StartSpeed = (speed * 0.5f, speed),
             StartSize = (8, 16),

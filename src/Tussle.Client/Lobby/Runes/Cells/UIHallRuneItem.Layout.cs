@@ -36,7 +36,7 @@ public sealed partial class UIHallRuneItem
     }
 
     private static ParticleSystem Sparkle(int quality) =>
-        RuneLooks.Sparks($"Quality{quality}", RuneLooks.SparkColor(quality), burst: 3, rate: 2 + quality, speed: 14)
+        RuneLooks.Sparks($"Quality{quality}", RuneLooks.SparkColor(quality), burst: 3, rate: 2 + quality, speed: 14, radius: IconSide / 2)
             .At(Alignment.UpperCenter, 0, -40).Hidden();
 
     private static ClipPlayer LevelBob() =>
