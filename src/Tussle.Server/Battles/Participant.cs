@@ -12,10 +12,10 @@ internal sealed class Participant(PvpPlayerData data)
     private const int RememberedHallKeys = 2;
 
     private readonly Queue<uint> _recentCommands = new();
-
-    // Counted on the battles' thread and read by a watcher on another.
-    private volatile int _commandsTaken;
     private readonly Queue<BodyCodec> _hallCodecs = new();
+
+    // Counted on the battles' thread, and may be read from another.
+    private volatile int _commandsTaken;
 
     public PvpPlayerData Data => data;
 
