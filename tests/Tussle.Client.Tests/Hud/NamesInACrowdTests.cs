@@ -363,6 +363,63 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.Equal(0, Host.PerformerCtrl.HudNameShift, 3);
     }
 
+    // Two heroes with short names stand side by side, their names clear of each other, each carrying a gem count over its name that
+    // is wider than the name: neither count lies on the other's count or on the other's name.
+    [Theory]
+    [InlineData(GameMode.Robbery, 1280, 720)]
+    [InlineData(GameMode.Robbery, 2340, 1080)]
+    [InlineData(GameMode.Hook, 1280, 720)]
+    [InlineData(GameMode.Hook, 2340, 1080)]
+    public void CountsOverShortNamesSideBySideLieOnNoOtherCountAndNoOtherName(GameMode mode, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(mode);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        var own = info.PlayerDatas[0];
+        // A mate where the mode has mates, whom the own camp's ground leaves unhurt beside the own hero at home.
+        var beside = info.PlayerDatas.Skip(1).OrderBy(player => player.CampId != own.CampId).First();
+        own.UserName = "Ed";
+        beside.UserName = "Bo";
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        var mine = Context.PlayerMgr.PlayerList.First(player => player.RoleEntity == Host);
+        var theirs = Context.PlayerMgr.PlayerList.First(player => player.UserName == "Bo");
+        mine.ChangeModeScore(3 - mine.ModeScore);
+        theirs.ChangeModeScore(11 - theirs.ModeScore);
+        Entity other = theirs.RoleEntity!;
+        var home = Host.Transform2D.Pos;
+
+        List<string> faults = [];
+        foreach (var apart in new[] { 0.5, 0.7, 0.9, 1.1 })
+        {
+            void StandBeside()
+            {
+                Host.Transform2D.Pos = home;
+                other.Transform2D.Pos = home + V(apart, 0);
+            }
+
+            Context.FrameActionCallback += StandBeside;
+            Step(20);
+            Context.FrameActionCallback -= StandBeside;
+
+            List<(string What, Rect Where)> shown =
+            [
+                ("name Ed", OutlinedNameRect(Host)),
+                ("name Bo", OutlinedNameRect(other)),
+                .. ShownBadges().Where(badge => Vector2.Distance(badge.Center, OutlinedNameRect(Host).Center) < 3)
+                    .Select((badge, i) => ($"count {i}", badge)),
+            ];
+            Assert.True(shown.Count == 4, $"{apart} apart: {shown.Count - 2} counts show over the two names.");
+            faults.AddRange(shown.SelectMany((one, i) => shown.Skip(i + 1).Select(two => (one, two)))
+                .Where(pair => pair.one.Where.Overlaps(pair.two.Where))
+                .Select(pair => $"{apart} apart: the {pair.one.What} {pair.one.Where} lies on the {pair.two.What} {pair.two.Where}"));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>
     private static IEnumerable<string> Overlaps(Entity[] crowd)
     {

@@ -60,6 +60,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     public static float BadgeTop { get; set; }
 
     /// <summary>
+    /// How wide the mode's badge over each head reaches, as far on both sides of the name's middle, or 0 while the mode shows
+    /// none. A short name's badge is wider than the name, so names standing side by side keep their badges clear of each other.
+    /// </summary>
+    public static float BadgeWidth { get; set; }
+
+    /// <summary>
     /// How high in the world the name over the unit reaches, with the mode's badge over it, or the bar where the unit shows no
     /// name: what rises over the unit begins there, so that the name stays readable.
     /// </summary>
@@ -414,7 +420,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         Way.Up => offset with { Y = theirs.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap },
         Way.Down => offset with { Y = other.LowestUnder(theirs) - ReachAbove() - NameGap - rest.Y },
-        _ => offset with { X = Beside(theirs.X, other._nameWidth, direction) - rest.X },
+        _ => offset with { X = Beside(theirs.X, other.BlockWidth, direction) - rest.X },
     };
 
     /// <summary>Where the name stands over its rest just past a hero's body, from its feet up to its health bar, going one way.</summary>
@@ -426,7 +432,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     };
 
     /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
-    private float Beside(float middle, float width, float direction) => middle + (direction * (((_nameWidth + width) / 2) + NameGapBeside));
+    private float Beside(float middle, float width, float direction) => middle + (direction * (((BlockWidth + width) / 2) + NameGapBeside));
 
     /// <summary>
     /// How far a picture over a unit, such as a carried hen, with the middle of its foot at a place and of a size, must rise so
@@ -606,7 +612,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private bool Covers(UnitHud other, float height, Vector3 theirs, float shift = 0)
     {
         Vector3 mine = RestingName();
-        return Math.Abs(mine.X + shift - theirs.X) < (_nameWidth + other._nameWidth) / 2
+        return Math.Abs(mine.X + shift - theirs.X) < (BlockWidth + other.BlockWidth) / 2
             && height - ReachBelow() < theirs.Y + other.ReachAbove()
             && other.LowestUnder(theirs) < height + ReachAbove();
     }
@@ -661,6 +667,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>Half the width of the name or of the bar under it, whichever is wider.</summary>
     private float HalfWidth() => (HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth) / 2;
+
+    /// <summary>How wide the name stands with the mode's badge over it: as the wider of the two.</summary>
+    private float BlockWidth => Math.Max(_nameWidth, BadgeWidth);
 
     private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
 

@@ -13,9 +13,14 @@ public abstract class ScoreBadgeStage : ModeStage
         _scoreHudList.Clear();
         AddMissingBadges(GameStuff.GameContext!);
         UnitHud.BadgeTop = Lift + StageTemplates.BadgeHalfHeight;
+        UnitHud.BadgeWidth = 2 * StageTemplates.BadgeHalfWidth;
     }
 
-    public override void Uninitialize() => UnitHud.BadgeTop = 0;
+    public override void Uninitialize()
+    {
+        UnitHud.BadgeTop = 0;
+        UnitHud.BadgeWidth = 0;
+    }
 
     public override void UpdatePresentation()
     {

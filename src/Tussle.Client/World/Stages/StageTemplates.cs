@@ -6,7 +6,18 @@ internal static class StageTemplates
     /// <summary>Half the height of a badge's icon, which is taller than its count.</summary>
     public const float BadgeHalfHeight = BadgeIconSize / 2;
 
+    /// <summary>How far a badge reaches on either side of its middle, the farther of its icon's left and its count's right.</summary>
+    public static float BadgeHalfWidth => Math.Max(BadgeIconShift + BadgeHalfHeight, Font.Bold.Measure(WidestCount) * BadgeFontSize);
+
     private const float BadgeIconSize = 0.4f;
+
+    /// <summary>How far left of the badge's middle its icon's middle stands; the count begins at the middle.</summary>
+    private const float BadgeIconShift = 0.26f;
+
+    private const float BadgeFontSize = 0.3f;
+
+    /// <summary>The widest count a badge is made room for: a player rarely holds a hundred gems or stars.</summary>
+    private const string WidestCount = "x 99";
 
     private const string ArtFolder = "World/Stage/";
     private const int BadgeOrder = 20;
@@ -41,12 +52,12 @@ internal static class StageTemplates
         var sprite = ArtLibrary.LoadSprite(iconKey);
         var icon = root.CreateChild("Icon");
         icon.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = BadgeOrder });
-        icon.LocalPosition = new Vector3(-0.26f, 0, 0);
+        icon.LocalPosition = new Vector3(-BadgeIconShift, 0, 0);
         icon.LocalScale = new Vector3(BadgeIconSize * SceneUtility.PixPerUnit / (sprite?.Texture.Width ?? 1));
 
         badge.ScoreText = root.CreateChild("Score").AddComponent(new TextMesh
         {
-            FontSize = 0.3f,
+            FontSize = BadgeFontSize,
             Pivot = new Vector2(0, 0.5f),
             SortingLayer = SortingLayer.ForeGround,
             SortingOrder = BadgeOrder,

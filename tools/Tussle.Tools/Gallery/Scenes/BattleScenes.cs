@@ -305,6 +305,39 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two heroes of Gem Heist side by side, their names short and the gem counts over them wider than the names, which stand
+    /// clear of each other with their counts.
+    /// </summary>
+    [GalleryScene]
+    private static void CountsSideBySide(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Robbery, info =>
+        {
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            info.PlayerDatas[0].UserName = "Ed";
+            info.PlayerDatas.First(player => player != info.PlayerDatas[0] && player.CampId == info.PlayerDatas[0].CampId).UserName = "Bo";
+        });
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer own = context.PlayerMgr.PlayerList.First(player => player.RoleEntity == host);
+        BattlePlayer mate = context.PlayerMgr.PlayerList.First(player => player.UserName == "Bo");
+        own.ChangeModeScore(3 - own.ModeScore);
+        mate.ChangeModeScore(1 - mate.ModeScore);
+        Vector2d spot = host.Transform2D.Pos + new Vector2d(FixedMath.One * 3, 0);
+
+        void StandSideBySide()
+        {
+            host.Transform2D.Pos = spot;
+            mate.RoleEntity?.Transform2D.Pos = spot + new Vector2d(FixedMath.One, 0);
+        }
+
+        context.FrameActionCallback += StandSideBySide;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandSideBySide;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// The Rugby ball held by a team mate just past the screen's foot, drawn over the mate's head inside the screen, which no
     /// marker at the edge points at.
     /// </summary>
