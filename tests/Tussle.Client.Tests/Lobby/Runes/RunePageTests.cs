@@ -4,7 +4,6 @@ using Tussle.Client.Lobby.Runes;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
-using Tussle.Engine.Animation;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Runes;
@@ -313,17 +312,8 @@ public sealed class RunePageTests : LobbyTest
         UIHallRuneItem cell = Part<UIHallRuneItem>();
         Show(cell);
         cell.ShowQualityPS(quality);
-        ParticleSystem sparkle = cell.PSQua[quality]!;
-        List<float> seen = [];
-        for (int glance = 0; glance < 30; glance++)
-        {
-            Run(0.1f);
-            seen.AddRange(sparkle.Particles.ToArray().Select(spark => spark.Position.Length()));
-        }
-
-        float[] reach = [.. seen.Order()];
-        Assert.True(reach.Length >= 20, $"Only {reach.Length} sparks were seen in three seconds.");
-        Assert.True(reach[reach.Length / 2] > 15, $"Half the sparks lie within {reach[reach.Length / 2]:0.0} of the icon's centre.");
+        float reach = Sparkles.MedianReach(cell.PSQua[quality]!, Run);
+        Assert.True(reach > 15, $"Half the sparks lie within {reach:0.0} of the icon's centre.");
     }
 
     private static UIHallRuneItem FirstFree() => Screen.FreeCells.First(cell => cell.Node.ActiveSelf);

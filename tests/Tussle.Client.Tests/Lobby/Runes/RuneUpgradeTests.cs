@@ -127,6 +127,19 @@ public sealed class RuneUpgradeTests : LobbyTest
         Assert.False(UIHallRuneUpgrade.HasInstance);
     }
 
+    // The glow of a risen rune's quality twinkles over its medal rather than gathering as a cluster of stars at its centre.
+    [Fact]
+    public void ARisenRunesGlowSparklesOverItsWholeMedal()
+    {
+        EnterLobby((_, account) => account.Runes = [new CSDTCrystalItem { Id = 1003, Lvl = 3, Count = 1 }]);
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, 0);
+        StepUntil(() => Window.ShowFinish);
+
+        float reach = Sparkles.MedianReach(Window.PSRunes2.Single(glow => glow.Node.ActiveInHierarchy), Run);
+        Assert.True(reach > 30, $"Half the sparks lie within {reach:0.0} of the medal's centre.");
+    }
+
     [Fact]
     public void ARuneWithoutARowClosesTheWindowAtOnce()
     {

@@ -8,6 +8,7 @@ public sealed partial class UIHallRuneUpgrade
     private const float MoveSeconds = 0.4f;
     private const float MedalRise = 56;
     private const float CardRise = 12;
+    private const float MedalSide = 128;
 
     // Wide enough that a rune's effect in Chinese or Japanese keeps to one line.
     private const float EffectWidth = 320;
@@ -39,8 +40,9 @@ public sealed partial class UIHallRuneUpgrade
     {
         PSRunes = [RuneLooks.Sparks("Burst1", Palette.Green, 30, speed: 220),
             RuneLooks.Sparks("Burst2", Palette.Blue, 30, speed: 220), RuneLooks.Sparks("Burst3", Palette.Purple, 36, speed: 240)];
-        PSRunes2 = [RuneLooks.Sparks("Glow1", Palette.Green, 2, rate: 6, speed: 30),
-            RuneLooks.Sparks("Glow2", Palette.Blue, 2, rate: 6, speed: 30), RuneLooks.Sparks("Glow3", Palette.Purple, 2, rate: 8, speed: 30)];
+        PSRunes2 = [RuneLooks.Sparks("Glow1", Palette.Green, 2, rate: 6, speed: 30, radius: MedalSide / 2),
+            RuneLooks.Sparks("Glow2", Palette.Blue, 2, rate: 6, speed: 30, radius: MedalSide / 2),
+            RuneLooks.Sparks("Glow3", Palette.Purple, 2, rate: 8, speed: 30, radius: MedalSide / 2)];
         Array.ForEach(PSRunes2, glow => glow.PlayOnShow = true);
         ImgRuneS = Glow(200, Palette.Gold).Named("Flash");
         AniRuneS = ImgRuneS.Node.AddComponent(new ClipPlayer(
@@ -49,7 +51,7 @@ public sealed partial class UIHallRuneUpgrade
         Node medal = Anchor("Medal",
             Rays(300),
             ImgRuneS,
-            ImgRuneBack = IconSlot("Back", 128).CenteredAt(Alignment.MiddleCenter),
+            ImgRuneBack = IconSlot("Back", MedalSide).CenteredAt(Alignment.MiddleCenter),
             ImgRuneIcon = IconSlot("Icon", 96).CenteredAt(Alignment.MiddleCenter),
             Layer("Glows", PSRunes2),
             Layer("Bursts", PSRunes)).Size(140);
