@@ -363,13 +363,15 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.Equal(0, Host.PerformerCtrl.HudNameShift, 3);
     }
 
-    // Two heroes with short names stand side by side, their names clear of each other, each carrying a gem count over its name that
-    // is wider than the name: neither count lies on the other's count or on the other's name.
+    // Two heroes with short names stand side by side, their names clear of each other, each carrying a gem or star count over its
+    // name that is wider than the name: neither count lies on the other's count or on the other's name.
     [Theory]
     [InlineData(GameMode.Robbery, 1280, 720)]
     [InlineData(GameMode.Robbery, 2340, 1080)]
     [InlineData(GameMode.Hook, 1280, 720)]
     [InlineData(GameMode.Hook, 2340, 1080)]
+    [InlineData(GameMode.Kill, 1280, 720)]
+    [InlineData(GameMode.Kill, 2340, 1080)]
     public void CountsOverShortNamesSideBySideLieOnNoOtherCountAndNoOtherName(GameMode mode, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
