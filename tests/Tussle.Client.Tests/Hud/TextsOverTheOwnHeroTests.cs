@@ -272,6 +272,30 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownLine), $"The own name {FieldOnScreen(NameRect(Host))} lies under the count-down's line {shownLine}.");
     }
 
+    // Near the map's upper edge the own name lay under the last seconds' big gold figure, which it read as part of.
+    [Theory]
+    [InlineData(1280, 720, 2.5)]
+    [InlineData(1280, 720, 3.0)]
+    [InlineData(2340, 1080, 2.5)]
+    [InlineData(2340, 1080, 3.0)]
+    public void TheOwnNameKeepsUnderTheLastSecondsFigure(int width, int height, double headRoom)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Escort);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepUntil(() => GameStuff.HostEntity?.PerformerCtrl is not null);
+        var feet = Host.PerformerCtrl.CurPos;
+        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
+        UICountDown.Instance.CountDown = new FixedTime(8_000);
+        StepSeconds(2);
+
+        var figure = UICountDown.Instance.CountdownText;
+        Assert.Equal("8", figure.Value);
+        var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
+        Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownFigure), $"The own name {FieldOnScreen(NameRect(Host))} lies under the figure {shownFigure}.");
+    }
+
     /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>
     private static Rect FigureInTheWorld(Text figure)
     {

@@ -32,8 +32,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         var beat = new AnimationClip("Beat").Scale("", (0, BeatScale), (0.25f, 1, Ease.OutBack));
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
 
-        // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar.
-        CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
+        // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar, and so
+        // do the names: near the map's upper edge a name under the big gold figure read as part of it.
+        CountdownText.Attach(new FieldTopPiece());
         return Layer(nameof(UICountDown), CountdownText);
     }
 
