@@ -157,15 +157,20 @@ public abstract class WorldTest : WindowTest
 
     /// <summary>
     /// Loads a battle of the own camp alone, the team battle unless another mode is given, every player at the keys, at the given
-    /// screen size, and gives each player a real role: three seconds in, the heroes stand together at home. Returns the own
-    /// hero's team mates.
+    /// screen size, the mates named so where a name is given, and gives each player a real role: three seconds in, the heroes
+    /// stand together at home. Returns the own hero's team mates.
     /// </summary>
-    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height, GameMode mode = GameMode.Kill)
+    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height, GameMode mode = GameMode.Kill, string? mateName = null)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(mode);
         info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        foreach (var mate in info.PlayerDatas.Skip(1))
+        {
+            mate.UserName = mateName ?? mate.UserName;
+        }
+
         Load(info);
         StepSeconds(1);
         Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());

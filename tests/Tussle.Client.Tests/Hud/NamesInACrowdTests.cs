@@ -212,35 +212,42 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, 1)]
     public void ANameAtTheScreensSideShowsWholeOverItsHero(int width, int height, int side)
     {
-        var other = LoadTheOwnTeamInRealRoles(width, height)[0];
-        var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
-        var rest = hud.NameNode!.LocalPosition.Y;
-        var home = Host.Transform2D.Pos;
-        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
-        Vector3 OnScreen(Vector2d place) => Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom);
-        var spot = home;
-
         // Just inside the side, where the name resting over the head would show less than its half.
-        var edge = side < 0 ? width * 0.01f : width * 0.99f;
-        while (side < 0 ? OnScreen(spot).X > edge : OnScreen(spot).X < edge)
-        {
-            spot += V(side * 0.05, 0);
-        }
-
-        void StandAtTheSide()
-        {
-            Host.Transform2D.Pos = home;
-            other.Transform2D.Pos = spot;
-        }
-
-        Context.FrameActionCallback += StandAtTheSide;
-        Step(40);
-        Context.FrameActionCallback -= StandAtTheSide;
+        var (other, head) = MateWithItsHeadAt(width, height, side, (_, _) => side < 0 ? width * 0.01f : width * 0.99f);
 
         var name = FieldOnScreen(OutlinedNameRect(other));
         Assert.True(name.XMin >= 0 && name.XMax <= width, $"The name {name} is cut by the screen's side.");
-        var head = OnScreen(other.Transform2D.Pos).X;
         Assert.True(name.XMin <= head && head <= name.XMax, $"The name {name} no longer stands over its hero's head at {head}.");
+    }
+
+    // A hero whose head had just gone past the screen's side kept a piece of its name in sight ("...ble" with half its body in
+    // view, "...et" with none): with some of its body in sight the name shows whole over it, with none no piece of it shows.
+    [Theory]
+    [InlineData(1280, 720, -1, true)]
+    [InlineData(1280, 720, 1, true)]
+    [InlineData(2340, 1080, -1, true)]
+    [InlineData(2340, 1080, 1, true)]
+    [InlineData(1280, 720, -1, false)]
+    [InlineData(1280, 720, 1, false)]
+    [InlineData(2340, 1080, -1, false)]
+    public void ANameOfAHeroJustPastTheScreensSideShowsWholeOrNotAtAll(int width, int height, int side, bool isBodyInSight)
+    {
+        // The head's middle stands past the side by half of the body's half, or, with the body out of sight, midway between the
+        // body's half and the wider name's half, where the name resting over the head would peek in.
+        var (other, _) = MateWithItsHeadAt(width, height, side, (bodyHalf, nameHalf) =>
+            (side < 0 ? 0 : width) + (side * (isBodyInSight ? bodyHalf / 2 : (bodyHalf + nameHalf) / 2)));
+
+        var name = FieldOnScreen(OutlinedNameRect(other));
+        var body = FieldOnScreen(BodyRect(other));
+        if (body.XMax > 0 && body.XMin < width)
+        {
+            Assert.True(name.XMin >= 0 && name.XMax <= width, $"The name {name} of a hero half in sight is cut by the screen's side.");
+            Assert.True(name.XMin < body.XMax && body.XMin < name.XMax, $"The name {name} stands beside the body {body} in sight.");
+        }
+        else
+        {
+            Assert.True(name.XMax <= 0 || name.XMin >= width, $"A piece of the name {name} shows with no piece of its hero {body}.");
+        }
     }
 
     // A mate near the screen's top would have its name and the star badge over it cut there: beside the mode's bar, where no
@@ -420,6 +427,39 @@ public sealed class NamesInACrowdTests : WorldTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Loads the own team in real roles at a screen size, its mates with a name wider than their bodies, and stands a mate, the own
+    /// hero at home, with the middle of its head (where its name rests) on or past the screen's left or right side, at a place
+    /// across the screen in pixels worked out from half the width of the mate's body and of its name in pixels; gives the mate and
+    /// where its head then stands across the screen.
+    /// </summary>
+    private (Entity Mate, float Head) MateWithItsHeadAt(int width, int height, int side, Func<float, float, float> pixel)
+    {
+        var other = LoadTheOwnTeamInRealRoles(width, height, mateName: "Thistlewhisker")[0];
+        var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var rest = hud.NameNode!.LocalPosition.Y;
+        var home = Host.Transform2D.Pos;
+        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
+        Vector3 OnScreen(Vector2d place) => Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + headroom);
+        var target = pixel(FieldOnScreen(BodyRect(other)).Width / 2, FieldOnScreen(OutlinedNameRect(other)).Width / 2);
+        var spot = home;
+        while (side < 0 ? OnScreen(spot).X > target : OnScreen(spot).X < target)
+        {
+            spot += V(side * 0.05, 0);
+        }
+
+        void StandAtTheSide()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandAtTheSide;
+        Step(40);
+        Context.FrameActionCallback -= StandAtTheSide;
+        return (other, OnScreen(other.Transform2D.Pos).X);
     }
 
     /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>

@@ -277,9 +277,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// The sideways step that keeps the name whole within the screen's left and right sides while its hero's head is in sight,
-    /// so that a hero at a side is named in sight, the name still over its head. The name of a hero whose head lies past a side
-    /// keeps its step, out of sight with it.
+    /// The sideways step that keeps the name whole within the screen's left and right sides while some of its hero's body is in
+    /// sight, so that a hero at a side is named in sight, the name over what shows of it. The name of a hero wholly past a side
+    /// steps out of sight with it, so that no piece of the name peeks in at the side.
     /// </summary>
     private float InsideTheScreensSides(Vector3 rest, float shift)
     {
@@ -291,14 +291,20 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float left = camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).X;
         float right = camera.ScreenToWorldPoint(new Vector3(Screen.Width, 0, 0)).X;
         float half = _nameWidth / 2;
-        float leftmost = left + NameGap + half - rest.X;
-        float rightmost = right - NameGap - half - rest.X;
-        if (rest.X <= left || rest.X >= right || leftmost > rightmost)
+        float body = BarWidth() / 2;
+        if (rest.X + body <= left)
         {
-            return shift;
+            return Math.Min(shift, left - NameGap - half - rest.X);
         }
 
-        return Math.Clamp(shift, leftmost, rightmost);
+        if (rest.X - body >= right)
+        {
+            return Math.Max(shift, right + NameGap + half - rest.X);
+        }
+
+        float leftmost = left + NameGap + half - rest.X;
+        float rightmost = right - NameGap - half - rest.X;
+        return leftmost > rightmost ? shift : Math.Clamp(shift, leftmost, rightmost);
     }
 
     /// <summary>The height of the screen's top edge in the battle's world; infinity without a battle camera.</summary>

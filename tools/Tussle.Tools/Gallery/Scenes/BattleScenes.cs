@@ -338,6 +338,53 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two team mates at the screen's sides, with a long name each: the one at the left with half its body past the side, named
+    /// whole over what shows of it, and the one at the right wholly past the side, its name out of sight with it.
+    /// </summary>
+    [GalleryScene]
+    private static void NamesAtTheScreensSides(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+            foreach (var mate in info.PlayerDatas.Skip(1).Take(2))
+            {
+                mate.UserName = "Thistlewhisker";
+            }
+        });
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(2)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        float OnScreen(Vector2d place) => camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place)).X;
+        Vector2d left = home;
+        while (OnScreen(left) > 0)
+        {
+            left -= new Vector2d(FixedMath.One / 20, 0);
+        }
+
+        Vector2d right = home;
+        while (OnScreen(right) < Screen.Width)
+        {
+            right += new Vector2d(FixedMath.One / 20, 0);
+        }
+
+        void StandAtTheSides()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = left;
+            mates[1].Transform2D.Pos = right + new Vector2d(FixedMath.One / 2, 0);
+        }
+
+        context.FrameActionCallback += StandAtTheSides;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandAtTheSides;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// The Rugby ball held by a team mate just past the screen's foot, drawn over the mate's head inside the screen, which no
     /// marker at the edge points at.
     /// </summary>
