@@ -96,6 +96,31 @@ public sealed class TipTests : WindowTest
         Assert.Equal(new Vector2(0, -166), Tips.ObjGen.RectTransform.AnchoredPosition);
     }
 
+    // On a wide screen a page's panels need not stand around the screen's middle: the toast steps along its line into the
+    // panel under its middle instead of straddling the edge between two, and stays where it is when it fits no panel.
+    [Theory]
+    [InlineData(600, true)]
+    [InlineData(300, false)]
+    public void AToastLiesWithinThePanelUnderItsMiddle(float panelWidth, bool fits)
+    {
+        Image middle = Plate("Middle", Surface.Panel).Size(panelWidth, 600).At(Alignment.MiddleCenter, 60 - (panelWidth / 2));
+        Show(middle, Plate("Right", Surface.Panel).Size(600, 600).At(Alignment.MiddleCenter, 370));
+
+        UIPopupTips.Show("Frostbite is on the page, and a little more");
+        Run(seconds: 0.5f);
+
+        Rect toast = Tips.Bg.RectTransform.WorldRect;
+        Rect panel = middle.RectTransform.WorldRect;
+        if (fits)
+        {
+            Assert.True(toast.X >= panel.X && toast.XMax <= panel.XMax, $"The toast spans {toast.X}..{toast.XMax}, the panel {panel.X}..{panel.XMax}.");
+        }
+        else
+        {
+            Assert.Equal(new Vector2(0, -166), Tips.ObjGen.RectTransform.AnchoredPosition);
+        }
+    }
+
     [Fact]
     public void AToastIgnoresButtonsThatAPopupCovers()
     {

@@ -15,6 +15,9 @@ public sealed class ReachableControls
     private readonly List<Graphic> _graphics = [];
     private readonly List<Rect> _words = [];
     private readonly List<Rect> _labels = [];
+    private readonly List<Image> _images = [];
+    private readonly List<Rect> _panels = [];
+    private Sprite[]? _panelArts;
     private readonly PointerEventData _probe = new();
 
     /// <summary>
@@ -121,6 +124,27 @@ public sealed class ReachableControls
 
         _texts.Clear();
         return _labels;
+    }
+
+    /// <summary>
+    /// The world rectangles of the panels, cards and wells shown outside a node: the parts that a page is made of, such as the
+    /// Runes page's chosen rune beside its list.
+    /// </summary>
+    public List<Rect> FindPanelsOutside(Node owner)
+    {
+        _panels.Clear();
+        _panelArts ??= [Kit.Art(Surface.Panel), Kit.Art(Surface.Card), Kit.Art(Surface.Well)];
+        SceneGraph.FindComponents(_images);
+        foreach (Image image in _images)
+        {
+            if (image.Sprite is { } art && Array.IndexOf(_panelArts, art) >= 0 && image.IsActiveAndEnabled && !image.Node.IsChildOf(owner))
+            {
+                _panels.Add(image.RectTransform.WorldRect);
+            }
+        }
+
+        _images.Clear();
+        return _panels;
     }
 
     private void AddTexts(Node window)

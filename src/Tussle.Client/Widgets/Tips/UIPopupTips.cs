@@ -226,7 +226,14 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             }
         }
 
-        toast.AnchoredPosition = new Vector2(StepOffLabels(middle + new Vector2(0, bestHeight), size, controls, words), bestHeight);
+        Vector2 place = middle + new Vector2(0, bestHeight);
+        float aside = StepOffLabels(place, size, controls, words);
+        if (aside == 0)
+        {
+            aside = StepIntoPanel(place, size, controls, words);
+        }
+
+        toast.AnchoredPosition = new Vector2(aside, bestHeight);
     }
 
     /// <summary>
@@ -260,6 +267,37 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// How far the toast steps along its line to lie within the narrowest panel under its middle that it fits, where it
+    /// straddles the edge between two: on a wide screen a page's panels need not stand around the screen's middle. It stays
+    /// where it is when it fits no panel there, or when the place within it lies on words or a control.
+    /// </summary>
+    private float StepIntoPanel(Vector2 middle, Vector2 size, List<Rect> controls, List<Rect> words)
+    {
+        Rect? under = null;
+        foreach (Rect panel in _reachable.FindPanelsOutside(Node))
+        {
+            bool holds = panel.Contains(middle) && size.X <= panel.Width - (2 * Space.Medium);
+            if (holds && (under is null || panel.Width < under.Value.Width))
+            {
+                under = panel;
+            }
+        }
+
+        if (under is not { } inside)
+        {
+            return 0;
+        }
+
+        float leftmost = inside.X + Space.Medium + (size.X / 2) - middle.X;
+        float rightmost = inside.XMax - Space.Medium - (size.X / 2) - middle.X;
+        float aside = Math.Clamp(0, leftmost, rightmost);
+        Vector2 there = middle + new Vector2(aside, 0);
+        bool clear = !LiesOn(_reachable.FindLabelsOutside(Node), there, size) && !LiesOn(controls, there, size)
+            && !LiesOn(words, there, size) && !LiesOn(_reachable.Greyed, there, size);
+        return clear ? aside : 0;
     }
 
     private static bool LiesOn(List<Rect> parts, Vector2 middle, Vector2 size) =>
