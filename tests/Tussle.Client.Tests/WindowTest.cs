@@ -35,15 +35,7 @@ public abstract class WindowTest : OnlineTest
     }
 
     /// <summary>Leaves the battle, if there is one, as the game does on leaving it.</summary>
-    protected static void Unload()
-    {
-        if (GameWorld.HasInstance)
-        {
-            GameWorld.Instance.StopGame();
-            GameWorld.Instance.Unload();
-            GameWorld.DestroyInstance();
-        }
-    }
+    protected static void Unload() => GameWorld.LeaveBattle();
 
     /// <summary>The words of the toast on screen; null when there is none.</summary>
     protected static string? Toast =>

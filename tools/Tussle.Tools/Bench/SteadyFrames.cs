@@ -106,11 +106,7 @@ internal static class SteadyFrames
         {
             // Ends the battle as leaving it does, which gives its objects back to their pools and then drops them, and lets
             // go of the templates, icons, drawings and buffers that the next battle must load again.
-            if (GameWorld.HasInstance)
-            {
-                GameWorld.Instance.Unload();
-            }
-
+            GameWorld.LeaveBattle();
             IconSpriteManager.Clear();
             Caches.ReleaseAll();
             EngineLoop.Reset();

@@ -94,9 +94,7 @@ internal sealed class GalleryStage(string name, string? folder) : IDisposable
             return;
         }
 
-        GameWorld.Instance.StopGame();
-        GameWorld.Instance.Unload();
-        GameWorld.DestroyInstance();
+        GameWorld.LeaveBattle();
         ArtPoolSizes.Forget();
     }
 }

@@ -72,6 +72,22 @@ public sealed partial class GameWorld
         _loaded = true;
     }
 
+    /// <summary>
+    /// Leaves the battle, if there is one, as the game does on leaving it: the game stops, the world unloads, and then goes. For
+    /// the tools and tests, which leave a battle outside the battle's states.
+    /// </summary>
+    public static void LeaveBattle()
+    {
+        if (!HasInstance)
+        {
+            return;
+        }
+
+        Instance.StopGame();
+        Instance.Unload();
+        DestroyInstance();
+    }
+
     public void Unload()
     {
         if (GameStuff.GameContext is not { } context)
