@@ -119,6 +119,25 @@ public abstract class WorldTest : WindowTest
         return Rect.FromMinMax(new Vector2(bar.XMin, hero.PerformerCtrl.CurPos.Y), new Vector2(bar.XMax, bar.YMin));
     }
 
+    /// <summary>Keeps a hero at a place and the own hero where it stands, for as long as the names take to settle.</summary>
+    protected static void HoldFor40Frames(Entity other, Vector2d spot)
+    {
+        var home = Host.Transform2D.Pos;
+        void Hold()
+        {
+            Host.Transform2D.Pos = home;
+            other.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += Hold;
+        Step(40);
+        Context.FrameActionCallback -= Hold;
+    }
+
+    /// <summary>Where a point so far over a hero standing at a place on the map is drawn, in pixels.</summary>
+    protected static Vector3 OnScreen(Vector2d place, Vector3 over) =>
+        Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + over);
+
     /// <summary>A meadow of 60 by 30 cells without rules. The own player starts near (10, 15).</summary>
     protected static GameCreateInfo Arena()
     {

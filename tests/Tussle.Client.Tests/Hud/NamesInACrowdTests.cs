@@ -108,8 +108,8 @@ public sealed class NamesInACrowdTests : WorldTest
 
     // The camera follows the own hero, so heroes a few cells north of it stand with their names where the mode's bar lies, and
     // their names step down under it; where several stand on one spot there, each stands clear of the others. The crowd stands
-    // with its heads in the bar's middle, or with its feet at a share of the screen's height, just under the bar, where the
-    // names left no room under the bar stand beside the crowd.
+    // with its heads in the bar's middle, or with its feet at a share of the screen's height: just under the bar, where the
+    // names left no room under the bar stand beside the crowd, or behind the bar, where a name under the feet lay under it.
     [Theory]
     [InlineData(1280, 720, GameMode.HitBack, 0f)]
     [InlineData(2340, 1080, GameMode.HitBack, 0f)]
@@ -117,6 +117,8 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, GameMode.HitBack, 0.8f)]
     [InlineData(1280, 720, GameMode.Kill, 0f)]
     [InlineData(2340, 1080, GameMode.Kill, 0f)]
+    [InlineData(1280, 720, GameMode.HitBack, 0.96f)]
+    [InlineData(2340, 1080, GameMode.HitBack, 0.96f)]
     public void NamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode, float feetAt)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
@@ -293,6 +295,29 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMin >= height, $"The name {name} of a hero over the screen's top at {OnScreen(spot, Vector3.Zero).Y} shows under it.");
     }
 
+    // A mate struck down on the own hero's spot lay there for a moment with its name still stepped up over the own hero's, and
+    // read as naming it: the name goes as the hero falls, and comes back with it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheNameOfAHeroThatFallsGoesWithItAndComesBackWithIt(int width, int height)
+    {
+        var mate = LoadTheOwnTeamInRealRoles(width, height)[0];
+        HoldFor40Frames(mate, Host.Transform2D.Pos);
+        Assert.True(IsNameDrawn(mate) && mate.PerformerCtrl.HudNameLift > 0, "The mate's name on the own hero's spot did not step up.");
+
+        mate.Unit!.GoDie(DeathReason.Hp, causer: null);
+        Step(3);
+        Assert.Equal(UnitState.Dead, mate.Unit.UnitState);
+        Assert.False(IsNameDrawn(mate), "The name of the fallen mate still stands over it.");
+        Assert.True(IsNameDrawn(Host), "The own hero's name went with the mate's.");
+
+        mate.Unit.Revive();
+        StepUntil(() => mate.Unit.IsAlive);
+        Step(3);
+        Assert.True(IsNameDrawn(mate), "The name of the mate that came back is not shown.");
+    }
+
     /// <summary>
     /// A place on the map, left of the own hero and over it, where a point so far over a hero standing there is drawn at the
     /// given distance from the screen's left side and no lower than the given height, in pixels.
@@ -312,25 +337,6 @@ public sealed class NamesInACrowdTests : WorldTest
 
         return spot;
     }
-
-    /// <summary>Keeps a hero at a place and the own hero where it stands, for as long as the names take to settle.</summary>
-    private static void HoldFor40Frames(Entity other, Vector2d spot)
-    {
-        var home = Host.Transform2D.Pos;
-        void Hold()
-        {
-            Host.Transform2D.Pos = home;
-            other.Transform2D.Pos = spot;
-        }
-
-        Context.FrameActionCallback += Hold;
-        Step(40);
-        Context.FrameActionCallback -= Hold;
-    }
-
-    /// <summary>Where a point so far over a hero standing at a place on the map is drawn, in pixels.</summary>
-    private static Vector3 OnScreen(Vector2d place, Vector3 over) =>
-        Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(place) + over);
 
     // A team mate just south of the own hero would have its name over the own hero's body, and one a few cells north in Tug of
     // War would have it stepped down under the cart's track onto its own legs: each stands where it lies on no body but its

@@ -15,10 +15,17 @@ public sealed class FieldTopPiece : Component
     public bool LetsNamesThrough;
 
     /// <summary>
+    /// A piece in the screen's upper right corner, such as the mini map: a name that would lie on it steps down under it, as under
+    /// the mode's bar, or aside of it, as at the screen's side, whichever is nearer.
+    /// </summary>
+    public bool IsInTheCorner;
+
+    /// <summary>
     /// The highest that something over the field, between two sides in the battle's world, may reach without lying under a
     /// shown piece, in the battle's world; infinity where no piece stands over it.
     /// </summary>
-    public static float CeilingOver(float left, float right, bool isName)
+    /// <remarks>A name that stands aside of the pieces in the corner has only the other pieces over it.</remarks>
+    public static float CeilingOver(float left, float right, bool isName, bool isBesideTheCorner = false)
     {
         float ceiling = float.PositiveInfinity;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
@@ -29,14 +36,13 @@ public sealed class FieldTopPiece : Component
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (FieldTopPiece piece in Shown)
         {
-            if ((isName && piece.LetsNamesThrough) || !IsSeen(piece.Node))
+            bool isPassed = isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner));
+            if (isPassed || !IsSeen(piece.Node))
             {
                 continue;
             }
 
-            Rect place = piece.Node.RectTransform.WorldRect;
-            Vector3 lowest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui));
-            Vector3 highest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui));
+            (Vector3 lowest, Vector3 highest) = InTheWorld(piece, camera, ui);
             if (right > lowest.X && left < highest.X)
             {
                 ceiling = Math.Min(ceiling, lowest.Y);
@@ -44,6 +50,33 @@ public sealed class FieldTopPiece : Component
         }
 
         return ceiling;
+    }
+
+    /// <summary>
+    /// Where the shown pieces in the screen's corner stand together in the battle's world: their leftmost side and their lowest
+    /// edge. False while none shows.
+    /// </summary>
+    public static bool TryGetTheCorner(out float left, out float bottom)
+    {
+        left = float.PositiveInfinity;
+        bottom = float.PositiveInfinity;
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return false;
+        }
+
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        foreach (FieldTopPiece piece in Shown)
+        {
+            if (piece.IsInTheCorner && IsSeen(piece.Node))
+            {
+                (Vector3 lowest, _) = InTheWorld(piece, camera, ui);
+                left = Math.Min(left, lowest.X);
+                bottom = Math.Min(bottom, lowest.Y);
+            }
+        }
+
+        return left < float.PositiveInfinity;
     }
 
     protected override void OnEnable()
@@ -57,6 +90,15 @@ public sealed class FieldTopPiece : Component
     protected override void OnDisable() => Shown.Remove(this);
 
     protected override void OnDestroy() => Shown.Remove(this);
+
+    /// <summary>The lower left and upper right corners of where a piece is drawn, in the battle's world.</summary>
+    private static (Vector3 Lowest, Vector3 Highest) InTheWorld(FieldTopPiece piece, Camera camera, Camera? ui)
+    {
+        Rect place = piece.Node.RectTransform.WorldRect;
+        Vector3 lowest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui));
+        Vector3 highest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui));
+        return (lowest, highest);
+    }
 
     private static bool IsSeen(Node piece) =>
         piece.IsAlive() && piece.ActiveInHierarchy && piece.GetComponent<CanvasGroup>() is not { Alpha: 0 };

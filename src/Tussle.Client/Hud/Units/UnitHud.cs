@@ -47,6 +47,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     private ComGameUnit? _unit;
     private bool _dirty;
+    private bool _hasFallen;
     private uint _campId;
     private bool _playHurtAnim;
     private int _clipIconIdx = -1;
@@ -113,9 +114,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return;
         }
 
-        if (_dirty || entity.CampId != _campId)
+        // A hero that falls lies on the field for a moment, and its name would stay standing over it, on another's name; the name
+        // goes as the hero falls and comes back with it.
+        bool hasFallen = unit.UnitState >= UnitState.Dying;
+        if (_dirty || entity.CampId != _campId || hasFallen != _hasFallen)
         {
             _dirty = false;
+            _hasFallen = hasFallen;
             RefreshNameAndColors(unit, entity);
         }
 
@@ -167,7 +172,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         HpRatio.SetColor(color);
 
         bool isOwnSummon = entity.OwnerPlayer == GameStuff.HostPlayer && entity != GameStuff.HostEntity;
-        if (NameText is null || unit.UnitType != UnitType.Player || owner?.OwnerPlayer is not { } player || isOwnSummon)
+        if (NameText is null || unit.UnitType != UnitType.Player || owner?.OwnerPlayer is not { } player || isOwnSummon || _hasFallen)
         {
             NameNode?.SetActive(false);
             NamesShown.Remove(this);
@@ -224,8 +229,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return;
         }
 
-        // Just under the screen's top, as under a mode's bar, so that a hero in sight is named in sight.
-        float ceiling = Math.Min(FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true), top - NameGap);
+        // Just under the screen's top, as under a mode's bar, so that a hero in sight is named in sight; beside the mini map in
+        // the corner, or under it, whichever is nearer.
+        bool isBesideTheCorner = StandsBesideTheCorner(rest, lift, shift, out float cornersLeft);
+        float ceiling = Math.Min(
+            FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true, isBesideTheCorner),
+            top - NameGap);
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
             // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
@@ -243,7 +252,19 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 // the names under the feet, whichever is nearer.
                 float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
                 lift = StepDownUnder(ceiling, rest);
-                if (lift < floor)
+                if (lift < floor && floor > highest)
+                {
+                    // Feet behind the bar: under them the name would lie under the bar, and every place under the bar is
+                    // below them, so the name stands in the crowd's column under the bar or beside its heads, whichever
+                    // is nearer.
+                    float besideTheHeads = StepAsideAt(rest, highest);
+                    if (Math.Abs(besideTheHeads) < highest - lift)
+                    {
+                        lift = highest;
+                        shift = besideTheHeads;
+                    }
+                }
+                else if (lift < floor)
                 {
                     float besideTheFeet = StepAsideAt(rest, floor);
                     float besideTheHeads = StepAsideAt(rest, highest);
@@ -254,8 +275,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
-        shift = InsideTheScreensSides(rest, shift);
+        shift = InsideTheScreensSides(rest, shift, isBesideTheCorner ? cornersLeft : float.PositiveInfinity);
         NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+    }
+
+    /// <summary>
+    /// Whether the name, so far over and beside its rest, would lie on the pieces in the screen's corner, and stands nearer to
+    /// beside them than to under them; gives their left side in the battle's world.
+    /// </summary>
+    private bool StandsBesideTheCorner(Vector3 rest, float lift, float shift, out float left)
+    {
+        if (!FieldTopPiece.TryGetTheCorner(out left, out float bottom))
+        {
+            return false;
+        }
+
+        float intoTheSide = rest.X + shift + (_nameWidth / 2) + NameGap - left;
+        float intoTheFoot = rest.Y + lift + ReachAbove() + NameGap - bottom;
+        return intoTheSide > 0 && intoTheFoot > 0 && intoTheSide <= intoTheFoot;
     }
 
     /// <summary>
@@ -279,9 +316,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>
     /// The sideways step that keeps the name whole within the screen's left and right sides while some of its hero's body is in
     /// sight, so that a hero at a side is named in sight, the name over what shows of it. The name of a hero wholly past a side
-    /// steps out of sight with it, so that no piece of the name peeks in at the side.
+    /// steps out of sight with it, so that no piece of the name peeks in at the side. A name beside the pieces in the corner
+    /// keeps left of their side, in the battle's world, as well.
     /// </summary>
-    private float InsideTheScreensSides(Vector3 rest, float shift)
+    private float InsideTheScreensSides(Vector3 rest, float shift, float cornersLeft)
     {
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
@@ -303,7 +341,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         float leftmost = left + NameGap + half - rest.X;
-        float rightmost = right - NameGap - half - rest.X;
+        float rightmost = Math.Min(right, cornersLeft) - NameGap - half - rest.X;
         return leftmost > rightmost ? shift : Math.Clamp(shift, leftmost, rightmost);
     }
 

@@ -271,6 +271,56 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two heroes of Survival by the mini map in the screen's corner: one under it, whose name would rest on the zone's timer and
+    /// steps down under it, and one at its left side, whose name would rest on the map and steps aside of it.
+    /// </summary>
+    [GalleryScene]
+    private static void NamesByTheMiniMap(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Survival, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] others = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Rect map = UIMiniMap.Instance.Rc.WorldRect;
+        Rect timer = UIMiniMap.Instance.Tips.RectTransform.WorldRect;
+        Vector2 ScreenPoint(float x, float y) => CanvasScaler.WorldToScreen(new Vector3(x, y, 0), UISystem.Instance.Camera);
+        Vector3 head = others[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(others[0].Transform2D.Pos);
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d under = SpotUnder(camera, home, head, ScreenPoint(map.Center.X, timer.Center.Y));
+        Vector2d beside = SpotUnder(camera, home, head, ScreenPoint(map.XMin + 8, map.Center.Y));
+
+        void StandByTheMap()
+        {
+            host.Transform2D.Pos = home;
+            others[0].Transform2D.Pos = under;
+            others[1].Transform2D.Pos = beside;
+        }
+
+        context.FrameActionCallback += StandByTheMap;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandByTheMap;
+        stage.Shoot();
+    }
+
+    /// <summary>The place on the map, right of a place and over it, where a point so far over a hero standing there is drawn at a pixel.</summary>
+    private static Vector2d SpotUnder(Tussle.Engine.Rendering.Camera camera, Vector2d from, Vector3 over, Vector2 pixel)
+    {
+        Vector2d spot = from;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + over).X < pixel.X)
+        {
+            spot += new Vector2d(FixedMath.One / 20, 0);
+        }
+
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + over).Y < pixel.Y)
+        {
+            spot += new Vector2d(0, FixedMath.One / 20);
+        }
+
+        return spot;
+    }
+
+    /// <summary>
     /// Five heroes of the knock-out on one spot a few cells north of the own hero, whose names step down under the mode's bar
     /// and stand beside one another where they would reach below the heroes' feet.
     /// </summary>

@@ -35,6 +35,10 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
             ItemTmpl = Picture(ArtFolder + "Disc").Unfit().CenteredAt(Alignment.LowerLeft).Hidden().Node,
             Tips = Text("Tips", TextSize.Small).Size(140, 24).CenteredAt(Alignment.LowerCenter, 0, -18))
             .At(Alignment.UpperRight, -14, -14).RectTransform;
+
+        // The names over the field keep off the map and the zone's timer under it, which a name drawn behind would cut.
+        Rc.Attach(new FieldTopPiece { IsInTheCorner = true });
+        Tips.Attach(new FieldTopPiece { IsInTheCorner = true });
         return Layer(nameof(UIMiniMap), Rc);
     }
 
