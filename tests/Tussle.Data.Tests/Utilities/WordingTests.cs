@@ -121,4 +121,32 @@ public sealed class WordingTests : IDisposable
 
         Assert.All(PlumlingTexts, key => Assert.Contains(plumling, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
     }
+
+    /// <summary>
+    /// Only the fallen player is told about the grave while down; the mate who must stand on it learns it from the mode's
+    /// rules, which the mode window and the battle's rules button show line by line.
+    /// </summary>
+    [Theory]
+    [InlineData("English", "grave")]
+    [InlineData("Chinese", "墓碑")]
+    [InlineData("Japanese", "お墓")]
+    public void LastStandsRulesTellTheMateToStandOnAFallenPlayersGrave(string language, string grave)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        const int lastStand = 14;
+
+        Assert.Contains(grave, Localization.GetText("Controls_Downed"), StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(RuleLines(lastStand), line => line.Contains(grave, StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static List<string> RuleLines(int mode)
+    {
+        List<string> lines = [];
+        for (int i = 1; Localization.GetText($"GameModeDesc_{mode}_{i}") is { Length: > 0 } line; i++)
+        {
+            lines.Add(line);
+        }
+
+        return lines;
+    }
 }

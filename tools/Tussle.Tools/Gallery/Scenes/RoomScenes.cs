@@ -120,6 +120,8 @@ internal static class RoomScenes
         HallPveMatchState.Enter();
         lobby.Run();
         stage.Shoot();
+        ClickAndShoot(stage, lobby, "Desc");
+        Client.Hud.UIModeDesc.DestroyInstance();
         ClickAndShoot(stage, lobby, "InviteFriends");
     }
 
