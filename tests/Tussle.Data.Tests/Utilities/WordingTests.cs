@@ -69,7 +69,7 @@ public sealed class WordingTests : IDisposable
             ("Tips_Gold", ["Token_G_Title", "MoneyNotEnough", "PA_Title_1"]),
             ("Tips_Diamond", ["Token_D_Title", "DiamondNotEnough", "PA_Title_6"]),
             ("Tips_Skinchip", ["Token_SC_Title", "SkinChipNotEnough", "PA_Title_8"]),
-            ("Tips_Ticket", ["ChallengeTicketNotEnough", "PA_Title_15"]),
+            ("Tips_Ticket", ["ChallengeTicketNotEnough", "PA_Title_15", "Challenge_FreeTickets", "VMI_Lab_Free"]),
             ("Tips_Wraithstone", ["Token_WS_Title", "Token_WS_Des", "WraitstoneNotEnough", "PA_Title_16"]),
             ("Tips_LotteryTicket", ["Token_LT_Title", "LotteryTicketNotEnough", "PA_Title_17"]),
             ("Tips_Atma", ["Token_Atma_Title", "AtmaNotEnough", "PA_Title_18", "Role_Lv_Content"]),
