@@ -112,6 +112,11 @@ public abstract class WorldTest : WindowTest
             new Vector2(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Max.Y * scale.Y)));
     }
 
+    /// <summary>Whether the first is drawn under the second: by layer, then order, then from far to near.</summary>
+    protected static bool DrawnBefore(Renderer first, Renderer second) =>
+        ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)
+            .CompareTo(((int)second.SortingLayer, second.SortingOrder, -second.Node.WorldMatrix.M43)) < 0;
+
     /// <summary>Where a hero's body stands in the world: from its feet up to its health bar, as wide as the bar.</summary>
     protected static Rect BodyRect(Entity hero)
     {

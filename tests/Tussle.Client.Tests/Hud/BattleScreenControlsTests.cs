@@ -1,4 +1,5 @@
 using Tussle.Battle.Modes;
+using Tussle.Battle.Skills;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Engine.Effects;
@@ -935,8 +936,6 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080)]
     public void TheDownedHintCoversNeitherTheGraveAndTheFieldRoundItNorTheControls(int width, int height)
     {
-        // How many cells from the grave a monster is about to reach it.
-        const float FieldRoundTheGrave = 2.5f;
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Defense, runes: [1006], players: 2);
         Step(2);
@@ -945,8 +944,96 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         Assert.True(Screen.DownedNode.ActiveInHierarchy);
         Assert.True(Screen.Crystals[0].TxtName.Node.ActiveInHierarchy, "The rune's name shows.");
+        AssertTheDownedHintLeavesTheGraveAndTheControlsClear();
+    }
+
+    // A team mate down where the hint stands low, over the bag, is read whole: its grave and its name. The hint then stands
+    // under the mode's bar, still clear of the field round the own grave, of the controls and of the kill feed, which tells of
+    // the mate's fall.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheDownedHintLeavesADownedMatesGraveAndNameReadable(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 3);
+        Step(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        var low = Screen.DownedNode.RectTransform.WorldRect;
+        var middle = CanvasScaler.WorldToScreen(new Vector3(low.Center, 0), UISystem.Instance.Camera);
+        var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+
+        var mate = Context.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player.RoleEntity is not null);
+        mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        var grave = mate.TmpCtrlEntity!;
+        var spot = V(underIt.X, underIt.Y - 0.3);
+        void LieUnderTheHint() => grave.Transform2D.Pos = spot;
+        Context.FrameActionCallback += LieUnderTheHint;
+        StepSeconds(1);
+
         var hint = Screen.DownedNode.RectTransform.WorldRect;
-        var grave = GameStuff.HostPlayer.TmpCtrlEntity!.Transform2D.Pos.ToVector2();
+        var stone = grave.PerformerCtrl.ModelObj!.GetComponentInChildren<DyingPlayerPerformer>()!.GraveNode!.GetComponentInChildren<SpriteRenderer>()!.Drawn();
+        var (corner, opposite) = (OnCanvas(stone.Min), OnCanvas(stone.Max));
+        var drawn = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        Assert.False(hint.Overlaps(drawn), $"The hint {hint} covers the mate's grave {drawn}.");
+        Assert.False(hint.Overlaps(NameOnCanvas(grave)), $"The hint {hint} covers the mate's name {NameOnCanvas(grave)}.");
+        AssertTheDownedHintLeavesTheGraveAndTheControlsClear();
+        var feed = Screen.BattleTips.Items.Where(line => line.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(feed);
+        foreach (var line in feed)
+        {
+            Assert.False(hint.Overlaps(line.Node.RectTransform.WorldRect), $"The hint {hint} covers the kill feed's line {line.Node.RectTransform.WorldRect}.");
+        }
+
+        // Once the mate has crawled away, the hint keeps its place under the bar rather than come and go.
+        Context.FrameActionCallback -= LieUnderTheHint;
+        grave.Transform2D.Pos = Host.Transform2D.Pos + V(6, 0);
+        StepSeconds(1);
+        Assert.Equal(hint, Screen.DownedNode.RectTransform.WorldRect);
+    }
+
+    // A hero who falls in Last Stand while aiming a skill crawls on as a grave, with nothing to aim and the skill buttons empty:
+    // the skills' cancel mark goes with the hero rather than stand red by the empty buttons while the player is down.
+    [Fact]
+    public void TheCancelMarkGoesWithAHeroWhoFallsWhileAimingASkill()
+    {
+        const uint SkillItemId = 59;
+        const uint AimedSkillId = 101021;
+        StartBattle(GameMode.Defense, players: 2);
+        ComSkillItem.Drop(Context, SkillItemId, Host.Transform2D.Pos, radius: 0, AimedSkillId, isUltimate: false);
+        StepSeconds(2);
+        var slot = Host.Skill!.Slots.FindIndex(held => held.Skill is not null);
+        Assert.True(slot >= 0, "The hero picked up the skill.");
+
+        // A skill just picked up waits out its cool-down before it aims.
+        var skill = Host.Skill.Slots[slot].Skill!;
+        for (var frame = 0; frame < 1200 && skill.State != SkillState.Ready; frame++)
+        {
+            Step();
+        }
+
+        var onButton = UISystem.Instance.Camera.WorldToScreenPoint(Screen.SkillButtons[slot].Node.Position).ToVector2();
+        InputFeed.TouchDown(1, onButton);
+        InputFeed.TouchMove(1, onButton + new Vector2(40, 40));
+        StepSeconds(0.3f);
+        Assert.True(Screen.CancelBtn.Node.ActiveInHierarchy, "Aiming the skill shows the cancel mark.");
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        Assert.False(Screen.CancelBtn.Node.ActiveInHierarchy, "The cancel mark stands by the empty buttons of a downed player.");
+        InputFeed.TouchUp(1, onButton);
+    }
+
+    /// <summary>The downed hint leaves clear the field round the own grave, where the monsters come at it, and the controls.</summary>
+    private static void AssertTheDownedHintLeavesTheGraveAndTheControlsClear()
+    {
+        // How many cells from the grave a monster is about to reach it.
+        const float FieldRoundTheGrave = 2.5f;
+        var hint = Screen.DownedNode.RectTransform.WorldRect;
+        var grave = GameStuff.HostPlayer!.TmpCtrlEntity!.Transform2D.Pos.ToVector2();
         var (corner, opposite) = (OnCanvas(grave - new Vector2(FieldRoundTheGrave)), OnCanvas(grave + new Vector2(FieldRoundTheGrave)));
         var field = Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
         Assert.False(hint.Overlaps(field), $"The hint {hint} covers the field round the grave {field}.");

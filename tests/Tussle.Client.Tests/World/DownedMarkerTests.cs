@@ -12,6 +12,10 @@ public sealed class DownedMarkerTests : HeroTest
     /// <summary>What marks for a while where a player fell.</summary>
     private const uint GraveId = 4860;
 
+    private const uint HealPackId = 2001;
+
+    private const uint SkillItemId = 59;
+
     [Fact]
     public void ADownedPlayersMarkerShowsAGraveAndARingThatFillsOnlyWhileATeamMateStandsOnIt()
     {
@@ -86,6 +90,78 @@ public sealed class DownedMarkerTests : HeroTest
         }
     }
 
+    /// <summary>
+    /// The name of a downed player sits just over the grave, whichever grave the player wears, as a name sits over a head: at a
+    /// standing hero's height it floated over nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0u)]
+    [InlineData(1u)]
+    [InlineData(2u)]
+    [InlineData(3u)]
+    public void ADownedPlayersNameSitsJustOverTheGrave(uint graveSkin)
+    {
+        const float MostRoomUnderTheName = 0.2f;
+        LoadArena();
+        var player = GameStuff.HostPlayer!;
+        player.CreateTmpEntity(DownedMarkerId, Host.Transform2D.Pos + V(5, 0), graveSkin);
+        StepSeconds(1);
+
+        var marker = player.TmpCtrlEntity!;
+        var stone = Look(marker).GraveNode!.GetComponentInChildren<SpriteRenderer>()!;
+        var room = OutlinedNameRect(marker).YMin - DrawnTop(stone);
+        Assert.InRange(room, 0, MostRoomUnderTheName);
+    }
+
+    /// <summary>
+    /// What the monsters drop lies about a downed player's grave, and the player crawls the grave over it: lying on the grave,
+    /// before its foot or behind it, a pick-up is drawn behind the grave, so that the grave reads; off it, in front of the grave,
+    /// it stays in front.
+    /// </summary>
+    [Theory]
+    [InlineData(HealPackId, 0.35, 0.3, true)]
+    [InlineData(HealPackId, -0.3, -0.45, true)]
+    [InlineData(SkillItemId, 0.0, 0.0, true)]
+    [InlineData(SkillItemId, 0.3, -0.5, true)]
+    [InlineData(HealPackId, 0.0, -1.6, false)]
+    public void APickUpLyingOnADownedPlayersGraveIsDrawnBehindIt(uint pickUpId, double x, double y, bool onTheGrave)
+    {
+        LoadArena();
+        var grave = Spawn(DownedMarkerId, Host.Transform2D.Pos + V(4, 0), camp: 1);
+        var pickUp = Spawn(pickUpId, grave.Transform2D.Pos + V(x, y), camp: 0);
+        StepSeconds(1);
+
+        var stone = Look(grave).GraveNode!.GetComponentInChildren<SpriteRenderer>()!;
+        var drawings = pickUp.PerformerCtrl.ModelObj!.GetComponentsInChildren<SpriteRenderer>()
+            .Where(part => part.Sprite is not null && part.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(drawings);
+        foreach (var drawing in drawings)
+        {
+            Assert.True(DrawnBefore(drawing, stone) == onTheGrave, $"The pick-up's {drawing.Node.Name} is drawn {(onTheGrave ? "over" : "under")} the grave.");
+        }
+    }
+
     private static DyingPlayerPerformer Look(Entity marker) =>
         marker.PerformerCtrl.ModelObj!.GetComponentInChildren<DyingPlayerPerformer>()!;
+
+    /// <summary>How high in the world a drawing's opaque pixels reach.</summary>
+    private static float DrawnTop(SpriteRenderer renderer)
+    {
+        const int Samples = 96;
+        var sprite = renderer.Sprite!;
+        for (var row = Samples - 1; row >= 0; row--)
+        {
+            for (var column = 0; column < Samples; column++)
+            {
+                var share = new Vector2((column + 0.5f) / Samples, (row + 0.5f) / Samples);
+                if (sprite.Texture.GetAlpha(sprite.UvRect.Min + (share * sprite.UvRect.Size)) >= 0.5f)
+                {
+                    var height = sprite.Bounds.YMin + (share.Y * sprite.Bounds.Height);
+                    return renderer.Node.Position.Y + (height * renderer.Node.WorldScale.Y);
+                }
+            }
+        }
+
+        return renderer.Node.Position.Y;
+    }
 }

@@ -173,11 +173,6 @@ public sealed class MapObjectTests : WorldTest
     private static List<(string?, SortingLayer, int)> Drawings(Node model) =>
         [.. model.GetComponentsInChildren<SpriteRenderer>().Select(part => (part.Sprite?.Name, part.SortingLayer, part.SortingOrder))];
 
-    /// <summary>Whether the first is drawn under the second: by layer, then order, then from far to near.</summary>
-    private static bool DrawnBefore(Renderer first, Renderer second) =>
-        ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)
-            .CompareTo(((int)second.SortingLayer, second.SortingOrder, -second.Node.WorldMatrix.M43)) < 0;
-
     [Fact]
     public void OnlyTheOwnBaseCallsTheCarrierOfTheEnemyFlagHome()
     {

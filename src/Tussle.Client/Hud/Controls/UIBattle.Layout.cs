@@ -27,6 +27,13 @@ public sealed partial class UIBattle
     private const float DownedHintX = -35;
     private const float DownedHintY = 72;
 
+    /// <summary>
+    /// How far under the screen's top the downed hint stands while a team mate's grave or a name lies under its low place: under
+    /// the mode's bar and the goal line, and above the field round the own grave in the middle. It stands right of the kill
+    /// feed, which tells of the fall at that moment.
+    /// </summary>
+    private const float DownedHintHighTop = 96;
+
     /// <summary>The runes' row, its right end from the bottom right corner: over the bag, left of the prop and the use button,
     /// with the names a little apart. It grows to the left, so on a wide screen it keeps by the controls rather than standing
     /// in the field, and six runes reach no further than the movement stick's side of a screen of 16 by 9.</summary>

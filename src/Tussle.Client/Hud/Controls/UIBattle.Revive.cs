@@ -3,10 +3,17 @@ namespace Tussle.Client.Hud;
 // The wait after a death, and changing the role.
 public sealed partial class UIBattle
 {
+    // What lies under the downed hint's places, kept from frame to frame: the names over the heroes, and the heroes' bodies with
+    // the downed players' graves.
+    private static readonly List<(Rect Name, Rect LineAbove)> NamesOnScreen = [];
+    private static readonly List<Rect> FiguresOnScreen = [];
+
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
     public Node DownedNode = null!;
     public Node ChangeRoleNode = null!;
+
+    private bool _isDownedHintHigh;
 
     private static bool MayOfferChoice => !GameWorld.Instance.DisableRoleChoose && !UIRoleChoose.IsVisable;
 
@@ -20,7 +27,9 @@ public sealed partial class UIBattle
         }
 
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
-        DownedNode.SetActive(player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null);
+        bool isDown = player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;
+        DownedNode.SetActive(isDown);
+        PlaceDownedHint(isDown);
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
     }
@@ -31,5 +40,80 @@ public sealed partial class UIBattle
         {
             UIRoleChoose.IsVisable = true;
         }
+    }
+
+    /// <summary>
+    /// Keeps the downed hint low over the bag, unless it lies there over a team mate's grave, a name or a hero that its place
+    /// under the mode's bar leaves readable, or leaves more of; it comes down again likewise, and stands low the next time.
+    /// </summary>
+    private void PlaceDownedHint(bool isDown)
+    {
+        if (!isDown)
+        {
+            SetDownedHintHigh(false);
+            return;
+        }
+
+        int here = CoveredByDownedHint(_isDownedHintHigh);
+        if (here > 0 && CoveredByDownedHint(!_isDownedHintHigh) < here)
+        {
+            SetDownedHintHigh(!_isDownedHintHigh);
+        }
+    }
+
+    private void SetDownedHintHigh(bool high)
+    {
+        _isDownedHintHigh = high;
+        DownedNode.RectTransform.AnchoredPosition = DownedHintAt(high);
+    }
+
+    /// <summary>Where the middle of the hint's foot stands from the middle of the screen's foot, low or high.</summary>
+    private Vector2 DownedHintAt(bool high)
+    {
+        if (!high || DownedNode.Parent is not { } screen)
+        {
+            return new Vector2(DownedHintX, DownedHintY);
+        }
+
+        Vector2 size = DownedNode.RectTransform.Size;
+        Rect room = screen.RectTransform.Rect;
+        float rightOfTheFeed = UIBattleTips.FeedRight + Space.Medium + (size.X / 2) - (room.Width / 2);
+        return new Vector2(Math.Max(DownedHintX, rightOfTheFeed), room.Height - DownedHintHighTop - size.Y);
+    }
+
+    /// <summary>How many names, heroes and graves the hint would lie over, low or high.</summary>
+    private int CoveredByDownedHint(bool high)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || DownedNode.Parent is not { } screen)
+        {
+            return 0;
+        }
+
+        NamesOnScreen.Clear();
+        FiguresOnScreen.Clear();
+        UnitHud.FillNamesOnScreen(camera, NamesOnScreen);
+        UnitHud.FillBodiesOnScreen(camera, FiguresOnScreen);
+        DyingPlayerPerformer.FillGravesOnScreen(camera, FiguresOnScreen);
+
+        // The hint's place there, moved from where it stands by the canvas's units in the world's.
+        Rect place = DownedNode.RectTransform.WorldRect;
+        float perUnit = screen.RectTransform.Rect.Height > 0 ? screen.RectTransform.WorldRect.Height / screen.RectTransform.Rect.Height : 1;
+        Vector2 move = (DownedHintAt(high) - DownedNode.RectTransform.AnchoredPosition) * perUnit;
+        place.X += move.X;
+        place.Y += move.Y;
+
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        int covered = 0;
+        foreach ((Rect name, _) in NamesOnScreen)
+        {
+            covered += place.Overlaps(CanvasScaler.ScreenToWorld(name, ui)) ? 1 : 0;
+        }
+
+        foreach (Rect figure in FiguresOnScreen)
+        {
+            covered += place.Overlaps(CanvasScaler.ScreenToWorld(figure, ui)) ? 1 : 0;
+        }
+
+        return covered;
     }
 }

@@ -21,8 +21,11 @@ public sealed partial class UIBattle
 
     private void UpdateSkillRow(BattlePlayer player)
     {
+        // A hero who fell while aiming has nothing left to cancel: in Last Stand the controls stay for the grave that the player
+        // crawls, and the mark would stand by the empty buttons.
         if (GetPresentRole(player) is not { } role)
         {
+            CancelBtn.Node.SetActive(false);
             return;
         }
 

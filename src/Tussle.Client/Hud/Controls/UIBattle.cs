@@ -307,7 +307,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         ScrreenIndicatorCtrl.KeepClearOf(
         [
             SettingBtn.Node.Parent, BtnLtImage.Node.Parent, BtnLtNode, _topRight, ModeUIObj?.FindDescendant("TopBar"),
-            MoveStick.DisplayObject, ChangeRoleNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
+            MoveStick.DisplayObject, ChangeRoleNode, DownedNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
             .. SkillButtons.Select(button => button.Node),
             .. Crystals.Select(rune => rune.Node), .. Crystals.Select(rune => rune.TxtName.Node),
         ]);

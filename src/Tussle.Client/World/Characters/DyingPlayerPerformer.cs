@@ -3,8 +3,12 @@ namespace Tussle.Client.World;
 /// <summary>A downed player who waits to be rescued: a grave, and a bar while somebody is at it.</summary>
 public sealed class DyingPlayerPerformer : EntityPerformer
 {
+    /// <summary>The graves of the downed players shown in the battle: what lies on the ground is drawn behind them.</summary>
+    private static readonly List<SpriteRenderer> Graves = [];
+
     private ComDyingPlayer? _com;
     private Node? _grave;
+    private SpriteRenderer? _stone;
 
     public Node? GraveNode { get; set; }
 
@@ -13,6 +17,47 @@ public sealed class DyingPlayerPerformer : EntityPerformer
     public Node? ProgressNode { get; set; }
 
     public FilledQuad? Ratio { get; set; }
+
+    /// <summary>
+    /// The depth of the farthest back of the downed players' graves that one of the drawings lies on, or none: a pick-up drawn
+    /// behind it lies behind them all.
+    /// </summary>
+    public static float? DepthOfGraveUnder(SpriteRenderer[] drawings)
+    {
+        float? deepest = null;
+        foreach (SpriteRenderer grave in Graves)
+        {
+            if (!grave.Node.ActiveInHierarchy || !LiesOn(drawings, grave.Drawn()))
+            {
+                continue;
+            }
+
+            float depth = grave.Node.Position.Z;
+            deepest = deepest is { } other ? Math.Max(other, depth) : depth;
+        }
+
+        return deepest;
+    }
+
+    /// <summary>
+    /// Adds where the graves of the downed players lie as the camera draws them, in pixels from the screen's lower left: none
+    /// that the camera does not draw, as a grave hidden from the own camp.
+    /// </summary>
+    public static void FillGravesOnScreen(Camera camera, List<Rect> graves)
+    {
+        foreach (SpriteRenderer grave in Graves)
+        {
+            if (!grave.Node.ActiveInHierarchy || grave.Node.Layer == SceneUtility.HideLayer)
+            {
+                continue;
+            }
+
+            Rect drawn = grave.Drawn();
+            Vector2 corner = camera.WorldToScreenPoint(new Vector3(drawn.Min, 0)).ToVector2();
+            Vector2 opposite = camera.WorldToScreenPoint(new Vector3(drawn.Max, 0)).ToVector2();
+            graves.Add(Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite)));
+        }
+    }
 
     public override void UpdatePresentation()
     {
@@ -35,11 +80,35 @@ public sealed class DyingPlayerPerformer : EntityPerformer
         _com = Entity.GetComponent<ComDyingPlayer>();
         _grave = SkinUtility.AllocPrefab(GravePath, Entity.SkinId, GraveNode);
         SceneUtility.TakeParentLayer(_grave);
+        _stone = _grave?.GetComponentInChildren<SpriteRenderer>();
+        if (_stone is not null)
+        {
+            Graves.Add(_stone);
+        }
     }
 
     protected override void OnUninitialize()
     {
+        if (_stone is not null)
+        {
+            Graves.Remove(_stone);
+            _stone = null;
+        }
+
         _com = null;
         GameObjectPoolMgr.Recycle(ref _grave);
+    }
+
+    private static bool LiesOn(SpriteRenderer[] drawings, Rect grave)
+    {
+        foreach (SpriteRenderer drawing in drawings)
+        {
+            if (drawing.Sprite is not null && drawing.Node.ActiveInHierarchy && drawing.Drawn().Overlaps(grave))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -48,7 +48,7 @@ internal static partial class PropTemplates
             LvlNodes = [.. Enumerable.Range(1, SkillLevels).Select(Pips)],
         };
         var badge = CombatParts.Group("Badge", [item.NormalSkillObj, item.UltimateSkillObj, icon.Node, .. item.LvlNodes]);
-        return Model(item, badge.At(0, 0.5f).Bobbing(ItemLift, period: 1.4f));
+        return UnderDownedGraves(Model(item, badge.At(0, 0.5f).Bobbing(ItemLift, period: 1.4f)));
     }
 
     private static Node Pips(int level)

@@ -21,8 +21,8 @@ internal static partial class PropTemplates
     [ModuleInitializer]
     internal static void Register()
     {
-        Add("MapEntity", Item, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal");
-        Add("MapEntity", Item, "fairy_lantern", "decoy_charm");
+        Add("MapEntity", PickUp, "heal_pack", "speed_boots", "shield_charm", "power_fruit", "energy_orb", "crystal");
+        Add("MapEntity", PickUp, "fairy_lantern", "decoy_charm");
         Add("MapEntity", Carried, "artifact_crown", "hen", "rugby");
         Add("MapEntity", Standing, "parachute", "crate", "scarecrow", "windmill");
         Add("MapEntity", Turning, "windmill_sail");
@@ -63,6 +63,15 @@ internal static partial class PropTemplates
     private static Node Item(string name) => Model(
         new EntityPerformer { Shadow = ShadowType.Ellipse },
         Picture(name).Node.AddComponent(new Bobbing { Lift = ItemLift }).Node);
+
+    private static Node PickUp(string name) => UnderDownedGraves(Item(name));
+
+    /// <summary>A model of something that lies on the ground to be picked up, drawn behind a downed player's grave that it lies on.</summary>
+    private static Node UnderDownedGraves(Node model)
+    {
+        model.AddComponent(new BehindDownedGraves { Sprites = [.. model.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)] });
+        return model;
+    }
 
     private static Node Standing(string name) => Model(new EntityPerformer { BoundRadius = 2 }, Picture(name).Node);
 

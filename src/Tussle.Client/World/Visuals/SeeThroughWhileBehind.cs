@@ -43,21 +43,12 @@ public sealed class SeeThroughWhileBehind : Component
 
         foreach (SpriteRenderer sprite in Sprites)
         {
-            if (sprite.Sprite is { } drawing && sprite.Node.ActiveInHierarchy && Drawn(sprite.Node, drawing.Bounds).Contains(hero.ToVector2()))
+            if (sprite.Sprite is not null && sprite.Node.ActiveInHierarchy && sprite.Drawn().Contains(hero.ToVector2()))
             {
                 return true;
             }
         }
 
         return false;
-    }
-
-    private static Rect Drawn(Node node, Rect bounds)
-    {
-        Vector2 at = node.Position.ToVector2();
-        Vector2 scale = node.WorldScale.ToVector2();
-        Vector2 corner = at + (bounds.Min * scale);
-        Vector2 opposite = at + (bounds.Max * scale);
-        return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
     }
 }

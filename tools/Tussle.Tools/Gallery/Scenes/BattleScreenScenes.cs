@@ -4,6 +4,7 @@ using Tussle.Battle.Kernel;
 using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.World;
+using Tussle.Core.Numerics;
 using Hud = Tussle.Client.Hud;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -11,6 +12,9 @@ namespace Tussle.Tools.Gallery.Scenes;
 /// <summary>The screens that open and close a battle.</summary>
 internal static class BattleScreenScenes
 {
+    private const uint HealPackId = 2001;
+    private const uint SkillItemId = 59;
+
     [GalleryScene]
     private static void UIBattleLoading(GalleryStage stage)
     {
@@ -79,6 +83,56 @@ internal static class BattleScreenScenes
         GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
         GalleryStage.Run(seconds: 4);
     }
+
+    /// <summary>The own player down in Defense, crawled over a heal pack and a skill that the monsters dropped: the grave reads over them.</summary>
+    [GalleryScene]
+    private static void DefenseDownedOverPickUps(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 14);
+        var player = GameStuff.HostPlayer!;
+        player.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 3);
+        var grave = player.TmpCtrlEntity!.Transform2D.Pos;
+        Drop(HealPackId, grave + new Vector2d(-300_000, -450_000));
+        Drop(SkillItemId, grave + new Vector2d(350_000, 300_000));
+        GalleryStage.Run(seconds: 1);
+    }
+
+    /// <summary>The own player and a team-mate down in Defense, the mate's grave where the hint to crawl stands low: the hint stands under the bar.</summary>
+    [GalleryScene]
+    private static void DefenseDownedBesideAMate(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 14);
+        var player = GameStuff.HostPlayer!;
+        var mate = GameStuff.GameContext!.PlayerMgr.PlayerList.First(other => other != player && other.RoleEntity is not null);
+        player.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        mate.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 3);
+
+        // The own grave crawled north, and the mate's lying where the own one was, under the hint's low place; the third
+        // player keeps off the hint's high place.
+        var own = player.TmpCtrlEntity!;
+        var spot = own.Transform2D.Pos;
+        var north = spot + new Vector2d(300_000, 3_600_000);
+        var aside = north + new Vector2d(5_000_000, 0);
+        var grave = mate.TmpCtrlEntity!;
+        var third = GameStuff.GameContext.PlayerMgr.PlayerList.First(other => other != player && other != mate && other.RoleEntity is not null);
+        void LieThere()
+        {
+            own.Transform2D.Pos = north;
+            grave.Transform2D.Pos = spot;
+            third.RoleEntity!.Transform2D.Pos = aside;
+        }
+
+        GameStuff.GameContext.FrameActionCallback += LieThere;
+        GalleryStage.Run(seconds: 2);
+        GameStuff.GameContext.FrameActionCallback -= LieThere;
+    }
+
+    private static void Drop(uint id, Vector2d at) =>
+        GameStuff.GameContext!.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = id, Pos = at });
 
     /// <summary>A team-mate down in Defense out of sight, pointed at from the screen's edge by its grave.</summary>
     [GalleryScene]
