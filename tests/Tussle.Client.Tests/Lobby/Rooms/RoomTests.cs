@@ -273,7 +273,7 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
-    public void JoiningAnotherCustomRoomFromTheOwnShowsTheModeItsCaptainChose()
+    public void JoiningAnotherCustomRoomFromTheOwnShowsTheModeItsCaptainChoseAndTheJoinerReady()
     {
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
@@ -291,6 +291,10 @@ public sealed class RoomTests : LobbyTest
         Assert.Same(window, UIHallCustomRoom.Instance);
         Assert.Equal(Words($"GameMode_{(int)MAPTYPE.Kill}"), window.DDModes.CaptionText!.Value);
         Assert.Equal(IconSpriteManager.Get(IconSpriteType.Mode, (uint)MAPTYPE.Kill), window.ImgMode.Sprite);
+
+        // The room's screen stayed up through the move, so no entry declared the new member ready.
+        Assert.True(Team.IsReady(UserId));
+        Assert.Equal(Words("PvpCancelReady"), window.StartButton.Caption.Value);
     }
 
     [Fact]

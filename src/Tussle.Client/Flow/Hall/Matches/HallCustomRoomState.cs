@@ -7,6 +7,9 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
 
     private float _lastInviteAllTime;
 
+    // The room whose readiness was last declared: joining another by its number keeps this screen, and no entry comes.
+    private uint _roomDeclaredIn;
+
     public bool CanInviteAll => Clock.RealTime - _lastInviteAllTime > InviteInterval;
 
     /// <summary>Its tips are shown whatever the argument says.</summary>
@@ -42,7 +45,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
     {
         _lastInviteAllTime = -InviteInterval;
         UIHallCustomRoom.CreateInstance();
-        DeclareReadyAsMember();
+        DeclareReadyInThisRoom();
         Scheduler.Instance.AddLoopTask(OnUpdate);
     }
 
@@ -77,6 +80,18 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
         if (!Team.IsValid)
         {
             HallMainState.Enter();
+            return;
         }
+
+        if (Team.TeamId != _roomDeclaredIn)
+        {
+            DeclareReadyInThisRoom();
+        }
+    }
+
+    private void DeclareReadyInThisRoom()
+    {
+        _roomDeclaredIn = Team.TeamId;
+        DeclareReadyAsMember();
     }
 }
