@@ -34,7 +34,7 @@ public sealed class HallMainState : HallState<HallMainState>
         }
         else if (!Self.Offline)
         {
-            Scheduler.Instance.StartCoroutine(ShowPopups(), ref _popupRoutine);
+            Scheduler.Instance.StartCoroutine(ShowPopups(Clock.RealTime), ref _popupRoutine);
         }
 
         UIHallMain.IsVisable = true;
@@ -120,7 +120,7 @@ public sealed class HallMainState : HallState<HallMainState>
             + "while the game waited.");
     }
 
-    private static IEnumerator ShowPopups()
+    private static IEnumerator ShowPopups(float lobbyShownAt)
     {
         yield return null;
         yield return null;
@@ -176,6 +176,7 @@ public sealed class HallMainState : HallState<HallMainState>
             // For as long as it holds presses back the board is seen coming in, so that no press on a board that looks
             // whole goes unanswered.
             UIHallActNotice.Show();
+            float boardShownAt = Clock.RealTime;
             Log.Info("The news board is shown.");
             CanvasGroup arrival = UIHallActNotice.Instance.Node.GetOrAddComponent<CanvasGroup>();
             arrival.Alpha = 0;
@@ -183,6 +184,8 @@ public sealed class HallMainState : HallState<HallMainState>
             yield return Wait.EndOfFrame;
             UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
             yield return FadeInWhileHeld(arrival);
+            Log.Info($"The news board takes presses {Clock.RealTime - lobbyShownAt:0.00} s after the lobby was shown; "
+                + $"it came up {boardShownAt - lobbyShownAt:0.00} s after the lobby.");
         }
 
         yield return Wait.Until(() => !IsShowOther());
