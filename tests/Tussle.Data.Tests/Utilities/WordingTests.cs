@@ -76,6 +76,10 @@ public sealed class WordingTests : IDisposable
             ("Tips_BP_Medal", ["PA_Title_19"]),
             ("Tips_BP_Quick", ["PA_Title_20"]),
             ("Tips_RoleRandom", ["PA_Title_21"]),
+            ("Chest_Pieces", ["Tips_Skinchip", "RuneNotEnough", "PA_Title_3", "Rune_Blag", "Rune_Blag_p2", "Rune_Blag_Info", "Rune_Transform"]),
+            ("Entity_4801_Name", ["GameMode_8", "ModeTarget_8", "GameModeDesc_8_1", "GameModeTarget_8_0_1", "Signal_8_101",
+                "ModePanel_DroppedGems", "ModeTarget_11", "GameModeDesc_11_1", "GameModeTarget_11_0_1", "Signal_11_101",
+                "Skill_112071_Desc2"]),
         ];
 
         TheoryData<string, string, string[]> cases = [];
