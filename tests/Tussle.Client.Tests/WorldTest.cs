@@ -239,6 +239,21 @@ public abstract class WorldTest : WindowTest
         }
     }
 
+    /// <summary>
+    /// Runs until every born point has opened, as the battle's count-down opens it. Until then a point holds its camp's heroes
+    /// inside: one moved out is put back before the frame closes, so the battle never has it anywhere else.
+    /// </summary>
+    protected static void StepUntilTheBornPointsOpen()
+    {
+        var points = Context.Map.GetBornPointGroup(Context.Map.CurrentBornPointGroupId).BornPoints;
+        for (var i = 0; i < 60 * 60 && points.Any(point => point.Locked); i++)
+        {
+            Step();
+        }
+
+        Assert.DoesNotContain(points, point => point.Locked);
+    }
+
     protected static Entity Spawn(uint resId, Vector2d pos, uint camp = 2) =>
         Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = resId, Pos = pos, CampId = camp })!;
 

@@ -184,8 +184,11 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
             return;
         }
 
+        // The cell of its place on the ground, as every later move files it: one made in the air, as a crate's load is, is drawn
+        // higher up, but falls straight down without moving on the ground, so a cell taken from where it is drawn would keep it
+        // switched off on the ground in sight.
         Transform.FrameChangeCallback += _delgOnTransformChange;
-        SetParentCell(GameStuff.AreaDivision?.GetCell(CurPos.ToVector2()));
+        SetParentCell(GameStuff.AreaDivision?.GetCell(Transform.Pos));
     }
 
     public override void Uninitialize()

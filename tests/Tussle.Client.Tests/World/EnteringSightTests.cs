@@ -1,0 +1,255 @@
+using Tussle.Client.Hud;
+
+namespace Tussle.Client.Tests.World;
+
+/// <summary>
+/// A unit is drawn, with its name and bar, wherever the battle puts it in sight, however it got there, and nothing of it is left
+/// standing where it was once the battle has put it out of sight.
+/// </summary>
+public sealed class EnteringSightTests : WorldTest
+{
+    // How many logic frames a unit may stand in sight before it is switched on: the battle tells the view at the close of the frame
+    // in which the unit moved, and a move made after that close is told at the next one.
+    private const int FramesToSwitchOn = 2;
+
+    // How many rendered frames a unit switched on may wait for its model, its name and its bar: a frame out of time makes one model
+    // for every fifteen asked for, and a crowd comes into sight at once where a battle drops its players.
+    private const int StepsToDraw = 30;
+
+    // What a crate from the sky may bring.
+    private const uint HealPackId = 2001;
+
+    // Modes whose own rules bring things into sight by a jump: revivals at a base, Knockout's comeback places, the drop onto the
+    // island, hooks that pull, carts that push, balls kicked and thrown, flags and hens carried off and put back, each played by
+    // computers.
+    public static TheoryData<GameMode> ModesThatMoveThings =>
+    [
+        GameMode.Kill, GameMode.HitBack, GameMode.Survival, GameMode.Hook, GameMode.Escort, GameMode.TwoWayEscort, GameMode.Rugby,
+        GameMode.Defense, GameMode.Football, GameMode.Flag, GameMode.RobHens,
+    ];
+
+    // A hero moved out of its born point while the point is shut is put back by the point's lock before the frame closes, so the
+    // battle never has it anywhere else and its view rightly stays off; once the point has opened, the same move holds and the view
+    // switches on with the model, the name and the bar.
+    [Fact]
+    public void AHeroMovedOutOfItsShutBornPointIsShownOnlyOnceThePointLetsItGo()
+    {
+        var enemy = LoadKillWithEveryPlayerAtTheKeys();
+        var home = Host.Transform2D.Pos;
+        List<Vector2d> closedAt = [];
+        enemy.Transform2D.FrameChangeCallback += () => closedAt.Add(enemy.Transform2D.Pos);
+        void StandBeside()
+        {
+            Host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + V(1, 0);
+        }
+
+        Context.FrameActionCallback += StandBeside;
+        Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.Locked, "The enemy's born point is open before the test begins.");
+        Step(20);
+        Assert.NotEmpty(closedAt);
+        Assert.All(closedAt, place => Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.IsInBornPoint(place), $"The battle closed a frame with the enemy at {place}."));
+        Assert.False(enemy.PerformerCtrl.IsActive);
+
+        StepUntilTheBornPointsOpen();
+        Step(5);
+        Context.FrameActionCallback -= StandBeside;
+        Assert.Equal(home + V(1, 0), closedAt[^1]);
+        Assert.Null(WhatIsNotShown(enemy));
+    }
+
+    // The enemy falls out of sight, or beside the own hero, and the battle revives it at its base: with the base in the own hero's
+    // sight it is shown there whole, and with the base out of sight nothing of it stays where it fell beside the own hero.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEnemyRevivedAtItsBaseIsShownThereInSightAndLeavesNothingWhereItFell(bool isBaseInSight)
+    {
+        var enemy = LoadKillWithEveryPlayerAtTheKeys();
+        StepUntilTheBornPointsOpen();
+        var ownBase = Context.Map.GetBornPointCenter(Host.CampId);
+        var enemyBase = Context.Map.GetBornPointCenter(enemy.CampId);
+        var watch = isBaseInSight ? enemyBase + ((ownBase - enemyBase).Normalized * 3) : ownBase + V(2, 0);
+
+        // The camera glides after the own hero, and the bases come into sight and go out of it as it arrives.
+        Host.Transform2D.Pos = watch;
+        for (var i = 0; i < 600 && (IsInSight(enemyBase) != isBaseInSight || IsInSight(ownBase) == isBaseInSight); i++)
+        {
+            Step();
+        }
+
+        Assert.Equal(isBaseInSight, IsInSight(enemyBase));
+        Assert.NotEqual(isBaseInSight, IsInSight(ownBase));
+        var fallAt = isBaseInSight ? PlacesOnTheMap().First(place => !IsInSight(place)) : watch + V(1, 0);
+        var hasFallen = false;
+        void Stand()
+        {
+            Host.Transform2D.Pos = watch;
+            if (!hasFallen)
+            {
+                enemy.Transform2D.Pos = fallAt;
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(20);
+        Assert.True(isBaseInSight ? !enemy.PerformerCtrl.IsActive : WhatIsNotShown(enemy) is null, $"Before its fall the enemy is {WhatIsNotShown(enemy) ?? "drawn"}.");
+
+        var fellAt = enemy.PerformerCtrl.CurPos;
+        enemy.Unit!.GoDie(DeathReason.Hp, causer: Host);
+        hasFallen = true;
+        for (var i = 0; i < 60 * 60 && enemy.Unit.UnitState != UnitState.Alive; i++)
+        {
+            Step();
+        }
+
+        Assert.Equal(UnitState.Alive, enemy.Unit.UnitState);
+        Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.IsInBornPoint(enemy.Transform2D.Pos), $"The enemy came back at {enemy.Transform2D.Pos}.");
+        StepLogicFrame();
+        StepLogicFrame();
+        Context.FrameActionCallback -= Stand;
+        if (isBaseInSight)
+        {
+            Assert.Null(WhatIsNotShown(enemy));
+        }
+        else
+        {
+            Assert.False(enemy.PerformerCtrl.RootNode.ActiveInHierarchy, $"The enemy revived at its base is drawn at {enemy.PerformerCtrl.CurPos}, where it fell at {fellAt}.");
+            Assert.DoesNotContain(SceneGraph.FindComponents<UnitHud>(), hud => hud.Node.ActiveInHierarchy && hud.NameText?.Text == enemy.OwnerPlayer!.UserName);
+        }
+    }
+
+    // A crate sinks from the sky onto a place in sight near the screen's top, the heal pack that it brings hanging under it, made in
+    // the air where the place the crate starts over lies out of sight. Once it has landed, the pack lies on its place in sight and
+    // is drawn there: nothing that the pack does afterwards would move it again.
+    [Fact]
+    public void WhatACrateBringsFromTheSkyIsDrawnWhereItLandsInSight()
+    {
+        LoadArena();
+        void StandLow() => Host.Transform2D.Pos = V(10, 3);
+        Context.FrameActionCallback += StandLow;
+        StepSeconds(2);
+        var drop = GameConfig.Instance.DropDownEntResId;
+        var fall = ResMetaManager<EntityRes>.Instance.GetRes(drop)!.ComMetas.Select(com => com.Meta).OfType<ResMetaDropDown>().Single().Height;
+        var place = PlacesOnTheMap().First(place => IsInSight(place) && !IsInSight(place + new Vector2d(0, fall)));
+
+        var info = new EntityCreateInfo { ResId = drop, Pos = place };
+        info.AddMeta(new DynDropDownData { EntResId = HealPackId });
+        Context.EntityMgr.CreateEntity(info);
+        var pack = Context.EntityMgr.EntityList.Single(entity => entity.ResID == HealPackId);
+        for (var i = 0; i < 60 * 30 && Context.EntityMgr.EntityList.Any(entity => entity.ResID == drop); i++)
+        {
+            Step();
+        }
+
+        StepLogicFrame();
+        Context.FrameActionCallback -= StandLow;
+        Assert.Equal(place, pack.Transform2D.Pos);
+        Assert.Equal(0, pack.Transform2D.HeightPos);
+        Assert.True(IsInSight(place));
+        Assert.Null(WhatIsNotShown(pack));
+    }
+
+    // Computers play a minute of each mode that moves things by its own rules, the camera following the own hero. Every logic frame,
+    // each thing whose place is in sight is switched on and soon drawn, a unit with its name and bar, and each out of sight is not
+    // drawn.
+    [Theory]
+    [MemberData(nameof(ModesThatMoveThings))]
+    public void EveryUnitThatTheBattlePutsInSightIsShownAndNoneOutOfItIsDrawn(GameMode mode)
+    {
+        Tussle.Engine.Scene.Screen.Resize(1280, 720);
+        Load(ComputerBattle(mode, mode == GameMode.Survival ? 12 : null));
+        Dictionary<Entity, (int Frame, int Step)> wrongSince = [];
+        List<string> faults = [];
+        for (var step = 0; step < 60 * 60 && faults.Count < 5; step++)
+        {
+            Step();
+            var frame = Context.FrameSynchr.CurrentFrame;
+            foreach (var thing in Context.EntityMgr.EntityList.Where(IsShownByItsCell))
+            {
+                if (WhatIsWrong(thing) is not { } fault)
+                {
+                    wrongSince.Remove(thing);
+                    continue;
+                }
+
+                var since = wrongSince.TryGetValue(thing, out var first) ? first : wrongSince[thing] = (frame, step);
+                var isLate = fault.IsSwitching ? frame - since.Frame > FramesToSwitchOn : step - since.Step > StepsToDraw;
+                if (isLate)
+                {
+                    faults.Add($"{Context.FrameSynchr.CurrentTimeMs} ms: {thing.OwnerPlayer?.UserName ?? $"entity {thing.ResID}"} at {thing.Transform2D.Pos} since frame {since.Frame}: {fault.What}");
+                    wrongSince[thing] = (int.MaxValue / 2, int.MaxValue / 2);
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Loads the team battle with every player at the keys and a role each, and gives the first enemy hero.</summary>
+    private static Entity LoadKillWithEveryPlayerAtTheKeys()
+    {
+        Tussle.Engine.Scene.Screen.Resize(1280, 720);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        return Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != Host.CampId);
+    }
+
+    private static bool IsInSight(Vector2d place) => GameStuff.AreaDivision!.GetCell(place).IsActive;
+
+    private static IEnumerable<Vector2d> PlacesOnTheMap() =>
+        Enumerable.Range(0, Context.Map.Width).SelectMany(x => Enumerable.Range(0, Context.Map.Height).Select(y => V(x + 0.5, y + 0.5)));
+
+    private static bool IsShownByItsCell(Entity entity) =>
+        entity is { HasTransform: true, Performer: EntityPerformerCtrl, Res.PerformerRes.KeepActive: false };
+
+    /// <summary>Null when the entity is drawn as its place asks, else what is wrong and whether it is its switching on or off.</summary>
+    private static (bool IsSwitching, string What)? WhatIsWrong(Entity entity)
+    {
+        var view = entity.PerformerCtrl;
+        if (!IsInSight(entity.Transform2D.Pos))
+        {
+            return view.RootNode.ActiveInHierarchy ? (true, $"out of sight, yet drawn at {view.CurPos}") : null;
+        }
+
+        if (!view.IsActive || !view.RootNode.ActiveInHierarchy)
+        {
+            return (true, "in sight, yet switched off");
+        }
+
+        return WhatIsNotShown(entity) is { } missing ? (false, missing) : null;
+    }
+
+    /// <summary>
+    /// Null when the entity is drawn whole where it stands, a unit with its bar and a hero with its name, or rightly hidden (gone,
+    /// invisible, or in a bush that the own camp cannot see into), else what is missing.
+    /// </summary>
+    private static string? WhatIsNotShown(Entity entity)
+    {
+        var view = entity.PerformerCtrl;
+        var isInAnUnseenBush = entity.TerrainHandler is { HideInBush: true } && !entity.Abnormity.Check(EntityAbnormityType.Expose)
+            && entity.Transform2D.Grid?.IsVisable(GameStuff.HostCamp) == false;
+        if (!entity.Enabled || !entity.IsVisableForCampIgnroeHiddenLayer(GameStuff.HostCamp) || isInAnUnseenBush)
+        {
+            return null;
+        }
+
+        var hud = view.RootNode.GetComponentInChildren<UnitHud>();
+        var apart = Vector2.Distance(view.CurPos.ToVector2(), SceneUtility.LogicToScenePos(entity.Transform2D.Pos.ToVector2(), entity.Transform2D.HeightPos.FixToFloat()).ToVector2());
+        var hasName = entity.Unit?.UnitType == UnitType.Player && entity.OwnerPlayer is not null && entity.OwnerPlayer != GameStuff.HostPlayer;
+        return (view, hud) switch
+        {
+            ({ IsActive: false } or { RootNode.ActiveInHierarchy: false }, _) => "switched off",
+            ({ ModelInited: false }, _) => "without a model",
+            _ when view.RootNode.Layer != SceneUtility.DefaultLayer => "hidden",
+            (_, null) or (_, { Node.ActiveInHierarchy: false }) when entity.Unit is not null => "without its name and bar",
+            (_, { NameNode.ActiveInHierarchy: false }) when hasName => "without its name",
+            _ when apart > 1.5f => $"drawn {apart:0.0} away from its place",
+            _ => null,
+        };
+    }
+}
