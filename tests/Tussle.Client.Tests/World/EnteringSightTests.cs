@@ -119,35 +119,46 @@ public sealed class EnteringSightTests : WorldTest
         }
     }
 
-    // A crate sinks from the sky onto a place in sight near the screen's top, the heal pack that it brings hanging under it, made in
-    // the air where the place the crate starts over lies out of sight. Once it has landed, the pack lies on its place in sight and
-    // is drawn there: nothing that the pack does afterwards would move it again.
-    [Fact]
-    public void WhatACrateBringsFromTheSkyIsDrawnWhereItLandsInSight()
+    // A crate sinks from the sky, the heal pack that it brings hanging under it, onto a place in sight near the screen's top where
+    // the ground that it starts over lies out of sight, or onto a place out of sight that the own hero then walks to. Either way the
+    // pack lies on its place, drawn there, not where it hung: nothing that it does afterwards would move it again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhatACrateBringsFromTheSkyIsDrawnWhereItLands(bool landsInSight)
     {
         LoadArena();
-        void StandLow() => Host.Transform2D.Pos = V(10, 3);
-        Context.FrameActionCallback += StandLow;
+        var watch = V(10, 3);
+        void Stand() => Host.Transform2D.Pos = watch;
+        Context.FrameActionCallback += Stand;
         StepSeconds(2);
-        var drop = GameConfig.Instance.DropDownEntResId;
-        var fall = ResMetaManager<EntityRes>.Instance.GetRes(drop)!.ComMetas.Select(com => com.Meta).OfType<ResMetaDropDown>().Single().Height;
-        var place = PlacesOnTheMap().First(place => IsInSight(place) && !IsInSight(place + new Vector2d(0, fall)));
+        var crate = GameConfig.Instance.DropDownEntResId;
+        var fall = ResMetaManager<EntityRes>.Instance.GetRes(crate)!.ComMetas.Select(com => com.Meta).OfType<ResMetaDropDown>().Single().Height;
+        var place = landsInSight
+            ? PlacesOnTheMap().First(place => IsInSight(place) && !IsInSight(place + new Vector2d(0, fall)))
+            : PlacesOnTheMap().Last(place => !IsInSight(place));
 
-        var info = new EntityCreateInfo { ResId = drop, Pos = place };
+        var info = new EntityCreateInfo { ResId = crate, Pos = place };
         info.AddMeta(new DynDropDownData { EntResId = HealPackId });
         Context.EntityMgr.CreateEntity(info);
         var pack = Context.EntityMgr.EntityList.Single(entity => entity.ResID == HealPackId);
-        for (var i = 0; i < 60 * 30 && Context.EntityMgr.EntityList.Any(entity => entity.ResID == drop); i++)
+        for (var i = 0; i < 60 * 30 && Context.EntityMgr.EntityList.Any(entity => entity.ResID == crate); i++)
         {
             Step();
         }
 
-        StepLogicFrame();
-        Context.FrameActionCallback -= StandLow;
-        Assert.Equal(place, pack.Transform2D.Pos);
-        Assert.Equal(0, pack.Transform2D.HeightPos);
+        watch = landsInSight ? watch : place;
+        for (var i = 0; i < 60 * 10 && !pack.PerformerCtrl.IsActive; i++)
+        {
+            Step();
+        }
+
+        StepSeconds(1);
+        Context.FrameActionCallback -= Stand;
+        Assert.Equal((place, 0L), (pack.Transform2D.Pos, pack.Transform2D.HeightPos));
         Assert.True(IsInSight(place));
         Assert.Null(WhatIsNotShown(pack));
+        AssertNear(SceneUtility.LogicToScenePos(place.ToVector2()), pack.PerformerCtrl.CurPos, tolerance: 0.05f);
     }
 
     // Computers play a minute of each mode that moves things by its own rules, the camera following the own hero. Every logic frame,

@@ -463,6 +463,42 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// A crate has let down its heal pack onto the first ground to the right that lies out of the own hero's sight, and the hero has
+    /// come to it: the pack lies on the ground beside the hero, where it landed, not hanging in the air where it was last drawn. The
+    /// players stand still.
+    /// </summary>
+    [GalleryScene]
+    private static void CrateLandedOutOfSight(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Escort, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunPastTheOpening(context);
+        Entity host = GameStuff.HostEntity!;
+        Vector2d home = host.Transform2D.Pos;
+        uint crate = GameConfig.Instance.DropDownEntResId;
+        AreaDivision cells = GameStuff.AreaDivision!;
+        Vector2d far = home;
+        Func<int, int, bool> isFreeGround = context.Map.CheckGridHasGroundNoBornPointSafe;
+        while (cells.GetCell(far).IsActive || !isFreeGround(FixedMath.FixFloorToInt(far.x), FixedMath.FixFloorToInt(far.y)))
+        {
+            far += new Vector2d(FixedMath.One, 0);
+        }
+
+        EntityCreateInfo info = new() { ResId = crate, Pos = far };
+        info.AddMeta(new DynDropDownData { EntResId = HealPackId });
+        context.EntityMgr.CreateEntity(info);
+        RunUntil(LongestWaitSeconds, until: () => !context.EntityMgr.QueryEntityByResId(crate).Any());
+
+        Vector2d beside = far + new Vector2d(-FixedMath.One * 3 / 2, 0);
+        void StandBeside() => host.Transform2D.Pos = beside;
+        context.FrameActionCallback += StandBeside;
+        GalleryStage.Run(seconds: 3);
+        context.FrameActionCallback -= StandBeside;
+        stage.Shoot();
+    }
+
+    private const uint HealPackId = 2001;
+
     private const uint RugbyBallId = 4540;
 
     /// <summary>The first point below the unit, in quarter cells, that the camera draws under the screen's foot.</summary>
