@@ -48,7 +48,8 @@ public sealed class EnteringSightTests : WorldTest
         Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.Locked, "The enemy's born point is open before the test begins.");
         Step(20);
         Assert.NotEmpty(closedAt);
-        Assert.All(closedAt, place => Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.IsInBornPoint(place), $"The battle closed a frame with the enemy at {place}."));
+        var enemyPoint = Context.Map.GetBornPoint(enemy.CampId)!;
+        Assert.All(closedAt, place => Assert.True(enemyPoint.IsInBornPoint(place), $"The battle closed a frame with the enemy at {place}."));
         Assert.False(enemy.PerformerCtrl.IsActive);
 
         StepUntilTheBornPointsOpen();
@@ -93,7 +94,8 @@ public sealed class EnteringSightTests : WorldTest
 
         Context.FrameActionCallback += Stand;
         Step(20);
-        Assert.True(isBaseInSight ? !enemy.PerformerCtrl.IsActive : WhatIsNotShown(enemy) is null, $"Before its fall the enemy is {WhatIsNotShown(enemy) ?? "drawn"}.");
+        var isAsItShouldBe = isBaseInSight ? !enemy.PerformerCtrl.IsActive : WhatIsNotShown(enemy) is null;
+        Assert.True(isAsItShouldBe, $"Before its fall the enemy is {WhatIsNotShown(enemy) ?? "drawn"}.");
 
         var fellAt = enemy.PerformerCtrl.CurPos;
         enemy.Unit!.GoDie(DeathReason.Hp, causer: Host);
@@ -104,7 +106,8 @@ public sealed class EnteringSightTests : WorldTest
         }
 
         Assert.Equal(UnitState.Alive, enemy.Unit.UnitState);
-        Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.IsInBornPoint(enemy.Transform2D.Pos), $"The enemy came back at {enemy.Transform2D.Pos}.");
+        var cameBackAt = enemy.Transform2D.Pos;
+        Assert.True(Context.Map.GetBornPoint(enemy.CampId)!.IsInBornPoint(cameBackAt), $"The enemy came back at {cameBackAt}.");
         StepLogicFrame();
         StepLogicFrame();
         Context.FrameActionCallback -= Stand;
@@ -114,8 +117,10 @@ public sealed class EnteringSightTests : WorldTest
         }
         else
         {
-            Assert.False(enemy.PerformerCtrl.RootNode.ActiveInHierarchy, $"The enemy revived at its base is drawn at {enemy.PerformerCtrl.CurPos}, where it fell at {fellAt}.");
-            Assert.DoesNotContain(SceneGraph.FindComponents<UnitHud>(), hud => hud.Node.ActiveInHierarchy && hud.NameText?.Text == enemy.OwnerPlayer!.UserName);
+            var view = enemy.PerformerCtrl;
+            Assert.False(view.RootNode.ActiveInHierarchy, $"The enemy revived at its base is drawn at {view.CurPos}, where it fell at {fellAt}.");
+            var name = enemy.OwnerPlayer!.UserName;
+            Assert.DoesNotContain(SceneGraph.FindComponents<UnitHud>(), hud => hud.Node.ActiveInHierarchy && hud.NameText?.Text == name);
         }
     }
 
@@ -133,7 +138,8 @@ public sealed class EnteringSightTests : WorldTest
         Context.FrameActionCallback += Stand;
         StepSeconds(2);
         var crate = GameConfig.Instance.DropDownEntResId;
-        var fall = ResMetaManager<EntityRes>.Instance.GetRes(crate)!.ComMetas.Select(com => com.Meta).OfType<ResMetaDropDown>().Single().Height;
+        var crateKind = ResMetaManager<EntityRes>.Instance.GetRes(crate)!;
+        var fall = crateKind.ComMetas.Select(com => com.Meta).OfType<ResMetaDropDown>().Single().Height;
         var place = landsInSight
             ? PlacesOnTheMap().First(place => IsInSight(place) && !IsInSight(place + new Vector2d(0, fall)))
             : PlacesOnTheMap().Last(place => !IsInSight(place));
@@ -188,7 +194,8 @@ public sealed class EnteringSightTests : WorldTest
                 var isLate = fault.IsSwitching ? frame - since.Frame > FramesToSwitchOn : step - since.Step > StepsToDraw;
                 if (isLate)
                 {
-                    faults.Add($"{Context.FrameSynchr.CurrentTimeMs} ms: {thing.OwnerPlayer?.UserName ?? $"entity {thing.ResID}"} at {thing.Transform2D.Pos} since frame {since.Frame}: {fault.What}");
+                    var who = thing.OwnerPlayer?.UserName ?? $"entity {thing.ResID}";
+                    faults.Add($"{Context.FrameSynchr.CurrentTimeMs} ms: {who} at {thing.Transform2D.Pos} since frame {since.Frame}: {fault.What}");
                     wrongSince[thing] = (int.MaxValue / 2, int.MaxValue / 2);
                 }
             }
@@ -236,8 +243,8 @@ public sealed class EnteringSightTests : WorldTest
     }
 
     /// <summary>
-    /// Null when the entity is drawn whole where it stands, a unit with its bar and a hero with its name, or rightly hidden (gone,
-    /// invisible, or in a bush that the own camp cannot see into), else what is missing.
+    /// Null when the entity is drawn whole where it stands, a unit with its bar and a standing hero with its name, or rightly
+    /// hidden (gone, invisible, or in a bush that the own camp cannot see into), else what is missing.
     /// </summary>
     private static string? WhatIsNotShown(Entity entity)
     {
@@ -250,8 +257,11 @@ public sealed class EnteringSightTests : WorldTest
         }
 
         var hud = view.RootNode.GetComponentInChildren<UnitHud>();
-        var apart = Vector2.Distance(view.CurPos.ToVector2(), SceneUtility.LogicToScenePos(entity.Transform2D.Pos.ToVector2(), entity.Transform2D.HeightPos.FixToFloat()).ToVector2());
-        var hasName = entity.Unit?.UnitType == UnitType.Player && entity.OwnerPlayer is not null && entity.OwnerPlayer != GameStuff.HostPlayer;
+        var place = SceneUtility.LogicToScenePos(entity.Transform2D.Pos.ToVector2(), entity.Transform2D.HeightPos.FixToFloat());
+        var apart = Vector2.Distance(view.CurPos.ToVector2(), place.ToVector2());
+        // A fallen hero's name goes as it falls.
+        var hasName = entity.Unit is { UnitType: UnitType.Player, UnitState: < UnitState.Dying } && entity.OwnerPlayer is not null
+            && entity.OwnerPlayer != GameStuff.HostPlayer;
         return (view, hud) switch
         {
             ({ IsActive: false } or { RootNode.ActiveInHierarchy: false }, _) => "switched off",

@@ -82,8 +82,8 @@ public sealed partial class EntityPerformerCtrl
 
     private void OnActive()
     {
-        // Switched off, it took over none of the entity's moves, so it shows the entity where the battle has it rather than gliding
-        // there from where it was last drawn: the glide stops short, and a pack that fell from the sky out of sight would hover.
+        // Switched off, it took over none of the entity's moves, so it shows the entity where the battle has it rather than
+        // gliding there from where it was last drawn: the glide stops short, and a pack that fell out of sight would hover.
         if (Transform.PosVersion != _posVer)
         {
             JumpToItsPlace();

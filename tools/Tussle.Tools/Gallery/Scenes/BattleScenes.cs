@@ -464,9 +464,9 @@ internal static class BattleScenes
     }
 
     /// <summary>
-    /// A crate has let down its heal pack onto the first ground to the right that lies out of the own hero's sight, and the hero has
-    /// come to it: the pack lies on the ground beside the hero, where it landed, not hanging in the air where it was last drawn. The
-    /// players stand still.
+    /// A crate has let down its heal pack onto the first ground to the right that lies out of the own hero's sight, and the hero
+    /// has come to it: the pack lies on the ground beside the hero, where it landed, not hanging in the air where it was last
+    /// drawn. The players stand still.
     /// </summary>
     [GalleryScene]
     private static void CrateLandedOutOfSight(GalleryStage stage)
