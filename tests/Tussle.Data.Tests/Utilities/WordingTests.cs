@@ -13,8 +13,11 @@ public sealed class WordingTests : IDisposable
         "Signal_3_101", "GameModeDesc_6_1", "ModeTarget_6", "GameModeTarget_6_0_1", "GameTargetTips_6", "Signal_6_101", "Signal_6_102",
     ];
 
-    /// <summary>The texts that name Survival's creature: the bag's and the mall's tabs, its kind, its award and its first skin.</summary>
-    private static readonly string[] PlumlingTexts = ["Bag_Tab_Plumlings", "MallNew_3", "ItemName_13", "PA_Title_13", "Plumling_100_Name"];
+    /// <summary>The texts that name Survival's creature: the bag's and the mall's tabs, its kind, its award, its first skin and the skins the mall sells.</summary>
+    private static readonly string[] PlumlingTexts =
+    [
+        "Bag_Tab_Plumlings", "MallNew_3", "ItemName_13", "PA_Title_13", "Plumling_100_Name", "Goods_6_Desc", "Goods_7_Desc", "Goods_16_Desc",
+    ];
 
     public void Dispose() => Localization.Instance.CurrentLanguage = Localization.English;
 
@@ -68,10 +71,10 @@ public sealed class WordingTests : IDisposable
         [
             ("Tips_Gold", ["Token_G_Title", "MoneyNotEnough", "PA_Title_1"]),
             ("Tips_Diamond", ["Token_D_Title", "DiamondNotEnough", "PA_Title_6"]),
-            ("Tips_Skinchip", ["Token_SC_Title", "SkinChipNotEnough", "PA_Title_8"]),
+            ("Tips_Skinchip", ["Token_SC_Title", "SkinChipNotEnough", "PA_Title_8", "Goods_1_Desc"]),
             ("Tips_Ticket", ["ChallengeTicketNotEnough", "PA_Title_15", "Challenge_FreeTickets", "VMI_Lab_Free"]),
-            ("Tips_Wraithstone", ["Token_WS_Title", "Token_WS_Des", "WraitstoneNotEnough", "PA_Title_16"]),
-            ("Tips_LotteryTicket", ["Token_LT_Title", "LotteryTicketNotEnough", "PA_Title_17"]),
+            ("Tips_Wraithstone", ["Token_WS_Title", "Token_WS_Des", "WraitstoneNotEnough", "PA_Title_16", "Goods_14_Desc"]),
+            ("Tips_LotteryTicket", ["Token_LT_Title", "LotteryTicketNotEnough", "PA_Title_17", "MallLottery_Tickets", "Goods_1_Desc", "Goods_14_Desc"]),
             ("Tips_Atma", ["Token_Atma_Title", "AtmaNotEnough", "PA_Title_18", "Role_Lv_Content"]),
             ("Tips_BP_Medal", ["PA_Title_19"]),
             ("Tips_BP_Quick", ["PA_Title_20"]),
