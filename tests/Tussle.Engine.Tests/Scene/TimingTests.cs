@@ -70,6 +70,26 @@ public sealed class TimingTests : EngineTest
         Assert.False(_owner.IsCallPending(NoteFrame));
     }
 
+    // A battle keeps a few dozen calls waiting at once, and a call added in mid-battle, such as a tip's hiding, makes no garbage
+    // even when that many have never waited before in this run.
+    [Fact]
+    public void ManyCallsWaitingAtOnceMakeNoGarbage()
+    {
+        Action note = NoteFrame;
+
+        long bytes = Allocation.Bytes(() =>
+        {
+            for (int call = 0; call < 200; call++)
+            {
+                _owner.CallLater(note, 1);
+            }
+        });
+        StepQuarters(4);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(200, _frames.Count);
+    }
+
     /// <summary>The window asks between beats whether a frame is awaited; a watched wait says so once, as it ends.</summary>
     [Fact]
     public void AWatchedWaitBringsOneFrameAsSoonAsItsTimeHasPassed()

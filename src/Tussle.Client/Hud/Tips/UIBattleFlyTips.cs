@@ -24,14 +24,17 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     private const float OutSoundShare = 0.2f;
     private const float OutDrift = 48;
 
-    // Made with the tip, since a tip is shown and hidden again and again in a battle.
+    // Made with the tip, since a tip is shown and hidden again and again in a battle. The static one too: the language makes
+    // its delegate at the first hiding of the run, in mid-battle, and keeps it in a store of its own that it makes then.
     private readonly Action _doHide;
     private readonly Action _playOutSound;
+    private readonly Action _vanish;
 
     public UIBattleFlyTips()
     {
         _doHide = DoHide;
         _playOutSound = PlayOutSound;
+        _vanish = Vanish;
     }
 
     public static void Show(string txt, float duration) => Show(txt, Neutral, duration);
@@ -76,7 +79,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         CancelAllCalls();
         Anim.CrossFade(ClipOut.Name, seconds: 0.05f);
         CallLater(_playOutSound, OutSoundShare * ClipOut.Length);
-        CallLater(Vanish, Anim.GetLength());
+        CallLater(_vanish, Anim.GetLength());
     }
 
     protected override void Initialize()

@@ -8,7 +8,11 @@ namespace Tussle.Engine.Scene;
 /// </summary>
 internal static class TimedCalls
 {
-    private static readonly List<Call> Calls = [];
+    // Room made at the start for more calls than a battle keeps waiting at once, since the list would otherwise grow in
+    // mid-battle, at the first moment that so many wait, whichever call that is.
+    private const int Room = 256;
+
+    private static readonly List<Call> Calls = new(Room);
 
     public static int Count => Calls.Count;
 
