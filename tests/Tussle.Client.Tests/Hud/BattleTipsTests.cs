@@ -134,26 +134,30 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(NameGiveWay.GivenWayAlpha, shown.Group.Alpha);
     }
 
-    // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go.
-    [Fact]
-    public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt()
+    // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go. The button
+    // beside the line hid the first letters of a name under it while the line had faded: it gives way as the line does.
+    [Theory]
+    [InlineData("GoalLine")]
+    [InlineData("BtnLt")]
+    public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt(string part)
     {
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(2);
-        var goal = UIBattle.Instance.BtnLtNode;
-        Assert.True(goal.ActiveInHierarchy, "A newcomer sees the goal.");
+        var goal = UIBattle.Instance.BtnLtNode.Parent!;
+        var over = goal.Find(part)!;
+        Assert.True(UIBattle.Instance.BtnLtNode.ActiveInHierarchy, "A newcomer sees the goal.");
 
         for (var frame = 0; frame < 20; frame++)
         {
-            Lay(goal.Parent!, goal.RectTransform.WorldRect, FirstNameInUi());
+            Lay(goal, over.RectTransform.WorldRect, FirstNameInUi());
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, goal.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, over.GetComponent<CanvasGroup>()!.Alpha);
 
-        goal.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        goal.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
-        Assert.Equal(1, goal.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, over.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,

@@ -91,15 +91,19 @@ public sealed partial class UIBattle
     {
         BtnLtSprites = [Art("Play"), Art("Downgrade")];
         BtnLtImage = IconSlot("Icon", 22);
+        var button = Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36);
         var goal = Row(Space.Tiny,
-                Button("BtnLt", ButtonKind.Plain, OnClickBtnLt, BtnLtImage).Size(CallSize, 36),
+                button,
                 BtnLtNode = Row(BtnLtText = Paragraph("Goal", TextSize.Small).Width(GoalWidth)).Named("GoalLine")
                     .On(Surface.Pill).Pad(new Padding(GoalPadding, 4)).FitContent().Ghostly().Hidden())
             .Named("Goal");
 
-        // The line stands over the field's upper left corner: it gives way to the names of heroes who walk there.
+        // The button and its line stand over the field's upper left corner: each gives way to the names of heroes who walk
+        // there, the button as the line, since it hid a name's first letters beside the faded line.
         var group = BtnLtNode.Attach(new CanvasGroup());
         BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode] });
+        var buttonGroup = button.Node.Attach(new CanvasGroup());
+        button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node] });
         return goal;
     }
 
