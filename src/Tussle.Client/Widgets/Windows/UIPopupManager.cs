@@ -13,6 +13,7 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
 
     public void AddPopup(IUIMenu menu)
     {
+        CloseOpenLists();
         Number(menu, NextFreeOrder());
         PopupList.Add(menu);
     }
@@ -59,6 +60,16 @@ public sealed class UIPopupManager : MonoSingleton<UIPopupManager>
                 canvas.SortingOrder = firstOrder + i;
                 canvas.PlaneDistance = -(firstOrder + i);
             }
+        }
+    }
+
+    // An open dropdown list is drawn above every window, and its blocker takes every press: left open, it would hide the new
+    // popup's buttons and answer a press on them by closing itself.
+    private static void CloseOpenLists()
+    {
+        foreach (Dropdown dropdown in SceneGraph.FindComponents<Dropdown>())
+        {
+            dropdown.Hide();
         }
     }
 

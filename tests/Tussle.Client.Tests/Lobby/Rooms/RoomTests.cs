@@ -273,6 +273,24 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
+    public void TheOpenModeListClosesUnderABoxThatComesUpOverIt()
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.DDModes);
+        Assert.NotNull(window.DDModes.List);
+
+        InputFeed.KeyDown(KeyCode.Escape);
+        Run(0.1f);
+        InputFeed.KeyUp(KeyCode.Escape);
+        Run();
+
+        Assert.True(UIPopupDialog.IsVisable);
+        Assert.Null(window.DDModes.List);
+        Click(UIPopupDialog.Instance.Btn2);
+        Assert.False(UIPopupDialog.IsVisable);
+    }
+
+    [Fact]
     public void JoiningAnotherCustomRoomFromTheOwnShowsTheModeItsCaptainChoseAndTheJoinerReady()
     {
         WireClient bob = Server.LogIn("bob");
