@@ -973,6 +973,11 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback += LieUnderTheHint;
         StepSeconds(1);
 
+        // The grave stands for the fallen mate, and says whose it is, though the mate's hero has fallen.
+        var hud = grave.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Assert.True(hud.NameNode!.ActiveInHierarchy, "The downed mate's grave shows no name.");
+        Assert.Equal(mate.UserName, hud.NameText!.Text);
+
         var hint = Screen.DownedNode.RectTransform.WorldRect;
         var stone = grave.PerformerCtrl.ModelObj!.GetComponentInChildren<DyingPlayerPerformer>()!.GraveNode!.GetComponentInChildren<SpriteRenderer>()!.Drawn();
         var (corner, opposite) = (OnCanvas(stone.Min), OnCanvas(stone.Max));
