@@ -78,6 +78,9 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         TxtPrompt.Value = Localization.GetText("BeInvited_Prompt_" + (int)mode);
 
         PlayerInfo? inviter = PlayerInfoManager.Instance.GetPlayerInfo(userId, true, true);
+
+        // A player the lobby already knows may have renamed or changed portrait since it last asked.
+        PlayerInfoManager.Instance.ReqPlayerBaseInfo(userId);
         if (inviter == _info)
         {
             return;

@@ -247,6 +247,21 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
+    public void AnInviterWhoRenamedSinceTheLobbyLearntOfThemIsNamedAnew()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        PlayerInfo known = PlayerInfoManager.Instance.GetOrCreate(bob.Id);
+        StepUntil(() => known.UserName == "Bob");
+
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Robert"));
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+
+        StepUntil(() => UIInviteTips.Instance.UserName.Value == "Robert");
+    }
+
+    [Fact]
     public void APlayerSearchingForAMatchStopsTheSearchAndLeavesBeforeJoining()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
