@@ -303,6 +303,40 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// A hero of the team battle by the goal in the screen's upper left corner, its name under the goal's button: the button
+    /// and the line beside it give way to the name.
+    /// </summary>
+    [GalleryScene]
+    private static void NameUnderTheGoalButton(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity other = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Rect button = UIBattle.Instance.BtnLtNode.Parent!.Find("BtnLt")!.RectTransform.WorldRect;
+        Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(button.Center.X + (button.Width / 2), button.Center.Y, 0), UISystem.Instance.Camera);
+        Vector3 head = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
+        Vector2d spot = host.Transform2D.Pos;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + head).X > pixel.X)
+        {
+            spot -= new Vector2d(FixedMath.One / 20, 0);
+        }
+
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + head).Y < pixel.Y)
+        {
+            spot += new Vector2d(0, FixedMath.One / 20);
+        }
+
+        void StandUnderTheButton() => other.Transform2D.Pos = spot;
+
+        context.FrameActionCallback += StandUnderTheButton;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandUnderTheButton;
+        stage.Shoot();
+    }
+
     /// <summary>The place on the map, right of a place and over it, where a point so far over a hero standing there is drawn at a pixel.</summary>
     private static Vector2d SpotUnder(Tussle.Engine.Rendering.Camera camera, Vector2d from, Vector3 over, Vector2 pixel)
     {
