@@ -102,6 +102,26 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
         Assert.Equal((true, 0u), (Mode.Finished, Mode.GetWinCamp()));
     }
 
+    /// <summary>No computer goes to a grave, but one that stands on it brings the downed player back, as any living mate does.</summary>
+    [Fact]
+    public void AComputerMateStandingOnTheGraveBringsTheDownedPlayerBack()
+    {
+        Battle.Map.ModifyOption = true;
+        Battle.Map.Option = new GameOptions { RoleChooseType = RoleChooseType.RandomOnStart };
+        Battle.AddPlayer(camp: 1);
+        Battle.AddPlayer(camp: 1, isComputer: true);
+        var (player, computer) = (Battle.Start().PlayerMgr.PlayerList[0], Mode.PlayerMgr.PlayerList[1]);
+        Battle.Step();
+        Kill(player);
+
+        var grave = player.TmpCtrlEntity!.Transform2D.Pos;
+        void StandOnTheGrave() => computer.RoleEntity!.Transform2D.Pos = grave;
+        Mode.FrameActionCallback += StandOnTheGrave;
+        Assert.True(computer.IsComputer);
+        Assert.InRange(Battle.StepUntil(() => player.RoleEntity!.Unit!.IsAlive), 75, 78);
+        Mode.FrameActionCallback -= StandOnTheGrave;
+    }
+
     [Fact]
     public void ADownedPlayerCrawlsToAMateWhoStandsStillAndIsBroughtBack()
     {
