@@ -167,6 +167,50 @@ public sealed class EnteringSightTests : WorldTest
         AssertNear(SceneUtility.LogicToScenePos(place.ToVector2()), pack.PerformerCtrl.CurPos, tolerance: 0.05f);
     }
 
+    // A team mate falls in a bush in sight: standing there it let its camp see into the bush, and a fallen one no longer does, yet
+    // the own camp always sees its own, so its fall is drawn until it is gone; an enemy falling in a bush that the own camp cannot
+    // see into stays hidden.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHeroFallingInABushIsDrawnFallingOnlyToItsOwnCamp(bool isMate)
+    {
+        LoadKillWithEveryPlayerAtTheKeys();
+        StepUntilTheBornPointsOpen();
+        var hero = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != Host && (hero.CampId == Host.CampId) == isMate);
+        var bush = PlacesOnTheMap().First(place => Context.Map.GetGrid(place) is { HiddenLayer: not null, CanHide: true });
+        var watch = PlacesOnTheMap().First(place => Context.Map.GetGrid(place) is { HasNormalGround: true, HiddenLayer: null }
+            && Vector2.Distance(place.ToVector2(), bush.ToVector2()) is > 2 and < 3);
+        var hasFallen = false;
+        void Stand()
+        {
+            Host.Transform2D.Pos = watch;
+            if (!hasFallen)
+            {
+                hero.Transform2D.Pos = bush;
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(20);
+        Assert.True(IsInSight(bush));
+        Assert.Equal(isMate, hero.PerformerCtrl.RootNode.Layer == SceneUtility.DefaultLayer);
+
+        hero.Unit!.GoDie(DeathReason.Hp, causer: null);
+        hasFallen = true;
+        List<string> seen = [];
+        bool IsFalling() => hero.Unit.UnitState is UnitState.Dying or UnitState.Dead && hero.Enabled;
+        for (Step(); IsFalling() && seen.Count < 60 * 2; Step())
+        {
+            seen.Add(hero.PerformerCtrl.RootNode.Layer == SceneUtility.DefaultLayer ? "drawn" : "hidden");
+        }
+
+        Context.FrameActionCallback -= Stand;
+        Assert.NotEmpty(seen);
+        Assert.All(seen, shown => Assert.Equal(isMate ? "drawn" : "hidden", shown));
+    }
+
     // Computers play a minute of each mode that moves things by its own rules, the camera following the own hero. Every logic frame,
     // each thing whose place is in sight is switched on and soon drawn, a unit with its name and bar, and each out of sight is not
     // drawn.
@@ -244,12 +288,13 @@ public sealed class EnteringSightTests : WorldTest
 
     /// <summary>
     /// Null when the entity is drawn whole where it stands, a unit with its bar and a standing hero with its name, or rightly
-    /// hidden (gone, invisible, or in a bush that the own camp cannot see into), else what is missing.
+    /// hidden (gone, invisible, or another camp's in a bush that the own camp cannot see into), else what is missing.
     /// </summary>
     private static string? WhatIsNotShown(Entity entity)
     {
         var view = entity.PerformerCtrl;
-        var isInAnUnseenBush = entity.TerrainHandler is { HideInBush: true } && !entity.Abnormity.Check(EntityAbnormityType.Expose)
+        var isInAnUnseenBush = entity.CampId != GameStuff.HostCamp && entity.TerrainHandler is { HideInBush: true }
+            && !entity.Abnormity.Check(EntityAbnormityType.Expose)
             && entity.Transform2D.Grid?.IsVisable(GameStuff.HostCamp) == false;
         if (!entity.Enabled || !entity.IsVisableForCampIgnroeHiddenLayer(GameStuff.HostCamp) || isInAnUnseenBush)
         {

@@ -103,8 +103,11 @@ public sealed partial class EntityPerformerCtrl
 
     private void RefreshVisableBase() => _visableBase = Entity.IsVisableForCampIgnroeHiddenLayer(GameStuff.HostCamp);
 
+    // The own camp always sees its own, as the battle's camp rule has it: a mate standing in a bush lets its camp see into it, but
+    // one fallen there no longer does, and would vanish while its fall plays.
     private bool IsHiddenByBush() =>
-        Entity.TerrainHandler is { HideInBush: true }
+        Entity.CampId != GameStuff.HostCamp
+        && Entity.TerrainHandler is { HideInBush: true }
         && !Entity.Abnormity.Check(EntityAbnormityType.Expose)
         && !Transform.Grid.IsVisable(GameStuff.HostCamp);
 }
