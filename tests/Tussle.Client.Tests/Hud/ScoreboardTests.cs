@@ -25,6 +25,30 @@ public sealed class ScoreboardTests : WorldTest
         Assert.All(cards[3].Runes, rune => Assert.False(rune.TxtName.Node.ActiveSelf));
     }
 
+    // A rune's name is written under its picture: it stays on the card, clear of the card's edge and of the card below,
+    // and the room it takes pushes no portrait off the card's top.
+    [Fact]
+    public void ARunesNameUnderItsPictureStaysOnTheCard()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u)] });
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+
+        UIPlayerStatistics.ShowPopup();
+        Step();
+        UIPlayerStateIcon card = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().First();
+        Text name = card.Runes[0].TxtName;
+        Assert.True(name.Node.ActiveInHierarchy, "The rune's name shows.");
+
+        Rect back = card.ImgBack.RectTransform.WorldRect;
+        Assert.All([name.RectTransform.WorldRect, card.ImgHBack.RectTransform.WorldRect],
+            part => Assert.True(back.Contains(part.Min) && back.Contains(part.Max), $"{part} sticks out of the card {back}."));
+    }
+
     [Fact]
     public void OneListOfPlayersHasAsManyCardsAsPlayersInOrder()
     {

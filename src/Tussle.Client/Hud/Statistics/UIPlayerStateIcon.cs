@@ -37,6 +37,9 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     private const float RuneSide = 32;
     private const float RuneArtScale = 0.75f;
 
+    /// <summary>The height of a rune's name, written under its picture; the row of runes leaves that room below it.</summary>
+    private const float RuneNameHeight = 14;
+
     private BattlePlayer? _player;
     private Node _nameGroup = null!;
 
@@ -62,7 +65,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
                 Kit.Icon("Exp", 20),
                 TxtGenLv = Text("Level", TextSize.Small)),
             Row(Space.Small, KDA.Select(entry => entry.Obj)),
-            Row(Space.Tiny, Runes.Select(rune => rune.ImgIcon.Node.Parent))).Fill(8);
+            Row(Space.Tiny, Runes.Select(rune => rune.ImgIcon.Node.Parent)).Pad(new Padding(0, 0, 0, RuneNameHeight))).Fill(8);
         return Anchor("Card",
             ImgBack = Plate("Back", Surface.Card).Fill(),
             ObaRoot,
@@ -188,7 +191,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
         var slot = Stack(
                 rune.ImgIcon = IconSlot("Icon", RuneSide),
                 rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level").At(Alignment.LowerRight, 4, -2).GetComponent<Image>()!,
-                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + 12, 14).At(Alignment.LowerCenter, 0, -14))
+                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + 12, RuneNameHeight).At(Alignment.LowerCenter, 0, -RuneNameHeight))
             .Named($"Rune{idx}").Size(RuneSide).Solid();
         slot.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));
         return rune;

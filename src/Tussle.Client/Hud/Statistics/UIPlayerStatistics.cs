@@ -48,7 +48,7 @@ public sealed class UIPlayerStatistics : UIMenu<UIPlayerStatistics>
         }
     }
 
-    public override Node BuildLayout() => Popup("BattleStats_Title", width: 900, TraGrid = Grid(TeamSize, 276, 148));
+    public override Node BuildLayout() => Popup("BattleStats_Title", width: 900, TraGrid = Grid(TeamSize, 276, 162));
 
     public void Refresh()
     {
