@@ -409,6 +409,53 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    // The tip to hold the zone stood low in the middle, over the zone's lower edge and the enemy that fought there: from the
+    // zone's middle and a step or so aside, its ring and the ground just inside it show clear of the tip box, which lies on
+    // none of the mode's pieces along the top and none of the controls either.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void TheTipToHoldTheZoneLeavesTheZoneTheModesBarAndTheControlsInSight(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+        Run(0.5f);
+        AssertInZoneView("in the zone");
+
+        var hidden = new List<string>();
+        var zone = new Vector2(ZoneX, ZoneY);
+        foreach (Vector2 spot in new[] { zone, zone - Vector2.UnitX, zone + Vector2.UnitX, zone - Vector2.UnitY, zone + (Vector2.UnitY / 2) })
+        {
+            OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+            Run(0.5f);
+            for (float degrees = 0; degrees < 360; degrees += 30)
+            {
+                var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+                NoteWhetherTheTipHides(zone + (towards * 2.5f), $"the ring at {degrees} degrees, from {spot}", hidden);
+                NoteWhetherTheTipHides(zone + (towards * 1.8f), $"the zone inside its ring at {degrees} degrees, from {spot}", hidden);
+            }
+        }
+
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        UIBattle screen = UIBattle.Instance;
+        IEnumerable<Node?> pieces = screen.Node.GetComponentsInChildren<FieldTopPiece>().Select(piece => piece.Node)
+            .Concat(screen.Node.GetComponentsInChildren<Button>().Select(button => button.Node))
+            .Concat(screen.SkillButtons.Select(button => button.Node))
+            .Append(screen.MoveStick.DisplayObject)
+            .Append(screen.AtkStick.Node);
+        foreach (Node piece in pieces.OfType<Node>().Where(piece => piece.ActiveInHierarchy && piece.RectTransform.WorldRect.Overlaps(box)))
+        {
+            hidden.Add($"{piece.Path} at {piece.RectTransform.WorldRect} lay under the tip box at {box}");
+        }
+
+        Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
     // A tip placed beside a node stays there, even where it covers a point that the screen tip before it kept clear of.
     [Fact]
     public void ATipBesideANodeStaysBesideItAfterATipThatKeptClearOfTheBoots()
