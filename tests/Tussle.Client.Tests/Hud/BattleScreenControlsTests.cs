@@ -517,7 +517,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
         var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;
-        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, face.YMin - 0.5f));
         Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, buttonGroup.Alpha);
@@ -552,7 +552,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(face.Overlaps(walker.NameGivenWayTo()), "The name lies under the button's face.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
 
-        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, cap.YMin + (cap.Height * 0.2f)));
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMax), new Vector2(cap.Center.X, face.YMin - 0.5f));
         Assert.True(cap.Overlaps(walker.NameGivenWayTo()), "The name lies under the key's cap.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays under the button's face.");
         Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);

@@ -180,20 +180,25 @@ public sealed class NamesInACrowdTests : WorldTest
             Assert.True(names.Any(name => Math.Abs(badge.Center.X - name.Center.X) < name.Width / 2), $"The badge {badge} stands over none of the names."));
     }
 
-    // A hero near the screen's foot would have its name cut there: the name rises until it shows whole.
+    // A hero near the screen's foot, its bar in sight, is named whole over it. One wholly under the foot left its name peeking
+    // in, or, risen to show whole, standing at the foot with nobody under it ("Doodle" and "Turnip" in Survival): no piece of
+    // that name shows.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void ANameAtTheScreensFootShowsWhole(int width, int height)
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    public void ANameAtTheScreensFootShowsWholeOverItsHeroOrNotAtAll(int width, int height, bool isBarInSight)
     {
         var other = LoadTheOwnTeamInRealRoles(width, height)[0];
         var hud = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
         var rest = hud.NameNode!.LocalPosition.Y;
-        var headroom = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos) + new Vector3(0, rest, 0);
+        var bar = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
+        var headroom = bar + new Vector3(0, rest, 0);
         var spot = Host.Transform2D.Pos;
 
-        // Where the name, resting over the head, would show only its upper half.
-        while (OnScreen(spot, headroom).Y > 0)
+        // The bar's middle just over the foot, or the name, resting over the head, showing only its upper half.
+        while (isBarInSight ? OnScreen(spot, bar).Y > 2 : OnScreen(spot, headroom).Y > 0)
         {
             spot -= V(0, 0.05);
         }
@@ -201,8 +206,15 @@ public sealed class NamesInACrowdTests : WorldTest
         HoldFor40Frames(other, spot);
 
         var name = FieldOnScreen(OutlinedNameRect(other));
-        Assert.True(name.YMin >= 0, $"The name {name} is cut by the screen's foot.");
-        Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
+        if (isBarInSight)
+        {
+            Assert.True(name.YMin >= 0, $"The name {name} is cut by the screen's foot.");
+            Assert.True(name.YMin < height / 4f, $"The name {name} stands far from its hero at the screen's foot.");
+        }
+        else
+        {
+            Assert.True(name.YMax <= 0, $"A piece of the name {name} shows with its hero under the screen's foot.");
+        }
     }
 
     // A hero at the screen's left or right side, its head in sight, had its name cut by that side ("Spro" for Sprocket in

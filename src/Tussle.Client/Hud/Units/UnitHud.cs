@@ -297,7 +297,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// How far the name must rise over its rest to show whole where the screen's foot would cut it, or 0. A name that would
-    /// lie wholly under the foot stays there, with its hero out of sight.
+    /// lie wholly under the foot stays there, with its hero out of sight. The name of a hero whose bar is under the foot, with
+    /// all of its body, steps down out of sight with it (a negative rise), so that no piece of the name peeks in naming nobody.
     /// </summary>
     private float RiseOverTheScreensFoot(Vector3 rest)
     {
@@ -310,7 +311,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float lowest = foot + NameGap;
         float bottom = rest.Y - ReachBelow();
         float top = rest.Y + ReachBelow();
-        return bottom < lowest && top > foot ? lowest - bottom : 0;
+        if (bottom >= lowest || top <= foot)
+        {
+            return 0;
+        }
+
+        return BarTop() <= foot ? foot - ReachAbove() - rest.Y : lowest - bottom;
     }
 
     /// <summary>
