@@ -1382,6 +1382,30 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(onScreen.Overlaps(calls), $"The name {onScreen} lies under the calls {calls}.");
     }
 
+    // A name stepped up over a mate's in the screen's upper left corner stood under the menu's buttons and the ping, which do not
+    // fade; the names and the carried things keep under both top corners' buttons, the menu's as the calls'.
+    [Theory]
+    [InlineData("Menu", 1280, 720)]
+    [InlineData("Menu", 2340, 1080)]
+    [InlineData("Calls", 1280, 720)]
+    [InlineData("Calls", 2340, 1080)]
+    public void NamesKeepUnderTheButtonsInEitherTopCorner(string piece, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        var buttons = ShownRect(piece);
+        var camera = Camera.CtrlCamera;
+        var ui = UISystem.Instance.Camera;
+        var foot = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(buttons.Min, 0), ui));
+        var top = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(buttons.Max, 0), ui));
+
+        foreach (bool isName in new[] { true, false })
+        {
+            float ceiling = FieldTopPiece.CeilingOver(foot.X, top.X, isName);
+            Assert.True(ceiling <= foot.Y + 0.001f, $"Over the {piece} the names and carried things may reach {ceiling}, above its foot at {foot.Y}.");
+        }
+    }
+
     // Team mates often walk side by side, and the bounty's stars stand over each name.
     [Theory]
     [InlineData(0.0)]

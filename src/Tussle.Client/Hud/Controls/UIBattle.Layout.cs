@@ -101,14 +101,21 @@ public sealed partial class UIBattle
         });
     }
 
-    private Node BuildMenu() =>
-        Row(Space.Small,
+    private Node BuildMenu()
+    {
+        var menu = Row(Space.Small,
             SettingBtn = IconButton("Setting", "Settings", OnClickSetting, size: 40),
             StatisticsBtn = IconButton("Statistics", "Chart", OpenStatistics, size: 40),
             RoleInfoBtn = IconButton("RoleInfo", "Book", OnClickRoleDesc, size: 40).WithRedPoint(""),
             SuccessCondNode = IconButton("SuccessCond", "Flag", OnClickSuccessCond, size: 40)
                 .With(SuccessCondEffct = Shape("Ring", 52).Pulsing().Node).Node,
             NetworkStatusIcon = NetworkStatus().Node).Named("Menu");
+
+        // A hero in the screen's upper left corner has its name step down under the menu, as under the calls in the other corner:
+        // a name stepped up over a mate's would otherwise lie under the buttons and the ping, which do not fade.
+        menu.Attach(new FieldTopPiece());
+        return menu;
+    }
 
     private Node BuildCrystals()
     {

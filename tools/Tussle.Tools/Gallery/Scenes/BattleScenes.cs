@@ -389,6 +389,49 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// A crowd in the screen's upper left corner, whose names step down under the menu's buttons and the ping rather than lie
+    /// under them.
+    /// </summary>
+    [GalleryScene]
+    private static void CrowdUnderTheMenu(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] crowd = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(2)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        context.FrameActionCallback += StandInTheMiddle;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandInTheMiddle;
+        Vector2d spot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).X > Screen.Width * 0.1f)
+        {
+            spot -= new Vector2d(FixedMath.One / 4, 0);
+        }
+
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).Y < Screen.Height * 0.82f)
+        {
+            spot += new Vector2d(0, FixedMath.One / 4);
+        }
+
+        void StandUnderTheMenu()
+        {
+            host.Transform2D.Pos = home;
+            foreach (Entity hero in crowd)
+            {
+                hero.Transform2D.Pos = spot;
+            }
+        }
+
+        context.FrameActionCallback += StandUnderTheMenu;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandUnderTheMenu;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Two heroes of Gem Heist side by side, their names short and the gem counts over them wider than the names, which stand
     /// clear of each other with their counts.
     /// </summary>
