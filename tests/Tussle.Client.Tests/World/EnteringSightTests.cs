@@ -124,6 +124,59 @@ public sealed class EnteringSightTests : WorldTest
         }
     }
 
+    // An enemy comes into sight at the own base's side from the nearest place out of it by each way the battle moves a unit: a blink in one jump, or
+    // strides frame by frame as a dash, a hook's pull or a push makes them. However it comes, it is switched on once its place is
+    // in sight, and drawn where it stopped.
+    [Theory]
+    [InlineData(TransformType.Warp, 0)]
+    [InlineData(TransformType.Move, 0.4)]
+    [InlineData(TransformType.Effect, 0.3)]
+    [InlineData(TransformType.Collision, 0.2)]
+    public void AnEnemyComingIntoSightIsShownHoweverItMoves(TransformType move, double stride)
+    {
+        var enemy = LoadKillWithEveryPlayerAtTheKeys();
+        StepUntilTheBornPointsOpen();
+        var ownBase = Context.Map.GetBornPointCenter(Host.CampId).ToVector2();
+        var openGround = PlacesOnTheMap()
+            .Where(place => Context.Map.GetGrid(place) is { HasNormalGround: true, HiddenLayer: null, IsBornPoint: false })
+            .ToList();
+        var watch = openGround.MinBy(place => Vector2.Distance(place.ToVector2(), ownBase));
+        void Stand() => Host.Transform2D.Pos = watch;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(2);
+        var from = openGround.Where(place => !IsInSight(place)).MinBy(place => Vector2.Distance(place.ToVector2(), watch.ToVector2()));
+        var to = openGround.Where(place => IsInSight(place) && Vector2.Distance(place.ToVector2(), from.ToVector2()) >= 2)
+            .MinBy(place => Vector2.Distance(place.ToVector2(), from.ToVector2()));
+        enemy.Transform2D.Pos = from;
+        Step(10);
+        Assert.False(enemy.PerformerCtrl.IsActive, $"The enemy is switched on out of sight at {from}.");
+
+        void Come()
+        {
+            var way = to - from;
+            var left = to - enemy.Transform2D.Pos;
+            var next = stride == 0 || left.Magnitude() <= F(stride) ? to : enemy.Transform2D.Pos + way.Normalized.FixMul(F(stride));
+            enemy.Transform2D.SetPosition(next, move);
+        }
+
+        Context.FrameActionCallback += Come;
+        int? inSightSince = null;
+        for (var i = 0; i < 60 * 20 && enemy.Transform2D.Pos != to; i++)
+        {
+            Step();
+            var frame = Context.FrameSynchr.CurrentFrame;
+            inSightSince ??= IsInSight(enemy.Transform2D.Pos) ? frame : null;
+            Assert.True(inSightSince is null || enemy.PerformerCtrl.IsActive || frame - inSightSince <= FramesToSwitchOn,
+                $"The enemy is in sight at {enemy.Transform2D.Pos} since frame {inSightSince}, yet switched off in frame {frame}.");
+        }
+
+        Context.FrameActionCallback -= Come;
+        Step(StepsToDraw);
+        Context.FrameActionCallback -= Stand;
+        Assert.Equal(to, enemy.Transform2D.Pos);
+        Assert.Null(WhatIsNotShown(enemy));
+    }
+
     // A crate sinks from the sky, the heal pack that it brings hanging under it, onto a place in sight near the screen's top where
     // the ground that it starts over lies out of sight, or onto a place out of sight that the own hero then walks to. Either way the
     // pack lies on its place, drawn there, not where it hung: nothing that it does afterwards would move it again.
