@@ -7,6 +7,7 @@ using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Login;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
+using Tussle.Data.Icons;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 using Tussle.Data.Teams;
@@ -247,18 +248,27 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
-    public void AnInviterWhoRenamedSinceTheLobbyLearntOfThemIsNamedAnew()
+    public void AnInviterWhoRenamedSinceTheLobbyLearntOfThemIsNamedAndShownAnew()
     {
+        const uint NewFace = 103;
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
         PlayerInfo known = PlayerInfoManager.Instance.GetOrCreate(bob.Id);
         StepUntil(() => known.UserName == "Bob");
+        Assert.NotEqual(NewFace, known.PortraitId);
 
-        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Robert"));
+        Server.Edit(bob.Id, (work, account) =>
+        {
+            NamingFeature.SetName(work, account, "Robert");
+            account.HeadPic = NewFace;
+        });
         InviteMe(bob);
         StepUntil(() => UIInviteTips.HasInstance);
 
+        Texture? newFace = IconSpriteManager.Get(IconSpriteType.PlayerPortrait, $"{NewFace}")?.Texture;
+        Assert.NotNull(newFace);
         StepUntil(() => UIInviteTips.Instance.UserName.Value == "Robert");
+        StepUntil(() => UIInviteTips.Instance.Portrait.Texture == newFace);
     }
 
     [Fact]
