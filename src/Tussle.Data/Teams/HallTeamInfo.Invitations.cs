@@ -42,9 +42,12 @@ public sealed partial class HallTeamInfo
     public List<string> ChooseInvitable(List<string>? ids) =>
         (ids ?? Self.FollowList).FindAll(id => Players.GetOrCreate(id).CanInvite && !PlayerIdList.Contains(id));
 
+    /// <summary>Keeps the players just invited from being invited one by one until the interval has passed.</summary>
+    public void NoteInvited(List<string> ids) => ids.ForEach(id => _inviteTimeTable[id] = Clock.RealTime);
+
     private void SendInvitations(List<string> ids)
     {
-        ids.ForEach(id => _inviteTimeTable[id] = Clock.RealTime);
+        NoteInvited(ids);
         CSReqInviteJoinTeam request = new() { Ids = { ids }, Mode = Mode };
         HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqInviteJoinTeam) { Req = { InviteJoinTeam = request } });
     }

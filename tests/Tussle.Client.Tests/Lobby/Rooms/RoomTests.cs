@@ -160,6 +160,26 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("NoInviteList"), Toast);
     }
 
+    // Invite all in the custom room keeps the friends it invited from being invited one by one for the next seconds, as in
+    // the other rooms: the friend's own button sent a second invitation at once.
+    [Fact]
+    public void AFriendInvitedByInviteAllInTheCustomRoomIsNotInvitedAgainAtOnce()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+        Assert.True(window.Room.InviteAllBtn.Interactable);
+
+        Click(window.Room.InviteAllBtn);
+        Run();
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Assert.Equal(Words("InviteFrequent"), Toast);
+    }
+
     [Fact]
     public void AnInvitedFriendTakesAPlaceAndHoldsUpTheStartUntilReady()
     {

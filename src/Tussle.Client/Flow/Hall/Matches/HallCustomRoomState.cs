@@ -72,6 +72,7 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
 
     private void SendInvitations(List<string> ids)
     {
+        Team.NoteInvited(ids);
         HallConnector.SendMsg(new CSTcpMsg(CSMsgID.ReqInviteJoinTeam) { Req = { InviteJoinTeam = new() { Ids = { ids } } } });
     }
 
