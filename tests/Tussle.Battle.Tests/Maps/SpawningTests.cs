@@ -246,6 +246,26 @@ public sealed class SpawningTests : MapTest
         Assert.Empty(Battle.All(marker));
     }
 
+    /// <summary>The ring shows only an unbroken stand: a mate who steps off for a frame starts the rescue again from nothing.</summary>
+    [Fact]
+    public void AMateWhoStepsOffTheMarkerStartsTheRescueAgain()
+    {
+        var fallen = SpawnRole(3, 3);
+        var marker = Battle.DefineEntity(Sensor(Coms.Of<ComDyingPlayer>(new ResDyingPlayer())));
+        Battle.Config.MinReviveTimeMs = Battle.Config.MaxReviveTimeMs = 60_000;
+        Battle.Step();
+        fallen.Hit(1000);
+        var progress = Battle.Spawn(marker, V(10, 10), camp: 1, owner: fallen).GetComponent<ComDyingPlayer>()!;
+        var mate = SpawnRole(10, 10);
+        Battle.StepUntil(() => progress.Progress >= F(0.9));
+
+        Warp(mate, 20, 20);
+        Assert.Equal(0, progress.Progress);
+
+        mate.Transform2D.Pos = V(10, 10);
+        Assert.InRange(Battle.StepUntil(() => fallen.Unit!.IsAlive), 75, 77);
+    }
+
     [Fact]
     public void WhatTakesNoTimeShowsNoProgress()
     {
