@@ -49,6 +49,29 @@ public sealed class ScoreboardTests : WorldTest
             part => Assert.True(back.Contains(part.Min) && back.Contains(part.Max), $"{part} sticks out of the card {back}."));
     }
 
+    // A rune's level sits on the corner of its picture and leaves most of the picture to be seen.
+    [Fact]
+    public void ARunesLevelLeavesMostOfItsPictureClear()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u)] });
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        StepSeconds(2);
+
+        UIPlayerStatistics.ShowPopup();
+        Step();
+        UIPlayerStateIconRune rune = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().First().Runes[0];
+        Assert.True(rune.ImgLvBack.Node.ActiveInHierarchy, "The rune's level shows.");
+
+        Rect art = rune.ImgIcon.RectTransform.WorldRect;
+        Rect covered = art.Intersect(rune.ImgLvBack.RectTransform.WorldRect);
+        float coveredShare = covered.Width * covered.Height / (art.Width * art.Height);
+        Assert.True(coveredShare <= 0.2f, $"The level {rune.ImgLvBack.RectTransform.WorldRect} covers {coveredShare:P0} of the rune's picture {art}.");
+    }
+
     [Fact]
     public void OneListOfPlayersHasAsManyCardsAsPlayersInOrder()
     {

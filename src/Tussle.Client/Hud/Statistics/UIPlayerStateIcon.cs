@@ -37,6 +37,12 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     private const float RuneSide = 32;
     private const float RuneArtScale = 0.75f;
 
+    /// <summary>
+    /// The room around a rune's level in its badge. The badge is kept small and hangs out over the slot's lower right
+    /// corner, beside the picture shrunk to the middle of the slot, so that it covers only the picture's corner.
+    /// </summary>
+    private const float LevelBadgeMargin = 3;
+
     /// <summary>The height of a rune's name, written under its picture; the row of runes leaves that room below it.</summary>
     private const float RuneNameHeight = 14;
 
@@ -189,8 +195,9 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     {
         var rune = new UIPlayerStateIconRune();
         var slot = Stack(
-                rune.ImgIcon = IconSlot("Icon", RuneSide),
-                rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level").At(Alignment.LowerRight, 4, -2).GetComponent<Image>()!,
+                rune.ImgIcon = IconSlot("Icon", RuneSide).CenteredAt(Alignment.MiddleCenter),
+                rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level")
+                    .Pad(new Padding(LevelBadgeMargin, 1)).At(Alignment.LowerRight, LevelBadgeMargin * 2, 0).GetComponent<Image>()!,
                 rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + 12, RuneNameHeight).At(Alignment.LowerCenter, 0, -RuneNameHeight))
             .Named($"Rune{idx}").Size(RuneSide).Solid();
         slot.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));

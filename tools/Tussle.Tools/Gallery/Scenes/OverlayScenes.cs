@@ -15,7 +15,13 @@ internal static class OverlayScenes
     [GalleryScene]
     private static void BattleOverlays(GalleryStage stage)
     {
-        GameContext context = BattleScenes.Start(GameMode.Kill);
+        // The own player wears a page of runes, so the scoreboard shows their pictures, levels and names.
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].CrystalPages.Add(new()
+        {
+            Id = 1,
+            Name = "Page",
+            Crystals = [(1003, 1u), (1006, 4u), (1003, 9u)],
+        }));
         GalleryStage.Run(seconds: 9);
         BattlePlayer host = GameStuff.HostPlayer!;
         Client.Hud.UIBattle.Instance.BattleTips.AddTips(host, context.PlayerMgr.GetTeam(2)!.PlayerList[0], Localization.GetText("BattleTips_Kill"));
