@@ -9,6 +9,10 @@ public sealed partial class UIHallMallIAP
         OnceItem = Part<UIIAPGoodsItem>();
         ScrollRect offers = ScrollGrid("Offers", UIIAPGoodsItem.CellWidth, UIIAPGoodsItem.CellHeight, OnceItem.Node).Centred();
         offers.Content!.GetComponent<GridLayoutGroup>()!.Spacing = new Vector2(12);
+
+        // The few offers stand in the middle of the well rather than along its top, over an empty lower half.
+        offers.Content.Place(Alignment.MiddleCenter, Vector2.Zero);
+        offers.Content.SetAnchors(new Vector2(0, 0.5f), new Vector2(1, 0.5f));
         return Layer("UIHallMallIAP",
             Column(Space.Small,
                 offers.Node.On(Surface.Well).Grow().Expand(),

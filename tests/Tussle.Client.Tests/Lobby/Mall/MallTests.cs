@@ -352,6 +352,21 @@ public sealed class MallTests : LobbyTest
         });
     }
 
+    // The offers once stood along the well's top over an empty lower half.
+    [Fact]
+    public void TheTopUpOffersStandInTheMiddleOfTheirWell()
+    {
+        OpenMall();
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.IAP)!);
+        Step(2);
+
+        IReadOnlyList<UIIAPGoodsItem> cells = UIHallMallIAP.Instance.Cells;
+        Rect shelf = cells.Select(cell => cell.Node.RectTransform.WorldRect).Aggregate((all, one) => all.Union(one));
+        Rect well = cells[0].Node.GetComponentInParent<ScrollRect>()!.Viewport!.WorldRect;
+        Assert.True(well.Contains(shelf.Min) && well.Contains(shelf.Max), $"The offers {shelf} leave their well {well}.");
+        Assert.True(Math.Abs(shelf.Center.Y - well.Center.Y) < Space.Medium, $"The offers {shelf} stand off the middle of {well}.");
+    }
+
     [Fact]
     public void ATopUpConfirmedInThePaymentDialogBringsItsDiamonds()
     {
