@@ -21,6 +21,19 @@ public sealed class ModePanelTests : WorldTest
         Assert.Empty(TakeErrors());
     }
 
+    /// <summary>How a mode is played reads as large as how it is won, though its lines are many and the goals few.</summary>
+    [Fact]
+    public void AModesRulesAreSetAsLargeAsItsGoals()
+    {
+        UIModeDesc.Show((int)GameMode.Defense, 0);
+        var window = UIModeDesc.Instance;
+        List<Text> rules = window.TipsRoot.GetComponentsInChildren<Text>();
+
+        Assert.Equal(2, rules.Count);
+        Assert.All(rules, rule => Assert.Equal(window.SuccessCond[0].FontSize, rule.FontSize));
+        UIModeDesc.DestroyInstance();
+    }
+
     /// <summary>A goal, an artifact, a check point or the last seconds would otherwise read a sound file mid-battle.</summary>
     [Theory]
     [InlineData(GameMode.Football)]

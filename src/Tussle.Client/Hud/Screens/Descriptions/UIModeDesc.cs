@@ -29,7 +29,7 @@ public sealed class UIModeDesc : UIMenu<UIModeDesc>
                 Column(
                     Heading("ModeDesc_Rules"),
                     TipsRoot = Column().Named("Rules").Grow(),
-                    TipsTmpl = Paragraph("Rule", TextSize.Small).Left().Hidden(),
+                    TipsTmpl = Paragraph("Rule").Left().Hidden(),
                     Heading("ModeDesc_Goals"),
                     Column(SuccessCond).Named("Goals"))));
         Mode = Frame.Title;
