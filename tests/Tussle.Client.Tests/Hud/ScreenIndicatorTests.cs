@@ -97,6 +97,85 @@ public sealed class ScreenIndicatorTests : WorldTest
     }
 
     /// <summary>
+    /// A team mate whose middle has just passed the screen's left or right side still shows some of its body there, and its
+    /// name steps in over it: it is in sight, and markers at the edge covered its body. One just past the top has its whole
+    /// body over the edge, and its name with it, and is pointed at; so is one wholly past a side.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1, 0, false)]
+    [InlineData(1280, 720, -1, 0, false)]
+    [InlineData(1280, 720, 0, 1, true)]
+    [InlineData(2340, 1080, 1, 0, false)]
+    [InlineData(2340, 1080, -1, 0, false)]
+    [InlineData(2340, 1080, 0, 1, true)]
+    public void ATeammateJustPastASideOrTheTopIsPointedAtOnlyWhenNothingOfItShows(
+        int width, int height, int towardsX, int towardsY, bool isPointedAt)
+    {
+        const uint Ranger = 101;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = Arena();
+        info.ValidRoles = [Ranger];
+        var host = info.PlayerDatas[0];
+        host.ValidRoles = [new Msg.RoleData { Id = Ranger }];
+        info.PlayerDatas.Add(new BattlePlayerData
+        {
+            ID = 2,
+            CampId = host.CampId,
+            UserId = "user2",
+            UserName = "Player 2",
+            ValidRoles = host.ValidRoles,
+        });
+        Load(info);
+        StepSeconds(1);
+        var teammate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Single(hero => hero != Host);
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+
+        // In the field's middle, with room on every side, the mate beside the own hero and drawn there, and the camera come to
+        // rest over them.
+        for (int wait = 0; wait < 4; wait++)
+        {
+            Host.Transform2D.Pos = V(30, 15);
+            StandStill(teammate, V(30, 15.5));
+        }
+
+        // Where the mate's feet are drawn, which follow where it stands.
+        bool AreFeetOnScreen()
+        {
+            Vector3 point = camera.WorldToScreenPoint(teammate.PerformerCtrl.CurPos);
+            return point.X >= 0 && point.X < Screen.Width && point.Y >= 0 && point.Y < Screen.Height;
+        }
+
+        int NamesOnScreen()
+        {
+            var names = new List<(Rect Name, Rect LineAbove)>();
+            UnitHud.FillNamesOnScreen(camera, names);
+            return names.Count(name => name.Name.Overlaps(new Rect(0, 0, Screen.Width, Screen.Height)));
+        }
+
+        int allNames = NamesOnScreen();
+
+        // Walked there, as the mate's drawing follows a walk closely where it covers most of a jump and stops.
+        var step = V(0.05 * towardsX, 0.05 * towardsY);
+        void WalkOn(int steps)
+        {
+            for (int walked = 0; walked < steps || AreFeetOnScreen(); walked++)
+            {
+                teammate.Transform2D.Pos += step;
+                Step();
+            }
+
+            StandStill(teammate, teammate.Transform2D.Pos);
+        }
+
+        WalkOn(0);
+        Assert.Equal(isPointedAt ? allNames - 1 : allNames, NamesOnScreen());
+        Assert.Equal(isPointedAt ? 1 : 0, ActiveIndicators().Count);
+
+        WalkOn(80);
+        Assert.Single(ActiveIndicators());
+    }
+
+    /// <summary>
     /// A ball held by a hero just past the screen's foot is drawn over the hero's head, inside the screen: it is in sight, and
     /// a marker at the edge, stepped above the skill buttons there, stood beside them as if the ball were somewhere else.
     /// Once the ball's drawing has gone too, the marker comes.

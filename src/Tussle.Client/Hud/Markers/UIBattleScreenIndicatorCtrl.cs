@@ -150,9 +150,11 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     private static bool IsDrawnInSight(Entity ent, Camera camera) =>
         ent.Performer is EntityPerformerCtrl performer && !IsOffScreen(camera.WorldToScreenPoint(performer.CurPos));
 
-    // A unit just past the screen's foot still shows its name and bar there, which a marker at the edge would cover.
+    // A unit just past the screen's foot still shows its name and bar there, and one just past a side some of its body, with
+    // its name stepped in over it: a marker at the edge would cover them.
     private static bool IsNameInSight(Entity ent, Camera camera) =>
-        ent.Unit is not null && !IsOffScreen(camera.WorldToScreenPoint(ent.PerformerCtrl.HudPos));
+        ent.Unit is not null
+        && (!IsOffScreen(camera.WorldToScreenPoint(ent.PerformerCtrl.HudPos)) || ent.PerformerCtrl.IsHudDrawnOnScreen(camera));
 
     private static bool IsOffScreen(Vector3 point) => point.X < 0 || point.X >= Screen.Width || point.Y < 0 || point.Y >= Screen.Height;
 

@@ -579,16 +579,34 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 continue;
             }
 
-            Vector3 scale = name.WorldScale;
-            Vector3 half = new(hud._nameWidth / 2 * scale.X, text.FontSize * (0.5f + text.OutlineWidth) * scale.Y, 0);
+            Vector3 half = hud.NameHalfSize(name, text);
             Vector3 line = new(0, 2 * half.Y, 0);
-
-            // The name reaches down over the health bar under it, which a banner should leave readable too.
-            Vector3 lowest = name.Position - half;
-            lowest.Y = Math.Min(lowest.Y, hud.HpNode.Position.Y - (half.Y / 2));
-            names.Add((OnScreen(camera, lowest, name.Position + half),
-                OnScreen(camera, name.Position - half + line, name.Position + half + line)));
+            names.Add((hud.NameOnScreen(camera, name, text), OnScreen(camera, name.Position - half + line, name.Position + half + line)));
         }
+    }
+
+    /// <summary>
+    /// Whether the camera draws some of the name or of the body under it inside the screen: the body from the feet up to the
+    /// bar and as wide as it, as the name counts it when it steps in at a side over what shows of its hero.
+    /// </summary>
+    public bool IsDrawnOnScreen(Camera camera)
+    {
+        Rect screen = new(0, 0, Screen.Width, Screen.Height);
+        if (DrawnName is { } name && NameText is { } text && NameOnScreen(camera, name, text).Overlaps(screen))
+        {
+            return true;
+        }
+
+        if (Node is not { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer } || Node.Parent is not { } feet)
+        {
+            return false;
+        }
+
+        float half = BarWidth() / 2;
+        Vector3 middle = HpNode.Position;
+        Vector3 lowest = new(middle.X - half, feet.Position.Y, middle.Z);
+        Vector3 highest = new(middle.X + half, BarTop(), middle.Z);
+        return OnScreen(camera, lowest, highest).Overlaps(screen);
     }
 
     /// <summary>
@@ -647,6 +665,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>Whether the camera draws the health bar, which it does not over a hero hidden from the own camp.</summary>
     private bool BarDrawn => HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+
+    private Vector3 NameHalfSize(Node name, TextMesh text)
+    {
+        Vector3 scale = name.WorldScale;
+        return new Vector3(_nameWidth / 2 * scale.X, text.FontSize * (0.5f + text.OutlineWidth) * scale.Y, 0);
+    }
+
+    /// <summary>
+    /// Where the name stands as the camera draws it. It reaches down over the health bar under it, which a banner should leave
+    /// readable too.
+    /// </summary>
+    private Rect NameOnScreen(Camera camera, Node name, TextMesh text)
+    {
+        Vector3 half = NameHalfSize(name, text);
+        Vector3 lowest = name.Position - half;
+        lowest.Y = Math.Min(lowest.Y, HpNode.Position.Y - (half.Y / 2));
+        return OnScreen(camera, lowest, name.Position + half);
+    }
 
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
     {

@@ -102,6 +102,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>Where the name and the bar over the unit stand.</summary>
     public Vector3 HudPos => CurPos + Up(HudHeight);
 
+    /// <summary>Whether the camera draws some of the unit's body or of the name over it inside the screen.</summary>
+    public bool IsHudDrawnOnScreen(Camera camera) => _hud?.IsDrawnOnScreen(camera) == true;
+
     public Vector3 CenterPos => CurPos + Up(Height / 2);
 
     public bool FlipX => SceneUtility.FacesLeft(FrameAngleRad);
