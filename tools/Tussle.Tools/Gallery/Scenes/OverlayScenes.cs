@@ -20,7 +20,7 @@ internal static class OverlayScenes
         {
             Id = 1,
             Name = "Page",
-            Crystals = [(1003, 1u), (1006, 4u), (1003, 9u)],
+            Crystals = [(1006, 1u), (1003, 4u), (1005, 9u)],
         }));
         GalleryStage.Run(seconds: 9);
         BattlePlayer host = GameStuff.HostPlayer!;
