@@ -26,13 +26,13 @@ public sealed class ScoreboardTests : WorldTest
     }
 
     // A rune's name is written under its picture: it stays on the card, clear of the card's edge and of the card below,
-    // and the room it takes pushes no portrait off the card's top.
+    // and of the next rune's name, and the room it takes pushes no portrait off the card's top.
     [Fact]
     public void ARunesNameUnderItsPictureStaysOnTheCard()
     {
         var info = ComputerBattle(GameMode.Kill);
         info.PlayerDatas[0].IsComputer = false;
-        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u)] });
+        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u), (1006, 1u)] });
         Load(info);
         StepSeconds(1);
         GameStuff.HostPlayer!.RandomChangeValidRole();
@@ -45,8 +45,10 @@ public sealed class ScoreboardTests : WorldTest
         Assert.True(name.Node.ActiveInHierarchy, "The rune's name shows.");
 
         Rect back = card.ImgBack.RectTransform.WorldRect;
-        Assert.All([name.RectTransform.WorldRect, card.ImgHBack.RectTransform.WorldRect],
+        Assert.All([name.RectTransform.WorldRect, card.ImgHBack.RectTransform.WorldRect, card.Runes[^1].ImgIcon.RectTransform.WorldRect],
             part => Assert.True(back.Contains(part.Min) && back.Contains(part.Max), $"{part} sticks out of the card {back}."));
+        Rect nextName = card.Runes[1].TxtName.RectTransform.WorldRect;
+        Assert.False(name.RectTransform.WorldRect.Overlaps(nextName), $"The name {name.RectTransform.WorldRect} runs into the next one {nextName}.");
     }
 
     // A rune's level sits on the corner of its picture and leaves most of the picture to be seen.

@@ -43,6 +43,12 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     /// </summary>
     private const float LevelBadgeMargin = 3;
 
+    /// <summary>
+    /// The room between two runes of the row: six of them fill the card's width, and a name, wider than its picture, keeps
+    /// a little room from the next one.
+    /// </summary>
+    private const float RuneGap = 12;
+
     /// <summary>The height of a rune's name, written under its picture; the row of runes leaves that room below it.</summary>
     private const float RuneNameHeight = 14;
 
@@ -71,7 +77,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
                 Kit.Icon("Exp", 20),
                 TxtGenLv = Text("Level", TextSize.Small)),
             Row(Space.Small, KDA.Select(entry => entry.Obj)),
-            Row(Space.Tiny, Runes.Select(rune => rune.ImgIcon.Node.Parent)).Pad(new Padding(0, 0, 0, RuneNameHeight))).Fill(8);
+            Row(RuneGap, Runes.Select(rune => rune.ImgIcon.Node.Parent)).Pad(new Padding(0, 0, 0, RuneNameHeight))).Fill(8);
         return Anchor("Card",
             ImgBack = Plate("Back", Surface.Card).Fill(),
             ObaRoot,
@@ -198,7 +204,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
                 rune.ImgIcon = IconSlot("Icon", RuneSide).CenteredAt(Alignment.MiddleCenter),
                 rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level")
                     .Pad(new Padding(LevelBadgeMargin, 1)).At(Alignment.LowerRight, LevelBadgeMargin * 2, 0).GetComponent<Image>()!,
-                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + 12, RuneNameHeight).At(Alignment.LowerCenter, 0, -RuneNameHeight))
+                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + RuneGap - Space.Tiny, RuneNameHeight).At(Alignment.LowerCenter, 0, -RuneNameHeight))
             .Named($"Rune{idx}").Size(RuneSide).Solid();
         slot.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));
         return rune;
