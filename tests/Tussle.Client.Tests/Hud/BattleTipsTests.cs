@@ -160,6 +160,33 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, over.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // A bounty's star badge stands over a hero's name: the goal's button laid over the badge alone, as the name lies below it,
+    // gives way as over the name, since it hid the badge's count.
+    [Fact]
+    public void TheGoalButtonFadesOverANamesBadge()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        var goal = UIBattle.Instance.BtnLtNode.Parent!;
+        var button = goal.Find("BtnLt")!;
+        Rect badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Rect place = button.RectTransform.WorldRect;
+            goal.RectTransform.AnchoredPosition += new Vector2(badge.Center.X - place.Center.X, badge.YMax - 2 - place.Y);
+            LayoutRebuilder.RebuildNow();
+            Step();
+        }
+
+        Rect laid = button.RectTransform.WorldRect;
+        Assert.True(laid.Overlaps(badge), "The button lies over the badge.");
+        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
+            && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
+            && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
+        Assert.Equal(NameGiveWay.GivenWayAlpha, button.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,
     // and the runes themselves, which a press explains, stay as they are.
     [Fact]

@@ -99,11 +99,12 @@ public sealed partial class UIBattle
             .Named("Goal");
 
         // The button and its line stand over the field's upper left corner: each gives way to the names of heroes who walk
-        // there, the button as the line, since it hid a name's first letters beside the faded line.
+        // there, the button as the line, since it hid a name's first letters beside the faded line, and the button to the
+        // badge over a name too, whose count it hid.
         var group = BtnLtNode.Attach(new CanvasGroup());
         BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode] });
         var buttonGroup = button.Node.Attach(new CanvasGroup());
-        button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node] });
+        button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node], WithBadges = true });
         return goal;
     }
 

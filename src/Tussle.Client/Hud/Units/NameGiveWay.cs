@@ -24,6 +24,10 @@ public sealed class NameGiveWay : Component
     /// empty corners of its square.</summary>
     public Node[] Discs = [];
 
+    /// <summary>Whether the piece gives way to the mode's badge over a name as to the name, as a piece does whose edge a
+    /// name's badge reaches.</summary>
+    public bool WithBadges;
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -52,7 +56,7 @@ public sealed class NameGiveWay : Component
         }
 
         Names.Clear();
-        UnitHud.FillNamesOnScreen(camera, Names);
+        UnitHud.FillNamesOnScreen(camera, Names, WithBadges);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (Node part in Parts)
         {

@@ -568,9 +568,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Adds where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from
-    /// the screen's lower left; with each the line above it, where a mode's badge over the hero stands.
+    /// the screen's lower left; with each the line above it, where a mode's badge over the hero stands. Asked for, a name's
+    /// place takes in the whole badge over it too, which may be wider than the name.
     /// </summary>
-    public static void FillNamesOnScreen(Camera camera, List<(Rect Name, Rect LineAbove)> names)
+    public static void FillNamesOnScreen(Camera camera, List<(Rect Name, Rect LineAbove)> names, bool withBadges = false)
     {
         foreach (UnitHud hud in NamesShown)
         {
@@ -581,7 +582,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
             Vector3 half = hud.NameHalfSize(name, text);
             Vector3 line = new(0, 2 * half.Y, 0);
-            names.Add((hud.NameOnScreen(camera, name, text), OnScreen(camera, name.Position - half + line, name.Position + half + line)));
+            Rect place = withBadges ? hud.NameWithBadgeOnScreen(camera, name, text) : hud.NameOnScreen(camera, name, text);
+            names.Add((place, OnScreen(camera, name.Position - half + line, name.Position + half + line)));
         }
     }
 
@@ -682,6 +684,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         Vector3 lowest = name.Position - half;
         lowest.Y = Math.Min(lowest.Y, HpNode.Position.Y - (half.Y / 2));
         return OnScreen(camera, lowest, name.Position + half);
+    }
+
+    /// <summary>
+    /// Where the name stands as the camera draws it, as <see cref="NameOnScreen"/>, and up and aside over the mode's badge that
+    /// stands over it, which tells the hero's count.
+    /// </summary>
+    private Rect NameWithBadgeOnScreen(Camera camera, Node name, TextMesh text)
+    {
+        Rect place = NameOnScreen(camera, name, text);
+        if (BadgeTop <= 0)
+        {
+            return place;
+        }
+
+        Vector3 middle = name.Position;
+        Rect badge = OnScreen(camera, new Vector3(middle.X - (BadgeWidth / 2), middle.Y, middle.Z),
+            new Vector3(middle.X + (BadgeWidth / 2), middle.Y + ReachAbove(), middle.Z));
+        return Rect.FromMinMax(Vector2.Min(place.Min, badge.Min), Vector2.Max(place.Max, badge.Max));
     }
 
     private static Rect OnScreen(Camera camera, Vector3 corner, Vector3 opposite)
