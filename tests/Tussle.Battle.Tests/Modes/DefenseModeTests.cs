@@ -120,6 +120,7 @@ public sealed class DefenseModeTests : ArenaTest<DefenseModeContext>
         Assert.True(computer.IsComputer);
         Assert.InRange(Battle.StepUntil(() => player.RoleEntity!.Unit!.IsAlive), 75, 78);
         Mode.FrameActionCallback -= StandOnTheGrave;
+        Assert.Equal((null, player.RoleEntity), (player.TmpCtrlEntity, player.CtrlEntity));
     }
 
     [Fact]

@@ -999,6 +999,33 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(hint, Screen.DownedNode.RectTransform.WorldRect);
     }
 
+    // A mate who stands on the own grave brings the player back, and the player steers the own hero again: the hero is named,
+    // in the own colour, and nothing else of the player's carries the own colour.
+    [Fact]
+    public void TheOwnHeroBroughtBackByAMateIsNamedInTheOwnColour()
+    {
+        StartBattle(GameMode.Defense, players: 2);
+        var player = GameStuff.HostPlayer!;
+        var hero = player.RoleEntity!;
+        hero.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+
+        var mate = Context.PlayerMgr.PlayerList.First(other => other != player);
+        var grave = player.TmpCtrlEntity!.Transform2D.Pos;
+        void StandOnTheGrave() => mate.RoleEntity!.Transform2D.Pos = grave;
+        Context.FrameActionCallback += StandOnTheGrave;
+        StepSeconds(4);
+        Context.FrameActionCallback -= StandOnTheGrave;
+        StepSeconds(0.5f);
+
+        Assert.True(hero.Unit.IsAlive, "The mate brought the player back.");
+        Assert.Equal((null, hero, hero), (player.TmpCtrlEntity, player.CtrlEntity, GameStuff.HostEntity));
+        var hud = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Assert.True(hud.NameNode!.ActiveInHierarchy, "The own hero shows no name.");
+        Assert.Equal((player.UserName, UnitHud.GetColor(hero)), (hud.NameText!.Text, hud.NameText.Color));
+        Assert.Equal((Color)GameConfig.Instance.UICampColor.Self, UnitHud.GetColor(hero));
+    }
+
     // A hero who falls in Last Stand while aiming a skill crawls on as a grave, with nothing to aim and the skill buttons empty:
     // the skills' cancel mark goes with the hero rather than stand red by the empty buttons while the player is down.
     [Fact]

@@ -49,6 +49,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private bool _dirty;
     private bool _hasFallen;
     private uint _campId;
+
+    // The entity that the player steered when the name and colours were last set: they tell the own hero from the player's other
+    // units by it. A hero brought back comes to life a moment before the player steers it again, and was shown as one of them.
+    private Entity? _shownHost;
     private bool _playHurtAnim;
     private int _clipIconIdx = -1;
     private Vector3? _nameRest;
@@ -104,6 +108,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         _unit = null;
+        _shownHost = null;
         NamesShown.Remove(this);
     }
 
@@ -117,7 +122,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         // A hero that falls lies on the field for a moment, and its name would stay standing over it, on another's name; the name
         // goes as the hero falls and comes back with it.
         bool hasFallen = unit.UnitState >= UnitState.Dying;
-        if (_dirty || entity.CampId != _campId || hasFallen != _hasFallen)
+        if (_dirty || entity.CampId != _campId || hasFallen != _hasFallen || GameStuff.HostEntity != _shownHost)
         {
             _dirty = false;
             _hasFallen = hasFallen;
@@ -167,6 +172,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private void RefreshNameAndColors(ComGameUnit unit, Entity entity)
     {
         _campId = entity.CampId;
+        _shownHost = GameStuff.HostEntity;
         Entity? owner = entity.GetOwnerEntity();
         Color color = GetColor(owner);
         HpRatio.SetColor(color);
