@@ -131,6 +131,25 @@ internal static class BattleScreenScenes
         GameStuff.GameContext.FrameActionCallback -= LieThere;
     }
 
+    /// <summary>The own player brought back in Defense by a team-mate who stood on the grave: the hero is named in the own colour.</summary>
+    [GalleryScene]
+    private static void DefenseBroughtBack(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense);
+        GalleryStage.Run(seconds: 14);
+        var player = GameStuff.HostPlayer!;
+        var mate = GameStuff.GameContext!.PlayerMgr.PlayerList.First(other => other != player && other.RoleEntity is not null);
+        player.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 3);
+
+        var grave = player.TmpCtrlEntity!.Transform2D.Pos;
+        var beside = grave + new Vector2d(1_600_000, 0);
+        void StandOnTheGrave() => mate.RoleEntity!.Transform2D.Pos = player.TmpCtrlEntity is null ? beside : grave;
+        GameStuff.GameContext.FrameActionCallback += StandOnTheGrave;
+        GalleryStage.Run(seconds: 5);
+        GameStuff.GameContext.FrameActionCallback -= StandOnTheGrave;
+    }
+
     private static void Drop(uint id, Vector2d at) =>
         GameStuff.GameContext!.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = id, Pos = at });
 
