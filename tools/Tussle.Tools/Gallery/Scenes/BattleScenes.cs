@@ -373,19 +373,7 @@ internal static class BattleScenes
             spot += new Vector2d(0, FixedMath.One / 4);
         }
 
-        void StandUnderTheBar()
-        {
-            host.Transform2D.Pos = home;
-            foreach (Entity hero in crowd)
-            {
-                hero.Transform2D.Pos = spot;
-            }
-        }
-
-        context.FrameActionCallback += StandUnderTheBar;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandUnderTheBar;
-        stage.Shoot();
+        ShootTheCrowdAt(stage, context, host, home, crowd, spot);
     }
 
     /// <summary>
@@ -416,7 +404,13 @@ internal static class BattleScenes
             spot += new Vector2d(0, FixedMath.One / 4);
         }
 
-        void StandUnderTheMenu()
+        ShootTheCrowdAt(stage, context, host, home, crowd, spot);
+    }
+
+    /// <summary>Holds the own hero at its place and the crowd on one spot for a second, then takes the picture.</summary>
+    private static void ShootTheCrowdAt(GalleryStage stage, GameContext context, Entity host, Vector2d home, Entity[] crowd, Vector2d spot)
+    {
+        void Stand()
         {
             host.Transform2D.Pos = home;
             foreach (Entity hero in crowd)
@@ -425,9 +419,9 @@ internal static class BattleScenes
             }
         }
 
-        context.FrameActionCallback += StandUnderTheMenu;
+        context.FrameActionCallback += Stand;
         GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandUnderTheMenu;
+        context.FrameActionCallback -= Stand;
         stage.Shoot();
     }
 
