@@ -1,5 +1,6 @@
 using Tussle.Client.Hud;
 using Tussle.Core.Diagnostics;
+using Tussle.Engine.Animation;
 
 namespace Tussle.Client.Tests.Hud;
 
@@ -294,6 +295,27 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(0, shown);
         Assert.False(UIBattleFlyTips.IsVisable);
         Assert.DoesNotContain(sites, site => site.Name.StartsWith("UIBattleFlyTips", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 1.0f)]
+    [InlineData(1.0f, 0.3f)]
+    public void AFlyingTipVanishesAsItsOutClipEndsWhateverTheInClipLasts(float inSeconds, float outSeconds)
+    {
+        LoadArena();
+        UIBattleFlyTips.Show("One minute left!", duration: 0);
+        var tip = UIBattleFlyTips.Instance;
+        tip.ClipIn = new AnimationClip("In").Alpha("Tip", (0, 0), (inSeconds, 1));
+        tip.ClipOut = new AnimationClip("Out").Alpha("Tip", (0, 1), (outSeconds, 0));
+        tip.Anim.Clips.Clear();
+        tip.Anim.Clips.AddRange([tip.ClipIn, tip.ClipOut]);
+        StepSeconds(inSeconds + 0.1f);
+
+        tip.DoHide();
+        StepSeconds(outSeconds - 0.1f);
+        Assert.True(UIBattleFlyTips.IsVisable);
+        StepSeconds(0.2f);
+        Assert.False(UIBattleFlyTips.IsVisable);
     }
 
     [Fact]

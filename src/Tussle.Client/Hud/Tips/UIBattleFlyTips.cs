@@ -79,7 +79,8 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         CancelAllCalls();
         Anim.CrossFade(ClipOut.Name, seconds: 0.05f);
         CallLater(_playOutSound, OutSoundShare * ClipOut.Length);
-        CallLater(_vanish, Anim.GetLength());
+        // The window goes as the clip it plays ends, whichever clip stands first on the player.
+        CallLater(_vanish, ClipOut.Length);
     }
 
     protected override void Initialize()
