@@ -64,7 +64,7 @@ public sealed partial class HallState
         yield return Wait.Until(() => !UIMatching.HasInstance || UIMatching.Instance.AllFinish);
         yield return Wait.Until(() => !UIChallengeMatching.HasInstance || UIChallengeMatching.Instance.AllFinish);
 
-        // The wheel turns by frames, so a slow machine's few frames a second draw its stop out.
+        // The wheel keeps its time down to three frames a second, as game time does; the frames tell how slow the machine was.
         Log.Info($"The search window's wheel has stopped, {Clock.RealTime - foundAt:0.0} s and {Clock.FrameCount - foundFrame} frames "
             + "after the battle was found; the battle login begins.");
         Self.TeamInfo.ClearReadyData();

@@ -1,6 +1,8 @@
 namespace Tussle.Client.Lobby.Matching;
 
-// The wheel turns by a number of degrees a rendered frame, not a second: the battle login waits for it to stop.
+// The wheel's speeds are degrees a frame of the lobby's frame rate. A slower frame turns it by the frames that its time would
+// have held there, so that a slow machine shows the same turn in fewer pictures instead of stretching it: the battle login
+// waits for the wheel to stop.
 public sealed partial class UIMatching
 {
     /// <summary>Degrees between neighbouring items.</summary>
@@ -20,6 +22,9 @@ public sealed partial class UIMatching
     // In degrees a frame.
     private const float MoveMinSpeed = 5;
     private const float MoveMaxSpeed = 15;
+
+    /// <summary>The frame rate at which the speeds are a frame's turn.</summary>
+    private const float NominalFramesASecond = Boot.LobbyFrameRate;
 
     private const float SpeedUpSeconds = 2;
     private const float SlowDownSeconds = 1;
@@ -58,6 +63,9 @@ public sealed partial class UIMatching
             _tmpPreLastAngle = value;
         }
     }
+
+    /// <summary>Whether the frames turn the wheel: once the opening is over, until its last move takes over.</summary>
+    private bool IsTurning => _bBaseFinish && (!_bMatchingSuccess || _waitRound > 0);
 
     private void InitModes()
     {
@@ -99,6 +107,21 @@ public sealed partial class UIMatching
         if (!_modes.Contains(mode))
         {
             _modes.Add(mode);
+        }
+    }
+
+    /// <summary>The per-frame turn while the wheel searches or runs on to its last move.</summary>
+    private void TurnWheel()
+    {
+        float degrees = _moveSpeed * Clock.DeltaTime * NominalFramesASecond;
+
+        // A long frame turns in steps no longer than a frame's turn at full speed, so that a new item comes on top for each one
+        // that leaves, and the count of the found mode's appearances stops the turn on the item that starts the last move.
+        while (degrees > 0 && IsTurning)
+        {
+            float step = Math.Min(degrees, MoveMaxSpeed);
+            MoveItems(-step);
+            degrees -= step;
         }
     }
 

@@ -136,10 +136,7 @@ public sealed partial class UIMatching : SearchWindow<UIMatching>
             TxtSearching.Value = Localization.GetText("PvpSearching") + new string('.', _dotCount);
         }
 
-        if (_bBaseFinish && (!_bMatchingSuccess || _waitRound > 0))
-        {
-            MoveItems(-_moveSpeed);
-        }
+        TurnWheel();
     }
 
     private static void OnClickChat() => UIChat.Show(eChatClassType.Team);

@@ -23,12 +23,12 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.All(window.PSHandle, handle => Assert.True(handle.IsPlaying));
         StepUntil(() => window.RectPicks.All(pick => Math.Abs(pick.LocalAngle) > 1), 1);
 
-        // Two seconds after the show it turns at full speed, so many degrees a frame whatever the frame's length.
+        // Two seconds after the show it turns at full speed, 15 degrees a thirtieth of a second, so 18 in a frame of 40 ms.
         Run(2);
         UIMatchingMoveItem item = Items(window).First(candidate => Math.Abs(candidate.Angle) < 45);
         float before = item.Angle;
         Run(0.04f);
-        Assert.Equal(-15, item.Angle - before, 0.01f);
+        Assert.Equal(-18, item.Angle - before, 0.01f);
 
         Assert.Equal(4, window.MatchingSuccess((int)GameMode.Football));
         Assert.False(window.ObjCover.ActiveSelf || window.PSMove.Node.ActiveSelf);
@@ -98,6 +98,13 @@ public sealed partial class MatchingTests : LobbyTest
         }
     }
 
+    private static void AssertNoGapBetweenCards(UIMatching window)
+    {
+        List<float> angles = [.. Items(window).Where(item => item.Tra.LocalScale.Y > 0).Select(item => item.Angle).Order()];
+        Assert.All(angles.Zip(angles.Skip(1)), pair => Assert.Equal(30, pair.Second - pair.First, 0.01f));
+        Assert.True(angles[0] < -59.9f && angles[^1] > 59.9f, $"The cards shown stand from {angles[0]} to {angles[^1]} degrees.");
+    }
+
     // Past the rim an item would come back upside down at full height over the middle; the back of the drum shows nothing.
     [Fact]
     public void ItemsBeyondTheRimOfTheDrumHaveNoHeight()
@@ -112,7 +119,7 @@ public sealed partial class MatchingTests : LobbyTest
         Assert.Equal(1, Assert.Single(items, item => item.Angle == 0).Tra.LocalScale.Y, 0.001f);
     }
 
-    // The battle login waits for the wheel, which turns by frames: at 30 a second it stops within 4 s and 0.4 s per mode,
+    // The battle login waits for the wheel: at 30 frames a second it stops within 4 s and 0.4 s per mode,
     // wherever the found mode stood, and the battle server waits longer than that for the players to load.
     [Fact]
     public void AtThirtyFramesASecondTheWheelStopsWithinItsBoundForEveryConfiguredMode()
@@ -149,6 +156,34 @@ public sealed partial class MatchingTests : LobbyTest
                 EngineLoop.Step(1f / FramesASecond);
                 Server.Wait(1000 / FramesASecond);
             }
+        }
+    }
+
+    // Under load a frame takes far longer than a thirtieth of a second; the wheel shows the same turn in fewer pictures, with
+    // no gap between its cards, and the battle comes as soon after the find as on a quick machine.
+    [Fact]
+    public void OnASlowMachineTheWheelStopsAsSoonAfterTheFindAsAtThirtyFramesASecond()
+    {
+        FrameMs = 150;
+        List<GameMode> modes = GlobalConfig.Instance.NormalModes;
+        float boundSeconds = 4 + (0.4f * modes.Count);
+        foreach (GameMode mode in modes)
+        {
+            UIMatching window = StartSearch();
+            Run(2);
+
+            window.MatchingSuccess((int)mode);
+            float seconds = 0;
+            while (!window.AllFinish)
+            {
+                Assert.True(seconds <= boundSeconds + (FrameMs / 1000f), $"The wheel still turns {seconds} s after the find of {mode}.");
+                AssertNoCardOverAnother(window);
+                AssertNoGapBetweenCards(window);
+                StepOnline();
+                seconds += FrameMs / 1000f;
+            }
+
+            Assert.Equal(Words("GameMode_" + (int)mode), Middle(window));
         }
     }
 
