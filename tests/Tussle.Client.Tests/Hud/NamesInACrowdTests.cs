@@ -180,6 +180,79 @@ public sealed class NamesInACrowdTests : WorldTest
             Assert.True(names.Any(name => Math.Abs(badge.Center.X - name.Center.X) < name.Width / 2), $"The badge {badge} stands over none of the names."));
     }
 
+    // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
+    // stepping up over each other would climb into the bar: standing in a row beside the knot, one stood nearer another hero
+    // than its own ("Puddle" far right of and over its hero, "Porter" high over its bar, above an enemy). Each name stands
+    // clear of the others and nearer its own hero than any other hero.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void NamesOfAKnotUnderTheModesBarStandNearerTheirOwnHeroesThanAnyOther(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.HitBack, players: 5);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        Entity[] knot = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
+        var hud = knot[0].PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        var overTheName = knot[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(knot[0].Transform2D.Pos)
+            + new Vector3(0, hud.NameNode!.LocalPosition.Y + NameRect(knot[0]).Height, 0);
+        var home = Host.Transform2D.Pos;
+        var middle = home;
+        while (OnScreen(middle, overTheName).X < bar.XMax - (bar.Width / 4))
+        {
+            middle += V(0.05, 0);
+        }
+
+        while (OnScreen(middle, overTheName).Y < bar.YMin)
+        {
+            middle += V(0, 0.05);
+        }
+
+        // Nearer together than their names are wide, a little before and behind each other.
+        Vector2d[] apart = [V(-1.35, 0.05), V(-0.45, -0.05), V(0.45, 0.04), V(1.35, -0.04)];
+        void StandInAKnot()
+        {
+            Host.Transform2D.Pos = home;
+            for (var i = 0; i < knot.Length; i++)
+            {
+                knot[i].Transform2D.Pos = middle - V(0, 0.1) + apart[i];
+            }
+        }
+
+        Context.FrameActionCallback += StandInAKnot;
+        Step(40);
+        Context.FrameActionCallback -= StandInAKnot;
+
+        Assert.Empty(Overlaps(knot));
+        List<string> faults = [];
+        foreach (var hero in knot.Where(IsNameDrawn))
+        {
+            var name = OutlinedNameRect(hero);
+            Assert.False(FieldOnScreen(name).Overlaps(bar), $"The name {FieldOnScreen(name)} lies under the mode's bar {bar}.");
+            var own = Away(name, hero);
+            foreach (var other in knot.Where(other => other != hero && Away(name, other) <= own))
+            {
+                faults.Add($"The name {FieldOnScreen(name).Center} stands {Away(name, other):0.00} from another hero's body {FieldOnScreen(BodyRect(other)).Center}, {own:0.00} from its own {FieldOnScreen(BodyRect(hero)).Center}.");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>How far a name's middle stands from a hero's body and the bar over it.</summary>
+    private static float Away(Rect name, Entity hero)
+    {
+        var body = BodyRect(hero);
+        var figure = Rect.FromMinMax(body.Min, new Vector2(body.XMax, BarRect(hero).YMax));
+        return Vector2.Distance(name.Center, Vector2.Clamp(name.Center, figure.Min, figure.Max));
+    }
+
     // A hero near the screen's foot, its bar in sight, is named whole over it. One wholly under the foot left its name peeking
     // in, or, risen to show whole, standing at the foot with nobody under it ("Doodle" and "Turnip" in Survival): no piece of
     // that name shows.

@@ -248,8 +248,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             float highest = ceiling - ReachAbove() - rest.Y;
             if (highest >= 0)
             {
-                lift = highest;
-                shift = StepAsideAt(rest, lift);
+                // Beside the crowd a name may stand nearer another hero than its own, so it stands where it names its own
+                // hero best: just under its feet, beside the names under them, or beside the crowd's heads under the bar.
+                float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
+                Vector2 underTheFeet = new(0, StepClearOfCrowd(rest, new Vector2(0, floor), Way.Down).Y);
+                Vector2 besideTheFeet = new(StepAsideAt(rest, floor), floor);
+                Vector2 besideTheHeads = new(StepAsideAt(rest, highest), highest);
+                Vector2 place = NearestItsOwnHero(rest, besideTheHeads, underTheFeet, besideTheFeet);
+                lift = place.Y;
+                shift = place.X;
             }
             else
             {
@@ -362,6 +369,65 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         BattleCamera.Instance?.CtrlCamera is { } camera && camera.IsAlive()
             ? camera.ScreenToWorldPoint(new Vector3(0, Screen.Height, 0)).Y
             : float.PositiveInfinity;
+
+    /// <summary>
+    /// Of places over and beside the name's rest, the one nearest its own hero among those nearer it than any other hero, or
+    /// the nearest where none is; a place cut by the screen's foot is not taken. The first place is taken where nothing beats it.
+    /// </summary>
+    private Vector2 NearestItsOwnHero(Vector3 rest, Vector2 first, params ReadOnlySpan<Vector2> others)
+    {
+        Vector2 best = first;
+        (bool IsOwnNearest, float Away) bestSoFar = HowNearItsOwnHero(rest, first);
+        foreach (Vector2 place in others)
+        {
+            if (!IsAboveTheScreensFoot(rest, place.Y))
+            {
+                continue;
+            }
+
+            (bool IsOwnNearest, float Away) how = HowNearItsOwnHero(rest, place);
+            bool isBetter = how.IsOwnNearest != bestSoFar.IsOwnNearest ? how.IsOwnNearest : how.Away < bestSoFar.Away;
+            if (isBetter)
+            {
+                best = place;
+                bestSoFar = how;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How far the name's middle, so far over and beside its rest, stands from its own hero's body and bar, and whether
+    /// every other hero's stands further.</summary>
+    private (bool IsOwnNearest, float Away) HowNearItsOwnHero(Vector3 rest, Vector2 place)
+    {
+        Vector2 middle = new(rest.X + place.X, rest.Y + place.Y);
+        float own = AwayFromFigure(middle);
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own)
+            {
+                return (false, own);
+            }
+        }
+
+        return (true, own);
+    }
+
+    /// <summary>How far a point in the battle's world stands from the hero's figure: from its feet up to its bar, as wide as the bar.</summary>
+    private float AwayFromFigure(Vector2 point)
+    {
+        float half = BarWidth() / 2;
+        float middle = HpNode.Position.X;
+        Vector2 lowest = new(middle - half, Feet(HpNode.Position));
+        Vector2 highest = new(middle + half, BarTop());
+        return Vector2.Distance(point, Vector2.Clamp(point, lowest, highest));
+    }
+
+    /// <summary>Whether the name, so far over its rest, shows whole over the screen's foot; true without a battle camera.</summary>
+    private bool IsAboveTheScreensFoot(Vector3 rest, float lift) =>
+        BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive()
+        || rest.Y + lift - ReachBelow() >= camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).Y + NameGap;
 
     /// <summary>
     /// How far sideways the name, at a height over its rest, stands clear of the names shown before it and of the later heroes'
