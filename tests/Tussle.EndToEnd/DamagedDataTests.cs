@@ -290,7 +290,7 @@ public sealed class DamagedDataTests(PlayedFolder played) : IClassFixture<Played
         {
             if (Screens.NewsBoard.IsOn(game.Display.Capture()))
             {
-                game.Display.Input($"mousemove {LobbyScreen.CloseBoardButton.X} {LobbyScreen.CloseBoardButton.Y} click 1");
+                game.Display.Click(LobbyScreen.CloseBoardButton.X, LobbyScreen.CloseBoardButton.Y);
             }
 
             if (game.Display.TryWaitFor(game.Game, NewsGone, LobbyScreen.BoardMoving, out _))

@@ -36,7 +36,7 @@ public sealed class WindowTests
 
         Assert.All(PixelCheck, pixel => Assert.True(display.Shows(pixel.X, pixel.Y, pixel.Color), pixel.What));
 
-        display.Input("mousemove 900 600 click 1");
+        display.Click(900, 600);
         display.WaitForPixel(window, 900 + MarkerOffset, 600 + MarkerOffset, Green);
         display.WaitForPixel(window, 640 + MarkerOffset, 360 + MarkerOffset, Blue);
 

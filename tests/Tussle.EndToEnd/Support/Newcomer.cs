@@ -58,7 +58,7 @@ internal sealed class Newcomer(VirtualDisplay display)
     private (int X, int Y)? _lastGap;
     private int _framesStood;
 
-    public void Click(int x, int y) => display.Input($"mousemove {x} {y} click 1");
+    public void Click(int x, int y) => display.Click(x, y);
 
     public void KeyDown(string key) => display.Input($"keydown {key}");
 

@@ -66,7 +66,13 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(line == WindowManagerReady, $"The window manager did not start: {_windowManager.Errors}");
     }
 
-    /// <summary>Runs xdotool, for example with "mousemove 10 20 click 1".</summary>
+    /// <summary>
+    /// Clicks at a pixel as a finger would, holding the button for a moment: xdotool's own click presses and lets go within a
+    /// millisecond, which the windowing library under Xvfb hands on as two clicks.
+    /// </summary>
+    public void Click(int x, int y) => Input($"mousemove {x} {y} mousedown 1 sleep 0.06 mouseup 1");
+
+    /// <summary>Runs xdotool, for example with "mousemove 10 20 mousedown 1".</summary>
     public void Input(string commands)
     {
         using ChildProcess xdotool = new(Name, "xdotool", commands.Split(' '));

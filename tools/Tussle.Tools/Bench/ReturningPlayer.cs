@@ -161,7 +161,8 @@ internal sealed class ReturningPlayer : IDisposable
         /// <summary>Clicks a place of the screen, in pixels from its upper left.</summary>
         public void Click((int X, int Y) place)
         {
-            ProcessStartInfo start = new("xdotool", ["mousemove", $"{place.X}", $"{place.Y}", "click", "1"]);
+            // Held for a moment as a finger would: a press let go within a millisecond reaches the game as two clicks.
+            ProcessStartInfo start = new("xdotool", ["mousemove", $"{place.X}", $"{place.Y}", "mousedown", "1", "sleep", "0.06", "mouseup", "1"]);
             start.Environment["DISPLAY"] = _display;
             using Process xdotool = Process.Start(start)!;
             xdotool.WaitForExit();

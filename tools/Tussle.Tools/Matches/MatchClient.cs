@@ -68,7 +68,8 @@ internal sealed class MatchClient : IDisposable
     /// <summary>Clicks a place of the window, in pixels from its upper left.</summary>
     public void Press((int X, int Y) button)
     {
-        using Process xdotool = Start("xdotool", "mousemove", $"{button.X}", $"{button.Y}", "click", "1");
+        // Held for a moment as a finger would: a press let go within a millisecond reaches the game as two clicks.
+        using Process xdotool = Start("xdotool", "mousemove", $"{button.X}", $"{button.Y}", "mousedown", "1", "sleep", "0.06", "mouseup", "1");
         xdotool.WaitForExit();
     }
 

@@ -35,7 +35,7 @@ internal sealed class RealClient : IDisposable
     public bool Shows(Landmark landmark) => landmark.IsOn(_window.Display.Capture());
 
     /// <summary>Clicks a place of the screen, in pixels.</summary>
-    public void Click(int x, int y) => _window.Display.Input($"mousemove {x} {y} click 1");
+    public void Click(int x, int y) => _window.Display.Click(x, y);
 
     /// <summary>
     /// Clicks where a point of the test's own screen lies on this one. The test's screen is the canvas, 960 × 540, with its y
