@@ -176,6 +176,92 @@ public sealed class ScreenIndicatorTests : WorldTest
     }
 
     /// <summary>
+    /// A team mate wholly out of sight beyond another who stands half in view at the screen's left side: the marker pointing at
+    /// the first lay over the body of the second, which names and controls do not. It steps along the edge off that body too.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AMarkerStepsOffTheBodyOfAMatePartlyInView(int width, int height)
+    {
+        const uint Ranger = 101;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = Arena();
+        info.ValidRoles = [Ranger];
+        var host = info.PlayerDatas[0];
+        host.ValidRoles = [new Msg.RoleData { Id = Ranger }];
+        for (uint id = 2; id <= 3; id++)
+        {
+            info.PlayerDatas.Add(new BattlePlayerData
+            {
+                ID = id,
+                CampId = host.CampId,
+                UserId = $"user{id}",
+                UserName = $"Player {id}",
+                ValidRoles = host.ValidRoles,
+            });
+        }
+
+        Load(info);
+        StepSeconds(1);
+        Entity[] mates = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        var (near, far) = (mates[0], mates[1]);
+        var camera = Tussle.Engine.Rendering.Camera.Main!;
+        var home = V(30, 15);
+        for (int wait = 0; wait < 4; wait++)
+        {
+            Host.Transform2D.Pos = home;
+            StandStill(near, home + V(0, 0.5));
+            StandStill(far, home + V(0, -0.5));
+        }
+
+        // The near mate's feet a little inside the left side, so that half its body shows; the far one well past it, where the
+        // line from the screen's middle meets the side at the near one's waist.
+        var nearSpot = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(nearSpot)).X > width * 0.01f)
+        {
+            nearSpot -= V(0.05, 0);
+        }
+
+        void Hold(Vector2d farSpot)
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Host.Transform2D.Pos = home;
+                near.Transform2D.Pos = nearSpot;
+                far.Transform2D.Pos = farSpot;
+                Step();
+            }
+        }
+
+        var farSpot = nearSpot - V(6, 0);
+        Hold(farSpot);
+
+        // The camera comes to rest as the heroes stand, so the near one is set again from where its body is then drawn.
+        for (int again = 0; again < 3; again++)
+        {
+            var feet = SceneUtility.LogicToScenePos(nearSpot);
+            var perCell = camera.WorldToScreenPoint(feet + Vector3.UnitX).X - camera.WorldToScreenPoint(feet).X;
+            nearSpot -= V((FieldOnScreen(BodyRect(near)).Center.X - (width * 0.02f)) / perCell, 0);
+            Hold(farSpot);
+        }
+
+        var waist = FieldOnScreen(BodyRect(near)).Center.Y;
+        while (UIBattleScreenIndicatorCtrl.EdgePoint(camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(farSpot)).ToVector2(), 1).Y < waist)
+        {
+            farSpot += V(0, 0.05);
+        }
+
+        Hold(farSpot);
+
+        var marker = Assert.Single(ActiveIndicators()).Border.Node.RectTransform.WorldRect;
+        var body = CanvasScaler.ScreenToWorld(FieldOnScreen(BodyRect(near)), UISystem.Instance.Camera);
+        var screen = SceneGraph.FindComponents<UIBattleScreenIndicatorCtrl>().Single().Node.RectTransform.WorldRect;
+        Assert.False(marker.Overlaps(body), $"The marker {marker} lies on the body {body} of the mate half in view.");
+        Assert.True(marker.YMin >= screen.YMin && marker.YMax <= screen.YMax, $"The marker {marker} has left the screen {screen}.");
+    }
+
+    /// <summary>
     /// A ball held by a hero just past the screen's foot is drawn over the hero's head, inside the screen: it is in sight, and
     /// a marker at the edge, stepped above the skill buttons there, stood beside them as if the ball were somewhere else.
     /// Once the ball's drawing has gone too, the marker comes.

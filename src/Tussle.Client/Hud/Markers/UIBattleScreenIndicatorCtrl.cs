@@ -32,6 +32,12 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     /// </summary>
     private readonly List<(Rect Name, Rect LineAbove)> _names = [];
 
+    /// <summary>
+    /// The bodies of the heroes whose names show, on the screen: a hero partly in view at an edge is in sight, and a marker that
+    /// would lie on what shows of it steps along the edge off it, as off a name.
+    /// </summary>
+    private readonly List<Rect> _bodies = [];
+
     public static bool CheckCamp(Entity ent, EntityIconFlag flag)
     {
         if (!HudFacts.IsOwnCamp(ent.CampId))
@@ -303,7 +309,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     }
 
     /// <summary>
-    /// Moves a marker that lies on a hero's name or a carried thing along the edge that it stands by, past it, so that both
+    /// Moves a marker that lies on a hero's name, body or a carried thing along the edge that it stands by, past it, so that both
     /// read: sideways at the screen's top and foot, up or down at its sides. It passes the shown controls that it meets on the
     /// way as well, which it had stepped off before; where that would take it off the screen it goes the other way, and where
     /// both would, it stays on the name rather than cover a control.
@@ -318,6 +324,8 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         _names.Clear();
         UnitHud.FillNamesOnScreen(camera, _names);
         CarryItemPerformer.FillCarriedOnScreen(camera, _names);
+        _bodies.Clear();
+        UnitHud.FillBodiesOnScreen(camera, _bodies);
         Rect screen = Node.RectTransform.WorldRect;
         Rect marker = widget.Border.Node.RectTransform.WorldRect;
         if (NameUnder(marker) is not { } name)
@@ -349,7 +357,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     private bool StepPastAlongTheEdge(UIBattleScreenIndicator widget, bool byTopOrFoot, int side, Rect screen)
     {
         float gap = ControlGap * Node.WorldScale.Y;
-        for (int step = 0; step <= _names.Count + _controls.Count; step++)
+        for (int step = 0; step <= _names.Count + _bodies.Count + _controls.Count; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
             // A turned marker's bounds reach past the edge that it stands by, so only the way along the edge is measured.
@@ -375,7 +383,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         return false;
     }
 
-    /// <summary>Where the first hero's name or carried thing that a marker would lie on stands, if any.</summary>
+    /// <summary>Where the first hero's name, hero's body or carried thing that a marker would lie on stands, if any.</summary>
     private Rect? NameUnder(Rect marker)
     {
         Camera? ui = UISystem.Instance.Camera;
@@ -385,6 +393,15 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
             if (name.Overlaps(marker))
             {
                 return name;
+            }
+        }
+
+        foreach (Rect onScreen in _bodies)
+        {
+            Rect body = CanvasScaler.ScreenToWorld(onScreen, ui);
+            if (body.Overlaps(marker))
+            {
+                return body;
             }
         }
 
