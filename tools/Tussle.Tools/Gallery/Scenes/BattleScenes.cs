@@ -316,24 +316,30 @@ internal static class BattleScenes
         Entity other = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
         Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Rect button = UIBattle.Instance.BtnLtNode.Parent!.Find("BtnLt")!.RectTransform.WorldRect;
-        Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(button.Center.X + (button.Width / 2), button.Center.Y, 0), UISystem.Instance.Camera);
-        Vector3 head = other.PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(other.Transform2D.Pos);
-        Vector2d spot = host.Transform2D.Pos;
-        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + head).X > pixel.X)
+
+        // The name's middle on the button's lower right corner: the name lies under the button's lower half and the line's
+        // start, and the star badge over it under the button's upper half, clear of the menu over them, which a name keeps under.
+        Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(button.XMax, button.YMin, 0), UISystem.Instance.Camera);
+        Vector2d spot = host.Transform2D.Pos + new Vector2d(FixedMath.One, 0);
+        void StandThere() => other.Transform2D.Pos = spot;
+        context.FrameActionCallback += StandThere;
+        GalleryStage.Run(seconds: 0.3f);
+
+        // The camera comes to rest and the name finds its place as the hero stands, so the spot is set again from where the
+        // name is then drawn.
+        Node name = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameNode!;
+        for (int again = 0; again < 4; again++)
         {
-            spot -= new Vector2d(FixedMath.One / 20, 0);
+            Vector2 feet = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).ToVector2();
+            Vector2 perCell = new(
+                camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot + new Vector2d(FixedMath.One, 0))).X - feet.X,
+                camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot + new Vector2d(0, FixedMath.One))).Y - feet.Y);
+            Vector2 away = pixel - camera.WorldToScreenPoint(name.Position).ToVector2();
+            spot += new Vector2d(Fixed(away.X / perCell.X), Fixed(away.Y / perCell.Y));
+            GalleryStage.Run(seconds: 0.3f);
         }
 
-        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + head).Y < pixel.Y)
-        {
-            spot += new Vector2d(0, FixedMath.One / 20);
-        }
-
-        void StandUnderTheButton() => other.Transform2D.Pos = spot;
-
-        context.FrameActionCallback += StandUnderTheButton;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandUnderTheButton;
+        context.FrameActionCallback -= StandThere;
         stage.Shoot();
     }
 
