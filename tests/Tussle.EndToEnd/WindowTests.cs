@@ -8,6 +8,8 @@ public sealed class WindowTests
     private const int Green = 0x00FF00;
     private const int Blue = 0x0000FF;
 
+    private const string LoginShown = "The login screen is shown.";
+
     // The marker is a 40 pixel square centred on the last click. The screen draws the pointer into its own pixels, down and to
     // the right of the hot spot, so the marker is read up and to the left of it.
     private const int MarkerOffset = -15;
@@ -149,6 +151,25 @@ public sealed class WindowTests
         {
             data.Delete(recursive: true);
         }
+    }
+
+    // A player's close is the window manager's message, but a window can also be destroyed under the game, as by a window
+    // manager that crashes or a session that ends: the game then ends as a close ends it, with no error from the display
+    // and nothing in the crash log. Only the normal way out of the game, after it has saved, ends it with 0.
+    [Theory]
+    [InlineData("by the window manager's close keys", true, "search --name ^Tussle$ windowfocus --sync %1 key alt+F4")]
+    [InlineData("destroyed from outside", false, "search --name ^Tussle$ windowclose %1")]
+    public void AWindowClosedEitherWayEndsTheGameAsAQuitDoes(string how, bool withWindowManager, string close)
+    {
+        using WindowedGame game = new(
+            PlayedFolder.Talkative, prepare: withWindowManager ? started => started.Display.StartWindowManager() : null);
+        Assert.True(PlayedFolder.WaitForLine(game.Game, LoginShown, ChildProcess.Patience), game.Game.Errors);
+
+        game.Display.Input(close);
+
+        Assert.True(game.Game.WaitForExit() == 0, $"The window closed {how}, and the game ended so:\n{game.Game.Errors}");
+        Assert.DoesNotContain("X Error", game.Game.Errors);
+        Assert.False(File.Exists(Path.Combine(game.Data.FullName, "crash.log")), "The close left a crash log.");
     }
 
     [Fact]

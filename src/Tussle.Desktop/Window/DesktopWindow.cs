@@ -57,6 +57,7 @@ public sealed unsafe class DesktopWindow : IDisposable
             throw new DisplayException($"Tussle needs OpenGL 3.3, which this system does not offer ({SDL_GetError()}).");
         }
 
+        X11WindowWatch.Watch(_window);
         SDL_SetWindowMinimumSize(_window, MinWidth, MinHeight);
         SDL_GL_SetSwapInterval(1);
         _input = new SdlInput(_window);
@@ -113,6 +114,14 @@ public sealed unsafe class DesktopWindow : IDisposable
             float seconds = pacer.WaitForFrame(
                 Application.TargetFrameRate > 0 ? Application.TargetFrameRate : MaxFrameRate, EngineLoop.HasNews);
             PollEvents();
+            if (X11WindowWatch.IsWindowGone)
+            {
+                // Destroyed from outside, the window took no close message with it, and nothing more may be drawn on it.
+                Log.Warning("The window was destroyed from outside, so the game closes.");
+                Application.Quit();
+                break;
+            }
+
             MatchScreenSize();
             RenderSystem.IsPaused = Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED);
             EngineLoop.Step(seconds);
@@ -137,6 +146,7 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        X11WindowWatch.Forget();
     }
 
     private static void StartVideo()
