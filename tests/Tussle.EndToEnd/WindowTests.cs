@@ -159,18 +159,14 @@ public sealed class WindowTests
     [Theory]
     [InlineData("by the window manager's close keys", true, "search --name ^Tussle$ windowfocus --sync %1 key alt+F4")]
     [InlineData("destroyed from outside", false, "search --name ^Tussle$ windowclose %1")]
-    public void AWindowClosedEitherWayEndsTheGameAsAQuitDoes(string how, bool withWindowManager, string close)
-    {
-        using WindowedGame game = new(
-            PlayedFolder.Talkative, prepare: withWindowManager ? started => started.Display.StartWindowManager() : null);
-        Assert.True(PlayedFolder.WaitForLine(game.Game, LoginShown, ChildProcess.Patience), game.Game.Errors);
+    public void AWindowClosedEitherWayEndsTheGameAsAQuitDoes(string how, bool withWindowManager, string close) =>
+        AssertClosingEndsTheGameAsAQuit(
+            how, prepare: withWindowManager ? game => game.Display.StartWindowManager() : null, game => game.Display.Input(close));
 
-        game.Display.Input(close);
-
-        Assert.True(game.Game.WaitForExit() == 0, $"The window closed {how}, and the game ended so:\n{game.Game.Errors}");
-        Assert.DoesNotContain("X Error", game.Game.Errors);
-        Assert.False(File.Exists(Path.Combine(game.Data.FullName, "crash.log")), "The close left a crash log.");
-    }
+    // A remote display that drops, or a session's X server that ends, takes the window and the link to it along.
+    [Fact]
+    public void ADisplayThatEndsUnderTheGameEndsItAsAQuitDoes() =>
+        AssertClosingEndsTheGameAsAQuit("with its display", prepare: null, game => game.Display.End());
 
     [Fact]
     public void WithoutADisplayTheGameSaysSoInOneSentenceAndInTheCrashLog()
@@ -204,5 +200,17 @@ public sealed class WindowTests
 
         Assert.False(Directory.Exists(folder), folder);
         Assert.False(File.Exists(screenSocket), screenSocket);
+    }
+
+    private static void AssertClosingEndsTheGameAsAQuit(string how, Action<WindowedGame>? prepare, Action<WindowedGame> close)
+    {
+        using WindowedGame game = new(PlayedFolder.Talkative, prepare);
+        Assert.True(PlayedFolder.WaitForLine(game.Game, LoginShown, ChildProcess.Patience), game.Game.Errors);
+
+        close(game);
+
+        Assert.True(game.Game.WaitForExit() == 0, $"The window closed {how}, and the game ended so:\n{game.Game.Errors}");
+        Assert.DoesNotContain("X Error", game.Game.Errors);
+        Assert.False(File.Exists(Path.Combine(game.Data.FullName, "crash.log")), "The close left a crash log.");
     }
 }

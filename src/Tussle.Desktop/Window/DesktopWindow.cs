@@ -116,8 +116,10 @@ public sealed unsafe class DesktopWindow : IDisposable
             PollEvents();
             if (X11WindowWatch.IsWindowGone)
             {
-                // Destroyed from outside, the window took no close message with it, and nothing more may be drawn on it.
-                Log.Warning("The window was destroyed from outside, so the game closes.");
+                // Gone from outside, the window took no close message with it, and nothing more may be drawn on it.
+                Log.Warning(X11WindowWatch.IsDisplayLost
+                    ? "The link to the display was lost, so the game closes."
+                    : "The window was destroyed from outside, so the game closes.");
                 Application.Quit();
                 break;
             }
@@ -145,7 +147,13 @@ public sealed unsafe class DesktopWindow : IDisposable
 
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+
+        // Closing a display whose link is lost ends the process at once, before the game has let go of the sound device.
+        if (!X11WindowWatch.IsDisplayLost)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        }
+
         X11WindowWatch.Forget();
     }
 

@@ -66,6 +66,13 @@ internal sealed class VirtualDisplay : IDisposable
         Assert.True(line == WindowManagerReady, $"The window manager did not start: {_windowManager.Errors}");
     }
 
+    /// <summary>Ends the X server under the programs on it, as a remote display drops or a session's server ends.</summary>
+    public void End()
+    {
+        _server?.Terminate();
+        _server?.WaitForExit();
+    }
+
     /// <summary>
     /// Clicks at a pixel as a finger would, holding the button for a moment: xdotool's own click presses and lets go within a
     /// millisecond, which the windowing library under Xvfb hands on as two clicks.
