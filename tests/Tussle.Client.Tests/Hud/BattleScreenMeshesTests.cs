@@ -99,4 +99,45 @@ public sealed class BattleScreenMeshesTests : WorldTest
         Assert.Equal(0, bytes);
         Assert.Same(GameStuff.HostPlayer!.CtrlEntity!.Skill!.GetSlot(0)!.Skill, screen.SkillButtons[0].BindSkill);
     }
+
+    // The player steers another entity at each fall and each revival, and every name and bar over a unit is coloured anew for
+    // it in that frame: a crowd's worth of them, without garbage.
+    [Fact]
+    public void TheNamesOverTheUnitsAreColouredAnewForAnotherSteeredEntityWithoutAllocating()
+    {
+        Load(ComputerBattle(GameMode.Defense));
+        StepSeconds(5);
+        var hero = GameStuff.HostPlayer!.RoleEntity!;
+        var mate = Context.PlayerMgr.PlayerList.First(other => other != GameStuff.HostPlayer).RoleEntity!;
+        List<UnitHud> huds = [];
+        foreach (var entity in Context.EntityMgr.EntityList)
+        {
+            if (entity.PerformerCtrl?.RootNode.GetComponentInChildren<UnitHud>() is { } hud)
+            {
+                huds.Add(hud);
+            }
+        }
+
+        var matesHud = mate.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
+        Color matesColorWhileSteered = default;
+        void Steer(Entity entity)
+        {
+            GameStuff.HostEntity = entity;
+            foreach (var hud in huds)
+            {
+                hud.UpdatePresentation();
+            }
+        }
+
+        var bytes = Allocation.BytesOnceWarm(() =>
+        {
+            Steer(mate);
+            matesColorWhileSteered = matesHud.NameText!.Color;
+            Steer(hero);
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal((Color)GameConfig.Instance.UICampColor.Self, matesColorWhileSteered);
+        Assert.Equal(UnitHud.GetColor(mate), matesHud.NameText!.Color);
+    }
 }
