@@ -409,12 +409,16 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
-    // The tip to hold the zone stood low in the middle, over the zone's lower edge and the enemy that fought there: from the
-    // zone's middle and a step or so aside, its ring and the ground just inside it show clear of the tip box, which lies on
-    // none of the mode's pieces along the top and none of the controls either.
+    // The tip to hold the zone stood low in the middle, over the zone's lower edge and the enemy that fought there, and later
+    // over the ring's lowest point wherever the newcomer stood north of the middle: from anywhere in the zone its ring and
+    // the ground just inside it show clear of the tip box, which lies on none of the mode's pieces along the top and none of
+    // the controls either, in every language and at either width.
     [Theory]
     [InlineData(Localization.English, 1280, 720)]
     [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Chinese, 2340, 1080)]
     public void TheTipToHoldTheZoneLeavesTheZoneTheModesBarAndTheControlsInSight(string language, int width, int height)
     {
@@ -428,7 +432,7 @@ public sealed class FirstBattleTests : TutorialTest
 
         var hidden = new List<string>();
         var zone = new Vector2(ZoneX, ZoneY);
-        foreach (Vector2 spot in new[] { zone, zone - Vector2.UnitX, zone + Vector2.UnitX, zone - Vector2.UnitY, zone + (Vector2.UnitY / 2) })
+        foreach (Vector2 spot in PlacesInTheZone(zone))
         {
             OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
             Run(0.5f);
@@ -438,8 +442,35 @@ public sealed class FirstBattleTests : TutorialTest
                 NoteWhetherTheTipHides(zone + (towards * 2.5f), $"the ring at {degrees} degrees, from {spot}", hidden);
                 NoteWhetherTheTipHides(zone + (towards * 1.8f), $"the zone inside its ring at {degrees} degrees, from {spot}", hidden);
             }
+
+            NoteWhatLiesUnderTheTipBox($"from {spot}", hidden);
         }
 
+        Text tip = UIGuideTips.Instance.Msg;
+        Assert.Equal(Words("Guide_1_Hold"), tip.Value);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+
+        // The box is narrow there, so its text is broken by hand where its sense breaks, and each line fits whole.
+        Assert.Equal(tip.Value.Split('\n').Length, tip.LineCount);
+    }
+
+    // The middle, and every half cell across and along the zone up to two cells out, where the hero stands well inside its ring.
+    private static IEnumerable<Vector2> PlacesInTheZone(Vector2 zone)
+    {
+        for (float dy = -2; dy <= 2; dy += 0.5f)
+        {
+            for (float dx = -2; dx <= 2; dx += 0.5f)
+            {
+                if ((dx * dx) + (dy * dy) <= 4)
+                {
+                    yield return zone + new Vector2(dx, dy);
+                }
+            }
+        }
+    }
+
+    private static void NoteWhatLiesUnderTheTipBox(string where, List<string> hidden)
+    {
         Rect box = UIGuideTips.Instance.Box.WorldRect;
         UIBattle screen = UIBattle.Instance;
         IEnumerable<Node?> pieces = screen.Node.GetComponentsInChildren<FieldTopPiece>().Select(piece => piece.Node)
@@ -449,11 +480,22 @@ public sealed class FirstBattleTests : TutorialTest
             .Append(screen.AtkStick.Node);
         foreach (Node piece in pieces.OfType<Node>().Where(piece => piece.ActiveInHierarchy && piece.RectTransform.WorldRect.Overlaps(box)))
         {
-            hidden.Add($"{piece.Path} at {piece.RectTransform.WorldRect} lay under the tip box at {box}");
+            hidden.Add($"{piece.Path} at {piece.RectTransform.WorldRect} lay under the tip box at {box}, {where}");
         }
 
-        Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
-        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+        foreach (SkillButton button in screen.SkillButtons.Where(button => button.Node.ActiveInHierarchy && button.Name.IsActiveAndEnabled))
+        {
+            if (button.Name.ShownWordsWorldRect.Overlaps(box))
+            {
+                hidden.Add($"the name of {button.Node.Name}, '{button.Name.Value}', lay under the tip box at {box}, {where}");
+            }
+        }
+
+        Rect onScreen = screen.Node.RectTransform.WorldRect;
+        if (box.XMin < onScreen.XMin || box.XMax > onScreen.XMax || box.YMin < onScreen.YMin || box.YMax > onScreen.YMax)
+        {
+            hidden.Add($"the tip box at {box} ran off the screen at {onScreen}, {where}");
+        }
     }
 
     // A tip placed beside a node stays there, even where it covers a point that the screen tip before it kept clear of.

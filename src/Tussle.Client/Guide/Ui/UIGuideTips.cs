@@ -18,11 +18,15 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     private (Vector2 Point, Vector2 Offset) _place;
     private (Vector2 Point, Vector2 Offset) _otherPlace;
 
-    /// <summary>On the screen: the pivot names the corner or side of the screen, and the box lies inside it.</summary>
-    public static void Show(Pivot pivot, float offsetX, float offsetY, string text)
+    /// <summary>
+    /// On the screen: the pivot names the corner or side of the screen, and the box lies inside it. A width narrower than the
+    /// box's own wraps the text into more lines, so that the box fits beside the controls at a side.
+    /// </summary>
+    public static void Show(Pivot pivot, float offsetX, float offsetY, string text, float width = 0)
     {
         UIGuideTips tips = Create();
         tips.Node.RectTransform.StretchOver();
+        tips.Wrap(width > 0 ? width : BoxWidth);
         tips.Msg.Value = text;
         Vector2 point = pivot.ToPoint();
         tips.Place(point, point, new Vector2(offsetX, offsetY));
@@ -62,7 +66,14 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         CreateInstance(UIGuideRoot.Instance.Root);
         UIGuideRoot.TakeOpenPopups();
         Instance._clearOf = [];
+        Instance.Wrap(BoxWidth);
         return Instance;
+    }
+
+    private void Wrap(float width)
+    {
+        Box.Width(width);
+        Msg.Width(width - TextMargins);
     }
 
     // A battle's banners stand above the box, so that a kill announced during a tutorial's tip is read whole.

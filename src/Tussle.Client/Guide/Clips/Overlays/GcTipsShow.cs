@@ -13,6 +13,10 @@ public sealed class GcTipsShowMeta
     public string NodePath = "";
     public Pivot Pivot = Pivot.Center;
     public Vector2 Offset;
+
+    /// <summary>The width of a text box on the screen; 0 keeps the box's own. A narrower box wraps its text into more lines.</summary>
+    public float Width;
+
     [TextKey] public string Content = "";
 
     /// <summary>Points of the battle's ground that the tip keeps clear of: while one lies under it, it stands at its other place.</summary>
@@ -45,7 +49,7 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
                 UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset);
                 break;
             case TipsMode.Normal when onScreen:
-                UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text);
+                UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text, settings.Width);
                 break;
             case TipsMode.Normal:
                 UIGuideTips.Show(Utility.FindGoByPath(settings.NodePath), settings.Pivot, offset.X, offset.Y, text);
