@@ -1100,7 +1100,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(plate.Overlaps(banner), $"The plate {plate} and the banner {banner} overlap.");
     }
 
-    // The first tutorial battle tells the newcomer to hold the zone in a box low in the middle while the first kill is announced.
+    // The first tutorial battle tells the newcomer of the zone in a box low in the middle while the first kill is announced.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -1108,7 +1108,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Kill);
-        UIGuideTips.Show(Pivot.Bottom, -24, 116, Localization.GetText("Guide_1_Hold"));
+        UIGuideTips.Show(Pivot.Bottom, -24, 116, Localization.GetText("Guide_1_Zone"));
         Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 1, selfCamp: true);
         StepSeconds(0.5f);
 
