@@ -4,7 +4,8 @@ namespace Tussle.Client.Lobby.Mall;
 
 public sealed partial class UIHallShopConfirmRoleSkin
 {
-    private const float Width = 520;
+    /// <summary>Room for the title and the role's two prices; a skin's words and third price widen it.</summary>
+    private const float MinWidth = 400;
     private const float StageSize = 180;
     private const int Qualities = 4;
 
@@ -16,14 +17,15 @@ public sealed partial class UIHallShopConfirmRoleSkin
             IconButton("Close", "Close", OnClose, ButtonKind.Danger, size: 40).Sounding(UISound.Back).At(Alignment.MiddleRight, -7))
             .Named("Header").On(Art("UI/Kit/Header")).Pad(new Padding(52, 52, 0, 2)).Height(52);
 
-        Node words = Column(Space.Small,
-            TxtRoleName = Text("RoleName", TextSize.Heading).Left(),
+        // The role's name stands under its figure, as on a plate, so that a role alone fills the dialog without an empty side.
+        Node figure = Column(Space.Tiny, Stage(), TxtRoleName = Text("RoleName", TextSize.Heading)).Named("Figure");
+        SkinWords = Column(Space.Small,
             TxtSkinName = Text("SkinName", TextSize.Heading).Left(),
             Row(Space.Tiny, ImgSkinQua = IconSlot("Quality", 28), TxtSkinQua = Text("Quality", TextSize.Small)).Named("Quality"),
             ObjRSAttr = Row(Space.Tiny,
                 TxtSkinAttrPrompt = Text("Prompt", TextSize.Small).Colored(Palette.Muted),
                 TxtSkinAttr = Text("Attr", TextSize.Small),
-                TxtSkinAttrValue = Text("Value", TextSize.Small).Colored(Palette.Green)).Named("Attr")).Align(Alignment.MiddleLeft).Grow();
+                TxtSkinAttrValue = Text("Value", TextSize.Small).Colored(Palette.Green)).Named("Attr")).Named("SkinWords").Align(Alignment.MiddleLeft);
 
         RSGold = MallLooks.PriceButton("Gold", ITEMTYPE.Money, OnClickBuyRoleSkinGold, ButtonKind.Secondary);
         RSDiamond = MallLooks.PriceButton("Diamond", ITEMTYPE.Diamond, OnClickBuyRoleSkinDiamond, ButtonKind.Main);
@@ -31,9 +33,9 @@ public sealed partial class UIHallShopConfirmRoleSkin
         RSSC = MallLooks.PriceButton("SkinPieces", ITEMTYPE.SkinPiece, OnClickBuyRoleSkinSC, ButtonKind.Secondary);
 
         Node body = Column(Space.Medium,
-            Row(Space.Huge, Stage(), words).Grow(),
-            Row(Space.Small, RSGold, RSDiamond, RSAtma, RSSC).Named("Prices")).Named("Body").Pad(new Padding(20, 20, 16, 24)).Grow();
-        return Column(Space.None, header, body).Named("UIHallShopConfirmRoleSkin").On(Surface.Panel).Width(Width).FitContent().PoppingIn();
+            Row(Space.Huge, figure, SkinWords).Named("Showcase"),
+            Row(Space.Small, RSGold, RSDiamond, RSAtma, RSSC).Named("Prices")).Named("Body").Pad(new Padding(20, 20, 16, 24));
+        return Column(Space.None, header, body).Named("UIHallShopConfirmRoleSkin").On(Surface.Panel).AtLeast(width: MinWidth).FitContent().PoppingIn();
     }
 
     private Node Stage()

@@ -17,6 +17,9 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
     public Text TxtRoleName = null!;
     public Text TxtSkinName = null!;
     public Node ObjRSAttr = null!;
+
+    /// <summary>What a skin adds beside the figure: its own name, quality and bonus. A role has none of these.</summary>
+    public Node SkinWords = null!;
     public Text TxtSkinAttrPrompt = null!;
     public Text TxtSkinAttr = null!;
     public Text TxtSkinAttrValue = null!;
@@ -45,9 +48,10 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
         uint roleId = _RSBSkin ? id / SkinData.SkinsPerRole : id;
         EntityRes? entity = ResMetaManager<EntityRes>.Instance.GetRes(roleId);
         ObjRSAttr.SetActive(false);
-        // A skin names its role too, above its own name, so that the buyer knows whom it dresses.
+        // A skin names its role too, under the figure, so that the buyer knows whom it dresses.
         TxtRoleName.Node.SetActive(entity is not null);
         TxtRoleName.Value = entity?.LocalizedName ?? "";
+        SkinWords.SetActive(_RSBSkin);
         TxtSkinName.Node.SetActive(_RSBSkin);
         ImgSkinQua.Node.SetActive(_RSBSkin);
 

@@ -40,6 +40,35 @@ public sealed class MallConfirmPanelTests : LobbyTest
         Assert.Equal((true, role, false), (panel.TxtRoleName.Node.ActiveSelf, panel.TxtRoleName.Value, panel.TxtSkinName.Node.ActiveSelf));
     }
 
+    // A role shows only its figure, its name and its prices: they stand in the middle of the dialog, the name under the
+    // figure and clear of the Angler's rod, and no empty side stays beside them in any language.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void ARolesBuyDialogCentresItsFigureAndNameWithoutAnEmptySide(string language)
+    {
+        const uint angler = 112;
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+
+        UIHallShopConfirm.ShowBuyRoleSkin(angler, ITEMTYPE.Null, null);
+        UIHallShopConfirmRoleSkin panel = Panel<UIHallShopConfirmRoleSkin>();
+        AssertFits(panel);
+        Run();
+
+        Rect body = panel.Node.Find("Body")!.RectTransform.WorldRect;
+        Rect stage = panel.RSRoleNode.Parent!.RectTransform.WorldRect;
+        Rect name = panel.TxtRoleName.RectTransform.WorldRect;
+        Rect prices = panel.RSGold.Node.Parent!.RectTransform.WorldRect;
+        Assert.All([stage, name, prices], part => Assert.InRange(part.Center.X, body.Center.X - 1, body.Center.X + 1));
+        Assert.True(name.YMax <= stage.YMin, $"The name {name} is not under the figure's stage {stage}.");
+        Rect figure = DrawnRect(panel.RSRoleNode);
+        Assert.False(figure.Overlaps(name), $"The figure {figure} runs over the name {name}.");
+        float side = (body.Width - prices.Width) / 2;
+        Assert.True(side <= body.Width / 5, $"The prices {prices} leave {side} empty on either side of the dialog {body}.");
+    }
+
     [Theory]
     [InlineData(0u, 5000u, "Gold")]
     [InlineData(1000u, 5000u, "Diamond")]
