@@ -64,6 +64,27 @@ public sealed class WordingTests : IDisposable
         Assert.All(keys, key => Assert.DoesNotMatch(plainEnding, Localization.GetText(key)));
     }
 
+    // The battle's loading tips, the modes' goals and rules and the role choice speak as the rest of the game does: every
+    // sentence ends in a polite form ("盾にしましょう。", "防ぎます。", "得点です。"), not in a plain verb ("盾にしよう。",
+    // "防ぐ。"), a command ("ゴールを決めろ") or a bare noun ("得点。").
+    [Fact]
+    public void JapaneseBattleTipsGoalsAndRulesArePolite()
+    {
+        Localization.Instance.CurrentLanguage = "Japanese";
+        Regex battleLines = new(@"^(Tips_\d+|ModeTarget_|GameModeDesc_|GameModeTarget_|ChooseRole_SelectOther$)");
+        Regex politeEnding = new(@"(ます|ました|ません|ましょう|です|でした|でしょう)か?$");
+
+        List<string> keys = [.. Localization.FilterKeys("").Where(key => battleLines.IsMatch(key))];
+        Assert.True(keys.Count > 40, $"Only {keys.Count} battle lines were found.");
+        IEnumerable<string> plain =
+            from key in keys
+            let text = Localization.GetText(key)
+            from sentence in text.Split(['。', '！', '？'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            where !politeEnding.IsMatch(sentence)
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', plain));
+    }
+
     /// <summary>Each counted good by the key of its name, and the texts that name it elsewhere: lacking it, and receiving it.</summary>
     public static TheoryData<string, string, string[]> NamedGoods()
     {
