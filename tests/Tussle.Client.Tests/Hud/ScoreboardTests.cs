@@ -25,14 +25,21 @@ public sealed class ScoreboardTests : WorldTest
         Assert.All(cards[3].Runes, rune => Assert.False(rune.TxtName.Node.ActiveSelf));
     }
 
-    // A rune's name is written under its picture: it stays on the card, clear of the card's edge and of the card below,
-    // and of the next rune's name, and the room it takes pushes no portrait off the card's top.
-    [Fact]
-    public void ARunesNameUnderItsPictureStaysOnTheCard()
+    // A rune's name is written whole beside its picture, in every language, even the longest one and the longest single
+    // word: it stays on the card, clear of the other runes and their names and of its own level, and the room the runes
+    // take pushes no portrait off the card's top.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void EveryRunesNameStandsWholeBesideItsPictureOnTheCard(string language)
     {
+        // Back to the Wall, the Underdog, Marksman, Hourglass, Fresh Start and Deep Breath: the longest names of each language.
+        uint[] longestNames = [1013, 1015, 1003, 1023, 1006, 1022];
+        Localization.Instance.CurrentLanguage = language;
         var info = ComputerBattle(GameMode.Kill);
         info.PlayerDatas[0].IsComputer = false;
-        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1003, 1u), (1006, 1u)] });
+        info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [.. longestNames.Select(id => (id, 1u))] });
         Load(info);
         StepSeconds(1);
         GameStuff.HostPlayer!.RandomChangeValidRole();
@@ -41,14 +48,21 @@ public sealed class ScoreboardTests : WorldTest
         UIPlayerStatistics.ShowPopup();
         Step();
         UIPlayerStateIcon card = UIPlayerStatistics.Instance.TraGrid.GetComponentsInChildren<UIPlayerStateIcon>().First();
-        Text name = card.Runes[0].TxtName;
-        Assert.True(name.Node.ActiveInHierarchy, "The rune's name shows.");
-
         Rect back = card.ImgBack.RectTransform.WorldRect;
-        Assert.All([name.RectTransform.WorldRect, card.ImgHBack.RectTransform.WorldRect, card.Runes[^1].ImgIcon.RectTransform.WorldRect],
-            part => Assert.True(back.Contains(part.Min) && back.Contains(part.Max), $"{part} sticks out of the card {back}."));
-        Rect nextName = card.Runes[1].TxtName.RectTransform.WorldRect;
-        Assert.False(name.RectTransform.WorldRect.Overlaps(nextName), $"The name {name.RectTransform.WorldRect} runs into the next one {nextName}.");
+        Assert.True(back.Contains(card.ImgHBack.RectTransform.WorldRect.Min) && back.Contains(card.ImgHBack.RectTransform.WorldRect.Max), "The portrait sticks out of the card.");
+        foreach (UIPlayerStateIconRune rune in card.Runes)
+        {
+            Text name = rune.TxtName;
+            Rect rect = name.RectTransform.WorldRect;
+            Assert.True(name.Node.ActiveInHierarchy && name.Value.Length > 0, "Every rune's name shows.");
+            Assert.False(name.IsCutShort, $"\"{name.Value}\" is cut short.");
+            Assert.True(back.Contains(rect.Min) && back.Contains(rect.Max), $"\"{name.Value}\" {rect} sticks out of the card {back}.");
+            Assert.False(rect.Overlaps(rune.ImgLvBack.RectTransform.WorldRect), $"\"{name.Value}\" lies under its level.");
+            IEnumerable<UIPlayerStateIconRune> others = card.Runes.Where(other => other != rune);
+            Assert.All(others, other => Assert.False(
+                rect.Overlaps(other.TxtName.RectTransform.WorldRect) || rect.Overlaps(other.ImgIcon.RectTransform.WorldRect),
+                $"\"{name.Value}\" {rect} runs into the rune \"{other.TxtName.Value}\"."));
+        }
     }
 
     // A rune's level sits on the corner of its picture and leaves most of the picture to be seen.

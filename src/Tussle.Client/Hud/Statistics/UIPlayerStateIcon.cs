@@ -34,7 +34,13 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     public Sprite SprKDAEnemy = null!;
 
     private const int RuneSlots = 6;
-    private const float RuneSide = 32;
+
+    /// <summary>
+    /// The runes stand in two columns of three, each name beside its picture: a name such as "Back to the Wall" or
+    /// "Marksman" needs more room than a sixth of the card gives it at the smallest type.
+    /// </summary>
+    private const int RuneColumns = 2;
+    private const float RuneSide = 28;
     private const float RuneArtScale = 0.75f;
 
     /// <summary>
@@ -43,14 +49,15 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
     /// </summary>
     private const float LevelBadgeMargin = 3;
 
-    /// <summary>
-    /// The room between two runes of the row: six of them fill the card's width, and a name, wider than its picture, keeps
-    /// a little room from the next one.
-    /// </summary>
-    private const float RuneGap = 12;
+    /// <summary>The room between the runes, and between a picture and its name, which the level's badge hangs into.</summary>
+    private const float RuneGap = 8;
 
-    /// <summary>The height of a rune's name, written under its picture; the row of runes leaves that room below it.</summary>
-    private const float RuneNameHeight = 14;
+    /// <summary>A rune and its name: half the card's inner width, and two lines of the smallest type high.</summary>
+    private const float RuneCellWidth = 126;
+    private const float RuneCellHeight = 30;
+
+    /// <summary>The room between two rows of runes: a name's two lines already leave a little above and below a picture.</summary>
+    private const float RuneRowGap = 2;
 
     private BattlePlayer? _player;
     private Node _nameGroup = null!;
@@ -77,7 +84,7 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
                 Kit.Icon("Exp", 20),
                 TxtGenLv = Text("Level", TextSize.Small)),
             Row(Space.Small, KDA.Select(entry => entry.Obj)),
-            Row(RuneGap, Runes.Select(rune => rune.ImgIcon.Node.Parent)).Pad(new Padding(0, 0, 0, RuneNameHeight))).Fill(8);
+            Grid(RuneColumns, RuneCellWidth, RuneCellHeight, Runes.Select(rune => rune.ImgIcon.Node.Parent!.Parent)).Named("Runes").Gap(RuneRowGap)).Fill(8);
         return Anchor("Card",
             ImgBack = Plate("Back", Surface.Card).Fill(),
             ObaRoot,
@@ -203,10 +210,13 @@ public sealed class UIPlayerStateIcon : PrefabInstance<UIPlayerStateIcon>, ITemp
         var slot = Stack(
                 rune.ImgIcon = IconSlot("Icon", RuneSide).CenteredAt(Alignment.MiddleCenter),
                 rune.ImgLvBack = Badge(rune.TxtLv = Text("Level", TextSize.Tiny), Palette.Blue).Named("Level")
-                    .Pad(new Padding(LevelBadgeMargin, 1)).At(Alignment.LowerRight, LevelBadgeMargin * 2, 0).GetComponent<Image>()!,
-                rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneSide + RuneGap - Space.Tiny, RuneNameHeight).At(Alignment.LowerCenter, 0, -RuneNameHeight))
-            .Named($"Rune{idx}").Size(RuneSide).Solid();
-        slot.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));
+                    .Pad(new Padding(LevelBadgeMargin, 1)).At(Alignment.LowerRight, LevelBadgeMargin * 2, 0).GetComponent<Image>()!)
+            .Named("Slot").Size(RuneSide);
+        rune.TxtName = Text("Name", TextSize.Tiny).Size(RuneCellWidth - RuneSide - RuneGap, RuneCellHeight);
+        rune.TxtName.Wrap = true;
+        rune.TxtName.Align(Alignment.MiddleLeft);
+        var cell = Row(RuneGap, slot, rune.TxtName).Named($"Rune{idx}").Align(Alignment.MiddleLeft).Solid();
+        cell.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPressRune(idx));
         return rune;
     }
 }

@@ -11,6 +11,10 @@ public sealed class UIPlayerStatistics : UIMenu<UIPlayerStatistics>
 
     private const int TeamSize = 3;
 
+    /// <summary>A card's size: its portrait row, its counts and its runes in two columns of three, each with its name.</summary>
+    private const float CardWidth = 276;
+    private const float CardHeight = 206;
+
     private readonly List<UIPlayerStateIcon> _playerItems = [];
 
     public static void Refreh(Node gridTra, List<UIPlayerStateIcon> itemList, List<BattlePlayer>? pl, List<BattlePlayer>? p2)
@@ -48,7 +52,7 @@ public sealed class UIPlayerStatistics : UIMenu<UIPlayerStatistics>
         }
     }
 
-    public override Node BuildLayout() => Popup("BattleStats_Title", width: 900, TraGrid = Grid(TeamSize, 276, 162));
+    public override Node BuildLayout() => Popup("BattleStats_Title", width: 900, TraGrid = Grid(TeamSize, CardWidth, CardHeight));
 
     public void Refresh()
     {

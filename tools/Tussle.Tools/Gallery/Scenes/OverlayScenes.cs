@@ -15,12 +15,13 @@ internal static class OverlayScenes
     [GalleryScene]
     private static void BattleOverlays(GalleryStage stage)
     {
-        // The own player wears a page of runes, so the scoreboard shows their pictures, levels and names.
+        // The own player wears a page of runes, so the scoreboard shows their pictures, levels and names, the longest names
+        // of each language among them; a slot is left empty.
         GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].CrystalPages.Add(new()
         {
             Id = 1,
             Name = "Page",
-            Crystals = [(1006, 1u), (1003, 4u), (1005, 9u)],
+            Crystals = [(1006, 1u), (1003, 4u), (1005, 9u), (1013, 2u), (1015, 3u)],
         }));
         GalleryStage.Run(seconds: 9);
         BattlePlayer host = GameStuff.HostPlayer!;
