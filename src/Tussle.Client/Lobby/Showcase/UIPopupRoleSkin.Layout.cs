@@ -19,7 +19,10 @@ public sealed partial class UIPopupRoleSkin
                     Glow(320, Palette.PanelLight).Faded(0.5f).CenteredAt(Alignment.MiddleCenter, 0, 50),
                     Picture("UI/Hall/Podium").CenteredAt(Alignment.MiddleCenter, 0, -110),
                     Anchor("Figure", RSRoleNode, RSSkinNode).CenteredAt(Alignment.MiddleCenter, 0, -104)).Size(280, 320),
+                // The words stand in the middle of the room above the buttons, level with the figure, rather than under the
+                // title with an empty stretch below them.
                 Raised(Column(Space.Medium,
+                    SpacerDown(),
                     ObjRoleTypeName = Column(Space.Small,
                         TxtRoleName = Text("RoleName", TextSize.Title).Left().Width(300),
                         Row(Space.Small, ImgRoleType = IconSlot("Type", 36), TxtRoleType = Text("RoleType").Colored(Palette.Muted)))

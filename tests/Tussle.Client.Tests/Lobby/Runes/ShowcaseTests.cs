@@ -70,6 +70,29 @@ public sealed class ShowcaseTests : LobbyTest
         Assert.Empty(popup.RSSkinNode.Children);
     }
 
+    // A role has only its name and type to show beside its figure, a skin its name, quality and bonus: either way the words
+    // stand in the middle of the room above the buttons, with no empty stretch under them.
+    [Theory]
+    [InlineData(103u)]
+    [InlineData(10501u)]
+    public void TheShowcasesWordsStandMidwayAboveItsButtons(uint id)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        EnterLobby();
+        UIPopupRoleSkin.Show(id);
+        Run();
+        UIPopupRoleSkin popup = UIPopupRoleSkin.Instance;
+
+        Node info = popup.TxtRoleName.Node.Parent!.Parent!;
+        Rect room = info.RectTransform.WorldRect;
+        Rect buttons = info.Children[^1].RectTransform.WorldRect;
+        Rect[] words = [.. info.Children.Where(child => child.ActiveSelf && child != info.Children[^1] && child.Name != "Spacer")
+            .Select(child => child.RectTransform.WorldRect)];
+        float above = room.YMax - words.Max(word => word.YMax);
+        float below = words.Min(word => word.YMin) - buttons.YMax;
+        Assert.True(Math.Abs(above - below) <= Space.Medium, $"The words leave {above} above them and {below} below, over the buttons.");
+    }
+
     [Fact]
     public void TicketsAreBoughtOnlyWithWhatThePlayerHas()
     {
