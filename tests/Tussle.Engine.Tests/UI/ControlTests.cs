@@ -85,6 +85,29 @@ public sealed class ControlTests : UITest
         Assert.Equal((null, ""), (dropdown.List, Driver.TextOf("Pages")));
     }
 
+    // A double click on the box leaves the list open: its second click falls on the cover under the list, a moment after the
+    // first and at the same spot. A click there later, or elsewhere at once, shuts it.
+    [Fact]
+    public void ADoubleClickOnADropdownLeavesItsListOpen()
+    {
+        Node box = Box(Root, "Modes", 200, 40, y: 100);
+        Dropdown dropdown = box.AddComponent(new Dropdown { CaptionText = Label(box, ""), Template = ListTemplate(box) });
+        dropdown.SetOptions(Enumerable.Range(0, 5).Select(i => new DropdownOption($"Mode {i}")));
+        Vector2 centre = Driver.CentreOf("Modes");
+
+        Driver.Click("Modes");
+        Driver.ClickAt(centre);
+        Assert.NotNull(dropdown.List);
+
+        Driver.Step(40);
+        Driver.ClickAt(centre);
+        Assert.Null(dropdown.List);
+
+        Driver.Click("Modes");
+        Driver.ClickAt(centre + new Vector2(300, 0));
+        Assert.Null(dropdown.List);
+    }
+
     private static RectTransform ListTemplate(Node parent)
     {
         ScrollRect list = ScrollView(parent);

@@ -9,6 +9,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     private const int ListSortingOrder = 30000;
     private const float BlockerSide = 20000;
 
+    // A double click on the box opens the list with its first click; its second comes a moment later at the same spot, on the
+    // blocker, and would shut the list before it was seen. A desktop's double click is at most half a second apart.
+    private const float DoubleClickSeconds = 0.5f;
+    private const float DoubleClickPixels = 8;
+
     // What the caption shows while nothing is chosen.
     private static readonly DropdownOption NoOption = new("");
 
@@ -17,6 +22,10 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
     [NotCloned]
     private Node? _blocker;
+
+    // When and where the click that opened the list came.
+    private float _openedAt = float.NegativeInfinity;
+    private Vector2 _openedWhere;
 
     /// <summary>
     /// An inactive child that hangs below the control at the list's greatest height. It holds one <see cref="DropdownItem"/>,
@@ -80,7 +89,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
 
         _blocker = Node.CreateChild("Blocker");
         _blocker.AddComponent<HitArea>().RectTransform.Size = new Vector2(BlockerSide);
-        _blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        _blocker.AddComponent(new DropdownBlocker { Owner = this });
         Raise(_blocker, canvas, ListSortingOrder - 1);
 
         List = Template.Node.Clone(Node);
@@ -103,6 +112,18 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (Interactable)
         {
             Show();
+            (_openedAt, _openedWhere) = (Clock.RealTime, eventData.Position);
+        }
+    }
+
+    /// <summary>A press beside the open list shuts it, unless it is the second click of the double click that opened it.</summary>
+    internal void OnBlockerClick(PointerEventData eventData)
+    {
+        bool secondOfTheOpeningDoubleClick = Clock.RealTime - _openedAt < DoubleClickSeconds
+            && Vector2.Distance(eventData.Position, _openedWhere) <= DoubleClickPixels;
+        if (!secondOfTheOpeningDoubleClick)
+        {
+            Hide();
         }
     }
 
