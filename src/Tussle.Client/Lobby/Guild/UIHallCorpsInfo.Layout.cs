@@ -40,7 +40,7 @@ public sealed partial class UIHallCorpsInfo
             Row(Space.Small,
                 Fact("Corps_ViceCaptainCnt", TxtViceCaptainCnt = Text("ViceCaptainCnt", TextSize.Small)),
                 Fact("Corps_Online", TxtOnlineMemCnt = Text("OnlineMemCnt", TextSize.Small))),
-            Row(Space.Small, Label("Corps_JoinLvlLimit", TextSize.Small).Colored(Palette.Muted), TxtLvlLimit = Text("LvlLimit", TextSize.Small), BtnChangeLvlLimit, Spacer()),
+            Row(Space.Tiny, Label("Corps_JoinLvlLimit", TextSize.Small).Colored(Palette.Muted), TxtLvlLimit = Text("LvlLimit", TextSize.Small), BtnChangeLvlLimit, Spacer()),
             Description(),
             Spacer().GrowDown(),
             DailyAward()).Named("SummaryCard").Fill();

@@ -58,6 +58,24 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.True(textRight < buttonLeft, $"the text ends at {textRight}, the button starts at {buttonLeft}");
     }
 
+    // The join level stands after its label as the captain's name and the member count stand after theirs: one word space.
+    [Fact]
+    public void TheJoinLevelStandsAsNearItsLabelAsTheOtherFactsDo()
+    {
+        OpenInfo(CORPSMEMBERTYPE.Captain);
+        Run();
+
+        float captainGap = GapAfterLabel(Page.TxtCaptainName);
+        Assert.Equal(captainGap, GapAfterLabel(Page.TxtMemCnt), 0.01f);
+        Assert.Equal(captainGap, GapAfterLabel(Page.TxtLvlLimit), 0.01f);
+
+        static float GapAfterLabel(Text value)
+        {
+            Node label = value.Node.Parent!.GetChild(value.Node.SiblingIndex - 1);
+            return value.RectTransform.WorldRect.Min.X - label.RectTransform.WorldRect.Max.X;
+        }
+    }
+
     // The help bubble of the contribution bar opens over the captain's, members' and join level's rows below it:
     // it is drawn over every text and picture of the page that it covers, at both sizes.
     [Theory]
