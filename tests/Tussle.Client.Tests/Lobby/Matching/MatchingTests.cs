@@ -159,6 +159,30 @@ public sealed partial class MatchingTests : LobbyTest
         }
     }
 
+    // A custom room has no search: its window opens as the battle is found, and the find reaches the wheel 0.2 s after the
+    // opening, before the wheel has come up to speed. It stops on the mode of the found battle's map all the same, on a quick
+    // machine and on a slow one.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(150)]
+    public void ACustomRoomsWheelStopsOnTheModeOfTheBattlesMap(int frameMs)
+    {
+        foreach (GameMode mode in GlobalConfig.Instance.NormalModes)
+        {
+            EnterLobby();
+            FrameMs = frameMs;
+            Self.MatchingInfo.StartMathcing(0, Self.UserId, PVPMODE.Custom);
+            StepUntil(() => UIMatching.HasInstance && UIMatching.Instance.BaseFinish, 5);
+            UIMatching window = UIMatching.Instance;
+            Run(0.2f);
+
+            Self.MatchingInfo.StopMathcing(PVPMODE.Custom, ((uint)mode * 100) + 1, success: true);
+            StepUntil(() => window.AllFinish, 20);
+            Assert.Equal(Words("GameMode_" + (int)mode), Middle(window));
+            FrameMs = 40;
+        }
+    }
+
     // Under load a frame takes far longer than a thirtieth of a second; the wheel shows the same turn in fewer pictures, with
     // no gap between its cards, and the battle comes as soon after the find as on a quick machine.
     [Fact]
