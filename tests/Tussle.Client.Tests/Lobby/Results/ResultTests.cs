@@ -296,6 +296,35 @@ public sealed class ResultTests : LobbyTest
         Assert.StartsWith(prompt, window.TxtMedalPrompt.Value);
     }
 
+    // A ranked win read "+0" on the badge while the rank panel after it gave +30: the badge counts the rank score the battle
+    // gave, its streak and MVP additions included; other battles give none.
+    [Theory]
+    [InlineData(PVPMODE.ModeRank, WINTYPE.Win, 30, 10u, 5u, "+45")]
+    [InlineData(PVPMODE.ModeRank, WINTYPE.Win, 30, 0u, 0u, "+30")]
+    [InlineData(PVPMODE.ModeRank, WINTYPE.Fail, -15, 0u, 0u, "-15")]
+    [InlineData(PVPMODE.ModeRank, WINTYPE.Fail, 0, 0u, 0u, "0")]
+    [InlineData(PVPMODE.Normal, WINTYPE.Win, 0, 0u, 0u, "+0")]
+    public void TheMedalBadgeCountsTheRankScoreThatARankedBattleGave(
+        PVPMODE mode, WINTYPE outcome, int change, uint streak, uint mvp, string shown)
+    {
+        EnterLobby();
+        WINTYPE other = outcome == WINTYPE.Win ? WINTYPE.Fail : WINTYPE.Win;
+        BattleEvalData data = new()
+        {
+            Mode = mode,
+            MMRChgValue = change,
+            MMRDanAdd = streak,
+            MMRAppAwd = mvp,
+            TeamResult = [Camp(outcome, Player(Self.UserId, "Player")), Camp(other, Player("902", "Rival"))],
+        };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+        Run(4);
+
+        Assert.Equal(shown, window.TxtMedalCount.Value);
+        Assert.True(window.BtnMedal.Node.ActiveInHierarchy);
+    }
+
     // The badge counts ranked medals and the awards after it count the pass's: a player who saw one picture on both read "+0"
     // and "+30" as one figure contradicting itself.
     [Fact]

@@ -52,16 +52,25 @@ public sealed partial class UIBattleResultTeam : UIMenu<UIBattleResultTeam>
 
     private static string MedalPrompt => ResultLooks.Words("TM_MMR_Prompt", Self.MMRStart, Self.MMREnd);
 
+    /// <summary>The battle's own change of the rank score, with what a winning streak and the MVP title added to it.</summary>
+    private static int RankScoreGained(BattleEvalData data) => data.MMRChgValue + (int)data.MMRDanAdd + (int)data.MMRAppAwd;
+
     public void InitResult(BattleEvalData data)
     {
         AudioManager.Instance.SetBgm(AudioBgm);
 
-        // The record never says the medals were valid, so the prompt always shows and the count stays "+0". A custom
-        // room's battle goes back to its room without an award window, so the prompt says instead that it paid nothing.
+        // The record never says the medals were valid, so the prompt always shows. A custom room's battle goes back to its
+        // room without an award window, so the prompt says instead that it paid nothing.
         bool isCustom = data.Mode == PVPMODE.Custom;
         ObjMedalPrompt.SetActive(!data.MMRValid || isCustom);
         TxtMedalPrompt.Value = isCustom ? Localization.GetText("BA_Custom_NoAwards") : MedalPrompt;
         TxtMedalCount.Value = "+0";
+        if (data.Mode == PVPMODE.ModeRank)
+        {
+            // A ranked battle's count is the rank score it gave, as the rank panel after it adds it up; "+0" there
+            // contradicted the gain that the next screen showed.
+            TmpMedalValue = RankScoreGained(data);
+        }
         if (data.TeamResult.Count > 1)
         {
             _batEvaData = data;
