@@ -245,6 +245,69 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // At a born point both camps meet on the own hero's doorstep: a name stood far up at the screen's top or out over the
+    // water, with no hero under it. However the crowd stands, each name stays near its own hero, if need be a little over
+    // another name rather than far from it.
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(2340, 1080, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2340, 1080, 1)]
+    [InlineData(1280, 720, 2)]
+    public void NamesOfACrowdAtTheBornPointStayNearTheirOwnHeroes(int width, int height, int formation)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
+        StepSeconds(2);
+        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        var home = Host.Transform2D.Pos;
+        Vector2d[][] formations =
+        [
+            [V(0.8, 1.2), V(0.4, 1.9), V(1.5, 2.1), V(1.3, 0.6), V(1.4, -0.6)],
+            [V(0.1, 0.2), V(0.2, 0.5), V(-0.2, 0.8), V(0.3, 1.1), V(0, 1.4)],
+            [V(0.6, 0.1), V(1.2, 0), V(1.8, 0.1), V(0.9, 0.7), V(1.5, 0.8)],
+        ];
+        var frame = 0;
+        void Stand()
+        {
+            frame++;
+            Host.Transform2D.Pos = home;
+            for (var i = 1; i < crowd.Length; i++)
+            {
+                // Each sways a little about its place, as heroes fighting on one spot do.
+                var sway = 0.15 * Math.Sin((frame * 0.07 * (1 + (0.2 * i))) + i);
+                crowd[i].Transform2D.Pos = home + formations[formation][i - 1] + V(sway, sway * 0.5);
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        List<string> faults = [];
+        for (var step = 0; step < 120 && faults.Count < 5; step++)
+        {
+            Step();
+            foreach (var hero in crowd.Where(hero => IsNameDrawn(hero) && IsBarDrawn(hero)))
+            {
+                var away = AwayOnScreen(hero);
+                if (away > FarthestANameStands * height)
+                {
+                    faults.Add($"Frame {step}: the name {FieldOnScreen(OutlinedNameRect(hero)).Center} stands {away:0} px from its hero.");
+                }
+            }
+
+            faults.AddRange(Overlaps(crowd).Select(fault => $"Frame {step}: {fault}"));
+        }
+
+        Context.FrameActionCallback -= Stand;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>How far a name's middle may stand from its own hero's figure, as a share of the screen's height.</summary>
+    private const float FarthestANameStands = 0.11f;
+
     /// <summary>How far a name's middle stands from a hero's body and the bar over it.</summary>
     private static float Away(Rect name, Entity hero)
     {
@@ -553,15 +616,28 @@ public sealed class NamesInACrowdTests : WorldTest
         return (other, OnScreen(other.Transform2D.Pos).X);
     }
 
-    /// <summary>What lies on what among the names and bars drawn over a crowd.</summary>
+    /// <summary>
+    /// What lies on what among the names and bars drawn over a crowd. A name kept near its hero in a knot too tight to stand
+    /// clear may lie over another's name or bar, shown faintly so that both read.
+    /// </summary>
     private static IEnumerable<string> Overlaps(Entity[] crowd)
     {
         List<(Entity Hero, Rect Name)> names = [.. crowd.Where(IsNameDrawn).Select(hero => (hero, OutlinedNameRect(hero)))];
         for (var i = 0; i < names.Count; i++)
         {
+            if (IsPressedIn(names[i].Hero))
+            {
+                if (AwayOnScreen(names[i].Hero) > FarthestANameStands * Tussle.Engine.Scene.Screen.Height)
+                {
+                    yield return $"the faint name {names[i].Name} stands far from its hero";
+                }
+
+                continue;
+            }
+
             for (var j = i + 1; j < names.Count; j++)
             {
-                if (names[i].Name.Overlaps(names[j].Name))
+                if (names[i].Name.Overlaps(names[j].Name) && !IsPressedIn(names[j].Hero))
                 {
                     yield return $"the names {names[i].Name} and {names[j].Name} overlap";
                 }
@@ -601,6 +677,16 @@ public sealed class NamesInACrowdTests : WorldTest
                 yield return BodyRect(hero);
             }
         }
+    }
+
+    private static bool IsPressedIn(Entity hero) => HudOf(hero)!.NameText!.Opacity < 1;
+
+    /// <summary>How far a hero's name's middle stands from its figure on the screen, in pixels.</summary>
+    private static float AwayOnScreen(Entity hero)
+    {
+        var name = FieldOnScreen(OutlinedNameRect(hero));
+        var figure = FieldOnScreen(Rect.FromMinMax(BodyRect(hero).Min, BarRect(hero).Max));
+        return Vector2.Distance(name.Center, Vector2.Clamp(name.Center, figure.Min, figure.Max));
     }
 
     // A hero struck down in the knot shows no display until it comes back.

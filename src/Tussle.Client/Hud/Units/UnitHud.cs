@@ -37,6 +37,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>The space between names that stand side by side, wider than a space between words, so that they read as two names.</summary>
     private const float NameGapBeside = 0.12f;
 
+    /// <summary>How far from its hero's figure a name's middle may stand, as a share of the screen's height.</summary>
+    private const float FarthestShareOfTheScreen = 0.1f;
+
+    /// <summary>How much of a name shows where, kept near its hero in a tight crowd, it lies over another's name or bar.</summary>
+    public const float PressedInOpacity = 0.55f;
+
     /// <summary>The ways a name moves to stand clear of the crowd's other names and bars.</summary>
     private enum Way
     {
@@ -231,6 +237,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float top = ScreensTop();
         if (Feet(rest) >= top)
         {
+            ShowPressedIn(false);
             NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
             return;
         }
@@ -288,8 +295,78 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
-        shift = InsideTheScreensSides(rest, shift, isBesideTheCorner ? cornersLeft : float.PositiveInfinity);
+        float cornersSide = isBesideTheCorner ? cornersLeft : float.PositiveInfinity;
+        shift = InsideTheScreensSides(rest, shift, cornersSide);
+        bool isPressedIn = false;
+        if (!IsNearItsOwnHero(rest, new Vector2(shift, lift)))
+        {
+            (shift, lift, isPressedIn) = NearItsOwnHero(rest, rise, ceiling, cornersSide);
+        }
+
+        ShowPressedIn(isPressedIn);
         NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+    }
+
+    /// <summary>
+    /// Whether the name, so far beside and over its rest, stands near enough its own hero to be read as its name. A crowd of
+    /// names stacked and set aside around a knot of heroes could carry one far from its hero, to the screen's top or over
+    /// empty ground.
+    /// </summary>
+    private bool IsNearItsOwnHero(Vector3 rest, Vector2 place) =>
+        AwayFromFigure(new Vector2(rest.X + place.X, rest.Y + place.Y)) <= FarthestFromItsHero();
+
+    /// <summary>
+    /// Where the name stands, beside and over its rest, where clearing the crowd would take it far from its hero: beside its
+    /// head or under its feet clear of the others where that is near, else over its head, a little over another's name if need be and shown faintly, rather
+    /// than far away; tells whether it lies over another's name or bar.
+    /// </summary>
+    private (float Shift, float Lift, bool IsPressedIn) NearItsOwnHero(Vector3 rest, float rise, float ceiling, float cornersSide)
+    {
+        float overTheHead = Math.Min(rise, ceiling - ReachAbove() - rest.Y);
+        float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
+        Span<Vector2> clear =
+        [
+            new(StepAsideAt(rest, overTheHead), overTheHead),
+            new(0, StepClearOfCrowd(rest, new Vector2(0, floor), Way.Down).Y),
+            new(StepAsideAt(rest, floor), floor),
+        ];
+        foreach (Vector2 place in clear)
+        {
+            float shift = InsideTheScreensSides(rest, place.X, cornersSide);
+            if (place.Y + rest.Y + ReachAbove() <= ceiling && IsAboveTheScreensFoot(rest, place.Y)
+                && IsNearItsOwnHero(rest, new Vector2(shift, place.Y)))
+            {
+                return (shift, place.Y, false);
+            }
+        }
+
+        float overIt = InsideTheScreensSides(rest, 0, cornersSide);
+        Vector2 here = new(overIt, overTheHead);
+        return (overIt, overTheHead, StepClearOfCrowd(rest, here, Way.Up) != here);
+    }
+
+    /// <summary>Shows the name faintly while it stands over another's name or bar, so that both read through each other.</summary>
+    private void ShowPressedIn(bool isPressedIn)
+    {
+        float opacity = isPressedIn ? PressedInOpacity : 1;
+        NameText!.Opacity = opacity;
+        foreach (TextMesh outline in NamOutlines)
+        {
+            outline.Opacity = opacity;
+        }
+    }
+
+    /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world: a tenth of the screen's height,
+    /// about as far as a name stepped over one other name over its hero's head.</summary>
+    private static float FarthestFromItsHero()
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return float.PositiveInfinity;
+        }
+
+        float foot = camera.ScreenToWorldPoint(new Vector3(0, 0, 0)).Y;
+        return FarthestShareOfTheScreen * (ScreensTop() - foot);
     }
 
     /// <summary>
