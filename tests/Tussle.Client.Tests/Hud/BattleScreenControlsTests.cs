@@ -997,6 +997,19 @@ public sealed class BattleScreenControlsTests : WorldTest
         grave.Transform2D.Pos = Host.Transform2D.Pos + V(6, 0);
         StepSeconds(1);
         Assert.Equal(hint, Screen.DownedNode.RectTransform.WorldRect);
+
+        // Heroes passing under its high place just after it moved there do not send it back down at once: it jumped between the
+        // screen's top and foot from one moment to the next. Once it has stood there a while, it may come down.
+        var underTheHigh = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(
+            CanvasScaler.WorldToScreen(new Vector3(hint.Center, 0), UISystem.Instance.Camera), 0));
+        var highSpot = V(underTheHigh.X, underTheHigh.Y - 0.3);
+        void LieUnderTheHighPlace() => grave.Transform2D.Pos = highSpot;
+        Context.FrameActionCallback += LieUnderTheHighPlace;
+        StepSeconds(2);
+        Assert.Equal(hint, Screen.DownedNode.RectTransform.WorldRect);
+        StepSeconds(5);
+        Context.FrameActionCallback -= LieUnderTheHighPlace;
+        Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
     // A mate who stands on the own grave brings the player back, and the player steers the own hero again: the hero is named,

@@ -13,7 +13,12 @@ public sealed partial class UIBattle
     public Node DownedNode = null!;
     public Node ChangeRoleNode = null!;
 
+    // Once the hint has moved it holds its new place for a while: heroes passing under one place and then the other had it leap
+    // between the screen's top and foot from one moment to the next.
+    private const float DownedHintHoldSeconds = 6;
+
     private bool _isDownedHintHigh;
+    private float _downedHintMovedAt = float.NegativeInfinity;
 
     private static bool MayOfferChoice => !GameWorld.Instance.DisableRoleChoose && !UIRoleChoose.IsVisable;
 
@@ -44,13 +49,20 @@ public sealed partial class UIBattle
 
     /// <summary>
     /// Keeps the downed hint low over the bag, unless it lies there over a team mate's grave, a name or a hero that its place
-    /// under the mode's bar leaves readable, or leaves more of; it comes down again likewise, and stands low the next time.
+    /// under the mode's bar leaves readable, or leaves more of; it comes down again likewise, and stands low the next time. A
+    /// hint that has moved stays where it went for some seconds, whatever passes under it meanwhile.
     /// </summary>
     private void PlaceDownedHint(bool isDown)
     {
         if (!isDown)
         {
             SetDownedHintHigh(false);
+            _downedHintMovedAt = float.NegativeInfinity;
+            return;
+        }
+
+        if (Clock.UnscaledTime - _downedHintMovedAt < DownedHintHoldSeconds)
+        {
             return;
         }
 
@@ -58,6 +70,7 @@ public sealed partial class UIBattle
         if (here > 0 && CoveredByDownedHint(!_isDownedHintHigh) < here)
         {
             SetDownedHintHigh(!_isDownedHintHigh);
+            _downedHintMovedAt = Clock.UnscaledTime;
         }
     }
 
