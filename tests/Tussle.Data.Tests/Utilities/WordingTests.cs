@@ -85,6 +85,40 @@ public sealed class WordingTests : IDisposable
         Assert.Equal("", string.Join('\n', plain));
     }
 
+    /// <summary>A button's word and the title of the window or page it opens: the lobby's buttons and the reward centre's first tab.</summary>
+    public static TheoryData<string, string, string> ButtonsAndTheirTitles()
+    {
+        (string Button, string Title)[] pairs =
+        [
+            ("Main_Mall", "Mall_Title"), ("Main_Roles", "Role_Title"), ("Main_Guild", "Corps_Title"), ("Main_Tasks", "Task_Title"),
+            ("Main_Pass", "BP_Title"), ("Main_Achievements", "Achi_Title"), ("Main_Friends", "Fri_Title"), ("Main_Bag", "Bag_Title"),
+            ("Main_Live", "LiveShow_Title"), ("Main_Survey", "Questionnaire_Title"), ("Main_MonthCard", "MonthCard_Title"),
+            ("Main_Vip", "AccumulativeCharge_Title"), ("Rewards_Tab_0", "Rewards_MT_CL"),
+        ];
+
+        TheoryData<string, string, string> cases = [];
+        foreach (string language in new[] { Localization.English, "Chinese", "Japanese" })
+        {
+            foreach ((string button, string title) in pairs)
+            {
+                cases.Add(language, button, title);
+            }
+        }
+
+        return cases;
+    }
+
+    // "Feats" opened "Achievements", "Monthly" the "Month Card" and the "Streak" tab "Continued login": a button's word
+    // names the window it opens, which its title may say at more length.
+    [Theory]
+    [MemberData(nameof(ButtonsAndTheirTitles))]
+    public void AButtonsWordIsInTheTitleOfWhatItOpens(string language, string buttonKey, string titleKey)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.Contains(Localization.GetText(buttonKey), Localization.GetText(titleKey), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>Each counted good by the key of its name, and the texts that name it elsewhere: lacking it, and receiving it.</summary>
     public static TheoryData<string, string, string[]> NamedGoods()
     {

@@ -23,9 +23,18 @@ public sealed partial class UIHallMain
     private static Node Prompt(string name, Action close, Node bubble) =>
         Layer(name, Layer("Outside").Clickable(close), bubble.On(Surface.Bubble).Pad(Space.Medium).Width(280).PoppingIn()).Hidden();
 
-    /// <summary>A bare icon with a word under it.</summary>
-    private static Node Shortcut(string name, string icon, string key, Action onClick, eDataCheckType badge = eDataCheckType.Unknown) =>
-        Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Size(64, 56).Clickable(onClick).WithState(badge).Node;
+    private const float ShortcutWidth = 64;
+    private const float NarrowShortcutWidth = 58;
+    private const float ShortcutWordMargin = 5;
+
+    /// <summary>
+    /// A bare icon with a word under it. A word longer than the button widens it, keeping a margin from the next one's, so
+    /// that it reads whole rather than cut short.
+    /// </summary>
+    private static Node Shortcut(
+        string name, string icon, string key, Action onClick, eDataCheckType badge = eDataCheckType.Unknown, float width = ShortcutWidth) =>
+        Column(-4, Icon(icon, 40), Label(key, TextSize.Tiny)).Named(name).Pad(new Padding(ShortcutWordMargin, 0)).AtLeast(width: width)
+            .Height(56).Clickable(onClick).WithState(badge).Node;
 
     /// <summary>
     /// A count on the left corner, where the right one already carries a dot or a ring. It stands inside the button, since
@@ -134,14 +143,16 @@ public sealed partial class UIHallMain
 
     private Node BottomMenu()
     {
+        // Narrower than the buttons above, so that a long word's wider button leaves the bar clear of the chat bar beside it.
         Node shortcuts = Row(2,
-            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive).GuideMark(GuideIds.Tasks, 1)
+            Shortcut("Tasks", "Task", "Main_Tasks", OnClickActive, width: NarrowShortcutWidth).GuideMark(GuideIds.Tasks, 1)
                 .With(ObjTaskRp = CountBadge(TxtTaskRp = Text("Count", TextSize.Tiny)).At(Alignment.UpperLeft, -7, 7)),
-            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport).With(PassRing(), LeftCount(BattlePassportRedPointCnt)),
-            Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement),
-            Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank),
-            Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower),
-            Shortcut("Bag", "Bag", "Main_Bag", OnClickBag, eDataCheckType.Bag))
+            Shortcut("Pass", "Pass", "Main_Pass", OnClickBattlePassport, width: NarrowShortcutWidth)
+                .With(PassRing(), LeftCount(BattlePassportRedPointCnt)),
+            Shortcut("Achievements", "Achievement", "Main_Achievements", OnClickAchievement, eDataCheckType.Achievement, NarrowShortcutWidth),
+            Shortcut("Ranking", "Ranking", "Main_Ranking", OnClickRank, width: NarrowShortcutWidth),
+            Shortcut("Friends", "Friends", "Main_Friends", OnClickFriends, eDataCheckType.NewFollower, NarrowShortcutWidth),
+            Shortcut("Bag", "Bag", "Main_Bag", OnClickBag, eDataCheckType.Bag, NarrowShortcutWidth))
             .Named("Shortcuts").On(Surface.Shade).Pad(new Padding(6, 3)).At(Alignment.LowerRight, -368, Edge);
         AniRB = Folding(shortcuts, AniRBOpen, AniRBClose, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
         return Layer("BottomMenu",

@@ -15,14 +15,14 @@ public sealed class ReturnAndStreakTests : LobbyTest
     private static long Gold => SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
 
     [Fact]
-    public void TheStreakPageClaimsTheFirstDayAndMarksItsRow()
+    public void TheTotalLoginsPageClaimsTheFirstDayAndMarksItsRow()
     {
         EnterLobby();
         Click("Rewards");
         Click(UIRewards.Instance.Tabs.Btns[UIRewards.ContinuedTab]);
         Run();
         UIHallContinuedLogin page = UIHallContinuedLogin.Instance;
-        Assert.Equal("Continued login", UIRewards.Instance.TxtTitle.Value);
+        Assert.Equal("Total logins", UIRewards.Instance.TxtTitle.Value);
         AssertFits(UIRewards.Instance);
         List<UIContinuedLoginItem> rows = [.. page.RowFiller.ActiveItems.Cast<UIContinuedLoginItem>()];
         UIContinuedLoginItem first = rows[0];
