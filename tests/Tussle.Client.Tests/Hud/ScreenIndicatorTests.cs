@@ -111,23 +111,7 @@ public sealed class ScreenIndicatorTests : WorldTest
     public void ATeammateJustPastASideOrTheTopIsPointedAtOnlyWhenNothingOfItShows(
         int width, int height, int towardsX, int towardsY, bool isPointedAt)
     {
-        const uint Ranger = 101;
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = Arena();
-        info.ValidRoles = [Ranger];
-        var host = info.PlayerDatas[0];
-        host.ValidRoles = [new Msg.RoleData { Id = Ranger }];
-        info.PlayerDatas.Add(new BattlePlayerData
-        {
-            ID = 2,
-            CampId = host.CampId,
-            UserId = "user2",
-            UserName = "Player 2",
-            ValidRoles = host.ValidRoles,
-        });
-        Load(info);
-        StepSeconds(1);
-        var teammate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Single(hero => hero != Host);
+        var teammate = LoadArenaOfRangers(width, height, mates: 1).Single();
         var camera = Tussle.Engine.Rendering.Camera.Main!;
 
         // In the field's middle, with room on every side, the mate beside the own hero and drawn there, and the camera come to
@@ -184,27 +168,7 @@ public sealed class ScreenIndicatorTests : WorldTest
     [InlineData(2340, 1080)]
     public void AMarkerStepsOffTheBodyOfAMatePartlyInView(int width, int height)
     {
-        const uint Ranger = 101;
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = Arena();
-        info.ValidRoles = [Ranger];
-        var host = info.PlayerDatas[0];
-        host.ValidRoles = [new Msg.RoleData { Id = Ranger }];
-        for (uint id = 2; id <= 3; id++)
-        {
-            info.PlayerDatas.Add(new BattlePlayerData
-            {
-                ID = id,
-                CampId = host.CampId,
-                UserId = $"user{id}",
-                UserName = $"Player {id}",
-                ValidRoles = host.ValidRoles,
-            });
-        }
-
-        Load(info);
-        StepSeconds(1);
-        Entity[] mates = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        Entity[] mates = LoadArenaOfRangers(width, height, mates: 2);
         var (near, far) = (mates[0], mates[1]);
         var camera = Tussle.Engine.Rendering.Camera.Main!;
         var home = V(30, 15);
@@ -431,6 +395,35 @@ public sealed class ScreenIndicatorTests : WorldTest
         StepSeconds(1);
 
         AssertPointedAtWithTheirDrawings([objective], [drawing]);
+    }
+
+    /// <summary>
+    /// The arena at a screen's size, every hero in it a ranger, with the own hero and team mates of its camp, loaded and run
+    /// for a second; returns the mates.
+    /// </summary>
+    private Entity[] LoadArenaOfRangers(int width, int height, int mates)
+    {
+        const uint Ranger = 101;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = Arena();
+        info.ValidRoles = [Ranger];
+        var host = info.PlayerDatas[0];
+        host.ValidRoles = [new Msg.RoleData { Id = Ranger }];
+        for (uint id = 2; id <= mates + 1; id++)
+        {
+            info.PlayerDatas.Add(new BattlePlayerData
+            {
+                ID = id,
+                CampId = host.CampId,
+                UserId = $"user{id}",
+                UserName = $"Player {id}",
+                ValidRoles = host.ValidRoles,
+            });
+        }
+
+        Load(info);
+        StepSeconds(1);
+        return [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
     }
 
     private void StandInTheCornerFarthestFrom(Entity thing)
