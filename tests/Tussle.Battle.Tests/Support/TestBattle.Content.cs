@@ -4,8 +4,11 @@ public sealed partial class TestBattle
 {
     private readonly string _contentPath = HostInfo.DataPath;
 
-    /// <summary>Puts the game's own records and settings behind the test's role. With a map id, the battle is on that map.</summary>
-    public void UseContent(uint mapId = 0)
+    /// <summary>
+    /// Puts the game's own records and settings behind the test's role. With a map id, the battle is on that map. Without
+    /// <paramref name="reviveProtection"/>, nobody is given the protection of a revival.
+    /// </summary>
+    public void UseContent(uint mapId = 0, bool reviveProtection = false)
     {
         var role = EntityRes.Find(RoleId)!;
         HostInfo.DataPath = _contentPath;
@@ -14,7 +17,10 @@ public sealed partial class TestBattle
         Define(RoleId, role);
 
         // A role that the test spawns would stay protected until it had left a born point.
-        Config.PlayerReviveBuffId = 0;
+        if (!reviveProtection)
+        {
+            Config.PlayerReviveBuffId = 0;
+        }
         if (mapId == 0)
         {
             Define(GroundSurfaceId, new SurfaceDefine { ResId = GroundSurfaceId });

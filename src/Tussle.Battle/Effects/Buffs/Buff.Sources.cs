@@ -26,6 +26,16 @@ public sealed partial class Buff
 
     internal void RefreshTime(Entity? source) => FindSource(source)?.RefreshFrame = FrameSynchr.CurrentFrame;
 
+    /// <summary>Lets the source's share run out within that time from now; a share that never runs out is left alone.</summary>
+    internal void EndWithin(Entity? source, int leftMs)
+    {
+        if (FindSource(source) is { LifeTimeMs: > 0 } entry)
+        {
+            entry.RefreshFrame = FrameSynchr.CurrentFrame;
+            entry.LifeTimeMs = Math.Clamp(leftMs, 1, entry.LifeTimeMs);
+        }
+    }
+
     internal bool RemoveSource(Entity? source)
     {
         if (FindSource(source) is not { } entry)

@@ -41,6 +41,9 @@ public sealed partial class BattlePlayer
         _oldRoleInfo.HasRole = role is not null;
         _oldRoleInfo.Pos = role?.Transform2D.Pos ?? Vector2d.Zero;
         _oldRoleInfo.HpRatio = role?.Unit?.HpAttr.ValueRatio ?? 0;
+        var protection = role is { Unit.IsAlive: true } && Context.PlayerReviveBuffId != 0 ? role.Buff.GetBuff(Context.PlayerReviveBuffId) : null;
+        _oldRoleInfo.HasReviveProtection = protection is not null;
+        _oldRoleInfo.ReviveProtectionLeftMs = protection is { LifeTimeMs: > 0 } ? Math.Max(1, protection.LeftTimeMs) : 0;
         _oldRoleInfo.SkillEnergyRatio = 0;
         _oldRoleInfo.SkillList.Clear();
 
@@ -118,9 +121,26 @@ public sealed partial class BattlePlayer
         {
             AddOwnBuff(entity, Context.PlayerReviveBuffId);
         }
+        else if (_oldRoleInfo.HasReviveProtection)
+        {
+            KeepReviveProtection(entity);
+        }
 
         _roleEntity = entity;
         Context.ProcessPlayerRoleCreate(this, entity);
+    }
+
+    /// <summary>
+    /// Roles change at home, just after a revival: the new role stands under what was left of the old one's protection, no
+    /// more, rather than open at once to the enemies who wait there.
+    /// </summary>
+    private void KeepReviveProtection(Entity entity)
+    {
+        var buff = entity.Buff.AddBuff(Context.PlayerReviveBuffId, entity.SkinId, entity, 0);
+        if (_oldRoleInfo.ReviveProtectionLeftMs > 0)
+        {
+            buff?.EndWithin(entity, _oldRoleInfo.ReviveProtectionLeftMs);
+        }
     }
 
     /// <summary>What the player listens to on each of its role entities, made once rather than at every rebuild.</summary>

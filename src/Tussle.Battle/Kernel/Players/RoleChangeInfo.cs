@@ -12,6 +12,12 @@ public sealed class RoleChangeInfo
 
     public long HpRatio { get; set; }
 
+    /// <summary>Whether the role was alive and still protected by its revival.</summary>
+    public bool HasReviveProtection { get; set; }
+
+    /// <summary>The time that protection had left; 0 when it would not have run out by itself.</summary>
+    public int ReviveProtectionLeftMs { get; set; }
+
     public List<RoleSkillInfo> SkillList { get; } = new(4);
 }
 
