@@ -64,23 +64,46 @@ public sealed class WordingTests : IDisposable
         Assert.All(keys, key => Assert.DoesNotMatch(plainEnding, Localization.GetText(key)));
     }
 
-    // The battle's loading tips, the modes' goals and rules and the role choice speak as the rest of the game does: every
-    // sentence ends in a polite form ("盾にしましょう。", "防ぎます。", "得点です。"), not in a plain verb ("盾にしよう。",
-    // "防ぐ。"), a command ("ゴールを決めろ") or a bare noun ("得点。").
+    // The battle's loading tips, the modes' goals, rules and opening tips, the role choice and the roles' hints and
+    // descriptions speak as the rest of the game does: every sentence ends in a polite form ("盾にしましょう。", "防ぎます。",
+    // "得点です。"), not in a plain verb ("盾にしよう。", "防ぐ。"), a command ("ゴールを決めろ") or a bare noun ("得点。").
     [Fact]
-    public void JapaneseBattleTipsGoalsAndRulesArePolite()
+    public void JapaneseBattleTipsGoalsRulesAndRolesArePolite()
     {
         Localization.Instance.CurrentLanguage = "Japanese";
-        Regex battleLines = new(@"^(Tips_\d+|ModeTarget_|GameModeDesc_|GameModeTarget_|ChooseRole_SelectOther$)");
+        Regex battleLines = new(
+            @"^(Tips_\d+|ModeTarget_|GameModeDesc_|GameModeTarget_|GameTargetTips_|Challenge_Goal_|EscapeTips_Success_\d+$|PveTips_Success_\d+$|" +
+            @"ChooseRole_SelectOther$|Entity_1\d\d_Tips$|Role_\d+_Desc$)");
         Regex politeEnding = new(@"(ます|ました|ません|ましょう|です|でした|でしょう)か?$");
 
         List<string> keys = [.. Localization.FilterKeys("").Where(key => battleLines.IsMatch(key))];
-        Assert.True(keys.Count > 40, $"Only {keys.Count} battle lines were found.");
+        Assert.True(keys.Count > 80, $"Only {keys.Count} battle lines were found.");
         IEnumerable<string> plain =
             from key in keys
             let text = Localization.GetText(key)
             from sentence in text.Split(['。', '！', '？'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             where !politeEnding.IsMatch(sentence)
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', plain));
+    }
+
+    // Nothing that the game itself says to the player ends a sentence in a plain "let's" ("受け取ろう。", "攻めよう！") or a
+    // command ("守れ！", "阻止せよ！"). What players send one another keeps their own plain speech: the battle's signals,
+    // the quick phrases and the invitations and shares written for friends. The words that float over a hit hero are words.
+    [Fact]
+    public void JapaneseNeverAddressesThePlayerInPlainLetsOrCommands()
+    {
+        Localization.Instance.CurrentLanguage = "Japanese";
+        Regex playersOwnWords = new(
+            @"^(Signal_|QuickChat_|RIC_Share|BeInvited_Prompt_|StateFloatText_|Corps_RecruitMsg$|CR_InviteDesTip$|Share_Scan$|ShareContent$)");
+        Regex plainEnding = new(@"((?<!ょ)[おこごそぞとどのぼぽもよろ]う|(?<![まっ])(ろ|せよ|[えけげせべれ])|(?<![まった])め)(?=[。！？\n]|\\n)");
+
+        List<string> keys = [.. Localization.FilterKeys("").Where(key => !playersOwnWords.IsMatch(key))];
+        Assert.True(keys.Count > 1000, $"Only {keys.Count} texts were found.");
+        IEnumerable<string> plain =
+            from key in keys
+            let text = Localization.GetText(key)
+            where plainEnding.IsMatch(text)
             select $"{key}: {text}";
         Assert.Equal("", string.Join('\n', plain));
     }
