@@ -108,6 +108,19 @@ public sealed class WordingTests : IDisposable
         Assert.Equal("", string.Join('\n', plain));
     }
 
+    // The first tutorial battle's Ranger is told to press Q by the name that the skill's button and the role page give it.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void TheTutorialNamesTheRangersSkillAsItsButtonDoes(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        const string trickShots = "Skill_101011_Name";
+
+        Assert.Contains(Localization.GetText(trickShots), Localization.GetText("Guide_1_Skill"), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>A button's word and the title of the window or page it opens: the lobby's buttons and the reward centre's first tab.</summary>
     public static TheoryData<string, string, string> ButtonsAndTheirTitles()
     {
