@@ -1012,6 +1012,35 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
+    // A player handed to the computer for want of a key is not told so over the field once down, where the computer can do
+    // nothing for the grave and the downed hint tells which keys to press: any of them ends the hand-over. A player lying down
+    // may then wait long for a mate without a key: the idle time does not grow meanwhile.
+    [Fact]
+    public void ADownedPlayerIsNotToldOfTheComputerOverTheField()
+    {
+        StartBattle(GameMode.Defense, players: 3);
+        GameStuff.GameCreateaInfo!.UseNetwork = true;
+        var player = GameStuff.HostPlayer!;
+        StepSeconds(37);
+        Assert.True(player.IsHangUp, "The idle player was handed to the computer.");
+        Assert.True(UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy);
+
+        player.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        Assert.False(UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy, "The notice of the computer stands over the field of a downed player.");
+
+        InputFeed.KeyDown(KeyCode.W);
+        StepSeconds(0.3f);
+        InputFeed.KeyUp(KeyCode.W);
+        Assert.False(player.IsHangUp, "A key ends the hand-over while down.");
+
+        StepSeconds(40);
+        Assert.True(Screen.DownedNode.ActiveInHierarchy, "The player is still down.");
+        Assert.False(player.IsHangUp, "The computer took over a player lying down.");
+        Assert.False(UIHangUpNotify.HasInstance, "The idle warning shows over a downed player.");
+    }
+
     // A mate who stands on the own grave brings the player back, and the player steers the own hero again: the hero is named,
     // in the own colour, and nothing else of the player's carries the own colour.
     [Fact]

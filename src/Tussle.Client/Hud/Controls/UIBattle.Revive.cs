@@ -32,12 +32,15 @@ public sealed partial class UIBattle
         }
 
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
-        bool isDown = player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;
+        bool isDown = IsDown(player);
         DownedNode.SetActive(isDown);
         PlaceDownedHint(isDown);
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
     }
+
+    /// <summary>Whether a player lies down in Last Stand, steering a grave to a team mate, as nobody brings it back by time.</summary>
+    public static bool IsDown(BattlePlayer player) => player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;
 
     public void OnChangeCharacter()
     {

@@ -26,15 +26,21 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         Refresh();
     }
 
+    /// <remarks>
+    /// While the player is down, the computer can do nothing for the grave, and the downed hint already tells the player which
+    /// keys to press, any of which ends the hand-over: the notice that the computer has taken over waits until the player is up.
+    /// </remarks>
     public void Refresh()
     {
         LeftTimeNode.SetActive(_leftTime > 0);
-        HangeUpNode.SetActive(_leftTime <= 0);
+        HangeUpNode.SetActive(_leftTime <= 0 && !IsHostDown());
         if (_leftTime > 0)
         {
             LeftTimeTxt.Value = Figure((int)MathF.Ceiling(_leftTime));
         }
     }
+
+    private static bool IsHostDown() => GameStuff.HostPlayer is { } player && UIBattle.IsDown(player);
 
     protected override void Initialize()
     {
@@ -55,6 +61,10 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         if (_leftTime > 0)
         {
             Init(_leftTime - Clock.DeltaTime);
+        }
+        else
+        {
+            Refresh();
         }
     }
 
