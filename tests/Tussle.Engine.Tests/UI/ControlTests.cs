@@ -86,7 +86,7 @@ public sealed class ControlTests : UITest
     }
 
     // A double click on the box leaves the list open: its second click falls on the cover under the list, a moment after the
-    // first and at the same spot. A click there later, or elsewhere at once, shuts it.
+    // first and at the same spot. A click there later, or elsewhere at once, or a third at once, shuts it.
     [Fact]
     public void ADoubleClickOnADropdownLeavesItsListOpen()
     {
@@ -105,6 +105,12 @@ public sealed class ControlTests : UITest
 
         Driver.Click("Modes");
         Driver.ClickAt(centre + new Vector2(300, 0));
+        Assert.Null(dropdown.List);
+
+        Driver.Step(40);
+        Driver.Click("Modes");
+        Driver.ClickAt(centre);
+        Driver.ClickAt(centre);
         Assert.Null(dropdown.List);
     }
 

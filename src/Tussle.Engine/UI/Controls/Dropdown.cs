@@ -121,6 +121,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     {
         bool secondOfTheOpeningDoubleClick = Clock.RealTime - _openedAt < DoubleClickSeconds
             && Vector2.Distance(eventData.Position, _openedWhere) <= DoubleClickPixels;
+
+        // A double click has one second click: a third at once means to shut the list again.
+        _openedAt = float.NegativeInfinity;
         if (!secondOfTheOpeningDoubleClick)
         {
             Hide();
