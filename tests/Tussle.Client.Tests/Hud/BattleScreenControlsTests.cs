@@ -207,6 +207,33 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The goal beside the corner's flag is read at a glance: every mode's goal, for either side, keeps to one line of its pill
+    // in every language.
+    [Fact]
+    public void EveryModesGoalKeepsToOneLine()
+    {
+        StartBattle(GameMode.Rugby);
+        List<string> faults = [];
+        foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
+        {
+            Localization.Instance.CurrentLanguage = language;
+            for (var mode = GameMode.Dota; mode < GameMode.Max; mode++)
+            {
+                foreach (var camp in new uint[] { 1, 2 })
+                {
+                    Screen.BtnLtText.Value = ModeDescriptions.Target((int)mode, camp);
+                    Step();
+                    if (Screen.BtnLtText.LineCount != 1)
+                    {
+                        faults.Add($"{language} {mode}: '{Screen.BtnLtText.Value}' takes {Screen.BtnLtText.LineCount} lines.");
+                    }
+                }
+            }
+        }
+
+        Assert.Equal("", string.Join('\n', faults.Distinct()));
+    }
+
     // A carrier's gems, and a hunter's stars, are counted over the head. The own hero stands in the middle of the screen, and
     // in the last seconds, as the gems count down to victory or the match's clock runs out, its own count must read whole,
     // even as the figure beats.
