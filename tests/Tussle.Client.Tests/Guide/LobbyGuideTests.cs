@@ -3,7 +3,9 @@ using Tussle.Client.Guide;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Profile;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Tasks;
@@ -72,6 +74,50 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Equal(Words("Guide_3_QuickStart"), UIGuideIconTips.Instance.Msg.Value);
         Driver.ClickAt(Driver.CentreOf("Roles"));
         Run();
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Click("QuickStart");
+        StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));
+    }
+
+    // A window that the newcomer opened before Pip's step began stands over the lobby and the button he would light: the step
+    // waits aside until it is closed, so its tabs and its cross take presses, and then lights its button as ever.
+    [Theory]
+    [InlineData("Profile")]
+    [InlineData("Chat")]
+    public void AWindowOpenOverTheLobbyAsAGuideStepBeginsCanBeUsedAndClosed_AndTheStepThenRuns(string window)
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Guides.UnloadGuide();
+        Func<TabButtonGroup> tabs;
+        if (window == "Profile")
+        {
+            UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+            tabs = () => UIHallPlayerInfo.Instance.Tab;
+        }
+        else
+        {
+            UIChat.Show(eChatClassType.World);
+            tabs = () => UIChat.Instance.Tabs;
+        }
+
+        StepUntil(() => UIHighlightArea.HasInstance && UIGuideIconTips.HasInstance);
+        Run();
+        Assert.Equal(GuideIds.QuickStart, Guides.CurrentGuide?.Id);
+        Assert.Equal(0, UIGuideRoot.Instance.Shade.Alpha);
+
+        Click(tabs().Node.GetComponentsInChildren<Button>()[1]);
+        Assert.Equal(1, tabs().CurIndex);
+        Assert.Null(Toast);
+        Click("Close");
+        Assert.False(UIHallPlayerInfo.HasInstance || UIChat.HasInstance, "The window's cross was dropped.");
+
+        Run();
+        Assert.Equal(1, UIGuideRoot.Instance.Shade.Alpha);
+        Assert.Equal(Words("Guide_3_QuickStart"), UIGuideIconTips.Instance.Msg.Value);
+        Driver.ClickAt(Driver.CentreOf("Roles"));
+        Run();
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
         Assert.Equal(HallMainState.Name, HallScreen);
         Click("QuickStart");
         StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));

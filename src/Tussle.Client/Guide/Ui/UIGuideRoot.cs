@@ -8,7 +8,9 @@ namespace Tussle.Client.Guide;
 /// The overlays stand above every window, so that a highlight is never hidden by the window it points into. A step belongs to
 /// the popups that were open when its overlays were shown; a popup opened after them is none of the step's, and while one is
 /// open the overlays step aside: they are not drawn, take no presses and limit none, and come back when it closes. They stay
-/// in place meanwhile, so the guide's waits for them see no change.
+/// in place meanwhile, so the guide's waits for them see no change. While presses are limited to one element, a popup that
+/// stands over that element's window counts as none of the step's even when it was open first: the step would otherwise
+/// lock the player in it, its close button among the presses dropped. The step so waits, aside, until its window is on top.
 /// </remarks>
 [AutoCreateSingleton]
 [ResourceConfig("UI/Guide/UIGuideRoot")]
@@ -44,15 +46,33 @@ public sealed partial class UIGuideRoot : UIMenu<UIGuideRoot>
             return false;
         }
 
-        foreach (IUIMenu popup in UIPopupManager.Instance.PopupList)
+        List<IUIMenu> popups = UIPopupManager.Instance.PopupList;
+        int firstOverTheLimit = FirstPopupOverTheLimitedWindow(popups);
+        for (int i = 0; i < popups.Count; i++)
         {
-            if (!_stepPopups.Contains(popup))
+            if (i >= firstOverTheLimit || !_stepPopups.Contains(popups[i]))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The place in the popup list from which popups stand over the window of the element that alone takes presses: the place
+    /// after that window when it is a popup, the first when it is a screen (every screen lies under every popup), and none
+    /// without such an element.
+    /// </summary>
+    private static int FirstPopupOverTheLimitedWindow(List<IUIMenu> popups)
+    {
+        if (!UIHighlightArea.HasInstance || UIHighlightArea.Instance.InputArea is not { } limit)
+        {
+            return popups.Count;
+        }
+
+        IUIMenu? window = limit.Node?.GetComponentInParent<IUIMenu>();
+        return window is { IsPopup: true } ? popups.IndexOf(window) + 1 : 0;
     }
 
     private void StepAside(bool aside)

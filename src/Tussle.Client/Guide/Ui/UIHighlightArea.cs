@@ -32,6 +32,9 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
     public int AreaCount => _refTrans.Count;
 
+    /// <summary>The element that alone takes presses, if any.</summary>
+    public RectTransform? InputArea => _inputArea.IsAlive() ? _inputArea : null;
+
     /// <summary>Shows the highlight without elements or input limit.</summary>
     public static UIHighlightArea Show()
     {
