@@ -71,12 +71,17 @@ internal class LocalGame : IDisposable
         }
     }
 
-    /// <summary>One frame of the game, and the server's answers to it.</summary>
+    /// <summary>
+    /// One frame of the game, and the server's answers to it. A battle's replay plays in a process of its own, and the battle
+    /// ends when the replay says so: the frame waits until each replay has played what it was sent, so that the end comes at
+    /// the same frame however fast the process ran, and a seed always plays the same game.
+    /// </summary>
     public void Step()
     {
         EngineLoop.Step(FrameSeconds);
         _time.Elapsed += TimeSpan.FromSeconds(FrameSeconds);
         _server.Pump();
+        Hall.Battles.AwaitReplays();
     }
 
     public virtual void Dispose()
