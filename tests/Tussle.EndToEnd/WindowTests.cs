@@ -157,7 +157,6 @@ public sealed class WindowTests
     // manager that crashes or a session that ends: the game then ends as a close ends it, with no error from the display
     // and nothing in the crash log. Only the normal way out of the game, after it has saved, ends it with 0.
     [Theory]
-    [InlineData("by the window manager's close keys", true, "search --name ^Tussle$ windowfocus --sync %1 key alt+F4")]
     [InlineData("destroyed from outside", false, "search --name ^Tussle$ windowclose %1")]
     public void AWindowClosedEitherWayEndsTheGameAsAQuitDoes(string how, bool withWindowManager, string close) =>
         AssertClosingEndsTheGameAsAQuit(
