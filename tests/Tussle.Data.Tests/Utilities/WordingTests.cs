@@ -87,6 +87,28 @@ public sealed class WordingTests : IDisposable
         Assert.Equal("", string.Join('\n', plain));
     }
 
+    // The skills' and runes' descriptions tell the player what the hero does, and say it politely ("装填します。",
+    // "速くなります。", "消費しません。") as the roles' hints do; a description that only names the thing is a noun
+    // phrase and stays one ("すべてを貫く一発。"). A plain ending is a verb's or an adjective's dictionary form or a plain past.
+    [Fact]
+    public void JapaneseSkillAndRuneDescriptionsArePolite()
+    {
+        Localization.Instance.CurrentLanguage = "Japanese";
+        Regex descriptions = new(@"^(Skill_\d+(_\d)?_Desc2?|Rune_\d+_Desc|Crystal_\d+_Desc2?|FunctionSeq_\d+_SkillDesc)$");
+        Regex politeEnding = new(@"(ます|ました|ません|ましょう|です|でした|でしょう)か?$");
+        Regex plainEnding = new(@"[うくぐすずつぬぶむるいただ]$");
+
+        List<string> keys = [.. Localization.FilterKeys("").Where(key => descriptions.IsMatch(key))];
+        Assert.True(keys.Count > 180, $"Only {keys.Count} descriptions were found.");
+        IEnumerable<string> plain =
+            from key in keys
+            let text = Localization.GetText(key)
+            from sentence in text.Split(['。', '！', '？'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            where !politeEnding.IsMatch(sentence) && plainEnding.IsMatch(sentence)
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', plain.Distinct()));
+    }
+
     // Nothing that the game itself says to the player ends a sentence in a plain "let's" ("受け取ろう。", "攻めよう！") or a
     // command ("守れ！", "阻止せよ！"). What players send one another keeps their own plain speech: the battle's signals,
     // the quick phrases and the invitations and shares written for friends. The words that float over a hit hero are words.
