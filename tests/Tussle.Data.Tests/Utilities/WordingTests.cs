@@ -143,7 +143,10 @@ public sealed class WordingTests : IDisposable
         Assert.Contains(Localization.GetText(trickShots), Localization.GetText("Guide_1_Skill"), StringComparison.OrdinalIgnoreCase);
     }
 
-    /// <summary>A button's word and the title of the window or page it opens: the lobby's buttons and the reward centre's first tab.</summary>
+    /// <summary>
+    /// A button's word and the title of the window or page it opens: the lobby's buttons, the rooms' buttons and the reward
+    /// centre's first tab.
+    /// </summary>
     public static TheoryData<string, string, string> ButtonsAndTheirTitles()
     {
         (string Button, string Title)[] pairs =
@@ -151,7 +154,13 @@ public sealed class WordingTests : IDisposable
             ("Main_Mall", "Mall_Title"), ("Main_Roles", "Role_Title"), ("Main_Guild", "Corps_Title"), ("Main_Tasks", "Task_Title"),
             ("Main_Pass", "BP_Title"), ("Main_Achievements", "Achi_Title"), ("Main_Friends", "Fri_Title"), ("Main_Bag", "Bag_Title"),
             ("Main_Live", "LiveShow_Title"), ("Main_Survey", "Questionnaire_Title"), ("Main_MonthCard", "MonthCard_Title"),
-            ("Main_Vip", "AccumulativeCharge_Title"), ("Rewards_Tab_0", "Rewards_MT_CL"),
+            ("Main_Vip", "AccumulativeCharge_Title"), ("Rewards_Tab_0", "Rewards_MT_CL"), ("Main_Runes", "Rune_Title"),
+            ("Main_Ranking", "Rank_Title"), ("Main_Notice", "ActNotice_Title"), ("Main_SpcAct", "SpcAct_Title"),
+            ("Main_Return", "Return_Title"), ("Main_Special", "Spe_Title"), ("Main_Btn_First", "CFB_Title"),
+            ("Main_Btn_Recharge", "CFB_Title"), ("Main_Standard", "Room_Title"), ("Main_Survival", "Challenge_Title_0"),
+            ("Main_Defense", "Challenge_Title_1"), ("Main_Ranked", "RM_Title1"), ("Main_Custom", "Room_CustomTitle"),
+            ("Main_Team", "TM_Title"), ("RM_HallOfFame", "HallOfFame_Title"),
+            ("PvUseItem", "PvUseItemPve"), ("PvUseItem", "PvUseItemEscape"),
         ];
 
         TheoryData<string, string, string> cases = [];
@@ -166,8 +175,9 @@ public sealed class WordingTests : IDisposable
         return cases;
     }
 
-    // "Feats" opened "Achievements", "Monthly" the "Month Card" and the "Streak" tab "Continued login": a button's word
-    // names the window it opens, which its title may say at more length.
+    // "Feats" opened "Achievements", "Monthly" the "Month Card", the "Streak" tab "Continued login", "Ranking" the
+    // "Leaderboards" and "What's on" the "Events and News": a button's word names the window it opens, which its title may
+    // say at more length.
     [Theory]
     [MemberData(nameof(ButtonsAndTheirTitles))]
     public void AButtonsWordIsInTheTitleOfWhatItOpens(string language, string buttonKey, string titleKey)
