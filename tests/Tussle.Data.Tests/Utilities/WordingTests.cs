@@ -143,6 +143,46 @@ public sealed class WordingTests : IDisposable
         Assert.Contains(Localization.GetText(trickShots), Localization.GetText("Guide_1_Skill"), StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>Each of Pip's lobby steps that asks for a press, by the key of its words and of the button's word.</summary>
+    public static TheoryData<string, string, string> GuideStepsAndTheirButtons()
+    {
+        (string Step, string Button)[] steps =
+        [
+            ("Guide_3_QuickStart", "Main_QuickStart"), ("Guide_4_Tasks", "Main_Tasks"), ("Guide_4_Claim", "Task_State_Finish"),
+            ("Guide_5_Runes", "Main_Runes"), ("Guide_5_Equip", "Common_Puton"), ("Guide_6_Roles", "Main_Roles"),
+            ("Guide_6_Upgrade", "Role_Upgrade"),
+        ];
+
+        TheoryData<string, string, string> cases = [];
+        foreach (string language in new[] { Localization.English, "Chinese", "Japanese" })
+        {
+            foreach ((string step, string button) in steps)
+            {
+                cases.Add(language, step, button);
+            }
+        }
+
+        return cases;
+    }
+
+    // Pip names the button to press as it reads, set apart as each language sets a name apart: English by its capitals,
+    // Chinese in “ ” and Japanese in 「」. "点击任务查看" read as "click to see the tasks", with no button named.
+    [Theory]
+    [MemberData(nameof(GuideStepsAndTheirButtons))]
+    public void PipNamesTheButtonToPressAsItReads(string language, string stepKey, string buttonKey)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        string button = Localization.GetText(buttonKey);
+        string named = language switch
+        {
+            "Chinese" => $"“{button}”",
+            "Japanese" => $"「{button}」",
+            _ => button,
+        };
+
+        Assert.Contains(named, Localization.GetText(stepKey), StringComparison.OrdinalIgnoreCase);
+    }
+
     /// <summary>
     /// A button's word and the title of the window or page it opens: the lobby's buttons, the rooms' buttons and the reward
     /// centre's first tab.
