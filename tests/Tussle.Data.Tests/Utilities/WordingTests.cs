@@ -52,6 +52,7 @@ public sealed class WordingTests : IDisposable
     [InlineData("Fri_")]
     [InlineData("TM_MMR_Prompt")]
     [InlineData("MapEva_")]
+    [InlineData("BA_")]
     public void JapaneseTextsAddressThePlayerPolitelyAsPipDoes(string keyPart)
     {
         Localization.Instance.CurrentLanguage = "Japanese";
