@@ -131,6 +131,26 @@ public sealed class WordingTests : IDisposable
         Assert.Equal("", string.Join('\n', plain));
     }
 
+    // What happened is told to the player politely ("{0}のレベルが上がりました！"), not in a plain past ("上がった！"). The
+    // battle's event banners are headlines ("敵がタワーを奪った"), and the newcomer's answer to Pip is the newcomer's own
+    // ("わかった！"), as are the words that players send one another.
+    [Fact]
+    public void JapaneseNewsToThePlayerIsToldPolitely()
+    {
+        Localization.Instance.CurrentLanguage = "Japanese";
+        Regex ownWordsAndHeadlines = new(
+            @"^(Signal_|QuickChat_|RIC_Share|BeInvited_Prompt_|StateFloatText_|BattleEvent_|Guide_Attack_Go$)");
+        Regex plainPast = new(@"った(?=[。！\n]|\\n|$)");
+
+        List<string> keys = [.. Localization.FilterKeys("").Where(key => !ownWordsAndHeadlines.IsMatch(key))];
+        IEnumerable<string> plain =
+            from key in keys
+            let text = Localization.GetText(key)
+            where plainPast.IsMatch(text)
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', plain));
+    }
+
     // The first tutorial battle's Ranger is told to press Q by the name that the skill's button and the role page give it.
     [Theory]
     [InlineData("English")]
