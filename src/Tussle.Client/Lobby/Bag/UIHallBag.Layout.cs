@@ -22,14 +22,14 @@ public sealed partial class UIHallBag
         ObjOneRow = goodsRowFiller.Template!;
         TxtEmpty = Text("Empty").Colored(Palette.Muted);
 
-        // The empty cells stay, so the note lies on a plate of its own instead of across their edges.
-        ObjEmpty = Row(TxtEmpty).Named("EmptyNote").On(Surface.Well).Pad(new Padding(28, 28, 16, 16))
-            .CenteredAt(Alignment.MiddleCenter).Hidden();
+        // The empty cells stay, so the note stands on a plate of its own above them, between the tabs and the grid, rather than
+        // over the cells.
+        ObjEmpty = Row(TxtEmpty).Named("EmptyNote").On(Surface.Well).Pad(new Padding(28, 28, 10, 10)).Hidden();
         Node mask = Plate("GridMask", Surface.Shade).Faded(0.6f).Fill().Hidden().ToNode();
         Node description = Description();
         ExpressionDes.GridMask = [mask];
         return Page("Bag_Title", OnClickClose, header: [Purse()],
-            Column(Space.Small, Tabs.Node, Stack(goodsRowFiller.ToNode().Fill(), ObjEmpty, mask).Expand()).Named("Goods").Grow().GrowDown(),
+            Column(Space.Small, Tabs.Node, ObjEmpty, Stack(goodsRowFiller.ToNode().Fill(), mask).Expand()).Named("Goods").Grow().GrowDown(),
             description);
     }
 

@@ -116,6 +116,11 @@ public sealed class BagWindowTests : LobbyTest
         Assert.True(Window.TxtEmpty.Node.ActiveInHierarchy);
         Assert.Equal("Nothing of this kind yet.", Window.TxtEmpty.Value);
 
+        // The empty cells stay, and the note stands clear of every one of them.
+        Rect note = Window.ObjEmpty.RectTransform.WorldRect;
+        Assert.All(Cells(), cell => Assert.False(note.Overlaps(cell.ImgBg.RectTransform.WorldRect), "The note lies on an empty cell."));
+        Assert.NotEmpty(Cells());
+
         // With nothing to describe, the note still lies in the description's frame, not on the page's background.
         Assert.True(Window.TxtEmptyDes.Node.ActiveInHierarchy);
         Assert.Equal(Kit.Art(Surface.Panel), Window.TxtEmptyDes.Node.Parent!.GetComponent<Image>()?.Sprite);
