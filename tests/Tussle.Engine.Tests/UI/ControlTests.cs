@@ -114,6 +114,34 @@ public sealed class ControlTests : UITest
         Assert.Null(dropdown.List);
     }
 
+    // A double click on a row chooses it with its first click; its second falls on the row's place, not on what the closed list
+    // uncovers there. A click there a moment later, or elsewhere at once, reaches what lies there.
+    [Fact]
+    public void ADoubleClickOnADropdownsRowChoosesItAndPressesNothingUnderIt()
+    {
+        Node box = Box(Root, "Modes", 200, 40, y: 100);
+        Dropdown dropdown = box.AddComponent(new Dropdown { CaptionText = Label(box, ""), Template = ListTemplate(box) });
+        dropdown.SetOptions(Enumerable.Range(0, 5).Select(i => new DropdownOption($"Mode {i}")));
+        List<string> pressed = [];
+        Node under = Box(Root, "Under", 200, 40, y: -20);
+        under.AddComponent(new Button()).OnClick.AddListener(() => pressed.Add("under"));
+        Node beside = Box(Root, "Beside", 100, 40, x: 300, y: -20);
+        beside.AddComponent(new Button()).OnClick.AddListener(() => pressed.Add("beside"));
+
+        Driver.Click("Modes");
+        Vector2 row = Driver.CentreOf("Modes/List/Content/Item2");
+        Assert.True(under.RectTransform.WorldRect.Contains(dropdown.List!.Find("Content/Item2")!.RectTransform.WorldRect.Center));
+        Driver.ClickAt(row);
+        Driver.ClickAt(row);
+        Assert.Equal(("Mode 2", null), (Driver.TextOf("Modes"), dropdown.List));
+        Assert.Empty(pressed);
+
+        Driver.Click("Beside");
+        Driver.Step(40);
+        Driver.ClickAt(row);
+        Assert.Equal(["beside", "under"], pressed);
+    }
+
     private static RectTransform ListTemplate(Node parent)
     {
         ScrollRect list = ScrollView(parent);

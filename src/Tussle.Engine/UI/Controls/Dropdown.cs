@@ -23,6 +23,13 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     [NotCloned]
     private Node? _blocker;
 
+    // Where the chosen row stood, for the rest of a double click on it: its second click would otherwise fall on whatever lies
+    // under the closed list.
+    [NotCloned]
+    private Node? _catcher;
+
+    private float _chosenAt = float.NegativeInfinity;
+
     // When and where the click that opened the list came.
     private float _openedAt = float.NegativeInfinity;
     private Vector2 _openedWhere;
@@ -130,10 +137,26 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         }
     }
 
-    internal void Choose(int index)
+    internal void Choose(int index, RectTransform? row = null)
     {
+        if (row is not null)
+        {
+            CatchTheSecondClickOn(row);
+        }
+
         Hide();
         Value = index;
+    }
+
+    /// <summary>The second click of a double click on a chosen row falls on the row's place and goes no further.</summary>
+    internal void OnCatcherClick() => ReleaseCatcher();
+
+    protected override void OnUpdate()
+    {
+        if (_catcher is not null && Clock.RealTime - _chosenAt >= DoubleClickSeconds)
+        {
+            ReleaseCatcher();
+        }
     }
 
     protected override void OnEnable()
@@ -148,7 +171,32 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     protected override void OnDisable()
     {
         Hide();
+        ReleaseCatcher();
         base.OnDisable();
+    }
+
+    private void CatchTheSecondClickOn(RectTransform row)
+    {
+        ReleaseCatcher();
+        if (GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        _catcher = Node.CreateChild("Catcher");
+        RectTransform place = _catcher.AddComponent<HitArea>().RectTransform;
+        place.Pivot = row.Pivot;
+        place.Size = row.Size;
+        _catcher.Position = row.Node.Position;
+        _catcher.AddComponent(new DropdownBlocker { Owner = this, Catches = true });
+        Raise(_catcher, canvas, ListSortingOrder);
+        _chosenAt = Clock.RealTime;
+    }
+
+    private void ReleaseCatcher()
+    {
+        _catcher?.DestroyNow();
+        _catcher = null;
     }
 
     private static void Raise(Node node, Canvas above, int order)

@@ -28,7 +28,7 @@ public sealed class DropdownItem : Selectable, IPointerClickHandler
     /// <summary>Active on the row of the present value.</summary>
     public Node? Checkmark { get; set; }
 
-    public void OnPointerClick(PointerEventData eventData) => _owner?.Choose(_index);
+    public void OnPointerClick(PointerEventData eventData) => _owner?.Choose(_index, RectTransform);
 
     internal void Fill(Dropdown owner, int index)
     {
