@@ -121,6 +121,26 @@ public sealed class TipTests : WindowTest
         }
     }
 
+    // A popup as tall as the screen allows ends just above the screen's foot, where a toast goes when the place above it holds a
+    // button: there the toast straddled the popup's lower edge, and read as part of its frame. It stands on one side of every
+    // edge, still clear of the buttons.
+    [Fact]
+    public void AToastStandsClearOfAPanelsEdge()
+    {
+        Image window = Plate("Window", Surface.Panel).Size(800, 500).At(Alignment.MiddleCenter);
+        Button button = Button("Choice", "Yes").At(Alignment.MiddleCenter, y: -166);
+        Show(window, button);
+
+        UIPopupTips.Show("Portrait changed");
+        Run(seconds: 0.5f);
+
+        Rect toast = Tips.Bg.RectTransform.WorldRect;
+        Rect panel = window.RectTransform.WorldRect;
+        bool inside = panel.Contains(toast.Min) && panel.Contains(toast.Max);
+        Assert.True(inside || !panel.Overlaps(toast), $"The toast {toast} straddles the edge of the panel {panel}.");
+        Assert.False(toast.Overlaps(button.RectTransform.WorldRect), "The toast covers the button.");
+    }
+
     [Fact]
     public void AToastIgnoresButtonsThatAPopupCovers()
     {

@@ -50,6 +50,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>How far apart the places are that a toast tries when it steps aside off a window's words.</summary>
     private const float SideStep = 8;
 
+    /// <summary>How far apart the places are that a toast tries when it moves off the edge of a panel.</summary>
+    private const float EdgeSearchStep = 2 * SideStep;
+
     /// <summary>
     /// How far a window's words may be drawn beyond their own rectangle along the toast's line: a badge's pill, such as a
     /// seat's Ready, pads its word by this much on each side.
@@ -226,6 +229,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             }
         }
 
+        if (StepOffPanelEdges(middle, size, bestHeight, fewestCovered, controls, words) is { } offEdges)
+        {
+            toast.AnchoredPosition = offEdges;
+            return;
+        }
+
         Vector2 place = middle + new Vector2(0, bestHeight);
         float aside = StepOffLabels(place, size, controls, words);
         if (aside == 0)
@@ -235,6 +244,66 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
         toast.AnchoredPosition = new Vector2(aside, bestHeight);
     }
+
+    /// <summary>
+    /// Where the toast stands when its place straddles the edge of a panel, such as the foot of a popup as tall as the screen
+    /// allows, where it reads as part of the window's frame: the nearest place on the screen that straddles no edge, covers no
+    /// more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and then of the
+    /// words in front as can be, but no more than its place. None where there is no such place.
+    /// </summary>
+    private Vector2? StepOffPanelEdges(
+        Vector2 middle, Vector2 size, float height, (int Controls, int Words, int Greyed) covered, List<Rect> controls, List<Rect> words)
+    {
+        List<Rect> panels = _reachable.FindPanelsOutside(Node);
+        Vector2 start = middle + new Vector2(0, height);
+        if (!StraddlesAnEdge(panels, Around(start, size)))
+        {
+            return null;
+        }
+
+        List<Rect> labels = _reachable.FindLabelsOutside(Node);
+        int labelsCovered = ReachableControls.CountOverlapping(labels, Around(start, size));
+        (int Labels, int Words, float Distance) best = (int.MaxValue, int.MaxValue, float.MaxValue);
+        Vector2? chosen = null;
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 margin = (size / 2) + new Vector2(Space.Medium, Space.Small);
+        for (float y = screen.YMin + margin.Y; y <= screen.YMax - margin.Y; y += EdgeSearchStep)
+        {
+            for (float x = screen.XMin + margin.X; x <= screen.XMax - margin.X; x += EdgeSearchStep)
+            {
+                Rect place = Around(new Vector2(x, y), size);
+                (int Labels, int Words, float Distance) there = (
+                    ReachableControls.CountOverlapping(labels, place), ReachableControls.CountOverlapping(words, place),
+                    Vector2.Distance(place.Center, start));
+                if (there.Labels <= labelsCovered && there.Words <= covered.Words && there.CompareTo(best) < 0 && !StraddlesAnEdge(panels, place)
+                    && ReachableControls.CountOverlapping(controls, place) <= covered.Controls
+                    && ReachableControls.CountOverlapping(_reachable.Greyed, place) <= covered.Greyed)
+                {
+                    (best, chosen) = (there, place.Center - middle);
+                }
+            }
+        }
+
+        return chosen;
+    }
+
+    /// <summary>Whether a place lies partly on a panel and partly off it, across one of its edges.</summary>
+    private static bool StraddlesAnEdge(List<Rect> panels, Rect place)
+    {
+        foreach (Rect panel in panels)
+        {
+            bool across = panel.Overlaps(place) && !(panel.Contains(place.Min) && panel.Contains(place.Max))
+                && !(place.Contains(panel.Min) && place.Contains(panel.Max));
+            if (across)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect Around(Vector2 middle, Vector2 size) => new(middle - (size / 2), size);
 
     /// <summary>
     /// How far the toast steps aside along its line where its place lies on a window's words, such as a seat's Ready badge
@@ -249,6 +318,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             return 0;
         }
 
+        // A place clear of the panels' edges keeps clear of them as it steps aside.
+        List<Rect> panels = _reachable.FindPanelsOutside(Node);
+        bool offEdges = !StraddlesAnEdge(panels, Around(middle, size));
         Vector2 besideLabels = size + new Vector2(2 * LabelMargin, 0);
         Rect screen = Node.RectTransform.WorldRect;
         float leftmost = screen.XMin + (size.X / 2) + Space.Medium - middle.X;
@@ -259,7 +331,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             {
                 Vector2 there = middle + new Vector2(aside, 0);
                 if (aside >= leftmost && aside <= rightmost && !LiesOn(labels, there, besideLabels) && !LiesOn(controls, there, size)
-                    && !LiesOn(words, there, size) && !LiesOn(_reachable.Greyed, there, size))
+                    && !LiesOn(words, there, size) && !LiesOn(_reachable.Greyed, there, size)
+                    && (!offEdges || !StraddlesAnEdge(panels, Around(there, size))))
                 {
                     return aside;
                 }

@@ -42,6 +42,20 @@ internal static class ProfileScenes
         lobby.Run(1);
     }
 
+    /// <summary>The own profile just after a new portrait was chosen, with the toast that says so.</summary>
+    [GalleryScene]
+    private static void UIChangePortraitChosen(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.HeadPics[102] = 0);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+        Client.Lobby.Profile.UIChangePortrait.ShowPopup();
+        lobby.Run(1);
+        Client.Lobby.Profile.UIChangePortrait portraits = Client.Lobby.Profile.UIChangePortrait.Instance;
+        portraits.OnClickIcon(portraits.Icons.First(icon => icon.PortraitId != SelfPlayerInfo.Instance.PlayerInfo.PortraitId));
+        lobby.Run(0.5f);
+    }
+
     /// <summary>A rival with a few seasons behind them, seen from another account.</summary>
     internal static Account AddRival(HallWork work)
     {
