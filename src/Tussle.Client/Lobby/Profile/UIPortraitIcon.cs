@@ -76,9 +76,10 @@ public sealed partial class UIPortraitIcon : PrefabInstance<UIPortraitIcon>, ITe
             return;
         }
 
+        // The tip speaks beside the tile it is about: a toast would stand in a corner over the profile behind the picker.
         if (LockTip() is { } tip)
         {
-            UIPopupTips.Show(tip);
+            UIPopupTips.ShowItem(ImgBack.Node, null, tip);
         }
     }
 

@@ -124,6 +124,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         ChooseEdge(obj.RectTransform, tp);
         TraItems[_tmpIdx].Position = _tmpPos;
         TxtItemTitles[_tmpIdx].Value = title;
+        TxtItemTitles[_tmpIdx].Node.SetActive(!string.IsNullOrEmpty(title));
         TxtItemTitles[_tmpIdx].Color = tc;
         UIUtility.SetOutlineColor(TxtItemTitles[_tmpIdx], tol);
         TxtItemContents[_tmpIdx].Value = content;

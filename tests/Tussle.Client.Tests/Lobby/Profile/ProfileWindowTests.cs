@@ -3,6 +3,8 @@ using Tussle.Client.Lobby.Achievements;
 using Tussle.Client.Lobby.Profile;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
+using Tussle.Data.Skins;
+using Tussle.Data.Tables;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Profile;
@@ -190,6 +192,32 @@ public sealed class ProfileWindowTests : LobbyTest
         UIPortraitIcon locked = picker.Icons.First(icon => !icon.CanUse());
         Click(locked.ImgBack);
         Assert.Equal(103u, SelfPlayerInfo.Instance.PlayerInfo.PortraitId);
+    }
+
+    [Fact]
+    public void ALockedPortraitTellsHowToGetItInABubbleOnItsOwnTile()
+    {
+        EnterLobby();
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Click(Basic.ChgPortraitNode.Parent!);
+        UIChangePortrait picker = UIChangePortrait.Instance;
+        UIPortraitIcon shopOnly = picker.Icons.First(icon => !icon.CanUse()
+            && ResManager.Instance.GetPlayerHeadPicData(icon.PortraitId) is { Type: (HEADPICGETTYPE)5 }
+            && SkinDataMgr.Instance.GetSkinBaseInfoByHeadId(icon.PortraitId) is null);
+
+        Click(shopOnly.ImgBack);
+        Run(seconds: 0.2f);
+
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.False(tips.ObjGen.ActiveSelf);
+        Assert.Equal([Words("RIC_Need_GoBuy")], TextsOf(tips.ObjItem));
+        Node frame = Assert.Single(tips.TraItems, item => item.ActiveSelf);
+        Rect bubble = frame.Find("Bubble")!.RectTransform.WorldRect;
+        Rect tile = shopOnly.ImgBack.RectTransform.WorldRect;
+        float gap = Math.Max(Math.Max(bubble.XMin - tile.XMax, tile.XMin - bubble.XMax), Math.Max(bubble.YMin - tile.YMax, tile.YMin - bubble.YMax));
+        Assert.InRange(gap, 0, 24);
+        AssertFits(tips);
     }
 
     [Fact]
