@@ -18,8 +18,8 @@ public sealed partial class UIHallMallIAP
                 offers.Node.On(Surface.Well).Grow().Expand(),
                 Row(Space.Medium,
                     Hint("MallIAP_Simulated").Grow(),
-                    Button("Settlement", "MallIAP_Settlement", ButtonKind.Plain, OnClickURL_Settlement).Small(),
-                    Button("Commerce", "MallIAP_Commerce", ButtonKind.Plain, OnClickURL_Commerce).Small()).Named("Links"))
+                    BtnSettlement = Button("Settlement", "MallIAP_Settlement", ButtonKind.Plain, OnClickURL_Settlement).Small(),
+                    BtnCommerce = Button("Commerce", "MallIAP_Commerce", ButtonKind.Plain, OnClickURL_Commerce).Small()).Named("Links"))
             .Fill());
     }
 }

@@ -5,6 +5,8 @@ namespace Tussle.Client.Lobby.Mall;
 public sealed partial class UIHallMallIAP : UIMenu<UIHallMallIAP>, ITcpMsg
 {
     public UIIAPGoodsItem OnceItem = null!;
+    public Button BtnSettlement = null!;
+    public Button BtnCommerce = null!;
 
     private const string NonagePromptKey = "__nonage_pay_prompt__";
 
@@ -28,9 +30,9 @@ public sealed partial class UIHallMallIAP : UIMenu<UIHallMallIAP>, ITcpMsg
         }
     }
 
-    public void OnClickURL_Settlement() => OpenLink(GlobalConfig.Instance.GetCapitalSettlementStr());
+    public void OnClickURL_Settlement() => OpenLink(GlobalConfig.Instance.GetCapitalSettlementStr(), BtnSettlement);
 
-    public void OnClickURL_Commerce() => OpenLink(GlobalConfig.Instance.GetCommerceStr());
+    public void OnClickURL_Commerce() => OpenLink(GlobalConfig.Instance.GetCommerceStr(), BtnCommerce);
 
     protected override void Initialize()
     {
@@ -39,12 +41,19 @@ public sealed partial class UIHallMallIAP : UIMenu<UIHallMallIAP>, ITcpMsg
         ShowNonageNotice();
     }
 
-    private static void OpenLink(string? url)
+    /// <summary>
+    /// Opens the notice's address. A game with no address configured has nothing to open, which the button says over itself
+    /// rather than dimming under the press and doing nothing.
+    /// </summary>
+    private static void OpenLink(string? url, Button button)
     {
-        if (!string.IsNullOrEmpty(url))
+        if (string.IsNullOrEmpty(url))
         {
-            Application.OpenUrl(url);
+            UIPopupTips.ShowItem(button.Node, null, Localization.GetText("MallIAP_NoNotice"), eTipsPos.Above);
+            return;
         }
+
+        Application.OpenUrl(url);
     }
 
     private static void ShowNonageNotice()

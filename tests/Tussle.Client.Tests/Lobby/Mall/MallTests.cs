@@ -336,6 +336,26 @@ public sealed class MallTests : LobbyTest
         Assert.Equal(plain.Data.Id, PayManager.Instance.PayInfo?.ProductId);
     }
 
+    [Theory]
+    [InlineData("Settlement")]
+    [InlineData("Commerce")]
+    public void ALegalNoticeWithNoAddressSaysSoOverItsButton(string name)
+    {
+        OpenMall();
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.IAP)!);
+        Node button = Driver.Find(name);
+
+        Click(button);
+        Run(seconds: 0.2f);
+
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.Equal([Words("MallIAP_NoNotice")], TextsOf(tips.ObjItem));
+        Rect bubble = tips.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect under = button.RectTransform.WorldRect;
+        Assert.True(bubble.YMin > under.YMax && bubble.XMin < under.XMax && bubble.XMax > under.XMin);
+        AssertFits(tips);
+    }
+
     // "Handful of diamonds" once ran all but to its card's edges; a long title shrinks to keep the card's margin.
     [Fact]
     public void EachTopUpTitleKeepsTheCardsMargin()
