@@ -186,8 +186,8 @@ public sealed class TaskTests : ProgressTest
         Assert.Equal((12, 0), (task.CurProg, task.PreProg));
 
         TaskInfo damage = TaskMgr.CreateNewTaskById(5)!;
-        damage.CurProg = 15500;
-        Assert.Equal(("15/30", 0.5f), (damage.ProcessText, damage.Process));
+        damage.CurProg = 15000;
+        Assert.Equal(("15000/30000", 0.5f), (damage.ProcessText, damage.Process));
     }
 
     private static CSDTTaskBoxList Track(uint score, int boxes) =>

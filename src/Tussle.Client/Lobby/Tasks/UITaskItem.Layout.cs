@@ -20,7 +20,7 @@ public sealed partial class UITaskItem
                 Desc = Text("Desc").Left().Grow(),
                 Row(Space.Tiny,
                     Progress = Bar("Progress", Palette.Green, height: 14),
-                    ProgressTxt = Text("ProgressText", TextSize.Small).Width(64).Right())).Grow(),
+                    ProgressTxt = Text("ProgressText", TextSize.Small).Width(100).Right())).Grow(),
             Row(Space.Tiny, Awards).Named("Awards").Width((CellLook.Size * AwardCells) + (Space.Tiny * 2)),
             ScorePart(),
             TaskButton()).Height(84);

@@ -13,8 +13,12 @@ namespace Tussle.Tools.Gallery.Scenes;
 internal static class TaskScenes
 {
     private const uint MvpTitleId = 1;
+    private const uint DamagePerKill = 1_475;
 
-    /// <summary>Three battles, one won with six kills and the best player's title; two tasks claimed and the first chest reached.</summary>
+    /// <summary>
+    /// Three battles, one won with six kills and the best player's title, with some thousands of damage dealt; two tasks
+    /// claimed and the first chest reached.
+    /// </summary>
     [GalleryScene]
     private static void UITask(GalleryStage stage)
     {
@@ -32,6 +36,7 @@ internal static class TaskScenes
         lobby.RunUntil(() => !UIPopupAchievement.HasInstance, patienceSeconds: 30);
         HallTaskState.Enter();
         lobby.Run(1);
+        lobby.RunUntil(() => !UIPopupAchievement.HasInstance, patienceSeconds: 30);
     }
 
     /// <summary>Has the server count a battle of the player, as if it had just ended, and lets the news arrive.</summary>
@@ -40,7 +45,7 @@ internal static class TaskScenes
         lobby.Hall.Run(work =>
         {
             Account account = work.GetAccount(playerId);
-            CSDTPvpPlayerStat player = new() { Id = playerId, KillNum = kills };
+            CSDTPvpPlayerStat player = new() { Id = playerId, KillNum = kills, TotalOutputDamage = DamagePerKill * kills };
             if (mvp)
             {
                 player.TitleIds[MvpTitleId] = 1;
