@@ -469,6 +469,126 @@ public sealed class FirstBattleTests : TutorialTest
         }
     }
 
+    // The tip to go back stood low in the middle, over the ring's lower half once the newcomer stood a few cells east, west,
+    // north or north-west of it, and a second place taken while the first covered the ring made it leap between the two: from
+    // anywhere round the zone, up to five cells out, it leaves the ring, the zone, the hero and its name in sight and stands
+    // whole on the screen, in every language and at either width, and a step round the zone moves it by a step's length, not
+    // a leap. (North of the zone it passes over the hero's head, and so under the mode's bar where the hero stands high.)
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void TheTipToGoBackLeavesTheZoneInSightFromAnywhereRoundItAndNeverLeaps(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+        Run(0.5f);
+        AssertInZoneView("in the zone");
+
+        var hidden = new List<string>();
+        var zone = new Vector2(ZoneX, ZoneY);
+        foreach (float distance in new[] { 2.8f, 3.2f, 3.6f, 4.0f, 4.5f, 5.0f })
+        {
+            Vector2? lastBox = null;
+            foreach (Vector2? place in PlacesRoundTheZone(zone, distance))
+            {
+                if (place is not { } spot)
+                {
+                    lastBox = null;
+                    continue;
+                }
+
+                OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
+                Run(0.3f);
+                if (!UIGuideTips.HasInstance || UIGuideTips.Instance.Msg.Value != Words("Guide_1_Back"))
+                {
+                    hidden.Add($"no tip to go back showed at {spot}");
+                    continue;
+                }
+
+                // Far out, the ring may lie under a control, which no tip can help.
+                for (float degrees = 0; degrees < 360; degrees += 30)
+                {
+                    var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+                    NoteWhetherTheTipBoxHides(zone + (towards * 2.5f), $"the ring at {degrees} degrees, from {spot}", hidden);
+                    NoteWhetherTheTipBoxHides(zone + (towards * 1.2f), $"the zone inside its ring at {degrees} degrees, from {spot}", hidden);
+                }
+
+                NoteWhetherTheTipBoxHides(zone, $"the zone's middle, from {spot}", hidden);
+                NoteWhetherTheTipBoxHides(spot, $"the hero at {spot}", hidden);
+                NoteWhetherTheTipBoxHidesTheName($"from {spot}", hidden);
+                NoteWhetherTheTipRunsOffTheScreen($"from {spot}", hidden);
+                Vector2 box = UIGuideTips.Instance.Box.WorldRect.Center;
+                if (lastBox is { } last && Vector2.Distance(box, last) > LongestGlide)
+                {
+                    hidden.Add($"the tip leapt from {last} to {box} as the newcomer stepped round to {spot}");
+                }
+
+                lastBox = box;
+            }
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+        Text tip = UIGuideTips.Instance.Msg;
+        Assert.Equal(tip.Value.Split('\n').Length, tip.LineCount);
+    }
+
+    // How far, in the screen's own units, the tip may move as the newcomer steps ten degrees round the zone, most of a cell
+    // at five cells out; a leap to another place of the screen is several times this.
+    private const float LongestGlide = 120;
+
+    // Every ten degrees round the zone at one distance from its middle, in turn: null where no hero can stand.
+    private static IEnumerable<Vector2?> PlacesRoundTheZone(Vector2 zone, float distance)
+    {
+        for (float degrees = 0; degrees < 360; degrees += 10)
+        {
+            var spot = zone + (new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180)) * distance);
+            yield return Battle.Map.GetGrid(new Vector2d(F(spot.X), F(spot.Y))).CanPath ? spot : null;
+        }
+    }
+
+    private static void NoteWhetherTheTipRunsOffTheScreen(string where, List<string> hidden)
+    {
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        UIBattle screen = UIBattle.Instance;
+        Rect onScreen = screen.Node.RectTransform.WorldRect;
+        if (box.XMin < onScreen.XMin || box.XMax > onScreen.XMax || box.YMin < onScreen.YMin || box.YMax > onScreen.YMax)
+        {
+            hidden.Add($"the tip box at {box} ran off the screen at {onScreen}, {where}");
+        }
+    }
+
+    // The name stands over the bar, both centred over the head.
+    private static void NoteWhetherTheTipBoxHidesTheName(string where, List<string> hidden)
+    {
+        Camera? uiCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 overTheHead = CanvasScaler.ScreenToWorld(OnScreen(OwnUnit.PerformerCtrl.HudPos), uiCamera);
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        foreach (Vector2 point in new[] { overTheHead, overTheHead + new Vector2(-30, 12), overTheHead + new Vector2(30, 12) })
+        {
+            if (box.Contains(point))
+            {
+                hidden.Add($"the hero's name or bar at {point} lay under the tip box at {box}, {where}");
+            }
+        }
+    }
+
+    private static void NoteWhetherTheTipBoxHides(Vector2 ground, string what, List<string> hidden)
+    {
+        Vector2 scenePos = OnScreen(SceneUtility.LogicToScenePos(ground));
+        Vector2 point = CanvasScaler.ScreenToWorld(scenePos, UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera);
+        if (UIGuideTips.Instance.Box.WorldRect.Contains(point))
+        {
+            hidden.Add($"{what} at {point} lay under the tip box at {UIGuideTips.Instance.Box.WorldRect}");
+        }
+    }
+
     private static void NoteWhatLiesUnderTheTipBox(string where, List<string> hidden)
     {
         Rect box = UIGuideTips.Instance.Box.WorldRect;

@@ -66,6 +66,7 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         CreateInstance(UIGuideRoot.Instance.Root);
         UIGuideRoot.TakeOpenPopups();
         Instance._clearOf = [];
+        Instance._leadsTo = null;
         Instance.Wrap(BoxWidth);
         return Instance;
     }
@@ -92,6 +93,12 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     // Layout follows late update, so the box's rectangle is the one drawn last frame, which is where the player sees it.
     protected override void OnLateUpdate()
     {
+        if (_leadsTo is { } leadsTo)
+        {
+            KeepBehindTheHero(leadsTo);
+            return;
+        }
+
         if (_clearOf.Length == 0 || !CoversAPointToKeepClearOf())
         {
             return;

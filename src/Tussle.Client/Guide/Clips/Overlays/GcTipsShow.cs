@@ -25,6 +25,14 @@ public sealed class GcTipsShowMeta
     /// <summary>The other place on the screen, by pivot and offset, for a tip that keeps clear of points.</summary>
     public Pivot ClearPivot = Pivot.RightTop;
     public Vector2 ClearOffset;
+
+    /// <summary>
+    /// For a tip that leads the hero to a place of the battle's ground, from outside a ring about it: the tip keeps behind the
+    /// hero as seen from there, so that the ring never lies under it.
+    /// </summary>
+    public bool BehindTheHero;
+
+    public Vector2 LeadsTo;
 }
 
 /// <summary>Shows a tip, as a text box or as the mentor's dialog box, on the screen or beside a node. It stays up.</summary>
@@ -44,6 +52,9 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
                 break;
             case TipsMode.Portrait when Utility.FindGoByPath(settings.NodePath) is { } node:
                 UIPortraitDialog.Show(text, clickClose: false, settings.ShowContinue, node, offset.X, offset.Y);
+                break;
+            case TipsMode.Normal when onScreen && settings.BehindTheHero:
+                UIGuideTips.ShowBehindTheHero(settings.Pivot, offset, text, settings.Width, settings.LeadsTo);
                 break;
             case TipsMode.Normal when onScreen && settings.ClearOf.Length > 0:
                 UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset);

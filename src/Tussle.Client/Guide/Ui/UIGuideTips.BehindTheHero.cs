@@ -1,0 +1,100 @@
+using Tussle.Client.World;
+
+namespace Tussle.Client.Guide;
+
+/// <summary>A tip that keeps on the far side of the hero from the place that it leads the hero to.</summary>
+public sealed partial class UIGuideTips
+{
+    // How far, in the screen's own units, the box stays behind the hero's figure, and from the screen's edge.
+    private const float BehindMargin = 16;
+
+    // The hero's figure with its name and bar over it, in the screen's own units: as wide as a name, and up to the name's top
+    // over the point that the bar and name stand on. The box keeps off it too.
+    private const float FigureHalfWidth = 48;
+    private const float NameReach = 34;
+
+    private Vector2? _leadsTo;
+    private (Vector2 Point, Vector2 Offset) _home;
+    private Vector2 _shift;
+
+    /// <summary>
+    /// On the screen, just behind the hero as seen from the ground that the tip leads to, from the first frame on; the pivot
+    /// and offset place it for the frame before. A ring about that ground which the hero stands outside then never lies
+    /// under the box, and as the hero walks round it the box glides round the hero rather than leaping.
+    /// </summary>
+    public static void ShowBehindTheHero(Pivot pivot, Vector2 offset, string text, float width, Vector2 leadsTo)
+    {
+        Show(pivot, offset.X, offset.Y, text, width);
+        Instance._leadsTo = leadsTo;
+        Instance._home = (pivot.ToPoint(), offset);
+        Instance._shift = Vector2.Zero;
+    }
+
+    private void KeepBehindTheHero(Vector2 leadsTo)
+    {
+        if (HeroAndGoalOnTheCanvas(leadsTo) is not var (feet, head, goal) || Vector2.Distance(feet, goal) < 1)
+        {
+            return;
+        }
+
+        Vector2 towards = Vector2.Normalize(goal - feet);
+        float height = head.Y + NameReach - feet.Y;
+        Rect box = Box.WorldRect;
+        Vector2 home = box.Center - _shift;
+        Vector2 wanted = Behind(feet, height, towards, box.Size);
+        wanted = KeepOnTheScreen(KeepOffTheFigure(KeepOnTheScreen(wanted, box.Size), box.Size, feet, height), box.Size);
+        Vector2 shift = wanted - home;
+        if (Vector2.Distance(shift, _shift) < 0.5f)
+        {
+            return;
+        }
+
+        _shift = shift;
+        Place(_home.Point, _home.Point, _home.Offset + shift);
+    }
+
+    // The box's middle just behind the hero's figure on the way from the goal, the whole box on the far side of the feet.
+    private static Vector2 Behind(Vector2 feet, float height, Vector2 towards, Vector2 size)
+    {
+        float boxReach = (MathF.Abs(towards.X) * size.X / 2) + (MathF.Abs(towards.Y) * size.Y / 2);
+        float figureReach = (MathF.Abs(towards.X) * FigureHalfWidth) + (MathF.Max(0, -towards.Y) * height);
+        return feet - (towards * (boxReach + figureReach + BehindMargin));
+    }
+
+    // Where the screen's top holds the box down onto the hero's figure, a hero high on the screen with the goal under it, the
+    // box rises off the figure as far as it lies over it, and glides up as it comes over the figure rather than leaping there.
+    private static Vector2 KeepOffTheFigure(Vector2 middle, Vector2 size, Vector2 feet, float height)
+    {
+        float bottom = middle.Y - (size.Y / 2);
+        float lift = feet.Y + height + BehindMargin - bottom;
+        if (bottom < feet.Y || lift <= 0)
+        {
+            return middle;
+        }
+
+        float overlap = MathF.Min(middle.X + (size.X / 2), feet.X + FigureHalfWidth) - MathF.Max(middle.X - (size.X / 2), feet.X - FigureHalfWidth);
+        float share = Math.Clamp(overlap / (2 * FigureHalfWidth), 0, 1);
+        return middle + new Vector2(0, lift * share);
+    }
+
+    private Vector2 KeepOnTheScreen(Vector2 middle, Vector2 size)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 reach = (size / 2) + new Vector2(BehindMargin);
+        return Vector2.Clamp(middle, screen.Min + reach, Vector2.Max(screen.Min + reach, screen.Max - reach));
+    }
+
+    private (Vector2 Feet, Vector2 Head, Vector2 Goal)? HeroAndGoalOnTheCanvas(Vector2 leadsTo)
+    {
+        if (!GameWorld.HasInstance || GameWorld.Instance.GameCamera is not { } camera || GameStuff.HostEntity is not { } host)
+        {
+            return null;
+        }
+
+        Camera? uiCamera = Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 OnTheCanvas(Vector3 scenePos) => CanvasScaler.ScreenToWorld(camera.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2(), uiCamera);
+
+        return (OnTheCanvas(SceneUtility.LogicToScenePos(host.Transform2D.Pos.ToVector2())), OnTheCanvas(host.PerformerCtrl.HudPos),
+            OnTheCanvas(SceneUtility.LogicToScenePos(leadsTo)));
+    }
+}
