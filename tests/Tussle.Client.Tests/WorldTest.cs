@@ -184,22 +184,35 @@ public abstract class WorldTest : WindowTest
     /// screen size, the mates named so where a name is given, and gives each player a real role: three seconds in, the heroes
     /// stand together at home. Returns the own hero's team mates.
     /// </summary>
-    protected Entity[] LoadTheOwnTeamInRealRoles(int width, int height, GameMode mode = GameMode.Kill, string? mateName = null)
+    protected static Entity[] LoadTheOwnTeamInRealRoles(int width, int height, GameMode mode = GameMode.Kill, string? mateName = null)
+    {
+        Entity[] team = LoadPlayersInRealRoles(width, height, mode, shape: info =>
+        {
+            info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+            foreach (var mate in info.PlayerDatas.Skip(1))
+            {
+                mate.UserName = mateName ?? mate.UserName;
+            }
+        });
+        return [.. team.Where(hero => hero != Host)];
+    }
+
+    /// <summary>
+    /// Loads a battle of the mode's computers' places, every player at the keys, at the given screen size, and gives each
+    /// player a real role: three seconds in, the heroes stand at home. The battle's players are shaped first where a shaping
+    /// is given. Returns every hero, the own among them.
+    /// </summary>
+    protected static Entity[] LoadPlayersInRealRoles(int width, int height, GameMode mode, int? players = null, Action<GameCreateInfo>? shape = null)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(mode);
-        info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
+        var info = ComputerBattle(mode, players);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        foreach (var mate in info.PlayerDatas.Skip(1))
-        {
-            mate.UserName = mateName ?? mate.UserName;
-        }
-
+        shape?.Invoke(info);
         Load(info);
         StepSeconds(1);
         Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
         StepSeconds(2);
-        return [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        return [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
     }
 
     /// <summary>Loads a battle, starts it, and returns the progress that the loading reported.</summary>

@@ -21,14 +21,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [MemberData(nameof(Crowds))]
     public void NamesOfHeroesWalkingThroughEachOtherLieOnNoNameAndNoBar(GameMode mode, int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(mode);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        Entity[] crowd = LoadPlayersInRealRoles(width, height, mode);
         var home = Host.Transform2D.Pos;
         var centre = home + V(2, 1);
         var frame = 0;
@@ -121,21 +114,10 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, GameMode.HitBack, 0.96f)]
     public void NamesUnderTheModesBarStandClearOfItAndOfEachOther(int width, int height, GameMode mode, float feetAt)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(mode);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-
         // In the team battle the own team mates, whom the own camp always sees.
-        if (mode == GameMode.Kill)
-        {
-            info.PlayerDatas.RemoveAll(player => player.CampId != info.PlayerDatas[0].CampId);
-        }
-
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        Entity[] crowd = mode == GameMode.Kill
+            ? LoadTheOwnTeamInRealRoles(width, height)
+            : [.. LoadPlayersInRealRoles(width, height, mode).Where(hero => hero != Host)];
         var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
             .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
         var home = Host.Transform2D.Pos;
@@ -189,14 +171,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080)]
     public void NamesOfAKnotUnderTheModesBarStandNearerTheirOwnHeroesThanAnyOther(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.HitBack, players: 5);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        Entity[] knot = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host)];
+        Entity[] knot = [.. LoadPlayersInRealRoles(width, height, GameMode.HitBack, players: 5).Where(hero => hero != Host)];
         var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
             .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
         var hud = knot[0].PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!;
@@ -256,14 +231,7 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(1280, 720, 2)]
     public void NamesOfACrowdAtTheBornPointStayNearTheirOwnHeroes(int width, int height, int formation)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        Entity[] crowd = [.. Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        Entity[] crowd = LoadPlayersInRealRoles(width, height, GameMode.Kill);
         var home = Host.Transform2D.Pos;
         Vector2d[][] formations =
         [
@@ -535,18 +503,14 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(GameMode.Kill, 2340, 1080)]
     public void CountsOverShortNamesSideBySideLieOnNoOtherCountAndNoOtherName(GameMode mode, int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(mode);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        var own = info.PlayerDatas[0];
-        // A mate where the mode has mates, whom the own camp's ground leaves unhurt beside the own hero at home.
-        var beside = info.PlayerDatas.Skip(1).OrderBy(player => player.CampId != own.CampId).First();
-        own.UserName = "Ed";
-        beside.UserName = "Bo";
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
+        LoadPlayersInRealRoles(width, height, mode, shape: info =>
+        {
+            var own = info.PlayerDatas[0];
+            // A mate where the mode has mates, whom the own camp's ground leaves unhurt beside the own hero at home.
+            var beside = info.PlayerDatas.Skip(1).OrderBy(player => player.CampId != own.CampId).First();
+            own.UserName = "Ed";
+            beside.UserName = "Bo";
+        });
         var mine = Context.PlayerMgr.PlayerList.First(player => player.RoleEntity == Host);
         var theirs = Context.PlayerMgr.PlayerList.First(player => player.UserName == "Bo");
         mine.ChangeModeScore(3 - mine.ModeScore);

@@ -44,17 +44,8 @@ public sealed class NamesOffTheMiniMapTests : WorldTest
     /// Loads Survival at a screen size with every player at the keys, so that the heroes stand where they are put, gives each a
     /// role and returns another player's hero.
     /// </summary>
-    private static Entity LoadSurvivalOfHeroesAtTheKeys(int width, int height)
-    {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        GameCreateInfo info = ComputerBattle(GameMode.Survival);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        return Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
-    }
+    private static Entity LoadSurvivalOfHeroesAtTheKeys(int width, int height) =>
+        LoadPlayersInRealRoles(width, height, GameMode.Survival).First(hero => hero != Host);
 
     /// <summary>The place on the map, right of the own hero and over it, where a point so far over a hero is drawn at a pixel.</summary>
     private static Vector2d SpotWhere(Vector3 over, Vector2 pixel)

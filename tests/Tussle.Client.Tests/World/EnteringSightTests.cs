@@ -302,17 +302,8 @@ public sealed class EnteringSightTests : WorldTest
     }
 
     /// <summary>Loads the team battle with every player at the keys and a role each, and gives the first enemy hero.</summary>
-    private static Entity LoadKillWithEveryPlayerAtTheKeys()
-    {
-        Tussle.Engine.Scene.Screen.Resize(1280, 720);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        Load(info);
-        StepSeconds(1);
-        Context.PlayerMgr.PlayerList.ForEach(player => player.RandomChangeValidRole());
-        StepSeconds(2);
-        return Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != Host.CampId);
-    }
+    private static Entity LoadKillWithEveryPlayerAtTheKeys() =>
+        LoadPlayersInRealRoles(1280, 720, GameMode.Kill).First(hero => hero.CampId != Host.CampId);
 
     private static bool IsInSight(Vector2d place) => GameStuff.AreaDivision!.GetCell(place).IsActive;
 
