@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3)
 font_packages=(fontconfig fonts-noto-cjk)
-test_packages=(xvfb xauth xdotool openbox)
+test_packages=(xvfb xauth xdotool openbox wmctrl)
 
 fail() {
   echo "$*" >&2

@@ -162,6 +162,22 @@ public sealed class WindowTests
         AssertClosingEndsTheGameAsAQuit(
             how, prepare: withWindowManager ? game => game.Display.StartWindowManager() : null, game => game.Display.Input(close));
 
+    // The window manager's close, asked for as the window first shows, while the game starts on, and while it logs in, before
+    // the lobby: the game hears it at any step and ends as a quit does, saved and with its local server stopped. The close
+    // is asked of the window manager itself, which needs no keyboard focus, as soon as it has the window in hand.
+    [Theory]
+    [InlineData("as the window shows", "The window is open.")]
+    [InlineData("on the login screen", LoginShown)]
+    [InlineData("while the game logs in", "The hall is asked to log in.")]
+    public void TheWindowManagersCloseDuringTheStartEndsTheGameAsAQuitDoes(string when, string line) =>
+        AssertClosingEndsTheGameAsAQuit(when, game => game.Display.StartWindowManager(), game =>
+        {
+            Assert.True(PlayedFolder.PollUntil(() => game.Display.AskToClose("Tussle") || game.Game.HasExited, ChildProcess.Patience),
+                $"The window manager never had the game's window to close:\n{game.Game.Errors}");
+            Assert.True(PlayedFolder.WaitForLine(game.Game, "The game is asked to close, so it closes.", ChildProcess.Patience),
+                $"The game did not hear the close {when}:\n{game.Game.Errors}");
+        }, waitFor: line);
+
     // A remote display that drops, or a session's X server that ends, takes the window and the link to it along.
     [Fact]
     public void ADisplayThatEndsUnderTheGameEndsItAsAQuitDoes() =>
@@ -201,10 +217,11 @@ public sealed class WindowTests
         Assert.False(File.Exists(screenSocket), screenSocket);
     }
 
-    private static void AssertClosingEndsTheGameAsAQuit(string how, Action<WindowedGame>? prepare, Action<WindowedGame> close)
+    private static void AssertClosingEndsTheGameAsAQuit(
+        string how, Action<WindowedGame>? prepare, Action<WindowedGame> close, string waitFor = LoginShown)
     {
         using WindowedGame game = new(PlayedFolder.Talkative, prepare);
-        Assert.True(PlayedFolder.WaitForLine(game.Game, LoginShown, ChildProcess.Patience), game.Game.Errors);
+        Assert.True(PlayedFolder.WaitForLine(game.Game, waitFor, ChildProcess.Patience), game.Game.Errors);
 
         close(game);
 

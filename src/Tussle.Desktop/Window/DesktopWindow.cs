@@ -230,7 +230,9 @@ public sealed unsafe class DesktopWindow : IDisposable
             _input.Handle(e);
             switch (e.Type)
             {
-                case SDL_EVENT_QUIT:
+                case SDL_EVENT_QUIT when !Application.IsQuitRequested:
+                    // The log shows that a close was heard, at whatever step of the start or the game it came.
+                    Log.Info("The game is asked to close, so it closes.");
                     Application.Quit();
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:

@@ -87,6 +87,16 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
+    /// Asks the window manager to close the window of this title, as its close button or keys do: it sends the window the
+    /// message to close. Tells whether the window manager had such a window to close.
+    /// </summary>
+    public bool AskToClose(string title)
+    {
+        using ChildProcess wmctrl = new(Name, "wmctrl", "-F", "-c", title);
+        return wmctrl.WaitForExit() == 0;
+    }
+
+    /// <summary>
     /// Waits until a program's window of this title is on the screen and placed as <paramref name="expected"/> says, such as
     /// "0,0 1600x900", and returns what it was last seen as.
     /// </summary>
