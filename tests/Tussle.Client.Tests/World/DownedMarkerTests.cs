@@ -12,6 +12,9 @@ public sealed class DownedMarkerTests : HeroTest
     /// <summary>What marks for a while where a player fell.</summary>
     private const uint GraveId = 4860;
 
+    /// <summary>What a player who is out in Survival drifts about as.</summary>
+    private const uint GhostId = 4850;
+
     private const uint HealPackId = 2001;
 
     private const uint SkillItemId = 59;
@@ -110,6 +113,32 @@ public sealed class DownedMarkerTests : HeroTest
         var marker = player.TmpCtrlEntity!;
         var stone = Look(marker).GraveNode!.GetComponentInChildren<SpriteRenderer>()!;
         var room = OutlinedNameRect(marker).YMin - DrawnTop(stone);
+        Assert.InRange(room, 0, MostRoomUnderTheName);
+    }
+
+    /// <summary>
+    /// The name of a player who is out in Survival sits just over the small ghost that the player drifts about as, whichever
+    /// ghost the player wears: at a standing hero's height it floated a cell over the ghost, as if it named something else.
+    /// </summary>
+    [Theory]
+    [InlineData(0u)]
+    [InlineData(1u)]
+    [InlineData(2u)]
+    [InlineData(3u)]
+    public void AGhostsNameSitsJustOverTheGhost(uint ghostSkin)
+    {
+        // The ghost bobs, so its top rises and falls under the name by a little.
+        const float MostRoomUnderTheName = 0.45f;
+        LoadArena();
+        var player = GameStuff.HostPlayer!;
+        player.CreateTmpEntity(GhostId, Host.Transform2D.Pos + V(5, 0), ghostSkin);
+        StepSeconds(1);
+
+        var ghost = player.TmpCtrlEntity!;
+        var drawing = ghost.PerformerCtrl.ModelObj!.GetComponentsInChildren<SpriteRenderer>()
+            .Where(part => part.Sprite is not null && part.Node.ActiveInHierarchy)
+            .Max(DrawnTop);
+        var room = OutlinedNameRect(ghost).YMin - drawing;
         Assert.InRange(room, 0, MostRoomUnderTheName);
     }
 
