@@ -824,15 +824,18 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A fallen player's team mate goes round them far off: wherever the mate is, its marker at the screen's edge stands clear of
-    // every control along the edges: Change role and the others at the foot, the menu, the mode's bar and the calls at the top.
-    // It steps along the edge off them, and so stays by the edge: stepped above the skills and the runes, it stood in the field.
+    // every control along the edges: Change role and the others at the foot, the menu, the mode's bar, the goal under it and
+    // the calls at the top. It steps along the edge off them, and so stays by the edge: stepped above the skills and the runes,
+    // it stood in the field.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AMatesMarkerAtTheScreensEdgeCoversNoneOfTheControlsThere(int width, int height)
+    [InlineData(GameMode.Kill, 1280, 720)]
+    [InlineData(GameMode.Kill, 2340, 1080)]
+    [InlineData(GameMode.RobHens, 1280, 720)]
+    [InlineData(GameMode.RobHens, 2340, 1080)]
+    public void AMatesMarkerAtTheScreensEdgeCoversNoneOfTheControlsThere(GameMode mode, int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        StartBattle(GameMode.Kill, runes: [1001, 1002, 1003], players: 6);
+        StartBattle(mode, runes: [1001, 1002, 1003], players: 6);
         var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
             .First(hero => hero != Host && hero.CampId == Host.CampId);
         var grave = Host.Transform2D.Pos;
@@ -921,11 +924,15 @@ public sealed class BattleScreenControlsTests : WorldTest
                 Step(2);
                 Assert.True(Screen.AtkStick.DisplayObject!.ActiveInHierarchy, "The attack stick shows.");
 
+                // A cart's state tags come and go as the heroes push it, and a marker is placed every second frame: what a
+                // marker must keep off is what showed when it was last placed.
+                var steady = ShownControls().ToList();
+                Step(2);
                 foreach (var marker in SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(marker => marker.Node.ActiveInHierarchy))
                 {
                     pointedAt++;
                     var drawn = marker.Border.Node.RectTransform.WorldRect;
-                    foreach (var control in ShownControls())
+                    foreach (var control in ShownControls().Where(steady.Contains))
                     {
                         var shown = control.RectTransform.WorldRect;
                         Assert.False(drawn.Overlaps(shown), $"With the {name} {far} off at {degrees} degrees, a marker {drawn} covers {control.Name} {shown}.");
@@ -1874,8 +1881,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
         .Concat(Screen.SkillButtons.Select(button => button.Node))
         .Concat(Screen.Crystals.Select(rune => rune.TxtName.Node))
-        .Concat(new[] { "Menu", "BtnLt", "Calls", "TopBar" }.Select(name => Screen.Node.FindDescendant(name)!))
+        .Concat(new[] { "Menu", "BtnLt", "Calls" }.Select(name => Screen.Node.FindDescendant(name)!))
+        .Concat(ModePanelPieces())
         .Where(control => control.ActiveInHierarchy);
+
+    // The mode's bar and what its panel shows under it over the field's top: Hen Rush's goal, a zone's or a cart's state.
+    private static IEnumerable<Node> ModePanelPieces() =>
+        Screen.ModeUIObj?.GetComponentsInChildren<FieldTopPiece>(includeInactive: true).Select(piece => piece.Node) ?? [];
 
     private static Rect ShownRect(string name) =>
         SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == name && rect.Node.ActiveInHierarchy).WorldRect;
