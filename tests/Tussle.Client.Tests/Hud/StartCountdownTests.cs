@@ -98,6 +98,47 @@ public sealed class StartCountdownTests : WorldTest
         Assert.True(checkedFrames > 30);
     }
 
+    // The team waits in its born point for it to open, those in its top row with their names over its upper edge: the born
+    // point's padlocks showed just behind a mate's name there.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheBornPointsPadlocksStandClearOfTheNamesOfTheTeamWaitingInIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!;
+        Load(info);
+
+        var camera = BattleCamera.Instance!.CtrlCamera!;
+        var checkedFrames = 0;
+        List<(Rect Name, Rect LineAbove)> names = [];
+        for (var frame = 0; frame < 400 && (checkedFrames == 0 || UIBattleStartCountdown.HasInstance); frame++)
+        {
+            Step();
+            if (!UIBattleStartCountdown.HasInstance || !UIBattleStartCountdown.Instance.CountdownNode.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            names.Clear();
+            UnitHud.FillNamesOnScreen(camera, names);
+            var padlocks = SceneGraph.FindComponents<BornPointPerformer>()
+                .Where(floor => floor.LockNode is { ActiveInHierarchy: true })
+                .SelectMany(floor => floor.LockNode!.GetComponentsInChildren<SpriteRenderer>())
+                .Select(padlock => DrawnOnScreen(padlock, camera))
+                .ToList();
+            foreach (var padlock in padlocks)
+            {
+                Assert.All(names, name => Assert.False(padlock.Overlaps(name.Name), $"The padlock {padlock} lies under the name {name.Name}."));
+            }
+
+            checkedFrames += names.Count > 0 && padlocks.Count > 0 ? 1 : 0;
+        }
+
+        Assert.True(checkedFrames > 30);
+    }
+
     private const uint PracticeArena = 20002;
 
     private static Rect OnScreen(Rect world)
@@ -105,6 +146,17 @@ public sealed class StartCountdownTests : WorldTest
         var ui = UISystem.Instance.Camera;
         var a = CanvasScaler.WorldToScreen(world.Min.ToVector3(), ui);
         var b = CanvasScaler.WorldToScreen(world.Max.ToVector3(), ui);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>Where a drawing in the battle's world stands on the screen.</summary>
+    private static Rect DrawnOnScreen(SpriteRenderer drawing, Camera camera)
+    {
+        var bounds = drawing.Sprite!.Bounds;
+        var scale = drawing.Node.WorldScale;
+        var middle = drawing.Node.Position;
+        var a = camera.WorldToScreenPoint(middle + new Vector3(bounds.XMin * scale.X, bounds.YMin * scale.Y, 0)).ToVector2();
+        var b = camera.WorldToScreenPoint(middle + new Vector3(bounds.XMax * scale.X, bounds.YMax * scale.Y, 0)).ToVector2();
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -12,6 +12,10 @@ internal static class BornPointTemplates
     // Anticlockwise from the upper left, as the corner piece is turned.
     private static readonly Vector2[] Corners = [new(0, 1), new(0, 0), new(1, 0), new(1, 1)];
 
+    // The team waits inside for the born point to open, and the names of those in its top row stand over its upper edge: the
+    // padlocks keep to the lower corners, where they read.
+    private static readonly Vector2[] LowerCorners = [new(0, 0), new(1, 0)];
+
     public static void Register() => Templates.Register("AbRes/MapEntity/Bornpoint_0", Build);
 
     private static Node Build()
@@ -32,7 +36,7 @@ internal static class BornPointTemplates
             DefaultNode = AtCorners(frame, "Default", "Corner", TileOrder, turned: true),
             SelfNode = CampMarks(frame, "Self"),
             EnemyNode = CampMarks(frame, "Enemy"),
-            LockNode = AtCorners(frame, "Lock", "Lock", LockOrder, turned: false),
+            LockNode = AtCorners(frame, "Lock", "Lock", LockOrder, turned: false, LowerCorners),
         };
         return root.AddComponent(floor).Node;
     }
@@ -44,13 +48,14 @@ internal static class BornPointTemplates
         return marks;
     }
 
-    private static Node AtCorners(Node frame, string name, string art, int order, bool turned)
+    private static Node AtCorners(Node frame, string name, string art, int order, bool turned, Vector2[]? corners = null)
     {
         var group = frame.CreateChild(name);
         group.RectTransform.Stretch();
-        for (var i = 0; i < Corners.Length; i++)
+        corners ??= Corners;
+        for (var i = 0; i < corners.Length; i++)
         {
-            Piece(Anchor(group, "Corner", Corners[i]), art, order, turned ? 90 * i : 0);
+            Piece(Anchor(group, "Corner", corners[i]), art, order, turned ? 90 * i : 0);
         }
 
         return group;
