@@ -158,6 +158,19 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The own player out of Survival, drifting about as a ghost with its name over it.</summary>
+    [GalleryScene]
+    private static void SurvivalGhost(GalleryStage stage)
+    {
+        const uint Ghost = 4850;
+        GameContext context = Start(GameMode.Survival, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        BattlePlayer player = GameStuff.HostPlayer!;
+        player.CreateTmpEntity(Ghost, GameStuff.HostEntity!.Transform2D.Pos + new Vector2d(FixedMath.One * 2, 0), player.GhostSkinId);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
     /// <summary>
     /// Team mates below the screen's foot: one whose name and bar still show there, which no marker covers, and one further
     /// down, out of sight, pointed at from the edge.
