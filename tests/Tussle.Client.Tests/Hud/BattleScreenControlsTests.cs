@@ -944,6 +944,52 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(pointedAt > 36, $"Only {pointedAt} markers showed.");
     }
 
+    // The camera follows the own hero, so a downed team mate's grave in Last Stand may lie in a lower corner, under a stick,
+    // whose disc hid the grave and its name: the stick fades while the name lies under it, and stays whole while it is held.
+    [Theory]
+    [InlineData(true, 1280, 720)]
+    [InlineData(true, 2340, 1080)]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 2340, 1080)]
+    public void AStickFadesOverADownedMatesGraveAndStaysWholeWhileHeld(bool isAttackStick, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 2);
+        var mate = Context.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player.CampId == Host.CampId);
+        mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+        var grave = mate.TmpCtrlEntity!;
+        var stick = isAttackStick ? Screen.AtkStick : Screen.MoveStick;
+        var disc = stick.DisplayObject!;
+        // How much of the stick shows: it is whole without a group of its own.
+        float Shown() => disc.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        Assert.Equal(1, Shown());
+
+        // Where the grave's name comes to lie over the stick's middle, the own hero standing still.
+        var camera = BattleCamera.Instance!.CtrlCamera!;
+        var home = Host.Transform2D.Pos;
+        var middle = CanvasScaler.WorldToScreen(disc.RectTransform.WorldRect.Center.ToVector3(), UISystem.Instance.Camera);
+        var feet = SceneUtility.LogicToScenePos(home);
+        var perCell = camera.WorldToScreenPoint(feet + Vector3.UnitX).X - camera.WorldToScreenPoint(feet).X;
+        var name = camera.WorldToScreenPoint(grave.PerformerCtrl.HudPos).ToVector2() - camera.WorldToScreenPoint(grave.PerformerCtrl.CurPos).ToVector2();
+        var fromHome = (middle - name - camera.WorldToScreenPoint(feet).ToVector2()) / perCell;
+        var spot = home + V(fromHome.X, fromHome.Y);
+        void HoldStill()
+        {
+            Host.Transform2D.Pos = home;
+            grave.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += HoldStill;
+        StepSeconds(1);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, Shown());
+
+        stick.Hold(Vector2.UnitX);
+        StepSeconds(0.5f);
+        Assert.Equal(1, Shown());
+        Context.FrameActionCallback -= HoldStill;
+    }
+
     // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
     // A computer mate keeps the battle going while the player is down.
     [Theory]

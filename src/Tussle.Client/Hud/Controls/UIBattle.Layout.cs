@@ -89,9 +89,10 @@ public sealed partial class UIBattle
     private static Joystick Stick(string name, float size, Image? face, Image knob, string keyCap)
     {
         var area = PressArea(name);
-        var stickBase = Box("Base", size, face, knob, KeyCap(keyCap));
+        var cap = KeyCap(keyCap);
+        var stickBase = Box("Base", size, face, knob, cap);
         area.Shape = stickBase;
-        return area.With(stickBase).Attach(new Joystick
+        var stick = area.With(stickBase).Attach(new Joystick
         {
             TriggerArea = area,
             DisplayObject = stickBase,
@@ -99,6 +100,12 @@ public sealed partial class UIBattle
             Radius = 48,
             ValidRadius = 6,
         });
+
+        // The camera follows the own hero, so a team mate or a downed mate's grave may lie under a stick in a lower corner: the
+        // stick fades while a name lies under it, as the skill buttons do, unless the player is holding it.
+        var group = stickBase.Attach(new CanvasGroup());
+        stickBase.Attach(new NameGiveWay { Group = group, Discs = [stickBase], Parts = [cap], InUse = () => stick.Active });
+        return stick;
     }
 
     private Node BuildMenu()
