@@ -284,6 +284,48 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// A downed team mate's grave in Last Stand low in the lower right corner, its name under the attack stick: the stick fades,
+    /// so that the grave and its name show through it.
+    /// </summary>
+    [GalleryScene]
+    private static void GraveUnderTheAttackStick(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer fallen = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList.Last(player => player.RoleEntity is not null && player.RoleEntity != host);
+        fallen.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 2);
+        Entity grave = fallen.TmpCtrlEntity!;
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home + new Vector2d(FixedMath.One * 5, -FixedMath.One * 3);
+
+        void LieUnderTheStick()
+        {
+            host.Transform2D.Pos = home;
+            grave.Transform2D.Pos = spot;
+        }
+
+        Vector2 OnScreen(Vector3 point) => camera.WorldToScreenPoint(point).ToVector2();
+        Rect disc = UIBattle.Instance.AtkStick.DisplayObject!.RectTransform.WorldRect;
+        Vector2 target = CanvasScaler.WorldToScreen(new Vector3(disc.Center, 0), UISystem.Instance.Camera);
+        context.FrameActionCallback += LieUnderTheStick;
+        GalleryStage.Run(seconds: 1);
+        for (int step = 0; step < 3; step++)
+        {
+            Vector2 perCell = OnScreen(SceneUtility.LogicToScenePos(spot + new Vector2d(FixedMath.One, FixedMath.One)))
+                - OnScreen(SceneUtility.LogicToScenePos(spot));
+            Vector2 cells = (target - OnScreen(grave.PerformerCtrl.HudPos)) / perCell;
+            spot += new Vector2d((long)(cells.X * FixedMath.One), (long)(cells.Y * FixedMath.One));
+            GalleryStage.Run(seconds: 1);
+        }
+
+        context.FrameActionCallback -= LieUnderTheStick;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Two heroes of Survival by the mini map in the screen's corner: one under it, whose name would rest on the zone's timer and
     /// steps down under it, and one at its left side, whose name would rest on the map and steps aside of it.
     /// </summary>
