@@ -586,6 +586,35 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIHighlightArea.HasInstance);
     }
 
+    // The rune window opens on the first free rune with its Equip button: a newcomer who presses that while Pip asks for the
+    // rune has placed it, and Pip says no more.
+    [Fact]
+    public void EquippingTheShownRuneWhilePipAsksForItEndsTheRuneGuide()
+    {
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Runes.Add(new CSDTCrystalItem { Id = 1005, Count = 1, Lvl = 1 });
+            account.Runes.Add(new CSDTCrystalItem { Id = 1009, Count = 1, Lvl = 1 });
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+
+        Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
+        StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
+
+        Assert.Single(RuneDataMgr.Instance.GetDefaultRunePage()!.UsedDic.Values, id => id is 1005 or 1009);
+        Assert.True(Guides.CheckGuideFinish(GuideIds.Runes));
+        Run(1);
+        Assert.Null(Guides.CurrentGuide);
+        Assert.Equal(nameof(HallRuneState), HallScreen);
+        Assert.False(UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy);
+        Assert.False(UIHighlightArea.HasInstance);
+    }
+
     [Fact]
     public void AGuideThatBeginsOnTheMainScreenPutsTheUnseenNewsAway()
     {
