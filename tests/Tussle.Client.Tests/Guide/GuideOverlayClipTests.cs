@@ -36,6 +36,30 @@ public sealed class GuideOverlayClipTests : WindowTest
         Assert.False(UIGuideTips.HasInstance || UIPortraitDialog.HasInstance);
     }
 
+    // The invitation to go on swells and shrinks; at its widest it keeps the margin that it has at rest from the box's edge.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheDialogsContinueLineSwellsWithinItsMargin(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Run(Clip<GcTipsShow, GcTipsShowMeta>(meta => (meta.Content, meta.ShowContinue) = ("Guide_2_Intro", true)));
+        Run(1);
+        UIPortraitDialog dialog = UIPortraitDialog.Instance;
+        float frameRight = dialog.WordsFrame.RectTransform.WorldRect.XMax;
+        float widest = 0;
+        float restMargin = frameRight - dialog.ContinueTxt.RectTransform.WorldRect.XMax;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Run(0.025f);
+            widest = Math.Max(widest, dialog.ContinueTxt.ShownWordsWorldRect.XMax);
+        }
+
+        Assert.True(restMargin > 0);
+        Assert.True(frameRight - widest >= restMargin - 0.01f, $"At its widest the line stands {frameRight - widest} from the edge, at rest {restMargin}.");
+    }
+
     [Fact]
     public void AHighlightControlPulsesOnlyItsFirstElementAndLimitsPressesToItsInputNode()
     {

@@ -15,6 +15,9 @@ public sealed partial class UIPortraitDialog
 
         Msg = Paragraph("Msg", TextSize.Body).Width(TextWidth).Left();
         ContinueTxt = Label("Guide_Continue", TextSize.Small).Named("Continue").Colored(Palette.Gold).Right();
+
+        // It swells from its right end, where its words end, so that at its widest it keeps its margin from the box's edge.
+        ContinueTxt.RectTransform.Pivot = new Vector2(1, 0.5f);
         ContinueTxt.Node.Pulsing();
         Node words = Column(Space.Small, Text("Name", TextSize.Small).Keyed("Guide_Mentor").Colored(Palette.Gold).Left(), Msg, ContinueTxt)
             .Named("Words").On(Surface.Card).Pad(new Padding(20, 14)).Width(TextWidth + 40);
