@@ -87,6 +87,8 @@ public sealed class FirstBattleTests : TutorialTest
         ContinueFromBanner();
         StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
         Assert.Equal(Words("Guide_1_Lose"), UIPortraitDialog.Instance.Msg.Value);
+        Run(1);
+        AssertTheDialogLeavesTheOwnHeroInSight();
         ClickAwayDialog();
         StepUntil(() => UIPortraitDialog.HasInstance && UIPortraitDialog.Instance.Msg.Value == Words("Guide_2_Intro"), maxSeconds: 60);
     }

@@ -172,6 +172,15 @@ public abstract class TutorialTest : StartTest
         AwaitOnline();
     }
 
+    /// <summary>Pip's words at a battle's end leave the own hero in sight, its name and bar with it.</summary>
+    protected static void AssertTheDialogLeavesTheOwnHeroInSight()
+    {
+        Assert.True(UnitHud.TryGetOwnHeroOnScreen(BattleCamera.Instance!.CtrlCamera, out Rect onScreen), "The own hero shows no name.");
+        Rect hero = CanvasScaler.ScreenToWorld(onScreen, UISystem.Instance.Camera);
+        Rect box = UIPortraitDialog.Instance.Box.WorldRect;
+        Assert.False(box.Overlaps(hero), $"Pip's box {box} stands over the own hero {hero}.");
+    }
+
     protected void ClickAwayDialog()
     {
         StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);

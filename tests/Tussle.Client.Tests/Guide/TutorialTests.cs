@@ -30,6 +30,8 @@ public sealed class TutorialTests : TutorialTest
         bool won = Battle.GetWinCamp() == GameStuff.HostCamp;
         StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
         Assert.Equal(Words(won ? "Guide_2_Win" : "Guide_2_Lose"), UIPortraitDialog.Instance.Msg.Value);
+        Run(1);
+        AssertTheDialogLeavesTheOwnHeroInSight();
         ClickAwayDialog();
         StepUntil(() => HallMainState.IsInstanceActive && Guides.CheckGuideFinish(GuideIds.TeamBattle), maxSeconds: 60);
 
