@@ -233,6 +233,50 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
     }
 
+    // The arrows end near the zone's middle, with the pointer over their end: a newcomer who stops in the zone short of it,
+    // where it stands on the name and bar, reads them through it.
+    [Fact]
+    public void ThePointerOverTheArrowsEndFadesWhileItStandsOnTheOwnHerosName()
+    {
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        // In the zone a little south west of its middle, where the newcomer in the picture stood.
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX - 1.8f));
+        HoldKey(KeyCode.S, until: () => OwnUnit.Transform2D.Pos.y < F(ZoneY - 1.1f));
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX - 0.7f));
+        Run(0.5f);
+
+        Assert.True(PointerOnScreen().Overlaps(OwnHeroOnScreen()), $"The pointer never came onto the newcomer's name, at {OwnUnit.Transform2D.Pos.ToVector2()}");
+        Assert.True(Pointer().Color.A <= NameGiveWay.GivenWayAlpha + 0.01f, $"The pointer stands on the name at {Pointer().Color.A} of its colour");
+
+        HoldKey(KeyCode.A, until: () => OwnUnit.Transform2D.Pos.x < F(ZoneX - 2.2f));
+        Run(0.5f);
+        Assert.False(PointerOnScreen().Overlaps(OwnHeroOnScreen()));
+        Assert.Equal(1, Pointer().Color.A, 0.01f);
+    }
+
+    private static SpriteRenderer? ShownPointer() =>
+        GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId)?.EndNode.Find("DeliverTips/Pointer")?.GetComponent<SpriteRenderer>();
+
+    private static SpriteRenderer Pointer() => ShownPointer() ?? throw new InvalidOperationException("No arrows show.");
+
+    private static Rect PointerOnScreen()
+    {
+        if (ShownPointer() is not { } pointer)
+        {
+            return default;
+        }
+
+        Rect bounds = pointer.Sprite!.Bounds;
+        Camera camera = BattleCamera.Instance!.CtrlCamera;
+        Vector2 low = camera.WorldToScreenPoint(pointer.Node.TransformPoint(new Vector3(bounds.Min, 0))).ToVector2();
+        Vector2 high = camera.WorldToScreenPoint(pointer.Node.TransformPoint(new Vector3(bounds.Max, 0))).ToVector2();
+        return Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    private static Rect OwnHeroOnScreen() =>
+        UnitHud.TryGetOwnHeroOnScreen(BattleCamera.Instance!.CtrlCamera, out Rect hero) ? hero : default;
+
     [Fact]
     public void APlayerWhoStandsIdleInTheZoneIsFoughtFor()
     {

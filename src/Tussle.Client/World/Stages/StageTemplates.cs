@@ -80,7 +80,8 @@ internal static class StageTemplates
     {
         var root = new Node("GuidePath");
         path.EndNode = root.AddChild(Flat("Goal").Node);
-        path.EndNode.AddChild(BuildDeliverTips());
+        Node pointer = path.EndNode.AddChild(BuildDeliverTips());
+        pointer.AddComponent(new GoalPointerGivesWay { Pointer = pointer.GetComponentInChildren<SpriteRenderer>()! });
         path.PathNodeRes = "AbRes/Guide/GuidePathArrow";
         return root;
     }
