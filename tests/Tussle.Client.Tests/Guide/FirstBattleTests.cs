@@ -104,6 +104,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(nameof(HoldsHalfThenDies))]
     [InlineData(nameof(StepsBackWhereTheArrowsEnd))]
     [InlineData(nameof(FallsToTheHolder))]
+    [InlineData(nameof(FallsTwice))]
     public void ANewcomerWhoLeavesTheZoneStillWinsIt(string kind)
     {
         SlowNewcomer newcomer = kind switch
@@ -115,6 +116,7 @@ public sealed class FirstBattleTests : TutorialTest
             nameof(HoldsHalfThenDies) => new HoldsHalfThenDies(),
             nameof(StepsBackWhereTheArrowsEnd) => new StepsBackWhereTheArrowsEnd(),
             nameof(FallsToTheHolder) => new FallsToTheHolder(),
+            nameof(FallsTwice) => new FallsTwice(),
             _ => new DiesAndWalksBack(),
         };
         ZoneFight fight = PlayZone(newcomer);
@@ -1220,7 +1222,7 @@ public sealed class FirstBattleTests : TutorialTest
     /// <summary>
     /// Steps out of the zone back towards the gate and looks around there, not shooting, until the enemy has taken the zone and
     /// its bar has begun to fill; then walks back and fights the enemy in the zone, and falls there once the enemy's bar stands
-    /// at a third. Revived at the start point, it looks around for a while before it follows the arrows back, while the
+    /// at a quarter. Revived at the start point, it looks around for a while before it follows the arrows back, while the
     /// enemy's bar goes on filling.
     /// </summary>
     private sealed class FallsToTheHolder : DiesAndWalksBack
@@ -1229,7 +1231,7 @@ public sealed class FirstBattleTests : TutorialTest
         private const long ComesBackAtEnemyBarPercent = 5;
         private bool _cameBack;
 
-        protected override long FallsAtEnemyBarPercent => 32;
+        protected override long FallsAtEnemyBarPercent => 25;
 
         protected override int LingersAfterRevivalMs => 6000;
 
@@ -1239,6 +1241,54 @@ public sealed class FirstBattleTests : TutorialTest
         {
             _cameBack |= EnemyBarPercent() >= ComesBackAtEnemyBarPercent;
             return _cameBack ? base.Goal(test, inZone) : AwayX;
+        }
+    }
+
+    /// <summary>
+    /// Holds the zone until its own bar is over half full and falls there to the enemy, which takes the zone meanwhile; revived
+    /// at the start point, it reads the screen for a long while before it follows the arrows back, and falls again to the
+    /// enemy once its bar stands at a third; revived once more, it reads the screen as long again, and then follows the arrows
+    /// back and fights for the zone, as the newcomer who lost the zone at 98 % to 100 % did.
+    /// </summary>
+    private sealed class FallsTwice : DiesAndWalksBack
+    {
+        private const long FallsAgainAtEnemyBarPercent = 35;
+        private const int LingersMs = 14000;
+        private bool _fellAgain;
+        private bool _wasDown;
+        private int _sinceSecondRevivalMs = -1;
+
+        protected override long FallsAtOwnBarPercent => 55;
+
+        protected override int LingersAfterRevivalMs => LingersMs;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            if (_sinceSecondRevivalMs >= 0 && _sinceSecondRevivalMs < LingersMs)
+            {
+                _sinceSecondRevivalMs += FrameMs;
+                return null;
+            }
+
+            if (_wasDown && !_fellAgain && SeenEnemy() is { } enemy && EnemyBarPercent() >= FallsAgainAtEnemyBarPercent)
+            {
+                _fellAgain = true;
+                var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = OwnUnit.Unit!.HpAttr.MaxValue * 100, CanKill = true };
+                OwnUnit.Unit!.BeAttack(ref hit);
+                return null;
+            }
+
+            return base.Goal(test, inZone);
+        }
+
+        protected override void OnDead()
+        {
+            base.OnDead();
+            _wasDown = true;
+            if (_fellAgain)
+            {
+                _sinceSecondRevivalMs = 0;
+            }
         }
     }
 
