@@ -470,13 +470,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(Localization.Chinese, 2340, 1080)]
     public void TheTipToHoldTheZoneLeavesTheZoneTheModesBarAndTheControlsInSight(string language, int width, int height)
     {
-        Screen.Resize(width, height);
-        Localization.Instance.CurrentLanguage = language;
-        StartAsNewPlayer();
-        PlayUpToTheSkill();
-        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
-        Run(0.5f);
-        AssertInZoneView("in the zone");
+        StandInTheZoneAsNewPlayer(language, width, height);
 
         var hidden = new List<string>();
         var zone = new Vector2(ZoneX, ZoneY);
@@ -500,6 +494,18 @@ public sealed class FirstBattleTests : TutorialTest
 
         // The box is narrow there, so its text is broken by hand where its sense breaks, and each line fits whole.
         Assert.Equal(tip.Value.Split('\n').Length, tip.LineCount);
+    }
+
+    /// <summary>Plays the first battle as a newcomer in a language and at a size, as its hints ask, up to standing in the zone.</summary>
+    private void StandInTheZoneAsNewPlayer(string language, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+        Run(0.5f);
+        AssertInZoneView("in the zone");
     }
 
     // The middle, and every half cell across and along the zone up to two cells out, where the hero stands well inside its ring.
@@ -531,13 +537,7 @@ public sealed class FirstBattleTests : TutorialTest
     [InlineData(Localization.Chinese, 2340, 1080)]
     public void TheTipToGoBackLeavesTheZoneInSightFromAnywhereRoundItAndNeverLeaps(string language, int width, int height)
     {
-        Screen.Resize(width, height);
-        Localization.Instance.CurrentLanguage = language;
-        StartAsNewPlayer();
-        PlayUpToTheSkill();
-        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
-        Run(0.5f);
-        AssertInZoneView("in the zone");
+        StandInTheZoneAsNewPlayer(language, width, height);
 
         var hidden = new List<string>();
         var zone = new Vector2(ZoneX, ZoneY);
