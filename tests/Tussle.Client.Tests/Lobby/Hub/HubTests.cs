@@ -375,6 +375,28 @@ public sealed class HubTests : LobbyTest
         Assert.Equal("+" + (RuneDataMgr.Instance.GetGenLvData(3)!.LvlAttrs[0] / 100f).ToString("F1", CultureInfo.InvariantCulture) + "%", Main.TxtLvAttrs[0].Value);
     }
 
+    // The shortcut bar grows leftwards with its words, towards the chat bar in the lower left corner: a longer word in any
+    // language must leave the two apart, and the bar clear of the More button and the Team button on its right.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheShortcutBarStandsClearOfTheChatBarInEveryLanguage(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby();
+
+        Rect bar = Driver.Find("Shortcuts").RectTransform.WorldRect;
+        foreach (string neighbour in new[] { "Chat", "More", "Team" })
+        {
+            Rect other = Driver.Find(neighbour).RectTransform.WorldRect;
+            Assert.False(bar.Overlaps(other), $"the shortcut bar {bar} over {neighbour} {other}");
+        }
+    }
+
     /// <summary>After a battle the first achievement's banner comes as the lobby shows again.</summary>
     [Theory]
     [InlineData(1280, 720)]
