@@ -174,12 +174,18 @@ public sealed class WordingTests : IDisposable
             ("Guide_6_Upgrade", "Role_Upgrade"),
         ];
 
+        return InEveryLanguage(steps);
+    }
+
+    /// <summary>Each pair of text keys once for each of the game's languages.</summary>
+    private static TheoryData<string, string, string> InEveryLanguage((string, string)[] pairs)
+    {
         TheoryData<string, string, string> cases = [];
-        foreach (string language in new[] { Localization.English, "Chinese", "Japanese" })
+        foreach (string language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
         {
-            foreach ((string step, string button) in steps)
+            foreach ((string first, string second) in pairs)
             {
-                cases.Add(language, step, button);
+                cases.Add(language, first, second);
             }
         }
 
@@ -224,16 +230,7 @@ public sealed class WordingTests : IDisposable
             ("PvUseItem", "PvUseItemPve"), ("PvUseItem", "PvUseItemEscape"),
         ];
 
-        TheoryData<string, string, string> cases = [];
-        foreach (string language in new[] { Localization.English, "Chinese", "Japanese" })
-        {
-            foreach ((string button, string title) in pairs)
-            {
-                cases.Add(language, button, title);
-            }
-        }
-
-        return cases;
+        return InEveryLanguage(pairs);
     }
 
     // "Feats" opened "Achievements", "Monthly" the "Month Card", the "Streak" tab "Continued login", "Ranking" the
