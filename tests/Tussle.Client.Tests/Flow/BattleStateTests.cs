@@ -171,6 +171,58 @@ public sealed class BattleStateTests : LobbyTest
         Assert.False(BattleState.IsInstanceActive);
     }
 
+    /// <summary>
+    /// The server was stopped and started again on its port, as a game that runs the local server of a battle together is
+    /// closed and started again: the new server holds no battle, and its battle port is not the one the battle was on.
+    /// </summary>
+    [Fact]
+    public void ABattleThatItsServerLostOnAStopSaysOnceTheServerIsBackThatItEndedUncountedAndLeadsToTheLobby()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        GameMode mode = GameStuff.GameCreateaInfo!.MapConfig.Mode;
+
+        Server.Restart();
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+        Assert.Equal(Words("PvpLoginFailRetry"), BoxMessage);
+
+        Click(UIPopupDialog.Instance.Btn1);
+        string ended = Words("PvpBattleLostWithServer", Words($"GameMode_{(int)mode}"));
+        StepUntil(() => BoxMessage == ended, maxSeconds: 30);
+        Assert.False(UIScreenLock.Check("PvpReconnecting"));
+
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => HallScreen == HallMainState.Name && !BattleState.IsInstanceActive, maxSeconds: 30);
+        Run(5);
+        Assert.False(UIPopupDialog.IsVisable);
+        Assert.Equal(NetworkState.Logined, Hall.HallNetwork.State);
+    }
+
+    [Fact]
+    public void ABattleThatTheHallCallsBackIntoOnANewSessionGoesOnWhenTheRetryIsAnswered()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        UrlPort battleServer = Connector.TcpAddr;
+        byte[]? sessionOfBattle = Hall.SessionKey;
+
+        Hall.Disconnect();
+        Connector.TcpAddr = new UrlPort("127.0.0.1", 1);
+        Connector.Disconnect();
+        StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => Hall.HallNetwork.State == NetworkState.Logined && Hall.SessionKey != sessionOfBattle);
+        Run(2);
+        Assert.False(UIPopupDialog.IsVisable);
+
+        Connector.TcpAddr = battleServer;
+        StepUntil(() => Connector.TcpNetwork.State == NetworkState.Logined && !BattleState.Instance.IsRequestingSeqs, maxSeconds: 30);
+        Assert.True(BattleRunState.IsInstanceActive);
+    }
+
     /// <summary>Notes the start of each new attempt, and gives their number.</summary>
     private static int CountAttempts(List<float> attempts)
     {

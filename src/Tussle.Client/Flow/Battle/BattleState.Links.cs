@@ -13,6 +13,18 @@ public sealed partial class BattleState
     /// <summary>The attempt count at which the player is next asked; a battle server that has gone away would hold the battle still for good.</summary>
     private int _askAtRelogins = ReloginsBeforeAsking;
 
+    /// <summary>The hall session under which the battle began, which knew of it.</summary>
+    private byte[]? _sessionOfBattle;
+
+    /// <summary>The hall session that last called the player back into this battle.</summary>
+    private byte[]? _sessionOfCallBack;
+
+    /// <summary>Set while the hall is asked whether this battle goes on.</summary>
+    private bool _isAskingHall;
+
+    /// <summary>Set once the hall has said that this battle is gone, which only the way to the lobby follows.</summary>
+    private bool _isLost;
+
     public bool IsRequestingSeqs => Connector.TcpNetwork.IsWaittingMsg(CSMsgID.RspPvpSeqs);
 
     /// <summary>The result of a first login. No record with a success means that the server could not be reached.</summary>
@@ -108,6 +120,10 @@ public sealed partial class BattleState
         {
             ReopenSilentDatagramLink();
         }
+        else if (_isLost)
+        {
+            return;
+        }
         else if (Connector.ReloginCnt >= _askAtRelogins)
         {
             // Asked again once any other box is answered, since a box that replaces another never answers it.
@@ -154,11 +170,61 @@ public sealed partial class BattleState
         {
             _askAtRelogins = Connector.ReloginCnt + ReloginsBeforeAsking;
             Connector.Relogin(OnReloginResult);
+            AskHallWhetherTheBattleGoesOn();
         }
         else
         {
             OnClickQuitBattle(btn);
         }
+    }
+
+    /// <summary>
+    /// Notes the hall's call back into a battle while one is under way; the call itself changes nothing, as the battle's own
+    /// link finds its way back.
+    /// </summary>
+    public void NoteCallBack(CSNtfPvpStatus running)
+    {
+        if (GameStuff.GameCreateaInfo is { } info && running.PvpId == info.BattleId)
+        {
+            _sessionOfCallBack = HallConnector.Instance.SessionKey;
+        }
+    }
+
+    /// <summary>
+    /// A battle link lost for good may mean that the server was stopped, and the battle with it. The hall's link, lost with it,
+    /// logs in again once the server is back, and right after that login's answer the hall calls the player back into a
+    /// battle that it still holds. So the answer to a request sent on a hall session that the battle did not begin under, with
+    /// no call back on that session, says that the battle is no more.
+    /// </summary>
+    private void AskHallWhetherTheBattleGoesOn()
+    {
+        if (_isAskingHall)
+        {
+            return;
+        }
+
+        _isAskingHall = true;
+        CSTcpMsg echo = new(CSMsgID.ReqHeart) { Req = { Heart = new CSReqHeart { Time = (ulong)Clock.Now.Ticks } } };
+        HallConnector.SendMsg(echo, OnHallAnswered);
+    }
+
+    private void OnHallAnswered(CSTcpMsg? msg)
+    {
+        _isAskingHall = false;
+        byte[]? session = HallConnector.Instance.SessionKey;
+        bool isNewSession = session is not null && !session.AsSpan().SequenceEqual(_sessionOfBattle);
+        bool isCalledBack = session is not null && session.AsSpan().SequenceEqual(_sessionOfCallBack);
+        if (msg is null || !isNewSession || isCalledBack || !Active || _isLost || BattleEndState.IsInstanceActive)
+        {
+            return;
+        }
+
+        _isLost = true;
+        UIScreenLock.Remove(ReconnectLock);
+        Connector.Disconnect();
+        GameMode mode = GameStuff.GameCreateaInfo?.MapConfig.Mode ?? GameMode.Null;
+        string message = Localization.GetText("PvpBattleLostWithServer", Localization.GetText($"GameMode_{(int)mode}"));
+        UIPopupDialog.Open1(Localization.GetText("Prompt"), message, Localization.GetText("Ok"), _ => HallState.ProcessEnterHall());
     }
 
     private void OnClickQuitBattle(ButtonType bt) => OnlineState.Instance.ProcessLogout(platformLogout: false);

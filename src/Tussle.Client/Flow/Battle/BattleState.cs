@@ -24,6 +24,8 @@ public sealed partial class BattleState : OnlineState<BattleState>
         UISystem.Instance.ScreenMask.Node.SetActive(true);
         Scheduler.Instance.AddLoopTask(OnUpdate);
         _askAtRelogins = ReloginsBeforeAsking;
+        (_isAskingHall, _isLost) = (false, false);
+        (_sessionOfBattle, _sessionOfCallBack) = (HallConnector.Instance.SessionKey, null);
         Application.RunInBackground = true;
         Connector.TcpNetwork.RegisterMsgCallback(this);
         GameSettings.Applied += ApplySetting;

@@ -7,7 +7,13 @@ public sealed partial class OnlineState
     private static void RejoinBattle(CSNtfPvpStatus status)
     {
         BattleConnector connector = BattleConnector.Instance;
-        if (BattleState.IsInstanceActive || connector.TcpNetwork.State != NetworkState.Disconnected)
+        if (BattleState.IsInstanceActive)
+        {
+            BattleState.Instance.NoteCallBack(status);
+            return;
+        }
+
+        if (connector.TcpNetwork.State != NetworkState.Disconnected)
         {
             return;
         }
