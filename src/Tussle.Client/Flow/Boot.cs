@@ -17,11 +17,13 @@ public sealed class Boot : MonoSingleton<Boot>
     {
         Fsm = Fsm.CreateSingleton<GameStateAttribute>();
         Application.PauseChanged += OnApplicationPause;
+        Application.CloseQuestion = AskBeforeClosing;
     }
 
     protected override void Uninitialize()
     {
         Application.PauseChanged -= OnApplicationPause;
+        Application.CloseQuestion = null;
         DebugLogger.Flush();
     }
 
@@ -74,9 +76,28 @@ public sealed class Boot : MonoSingleton<Boot>
         }
         else
         {
-            // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start.
-            AccountPayBridge.Instance.TryExit(UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle" : "ConfirmAppQuit");
+            AskWhetherToQuit();
         }
+    }
+
+    // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start.
+    private static void AskWhetherToQuit() =>
+        AccountPayBridge.Instance.TryExit(UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle" : "ConfirmAppQuit");
+
+    /// <summary>
+    /// Closing the window in a battle leaves it, or ends it on the game's own server, so the close puts the quit question first
+    /// as Escape does. Anywhere else, or with a box already open (the question itself among them), a close quits at once.
+    /// </summary>
+    private static bool AskBeforeClosing()
+    {
+        bool isInBattle = BattleState.IsInstanceActive && !BattleEndState.IsInstanceActive;
+        if (!isInBattle || UIPopupDialog.IsVisable || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
+        {
+            return false;
+        }
+
+        AskWhetherToQuit();
+        return UIPopupDialog.IsVisable;
     }
 
     private void OnApplicationPause(bool paused)

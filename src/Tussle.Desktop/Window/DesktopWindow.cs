@@ -232,8 +232,9 @@ public sealed unsafe class DesktopWindow : IDisposable
             {
                 case SDL_EVENT_QUIT when !Application.IsQuitRequested:
                     // The log shows that a close was heard, at whatever step of the start or the game it came.
-                    Log.Info("The game is asked to close, so it closes.");
-                    Application.Quit();
+                    Log.Info(Application.RequestClose()
+                        ? "The game is asked to close, so it closes."
+                        : "The game is asked to close in a battle, and asks the player first.");
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     Application.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

@@ -223,6 +223,37 @@ public sealed class BattleStateTests : LobbyTest
         Assert.True(BattleRunState.IsInstanceActive);
     }
 
+    [Fact]
+    public void ClosingTheWindowInTheLobbyQuitsAtOnce()
+    {
+        EnterLobby();
+
+        Assert.True(Application.RequestClose());
+        Assert.True(Application.IsQuitRequested);
+        Assert.False(UIPopupDialog.IsVisable);
+    }
+
+    /// <summary>Quitting leaves the battle to the others, so the window's close asks as Escape does; insisting closes.</summary>
+    [Fact]
+    public void ClosingTheWindowInABattleAsksWhetherToQuitAndASecondCloseQuits()
+    {
+        EnterLobby();
+        BattleState.Enter(ComputersOnly(GameMode.Kill));
+        StepUntil(() => BattleRunState.IsInstanceActive);
+
+        Assert.False(Application.RequestClose());
+        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+        Click(UIPopupDialog.Instance.Btn2);
+        Run();
+        Assert.False(UIPopupDialog.IsVisable);
+        Assert.True(BattleRunState.IsInstanceActive);
+        Assert.False(Application.IsQuitRequested);
+
+        Assert.False(Application.RequestClose());
+        Assert.True(Application.RequestClose());
+        Assert.True(Application.IsQuitRequested);
+    }
+
     /// <summary>Notes the start of each new attempt, and gives their number.</summary>
     private static int CountAttempts(List<float> attempts)
     {

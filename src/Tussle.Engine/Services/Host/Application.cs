@@ -66,7 +66,25 @@ public static class Application
         PauseChanged?.Invoke(paused);
     }
 
+    /// <summary>
+    /// Asked when the player closes the window: true when the game put a question to the player instead, and the window stays
+    /// open. The game sets it; without it a close quits.
+    /// </summary>
+    public static Func<bool>? CloseQuestion { get; set; }
+
     public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>The window's close is a request to quit, which the game may first put to the player; tells whether it quits.</summary>
+    public static bool RequestClose()
+    {
+        if (CloseQuestion?.Invoke() == true)
+        {
+            return false;
+        }
+
+        Quit();
+        return true;
+    }
 
     /// <summary>Opens a web page. Addresses often come from a server, so anything but http and https is refused.</summary>
     public static bool OpenUrl(string? url)
@@ -90,5 +108,6 @@ public static class Application
         IsQuitRequested = false;
         InternetReachability = NetworkReachability.LocalAreaNetwork;
         UrlOpener = null;
+        CloseQuestion = null;
     }
 }
