@@ -3,6 +3,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
+using Tussle.Data.Notices;
 
 namespace Tussle.Client.Tests.Flow;
 
@@ -29,29 +30,33 @@ public sealed class LobbyGreetingTests : LobbyTest
     }
 
     // The board comes up by itself over the lobby's buttons: a press meant for the custom room's button, made as the board
-    // appears, does not go to the board's Standard tile under it; a moment later the board takes presses.
-    [Fact]
-    public void APressMadeAsTheNewsBoardComesUpIsNotTakenByTheBoard()
+    // appears, reaches that button rather than the board's Standard tile under it, and the board gives way, to greet the
+    // player on the next return to the lobby. A moment later the board takes presses.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    public void APressMadeAsTheNewsBoardComesUpReachesTheLobbyButtonUnderIt(float afterShown)
     {
-        EnterLobbyWithPopups();
-        Vector2 custom = Driver.CentreOf("Custom");
-        StepUntil(() => UIHallActNotice.HasInstance);
+        ClickCustomWhenTheBoardHasStoodFor(afterShown);
 
-        Driver.ClickAt(custom);
-        Run();
-        Assert.Equal(nameof(HallMainState), HallScreen);
-        Assert.True(UIHallActNotice.IsVisable);
+        Assert.Equal(nameof(HallCustomRoomState), HallScreen);
+        Assert.False(UIHallActNotice.IsVisable);
+        Assert.False(NoticeManager.Instance.EverShowNotice);
+    }
 
-        Driver.ClickAt(custom);
-        Run();
+    [Fact]
+    public void ANewsBoardThatHasComeInWholeTakesPresses()
+    {
+        ClickCustomWhenTheBoardHasStoodFor(0.6f);
+
         Assert.Equal(nameof(HallNewPvpMatchState), HallScreen);
+        Assert.True(NoticeManager.Instance.EverShowNotice);
     }
 
     // Under load the board may take half a second to be built: its moment counts from when it is first drawn, so a press
-    // meant for Custom, made a quarter of a second after the board shows, still does not open the Standard room from the
-    // board's tile under it.
+    // meant for Custom, made a quarter of a second after the board shows, still reaches Custom.
     [Fact]
-    public void APressMadeAsASlowlyBuiltNewsBoardShowsIsNotTakenByTheBoard()
+    public void APressMadeAsASlowlyBuiltNewsBoardShowsReachesTheLobby()
     {
         const float BuildTime = 0.5f;
         float? shownAt = null;
@@ -72,6 +77,23 @@ public sealed class LobbyGreetingTests : LobbyTest
             Log.Written -= slowBoard;
             Clock.RealTimeSource = null;
         }
+
+        Assert.Equal(nameof(HallCustomRoomState), HallScreen);
+        Assert.False(UIHallActNotice.IsVisable);
+    }
+
+    [Fact]
+    public void ANewsBoardThatGaveWayGreetsThePlayerOnTheNextReturnToTheLobby()
+    {
+        EnterLobbyWithPopups();
+        Vector2 custom = Driver.CentreOf("Custom");
+        StepUntil(() => UIHallActNotice.HasInstance);
+        Driver.ClickAt(custom);
+        Run();
+        Assert.Equal(nameof(HallCustomRoomState), HallScreen);
+
+        Click("Back");
+        Run(1);
 
         Assert.Equal(nameof(HallMainState), HallScreen);
         Assert.True(UIHallActNotice.IsVisable);
@@ -132,6 +154,29 @@ public sealed class LobbyGreetingTests : LobbyTest
         StepUntil(() => awards.ObjBtns.ActiveSelf, maxSeconds: 30);
         Click(awards.ObjBtns.Find("Back")!);
         Run();
+    }
+
+    /// <summary>Presses where the custom room's button stands, the given time after the board came up by the game's clock.</summary>
+    private void ClickCustomWhenTheBoardHasStoodFor(float seconds)
+    {
+        float? shownAt = null;
+        Action<LogEntry> boardShown = entry => shownAt ??= entry.Message == "The news board is shown." ? Clock.UnscaledTime : null;
+        Clock.RealTimeSource = () => Clock.UnscaledTime;
+        Log.Written += boardShown;
+        try
+        {
+            EnterLobbyWithPopups();
+            Vector2 custom = Driver.CentreOf("Custom");
+            StepUntil(() => shownAt is not null && Clock.UnscaledTime >= shownAt + seconds);
+
+            Driver.ClickAt(custom);
+            Run();
+        }
+        finally
+        {
+            Log.Written -= boardShown;
+            Clock.RealTimeSource = null;
+        }
     }
 
     private void Note(LogEntry entry) => _lines.Add(entry.Message);

@@ -10,10 +10,11 @@ public sealed class HallMainState : HallState<HallMainState>
     /// <summary>How long the news board holds back presses once it has come up by itself.</summary>
     private const float BoardArrivalSeconds = 0.4f;
 
-    private const string BoardArrivalLock = "NewsBoardArrival";
-
     private Coroutine? _popupRoutine;
     private Coroutine? _drawnRoutine;
+
+    /// <summary>Whether the news board is still coming in, letting presses through to the lobby.</summary>
+    private bool _boardArriving;
 
     /// <summary>The next entry shows no popups; set by the tutorial.</summary>
     public bool DontShowPopups { get; set; }
@@ -47,6 +48,13 @@ public sealed class HallMainState : HallState<HallMainState>
         Scheduler.Instance.RemoveTask(OnUpdate);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         Scheduler.Instance.StopCoroutine(ref _drawnRoutine);
+
+        // A press that reached a lobby button as the board came in leaves the lobby before the board was seen whole.
+        if (_boardArriving)
+        {
+            GiveWayToTheLobby();
+        }
+
         UIHallMain.IsVisable = false;
         UIHallPlayerInfo.IsVisable = false;
         DestroyPopups();
@@ -71,6 +79,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public void ClosePopups()
     {
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
+        _boardArriving = false;
         UIPopupAward.IsVisable = false;
         UINotice.IsVisable = false;
         UIPopupRune.IsVisable = false;
@@ -120,7 +129,7 @@ public sealed class HallMainState : HallState<HallMainState>
             + "while the game waited.");
     }
 
-    private static IEnumerator ShowPopups(float lobbyShownAt)
+    private IEnumerator ShowPopups(float lobbyShownAt)
     {
         yield return null;
         yield return null;
@@ -169,45 +178,76 @@ public sealed class HallMainState : HallState<HallMainState>
         if (notices.HasNotice && !notices.EverShowNotice)
         {
             notices.EverShowNotice = true;
-
-            // The board comes up over most of the lobby, while the player may be reaching for a button beneath it: a press in
-            // its first moment was meant for the lobby, and would open whatever tile of the board stands there.
-            // Under load, building and drawing the board can outlast that moment, so it counts from the board's first frame.
-            // For as long as it holds presses back the board is seen coming in, so that no press on a board that looks
-            // whole goes unanswered.
             UIHallActNotice.Show();
             float boardShownAt = Clock.RealTime;
             Log.Info("The news board is shown.");
-            CanvasGroup arrival = UIHallActNotice.Instance.Node.GetOrAddComponent<CanvasGroup>();
-            arrival.Alpha = 0;
-            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
             yield return Wait.EndOfFrame;
-            UIScreenLock.Add(BoardArrivalLock, BoardArrivalSeconds, bShow: false);
-            yield return FadeInWhileHeld(arrival);
-            Log.Info($"The news board takes presses {Clock.RealTime - lobbyShownAt:0.00} s after the lobby was shown; "
-                + $"it came up {boardShownAt - lobbyShownAt:0.00} s after the lobby.");
+            yield return LetPressesThroughWhileArriving();
+            if (!UIHallActNotice.IsVisable)
+            {
+                Log.Info("A press meant for the lobby came as the news board came up; the board gives way until the next return to the lobby.");
+            }
+            else
+            {
+                Log.Info($"The news board takes presses {Clock.RealTime - lobbyShownAt:0.00} s after the lobby was shown; "
+                    + $"it came up {boardShownAt - lobbyShownAt:0.00} s after the lobby.");
+            }
         }
 
         yield return Wait.Until(() => !IsShowOther());
     }
 
     /// <summary>
-    /// Draws the board more opaque as its moment of held-back presses runs out, by the lock's own clock, and whole only once
-    /// the board takes presses.
+    /// The board comes up by itself over most of the lobby, while the player may be reaching for a button beneath it. For a
+    /// moment from its first frame (under load, building and drawing it can take longer than that moment) it is seen coming
+    /// in and lets presses through to the lobby; a press made then was meant for the lobby, so it reaches the button aimed at
+    /// and the board gives way, to greet the player on the next return to the lobby. Once whole, the board takes presses.
     /// </summary>
-    private static IEnumerator FadeInWhileHeld(CanvasGroup arrival)
+    private IEnumerator LetPressesThroughWhileArriving()
     {
+        CanvasGroup arrival = UIHallActNotice.Instance.Node.GetOrAddComponent<CanvasGroup>();
+        arrival.BlocksRaycasts = false;
+        _boardArriving = true;
         float heldFrom = Clock.RealTime;
-        while (arrival.IsAlive() && UIScreenLock.Check(BoardArrivalLock))
+        while (arrival.IsAlive() && Clock.RealTime - heldFrom < BoardArrivalSeconds)
         {
+            if (InputSystem.AnyKeyOrTouch || APointerWentDown())
+            {
+                GiveWayToTheLobby();
+                yield break;
+            }
+
             arrival.Alpha = Math.Clamp((Clock.RealTime - heldFrom) / BoardArrivalSeconds, 0, 1);
             yield return null;
         }
 
+        _boardArriving = false;
         if (arrival.IsAlive())
         {
             arrival.Alpha = 1;
+            arrival.BlocksRaycasts = true;
         }
+    }
+
+    private static bool APointerWentDown()
+    {
+        foreach (PointerInput input in InputSystem.PointerInputs)
+        {
+            if (input.Action == PointerAction.Down)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The board was not yet seen whole, so it counts as not shown in this login.</summary>
+    private void GiveWayToTheLobby()
+    {
+        _boardArriving = false;
+        UIHallActNotice.IsVisable = false;
+        NoticeManager.Instance.EverShowNotice = false;
     }
 
     private void OnUpdate()
