@@ -207,6 +207,26 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.Equal($"20/{Need(3)}", cell.TxtExp.Value);
     }
 
+    // The lobby shows the player's level and the awards a role's level, with bars of other widths: the cell says whose it is.
+    [Fact]
+    public void ARoleCellNamesTheRoleWhoseLevelItShows()
+    {
+        EnterLobby();
+        RoleData role = OwnRole(level: 1, exp: 30);
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.Normal,
+            BeforeLevel = Level,
+            RoleExpChg = [new CSDTRoleExpChange { Id = role.ID, AwardExp = 30, LeftExp = 30 }],
+        });
+        UIBattleAwardExtRoleItem cell = UIBattleAwardExt.Instance.RoleItems[0];
+
+        string name = ResMetaManager<EntityRes>.Instance.GetRes(role.ID)!.LocalizedName;
+        Assert.NotEqual("", name);
+        Assert.Equal(name, cell.TxtName.Value);
+        Assert.True(cell.TxtName.Node.ActiveInHierarchy);
+    }
+
     // A stand is as tall as its figure with its hat, and feathers, flames and hats reach its top: the badge pops up above the
     // stand, under the window's title, and beside no other role's stand.
     [Theory]

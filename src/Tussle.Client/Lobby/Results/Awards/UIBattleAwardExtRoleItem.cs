@@ -18,6 +18,9 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     public Slider SliderExp = null!;
     public Text TxtExp = null!;
     public Text TxtLvl = null!;
+
+    /// <summary>Names the role whose level this is, which the lobby's player level is not.</summary>
+    public Text TxtName = null!;
     public Text TxtAddExp = null!;
     public Node LvUpEffect = null!;
     public ClipPlayer ExpChgAnim = null!;
@@ -52,7 +55,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
         TxtExp = Text("Exp", TextSize.Small);
         Node item = Column(Space.Tiny,
             Stand = RoleStand.Build(StandHeight),
-            Row(Icon("Exp", 28), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
+            Row(Icon("Exp", 28), TxtName = Text("Name").Colored(Palette.Gold), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
             SliderExp = Bar("Bar", Palette.Green, TxtExp, height: 24),
             LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperLeft, -64, BadgeRise).PoppingIn().Hidden()).Width(200);
         ExpChgAnim = item.Attach(new ClipPlayer(
@@ -68,6 +71,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
         Stand.Show(roleExpData.Id, (uint)(SkinDataMgr.Instance.GetUseSkinByRoleId(roleExpData.Id)?.SkinIdx ?? 0), playIdleShow: false);
         LvUpEffect.SetActive(false);
         TxtAddExp.Value = "";
+        TxtName.Value = ResMetaManager<EntityRes>.Instance.GetRes(roleExpData.Id)?.LocalizedName ?? "";
         if (RoleDataMgr.Instance.GetRoleDataById(roleExpData.Id, false) is { } role)
         {
             (uint level, uint exp) = GetStartLvExp(role.Lv, role.Exp, roleExpData.AwardExp);
