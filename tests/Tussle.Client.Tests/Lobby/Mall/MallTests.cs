@@ -53,6 +53,27 @@ public sealed class MallTests : LobbyTest
         Assert.False(UIHallMall.HasInstance);
     }
 
+    // A role's level-up that lacks soul crystals opens their popup, whose button leads to the mall's recommended offers:
+    // one of those sells them, and buying it gives them.
+    [Fact]
+    public void ThePageThatThePopupForSoulCrystalsLeadsToSellsThem()
+    {
+        EnterLobby((_, account) => account.Balances[ITEMTYPE.Diamond] = 1000);
+        UIPopupToken.Show(ITEMTYPE.SoulCrystal, 0);
+        Click(UIPopupToken.Instance.TxtDBtn.Node.Parent!);
+        Run();
+
+        Assert.Same(Page, UIHallMall.Instance.CurrentPage);
+        UIMallChestGiftChest? pouch = Page.Cells.FirstOrDefault(
+            cell => cell.Gift is MallGiftDataBase gift && gift.Awards.Any(award => award.Type == ITEMTYPE.SoulCrystal));
+        Assert.NotNull(pouch);
+
+        Click(pouch.FeeBtns[0]);
+        Click(Panel<UIHallShopConfirmGift>().BuyBtns[0]);
+        StepUntil(() => UIShowAwards.HasInstance);
+        Assert.True(ServerBalance(ITEMTYPE.SoulCrystal) > 0);
+    }
+
     [Fact]
     public void AGiftBoughtWithDiamondsTurnsSoldOutAndStaysBoughtAfterALogin()
     {
