@@ -50,8 +50,8 @@ public sealed class RoadTests : IDisposable
 
         Press(Buttons.Field, on: PipBelow, next: Without(BattleControls, PipBelow));
         FightUntilTheEnd();
-        Press(Buttons.BannerContinue, on: EndBanner, next: PipInTheMiddle);
-        Press(Buttons.Field, on: PipInTheMiddle, next: NewRole);
+        Press(Buttons.BannerContinue, on: EndBanner, next: PipAtTheEnd);
+        Press(Buttons.Field, on: PipAtTheEnd, next: NewRole);
         Press(Buttons.NewRoleContinue, on: NewRole, next: Lobby);
 
         Press(LobbyScreen.BattleButton, on: Lobby, next: Searching);
@@ -103,14 +103,14 @@ public sealed class RoadTests : IDisposable
 
     /// <summary>
     /// Goes on from the first battle's end banner to the team fight's first word, below. After a won battle that word comes
-    /// next; after a lost one Pip first says in the middle that the enemy took the zone, which a newcomer reads and clicks on.
+    /// next; after a lost one Pip first says, low on the screen, that the enemy took the zone, which a newcomer reads and clicks on.
     /// </summary>
     private void LeaveTheFirstBattle()
     {
         if (DefeatBanner.IsOn(Display.Capture()))
         {
-            Press(Buttons.BannerContinue, on: EndBanner, next: PipInTheMiddle);
-            Press(Buttons.Field, on: PipInTheMiddle, next: PipBelow);
+            Press(Buttons.BannerContinue, on: EndBanner, next: PipAtTheEnd);
+            Press(Buttons.Field, on: PipAtTheEnd, next: Without(PipBelow, PipAtTheEnd));
         }
         else
         {

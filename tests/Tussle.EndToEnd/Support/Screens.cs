@@ -32,14 +32,17 @@ internal static class Screens
         new(700, 555, DialogPurple),
         new(320, 550, PipShirt));
 
-    /// <summary>Pip speaks in the middle of the screen, in two lines or in three.</summary>
-    public static readonly Landmark PipInTheMiddle = new(
-        "Pip's word in the middle",
-        new(887, 306, DialogPurple),
-        new(545, 324, DialogPurple),
-        new(995, 384, DialogPurple),
-        new(491, 414, DialogPurple),
-        new(330, 420, PipShirt));
+    /// <summary>
+    /// Pip speaks low on the screen at a battle's end, clear of the own hero in the middle: his box reaches further right than
+    /// the team fight's first word, and its points lie in the box's margins, where no line of his words reaches.
+    /// </summary>
+    public static readonly Landmark PipAtTheEnd = new(
+        "Pip's word at a battle's end",
+        new(1000, 470, DialogPurple),
+        new(1000, 555, DialogPurple),
+        new(465, 470, DialogPurple),
+        new(465, 555, DialogPurple),
+        new(340, 560, PipShirt));
 
     public static readonly Landmark HowToFight = new(
         "the attack guide's button",
