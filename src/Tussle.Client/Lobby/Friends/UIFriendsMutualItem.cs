@@ -7,14 +7,18 @@ namespace Tussle.Client.Lobby.Friends;
 [ResourceConfig("UI/Hall/UIFriendsMutualItem")]
 public sealed class UIFriendsMutualItem : UIFriendsItem
 {
+    public Button BtnGive = null!;
+
     /// <summary>
     /// Gives one piece of the rune that the friend asks for. Player records never report an open request
-    /// (<see cref="PlayerInfo.IsBlagRune"/> is always false), so for now the button does nothing.
+    /// (<see cref="PlayerInfo.IsBlagRune"/> is always false), so the button says over itself that gifts go to a friend
+    /// who asks, rather than showing its press and doing nothing.
     /// </summary>
     public void OnClickGive()
     {
         if (Info is not { IsBlagRune: true } friend)
         {
+            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_NotAsked"), eTipsPos.Above);
             return;
         }
 
@@ -60,5 +64,5 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
     }
 
     protected override IEnumerable<EngineObject?> Buttons() =>
-        [IconButton("Give", "Gift", OnClickGive, ButtonKind.Plain, size: 44), TalkButton(), UnfollowButton()];
+        [BtnGive = IconButton("Give", "Gift", OnClickGive, ButtonKind.Plain, size: 44), TalkButton(), UnfollowButton()];
 }

@@ -206,6 +206,33 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal(4u, friend.RuneGotCount);
     }
 
+    // Nothing asks friends for pieces yet, so a press on the gift says whom gifts go to instead of showing its press alone.
+    [Fact]
+    public void TheGiftOfAFriendWhoAsksForNothingSaysSoOverItself()
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            work.GetAccount(carol.Id).Follows.Add(account.Id);
+            work.GetAccount(carol.Id).Followers.Add(account.Id);
+        });
+        HallFriendsState.Enter();
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+
+        Click(carolRow.BtnGive);
+        Run(seconds: 0.2f);
+
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.Equal([Words("Rune_Give_NotAsked")], TextsOf(tips.ObjItem));
+        Rect bubble = tips.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect under = carolRow.BtnGive.Node.RectTransform.WorldRect;
+        Assert.True(bubble.YMin > under.YMax && bubble.XMin < under.XMax && bubble.XMax > under.XMin);
+        AssertFits(tips);
+    }
+
     private static CSTcpMsg Answer(RESULT code, uint runeId) =>
         new(CSMsgID.RspDonateCrystal) { Rsp = new CSRspBody { ErrCode = code, DonateCrystal = new() { CrystalId = runeId } } };
 
