@@ -163,6 +163,27 @@ public sealed class HubTests : LobbyTest
         Assert.True(Main.ObjGMPrompt.ActiveSelf);
     }
 
+    // Right after the mine is collected, the arrow under it folds the column as at any other time, during the coins' flight and after.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    [InlineData(3f)]
+    public void TheArrowFoldsTheColumnRightAfterTheMineIsCollected(float wait)
+    {
+        EnterLobby((work, account) => account.GoldMine = new() { Cup = 1, StartTime = work.Clock.Now - 1_000_000 });
+        Node tiles = Main.AniMune.Node;
+
+        Click("Mine");
+        Run(wait);
+        Click("Fold");
+        Run(1);
+        Assert.Equal((0f, Main.SprMClose), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
+
+        Click("Fold");
+        Run(1);
+        Assert.Equal((1f, Main.SprMOpen), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
+    }
+
     [Fact]
     public void ALockedModeRefusesAndSaysWhatOpensIt()
     {
