@@ -2,7 +2,10 @@ using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Friends;
 
-/// <summary>A follower: follow back, or talk once followed; a new follower wears a mark until the row is opened.</summary>
+/// <summary>
+/// A follower: follow back, or talk once followed; a new follower wears a mark until the row is opened or the follower is
+/// followed back.
+/// </summary>
 [ResourceConfig("UI/Hall/UIFriendsFollowerItem")]
 public sealed class UIFriendsFollowerItem : UIFriendsItem
 {
@@ -22,18 +25,26 @@ public sealed class UIFriendsFollowerItem : UIFriendsItem
     public override void OnClick()
     {
         base.OnClick();
-        if (ObjNewState.ActiveSelf && Info is not null)
-        {
-            Self.NewFollowerList.Remove(Info.UserId);
-            Self.NotifyNewFollowerState();
-        }
+        MarkSeen();
     }
 
+    /// <summary>A player who follows a new follower back has seen who it is, so the lobby's friends mark asks no more.</summary>
     public void OnClickFollow()
     {
         if (Info is not null)
         {
+            MarkSeen();
             Self.ReqFollow(Info.UserId);
+        }
+    }
+
+    private void MarkSeen()
+    {
+        if (ObjNewState.ActiveSelf && Info is not null)
+        {
+            Self.NewFollowerList.Remove(Info.UserId);
+            ObjNewState.SetActive(false);
+            Self.NotifyNewFollowerState();
         }
     }
 

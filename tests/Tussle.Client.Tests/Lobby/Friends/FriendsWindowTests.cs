@@ -62,6 +62,32 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal(0, Me.NewFriendsCount);
     }
 
+    // The lobby's friends mark asks the player to look at a new follower; following that follower back is looking at it.
+    [Fact]
+    public void FollowingANewFollowerBackTakesTheLobbysFriendsMarkAway()
+    {
+        WireClient dave = Named("dave", "Dave");
+        EnterLobby();
+        dave.Do(CSMsgID.ReqFollowPlayer, new CSReqBody { FollowPlayer = new() { Id = UserId } });
+        StepUntil(() => Me.NewFollowerList.Contains(dave.Id));
+        UIState lobbyMark = Driver.Find("Friends").GetComponent<UIState>()!;
+        Run();
+        Assert.True(lobbyMark.Img!.Node.ActiveSelf);
+
+        Click("Friends");
+        Click("Fans");
+        StepUntil(() => Window.Tab.CurIndex == 2 && Rows().Count == 1);
+        UIFriendsFollowerItem daveRow = Assert.Single(Rows());
+        Click(daveRow.Btn);
+        StepUntil(() => Me.FollowList.Contains(dave.Id));
+        Run();
+        Assert.False(daveRow.ObjNewState.ActiveSelf);
+
+        Click(Window.Frame.CloseButton);
+        Run();
+        Assert.False(lobbyMark.Img!.Node.ActiveSelf);
+    }
+
     // The lobby's way back from the friends page leads a player in a team to the team's room, and the chat opens there.
     [Theory]
     [InlineData(false)]
