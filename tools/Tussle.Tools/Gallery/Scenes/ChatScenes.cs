@@ -152,6 +152,14 @@ internal static class ChatScenes
         HallFriendsState.Enter();
         lobby.Run(3);
         stage.Shoot();
+
+        // A friend's gift, pressed while nobody asks for rune pieces.
+        new UIDriver().Click("Give");
+        lobby.Run(0.5f);
+        stage.Shoot("Gift");
+        Client.Widgets.UIPopupTips.Hide();
+        lobby.Run(0.5f);
+
         new UIDriver().Click("Fans");
         lobby.Run(1);
         stage.Shoot("Fans");
