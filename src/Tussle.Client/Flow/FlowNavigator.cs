@@ -21,7 +21,8 @@ public sealed partial class FlowNavigator : INavigator
     public void OfferInvitation(CSNtfInviteJoinTeam invitation)
     {
         HallState.Instance.LastInviteInfo = invitation;
-        if (IsInHall && !GuideManager.IsGuideRootShown)
+        // The popup itself holds an invitation back while a guide overlay stands.
+        if (IsInHall)
         {
             UIInviteTips.Show(invitation);
         }

@@ -83,6 +83,7 @@ public sealed partial class HallState : OnlineState<HallState>
     public override void OnLeaveState()
     {
         LastInviteInfo = null;
+        UIInviteTips.ForgetHeldBack();
         Fsm.LeaveCurrentState();
         StopMatching();
         HallConnector.Unregister(this);

@@ -23,6 +23,11 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     // The refusals outlive the popup and the lobby.
     private static readonly Dictionary<string, float> _ignoreDict = [];
 
+    private static CSNtfInviteJoinTeam? _heldBack;
+    private static Coroutine? _heldBackRoutine;
+
+    private CSNtfInviteJoinTeam? _shown;
+
     private PlayerInfo? _info;
     private uint _teamId;
     private uint _wantJoinTeamId;
@@ -37,7 +42,11 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     static UIInviteTips()
     {
         EngineLoop.Resetting += _ignoreDict.Clear;
+        EngineLoop.Resetting += ForgetHeldBack;
     }
+
+    /// <summary>The invitation that waits for a guide overlay to go, if any.</summary>
+    public static CSNtfInviteJoinTeam? HeldBack => _heldBack;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -48,6 +57,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     {
         if (GuideManager.IsGuideRootShown)
         {
+            HoldBack(ntf);
             return;
         }
 
@@ -66,7 +76,21 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
             return;
         }
 
-        Instance.Init(ntf.Id, ntf.TeamId, ntf.Mode);
+        UIInviteTips popup = Instance;
+        popup._shown = ntf;
+        popup.Init(ntf.Id, ntf.TeamId, ntf.Mode);
+    }
+
+    /// <summary>Drops the invitation that waits for a guide overlay, as when the player leaves the lobby.</summary>
+    public static void ForgetHeldBack()
+    {
+        _heldBack = null;
+        if (Scheduler.HasInstance)
+        {
+            Scheduler.Instance.StopCoroutine(ref _heldBackRoutine);
+        }
+
+        _heldBackRoutine = null;
     }
 
     public void Init(string userId, uint roomId, PVPMODE mode)
@@ -154,6 +178,11 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     {
         if (GuideManager.IsGuideRootShown)
         {
+            if (_shown is not null)
+            {
+                HoldBack(_shown);
+            }
+
             Close();
             return;
         }
@@ -189,5 +218,30 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         Team.ReqJoinTeam(_wantJoinTeamId);
         _wantJoinTeamId = 0;
         Close();
+    }
+
+    // The newest invitation replaces one that waits, as it replaces one that is shown.
+    private static void HoldBack(CSNtfInviteJoinTeam ntf)
+    {
+        _heldBack = ntf;
+        if (_heldBackRoutine is not { IsDone: false })
+        {
+            Scheduler.Instance.StartCoroutine(ShowOnceTheGuideOverlayIsGone(), ref _heldBackRoutine);
+        }
+    }
+
+    private static IEnumerator ShowOnceTheGuideOverlayIsGone()
+    {
+        while (GuideManager.IsGuideRootShown)
+        {
+            yield return null;
+        }
+
+        CSNtfInviteJoinTeam? invitation = _heldBack;
+        _heldBack = null;
+        if (invitation is not null && HallState.IsInstanceActive)
+        {
+            Show(invitation);
+        }
     }
 }

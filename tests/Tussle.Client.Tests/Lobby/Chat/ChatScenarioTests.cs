@@ -312,7 +312,7 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     [Fact]
-    public void AGuideOverlayClosesTheInvitationDropsItsJoinAndKeepsNewOnesAway()
+    public void AGuideOverlayClosesTheInvitationDropsItsJoinAndShowsItAgainOnceItIsGone()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
@@ -326,14 +326,50 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(UIInviteTips.HasInstance);
         Assert.False(Team.IsValid);
 
+        UIGuideRoot.DestroyInstance();
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.Equal("Bob", UIInviteTips.Instance.UserName.Value);
+        Assert.Equal(0u, UIInviteTips.Instance.WantJoinTeamId);
+    }
+
+    [Fact]
+    public void AnInvitationThatComesWhileAGuideOverlayStandsWaitsForItToGo()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        WireClient carol = Friend("carol", "Carol", mutual: true);
+        EnterLobby();
+        UIGuideRoot.CreateInstance();
+
         InviteMe(bob);
-        Run(seconds: 1);
+        InviteMe(carol);
+        Run(seconds: 2);
         Assert.False(UIInviteTips.HasInstance);
 
         UIGuideRoot.DestroyInstance();
-        InviteMe(bob);
         StepUntil(() => UIInviteTips.HasInstance);
-        Assert.Equal(0u, UIInviteTips.Instance.WantJoinTeamId);
+        Assert.Equal("Carol", UIInviteTips.Instance.UserName.Value);
+
+        Click("Accept");
+        StepUntil(() => Team.IsValid);
+        Assert.Equal([carol.Id, UserId], Team.PlayerIdList);
+    }
+
+    [Fact]
+    public void AnInvitationWaitingForAGuideOverlayIsForgottenWhenTheLobbyIsLeft()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        UIGuideRoot.CreateInstance();
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HeldBack is not null);
+
+        OnlineState.Instance.ProcessLogout(platformLogout: false);
+        Run(seconds: 1);
+        UIGuideRoot.DestroyInstance();
+        Run(seconds: 1);
+
+        Assert.Null(UIInviteTips.HeldBack);
+        Assert.False(UIInviteTips.HasInstance);
     }
 
     [Fact]
