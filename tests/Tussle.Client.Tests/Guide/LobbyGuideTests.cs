@@ -423,6 +423,32 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Equal(nameof(HallRoleInfoState), HallScreen);
     }
 
+    [Fact]
+    public void ARoleRaisedOnItsOwnPageEndsTheRoleGuide_AndTheCardsFrameHidesWhileThePageCoversTheCard()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
+        Click("Roles");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
+        Image frame = Assert.Single(UIHighlightArea.Instance.Images, image => image.Node.ActiveInHierarchy);
+
+        Click($"RoleItem_{GuideIds.RoleLevelRole}");
+        StepUntil(() => UIHallRoleInfo.Instance.Detail is { Node.ActiveInHierarchy: true });
+        Run(1);
+        Assert.False(frame.Node.ActiveInHierarchy);
+
+        uint level = RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv;
+        Click(UIHallRoleInfo.Instance.Detail!.BtnUpgrade);
+        StepUntil(() => Guides.CheckGuideFinish(GuideIds.RoleLevel) && Guides.CurrentGuide is null);
+        Assert.False(UIGuideIconTips.HasInstance);
+        Assert.False(UIGuideRoot.HasInstance);
+        StepUntil(() => RoleDataMgr.Instance.GetRoleDataById(GuideIds.RoleLevelRole, bValid: true)!.Lv == level + 1);
+    }
+
     // Pip speaks over the role's card from above it, where no card is read: every role's name, level, tag and price stay in
     // sight, and so do the button he rings, its ring and what the level-up costs.
     [Theory]

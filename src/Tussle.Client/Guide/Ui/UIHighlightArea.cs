@@ -210,9 +210,13 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
     private void Refresh()
     {
+        // An element hidden inside a window that stays open, as a list behind the page that one of its rows opened, has no
+        // frame: it would stand over whatever that page shows there.
         for (int i = 0; i < _refTrans.Count; i++)
         {
-            if (_refTrans[i].IsAlive())
+            bool shown = _refTrans[i].IsAlive() && _refTrans[i].Node!.ActiveInHierarchy;
+            _imgs[i].Node.SetActive(shown);
+            if (shown)
             {
                 PlaceOn(_imgs[i], _refTrans[i]);
             }

@@ -1,3 +1,4 @@
+using Tussle.Client.Guide;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Roles;
@@ -73,7 +74,8 @@ public sealed partial class UIHallRoleInfoDetail
         BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickRoleUpgrade,
             TxtUpgradeTitle = Label("Role_Upgrade"),
             RoleLooks.TokenIcon(ITEMTYPE.SoulCrystal, 26),
-            TxtUpgradeFee = Text("Fee")).AtLeast(width: 220);
+            TxtUpgradeFee = Text("Fee")).AtLeast(width: 220).GuideMark(GuideIds.RoleLevel, 3, enabled: false);
+        LevelUpMark = BtnUpgrade.GetComponent<GuideNode>()!;
         ObjUpgrade = Column(Space.Tiny, progress, BtnUpgrade, PsUpgrade = RoleLooks.LevelUpBurst(220).CenteredAt(Alignment.MiddleCenter, 0, 120))
             .Named("Upgrade").Grow();
 

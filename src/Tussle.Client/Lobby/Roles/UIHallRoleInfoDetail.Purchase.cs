@@ -1,11 +1,16 @@
 using System.Collections;
 
+using Tussle.Client.Guide;
+
 namespace Tussle.Client.Lobby.Roles;
 
 public sealed partial class UIHallRoleInfoDetail
 {
     public Node ObjUpgrade = null!;
     public Button BtnUpgrade = null!;
+
+    /// <summary>The role guide's mark on the level-up button, on while the page shows the role that the guide raises.</summary>
+    public GuideNode LevelUpMark = null!;
     public Text TxtUpgradeFee = null!;
     public Text TxtUpgradeTitle = null!;
     public Slider SldExp = null!;

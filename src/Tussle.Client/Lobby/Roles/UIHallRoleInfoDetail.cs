@@ -1,3 +1,5 @@
+using Tussle.Client.Guide;
+
 namespace Tussle.Client.Lobby.Roles;
 
 /// <summary>
@@ -90,6 +92,7 @@ public sealed partial class UIHallRoleInfoDetail : Component, ITemplateRoot
     public void SetSelection(uint characterId)
     {
         _choosedRoleId = characterId;
+        LevelUpMark.Enabled = characterId == GuideIds.RoleLevelRole;
         _roleData = Roles.GetRoleDataById(characterId, false);
         _skinDataList = Skins.GetSkinListByRoleId(characterId);
         _skinTmpIdx = SkinIconList.Choose(_skinDataList, ref _preSkinIdx);
