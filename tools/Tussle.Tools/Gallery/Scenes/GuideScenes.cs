@@ -134,6 +134,11 @@ internal static class GuideScenes
         stage.Shoot("Button");
         new UIDriver(() => lobby.Run(0.04f)).Click("Roles");
         RunUntilTip(lobby, "Guide_6_Upgrade");
+        stage.Shoot("Upgrade");
+
+        // The role's own page, opened from its card instead: the card's frame stays off it.
+        new UIDriver(() => lobby.Run(0.04f)).Click($"RoleItem_{GuideIds.RoleLevelRole}");
+        lobby.Run(1.1f);
     }
 
     [GalleryScene]

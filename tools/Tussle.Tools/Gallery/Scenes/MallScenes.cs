@@ -53,6 +53,12 @@ internal static class MallScenes
         lobby.Run(1);
         stage.Shoot();
 
+        // The lucky ticket bundle: its ten tickets in one cell beside the portrait.
+        UIHallShopConfirm.Instance.Close();
+        UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(12));
+        lobby.Run(1);
+        stage.Shoot("Tickets");
+
         // A pack of three kinds of goods for real money, each named.
         UIHallShopConfirm.Instance.Close();
         UIHallShopConfirm.ShowBuyGift(ShopMgr.Instance.GetGiftData(16));
