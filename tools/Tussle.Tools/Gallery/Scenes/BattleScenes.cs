@@ -283,6 +283,33 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The note that the computer has taken over, with a downed team mate's grave just under the own hero.</summary>
+    [GalleryScene]
+    private static void IdleNoteOverAGrave(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer fallen = context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList.Last(player => player.RoleEntity is not null && player.RoleEntity != host);
+        fallen.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 2);
+        Entity grave = fallen.TmpCtrlEntity!;
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home + new Vector2d(-FixedMath.One * 2, -FixedMath.One * 2);
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            grave.Transform2D.Pos = spot;
+        }
+
+        context.FrameActionCallback += Stand;
+        UIHangUpNotify.Show(0);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>
     /// A downed team mate's grave in Last Stand low in the lower right corner, its name under the attack stick: the stick fades,
     /// so that the grave and its name show through it.
