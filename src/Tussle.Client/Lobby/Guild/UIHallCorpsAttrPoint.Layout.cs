@@ -17,6 +17,7 @@ public sealed partial class UIHallCorpsAttrPoint
         TxtPointsLeft = Text("PointsLeft", TextSize.Heading).Colored(Palette.Green);
         PriceTag cost = PriceTag("ResetCost", ITEMTYPE.Diamond);
         TxtResetCost = cost.Amount;
+        ObjResetCost = Row(Space.Small, Hint("Corps_AttrResetCost"), cost).Named("ResetCostNote");
         BtnReset = Button("Reset", "Corps_AttrReset", ButtonKind.Secondary, OnClickReset);
         BtnSave = Button("Save", "Corps_AttrSave", ButtonKind.Main, OnClickSave);
         return Layer("CorpsAttrPoint",
@@ -29,7 +30,7 @@ public sealed partial class UIHallCorpsAttrPoint
                 Spacer().GrowDown(),
                 Row(Space.Medium,
                     Spacer(),
-                    Hint("Corps_AttrResetCost"), cost,
+                    ObjResetCost,
                     BtnReset,
                     BtnSave).Named("Actions")).Pad(8).Fill());
     }

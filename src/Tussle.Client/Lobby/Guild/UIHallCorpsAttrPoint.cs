@@ -10,6 +10,9 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     public Text TxtPointsLeft = null!;
     public UICorpsAttrPointItem[] AttrItems = [];
     public Text TxtResetCost = null!;
+
+    /// <summary>The reset's price and its caption, shown with the reset button to those who may reset.</summary>
+    public Node ObjResetCost = null!;
     public Button BtnReset = null!;
     public Button BtnSave = null!;
 
@@ -81,6 +84,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
 
         TxtPointsLeft.Value = $"{unchecked(total - spent - planned)}/{total}";
         BtnReset.Node.SetActive(allowed);
+        ObjResetCost.SetActive(allowed);
         BtnSave.Node.SetActive(allowed);
         BtnReset.Interactable = spent != 0;
         BtnSave.Interactable = planned != 0;

@@ -48,6 +48,35 @@ public sealed class GuildPagesTests : LobbyTest
     }
 
     [Fact]
+    public void AMemberWithoutTheRightSeesNeitherTheResetNorItsPrice()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, "Lantern Keepers", GuildSeeds.Player(work, "Captain"), (account, CORPSMEMBERTYPE.Null));
+        });
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Click($"Tab{PointsTab}");
+        Run();
+
+        UIHallCorpsAttrPoint page = UIHallCorpsAttrPoint.Instance;
+        Assert.False(page.BtnReset.Node.ActiveInHierarchy);
+        Assert.False(page.ObjResetCost.ActiveInHierarchy);
+        Assert.False(page.AttrItems[0].BtnInc.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheCaptainSeesTheResetWithItsPrice()
+    {
+        OpenTab(PointsTab, (_, _) => { });
+        UIHallCorpsAttrPoint page = UIHallCorpsAttrPoint.Instance;
+        Assert.True(page.BtnReset.Node.ActiveInHierarchy);
+        Assert.True(page.ObjResetCost.ActiveInHierarchy);
+        Assert.Equal("50", page.TxtResetCost.Value);
+    }
+
+    [Fact]
     public void TheBoxPageCountsTheWeeksWinsAndLastWeeksBoxIsCollectedOnce()
     {
         OpenTab(BoxTab, (guild, account) => guild.Corps.WeekWinCount = 7);
