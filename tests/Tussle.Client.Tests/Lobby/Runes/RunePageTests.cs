@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Data.Player;
@@ -286,6 +287,36 @@ public sealed class RunePageTests : LobbyTest
         Rect info = Screen.BtnBlagInfo.RectTransform.WorldRect;
         Assert.True(bubble.YMin > info.YMax && bubble.XMin < info.XMax && bubble.XMax > info.XMin);
         Assert.DoesNotContain(new ReachableControls().FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
+    }
+
+    [Fact]
+    public void TheRuneChestsRevealOfANewcomersFirstRunesEndsOnTheirCardsCounts()
+    {
+        Open(level: 2, []);
+        Click("Chest");
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        UIPopupChestAward chest = UIPopupChestAward.Instance;
+        Dictionary<string, string> revealed = [];
+        StepUntil(() =>
+        {
+            UIChestAwardItem[] cells = [.. chest.GoodsItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
+                .Select(node => node.GetComponent<UIChestAwardItem>()).OfType<UIChestAwardItem>()];
+            foreach (UIChestAwardGoodsItem cell in cells.OfType<UIChestAwardGoodsItem>().Where(cell => cell.State == eChestAwardShowState.Finished))
+            {
+                revealed[cell.TxtName.Value] = cell.TxtRunePro.Value;
+            }
+
+            if (cells.All(cell => cell.State is eChestAwardShowState.Finished or eChestAwardShowState.Destroyed) && !chest.ObjContinue.ActiveSelf)
+            {
+                Click("TapArea");
+            }
+
+            return chest.ObjContinue.ActiveSelf;
+        }, 60);
+
+        Assert.NotEmpty(revealed);
+        Dictionary<string, string> cards = Runes.RuneList.ToDictionary(rune => rune.BaseData!.Name, rune => $"{rune.ChipCount}/{rune.UpgradeNeedChipCount}");
+        Assert.Equal(cards, revealed);
     }
 
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
