@@ -99,6 +99,23 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.True(UIHallActNotice.IsVisable);
     }
 
+    // The lobby's own button for the board, pressed as the board comes up by itself, opens it whole and taking presses.
+    [Fact]
+    public void APressOnTheLobbysNewsButtonAsTheBoardComesUpOpensItWhole()
+    {
+        EnterLobbyWithPopups();
+        Vector2 notice = Driver.CentreOf("Notice");
+        StepUntil(() => UIHallActNotice.HasInstance);
+        Driver.ClickAt(notice);
+        Run(1);
+
+        Assert.True(UIHallActNotice.IsVisable);
+        Node close = UIHallActNotice.Instance.Frame.CloseButton.Node;
+        Assert.Equal(1, DrawnAlpha(close), 3);
+        Node? hit = Driver.HitAt(Driver.CentreOf(close.Path));
+        Assert.True(hit?.IsChildOf(close) == true, $"A press on the board's close button hits {hit?.Path ?? "nothing"}.");
+    }
+
     // While the board holds presses back it is still seen coming in: in every frame in which it looks whole, a press on its
     // close button reaches the button, and no unseen cover takes it.
     [Fact]

@@ -242,11 +242,18 @@ public sealed class HallMainState : HallState<HallMainState>
         return false;
     }
 
-    /// <summary>The board was not yet seen whole, so it counts as not shown in this login.</summary>
+    /// <summary>
+    /// The board was not yet seen whole, so it counts as not shown in this login. It is closed rather than hidden, so that the
+    /// lobby's own button for it, if that was the button pressed, opens a fresh board, whole and taking presses.
+    /// </summary>
     private void GiveWayToTheLobby()
     {
         _boardArriving = false;
-        UIHallActNotice.IsVisable = false;
+        if (UIHallActNotice.HasInstance)
+        {
+            UIHallActNotice.Instance.Close();
+        }
+
         NoticeManager.Instance.EverShowNotice = false;
     }
 
