@@ -1,3 +1,4 @@
+using Tussle.Client.Hud;
 using Tussle.Client.World;
 
 namespace Tussle.Client.Guide;
@@ -13,6 +14,11 @@ public sealed partial class UIGuideTips
     private const float FigureHalfWidth = 48;
     private const float NameReach = 34;
 
+    // How often the box looks again for a control that it lies on, having stepped off another.
+    private const int ControlLooks = 3;
+
+    private readonly List<Rect> _controlRects = [];
+    private readonly List<Selectable> _controlScratch = [];
     private Vector2? _leadsTo;
     private (Vector2 Point, Vector2 Offset) _home;
     private Vector2 _shift;
@@ -43,6 +49,12 @@ public sealed partial class UIGuideTips
         Vector2 home = box.Center - _shift;
         Vector2 wanted = Behind(feet, height, towards, box.Size);
         wanted = KeepOnTheScreen(KeepOffTheFigure(KeepOnTheScreen(wanted, box.Size), box.Size, feet, height), box.Size);
+        Vector2 offTheControls = KeepOnTheScreen(KeepOffTheControls(wanted, box.Size), box.Size);
+        if (!LiesOnTheFigure(offTheControls, box.Size, feet, height))
+        {
+            wanted = offTheControls;
+        }
+
         Vector2 shift = wanted - home;
         if (Vector2.Distance(shift, _shift) < 0.5f)
         {
@@ -75,6 +87,61 @@ public sealed partial class UIGuideTips
         float overlap = MathF.Min(middle.X + (size.X / 2), feet.X + FigureHalfWidth) - MathF.Max(middle.X - (size.X / 2), feet.X - FigureHalfWidth);
         float share = Math.Clamp(overlap / (2 * FigureHalfWidth), 0, 1);
         return middle + new Vector2(0, lift * share);
+    }
+
+    // Off the battle's controls and their names, which stand along the screen's edges: out of each that the box lies on by the
+    // shorter way, away from the edge that the control stands at or sideways towards the screen's middle, so that the box
+    // glides off a control as it comes over it. A move off one control may bring the box onto the next, so it looks again.
+    // The mode's bar is none, nor what it holds: north of the goal the box passes over the hero's head, up to the bar.
+    private Vector2 KeepOffTheControls(Vector2 middle, Vector2 size)
+    {
+        if (!UIBattle.HasInstance)
+        {
+            return middle;
+        }
+
+        _controlRects.Clear();
+        GuideArrowCover.FindControls(UIBattle.Instance, _controlRects, _controlScratch, BehindMargin);
+        foreach (FieldTopPiece piece in UIBattle.Instance.Node.GetComponentsInChildren<FieldTopPiece>())
+        {
+            Rect onTheBar = piece.Node.RectTransform.WorldRect;
+            _controlRects.RemoveAll(control => onTheBar.Contains(control.Center));
+        }
+        Vector2 screenMiddle = Node.RectTransform.WorldRect.Center;
+        for (int look = 0; look < ControlLooks; look++)
+        {
+            bool moved = false;
+            foreach (Rect control in _controlRects)
+            {
+                var box = new Rect(middle - (size / 2), size);
+                if (!box.Overlaps(control))
+                {
+                    continue;
+                }
+
+                float upOrDown = control.Center.Y < screenMiddle.Y ? control.YMax - box.YMin : control.YMin - box.YMax;
+                float sideways = control.Center.X < screenMiddle.X ? control.XMax - box.XMin : control.XMin - box.XMax;
+                middle += MathF.Abs(upOrDown) <= MathF.Abs(sideways) ? new Vector2(0, upOrDown) : new Vector2(sideways, 0);
+                moved = true;
+            }
+
+            if (!moved)
+            {
+                break;
+            }
+        }
+
+        return middle;
+    }
+
+    // Where the hero stands among the controls in a corner, the box would step off them onto the hero's feet or name: it
+    // stays over the controls then, which the newcomer can still press through their keys, rather than hiding the hero.
+    private static bool LiesOnTheFigure(Vector2 middle, Vector2 size, Vector2 feet, float height)
+    {
+        var box = new Rect(middle - (size / 2), size);
+        float nameTop = feet.Y + height;
+        Rect nameAndBar = Rect.FromMinMax(feet.X - FigureHalfWidth, nameTop - NameReach, feet.X + FigureHalfWidth, nameTop);
+        return box.Contains(feet) || box.Overlaps(nameAndBar);
     }
 
     private Vector2 KeepOnTheScreen(Vector2 middle, Vector2 size)

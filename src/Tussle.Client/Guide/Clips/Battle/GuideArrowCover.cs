@@ -45,49 +45,54 @@ public sealed class GuideArrowCover
         return false;
     }
 
-    /// <summary>
-    /// The rectangles of the battle screen's controls in view, the move stick by the pad it draws rather than the wide area
-    /// that takes its touches, and the skills' names over their buttons; and of the guide's tip box while it shows.
-    /// </summary>
+    // The battle screen's controls, and the guide's tip box while it shows.
     private void FindCovers()
     {
         _coverRects.Clear();
         UIBattle screen = UIBattle.Instance;
         _uiCamera = screen.Node.GetComponentInParent<Canvas>()?.EventCamera;
-        screen.Node.GetComponentsInChildren(_controls);
-        foreach (Selectable control in _controls)
+        FindControls(screen, _coverRects, _controls, ArrowHalf);
+        if (UIGuideTips.HasInstance)
+        {
+            AddShown(_coverRects, UIGuideTips.Instance.Box.Node, ArrowHalf);
+        }
+    }
+
+    /// <summary>
+    /// Adds the rectangles of the battle screen's controls in view, each grown by the margin: the move stick by the pad it
+    /// draws rather than the wide area that takes its touches, and the skills' names over their buttons.
+    /// </summary>
+    public static void FindControls(UIBattle screen, List<Rect> rects, List<Selectable> scratch, float margin)
+    {
+        screen.Node.GetComponentsInChildren(scratch);
+        foreach (Selectable control in scratch)
         {
             if (control.Node.ActiveInHierarchy && !control.Node.IsChildOf(screen.MoveStick.Node))
             {
-                _coverRects.Add(control.RectTransform.WorldRect.Inflate(ArrowHalf));
+                rects.Add(control.RectTransform.WorldRect.Inflate(margin));
             }
         }
 
-        _controls.Clear();
-        AddShown(screen.MoveStick.DisplayObject);
-        AddShown(screen.AtkStick.Node);
+        scratch.Clear();
+        AddShown(rects, screen.MoveStick.DisplayObject, margin);
+        AddShown(rects, screen.AtkStick.Node, margin);
         foreach (SkillButton button in screen.SkillButtons)
         {
-            AddShown(button.Node);
+            AddShown(rects, button.Node, margin);
 
             // A skill's name stands above its button, and in Japanese it is wider than the button.
             if (button.Node.ActiveInHierarchy && button.Name.IsActiveAndEnabled && !string.IsNullOrEmpty(button.Name.Value))
             {
-                _coverRects.Add(button.Name.ShownWordsWorldRect.Inflate(ArrowHalf));
+                rects.Add(button.Name.ShownWordsWorldRect.Inflate(margin));
             }
-        }
-
-        if (UIGuideTips.HasInstance)
-        {
-            AddShown(UIGuideTips.Instance.Box.Node);
         }
     }
 
-    private void AddShown(Node? node)
+    private static void AddShown(List<Rect> rects, Node? node, float margin)
     {
         if (node is { ActiveInHierarchy: true })
         {
-            _coverRects.Add(node.RectTransform.WorldRect.Inflate(ArrowHalf));
+            rects.Add(node.RectTransform.WorldRect.Inflate(margin));
         }
     }
 }
