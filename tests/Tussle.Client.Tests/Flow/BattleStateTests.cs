@@ -14,6 +14,9 @@ public sealed class BattleStateTests : LobbyTest
 {
     private static BattleConnector Connector => BattleConnector.Instance;
 
+    /// <summary>Set while the server is stopped, when only the client runs.</summary>
+    private bool _isServerAway;
+
     [Fact]
     public void ALocalBattleOfComputersLoadsWithoutTheBattleLinkAndAnEmptyEndLeadsBackToTheLobby()
     {
@@ -199,6 +202,32 @@ public sealed class BattleStateTests : LobbyTest
         Assert.Equal(NetworkState.Logined, Hall.HallNetwork.State);
     }
 
+    /// <summary>While the stopped server is still away, the hall cannot say anything of the battle, so the retry goes on.</summary>
+    [Fact]
+    public void ARetryWhileTheStoppedServerIsStillAwayAsksAgainWhetherToRetry()
+    {
+        EnterLobby();
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+
+        Server.Restart(meanwhile: _ =>
+        {
+            _isServerAway = true;
+            StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+            Click(UIPopupDialog.Instance.Btn1);
+            StepUntil(() => UIPopupDialog.IsVisable, maxSeconds: 30);
+            Assert.Equal(Words("PvpLoginFailRetry"), BoxMessage);
+            Assert.True(BattleRunState.IsInstanceActive);
+            _isServerAway = false;
+        });
+
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => BoxMessage != Words("PvpLoginFailRetry"), maxSeconds: 30);
+        Assert.Equal(Words("PvpBattleLostWithServer", Words($"GameMode_{(int)GameStuff.GameCreateaInfo!.MapConfig.Mode}")), BoxMessage);
+        Click(UIPopupDialog.Instance.Btn1);
+        StepUntil(() => HallScreen == HallMainState.Name && !BattleState.IsInstanceActive, maxSeconds: 30);
+    }
+
     [Fact]
     public void ABattleThatTheHallCallsBackIntoOnANewSessionGoesOnWhenTheRetryIsAnswered()
     {
@@ -252,6 +281,18 @@ public sealed class BattleStateTests : LobbyTest
         Assert.False(Application.RequestClose());
         Assert.True(Application.RequestClose());
         Assert.True(Application.IsQuitRequested);
+    }
+
+    protected override void StepOnline()
+    {
+        if (_isServerAway)
+        {
+            EngineLoop.Step(FrameMs / 1000f);
+        }
+        else
+        {
+            base.StepOnline();
+        }
     }
 
     /// <summary>Notes the start of each new attempt, and gives their number.</summary>
