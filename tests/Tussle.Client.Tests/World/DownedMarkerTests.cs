@@ -93,53 +93,41 @@ public sealed class DownedMarkerTests : HeroTest
         }
     }
 
-    /// <summary>
-    /// The name of a downed player sits just over the grave, whichever grave the player wears, as a name sits over a head: at a
-    /// standing hero's height it floated over nothing.
-    /// </summary>
-    [Theory]
-    [InlineData(0u)]
-    [InlineData(1u)]
-    [InlineData(2u)]
-    [InlineData(3u)]
-    public void ADownedPlayersNameSitsJustOverTheGrave(uint graveSkin)
+    public static TheoryData<string, uint> PlayersOutOfTheFight()
     {
-        const float MostRoomUnderTheName = 0.2f;
-        LoadArena();
-        var player = GameStuff.HostPlayer!;
-        player.CreateTmpEntity(DownedMarkerId, Host.Transform2D.Pos + V(5, 0), graveSkin);
-        StepSeconds(1);
+        TheoryData<string, uint> cases = [];
+        foreach (var shape in new[] { "grave", "ghost" })
+        {
+            for (uint skin = 0; skin < 4; skin++)
+            {
+                cases.Add(shape, skin);
+            }
+        }
 
-        var marker = player.TmpCtrlEntity!;
-        var stone = Look(marker).GraveNode!.GetComponentInChildren<SpriteRenderer>()!;
-        var room = OutlinedNameRect(marker).YMin - DrawnTop(stone);
-        Assert.InRange(room, 0, MostRoomUnderTheName);
+        return cases;
     }
 
     /// <summary>
-    /// The name of a player who is out in Survival sits just over the small ghost that the player drifts about as, whichever
-    /// ghost the player wears: at a standing hero's height it floated a cell over the ghost, as if it named something else.
+    /// The name of a player out of the fight sits just over what the player is drawn as, whichever skin the player wears, as
+    /// a name sits over a head: the grave of a downed player, or the small ghost that a player out in Survival drifts about as.
+    /// At a standing hero's height the name floated over nothing, or a cell over the ghost, as if it named something else.
     /// </summary>
     [Theory]
-    [InlineData(0u)]
-    [InlineData(1u)]
-    [InlineData(2u)]
-    [InlineData(3u)]
-    public void AGhostsNameSitsJustOverTheGhost(uint ghostSkin)
+    [MemberData(nameof(PlayersOutOfTheFight))]
+    public void ANameSitsJustOverTheGraveOrGhostOfAPlayerOutOfTheFight(string shape, uint skin)
     {
         // The ghost bobs, so its top rises and falls under the name by a little.
-        const float MostRoomUnderTheName = 0.45f;
+        var (recordId, mostRoomUnderTheName, drawnTop) = shape == "grave"
+            ? (DownedMarkerId, 0.2f, (Func<Entity, float>)GraveTop)
+            : (GhostId, 0.45f, GhostTop);
         LoadArena();
         var player = GameStuff.HostPlayer!;
-        player.CreateTmpEntity(GhostId, Host.Transform2D.Pos + V(5, 0), ghostSkin);
+        player.CreateTmpEntity(recordId, Host.Transform2D.Pos + V(5, 0), skin);
         StepSeconds(1);
 
-        var ghost = player.TmpCtrlEntity!;
-        var drawing = ghost.PerformerCtrl.ModelObj!.GetComponentsInChildren<SpriteRenderer>()
-            .Where(part => part.Sprite is not null && part.Node.ActiveInHierarchy)
-            .Max(DrawnTop);
-        var room = OutlinedNameRect(ghost).YMin - drawing;
-        Assert.InRange(room, 0, MostRoomUnderTheName);
+        var outOfTheFight = player.TmpCtrlEntity!;
+        var room = OutlinedNameRect(outOfTheFight).YMin - drawnTop(outOfTheFight);
+        Assert.InRange(room, 0, mostRoomUnderTheName);
     }
 
     /// <summary>
@@ -169,6 +157,13 @@ public sealed class DownedMarkerTests : HeroTest
             Assert.True(DrawnBefore(drawing, stone) == onTheGrave, $"The pick-up's {drawing.Node.Name} is drawn {(onTheGrave ? "over" : "under")} the grave.");
         }
     }
+
+    private static float GraveTop(Entity marker) => DrawnTop(Look(marker).GraveNode!.GetComponentInChildren<SpriteRenderer>()!);
+
+    private static float GhostTop(Entity ghost) =>
+        ghost.PerformerCtrl.ModelObj!.GetComponentsInChildren<SpriteRenderer>()
+            .Where(part => part.Sprite is not null && part.Node.ActiveInHierarchy)
+            .Max(DrawnTop);
 
     private static DyingPlayerPerformer Look(Entity marker) =>
         marker.PerformerCtrl.ModelObj!.GetComponentInChildren<DyingPlayerPerformer>()!;
