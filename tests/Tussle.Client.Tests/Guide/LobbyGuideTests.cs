@@ -559,6 +559,37 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
     }
 
+    // Runes from a chest opened at level 2 wait for the place that opens at level 3, and that is when Pip comes: no rune
+    // came with the level, so his words speak of the rune page, not of a new rune.
+    [Theory]
+    [InlineData(Localization.English, "new")]
+    [InlineData(Localization.Chinese, "新")]
+    [InlineData(Localization.Japanese, "新")]
+    public void PipSpeaksOfRunesOwnedBeforeThePlaceOpenedAsRunesForThePageNotAsNewOnes(string language, string newWord)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 3;
+            account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+            account.Runes.Add(new CSDTCrystalItem { Id = 1004, Count = 5, Lvl = 1 });
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy);
+        Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
+        string first = UIGuideIconTips.Instance.Msg.Value;
+        Assert.Equal(Words("Guide_5_Runes"), first);
+
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        string pick = UIGuideIconTips.Instance.Msg.Value;
+
+        Assert.DoesNotContain(newWord, first, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void AfterEquipTheRuneGuideLeavesThePlayerOnTheRuneScreen_WithTheRuneOnThePage()
     {
