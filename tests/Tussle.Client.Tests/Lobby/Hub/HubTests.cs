@@ -168,6 +168,7 @@ public sealed class HubTests : LobbyTest
     [InlineData(0.1f)]
     [InlineData(0.6f)]
     [InlineData(3f)]
+    [InlineData(0f)]
     public void TheArrowFoldsTheColumnRightAfterTheMineIsCollected(float wait)
     {
         EnterLobby((work, account) => account.GoldMine = new() { Cup = 1, StartTime = work.Clock.Now - 1_000_000 });
@@ -177,6 +178,10 @@ public sealed class HubTests : LobbyTest
         Run(wait);
         Click("Fold");
         Run(1);
+        Assert.Equal((0f, Main.SprMClose), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
+
+        // The coins land and the counter takes them in; the column stays folded.
+        Run(5);
         Assert.Equal((0f, Main.SprMClose), (tiles.LocalScale.X, Main.ImgMenu.Sprite));
 
         Click("Fold");

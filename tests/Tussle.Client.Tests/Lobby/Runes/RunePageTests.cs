@@ -319,6 +319,46 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(cards, revealed);
     }
 
+    // Runes already owned, a second chest straight after the first, and taps as fast as the frames come: each reveal still
+    // ends on the count that its rune's card shows.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRuneChestsRevealOfOwnedRunesEndsOnTheirCardsCountsChestAfterChest(bool tapEveryFrame)
+    {
+        Open(level: 3, [1001, 1002, 1003, 1004, 1005, 1006, 1007]);
+        for (int chestNumber = 0; chestNumber < 2; chestNumber++)
+        {
+            Click("Chest");
+            StepUntil(() => UIPopupChestAward.HasInstance);
+            UIPopupChestAward chest = UIPopupChestAward.Instance;
+            Dictionary<string, string> revealed = [];
+            StepUntil(() =>
+            {
+                UIChestAwardItem[] cells = [.. chest.GoodsItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
+                    .Select(node => node.GetComponent<UIChestAwardItem>()).OfType<UIChestAwardItem>()];
+                foreach (UIChestAwardGoodsItem cell in cells.OfType<UIChestAwardGoodsItem>().Where(cell => cell.State == eChestAwardShowState.Finished))
+                {
+                    revealed[cell.TxtName.Value] = cell.TxtRunePro.Value;
+                }
+
+                bool allDone = cells.All(cell => cell.State is eChestAwardShowState.Finished or eChestAwardShowState.Destroyed);
+                if ((tapEveryFrame || allDone) && !chest.ObjContinue.ActiveSelf)
+                {
+                    Click("TapArea");
+                }
+
+                return chest.ObjContinue.ActiveSelf;
+            }, 60);
+
+            Assert.NotEmpty(revealed);
+            Dictionary<string, string> cards = Runes.RuneList.ToDictionary(rune => rune.BaseData!.Name, rune => $"{rune.ChipCount}/{rune.UpgradeNeedChipCount}");
+            Assert.All(revealed, pair => Assert.Equal(cards[pair.Key], pair.Value));
+            Click("TapArea");
+            StepUntil(() => !UIPopupChestAward.HasInstance);
+        }
+    }
+
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
     {
         EnterLobby((work, account) =>
