@@ -1697,6 +1697,47 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A downed team mate's grave just under the own hero in Last Stand lay under the computer's take-over, its name and ring
+    // hidden while the player had to walk to it: the note keeps off the grave where it finds room, and else fades over it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheComputersTakeOverLeavesADownedMatesGraveInSight(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 2);
+        var mate = Context.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player.CampId == Host.CampId);
+        mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+        var grave = mate.TmpCtrlEntity!;
+        var home = Host.Transform2D.Pos;
+        var spot = home;
+        void HoldStill()
+        {
+            Host.Transform2D.Pos = home;
+            grave.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += HoldStill;
+        UIHangUpNotify.Show(0);
+        var note = UIHangUpNotify.Instance.HangeUpNode;
+        List<Rect> graves = [];
+        foreach (var (x, y) in new[] { (-2f, -2f), (0f, -2f), (2f, -2f), (-1f, -2.5f), (1.5f, -3f), (-3f, -1.5f) })
+        {
+            spot = home + V(x, y);
+            StepSeconds(1);
+            Assert.True(note.ActiveInHierarchy, "The take-over does not show.");
+            graves.Clear();
+            DyingPlayerPerformer.FillGravesOnScreen(Camera.CtrlCamera, graves, withRings: true);
+            var lying = CanvasScaler.ScreenToWorld(Assert.Single(graves), UISystem.Instance.Camera);
+            var shown = note.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+            var place = note.RectTransform.WorldRect;
+            Assert.True(!place.Overlaps(lying) || shown == NameGiveWay.GivenWayAlpha, $"With the grave at ({x}, {y}) cells, the take-over {place} hides it {lying}.");
+        }
+
+        Context.FrameActionCallback -= HoldStill;
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

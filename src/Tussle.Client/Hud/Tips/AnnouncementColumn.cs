@@ -48,6 +48,12 @@ public static class AnnouncementColumn
     /// <summary>The bodies of the heroes whose names show, from the feet to the bar, on the layer; a piece over one seems to be about it.</summary>
     private static readonly List<Rect> Bodies = [];
 
+    /// <summary>
+    /// The graves of the downed players with their rings, on the layer: a player down or idle reads the column while a mate's
+    /// grave is what to walk to, so the column keeps off them before names.
+    /// </summary>
+    private static readonly List<Rect> Graves = [];
+
     /// <summary>The own hero on the layer, from the feet to the name, while it stands on the field; the column keeps off it first.</summary>
     private static Rect? _ownHero;
 
@@ -150,7 +156,7 @@ public static class AnnouncementColumn
         }
 
         Candidate place = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Whole(Top);
-        float aside = place.ControlsCovered > 0 && layer is not null ? StepAside(layer, place, StandingSpans) : 0;
+        float aside = place.ControlsCovered + place.GravesCovered > 0 && layer is not null ? StepAside(layer, place, StandingSpans) : 0;
         // Pieces move only by the change of the step aside, so a piece that slides in along the line keeps its way.
         float shift = aside - _aside;
         _aside = aside;
@@ -184,7 +190,8 @@ public static class AnnouncementColumn
         }
 
         // Its own place, or else just below or just above the own hero or a name: where it leaves the own hero in sight and
-        // covers the fewest names, then the fewest badges over them, then the fewest heroes' bodies, nearest to its own place.
+        // covers the fewest graves, then the fewest names, then the fewest badges over them, then the fewest heroes' bodies,
+        // nearest to its own place.
         // Of places alike the first tried stays.
         Candidate best = Weigh(Whole(Math.Clamp(Top, highest, lowest)), pieces);
         if (_ownHero is { } hero)
@@ -205,6 +212,12 @@ public static class AnnouncementColumn
             best = Better(best, body.YMax + Gap, highest, lowest, pieces);
         }
 
+        foreach (Rect grave in Graves)
+        {
+            best = Better(best, grave.YMax + Gap, highest, lowest, pieces);
+            best = Better(best, grave.Y - Gap - height, highest, lowest, pieces);
+        }
+
         // Where the whole column finds room neither above nor below the own hero, as a kill banner and a flying tip together
         // under a hero a little below the middle, the first pieces stand above the hero and the others below it.
         if (best.CoversOwnHero && _ownHero is { } standing)
@@ -217,8 +230,8 @@ public static class AnnouncementColumn
 
     /// <summary>
     /// How far the column steps aside along its line where the place it found still lies on a control beside it, as a skill
-    /// button in the corner while the own hero leaves no room above it: to the nearest place inside the screen that lies on
-    /// none. Where there is none, it keeps to the middle.
+    /// button in the corner while the own hero leaves no room above it, or on a downed player's grave: to the nearest place
+    /// inside the screen that lies on none of them. Where there is none, it keeps to the middle.
     /// </summary>
     private static float StepAside(RectTransform layer, Candidate place, List<Rect> pieces)
     {
@@ -251,6 +264,14 @@ public static class AnnouncementColumn
             foreach (Rect control in SidewaysOnLayer)
             {
                 if (there.Overlaps(control))
+                {
+                    return true;
+                }
+            }
+
+            foreach (Rect grave in Graves)
+            {
+                if (there.Overlaps(grave))
                 {
                     return true;
                 }
@@ -325,11 +346,18 @@ public static class AnnouncementColumn
             bodies += AnyOverlaps(pieces, place, body) ? 1 : 0;
         }
 
+        int graves = 0;
+        foreach (Rect grave in Graves)
+        {
+            graves += AnyOverlaps(pieces, place, grave) ? 1 : 0;
+        }
+
         bool coversOwnHero = _ownHero is { } hero && AnyOverlaps(pieces, place, hero);
         return place with
         {
             CoversOwnHero = coversOwnHero,
             ControlsCovered = controls,
+            GravesCovered = graves,
             NamesCovered = names,
             LinesAboveCovered = linesAbove,
             BodiesCovered = bodies,
@@ -396,6 +424,7 @@ public static class AnnouncementColumn
     {
         Names.Clear();
         Bodies.Clear();
+        Graves.Clear();
         _ownHero = null;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
         {
@@ -405,6 +434,7 @@ public static class AnnouncementColumn
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         UnitHud.FillNamesOnScreen(camera, Names);
         UnitHud.FillBodiesOnScreen(camera, Bodies);
+        DyingPlayerPerformer.FillGravesOnScreen(camera, Graves, withRings: true);
         if (UnitHud.TryGetOwnHeroOnScreen(camera, out Rect hero))
         {
             _ownHero = Place(layer, hero, ui);
@@ -419,6 +449,11 @@ public static class AnnouncementColumn
         for (int i = 0; i < Bodies.Count; i++)
         {
             Bodies[i] = Place(layer, Bodies[i], ui);
+        }
+
+        for (int i = 0; i < Graves.Count; i++)
+        {
+            Graves[i] = Place(layer, Graves[i], ui);
         }
     }
 
@@ -467,6 +502,8 @@ public static class AnnouncementColumn
 
         public int ControlsCovered { get; init; }
 
+        public int GravesCovered { get; init; }
+
         public int NamesCovered { get; init; }
 
         public int LinesAboveCovered { get; init; }
@@ -481,6 +518,7 @@ public static class AnnouncementColumn
         public bool IsBetterThan(Candidate other) =>
             CoversOwnHero != other.CoversOwnHero ? !CoversOwnHero
             : ControlsCovered != other.ControlsCovered ? ControlsCovered < other.ControlsCovered
+            : GravesCovered != other.GravesCovered ? GravesCovered < other.GravesCovered
             : NamesCovered != other.NamesCovered ? NamesCovered < other.NamesCovered
             : LinesAboveCovered != other.LinesAboveCovered ? LinesAboveCovered < other.LinesAboveCovered
             : BodiesCovered != other.BodiesCovered ? BodiesCovered < other.BodiesCovered

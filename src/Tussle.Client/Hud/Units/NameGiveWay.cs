@@ -14,6 +14,8 @@ public sealed class NameGiveWay : Component
 
     private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
 
+    private static readonly List<Rect> Graves = [];
+
     /// <summary>What fades: the piece's own group.</summary>
     public CanvasGroup Group = null!;
 
@@ -27,6 +29,10 @@ public sealed class NameGiveWay : Component
     /// <summary>Whether the piece gives way to the mode's badge over a name as to the name, as a piece does whose edge a
     /// name's badge reaches.</summary>
     public bool WithBadges;
+
+    /// <summary>Whether the piece gives way to a downed player's grave and its ring as to a name, as a piece does that a player
+    /// reads while a team mate's grave, which the player has to walk to, may lie under it.</summary>
+    public bool WithGraves;
 
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
@@ -56,7 +62,13 @@ public sealed class NameGiveWay : Component
         }
 
         Names.Clear();
+        Graves.Clear();
         UnitHud.FillNamesOnScreen(camera, Names, WithBadges);
+        if (WithGraves)
+        {
+            DyingPlayerPerformer.FillGravesOnScreen(camera, Graves, withRings: true);
+        }
+
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (Node part in Parts)
         {
@@ -84,8 +96,15 @@ public sealed class NameGiveWay : Component
     {
         foreach ((Rect name, _) in Names)
         {
-            Rect onCanvas = CanvasScaler.ScreenToWorld(name, ui);
-            if (disc ? DiscMeets(place, onCanvas) : place.Overlaps(onCanvas))
+            if (Meets(place, CanvasScaler.ScreenToWorld(name, ui), disc))
+            {
+                return true;
+            }
+        }
+
+        foreach (Rect grave in Graves)
+        {
+            if (Meets(place, CanvasScaler.ScreenToWorld(grave, ui), disc))
             {
                 return true;
             }
@@ -93,6 +112,8 @@ public sealed class NameGiveWay : Component
 
         return false;
     }
+
+    private static bool Meets(Rect place, Rect other, bool disc) => disc ? DiscMeets(place, other) : place.Overlaps(other);
 
     /// <summary>Where a part draws: a text that is shorter than its box takes only the width of its words, on its side.</summary>
     private static Rect DrawnPlace(Node part)

@@ -47,6 +47,13 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
         base.Initialize();
         AnnouncementColumn.Join(AnnouncementColumn.IdleNote, LeftTimeNode);
         AnnouncementColumn.Join(AnnouncementColumn.IdleNote, HangeUpNode);
+
+        // The column keeps off a downed mate's grave where it finds room; where the own hero and the buttons under it leave
+        // none, the note fades over the grave, its name and its ring, which the player has to walk to.
+        foreach (Node note in (ReadOnlySpan<Node>)[LeftTimeNode, HangeUpNode])
+        {
+            note.Attach(new NameGiveWay { Group = note.Attach(new CanvasGroup()), Parts = [note], WithGraves = true });
+        }
     }
 
     protected override void Uninitialize()

@@ -6,11 +6,17 @@ public sealed class DyingPlayerPerformer : EntityPerformer
     /// <summary>The graves of the downed players shown in the battle: what lies on the ground is drawn behind them.</summary>
     private static readonly List<SpriteRenderer> Graves = [];
 
+    /// <summary>The rings round the shown graves, each at its grave's place in <see cref="Graves"/>, or none.</summary>
+    private static readonly List<SpriteRenderer?> Rings = [];
+
     private ComDyingPlayer? _com;
     private Node? _grave;
     private SpriteRenderer? _stone;
 
     public Node? GraveNode { get; set; }
+
+    /// <summary>The camp's ring on the ground round the grave, which a team mate walks into to bring the player back.</summary>
+    public SpriteRenderer? Ring { get; set; }
 
     public string? GravePath { get; set; }
 
@@ -41,18 +47,25 @@ public sealed class DyingPlayerPerformer : EntityPerformer
 
     /// <summary>
     /// Adds where the graves of the downed players lie as the camera draws them, in pixels from the screen's lower left: none
-    /// that the camera does not draw, as a grave hidden from the own camp.
+    /// that the camera does not draw, as a grave hidden from the own camp. Asked for, each takes in the ring round it too.
     /// </summary>
-    public static void FillGravesOnScreen(Camera camera, List<Rect> graves)
+    public static void FillGravesOnScreen(Camera camera, List<Rect> graves, bool withRings = false)
     {
-        foreach (SpriteRenderer grave in Graves)
+        for (int i = 0; i < Graves.Count; i++)
         {
+            SpriteRenderer grave = Graves[i];
             if (!grave.Node.ActiveInHierarchy || grave.Node.Layer == SceneUtility.HideLayer)
             {
                 continue;
             }
 
             Rect drawn = grave.Drawn();
+            if (withRings && Rings[i] is { Sprite: not null } ring && ring.Node.ActiveInHierarchy)
+            {
+                Rect round = ring.Drawn();
+                drawn = Rect.FromMinMax(Vector2.Min(drawn.Min, round.Min), Vector2.Max(drawn.Max, round.Max));
+            }
+
             Vector2 corner = camera.WorldToScreenPoint(new Vector3(drawn.Min, 0)).ToVector2();
             Vector2 opposite = camera.WorldToScreenPoint(new Vector3(drawn.Max, 0)).ToVector2();
             graves.Add(Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite)));
@@ -84,6 +97,7 @@ public sealed class DyingPlayerPerformer : EntityPerformer
         if (_stone is not null)
         {
             Graves.Add(_stone);
+            Rings.Add(Ring);
         }
     }
 
@@ -91,7 +105,9 @@ public sealed class DyingPlayerPerformer : EntityPerformer
     {
         if (_stone is not null)
         {
-            Graves.Remove(_stone);
+            int at = Graves.IndexOf(_stone);
+            Graves.RemoveAt(at);
+            Rings.RemoveAt(at);
             _stone = null;
         }
 

@@ -112,6 +112,7 @@ internal static partial class PropTemplates
             BoundRadius = 3,
             Colorizer = Tint(floor),
             GraveNode = grave,
+            Ring = floor,
             GravePath = DownedGravePath,
             ProgressNode = rescue.Node,
             Ratio = rescue,
