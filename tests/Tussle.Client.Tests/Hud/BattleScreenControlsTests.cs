@@ -1738,6 +1738,42 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
+    // The runes in use stood bare over the field's lower right, their badges reading as something lying there: on the own boss,
+    // on a gem on its stand or on a mate's grave. They stand on a plate of their own, round their names, shown while one is in use.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheRunesInUseStandOnAPlateOfTheirOwnRoundTheirNames(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.KillBoss, runes: [1006, 1001, 1007]);
+        StepSeconds(2);
+        var plate = Screen.Node.FindDescendant("Runes")!;
+        Assert.True(plate.ActiveInHierarchy, "The runes' plate does not show.");
+        Assert.NotNull(plate.Find("Plate")?.GetComponent<Image>()?.Sprite);
+        var round = plate.RectTransform.WorldRect;
+        var runes = Screen.Crystals.Where(rune => rune.Node.ActiveInHierarchy).ToList();
+        Assert.Equal(3, runes.Count);
+        Assert.Contains(runes, rune => rune.TxtName.LineCount == 2);
+        foreach (var rune in runes)
+        {
+            foreach (var part in new[] { rune.Node.RectTransform.WorldRect, rune.TxtName.ShownWordsWorldRect })
+            {
+                Assert.True(round.Contains(part.Min) && round.Contains(part.Max), $"{rune.TxtName.Value} {part} stands off the plate {round}.");
+            }
+        }
+
+        Assert.True(round.YMin > runes.Min(rune => rune.TxtName.ShownWordsWorldRect.YMin) - 10, $"The plate {round} reaches far below the names.");
+    }
+
+    [Fact]
+    public void WithNoRuneInUseNoPlateShows()
+    {
+        StartBattle(GameMode.KillBoss);
+        StepSeconds(2);
+        Assert.False(Screen.Node.FindDescendant("Runes")!.ActiveInHierarchy, "An empty plate shows.");
+    }
+
     [Fact]
     public void TheIdleWarningAndTheRunesNamesStayClearOfTheFeedAndInsideTheWindow()
     {

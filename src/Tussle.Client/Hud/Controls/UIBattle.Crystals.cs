@@ -7,6 +7,9 @@ public sealed partial class UIBattle
     public Text CyrstalPageTitle = null!;
     public Dropdown CrystalPageDropDown = null!;
     public UICrystalStateItem[] Crystals = [];
+
+    /// <summary>The plate that the runes in use stand on, shown while one is.</summary>
+    public Node RunesPlate = null!;
     public Sprite[] CrystalPageBgSprites = [];
 
     private List<Crystal>? _curUsingCrystals;
@@ -33,9 +36,33 @@ public sealed partial class UIBattle
             Crystals[i].SetCrystal(_curUsingCrystals?.ElementAtOrDefault(i));
         }
 
+        FitRunesPlate();
+
         _isInitingCrystalPage = true;
         CrystalPageDropDown.Value = player?.UsingPage is { } page ? player.CrystalPages.IndexOf(page) : -1;
         _isInitingCrystalPage = false;
+    }
+
+    /// <summary>
+    /// Shows the plate while a rune is in use, reaching down round the names under the runes, one line or two, with the runes
+    /// where they stand without it.
+    /// </summary>
+    private void FitRunesPlate()
+    {
+        var lowest = 0f;
+        foreach (var rune in Crystals)
+        {
+            if (rune.Node.ActiveSelf && rune.TxtName.Value.Length > 0)
+            {
+                lowest = Math.Max(lowest, rune.TxtName.PreferredHeight - UICrystalStateItem.NameOverFoot);
+            }
+        }
+
+        RunesPlate.SetActive(Array.Exists(Crystals, rune => rune.Node.ActiveSelf));
+        var bottom = Math.Max(RunesPlateTop, lowest + RunesPlateUnderNames);
+        var layout = RunesPlate.GetComponent<LayoutGroup>()!;
+        layout.Padding = layout.Padding with { Bottom = bottom };
+        RunesPlate.RectTransform.AnchoredPosition = new Vector2(RunesPlate.RectTransform.AnchoredPosition.X, RunesY - bottom);
     }
 
     public void OnCrystalPageChange(int idx)

@@ -41,6 +41,13 @@ public sealed partial class UIBattle
     private const float RunesY = 142;
     private const float RunesGap = Space.Large + Space.Tiny;
 
+    // The plate under the runes in use reaches round their names, which hang below the runes and beyond their sides.
+    private const float RunesPlateSide = 16;
+    private const float RunesPlateTop = 6;
+
+    /// <summary>How far the plate reaches below the lowest of the runes' names.</summary>
+    private const float RunesPlateUnderNames = 4;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -128,14 +135,24 @@ public sealed partial class UIBattle
     {
         CrystalPageBgSprites = [Art("Runes"), Art("Star"), Art("Crown")];
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
-        return Layer("Crystals",
+        var plate = Plate("Plate", Surface.Shade).Fill();
+        var crystals = Layer("Crystals",
             // A row above the bottom one and the bag's open tray: on a screen of 16 by 9 the bottom row has room beside Change role,
             // the bag and the reload for two or three runes, and their names need more than a slot's width.
-            Row(RunesGap, Crystals).Named("Runes").At(Alignment.LowerRight, RunesRight, RunesY),
+            // The runes stand on a plate of their own, as the battle's other controls do, so that they never read as something
+            // lying on the field under them: a grave, a gem or a boss.
+            RunesPlate = Row(RunesGap, [plate, .. Crystals]).Named("Runes")
+                .Pad(new Padding(RunesPlateSide, RunesPlateSide, RunesPlateTop, RunesPlateTop))
+                .At(Alignment.LowerRight, RunesRight + RunesPlateSide, RunesY - RunesPlateTop).Hidden(),
             CrystalPageNode = Column(
                     CyrstalPageTitle = Text("Title", TextSize.Small),
                     CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))
                 .Named("CrystalPage").At(Alignment.UpperLeft, 8, -150).Hidden());
+
+        // Over the field's lower right, where a team mate may walk, the plate fades while a hero's name lies under it, as the
+        // runes' names do; the runes themselves, which a press explains, stay as they are.
+        plate.Node.Attach(new NameGiveWay { Group = plate.Node.Attach(new CanvasGroup()), Parts = [plate.Node] });
+        return crystals;
     }
 
     private Node BuildControls()

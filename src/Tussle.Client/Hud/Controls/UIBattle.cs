@@ -229,10 +229,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
         // Change role stands beside the stick, not under the column, but the flying tip passes over its row as it comes in.
         AnnouncementColumn.KeepAbove(ChangeRoleNode);
-        foreach (var rune in Crystals)
-        {
-            AnnouncementColumn.KeepAbove(rune.Node);
-        }
+        AnnouncementColumn.KeepAbove(RunesPlate);
 
         // A wide announcement standing low reaches the skill buttons in the lower right corner, and their names over them, the
         // move stick's ring in the lower left one and the bag between them.
@@ -262,10 +259,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         AnnouncementColumn.Leave(ReviveNode);
         AnnouncementColumn.Leave(DownedNode);
         AnnouncementColumn.Leave(ChangeRoleNode);
-        foreach (var rune in Crystals)
-        {
-            AnnouncementColumn.Leave(rune.Node);
-        }
+        AnnouncementColumn.Leave(RunesPlate);
 
         foreach (var skill in SkillButtons)
         {
@@ -313,7 +307,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             .. ModeUIObj?.GetComponentsInChildren<FieldTopPiece>(includeInactive: true).Select(piece => piece.Node) ?? [],
             MoveStick.DisplayObject, ChangeRoleNode, DownedNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
             .. SkillButtons.Select(button => button.Node),
-            .. Crystals.Select(rune => rune.Node), .. Crystals.Select(rune => rune.TxtName.Node),
+            RunesPlate, .. Crystals.Select(rune => rune.Node), .. Crystals.Select(rune => rune.TxtName.Node),
         ]);
 
     /// <summary>The role unit, unless it has died and is waiting to return.</summary>

@@ -27,6 +27,13 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
 
     /// <summary>Two lines of the smallest type.</summary>
     private const float NameHeight = 30;
+
+    /// <summary>How far the top of the name under the rune reaches up over the rune's foot.</summary>
+    public const float NameOverFoot = NameHeight + NameFoot;
+
+    /// <summary>Where the foot of the name's box stands from the rune's, below it.</summary>
+    private const float NameFoot = -6 - (NameHeight / 2);
+
     private const float PressedScale = 1.2f;
 
     /// <summary>The plainest runes are white, so their glow at work is of another colour.</summary>
@@ -65,7 +72,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     {
         Text name = Text("Name", TextSize.Tiny);
         name.Wrap = true;
-        name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, -6 - (NameHeight / 2));
+        name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, NameFoot);
         CanvasGroup group = name.Node.Attach(new CanvasGroup());
         name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node] });
         return name;

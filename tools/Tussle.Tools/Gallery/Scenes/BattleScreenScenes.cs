@@ -84,6 +84,14 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 4);
     }
 
+    /// <summary>Boss Hunt with three runes in use, one of them at work, on their plate by the bag.</summary>
+    [GalleryScene]
+    private static void RunesInUse(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.KillBoss, info => info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1), (1001, 1), (1007, 1)] }));
+        GalleryStage.Run(seconds: 14);
+    }
+
     /// <summary>The own player down in Defense, crawled over a heal pack and a skill that the monsters dropped: the grave reads over them.</summary>
     [GalleryScene]
     private static void DefenseDownedOverPickUps(GalleryStage stage)
