@@ -495,6 +495,18 @@ internal static class BattleScenes
         ShootTheCrowdAt(stage, context, host, home, crowd, spot);
     }
 
+    /// <summary>A team battle's heroes of both camps, the own hero among them, on one spot in the screen's middle, as in a fight at close range.</summary>
+    [GalleryScene]
+    private static void CrowdOnTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] crowd = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(3)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        ShootTheCrowdAt(stage, context, host, home, crowd, home + new Vector2d(FixedMath.One / 4, FixedMath.One / 8));
+    }
+
     /// <summary>Holds the own hero at its place and the crowd on one spot for a second, then takes the picture.</summary>
     private static void ShootTheCrowdAt(GalleryStage stage, GameContext context, Entity host, Vector2d home, Entity[] crowd, Vector2d spot)
     {
