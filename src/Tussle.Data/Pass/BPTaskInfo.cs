@@ -51,8 +51,9 @@ public sealed class BPTaskInfo
 
     public float Process => CurProgRatio;
 
+    // Counts are grouped in thousands, as the task's own words and the award cells write them.
     public string ProcessText =>
-        string.Create(CultureInfo.InvariantCulture, $"{_curProg / Unit}/{TargetProg / Unit}");
+        string.Create(CultureInfo.InvariantCulture, $"{_curProg / Unit:N0}/{TargetProg / Unit:N0}");
 
     /// <summary>Finished and unclaimed first, then unfinished, then claimed; each by id.</summary>
     public uint SortVal => (IsGot ? ClaimedOrder : IsFinish ? FinishedOrder : OpenOrder) + Id;

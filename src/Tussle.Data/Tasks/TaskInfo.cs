@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tussle.Data.Tasks;
 
 /// <summary>One of the day's tasks: its row, the player's progress and whether its award was claimed.</summary>
@@ -49,7 +51,9 @@ public sealed class TaskInfo
 
     public float Process => CurProgRatio;
 
-    public string ProcessText => $"{_curProg / Unit}/{TargetProg / Unit}";
+    // Counts are grouped in thousands, as the task's own words and the award cells write them.
+    public string ProcessText =>
+        string.Create(CultureInfo.InvariantCulture, $"{_curProg / Unit:N0}/{TargetProg / Unit:N0}");
 
     public uint SortVal => Id + (_gotState ? ClaimedSortBase : _curProg == TargetProg ? FinishedSortBase : UnfinishedSortBase);
 

@@ -184,10 +184,17 @@ public sealed class TaskTests : ProgressTest
         task.IsGot = true;
         Assert.Equal(300000003u, task.SortVal);
         Assert.Equal((12, 0), (task.CurProg, task.PreProg));
+    }
 
+    [Fact]
+    public void ALargeCountIsGroupedInThousandsAsItsGoalIs()
+    {
         TaskInfo damage = TaskMgr.CreateNewTaskById(5)!;
+        damage.CurProg = 2025;
+        Assert.Equal("2,025/30,000", damage.ProcessText);
+
         damage.CurProg = 15000;
-        Assert.Equal(("15000/30000", 0.5f), (damage.ProcessText, damage.Process));
+        Assert.Equal(("15,000/30,000", 0.5f), (damage.ProcessText, damage.Process));
     }
 
     private static CSDTTaskBoxList Track(uint score, int boxes) =>
