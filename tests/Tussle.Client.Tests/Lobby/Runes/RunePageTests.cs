@@ -156,6 +156,8 @@ public sealed class RunePageTests : LobbyTest
         Click(Screen.ObjsUsed[3]);
         Assert.Equal(Words("Rune_Slot_Open", 9), Toast);
         Assert.True(Screen.ObjsUsed[1].ObjAdv.ActiveSelf);
+        Assert.Equal(Words("Rune_Open_Early", 3), Screen.ObjsUsed[1].TxtAdv.Value);
+        Assert.Contains("3", Screen.ObjsUsed[1].TxtAdv.Value);
         Assert.Equal(Words("Common_Lv_1", 9), Screen.ObjsUsed[3].TxtLockLv.Value);
     }
 

@@ -51,6 +51,6 @@ public sealed partial class UIHallRuneItem
                 Column(Space.Tiny,
                     Icon("Lock", 34),
                     TxtLockLv = Text("Level", TextSize.Small),
-                    ObjAdv = Badge("Rune_Open_Early", Palette.Gold).Named("Advance").Hidden()).Fill())
+                    ObjAdv = Badge(TxtAdv = Text("Opens", TextSize.Tiny), Palette.Gold).Named("Advance").Hidden()).Fill())
             .Hidden();
 }

@@ -16,6 +16,7 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
     public Node Lock = null!;
     public Text TxtLockLv = null!;
     public Node ObjAdv = null!;
+    public Text TxtAdv = null!;
     public Node Empty = null!;
     public ParticleSystem? PSUnlock;
     public ParticleSystem?[] PSQua = [];
@@ -125,6 +126,9 @@ public sealed partial class UIHallRuneItem : Component, ITemplateRoot
         ObjAdv.SetActive(bAdv);
         TxtLockLv.Node.SetActive(!bAdv);
         TxtLockLv.Value = Localization.GetText("Common_Lv_1", lv);
+
+        // The badge of the place that may be opened early still says when it opens by itself: "Open" alone read as open.
+        TxtAdv.Value = Localization.GetText("Rune_Open_Early", lv);
     }
 
     protected override void OnCreate() => Btn.OnClick.AddListener(OnClick);
