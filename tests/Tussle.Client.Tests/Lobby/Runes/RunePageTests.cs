@@ -291,6 +291,23 @@ public sealed class RunePageTests : LobbyTest
         Assert.DoesNotContain(new ReachableControls().FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
     }
 
+    // The chest is bought at the first press, with no question, so its button says what the press pays.
+    [Fact]
+    public void TheRuneChestButtonShowsTheGoldThatItsPressPays()
+    {
+        Open(level: 2, []);
+        AssertFits(Screen);
+        long before = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        string shown = Screen.TxtChestFee.Value;
+        Assert.True(Screen.ObjChestFee.ActiveInHierarchy);
+        Assert.NotEqual("0", shown);
+
+        Click("Chest");
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        long paid = before - SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        Assert.Equal(shown, paid.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void TheRuneChestsRevealOfANewcomersFirstRunesEndsOnTheirCardsCounts()
     {

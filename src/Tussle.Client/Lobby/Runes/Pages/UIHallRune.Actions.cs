@@ -84,6 +84,15 @@ public sealed partial class UIHallRune
         }
     }
 
+    /// <summary>The gold that a press on the chest button pays: the own dan's, whose last gold price decides as the press does.</summary>
+    private void ShowChestPrice()
+    {
+        Consume? price = DanDataMgr.Instance.GetSelfDanData()?.BaseData?.Consumes.LastOrDefault(cost => cost.Type == ITEMTYPE.Money);
+        _chestFee = price?.Para.FirstOrDefault() ?? 0;
+        ObjChestFee.SetActive(price is not null);
+        TxtChestFee.Value = Kit.Figure(_chestFee);
+    }
+
     public void OnClickModifyPageName()
     {
         if (_curPage is not null)

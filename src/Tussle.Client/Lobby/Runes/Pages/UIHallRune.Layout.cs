@@ -132,10 +132,25 @@ public sealed partial class UIHallRune
                 list,
                 BtnQuickTranform = Button("Transform", "Rune_Transform", ButtonKind.Secondary, OnClickQuickTransform, "Swap").Small(),
                 Row(Space.Small,
-                    Button("Chest", "Rune_Chest", ButtonKind.Main, OnClickOpen, "Gift").Small(),
+                    BuildChestButton(),
                     Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
                     BtnBlagInfo = RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36)))
             .Named("FreePanel").Expand();
+    }
+
+    // The chest is bought at the first press, so its button carries its gold price, on a tag over its top edge, as the row
+    // has no room beside its label.
+    private Button BuildChestButton()
+    {
+        TxtChestFee = Text("Fee", TextSize.Tiny);
+        Image coin = IconSlot("Coin", 18);
+        coin.Sprite = TokenArt(ITEMTYPE.Money);
+        ObjChestFee = Row(Space.Tiny, coin, TxtChestFee).Named("Price").On(Surface.Tag).Colored(Palette.Panel)
+            .Pad(new Padding(Space.Small, 3)).Ghostly().At(Alignment.UpperCenter, 0, 14);
+
+        Button chest = Button("Chest", "Rune_Chest", ButtonKind.Main, OnClickOpen, "Gift").Small();
+        chest.With(ObjChestFee);
+        return chest;
     }
 
     private Node BuildLookPanel()

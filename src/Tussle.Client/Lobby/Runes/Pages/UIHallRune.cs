@@ -30,6 +30,8 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     public Text TxtBtnEquip = null!;
     public Button BtnUpgrade = null!;
     public Text TxtFee = null!;
+    public Node ObjChestFee = null!;
+    public Text TxtChestFee = null!;
     public Image ImgQua = null!;
     public Sprite[] SprQuas = [];
     public Image ImgIcon = null!;
@@ -70,6 +72,7 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     private bool _isUsed;
     private UIHallRuneItem? _preSelect;
     private int _feeMoney;
+    private int _chestFee;
     private float _chipPec;
     private bool _bReadyEquip;
     private int _sortType = 2;
@@ -117,6 +120,7 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     {
         TxtGold.Value = Kit.Figure(Self.GetAttrValue(PlayerAttrType.Money));
         TxtDiamond.Value = Kit.Figure(Self.GetAttrValue(PlayerAttrType.Diamond));
+        UIUtil.RefreshTokenText(TxtChestFee, PlayerAttrType.Money, _chestFee);
     }
 
     protected override void Initialize()
@@ -134,6 +138,7 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
         InitRunePage();
         int pageIdx = ShowTargetPageNum == NoTargetPage ? 0 : Runes.GetRunePageIdxByNum(ShowTargetPageNum);
         RefreshRunePage(pageIdx);
+        ShowChestPrice();
         RefreshGold();
     }
 
