@@ -507,6 +507,49 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(gap < cardRect.Height / 4, $"Pip's bubble {bubble} {gap} from the card {cardRect}");
     }
 
+    // On the role's own page the corner where Pip speaks over the cards holds the page's tabs: there he speaks from the
+    // page's empty foot, on either tab.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    public void OnTheRolesOwnPagePipsLevelUpWordsLieOnNoneOfItsControls(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
+        });
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
+        Click("Roles");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
+        Run(1);
+
+        Click($"RoleItem_{GuideIds.RoleLevelRole}");
+        StepUntil(() => UIHallRoleInfo.Instance.Detail is { Node.ActiveInHierarchy: true });
+        Run(1);
+        AssertPipCoversNoControl("the Profile tab");
+
+        Click(UIHallRoleInfo.Instance.Detail!.Tabs.GetTabButton(1)!);
+        Run(1);
+        AssertPipCoversNoControl("the Skins tab");
+
+    }
+
+    private static void AssertPipCoversNoControl(string page)
+    {
+        Assert.Equal(Words("Guide_6_Upgrade"), UIGuideIconTips.Instance.Msg.Value);
+        Rect pip = UIGuideIconTips.Instance.Content.WorldRect;
+        var reachable = new ReachableControls();
+        List<Rect> controls = [.. reachable.FindOutside(UIGuideIconTips.Instance.Node), .. reachable.Greyed];
+        Assert.NotEmpty(controls);
+        Assert.False(controls.Any(control => control.Overlaps(pip)), $"Pip {pip} on {page} over {string.Join(", ", controls.Where(control => control.Overlaps(pip)))}");
+        Assert.True(UIHallRoleInfo.Instance.Detail!.Node.RectTransform.WorldRect.Contains(pip.Center), $"Pip {pip} on {page}");
+    }
+
     [Fact]
     public void AGuideThatLeavesItsBattleWithoutWaitingForTheEndIsBroughtBackToTheHallScreenItAskedFor()
     {
