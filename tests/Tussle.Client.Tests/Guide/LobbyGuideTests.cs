@@ -42,8 +42,11 @@ public sealed class LobbyGuideTests : LobbyTest
         Run();
         Assert.Null(BoxMessage);
 
-        // Once that tip has gone, the press that the step asks for brings no tip of it.
-        Run(seconds: 4);
+        // The tip stands long enough to be read, and then goes; the press that the step asks for brings no tip of it.
+        Run(seconds: 3.5f);
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+        Run(seconds: 2);
+        Assert.Null(Toast);
         Click("QuickStart");
         Assert.NotEqual(Words(UIHighlightArea.PressHereFirstKey), Toast);
         StepUntil(() => Guides.CurrentGuide is null && Guides.CheckGuideFinish(GuideIds.QuickStart));

@@ -13,6 +13,9 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
     /// <summary>The words for a press elsewhere while only the outlined element takes presses.</summary>
     public const string PressHereFirstKey = "Guide_PressHereFirst";
 
+    // A sentence of a dozen words: a toast's usual two seconds were gone before a newcomer had read it.
+    public const float PressHereFirstSeconds = 4.5f;
+
     /// <summary>The kit's names of the counts and dots that sit on a control's corner.</summary>
     private static readonly string[] CornerMarkNames = ["Count", "RedPoint"];
 
@@ -202,7 +205,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         {
             if (pointer.Action == PointerAction.Down && !_inputArea.ContainsScreenPoint(pointer.Position, camera))
             {
-                UIPopupTips.ShowLocalized(PressHereFirstKey);
+                UIPopupTips.ShowLocalized(PressHereFirstKey, PressHereFirstSeconds);
                 return;
             }
         }
