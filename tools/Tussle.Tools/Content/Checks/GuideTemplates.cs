@@ -36,10 +36,13 @@ public sealed class GuideTemplates
 
     public bool HasMarker(uint guideId, uint subId) => _markers.Contains((guideId, subId));
 
-    /// <summary>Whether some template has the node. Rows that a list makes while it runs are named by their index.</summary>
+    /// <summary>
+    /// Whether some template has the node. Rows that a list makes while it runs are named by their index, and a view made
+    /// from a template carries the template's name with the clone's suffix.
+    /// </summary>
     public bool Resolves(string path)
     {
-        string[] parts = path.TrimStart('?').Split('/');
+        string[] parts = path.TrimStart('?').Split('/').Select(WithoutCloneSuffix).ToArray();
         if (parts.Length > 1 && uint.TryParse(parts[^1], out _))
         {
             parts = parts[..^1];
@@ -55,6 +58,9 @@ public sealed class GuideTemplates
         string first = path.TrimStart('?').Split('/')[0];
         return _roots.Any(root => root.Name == first);
     }
+
+    private static string WithoutCloneSuffix(string name) =>
+        name.EndsWith(Cloning.NameSuffix, StringComparison.Ordinal) ? name[..^Cloning.NameSuffix.Length] : name;
 
     private static IEnumerable<Node> Named(Node root, string name) => SelfAndBelow(root).Where(node => node.Name == name);
 

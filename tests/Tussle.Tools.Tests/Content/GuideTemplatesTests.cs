@@ -1,0 +1,20 @@
+using System.Runtime.CompilerServices;
+using Tussle.Client.Lobby.Roles;
+using Tussle.Tools.Content;
+
+namespace Tussle.Tools.Tests.Content;
+
+public sealed class GuideTemplatesTests : EngineTest
+{
+    [Theory]
+    [InlineData("UIHallRoleInfoDetail", true)]
+    [InlineData("UIHallRoleInfoDetail(Clone)", true)]
+    [InlineData("UIHallRoleInfoDetial(Clone)", false)]
+    [InlineData("UIHallRoleInfoDetail(Clone)(Clone)", false)]
+    public void AViewMadeFromATemplateIsFoundByItsTemplatesNameWithOrWithoutTheClonesSuffix(string path, bool found)
+    {
+        RuntimeHelpers.RunModuleConstructor(typeof(UIHallRoleInfoDetail).Module.ModuleHandle);
+
+        Assert.Equal(found, GuideTemplates.Build().Resolves(path));
+    }
+}
