@@ -19,7 +19,7 @@ public abstract class OnlineTest : DataTest
 
     protected OnlineTest()
     {
-        Server = new TestServer(AnnouncedAddress, LoginLimit);
+        Server = new TestServer(AnnouncedAddress, LoginLimit, language: ServerLanguage);
         Clock.WallClockSource = () => Server.Time.GetUtcNow().UtcDateTime;
         Hall.InitAddrInfo(Server.Address.ToString());
     }
@@ -33,6 +33,9 @@ public abstract class OnlineTest : DataTest
 
     /// <summary>How long the server lets a connection stay without logging in; null keeps its own limit.</summary>
     protected virtual TimeSpan? LoginLimit => null;
+
+    /// <summary>The language of the server's own texts, which a friend's game on a local server may not share.</summary>
+    protected virtual SystemLanguage ServerLanguage => SystemLanguage.English;
 
     /// <summary>The id of the player whom <see cref="LogIn"/> logged in.</summary>
     protected string UserId { get; private set; } = "";

@@ -156,18 +156,23 @@ public sealed class Localization : Singleton<Localization>
         _textDict.Clear();
         if (!string.IsNullOrEmpty(_curLanguage))
         {
-            ReadTable(_curLanguage);
-        }
-
-        if (_textDict.TryGetValue(ExtraTablesKey, out string? extraTables))
-        {
-            foreach (string name in extraTables.Split(',', ';'))
-            {
-                ReadTable($"{_curLanguage}_{name}");
-            }
+            ReadLanguage(_curLanguage, _textDict);
         }
 
         NotifyDataChange();
+    }
+
+    /// <summary>Reads the whole text table of a language, its extra tables too, into a dictionary.</summary>
+    public static void ReadLanguage(string language, Dictionary<string, string> texts)
+    {
+        ReadTable(language, texts);
+        if (texts.TryGetValue(ExtraTablesKey, out string? extraTables))
+        {
+            foreach (string name in extraTables.Split(',', ';'))
+            {
+                ReadTable($"{language}_{name}", texts);
+            }
+        }
     }
 
     public void NotifyDataChange() => _dataChangeListeners.Tell();
@@ -189,7 +194,7 @@ public sealed class Localization : Singleton<Localization>
     private static string ToMenuPath(string key, string text) =>
         $"{key.Replace('_', '/')}: {Utility.GetShortString(text, PreviewLength).Replace('/', '|')}";
 
-    private void ReadTable(string name)
+    private static void ReadTable(string name, Dictionary<string, string> texts)
     {
         string path = $"{ResPath}/{name}";
         if (ResUtility.ReadResourcesBytes(path) is not { } bytes)
@@ -203,6 +208,6 @@ public sealed class Localization : Singleton<Localization>
             return;
         }
 
-        new ByteReader(bytes).ReadDictionary(_textDict);
+        new ByteReader(bytes).ReadDictionary(texts);
     }
 }

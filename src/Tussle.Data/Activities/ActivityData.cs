@@ -33,15 +33,21 @@ public sealed partial class ActivityData : IDisposable
 
     public ACTIVITYTYPE Type => BaseData?.Type ?? ACTIVITYTYPE.Null;
 
-    public string? Title => _groupRes is null ? null : BaseData?.Name ?? "";
+    /// <summary>The keys of the activities' texts, which a server's definitions bring in its own language.</summary>
+    public const string TextFamily = "Act_";
 
-    public string? TitleTag => _groupRes is null ? null : BaseData?.Label ?? "";
+    public string? Title => _groupRes is null ? null : Shown(BaseData?.Name);
 
-    public string? Des => _groupRes is null ? null : BaseData?.Desc ?? "";
+    public string? TitleTag => _groupRes is null ? null : Shown(BaseData?.Label);
+
+    public string? Des => _groupRes is null ? null : Shown(BaseData?.Desc);
 
     public uint TitleTagType => BaseData?.LabelType ?? 0;
 
     public List<ActivityTaskData> Tasks => _tasks;
+
+    /// <summary>A text of the definition in the player's language.</summary>
+    public static string Shown(string? text) => ShippedTexts.InPlayersLanguage(text ?? "", TextFamily);
 
     public ActivityTaskData? GetTaskData(uint taskid) => _tasks.Find(task => task.ID == taskid);
 

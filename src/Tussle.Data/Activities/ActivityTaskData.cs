@@ -41,9 +41,9 @@ public sealed class ActivityTaskData
     /// <summary>0 claimable, 1 unfinished, 2 claimed.</summary>
     public eActTaskState State => IsGot ? eActTaskState.IsGot : CurProg < TargetProg ? eActTaskState.NotFinish : eActTaskState.CanGet;
 
-    public string TaskDesText => BaseData is not { } row ? "" : TargetProg < 2 ? row.ItemDesc : row.ItemDesc + TaskProTxt;
+    public string TaskDesText => BaseData is null ? "" : TargetProg < 2 ? SimpleTaskDesText : SimpleTaskDesText + TaskProTxt;
 
-    public string SimpleTaskDesText => BaseData?.ItemDesc ?? "";
+    public string SimpleTaskDesText => ActivityData.Shown(BaseData?.ItemDesc);
 
     public string TaskProTxt => $" ({CurProg / Unit}/{TargetProg / Unit})";
 

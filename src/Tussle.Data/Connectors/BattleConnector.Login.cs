@@ -104,6 +104,7 @@ public sealed partial class BattleConnector
         }
 
         ReloginCnt = 0;
+        ComputerNames.ShowInPlayersLanguage(login.Players);
         TcpNetwork.CryptKey = login.TcpKey.ToByteArray();
         TcpNetwork.Logined = true;
         ForbidVoice = login.VoiceForbidden;

@@ -3,6 +3,9 @@ namespace Tussle.Data.Mail;
 /// <summary>One of the player's system mails, perhaps with awards to collect.</summary>
 public sealed class EmailData
 {
+    /// <summary>The keys of the system mails' texts, which the server fills in its own language.</summary>
+    public const string TextFamily = "Mail_";
+
     private const long SecondsPerDay = 86400;
 
     private uint _id;
@@ -83,8 +86,8 @@ public sealed class EmailData
     /// <summary>Takes over all that the server says of the mail.</summary>
     public void Fill(CSDTMail mail)
     {
-        _title = mail.Title;
-        _content = mail.Content;
+        _title = ShippedTexts.InPlayersLanguage(mail.Title, TextFamily);
+        _content = ShippedTexts.InPlayersLanguage(mail.Content, TextFamily);
         _time = (uint)mail.Ts;
         _award.Clear();
         _award.AddRange(mail.Awards.Select(award => award.Clone()));

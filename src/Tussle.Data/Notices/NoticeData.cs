@@ -15,12 +15,15 @@ public sealed class NoticeData
     /// <summary>The style of its label.</summary>
     public int TagType { get; set; } = 1;
 
+    /// <summary>The keys of the notices' texts, which the server fills in its own language.</summary>
+    public const string TextFamily = "Notice_";
+
     public static NoticeData From(CSDTNotice notice) => new()
     {
         Id = notice.Id,
-        Title = notice.Title,
-        Content = notice.Content,
-        Tag = notice.Label,
+        Title = ShippedTexts.InPlayersLanguage(notice.Title, TextFamily),
+        Content = ShippedTexts.InPlayersLanguage(notice.Content, TextFamily),
+        Tag = ShippedTexts.InPlayersLanguage(notice.Label, TextFamily),
         TagType = (int)notice.LabelType,
     };
 }

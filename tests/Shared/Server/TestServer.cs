@@ -17,18 +17,22 @@ public sealed class TestServer : IDisposable
     private readonly TimeSpan? _loginLimit;
     private readonly int? _maxReplayProcesses;
     private readonly Func<ProcessStartInfo, Process?>? _startProcess;
+    private readonly SystemLanguage _language;
     private LocalServer _server;
 
     /// <param name="announcedAddress">Where clients are told to find the hall and the battles; null is where they reach them.</param>
     /// <param name="loginLimit">How long a connection may stay without logging in; null keeps the server's own limit.</param>
     /// <param name="maxReplayProcesses">How many battles are replayed at once; null keeps the server's own number.</param>
     /// <param name="startProcess">Starts the replays' processes; null starts them as the server does.</param>
+    /// <param name="language">The language of the server's own texts, as a local server has its game's.</param>
     public TestServer(
         IPAddress? announcedAddress = null,
         TimeSpan? loginLimit = null,
         int? maxReplayProcesses = null,
-        Func<ProcessStartInfo, Process?>? startProcess = null)
+        Func<ProcessStartInfo, Process?>? startProcess = null,
+        SystemLanguage language = SystemLanguage.English)
     {
+        _language = language;
         _announcedAddress = announcedAddress;
         _loginLimit = loginLimit;
         _maxReplayProcesses = maxReplayProcesses;
@@ -51,7 +55,14 @@ public sealed class TestServer : IDisposable
     {
         get
         {
-            ServerOptions options = new() { DataDirectory = _folder.FullName, Time = Time, Seed = 1, AnnouncedAddress = _announcedAddress };
+            ServerOptions options = new()
+            {
+                DataDirectory = _folder.FullName,
+                TablesDirectory = ServerOptions.TablesOf(_language),
+                Time = Time,
+                Seed = 1,
+                AnnouncedAddress = _announcedAddress,
+            };
             options = _loginLimit is { } limit ? options with { LoginLimit = limit } : options;
             options = _startProcess is { } startProcess ? options with { StartProcess = startProcess } : options;
             return _maxReplayProcesses is { } replays ? options with { MaxReplayProcesses = replays } : options;

@@ -130,6 +130,31 @@ public sealed class BattleConnectorTests : BattleLinkTest
     }
 
     [Fact]
+    public void ComputersNamedInTheServersLanguageAreNamedInThePlayersAndHumansKeepTheirNames()
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        CSRspPvpLogin sound = JoinBattle();
+        CSRspPvpLogin named = new(sound);
+        named.Players.Clear();
+        named.Players.Add(
+        [
+            new PvpPlayerData { Id = UserId, UsrName = "小石头" },
+            new PvpPlayerData { Id = "mate", UsrName = "こいし" },
+            new PvpPlayerData { Id = "AI_1", UsrName = "蓟花", IsRobot = true },
+            new PvpPlayerData { Id = "AI_2", UsrName = "Biscuit2", IsRobot = true },
+            new PvpPlayerData { Id = "AI_3", UsrName = "Pebble", IsRobot = true },
+            new PvpPlayerData { Id = "AI_4", UsrName = "CPU1", IsRobot = true },
+        ]);
+        Connector.Callback = NoteLogin;
+
+        DeliverLogin(named);
+
+        Assert.Equal(
+            ["小石头", "こいし", "あざみ", "ビスケット2", "Pebble", "CPU1"],
+            Logins[^1].Login!.Players.Select(player => player.UsrName));
+    }
+
+    [Fact]
     public void AKickOffClosesBothLinks()
     {
         JoinBattle();

@@ -98,13 +98,17 @@ public sealed class BattleEvalData
     public static BattleEvalData From(CSNtfPvpStatus status)
     {
         BattleEvalData data = Read(status);
-        if (data.Mode == PVPMODE.Custom)
+        IEnumerable<CSDTPvpPlayerStat> players = data.TeamResult.SelectMany(camp => camp.PlayerStat);
+        if (data.Mode != PVPMODE.Custom)
         {
-            // The server names a custom room's computers in its own language; they are shown in the player's.
-            foreach (CSDTPvpPlayerStat computer in data.TeamResult.SelectMany(camp => camp.PlayerStat).Where(player => player.IsRobot))
-            {
-                computer.UsrName = Localization.GetText("Computer");
-            }
+            ComputerNames.ShowInPlayersLanguage(players);
+            return data;
+        }
+
+        // The server names a custom room's computers in its own language; they are shown in the player's.
+        foreach (CSDTPvpPlayerStat computer in players.Where(player => player.IsRobot))
+        {
+            computer.UsrName = Localization.GetText("Computer");
         }
 
         return data;

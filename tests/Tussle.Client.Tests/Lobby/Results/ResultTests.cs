@@ -17,20 +17,23 @@ public sealed class ResultTests : LobbyTest
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     [Theory]
-    [InlineData(PVPMODE.Custom, "电脑")]
-    [InlineData(PVPMODE.ModeMain, "Pickles")]
-    public void ACustomRoomsComputersAreNamedInThePlayersLanguageAndOtherBattlesKeepTheirNames(PVPMODE mode, string computerName)
+    [InlineData(PVPMODE.Custom, "Pickles", "电脑")]
+    [InlineData(PVPMODE.Custom, "あざみ", "电脑")]
+    [InlineData(PVPMODE.ModeMain, "Rocky", "Rocky")]
+    [InlineData(PVPMODE.ModeMain, "あざみ", "蓟花")]
+    [InlineData(PVPMODE.ModeMain, "Pickles", "泡菜")]
+    public void ComputersAreNamedInThePlayersLanguageAndHumansKeepTheirNames(PVPMODE mode, string serversName, string shownName)
     {
         Localization.Instance.CurrentLanguage = Localization.Chinese;
         CSNtfPvpStatus status = new()
         {
             Mode = mode,
-            CampResult = new() { Camp = { Camp(WINTYPE.Win, Player("me", "Computer"), Player("AI_2", "Pickles")) } },
+            CampResult = new() { Camp = { Camp(WINTYPE.Win, Player("me", "Computer"), Player("mate", "うどん"), Player("AI_2", serversName)) } },
         };
 
         BattleEvalData data = BattleEvalData.From(status);
 
-        Assert.Equal(["Computer", computerName], data.TeamResult[0].PlayerStat.Select(player => player.UsrName));
+        Assert.Equal(["Computer", "うどん", shownName], data.TeamResult[0].PlayerStat.Select(player => player.UsrName));
     }
 
     [Theory]
