@@ -312,27 +312,7 @@ public sealed class RunePageTests : LobbyTest
     public void TheRuneChestsRevealOfANewcomersFirstRunesEndsOnTheirCardsCounts()
     {
         Open(level: 2, []);
-        Click("Chest");
-        StepUntil(() => UIPopupChestAward.HasInstance);
-        UIPopupChestAward chest = UIPopupChestAward.Instance;
-        Dictionary<string, string> revealed = [];
-        StepUntil(() =>
-        {
-            UIChestAwardItem[] cells = [.. chest.GoodsItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
-                .Select(node => node.GetComponent<UIChestAwardItem>()).OfType<UIChestAwardItem>()];
-            foreach (UIChestAwardGoodsItem cell in cells.OfType<UIChestAwardGoodsItem>().Where(cell => cell.State == eChestAwardShowState.Finished))
-            {
-                revealed[cell.TxtName.Value] = cell.TxtRunePro.Value;
-            }
-
-            if (cells.All(cell => cell.State is eChestAwardShowState.Finished or eChestAwardShowState.Destroyed) && !chest.ObjContinue.ActiveSelf)
-            {
-                Click("TapArea");
-            }
-
-            return chest.ObjContinue.ActiveSelf;
-        }, 60);
-
+        Dictionary<string, string> revealed = OpenTheChest(tapEveryFrame: false);
         Assert.NotEmpty(revealed);
         Dictionary<string, string> cards = Runes.RuneList.ToDictionary(rune => rune.BaseData!.Name, rune => $"{rune.ChipCount}/{rune.UpgradeNeedChipCount}");
         Assert.Equal(cards, revealed);
@@ -348,34 +328,44 @@ public sealed class RunePageTests : LobbyTest
         Open(level: 3, [1001, 1002, 1003, 1004, 1005, 1006, 1007]);
         for (int chestNumber = 0; chestNumber < 2; chestNumber++)
         {
-            Click("Chest");
-            StepUntil(() => UIPopupChestAward.HasInstance);
-            UIPopupChestAward chest = UIPopupChestAward.Instance;
-            Dictionary<string, string> revealed = [];
-            StepUntil(() =>
-            {
-                UIChestAwardItem[] cells = [.. chest.GoodsItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
-                    .Select(node => node.GetComponent<UIChestAwardItem>()).OfType<UIChestAwardItem>()];
-                foreach (UIChestAwardGoodsItem cell in cells.OfType<UIChestAwardGoodsItem>().Where(cell => cell.State == eChestAwardShowState.Finished))
-                {
-                    revealed[cell.TxtName.Value] = cell.TxtRunePro.Value;
-                }
-
-                bool allDone = cells.All(cell => cell.State is eChestAwardShowState.Finished or eChestAwardShowState.Destroyed);
-                if ((tapEveryFrame || allDone) && !chest.ObjContinue.ActiveSelf)
-                {
-                    Click("TapArea");
-                }
-
-                return chest.ObjContinue.ActiveSelf;
-            }, 60);
-
+            Dictionary<string, string> revealed = OpenTheChest(tapEveryFrame);
             Assert.NotEmpty(revealed);
             Dictionary<string, string> cards = Runes.RuneList.ToDictionary(rune => rune.BaseData!.Name, rune => $"{rune.ChipCount}/{rune.UpgradeNeedChipCount}");
             Assert.All(revealed, pair => Assert.Equal(cards[pair.Key], pair.Value));
             Click("TapArea");
             StepUntil(() => !UIPopupChestAward.HasInstance);
         }
+    }
+
+    /// <summary>
+    /// Opens the rune chest and taps through its reveal, once each cell has finished or, asked for, at every frame, until it
+    /// offers to go on: the count that each rune's cell ended on, by the rune's name.
+    /// </summary>
+    private Dictionary<string, string> OpenTheChest(bool tapEveryFrame)
+    {
+        Click("Chest");
+        StepUntil(() => UIPopupChestAward.HasInstance);
+        UIPopupChestAward chest = UIPopupChestAward.Instance;
+        Dictionary<string, string> revealed = [];
+        StepUntil(() =>
+        {
+            UIChestAwardItem[] cells = [.. chest.GoodsItem.Node.Parent!.Children.Where(node => node.ActiveSelf)
+                .Select(node => node.GetComponent<UIChestAwardItem>()).OfType<UIChestAwardItem>()];
+            foreach (UIChestAwardGoodsItem cell in cells.OfType<UIChestAwardGoodsItem>().Where(cell => cell.State == eChestAwardShowState.Finished))
+            {
+                revealed[cell.TxtName.Value] = cell.TxtRunePro.Value;
+            }
+
+            bool allDone = cells.All(cell => cell.State is eChestAwardShowState.Finished or eChestAwardShowState.Destroyed);
+            if ((tapEveryFrame || allDone) && !chest.ObjContinue.ActiveSelf)
+            {
+                Click("TapArea");
+            }
+
+            return chest.ObjContinue.ActiveSelf;
+        }, 60);
+
+        return revealed;
     }
 
     private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
