@@ -289,11 +289,22 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.EnemyHitsInZone > 0, $"The enemy spared the idle player: {fight}");
     }
 
-    [Fact]
-    public void ArrowsFromBesideTheFenceLeadThroughTheGate()
+    // On the way to the zone, and back beside the fence after the newcomer has stood in the zone and walked out west through
+    // the gate: the way straight to the zone from there runs west round the fence's end before it turns back, two chains.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ArrowsFromBesideTheFenceLeadThroughTheGate(bool backFromTheZone)
     {
         StartAsNewPlayer();
         PlayUpToTheSkill();
+        if (backFromTheZone)
+        {
+            HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+            Run(0.5f);
+            HoldKey(KeyCode.A, until: () => OwnUnit.Transform2D.Pos.x < F(13.5f));
+        }
+
         // Up from the path and on to the right, against the fence north of the gate.
         HoldKey(KeyCode.W, until: () => OwnUnit.Transform2D.Pos.y > F(8.3f));
         HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(14.6f));
