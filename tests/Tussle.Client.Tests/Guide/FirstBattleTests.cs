@@ -497,6 +497,7 @@ public sealed class FirstBattleTests : TutorialTest
             }
 
             NoteWhatLiesUnderTheTipBox($"from {spot}", hidden);
+            NoteWhetherTheTipHidesTheEnemysWayIn(zone, $"from {spot}", hidden);
         }
 
         Text tip = UIGuideTips.Instance.Msg;
@@ -706,6 +707,27 @@ public sealed class FirstBattleTests : TutorialTest
         else if (UnderWhat(SceneUtility.LogicToScenePos(OwnUnit.Transform2D.Pos.ToVector2())) is "the tip box")
         {
             hidden.Add($"the tip for {what} lay over the hero");
+        }
+    }
+
+    // The enemy comes from its born point east of the zone, along the road and the ground beside it, and back that way each
+    // time it falls: its body and the name over it, up to seven cells east of the zone, stood under the tip box at the top right.
+    private static void NoteWhetherTheTipHidesTheEnemysWayIn(Vector2 zone, string where, List<string> hidden)
+    {
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        for (float dx = 2.5f; dx <= 7; dx += 0.5f)
+        {
+            for (float dy = -1.5f; dy <= 3; dy += 0.5f)
+            {
+                Vector2 ground = zone + new Vector2(dx, dy);
+                Vector2 onScreen = OnScreen(SceneUtility.LogicToScenePos(ground));
+                if (onScreen.X < Screen.Width && box.Contains(CanvasScaler.ScreenToWorld(onScreen, eventCamera)))
+                {
+                    hidden.Add($"the enemy's way in at {ground} lay under the tip box at {box}, {where}");
+                    return;
+                }
+            }
         }
     }
 
