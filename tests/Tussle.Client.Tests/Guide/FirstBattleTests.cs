@@ -463,6 +463,16 @@ public sealed class FirstBattleTests : TutorialTest
             OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
             Run(1.5f);
             NoteWhetherTheTipHides(gate, $"the gate, from {spot}", hidden);
+            // The tip names the glowing zone too: its ring stood under the box's middle, low on the screen.
+            for (float degrees = 0; degrees < 360; degrees += 30)
+            {
+                var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+                Vector2 ring = new Vector2(ZoneX, ZoneY) + (towards * 2.5f);
+                if (UnderWhat(SceneUtility.LogicToScenePos(ring)) is "the tip box")
+                {
+                    hidden.Add($"the zone's ring at {degrees} degrees lay under the tip box, from {spot}");
+                }
+            }
         }
 
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
