@@ -439,6 +439,9 @@ public sealed class FirstBattleTests : TutorialTest
     [Theory]
     [InlineData(Localization.English, 1280, 720)]
     [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Chinese, 2340, 1080)]
     public void TheTipBoxKeepsClearOfTheBootsAndTheGate(string language, int width, int height)
     {
