@@ -138,6 +138,7 @@ public sealed class ResultTests : LobbyTest
 
         Click(known.BtnFollow);
         Assert.False(known.BtnFollow.Node.ActiveSelf);
+        Assert.Equal(Words("Relation_Follow_Success"), Toast);
         Assert.Contains(friend, Self.FollowList);
         Assert.True(stranger.BtnFollow.Node.ActiveSelf);
 

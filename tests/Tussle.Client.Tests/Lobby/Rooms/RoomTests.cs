@@ -273,6 +273,30 @@ public sealed class RoomTests : LobbyTest
         Assert.DoesNotContain("Wren", ListedNames(room));
     }
 
+    // The room lists the players whom the player follows, as the friends window's Following tab does, and gives the list the
+    // same name: the friends window's Friends are those who follow back, so a room's "Friends" listed a player whom the
+    // friends window did not, and the followed player's own room listed nobody.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheRoomsInviteListIsNamedAsTheFollowingTabOfTheFriendsWindow(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        RoomPanel room = window.Room;
+        Assert.Equal([Words("Fri_Tab_Follow")], TextsOf(room.Tabs.Btns[0]));
+        Assert.True(room.TxtNoFollow.ActiveInHierarchy);
+
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 2);
+
+        Assert.Empty(Me.MutualList);
+        Assert.Single(ListedNames(room));
+        Assert.False(room.TxtNoFollow.ActiveInHierarchy);
+    }
+
     [Fact]
     public void JoiningByNumberMakesThePlayerAMember()
     {

@@ -7,7 +7,7 @@ public sealed partial class UIHallChallengeMode
     public override Node BuildLayout()
     {
         Room = new RoomPanel { Options = new(InviteSource.Challenge, LineLength: 41) { OpensWithPrompt = true } };
-        BtnInvite = Button("InviteFriends", "Room_Friends", ButtonKind.Secondary, OnClickInviteBtn, "AddFriend").Small();
+        BtnInvite = Button("InviteFriends", "Room_Invite", ButtonKind.Secondary, OnClickInviteBtn, "AddFriend").Small();
         LeftTickets = CurrencyPill("Tickets", ITEMTYPE.Ticket, OnClickBuyTickets);
         BtnStart = Button("BtnStart", ButtonKind.Main, OnClickMatch,
             TxtBtnStart = Text("Label"), _priceIcon = TicketIcon(), TxtNeedTickets = Text("Price")).Large();

@@ -14,7 +14,7 @@ public sealed partial class UIHallRankingMatch
         Node root = Page("RM_Title1", OnClickClose,
             header:
             [
-                Button("InviteFriends", "Room_Friends", ButtonKind.Secondary, OnClickInvite, "AddFriend").Small(),
+                Button("InviteFriends", "Room_Invite", ButtonKind.Secondary, OnClickInvite, "AddFriend").Small(),
                 Button("Board", "RM_Board", ButtonKind.Secondary, OnClickRank, "Ranking").Small(),
             ],
             Rank.BuildDanCard(Rank.OnClickDes),
