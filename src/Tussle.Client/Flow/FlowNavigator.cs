@@ -1,4 +1,5 @@
 using Tussle.Client.Guide;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Notices;
 
 namespace Tussle.Client.Flow;
@@ -17,6 +18,8 @@ public sealed partial class FlowNavigator : INavigator
     public void LogOut(bool platformLogout) => OnlineState.Instance.ProcessLogout(platformLogout);
 
     public void EnterHallScreen(string stateName) => HallState.Instance.Fsm.EnterState(stateName);
+
+    public void TakeDownAwardPopup() => UIPopupAward.TakeDown();
 
     public void OfferInvitation(CSNtfInviteJoinTeam invitation)
     {

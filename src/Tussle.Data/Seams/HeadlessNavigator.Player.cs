@@ -18,9 +18,13 @@ public sealed partial class HeadlessNavigator
 
     public int SeasonEvaluations { get; private set; }
 
+    public int AwardPopupsTakenDown { get; private set; }
+
     public List<uint> FinishedGuides { get; private set; } = [];
 
     public void EnterHallScreen(string stateName) => HallScreen = stateName;
+
+    public void TakeDownAwardPopup() => AwardPopupsTakenDown++;
 
     public void OfferInvitation(CSNtfInviteJoinTeam invitation) => Invitation = invitation;
 

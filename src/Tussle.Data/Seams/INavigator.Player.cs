@@ -15,6 +15,9 @@ public partial interface INavigator
 
     void EnterHallScreen(string stateName);
 
+    /// <summary>Takes the award popup down without the offers that its closing opens, as leaving the main page does.</summary>
+    void TakeDownAwardPopup();
+
     /// <summary>Keeps an invitation for the lobby, and shows it at once if the player is there.</summary>
     void OfferInvitation(CSNtfInviteJoinTeam invitation);
 

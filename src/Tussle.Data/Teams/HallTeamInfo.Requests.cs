@@ -123,6 +123,8 @@ public sealed partial class HallTeamInfo
             JoinTeam(room);
             if (MayChangeScreen)
             {
+                // A page other than the main one leaves the award popup standing, which would follow the player into the room.
+                Navigator.TakeDownAwardPopup();
                 EnterHallModeState();
             }
 

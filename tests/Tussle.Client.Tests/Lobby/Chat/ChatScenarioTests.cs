@@ -1,14 +1,17 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Login;
 using Tussle.Client.Tests.Lobby.Guild;
+using Tussle.Data.Awards;
 using Tussle.Data.Chat;
 using Tussle.Data.Icons;
 using Tussle.Data.Player;
+using Tussle.Data.Seams;
 using Tussle.Data.Settings;
 using Tussle.Data.Teams;
 using Tussle.Server.Hall;
@@ -352,6 +355,30 @@ public sealed class ChatScenarioTests : LobbyTest
         Click("Accept");
         StepUntil(() => Team.IsValid);
         Assert.Equal([carol.Id, UserId], Team.PlayerIdList);
+    }
+
+    // The task page, unlike the main one, leaves the award popup standing as it is left, so the popup of a task claimed
+    // there stood over the room that an accepted invitation led to.
+    [Fact]
+    public void AnAcceptedInvitationTakesThePlayerIntoTheRoomWithoutTheAwardPopupOfThePageLeft()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Click("Tasks");
+        Assert.Equal(HallTaskState.Name, HallScreen);
+        UIPopupAward.Show(AwardConsumeHandler.AddAward(
+            [new Award { Type = ITEMTYPE.Money, Para = { 100 } }, new Award { Type = ITEMTYPE.Money, Para = { 50 } }]));
+        Run();
+        Assert.True(UIPopupAward.HasInstance);
+
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+        Click("Accept");
+        StepUntil(() => Team.IsValid);
+        Run();
+
+        Assert.Equal(HallScreens.StandardMatch, HallScreen);
+        Assert.False(UIPopupAward.HasInstance);
     }
 
     [Fact]
