@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Login;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Awards;
@@ -355,6 +356,29 @@ public sealed class ChatScenarioTests : LobbyTest
         Click("Accept");
         StepUntil(() => Team.IsValid);
         Assert.Equal([carol.Id, UserId], Team.PlayerIdList);
+    }
+
+    // Pip's tasks guide speaks in the lobby and then in the tasks window, his overlay standing throughout: an invitation that
+    // comes while he points at Tasks waits through both steps and shows once the claim ends the guide.
+    [Fact]
+    public void AnInvitationThatComesDuringTheTasksGuideShowsOnceTheClaimEndsIt()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+
+        InviteMe(bob);
+        Run(seconds: 2);
+        Assert.False(UIInviteTips.HasInstance);
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        Assert.False(UIInviteTips.HasInstance);
+
+        Click(Assert.Single(UITask.Instance.TaskItems, row => row.Data is { IsFinish: true, IsGot: false }).Btn);
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.Null(GuideManager.Instance.CurrentGuide);
+        Assert.Equal("Bob", UIInviteTips.Instance.UserName.Value);
     }
 
     // The task page, unlike the main one, leaves the award popup standing as it is left, so the popup of a task claimed
