@@ -14,7 +14,7 @@ public static class ComputerNames
     public static void ShowInPlayersLanguage(IEnumerable<PvpPlayerData> players)
     {
         List<PvpPlayerData> all = [.. players];
-        HashSet<string> humans = [.. all.Where(player => !player.IsRobot).Select(player => player.UsrName)];
+        HashSet<string> humans = HumansOf(all.Where(player => !player.IsRobot).Select(player => player.UsrName));
         foreach (PvpPlayerData computer in all.Where(player => player.IsRobot))
         {
             computer.UsrName = Shown(computer.UsrName, humans);
@@ -25,12 +25,15 @@ public static class ComputerNames
     public static void ShowInPlayersLanguage(IEnumerable<CSDTPvpPlayerStat> players)
     {
         List<CSDTPvpPlayerStat> all = [.. players];
-        HashSet<string> humans = [.. all.Where(player => !player.IsRobot).Select(player => player.UsrName)];
+        HashSet<string> humans = HumansOf(all.Where(player => !player.IsRobot).Select(player => player.UsrName));
         foreach (CSDTPvpPlayerStat computer in all.Where(player => player.IsRobot))
         {
             computer.UsrName = Shown(computer.UsrName, humans);
         }
     }
+
+    /// <summary>The humans' names, told apart as the server tells names apart, whatever their letters' case.</summary>
+    private static HashSet<string> HumansOf(IEnumerable<string> names) => new(names, StringComparer.OrdinalIgnoreCase);
 
     /// <summary>
     /// A list name in the player's language, and one with a round's number after it (given once the list runs out) with the
