@@ -27,6 +27,52 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(["six"], ShownLines(feed));
     }
 
+    [Theory]
+    [InlineData("SirSnowCrabPro", "fell", true)]
+    [InlineData("MadMintMooseZap", "fell", true)]
+    [InlineData("WWWWWWWWWWWWWWWW", "earned a bounty of 12", false)]
+    public void ANameAloneOnItsLineIsCutOnlyWhereTheLineIsFull(string name, string words, bool fits)
+    {
+        var info = ComputerBattle(GameMode.Defense);
+        info.PlayerDatas[0].UserName = name;
+        Load(info);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        var player = GameStuff.GameContext!.PlayerMgr.PlayerList[0];
+
+        feed.AddTips(player, words);
+        LayoutRebuilder.RebuildNow();
+
+        UIBattleTipsItem row = feed.Items.First(item => item.Text.Value == words);
+        Assert.Equal(fits, row.Name1.Value == name);
+        Rect nameBox = row.Name1.RectTransform.WorldRect;
+        Rect wordsBox = row.Text.RectTransform.WorldRect;
+        Rect line = row.Group.RectTransform.WorldRect;
+        Assert.True(nameBox.XMax <= wordsBox.XMin, $"the name ends at {nameBox.XMax}, the words begin at {wordsBox.XMin}");
+        Assert.True(row.Text.PreferredWidth <= wordsBox.Width + 0.5f, $"the words need {row.Text.PreferredWidth}, have {wordsBox.Width}");
+        Assert.True(wordsBox.XMax <= line.XMax);
+    }
+
+    [Fact]
+    public void AShortNameKeepsTheWordsWhereTheyAlwaysStand()
+    {
+        var info = ComputerBattle(GameMode.Defense);
+        info.PlayerDatas[0].UserName = "Bo";
+        info.PlayerDatas[1].UserName = "SirSnowCrabPro";
+        Load(info);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        var players = GameStuff.GameContext!.PlayerMgr.PlayerList;
+
+        feed.AddTips(players[0], "fell");
+        feed.AddTips(players[1], players[0], "took down");
+        LayoutRebuilder.RebuildNow();
+
+        UIBattleTipsItem alone = feed.Items.First(item => item.Text.Value == "fell");
+        UIBattleTipsItem pair = feed.Items.First(item => item.Text.Value == "took down");
+        Assert.Equal(pair.Text.RectTransform.WorldRect.XMin, alone.Text.RectTransform.WorldRect.XMin, 0.01f);
+        // Between two names each keeps its usual room, so a long first name is still cut there.
+        Assert.NotEqual("SirSnowCrabPro", pair.Name1.Value);
+    }
+
     [Fact]
     public void TheFeedFadesWhileItsLinesStandOverAHerosNameAndComesBackOnceTheyDoNot()
     {

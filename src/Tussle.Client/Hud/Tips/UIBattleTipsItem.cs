@@ -61,15 +61,28 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
         InitTime = initTime;
         Group.Alpha = 1;
         Bg.Sprite = HudFacts.IsOwnCamp(camp) ? BgSelf : BgEnemy;
+        float firstNameWidth = p1 is not null && p2 is null ? WidthOfALoneName(p1, txt) : NameWidth;
+        Name1.Width(firstNameWidth);
         ShowPlayer(p1, GroupPlayer1, IconBg1, Icon1, Name1);
         ShowPlayer(p2, GroupPlayer2, IconBg2, Icon2, Name2);
 
-        float left = TxtMargin + (p1 is null ? 0 : PlayerInfoWidth);
+        float left = TxtMargin + (p1 is null ? 0 : PlayerInfoWidth - NameWidth + firstNameWidth);
         float right = TxtMargin + (p2 is null ? 0 : PlayerInfoWidth);
         Text.RectTransform.SetOffsets(new Vector2(left, 0), new Vector2(-right, 0));
         Text.Color = p1 is null ? Color.White : Name1.Color;
         Text.Value = txt;
         Text.Alignment = p1 is not null && p2 is not null ? Alignment.MiddleCenter : Alignment.MiddleLeft;
+    }
+
+    /// <summary>
+    /// A name with no second player after it may take the room that the words leave, so that it is cut only where the
+    /// line is full; a short name keeps the usual room, so the words stand where they always do.
+    /// </summary>
+    private float WidthOfALoneName(BattlePlayer player, string txt)
+    {
+        float room = LineWidth - (PlayerInfoWidth - NameWidth) - 2 * TxtMargin - Text.MeasureText(txt).X;
+        float wanted = Name1.MeasureText(player.UserName).X;
+        return Math.Max(NameWidth, Math.Min(wanted, room));
     }
 
     private void ShowPlayer(BattlePlayer? player, CanvasGroup group, Image frame, Image icon, Text name)

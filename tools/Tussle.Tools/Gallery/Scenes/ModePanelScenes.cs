@@ -45,6 +45,24 @@ internal static class ModePanelScenes
         }
     }
 
+    /// <summary>The kill feed of Last Stand: names alone on their lines, whole where the line has room for them.</summary>
+    [GalleryScene]
+    private static void DefenseKillFeed(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Defense, info =>
+        {
+            info.PlayerDatas[0].UserName = "SirSnowCrabPro";
+            info.PlayerDatas[1].UserName = "WWWWWWWWWWWWWWWW";
+        });
+        BattleScenes.RunPastTheOpening(context);
+        List<BattlePlayer> players = context.PlayerMgr.PlayerList;
+        UIBattle.Instance.BattleTips.AddTips(players[0], Localization.GetText("BattleTips_Death"));
+        UIBattle.Instance.BattleTips.AddTips(players[1], Localization.GetText("BattleTips_Death"));
+        UIBattle.Instance.BattleTips.AddTips(players[2], Localization.GetText("BattleTips_Death"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The enemy's gem count-down under the bar, its longest line, beside a kill feed of four lines.</summary>
     [GalleryScene]
     private static void HookEnemyCountdown(GalleryStage stage)
