@@ -1092,6 +1092,30 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
+    // Once out of Survival the player looks at the place and Continue: that the computer plays on, or soon will, says nothing
+    // there and lay across the place.
+    [Fact]
+    public void APlayerOutOfSurvivalIsNotToldOfTheComputerOverThePlace()
+    {
+        StartBattle(GameMode.Survival, players: 3);
+        GameStuff.GameCreateaInfo!.UseNetwork = true;
+        var player = GameStuff.HostPlayer!;
+        UIHangUpNotify.Show(0);
+        Step();
+        Assert.True(UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy);
+
+        player.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepUntil(() => UIBattlePlayerFinish.HasInstance, maxSeconds: 5);
+        StepSeconds(1);
+        Assert.False(UIHangUpNotify.HasInstance && UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy, "The notice of the computer stands over the place.");
+
+        // Nor does the count to the hand-over come up over it later.
+        StepSeconds(40);
+        Assert.True(UIBattlePlayerFinish.HasInstance);
+        Assert.False(UIHangUpNotify.HasInstance && UIHangUpNotify.Instance.LeftTimeNode.ActiveInHierarchy, "The idle warning stands over the place.");
+        Assert.False(UIHangUpNotify.HasInstance && UIHangUpNotify.Instance.HangeUpNode.ActiveInHierarchy, "The notice of the computer stands over the place.");
+    }
+
     // A player handed to the computer for want of a key is not told so over the field once down, where the computer can do
     // nothing for the grave and the downed hint tells which keys to press: any of them ends the hand-over. A player lying down
     // may then wait long for a mate without a key: the idle time does not grow meanwhile.

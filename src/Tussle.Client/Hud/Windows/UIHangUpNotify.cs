@@ -29,11 +29,13 @@ public sealed class UIHangUpNotify : UIMenu<UIHangUpNotify>
     /// <remarks>
     /// While the player is down, the computer can do nothing for the grave, and the downed hint already tells the player which
     /// keys to press, any of which ends the hand-over: the notice that the computer has taken over waits until the player is up.
+    /// A player out of Survival plays no more, and looks at the place and Continue, where neither note stands.
     /// </remarks>
     public void Refresh()
     {
-        LeftTimeNode.SetActive(_leftTime > 0);
-        HangeUpNode.SetActive(_leftTime <= 0 && !IsHostDown());
+        bool isOut = UIBattlePlayerFinish.HasInstance;
+        LeftTimeNode.SetActive(_leftTime > 0 && !isOut);
+        HangeUpNode.SetActive(_leftTime <= 0 && !IsHostDown() && !isOut);
         if (_leftTime > 0)
         {
             LeftTimeTxt.Value = Figure((int)MathF.Ceiling(_leftTime));

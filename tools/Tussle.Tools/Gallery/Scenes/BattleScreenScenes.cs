@@ -172,8 +172,13 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 4);
     }
 
+    /// <summary>The place of a player knocked out while the computer played for it: the note of the computer gives way.</summary>
     [GalleryScene]
-    private static void UIBattlePlayerFinish(GalleryStage stage) => InSurvival(() => Hud.UIBattlePlayerFinish.ShowSelfFinish(4));
+    private static void UIBattlePlayerFinish(GalleryStage stage) => InSurvival(() =>
+    {
+        Hud.UIHangUpNotify.Show(0);
+        Hud.UIBattlePlayerFinish.ShowSelfFinish(4);
+    });
 
     [GalleryScene("UIBattlePlayerFinishWinner", "UIBattlePlayerFinishBeaten")]
     private static void PlayerFinishAtTheEnd(GalleryStage stage)
