@@ -1790,6 +1790,32 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(round.YMin > runes.Min(rune => rune.TxtName.ShownWordsWorldRect.YMin) - 10, $"The plate {round} reaches far below the names.");
     }
 
+    // With both skill slots full, the card of a skill lying at the hero's feet tells what a swap would give: a rune's badge or
+    // name over its lower left hid its words.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheCardOfASkillOnTheGroundLiesOnNoRuneInUse(int width, int height)
+    {
+        const uint SkillItemId = 59;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, runes: [1006, 1001, 1007], players: 2);
+        foreach (uint skill in (uint[])[101021, 101022])
+        {
+            ComSkillItem.Drop(Context, SkillItemId, Host.Transform2D.Pos, radius: 0, skill, isUltimate: false);
+            StepSeconds(1.5f);
+        }
+
+        ComSkillItem.Drop(Context, SkillItemId, Host.Transform2D.Pos, radius: 0, 101023, isUltimate: false);
+        StepSeconds(1.5f);
+
+        Assert.True(Screen.SkillSelectNode.ActiveInHierarchy, "The card of the skill on the ground does not show.");
+        var card = Screen.SkillSelectNode.RectTransform.WorldRect;
+        var plate = Screen.RunesPlate.RectTransform.WorldRect;
+        Assert.True(Screen.RunesPlate.ActiveInHierarchy);
+        Assert.False(card.Overlaps(plate), $"The card {card} lies on the runes' plate {plate}.");
+    }
+
     [Fact]
     public void WithNoRuneInUseNoPlateShows()
     {

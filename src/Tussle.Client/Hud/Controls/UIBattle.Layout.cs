@@ -48,6 +48,12 @@ public sealed partial class UIBattle
     /// <summary>How far the plate reaches below the lowest of the runes' names.</summary>
     private const float RunesPlateUnderNames = 4;
 
+    /// <summary>
+    /// The card of a skill lying at the hero's feet stands over the runes' plate: where their rows meet, the runes' badges and
+    /// names lay over its words. It is as tall as its words, so that it reaches no nearer the own hero in the middle.
+    /// </summary>
+    private const float SkillCardY = RunesY + UICrystalStateItem.Side + RunesPlateTop + Space.Small;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -189,7 +195,7 @@ public sealed partial class UIBattle
             SkillSelectNode = Panel(
                     Row(SkillSelectIcon = IconSlot("Icon", 40), SkillSelectName = Text("Name").Left().Grow()),
                     SkillSelectDesc = Paragraph("Desc", TextSize.Small))
-                .Named("SkillSelect").Size(240, 150).At(Alignment.LowerRight, -250, 160).Ghostly().Hidden(),
+                .Named("SkillSelect").Width(240).FitContent().At(Alignment.LowerRight, -250, SkillCardY).Ghostly().Hidden(),
             BuildItemTray().CenteredAt(Alignment.LowerRight, -414, 42),
             BuildSkillRow(),
             CancelBtn);

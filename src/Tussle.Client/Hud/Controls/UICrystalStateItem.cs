@@ -23,7 +23,8 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     public Material MatActive = null!;
     public Material MatActiveWhite = null!;
 
-    private const float Side = 40;
+    /// <summary>The side of a rune's badge.</summary>
+    public const float Side = 40;
 
     /// <summary>Two lines of the smallest type.</summary>
     private const float NameHeight = 30;

@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
+using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.World;
@@ -90,6 +91,25 @@ internal static class BattleScreenScenes
     {
         BattleScenes.Start(GameMode.KillBoss, info => info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1), (1001, 1), (1007, 1)] }));
         GalleryStage.Run(seconds: 14);
+    }
+
+    /// <summary>Last Stand with three runes in use and both skill slots full: the card of a third skill at the hero's feet.</summary>
+    [GalleryScene]
+    private static void DefenseSkillCardOverRunes(GalleryStage stage)
+    {
+        const uint SkillItem = 59;
+        // The own hero is the player's, standing where the skills land rather than walking off as a computer would.
+        GameContext context = BattleScenes.Start(GameMode.Defense, info =>
+        {
+            info.PlayerDatas[0].IsComputer = false;
+            info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1), (1001, 1), (1007, 1)] });
+        });
+        GalleryStage.Run(seconds: 3);
+        foreach (uint skill in (uint[])[101021, 102021, 101023])
+        {
+            ComSkillItem.Drop(context, SkillItem, GameStuff.HostEntity!.Transform2D.Pos, radius: 0, skill, isUltimate: false);
+            GalleryStage.Run(seconds: 1.5f);
+        }
     }
 
     /// <summary>The own player down in Defense, crawled over a heal pack and a skill that the monsters dropped: the grave reads over them.</summary>
