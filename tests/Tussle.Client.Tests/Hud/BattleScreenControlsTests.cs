@@ -1790,6 +1790,23 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(round.YMin > runes.Min(rune => rune.TxtName.ShownWordsWorldRect.YMin) - 10, $"The plate {round} reaches far below the names.");
     }
 
+    // A fairy let out of a lantern flies at its owner's head, where nothing can hurt it: a full health bar of its own floated
+    // over the own hero's name and bar, with the little fairy hidden behind them.
+    [Fact]
+    public void AFairyThatNothingCanHurtShowsNoHealthBar()
+    {
+        const uint Lantern = 2005;
+        const uint Fairy = 2006;
+        StartBattle(GameMode.Defense, players: 2);
+        Context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = Lantern, Pos = Host.Transform2D.Pos });
+        StepSeconds(2);
+
+        var fairy = Context.EntityMgr.EntityList.Single(entity => entity.ResID == Fairy);
+        Assert.Equal(GameStuff.HostPlayer, fairy.OwnerPlayer);
+        var hud = fairy.PerformerCtrl!.RootNode.GetComponentInChildren<UnitHud>();
+        Assert.False(hud?.HpNode.ActiveInHierarchy ?? false, "The fairy shows a health bar over the own hero.");
+    }
+
     // With both skill slots full, the card of a skill lying at the hero's feet tells what a swap would give: a rune's badge or
     // name over its lower left hid its words.
     [Theory]

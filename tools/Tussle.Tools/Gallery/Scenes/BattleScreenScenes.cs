@@ -93,6 +93,17 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 14);
     }
 
+    /// <summary>Last Stand with a fairy let out of a lantern at the own hero's head, over its name and bar.</summary>
+    [GalleryScene]
+    private static void DefenseFairy(GalleryStage stage)
+    {
+        const uint Lantern = 2005;
+        GameContext context = BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 3);
+        context.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = Lantern, Pos = GameStuff.HostEntity!.Transform2D.Pos });
+        GalleryStage.Run(seconds: 2);
+    }
+
     /// <summary>Last Stand with three runes in use and both skill slots full: the card of a third skill at the hero's feet.</summary>
     [GalleryScene]
     private static void DefenseSkillCardOverRunes(GalleryStage stage)
