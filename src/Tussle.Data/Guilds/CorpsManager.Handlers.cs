@@ -300,5 +300,15 @@ public sealed partial class CorpsManager
         }
 
         AddMsg(new CorpsMsgInfo { MsgType = chat.Type, Params = [.. chat.Para], Time = Self.GetSvrTime() }, notify: true);
+        AskSenderAnew(chat);
+    }
+
+    /// <summary>A mate's line is drawn with his cached record; asking for it again shows the level he speaks at now.</summary>
+    private void AskSenderAnew(CSNtfCorpsChat chat)
+    {
+        if (chat.Type == CORPSCHATTYPE.Null && chat.Para.FirstOrDefault() is { } senderId && senderId != Self.UserId)
+        {
+            PlayerInfoManager.Instance.ReqPlayerBaseInfo(senderId);
+        }
     }
 }

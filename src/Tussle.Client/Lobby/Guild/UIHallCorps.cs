@@ -93,6 +93,19 @@ public sealed partial class UIHallCorps : UIMenu<UIHallCorps>
         StartCoroutine(DelayRefresh());
     }
 
+    /// <summary>
+    /// The cache keeps a member's record as it was first fetched, so a mate who has levelled up since would show his old
+    /// level on every page; each opening asks for the members' records again, in one batch.
+    /// </summary>
+    private static void AskMembersAnew()
+    {
+        string ownId = SelfPlayerInfo.Instance.UserId;
+        foreach (CorpsMemberInfo member in Corps.MemberList.Where(member => member.Id != ownId))
+        {
+            PlayerInfoManager.Instance.ReqPlayerBaseInfo(member.Id);
+        }
+    }
+
     /// <summary>Keeps the members' online states fresh while the screen is open; the manager batches the requests.</summary>
     protected override void OnLateUpdate()
     {
@@ -120,6 +133,7 @@ public sealed partial class UIHallCorps : UIMenu<UIHallCorps>
             yield return null;
         }
 
+        AskMembersAnew();
         Tabs.CurIndex = InfoTab;
         RefreshPage();
     }

@@ -199,6 +199,26 @@ public sealed class GuildMembersTests : LobbyTest
     }
 
     /// <summary>The player holds the job in a guild of three: Kestrel the captain (or vice captain), the player and Wren.</summary>
+    [Fact]
+    public void AMateWhoLevelledUpSinceTheGuildWasOpenedShowsHisNewLevelOnTheNextOpeningAndInHisNextLine()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        Assert.Equal("20", Row("Wren").Level.Value);
+        string wrenId = Row("Wren").Mem!.Id;
+
+        Server.Edit(wrenId, (_, wren) => wren.Level = 21);
+        UIHallCorps.Instance.OnGoBack();
+        StepUntil(() => !UIHallCorps.HasInstance);
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance);
+        Click("Tab1");
+        StepUntil(() => Row("Wren").Level.Value == "21", maxSeconds: 10);
+
+        Server.Edit(wrenId, (_, wren) => wren.Level = 22);
+        Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { wrenId, "hello" } } });
+        StepUntil(() => PlayerInfoManager.Instance.GetPlayerInfo(wrenId)!.Level == 22, maxSeconds: 10);
+    }
+
     private void OpenMembers(CORPSMEMBERTYPE job)
     {
         EnterLobby((work, account) =>

@@ -206,6 +206,28 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal([UserId], Team.PlayerIdList);
     }
 
+    [Fact]
+    public void AFriendWhoLevelledUpSinceHisRecordWasFetchedJoinsAtHisNewLevel()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+        Assert.Equal(1u, PlayerInfoManager.Instance.GetPlayerInfo(bob.Id)!.Level);
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Run();
+
+        Server.Edit(bob.Id, (_, account) => account.Level = 2);
+        Join(bob);
+        Run(seconds: 4);
+
+        UIRoomGridItem seat = window.GetComponentsInChildren<UIRoomGridItem>()[1];
+        Assert.Equal("2", seat.Level.Value);
+    }
+
     // Invite all on the guild tab invites the guild mates, or the friends in a guild with no other member, and says so.
     [Theory]
     [InlineData(false, "NoInviteList")]

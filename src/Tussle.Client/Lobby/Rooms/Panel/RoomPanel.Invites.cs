@@ -16,6 +16,12 @@ public sealed partial class RoomPanel
 
     private readonly List<PlayerInfo> _playerList = [];
 
+    /// <summary>
+    /// The members whose records this panel has asked for since it opened. A player's cached record may be older than his
+    /// last level-up, so one who comes into the room is asked for at once rather than when his record grows old.
+    /// </summary>
+    private readonly HashSet<string> _membersAsked = [];
+
     /// <summary>The guild tab, shown only to a guild's member.</summary>
     public Node ObjCorps => Tabs.Btns[CorpsTab].Node;
 
@@ -144,10 +150,21 @@ public sealed partial class RoomPanel
             }
         }
 
+        if (force)
+        {
+            _membersAsked.Clear();
+        }
+
         IEnumerable<string> members = Options.IsCustomRoom ? Team.PlaceDic.Values : Team.PlayerIdList;
         foreach (string id in members)
         {
-            if (id != Self.UserId && Players.GetPlayerInfo(id) is { } member && (force || member.IsBaseInfoOutOfDate))
+            if (id == Self.UserId || Players.GetPlayerInfo(id) is not { } member)
+            {
+                continue;
+            }
+
+            bool newcomer = _membersAsked.Add(id);
+            if (force || newcomer || member.IsBaseInfoOutOfDate)
             {
                 Players.ReqPlayerBaseInfo(id);
             }
