@@ -51,7 +51,9 @@ public sealed class UICorpsMsgItem : Component, ITemplateRoot
         MsgText = PlayerText("Text", TextSize.Small);
         MsgBg = Plate("Bubble", Surface.Bubble).With(MsgText.Fill(new Padding(12, 12, 4, 4)));
         MsgBgTrans = MsgBg.RectTransform;
-        return Stack(face, Row(Space.Tiny, Level, Name).Named("Who"), MsgBg.ToNode()).Named("Line").Height(RowHeight);
+        // The level reads "Lv 2" as in the other chats, not as a bare number before the name.
+        Node who = Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny).Colored(Palette.Gold), Level, Name).Named("Who");
+        return Stack(face, who, MsgBg.ToNode()).Named("Line").Height(RowHeight);
     }
 
     public void Init(CorpsMsgInfo msg)

@@ -50,6 +50,7 @@ public sealed class GuildBoardTests : LobbyTest
         UICorpsMsgItem other = rows[5].GetComponent<UICorpsMsgItem>()!;
         Assert.Equal(("<b>hello</b>", false, "Wren"), (other.MsgText.Value, other.MsgText.RichText, other.Name.Value));
         Assert.Equal(wren, other.Sender?.UserId);
+        Assert.Equal([Words("Chat_Lv"), "10", "Wren"], TextsOf(other.Node.Find("Who")!));
     }
 
     [Fact]
