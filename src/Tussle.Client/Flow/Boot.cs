@@ -80,9 +80,13 @@ public sealed class Boot : MonoSingleton<Boot>
         }
     }
 
-    // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start.
-    private static void AskWhetherToQuit() =>
-        AccountPayBridge.Instance.TryExit(UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle" : "ConfirmAppQuit");
+    // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start. One
+    // on another game's server plays on without the player, who hears that too.
+    private static void AskWhetherToQuit() => AccountPayBridge.Instance.TryExit(QuitQuestion);
+
+    private static string QuitQuestion => UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle"
+        : UnfinishedBattle.IsJoinedUnderWay ? "ConfirmAppQuitInJoinedBattle"
+        : "ConfirmAppQuit";
 
     /// <summary>
     /// Closing the window in a battle leaves it, or ends it on the game's own server, so the close puts the quit question first

@@ -77,12 +77,14 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.Equal(kept, UnfinishedBattle.LeftByLastRun is not null);
     }
 
-    // The quit box warns of the loss before it happens: only while the battle runs on the own server and is not yet settled.
+    // The quit box warns of the loss before it happens while the battle runs on the own server and is not yet settled, and says that
+    // a battle on another game's server plays on without the player.
     [Theory]
     [InlineData(true, false, "ConfirmAppQuitInBattle")]
     [InlineData(true, true, "ConfirmAppQuit")]
-    [InlineData(false, false, "ConfirmAppQuit")]
-    public void TheQuitBoxInABattleOnTheOwnServerSaysThatQuittingLosesIt(bool holdsServer, bool settled, string question)
+    [InlineData(false, false, "ConfirmAppQuitInJoinedBattle")]
+    [InlineData(false, true, "ConfirmAppQuit")]
+    public void TheQuitBoxInABattleSaysWhatBecomesOfIt(bool holdsServer, bool settled, string question)
     {
         HostInfo.HoldsLocalServer = holdsServer;
         EnterLobby();

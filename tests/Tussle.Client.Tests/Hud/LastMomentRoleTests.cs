@@ -309,7 +309,9 @@ public sealed class LastMomentRoleTests : LobbyTest
         Run(0.1f);
         InputFeed.KeyUp(KeyCode.Escape);
         Run();
-        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+
+        // The test's server is not the game's own, so the question says that the battle goes on without the player.
+        Assert.Equal(Words("ConfirmAppQuitInJoinedBattle"), BoxMessage);
 
         StepUntil(() => !Home.Locked && !UIRoleChoose.IsVisable);
         Run(2);

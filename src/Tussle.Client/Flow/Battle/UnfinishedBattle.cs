@@ -23,14 +23,26 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
 
     private static string FilePath => Path.Combine(HostInfo.PersistentDataPath, FileName);
 
+    /// <summary>The battle on another game's server that closing the game would leave to the others now; 0 when none.</summary>
+    private static uint _joinedBattleId;
+
     /// <summary>Whether closing the game now would end a battle uncounted, which its quit box must say.</summary>
     public static bool IsUnderWay => _underWayBattleId != 0;
+
+    /// <summary>Whether closing the game now would leave a battle on another game's server, which plays on without the player.</summary>
+    public static bool IsJoinedUnderWay => _joinedBattleId != 0;
 
     /// <summary>Notes the battle as under way while it runs on the game's own server; a closed game leaves the note.</summary>
     public static void Note(GameCreateInfo info)
     {
-        if (!info.UseNetwork || !HostInfo.HoldsLocalServer)
+        if (!info.UseNetwork)
         {
+            return;
+        }
+
+        if (!HostInfo.HoldsLocalServer)
+        {
+            _joinedBattleId = info.BattleId;
             return;
         }
 
@@ -50,6 +62,7 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     public static void Forget()
     {
         _underWayBattleId = 0;
+        _joinedBattleId = 0;
         try
         {
             File.Delete(FilePath);
@@ -66,6 +79,11 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
         if (_underWayBattleId == battleId)
         {
             _underWayBattleId = 0;
+        }
+
+        if (_joinedBattleId == battleId)
+        {
+            _joinedBattleId = 0;
         }
 
         if (Read()?.BattleId == battleId)
