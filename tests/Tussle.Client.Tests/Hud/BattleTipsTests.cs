@@ -73,6 +73,21 @@ public sealed class BattleTipsTests : WorldTest
         Assert.NotEqual("SirSnowCrabPro", pair.Name1.Value);
     }
 
+    // A line is a control over the field: a hook's line or a tree lying under it must not read through it as if drawn over it.
+    [Fact]
+    public void AFeedLinesPlateHidesTheFieldUnderIt()
+    {
+        LoadArena();
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(camp: 1, "own");
+        feed.AddTips(camp: 2, "enemy");
+        Step();
+
+        List<UIBattleTipsItem> shown = [.. feed.Items.Where(row => row.Group.Alpha > 0)];
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, row => Assert.Equal(1f, row.Bg.Color.A));
+    }
+
     [Fact]
     public void TheFeedFadesWhileItsLinesStandOverAHerosNameAndComesBackOnceTheyDoNot()
     {

@@ -48,7 +48,7 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
             Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", PortraitSide)).Size(28));
 
         Node line = Anchor("Line",
-            Bg = Plate("Bg", Surface.CardBlue).Faded(0.8f).Fill(),
+            Bg = Plate("Bg", Surface.CardBlue).Fill(),
             GroupPlayer1 = first.At(Alignment.MiddleLeft, 4).Attach(new CanvasGroup()),
             GroupPlayer2 = second.At(Alignment.MiddleRight, -4).Attach(new CanvasGroup()),
             Text = Text("Text", TextSize.Tiny).Fill());
