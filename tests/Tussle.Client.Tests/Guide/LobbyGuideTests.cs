@@ -36,11 +36,16 @@ public sealed class LobbyGuideTests : LobbyTest
         Run();
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+
+        // Escape asks nothing, but says the same: a key that did nothing and said nothing looked as if the game had hung.
+        Run(seconds: 5.5f);
+        Assert.Null(Toast);
         InputFeed.KeyDown(KeyCode.Escape);
         Run(0.1f);
         InputFeed.KeyUp(KeyCode.Escape);
         Run();
         Assert.Null(BoxMessage);
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
 
         // The tip stands long enough to be read, and then goes; the press that the step asks for brings no tip of it.
         Run(seconds: 3.5f);

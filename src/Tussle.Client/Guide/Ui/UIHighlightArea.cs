@@ -191,7 +191,7 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
 
     /// <summary>
     /// A press that the input limit drops reaches nothing, on a screen that looks as live as ever, so the player is told
-    /// that the outlined element comes first.
+    /// that the outlined element comes first. The back key, which the game ignores while the guide stands, is told the same.
     /// </summary>
     private void TellOfPressesElsewhere()
     {
@@ -200,15 +200,24 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
             return;
         }
 
-        Camera? camera = _inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
+        if (Keyboard.WasPressed(KeyCode.Escape) || WasPressedElsewhere(_inputArea))
+        {
+            UIPopupTips.ShowLocalized(PressHereFirstKey, PressHereFirstSeconds);
+        }
+    }
+
+    private static bool WasPressedElsewhere(RectTransform inputArea)
+    {
+        Camera? camera = inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
         foreach (PointerInput pointer in InputSystem.PointerInputs)
         {
-            if (pointer.Action == PointerAction.Down && !_inputArea.ContainsScreenPoint(pointer.Position, camera))
+            if (pointer.Action == PointerAction.Down && !inputArea.ContainsScreenPoint(pointer.Position, camera))
             {
-                UIPopupTips.ShowLocalized(PressHereFirstKey, PressHereFirstSeconds);
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     private void Refresh()
