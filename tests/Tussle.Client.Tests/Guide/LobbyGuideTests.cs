@@ -468,17 +468,7 @@ public sealed class LobbyGuideTests : LobbyTest
     [InlineData(2340, 1080, Localization.Japanese)]
     public void PipsLevelUpWordsLieOnNoRoleCardsWordsAndBesideTheCardTheySpeakOf(int width, int height, string language)
     {
-        Screen.Resize(width, height);
-        Localization.Instance.CurrentLanguage = language;
-        EnterLobby((work, account) =>
-        {
-            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart, GuideIds.Tasks, GuideIds.Runes];
-            work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)GuideIds.RoleLevelRole), Goods.Award(ITEMTYPE.SoulCrystal, 5000)]);
-        });
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Roles"));
-        Click("Roles");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
-        Run(1);
+        OpenTheRolesAtPipsLevelUpStep(width, height, language);
 
         Rect bubble = UIGuideIconTips.Instance.Content.WorldRect;
         Node levelUp = Guides.GetGuideNode(GuideIds.RoleLevel, 2)!.Node;
@@ -515,14 +505,9 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(gap < cardRect.Height / 4, $"Pip's bubble {bubble} {gap} from the card {cardRect}");
     }
 
-    // On the role's own page the corner where Pip speaks over the cards holds the page's tabs: there he speaks from the
-    // page's empty foot, on either tab.
-    [Theory]
-    [InlineData(1280, 720, Localization.English)]
-    [InlineData(1280, 720, Localization.Japanese)]
-    [InlineData(2340, 1080, Localization.English)]
-    [InlineData(2340, 1080, Localization.Chinese)]
-    public void OnTheRolesOwnPagePipsLevelUpWordsLieOnNoneOfItsControls(int width, int height, string language)
+    // A player past the earlier guides, owning the role that Pip levels up and the crystals for it, opens Roles from the lobby
+    // as Pip asks, and Pip then speaks of its level-up.
+    private void OpenTheRolesAtPipsLevelUpStep(int width, int height, string language)
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
@@ -535,6 +520,18 @@ public sealed class LobbyGuideTests : LobbyTest
         Click("Roles");
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_6_Upgrade"));
         Run(1);
+    }
+
+    // On the role's own page the corner where Pip speaks over the cards holds the page's tabs: there he speaks from the
+    // page's empty foot, on either tab.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    public void OnTheRolesOwnPagePipsLevelUpWordsLieOnNoneOfItsControls(int width, int height, string language)
+    {
+        OpenTheRolesAtPipsLevelUpStep(width, height, language);
 
         Click($"RoleItem_{GuideIds.RoleLevelRole}");
         StepUntil(() => UIHallRoleInfo.Instance.Detail is { Node.ActiveInHierarchy: true });
