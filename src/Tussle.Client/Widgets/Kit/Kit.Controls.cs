@@ -111,15 +111,28 @@ public static partial class Kit
         return slider.Listening(slider.OnValueChanged, onChanged);
     }
 
-    /// <summary>Progress from 0 to 1, as wide as there is room, and with a text on it if one is given.</summary>
-    public static Slider Bar(string name, Color? color = null, Text? text = null, float height = 20)
+    /// <summary>
+    /// Progress from 0 to 1, as wide as there is room, and with a text on it if one is given. With ends beyond the track,
+    /// that share of the fill at either end lies outside it, hidden: a fill of that share shows an empty bar, and one of
+    /// 1 less that share a full one.
+    /// </summary>
+    public static Slider Bar(string name, Color? color = null, Text? text = null, float height = 20, float endsBeyond = 0)
     {
         Image fill = BarFill(color ?? Palette.Green);
-        return BarTrack(fill).Named(name).With(text).Height(height).Grow()
+        Image track = endsBeyond > 0 ? BarTrackWithEndsBeyond(fill, endsBeyond) : BarTrack(fill);
+        return track.Named(name).With(text).Height(height).Grow()
             .Attach(new Slider { FillRect = fill.RectTransform, Interactable = false });
     }
 
     private static Image BarTrack(Image fill) => Picture(KitFolder + "BarTrack").With(fill.Fill(2.5f));
+
+    private static Image BarTrackWithEndsBeyond(Image fill, float endsBeyond)
+    {
+        Node inside = Group("Inside", [fill.Fill()]).Fill(2.5f).Clipped();
+        float reach = endsBeyond / (1 - (2 * endsBeyond));
+        fill.RectTransform.SetAnchors(new Vector2(-reach, 0), new Vector2(1 + reach, 1));
+        return Picture(KitFolder + "BarTrack").With(inside);
+    }
 
     private static Image BarFill(Color color)
     {

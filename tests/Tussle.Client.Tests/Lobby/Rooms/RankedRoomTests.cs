@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
+using Tussle.Data.Dans;
 using Tussle.Data.Player;
 using Tussle.Data.Utilities;
 
@@ -109,6 +110,29 @@ public sealed class RankedRoomTests : LobbyTest
         OpenHours hours = new(TimeSpan.FromHours(start), TimeSpan.FromHours(end));
 
         Assert.Equal(isOn, UIHallRankingMatch.IsMatchButtonOn(time, Season, hours));
+    }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(-1, 1f)]
+    public void TheMedalBarShowsNoFillAtADansStartAndAWholeOneJustBeforeTheNext(int fromNext, float shown)
+    {
+        CupData first = DanDataMgr.Instance.GetDataByLv(1)!;
+        CupData second = DanDataMgr.Instance.GetDataByLv(2)!;
+        uint medals = fromNext == 0 ? first.Score : (uint)(second.Score + fromNext);
+        EnterLobby((_, account) => (account.Stat.CompetitionCnt, account.Stat.MMR) = (24, medals));
+        Click("Ranked");
+        Run();
+
+        Slider bar = UIHallRankingMatch.Instance.Rank.ImgPec;
+        Image fill = bar.FillRect!.GetComponent<Image>()!;
+        Rect track = RectMask.FindClip(fill.Node) ?? bar.RectTransform.WorldRect;
+        Rect whole = fill.RectTransform.WorldRect;
+        float fillEnd = whole.XMin + (fill.FillAmount * whole.Width);
+        float visible = Math.Max(0, Math.Min(fillEnd, track.XMax) - Math.Max(whole.XMin, track.XMin));
+
+        Assert.True(track.XMin >= bar.RectTransform.WorldRect.XMin && track.XMax <= bar.RectTransform.WorldRect.XMax);
+        Assert.Equal(shown, visible / track.Width, 0.02f);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed partial class RankContent
             TxtSeasonLeftTime = Text("SeasonLeft", TextSize.Small).Colored(Palette.Cyan),
             ImgDan = IconSlot("Dan", 112),
             TxtDan = Text("DanName", TextSize.Heading),
-            ImgPec = Bar("Progress", Palette.Gold, TxtMedalCnt, height: 26).Width(208),
+            ImgPec = Bar("Progress", Palette.Gold, TxtMedalCnt, height: 26, endsBeyond: FillStart).Width(208),
             BestDan(namesBestDan),
             Button("Ladder", "RM_Ladder", ButtonKind.Secondary, onClickDes, "Trophy").Small())
             .Named("Base").Pad(new Padding(Space.Medium, Space.Medium, Space.Medium, Space.Medium)).Width(248).GrowDown();
