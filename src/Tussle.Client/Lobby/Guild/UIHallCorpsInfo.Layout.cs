@@ -6,6 +6,9 @@ public sealed partial class UIHallCorpsInfo
 {
     private const float SummaryWidth = 330;
     private const float LogoSide = 72;
+
+    // The names in the first column need more room than the counts in the second.
+    private const float NameColumnWeight = 1.4f;
     private const int DescLimit = 60;
     private const int MessageLimit = 80;
 
@@ -35,10 +38,10 @@ public sealed partial class UIHallCorpsInfo
                     Row(Space.Tiny, Label("Corps_Lvl", TextSize.Small).Colored(Palette.Muted), TxtLvl = Text("Lvl").Colored(Palette.Gold), Spacer()),
                     ContributionBar()).Grow()),
             Row(Space.Small,
-                Fact("Corps_Captain", TxtCaptainName = PlayerText("Captain", TextSize.Small)),
+                Fact("Corps_Captain", TxtCaptainName = PlayerText("Captain", TextSize.Small), NameColumnWeight),
                 Fact("Corps_MemberCnt", TxtMemCnt = Text("MemCnt", TextSize.Small))),
             Row(Space.Small,
-                Fact("Corps_ViceCaptainCnt", TxtViceCaptainCnt = Text("ViceCaptainCnt", TextSize.Small)),
+                Fact("Corps_ViceCaptainCnt", TxtViceCaptainCnt = Text("ViceCaptainCnt", TextSize.Small), NameColumnWeight),
                 Fact("Corps_Online", TxtOnlineMemCnt = Text("OnlineMemCnt", TextSize.Small))),
             Row(Space.Tiny, Label("Corps_JoinLvlLimit", TextSize.Small).Colored(Palette.Muted), TxtLvlLimit = Text("LvlLimit", TextSize.Small), BtnChangeLvlLimit, Spacer()),
             Description(),
@@ -48,8 +51,8 @@ public sealed partial class UIHallCorpsInfo
         return Stack(card, ExpTips()).Named("Summary").Width(SummaryWidth).GrowDown();
     }
 
-    private static Node Fact(string key, Text value) =>
-        Row(Space.Tiny, Label(key, TextSize.Small).Colored(Palette.Muted), value.Left().Grow()).Named(key).Grow();
+    private static Node Fact(string key, Text value, float weight = 1) =>
+        Row(Space.Tiny, Label(key, TextSize.Small).Colored(Palette.Muted), value.Left().Grow()).Named(key).Grow(weight);
 
     private Node ContributionBar()
     {

@@ -58,6 +58,33 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.True(textRight < buttonLeft, $"the text ends at {textRight}, the button starts at {buttonLeft}");
     }
 
+    // A captain's name of the longest that naming allows still fits beside the member count, which needs less room.
+    [Theory]
+    [InlineData(Localization.English, "SirSnowCrabPro")]
+    [InlineData(Localization.English, "CaptainCrabClaw")]
+    [InlineData(Localization.Japanese, "SirSnowCrabPro")]
+    [InlineData(Localization.Japanese, "雪ガニの騎士様")]
+    [InlineData(Localization.Chinese, "雪地螃蟹骑士大人")]
+    public void TheCaptainsNameStandsWholeBesideTheMemberCount(string language, string captain)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(2340, 1080);
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            Account leader = GuildSeeds.Player(work, captain);
+            (Account, CORPSMEMBERTYPE)[] members = [(account, CORPSMEMBERTYPE.ViceCaptain), .. Enumerable.Range(1, 10).Select(n => (GuildSeeds.Player(work, $"Crab{n}"), CORPSMEMBERTYPE.Null))];
+            GuildSeeds.Found(work, "Crab Club", leader, members);
+        });
+        Click("Guild");
+        StepUntil(() => UIHallCorpsInfo.HasInstance && Page.TxtCaptainName.Value == captain);
+        Run();
+
+        Assert.Equal("12/20", Page.TxtMemCnt.Value);
+        Text[] facts = [Page.TxtCaptainName, Page.TxtMemCnt, Page.TxtViceCaptainCnt, Page.TxtOnlineMemCnt];
+        Assert.Equal("", string.Join(", ", facts.Where(fact => fact.IsCutShort).Select(fact => fact.Value)));
+    }
+
     // The join level stands after its label as the captain's name and the member count stand after theirs: one word space.
     [Fact]
     public void TheJoinLevelStandsAsNearItsLabelAsTheOtherFactsDo()
