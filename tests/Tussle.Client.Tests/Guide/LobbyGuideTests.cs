@@ -326,6 +326,26 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(done.Data!.IsGot);
     }
 
+    // Pip speaks of the claim from the title's row: his feet stay off the first task, whose claim he is speaking of.
+    [Theory]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    public void PipSpeaksOfTheClaimClearOfEveryTaskAndControl(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        Run(1);
+
+        List<Rect> rows = [.. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect)];
+        AssertPipCoversNone("the tasks", rows);
+    }
+
     // Inside a window the guide points the way on, and its back arrow still leads out: the guide then ends where the player went.
     [Fact]
     public void ANewcomerWhoWouldRatherNotClaimYetLeavesTheTasksByTheirBackArrow_AndTheGuideLetsGo()
@@ -636,6 +656,56 @@ public sealed class LobbyGuideTests : LobbyTest
 
         Assert.DoesNotContain(newWord, first, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
+    }
+
+    // Pip speaks of Equip from the foot of the rune list, over neither the rune's words, the runes of the list nor a control,
+    // with the one rune of a newcomer or a few more; on a wide screen with the five that a newcomer may have by then.
+    [Theory]
+    [InlineData(1280, 720, Localization.English, 1)]
+    [InlineData(1280, 720, Localization.Japanese, 3)]
+    [InlineData(1280, 720, Localization.Chinese, 3)]
+    [InlineData(2340, 1080, Localization.Japanese, 5)]
+    [InlineData(2340, 1080, Localization.English, 1)]
+    public void PipSpeaksOfEquipClearOfTheRunesWordsAndEveryControl(int width, int height, string language, int runes)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            uint[] ids = [1003, 1004, 1001, 1002, 1005];
+            account.Runes.AddRange(ids.Take(runes).Select(id => new CSDTCrystalItem { Id = id, Count = 1, Lvl = 1 }));
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Click("Free/Viewport/Content/0");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
+        Run(1);
+
+        UIHallRune page = UIHallRune.Instance;
+        List<Rect> words = [.. new[] { page.TxtAttrCur, page.TxtAttrNext }.Where(text => text.Node.ActiveInHierarchy && text.Value != "").Select(text => text.ShownWordsWorldRect)];
+        Assert.NotEmpty(words);
+        List<Rect> cells = [.. page.CellParent.Children.Where(cell => cell.ActiveInHierarchy).Select(cell => cell.RectTransform.WorldRect)];
+        Assert.Equal(runes, cells.Count);
+        AssertPipCoversNone("the rune page", [.. words, .. cells]);
+    }
+
+    // Pip and his bubble each, as the bubble of a line or two stands shorter than he does, in the middle of his height.
+    private static void AssertPipCoversNone(string page, List<Rect> parts)
+    {
+        var reachable = new ReachableControls();
+        List<Rect> covered = [.. parts, .. reachable.FindOutside(UIGuideIconTips.Instance.Node), .. reachable.Greyed];
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
+        foreach (string part in new[] { "Mentor", "Bubble" })
+        {
+            Rect pip = UIGuideIconTips.Instance.Content.Node!.Find(part)!.RectTransform.WorldRect;
+            Assert.True(screen.Contains(pip.Min) && screen.Contains(pip.Max), $"{part} {pip} beyond the screen");
+            Assert.False(covered.Any(other => other.Overlaps(pip)), $"{part} {pip} on {page} over {string.Join(", ", covered.Where(other => other.Overlaps(pip)))}");
+        }
     }
 
     [Fact]
