@@ -76,7 +76,6 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
         ShowPrice(RSAtma, ITEMTYPE.SoulStone);
         ShowPrice(RSSC, ITEMTYPE.SkinPiece);
         RSSC.Node.SetActive(RSSC.Node.ActiveSelf && _RSBSkin);
-        ChooseMainPrice();
     }
 
     public void OnClickBuyRoleSkinGold() => Buy(ITEMTYPE.Money);
@@ -149,24 +148,6 @@ public sealed partial class UIHallShopConfirmRoleSkin : Component, ITemplateRoot
             button.SetContent(price!, null, 1);
         }
     }
-
-    /// <summary>
-    /// The main face goes to the first price the player can pay, diamonds and wraithstones before gold, so that the bright
-    /// button never is one that only says the balance is short. With none payable the prices keep their usual faces.
-    /// </summary>
-    private void ChooseMainPrice()
-    {
-        UIBuyButton[] byPreference = [RSDiamond, RSAtma, RSGold, RSSC];
-        UIBuyButton? payable = byPreference.FirstOrDefault(button => button.Node.ActiveSelf && CanPay(button.TokenType));
-        foreach (UIBuyButton button in byPreference)
-        {
-            bool main = payable is null ? button == RSDiamond || button == RSAtma : button == payable;
-            button.Btn!.Restyle(main ? ButtonKind.Main : ButtonKind.Secondary);
-        }
-    }
-
-    private bool CanPay(ITEMTYPE currency) =>
-        _rsFee is not null && SelfPlayerInfo.Instance.HasEnoughToken(currency, _rsFee.GetCurFee(currency), showTps: false);
 
     private void Buy(ITEMTYPE currency)
     {

@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
+using Tussle.Data.Awards;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
@@ -69,23 +70,59 @@ public sealed class MallConfirmPanelTests : LobbyTest
         Assert.True(side <= body.Width / 5, $"The prices {prices} leave {side} empty on either side of the dialog {body}.");
     }
 
+    // Each currency has one face in every buy box, whatever the player can pay: a role's and a stamp's box alike.
     [Theory]
-    [InlineData(0u, 5000u, "Gold")]
-    [InlineData(1000u, 5000u, "Diamond")]
-    [InlineData(0u, 0u, "Diamond")]
-    public void ARolesBuyDialogMakesTheMainButtonAPriceThePlayerCanPay(uint diamonds, uint gold, string main)
+    [InlineData(0u, 5000u)]
+    [InlineData(1000u, 5000u)]
+    [InlineData(1000u, 0u)]
+    public void EveryBuyBoxGivesEachCurrencyItsOwnFace(uint diamonds, uint gold)
     {
         Enter(diamonds, gold);
         RoleData role = RoleDataMgr.Instance.GetAllRoleDatas()
             .First(each => each.GetFeeConsume(ITEMTYPE.Money) is not null && each.GetFeeConsume(ITEMTYPE.Diamond) is not null && !each.IsOwn);
-        Assert.InRange<long>(role.GetCurFee(ITEMTYPE.Money), 1, 5000);
-
         UIHallShopConfirm.ShowBuyRoleSkin(role.ID, ITEMTYPE.Null, null);
-        UIHallShopConfirmRoleSkin panel = Panel<UIHallShopConfirmRoleSkin>();
+        UIHallShopConfirmRoleSkin rolePanel = Panel<UIHallShopConfirmRoleSkin>();
+        (Sprite, Sprite) roleFaces = (Face(rolePanel.RSGold), Face(rolePanel.RSDiamond));
+        UIHallShopConfirm.Instance.Close();
 
-        Sprite mainFace = Kit.Art(ButtonKind.Main);
-        string[] mains = [.. new[] { panel.RSGold, panel.RSDiamond }.Where(price => price.Btn!.GetComponent<Image>()!.Sprite == mainFace).Select(price => price.Node.Name)];
-        Assert.Equal([main], mains);
+        UIHallShopConfirmExpression stampPanel = OpenStampBox();
+        Assert.Equal((Kit.Art(ButtonKind.Secondary), Kit.Art(ButtonKind.Main)), roleFaces);
+        Assert.Equal(roleFaces, (Face(stampPanel.RSGold), Face(stampPanel.RSDiamond)));
+    }
+
+    // A stamp stands on the buy box's stage and in the new stamp's window as large as a role's figure and a card do there.
+    [Fact]
+    public void AStampFillsTheStageOfItsBuyBoxAndOfTheNewStampsWindow()
+    {
+        Enter(diamonds: 1000);
+        UIHallShopConfirmExpression panel = OpenStampBox();
+        Run(0.5f);
+        Rect stage = panel.RoleNode.Parent!.RectTransform.WorldRect;
+        Rect face = FaceRect(panel.RoleNode);
+        Assert.InRange(face.Width, stage.Height * 0.6f, stage.Width);
+        UIHallShopConfirm.Instance.Close();
+
+        UIPopupAward.Show(AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Expression, Para = { 3 } }));
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.ObjExpression.ActiveInHierarchy);
+        Run(1);
+        Assert.InRange(FaceRect(UIPopupAward.Instance.ObjExpression).Width, 130, 200);
+    }
+
+    private static Rect FaceRect(Node stage) => stage.GetComponentsInChildren<Image>().Single(image => image.Sprite is not null).RectTransform.WorldRect;
+
+    private static Sprite Face(UIBuyButton price) => price.Btn!.GetComponent<Image>()!.Sprite!;
+
+    private UIHallShopConfirmExpression OpenStampBox()
+    {
+        Click(UIHallMall.Instance.Tabs.GetTabButton((int)eMallType.Skin)!);
+        Run();
+        Click(UIHallMallSkin.Instance.Tabs.GetTabButton(UIHallMallSkin.ExpressionTab)!);
+        Run();
+        UIMallExpressionItem stamp = UIHallMallSkin.Instance.OtherCells.Select(node => node.GetComponent<UIMallExpressionItem>()!)
+            .First(cell => cell.FeeGold.Node.ActiveSelf && cell.FeeDiamond.Node.ActiveSelf);
+        UIHallShopConfirm.ShowBuyExpression(stamp.Data);
+        Run();
+        return Panel<UIHallShopConfirmExpression>();
     }
 
     [Fact]

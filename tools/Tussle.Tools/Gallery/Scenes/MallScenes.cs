@@ -101,6 +101,26 @@ internal static class MallScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>A stamp's buy box, its gold and its diamond price, and then the window of the new stamp.</summary>
+    [GalleryScene]
+    private static void UIHallShopConfirmExpression(GalleryStage stage)
+    {
+        GalleryLobby lobby = EnterMall(stage);
+        Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Skin);
+        lobby.Run(0.5f);
+        Client.Lobby.Mall.UIHallMallSkin.Instance.OnTab(Client.Lobby.Mall.UIHallMallSkin.ExpressionTab);
+        lobby.Run(0.5f);
+        UIMallExpressionItem stamp = Client.Lobby.Mall.UIHallMallSkin.Instance.OtherCells.Select(node => node.GetComponent<UIMallExpressionItem>()!)
+            .First(cell => cell.FeeGold.Node.ActiveSelf && cell.FeeDiamond.Node.ActiveSelf);
+        UIHallShopConfirm.ShowBuyExpression(stamp.Data);
+        lobby.Run(1);
+        stage.Shoot();
+        UIHallShopConfirm.Instance.Close();
+        Client.Lobby.Awards.UIPopupAward.Show(Data.Awards.AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Expression, Para = { 3 } }));
+        lobby.Run(1.5f);
+        stage.Shoot("NewStamp");
+    }
+
     /// <summary>The three offers of gold for diamonds, the dearest one more than the player has.</summary>
     [GalleryScene]
     private static void UIGoldGoodsItem(GalleryStage stage)

@@ -99,7 +99,7 @@ internal static class RolePageScenes
         lobby.Run(1);
     }
 
-    /// <summary>Without diamonds the gold price is the way on.</summary>
+    /// <summary>Without diamonds: the diamond price in red on its own face, the gold price on its own.</summary>
     [GalleryScene]
     private static void UIHallShopConfirmRoleWithoutDiamonds(GalleryStage stage)
     {

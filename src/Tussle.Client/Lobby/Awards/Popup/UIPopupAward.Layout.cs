@@ -9,6 +9,9 @@ public sealed partial class UIPopupAward
     // Figures are measured in map cells: at this scale a role stands about 230 units tall.
     private const float ModelScale = 150;
 
+    // A face is drawn at the size it has over a head; here it stands as large as a card does.
+    private const float ExpressionScale = 3.2f;
+
     public override Node BuildLayout()
     {
         Node root = BarePopup(
@@ -46,6 +49,7 @@ public sealed partial class UIPopupAward
             ObjHad = Badge(TxtHad = Text("Had", TextSize.Body), Palette.Blue).At(Alignment.UpperCenter, 0, 44).Hidden(),
             ObjGive = Kit.Icon("UI/Award/Give", 48).At(Alignment.UpperRight, -8, -8).Hidden().Node).Size(StageSize);
         ShowNode.LocalScale = new Vector3(ModelScale);
+        ObjExpression.LocalScale = new Vector3(ExpressionScale);
         AniRole = ShowNode.Attach(new ClipPlayer(
             new AnimationClip(AniRoleConvert).Scale("", (0, ModelScale), (0.15f, ModelScale * 1.15f), (0.5f, 0, Ease.InBack)),
             new AnimationClip(AniRoleShow).Scale("", (0, 0), (0.3f, ModelScale * 1.1f, Ease.OutBack), (0.4f, ModelScale)))
