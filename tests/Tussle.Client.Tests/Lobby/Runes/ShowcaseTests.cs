@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Showcase;
 using Tussle.Data.Player;
@@ -155,5 +156,32 @@ public sealed class ShowcaseTests : LobbyTest
         Click(skin.BuyBtn.Node);
         Assert.Equal(Words("MallPrompt_NeedRole"), Toast);
         Assert.True(skin.ObjBuyBtn.ActiveSelf && !skin.ObjOwned.ActiveSelf);
+    }
+    // The cell's second button leads to the role page with the skin on show, and closes the shop; it is no second way to the
+    // buy box that the price opens.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWraithstoneShopsRoleButtonShowsTheSkinOnTheRolePage(bool ownsTheRole)
+    {
+        EnterLobby((work, account) =>
+        {
+            if (ownsTheRole)
+            {
+                work.Grant(account, [Goods.Award(ITEMTYPE.Role, (int)(SkinDataMgr.Instance.GetAllSkinByOnlyWraitstone().First() / Tussle.Data.Skins.SkinData.SkinsPerRole))]);
+            }
+        });
+        HallMallState.Enter();
+        Run();
+        UIPopupWraitstoneShop shop = UIPopupWraitstoneShop.ShowPopup();
+        Run();
+        UIWraitstoneShopItem skin = shop.Items.First(item => item.Id >= 10001);
+
+        Click(skin.Node.Find("Buttons/Role")!);
+        Run(1);
+
+        Assert.False(UIHallShopConfirm.HasInstance);
+        Assert.False(UIPopupWraitstoneShop.HasInstance);
+        Assert.True(HallRoleInfoState.IsInstanceActive);
     }
 }
