@@ -228,16 +228,17 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     // A stand is as tall as its figure with its hat, and feathers, flames and hats reach its top: the badge pops up above the
-    // stand, under the window's title, and beside no other role's stand.
+    // middle of the stand, under the window's title, and beside no other role's stand.
     [Theory]
-    [InlineData(Localization.English)]
-    [InlineData(Localization.Chinese)]
-    [InlineData(Localization.Japanese)]
-    public void TheLevelUpBadgeStandsAboveTheRolesHeadAndUnderTheTitle(string language)
+    [InlineData(Localization.English, 3)]
+    [InlineData(Localization.Chinese, 3)]
+    [InlineData(Localization.Japanese, 3)]
+    [InlineData(Localization.Japanese, 1)]
+    public void TheLevelUpBadgeStandsAboveTheRolesHeadAndUnderTheTitle(string language, int roles)
     {
         Localization.Instance.CurrentLanguage = language;
         EnterLobby();
-        uint[] played = [.. RoleDataMgr.Instance.GetAllRoleIds().Take(3)];
+        uint[] played = [.. RoleDataMgr.Instance.GetAllRoleIds().Take(roles)];
         CSDTPvpPlayerStat self = new() { Id = Self.UserId };
         self.Roles.Add(played.Select(id => new CSDTRoleStat { Id = id, UseTime = 60 }));
         BattleEvalData data = new()
@@ -253,7 +254,9 @@ public sealed class AwardWindowTests : LobbyTest
         UIBattleAwardExt window = UIBattleAwardExt.Instance;
         StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
         Assert.True(window.ObjRWin.ActiveInHierarchy);
-        foreach (UIBattleAwardExtRoleItem cell in window.RoleItems)
+        List<UIBattleAwardExtRoleItem> shown = [.. window.RoleItems.Where(cell => cell.Node.ActiveInHierarchy)];
+        Assert.Equal(roles, shown.Count);
+        foreach (UIBattleAwardExtRoleItem cell in shown)
         {
             cell.LvUpEffect.SetActive(true);
         }
@@ -261,17 +264,18 @@ public sealed class AwardWindowTests : LobbyTest
         Run(seconds: 1);
         Rect title = window.ObjRWin.RectTransform.WorldRect;
         List<string> faults = [];
-        foreach (UIBattleAwardExtRoleItem cell in window.RoleItems)
+        foreach (UIBattleAwardExtRoleItem cell in shown)
         {
             Rect badge = cell.LvUpEffect.RectTransform.WorldRect;
             Rect stand = cell.Stand.Node.RectTransform.WorldRect;
-            if (badge.YMin < stand.YMax || badge.Overlaps(title) || badge.XMin < -Screen.Width / 2f)
+            bool overTheHead = Math.Abs(badge.Center.X - stand.Center.X) < stand.Width / 6;
+            if (badge.YMin < stand.YMax || badge.Overlaps(title) || badge.XMin < -Screen.Width / 2f || !overTheHead)
             {
                 faults.Add($"{cell.Node.Name}: the badge {badge} beside the stand {stand} and the title {title}");
             }
 
             faults.AddRange(
-                from other in window.RoleItems
+                from other in shown
                 where other != cell && badge.Overlaps(other.Stand.Node.RectTransform.WorldRect)
                 select $"{cell.Node.Name}: the badge {badge} lies on the stand of {other.Node.Name}");
         }
