@@ -467,14 +467,9 @@ public sealed class FirstBattleTests : TutorialTest
             Run(1.5f);
             NoteWhetherTheTipHides(gate, $"the gate, from {spot}", hidden);
             // The tip names the glowing zone too: its ring stood under the box's middle, low on the screen.
-            for (float degrees = 0; degrees < 360; degrees += 30)
+            foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
             {
-                var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
-                Vector2 ring = new Vector2(ZoneX, ZoneY) + (towards * 2.5f);
-                if (UnderWhat(SceneUtility.LogicToScenePos(ring)) is "the tip box")
-                {
-                    hidden.Add($"the zone's ring at {degrees} degrees lay under the tip box, from {spot}");
-                }
+                NoteWhetherTheTipBoxHides(new Vector2(ZoneX, ZoneY) + (towards * 2.5f), $"the zone's ring at {degrees} degrees, from {spot}", hidden);
             }
         }
 
@@ -502,9 +497,8 @@ public sealed class FirstBattleTests : TutorialTest
         {
             OwnUnit.Transform2D.Pos = new Vector2d(F(spot.X), F(spot.Y));
             Run(0.5f);
-            for (float degrees = 0; degrees < 360; degrees += 30)
+            foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
             {
-                var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
                 NoteWhetherTheTipHides(zone + (towards * 2.5f), $"the ring at {degrees} degrees, from {spot}", hidden);
                 NoteWhetherTheTipHides(zone + (towards * 1.8f), $"the zone inside its ring at {degrees} degrees, from {spot}", hidden);
             }
@@ -588,9 +582,8 @@ public sealed class FirstBattleTests : TutorialTest
                 }
 
                 // Far out, the ring may lie under a control, which no tip can help.
-                for (float degrees = 0; degrees < 360; degrees += 30)
+                foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
                 {
-                    var towards = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
                     NoteWhetherTheTipBoxHides(zone + (towards * 2.5f), $"the ring at {degrees} degrees, from {spot}", hidden);
                     NoteWhetherTheTipBoxHides(zone + (towards * 1.2f), $"the zone inside its ring at {degrees} degrees, from {spot}", hidden);
                 }
@@ -623,6 +616,15 @@ public sealed class FirstBattleTests : TutorialTest
     // How far, in the screen's own units, the tip may move as the newcomer steps ten degrees round the zone, most of a cell
     // at five cells out; a leap to another place of the screen is several times this.
     private const float LongestGlide = 120;
+
+    // The directions every thirty degrees from the east, each a unit long, with its angle.
+    private static IEnumerable<(float Degrees, Vector2 Towards)> TwelveWaysOut()
+    {
+        for (float degrees = 0; degrees < 360; degrees += 30)
+        {
+            yield return (degrees, new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180)));
+        }
+    }
 
     // Every ten degrees round the zone at one distance from its middle, in turn: null where no hero can stand.
     private static IEnumerable<Vector2?> PlacesRoundTheZone(Vector2 zone, float distance)
