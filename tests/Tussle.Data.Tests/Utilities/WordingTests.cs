@@ -245,6 +245,23 @@ public sealed class WordingTests : IDisposable
         Assert.Contains(Localization.GetText(buttonKey), Localization.GetText(titleKey), StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>
+    /// A world invitation's mode label and the lobby's button of the room it was posted from: the Standard room's match
+    /// window and the custom room.
+    /// </summary>
+    public static TheoryData<string, string, string> InvitationLabelsAndTheirButtons() =>
+        InEveryLanguage([("Main_17", "Main_Standard"), ("Main_19", "Main_Custom")]);
+
+    // An invitation posted from the Standard room was labelled "Ranked", a mode the newcomer had not opened yet.
+    [Theory]
+    [MemberData(nameof(InvitationLabelsAndTheirButtons))]
+    public void AnInvitationNamesTheRoomItCameFromAsTheLobbysButtonDoes(string language, string labelKey, string buttonKey)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.Equal(Localization.GetText(buttonKey), Localization.GetText(labelKey));
+    }
+
     /// <summary>Each counted good by the key of its name, and the texts that name it elsewhere: lacking it, and receiving it.</summary>
     public static TheoryData<string, string, string[]> NamedGoods()
     {
