@@ -2,10 +2,12 @@ using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
+using Tussle.Data.Awards;
 using Tussle.Data.Connectors;
 using Tussle.Data.Player;
 using Tussle.Net.Links;
@@ -112,6 +114,23 @@ public sealed class BattleFlowTests : LobbyTest
         StartBattle();
 
         Assert.False(UIFriends.HasInstance);
+    }
+
+    // Only leaving the main page or joining a room took the award popup down, so a popup that stood as a battle was found
+    // (claimed on the task page, or come while the player waited in a room) played through the whole battle over it.
+    [Fact]
+    public void TheAwardPopupOfTheLobbyClosesWhenTheBattleBegins()
+    {
+        EnterLobby();
+        Click("Tasks");
+        Assert.Equal(HallTaskState.Name, HallScreen);
+        UIPopupAward.Show(AwardConsumeHandler.AddAward([new Award { Type = ITEMTYPE.Money, Para = { 100 } }]));
+        Run();
+        Assert.True(UIPopupAward.HasInstance);
+
+        StartBattle();
+
+        Assert.False(UIPopupAward.HasInstance);
     }
 
     [Fact]

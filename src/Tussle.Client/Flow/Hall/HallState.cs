@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Awards;
 using Tussle.Data.Guilds;
 
 namespace Tussle.Client.Flow;
@@ -135,6 +136,10 @@ public sealed partial class HallState : OnlineState<HallState>
     {
         UIQuestionnaire.DestroyInstance();
         UIPopupChestAward.DestroyInstance();
+
+        // Only the main page takes the award popup down as it is left, so one from another page or a room would stand over
+        // the battle; its awards were applied when they came.
+        UIPopupAward.TakeDown();
         UISettings.DestroyInstance();
         UIModifyUserName.DestroyInstance();
         UIChangePortrait.DestroyInstance();
