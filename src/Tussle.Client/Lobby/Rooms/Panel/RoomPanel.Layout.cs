@@ -24,7 +24,7 @@ public sealed partial class RoomPanel
             TxtNoCorps = EmptyNote("TM_NO_Corps", "Guild").Fill().Hidden());
 
         return Panel(
-            Tabs = Kit.Tabs("Tabs", onTab ?? OnTab, Tab("Friends", "Room_Following", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
+            Tabs = Kit.Tabs("Tabs", onTab ?? OnTab, Tab("Friends", "Fri_Tab_Follow", "Friends"), Tab("Corps", "Room_Guild", "Guild")),
             FriendItemFiller,
             InviteAllBtn = Button("InviteAll", "Room_InviteAll", ButtonKind.Secondary, OnClickInviteAll).TellsWhenOff("NoInviteList"))
             .Named("Invite").Pad(new Padding(12, 12, 12, 18)).Width(296).GrowDown();
