@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
@@ -5,6 +6,7 @@ using Tussle.Data.Awards;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
+using Tussle.Data.Settings;
 using Tussle.Data.Shop;
 using Tussle.Data.Skins;
 using Tussle.Data.Vip;
@@ -88,6 +90,33 @@ public sealed class MallConfirmPanelTests : LobbyTest
         UIHallShopConfirmExpression stampPanel = OpenStampBox();
         Assert.Equal((Kit.Art(ButtonKind.Secondary), Kit.Art(ButtonKind.Main)), roleFaces);
         Assert.Equal(roleFaces, (Face(stampPanel.RSGold), Face(stampPanel.RSDiamond)));
+    }
+
+    // With one face for each currency, the price the balance cannot pay is what tells the two apart: it stands in red,
+    // the payable one in the usual colour, in a role's box and a stamp's box alike.
+    [Theory]
+    [InlineData(0u, 5000u)]
+    [InlineData(1000u, 0u)]
+    [InlineData(1000u, 5000u)]
+    public void EveryBuyBoxWithTwoPricesShowsTheShortOneInRed(uint diamonds, uint gold)
+    {
+        Enter(diamonds, gold);
+        RoleData role = RoleDataMgr.Instance.GetAllRoleDatas()
+            .First(each => each.GetFeeConsume(ITEMTYPE.Money) is not null && each.GetFeeConsume(ITEMTYPE.Diamond) is not null && !each.IsOwn);
+        UIHallShopConfirm.ShowBuyRoleSkin(role.ID, ITEMTYPE.Null, null);
+        UIHallShopConfirmRoleSkin rolePanel = Panel<UIHallShopConfirmRoleSkin>();
+        (Color, Color) roleColours = (PriceColour(rolePanel.RSGold), PriceColour(rolePanel.RSDiamond));
+        (bool, bool) rolePayable = (gold >= role.GetCurFee(ITEMTYPE.Money), diamonds >= role.GetCurFee(ITEMTYPE.Diamond));
+        UIHallShopConfirm.Instance.Close();
+
+        UIHallShopConfirmExpression stampPanel = OpenStampBox();
+        Assert.Equal((Expected(rolePayable.Item1), Expected(rolePayable.Item2)), roleColours);
+        Assert.Equal((Expected(Payable(stampPanel.RSGold, gold)), Expected(Payable(stampPanel.RSDiamond, diamonds))),
+            (PriceColour(stampPanel.RSGold), PriceColour(stampPanel.RSDiamond)));
+
+        static Color Expected(bool enough) => GlobalConfig.Instance.GetTokenColor(enough);
+        static Color PriceColour(UIBuyButton price) => price.TxtCurValue!.Color;
+        static bool Payable(UIBuyButton price, uint balance) => balance >= uint.Parse(price.TxtCurValue!.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     }
 
     // A stamp stands on the buy box's stage and in the new stamp's window as large as a role's figure and a card do there.
