@@ -2,6 +2,9 @@ namespace Tussle.Data.Guilds;
 
 public sealed partial class CorpsManager
 {
+    /// <summary>Seconds for which a mate's record, once fetched, stands for his chat lines.</summary>
+    private const float SenderRecordAge = 30;
+
     /// <summary>True for a successful response; a failed one shows the text of its code and changes nothing.</summary>
     private static bool Succeeded(CSTcpMsg msg)
     {
@@ -303,10 +306,18 @@ public sealed partial class CorpsManager
         AskSenderAnew(chat);
     }
 
-    /// <summary>A mate's line is drawn with his cached record; asking for it again shows the level he speaks at now.</summary>
+    /// <summary>
+    /// A mate's line is drawn with his cached record; asking for it again shows the level he speaks at now. A mate who
+    /// writes line after line is asked for once in a while, not for each line.
+    /// </summary>
     private void AskSenderAnew(CSNtfCorpsChat chat)
     {
-        if (chat.Type == CORPSCHATTYPE.Null && chat.Para.FirstOrDefault() is { } senderId && senderId != Self.UserId)
+        if (chat.Type != CORPSCHATTYPE.Null || chat.Para.FirstOrDefault() is not { } senderId || senderId == Self.UserId)
+        {
+            return;
+        }
+
+        if (PlayerInfoManager.Instance.GetPlayerInfo(senderId) is { } sender && sender.IsBaseInfoOlderThan(SenderRecordAge))
         {
             PlayerInfoManager.Instance.ReqPlayerBaseInfo(senderId);
         }

@@ -80,8 +80,11 @@ public sealed partial class PlayerInfo
     /// <summary>Asking for pieces is switched off in this version of the lobby.</summary>
     public bool IsBlagRune => false;
 
-    public bool IsBaseInfoOutOfDate =>
-        !Mask.HasFlag(PlayerInfoMask.Basic) || Clock.RealTime - _lastBaseInfoReqTime > BaseInfoUpdateInterval;
+    public bool IsBaseInfoOutOfDate => IsBaseInfoOlderThan(BaseInfoUpdateInterval);
+
+    /// <summary>Whether the record is missing or was filled more than the given seconds ago.</summary>
+    public bool IsBaseInfoOlderThan(float seconds) =>
+        !Mask.HasFlag(PlayerInfoMask.Basic) || Clock.RealTime - _lastBaseInfoReqTime > seconds;
 
     public bool IsRuneBlagOutOfDate => Clock.RealTime - _lastRuneBlagReqTime > RuneBlagUpdateInterval;
 

@@ -198,7 +198,6 @@ public sealed class GuildMembersTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.Equal("", account.CorpsId));
     }
 
-    /// <summary>The player holds the job in a guild of three: Kestrel the captain (or vice captain), the player and Wren.</summary>
     [Fact]
     public void AMateWhoLevelledUpSinceTheGuildWasOpenedShowsHisNewLevelOnTheNextOpeningAndInHisNextLine()
     {
@@ -214,11 +213,21 @@ public sealed class GuildMembersTests : LobbyTest
         Click("Tab1");
         StepUntil(() => Row("Wren").Level.Value == "21", maxSeconds: 10);
 
+        Run(seconds: 31);
         Server.Edit(wrenId, (_, wren) => wren.Level = 22);
-        Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { wrenId, "hello" } } });
+        SayInGuild(wrenId, "hello");
         StepUntil(() => PlayerInfoManager.Instance.GetPlayerInfo(wrenId)!.Level == 22, maxSeconds: 10);
+
+        // A mate who writes on a few seconds later is not asked for again with each line.
+        Run(seconds: 3);
+        SayInGuild(wrenId, "again");
+        Assert.False(PlayerInfoManager.Instance.IsRequestingPlayerBaseInfo(wrenId));
     }
 
+    private void SayInGuild(string senderId, string words) =>
+        Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { senderId, words } } });
+
+    /// <summary>The player holds the job in a guild of three: Kestrel the captain (or vice captain), the player and Wren.</summary>
     private void OpenMembers(CORPSMEMBERTYPE job)
     {
         EnterLobby((work, account) =>
