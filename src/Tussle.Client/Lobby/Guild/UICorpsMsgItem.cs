@@ -132,6 +132,16 @@ public sealed class UICorpsMsgItem : Component, ITemplateRoot
         face.At(side, Left ? 8 : -8, -6);
         who.At(side, Left ? FaceRoom : -FaceRoom, -2).Height(18);
         who.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = Left ? Alignment.MiddleLeft : Alignment.MiddleRight;
+
+        // As in the other chats, the level stands on the outer side: "Lv 2 Wren" at the left, "Pebble Lv 7" at the right.
+        if (Left)
+        {
+            Name.Node.SetAsLastSibling();
+        }
+        else
+        {
+            Name.Node.SetAsFirstSibling();
+        }
         MsgBg.Fill(Left ? new Padding(FaceRoom, FarSide, 22, 4) : new Padding(FarSide, FaceRoom, 22, 4));
     }
 }

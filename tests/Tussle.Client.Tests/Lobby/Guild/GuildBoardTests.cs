@@ -51,6 +51,8 @@ public sealed class GuildBoardTests : LobbyTest
         Assert.Equal(("<b>hello</b>", false, "Wren"), (other.MsgText.Value, other.MsgText.RichText, other.Name.Value));
         Assert.Equal(wren, other.Sender?.UserId);
         Assert.Equal([Words("Chat_Lv"), "10", "Wren"], TextsOf(other.Node.Find("Who")!));
+        UICorpsMsgItem own = rows[6].GetComponent<UICorpsMsgItem>()!;
+        Assert.Equal([own.Name.Value, Words("Chat_Lv"), own.Level.Value], TextsOf(own.Node.Find("Who")!));
     }
 
     [Fact]
