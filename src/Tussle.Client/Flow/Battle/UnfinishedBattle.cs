@@ -32,7 +32,10 @@ public sealed record UnfinishedBattle(string UserId, uint BattleId, GameMode Mod
     /// <summary>Whether closing the game now would leave a battle on another game's server, which plays on without the player.</summary>
     public static bool IsJoinedUnderWay => _joinedBattleId != 0;
 
-    /// <summary>Notes the battle as under way while it runs on the game's own server; a closed game leaves the note.</summary>
+    /// <summary>
+    /// Notes the battle as under way: one on the game's own server in a file that a closed game leaves behind, one on another
+    /// game's server only while this game runs.
+    /// </summary>
     public static void Note(GameCreateInfo info)
     {
         if (!info.UseNetwork)
