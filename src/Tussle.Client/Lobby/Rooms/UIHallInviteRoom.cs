@@ -73,14 +73,24 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
         }
         else if (!Team.IsValid && mCurMode is InviteSource.Standard or InviteSource.Challenge)
         {
-            // The server takes "no mode" for the challenge of the week.
-            Team.ReqCreateRoom(mCurMode == InviteSource.Standard ? PVPMODE.Normal : PVPMODE.ModeMax, SendMsg, text);
+            Team.ReqCreateRoom(ModeToOpen(), SendMsg, text);
         }
         else
         {
             SendMsg(text);
         }
     }
+
+    /// <summary>
+    /// A challenge room is opened in the challenge whose screen the player is on: "no mode" would be the week's challenge, which
+    /// for a player on the Last Stand screen in a Survival week is a room of one, full to every friend who answers.
+    /// </summary>
+    private PVPMODE ModeToOpen() => mCurMode switch
+    {
+        InviteSource.Standard => PVPMODE.Normal,
+        _ when Team.Mode is PVPMODE.Pve or PVPMODE.ModeEscapeKill => Team.Mode,
+        _ => PVPMODE.ModeMax,
+    };
 
     private void SendMsg(string des)
     {

@@ -404,7 +404,7 @@ public sealed class RoomTests : LobbyTest
     }
 
     [Fact]
-    public void AtNightTheLastStandIsOpenAndItsWorldInviteAsksForTheWeeksRoomBeforePostingIt()
+    public void AtNightTheLastStandIsOpenAndItsWorldInviteOpensALastStandRoomThatAFriendJoins()
     {
         Server.Hall.Feature<CalendarFeature>().PveOpenTime = new() { BegTime = "20:00:00", EndTime = "02:00:00" };
         Server.Time.Date = new DateTimeOffset(2027, 3, 10, 23, 0, 0, TimeSpan.Zero);
@@ -417,18 +417,23 @@ public sealed class RoomTests : LobbyTest
         Assert.True(window.BtnStart.Interactable);
         Assert.Equal(Words("PveEndLeftTime", Util.TimeToString(3 * 3600, 2, true)), window.TxtOpenTimer.Value);
         Assert.False(Team.IsValid);
+        Assert.Equal(PVPMODE.ModeEscapeKill, HallChallengeModeState.CurrentMode);
 
         Click(window.Room.InviteWorldBtn!);
         Run();
         Click("Send");
         Run(seconds: 1);
 
-        // The room is asked for without a mode, which the server takes for the week's challenge.
+        // The room is the Last Stand shown, even in a week whose challenge is Survival, whose room holds one player.
         Assert.True(Team.IsValid);
-        Assert.Equal(PVPMODE.ModeMax, Team.Mode);
+        Assert.Equal(PVPMODE.Pve, Team.Mode);
         InviteInfo? posted = PlatformJson.TryRead<InviteInfo>(Assert.Single(bob.TakeAll(CSMsgID.NtfWorldChat)).WorldChat.Content);
         Assert.Equal(3, posted?.RoomType);
         Assert.Equal((int)Team.TeamId, posted?.RoomId);
+        CSRspJoinTeam joined = bob.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Team.TeamId } }).JoinTeam;
+        Assert.Equal((PVPMODE.Pve, 2u), (joined.Mode, joined.SelfSlot));
+        Run(seconds: 1);
+        Assert.Equal([UserId, bob.Id], Team.PlayerIdList);
 
         ShowAtServerTime(new DateTime(2027, 3, 11, 1, 59, 59));
         Assert.True(window.BtnStart.Interactable);
