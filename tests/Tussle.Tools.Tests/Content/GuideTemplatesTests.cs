@@ -14,7 +14,10 @@ public sealed class GuideTemplatesTests : EngineTest
     public void AViewMadeFromATemplateIsFoundByItsTemplatesNameWithOrWithoutTheClonesSuffix(string path, bool found)
     {
         RuntimeHelpers.RunModuleConstructor(typeof(UIHallRoleInfoDetail).Module.ModuleHandle);
+        GuideTemplates templates = GuideTemplates.Build();
 
-        Assert.Equal(found, GuideTemplates.Build().Resolves(path));
+        // A step's path and a guard's test for the window it stands in name the view alike.
+        Assert.Equal(found, templates.Resolves(path));
+        Assert.Equal(found, templates.HasWindow(path));
     }
 }

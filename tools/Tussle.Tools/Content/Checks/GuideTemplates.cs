@@ -42,7 +42,7 @@ public sealed class GuideTemplates
     /// </summary>
     public bool Resolves(string path)
     {
-        string[] parts = path.TrimStart('?').Split('/').Select(WithoutCloneSuffix).ToArray();
+        string[] parts = NamesOf(path);
         if (parts.Length > 1 && uint.TryParse(parts[^1], out _))
         {
             parts = parts[..^1];
@@ -52,12 +52,14 @@ public sealed class GuideTemplates
         return _roots.Any(root => Named(root, parts[0]).Any(first => rest.Length == 0 || first.Find(rest) is not null));
     }
 
-    /// <summary>Whether a template's root has the name at the start of the path.</summary>
+    /// <summary>Whether a template's root has the name at the start of the path, with or without the clone's suffix.</summary>
     public bool HasWindow(string path)
     {
-        string first = path.TrimStart('?').Split('/')[0];
+        string first = NamesOf(path)[0];
         return _roots.Any(root => root.Name == first);
     }
+
+    private static string[] NamesOf(string path) => path.TrimStart('?').Split('/').Select(WithoutCloneSuffix).ToArray();
 
     private static string WithoutCloneSuffix(string name) =>
         name.EndsWith(Cloning.NameSuffix, StringComparison.Ordinal) ? name[..^Cloning.NameSuffix.Length] : name;
