@@ -6,7 +6,7 @@ public sealed partial class HallTeamInfo
 {
     private const float LeaveLockSeconds = 5;
 
-    /// <summary>Raised with the id of a room that could not be joined because it has closed.</summary>
+    /// <summary>Raised with the id of a room that has closed: a join found it closed, or the player left it with nobody in it.</summary>
     public event Action<int>? InviteDeleteCallback;
 
     /// <summary>Raised after a room has been joined.</summary>
@@ -167,6 +167,7 @@ public sealed partial class HallTeamInfo
 
     private void DropTeam(bool leaveScreen)
     {
+        ForgetRoomIfLeftEmpty(nextTeamId: 0);
         ClearTeam();
         if (leaveScreen)
         {

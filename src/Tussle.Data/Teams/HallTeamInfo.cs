@@ -135,6 +135,7 @@ public sealed partial class HallTeamInfo
 
     public void JoinTeam(CSRspJoinTeam info)
     {
+        ForgetRoomIfLeftEmpty(info.TeamId);
         MAPTYPE shownMode = _mapType;
         ClearData();
         IsValid = true;
@@ -243,6 +244,11 @@ public sealed partial class HallTeamInfo
 
     private void Found(PVPMODE mode, uint teamId, bool onServer)
     {
+        if (onServer)
+        {
+            ForgetRoomIfLeftEmpty(teamId);
+        }
+
         MAPTYPE shownMode = _mapType;
         ClearData();
         Mode = mode;
@@ -251,6 +257,18 @@ public sealed partial class HallTeamInfo
         Promote(Self.UserId);
         PlaceDic[CaptainSlot] = Self.UserId;
         AnnounceNewTeam(shownMode);
+    }
+
+    /// <summary>
+    /// The server closes a room behind its last player, whether the player left it or went to another room. The invitations to
+    /// it that the player posted would then lead nowhere, and go at once, as those of a room that a join found closed do.
+    /// </summary>
+    private void ForgetRoomIfLeftEmpty(uint nextTeamId)
+    {
+        if (IsValid && TeamId != 0 && TeamId != nextTeamId && PlayerIdList.TrueForAll(id => id == Self.UserId))
+        {
+            InviteDeleteCallback?.Invoke((int)TeamId);
+        }
     }
 
     private void Promote(string? captain)

@@ -1,3 +1,4 @@
+using Tussle.Data.Chat;
 using Tussle.Data.Player;
 using Tussle.Data.Seams;
 using Tussle.Data.Teams;
@@ -84,6 +85,39 @@ public sealed class TeamRoomTests : OnlineTest
         StepSeconds(5.5f);
         Assert.False(Feedback.IsInputLocked);
     }
+
+    [Fact]
+    public void TheOwnInvitationsGoOnceTheRoomClosesBehindThePlayerAndStayWhileAnotherHoldsIt()
+    {
+        uint heldByBob = PostFromANewRoom();
+        BobJoins();
+        Team.ReqLeaveTeam();
+        Run();
+
+        uint leftAlone = PostFromANewRoom();
+        Team.ReqLeaveTeam();
+        Run();
+
+        // Opening another room closes the one the player was alone in as well.
+        uint leftForAnother = PostFromANewRoom();
+        uint open = PostFromANewRoom();
+
+        Assert.Equal([heldByBob, open], PostedRooms());
+        Assert.Equal(RESULT.TeamDismissed, _bob.Ask(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = leftAlone } }).ErrCode);
+        Assert.Equal(RESULT.TeamDismissed, _bob.Ask(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = leftForAnother } }).ErrCode);
+    }
+
+    private uint PostFromANewRoom()
+    {
+        Team.ReqCreateRoom(PVPMODE.Custom);
+        Run();
+        ChatMgr.Instance.sendMsgToServer("Come and play", (int)Team.TeamId, roomType: 1);
+        Run();
+        return Team.TeamId;
+    }
+
+    private static List<uint> PostedRooms() =>
+        [.. Enumerable.Range(0, ChatMgr.Instance.InviteChatCnt).Select(index => (uint)ChatMgr.Instance.GetInviteInfoByIdx(index).RoomId)];
 
     private void BobJoins()
     {
