@@ -107,6 +107,22 @@ public sealed class TeamRoomTests : OnlineTest
         Assert.Equal(RESULT.TeamDismissed, _bob.Ask(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = leftForAnother } }).ErrCode);
     }
 
+    [Fact]
+    public void JoiningAnotherRoomFromOneWithOnlyAComputerBesideThePlayerTakesItsInvitationsAway()
+    {
+        uint bobsRoom = _bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        uint withAComputer = PostFromANewRoom();
+        Team.ReqAddRotot(bAbv: false);
+        Run();
+
+        Team.ReqJoinTeam(bobsRoom);
+        Run();
+
+        Assert.Equal(bobsRoom, Team.TeamId);
+        Assert.Empty(PostedRooms());
+        Assert.Equal(RESULT.TeamDismissed, _bob.Ask(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = withAComputer } }).ErrCode);
+    }
+
     private uint PostFromANewRoom()
     {
         Team.ReqCreateRoom(PVPMODE.Custom);
