@@ -117,11 +117,15 @@ public abstract class WorldTest : WindowTest
         ((int)first.SortingLayer, first.SortingOrder, -first.Node.WorldMatrix.M43)
             .CompareTo(((int)second.SortingLayer, second.SortingOrder, -second.Node.WorldMatrix.M43)) < 0;
 
-    /// <summary>Where a hero's body stands in the world: from its feet up to its health bar, as wide as the bar.</summary>
+    /// <summary>
+    /// Where a hero's body stands in the world: from its feet up to where its health bar rests over its head, as wide as the
+    /// bar. The bar goes with the name where the name steps aside or up, and the body stays.
+    /// </summary>
     protected static Rect BodyRect(Entity hero)
     {
         var bar = BarRect(hero);
-        return Rect.FromMinMax(new Vector2(bar.XMin, hero.PerformerCtrl.CurPos.Y), new Vector2(bar.XMax, bar.YMin));
+        var moved = new Vector2(hero.PerformerCtrl.HudNameShift, hero.PerformerCtrl.HudNameLift);
+        return Rect.FromMinMax(new Vector2(bar.XMin - moved.X, hero.PerformerCtrl.CurPos.Y), new Vector2(bar.XMax - moved.X, bar.YMin - moved.Y));
     }
 
     /// <summary>Keeps a hero at a place and the own hero where it stands, for as long as the names take to settle.</summary>

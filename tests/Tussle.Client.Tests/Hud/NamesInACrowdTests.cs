@@ -411,7 +411,7 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(name.YMin >= height, $"The name {name} of a hero over the screen's top at {OnScreen(spot, Vector3.Zero).Y} shows under it.");
     }
 
-    // A mate struck down on the own hero's spot lay there for a moment with its name still stepped up over the own hero's, and
+    // A mate struck down on the own hero's spot lay there for a moment with its name still stepped clear of the own hero's, and
     // read as naming it: the name goes as the hero falls, and comes back with it.
     [Theory]
     [InlineData(1280, 720)]
@@ -420,7 +420,8 @@ public sealed class NamesInACrowdTests : WorldTest
     {
         var mate = LoadTheOwnTeamInRealRoles(width, height)[0];
         HoldFor40Frames(mate, Host.Transform2D.Pos);
-        Assert.True(IsNameDrawn(mate) && mate.PerformerCtrl.HudNameLift > 0, "The mate's name on the own hero's spot did not step up.");
+        var hasStepped = mate.PerformerCtrl.HudNameLift > 0 || Math.Abs(mate.PerformerCtrl.HudNameShift) > 0;
+        Assert.True(IsNameDrawn(mate) && hasStepped, "The mate's name on the own hero's spot did not step clear of the own hero's.");
 
         mate.Unit!.GoDie(DeathReason.Hp, causer: null);
         Step(3);
@@ -582,7 +583,7 @@ public sealed class NamesInACrowdTests : WorldTest
 
     /// <summary>
     /// What lies on what among the names and bars drawn over a crowd. A name kept near its hero in a knot too tight to stand
-    /// clear may lie over another's name or bar, shown faintly so that both read.
+    /// clear may lie over another's name or bar, shown faintly with its own bar so that both read.
     /// </summary>
     private static IEnumerable<string> Overlaps(Entity[] crowd)
     {
@@ -607,11 +608,17 @@ public sealed class NamesInACrowdTests : WorldTest
                 }
             }
 
-            foreach (var other in crowd.Where(other => other != names[i].Hero && IsBarDrawn(other)))
+            // A faint name's bar stands under it, as faint.
+            foreach (var other in crowd.Where(other => other != names[i].Hero && IsBarDrawn(other) && !IsPressedIn(other)))
             {
                 if (names[i].Name.Overlaps(BarRect(other)))
                 {
                     yield return $"the name {names[i].Name} lies on the bar {BarRect(other)}";
+                }
+
+                if (IsBarDrawn(names[i].Hero) && BarRect(names[i].Hero).Overlaps(BarRect(other)))
+                {
+                    yield return $"the bars {BarRect(names[i].Hero)} and {BarRect(other)} lie on each other";
                 }
             }
 

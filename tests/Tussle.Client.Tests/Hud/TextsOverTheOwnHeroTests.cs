@@ -26,8 +26,8 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
 
     // Each text is watched over its whole flight, from its pop to its fade; texts shown together stay apart, and all of them
     // under the mode's bar, at home in the born point's top row, out on the field with the hero in the screen's middle, and at
-    // the map's upper edge, where the camera stops short of following and the own name steps down under the mode's bar,
-    // beside the hero's body, where a word rising from the feet would pass.
+    // the map's upper edge, where the camera stops short of following and the own name steps down under the mode's bar with
+    // the bar under it, beside the hero's body, where a word rising from the feet would pass.
     [Theory]
     [MemberData(nameof(Texts))]
     public void ATextOverTheOwnHeroLiesOnNeitherItsNameNorItsBar(string texts, int width, int height, string place)
@@ -52,9 +52,11 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
             StepSeconds(2);
             Assert.True(Host.PerformerCtrl.HudNameLift < -1, $"The own name stands {Host.PerformerCtrl.HudNameLift} over its rest.");
 
-            // The bar stays over the head, beyond the screen's upper edge.
+            // The bar goes with the name, just under it, in sight.
             var top = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(0, Tussle.Engine.Scene.Screen.Height, 0)).Y;
-            Assert.True(BarRect(Host).YMin > top, $"The bar {BarRect(Host)} shows under the screen's upper edge {top}.");
+            var (bar, name) = (BarRect(Host), OutlinedNameRect(Host));
+            Assert.True(bar.YMax < top, $"The bar {bar} stays beyond the screen's upper edge {top}.");
+            Assert.True(bar.YMax <= name.YMin && name.YMin - bar.YMax < name.Height, $"The bar {bar} stands apart from the name {name}.");
         }
 
         foreach (var text in texts.Split(' '))
@@ -75,7 +77,7 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
             foreach ((string words, Rect shown) in shownTexts)
             {
                 Assert.False(shown.Overlaps(name), $"Frame {frame}: '{words}' {shown} lies on the own name {name}.");
-                Assert.False(!underTheBar && shown.Overlaps(bar), $"Frame {frame}: '{words}' {shown} lies on the own bar {bar}.");
+                Assert.False(shown.Overlaps(bar), $"Frame {frame}: '{words}' {shown} lies on the own bar {bar}.");
                 float ceiling = FieldTopPiece.CeilingOver(shown.XMin, shown.XMax, isName: false);
                 Assert.True(shown.YMax <= ceiling, $"Frame {frame}: '{words}' {shown} passes under the mode's bar at {ceiling}.");
                 foreach ((string otherWords, Rect other) in shownTexts.Where(other => other.Words != words))

@@ -84,7 +84,7 @@ public sealed class CarriedHenTests : WorldTest
 
         if (heroes > 2 || apart == 0)
         {
-            Assert.True(crowd.Any(hero => hero.PerformerCtrl.HudNameLift > 0), "No name in the crowd stepped up.");
+            Assert.True(crowd.Any(hero => hero.PerformerCtrl.HudNameLift > 0 || Math.Abs(hero.PerformerCtrl.HudNameShift) > 0), "No name in the crowd stepped clear.");
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>The space between names that stand side by side, wider than a space between words, so that they read as two names.</summary>
     private const float NameGapBeside = 0.12f;
 
+    /// <summary>How far one thing may reach into another, in the battle's world, and still only touch it.</summary>
+    private const float Touching = 0.001f;
+
     /// <summary>How far from its hero's figure a name's middle may stand, as a share of the screen's height.</summary>
     private const float FarthestShareOfTheScreen = 0.1f;
 
@@ -62,6 +65,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private bool _playHurtAnim;
     private int _clipIconIdx = -1;
     private Vector3? _nameRest;
+    private Vector3? _barRest;
+    private Vector3? _reloadRest;
+    private MeshRenderer[]? _barPieces;
     private float _nameWidth;
 
     /// <summary>
@@ -116,6 +122,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _unit = null;
         _shownHost = null;
         NamesShown.Remove(this);
+        PutTheBarBack();
     }
 
     public void UpdatePresentation()
@@ -188,6 +195,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             NameNode?.SetActive(false);
             NamesShown.Remove(this);
+            PutTheBarBack();
             return;
         }
 
@@ -215,6 +223,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         _nameRest ??= NameNode.LocalPosition;
+        _barRest ??= HpNode.LocalPosition;
+        _reloadRest ??= ReloadNode?.LocalPosition;
         Vector3 rest = RestingName();
         float rise = RiseOverTheScreensFoot(rest);
         float lift = StepClearOfCrowd(rest, new Vector2(0, rise), Way.Up).Y;
@@ -238,7 +248,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         if (Feet(rest) >= top)
         {
             ShowPressedIn(false);
-            NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+            PlaceName(shift, lift);
             return;
         }
 
@@ -304,7 +314,32 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         ShowPressedIn(isPressedIn);
-        NameNode.LocalPosition = _nameRest.Value + new Vector3(shift, lift, 0);
+        PlaceName(shift, lift);
+    }
+
+    /// <summary>
+    /// Sets the name so far beside and over its rest, and the health bar with it, just under it as it rests over the head:
+    /// in a crowd on one spot the bars would lie on one another, and a player could not tell whose bar is whose.
+    /// </summary>
+    private void PlaceName(float shift, float lift)
+    {
+        NameNode!.LocalPosition = _nameRest!.Value + new Vector3(shift, lift, 0);
+        PlaceBarUnderTheName(new Vector2(shift, lift));
+    }
+
+    /// <summary>Sets the health bar and the reload gauge under it so far beside and over where they rest over the head.</summary>
+    private void PlaceBarUnderTheName(Vector2 offset)
+    {
+        Vector3 moved = new(offset.X, offset.Y, 0);
+        if (_barRest is { } bar)
+        {
+            HpNode.LocalPosition = bar + moved;
+        }
+
+        if (_reloadRest is { } reload && ReloadNode is not null)
+        {
+            ReloadNode.LocalPosition = reload + moved;
+        }
     }
 
     /// <summary>
@@ -354,6 +389,31 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             outline.Opacity = opacity;
         }
+
+        ShowBar(opacity);
+    }
+
+    /// <summary>Draws the health bar so opaque: faintly with its name where the two lie over another's.</summary>
+    private void ShowBar(float opacity)
+    {
+        _barPieces ??= [.. HpNode.GetComponentsInChildren<MeshRenderer>(includeInactive: true)];
+        Color tint = Color.White with { A = opacity };
+        foreach (MeshRenderer piece in _barPieces)
+        {
+            piece.Color = tint;
+        }
+
+        if (UltimateSkillNode?.GetComponent<SpriteRenderer>() is { } ultimate)
+        {
+            ultimate.Color = tint;
+        }
+    }
+
+    /// <summary>Sets the health bar back over the head, whole, as where its name is not shown.</summary>
+    private void PutTheBarBack()
+    {
+        PlaceBarUnderTheName(Vector2.Zero);
+        ShowBar(1);
     }
 
     /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world: a tenth of the screen's height,
@@ -406,7 +466,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return 0;
         }
 
-        return BarTop() <= foot ? foot - ReachAbove() - rest.Y : lowest - bottom;
+        return HeadTop() <= foot ? foot - ReachAbove() - rest.Y : lowest - bottom;
     }
 
     /// <summary>
@@ -495,9 +555,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private float AwayFromFigure(Vector2 point)
     {
         float half = BarWidth() / 2;
-        float middle = HpNode.Position.X;
-        Vector2 lowest = new(middle - half, Feet(HpNode.Position));
-        Vector2 highest = new(middle + half, BarTop());
+        Vector3 head = BarRest();
+        Vector2 lowest = new(head.X - half, Feet(head));
+        Vector2 highest = new(head.X + half, HeadTop());
         return Vector2.Distance(point, Vector2.Clamp(point, lowest, highest));
     }
 
@@ -579,16 +639,16 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                     offset = PastBody(other, rest, offset, way, direction);
                 }
 
-                // A name shown later steps clear of this one, so of a later hero only the bar, which stays where it is, is
+                // A name shown later steps clear of this one with the bar under it, so a later hero's name and bar are not
                 // stepped past. An earlier hero's bar may reach wider than its name, so it is stepped past on its own too.
-                if (other.BarDrawn && CoversBar(other, rest.Y + offset.Y, offset.X))
-                {
-                    offset = PastBar(other, rest, offset, way, direction);
-                }
-
                 if (isLater)
                 {
                     continue;
+                }
+
+                if (other.BarDrawn && CoversBar(other, rest.Y + offset.Y, offset.X))
+                {
+                    offset = PastBar(other, rest, offset, way, direction);
                 }
 
                 if (other.DrawnName is { } theirs && Covers(other, rest.Y + offset.Y, theirs.Position, offset.X))
@@ -609,7 +669,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>Where the name stands over its rest just past another hero's health bar, going one way.</summary>
     private Vector2 PastBar(UnitHud other, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
     {
-        Way.Up => offset with { Y = other.BarTop() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Up => offset with { Y = other.BarTop() - (rest.Y - PlateBelow()) + NameGap },
         Way.Down => offset with { Y = other.BarBottom() - ReachAbove() - NameGap - rest.Y },
         _ => offset with { X = Beside(other.HpNode.Position.X, other.BarWidth(), direction) - rest.X },
     };
@@ -617,7 +677,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>Where the name stands over its rest just past another hero's name, standing at a place, going one way.</summary>
     private Vector2 PastName(UnitHud other, Vector3 theirs, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
     {
-        Way.Up => offset with { Y = theirs.Y + other.ReachAbove() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Up => offset with { Y = theirs.Y + other.ReachAbove() - (rest.Y - PlateBelow()) + NameGap },
         Way.Down => offset with { Y = other.LowestUnder(theirs) - ReachAbove() - NameGap - rest.Y },
         _ => offset with { X = Beside(theirs.X, other.BlockWidth, direction) - rest.X },
     };
@@ -625,9 +685,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>Where the name stands over its rest just past a hero's body, from its feet up to its health bar, going one way.</summary>
     private Vector2 PastBody(UnitHud hero, Vector3 rest, Vector2 offset, Way way, float direction) => way switch
     {
-        Way.Up => offset with { Y = hero.BarBottom() - (rest.Y - ReachBelow()) + NameGap },
+        Way.Up => offset with { Y = hero.HeadBottom() - (rest.Y - PlateBelow()) + NameGap },
         Way.Down => offset with { Y = hero.Feet(rest) - ReachAbove() - NameGap - rest.Y },
-        _ => offset with { X = Beside(hero.HpNode.Position.X, hero.BarWidth(), direction) - rest.X },
+        _ => offset with { X = Beside(hero.BarRest().X, hero.BarWidth(), direction) - rest.X },
     };
 
     /// <summary>Where the name's middle stands just beside something as wide, with its middle at a place, on one side of it.</summary>
@@ -754,9 +814,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         float half = BarWidth() / 2;
-        Vector3 middle = HpNode.Position;
+        Vector3 middle = BarRest();
         Vector3 lowest = new(middle.X - half, feet.Position.Y, middle.Z);
-        Vector3 highest = new(middle.X + half, BarTop(), middle.Z);
+        Vector3 highest = new(middle.X + half, HeadTop(), middle.Z);
         return OnScreen(camera, lowest, highest).Overlaps(screen);
     }
 
@@ -775,7 +835,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
             Rect bar = hud.HpRatio.Bounds;
             Vector3 scale = hud.HpNode.WorldScale;
-            Vector3 middle = hud.HpNode.Position;
+            Vector3 middle = hud.BarRest();
             Vector3 lowest = new(middle.X + (bar.Min.X * scale.X), feet.Position.Y, middle.Z);
             Vector3 highest = new(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Min.Y * scale.Y), middle.Z);
             bodies.Add(OnScreen(camera, lowest, highest));
@@ -868,7 +928,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         Vector3 mine = RestingName();
         return Math.Abs(mine.X + shift - theirs.X) < (BlockWidth + other.BlockWidth) / 2
-            && height - ReachBelow() < theirs.Y + other.ReachAbove()
+            && height - PlateBelow() < theirs.Y + other.ReachAbove()
             && other.LowestUnder(theirs) < height + ReachAbove();
     }
 
@@ -877,20 +937,24 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         Vector3 mine = RestingName();
         Vector3 bar = other.HpNode.Position;
-        return Math.Abs(mine.X + shift - bar.X) < (_nameWidth + other.BarWidth()) / 2
-            && height - ReachBelow() < other.BarTop()
+        return Math.Abs(mine.X + shift - bar.X) < (BlockWidth + other.BarWidth()) / 2
+            && height - PlateBelow() < other.BarTop()
             && other.BarBottom() < height + ReachAbove();
     }
 
     /// <summary>
-    /// Whether this name and what stands over it, at a height and moved sideways so far, would lie over a hero's body: from its
-    /// feet up to its health bar, as wide as the bar.
+    /// Whether this name, what stands over it and the bar under it, at a height and moved sideways so far, would lie over a
+    /// hero's body: from its feet up to where its health bar rests, as wide as the bar. Asked for, the name alone is counted.
     /// </summary>
-    private bool CoversBody(UnitHud hero, float height, float shift = 0)
+    private bool CoversBody(UnitHud hero, float height, float shift = 0, bool isNameAlone = false)
     {
         Vector3 mine = RestingName();
-        return Math.Abs(mine.X + shift - hero.HpNode.Position.X) < (_nameWidth + hero.BarWidth()) / 2
-            && height - ReachBelow() < hero.BarBottom()
+        // The own bar goes with the name, just under it, and so lies on no body of its own; on another hero's body, it would.
+        // A bar resting over the head that another's rests on only touches that hero's body.
+        bool isAlone = isNameAlone || hero == this || !HpNode.ActiveInHierarchy;
+        float below = isAlone ? ReachBelow() : RestingName().Y - HeadBottom() - Touching;
+        return Math.Abs(mine.X + shift - hero.BarRest().X) < (BlockWidth + hero.BarWidth()) / 2
+            && height - below < hero.HeadBottom()
             && hero.Feet(mine) < height + ReachAbove();
     }
 
@@ -899,7 +963,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         foreach (UnitHud other in NamesShown)
         {
-            if (other != this && other.IsOwnHero && other.BarDrawn && CoversBody(other, rest.Y + lift))
+            if (other != this && other.IsOwnHero && other.BarDrawn && CoversBody(other, rest.Y + lift, isNameAlone: true))
             {
                 return true;
             }
@@ -923,8 +987,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>Half the width of the name or of the bar under it, whichever is wider.</summary>
     private float HalfWidth() => (HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth) / 2;
 
-    /// <summary>How wide the name stands with the mode's badge over it: as the wider of the two.</summary>
-    private float BlockWidth => Math.Max(_nameWidth, BadgeWidth);
+    /// <summary>How wide the name stands with the mode's badge over it and the bar under it: as the widest of them.</summary>
+    private float BlockWidth => Math.Max(Math.Max(_nameWidth, BadgeWidth), HpNode.ActiveInHierarchy ? BarWidth() : 0);
 
     private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
 
@@ -932,11 +996,28 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     private float BarBottom() => HpNode.Position.Y + (HpRatio.Bounds.Min.Y * HpNode.WorldScale.Y);
 
+    /// <summary>Where the middle of the health bar rests, over the hero's head, wherever the bar stands with its name.</summary>
+    private Vector3 BarRest() => Node.TransformPoint(_barRest ?? HpNode.LocalPosition);
+
+    /// <summary>How high the top of the hero's figure reaches: the top of the bar where it rests over the head.</summary>
+    private float HeadTop() => BarRest().Y + (HpRatio.Bounds.Max.Y * HpNode.WorldScale.Y);
+
+    /// <summary>Where the hero's body ends under its head: the foot of the bar where it rests.</summary>
+    private float HeadBottom() => BarRest().Y + (HpRatio.Bounds.Min.Y * HpNode.WorldScale.Y);
+
     /// <summary>How low the hero's name, with its middle at a place, and the health bar under it reach.</summary>
-    private float LowestUnder(Vector3 name)
+    private float LowestUnder(Vector3 name) => name.Y - PlateBelow();
+
+    /// <summary>How far the name and the health bar that stands under it, wherever the name stands, reach below its middle.</summary>
+    private float PlateBelow()
     {
-        float lowest = name.Y - ReachBelow();
-        return HpNode.ActiveInHierarchy ? Math.Min(lowest, HpNode.Position.Y - (ReachBelow() / 2)) : lowest;
+        if (!HpNode.ActiveInHierarchy)
+        {
+            return ReachBelow();
+        }
+
+        float barUnderTheName = RestingName().Y - BarRest().Y;
+        return Math.Max(ReachBelow(), barUnderTheName + (ReachBelow() / 2));
     }
 
     /// <summary>How far the name reaches below its middle.</summary>
