@@ -1808,7 +1808,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // With both skill slots full, the card of a skill lying at the hero's feet tells what a swap would give: a rune's badge or
-    // name over its lower left hid its words.
+    // name over its lower left hid its words, and at 1280×720 its upper left corner lay on the own hero's foot.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -1831,6 +1831,12 @@ public sealed class BattleScreenControlsTests : WorldTest
         var plate = Screen.RunesPlate.RectTransform.WorldRect;
         Assert.True(Screen.RunesPlate.ActiveInHierarchy);
         Assert.False(card.Overlaps(plate), $"The card {card} lies on the runes' plate {plate}.");
+
+        // The skill lies at the own hero's feet in the screen's middle, and the card leaves both in sight.
+        var body = BodyRect(Host);
+        var (feet, head) = (OnCanvas(body.Min), OnCanvas(body.Max));
+        var hero = Rect.FromMinMax(Vector2.Min(feet, head), Vector2.Max(feet, head));
+        Assert.False(card.Overlaps(hero), $"The card {card} lies on the own hero {hero}.");
     }
 
     [Fact]

@@ -54,6 +54,14 @@ public sealed partial class UIBattle
     /// </summary>
     private const float SkillCardY = RunesY + UICrystalStateItem.Side + RunesPlateTop + Space.Small;
 
+    /// <summary>
+    /// The card stands right of the own hero in the screen's middle, clear of its body and of the skill lying at its feet, and
+    /// left of the skill buttons' names.
+    /// </summary>
+    private const float SkillCardRight = -234;
+
+    private const float SkillCardWidth = 212;
+
     private static readonly (float X, float Y)[] ThreeSkills = [(-216, 56), (-186, 158), (-92, 206)];
 
     public override Node BuildLayout()
@@ -195,7 +203,7 @@ public sealed partial class UIBattle
             SkillSelectNode = Panel(
                     Row(SkillSelectIcon = IconSlot("Icon", 40), SkillSelectName = Text("Name").Left().Grow()),
                     SkillSelectDesc = Paragraph("Desc", TextSize.Small))
-                .Named("SkillSelect").Width(240).FitContent().At(Alignment.LowerRight, -250, SkillCardY).Ghostly().Hidden(),
+                .Named("SkillSelect").Width(SkillCardWidth).FitContent().At(Alignment.LowerRight, SkillCardRight, SkillCardY).Ghostly().Hidden(),
             BuildItemTray().CenteredAt(Alignment.LowerRight, -414, 42),
             BuildSkillRow(),
             CancelBtn);
