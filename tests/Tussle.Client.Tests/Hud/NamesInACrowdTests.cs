@@ -273,8 +273,11 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>How far a name's middle may stand from its own hero's figure, as a share of the screen's height.</summary>
-    private const float FarthestANameStands = 0.11f;
+    /// <summary>
+    /// How far a name's middle may stand from its own hero's figure, as a share of the screen's height: about as far as a name
+    /// stepped over another with its bar.
+    /// </summary>
+    private const float FarthestANameStands = 0.13f;
 
     /// <summary>How far a name's middle stands from a hero's body and the bar over it.</summary>
     private static float Away(Rect name, Entity hero)

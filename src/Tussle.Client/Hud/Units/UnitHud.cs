@@ -348,7 +348,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// empty ground.
     /// </summary>
     private bool IsNearItsOwnHero(Vector3 rest, Vector2 place) =>
-        AwayFromFigure(new Vector2(rest.X + place.X, rest.Y + place.Y)) <= FarthestFromItsHero();
+        AwayFromFigure(new Vector2(rest.X + place.X, rest.Y + place.Y)) <= FarthestFromItsHero() + BarUnderTheName();
 
     /// <summary>
     /// Where the name stands, beside and over its rest, where clearing the crowd would take it far from its hero: beside its
@@ -417,7 +417,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world: a tenth of the screen's height,
-    /// about as far as a name stepped over one other name over its hero's head.</summary>
+    /// about as far as a name stepped over one other name over its hero's head; as much again as the bar under the name
+    /// reaches below it (<see cref="BarUnderTheName"/>), since a name steps over the other's bar as well.</summary>
     private static float FarthestFromItsHero()
     {
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
@@ -1007,6 +1008,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>How low the hero's name, with its middle at a place, and the health bar under it reach.</summary>
     private float LowestUnder(Vector3 name) => name.Y - PlateBelow();
+
+    /// <summary>How much further the health bar under the name reaches down than the name itself.</summary>
+    private float BarUnderTheName() => PlateBelow() - ReachBelow();
 
     /// <summary>How far the name and the health bar that stands under it, wherever the name stands, reach below its middle.</summary>
     private float PlateBelow()
