@@ -1,5 +1,4 @@
 using Tussle.Data.Seams;
-using Tussle.Engine.Animation;
 
 namespace Tussle.Client.Tests;
 
@@ -103,44 +102,12 @@ public abstract class WindowTest : OnlineTest
     /// <summary>A window's nodes in the order that it draws them: each before its children, siblings first to last.</summary>
     protected static IEnumerable<Node> InDrawOrder(Node node) => [node, .. node.Children.SelectMany(InDrawOrder)];
 
-    /// <summary>
-    /// Where a figure's pictures lie in the canvas: the rectangle around every part that is shown, each turned and scaled as
-    /// its node is. A part's picture is its whole drawing, margins and all; a rig's is its mesh.
-    /// </summary>
+    /// <summary>Where a figure's pictures lie in the canvas (<c>FigureBounds.Measure</c>); some part of it must show.</summary>
     protected static Rect DrawnRect(Node figure)
     {
-        List<Vector3> points = [];
-        foreach (Renderer part in figure.GetComponentsInChildren<Renderer>())
-        {
-            if (part.Enabled && part.Node.ActiveInHierarchy && LocalDrawing(part) is { } drawn)
-            {
-                Vector2[] corners = [drawn.Min, new Vector2(drawn.XMax, drawn.YMin), drawn.Max, new Vector2(drawn.XMin, drawn.YMax)];
-                points.AddRange(corners.Select(corner => part.Node.TransformPoint(new Vector3(corner, 0))));
-            }
-        }
-
-        Assert.NotEmpty(points);
-        return Rect.FromMinMax(
-            new Vector2(points.Min(point => point.X), points.Min(point => point.Y)),
-            new Vector2(points.Max(point => point.X), points.Max(point => point.Y)));
-    }
-
-    private static Rect? LocalDrawing(Renderer part)
-    {
-        switch (part)
-        {
-            case SpriteRenderer { Sprite: { } sprite } picture:
-                Rect drawn = sprite.Bounds;
-                float x = picture.FlipX ? -1 : 1;
-                float y = picture.FlipY ? -1 : 1;
-                return Rect.FromMinMax(
-                    Vector2.Min(drawn.Min * new Vector2(x, y), drawn.Max * new Vector2(x, y)),
-                    Vector2.Max(drawn.Min * new Vector2(x, y), drawn.Max * new Vector2(x, y)));
-            case RigAnimator { Mesh.IsEmpty: false } rig:
-                return rig.Mesh.CalculateBounds();
-            default:
-                return null;
-        }
+        Rect? drawn = FigureBounds.Measure(figure);
+        Assert.NotNull(drawn);
+        return drawn.Value;
     }
 
     // Names such as "Close" occur in many windows, so the topmost window is asked first.

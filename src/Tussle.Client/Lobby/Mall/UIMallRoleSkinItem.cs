@@ -191,6 +191,7 @@ public sealed partial class UIMallRoleSkinItem : Component, ITemplateRoot
         IsCreatingRole = true;
         Util.CreateRoleObj(ref _characterObj, _roleId, _skinId, RoleNode, playIdleShow: false);
         PreviewFigures.ClipToList(_characterObj);
+        Roles.RoleLooks.FitOnStage(RoleNode, _characterObj);
         IsCreatingRole = false;
     }
 

@@ -10,9 +10,38 @@ internal static class RoleLooks
     /// <summary>How big a role stands on a card, in canvas units per map cell.</summary>
     public const float CardFigureScale = 56;
 
-    /// <summary>Where the feet of a role on a card go, from the bottom middle of its stage, so that the whole figure stays in it.</summary>
-    public static Node CardFeet(float lift) =>
-        Anchor("RoleNode").At(Alignment.LowerCenter, -World.PreviewFigures.FeetLeftOfMiddle * CardFigureScale, lift);
+    /// <summary>The room kept between a figure on a card and the edges of its stage.</summary>
+    private const float StageMargin = 3;
+
+    private const float CardFeetX = -World.PreviewFigures.FeetLeftOfMiddle * CardFigureScale;
+
+    /// <summary>Where the feet of a role on a card go, from the bottom middle of its stage, so that most figures stand centred in it.</summary>
+    public static Node CardFeet(float lift) => Anchor("RoleNode").At(Alignment.LowerCenter, CardFeetX, lift);
+
+    /// <summary>
+    /// Stands the figure just made on a card's feet wholly inside the stage around them. One that reaches further to a side
+    /// than the feet's place leaves room for, as the Angler's rod does, moves over until its drawing is centred; one wider or
+    /// taller than the stage is also drawn smaller, its feet on the same floor.
+    /// </summary>
+    public static void FitOnStage(Node feet, Node? figure)
+    {
+        RectTransform place = feet.RectTransform;
+        feet.LocalScale = new Vector3(CardFigureScale);
+        place.AnchoredPosition = place.AnchoredPosition with { X = CardFeetX };
+        if (!figure.IsAlive() || feet.Parent is not { } stage || World.FigureBounds.Measure(figure, stage) is not { } drawn)
+        {
+            return;
+        }
+
+        Rect room = stage.RectTransform.Rect.Inflate(-StageMargin);
+        Vector3 foot = feet.LocalPosition;
+        float shrink = Math.Min(1, Math.Min(room.Width / drawn.Width, (room.YMax - foot.Y) / (drawn.YMax - foot.Y)));
+        float left = foot.X + ((drawn.XMin - foot.X) * shrink);
+        float right = foot.X + ((drawn.XMax - foot.X) * shrink);
+        float shift = left < room.XMin || right > room.XMax ? room.Center.X - ((left + right) / 2) : 0;
+        feet.LocalScale = new Vector3(CardFigureScale * shrink);
+        place.AnchoredPosition += new Vector2(shift, 0);
+    }
 
     /// <summary>A burst of light for a level gained; its clip plays when code asks.</summary>
     public static ClipPlayer LevelUpBurst(float size)

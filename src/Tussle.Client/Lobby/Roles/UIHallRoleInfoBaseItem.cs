@@ -311,6 +311,7 @@ public sealed partial class UIHallRoleInfoBaseItem : Component
         IsCreatingRole = true;
         Util.CreateRoleObj(ref _characterObj, _roleId, _skinId, RoleNode, playIdleShow: false);
         PreviewFigures.ClipToList(_characterObj);
+        RoleLooks.FitOnStage(RoleNode, _characterObj);
         if (_characterObj.IsAlive() && _roleData is { } role)
         {
             PreviewFigures.SetColorTransform(_characterObj, IsAvailable(role) ? Color.White : Unavailable);

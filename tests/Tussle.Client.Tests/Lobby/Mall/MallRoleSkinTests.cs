@@ -134,6 +134,34 @@ public sealed class MallRoleSkinTests : LobbyTest
     private static UIMallRoleSkinItem Cell(uint id) =>
         RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>().First(cell => cell.Id == id && cell.Node.ActiveInHierarchy);
 
+    // The mall's cards stand every role whole inside its stage, as the roster's do.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void EveryRoleOnSaleStandsWholeInsideItsCellsStage(int width, int height)
+    {
+        const uint angler = 112;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        OpenTab(eMallType.Role);
+        Dictionary<uint, string> faults = [];
+        for (int row = 0; row < 6; row++)
+        {
+            RolePage.SVF.ScrollView!.Content!.AnchoredPosition = new Vector2(0, row * UIMallRoleSkinItem.CellHeight);
+            RolePage.SVF.RefreshItems();
+            Run();
+            foreach (UIMallRoleSkinItem cell in RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>())
+            {
+                if (cell.Node.ActiveInHierarchy && cell.Figure is { } figure && figure.IsAlive())
+                {
+                    faults[cell.Id] = Roles.RolePageTests.FigureOutsideItsStage(figure, cell.RoleNode.Parent!);
+                }
+            }
+        }
+
+        Assert.Contains(angler, faults.Keys);
+        Assert.Equal("", string.Join('\n', faults.Values.Where(fault => fault != "")));
+    }
+
     private void OpenTab(eMallType tab)
     {
         EnterLobby((_, account) =>

@@ -165,6 +165,46 @@ public sealed class RolePageTests : LobbyTest
         }
     }
 
+    // A figure that reaches further than most, as the Angler's rod and hook do, still stands whole inside its card's stage.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void EveryRoleStandsWholeInsideItsCardsStage(int width, int height)
+    {
+        const uint angler = 112;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterWithPorter();
+        Click("Roles");
+        Run();
+        UIHallRoleInfoBase roster = Page.Roster!;
+        Dictionary<uint, string> faults = [];
+        for (int row = 0; row < 6; row++)
+        {
+            roster.SVF.ScrollView!.Content!.AnchoredPosition = new Vector2(0, row * UIHallRoleInfoBaseItem.CardHeight);
+            roster.SVF.RefreshItems();
+            Run();
+            foreach (UIHallRoleInfoBaseItem card in roster.GetComponentsInChildren<UIHallRoleInfoBaseItem>())
+            {
+                if (card.Node.ActiveInHierarchy && card.Figure is { } figure && figure.IsAlive())
+                {
+                    faults[card.RoleId] = FigureOutsideItsStage(figure, card.RoleNode.Parent!);
+                }
+            }
+        }
+
+        Assert.Contains(angler, faults.Keys);
+        Assert.Equal("", string.Join('\n', faults.Values.Where(fault => fault != "")));
+    }
+
+    /// <summary>Says where a figure's drawing passes its stage's edges, or nothing.</summary>
+    internal static string FigureOutsideItsStage(Node figure, Node stage)
+    {
+        Rect drawn = DrawnRect(figure);
+        Rect room = stage.RectTransform.WorldRect;
+        bool inside = drawn.XMin >= room.XMin && drawn.XMax <= room.XMax && drawn.YMin >= room.YMin && drawn.YMax <= room.YMax;
+        return inside ? "" : $"{figure.Path} {drawn} passes its stage {room}";
+    }
+
     private static void AssertEveryShownCardHasAFigure(UIHallRoleInfoBase roster) =>
         Assert.All(roster.GetComponentsInChildren<UIHallRoleInfoBaseItem>().Where(card => card.Node.ActiveInHierarchy), card =>
             Assert.True(card.Figure.IsAlive(), $"card {card.RoleId}"));
