@@ -32,7 +32,6 @@ public sealed class TipTests : WindowTest
     [InlineData(new[] { -166f }, -244)]
     [InlineData(new[] { -166f, -244 }, 176)]
     [InlineData(new[] { -166f, -244, 176 }, 0)]
-    [InlineData(new[] { -190f, -244, 176, 0 }, -166)]
     public void AToastStandsWhereItCoversNoButtonThePlayerCanPress(float[] buttonHeights, float toastHeight)
     {
         Show([.. buttonHeights.Select(height => Button($"At{height}", "Yes").At(Alignment.MiddleCenter, y: height))]);
@@ -45,16 +44,34 @@ public sealed class TipTests : WindowTest
 
     /// <summary>
     /// A greyed button, such as the map's rating thumbs once the player has rated it, cannot be pressed but is still read: the
-    /// toast leaves it in view where another place is free, and where none is, it still keeps off the buttons that work.
+    /// toast leaves it in view where another of its places is free.
+    /// </summary>
+    [Fact]
+    public void AToastStandsClearOfAGreyedButtonWhereItCan()
+    {
+        Button greyed = Button("Greyed", "Yes").At(Alignment.MiddleCenter, y: -166);
+        Show(greyed);
+        greyed.Interactable = false;
+
+        UIPopupTips.Show("Glad you liked it!");
+        Run(seconds: 0.5f);
+
+        Assert.Equal(-244, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+    }
+
+    /// <summary>
+    /// Where every one of the toast's places lies on a button, working or greyed, as a bag's chosen tab does above its grid of
+    /// cells, the toast stands at the nearest place on the screen that lies on none.
     /// </summary>
     [Theory]
-    [InlineData(new[] { -166f }, new float[0], -244)]
-    [InlineData(new[] { -166f, -244, 176, 0 }, new float[0], -166)]
-    [InlineData(new[] { -166f, -244 }, new[] { 176f, 0 }, -166)]
-    public void AToastStandsClearOfAGreyedButtonWhereItCan(float[] greyedHeights, float[] liveHeights, float toastHeight)
+    [InlineData(new[] { -166f, -244, 176, 0 }, new float[0])]
+    [InlineData(new[] { -166f, -244 }, new[] { 176f, 0 })]
+    [InlineData(new float[0], new[] { -190f, -244, 176, 0 })]
+    public void AToastWhosePlacesAllLieOnButtonsStandsWhereItLiesOnNone(float[] greyedHeights, float[] liveHeights)
     {
         Button[] greyed = [.. greyedHeights.Select(height => Button($"Greyed{height}", "Yes").At(Alignment.MiddleCenter, y: height))];
-        Show([.. greyed, .. liveHeights.Select(height => Button($"At{height}", "Yes").At(Alignment.MiddleCenter, y: height))]);
+        Button[] live = [.. liveHeights.Select(height => Button($"At{height}", "Yes").At(Alignment.MiddleCenter, y: height))];
+        Show([.. greyed, .. live]);
         foreach (Button button in greyed)
         {
             button.Interactable = false;
@@ -63,7 +80,8 @@ public sealed class TipTests : WindowTest
         UIPopupTips.Show("Glad you liked it!");
         Run(seconds: 0.5f);
 
-        Assert.Equal(toastHeight, Tips.ObjGen.RectTransform.AnchoredPosition.Y);
+        Rect toast = Tips.Bg.RectTransform.WorldRect;
+        Assert.DoesNotContain(greyed.Concat(live), button => button.RectTransform.WorldRect.Overlaps(toast));
     }
 
     /// <summary>

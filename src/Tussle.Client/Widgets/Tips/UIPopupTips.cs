@@ -202,7 +202,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>
     /// Moves the toast to the first of its places that covers no control the player can reach, or the one that covers fewest;
     /// among those, to the one that hides fewest words in front, such as the gold that a purchase brought or Pip's words, and
-    /// then fewest greyed controls.
+    /// then fewest greyed controls. Where each of them covers a control, greyed or not, it looks for a place elsewhere.
     /// </summary>
     public void PlaceToast()
     {
@@ -230,21 +230,71 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             }
         }
 
+        Vector2 chosen;
         if (StepOffPanelEdges(middle, size, bestHeight, fewestCovered, controls, words) is { } offEdges)
         {
-            toast.AnchoredPosition = offEdges;
-            return;
+            chosen = offEdges;
         }
-
-        Vector2 place = middle + new Vector2(0, bestHeight);
-        float aside = StepOffLabels(place, size, controls, words);
-        if (aside == 0)
+        else
         {
-            aside = StepIntoPanel(place, size, controls, words);
+            Vector2 place = middle + new Vector2(0, bestHeight);
+            float aside = StepOffLabels(place, size, controls, words);
+            if (aside == 0)
+            {
+                aside = StepIntoPanel(place, size, controls, words);
+            }
+
+            chosen = new Vector2(aside, bestHeight);
         }
 
-        toast.AnchoredPosition = new Vector2(aside, bestHeight);
+        toast.AnchoredPosition = LeaveTheControls(middle, size, chosen, controls, words);
     }
+
+    /// <summary>
+    /// Where the toast goes when the place chosen for it still lies on a control, greyed or not, such as the bag's chosen tab
+    /// above a grid of cells: the nearest place on the screen that lies on no control, no words and no panel's edge. It stays
+    /// where it was chosen when there is no such place.
+    /// </summary>
+    private Vector2 LeaveTheControls(Vector2 middle, Vector2 size, Vector2 chosen, List<Rect> controls, List<Rect> words)
+    {
+        Vector2 start = middle + chosen;
+        if (!LiesOn(controls, start, size) && !LiesOn(_reachable.Greyed, start, size))
+        {
+            return chosen;
+        }
+
+        List<Rect> labels = _reachable.FindLabelsOutside(Node);
+        List<Rect> panels = _reachable.FindPanelsOutside(Node);
+        // Away from where it was chosen, the toast keeps a little room from what it stands beside.
+        Vector2 clear = size + new Vector2(2 * Space.Small);
+        Vector2 besideLabels = clear + new Vector2(2 * LabelMargin, 0);
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 margin = (size / 2) + new Vector2(Space.Medium, Space.Small);
+        Rect middles = Rect.FromMinMax(screen.Min + margin, screen.Max - margin);
+        float nearest = float.MaxValue;
+        Vector2 best = chosen;
+
+        // The places tried lie on a grid through the chosen one, so that one along its line keeps its height.
+        (int down, int up) = (StepsWithin(start.Y - middles.YMin), StepsWithin(middles.YMax - start.Y));
+        (int left, int right) = (StepsWithin(start.X - middles.XMin), StepsWithin(middles.XMax - start.X));
+        for (int row = -down; row <= up; row++)
+        {
+            for (int column = -left; column <= right; column++)
+            {
+                Vector2 step = new Vector2(column, row) * EdgeSearchStep;
+                Vector2 there = start + step;
+                if (step.Length() < nearest && !LiesOn(controls, there, clear) && !LiesOn(_reachable.Greyed, there, clear)
+                    && !LiesOn(labels, there, besideLabels) && !LiesOn(words, there, clear) && !StraddlesAnEdge(panels, Around(there, clear)))
+                {
+                    (nearest, best) = (step.Length(), chosen + step);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static int StepsWithin(float distance) => distance > 0 ? (int)MathF.Floor(distance / EdgeSearchStep) : 0;
 
     /// <summary>
     /// Where the toast stands when its place straddles the edge of a panel, such as the foot of a popup as tall as the screen

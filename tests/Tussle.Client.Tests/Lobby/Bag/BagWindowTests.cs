@@ -174,6 +174,39 @@ public sealed class BagWindowTests : LobbyTest
         Assert.False(panel.BtnUse.Interactable);
     }
 
+    // Every place of the toast's line over the stamps lies on a cell or a tab, the chosen one among them: the note that a
+    // stamp is set stands elsewhere, on no control and no words of the bag.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheNoteThatAStampIsSetLiesOnNoTabCellOrWordsOfTheBag(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby((work, account) => work.Grant(account, [.. Enumerable.Range(5, 5).Select(id => Goods.Award(ITEMTYPE.Expression, id))]));
+        HallBagState.Enter();
+        Run();
+        Click(Window.Tabs.GetTabButton(3)!);
+        Click(Cells().First(cell => cell.Goods is { } goods && !Bag.UsedExpressionIds.Contains(goods.Id)).ImgBg);
+        Click(Window.ExpressionDes.BtnUse);
+        Run(seconds: 0.5f);
+
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.Equal(Words("PT_Use_Success"), tips.Msg.Value);
+        Rect toast = tips.Bg.RectTransform.WorldRect;
+        IEnumerable<string> covered =
+            from part in Window.Node.GetComponentsInChildren<UIComponent>()
+            where part is Selectable or Text { Value: not "" } && part.Node.ActiveInHierarchy
+            let rect = part is Text text ? text.ShownWordsWorldRect : part.RectTransform.WorldRect
+            where rect.Overlaps(toast)
+            select part.Node.Path;
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void ASkinCardIsUsedOnlyForARoleThePlayerHasAndOtherwiseSaysSoAndSendsNothing()
     {

@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Engine.UI;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -30,6 +31,28 @@ internal static class BagScenes
     {
         GalleryLobby lobby = ShowTab(stage, 3);
         Client.Lobby.Bag.UIHallBag.Instance.ExpressionDes.OnClickUse();
+        lobby.Run(0.5f);
+    }
+
+    /// <summary>A stamp set in the one free slot left, and the note that says so.</summary>
+    [GalleryScene("UIHallBagExpressions-Set")]
+    private static void SetExpression(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            FillBag(work, account);
+            account.WearablesOf(ITEMTYPE.Expression).DressList.RemoveAt(7);
+        });
+        HallBagState.Enter();
+        lobby.Run(1);
+        var bag = Client.Lobby.Bag.UIHallBag.Instance;
+        bag.OnTab(3);
+        lobby.Run(1);
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        List<uint> used = Data.Bag.BagDataMgr.Instance.UsedExpressionIds;
+        driver.Click(bag.Node.GetComponentsInChildren<Client.Lobby.Bag.UIBagItem>()
+            .First(cell => cell.Goods is { } goods && !used.Contains(goods.Id)).ImgBg.Node);
+        driver.Click(bag.ExpressionDes.BtnUse.Node);
         lobby.Run(0.5f);
     }
 
