@@ -346,6 +346,47 @@ public sealed class LobbyGuideTests : LobbyTest
         AssertPipCoversNone("the tasks", rows);
     }
 
+    // An achievement reached as Pip speaks of the claim, the first win say: every place of its banner over the tasks lies on
+    // a row or a button, so it stands in the title's row, on no task, no control and none of Pip's words.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(1280, 720, Localization.Chinese)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(2340, 1080, Localization.Chinese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void AnAchievementsBannerOverTheTasksHidesNoTaskNoControlAndNotPip(int width, int height, string language)
+    {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        Run(1);
+
+        var group = new Tussle.Data.Achievements.AchievementGroupData(1);
+        var firstWin = new AchievementData { Id = 1, Name = Words("Achi_201_Name") };
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, firstWin) { StarCnt = 1 });
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new AchievementData { Id = 2 }));
+        group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new AchievementData { Id = 3 }));
+        UIPopupAchievement.Show(group.Items[0]);
+        Run(seconds: 0.6f);
+
+        Rect banner = UIPopupAchievement.Instance.ObjShow.RectTransform.WorldRect;
+        var reachable = new ReachableControls();
+        List<Rect> covered =
+        [
+            .. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect),
+            .. reachable.FindOutside(UIPopupAchievement.Instance.Node), .. reachable.Greyed,
+            UIGuideIconTips.Instance.Content.WorldRect,
+        ];
+        Assert.DoesNotContain(covered, part => part.Overlaps(banner));
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
+        Assert.True(screen.Contains(banner.Min) && screen.Contains(banner.Max), $"The banner {banner} lies beyond the screen.");
+    }
+
     // Inside a window the guide points the way on, and its back arrow still leads out: the guide then ends where the player went.
     [Fact]
     public void ANewcomerWhoWouldRatherNotClaimYetLeavesTheTasksByTheirBackArrow_AndTheGuideLetsGo()

@@ -19,12 +19,14 @@ public sealed partial class UIPopupAchievement
     public override Node BuildLayout()
     {
         Stars = [.. Enumerable.Range(0, MostStars).Select(i => Part<UIStar>().Named($"Star{i + 1}"))];
-        ObjShow = Row(Space.Medium,
-            Kit.Icon("Achievement", 56),
-            Column(Space.Tiny,
+        // Low enough to stand in a page's title row, above its rows, where every other place lies on them.
+        ObjShow = Row(Space.Small,
+            Kit.Icon("Achievement", 44),
+            Column(Space.None,
                 Label("Achieve_Reached", TextSize.Small).Colored(Palette.Gold),
-                TxtTitle = Text("Title", TextSize.Heading).Width(300),
-                Row(Space.Tiny, Stars).Named("Stars"))).Named("Banner").On(Surface.Panel).Pad(new Padding(20, 28, 10, 14))
+                Row(Space.Small,
+                    TxtTitle = Text("Title", TextSize.Heading).Width(200),
+                    Row(Space.Tiny, Stars).Named("Stars")))).Named("Banner").On(Surface.Panel).Pad(new Padding(16, 20, 8, 8))
             .Ghostly().At(Alignment.UpperCenter, 0, -BannerTop);
         BannerPlace = Layer("Place", ObjShow).Ghostly();
         Node root = Overlay(WindowOrder.Banner, BannerPlace);

@@ -21,6 +21,12 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
 
     private const float ReleaseSeconds = 0.25f;
 
+    /// <summary>How far apart the places are that the banner tries when each of its own lies on a button.</summary>
+    private const float SearchStep = 8;
+
+    /// <summary>The room kept between the banner and the screen's edges.</summary>
+    private const float ScreenMargin = 4;
+
     private AchievementData? _achieveData;
     private bool _madeWayForMentor;
 
@@ -98,7 +104,50 @@ public sealed partial class UIPopupAchievement : UIMenu<UIPopupAchievement>
             }
         }
 
+        if (fewestCovered > 0)
+        {
+            // A place that leaves the page's title in view too comes first.
+            List<Rect> panels = [.. _reachable.FindPanelsOutside(Node)];
+            List<Rect> words = [.. panels, .. _reachable.FindLabelsOutside(Node)];
+            best = NearestPlaceOff(words, controls, mentor) ?? NearestPlaceOff(panels, controls, mentor) ?? best;
+        }
+
         BannerPlace.RectTransform.AnchoredPosition = new Vector2(best.X, -best.Y);
+    }
+
+    /// <summary>
+    /// Where every place lies on a button, as over the daily tasks' rows: the place nearest the first that lies on no button,
+    /// greyed or not, none of the mentor's words and none of the parts given, such as the window's panels and cards where
+    /// its rows stand, which leaves the title row of a page. None where there is no such place.
+    /// </summary>
+    private Vector2? NearestPlaceOff(List<Rect> parts, List<Rect> controls, Rect? mentor)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        Vector2 size = ObjShow.RectTransform.Rect.Size;
+        Vector2 first = PlaceAt(Places[0]).Center;
+        float highest = ScreenMargin - BannerTop;
+        float lowest = screen.Height - BannerTop - size.Y - ScreenMargin;
+        float widest = (screen.Width - size.X) / 2 - ScreenMargin;
+        Vector2? nearest = null;
+        float shortest = float.MaxValue;
+        for (float down = highest; down <= lowest; down += SearchStep)
+        {
+            for (float right = -widest; right <= widest; right += SearchStep)
+            {
+                Vector2 place = new Vector2(right, down);
+                Rect there = PlaceAt(place);
+                float distance = Vector2.Distance(there.Center, first);
+                bool clear = distance < shortest && ReachableControls.CountOverlapping(controls, there) == 0
+                    && ReachableControls.CountOverlapping(_reachable.Greyed, there) == 0
+                    && ReachableControls.CountOverlapping(parts, there) == 0 && !(mentor is { } words && words.Overlaps(there));
+                if (clear)
+                {
+                    (nearest, shortest) = (place, distance);
+                }
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>Where the banner rests once it has come in, shifted and stepped down so far.</summary>
