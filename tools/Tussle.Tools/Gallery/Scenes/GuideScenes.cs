@@ -88,6 +88,30 @@ internal static class GuideScenes
         RunUntilTip(lobby, "Guide_5_Equip");
     }
 
+    private const string EquipPrefix = "UIGuideIconTips-Equip";
+
+    // The rune step's Equip with a fuller list, whose rows reach down the list's foot.
+    private static IEnumerable<string> EquipNames => [$"{EquipPrefix}4", $"{EquipPrefix}8"];
+
+    [GalleryScene(NamesFrom = nameof(EquipNames))]
+    private static void EquipWithMoreRunes(GalleryStage stage)
+    {
+        uint[] ids = [1003, 1004, 1001, 1002, 1005, 1006, 1007, 1008];
+        int runes = int.Parse(stage.Name[EquipPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            work.Grant(account, [.. ids.Take(runes).Select(id => Goods.Award(ITEMTYPE.Crystal, (int)id, 1))]);
+        });
+        lobby.RunUntil(() => Client.Guide.UIHighlightArea.HasInstance);
+        lobby.Run(1);
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.Click("Runes");
+        RunUntilTip(lobby, "Guide_5_Pick");
+        driver.Click("Free/Viewport/Content/0");
+        RunUntilTip(lobby, "Guide_5_Equip");
+    }
+
     /// <summary>The task guide, once the player has done a daily task: the way to the tasks, and then the claim.</summary>
     [GalleryScene("UIGuideIconTips-Tasks")]
     private static void TaskGuide(GalleryStage stage)
