@@ -507,6 +507,14 @@ public sealed class FirstBattleTests : TutorialTest
             NoteWhetherTheTipHidesTheEnemysWayIn(zone, $"from {spot}", hidden);
         }
 
+        // The enemy is driven out of the zone while the tip stands, so the feed tells of kills under it: all its rows stay
+        // clear of the box.
+        Rect feed = UIBattle.Instance.BattleTips.Node.RectTransform.WorldRect;
+        if (feed.Overlaps(UIGuideTips.Instance.Box.WorldRect))
+        {
+            hidden.Add($"the kill feed's rows at {feed} lay under the tip box at {UIGuideTips.Instance.Box.WorldRect}");
+        }
+
         Text tip = UIGuideTips.Instance.Msg;
         Assert.Equal(Words("Guide_1_Hold"), tip.Value);
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
