@@ -127,6 +127,25 @@ public sealed class BulletWeaponTests : ShootingRange
         Assert.Same(target, HandGun(new()).FindTarget(Vector2d.Right));
     }
 
+    // A shot without aim goes for the nearest enemy, and one standing on the shooter, nearer than the muzzle, is hit too: the
+    // bullet does not start beyond it.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0.05, 0)]
+    [InlineData(-0.1, 0.05)]
+    [InlineData(0.2, -0.1)]
+    [InlineData(0, 0.3)]
+    public void AShotWithoutAimHitsAnEnemyStandingOnTheShooter(double dx, double dy)
+    {
+        var target = Target(dx, dy);
+        Gun(new() { CtrlMode = WeaponCtrlMode.Release, AimMode = WeaponAimMode.AutoManual, EmitOffset = F(0.6) });
+
+        Tap();
+        Battle.StepMs(1200);
+
+        Assert.Equal(1, Lost(target));
+    }
+
     [Fact]
     public void AnAimedThrowPicksTheUnitNearestToItsPoint()
     {

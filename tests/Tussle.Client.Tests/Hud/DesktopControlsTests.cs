@@ -1,10 +1,13 @@
 using Tussle.Battle.Skills;
+using Tussle.Battle.Weapons;
 using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
 
 public sealed class DesktopControlsTests : WorldTest
 {
+    private const uint Ranger = 101;
+
     public DesktopControlsTests()
     {
         var info = ComputerBattle(GameMode.Kill);
@@ -42,6 +45,29 @@ public sealed class DesktopControlsTests : WorldTest
         InputFeed.MouseUp(MouseButton.Left);
         StepSeconds(1);
         Assert.False(GameStuff.HostPlayer.IsUsingWeapon);
+        Assert.True(shots > 0);
+    }
+
+    // A click on the own hero, where an enemy standing on it is drawn, gives no direction: the shot goes for the nearest enemy,
+    // as a tap of the attack stick does, instead of along whatever tiny line runs from the hero's middle to the cursor.
+    [Fact]
+    public void TheMouseOnTheOwnHeroAimsAtTheNearestEnemy()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(1);
+        var weapon = Host.WeaponCtrl!.CurrentWeapon!;
+        Assert.Equal((101u, WeaponCastType.Direction, WeaponAimMode.AutoManual), (GameStuff.HostPlayer.RoleId, weapon.CastType, weapon.AimMode));
+        var shots = 0;
+        Host.WeaponCtrl.AtkOnShotCallback += _ => shots++;
+
+        PointAt(new Vector3(-0.15f, weapon.CastHeight.FixToFloat() + 0.1f, 0));
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(1);
+
+        Assert.True(GameStuff.HostPlayer.IsUsingWeapon);
+        Assert.Equal(Vector2d.Zero, GameStuff.HostPlayer.WeaponDir);
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(1);
         Assert.True(shots > 0);
     }
 

@@ -8,6 +8,12 @@ public sealed class DesktopControls : Component
     /// <summary>Shorter pushes of a stick count as no aim at all.</summary>
     private const float LeastDirectionLength = 0.5f;
 
+    /// <summary>
+    /// A cursor this near the own hero's aim point, in cells, lies on the hero's body, or on an enemy standing on it: it gives no
+    /// way to aim, so a weapon aimed along a line goes for the nearest enemy, as a tap of the attack stick does.
+    /// </summary>
+    private const float OnTheOwnHero = 0.6f;
+
     private static readonly KeyCode[] SkillKeys = [KeyCode.Q, KeyCode.E, KeyCode.Space];
 
     [NotCloned]
@@ -68,8 +74,16 @@ public sealed class DesktopControls : Component
         ? GetCursorOffset(skill.CastHeight).Normalized() * Math.Max(LeastDirectionLength, GetPointAxis(skill.CastDistance).Length())
         : GetPointAxis(skill.CastDistance);
 
-    private static Vector2 GetWeaponAxis(Weapon weapon) =>
-        weapon.CastType == WeaponCastType.Direction ? GetCursorOffset(weapon.CastHeight).Normalized() : GetPointAxis(weapon.CastDistance);
+    private static Vector2 GetWeaponAxis(Weapon weapon)
+    {
+        if (weapon.CastType != WeaponCastType.Direction)
+        {
+            return GetPointAxis(weapon.CastDistance);
+        }
+
+        var offset = GetCursorOffset(weapon.CastHeight);
+        return offset.Length() < OnTheOwnHero ? Vector2.Zero : offset.Normalized();
+    }
 
     private static void Drive(Joystick stick, Vector2? axis, ref bool isDriven)
     {
