@@ -335,11 +335,7 @@ public sealed class LobbyGuideTests : LobbyTest
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
-        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
-        Server.Settle(UserId, win: true, kills: 0);
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
-        Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        OpenTheTasksAsPipSpeaksOfTheClaim();
         Run(1);
 
         List<Rect> rows = [.. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect)];
@@ -359,11 +355,7 @@ public sealed class LobbyGuideTests : LobbyTest
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
-        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
-        Server.Settle(UserId, win: true, kills: 0);
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
-        Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        OpenTheTasksAsPipSpeaksOfTheClaim();
         Run(1);
 
         var group = new Tussle.Data.Achievements.AchievementGroupData(1);
@@ -391,11 +383,7 @@ public sealed class LobbyGuideTests : LobbyTest
     [Fact]
     public void ANewcomerWhoWouldRatherNotClaimYetLeavesTheTasksByTheirBackArrow_AndTheGuideLetsGo()
     {
-        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
-        Server.Settle(UserId, win: true, kills: 0);
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
-        Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        OpenTheTasksAsPipSpeaksOfTheClaim();
 
         Click("Back");
         StepUntil(() => Guides.CurrentGuide is null);
@@ -564,6 +552,16 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(bubble.XMax > cardRect.XMin && bubble.XMin < cardRect.XMax, $"Pip's bubble {bubble} beside the card {cardRect}");
         float gap = Math.Max(bubble.YMin - cardRect.YMax, cardRect.YMin - bubble.YMax);
         Assert.True(gap < cardRect.Height / 4, $"Pip's bubble {bubble} {gap} from the card {cardRect}");
+    }
+
+    // A newcomer's first won match has done a task: Pip shows the way to the tasks, and there speaks of its claim.
+    private void OpenTheTasksAsPipSpeaksOfTheClaim()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Click("Tasks");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
     }
 
     // A player past the earlier guides, owning the role that Pip levels up and the crystals for it, opens Roles from the lobby
