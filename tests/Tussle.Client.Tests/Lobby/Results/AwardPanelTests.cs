@@ -168,6 +168,31 @@ public sealed class AwardPanelTests : LobbyTest
         Assert.True(UIBattleAwardExt.Instance.ObjMain.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, 0, "0/100", 0f)]
+    [InlineData(99, 0, "99/100", 0.99f)]
+    [InlineData(90, 9, "99/100", 0.99f)]
+    public void TheRankBarShowsAsMuchFillAsItsCountReads(int preScore, int change, string shown, float filled)
+    {
+        EnterLobby();
+        UIBattleAwardExt.ShowAward(new BattleEvalData
+        {
+            Mode = PVPMODE.ModeRank,
+            PreDanLv = 0,
+            CurDanLv = 0,
+            PreMMRValue = preScore,
+            MMRChgValue = change,
+            BeforeLevel = (uint)Self.GetAttrValue(PlayerAttrType.Level),
+            Awards = [],
+        });
+        UIBattleMedalChange panel = UIBattleAwardExt.Instance.BMCItem;
+        StepUntil(() => panel.ObjContinue.ActiveSelf, maxSeconds: 20);
+
+        Assert.Equal(shown, panel.TxtMedal.Value);
+        // On a gain the lower fill runs ahead of the one that stands for the score before the battle.
+        Assert.Equal(filled, Math.Max(VisibleShare(panel.ImgPec0), VisibleShare(panel.ImgPec1)), 0.01f);
+    }
+
     [Fact]
     public void TheRankPanelsSkipEndsTheRunningPartWhereItWouldHaveEnded()
     {
@@ -211,6 +236,15 @@ public sealed class AwardPanelTests : LobbyTest
         StepUntil(() => !UIBattleMedalChange.HasInstance, maxSeconds: 20);
 
         Assert.Equal(1, calls);
+    }
+
+    /// <summary>How much of the bar's track a fill covers where it can be seen.</summary>
+    private static float VisibleShare(Image fill)
+    {
+        Rect track = RectMask.FindClip(fill.Node)!.Value;
+        Rect whole = fill.RectTransform.WorldRect;
+        float fillEnd = whole.XMin + (fill.FillAmount * whole.Width);
+        return Math.Max(0, Math.Min(fillEnd, track.XMax) - Math.Max(whole.XMin, track.XMin)) / track.Width;
     }
 
     /// <summary>The awards page after a standard battle whose only award is that many pass medals, as the settlement grants them.</summary>

@@ -56,8 +56,9 @@ public sealed partial class UIBattleMedalChange
     }
 
     /// <summary>
-    /// Two fills on one track: the lower one runs ahead on a gain and stays behind on a loss. A fill's first and last 8 %
-    /// lie beyond the track's ends, so that an empty Dan shows an empty bar and a full one a full bar.
+    /// Two fills on one track: the lower one runs ahead on a gain and stays behind on a loss. A fill's first and last
+    /// share lie beyond the track's ends, as much as the Dan's own bar sets off at, so that an empty Dan shows an empty
+    /// bar both as it is shown and as it is counted into, and a full one a full bar.
     /// </summary>
     private Node BuildBar()
     {
@@ -70,7 +71,7 @@ public sealed partial class UIBattleMedalChange
 
     private static Image Filled(string name, Sprite sprite)
     {
-        float width = (BarWidth - (2 * TrackInset)) / CountFillSpan;
+        float width = (BarWidth - (2 * TrackInset)) / (1 - (2 * FillOffset));
         Image fill = Picture("UI/Results/RankFillYellow").Named(name).Size(width, BarHeight - (2 * TrackInset)).CenteredAt(Alignment.MiddleCenter);
         fill.Sprite = sprite;
         fill.Type = ImageType.Filled;
