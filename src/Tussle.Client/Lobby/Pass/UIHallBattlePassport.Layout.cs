@@ -13,6 +13,7 @@ public sealed partial class UIHallBattlePassport
         TabButton tasks = Tab("TaskTab", "BP_Tab_Task", "Task");
         tasks.Node.With(NumberRedPoint(BattlePassportTaskAwardsRedPoint));
         TabButton logins = Tab("LoginTab", "BP_Tab_Login", "Calendar");
+        logins.Node.With(NumberRedPoint(BattlePassportMLAAwardsRedPoint));
         Tabs = Kit.Tabs("Tabs", OnTab, awards, tasks, logins);
 
         PSFly = Stack(Glow(60, Palette.Gold), Icon("Icons/Token/19_m", 34)).Named("MedalFly").Size(40).Ghostly().Hidden();

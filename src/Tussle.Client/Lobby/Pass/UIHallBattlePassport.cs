@@ -1,6 +1,7 @@
 using System.Globalization;
 
 using Tussle.Client.Lobby.Activities;
+using Tussle.Data.LoginAwards;
 using Tussle.Data.Pass;
 
 namespace Tussle.Client.Lobby.Pass;
@@ -54,6 +55,9 @@ public sealed partial class UIHallBattlePassport : UIMenu<UIHallBattlePassport>
 
     /// <summary>Claimable level awards, a level with both tracks claimable counting 2: the award tab's badge.</summary>
     public static int BattlePassportLvAwardsRedPoint() => Pass.GetLvAwardsCnt(true);
+
+    /// <summary>Claimable days of the month's login awards: the login tab's badge, as the lobby's pass button counts them.</summary>
+    public static int BattlePassportMLAAwardsRedPoint() => ContinuedLoginMgr.Instance.MLACanGetCnt;
 
     public UIHallBattlePassportTask? TaskPage => _task;
 

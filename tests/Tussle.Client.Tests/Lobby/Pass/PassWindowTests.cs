@@ -1,6 +1,7 @@
 using System.Globalization;
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Pass;
 using Tussle.Data.Bag;
@@ -50,6 +51,25 @@ public sealed class PassWindowTests : LobbyTest
         Assert.True(level3.ObjFreeGot.ActiveSelf);
         Assert.False(level3.PSFreeGet.ActiveSelf);
         Assert.Equal([1u, 2, 3], ServerPass().AwardLevels);
+    }
+
+    [Fact]
+    public void TheLoginTabCountsTheMonthsWaitingDayUntilItIsClaimed()
+    {
+        EnterLobby();
+        Click("Pass");
+        Run();
+        TabButton logins = Window.Tabs.Btns[(int)UIHallBattlePassport.eBattlePassportType.MLA];
+        Node badge = logins.Node.GetComponentInChildren<UINumberRedPoint>()!.Badge!;
+        Assert.True(badge.ActiveInHierarchy);
+
+        Click(logins);
+        Run();
+        Click(UIRewardsMLA.Instance.BtnGet);
+        StepUntil(() => UIPopupAward.HasInstance && UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        Step(1);
+        Assert.False(badge.ActiveInHierarchy);
     }
 
     [Fact]
