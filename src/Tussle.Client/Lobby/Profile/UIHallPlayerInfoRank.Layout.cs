@@ -53,8 +53,9 @@ public sealed partial class UIHallPlayerInfoRank
     private Node BestDan()
     {
         MaxCupIcon = IconSlot("DanIcon", 48);
+        MaxCupName = Text("DanName", TextSize.Heading);
         MaxCupTxt = Text("Score", TextSize.Heading).Colored(Palette.Gold);
-        return Row(Space.Small, MaxCupIcon, Column(Space.None, Hint("PI_BestDan"), MaxCupTxt))
+        return Row(Space.Small, MaxCupIcon, Column(Space.None, Hint("PI_BestDan"), Row(Space.Small, MaxCupName, MaxCupTxt).Named("Dan")))
             .Named("BestDan").On(Surface.Well).Pad(8).Grow();
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class UIHallPlayerInfoRank : UIHallPlayerInfoPage, ITempla
     public Node ObjRight = null!;
     public Node ObjNoDetail = null!;
     public Text MaxCupTxt = null!;
+    public Text MaxCupName = null!;
     public Image MaxCupIcon = null!;
     public Text TxtSeasonRoman = null!;
     public Text TxtSeason = null!;
@@ -160,6 +161,9 @@ public sealed partial class UIHallPlayerInfoRank : UIHallPlayerInfoPage, ITempla
 
         MaxCupIcon.Sprite = dan.GetDanIconSprite(big: false);
         MaxCupIcon.SetNativeSize();
+
+        // The figure is the score within the Dan, so it goes with the Dan's name, as the honour page and the ranked room name it.
+        MaxCupName.Value = cup.Name;
         MaxCupTxt.Value = (score - Math.Min(score, cup.Score)).ToString();
     }
 

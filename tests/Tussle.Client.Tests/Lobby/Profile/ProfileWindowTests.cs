@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Client.Lobby.Achievements;
 using Tussle.Client.Lobby.Profile;
+using Tussle.Data.Dans;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 using Tussle.Data.Skins;
@@ -97,6 +98,7 @@ public sealed class ProfileWindowTests : LobbyTest
         var ranked = (UIHallPlayerInfoRank)Window.Pages[UIHallPlayerInfo.RankedTab];
         Assert.Null(ranked.Season);
         Assert.Equal(["0", "0%"], [ranked.RoundCount.Value, ranked.WinRate.Value]);
+        Assert.Equal([DanDataMgr.Instance.GetDanName((int)DanDataMgr.Instance.GetDanLvlByScore(0)), "0"], [ranked.MaxCupName.Value, ranked.MaxCupTxt.Value]);
         Assert.All(Enumerable.Range(0, ranked.ObjCell.Parent!.ChildCount),
             i => Assert.Equal("0%", ranked.ObjCell.Parent!.GetChild(i).Find("i_back/txt_suc_pec")!.GetComponent<Text>()!.Value));
         Assert.False(ranked.ObjRight.ActiveSelf);
