@@ -15,7 +15,8 @@ public sealed partial class UIHallPlayerInfoBasic
             Guild(),
             Row(Space.Small, Counter("Follow", "PlayerInfo_Follow", out FollowCount), Counter("Fans", "PlayerInfo_Fans", out FollowerCount))
                 .Named("Counts"),
-            Hint("PlayerInfo_Sign").Left(),
+            Row(Space.Small, Hint("PlayerInfo_Sign").Left(), Spacer(), TxtSignCount = Text("SignCount", TextSize.Small).Colored(Palette.Muted))
+                .Named("SignLine"),
             Signature(),
             Spacer(),
             Buttons())

@@ -27,6 +27,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
     public Node ObjFollow = null!;
     public Node ObjFans = null!;
     public InputField IFSign = null!;
+    public Text TxtSignCount = null!;
     public UIVipTag[] VipTags = [];
     public Node GoCorps = null!;
     public Image ImgCorpsBg = null!;
@@ -58,6 +59,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
 
         IFSign.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen;
         IFSign.Interactable = IsSelf;
+        TxtSignCount.Node.SetActive(IsSelf);
         ShowSign(info);
         RefreshInfo(info);
         CorpsManager.Instance.CorpsCacheUpdateCallback += OnCorpsCacheUpdate;
@@ -202,6 +204,20 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         {
             IFSign.Text = clean;
         }
+
+        ShowSignCount();
+    }
+
+    /// <summary>
+    /// How much of the signature's room is used, so that the field's stop at its limit does not come as a surprise; it
+    /// turns gold once the field takes no more.
+    /// </summary>
+    private void ShowSignCount()
+    {
+        int limit = IFSign.CharacterLimit;
+        int used = IFSign.Text.Length;
+        TxtSignCount.Value = $"{used}/{limit}";
+        TxtSignCount.Color = limit > 0 && used >= limit ? Palette.Gold : Palette.Muted;
     }
 
     public void OnSignEditEnd(string value)
@@ -243,6 +259,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
             // The window may show someone else by now; their field keeps their own signature.
             _preSign = msg.Rsp.Sign.Content;
             IFSign.SetTextWithoutNotify(_preSign);
+            ShowSignCount();
         }
 
         UIPopupTips.ShowLocalized("Sign_Mod_Success");
@@ -282,6 +299,7 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         bool isSelf = info.UserId == Self.UserId;
         IFSign.SetTextWithoutNotify(!isSelf && info.Sign.Length == 0 ? Localization.GetText("Sign_Empty") : info.Sign);
         _preSign = info.Sign;
+        ShowSignCount();
     }
 
     private static string CorpsLine(string name, string id) => string.Format("{0}(ID:{1})", name, id);

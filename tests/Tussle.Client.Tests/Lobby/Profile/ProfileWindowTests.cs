@@ -60,6 +60,27 @@ public sealed class ProfileWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheSignatureCountsItsLettersAgainstItsLimitOnTheOwnProfileOnly()
+    {
+        string rivalId = "";
+        EnterLobby((work, _) => rivalId = AddRival(work, seasons: false).Id);
+        int limit = (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen;
+        Click("Portrait");
+        Assert.True(Basic.TxtSignCount.Node.ActiveInHierarchy);
+        Assert.Equal($"{Basic.IFSign.Text.Length}/{limit}", Basic.TxtSignCount.Value);
+
+        Basic.IFSign.Text = "";
+        Type(Basic.IFSign, "Archer");
+        Assert.Equal(($"6/{limit}", Palette.Muted), (Basic.TxtSignCount.Value, Basic.TxtSignCount.Color));
+        Type(Basic.IFSign, new string('a', limit));
+        Assert.Equal(($"{limit}/{limit}", Palette.Gold), (Basic.TxtSignCount.Value, Basic.TxtSignCount.Color));
+
+        UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
+        Run();
+        Assert.False(Basic.TxtSignCount.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ASeededPlayersProfileWaitsForTheDetailsThenShowsTheirFiguresAndFollowsThem()
     {
         string rivalId = "";
