@@ -108,6 +108,20 @@ public sealed class OwnPlayerTests : OnlineTest
     }
 
     [Fact]
+    public void ANameRefusedForItsMarksSaysWhichMarksMayNotStandInAName()
+    {
+        LogIn();
+        string name = Self.PlayerInfo.UserName;
+
+        Await(callback => Self.ModifyUserNameReq("Thorn<b>x", callback));
+
+        string tip = Assert.Single(Feedback.Tips);
+        Assert.Contains("<", tip);
+        Assert.Contains(">", tip);
+        Assert.Equal(name, Self.PlayerInfo.UserName);
+    }
+
+    [Fact]
     public void FollowingEachOtherIsMutualUntilOneStops()
     {
         WireClient bob = Server.LogIn("bob");
