@@ -416,9 +416,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         ShowBar(1);
     }
 
-    /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world: a tenth of the screen's height,
-    /// about as far as a name stepped over one other name over its hero's head; as much again as the bar under the name
-    /// reaches below it (<see cref="BarUnderTheName"/>), since a name steps over the other's bar as well.</summary>
+    /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world, before the bar under it is
+    /// counted: a tenth of the screen's height, about as far as a name stepped over one other name over its hero's head.
+    /// <see cref="IsNearItsOwnHero"/> allows as much again as the bar under the name reaches below it
+    /// (<see cref="BarUnderTheName"/>), since a name steps over the other's bar as well.</summary>
     private static float FarthestFromItsHero()
     {
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
