@@ -139,10 +139,12 @@ public sealed partial class HallTeamInfo
 
     private void ShowJoinFailure(RESULT code, uint roomId)
     {
+        // A join from the own room that the other room refuses for a reason of its own says that reason, not that the player
+        // is in a team: the server moves a member of another room once it is let in.
         Feedback.ShowTip(code switch
         {
             RESULT.TeamDismissed => Localization.GetText("NoRoomAdd"),
-            _ when IsValid => Localization.GetText("AllReadyInTeam"),
+            RESULT.Fail when IsValid => Localization.GetText("AllReadyInTeam"),
             RESULT.Fail => Localization.GetText("JoinTeamFail"),
             RESULT.TeamMatching => Localization.GetText("TM_Prompt_IsMatching"),
             RESULT.TeamPvping => Localization.GetText("TM_Prompt_Fighting"),

@@ -3,8 +3,8 @@ using Tussle.Client.Guide;
 namespace Tussle.Client.Lobby.Friends;
 
 /// <summary>
-/// Another player's invitation into their lobby team. Accepting first stops a running search and leaves the own team,
-/// then joins; refusing keeps that player's invitations away for a while.
+/// Another player's invitation into their lobby team. Accepting first stops a running search, then joins, which moves the
+/// player out of the own team once the other lets them in; refusing keeps that player's invitations away for a while.
 /// </summary>
 [AutoCreateSingleton]
 [ResourceConfig("UI/Hall/UIInviteTips")]
@@ -31,7 +31,6 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     private PlayerInfo? _info;
     private uint _teamId;
     private uint _wantJoinTeamId;
-    private bool _isLeaveSent;
 
     public PlayerInfo? Inviter => _info;
 
@@ -159,7 +158,6 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     {
         base.Initialize();
         _wantJoinTeamId = 0;
-        _isLeaveSent = false;
     }
 
     protected override void Uninitialize()
@@ -173,7 +171,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         base.Uninitialize();
     }
 
-    /// <summary>One step a frame: stop the search, then leave the team, then join and close.</summary>
+    /// <summary>One step a frame: stop the search, then join and close.</summary>
     protected override void OnLateUpdate()
     {
         if (GuideManager.IsGuideRootShown)
@@ -202,19 +200,8 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
             return;
         }
 
-        // The leave goes once; whatever its answer, the join follows it, so a refused leave is not asked again each frame.
-        if (Team.IsValid && !_isLeaveSent)
-        {
-            Team.ReqLeaveTeam();
-            _isLeaveSent = true;
-            return;
-        }
-
-        if (Team.IsReqLeaveTeam)
-        {
-            return;
-        }
-
+        // The join goes from the own room: the server takes the player out of it only once the other room lets them in, so
+        // an invitation to a room that has closed or filled since leaves the player where they were, told why.
         Team.ReqJoinTeam(_wantJoinTeamId);
         _wantJoinTeamId = 0;
         Close();

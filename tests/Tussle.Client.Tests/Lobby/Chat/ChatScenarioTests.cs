@@ -15,6 +15,7 @@ using Tussle.Data.Player;
 using Tussle.Data.Seams;
 using Tussle.Data.Settings;
 using Tussle.Data.Teams;
+using Tussle.Data.Utilities;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Chat;
@@ -273,6 +274,44 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.NotNull(newFace);
         StepUntil(() => UIInviteTips.Instance.UserName.Value == "Robert");
         StepUntil(() => UIInviteTips.Instance.Portrait.Texture == newFace);
+    }
+
+    // The inviter's room closed or filled up before the answer: the player stays in the room of their own, where the
+    // answer shows why.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInvitationToARoomClosedOrFullSinceKeepsThePlayerInTheOwnRoomAndSaysWhy(bool full)
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        HallCustomRoomState.TryEnter(showTips: true);
+        StepUntil(() => Team.IsValid && HallScreen == nameof(HallCustomRoomState));
+        uint ownRoom = Team.TeamId;
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+        if (full)
+        {
+            uint bobsRoom = UIInviteTips.Instance.TeamId;
+            foreach (string device in new[] { "carol", "dave" })
+            {
+                Server.LogIn(device).Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = bobsRoom } });
+            }
+        }
+        else
+        {
+            bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        }
+
+        Click("Accept");
+        StepUntil(() => Toast is not null);
+
+        Assert.Equal(full ? GameUtil.GetErrorCodeMsg(RESULT.TeamPlayersFull) : Words("NoRoomAdd"), Toast);
+        Assert.False(UIInviteTips.HasInstance);
+        Assert.True(Team.IsValid);
+        Assert.Equal(ownRoom, Team.TeamId);
+        Assert.Equal([UserId], Team.PlayerIdList);
+        Assert.Equal(nameof(HallCustomRoomState), HallScreen);
     }
 
     [Fact]
