@@ -46,6 +46,12 @@ public sealed partial class ChatMgr
         info.OwnerId = playerId;
         info.isNew = true;
         _inviteList.Add(info);
+        if (playerId != Self.UserId)
+        {
+            // The row is drawn with the poster's record, which may still hold the level before a level-up.
+            PlayerInfoManager.Instance.RenewPlayerBaseInfo(playerId, PlayerInfo.SpeakerRecordAge);
+        }
+
         NotifyInviteMsgChange(info);
     }
 

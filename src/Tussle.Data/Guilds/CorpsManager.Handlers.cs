@@ -2,9 +2,6 @@ namespace Tussle.Data.Guilds;
 
 public sealed partial class CorpsManager
 {
-    /// <summary>Seconds for which a mate's record, once fetched, stands for his chat lines.</summary>
-    private const float SenderRecordAge = 30;
-
     /// <summary>True for a successful response; a failed one shows the text of its code and changes nothing.</summary>
     private static bool Succeeded(CSTcpMsg msg)
     {
@@ -317,9 +314,6 @@ public sealed partial class CorpsManager
             return;
         }
 
-        if (PlayerInfoManager.Instance.GetPlayerInfo(senderId) is { } sender && sender.IsBaseInfoOlderThan(SenderRecordAge))
-        {
-            PlayerInfoManager.Instance.ReqPlayerBaseInfo(senderId);
-        }
+        PlayerInfoManager.Instance.RenewPlayerBaseInfo(senderId, PlayerInfo.SpeakerRecordAge);
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class PlayerInfo
     public const float BaseInfoUpdateInterval = 600;
     public const float RuneBlagUpdateInterval = 10;
 
+    /// <summary>Seconds for which a record, once fetched, stands for what its player posts or writes.</summary>
+    public const float SpeakerRecordAge = 30;
+
     private float _lastBaseInfoReqTime;
     private float _lastRuneBlagReqTime;
     private bool _bIsMonthCard;

@@ -11,6 +11,7 @@ using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Awards;
 using Tussle.Data.Chat;
 using Tussle.Data.Icons;
+using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Seams;
 using Tussle.Data.Settings;
@@ -274,6 +275,27 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.NotNull(newFace);
         StepUntil(() => UIInviteTips.Instance.UserName.Value == "Robert");
         StepUntil(() => UIInviteTips.Instance.Portrait.Texture == newFace);
+    }
+
+    // The poster's record was fetched with the follow list, before his level-up; his next post shows the level he has now.
+    [Fact]
+    public void AWorldInvitationShowsThePostersLevelOfNowNotTheOneTheLobbyFirstLearnt()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        PlayerInfo known = PlayerInfoManager.Instance.GetOrCreate(bob.Id);
+        StepUntil(() => known.Level == 10);
+
+        Run(seconds: 31);
+        Server.Edit(bob.Id, (_, account) => account.Level = 11);
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        string post = PlatformJson.Write(new InviteInfo { RoomId = (int)room, RoomType = 1, InviteDes = "Come!", CorpsLogoId = -1 });
+        bob.Do(CSMsgID.ReqWorldChat, new CSReqBody { WorldChat = new() { Type = WORLDCHAT_TYPE.InvitePvp, Content = post } });
+        UIChat.Show(eChatClassType.Invite);
+        Run();
+
+        UIInvitationItem row = Assert.Single(UIInviteChat.Instance.InviteItemFiller.ActiveItems.Cast<UIInvitationItem>());
+        StepUntil(() => row.Level.Value == "11", maxSeconds: 10);
     }
 
     // The inviter's room closed or filled up before the answer: the player stays in the room of their own, where the
