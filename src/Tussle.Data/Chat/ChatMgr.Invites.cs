@@ -49,7 +49,7 @@ public sealed partial class ChatMgr
         if (playerId != Self.UserId)
         {
             // The row is drawn with the poster's record, which may still hold the level before a level-up.
-            PlayerInfoManager.Instance.RenewPlayerBaseInfo(playerId, PlayerInfo.SpeakerRecordAge);
+            PlayerInfoManager.Instance.RenewPlayerBaseInfo(playerId, PlayerInfo.RecentRecordAge);
         }
 
         NotifyInviteMsgChange(info);

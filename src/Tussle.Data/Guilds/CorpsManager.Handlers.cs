@@ -314,6 +314,6 @@ public sealed partial class CorpsManager
             return;
         }
 
-        PlayerInfoManager.Instance.RenewPlayerBaseInfo(senderId, PlayerInfo.SpeakerRecordAge);
+        PlayerInfoManager.Instance.RenewPlayerBaseInfo(senderId, PlayerInfo.RecentRecordAge);
     }
 }

@@ -18,8 +18,8 @@ public sealed partial class PlayerInfo
     public const float BaseInfoUpdateInterval = 600;
     public const float RuneBlagUpdateInterval = 10;
 
-    /// <summary>Seconds for which a record, once fetched, stands for what its player posts or writes.</summary>
-    public const float SpeakerRecordAge = 30;
+    /// <summary>Seconds for which a record, once fetched, stands for what its player posts or writes and for a list shown again.</summary>
+    public const float RecentRecordAge = 30;
 
     private float _lastBaseInfoReqTime;
     private float _lastRuneBlagReqTime;

@@ -57,6 +57,8 @@ public abstract partial class UIFriendsItem : Component, ITemplateRoot, IScrollV
         _idx = idx;
         if (PlayerInfoManager.Instance.GetPlayerInfo(Convert.ToString(param, CultureInfo.InvariantCulture), true, true) is { } player)
         {
+            // A list opened again shows a level-up since the record was fetched; a list at rest asks once in a while.
+            PlayerInfoManager.Instance.RenewPlayerBaseInfo(player.UserId, PlayerInfo.RecentRecordAge);
             Info = player;
         }
     }

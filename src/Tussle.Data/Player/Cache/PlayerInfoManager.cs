@@ -69,8 +69,8 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
     public void ReqPlayerBaseInfo(string? id) => _baseInfoReqestTable.Add(id);
 
     /// <summary>
-    /// Asks again for the record of a player who speaks up now, once the record is older than the given seconds: a record
-    /// fetched before the player's level-up stands until it is ten minutes old, and the words are drawn with it.
+    /// Asks again for the record of a player who is shown anew, once the record is older than the given seconds: a record
+    /// fetched before the player's level-up stands until it is ten minutes old, and the player is drawn with it.
     /// </summary>
     public void RenewPlayerBaseInfo(string userId, float seconds)
     {

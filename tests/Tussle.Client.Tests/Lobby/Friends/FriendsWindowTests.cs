@@ -62,6 +62,33 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal(0, Me.NewFriendsCount);
     }
 
+    // Bob's record was fetched as the follow list first showed him, before his level-up; the list opened again shows him
+    // at the level he has now, with no search for him by name.
+    [Fact]
+    public void AFollowedPlayerWhoLevelledUpSinceTheListFirstShowedHimShowsHisNewLevelWhenItOpensAgain()
+    {
+        WireClient bob = Named("bob", "Bob");
+        Server.Edit(bob.Id, (_, account) => account.Level = 4);
+        EnterLobby((work, account) =>
+        {
+            account.Follows.Add(bob.Id);
+            work.GetAccount(bob.Id).Followers.Add(account.Id);
+        });
+        Click("Friends");
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        Click("Tabs/Follow");
+        StepUntil(() => FollowedLevel(bob.Id) == "4");
+
+        Click(Window.Frame.CloseButton);
+        Run(seconds: 31);
+        Server.Edit(bob.Id, (_, account) => account.Level = 5);
+        Click("Friends");
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        Click("Tabs/Follow");
+
+        StepUntil(() => FollowedLevel(bob.Id) == "5", maxSeconds: 10);
+    }
+
     // The lobby's friends mark asks the player to look at a new follower; following that follower back is looking at it.
     [Fact]
     public void FollowingANewFollowerBackTakesTheLobbysFriendsMarkAway()
@@ -268,6 +295,10 @@ public sealed class FriendsWindowTests : LobbyTest
         Driver.PressKeys(KeyCode.Return);
         Run(seconds: 1);
     }
+
+    private static string? FollowedLevel(string userId) =>
+        Window.Pages[1].SVF.ActiveItems.Cast<UIFriendsItem>().SingleOrDefault(row => row.Root.ActiveSelf && row.Info?.UserId == userId)
+            ?.Level.Value;
 
     private static List<UIFriendsFollowerItem> Rows() =>
         [.. Window.Pages[2].SVF.ActiveItems.Cast<UIFriendsFollowerItem>().Where(row => row.Root.ActiveSelf)];
