@@ -16,6 +16,7 @@ public sealed partial class UIChat
         TabButton team = Tab("Team", "Chat_Tab_Team", "Flag");
         invite.With(NumberRedPoint(CountInviteBadge));
         recruit.With(NumberRedPoint(CountRecruitBadge));
+        talk.With(NumberRedPoint(CountPrivateBadge));
         ObjRecuritChat = recruit.Node;
         ObjTeamChat = team.Node;
         Tabs = SideTabs("Tabs", OnTab, world, invite, recruit, talk, team);

@@ -28,7 +28,15 @@ public sealed partial class UIChat : UIMenu<UIChat>
     /// <summary>The badge count of the invitation tab: invitations not seen yet.</summary>
     public static int InviteRedPointCount => ChatMgr.Instance.GetInviteNewMsg();
 
+    /// <summary>
+    /// The badge count of the private tab: unread private lines, which the lobby's chat button marks while the window opens
+    /// on the world channel.
+    /// </summary>
+    public static int PrivateRedPointCount => (int)ChatMgr.Instance.GetPrivateNewMsgCount();
+
     private static int CountRecruitBadge() => RecruitRedPointCnt;
+
+    private static int CountPrivateBadge() => PrivateRedPointCount;
 
     private static int CountInviteBadge() => InviteRedPointCount;
 

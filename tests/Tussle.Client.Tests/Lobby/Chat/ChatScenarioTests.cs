@@ -222,11 +222,25 @@ public sealed class ChatScenarioTests : LobbyTest
         Run();
         Assert.Equal(lobby.SprChatHas, lobby.ImgChatState.Sprite);
 
-        UIChat.Show(eChatClassType.Private);
+        // The chat bar opens the world channel; the private tab shows where the unread line waits.
+        Click("Chat");
+        Run(seconds: 1);
+        Assert.Equal((int)eChatClassType.World, UIChat.Instance.Tabs.CurIndex);
+        Node privateBadge = PrivateTabBadge();
+        Assert.True(privateBadge.ActiveInHierarchy);
+        Assert.Equal("1", privateBadge.GetComponentInChildren<Text>()!.Value);
+
+        Click("Tabs/Private");
         Run();
         Click(UIHallChat.Instance.TalkItems.Single(row => row.State?.UserId == bob.Id).ImgBack);
+        Run(seconds: 1);
         Assert.Equal(lobby.SprChatNo, lobby.ImgChatState.Sprite);
+        Assert.False(PrivateTabBadge().ActiveInHierarchy);
     }
+
+    private static Node PrivateTabBadge() =>
+        UIChat.Instance.Tabs.Node.GetComponentsInChildren<UINumberRedPoint>(includeInactive: true)
+            .Single(badge => badge.Node.Path.Contains("/Private/", StringComparison.Ordinal)).Badge!;
 
     [Fact]
     public void AnInvitedPlayerInARoomOfTheirOwnLeavesItAndJoinsTheInvitersTeam()
