@@ -48,6 +48,21 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>The chat opened on the world channel while private lines wait unread: the private tab counts them.</summary>
+    [GalleryScene]
+    private static void UIChatUnreadPrivate(GalleryStage stage)
+    {
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+        ChatMgr chat = ChatMgr.Instance;
+        chat.AddWorldChatMsg(friends[0].Id, friends[0].Name, friends[0].HeadPic, 12, 0, 3, "", EscortCall, false);
+        chat.AddPrivateChatMsg(friends[1].Id, SampleText.Pick("Up for a game?", "来一局吗？", "一戦やる？"), selfSend: false);
+        chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Thanks for the carry!", "谢谢你带我飞！", "キャリーありがとう！"), selfSend: false);
+        lobby.Run();
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     /// <summary>The world chat of a player below the level that may talk: the empty input says from which level.</summary>
     [GalleryScene]
     private static void UIChatNewcomer(GalleryStage stage)
