@@ -48,10 +48,24 @@ public sealed class PayManagerTests : OnlineTest
         Assert.Equal(5u, LogIn().FreeDiamond);
     }
 
-    // A player who reads the payment dialog past its expiry is told so in a box that waits for him, not only in a toast.
+    // A player who reads the payment dialog for a minute or two still pays the order he opened it for.
+    [Fact]
+    public void APaymentDialogReadForMinutesStillBuys()
+    {
+        LogIn();
+        StartPaying();
+        Run(StandInActivity.OrderSeconds - 10);
+        Feedback.MessageBoxes[^1].Closed!(true);
+        Run();
+
+        Assert.Equal(Localization.GetText("Pay_PaySuccess"), LastTip);
+        Assert.Equal((int)_pack.Diamond, Diamonds.LimitCount);
+    }
+
+    // A player who leaves the payment dialog open past its expiry is told so in a box that waits for him, not only in a toast.
     [Theory]
     [InlineData(false, 0, "Pay_PayCancel")]
-    [InlineData(true, 16, "Host_Pay_Expired")]
+    [InlineData(true, StandInActivity.OrderSeconds + 1, "Host_Pay_Expired")]
     public void ACancelledOrExpiredPaymentCreditsNothing_AndSaysWhy(bool isPaid, float hesitation, string reasonKey)
     {
         uint before = LogIn().Base.Diamond;

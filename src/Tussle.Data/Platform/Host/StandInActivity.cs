@@ -8,6 +8,9 @@ public class StandInActivity : IHostActivity
 {
     private const int Guest = (int)CHANELTYPE.Guest;
 
+    /// <summary>How long a simulated order may be paid, as long as a player takes to read a payment screen and pay.</summary>
+    public const float OrderSeconds = 5 * 60;
+
     private string _receiver = "";
 
     public virtual void doInit(string objectName)
@@ -66,14 +69,19 @@ public class StandInActivity : IHostActivity
     {
         JsonNode? order = JsonNode.Parse(json);
         string product = order?["product_name"]?.ToString() ?? "";
-        float expiry = Clock.RealTime + PayManager.PhaseTimeOut;
+        float expiry = Clock.RealTime + OrderSeconds;
         string message = Localization.GetText("Host_Pay_Message", product, PriceOf(order?["amount"]?.ToString()));
         MessageBox box = new(Localization.GetText("Host_Pay_Title"), message)
         {
             Confirm = Localization.GetText("Host_Pay_Confirm"),
             Decline = Localization.GetText("Cancel"),
-            Closed = isPaid => AnswerPayment(isPaid, expiry),
+            Closed = isPaid =>
+            {
+                PayManager.Instance.HostScreenShown = false;
+                AnswerPayment(isPaid, expiry);
+            },
         };
+        PayManager.Instance.HostScreenShown = true;
         DataHost.Feedback.ShowMessageBox(box);
     }
 
@@ -100,8 +108,8 @@ public class StandInActivity : IHostActivity
     protected void Answer(string message, string argument = "") => HostMessages.Send(_receiver, message, argument);
 
     /// <summary>
-    /// The game runs on behind the dialog, and has given the purchase up by the time of its expiry. A player who read the
-    /// dialog that long is told so in a box that waits for him, as a payment screen would, not only in a passing tip.
+    /// The game runs on behind the dialog, but the order lasts only so long. A player who left the dialog open past its
+    /// expiry is told so in a box that waits for him, as a payment screen would, not only in a passing tip.
     /// </summary>
     private void AnswerPayment(bool isPaid, float expiry)
     {

@@ -37,6 +37,12 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
     /// <summary>The purchase in progress, if there is one.</summary>
     public PaymentInfo? PayInfo { get; private set; }
 
+    /// <summary>
+    /// True while the host's own payment screen stands over the game. The time spent there is the player's on that screen,
+    /// as on a phone, where the screen sends the game to the background, so the watch does not count it.
+    /// </summary>
+    public bool HostScreenShown { get; set; }
+
     private static HallConnector Hall => HallConnector.Instance;
 
     private static AccountPayBridge Platform => AccountPayBridge.Instance;
@@ -204,7 +210,7 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
                 watched = purchase.Phase;
                 seconds = 0;
             }
-            else if (Clock.UnscaledDeltaTime < 1)
+            else if (Clock.UnscaledDeltaTime < 1 && !HostScreenShown)
             {
                 // A longer frame is time that the game spent in the background, behind the platform's screens.
                 seconds += Clock.UnscaledDeltaTime;
