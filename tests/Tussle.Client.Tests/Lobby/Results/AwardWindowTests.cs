@@ -108,9 +108,13 @@ public sealed class AwardWindowTests : LobbyTest
         }
     }
 
-    [Fact]
-    public void TheComebackOfferAfterALosingStreakShowsItsLinesWhole()
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheComebackOfferAfterALosingStreakShowsItsLinesWhole(string language)
     {
+        Localization.Instance.CurrentLanguage = language;
         EnterLobby();
         BattleEvalData data = new()
         {
@@ -133,6 +137,13 @@ public sealed class AwardWindowTests : LobbyTest
         MallGiftData package = ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1).First();
         Assert.True(window.ObjSpcDis.ActiveSelf);
         Assert.Equal(Localization.GetDiscountText(package.ShowDiscount), window.TxtSpcDis.Value);
+
+        // The badge sits on the gift, with a gap before the title and the lines beside it, however long its words.
+        Rect badge = window.ObjSpcDis.RectTransform.WorldRect;
+        foreach (Text line in window.TxtSpcTips)
+        {
+            Assert.True(line.RectTransform.WorldRect.XMin - badge.XMax >= 4, $"{badge} runs into {line.Value} at {line.RectTransform.WorldRect}");
+        }
     }
 
     [Theory]

@@ -254,7 +254,7 @@ public sealed partial class UIBattleAwardExt
             Row(
                 Anchor("Gift",
                     ImgSpcIcon = IconSlot("Icon", 72).At(Alignment.MiddleCenter),
-                    ObjSpcDis = Badge(TxtSpcDis = Text("Discount", TextSize.Tiny), Palette.Red).At(Alignment.UpperRight, 8, 8)).Size(72),
+                    ObjSpcDis = Badge(TxtSpcDis = Text("Discount", TextSize.Tiny), Palette.Red).At(Alignment.UpperCenter, 0, 8)).Size(72),
                 Column(Space.None, TxtSpcTips[0].Left(), TxtSpcTips[1].Width(170), TxtSpcTips[2].Width(170))),
             Row(
                 Button("Look", "BA_Spc_Look", onClick: OnClickJLGift).Small(),
