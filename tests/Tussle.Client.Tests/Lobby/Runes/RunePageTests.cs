@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Runes;
 using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Runes;
+using Tussle.Engine.Animation;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Runes;
@@ -159,6 +160,23 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(Words("Rune_Open_Early", 3), Screen.ObjsUsed[1].TxtAdv.Value);
         Assert.Contains("3", Screen.ObjsUsed[1].TxtAdv.Value);
         Assert.Equal(Words("Common_Lv_1", 9), Screen.ObjsUsed[3].TxtLockLv.Value);
+    }
+
+    // An empty place twinkles, but under a locked place's lock and the level that opens it, never over their words.
+    [Fact]
+    public void TheSparklesOfALockedPlaceLieUnderItsLockAndLevel()
+    {
+        Open(level: 1, [1001]);
+        Run(1);
+
+        foreach (UIHallRuneItem place in Screen.ObjsUsed.Where(place => place.Lock.ActiveSelf))
+        {
+            ParticleSystem sparkle = place.PSQua[0]!;
+            Assert.True(sparkle.Node.ActiveSelf);
+            Canvas lockDrawnIn = place.Lock.GetComponentInParent<Canvas>()!;
+            Assert.Equal(sparkle.SortingLayerName, lockDrawnIn.SortingLayer.GetName());
+            Assert.True(lockDrawnIn.SortingOrder > sparkle.SortingOrder, $"{place.Node.Path}'s sparkles are drawn over its lock.");
+        }
     }
 
     [Fact]

@@ -52,5 +52,14 @@ public sealed partial class UIHallRuneItem
                     Icon("Lock", 34),
                     TxtLockLv = Text("Level", TextSize.Small),
                     ObjAdv = Badge(TxtAdv = Text("Opens", TextSize.Tiny), Palette.Gold).Named("Advance").Hidden()).Fill())
-            .Hidden();
+            .Hidden()
+            .Attach(OverTheSparkles()).Node;
+
+    /// <summary>Draws the lock, its shade and its words over the sparkles, which draw over the window they stand in.</summary>
+    private static RenderDepthOffset OverTheSparkles() => new()
+    {
+        Mode = RenderDepthMode.OnEnable,
+        IsUI = true,
+        SortingOrderOffset = 2,
+    };
 }
