@@ -87,6 +87,10 @@ public sealed class TextTests : UITest
     [InlineData("服务器上，服务器", "服务器上", "服务器上，|服务器")]
     [InlineData("ルーンのかけら。ありません", "ルーンのかけら", "ルーンのかけら。|ありません")]
     [InlineData("你好世界」你", "你好世界", "你好世|界」你")]
+    [InlineData("フォロー中のプレイヤーがいません。", "フォロー中のプレイヤーがい", "フォロー中のプレイヤーが|いません。")]
+    [InlineData("ルーンはもうありません", "ルーンはもうあり", "ルーンは|もうありません")]
+    [InlineData("全員が敵です。最後まで生き残りましょう！", "全員が敵です。最後まで生き残", "全員が敵です。|最後まで生き残りましょう！")]
+    [InlineData("全員が敵です。最後まで生き残りましょう！もう", "全員が敵です。最後まで生き", "全員が敵です。最後まで生き|残りましょう！もう")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

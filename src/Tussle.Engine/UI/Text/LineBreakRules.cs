@@ -55,10 +55,21 @@ internal static class LineBreakRules
     /// <summary>
     /// Whether a line that ends between these two would cut a word: from its ending or particles, or, in a Japanese text, inside a
     /// run of kanji, which is most often one word, such as 回復 or 達成. Chinese is written in characters alone and breaks
-    /// between any two of them.
+    /// between any two of them. A word written in katakana takes no ending in hiragana, so が, は or を straight after it is its
+    /// particle, which closes it: プレイヤーが|いません breaks there rather than inside いません.
     /// </summary>
-    public static bool SplitsWord(int before, int after, bool japanese) =>
-        (IsHiragana(after) && IsWordLetter(before)) || (japanese && IsIdeograph(before) && IsIdeograph(after));
+    public static bool SplitsWord(int beforeThat, int before, int after, bool japanese)
+    {
+        if (japanese && IsHiragana(after) && IsParticleAfterKatakana(before) && IsKatakanaLetter(beforeThat))
+        {
+            return false;
+        }
+
+        return (IsHiragana(after) && IsWordLetter(before)) || (japanese && IsIdeograph(before) && IsIdeograph(after));
+    }
+
+    /// <summary>Whether a Japanese mark ends a sentence, after which a line reads best when it breaks.</summary>
+    public static bool EndsSentence(int codePoint) => codePoint is '。' or '！' or '？';
 
     /// <summary>Whether a letter is one of the kana, which only Japanese writes.</summary>
     public static bool IsKana(int codePoint) => IsHiragana(codePoint) || IsKatakanaLetter(codePoint);
@@ -93,6 +104,8 @@ internal static class LineBreakRules
     private static bool IsWordLetter(int codePoint) =>
         IsHiragana(codePoint) || IsKatakanaLetter(codePoint) || IsIdeograph(codePoint) || IsDigit(codePoint)
         || (codePoint <= char.MaxValue && char.IsAsciiLetter((char)codePoint));
+
+    private static bool IsParticleAfterKatakana(int codePoint) => codePoint is 'が' or 'は' or 'を';
 
     private static bool IsOneOf(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);

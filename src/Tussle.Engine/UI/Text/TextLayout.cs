@@ -139,6 +139,7 @@ internal sealed class TextLayout
         float x = 0;
         int goodBreak = start;
         float goodBreakX = 0;
+        int sentenceBreak = start;
         int anyBreak = start;
         for (int i = start; i < _letters.Count; i++)
         {
@@ -151,10 +152,16 @@ internal sealed class TextLayout
             if (i > start && LineBreakRules.CanBreakBetween(_letters[i - 1].CodePoint, letter.CodePoint))
             {
                 anyBreak = i;
-                if (!LineBreakRules.SplitsWord(_letters[i - 1].CodePoint, letter.CodePoint, _isJapanese))
+                int beforeThat = i > 1 ? _letters[i - 2].CodePoint : 0;
+                if (!LineBreakRules.SplitsWord(beforeThat, _letters[i - 1].CodePoint, letter.CodePoint, _isJapanese))
                 {
                     goodBreak = i;
                     goodBreakX = x;
+                }
+
+                if (LineBreakRules.EndsSentence(_letters[i - 1].CodePoint))
+                {
+                    sentenceBreak = i;
                 }
             }
 
@@ -166,12 +173,25 @@ internal sealed class TextLayout
                     return i + 1;
                 }
 
+                if (EndsAtSentence(start, sentenceBreak, maxWidth))
+                {
+                    return sentenceBreak;
+                }
+
                 return ChooseLineEnd(start, i, goodBreak, goodBreakX, anyBreak, maxWidth);
             }
         }
 
         return _letters.Count;
     }
+
+    /// <summary>
+    /// Whether a Japanese line had better end where a sentence ends, however full, when the paragraph's rest then fits on the
+    /// next line: 全員が敵です。|最後まで生き残りましょう！ reads better than 全員が敵です。最後まで生き|残りましょう！, whose later
+    /// break only looks like one between two words, and the text takes no more lines for it.
+    /// </summary>
+    private bool EndsAtSentence(int start, int sentenceBreak, float maxWidth) =>
+        _isJapanese && sentenceBreak > start && RestFits(sentenceBreak, maxWidth);
 
     /// <summary>
     /// Whether the comma or stop that overflows the line may hang past its end: the line fits without it, and the next line
