@@ -180,6 +180,52 @@ public sealed class RoleChoiceTests : WorldTest
     }
 
     /// <summary>
+    /// The screen hides Change role in the frame after the hero at home is hit, so a press made on the button drawn before
+    /// reaches it once the battle no longer allows a change: it opens nothing and says why, and which role is played.
+    /// </summary>
+    [Fact]
+    public void APressOnChangeRoleThatComesAsTheHeroIsHitSaysWhy()
+    {
+        LoadChoice(unlockSec: 0, choice: RoleChooseType.ChooseAtHome);
+        uint played = Self.ValidRoles[0].Id;
+        Self.ChangeRole(played);
+        StepSeconds(1);
+
+        // Brought back home, the hero has done nothing since its revival, so Change role shows.
+        Self.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        for (int frame = 0; frame < 400 && Self.RoleEntity!.Unit!.UnitState != UnitState.Alive; frame++)
+        {
+            Step();
+        }
+
+        StepSeconds(1);
+        Assert.True(UIBattle.Instance.ChangeRoleNode.ActiveInHierarchy);
+
+        Entity hero = Self.RoleEntity!;
+        Entity enemy = Spawn(Self.ValidRoles[2].Id, V(14, 15), camp: 2);
+        var hit = new AttackInfo { Attacker = enemy, AttackPoint = F(5), CanKill = false };
+        hero.Unit!.BeAttack(ref hit);
+        hero.Unit.RecordLatestAttacker(enemy.Unit);
+        for (int frame = 0; frame < 50 && Self.CanChooseRole(); frame++)
+        {
+            Step();
+        }
+
+        Assert.False(Self.CanChooseRole());
+        UIBattle.Instance.OnChangeCharacter();
+        string? toast = null;
+        for (int frame = 0; frame < 10 && toast is null; frame++)
+        {
+            Step();
+            toast ??= Toast;
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.False(UIBattle.Instance.ChangeRoleNode.ActiveInHierarchy);
+        Assert.Equal(Words("ChooseRole_Fought", EntityRes.Find(played)!.LocalizedName), toast);
+    }
+
+    /// <summary>
     /// Where roles change only while fallen, the window opened for a change closes as the hero comes back, as its revival
     /// count said it would, and no note blames a fight or a hero moved off home.
     /// </summary>

@@ -42,11 +42,24 @@ public sealed partial class UIBattle
     /// <summary>Whether a player lies down in Last Stand, steering a grave to a team mate, as nobody brings it back by time.</summary>
     public static bool IsDown(BattlePlayer player) => player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;
 
+    /// <summary>
+    /// Opens the role choice. The button shows what the frame before allowed: a press that lands as the hero's own skill goes
+    /// off, or as it leaves home, is refused, and the player is told why instead of seeing the button vanish.
+    /// </summary>
     public void OnChangeCharacter()
     {
-        if (GameStuff.HostPlayer is { } player && player.CanChooseRole())
+        if (GameStuff.HostPlayer is not { } player)
+        {
+            return;
+        }
+
+        if (player.CanChooseRole())
         {
             UIRoleChoose.IsVisable = true;
+        }
+        else
+        {
+            UIRoleChoose.TellWhyRolesNoLongerChange(player);
         }
     }
 

@@ -389,9 +389,20 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// </summary>
     private void TellWhyTheChangeEnded()
     {
-        if (_autoClose || _waitClose || GameStuff.HostPlayer is not { RoleEntity: { } hero } host
-            || host.Context.Options.RoleChooseType != RoleChooseType.ChooseAtHome || host.CanChooseRole()
-            || EntityRes.Find(host.RoleId) is not { } played)
+        if (!_autoClose && !_waitClose && GameStuff.HostPlayer is { } host)
+        {
+            TellWhyRolesNoLongerChange(host);
+        }
+    }
+
+    /// <summary>
+    /// Where roles change at home, tells a player whom the battle no longer lets change why, fought or off home, and which role
+    /// is played. Elsewhere, or while a change is still allowed, it says nothing.
+    /// </summary>
+    public static void TellWhyRolesNoLongerChange(BattlePlayer host)
+    {
+        if (host is not { RoleEntity: { } hero } || host.Context.Options.RoleChooseType != RoleChooseType.ChooseAtHome
+            || host.CanChooseRole() || EntityRes.Find(host.RoleId) is not { } played)
         {
             return;
         }
