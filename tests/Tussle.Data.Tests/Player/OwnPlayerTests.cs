@@ -107,17 +107,22 @@ public sealed class OwnPlayerTests : OnlineTest
         Assert.Equal(Server.Hall.Tables.Common.UsrNameMaxLen / 2, (uint)Self.PlayerInfo.UserName.Length);
     }
 
-    [Fact]
-    public void ANameRefusedForItsMarksSaysWhichMarksMayNotStandInAName()
+    /// <summary>
+    /// Only the plain space is taken out of a name, so the wide space that a Chinese or Japanese keyboard types reaches the
+    /// server, which refuses every blank as it refuses marks.
+    /// </summary>
+    [Theory]
+    [InlineData("Thorn<b>x", "< or >")]
+    [InlineData("Thorn\u3000Ivy", "spaces")]
+    [InlineData("Thorn\tIvy", "spaces")]
+    public void ANameRefusedForItsMarksOrBlanksSaysWhatMayNotStandInAName(string refused, string named)
     {
         LogIn();
         string name = Self.PlayerInfo.UserName;
 
-        Await(callback => Self.ModifyUserNameReq("Thorn<b>x", callback));
+        Await(callback => Self.ModifyUserNameReq(refused, callback));
 
-        string tip = Assert.Single(Feedback.Tips);
-        Assert.Contains("<", tip);
-        Assert.Contains(">", tip);
+        Assert.Contains(named, Assert.Single(Feedback.Tips));
         Assert.Equal(name, Self.PlayerInfo.UserName);
     }
 
