@@ -52,6 +52,31 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(cat.Id, cat.Take(CSMsgID.NtfKickoffTeamPlayer).KickOffTeamPlayer.KickId);
     }
 
+    // The lobby's invitation popup joins straight from the player's own room and counts on this: a room that is gone or full
+    // leaves the player where they were, and one that lets them in takes them out of the old room as a leave would.
+    [Fact]
+    public void AMemberOfARoomLeavesItForAnotherOnlyOnceTheOtherLetsThemIn()
+    {
+        uint ownRoom = TeamUp(PVPMODE.Normal, _ann, _bob);
+        uint fullRoom = TeamUp(PVPMODE.Normal, Server.LogIn("cat"), Server.LogIn("dan"), Server.LogIn("eve"));
+        WireClient gus = Server.LogIn("gus");
+        uint openRoom = TeamUp(PVPMODE.Normal, gus);
+        WireClient hal = Server.LogIn("hal");
+        uint closedRoom = TeamUp(PVPMODE.Normal, hal);
+        hal.Do(CSMsgID.ReqLeaveTeam);
+
+        Assert.Equal(RESULT.TeamPlayersFull, _ann.Ask(CSMsgID.ReqJoinTeam, Join(fullRoom)).ErrCode);
+        Assert.Equal(RESULT.TeamDismissed, _ann.Ask(CSMsgID.ReqJoinTeam, Join(closedRoom)).ErrCode);
+        Assert.Empty(_bob.TakeAll(CSMsgID.NtfPlayerLeaveTeam));
+        Assert.Equal(ownRoom, RoomOf(_ann));
+
+        Assert.Equal([gus.Id, _ann.Id], _ann.Do(CSMsgID.ReqJoinTeam, Join(openRoom)).JoinTeam.Ids);
+        CSNtfPlayerLeaveTeam left = _bob.Take(CSMsgID.NtfPlayerLeaveTeam).PlayerLeaveTeam;
+        Assert.Equal((ownRoom, _ann.Id, _bob.Id), (left.TeamId, left.Id, left.Captain));
+        Assert.Equal(_ann.Id, gus.Take(CSMsgID.NtfPlayerJoinTeam).PlayerJoinTeam.Id);
+        Assert.Equal(openRoom, RoomOf(_ann));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -138,6 +163,13 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(18, robotNames.Count);
         Assert.Empty(robotNames.Intersect(taken, StringComparer.OrdinalIgnoreCase));
         Assert.Equal(18, robotNames.Distinct().Count());
+    }
+
+    private uint? RoomOf(WireClient player)
+    {
+        uint? roomId = null;
+        Server.Hall.Run(work => roomId = work.Hall.Rooms.FindRoomOf(player.Id)?.Id);
+        return roomId;
     }
 
     private static CSReqBody Join(uint roomId) => new() { JoinTeam = new() { TeamId = roomId } };
