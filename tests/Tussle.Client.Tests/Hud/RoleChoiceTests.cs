@@ -146,10 +146,7 @@ public sealed class RoleChoiceTests : WorldTest
         UIRoleChoose.IsVisable = true;
         Step();
         UIRoleChoose.Instance.OnClickItem(Self.ValidRoles[1].Id);
-        for (int frame = 0; frame < 400 && Self.RoleEntity!.Unit!.UnitState != UnitState.Alive; frame++)
-        {
-            Step();
-        }
+        StepUntilBackHome();
 
         StepSeconds(1);
         Assert.True(UIRoleChoose.IsVisable);
@@ -160,11 +157,7 @@ public sealed class RoleChoiceTests : WorldTest
         }
         else
         {
-            // An enemy's shot: its damage, and the hit that the unit records.
-            Entity enemy = Spawn(Self.ValidRoles[2].Id, V(14, 15), camp: 2);
-            var hit = new AttackInfo { Attacker = enemy, AttackPoint = F(5), CanKill = false };
-            hero.Unit!.BeAttack(ref hit);
-            hero.Unit.RecordLatestAttacker(enemy.Unit);
+            HitByAnEnemy(hero);
         }
 
         string? toast = null;
@@ -193,19 +186,12 @@ public sealed class RoleChoiceTests : WorldTest
 
         // Brought back home, the hero has done nothing since its revival, so Change role shows.
         Self.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
-        for (int frame = 0; frame < 400 && Self.RoleEntity!.Unit!.UnitState != UnitState.Alive; frame++)
-        {
-            Step();
-        }
+        StepUntilBackHome();
 
         StepSeconds(1);
         Assert.True(UIBattle.Instance.ChangeRoleNode.ActiveInHierarchy);
 
-        Entity hero = Self.RoleEntity!;
-        Entity enemy = Spawn(Self.ValidRoles[2].Id, V(14, 15), camp: 2);
-        var hit = new AttackInfo { Attacker = enemy, AttackPoint = F(5), CanKill = false };
-        hero.Unit!.BeAttack(ref hit);
-        hero.Unit.RecordLatestAttacker(enemy.Unit);
+        HitByAnEnemy(Self.RoleEntity!);
         for (int frame = 0; frame < 50 && Self.CanChooseRole(); frame++)
         {
             Step();
@@ -316,6 +302,24 @@ public sealed class RoleChoiceTests : WorldTest
         }
 
         Assert.Empty(faults);
+    }
+
+    /// <summary>Steps until the fallen hero stands again at home.</summary>
+    private static void StepUntilBackHome()
+    {
+        for (int frame = 0; frame < 400 && Self.RoleEntity!.Unit!.UnitState != UnitState.Alive; frame++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>An enemy's shot: its damage, and the hit that the unit records.</summary>
+    private static void HitByAnEnemy(Entity hero)
+    {
+        Entity enemy = Spawn(Self.ValidRoles[2].Id, V(14, 15), camp: 2);
+        var hit = new AttackInfo { Attacker = enemy, AttackPoint = F(5), CanKill = false };
+        hero.Unit!.BeAttack(ref hit);
+        hero.Unit.RecordLatestAttacker(enemy.Unit);
     }
 
     private static UIRoleIcon Icon(uint roleId) =>
