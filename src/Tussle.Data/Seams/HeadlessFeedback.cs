@@ -28,4 +28,7 @@ public sealed partial class HeadlessFeedback : IFeedback
     public bool IsLocked(object key) => _lockEnds.TryGetValue(key, out float end) && Clock.RealTime < end;
 
     public void ShowMessageBox(MessageBox box) => MessageBoxes.Add(box);
+
+    /// <summary>A newer box takes the place of the last one, as on the screen; a box's answer is the caller's to give.</summary>
+    public bool IsShowing(MessageBox box) => MessageBoxes.Count > 0 && ReferenceEquals(MessageBoxes[^1], box);
 }

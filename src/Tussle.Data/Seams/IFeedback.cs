@@ -17,4 +17,7 @@ public partial interface IFeedback
     bool IsLocked(object key);
 
     void ShowMessageBox(MessageBox box);
+
+    /// <summary>Whether the box still stands: neither answered nor taken away by a newer box.</summary>
+    bool IsShowing(MessageBox box);
 }

@@ -62,6 +62,22 @@ public sealed class PayManagerTests : OnlineTest
         Assert.Equal((int)_pack.Diamond, Diamonds.LimitCount);
     }
 
+    // The watch holds while the payment dialog stands, but not once another box has taken its place and it can no longer be
+    // answered: the purchase is then given up as any other whose answer never comes, and a new one may start.
+    [Fact]
+    public void APaymentDialogTakenAwayByAnotherBoxNoLongerHoldsThePurchase()
+    {
+        LogIn();
+        StartPaying();
+        Run(PayManager.PhaseTimeOut + 5);
+        Assert.Equal(PayManager.PayPhase.Paying, Pay.PayInfo?.Phase);
+
+        Feedback.ShowMessageBox(new MessageBox("Link", "The link was lost"));
+        Run(PayManager.PhaseTimeOut + 1);
+
+        Assert.Null(Pay.PayInfo);
+    }
+
     // A player who leaves the payment dialog open past its expiry is told so in a box that waits for him, not only in a toast.
     [Theory]
     [InlineData(false, 0, "Pay_PayCancel")]

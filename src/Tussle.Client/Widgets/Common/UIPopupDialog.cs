@@ -44,6 +44,10 @@ public sealed partial class UIPopupDialog : UIMenu<UIPopupDialog>
     public static void OpenYesNo(string? title, string? msg, Action<ButtonType>? callback = null) =>
         Open2(title, msg, yes: null, no: null, callback);
 
+    /// <summary>Whether the box stands open with this callback, neither answered nor replaced by another message.</summary>
+    public static bool IsOpenWith(Action<ButtonType> callback) =>
+        HasInstance && Instance.Node.ActiveSelf && ReferenceEquals(Instance._callback, callback);
+
     /// <summary>Call it after opening, which centres the message.</summary>
     public static void SetAlignment(Alignment alignment)
     {

@@ -5,6 +5,12 @@ namespace Tussle.Client.Widgets;
 /// <summary>Shows what the data layer has to tell the player in the common windows.</summary>
 public sealed partial class WindowFeedback : IFeedback
 {
+    private MessageBox? _shown;
+    private Action<ButtonType>? _shownReport;
+
+    public bool IsShowing(MessageBox box) =>
+        ReferenceEquals(box, _shown) && _shownReport is not null && UIPopupDialog.IsOpenWith(_shownReport);
+
     public void ShowTip(string text, float seconds = 0) => UIPopupTips.Show(text, seconds);
 
     public void HideTip()
@@ -23,14 +29,18 @@ public sealed partial class WindowFeedback : IFeedback
 
     public void ShowMessageBox(MessageBox box)
     {
+        Action<ButtonType> report = Report;
         if (box.Decline is null)
         {
-            UIPopupDialog.Open1(box.Title, box.Message, box.Confirm, Report);
+            UIPopupDialog.Open1(box.Title, box.Message, box.Confirm, report);
         }
         else
         {
-            UIPopupDialog.Open2(box.Title, box.Message, box.Confirm, box.Decline, Report);
+            UIPopupDialog.Open2(box.Title, box.Message, box.Confirm, box.Decline, report);
         }
+
+        _shown = box;
+        _shownReport = report;
 
         if (box.AlignLeft)
         {

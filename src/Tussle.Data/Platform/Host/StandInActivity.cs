@@ -77,11 +77,11 @@ public class StandInActivity : IHostActivity
             Decline = Localization.GetText("Cancel"),
             Closed = isPaid =>
             {
-                PayManager.Instance.HostScreenShown = false;
+                PayManager.Instance.HostScreenShown = null;
                 AnswerPayment(isPaid, expiry);
             },
         };
-        PayManager.Instance.HostScreenShown = true;
+        PayManager.Instance.HostScreenShown = () => DataHost.Feedback.IsShowing(box);
         DataHost.Feedback.ShowMessageBox(box);
     }
 

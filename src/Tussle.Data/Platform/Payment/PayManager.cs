@@ -38,10 +38,11 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
     public PaymentInfo? PayInfo { get; private set; }
 
     /// <summary>
-    /// True while the host's own payment screen stands over the game. The time spent there is the player's on that screen,
-    /// as on a phone, where the screen sends the game to the background, so the watch does not count it.
+    /// Tells, asked in each frame, whether the host's own payment screen still stands over the game; null while it shows
+    /// none. The time spent there is the player's on that screen, as on a phone, where the screen sends the game to the
+    /// background, so the watch does not count it. Once the screen is gone, answered or not, the watch counts again.
     /// </summary>
-    public bool HostScreenShown { get; set; }
+    public Func<bool>? HostScreenShown { get; set; }
 
     private static HallConnector Hall => HallConnector.Instance;
 
@@ -210,7 +211,7 @@ public sealed partial class PayManager : MonoSingleton<PayManager>
                 watched = purchase.Phase;
                 seconds = 0;
             }
-            else if (Clock.UnscaledDeltaTime < 1 && !HostScreenShown)
+            else if (Clock.UnscaledDeltaTime < 1 && HostScreenShown?.Invoke() != true)
             {
                 // A longer frame is time that the game spent in the background, behind the platform's screens.
                 seconds += Clock.UnscaledDeltaTime;
