@@ -145,6 +145,28 @@ public sealed class RunePageTests : LobbyTest
         Assert.Null(SceneGraph.Find("DragIcon"));
     }
 
+    // A rune dragged over the places lies on top of them, their twinkle and a locked place's lock alike.
+    [Fact]
+    public void ADraggedRuneDrawsOverThePlacesItPassesLockedOrNot()
+    {
+        Open(level: 1, [1001]);
+        Run(1);
+        UIHallRuneItem free = FirstFree();
+        UIHallRuneItem locked = Screen.ObjsUsed.First(place => place.Lock.ActiveSelf);
+
+        Driver.MoveTo(Driver.CentreOf(free.Icon.Node.Path));
+        Driver.Press();
+        Driver.MoveTo(Driver.CentreOf(locked.Node.Path));
+        Run();
+
+        Canvas dragged = SceneGraph.Find("DragIcon")!.GetComponentInParent<Canvas>()!;
+        Canvas lockDrawnIn = locked.Lock.GetComponentInParent<Canvas>()!;
+        Assert.Equal(lockDrawnIn.SortingLayer.GetName(), dragged.SortingLayer.GetName());
+        Assert.True(dragged.SortingOrder > lockDrawnIn.SortingOrder, "The dragged rune is drawn under a locked place's lock.");
+        Assert.True(dragged.SortingOrder > locked.PSQua[0]!.SortingOrder, "The dragged rune is drawn under a place's sparkles.");
+        Driver.Release();
+    }
+
     [Fact]
     public void TappingLockedPlacesOffersTheNextAndNamesTheLevelOfTheOthers()
     {

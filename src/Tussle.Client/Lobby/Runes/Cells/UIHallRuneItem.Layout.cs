@@ -55,11 +55,14 @@ public sealed partial class UIHallRuneItem
             .Hidden()
             .Attach(OverTheSparkles()).Node;
 
+    /// <summary>How far above the window a locked place's lock draws; what must lie over the places draws higher.</summary>
+    public const int LockOrderOffset = 2;
+
     /// <summary>Draws the lock, its shade and its words over the sparkles, which draw over the window they stand in.</summary>
     private static RenderDepthOffset OverTheSparkles() => new()
     {
         Mode = RenderDepthMode.OnEnable,
         IsUI = true,
-        SortingOrderOffset = 2,
+        SortingOrderOffset = LockOrderOffset,
     };
 }

@@ -44,6 +44,14 @@ public sealed class UIRuneItemDrag : Component, IBeginDragHandler, IDragHandler,
         picture.RaycastTarget = false;
         icon.AddComponent(new CanvasGroup { BlocksRaycasts = false });
 
+        // Over the places' sparkles and locks too, which draw above the window.
+        icon.AddComponent(new Canvas
+        {
+            OverrideSorting = true,
+            SortingLayer = canvas.SortingLayer,
+            SortingOrder = canvas.SortingOrder + UIHallRuneItem.LockOrderOffset + 1,
+        });
+
         _dragDic[eventData.PointerId] = icon;
         _plansDic[eventData.PointerId] = Node.RectTransform;
         PlaceIcon(eventData);
