@@ -91,6 +91,8 @@ public sealed class TextTests : UITest
     [InlineData("ルーンはもうありません", "ルーンはもうあり", "ルーンは|もうありません")]
     [InlineData("全員が敵です。最後まで生き残りましょう！", "全員が敵です。最後まで生き残", "全員が敵です。|最後まで生き残りましょう！")]
     [InlineData("全員が敵です。最後まで生き残りましょう！もう", "全員が敵です。最後まで生き", "全員が敵です。最後まで生き|残りましょう！もう")]
+    [InlineData("キャラ変更は拠点内でのみできます。{0}で戦います", "ああああああああ", "キャラ変更は|拠点内でのみでき|ます。{0}で|戦います")]
+    [InlineData("延長戦！最後まで粘りましょう！", "ああああああああああああ", "延長戦！|最後まで粘りましょう！")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

@@ -188,10 +188,26 @@ internal sealed class TextLayout
     /// <summary>
     /// Whether a Japanese line had better end where a sentence ends, however full, when the paragraph's rest then fits on the
     /// next line: 全員が敵です。|最後まで生き残りましょう！ reads better than 全員が敵です。最後まで生き|残りましょう！, whose later
-    /// break only looks like one between two words, and the text takes no more lines for it.
+    /// break only looks like one between two words, and the text takes no more lines for it. A line that begins inside a word
+    /// goes on past the sentence's end, so that the word's tail is not left alone on it: ありま|せん。もう一度お|試しください。
+    /// rather than ありま|せん。|もう一度お試しください。
     /// </summary>
     private bool EndsAtSentence(int start, int sentenceBreak, float maxWidth) =>
-        _isJapanese && sentenceBreak > start && RestFits(sentenceBreak, maxWidth);
+        _isJapanese && sentenceBreak > start && !BeginsInsideWord(start) && RestFits(sentenceBreak, maxWidth);
+
+    /// <summary>Whether the line before this letter ended inside a word, where it had no better place to break.</summary>
+    private bool BeginsInsideWord(int start)
+    {
+        if (start == 0 || _letters[start - 1].CodePoint == '\n')
+        {
+            return false;
+        }
+
+        int before = _letters[start - 1].CodePoint;
+        int beforeThat = start > 1 ? _letters[start - 2].CodePoint : 0;
+        return !LineBreakRules.CanBreakBetween(before, _letters[start].CodePoint)
+            || LineBreakRules.SplitsWord(beforeThat, before, _letters[start].CodePoint, _isJapanese);
+    }
 
     /// <summary>
     /// Whether the comma or stop that overflows the line may hang past its end: the line fits without it, and the next line
