@@ -93,4 +93,21 @@ public sealed class AccountWindowTests : LobbyTest
         Assert.Equal(Words("CN_NoChange"), Toast);
         Assert.False(UIModifyUserName.HasInstance);
     }
+
+    [Theory]
+    [InlineData("蟹★仔·ω", "蟹仔·ω", "UserNameMarksTakenOut")]
+    [InlineData("Ann😀", "Ann", "UserNameMarksTakenOut")]
+    [InlineData("ひみつ霧タヌキです", "ひみつ霧タヌキで", "UserNameCut")]
+    public void ARenameThatTakesOutMoreThanSpacesShowsTheNameFirst_AndTakesItOnTheNextPress(string typed, string shown, string why)
+    {
+        EnterLobby();
+        UIModifyUserName window = UIModifyUserName.ShowPopup();
+        string before = Self.PlayerInfo.UserName;
+        Type(window.Input, typed);
+        Click("Confirm");
+        Assert.Equal((before, shown, Words(why)), (Self.PlayerInfo.UserName, window.Input.Text, Toast));
+
+        Click("Confirm");
+        Assert.Equal((shown, Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));
+    }
 }

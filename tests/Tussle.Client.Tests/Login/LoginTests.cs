@@ -25,7 +25,9 @@ public sealed class LoginTests : StartTest
         Click("Confirm");
         Assert.Equal(Words("UserNameAllDigit"), Toast);
 
-        Type(naming.NameInput, "Ann Lee");
+        Type(naming.NameInput, "Ann ★Lee");
+        Click("Confirm");
+        Assert.Equal(("AnnLee", Words("UserNameMarksTakenOut")), (naming.NameInput.Text, Toast));
         Click("Confirm");
         Assert.False(UISetUserName.HasInstance);
 

@@ -21,6 +21,9 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
     private bool _nameChanged;
     private SetNameData? _tmpData;
 
+    /// <summary>Why the end of editing changed the name beyond its spaces, until a press on rename has been refused for it.</summary>
+    private string? _unconfirmedCleanUp;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     protected override void OnVisable()
@@ -71,12 +74,24 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
 
     private void MakeUserNameLegal()
     {
-        Input.Text = Input.LegalName();
+        _unconfirmedCleanUp = Input.TakeLegalForm();
+        if (_unconfirmedCleanUp is not null)
+        {
+            UIPopupTips.ShowLocalized(_unconfirmedCleanUp);
+        }
         _nameChanged = true;
     }
 
     private void OnConfirm()
     {
+        // A press that takes the focus from the field ends its editing first: a name changed then is shown before it is sent.
+        if ((Input.TakeLegalForm() ?? _unconfirmedCleanUp) is { } cleanUp)
+        {
+            _unconfirmedCleanUp = null;
+            UIPopupTips.ShowLocalized(cleanUp);
+            return;
+        }
+
         string name = Input.LegalName();
         if (name == Self.PlayerInfo.UserName)
         {

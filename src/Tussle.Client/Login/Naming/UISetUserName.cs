@@ -6,6 +6,9 @@ public sealed partial class UISetUserName : UIMenu<UISetUserName>
 {
     public InputField NameInput = null!;
 
+    /// <summary>Why the end of editing changed the name beyond its spaces, until a press on confirm has been refused for it.</summary>
+    private string? _unconfirmedCleanUp;
+
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     protected override void Initialize()
@@ -25,10 +28,25 @@ public sealed partial class UISetUserName : UIMenu<UISetUserName>
 
     private void OnRandom() => NameInput.Text = RandomRoleName.GetOneRandomName();
 
-    private void MakeUserNameLegal() => NameInput.Text = NameInput.LegalName();
+    private void MakeUserNameLegal()
+    {
+        _unconfirmedCleanUp = NameInput.TakeLegalForm();
+        if (_unconfirmedCleanUp is not null)
+        {
+            UIPopupTips.ShowLocalized(_unconfirmedCleanUp);
+        }
+    }
 
     private void OnConfirm()
     {
+        // A press that takes the focus from the field ends its editing first: a name changed then is shown before it is sent.
+        if ((NameInput.TakeLegalForm() ?? _unconfirmedCleanUp) is { } cleanUp)
+        {
+            _unconfirmedCleanUp = null;
+            UIPopupTips.ShowLocalized(cleanUp);
+            return;
+        }
+
         if (NameInput.CheckName())
         {
             Self.ModifyUserNameReq(NameInput.LegalName(), null);
