@@ -697,12 +697,14 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
     }
 
-    // Pip speaks of Equip from the foot of the rune list, over neither the rune's words, the runes of the list nor a control,
-    // with the one rune of a newcomer or a few more; on a wide screen with the five that a newcomer may have by then.
+    // Pip speaks of Equip over neither the rune's words, the runes of the list nor a control, with the one rune of a newcomer
+    // or the five that a newcomer may have by then, which fill the list's third row on a narrow screen.
     [Theory]
     [InlineData(1280, 720, Localization.English, 1)]
     [InlineData(1280, 720, Localization.Japanese, 3)]
     [InlineData(1280, 720, Localization.Chinese, 3)]
+    [InlineData(1280, 720, Localization.Japanese, 5)]
+    [InlineData(1280, 720, Localization.English, 5)]
     [InlineData(2340, 1080, Localization.Japanese, 5)]
     [InlineData(2340, 1080, Localization.English, 1)]
     public void PipSpeaksOfEquipClearOfTheRunesWordsAndEveryControl(int width, int height, string language, int runes)
