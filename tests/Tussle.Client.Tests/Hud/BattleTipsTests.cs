@@ -112,6 +112,47 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, feed.Group.Alpha);
     }
 
+    // Under the bar, in the first tutorial, the zone's tag lay on the name and bar of an enemy at the top of the view: the
+    // row steps along its line to the nearest place clear of the name, whole, and comes home once the name has gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheZonesStateTagStepsAsideOffAHerosNameAndComesHomeAwayFromIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.CtrlArea);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+
+        // The names come up once the born points have opened.
+        StepSeconds(7);
+
+        // Let go of the zone, so that the panel leaves its tags as they are: contested.
+        var panel = UICtrlAreaInfo.Instance;
+        panel.UninitCtrlArea();
+        var fight = panel.FightNode;
+        fight.SetActive(true);
+        Node row = fight.Parent!;
+        Vector2 home = row.RectTransform.AnchoredPosition;
+        LayoutRebuilder.RebuildNow();
+        Rect name = FirstNameInUi();
+
+        Lay(row, fight.RectTransform.WorldRect, name);
+        Vector2 laid = row.RectTransform.AnchoredPosition;
+        StepSeconds(0.5f);
+
+        Rect tag = fight.RectTransform.WorldRect;
+        Assert.False(tag.Overlaps(name), $"The tag {tag} lies on the name {name}.");
+        float aside = row.RectTransform.AnchoredPosition.X - laid.X;
+        Assert.InRange(Math.Abs(aside), 1, NameStepAside.Reach);
+        Assert.Equal(1, fight.GetComponent<CanvasGroup>()!.Alpha);
+
+        row.RectTransform.AnchoredPosition = home + new Vector2(aside, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(home.X, row.RectTransform.AnchoredPosition.X, 0.01f);
+    }
+
+    // Where every place within the row's reach lies on a name, the tag stays and fades over the name instead.
     [Fact]
     public void TheZonesStateTagFadesOverAHerosNameAndComesBackAwayFromIt()
     {
@@ -124,6 +165,7 @@ public sealed class BattleTipsTests : WorldTest
         panel.FightNode.SetActive(false);
         panel.SelfOccupyNode.SetActive(true);
         var held = panel.SelfOccupyNode;
+        held.Parent!.GetComponent<NameStepAside>()!.Enabled = false;
 
         for (var frame = 0; frame < 20; frame++)
         {
@@ -172,6 +214,9 @@ public sealed class BattleTipsTests : WorldTest
 
         Context.FrameActionCallback += StandAroundTheCart;
         Node states = SceneGraph.FindComponents<RectTransform>().Single(rect => rect.Node.Name == "States").Node;
+
+        // As where no place within the row's reach is clear of names.
+        states.GetComponent<NameStepAside>()!.Enabled = false;
         for (var frame = 0; frame < 20; frame++)
         {
             Lay(states, states.RectTransform.WorldRect, OwnNameInUi());

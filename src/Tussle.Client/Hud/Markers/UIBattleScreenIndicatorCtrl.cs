@@ -141,6 +141,22 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         }
     }
 
+    /// <summary>Whether a shown marker lies on a place on the screen's layer, as a tag under the mode's bar that steps aside
+    /// keeps off the markers as they keep off it.</summary>
+    public bool AnyMarkerLiesOn(Rect place)
+    {
+        for (int i = 0; i < _itemTable.Count; i++)
+        {
+            if (_itemTable.GetAt(i).Value.Indicator is { } widget && widget.Node.ActiveInHierarchy
+                && widget.Border.Node.RectTransform.WorldRect.Overlaps(place))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void OnCreate() => GameObjectPoolMgr.PreAlloc(UIBattleScreenIndicator.ResKey);
 
     protected override void OnLateUpdate() => UpdateItems();

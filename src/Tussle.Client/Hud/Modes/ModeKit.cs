@@ -85,6 +85,13 @@ internal static class ModeKit
     public static Node StateTag(string name, string key, Color color, EngineObject? icon = null) =>
         StateTag(name, Label(key, TextSize.Small), color, icon);
 
+    /// <summary>A row of state tags, or a tag alone, that steps along its line off the names of heroes under it.</summary>
+    public static Node SteppingAsideOffNames(this Node row)
+    {
+        row.Attach(new NameStepAside { Parts = row.GetComponent<NameGiveWay>() is null ? [.. row.Children] : [row] });
+        return row;
+    }
+
     public static Node ContestedTag() => StateTag("Fight", "ModePanel_Contested", Palette.Orange, Icon("Battle", 20));
 
     private static string SideName(int side) => side == 0 ? "Own" : "Enemy";

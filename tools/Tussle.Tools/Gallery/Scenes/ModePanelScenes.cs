@@ -4,10 +4,12 @@ using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
+using Tussle.Client.Widgets;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
 using Tussle.Engine.Assets;
 using Tussle.Engine.Scene;
+using Tussle.Engine.UI;
 
 namespace Tussle.Tools.Gallery.Scenes;
 
@@ -43,6 +45,29 @@ internal static class ModePanelScenes
             var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
             boss.BeAttack(ref blow);
         }
+    }
+
+    /// <summary>
+    /// The zone's contested tag as a hero's name comes to lie under it at the field's top: the tag steps along its line off the
+    /// name and its bar.
+    /// </summary>
+    [GalleryScene]
+    private static void TagOffTheName(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.CtrlArea, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunPastTheOpening(context);
+        UICtrlAreaInfo panel = UICtrlAreaInfo.Instance;
+        panel.UninitCtrlArea();
+        Node fight = panel.FightNode;
+        fight.SetActive(true);
+        GalleryStage.Run(seconds: 0.2f);
+
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
+        Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
+        fight.Parent!.RectTransform.AnchoredPosition += name.Center - fight.RectTransform.WorldRect.Center;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
     }
 
     /// <summary>The kill feed of Last Stand: names alone on their lines, whole where the line has room for them.</summary>

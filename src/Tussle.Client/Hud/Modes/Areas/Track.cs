@@ -34,7 +34,7 @@ internal static class Track
     public static Image Point(Alignment place) => Icon(ArtFolder + "Point", 22).CenteredAt(place);
 
     public static Node States(params IEnumerable<EngineObject?> tags) =>
-        Row(tags).Named("States").Size(Width, 26).At(Alignment.UpperCenter, 0, BelowBar - 34);
+        Row(tags).Named("States").Size(Width, 26).At(Alignment.UpperCenter, 0, BelowBar - 34).SteppingAsideOffNames();
 
     public static ParticleSystem Sparks()
     {

@@ -23,7 +23,7 @@ public sealed partial class UICtrlAreaInfo
                 SelfOccupyNode = StateTag("Held", "ModePanel_Held", Palette.Blue),
                 EnemyOccupyNode = StateTag("Lost", "ModePanel_Lost", Palette.Red),
                 OverTime = StateTag("OverTime", "ModePanel_OverTime", Palette.Purple))
-                .Named("States").Size(360, 26).At(Alignment.UpperCenter, 0, BelowBar - 4));
+                .Named("States").Size(360, 26).At(Alignment.UpperCenter, 0, BelowBar - 4).SteppingAsideOffNames());
     }
 
     private static RawImageUvAnimation AddStripes(Slider bar, int side)

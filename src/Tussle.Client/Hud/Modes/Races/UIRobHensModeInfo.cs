@@ -28,7 +28,7 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
         return Layer(nameof(UIRobHensModeInfo),
             TopBar(RatioSlider[OwnSide], ModeIcon(GameMode.RobHens, 40), RatioSlider[EnemySide]),
             StateTag("Goal", GoalText, Palette.PanelShade, ModeIcon(GameMode.RobHens, 20)).Shown()
-                .At(Alignment.UpperCenter, 0, BelowBar - 4));
+                .At(Alignment.UpperCenter, 0, BelowBar - 4).SteppingAsideOffNames());
     }
 
     protected override void Initialize()
