@@ -8,6 +8,7 @@ using Tussle.Client.Widgets;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
 using Tussle.Engine.Assets;
+using Tussle.Engine.Rendering;
 using Tussle.Engine.Scene;
 using Tussle.Engine.UI;
 
@@ -67,6 +68,31 @@ internal static class ModePanelScenes
         Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
         fight.Parent!.RectTransform.AnchoredPosition += name.Center - fight.RectTransform.WorldRect.Center;
         GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
+    /// leaves it.
+    /// </summary>
+    [GalleryScene("BadgeUnderTheCalls", "BadgeUnderTheCallsFallen")]
+    private static void BadgeUnderTheCalls(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunPastTheOpening(context);
+        BattlePlayer enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp);
+        Entity hero = enemy.RoleEntity!;
+        Camera camera = BattleCamera.Instance!.CtrlCamera!;
+        Vector3 corner = camera.ScreenToWorldPoint(new Vector3(Screen.Width * 0.85f, Screen.Height * 0.9f, 0));
+        hero.Transform2D.Pos = new Vector2d((long)(corner.X * FixedMath.One), (long)(corner.Y * FixedMath.One));
+        GalleryStage.Run(seconds: 0.5f);
+        if (stage.Name == "BadgeUnderTheCallsFallen")
+        {
+            var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+            hero.Unit!.BeAttack(ref blow);
+            GalleryStage.Run(seconds: 0.4f);
+        }
+
         stage.Shoot();
     }
 
