@@ -1401,6 +1401,56 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // "The Crown has appeared!" lay on an enemy standing below the own hero, its name clear, where no place above or below was
+    // free: the banner steps aside along its line off the hero's body, clear of the own hero and every name.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheCampsBannerStepsAsideOffAHerosBodyUnderIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        UIBattleEventTips2.Show(Host.CampId, Localization.GetText("OneMiniteLeft"), hideTime: 30);
+        Step(2);
+        var banner = UIBattleEventTips2.Instance.SelfNode;
+        var resting = banner.RectTransform.WorldRect;
+
+        // The enemies, one under another, step down from the own hero's feet in line with the banner, until the first one's
+        // body lies under its resting place and the others fill the places below it.
+        var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != Host.CampId).ToList();
+        var feet = Host.Transform2D.Pos;
+        var under = false;
+        for (var i = 0; i < 40 && !under; i++)
+        {
+            for (var k = 0; k < enemies.Count; k++)
+            {
+                enemies[k].Transform2D.Pos = feet - V(0, (0.2 * i) + (1.4 * k));
+            }
+
+            StepLogicFrame();
+            Step();
+            under = resting.Overlaps(BodyOnCanvas(enemies[0]));
+        }
+
+        Assert.True(under, "No place below the own hero put an enemy's body under the banner.");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+        }
+
+        var shown = banner.RectTransform.WorldRect;
+        Assert.All(enemies, enemy =>
+        {
+            Assert.False(shown.Overlaps(BodyOnCanvas(enemy)), $"The banner {shown} stands over an enemy's body {BodyOnCanvas(enemy)}.");
+            Assert.False(shown.Overlaps(NameOnCanvas(enemy)), $"The banner {shown} covers an enemy's name.");
+        });
+        Assert.False(shown.Overlaps(BodyOnCanvas(Host)), $"The banner {shown} covers the own hero.");
+    }
+
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.
     [Fact]
     public void ArrangingTheAnnouncementsAllocatesNothingOnceWarm()

@@ -156,7 +156,10 @@ public static class AnnouncementColumn
         }
 
         Candidate place = StandingSpans.Count > 0 && layer is not null ? ChooseTop(layer, StandingSpans, height - Gap) : Whole(Top);
-        float aside = place.ControlsCovered + place.GravesCovered > 0 && layer is not null ? StepAside(layer, place, StandingSpans) : 0;
+        float aside = layer is null ? 0
+            : place.ControlsCovered + place.GravesCovered > 0 ? StepAside(layer, place, StandingSpans)
+            : place.BodiesCovered + place.NamesCovered + place.LinesAboveCovered > 0 && !Shows(Revive) ? StepOffTheHeroes(layer, place, StandingSpans)
+            : 0;
         // Pieces move only by the change of the step aside, so a piece that slides in along the line keeps its way.
         float shift = aside - _aside;
         _aside = aside;
@@ -254,6 +257,69 @@ public static class AnnouncementColumn
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// How far the column steps aside along its line where the place it found still lies on a hero, its name or the badge over
+    /// it, as a banner over an enemy below the own hero where no place above or below was free: to the nearest place within
+    /// the widest piece's width that lies on no hero, name, badge, grave or control and leaves the own hero in sight, so that the
+    /// column still stands under the own hero. Where there is none, it keeps to the middle. While the own hero has fallen
+    /// the column stays in line with its spot, where the wait for its revival belongs.
+    /// </summary>
+    private static float StepOffTheHeroes(RectTransform layer, Candidate place, List<Rect> pieces)
+    {
+        float widest = 0;
+        foreach (Rect piece in pieces)
+        {
+            widest = Math.Max(widest, piece.Width);
+        }
+
+        float farthest = Math.Min(widest, (layer.Rect.Width / 2) - (widest / 2) - BottomMargin);
+
+        // The side the column already stands on first, so that it does not swing across a hero walking under it.
+        float side = _aside < 0 ? -1 : 1;
+        for (float step = SideStep; step <= farthest; step += SideStep)
+        {
+            foreach (float aside in (ReadOnlySpan<float>)[side * step, -side * step])
+            {
+                if (!CoversSideways(pieces, place, aside) && !CoversAHeroSideways(pieces, place, aside))
+                {
+                    return aside;
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    private static bool CoversAHeroSideways(List<Rect> pieces, Candidate place, float aside)
+    {
+        foreach (Rect piece in pieces)
+        {
+            Rect there = new(piece.X + aside, place.TopOf(piece.Y), piece.Width, piece.Height);
+            if (_ownHero is { } hero && there.Overlaps(hero))
+            {
+                return true;
+            }
+
+            foreach ((Rect name, Rect lineAbove) in Names)
+            {
+                if (there.Overlaps(name) || there.Overlaps(lineAbove))
+                {
+                    return true;
+                }
+            }
+
+            foreach (Rect body in Bodies)
+            {
+                if (there.Overlaps(body))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static bool CoversSideways(List<Rect> pieces, Candidate place, float aside)

@@ -68,6 +68,28 @@ internal static class OverlayScenes
     }
 
     /// <summary>
+    /// The camp's banner as three enemies stand one under another below the own hero, where neither above nor below them is
+    /// free: it steps aside off their bodies and names.
+    /// </summary>
+    [GalleryScene]
+    private static void BannerBesideTheEnemies(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GalleryStage.Run(seconds: 7);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> enemies = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != host.CampId)];
+        for (int k = 0; k < enemies.Count; k++)
+        {
+            enemies[k].Transform2D.Pos = host.Transform2D.Pos - new Vector2d(0, (FixedMath.One * 3 / 5) + (FixedMath.One * 7 / 5 * k));
+        }
+
+        UIBattleEventTips2.Show(host.CampId, string.Format(Localization.GetText("BattleEvent_10_2"), Localization.GetText("Entity_4810_Name")), hideTime: 30);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// A Hot Zone's kill banner and flying tip while a tutorial's tip stands high in the upper right corner, where it goes
     /// while what it points at lies under its own place low down: they keep below the tip, clear of it and of the mode's panel.
     /// </summary>
