@@ -267,6 +267,39 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, over.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // The goal line was drawn over a healer's body and the fight behind it in the second tutorial battle, the name below
+    // clear of it: the line gives way to a hero's body as to a name.
+    [Fact]
+    public void TheGoalLineFadesOverAHerosBodyAndComesBackAwayFromIt()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        var line = UIBattle.Instance.BtnLtNode;
+        var goal = line.Parent!;
+        Assert.True(line.ActiveInHierarchy, "A newcomer sees the goal.");
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(goal, line.RectTransform.WorldRect, FirstBodyFootInUi());
+            Step();
+        }
+
+        Assert.Equal(NameGiveWay.GivenWayAlpha, line.GetComponent<CanvasGroup>()!.Alpha);
+
+        goal.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, line.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    /// <summary>The lowest fifth of the first hero's body, by its feet and far under its name, in the screen's layer.</summary>
+    private static Rect FirstBodyFootInUi()
+    {
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera!, bodies);
+        Rect body = CanvasScaler.ScreenToWorld(bodies[0], UISystem.Instance.Camera);
+        return body with { Height = body.Height / 5 };
+    }
+
     // A bounty's star badge stands over a hero's name: the goal's button laid over the badge alone, as the name lies below it,
     // gives way as over the name, since it hid the badge's count.
     [Fact]

@@ -16,6 +16,8 @@ public sealed class NameGiveWay : Component
 
     private static readonly List<Rect> Graves = [];
 
+    private static readonly List<Rect> Bodies = [];
+
     /// <summary>What fades: the piece's own group.</summary>
     public CanvasGroup Group = null!;
 
@@ -33,6 +35,10 @@ public sealed class NameGiveWay : Component
     /// <summary>Whether the piece gives way to a downed player's grave and its ring as to a name, as a piece does that a player
     /// reads while a team mate's grave, which the player has to walk to, may lie under it.</summary>
     public bool WithGraves;
+
+    /// <summary>Whether the piece gives way to a hero's body as to a name, as a piece does that lies over the field where the
+    /// fight goes on, such as a newcomer's goal line in the field's upper left corner.</summary>
+    public bool WithBodies;
 
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
@@ -63,7 +69,13 @@ public sealed class NameGiveWay : Component
 
         Names.Clear();
         Graves.Clear();
+        Bodies.Clear();
         UnitHud.FillNamesOnScreen(camera, Names, WithBadges);
+        if (WithBodies)
+        {
+            UnitHud.FillBodiesOnScreen(camera, Bodies);
+        }
+
         if (WithGraves)
         {
             DyingPlayerPerformer.FillGravesOnScreen(camera, Graves, withRings: true);
@@ -105,6 +117,14 @@ public sealed class NameGiveWay : Component
         foreach (Rect grave in Graves)
         {
             if (Meets(place, CanvasScaler.ScreenToWorld(grave, ui), disc))
+            {
+                return true;
+            }
+        }
+
+        foreach (Rect body in Bodies)
+        {
+            if (Meets(place, CanvasScaler.ScreenToWorld(body, ui), disc))
             {
                 return true;
             }
