@@ -162,6 +162,59 @@ public sealed class NamesInACrowdTests : WorldTest
             Assert.True(names.Any(name => Math.Abs(badge.Center.X - name.Center.X) < name.Width / 2), $"The badge {badge} stands over none of the names."));
     }
 
+    // A mate and an enemy on one spot just under the mode's bar, a little north of the own hero who has just come back: its
+    // name, shown after theirs, stepped clear of them down under its feet, while the enemy's, stepped down under the knot's
+    // feet, stood on the own hero's head and read as hers. The own hero's name keeps its place over its head, and no other
+    // name stands over that head.
+    [Theory]
+    [InlineData(1280, 720, 0.0)]
+    [InlineData(2340, 1080, 0.0)]
+    [InlineData(1280, 720, 0.7)]
+    [InlineData(2340, 1080, 0.7)]
+    public void TheOwnHerosNameKeepsItsHeadUnderAKnotJustBackFromAFall(int width, int height, double aside)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] knot = [heroes.First(hero => hero != Host && hero.CampId == Host.CampId), heroes.First(hero => hero.CampId != Host.CampId)];
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
+        var home = Host.Transform2D.Pos;
+        var headroom = knot[0].PerformerCtrl.HudPos - SceneUtility.LogicToScenePos(knot[0].Transform2D.Pos);
+        var spot = home + V(aside, 0);
+        while (OnScreen(spot, headroom).Y < bar.YMin - 5)
+        {
+            spot += V(0, 0.05);
+        }
+
+        void StandUnderTheKnot()
+        {
+            Host.Transform2D.Pos = home;
+            knot[0].Transform2D.Pos = spot;
+            knot[1].Transform2D.Pos = spot + V(0.1, -0.05);
+        }
+
+        Context.FrameActionCallback += StandUnderTheKnot;
+        Step(40);
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        Step(3);
+        Host.Unit.Revive();
+        StepUntil(() => Host.Unit.IsAlive);
+        Step(40);
+        Context.FrameActionCallback -= StandUnderTheKnot;
+
+        Entity[] crowd = [Host, .. knot];
+        Assert.All(crowd, hero => Assert.True(IsNameDrawn(hero), "A hero shows no name."));
+        Assert.Empty(Overlaps(crowd));
+        Assert.Equal(0, Host.PerformerCtrl.HudNameLift, 3);
+        Assert.Equal(0, Host.PerformerCtrl.HudNameShift, 3);
+
+        // Over the own hero's head: from its bar up to a name's height over its own name.
+        var body = BodyRect(Host);
+        var own = OutlinedNameRect(Host);
+        var overTheHead = Rect.FromMinMax(new Vector2(body.XMin, body.YMax), new Vector2(body.XMax, own.YMax + own.Height));
+        Assert.All(knot, hero => Assert.False(OutlinedNameRect(hero).Overlaps(overTheHead),
+            $"The name {FieldOnScreen(OutlinedNameRect(hero))} stands over the own hero's head {FieldOnScreen(overTheHead)}."));
+    }
+
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
     // stepping up over each other would climb into the bar: standing in a row beside the knot, one stood nearer another hero
     // than its own ("Puddle" far right of and over its hero, "Porter" high over its bar, above an enemy). Each name stands

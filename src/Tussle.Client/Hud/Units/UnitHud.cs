@@ -26,8 +26,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private const int ShakeShare = 40;
 
     /// <summary>
-    /// The displays whose names show, in the order the names appeared. Heroes pass through each other, so where they crowd, a
-    /// name steps up over each earlier one that it would cover, and every name stays readable.
+    /// The displays whose names show, the own hero's first and the others in the order the names appeared. Heroes pass through
+    /// each other, so where they crowd, a name steps up over each earlier one that it would cover, and every name stays
+    /// readable; the own hero's name, which the player looks for most, keeps its place over its head.
     /// </summary>
     private static readonly List<UnitHud> NamesShown = [];
 
@@ -209,7 +210,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         NameNode?.SetActive(true);
         // The outline is counted as it is above and below, so that names standing side by side keep a gap between their rims.
         _nameWidth = (NameText.Font.Measure(player.UserName) + (2 * NameText.OutlineWidth)) * NameText.FontSize;
-        if (!NamesShown.Contains(this))
+        // Shown after the others, as after a revival, the own hero's name would step clear of them and could be pushed under
+        // its feet while another's stood over its head and read as its own.
+        if (IsOwnHero)
+        {
+            NamesShown.Remove(this);
+            NamesShown.Insert(0, this);
+        }
+        else if (!NamesShown.Contains(this))
         {
             NamesShown.Add(this);
         }

@@ -507,6 +507,45 @@ internal static class BattleScenes
         ShootTheCrowdAt(stage, context, host, home, crowd, home + new Vector2d(FixedMath.One / 4, FixedMath.One / 8));
     }
 
+    /// <summary>
+    /// A mate and an enemy on one spot just under the mode's bar, a little north of the own hero, and another enemy at its side:
+    /// every name stands by its own hero, and the own hero's over its head.
+    /// </summary>
+    [GalleryScene]
+    private static void KnotOverTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Entity mate = heroes.First(hero => hero.CampId == host.CampId);
+        Entity[] enemies = [.. heroes.Where(hero => hero.CampId != host.CampId).Take(2)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        context.FrameActionCallback += StandInTheMiddle;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandInTheMiddle;
+        Vector2d knot = home + new Vector2d(FixedMath.One / 2, 0);
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(knot)).Y < Screen.Height * 0.72f)
+        {
+            knot += new Vector2d(0, FixedMath.One / 8);
+        }
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = knot;
+            enemies[0].Transform2D.Pos = knot + new Vector2d(FixedMath.One / 10, -FixedMath.One / 20);
+            enemies[1].Transform2D.Pos = home + new Vector2d(-FixedMath.One, -FixedMath.One / 2);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
     /// <summary>Holds the own hero at its place and the crowd on one spot for a second, then takes the picture.</summary>
     private static void ShootTheCrowdAt(GalleryStage stage, GameContext context, Entity host, Vector2d home, Entity[] crowd, Vector2d spot)
     {
