@@ -176,6 +176,60 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(frames > 20, $"The heal stood for {frames} frames.");
     }
 
+    // Heroes who walk through each other have their names step about the crowd while a heal rises: one that began clear of
+    // them came to lie on a mate's name as that name stepped up into it, the letters of both lost under each other. A heal
+    // shows faintly while it lies on a name.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AHealInACrowdOnTheMoveShowsFaintlyWhereItLiesOnAName(int width, int height)
+    {
+        Entity[] crowd = LoadTheOwnTeamInRealRoles(width, height);
+        var home = Host.Transform2D.Pos;
+        var frame = 0;
+        void Walk()
+        {
+            frame++;
+            Host.Transform2D.Pos = home;
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                var along = 0.8 * Math.Sin((frame * 0.06 * (1 + (0.4 * i))) + i);
+                crowd[i].Transform2D.Pos = home + V(along * 0.5, along);
+            }
+        }
+
+        Context.FrameActionCallback += Walk;
+        StepSeconds(0.5f);
+        var framesOnNames = 0;
+        List<string> faults = [];
+        for (var heal = 0; heal < 12; heal++)
+        {
+            GameStuff.ShowRecover(Host.Unit!, F(12), Host);
+            for (var step = 0; step < 10; step++)
+            {
+                Step();
+                foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is not null))
+                {
+                    var shown = Written(number);
+                    if (!crowd.Append(Host).Any(hero => shown.Overlaps(OutlinedNameRect(hero))))
+                    {
+                        continue;
+                    }
+
+                    framesOnNames++;
+                    if (number.Text!.Color.A > FloatText.OnANameOpacity)
+                    {
+                        faults.Add($"Heal {heal}, frame {step}: '{number.Text.Text}' {shown} shows at {number.Text.Color.A} over a name.");
+                    }
+                }
+            }
+        }
+
+        Context.FrameActionCallback -= Walk;
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5)));
+        Assert.True(framesOnNames > 0, "No heal lay on a name.");
+    }
+
     // The last seconds' figure stands under the mode's bar, in the middle of the screen, over the own hero; a heal rising from
     // its name in those seconds passed behind the figure.
     [Theory]

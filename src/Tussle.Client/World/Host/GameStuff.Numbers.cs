@@ -105,16 +105,19 @@ public static partial class GameStuff
         number.Val.TryFormat(withPlus[1..], out var length);
         var digits = withPlus.Slice(1, length);
 
+        // A heal or a score begins over its hero's name, clear of the crowd's names; but names step about as heroes walk through
+        // each other, and one that steps into it while it rises reads through it, as through a blow's number.
         var kind = Standing[(int)number.Type];
         kind.MakeRoom();
         kind.Add(number.Type switch
         {
-            FloatTextType.Recover => FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos)?.StandOverName(performer),
+            FloatTextType.Recover =>
+                FloatText.Begin(RecoverNumberRes, digits, Color.Green, parent: null, performer.HeadPos)?.StandOverName(performer).FadeOnNames(),
             FloatTextType.Attack => ShowBlow(AtkNumberRes, digits, performer),
             FloatTextType.MissAttack => ShowBlow(MissNumberRes, "", performer),
             FloatTextType.CritAttack => ShowCritical(digits, performer),
             FloatTextType.AddScore =>
-                FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, Vector3.Zero)?.StandOverName(performer),
+                FloatText.Begin(AddScoreNumberRes, withPlus[..(length + 1)], performer.RootNode, Vector3.Zero)?.StandOverName(performer).FadeOnNames(),
             _ => null,
         });
     }
