@@ -360,18 +360,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Where the name stands, beside and over its rest, where clearing the crowd would take it far from its hero: beside its
-    /// head or under its feet clear of the others where that is near, else over its head, a little over another's name if need be and shown faintly, rather
-    /// than far away; tells whether it lies over another's name or bar.
+    /// head, under its feet or beside its body clear of the others where that is near, else over its head, a little over
+    /// another's name if need be and shown faintly, rather than far away; tells whether it lies over another's name or bar.
+    /// Beside the body comes last, as a name reads best over or under its hero, but a name whole beside it reads where one
+    /// lying faint on another's does not.
     /// </summary>
     private (float Shift, float Lift, bool IsPressedIn) NearItsOwnHero(Vector3 rest, float rise, float ceiling, float cornersSide)
     {
         float overTheHead = Math.Min(rise, ceiling - ReachAbove() - rest.Y);
         float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
+        float besideTheBody = ((Feet(rest) + HeadBottom()) / 2) - rest.Y;
         Span<Vector2> clear =
         [
             new(StepAsideAt(rest, overTheHead), overTheHead),
             new(0, StepClearOfCrowd(rest, new Vector2(0, floor), Way.Down).Y),
             new(StepAsideAt(rest, floor), floor),
+            new(StepAsideAt(rest, besideTheBody), besideTheBody),
         ];
         foreach (Vector2 place in clear)
         {

@@ -546,6 +546,34 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Five heroes of both camps in a column just north of the own hero, as on a born point's doorstep: the names that find no
+    /// room over the column stand beside their heroes' bodies.
+    /// </summary>
+    [GalleryScene]
+    private static void ColumnOverTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] column = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        (double X, double Y)[] places = [(0.1, 0.2), (0.2, 0.5), (-0.2, 0.8), (0.3, 1.1), (0, 1.4)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < column.Length && i < places.Length; i++)
+            {
+                column[i].Transform2D.Pos = home + new Vector2d(Fixed(places[i].X), Fixed(places[i].Y));
+            }
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
     /// <summary>Holds the own hero at its place and the crowd on one spot for a second, then takes the picture.</summary>
     private static void ShootTheCrowdAt(GalleryStage stage, GameContext context, Entity host, Vector2d home, Entity[] crowd, Vector2d spot)
     {
