@@ -131,6 +131,35 @@ public sealed class DownedMarkerTests : HeroTest
     }
 
     /// <summary>
+    /// Two players downed on one spot had their graves there on one another, one stone hiding the other and the names stacked
+    /// over it: the graves stand side by side across the spot, the later one's name over its own stone, and both rings stay on
+    /// the spot, each stone within its ring.
+    /// </summary>
+    [Fact]
+    public void TwoGravesOnOneSpotStandSideBySideWithinTheirRings()
+    {
+        LoadArena();
+        var spot = Host.Transform2D.Pos + V(5, 0);
+        var first = Spawn(DownedMarkerId, spot, camp: 1);
+        StepSeconds(0.5f);
+        var player = GameStuff.HostPlayer!;
+        player.CreateTmpEntity(DownedMarkerId, spot, player.GhostSkinId);
+        var second = player.TmpCtrlEntity!;
+        StepSeconds(1);
+
+        var firstStone = Look(first).GraveNode!.GetComponentInChildren<SpriteRenderer>()!.Drawn();
+        var secondStone = Look(second).GraveNode!.GetComponentInChildren<SpriteRenderer>()!.Drawn();
+        Assert.False(firstStone.Overlaps(secondStone), $"The stones {firstStone} and {secondStone} lie on each other.");
+        var name = OutlinedNameRect(second);
+        Assert.InRange(name.Center.X, secondStone.XMin, secondStone.XMax);
+        Assert.False(name.Center.X < firstStone.XMax, $"The name {name} stands over the first stone {firstStone}.");
+        var ring = Look(second).Ring!.Drawn();
+        Assert.Equal(Look(first).Ring!.Drawn().Center, ring.Center);
+        Assert.All(new[] { firstStone, secondStone }, stone =>
+            Assert.True(Math.Abs(stone.Center.X - ring.Center.X) < ring.Width * 0.4f, $"The stone {stone} stands on the rim of its ring {ring}."));
+    }
+
+    /// <summary>
     /// What the monsters drop lies about a downed player's grave, and the player crawls the grave over it: lying on the grave,
     /// before its foot or behind it, a pick-up is drawn behind the grave, so that the grave reads; off it, in front of the grave,
     /// it stays in front.

@@ -9,9 +9,15 @@ public sealed class DyingPlayerPerformer : EntityPerformer
     /// <summary>The rings round the shown graves, each at its grave's place in <see cref="Graves"/>, or none.</summary>
     private static readonly List<SpriteRenderer?> Rings = [];
 
+    /// <summary>The room left between two graves that stand side by side.</summary>
+    private const float GraveGap = 0.1f;
+
     private ComDyingPlayer? _com;
     private Node? _grave;
     private SpriteRenderer? _stone;
+
+    /// <summary>How far sideways the stone and the name stand from the grave's place, where they step aside of another's.</summary>
+    private float _aside;
 
     public Node? GraveNode { get; set; }
 
@@ -75,6 +81,7 @@ public sealed class DyingPlayerPerformer : EntityPerformer
     public override void UpdatePresentation()
     {
         base.UpdatePresentation();
+        StandBesideTheGravesOnItsSpot();
         if (Ratio is null || _com is null)
         {
             return;
@@ -112,7 +119,68 @@ public sealed class DyingPlayerPerformer : EntityPerformer
         }
 
         _com = null;
+        if (_aside != 0 && GraveNode is not null)
+        {
+            GraveNode.LocalPosition = GraveNode.LocalPosition with { X = 0 };
+            (Entity.Performer as EntityPerformerCtrl)?.SetHudAside(0);
+        }
+
+        _aside = 0;
         GameObjectPoolMgr.Recycle(ref _grave);
+    }
+
+    /// <summary>
+    /// Players downed on one spot have their graves there together, the stones on one another and the names stacked over one:
+    /// the graves on a spot stand side by side across it, each with its name over it, in the order they were shown, and the
+    /// rings stay on the spot, where a team mate brings them back, so that every stone still stands within its ring.
+    /// </summary>
+    private void StandBesideTheGravesOnItsSpot()
+    {
+        if (GraveNode is null || _stone is null || !_stone.Node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        float width = _stone.Drawn().Width;
+        int at = Graves.IndexOf(_stone);
+        float spot = SpotOf(at);
+        int before = 0;
+        int together = 0;
+        for (int i = 0; i < Graves.Count; i++)
+        {
+            if (!Graves[i].Node.ActiveInHierarchy || Math.Abs(SpotOf(i) - spot) >= width || !OnOneRow(Graves[i], _stone))
+            {
+                continue;
+            }
+
+            together++;
+            if (i < at)
+            {
+                before++;
+            }
+        }
+
+        float aside = (before - ((together - 1) / 2f)) * (width + GraveGap);
+        if (aside == _aside)
+        {
+            return;
+        }
+
+        _aside = aside;
+        EntityPerformerCtrl? ctrl = Entity.Performer as EntityPerformerCtrl;
+        float scale = ctrl?.FrameScale is > 0 and var frame ? frame : 1;
+        GraveNode.LocalPosition = GraveNode.LocalPosition with { X = aside / scale };
+        ctrl?.SetHudAside(aside);
+    }
+
+    /// <summary>Where across the battle's world the grave at a place of <see cref="Graves"/> lies, whichever side its stone stands.</summary>
+    private static float SpotOf(int at) => Rings[at] is { } ring ? ring.Node.Position.X : Graves[at].Drawn().Center.X;
+
+    private static bool OnOneRow(SpriteRenderer one, SpriteRenderer other)
+    {
+        Rect a = one.Drawn();
+        Rect b = other.Drawn();
+        return a.YMin < b.YMax && b.YMin < a.YMax;
     }
 
     private static bool LiesOn(SpriteRenderer[] drawings, Rect grave)

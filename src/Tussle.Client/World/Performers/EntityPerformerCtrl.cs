@@ -99,6 +99,12 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>How low in the world the name and the bar over the unit reach; the head without them.</summary>
     public float BelowName => _hud is { } hud && hud.Node.ActiveInHierarchy ? hud.BottomOfName : HeadPos.Y;
 
+    /// <summary>
+    /// Sets the name and bar over the unit so far sideways from over its middle, as a downed player's grave stepped aside of
+    /// another on its spot takes its name along.
+    /// </summary>
+    public void SetHudAside(float aside) => _hud?.Node.LocalPosition = Up(HudHeight) + new Vector3(aside, 0, 0);
+
     /// <summary>Where the name and the bar over the unit stand.</summary>
     public Vector3 HudPos => CurPos + Up(HudHeight);
 

@@ -310,6 +310,39 @@ internal static class BattleScenes
         context.FrameActionCallback -= Stand;
     }
 
+    /// <summary>Both team mates of Last Stand downed on one spot beside the own hero: their graves and names stand side by side.</summary>
+    [GalleryScene]
+    private static void TwoGravesOnOneSpot(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer[] fallen = [.. context.PlayerMgr.GetTeam(GameStuff.HostCamp)!.PlayerList.Where(player => player.RoleEntity is not null && player.RoleEntity != host)];
+        foreach (BattlePlayer mate in fallen)
+        {
+            mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        }
+
+        GalleryStage.Run(seconds: 2);
+        Entity[] graves = [.. fallen.Select(mate => mate.TmpCtrlEntity).OfType<Entity>()];
+        Vector2d home = host.Transform2D.Pos;
+        Vector2d spot = home + new Vector2d(FixedMath.One * 2, -FixedMath.One);
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            foreach (Entity grave in graves)
+            {
+                grave.Transform2D.Pos = spot;
+            }
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+        context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>
     /// A downed team mate's grave in Last Stand low in the lower right corner, its name under the attack stick: the stick fades,
     /// so that the grave and its name show through it.
