@@ -45,7 +45,8 @@ public abstract class LobbyTest : WindowTest
         return UIBattleAwardExt.Instance;
     }
 
-    private CSNtfPvpStatus WonSettlement(PVPMODE mode, uint mapId) => new()
+    /// <summary>The notice that settles the battle as won by the player's side, with some gold.</summary>
+    protected CSNtfPvpStatus WonSettlement(PVPMODE mode, uint mapId) => new()
     {
         Status = 1,
         Mode = mode,

@@ -29,17 +29,25 @@ public sealed partial class HallTeamInfo
             msg => RspCreateRoom(msg, mode, callBack, des));
     }
 
-    public void ReqJoinTeam(uint roomId) => HallConnector.SendMsg(
-        new CSTcpMsg(CSMsgID.ReqJoinTeam) { Req = { JoinTeam = new() { TeamId = roomId } } },
-        msg => RspJoinTeam(msg, roomId));
+    /// <summary>
+    /// Joins a room that the player chose. The join leaves a battle's results for the room, as the results' own buttons
+    /// leave them: the server seats the player at once, and a player kept on the results would give that seat up unseen
+    /// on the way to the lobby.
+    /// </summary>
+    public void ReqJoinTeam(uint roomId) => SendJoin(roomId, chosen: true);
 
+    /// <summary>Joins again the room that a lost connection took the player out of, without leaving results that are shown.</summary>
     public void ReqJoinLastTeam()
     {
         if (!IsValid && _lastTeamId != 0)
         {
-            ReqJoinTeam(_lastTeamId);
+            SendJoin(_lastTeamId, chosen: false);
         }
     }
+
+    private void SendJoin(uint roomId, bool chosen) => HallConnector.SendMsg(
+        new CSTcpMsg(CSMsgID.ReqJoinTeam) { Req = { JoinTeam = new() { TeamId = roomId } } },
+        msg => RspJoinTeam(msg, roomId, chosen ? Navigator.IsInHall : MayChangeScreen));
 
     public void ReqLeaveTeam()
     {
@@ -116,12 +124,12 @@ public sealed partial class HallTeamInfo
         }
     }
 
-    private void RspJoinTeam(CSTcpMsg? msg, uint roomId)
+    private void RspJoinTeam(CSTcpMsg? msg, uint roomId, bool mayChangeScreen)
     {
         if (msg?.Rsp is { ErrCode: RESULT.Success, JoinTeam: { } room })
         {
             JoinTeam(room);
-            if (MayChangeScreen)
+            if (mayChangeScreen)
             {
                 // A page other than the main one leaves the award popup standing, which would follow the player into the room.
                 Navigator.TakeDownAwardPopup();
@@ -131,7 +139,7 @@ public sealed partial class HallTeamInfo
             ChatMgr.Instance.NotifyInviteMsgChange(null);
             InviteUpdateId?.Invoke();
         }
-        else if (msg is not null && MayChangeScreen)
+        else if (msg is not null && mayChangeScreen)
         {
             ShowJoinFailure(msg.Rsp.ErrCode, roomId);
         }

@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Login;
@@ -348,6 +349,29 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(ownRoom, Team.TeamId);
         Assert.Equal([UserId], Team.PlayerIdList);
         Assert.Equal(nameof(HallCustomRoomState), HallScreen);
+    }
+
+    // The server seats the player as the join is answered, so the results give way to the room at once; kept on them, the
+    // player gave the seat up again on the way to the lobby, unseen by either side.
+    [Fact]
+    public void AnInvitationAcceptedOnTheResultsLeavesThemForTheRoom()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(PVPMODE.Normal, mapId: 1001) });
+        StepUntil(() => UIBattleResultTeam.HasInstance);
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+        uint bobsRoom = UIInviteTips.Instance.TeamId;
+
+        Click("Accept");
+        StepUntil(() => HallScreen != nameof(HallEvalState));
+        Run();
+
+        Assert.Equal(HallScreens.StandardMatch, HallScreen);
+        Assert.False(UIBattleResultTeam.HasInstance);
+        Assert.Equal(bobsRoom, Team.TeamId);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
     }
 
     [Fact]
