@@ -7,6 +7,7 @@ public sealed partial class HallState
     private const float CustomRoomPauseSeconds = 0.2f;
 
     private Coroutine? _successRoutine;
+    private bool _isBattleLoginQueued;
 
     /// <summary>The room screen from which the last battle was found; null after a search from the main screen.</summary>
     public IMatchEntryState? BattleRoom { get; private set; }
@@ -14,6 +15,10 @@ public sealed partial class HallState
     public bool IsReqCancelMatching => HallConnector.Instance.HallNetwork.IsWaittingMsg(CSMsgID.RspPvpMatchCancel);
 
     private static MatchingInfo Matching => Self.MatchingInfo;
+
+    /// <summary>Whether a battle has been found and is on its way: from the match's success until its login is answered.</summary>
+    public bool IsGoingIntoBattle =>
+        _successRoutine is { IsDone: false } || _isBattleLoginQueued || BattleConnector.Instance.Callback is not null;
 
     public void ReqPvpMatch(PVPMODE mode)
     {
@@ -43,7 +48,7 @@ public sealed partial class HallState
         UIPopupTips.Show(Localization.GetText("PvpMatchFail") + GameUtil.GetErrorCodeMsg(code));
 
     /// <summary>Lets the matching window play out its success, then logs in to the battle.</summary>
-    private static IEnumerator LeaveForBattle(CSNtfPvp match)
+    private IEnumerator LeaveForBattle(CSNtfPvp match)
     {
         AwardConsumeHandler.Consume(match.Consumes);
         float foundAt = Clock.RealTime;
@@ -76,7 +81,14 @@ public sealed partial class HallState
             TcpAddr = match.PvpTCPSvrAddr,
             UdpAddr = match.PvpUDPSvrAddr,
         };
-        Scheduler.Instance.AddSingleTask(() => BattleConnector.Instance.Login(battle, BattleState.Instance.OnLoginResult), 0);
+        _isBattleLoginQueued = true;
+        Scheduler.Instance.AddSingleTask(() => LogInToBattle(battle), 0);
+    }
+
+    private void LogInToBattle(BattleLoginParam battle)
+    {
+        _isBattleLoginQueued = false;
+        BattleConnector.Instance.Login(battle, BattleState.Instance.OnLoginResult);
     }
 
     [CsTcpMsgCallback(CSMsgID.RspPvp)]

@@ -83,8 +83,8 @@ public sealed partial class HallState : OnlineState<HallState>
 
     public override void OnLeaveState()
     {
-        LastInviteInfo = null;
-        UIInviteTips.ForgetHeldBack();
+        // An invitation that came while the battle found was on its way waits for the lobby after that battle.
+        LastInviteInfo = UIInviteTips.ForgetHeldBack();
         Fsm.LeaveCurrentState();
         StopMatching();
         HallConnector.Unregister(this);

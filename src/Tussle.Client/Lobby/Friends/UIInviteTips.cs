@@ -4,7 +4,9 @@ namespace Tussle.Client.Lobby.Friends;
 
 /// <summary>
 /// Another player's invitation into their lobby team. Accepting first stops a running search, then joins, which moves the
-/// player out of the own team once the other lets them in; refusing keeps that player's invitations away for a while.
+/// player out of the own team once the other lets them in; refusing keeps that player's invitations away for a while. An
+/// invitation waits while a guide overlay stands, and while a battle that was found is on its way, when it waits for the
+/// lobby after that battle.
 /// </summary>
 [AutoCreateSingleton]
 [ResourceConfig("UI/Hall/UIInviteTips")]
@@ -26,6 +28,9 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     private static CSNtfInviteJoinTeam? _heldBack;
     private static Coroutine? _heldBackRoutine;
 
+    // Whether the invitation held back came while a found battle was on its way: it then waits for the lobby after it.
+    private static bool _heldForBattle;
+
     private CSNtfInviteJoinTeam? _shown;
 
     private PlayerInfo? _info;
@@ -41,11 +46,16 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     static UIInviteTips()
     {
         EngineLoop.Resetting += _ignoreDict.Clear;
-        EngineLoop.Resetting += ForgetHeldBack;
+        EngineLoop.Resetting += () => ForgetHeldBack();
     }
 
-    /// <summary>The invitation that waits for a guide overlay to go, if any.</summary>
+    /// <summary>The invitation that waits for a guide overlay to go, or for the battle on its way to end, if any.</summary>
     public static CSNtfInviteJoinTeam? HeldBack => _heldBack;
+
+    // A battle found is the player's already: joining a room then would seat the player in it while the battle loads.
+    private static bool IsGoingIntoBattle => HallState.IsInstanceActive && HallState.Instance.IsGoingIntoBattle;
+
+    private static bool MustWait => GuideManager.IsGuideRootShown || IsGoingIntoBattle;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -54,7 +64,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     /// <summary>Shows the invitation unless it is unwanted; the newest invitation replaces one that is shown.</summary>
     public static void Show(CSNtfInviteJoinTeam ntf)
     {
-        if (GuideManager.IsGuideRootShown)
+        if (MustWait)
         {
             HoldBack(ntf);
             return;
@@ -80,16 +90,22 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         popup.Init(ntf.Id, ntf.TeamId, ntf.Mode);
     }
 
-    /// <summary>Drops the invitation that waits for a guide overlay, as when the player leaves the lobby.</summary>
-    public static void ForgetHeldBack()
+    /// <summary>
+    /// Drops the invitation that waits, as when the player leaves the lobby, and returns it when it waits for the battle
+    /// that the player leaves for, to be shown in the lobby after it.
+    /// </summary>
+    public static CSNtfInviteJoinTeam? ForgetHeldBack()
     {
+        CSNtfInviteJoinTeam? forAfterTheBattle = _heldForBattle ? _heldBack : null;
         _heldBack = null;
+        _heldForBattle = false;
         if (Scheduler.HasInstance)
         {
             Scheduler.Instance.StopCoroutine(ref _heldBackRoutine);
         }
 
         _heldBackRoutine = null;
+        return forAfterTheBattle;
     }
 
     public void Init(string userId, uint roomId, PVPMODE mode)
@@ -171,10 +187,13 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
         base.Uninitialize();
     }
 
-    /// <summary>One step a frame: stop the search, then join and close.</summary>
+    /// <summary>
+    /// One step a frame: stop the search, then join and close. A battle found before the search stopped goes on, and the
+    /// invitation waits for the lobby after it.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (GuideManager.IsGuideRootShown)
+        if (MustWait)
         {
             if (_shown is not null)
             {
@@ -211,6 +230,7 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
     private static void HoldBack(CSNtfInviteJoinTeam ntf)
     {
         _heldBack = ntf;
+        _heldForBattle |= IsGoingIntoBattle;
         if (_heldBackRoutine is not { IsDone: false })
         {
             Scheduler.Instance.StartCoroutine(ShowOnceTheGuideOverlayIsGone(), ref _heldBackRoutine);
@@ -219,13 +239,14 @@ public sealed partial class UIInviteTips : UIMenu<UIInviteTips>
 
     private static IEnumerator ShowOnceTheGuideOverlayIsGone()
     {
-        while (GuideManager.IsGuideRootShown)
+        while (MustWait)
         {
             yield return null;
         }
 
         CSNtfInviteJoinTeam? invitation = _heldBack;
         _heldBack = null;
+        _heldForBattle = false;
         if (invitation is not null && HallState.IsInstanceActive)
         {
             Show(invitation);

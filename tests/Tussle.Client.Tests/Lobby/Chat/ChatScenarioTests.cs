@@ -4,11 +4,13 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Login;
 using Tussle.Client.Tests.Lobby.Guild;
+using Tussle.Client.World;
 using Tussle.Data.Awards;
 using Tussle.Data.Chat;
 using Tussle.Data.Icons;
@@ -372,6 +374,44 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(UIBattleResultTeam.HasInstance);
         Assert.Equal(bobsRoom, Team.TeamId);
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+    }
+
+    // A battle found is the player's already: an invitation that comes, or stands unanswered, once it is found would seat
+    // the player in another room while the battle loads. It waits instead for the lobby after that battle.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInvitationOnceTheBattleIsFoundWaitsForTheLobbyAfterThatBattle(bool shownDuringTheSearch)
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Click("QuickStart");
+        StepUntil(() => Me.MatchingInfo.IsMathcing);
+        if (shownDuringTheSearch)
+        {
+            InviteMe(bob);
+            StepUntil(() => UIInviteTips.HasInstance);
+        }
+
+        StepUntil(() => UIMatching.HasInstance && !UIMatching.Instance.CancelButton.Interactable, 10);
+        if (!shownDuringTheSearch)
+        {
+            InviteMe(bob);
+        }
+
+        Run(seconds: 1);
+        Assert.False(UIInviteTips.HasInstance);
+        uint bobsRoom = Assert.IsType<CSNtfInviteJoinTeam>(UIInviteTips.HeldBack).TeamId;
+
+        StepUntil(() => BattleState.IsInstanceActive && GameStuff.GameCreateaInfo is not null, 60);
+        Assert.NotEqual(bobsRoom, Team.TeamId);
+        uint mapId = Server.Hall.Battles.FindBattleOf(UserId)!.Setup.Map.Id;
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(PVPMODE.ModeMain, mapId) });
+        HallState.ProcessEnterHall();
+
+        StepUntil(() => UIInviteTips.HasInstance);
+        Assert.Equal(bobsRoom, UIInviteTips.Instance.TeamId);
+        Assert.Null(UIInviteTips.HeldBack);
     }
 
     [Fact]
