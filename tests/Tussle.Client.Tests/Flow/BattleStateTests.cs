@@ -1,5 +1,6 @@
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
+using Tussle.Client.Hud;
 using Tussle.Data.Connectors;
 using Tussle.Data.Settings;
 using Tussle.Data.Utilities;
@@ -36,6 +37,23 @@ public sealed class BattleStateTests : LobbyTest
 
         Assert.Equal(HallMainState.Name, HallScreen);
         Assert.Null(GameStuff.GameContext);
+    }
+
+    [Fact]
+    public void TheEndNamesTheWinnerAsTheBattleDidNotAsTheServerWroteIt()
+    {
+        EnterLobby();
+        BattleState.Enter(ComputersOnly(GameMode.Survival));
+        StepUntil(() => BattleRunState.IsInstanceActive);
+        BattlePlayer winner = GameStuff.GameContext!.PlayerMgr.PlayerList[1];
+
+        CSDTCampData first = new() { Camp = winner.CampId, Rank = 0 };
+        first.PlayerStat.Add(new CSDTPvpPlayerStat { Id = winner.UserId, UsrName = "杜松", IsRobot = true });
+        CSTcpMsg end = new(CSMsgID.NtfPvpEnd) { Ntf = { PvpEnd = new() { CampResult = new() { Camp = { first } } } } };
+        Connector.TcpNetwork.HandleMsg(CSMsgID.NtfPvpEnd, end);
+        StepUntil(() => UIBattlePlayerFinish.HasInstance && UIBattlePlayerFinish.Instance.FinishNode.ActiveSelf, maxSeconds: 5);
+
+        Assert.Equal(winner.UserName, UIBattlePlayerFinish.Instance.TxtWinnerName.Value);
     }
 
     [Fact]

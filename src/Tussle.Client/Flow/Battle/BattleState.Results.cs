@@ -96,6 +96,22 @@ public sealed partial class BattleState
 
         GameResultData result = new() { WinCamp = first.Rank == 0 ? first.Camp : 0 };
         result.TeamResult.AddRange(camps);
+        NameAsTheBattleDid(GameStuff.GameContext, result);
         Fsm.EnterState(BattleEndState.Name, result);
+    }
+
+    /// <summary>
+    /// The server writes each player's name as it knows it, a computer's from its own list in its own language; the end
+    /// names every player as this battle did all along.
+    /// </summary>
+    private static void NameAsTheBattleDid(GameContext context, GameResultData result)
+    {
+        foreach (CSDTPvpPlayerStat stat in result.TeamResult.SelectMany(camp => camp.PlayerStat))
+        {
+            if (context.PlayerMgr.PlayerList.Find(player => player.UserId == stat.Id) is { } player)
+            {
+                stat.UsrName = player.UserName;
+            }
+        }
     }
 }
