@@ -287,7 +287,13 @@ internal static class ResultScenes
             data.TeamResult[0].Rank = 0;
             data.TeamResult[0].PlayerStat[0].Score = 4200;
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
-            if (!survival)
+            if (survival)
+            {
+                // Survival draws the role it gives, here one the player does not own, which earns no experience.
+                data.RoleExpChg.Clear();
+                data.TeamResult[0].PlayerStat[0].Roles.Add(new CSDTRoleStat { Id = 107, UseTime = 180 });
+            }
+            else
             {
                 data.LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds();
             }
