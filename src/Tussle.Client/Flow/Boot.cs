@@ -84,9 +84,13 @@ public sealed class Boot : MonoSingleton<Boot>
     // on another game's server plays on without the player, who hears that too.
     private static void AskWhetherToQuit() => AccountPayBridge.Instance.TryExit(QuitQuestion);
 
-    private static string QuitQuestion => UnfinishedBattle.IsUnderWay ? "ConfirmAppQuitInBattle"
+    private static string QuitQuestion => UnfinishedBattle.IsUnderWay ? (IsPlayedFromOtherGames ? "ConfirmAppQuitInBattleWithOthers" : "ConfirmAppQuitInBattle")
         : UnfinishedBattle.IsJoinedUnderWay ? "ConfirmAppQuitInJoinedBattle"
         : "ConfirmAppQuit";
+
+    /// <summary>Whether other people play the battle from their own games joined to this game's server, which ends it for them too.</summary>
+    private static bool IsPlayedFromOtherGames =>
+        GameStuff.GameContext?.PlayerMgr.PlayerList.Exists(player => !player.IsComputer && player.UserId != SelfPlayerInfo.Instance.UserId) == true;
 
     /// <summary>
     /// Closing the window in a battle leaves it, or ends it on the game's own server, so the close puts the quit question first

@@ -108,6 +108,23 @@ public sealed class UnfinishedBattleTests : LobbyTest
     }
 
     [Fact]
+    public void TheQuitBoxOnTheOwnServerSaysThatItEndsTheBattleForAFriendJoinedToItToo()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby();
+        using WireClient friend = Server.LogIn("friend");
+        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
+        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        Assert.Contains(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.UserId == friend.Id);
+
+        PressBackKey();
+        Assert.Equal(Words("ConfirmAppQuitInBattleWithOthers"), BoxMessage);
+    }
+
+    [Fact]
     public void TheLobbyTellsOnceThatTheBattleWasNotCountedAndOnlyToItsPlayer()
     {
         HostInfo.HoldsLocalServer = true;

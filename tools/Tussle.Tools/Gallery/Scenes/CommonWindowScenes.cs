@@ -32,8 +32,8 @@ internal static class CommonWindowScenes
         stage.Shoot("Closing");
         GalleryStage.Run(seconds: 0.5f);
 
-        // The longest question of the desktop's own: quitting while a battle runs on the game's own server.
-        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitInBattle"));
+        // The longest question of the desktop's own: quitting while a battle runs on the game's own server with friends joined to it.
+        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitInBattleWithOthers"));
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot("QuitInBattle");
     }
