@@ -522,6 +522,23 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     [Fact]
+    public void TheTipsStandingAsTheOwnPlayerIsKnockedOutGoUnderTheCover()
+    {
+        Load(ComputerBattle(GameMode.Survival));
+        UIBattleFlyTips.Show("Supplies dropped!", duration: 10);
+        UIBattleEventTips.Show(null, "A player did something", 0, hideTime: 10);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "The storm closes in!", hideTime: 10);
+        StepSeconds(0.5f);
+        Assert.True(UIBattleFlyTips.IsVisable && UIBattleEventTips.IsVisable && UIBattleEventTips2.IsVisable);
+
+        // The storm's warning, shown a moment before, ran under the place's words.
+        UIBattlePlayerFinish.ShowSelfFinish(8);
+        StepSeconds(0.5f);
+
+        Assert.False(UIBattleFlyTips.IsVisable || UIBattleEventTips.IsVisable || UIBattleEventTips2.IsVisable);
+    }
+
+    [Fact]
     public void OnceTheOwnPlayerIsOutOfSurvivalNoStreakBannerStandsOverThePlace()
     {
         Load(ComputerBattle(GameMode.Survival));

@@ -203,11 +203,16 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 4);
     }
 
-    /// <summary>The place of a player knocked out while the computer played for it: the note of the computer gives way.</summary>
+    /// <summary>
+    /// The place of a player knocked out while the computer played for it, just after the storm's warning: the note of the
+    /// computer and the warning give way.
+    /// </summary>
     [GalleryScene]
     private static void UIBattlePlayerFinish(GalleryStage stage) => InSurvival(() =>
     {
         Hud.UIHangUpNotify.Show(0);
+        Hud.UIBattleFlyTips.Show(Localization.GetText("BattleEvent_13_1", 10), duration: 10);
+        GalleryStage.Run(seconds: 0.5f);
         Hud.UIBattlePlayerFinish.ShowSelfFinish(4);
     });
 

@@ -35,6 +35,18 @@ public sealed class UIBattlePlayerFinish : UIMenu<UIBattlePlayerFinish>
         Instance.ShareNode.SetActive(false);
     }
 
+    /// <summary>
+    /// The battle's tips say no more once the player is out, and those that stand as the cover comes up go too: the storm's
+    /// warning shown a moment before ran under the place's words.
+    /// </summary>
+    protected override void Initialize()
+    {
+        base.Initialize();
+        UIBattleFlyTips.Hide();
+        UIBattleEventTips.Hide();
+        UIBattleEventTips2.Hide();
+    }
+
     public override Node BuildLayout()
     {
         FirstNode = Layer("First", Emblem.Build("Crown", "Result_LastStanding", Palette.Gold, y: 80));
