@@ -696,6 +696,31 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     // The own hero falls while the enemy's gems count down to their victory: the wait for the revival, the kill banner, a flying
     // tip and the camp's banner rise towards the top, and stop short of the count-down's words and figure.
+    [Fact]
+    public void TheWaitForTheRevivalGoesAsTheHeroComesBack()
+    {
+        var info = ComputerBattle(GameMode.Hook);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepSeconds(1);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Assert.True(Screen.ReviveNode.ActiveInHierarchy);
+
+        // The count rounds to the nearest second, so it reads 0 in the last half second, and goes with the revival's frame.
+        for (var frame = 0; frame < 20 * 60 && GameStuff.HostPlayer.RoleEntity?.Unit is not { IsAlive: true }; frame++)
+        {
+            Step();
+        }
+
+        Assert.True(GameStuff.HostPlayer.RoleEntity?.Unit is { IsAlive: true });
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Assert.False(Screen.ReviveNode.ActiveInHierarchy, $"The wait still shows \"{Screen.ReviveTimeLabel.Value}\" {frame} frames after the revival.");
+            Step();
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
