@@ -82,10 +82,11 @@ public sealed class UIHallSkillIcon : Component
         Refresh();
     }
 
+    // An ultimate that runs on a cooldown instead of a charge, as the stoker's, has no charge time to show.
     private string CooldownText() => _skillIdx switch
     {
         PassiveSlot => Localization.GetText("Role_21"),
-        UltimateSlot => Localization.GetText("Role_23", Seconds(_acc)),
+        UltimateSlot when _acc > 0 || _cd <= 0 => Localization.GetText("Role_23", Seconds(_acc)),
         _ when _acc > 0 => Localization.GetText("Role_23", Seconds(_acc)),
         _ => Localization.GetText("Role_22", Seconds(_cd)),
     };

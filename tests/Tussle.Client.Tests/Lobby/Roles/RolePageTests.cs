@@ -25,6 +25,9 @@ public sealed class RolePageTests : LobbyTest
     private const uint Stoker = 112;
     private const uint StokerSkin = 11201;
 
+    // The stoker's eruption runs on a cooldown rather than a charge.
+    private const uint TheStoker = 103;
+
     // Enough for the first level, not for the second.
     private const int Atma = 100;
 
@@ -61,6 +64,20 @@ public sealed class RolePageTests : LobbyTest
 
         Click("Back");
         Assert.Equal(HallMainState.Name, HallScreen);
+    }
+
+    [Theory]
+    [InlineData(Porter, "Role_23", "45.0")]
+    [InlineData(TheStoker, "Role_22", "24.0")]
+    public void TheUltimateShowsItsChargeOrTheCooldownOfAnUltimateThatHasNoCharge(uint roleId, string key, string seconds)
+    {
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)roleId)));
+
+        OpenDetail(roleId);
+
+        UIHallSkillIcon ultimate = Detail.SkillIcons[3];
+        Assert.True(ultimate.Node.ActiveInHierarchy);
+        Assert.Equal(Words(key, seconds), ultimate.TxtCDDes.Value);
     }
 
     [Fact]

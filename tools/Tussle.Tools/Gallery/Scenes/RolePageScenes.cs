@@ -52,6 +52,15 @@ internal static class RolePageScenes
         lobby.Run(1.5f);
     }
 
+    /// <summary>The Stoker, whose ultimate runs on a cooldown rather than a charge.</summary>
+    [GalleryScene]
+    private static void UIHallRoleInfoDetailCooldownUltimate(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        FunctionSkip.SkipTo(eFunSkipType.Role, [eRoleInfoType.Detail, 103u]);
+        lobby.Run(1.5f);
+    }
+
     /// <summary>A skin sold only for wraithstones, of a role the player owns.</summary>
     [GalleryScene]
     private static void UIHallRoleInfoDetailWraithstone(GalleryStage stage)
