@@ -120,6 +120,73 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Null(World.CurrentSkillIndicator);
     }
 
+    // The Ranger's Long Shot, held on Space, charges its range: the field shows the line it will fly along, towards the cursor.
+    [Fact]
+    public void AHeldLongShotShowsItsLineOnTheFieldTowardsTheCursor()
+    {
+        const int UltimateSlot = 2;
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(1);
+        var longShot = Host.Skill!.GetSkillBySlot(UltimateSlot)!;
+        longShot.SetStoreState(1, FixedMath.One);
+        StepSeconds(1.2f);
+        Assert.Equal(SkillState.Ready, longShot.State);
+
+        PointAt(new Vector3(3, 0, 0));
+        InputFeed.KeyDown(KeyCode.Space);
+        StepSeconds(0.4f);
+
+        var line = Assert.IsType<DirSkillIndicator>(World.CurrentSkillIndicator);
+        Assert.True(line.Node.ActiveInHierarchy && line.RotNode.ActiveInHierarchy, "The line is shown on the field.");
+        var bars = line.RotNode.GetComponentsInChildren<SkillIndicatorDirItem>();
+        Assert.NotEmpty(bars);
+        var far = line.RotNode.TransformPoint(new Vector3(0, 1, 0)) - line.RotNode.Position;
+        Assert.True(far.X > 0.9f, $"The line runs towards the cursor, not along {far}.");
+        Assert.All(bars, bar => Assert.True(bar.Node.ActiveInHierarchy && bar.SlicedQuad.SizeTotal.Y > 1, $"A bar of length {bar.SlicedQuad.SizeTotal.Y}."));
+        InputFeed.KeyUp(KeyCode.Space);
+        StepSeconds(1);
+    }
+
+    // A skill that cannot aim yet shows no line, and the ring round its button alone said nothing: the press says what it waits
+    // for, over the own hero.
+    [Fact]
+    public void APressOnAnUltimateNotYetChargedSaysHowFarItIs()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(1);
+        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
+        Step();
+
+        Assert.Contains(Localization.GetText("SkillInputTips_Charging", 50), WordsOfAPress(KeyCode.Space));
+    }
+
+    [Fact]
+    public void APressOnASkillInItsCooldownSaysWhenItIsReady()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(2.5f);
+        var trickShots = Host.Skill!.GetSkillBySlot(0)!;
+        WordsOfAPress(KeyCode.Q);
+        StepSeconds(0.5f);
+        Assert.Equal(SkillState.Cooldown, trickShots.State);
+
+        var seconds = (trickShots.CdLeftTimeMs + 999) / 1000;
+        Assert.Contains(Localization.GetText("SkillInputTips_Cooldown", seconds), WordsOfAPress(KeyCode.Q));
+    }
+
+    /// <summary>Taps a skill's key aimed to the right, and gives the floating words that the tap brought.</summary>
+    private static List<string> WordsOfAPress(KeyCode key)
+    {
+        PointAt(new Vector3(3, 0, 0));
+        InputFeed.KeyDown(key);
+        Step();
+        var aimed = World.CurrentSkillIndicator is not null;
+        List<string> said = [.. SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text)];
+        InputFeed.KeyUp(key);
+        Step(2);
+        return aimed ? [] : said;
+    }
+
     // The skill buttons share one cancel button: a finger holds E still, aiming, while Q is tapped on the keys; the tap neither
     // hides the cancel button from E nor leaves it up once nothing aims.
     [Theory]

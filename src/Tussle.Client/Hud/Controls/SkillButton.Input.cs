@@ -4,6 +4,7 @@ namespace Tussle.Client.Hud;
 public sealed partial class SkillButton
 {
     private const float DragSendInterval = 0.1f;
+    private const float Percent = 100;
 
     private Vector2 _currentAxis;
     private float _lastPressTime;
@@ -129,6 +130,31 @@ public sealed partial class SkillButton
         if (Wants(CtrlFlag.Press))
         {
             SendInput(SkillInputType.Press);
+        }
+
+        if (!TakesInput && _bindSkill is { } skill)
+        {
+            SayWhatItWaitsFor(skill);
+        }
+    }
+
+    /// <summary>
+    /// A press on a skill that cannot aim yet shows no line on the field, only the ring round the button: the own hero says
+    /// how far its charge has come or when its cooldown ends.
+    /// </summary>
+    private static void SayWhatItWaitsFor(Skill skill)
+    {
+        string? words = skill switch
+        {
+            { MaxStoreCount: > 0, CurStoreCount: 0 } =>
+                Localization.GetText("SkillInputTips_Charging", (int)(skill.StoreRatio.FixToFloat() * Percent)),
+            { State: SkillState.Cooldown, CdLeftTimeMs: > 0 and <= LongestShownCdMs } =>
+                Localization.GetText("SkillInputTips_Cooldown", (skill.CdLeftTimeMs + 999) / 1000),
+            _ => null,
+        };
+        if (words is not null && skill.Entity is { } hero)
+        {
+            FloatText.Begin(words, Color.White, hero.PerformerCtrl.RootNode, Vector3.Zero)?.RiseClearOfName(hero.PerformerCtrl);
         }
     }
 
