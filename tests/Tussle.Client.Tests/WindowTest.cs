@@ -44,6 +44,18 @@ public abstract class WindowTest : OnlineTest
     protected static string? BoxMessage => UIPopupDialog.IsVisable ? UIPopupDialog.Instance.Msg.Value : null;
 
     /// <summary>The text of a key, which must exist.</summary>
+    /// <summary>How opaque the node is drawn, through every group above it.</summary>
+    protected static float DrawnAlpha(Node node)
+    {
+        float alpha = 1;
+        for (Node? step = node; step is not null; step = step.Parent)
+        {
+            alpha *= step.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        }
+
+        return alpha;
+    }
+
     protected static string Words(string key, params object[] arguments)
     {
         Assert.True(Localization.GetText(key, out string? words), $"There is no text '{key}'.");

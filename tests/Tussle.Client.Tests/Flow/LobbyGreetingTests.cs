@@ -197,16 +197,4 @@ public sealed class LobbyGreetingTests : LobbyTest
     }
 
     private void Note(LogEntry entry) => _lines.Add(entry.Message);
-
-    /// <summary>How opaque the node is drawn, through every group above it.</summary>
-    private static float DrawnAlpha(Node node)
-    {
-        float alpha = 1;
-        for (Node? step = node; step is not null; step = step.Parent)
-        {
-            alpha *= step.GetComponent<CanvasGroup>()?.Alpha ?? 1;
-        }
-
-        return alpha;
-    }
 }

@@ -106,10 +106,12 @@ public sealed class BattleTipsTests : WorldTest
         }
 
         Assert.Equal(NameGiveWay.GivenWayAlpha, feed.Group.Alpha);
+        Assert.Equal(0, DrawnAlpha(feed.Items[0].Text.Node));
 
         feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
         Assert.Equal(1, feed.Group.Alpha);
+        Assert.Equal(1, DrawnAlpha(feed.Items[0].Text.Node));
     }
 
     // Under the bar, in the first tutorial, the zone's tag lay on the name and bar of an enemy at the top of the view: the
@@ -226,6 +228,7 @@ public sealed class BattleTipsTests : WorldTest
         List<NameGiveWay> tags = [.. states.Children.Select(tag => tag.GetComponent<NameGiveWay>()!)];
         Assert.Equal(["Fight"], tags.Where(tag => tag.Node.ActiveSelf).Select(tag => tag.Node.Name));
         Assert.Equal(NameGiveWay.GivenWayAlpha, tags.Single(tag => tag.Node.ActiveSelf).Group.Alpha);
+        Assert.Equal(0, DrawnAlpha(tags.Single(tag => tag.Node.ActiveSelf).Node.GetComponentInChildren<Text>()!.Node));
 
         // The enemy walks off, and the own camp's mate moves the cart alone.
         enemyAt = atTheCart + V(12, 12);
@@ -285,10 +288,12 @@ public sealed class BattleTipsTests : WorldTest
         }
 
         Assert.Equal(NameGiveWay.GivenWayAlpha, line.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0, DrawnAlpha(UIBattle.Instance.BtnLtText.Node));
 
         goal.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
         Assert.Equal(1, line.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, DrawnAlpha(UIBattle.Instance.BtnLtText.Node));
     }
 
     /// <summary>The lowest fifth of the first hero's body, by its feet and far under its name, in the screen's layer.</summary>

@@ -103,7 +103,8 @@ public sealed partial class UIBattle
         // badge over a name too, whose count it hid. The line, as wide as a third of the screen, gives way to the heroes
         // themselves too, whose fight went on behind it.
         var group = BtnLtNode.Attach(new CanvasGroup());
-        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode], WithBodies = true });
+        var words = BtnLtText.Node.Attach(new CanvasGroup());
+        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode], WithBodies = true, Words = [words] });
         var buttonGroup = button.Node.Attach(new CanvasGroup());
         button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node], WithBadges = true });
         return goal;

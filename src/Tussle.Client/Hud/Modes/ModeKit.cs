@@ -77,7 +77,8 @@ internal static class ModeKit
     {
         Node tag = Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
         CanvasGroup group = tag.Attach(new CanvasGroup());
-        tag.Attach(new NameGiveWay { Group = group, Parts = [tag] });
+        CanvasGroup words = text.Node.Attach(new CanvasGroup());
+        tag.Attach(new NameGiveWay { Group = group, Parts = [tag], Words = [words] });
         tag.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return tag;
     }

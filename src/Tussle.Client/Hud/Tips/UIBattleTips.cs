@@ -48,7 +48,8 @@ public sealed class UIBattleTips : Component, ITemplateRoot
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
         Node feed = Column(Space.Tiny, Items).At(Alignment.UpperLeft, FeedLeft, -FeedTop).Ghostly();
         Group = feed.Attach(new CanvasGroup());
-        GiveWay = feed.Attach(new NameGiveWay { Group = Group, Parts = [.. Items.Select(item => item.Node)] });
+        CanvasGroup[] words = [.. Items.SelectMany(item => (Text[])[item.Name1, item.Name2, item.Text]).Select(text => text.Node.Attach(new CanvasGroup()))];
+        GiveWay = feed.Attach(new NameGiveWay { Group = Group, Parts = [.. Items.Select(item => item.Node)], Words = words });
         return feed;
     }
 

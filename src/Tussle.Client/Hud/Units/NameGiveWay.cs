@@ -40,6 +40,12 @@ public sealed class NameGiveWay : Component
     /// fight goes on, such as a newcomer's goal line in the field's upper left corner.</summary>
     public bool WithBodies;
 
+    /// <summary>
+    /// The groups of the piece's words, which fade out whole while it gives way: words faded over a name still read with it as one
+    /// line ("Defeat the Stoker team"), where the faded plate alone tells that the piece is there.
+    /// </summary>
+    public CanvasGroup[] Words = [];
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -52,11 +58,28 @@ public sealed class NameGiveWay : Component
         if (Group.IsAlive())
         {
             Group.Alpha = WantedAlpha();
+            SetWords(Group.Alpha < 1 ? 0 : 1, step: 1);
         }
     }
 
-    protected override void OnLateUpdate() =>
-        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, WantedAlpha(), FadePerSecond * Clock.UnscaledDeltaTime);
+    protected override void OnLateUpdate()
+    {
+        float wanted = WantedAlpha();
+        float step = FadePerSecond * Clock.UnscaledDeltaTime;
+        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, wanted, step);
+        SetWords(wanted < 1 ? 0 : 1, step);
+    }
+
+    private void SetWords(float wanted, float step)
+    {
+        foreach (CanvasGroup words in Words)
+        {
+            if (words.IsAlive())
+            {
+                words.Alpha = FloatMath.MoveTowards(words.Alpha, wanted, step);
+            }
+        }
+    }
 
     private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? GivenWayAlpha : 1;
 

@@ -71,6 +71,27 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
+    /// <summary>A newcomer's goal line laid over a hero's name: the line's plate fades and its words give way, so the name reads alone.</summary>
+    [GalleryScene]
+    private static void GoalLineOverAName(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunPastTheOpening(context);
+        Node line = UIBattle.Instance.BtnLtNode;
+        if (!line.ActiveInHierarchy)
+        {
+            stage.Skip("the goal line is not shown");
+            return;
+        }
+
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
+        Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
+        line.Parent!.RectTransform.AnchoredPosition += name.Center - line.RectTransform.WorldRect.Center;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
     /// <summary>
     /// An enemy with a bounty falling just under the calls in the screen's upper right corner: its star badge as the fall
     /// leaves it.
