@@ -516,8 +516,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A skill button is a disc with its skill's name over it. A name in the empty corner of the disc's square, beside the words
-    // of the skill's name, fades nothing, and a name under those words alone fades them and leaves the button, with its
-    // cooldown, whole.
+    // of the skill's name, fades nothing, and a name under those words alone fades them out whole, since faded words read with
+    // the name over them as one line, and leaves the button, with its cooldown, whole.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -540,7 +540,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), label.Center);
         Assert.True(label.Overlaps(walker.NameGivenWayTo()), "The name lies under the skill's name.");
         Assert.False(face.Overlaps(walker.NameGivenWayTo()), "The name stays over the button's face.");
-        Assert.Equal((1f, NameGiveWay.GivenWayAlpha), (buttonGroup.Alpha, nameGroup.Alpha));
+        Assert.Equal((1f, 0f), (buttonGroup.Alpha, nameGroup.Alpha));
 
         // The key's cap at the button's foot hangs below its face: a name under the cap alone fades the button, cap and all.
         var cap = button.Node.FindDescendant("KeyCap")!.RectTransform.WorldRect;

@@ -333,7 +333,8 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,
-    // and the runes themselves, which a press explains, stay as they are.
+    // whole, as faded words would read with his name as one line, and the runes themselves, which a press explains, stay as
+    // they are.
     [Fact]
     public void ARunesNameFadesOverAHerosNameAndComesBackAwayFromIt()
     {
@@ -353,7 +354,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1, UIBattle.Instance.Crystals[0].TxtName.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Null(rune.Node.GetComponentInParent<CanvasGroup>());
 

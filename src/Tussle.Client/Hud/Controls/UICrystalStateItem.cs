@@ -75,7 +75,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
         name.Wrap = true;
         name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, NameFoot);
         CanvasGroup group = name.Node.Attach(new CanvasGroup());
-        name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node] });
+        name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node], FadedAlpha = 0 });
         return name;
     }
 

@@ -46,6 +46,12 @@ public sealed class NameGiveWay : Component
     /// </summary>
     public CanvasGroup[] Words = [];
 
+    /// <summary>
+    /// How much of the piece shows while it gives way. Words with no plate of their own, as a skill's or a rune's name, go
+    /// whole: faded, they still read with the name over them as one line.
+    /// </summary>
+    public float FadedAlpha = GivenWayAlpha;
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -81,7 +87,7 @@ public sealed class NameGiveWay : Component
         }
     }
 
-    private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? GivenWayAlpha : 1;
+    private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? FadedAlpha : 1;
 
     private bool AnyPartCoversAName()
     {
@@ -124,8 +130,9 @@ public sealed class NameGiveWay : Component
         return false;
     }
 
-    private static bool IsShown(Node part) =>
-        part.IsAlive() && part.ActiveInHierarchy && part.GetComponent<CanvasGroup>() is not { Alpha: 0 };
+    // The piece's own group, faded out whole while it gives way, still stands there.
+    private bool IsShown(Node part) =>
+        part.IsAlive() && part.ActiveInHierarchy && (part.GetComponent<CanvasGroup>() is not { Alpha: 0 } group || group == Group);
 
     private static bool CoversAName(Rect place, Camera? ui, bool disc)
     {
