@@ -213,6 +213,11 @@ public sealed class NamesInACrowdTests : WorldTest
         var overTheHead = Rect.FromMinMax(new Vector2(body.XMin, body.YMax), new Vector2(body.XMax, own.YMax + own.Height));
         Assert.All(knot, hero => Assert.False(OutlinedNameRect(hero).Overlaps(overTheHead),
             $"The name {FieldOnScreen(OutlinedNameRect(hero))} stands over the own hero's head {FieldOnScreen(overTheHead)}."));
+
+        // Nor on the own name's row close beside it, where it reads as a second name over the own hero's head.
+        var besideTheOwnName = Rect.FromMinMax(new Vector2(own.XMin - own.Width, own.YMin), new Vector2(own.XMax + own.Width, own.YMax));
+        Assert.All(knot, hero => Assert.False(OutlinedNameRect(hero).Overlaps(besideTheOwnName),
+            $"The name {FieldOnScreen(OutlinedNameRect(hero))} stands beside the own name {FieldOnScreen(own)}."));
     }
 
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names

@@ -306,7 +306,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 {
                     float besideTheFeet = StepAsideAt(rest, floor);
                     float besideTheHeads = StepAsideAt(rest, highest);
-                    bool isHeadsNearer = Math.Abs(besideTheHeads) <= Math.Abs(besideTheFeet);
+                    // Beside the names under the feet of a knot just north of the own hero, the name would stand by the own
+                    // hero's name and read as a second name over its head; beside the knot's heads it reads as the knot's.
+                    bool isHeadsNearer = Math.Abs(besideTheHeads) <= Math.Abs(besideTheFeet)
+                        || StandsBesideTheOwnName(rest, new Vector2(besideTheFeet, floor));
                     lift = isHeadsNearer ? highest : floor;
                     shift = isHeadsNearer ? besideTheHeads : besideTheFeet;
                 }
@@ -546,6 +549,23 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Whether the name, so far over and beside its rest, would stand on the own hero's name's row close beside it: a knot's
+    /// name just under its feet, north of the own hero, stood there and read as a second name over the own hero's head.
+    /// </summary>
+    private bool StandsBesideTheOwnName(Vector3 rest, Vector2 place)
+    {
+        if (IsOwnHero || NamesShown.Count == 0 || NamesShown[0] is not { IsOwnHero: true, DrawnName: { } ownName } own)
+        {
+            return false;
+        }
+
+        Vector3 theirs = ownName.Position;
+        bool isOnItsRow = Math.Abs(rest.Y + place.Y - theirs.Y) < ReachBelow() + own.ReachBelow() + NameGap;
+        bool isCloseBeside = Math.Abs(rest.X + place.X - theirs.X) < ((BlockWidth + own.BlockWidth) / 2) + own.BlockWidth;
+        return isOnItsRow && isCloseBeside;
     }
 
     /// <summary>How far the name's middle, so far over and beside its rest, stands from its own hero's body and bar, and whether
