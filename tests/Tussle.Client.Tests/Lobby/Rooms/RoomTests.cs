@@ -120,6 +120,8 @@ public sealed class RoomTests : LobbyTest
     {
         UIHallCustomRoom window = EnterCustomRoom();
         Assert.False(window.StartButton.Interactable);
+        Click(window.StartButton);
+        Assert.Equal(Words("PvpCustomNeedsBothSides"), Toast);
 
         Click(window.BtnAdd2);
         Run();
