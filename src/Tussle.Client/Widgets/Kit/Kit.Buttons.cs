@@ -63,6 +63,13 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>A press on the button while it is off calls the handler, which says why it does nothing.</summary>
+    public static Button TellsWhenOff(this Button button, Action tell)
+    {
+        button.Attach(new OffButtonTip { Control = button, Tell = tell });
+        return button;
+    }
+
     /// <summary>Makes any piece shrink while it is pressed, and click once it has bounced back.</summary>
     public static ButtonClickScale Bouncy(this EngineObject piece, Action? onClick = null)
     {

@@ -210,10 +210,11 @@ public sealed class RunePageTests : LobbyTest
         Runes.GetRuneDataById(1005)!.ChipCount = 0;
         Screen.RefreshRune(1005, false);
 
-        Screen.OnClickUpgrade();
+        // The grey button still says why it does nothing.
+        Assert.False(Screen.BtnUpgrade.Interactable);
+        Click(Screen.BtnUpgrade);
         Run();
         Assert.Equal(Words("Rune_Not_Enough", RuneData.GetDataById(1005)!.Name), Toast);
-        Assert.False(Screen.BtnUpgrade.Interactable);
 
         Runes.GetRuneDataById(1005)!.ChipCount = 50;
         Screen.RefreshRune(1005, false);
