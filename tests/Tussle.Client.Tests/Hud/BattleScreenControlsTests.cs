@@ -1015,6 +1015,32 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
+    // Last Stand's skill slots start empty and fill from the skills found on the ground: a click or a key on an empty one
+    // says so over the own hero, where the battle's other words about a skill stand. A slot with a skill says nothing.
+    [Fact]
+    public void APressOnAnEmptySkillSlotSaysWhereItsSkillComesFrom()
+    {
+        StartBattle(GameMode.Defense, players: 2);
+        Step(2);
+        var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
+        var finger = new PointerEventData { PointerId = 1, Position = UISystem.Instance.Camera.WorldToScreenPoint(empty.Node.Position).ToVector2() };
+        empty.OnPointerDown(finger);
+        Step(2);
+        empty.OnPointerUp(finger);
+        Assert.Contains(Words("Controls_EmptySkillSlot"), FloatingWords());
+
+        StepSeconds(3);
+        Assert.DoesNotContain(Words("Controls_EmptySkillSlot"), FloatingWords());
+        InputFeed.KeyDown(empty.BindKeyCode);
+        Step(2);
+        InputFeed.KeyUp(empty.BindKeyCode);
+        Step(2);
+        Assert.Contains(Words("Controls_EmptySkillSlot"), FloatingWords());
+
+        static IEnumerable<string> FloatingWords() =>
+            SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);
+    }
+
     // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
     // A computer mate keeps the battle going while the player is down.
     [Theory]

@@ -120,6 +120,11 @@ public sealed partial class SkillButton
 
     public void OnPress(Vector2 axis)
     {
+        if (_bindSkill is null)
+        {
+            SayWhereTheSkillComesFrom();
+        }
+
         var isFixed = _aimedByCursor || GameSettings.Instance.SkillJoystickFixed;
         BackGround.Node.LocalPosition = isFixed ? Vector3.Zero : new Vector3(axis * Radius, 0);
         _lastPressTime = Clock.RealTime;
@@ -155,6 +160,18 @@ public sealed partial class SkillButton
         if (words is not null && skill.Entity is { } hero)
         {
             FloatText.Begin(words, Color.White, hero.PerformerCtrl.RootNode, Vector3.Zero)?.RiseClearOfName(hero.PerformerCtrl);
+        }
+    }
+
+    /// <summary>
+    /// A mode whose slots fill from the skills on the ground starts them empty; a press on one says so over the own hero, as
+    /// the battle's other words on a skill are said.
+    /// </summary>
+    private static void SayWhereTheSkillComesFrom()
+    {
+        if (UIBattle.CollectsSkills && GameStuff.HostPlayer?.RoleEntity is { } hero)
+        {
+            BattleHost.View.ShowHostTip(hero, "Controls_EmptySkillSlot");
         }
     }
 
