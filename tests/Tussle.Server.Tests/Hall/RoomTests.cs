@@ -96,6 +96,30 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(rejoins ? 0 : 1, _ann.TakeAll(CSMsgID.NtfPlayerLeaveTeam).Count);
     }
 
+    // A member whose game was started anew during a custom battle comes back into the battle, and to the room after it: its
+    // seat stays while the battle runs, however long, and is its own again when it asks after the battle.
+    [Fact]
+    public void AMemberStartedAnewDuringTheRoomsBattleKeepsItsSeatUntilItAsksAgain()
+    {
+        uint roomId = TeamUp(PVPMODE.Custom, _ann, _bob);
+        _ann.Do(CSMsgID.ReqAddAiToTeam, new CSReqBody { AddTeamAI = new() { Dir = SLOTDIRTYPE.Down } });
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.Custom));
+        BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp);
+        uint seat = Server.Hall.Rooms.Find(roomId)!.SeatOf(_bob.Id);
+        _bob.Dispose();
+        Server.Wait(1000);
+
+        WireClient bob = Server.LogIn("bob");
+        Server.Wait(RoomFeature.ReconnectGraceMs + 1000);
+        Assert.NotNull(Server.Hall.Battles.FindBattleOf(bob.Id));
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPlayerLeaveTeam));
+        _ann.TakeAll(CSMsgID.NtfPlayerJoinTeam);
+
+        CSRspJoinTeam back = bob.Do(CSMsgID.ReqJoinTeam, Join(roomId)).JoinTeam;
+        Assert.Equal((roomId, seat), (back.TeamId, back.SelfSlot));
+        Assert.Empty(_ann.TakeAll(CSMsgID.NtfPlayerJoinTeam));
+    }
+
     [Fact]
     public void ACustomRoomPlaysItsChosenModeInItsSeats()
     {

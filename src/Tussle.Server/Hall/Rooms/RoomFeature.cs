@@ -9,6 +9,7 @@ public sealed class RoomFeature : HallFeature
     public const long ReconnectGraceMs = 30_000;
 
     private readonly Dictionary<string, long> _absentSinceMs = [];
+    private readonly List<string> _stillFighting = [];
 
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
@@ -41,6 +42,10 @@ public sealed class RoomFeature : HallFeature
     public override void OnLogin(HallWork work, Account account, CSRspLogin login) =>
         _absentSinceMs[account.Id] = work.Clock.ElapsedMs;
 
+    /// <summary>
+    /// Gives up the rooms of members absent beyond the grace. A member who plays a battle of its room comes back to the room
+    /// after it, so its wait begins again only once the battle is over.
+    /// </summary>
     public override void Update(HallWork work)
     {
         foreach ((string userId, long sinceMs) in _absentSinceMs)
@@ -50,12 +55,25 @@ public sealed class RoomFeature : HallFeature
                 continue;
             }
 
+            if (work.Hall.Battles.FindBattleOf(userId) is not null)
+            {
+                _stillFighting.Add(userId);
+                continue;
+            }
+
             _absentSinceMs.Remove(userId);
             if (work.Hall.Rooms.FindRoomOf(userId) is not null)
             {
                 LeaveRoom(work, userId);
             }
         }
+
+        foreach (string userId in _stillFighting)
+        {
+            _absentSinceMs[userId] = work.Clock.ElapsedMs;
+        }
+
+        _stillFighting.Clear();
     }
 
     /// <summary>Gives up the room of a player whose client has forgotten it.</summary>
