@@ -15,6 +15,9 @@ public sealed partial class HallTeamInfo
     private MAPTYPE _mapType;
     private uint _lastTeamId;
 
+    /// <summary>The room that the custom battle came from, for a game that came back into the battle knowing no room.</summary>
+    private uint _battleRoomId;
+
     /// <summary>Raised after any change of members, seats, captain, ready states or exchange requests.</summary>
     public event Action? InfoChangeCallback;
 
@@ -217,12 +220,36 @@ public sealed partial class HallTeamInfo
         NotifyChange();
     }
 
-    /// <summary>Shows the lobby screen of the room's mode. A custom room must first be opened on the server.</summary>
+    /// <summary>
+    /// Notes the room that a custom battle was played from, when the game knows no room: it was started anew and came back into
+    /// the battle. The battle's record names each player's room.
+    /// </summary>
+    public void RememberBattleRoom(CSRspPvpLogin battle)
+    {
+        _battleRoomId = 0;
+        if (!IsValid && battle.Mode == PVPMODE.Custom && battle.Players.FirstOrDefault(player => player.Id == Self.UserId) is { } own)
+        {
+            _battleRoomId = own.TeamId;
+        }
+    }
+
+    /// <summary>
+    /// Shows the lobby screen of the room's mode. A custom room must first be opened on the server, or joined again where the
+    /// game came back into a battle of one; a room that is gone then says so.
+    /// </summary>
     public void EnterHallModeState()
     {
         if (Mode == PVPMODE.Custom && !IsValid)
         {
-            ReqCreateRoom(PVPMODE.Custom);
+            if (_battleRoomId != 0)
+            {
+                ReqJoinTeam(_battleRoomId);
+                _battleRoomId = 0;
+            }
+            else
+            {
+                ReqCreateRoom(PVPMODE.Custom);
+            }
         }
 
         Navigator.EnterHallScreen(Mode switch

@@ -65,6 +65,7 @@ public sealed partial class BattleState
 
     private static void EnterLoggedInBattle(CSRspPvpLogin login)
     {
+        SelfPlayerInfo.Instance.TeamInfo.RememberBattleRoom(login);
         if (GameCreateInfo.Create(login, Clock.RealTime) is { MapConfig: not null } info)
         {
             Enter(info);

@@ -383,6 +383,35 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PvpCancelReady"), window.StartButton.Caption.Value);
     }
 
+    // A game started anew during a custom battle knows no room, but the battle's record names the one it was played from: after
+    // the battle the player goes back to the captain's room, not to a new one of its own.
+    [Fact]
+    public void AfterACustomBattleAGameStartedAnewGoesBackToTheRoomTheBattleWasPlayedFrom()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        Run(seconds: 1);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+
+        HallMainState.Enter();
+        Run();
+        Team.ClearTeam();
+        Team.RememberBattleRoom(new CSRspPvpLogin
+        {
+            Mode = PVPMODE.Custom,
+            Players = { new PvpPlayerData { Id = bob.Id, TeamId = room }, new PvpPlayerData { Id = UserId, TeamId = room } },
+        });
+        Team.CreateLocalTeam(PVPMODE.Custom);
+        Team.EnterHallModeState();
+        Run(seconds: 1);
+
+        Assert.Equal((room, bob.Id), (Team.TeamId, Team.CaptainId));
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+        Assert.True(UIHallCustomRoom.HasInstance && UIHallCustomRoom.Instance.Node.ActiveInHierarchy);
+    }
+
     [Fact]
     public void TheInvitationPopupPostsTheRoomNumberToWorldChatAndTellsTheRoomWindows()
     {
