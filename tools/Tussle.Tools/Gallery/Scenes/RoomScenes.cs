@@ -74,6 +74,13 @@ internal static class RoomScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => GuildScenes.FoundGuild(work, account));
         HallCustomRoomState.TryEnter(showTips: true);
         lobby.Run();
+
+        // With nobody on the other side Start is grey, and a press on it says what it waits for.
+        new UIDriver().Click("StartButton");
+        lobby.Run(0.3f);
+        stage.Shoot("StartWaits");
+        lobby.Run(3);
+
         new UIDriver().Click("Add2");
         lobby.Run();
         stage.Shoot();
