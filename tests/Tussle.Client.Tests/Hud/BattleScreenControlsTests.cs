@@ -1143,6 +1143,54 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
+    // The downed player crawls to a living team mate, so the hint keeps that mate in view rather than a fallen mate's grave: it
+    // stood under the mode's bar over the very mate to crawl to.
+    [Fact]
+    public void TheDownedHintLeavesTheLivingMateToCrawlToInViewBeforeAGrave()
+    {
+        StartBattle(GameMode.Defense, players: 3);
+        Step(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        var low = Screen.DownedNode.RectTransform.WorldRect;
+        var mates = Context.PlayerMgr.PlayerList.Where(player => player != GameStuff.HostPlayer && player.RoleEntity is not null).ToList();
+        var (fallen, living) = (mates[0], mates[1]);
+
+        // A fallen mate's grave under the low place sends the hint up under the bar.
+        fallen.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        var grave = fallen.TmpCtrlEntity!;
+        var spot = Under(low);
+        void GraveLow() => grave.Transform2D.Pos = spot;
+        Context.FrameActionCallback += GraveLow;
+        StepSeconds(1);
+        Context.FrameActionCallback -= GraveLow;
+        var high = Screen.DownedNode.RectTransform.WorldRect;
+        Assert.NotEqual(low, high);
+
+        // Then the grave lies under the high place and the living mate stands under the low one: the hint stays high.
+        var (graveSpot, mateSpot) = (Under(high), Under(low));
+        var hero = living.RoleEntity!;
+        void Hold()
+        {
+            grave.Transform2D.Pos = graveSpot;
+            hero.Transform2D.Pos = mateSpot;
+        }
+
+        Context.FrameActionCallback += Hold;
+        StepSeconds(8);
+        Context.FrameActionCallback -= Hold;
+        Assert.Equal(high, Screen.DownedNode.RectTransform.WorldRect);
+        Assert.False(Screen.DownedNode.RectTransform.WorldRect.Overlaps(NameOnCanvas(hero)), "The hint covers the living mate's name.");
+
+        Vector2d Under(Rect place)
+        {
+            var middle = CanvasScaler.WorldToScreen(new Vector3(place.Center, 0), UISystem.Instance.Camera);
+            var world = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+            return V(world.X, world.Y - 0.3);
+        }
+    }
+
     // Once out of Survival the player looks at the place and Continue: that the computer plays on, or soon will, says nothing
     // there and lay across the place.
     [Fact]

@@ -7,6 +7,7 @@ public sealed partial class UIBattle
     // the downed players' graves.
     private static readonly List<(Rect Name, Rect LineAbove)> NamesOnScreen = [];
     private static readonly List<Rect> FiguresOnScreen = [];
+    private static readonly List<Rect> MatesOnScreen = [];
 
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
@@ -16,6 +17,9 @@ public sealed partial class UIBattle
     // Once the hint has moved it holds its new place for a while: heroes passing under one place and then the other had it leap
     // between the screen's top and foot from one moment to the next.
     private const float DownedHintHoldSeconds = 6;
+
+    // A living team mate, whom the downed player crawls to, counts for this many of the other things under the hint.
+    private const int MateWeight = 8;
 
     private bool _isDownedHintHigh;
     private float _downedHintMovedAt = float.NegativeInfinity;
@@ -66,7 +70,8 @@ public sealed partial class UIBattle
     /// <summary>
     /// Keeps the downed hint low over the bag, unless it lies there over a team mate's grave, a name or a hero that its place
     /// under the mode's bar leaves readable, or leaves more of; it comes down again likewise, and stands low the next time. A
-    /// hint that has moved stays where it went for some seconds, whatever passes under it meanwhile.
+    /// living team mate, the one to crawl to, weighs more than the rest. A hint that has moved stays where it went for some
+    /// seconds, whatever passes under it meanwhile.
     /// </summary>
     private void PlaceDownedHint(bool isDown)
     {
@@ -123,6 +128,8 @@ public sealed partial class UIBattle
         UnitHud.FillNamesOnScreen(camera, NamesOnScreen);
         UnitHud.FillBodiesOnScreen(camera, FiguresOnScreen);
         DyingPlayerPerformer.FillGravesOnScreen(camera, FiguresOnScreen);
+        MatesOnScreen.Clear();
+        UnitHud.FillMatesOnScreen(camera, MatesOnScreen);
 
         // The hint's place there, moved from where it stands by the canvas's units in the world's.
         Rect place = DownedNode.RectTransform.WorldRect;
@@ -141,6 +148,11 @@ public sealed partial class UIBattle
         foreach (Rect figure in FiguresOnScreen)
         {
             covered += place.Overlaps(CanvasScaler.ScreenToWorld(figure, ui)) ? 1 : 0;
+        }
+
+        foreach (Rect mate in MatesOnScreen)
+        {
+            covered += place.Overlaps(CanvasScaler.ScreenToWorld(mate, ui)) ? MateWeight : 0;
         }
 
         return covered;

@@ -862,18 +862,34 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         foreach (UnitHud hud in NamesShown)
         {
-            if (hud.DrawnName is null || hud.Node.Parent is not { } feet)
+            if (hud.DrawnName is not null && hud.Node.Parent is { } feet)
             {
-                continue;
+                bodies.Add(hud.BodyOnScreen(camera, feet));
             }
-
-            Rect bar = hud.HpRatio.Bounds;
-            Vector3 scale = hud.HpNode.WorldScale;
-            Vector3 middle = hud.BarRest();
-            Vector3 lowest = new(middle.X + (bar.Min.X * scale.X), feet.Position.Y, middle.Z);
-            Vector3 highest = new(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Min.Y * scale.Y), middle.Z);
-            bodies.Add(OnScreen(camera, lowest, highest));
         }
+    }
+
+    /// <summary>Adds where the own side's living heroes stand, the own hero left out, as <see cref="FillBodiesOnScreen"/>.</summary>
+    public static void FillMatesOnScreen(Camera camera, List<Rect> mates)
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            if (hud.DrawnName is not null && hud.Node.Parent is { } feet && hud._unit?.Entity is { } hero && !hud._hasFallen
+                && hero.OwnerPlayer is { } mate && mate.RoleEntity == hero && mate != GameStuff.HostPlayer && hero.CampId == GameStuff.HostCamp)
+            {
+                mates.Add(hud.BodyOnScreen(camera, feet));
+            }
+        }
+    }
+
+    private Rect BodyOnScreen(Camera camera, Node feet)
+    {
+        Rect bar = HpRatio.Bounds;
+        Vector3 scale = HpNode.WorldScale;
+        Vector3 middle = BarRest();
+        Vector3 lowest = new(middle.X + (bar.Min.X * scale.X), feet.Position.Y, middle.Z);
+        Vector3 highest = new(middle.X + (bar.Max.X * scale.X), middle.Y + (bar.Min.Y * scale.Y), middle.Z);
+        return OnScreen(camera, lowest, highest);
     }
 
     /// <summary>
