@@ -104,6 +104,20 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 2);
     }
 
+    /// <summary>Last Stand's first moments: Q pressed on its empty slot says, over the own hero, where its skill comes from.</summary>
+    [GalleryScene]
+    private static void DefenseEmptySkillSlot(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 3);
+        Hud.SkillButton q = Hud.UIBattle.Instance.SkillButtons[0];
+        q.OnPress(System.Numerics.Vector2.Zero);
+        q.OnRelease(System.Numerics.Vector2.Zero);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot("Pressed");
+        GalleryStage.Run(seconds: 1);
+    }
+
     /// <summary>Last Stand with three runes in use and both skill slots full: the card of a third skill at the hero's feet.</summary>
     [GalleryScene]
     private static void DefenseSkillCardOverRunes(GalleryStage stage)
