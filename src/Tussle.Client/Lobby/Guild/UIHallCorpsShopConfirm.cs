@@ -19,7 +19,8 @@ public sealed class UIHallCorpsShopConfirm : UIMenu<UIHallCorpsShopConfirm>
     {
         AwardItem = UIAwardItem.Build<UIAwardItem>("Award", AwardCellLook.Goods);
         TxtPrice = Text("Price");
-        BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 22), TxtPrice).Named("PriceTag"));
+        BtnBuy = Button("Buy", ButtonKind.Main, OnClickBuy, Row(Space.Tiny, Icon("Guild", 22), TxtPrice).Named("PriceTag"))
+            .TellsWhenOff("Corps_ContributeNotEnough");
         return Popup("Corps_ShopConfirmTitle", 360,
             Row(Spacer(), AwardItem.Node, Spacer()).Height(120),
             Row(Spacer(), BtnBuy, Spacer()));

@@ -194,6 +194,7 @@ public sealed class GuildPagesTests : LobbyTest
         AssertNamed(UIHallCorpsShopConfirm.Instance.AwardItem);
     }
 
+    // Without the contribution the greyed prices, on the page and in the confirmation, say why they do nothing.
     [Fact]
     public void AConfirmationWithoutTheContributionRefusesAndSendsNothing()
     {
@@ -203,8 +204,16 @@ public sealed class GuildPagesTests : LobbyTest
         UIHallCorpsShop page = UIHallCorpsShop.Instance;
         CorpsShopItemInfo offer = page.Items[0].Offer!;
 
+        Assert.False(page.Items[0].BtnBuy.Interactable);
+        Click(page.Items[0].BtnBuy);
+        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
+        Assert.False(UIHallCorpsShopConfirm.HasInstance);
+
         UIHallCorpsShopConfirm.Show(offer);
         Run();
+        StepUntil(() => Toast is null);
+        Click(UIHallCorpsShopConfirm.Instance.BtnBuy);
+        Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
         UIHallCorpsShopConfirm.Instance.OnClickBuy();
         Assert.Equal(Words("Corps_ContributeNotEnough"), Toast);
         Assert.True(UIHallCorpsShopConfirm.HasInstance);
