@@ -172,11 +172,29 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         UIPopupTips.ShowLocalized("CopySuccess", CopyTipSeconds, eTipsType.RightSide);
     }
 
+    /// <summary>A guild opens its card; the plate of no guild says where guilds are found, or when they open.</summary>
     public void OnClickCorps()
     {
-        if (_info is { IsInCorps: true })
+        if (_info is null)
+        {
+            return;
+        }
+
+        if (_info.IsInCorps)
         {
             UIHallCorpsSearch.Show(_info.CorpsId);
+        }
+        else if (!IsSelf)
+        {
+            UIPopupTips.ShowLocalized("Corps_PlayerNoGuild");
+        }
+        else if (!CorpsManager.Instance.IsOpen)
+        {
+            UIPopupTips.Show(Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel));
+        }
+        else
+        {
+            UIPopupTips.ShowLocalized("Corps_FoundInLobby");
         }
     }
 

@@ -1,7 +1,9 @@
 using Msg;
 using Tussle.Client.Lobby.Achievements;
+using Tussle.Client.Lobby.Guild;
 using Tussle.Client.Lobby.Profile;
 using Tussle.Data.Dans;
+using Tussle.Data.Guilds;
 using Tussle.Data.Player;
 using Tussle.Data.Settings;
 using Tussle.Data.Skins;
@@ -241,6 +243,39 @@ public sealed class ProfileWindowTests : LobbyTest
         float gap = Math.Max(Math.Max(bubble.XMin - tile.XMax, tile.XMin - bubble.XMax), Math.Max(bubble.YMin - tile.YMax, tile.YMin - bubble.YMax));
         Assert.InRange(gap, 0, 24);
         AssertFits(tips);
+    }
+
+    // The plate of no guild reacts to the pointer, so a press says when guilds open, where they are found, or that the other player has none.
+    [Fact]
+    public void APressOnThePlateOfNoGuildSaysWhenGuildsOpenOrWhereTheyAreFound()
+    {
+        string rivalId = "";
+        EnterLobby((work, account) =>
+        {
+            account.Level = 1;
+            rivalId = AddRival(work, seasons: false).Id;
+        });
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Assert.True(Basic.TxtCorpsEmpty.Node.ActiveSelf);
+        Click(Basic.GoCorps);
+        Assert.Equal(Words("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel), Toast);
+        Assert.Contains("2", Toast);
+        Click(Window.Frame.CloseButton);
+
+        Server.Edit(UserId, (_, account) => account.Level = CorpsManager.Instance.OpenLevel);
+        LogIn();
+        UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        Run();
+        Click(Basic.GoCorps);
+        Assert.Equal(Words("Corps_FoundInLobby"), Toast);
+        Assert.False(UIHallCorpsSearch.HasInstance);
+        Click(Window.Frame.CloseButton);
+
+        UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
+        Run();
+        Click(Basic.GoCorps);
+        Assert.Equal(Words("Corps_PlayerNoGuild"), Toast);
     }
 
     [Fact]
