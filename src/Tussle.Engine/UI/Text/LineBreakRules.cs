@@ -56,7 +56,8 @@ internal static class LineBreakRules
     /// Whether a line that ends between these two would cut a word: from its ending or particles, or, in a Japanese text, inside a
     /// run of kanji, which is most often one word, such as 回復 or 達成. Chinese is written in characters alone and breaks
     /// between any two of them. A word written in katakana takes no ending in hiragana, so が, は or を straight after it is its
-    /// particle, which closes it: プレイヤーが|いません breaks there rather than inside いません.
+    /// particle, which closes it: プレイヤーが|いません breaks there rather than inside いません. A compound verb is one word too:
+    /// カウントダウンを|耐え抜きます rather than 耐え|抜きます.
     /// </summary>
     public static bool SplitsWord(int beforeThat, int before, int after, bool japanese)
     {
@@ -65,7 +66,9 @@ internal static class LineBreakRules
             return false;
         }
 
-        return (IsHiragana(after) && IsWordLetter(before)) || (japanese && IsIdeograph(before) && IsIdeograph(after));
+        return (IsHiragana(after) && IsWordLetter(before))
+            || (japanese && IsIdeograph(before) && IsIdeograph(after))
+            || (japanese && IsIdeograph(beforeThat) && IsVerbStemEnding(before) && IsIdeograph(after));
     }
 
     /// <summary>Whether a Japanese mark ends a sentence, after which a line reads best when it breaks.</summary>
@@ -106,6 +109,10 @@ internal static class LineBreakRules
         || (codePoint <= char.MaxValue && char.IsAsciiLetter((char)codePoint));
 
     private static bool IsParticleAfterKatakana(int codePoint) => codePoint is 'が' or 'は' or 'を';
+
+    // A compound verb joins two verbs by the first one's stem, one kana of the i or e row between two kanji: 耐え抜く, 生き残る,
+    // 釣り上げる. The particles, the adjectives' い and く, and the te and past forms are left out, since a line breaks well after them.
+    private static bool IsVerbStemEnding(int codePoint) => IsOneOf(codePoint, "きぎしじちびみりえけげせぜねべめれ");
 
     private static bool IsOneOf(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);
