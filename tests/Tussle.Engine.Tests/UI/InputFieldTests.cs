@@ -61,6 +61,34 @@ public sealed class InputFieldTests : UITest
         Assert.Equal(("a你", "a你"), (_field.Text, _label.Value));
     }
 
+    // The hint starts where the words will, so the caret of an empty field would stand on its first letter.
+    [Fact]
+    public void TheCaretOfAnEmptyFieldStandsBeforeTheHintAndNotOnIt()
+    {
+        var hint = (Text)_field.Placeholder!;
+        hint.Wrap = false;
+        hint.Alignment = Alignment.MiddleLeft;
+        hint.RectTransform.SizeDelta = _label.RectTransform.SizeDelta;
+        Draw();
+        float away = HintStart(hint);
+        Assert.Equal(LeftOf(_label, 0), away, 0.1f);
+
+        Driver.Click("Name");
+        Draw();
+        Assert.True(hint.Enabled);
+        float caretRight = LeftOf(_label, 0) + 1;
+        Assert.InRange(HintStart(hint), caretRight + 3, caretRight + 8);
+
+        Driver.ClickAt(Pixel(400, 0));
+        Draw();
+        Assert.Equal(away, HintStart(hint), 0.1f);
+    }
+
+    private float HintStart(Text hint) => LeftOf(hint, 0);
+
+    private float LeftOf(Text label, int index) =>
+        label.RectTransform.LocalToScreenPoint(label.GetCharacterRect(index).Min, Camera).X;
+
     [Fact]
     public void EnterSubmitsAPressElsewhereOnlyEndsAndHidingFreesTheKeyboard()
     {

@@ -7,6 +7,7 @@ public sealed partial class InputField
     private const char PasswordDot = '•';
     private const float BlinkSeconds = 1;
     private const float ClipMargin = 2;
+    private const float PlaceholderRoom = 6;
 
     private TextMarks? _marks;
 
@@ -26,6 +27,13 @@ public sealed partial class InputField
         }
 
         _marks.Enabled = IsFocused;
+
+        // The caret of an empty field stands at the start of the line, so the hint makes room for it rather than lie under it.
+        if (Placeholder is Text hint)
+        {
+            hint.ScrollOffset = IsFocused ? new Vector2(PlaceholderRoom, 0) : Vector2.Zero;
+        }
+
         if (!IsFocused)
         {
             label.ScrollOffset = Vector2.Zero;
