@@ -32,7 +32,7 @@ public sealed partial class UIHallCorpsBox
         ObjNoNextLevel = Label("Corps_BoxMax", TextSize.Small).Colored(Palette.Gold).ToNode().Named("NoNextLevel");
         ObjThisWeek = Column(Space.Small,
             Heading("Corps_BoxThisWeek"),
-            Row(Space.Medium, Spacer(), WeekBox.Node.Size(96), TxtBoxLevel, Spacer()).Height(110),
+            Row(Space.Medium, Spacer(), WeekBox.Node.Size(96), BoxLevel(TxtBoxLevel), Spacer()).Height(110),
             Hint("Corps_BoxWins").Left().Grow(),
             SldProgress,
             Stack(ObjNextAward, ObjNoNextLevel).Height(28).Grow()).Named("ThisWeek");
@@ -45,10 +45,13 @@ public sealed partial class UIHallCorpsBox
         TxtAwardBoxLevel = Text("AwardBoxLevel", TextSize.Heading).Colored(Palette.Gold);
         ObjLastWeek = Column(Space.Small,
             Heading("Corps_BoxLastWeek"),
-            Row(Space.Medium, Spacer(), AwardBox.Node.Size(96).Pulsing(), TxtAwardBoxLevel, Spacer()).Height(110),
+            Row(Space.Medium, Spacer(), AwardBox.Node.Size(96).Pulsing(), BoxLevel(TxtAwardBoxLevel), Spacer()).Height(110),
             Label("Corps_BoxCollect", TextSize.Small).Colored(Palette.Green)).Named("LastWeek").Hidden();
         return ObjLastWeek;
     }
+
+    // The level of the box against the highest reads as a bare fraction beside the win bar's, so it is named.
+    private static Node BoxLevel(Text level) => Column(Space.None, Hint("Corps_BoxLevel"), level).Named("Level");
 
     private Node Contributors()
     {

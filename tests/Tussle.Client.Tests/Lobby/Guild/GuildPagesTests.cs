@@ -82,6 +82,7 @@ public sealed class GuildPagesTests : LobbyTest
         OpenTab(BoxTab, (guild, account) => guild.Corps.WeekWinCount = 7);
         UIHallCorpsBox page = UIHallCorpsBox.Instance;
         Assert.Equal(("1/4", "4/5"), (page.TxtBoxLevel.Value, page.TxtProgress.Value));
+        Assert.Equal([Words("Corps_BoxLevel"), "1/4"], TextsOf(page.TxtBoxLevel.Node.Parent!));
         Assert.Equal(Color.White, page.WeekBox.ImgClose.Color);
         Assert.False(page.ObjLastWeek.ActiveSelf);
         AssertFits(page);
@@ -91,7 +92,7 @@ public sealed class GuildPagesTests : LobbyTest
         Run();
         Assert.True(page.ObjLastWeek.ActiveSelf);
         Assert.False(page.ObjThisWeek.ActiveSelf);
-        Assert.Equal("2/4", page.TxtAwardBoxLevel.Value);
+        Assert.Equal([Words("Corps_BoxLevel"), "2/4"], TextsOf(page.TxtAwardBoxLevel.Node.Parent!));
 
         Click(page.AwardBox.ImgClose);
         StepUntil(() => CorpsManager.Instance.WeekBoxAwardLevel == 0);
