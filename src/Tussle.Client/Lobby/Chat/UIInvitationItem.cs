@@ -9,6 +9,9 @@ namespace Tussle.Client.Lobby.Chat;
 [ResourceConfig("UI/Hall/UIInvitationItem")]
 public sealed partial class UIInvitationItem : Component, ITemplateRoot, IScrollViewFillItem
 {
+    // The invitation popup offers this text, which a poster who writes nothing of his own sends in the language of his game.
+    private const string PresetTextKey = "CR_InviteDesTip";
+
     public Text Level = null!;
     public Text userName = null!;
     public Text CorpsName = null!;
@@ -58,7 +61,7 @@ public sealed partial class UIInvitationItem : Component, ITemplateRoot, IScroll
         RefreshGuild(invitation);
         ModeTxt.Value = GetRoomType(invitation.RoomType);
         SendTime.Value = SelfPlayerInfo.Instance.GetTimeString(invitation.Time);
-        ItemMsgContent.Value = invitation.InviteDes;
+        ItemMsgContent.Value = ShippedTexts.InPlayersLanguage(invitation.InviteDes, PresetTextKey);
         BtnJoin.Interactable = !(Team.IsValid && Team.TeamId == invitation.RoomId);
     }
 

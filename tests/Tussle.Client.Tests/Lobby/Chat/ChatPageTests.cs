@@ -311,6 +311,26 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(row.ImgCorpsLogoBg.Node.ActiveSelf);
     }
 
+    // A poster who kept the invitation's own text sent it in his game's language; a text of his own stays as he wrote it.
+    [Fact]
+    public void AnInvitationsPresetTextIsShownInTheReadersLanguage()
+    {
+        Localization.Instance.CurrentLanguage = Localization.Chinese;
+        EnterLobby();
+        long now = Me.GetSvrTime();
+        Chat.AddInviteInfo("host", now - 60, """{"RoomId":12,"RoomType":1,"InviteDes":"Come and join my team!","CorpsLogoId":-1}""");
+        Chat.AddInviteInfo("writer", now - 30, """{"RoomId":15,"RoomType":1,"InviteDes":"Come and join my team, please","CorpsLogoId":-1}""");
+        UIChat.Show(eChatClassType.Invite);
+        Run();
+        UIInvitationItem row = UIInviteChat.Instance.InviteItemFiller.ActiveItems.Cast<UIInvitationItem>().First();
+
+        row.SetFillParam(0, 0);
+        Assert.Equal(Words("CR_InviteDesTip"), row.ItemMsgContent.Value);
+        Assert.NotEqual("Come and join my team!", row.ItemMsgContent.Value);
+        row.SetFillParam(1, 0);
+        Assert.Equal("Come and join my team, please", row.ItemMsgContent.Value);
+    }
+
     [Fact]
     public void TheFirstPrivateVisitOpensTheMostUnreadOfAtMostTwentyTalkers()
     {
