@@ -110,4 +110,31 @@ public sealed class AccountWindowTests : LobbyTest
         Click("Confirm");
         Assert.Equal((shown, Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));
     }
+
+    // The tip after an end of editing that no confirmation came with asks for a press on rename, and that press takes the
+    // name; Enter, like a press on rename, ends the editing and confirms at once, so it shows the name first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterTheCleanedNameWasShownTheNextConfirmationTakesIt(bool byEnter)
+    {
+        EnterLobby();
+        UIModifyUserName window = UIModifyUserName.ShowPopup();
+        string before = Self.PlayerInfo.UserName;
+        Type(window.Input, "蟹★仔");
+        if (byEnter)
+        {
+            Driver.PressKeys(KeyCode.Return);
+        }
+        else
+        {
+            Driver.Click(window.Node.Find("Panel")!);
+        }
+
+        Run();
+        Assert.Equal((before, "蟹仔", Words("UserNameMarksTakenOut")), (Self.PlayerInfo.UserName, window.Input.Text, Toast));
+
+        Click("Confirm");
+        Assert.Equal(("蟹仔", Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));
+    }
 }

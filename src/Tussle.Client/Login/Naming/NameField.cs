@@ -43,3 +43,49 @@ internal static class NameField
         return true;
     }
 }
+
+/// <summary>
+/// Tells the player when the end of a name's editing changed it beyond its spaces, and holds back once the confirmation that
+/// came with that end: a press on the window's confirm button takes the focus from the field before it confirms, and Enter
+/// ends the editing just before it confirms, so the player has not seen the name as it will be. An end of editing that
+/// anything else brought has shown the name and its tip already, so the next confirmation takes the name as shown.
+/// </summary>
+internal sealed class NameCleanUp
+{
+    private string? _why;
+    private int _frame = -1;
+    private bool _focusWentToConfirm;
+
+    /// <summary>The window's own confirm button, whose press ends the editing on its way to confirming.</summary>
+    public Button? Confirm { get; set; }
+
+    public void OnEndEdit(InputField input)
+    {
+        _why = input.TakeLegalForm();
+        _frame = Clock.FrameCount;
+        _focusWentToConfirm = Confirm is not null && EventSystem.Selected == Confirm.Node;
+        if (_why is not null)
+        {
+            UIPopupTips.ShowLocalized(_why);
+        }
+    }
+
+    /// <summary>Whether a confirmation must wait, because the name shown is not yet the one that would be sent.</summary>
+    public bool HoldsBack(InputField input)
+    {
+        string? why = input.TakeLegalForm();
+        if (why is null && (_focusWentToConfirm || _frame == Clock.FrameCount))
+        {
+            why = _why;
+        }
+
+        _why = null;
+        if (why is null)
+        {
+            return false;
+        }
+
+        UIPopupTips.ShowLocalized(why);
+        return true;
+    }
+}

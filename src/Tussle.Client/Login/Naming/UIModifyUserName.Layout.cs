@@ -17,6 +17,6 @@ public sealed partial class UIModifyUserName
             tipsObj = Row(Label("CN_Free").Colored(Palette.Green)).Named("Free"),
             tipsObj2 = Row(Space.Small, Label("CN_Fee"), imgFeeType = IconSlot("FeeType", 28), txtFeeCount = Text("FeeCount"))
                 .Named("Fee"),
-            Button("Confirm", "CN_Confirm", ButtonKind.Main, OnConfirm));
+            _cleanUp.Confirm = Button("Confirm", "CN_Confirm", ButtonKind.Main, OnConfirm));
     }
 }

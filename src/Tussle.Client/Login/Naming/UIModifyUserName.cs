@@ -21,8 +21,7 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
     private bool _nameChanged;
     private SetNameData? _tmpData;
 
-    /// <summary>Why the end of editing changed the name beyond its spaces, until a press on rename has been refused for it.</summary>
-    private string? _unconfirmedCleanUp;
+    private readonly NameCleanUp _cleanUp = new();
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -74,21 +73,14 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
 
     private void MakeUserNameLegal()
     {
-        _unconfirmedCleanUp = Input.TakeLegalForm();
-        if (_unconfirmedCleanUp is not null)
-        {
-            UIPopupTips.ShowLocalized(_unconfirmedCleanUp);
-        }
+        _cleanUp.OnEndEdit(Input);
         _nameChanged = true;
     }
 
     private void OnConfirm()
     {
-        // A press that takes the focus from the field ends its editing first: a name changed then is shown before it is sent.
-        if ((Input.TakeLegalForm() ?? _unconfirmedCleanUp) is { } cleanUp)
+        if (_cleanUp.HoldsBack(Input))
         {
-            _unconfirmedCleanUp = null;
-            UIPopupTips.ShowLocalized(cleanUp);
             return;
         }
 

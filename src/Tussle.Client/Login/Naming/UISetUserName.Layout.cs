@@ -17,7 +17,7 @@ public sealed partial class UISetUserName
                     Label("Name_Welcome", TextSize.Title),
                     Hint("Name_Advice"),
                     Row(Space.Small, NameInput, IconButton("Random", "Dice", OnRandom, ButtonKind.Secondary)),
-                    Button("Confirm", "Name_Confirm", ButtonKind.Main, OnConfirm).Large())
+                    _cleanUp.Confirm = Button("Confirm", "Name_Confirm", ButtonKind.Main, OnConfirm).Large())
                 .Gap(Space.Medium).Pad(Space.Large).Width(400).At(Alignment.LowerCenter, 0, 56).PoppingIn());
     }
 }

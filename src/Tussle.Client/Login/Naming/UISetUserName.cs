@@ -6,8 +6,7 @@ public sealed partial class UISetUserName : UIMenu<UISetUserName>
 {
     public InputField NameInput = null!;
 
-    /// <summary>Why the end of editing changed the name beyond its spaces, until a press on confirm has been refused for it.</summary>
-    private string? _unconfirmedCleanUp;
+    private readonly NameCleanUp _cleanUp = new();
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -28,22 +27,12 @@ public sealed partial class UISetUserName : UIMenu<UISetUserName>
 
     private void OnRandom() => NameInput.Text = RandomRoleName.GetOneRandomName();
 
-    private void MakeUserNameLegal()
-    {
-        _unconfirmedCleanUp = NameInput.TakeLegalForm();
-        if (_unconfirmedCleanUp is not null)
-        {
-            UIPopupTips.ShowLocalized(_unconfirmedCleanUp);
-        }
-    }
+    private void MakeUserNameLegal() => _cleanUp.OnEndEdit(NameInput);
 
     private void OnConfirm()
     {
-        // A press that takes the focus from the field ends its editing first: a name changed then is shown before it is sent.
-        if ((NameInput.TakeLegalForm() ?? _unconfirmedCleanUp) is { } cleanUp)
+        if (_cleanUp.HoldsBack(NameInput))
         {
-            _unconfirmedCleanUp = null;
-            UIPopupTips.ShowLocalized(cleanUp);
             return;
         }
 
