@@ -656,7 +656,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Click("Runes");
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
+        StepUntil(EquipTipShows);
 
         OnlineState.Instance.ProcessLogout(platformLogout: false);
         Run(1);
@@ -697,7 +697,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
     }
 
-    // Pip speaks of Equip over neither the rune's words, the runes of the list nor a control, with the one rune of a newcomer
+    // The tip of Equip lies over neither the rune's words, the runes of the list nor a control, with the one rune of a newcomer
     // or the five that a newcomer may have by then, which fill the list's third row on a narrow screen.
     [Theory]
     [InlineData(1280, 720, Localization.English, 1)]
@@ -707,7 +707,7 @@ public sealed class LobbyGuideTests : LobbyTest
     [InlineData(1280, 720, Localization.English, 5)]
     [InlineData(2340, 1080, Localization.Japanese, 5)]
     [InlineData(2340, 1080, Localization.English, 1)]
-    public void PipSpeaksOfEquipClearOfTheRunesWordsAndEveryControl(int width, int height, string language, int runes)
+    public void TheEquipTipStandsClearOfTheRunesWordsAndEveryControl(int width, int height, string language, int runes)
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
@@ -724,7 +724,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Click("Runes");
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
+        StepUntil(EquipTipShows);
         Run(1);
 
         UIHallRune page = UIHallRune.Instance;
@@ -732,20 +732,29 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.NotEmpty(words);
         List<Rect> cells = [.. page.CellParent.Children.Where(cell => cell.ActiveInHierarchy).Select(cell => cell.RectTransform.WorldRect)];
         Assert.Equal(runes, cells.Count);
-        AssertPipCoversNone("the rune page", [.. words, .. cells]);
+        AssertCoversNone("the rune page", UIGuideTips.Instance.Node, [.. words, .. cells], ("Tip", UIGuideTips.Instance.Box.WorldRect));
     }
+
+    private static bool EquipTipShows() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_5_Equip");
 
     // Pip and his bubble each, as the bubble of a line or two stands shorter than he does, in the middle of his height.
     private static void AssertPipCoversNone(string page, List<Rect> parts)
     {
+        Node content = UIGuideIconTips.Instance.Content.Node!;
+        AssertCoversNone(page, UIGuideIconTips.Instance.Node, parts,
+            [.. new[] { "Mentor", "Bubble" }.Select(part => (part, content.Find(part)!.RectTransform.WorldRect))]);
+    }
+
+    // Each piece of an overlay within the screen, and over none of the parts, controls that a player can reach or greyed ones.
+    private static void AssertCoversNone(string page, Node overlay, List<Rect> parts, params (string Name, Rect Rect)[] pieces)
+    {
         var reachable = new ReachableControls();
-        List<Rect> covered = [.. parts, .. reachable.FindOutside(UIGuideIconTips.Instance.Node), .. reachable.Greyed];
+        List<Rect> covered = [.. parts, .. reachable.FindOutside(overlay), .. reachable.Greyed];
         Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
-        foreach (string part in new[] { "Mentor", "Bubble" })
+        foreach ((string part, Rect piece) in pieces)
         {
-            Rect pip = UIGuideIconTips.Instance.Content.Node!.Find(part)!.RectTransform.WorldRect;
-            Assert.True(screen.Contains(pip.Min) && screen.Contains(pip.Max), $"{part} {pip} beyond the screen");
-            Assert.False(covered.Any(other => other.Overlaps(pip)), $"{part} {pip} on {page} over {string.Join(", ", covered.Where(other => other.Overlaps(pip)))}");
+            Assert.True(screen.Contains(piece.Min) && screen.Contains(piece.Max), $"{part} {piece} beyond the screen");
+            Assert.False(covered.Any(other => other.Overlaps(piece)), $"{part} {piece} on {page} over {string.Join(", ", covered.Where(other => other.Overlaps(piece)))}");
         }
     }
 
@@ -764,7 +773,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Click("Runes");
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"));
+        StepUntil(EquipTipShows);
         Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
         StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
         Run(2);
@@ -794,7 +803,7 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
 
         Click("Free/Viewport/Content/1");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Equip"), maxSeconds: 5);
+        StepUntil(EquipTipShows, maxSeconds: 5);
         Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
         StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
 

@@ -10,8 +10,7 @@ public sealed partial class UIGuideIconTips : PrefabSingleton<UIGuideIconTips>, 
     public RectTransform Content = null!;
 
     /// <param name="left">Mirrors the bubble, so that the mentor speaks from the right; the words still read normally.</param>
-    /// <param name="scale">The size against the usual one, about the corner or edge that the pivot names.</param>
-    public static void Show(Pivot pivot, float offsetX, float offsetY, string text, bool left, float scale = 1)
+    public static void Show(Pivot pivot, float offsetX, float offsetY, string text, bool left)
     {
         CreateInstance(UIGuideRoot.Instance.Root);
         UIGuideRoot.TakeOpenPopups();
@@ -26,7 +25,8 @@ public sealed partial class UIGuideIconTips : PrefabSingleton<UIGuideIconTips>, 
         tips.Content.Pivot = point;
         tips.Content.AnchoredPosition = Vector2.Zero;
 
-        tips.PosNode.Node.LocalScale = new Vector3(left ? -scale : scale, scale, 1);
-        tips.Msg.Node.LocalScale = new Vector3(left ? -1 : 1, 1, 1);
+        var mirror = new Vector3(left ? -1 : 1, 1, 1);
+        tips.PosNode.Node.LocalScale = mirror;
+        tips.Msg.Node.LocalScale = mirror;
     }
 }

@@ -201,7 +201,9 @@ internal static class GuideScenes
     /// <summary>Runs until the mentor says the words of the key, and a moment longer for the highlight to settle.</summary>
     private static void RunUntilTip(GalleryLobby lobby, string key)
     {
-        lobby.RunUntil(() => Client.Guide.UIGuideIconTips.HasInstance && Client.Guide.UIGuideIconTips.Instance.Msg.Value == Localization.GetText(key));
+        string words = Localization.GetText(key);
+        lobby.RunUntil(() => Client.Guide.UIGuideIconTips.HasInstance && Client.Guide.UIGuideIconTips.Instance.Msg.Value == words
+            || Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == words);
         lobby.Run(1);
     }
 

@@ -6,12 +6,6 @@ public sealed class GcIconTipsShowMeta
     public Vector2 Offset;
     [TextKey] public string Content = "";
     public bool Left;
-
-    /// <summary>
-    /// The size of the mentor and his bubble against the usual one: smaller where a screen leaves him no room clear of what
-    /// the player must read.
-    /// </summary>
-    public float Scale = 1;
 }
 
 /// <summary>Shows the mentor's speech bubble, which stays until it is hidden.</summary>
@@ -21,8 +15,7 @@ public sealed class GcIconTipsShow : GuideClip<GcIconTipsShowMeta>
     public override void OnStart()
     {
         var settings = Settings;
-        UIGuideIconTips.Show(settings.Pivot, settings.Offset.X, settings.Offset.Y, Localization.GetText(settings.Content), settings.Left,
-            settings.Scale);
+        UIGuideIconTips.Show(settings.Pivot, settings.Offset.X, settings.Offset.Y, Localization.GetText(settings.Content), settings.Left);
         Stop();
     }
 
