@@ -342,6 +342,9 @@ public sealed class RunePageTests : LobbyTest
         string shown = Screen.TxtChestFee.Value;
         Assert.True(Screen.ObjChestFee.ActiveInHierarchy);
         Assert.NotEqual("0", shown);
+        Rect list = Screen.CellParent.Parent!.Parent!.RectTransform.WorldRect;
+        Rect tag = Screen.ObjChestFee.RectTransform.WorldRect;
+        Assert.False(tag.Overlaps(list), $"The price {tag} lies on the rune list {list}");
 
         Click("Chest");
         StepUntil(() => UIPopupChestAward.HasInstance);

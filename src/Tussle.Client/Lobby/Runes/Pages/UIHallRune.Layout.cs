@@ -132,11 +132,19 @@ public sealed partial class UIHallRune
                 list,
                 BtnQuickTranform = Button("Transform", "Rune_Transform", ButtonKind.Secondary, OnClickQuickTransform, "Swap").Small(),
                 Row(Space.Small,
-                    BuildChestButton(),
-                    Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
-                    BtnBlagInfo = RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36)))
+                        BuildChestButton(),
+                        Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
+                        BtnBlagInfo = RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36))
+                    .Pad(new Padding(0, 0, ChestPriceRise - Space.Small + Space.Tiny, 0)))
             .Named("FreePanel").Expand();
     }
+
+    /// <summary>
+    /// How far the chest's price tag rises over its button. The button's row leaves that free above it, less the gap under the
+    /// list, so that the tag lies a little below the rune list and not on its last row, which the list then cuts no more than
+    /// it must.
+    /// </summary>
+    private const float ChestPriceRise = 14;
 
     // The chest is bought at the first press, so its button carries its gold price, on a tag over its top edge, as the row
     // has no room beside its label.
@@ -146,7 +154,7 @@ public sealed partial class UIHallRune
         Image coin = IconSlot("Coin", 18);
         coin.Sprite = TokenArt(ITEMTYPE.Money);
         ObjChestFee = Row(Space.Tiny, coin, TxtChestFee).Named("Price").On(Surface.Tag).Colored(Palette.Panel)
-            .Pad(new Padding(Space.Small, 3)).Ghostly().At(Alignment.UpperCenter, 0, 14);
+            .Pad(new Padding(Space.Small, 3)).Ghostly().At(Alignment.UpperCenter, 0, ChestPriceRise);
 
         Button chest = Button("Chest", "Rune_Chest", ButtonKind.Main, OnClickOpen, "Gift").Small();
         chest.With(ObjChestFee);
