@@ -45,6 +45,31 @@ public sealed class ModeStageTests : WorldTest
         AssertNear(view.ScaleNode.Position + new Vector3(0, view.HudHeight + lift, 0), own.Node.Position);
     }
 
+    // A fallen hero lies on the field a moment while its figure fades, its name and bar gone with the fall; a bounty left
+    // floating there read as a mate's badge beside it.
+    [Theory]
+    [InlineData(GameMode.Kill)]
+    [InlineData(GameMode.Hook)]
+    public void ABadgeGoesWithItsHerosNameAsTheHeroFalls(GameMode mode)
+    {
+        LoadWithOwnUnit(mode);
+        var before = Badges();
+        var stage = ModeStage.Create(mode);
+        stage.Initialize();
+        var own = Badges().Except(before).First();
+        GameStuff.HostPlayer!.ChangeModeScore(2);
+        Step();
+        stage.UpdatePresentation();
+        Assert.True(own.Node.ActiveSelf);
+
+        var hero = Host;
+        hero.Unit!.GoDie(DeathReason.Hp, causer: null);
+        Step();
+        stage.UpdatePresentation();
+        Assert.True(hero.Enabled && hero.PerformerCtrl.RootNode.ActiveSelf, "the fallen figure is still drawn");
+        Assert.False(own.Node.ActiveSelf);
+    }
+
     [Fact]
     public void OnlyTheCarrierOfTheEnemyFlagIsShownTheWayHomeEveryOneAndAHalfSeconds()
     {

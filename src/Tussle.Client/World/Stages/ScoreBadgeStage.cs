@@ -55,7 +55,9 @@ public abstract class ScoreBadgeStage : ModeStage
 
     private void Refresh(ScoreHud badge, BattlePlayer player)
     {
-        if (GetWearer(player) is not { } wearer || !wearer.PerformerCtrl.CheckVisable())
+        // A fallen hero's figure fades on the field a moment after its name and bar have gone with the fall; its badge goes with
+        // them, or it would float over the body on its own and read as a mate's beside it.
+        if (GetWearer(player) is not { } wearer || !wearer.PerformerCtrl.CheckVisable() || wearer.Unit is { UnitState: >= UnitState.Dying })
         {
             badge.Node.SetActive(false);
             return;
