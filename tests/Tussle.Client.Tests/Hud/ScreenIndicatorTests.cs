@@ -62,6 +62,24 @@ public sealed class ScreenIndicatorTests : WorldTest
         Assert.Contains(IconSpriteManager.Get(IconSpriteType.RolePortrait, Ranger), portrait.Select(image => image.Sprite));
     }
 
+    // Two things out of sight in one direction, as a crown and the mate who carries it, are pointed at from one place on the
+    // edge: their markers stand apart along it, where both read.
+    [Fact]
+    public void MarkersPointingOneWayStandApartAlongTheEdge()
+    {
+        LoadArena();
+        const uint Ranger = 101;
+        Spawn(Ranger, V(58, 15), camp: Host.CampId);
+        Spawn(Ranger, V(58, 15), camp: Host.CampId);
+        StepSeconds(0.5f);
+
+        var shown = ActiveIndicators();
+        Assert.Equal(2, shown.Count);
+        var (first, second) = (shown[0].Border.Node.RectTransform.WorldRect, shown[1].Border.Node.RectTransform.WorldRect);
+        Assert.False(first.Overlaps(second), $"The markers lie on each other at {first} and {second}.");
+        Assert.True(Math.Abs(first.Center.X - second.Center.X) < first.Width, "The markers left the edge that they stand by.");
+    }
+
     /// <summary>
     /// A team mate just past the screen's foot still shows its name and bar there: it is in sight, and a marker at the edge
     /// would only cover its name. Once the name has gone too, the marker comes.

@@ -344,7 +344,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         UnitHud.FillBodiesOnScreen(camera, _bodies);
         Rect screen = Node.RectTransform.WorldRect;
         Rect marker = widget.Border.Node.RectTransform.WorldRect;
-        if (NameUnder(marker) is not { } name)
+        if ((NameUnder(marker) ?? MarkerUnder(marker, widget)) is not { } name)
         {
             return;
         }
@@ -373,7 +373,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
     private bool StepPastAlongTheEdge(UIBattleScreenIndicator widget, bool byTopOrFoot, int side, Rect screen)
     {
         float gap = ControlGap * Node.WorldScale.Y;
-        for (int step = 0; step <= _names.Count + _bodies.Count + _controls.Count; step++)
+        for (int step = 0; step <= _names.Count + _bodies.Count + _controls.Count + _itemTable.Count; step++)
         {
             Rect marker = widget.Border.Node.RectTransform.WorldRect;
             // A turned marker's bounds reach past the edge that it stands by, so only the way along the edge is measured.
@@ -385,7 +385,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
                 return false;
             }
 
-            if ((NameUnder(marker) ?? CoveringControl(marker)) is not { } obstacle)
+            if ((NameUnder(marker) ?? MarkerUnder(marker, widget) ?? CoveringControl(marker)) is not { } obstacle)
             {
                 return true;
             }
@@ -418,6 +418,24 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
             if (body.Overlaps(marker))
             {
                 return body;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Where another shown marker that a marker would lie on stands, if any: a carried crown and its carrier are pointed at from
+    /// one place, and the two markers lay on each other.
+    /// </summary>
+    private Rect? MarkerUnder(Rect marker, UIBattleScreenIndicator widget)
+    {
+        for (int i = 0; i < _itemTable.Count; i++)
+        {
+            if (_itemTable.GetAt(i).Value is { Active: true, Indicator: { } other } && other != widget && other.Node.ActiveInHierarchy
+                && other.Border.Node.RectTransform.WorldRect is var place && place.Overlaps(marker))
+            {
+                return place;
             }
         }
 
