@@ -615,14 +615,7 @@ internal static class BattleScenes
     private static void CrownInACrowd(GalleryStage stage)
     {
         GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
-        uint[] crowns = [.. GameConfig.Instance.KillMode!.ArtifactId];
-        Entity? crown = null;
-        for (int second = 0; second < 90 && crown is null; second++)
-        {
-            GalleryStage.Run(seconds: 1);
-            crown = crowns.SelectMany(id => context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
-        }
-
+        Entity? crown = TheCrownOnceItAppears(context);
         Entity host = GameStuff.HostEntity!;
         List<Entity> heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
         Entity mate = heroes.First(hero => hero.CampId == host.CampId);
@@ -640,6 +633,43 @@ internal static class BattleScenes
         GalleryStage.Run(seconds: 1);
         context.FrameActionCallback -= Stand;
         stage.Shoot();
+    }
+
+    /// <summary>A mate carries the crown far out of sight: the crown's marker and the mate's stand apart along the screen's edge.</summary>
+    [GalleryScene]
+    private static void CrownCarriedOutOfSight(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        crown?.GetComponent<ComCarryItem>()?.Carry(mate);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mate.Transform2D.Pos = home + new Vector2d(-FixedMath.One * 14, FixedMath.One);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
+    /// <summary>Runs the battle until the crown appears on the field, up to a minute and a half.</summary>
+    private static Entity? TheCrownOnceItAppears(GameContext context)
+    {
+        uint[] crowns = [.. GameConfig.Instance.KillMode!.ArtifactId];
+        Entity? crown = null;
+        for (int second = 0; second < 90 && crown is null; second++)
+        {
+            GalleryStage.Run(seconds: 1);
+            crown = crowns.SelectMany(id => context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        return crown;
     }
 
     /// <summary>Holds the own hero at its place and the crowd on one spot for a second, then takes the picture.</summary>
