@@ -84,6 +84,25 @@ public sealed class OfferWindowTests : ShopTest
         Assert.False(SettleBattle(win: false).CanBuyStreakFailPackage);
     }
 
+    /// <summary>
+    /// A Last Stand run ends when every player is down, with nobody winning, as a drawn match does: it is no loss, so it
+    /// neither adds to the losing streak nor ends it.
+    /// </summary>
+    [Fact]
+    public void ABattleThatNobodyWonNeitherAddsToALosingStreakNorEndsIt()
+    {
+        StartAt(new DateTime(2027, 3, 10, 12, 0, 0));
+        for (int run = 0; run < 4; run++)
+        {
+            Assert.False(SettleBattle(WINTYPE.Draw, PVPMODE.Pve).CanBuyStreakFailPackage);
+        }
+
+        SettleBattle(win: false);
+        SettleBattle(win: false);
+        Assert.False(SettleBattle(WINTYPE.Draw, PVPMODE.Normal).CanBuyStreakFailPackage);
+        Assert.True(SettleBattle(win: false).CanBuyStreakFailPackage);
+    }
+
     private void StartAt(DateTime date, uint level = 1)
     {
         Server.Time.Date = new DateTimeOffset(date, TimeSpan.Zero);

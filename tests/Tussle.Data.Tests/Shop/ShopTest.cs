@@ -25,15 +25,18 @@ public abstract class ShopTest : HoldingsTest
     /// Has the shop and the pass on the server settle a battle of the logged-in player, and grants what they put into the
     /// settlement. The settlement itself is not sent, so the client hears only of what comes apart from it.
     /// </summary>
-    protected CSNtfPvpStatus SettleBattle(bool win, uint kills = 0)
+    protected CSNtfPvpStatus SettleBattle(bool win, uint kills = 0) =>
+        SettleBattle(win ? WINTYPE.Win : WINTYPE.Fail, PVPMODE.Normal, kills);
+
+    protected CSNtfPvpStatus SettleBattle(WINTYPE result, PVPMODE mode, uint kills = 0)
     {
         CSNtfPvpStatus settlement = new();
         Server.Hall.Run(work =>
         {
             Account account = work.GetAccount(UserId);
             CSDTPvpPlayerStat player = new() { Id = UserId, KillNum = kills };
-            CSDTCampData camp = new() { Camp = 1, WinType = win ? WINTYPE.Win : WINTYPE.Fail, PlayerStat = { player } };
-            BattleSetup setup = new() { Id = 1, Mode = PVPMODE.Normal, Map = new MapData(), Players = [] };
+            CSDTCampData camp = new() { Camp = 1, WinType = result, PlayerStat = { player } };
+            BattleSetup setup = new() { Id = 1, Mode = mode, Map = new MapData(), Players = [] };
             BattleOutcome outcome = new(new BattleResult(setup, new CSDTPvpCampResult { Camp = { camp } }, 60), camp, player);
             foreach (HallFeature feature in work.Hall.Features.Where(each => each is PassFeature or PassTaskFeature or ChargeOfferFeature))
             {

@@ -131,9 +131,18 @@ public sealed class ChargeOfferFeature : HallFeature
         request.Response.GetChargeActivityAward = new CSRspGetChargeActivityAward { NewActivityId = next?.Id ?? 0, Awards = { granted } };
     }
 
+    /// <summary>
+    /// Offers the comeback package after a run of losses. A battle that nobody won (a drawn match, or a Last Stand run,
+    /// which goes on until every player is down) is no loss: it leaves the run as it stands.
+    /// </summary>
     private static void OfferComfort(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
-        account.LossStreak = outcome.IsWin ? 0 : account.LossStreak + 1;
+        account.LossStreak = outcome.Camp.WinType switch
+        {
+            WINTYPE.Win => 0,
+            WINTYPE.Fail => account.LossStreak + 1,
+            _ => account.LossStreak,
+        };
         if (account.LossStreak < LossesForComfort)
         {
             return;
