@@ -64,15 +64,18 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     /// <summary>
-    /// The box of roles says why it is empty: a role that the battle gave and the player does not own earns nothing, as in
-    /// Survival and Last Stand, which draw their own roles.
+    /// The box of roles says why it is empty. A role played that the player does not own earns nothing: Survival and Last
+    /// Stand gave it for the battle, as they draw their own roles; in a battle of chosen roles the player took it free this
+    /// week or on trial, and it is not the player's yet.
     /// </summary>
     [Theory]
-    [InlineData(0u, false, "BA_NoRole")]
-    [InlineData(107u, false, "BA_NoRole_NotOwned")]
-    [InlineData(101u, false, "BA_NoRole")]
-    [InlineData(101u, true, null)]
-    public void WhereNoRoleEarnedExperienceTheWindowSaysWhy(uint played, bool earned, string? note)
+    [InlineData(PVPMODE.ModeMain, 0u, false, "BA_NoRole")]
+    [InlineData(PVPMODE.ModeMain, 107u, false, "BA_NoRole_NotYours")]
+    [InlineData(PVPMODE.ModeEscapeKill, 107u, false, "BA_NoRole_NotOwned")]
+    [InlineData(PVPMODE.Pve, 107u, false, "BA_NoRole_NotOwned")]
+    [InlineData(PVPMODE.ModeMain, 101u, false, "BA_NoRole")]
+    [InlineData(PVPMODE.ModeMain, 101u, true, null)]
+    public void WhereNoRoleEarnedExperienceTheWindowSaysWhy(PVPMODE mode, uint played, bool earned, string? note)
     {
         EnterLobby();
         Assert.Null(RoleDataMgr.Instance.GetRoleDataById(107, bValid: true));
@@ -87,7 +90,7 @@ public sealed class AwardWindowTests : LobbyTest
 
         BattleEvalData data = new()
         {
-            Mode = PVPMODE.ModeMain,
+            Mode = mode,
             BeforeLevel = Level,
             TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
             RoleExpChg = earned ? [new CSDTRoleExpChange { Id = played, AwardExp = 12 }] : [],

@@ -194,15 +194,17 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
     }
 
     /// <summary>
-    /// Why the box of roles is empty. A role that the battle gave and the player does not own earns nothing, as in the
-    /// modes that draw their own roles: the player is told so, rather than left to wonder at the role just played.
+    /// Why the box of roles is empty. A role played that the player does not own earns nothing: the player is told so,
+    /// rather than left to wonder at the role just played. Survival and Last Stand draw their own roles, so there the role
+    /// was given for the battle; elsewhere the player chose it, free this week or on trial, and it is not the player's yet.
     /// </summary>
     private string NoRoleNote()
     {
         if (_bed!.RoleExpChg.Count == 0 && _bed.SelfPlayer is { Roles: [{ } longest, ..] }
             && RoleDataMgr.Instance.GetRoleDataById(longest.Id, bValid: true) is null && EntityRes.Find(longest.Id) is { } role)
         {
-            return string.Format(Localization.GetText("BA_NoRole_NotOwned"), role.LocalizedName);
+            bool given = _bed.Mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve;
+            return string.Format(Localization.GetText(given ? "BA_NoRole_NotOwned" : "BA_NoRole_NotYours"), role.LocalizedName);
         }
 
         return Localization.GetText("BA_NoRole");
