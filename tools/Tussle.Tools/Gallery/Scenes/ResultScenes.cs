@@ -210,7 +210,10 @@ internal static class ResultScenes
         }
     }
 
-    /// <summary>The award window after a lost Standard battle of a guild member, once every box has counted.</summary>
+    /// <summary>
+    /// The award window after a lost Standard battle of a guild member, once every box has counted; the loss is the third in
+    /// a row, so the comeback offer shows beside it.
+    /// </summary>
     [GalleryScene]
     private static void UIBattleAwardExtLose(GalleryStage stage)
     {
@@ -223,6 +226,7 @@ internal static class ResultScenes
             data.Awards = [new Award { Type = ITEMTYPE.Money, Para = { 110 } }];
             data.BPWeakMedalMax = 1000;
             data.CorpsContribution = 6;
+            data.LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds();
             data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
         });
         Results.UIBattleResultTeam.Instance.OnClickContinue();
@@ -271,8 +275,7 @@ internal static class ResultScenes
     }
 
     /// <summary>
-    /// The award window after a Survival win and after a Defense battle, which have no team result; the Defense battle ends a
-    /// losing streak, so the comeback offer shows beside it.
+    /// The award window after a Survival win and after a Defense battle, which have no team result.
     /// </summary>
     [GalleryScene("UIBattleAwardExtSurvival", "UIBattleAwardExtDefense")]
     private static void AwardsWithoutTeams(GalleryStage stage)
@@ -292,10 +295,6 @@ internal static class ResultScenes
                 // Survival draws the role it gives, here one the player does not own, which earns no experience.
                 data.RoleExpChg.Clear();
                 data.TeamResult[0].PlayerStat[0].Roles.Add(new CSDTRoleStat { Id = 107, UseTime = 180 });
-            }
-            else
-            {
-                data.LBJLEndTime = DateTimeOffset.UtcNow.AddHours(1).ToUnixTimeSeconds();
             }
         });
         lobby.Run(10);
