@@ -254,7 +254,8 @@ public sealed partial class HallTeamInfo
 
         Navigator.EnterHallScreen(Mode switch
         {
-            PVPMODE.ModeMain or PVPMODE.ModeRank or PVPMODE.Normal => HallScreens.StandardMatch,
+            PVPMODE.ModeMain or PVPMODE.Normal => HallScreens.StandardMatch,
+            PVPMODE.ModeRank => HallScreens.RankingMatch,
             PVPMODE.ModeEscapeKill => HallScreens.EscapeMatch,
             PVPMODE.Pve => HallScreens.PveMatch,
             PVPMODE.Custom when IsValid => HallScreens.CustomRoom,

@@ -376,6 +376,26 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
     }
 
+    // The room's screen follows the room's mode: a friend invited into a ranked room sat in the standard room's screen,
+    // titled Standard, while the host's said Ranked.
+    [Theory]
+    [InlineData(PVPMODE.Normal, HallScreens.StandardMatch)]
+    [InlineData(PVPMODE.ModeRank, HallScreens.RankingMatch)]
+    public void AnAcceptedInvitationOpensTheScreenOfTheRoomsMode(PVPMODE mode, string screen)
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        InviteMe(bob, mode);
+        StepUntil(() => UIInviteTips.HasInstance);
+
+        Click("Accept");
+        StepUntil(() => Team.IsValid);
+        Run();
+
+        Assert.Equal(mode, Team.Mode);
+        Assert.Equal(screen, HallScreen);
+    }
+
     // A battle found is the player's already: an invitation that comes, or stands unanswered, once it is found would seat
     // the player in another room while the battle loads. It waits instead for the lobby after that battle.
     [Theory]
@@ -675,10 +695,10 @@ public sealed class ChatScenarioTests : LobbyTest
         arrange?.Invoke(work, account);
     });
 
-    private void InviteMe(WireClient inviter)
+    private void InviteMe(WireClient inviter, PVPMODE mode = PVPMODE.Normal)
     {
-        inviter.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } });
-        inviter.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = PVPMODE.Normal } });
+        inviter.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } });
+        inviter.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = mode } });
     }
 
     private static List<UIFriendsItem> FriendRows() =>
