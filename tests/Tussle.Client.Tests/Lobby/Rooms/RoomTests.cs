@@ -611,6 +611,48 @@ public sealed class RoomTests : LobbyTest
         Step();
     }
 
+    // The host, as any member, confirms leaving a room that another player sits in, and a No keeps both in it; alone in
+    // it, the host leaves at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHostsBackButtonAsksBeforeLeavingARoomWithAGuest(bool custom)
+    {
+        WireClient bob = Server.LogIn("bob");
+        if (custom)
+        {
+            EnterCustomRoom();
+        }
+        else
+        {
+            // The standard room is the own player's alone until the server makes it, as an invitation does.
+            EnterStandardRoom();
+            Team.ReqCreateRoom(PVPMODE.Normal);
+            Run();
+        }
+
+        Join(bob);
+        Assert.Equal([UserId, bob.Id], Team.PlayerIdList);
+
+        Click("Back");
+        Run();
+        Assert.True(UIPopupDialog.HasInstance && UIPopupDialog.Instance.Node.ActiveSelf);
+        Assert.Equal(Words("ConfirmLeaveTeam"), UIPopupDialog.Instance.Msg.Value);
+
+        Click(UIPopupDialog.Instance.Btn2);
+        Run();
+        Assert.Equal([UserId, bob.Id], Team.PlayerIdList);
+        Assert.Equal(custom ? nameof(HallCustomRoomState) : nameof(HallNewPvpMatchState), HallScreen);
+
+        bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        Run();
+        Click("Back");
+        Run(seconds: 1);
+        Assert.False(UIPopupDialog.Instance.Node.ActiveSelf);
+        Assert.False(Team.IsValid);
+        Assert.Equal(nameof(HallMainState), HallScreen);
+    }
+
     private void Join(WireClient other)
     {
         other.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Team.TeamId } });
