@@ -181,6 +181,30 @@ public sealed class ChallengeExtrasTests : LobbyTest
         Assert.True(window.TxtNeedTickets.Node.ActiveInHierarchy);
     }
 
+    // The first invitation from the Last Stand room opens the room on the server; the sender is told at once that it went,
+    // however long the friend's game then holds it (the server's answer says nothing of that).
+    [Fact]
+    public void AFriendInvitedFromTheLastStandRoomIsToldOfAndTheSenderToldItWent()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallChallengeMode window = EnterChallenge(pve: true);
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+
+        Click(window.BtnInvite);
+        Run(seconds: 0.5f);
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), Toast);
+        Run();
+
+        Assert.True(Me.TeamInfo.IsValid);
+        CSNtfInviteJoinTeam invitation = bob.Take(CSMsgID.NtfInviteJoinTeam).InviteJoinTeam;
+        Assert.Equal((Me.TeamInfo.TeamId, PVPMODE.Pve), (invitation.TeamId, invitation.Mode));
+    }
+
     private UIHallChallengeMode EnterChallenge(bool pve, uint ownWins = 0)
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt, account.Stat.EscapeMvpCnt) = (7, 24, ownWins));
