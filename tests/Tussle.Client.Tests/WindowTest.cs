@@ -43,7 +43,6 @@ public abstract class WindowTest : OnlineTest
     /// <summary>The message of the box on screen; null when there is none.</summary>
     protected static string? BoxMessage => UIPopupDialog.IsVisable ? UIPopupDialog.Instance.Msg.Value : null;
 
-    /// <summary>The text of a key, which must exist.</summary>
     /// <summary>How opaque the node is drawn, through every group above it.</summary>
     protected static float DrawnAlpha(Node node)
     {
@@ -56,6 +55,7 @@ public abstract class WindowTest : OnlineTest
         return alpha;
     }
 
+    /// <summary>The text of a key, which must exist.</summary>
     protected static string Words(string key, params object[] arguments)
     {
         Assert.True(Localization.GetText(key, out string? words), $"There is no text '{key}'.");
