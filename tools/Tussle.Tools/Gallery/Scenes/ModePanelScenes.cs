@@ -63,10 +63,7 @@ internal static class ModePanelScenes
         fight.SetActive(true);
         GalleryStage.Run(seconds: 0.2f);
 
-        List<(Rect Name, Rect LineAbove)> names = [];
-        UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
-        Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
-        fight.Parent!.RectTransform.AnchoredPosition += name.Center - fight.RectTransform.WorldRect.Center;
+        LayOverTheFirstName(fight);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
     }
@@ -84,12 +81,18 @@ internal static class ModePanelScenes
             return;
         }
 
+        LayOverTheFirstName(line);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>Moves the piece's parent so that the piece's centre lies on the centre of the first hero's name on screen.</summary>
+    private static void LayOverTheFirstName(Node piece)
+    {
         List<(Rect Name, Rect LineAbove)> names = [];
         UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
         Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
-        line.Parent!.RectTransform.AnchoredPosition += name.Center - line.RectTransform.WorldRect.Center;
-        GalleryStage.Run(seconds: 0.5f);
-        stage.Shoot();
+        piece.Parent!.RectTransform.AnchoredPosition += name.Center - piece.RectTransform.WorldRect.Center;
     }
 
     /// <summary>
