@@ -96,6 +96,9 @@ public sealed class TextTests : UITest
     [InlineData("ジェムを集めてカウントダウンを耐え抜きます", "ジェムを集めてカウントダウンを耐え", "ジェムを集めてカウントダウンを|耐え抜きます")]
     [InlineData("相手の旗を奪って生き残る", "相手の旗を奪って生き", "相手の旗を奪って|生き残る")]
     [InlineData("赤い旗を持つ", "赤い旗", "赤い|旗を|持つ")]
+    [InlineData("最後まで生き残りましょう！", "ああああああああ", "最後まで生き|残りましょう！")]
+    [InlineData("このギフトはすでに受け取っています。", "ああああああ", "このギフトは|すでに受け|取っています。")]
+    [InlineData("一定時間に1回、スキルの待ち時間を短縮します。", "ああああああああ", "一定時間に1回、|スキルの待ち|時間を短縮します。")]
     public void LinesBreakWhereAReaderExpects(string text, string asWideAs, string expected)
     {
         Text label = Label(Root, text);

@@ -68,8 +68,12 @@ internal static class LineBreakRules
 
         return (IsHiragana(after) && IsWordLetter(before))
             || (japanese && IsIdeograph(before) && IsIdeograph(after))
-            || (japanese && IsIdeograph(beforeThat) && IsVerbStemEnding(before) && IsIdeograph(after));
+            || JoinsCompoundVerb(beforeThat, before, after, japanese);
     }
+
+    /// <summary>Whether a Japanese line that ends between these two would part a compound verb's halves: 耐え|抜きます.</summary>
+    public static bool JoinsCompoundVerb(int beforeThat, int before, int after, bool japanese) =>
+        japanese && IsIdeograph(beforeThat) && IsVerbStemEnding(before) && IsIdeograph(after);
 
     /// <summary>Whether a Japanese mark ends a sentence, after which a line reads best when it breaks.</summary>
     public static bool EndsSentence(int codePoint) => codePoint is '。' or '！' or '？';

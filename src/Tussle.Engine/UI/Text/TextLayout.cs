@@ -140,6 +140,8 @@ internal sealed class TextLayout
         int goodBreak = start;
         float goodBreakX = 0;
         int sentenceBreak = start;
+        int compoundBreak = start;
+        float compoundBreakX = 0;
         int anyBreak = start;
         for (int i = start; i < _letters.Count; i++)
         {
@@ -157,6 +159,11 @@ internal sealed class TextLayout
                 {
                     goodBreak = i;
                     goodBreakX = x;
+                }
+                else if (LineBreakRules.JoinsCompoundVerb(beforeThat, _letters[i - 1].CodePoint, letter.CodePoint, _isJapanese))
+                {
+                    compoundBreak = i;
+                    compoundBreakX = x;
                 }
 
                 if (LineBreakRules.EndsSentence(_letters[i - 1].CodePoint))
@@ -176,6 +183,15 @@ internal sealed class TextLayout
                 if (EndsAtSentence(start, sentenceBreak, maxWidth))
                 {
                     return sentenceBreak;
+                }
+
+                // A compound verb moves whole to the next line only where the paragraph's rest then fits there, so the text
+                // takes no more lines for it and its ending is not cut: 最後まで生き|残りましょう！ rather than
+                // 最後まで|生き残りましょ|う！ in a narrow box.
+                if (compoundBreak > goodBreak && !RestFits(goodBreak, maxWidth))
+                {
+                    goodBreak = compoundBreak;
+                    goodBreakX = compoundBreakX;
                 }
 
                 return ChooseLineEnd(start, i, goodBreak, goodBreakX, anyBreak, maxWidth);
