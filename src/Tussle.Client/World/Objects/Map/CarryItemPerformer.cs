@@ -151,7 +151,6 @@ public sealed class CarryItemPerformer : EntityPerformer
         // Over a tall crowd the picture would reach under the mode's bar, so it stands beside its carrier's name instead, on the
         // side where it steps past fewer of the crowd's names, towards the screen's middle where both are as near, so that it
         // stays in sight and by the name it goes with.
-        ceiling = FieldTopPiece.CeilingOver(foot.X - (size.X / 2), foot.X + (size.X / 2), isName: false);
         float low = Math.Min(overTheHead.Y, ceiling - size.Y);
         Vector3 beside = foot with { Y = low };
         float towards = TowardsTheMiddle(foot);
