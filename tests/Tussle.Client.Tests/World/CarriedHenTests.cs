@@ -68,26 +68,6 @@ public sealed class CarriedHenTests : WorldTest
             }
         }
 
-        // It stands by its carrier's own name, wherever that has stepped: over it with no other hero's name or bar between them,
-        // or beside it nearer to it than to any other, where it reads as its carrier's.
-        var carriersName = NameRect(carrier);
-        var between = Rect.FromMinMax(new Vector2(hen.XMin, carriersName.YMax), new Vector2(hen.XMax, hen.YMin));
-        var isOverIt = hen.Center.X >= carriersName.XMin && hen.Center.X <= carriersName.XMax && hen.YMin >= carriersName.YMax;
-        foreach (var other in others)
-        {
-            var who = other.OwnerPlayer!.UserName;
-            if (isOverIt)
-            {
-                Assert.False(between.Overlaps(NameRect(other)), $"{who}'s name {Shown(NameRect(other))} stands between the hen {Shown(hen)} and its carrier's name {Shown(carriersName)}.");
-                Assert.False(between.Overlaps(BarRect(other)), $"{who}'s bar {Shown(BarRect(other))} stands between the hen {Shown(hen)} and its carrier's name {Shown(carriersName)}.");
-            }
-            else
-            {
-                Assert.True(Apart(hen, carriersName) < Apart(hen, NameRect(other)),
-                    $"The hen {Shown(hen)} stands nearer {who}'s name {Shown(NameRect(other))} than its carrier's {Shown(carriersName)}.");
-            }
-        }
-
         var henOnScreen = OnScreen(hen);
         foreach (var piece in new[] { "TopBar", "Goal" })
         {
@@ -202,14 +182,6 @@ public sealed class CarriedHenTests : WorldTest
         var a = CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui);
         var b = CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui);
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
-    /// <summary>How far apart two places are at their nearest, 0 where they meet.</summary>
-    private static float Apart(Rect a, Rect b)
-    {
-        var x = Math.Max(0, Math.Max(a.XMin - b.XMax, b.XMin - a.XMax));
-        var y = Math.Max(0, Math.Max(a.YMin - b.YMax, b.YMin - a.YMax));
-        return MathF.Sqrt((x * x) + (y * y));
     }
 
     private static string Shown(Rect rect) => $"{rect.XMin:0.00}..{rect.XMax:0.00} x {rect.YMin:0.00}..{rect.YMax:0.00}";

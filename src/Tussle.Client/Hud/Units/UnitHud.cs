@@ -71,10 +71,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private MeshRenderer[]? _barPieces;
     private float _nameWidth;
 
-    // How high a thing that the hero carries, such as a crown, stands over its name and badge, or 0: the names of a crowd step
-    // clear of it as of the name, so that it stays over its carrier's own name wherever that stands.
-    private float _carriedHeight;
-
     /// <summary>
     /// How high above the health bar the top of a mode's badge over each head stands, or 0 while the mode shows none. A name
     /// that steps up takes its badge along, so it steps over the other's badge as well as the other's name.
@@ -102,9 +98,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far sideways the name stands from where it rests, where it stands beside a crowd's other names.</summary>
     public float NameShift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.X - Node.TransformPoint(rest).X : 0;
 
-    /// <summary>Where the middle of the top of the name over the unit, with the mode's badge over it, stands; none while it shows no name.</summary>
-    public Vector3? OverTheName => DrawnName is { } name ? name.Position + new Vector3(0, ReachAboveTheName(), 0) : null;
-
     public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
 
     public void Initialize(Entity ent)
@@ -129,7 +122,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         _unit = null;
         _shownHost = null;
-        _carriedHeight = 0;
         NamesShown.Remove(this);
         PutTheBarBack();
     }
@@ -169,18 +161,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
-    /// <summary>Makes room over the name for a thing that the hero carries, as high as it stands over the name, or none with 0.</summary>
-    public void CarryOverTheName(float height) => _carriedHeight = height;
-
-    /// <summary>Forgets the room made over every name for carried things, before they make it again in the frame.</summary>
-    public static void ForgetCarriedThings()
-    {
-        foreach (UnitHud hud in NamesShown)
-        {
-            hud._carriedHeight = 0;
-        }
-    }
-
     public void OnSuffer(Entity source, Entity? target, AttackType atkType, long delta)
     {
         if (source.Unit is { } unit && delta >= unit.HpAttr.MaxValue / ShakeShare)
@@ -216,7 +196,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             NameNode?.SetActive(false);
             NamesShown.Remove(this);
-            _carriedHeight = 0;
             PutTheBarBack();
             return;
         }
@@ -753,7 +732,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// that it lies on no shown name, the badge over it or the health bar under it. Run once the names have stepped clear of
     /// each other in the frame.
     /// </summary>
-    public static float RiseClearOfNames(Vector3 foot, Vector2 size, Entity? leftOut = null)
+    public static float RiseClearOfNames(Vector3 foot, Vector2 size)
     {
         float rise = 0;
 
@@ -763,11 +742,6 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             float before = rise;
             foreach (UnitHud hud in NamesShown)
             {
-                if (leftOut is not null && hud._unit?.Entity == leftOut)
-                {
-                    continue;
-                }
-
                 if (hud.DrawnName is { } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y + rise, size.Y))
                 {
                     rise = name.Position.Y + hud.ReachAbove() + NameGap - foot.Y;
@@ -985,7 +959,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         Vector3 middle = name.Position;
         Rect badge = OnScreen(camera, new Vector3(middle.X - (BadgeWidth / 2), middle.Y, middle.Z),
-            new Vector3(middle.X + (BadgeWidth / 2), middle.Y + ReachAboveTheName(), middle.Z));
+            new Vector3(middle.X + (BadgeWidth / 2), middle.Y + ReachAbove(), middle.Z));
         return Rect.FromMinMax(Vector2.Min(place.Min, badge.Min), Vector2.Max(place.Max, badge.Max));
     }
 
@@ -1102,11 +1076,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far the name reaches below its middle.</summary>
     private float ReachBelow() => NameText is null ? 0 : NameText.FontSize * (0.5f + NameText.OutlineWidth);
 
-    /// <summary>How far the name, or the mode's badge over it, or a thing carried over them, reaches above the name's middle.</summary>
-    private float ReachAbove() => ReachAboveTheName() + _carriedHeight;
-
     /// <summary>How far the name, or the mode's badge over it, reaches above the name's middle.</summary>
-    private float ReachAboveTheName() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
+    private float ReachAbove() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
 
     private Vector3 RestingName() => Node.TransformPoint(_nameRest ?? NameNode?.LocalPosition ?? Vector3.Zero);
 

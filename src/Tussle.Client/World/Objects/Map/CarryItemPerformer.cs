@@ -7,9 +7,6 @@ public sealed class CarryItemPerformer : EntityPerformer
     // 0.81 above it); only the picture rides higher, so that the players see who has it.
     private const float CarriedLift = 0.85f;
 
-    // The space between a carried thing's picture and its carrier's name or badge under it.
-    private const float OverTheNameGap = 0.04f;
-
     // Room for every thing a battle lets be carried at once, so that a pick-up in mid-battle adds to it without garbage.
     private const int CarriedRoom = 32;
 
@@ -30,13 +27,12 @@ public sealed class CarryItemPerformer : EntityPerformer
     public SpriteRenderer? Picture { get; set; }
 
     /// <summary>
-    /// Sets each carried thing's picture over its carrier's own name, wherever that has stepped in a crowd, and higher where
-    /// another name still lies there, so that it lies on none and reads as its carrier's; its carrier's name keeps room for it,
-    /// so that the crowd's other names step clear of it as of the name. Run once every unit's name has stepped in the frame.
+    /// Lifts each carried thing's picture over its carrier's head, and higher where names stand there: in a crowd the names
+    /// step up over each other, and the carried thing rides above all of them, the carrier's own among them, so that it lies
+    /// on none. Run once every unit's name has stepped in the frame.
     /// </summary>
     public static void RiseOverNames()
     {
-        UnitHud.ForgetCarriedThings();
         foreach (CarryItemPerformer carried in Carried)
         {
             carried.RiseOverNamesAround();
@@ -122,46 +118,21 @@ public sealed class CarryItemPerformer : EntityPerformer
         // drawings stand on their point; what their sheet leaves under it is room for the outline.
         Rect drawn = sprite.Bounds;
         Vector3 scale = picture.Node.WorldScale;
-        Vector3 overTheHead = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
+        Vector3 foot = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
         Vector2 size = new(drawn.Width * scale.X, drawn.YMax * scale.Y);
-
-        // A carrier's name that stepped up over another's, or aside, takes the carried thing along, or it would lie under the
-        // name, over the other hero's, and read as that hero's.
-        Entity? carrier = Entity.DirectOwner;
-        Vector3 foot = overTheHead;
-        if (carrier?.PerformerCtrl.OverTheName is { } name)
-        {
-            foot = new Vector3(name.X, Math.Max(overTheHead.Y, name.Y + OverTheNameGap), overTheHead.Z);
-        }
-
-        float rise = UnitHud.RiseClearOfNames(foot, size, leftOut: carrier);
+        float rise = UnitHud.RiseClearOfNames(foot, size);
         float ceiling = FieldTopPiece.CeilingOver(foot.X - (size.X / 2), foot.X + (size.X / 2), isName: false);
         if (foot.Y + rise + size.Y <= ceiling)
         {
-            if (carrier?.PerformerCtrl.OverTheName is { } under)
-            {
-                carrier.PerformerCtrl.CarryOverTheName(foot.Y + size.Y - under.Y);
-            }
-
-            Vector3 moved = foot - overTheHead;
-            Node.LocalPosition = new Vector3(moved.X, CarriedLift + moved.Y + rise, 0);
+            Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
             return;
         }
 
-        // Over a tall crowd the picture would reach under the mode's bar, so it stands beside its carrier's name instead, on the
-        // side where it steps past fewer of the crowd's names, towards the screen's middle where both are as near, so that it
-        // stays in sight and by the name it goes with.
-        float low = Math.Min(overTheHead.Y, ceiling - size.Y);
-        Vector3 beside = foot with { Y = low };
-        float towards = TowardsTheMiddle(foot);
-        float shift = UnitHud.StepAsideOfNames(beside, size, towards);
-        float away = UnitHud.StepAsideOfNames(beside, size, -towards);
-        if (Math.Abs(away) < Math.Abs(shift))
-        {
-            shift = away;
-        }
-
-        Node.LocalPosition = new Vector3(beside.X + shift - overTheHead.X, CarriedLift + low - overTheHead.Y, 0);
+        // Over a tall crowd the picture would reach under the mode's bar, so it stands beside the names over its carrier's head
+        // instead, on the side towards the screen's middle, where it stays in sight.
+        float low = Math.Min(0, ceiling - size.Y - foot.Y);
+        float shift = UnitHud.StepAsideOfNames(foot + new Vector3(0, low, 0), size, TowardsTheMiddle(foot));
+        Node.LocalPosition = new Vector3(shift, CarriedLift + low, 0);
     }
 
     private static float TowardsTheMiddle(Vector3 point) =>
