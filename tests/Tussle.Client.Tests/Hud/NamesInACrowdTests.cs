@@ -220,6 +220,46 @@ public sealed class NamesInACrowdTests : WorldTest
             $"The name {FieldOnScreen(OutlinedNameRect(hero))} stands beside the own name {FieldOnScreen(own)}."));
     }
 
+    // An enemy just north of the own hero, its face where the own name rests over the own head: the green name lay across the
+    // enemy's goggles, where it read as neither's. Each name stands clear of the other hero's body, nearer its own hero.
+    [Theory]
+    [InlineData(1280, 720, 0.1, 0.5)]
+    [InlineData(2340, 1080, 0.1, 0.5)]
+    [InlineData(1280, 720, -0.2, 0.7)]
+    [InlineData(2340, 1080, 0.25, 0.8)]
+    [InlineData(1280, 720, 0.0, 1.0)]
+    public void NoNameLiesOnTheFaceOfAHeroJustNorthOfItsOwn(int width, int height, double x, double y)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        var enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        StepUntilTheBornPointsOpen();
+
+        // In the field's middle, where neither camp's born point hurts the other.
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        void StandJustNorth()
+        {
+            Host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + V(x, y);
+        }
+
+        Context.FrameActionCallback += StandJustNorth;
+        Step(40);
+        Context.FrameActionCallback -= StandJustNorth;
+
+        Entity[] pair = [Host, enemy];
+        Assert.All(pair, hero => Assert.True(IsNameDrawn(hero), "A hero shows no name."));
+        Assert.Empty(Overlaps(pair));
+        foreach (var (named, other) in new[] { (Host, enemy), (enemy, Host) })
+        {
+            var name = OutlinedNameRect(named);
+            Assert.False(name.Overlaps(BodyRect(other)),
+                $"The name {FieldOnScreen(name)} lies on the body {FieldOnScreen(BodyRect(other))} of the other hero.");
+            Assert.True(Away(name, named) < Away(name, other),
+                $"The name {FieldOnScreen(name).Center} stands {Away(name, other):0.00} from the other hero, {Away(name, named):0.00} from its own.");
+            Assert.False(IsPressedIn(named), $"The name {FieldOnScreen(name).Center} shows faintly.");
+        }
+    }
+
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
     // stepping up over each other would climb into the bar: standing in a row beside the knot, one stood nearer another hero
     // than its own ("Puddle" far right of and over its hero, "Porter" high over its bar, above an enemy). Each name stands

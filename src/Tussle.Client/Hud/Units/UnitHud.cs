@@ -324,6 +324,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             (shift, lift, isPressedIn) = NearItsOwnHero(rest, rise, ceiling, cornersSide);
         }
 
+        if (shift == 0 && lift == rise && LiesOnAFaceBehind(rest, lift))
+        {
+            (shift, lift) = OffTheFaceBehind(rest, lift, ceiling, cornersSide);
+        }
+
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
     }
@@ -393,6 +398,75 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float overIt = InsideTheScreensSides(rest, 0, cornersSide);
         Vector2 here = new(overIt, overTheHead);
         return (overIt, overTheHead, StepClearOfCrowd(rest, here, Way.Up) != here);
+    }
+
+    /// <summary>
+    /// Whether the name, resting so far over its hero's head, lies over the face of another hero standing just behind: its
+    /// letters' middle line across that hero's body, where a player reads it as neither's. A badge over the name that reaches
+    /// the feet of a hero further north does not count.
+    /// </summary>
+    private bool LiesOnAFaceBehind(Vector3 rest, float lift)
+    {
+        float middle = rest.Y + lift;
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.BarDrawn && other.Feet(rest) < middle && middle < other.HeadBottom()
+                && Math.Abs(rest.X - other.BarRest().X) < (_nameWidth + other.BarWidth()) / 2)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Where the name over its hero's head stands instead of on the face of a hero just behind: beside its head, on the side
+    /// where it stands nearer its own hero than any other, else under its feet where they are, else wherever of these it
+    /// names its own hero best; only places on no other name, bar or body and near its hero count, and where none is, the
+    /// name stays over its head.
+    /// </summary>
+    private (float Shift, float Lift) OffTheFaceBehind(Vector3 rest, float lift, float ceiling, float cornersSide)
+    {
+        float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
+        Vector2 overTheHead = new(0, lift);
+        Span<Vector2> clear =
+        [
+            StepClearOfCrowd(rest, overTheHead, Way.Aside, -1),
+            StepClearOfCrowd(rest, overTheHead, Way.Aside, 1),
+            new(0, StepClearOfCrowd(rest, new Vector2(0, floor), Way.Down).Y),
+        ];
+        int found = 0;
+        foreach (Vector2 place in clear)
+        {
+            // Kept within the screen's sides, a place beside the head may come back onto what it stepped past.
+            Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, cornersSide) };
+            bool isClear = inside == place || StepClearOfCrowd(rest, inside, Way.Aside, 1) == inside;
+            if (isClear && inside.Y + rest.Y + ReachAbove() <= ceiling && IsAboveTheScreensFoot(rest, inside.Y)
+                && IsNearItsOwnHero(rest, inside))
+            {
+                clear[found++] = inside;
+            }
+        }
+
+        if (found == 0)
+        {
+            return (0, lift);
+        }
+
+        // A name beside its head reads as its own where it is nearer its own hero than the one behind; under the feet, a name
+        // reads as the feet's hero's as well, so it goes there only where no place beside the head does.
+        Vector2 best = NearestItsOwnHero(rest, clear[0], clear[1..found]);
+        foreach (Vector2 place in clear[..found])
+        {
+            if (place.X != 0 && HowNearItsOwnHero(rest, place) is (true, float away)
+                && (best.X == 0 || away < HowNearItsOwnHero(rest, best).Away))
+            {
+                best = place;
+            }
+        }
+
+        return (best.X, best.Y);
     }
 
     /// <summary>Shows the name faintly while it stands over another's name or bar, so that both read through each other.</summary>

@@ -580,6 +580,30 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// An enemy just north of the own hero, its face where the own name rests over the own head: the own name stands beside the
+    /// own head, clear of the enemy's face.
+    /// </summary>
+    [GalleryScene]
+    private static void EnemyJustNorthOfTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != host.CampId);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + new Vector2d(FixedMath.One / 10, FixedMath.One / 2);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Five heroes of both camps in a column just north of the own hero, as on a born point's doorstep: the names that find no
     /// room over the column stand beside their heroes' bodies.
     /// </summary>
