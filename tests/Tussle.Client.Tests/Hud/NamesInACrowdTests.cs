@@ -260,6 +260,62 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
+    // A mate under the mode's bar, its name too high to stand over its head, and another mate just below it and aside, a little
+    // north of the own hero: the first name stood beside the lower mate's body, the second under the lower mate's feet beside
+    // the own name, so that each read as another hero's. Each stands nearer its own hero than any other, whole, and off the
+    // own name's row.
+    [Theory]
+    [InlineData(1280, 720, 0.7, 0.9)]
+    [InlineData(2340, 1080, 0.7, 0.9)]
+    [InlineData(1280, 720, -0.9, 1.1)]
+    [InlineData(2340, 1080, -0.9, 1.1)]
+    [InlineData(1280, 720, 0.5, 1.3)]
+    [InlineData(2340, 1080, 0.5, 1.3)]
+    public void NamesOfMatesUnderTheBarAndJustBelowItStandByTheirOwnHeroes(int width, int height, double aside, double down)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] mates = [.. heroes.Where(hero => hero != Host && hero.CampId == Host.CampId).Take(2)];
+        StepUntilTheBornPointsOpen();
+
+        // In the field's middle, the higher mate's feet at 0.78 of the screen's height: its name finds no room over its head.
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var high = home + V(-aside / 2, 0);
+        HoldFor40Frames(Host, home);
+        while (OnScreen(high, Vector3.Zero).Y < height * 0.78f)
+        {
+            high += V(0, 0.125);
+        }
+
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high + V(aside, -down);
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(40);
+        Context.FrameActionCallback -= Stand;
+
+        Entity[] crowd = [Host, .. mates];
+        Assert.All(crowd, hero => Assert.True(IsNameDrawn(hero), "A hero shows no name."));
+        Assert.Empty(Overlaps(crowd));
+        var own = Rect.FromMinMax(OutlinedNameRect(Host).Min - new Vector2(OutlinedNameRect(Host).Width, BarRect(Host).Height), OutlinedNameRect(Host).Max + new Vector2(OutlinedNameRect(Host).Width, 0));
+        List<string> faults = [];
+        foreach (var mate in mates)
+        {
+            var name = OutlinedNameRect(mate);
+            faults.AddRange(crowd.Where(other => other != mate && Away(name, other) <= Away(name, mate)).Select(other =>
+                $"The name {FieldOnScreen(name).Center} stands {Away(name, other):0.00} from another hero's body {FieldOnScreen(BodyRect(other)).Center}, {Away(name, mate):0.00} from its own {FieldOnScreen(BodyRect(mate)).Center}."));
+            if (name.Overlaps(own))
+            {
+                faults.Add($"The name {FieldOnScreen(name)} stands beside the own name {FieldOnScreen(OutlinedNameRect(Host))}.");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
     // stepping up over each other would climb into the bar: standing in a row beside the knot, one stood nearer another hero
     // than its own ("Puddle" far right of and over its hero, "Porter" high over its bar, above an enemy). Each name stands

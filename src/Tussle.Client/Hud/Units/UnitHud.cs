@@ -280,6 +280,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 Vector2 besideTheFeet = new(StepAsideAt(rest, floor), floor);
                 Vector2 besideTheHeads = new(StepAsideAt(rest, highest), highest);
                 Vector2 place = NearestItsOwnHero(rest, besideTheHeads, underTheFeet, besideTheFeet);
+                if (place != besideTheHeads && StandsBesideTheOwnName(rest, place))
+                {
+                    place = besideTheHeads;
+                }
+
                 lift = place.Y;
                 shift = place.X;
             }
@@ -304,14 +309,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 }
                 else if (lift < floor)
                 {
-                    float besideTheFeet = StepAsideAt(rest, floor);
-                    float besideTheHeads = StepAsideAt(rest, highest);
+                    Vector2 besideTheFeet = new(StepAsideAt(rest, floor), floor);
+                    Vector2 besideTheHeads = new(StepAsideAt(rest, highest), highest);
                     // Beside the names under the feet of a knot just north of the own hero, the name would stand by the own
                     // hero's name and read as a second name over its head; beside the knot's heads it reads as the knot's.
-                    bool isHeadsNearer = Math.Abs(besideTheHeads) <= Math.Abs(besideTheFeet)
-                        || StandsBesideTheOwnName(rest, new Vector2(besideTheFeet, floor));
-                    lift = isHeadsNearer ? highest : floor;
-                    shift = isHeadsNearer ? besideTheHeads : besideTheFeet;
+                    // Beside the body of a hero just under the knot's feet, it would read as that hero's.
+                    bool isHeadsNearer = NearestItsOwnHero(rest, besideTheHeads, besideTheFeet) == besideTheHeads
+                        || StandsBesideTheOwnName(rest, besideTheFeet);
+                    (shift, lift) = isHeadsNearer ? (besideTheHeads.X, highest) : (besideTheFeet.X, floor);
                 }
             }
         }
@@ -626,8 +631,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// Whether the name, so far over and beside its rest, would stand on the own hero's name's row close beside it: a knot's
-    /// name just under its feet, north of the own hero, stood there and read as a second name over the own hero's head.
+    /// Whether the name, so far over and beside its rest, would stand on the own hero's name's row, or its bar's, close beside
+    /// it: a knot's name just under its feet, north of the own hero, stood there and read as a second name over the own hero's
+    /// head.
     /// </summary>
     private bool StandsBesideTheOwnName(Vector3 rest, Vector2 place)
     {
@@ -636,8 +642,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return false;
         }
 
+        // The own bar under the own name counts to its row: a name beside it stands as close by the own hero's head.
         Vector3 theirs = ownName.Position;
-        bool isOnItsRow = Math.Abs(rest.Y + place.Y - theirs.Y) < ReachBelow() + own.ReachBelow() + NameGap;
+        float middle = rest.Y + place.Y;
+        bool isOnItsRow = middle - ReachBelow() < theirs.Y + own.ReachBelow() + NameGap
+            && middle + ReachBelow() > own.LowestUnder(theirs) - NameGap;
         bool isCloseBeside = Math.Abs(rest.X + place.X - theirs.X) < ((BlockWidth + own.BlockWidth) / 2) + own.BlockWidth;
         return isOnItsRow && isCloseBeside;
     }

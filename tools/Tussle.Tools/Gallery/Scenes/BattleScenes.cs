@@ -604,6 +604,43 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two mates a little north of the own hero, one under the mode's bar and the other just below it and aside: each name
+    /// stands beside its own hero's head, neither beside the other's body nor by the own name.
+    /// </summary>
+    [GalleryScene]
+    private static void MatesUnderTheBarOverTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId).Take(2)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        context.FrameActionCallback += StandInTheMiddle;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= StandInTheMiddle;
+        Vector2d high = home + new Vector2d(Fixed(0.45), 0);
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(high)).Y < Screen.Height * 0.78f)
+        {
+            high += new Vector2d(0, FixedMath.One / 8);
+        }
+
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high + new Vector2d(Fixed(-0.9), Fixed(-1.1));
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Five heroes of both camps in a column just north of the own hero, as on a born point's doorstep: the names that find no
     /// room over the column stand beside their heroes' bodies.
     /// </summary>
