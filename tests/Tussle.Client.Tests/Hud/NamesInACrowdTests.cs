@@ -376,15 +376,16 @@ public sealed class NamesInACrowdTests : WorldTest
 
     // At a born point both camps meet on the own hero's doorstep: a name stood far up at the screen's top or out over the
     // water, with no hero under it. However the crowd stands, each name stays near its own hero, if need be a little over
-    // another name rather than far from it. In a column of heroes just north of the own hero, where the ground beside the
-    // column is free, the last name lay faint over another's: each stands whole, beside its hero's body if need be.
+    // another name rather than far from it. In a column of heroes just north of the own hero, and in the spread crowds, where
+    // the ground beside them is free, a name lay faint over another's: each stands whole, beside its hero's body if need be.
     [Theory]
-    [InlineData(1280, 720, 0, false)]
-    [InlineData(2340, 1080, 0, false)]
-    [InlineData(1280, 720, 1, true)]
-    [InlineData(2340, 1080, 1, true)]
-    [InlineData(1280, 720, 2, false)]
-    public void NamesOfACrowdAtTheBornPointStayNearTheirOwnHeroes(int width, int height, int formation, bool isRoomBeside)
+    [InlineData(1280, 720, 0)]
+    [InlineData(2340, 1080, 0)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(2340, 1080, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(2340, 1080, 2)]
+    public void NamesOfACrowdAtTheBornPointStayNearTheirOwnHeroes(int width, int height, int formation)
     {
         Entity[] crowd = LoadPlayersInRealRoles(width, height, GameMode.Kill);
         var home = Host.Transform2D.Pos;
@@ -422,7 +423,7 @@ public sealed class NamesInACrowdTests : WorldTest
             }
 
             faults.AddRange(Overlaps(crowd).Select(fault => $"Frame {step}: {fault}"));
-            faults.AddRange(crowd.Where(hero => isRoomBeside && IsNameDrawn(hero) && IsPressedIn(hero))
+            faults.AddRange(crowd.Where(hero => IsNameDrawn(hero) && IsPressedIn(hero))
                 .Select(hero => $"Frame {step}: the name {FieldOnScreen(OutlinedNameRect(hero)).Center} shows faintly over another's."));
         }
 

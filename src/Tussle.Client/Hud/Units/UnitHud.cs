@@ -41,8 +41,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far one thing may reach into another, in the battle's world, and still only touch it.</summary>
     private const float Touching = 0.001f;
 
-    /// <summary>How far from its hero's figure a name's middle may stand, as a share of the screen's height.</summary>
-    private const float FarthestShareOfTheScreen = 0.1f;
+    /// <summary>
+    /// How far from its hero's figure a name's middle may stand, as a share of the screen's height. A name whole beside a
+    /// crowd has its middle half its width out from what it stands beside, so the clear places just past a spread crowd lay up
+    /// to a seventh further than a tenth of the screen, and the name was shown faint over another's instead.
+    /// </summary>
+    private const float FarthestShareOfTheScreen = 0.115f;
 
     /// <summary>How much of a name shows where, kept near its hero in a tight crowd, it lies over another's name or bar.</summary>
     public const float PressedInOpacity = 0.55f;
@@ -511,7 +515,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>How far from its hero's figure a name's middle may stand, in the battle's world, before the bar under it is
-    /// counted: a tenth of the screen's height, about as far as a name stepped over one other name over its hero's head.
+    /// counted: a little more than a tenth of the screen's height, about as far as a name stepped over one other name over its
+    /// hero's head, or standing whole just past a crowd beside it.
     /// <see cref="IsNearItsOwnHero"/> allows as much again as the bar under the name reaches below it
     /// (<see cref="BarUnderTheName"/>), since a name steps over the other's bar as well.</summary>
     private static float FarthestFromItsHero()
