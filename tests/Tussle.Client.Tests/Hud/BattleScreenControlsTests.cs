@@ -515,6 +515,60 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= StandUnderTheBag;
     }
 
+    // The calls in the upper right corner hid an enemy's head and body while its name stepped down under them: they give way
+    // to the body under them, as the skill buttons to a name, and stand whole again while their panel of faces is open.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheCallsGiveWayToAHerosBodyUnderThemUnlessTheirPanelIsOpen(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var sword = Screen.SignalButtons[0].Node;
+        Assert.True(sword.ActiveInHierarchy, "The sword call shows.");
+        var group = Screen.Node.FindDescendant("Calls")?.GetComponent<CanvasGroup>();
+        Assert.NotNull(group);
+        var middle = CanvasScaler.WorldToScreen(new Vector3(sword.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+        var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+        var near = Host.Transform2D.Pos + V(0, 3);
+        void StandNear() => other.Transform2D.Pos = near;
+        Context.FrameActionCallback += StandNear;
+        StepSeconds(1);
+        Context.FrameActionCallback -= StandNear;
+        var spot = V(underIt.X, underIt.Y);
+
+        // The hero steps down from there until its body lies under the sword.
+        void StandUnderTheCalls() => other.Transform2D.Pos = spot;
+        Context.FrameActionCallback += StandUnderTheCalls;
+        for (var i = 0; i < 40 && !BodiesOnCanvas().Any(sword.RectTransform.WorldRect.Overlaps); i++)
+        {
+            spot -= V(0, 0.1);
+            StepLogicFrame();
+            Step();
+        }
+
+        StepSeconds(1);
+        Assert.True(BodiesOnCanvas().Any(sword.RectTransform.WorldRect.Overlaps), $"No hero's body lies under the call {sword.RectTransform.WorldRect}.");
+        Assert.False(sword.RectTransform.WorldRect.Overlaps(NameOnCanvas(other)), "The hero's name stepped down under the calls.");
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+
+        Screen.OnExpressionBtnDown();
+        StepSeconds(1);
+        Assert.Equal(1, group.Alpha);
+        Screen.OnExpressionPanelUp();
+        StepSeconds(1);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group.Alpha);
+        Context.FrameActionCallback -= StandUnderTheCalls;
+
+        void WalkAway() => other.Transform2D.Pos = Host.Transform2D.Pos + V(0, -3);
+        Context.FrameActionCallback += WalkAway;
+        StepSeconds(1);
+        Context.FrameActionCallback -= WalkAway;
+        Assert.Equal(1, group.Alpha);
+    }
+
     // A skill button is a disc with its skill's name over it. A name in the empty corner of the disc's square, beside the words
     // of the skill's name, fades nothing, and a name under those words alone fades them out whole, since faded words read with
     // the name over them as one line, and leaves the button, with its cooldown, whole.
@@ -2153,6 +2207,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         var name = NameRect(hero);
         var (corner, opposite) = (OnCanvas(name.Min), OnCanvas(name.Max));
         return Rect.FromMinMax(Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+    }
+
+    /// <summary>Where the heroes whose names show stand on the canvas, as the battle screen's pieces that give way to them see it.</summary>
+    private static List<Rect> BodiesOnCanvas()
+    {
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(Camera.CtrlCamera!, bodies);
+        return [.. bodies.Select(body => CanvasScaler.ScreenToWorld(body, UISystem.Instance.Camera))];
     }
 
     /// <summary>Where a hero's body lies on the canvas: from its feet up to its name, as wide as the name.</summary>

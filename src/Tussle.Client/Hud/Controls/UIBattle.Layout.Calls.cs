@@ -24,8 +24,22 @@ public sealed partial class UIBattle
 
         // A hero in the screen's upper right corner has its name step down under the calls, as under the mode's bar.
         _topRight.Attach(new FieldTopPiece());
+
+        // A hero who walks under the calls keeps its name below them, but its head and body would stay hidden behind the round
+        // buttons: they give way to its body as the skill buttons give way to a name, except while the player picks a call or a
+        // face from a panel or records a message.
+        var group = _topRight.Attach(new CanvasGroup());
+        _topRight.Attach(new NameGiveWay
+        {
+            Group = group,
+            Discs = [RecordBtnNode, SpeekNode, .. SignalButtons.Select(button => button.Node), OtherSignalsBtn.Node, ExpressionBtn],
+            WithBodies = true,
+            InUse = CallsInUse,
+        });
         return Anchor("TopRight", _topRight).At(Alignment.UpperRight);
     }
+
+    private bool CallsInUse() => ExpresionPanel.ActiveSelf || ObjOtherSigs.ActiveSelf || RecordProgressNode.ActiveSelf;
 
     private Node BuildSignals()
     {
