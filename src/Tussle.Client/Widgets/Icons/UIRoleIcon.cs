@@ -29,6 +29,11 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
     /// <summary>Small enough to leave room for the free badge between the face and the level bar.</summary>
     private const float PortraitSize = 58;
 
+    // The widest the badge's words stand, so that with the pill's padding the badge keeps clear of the icon's sides.
+    private const float FreeWordsWidth = Width - (2 * Space.Small) - 4;
+
+    private const int FreeWordsLeastType = 10;
+
     private static readonly Color LockedTint = new(120 / 255f, 120 / 255f, 120 / 255f);
 
     private uint _roleId;
@@ -62,8 +67,8 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
         Button face = Stack(
             Icon = IconSlot("Icon", PortraitSize).At(Alignment.UpperCenter, 0, -4),
             ImgRoleType = IconSlot("Type", 24).At(Alignment.UpperLeft, 4, -4),
-            // Narrow side padding keeps the longest badge word within the icon; it stands between the face and the level.
-            ImgFree = Badge(Label("Role_Free", TextSize.Tiny), Palette.Green).Pad(new Padding(Space.Tiny / 2, 4)).Named("Free")
+            // The badge stands between the face and the level, its words with room within its rounded ends.
+            ImgFree = Badge(FreeWords(), Palette.Green).Pad(new Padding(Space.Small, 2)).Named("Free")
                 .At(Alignment.LowerCenter, 0, 26).GetComponent<Image>()!,
             ImgExp = Kit.Icon("Clock", 22).At(Alignment.UpperRight, -4, -4),
             ImgBusy = Kit.Icon("Battle", 22).At(Alignment.MiddleRight, -4, 0),
@@ -127,6 +132,17 @@ public sealed class UIRoleIcon : Component, ITemplateRoot
     public void Uninitialize() => _checkSkinState = false;
 
     public void OnClick() => _click?.Invoke(_roleId);
+
+    /// <summary>
+    /// The badge's words, which shrink a little below the kit's least type where they would otherwise fill the pill from one
+    /// rounded end to the other: two lines would lie on the role's face, and the icon has no more width to give.
+    /// </summary>
+    private static Text FreeWords()
+    {
+        Text words = Label("Role_Free", TextSize.Tiny);
+        words.MinFontSize = FreeWordsLeastType;
+        return words.AtMost(width: FreeWordsWidth);
+    }
 
     private static Slider Level(string name, out Slider bar, out Text level, out Text max, Color color)
     {

@@ -34,6 +34,13 @@ public static partial class Piece
             return piece;
         }
 
+        /// <summary>As wide as its content, but no wider than this.</summary>
+        public T AtMost(float width)
+        {
+            ElementOf(piece).MaxWidth = width;
+            return piece;
+        }
+
         /// <summary>Its width is its share, by weight, of the room that the others leave.</summary>
         public T Grow(float weight = 1)
         {

@@ -31,6 +31,9 @@ public sealed class LayoutElement : UIComponent
 
     public float? FlexibleHeight { get; set => SetLayoutProperty(ref field, value); }
 
+    /// <summary>The widest the node asks to be, however wide its content would like it: a wrapping text then takes more lines.</summary>
+    public float? MaxWidth { get; set => SetLayoutProperty(ref field, value); }
+
     internal LayoutSize Override(int axis, LayoutSize? content, float ownSize)
     {
         (float? min, float? preferred, float? flexible) =
@@ -45,7 +48,9 @@ public sealed class LayoutElement : UIComponent
         }
 
         float least = min ?? natural.Min;
-        return new LayoutSize(least, Math.Max(least, natural.Preferred), flexible ?? natural.Flexible);
+        float most = axis == Axis.X && MaxWidth is { } widest ? widest : float.PositiveInfinity;
+        least = Math.Min(least, most);
+        return new LayoutSize(least, Math.Min(most, Math.Max(least, natural.Preferred)), flexible ?? natural.Flexible);
     }
 
     protected override void OnEnable() => MarkDirty();

@@ -128,6 +128,35 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.False(badge.Overlaps(level), "The badge lies on the level.");
     }
 
+    // "Free this week" filled its pill from one rounded end to the other at 1280 × 720: in every language its words keep room
+    // within the pill, whole, and the pill within the icon.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    public void TheFreeBadgesWordsKeepRoomWithinTheirPill(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter)));
+        HallEmptyState.Enter();
+        UIRoleInfo.ShowRoleSkin(Juggler, -1);
+        StepUntil(() => Window.IsGridComplete);
+        Run();
+
+        UIRoleIcon icon = Window.RoleItems.Single(each => each.RoleId == Juggler);
+        Text words = icon.ImgFree.GetComponentInChildren<Text>()!;
+        Rect pill = icon.ImgFree.RectTransform.WorldRect;
+        Rect shown = words.ShownWordsWorldRect;
+        Rect face = icon.Node.RectTransform.WorldRect;
+        Assert.False(words.IsCutShort);
+        Assert.True(words.ShownFontSize >= TextSize.Tiny - 2, $"The words shrank to {words.ShownFontSize}.");
+        float room = 0.9f * Space.Small * pill.Height / icon.ImgFree.RectTransform.Rect.Height;
+        Assert.True(shown.XMin - pill.XMin >= room && pill.XMax - shown.XMax >= room, $"The words {shown} fill the pill {pill}.");
+        Assert.True(pill.XMin > face.XMin && pill.XMax < face.XMax, $"The badge {pill} stands out of the icon {face}.");
+    }
+
     [Fact]
     public void ABoughtRoleIsUnlockedAndABoughtSkinIsOfferedForWearingAfterItsAward()
     {
