@@ -117,10 +117,13 @@ public sealed partial class UIHallRoleInfoDetail
         Runes = [.. Enumerable.Range(0, RunePlaces).Select(i => UIRuneIcon.Build($"Place{i + 1}", 40, nameWidth: 84))];
         DDPages = Dropdown("Pages", OnDDChanged).Size(148, 36);
         SprDDItem = Art("Runes");
-        ImgDDState = Icon("Runes", 22);
+        // The marker of whether the page can be changed is the chooser's own arrow: white while it opens the pages, black
+        // while the role is not owned. The rune mark before the chooser only tells what it chooses, so it keeps its colours,
+        // which a black tint made a blank hexagon of.
+        ImgDDState = DDPages.Node.Find("Down")!.GetComponent<Image>()!;
         ObjFreePrompt = Row(Space.Tiny, Icon("Lock", 18), TxtFreePrompt = Paragraph("Prompt", TextSize.Tiny).Width(150)).Named("FreePrompt");
         Node page = Column(2,
-            Row(Space.Tiny, ImgDDState, DDPages),
+            Row(Space.Tiny, Icon("Runes", 22), DDPages),
             ObjFreePrompt);
         Button skip = Button("SkipToRune", "Role_GoToRunes", ButtonKind.Secondary, OnClickSkipToRune, "Runes").Small();
         return ObjRune = Row(Space.Tiny, [.. Runes, Spacer(), page, skip]).Named("Rune").On(Surface.Well).Pad(6).Grow();

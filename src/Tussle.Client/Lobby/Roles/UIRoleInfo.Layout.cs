@@ -114,10 +114,13 @@ public sealed partial class UIRoleInfo
         Runes = [.. Enumerable.Range(0, RunePlaces).Select(i => UIRuneIcon.Build($"Place{i + 1}", 34, nameWidth: 66))];
         DDPages = Dropdown("Pages", onChanged: null).Size(132, 34);
         SprDDItem = Art("Runes");
-        ImgDDState = Icon("Runes", 20);
+        // The marker of whether the page can be changed is the chooser's own arrow: white while it opens the pages, black
+        // while the role is not owned. The rune mark before the chooser only tells what it chooses, so it keeps its colours,
+        // which a black tint made a blank hexagon of.
+        ImgDDState = DDPages.Node.Find("Down")!.GetComponent<Image>()!;
         ObjFreePrompt = Row(TxtFreePrompt = Paragraph("Prompt", TextSize.Tiny).Width(110)).Named("FreePrompt");
         Node page = Row(Space.Tiny,
-            ImgDDState,
+            Icon("Runes", 20),
             DDPages,
             ObjFreePrompt,
             Spacer(),

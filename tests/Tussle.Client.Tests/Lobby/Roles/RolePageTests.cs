@@ -539,6 +539,31 @@ public sealed class RolePageTests : LobbyTest
         Assert.Equal("Second", Detail.DDPages.CaptionText!.Value);
     }
 
+    // A role not owned showed a black hexagon before the page chooser: the rune mark keeps its colours, and the chooser's own
+    // arrow tells whether the page can be changed, white for an owned role and black for another.
+    [Fact]
+    public void TheChoosersArrowTellsWhetherTheRolesPageCanBeChangedAndTheRuneMarkKeepsItsColours()
+    {
+        EnterWithPorter(account => account.Runes.Add(new CSDTCrystalItem { Id = 1001, Count = 1, Lvl = 1 }));
+        Click("Roles");
+        uint notOwned = Listed(Page.Roster!).First(role => RoleDataMgr.Instance.GetRoleDataById(role, true) is null);
+        Click($"RoleItem_{notOwned}");
+        Run();
+        Image mark = Detail.ObjRune.GetComponentsInChildren<Image>().First(image => image.Node.Name == "Runes");
+        Image arrow = Detail.DDPages.Node.Find("Down")!.GetComponent<Image>()!;
+        StepUntil(() => Detail.ObjFreePrompt.ActiveInHierarchy);
+        Assert.False(Detail.DDPages.Interactable);
+        Assert.Equal(Color.Black, arrow.Color);
+        Assert.Equal(Color.White, mark.Color);
+
+        Click("Back");
+        Click($"RoleItem_{Porter}");
+        StepUntil(() => !Detail.ObjFreePrompt.ActiveInHierarchy);
+        Assert.True(Detail.DDPages.Interactable);
+        Assert.Equal(Color.White, arrow.Color);
+        Assert.Equal(Color.White, mark.Color);
+    }
+
     /// <summary>While the server is silent, only the game runs, so requests stay unanswered.</summary>
     protected override void StepOnline()
     {
