@@ -523,6 +523,44 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(tip.Value.Split('\n').Length, tip.LineCount);
     }
 
+    // The enemy, back along the west path, walked under the tip to hold the zone at the left: a hero under the tip sends it to
+    // the upper right corner, where it lies on neither the hero nor the zone's ring, and it keeps that place while the hero
+    // walks on rather than leaping back.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheTipToHoldTheZoneStepsOffAHeroWhoWalksUnderIt(string language, int width, int height)
+    {
+        StandInTheZoneAsNewPlayer(language, width, height);
+        Entity enemy = NearestEnemy() ?? throw new InvalidOperationException("No enemy stands in the first battle.");
+        Rect left = UIGuideTips.Instance.Box.WorldRect;
+        Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 underTheTip = CanvasScaler.WorldToScreen(new Vector3(left.Center, 0), eventCamera);
+        Vector3 ground = GameWorld.Instance.GameCamera!.CtrlCamera.ScreenToWorldPoint(new Vector3(underTheTip, 0));
+        var spot = new Vector2d(F(ground.X), F(ground.Y));
+        void StandUnderTheTip() => enemy.Transform2D.Pos = spot;
+        Battle.FrameActionCallback += StandUnderTheTip;
+        Run(1);
+
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        Assert.True(box.Center.X > 0 && box.Center.Y > left.Center.Y, $"The tip stayed at {box}, over the enemy under {left}.");
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(GameWorld.Instance.GameCamera!.CtrlCamera, bodies);
+        Assert.DoesNotContain(bodies, body => box.Overlaps(CanvasScaler.ScreenToWorld(body, eventCamera)));
+        var hidden = new List<string>();
+        foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
+        {
+            NoteWhetherTheTipHides(new Vector2(ZoneX, ZoneY) + (towards * 2.5f), $"the ring at {degrees} degrees", hidden);
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+
+        Battle.FrameActionCallback -= StandUnderTheTip;
+        Run(0.5f);
+        Assert.Equal(box, UIGuideTips.Instance.Box.WorldRect);
+        Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
+    }
+
     /// <summary>Plays the first battle as a newcomer in a language and at a size, as its hints ask, up to standing in the zone.</summary>
     private void StandInTheZoneAsNewPlayer(string language, int width, int height)
     {

@@ -14,7 +14,14 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     // How far, in the screen's own units, a point that the box keeps clear of stays from its edge.
     private const float ClearMargin = 24;
 
+    // How long the box stays at a place it moved to off a hero, so that heroes under both places do not make it leap to and fro.
+    private const float StaysOffAHeroSeconds = 2;
+
+    private static readonly List<Rect> Bodies = [];
+    private static readonly List<(Rect Name, Rect LineAbove)> Names = [];
+
     private Vector2[] _clearOf = [];
+    private float _movedOffAHeroAt = float.NegativeInfinity;
     private (Vector2 Point, Vector2 Offset) _place;
     private (Vector2 Point, Vector2 Offset) _otherPlace;
 
@@ -36,16 +43,20 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
     /// On the screen, keeping clear of points of the battle's ground: while one of them shows under the box, the box moves to
     /// its other place, and back again once one shows under it there.
     /// </summary>
-    public static void Show(Pivot pivot, Vector2 offset, string text, Vector2[] clearOf, Pivot otherPivot, Vector2 otherOffset)
+    public static void Show(Pivot pivot, Vector2 offset, string text, Vector2[] clearOf, Pivot otherPivot, Vector2 otherOffset, float width = 0)
     {
         UIGuideTips tips = Create();
         tips.Node.RectTransform.StretchOver();
+        tips.Wrap(width > 0 ? width : BoxWidth);
         tips.Msg.Value = text;
         tips._clearOf = clearOf;
         tips._place = (pivot.ToPoint(), offset);
         tips._otherPlace = (otherPivot.ToPoint(), otherOffset);
         tips.Place(tips._place.Point, tips._place.Point, tips._place.Offset);
     }
+
+    /// <summary>Whether the box, shown to keep clear of points, also keeps clear of the heroes' bodies and names on the field.</summary>
+    public bool KeepsClearOfHeroes { get; set; }
 
     /// <summary>Beside a node: the pivot names the side of the node on which the box lies.</summary>
     public static void Show(Node? node, Pivot pivot, float offsetX, float offsetY, string text)
@@ -66,6 +77,8 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         CreateInstance(UIGuideRoot.Instance.Root);
         UIGuideRoot.TakeOpenPopups();
         Instance._clearOf = [];
+        Instance.KeepsClearOfHeroes = false;
+        Instance._movedOffAHeroAt = float.NegativeInfinity;
         Instance._leadsTo = null;
         Instance.Wrap(BoxWidth);
         return Instance;
@@ -99,13 +112,53 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
             return;
         }
 
-        if (_clearOf.Length == 0 || !CoversAPointToKeepClearOf())
+        bool coversAPoint = _clearOf.Length > 0 && CoversAPointToKeepClearOf();
+        bool coversAHero = !coversAPoint && KeepsClearOfHeroes && Clock.RealTime - _movedOffAHeroAt >= StaysOffAHeroSeconds
+            && CoversAHero();
+        if (!coversAPoint && !coversAHero)
         {
             return;
         }
 
+        if (coversAHero)
+        {
+            _movedOffAHeroAt = Clock.RealTime;
+        }
+
         (_place, _otherPlace) = (_otherPlace, _place);
         Place(_place.Point, _place.Point, _place.Offset);
+    }
+
+    private bool CoversAHero()
+    {
+        if (!GameWorld.HasInstance || GameWorld.Instance.GameCamera is not { } camera)
+        {
+            return false;
+        }
+
+        Camera? uiCamera = Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Rect box = Box.WorldRect;
+        Bodies.Clear();
+        Names.Clear();
+        UnitHud.FillBodiesOnScreen(camera.CtrlCamera, Bodies);
+        UnitHud.FillNamesOnScreen(camera.CtrlCamera, Names);
+        foreach (Rect body in Bodies)
+        {
+            if (box.Overlaps(CanvasScaler.ScreenToWorld(body, uiCamera)))
+            {
+                return true;
+            }
+        }
+
+        foreach ((Rect name, _) in Names)
+        {
+            if (box.Overlaps(CanvasScaler.ScreenToWorld(name, uiCamera)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool CoversAPointToKeepClearOf()

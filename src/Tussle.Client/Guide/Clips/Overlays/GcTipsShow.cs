@@ -22,6 +22,12 @@ public sealed class GcTipsShowMeta
     /// <summary>Points of the battle's ground that the tip keeps clear of: while one lies under it, it stands at its other place.</summary>
     public Vector2[] ClearOf = [];
 
+    /// <summary>
+    /// Whether the tip keeps clear of the heroes on the field as of the points, moving to its other place while a hero's body or
+    /// name shows under it: a tip about an enemy to keep out should not hide the enemy on its way in.
+    /// </summary>
+    public bool ClearOfHeroes;
+
     /// <summary>The other place on the screen, by pivot and offset, for a tip that keeps clear of points.</summary>
     public Pivot ClearPivot = Pivot.RightTop;
     public Vector2 ClearOffset;
@@ -56,8 +62,9 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
             case TipsMode.Normal when onScreen && settings.BehindTheHero:
                 UIGuideTips.ShowBehindTheHero(settings.Pivot, offset, text, settings.Width, settings.LeadsTo);
                 break;
-            case TipsMode.Normal when onScreen && settings.ClearOf.Length > 0:
-                UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset);
+            case TipsMode.Normal when onScreen && (settings.ClearOf.Length > 0 || settings.ClearOfHeroes):
+                UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset, settings.Width);
+                UIGuideTips.Instance.KeepsClearOfHeroes = settings.ClearOfHeroes;
                 break;
             case TipsMode.Normal when onScreen:
                 UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text, settings.Width);
