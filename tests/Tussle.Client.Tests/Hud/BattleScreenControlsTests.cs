@@ -1461,14 +1461,17 @@ public sealed class BattleScreenControlsTests : WorldTest
         Step(2);
         List<Rect> resting = [Screen.ReviveNode.RectTransform.WorldRect, ShownRect("Banner")];
 
-        // A mate steps below the grave until its name lies under the line or the banner where they rest.
+        // A mate steps down from the grave's height, in line with the wait, until its name lies under the wait or the banner
+        // where they rest; the banner may already stand aside off the mates at the born point.
         var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
             .First(hero => hero != Host && hero.CampId == Host.CampId && hero.Unit?.IsAlive == true);
-        var grave = Host.Transform2D.Pos;
+        var waitMiddle = CanvasScaler.WorldToScreen(new Vector3(resting[0].Center, 0), UISystem.Instance.Camera);
+        var inLine = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(waitMiddle, 0));
+        var top = V(inLine.X, 0) + new Vector2d(0, Host.Transform2D.Pos.y);
         var under = false;
         for (var i = 0; i < 40 && !under; i++)
         {
-            mate.Transform2D.Pos = grave - V(0, 0.2 * i);
+            mate.Transform2D.Pos = top - V(0, 0.2 * i);
             StepLogicFrame();
             Step();
             under = resting.Exists(piece => piece.Overlaps(NameOnCanvas(mate)));
@@ -1602,6 +1605,64 @@ public sealed class BattleScreenControlsTests : WorldTest
             Assert.False(shown.Overlaps(NameOnCanvas(enemy)), $"The banner {shown} covers an enemy's name.");
         });
         Assert.False(shown.Overlaps(BodyOnCanvas(Host)), $"The banner {shown} covers the own hero.");
+    }
+
+    // While the own hero waits to come back, the kill banner under the wait stood over the enemies stacked below the fallen
+    // spot, where no place above or below was free: the banner steps aside off their bodies and names, and the wait, which
+    // belongs over the fallen spot, stays in line with it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheKillBannerUnderTheFallenHerosWaitStepsAsideOffTheEnemiesAndTheWaitStaysInLine(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        var own = info.PlayerDatas[0];
+        info.PlayerDatas.RemoveAll(player => player != own && player.CampId == own.CampId);
+        Load(info);
+        StepSeconds(7);
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        Step(2);
+        var wait = Screen.ReviveNode;
+        var middle = wait.RectTransform.WorldRect.Center.X;
+        var resting = ShownRect("Banner");
+
+        // The enemies, one under another, step down from the fallen spot in line with the banner.
+        var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != Host.CampId).ToList();
+        var bannerMiddle = CanvasScaler.WorldToScreen(new Vector3(resting.Center, 0), UISystem.Instance.Camera);
+        var inLine = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(bannerMiddle, 0));
+        var grave = Host.Transform2D.Pos;
+        var top = V(inLine.X, 0) + new Vector2d(0, grave.y);
+        var under = false;
+        for (var i = 0; i < 40 && !under; i++)
+        {
+            for (var k = 0; k < enemies.Count; k++)
+            {
+                enemies[k].Transform2D.Pos = top - V(0, (0.2 * i) + (1.4 * k));
+            }
+
+            StepLogicFrame();
+            Step();
+            under = enemies.Exists(enemy => resting.Overlaps(BodyOnCanvas(enemy)));
+        }
+
+        Assert.True(under, "No place below the fallen spot put an enemy's body under the banner.");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Step();
+        }
+
+        var shown = ShownRect("Banner");
+        Assert.All(enemies, enemy =>
+        {
+            Assert.False(shown.Overlaps(BodyOnCanvas(enemy)), $"The banner {shown} stands over an enemy's body {BodyOnCanvas(enemy)}.");
+            Assert.False(shown.Overlaps(NameOnCanvas(enemy)), $"The banner {shown} covers an enemy's name.");
+        });
+        Assert.Equal(middle, wait.RectTransform.WorldRect.Center.X, 0.5f);
     }
 
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.

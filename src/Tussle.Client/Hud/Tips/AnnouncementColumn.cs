@@ -71,11 +71,19 @@ public static class AnnouncementColumn
     /// <summary>How far the column stands aside from the screen's middle now.</summary>
     private static float _aside;
 
+    /// <summary>
+    /// How far the rows under the wait for the own revival stand aside beyond the column while the own hero has fallen: the
+    /// wait keeps in line with the fallen spot, and a banner under it steps off the heroes on its own.
+    /// </summary>
+    private static float _underTheWaitAside;
+
+    private static readonly List<Rect> UnderTheWaitSpans = [];
+
     /// <summary>Puts a piece in a row. The piece is placed <see cref="Alignment.UpperCenter"/> on a layer over the whole screen.</summary>
     public static void Join(int row, Node piece)
     {
         Rows[row].Add(piece.RectTransform);
-        piece.RectTransform.AnchoredPosition += new Vector2(_aside, 0);
+        piece.RectTransform.AnchoredPosition += new Vector2(row == Revive ? _aside : _underTheWaitAside, 0);
         Arrange();
     }
 
@@ -91,6 +99,7 @@ public static class AnnouncementColumn
         if (Array.TrueForAll(Rows, row => row.Count == 0))
         {
             _aside = 0;
+            _underTheWaitAside = 0;
         }
     }
 
@@ -160,13 +169,40 @@ public static class AnnouncementColumn
             : place.ControlsCovered + place.GravesCovered > 0 ? StepAside(layer, place, StandingSpans)
             : place.BodiesCovered + place.NamesCovered + place.LinesAboveCovered > 0 && !Shows(Revive) ? StepOffTheHeroes(layer, place, StandingSpans)
             : 0;
+        float underTheWait = layer is not null && Shows(Revive) ? StepUnderTheWaitOffTheHeroes(layer, place, aside) : aside;
+
         // Pieces move only by the change of the step aside, so a piece that slides in along the line keeps its way.
         float shift = aside - _aside;
+        float shiftUnderTheWait = underTheWait - _underTheWaitAside;
         _aside = aside;
+        _underTheWaitAside = underTheWait;
         foreach ((RectTransform piece, float offset) in Placed)
         {
-            piece.AnchoredPosition = new Vector2(piece.AnchoredPosition.X + shift, -place.TopOf(offset));
+            float moved = Rows[Revive].Contains(piece) ? shift : shiftUnderTheWait;
+            piece.AnchoredPosition = new Vector2(piece.AnchoredPosition.X + moved, -place.TopOf(offset));
         }
+    }
+
+    /// <summary>
+    /// Where the rows under the wait for the own revival stand aside, while the own hero has fallen: with the column, unless
+    /// they lie there on a hero, its name or the badge over it, when they step off on their own to the nearest place within the
+    /// widest of them that is free. The wait stays over the fallen spot, where it belongs; the banners under it are about others.
+    /// </summary>
+    private static float StepUnderTheWaitOffTheHeroes(RectTransform layer, Candidate place, float aside)
+    {
+        UnderTheWaitSpans.Clear();
+        for (int k = 1; k < StandingSpans.Count; k++)
+        {
+            UnderTheWaitSpans.Add(StandingSpans[k]);
+        }
+
+        if (UnderTheWaitSpans.Count == 0 || !CoversAHeroSideways(UnderTheWaitSpans, place, aside))
+        {
+            return aside;
+        }
+
+        float off = StepOffTheHeroes(layer, place, UnderTheWaitSpans, fromTheSpot: true);
+        return off == 0 ? aside : off;
     }
 
     /// <summary>A piece of the column in canvas units: across from the screen's middle, down from the column's top.</summary>
@@ -266,7 +302,7 @@ public static class AnnouncementColumn
     /// column still stands under the own hero. Where there is none, it keeps to the middle. While the own hero has fallen
     /// the column stays in line with its spot, where the wait for its revival belongs.
     /// </summary>
-    private static float StepOffTheHeroes(RectTransform layer, Candidate place, List<Rect> pieces)
+    private static float StepOffTheHeroes(RectTransform layer, Candidate place, List<Rect> pieces, bool fromTheSpot = false)
     {
         float widest = 0;
         foreach (Rect piece in pieces)
@@ -277,7 +313,7 @@ public static class AnnouncementColumn
         float farthest = Math.Min(widest, (layer.Rect.Width / 2) - (widest / 2) - BottomMargin);
 
         // The side the column already stands on first, so that it does not swing across a hero walking under it.
-        float side = _aside < 0 ? -1 : 1;
+        float side = (fromTheSpot ? _underTheWaitAside : _aside) < 0 ? -1 : 1;
         for (float step = SideStep; step <= farthest; step += SideStep)
         {
             foreach (float aside in (ReadOnlySpan<float>)[side * step, -side * step])

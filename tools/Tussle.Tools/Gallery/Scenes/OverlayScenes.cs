@@ -90,6 +90,35 @@ internal static class OverlayScenes
     }
 
     /// <summary>
+    /// The wait for the own revival and a kill banner under it, as three enemies stand one under another below the fallen spot:
+    /// the wait keeps to its place and the banner steps aside off the enemies.
+    /// </summary>
+    [GalleryScene]
+    private static void FallenBannerBesideTheEnemies(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            info.PlayerDatas.RemoveAll(player => player != info.PlayerDatas[0] && player.CampId == info.PlayerDatas[0].CampId);
+        });
+        GalleryStage.Run(seconds: 7);
+        Entity host = GameStuff.HostEntity!;
+        Vector2d spot = host.Transform2D.Pos;
+        host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        GalleryStage.Run(seconds: 1.5f);
+        List<Entity> enemies = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != host.CampId)];
+        for (int k = 0; k < enemies.Count; k++)
+        {
+            enemies[k].Transform2D.Pos = spot - new Vector2d(0, (FixedMath.One * 8 / 5) + (FixedMath.One * 7 / 5 * k));
+        }
+
+        Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// A Hot Zone's kill banner and flying tip while a tutorial's tip stands high in the upper right corner, where it goes
     /// while what it points at lies under its own place low down: they keep below the tip, clear of it and of the mode's panel.
     /// </summary>
