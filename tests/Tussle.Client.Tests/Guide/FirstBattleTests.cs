@@ -158,6 +158,36 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.Winner == 1, $"The newcomer knocked out {knockOuts} times lost: {fight}");
     }
 
+    // A newcomer who clicks on the enemy where it stands, rather than holding the button, knocks it out within a few clicks
+    // once it is near: each click looses a volley of bolts that the enemy, softened for this battle, does not stand for long.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    public void ANewcomerWhoClicksOnTheEnemyKnocksItOutInAFewClicks(float secondsBetweenClicks)
+    {
+        const int ClicksOnTheNearEnemy = 4;
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX));
+        Func<Entity?> near = () => NearestEnemy() is { } seen && seen.Transform2D.Pos.SqrDistance(OwnUnit.Transform2D.Pos) < F(4 * 4) ? seen : null;
+        StepUntil(() => near() is not null, maxSeconds: 60);
+        Entity enemy = near()!;
+
+        for (int click = 0; click < ClicksOnTheNearEnemy && enemy.Unit!.IsAlive; click++)
+        {
+            StepUntil(() => near() is not null || !enemy.Unit!.IsAlive, maxSeconds: 30);
+            PointTowards(SceneUtility.LogicToScenePos(enemy.Transform2D.Pos));
+            InputFeed.MouseDown(MouseButton.Left);
+            Run(0.06f);
+            InputFeed.MouseUp(MouseButton.Left);
+            Run(secondsBetweenClicks);
+        }
+
+        Run(1);
+        Assert.False(enemy.Unit!.IsAlive, $"The enemy stood {ClicksOnTheNearEnemy} clicks with {enemy.Unit.HpAttr.Value.FixToFloat():0} of {enemy.Unit.HpAttr.MaxValue.FixToFloat():0} hp left.");
+    }
+
     [Fact]
     public void ANewcomerWhoIgnoresTheTipAndWalksOnIsLedBackByTheArrowsAndWins()
     {
