@@ -3,21 +3,22 @@ namespace Tussle.Data.Player;
 /// <summary>
 /// The names of a battle's computers, which the server takes from its name list in its own language, in the player's
 /// language. Only a player that the server marks as a computer is renamed: a human keeps the name he chose, even one
-/// from the list.
+/// from the list, and a computer whose name in the player's language is a human's takes a number after it.
 /// </summary>
 public static class ComputerNames
 {
     /// <summary>The keys of the server's name list.</summary>
     public const string Family = "NickName_";
 
-    /// <summary>Renames the battle's computers, each that a human of the battle does not already bear in the player's language.</summary>
+    /// <summary>Renames the battle's computers in the player's language, each to a name that no other player of the battle bears.</summary>
     public static void ShowInPlayersLanguage(IEnumerable<PvpPlayerData> players)
     {
         List<PvpPlayerData> all = [.. players];
-        HashSet<string> humans = HumansOf(all.Where(player => !player.IsRobot).Select(player => player.UsrName));
-        foreach (PvpPlayerData computer in all.Where(player => player.IsRobot))
+        List<PvpPlayerData> computers = [.. all.Where(player => player.IsRobot)];
+        List<string> shown = Rename(all.Where(player => !player.IsRobot).Select(player => player.UsrName), computers.Select(player => player.UsrName));
+        for (int i = 0; i < computers.Count; i++)
         {
-            computer.UsrName = Shown(computer.UsrName, humans);
+            computers[i].UsrName = shown[i];
         }
     }
 
@@ -25,21 +26,49 @@ public static class ComputerNames
     public static void ShowInPlayersLanguage(IEnumerable<CSDTPvpPlayerStat> players)
     {
         List<CSDTPvpPlayerStat> all = [.. players];
-        HashSet<string> humans = HumansOf(all.Where(player => !player.IsRobot).Select(player => player.UsrName));
-        foreach (CSDTPvpPlayerStat computer in all.Where(player => player.IsRobot))
+        List<CSDTPvpPlayerStat> computers = [.. all.Where(player => player.IsRobot)];
+        List<string> shown = Rename(all.Where(player => !player.IsRobot).Select(player => player.UsrName), computers.Select(player => player.UsrName));
+        for (int i = 0; i < computers.Count; i++)
         {
-            computer.UsrName = Shown(computer.UsrName, humans);
+            computers[i].UsrName = shown[i];
         }
+    }
+
+    /// <summary>
+    /// The computers' names in the player's language. One that would then be a human's takes the first number after it that
+    /// no player of the battle bears, as the server numbers its list's names once it runs out: an English player named
+    /// Pickles meets the Japanese list's ピクルス as "Pickles2". Computers may share a name, as a custom room's all do.
+    /// </summary>
+    private static List<string> Rename(IEnumerable<string> humanNames, IEnumerable<string> computerNames)
+    {
+        HashSet<string> humans = HumansOf(humanNames);
+        List<string> shown = [.. computerNames.Select(Translated)];
+        HashSet<string> taken = HumansOf([.. humans, .. shown]);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (!humans.Contains(shown[i]))
+            {
+                continue;
+            }
+
+            int number = 2;
+            while (taken.Contains(shown[i] + number))
+            {
+                number++;
+            }
+
+            shown[i] += number;
+            taken.Add(shown[i]);
+        }
+
+        return shown;
     }
 
     /// <summary>The humans' names, told apart as the server tells names apart, whatever their letters' case.</summary>
     private static HashSet<string> HumansOf(IEnumerable<string> names) => new(names, StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>
-    /// A list name in the player's language, and one with a round's number after it (given once the list runs out) with the
-    /// same number; a name that would then be a human's stays as the server gave it, so that no two players share one.
-    /// </summary>
-    private static string Shown(string name, HashSet<string> humans)
+    /// <summary>A list name in the player's language, and one with a round's number after it (given once the list runs out) with the same number.</summary>
+    private static string Translated(string name)
     {
         string shown = ShippedTexts.InPlayersLanguage(name, Family);
         string number = new([.. name.Reverse().TakeWhile(char.IsAsciiDigit).Reverse()]);
@@ -49,6 +78,6 @@ public static class ComputerNames
             shown = ShippedTexts.InPlayersLanguage(listed, Family) + number;
         }
 
-        return humans.Contains(shown) ? name : shown;
+        return shown;
     }
 }

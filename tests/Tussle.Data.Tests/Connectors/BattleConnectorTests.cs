@@ -149,8 +149,9 @@ public sealed class BattleConnectorTests : BattleLinkTest
 
         DeliverLogin(named);
 
+        // The computer whose name reads as a human's in the player's language takes a number after it.
         Assert.Equal(
-            ["小石头", "こいし", "あざみ", "ビスケット2", "Pebble", "CPU1"],
+            ["小石头", "こいし", "あざみ", "ビスケット2", "こいし2", "CPU1"],
             Logins[^1].Login!.Players.Select(player => player.UsrName));
     }
 
