@@ -410,6 +410,44 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName), UIBattleFlyTips.Instance.Tips.Value);
     }
 
+    /// <summary>
+    /// A wide flying tip comes in as the crown appears, while heroes stand about the column, which steps aside off them as the
+    /// tip flies in: once in, the tip stands whole on the screen for as long as it shows, and so does the crown's own.
+    /// </summary>
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Japanese", 1280, 720)]
+    [InlineData("Chinese", 2340, 1080)]
+    public void AFlyingTipThatTheColumnStepsAsideInFlightEndsItOnTheScreen(string language, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        var showdown = (KillModeContext)Context;
+        while (showdown.Artifact is null)
+        {
+            StepSeconds(1);
+        }
+
+        AssertTheFlyingTipStandsOnTheScreen();
+        UIBattleFlyTips.Show("The Crown has appeared! Pick it up to hit harder.", duration: 2);
+        AssertTheFlyingTipStandsOnTheScreen();
+    }
+
+    private void AssertTheFlyingTipStandsOnTheScreen()
+    {
+        StepSeconds(0.4f);
+        RectTransform tip = UIBattleFlyTips.Instance.BgImg.RectTransform;
+        Rect screen = UIBattleFlyTips.Instance.Node.RectTransform.WorldRect;
+        for (var frame = 0; frame < 45 && UIBattleFlyTips.IsVisable; frame++)
+        {
+            Assert.True(tip.WorldRect.XMin >= screen.XMin && tip.WorldRect.XMax <= screen.XMax, $"Frame {frame}: the tip \"{UIBattleFlyTips.Instance.Tips.Value}\" {tip.WorldRect} stands off the screen {screen}.");
+            Step();
+        }
+    }
+
     /// <summary>The artifact belongs to nobody; its banner names the player who picked it up.</summary>
     [Fact]
     public void AnArtifactPickedUpIsAnnouncedWithTheNameOfItsCarrier()

@@ -35,6 +35,24 @@ public sealed class ClipTests : EngineTest
         Assert.False(player.IsPlaying || _icon.ActiveInHierarchy);
     }
 
+    // A node moved across by an amount in mid-slide goes on sliding from its new place and ends the slide there, moved by the
+    // amount, where a place set outright in mid-slide would take the way still to go into the place of rest.
+    [Fact]
+    public void ANodeMovedAcrossInMidSlideEndsItsSlideMovedByAsMuch()
+    {
+        _icon.RectTransform.AnchoredPosition = new Vector2(100, 0);
+        var player = _root.AddComponent(new ClipPlayer(new AnimationClip("In").X("Panel/Icon", (0, -40), (0.5f, 0))));
+        EngineLoop.Step(0.25f);
+        Assert.Equal(80, _icon.RectTransform.AnchoredPosition.X);
+
+        player.MoveAcross(_icon, -30);
+        Assert.Equal(50, _icon.RectTransform.AnchoredPosition.X);
+        EngineLoop.Step(0.3f);
+
+        Assert.False(player.IsPlaying);
+        Assert.Equal(70, _icon.RectTransform.AnchoredPosition.X);
+    }
+
     [Fact]
     public void PlayLeavesARunningClipAloneAndACrossFadeStartsFromItsPose()
     {

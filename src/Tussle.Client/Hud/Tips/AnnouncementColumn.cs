@@ -179,7 +179,12 @@ public static class AnnouncementColumn
         foreach ((RectTransform piece, float offset) in Placed)
         {
             float moved = Rows[Revive].Contains(piece) ? shift : shiftUnderTheWait;
-            piece.AnchoredPosition = new Vector2(piece.AnchoredPosition.X + moved, -place.TopOf(offset));
+            if (moved != 0)
+            {
+                MoveAcross(piece, moved);
+            }
+
+            piece.AnchoredPosition = piece.AnchoredPosition with { Y = -place.TopOf(offset) };
         }
     }
 
@@ -203,6 +208,21 @@ public static class AnnouncementColumn
 
         float off = StepOffTheHeroes(layer, place, UnderTheWaitSpans, fromTheSpot: true);
         return off == 0 ? aside : off;
+    }
+
+    /// <summary>
+    /// Steps a piece aside with the column. A piece that slides in along the line, as the flying tip does, is moved through
+    /// the clip that slides it, so that its slide ends where the column now stands rather than off it by the way still to go.
+    /// </summary>
+    private static void MoveAcross(RectTransform piece, float by)
+    {
+        if (piece.Node.GetComponentInParent<ClipRunner>() is { } sliding)
+        {
+            sliding.MoveAcross(piece.Node, by);
+            return;
+        }
+
+        piece.AnchoredPosition = piece.AnchoredPosition with { X = piece.AnchoredPosition.X + by };
     }
 
     /// <summary>A piece of the column in canvas units: across from the screen's middle, down from the column's top.</summary>

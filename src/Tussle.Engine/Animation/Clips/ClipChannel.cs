@@ -70,6 +70,28 @@ internal sealed class ClipChannel(Node node, ClipTarget target)
         }
     }
 
+    /// <summary>
+    /// Code moved the node along this channel's axis by an amount, and means its place of rest to move with it: a shift under
+    /// way goes on from there, rather than being taken into the new place of rest.
+    /// </summary>
+    public void MoveRest(float by)
+    {
+        if (target.Property is not (ClipProperty.X or ClipProperty.Y))
+        {
+            return;
+        }
+
+        _restPosition += by;
+        if (_writtenPosition is { } written)
+        {
+            _writtenPosition = written + by;
+        }
+    }
+
+    /// <summary>Whether the channel moves this node along an axis.</summary>
+    public bool Moves(Node moved, int axis) =>
+        node == moved && target.Property == (axis == XAxis ? ClipProperty.X : ClipProperty.Y);
+
     private void Shift(int axis, float offset)
     {
         // A position other than the one last written was set by a layout or by code, and is the new place of rest.

@@ -1,3 +1,5 @@
+using Tussle.Engine.UI;
+
 namespace Tussle.Engine.Animation;
 
 /// <summary>What the two players share: it runs one clip at a time on the nodes below it. A finished clip leaves its last pose.</summary>
@@ -158,6 +160,31 @@ public abstract class ClipRunner : Component
             {
                 Log.Error($"{Node.Path} has no handler for the event {timed.Name} of its clip {clip.Name}.");
             }
+        }
+    }
+
+    /// <summary>
+    /// Moves a node across by an amount, as code that places it does, while a clip of this runner may be sliding it: the slide
+    /// goes on from the new place. Setting its position instead would make the place it has reached in the slide its place of
+    /// rest, and the slide's remaining way would carry it off by as much.
+    /// </summary>
+    public void MoveAcross(Node node, float by)
+    {
+        foreach (ClipChannel channel in _channelsByTarget.Values)
+        {
+            if (channel.Moves(node, axis: 0))
+            {
+                channel.MoveRest(by);
+            }
+        }
+
+        if (node.Layout is RectTransform rect)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = rect.AnchoredPosition.X + by };
+        }
+        else
+        {
+            node.LocalPosition = node.LocalPosition with { X = node.LocalPosition.X + by };
         }
     }
 

@@ -67,6 +67,21 @@ internal static class OverlayScenes
         stage.Shoot();
     }
 
+    /// <summary>Showdown's crown as it appears, which its flying tip names and says what it is good for.</summary>
+    [GalleryScene]
+    private static void CrownAppears(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        var showdown = (Tussle.Battle.Modes.KillModeContext)context;
+        while (showdown.Artifact is null)
+        {
+            GalleryStage.Run(seconds: 1);
+        }
+
+        GalleryStage.Run(seconds: 1.5f);
+        stage.Shoot();
+    }
+
     /// <summary>
     /// The camp's banner as three enemies stand one under another below the own hero, where neither above nor below them is
     /// free: it steps aside off their bodies and names.
