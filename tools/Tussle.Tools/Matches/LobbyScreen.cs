@@ -10,6 +10,12 @@ internal static class LobbyScreen
     /// <summary>Printed when the board of events and news opens over the lobby, at the first entry after a login.</summary>
     public const string NewsBoardLine = "The news board is shown.";
 
+    /// <summary>
+    /// Begins the line printed once the board has come in whole and takes presses. Before it, for a moment, a press goes through
+    /// the board to the lobby, where the board's close button lies over the settings button.
+    /// </summary>
+    public const string BoardTakesPressesLine = "The news board takes presses";
+
     /// <summary>The big button that starts the search for a battle of three against three.</summary>
     public static readonly (int X, int Y) BattleButton = (1110, 628);
 

@@ -25,7 +25,9 @@ internal sealed class RealClient : IDisposable
             Id = account.Id;
         });
 
+        // Its log's information lines say when its lobby takes presses.
         _window = new WindowedGame(
+            new Dictionary<string, string> { [Log.LevelVariable] = "Info" },
             prepare: game => File.WriteAllText(Path.Combine(game.Data.FullName, "DeviceId.txt"), device),
             "--server", server.Address.ToString());
     }
@@ -48,6 +50,9 @@ internal sealed class RealClient : IDisposable
     public string Keep(string name) => VirtualDisplay.Keep(_window.Display.Capture(), name);
 
     public string Errors => _window.Game.Errors;
+
+    /// <summary>Whether the game has printed a line of its log that begins so.</summary>
+    public bool Said(string line) => _window.Game.Errors.Contains(line, StringComparison.Ordinal);
 
     public bool HasExited => _window.Game.HasExited;
 

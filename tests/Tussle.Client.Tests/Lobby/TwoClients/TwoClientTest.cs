@@ -58,12 +58,29 @@ public abstract class TwoClientTest : LobbyTest
 
     /// <summary>
     /// Waits until the second player's game shows its lobby, and puts away the news that greet every login. The lobby shows a
-    /// moment before the board comes over it, so the board is waited for.
+    /// moment before the board comes over it, so the board is waited for, and then the game's word that the board takes
+    /// presses: in the board's first moment a press goes through it to the lobby's settings button under its close button,
+    /// and a loaded machine can draw the board whole on the screen within that moment.
     /// </summary>
     protected void EnterSecondLobby()
     {
         StepUntilSecondShows(NewsBoard, 90);
+        StepUntilSecondSays(LobbyScreen.BoardTakesPressesLine, 90);
         PressOnSecond(LobbyScreen.CloseBoardButton, on: NewsBoard, done: () => Second.Shows(Screens.Lobby));
+    }
+
+    /// <summary>Runs this client and the server until the second player's game has printed a line of its log.</summary>
+    private void StepUntilSecondSays(string line, float maxSeconds)
+    {
+        for (float looked = 0; !Second.Said(line); looked += LookInterval)
+        {
+            if (looked > maxSeconds || Second.HasExited)
+            {
+                Assert.Fail($"The second player's game did not say \"{line}\" within {maxSeconds} s; its screen is in {Second.Keep(line)}.\n{Second.Errors}");
+            }
+
+            Run(LookInterval);
+        }
     }
 
     /// <summary>Runs this client and the server until the second player's screen shows a landmark.</summary>
