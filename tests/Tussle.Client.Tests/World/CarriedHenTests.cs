@@ -189,15 +189,20 @@ public sealed class CarriedHenTests : WorldTest
     private static bool IsOutOfItsLockedBornPoint(BattlePlayer player) =>
         player.RoleEntity is not null && Context.Map.GetBornPoint(player.CampId) is not { Locked: true };
 
-    /// <summary>Where the carried hen's picture is drawn in the world, from its feet on the picture's point up.</summary>
+    /// <summary>
+    /// Where the carried hen's picture is drawn in the world, from its feet on the picture's point up, anywhere in its bob: the
+    /// bob's moment follows the clock and how many nodes the run made before the picture, so a hen measured where it happened
+    /// to stand passed or failed by the tests that ran before.
+    /// </summary>
     private static Rect HenRect(ComCarryItem carried)
     {
         var picture = ((CarryItemPerformer)carried.Entity.PerformerCtrl.PerformerObj!).Picture!;
         var drawn = picture.Sprite!.Bounds;
         var scale = picture.Node.WorldScale;
-        var foot = picture.Node.Position;
+        var lift = picture.Node.GetComponent<Bobbing>()?.Lift ?? 0;
+        var lowest = picture.Node.Parent!.Position;
         return Rect.FromMinMax(
-            new Vector2(foot.X + (drawn.Min.X * scale.X), foot.Y),
-            new Vector2(foot.X + (drawn.Max.X * scale.X), foot.Y + (drawn.Max.Y * scale.Y)));
+            new Vector2(lowest.X + (drawn.Min.X * scale.X), lowest.Y),
+            new Vector2(lowest.X + (drawn.Max.X * scale.X), lowest.Y + (2 * lift) + (drawn.Max.Y * scale.Y)));
     }
 }
