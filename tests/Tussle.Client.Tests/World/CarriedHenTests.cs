@@ -7,6 +7,9 @@ public sealed class CarriedHenTests : WorldTest
 {
     private const uint Hen = 4820;
 
+    /// <summary>How much further from a carried hen any other hero's name stands than its carrier's, at the least, in the world.</summary>
+    private const float ClearMargin = 0.1f;
+
     /// <summary>
     /// Where the heroes of a crowd stand around a hen's carrier, in cells, the own hero first: beside it, just behind it, just
     /// in front of it, and further back, so that names step up over each other and over the bars behind them.
@@ -15,8 +18,9 @@ public sealed class CarriedHenTests : WorldTest
 
     /// <summary>
     /// A carried hen rides over every name and bar of the crowd around its carrier, its carrier's among them, where the player
-    /// sees who has it, and stays below the mode's bar and the goal under it; and no name in the crowd lies on another hero's
-    /// name or bar, whichever was shown first.
+    /// sees who has it: just over its carrier's own name, wherever that has stepped, nearer it than any other name by a clear
+    /// margin, and drawn over every figure; it stays below the mode's bar and the goal under it; and no name in the crowd lies
+    /// on another hero's name or bar, whichever was shown first.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 2, 2.0)]
@@ -66,6 +70,25 @@ public sealed class CarriedHenTests : WorldTest
                 Assert.False(outlined.Overlaps(theirs), $"{who}'s name {Shown(outlined)} touches {whose}'s {Shown(theirs)}, outlines included.");
                 Assert.False(name.Overlaps(BarRect(other)), $"{who}'s name {Shown(name)} covers {whose}'s bar {Shown(BarRect(other))}.");
             }
+        }
+
+        // It reads as its carrier's: nearer its carrier's own name, wherever that has stepped, than any other hero's name by a
+        // clear margin, in every moment of its bob.
+        var carriersName = NameRect(carrier);
+        foreach (var other in others)
+        {
+            var (who, theirs) = (other.OwnerPlayer!.UserName, NameRect(other));
+            Assert.True(Apart(hen, theirs) - Apart(hen, carriersName) >= ClearMargin,
+                $"The hen {Shown(hen)} stands {Apart(hen, carriersName):0.00} from its carrier's name {Shown(carriersName)} and {Apart(hen, theirs):0.00} from {who}'s {Shown(theirs)}.");
+        }
+
+        // Over the names, it is drawn over every figure of the crowd, its carrier's among them, as the names are.
+        var picture = ((CarryItemPerformer)carried.Entity.PerformerCtrl.PerformerObj!).Picture!;
+        foreach (var hero in crowd)
+        {
+            var figure = hero.PerformerCtrl.RootNode.GetComponentsInChildren<Renderer>()
+                .Where(part => part.Enabled && part.Node.ActiveInHierarchy && part.SortingLayer < SortingLayer.ForeGround);
+            Assert.All(figure, part => Assert.True(DrawnBefore(part, picture), $"The hen is drawn under {hero.OwnerPlayer!.UserName}'s {part.Node.Name}."));
         }
 
         var henOnScreen = OnScreen(hen);
@@ -182,6 +205,14 @@ public sealed class CarriedHenTests : WorldTest
         var a = CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui);
         var b = CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui);
         return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>How far apart two places are at their nearest, 0 where they meet.</summary>
+    private static float Apart(Rect a, Rect b)
+    {
+        var x = Math.Max(0, Math.Max(a.XMin - b.XMax, b.XMin - a.XMax));
+        var y = Math.Max(0, Math.Max(a.YMin - b.YMax, b.YMin - a.YMax));
+        return MathF.Sqrt((x * x) + (y * y));
     }
 
     private static string Shown(Rect rect) => $"{rect.XMin:0.00}..{rect.XMax:0.00} x {rect.YMin:0.00}..{rect.YMax:0.00}";

@@ -75,6 +75,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private MeshRenderer[]? _barPieces;
     private float _nameWidth;
 
+    // The room that a thing the hero carries, such as a crown, keeps over its name and badge, as wide and as high, or none: the
+    // names of a crowd step clear of it as of the name, and the name steps under the mode's bar with it, so that the thing stays
+    // over its carrier's own name wherever that stands.
+    private Vector2 _carried;
+
     /// <summary>
     /// How high above the health bar the top of a mode's badge over each head stands, or 0 while the mode shows none. A name
     /// that steps up takes its badge along, so it steps over the other's badge as well as the other's name.
@@ -102,6 +107,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far sideways the name stands from where it rests, where it stands beside a crowd's other names.</summary>
     public float NameShift => NameNode is { ActiveSelf: true } name && _nameRest is { } rest ? name.Position.X - Node.TransformPoint(rest).X : 0;
 
+    /// <summary>Where the middle of the top of the name over the unit, with the mode's badge over it, stands; none while it shows no name.</summary>
+    public Vector3? OverTheName => DrawnName is { } name ? name.Position + new Vector3(0, ReachAboveTheName(), 0) : null;
+
     public static Color GetColor(Entity? ent) => GameConfig.Instance.UICampColor.Get(ent);
 
     public void Initialize(Entity ent)
@@ -126,6 +134,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         _unit = null;
         _shownHost = null;
+        _carried = Vector2.Zero;
         NamesShown.Remove(this);
         PutTheBarBack();
     }
@@ -165,6 +174,21 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
     }
 
+    /// <summary>
+    /// Makes room over the name for a thing that the hero carries, as wide as it and as high as it reaches over the name and
+    /// badge, its middle over the name's; none with zero.
+    /// </summary>
+    public void CarryOverTheName(Vector2 room) => _carried = room;
+
+    /// <summary>Forgets the room made over every name for carried things, before they make it again in the frame.</summary>
+    public static void ForgetCarriedThings()
+    {
+        foreach (UnitHud hud in NamesShown)
+        {
+            hud._carried = Vector2.Zero;
+        }
+    }
+
     public void OnSuffer(Entity source, Entity? target, AttackType atkType, long delta)
     {
         if (source.Unit is { } unit && delta >= unit.HpAttr.MaxValue / ShakeShare)
@@ -200,6 +224,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             NameNode?.SetActive(false);
             NamesShown.Remove(this);
+            _carried = Vector2.Zero;
             PutTheBarBack();
             return;
         }
@@ -267,8 +292,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         // Just under the screen's top, as under a mode's bar, so that a hero in sight is named in sight; beside the mini map in
         // the corner, or under it, whichever is nearer.
         bool isBesideTheCorner = StandsBesideTheCorner(rest, lift, shift, out float cornersLeft);
+        // A carried thing over the name keeps under every piece along the top, and the name under it.
+        float half = Math.Max(_nameWidth, _carried.X) / 2;
         float ceiling = Math.Min(
-            FieldTopPiece.CeilingOver(rest.X - (_nameWidth / 2), rest.X + (_nameWidth / 2), isName: true, isBesideTheCorner),
+            FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner),
             top - NameGap);
         if (rest.Y + lift + ReachAbove() > ceiling)
         {
@@ -820,7 +847,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// that it lies on no shown name, the badge over it or the health bar under it. Run once the names have stepped clear of
     /// each other in the frame.
     /// </summary>
-    public static float RiseClearOfNames(Vector3 foot, Vector2 size)
+    public static float RiseClearOfNames(Vector3 foot, Vector2 size, Entity? leftOut = null)
     {
         float rise = 0;
 
@@ -830,6 +857,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             float before = rise;
             foreach (UnitHud hud in NamesShown)
             {
+                if (leftOut is not null && hud._unit?.Entity == leftOut)
+                {
+                    continue;
+                }
+
                 if (hud.DrawnName is { } name && hud.LiesUnder(name.Position, foot.X, size.X, foot.Y + rise, size.Y))
                 {
                     rise = name.Position.Y + hud.ReachAbove() + NameGap - foot.Y;
@@ -1047,7 +1079,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         Vector3 middle = name.Position;
         Rect badge = OnScreen(camera, new Vector3(middle.X - (BadgeWidth / 2), middle.Y, middle.Z),
-            new Vector3(middle.X + (BadgeWidth / 2), middle.Y + ReachAbove(), middle.Z));
+            new Vector3(middle.X + (BadgeWidth / 2), middle.Y + ReachAboveTheName(), middle.Z));
         return Rect.FromMinMax(Vector2.Min(place.Min, badge.Min), Vector2.Max(place.Max, badge.Max));
     }
 
@@ -1122,11 +1154,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         && bottom < name.Y + ReachAbove()
         && LowestUnder(name) < bottom + height;
 
-    /// <summary>Half the width of the name or of the bar under it, whichever is wider.</summary>
-    private float HalfWidth() => (HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth) / 2;
+    /// <summary>Half the width of the name, of the bar under it or of a carried thing's room over it, whichever is wider.</summary>
+    private float HalfWidth() => Math.Max(HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth, _carried.X) / 2;
 
-    /// <summary>How wide the name stands with the mode's badge over it and the bar under it: as the widest of them.</summary>
-    private float BlockWidth => Math.Max(Math.Max(_nameWidth, BadgeWidth), HpNode.ActiveInHierarchy ? BarWidth() : 0);
+    /// <summary>
+    /// How wide the name stands with the mode's badge and a carried thing's room over it and the bar under it: as the widest of
+    /// them.
+    /// </summary>
+    private float BlockWidth => Math.Max(Math.Max(Math.Max(_nameWidth, BadgeWidth), _carried.X), HpNode.ActiveInHierarchy ? BarWidth() : 0);
 
     private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
 
@@ -1164,8 +1199,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far the name reaches below its middle.</summary>
     private float ReachBelow() => NameText is null ? 0 : NameText.FontSize * (0.5f + NameText.OutlineWidth);
 
+    /// <summary>How far the name, or the mode's badge over it, or a thing carried over them, reaches above the name's middle.</summary>
+    private float ReachAbove() => ReachAboveTheName() + _carried.Y;
+
     /// <summary>How far the name, or the mode's badge over it, reaches above the name's middle.</summary>
-    private float ReachAbove() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
+    private float ReachAboveTheName() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
 
     private Vector3 RestingName() => Node.TransformPoint(_nameRest ?? NameNode?.LocalPosition ?? Vector3.Zero);
 

@@ -91,6 +91,12 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>How far sideways the name over the unit stands beside a crowd's other names, which a badge over it follows.</summary>
     public float HudNameShift => _hud?.NameShift ?? 0;
 
+    /// <summary>Where the middle of the top of the name over the unit, with a mode's badge over it, stands; none while it shows no name.</summary>
+    public Vector3? OverTheName => _hud?.OverTheName;
+
+    /// <summary>Makes room over the name over the unit for a thing that it carries, as wide and as high as it reaches, or none with zero.</summary>
+    public void CarryOverTheName(Vector2 room) => _hud?.CarryOverTheName(room);
+
     public Vector3 HeadPos => CurPos + Up(Height);
 
     /// <summary>Just over the name and the bar over the unit, where a word or number about it begins to rise; the head without them.</summary>

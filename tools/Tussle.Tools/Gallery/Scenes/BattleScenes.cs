@@ -668,6 +668,63 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// An enemy carries the crown just south of a mate, beside the own hero: the carrier's name steps up over the mate's, and
+    /// the crown stands over the carrier's own name with the mate's name stepped over it.
+    /// </summary>
+    [GalleryScene]
+    private static void CrownInACrowd(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Entity mate = heroes.First(hero => hero.CampId == host.CampId);
+        Entity carrier = heroes.First(hero => hero.CampId != host.CampId);
+        crown?.GetComponent<ComCarryItem>()?.Carry(carrier);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            carrier.Transform2D.Pos = home + new Vector2d(FixedMath.One / 5, FixedMath.One * 3 / 5);
+            mate.Transform2D.Pos = home + new Vector2d(FixedMath.One / 10, FixedMath.One);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// An enemy carries the crown in a knot of three just under the mode's bar: the carrier's name steps under the bar with the
+    /// crown's room over it, and the crown stands over that name, clear of the bar and of the others' names.
+    /// </summary>
+    [GalleryScene]
+    private static void CrownUnderTheBar(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        List<Entity> heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Entity mate = heroes.First(hero => hero.CampId == host.CampId);
+        List<Entity> enemies = [.. heroes.Where(hero => hero.CampId != host.CampId)];
+        crown?.GetComponent<ComCarryItem>()?.Carry(enemies[0]);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            enemies[0].Transform2D.Pos = home + new Vector2d(FixedMath.One / 5, FixedMath.One * 3);
+            mate.Transform2D.Pos = home + new Vector2d(-FixedMath.One / 10, FixedMath.One * 16 / 5);
+            enemies[1].Transform2D.Pos = home + new Vector2d(FixedMath.One * 2 / 5, FixedMath.One * 13 / 5);
+        }
+
+        context.FrameActionCallback += Stand;
+        GalleryStage.Run(seconds: 1);
+        context.FrameActionCallback -= Stand;
+        stage.Shoot();
+    }
+
     /// <summary>A mate carries the crown far out of sight: the crown's marker and the mate's stand apart along the screen's edge.</summary>
     [GalleryScene]
     private static void CrownCarriedOutOfSight(GalleryStage stage)

@@ -7,6 +7,13 @@ public sealed class CarryItemPerformer : EntityPerformer
     // 0.81 above it); only the picture rides higher, so that the players see who has it.
     private const float CarriedLift = 0.85f;
 
+    // The space between a carried thing's picture and its carrier's name or badge under it.
+    private const float OverTheNameGap = 0.04f;
+
+    // How far the room that a carrier's name keeps for a carried thing reaches past the picture, above it and on both sides, so
+    // that the names of a crowd stand further from it than its carrier's name does.
+    private const float ClearOfOtherNames = 0.12f;
+
     // Room for every thing a battle lets be carried at once, so that a pick-up in mid-battle adds to it without garbage.
     private const int CarriedRoom = 32;
 
@@ -16,6 +23,10 @@ public sealed class CarryItemPerformer : EntityPerformer
     // Made with the copy: copies made while a battle loads are first bound in mid-battle.
     private readonly Action<ComCarryItem, CarryItemState, CarryItemState> _onStateChange;
     private ComCarryItem? _item;
+
+    // Where the picture is drawn while it lies on the field, among the figures; carried, it is drawn with the names it stands
+    // over, so that a carrier's or another hero's figure never hides it.
+    private SortingLayer? _fieldLayer;
 
     public CarryItemPerformer() => _onStateChange = OnSatateChange;
 
@@ -27,12 +38,13 @@ public sealed class CarryItemPerformer : EntityPerformer
     public SpriteRenderer? Picture { get; set; }
 
     /// <summary>
-    /// Lifts each carried thing's picture over its carrier's head, and higher where names stand there: in a crowd the names
-    /// step up over each other, and the carried thing rides above all of them, the carrier's own among them, so that it lies
-    /// on none. Run once every unit's name has stepped in the frame.
+    /// Sets each carried thing's picture over its carrier's own name, wherever that has stepped in a crowd, and higher where
+    /// another name still lies there, so that it lies on none and reads as its carrier's; its carrier's name keeps room for it,
+    /// so that the crowd's other names step clear of it as of the name. Run once every unit's name has stepped in the frame.
     /// </summary>
     public static void RiseOverNames()
     {
+        UnitHud.ForgetCarriedThings();
         foreach (CarryItemPerformer carried in Carried)
         {
             carried.RiseOverNamesAround();
@@ -89,6 +101,12 @@ public sealed class CarryItemPerformer : EntityPerformer
 
     private void LiftWhileCarried(CarryItemState state)
     {
+        if (Picture is { } picture)
+        {
+            _fieldLayer ??= picture.SortingLayer;
+            picture.SortingLayer = state == CarryItemState.Carrying ? SortingLayer.ForeGround : _fieldLayer.Value;
+        }
+
         if (state != CarryItemState.Carrying)
         {
             Carried.Remove(this);
@@ -114,24 +132,48 @@ public sealed class CarryItemPerformer : EntityPerformer
             return;
         }
 
-        // Measured from where the picture stands at the bottom of its bob, so that it clears the names all the way down. The
-        // drawings stand on their point; what their sheet leaves under it is room for the outline.
+        // Measured from where the picture stands at the bottom of its bob up to the top of the drawing at the top of it, so that
+        // it clears the names all the way. The drawings stand on their point; what their sheet leaves under it is room for the
+        // outline.
         Rect drawn = sprite.Bounds;
         Vector3 scale = picture.Node.WorldScale;
-        Vector3 foot = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
-        Vector2 size = new(drawn.Width * scale.X, drawn.YMax * scale.Y);
-        float rise = UnitHud.RiseClearOfNames(foot, size);
-        float ceiling = FieldTopPiece.CeilingOver(foot.X - (size.X / 2), foot.X + (size.X / 2), isName: false);
-        if (foot.Y + rise + size.Y <= ceiling)
+        float bob = 2 * (picture.Node.GetComponent<Bobbing>()?.Lift ?? 0);
+        Vector3 overTheHead = Node.Position + new Vector3(drawn.Center.X * scale.X, 0, 0);
+        Vector2 size = new(drawn.Width * scale.X, (drawn.YMax * scale.Y) + bob);
+
+        // The carrier's name keeps room over it for the carried thing, so that the crowd's names step clear of the two together
+        // and the name steps under the mode's bar with it; the thing stands just over that name, wherever it stands, nearer it
+        // than any other name by the room's margin, and reads as its carrier's. Set aside of the name, or over its carrier's head
+        // while the name had stepped, it stood as near another hero's name, or under it, and read as that hero's.
+        Entity? carrier = Entity.DirectOwner;
+        if (carrier?.PerformerCtrl.OverTheName is { } name)
+        {
+            carrier.PerformerCtrl.CarryOverTheName(
+                new Vector2(size.X + (2 * ClearOfOtherNames), OverTheNameGap + size.Y + ClearOfOtherNames));
+            Vector3 onTheName = new(name.X, name.Y + OverTheNameGap, overTheHead.Z);
+
+            // A name shown faintly over another's, where the crowd left it no clear place near its hero, may still have one under
+            // the thing; it rises past that one while it stays under the mode's bar.
+            float past = UnitHud.RiseClearOfNames(onTheName, size, leftOut: carrier);
+            float top = FieldTopPiece.CeilingOver(onTheName.X - (size.X / 2), onTheName.X + (size.X / 2), isName: false);
+            float pastTheOthers = onTheName.Y + past + size.Y <= top ? past : 0;
+            Vector3 moved = onTheName - overTheHead;
+            Node.LocalPosition = new Vector3(moved.X, CarriedLift + moved.Y + pastTheOthers, 0);
+            return;
+        }
+
+        float rise = UnitHud.RiseClearOfNames(overTheHead, size);
+        float ceiling = FieldTopPiece.CeilingOver(overTheHead.X - (size.X / 2), overTheHead.X + (size.X / 2), isName: false);
+        if (overTheHead.Y + rise + size.Y <= ceiling)
         {
             Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
             return;
         }
 
-        // Over a tall crowd the picture would reach under the mode's bar, so it stands beside the names over its carrier's head
-        // instead, on the side towards the screen's middle, where it stays in sight.
-        float low = Math.Min(0, ceiling - size.Y - foot.Y);
-        float shift = UnitHud.StepAsideOfNames(foot + new Vector3(0, low, 0), size, TowardsTheMiddle(foot));
+        // A carrier that shows no name has its carried thing over its head; under the mode's bar it stands beside the names
+        // there instead, on the side towards the screen's middle, where it stays in sight.
+        float low = Math.Min(0, ceiling - size.Y - overTheHead.Y);
+        float shift = UnitHud.StepAsideOfNames(overTheHead + new Vector3(0, low, 0), size, TowardsTheMiddle(overTheHead));
         Node.LocalPosition = new Vector3(shift, CarriedLift + low, 0);
     }
 
