@@ -58,7 +58,8 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080)]
     public void ABlowsNumberInACrowdShowsFaintlyOnlyWhereItLiesOnTheOthersNames(int width, int height)
     {
-        Entity[] crowd = LoadTheOwnTeamInRealRoles(width, height);
+        // Where the heroes wear badges over their names, the numbers keep under the badge of the hero hit, below the others' names.
+        Entity[] crowd = LoadTheOwnTeamInRealRoles(width, height, GameMode.HitBack);
         var spot = Host.Transform2D.Pos + V(2, 0);
         void Crowd()
         {

@@ -128,6 +128,62 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.True(framesOnTheName > 0, "No number lay on the own name.");
     }
 
+    // A blow's number is tossed up from the head towards the badge over the name, which counts the hero's bounty; a number that
+    // came to lie on the badge, however faint, read with it as one count, "★x1" and "99" as "★x99". It keeps under the badge,
+    // and shows on none, where the own hero or an enemy that the own hero hits is hit.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void ABlowsNumberShowsOnNoBadge(int width, int height, bool isAnEnemyHit)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        info.PlayerDatas.RemoveRange(2, info.PlayerDatas.Count - 2);
+        Load(info);
+        StepSeconds(1);
+        foreach (var player in Context.PlayerMgr.PlayerList)
+        {
+            player.RandomChangeValidRole();
+        }
+
+        StepSeconds(2);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        foreach (var player in Context.PlayerMgr.PlayerList)
+        {
+            player.ChangeModeScore(1 - player.ModeScore);
+        }
+
+        HoldFor40Frames(other, Host.Transform2D.Pos + V(3, 0));
+        var hit = isAnEnemyHit ? other : Host;
+        var framesShown = 0;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            if (frame % 4 == 0 && frame < 100)
+            {
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(9.9) });
+                StepLogicFrame();
+            }
+
+            Step();
+            var badges = ShownBadges().ToList();
+            Assert.Equal(2, badges.Count);
+            foreach (var text in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy))
+            {
+                var shown = Written(text);
+                framesShown++;
+                if (badges.Any(badge => badge.Overlaps(shown)))
+                {
+                    Assert.True(text.Text!.Color.A == 0, $"Frame {frame}: the number {text.Text.Text} {shown} shows at {text.Text.Color.A} on a badge.");
+                }
+            }
+        }
+
+        Assert.True(framesShown > 100, $"The numbers showed in {framesShown} frames.");
+    }
+
     // In a crowd the heroes' names stand one over another; a heal that rose from just over its hero's name lay on the names of
     // the heroes crowding over it, which stepped up clear of that name.
     [Theory]

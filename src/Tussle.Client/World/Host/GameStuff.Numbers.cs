@@ -137,7 +137,7 @@ public static partial class GameStuff
     private static FloatText? ShowBlow(string resPath, ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
     {
         var number = FloatText.Begin(resPath, digits, parent: null, ScatterAtHead(performer));
-        return number?.FadeOnNames(BelongsToHost(performer.Entity) ? null : performer.Entity);
+        return number?.KeepUnderTheBadges().FadeOnNames(BelongsToHost(performer.Entity) ? null : performer.Entity);
     }
 
     private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>

@@ -146,12 +146,40 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>
     /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name, but for the
     /// name of a unit that it is about, if given: a blow's number rises through the own hero's name, and in a crowd through
-    /// the names of the heroes around the one hit, and blows that follow one another would otherwise keep them covered.
+    /// the names of the heroes around the one hit, and blows that follow one another would otherwise keep them covered. While
+    /// it lies on a badge over a name, that of the unit it is about too, it does not show.
     /// </summary>
     public FloatText FadeOnNames(Entity? nameKept = null)
     {
         _fadesOnNames = true;
         _nameKept = nameKept;
+        return this;
+    }
+
+    /// <summary>
+    /// Takes the share of the rise that keeps the text's whole flight under the badges over the names above it: a blow's number
+    /// tossed up from a head came to stand on the badge over the name, and read with its count as one. One that begins on a
+    /// badge stays where it begins.
+    /// </summary>
+    public FloatText KeepUnderTheBadges()
+    {
+        if (Label is not { } label)
+        {
+            return this;
+        }
+
+        Vector3 start = label.Node.Position;
+        float half = HalfWidth(label, Largest);
+        float drift = Vel.X * FloatTime;
+        float left = Math.Min(start.X, start.X + drift) - half;
+        float right = Math.Max(start.X, start.X + drift) + half;
+        float badge = ScoreHud.LowestOver(left, right, start.Y - HalfHeight(Largest));
+        float rise = HighestRise();
+        if (badge < float.PositiveInfinity && rise > 0)
+        {
+            _rise = Math.Clamp((badge - start.Y - HalfHeight(Largest)) / rise, 0, _rise);
+        }
+
         return this;
     }
 
@@ -370,10 +398,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
         float halfHeight = HalfHeight(scale.Y);
         Vector3 foot = label.Node.Position - new Vector3(0, halfHeight, 0);
         var size = new Vector2(2 * HalfWidth(label, scale.X), 2 * halfHeight);
-        if (UnitHud.LiesOnAName(foot, size, _nameKept))
+        // On a badge's count, however faint, a number reads with it as one count, so it does not show there at all.
+        float opacity = ScoreHud.AnyLiesOn(foot, size) ? 0 : UnitHud.LiesOnAName(foot, size, _nameKept) ? OnANameOpacity : 1;
+        if (opacity < 1)
         {
-            label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, OnANameOpacity));
-            Ornament?.Opacity = Math.Min(Ornament.Opacity, OnANameOpacity);
+            label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, opacity));
+            Ornament?.Opacity = Math.Min(Ornament.Opacity, opacity);
         }
     }
 

@@ -152,7 +152,7 @@ internal static class OverlayScenes
     /// <summary>
     /// A heal, a score and a state's word over the own hero, as they pop and as they rise: they begin over its name and the
     /// badge over it, which stay readable. Then blows one after another, whose numbers stand at its head and let the name
-    /// read through them.
+    /// read through them, and again under a bounty's badge, whose count they keep under.
     /// </summary>
     [GalleryScene]
     private static void OwnHeroTexts(GalleryStage stage)
@@ -181,6 +181,17 @@ internal static class OverlayScenes
         }
 
         stage.Shoot("Struck");
+
+        // With a bounty, the numbers keep under the badge's count.
+        GameStuff.HostPlayer!.ChangeModeScore(1);
+        GalleryStage.Run(seconds: 1.5f);
+        for (int blow = 0; blow < 3; blow++)
+        {
+            GameStuff.ShowAttackInfo(host.Unit!, new AttackInfo { Damage = (97 + blow) * FixedMath.One });
+            GalleryStage.Run(seconds: 0.2f);
+        }
+
+        stage.Shoot("StruckWithABounty");
     }
 
     /// <summary>A full page of runes above the bottom row while the hero fights, with the bag open, and while it waits to come
