@@ -305,15 +305,18 @@ public sealed class BattleTipsTests : WorldTest
         return body with { Height = body.Height / 5 };
     }
 
-    // A bounty's star badge stands over a hero's name: the goal's button laid over the badge alone, as the name lies below it,
-    // gives way as over the name, since it hid the badge's count.
-    [Fact]
-    public void TheGoalButtonFadesOverANamesBadge()
+    // A bounty's star badge stands over a hero's name: the goal's button or its line laid over the badge alone, as the name lies
+    // below it, gives way as over the name, since it hid the badge's count; the line hid a gem badge's gem and count.
+    [Theory]
+    [InlineData("BtnLt")]
+    [InlineData("GoalLine")]
+    public void TheGoalButtonFadesOverANamesBadge(string piece)
     {
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(2);
         var goal = UIBattle.Instance.BtnLtNode.Parent!;
-        var button = goal.Find("BtnLt")!;
+        var button = goal.Find(piece)!;
+        button.SetActive(true);
         Rect badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
 
         for (var frame = 0; frame < 20; frame++)

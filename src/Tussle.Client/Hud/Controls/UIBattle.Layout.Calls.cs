@@ -113,12 +113,12 @@ public sealed partial class UIBattle
             .Named("Goal");
 
         // The button and its line stand over the field's upper left corner: each gives way to the names of heroes who walk
-        // there, the button as the line, since it hid a name's first letters beside the faded line, and the button to the
-        // badge over a name too, whose count it hid. The line, as wide as a third of the screen, gives way to the heroes
-        // themselves too, whose fight went on behind it.
+        // there, the button as the line, since it hid a name's first letters beside the faded line, and to the badge over a
+        // name too, whose count the button hid, and whose gem and count the line did. The line, as wide as a third of the
+        // screen, gives way to the heroes themselves too, whose fight went on behind it.
         var group = BtnLtNode.Attach(new CanvasGroup());
         var words = BtnLtText.Node.Attach(new CanvasGroup());
-        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode], WithBodies = true, Words = [words] });
+        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode], WithBadges = true, WithBodies = true, Words = [words] });
         var buttonGroup = button.Node.Attach(new CanvasGroup());
         button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node], WithBadges = true });
         return goal;
