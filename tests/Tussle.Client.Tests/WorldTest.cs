@@ -88,8 +88,9 @@ public abstract class WorldTest : WindowTest
 
     protected static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
-    protected static IEnumerable<Rect> ShownBadges() =>
-        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy).Select(badge =>
+    /// <summary>Where the badges shown over the names are drawn in the world; asked for, only those shown whole.</summary>
+    protected static IEnumerable<Rect> ShownBadges(bool whole = false) =>
+        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy && (!whole || badge.Opacity >= 1)).Select(badge =>
         {
             TextMesh score = badge.ScoreText;
             SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;

@@ -44,7 +44,7 @@ public sealed class NamesInACrowdTests : WorldTest
         for (var step = 0; step < 240 && faults.Count < 5; step++)
         {
             Step();
-            faults.AddRange(Overlaps(crowd).Select(fault => $"Frame {step}: {fault}"));
+            faults.AddRange(Overlaps(crowd).Concat(WholeBadgesOverOthers(crowd)).Select(fault => $"Frame {step}: {fault}"));
         }
 
         Context.FrameActionCallback -= Walk;
@@ -789,6 +789,26 @@ public sealed class NamesInACrowdTests : WorldTest
                 if (names[i].Name.Overlaps(body))
                 {
                     yield return $"the name {names[i].Name} lies on the body {body}";
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where a mode's badge shown whole lies on a hero's name or bar shown whole: it reads there as that hero's, and its count
+    /// hides the bar. A faint name's badge shows as faint.
+    /// </summary>
+    private static IEnumerable<string> WholeBadgesOverOthers(Entity[] crowd)
+    {
+        List<Rect> badges = [.. ShownBadges(whole: true)];
+        foreach (var hero in crowd.Where(hero => IsNameDrawn(hero) && !IsPressedIn(hero)))
+        {
+            var (who, name) = (hero.OwnerPlayer!.UserName, OutlinedNameRect(hero));
+            foreach (var badge in badges)
+            {
+                if (badge.Overlaps(name) || (IsBarDrawn(hero) && badge.Overlaps(BarRect(hero))))
+                {
+                    yield return $"the badge {badge.Min}..{badge.Max} lies on {who}'s name {name.Min}..{name.Max} or bar";
                 }
             }
         }

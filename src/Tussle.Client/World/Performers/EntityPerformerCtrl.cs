@@ -88,6 +88,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>How far the name over the unit has stepped up clear of others, which a badge over it follows.</summary>
     public float HudNameLift => _hud?.NameLift ?? 0;
 
+    /// <summary>How much of the name over the unit shows: less while, kept near its hero in a tight crowd, it lies over another's.</summary>
+    public float HudNameOpacity => _hud?.NameText?.Opacity ?? 1;
+
     /// <summary>How far sideways the name over the unit stands beside a crowd's other names, which a badge over it follows.</summary>
     public float HudNameShift => _hud?.NameShift ?? 0;
 

@@ -67,6 +67,10 @@ public abstract class ScoreBadgeStage : ModeStage
         var shift = wearer.Unit is null ? 0 : wearer.PerformerCtrl.HudNameShift;
         badge.Node.Position = wearer.PerformerCtrl.ScaleNode.Position + new Vector3(shift, height, 0);
         badge.Score = player.ModeScore;
+
+        // A name shown faintly over another's in a tight crowd has its badge as faint, as its bar, or the badge would lie whole
+        // on the other's name and read as that hero's.
+        badge.Opacity = wearer.Unit is null ? 1 : wearer.PerformerCtrl.HudNameOpacity;
         badge.Node.SetActive(true);
     }
 }

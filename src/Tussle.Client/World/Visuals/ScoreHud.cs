@@ -113,6 +113,18 @@ public sealed class ScoreHud : PrefabInstance<ScoreHud>
         return figure;
     }
 
+    /// <summary>How much of the badge shows: faintly with a name shown faintly over another's, as the name's bar does.</summary>
+    public float Opacity
+    {
+        get => ScoreText.Opacity;
+        set
+        {
+            ScoreText.Opacity = value;
+            _icon ??= Node.GetComponentInChildren<SpriteRenderer>();
+            _icon?.Opacity = value;
+        }
+    }
+
     public uint Camp
     {
         get => _camp;
