@@ -10,11 +10,13 @@ namespace Tussle.Client.Tests.Flow;
 public sealed class RejoinTests : LobbyTest
 {
     [Fact]
-    public void ALoginDuringABattleGoesStraightBackIntoItAndKeepsTheNewsForTheLobby()
+    public void ALoginDuringABattleGoesStraightBackIntoItSaysSoAndKeepsTheNewsForTheLobby()
     {
         EnterLobby();
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
-        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIBattleLoading.HasInstance, maxSeconds: 60);
+        Step();
+        Assert.NotEqual(Words("Battle_Rejoined"), Toast);
 
         // The game is closed, and started again with the login's greetings still to come.
         Boot.Instance.Fsm.LeaveCurrentState();
@@ -44,6 +46,11 @@ public sealed class RejoinTests : LobbyTest
         Assert.Equal((0, false), (lobbyFrames, boardShown));
         Assert.False(UIHallLoading.HasInstance);
         Assert.False(NoticeManager.Instance.EverShowNotice);
+
+        // Once the loading screen has gone, the player is told that she is back in the battle that went on without her.
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIBattleLoading.HasInstance, maxSeconds: 60);
+        Step();
+        Assert.Equal(Words("Battle_Rejoined"), Toast);
     }
 
     // The seconds spent away, and those in which the missed part of the battle is run through, are not the player's idleness.

@@ -6,6 +6,15 @@ public sealed class BattleRunState : BattleState<BattleRunState>
     private static bool NeedsRole =>
         !GameWorld.Instance.DisableRoleChoose && GameStuff.HostPlayer is { RoleId: 0 } player && player.CanChooseRole();
 
+    /// <summary>A battle that the game came into while it ran: the player comes back into it after a restart or a lost link.</summary>
+    private static bool WasJoinedWhileRunning => GameStuff.GameCreateaInfo is { UseNetwork: true, CurrentSeq: > 0 };
+
+    // Two sentences, read while the battle already goes on around the hero.
+    private const float ReturnNoteSeconds = 4;
+
+    // Whether the player who came back into a running battle has been told so.
+    private bool _returnTold;
+
     public override void OnEnterState(object? arg)
     {
         // The tools watch for this line as it stands.
@@ -15,6 +24,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
             Log.Info($"{synchr.CompleteSequeceCount} of the battle's sequences were already here as it began to run.");
         }
 
+        _returnTold = !WasJoinedWhileRunning;
         Scheduler.Instance.AddLoopTask(OnUpdate);
         if (!GameWorld.Instance.Paused)
         {
@@ -61,6 +71,21 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         SvgTexture.LetReaderGo();
     }
 
+    /// <summary>
+    /// Once the loading screen has gone, a player who came back into a running battle is told so: the battle simply stood there
+    /// again, a few seconds before its end at times, and nothing said that it was the one left and that it had gone on meanwhile.
+    /// </summary>
+    private void TellOfTheReturn()
+    {
+        if (_returnTold || UIBattleLoading.HasInstance || UIBattleRecovery.HasInstance)
+        {
+            return;
+        }
+
+        _returnTold = true;
+        UIPopupTips.ShowLocalized("Battle_Rejoined", ReturnNoteSeconds);
+    }
+
     private static void CheckBattleRecovery()
     {
         NetworkFrameSynchr? synchr = BattleState.NetworkSynchr;
@@ -83,6 +108,8 @@ public sealed class BattleRunState : BattleState<BattleRunState>
             {
                 UIRoleChoose.IsVisable = true;
             }
+
+            TellOfTheReturn();
         }
         else if (!GameWorld.Instance.Paused)
         {
