@@ -23,7 +23,10 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
 
     public void OnClickClose() => Close();
 
-    /// <summary>Marks every mail read, then collects the awards one mail at a time.</summary>
+    /// <summary>
+    /// Marks every mail read, then collects the awards one mail at a time. The button stays while mails are listed, so a press
+    /// with every gift collected says so rather than doing nothing.
+    /// </summary>
     public void OnClickAcceptAll()
     {
         foreach (EmailData? mail in Mails.GetEmailList(eEmailType.System))
@@ -39,6 +42,12 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
                 mail.MarkRead = true;
                 Mails.ReqReadEmail(mail.ID);
             }
+        }
+
+        if (Mails.GetEmailCanGetList(eEmailType.System) is not [_, ..])
+        {
+            UIPopupTips.ShowLocalized("Email_NothingToCollect");
+            return;
         }
 
         Mails.ReqCanGetEmailAward();

@@ -51,6 +51,25 @@ public sealed class MailWindowTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.All(account.Mails, mail => Assert.True(mail.IsRead)));
     }
 
+    /// <summary>Once every gift is collected the button still stands over the mails, and a press says why nothing comes.</summary>
+    [Fact]
+    public void CollectAllWithNothingLeftToCollectSaysSo()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.Mails.Clear();
+            Send(work, account, "Plain", ageInDays: 0, gold: 0);
+            Send(work, account, "Collected", ageInDays: 1, gold: 100).IsGetAward = true;
+        });
+
+        Click("Mail");
+        Click(Window.AllAcceptBtn);
+
+        Assert.Equal(Words("Email_NothingToCollect"), Toast);
+        Assert.False(UIShowAwards.HasInstance);
+        Assert.All(EmailDataMgr.Instance.GetEmailList(eEmailType.System), mail => Assert.True(mail.MarkRead));
+    }
+
     [Fact]
     public void RowsPutUnreadFirstNewestFirstAndAClickReadsTheMailAndMovesItBack()
     {
