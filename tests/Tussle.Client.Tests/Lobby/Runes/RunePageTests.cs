@@ -201,6 +201,24 @@ public sealed class RunePageTests : LobbyTest
         }
     }
 
+    // The list of roles using the page stands over the page as a dialog: no locked place's lock or sparkle shows through it.
+    [Fact]
+    public void TheRolesUsingThePageStandOverTheLockedPlaces()
+    {
+        Open(level: 1, [1001]);
+        Run(1);
+
+        Click("Look");
+        Run(1);
+
+        int look = Screen.ObjLook.GetComponentInParent<Canvas>()!.SortingOrder;
+        foreach (UIHallRuneItem place in Screen.ObjsUsed.Where(place => place.Lock.ActiveSelf))
+        {
+            Assert.True(look > place.Lock.GetComponentInParent<Canvas>()!.SortingOrder, $"{place.Node.Path}'s lock is drawn over the roles.");
+            Assert.True(look > place.PSQua[0]!.SortingOrder, $"{place.Node.Path}'s sparkles are drawn over the roles.");
+        }
+    }
+
     [Fact]
     public void AnUpgradeWithoutThePiecesOrTheGoldSendsNothing()
     {

@@ -19,12 +19,14 @@ public sealed partial class UIHallRune
         TxtGold = gold.Amount;
         TxtDiamond = diamonds.Amount;
 
+        // Raised before the page's frame is made, which numbers every canvas of the window.
+        Node look = BuildLookPanel();
         Node root = Page(titleKey: null, OnClickClose, header: [gold, diamonds],
             BuildPagePanel(),
             BuildDetails(),
             BuildFreeList());
         TxtTitle = Frame.Title!;
-        return root.With(BuildLookPanel());
+        return root.With(look);
     }
 
     private Node BuildPagePanel()
@@ -174,6 +176,8 @@ public sealed partial class UIHallRune
                 TxtLookPrompt = Text("Prompt", TextSize.Small).Colored(Palette.Muted).Width(620))
             .On(Surface.Panel).Pad(Space.Medium).Size(700, 440);
 
-        return ObjLook = Layer("Look", Dim().Solid(), panel.CenteredAt(Alignment.MiddleCenter)).Hidden();
+        // A dialog over the page: above the locked places' locks and sparkles, and a rune dragged over them.
+        ObjLook = Layer("Look", Dim().Solid(), panel.CenteredAt(Alignment.MiddleCenter)).Hidden();
+        return Raised(ObjLook, freeOrders: UIHallRuneItem.LockOrderOffset + 1);
     }
 }
