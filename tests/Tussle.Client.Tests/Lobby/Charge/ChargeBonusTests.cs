@@ -64,6 +64,33 @@ public sealed class ChargeBonusTests : ChargeTest
         }
     }
 
+    // A top-up that passes two levels climbs through both before the popup can be closed, whatever is pressed meanwhile.
+    [Fact]
+    public void ATopUpPastTwoLevelsShowsTheSecondBeforeItCanClose()
+    {
+        EnterLobby();
+        TopUp(row => row.Diamond == 330);
+        Assert.Equal(2u, SelfPlayerInfo.Instance.PlayerInfo.VipMemberInfo.Lv);
+
+        var prompts = new HashSet<string>();
+        for (int frame = 0; frame < 600 && UIPopupVIPUpgrade.HasInstance; frame++)
+        {
+            if (UIPopupVIPUpgrade.Instance.TxtUpPrompt.Node.ActiveInHierarchy)
+            {
+                prompts.Add(UIPopupVIPUpgrade.Instance.TxtUpPrompt.Value!);
+            }
+
+            if (frame % 20 == 0)
+            {
+                Driver.ClickAt(new Vector2(Screen.Width / 2, Screen.Height / 2));
+            }
+
+            Run(seconds: 0.05f);
+        }
+
+        Assert.Contains(Words("VIP_5", 2), prompts);
+    }
+
     [Fact]
     public void ThePurchaseToastStandsClearOfWhatTheVipPopupAfterItSays()
     {
