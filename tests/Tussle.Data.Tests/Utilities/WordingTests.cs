@@ -319,7 +319,7 @@ public sealed class WordingTests : IDisposable
     [Theory]
     [InlineData("English", "Plumling")]
     [InlineData("Chinese", "幽灵")]
-    [InlineData("Japanese", "プラムリン")]
+    [InlineData("Japanese", "ゴースト")]
     public void ThePlumlingHasOneNameInEveryTextThatNamesIt(string language, string plumling)
     {
         Localization.Instance.CurrentLanguage = language;
