@@ -7,7 +7,13 @@ public sealed partial class UIBattlePassportTaskItem
     public Node BuildLayout()
     {
         SprBg = [Art(Surface.Card), Art(Surface.CardBlue)];
-        TypeSprites = [Art("Battle"), Art("Trophy"), Art("Skull"), Art("Bolt"), Art("Sword"), Art("Crown")];
+        // By the task table's icon number: battles, wins, kills, assists, gold spent, a chest opened, the best player,
+        // diamonds spent. Spending and the chest show what the task takes, as the awards show it.
+        TypeSprites =
+        [
+            Art("Battle"), Art("Trophy"), Art("Skull"), Art("Bolt"), TokenIcon(ITEMTYPE.Money), TokenIcon(ITEMTYPE.Box), Art("Crown"),
+            TokenIcon(ITEMTYPE.Diamond),
+        ];
         PSRefresh = Flash("RefreshBurst", 120);
         Node swap = Plate("Swap", Surface.CardGold).Fill().Ghostly().Hidden().ToNode();
         Ani = swap.Attach(new ClipPlayer(
@@ -32,4 +38,6 @@ public sealed partial class UIBattlePassportTaskItem
         ImgBg = row.GetComponent<Image>()!;
         return row.With(swap, PSRefresh.Node);
     }
+
+    private static Sprite TokenIcon(ITEMTYPE type) => UIAwardItem.GetGeneralIconSprite(eGerneralIconSize.Small, type) ?? Art("Star");
 }

@@ -300,6 +300,32 @@ public sealed class PassWindowTests : LobbyTest
         Assert.Equal(UIHallBattlePassport.eBattlePassportType.Award, Window.ShowType);
     }
 
+    // A task's picture tells what it asks: tasks of one kind share it, tasks of two kinds never do, and spending shows what is spent.
+    [Fact]
+    public void EachKindOfTaskHasAPictureOfItsOwn()
+    {
+        EnterLobby();
+        var kinds = new Dictionary<CONDTYPE, Sprite>();
+        foreach (BattleStageTaskData task in BattlePassportMgr.BPTaskDatas.Datas)
+        {
+            UIBattlePassportTaskItem row = Kit.Part<UIBattlePassportTaskItem>();
+            row.Init(new BPTaskInfo(task), 0);
+            Sprite icon = row.ImgTaskIcon.Sprite!;
+            if (kinds.TryGetValue(task.Cond.Type, out Sprite? same))
+            {
+                Assert.Same(same, icon);
+            }
+            else
+            {
+                Assert.DoesNotContain(icon, kinds.Values);
+                kinds[task.Cond.Type] = icon;
+            }
+        }
+
+        Assert.Same(UIAwardItem.GetGeneralIconSprite(eGerneralIconSize.Small, ITEMTYPE.Money), kinds[CONDTYPE.CumulativeConsumeMoney]);
+        Assert.Same(UIAwardItem.GetGeneralIconSprite(eGerneralIconSize.Small, ITEMTYPE.Diamond), kinds[CONDTYPE.CumulativeConsumeDiamond]);
+    }
+
     [Fact]
     public void ClaimingATaskThatRaisesTheLevelFliesTheMedalsThenShowsTheRiseThenFillsFromEmpty()
     {
