@@ -65,6 +65,28 @@ public sealed class WordingTests : IDisposable
         Assert.All(keys, key => Assert.DoesNotMatch(plainEnding, Localization.GetText(key)));
     }
 
+    // The mode window writes a mode's rules and its goal one under the other as sentences, "How to play" and "How to win":
+    // each ends as a sentence does in its language, so that neither line reads as cut off.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void EveryModesRulesAndGoalsEndAsSentences(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Regex modeLines = new(@"^(GameModeDesc_|GameModeTarget_)");
+        char[] endings = ['.', '!', '?', '。', '！', '？'];
+
+        List<string> keys = [.. Localization.FilterKeys("").Where(key => modeLines.IsMatch(key))];
+        Assert.True(keys.Count > 30, $"Only {keys.Count} mode lines were found.");
+        IEnumerable<string> unended =
+            from key in keys
+            let text = Localization.GetText(key).TrimEnd()
+            where text.Length > 0 && Array.IndexOf(endings, text[^1]) < 0
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', unended));
+    }
+
     // The battle's loading tips, the modes' goals, rules and opening tips, the role choice and the roles' hints and
     // descriptions speak as the rest of the game does: every sentence ends in a polite form ("盾にしましょう。", "防ぎます。",
     // "得点です。"), not in a plain verb ("盾にしよう。", "防ぐ。"), a command ("ゴールを決めろ") or a bare noun ("得点。").
