@@ -34,6 +34,21 @@ public sealed class StatusTests : WindowTest
         Assert.Equal(("200ms", status.IconBad), (status.DelayMs!.Value, status.StatusIcon.Sprite));
     }
 
+    // The figure stands over the battle's field, so its bars and words lie on a plate of their own that reads over any ground.
+    [Fact]
+    public void TheBarsAndTheFigureStandOnAPlate()
+    {
+        UINetworkStatus status = ShowStatus();
+        Array.ForEach([40, 50, 90], Answer);
+
+        Image plate = Assert.Single(status.GetComponentsInChildren<Image>(), image => image.Sprite == Kit.Art(Surface.Shade));
+        Rect under = plate.RectTransform.WorldRect;
+        foreach (Rect part in new[] { status.StatusIcon.RectTransform.WorldRect, status.DelayMs!.ShownWordsWorldRect })
+        {
+            Assert.True(under.Contains(part.Min) && under.Contains(part.Max), $"{part} stands off the plate {under}.");
+        }
+    }
+
     [Fact]
     public void AStretchedPanelKeepsClearOfTheNotchOnEitherSide()
     {

@@ -79,21 +79,26 @@ public static partial class Kit
         });
     }
 
-    /// <summary>The delay of the link in use, as bars and a figure.</summary>
+    /// <summary>
+    /// The delay of the link in use, as bars and a figure, on a plate of their own: over a bright patch of the field, such as a
+    /// health pack, the figure would not read.
+    /// </summary>
     public static UINetworkStatus NetworkStatus()
     {
         Image icon = Icon("SignalGood", 22);
         Text delay = Text("Delay", TextSize.Tiny);
-        return Row(Space.Tiny, icon, delay).Named("NetworkStatus").Attach(new UINetworkStatus
-        {
-            StatusIcon = icon,
-            DelayMs = delay,
-            IconGood = Art("SignalGood"),
-            IconNormal = Art("SignalNormal"),
-            IconBad = Art("SignalBad"),
-            ColorGood = Palette.Green,
-            ColorNormal = Palette.Gold,
-            ColorBad = Palette.Red,
-        });
+        Image plate = Plate("Plate", Surface.Shade).Fill();
+        return Row(Space.Tiny, plate, icon, delay).Named("NetworkStatus").Pad(new Padding(Space.Small, Space.Small, 2, 2))
+            .Attach(new UINetworkStatus
+            {
+                StatusIcon = icon,
+                DelayMs = delay,
+                IconGood = Art("SignalGood"),
+                IconNormal = Art("SignalNormal"),
+                IconBad = Art("SignalBad"),
+                ColorGood = Palette.Green,
+                ColorNormal = Palette.Gold,
+                ColorBad = Palette.Red,
+            });
     }
 }
