@@ -158,4 +158,18 @@ public sealed class TextTests : UITest
         Assert.Equal("Abc", Utility.GetShortString("Abc", label));
         Assert.Equal("", Utility.GetShortString("", label));
     }
+
+    // A label that shrinks its type to fit shows a name whole while its smallest type holds it, and cuts only a longer one.
+    [Fact]
+    public void AShortStringOfALabelThatShrinksToFitIsCutOnlyBeyondItsSmallestType()
+    {
+        Text label = Label(Root, "");
+        label.FontSize = 24;
+        label.BestFit = true;
+        label.MinFontSize = 12;
+        label.RectTransform.SizeDelta = new Vector2(label.MeasureText("MadFogWasp42").X * 0.75f, 30);
+
+        Assert.Equal("MadFogWasp42", Utility.GetShortString("MadFogWasp42", label));
+        Assert.EndsWith("…", Utility.GetShortString("MadFogWasp42MadFogWasp42", label));
+    }
 }

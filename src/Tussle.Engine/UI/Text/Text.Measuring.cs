@@ -64,18 +64,24 @@ public sealed partial class Text
         ReserveMesh(letters);
     }
 
-    private Vector2 MeasureText(ReadOnlySpan<char> text, float maxWidth = float.PositiveInfinity)
+    private Vector2 MeasureText(ReadOnlySpan<char> text, float maxWidth = float.PositiveInfinity) =>
+        MeasureTextAt(text, FontSize, maxWidth);
+
+    private Vector2 MeasureTextAt(ReadOnlySpan<char> text, float size, float maxWidth = float.PositiveInfinity)
     {
-        Scratch.SetText(text, RichText, Font, FontSize, LineSpacing);
+        Scratch.SetText(text, RichText, Font, size, LineSpacing);
         Scratch.BreakLines(maxWidth);
         return new Vector2(Scratch.Width, Scratch.Height);
     }
 
-    /// <summary>The text itself if it fits one line of this label, else as much of its start as fits with "…" after it.</summary>
+    /// <summary>
+    /// The text itself if it fits one line of this label, else as much of its start as fits with "…" after it. A label that
+    /// shrinks its type to fit is measured at its smallest type, so that a name it can show whole in smaller type is not cut.
+    /// </summary>
     public string ShortenToOneLine(string text)
     {
         var box = new Vector2(RectTransform.Rect.Width, 0);
-        MeasureText(text);
+        MeasureTextAt(text, BestFit ? Math.Min(MinFontSize, FontSize) : FontSize);
         if (Scratch.Lines.Count == 1 && Scratch.Width <= box.X)
         {
             return text;
