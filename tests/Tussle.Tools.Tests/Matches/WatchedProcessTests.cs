@@ -44,6 +44,16 @@ public sealed class WatchedProcessTests
         }
     }
 
+    [Fact]
+    public void AnInformationLineIsFoundByItsBeginningWhenItEndsInFigures()
+    {
+        using WatchedProcess program = Shell("echo 'Warning: The board takes presses 9 s'; echo 'Info: The board takes presses 0.41 s after'; sleep 60");
+
+        Assert.True(SpinWait.SpinUntil(() => program.SawLineBeginning("The board takes presses"), Patience));
+        Assert.False(program.Saw("The board takes presses"));
+        Assert.False(program.SawLineBeginning("board takes presses"));
+    }
+
     private static WatchedProcess Shell(string script, List<string>? printed = null) =>
         new(new ProcessStartInfo("sh", ["-c", script]), line =>
         {

@@ -129,11 +129,14 @@ internal static class BattleMemoryBenchmark
         throw new InvalidOperationException($"Clicks at {button} did not lead to '{line}':\n{game.Complaints}");
     }
 
-    /// <summary>The board opens over the lobby at the first entry after a login and covers the battle button.</summary>
+    /// <summary>
+    /// The board opens over the lobby at the first entry after a login and covers the battle button. Its close button is
+    /// pressed once the game says the board takes presses; before, a press goes through it to the settings button beneath.
+    /// </summary>
     private static void CloseTheNewsBoard(ReturningPlayer.RunningGame game)
     {
         game.WaitForLine(LobbyScreen.NewsBoardLine);
-        Thread.Sleep(LobbyScreen.BoardMoving);
+        game.WaitForLineStartingWith(LobbyScreen.BoardTakesPressesLine);
         game.Click(LobbyScreen.CloseBoardButton);
         Thread.Sleep(LobbyScreen.BoardMoving);
     }

@@ -65,6 +65,9 @@ internal sealed class MatchClient : IDisposable
     /// <summary>Whether the game has printed this information line since it was last started.</summary>
     public bool Saw(string infoLine) => _game?.Saw(infoLine) == true;
 
+    /// <summary>Whether the game has printed an information line that begins so since it was last started.</summary>
+    public bool SawLineBeginning(string beginning) => _game?.SawLineBeginning(beginning) == true;
+
     /// <summary>Clicks a place of the window, in pixels from its upper left.</summary>
     public void Press((int X, int Y) button)
     {

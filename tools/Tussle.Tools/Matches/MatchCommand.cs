@@ -154,14 +154,17 @@ internal static class MatchCommand
 
     /// <summary>
     /// Waits until every client shows the lobby, and closes the board of events and news that opens over it after a login,
-    /// so that the lobby's own buttons can be pressed.
+    /// so that the lobby's own buttons can be pressed. The press waits for the game's word that the board takes presses: in
+    /// its first moment a press goes through it to the lobby's settings button under its close button, and a loaded machine
+    /// can take longer than any fixed wait to bring it in.
     /// </summary>
     internal static void FreeTheLobby(LocalServer server, MatchClient[] clients)
     {
         PumpUntil(server, () => clients.All(client => client.Saw(LobbyScreen.ShownLine)), LoginPatience);
         PumpUntil(server, () => clients.All(client => client.Saw(LobbyScreen.NewsBoardLine)), BoardPatience);
-        Pump(server, LobbyScreen.BoardMoving);
-        foreach (MatchClient client in clients.Where(client => client.Saw(LobbyScreen.NewsBoardLine)))
+        MatchClient[] boarded = [.. clients.Where(client => client.Saw(LobbyScreen.NewsBoardLine))];
+        PumpUntil(server, () => boarded.All(client => client.SawLineBeginning(LobbyScreen.BoardTakesPressesLine)), BoardPatience);
+        foreach (MatchClient client in boarded.Where(client => client.SawLineBeginning(LobbyScreen.BoardTakesPressesLine)))
         {
             client.Press(LobbyScreen.CloseBoardButton);
         }

@@ -36,6 +36,15 @@ internal sealed class WatchedProcess : IDisposable
         }
     }
 
+    /// <summary>Whether the program has printed an information line that begins so, for a line that ends in measured figures.</summary>
+    public bool SawLineBeginning(string beginning)
+    {
+        lock (_infoLines)
+        {
+            return _infoLines.Any(line => line.StartsWith(beginning, StringComparison.Ordinal));
+        }
+    }
+
     /// <summary>Ends it at once, as a pulled plug would.</summary>
     public void Kill()
     {
