@@ -37,7 +37,9 @@ public static class ComputerNames
     /// <summary>
     /// The computers' names in the player's language. One that would then be a human's takes the first number after it that
     /// no player of the battle bears, as the server numbers its list's names once it runs out: an English player named
-    /// Pickles meets the Japanese list's ピクルス as "Pickles2". Computers may share a name, as a custom room's all do.
+    /// Pickles meets the Japanese list's ピクルス as "Pickles2". A numbered name takes another number in place of its own,
+    /// so that a player named Pickles2 meets ピクルス2 as "Pickles3" rather than "Pickles22". Computers may share a name, as a
+    /// custom room's all do.
     /// </summary>
     private static List<string> Rename(IEnumerable<string> humanNames, IEnumerable<string> computerNames)
     {
@@ -51,13 +53,15 @@ public static class ComputerNames
                 continue;
             }
 
-            int number = 2;
-            while (taken.Contains(shown[i] + number))
+            string number = TrailingNumber(shown[i]);
+            string listed = number.Length < shown[i].Length ? shown[i][..^number.Length] : shown[i];
+            int next = 2;
+            while (taken.Contains(listed + next))
             {
-                number++;
+                next++;
             }
 
-            shown[i] += number;
+            shown[i] = listed + next;
             taken.Add(shown[i]);
         }
 
@@ -71,7 +75,7 @@ public static class ComputerNames
     private static string Translated(string name)
     {
         string shown = ShippedTexts.InPlayersLanguage(name, Family);
-        string number = new([.. name.Reverse().TakeWhile(char.IsAsciiDigit).Reverse()]);
+        string number = TrailingNumber(name);
         string listed = name[..^number.Length];
         if (shown == name && number.Length > 0 && listed.Length > 0)
         {
@@ -80,4 +84,7 @@ public static class ComputerNames
 
         return shown;
     }
+
+    /// <summary>The digits at the end of a name, as the server numbers a round of its list's names; empty where there are none.</summary>
+    private static string TrailingNumber(string name) => new([.. name.Reverse().TakeWhile(char.IsAsciiDigit).Reverse()]);
 }

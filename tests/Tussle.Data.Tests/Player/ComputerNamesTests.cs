@@ -10,6 +10,7 @@ public sealed class ComputerNamesTests : DataTest
     [InlineData("pebble", "小石头,齿轮仔", "Pebble2,Sprocket")]
     [InlineData("Pebble", "小石头,小石头2", "Pebble3,Pebble2")]
     [InlineData("Sprocket", "小石头,齿轮仔,齿轮仔2", "Pebble,Sprocket3,Sprocket2")]
+    [InlineData("pebble2", "小石头,小石头2", "Pebble,Pebble3")]
     public void AComputerWhoseTranslationIsAHumansNameTakesANumberAfterIt(string human, string sent, string shown)
     {
         Localization.Instance.CurrentLanguage = Localization.English;
