@@ -1615,28 +1615,11 @@ public sealed class BattleScreenControlsTests : WorldTest
     [InlineData(2340, 1080)]
     public void TheKillBannerUnderTheFallenHerosWaitStepsAsideOffTheEnemiesAndTheWaitStaysInLine(int width, int height)
     {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas.ForEach(player => player.IsComputer = false);
-        var own = info.PlayerDatas[0];
-        info.PlayerDatas.RemoveAll(player => player != own && player.CampId == own.CampId);
-        Load(info);
-        StepSeconds(7);
-        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
-        StepSeconds(1.5f);
-        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
-        Step(2);
-        var wait = Screen.ReviveNode;
+        (var wait, var enemies, var top) = FallenAloneWithABannerUnderTheWait(width, height);
         var middle = wait.RectTransform.WorldRect.Center.X;
         var resting = ShownRect("Banner");
 
         // The enemies, one under another, step down from the fallen spot in line with the banner.
-        var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
-            .Where(hero => hero.CampId != Host.CampId).ToList();
-        var bannerMiddle = CanvasScaler.WorldToScreen(new Vector3(resting.Center, 0), UISystem.Instance.Camera);
-        var inLine = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(bannerMiddle, 0));
-        var grave = Host.Transform2D.Pos;
-        var top = V(inLine.X, 0) + new Vector2d(0, grave.y);
         var under = false;
         for (var i = 0; i < 40 && !under; i++)
         {
@@ -1663,6 +1646,117 @@ public sealed class BattleScreenControlsTests : WorldTest
             Assert.False(shown.Overlaps(NameOnCanvas(enemy)), $"The banner {shown} covers an enemy's name.");
         });
         Assert.Equal(middle, wait.RectTransform.WorldRect.Center.X, 0.5f);
+    }
+
+    // The flying tip slides in and drifts out by a clip of its own, while the rows under a fallen hero's wait step aside off
+    // the enemies and back: where the column moved it in mid-flight or while it waited hidden, it came to rest by as much of
+    // its flight as was left, towards the screen's left edge. It comes to rest in line with the wait, whole on the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AFlyingTipComesToRestInLineWithTheWaitThoughTheRowsSteppedAsideInItsFlight(int width, int height)
+    {
+        (_, var enemies, _) = FallenAloneWithABannerUnderTheWait(width, height);
+        string text = Localization.GetText("BattleEvent_10_2", "Crown");
+
+        Assert.True(StackUnderTheBanner(enemies), "The banner did not step aside off the enemies.");
+        UIBattleFlyTips.Show(text, duration: 0);
+        Step(4);
+        SendAway(enemies);
+        Step(30);
+        AssertInLineWithTheWait(UIBattleFlyTips.Instance.BgImg.Node, "Moved in its flight");
+
+        UIBattleFlyTips.Hide();
+        Step(25);
+        Assert.False(UIBattleFlyTips.IsVisable);
+        FallAgain();
+        Assert.True(StackUnderTheBanner(enemies), "The banner did not step aside off the enemies after the second fall.");
+        SendAway(enemies);
+        UIBattleFlyTips.Show(text, duration: 0);
+        Step(30);
+        AssertInLineWithTheWait(UIBattleFlyTips.Instance.BgImg.Node, "Moved while hidden");
+    }
+
+    /// <summary>
+    /// A kill banner under the wait, and the enemies one under another below the fallen spot in line with it, stepping down
+    /// until the banner steps aside off them.
+    /// </summary>
+    private static bool StackUnderTheBanner(List<Entity> enemies)
+    {
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        Step(2);
+        float middle = Screen.ReviveNode.RectTransform.WorldRect.Center.X;
+        var bannerMiddle = CanvasScaler.WorldToScreen(new Vector3(ShownRect("Banner").Center, 0), UISystem.Instance.Camera);
+        var inLine = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(bannerMiddle, 0));
+        var top = V(inLine.X, 0) + new Vector2d(0, Host.Transform2D.Pos.y);
+        for (var i = 0; i < 40; i++)
+        {
+            for (var k = 0; k < enemies.Count; k++)
+            {
+                enemies[k].Transform2D.Pos = top - V(0, (0.2 * i) + (1.4 * k));
+            }
+
+            StepLogicFrame();
+            Step(3);
+            if (Math.Abs(ShownRect("Banner").Center.X - middle) > 1)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void SendAway(List<Entity> enemies)
+    {
+        enemies.ForEach(enemy => enemy.Transform2D.Pos = Host.Transform2D.Pos + V(40, 0));
+        StepLogicFrame();
+    }
+
+    private static void FallAgain()
+    {
+        for (var frame = 0; frame < 600 && Host.Unit?.IsAlive != true; frame++)
+        {
+            StepLogicFrame();
+            Step();
+        }
+
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+    }
+
+    private static void AssertInLineWithTheWait(Node piece, string what)
+    {
+        var wait = Screen.ReviveNode;
+        Assert.True(wait.ActiveInHierarchy, $"{what}: the own hero came back before it came to rest.");
+        var shown = piece.RectTransform.WorldRect;
+        var screen = Screen.Node.RectTransform.WorldRect;
+        Assert.True(shown.XMin >= screen.XMin && shown.XMax <= screen.XMax, $"{what}: {shown} rests cut by the screen {screen}.");
+        Assert.Equal(wait.RectTransform.WorldRect.Center.X, shown.Center.X, 1f);
+    }
+
+    /// <summary>
+    /// The own hero alone against a camp of players in a Kill battle, fallen, with a kill banner under the wait for its revival:
+    /// the wait, the enemies, and the point of the ground at the fallen spot's height in line with the banner.
+    /// </summary>
+    private (Node Wait, List<Entity> Enemies, Vector2d InLineWithTheBanner) FallenAloneWithABannerUnderTheWait(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        var own = info.PlayerDatas[0];
+        info.PlayerDatas.RemoveAll(player => player != own && player.CampId == own.CampId);
+        Load(info);
+        StepSeconds(7);
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+        Step(2);
+        var enemies = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != Host.CampId).ToList();
+        var bannerMiddle = CanvasScaler.WorldToScreen(new Vector3(ShownRect("Banner").Center, 0), UISystem.Instance.Camera);
+        var inLine = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(bannerMiddle, 0));
+        return (Screen.ReviveNode, enemies, V(inLine.X, 0) + new Vector2d(0, Host.Transform2D.Pos.y));
     }
 
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.

@@ -30,6 +30,8 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     private readonly Action _playOutSound;
     private readonly Action _vanish;
 
+    private Node _place = null!;
+
     public UIBattleFlyTips()
     {
         _doHide = DoHide;
@@ -66,11 +68,17 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, OutDrift)).Alpha("Tip", (0, 1), (0.3f, 0));
 
         Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips = Text("Tips", TextSize.Heading))
-            .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
+            .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10));
         BgImg = tip.GetComponent<Image>()!;
         tip.Attach(new CanvasGroup());
+
+        // The announcement column moves the tip's place as it steps aside, and the clips slide the tip within that place. A
+        // clip takes a move made by code as the tip's new place of rest, so a step aside in mid-flight, or while the tip waits
+        // hidden after its drift, would leave it resting by as much of its flight as was left, even off the screen's edge.
+        _place = Row(0, tip).Named("Place").At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
+
         // The lane covers the whole screen, as the announcement column arranges its pieces on such a layer.
-        Anim = Layer("Lane", tip).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
+        Anim = Layer("Lane", _place).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
         return Overlay(WindowOrder.Hud + 5, Anim.Ghostly());
     }
 
@@ -90,12 +98,12 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
 
         // The tip is made while the battle loads and first flies in and out in mid-battle.
         Anim.BindClips();
-        AnnouncementColumn.Join(AnnouncementColumn.FlyTip, BgImg.Node);
+        AnnouncementColumn.Join(AnnouncementColumn.FlyTip, _place);
     }
 
     protected override void Uninitialize()
     {
-        AnnouncementColumn.Leave(BgImg.Node);
+        AnnouncementColumn.Leave(_place);
         base.Uninitialize();
     }
 
