@@ -1677,6 +1677,28 @@ public sealed class BattleScreenControlsTests : WorldTest
         AssertInLineWithTheWait(UIBattleFlyTips.Instance.BgImg.Node, "Moved while hidden");
     }
 
+    // The camp banner has a style for each camp, one shown at a time: the column moved only the shown one and those before it,
+    // so the enemy's style, left where it was while the own camp's stood aside, later came in beside the column.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void EachCampsBannerComesInLineWithTheWaitThoughTheOtherStoodAside(int width, int height)
+    {
+        (_, var enemies, _) = FallenAloneWithABannerUnderTheWait(width, height);
+        UIBattleEventTips2.Show(Host.CampId, "Ours", hideTime: 0.1f);
+        Assert.True(StackUnderTheBanner(enemies), "The banner did not step aside off the enemies.");
+        for (var frame = 0; frame < 60 && UIBattleEventTips2.IsVisable; frame++)
+        {
+            Step();
+        }
+
+        Assert.False(UIBattleEventTips2.IsVisable);
+        SendAway(enemies);
+        UIBattleEventTips2.Show(enemies[0].CampId, "Theirs", hideTime: 2);
+        Step(15);
+        AssertInLineWithTheWait(UIBattleEventTips2.Instance.EnemyNode, "The enemy's banner");
+    }
+
     /// <summary>
     /// A kill banner under the wait, and the enemies one under another below the fallen spot in line with it, stepping down
     /// until the banner steps aside off them.

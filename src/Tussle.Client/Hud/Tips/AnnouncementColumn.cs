@@ -141,6 +141,10 @@ public static class AnnouncementColumn
         float height = 0;
         foreach (List<RectTransform> row in Rows)
         {
+            // Every piece of a row takes the column's steps aside, the hidden ones after the shown one too: a piece left
+            // behind while another of its row stood aside would later come in beside the column, or past the screen's edge.
+            float rowTop = height;
+            RectTransform? shownPiece = null;
             foreach (RectTransform piece in row)
             {
                 if (!piece.Node.IsAlive())
@@ -148,19 +152,22 @@ public static class AnnouncementColumn
                     continue;
                 }
 
-                bool shown = piece.Node.ActiveInHierarchy;
-                Placed.Add((piece, height));
-                if (shown)
+                Placed.Add((piece, rowTop));
+                if (shownPiece is null && piece.Node.ActiveInHierarchy)
                 {
-                    if (StandingSpans.Count == 0)
-                    {
-                        layer = piece.Parent;
-                    }
-
-                    StandingSpans.Add(PieceSpan(piece, height));
-                    height += (piece.Size.Y * piece.Node.LocalScale.Y) + Gap;
-                    break;
+                    shownPiece = piece;
                 }
+            }
+
+            if (shownPiece is not null)
+            {
+                if (StandingSpans.Count == 0)
+                {
+                    layer = shownPiece.Parent;
+                }
+
+                StandingSpans.Add(PieceSpan(shownPiece, rowTop));
+                height += (shownPiece.Size.Y * shownPiece.Node.LocalScale.Y) + Gap;
             }
         }
 
