@@ -111,6 +111,30 @@ internal static class OverlayScenes
     [GalleryScene]
     private static void FallenBannerBesideTheEnemies(GalleryStage stage)
     {
+        FallenWithTheEnemiesUnderTheWait();
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// The same, and a flying tip that comes in as the enemies walk off: once they have gone, the banner and the tip come to
+    /// rest in line with the wait, though the banner stood aside as the tip flew in.
+    /// </summary>
+    [GalleryScene]
+    private static void FallenTipInLineOnceTheEnemiesLeave(GalleryStage stage)
+    {
+        List<Entity> enemies = FallenWithTheEnemiesUnderTheWait();
+        GalleryStage.Run(seconds: 1);
+        UIBattleFlyTips.Show(Localization.GetText("BattleEvent_10_4"), duration: 3);
+        GalleryStage.Run(seconds: 0.1f);
+        enemies.ForEach(enemy => enemy.Transform2D.Pos += new Vector2d(FixedMath.One * 40, 0));
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
+    /// <summary>A Kill battle of the own hero alone, fallen, the enemies one under another below the spot, a kill banner shown.</summary>
+    private static List<Entity> FallenWithTheEnemiesUnderTheWait()
+    {
         GameContext context = BattleScenes.Start(GameMode.Kill, info =>
         {
             info.PlayerDatas.ForEach(player => player.IsComputer = false);
@@ -129,8 +153,7 @@ internal static class OverlayScenes
         }
 
         Client.Hud.UIBattle.Instance.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
-        GalleryStage.Run(seconds: 1);
-        stage.Shoot();
+        return enemies;
     }
 
     /// <summary>
