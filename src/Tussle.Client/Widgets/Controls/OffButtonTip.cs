@@ -2,13 +2,17 @@ namespace Tussle.Client.Widgets;
 
 /// <summary>
 /// Says in a tip why a button that is off does nothing, when it is pressed all the same: the text of a key, or, where the
-/// reason names what is missing, the words of a handler.
+/// reason names what is missing, the words of a handler. The key's text shows in a toast, or in a bubble over the button,
+/// which stays until the next press, for a button that a player watches after pressing it.
 /// </summary>
 public sealed class OffButtonTip : Component, IPointerClickHandler
 {
     public Button Control = null!;
     public string TipKey = "";
     public Action? Tell;
+
+    /// <summary>Whether the key's text shows in a bubble over the button rather than in a toast.</summary>
+    public bool OverItself;
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -20,6 +24,10 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
         if (Tell is not null)
         {
             Tell();
+        }
+        else if (TipKey.Length > 0 && OverItself)
+        {
+            UIPopupTips.ShowItem(Control.Node, null, Localization.GetText(TipKey), eTipsPos.Above);
         }
         else if (TipKey.Length > 0)
         {

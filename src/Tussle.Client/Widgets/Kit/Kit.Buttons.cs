@@ -56,10 +56,13 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>A press on the button while it is off shows the text of the key, which says why it does nothing.</summary>
-    public static Button TellsWhenOff(this Button button, string tipKey)
+    /// <summary>
+    /// A press on the button while it is off shows the text of the key, which says why it does nothing: in a toast, or in a
+    /// bubble over the button until the next press.
+    /// </summary>
+    public static Button TellsWhenOff(this Button button, string tipKey, bool overItself = false)
     {
-        button.Attach(new OffButtonTip { Control = button, TipKey = tipKey });
+        button.Attach(new OffButtonTip { Control = button, TipKey = tipKey, OverItself = overItself });
         return button;
     }
 

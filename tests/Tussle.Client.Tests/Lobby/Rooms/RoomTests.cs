@@ -120,8 +120,6 @@ public sealed class RoomTests : LobbyTest
     {
         UIHallCustomRoom window = EnterCustomRoom();
         Assert.False(window.StartButton.Interactable);
-        Click(window.StartButton);
-        Assert.Equal(Words("PvpCustomNeedsBothSides"), Toast);
 
         Click(window.BtnAdd2);
         Run();
@@ -141,6 +139,38 @@ public sealed class RoomTests : LobbyTest
         Run();
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
     }
+
+    // The captain of two friends on one side looks at the grey Start after pressing it: its reason stands in a bubble over it
+    // until the next press. A toast at the top of the screen, far from the button, was gone within two seconds unseen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void APressOnTheGreyStartSaysOverItWhatItWaitsForUntilTheNextPress(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(bob);
+        Assert.Equal(2, CountSeatedUp(window));
+        Assert.False(window.StartButton.Interactable);
+
+        Click(window.StartButton);
+        Run(seconds: 4);
+
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.True(tips.ObjItem.ActiveInHierarchy, "The reason is gone before the captain has looked.");
+        Assert.Equal([Words("PvpCustomNeedsBothSides")], TextsOf(tips.ObjItem));
+        Rect bubble = tips.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect start = window.StartButton.RectTransform.WorldRect;
+        Assert.True(bubble.YMin > start.YMax && bubble.XMin < start.XMax && bubble.XMax > start.XMin, $"The bubble {bubble} stands away from Start {start}.");
+        AssertFits(tips);
+
+        Click(window.BtnAdd2);
+        Assert.False(UIPopupTips.HasInstance && tips.ObjItem.ActiveInHierarchy, "The bubble stays after the next press.");
+        Assert.True(window.StartButton.Interactable);
+    }
+
+    private static int CountSeatedUp(UIHallCustomRoom window) => window.Items[..3].Count(seat => seat.Info is not null);
 
     // A full side's computer button greys, and so does Invite all without a friend to invite; a press on either still says why.
     [Fact]

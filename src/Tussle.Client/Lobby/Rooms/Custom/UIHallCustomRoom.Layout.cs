@@ -14,7 +14,8 @@ public sealed partial class UIHallCustomRoom
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
         BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff("TM_No_Space");
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff("TM_No_Space");
-        StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large().TellsWhenOff("PvpCustomNeedsBothSides");
+        // The captain looks at the grey Start after pressing it: a toast at the top of the screen was gone before it was seen.
+        StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickStart).Large().TellsWhenOff("PvpCustomNeedsBothSides", overItself: true);
 
         Node root = Page("Room_CustomTitle", Room.OnGoBack, header: [Room.BuildRoomLine(WorldInviteCallBack, AddRoomCallBack)],
             Column(Space.Small,
