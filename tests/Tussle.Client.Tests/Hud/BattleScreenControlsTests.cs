@@ -1188,11 +1188,18 @@ public sealed class BattleScreenControlsTests : WorldTest
         var underTheHigh = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(
             CanvasScaler.WorldToScreen(new Vector3(hint.Center, 0), UISystem.Instance.Camera), 0));
         var highSpot = V(underTheHigh.X, underTheHigh.Y - 0.3);
-        void LieUnderTheHighPlace() => grave.Transform2D.Pos = highSpot;
-        Context.FrameActionCallback += LieUnderTheHighPlace;
+        var passer = Context.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player != mate).RoleEntity!;
+        void PassUnderTheHighPlace() => passer.Transform2D.Pos = highSpot;
+        Context.FrameActionCallback += PassUnderTheHighPlace;
         StepSeconds(2);
         Assert.Equal(hint, Screen.DownedNode.RectTransform.WorldRect);
-        StepSeconds(5);
+        Context.FrameActionCallback -= PassUnderTheHighPlace;
+        passer.Transform2D.Pos = Host.Transform2D.Pos + V(-6, 0);
+
+        // A grave that comes under it meanwhile, as the camera moves, sends it away at once: both graves' names lay under it.
+        void LieUnderTheHighPlace() => grave.Transform2D.Pos = highSpot;
+        Context.FrameActionCallback += LieUnderTheHighPlace;
+        StepSeconds(0.5f);
         Context.FrameActionCallback -= LieUnderTheHighPlace;
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }

@@ -8,6 +8,7 @@ public sealed partial class UIBattle
     private static readonly List<(Rect Name, Rect LineAbove)> NamesOnScreen = [];
     private static readonly List<Rect> FiguresOnScreen = [];
     private static readonly List<Rect> MatesOnScreen = [];
+    private static readonly List<Rect> GravesOnScreen = [];
 
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
@@ -20,6 +21,9 @@ public sealed partial class UIBattle
 
     // A living team mate, whom the downed player crawls to, counts for this many of the other things under the hint.
     private const int MateWeight = 8;
+
+    // How far above a grave's stone its player's name reaches, as a share of the stone's height.
+    private const float GraveNameShare = 0.5f;
 
     private bool _isDownedHintHigh;
     private float _downedHintMovedAt = float.NegativeInfinity;
@@ -82,7 +86,10 @@ public sealed partial class UIBattle
             return;
         }
 
-        if (Clock.UnscaledTime - _downedHintMovedAt < DownedHintHoldSeconds)
+        // The graves are what the downed players watch, and crawl slowly: one that comes under the hint while it holds its
+        // place, as the camera moves with the own grave, sends it away at once.
+        bool holding = Clock.UnscaledTime - _downedHintMovedAt < DownedHintHoldSeconds;
+        if (holding && GravesUnderDownedHint(_isDownedHintHigh) == 0)
         {
             return;
         }
@@ -115,10 +122,45 @@ public sealed partial class UIBattle
         return new Vector2(Math.Max(DownedHintX, rightOfTheFeed), room.Height - DownedHintHighTop - size.Y);
     }
 
+    /// <summary>How many downed players' graves, or their names, the hint would lie over, low or high.</summary>
+    private int GravesUnderDownedHint(bool high)
+    {
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || DownedNode.Parent is null)
+        {
+            return 0;
+        }
+
+        GravesOnScreen.Clear();
+        DyingPlayerPerformer.FillGravesOnScreen(camera, GravesOnScreen);
+        Rect place = DownedHintPlace(high);
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        int covered = 0;
+        foreach (Rect grave in GravesOnScreen)
+        {
+            // The player's name stands just over the stone, within half the stone's height.
+            var withName = new Rect(grave.X, grave.Y, grave.Width, grave.Height * (1 + GraveNameShare));
+            covered += place.Overlaps(CanvasScaler.ScreenToWorld(withName, ui)) ? 1 : 0;
+        }
+
+        return covered;
+    }
+
+    /// <summary>The hint's place low or high, moved from where it stands by the canvas's units in the world's.</summary>
+    private Rect DownedHintPlace(bool high)
+    {
+        Node screen = DownedNode.Parent!;
+        Rect place = DownedNode.RectTransform.WorldRect;
+        float perUnit = screen.RectTransform.Rect.Height > 0 ? screen.RectTransform.WorldRect.Height / screen.RectTransform.Rect.Height : 1;
+        Vector2 move = (DownedHintAt(high) - DownedNode.RectTransform.AnchoredPosition) * perUnit;
+        place.X += move.X;
+        place.Y += move.Y;
+        return place;
+    }
+
     /// <summary>How many names, heroes and graves the hint would lie over, low or high.</summary>
     private int CoveredByDownedHint(bool high)
     {
-        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || DownedNode.Parent is not { } screen)
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || DownedNode.Parent is null)
         {
             return 0;
         }
@@ -131,13 +173,7 @@ public sealed partial class UIBattle
         MatesOnScreen.Clear();
         UnitHud.FillMatesOnScreen(camera, MatesOnScreen);
 
-        // The hint's place there, moved from where it stands by the canvas's units in the world's.
-        Rect place = DownedNode.RectTransform.WorldRect;
-        float perUnit = screen.RectTransform.Rect.Height > 0 ? screen.RectTransform.WorldRect.Height / screen.RectTransform.Rect.Height : 1;
-        Vector2 move = (DownedHintAt(high) - DownedNode.RectTransform.AnchoredPosition) * perUnit;
-        place.X += move.X;
-        place.Y += move.Y;
-
+        Rect place = DownedHintPlace(high);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         int covered = 0;
         foreach ((Rect name, _) in NamesOnScreen)
