@@ -1069,27 +1069,34 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
-    // Last Stand's skill slots start empty and fill from the skills found on the ground: a click or a key on an empty one
-    // says so over the own hero, where the battle's other words about a skill stand. A slot with a skill says nothing.
+    // Last Stand's skill slots start empty and fill from the skills found on the ground: the key of an empty one, or the mouse
+    // over it (which attacks there as over the field), says so above the button, and for long enough to be read after a glance
+    // at the field. Nothing floats over the own hero, where the words lay on the names of mates beside it.
     [Fact]
     public void APressOnAnEmptySkillSlotSaysWhereItsSkillComesFrom()
     {
         StartBattle(GameMode.Defense, players: 2);
         Step(2);
         var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
-        var finger = new PointerEventData { PointerId = 1, Position = UISystem.Instance.Camera.WorldToScreenPoint(empty.Node.Position).ToVector2() };
-        empty.OnPointerDown(finger);
-        Step(2);
-        empty.OnPointerUp(finger);
-        Assert.Contains(Words("Controls_EmptySkillSlot"), FloatingWords());
+        var words = Words("Controls_EmptySkillSlot");
+        Assert.False(empty.SaidNode.ActiveInHierarchy);
 
-        StepSeconds(3);
-        Assert.DoesNotContain(Words("Controls_EmptySkillSlot"), FloatingWords());
         InputFeed.KeyDown(empty.BindKeyCode);
         Step(2);
         InputFeed.KeyUp(empty.BindKeyCode);
+        StepSeconds(SkillButton.SaidSeconds - 0.5f);
+        Assert.True(empty.SaidNode.ActiveInHierarchy);
+        Assert.Equal(words, empty.SaidText.Value);
+        Assert.DoesNotContain(words, FloatingWords());
+
+        StepSeconds(1);
+        Assert.False(empty.SaidNode.ActiveInHierarchy);
+        InputFeed.MouseMove(UISystem.Instance.Camera.WorldToScreenPoint(empty.Node.Position).ToVector2());
+        InputFeed.MouseDown(MouseButton.Left);
         Step(2);
-        Assert.Contains(Words("Controls_EmptySkillSlot"), FloatingWords());
+        InputFeed.MouseUp(MouseButton.Left);
+        Step(2);
+        Assert.True(empty.SaidNode.ActiveInHierarchy);
 
         static IEnumerable<string> FloatingWords() =>
             SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);

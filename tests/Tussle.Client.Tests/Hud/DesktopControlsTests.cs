@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Battle.Skills;
 using Tussle.Battle.Weapons;
 using Tussle.Client.Hud;
@@ -148,7 +149,7 @@ public sealed class DesktopControlsTests : WorldTest
     }
 
     // A skill that cannot aim yet shows no line, and the ring round its button alone said nothing: the press says what it waits
-    // for, over the own hero.
+    // for above its button, clear of the heroes and their names.
     [Fact]
     public void APressOnAnUltimateNotYetChargedSaysHowFarItIs()
     {
@@ -174,14 +175,37 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Contains(Localization.GetText("SkillInputTips_Cooldown", seconds), WordsOfAPress(KeyCode.Q));
     }
 
-    /// <summary>Taps a skill's key aimed to the right, and gives the floating words that the tap brought.</summary>
+    // An ultimate just fired charges again and cools down: its button counts the cooldown's seconds, and the words say the
+    // same wait, not the charge's percentage beside it.
+    [Fact]
+    public void APressOnAnUltimateInItsCooldownSaysTheSecondsThatItsButtonCounts()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(1);
+        var longShot = Host.Skill!.GetSkillBySlot(2)!;
+        longShot.SetStoreState(1, 0);
+        Step();
+        WordsOfAPress(KeyCode.Space);
+        StepSeconds(0.2f);
+        Assert.Equal((SkillState.Cooldown, 0), (longShot.State, longShot.CurStoreCount));
+
+        var seconds = (longShot.CdLeftTimeMs + 999) / 1000;
+        Assert.Equal(seconds.ToString(CultureInfo.InvariantCulture), UIBattle.Instance.SkillButtons[2].CdTimeText.Value);
+        Assert.Equal([Localization.GetText("SkillInputTips_Cooldown", seconds)], WordsOfAPress(KeyCode.Space));
+    }
+
+    /// <summary>
+    /// Taps a skill's key aimed to the right, and gives the words that the tap brought: said above a button, for none float over
+    /// the field.
+    /// </summary>
     private static List<string> WordsOfAPress(KeyCode key)
     {
         PointAt(new Vector3(3, 0, 0));
         InputFeed.KeyDown(key);
         Step();
         var aimed = World.CurrentSkillIndicator is not null;
-        List<string> said = [.. SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text)];
+        Assert.DoesNotContain(SceneGraph.FindComponents<FloatText>(), text => text.Node.ActiveInHierarchy);
+        List<string> said = [.. UIBattle.Instance.SkillButtons.Where(button => button.SaidNode.ActiveInHierarchy).Select(button => button.SaidText.Value)];
         InputFeed.KeyUp(key);
         Step(2);
         return aimed ? [] : said;

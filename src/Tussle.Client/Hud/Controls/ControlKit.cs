@@ -45,6 +45,13 @@ internal static class ControlKit
 
     public static RoundHitArea PressArea(string name) => Layer(name).Attach(new RoundHitArea());
 
+    /// <summary>
+    /// A short line that a control says when pressed, above the name over it. Its right edge is the control's, so that the
+    /// line grows towards the field and stays on the screen beside the controls at the right edge.
+    /// </summary>
+    public static Node Said(Text words) =>
+        Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").FitContent().At(Alignment.UpperRight, 0, 46).Hidden();
+
     /// <summary>A name and a description, above the control that they belong to.</summary>
     public static Node Tips(Text name, Text description) =>
         Panel(name, description).Named("Tips").Size(230, 130).At(Alignment.UpperRight, 0, 140).Ghostly().Hidden();

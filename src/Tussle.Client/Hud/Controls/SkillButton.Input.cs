@@ -54,6 +54,13 @@ public sealed partial class SkillButton
     {
         if (UIBattle.HasInstance && UIBattle.Instance.TakesAttackPointer(eventData))
         {
+            // The left button attacks over a skill button as over the field; over an empty slot it is still told where the
+            // slot's skill comes from.
+            if (_bindSkill is null)
+            {
+                SayWhereTheSkillComesFrom();
+            }
+
             return;
         }
 
@@ -144,34 +151,32 @@ public sealed partial class SkillButton
     }
 
     /// <summary>
-    /// A press on a skill that cannot aim yet shows no line on the field, only the ring round the button: the own hero says
-    /// how far its charge has come or when its cooldown ends.
+    /// A press on a skill that cannot aim yet shows no line on the field, only the ring round the button: the button says when
+    /// its cooldown ends or how far its charge has come. A cooldown that the button counts is the figure said, so that the
+    /// words and the button name one wait.
     /// </summary>
-    private static void SayWhatItWaitsFor(Skill skill)
+    private void SayWhatItWaitsFor(Skill skill)
     {
         string? words = skill switch
         {
-            { MaxStoreCount: > 0, CurStoreCount: 0 } =>
-                Localization.GetText("SkillInputTips_Charging", (int)(skill.StoreRatio.FixToFloat() * Percent)),
             { State: SkillState.Cooldown, CdLeftTimeMs: > 0 and <= LongestShownCdMs } =>
                 Localization.GetText("SkillInputTips_Cooldown", (skill.CdLeftTimeMs + 999) / 1000),
+            { MaxStoreCount: > 0, CurStoreCount: 0 } =>
+                Localization.GetText("SkillInputTips_Charging", (int)(skill.StoreRatio.FixToFloat() * Percent)),
             _ => null,
         };
-        if (words is not null && skill.Entity is { } hero)
+        if (words is not null)
         {
-            FloatText.Begin(words, Color.White, hero.PerformerCtrl.RootNode, Vector3.Zero)?.RiseClearOfName(hero.PerformerCtrl);
+            Say(words);
         }
     }
 
-    /// <summary>
-    /// A mode whose slots fill from the skills on the ground starts them empty; a press on one says so over the own hero, as
-    /// the battle's other words on a skill are said.
-    /// </summary>
-    private static void SayWhereTheSkillComesFrom()
+    /// <summary>A mode whose slots fill from the skills on the ground starts them empty; a press on one says so.</summary>
+    public void SayWhereTheSkillComesFrom()
     {
-        if (UIBattle.CollectsSkills && GameStuff.HostPlayer?.RoleEntity is { } hero)
+        if (UIBattle.CollectsSkills)
         {
-            BattleHost.View.ShowHostTip(hero, "Controls_EmptySkillSlot");
+            Say(Localization.GetText("Controls_EmptySkillSlot"));
         }
     }
 

@@ -42,7 +42,8 @@ public sealed partial class SkillButton
             BackGround = Shape("Base", 136).With(ForeGround.Node),
             // Swap lies across the button's own face: above it, it would hide the name of the skill it gives away.
             PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
-            TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)));
+            TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)),
+            SaidNode = Said(SaidText = Text("Words", TextSize.Small)));
 
         // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
         // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The

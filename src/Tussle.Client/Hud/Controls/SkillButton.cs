@@ -25,16 +25,22 @@ public sealed partial class SkillButton : Component, ITemplateRoot
     public Text TipsSkillDesc = null!;
     public Button PickButton = null!;
     public Node[] LvlObjs = [];
+    public Node SaidNode = null!;
+    public Text SaidText = null!;
     public Action<SkillInputType>? SendInputCallback;
 
     private const uint StaleVersion = uint.MaxValue;
     private const float LongPressSeconds = 0.8f;
     private const int LongestShownCdMs = int.MaxValue - 999;
 
+    /// <summary>How long the words of a press stand by the button: a glance away from the field and back finds them.</summary>
+    public const float SaidSeconds = 3;
+
     private SkillState _skillState;
     private SkillSlot? _slot;
     private Skill? _bindSkill;
     private uint _displayVersion = StaleVersion;
+    private float _saidUntil;
 
     public Skill? BindSkill => _bindSkill;
 
@@ -123,9 +129,26 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         }
     }
 
+    /// <summary>
+    /// Says the words above the button, where they lie on no hero's name or body, the button drawn last of its row so that the
+    /// buttons beside it do not cover them.
+    /// </summary>
+    public void Say(string words)
+    {
+        SaidText.Value = words;
+        SaidNode.SetActive(true);
+        Node.SetAsLastSibling();
+        _saidUntil = Clock.RealTime + SaidSeconds;
+    }
+
     protected override void OnLateUpdate()
     {
         RefreshPressState(Vector2.Zero);
+        if (SaidNode.ActiveSelf && Clock.RealTime >= _saidUntil)
+        {
+            SaidNode.SetActive(false);
+        }
+
         if (_bindSkill is not { } skill)
         {
             return;
