@@ -5,6 +5,8 @@ namespace Tussle.Client.Hud;
 /// <summary>The shapes that the controls of the battle screen share.</summary>
 internal static class ControlKit
 {
+    private const float SaidRise = 20;
+
     public static Image Shape(string name, float size) =>
         Picture("UI/Controls/" + name).Size(size).At(Alignment.MiddleCenter).Ghostly();
 
@@ -46,11 +48,16 @@ internal static class ControlKit
     public static RoundHitArea PressArea(string name) => Layer(name).Attach(new RoundHitArea());
 
     /// <summary>
-    /// A short line that a control says when pressed, above the name over it. Its right edge is the control's, so that the
-    /// line grows towards the field and stays on the screen beside the controls at the right edge.
+    /// A short line that a control says when pressed, beside its upper left corner and clear of the name that overhangs it by
+    /// <paramref name="overhang"/> at either side: it grows towards the field, away from the controls at the right edge and
+    /// from the button over this one, and stays on the screen.
     /// </summary>
-    public static Node Said(Text words) =>
-        Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").FitContent().At(Alignment.UpperRight, 0, 46).Hidden();
+    public static Node Said(Text words, float overhang)
+    {
+        Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
+        said.RectTransform.Pivot = new Vector2(1, 1);
+        return said;
+    }
 
     /// <summary>A name and a description, above the control that they belong to.</summary>
     public static Node Tips(Text name, Text description) =>

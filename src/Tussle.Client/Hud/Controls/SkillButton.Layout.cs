@@ -10,6 +10,9 @@ public sealed partial class SkillButton
 
     private const float Side = 72;
 
+    /// <summary>How far the skill's name over the button reaches past either side of it.</summary>
+    private const float NameOverhang = 24;
+
     public Image Pad = null!;
 
     private NameGiveWay _giveWay = null!;
@@ -32,7 +35,7 @@ public sealed partial class SkillButton
             ActivePs = Flash(Side),
             CancelIcon = Shape("Cancel", 26).At(Alignment.UpperLeft),
             CdTimeText = Text("CdTime", TextSize.Heading).Fill(),
-            Name = Text("Name", TextSize.Small).Size(Side + 48, 16).At(Alignment.UpperCenter, 0, 18),
+            Name = Text("Name", TextSize.Small).Size(Side + (2 * NameOverhang), 16).At(Alignment.UpperCenter, 0, 18),
             StoreCntNode = Box("Charges", 24,
                 Shape("Shade", 24),
                 StoreValidNode = Shape("Skill", 24).Node,
@@ -43,7 +46,7 @@ public sealed partial class SkillButton
             // Swap lies across the button's own face: above it, it would hide the name of the skill it gives away.
             PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)),
-            SaidNode = Said(SaidText = Text("Words", TextSize.Small)));
+            SaidNode = Said(SaidText = Text("Words", TextSize.Small), NameOverhang));
 
         // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
         // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The

@@ -104,7 +104,7 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 2);
     }
 
-    /// <summary>Last Stand's first moments: Q pressed on its empty slot says, over the own hero, where its skill comes from.</summary>
+    /// <summary>Last Stand's first moments: Q pressed on its empty slot says, above the button, where its skill comes from.</summary>
     [GalleryScene]
     private static void DefenseEmptySkillSlot(GalleryStage stage)
     {
@@ -116,6 +116,22 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot("Pressed");
         GalleryStage.Run(seconds: 1);
+    }
+
+    /// <summary>The ultimate pressed before it is charged again: its button says how far the charge has come.</summary>
+    [GalleryScene]
+    private static void UltimateNotYetCharged(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.RandomChangeValidRole();
+        GalleryStage.Run(seconds: 12);
+        GameStuff.HostEntity!.Skill!.GetSkillBySlot(2)!.SetStoreState(0, FixedMath.One * 3 / 100);
+        Hud.SkillButton ultimate = Hud.UIBattle.Instance.SkillButtons[2];
+        ultimate.OnPress(System.Numerics.Vector2.Zero);
+        ultimate.OnRelease(System.Numerics.Vector2.Zero);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot("Pressed");
     }
 
     /// <summary>Last Stand with three runes in use and both skill slots full: the card of a third skill at the hero's feet.</summary>
