@@ -152,9 +152,7 @@ internal static class BattleScenes
             mate.Transform2D.Pos = home + apart;
         }
 
-        context.FrameActionCallback += StandNear;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandNear;
+        Hold(context, StandNear);
         stage.Shoot();
     }
 
@@ -222,9 +220,7 @@ internal static class BattleScenes
             mate.Transform2D.Pos = corner;
         }
 
-        context.FrameActionCallback += StandInTheCorner;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandInTheCorner;
+        Hold(context, StandInTheCorner);
         stage.Shoot();
     }
 
@@ -412,9 +408,7 @@ internal static class BattleScenes
             others[1].Transform2D.Pos = beside;
         }
 
-        context.FrameActionCallback += StandByTheMap;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandByTheMap;
+        Hold(context, StandByTheMap);
         stage.Shoot();
     }
 
@@ -511,9 +505,7 @@ internal static class BattleScenes
         Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
         void StandInTheMiddle() => host.Transform2D.Pos = home;
-        context.FrameActionCallback += StandInTheMiddle;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandInTheMiddle;
+        Hold(context, StandInTheMiddle);
         Vector2d spot = home;
         while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).X > Screen.Width * 0.1f)
         {
@@ -556,9 +548,7 @@ internal static class BattleScenes
         Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
         void StandInTheMiddle() => host.Transform2D.Pos = home;
-        context.FrameActionCallback += StandInTheMiddle;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandInTheMiddle;
+        Hold(context, StandInTheMiddle);
         Vector2d knot = home + new Vector2d(FixedMath.One / 2, 0);
         while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(knot)).Y < Screen.Height * 0.72f)
         {
@@ -573,9 +563,7 @@ internal static class BattleScenes
             enemies[1].Transform2D.Pos = home + new Vector2d(-FixedMath.One, -FixedMath.One / 2);
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -597,9 +585,7 @@ internal static class BattleScenes
             enemy.Transform2D.Pos = home + new Vector2d(FixedMath.One / 10, FixedMath.One / 2);
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -618,9 +604,7 @@ internal static class BattleScenes
         Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
         void StandInTheMiddle() => host.Transform2D.Pos = home;
-        context.FrameActionCallback += StandInTheMiddle;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandInTheMiddle;
+        Hold(context, StandInTheMiddle);
         Vector2d high = home + new Vector2d(Fixed(0.45), 0);
         while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(high)).Y < Screen.Height * 0.78f)
         {
@@ -634,9 +618,7 @@ internal static class BattleScenes
             mates[1].Transform2D.Pos = high + new Vector2d(Fixed(-0.9), Fixed(-1.1));
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -662,9 +644,7 @@ internal static class BattleScenes
             }
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -742,9 +722,7 @@ internal static class BattleScenes
             mate.Transform2D.Pos = home + new Vector2d(-FixedMath.One * 14, FixedMath.One);
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -774,9 +752,7 @@ internal static class BattleScenes
             }
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -807,9 +783,7 @@ internal static class BattleScenes
             mate.RoleEntity?.Transform2D.Pos = spot + new Vector2d(FixedMath.One, 0);
         }
 
-        context.FrameActionCallback += StandSideBySide;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandSideBySide;
+        Hold(context, StandSideBySide);
         stage.Shoot();
     }
 
@@ -854,9 +828,7 @@ internal static class BattleScenes
             mates[1].Transform2D.Pos = right + new Vector2d(FixedMath.One / 2, 0);
         }
 
-        context.FrameActionCallback += StandAtTheSides;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= StandAtTheSides;
+        Hold(context, StandAtTheSides);
         stage.Shoot();
     }
 
@@ -883,9 +855,7 @@ internal static class BattleScenes
             mate.Transform2D.Pos = pastTheFoot;
         }
 
-        context.FrameActionCallback += StandPastTheFoot;
-        GalleryStage.Run(seconds: 1.5f);
-        context.FrameActionCallback -= StandPastTheFoot;
+        Hold(context, StandPastTheFoot, seconds: 1.5f);
         stage.Shoot();
     }
 
@@ -917,9 +887,7 @@ internal static class BattleScenes
 
         Vector2d beside = far + new Vector2d(-FixedMath.One * 3 / 2, 0);
         void StandBeside() => host.Transform2D.Pos = beside;
-        context.FrameActionCallback += StandBeside;
-        GalleryStage.Run(seconds: 3);
-        context.FrameActionCallback -= StandBeside;
+        Hold(context, StandBeside, seconds: 3);
         stage.Shoot();
     }
 
@@ -975,9 +943,7 @@ internal static class BattleScenes
             }
 
             // The camera follows the own hero there.
-            context.FrameActionCallback += Gather;
-            GalleryStage.Run(seconds: 2);
-            context.FrameActionCallback -= Gather;
+            Hold(context, Gather, seconds: 2);
             stage.Shoot(heroes == CrowdAround.Length + 1 ? null : $"{heroes}");
         }
     }
@@ -1008,9 +974,7 @@ internal static class BattleScenes
             }
         }
 
-        context.FrameActionCallback += StandUnderTheBar;
-        GalleryStage.Run(seconds: 2);
-        context.FrameActionCallback -= StandUnderTheBar;
+        Hold(context, StandUnderTheBar, seconds: 2);
         stage.Shoot();
     }
 
@@ -1096,6 +1060,17 @@ internal static class BattleScenes
     public static void RunPastTheOpening(GameContext context) =>
         RunUntil(LongestWaitSeconds, until: () =>
             context.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true } && !UIBattleStartCountdown.HasInstance);
+
+    /// <summary>
+    /// Plays on for a while with an action run in every frame of the battle, as heroes held where a scene stands them, and then
+    /// lets them go.
+    /// </summary>
+    public static void Hold(GameContext context, Action eachFrame, float seconds = 1)
+    {
+        context.FrameActionCallback += eachFrame;
+        GalleryStage.Run(seconds);
+        context.FrameActionCallback -= eachFrame;
+    }
 
     private static void RunUntil(float seconds, Func<bool> until)
     {

@@ -195,9 +195,7 @@ internal static class BattleScreenScenes
             third.RoleEntity!.Transform2D.Pos = aside;
         }
 
-        GameStuff.GameContext.FrameActionCallback += LieThere;
-        GalleryStage.Run(seconds: 2);
-        GameStuff.GameContext.FrameActionCallback -= LieThere;
+        BattleScenes.Hold(GameStuff.GameContext, LieThere, seconds: 2);
     }
 
     /// <summary>The own player brought back in Defense by a team-mate who stood on the grave: the hero is named in the own colour.</summary>
@@ -214,9 +212,7 @@ internal static class BattleScreenScenes
         var grave = player.TmpCtrlEntity!.Transform2D.Pos;
         var beside = grave + new Vector2d(1_600_000, 0);
         void StandOnTheGrave() => mate.RoleEntity!.Transform2D.Pos = player.TmpCtrlEntity is null ? beside : grave;
-        GameStuff.GameContext.FrameActionCallback += StandOnTheGrave;
-        GalleryStage.Run(seconds: 5);
-        GameStuff.GameContext.FrameActionCallback -= StandOnTheGrave;
+        BattleScenes.Hold(GameStuff.GameContext, StandOnTheGrave, seconds: 5);
     }
 
     private static void Drop(uint id, Vector2d at) =>

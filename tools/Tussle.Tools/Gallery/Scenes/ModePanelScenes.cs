@@ -185,9 +185,7 @@ internal static class ModePanelScenes
             mate.RoleEntity!.Transform2D.Pos = top + new Vector2d(FixedMath.One * 3 / 2, -FixedMath.One);
         }
 
-        context.FrameActionCallback += StandAtTheTop;
-        GalleryStage.Run(seconds: 2.5f);
-        context.FrameActionCallback -= StandAtTheTop;
+        BattleScenes.Hold(context, StandAtTheTop, seconds: 2.5f);
         stage.Shoot();
     }
 
