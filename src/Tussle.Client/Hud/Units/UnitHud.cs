@@ -754,7 +754,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// later heroes' bars and none of the bodies it may not lie on, and tells where it then stands over its rest.
     /// </summary>
     /// <remarks>
-    /// A name over its hero's head may lie on the body of a hero standing just behind, as it always has; but one that had to
+    /// A name over its hero's head may lie here on the body of a hero standing just behind (where its letters' middle line
+    /// crosses that body, the name then steps off it beside the head, <see cref="OffTheFaceBehind"/>); but one that had to
     /// move, stepping up past a crowd or down under the mode's bar, finds a place on no other hero's body, where it would seem
     /// to name that hero. No name lies on the own hero's body, which the player watches most; and a name stepped down under
     /// the mode's bar stands under its own hero's feet or beside it rather than on its legs.
