@@ -670,9 +670,7 @@ internal static class BattleScenes
             mate.Transform2D.Pos = home + new Vector2d(FixedMath.One / 10, FixedMath.One);
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
@@ -699,9 +697,7 @@ internal static class BattleScenes
             enemies[1].Transform2D.Pos = home + new Vector2d(FixedMath.One * 2 / 5, FixedMath.One * 13 / 5);
         }
 
-        context.FrameActionCallback += Stand;
-        GalleryStage.Run(seconds: 1);
-        context.FrameActionCallback -= Stand;
+        Hold(context, Stand);
         stage.Shoot();
     }
 
