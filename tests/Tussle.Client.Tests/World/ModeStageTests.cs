@@ -1,4 +1,5 @@
 using Tussle.Battle.Modes;
+using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests;
 
@@ -43,6 +44,32 @@ public sealed class ModeStageTests : WorldTest
         Assert.Equal(("x 3", Host.CampId), (own.ScoreText.Text, own.Camp));
         var view = Host.PerformerCtrl;
         AssertNear(view.ScaleNode.Position + new Vector3(0, view.HudHeight + lift, 0), own.Node.Position);
+    }
+
+    // The gem modes set their badges higher over the bar than the bounty's; drawn there, a count floated a third of a cell
+    // over its name, beside or under another hero's bar in a crowd, and read as that hero's.
+    [Theory]
+    [InlineData(GameMode.Kill)]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.Robbery)]
+    public void EveryModesBadgeIsDrawnJustOverItsHerosName(GameMode mode)
+    {
+        LoadWithOwnUnit(mode);
+        var before = Badges();
+        var stage = ModeStage.Create(mode);
+        stage.Initialize();
+        var own = Badges().Except(before).First();
+        GameStuff.HostPlayer!.ChangeModeScore(3);
+        Step();
+        stage.UpdatePresentation();
+        Assert.True(own.Node.ActiveSelf);
+
+        var name = Assert.Single(Host.PerformerCtrl.RootNode.GetComponentsInChildren<UnitHud>()).NameText!;
+        float nameTop = name.Node.Position.Y + (name.FontSize * (0.5f + name.OutlineWidth) * name.Node.WorldScale.Y);
+        float x = own.Node.Position.X;
+        float gap = ScoreHud.LowestOver(x - 1, x + 1, nameTop) - nameTop;
+        Assert.InRange(gap, 0, 0.1f);
+        stage.Uninitialize();
     }
 
     // A fallen hero lies on the field a moment while its figure fades, its name and bar gone with the fall; a bounty left

@@ -4,7 +4,10 @@ namespace Tussle.Client.World;
 [GameMode(GameMode.Kill)]
 public sealed class KillModeStage : ScoreBadgeStage
 {
-    protected override float Lift => 0.7f;
+    /// <summary>How far above its bar a unit's bounty is.</summary>
+    public const float BountyLift = 0.7f;
+
+    protected override float Lift => BountyLift;
 
     protected override Entity? GetWearer(BattlePlayer player) =>
         player.CtrlEntity is { Enabled: true } entity && entity.PerformerCtrl.RootNode.ActiveSelf ? entity : null;

@@ -5,14 +5,17 @@ public abstract class ScoreBadgeStage : ModeStage
 {
     private readonly List<ScoreHud?> _scoreHudList = [];
 
-    /// <summary>How far above its bar a unit's badge is.</summary>
-    protected virtual float Lift => 1;
+    /// <summary>How far above its bar a unit's gem count is.</summary>
+    public const float GemLift = 1;
+
+    /// <summary>How far above its bar a unit's badge is; its icon and count are drawn at the bounty's height in every mode.</summary>
+    protected virtual float Lift => GemLift;
 
     public override void Initialize()
     {
         _scoreHudList.Clear();
         AddMissingBadges(GameStuff.GameContext!);
-        UnitHud.BadgeTop = Lift + StageTemplates.BadgeHalfHeight;
+        UnitHud.BadgeTop = StageTemplates.BadgeDrawnLift + StageTemplates.BadgeHalfHeight;
         UnitHud.BadgeWidth = 2 * StageTemplates.BadgeHalfWidth;
     }
 

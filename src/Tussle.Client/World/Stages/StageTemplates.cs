@@ -3,6 +3,14 @@ namespace Tussle.Client.World;
 /// <summary>The table of mode stages, and the looks of what they and the scenarios show.</summary>
 internal static class StageTemplates
 {
+    /// <summary>
+    /// How far above its bar a badge's icon and count stand in every mode, the bounty's height: the gem modes set their badges
+    /// higher, and draw them as much lower within, so that a count stands as near over its hero's name as a bounty does. Drawn a
+    /// third of a cell higher, a count floated over its name, beside or under another hero's bar in a crowd, and read as that
+    /// hero's.
+    /// </summary>
+    public const float BadgeDrawnLift = KillModeStage.BountyLift;
+
     /// <summary>Half the height of a badge's icon, which is taller than its count.</summary>
     public const float BadgeHalfHeight = BadgeIconSize / 2;
 
@@ -33,8 +41,8 @@ internal static class StageTemplates
 
         Templates.Register<ScoreHud>(ScoreHud.ResKey!, badge => BuildBadge(badge, "UI/Icons/Star"));
         Templates.Register<ScoreHud>(BadgeKey(GameMode.Kill), badge => BuildBadge(badge, "UI/Icons/Star"));
-        Templates.Register<ScoreHud>(BadgeKey(GameMode.Hook), badge => BuildBadge(badge, "UI/Mode/Gem"));
-        Templates.Register<ScoreHud>(BadgeKey(GameMode.Robbery), badge => BuildBadge(badge, "UI/Mode/Gem"));
+        Templates.Register<ScoreHud>(BadgeKey(GameMode.Hook), badge => BuildBadge(badge, "UI/Mode/Gem", ScoreBadgeStage.GemLift));
+        Templates.Register<ScoreHud>(BadgeKey(GameMode.Robbery), badge => BuildBadge(badge, "UI/Mode/Gem", ScoreBadgeStage.GemLift));
         Templates.Register<GridPathIndicator2>(RouteHintStage.PathEffectRes, BuildRouteHint);
         Templates.Register<GridPathIndicator>("AbRes/Guide/GuidePathIndicator_1", BuildGuidePath);
         Templates.Register<GridPathIndicatorItem>("AbRes/Guide/GuidePathArrow", _ => Flat("Arrow").Node);
@@ -45,14 +53,15 @@ internal static class StageTemplates
 
     private static string BadgeKey(GameMode mode) => $"{ScoreHud.ResKey}{(int)mode}";
 
-    private static Node BuildBadge(ScoreHud badge, string iconKey)
+    /// <summary>A badge of an icon and a count beside it, drawn at the bounty's height over the bar where the badge stands higher.</summary>
+    private static Node BuildBadge(ScoreHud badge, string iconKey, float lift = BadgeDrawnLift)
     {
-
         var root = new Node("ScoreHud");
+        float drawnAt = BadgeDrawnLift - lift;
         var sprite = ArtLibrary.LoadSprite(iconKey);
         var icon = root.CreateChild("Icon");
         icon.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = BadgeOrder });
-        icon.LocalPosition = new Vector3(-BadgeIconShift, 0, 0);
+        icon.LocalPosition = new Vector3(-BadgeIconShift, drawnAt, 0);
         icon.LocalScale = new Vector3(BadgeIconSize * SceneUtility.PixPerUnit / (sprite?.Texture.Width ?? 1));
 
         badge.ScoreText = root.CreateChild("Score").AddComponent(new TextMesh
@@ -62,6 +71,7 @@ internal static class StageTemplates
             SortingLayer = SortingLayer.ForeGround,
             SortingOrder = BadgeOrder,
         });
+        badge.ScoreText.Node.LocalPosition = new Vector3(0, drawnAt, 0);
         return root;
     }
 

@@ -701,6 +701,52 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// The own hero, a mate who carries the crown and an enemy with a bounty of two on one spot, as in a fight at close range:
+    /// the crown stands over the mate's own name, the enemy's bounty over the enemy's.
+    /// </summary>
+    [GalleryScene]
+    private static void CrownInAKnotOfThree(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        List<BattlePlayer> others = [.. context.PlayerMgr.PlayerList.Where(player => player.RoleEntity is { } hero && hero != host)];
+        BattlePlayer mate = others.First(player => player.CampId == host.CampId);
+        BattlePlayer enemy = others.First(player => player.CampId != host.CampId);
+        crown?.GetComponent<ComCarryItem>()?.Carry(mate.RoleEntity!);
+        enemy.ChangeModeScore(2 - enemy.ModeScore);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        ShootTheCrowdAt(stage, context, host, home, [mate.RoleEntity!, enemy.RoleEntity!], home + new Vector2d(FixedMath.One / 5, FixedMath.One / 10));
+    }
+
+    /// <summary>
+    /// Three heroes of Gem Heist in a knot a little north of the own hero, each holding gems: every count stands over its own
+    /// hero's name.
+    /// </summary>
+    [GalleryScene]
+    private static void GemsInAKnotOfThree(GalleryStage stage) => ShootCountsInAKnot(stage, GameMode.Robbery);
+
+    /// <summary>Three heroes of Hook Duel in a knot a little north of the own hero, each with gems hooked, as in Gem Heist's.</summary>
+    [GalleryScene]
+    private static void HookedGemsInAKnotOfThree(GalleryStage stage) => ShootCountsInAKnot(stage, GameMode.Hook);
+
+    private static void ShootCountsInAKnot(GalleryStage stage, GameMode mode)
+    {
+        GameContext context = Start(mode, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        List<BattlePlayer> knot = [.. context.PlayerMgr.PlayerList.Where(player => player.RoleEntity is { } hero && hero != host).Take(3)];
+        for (int i = 0; i < knot.Count; i++)
+        {
+            knot[i].ChangeModeScore((5 * i) + 1 - knot[i].ModeScore);
+        }
+
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        Entity[] crowd = [.. knot.Select(player => player.RoleEntity!)];
+        ShootTheCrowdAt(stage, context, host, home, crowd, home + new Vector2d(FixedMath.One / 5, FixedMath.One * 2));
+    }
+
     /// <summary>A mate carries the crown far out of sight: the crown's marker and the mate's stand apart along the screen's edge.</summary>
     [GalleryScene]
     private static void CrownCarriedOutOfSight(GalleryStage stage)
