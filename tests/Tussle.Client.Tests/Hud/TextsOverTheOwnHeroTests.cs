@@ -159,6 +159,7 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         HoldFor40Frames(other, Host.Transform2D.Pos + V(3, 0));
         var hit = isAnEnemyHit ? other : Host;
         var framesShown = 0;
+        var framesHidden = 0;
         for (var frame = 0; frame < 150; frame++)
         {
             if (frame % 4 == 0 && frame < 100)
@@ -174,14 +175,21 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
             {
                 var shown = Written(text);
                 framesShown++;
+                if (text.Text!.Color.A == 0)
+                {
+                    framesHidden++;
+                }
+
                 if (badges.Any(badge => badge.Overlaps(shown)))
                 {
-                    Assert.True(text.Text!.Color.A == 0, $"Frame {frame}: the number {text.Text.Text} {shown} shows at {text.Text.Color.A} on a badge.");
+                    Assert.True(text.Text.Color.A == 0, $"Frame {frame}: the number {text.Text.Text} {shown} shows at {text.Text.Color.A} on a badge.");
                 }
             }
         }
 
+        // Hidden wherever it flew onto the badge, most of a number's flight would go unseen: it keeps under the badge instead.
         Assert.True(framesShown > 100, $"The numbers showed in {framesShown} frames.");
+        Assert.True(framesHidden * 10 < framesShown, $"The numbers were hidden on the badges in {framesHidden} of {framesShown} frames.");
     }
 
     // In a crowd the heroes' names stand one over another; a heal that rose from just over its hero's name lay on the names of
