@@ -26,11 +26,7 @@ public sealed class ModeStageTests : WorldTest
     [InlineData(GameMode.Hook, false, 1)]
     public void ABountyShowsEvenANoughtWhileGemsShowOnlyOnceThereAreSome(GameMode mode, bool showsNought, float lift)
     {
-        LoadWithOwnUnit(mode);
-        var before = Badges();
-        var stage = ModeStage.Create(mode);
-        stage.Initialize();
-        var own = Badges().Except(before).First();
+        var (stage, own) = StartWithOwnBadge(mode);
         var player = GameStuff.HostPlayer!;
 
         player.ChangeModeScore(-player.ModeScore);
@@ -54,11 +50,7 @@ public sealed class ModeStageTests : WorldTest
     [InlineData(GameMode.Robbery)]
     public void EveryModesBadgeIsDrawnJustOverItsHerosName(GameMode mode)
     {
-        LoadWithOwnUnit(mode);
-        var before = Badges();
-        var stage = ModeStage.Create(mode);
-        stage.Initialize();
-        var own = Badges().Except(before).First();
+        var (stage, own) = StartWithOwnBadge(mode);
         GameStuff.HostPlayer!.ChangeModeScore(3);
         Step();
         stage.UpdatePresentation();
@@ -79,11 +71,7 @@ public sealed class ModeStageTests : WorldTest
     [InlineData(GameMode.Hook)]
     public void ABadgeGoesWithItsHerosNameAsTheHeroFalls(GameMode mode)
     {
-        LoadWithOwnUnit(mode);
-        var before = Badges();
-        var stage = ModeStage.Create(mode);
-        stage.Initialize();
-        var own = Badges().Except(before).First();
+        var (stage, own) = StartWithOwnBadge(mode);
         GameStuff.HostPlayer!.ChangeModeScore(2);
         Step();
         stage.UpdatePresentation();
@@ -211,6 +199,16 @@ public sealed class ModeStageTests : WorldTest
         {
             Step();
         }
+    }
+
+    /// <summary>Loads a battle of the mode with the own hero, and starts its stage: the stage and the own hero's badge.</summary>
+    private (ModeStage Stage, ScoreHud Own) StartWithOwnBadge(GameMode mode)
+    {
+        LoadWithOwnUnit(mode);
+        var before = Badges();
+        var stage = ModeStage.Create(mode);
+        stage.Initialize();
+        return (stage, Badges().Except(before).First());
     }
 
     private static List<ScoreHud> Badges() => [.. GameStuff.DynRoot!.GetComponentsInChildren<ScoreHud>(includeInactive: true)];
