@@ -60,9 +60,13 @@ public static class Conditions
         _ => OfState(condition, account),
     };
 
-    /// <summary>Diamonds bought for money, not those given with them.</summary>
+    /// <summary>
+    /// Diamonds bought for money, not those given with them: a pouch's diamonds include its bonus, which is not charged.
+    /// </summary>
     public static Step OfCharge(Cond condition, ChargeData goods, Account account) =>
-        condition.Type == CONDTYPE.Charge ? Step.By(goods.Diamond) : OfState(condition, account);
+        condition.Type == CONDTYPE.Charge
+            ? Step.By(goods.Diamond - Math.Min(goods.GiveDiamond, goods.Diamond))
+            : OfState(condition, account);
 
     public static Step OfLoginDay(Cond condition, Account account) =>
         condition.Type == CONDTYPE.CumulativeLoginDays ? Step.By(1) : OfState(condition, account);
