@@ -107,7 +107,8 @@ public sealed class ReachableControls
     /// <summary>
     /// The world rectangles of the words shown outside a node that are no control's own, such as a seat's name or its Ready
     /// badge: what a player reads in the windows under something shown over them. Each is as wide as its words, not as its
-    /// label, since a note such as an empty list's may stand in the middle of a label as large as the list.
+    /// label, since a note such as an empty list's may stand in the middle of a label as large as the list. A bar that shows
+    /// progress is read as words are, with its count, such as a rune's pieces under its title, and is as wide as its track.
     /// </summary>
     public List<Rect> FindLabelsOutside(Node owner)
     {
@@ -121,6 +122,17 @@ public sealed class ReachableControls
                 _labels.Add(text.ShownWordsWorldRect);
             }
         }
+
+        SceneGraph.FindComponents(_selectables);
+        foreach (Selectable control in _selectables)
+        {
+            if (control is Slider { Interactable: false } bar && bar.Node.ActiveInHierarchy && !bar.Node.IsChildOf(owner))
+            {
+                _labels.Add(bar.RectTransform.WorldRect);
+            }
+        }
+
+        _selectables.Clear();
 
         _texts.Clear();
         return _labels;

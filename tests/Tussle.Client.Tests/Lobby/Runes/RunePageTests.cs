@@ -317,7 +317,7 @@ public sealed class RunePageTests : LobbyTest
     [InlineData(Localization.English)]
     [InlineData(Localization.Chinese)]
     [InlineData(Localization.Japanese)]
-    public void TheToastOfARunePlacedLeavesTheRunesTitleAndTheButtonsBelowItInView(string language)
+    public void TheToastOfARunePlacedLeavesTheRunesTitleItsPiecesAndTheButtonsBelowItInView(string language)
     {
         const uint frostbite = 1007;
         Localization.Instance.CurrentLanguage = language;
@@ -330,6 +330,8 @@ public sealed class RunePageTests : LobbyTest
         Rect toast = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
         Assert.False(toast.Overlaps(Screen.TxtName.RectTransform.WorldRect));
         Assert.False(toast.Overlaps(Driver.Find("Equip").RectTransform.WorldRect));
+        Assert.True(Screen.SliPro.Node.ActiveInHierarchy);
+        Assert.False(toast.Overlaps(Screen.SliPro.RectTransform.WorldRect));
     }
 
     [Fact]
