@@ -34,4 +34,24 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
             UIPopupTips.ShowLocalized(TipKey);
         }
     }
+
+    // The reason goes once it no longer holds, or with the button: a friend who sits on the empty side lights Start without
+    // a press, and the bubble must not go on saying that the side waits for somebody.
+    protected override void OnUpdate()
+    {
+        if (OverItself && Control.Interactable)
+        {
+            HideOwnBubble();
+        }
+    }
+
+    protected override void OnDisable() => HideOwnBubble();
+
+    private void HideOwnBubble()
+    {
+        if (UIPopupTips.IsItemOver(Control.Node))
+        {
+            UIPopupTips.Hide();
+        }
+    }
 }

@@ -72,6 +72,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// click that opened the tip, not the next touch that closes it.
     /// </summary>
     private int _itemShownFrame = -1;
+    private Node? _itemOwner;
     private int _tmpIdx;
     private Vector3 _tmpPos;
 
@@ -119,6 +120,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         ObjGen.SetActive(false);
         ObjItem.SetActive(true);
         _itemShownFrame = Clock.FrameCount;
+        _itemOwner = obj;
         TraItems.SetActive(false);
 
         ChooseEdge(obj.RectTransform, tp);
@@ -132,6 +134,10 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     }
 
     public void OnClickHide() => Close();
+
+    /// <summary>Whether the item tip shown now stands over this widget.</summary>
+    public static bool IsItemOver(Node widget) =>
+        HasInstance && Instance.ObjItem.ActiveSelf && Instance._itemOwner == widget;
 
     protected override void OnUpdate()
     {

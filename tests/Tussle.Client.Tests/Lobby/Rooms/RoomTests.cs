@@ -170,6 +170,24 @@ public sealed class RoomTests : LobbyTest
         Assert.True(window.StartButton.Interactable);
     }
 
+    // A friend who sits on the empty side lights Start without a press by the captain: the bubble goes with its reason.
+    [Fact]
+    public void TheGreyStartsBubbleGoesOnceSomebodySitsOnTheEmptySide()
+    {
+        WireClient[] friends = [Server.LogIn("bob"), Server.LogIn("carol"), Server.LogIn("dave")];
+        UIHallCustomRoom window = EnterCustomRoom();
+        Join(friends[0]);
+        Join(friends[1]);
+        Assert.Equal(3, CountSeatedUp(window));
+        Click(window.StartButton);
+        Run();
+        Assert.True(UIPopupTips.IsItemOver(window.StartButton.Node));
+
+        Join(friends[2]);
+        Assert.True(window.StartButton.Interactable);
+        Assert.False(UIPopupTips.IsItemOver(window.StartButton.Node), "The bubble says each side needs somebody over a lit Start.");
+    }
+
     private static int CountSeatedUp(UIHallCustomRoom window) => window.Items[..3].Count(seat => seat.Info is not null);
 
     // A full side's computer button greys, and so does Invite all without a friend to invite; a press on either still says why.
