@@ -97,6 +97,23 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Equal(0, casts);
     }
 
+    // The mode's bar stands over the field's top, where an enemy may stand partly under it: a press there fires as on the field.
+    [Fact]
+    public void TheLeftButtonHeldOverTheModesBarAttacks()
+    {
+        var shots = 0;
+        Host.WeaponCtrl!.AtkOnShotCallback += _ => shots++;
+        var bar = UIBattle.Instance.ModeRoot.GetComponentsInChildren<RectTransform>().First(rect => rect.Node.Name == "TopBar");
+        InputFeed.MouseMove(UISystem.Instance.Camera.WorldToScreenPoint(new Vector3(bar.WorldRect.Center, 0)).ToVector2());
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(1);
+        Assert.True(UIBattle.Instance.AtkStick.Active, "The held button drives the attack.");
+
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(1);
+        Assert.True(shots > 0, "The held button fired.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

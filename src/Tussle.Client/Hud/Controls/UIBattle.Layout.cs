@@ -69,7 +69,7 @@ public sealed partial class UIBattle
         var root = Overlay(WindowOrder.Hud,
             Field = Layer("Field").Attach(new HitArea()),
             ScrreenIndicatorCtrl = Part<UIBattleScreenIndicatorCtrl>(),
-            ModeRoot = Layer("ModeRoot"),
+            ModeRoot = BuildModeRoot(),
             BattleTips = Part<UIBattleTips>(),
             Part<UIBattleShowKill>(),
             CtrlNode = BuildControls(),
@@ -209,6 +209,17 @@ public sealed partial class UIBattle
             CancelBtn);
         Desktop = controls.Attach(new DesktopControls { Screen = this });
         return controls;
+    }
+
+    /// <summary>
+    /// Where the mode's panel goes. Its bar and tags stand over the field's top and only show: a press on them is the field's, so
+    /// that an enemy just under the bar is shot at as anywhere else.
+    /// </summary>
+    private static Node BuildModeRoot()
+    {
+        Node root = Layer("ModeRoot");
+        root.Attach(new CanvasGroup { BlocksRaycasts = false });
+        return root;
     }
 
     private SkillButton Skill(int number)
