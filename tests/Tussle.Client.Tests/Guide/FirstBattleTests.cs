@@ -401,6 +401,25 @@ public sealed class FirstBattleTests : TutorialTest
         StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_1_Zone"), maxSeconds: 10);
     }
 
+    // The drop brings the buttons of the other two skills, whose descriptions a desktop player cannot hold open: Pip names them
+    // while the battle stands still, the buttons shown beside his words, and the gate falls once he is clicked away.
+    [Fact]
+    public void OnceTheDropIsTakenPipNamesTheTwoSkillsThatItBrings()
+    {
+        StartAsNewPlayer();
+        CastTheSkillAtItsHint();
+        Run(2);
+        OwnUnit.Transform2D.Pos = new Vector2d(F(CrateX), F(CrateY));
+        StepUntil(() => PipSaysWhatTheNewSkillsAre, maxSeconds: 10);
+
+        Assert.All(UIBattle.Instance.SkillButtons, button => Assert.True(button.Node.ActiveInHierarchy));
+        AssertStandsStill(seconds: 1);
+        Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, "The gate fell while Pip spoke");
+
+        Click(UIPortraitDialog.Instance.BgMask);
+        StepUntil(() => Battle.Map.GetMapEntityList(GateId) is not { Count: > 0 }, maxSeconds: 5);
+    }
+
     // The boots are picked up by a hero that walks to within about 0.95 of them: a newcomer who stops just short of that has
     // not taken them, and the gate stands, the tip and the arrows with it, until the newcomer walks on over them.
     [Fact]

@@ -131,10 +131,28 @@ public abstract class TutorialTest : StartTest
                 InputFeed.KeyDown(key);
             }
 
-            return gateFell;
+            return gateFell || PipSaysWhatTheNewSkillsAre;
         }, maxSeconds: 20);
+        foreach (KeyCode key in held)
+        {
+            InputFeed.KeyUp(key);
+        }
+
+        if (PipSaysWhatTheNewSkillsAre)
+        {
+            // The hand that clicks Pip away goes back to where it pointed on the field.
+            Vector2 pointed = Mouse.Position;
+            Click(UIPortraitDialog.Instance.BgMask);
+            InputFeed.MouseMove(pointed);
+        }
+
+        StepUntil(() => Battle.Map.GetMapEntityList(GateId) is not { Count: > 0 }, maxSeconds: 5);
         HoldKey(KeyCode.S, until: () => OwnUnit.Transform2D.Pos.y <= F(RoadY));
     }
+
+    /// <summary>Whether Pip, once the drop is taken, names the two skills whose buttons it brought.</summary>
+    protected static bool PipSaysWhatTheNewSkillsAre =>
+        UIPortraitDialog.HasInstance && UIPortraitDialog.Instance.Msg.Value == Localization.GetText("Guide_1_NewSkills");
 
     /// <summary>The end banner waits for a click before the battle is left.</summary>
     protected void ContinueFromBanner()
