@@ -610,6 +610,61 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(Words("Guide_1_Hold"), UIGuideTips.Instance.Msg.Value);
     }
 
+    // The enemy followed the newcomer out east of the zone and stood behind it, under the tip to go back, its name showing above
+    // the box and its body under it: while a hero stands there, the tip stands in the upper right corner instead, clear of
+    // the heroes and the ring, and behind the newcomer again once the place is free and two seconds have passed.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheTipToGoBackStepsOffTheEnemyBehindTheNewcomer(string language, int width, int height)
+    {
+        StandInTheZoneAsNewPlayer(language, width, height);
+        Entity enemy = NearestEnemy() ?? throw new InvalidOperationException("No enemy stands in the first battle.");
+        var outEast = new Vector2d(F(ZoneX + 4), F(ZoneY + 0.5));
+        void StandOutEast() => OwnUnit.Transform2D.Pos = outEast;
+        Battle.FrameActionCallback += StandOutEast;
+        Run(1);
+        Assert.Equal(Words("Guide_1_Back"), UIGuideTips.Instance.Msg.Value);
+        Rect behind = UIGuideTips.Instance.Box.WorldRect;
+
+        Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 underTheTip = CanvasScaler.WorldToScreen(new Vector3(behind.Center, 0), eventCamera);
+        Vector3 ground = GameWorld.Instance.GameCamera!.CtrlCamera.ScreenToWorldPoint(new Vector3(underTheTip, 0));
+        var enemySpot = new Vector2d(F(ground.X), F(ground.Y));
+        void StandUnderTheTip() => enemy.Transform2D.Pos = enemySpot;
+        Battle.FrameActionCallback += StandUnderTheTip;
+        Run(1);
+
+        Rect box = UIGuideTips.Instance.Box.WorldRect;
+        Camera camera = GameWorld.Instance.GameCamera!.CtrlCamera;
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(camera, bodies);
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(camera, names);
+        Assert.DoesNotContain(bodies, body => box.Overlaps(CanvasScaler.ScreenToWorld(body, eventCamera)));
+        Assert.DoesNotContain(names, name => box.Overlaps(CanvasScaler.ScreenToWorld(name.Name, eventCamera)));
+        var hidden = new List<string>();
+        foreach ((float degrees, Vector2 towards) in TwelveWaysOut())
+        {
+            NoteWhetherTheTipHides(new Vector2(ZoneX, ZoneY) + (towards * 2.5f), $"the ring at {degrees} degrees", hidden);
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+
+        Battle.FrameActionCallback -= StandUnderTheTip;
+        enemySpot = new Vector2d(F(ZoneX), F(ZoneY));
+        Battle.FrameActionCallback += StandUnderTheTip;
+        Run(0.5f);
+        Assert.Equal(box, UIGuideTips.Instance.Box.WorldRect);
+        Run(2);
+        // Behind the newcomer again, give or take the camera's settling since.
+        Vector2 back = UIGuideTips.Instance.Box.WorldRect.Center;
+        Assert.True(Vector2.Distance(back, behind.Center) < LongestGlide / 4, $"The tip stands at {back}, not behind the newcomer at {behind.Center}.");
+        Assert.Equal(Words("Guide_1_Back"), UIGuideTips.Instance.Msg.Value);
+        Battle.FrameActionCallback -= StandUnderTheTip;
+        Battle.FrameActionCallback -= StandOutEast;
+    }
+
     /// <summary>Plays the first battle as a newcomer in a language and at a size, as its hints ask, up to standing in the zone.</summary>
     private void StandInTheZoneAsNewPlayer(string language, int width, int height)
     {

@@ -21,7 +21,9 @@ public sealed partial class UIGuideTips
     private readonly List<Selectable> _controlScratch = [];
     private Vector2? _leadsTo;
     private (Vector2 Point, Vector2 Offset) _home;
+    private Vector2 _homeMiddle;
     private Vector2 _shift;
+    private bool _standsAside;
 
     /// <summary>
     /// On the screen, just behind the hero as seen from the ground that the tip leads to, from the first frame on; the pivot
@@ -34,6 +36,7 @@ public sealed partial class UIGuideTips
         Instance._leadsTo = leadsTo;
         Instance._home = (pivot.ToPoint(), offset);
         Instance._shift = Vector2.Zero;
+        Instance._standsAside = false;
     }
 
     private void KeepBehindTheHero(Vector2 leadsTo)
@@ -46,7 +49,11 @@ public sealed partial class UIGuideTips
         Vector2 towards = Vector2.Normalize(goal - feet);
         float height = head.Y + NameReach - feet.Y;
         Rect box = Box.WorldRect;
-        Vector2 home = box.Center - _shift;
+        if (!_standsAside)
+        {
+            _homeMiddle = box.Center - _shift;
+        }
+
         Vector2 wanted = Behind(feet, height, towards, box.Size);
         wanted = KeepOnTheScreen(KeepOffTheFigure(KeepOnTheScreen(wanted, box.Size), box.Size, feet, height), box.Size);
         Vector2 offTheControls = KeepOnTheScreen(KeepOffTheControls(wanted, box.Size), box.Size);
@@ -55,14 +62,50 @@ public sealed partial class UIGuideTips
             wanted = offTheControls;
         }
 
-        Vector2 shift = wanted - home;
-        if (Vector2.Distance(shift, _shift) < 0.5f)
+        if (StaysAsideOfAHero(new Rect(wanted - (box.Size / 2), box.Size)))
         {
             return;
         }
 
+        Vector2 shift = wanted - _homeMiddle;
+        if (!_standsAside && Vector2.Distance(shift, _shift) < 0.5f)
+        {
+            return;
+        }
+
+        _standsAside = false;
         _shift = shift;
         Place(_home.Point, _home.Point, _home.Offset + shift);
+    }
+
+    // Another hero, such as the enemy following the hero back to the zone, may stand where the box would be behind the hero:
+    // the box then stands at its other place, as a tip that keeps clear of the heroes does, and back behind the hero once
+    // nobody stands there.
+    private bool StaysAsideOfAHero(Rect behind)
+    {
+        if (!KeepsClearOfHeroes)
+        {
+            return false;
+        }
+
+        if (_standsAside && HasJustMovedOffAHero)
+        {
+            return true;
+        }
+
+        if (!CoversAHero(behind, withOwnHero: false))
+        {
+            return false;
+        }
+
+        if (!_standsAside)
+        {
+            _standsAside = true;
+            _movedOffAHeroAt = Clock.RealTime;
+            Place(_otherPlace.Point, _otherPlace.Point, _otherPlace.Offset);
+        }
+
+        return true;
     }
 
     // The box's middle just behind the hero's figure on the way from the goal, the whole box on the far side of the feet.

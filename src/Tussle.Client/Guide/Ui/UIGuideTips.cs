@@ -55,8 +55,21 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         tips.Place(tips._place.Point, tips._place.Point, tips._place.Offset);
     }
 
-    /// <summary>Whether the box, shown to keep clear of points, also keeps clear of the heroes' bodies and names on the field.</summary>
-    public bool KeepsClearOfHeroes { get; set; }
+    /// <summary>Whether the box also keeps clear of the heroes' bodies and names on the field, at the other place it has.</summary>
+    public bool KeepsClearOfHeroes { get; private set; }
+
+    /// <summary>
+    /// Keeps the box clear of the heroes on the field too: while a hero's body or name shows under it, it stands at the other
+    /// place, given here for a box that leads the hero and so has none of its own, for two seconds at least.
+    /// </summary>
+    public void KeepClearOfHeroes(Pivot otherPivot, Vector2 otherOffset)
+    {
+        KeepsClearOfHeroes = true;
+        if (_leadsTo is not null)
+        {
+            _otherPlace = (otherPivot.ToPoint(), otherOffset);
+        }
+    }
 
     /// <summary>Beside a node: the pivot names the side of the node on which the box lies.</summary>
     public static void Show(Node? node, Pivot pivot, float offsetX, float offsetY, string text)
@@ -113,8 +126,7 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         }
 
         bool coversAPoint = _clearOf.Length > 0 && CoversAPointToKeepClearOf();
-        bool coversAHero = !coversAPoint && KeepsClearOfHeroes && Clock.RealTime - _movedOffAHeroAt >= StaysOffAHeroSeconds
-            && CoversAHero();
+        bool coversAHero = !coversAPoint && KeepsClearOfHeroes && !HasJustMovedOffAHero && CoversAHero(Box.WorldRect, withOwnHero: true);
         if (!coversAPoint && !coversAHero)
         {
             return;
@@ -129,7 +141,10 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         Place(_place.Point, _place.Point, _place.Offset);
     }
 
-    private bool CoversAHero()
+    // A box that moved off a hero keeps its place for a while, so that heroes under both places do not make it leap to and fro.
+    private bool HasJustMovedOffAHero => Clock.RealTime - _movedOffAHeroAt < StaysOffAHeroSeconds;
+
+    private bool CoversAHero(Rect box, bool withOwnHero)
     {
         if (!GameWorld.HasInstance || GameWorld.Instance.GameCamera is not { } camera)
         {
@@ -137,11 +152,10 @@ public sealed partial class UIGuideTips : PrefabSingleton<UIGuideTips>, ITemplat
         }
 
         Camera? uiCamera = Node.GetComponentInParent<Canvas>()?.EventCamera;
-        Rect box = Box.WorldRect;
         Bodies.Clear();
         Names.Clear();
-        UnitHud.FillBodiesOnScreen(camera.CtrlCamera, Bodies);
-        UnitHud.FillNamesOnScreen(camera.CtrlCamera, Names);
+        UnitHud.FillBodiesOnScreen(camera.CtrlCamera, Bodies, withOwnHero);
+        UnitHud.FillNamesOnScreen(camera.CtrlCamera, Names, withOwnHero: withOwnHero);
         foreach (Rect body in Bodies)
         {
             if (box.Overlaps(CanvasScaler.ScreenToWorld(body, uiCamera)))

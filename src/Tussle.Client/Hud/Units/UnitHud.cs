@@ -933,13 +933,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>
     /// Adds where the shown names over the heroes lie, with the health bar under each, as the camera draws them, in pixels from
     /// the screen's lower left; with each the line above it, where a mode's badge over the hero stands. Asked for, a name's
-    /// place takes in the whole badge over it too, which may be wider than the name.
+    /// place takes in the whole badge over it too, which may be wider than the name. The own hero's may be left out.
     /// </summary>
-    public static void FillNamesOnScreen(Camera camera, List<(Rect Name, Rect LineAbove)> names, bool withBadges = false)
+    public static void FillNamesOnScreen(Camera camera, List<(Rect Name, Rect LineAbove)> names, bool withBadges = false, bool withOwnHero = true)
     {
         foreach (UnitHud hud in NamesShown)
         {
-            if (hud.DrawnName is not { } name || hud.NameText is not { } text)
+            if (hud.DrawnName is not { } name || hud.NameText is not { } text || (!withOwnHero && hud.IsOwnHero))
             {
                 continue;
             }
@@ -977,13 +977,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Adds where the heroes whose names show stand, as the camera draws them: from the feet up to the health bar, and as wide
-    /// as the bar.
+    /// as the bar. The own hero may be left out.
     /// </summary>
-    public static void FillBodiesOnScreen(Camera camera, List<Rect> bodies)
+    public static void FillBodiesOnScreen(Camera camera, List<Rect> bodies, bool withOwnHero = true)
     {
         foreach (UnitHud hud in NamesShown)
         {
-            if (hud.DrawnName is not null && hud.Node.Parent is { } feet)
+            if (hud.DrawnName is not null && hud.Node.Parent is { } feet && (withOwnHero || !hud.IsOwnHero))
             {
                 bodies.Add(hud.BodyOnScreen(camera, feet));
             }

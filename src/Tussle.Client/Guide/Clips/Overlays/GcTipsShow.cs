@@ -28,7 +28,7 @@ public sealed class GcTipsShowMeta
     /// </summary>
     public bool ClearOfHeroes;
 
-    /// <summary>The other place on the screen, by pivot and offset, for a tip that keeps clear of points.</summary>
+    /// <summary>The other place on the screen, by pivot and offset, for a tip that keeps clear of points or heroes.</summary>
     public Pivot ClearPivot = Pivot.RightTop;
     public Vector2 ClearOffset;
 
@@ -61,10 +61,11 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
                 break;
             case TipsMode.Normal when onScreen && settings.BehindTheHero:
                 UIGuideTips.ShowBehindTheHero(settings.Pivot, offset, text, settings.Width, settings.LeadsTo);
+                KeepClearOfHeroes(settings);
                 break;
             case TipsMode.Normal when onScreen && (settings.ClearOf.Length > 0 || settings.ClearOfHeroes):
                 UIGuideTips.Show(settings.Pivot, offset, text, settings.ClearOf, settings.ClearPivot, settings.ClearOffset, settings.Width);
-                UIGuideTips.Instance.KeepsClearOfHeroes = settings.ClearOfHeroes;
+                KeepClearOfHeroes(settings);
                 break;
             case TipsMode.Normal when onScreen:
                 UIGuideTips.Show(settings.Pivot, offset.X, offset.Y, text, settings.Width);
@@ -81,5 +82,13 @@ public sealed class GcTipsShow : GuideClip<GcTipsShowMeta>
     {
         UIGuideTips.PreLoadRes(async: false);
         UIPortraitDialog.PreLoadRes(async: false);
+    }
+
+    private static void KeepClearOfHeroes(GcTipsShowMeta settings)
+    {
+        if (settings.ClearOfHeroes)
+        {
+            UIGuideTips.Instance.KeepClearOfHeroes(settings.ClearPivot, settings.ClearOffset);
+        }
     }
 }
