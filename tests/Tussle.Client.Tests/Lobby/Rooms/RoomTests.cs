@@ -701,6 +701,49 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(nameof(HallMainState), HallScreen);
     }
 
+    // Sitting with a friend in a room of one mode, a press on another mode's entry is refused, and says why, as its other
+    // refusals do: it said nothing at all. Each entry is pressed from the custom room, and Custom's from the standard room.
+    [Theory]
+    [InlineData("Standard")]
+    [InlineData("Ranked")]
+    [InlineData("Survival")]
+    [InlineData("Last Stand")]
+    [InlineData("Team")]
+    [InlineData("Custom")]
+    public void AModesEntryThatARoomOfAnotherModeKeepsShutSaysWhy(string entry)
+    {
+        WireClient bob = Server.LogIn("bob");
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (30, 100));
+        if (entry == "Custom")
+        {
+            HallNewPvpMatchState.Enter();
+            Run();
+            Team.ReqCreateRoom(PVPMODE.Normal);
+        }
+        else
+        {
+            HallCustomRoomState.TryEnter(showTips: true);
+        }
+
+        Run(seconds: 1);
+        Join(bob);
+        Assert.True(Team.IsValid);
+
+        bool entered = entry switch
+        {
+            "Standard" => HallNewPvpMatchState.TryEnter(showTips: true),
+            "Ranked" => HallRankingMatchState.TryEnter(showTips: true),
+            "Survival" => HallEscapeMatchState.TryEnter(showTips: true),
+            "Last Stand" => HallPveMatchState.TryEnter(showTips: true),
+            "Team" => HallTeamMatchState.TryEnter(showTips: true),
+            _ => HallCustomRoomState.TryEnter(showTips: true),
+        };
+        Run();
+
+        Assert.False(entered);
+        Assert.Equal(Words("RoomOfOtherMode"), Toast);
+    }
+
     private void Join(WireClient other)
     {
         other.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Team.TeamId } });

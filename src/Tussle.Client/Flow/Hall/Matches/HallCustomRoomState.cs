@@ -27,7 +27,13 @@ public sealed class HallCustomRoomState : HallState<HallCustomRoomState>
             return false;
         }
 
-        return !Team.IsValid || Team.Mode == PVPMODE.Custom;
+        if (Team.IsValid && Team.Mode != PVPMODE.Custom)
+        {
+            UIPopupTips.ShowLocalized(HallNewPvpMatchState.RoomOfOtherMode);
+            return false;
+        }
+
+        return true;
     }
 
     public static bool TryEnter(bool showTips)

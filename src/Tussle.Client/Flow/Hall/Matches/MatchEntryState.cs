@@ -16,6 +16,9 @@ public interface IMatchEntryState
 public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
     where T : MatchEntryState<T>, new()
 {
+    /// <summary>The text key of the refusal while the player sits in a room of another mode.</summary>
+    public const string RoomOfOtherMode = "RoomOfOtherMode";
+
     private bool _wasInTeam;
 
     /// <summary>The mode of the room that is made for a player who has none.</summary>
@@ -84,9 +87,11 @@ public abstract class MatchEntryState<T> : HallState<T>, IMatchEntryState
 
     protected virtual bool CanEnter(bool showTips)
     {
-        if (FindObstacle() is not { } obstacle)
+        // A room of another mode keeps the player out too, which a press is told, as it is told any other refusal.
+        string? obstacle = FindObstacle() ?? (Team.IsValid && !Accepts(Team.Mode) ? RoomOfOtherMode : null);
+        if (obstacle is null)
         {
-            return !Team.IsValid || Accepts(Team.Mode);
+            return true;
         }
 
         if (showTips)
