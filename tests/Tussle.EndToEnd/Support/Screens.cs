@@ -58,6 +58,18 @@ internal static class Screens
         new(970, 648, PipShirt),
         new(1012, 648, PipShirt));
 
+    /// <summary>
+    /// Pip names the two skills that the crate's drop brings, in a box over the middle of the dimmed field; its points lie in
+    /// the box's corners, where no line of his words reaches.
+    /// </summary>
+    public static readonly Landmark PipOnTheNewSkills = new(
+        "Pip's word on the new skills",
+        new(440, 310, DialogPurple),
+        new(960, 310, DialogPurple),
+        new(440, 555, DialogPurple),
+        new(960, 555, DialogPurple),
+        new(320, 500, PipShirt));
+
     /// <summary>All three skills' buttons, which the guide shows when it opens the gate to the zone.</summary>
     public static readonly Landmark AllSkills = new(
         "all three skills",
