@@ -80,8 +80,8 @@ public sealed partial class PlayerInfo
 
     public uint RuneMaxCount { get; private set; }
 
-    /// <summary>Asking for pieces is switched off in this version of the lobby.</summary>
-    public bool IsBlagRune => false;
+    /// <summary>Whether the player asks for pieces of a rune and has not yet received all of them.</summary>
+    public bool IsBlagRune => BlagRuneId != 0 && RuneGotCount < RuneMaxCount;
 
     public bool IsBaseInfoOutOfDate => IsBaseInfoOlderThan(BaseInfoUpdateInterval);
 

@@ -34,6 +34,9 @@ public sealed partial class RuneDataMgr
     /// <summary>How many players gave pieces that have not been looked at.</summary>
     public int NewGiveCount => _newGiveDic.Count;
 
+    /// <summary>The user ids of the players whose gifts have not been looked at; looking here marks nothing as seen.</summary>
+    public IEnumerable<string> NewGivers => _newGiveDic.Keys;
+
     /// <summary>How many players gave pieces for the current request.</summary>
     public int PastGiveCount => _pastGiveDic.Count;
 

@@ -1,4 +1,5 @@
 using Tussle.Core.Files;
+using Tussle.Data.Player;
 using Tussle.Server.Hall;
 using static Tussle.Data.Tests.Items;
 
@@ -154,6 +155,26 @@ public sealed class RuneTests : HoldingsTest
         Assert.Equal((6u, 5u, 1), (Runes.GetRuneChipCount(1001), Runes.CurGotCount, Runes.NewGiveCount));
         AssertSameAfterFreshLogin();
         Assert.Equal(5u, Assert.Single(Runes.GetPastGiveList()).Count);
+    }
+
+    // Once nobody asked about has a request, the answer lists none: the friend whose request ran out asks no more.
+    [Fact]
+    public void AFriendsRequestIsLearntAndItsEndToo()
+    {
+        using WireClient friend = Server.LogIn("friend");
+        LogIn((work, account) => work.Grant(work.GetAccount(friend.Id), Gain(ITEMTYPE.Crystal, 1001, 1)));
+        CSReqBody wish = new() { RequestCrystal = new() { CrystalId = 1001, Count = 3 } };
+        Assert.Equal(RESULT.Success, friend.Ask(CSMsgID.ReqRequestCrystal, wish).ErrCode);
+
+        PlayerInfo info = PlayerInfoManager.Instance.GetOrCreate(friend.Id);
+        PlayerInfoManager.Instance.ReqPlayerRuneBlag(friend.Id);
+        StepUntil(() => info.IsBlagRune, maxSeconds: 25);
+        Assert.Equal((1001u, 0u, 3u), (info.BlagRuneId, info.RuneGotCount, info.RuneMaxCount));
+
+        Server.Edit(friend.Id, (_, account) => account.RuneRequestTime = 0);
+        PlayerInfoManager.Instance.ReqPlayerRuneBlag(friend.Id);
+        StepUntil(() => !info.IsBlagRune, maxSeconds: 25);
+        Assert.Equal(0u, info.BlagRuneId);
     }
 
     [Fact]

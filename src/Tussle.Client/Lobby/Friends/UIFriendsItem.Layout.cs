@@ -27,13 +27,18 @@ public abstract partial class UIFriendsItem
             Row(Space.Tiny, Name, CorpsName, Spacer()),
             Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), Level, ImgDan, TxtDan, Spacer())).Width(250);
         Root = Row(Space.Small,
-                [Stack(Portrait, ImgBorder).Named("Face").Size(FaceSize), details, State.Grow(), .. Buttons()])
+                [Stack(Portrait, ImgBorder).Named("Face").Size(FaceSize), details, StatusColumn().Grow(), .. Buttons()])
             .Named("Root").Pad(new Padding(12, 12, 6, 6)).Fill();
         return Stack(ImgBg, Root).Named(GetType().Name).Height(RowHeight);
     }
 
+    /// <summary>Lines that a kind of row shows under the player's status.</summary>
+    protected virtual IEnumerable<EngineObject?> UnderStatus() => [];
+
     /// <summary>The row's own buttons, at its right end.</summary>
     protected abstract IEnumerable<EngineObject?> Buttons();
+
+    private Node StatusColumn() => Column(Space.None, [State, .. UnderStatus()]).Named("StatusColumn");
 
     protected Button TalkButton() => IconButton("Talk", "Chat", OnClickTalk, ButtonKind.Secondary, size: 44);
 

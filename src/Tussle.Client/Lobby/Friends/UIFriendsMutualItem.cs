@@ -7,12 +7,29 @@ namespace Tussle.Client.Lobby.Friends;
 [ResourceConfig("UI/Hall/UIFriendsMutualItem")]
 public sealed class UIFriendsMutualItem : UIFriendsItem
 {
+    public Text TxtAsk = null!;
     public Button BtnGive = null!;
 
     /// <summary>
-    /// Gives one piece of the rune that the friend asks for. Player records never report an open request
-    /// (<see cref="PlayerInfo.IsBlagRune"/> is always false), so the button says over itself that gifts go to a friend
-    /// who asks, rather than showing its press and doing nothing.
+    /// Shows the rune that the friend asks for and how many pieces have come. The friend's request is asked about with
+    /// those of the other friends shown, at most every ten seconds.
+    /// </summary>
+    public override void RefreshInfo(PlayerInfo info)
+    {
+        base.RefreshInfo(info);
+        PlayerInfoManager.Instance.ReqPlayerRuneBlag(info.UserId);
+
+        TxtAsk.Node.SetActive(info.IsBlagRune);
+        if (info.IsBlagRune)
+        {
+            string rune = new RuneData(info.BlagRuneId).BaseData?.Name ?? string.Empty;
+            TxtAsk.Value = Localization.GetText("Rune_Give_Asks", rune, info.RuneGotCount, info.RuneMaxCount);
+        }
+    }
+
+    /// <summary>
+    /// Gives one piece of the rune that the friend asks for. A friend who asks for nothing has the button say over itself
+    /// that gifts go to a friend who asks, rather than showing its press and doing nothing.
     /// </summary>
     public void OnClickGive()
     {
@@ -62,6 +79,8 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
                 break;
         }
     }
+
+    protected override IEnumerable<EngineObject?> UnderStatus() => [TxtAsk = Text("Asks", TextSize.Tiny).Colored(Palette.Gold).Left().Hidden()];
 
     protected override IEnumerable<EngineObject?> Buttons() =>
         [BtnGive = IconButton("Give", "Gift", OnClickGive, ButtonKind.Plain, size: 44), TalkButton(), UnfollowButton()];

@@ -197,10 +197,14 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         NotifyPlayerStatusChange();
     }
 
-    /// <summary>A player who was asked about and is not in the answer has no open request, and stays in the queue.</summary>
+    /// <summary>
+    /// A player who was asked about and is not in the answer has no open request, and stays in the queue. An answer in
+    /// which nobody asks says so of every player asked: a friend whose request was filled or ran out is no longer shown as
+    /// asking, and the friends go on being asked about.
+    /// </summary>
     private void RspPlayerRuneBlagInfo(CSTcpMsg? msg)
     {
-        if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersCrystalInfo: { CrystalInfo.Count: > 0 } answer })
+        if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersCrystalInfo: { } answer })
         {
             _runeRequestTable.Clear();
             return;

@@ -259,7 +259,41 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.Equal(4u, friend.RuneGotCount);
     }
 
-    // Nothing asks friends for pieces yet, so a press on the gift says whom gifts go to instead of showing its press alone.
+    [Fact]
+    public void AFriendWhoAsksForPiecesShowsTheRuneOnHerRowAndTheGiftReachesHer()
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            Account friend = work.GetAccount(carol.Id);
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            friend.Follows.Add(account.Id);
+            friend.Followers.Add(account.Id);
+            account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
+            friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }];
+        });
+        CSRspBody asked = carol.Do(CSMsgID.ReqRequestCrystal, new CSReqBody { RequestCrystal = new() { CrystalId = 1001, Count = 4 } });
+        Assert.Equal(RESULT.Success, asked.ErrCode);
+
+        HallFriendsState.Enter();
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+        StepUntil(() => carolRow.TxtAsk.Node.ActiveSelf, maxSeconds: 25);
+        Assert.Equal(Words("Rune_Give_Asks", Words("Rune_1001_Name"), 0, 4), carolRow.TxtAsk.Value);
+        AssertFits(carolRow.Root);
+
+        Click(carolRow.BtnGive);
+        StepUntil(() => Toast == Words("Rune_Give_Success", Words("Rune_1001_Name")) + " X1");
+        Assert.Equal(Words("Rune_Give_Asks", Words("Rune_1001_Name"), 1, 4), carolRow.TxtAsk.Value);
+        Assert.Equal(1u, RuneDataMgr.Instance.GetRuneChipCount(1001));
+
+        CSNtfDonateCrystal told = carol.Take(CSMsgID.NtfDonateCrystal).DonateCrystal;
+        Assert.Equal((UserId, 1001u, 1u), (told.Donator, told.CrystalId, told.Count));
+        Server.Edit(carol.Id, (_, friend) => Assert.Equal(1u, friend.FindRune(1001)!.Count));
+    }
+
+    // A press on the gift of a friend who asks for nothing says whom gifts go to instead of showing its press alone.
     [Fact]
     public void TheGiftOfAFriendWhoAsksForNothingSaysSoOverItself()
     {

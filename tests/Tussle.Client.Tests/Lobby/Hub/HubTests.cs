@@ -16,6 +16,7 @@ using Tussle.Data.Player;
 using Tussle.Data.Runes;
 using Tussle.Data.Settings;
 using Tussle.Engine.Audio;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Hub;
 
@@ -468,20 +469,23 @@ public sealed class HubTests : LobbyTest
         Assert.Equal(Self.GetCurGMGoldCnt().ToString(), Main.TxtGMGoldCnt.Value);
     }
 
+    // The server names the giver by id; the tip names the friend.
     [Fact]
     public void PiecesThatFriendsSentAreToldOnceNothingElseIsOpen()
     {
+        WireClient wren = Server.LogIn("wren");
+        Server.Edit(wren.Id, (work, account) => NamingFeature.SetName(work, account, "Wren"));
         EnterLobby();
         uint runeId = RuneData.CrystalDatas.Datas[0].Id;
         Main.StartCheckGiveState();
         UIPopupRune.ShowBuyPage();
         Run();
-        Deliver(CSMsgID.NtfDonateCrystal, new CSNtfBody { DonateCrystal = new() { Donator = "Wren", CrystalId = runeId } });
+        Deliver(CSMsgID.NtfDonateCrystal, new CSNtfBody { DonateCrystal = new() { Donator = wren.Id, CrystalId = runeId } });
         Run(seconds: 3);
         Assert.Equal((1, null), (RuneDataMgr.Instance.NewGiveCount, Toast));
 
         UIPopupRune.Instance.Close();
-        Run(seconds: 2);
+        StepUntil(() => Toast is not null, maxSeconds: 10);
 
         string rune = new RuneData(runeId).BaseData!.Name;
         Assert.Equal(Words("Rune_Gift_Received", "Wren", rune) + " X1", Toast);

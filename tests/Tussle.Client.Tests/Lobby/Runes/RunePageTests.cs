@@ -335,12 +335,63 @@ public sealed class RunePageTests : LobbyTest
     }
 
     [Fact]
-    public void AskingForPiecesAndItsInfoButtonSayWhatTheyCanDoHere()
+    public void AskingForPiecesChoosesTheRuneShownAndAFriendsGiftArrives()
     {
-        Open(level: 12, [1001]);
+        WireClient carol = Server.LogIn("carol");
+        Open(level: 12, [1001, 1003, 1005]);
+        Server.Edit(UserId, (work, account) => MakeFriends(account, work.GetAccount(carol.Id)));
+        Click(Screen.FreeCells.First(cell => cell.Node.ActiveSelf && cell.Id == 1003));
 
         Click("Blag");
-        Assert.Equal(Words("Rune_Blag_Unavailable"), Toast);
+        UIPopupRune popup = UIPopupRune.Instance;
+        Assert.True(popup.ObjBlag.ActiveInHierarchy);
+        Assert.Equal(Words("Rune_Blag"), popup.Frame.Title.Value);
+        Dictionary<int, UIAwardItem> cells = popup.ObjBlag.GetComponentsInChildren<UIAwardItem>()
+            .Where(cell => cell.Node.ActiveInHierarchy)
+            .ToDictionary(cell => cell.Award!.Para[0]);
+        Assert.Equal([1001, 1003], cells.Keys.Order());
+        Assert.Equal((false, true), (cells[1001].ObjGot!.ActiveSelf, cells[1003].ObjGot!.ActiveSelf));
+        uint rare = Runes.CanBlagCount(CRYSTALQUALITY.Rare);
+        Assert.Equal(Localization.GetCountText("Rune_Blag_Choice", rare, Words("Rune_1003_Name"), rare), popup.TxtBlagChoice.Value);
+        AssertFits(popup);
+
+        Click(cells[1001].Node.Find("Frame")!);
+        Assert.Equal((true, false), (cells[1001].ObjGot!.ActiveSelf, cells[1003].ObjGot!.ActiveSelf));
+        uint common = Runes.CanBlagCount(CRYSTALQUALITY.Common);
+        Assert.Equal(Words("Rune_Blag_Choice", Words("Rune_1001_Name"), common), popup.TxtBlagChoice.Value);
+
+        Click("Ask");
+        StepUntil(() => Toast == Words("Rune_Blag_Success"));
+        Assert.False(UIPopupRune.HasInstance);
+        Assert.Equal((1001u, common), (Runes.CurBlagRuneId, Runes.CanBlagMaxCount));
+        Server.Edit(UserId, (_, account) => Assert.Equal(1001u, account.RuneRequest.CrystalId));
+
+        // The friend gives a piece; it is counted for the request and lands on the rune.
+        CSRspBody given = carol.Do(CSMsgID.ReqDonateCrystal, new CSReqBody { DonateCrystal = new() { Donor = UserId, CrystalId = 1001 } });
+        Assert.Equal(RESULT.Success, given.ErrCode);
+        StepUntil(() => Runes.CurGotCount == 1);
+        Assert.Equal(3u, Runes.GetRuneChipCount(1001));
+
+        // A second press while the request runs says how it stands.
+        Click("Blag");
+        Assert.False(UIPopupRune.HasInstance);
+        string wait = Client.Lobby.Mall.UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
+        Assert.Equal(Words("Rune_Blag_Running", Words("Rune_1001_Name"), 1, common, wait), Toast);
+    }
+
+    [Fact]
+    public void AskingForPiecesWithNoCommonOrRareRuneSaysWhatIsNeeded()
+    {
+        Open(level: 12, [1005]);
+        Click("Blag");
+        Assert.Equal(Words("Rune_Blag_p2"), Toast);
+        Assert.False(UIPopupRune.HasInstance);
+    }
+
+    [Fact]
+    public void TheInfoButtonOfAskingSaysWhatAskingDoesOverItself()
+    {
+        Open(level: 12, [1001]);
         Click("BlagInfo");
         Run(seconds: 0.2f);
         Assert.Equal([Words("Rune_Blag"), Words("Rune_Blag_Info")], TextsOf(UIPopupTips.Instance.ObjItem));
@@ -350,6 +401,15 @@ public sealed class RunePageTests : LobbyTest
         Rect info = Screen.BtnBlagInfo.RectTransform.WorldRect;
         Assert.True(bubble.YMin > info.YMax && bubble.XMin < info.XMax && bubble.XMax > info.XMin);
         Assert.DoesNotContain(new ReachableControls().FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
+    }
+
+    private static void MakeFriends(Account me, Account friend)
+    {
+        me.Follows.Add(friend.Id);
+        me.Followers.Add(friend.Id);
+        friend.Follows.Add(me.Id);
+        friend.Followers.Add(me.Id);
+        friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 5 }];
     }
 
     // The chest is bought at the first press, with no question, so its button says what the press pays.

@@ -163,12 +163,20 @@ internal static class ChatScenes
     [GalleryScene]
     private static void UIFriends(GalleryStage stage)
     {
-        (GalleryLobby lobby, _) = EnterWithFriends(stage);
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+
+        // The second friend asks for rune pieces, of which one has come.
+        lobby.Hall.Run(work =>
+        {
+            Account asking = work.GetAccount(friends[1].Id);
+            asking.RuneRequestTime = work.Clock.Now;
+            asking.RuneRequest = new CSDTGetSelfCrystalInfo { CrystalId = 1003, Count = 1, RequestCount = 4 };
+        });
         HallFriendsState.Enter();
-        lobby.Run(3);
+        lobby.Run(12);
         stage.Shoot();
 
-        // A friend's gift, pressed while nobody asks for rune pieces.
+        // A friend's gift, pressed while the friend asks for no rune pieces.
         new UIDriver().Click("Give");
         lobby.Run(0.5f);
         stage.Shoot("Gift");
@@ -242,7 +250,7 @@ internal static class ChatScenes
         return (lobby, friends);
     }
 
-    private static Account AddPlayer(HallWork work, string name)
+    internal static Account AddPlayer(HallWork work, string name)
     {
         Account account = work.Hall.CreateAccount(work, deviceId: name);
         NamingFeature.SetName(work, account, name);

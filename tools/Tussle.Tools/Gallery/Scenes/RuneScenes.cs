@@ -36,12 +36,37 @@ internal static class RuneScenes
     private static void UIHallMainRuneGifts(GalleryStage stage)
     {
         GalleryLobby lobby = Enter(stage);
-        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Juniper", "杜松", "ジュニパー"), 1001);
-        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Wren", "鹪鹩", "レン"), 1001);
-        RuneDataMgr.Instance.AddNewGiveData(SampleText.Pick("Wren", "鹪鹩", "レン"), 1001);
+        string juniper = "", wren = "";
+        lobby.Hall.Run(work =>
+        {
+            juniper = ChatScenes.AddPlayer(work, SampleText.Pick("Juniper", "杜松", "ジュニパー")).Id;
+            wren = ChatScenes.AddPlayer(work, SampleText.Pick("Wren", "鹪鹩", "レン")).Id;
+        });
+        RuneDataMgr.Instance.AddNewGiveData(juniper, 1001);
+        RuneDataMgr.Instance.AddNewGiveData(wren, 1001);
+        RuneDataMgr.Instance.AddNewGiveData(wren, 1001);
         Client.Lobby.Hub.UIHallMain.Instance.StartCheckGiveState();
+        lobby.RunUntil(() => Client.Widgets.UIPopupTips.HasInstance && Client.Widgets.UIPopupTips.Instance.ObjGen.ActiveSelf);
         lobby.Run(0.5f);
         stage.Shoot();
+    }
+
+    /// <summary>Asking friends for pieces, with the rune shown on the page chosen.</summary>
+    [GalleryScene]
+    private static void UIPopupRuneBlag(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Runes.UIPopupRune.ShowBlag(1003);
+        lobby.Run(1);
+        stage.Shoot();
+
+        Client.Lobby.Runes.UIPopupRune.Instance.OnClickConfirmBlag();
+        lobby.Run(1);
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickBlag();
+        lobby.Run(0.5f);
+        stage.Shoot("Running");
     }
 
     [GalleryScene]

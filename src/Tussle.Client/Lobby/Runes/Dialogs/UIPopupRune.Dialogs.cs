@@ -3,6 +3,7 @@ namespace Tussle.Client.Lobby.Runes;
 public sealed partial class UIPopupRune
 {
     private const string PagePricesFile = "resbin/crystalpageinfo.bin";
+    private const int SecondsPerHour = 3600;
 
     public void ShowMPNDialog()
     {
@@ -146,7 +147,7 @@ public sealed partial class UIPopupRune
         TxtQ2Price.Value = $"x{RuneData.GetRuneTransformUintPrice(CRYSTALQUALITY.Rare)}";
         TxtQ3Price.Value = $"x{RuneData.GetRuneTransformUintPrice(CRYSTALQUALITY.Epic)}";
         rds.InsertionSort(_transformOrder ??= RuneLooks.ByQualityThenId);
-        ShowTransformCells(rds);
+        ShowRuneCells(OnceRuneItem, rds, OnClickAward);
         TxtTotalGold.Value = $"x{rds.Sum(rune => (long)rune.AllTransformPrices)}";
     }
 
@@ -159,12 +160,53 @@ public sealed partial class UIPopupRune
         }
     }
 
+    /// <summary>
+    /// Lists the runes that friends may be asked for, the given one chosen when it is among them and else the first; the
+    /// chosen cell wears the tick, and the line under the list says how many pieces friends may give of it.
+    /// </summary>
+    public void ShowBlagDialog(uint preferredRuneId)
+    {
+        List<RuneData> runes = Runes.GetAllBlagRune();
+        if (runes.Count == 0)
+        {
+            Close();
+            return;
+        }
+
+        SetShow(ObjBlag);
+        Frame.Title.Value = Localization.GetText("Rune_Blag");
+        TxtBlagDes.Value = Localization.GetText("Rune_Blag_Des", Runes.RuneBlagDurTime / SecondsPerHour);
+        _blagCells = ShowRuneCells(BlagRuneItem, runes, OnClickBlagCell);
+        ChooseBlagRune(runes.Find(rune => rune.ID == preferredRuneId) ?? runes[0]);
+    }
+
+    public void OnClickBlagCell(UIAwardItem? item, Award? awd)
+    {
+        if (awd is { Para.Count: > 0 } && Runes.GetRuneDataById((uint)awd.Para[0]) is { } rune)
+        {
+            ChooseBlagRune(rune);
+        }
+    }
+
     public void OnClickAward(UIAwardItem? item, Award? awd)
     {
         if (item is not null && awd is not null)
         {
             UIPopupTips.ShowItem(item.Icon.Node, awd, false);
         }
+    }
+
+    private void ChooseBlagRune(RuneData rune)
+    {
+        _selectRune = rune;
+        foreach (UIAwardItem cell in _blagCells)
+        {
+            cell.ObjGot?.SetActive(cell.Award is { Para.Count: > 0 } award && award.Para[0] == rune.ID);
+        }
+
+        string name = rune.BaseData?.Name ?? string.Empty;
+        uint count = Runes.CanBlagCount(rune.Quality);
+        TxtBlagChoice.Value = Localization.GetCountText("Rune_Blag_Choice", count, name, count);
     }
 
     private static string Clean(string text) => Util.RemoveEmoji(Util.RemoveBadWord(text));
@@ -207,27 +249,33 @@ public sealed partial class UIPopupRune
     }
 
     /// <summary>The template cell shows the first rune, and copies of it under the same parent the others.</summary>
-    private void ShowTransformCells(List<RuneData> runes)
+    private static List<UIAwardItem> ShowRuneCells(UIAwardItem template, List<RuneData> runes, Action<UIAwardItem, Award> onClick)
     {
-        Node parent = OnceRuneItem.Node.Parent!;
+        Node parent = template.Node.Parent!;
         List<UIAwardItem> cells = [.. parent.GetComponentsInChildren<UIAwardItem>(includeInactive: true)];
         for (int i = 0; i < runes.Count; i++)
         {
-            UIAwardItem cell = i < cells.Count ? cells[i] : CopyCell(parent);
-            cell.Node.SetActive(true);
+            if (i == cells.Count)
+            {
+                cells.Add(CopyCell(template, parent));
+            }
+
+            cells[i].Node.SetActive(true);
             Award award = new() { Type = ITEMTYPE.Crystal, Para = { (int)runes[i].ID, (int)runes[i].ChipCount } };
-            cell.InitAward(award, OnClickAward, false);
+            cells[i].InitAward(award, onClick, false);
         }
 
         for (int i = runes.Count; i < cells.Count; i++)
         {
             cells[i].Node.SetActive(false);
         }
+
+        return cells[..runes.Count];
     }
 
-    private UIAwardItem CopyCell(Node parent)
+    private static UIAwardItem CopyCell(UIAwardItem template, Node parent)
     {
-        Node copy = OnceRuneItem.Node.Clone(parent);
+        Node copy = template.Node.Clone(parent);
         copy.LocalScale = Vector3.One;
         return copy.GetComponent<UIAwardItem>()!;
     }

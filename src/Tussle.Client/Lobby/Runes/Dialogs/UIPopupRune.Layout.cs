@@ -6,14 +6,15 @@ public sealed partial class UIPopupRune
 {
     private const int NameLimit = 12;
 
-    // The four kinds of dialog share the popup, and each names itself in its header as it is shown.
+    // The five kinds of dialog share the popup, and each names itself in its header as it is shown.
     public override Node BuildLayout()
     {
         Node root = Popup(titleKey: null, width: 480,
             ObjMPN = BuildRename(),
             ObjBuyPage = BuildBuyPage(),
             ObjOpenSlot = BuildOpenSlot(),
-            ObjRT = BuildTransform());
+            ObjRT = BuildTransform(),
+            ObjBlag = BuildBlag());
         TxtMPNTitle = TxtBPTitle = TxtOSTitle = Frame.Title;
         return root;
     }
@@ -63,6 +64,18 @@ public sealed partial class UIPopupRune
             ScrollGrid("Runes", 80, 80, OnceRuneItem).Size(440, 176),
             Row(Space.Small, Label("Rune_RT_Total"), Coin(), TxtTotalGold = Text("Total", TextSize.Heading).Colored(Palette.Gold)),
             Button("Convert", "Rune_RT_Confirm", ButtonKind.Main, OnClickRuneTransform)).Named("Transform");
+    }
+
+    private Node BuildBlag()
+    {
+        BlagRuneItem = UIAwardItem.Build<UIAwardItem>("Rune", AwardCellLook.Plain);
+        return Column(Space.Medium,
+            TxtBlagDes = Paragraph("Description").Width(420),
+            ScrollGrid("Runes", 80, 80, BlagRuneItem).Size(440, 176),
+            TxtBlagChoice = Paragraph("Choice").Width(420).Colored(Palette.Gold),
+            Row(Space.Large,
+                Button("Cancel", "Rune_Cancel", ButtonKind.Secondary, Close),
+                Button("Ask", "Rune_Blag_Confirm", ButtonKind.Main, OnClickConfirmBlag))).Named("Blag");
     }
 
     private static Node UnitPrice(int quality, Text price) =>

@@ -1,6 +1,9 @@
 namespace Tussle.Client.Lobby.Runes;
 
-/// <summary>The small dialogs of the rune pages: renaming a page, buying a page, opening the next place, converting pieces.</summary>
+/// <summary>
+/// The small dialogs of the rune pages: renaming a page, buying a page, opening the next place, converting pieces, and
+/// asking friends for pieces of a rune.
+/// </summary>
 [ResourceConfig("UI/Common/UIPopupRune")]
 public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
 {
@@ -28,6 +31,10 @@ public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
     public Text TxtQ3Price = null!;
     public UIAwardItem OnceRuneItem = null!;
     public Text TxtTotalGold = null!;
+    public Node ObjBlag = null!;
+    public Text TxtBlagDes = null!;
+    public UIAwardItem BlagRuneItem = null!;
+    public Text TxtBlagChoice = null!;
 
     private const float BlagLockSeconds = 8;
 
@@ -39,8 +46,9 @@ public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
     private int _tmpBPDiamondFee;
     private CrystalSlotData? _csd;
     private List<RuneData> _tmpRds = [];
+    private List<UIAwardItem> _blagCells = [];
 
-    /// <summary>The rune whose pieces the ask button asks for; none of the four dialogs chooses one.</summary>
+    /// <summary>The rune whose pieces the ask button asks for, chosen in the asking dialog.</summary>
     public RuneData? BlagRune
     {
         get => _selectRune;
@@ -79,15 +87,23 @@ public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
         Instance.ShowRuneTransformDialog(rds);
     }
 
+    /// <summary>The dialog that asks friends for pieces of one rune, the given one chosen when it may be asked for.</summary>
+    public static void ShowBlag(uint preferredRuneId)
+    {
+        Open();
+        Instance.ShowBlagDialog(preferredRuneId);
+    }
+
     public void SetShow(Node obj)
     {
         ObjMPN.SetActive(ObjMPN == obj);
         ObjBuyPage.SetActive(ObjBuyPage == obj);
         ObjOpenSlot.SetActive(ObjOpenSlot == obj);
         ObjRT.SetActive(ObjRT == obj);
+        ObjBlag.SetActive(ObjBlag == obj);
     }
 
-    /// <summary>Asks other players for pieces of the selected rune; nothing in these dialogs selects one.</summary>
+    /// <summary>Asks friends for pieces of the rune chosen in the asking dialog.</summary>
     public void OnClickConfirmBlag()
     {
         if (_selectRune is null)

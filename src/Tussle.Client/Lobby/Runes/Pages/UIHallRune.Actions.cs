@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Mall;
 using Tussle.Data.Dans;
 
 namespace Tussle.Client.Lobby.Runes;
@@ -112,12 +113,21 @@ public sealed partial class UIHallRune
         }
     }
 
-    /// <summary>Nothing here asks friends for pieces: where asking would be possible, the player is told so.</summary>
+    /// <summary>
+    /// Opens the dialog that asks friends for pieces, with the rune shown here chosen when it may be asked for. While a
+    /// request runs, the press says how it stands and when the next may be made.
+    /// </summary>
     public void OnClickBlag()
     {
         if (Runes.CanDoBlag(showTips: true))
         {
-            UIPopupTips.ShowLocalized("Rune_Blag_Unavailable");
+            UIPopupRune.ShowBlag(_selectRune);
+        }
+        else if (Runes.IsBlaging())
+        {
+            string rune = Runes.GetRuneDataById(Runes.CurBlagRuneId)?.BaseData?.Name ?? string.Empty;
+            string wait = UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
+            UIPopupTips.Show(Localization.GetText("Rune_Blag_Running", rune, Runes.CurGotCount, Runes.CanBlagMaxCount, wait));
         }
     }
 
