@@ -3,7 +3,10 @@ using Tussle.Client.Lobby.Runes;
 
 namespace Tussle.Client.Lobby.Hub;
 
-/// <summary>Tells the player which friends sent pieces of the rune they asked for, once nothing else is in the way.</summary>
+/// <summary>
+/// Tells the player which friends sent pieces of the rune they asked for, once nothing else is in the way; the lobby looks
+/// for them every one and a half seconds while it shows.
+/// </summary>
 public sealed partial class UIHallMain
 {
     private const float GiveCheckInterval = 1.5f;

@@ -44,6 +44,7 @@ public sealed partial class UIHallMain : UIMenu<UIHallMain>
         RefreshAttr();
         RefreshInfo(_info);
         CallRepeating(RefreshGMState, 0, PanelInterval);
+        StartCheckGiveState();
         RefreshSpcActState();
         StartMonthCardWatch();
         RefreshBPLv();

@@ -469,7 +469,7 @@ public sealed class HubTests : LobbyTest
         Assert.Equal(Self.GetCurGMGoldCnt().ToString(), Main.TxtGMGoldCnt.Value);
     }
 
-    // The server names the giver by id; the tip names the friend.
+    // The lobby looks for gifts by itself, and the server names the giver by id: the tip names the friend.
     [Fact]
     public void PiecesThatFriendsSentAreToldOnceNothingElseIsOpen()
     {
@@ -477,7 +477,6 @@ public sealed class HubTests : LobbyTest
         Server.Edit(wren.Id, (work, account) => NamingFeature.SetName(work, account, "Wren"));
         EnterLobby();
         uint runeId = RuneData.CrystalDatas.Datas[0].Id;
-        Main.StartCheckGiveState();
         UIPopupRune.ShowBuyPage();
         Run();
         Deliver(CSMsgID.NtfDonateCrystal, new CSNtfBody { DonateCrystal = new() { Donator = wren.Id, CrystalId = runeId } });

@@ -45,7 +45,6 @@ internal static class RuneScenes
         RuneDataMgr.Instance.AddNewGiveData(juniper, 1001);
         RuneDataMgr.Instance.AddNewGiveData(wren, 1001);
         RuneDataMgr.Instance.AddNewGiveData(wren, 1001);
-        Client.Lobby.Hub.UIHallMain.Instance.StartCheckGiveState();
         lobby.RunUntil(() => Client.Widgets.UIPopupTips.HasInstance && Client.Widgets.UIPopupTips.Instance.ObjGen.ActiveSelf);
         lobby.Run(0.5f);
         stage.Shoot();
