@@ -5,7 +5,14 @@ public sealed partial class HallTeamInfo
     /// <summary>The seconds between two invitations of one player, and between two of all friends.</summary>
     public const float InviteInterval = 5;
 
+    /// <summary>
+    /// The seconds after which a friend invited by name who has not come is named to the inviter: no answer comes back
+    /// from an invitation, and the friend's game may hold it until the friend is back in the lobby.
+    /// </summary>
+    public const float AnswerWait = 30;
+
     private readonly Dictionary<string, float> _inviteTimeTable = [];
+    private readonly Dictionary<string, float> _awaitedGuests = [];
     private float _lastInviteAllTime;
 
     public bool CanInviteAll => Clock.RealTime - _lastInviteAllTime > InviteInterval;
@@ -21,7 +28,40 @@ public sealed partial class HallTeamInfo
         }
 
         SendInvitations([id]);
+        _awaitedGuests[id] = Clock.RealTime;
         return true;
+    }
+
+    /// <summary>
+    /// The friends invited by name more than <see cref="AnswerWait"/> seconds ago who are not in the room; each is given
+    /// once, and a friend who comes is forgotten, as are all once the player is in no room on the server.
+    /// </summary>
+    public IReadOnlyList<string> TakeUnansweredInvitations()
+    {
+        if (_awaitedGuests.Count == 0)
+        {
+            return [];
+        }
+
+        List<string> late = [];
+        foreach ((string id, float sent) in _awaitedGuests)
+        {
+            bool came = PlayerIdList.Contains(id) || PlaceDic.ContainsValue(id);
+            if (came)
+            {
+                _awaitedGuests.Remove(id);
+            }
+            else if (Clock.RealTime - sent > AnswerWait)
+            {
+                _awaitedGuests.Remove(id);
+                if (IsValid)
+                {
+                    late.Add(id);
+                }
+            }
+        }
+
+        return late;
     }
 
     /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>

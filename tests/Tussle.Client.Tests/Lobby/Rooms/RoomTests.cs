@@ -230,6 +230,40 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("InviteFrequent"), Toast);
     }
 
+    // Nothing answers an invitation, and the friend's game may hold it; the inviter is told when the friend has not come.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendWhoHasNotComeHalfAMinuteAfterTheInvitationIsNamed(bool comes)
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (work, account) =>
+        {
+            account.AppVersion = ownVersion;
+            NamingFeature.SetName(work, account, "Bob");
+        });
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Assert.Equal(Words("AlreayInvite"), Toast);
+        Run(seconds: 3);
+        if (comes)
+        {
+            Join(bob);
+        }
+
+        Run(seconds: HallTeamInfo.AnswerWait - 5);
+        Assert.NotEqual(Words("Room_InviteNoAnswer", "Bob"), Toast);
+        Run(seconds: 3);
+        Assert.Equal(comes ? null : Words("Room_InviteNoAnswer", "Bob"), Toast);
+        Run(seconds: 4);
+        Assert.Null(Toast);
+    }
+
     [Fact]
     public void AnInvitedFriendTakesAPlaceAndHoldsUpTheStartUntilReady()
     {

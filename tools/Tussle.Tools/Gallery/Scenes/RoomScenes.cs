@@ -56,6 +56,13 @@ internal static class RoomScenes
         lobby.Run();
         stage.Shoot();
         ClickAndShoot(stage, lobby, "Preference");
+
+        // A friend invited half a minute ago who has not come is named.
+        Client.Widgets.UIPopupTips.Hide();
+        Data.Teams.HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
+        team.ReqInvite(SelfPlayerInfo.Instance.FollowList[1]);
+        lobby.Run(Data.Teams.HallTeamInfo.AnswerWait + 1);
+        stage.Shoot("NoAnswer");
     }
 
     [GalleryScene]

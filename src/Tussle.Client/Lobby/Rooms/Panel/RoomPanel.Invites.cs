@@ -171,6 +171,17 @@ public sealed partial class RoomPanel
         }
     }
 
+    /// <summary>Names the friends who have not come a while after their invitation, so that the inviter is not left waiting.</summary>
+    private void TellOfUnansweredInvitations()
+    {
+        IReadOnlyList<string> late = Team.TakeUnansweredInvitations();
+        if (late.Count > 0)
+        {
+            IEnumerable<string> lines = late.Select(id => Localization.GetText("Room_InviteNoAnswer", Players.GetOrCreate(id).UserName));
+            UIPopupTips.Show(string.Join("\n", lines));
+        }
+    }
+
     private void OnClickInviteAll()
     {
         if (Self.MatchingInfo.IsMathcing)

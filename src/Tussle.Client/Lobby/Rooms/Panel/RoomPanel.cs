@@ -100,6 +100,7 @@ public sealed partial class RoomPanel : Component
     protected override void OnLateUpdate()
     {
         UpdateFriendStatus(force: false);
+        TellOfUnansweredInvitations();
         if (Options.QuickListHidesInSearch && Team.IsValid && Self.MatchingInfo.IsMathcing)
         {
             OnClickShowQuick(false);
