@@ -8,6 +8,13 @@ internal static class UnitHudTemplates
     private const float NameSize = 0.26f;
     private const float NameOutline = 0.16f;
 
+    // The field draws a few marks over its figures on this layer at orders up to 0 (a guide path's pointer, Survival's closing
+    // edge, sparks along a route, a trophy's count), which are sorted by depth against what shares their order: a bar's back
+    // at 0 let such a mark just south of its hero lie over it. The bars and names come after every one of them, and under the
+    // mode's badges.
+    private const int BarOrder = 10;
+    private const int WordsOrder = BarOrder + 5;
+
     /// <summary>How high a hero's name reaches above the point of its bar, its outline included; the name is centred on its node.</summary>
     public const float NameReach = NameLift + (NameSize * (0.5f + NameOutline));
 
@@ -22,7 +29,7 @@ internal static class UnitHudTemplates
     {
         Vector2 size = new(68, 9);
         UnitHud hud = BuildBar(size, autoHide: false);
-        hud.HpTile = AddMesh(hud.HpNode, "Tiles", order: 4, new TiledSprite
+        hud.HpTile = AddMesh(hud.HpNode, "Tiles", order: BarOrder + 4, new TiledSprite
         {
             Sprite = Art("Mark"),
             Size = size,
@@ -42,15 +49,15 @@ internal static class UnitHudTemplates
                 FontSize = NameSize,
                 OutlineWidth = NameOutline,
                 SortingLayer = SortingLayer.ForeGround,
-                SortingOrder = 5,
+                SortingOrder = WordsOrder,
                 // A copy of the label that shows a longer name than the last unit it stood over then makes no garbage.
                 LongestText = HudMeshes.LongestName,
             });
         hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
 
         hud.ReloadNode = Place(hud.Node, "Reload", 0, -0.17f);
-        AddFill(hud.ReloadNode, "Back", order: 0, new Vector2(52, 8), Palette.Ink);
-        hud.ReloadRatio = AddFill(hud.ReloadNode, "Fill", order: 1, new Vector2(48, 4), Palette.Gold);
+        AddFill(hud.ReloadNode, "Back", order: BarOrder, new Vector2(52, 8), Palette.Ink);
+        hud.ReloadRatio = AddFill(hud.ReloadNode, "Fill", order: BarOrder + 1, new Vector2(48, 4), Palette.Gold);
         hud.WeaponIcon = AddSprite(Place(hud.ReloadNode, "Icon", -0.54f, -0.04f), sprite: null);
         return hud.Node;
     }
@@ -59,13 +66,13 @@ internal static class UnitHudTemplates
     {
         Node root = new("UnitHud");
         Node bar = root.CreateChild("Hp");
-        AddFill(bar, "Back", order: 0, size + new Vector2(Rim), Palette.Ink).Sprite = Art("Back");
+        AddFill(bar, "Back", order: BarOrder, size + new Vector2(Rim), Palette.Ink).Sprite = Art("Back");
         return root.AddComponent(new UnitHud
         {
             HpNode = bar,
-            SmoothHpRatio = AddFill(bar, "Trail", order: 1, size, Palette.Gold),
-            ShieldRatio = AddFill(bar, "Shield", order: 2, size, Palette.White),
-            HpRatio = AddFill(bar, "Health", order: 3, size, Palette.Green),
+            SmoothHpRatio = AddFill(bar, "Trail", order: BarOrder + 1, size, Palette.Gold),
+            ShieldRatio = AddFill(bar, "Shield", order: BarOrder + 2, size, Palette.White),
+            HpRatio = AddFill(bar, "Health", order: BarOrder + 3, size, Palette.Green),
             AutoHideHpBar = autoHide,
         });
     }
@@ -80,7 +87,7 @@ internal static class UnitHudTemplates
     }
 
     private static SpriteRenderer AddSprite(Node node, Sprite? sprite) =>
-        node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = 5 });
+        node.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayer = SortingLayer.ForeGround, SortingOrder = WordsOrder });
 
     private static FilledSprite AddFill(Node parent, string name, int order, Vector2 size, Color color) =>
         AddMesh(parent, name, order, new FilledSprite { Sprite = Art("Fill"), Size = size, Color = color, Dynamic = true });
