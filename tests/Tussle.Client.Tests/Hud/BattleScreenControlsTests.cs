@@ -604,6 +604,30 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(NameGiveWay.GivenWayAlpha, buttonGroup.Alpha);
     }
 
+    // The words of a skill's name, their outline with them, reach a little over the top of their box: a hero's name just
+    // over the box lies on the tops of the letters and fades them out, and one a little higher stands clear of them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ASkillsNameGivesWayToANameOnTheTopsOfItsLetters(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(4);
+        var button = Screen.SkillButtons[0];
+        var nameGroup = button.Name.Node.GetComponent<CanvasGroup>()!;
+        var label = button.Name.Node.RectTransform.WorldRect;
+        var outline = button.Name.Node.GetComponent<OutlineEx>()!.Width;
+        using var walker = new NameWalker();
+
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), new Vector2(label.Center.X, label.YMax + (outline / 2)));
+        Assert.False(label.Overlaps(walker.NameGivenWayTo()), "The name lies on the box of the skill's name.");
+        Assert.Equal(0f, nameGroup.Alpha);
+
+        walker.PutNameCornerAt(name => new Vector2(name.Center.X, name.YMin), new Vector2(label.Center.X, label.YMax + (outline * 3)));
+        Assert.Equal(1f, nameGroup.Alpha);
+    }
+
     // The reload and the carried prop's buttons stand over the field beside the skill buttons with their keys' caps at their
     // feet. Each shows whole beside a name, and fades, cap and all, while a name lies under its face or under its cap.
     [Theory]

@@ -165,7 +165,10 @@ public sealed class NameGiveWay : Component
 
     private static bool Meets(Rect place, Rect other, bool disc) => disc ? DiscMeets(place, other) : place.Overlaps(other);
 
-    /// <summary>Where a part draws: a text that is shorter than its box takes only the width of its words, on its side.</summary>
+    /// <summary>
+    /// Where a part draws: a text that is shorter than its box takes only the width of its words, on its side, and reaches as
+    /// high and low as its line and the outline around its letters, which stand over the top of a box lower than the line.
+    /// </summary>
     private static Rect DrawnPlace(Node part)
     {
         Rect place = part.RectTransform.WorldRect;
@@ -181,7 +184,16 @@ public sealed class NameGiveWay : Component
             Alignment.UpperRight or Alignment.MiddleRight or Alignment.LowerRight => place.XMax - width,
             _ => place.Center.X - (width / 2),
         };
-        return new Rect(x, place.Y, width, place.Height);
+        if (text.Characters.IsEmpty)
+        {
+            return new Rect(x, place.Y, width, place.Height);
+        }
+
+        Rect line = text.ShownWordsWorldRect;
+        float outline = (part.GetComponent<OutlineEx>()?.Width ?? 0) * part.WorldScale.Y;
+        return Rect.FromMinMax(
+            new Vector2(x - outline, MathF.Min(place.YMin, line.YMin) - outline),
+            new Vector2(x + width + outline, MathF.Max(place.YMax, line.YMax) + outline));
     }
 
     /// <summary>Whether the disc inside a square meets a rectangle: the rectangle's point nearest the centre lies in it.</summary>
