@@ -416,6 +416,43 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownFigure), $"The own name {FieldOnScreen(NameRect(Host))} lies under the figure {shownFigure}.");
     }
 
+    // A hero's star count just under the last seconds' gold figure read with it as one ("5 x3"): the count keeps a clear gap
+    // under the figure, its outline and its beat.
+    [Theory]
+    [InlineData(1280, 720, 4.5)]
+    [InlineData(1280, 720, 4.7)]
+    [InlineData(2340, 1080, 4.5)]
+    [InlineData(2340, 1080, 4.7)]
+    public void ABadgeNearTheTopStandsApartFromTheLastSecondsFigure(int width, int height, double headRoom)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        StepUntil(() => GameStuff.HostEntity?.PerformerCtrl is not null);
+        GameStuff.HostPlayer!.ChangeModeScore(1);
+
+        // In the middle of the map, under the figure in the middle of the screen.
+        var spot = V(Context.Map.Width / 2.0, Host.Transform2D.Pos.y.FixToFloat());
+        void Stand() => Host.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(1);
+        var feet = Host.PerformerCtrl.CurPos;
+        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
+        UICountDown.Instance.CountDown = new FixedTime(8_000);
+        StepSeconds(2);
+        Context.FrameActionCallback -= Stand;
+
+        var figure = UICountDown.Instance.CountdownText;
+        Assert.Equal("8", figure.Value);
+        var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
+        var name = NameRect(Host);
+        var badge = FieldOnScreen(ShownBadges().MinBy(shown => Vector2.Distance(shown.Center, name.Center)));
+        Assert.True(badge.XMax > shownFigure.XMin && badge.XMin < shownFigure.XMax, $"The badge {badge} is not under the figure {shownFigure}.");
+        float gap = shownFigure.YMin - badge.YMax;
+        Assert.True(gap >= shownFigure.Height / 4, $"The badge stands {gap} px under the figure.");
+    }
+
     /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>
     private static Rect FigureInTheWorld(Text figure)
     {

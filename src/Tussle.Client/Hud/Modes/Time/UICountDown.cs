@@ -22,6 +22,10 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     public const float FigureHeight = 34;
     private const float BeatScale = 1.1f;
 
+    // The room under the figure's box that the names and counts over the heroes keep clear of: its outline and the height of
+    // its beat reach into it, and a star count just under them read with the figure as one ("5 x3").
+    private const float ClearUnder = FigureHeight / 3;
+
     private int _leftSec = -1;
 
     public ICountDown? CountDown { get; set; }
@@ -34,7 +38,7 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
         // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar, and so
         // do the names: near the map's upper edge a name under the big gold figure read as part of it.
-        CountdownText.Attach(new FieldTopPiece());
+        CountdownText.Attach(new FieldTopPiece { Clearance = ClearUnder });
         return Layer(nameof(UICountDown), CountdownText);
     }
 
