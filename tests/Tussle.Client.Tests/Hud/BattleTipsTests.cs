@@ -154,6 +154,45 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(home.X, row.RectTransform.AnchoredPosition.X, 0.01f);
     }
 
+    // A short name's bar is wider than the name: the zone's tag stepped off the name and lay on the end of the bar under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheZonesStateTagStepsOffTheWholeBarUnderAShortName(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.CtrlArea);
+        info.PlayerDatas.ForEach(player => (player.IsComputer, player.UserName) = (false, "Ox"));
+        Load(info);
+        StepSeconds(7);
+        var panel = UICtrlAreaInfo.Instance;
+        panel.UninitCtrlArea();
+        var fight = panel.FightNode;
+        fight.SetActive(true);
+        Node row = fight.Parent!;
+        LayoutRebuilder.RebuildNow();
+        Rect first = FirstNameInUi();
+        var heroes = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.PerformerCtrl.RootNode?.GetComponentInChildren<UnitHud>() is { HpNode.ActiveInHierarchy: true });
+        Entity named = heroes.MinBy(hero => Vector2.Distance(BarInUi(hero).Center, first.Center))!;
+        Rect bar = BarInUi(named);
+        Rect name = CanvasScaler.ScreenToWorld(FieldOnScreen(OutlinedNameRect(named)), UISystem.Instance.Camera);
+        Assert.True(bar.Width > name.Width + 8, $"The bar {bar} is not wider than the name {name}.");
+
+        // The tag's left end just over the bar's right end, beside the name.
+        Rect tag = fight.RectTransform.WorldRect;
+        Vector2 onTheBarsEnd = new(bar.XMax + (tag.Width / 2) - 4, bar.Center.Y);
+        Lay(row, tag, new Rect(onTheBarsEnd - (tag.Size / 2), tag.Size));
+        Assert.False(fight.RectTransform.WorldRect.Overlaps(name), "The tag was laid on the name itself.");
+        StepSeconds(0.5f);
+
+        tag = fight.RectTransform.WorldRect;
+        Assert.False(tag.Overlaps(bar), $"The tag {tag} lies on the bar {bar}.");
+    }
+
+    private static Rect BarInUi(Entity hero) =>
+        CanvasScaler.ScreenToWorld(FieldOnScreen(BarRect(hero)), UISystem.Instance.Camera);
+
     // Where every place within the row's reach lies on a name, the tag stays and fades over the name instead.
     [Fact]
     public void TheZonesStateTagFadesOverAHerosNameAndComesBackAwayFromIt()

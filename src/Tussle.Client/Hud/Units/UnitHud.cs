@@ -1056,14 +1056,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Where the name stands as the camera draws it. It reaches down over the health bar under it, which a banner should leave
-    /// readable too.
+    /// readable too, and as wide as that bar under a short name.
     /// </summary>
     private Rect NameOnScreen(Camera camera, Node name, TextMesh text)
     {
         Vector3 half = NameHalfSize(name, text);
         Vector3 lowest = name.Position - half;
+        Vector3 highest = name.Position + half;
         lowest.Y = Math.Min(lowest.Y, HpNode.Position.Y - (half.Y / 2));
-        return OnScreen(camera, lowest, name.Position + half);
+        if (HpNode.ActiveInHierarchy)
+        {
+            float barHalf = BarWidth() / 2;
+            lowest.X = Math.Min(lowest.X, HpNode.Position.X - barHalf);
+            highest.X = Math.Max(highest.X, HpNode.Position.X + barHalf);
+        }
+
+        return OnScreen(camera, lowest, highest);
     }
 
     /// <summary>
