@@ -88,8 +88,10 @@ public sealed class BattleTipsTests : WorldTest
         Assert.All(shown, row => Assert.Equal(1f, row.Bg.Color.A));
     }
 
+    // The feed's line over a hero's name fades, its words out, and the line beside it still tells its news whole: the whole
+    // feed faded to a ghost while any line lay on a name.
     [Fact]
-    public void TheFeedFadesWhileItsLinesStandOverAHerosNameAndComesBackOnceTheyDoNot()
+    public void AFeedLineFadesWhileItStandsOverAHerosNameAndTheLinesBesideItStayWhole()
     {
         Load(ComputerBattle(GameMode.Kill));
         // The heroes' names come up once the battle's opening has handed over.
@@ -97,21 +99,23 @@ public sealed class BattleTipsTests : WorldTest
         UIBattleTips feed = UIBattle.Instance.BattleTips;
         feed.AddTips(camp: 2, "one");
         feed.AddTips(camp: 1, "two");
+        UIBattleTipsItem over = feed.Items.First(item => item.Text.Value == "two");
+        UIBattleTipsItem beside = feed.Items.First(item => item.Text.Value == "one");
 
-        // The computers walk, so the feed is laid over the first name where it stands in every frame.
+        // The computers walk, so the newest line is laid over the first name where it stands in every frame.
         for (var frame = 0; frame < 20; frame++)
         {
             LayLineOver(feed, FirstNameInUi());
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, feed.Group.Alpha);
-        Assert.Equal(0, DrawnAlpha(feed.Items[0].Text.Node));
+        Assert.False(beside.Node.RectTransform.WorldRect.Overlaps(FirstNameInUi()), "The older line lies on the name too.");
+        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
+        Assert.Equal((1f, 1f), (DrawnAlpha(beside.Bg.Node), DrawnAlpha(beside.Text.Node)));
 
         feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
-        Assert.Equal(1, feed.Group.Alpha);
-        Assert.Equal(1, DrawnAlpha(feed.Items[0].Text.Node));
+        Assert.Equal((1f, 1f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
     }
 
     // Under the bar, in the first tutorial, the zone's tag lay on the name and bar of an enemy at the top of the view: the

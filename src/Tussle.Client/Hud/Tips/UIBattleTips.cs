@@ -7,14 +7,8 @@ public sealed class UIBattleTips : Component, ITemplateRoot
 {
     public UIBattleTipsItem[] Items = [];
 
-    /// <summary>The whole feed's opacity, lowered while its lines stand over a hero's name.</summary>
+    /// <summary>The whole feed's opacity.</summary>
     public CanvasGroup Group = null!;
-
-    /// <summary>
-    /// The feed stands over the field's upper left, where the fight near a base may be, so it gives way to the names under its
-    /// lines.
-    /// </summary>
-    public NameGiveWay GiveWay = null!;
 
     private const int RowCount = 4;
 
@@ -48,8 +42,15 @@ public sealed class UIBattleTips : Component, ITemplateRoot
         Items = [.. Enumerable.Range(0, RowCount).Select(_ => Part<UIBattleTipsItem>())];
         Node feed = Column(Space.Tiny, Items).At(Alignment.UpperLeft, FeedLeft, -FeedTop).Ghostly();
         Group = feed.Attach(new CanvasGroup());
-        CanvasGroup[] words = [.. Items.SelectMany(item => (Text[])[item.Name1, item.Name2, item.Text]).Select(text => text.Node.Attach(new CanvasGroup()))];
-        GiveWay = feed.Attach(new NameGiveWay { Group = Group, Parts = [.. Items.Select(item => item.Node)], Words = words });
+
+        // The feed stands over the field's upper left, where the fight near a base may be. Each line gives way on its own to
+        // the names under it, so the lines beside a hero still tell their news while the one over its name fades.
+        foreach (UIBattleTipsItem item in Items)
+        {
+            CanvasGroup[] words = [.. ((Text[])[item.Name1, item.Name2, item.Text]).Select(text => text.Node.Attach(new CanvasGroup()))];
+            item.Look.Node.Attach(new NameGiveWay { Group = item.Look, Parts = [item.Node], Words = words });
+        }
+
         return feed;
     }
 

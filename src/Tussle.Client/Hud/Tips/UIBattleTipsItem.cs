@@ -6,6 +6,10 @@ namespace Tussle.Client.Hud;
 public sealed class UIBattleTipsItem : Component, ITemplateRoot
 {
     public CanvasGroup Group = null!;
+
+    /// <summary>The line's plate and words, which fade while the line stands over a hero's name; the row shows or hides by
+    /// <see cref="Group"/>.</summary>
+    public CanvasGroup Look = null!;
     public Image Bg = null!;
     public CanvasGroup GroupPlayer1 = null!;
     public Image IconBg1 = null!;
@@ -47,11 +51,13 @@ public sealed class UIBattleTipsItem : Component, ITemplateRoot
             Name2 = PlayerText("Name", TextSize.Tiny).Width(NameWidth).Right(),
             Stack(IconBg2 = IconSlot("Frame", 28), Icon2 = IconSlot("Portrait", PortraitSide)).Size(28));
 
-        Node line = Anchor("Line",
+        Node look = Anchor("Look",
             Bg = Plate("Bg", Surface.CardBlue).Fill(),
             GroupPlayer1 = first.At(Alignment.MiddleLeft, 4).Attach(new CanvasGroup()),
             GroupPlayer2 = second.At(Alignment.MiddleRight, -4).Attach(new CanvasGroup()),
-            Text = Text("Text", TextSize.Tiny).Fill());
+            Text = Text("Text", TextSize.Tiny).Fill()).Fill();
+        Look = look.Attach(new CanvasGroup());
+        Node line = Anchor("Line", look);
         Group = line.Size(LineWidth, 34).Attach(new CanvasGroup());
         return line;
     }
