@@ -1126,6 +1126,41 @@ public sealed class BattleScreenControlsTests : WorldTest
             SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);
     }
 
+    // The sentence said beside an empty slot ran on one line from Q past the field's middle, over the runes in use by the bag.
+    // It breaks onto lines in a pill no wider than a button row's share of the screen, and lies on no control.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheEmptySlotsSentenceBreaksIntoLinesClearOfTheControls(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, runes: [1001, 1002, 1003]);
+        Step(2);
+        var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
+        InputFeed.KeyDown(empty.BindKeyCode);
+        Step(2);
+        InputFeed.KeyUp(empty.BindKeyCode);
+        Step(2);
+
+        Assert.True(empty.SaidNode.ActiveInHierarchy);
+        Assert.Equal(Words("Controls_EmptySkillSlot"), empty.SaidText.Value);
+        Assert.False(empty.SaidText.IsCutShort);
+        var said = empty.SaidNode.RectTransform.WorldRect;
+        var words = empty.SaidText.RectTransform.WorldRect;
+        Assert.True(words.Width <= SkillButton.SaidWidest + 0.5f, $"The sentence runs {words.Width} wide on one line.");
+        Assert.True(words.Height > 1.5f * TextSize.Small, "The sentence does not break onto a second line.");
+        Assert.True(Screen.Node.RectTransform.WorldRect.Union(said) == Screen.Node.RectTransform.WorldRect, $"The pill {said} leaves the screen.");
+        foreach (var control in ShownControls())
+        {
+            var shown = control.RectTransform.WorldRect;
+            Assert.False(said.Overlaps(shown), $"The pill {said} covers {control.Name} {shown}.");
+        }
+    }
+
     // In Last Stand nobody comes back by time: the fallen player is told to crawl to a team mate, where the wait would stand.
     // A computer mate keeps the battle going while the player is down.
     [Theory]

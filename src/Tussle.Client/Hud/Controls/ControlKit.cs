@@ -50,10 +50,13 @@ internal static class ControlKit
     /// <summary>
     /// A short line that a control says when pressed, beside its upper left corner and clear of the name that overhangs it by
     /// <paramref name="overhang"/> at either side: it grows towards the field, away from the controls at the right edge and
-    /// from the button over this one, and stays on the screen.
+    /// from the button over this one, and stays on the screen. A sentence wider than <paramref name="widest"/> breaks onto more
+    /// lines, rather than reach far into the field.
     /// </summary>
-    public static Node Said(Text words, float overhang)
+    public static Node Said(Text words, float overhang, float widest)
     {
+        words.Wrap = true;
+        words.AtMost(width: widest);
         Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
         said.RectTransform.Pivot = new Vector2(1, 1);
         return said;

@@ -13,6 +13,13 @@ public sealed partial class SkillButton
     /// <summary>How far the skill's name over the button reaches past either side of it.</summary>
     private const float NameOverhang = 24;
 
+    /// <summary>
+    /// How wide the words said beside the button grow before they break onto another line: a sentence on one line reached from
+    /// the buttons past the field's middle, over the runes in use by the bag. Two lines of this width fit between the runes'
+    /// names and the bag, in every language.
+    /// </summary>
+    public const float SaidWidest = 200;
+
     public Image Pad = null!;
 
     private NameGiveWay _giveWay = null!;
@@ -46,7 +53,7 @@ public sealed partial class SkillButton
             // Swap lies across the button's own face: above it, it would hide the name of the skill it gives away.
             PickButton = Button("Pick", "Controls_Swap", ButtonKind.Main, OnPickSkill).Size(Side, 32).At(Alignment.MiddleCenter).Hidden(),
             TipsNode = Tips(TipsSkillName = Text("Name"), TipsSkillDesc = Paragraph("Desc", TextSize.Small)),
-            SaidNode = Said(SaidText = Text("Words", TextSize.Small), NameOverhang));
+            SaidNode = Said(SaidText = Text("Words", TextSize.Small), NameOverhang, SaidWidest));
 
         // The buttons stand over the field's lower right corner: they give way to the names of heroes who walk under them,
         // except while held, when the player aims with the knob, reads the cooldown and the long press's description. The

@@ -104,11 +104,18 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 2);
     }
 
-    /// <summary>Last Stand's first moments: Q pressed on its empty slot says, above the button, where its skill comes from.</summary>
+    /// <summary>
+    /// Last Stand's first moments, with three runes in use by the bag: Q pressed on its empty slot says, beside the button,
+    /// where its skill comes from.
+    /// </summary>
     [GalleryScene]
     private static void DefenseEmptySkillSlot(GalleryStage stage)
     {
-        BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        BattleScenes.Start(GameMode.Defense, info =>
+        {
+            info.PlayerDatas[0].IsComputer = false;
+            info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1001, 1), (1002, 1), (1003, 1)] });
+        });
         GalleryStage.Run(seconds: 3);
         Hud.SkillButton q = Hud.UIBattle.Instance.SkillButtons[0];
         q.OnPress(System.Numerics.Vector2.Zero);
