@@ -261,6 +261,53 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
+    // An enemy swaying about just north of the own hero, as heroes fighting on one spot do: the own name jumped aside or under
+    // the feet as the enemy's face came near it, and back, frame after frame. It keeps over its head until the face lies under
+    // its letters, then keeps the place it moved to while the enemy stays near, and never goes under its feet while the head
+    // has a side clear.
+    [Theory]
+    [InlineData(1280, 720, 0.0, 0.75)]
+    [InlineData(2340, 1080, 0.0, 0.75)]
+    [InlineData(1280, 720, 0.35, 0.7)]
+    [InlineData(2340, 1080, -0.4, 0.8)]
+    public void TheOwnNameKeepsItsPlaceWhileAHeroSwaysJustNorthOfIt(int width, int height, double x, double y)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        var enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        StepUntilTheBornPointsOpen();
+
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var frame = 0;
+        void Sway()
+        {
+            frame++;
+            Host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + V(x + (0.25 * Math.Sin(frame * 0.21)), y + (0.2 * Math.Sin((frame * 0.13) + 1)));
+        }
+
+        Context.FrameActionCallback += Sway;
+        Step(20);
+        var hud = HudOf(Host)!;
+        List<string> places = [];
+        for (var step = 0; step < 120; step++)
+        {
+            Step();
+            places.Add(PlaceOf(hud));
+        }
+
+        Context.FrameActionCallback -= Sway;
+        var changes = places.Zip(places.Skip(1)).Count(pair => pair.First != pair.Second);
+        Assert.True(changes <= 2, $"The own name changed its place {changes} times in 120 frames: {string.Join(" ", places)}");
+        Assert.DoesNotContain("under", places);
+
+        static string PlaceOf(UnitHud hud) => hud.NameLift < -1e-3f ? "under" : hud.NameShift switch
+        {
+            < -1e-3f => "left",
+            > 1e-3f => "right",
+            _ => "over",
+        };
+    }
+
     // A mate under the mode's bar, its name too high to stand over its head, and another mate just below it and aside, a little
     // north of the own hero: the first name stood beside the lower mate's body, the second under the lower mate's feet beside
     // the own name, so that each read as another hero's. Each stands nearer its own hero than any other, whole, and off the

@@ -75,6 +75,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private MeshRenderer[]? _barPieces;
     private float _nameWidth;
 
+    // Where the name stood off the face of a hero just behind in the frame before, or none: a hero swaying behind passes from one
+    // side of the head to the other, and a name that chose afresh each frame jumped from beside the head to under the feet and
+    // to the other side, back and forth.
+    private Vector2? _offTheFace;
+
     // The room that a thing the hero carries, such as a crown, keeps over its name and badge, as wide and as high, or none: the
     // names of a crowd step clear of it as of the name, and the name steps under the mode's bar with it, so that the thing stays
     // over its carrier's own name wherever that stands.
@@ -135,6 +140,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _unit = null;
         _shownHost = null;
         _carried = Vector2.Zero;
+        _offTheFace = null;
         NamesShown.Remove(this);
         PutTheBarBack();
     }
@@ -360,10 +366,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             (shift, lift, isPressedIn) = NearItsOwnHero(rest, rise, ceiling, cornersSide);
         }
 
+        Vector2? offTheFace = null;
         if (shift == 0 && lift == rise && LiesOnAFaceBehind(rest, lift))
         {
             (shift, lift) = OffTheFaceBehind(rest, lift, ceiling, cornersSide);
+            offTheFace = new Vector2(shift, lift);
         }
+
+        _offTheFace = offTheFace;
 
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
@@ -490,6 +500,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return (0, lift);
         }
 
+        // Where it stood off the face in the frame before is kept while it is still clear and near: the place it moved to
+        // reads as its own, where one that jumps as the hero behind sways does not.
+        if (KeptOffTheFace(clear[..found]) is { } kept)
+        {
+            return (kept.X, kept.Y);
+        }
+
         // A name beside its head reads as its own where it is nearer its own hero than the one behind; under the feet, a name
         // reads as the feet's hero's as well, so it goes there only where no place beside the head does.
         Vector2 best = NearestItsOwnHero(rest, clear[0], clear[1..found]);
@@ -503,6 +520,29 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         }
 
         return (best.X, best.Y);
+    }
+
+    /// <summary>
+    /// Of the clear places off the face of a hero behind, the one beside the head on the side where the name stood in the frame
+    /// before; none where that side is no longer clear, or where the name stood elsewhere. Under the feet is not kept, as a
+    /// name reads best beside its head once a side of it is clear again.
+    /// </summary>
+    private Vector2? KeptOffTheFace(ReadOnlySpan<Vector2> clear)
+    {
+        if (_offTheFace is not { X: not 0 } before)
+        {
+            return null;
+        }
+
+        foreach (Vector2 place in clear)
+        {
+            if (Math.Sign(place.X) == Math.Sign(before.X))
+            {
+                return place;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Shows the name faintly while it stands over another's name or bar, so that both read through each other.</summary>
