@@ -623,6 +623,43 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two mates in an exact column a little north of the own hero, the higher one's feet at four fifths of the screen's height
+    /// under the mode's bar, the lower one half a cell and then a cell in front of it: the higher name finds no room over its
+    /// head and stands beside the column, where it has to be told from the lower one's.
+    /// </summary>
+    [GalleryScene]
+    private static void ColumnUnderTheBar(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId).Take(2)];
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        Hold(context, StandInTheMiddle);
+        Vector2d high = home;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(high)).Y < Screen.Height * 0.8f)
+        {
+            high += new Vector2d(0, FixedMath.One / 8);
+        }
+
+        foreach (double down in new[] { 0.5, 1.0 })
+        {
+            void Stand()
+            {
+                host.Transform2D.Pos = home;
+                mates[0].Transform2D.Pos = high;
+                mates[1].Transform2D.Pos = high - new Vector2d(0, Fixed(down));
+            }
+
+            Hold(context, Stand);
+            stage.Shoot(down == 0.5 ? "Half" : null);
+        }
+    }
+
+    /// <summary>
     /// Five heroes of both camps in a column just north of the own hero, as on a born point's doorstep: the names that find no
     /// room over the column stand beside their heroes' bodies.
     /// </summary>
