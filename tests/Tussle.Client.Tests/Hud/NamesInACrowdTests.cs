@@ -308,6 +308,56 @@ public sealed class NamesInACrowdTests : WorldTest
         };
     }
 
+    // A row of enemies left of the own hero, each a little further south than the one before, as they come at it: the farthest
+    // name stepped up over the next hero's name, twice as high over its body as a name that stands over its head, and read as
+    // that hero's. Each name stands nearer its own hero than any other, and none over another's.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void NamesOfAStaggeredRowStandOverTheirOwnHeroes(int width, int height)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Football);
+        Entity[] row = [.. heroes.Where(hero => hero.CampId != Host.CampId).Take(3)];
+        StepUntilTheBornPointsOpen();
+
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        (double X, double Y)[] places = [(-1.7, -0.08), (-3.1, -0.85), (-4.2, -1.2)];
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            for (var i = 0; i < row.Length; i++)
+            {
+                row[i].Transform2D.Pos = home + V(places[i].X, places[i].Y);
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(40);
+        Context.FrameActionCallback -= Stand;
+
+        Entity[] crowd = [Host, .. row];
+        Assert.All(crowd, hero => Assert.True(IsNameDrawn(hero), "A hero shows no name."));
+        Assert.Empty(Overlaps(crowd));
+        List<string> faults = [];
+        foreach (var hero in row)
+        {
+            var name = OutlinedNameRect(hero);
+            faults.AddRange(crowd.Where(other => other != hero && Away(name, other) <= Away(name, hero)).Select(other =>
+                $"The name {FieldOnScreen(name).Center} stands {Away(name, other):0.00} from another hero's body, {Away(name, hero):0.00} from its own."));
+            foreach (var other in crowd.Where(other => other != hero))
+            {
+                var theirs = OutlinedNameRect(other);
+                bool isOverIt = name.Min.Y >= theirs.Max.Y && name.Min.X < theirs.Max.X && theirs.Min.X < name.Max.X;
+                if (isOverIt && name.Min.Y < BarRect(other).Max.Y + (2 * name.Height))
+                {
+                    faults.Add($"The name {FieldOnScreen(name).Center} stands over another's name {FieldOnScreen(theirs).Center}.");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A mate under the mode's bar, its name too high to stand over its head, and another mate just below it and aside, a little
     // north of the own hero: the first name stood beside the lower mate's body, the second under the lower mate's feet beside
     // the own name, so that each read as another hero's. Each stands nearer its own hero than any other, whole, and off the

@@ -285,6 +285,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
+        // Stepped up over the name of a hero just in front, the name stands over that name and reads as its hero's, so where a
+        // place beside its own head is clear and nearer its own hero than any other, it stands there instead.
+        if (shift == 0 && lift > rise && CoversAnEarlierName(rest, rise) && BesideItsOwnHead(rest, rise) is { } besideTheHead)
+        {
+            (shift, lift) = (besideTheHead.X, besideTheHead.Y);
+        }
+
         // A hero wholly over the screen's top is out of sight, and its name stays over its head with it: stepped down under the
         // mode's bar, the name would peek in under the top edge, cut in half.
         float top = ScreensTop();
@@ -377,6 +384,49 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
+    }
+
+    /// <summary>Whether the name, so far over its rest, would cover the name of a hero shown before it.</summary>
+    private bool CoversAnEarlierName(Vector3 rest, float lift)
+    {
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other == this)
+            {
+                return false;
+            }
+
+            if (other.DrawnName is { } theirs && Covers(other, rest.Y + lift, theirs.Position))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Of the places beside the name's rest, on either side clear of the crowd, the nearer one that shows whole, near its hero
+    /// and nearer it than any other hero, and not close beside the own name, where it reads as a second name over the own
+    /// hero's head; none where neither side has one.
+    /// </summary>
+    private Vector2? BesideItsOwnHead(Vector3 rest, float lift)
+    {
+        Vector2? best = null;
+        foreach (float direction in (ReadOnlySpan<float>)[-1, 1])
+        {
+            Vector2 place = StepClearOfCrowd(rest, new Vector2(0, lift), Way.Aside, direction);
+            Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, float.PositiveInfinity) };
+            bool isClear = inside == place || StepClearOfCrowd(rest, inside, Way.Aside, direction) == inside;
+            if (isClear && inside.X != 0 && IsAboveTheScreensFoot(rest, inside.Y) && IsNearItsOwnHero(rest, inside)
+                && HowNearItsOwnHero(rest, inside).IsOwnNearest && !StandsBesideTheOwnName(rest, inside)
+                && (best is not { } found || Math.Abs(inside.X) < Math.Abs(found.X)))
+            {
+                best = inside;
+            }
+        }
+
+        return best;
     }
 
     /// <summary>

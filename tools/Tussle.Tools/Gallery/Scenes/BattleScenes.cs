@@ -623,6 +623,33 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Three enemies in a row left of the own hero in Football, each a little further south than the one before: each name
+    /// stands by its own hero, the farthest beside its head rather than stepped up over the next one's name.
+    /// </summary>
+    [GalleryScene]
+    private static void StaggeredRow(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Football, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] row = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero.CampId != host.CampId).Take(3)];
+        (double X, double Y)[] places = [(-1.7, -0.08), (-3.1, -0.85), (-4.2, -1.2)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < row.Length; i++)
+            {
+                row[i].Transform2D.Pos = home + new Vector2d(Fixed(places[i].X), Fixed(places[i].Y));
+            }
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Two mates in an exact column a little north of the own hero, the higher one's feet at four fifths of the screen's height
     /// under the mode's bar, the lower one half a cell and then a cell in front of it: the higher name finds no room over its
     /// head and stands beside the column, where it has to be told from the lower one's.
