@@ -90,15 +90,18 @@ public abstract class WorldTest : WindowTest
 
     /// <summary>Where the badges shown over the names are drawn in the world; asked for, only those shown whole.</summary>
     protected static IEnumerable<Rect> ShownBadges(bool whole = false) =>
-        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy && (!whole || badge.Opacity >= 1)).Select(badge =>
-        {
-            TextMesh score = badge.ScoreText;
-            SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;
-            Vector3 left = icon.Node.Position;
-            float half = score.FontSize / 2;
-            float right = score.Node.Position.X + (score.Font.Measure(score.Text) * score.FontSize);
-            return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
-        });
+        SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy && (!whole || badge.Opacity >= 1)).Select(BadgeRect);
+
+    /// <summary>Where a mode's badge over a hero is drawn in the world, from its icon to the end of its count.</summary>
+    protected static Rect BadgeRect(ScoreHud badge)
+    {
+        TextMesh score = badge.ScoreText;
+        SpriteRenderer icon = badge.Node.GetComponentInChildren<SpriteRenderer>()!;
+        Vector3 left = icon.Node.Position;
+        float half = score.FontSize / 2;
+        float right = score.Node.Position.X + (score.Font.Measure(score.Text) * score.FontSize);
+        return Rect.FromMinMax(new Vector2(left.X - half, left.Y - half), new Vector2(right, left.Y + half));
+    }
 
     /// <summary>Where a hero's health bar is drawn in the world.</summary>
     protected static Rect BarRect(Entity hero)

@@ -51,6 +51,40 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A gem count was seen with no name under it. A hero whose view the battle has not drawn yet, out of sight at its home,
+    // has neither body nor name, and its count stood alone where its view had last been put. The count comes with the name:
+    // none while the hero shows none, and over its name once it walks into sight.
+    [Theory]
+    [InlineData(GameMode.Robbery, 1280, 720)]
+    [InlineData(GameMode.Hook, 1280, 720)]
+    public void ACountShowsOnlyWithItsHerosName(GameMode mode, int width, int height)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, mode);
+        Entity enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        foreach (var hero in heroes)
+        {
+            hero.OwnerPlayer!.ChangeModeScore(3 - hero.OwnerPlayer!.ModeScore);
+        }
+
+        Step(2);
+        Assert.False(IsNameDrawn(enemy), "The enemy at its home is named in sight.");
+        Assert.All(SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy), badge =>
+            Assert.Contains(heroes.Where(IsNameDrawn), hero => IsJustOverTheName(BadgeRect(badge), hero)));
+
+        StepUntilTheBornPointsOpen();
+        HoldFor40Frames(enemy, Host.Transform2D.Pos + V(3, 0));
+        Assert.True(IsNameDrawn(enemy), "The enemy beside the own hero shows no name.");
+        Assert.Contains(SceneGraph.FindComponents<ScoreHud>().Where(badge => badge.Node.ActiveInHierarchy), badge =>
+            IsJustOverTheName(BadgeRect(badge), enemy));
+
+        static bool IsJustOverTheName(Rect badge, Entity hero)
+        {
+            var name = OutlinedNameRect(hero);
+            return name.XMin < badge.Center.X && badge.Center.X < name.XMax
+                && badge.YMin >= name.YMax - (name.Height / 2) && badge.YMin <= name.YMax + name.Height;
+        }
+    }
+
     // A blow's number stands at the head of the hero hit, where in a crowd the names of the heroes around it stand too: it shows
     // faintly on the others' names, so that those stay readable through a run of blows.
     [Theory]

@@ -156,6 +156,8 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
             player.ChangeModeScore(1 - player.ModeScore);
         }
 
+        // The born points hold their heroes in until they open, so the enemy could stand beside the own hero only then.
+        StepUntilTheBornPointsOpen();
         HoldFor40Frames(other, Host.Transform2D.Pos + V(3, 0));
         var hit = isAnEnemyHit ? other : Host;
         var framesShown = 0;

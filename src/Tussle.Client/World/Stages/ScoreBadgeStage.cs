@@ -60,7 +60,10 @@ public abstract class ScoreBadgeStage : ModeStage
     {
         // A fallen hero's figure fades on the field a moment after its name and bar have gone with the fall; its badge goes with
         // them, or it would float over the body on its own and read as a mate's beside it.
-        if (GetWearer(player) is not { } wearer || !wearer.PerformerCtrl.CheckVisable() || wearer.Unit is { UnitState: >= UnitState.Dying })
+        // A badge goes with its hero's name, too: a hero whose view has not yet taken over its moves, or made its display, shows
+        // no name, and its badge stood alone where the view last stood, over another hero or over empty ground.
+        if (GetWearer(player) is not { } wearer || !wearer.PerformerCtrl.CheckVisable() || wearer.Unit is { UnitState: >= UnitState.Dying }
+            || (wearer.Unit is not null && wearer.PerformerCtrl.OverTheName is null))
         {
             badge.Node.SetActive(false);
             return;
