@@ -304,15 +304,22 @@ public sealed class GameWorldTests : WorldTest
         }
 
         Step();
-        var bytes = Allocation.Bytes(() =>
+
+        // The first walks into empty cells run code that nothing before them in this process may have run, and the runtime
+        // makes its first-run objects then; the crowd's walk into a third empty cell is what a battle does again and again.
+        void WalkTo(Vector2d place)
         {
             foreach (var walker in walkers)
             {
-                walker.Transform2D.Pos = V(55, 25);
+                walker.Transform2D.Pos = place;
             }
 
             Step();
-        });
+        }
+
+        WalkTo(V(30, 25));
+        WalkTo(V(42, 25));
+        var bytes = Allocation.Bytes(() => WalkTo(V(55, 25)));
 
         Assert.Equal(0, bytes);
     }
