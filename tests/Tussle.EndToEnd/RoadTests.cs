@@ -96,11 +96,11 @@ public sealed class RoadTests : IDisposable
         _player.PointAt(Newcomer.UnitX + 200, Newcomer.UnitY);
         _player.Tap("q", Step);
 
-        // The guide then leads with arrows over what the crate dropped; once it is taken, Pip names its two skills while the
-        // battle stands still, and opens the gate when the newcomer has read him.
-        See(PipOnTheNewSkills, meanwhile: _player.FollowTheArrows);
+        // The guide then leads with arrows over what the crate dropped; once it is taken, Pip names its two skills below the
+        // hero while the battle stands still, and opens the gate when the newcomer has read him.
+        See(PipBelow, meanwhile: _player.FollowTheArrows);
         _player.StopWalking();
-        Press(Buttons.Field, on: PipOnTheNewSkills, next: AllSkills);
+        Press(Buttons.Field, on: PipBelow, next: AllSkills);
         FightForTheZone();
     }
 

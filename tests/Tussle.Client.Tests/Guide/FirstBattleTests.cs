@@ -402,17 +402,43 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     // The drop brings the buttons of the other two skills, whose descriptions a desktop player cannot hold open: Pip names them
-    // while the battle stands still, the buttons shown beside his words, and the gate falls once he is clicked away.
-    [Fact]
-    public void OnceTheDropIsTakenPipNamesTheTwoSkillsThatItBrings()
+    // while the battle stands still, the buttons and their names shown beside his words, and the gate falls once he is clicked
+    // away. The newcomer walks onto the drop from a cell or two off: the camera, which leads a walking hero, stood ahead of it
+    // through the pause, the hero low on the screen under his box; and two of its lines ran on into a line of a word or two.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720, -1.5f, -1f)]
+    [InlineData(Localization.English, 1280, 720, 0, 1.5f)]
+    [InlineData(Localization.Chinese, 2340, 1080, -1.5f, -1f)]
+    [InlineData(Localization.Japanese, 1280, 720, -1.5f, -1f)]
+    [InlineData(Localization.Japanese, 2340, 1080, 1.5f, 0)]
+    public void OnceTheDropIsTakenPipNamesTheTwoSkillsThatItBrings(string language, int width, int height, float fromX, float fromY)
     {
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
         StartAsNewPlayer();
         CastTheSkillAtItsHint();
+        OwnUnit.Transform2D.Pos = new Vector2d(F(CrateX + fromX), F(CrateY + fromY));
         Run(2);
-        OwnUnit.Transform2D.Pos = new Vector2d(F(CrateX), F(CrateY));
+        KeyCode?[] keys =
+        [
+            fromX < 0 ? KeyCode.D : fromX > 0 ? KeyCode.A : null,
+            fromY < 0 ? KeyCode.W : fromY > 0 ? KeyCode.S : null,
+        ];
+        Array.ForEach([.. keys.OfType<KeyCode>()], InputFeed.KeyDown);
         StepUntil(() => PipSaysWhatTheNewSkillsAre, maxSeconds: 10);
+        Array.ForEach([.. keys.OfType<KeyCode>()], InputFeed.KeyUp);
+        Run(1);
 
         Assert.All(UIBattle.Instance.SkillButtons, button => Assert.True(button.Node.ActiveInHierarchy));
+        AssertTheDialogLeavesTheOwnHeroInSight();
+        Rect box = UIPortraitDialog.Instance.Box.WorldRect;
+        Assert.All(UIBattle.Instance.SkillButtons, button =>
+        {
+            Assert.False(box.Overlaps(button.Node.RectTransform.WorldRect), $"Pip's box {box} covers {button.Node.Path}.");
+            Assert.False(box.Overlaps(button.Name.ShownWordsWorldRect), $"Pip's box {box} covers the name of {button.Node.Path}.");
+        });
+        Text words = UIPortraitDialog.Instance.Msg;
+        Assert.Equal(words.Value.Split('\n').Length, words.LineCount);
         AssertStandsStill(seconds: 1);
         Assert.True(Battle.Map.GetMapEntityList(GateId) is { Count: > 0 }, "The gate fell while Pip spoke");
 

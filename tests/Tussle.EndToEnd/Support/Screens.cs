@@ -22,8 +22,8 @@ internal static class Screens
         new(700, 590, ButtonYellow));
 
     /// <summary>
-    /// The guide's Pip speaks at the bottom of the screen: in the middle in the first battle, and a little left of it and higher
-    /// in the team fight, clear of the skills' names.
+    /// The guide's Pip speaks at the bottom of the screen: in the middle at the first battle's start, and a little left of it
+    /// and higher once the crate's drop is taken and in the team fight, clear of the skills' names.
     /// </summary>
     public static readonly Landmark PipBelow = new(
         "Pip's word below",
@@ -57,18 +57,6 @@ internal static class Screens
         new(994, 624, PipShirt),
         new(970, 648, PipShirt),
         new(1012, 648, PipShirt));
-
-    /// <summary>
-    /// Pip names the two skills that the crate's drop brings, in a box over the middle of the dimmed field; its points lie in
-    /// the box's corners, where no line of his words reaches.
-    /// </summary>
-    public static readonly Landmark PipOnTheNewSkills = new(
-        "Pip's word on the new skills",
-        new(440, 310, DialogPurple),
-        new(960, 310, DialogPurple),
-        new(440, 555, DialogPurple),
-        new(960, 555, DialogPurple),
-        new(320, 500, PipShirt));
 
     /// <summary>All three skills' buttons, which the guide shows when it opens the gate to the zone.</summary>
     public static readonly Landmark AllSkills = new(

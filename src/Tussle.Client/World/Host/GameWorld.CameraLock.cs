@@ -31,7 +31,9 @@ public sealed partial class GameWorld
                     pos = (pos + aim) / 2;
                     smoothTime = AimFollowSeconds;
                 }
-                else if (host.Movable is { IsMoving: true } movable)
+                // While the battle stands still the hero walks nowhere, and the view settles on it: led on, it stood ahead
+                // of the hero for as long as a tutorial's words held the battle.
+                else if (!Paused && host.Movable is { IsMoving: true } movable)
                 {
                     pos += movable.MovingDir.ToVector3() * LeadDistance;
                 }
