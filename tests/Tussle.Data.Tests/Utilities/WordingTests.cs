@@ -13,6 +13,14 @@ public sealed class WordingTests : IDisposable
         "Signal_3_101", "GameModeDesc_6_1", "ModeTarget_6", "GameModeTarget_6_0_1", "GameTargetTips_6", "Signal_6_101", "Signal_6_102",
     ];
 
+    /// <summary>The texts of Flag Grab that name its flag: the mode, its goals and rules, its calls, its feed, the flag itself and its titles.</summary>
+    private static readonly string[] FlagTexts =
+    [
+        "GameMode_5", "ModeTarget_5", "GameModeDesc_5_1", "GameModeTarget_5_0_1", "Signal_5_101", "Signal_5_102", "GameTargetTips_5",
+        "BattleEvent_5_1", "BattleEvent_5_2", "BattleEvent_5_3", "BattleEvent_5_4", "BattleEvent_5_5", "BattleEvent_5_6", "BattleEvent_5_7",
+        "Entity_4521_Name", "Title_22_Name", "Title_22_Desc", "Title_23_Name", "Title_23_Desc",
+    ];
+
     /// <summary>The texts that name Survival's creature: the bag's and the mall's tabs, its kind, its award, its first skin and the skins the mall sells.</summary>
     private static readonly string[] PlumlingTexts =
     [
@@ -336,6 +344,17 @@ public sealed class WordingTests : IDisposable
         Localization.Instance.CurrentLanguage = language;
 
         Assert.All(CartTexts, key => Assert.Contains(cart, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Theory]
+    [InlineData("English", "flag")]
+    [InlineData("Chinese", "旗")]
+    [InlineData("Japanese", "旗")]
+    public void TheFlagHasOneNameInEveryTextOfFlagGrab(string language, string flag)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.All(FlagTexts, key => Assert.Contains(flag, Localization.GetText(key), StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
