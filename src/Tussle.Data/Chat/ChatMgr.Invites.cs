@@ -34,7 +34,10 @@ public sealed partial class ChatMgr
         HallConnector.SendMsgNoRepeat(new CSTcpMsg(CSMsgID.ReqWorldChat) { Req = { WorldChat = chat } });
     }
 
-    /// <summary>Only the receiver's time and the sender named by the chat message count, whatever the post says.</summary>
+    /// <summary>
+    /// Only the receiver's time and the sender named by the chat message count, whatever the post says. The own post comes
+    /// back read: the player wrote it, so it does not count on the invitation tab's badge.
+    /// </summary>
     public void AddInviteInfo(string playerId, long time, string json)
     {
         if (PlatformJson.TryRead<InviteInfo>(json) is not { RoomId: > 0 } info)
@@ -44,7 +47,7 @@ public sealed partial class ChatMgr
 
         info.Time = time;
         info.OwnerId = playerId;
-        info.isNew = true;
+        info.isNew = playerId != Self.UserId;
         _inviteList.Add(info);
         if (playerId != Self.UserId)
         {

@@ -311,6 +311,19 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(row.ImgCorpsLogoBg.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void TheOwnInvitationIsNotCountedAsUnread()
+    {
+        EnterLobby();
+        long now = Me.GetSvrTime();
+        Chat.AddInviteInfo(Me.UserId, now - 60, """{"RoomId":12,"RoomType":4,"InviteDes":"mine","CorpsLogoId":-1}""");
+
+        Assert.Equal(0, UIChat.InviteRedPointCount);
+
+        Chat.AddInviteInfo("other", now - 30, """{"RoomId":15,"RoomType":4,"InviteDes":"theirs","CorpsLogoId":-1}""");
+        Assert.Equal(1, UIChat.InviteRedPointCount);
+    }
+
     // A poster who kept the invitation's own text sent it in his game's language; a text of his own stays as he wrote it.
     [Fact]
     public void AnInvitationsPresetTextIsShownInTheReadersLanguage()
