@@ -57,20 +57,22 @@ public static partial class Kit
     }
 
     /// <summary>
-    /// A press on the button while it is off shows the text of the key, which says why it does nothing: in a toast, or in a
-    /// bubble over the button until the next press.
+    /// A press on the control while it is off shows the text of the key, which says why it does nothing: in a toast, or in a
+    /// bubble over the control until the next press.
     /// </summary>
-    public static Button TellsWhenOff(this Button button, string tipKey, bool overItself = false)
+    public static T TellsWhenOff<T>(this T control, string tipKey, bool overItself = false)
+        where T : Selectable
     {
-        button.Attach(new OffButtonTip { Control = button, TipKey = tipKey, OverItself = overItself });
-        return button;
+        control.Attach(new OffButtonTip { Control = control, TipKey = tipKey, OverItself = overItself });
+        return control;
     }
 
-    /// <summary>A press on the button while it is off calls the handler, which says why it does nothing.</summary>
-    public static Button TellsWhenOff(this Button button, Action tell)
+    /// <summary>A press on the control while it is off calls the handler, which says why it does nothing.</summary>
+    public static T TellsWhenOff<T>(this T control, Action tell)
+        where T : Selectable
     {
-        button.Attach(new OffButtonTip { Control = button, Tell = tell });
-        return button;
+        control.Attach(new OffButtonTip { Control = control, Tell = tell });
+        return control;
     }
 
     /// <summary>Makes any piece shrink while it is pressed, and click once it has bounced back.</summary>

@@ -465,6 +465,28 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PvpCancelReady"), window.StartButton.Caption.Value);
     }
 
+    // A guest's mode box shows the owner's pick and is off: a press opens no list and says, over the box, who picks the mode.
+    [Fact]
+    public void AGuestsModeBoxSaysThatOnlyTheOwnerPicksTheMode()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click("AddRoom");
+        Run();
+        Type(UIHallAddRoom.Instance.RoomIdInput, $"{room}");
+        Click("Join");
+        Run(seconds: 1);
+        Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+
+        Click(window.DDModes);
+        Run();
+
+        Assert.Null(window.DDModes.List);
+        Assert.True(UIPopupTips.IsItemOver(window.DDModes.Node));
+        Assert.Contains(Words("PvpCustomOwnerPicksMode"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+    }
+
     // A game started anew during a custom battle knows no room, but the battle's record names the one it was played from: after
     // the battle the player goes back to the captain's room, not to a new one of its own.
     [Fact]

@@ -10,7 +10,8 @@ public sealed partial class UIHallCustomRoom
         Items = [.. Enumerable.Range(1, 2 * SeatsPerSide).Select(place => Part<UICustomRoomGridItem>().Named($"Seat{place}"))];
         SprDDSig = Art("UI/Kit/RowLight");
         SprDDDou = Art("UI/Kit/RowDark");
-        DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220);
+        // A guest sees the mode that the owner picked in the same box, which is off for him and says why when pressed.
+        DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220).TellsWhenOff("PvpCustomOwnerPicksMode", overItself: true);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
         BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff("TM_No_Space");
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff("TM_No_Space");
