@@ -88,6 +88,7 @@ internal static class Program
             {
                 Log.Info("The local server is up.");
                 Log.Info($"Another game on this machine joins it with --server {started.Address}.");
+                HostInfo.OtherPlayerInBattleOnLocalServer = started.Server.Hall.Battles.HasPlayerBesides;
             }
 
             if (fault is not null)

@@ -81,16 +81,22 @@ public sealed class Boot : MonoSingleton<Boot>
     }
 
     // A battle on the game's own server ends with the game, uncounted: the player hears it before, not at the next start. One
-    // on another game's server plays on without the player, who hears that too.
+    // on another game's server plays on without the player, who hears that too. The battles of friends whose games joined
+    // this game's server end with it as well, whether in this battle or another.
     private static void AskWhetherToQuit() => AccountPayBridge.Instance.TryExit(QuitQuestion);
 
     private static string QuitQuestion => UnfinishedBattle.IsUnderWay ? (IsPlayedFromOtherGames ? "ConfirmAppQuitInBattleWithOthers" : "ConfirmAppQuitInBattle")
         : UnfinishedBattle.IsJoinedUnderWay ? "ConfirmAppQuitInJoinedBattle"
+        : IsOtherPlayerInBattleOnOwnServer ? "ConfirmAppQuitWithOthersInBattle"
         : "ConfirmAppQuit";
 
-    /// <summary>Whether other people play the battle from their own games joined to this game's server, which ends it for them too.</summary>
+    /// <summary>Whether other people play a battle from their own games joined to this game's server, which ends it for them too.</summary>
     private static bool IsPlayedFromOtherGames =>
-        GameStuff.GameContext?.PlayerMgr.PlayerList.Exists(player => !player.IsComputer && player.UserId != SelfPlayerInfo.Instance.UserId) == true;
+        GameStuff.GameContext?.PlayerMgr.PlayerList.Exists(player => !player.IsComputer && player.UserId != SelfPlayerInfo.Instance.UserId) == true
+        || IsOtherPlayerInBattleOnOwnServer;
+
+    private static bool IsOtherPlayerInBattleOnOwnServer =>
+        HostInfo.HoldsLocalServer && HostInfo.OtherPlayerInBattleOnLocalServer(SelfPlayerInfo.Instance.UserId);
 
     /// <summary>
     /// Closing the window in a battle leaves it, or ends it on the game's own server, so the close puts the quit question first

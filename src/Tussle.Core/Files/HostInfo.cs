@@ -32,6 +32,12 @@ public static class HostInfo
     /// <summary>True when the game runs its own local server, which ends with the game, every battle on it too.</summary>
     public static bool HoldsLocalServer { get; set; }
 
+    /// <summary>
+    /// Whether a player other than the one named, joined to the game's own local server from another game, plays a battle
+    /// on it, which ends with the game. Always false without a local server.
+    /// </summary>
+    public static Func<string, bool> OtherPlayerInBattleOnLocalServer { get; set; } = _ => false;
+
     /// <summary>The language that the game starts in.</summary>
     public static SystemLanguage Language { get; set; } = SystemLanguage.English;
 

@@ -68,6 +68,16 @@ public sealed class BattleServer : IRequestServer, IDisposable
         }
     }
 
+    /// <summary>Whether a human other than the one named plays a battle that is not yet settled.</summary>
+    public bool HasPlayerBesides(string userId)
+    {
+        lock (_gate)
+        {
+            return _battles.Values.Any(battle => !battle.IsSettled && battle.Setup.Players.Any(
+                player => !player.IsRobot && player.Id != userId && battle.Has(player.Id)));
+        }
+    }
+
     public Battle Open(BattleSetup setup)
     {
         lock (_gate)

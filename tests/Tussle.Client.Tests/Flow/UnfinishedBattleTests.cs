@@ -11,10 +11,12 @@ namespace Tussle.Client.Tests.Flow;
 public sealed class UnfinishedBattleTests : LobbyTest
 {
     private readonly bool _heldLocalServer = HostInfo.HoldsLocalServer;
+    private readonly Func<string, bool> _heldOtherPlayerInBattle = HostInfo.OtherPlayerInBattleOnLocalServer;
 
     public override void Dispose()
     {
         HostInfo.HoldsLocalServer = _heldLocalServer;
+        HostInfo.OtherPlayerInBattleOnLocalServer = _heldOtherPlayerInBattle;
         UnfinishedBattle.Forget();
         UnfinishedBattle.TakeLeftByLastRun();
         base.Dispose();
@@ -120,6 +122,30 @@ public sealed class UnfinishedBattleTests : LobbyTest
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
         Assert.Contains(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.UserId == friend.Id);
 
+        PressBackKey();
+        Assert.Equal(Words("ConfirmAppQuitInBattleWithOthers"), BoxMessage);
+    }
+
+    // A friend whose game joined this game's server plays a battle of her own on it, which ends with the game too: the quit
+    // box said so only of a friend in the own battle, and nothing of hers in the lobby.
+    [Fact]
+    public void TheQuitBoxOnTheOwnServerSaysThatItEndsTheBattleOfAFriendInAnotherBattleToo()
+    {
+        HostInfo.HoldsLocalServer = true;
+        HostInfo.OtherPlayerInBattleOnLocalServer = Server.Hall.Battles.HasPlayerBesides;
+        EnterLobby();
+        using WireClient friend = Server.LogIn("friend");
+        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
+        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+        StepUntil(() => Server.Hall.Battles.FindBattleOf(friend.Id) is not null, maxSeconds: 60);
+
+        PressBackKey();
+        Assert.Equal(Words("ConfirmAppQuitWithOthersInBattle"), BoxMessage);
+        UIPopupDialog.Instance.OnClickButton(ButtonType.Button2);
+
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.UserId == friend.Id);
         PressBackKey();
         Assert.Equal(Words("ConfirmAppQuitInBattleWithOthers"), BoxMessage);
     }
