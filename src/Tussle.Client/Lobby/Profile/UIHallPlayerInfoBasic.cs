@@ -172,7 +172,10 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         UIPopupTips.ShowLocalized("CopySuccess", CopyTipSeconds, eTipsType.RightSide);
     }
 
-    /// <summary>A guild opens its card; the plate of no guild says where guilds are found, or when they open.</summary>
+    /// <summary>
+    /// A guild opens its card; the plate of no guild says where guilds are found, or when they open, in a bubble under the
+    /// plate until the next press: a toast was gone before a newcomer who looked at the plate had seen it.
+    /// </summary>
     public void OnClickCorps()
     {
         if (_info is null)
@@ -186,17 +189,19 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         }
         else if (!IsSelf)
         {
-            UIPopupTips.ShowLocalized("Corps_PlayerNoGuild");
+            TellUnderThePlate(Localization.GetText("Corps_PlayerNoGuild"));
         }
         else if (!CorpsManager.Instance.IsOpen)
         {
-            UIPopupTips.Show(Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel));
+            TellUnderThePlate(Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel));
         }
         else
         {
-            UIPopupTips.ShowLocalized("Corps_FoundInLobby");
+            TellUnderThePlate(Localization.GetText("Corps_FoundInLobby"));
         }
     }
+
+    private void TellUnderThePlate(string words) => UIPopupTips.ShowItem(GoCorps, null, words, eTipsPos.Below);
 
     public void OnClickPortrait()
     {

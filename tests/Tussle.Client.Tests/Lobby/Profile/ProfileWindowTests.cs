@@ -259,8 +259,10 @@ public sealed class ProfileWindowTests : LobbyTest
         Run();
         Assert.True(Basic.TxtCorpsEmpty.Node.ActiveSelf);
         Click(Basic.GoCorps);
-        Assert.Equal(Words("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel), Toast);
-        Assert.Contains("2", Toast);
+        Assert.Equal(Words("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel), PlatesBubble());
+        Assert.Contains("2", PlatesBubble());
+        Run(seconds: 5);
+        Assert.Equal(Words("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel), PlatesBubble());
         Click(Window.Frame.CloseButton);
 
         Server.Edit(UserId, (_, account) => account.Level = CorpsManager.Instance.OpenLevel);
@@ -268,14 +270,23 @@ public sealed class ProfileWindowTests : LobbyTest
         UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
         Run();
         Click(Basic.GoCorps);
-        Assert.Equal(Words("Corps_FoundInLobby"), Toast);
+        Assert.Equal(Words("Corps_FoundInLobby"), PlatesBubble());
         Assert.False(UIHallCorpsSearch.HasInstance);
         Click(Window.Frame.CloseButton);
 
         UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
         Run();
         Click(Basic.GoCorps);
-        Assert.Equal(Words("Corps_PlayerNoGuild"), Toast);
+        Assert.Equal(Words("Corps_PlayerNoGuild"), PlatesBubble());
+    }
+
+    /// <summary>The words of the bubble that stands under the guild plate, or nothing while none stands there.</summary>
+    private string? PlatesBubble()
+    {
+        Run();
+        UIPopupTips tips = UIPopupTips.Instance;
+        int shown = tips.TraItems.ToList().FindIndex(frame => frame.ActiveSelf);
+        return UIPopupTips.IsItemOver(Basic.GoCorps) && shown >= 0 ? tips.TxtItemContents[shown].Value : null;
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Client.Lobby.Profile;
 using Tussle.Data.Player;
+using Tussle.Engine.UI;
 using Tussle.Server.Hall;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -17,6 +18,17 @@ internal static class ProfileScenes
             FillStats(account.Stat);
         });
         Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+    }
+
+    /// <summary>A newcomer below the guilds' level presses the plate of no guild, which says at which level they open.</summary>
+    [GalleryScene]
+    private static void UIHallPlayerInfoNoGuild(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 1);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+        new UIDriver().Click("Guild");
         lobby.Run(1);
     }
 
