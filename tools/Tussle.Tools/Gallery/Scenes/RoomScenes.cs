@@ -118,6 +118,24 @@ internal static class RoomScenes
         stage.Shoot("Exchange");
     }
 
+    /// <summary>A guest in a friend's custom room, whose press on the mode box says that only the owner picks the mode.</summary>
+    [GalleryScene]
+    private static void UIHallCustomRoomGuest(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        uint roomId = 0;
+        lobby.Hall.Run(work =>
+        {
+            Account captain = lobby.AddPlayer(work, "Maple");
+            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.Custom, work.Random).Id;
+        });
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        self.TeamInfo.ReqJoinTeam(roomId);
+        lobby.RunUntil(() => Rooms.UIHallCustomRoom.HasInstance && self.TeamInfo.PlayerIdList.Count == 2);
+        lobby.Run();
+        ClickAndShoot(stage, lobby, "Modes");
+    }
+
     [GalleryScene]
     private static void UIHallChallengeMode(GalleryStage stage)
     {
