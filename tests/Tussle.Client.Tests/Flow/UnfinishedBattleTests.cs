@@ -1,5 +1,6 @@
 using Tussle.Battle.Maps;
 using Tussle.Client.Flow;
+using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Login;
 using Tussle.Data.Notices;
@@ -177,6 +178,29 @@ public sealed class UnfinishedBattleTests : LobbyTest
 
         LogInAgain("me");
         Assert.Null(BoxMessage);
+    }
+
+    // Pip's step at the lobby's opening puts the greetings away until the next return to the lobby, which came a minute later,
+    // back from the tasks: the battle's box is no greeting and comes at once, over the step, which waits aside for it.
+    [Fact]
+    public void ABattleLeftUnfinishedIsToldAsTheLobbyOpensOnAGuideStep()
+    {
+        HostInfo.HoldsLocalServer = true;
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Server.Settle(UserId, win: true, kills: 0);
+        NoteFootballBattle();
+        UnfinishedBattle.TakeLeftByLastRun();
+
+        LogInAgain("me");
+        StepUntil(() => UIGuideRoot.HasInstance, maxSeconds: 5);
+
+        Assert.Equal(GuideIds.Tasks, GuideManager.Instance.CurrentGuide?.Id);
+        Assert.Equal(Words("Main_BattleLostWithServer", Words($"GameMode_{(int)GameMode.Football}")), BoxMessage);
+        Assert.True(UIGuideRoot.Instance.IsSteppedAside);
+        UIPopupDialog.Instance.OnClickButton(ButtonType.Button1);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
+        Run(1);
+        Assert.False(UIGuideRoot.Instance.IsSteppedAside);
     }
 
     // A damaged file's box may come up in the lobby's first frames too: each box waits for the other, and both are read.

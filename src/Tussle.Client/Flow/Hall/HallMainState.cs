@@ -12,6 +12,7 @@ public sealed class HallMainState : HallState<HallMainState>
 
     private Coroutine? _popupRoutine;
     private Coroutine? _drawnRoutine;
+    private Coroutine? _battleNoticeRoutine;
 
     /// <summary>Whether the news board is still coming in, letting presses through to the lobby.</summary>
     private bool _boardArriving;
@@ -32,6 +33,7 @@ public sealed class HallMainState : HallState<HallMainState>
         if (DontShowPopups)
         {
             DontShowPopups = false;
+            TellOfUnfinishedBattleAlone();
         }
         else if (!Self.Offline)
         {
@@ -48,6 +50,7 @@ public sealed class HallMainState : HallState<HallMainState>
         Scheduler.Instance.RemoveTask(OnUpdate);
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
         Scheduler.Instance.StopCoroutine(ref _drawnRoutine);
+        Scheduler.Instance.StopCoroutine(ref _battleNoticeRoutine);
 
         // A press that reached a lobby button as the board came in leaves the lobby before the board was seen whole.
         if (_boardArriving)
@@ -79,6 +82,7 @@ public sealed class HallMainState : HallState<HallMainState>
     public void ClosePopups()
     {
         Scheduler.Instance.StopCoroutine(ref _popupRoutine);
+        TellOfUnfinishedBattleAlone();
         _boardArriving = false;
         UIPopupAward.IsVisable = false;
         UINotice.IsVisable = false;
@@ -118,6 +122,37 @@ public sealed class HallMainState : HallState<HallMainState>
         UIHallLiveShow.DestroyInstance();
     }
 
+    /// <summary>
+    /// A guide's step that puts the greetings away until the next return to the lobby, which may be a minute away, leaves the
+    /// box of a battle that ended with the game: it is no greeting but what became of the player's last battle. A step that
+    /// begins under the box waits aside until it is answered.
+    /// </summary>
+    private void TellOfUnfinishedBattleAlone()
+    {
+        if (!Self.Offline && UnfinishedBattle.IsLeftFor(Self.UserId))
+        {
+            Scheduler.Instance.StartCoroutine(TellOfUnfinishedBattle(), ref _battleNoticeRoutine);
+        }
+    }
+
+    private static IEnumerator TellOfUnfinishedBattle()
+    {
+        // A game that goes back into a running battle covers the lobby until the battle takes over.
+        yield return Wait.Until(() => !UIHallLoading.HasInstance);
+        if (!UnfinishedBattle.IsLeftFor(Self.UserId))
+        {
+            yield break;
+        }
+
+        // The message box is one window: opening it over a damaged file's box would put that box's words away unread.
+        yield return Wait.Until(() => !UIPopupDialog.IsVisable);
+        if (UnfinishedBattle.TakeFor(Self.UserId) is { } battle)
+        {
+            UIPopupDialog.Open1(Localization.GetText("Prompt"), battle.Message);
+            yield return Wait.Until(() => !UIPopupDialog.IsVisable);
+        }
+    }
+
     /// <summary>Tells the log once the lobby's first frame is drawn, and what compiling the game's code has cost until then.</summary>
     private static IEnumerator ReportDrawn()
     {
@@ -138,13 +173,7 @@ public sealed class HallMainState : HallState<HallMainState>
         // the lobby to show, after the battle, rather than flash by and be spent.
         yield return Wait.Until(() => !UIHallLoading.HasInstance);
 
-        if (UnfinishedBattle.IsLeftFor(Self.UserId))
-        {
-            // The message box is one window: opening it over a damaged file's box would put that box's words away unread.
-            yield return Wait.Until(() => !UIPopupDialog.IsVisable);
-            UIPopupDialog.Open1(Localization.GetText("Prompt"), UnfinishedBattle.TakeFor(Self.UserId)!.Message);
-            yield return Wait.Until(() => !UIPopupDialog.IsVisable);
-        }
+        yield return TellOfUnfinishedBattle();
 
         if (Self.ToEvalRankSeason != 0)
         {
