@@ -36,6 +36,13 @@ internal static class CommonWindowScenes
         Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitInBattleWithOthers"));
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot("QuitInBattle");
+        driver.Click("Btn2");
+        GalleryStage.Run(seconds: 0.5f);
+
+        // Quitting from the lobby while friends joined to the game's own server play a battle on it.
+        Widgets.UIPopupDialog.OpenYesNo(Localization.GetText("Prompt"), Localization.GetText("ConfirmAppQuitWithOthersInBattle"));
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("QuitWithOthersInBattle");
     }
 
     [GalleryScene]
