@@ -34,7 +34,8 @@ public sealed partial class HallTeamInfo
 
     /// <summary>
     /// The friends invited by name more than <see cref="AnswerWait"/> seconds ago who are not in the room; each is given
-    /// once, and a friend who comes is forgotten, as are all once the player is in no room on the server.
+    /// once, and a friend who comes is forgotten, as are all once the player is in no room on the server or has left the
+    /// room they were invited to.
     /// </summary>
     public IReadOnlyList<string> TakeUnansweredInvitations()
     {
@@ -63,6 +64,9 @@ public sealed partial class HallTeamInfo
 
         return late;
     }
+
+    /// <summary>The invitations to a room that the player leaves are no longer awaited in the next room.</summary>
+    private void ForgetAwaitedGuests() => _awaitedGuests.Clear();
 
     /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>
     public bool ReqInviteAllFriends(List<string>? ids)

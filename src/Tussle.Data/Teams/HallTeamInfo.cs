@@ -128,6 +128,7 @@ public sealed partial class HallTeamInfo
     public void ClearTeam()
     {
         MAPTYPE shownMode = _mapType;
+        ForgetAwaitedGuests();
         ClearData();
         AnnounceNewTeam(shownMode);
     }
@@ -139,6 +140,7 @@ public sealed partial class HallTeamInfo
     public void JoinTeam(CSRspJoinTeam info)
     {
         ForgetRoomIfLeftEmpty(info.TeamId);
+        ForgetAwaitedGuests();
         MAPTYPE shownMode = _mapType;
         ClearData();
         IsValid = true;

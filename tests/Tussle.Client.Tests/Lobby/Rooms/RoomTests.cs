@@ -264,6 +264,42 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(Toast);
     }
 
+    // A friend invited to a room that the player then left is not named in the next room, to which nobody invited her.
+    [Fact]
+    public void AFriendInvitedToARoomThePlayerHasLeftIsNotNamedInTheNextRoom()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (work, account) =>
+        {
+            account.AppVersion = ownVersion;
+            NamingFeature.SetName(work, account, "Bob");
+        });
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+        Click(window.GetComponentInChildren<UIPlayerInviteItem>()!.InviteBtn);
+        Run(seconds: 2);
+        Assert.True(Team.IsValid);
+
+        Click("Back");
+        Run(seconds: 1);
+        Assert.False(Team.IsValid);
+        HallCustomRoomState.TryEnter(showTips: true);
+        Run(seconds: 1);
+        Assert.True(Team.IsValid);
+
+        List<string?> toasts = [];
+        for (int second = 0; second < HallTeamInfo.AnswerWait; second++)
+        {
+            Run(seconds: 1);
+            toasts.Add(Toast);
+        }
+
+        Assert.DoesNotContain(Words("Room_InviteNoAnswer", "Bob"), toasts);
+    }
+
     [Fact]
     public void AnInvitedFriendTakesAPlaceAndHoldsUpTheStartUntilReady()
     {
