@@ -130,14 +130,13 @@ public static partial class GameStuff
     }
 
     /// <summary>
-    /// A blow's number stands at the unit's head. It shows faintly where it lies on another hero's name, so that in a crowd the
-    /// names around the one hit read through the blows; over the host's own unit it shows faintly on the own name too, so that
-    /// the own name reads through the blows it takes.
+    /// A blow's number stands at the unit's head. It shows faintly where it lies on a hero's name or bar, that of the unit hit
+    /// too, so that the name and health of the hero hit, and in a crowd the names around it, read through a run of blows.
     /// </summary>
     private static FloatText? ShowBlow(string resPath, ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
     {
         var number = FloatText.Begin(resPath, digits, parent: null, ScatterAtHead(performer));
-        return number?.KeepUnderTheBadges().FadeOnNames(BelongsToHost(performer.Entity) ? null : performer.Entity);
+        return number?.KeepUnderTheBadges().FadeOnNames();
     }
 
     private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>

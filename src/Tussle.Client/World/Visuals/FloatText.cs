@@ -32,9 +32,6 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>Whether the text shows faintly where it lies on a hero's name.</summary>
     private bool _fadesOnNames;
 
-    /// <summary>The unit whose own name the text may lie on in full, as a blow's number stands at the head of the unit hit.</summary>
-    private Entity? _nameKept;
-
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
 
@@ -91,7 +88,6 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _rise = 1;
         _overName = false;
         _fadesOnNames = false;
-        _nameKept = null;
         Label?.SetText(text);
         Show(elapsed: 0);
     }
@@ -144,15 +140,13 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     /// <summary>
-    /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name, but for the
-    /// name of a unit that it is about, if given: a blow's number rises through the own hero's name, and in a crowd through
-    /// the names of the heroes around the one hit, and blows that follow one another would otherwise keep them covered. While
-    /// it lies on a badge over a name, that of the unit it is about too, it does not show.
+    /// Leaves the text where it began, over the unit's head, but shows it faintly while it lies on a hero's name or bar: a
+    /// blow's number rises through the name of the hero hit, and in a crowd through the names of the heroes around it, and
+    /// blows that follow one another would otherwise keep them covered. While it lies on a badge over a name, it does not show.
     /// </summary>
-    public FloatText FadeOnNames(Entity? nameKept = null)
+    public FloatText FadeOnNames()
     {
         _fadesOnNames = true;
-        _nameKept = nameKept;
         return this;
     }
 
@@ -399,7 +393,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Vector3 foot = label.Node.Position - new Vector3(0, halfHeight, 0);
         var size = new Vector2(2 * HalfWidth(label, scale.X), 2 * halfHeight);
         // On a badge's count, however faint, a number reads with it as one count, so it does not show there at all.
-        float opacity = ScoreHud.AnyLiesOn(foot, size) ? 0 : UnitHud.LiesOnAName(foot, size, _nameKept) ? OnANameOpacity : 1;
+        float opacity = ScoreHud.AnyLiesOn(foot, size) ? 0 : UnitHud.LiesOnAName(foot, size, leftOut: null) ? OnANameOpacity : 1;
         if (opacity < 1)
         {
             label.Color = label.Color.WithAlpha(Math.Min(label.Color.A, opacity));
