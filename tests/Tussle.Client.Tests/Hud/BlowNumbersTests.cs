@@ -3,9 +3,74 @@ using Tussle.Client.Hud;
 
 namespace Tussle.Client.Tests.Hud;
 
-/// <summary>The numbers of blows over a hero leave the names and bars under them readable.</summary>
+/// <summary>The numbers of blows over a hero read one by one, and leave the names and bars under them readable.</summary>
 public sealed class BlowNumbersTests : WorldTest
 {
+    // A run of blows on one hero, in pairs as a hero struck by a club and a bee at once, or one after another: numbers that
+    // stood side by side, or one on another, read as one larger number ("74" and "15" as "7415"). Each keeps a gap to the
+    // others while they stand at once, within the scatter round the head that every blow takes; they are measured at their
+    // own size, as the pop swells each for a fifth of a second past what the scatter has room for beside another.
+    [Theory]
+    [InlineData(1280, 720, false, 2, 12)]
+    [InlineData(2340, 1080, false, 2, 12)]
+    [InlineData(1280, 720, true, 2, 12)]
+    [InlineData(2340, 1080, true, 2, 12)]
+    [InlineData(1280, 720, false, 1, 6)]
+    [InlineData(2340, 1080, false, 1, 6)]
+    [InlineData(2340, 1080, true, 1, 4)]
+    public void NumbersStandingAtOnceReadApart(int width, int height, bool isAnEnemyHit, int blowsAtOnce, int framesApart)
+    {
+        Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
+        var framesTogether = 0;
+        var framesRunTogether = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % framesApart == 0 && frame < 48)
+            {
+                for (var blow = 0; blow < blowsAtOnce; blow++)
+                {
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(blow == 0 ? 7.4 : 1.5) });
+                }
+
+                StepLogicFrame();
+            }
+
+            Step();
+            var shown = SceneGraph.FindComponents<FloatText>()
+                .Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 })
+                .Select(AtItsOwnSize).ToList();
+            if (shown.Count > 1)
+            {
+                framesTogether++;
+            }
+
+            if (shown.Any(one => shown.Any(other => other != one && ReadTogether(one, other))))
+            {
+                framesRunTogether++;
+            }
+        }
+
+        Assert.True(framesTogether > 20, $"Numbers stood at once in only {framesTogether} frames.");
+        // A blow every few frames leaves more numbers standing than the scatter has room for side by side, so that a rising one
+        // may still touch the one above it for a moment; before, they lay on each other in most frames.
+        Assert.True(framesRunTogether * 4 <= framesTogether, $"Numbers read as one in {framesRunTogether} of {framesTogether} frames.");
+
+        static Rect AtItsOwnSize(FloatText number)
+        {
+            var written = Written(number);
+            var half = written.Size / 2 / number.Text!.Node.WorldScale.X;
+            return Rect.FromMinMax(written.Center - half, written.Center + half);
+        }
+
+        // Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.
+        static bool ReadTogether(Rect one, Rect other)
+        {
+            float gap = one.Height / 5;
+            return one.XMin < other.XMax + gap && other.XMin < one.XMax + gap
+                && one.YMin < other.YMax && other.YMin < one.YMax;
+        }
+    }
+
     // A blow's number stands at the head of the hero hit, just under its name and bar: it shows faintly while it lies on them,
     // the enemy's as the own hero's, so that the hero's name and health read through a run of blows.
     [Theory]

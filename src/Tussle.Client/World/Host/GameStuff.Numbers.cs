@@ -22,6 +22,10 @@ public static partial class GameStuff
     private const float CritEffectSeconds = 2;
     private const int LongestNumber = 24;
 
+    // How far round the head, sideways and up, a blow's number may begin.
+    private static readonly Vector2 ScatterLeast = new(-0.5f, -0.2f);
+    private static readonly Vector2 ScatterMost = new(0.5f, 0.6f);
+
     // What the numbers are written with; a letter first drawn mid-battle would be rasterised in that frame.
     private const string NumberLetters = "+0123456789";
 
@@ -130,17 +134,15 @@ public static partial class GameStuff
     }
 
     /// <summary>
-    /// A blow's number stands at the unit's head. It shows faintly where it lies on a hero's name or bar, that of the unit hit
-    /// too, so that the name and health of the hero hit, and in a crowd the names around it, read through a run of blows.
+    /// A blow's number stands at the unit's head, scattered round it, apart from the other blows' numbers standing there. It
+    /// shows faintly where it lies on a hero's name or bar, that of the unit hit too, so that the name and health of the hero
+    /// hit, and in a crowd the names around it, read through a run of blows.
     /// </summary>
     private static FloatText? ShowBlow(string resPath, ReadOnlySpan<char> digits, EntityPerformerCtrl performer)
     {
-        var number = FloatText.Begin(resPath, digits, parent: null, ScatterAtHead(performer));
-        return number?.KeepUnderTheBadges().FadeOnNames();
+        var number = FloatText.Begin(resPath, digits, parent: null, performer.HeadPos);
+        return number?.ScatterApart(performer.HeadPos, ScatterLeast, ScatterMost).FadeOnNames();
     }
-
-    private static Vector3 ScatterAtHead(EntityPerformerCtrl performer) =>
-        performer.HeadPos + new Vector3(SceneRandom.Range(-0.5f, 0.5f), SceneRandom.Range(-0.2f, 0.6f), 0);
 
     private static void ShowCritEffect(EntityPerformerCtrl performer)
     {

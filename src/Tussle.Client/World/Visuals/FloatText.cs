@@ -21,7 +21,33 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>How many times a text over a name steps aside off the texts beside it before it looks for room elsewhere.</summary>
     private const int MostStepsAside = 8;
 
+    /// <summary>The numbers tossed up from the heads of the units hit that may still stand; a few stand at once.</summary>
+    private static readonly List<FloatText> Tossed = new(capacity: 64);
+
+    /// <summary>
+    /// How many cells across and up the scatter round a head is cut into: a tossed number tries a place drawn in each for one
+    /// that keeps it apart from those standing, and so finds the corners when the middle is taken.
+    /// </summary>
+    private const int ScatterCells = 5;
+
+    /// <summary>
+    /// The shares of its rise that a tossed number may take: less where rising it would run into another above it, as one
+    /// begun under the badge or the bar stands nearly still.
+    /// </summary>
+    private static readonly float[] RiseShares = [1, 0.5f, 0];
+
+    /// <summary>
+    /// The room kept between numbers side by side, against their height: closer than a thin digit's width, two read as one.
+    /// </summary>
+    private const float ApartShare = 0.35f;
+
+    /// <summary>How long a tossed number has shown, its pop over, before it gives way to a newer one that would lie on it.</summary>
+    private const float GiveWayAfter = 0.3f;
+
     private float _t;
+
+    /// <summary>How long after it began the text goes: its template's time, or less where it gave way to a newer one.</summary>
+    private float _endsAt;
 
     /// <summary>The share of its template's rise that the text rises, less where the mode's bar or a text above would stop it.</summary>
     private float _rise = 1;
@@ -85,6 +111,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     public void Begin(ReadOnlySpan<char> text)
     {
         _t = Clock.RealTime;
+        _endsAt = FloatTime;
         _rise = 1;
         _overName = false;
         _fadesOnNames = false;
@@ -151,11 +178,102 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     /// <summary>
+    /// Moves a number tossed up from a head to a place drawn at random round it, between the least and the most of the scatter,
+    /// where all its flight keeps apart from the tossed numbers still standing, so that numbers side by side read one by one
+    /// rather than as one larger number ("74" and "15" as "7415"). Where no cell of the scatter has such a place, as in a quick
+    /// run of blows, it takes the place that meets the others least; those that have shown for a while give way to it where it
+    /// would meet them, going at once: fading copies beside a fresh "3" read with it as "331". The flight is kept under the badges,
+    /// as <see cref="KeepUnderTheBadges"/> does, and rises less where rising would lead it onto another.
+    /// </summary>
+    public FloatText ScatterApart(Vector3 head, Vector2 least, Vector2 most)
+    {
+        for (int i = Tossed.Count - 1; i >= 0; i--)
+        {
+            if (Tossed[i] == this || !Tossed[i].IsAlive() || !Tossed[i].Node.ActiveInHierarchy)
+            {
+                Tossed.RemoveAt(i);
+            }
+        }
+
+        var best = (Met: int.MaxValue, Aside: 0f, Rise: 0f, Place: head);
+        Vector2 middle = (least + most) / 2;
+        Vector2 halfRange = (most - least) / 2;
+        const int cells = ScatterCells * ScatterCells;
+        Vector2 cell = (most - least) / ScatterCells;
+        for (int at = 0; at < cells; at++)
+        {
+            Vector2 corner = least + (cell * new Vector2(at % ScatterCells, at / ScatterCells));
+            Vector2 offset = new(SceneRandom.Range(corner.X, corner.X + cell.X), SceneRandom.Range(corner.Y, corner.Y + cell.Y));
+            Node.Position = head + new Vector3(offset, 0);
+
+            // One begun on a badge stays there unseen, as on a badge a number reads with its count: it counts as met all along.
+            int onABadge = BeginsOnABadge() ? (int)(FloatTime / FlightStep) + 1 : 0;
+            foreach (float share in RiseShares)
+            {
+                _rise = share;
+                KeepUnderTheBadges();
+                int met = onABadge;
+                foreach (FloatText other in Tossed)
+                {
+                    if (!other.GivesWay())
+                    {
+                        met += MomentsMet(other, FloatTime);
+                    }
+                }
+
+                // Of the places that meet the others as little, the one furthest towards a corner leaves the rest of the
+                // scatter to a blow that follows, and there the one that rises most is the liveliest.
+                float aside = ((offset - middle) / halfRange).LengthSquared();
+                if (met < best.Met || (met == best.Met && (aside > best.Aside || (aside == best.Aside && _rise > best.Rise))))
+                {
+                    best = (met, aside, _rise, Node.Position);
+                }
+            }
+        }
+
+        Node.Position = best.Place;
+        _rise = best.Rise;
+        foreach (FloatText other in Tossed)
+        {
+            if (other.GivesWay() && MomentsMet(other, FloatTime) > 0)
+            {
+                other.EndNow();
+            }
+        }
+
+        Tossed.Add(this);
+        return this;
+    }
+
+    /// <summary>Whether the text, where it now begins, lies on a badge over a name at its own size.</summary>
+    private bool BeginsOnABadge()
+    {
+        if (Label is not { } label)
+        {
+            return false;
+        }
+
+        Vector2 half = HalfSize(label, 1);
+        return ScoreHud.AnyLiesOn(label.Node.Position - new Vector3(0, half.Y, 0), 2 * half);
+    }
+
+    /// <summary>Hides the text at once, to go back to its pool at its next update.</summary>
+    private void EndNow()
+    {
+        _endsAt = Math.Min(_endsAt, Clock.RealTime - _t);
+        Label?.Color = Label.Color.WithAlpha(0);
+        Ornament?.Opacity = 0;
+    }
+
+    /// <summary>Whether the text has shown long enough to give way to a newer one that would lie on it.</summary>
+    private bool GivesWay() => Clock.RealTime - _t >= GiveWayAfter;
+
+    /// <summary>
     /// Takes the share of the rise that keeps the text's whole flight under the badges over the names above it: a blow's number
     /// tossed up from a head came to stand on the badge over the name, and read with its count as one. One that begins on a
     /// badge stays where it begins.
     /// </summary>
-    public FloatText KeepUnderTheBadges()
+    private FloatText KeepUnderTheBadges()
     {
         if (Label is not { } label)
         {
@@ -185,7 +303,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     protected override void OnUpdate()
     {
         var elapsed = Clock.RealTime - _t;
-        if (elapsed > FloatTime)
+        if (elapsed > _endsAt)
         {
             Destroy(usePool: true);
             return;
@@ -329,7 +447,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
             }
 
             float theirElapsed = Clock.RealTime - other._t;
-            for (float t = 0; t <= FloatTime && theirElapsed + t <= other.FloatTime; t += FlightStep)
+            for (float t = 0; t <= FloatTime && theirElapsed + t <= other._endsAt; t += FlightStep)
             {
                 Vector3 at = mine.Node.Position + (Flight(t) - Flight(0));
                 Vector3 them = theirs.Node.Position + (other.Flight(theirElapsed + t) - other.Flight(theirElapsed));
@@ -344,12 +462,58 @@ public sealed class FloatText : PrefabInstance<FloatText>
         return null;
     }
 
+    /// <summary>
+    /// At how many steps of a time to come the text, from where it now begins, lies on or stands just beside another tossed
+    /// number, while the other still stands, each at its size at that moment, short of the swell of its pop.
+    /// </summary>
+    private int MomentsMet(FloatText other, float within)
+    {
+        if (Label is not { } mine || other.Label is not { } theirs)
+        {
+            return 0;
+        }
+
+        int met = 0;
+        float theirElapsed = Clock.RealTime - other._t;
+        for (float t = 0; t <= within && t <= FloatTime && theirElapsed + t <= other._endsAt; t += FlightStep)
+        {
+            Vector3 at = mine.Node.Position + (Flight(t) - Flight(0));
+            Vector3 them = theirs.Node.Position + (other.Flight(theirElapsed + t) - other.Flight(theirElapsed));
+            // The pop swells a number for a moment past its size, more than the scatter has room for beside another's.
+            float myScale = Math.Min(1, FloatTextTemplates.PopScaleAt(t));
+            float theirScale = Math.Min(1, FloatTextTemplates.PopScaleAt(theirElapsed + t));
+            float apart = ApartShare * Math.Max(mine.FontSize * myScale, theirs.FontSize * theirScale);
+            Vector2 reach = HalfSize(mine, myScale) + other.HalfSize(theirs, theirScale);
+            if (Math.Abs(at.X - them.X) < reach.X + apart && Math.Abs(at.Y - them.Y) < reach.Y + StackGap)
+            {
+                met++;
+            }
+        }
+
+        return met;
+    }
+
+    /// <summary>
+    /// Half the size of the text at a scale, its outline included and what goes with it: a critical blow's burst behind its
+    /// figures, a miss's word.
+    /// </summary>
+    private Vector2 HalfSize(TextMesh label, float scale)
+    {
+        var half = new Vector2(HalfWidth(label, scale), HalfHeight(scale));
+        return Ornament switch
+        {
+            SpriteRenderer { Sprite: { } picture } => Vector2.Max(half, picture.Bounds.Size / 2 * scale),
+            TextMesh word => Vector2.Max(half, new Vector2(HalfWidth(word, scale), HalfHeight(scale))),
+            _ => half,
+        };
+    }
+
     /// <summary>How low the text reaches at the lowest of what is left of its flight, its pop's largest size counted.</summary>
     private float LowestInFlight(TextMesh label)
     {
         float elapsed = Clock.RealTime - _t;
         float lowest = label.Node.Position.Y;
-        for (float t = 0; elapsed + t <= FloatTime; t += FlightStep)
+        for (float t = 0; elapsed + t <= _endsAt; t += FlightStep)
         {
             lowest = Math.Min(lowest, label.Node.Position.Y + Flight(elapsed + t).Y - Flight(elapsed).Y);
         }
@@ -476,7 +640,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         // A text that showed faintly on a name in the frame before shows again in full once it has left it.
         if (FadeTime > 0 || _fadesOnNames)
         {
-            var alpha = FadeTime > 0 ? Math.Min(1, (FloatTime - elapsed) / FadeTime) : 1;
+            var alpha = FadeTime > 0 ? Math.Min(1, (_endsAt - elapsed) / FadeTime) : 1;
             if (Label is { } label)
             {
                 label.Color = label.Color.WithAlpha(alpha);

@@ -18,6 +18,10 @@ internal static class FloatTextTemplates
 
     public const float PopLargest = 1.3f;
 
+    // When the pop is at its largest, and when it has settled at the text's own size.
+    private const float PopPeakAt = 0.08f;
+    private const float PopSettledAt = 0.2f;
+
     private static readonly Color Damage = Color.FromRgb(0xFFEE7A);
     private static readonly Color Critical = Color.FromRgb(0xFFFFFF);
     private static readonly Color Score = Color.FromRgb(0xFFC93C);
@@ -32,6 +36,12 @@ internal static class FloatTextTemplates
         Templates.Register(GameStuff.CritAtkNumberRes, BuildCritical);
         Templates.Register(GameStuff.MissNumberRes, BuildMiss);
     }
+
+    /// <summary>How large a text is, against its own size, so long after it began: its pop's size, then its own.</summary>
+    public static float PopScaleAt(float elapsed) =>
+        elapsed < PopPeakAt ? float.Lerp(PopSmallest, PopLargest, Math.Max(0, elapsed) / PopPeakAt)
+        : elapsed < PopSettledAt ? float.Lerp(PopLargest, 1, (elapsed - PopPeakAt) / (PopSettledAt - PopPeakAt))
+        : 1;
 
     private static Node BuildCritical()
     {
@@ -65,7 +75,7 @@ internal static class FloatTextTemplates
         var root = new Node("FloatText");
         var floating = root.CreateChild("Float");
         var label = AddLabel(floating, "Text", size, color, longestText);
-        root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, PopSmallest), (0.08f, PopLargest), (0.2f, 1))));
+        root.AddComponent(new ClipPlayer(new AnimationClip("Pop").Scale("Text", (0, PopSmallest), (PopPeakAt, PopLargest), (PopSettledAt, 1))));
 
         return root.AddComponent(new FloatText
         {

@@ -156,6 +156,40 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Blows in pairs on an enemy beside the own hero, as a club and a bee strike at once, and then on the own hero: each
+    /// number stands apart from the others round the head, and lies faintly on the names and bars.
+    /// </summary>
+    [GalleryScene]
+    private static void BlowsInPairs(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero.CampId != GameStuff.HostCamp);
+        Vector2d home = host.Transform2D.Pos;
+        void StandNear()
+        {
+            host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + new Vector2d(FixedMath.One * 3, 0);
+        }
+
+        Hold(context, StandNear);
+        foreach (Entity hit in new[] { enemy, host })
+        {
+            for (int pair = 0; pair < 3; pair++)
+            {
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = host, Damage = 74 * FixedMath.One / 10 });
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = host, Damage = 15 * FixedMath.One / 10 });
+                Hold(context, StandNear, seconds: 0.3f);
+            }
+
+            stage.Shoot(hit == host ? "OnTheOwnHero" : "OnAnEnemy");
+            Hold(context, StandNear, seconds: 1);
+        }
+    }
+
     /// <summary>The own player out of Survival, drifting about as a ghost with its name over it.</summary>
     [GalleryScene]
     private static void SurvivalGhost(GalleryStage stage)
