@@ -2127,6 +2127,38 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // A skill pressed while it cools down says beside its button when it is ready; a mode's banner sent low by the names
+    // under the own hero came over those words and left only their end in sight.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnEventBannerLeavesASkillsWordsBesideItsButtonInSight(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 6);
+        Step(2);
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        UIBattleEventTips.Show(null, "The bases have started to march on each other!", evtType: -1, hideTime: 60);
+        for (var below = 0.5; below < 5; below += 0.25)
+        {
+            // A hero under the own one, whose name pushes the banner down towards the skills.
+            mate.Transform2D.Pos = Host.Transform2D.Pos + V(0, -below);
+            StepLogicFrame();
+            foreach (var button in Screen.SkillButtons)
+            {
+                button.Say("Ready in 6 seconds, when the cool-down ends");
+            }
+
+            Step(2);
+            var banner = UIBattleEventTips.Instance.CanvasGroup.Node.RectTransform.WorldRect;
+            foreach (var button in Screen.SkillButtons.Where(button => button.SaidNode.ActiveInHierarchy))
+            {
+                var said = button.SaidNode.RectTransform.WorldRect;
+                Assert.False(banner.Overlaps(said), $"With a hero {below} below, the banner {banner} covers the words {said} beside {button.Node.Name}.");
+            }
+        }
+    }
+
     // The computer's take-over runs across most of the screen's width; where the heroes' names send the column low, its line
     // reaches the skill buttons in the lower right corner, and on a window of 1536 by 864 covered the start of a skill's name;
     // at 1280 by 720 it then lay over the top of the move stick's ring in the lower left one.

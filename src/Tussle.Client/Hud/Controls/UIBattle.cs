@@ -231,12 +231,13 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         AnnouncementColumn.KeepAbove(ChangeRoleNode);
         AnnouncementColumn.KeepAbove(RunesPlate);
 
-        // A wide announcement standing low reaches the skill buttons in the lower right corner, and their names over them, the
-        // move stick's ring in the lower left one and the bag between them.
+        // A wide announcement standing low reaches the skill buttons in the lower right corner, their names over them and the
+        // words that a pressed one says beside it, the move stick's ring in the lower left one and the bag between them.
         foreach (var skill in SkillButtons)
         {
             AnnouncementColumn.KeepClearOf(skill.Node);
             AnnouncementColumn.KeepClearOf(skill.Name.Node);
+            AnnouncementColumn.KeepClearOf(skill.SaidNode);
         }
 
         AnnouncementColumn.KeepClearOf(MoveStick.DisplayObject!);
@@ -265,6 +266,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         {
             AnnouncementColumn.Leave(skill.Node);
             AnnouncementColumn.Leave(skill.Name.Node);
+            AnnouncementColumn.Leave(skill.SaidNode);
         }
 
         AnnouncementColumn.Leave(MoveStick.DisplayObject!);
