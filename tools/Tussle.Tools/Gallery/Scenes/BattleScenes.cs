@@ -101,6 +101,32 @@ internal static class BattleScenes
         stage.Shoot("Held");
     }
 
+    /// <summary>
+    /// A camp's banner sent low by a team mate's name just under the own hero, while the skills pressed in their cool-down
+    /// say beside their buttons when they are ready.
+    /// </summary>
+    [GalleryScene]
+    private static void SkillWordsBesideABanner(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        UIBattleEventTips.Show(null, Localization.GetText("BattleEvent_1_1"), evtType: -1, hideTime: 60);
+        RunUntil(seconds: 1.5f, until: () =>
+        {
+            mate.Transform2D.Pos = host.Transform2D.Pos + new Vector2d(0, -FixedMath.One);
+            foreach (SkillButton button in UIBattle.Instance.SkillButtons)
+            {
+                button.Say(Localization.GetText("SkillInputTips_Cooldown", 6));
+            }
+
+            return false;
+        });
+        stage.Shoot();
+    }
+
     /// <summary>The own hero just behind the enemy's castle in Tug of War, which it is seen through.</summary>
     [GalleryScene]
     private static void BehindTheCastle(GalleryStage stage)
