@@ -629,6 +629,65 @@ public sealed class BattleTipsTests : WorldTest
         LayoutRebuilder.RebuildNow();
     }
 
+    // A human who drops out of a battle goes on under the computer's hand with the same name; the feed says so, and says
+    // again when the human is back. A computer's state and the own player's are nobody's news.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void TheFeedTellsWhoLeftTheBattleAndWhoCameBack(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        var info = ComputerBattle(GameMode.Kill);
+        foreach (var data in info.PlayerDatas.Take(4))
+        {
+            data.IsComputer = false;
+        }
+
+        Load(info);
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.Clear();
+        var players = GameStuff.GameContext!.PlayerMgr.PlayerList;
+        var host = GameStuff.HostPlayer!;
+        var mate = players.First(player => !player.IsComputer && player != host && player.CampId == host.CampId);
+        var enemy = players.First(player => !player.IsComputer && player.CampId != host.CampId);
+        var computer = players.First(player => player.IsComputer);
+
+        foreach (var player in new[] { mate, enemy, computer, host })
+        {
+            player.IsOnline = false;
+        }
+
+        Step(2);
+        var left = Localization.GetText("BattleTips_Left");
+        Assert.Equal([left, left], ShownLines(feed));
+        Assert.Equal(new[] { enemy.UserName, mate.UserName }.Order(), ShownNames(feed).Order());
+
+        mate.IsOnline = true;
+        Step(2);
+        Assert.Equal([Localization.GetText("BattleTips_Back"), left, left], ShownLines(feed));
+        Assert.Equal(mate.UserName, ShownNames(feed)[0]);
+        Assert.All(feed.Items.Where(row => row.Group.Alpha > 0), row => Assert.False(row.Text.IsCutShort, $"\"{row.Text.Value}\" is cut short."));
+
+        // Each change is told once.
+        Step(30);
+        Assert.Equal(3, ShownLines(feed).Count);
+
+        // Catching up after a reconnect, the comings and goings of the time missed are not told, only who is back or away
+        // once the battle has caught up.
+        Context.FrameSynchr.IsSpeedUpMode = true;
+        mate.IsOnline = false;
+        Step(2);
+        mate.IsOnline = true;
+        enemy.IsOnline = true;
+        Step(2);
+        Context.FrameSynchr.IsSpeedUpMode = false;
+        Step(2);
+        Assert.Equal(4, ShownLines(feed).Count);
+        Assert.Equal((Localization.GetText("BattleTips_Back"), enemy.UserName), (ShownLines(feed)[0], ShownNames(feed)[0]));
+    }
+
     [Fact]
     public void AKillsBountyIsFedInTheKillersName()
     {
@@ -683,6 +742,12 @@ public sealed class BattleTipsTests : WorldTest
         Assert.NotEqual(english, comes.For(crown));
         Assert.Equal(Localization.GetText("BattleEvent_10_2", crown.LocalizedName), comes.For(crown));
     }
+
+    private static List<string> ShownNames(UIBattleTips feed) =>
+        [.. feed.Items[0].Node.Parent!.Children
+            .Select(row => row.GetComponent<UIBattleTipsItem>()!)
+            .Where(row => row.Group.Alpha > 0)
+            .Select(row => row.Name1.Value)];
 
     private static List<string> ShownLines(UIBattleTips feed) =>
         [.. feed.Items[0].Node.Parent!.Children

@@ -54,6 +54,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
         _players = context.PlayerMgr;
         _players.PlayerDeathCallback += OnPlayerDeath;
+        WatchPresence(_players);
         ModeUIObj = ModePanels.Create(mode, ModeRoot);
         KeepMarkersOffControls();
         UpdateSignalCooldown();
@@ -283,6 +284,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
             return;
         }
 
+        TellWhoLeftOrCameBack(_players, player);
         CtrlNode.SetActive(player.TmpCtrlEntity is not null || GetPresentRole(player) is not null);
         UpdateSkillRow(player);
         UpdateExecItem(player);

@@ -101,6 +101,32 @@ internal static class BattleScenes
         stage.Shoot("Held");
     }
 
+    /// <summary>The feed as a team mate and an enemy drop out of Showdown, and then as the team mate comes back.</summary>
+    [GalleryScene]
+    private static void LeftAndBack(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            foreach (BattlePlayerData player in info.PlayerDatas.Take(4))
+            {
+                player.IsComputer = false;
+            }
+        });
+        RunUntil(OpeningSeconds, until: () => false);
+        BattlePlayer host = GameStuff.HostPlayer!;
+        List<BattlePlayer> players = context.PlayerMgr.PlayerList;
+        BattlePlayer mate = players.First(player => !player.IsComputer && player != host && player.CampId == host.CampId);
+        BattlePlayer enemy = players.First(player => !player.IsComputer && player.CampId != host.CampId);
+        mate.IsOnline = false;
+        enemy.IsOnline = false;
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+
+        mate.IsOnline = true;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("Back");
+    }
+
     /// <summary>
     /// A camp's banner sent low by a team mate's name just under the own hero, while the skills pressed in their cool-down
     /// say beside their buttons when they are ready.
