@@ -2085,6 +2085,39 @@ public sealed class BattleScreenControlsTests : WorldTest
         AssertClear(runes, Screen.ChangeRoleNode);
     }
 
+    // A rune in use says what it is and what it does while the mouse rests on it, as while it is held down: a player who
+    // had equipped one saw a badge by the bag with a name and no word of what it was.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ARuneInUseSaysWhatItIsUnderTheMouse(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1001]);
+        Step(2);
+        var rune = Screen.Crystals[0];
+
+        Driver.Hover(rune.Node);
+        Step();
+        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the mouse.");
+        Assert.Equal(rune.TxtName.Value, rune.TipsName.Value);
+        Assert.NotEqual("", rune.TipsDesc.Value);
+        var tip = rune.TipsNode.RectTransform.WorldRect;
+        Assert.True(Screen.Node.RectTransform.WorldRect.Contains(tip.Min) && Screen.Node.RectTransform.WorldRect.Contains(tip.Max), $"The tip {tip} leaves the screen.");
+
+        Driver.MoveTo(new Vector2(width / 2f, height / 2f));
+        Step();
+        Assert.False(rune.TipsNode.ActiveInHierarchy, "The rune's tip stays once the mouse has left it.");
+
+        Driver.Hover(rune.Node);
+        Driver.Press();
+        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show while it is held.");
+        Driver.Release();
+        Driver.MoveTo(new Vector2(width / 2f, height / 2f));
+        Step();
+        Assert.False(rune.TipsNode.ActiveInHierarchy, "The rune's tip stays once it is let go.");
+    }
+
     // On a wide screen a rune that stood out in the field read as a pickup on the ground; it keeps with the controls by the bag,
     // and the wait for the revival, which moves down under the fallen hero's neighbours, keeps above it.
     [Theory]

@@ -47,6 +47,8 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     private Crystal? _crystal;
     private bool _isWhite;
     private int _layer;
+    private bool _isPressed;
+    private bool _isHovered;
 
     public Node BuildLayout()
     {
@@ -90,6 +92,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
         _crystal?.TriggerCallback -= OnTrigger;
         _crystal = crystal;
         _isWhite = false;
+        _isHovered = false;
         OnRelease();
         if (crystal is null)
         {
@@ -143,6 +146,11 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     {
         Node.AddEventTriggerHandler(EventTriggerType.PointerDown, _ => OnPress());
         Node.AddEventTriggerHandler(EventTriggerType.PointerUp, _ => OnRelease());
+
+        // With a mouse the rune says what it is while the pointer rests on it, as a held finger does: a badge by the bag with a
+        // name alone did not tell a newcomer that it was a rune at work for the hero.
+        Node.AddEventTriggerHandler(EventTriggerType.PointerEnter, _ => ShowHovered(true));
+        Node.AddEventTriggerHandler(EventTriggerType.PointerExit, _ => ShowHovered(false));
     }
 
     private static Material Glowing(Color tint)
@@ -176,7 +184,14 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
 
     private void ShowPressed(bool isPressed)
     {
-        TipsNode.SetActive(isPressed);
+        _isPressed = isPressed;
+        TipsNode.SetActive(isPressed || _isHovered);
         Node.LocalScale = new Vector3(isPressed ? PressedScale : 1);
+    }
+
+    private void ShowHovered(bool isHovered)
+    {
+        _isHovered = isHovered && _crystal is not null;
+        TipsNode.SetActive(_isPressed || _isHovered);
     }
 }

@@ -93,6 +93,16 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 14);
     }
 
+    /// <summary>Football with a rune in use, its tip shown as while the mouse rests on it.</summary>
+    [GalleryScene]
+    private static void RuneTip(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Football, info => info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1007, 1)] }));
+        GalleryStage.Run(seconds: 6);
+        Hud.UIBattle.Instance.Crystals[0].OnPress();
+        GalleryStage.Run(seconds: 0.2f);
+    }
+
     /// <summary>Last Stand with a fairy let out of a lantern at the own hero's head, over its name and bar.</summary>
     [GalleryScene]
     private static void DefenseFairy(GalleryStage stage)
