@@ -2086,7 +2086,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // A rune in use says what it is and what it does while the mouse rests on it, as while it is held down: a player who
-    // had equipped one saw a badge by the bag with a name and no word of what it was.
+    // had equipped one saw a badge by the bag with a name and no word of what it was. A cursor that passes over it, or aims
+    // across it, shows nothing.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -2099,7 +2100,9 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         Driver.Hover(rune.Node);
         Step();
-        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the mouse.");
+        Assert.False(rune.TipsNode.ActiveInHierarchy, "The rune's tip shows as the mouse passes over it.");
+        StepSeconds(0.6f);
+        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the resting mouse.");
         Assert.Equal(rune.TxtName.Value, rune.TipsName.Value);
         Assert.NotEqual("", rune.TipsDesc.Value);
         var tip = rune.TipsNode.RectTransform.WorldRect;
@@ -2108,6 +2111,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         Driver.MoveTo(new Vector2(width / 2f, height / 2f));
         Step();
         Assert.False(rune.TipsNode.ActiveInHierarchy, "The rune's tip stays once the mouse has left it.");
+
+        // A press begun on the field to aim, held as the cursor crosses the rune, shows no tip.
+        Driver.Press();
+        Driver.Hover(rune.Node);
+        StepSeconds(0.6f);
+        Assert.False(rune.TipsNode.ActiveInHierarchy, "The rune's tip shows while the cursor aims across it.");
+        Driver.Release();
+        Driver.MoveTo(new Vector2(width / 2f, height / 2f));
 
         Driver.Hover(rune.Node);
         Driver.Press();

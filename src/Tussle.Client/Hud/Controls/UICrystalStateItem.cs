@@ -37,6 +37,9 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
 
     private const float PressedScale = 1.2f;
 
+    /// <summary>How long the mouse rests on a rune before its tip shows, so that a cursor passing over it as it aims shows none.</summary>
+    private const float HoverSeconds = 0.5f;
+
     /// <summary>The plainest runes are white, so their glow at work is of another colour.</summary>
     private const int WhiteQuality = 1;
 
@@ -49,6 +52,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     private int _layer;
     private bool _isPressed;
     private bool _isHovered;
+    private float _hoveredSince = float.PositiveInfinity;
 
     public Node BuildLayout()
     {
@@ -93,6 +97,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
         _crystal = crystal;
         _isWhite = false;
         _isHovered = false;
+        _hoveredSince = float.PositiveInfinity;
         OnRelease();
         if (crystal is null)
         {
@@ -149,8 +154,22 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
 
         // With a mouse the rune says what it is while the pointer rests on it, as a held finger does: a badge by the bag with a
         // name alone did not tell a newcomer that it was a rune at work for the hero.
-        Node.AddEventTriggerHandler(EventTriggerType.PointerEnter, _ => ShowHovered(true));
-        Node.AddEventTriggerHandler(EventTriggerType.PointerExit, _ => ShowHovered(false));
+        Node.AddEventTriggerHandler(EventTriggerType.PointerEnter, _ => _hoveredSince = Clock.RealTime);
+        Node.AddEventTriggerHandler(EventTriggerType.PointerExit, _ =>
+        {
+            _hoveredSince = float.PositiveInfinity;
+            ShowHovered(false);
+        });
+    }
+
+    /// <summary>The tip shows once the mouse has rested on the rune for a moment, unless a button is held to aim or move.</summary>
+    protected override void OnUpdate()
+    {
+        bool rests = Clock.RealTime - _hoveredSince >= HoverSeconds && !Mouse.AnyHeld;
+        if (rests != _isHovered && !_isPressed)
+        {
+            ShowHovered(rests);
+        }
     }
 
     private static Material Glowing(Color tint)
