@@ -1093,21 +1093,31 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= HoldStill;
     }
 
-    // Last Stand's skill slots start empty and fill from the skills found on the ground: the key of an empty one, or the mouse
-    // over it (which attacks there as over the field), says so above the button, and for long enough to be read after a glance
-    // at the field. Nothing floats over the own hero, where the words lay on the names of mates beside it.
-    [Fact]
-    public void APressOnAnEmptySkillSlotSaysWhereItsSkillComesFrom()
+    // Last Stand's and Survival's skill slots start empty and fill from the skills found on the ground: the key of an empty one
+    // (Q, E or Space on the desktop, the keypad's figures on a pad), or the mouse over it (which attacks there as over the
+    // field), says so above the button, and for long enough to be read after a glance at the field. Nothing floats over the own
+    // hero, where the words lay on the names of mates beside it. The desktop's keys said nothing at all.
+    [Theory]
+    [InlineData(GameMode.Defense, KeyCode.Q)]
+    [InlineData(GameMode.Defense, KeyCode.E)]
+    [InlineData(GameMode.Defense, KeyCode.Space)]
+    [InlineData(GameMode.Defense, KeyCode.None)]
+    [InlineData(GameMode.Survival, KeyCode.E)]
+    public void APressOnAnEmptySkillSlotSaysWhereItsSkillComesFrom(GameMode mode, KeyCode desktopKey)
     {
-        StartBattle(GameMode.Defense, players: 2);
+        StartBattle(mode, players: 2);
         Step(2);
-        var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
+        KeyCode[] desktopKeys = [KeyCode.Q, KeyCode.E, KeyCode.Space];
+        var slot = desktopKey == KeyCode.None ? 0 : Array.IndexOf(desktopKeys, desktopKey);
+        var empty = Screen.SkillButtons[slot];
+        Assert.True(empty.BindSkill is null && empty.Node.ActiveInHierarchy, $"The slot of {desktopKey} is not an empty slot shown.");
         var words = Words("Controls_EmptySkillSlot");
         Assert.False(empty.SaidNode.ActiveInHierarchy);
 
-        InputFeed.KeyDown(empty.BindKeyCode);
+        var key = desktopKey == KeyCode.None ? empty.BindKeyCode : desktopKey;
+        InputFeed.KeyDown(key);
         Step(2);
-        InputFeed.KeyUp(empty.BindKeyCode);
+        InputFeed.KeyUp(key);
         StepSeconds(SkillButton.SaidSeconds - 0.5f);
         Assert.True(empty.SaidNode.ActiveInHierarchy);
         Assert.Equal(words, empty.SaidText.Value);

@@ -121,6 +121,12 @@ public sealed class DesktopControls : Component
     {
         if (button.BindSkill is not { } skill)
         {
+            // An empty slot has nothing to aim; its key still says where the slot's skill comes from, as a finger on it does.
+            if (Keyboard.WasPressed(key) && CanReach(button.PressArea.Node))
+            {
+                button.SayWhereTheSkillComesFrom();
+            }
+
             return;
         }
 
