@@ -478,6 +478,53 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>
+    /// The tip to grab the artifact goes as soon as somebody carries it, so that "Grab the Crown to hit harder!" no longer stands
+    /// over "Ember picked up the Crown!" while an enemy runs off with it; another tip shown meanwhile is not the artifact's to hide.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTipToGrabTheArtifactGoesOnceItIsCarried(bool anotherTipCameMeanwhile)
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
+
+        Entity? artifact = null;
+        for (var frame = 0; frame < 90 * 60 && artifact is null; frame++)
+        {
+            Step();
+            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        Assert.NotNull(artifact);
+        var grab = Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName);
+        Assert.True(UIBattleFlyTips.IsVisable, "No tip came with the artifact.");
+        Assert.Equal(grab, UIBattleFlyTips.Instance.Tips.Value);
+        const string Other = "Overtime!";
+        if (anotherTipCameMeanwhile)
+        {
+            UIBattleFlyTips.Show(Other, duration: 3);
+        }
+
+        StepSeconds(0.5f);
+        artifact.GetComponent<ComCarryItem>()!.Carry(Host);
+        StepSeconds(0.5f);
+
+        Assert.True(UIBattleEventTips.Instance.Node.ActiveInHierarchy, "No banner names the carrier.");
+        if (anotherTipCameMeanwhile)
+        {
+            Assert.True(UIBattleFlyTips.IsVisable, "The other tip went with the artifact's.");
+            Assert.Equal(Other, UIBattleFlyTips.Instance.Tips.Value);
+        }
+        else
+        {
+            Assert.False(UIBattleFlyTips.IsVisable, $"\"{UIBattleFlyTips.Instance.Tips.Value}\" still stands over the carrier's banner.");
+        }
+    }
+
+    /// <summary>
     /// The banner that names the artifact's carrier comes in the frame of the pick-up, and so does the artifact over the
     /// carrier's head: it does not slide up from the ground under the banner, however slow the frames are.
     /// </summary>

@@ -59,6 +59,18 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         }
     }
 
+    /// <summary>
+    /// Starts the fly-out of the tip while it still says these words, as a tip that tells the player to go for something that
+    /// another player has just taken; a tip that has since been replaced by another, or that is leaving already, stays as it is.
+    /// </summary>
+    public static void HideIfSaying(string txt)
+    {
+        if (HasInstance && IsVisable && Instance.Tips.Value == txt && !Instance.Anim.IsPlayingClip(Instance.ClipOut.Name))
+        {
+            Instance.DoHide();
+        }
+    }
+
     public override Node BuildLayout()
     {
         BgSprites = [Art(Surface.Card), Art(Surface.CardBlue), Art(Surface.CardRed)];

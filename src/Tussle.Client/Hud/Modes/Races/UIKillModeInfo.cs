@@ -84,9 +84,11 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 
     private void OnArtifactStateChange(ComCarryItem item, CarryItemState sOld, CarryItemState sNew)
     {
-        // The artifact belongs to no player; the banner names the one who carries it, as the flag's pick-up does.
+        // The artifact belongs to no player; the banner names the one who carries it, as the flag's pick-up does. The tip to
+        // grab it goes as it is taken, since it would tell the player to grab what another already carries.
         if (sNew == CarryItemState.Carrying)
         {
+            UIBattleFlyTips.HideIfSaying(_artifactComes.For(item.Entity.Res));
             BattlePlayer? carrier = item.Entity.DirectOwner?.OwnerPlayer ?? item.Entity.OwnerPlayer;
             ModeTips.PlayerBanner(carrier, _artifactTaken.For(item.Entity.Res));
         }
