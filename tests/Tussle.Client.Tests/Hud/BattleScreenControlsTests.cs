@@ -1150,7 +1150,15 @@ public sealed class BattleScreenControlsTests : WorldTest
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Defense, runes: [1001, 1002, 1003]);
         Step(2);
-        var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
+        foreach (var empty in Screen.SkillButtons.Where(button => button.BindSkill is null && button.Node.ActiveInHierarchy).ToList())
+        {
+            AssertTheEmptySlotsSentenceStandsClearOfTheControls(empty);
+            StepSeconds(SkillButton.SaidSeconds + 0.5f);
+        }
+    }
+
+    private static void AssertTheEmptySlotsSentenceStandsClearOfTheControls(SkillButton empty)
+    {
         InputFeed.KeyDown(empty.BindKeyCode);
         Step(2);
         InputFeed.KeyUp(empty.BindKeyCode);

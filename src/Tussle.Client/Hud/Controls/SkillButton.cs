@@ -42,6 +42,9 @@ public sealed partial class SkillButton : Component, ITemplateRoot
     private uint _displayVersion = StaleVersion;
     private float _saidUntil;
 
+    /// <summary>Where the words said stand beside the button while nothing is in their way, as the layout put them.</summary>
+    private Vector2? _saidRest;
+
     public Skill? BindSkill => _bindSkill;
 
     public void Initialize(SkillSlot? slot)
@@ -139,6 +142,34 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         SaidNode.SetActive(true);
         Node.SetAsLastSibling();
         _saidUntil = Clock.RealTime + SaidSeconds;
+        KeepSaidOffTheRunes();
+    }
+
+    /// <summary>
+    /// Raises the words above the runes in use where they would lie on them, as beside E, whose words reach left from the
+    /// button over the plate of runes by the bag and hid its top row behind their icons.
+    /// </summary>
+    private void KeepSaidOffTheRunes()
+    {
+        RectTransform said = SaidNode.RectTransform;
+        _saidRest ??= said.AnchoredPosition;
+        said.AnchoredPosition = _saidRest.Value;
+        if (!UIBattle.HasInstance || UIBattle.Instance.RunesPlate is not { } plate || !plate.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        // The words were just set: the pill takes their size now rather than in the frame's layout.
+        LayoutRebuilder.RebuildNow();
+        Rect pill = said.WorldRect;
+        Rect runes = plate.RectTransform.WorldRect;
+        if (!pill.Overlaps(runes))
+        {
+            return;
+        }
+
+        float perUnit = said.Rect.Height > 0 ? pill.Height / said.Rect.Height : 1;
+        said.AnchoredPosition = _saidRest.Value + new Vector2(0, ((runes.YMax - pill.YMin) / perUnit) + Space.Tiny);
     }
 
     protected override void OnLateUpdate()

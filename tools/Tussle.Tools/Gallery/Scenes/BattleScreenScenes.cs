@@ -116,7 +116,7 @@ internal static class BattleScreenScenes
 
     /// <summary>
     /// Last Stand's first moments, with three runes in use by the bag: Q pressed on its empty slot says, beside the button,
-    /// where its skill comes from.
+    /// where its skill comes from, and so does E once Q's words have gone, above the runes.
     /// </summary>
     [GalleryScene]
     private static void DefenseEmptySkillSlot(GalleryStage stage)
@@ -132,6 +132,12 @@ internal static class BattleScreenScenes
         q.OnRelease(System.Numerics.Vector2.Zero);
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot("Pressed");
+        GalleryStage.Run(seconds: Hud.SkillButton.SaidSeconds);
+        Hud.SkillButton e = Hud.UIBattle.Instance.SkillButtons[1];
+        e.OnPress(System.Numerics.Vector2.Zero);
+        e.OnRelease(System.Numerics.Vector2.Zero);
+        GalleryStage.Run(seconds: 0.2f);
+        stage.Shoot("PressedE");
         GalleryStage.Run(seconds: 1);
     }
 
