@@ -179,16 +179,16 @@ public sealed partial class UIBattleAwardExt
 
     /// <summary>
     /// One box of the strip: its icon drops in with a sound, then the counter runs up from where it stands with a looping
-    /// sound. With the zero shortcut an amount below 1 shows "+0" at once.
+    /// sound. With the zero shortcut an amount below 1 shows "+0" at once. The box reads "+0" from the moment its words show,
+    /// through its icon's drop, so that it is never seen without a figure.
     /// </summary>
     private IEnumerator CountAward(AwardCounter counter, int amount, bool zeroShortcut, bool pulse, Func<int> current, Action<int> set)
     {
         counter.Node.SetActive(true);
         counter.Inside.SetActive(true);
-        counter.TxtCount.Value = "";
+        counter.TxtCount.Value = "+0";
         if (zeroShortcut && amount < 1)
         {
-            counter.TxtCount.Value = "+0";
             yield break;
         }
 
