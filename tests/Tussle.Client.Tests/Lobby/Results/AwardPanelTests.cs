@@ -75,7 +75,7 @@ public sealed class AwardPanelTests : LobbyTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheMedalSetsOffFromTheMedalCounterAndItsGlowLiesOnNoOtherCountersWords(bool inAGuild)
+    public void TheMedalSetsOffOverTheMedalCounterAndItsGlowLiesOnNoOtherCountersWords(bool inAGuild)
     {
         EnterLobby((work, account) =>
         {
@@ -89,7 +89,9 @@ public sealed class AwardPanelTests : LobbyTest
         StepUntil(() => window.PsMedalFly.ActiveSelf, maxSeconds: 20);
 
         Rect start = window.PsMedalStart.RectTransform.WorldRect;
-        Assert.True(window.Medals.Token.RectTransform.WorldRect.Contains(start.Center), $"The medal sets off at {start.Center}.");
+        Rect token = window.Medals.Token.RectTransform.WorldRect;
+        Assert.True(start.Center.X >= token.XMin && start.Center.X <= token.XMax && start.Center.Y > token.YMax,
+            $"The medal sets off at {start.Center}, over the counter's medal at {token}.");
         Assert.Equal(inAGuild, window.ObjAwdCon.ActiveInHierarchy);
         Text[] othersWords = [window.Gold.TxtCount, window.Gold.TxtLimit, window.Contribution.TxtCount, window.Contribution.TxtLimit];
         Assert.All(othersWords.Where(words => words.Node.ActiveInHierarchy), words => Assert.False(words.RectTransform.WorldRect.Overlaps(start)));
@@ -110,6 +112,26 @@ public sealed class AwardPanelTests : LobbyTest
                 counter => Assert.StartsWith("+", counter.TxtCount.Value));
             return window.ObjBtns.ActiveSelf;
         }, maxSeconds: 20);
+    }
+
+    [Fact]
+    public void TheMedalFliesToThePassOverTheCountersWordsRatherThanAcrossThem()
+    {
+        EnterLobby();
+        UIBattleAwardExt window = ShowAwardsOfABattleThatBrought(medals: 30);
+        StepUntil(() => window.PsMedalFly.ActiveSelf, maxSeconds: 20);
+        Text[] words = [window.Gold.TxtCount, window.Gold.TxtLimit, window.Medals.TxtCount, window.Medals.TxtLimit];
+        int frames = 0;
+        while (window.PsMedalFly.ActiveSelf)
+        {
+            Rect medal = window.PsMedalFly.RectTransform.WorldRect;
+            Assert.All(words, text => Assert.False(text.ShownWordsWorldRect.Overlaps(medal),
+                $"In frame {frames} of the flight the medal at {medal} lies on \"{text.Value}\" at {text.ShownWordsWorldRect}."));
+            Step();
+            frames++;
+        }
+
+        Assert.True(frames > 10, $"The flight lasted {frames} frames.");
     }
 
     public enum LevelNotice

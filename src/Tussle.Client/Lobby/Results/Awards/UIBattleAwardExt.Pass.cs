@@ -58,14 +58,19 @@ public sealed partial class UIBattleAwardExt
     }
 
     /// <summary>
-    /// The medal sets off from the medal counter's own medal, wherever the counters before it leave that counter, so that its
-    /// glow lies on no other counter's words.
+    /// The medal sets off just over the medal counter's own medal, wherever the counters before it leave that counter, so that
+    /// its glow lies on no other counter's words; standing higher than the pass's badge, it arcs over the counter's figure and
+    /// limit down into the badge instead of sliding across them.
     /// </summary>
     private IEnumerator FlyMedal()
     {
         // The pass card has only just been shown: it and the counters stand where they will once they are laid out.
         LayoutRebuilder.RebuildNow();
-        PsMedalStart.Position = Medals.Token.Node.Position;
+        Vector3 token = Medals.Token.Node.Position;
+        // A medal's height over the counter's top: half of it to stand on the top, and as much again for the arc's low end,
+        // where it comes down to the badge past the counter's last words.
+        float overTheCounter = Medals.Node.RectTransform.WorldRect.YMax + PsMedalFly.RectTransform.WorldRect.Height;
+        PsMedalStart.Position = new Vector3(token.X, overTheCounter, token.Z);
         PsMedalStart.SetActive(false);
         PsMedalStart.SetActive(true);
         PsMedalFly.SetActive(true);
