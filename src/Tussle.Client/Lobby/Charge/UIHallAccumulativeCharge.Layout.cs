@@ -12,7 +12,7 @@ public sealed partial class UIHallAccumulativeCharge
         HLG = ContentTra.GetComponent<HorizontalLayoutGroup>()!;
         BtnForward = RoundButton("Forward", "Back", OnClickForward, ButtonKind.Secondary, size: 40).Node;
         BtnBackward = RoundButton("Backward", "Next", OnClickBackward, ButtonKind.Secondary, size: 40).Node;
-        Node root = Popup("AccumulativeCharge_Title", 880, 520,
+        Node root = Popup("AccumulativeCharge_Title", 880, 528,
             Header(),
             Row(Space.Tiny,
                 Stack(BtnForward.CenteredAt(Alignment.MiddleCenter)).Named("Left").Width(40),
@@ -33,7 +33,8 @@ public sealed partial class UIHallAccumulativeCharge
             Stack(Icon("Vip", 56), TxtVipLv = Text("VipLevel", TextSize.Title).At(Alignment.LowerRight, 4, -4)).Named("Vip").Size(60),
             Column(Space.Tiny,
                 SliChargeValue = Bar("Charge", Palette.Cyan, text: TxtChargeValueProc = Text("ChargeText", TextSize.Small), height: 22),
-                ObjNext).Grow(),
+                ObjNext,
+                TxtDiamondsOnly = Label("AccumulativeCharge_DiamondsOnly", TextSize.Tiny).Colored(Palette.Muted)).Grow(),
             Button("Privileges", "AccumulativeCharge_Vip", ButtonKind.Secondary, OnClickVIP).Small().Node,
             Button("TopUp", "AccumulativeCharge_TopUp", ButtonKind.Confirm, OnClickSkipToShop).Small().Node).Named("Header");
     }

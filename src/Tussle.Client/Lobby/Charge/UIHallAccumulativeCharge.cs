@@ -18,6 +18,9 @@ public sealed partial class UIHallAccumulativeCharge : UIMenu<UIHallAccumulative
     public Node ObjNext = null!;
     public Text TxtNext = null!;
     public Text TxtNextVip = null!;
+
+    /// <summary>Says that the levels count the diamonds bought, so that a pack paid for and leaving the bar where it was is no surprise.</summary>
+    public Text TxtDiamondsOnly = null!;
     public Text TxtVipLv = null!;
     public ScrollRect SRAwards = null!;
     public UIAccumulativeChargeItem OnceItem = null!;

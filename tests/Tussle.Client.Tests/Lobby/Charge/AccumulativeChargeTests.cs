@@ -44,6 +44,45 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.Contains(Words("Tips_Gold"), TextsOf(UIPopupTips.Instance.ObjItem));
     }
 
+    // The shop's crate is paid for in money and holds no diamonds, so the levels leave it out; the window says what they count.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void APackPaidForLeavesTheBarWhereItWasAndTheWindowSaysWhatCounts(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        TopUp(row => row.Type == CHARGE_TYPE.Shop && row.Diamond == 0);
+        Run(1);
+        if (!UIPopupAward.HasInstance)
+        {
+            // A Japanese player's first purchase only shows the notice to minors, which the top-up answered.
+            TopUp(row => row.Type == CHARGE_TYPE.Shop && row.Diamond == 0);
+        }
+
+        StepUntil(() => UIPopupAward.HasInstance);
+        while (UIPopupAward.HasInstance)
+        {
+            StepUntil(() => !UIPopupAward.HasInstance || UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            if (UIPopupAward.HasInstance)
+            {
+                Click(UIPopupAward.Instance.BtnOk);
+            }
+
+            Run();
+        }
+
+        Click(UIHallMain.Instance.ObjVip);
+        AssertFits(Window);
+
+        Assert.Equal(("0", "0/60"), (Window.TxtVipLv.Value, Window.TxtChargeValueProc.Value));
+        Assert.True(Window.TxtDiamondsOnly.Node.ActiveInHierarchy, "Nothing says what the levels count.");
+        Assert.Equal(Words("AccumulativeCharge_DiamondsOnly"), Window.TxtDiamondsOnly.Value);
+        Rect line = Window.TxtDiamondsOnly.RectTransform.WorldRect;
+        Assert.False(line.Overlaps(Window.SRAwards.Viewport.WorldRect), $"The line {line} lies on the level cards.");
+    }
+
     // The strip scrolls sideways only, so a card taller than it loses its foot for good.
     [Fact]
     public void EveryLevelsCardStandsWholeWithinTheStripsHeight()
