@@ -74,6 +74,10 @@ public sealed class RewardCentreTests : LobbyTest
         Rect badge = multiplied.ObjTimes.RectTransform.WorldRect;
         Rect day = multiplied.TxtDay.RectTransform.WorldRect;
         Assert.True(badge.YMax + Space.Tiny <= day.YMin, $"The badge {badge} touches the day's caption {day}.");
+        AssertApart(("the badge", multiplied.ObjTimes), ("the award's picture", multiplied.AwdItem.Icon.Node));
+        AssertApart(("the badge", multiplied.ObjTimes), ("the amount", multiplied.AwdItem.CntTxt!.Node));
+        Rect card = multiplied.Node.RectTransform.WorldRect;
+        Assert.True(card.Contains(badge.Min) && card.Contains(badge.Max), $"The badge {badge} stands out of its day {card}.");
 
         Click(Centre.Tabs.Btns[UIRewards.WeekTab]);
         Run();

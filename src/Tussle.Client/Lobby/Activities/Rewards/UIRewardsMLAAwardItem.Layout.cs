@@ -7,6 +7,7 @@ public sealed partial class UIRewardsMLAAwardItem
     private const float CellSize = 72;
     private const float CheckSize = 40;
     private const float CheckRise = 8;
+    private const float TimesOutset = 18;
 
     public Node BuildLayout()
     {
@@ -17,9 +18,13 @@ public sealed partial class UIRewardsMLAAwardItem
         // The check stands over the award's picture and the badge on its corner, so the amount under one and the day's
         // caption over the other stay readable.
         ObjGot = Kit.Icon("UI/Award/Got", CheckSize).CenteredAt(Alignment.MiddleCenter, 0, CheckRise).Node;
-        ObjTimes = Badge(TxtVip = Text("Vip", TextSize.Tiny), Palette.Purple).Named("Times").At(Alignment.UpperRight, 4, -2);
-        TxtVipTimes = Text("Times", TextSize.Tiny).Colored(Palette.Gold);
-        ObjTimes.With(TxtVipTimes);
+        // The multiplier's badge stands upright on the cell's right edge, in the room between the award's picture and the
+        // day's edge: across the cell's corner it lay on the coin.
+        ObjTimes = Column(Space.None,
+                TxtVip = Text("Vip", TextSize.Tiny),
+                TxtVipTimes = Text("Times", TextSize.Tiny).Colored(Palette.Gold))
+            .Named("Times").On(Surface.Tag).Colored(Palette.Purple).Pad(new Padding(2, 4)).Ghostly()
+            .At(Alignment.UpperRight, TimesOutset, -2);
         return Card(
             TxtDay = Text("Day", TextSize.Small).Colored(Palette.Muted),
             Stack(PS.Node.CenteredAt(Alignment.MiddleCenter), AwdItem.Node.CenteredAt(Alignment.MiddleCenter), ObjGot.Hidden(), ObjTimes.Hidden())
