@@ -108,8 +108,11 @@ public sealed class AwardPanelTests : LobbyTest
         AwardCounter[] counters = [window.Gold, window.Medals, window.Contribution];
         StepUntil(() =>
         {
-            Assert.All(counters.Where(counter => counter.TxtCount.Node.ActiveInHierarchy),
-                counter => Assert.StartsWith("+", counter.TxtCount.Value));
+            Assert.All(counters.Where(counter => counter.Node.ActiveInHierarchy), counter =>
+            {
+                Assert.True(counter.TxtCount.Node.ActiveInHierarchy, $"{counter.Node.Name} shows without its figure.");
+                Assert.StartsWith("+", counter.TxtCount.Value);
+            });
             return window.ObjBtns.ActiveSelf;
         }, maxSeconds: 20);
     }

@@ -129,14 +129,19 @@ public sealed partial class UIBattleAwardExt
 
     private int AmountOf(ITEMTYPE type) => _bed?.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
 
-    /// <summary>The start of the strip, once the roles have had their turn.</summary>
+    /// <summary>
+    /// The start of the strip, once the roles have had their turn. The boxes that wait for theirs read "+0" meanwhile, so
+    /// that none is seen without a figure.
+    /// </summary>
     private void ShowAward()
     {
         ObjAwd.SetActive(true);
         ObjAwdMedal.SetActive(true);
-        ObjAwdMedalInside.SetActive(false);
+        ObjAwdMedalInside.SetActive(true);
+        TxtAwdMedal.Value = "+0";
         ObjAwdCon.SetActive(IsInCorps);
-        ObjAwdConInside.SetActive(false);
+        ObjAwdConInside.SetActive(true);
+        TxtAwdCon.Value = "+0";
         if (_bed is null)
         {
             return;
