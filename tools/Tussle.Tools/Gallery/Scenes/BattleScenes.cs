@@ -631,16 +631,10 @@ internal static class BattleScenes
         List<Entity> heroes = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
         Entity mate = heroes.First(hero => hero.CampId == host.CampId);
         Entity[] enemies = [.. heroes.Where(hero => hero.CampId != host.CampId).Take(2)];
-        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
         void StandInTheMiddle() => host.Transform2D.Pos = home;
         Hold(context, StandInTheMiddle);
-        Vector2d knot = home + new Vector2d(FixedMath.One / 2, 0);
-        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(knot)).Y < Screen.Height * 0.72f)
-        {
-            knot += new Vector2d(0, FixedMath.One / 8);
-        }
-
+        Vector2d knot = SpotAtTheScreensHeight(home + new Vector2d(FixedMath.One / 2, 0), 0.72f);
         void Stand()
         {
             host.Transform2D.Pos = home;
@@ -682,21 +676,8 @@ internal static class BattleScenes
     [GalleryScene]
     private static void MatesUnderTheBarOverTheOwnHero(GalleryStage stage)
     {
-        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
-        RunUntil(OpeningSeconds, until: () => false);
-        Entity host = GameStuff.HostEntity!;
-        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
-            .Where(hero => hero != host && hero.CampId == host.CampId).Take(2)];
-        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
-        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
-        void StandInTheMiddle() => host.Transform2D.Pos = home;
-        Hold(context, StandInTheMiddle);
-        Vector2d high = home + new Vector2d(Fixed(0.45), 0);
-        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(high)).Y < Screen.Height * 0.78f)
-        {
-            high += new Vector2d(0, FixedMath.One / 8);
-        }
-
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle();
+        Vector2d high = SpotAtTheScreensHeight(home + new Vector2d(Fixed(0.45), 0), 0.78f);
         void Stand()
         {
             host.Transform2D.Pos = home;
@@ -743,21 +724,8 @@ internal static class BattleScenes
     [GalleryScene]
     private static void ColumnUnderTheBar(GalleryStage stage)
     {
-        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
-        RunUntil(OpeningSeconds, until: () => false);
-        Entity host = GameStuff.HostEntity!;
-        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
-            .Where(hero => hero != host && hero.CampId == host.CampId).Take(2)];
-        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
-        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
-        void StandInTheMiddle() => host.Transform2D.Pos = home;
-        Hold(context, StandInTheMiddle);
-        Vector2d high = home;
-        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(high)).Y < Screen.Height * 0.8f)
-        {
-            high += new Vector2d(0, FixedMath.One / 8);
-        }
-
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle();
+        Vector2d high = SpotAtTheScreensHeight(home, 0.8f);
         foreach (double down in new[] { 0.5, 1.0 })
         {
             void Stand()
@@ -770,6 +738,33 @@ internal static class BattleScenes
             Hold(context, Stand);
             stage.Shoot(down == 0.5 ? "Half" : null);
         }
+    }
+
+    /// <summary>Kill with people in every seat, the own hero held in the map's middle, and two of its mates.</summary>
+    private static (GameContext Context, Entity Host, Entity[] Mates, Vector2d Home) TwoMatesByTheOwnHeroInTheMiddle()
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .Where(hero => hero != host && hero.CampId == host.CampId).Take(2)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        Hold(context, StandInTheMiddle);
+        return (context, host, mates, home);
+    }
+
+    /// <summary>The first place north of a place, in steps of an eighth of a cell, whose feet are drawn at so much of the screen's height.</summary>
+    private static Vector2d SpotAtTheScreensHeight(Vector2d from, float share)
+    {
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        Vector2d spot = from;
+        while (camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).Y < Screen.Height * share)
+        {
+            spot += new Vector2d(0, FixedMath.One / 8);
+        }
+
+        return spot;
     }
 
     /// <summary>
