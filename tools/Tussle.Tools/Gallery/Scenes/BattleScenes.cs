@@ -509,20 +509,53 @@ internal static class BattleScenes
         RunUntil(OpeningSeconds, until: () => false);
         Entity host = GameStuff.HostEntity!;
         Entity other = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
-        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         Rect button = UIBattle.Instance.BtnLtNode.Parent!.Find("BtnLt")!.RectTransform.WorldRect;
 
         // The name's middle on the button's lower right corner: the name lies under the button's lower half and the line's
         // start, and the star badge over it under the button's upper half, clear of the menu over them, which a name keeps under.
         Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(button.XMax, button.YMin, 0), UISystem.Instance.Camera);
-        Vector2d spot = host.Transform2D.Pos + new Vector2d(FixedMath.One, 0);
-        void StandThere() => other.Transform2D.Pos = spot;
+        ShootTheNameAt(stage, context, other, host.Transform2D.Pos + new Vector2d(FixedMath.One, 0), pixel);
+    }
+
+    /// <summary>
+    /// Three lines of the kill feed at the screen's upper left, and a hero whose name lies under the newest of them: that line
+    /// fades while it stands over the name, and the two lines under it still read whole.
+    /// </summary>
+    [GalleryScene]
+    private static void FeedLineOverAName(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity other = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != host);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        Hold(context, StandInTheMiddle);
+        BattlePlayer[] players = [.. context.PlayerMgr.PlayerList];
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        string kill = Localization.GetText("BattleTips_Kill");
+        feed.AddTips(players[2], players[4], kill);
+        feed.AddTips(players[3], players[5], kill);
+        feed.AddTips(players[1], players[3], kill);
+        GalleryStage.Run(seconds: 0.1f);
+
+        // The feed's lines last four seconds, longer than the name takes to find its place under the newest.
+        Rect newest = feed.Items.First(item => item.Node.SiblingIndex == 0).Node.RectTransform.WorldRect;
+        Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(newest.Center, 0), UISystem.Instance.Camera);
+        ShootTheNameAt(stage, context, other, home + new Vector2d(-FixedMath.One, FixedMath.One), pixel);
+    }
+
+    /// <summary>Holds a hero where the middle of its name is drawn at a pixel of the screen, starting from a spot, and shoots.</summary>
+    private static void ShootTheNameAt(GalleryStage stage, GameContext context, Entity hero, Vector2d spot, Vector2 pixel)
+    {
+        Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
+        void StandThere() => hero.Transform2D.Pos = spot;
         context.FrameActionCallback += StandThere;
         GalleryStage.Run(seconds: 0.3f);
 
         // The camera comes to rest and the name finds its place as the hero stands, so the spot is set again from where the
         // name is then drawn.
-        Node name = other.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameNode!;
+        Node name = hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameNode!;
         for (int again = 0; again < 4; again++)
         {
             Vector2 feet = camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot)).ToVector2();
