@@ -975,6 +975,61 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(pointedAt > 36, $"Only {pointedAt} markers showed.");
     }
 
+    // The mates out of sight at their born point are pointed at from the screen's left edge, where the kill feed's lines stand:
+    // as the own hero walks north and south, their markers pass where the lines would be while the feed is empty, and step
+    // off the lines while they show.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AMatesMarkerStepsOffTheKillFeedsLinesWhileTheyShow(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        // Nobody walks, so the mates stay at their born point.
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepUntil(() => GameStuff.HostEntity?.PerformerCtrl is not null);
+        var middle = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var feed = Screen.BattleTips;
+        var home = middle;
+        void Stand() => Host.Transform2D.Pos = home;
+        Context.FrameActionCallback += Stand;
+
+        var wouldLieOnALine = 0;
+        foreach (var withNews in new[] { false, true })
+        {
+            for (var south = -6.0; south <= 6; south += 0.5)
+            {
+                home = middle - V(0, south);
+                StepSeconds(0.3f);
+
+                // A fresh line each time: the feed fills up and then shows its four lines all the way.
+                if (withNews)
+                {
+                    feed.AddTips(GameStuff.HostPlayer!, "news");
+                    Step(2);
+                }
+
+                foreach (var marker in SceneGraph.FindComponents<UIBattleScreenIndicator>().Where(marker => marker.Node.ActiveInHierarchy))
+                {
+                    var drawn = marker.Border.Node.RectTransform.WorldRect;
+                    var under = feed.Items.Where(line => !withNews || line.Group.Alpha > 0)
+                        .Select(line => line.Node.RectTransform.WorldRect).Where(line => line.Overlaps(drawn)).ToList();
+                    if (!withNews)
+                    {
+                        wouldLieOnALine += under.Count;
+                        continue;
+                    }
+
+                    Assert.True(under.Count == 0, $"{south} cells south the marker {drawn} lies under a line of the feed {under.FirstOrDefault()}.");
+                }
+            }
+        }
+
+        Context.FrameActionCallback -= Stand;
+        Assert.True(wouldLieOnALine > 0, "No marker stood where the feed's lines come.");
+    }
+
     // The modes whose things are pointed at from the screen's edge: the crown, the flags, the balls, the carts, the hens and
     // the nests.
     public static TheoryData<GameMode, int, int> ModesWithMarkedThings

@@ -302,12 +302,13 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
 
     /// <summary>
     /// The controls along the screen's edges, which the markers of those out of sight step off, with the mode's bar and what its
-    /// panel shows under it over the field's top: Hen Rush's goal, a zone's or a cart's state and the cart's track.
+    /// panel shows under it over the field's top: Hen Rush's goal, a zone's or a cart's state and the cart's track; and the kill
+    /// feed's lines while they show, which covered the marker of a mate up and to the left.
     /// </summary>
     private void KeepMarkersOffControls() =>
         ScrreenIndicatorCtrl.KeepClearOf(
         [
-            SettingBtn.Node.Parent, BtnLtImage.Node.Parent, BtnLtNode, _topRight,
+            SettingBtn.Node.Parent, BtnLtImage.Node.Parent, BtnLtNode, _topRight, .. BattleTips.Items.Select(line => line.Node),
             .. ModeUIObj?.GetComponentsInChildren<FieldTopPiece>(includeInactive: true).Select(piece => piece.Node) ?? [],
             MoveStick.DisplayObject, ChangeRoleNode, DownedNode, ItemsRoot.Parent, WeaponClipNode, PropIconNode, TakeCoverNode, AtkStick.DisplayObject,
             .. SkillButtons.Select(button => button.Node),

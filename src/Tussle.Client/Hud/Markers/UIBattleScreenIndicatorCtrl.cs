@@ -282,7 +282,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
         foreach (RectTransform control in _controls)
         {
             Rect shown = control.WorldRect;
-            if (control.Node.ActiveInHierarchy && shown.Overlaps(marker))
+            if (IsShown(control) && shown.Overlaps(marker))
             {
                 return shown;
             }
@@ -290,6 +290,13 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
 
         return null;
     }
+
+    /// <summary>
+    /// Whether a control to keep clear of shows: a line of the kill feed stays in place between its news and shows or hides by
+    /// its own opacity.
+    /// </summary>
+    private static bool IsShown(RectTransform control) =>
+        control.Node.ActiveInHierarchy && control.Node.GetComponent<CanvasGroup>() is not { Alpha: 0 };
 
     /// <summary>
     /// Moves a marker that lies on a shown control until it stands clear of it, towards the screen's middle: above the
@@ -307,7 +314,7 @@ public sealed class UIBattleScreenIndicatorCtrl : Component, ITemplateRoot
             foreach (RectTransform control in _controls)
             {
                 Rect shown = control.WorldRect;
-                if (!control.Node.ActiveInHierarchy || !shown.Overlaps(marker))
+                if (!IsShown(control) || !shown.Overlaps(marker))
                 {
                     continue;
                 }
