@@ -439,6 +439,28 @@ public sealed class RoomTests : LobbyTest
         Assert.False(room.TxtNoFollow.ActiveInHierarchy);
     }
 
+    // A followed player who took a new name since his record was fetched is listed by it when the room opens again, as the
+    // friends window lists him: the room kept the old name and portrait until the record grew ten minutes old.
+    [Fact]
+    public void AFollowedPlayerRenamedSinceTheRoomLastOpenedIsListedByTheNewName()
+    {
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (_, account) => account.Name = "Bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 2);
+        Assert.Equal(["Bob"], ListedNames(window.Room));
+        Click(window.Frame.CloseButton!);
+        Run();
+
+        Server.Edit(bob.Id, (_, account) => account.Name = "Robin");
+        Run(seconds: PlayerInfo.RecentRecordAge + 1);
+        HallNewPvpMatchState.Enter();
+        Run(seconds: 2);
+
+        Assert.Equal(["Robin"], ListedNames(UIHallNewPvpMath.Instance.Room));
+    }
+
     [Fact]
     public void JoiningByNumberMakesThePlayerAMember()
     {

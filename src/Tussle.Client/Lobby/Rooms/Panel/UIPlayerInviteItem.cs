@@ -46,6 +46,8 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
             return;
         }
 
+        // As in the friends window, a list opened again shows a new name or portrait taken since the record was fetched.
+        PlayerInfoManager.Instance.RenewPlayerBaseInfo(player.UserId, PlayerInfo.RecentRecordAge);
         _infoMonitor.Callback = RefreshInfo;
         RefreshInfo(player);
     }
