@@ -95,6 +95,31 @@ public sealed class WordingTests : IDisposable
         Assert.Equal("", string.Join('\n', unended));
     }
 
+    // A note of two sentences ends with its full stop as its first sentence does, so that its last words do not read as cut
+    // off ("…, so they were taken out. Press again to take the name as shown"). A note that runs on into a figure or a
+    // name filled in after it, or a list of lines, ends as the figure does.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void ANoteOfTwoSentencesEndsWithItsFullStop(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        // The warning of idleness and the gem count-downs are followed by their seconds.
+        string[] followedByACount = ["HangUp_Warning", "BattleEvent_8_1_1", "BattleEvent_8_1_2", "BattleEvent_11_1_1", "BattleEvent_11_1_2"];
+        Regex twoSentences = new(@"([a-z][.!?] \p{Lu}|[。！？].)");
+        char[] endings = ['.', '!', '?', '。', '！', '？', '…', '}', ')', '）', '」'];
+
+        IEnumerable<string> unended =
+            from key in Localization.FilterKeys("")
+            where !followedByACount.Contains(key)
+            let text = Localization.GetText(key).TrimEnd()
+            where twoSentences.IsMatch(text) && !text.Contains("\\n") && !text.Contains('\n')
+            where Array.IndexOf(endings, text[^1]) < 0
+            select $"{key}: {text}";
+        Assert.Equal("", string.Join('\n', unended));
+    }
+
     // The battle's loading tips, the modes' goals, rules and opening tips, the role choice and the roles' hints and
     // descriptions speak as the rest of the game does: every sentence ends in a polite form ("盾にしましょう。", "防ぎます。",
     // "得点です。"), not in a plain verb ("盾にしよう。", "防ぐ。"), a command ("ゴールを決めろ") or a bare noun ("得点。").
