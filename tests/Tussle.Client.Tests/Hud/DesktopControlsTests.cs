@@ -114,6 +114,32 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.True(shots > 0, "The held button fired.");
     }
 
+    // The kill feed, the kill banner and the markers at the screen's edge stand over the field and only show: a press on them
+    // fires as on the field, at an enemy beside a marker or under a line of the feed.
+    [Theory]
+    [InlineData("KillFeed")]
+    [InlineData("KillBanner")]
+    [InlineData("Marker")]
+    public void TheLeftButtonHeldOverTheKillNewsOrAMarkerAttacks(string overlay)
+    {
+        var shots = 0;
+        Host.WeaponCtrl!.AtkOnShotCallback += _ => shots++;
+        var spot = overlay switch
+        {
+            "KillFeed" => KillFeedLine(),
+            "KillBanner" => KillBanner(),
+            _ => MarkerOfAMateFarOff(),
+        };
+        InputFeed.MouseMove(UISystem.Instance.Camera.WorldToScreenPoint(new Vector3(spot.Center, 0)).ToVector2());
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(1);
+        Assert.True(UIBattle.Instance.AtkStick.Active, $"The held button over the {overlay} drives the attack.");
+
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(1);
+        Assert.True(shots > 0, "The held button fired.");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -288,4 +314,29 @@ public sealed class DesktopControlsTests : WorldTest
 
     private static void PointAt(Vector3 offset) =>
         InputFeed.MouseMove(Camera.CtrlCamera.WorldToScreenPoint(Host.PerformerCtrl.RootNode.Position + offset).ToVector2());
+
+    private static Rect KillFeedLine()
+    {
+        var feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(GameStuff.HostPlayer!, "Test line");
+        Step();
+        return feed.Items.Single(item => item.Group.Alpha > 0).Bg.RectTransform.WorldRect;
+    }
+
+    private static Rect KillBanner()
+    {
+        var banner = SceneGraph.FindComponents<UIBattleShowKill>().Single();
+        banner.AddKillData("2", Ranger, "Stoker", comboKill: 1, selfCamp: false);
+        StepSeconds(0.5f);
+        Assert.True(banner.Root.ActiveInHierarchy, "The banner shows.");
+        return banner.Root.RectTransform.WorldRect;
+    }
+
+    private static Rect MarkerOfAMateFarOff()
+    {
+        Spawn(Ranger, Host.Transform2D.Pos + new Vector2d(F(25), F(0)), camp: Host.CampId);
+        StepSeconds(0.5f);
+        var marker = SceneGraph.FindComponents<UIBattleScreenIndicator>().Single(indicator => indicator.Node.ActiveInHierarchy);
+        return marker.Border.RectTransform.WorldRect;
+    }
 }
