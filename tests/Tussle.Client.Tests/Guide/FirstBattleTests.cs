@@ -610,9 +610,7 @@ public sealed class FirstBattleTests : TutorialTest
         Entity enemy = NearestEnemy() ?? throw new InvalidOperationException("No enemy stands in the first battle.");
         Rect left = UIGuideTips.Instance.Box.WorldRect;
         Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
-        Vector2 underTheTip = CanvasScaler.WorldToScreen(new Vector3(left.Center, 0), eventCamera);
-        Vector3 ground = GameWorld.Instance.GameCamera!.CtrlCamera.ScreenToWorldPoint(new Vector3(underTheTip, 0));
-        var spot = new Vector2d(F(ground.X), F(ground.Y));
+        Vector2d spot = GroundUnder(left);
         void StandUnderTheTip() => enemy.Transform2D.Pos = spot;
         Battle.FrameActionCallback += StandUnderTheTip;
         Run(1);
@@ -654,9 +652,7 @@ public sealed class FirstBattleTests : TutorialTest
         Rect behind = UIGuideTips.Instance.Box.WorldRect;
 
         Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
-        Vector2 underTheTip = CanvasScaler.WorldToScreen(new Vector3(behind.Center, 0), eventCamera);
-        Vector3 ground = GameWorld.Instance.GameCamera!.CtrlCamera.ScreenToWorldPoint(new Vector3(underTheTip, 0));
-        var enemySpot = new Vector2d(F(ground.X), F(ground.Y));
+        Vector2d enemySpot = GroundUnder(behind);
         void StandUnderTheTip() => enemy.Transform2D.Pos = enemySpot;
         Battle.FrameActionCallback += StandUnderTheTip;
         Run(1);
@@ -794,6 +790,15 @@ public sealed class FirstBattleTests : TutorialTest
     private const float LongestGlide = 120;
 
     // The directions every thirty degrees from the east, each a unit long, with its angle.
+    /// <summary>The ground that the battle's camera shows under the middle of a box on the screen.</summary>
+    private static Vector2d GroundUnder(Rect box)
+    {
+        Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 screen = CanvasScaler.WorldToScreen(new Vector3(box.Center, 0), eventCamera);
+        Vector3 ground = GameWorld.Instance.GameCamera!.CtrlCamera.ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Vector2d(F(ground.X), F(ground.Y));
+    }
+
     private static IEnumerable<(float Degrees, Vector2 Towards)> TwelveWaysOut()
     {
         for (float degrees = 0; degrees < 360; degrees += 30)
