@@ -100,12 +100,13 @@ public sealed class Boot : MonoSingleton<Boot>
 
     /// <summary>
     /// Closing the window in a battle leaves it, or ends it on the game's own server, so the close puts the quit question first
-    /// as Escape does. Anywhere else, or with a box already open (the question itself among them), a close quits at once.
+    /// as Escape does; so it does anywhere while friends joined to the game's own server play a battle on it, which the close
+    /// ends for them. Otherwise, or with a box already open (the question itself among them), a close quits at once.
     /// </summary>
     private static bool AskBeforeClosing()
     {
         bool isInBattle = BattleState.IsInstanceActive && !BattleEndState.IsInstanceActive;
-        if (!isInBattle || UIPopupDialog.IsVisable || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
+        if (!(isInBattle || IsOtherPlayerInBattleOnOwnServer) || UIPopupDialog.IsVisable || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
         {
             return false;
         }

@@ -4,6 +4,7 @@ using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Login;
 using Tussle.Data.Notices;
+using Tussle.Engine.Services;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Flow;
@@ -149,6 +150,26 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.UserId == friend.Id);
         PressBackKey();
         Assert.Equal(Words("ConfirmAppQuitInBattleWithOthers"), BoxMessage);
+    }
+
+    // The window's close in the lobby quit at once, and the friend's battle on the own server ended without a word to either.
+    [Fact]
+    public void ClosingTheWindowInTheLobbyAsksFirstWhileAFriendPlaysABattleOnTheOwnServer()
+    {
+        HostInfo.HoldsLocalServer = true;
+        HostInfo.OtherPlayerInBattleOnLocalServer = Server.Hall.Battles.HasPlayerBesides;
+        EnterLobby();
+        using WireClient friend = Server.LogIn("friend");
+        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
+        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+        StepUntil(() => Server.Hall.Battles.FindBattleOf(friend.Id) is not null, maxSeconds: 60);
+
+        Assert.False(Application.RequestClose());
+        Assert.False(Application.IsQuitRequested);
+        Assert.Equal(Words("ConfirmAppQuitWithOthersInBattle"), BoxMessage);
+
+        Assert.True(Application.RequestClose());
+        Assert.True(Application.IsQuitRequested);
     }
 
     [Fact]
