@@ -234,7 +234,7 @@ public sealed unsafe class DesktopWindow : IDisposable
                     // The log shows that a close was heard, at whatever step of the start or the game it came.
                     Log.Info(Application.RequestClose()
                         ? "The game is asked to close, so it closes."
-                        : "The game is asked to close in a battle, and asks the player first.");
+                        : "The game is asked to close while a battle would end with it, and asks the player first.");
                     break;
                 case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                     Application.SetPaused(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
