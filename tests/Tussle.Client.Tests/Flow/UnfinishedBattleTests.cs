@@ -116,9 +116,7 @@ public sealed class UnfinishedBattleTests : LobbyTest
     {
         HostInfo.HoldsLocalServer = true;
         EnterLobby();
-        using WireClient friend = Server.LogIn("friend");
-        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
-        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+        using WireClient friend = FriendOnTheOwnServerAsksForABattle();
 
         HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
@@ -133,13 +131,7 @@ public sealed class UnfinishedBattleTests : LobbyTest
     [Fact]
     public void TheQuitBoxOnTheOwnServerSaysThatItEndsTheBattleOfAFriendInAnotherBattleToo()
     {
-        HostInfo.HoldsLocalServer = true;
-        HostInfo.OtherPlayerInBattleOnLocalServer = Server.Hall.Battles.HasPlayerBesides;
-        EnterLobby();
-        using WireClient friend = Server.LogIn("friend");
-        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
-        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
-        StepUntil(() => Server.Hall.Battles.FindBattleOf(friend.Id) is not null, maxSeconds: 60);
+        using WireClient friend = EnterLobbyWhileAFriendPlaysABattleOnTheOwnServer();
 
         PressBackKey();
         Assert.Equal(Words("ConfirmAppQuitWithOthersInBattle"), BoxMessage);
@@ -156,13 +148,7 @@ public sealed class UnfinishedBattleTests : LobbyTest
     [Fact]
     public void ClosingTheWindowInTheLobbyAsksFirstWhileAFriendPlaysABattleOnTheOwnServer()
     {
-        HostInfo.HoldsLocalServer = true;
-        HostInfo.OtherPlayerInBattleOnLocalServer = Server.Hall.Battles.HasPlayerBesides;
-        EnterLobby();
-        using WireClient friend = Server.LogIn("friend");
-        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
-        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
-        StepUntil(() => Server.Hall.Battles.FindBattleOf(friend.Id) is not null, maxSeconds: 60);
+        using WireClient friend = EnterLobbyWhileAFriendPlaysABattleOnTheOwnServer();
 
         Assert.False(Application.RequestClose());
         Assert.False(Application.IsQuitRequested);
@@ -345,5 +331,25 @@ public sealed class UnfinishedBattleTests : LobbyTest
         Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
         StepUntil(() => HallMainState.IsInstanceActive && UIHallMain.HasInstance && UIHallMain.IsVisable);
         Run(1);
+    }
+
+    /// <summary>A friend whose game joined this game's server, past every guide, asks for a Standard battle.</summary>
+    private WireClient FriendOnTheOwnServerAsksForABattle()
+    {
+        WireClient friend = Server.LogIn("friend");
+        Server.Edit(friend.Id, (_, account) => account.FinishedGuides = [.. AllGuides]);
+        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+        return friend;
+    }
+
+    /// <summary>The game holds the local server and stands in the lobby while the friend plays a battle of her own on it.</summary>
+    private WireClient EnterLobbyWhileAFriendPlaysABattleOnTheOwnServer()
+    {
+        HostInfo.HoldsLocalServer = true;
+        HostInfo.OtherPlayerInBattleOnLocalServer = Server.Hall.Battles.HasPlayerBesides;
+        EnterLobby();
+        WireClient friend = FriendOnTheOwnServerAsksForABattle();
+        StepUntil(() => Server.Hall.Battles.FindBattleOf(friend.Id) is not null, maxSeconds: 60);
+        return friend;
     }
 }
