@@ -688,6 +688,35 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal((Localization.GetText("BattleTips_Back"), enemy.UserName), (ShownLines(feed)[0], ShownNames(feed)[0]));
     }
 
+    // Knocked out of Survival, a player who leaves takes the ghost along and no computer plays on in that name: saying
+    // "the computer plays on" would be wrong, and every fallen player who presses Continue would say it.
+    [Fact]
+    public void APlayerKnockedOutOfSurvivalLeavesWithoutAWordInTheFeed()
+    {
+        var info = ComputerBattle(GameMode.Survival);
+        foreach (var data in info.PlayerDatas.Take(3))
+        {
+            data.IsComputer = false;
+        }
+
+        Load(info);
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        var host = GameStuff.HostPlayer!;
+        var humans = GameStuff.GameContext!.PlayerMgr.PlayerList.Where(player => !player.IsComputer && player != host).ToList();
+        var (fallen, standing) = (humans[0], humans[1]);
+        GameStuff.GameContext.SetPlayerFinish(fallen);
+        Step(2);
+        feed.Clear();
+
+        fallen.IsOnline = false;
+        standing.IsOnline = false;
+        Step(2);
+
+        Assert.Equal([Localization.GetText("BattleTips_Left")], ShownLines(feed));
+        Assert.Equal([standing.UserName], ShownNames(feed));
+    }
+
     [Fact]
     public void AKillsBountyIsFedInTheKillersName()
     {

@@ -1,3 +1,5 @@
+using Tussle.Battle.Modes;
+
 namespace Tussle.Client.Hud;
 
 // Who has dropped out of the battle and who has come back, said in the feed.
@@ -40,10 +42,17 @@ public sealed partial class UIBattle
             }
 
             _wasOnline[i] = player.IsOnline;
-            if (player != host && !player.IsComputer)
+            if (player != host && !player.IsComputer && !IsOutForGood(player))
             {
                 BattleTips.AddTips(player, Localization.GetText(player.IsOnline ? "BattleTips_Back" : "BattleTips_Left"));
             }
         }
     }
+
+    /// <summary>
+    /// Whether the player is knocked out of Survival: their ghost goes when they leave and no computer plays on in their name,
+    /// so their going is nobody's news.
+    /// </summary>
+    private static bool IsOutForGood(BattlePlayer player) =>
+        player.Context is SurvivalModeContext survival && survival.PlayerDeathList.Contains(player);
 }
