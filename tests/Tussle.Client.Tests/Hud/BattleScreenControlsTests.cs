@@ -2193,6 +2193,18 @@ public sealed class BattleScreenControlsTests : WorldTest
         Driver.Release();
         Driver.MoveTo(new Vector2(width / 2f, height / 2f));
 
+        // Nor does a cursor resting on it while a skill's key is held to aim it there, or a key held to move.
+        foreach (var key in new[] { KeyCode.Q, KeyCode.W })
+        {
+            InputFeed.KeyDown(key);
+            Driver.Hover(rune.Node);
+            StepSeconds(0.6f);
+            Assert.False(rune.TipsNode.ActiveInHierarchy, $"The rune's tip shows while {key} is held.");
+            InputFeed.KeyUp(key);
+            Driver.MoveTo(new Vector2(width / 2f, height / 2f));
+            Step();
+        }
+
         Driver.Hover(rune.Node);
         Driver.Press();
         Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show while it is held.");

@@ -162,10 +162,13 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
         });
     }
 
-    /// <summary>The tip shows once the mouse has rested on the rune for a moment, unless a button is held to aim or move.</summary>
+    /// <summary>
+    /// The tip shows once the mouse has rested on the rune for a moment, unless a button or key is held to aim or move: a skill's
+    /// key held aims at the cursor, wherever it rests.
+    /// </summary>
     protected override void OnUpdate()
     {
-        bool rests = Clock.RealTime - _hoveredSince >= HoverSeconds && !Mouse.AnyHeld;
+        bool rests = Clock.RealTime - _hoveredSince >= HoverSeconds && !Mouse.AnyHeld && !Keyboard.AnyHeld;
         if (rests != _isHovered && !_isPressed)
         {
             ShowHovered(rests);
