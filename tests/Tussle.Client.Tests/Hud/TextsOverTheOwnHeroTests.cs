@@ -394,38 +394,17 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownLine), $"The own name {FieldOnScreen(NameRect(Host))} lies under the count-down's line {shownLine}.");
     }
 
-    // Near the map's upper edge the own name lay under the last seconds' big gold figure, which it read as part of.
-    [Theory]
-    [InlineData(1280, 720, 2.5)]
-    [InlineData(1280, 720, 3.0)]
-    [InlineData(2340, 1080, 2.5)]
-    [InlineData(2340, 1080, 3.0)]
-    public void TheOwnNameKeepsUnderTheLastSecondsFigure(int width, int height, double headRoom)
-    {
-        Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.Escort);
-        info.PlayerDatas[0].IsComputer = false;
-        Load(info);
-        StepUntil(() => GameStuff.HostEntity?.PerformerCtrl is not null);
-        var feet = Host.PerformerCtrl.CurPos;
-        Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
-        UICountDown.Instance.CountDown = new FixedTime(8_000);
-        StepSeconds(2);
-
-        var figure = UICountDown.Instance.CountdownText;
-        Assert.Equal("8", figure.Value);
-        var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
-        Assert.False(FieldOnScreen(NameRect(Host)).Overlaps(shownFigure), $"The own name {FieldOnScreen(NameRect(Host))} lies under the figure {shownFigure}.");
-    }
-
-    // A hero's star count just under the last seconds' gold figure read with it as one ("5 x3"): the count keeps a clear gap
-    // under the figure, its outline and its beat.
+    // Standing still near the map's upper edge in the last seconds, the own name, bar and badge stepped off the big gold figure
+    // and stood beside the hero, over the block next to it; a count just under the figure read with it as one ("5 x3"). They stay
+    // with the hero, and the figure fades where they lie under it or just under its box, so that the two read apart.
     [Theory]
     [InlineData(1280, 720, 4.5)]
     [InlineData(1280, 720, 4.7)]
+    [InlineData(1280, 720, 9.0)]
     [InlineData(2340, 1080, 4.5)]
     [InlineData(2340, 1080, 4.7)]
-    public void ABadgeNearTheTopStandsApartFromTheLastSecondsFigure(int width, int height, double headRoom)
+    [InlineData(2340, 1080, 9.0)]
+    public void TheOwnNameStaysWithItsHeroInTheLastSecondsAndTheFigureGivesWay(int width, int height, double headRoom)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.Kill);
@@ -441,18 +420,33 @@ public sealed class TextsOverTheOwnHeroTests : WorldTest
         StepSeconds(1);
         var feet = Host.PerformerCtrl.CurPos;
         Camera.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + (float)headRoom));
+        StepSeconds(1);
+        var over = new Vector2(feet.X, feet.Y);
+        Rect OwnBadge() => ShownBadges().MinBy(shown => Vector2.Distance(shown.Center, NameRect(Host).Center));
+        var nameBefore = NameRect(Host).Center - over;
+        var badgeBefore = OwnBadge().Center - over;
+
         UICountDown.Instance.CountDown = new FixedTime(8_000);
         StepSeconds(2);
         Context.FrameActionCallback -= Stand;
 
         var figure = UICountDown.Instance.CountdownText;
         Assert.Equal("8", figure.Value);
+        Assert.True(Vector2.Distance(nameBefore, NameRect(Host).Center - over) < 0.05f, $"The own name moved from {nameBefore} to {NameRect(Host).Center - over} over the feet.");
+        Assert.True(Vector2.Distance(badgeBefore, OwnBadge().Center - over) < 0.05f, $"The own badge moved from {badgeBefore} to {OwnBadge().Center - over} over the feet.");
+
         var shownFigure = FieldOnScreen(FigureInTheWorld(figure));
-        var name = NameRect(Host);
-        var badge = FieldOnScreen(ShownBadges().MinBy(shown => Vector2.Distance(shown.Center, name.Center)));
-        Assert.True(badge.XMax > shownFigure.XMin && badge.XMin < shownFigure.XMax, $"The badge {badge} is not under the figure {shownFigure}.");
-        float gap = shownFigure.YMin - badge.YMax;
-        Assert.True(gap >= shownFigure.Height / 4, $"The badge stands {gap} px under the figure.");
+        var nearTheFigure = Rect.FromMinMax(shownFigure.Min - new Vector2(0, shownFigure.Height / 4), shownFigure.Max);
+        var ownBlock = FieldOnScreen(NameRect(Host)).Union(FieldOnScreen(OwnBadge()));
+        float shown = figure.Node.GetComponent<CanvasGroup>()!.Alpha;
+        if (ownBlock.Overlaps(nearTheFigure))
+        {
+            Assert.True(shown <= NameGiveWay.GivenWayAlpha + 0.01f, $"The figure {shownFigure} shows at {shown} over the own name and badge {ownBlock}.");
+        }
+        else
+        {
+            Assert.True(shown >= 1, $"The figure {shownFigure} shows at {shown}, clear of the own name and badge {ownBlock}.");
+        }
     }
 
     /// <summary>Where a piece of the battle screen stands over the battle's world.</summary>

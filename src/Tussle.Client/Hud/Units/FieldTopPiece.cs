@@ -15,12 +15,6 @@ public sealed class FieldTopPiece : Component
     public bool LetsNamesThrough;
 
     /// <summary>
-    /// How far under its box, in the piece's own units, what keeps below it stays: a large figure's outline and beat reach over
-    /// the box's foot, and a count just under it read as part of it.
-    /// </summary>
-    public float Clearance;
-
-    /// <summary>
     /// A piece in the screen's upper right corner, such as the mini map: a name that would lie on it steps down under it, as under
     /// the mode's bar, or aside of it, as at the screen's side, whichever is nearer.
     /// </summary>
@@ -101,8 +95,6 @@ public sealed class FieldTopPiece : Component
     private static (Vector3 Lowest, Vector3 Highest) InTheWorld(FieldTopPiece piece, Camera camera, Camera? ui)
     {
         Rect place = piece.Node.RectTransform.WorldRect;
-        float clearance = piece.Clearance * piece.Node.WorldScale.Y;
-        place = Rect.FromMinMax(new Vector2(place.XMin, place.YMin - clearance), place.Max);
         Vector3 lowest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui));
         Vector3 highest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui));
         return (lowest, highest);

@@ -52,6 +52,12 @@ public sealed class NameGiveWay : Component
     /// </summary>
     public float FadedAlpha = GivenWayAlpha;
 
+    /// <summary>
+    /// How far under its parts, in the piece's own units, a name still counts as lying under the piece: a big figure's beat
+    /// reaches over the foot of its box, and a count just under it reads with it as one.
+    /// </summary>
+    public float ReachBelow;
+
     /// <summary>While this holds, the piece stays whole, as a player who is using it needs to see all of it.</summary>
     public Func<bool>? InUse;
 
@@ -113,7 +119,7 @@ public sealed class NameGiveWay : Component
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (Node part in Parts)
         {
-            if (IsShown(part) && CoversAName(DrawnPlace(part), ui, disc: false))
+            if (IsShown(part) && CoversAName(Reaching(DrawnPlace(part), part), ui, disc: false))
             {
                 return true;
             }
@@ -161,6 +167,12 @@ public sealed class NameGiveWay : Component
         }
 
         return false;
+    }
+
+    private Rect Reaching(Rect place, Node part)
+    {
+        float below = ReachBelow * part.WorldScale.Y;
+        return Rect.FromMinMax(new Vector2(place.XMin, place.YMin - below), place.Max);
     }
 
     private static bool Meets(Rect place, Rect other, bool disc) => disc ? DiscMeets(place, other) : place.Overlaps(other);

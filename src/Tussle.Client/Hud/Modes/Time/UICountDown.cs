@@ -22,9 +22,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     public const float FigureHeight = 34;
     private const float BeatScale = 1.1f;
 
-    // The room under the figure's box that the names and counts over the heroes keep clear of: its outline and the height of
-    // its beat reach into it, and a star count just under them read with the figure as one ("5 x3").
-    private const float ClearUnder = FigureHeight / 3;
+    // The room under the figure's box in which a name or count still makes it fade: its outline and the height of its beat
+    // reach into it, and a star count just under them read with the figure as one ("5 x3").
+    private const float FadesOverUnder = FigureHeight / 3;
 
     private int _leftSec = -1;
 
@@ -36,9 +36,12 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         var beat = new AnimationClip("Beat").Scale("", (0, BeatScale), (0.25f, 1, Ease.OutBack));
         CountDownAnim = CountdownText.Attach(new ClipPlayer(beat) { PlayAutomatically = false });
 
-        // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar, and so
-        // do the names: near the map's upper edge a name under the big gold figure read as part of it.
-        CountdownText.Attach(new FieldTopPiece { Clearance = ClearUnder });
+        // While a figure shows, the numbers rising over the heroes keep under it, as under the tags below the mode's bar. The
+        // names, bars and badges stay with their heroes: where one lies under the figure, the figure fades, so that the two read
+        // apart ("5 x3" read as one) and a hero standing near the map's upper edge in the last seconds keeps its name over it.
+        CanvasGroup group = CountdownText.Attach(new CanvasGroup());
+        CountdownText.Attach(new NameGiveWay { Group = group, Parts = [CountdownText.Node], WithBadges = true, ReachBelow = FadesOverUnder });
+        CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return Layer(nameof(UICountDown), CountdownText);
     }
 
