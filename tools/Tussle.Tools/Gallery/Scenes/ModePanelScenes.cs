@@ -222,6 +222,30 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// The last seconds of a star battle with the own hero standing still where the camera meets the map's upper edge, its name,
+    /// bar and star under the count-down's figure, which fades over them.
+    /// </summary>
+    [GalleryScene]
+    private static void KillLastSecondsAtTheTop(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 1);
+        GameStuff.HostPlayer!.ChangeModeScore(1);
+        GalleryStage.Run(seconds: GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec - 13.5f);
+        Vector2d middle = new(context.Map.Width * FixedMath.One / 2, GameStuff.HostEntity!.Transform2D.Pos.y);
+        void StandInTheMiddle() => GameStuff.HostEntity!.Transform2D.Pos = middle;
+        BattleScenes.Hold(context, StandInTheMiddle, seconds: 1);
+        Vector3 feet = GameStuff.HostEntity!.PerformerCtrl.CurPos;
+        BattleCamera.Instance!.LimitRect = Rect.FromMinMax(new Vector2(feet.X - 100, feet.Y - 100), new Vector2(feet.X + 100, feet.Y + HeadRoomUnderTheTop));
+        BattleScenes.Hold(context, StandInTheMiddle, seconds: 2.5f);
+        stage.Shoot();
+        BattleCamera.Instance.LimitRect = null;
+    }
+
+    // How far over the own hero's feet the screen's top stands: its star stands just under the count-down's figure.
+    private const float HeadRoomUnderTheTop = 4.6f;
+
     /// <summary>The own gem count-down stopped by a lost gem, and started again from its full time once the gem is back.</summary>
     [GalleryScene]
     private static void GemCountdownRestart(GalleryStage stage)
