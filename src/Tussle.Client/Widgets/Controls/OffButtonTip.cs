@@ -2,8 +2,8 @@ namespace Tussle.Client.Widgets;
 
 /// <summary>
 /// Says in a tip why a button or another control that is off does nothing, when it is pressed all the same: the text of a key, or, where the
-/// reason names what is missing, the words of a handler. The key's text shows in a toast, or in a bubble over the button,
-/// which stays until the next press, for a button that a player watches after pressing it.
+/// reason names what is missing, the words of a handler. The key's text shows in a toast, or in a bubble over or beside the
+/// button, which stays until the next press, for a button that a player watches after pressing it.
 /// </summary>
 public sealed class OffButtonTip : Component, IPointerClickHandler
 {
@@ -11,8 +11,13 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
     public string TipKey = "";
     public Action? Tell;
 
-    /// <summary>Whether the key's text shows in a bubble over the button rather than in a toast.</summary>
+    /// <summary>Whether the key's text shows in a bubble at the button rather than in a toast.</summary>
     public bool OverItself;
+
+    /// <summary>The side of the button on which the bubble stands.</summary>
+    public eTipsPos Side = eTipsPos.Above;
+
+    public float BubbleWidth = UIPopupTips.BubbleWidth;
 
     public void OnPointerClick(PointerEventData eventData)
     {
@@ -27,7 +32,7 @@ public sealed class OffButtonTip : Component, IPointerClickHandler
         }
         else if (TipKey.Length > 0 && OverItself)
         {
-            UIPopupTips.ShowItem(Control.Node, null, Localization.GetText(TipKey), eTipsPos.Above);
+            UIPopupTips.ShowItem(Control.Node, Localization.GetText(TipKey), Side, BubbleWidth);
         }
         else if (TipKey.Length > 0)
         {

@@ -67,6 +67,17 @@ public static partial class Kit
         return control;
     }
 
+    /// <summary>
+    /// A press on the control while it is off shows the text of the key, which says why it does nothing, in a bubble of this
+    /// width on that side of the control until the next press: for a control with other things close over it.
+    /// </summary>
+    public static T TellsBesideWhenOff<T>(this T control, string tipKey, eTipsPos side, float bubbleWidth)
+        where T : Selectable
+    {
+        control.Attach(new OffButtonTip { Control = control, TipKey = tipKey, OverItself = true, Side = side, BubbleWidth = bubbleWidth });
+        return control;
+    }
+
     /// <summary>A press on the control while it is off calls the handler, which says why it does nothing.</summary>
     public static T TellsWhenOff<T>(this T control, Action tell)
         where T : Selectable

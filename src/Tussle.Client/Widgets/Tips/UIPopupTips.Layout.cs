@@ -6,6 +6,9 @@ public sealed partial class UIPopupTips
 {
     private const float TailLength = 10;
 
+    /// <summary>The width of an item tip's bubble unless the caller asks for another.</summary>
+    public const float BubbleWidth = 272;
+
     // Low on the screen first, between a window's contents and the buttons along its foot: windows show what a toast is
     // about, a rune or a role just gained, in the middle and at the top. Where that covers a control the player can reach,
     // the toast goes to the first of the others that covers none: the screen's foot, under a window's title, the middle.
@@ -41,7 +44,7 @@ public sealed partial class UIPopupTips
         TxtItemContents = [.. TxtItemContents, content];
 
         Vector2 gap = away * TailLength;
-        Node bubble = Column(Space.Tiny, title, content).On(Surface.Bubble).Pad(new Padding(16, 16, 12, 16)).Width(272);
+        Node bubble = Column(Space.Tiny, title, content).On(Surface.Bubble).Pad(new Padding(16, 16, 12, 16)).Width(BubbleWidth);
         bubble.Named("Bubble").At(nearEdge, gap.X, gap.Y).Clickable(OnClickHide).Attach(new KeepOnScreen());
         Image tail = Tail().Turned(tailAngle);
         tail.RectTransform.AnchoredPosition = gap;

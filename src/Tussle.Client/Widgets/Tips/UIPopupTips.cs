@@ -85,11 +85,19 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         ShowItem(obj, title, content, DefaultTitleColor, Color.Clear, tp);
 
     public static void ShowItem(
-        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto)
+        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp = eTipsPos.Auto) =>
+        ShowItem(obj, title, content, titleColor, titleOL, tp, BubbleWidth);
+
+    /// <summary>The tip beside a widget in a bubble of this width, narrower than most where it must fit between other things.</summary>
+    public static void ShowItem(Node? obj, string? content, eTipsPos tp, float width) =>
+        ShowItem(obj, null, content, DefaultTitleColor, Color.Clear, tp, width);
+
+    private static void ShowItem(
+        Node? obj, string? title, string? content, Color titleColor, Color titleOL, eTipsPos tp, float width)
     {
         if (obj.IsAlive())
         {
-            Instance.InitItem(obj, title, content, titleColor, titleOL, tp);
+            Instance.InitItem(obj, title, content, titleColor, titleOL, tp, width);
         }
         else
         {
@@ -112,7 +120,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         _placing = StartCoroutine(PlaceToastWhileShown());
     }
 
-    public void InitItem(Node obj, string? title, string? content, Color tc, Color tol, eTipsPos tp)
+    public void InitItem(Node obj, string? title, string? content, Color tc, Color tol, eTipsPos tp, float width = BubbleWidth)
     {
         AudioManager.Instance.PlaySound(AudioTips);
         CancelToastTimers();
@@ -125,6 +133,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
         ChooseEdge(obj.RectTransform, tp);
         TraItems[_tmpIdx].Position = _tmpPos;
+        TraItems[_tmpIdx].Find("Bubble")!.Width(width);
         TxtItemTitles[_tmpIdx].Value = title;
         TxtItemTitles[_tmpIdx].Node.SetActive(!string.IsNullOrEmpty(title));
         TxtItemTitles[_tmpIdx].Color = tc;

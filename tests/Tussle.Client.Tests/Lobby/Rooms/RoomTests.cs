@@ -523,10 +523,19 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PvpCancelReady"), window.StartButton.Caption.Value);
     }
 
-    // A guest's mode box shows the owner's pick and is off: a press opens no list and says, over the box, who picks the mode.
-    [Fact]
-    public void AGuestsModeBoxSaysThatOnlyTheOwnerPicksTheMode()
+    // A guest's mode box shows the owner's pick and is off: a press opens no list and says, beside the box, who picks the mode.
+    // The words stand in the room between the two sides, on no seat (the guest's own name and Ready stood under them), and go
+    // with the next press.
+    [Theory]
+    [InlineData(Localization.English, 960, 540)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void AGuestsModeBoxSaysThatOnlyTheOwnerPicksTheMode(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
         UIHallCustomRoom window = EnterCustomRoom();
@@ -543,7 +552,24 @@ public sealed class RoomTests : LobbyTest
         Assert.Null(window.DDModes.List);
         Assert.True(UIPopupTips.IsItemOver(window.DDModes.Node));
         Assert.Contains(Words("PvpCustomOwnerPicksMode"), UIPopupTips.Instance.TxtItemContents.Select(text => text.Value));
+        Rect bubble = ShownBubble();
+        Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size);
+        Assert.True(screen.Contains(bubble.Min) && screen.Contains(bubble.Max), $"The bubble {bubble} leaves the screen.");
+        IEnumerable<string> covered =
+            from part in window.Items.Select(seat => seat.Node).Append(window.BtnAdd1.Node).Append(window.BtnAdd2.Node)
+                .Append(window.Node.FindDescendant("Invite")!)
+            where part.ActiveInHierarchy && part.RectTransform.WorldRect.Overlaps(bubble)
+            select part.Path;
+        Assert.Empty(covered);
+        Assert.All(UIPopupTips.Instance.TxtItemContents.Where(text => text.Node.ActiveInHierarchy), text => Assert.False(text.IsCutShort));
+
+        Click(window.StartButton);
+        Run();
+        Assert.False(UIPopupTips.IsItemOver(window.DDModes.Node));
     }
+
+    private static Rect ShownBubble() =>
+        UIPopupTips.Instance.TraItems.Single(frame => frame.ActiveInHierarchy).Find("Bubble")!.RectTransform.WorldRect;
 
     // A game started anew during a custom battle knows no room, but the battle's record names the one it was played from: after
     // the battle the player goes back to the captain's room, not to a new one of its own.

@@ -4,14 +4,19 @@ namespace Tussle.Client.Lobby.Rooms;
 
 public sealed partial class UIHallCustomRoom
 {
+    /// <summary>As wide as the divider after the mode box leaves room for on the narrowest screen.</summary>
+    private const float OwnerPicksBubbleWidth = 150;
+
     public override Node BuildLayout()
     {
         Room = new RoomPanel { Options = new(InviteSource.Custom, LineLength: 34) };
         Items = [.. Enumerable.Range(1, 2 * SeatsPerSide).Select(place => Part<UICustomRoomGridItem>().Named($"Seat{place}"))];
         SprDDSig = Art("UI/Kit/RowLight");
         SprDDDou = Art("UI/Kit/RowDark");
-        // A guest sees the mode that the owner picked in the same box, which is off for him and says why when pressed.
-        DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220).TellsWhenOff("PvpCustomOwnerPicksMode", overItself: true);
+        // A guest sees the mode that the owner picked in the same box, which is off for him and says why when pressed. The
+        // words stand in the room after the box, between the two sides: over it they lay on the guest's own seat.
+        DDModes = Dropdown("Modes", RefreshModes, imagesBehind: true).Width(220)
+            .TellsBesideWhenOff("PvpCustomOwnerPicksMode", eTipsPos.Right, OwnerPicksBubbleWidth);
         ImgDDArrow = DDModes.Node.GetChild(1).GetComponent<Image>()!;
         BtnAdd1 = TileButton("Add1", "Robot", "Room_AddComputer", OnClickAdd1).TellsWhenOff("TM_No_Space");
         BtnAdd2 = TileButton("Add2", "Robot", "Room_AddComputer", OnClickAdd2).TellsWhenOff("TM_No_Space");
