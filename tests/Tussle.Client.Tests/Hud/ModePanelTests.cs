@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
 using Tussle.Client.Hud;
@@ -353,6 +354,34 @@ public sealed class ModePanelTests : WorldTest
         Assert.False(line.Node.ActiveInHierarchy, $"\"{line.Value}\" still stands over the battle's end.");
         Assert.Equal("", figure.Value);
         Assert.False(figure.Node.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// A gem race's goal, in the corner and in the mode's description, says how many gems start the count-down and how long
+    /// it runs: the bars' fill alone never told it, and players held 28 gems waiting for a count-down that starts at 30.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Robbery)]
+    [InlineData(GameMode.Hook)]
+    public void AGemRacesGoalSaysHowManyGemsStartTheCountDown(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        Step();
+        dynamic race = Context;
+        string gems = ((int)race.ModeCfg.CountDownScore).ToString(CultureInfo.InvariantCulture);
+        string seconds = ((int)race.ModeCfg.CountDownTimeSec).ToString(CultureInfo.InvariantCulture);
+        uint ownCamp = GameStuff.HostCamp;
+        Assert.Contains(gems, UIBattle.Instance.BtnLtText.Value);
+        foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
+        {
+            Localization.Instance.CurrentLanguage = language;
+            Assert.Contains(gems, ModeDescriptions.Target((int)mode, ownCamp));
+            UIModeDesc.Show((int)mode, ownCamp);
+            Step();
+            string goal = UIModeDesc.Instance.SuccessCond[0].Value;
+            Assert.True(goal.Contains(gems, StringComparison.Ordinal) && goal.Contains(seconds, StringComparison.Ordinal), $"{language}: {goal}");
+            UIModeDesc.DestroyInstance();
+        }
     }
 
     /// <summary>Gives one player of the camp the score and the camp's others nothing, and returns that player.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tussle.Battle.Modes;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Hud;
@@ -8,14 +10,14 @@ public static class ModeDescriptions
     public static string BlockKey(int mode) => $"UI/Battle/ModeDesc/UIModeDesc{mode}";
 
     /// <summary>The mode in one line. A mode whose sides differ has a line for each camp.</summary>
-    public static string Target(int mode, uint camp) => FirstText($"ModeTarget_{mode}", $"ModeTarget_{mode}_{camp}");
+    public static string Target(int mode, uint camp) => WithFigures(mode, FirstText($"ModeTarget_{mode}", $"ModeTarget_{mode}_{camp}"));
 
     /// <summary>Fills the slots with the goals of one camp, and hides those left over.</summary>
     public static void ShowGoals(Text[] slots, int mode, uint camp)
     {
         for (int i = 0; i < slots.Length; i++)
         {
-            ShowGoal(slots[i], FirstText(GoalKey(mode, 0, i), GoalKey(mode, camp, i)));
+            ShowGoal(slots[i], WithFigures(mode, FirstText(GoalKey(mode, 0, i), GoalKey(mode, camp, i))));
         }
     }
 
@@ -25,7 +27,7 @@ public static class ModeDescriptions
         List<string> goals = [];
         for (uint camp = 0; camp <= 2; camp++)
         {
-            goals.AddRange(slots.Select((_, i) => Localization.GetText(GoalKey(mode, camp, i))).Where(goal => goal.Length > 0));
+            goals.AddRange(slots.Select((_, i) => WithFigures(mode, Localization.GetText(GoalKey(mode, camp, i)))).Where(goal => goal.Length > 0));
         }
 
         for (int i = 0; i < slots.Length; i++)
@@ -45,6 +47,15 @@ public static class ModeDescriptions
 
     private static string FirstText(string key, string fallbackKey) =>
         Localization.GetText(key) is { Length: > 0 } text ? text : Localization.GetText(fallbackKey);
+
+    /// <summary>
+    /// A gem race's words name the gems that start a camp's count-down ({0}) and the seconds that it runs ({1}), as the mode's
+    /// settings have them: nothing else in the battle says how many are enough.
+    /// </summary>
+    private static string WithFigures(int mode, string text) =>
+        GameConfig.Instance.GetModeConfig((GameMode)mode) is CrystalRaceConfig race
+            ? string.Format(CultureInfo.InvariantCulture, text, race.CountDownScore, race.CountDownTimeSec)
+            : text;
 
     private static void ShowGoal(Text slot, string goal)
     {
