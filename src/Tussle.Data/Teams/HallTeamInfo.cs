@@ -256,7 +256,10 @@ public sealed partial class HallTeamInfo
 
         Navigator.EnterHallScreen(Mode switch
         {
-            PVPMODE.ModeMain or PVPMODE.Normal => HallScreens.StandardMatch,
+            // A quick team has its own screen, which its captain opened: the standard one would show its members a room of
+            // another kind, ranked and numbered, whose battles then did not count.
+            PVPMODE.ModeMain => HallScreens.TeamMatch,
+            PVPMODE.Normal => HallScreens.StandardMatch,
             PVPMODE.ModeRank => HallScreens.RankingMatch,
             PVPMODE.ModeEscapeKill => HallScreens.EscapeMatch,
             PVPMODE.Pve => HallScreens.PveMatch,

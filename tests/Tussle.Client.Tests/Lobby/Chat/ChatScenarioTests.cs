@@ -377,10 +377,12 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     // The room's screen follows the room's mode: a friend invited into a ranked room sat in the standard room's screen,
-    // titled Standard, while the host's said Ranked.
+    // titled Standard, while the host's said Ranked; one invited into a quick team sat there too, under "Ranked on", and its
+    // battles then did not count towards her rank.
     [Theory]
     [InlineData(PVPMODE.Normal, HallScreens.StandardMatch)]
     [InlineData(PVPMODE.ModeRank, HallScreens.RankingMatch)]
+    [InlineData(PVPMODE.ModeMain, HallScreens.TeamMatch)]
     public void AnAcceptedInvitationOpensTheScreenOfTheRoomsMode(PVPMODE mode, string screen)
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);

@@ -65,6 +65,24 @@ internal static class RoomScenes
         stage.Shoot("NoAnswer");
     }
 
+    /// <summary>A friend who joined a quick team: she sees the captain's team room, not the standard one.</summary>
+    [GalleryScene]
+    private static void UIHallTeamMatchGuest(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        uint roomId = 0;
+        lobby.Hall.Run(work =>
+        {
+            Account captain = lobby.AddPlayer(work, "Maple");
+            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.ModeMain, work.Random).Id;
+        });
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        self.TeamInfo.ReqJoinTeam(roomId);
+        lobby.RunUntil(() => Rooms.UIHallTeamMatch.HasInstance && self.TeamInfo.PlayerIdList.Count == 2);
+        lobby.Run();
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UITeamModeStart(GalleryStage stage)
     {
