@@ -2,7 +2,11 @@ using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Rooms;
 using Tussle.Data.Notices;
+using Tussle.Data.Player;
+using Tussle.Data.Teams;
+using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Flow;
 
@@ -72,6 +76,49 @@ public sealed class RejoinTests : LobbyTest
         StepUntil(() => UIHangUpNotify.HasInstance || Clock.RealTime - backAt > BattleInput.HangUpNtfTime - 1, maxSeconds: 40);
         Assert.False(UIHangUpNotify.HasInstance, $"warned {Clock.RealTime - backAt:0.0} s after coming back");
     }
+
+    // A team mate who went away before the player came back plays on under the computer's hand: once the battle has caught
+    // up, the feed says so, as it said it to those who were there when the mate left.
+    [Fact]
+    public void APlayerBackInHerBattleIsToldWhichMateIsAway()
+    {
+        EnterLobby((_, account) => account.Stat.CompetitionCnt = 24);
+        WireClient friend = Server.LogIn("friend");
+        Server.Edit(friend.Id, (work, account) =>
+        {
+            account.FinishedGuides = [.. AllGuides];
+            NamingFeature.SetName(work, account, "Maple");
+        });
+        uint room = friend.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.ModeMain } }).TeamGame.TeamId;
+        HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
+        team.ReqJoinTeam(room);
+        StepUntil(() => team.PlayerIdList.Count == 2 && UIHallTeamMatch.HasInstance && team.IsReady(UserId));
+        friend.Do(CSMsgID.ReqPvp, new CSReqBody { Pvp = new() { Mode = PVPMODE.ModeMain } });
+
+        // The friend's game never comes into the battle, and the battle marks her away as it starts to run.
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIBattleLoading.HasInstance, maxSeconds: 60);
+        BattlePlayer mate = GameStuff.GameContext!.PlayerMgr.PlayerList.Single(player => player.UserId == friend.Id);
+        StepUntil(() => !mate.IsOnline, maxSeconds: 20);
+        Step(2);
+        Assert.Contains((Words("BattleTips_Left"), "Maple"), FeedLines());
+
+        UIBattle screenBefore = UIBattle.Instance;
+        Boot.Instance.Fsm.LeaveCurrentState();
+        Run(5);
+        Hall.AccountId = "me";
+        Hall.Login(LOGINTYPE.LoginNormal, _ => Boot.Instance.Fsm.EnterState(OnlineState.Name));
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIBattleLoading.HasInstance, maxSeconds: 60);
+        Run(1);
+
+        Assert.NotSame(screenBefore, UIBattle.Instance);
+        Assert.Contains((Words("BattleTips_Left"), "Maple"), FeedLines());
+    }
+
+    private static List<(string Line, string Name)> FeedLines() =>
+        [.. UIBattle.Instance.BattleTips.Items[0].Node.Parent!.Children
+            .Select(row => row.GetComponent<UIBattleTipsItem>()!)
+            .Where(row => row.Group.Alpha > 0)
+            .Select(row => (row.Text.Value ?? "", row.Name1.Value ?? ""))];
 
     private static bool LobbyShows =>
         UIHallMain.HasInstance && UIHallMain.IsVisable && !(UIHallLoading.HasInstance && OrderOf(UIHallLoading.Instance) > OrderOf(UIHallMain.Instance));
