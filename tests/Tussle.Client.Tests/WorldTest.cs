@@ -86,6 +86,13 @@ public abstract class WorldTest : WindowTest
     protected static Rect FieldOnScreen(Rect place) =>
         Between(Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Min, 0)).ToVector2(), Camera.CtrlCamera.WorldToScreenPoint(new Vector3(place.Max, 0)).ToVector2());
 
+    /// <summary>Moves a piece of the battle screen so that a part of it, where it lies now, comes to lie over a name.</summary>
+    protected static void Lay(Node piece, Rect part, Rect name)
+    {
+        piece.RectTransform.AnchoredPosition += name.Center - part.Center;
+        LayoutRebuilder.RebuildNow();
+    }
+
     protected static Rect Between(Vector2 a, Vector2 b) => Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
     /// <summary>Where the badges shown over the names are drawn in the world; asked for, only those shown whole.</summary>

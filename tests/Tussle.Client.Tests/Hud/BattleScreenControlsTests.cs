@@ -1212,6 +1212,68 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The words beside an empty slot and a rune's tip under the resting mouse stand over the field's lower right, where a team
+    // mate may walk: each gives way to a name under it as the mode's tags do, its plate faint and its words gone, and shows
+    // whole again once the name has gone. A rune's tip opened by a press stays whole while it is held.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheEmptySlotsWordsAndARunesTipGiveWayToANameUnderThem(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, runes: [1001]);
+        Step(2);
+        var empty = Screen.SkillButtons.First(button => button.BindSkill is null && button.Node.ActiveInHierarchy);
+        InputFeed.KeyDown(empty.BindKeyCode);
+        Step(2);
+        InputFeed.KeyUp(empty.BindKeyCode);
+        Step(2);
+        Assert.True(empty.SaidNode.ActiveInHierarchy, "The empty slot says nothing.");
+        AssertGivesWayOverTheOwnName(empty.SaidNode, empty.SaidText.Node);
+
+        var rune = Screen.Crystals[0];
+        Driver.Hover(rune.Node);
+        StepSeconds(0.6f);
+        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the resting mouse.");
+        var moved = AssertGivesWayOverTheOwnName(rune.TipsNode, rune.TipsDesc.Node, comeBack: false);
+        Driver.Press();
+        StepSeconds(0.5f);
+        Assert.Equal((1f, 1f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
+        Driver.Release();
+        StepSeconds(0.5f);
+        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
+        rune.TipsNode.RectTransform.AnchoredPosition -= moved;
+        StepSeconds(0.5f);
+        Assert.Equal((1f, 1f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
+    }
+
+    /// <summary>
+    /// Lays a piece over the own name and holds that its plate shows faintly and its words not at all, then, asked for, that it
+    /// shows whole again back where it stood; tells how far it was moved.
+    /// </summary>
+    private static Vector2 AssertGivesWayOverTheOwnName(Node piece, Node words, bool comeBack = true)
+    {
+        Vector2 home = piece.RectTransform.AnchoredPosition;
+        Assert.Equal((1f, 1f), (DrawnAlpha(piece), DrawnAlpha(words)));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(piece, piece.RectTransform.WorldRect, NameOnCanvas(Host));
+            Step();
+        }
+
+        Assert.True(piece.RectTransform.WorldRect.Overlaps(NameOnCanvas(Host)));
+        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(piece), DrawnAlpha(words)));
+        Vector2 moved = piece.RectTransform.AnchoredPosition - home;
+        if (comeBack)
+        {
+            piece.RectTransform.AnchoredPosition = home;
+            StepSeconds(0.5f);
+            Assert.Equal((1f, 1f), (DrawnAlpha(piece), DrawnAlpha(words)));
+        }
+
+        return moved;
+    }
+
     private static void AssertTheEmptySlotsSentenceStandsClearOfTheControls(SkillButton empty)
     {
         InputFeed.KeyDown(empty.BindKeyCode);

@@ -622,13 +622,6 @@ public sealed class BattleTipsTests : WorldTest
     private static void LayLineOver(UIBattleTips feed, Rect name) =>
         Lay(feed.Node, feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect, name);
 
-    /// <summary>Moves a piece so that a part of it, where it lies now, comes to lie over a name.</summary>
-    private static void Lay(Node piece, Rect part, Rect name)
-    {
-        piece.RectTransform.AnchoredPosition += name.Center - part.Center;
-        LayoutRebuilder.RebuildNow();
-    }
-
     // A human who drops out of a battle goes on under the computer's hand with the same name; the feed says so, and says
     // again when the human is back. A computer's state and the own player's are nobody's news.
     [Theory]

@@ -51,7 +51,8 @@ internal static class ControlKit
     /// A short line that a control says when pressed, beside its upper left corner and clear of the name that overhangs it by
     /// <paramref name="overhang"/> at either side: it grows towards the field, away from the controls at the right edge and
     /// from the button over this one, and stays on the screen. A sentence wider than <paramref name="widest"/> breaks onto more
-    /// lines, rather than reach far into the field.
+    /// lines, rather than reach far into the field. It stands over the field, where a team mate may walk, so it gives way to
+    /// the names under it as the mode's tags do: its plate fades and its words go while a name or badge lies under it.
     /// </summary>
     public static Node Said(Text words, float overhang, float widest)
     {
@@ -59,7 +60,20 @@ internal static class ControlKit
         words.AtMost(width: widest);
         Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
         said.RectTransform.Pivot = new Vector2(1, 1);
-        return said;
+        return said.GivingWayWithItsWords([words]);
+    }
+
+    /// <summary>
+    /// Fades a piece with words of its own over the field while a hero's name or badge lies under it: its plate shows faintly
+    /// and its words go, as a mode's tag does, so that the name reads alone through it. While <paramref name="inUse"/> holds,
+    /// it stays whole.
+    /// </summary>
+    public static Node GivingWayWithItsWords(this Node piece, Text[] words, Func<bool>? inUse = null)
+    {
+        CanvasGroup group = piece.Attach(new CanvasGroup());
+        CanvasGroup[] wordGroups = [.. words.Select(text => text.Node.Attach(new CanvasGroup()))];
+        piece.Attach(new NameGiveWay { Group = group, Parts = [piece], Words = wordGroups, WithBadges = true, InUse = inUse });
+        return piece;
     }
 
     /// <summary>A name and a description, above the control that they belong to.</summary>

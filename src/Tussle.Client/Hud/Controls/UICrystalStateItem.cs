@@ -68,7 +68,19 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             TxtCd = Text("Cd", TextSize.Small).Fill(),
             TxtLayer = Text("Layer", TextSize.Tiny).Size(20, 16).At(Alignment.LowerRight),
             TxtName = NameUnder(),
-            TipsNode = Tips(TipsName = Text("Name"), TipsDesc = Paragraph("Desc", TextSize.Small)));
+            TipsNode = TipUnderTheMouse());
+    }
+
+    /// <summary>
+    /// What the rune is and does, over it. Opened by a mouse resting on the rune, it stands over the field where a team mate
+    /// may walk, so it gives way to the names under it as the mode's tags do; opened by a press, it stays whole while held, as
+    /// the player is reading it.
+    /// </summary>
+    private Node TipUnderTheMouse()
+    {
+        TipsName = Text("Name");
+        TipsDesc = Paragraph("Desc", TextSize.Small);
+        return Tips(TipsName, TipsDesc).GivingWayWithItsWords([TipsName, TipsDesc], inUse: () => _isPressed);
     }
 
     /// <summary>

@@ -116,7 +116,8 @@ internal static class BattleScreenScenes
 
     /// <summary>
     /// Last Stand's first moments, with three runes in use by the bag: Q pressed on its empty slot says, beside the button,
-    /// where its skill comes from, and so does E once Q's words have gone, above the runes.
+    /// where its skill comes from, and so does E once Q's words have gone, above the runes; laid over the own name, E's words
+    /// give way to it.
     /// </summary>
     [GalleryScene]
     private static void DefenseEmptySkillSlot(GalleryStage stage)
@@ -138,7 +139,9 @@ internal static class BattleScreenScenes
         e.OnRelease(System.Numerics.Vector2.Zero);
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot("PressedE");
-        GalleryStage.Run(seconds: 1);
+        ModePanelScenes.LayOverTheFirstName(e.SaidNode, e.SaidNode);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("OverAName");
     }
 
     /// <summary>The ultimate pressed before it is charged again: its button says how far the charge has come.</summary>

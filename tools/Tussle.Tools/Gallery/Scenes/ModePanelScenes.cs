@@ -86,13 +86,16 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
-    /// <summary>Moves the piece's parent so that the piece's centre lies on the centre of the first hero's name on screen.</summary>
-    private static void LayOverTheFirstName(Node piece)
+    /// <summary>
+    /// Moves the piece's parent, or what is given to move, so that the piece's centre lies on the centre of the first hero's name
+    /// on screen.
+    /// </summary>
+    public static void LayOverTheFirstName(Node piece, Node? moved = null)
     {
         List<(Rect Name, Rect LineAbove)> names = [];
         UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names);
         Rect name = CanvasScaler.ScreenToWorld(names[0].Name, UISystem.Instance.Camera);
-        piece.Parent!.RectTransform.AnchoredPosition += name.Center - piece.RectTransform.WorldRect.Center;
+        (moved ?? piece.Parent!).RectTransform.AnchoredPosition += name.Center - piece.RectTransform.WorldRect.Center;
     }
 
     /// <summary>
