@@ -395,7 +395,7 @@ public sealed class NamesInACrowdTests : WorldTest
     // A mate under the mode's bar, its name too high to stand over its head, and another mate just below it and aside, a little
     // north of the own hero: the first name stood beside the lower mate's body, the second under the lower mate's feet beside
     // the own name, so that each read as another hero's. Each stands nearer its own hero than any other, whole, and off the
-    // own name's row.
+    // own name's row. In an exact column both names stood beside both bodies, as near one hero as the other.
     [Theory]
     [InlineData(1280, 720, 0.7, 0.9)]
     [InlineData(2340, 1080, 0.7, 0.9)]
@@ -403,6 +403,10 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, -0.9, 1.1)]
     [InlineData(1280, 720, 0.5, 1.3)]
     [InlineData(2340, 1080, 0.5, 1.3)]
+    [InlineData(1280, 720, 0, 0.5)]
+    [InlineData(2340, 1080, 0, 0.5)]
+    [InlineData(1280, 720, 0, 1.0)]
+    [InlineData(2340, 1080, 0, 1.0)]
     public void NamesOfMatesUnderTheBarAndJustBelowItStandByTheirOwnHeroes(int width, int height, double aside, double down)
     {
         Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
@@ -446,6 +450,14 @@ public sealed class NamesInACrowdTests : WorldTest
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // A name standing under the mode's bar, as the one behind a column does, reads through it: the bar fades, and only then.
+        foreach (var bar in SceneGraph.FindComponents<FieldTopPiece>().Where(piece => piece.GivesWayToNames && piece.Node.ActiveInHierarchy))
+        {
+            var place = PiecesOnScreen(bar.Node.RectTransform.WorldRect);
+            var isOverAName = mates.Any(mate => FieldOnScreen(OutlinedNameRect(mate)).Overlaps(place));
+            Assert.Equal(isOverAName ? NameGiveWay.GivenWayAlpha : 1, bar.Node.GetComponent<CanvasGroup>()!.Alpha);
+        }
     }
 
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
@@ -947,7 +959,8 @@ public sealed class NamesInACrowdTests : WorldTest
 
     /// <summary>
     /// The bodies a hero's name may not lie on: the own hero's, which no other name covers; and where the name had to move from
-    /// over its hero's head, every other hero's, and its own where it stepped down.
+    /// over its hero's head, every other hero's, and its own legs where it stepped down. A name stepped down over its own head,
+    /// as at the screen's top, names that hero; on its legs it reads as the name of a hero below.
     /// </summary>
     private static IEnumerable<Rect> BodiesItMayNotLieOn(Entity named, Entity[] crowd)
     {
@@ -956,9 +969,14 @@ public sealed class NamesInACrowdTests : WorldTest
         foreach (var hero in crowd.Where(hero => IsBarDrawn(hero) && IsNameDrawn(hero)))
         {
             var isOwn = hero == named;
-            if ((hero == Host && !isOwn) || (hasMoved && !isOwn) || (isOwn && lift < 0))
+            var body = BodyRect(hero);
+            if ((hero == Host && !isOwn) || (hasMoved && !isOwn))
             {
-                yield return BodyRect(hero);
+                yield return body;
+            }
+            else if (isOwn && lift < 0)
+            {
+                yield return body with { Height = body.Height / 2 };
             }
         }
     }

@@ -30,12 +30,21 @@ internal static class ModeKit
 
     private const float ClockWidth = 76;
 
-    /// <summary>The dark bar at the top of the screen.</summary>
+    /// <summary>How far into the bar's foot a name's badge may reach and only touch it, in canvas units.</summary>
+    private const float BarTouchesNames = 1;
+
+    /// <summary>
+    /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
+    /// behind is named over its head, under the bar, and the bar fades there so that the name reads through it.
+    /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
     {
         Node bar = Row(Space.Tiny, children).Named("TopBar").On(ModeArt("Bar")).Pad(new Padding(7, 0)).Height(BarHeight)
             .At(Alignment.UpperCenter, 0, -BarTop);
-        bar.Attach(new FieldTopPiece());
+        CanvasGroup group = bar.Attach(new CanvasGroup());
+        // The names beside a crowd under the bar stand just under it, their badges touching its foot: they leave it whole.
+        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames });
+        bar.Attach(new FieldTopPiece { GivesWayToNames = true });
         return bar;
     }
 

@@ -15,6 +15,12 @@ public sealed class FieldTopPiece : Component
     public bool LetsNamesThrough;
 
     /// <summary>
+    /// A piece that fades where a name lies under it, such as the mode's bar: the names keep below it, but one that finds no
+    /// place there nearer its own hero than another's may stand over its hero's head under it.
+    /// </summary>
+    public bool GivesWayToNames;
+
+    /// <summary>
     /// A piece in the screen's upper right corner, such as the mini map: a name that would lie on it steps down under it, as under
     /// the mode's bar, or aside of it, as at the screen's side, whichever is nearer.
     /// </summary>
@@ -24,8 +30,9 @@ public sealed class FieldTopPiece : Component
     /// The highest that something over the field, between two sides in the battle's world, may reach without lying under a
     /// shown piece, in the battle's world; infinity where no piece stands over it.
     /// </summary>
-    /// <remarks>A name that stands aside of the pieces in the corner has only the other pieces over it.</remarks>
-    public static float CeilingOver(float left, float right, bool isName, bool isBesideTheCorner = false)
+    /// <remarks>A name that stands aside of the pieces in the corner has only the other pieces over it; asked for, a name passes
+    /// under the pieces that give way to names.</remarks>
+    public static float CeilingOver(float left, float right, bool isName, bool isBesideTheCorner = false, bool isThroughWhatGivesWay = false)
     {
         float ceiling = float.PositiveInfinity;
         if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
@@ -36,7 +43,8 @@ public sealed class FieldTopPiece : Component
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (FieldTopPiece piece in Shown)
         {
-            bool isPassed = isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner));
+            bool isPassed = isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner)
+                || (isThroughWhatGivesWay && piece.GivesWayToNames));
             if (isPassed || !IsSeen(piece.Node))
             {
                 continue;

@@ -365,6 +365,22 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
+        // In a column under the mode's bar, every place beside the heads or under the feet is as near the hero in front as the
+        // one behind: the name of the one behind stands over its head under the bar, which fades there, and the name of the one
+        // in front beside its legs, below the other's feet.
+        if (rest.Y + rise + ReachAbove() > ceiling && !HowNearItsOwnHero(rest, new Vector2(shift, lift)).IsOwnNearest)
+        {
+            if (OverTheHeadThroughTheBar(rest, rise, half, isBesideTheCorner, top) is { } through)
+            {
+                (shift, lift) = (0, through);
+                ceiling = Math.Max(ceiling, rest.Y + through + ReachAbove());
+            }
+            else if (BesideTheLegs(rest, ceiling) is { } besideTheLegs)
+            {
+                (shift, lift) = (besideTheLegs.X, besideTheLegs.Y);
+            }
+        }
+
         float cornersSide = isBesideTheCorner ? cornersLeft : float.PositiveInfinity;
         shift = InsideTheScreensSides(rest, shift, cornersSide);
         bool isPressedIn = false;
@@ -384,6 +400,44 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
+    }
+
+    /// <summary>
+    /// How far over its rest the name stands over its head under the pieces along the top that give way to names, as the mode's
+    /// bar does, kept whole on the screen; none where it would lie there on another name or bar, or would stand no nearer its
+    /// own hero than another.
+    /// </summary>
+    private float? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top)
+    {
+        float ceiling = Math.Min(
+            FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner, isThroughWhatGivesWay: true),
+            top - NameGap);
+        float lift = Math.Min(StepClearOfCrowd(rest, new Vector2(0, rise), Way.Up).Y, ceiling - ReachAbove() - rest.Y);
+        Vector2 place = new(0, lift);
+        bool isClear = StepClearOfCrowd(rest, place, Way.Up) == place;
+        return isClear && IsNearItsOwnHero(rest, place) && HowNearItsOwnHero(rest, place).IsOwnNearest ? lift : null;
+    }
+
+    /// <summary>
+    /// Where the name stands beside its hero's legs, clear of the crowd: its letters just over the feet, or else its bar, below
+    /// the feet of a hero just behind and so nearer its own; none where neither place is nearer its own hero than any other,
+    /// under the pieces along the top and off the own name's row.
+    /// </summary>
+    private Vector2? BesideTheLegs(Vector3 rest, float ceiling)
+    {
+        foreach (float overTheFeet in (ReadOnlySpan<float>)[ReachBelow(), PlateBelow()])
+        {
+            float legs = Feet(rest) + overTheFeet + NameGap - rest.Y;
+            Vector2 place = new(StepAsideAt(rest, legs), legs);
+            bool isUnderTheTop = rest.Y + legs + ReachAbove() <= ceiling;
+            if (isUnderTheTop && IsNearItsOwnHero(rest, place) && HowNearItsOwnHero(rest, place).IsOwnNearest
+                && !StandsBesideTheOwnName(rest, place))
+            {
+                return place;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether the name, so far over its rest, would cover the name of a hero shown before it.</summary>

@@ -32,9 +32,17 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
         ? GameConfig.Instance.CampColor.EnemyCamp
         : GameConfig.Instance.CampColor.SelfCamp;
 
-    public Node BuildLayout() => Layer(nameof(UITimeCounter),
-        TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
-        OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
+    /// <summary>The clock lies over the mode's bar's middle, and fades with the bar where a name stands under it.</summary>
+    public Node BuildLayout()
+    {
+        Node root = Layer(nameof(UITimeCounter),
+            TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
+            OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
+        CanvasGroup group = TimeLabel.Node.Attach(new CanvasGroup());
+        // The figures stand in the bar's middle, clear of a badge that reaches into the bar's foot beside a crowd under it.
+        TimeLabel.Node.Attach(new NameGiveWay { Group = group, Parts = [TimeLabel.Node], WithBadges = true, ReachBelow = -BarHeight / 4 });
+        return root;
+    }
 
     internal static int WholeSeconds(int ms) => Math.Max(0, (ms + 999) / 1000);
 
