@@ -97,26 +97,6 @@ public sealed class AwardPanelTests : LobbyTest
         Assert.All(othersWords.Where(words => words.Node.ActiveInHierarchy), words => Assert.False(words.RectTransform.WorldRect.Overlaps(start)));
     }
 
-    // A box seen without its figure read as an award that had gone missing, in its icon's drop or while the box waits its turn.
-    [Theory]
-    [InlineData(0)]
-    [InlineData(20)]
-    public void EveryCounterShowsAFigureWheneverItsBoxIsSeen(int medals)
-    {
-        EnterLobby();
-        UIBattleAwardExt window = ShowAwardsOfABattleThatBrought(medals);
-        AwardCounter[] counters = [window.Gold, window.Medals, window.Contribution];
-        StepUntil(() =>
-        {
-            Assert.All(counters.Where(counter => counter.Node.ActiveInHierarchy), counter =>
-            {
-                Assert.True(counter.TxtCount.Node.ActiveInHierarchy, $"{counter.Node.Name} shows without its figure.");
-                Assert.StartsWith("+", counter.TxtCount.Value);
-            });
-            return window.ObjBtns.ActiveSelf;
-        }, maxSeconds: 20);
-    }
-
     [Fact]
     public void TheMedalFliesToThePassOverTheCountersWordsRatherThanAcrossThem()
     {

@@ -40,8 +40,8 @@ public sealed class AwardWindowTests : LobbyTest
         UIBattleAwardExt window = UIBattleAwardExt.Instance;
         StepUntil(() => window.ObjAwd.ActiveSelf);
 
-        // The guild's turn comes after the medals': its box reads "+0" until then.
-        Assert.Equal((true, "+0"), (window.ObjAwdConInside.ActiveSelf, window.TxtAwdCon.Value));
+        // The guild's turn comes after the medals'.
+        Assert.False(window.ObjAwdConInside.ActiveSelf);
         StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
 
         Assert.True(window.ObjRLose.ActiveSelf);

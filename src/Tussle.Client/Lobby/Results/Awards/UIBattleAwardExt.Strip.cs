@@ -129,19 +129,14 @@ public sealed partial class UIBattleAwardExt
 
     private int AmountOf(ITEMTYPE type) => _bed?.Awards?.Where(award => award.Type == type).Sum(award => award.Para.FirstOrDefault()) ?? 0;
 
-    /// <summary>
-    /// The start of the strip, once the roles have had their turn. The boxes that wait for theirs read "+0" meanwhile, so
-    /// that none is seen without a figure.
-    /// </summary>
+    /// <summary>The start of the strip, once the roles have had their turn.</summary>
     private void ShowAward()
     {
         ObjAwd.SetActive(true);
         ObjAwdMedal.SetActive(true);
-        ObjAwdMedalInside.SetActive(true);
-        TxtAwdMedal.Value = "+0";
+        ObjAwdMedalInside.SetActive(false);
         ObjAwdCon.SetActive(IsInCorps);
-        ObjAwdConInside.SetActive(true);
-        TxtAwdCon.Value = "+0";
+        ObjAwdConInside.SetActive(false);
         if (_bed is null)
         {
             return;
@@ -184,16 +179,16 @@ public sealed partial class UIBattleAwardExt
 
     /// <summary>
     /// One box of the strip: its icon drops in with a sound, then the counter runs up from where it stands with a looping
-    /// sound. With the zero shortcut an amount below 1 shows "+0" at once. The box reads "+0" from the moment its words show,
-    /// through its icon's drop, so that it is never seen without a figure.
+    /// sound. With the zero shortcut an amount below 1 shows "+0" at once.
     /// </summary>
     private IEnumerator CountAward(AwardCounter counter, int amount, bool zeroShortcut, bool pulse, Func<int> current, Action<int> set)
     {
         counter.Node.SetActive(true);
         counter.Inside.SetActive(true);
-        counter.TxtCount.Value = "+0";
+        counter.TxtCount.Value = "";
         if (zeroShortcut && amount < 1)
         {
+            counter.TxtCount.Value = "+0";
             yield break;
         }
 
