@@ -8,8 +8,8 @@ public sealed class BlowNumbersTests : WorldTest
 {
     // A run of blows on one hero, in pairs as a hero struck by a club and a bee at once, or one after another: numbers that
     // stood side by side, or one on another, read as one larger number ("74" and "15" as "7415"). Each keeps a gap to the
-    // others while they stand at once, within the scatter round the head that every blow takes; they are measured at their
-    // own size, as the pop swells each for a fifth of a second past what the scatter has room for beside another.
+    // others while they stand at once, within the scatter round the head that every blow takes, at the size it is drawn, its
+    // pop's swell included; where the scatter has no room left, one shown a while gives way.
     [Theory]
     [InlineData(1280, 720, false, 2, 12)]
     [InlineData(2340, 1080, false, 2, 12)]
@@ -18,6 +18,8 @@ public sealed class BlowNumbersTests : WorldTest
     [InlineData(1280, 720, false, 1, 6)]
     [InlineData(2340, 1080, false, 1, 6)]
     [InlineData(2340, 1080, true, 1, 4)]
+    [InlineData(1280, 720, true, 1, 2)]
+    [InlineData(2340, 1080, false, 1, 2)]
     public void NumbersStandingAtOnceReadApart(int width, int height, bool isAnEnemyHit, int blowsAtOnce, int framesApart)
     {
         Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
@@ -38,7 +40,7 @@ public sealed class BlowNumbersTests : WorldTest
             Step();
             var shown = SceneGraph.FindComponents<FloatText>()
                 .Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 })
-                .Select(AtItsOwnSize).ToList();
+                .Select(Written).ToList();
             if (shown.Count > 1)
             {
                 framesTogether++;
@@ -51,21 +53,12 @@ public sealed class BlowNumbersTests : WorldTest
         }
 
         Assert.True(framesTogether > 20, $"Numbers stood at once in only {framesTogether} frames.");
-        // A blow every few frames leaves more numbers standing than the scatter has room for side by side, so that a rising one
-        // may still touch the one above it for a moment; before, they lay on each other in most frames.
-        Assert.True(framesRunTogether * 4 <= framesTogether, $"Numbers read as one in {framesRunTogether} of {framesTogether} frames.");
-
-        static Rect AtItsOwnSize(FloatText number)
-        {
-            var written = Written(number);
-            var half = written.Size / 2 / number.Text!.Node.WorldScale.X;
-            return Rect.FromMinMax(written.Center - half, written.Center + half);
-        }
+        Assert.True(framesRunTogether == 0, $"Numbers read as one in {framesRunTogether} of {framesTogether} frames.");
 
         // Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.
         static bool ReadTogether(Rect one, Rect other)
         {
-            float gap = one.Height / 5;
+            float gap = Math.Min(one.Height, other.Height) / 5;
             return one.XMin < other.XMax + gap && other.XMin < one.XMax + gap
                 && one.YMin < other.YMax && other.YMin < one.YMax;
         }

@@ -30,6 +30,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// </summary>
     private const int ScatterCells = 5;
 
+    /// <summary>How far into a corner cell of the scatter, against the cell's size, a number drawn into its corner may begin.</summary>
+    private const float CornerShare = 0.2f;
+
     /// <summary>
     /// The shares of its rise that a tossed number may take: less where rising it would run into another above it, as one
     /// begun under the badge or the bar stands nearly still.
@@ -42,7 +45,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     private const float ApartShare = 0.35f;
 
     /// <summary>How long a tossed number has shown, its pop over, before it gives way to a newer one that would lie on it.</summary>
-    private const float GiveWayAfter = 0.3f;
+    private const float GiveWayAfter = 0.18f;
 
     private float _t;
 
@@ -179,11 +182,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
     /// <summary>
     /// Moves a number tossed up from a head to a place drawn at random round it, between the least and the most of the scatter,
-    /// where all its flight keeps apart from the tossed numbers still standing, so that numbers side by side read one by one
-    /// rather than as one larger number ("74" and "15" as "7415"). Where no cell of the scatter has such a place, as in a quick
-    /// run of blows, it takes the place that meets the others least; those that have shown for a while give way to it where it
-    /// would meet them, going at once: fading copies beside a fresh "3" read with it as "331". The flight is kept under the badges,
-    /// as <see cref="KeepUnderTheBadges"/> does, and rises less where rising would lead it onto another.
+    /// where all its flight keeps apart from the tossed numbers still standing, at the size each is drawn, so that numbers side
+    /// by side read one by one rather than as one larger number ("74" and "15" as "7415"). Where no place drawn has room, the
+    /// scatter's corners are tried, the furthest that two numbers can stand apart. Those that have shown for a while give way
+    /// to it where it would meet them, going at once: fading copies beside a fresh "3" read with it as "331"; of the places
+    /// that meet the fresh ones as little, it takes the one that sends fewest away. The flight is kept under the badges, as
+    /// <see cref="KeepUnderTheBadges"/> does, and rises less where rising would lead it onto another.
     /// </summary>
     public FloatText ScatterApart(Vector3 head, Vector2 least, Vector2 most)
     {
@@ -195,47 +199,35 @@ public sealed class FloatText : PrefabInstance<FloatText>
             }
         }
 
-        var best = (Met: int.MaxValue, Aside: 0f, Rise: 0f, Place: head);
-        Vector2 middle = (least + most) / 2;
-        Vector2 halfRange = (most - least) / 2;
-        const int cells = ScatterCells * ScatterCells;
+        var best = new ScatterPlace(head);
         Vector2 cell = (most - least) / ScatterCells;
-        for (int at = 0; at < cells; at++)
+        for (int at = 0; at < ScatterCells * ScatterCells; at++)
         {
             Vector2 corner = least + (cell * new Vector2(at % ScatterCells, at / ScatterCells));
             Vector2 offset = new(SceneRandom.Range(corner.X, corner.X + cell.X), SceneRandom.Range(corner.Y, corner.Y + cell.Y));
-            Node.Position = head + new Vector3(offset, 0);
+            best = TryPlace(head, offset, least, most, best);
+        }
 
-            // One begun on a badge stays there unseen, as on a badge a number reads with its count: it counts as met all along.
-            int onABadge = BeginsOnABadge() ? (int)(FloatTime / FlightStep) + 1 : 0;
-            foreach (float share in RiseShares)
-            {
-                _rise = share;
-                KeepUnderTheBadges();
-                int met = onABadge;
-                foreach (FloatText other in Tossed)
-                {
-                    if (!other.GivesWay())
-                    {
-                        met += MomentsMet(other, FloatTime);
-                    }
-                }
+        // A number that takes a corner leaves the most room to those that follow it, which drift after it as they rise.
+        for (int at = 0; at < 4; at++)
+        {
+            Vector2 outer = new(at % 2 == 0 ? least.X : most.X, at < 2 ? least.Y : most.Y);
+            Vector2 inner = outer + (new Vector2(at % 2 == 0 ? 1 : -1, at < 2 ? 1 : -1) * cell * CornerShare);
+            Vector2 offset = new(SceneRandom.Range(outer.X, inner.X), SceneRandom.Range(outer.Y, inner.Y));
+            best = TryPlace(head, offset, least, most, best);
+        }
 
-                // Of the places that meet the others as little, the one furthest towards a corner leaves the rest of the
-                // scatter to a blow that follows, and there the one that rises most is the liveliest.
-                float aside = ((offset - middle) / halfRange).LengthSquared();
-                if (met < best.Met || (met == best.Met && (aside > best.Aside || (aside == best.Aside && _rise > best.Rise))))
-                {
-                    best = (met, aside, _rise, Node.Position);
-                }
-            }
+        for (int at = 0; at < 4 && best.Met > 0; at++)
+        {
+            Vector2 corner = new(at % 2 == 0 ? least.X : most.X, at < 2 ? least.Y : most.Y);
+            best = TryPlace(head, corner, least, most, best);
         }
 
         Node.Position = best.Place;
         _rise = best.Rise;
         foreach (FloatText other in Tossed)
         {
-            if (other.GivesWay() && MomentsMet(other, FloatTime) > 0)
+            if (other.GivesWay() && MomentsMet(other) > 0)
             {
                 other.EndNow();
             }
@@ -243,6 +235,68 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
         Tossed.Add(this);
         return this;
+    }
+
+    /// <summary>Tries a place round the head at each share of the rise, and tells the better of it and the best so far.</summary>
+    private ScatterPlace TryPlace(Vector3 head, Vector2 offset, Vector2 least, Vector2 most, ScatterPlace best)
+    {
+        Node.Position = head + new Vector3(offset, 0);
+
+        // One begun on a badge stays there unseen, as on a badge a number reads with its count: it counts as met all along.
+        int onABadge = BeginsOnABadge() ? (int)(FloatTime / FlightStep) + 1 : 0;
+        Vector2 middle = (least + most) / 2;
+        Vector2 halfRange = (most - least) / 2;
+        foreach (float share in RiseShares)
+        {
+            _rise = share;
+            KeepUnderTheBadges();
+            var place = new ScatterPlace(Node.Position)
+            {
+                Met = onABadge,
+                Aside = ((offset - middle) / halfRange).LengthSquared(),
+                Rise = _rise,
+            };
+            foreach (FloatText other in Tossed)
+            {
+                if (other.GivesWay())
+                {
+                    place.SentAway += MomentsMet(other);
+                }
+                else
+                {
+                    place.Met += MomentsMet(other);
+                }
+            }
+
+            if (place.IsBetterThan(best))
+            {
+                best = place;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>A place that a tossed number may begin at, and how it stands with the others.</summary>
+    private struct ScatterPlace(Vector3 place)
+    {
+        public Vector3 Place = place;
+
+        /// <summary>At how many steps of its flight it meets the fresh numbers, or a badge; none ever is the best.</summary>
+        public int Met = int.MaxValue;
+
+        /// <summary>At how many steps of its flight it meets the numbers that would give way to it.</summary>
+        public int SentAway;
+
+        /// <summary>How far towards a corner of the scatter it lies, 0 in the middle.</summary>
+        public float Aside;
+
+        public float Rise;
+
+        // Of the places that meet the others as little, the one furthest towards a corner leaves the rest of the scatter to a
+        // blow that follows, and there the one that rises most is the liveliest.
+        public readonly bool IsBetterThan(ScatterPlace other) =>
+            (Met, SentAway, -Aside, -Rise).CompareTo((other.Met, other.SentAway, -other.Aside, -other.Rise)) < 0;
     }
 
     /// <summary>Whether the text, where it now begins, lies on a badge over a name at its own size.</summary>
@@ -463,10 +517,10 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     /// <summary>
-    /// At how many steps of a time to come the text, from where it now begins, lies on or stands just beside another tossed
-    /// number, while the other still stands, each at its size at that moment, short of the swell of its pop.
+    /// At how many steps of its flight the text, from where it now begins, lies on or stands just beside another tossed number,
+    /// while the other still stands, each at the size it is drawn at that moment, its pop's swell included.
     /// </summary>
-    private int MomentsMet(FloatText other, float within)
+    private int MomentsMet(FloatText other)
     {
         if (Label is not { } mine || other.Label is not { } theirs)
         {
@@ -475,13 +529,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
 
         int met = 0;
         float theirElapsed = Clock.RealTime - other._t;
-        for (float t = 0; t <= within && t <= FloatTime && theirElapsed + t <= other._endsAt; t += FlightStep)
+        for (float t = 0; t <= FloatTime && theirElapsed + t <= other._endsAt; t += FlightStep)
         {
             Vector3 at = mine.Node.Position + (Flight(t) - Flight(0));
             Vector3 them = theirs.Node.Position + (other.Flight(theirElapsed + t) - other.Flight(theirElapsed));
-            // The pop swells a number for a moment past its size, more than the scatter has room for beside another's.
-            float myScale = Math.Min(1, FloatTextTemplates.PopScaleAt(t));
-            float theirScale = Math.Min(1, FloatTextTemplates.PopScaleAt(theirElapsed + t));
+            float myScale = FloatTextTemplates.PopScaleAt(t);
+            float theirScale = FloatTextTemplates.PopScaleAt(theirElapsed + t);
             float apart = ApartShare * Math.Max(mine.FontSize * myScale, theirs.FontSize * theirScale);
             Vector2 reach = HalfSize(mine, myScale) + other.HalfSize(theirs, theirScale);
             if (Math.Abs(at.X - them.X) < reach.X + apart && Math.Abs(at.Y - them.Y) < reach.Y + StackGap)

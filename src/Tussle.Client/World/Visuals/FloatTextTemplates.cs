@@ -16,7 +16,8 @@ internal static class FloatTextTemplates
     /// <summary>How small a number's text starts when it pops up, and how large it swells before it settles at its own size.</summary>
     public const float PopSmallest = 0.5f;
 
-    public const float PopLargest = 1.3f;
+    // Two numbers of two figures struck at once still stand side by side at this size, across the scatter round a head.
+    public const float PopLargest = 1.15f;
 
     // When the pop is at its largest, and when it has settled at the text's own size.
     private const float PopPeakAt = 0.08f;
