@@ -64,8 +64,9 @@ public sealed class BlowNumbersTests : WorldTest
         }
     }
 
-    // A blow's number stands at the head of the hero hit, just under its name and bar: it shows faintly while it lies on them,
-    // the enemy's as the own hero's, so that the hero's name and health read through a run of blows.
+    // A blow's number stands at the head of the hero hit, just under its name and bar, and where three strike at once one finds
+    // no room but on them: it shows faintly while it lies on them, the enemy's as the own hero's, so that the hero's name and
+    // health read through a run of blows.
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(2340, 1080, false)]
@@ -79,7 +80,11 @@ public sealed class BlowNumbersTests : WorldTest
         {
             if (frame % 6 == 0 && frame < 80)
             {
-                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(9.7) });
+                for (var blow = 0; blow < 3; blow++)
+                {
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(9.7) });
+                }
+
                 StepLogicFrame();
             }
 
@@ -100,6 +105,43 @@ public sealed class BlowNumbersTests : WorldTest
         }
 
         Assert.True(framesOnTheName > 0, "No number lay on the name or bar of the hero hit.");
+    }
+
+    // Under a badge a number cannot rise clear of the name over the head, so that one begun on the name or bar, or rising onto
+    // them, lay there faintly all its flight, the figures dim and the name and bar covered: it begins where it reads in full
+    // for most of its flight instead, under the bar where nothing over it lets it rise clear.
+    [Theory]
+    [InlineData(1280, 720, true, 6)]
+    [InlineData(2340, 1080, true, 6)]
+    [InlineData(1280, 720, false, 6)]
+    [InlineData(2340, 1080, true, 3)]
+    public void ANumberUnderABadgeReadsInFullForMostOfItsFlight(int width, int height, bool isAnEnemyHit, int framesApart)
+    {
+        Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
+        Assert.Contains(ShownBadges(), badge => badge.Overlaps(Rect.FromMinMax(BarRect(hit).Min, BarRect(hit).Max + new Vector2(0, 1))));
+        var framesShown = new Dictionary<float, int>();
+        var framesInFull = new Dictionary<float, int>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame % framesApart == 0 && frame < 60)
+            {
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(7.4) });
+                StepLogicFrame();
+            }
+
+            Step();
+            foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 }))
+            {
+                var shown = Written(number);
+                bool covered = shown.Overlaps(OutlinedNameRect(hit)) || shown.Overlaps(BarRect(hit)) || ShownBadges().Any(shown.Overlaps);
+                framesShown[number.ShownAt] = framesShown.GetValueOrDefault(number.ShownAt) + 1;
+                framesInFull[number.ShownAt] = framesInFull.GetValueOrDefault(number.ShownAt) + (covered ? 0 : 1);
+            }
+        }
+
+        Assert.True(framesShown.Count > 5, $"Only {framesShown.Count} numbers showed.");
+        var dim = framesShown.Where(number => framesInFull[number.Key] * 2 < number.Value).ToList();
+        Assert.True(dim.Count == 0, $"{dim.Count} of {framesShown.Count} numbers lay on the name, bar or badge for most of their flight. {string.Join(" ", dim.Select(d => $"{d.Key}:{framesInFull[d.Key]}/{d.Value}"))}");
     }
 
     /// <summary>Starts a battle of the own hero and an enemy held beside it, and tells which of the two the blows strike.</summary>

@@ -85,8 +85,9 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
-    // A blow's number stands at the head of the hero hit, where in a crowd the names of the heroes around it stand too: it shows
-    // faintly on the others' names, so that those stay readable through a run of blows.
+    // A blow's number stands at the head of the hero hit, where in a crowd the names of the heroes around it stand too, and where
+    // three strike at once one finds no room but on them: it shows faintly on the others' names, so that those stay readable
+    // through a run of blows.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -112,7 +113,11 @@ public sealed class NamesInACrowdTests : WorldTest
         var framesOnOthers = 0;
         for (var blow = 0; blow < 6; blow++)
         {
-            GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(1) });
+            for (var atOnce = 0; atOnce < 3; atOnce++)
+            {
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(1) });
+            }
+
             for (var frame = 0; frame < 8; frame++)
             {
                 Step();

@@ -42,7 +42,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>
     /// The room kept between numbers side by side, against their height: closer than a thin digit's width, two read as one.
     /// </summary>
-    private const float ApartShare = 0.35f;
+    private const float ApartShare = 0.3f;
 
     /// <summary>How long a tossed number has shown, its pop over, before it gives way to a newer one that would lie on it.</summary>
     private const float GiveWayAfter = 0.18f;
@@ -253,6 +253,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
             var place = new ScatterPlace(Node.Position)
             {
                 Met = onABadge,
+                Covered = MomentsCoveredPastHalf(),
                 Aside = ((offset - middle) / halfRange).LengthSquared(),
                 Rise = _rise,
             };
@@ -285,6 +286,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
         /// <summary>At how many steps of its flight it meets the fresh numbers, or a badge; none ever is the best.</summary>
         public int Met = int.MaxValue;
 
+        /// <summary>
+        /// At how many steps of its flight, past the half of it, it lies on a name, a bar or a badge, where it shows faintly or
+        /// not at all.
+        /// </summary>
+        public int Covered;
+
         /// <summary>At how many steps of its flight it meets the numbers that would give way to it.</summary>
         public int SentAway;
 
@@ -296,7 +303,35 @@ public sealed class FloatText : PrefabInstance<FloatText>
         // Of the places that meet the others as little, the one furthest towards a corner leaves the rest of the scatter to a
         // blow that follows, and there the one that rises most is the liveliest.
         public readonly bool IsBetterThan(ScatterPlace other) =>
-            (Met, SentAway, -Aside, -Rise).CompareTo((other.Met, other.SentAway, -other.Aside, -other.Rise)) < 0;
+            (Met, Covered, SentAway, -Aside, -Rise).CompareTo((other.Met, other.Covered, other.SentAway, -other.Aside, -other.Rise)) < 0;
+    }
+
+    /// <summary>
+    /// At how many steps of its flight, from where it now begins, the text lies on a shown name, bar or badge, beyond the half
+    /// of its steps: under a badge a number rising from the name or bar stays on them, faint all its flight, while one that
+    /// rises clear of them, or stands under the bar, reads in full for most of it.
+    /// </summary>
+    private int MomentsCoveredPastHalf()
+    {
+        if (Label is not { } label)
+        {
+            return 0;
+        }
+
+        int steps = 0;
+        int covered = 0;
+        for (float t = 0; t <= FloatTime; t += FlightStep)
+        {
+            Vector2 half = HalfSize(label, FloatTextTemplates.PopScaleAt(t));
+            Vector3 foot = label.Node.Position + (Flight(t) - Flight(0)) - new Vector3(0, half.Y, 0);
+            steps++;
+            if (ScoreHud.AnyLiesOn(foot, 2 * half) || UnitHud.LiesOnAName(foot, 2 * half, leftOut: null))
+            {
+                covered++;
+            }
+        }
+
+        return Math.Max(0, covered - (steps / 2));
     }
 
     /// <summary>Whether the text, where it now begins, lies on a badge over a name at its own size.</summary>
