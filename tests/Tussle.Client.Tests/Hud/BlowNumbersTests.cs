@@ -144,6 +144,67 @@ public sealed class BlowNumbersTests : WorldTest
         Assert.True(dim.Count == 0, $"{dim.Count} of {framesShown.Count} numbers lay on the name, bar or badge for most of their flight. {string.Join(" ", dim.Select(d => $"{d.Key}:{framesInFull[d.Key]}/{d.Value}"))}");
     }
 
+    // A critical blow's figures stand on a burst wider and taller than they are. Drawn at its own size it covered the head of
+    // the hero struck and the name and bar over it, where it showed in full while its figures lay beside them: it is drawn
+    // round its figures, reads in full for most of its flight as the plain numbers do, and shows faintly wherever it lies on
+    // a name or bar, and on a badge not at all, its figures with it.
+    [Theory]
+    [InlineData(1280, 720, true, 1)]
+    [InlineData(2340, 1080, true, 1)]
+    [InlineData(2340, 1080, false, 1)]
+    [InlineData(1280, 720, true, 3)]
+    public void ACriticalBlowsBurstGivesWayToTheNameAndBarAsItsFiguresDo(int width, int height, bool isAnEnemyHit, int blowsAtOnce)
+    {
+        Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
+        var framesShown = new Dictionary<float, int>();
+        var framesInFull = new Dictionary<float, int>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame % 9 == 0 && frame < 60)
+            {
+                for (var blow = 0; blow < blowsAtOnce; blow++)
+                {
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(15.5), Flag = AttackFlag.Crit });
+                }
+
+                StepLogicFrame();
+            }
+
+            Step();
+            var name = OutlinedNameRect(hit);
+            var bar = BarRect(hit);
+            foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Ornament is SpriteRenderer))
+            {
+                var burst = (SpriteRenderer)number.Ornament!;
+                if (burst.Opacity <= 0)
+                {
+                    continue;
+                }
+
+                var drawn = BurstRect(burst);
+                bool onABadge = ShownBadges().Any(drawn.Overlaps);
+                bool covered = onABadge || drawn.Overlaps(name) || drawn.Overlaps(bar);
+                Assert.True(!covered || burst.Opacity <= FloatText.OnANameOpacity, $"Frame {frame}: the burst {drawn} shows at {burst.Opacity} over the name {name}, bar {bar} or a badge.");
+                Assert.True(!onABadge, $"Frame {frame}: the burst {drawn} shows on a badge.");
+                Assert.Equal(burst.Opacity, number.Text!.Color.A, 3);
+                framesShown[number.ShownAt] = framesShown.GetValueOrDefault(number.ShownAt) + 1;
+                framesInFull[number.ShownAt] = framesInFull.GetValueOrDefault(number.ShownAt) + (covered ? 0 : 1);
+            }
+        }
+
+        Assert.True(framesShown.Count >= 6, $"Only {framesShown.Count} critical blows showed.");
+        // Three bursts at once have no room round the head but on the name and bar, where they show faintly.
+        var dim = framesShown.Count(number => framesInFull[number.Key] * 2 < number.Value);
+        Assert.True(blowsAtOnce > 1 || dim == 0, $"{dim} of {framesShown.Count} critical blows lay on the name, bar or badge for most of their flight.");
+
+        static Rect BurstRect(SpriteRenderer burst)
+        {
+            var half = burst.Sprite!.Bounds.Size / 2 * new Vector2(burst.Node.WorldScale.X, burst.Node.WorldScale.Y);
+            var centre = new Vector2(burst.Node.Position.X, burst.Node.Position.Y);
+            return Rect.FromMinMax(centre - half, centre + half);
+        }
+    }
+
     /// <summary>Starts a battle of the own hero and an enemy held beside it, and tells which of the two the blows strike.</summary>
     private static Entity StartWithAnEnemyBeside(int width, int height, bool isAnEnemyHit)
     {

@@ -73,6 +73,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>A picture that goes with the text and fades with it.</summary>
     public Renderer? Ornament { get; set; }
 
+    /// <summary>
+    /// How much wider and taller than the text a picture behind it is drawn, stretched to the text that it shows; where none,
+    /// the picture keeps its own size.
+    /// </summary>
+    public Vector2? OrnamentRoom { get; set; }
+
     public Vector2 Vel { get; set; } = Vector2.UnitY;
 
     public float Gravity { get; set; } = 1;
@@ -119,7 +125,21 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _overName = false;
         _fadesOnNames = false;
         Label?.SetText(text);
+        FitOrnament();
         Show(elapsed: 0);
+    }
+
+    /// <summary>Stretches the picture behind the text round the text it now shows, by the room kept round it.</summary>
+    private void FitOrnament()
+    {
+        if (OrnamentRoom is not { } room || Ornament is not SpriteRenderer { Sprite: { } picture } ornament || Label is not { } label)
+        {
+            return;
+        }
+
+        Vector2 size = (2 * new Vector2(HalfWidth(label, 1), HalfHeight(1))) + room;
+        Vector2 scale = size / picture.Bounds.Size;
+        ornament.Node.LocalScale = new Vector3(scale, 1);
     }
 
     /// <summary>
@@ -370,15 +390,15 @@ public sealed class FloatText : PrefabInstance<FloatText>
         }
 
         Vector3 start = label.Node.Position;
-        float half = HalfWidth(label, Largest);
+        Vector2 half = HalfSize(label, Largest);
         float drift = Vel.X * FloatTime;
-        float left = Math.Min(start.X, start.X + drift) - half;
-        float right = Math.Max(start.X, start.X + drift) + half;
-        float badge = ScoreHud.LowestOver(left, right, start.Y - HalfHeight(Largest));
+        float left = Math.Min(start.X, start.X + drift) - half.X;
+        float right = Math.Max(start.X, start.X + drift) + half.X;
+        float badge = ScoreHud.LowestOver(left, right, start.Y - half.Y);
         float rise = HighestRise();
         if (badge < float.PositiveInfinity && rise > 0)
         {
-            _rise = Math.Clamp((badge - start.Y - HalfHeight(Largest)) / rise, 0, _rise);
+            _rise = Math.Clamp((badge - start.Y - half.Y) / rise, 0, _rise);
         }
 
         return this;
@@ -590,7 +610,8 @@ public sealed class FloatText : PrefabInstance<FloatText>
         var half = new Vector2(HalfWidth(label, scale), HalfHeight(scale));
         return Ornament switch
         {
-            SpriteRenderer { Sprite: { } picture } => Vector2.Max(half, picture.Bounds.Size / 2 * scale),
+            SpriteRenderer { Sprite: { } picture } ornament =>
+                Vector2.Max(half, picture.Bounds.Size / 2 * new Vector2(ornament.Node.LocalScale.X, ornament.Node.LocalScale.Y) * scale),
             TextMesh word => Vector2.Max(half, new Vector2(HalfWidth(word, scale), HalfHeight(scale))),
             _ => half,
         };
@@ -640,10 +661,10 @@ public sealed class FloatText : PrefabInstance<FloatText>
             return;
         }
 
-        Vector3 scale = label.Node.WorldScale;
-        float halfHeight = HalfHeight(scale.Y);
-        Vector3 foot = label.Node.Position - new Vector3(0, halfHeight, 0);
-        var size = new Vector2(2 * HalfWidth(label, scale.X), 2 * halfHeight);
+        // A critical blow's burst lies wider and taller than its figures, and is as much in the way of the name under it.
+        Vector2 half = HalfSize(label, label.Node.WorldScale.Y);
+        Vector3 foot = label.Node.Position - new Vector3(0, half.Y, 0);
+        Vector2 size = 2 * half;
         // On a badge's count, however faint, a number reads with it as one count, so it does not show there at all.
         float opacity = ScoreHud.AnyLiesOn(foot, size) ? 0 : UnitHud.LiesOnAName(foot, size, leftOut: null) ? OnANameOpacity : 1;
         if (opacity < 1)

@@ -23,6 +23,9 @@ internal static class FloatTextTemplates
     private const float PopPeakAt = 0.08f;
     private const float PopSettledAt = 0.2f;
 
+    // How much wider and taller than a critical blow's figures its burst is drawn.
+    private static readonly Vector2 CriticalBurstRoom = new(0.44f, 0.1f);
+
     private static readonly Color Damage = Color.FromRgb(0xFFEE7A);
     private static readonly Color Critical = Color.FromRgb(0xFFFFFF);
     private static readonly Color Score = Color.FromRgb(0xFFC93C);
@@ -46,10 +49,14 @@ internal static class FloatTextTemplates
 
     private static Node BuildCritical()
     {
-        var text = Tossed(size: 0.56f, Critical, seconds: 0.9f);
+        var text = Tossed(size: 0.5f, Critical, seconds: 0.9f);
         var burst = ArtLibrary.LoadSprite("World/CritBurst");
         text.Ornament = text.Text!.Node.CreateChild("Burst").AddComponent(
             new SpriteRenderer { Sprite = burst, SortingLayer = Layer, SortingOrder = TextOrder - 1 });
+
+        // The burst's points stand out round the figures, but no further: drawn at its own size, it covered the head of the hero
+        // struck, and the name and bar over it.
+        text.OrnamentRoom = CriticalBurstRoom;
         return text.Node;
     }
 

@@ -210,7 +210,7 @@ internal static class BattleScenes
 
     /// <summary>
     /// Blows in pairs on an enemy beside the own hero, as a club and a bee strike at once, and then on the own hero: each
-    /// number stands apart from the others round the head, and lies faintly on the names and bars.
+    /// number stands apart from the others round the head, clear of the names and bars. Then a critical blow on the enemy.
     /// </summary>
     [GalleryScene]
     private static void BlowsInPairs(GalleryStage stage)
@@ -240,6 +240,13 @@ internal static class BattleScenes
             stage.Shoot(hit == host ? "OnTheOwnHero" : "OnAnEnemy");
             Hold(context, StandNear, seconds: 1);
         }
+
+        // A critical blow's figures and burst, as they pop and as they rise.
+        GameStuff.ShowAttackInfo(enemy.Unit!, new AttackInfo { Attacker = host, Damage = 155 * FixedMath.One / 10, Flag = AttackFlag.Crit });
+        Hold(context, StandNear, seconds: 0.1f);
+        stage.Shoot("ACriticalBlow");
+        Hold(context, StandNear, seconds: 0.3f);
+        stage.Shoot("ACriticalBlowRisen");
     }
 
     /// <summary>The own player out of Survival, drifting about as a ghost with its name over it.</summary>
