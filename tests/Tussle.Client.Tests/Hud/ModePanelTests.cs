@@ -423,18 +423,8 @@ public sealed class ModePanelTests : WorldTest
     [Fact]
     public void AnArtifactIsAnnouncedByItsNameInThePlayersLanguage()
     {
-        Load(ComputerBattle(GameMode.Kill));
         Localization.Instance.CurrentLanguage = Localization.Japanese;
-        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
-
-        Entity? artifact = null;
-        for (var second = 0; second < 90 && artifact is null; second++)
-        {
-            StepSeconds(1);
-            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
-        }
-
-        Assert.NotNull(artifact);
+        Entity artifact = PlayKillUntilTheArtifactComes();
         Assert.NotEqual(artifact.Res.Name, artifact.Res.LocalizedName);
         Assert.Equal(Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName), UIBattleFlyTips.Instance.Tips.Value);
     }
@@ -465,6 +455,28 @@ public sealed class ModePanelTests : WorldTest
         AssertTheFlyingTipStandsOnTheScreen();
     }
 
+    /// <summary>
+    /// Plays a Kill battle of computers round the own player, frame by frame, until its artifact comes: the frame it comes in,
+    /// while the tip that comes with it still shows.
+    /// </summary>
+    private Entity PlayKillUntilTheArtifactComes()
+    {
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas[0].IsComputer = false;
+        Load(info);
+        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
+
+        Entity? artifact = null;
+        for (var frame = 0; frame < 90 * 60 && artifact is null; frame++)
+        {
+            Step();
+            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
+        }
+
+        Assert.NotNull(artifact);
+        return artifact;
+    }
+
     private void AssertTheFlyingTipStandsOnTheScreen()
     {
         StepSeconds(0.4f);
@@ -481,19 +493,7 @@ public sealed class ModePanelTests : WorldTest
     [Fact]
     public void AnArtifactPickedUpIsAnnouncedWithTheNameOfItsCarrier()
     {
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas[0].IsComputer = false;
-        Load(info);
-        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
-
-        Entity? artifact = null;
-        for (var second = 0; second < 90 && artifact is null; second++)
-        {
-            StepSeconds(1);
-            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
-        }
-
-        Assert.NotNull(artifact);
+        Entity artifact = PlayKillUntilTheArtifactComes();
         artifact.GetComponent<ComCarryItem>()!.Carry(Host);
         StepSeconds(0.5f);
 
@@ -515,19 +515,7 @@ public sealed class ModePanelTests : WorldTest
     [InlineData(true)]
     public void TheTipToGrabTheArtifactGoesOnceItIsCarried(bool anotherTipCameMeanwhile)
     {
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas[0].IsComputer = false;
-        Load(info);
-        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
-
-        Entity? artifact = null;
-        for (var frame = 0; frame < 90 * 60 && artifact is null; frame++)
-        {
-            Step();
-            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
-        }
-
-        Assert.NotNull(artifact);
+        Entity artifact = PlayKillUntilTheArtifactComes();
         var grab = Localization.GetText("BattleEvent_10_2", artifact.Res.LocalizedName);
         Assert.True(UIBattleFlyTips.IsVisable, "No tip came with the artifact.");
         Assert.Equal(grab, UIBattleFlyTips.Instance.Tips.Value);
@@ -562,19 +550,7 @@ public sealed class ModePanelTests : WorldTest
     [InlineData(8)]
     public void AnArtifactSitsOverItsCarriersHeadInTheFrameItsBannerComes(int framesPerSecond)
     {
-        var info = ComputerBattle(GameMode.Kill);
-        info.PlayerDatas[0].IsComputer = false;
-        Load(info);
-        var artifactIds = GameConfig.Instance.KillMode!.ArtifactId;
-
-        Entity? artifact = null;
-        for (var second = 0; second < 90 && artifact is null; second++)
-        {
-            StepSeconds(1);
-            artifact = artifactIds.SelectMany(id => Context.EntityMgr.QueryEntityByResId(id)).FirstOrDefault();
-        }
-
-        Assert.NotNull(artifact);
+        Entity artifact = PlayKillUntilTheArtifactComes();
         var item = artifact.GetComponent<ComCarryItem>()!;
 
         // The own hero comes to stand on it, and then picks it up within a logic frame, as the battle itself does it.
