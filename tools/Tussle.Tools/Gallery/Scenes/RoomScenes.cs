@@ -55,6 +55,11 @@ internal static class RoomScenes
         new UIDriver().Click("Team");
         lobby.Run();
         stage.Shoot();
+
+        // The phrase list reaches up to the header, over the Modes button.
+        ClickAndShoot(stage, lobby, "Quick");
+        new UIDriver().Click("Outside");
+        lobby.Run();
         ClickAndShoot(stage, lobby, "Preference");
 
         // A friend invited half a minute ago who has not come is named.

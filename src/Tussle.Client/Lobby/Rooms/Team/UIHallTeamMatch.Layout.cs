@@ -14,12 +14,16 @@ public sealed partial class UIHallTeamMatch
         StartButton = Button("StartButton", key: null, ButtonKind.Main, OnClickMatch).Large();
         TxtBtnStart = StartButton.Caption;
 
+        // The panel of modes slides in from the right over the dimmed page, so the button that opens and closes it stands at
+        // the header row's left, clear of the panel and drawn above the dim. The phrase list opens upwards from the bottom row
+        // as far as that button, so it is drawn above the button in turn.
+        BtnPreference = Raised(Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small());
+        Node quickList = Raised(Room.BuildQuickList());
+
         Node root = Page("TM_Title", OnGoBack,
             Column(12,
-                // The panel of modes slides in from the right over the dimmed page, so the button that opens and closes it
-                // stands at the row's left, clear of the panel and drawn above the dim.
                 CardRow(
-                    BtnPreference = Raised(Button("Preference", "MP_Title", ButtonKind.Secondary, OnClickPreference).Small()),
+                    BtnPreference,
                     Icon("Battle", 44),
                     Column(Space.None, Label("TM_Mode").Left().Grow(), Hint("TM_ModeHint").Left().Grow()).Grow()),
                 RoomGrid = Row(12).Named("Places").Expand(),
@@ -32,6 +36,6 @@ public sealed partial class UIHallTeamMatch
         ObjRole = Anchor("Role").At(Alignment.LowerRight, FigureFromRight, FigureFeet);
         ObjRole.LocalScale = new Vector3(FigureScale);
         Preferences.TraPreRoot.With(ObjRole);
-        return root.With(Room.BuildQuickList(), Preferences).Attach(Room).Node;
+        return root.With(quickList, Preferences).Attach(Room).Node;
     }
 }
