@@ -225,6 +225,52 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, held.GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    // A hero at the screen's very top stood behind the mode's bar and the zone's tag under it, unseen: both give way to a body
+    // under them as to a name, and the clock over the bar with them.
+    [Theory]
+    [InlineData(GameMode.CtrlArea)]
+    [InlineData(GameMode.Kill)]
+    public void TheModesBarItsClockAndAStateTagFadeOverAHerosBody(GameMode mode)
+    {
+        // Two heroes, far apart, so that a piece laid on one's feet lies on no name.
+        Load(ComputerBattle(mode, players: 2));
+        StepSeconds(2);
+        var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
+        List<(Node Moved, Node Part)> pieces = [(bar, bar)];
+        if (mode == GameMode.CtrlArea)
+        {
+            // Let go of the zone, so that the panel leaves its tags as they are: ours holds it.
+            var panel = UICtrlAreaInfo.Instance;
+            panel.UninitCtrlArea();
+            panel.FightNode.SetActive(false);
+            panel.SelfOccupyNode.SetActive(true);
+            var held = panel.SelfOccupyNode;
+            held.Parent!.GetComponent<NameStepAside>()!.Enabled = false;
+            pieces.Add((held.Parent!, held));
+        }
+        else
+        {
+            pieces.Add((UITimeCounter.Instance.TimeLabel.Node, UITimeCounter.Instance.TimeLabel.Node));
+        }
+
+        foreach (var (moved, part) in pieces)
+        {
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Lay(moved, part.RectTransform.WorldRect, FirstBodyFootInUi());
+                Step();
+            }
+
+            List<(Rect Name, Rect LineAbove)> names = [];
+            UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
+            Assert.DoesNotContain(names, name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(part.RectTransform.WorldRect));
+            Assert.Equal(NameGiveWay.GivenWayAlpha, part.GetComponent<CanvasGroup>()!.Alpha);
+            moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+            StepSeconds(0.5f);
+            Assert.Equal(1, part.GetComponent<CanvasGroup>()!.Alpha);
+        }
+    }
+
     // The cart's state changes as heroes come and go around it; the tag it then shows over the own hero's name, where the
     // camera lags behind a running hero or stops at the field's edge, lets the name be read from the first frame it shows.
     [Theory]

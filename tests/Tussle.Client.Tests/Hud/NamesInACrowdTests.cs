@@ -412,17 +412,23 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, 0, 0.5)]
     [InlineData(1280, 720, 0, 1.0)]
     [InlineData(2340, 1080, 0, 1.0)]
-    public void NamesOfMatesUnderTheBarAndJustBelowItStandByTheirOwnHeroes(int width, int height, double aside, double down)
+    [InlineData(1280, 720, 0.2, 0.6, 0.88)]
+    [InlineData(2340, 1080, 0.2, 0.6, 0.88)]
+    [InlineData(1280, 720, -0.3, 0.6, 0.92)]
+    [InlineData(2340, 1080, -0.3, 0.6, 0.92)]
+    [InlineData(1280, 720, 0.6, 0.5, 0.9)]
+    [InlineData(2340, 1080, 0.6, 0.5, 0.9)]
+    public void NamesOfMatesUnderTheBarAndJustBelowItStandByTheirOwnHeroes(int width, int height, double aside, double down, double share = 0.78)
     {
         Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
         Entity[] mates = [.. heroes.Where(hero => hero != Host && hero.CampId == Host.CampId).Take(2)];
         StepUntilTheBornPointsOpen();
 
-        // In the field's middle, the higher mate's feet at 0.78 of the screen's height: its name finds no room over its head.
+        // In the field's middle, the higher mate's feet at 0.78 of the screen's height or higher: its name finds no room over its head.
         var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
         var high = home + V(-aside / 2, 0);
         HoldFor40Frames(Host, home);
-        while (OnScreen(high, Vector3.Zero).Y < height * 0.78f)
+        while (OnScreen(high, Vector3.Zero).Y < height * share)
         {
             high += V(0, 0.125);
         }
@@ -456,12 +462,13 @@ public sealed class NamesInACrowdTests : WorldTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
-        // A name standing under the mode's bar, as the one behind a column does, reads through it: the bar fades, and only then.
+        // A name standing under the mode's bar, as the one behind a column does, reads through it, and a hero under it is seen
+        // through it: the bar fades, and only then.
         foreach (var bar in SceneGraph.FindComponents<FieldTopPiece>().Where(piece => piece.GivesWayToNames && piece.Node.ActiveInHierarchy))
         {
             var place = PiecesOnScreen(bar.Node.RectTransform.WorldRect);
-            var isOverAName = mates.Any(mate => FieldOnScreen(OutlinedNameRect(mate)).Overlaps(place));
-            Assert.Equal(isOverAName ? NameGiveWay.GivenWayAlpha : 1, bar.Node.GetComponent<CanvasGroup>()!.Alpha);
+            var isOverAHero = mates.Any(mate => FieldOnScreen(OutlinedNameRect(mate)).Overlaps(place) || FieldOnScreen(BodyRect(mate)).Overlaps(place));
+            Assert.Equal(isOverAHero ? NameGiveWay.GivenWayAlpha : 1, bar.Node.GetComponent<CanvasGroup>()!.Alpha);
         }
     }
 
@@ -590,7 +597,8 @@ public sealed class NamesInACrowdTests : WorldTest
     private static float Away(Rect name, Entity hero)
     {
         var body = BodyRect(hero);
-        var figure = Rect.FromMinMax(body.Min, new Vector2(body.XMax, BarRect(hero).YMax));
+        // A bar that went down with its name under the feet is no part of the figure, which still reaches up to the head.
+        var figure = Rect.FromMinMax(body.Min, new Vector2(body.XMax, Math.Max(body.YMax, BarRect(hero).YMax)));
         return Vector2.Distance(name.Center, Vector2.Clamp(name.Center, figure.Min, figure.Max));
     }
 

@@ -35,7 +35,8 @@ internal static class ModeKit
 
     /// <summary>
     /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
-    /// behind is named over its head, under the bar, and the bar fades there so that the name reads through it.
+    /// behind is named over its head, under the bar. The bar fades over a name and over a hero's body, so that a hero at the
+    /// screen's top is seen through it.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
     {
@@ -43,7 +44,7 @@ internal static class ModeKit
             .At(Alignment.UpperCenter, 0, -BarTop);
         CanvasGroup group = bar.Attach(new CanvasGroup());
         // The names beside a crowd under the bar stand just under it, their badges touching its foot: they leave it whole.
-        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames });
+        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, WithBodies = true, ReachBelow = -BarTouchesNames });
         bar.Attach(new FieldTopPiece { GivesWayToNames = true });
         return bar;
     }
@@ -81,13 +82,15 @@ internal static class ModeKit
         });
 
     /// <summary>A word or two on a coloured tag, hidden at first.</summary>
-    /// <summary>A state's tag under the mode's bar, over the field's top, where it gives way to the names of heroes under it.</summary>
+    /// <summary>
+    /// A state's tag under the mode's bar, over the field's top, where it gives way to the names and bodies of heroes under it.
+    /// </summary>
     public static Node StateTag(string name, Text text, Color color, EngineObject? icon = null)
     {
         Node tag = Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
         CanvasGroup group = tag.Attach(new CanvasGroup());
         CanvasGroup words = text.Node.Attach(new CanvasGroup());
-        tag.Attach(new NameGiveWay { Group = group, Parts = [tag], Words = [words] });
+        tag.Attach(new NameGiveWay { Group = group, Parts = [tag], Words = [words], WithBodies = true });
         tag.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return tag;
     }

@@ -372,8 +372,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             if (OverTheHeadThroughTheBar(rest, rise, half, isBesideTheCorner, top) is { } through)
             {
-                (shift, lift) = (0, through);
-                ceiling = Math.Max(ceiling, rest.Y + through + ReachAbove());
+                (shift, lift) = (through.X, through.Y);
+                ceiling = Math.Max(ceiling, rest.Y + through.Y + ReachAbove());
             }
             else if (BesideTheLegs(rest, ceiling) is { } besideTheLegs)
             {
@@ -403,19 +403,34 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// How far over its rest the name stands over its head under the pieces along the top that give way to names, as the mode's
-    /// bar does, kept whole on the screen; none where it would lie there on another name or bar, or would stand no nearer its
-    /// own hero than another.
+    /// Where the name stands over its head under the pieces along the top that give way to names, as the mode's bar does, kept
+    /// whole on the screen: over it, or else beside it, as where the hero stands wholly behind the bar with another in front;
+    /// none where no such place is clear of the other names and bars and nearer its own hero than any other.
     /// </summary>
-    private float? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top)
+    private Vector2? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top)
     {
         float ceiling = Math.Min(
             FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner, isThroughWhatGivesWay: true),
             top - NameGap);
         float lift = Math.Min(StepClearOfCrowd(rest, new Vector2(0, rise), Way.Up).Y, ceiling - ReachAbove() - rest.Y);
-        Vector2 place = new(0, lift);
-        bool isClear = StepClearOfCrowd(rest, place, Way.Up) == place;
-        return isClear && IsNearItsOwnHero(rest, place) && HowNearItsOwnHero(rest, place).IsOwnNearest ? lift : null;
+        Vector2 overTheHead = new(0, lift);
+        Span<Vector2> places =
+        [
+            overTheHead,
+            StepClearOfCrowd(rest, overTheHead, Way.Aside, -1),
+            StepClearOfCrowd(rest, overTheHead, Way.Aside, 1),
+        ];
+        foreach (Vector2 place in places)
+        {
+            Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, float.PositiveInfinity) };
+            bool isClear = StepClearOfCrowd(rest, inside, Way.Up) == inside;
+            if (isClear && IsNearItsOwnHero(rest, inside) && HowNearItsOwnHero(rest, inside).IsOwnNearest)
+            {
+                return inside;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -780,6 +780,26 @@ internal static class BattleScenes
         }
     }
 
+    /// <summary>
+    /// Two mates at the screen's very top, the higher one's feet at nine tenths of the screen's height and most of it behind the
+    /// mode's bar, the lower one a little in front and aside: each name stands by its own hero, none over the other's.
+    /// </summary>
+    [GalleryScene]
+    private static void ColumnAtTheScreensTop(GalleryStage stage)
+    {
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle();
+        Vector2d high = SpotAtTheScreensHeight(home + new Vector2d(Fixed(0.15), 0), 0.92f);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high + new Vector2d(Fixed(-0.3), Fixed(-0.6));
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
     /// <summary>Kill with people in every seat, the own hero held in the map's middle, and two of its mates.</summary>
     private static (GameContext Context, Entity Host, Entity[] Mates, Vector2d Home) TwoMatesByTheOwnHeroInTheMiddle()
     {
