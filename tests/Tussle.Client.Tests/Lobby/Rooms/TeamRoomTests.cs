@@ -85,6 +85,30 @@ public sealed class TeamRoomTests : LobbyTest
         Assert.Empty(covered);
     }
 
+    // The quick phrases open upwards from the chat button to the row of the Modes button, which stands raised over the page:
+    // a phrase that reaches the button is drawn over it, whole, where the button cut the first one ("Hi!"), and takes a press.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheQuickPhrasesStandOverTheModesButton(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        UIHallTeamMatch window = EnterTeamRoom();
+        Click("Quick");
+        Run();
+
+        List<Node> phrases = [.. window.Room.Quick.TraConQuick.Node.Children.Where(phrase => phrase.ActiveInHierarchy)];
+        Rect modes = window.BtnPreference.RectTransform.WorldRect;
+        Assert.Contains(phrases, phrase => phrase.RectTransform.WorldRect.Overlaps(modes));
+        int modesOrder = OrderOf(window.BtnPreference.Node);
+        Assert.All(phrases, phrase => Assert.True(OrderOf(phrase) > modesOrder, $"{phrase.Path} is drawn under the Modes button."));
+
+        Click(phrases[0]);
+        Assert.Equal("<color=#ddbf8f>Player</color> : Hi!", window.Room.LatestMsg.Value);
+    }
+
+    private static int OrderOf(Node node) => node.GetComponentInParent<Canvas>()!.SortingOrder;
+
     [Fact]
     public void BackFromALocalTeamLeadsToTheLobby()
     {
