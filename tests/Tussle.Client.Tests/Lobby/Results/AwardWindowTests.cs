@@ -64,6 +64,42 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     /// <summary>
+    /// The Standard button counts down today's ranked hours, so its battle's notice and medal line say that Standard leaves
+    /// the rank alone and only Ranked gives its medals: "This battle did not count towards your rank" after a button that
+    /// read "Ranked: 13h29m left" told a newcomer the opposite.
+    /// </summary>
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void AStandardBattleSaysThatOnlyRankedCountsAsTheStandardButtonDoes(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        string standard = Words("Main_Standard");
+        string ranked = Words("Main_Ranked");
+        Assert.Contains(ranked, UIHallMain.Instance.TxtNewPvpRankTime.Value);
+
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.ModeMain,
+            BeforeLevel = Level,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = Self.UserId } } }],
+        };
+        data.Compute();
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
+
+        Assert.True(window.ObjHook.ActiveSelf);
+        Assert.Contains(standard, window.TxtHookPrompt.Value);
+        Assert.Contains(ranked, window.TxtHookPrompt.Value);
+        Assert.Contains(ranked, Words("TM_MMR_Prompt", Self.MMRStart, Self.MMREnd));
+        AssertFits(window);
+    }
+
+    /// <summary>
     /// The box of roles says why it is empty. A role played that the player does not own earns nothing: Survival and Last
     /// Stand gave it for the battle, as they draw their own roles; in a battle of chosen roles the player took it free this
     /// week or on trial, and it is not the player's yet.
