@@ -201,6 +201,18 @@ public sealed class HubTests : LobbyTest
         Assert.Contains(Words("Func_Unlock_PlayRound", 1), TextsOf(Main.ObjBRLock));
     }
 
+    // Japanese writes hours and minutes left as a clock does, so "残り13:55" read as 13 minutes 55 seconds: the line names its
+    // units, and still fits its button.
+    [Fact]
+    public void TheJapaneseStandardLineNamesTheUnitsOfItsClock()
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        EnterLobby();
+
+        Assert.Matches(@"残り\d+:\d\d（時:分）$", Main.TxtNewPvpRankTime.Value);
+        AssertFits(Main.ObjNewPvpTime);
+    }
+
     [Fact]
     public void AnOverlongAnnouncementIsCutOff()
     {
