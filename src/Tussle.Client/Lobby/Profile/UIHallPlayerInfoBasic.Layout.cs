@@ -24,8 +24,10 @@ public sealed partial class UIHallPlayerInfoBasic
 
     private InputField Signature()
     {
-        IFSign = Input("Sign", placeholderKey: "Sign_Hint", lines: 3);
+        // Four lines hold the longest signature in Chinese and Japanese, whose letters are the widest.
+        IFSign = Input("Sign", placeholderKey: "Sign_Hint", lines: 4);
         IFSign.OnValueChanged.AddListener(OnSignValueChange);
+        IFSign.OnCharacterLimitCut.AddListener(OnSignCut);
         IFSign.OnEndEdit.AddListener(OnSignEditEnd);
         return IFSign;
     }

@@ -74,6 +74,9 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
     /// <summary>Raised by Enter, after <see cref="OnEndEdit"/>. A chat line can take the focus again from here.</summary>
     public UIEvent<string> OnSubmit { get; } = new();
 
+    /// <summary>Raised when typed or pasted text is cut short by <see cref="CharacterLimit"/>, with the text the field kept.</summary>
+    public UIEvent<string> OnCharacterLimitCut { get; } = new();
+
     public void SetTextWithoutNotify(string text)
     {
         if (text != Text)
@@ -213,6 +216,10 @@ public sealed partial class InputField : Selectable, IDeselectHandler, IDragHand
 
         ShowText();
         NotifyIfChangedFrom(previous);
+        if (_editor.TakeCut())
+        {
+            OnCharacterLimitCut.Invoke(Text);
+        }
     }
 
     private void EndEditing(bool submit)

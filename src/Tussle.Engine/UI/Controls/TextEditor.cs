@@ -15,6 +15,8 @@ public enum InputContentType
 /// <summary>The text, caret and selection of a text field, and what typing does to them. Knows nothing of drawing.</summary>
 internal sealed class TextEditor
 {
+    private bool _cut;
+
     public string Text { get; private set; } = "";
 
     public int Caret { get; private set; }
@@ -35,6 +37,14 @@ internal sealed class TextEditor
     public int SelectionEnd => Math.Max(Caret, Anchor);
 
     public bool HasSelection => Caret != Anchor;
+
+    /// <summary>Whether text typed or pasted since the last call lost its end to <see cref="CharacterLimit"/>; clears it.</summary>
+    public bool TakeCut()
+    {
+        bool cut = _cut;
+        _cut = false;
+        return cut;
+    }
 
     public void SetText(string text)
     {
@@ -63,7 +73,9 @@ internal sealed class TextEditor
         string accepted = Filter(typed);
         if (CharacterLimit > 0)
         {
+            int offered = accepted.Length;
             accepted = Truncate(accepted, CharacterLimit - Text.Length + SelectionEnd - SelectionStart);
+            _cut |= accepted.Length < offered;
         }
 
         if (accepted.Length > 0)

@@ -82,6 +82,29 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.False(Basic.TxtSignCount.Node.ActiveInHierarchy);
     }
 
+    // A pasted signature was cut at the limit in mid-word with nothing said, and a full Japanese one wrapped to a fourth line
+    // of which the field showed the top slice only.
+    [Theory]
+    [InlineData(Localization.English, "Looking for friends to play Hen Rush with every evening, say hi!")]
+    [InlineData(Localization.Japanese, "毎晩いっしょにニワトリラッシュで遊べるフレンドを募集しています。気軽に声をかけてくださいね、よろしくお願いします！")]
+    public void ASignatureCutAtItsLimitSaysSoAndShowsWhole(string language, string pasted)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        int limit = (int)ResManager.Instance.CommonCfgInfo.SignMsgMaxLen;
+        Click("Portrait");
+
+        Type(Basic.IFSign, pasted);
+
+        Assert.Equal(pasted[..limit], Basic.IFSign.Text);
+        Assert.Equal(Words("Sign_TooLong", limit), Toast);
+        Text shown = Basic.IFSign.TextComponent!;
+        Assert.True(
+            shown.PreferredHeight <= shown.RectTransform.Rect.Height,
+            $"{shown.PreferredHeight} of lines in a field {shown.RectTransform.Rect.Height} tall");
+        AssertFits(Window);
+    }
+
     [Fact]
     public void ASeededPlayersProfileWaitsForTheDetailsThenShowsTheirFiguresAndFollowsThem()
     {

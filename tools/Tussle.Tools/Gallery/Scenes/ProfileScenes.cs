@@ -14,7 +14,11 @@ internal static class ProfileScenes
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
         {
-            account.Sign = SampleText.Pick("Hot zones are my home. Say hi!", "热区就是我的家，来打个招呼吧！", "ホットゾーンが私の居場所。気軽に声をかけてね！");
+            // As long as a signature may be, to show that the field holds all its lines.
+            account.Sign = SampleText.Pick(
+                "Hot zones are my home. Evenings. Say hi!",
+                "热区就是我的家，每晚都在线，找几个一起冲分的队友，来打个招呼吧，一起赢下每一局！",
+                "ホットゾーンが私の居場所。毎晩遊べるフレンドを募集中、気軽に声をかけてね！");
             FillStats(account.Stat);
         });
         Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
