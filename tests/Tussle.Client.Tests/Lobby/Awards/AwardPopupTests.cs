@@ -93,6 +93,24 @@ public sealed class AwardPopupTests : AwardPopupTest
         Assert.Equal(owned + awarded >= needed, Popup.RuneLevelupNode.ActiveSelf);
     }
 
+    // Once its pieces were counted the rune went back to the first frame of its pop, half its size: a speck of 50 pixels on a
+    // wide screen where the diamonds before it had stood large.
+    [Fact]
+    public void ARuneStandsLargeAndWholeOnceItsPiecesAreCounted()
+    {
+        LogIn();
+        UIPopupAward.Show([new AwardConsumeHandler.AppendAward { award = Award(ITEMTYPE.Crystal, 1004, 2), OldVal1 = 0 }]);
+        Run(seconds: 0.4f);
+        float popped = Popup.RuneBg.RectTransform.WorldRect.Height;
+
+        Run(seconds: 1.5f);
+
+        float counted = Popup.RuneBg.RectTransform.WorldRect.Height;
+        Assert.Equal(popped, counted, 1f);
+        Assert.True(counted >= 110, $"the rune is {counted} tall");
+        AssertFits(Popup);
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1_900_000_000, true)]

@@ -23,8 +23,9 @@ internal static class AwardPopupScenes
         lobby.Run(0.5f);
         stage.Shoot("Bought");
 
+        // Once its pieces are counted, as the player sees it before pressing on.
         Popup.OnClickContinue();
-        lobby.Run(0.5f);
+        lobby.Run(1.5f);
         stage.Shoot("Rune");
 
         Popup.OnClickContinue();

@@ -6,6 +6,9 @@ public sealed partial class UIPopupAward
 {
     private const float StageSize = 280;
 
+    /// <summary>The rune's scale once it has popped up: its 80-unit drawing then stands about as large as the diamonds' picture.</summary>
+    private const float RuneScale = 1.6f;
+
     // Figures are measured in map cells: at this scale a role stands about 230 units tall.
     private const float ModelScale = 150;
 
@@ -108,8 +111,10 @@ public sealed partial class UIPopupAward
                 RuneFragSlider = Bar("Pieces", Palette.Purple, RuneFragCnt = Text("Pieces", TextSize.Small), height: 24).Width(220))
                 .CenteredAt(Alignment.MiddleCenter, 0, -82)).Fill().Hidden();
         RuneIcon.Attach(new Shadow { EffectDistance = new Vector2(0, -4) });
+        // The clip's first frame is the size the rune rests at, since the popup sets the clip back to it after the count; the
+        // pop itself starts from half that size at once.
         AniRune = RuneNode.Attach(new ClipPlayer(
-            new AnimationClip("UIPopupAward_Rune").Scale("Medal", (0, 0.5f), (0.3f, 1.6f, Ease.OutBack)))
+            new AnimationClip("UIPopupAward_Rune").Scale("Medal", (0, RuneScale), (0.01f, 0.5f), (0.31f, RuneScale, Ease.OutBack)))
         { PlayAutomatically = false });
         return RuneNode;
     }
