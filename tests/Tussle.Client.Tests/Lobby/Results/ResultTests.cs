@@ -419,7 +419,7 @@ public sealed class ResultTests : LobbyTest
 
         Run(4);
 
-        Assert.Equal(["13,885 damage taken", "940 damage dealt"], window.Titles.Select(slot => slot.TxtDes.Value));
+        Assert.Equal(["13,885 damage taken", "940 damage to players"], window.Titles.Select(slot => slot.TxtDes.Value));
     }
 
     [Fact]
