@@ -384,6 +384,27 @@ public sealed class ModePanelTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// Boss Hunt's description says what decides a battle that runs out of time: the bar shows only each side's boss of the
+    /// moment, so a side whose second boss has more health left than the other's first loses with the larger figure.
+    /// </summary>
+    [Fact]
+    public void BossHuntsGoalsSayWhoWinsWhenTimeRunsOut()
+    {
+        Load(ComputerBattle(GameMode.KillBoss));
+        Step();
+        foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
+        {
+            Localization.Instance.CurrentLanguage = language;
+            UIModeDesc.Show((int)GameMode.KillBoss, GameStuff.HostCamp);
+            Step();
+            Text[] goals = [.. UIModeDesc.Instance.SuccessCond.Where(goal => goal.Node.ActiveSelf)];
+            Assert.Equal([Localization.GetText("GameModeTarget_9_0_1"), Localization.GetText("GameModeTarget_9_0_2")], goals.Select(goal => goal.Value));
+            Assert.All(goals, goal => Assert.NotEmpty(goal.Value));
+            UIModeDesc.DestroyInstance();
+        }
+    }
+
     /// <summary>Gives one player of the camp the score and the camp's others nothing, and returns that player.</summary>
     private static BattlePlayer HoldAlone(uint camp, int score)
     {
