@@ -10,6 +10,8 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
     public Text TxtAsk = null!;
     public Button BtnGive = null!;
 
+    private bool _waitsForRequest;
+
     /// <summary>
     /// Shows the rune that the friend asks for and how many pieces have come. The friend's request is asked about with
     /// those of the other friends shown, at most every ten seconds.
@@ -28,25 +30,26 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
     }
 
     /// <summary>
-    /// Gives one piece of the rune that the friend asks for. A friend who asks for nothing has the button say over itself
-    /// that gifts go to a friend who asks, rather than showing its press and doing nothing.
+    /// Gives one piece of the rune that the friend asks for. The row hears of a request only every ten seconds, so a press
+    /// on a friend not known to ask asks the server first and answers for the request that the friend has now. A friend
+    /// who asks for nothing has the button say over itself that gifts go to a friend who asks, rather than showing its
+    /// press and doing nothing.
     /// </summary>
     public void OnClickGive()
     {
-        if (Info is not { IsBlagRune: true } friend)
+        if (Info is not { } friend || _waitsForRequest)
         {
-            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_NotAsked"), eTipsPos.Above);
             return;
         }
 
-        RuneDataMgr runes = RuneDataMgr.Instance;
-        if (runes.GetRuneChipCount(friend.BlagRuneId) < 1)
+        if (friend.IsBlagRune)
         {
-            UIPopupTips.ShowLocalized("Rune_Give_Not_Enough");
+            Give(friend);
             return;
         }
 
-        runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, OnGiveRsp);
+        _waitsForRequest = true;
+        PlayerInfoManager.Instance.ReqPlayerRuneBlagNow(friend.UserId, () => OnRequestKnown(friend));
     }
 
     /// <summary>
@@ -78,6 +81,36 @@ public sealed class UIFriendsMutualItem : UIFriendsItem
                 UIPopupTips.ShowLocalized("Rune_Give_TodayMax");
                 break;
         }
+    }
+
+    private void OnRequestKnown(PlayerInfo asked)
+    {
+        _waitsForRequest = false;
+        if (Info != asked)
+        {
+            return;
+        }
+
+        if (asked.IsBlagRune)
+        {
+            Give(asked);
+        }
+        else
+        {
+            UIPopupTips.ShowItem(BtnGive.Node, null, Localization.GetText("Rune_Give_NotAsked"), eTipsPos.Above);
+        }
+    }
+
+    private void Give(PlayerInfo friend)
+    {
+        RuneDataMgr runes = RuneDataMgr.Instance;
+        if (runes.GetRuneChipCount(friend.BlagRuneId) < 1)
+        {
+            UIPopupTips.ShowLocalized("Rune_Give_Not_Enough");
+            return;
+        }
+
+        runes.ReqGiveRune(friend.UserId, friend.BlagRuneId, OnGiveRsp);
     }
 
     protected override IEnumerable<EngineObject?> UnderStatus() => [TxtAsk = Text("Asks", TextSize.Tiny).Colored(Palette.Gold).Left().Hidden()];

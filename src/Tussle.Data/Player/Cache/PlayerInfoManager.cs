@@ -13,6 +13,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
     private readonly PlayerQueryQueue _baseInfoReqestTable;
     private readonly PlayerQueryQueue _statusRequestTable;
     private readonly PlayerQueryQueue _runeRequestTable;
+    private readonly List<(string UserId, Action Answered)> _runeAnswerWaiters = [];
     private Action<PlayerInfo?>? _reqPlayerDetailCallback;
     private float? _preReqFollowAllTime;
     private float? _preReqBlacklistAllTime;
@@ -84,6 +85,23 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
 
     public void ReqPlayerRuneBlag(string? id) => _runeRequestTable.Add(id);
 
+    /// <summary>
+    /// Asks about the player's rune request at once rather than at the next round, and calls back with the next answer
+    /// about the player, or when the request fails.
+    /// </summary>
+    public void ReqPlayerRuneBlagNow(string id, Action answered)
+    {
+        if (IsRobot(id))
+        {
+            answered();
+            return;
+        }
+
+        _runeAnswerWaiters.Add((id, answered));
+        _runeRequestTable.Add(id);
+        _runeRequestTable.Hurry();
+    }
+
     public bool IsRequestingPlayerBaseInfo(string id) => _baseInfoReqestTable.Contains(id);
 
     public PlayerInfo FillPlayerBaseInfo(CSDTPlayerBaseInfo data) => Fill(data, stat: null);
@@ -117,6 +135,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         _baseInfoReqestTable.Clear();
         _statusRequestTable.Clear();
         _runeRequestTable.Clear();
+        _runeAnswerWaiters.Clear();
         _preReqFollowAllTime = null;
     }
 
@@ -207,6 +226,7 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         if (msg?.Rsp is not { ErrCode: RESULT.Success, PlayersCrystalInfo: { } answer })
         {
             _runeRequestTable.Clear();
+            CallRuneAnswerWaiters(_ => true);
             return;
         }
 
@@ -227,6 +247,14 @@ public sealed class PlayerInfoManager : Singleton<PlayerInfoManager>
         }
 
         changed.ForEach(info => info.NotifyChange());
+        CallRuneAnswerWaiters(userId => answer.Ids.Contains(userId) || answer.CrystalInfo.Any(request => request.Id == userId));
+    }
+
+    private void CallRuneAnswerWaiters(Func<string, bool> answeredAbout)
+    {
+        List<(string UserId, Action Answered)> due = _runeAnswerWaiters.FindAll(waiter => answeredAbout(waiter.UserId));
+        _runeAnswerWaiters.RemoveAll(due.Contains);
+        due.ForEach(waiter => waiter.Answered());
     }
 
     private void RspPlayerDetailInfo(CSTcpMsg? msg)

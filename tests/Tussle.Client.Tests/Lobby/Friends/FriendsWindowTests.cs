@@ -320,6 +320,37 @@ public sealed class FriendsWindowTests : LobbyTest
         AssertFits(tips);
     }
 
+    // The row learns of a request at most every ten seconds: a press in between asks the server at once and answers for
+    // the request the friend has now, not for the one the row last heard of.
+    [Fact]
+    public void TheGiftPressedJustAfterTheFriendAsksGivesThePiece()
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            Account friend = work.GetAccount(carol.Id);
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            friend.Follows.Add(account.Id);
+            friend.Followers.Add(account.Id);
+            account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
+            friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }];
+        });
+        HallFriendsState.Enter();
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+        Click(carolRow.BtnGive);
+        Run(seconds: 0.5f);
+        Assert.Equal([Words("Rune_Give_NotAsked")], TextsOf(UIPopupTips.Instance.ObjItem));
+
+        Assert.Equal(RESULT.Success, carol.Do(CSMsgID.ReqRequestCrystal, new CSReqBody { RequestCrystal = new() { CrystalId = 1001, Count = 10 } }).ErrCode);
+        Click(carolRow.BtnGive);
+        StepUntil(() => Toast == Words("Rune_Give_Success", Words("Rune_1001_Name")) + " X1", maxSeconds: 3);
+
+        Assert.DoesNotContain(Words("Rune_Give_NotAsked"), TextsOf(UIPopupTips.Instance.ObjItem));
+        Assert.Equal(Words("Rune_Give_Asks", Words("Rune_1001_Name"), 1, 10), carolRow.TxtAsk.Value);
+    }
+
     private static CSTcpMsg Answer(RESULT code, uint runeId) =>
         new(CSMsgID.RspDonateCrystal) { Rsp = new CSRspBody { ErrCode = code, DonateCrystal = new() { CrystalId = runeId } } };
 
