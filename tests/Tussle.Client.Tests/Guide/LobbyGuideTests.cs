@@ -785,6 +785,39 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
     }
 
+    // A first rune from the chest on the rune screen: Pip points at it there, rather than wait for the lobby and send the
+    // newcomer back in through a locked lobby, and the lobby after it has no rune step left.
+    [Fact]
+    public void AFirstRuneThatComesOnTheRuneScreenStartsTheRuneGuideThere_AndTheLobbyIsFreeAfterIt()
+    {
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallRuneState.Name);
+        Run(1);
+        Assert.Null(Guides.CurrentGuide);
+
+        // What the chest's answer does: the server books the rune and the client adds the award.
+        Server.Edit(UserId, (_, account) => account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 }));
+        AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Crystal, Para = { 1003, 1 } });
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Assert.Equal(nameof(HallRuneState), HallScreen);
+        Click("Free/Viewport/Content/0");
+        StepUntil(EquipTipShows);
+        Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
+        StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);
+        Assert.Contains(1003u, RuneDataMgr.Instance.GetDefaultRunePage()!.UsedDic.Values);
+        Assert.True(Guides.CheckGuideFinish(GuideIds.Runes));
+
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        Run(2);
+        Assert.NotEqual(GuideIds.Runes, Guides.CurrentGuide?.Id);
+        Assert.False(UIHighlightArea.HasInstance);
+    }
+
     // Pip points at the first rune, but a newcomer who owns two may click the other: the guide goes on with the rune chosen.
     [Fact]
     public void ARuneOtherThanTheOnePipPointsAtTakesTheGuideOnToItsEquipButton()
