@@ -204,6 +204,29 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Contains(Localization.GetText("SkillInputTips_Charging", 50), WordsOfAPress(KeyCode.Space));
     }
 
+    // An ultimate whose cooldown is over waits for its charge in its cooldown: its face was bright as a ready skill's, only the
+    // thin ring round it telling that a press would fire nothing.
+    [Fact]
+    public void AnUltimateWaitingForItsChargeIsShadedByThePartStillToCome()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(1);
+        var longShot = Host.Skill!.GetSkillBySlot(2)!;
+        SkillButton button = UIBattle.Instance.SkillButtons[2];
+
+        longShot.SetStoreState(0, F(0.5));
+        Step();
+        Assert.Equal((SkillState.Cooldown, 0), (longShot.State, longShot.CdLeftTimeMs));
+        Assert.True(button.CdImage.Node.ActiveInHierarchy, "The shade lies over the face.");
+        Assert.InRange(button.CdImage.FillAmount, 0.45f, 0.55f);
+        Assert.Equal("", button.CdTimeText.Value);
+
+        longShot.SetStoreState(1, 0);
+        Step();
+        Assert.Equal(SkillState.Ready, longShot.State);
+        Assert.False(button.CdImage.Node.ActiveInHierarchy, "A charged ultimate is bright.");
+    }
+
     [Fact]
     public void APressOnASkillInItsCooldownSaysWhenItIsReady()
     {

@@ -204,7 +204,7 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         RefreshSkillState(force: false);
         if (_skillState == SkillState.Cooldown)
         {
-            ShowCooldown(skill.CdLeftTimeMs, skill.TotalCdTimeMs);
+            ShowCooldown(skill);
         }
 
         EnergyNode.SetActive(skill.NeedEnergy || skill.CurStoreCount < skill.MaxStoreCount);
@@ -213,9 +213,12 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
     private void OnSlotSkillChange(Skill? skill) => SetSkill(skill);
 
-    private void ShowCooldown(int leftMs, int totalMs)
+    private void ShowCooldown(Skill skill)
     {
-        CdImage.FillAmount = totalMs > 0 ? FloatMath.Clamp01((float)leftMs / totalMs) : 0;
+        int leftMs = skill.CdLeftTimeMs;
+        int totalMs = skill.TotalCdTimeMs;
+        float cooling = totalMs > 0 ? FloatMath.Clamp01((float)leftMs / totalMs) : 0;
+        CdImage.FillAmount = MathF.Max(cooling, ChargeStillToCome(skill));
         if (leftMs is > 0 and <= LongestShownCdMs)
         {
             CdTimeText.ShowNumber((leftMs + 999) / 1000);
@@ -225,6 +228,14 @@ public sealed partial class SkillButton : Component, ITemplateRoot
             CdTimeText.Value = "";
         }
     }
+
+    /// <summary>
+    /// How much of its next charge a skill without one still waits for: it stays in its cooldown until the charge comes, and
+    /// with its cooldown over the face would look ready, bright as one that fires, with only the thin ring telling otherwise.
+    /// The shade covers the part still to come, as it does a cooldown's.
+    /// </summary>
+    private static float ChargeStillToCome(Skill skill) =>
+        skill is { MaxStoreCount: > 0, CurStoreCount: 0 } ? 1 - FloatMath.Clamp01(skill.StoreRatio.FixToFloat()) : 0;
 
     private void ShowEmpty()
     {

@@ -152,7 +152,7 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 1);
         GameStuff.HostPlayer!.RandomChangeValidRole();
         GalleryStage.Run(seconds: 12);
-        GameStuff.HostEntity!.Skill!.GetSkillBySlot(2)!.SetStoreState(0, FixedMath.One * 3 / 100);
+        GameStuff.HostEntity!.Skill!.GetSkillBySlot(2)!.SetStoreState(0, FixedMath.One * 55 / 100);
         Hud.SkillButton ultimate = Hud.UIBattle.Instance.SkillButtons[2];
         ultimate.OnPress(System.Numerics.Vector2.Zero);
         ultimate.OnRelease(System.Numerics.Vector2.Zero);
