@@ -2309,6 +2309,42 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The runes in use stand over the field's lower right all battle: their plate faded over a name, while the rune's own badge
+    // stayed whole over the name's first letter and over a boss's arm. The badge gives way to a name or a body under it as the
+    // mode's tags do, and stays whole while the mouse is on it, as the player is reading it.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, false)]
+    public void ARuneInUseGivesWayToANameOrABodyUnderItUnlessTheMouseIsOnIt(int width, int height, bool overTheFeet)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: [1001]);
+        Step(2);
+        var rune = Screen.Crystals[0];
+        Assert.Equal(1f, DrawnAlpha(rune.Icon.Node));
+        Vector2 home = Screen.RunesPlate.RectTransform.AnchoredPosition;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Rect body = BodyOnCanvas(Host);
+            Rect under = overTheFeet ? new Rect(body.Center.X - 1, body.YMin - 1, 2, 2) : NameOnCanvas(Host);
+            Rect badge = rune.Node.RectTransform.WorldRect;
+            Lay(Screen.RunesPlate, overTheFeet ? new Rect(badge.Center.X - 1, badge.YMax - 1, 2, 2) : badge, under);
+            Step();
+        }
+
+        Assert.True(DrawnAlpha(rune.Icon.Node) <= NameGiveWay.GivenWayAlpha + 0.01f, $"The rune's badge is drawn at {DrawnAlpha(rune.Icon.Node)} over the hero.");
+        Driver.Hover(rune.Node);
+        StepSeconds(0.8f);
+        Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the resting mouse.");
+        Assert.Equal(1f, DrawnAlpha(rune.Icon.Node));
+
+        Driver.Hover(Screen.Node);
+        Screen.RunesPlate.RectTransform.AnchoredPosition = home;
+        StepSeconds(0.5f);
+        Assert.Equal(1f, DrawnAlpha(rune.Icon.Node));
+    }
+
     private static void AssertClear(List<Rect> runes, params Node[] controls)
     {
         foreach (Node control in controls.Where(control => control.ActiveInHierarchy))

@@ -425,8 +425,7 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,
-    // whole, as faded words would read with his name as one line, and the runes themselves, which a press explains, stay as
-    // they are.
+    // whole, as faded words would read with his name as one line, and the rune over them fades with them.
     [Fact]
     public void ARunesNameFadesOverAHerosNameAndComesBackAwayFromIt()
     {
@@ -448,11 +447,11 @@ public sealed class BattleTipsTests : WorldTest
 
         Assert.Equal(0, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1, UIBattle.Instance.Crystals[0].TxtName.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Null(rune.Node.GetComponentInParent<CanvasGroup>());
+        Assert.Equal(NameGiveWay.GivenWayAlpha, rune.Node.GetComponent<CanvasGroup>()!.Alpha);
 
         rune.Node.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
-        Assert.Equal(1, rune.TxtName.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal((1f, 1f), (rune.TxtName.GetComponent<CanvasGroup>()!.Alpha, rune.Node.GetComponent<CanvasGroup>()!.Alpha));
     }
 
     [Fact]

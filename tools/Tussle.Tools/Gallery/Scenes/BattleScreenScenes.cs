@@ -85,12 +85,19 @@ internal static class BattleScreenScenes
         GalleryStage.Run(seconds: 4);
     }
 
-    /// <summary>Boss Hunt with three runes in use, one of them at work, on their plate by the bag.</summary>
+    /// <summary>
+    /// Boss Hunt with three runes in use, one of them at work, on their plate by the bag; then with the runes laid over a hero's
+    /// name, which they give way to.
+    /// </summary>
     [GalleryScene]
     private static void RunesInUse(GalleryStage stage)
     {
         BattleScenes.Start(GameMode.KillBoss, info => info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1), (1001, 1), (1007, 1)] }));
         GalleryStage.Run(seconds: 14);
+        stage.Shoot("Resting");
+        Hud.UIBattle screen = Hud.UIBattle.Instance;
+        ModePanelScenes.LayOverTheFirstName(screen.Crystals[1].Node, screen.RunesPlate);
+        GalleryStage.Run(seconds: 0.5f);
     }
 
     /// <summary>Football with a rune in use, its tip shown as while the mouse rests on it.</summary>
