@@ -93,6 +93,35 @@ public sealed class MapObjectTests : WorldTest
             DrawnBefore(crystal, part), $"The crystal is drawn over the hero's {part.Node.Name}."));
     }
 
+    // A hero in the zone's middle stands over its crystal, which is drawn under the name and bar: its bright shape stood behind
+    // them and broke them up, a letter of the name lost against it. It fades while a hero's name or body lies over it, and shows
+    // whole again once the hero has gone.
+    [Theory]
+    [InlineData(0.3, -0.3)]
+    [InlineData(-0.2, -1)]
+    public void TheZonesCrystalFadesUnderAHeroStandingOverIt(double right, double down)
+    {
+        var info = ComputerBattle(GameMode.CtrlArea);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var area = ((CtrlAreaModeContext)Context).CtrlArea!;
+        var zone = Assert.IsType<CtrlAreaPerformer>(area.Entity.PerformerCtrl.PerformerObj);
+        var crystal = zone.CrystalAnim.Node.GetComponentInChildren<SpriteRenderer>()!;
+        Host.Transform2D.Pos = area.Entity.Transform2D.Pos + V(-6, 0);
+        StepSeconds(1);
+        Assert.Equal(1, crystal.Color.A);
+
+        Host.Transform2D.Pos = area.Entity.Transform2D.Pos + V(right, down);
+        StepSeconds(1);
+        Assert.True(crystal.Color.A <= FadeUnderHeroes.FadedAlpha + 0.01f, $"The crystal is drawn at {crystal.Color.A} under the hero.");
+
+        Host.Transform2D.Pos = area.Entity.Transform2D.Pos + V(-6, 0);
+        StepSeconds(1);
+        Assert.Equal(1, crystal.Color.A);
+    }
+
     // A castle and a watchtower stand taller than a hero: one who walks behind them is seen through them, and they stand whole
     // again once the hero has gone round.
     [Theory]

@@ -141,6 +141,8 @@ internal static partial class PropTemplates
         };
         zone.FinishPs.Duration = 1;
         zone.AreaNode = CombatParts.Group("Area", floor.Node, zone.SelfRatio.Node, zone.EnemyRatio.Node);
+        // Under the heroes who stand on it, the crystal fades so that their names and bars read over it.
+        beacon.AddComponent(new FadeUnderHeroes { Sprites = [crystal] });
         return Model(zone, zone.AreaNode, zone.OccupyingNode, beacon, zone.ActivePs.Node, zone.ActiveLoopNode, zone.FinishPs.Node);
     }
 

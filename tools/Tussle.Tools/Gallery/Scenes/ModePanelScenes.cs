@@ -68,6 +68,18 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
+    /// <summary>The own hero standing in the zone's middle, its name and bar over the crystal, which fades under them.</summary>
+    [GalleryScene]
+    private static void ZoneCrystalUnderTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.CtrlArea, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunPastTheOpening(context);
+        Entity zone = ((CtrlAreaModeContext)context).CtrlArea!.Entity;
+        GameStuff.HostEntity!.Transform2D.Pos = zone.Transform2D.Pos + new Vector2d(FixedMath.One * 3 / 10, -FixedMath.One * 3 / 10);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
     /// <summary>A newcomer's goal line laid over a hero's name: the line's plate fades and its words give way, so the name reads alone.</summary>
     [GalleryScene]
     private static void GoalLineOverAName(GalleryStage stage)
