@@ -81,9 +81,9 @@ internal static class ModeKit
             PlayAutomatically = false,
         });
 
-    /// <summary>A word or two on a coloured tag, hidden at first.</summary>
     /// <summary>
-    /// A state's tag under the mode's bar, over the field's top, where it gives way to the names and bodies of heroes under it.
+    /// A state's tag under the mode's bar, a word or two on a coloured tag, hidden at first. It stands over the field's top, where
+    /// it gives way to the names and bodies of heroes under it.
     /// </summary>
     public static Node StateTag(string name, Text text, Color color, EngineObject? icon = null)
     {
