@@ -194,6 +194,21 @@ public sealed class BattleTipsTests : WorldTest
         Assert.False(tag.Overlaps(bar), $"The tag {tag} lies on the bar {bar}.");
     }
 
+    /// <summary>
+    /// The zone's tag that says our side holds it, shown where it stands: the panel lets go of the zone, so that it leaves its
+    /// tags as they are, and the tag's row no longer steps aside off the names, so that it stays where a test lays it.
+    /// </summary>
+    private static Node TheHeldZonesTagStandingStill()
+    {
+        var panel = UICtrlAreaInfo.Instance;
+        panel.UninitCtrlArea();
+        panel.FightNode.SetActive(false);
+        panel.SelfOccupyNode.SetActive(true);
+        var held = panel.SelfOccupyNode;
+        held.Parent!.GetComponent<NameStepAside>()!.Enabled = false;
+        return held;
+    }
+
     private static Rect BarInUi(Entity hero) =>
         CanvasScaler.ScreenToWorld(FieldOnScreen(BarRect(hero)), UISystem.Instance.Camera);
 
@@ -204,13 +219,7 @@ public sealed class BattleTipsTests : WorldTest
         Load(ComputerBattle(GameMode.CtrlArea));
         StepSeconds(2);
 
-        // Let go of the zone, so that the panel leaves its tags as they are: ours holds it.
-        var panel = UICtrlAreaInfo.Instance;
-        panel.UninitCtrlArea();
-        panel.FightNode.SetActive(false);
-        panel.SelfOccupyNode.SetActive(true);
-        var held = panel.SelfOccupyNode;
-        held.Parent!.GetComponent<NameStepAside>()!.Enabled = false;
+        var held = TheHeldZonesTagStandingStill();
 
         for (var frame = 0; frame < 20; frame++)
         {
@@ -239,13 +248,7 @@ public sealed class BattleTipsTests : WorldTest
         List<(Node Moved, Node Part)> pieces = [(bar, bar)];
         if (mode == GameMode.CtrlArea)
         {
-            // Let go of the zone, so that the panel leaves its tags as they are: ours holds it.
-            var panel = UICtrlAreaInfo.Instance;
-            panel.UninitCtrlArea();
-            panel.FightNode.SetActive(false);
-            panel.SelfOccupyNode.SetActive(true);
-            var held = panel.SelfOccupyNode;
-            held.Parent!.GetComponent<NameStepAside>()!.Enabled = false;
+            var held = TheHeldZonesTagStandingStill();
             pieces.Add((held.Parent!, held));
         }
         else
