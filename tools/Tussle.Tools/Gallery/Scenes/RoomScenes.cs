@@ -74,17 +74,7 @@ internal static class RoomScenes
     [GalleryScene]
     private static void UIHallTeamMatchGuest(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        uint roomId = 0;
-        lobby.Hall.Run(work =>
-        {
-            Account captain = lobby.AddPlayer(work, "Maple");
-            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.ModeMain, work.Random).Id;
-        });
-        SelfPlayerInfo self = SelfPlayerInfo.Instance;
-        self.TeamInfo.ReqJoinTeam(roomId);
-        lobby.RunUntil(() => Rooms.UIHallTeamMatch.HasInstance && self.TeamInfo.PlayerIdList.Count == 2);
-        lobby.Run();
+        GalleryLobby lobby = JoinMaplesRoom(stage, PVPMODE.ModeMain, () => Rooms.UIHallTeamMatch.HasInstance);
         stage.Shoot();
     }
 
@@ -145,17 +135,7 @@ internal static class RoomScenes
     [GalleryScene]
     private static void UIHallCustomRoomGuest(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        uint roomId = 0;
-        lobby.Hall.Run(work =>
-        {
-            Account captain = lobby.AddPlayer(work, "Maple");
-            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.Custom, work.Random).Id;
-        });
-        SelfPlayerInfo self = SelfPlayerInfo.Instance;
-        self.TeamInfo.ReqJoinTeam(roomId);
-        lobby.RunUntil(() => Rooms.UIHallCustomRoom.HasInstance && self.TeamInfo.PlayerIdList.Count == 2);
-        lobby.Run();
+        GalleryLobby lobby = JoinMaplesRoom(stage, PVPMODE.Custom, () => Rooms.UIHallCustomRoom.HasInstance);
         ClickAndShoot(stage, lobby, "Modes");
     }
 
@@ -184,17 +164,7 @@ internal static class RoomScenes
     [GalleryScene]
     private static void UIHallChallengeModeGuest(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage);
-        uint roomId = 0;
-        lobby.Hall.Run(work =>
-        {
-            Account captain = lobby.AddPlayer(work, "Maple");
-            roomId = work.Hall.Rooms.Open(captain.Id, PVPMODE.Pve, work.Random).Id;
-        });
-        SelfPlayerInfo self = SelfPlayerInfo.Instance;
-        self.TeamInfo.ReqJoinTeam(roomId);
-        lobby.RunUntil(() => Rooms.UIHallChallengeMode.HasInstance && self.TeamInfo.IsReady(self.UserId));
-        lobby.Run();
+        GalleryLobby lobby = JoinMaplesRoom(stage, PVPMODE.Pve, () => Rooms.UIHallChallengeMode.HasInstance);
         stage.Shoot();
     }
 
@@ -310,6 +280,26 @@ internal static class RoomScenes
         }
 
         lobby.Run(seconds: 3);
+        return lobby;
+    }
+
+    /// <summary>
+    /// The player joins the room of the given mode that a friend, Maple, opened, and stands in it once its window is up and the
+    /// two are in it, the player ready.
+    /// </summary>
+    private static GalleryLobby JoinMaplesRoom(GalleryStage stage, PVPMODE mode, Func<bool> windowShown)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        uint roomId = 0;
+        lobby.Hall.Run(work =>
+        {
+            Account captain = lobby.AddPlayer(work, "Maple");
+            roomId = work.Hall.Rooms.Open(captain.Id, mode, work.Random).Id;
+        });
+        SelfPlayerInfo self = SelfPlayerInfo.Instance;
+        self.TeamInfo.ReqJoinTeam(roomId);
+        lobby.RunUntil(() => windowShown() && self.TeamInfo.PlayerIdList.Count == 2 && self.TeamInfo.IsReady(self.UserId));
+        lobby.Run();
         return lobby;
     }
 
