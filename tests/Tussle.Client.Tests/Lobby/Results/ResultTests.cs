@@ -319,7 +319,7 @@ public sealed class ResultTests : LobbyTest
     }
 
     [Theory]
-    [InlineData(PVPMODE.Normal, "Medals are counted in ranked battles every day")]
+    [InlineData(PVPMODE.Normal, "Only Ranked battles give ranked medals, every day")]
     [InlineData(PVPMODE.Custom, "Custom battles give no gold, experience or medals.")]
     public void TheMedalPromptSaysThatACustomBattlePaysNothing(PVPMODE mode, string prompt)
     {
