@@ -38,25 +38,16 @@ public sealed partial class GameCreateInfo
     {
         foreach (var player in players)
         {
-            PlayerDatas.Add(player.ToPlayerData(this));
+            var data = player.ToPlayerData(this);
+            if (data.IsComputer && PvpMode == PVPMODE.Custom)
+            {
+                data.UserName = Localization.GetText("Computer");
+            }
+
+            PlayerDatas.Add(data);
         }
 
         PlayerDatas.InsertionSort((a, b) => a.ID.CompareTo(b.ID));
-        if (PvpMode == PVPMODE.Custom)
-        {
-            NameCustomRoomComputers();
-        }
-    }
-
-    // The server names a custom room's computers alike; here each takes the word for a computer and its own number.
-    private void NameCustomRoomComputers()
-    {
-        var computers = PlayerDatas.FindAll(player => player.IsComputer);
-        var names = CustomRoomComputerNames.Of([.. computers.Select(computer => computer.UserId)]);
-        for (var i = 0; i < computers.Count; i++)
-        {
-            computers[i].UserName = names[i];
-        }
     }
 
     private void SetAiLevels(uint topStrength)

@@ -105,13 +105,10 @@ public sealed class BattleEvalData
             return data;
         }
 
-        // The server names a custom room's computers alike, in its own language; they are shown in the player's, numbered
-        // as in the battle.
-        List<CSDTPvpPlayerStat> computers = [.. players.Where(player => player.IsRobot)];
-        List<string> names = CustomRoomComputerNames.Of([.. computers.Select(computer => computer.Id)]);
-        for (int i = 0; i < computers.Count; i++)
+        // The server names a custom room's computers in its own language; they are shown in the player's.
+        foreach (CSDTPvpPlayerStat computer in players.Where(player => player.IsRobot))
         {
-            computers[i].UsrName = names[i];
+            computer.UsrName = Localization.GetText("Computer");
         }
 
         return data;

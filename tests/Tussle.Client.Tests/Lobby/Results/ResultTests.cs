@@ -17,8 +17,8 @@ public sealed class ResultTests : LobbyTest
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
     [Theory]
-    [InlineData(PVPMODE.Custom, "Pickles", "电脑1")]
-    [InlineData(PVPMODE.Custom, "あざみ", "电脑1")]
+    [InlineData(PVPMODE.Custom, "Pickles", "电脑")]
+    [InlineData(PVPMODE.Custom, "あざみ", "电脑")]
     [InlineData(PVPMODE.ModeMain, "Rocky", "Rocky")]
     [InlineData(PVPMODE.ModeMain, "あざみ", "蓟花")]
     [InlineData(PVPMODE.ModeMain, "Pickles", "泡菜")]
@@ -34,45 +34,6 @@ public sealed class ResultTests : LobbyTest
         BattleEvalData data = BattleEvalData.From(status);
 
         Assert.Equal(["Computer", "うどん", shownName], data.TeamResult[0].PlayerStat.Select(player => player.UsrName));
-    }
-
-    [Theory]
-    [InlineData(Localization.English, "Computer 1", "Computer 2", "Computer 3")]
-    [InlineData(Localization.Chinese, "电脑1", "电脑2", "电脑3")]
-    [InlineData(Localization.Japanese, "CPU1", "CPU2", "CPU3")]
-    public void ACustomRoomsComputersEachBearTheirOwnNumberInTheBattleAndItsResults(string language, string first, string second, string third)
-    {
-        Localization.Instance.CurrentLanguage = language;
-        CSRspPvpLogin login = new()
-        {
-            Mode = PVPMODE.Custom,
-            Players =
-            {
-                new PvpPlayerData { Id = "me", UsrName = "Pickles", Index = 1, Camp = 1 },
-                new PvpPlayerData { Id = "AI_4", UsrName = "Computer", Index = 4, Camp = 2, IsRobot = true },
-                new PvpPlayerData { Id = "AI_2", UsrName = "Computer", Index = 2, Camp = 2, IsRobot = true },
-                new PvpPlayerData { Id = "AI_3", UsrName = "Computer", Index = 3, Camp = 1, IsRobot = true },
-            },
-        };
-        CSNtfPvpStatus status = new()
-        {
-            Mode = PVPMODE.Custom,
-            CampResult = new()
-            {
-                Camp =
-                {
-                    Camp(WINTYPE.Win, Player("me", "Pickles"), Player("AI_3", "Computer")),
-                    Camp(WINTYPE.Fail, Player("AI_4", "Computer"), Player("AI_2", "Computer")),
-                },
-            },
-        };
-
-        GameCreateInfo battle = GameCreateInfo.Create(login);
-        BattleEvalData results = BattleEvalData.From(status);
-
-        Assert.Equal(["Pickles", first, second, third], battle.PlayerDatas.Select(player => player.UserName));
-        Dictionary<string, string> shown = results.TeamResult.SelectMany(camp => camp.PlayerStat).ToDictionary(player => player.Id, player => player.UsrName);
-        Assert.Equal(battle.PlayerDatas.ToDictionary(player => player.UserId, player => player.UserName), shown);
     }
 
     [Theory]
