@@ -1213,7 +1213,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // The words beside an empty slot and a rune's tip under the resting mouse stand over the field's lower right, where a team
-    // mate may walk: each gives way to a name under it as the mode's tags do, its plate faint and its words gone, and shows
+    // mate may walk: each gives way to a name under it as the mode's tags do, plate and words fading out together, and shows
     // whole again once the name has gone. A rune's tip opened by a press stays whole while it is held.
     [Theory]
     [InlineData(1280, 720)]
@@ -1241,14 +1241,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal((1f, 1f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
         Driver.Release();
         StepSeconds(0.5f);
-        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
+        Assert.Equal((NameGiveWay.GoneAlpha, NameGiveWay.GoneAlpha), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
         rune.TipsNode.RectTransform.AnchoredPosition -= moved;
         StepSeconds(0.5f);
         Assert.Equal((1f, 1f), (DrawnAlpha(rune.TipsNode), DrawnAlpha(rune.TipsDesc.Node)));
     }
 
     /// <summary>
-    /// Lays a piece over the own name and holds that its plate shows faintly and its words not at all, then, asked for, that it
+    /// Lays a piece over the own name and holds that neither its plate nor its words show, then, asked for, that it
     /// shows whole again back where it stood; tells how far it was moved.
     /// </summary>
     private static Vector2 AssertGivesWayOverTheOwnName(Node piece, Node words, bool comeBack = true)
@@ -1262,7 +1262,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
 
         Assert.True(piece.RectTransform.WorldRect.Overlaps(NameOnCanvas(Host)));
-        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(piece), DrawnAlpha(words)));
+        Assert.Equal((NameGiveWay.GoneAlpha, NameGiveWay.GoneAlpha), (DrawnAlpha(piece), DrawnAlpha(words)));
         Vector2 moved = piece.RectTransform.AnchoredPosition - home;
         if (comeBack)
         {

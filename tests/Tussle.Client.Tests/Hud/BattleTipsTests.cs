@@ -88,8 +88,9 @@ public sealed class BattleTipsTests : WorldTest
         Assert.All(shown, row => Assert.Equal(1f, row.Bg.Color.A));
     }
 
-    // The feed's line over a hero's name fades, its words out, and the line beside it still tells its news whole: the whole
-    // feed faded to a ghost while any line lay on a name.
+    // The feed's line over a hero's name fades out, plate and words together, and the line beside it still tells its news
+    // whole: the whole feed faded to a ghost while any line lay on a name, and then a line's words went while its faint plate
+    // stayed, an empty box.
     [Fact]
     public void AFeedLineFadesWhileItStandsOverAHerosNameAndTheLinesBesideItStayWhole()
     {
@@ -110,12 +111,42 @@ public sealed class BattleTipsTests : WorldTest
         }
 
         Assert.False(beside.Node.RectTransform.WorldRect.Overlaps(FirstNameInUi()), "The older line lies on the name too.");
-        Assert.Equal((NameGiveWay.GivenWayAlpha, 0f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
+        Assert.Equal((0f, 0f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
         Assert.Equal((1f, 1f), (DrawnAlpha(beside.Bg.Node), DrawnAlpha(beside.Text.Node)));
 
         feed.Node.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
         Assert.Equal((1f, 1f), (DrawnAlpha(over.Bg.Node), DrawnAlpha(over.Text.Node)));
+    }
+
+    // A bounty's star badge stands over a hero's name, and the enemy's count on it is news: the newest line lay whole over an
+    // enemy's badge while the older one below faded over the name.
+    [Fact]
+    public void AFeedLineFadesOutOverANamesBadgeAlone()
+    {
+        Load(ComputerBattle(GameMode.Kill));
+        StepSeconds(2);
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(camp: 1, "one");
+        UIBattleTipsItem line = feed.Items.First(item => item.Text.Value == "one");
+        Rect laid = default;
+        Rect badge = default;
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
+            Rect place = line.Node.RectTransform.WorldRect;
+            feed.Node.RectTransform.AnchoredPosition += new Vector2(badge.Center.X - place.Center.X, badge.YMax - 2 - place.Y);
+            LayoutRebuilder.RebuildNow();
+            laid = line.Node.RectTransform.WorldRect;
+            Step();
+        }
+
+        Assert.True(laid.Overlaps(badge), "The line lies over the badge.");
+        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
+            && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
+            && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
+        Assert.Equal((0f, 0f), (DrawnAlpha(line.Bg.Node), DrawnAlpha(line.Text.Node)));
     }
 
     // Under the bar, in the first tutorial, the zone's tag lay on the name and bar of an enemy at the top of the view: the
@@ -227,7 +258,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, held.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, held.GetComponent<CanvasGroup>()!.Alpha);
 
         held.Parent!.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
@@ -245,18 +276,19 @@ public sealed class BattleTipsTests : WorldTest
         Load(ComputerBattle(mode, players: 2));
         StepSeconds(2);
         var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
-        List<(Node Moved, Node Part)> pieces = [(bar, bar)];
+        // The bar and the clock show faintly, a tag's words with their plate not at all.
+        List<(Node Moved, Node Part, float Faded)> pieces = [(bar, bar, NameGiveWay.GivenWayAlpha)];
         if (mode == GameMode.CtrlArea)
         {
             var held = TheHeldZonesTagStandingStill();
-            pieces.Add((held.Parent!, held));
+            pieces.Add((held.Parent!, held, NameGiveWay.GoneAlpha));
         }
         else
         {
-            pieces.Add((UITimeCounter.Instance.TimeLabel.Node, UITimeCounter.Instance.TimeLabel.Node));
+            pieces.Add((UITimeCounter.Instance.TimeLabel.Node, UITimeCounter.Instance.TimeLabel.Node, NameGiveWay.GivenWayAlpha));
         }
 
-        foreach (var (moved, part) in pieces)
+        foreach (var (moved, part, faded) in pieces)
         {
             for (var frame = 0; frame < 20; frame++)
             {
@@ -267,7 +299,7 @@ public sealed class BattleTipsTests : WorldTest
             List<(Rect Name, Rect LineAbove)> names = [];
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
             Assert.DoesNotContain(names, name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(part.RectTransform.WorldRect));
-            Assert.Equal(NameGiveWay.GivenWayAlpha, part.GetComponent<CanvasGroup>()!.Alpha);
+            Assert.Equal(faded, part.GetComponent<CanvasGroup>()!.Alpha);
             moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
             StepSeconds(0.5f);
             Assert.Equal(1, part.GetComponent<CanvasGroup>()!.Alpha);
@@ -319,7 +351,7 @@ public sealed class BattleTipsTests : WorldTest
 
         List<NameGiveWay> tags = [.. states.Children.Select(tag => tag.GetComponent<NameGiveWay>()!)];
         Assert.Equal(["Fight"], tags.Where(tag => tag.Node.ActiveSelf).Select(tag => tag.Node.Name));
-        Assert.Equal(NameGiveWay.GivenWayAlpha, tags.Single(tag => tag.Node.ActiveSelf).Group.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, tags.Single(tag => tag.Node.ActiveSelf).Group.Alpha);
         Assert.Equal(0, DrawnAlpha(tags.Single(tag => tag.Node.ActiveSelf).Node.GetComponentInChildren<Text>()!.Node));
 
         // The enemy walks off, and the own camp's mate moves the cart alone.
@@ -333,15 +365,15 @@ public sealed class BattleTipsTests : WorldTest
         Context.FrameActionCallback -= StandAroundTheCart;
         NameGiveWay shown = tags.Single(tag => tag.Node.ActiveSelf);
         Assert.NotEqual("Fight", shown.Node.Name);
-        Assert.Equal(NameGiveWay.GivenWayAlpha, shown.Group.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, shown.Group.Alpha);
     }
 
     // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go. The button
     // beside the line hid the first letters of a name under it while the line had faded: it gives way as the line does.
     [Theory]
-    [InlineData("GoalLine")]
-    [InlineData("BtnLt")]
-    public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt(string part)
+    [InlineData("GoalLine", NameGiveWay.GoneAlpha)]
+    [InlineData("BtnLt", NameGiveWay.GivenWayAlpha)]
+    public void TheGoalLineFadesOverAHerosNameAndComesBackAwayFromIt(string part, float faded)
     {
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(2);
@@ -355,7 +387,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, over.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(faded, over.GetComponent<CanvasGroup>()!.Alpha);
 
         goal.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
         StepSeconds(0.5f);
@@ -379,7 +411,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, line.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, line.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0, DrawnAlpha(UIBattle.Instance.BtnLtText.Node));
 
         goal.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
@@ -400,9 +432,9 @@ public sealed class BattleTipsTests : WorldTest
     // A bounty's star badge stands over a hero's name: the goal's button or its line laid over the badge alone, as the name lies
     // below it, gives way as over the name, since it hid the badge's count; the line hid a gem badge's gem and count.
     [Theory]
-    [InlineData("BtnLt")]
-    [InlineData("GoalLine")]
-    public void TheGoalButtonFadesOverANamesBadge(string piece)
+    [InlineData("BtnLt", NameGiveWay.GivenWayAlpha)]
+    [InlineData("GoalLine", NameGiveWay.GoneAlpha)]
+    public void TheGoalButtonFadesOverANamesBadge(string piece, float faded)
     {
         Load(ComputerBattle(GameMode.Kill));
         StepSeconds(2);
@@ -424,7 +456,7 @@ public sealed class BattleTipsTests : WorldTest
         Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
             && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
             && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
-        Assert.Equal(NameGiveWay.GivenWayAlpha, button.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(faded, button.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     // The runes in use stand by the bag, over the field's lower right, where a team mate may walk: their names give way to his,

@@ -61,7 +61,7 @@ public sealed partial class SkillButton
         CanvasGroup group = button.Attach(new CanvasGroup());
         _giveWay = button.Attach(new NameGiveWay { Group = group, Discs = [Pad.Node], InUse = () => Pressed });
         CanvasGroup nameGroup = Name.Node.Attach(new CanvasGroup());
-        Name.Node.Attach(new NameGiveWay { Group = nameGroup, Parts = [Name.Node], InUse = () => Pressed, FadedAlpha = 0 });
+        Name.Node.Attach(new NameGiveWay { Group = nameGroup, Parts = [Name.Node], InUse = () => Pressed, FadedAlpha = NameGiveWay.GoneAlpha });
         return button;
     }
 

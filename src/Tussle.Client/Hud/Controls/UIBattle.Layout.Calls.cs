@@ -117,8 +117,14 @@ public sealed partial class UIBattle
         // name too, whose count the button hid, and whose gem and count the line did. The line, as wide as a third of the
         // screen, gives way to the heroes themselves too, whose fight went on behind it.
         var group = BtnLtNode.Attach(new CanvasGroup());
-        var words = BtnLtText.Node.Attach(new CanvasGroup());
-        BtnLtNode.Attach(new NameGiveWay { Group = group, Parts = [BtnLtNode], WithBadges = true, WithBodies = true, Words = [words] });
+        BtnLtNode.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [BtnLtNode],
+            WithBadges = true,
+            WithBodies = true,
+            FadedAlpha = NameGiveWay.GoneAlpha,
+        });
         var buttonGroup = button.Node.Attach(new CanvasGroup());
         button.Node.Attach(new NameGiveWay { Group = buttonGroup, Parts = [button.Node], WithBadges = true });
         return goal;

@@ -100,7 +100,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     {
         TipsName = Text("Name");
         TipsDesc = Paragraph("Desc", TextSize.Small);
-        return Tips(TipsName, TipsDesc).GivingWayWithItsWords([TipsName, TipsDesc], inUse: () => _isPressed);
+        return Tips(TipsName, TipsDesc).GivingWayWhole(inUse: () => _isPressed);
     }
 
     /// <summary>
@@ -113,7 +113,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
         name.Wrap = true;
         name.Align(Alignment.UpperCenter).Size(Side + 24, NameHeight).At(Alignment.LowerCenter, 0, NameFoot);
         CanvasGroup group = name.Node.Attach(new CanvasGroup());
-        name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node], FadedAlpha = 0 });
+        name.Node.Attach(new NameGiveWay { Group = group, Parts = [name.Node], FadedAlpha = NameGiveWay.GoneAlpha });
         return name;
     }
 

@@ -89,8 +89,7 @@ internal static class ModeKit
     {
         Node tag = Row(Space.Tiny, icon, text).Named(name).On(ModeArt("Tag")).Colored(color).Pad(new Padding(10, 0)).Height(26).Hidden();
         CanvasGroup group = tag.Attach(new CanvasGroup());
-        CanvasGroup words = text.Node.Attach(new CanvasGroup());
-        tag.Attach(new NameGiveWay { Group = group, Parts = [tag], Words = [words], WithBodies = true });
+        tag.Attach(new NameGiveWay { Group = group, Parts = [tag], WithBodies = true, FadedAlpha = NameGiveWay.GoneAlpha });
         tag.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return tag;
     }

@@ -44,11 +44,17 @@ public sealed class UIBattleTips : Component, ITemplateRoot
         Group = feed.Attach(new CanvasGroup());
 
         // The feed stands over the field's upper left, where the fight near a base may be. Each line gives way on its own to
-        // the names under it, so the lines beside a hero still tell their news while the one over its name fades.
+        // the names under it and to the badges over them, so the lines beside a hero still tell their news while the one over
+        // its name or badge fades out.
         foreach (UIBattleTipsItem item in Items)
         {
-            CanvasGroup[] words = [.. ((Text[])[item.Name1, item.Name2, item.Text]).Select(text => text.Node.Attach(new CanvasGroup()))];
-            item.Look.Node.Attach(new NameGiveWay { Group = item.Look, Parts = [item.Node], Words = words });
+            item.Look.Node.Attach(new NameGiveWay
+            {
+                Group = item.Look,
+                Parts = [item.Node],
+                WithBadges = true,
+                FadedAlpha = NameGiveWay.GoneAlpha,
+            });
         }
 
         return feed;

@@ -41,16 +41,14 @@ public sealed class NameGiveWay : Component
     public bool WithBodies;
 
     /// <summary>
-    /// The groups of the piece's words, which fade out whole while it gives way: words faded over a name still read with it as one
-    /// line ("Defeat the Stoker team"), where the faded plate alone tells that the piece is there.
-    /// </summary>
-    public CanvasGroup[] Words = [];
-
-    /// <summary>
-    /// How much of the piece shows while it gives way. Words with no plate of their own, as a skill's or a rune's name, go
-    /// whole: faded, they still read with the name over them as one line.
+    /// How much of the piece shows while it gives way. A piece of words, with a plate of their own or none, as a feed's line,
+    /// a goal line or a skill's name, goes whole (<see cref="GoneAlpha"/>): faded words still read with the name under them as
+    /// one line ("Defeat the Stoker team"), and a faint plate without its words reads as an empty, broken box.
     /// </summary>
     public float FadedAlpha = GivenWayAlpha;
+
+    /// <summary>What shows of a piece of words while it gives way: nothing, plate and words fading out together.</summary>
+    public const float GoneAlpha = 0;
 
     /// <summary>
     /// How far under its parts, in the piece's own units, a name still counts as lying under the piece: a big figure's beat
@@ -70,27 +68,13 @@ public sealed class NameGiveWay : Component
         if (Group.IsAlive())
         {
             Group.Alpha = WantedAlpha();
-            SetWords(Group.Alpha < 1 ? 0 : 1, step: 1);
         }
     }
 
     protected override void OnLateUpdate()
     {
-        float wanted = WantedAlpha();
         float step = FadePerSecond * Clock.UnscaledDeltaTime;
-        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, wanted, step);
-        SetWords(wanted < 1 ? 0 : 1, step);
-    }
-
-    private void SetWords(float wanted, float step)
-    {
-        foreach (CanvasGroup words in Words)
-        {
-            if (words.IsAlive())
-            {
-                words.Alpha = FloatMath.MoveTowards(words.Alpha, wanted, step);
-            }
-        }
+        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, WantedAlpha(), step);
     }
 
     private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? FadedAlpha : 1;

@@ -80,7 +80,7 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
-    /// <summary>A newcomer's goal line laid over a hero's name: the line's plate fades and its words give way, so the name reads alone.</summary>
+    /// <summary>A newcomer's goal line laid over a hero's name: the line fades out, plate and words together, so the name reads alone.</summary>
     [GalleryScene]
     private static void GoalLineOverAName(GalleryStage stage)
     {
@@ -94,6 +94,23 @@ internal static class ModePanelScenes
         }
 
         LayOverTheFirstName(line);
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>The kill feed's newest line laid over a hero's name: it fades out, plate and words together, and the line below tells its news whole.</summary>
+    [GalleryScene]
+    private static void FeedOverAName(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunPastTheOpening(context);
+        List<BattlePlayer> players = context.PlayerMgr.PlayerList;
+        UIBattleTips feed = UIBattle.Instance.BattleTips;
+        feed.AddTips(players[1], players[2], Localization.GetText("BattleTips_Kill"));
+        feed.AddTips(players[0], players[3], Localization.GetText("BattleTips_Kill"));
+        GalleryStage.Run(seconds: 0.1f);
+
+        LayOverTheFirstName(feed.Node.Children[0], feed.Node);
         GalleryStage.Run(seconds: 0.5f);
         stage.Shoot();
     }
