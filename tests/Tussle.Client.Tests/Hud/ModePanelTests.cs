@@ -528,6 +528,27 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>
+    /// "Juggler picked up the Crown!" stood on while the Juggler lay knocked out and the crown on the ground: the banner of a
+    /// pick-up goes once its carrier falls and drops the artifact.
+    /// </summary>
+    [Fact]
+    public void AnArtifactsBannerGoesOnceItsCarrierDropsIt()
+    {
+        Entity artifact = PlayKillUntilTheArtifactComes();
+        var carried = artifact.GetComponent<ComCarryItem>()!;
+        Host.GetComponent<ComCarryPackage>()!.Carry(carried);
+        StepSeconds(1);
+        Assert.True(UIBattleEventTips.IsVisable, "The pick-up is not announced.");
+        Assert.Equal(1f, UIBattleEventTips.Instance.CanvasGroup.Alpha);
+
+        var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+        Host.Unit!.BeAttack(ref blow);
+        StepSeconds(1);
+        Assert.NotEqual(CarryItemState.Carrying, carried.State);
+        Assert.False(UIBattleEventTips.IsVisable, "The banner still names a carrier of the crown on the ground.");
+    }
+
+    /// <summary>
     /// The tip to grab the artifact goes as soon as somebody carries it, so that "Grab the Crown to hit harder!" no longer stands
     /// over "Ember picked up the Crown!" while an enemy runs off with it; another tip shown meanwhile is not the artifact's to hide.
     /// </summary>

@@ -51,6 +51,18 @@ public abstract class FadingBanner<T> : UIMenu<T>
         CanvasGroup.Alpha = float.Lerp(_fadeFrom, _fadeTo, Ease.OutQuad.Evaluate(_fadeElapsed / _fadeSeconds));
     }
 
+    /// <summary>Starts the fade-out now, unless the banner is gone or going already.</summary>
+    protected void FadeOutNow()
+    {
+        if (!IsVisable || _fadeTo == 0)
+        {
+            return;
+        }
+
+        CancelAllCalls();
+        FadeOut();
+    }
+
     private void FadeOut()
     {
         StartFade(0, FadeOutSeconds);

@@ -28,6 +28,15 @@ public sealed class UIBattleEventTips : FadingBanner<UIBattleEventTips>
 
     public static void Hide() => HideWindow();
 
+    /// <summary>Fades the banner out early while it still says this, as when what it tells of is over.</summary>
+    public static void FadeOutIfSaying(string tips)
+    {
+        if (HasInstance && Instance.Msg.Value == tips)
+        {
+            Instance.FadeOutNow();
+        }
+    }
+
     public override Node BuildLayout()
     {
         RoleBgSprite = [Art("Hud/Bars/FrameSelf"), Art("Hud/Bars/FrameEnemy")];

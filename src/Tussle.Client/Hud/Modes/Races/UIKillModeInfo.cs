@@ -92,6 +92,11 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
             BattlePlayer? carrier = item.Entity.DirectOwner?.OwnerPlayer ?? item.Entity.OwnerPlayer;
             ModeTips.PlayerBanner(carrier, _artifactTaken.For(item.Entity.Res));
         }
+        else if (sOld == CarryItemState.Carrying)
+        {
+            // Its carrier fell or let it go: the banner would go on naming a carrier of what lies on the ground.
+            UIBattleEventTips.FadeOutIfSaying(_artifactTaken.For(item.Entity.Res));
+        }
     }
 
     private void OnArtifactSpawn(Entity ent)
