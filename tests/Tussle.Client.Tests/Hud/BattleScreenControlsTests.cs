@@ -1989,6 +1989,32 @@ public sealed class BattleScreenControlsTests : WorldTest
         return (Screen.ReviveNode, enemies, V(inLine.X, 0) + new Vector2d(0, Host.Transform2D.Pos.y));
     }
 
+    // "Juggler picked up the Crown!" lay over the button to pick the crown up, beside the column's right end: the announcements
+    // keep clear of the buttons for what lies at the own hero's feet as of the skill buttons.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnAnnouncementKeepsClearOfThePickUpButton(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill);
+        StepSeconds(2);
+        UIBattleEventTips.Show(GameStuff.HostPlayer, Localization.GetText("BattleEvent_10_3", "Crown of the Hill"), evtType: -1, hideTime: 4);
+        StepSeconds(0.5f);
+
+        // The button shows while something lies at the own hero's feet; the column is arranged with it shown.
+        Screen.ExecItemTxt.Value = Localization.GetText("BtnName_Carry");
+        Screen.ExecItemNode.SetActive(true);
+        LayoutRebuilder.RebuildNow();
+        AnnouncementColumn.Arrange();
+        LayoutRebuilder.RebuildNow();
+
+        Rect banner = UIBattleEventTips.Instance.CanvasGroup.Node.RectTransform.WorldRect;
+        Rect button = Screen.ExecItemNode.RectTransform.WorldRect;
+        Assert.True(Screen.ExecItemNode.ActiveInHierarchy);
+        Assert.False(banner.Overlaps(button), $"The banner {banner} lies over the pick-up button {button}.");
+    }
+
     // The column is arranged late in every frame, with the fallen hero's wait, a banner and a tip shown and names on the screen.
     [Fact]
     public void ArrangingTheAnnouncementsAllocatesNothingOnceWarm()

@@ -244,6 +244,10 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         AnnouncementColumn.KeepClearOf(MoveStick.DisplayObject!);
         AnnouncementColumn.KeepClearOf(ItemsRoot.Parent!);
 
+        // So does the button for what lies at the own hero's feet, left of the skill buttons: "picked up the Crown!" lay on
+        // "Pick up".
+        AnnouncementColumn.KeepClearOf(ExecItemNode);
+
         BattleInput.Sticks = this;
         BindSignalButtons();
         BindExpressionButtons();
