@@ -2629,6 +2629,20 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(Screen.ExpresionPanel.ActiveSelf);
     }
 
+    // The column of announcements outlives the battle's screen: a control that it still named held the whole screen, and all
+    // that it drew, from one battle to the next.
+    [Fact]
+    public void TheBattleScreenLeavesTheAnnouncementsColumnAsItCloses()
+    {
+        StartFlag();
+        HashSet<Node> screen = [.. Screen.Node.GetComponentsInChildren<RectTransform>(includeInactive: true).Select(place => place.Node)];
+        Assert.True(AnnouncementColumn.NamesAnyOf(screen));
+
+        Screen.Close();
+
+        Assert.False(AnnouncementColumn.NamesAnyOf(screen));
+    }
+
     // The panel of faces stood over the field's upper right, where enemies come from, until a face was sent: a second press on
     // its button, as on any button that opens something, puts it away.
     [Fact]

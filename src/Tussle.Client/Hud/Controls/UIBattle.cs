@@ -232,21 +232,10 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         AnnouncementColumn.KeepAbove(ChangeRoleNode);
         AnnouncementColumn.KeepAbove(RunesPlate);
 
-        // A wide announcement standing low reaches the skill buttons in the lower right corner, their names over them and the
-        // words that a pressed one says beside it, the move stick's ring in the lower left one and the bag between them.
-        foreach (var skill in SkillButtons)
+        foreach (Node control in ControlsBesideTheAnnouncements())
         {
-            AnnouncementColumn.KeepClearOf(skill.Node);
-            AnnouncementColumn.KeepClearOf(skill.Name.Node);
-            AnnouncementColumn.KeepClearOf(skill.SaidNode);
+            AnnouncementColumn.KeepClearOf(control);
         }
-
-        AnnouncementColumn.KeepClearOf(MoveStick.DisplayObject!);
-        AnnouncementColumn.KeepClearOf(ItemsRoot.Parent!);
-
-        // So does the button for what lies at the own hero's feet, left of the skill buttons: "picked up the Crown!" lay on
-        // "Pick up".
-        AnnouncementColumn.KeepClearOf(ExecItemNode);
 
         BattleInput.Sticks = this;
         BindSignalButtons();
@@ -267,18 +256,34 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         AnnouncementColumn.Leave(ChangeRoleNode);
         AnnouncementColumn.Leave(RunesPlate);
 
-        foreach (var skill in SkillButtons)
+        // The column outlives the battle's screen: a control it still named would hold the whole screen from one battle to the next.
+        foreach (Node control in ControlsBesideTheAnnouncements())
         {
-            AnnouncementColumn.Leave(skill.Node);
-            AnnouncementColumn.Leave(skill.Name.Node);
-            AnnouncementColumn.Leave(skill.SaidNode);
+            AnnouncementColumn.Leave(control);
         }
-
-        AnnouncementColumn.Leave(MoveStick.DisplayObject!);
-        AnnouncementColumn.Leave(ItemsRoot.Parent!);
 
         base.Uninitialize();
         ReleaseExpressionObjects();
+    }
+
+    /// <summary>
+    /// The controls that a wide announcement standing low would reach: the skill buttons in the lower right corner, their names
+    /// over them and the words that a pressed one says beside it, the move stick's ring in the lower left one, the bag between
+    /// them, and the button for what lies at the own hero's feet, left of the skill buttons ("picked up the Crown!" lay on
+    /// "Pick up").
+    /// </summary>
+    private IEnumerable<Node> ControlsBesideTheAnnouncements()
+    {
+        foreach (var skill in SkillButtons)
+        {
+            yield return skill.Node;
+            yield return skill.Name.Node;
+            yield return skill.SaidNode;
+        }
+
+        yield return MoveStick.DisplayObject!;
+        yield return ItemsRoot.Parent!;
+        yield return ExecItemNode;
     }
 
     protected override void OnLateUpdate()

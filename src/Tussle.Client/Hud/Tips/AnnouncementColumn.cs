@@ -104,6 +104,13 @@ public static class AnnouncementColumn
     }
 
     /// <summary>
+    /// Whether the column still names one of <paramref name="nodes"/> as a piece, a floor or a control: the column outlives the
+    /// battle's screen, and what it names is not freed.
+    /// </summary>
+    public static bool NamesAnyOf(IReadOnlySet<Node> nodes) =>
+        Rows.SelectMany(row => row).Concat(Floors).Concat(Sideways).Any(piece => nodes.Contains(piece.Node));
+
+    /// <summary>
     /// Names a control beside the column, a button or its name, that the column keeps off while it shows, until it leaves. Of a
     /// name, only its words count. It lies on a layer over the whole screen.
     /// </summary>
