@@ -2643,30 +2643,6 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(AnnouncementColumn.NamesAnyOf(screen));
     }
 
-    // The panel of faces stood over the field's upper right, where enemies come from, until a face was sent: a second press on
-    // its button, as on any button that opens something, puts it away.
-    [Fact]
-    public void ASecondPressOnTheFacesButtonPutsThePanelAway()
-    {
-        StartFlag(expressions: [3, 6]);
-
-        Screen.OnExpressionBtnDown();
-        Screen.OnExpressionBtnUp();
-        StepSeconds(0.3f);
-        Assert.True(Screen.ExpresionPanel.ActiveSelf);
-
-        Screen.OnExpressionBtnDown();
-        Screen.OnExpressionBtnUp();
-        StepSeconds(0.3f);
-        Assert.False(Screen.ExpresionPanel.ActiveSelf);
-        Assert.Empty(ShownFaces());
-
-        Screen.OnExpressionBtnDown();
-        Screen.OnExpressionBtnUp();
-        StepSeconds(0.3f);
-        Assert.True(Screen.ExpresionPanel.ActiveSelf);
-    }
-
     [Fact]
     public void AnItemButtonWaitsBehindItsShadeAndRefusesTheEleventhUse()
     {

@@ -15,12 +15,8 @@ public sealed partial class UIBattle
     private readonly List<Node> _tmpObjs = [];
     private int _curSelectExpressionId;
 
-    /// <summary>Whether the panel was open when the button was pressed, so that a second press, let go over no face, puts it away.</summary>
-    private bool _expressionPanelWasOpen;
-
     public void OnExpressionBtnDown()
     {
-        _expressionPanelWasOpen = ExpressionBtnAnim.GetBool(ExpressionAnimFlag);
         ExpressionBtnAnim.SetBool(ExpressionAnimFlag, true);
         CloseOtherSignals();
         _curSelectExpressionId = 0;
@@ -30,19 +26,11 @@ public sealed partial class UIBattle
         }
     }
 
-    /// <summary>
-    /// A press that opened the panel leaves it open, for a face to be chosen; a press on the open panel's button puts it away,
-    /// as a player expects of a button that opens something.
-    /// </summary>
     public void OnExpressionBtnUp()
     {
         if (_curSelectExpressionId != 0)
         {
             OnClickExpressionItem(_curSelectExpressionId);
-        }
-        else if (_expressionPanelWasOpen)
-        {
-            ExpressionBtnAnim.SetBool(ExpressionAnimFlag, false);
         }
     }
 
