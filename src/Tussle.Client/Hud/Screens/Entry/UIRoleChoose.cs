@@ -337,53 +337,28 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>
     /// A player who never confirms gets the highlighted role just before the born point opens, and the role highlighted after
-    /// that if it changes before the point opens; where a team mate holds the highlighted role, another of the player's own.
+    /// that if it changes before the point opens.
     /// </summary>
     private void PickIfTimeIsUp()
     {
-        if (GameStuff.HostPlayer is not { } host || _waitClose || !_autoClose || _choosedRoleId == 0)
+        if (GameStuff.HostPlayer is not { } host || _waitClose || !_autoClose || _choosedRoleId == 0 || _choosedRoleId == _pickedRoleId)
         {
             return;
         }
 
-        uint pick = RoleToPick(host);
-        if (pick != 0 && pick != _pickedRoleId
-            && host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 and < AutoPickWithinMs })
+        if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 and < AutoPickWithinMs }
+            && (host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId)))
         {
-            ReqChangeCharacter(pick);
-            _pickedRoleId = pick;
+            ReqChangeCharacter(_choosedRoleId);
+            _pickedRoleId = _choosedRoleId;
         }
-    }
-
-    /// <summary>
-    /// The role given to a player who has not confirmed one: the highlighted role, or, where a team mate holds it, the first
-    /// role of the player's own that nobody in the team plays. The battle's own draw would also take this week's free roles
-    /// and trials, which earn the player no experience. 0 when the player owns no free role: the battle then draws one.
-    /// </summary>
-    private uint RoleToPick(BattlePlayer host)
-    {
-        if (host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId))
-        {
-            return _choosedRoleId;
-        }
-
-        foreach (Msg.RoleData role in host.ValidRoles)
-        {
-            if (RoleDataMgr.Instance.HasRole(role.Id) && (host.RoleId == role.Id || host.CanChooseRole(role.Id)))
-            {
-                return role.Id;
-            }
-        }
-
-        return 0;
     }
 
     /// <summary>
     /// The highlighted role of a player who has not confirmed one is still sent as the start's window closes: it was
     /// highlighted after the pick, or a slow frame leapt over the moment of the pick and the battle drew a role. The battle
-    /// takes it while the player stands at home. When a team mate took the highlighted role first, a free role of the
-    /// player's own is sent instead, or the battle's draw stands, and the player is told which role is played: the window
-    /// closes on a role that it did not frame.
+    /// takes it while the player stands at home. When a team mate took the highlighted role first, the battle drew another
+    /// one, and the player is told which: the window closes on a role that it did not frame.
     /// </summary>
     private void TakeLastHighlight()
     {
@@ -392,17 +367,17 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             return;
         }
 
-        uint pick = RoleToPick(host);
-        if (pick != 0 && pick != host.RoleId && host.CanChooseRole())
+        if (host.CanChooseRole(_choosedRoleId))
         {
-            ReqChangeCharacter(pick);
+            if (host.CanChooseRole())
+            {
+                ReqChangeCharacter(_choosedRoleId);
+            }
         }
-
-        uint played = pick != 0 && host.CanChooseRole() ? pick : host.RoleId;
-        if (pick != _choosedRoleId && IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
-            && EntityRes.Find(played) is { } given)
+        else if (IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
+            && EntityRes.Find(host.RoleId) is { } played)
         {
-            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, given.LocalizedName));
+            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
         }
     }
 
