@@ -129,23 +129,8 @@ public sealed class BattleTipsTests : WorldTest
         UIBattleTips feed = UIBattle.Instance.BattleTips;
         feed.AddTips(camp: 1, "one");
         UIBattleTipsItem line = feed.Items.First(item => item.Text.Value == "one");
-        Rect laid = default;
-        Rect badge = default;
 
-        for (var frame = 0; frame < 20; frame++)
-        {
-            badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
-            Rect place = line.Node.RectTransform.WorldRect;
-            feed.Node.RectTransform.AnchoredPosition += new Vector2(badge.Center.X - place.Center.X, badge.YMax - 2 - place.Y);
-            LayoutRebuilder.RebuildNow();
-            laid = line.Node.RectTransform.WorldRect;
-            Step();
-        }
-
-        Assert.True(laid.Overlaps(badge), "The line lies over the badge.");
-        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
-            && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
-            && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
+        LayOverTheFirstBadgeAlone(feed.Node, line.Node);
         Assert.Equal((0f, 0f), (DrawnAlpha(line.Bg.Node), DrawnAlpha(line.Text.Node)));
     }
 
@@ -441,21 +426,8 @@ public sealed class BattleTipsTests : WorldTest
         var goal = UIBattle.Instance.BtnLtNode.Parent!;
         var button = goal.Find(piece)!;
         button.SetActive(true);
-        Rect badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
 
-        for (var frame = 0; frame < 20; frame++)
-        {
-            Rect place = button.RectTransform.WorldRect;
-            goal.RectTransform.AnchoredPosition += new Vector2(badge.Center.X - place.Center.X, badge.YMax - 2 - place.Y);
-            LayoutRebuilder.RebuildNow();
-            Step();
-        }
-
-        Rect laid = button.RectTransform.WorldRect;
-        Assert.True(laid.Overlaps(badge), "The button lies over the badge.");
-        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
-            && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
-            && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
+        LayOverTheFirstBadgeAlone(goal, button);
         Assert.Equal(faded, button.GetComponent<CanvasGroup>()!.Alpha);
     }
 
@@ -701,6 +673,30 @@ public sealed class BattleTipsTests : WorldTest
 
     private static void LayLineOver(UIBattleTips feed, Rect name) =>
         Lay(feed.Node, feed.Items[0].Node.Parent!.Children[0].RectTransform.WorldRect, name);
+
+    /// <summary>
+    /// Lays <paramref name="part"/>, by moving <paramref name="moved"/>, on the lower edge of the first badge over a name, in
+    /// every frame for a third of a second as the computers walk, and holds that it lies over that badge and over no name.
+    /// </summary>
+    private static void LayOverTheFirstBadgeAlone(Node moved, Node part)
+    {
+        Rect laid = default;
+        Rect badge = default;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            badge = ShownBadges().Select(place => CanvasScaler.ScreenToWorld(FieldOnScreen(place), UISystem.Instance.Camera)).First();
+            Rect place = part.RectTransform.WorldRect;
+            moved.RectTransform.AnchoredPosition += new Vector2(badge.Center.X - place.Center.X, badge.YMax - 2 - place.Y);
+            LayoutRebuilder.RebuildNow();
+            laid = part.RectTransform.WorldRect;
+            Step();
+        }
+
+        Assert.True(laid.Overlaps(badge), $"{part.Name} does not lie over the badge.");
+        Assert.DoesNotContain(GameStuff.GameContext!.PlayerMgr.PlayerList, player => player.RoleEntity is { } hero
+            && hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()?.NameText is not null
+            && laid.Overlaps(CanvasScaler.ScreenToWorld(FieldOnScreen(NameRect(hero)), UISystem.Instance.Camera)));
+    }
 
     // A human who drops out of a battle goes on under the computer's hand with the same name; the feed says so, and says
     // again when the human is back. A computer's state and the own player's are nobody's news.
