@@ -121,14 +121,7 @@ public sealed class FriendsWindowTests : LobbyTest
     [InlineData(true)]
     public void TalkOnAFriendsRowOpensTheirPrivateConversation(bool inATeam)
     {
-        WireClient carol = Named("carol", "Carol");
-        EnterLobby((work, account) =>
-        {
-            account.Follows.Add(carol.Id);
-            account.Followers.Add(carol.Id);
-            work.GetAccount(carol.Id).Follows.Add(account.Id);
-            work.GetAccount(carol.Id).Followers.Add(account.Id);
-        });
+        WireClient carol = EnterLobbyAsCarolsFriend();
         if (inATeam)
         {
             Me.TeamInfo.ReqCreateRoom(PVPMODE.Normal);
@@ -262,23 +255,11 @@ public sealed class FriendsWindowTests : LobbyTest
     [Fact]
     public void AFriendWhoAsksForPiecesShowsTheRuneOnHerRowAndTheGiftReachesHer()
     {
-        WireClient carol = Named("carol", "Carol");
-        EnterLobby((work, account) =>
-        {
-            Account friend = work.GetAccount(carol.Id);
-            account.Follows.Add(carol.Id);
-            account.Followers.Add(carol.Id);
-            friend.Follows.Add(account.Id);
-            friend.Followers.Add(account.Id);
-            account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
-            friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }];
-        });
+        WireClient carol = EnterLobbyAsCarolsFriend(PiecesToGiveCarol);
         CSRspBody asked = carol.Do(CSMsgID.ReqRequestCrystal, new CSReqBody { RequestCrystal = new() { CrystalId = 1001, Count = 4 } });
         Assert.Equal(RESULT.Success, asked.ErrCode);
 
-        HallFriendsState.Enter();
-        StepUntil(() => Window.Tab.CurIndex == 0);
-        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+        UIFriendsMutualItem carolRow = OpenCarolsRow();
         StepUntil(() => carolRow.TxtAsk.Node.ActiveSelf, maxSeconds: 25);
         Assert.Equal(Words("Rune_Give_Asks", Words("Rune_1001_Name"), 0, 4), carolRow.TxtAsk.Value);
         AssertFits(carolRow.Root);
@@ -297,17 +278,8 @@ public sealed class FriendsWindowTests : LobbyTest
     [Fact]
     public void TheGiftOfAFriendWhoAsksForNothingSaysSoOverItself()
     {
-        WireClient carol = Named("carol", "Carol");
-        EnterLobby((work, account) =>
-        {
-            account.Follows.Add(carol.Id);
-            account.Followers.Add(carol.Id);
-            work.GetAccount(carol.Id).Follows.Add(account.Id);
-            work.GetAccount(carol.Id).Followers.Add(account.Id);
-        });
-        HallFriendsState.Enter();
-        StepUntil(() => Window.Tab.CurIndex == 0);
-        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+        EnterLobbyAsCarolsFriend();
+        UIFriendsMutualItem carolRow = OpenCarolsRow();
 
         Click(carolRow.BtnGive);
         Run(seconds: 0.2f);
@@ -325,20 +297,8 @@ public sealed class FriendsWindowTests : LobbyTest
     [Fact]
     public void TheGiftPressedJustAfterTheFriendAsksGivesThePiece()
     {
-        WireClient carol = Named("carol", "Carol");
-        EnterLobby((work, account) =>
-        {
-            Account friend = work.GetAccount(carol.Id);
-            account.Follows.Add(carol.Id);
-            account.Followers.Add(carol.Id);
-            friend.Follows.Add(account.Id);
-            friend.Followers.Add(account.Id);
-            account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
-            friend.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }];
-        });
-        HallFriendsState.Enter();
-        StepUntil(() => Window.Tab.CurIndex == 0);
-        UIFriendsMutualItem carolRow = Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+        WireClient carol = EnterLobbyAsCarolsFriend(PiecesToGiveCarol);
+        UIFriendsMutualItem carolRow = OpenCarolsRow();
         Click(carolRow.BtnGive);
         Run(seconds: 0.5f);
         Assert.Equal([Words("Rune_Give_NotAsked")], TextsOf(UIPopupTips.Instance.ObjItem));
@@ -349,6 +309,37 @@ public sealed class FriendsWindowTests : LobbyTest
 
         Assert.DoesNotContain(Words("Rune_Give_NotAsked"), TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.Equal(Words("Rune_Give_Asks", Words("Rune_1001_Name"), 1, 10), carolRow.TxtAsk.Value);
+    }
+
+    /// <summary>Enters the lobby as Carol's friend, each following the other, and returns Carol.</summary>
+    private WireClient EnterLobbyAsCarolsFriend(Action<Account, Account>? arrange = null)
+    {
+        WireClient carol = Named("carol", "Carol");
+        EnterLobby((work, account) =>
+        {
+            Account friend = work.GetAccount(carol.Id);
+            account.Follows.Add(carol.Id);
+            account.Followers.Add(carol.Id);
+            friend.Follows.Add(account.Id);
+            friend.Followers.Add(account.Id);
+            arrange?.Invoke(account, friend);
+        });
+        return carol;
+    }
+
+    /// <summary>Opens the friends window on its first page, where Carol's row is the only one.</summary>
+    private UIFriendsMutualItem OpenCarolsRow()
+    {
+        HallFriendsState.Enter();
+        StepUntil(() => Window.Tab.CurIndex == 0);
+        return Assert.Single(Window.Pages[0].SVF.ActiveItems.Cast<UIFriendsMutualItem>(), row => row.Root.ActiveSelf);
+    }
+
+    /// <summary>The player holds two pieces of the rune that Carol may ask for, of which she has none.</summary>
+    private static void PiecesToGiveCarol(Account account, Account carol)
+    {
+        account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
+        carol.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 0 }];
     }
 
     private static CSTcpMsg Answer(RESULT code, uint runeId) =>
