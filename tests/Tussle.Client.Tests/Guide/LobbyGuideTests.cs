@@ -818,6 +818,43 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIHighlightArea.HasInstance);
     }
 
+    // The rune chest on the rune screen gives a newcomer the first runes: Pip waits while the chest shows what it held, and
+    // speaks once it has closed, rather than point at the rune list through the chest's reveal.
+    [Fact]
+    public void PipsRuneGuideWaitsForTheRuneChestToCloseBeforeItSpeaks()
+    {
+        EnterLobby((work, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallRuneState.Name);
+        Run(1);
+
+        Click("Chest");
+        StepUntil(() => UIPopupChestAward.HasInstance && Guides.CurrentGuide?.Id == GuideIds.Runes);
+        UIPopupChestAward chest = UIPopupChestAward.Instance;
+        StepUntil(() =>
+        {
+            Assert.False(UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy, "Pip speaks over the chest");
+            if (!chest.ObjContinue.ActiveSelf)
+            {
+                Click("TapArea");
+            }
+
+            return chest.ObjContinue.ActiveSelf;
+        }, maxSeconds: 60);
+        Run(1);
+        Assert.False(UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy, "Pip speaks over the chest");
+
+        Click("TapArea");
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        Assert.False(UIPopupChestAward.HasInstance);
+        Assert.Equal(nameof(HallRuneState), HallScreen);
+    }
+
     // Pip points at the first rune, but a newcomer who owns two may click the other: the guide goes on with the rune chosen.
     [Fact]
     public void ARuneOtherThanTheOnePipPointsAtTakesTheGuideOnToItsEquipButton()
