@@ -64,8 +64,10 @@ public sealed class Boot : MonoSingleton<Boot>
     {
         DamageNotices.ShowNext();
 
-        // The mentor's box lies above every message box, so a quit box opened while it speaks could not be answered.
-        if (!Keyboard.WasPressed(KeyCode.Escape) || GuideManager.IsGuideRootShown || UIPortraitDialog.IsVisable)
+        // The mentor's box lies above every message box, so a quit box opened while it speaks could not be answered. An Escape
+        // that a text field heard puts the keyboard away, as a phone's back key does, and goes no further.
+        if (!Keyboard.WasPressed(KeyCode.Escape) || TextInput.HadKeyboardThisFrame || GuideManager.IsGuideRootShown
+            || UIPortraitDialog.IsVisable)
         {
             return;
         }

@@ -21,6 +21,7 @@ public static class InputSystem
         Mouse.Wheel = Vector2.Zero;
         Touchscreen.WasTouched = false;
         TextInput.FrameEdits.Clear();
+        TextInput.HadKeyboardThisFrame = TextInput.IsActive;
         Pointers.Clear();
 
         while (InputFeed.TryTake(out RawInput report))
@@ -38,6 +39,7 @@ public static class InputSystem
         Mouse.Position = Vector2.Zero;
         Mouse.IsOverWindow = false;
         TextInput.IsActive = false;
+        TextInput.HadKeyboardThisFrame = false;
     }
 
     private static void Apply(in RawInput report)

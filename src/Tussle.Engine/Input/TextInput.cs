@@ -30,6 +30,12 @@ public static class TextInput
     /// <summary>Whether a text field has the keyboard.</summary>
     public static bool IsActive { get; set; }
 
+    /// <summary>
+    /// Whether a text field had the keyboard as this frame began: its keys were the field's, even where the field let the
+    /// keyboard go at one of them, as Return and Escape do.
+    /// </summary>
+    public static bool HadKeyboardThisFrame { get; internal set; }
+
     /// <summary>The foot of the caret in screen pixels from the lower left: where an input method shows its candidates.</summary>
     public static Vector2 CaretPosition { get; set; }
 

@@ -82,6 +82,24 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.False(Basic.TxtSignCount.Node.ActiveInHierarchy);
     }
 
+    // Escape in the signature puts the keyboard away, as a phone's back key does, and only then asks whether to quit: it
+    // ended the typing and asked "Leave Tussle?" with the same press.
+    [Fact]
+    public void EscapeInTheSignatureEndsTheTypingAndAsksNothingElse()
+    {
+        EnterLobby();
+        Click("Portrait");
+        Type(Basic.IFSign, "Hi");
+        Assert.True(Basic.IFSign.IsFocused);
+
+        Driver.PressKeys(KeyCode.Escape);
+
+        Assert.False(Basic.IFSign.IsFocused);
+        Assert.Null(BoxMessage);
+        Driver.PressKeys(KeyCode.Escape);
+        Assert.Equal(Words("ConfirmAppQuit"), BoxMessage);
+    }
+
     // A pasted signature was cut at the limit in mid-word with nothing said, and a full Japanese one wrapped to a fourth line
     // of which the field showed the top slice only.
     [Theory]
