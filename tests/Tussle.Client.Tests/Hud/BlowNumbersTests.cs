@@ -6,6 +6,8 @@ namespace Tussle.Client.Tests.Hud;
 /// <summary>The numbers of blows over a hero read one by one, and leave the names and bars under them readable.</summary>
 public sealed class BlowNumbersTests : WorldTest
 {
+    private const uint CrateId = 2030;
+
     // A run of blows on one hero, in pairs as a hero struck by a club and a bee at once, or one after another: numbers that
     // stood side by side, or one on another, read as one larger number ("74" and "15" as "7415"). Each keeps a gap to the
     // others while they stand at once, within the scatter round the head that every blow takes, at the size it is drawn, its
@@ -203,6 +205,45 @@ public sealed class BlowNumbersTests : WorldTest
             var centre = new Vector2(burst.Node.Position.X, burst.Node.Position.Y);
             return Rect.FromMinMax(centre - half, centre + half);
         }
+    }
+
+    // A crate, a golem or a summon shows a health bar and no name. Numbers and critical bursts gave way only to names, so
+    // that a burst over a crate lay whole on its bar and hid how much of it was left: they show faintly on such a bar too.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, true)]
+    public void BlowsOnAUnitWithNoNameShowFaintlyOnItsBar(int width, int height, bool isCritical)
+    {
+        StartWithAnEnemyBeside(width, height, isAnEnemyHit: true);
+        Entity crate = Spawn(CrateId, Host.Transform2D.Pos + V(0, -3));
+        crate.Unit!.HpAttr.SetBaseValue(F(20));
+        var framesOnTheBar = 0;
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame % 6 == 0 && frame < 60)
+            {
+                for (var blow = 0; blow < 3; blow++)
+                {
+                    var flag = isCritical ? AttackFlag.Crit : default;
+                    GameStuff.ShowAttackInfo(crate.Unit!, new AttackInfo { Attacker = Host, Damage = F(15.5), Flag = flag });
+                }
+
+                StepLogicFrame();
+            }
+
+            Step();
+            var bar = BarRect(crate);
+            foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 }))
+            {
+                if (Written(number).Overlaps(bar))
+                {
+                    framesOnTheBar++;
+                    Assert.True(number.Text!.Color.A <= FloatText.OnANameOpacity, $"Frame {frame}: the number {Written(number)} shows at {number.Text.Color.A} over the crate's bar {bar}.");
+                }
+            }
+        }
+
+        Assert.True(framesOnTheBar > 0, "No number lay on the crate's bar.");
     }
 
     /// <summary>Starts a battle of the own hero and an enemy held beside it, and tells which of the two the blows strike.</summary>

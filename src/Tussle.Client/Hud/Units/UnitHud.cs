@@ -32,6 +32,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private static readonly List<UnitHud> NamesShown = [];
 
+    /// <summary>
+    /// The displays that show a health bar and no name, as a crate's, a golem's or a summon's: what floats over the field gives
+    /// way to such a bar as to a name, so that the unit's health reads through it.
+    /// </summary>
+    private static readonly List<UnitHud> BarsAlone = [];
+
     /// <summary>The space a name leaves between itself and what stands over a name it steps over.</summary>
     private const float NameGap = 0.04f;
 
@@ -142,6 +148,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _carried = Vector2.Zero;
         _offTheFace = null;
         NamesShown.Remove(this);
+        BarsAlone.Remove(this);
         PutTheBarBack();
     }
 
@@ -232,8 +239,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             NamesShown.Remove(this);
             _carried = Vector2.Zero;
             PutTheBarBack();
+            ShowsItsBarAlone(!_hasFallen);
             return;
         }
+
+        BarsAlone.Remove(this);
 
         NameText.Color = color;
         NameText.Text = player.UserName;
@@ -1039,7 +1049,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Whether a picture over a unit, with the middle of its foot at a place and of a size, lies on a shown name, the badge over
-    /// it or the health bar under it, other than those of a unit left out.
+    /// it or the health bar under it, or on the bar of a unit that shows no name, other than those of a unit left out.
     /// </summary>
     public static bool LiesOnAName(Vector3 foot, Vector2 size, Entity? leftOut)
     {
@@ -1056,7 +1066,32 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
+        foreach (UnitHud hud in BarsAlone)
+        {
+            if (leftOut is not null && hud._unit?.Entity == leftOut)
+            {
+                continue;
+            }
+
+            if (hud.BarDrawn && hud.BarLiesUnder(foot.X, size.X, foot.Y, size.Y))
+            {
+                return true;
+            }
+        }
+
         return false;
+    }
+
+    private void ShowsItsBarAlone(bool shows)
+    {
+        if (!shows)
+        {
+            BarsAlone.Remove(this);
+        }
+        else if (!BarsAlone.Contains(this))
+        {
+            BarsAlone.Add(this);
+        }
     }
 
     /// <summary>
@@ -1321,6 +1356,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         Math.Abs(name.X - middle) < (width / 2) + HalfWidth()
         && bottom < name.Y + ReachAbove()
         && LowestUnder(name) < bottom + height;
+
+    /// <summary>Whether the health bar, where it stands now, reaches into a box.</summary>
+    private bool BarLiesUnder(float middle, float width, float bottom, float height) =>
+        Math.Abs(HpNode.Position.X - middle) < (width + BarWidth()) / 2
+        && bottom < BarTop()
+        && BarBottom() < bottom + height;
 
     /// <summary>Half the width of the name, of the bar under it or of a carried thing's room over it, whichever is wider.</summary>
     private float HalfWidth() => Math.Max(HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth, _carried.X) / 2;
