@@ -251,29 +251,32 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // A hero at the screen's very top stood behind the mode's bar and the zone's tag under it, unseen: both give way to a body
-    // under them as to a name, and the clock over the bar with them.
+    // under them as to a name. The bar's dark plate alone fades there, the score over it and the clock staying whole: with the
+    // whole bar faded, a player fighting at the screen's top lost the score and the clock for as long as the fight went on.
     [Theory]
     [InlineData(GameMode.CtrlArea)]
     [InlineData(GameMode.Kill)]
-    public void TheModesBarItsClockAndAStateTagFadeOverAHerosBody(GameMode mode)
+    public void TheModesBarsPlateAndAStateTagFadeOverAHerosBodyWhileTheScoreAndClockStayWhole(GameMode mode)
     {
         // Two heroes, far apart, so that a piece laid on one's feet lies on no name.
         Load(ComputerBattle(mode, players: 2));
         StepSeconds(2);
         var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
-        // The bar and the clock show faintly, a tag's words with their plate not at all.
-        List<(Node Moved, Node Part, float Faded)> pieces = [(bar, bar, NameGiveWay.GivenWayAlpha)];
+        var plate = bar.Find("Plate")!;
+        // The plate shows faintly, a tag's words with their plate not at all; the bar's figures and the clock stay whole.
+        List<(Node Moved, Node Part, Node? Fades, float Alpha, Node? StaysWhole)> pieces = [(bar, bar, plate, NameGiveWay.GivenWayAlpha, bar)];
         if (mode == GameMode.CtrlArea)
         {
             var held = TheHeldZonesTagStandingStill();
-            pieces.Add((held.Parent!, held, NameGiveWay.GoneAlpha));
+            pieces.Add((held.Parent!, held, held, NameGiveWay.GoneAlpha, null));
         }
         else
         {
-            pieces.Add((UITimeCounter.Instance.TimeLabel.Node, UITimeCounter.Instance.TimeLabel.Node, NameGiveWay.GivenWayAlpha));
+            var clock = UITimeCounter.Instance.TimeLabel.Node;
+            pieces.Add((clock, clock, null, 1, clock));
         }
 
-        foreach (var (moved, part, faded) in pieces)
+        foreach (var (moved, part, fades, alpha, staysWhole) in pieces)
         {
             for (var frame = 0; frame < 20; frame++)
             {
@@ -284,10 +287,19 @@ public sealed class BattleTipsTests : WorldTest
             List<(Rect Name, Rect LineAbove)> names = [];
             UnitHud.FillNamesOnScreen(BattleCamera.Instance!.CtrlCamera!, names, withBadges: true);
             Assert.DoesNotContain(names, name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera).Overlaps(part.RectTransform.WorldRect));
-            Assert.Equal(faded, part.GetComponent<CanvasGroup>()!.Alpha);
+            if (fades is not null)
+            {
+                Assert.Equal(alpha, fades.GetComponent<CanvasGroup>()!.Alpha);
+            }
+
+            if (staysWhole is not null)
+            {
+                Assert.True(staysWhole.GetComponent<CanvasGroup>()!.Alpha == 1, $"The {staysWhole.Name} shows at {staysWhole.GetComponent<CanvasGroup>()!.Alpha} over a hero's body.");
+            }
+
             moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
             StepSeconds(0.5f);
-            Assert.Equal(1, part.GetComponent<CanvasGroup>()!.Alpha);
+            Assert.Equal(1, (fades ?? staysWhole)!.GetComponent<CanvasGroup>()!.Alpha);
         }
     }
 

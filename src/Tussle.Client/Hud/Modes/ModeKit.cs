@@ -35,16 +35,21 @@ internal static class ModeKit
 
     /// <summary>
     /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
-    /// behind is named over its head, under the bar. The bar fades over a name and over a hero's body, so that a hero at the
-    /// screen's top is seen through it.
+    /// behind is named over its head, under the bar. The bar fades over a name, its figures with it. Over a hero's body only its
+    /// dark plate fades, so that a hero at the screen's top is seen through it while the score over it still reads in full.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
     {
-        Node bar = Row(Space.Tiny, children).Named("TopBar").On(ModeArt("Bar")).Pad(new Padding(7, 0)).Height(BarHeight)
+        Image plate = Picture(ArtFolder + "Bar").Named("Plate").Fill();
+        // The bar takes a press on it, faded or not, as it did while the plate was its own picture.
+        plate.RaycastTarget = true;
+        Node bar = Row(Space.Tiny, [plate, .. children]).Named("TopBar").Pad(new Padding(7, 0)).Height(BarHeight)
             .At(Alignment.UpperCenter, 0, -BarTop);
         CanvasGroup group = bar.Attach(new CanvasGroup());
+        CanvasGroup plateGroup = plate.Node.Attach(new CanvasGroup());
         // The names beside a crowd under the bar stand just under it, their badges touching its foot: they leave it whole.
-        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, WithBodies = true, ReachBelow = -BarTouchesNames });
+        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames });
+        plate.Node.Attach(new NameGiveWay { Group = plateGroup, Parts = [bar], WithBadges = true, WithBodies = true, ReachBelow = -BarTouchesNames });
         bar.Attach(new FieldTopPiece { GivesWayToNames = true });
         return bar;
     }

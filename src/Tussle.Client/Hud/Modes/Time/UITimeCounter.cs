@@ -32,7 +32,10 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
         ? GameConfig.Instance.CampColor.EnemyCamp
         : GameConfig.Instance.CampColor.SelfCamp;
 
-    /// <summary>The clock lies over the mode's bar's middle, and fades with the bar where a name or a hero stands under it.</summary>
+    /// <summary>
+    /// The clock lies over the mode's bar's middle, and fades with the bar where a name stands under it; over a hero's body it
+    /// stays whole, as the score beside it does, while the bar's plate fades.
+    /// </summary>
     public Node BuildLayout()
     {
         Node root = Layer(nameof(UITimeCounter),
@@ -40,7 +43,7 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
             OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
         CanvasGroup group = TimeLabel.Node.Attach(new CanvasGroup());
         // The figures stand in the bar's middle, clear of a badge that reaches into the bar's foot beside a crowd under it.
-        TimeLabel.Node.Attach(new NameGiveWay { Group = group, Parts = [TimeLabel.Node], WithBadges = true, WithBodies = true, ReachBelow = -BarHeight / 4 });
+        TimeLabel.Node.Attach(new NameGiveWay { Group = group, Parts = [TimeLabel.Node], WithBadges = true, ReachBelow = -BarHeight / 4 });
         return root;
     }
 
