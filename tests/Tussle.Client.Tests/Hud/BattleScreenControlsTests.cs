@@ -1765,6 +1765,79 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Knocked out beside the born point with enemies round the fallen spot, the wait for the revival found no place clear of
+    // them and lay whole over an enemy's star badge and name: it fades out, plate and words, while it lies on a name, the badge
+    // over it or the bar under it, and shows whole again once they have gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWaitForTheRevivalFadesOutWhileItLiesOnANameOrABadge(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        Host.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(1.5f);
+        var wait = Screen.ReviveNode;
+
+        // Two boxes, one just over the wait's place and one just under it, as a tutorial's tips may stand, leave the column no
+        // other place than that.
+        var layer = wait.Parent!;
+        foreach (var (top, tall) in new[] { (100f, AnnouncementColumn.Top - 100 - wait.RectTransform.Size.Y - 12), (AnnouncementColumn.Top, 40f) })
+        {
+            var box = Kit.Anchor("Box").Size(200, tall).At(Alignment.UpperCenter, 0, -top);
+            box.SetParent(layer);
+            AnnouncementColumn.KeepAbove(box);
+        }
+
+        // Another hero steps down in line with the fallen spot until its name, badge or bar lies on the wait.
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToList();
+        var waitMiddle = CanvasScaler.WorldToScreen(new Vector3(wait.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+        var spot = V(Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(waitMiddle, 0)).X, 0) + new Vector2d(0, Host.Transform2D.Pos.y) + V(0, 2.5);
+        var gone = false;
+        void Stand()
+        {
+            for (var k = 0; k < others.Count; k++)
+            {
+                others[k].Transform2D.Pos = gone ? Host.Transform2D.Pos + V(20, k) : k == 0 ? spot : spot + V(20, k);
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        var onAName = false;
+        for (var i = 0; i < 40 && !onAName; i++)
+        {
+            spot -= V(0, 0.15);
+            StepLogicFrame();
+            Step();
+            onAName = NamesWithBadgesOnCanvas().Any(wait.RectTransform.WorldRect.Overlaps);
+        }
+
+        Assert.True(onAName, "The hero's name never came to lie on the wait.");
+        foreach (var away in new[] { false, true })
+        {
+            gone = away;
+            StepSeconds(0.3f);
+            Assert.True(wait.ActiveInHierarchy, "The own hero came back too soon.");
+            var shown = wait.RectTransform.WorldRect;
+            Assert.Equal(!gone, NamesWithBadgesOnCanvas().Any(shown.Overlaps));
+            var alpha = wait.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+            Assert.True(alpha == (gone ? 1 : NameGiveWay.GoneAlpha), $"The wait {shown} shows at {alpha}, the hero gone: {gone}.");
+        }
+
+        Context.FrameActionCallback -= Stand;
+    }
+
+    /// <summary>Where the names shown over the heroes lie on the canvas, each with the badge over it and the bar under it.</summary>
+    private static List<Rect> NamesWithBadgesOnCanvas()
+    {
+        List<(Rect Name, Rect LineAbove)> names = [];
+        UnitHud.FillNamesOnScreen(Camera.CtrlCamera!, names, withBadges: true);
+        return [.. names.Select(name => CanvasScaler.ScreenToWorld(name.Name, UISystem.Instance.Camera))];
+    }
+
     // "The Crown has appeared!" lay on an enemy standing below the own hero, its name clear, where no place above or below was
     // free: the banner steps aside along its line off the hero's body, clear of the own hero and every name.
     [Theory]
