@@ -1191,6 +1191,26 @@ public sealed class BattleScreenControlsTests : WorldTest
             SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);
     }
 
+    // Presses on two empty slots one after the other left the same sentence beside both buttons, the two piled over the field:
+    // the words of the latest press alone stand, those of the earlier one go.
+    [Fact]
+    public void OnlyTheLatestPressedButtonsWordsStandBesideTheSkillButtons()
+    {
+        StartBattle(GameMode.Survival, players: 2);
+        Step(2);
+        // The keys of the slots, in the order of the buttons.
+        KeyCode[] keys = [KeyCode.Q, KeyCode.E, KeyCode.Space];
+        foreach (var slot in new[] { 1, 0, 2 })
+        {
+            InputFeed.KeyDown(keys[slot]);
+            Step(2);
+            InputFeed.KeyUp(keys[slot]);
+            Step(2);
+            var saying = Enumerable.Range(0, keys.Length).Where(i => Screen.SkillButtons[i].SaidNode.ActiveInHierarchy).ToList();
+            Assert.Equal([slot], saying);
+        }
+    }
+
     // The sentence said beside an empty slot ran on one line from Q past the field's middle, over the runes in use by the bag.
     // It breaks onto lines in a pill no wider than a button row's share of the screen, and lies on no control.
     [Theory]

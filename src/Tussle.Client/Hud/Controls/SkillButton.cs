@@ -134,10 +134,22 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
     /// <summary>
     /// Says the words above the button, where they lie on no hero's name or body, the button drawn last of its row so that the
-    /// buttons beside it do not cover them.
+    /// buttons beside it do not cover them. The words said beside the other buttons go: they answered earlier presses, and
+    /// two or three at once piled up over the field beside the buttons, the same sentence twice over an empty slot.
     /// </summary>
     public void Say(string words)
     {
+        if (UIBattle.HasInstance)
+        {
+            foreach (SkillButton other in UIBattle.Instance.SkillButtons)
+            {
+                if (other != this)
+                {
+                    other.SaidNode.SetActive(false);
+                }
+            }
+        }
+
         SaidText.Value = words;
         SaidNode.SetActive(true);
         Node.SetAsLastSibling();

@@ -128,8 +128,8 @@ internal static class BattleScenes
     }
 
     /// <summary>
-    /// A camp's banner sent low by a team mate's name just under the own hero, while the skills pressed in their cool-down
-    /// say beside their buttons when they are ready.
+    /// A camp's banner sent low by a team mate's name just under the own hero, while the skill pressed last in its cool-down
+    /// says beside its button when it is ready; the words of the skills pressed before it have gone.
     /// </summary>
     [GalleryScene]
     private static void SkillWordsBesideABanner(GalleryStage stage)
