@@ -198,13 +198,71 @@ public sealed class BlowNumbersTests : WorldTest
         // Three bursts at once have no room round the head but on the name and bar, where they show faintly.
         var dim = framesShown.Count(number => framesInFull[number.Key] * 2 < number.Value);
         Assert.True(blowsAtOnce > 1 || dim == 0, $"{dim} of {framesShown.Count} critical blows lay on the name, bar or badge for most of their flight.");
+    }
 
-        static Rect BurstRect(SpriteRenderer burst)
+    // A hero at the screen's top stands under the mode's bar, its name stepped down clear of it; a blow's number tossed up from
+    // its head rose over the bar and out at the screen's top edge, its upper half cut off. It reads in full under the bar, a
+    // critical blow's burst with it.
+    [Theory]
+    [InlineData(1280, 720, (AttackFlag)0)]
+    [InlineData(2340, 1080, (AttackFlag)0)]
+    [InlineData(1280, 720, AttackFlag.Crit)]
+    [InlineData(2340, 1080, AttackFlag.Crit)]
+    public void ABlowsNumberOnAHeroUnderTheModesBarStaysUnderIt(int width, int height, AttackFlag flag)
+    {
+        Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit: true);
+        var bar = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).MinBy(place => place.Center.Y);
+        var home = Host.Transform2D.Pos;
+        var headroom = hit.PerformerCtrl.HeadPos - SceneUtility.LogicToScenePos(hit.Transform2D.Pos);
+        var spot = home;
+        while (Camera.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + headroom).Y < bar.YMin + (bar.Height / 2))
         {
-            var half = burst.Sprite!.Bounds.Size / 2 * new Vector2(burst.Node.WorldScale.X, burst.Node.WorldScale.Y);
-            var centre = new Vector2(burst.Node.Position.X, burst.Node.Position.Y);
-            return Rect.FromMinMax(centre - half, centre + half);
+            spot += V(0, 0.25);
         }
+
+        void StandUnderTheBar()
+        {
+            Host.Transform2D.Pos = home;
+            hit.Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += StandUnderTheBar;
+        try
+        {
+            Step(40);
+            var shown = new HashSet<float>();
+            for (var frame = 0; frame < 90; frame++)
+            {
+                if (frame % 9 == 0 && frame < 50)
+                {
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(15.5), Flag = flag });
+                    StepLogicFrame();
+                }
+
+                Step();
+                foreach (var number in SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 }))
+                {
+                    var drawn = FieldOnScreen(number.Ornament is SpriteRenderer burst ? Written(number).Union(BurstRect(burst)) : Written(number));
+                    shown.Add(number.ShownAt);
+                    Assert.True(drawn.YMax <= bar.YMin + 1, $"Frame {frame}: the number {drawn} reaches over the mode's bar's lower edge at {bar.YMin}.");
+                }
+            }
+
+            Assert.True(shown.Count >= 5, $"Only {shown.Count} numbers showed.");
+        }
+        finally
+        {
+            Context.FrameActionCallback -= StandUnderTheBar;
+        }
+    }
+
+    /// <summary>Where a critical blow's burst is drawn in the world.</summary>
+    private static Rect BurstRect(SpriteRenderer burst)
+    {
+        var half = burst.Sprite!.Bounds.Size / 2 * new Vector2(burst.Node.WorldScale.X, burst.Node.WorldScale.Y);
+        var centre = new Vector2(burst.Node.Position.X, burst.Node.Position.Y);
+        return Rect.FromMinMax(centre - half, centre + half);
     }
 
     // A crate, a golem or a summon shows a health bar and no name. Numbers and critical bursts gave way only to names, so

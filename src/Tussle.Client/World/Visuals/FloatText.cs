@@ -61,6 +61,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>Whether the text shows faintly where it lies on a hero's name.</summary>
     private bool _fadesOnNames;
 
+    /// <summary>Whether the text is a number tossed up from a head, which keeps under the mode's bar as the camera moves.</summary>
+    private bool _tossed;
+
     /// <summary>The child that moves.</summary>
     public Node FloatNode { get; set; } = null!;
 
@@ -124,6 +127,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         _rise = 1;
         _overName = false;
         _fadesOnNames = false;
+        _tossed = false;
         Label?.SetText(text);
         FitOrnament();
         Show(elapsed: 0);
@@ -207,7 +211,8 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// scatter's corners are tried, the furthest that two numbers can stand apart. Those that have shown for a while give way
     /// to it where it would meet them, going at once: fading copies beside a fresh "3" read with it as "331"; of the places
     /// that meet the fresh ones as little, it takes the one that sends fewest away. The flight is kept under the badges, as
-    /// <see cref="KeepUnderTheBadges"/> does, and rises less where rising would lead it onto another.
+    /// <see cref="KeepUnderTheBadges"/> does, and under the mode's bar, as <see cref="KeepFlightUnderTheBar"/> does, and rises
+    /// less where rising would lead it onto another.
     /// </summary>
     public FloatText ScatterApart(Vector3 head, Vector2 least, Vector2 most)
     {
@@ -253,6 +258,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
             }
         }
 
+        _tossed = true;
         Tossed.Add(this);
         return this;
     }
@@ -261,6 +267,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     private ScatterPlace TryPlace(Vector3 head, Vector2 offset, Vector2 least, Vector2 most, ScatterPlace best)
     {
         Node.Position = head + new Vector3(offset, 0);
+        float underTheBar = StartUnderTheBar();
 
         // One begun on a badge stays there unseen, as on a badge a number reads with its count: it counts as met all along.
         int onABadge = BeginsOnABadge() ? (int)(FloatTime / FlightStep) + 1 : 0;
@@ -270,6 +277,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         {
             _rise = share;
             KeepUnderTheBadges();
+            KeepFlightUnderTheBar(underTheBar);
             var place = new ScatterPlace(Node.Position)
             {
                 Met = onABadge,
@@ -404,6 +412,47 @@ public sealed class FloatText : PrefabInstance<FloatText>
         return this;
     }
 
+    /// <summary>
+    /// Lowers the text's start where it would begin over the mode's bar and tags, or reach into them at the largest of its pop,
+    /// as over the head of a hero standing under them at the screen's top, and tells how high it may reach there: infinity
+    /// where nothing stands over it.
+    /// </summary>
+    private float StartUnderTheBar()
+    {
+        if (Label is not { } label)
+        {
+            return float.PositiveInfinity;
+        }
+
+        Vector3 start = label.Node.Position;
+        Vector2 half = HalfSize(label, Largest);
+        float drift = Vel.X * FloatTime;
+        float left = Math.Min(start.X, start.X + drift) - half.X;
+        float right = Math.Max(start.X, start.X + drift) + half.X;
+        float ceiling = FieldTopPiece.CeilingOver(left, right, isName: false);
+        float over = start.Y + half.Y - ceiling;
+        if (over > 0)
+        {
+            Node.Position -= new Vector3(0, over, 0);
+        }
+
+        return ceiling;
+    }
+
+    /// <summary>
+    /// Takes the share of the rise that keeps the text's whole flight under a ceiling, the mode's bar's lower edge: a blow's
+    /// number rose over the bar and out at the screen's top.
+    /// </summary>
+    private void KeepFlightUnderTheBar(float ceiling)
+    {
+        float rise = HighestRise();
+        if (ceiling < float.PositiveInfinity && rise > 0 && Label is { } label)
+        {
+            float room = ceiling - label.Node.Position.Y - HalfSize(label, Largest).Y;
+            _rise = Math.Clamp(room / rise, 0, _rise);
+        }
+    }
+
     /// <summary>Whether this copy still shows the text that began at that time, rather than a later one or none.</summary>
     public bool IsShowing(float shownAt) => this.IsAlive() && Node.ActiveSelf && _t == shownAt;
 
@@ -424,7 +473,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     // The camera has followed the units by now, so the bar's place in the world is the one that is drawn.
     protected override void OnBeforeDraw()
     {
-        if (_overName)
+        if (_overName || _tossed)
         {
             KeepUnderTheBar();
         }
@@ -644,10 +693,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
             return;
         }
 
+        // A critical blow's burst reaches over its figures, and is as much in the way of the bar.
         float x = label.Node.Position.X;
-        float half = HalfWidth(label, label.Node.WorldScale.X);
-        float top = label.Node.Position.Y + HalfHeight(label.Node.WorldScale.Y);
-        float over = top - FieldTopPiece.CeilingOver(x - half, x + half, isName: false);
+        Vector2 half = HalfSize(label, label.Node.WorldScale.Y);
+        float top = label.Node.Position.Y + half.Y;
+        float over = top - FieldTopPiece.CeilingOver(x - half.X, x + half.X, isName: false);
         if (over > 0)
         {
             FloatNode.LocalPosition -= new Vector3(0, over, 0);
