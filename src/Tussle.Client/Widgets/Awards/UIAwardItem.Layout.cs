@@ -10,6 +10,12 @@ public partial class UIAwardItem
     private const float NativeChestSide = 56;
     private const float NativeExpressionSide = 64;
 
+    /// <summary>
+    /// How far inside the cell's sides a count in its corner keeps, clear of the frame's dark border with its own outline; a
+    /// count wider than the cell leaves shrinks to fit.
+    /// </summary>
+    private const float CountInset = 6;
+
     // Figures are measured in map cells: a node scaled by 64 shows a role about 100 units tall.
     private const float FigureScalePerUnit = 64f / 170;
 
@@ -38,7 +44,7 @@ public partial class UIAwardItem
             ImgTag = FreeImage("Tag").At(Alignment.UpperLeft, 2, -2).Hidden(),
             ObjGot = Kit.Icon("UI/Award/Got", 26).At(Alignment.UpperRight, -2, -2).Hidden().Node,
             ObjGive = Kit.Icon("UI/Award/Give", 28).At(Alignment.UpperLeft, 2, -2).Hidden().Node,
-            look.CountUnder ? null : CntTxt.At(Alignment.LowerRight, -6, 3));
+            look.CountUnder ? null : CntTxt.At(Alignment.LowerRight, -CountInset, CountInset - 1).AtMost(look.Size - (2 * CountInset)));
         Border.Sprite = Art("UI/Award/PortraitFrame");
         Border.Node.Size(look.Size * IconShare);
         SprExpCardBorder = Art("UI/Award/CardFrame");

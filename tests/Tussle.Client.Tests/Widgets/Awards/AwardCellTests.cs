@@ -164,6 +164,30 @@ public sealed class AwardCellTests : WindowTest
         Assert.Equal([gold], tapped);
     }
 
+    // A count of five figures and more written in the cell's lower right ran out to the tile's edge, "x5,000" over the Sack of
+    // Gold's frame: the count keeps inside the frame's border with room to spare, at every size of cell, shrinking to fit.
+    [Theory]
+    [InlineData(54f, 5_000)]
+    [InlineData(72f, 5_000)]
+    [InlineData(72f, 100_000)]
+    [InlineData(88f, 5_000)]
+    [InlineData(88f, 10_000)]
+    [InlineData(132f, 10_000)]
+    public void ACountKeepsInsideItsTilesBorder(float size, int gold)
+    {
+        UIAwardItem cell = ShowCell(AwardCellLook.Goods with { Size = size, CountUnder = false });
+        cell.InitAward(Award(ITEMTYPE.Money, gold), null, true);
+        Run();
+
+        Rect frame = cell.Icon.Node.Parent!.RectTransform.WorldRect;
+        Rect count = cell.CntTxt!.ShownWordsWorldRect;
+        float margin = 5 * frame.Width / size;
+        Assert.False(cell.CntTxt.IsCutShort, $"'{cell.CntTxt.Value}' is cut short.");
+        Assert.True(
+            count.XMin >= frame.XMin + margin && count.XMax <= frame.XMax - margin && count.YMin >= frame.YMin + margin,
+            $"'{cell.CntTxt.Value}' at {count} stands less than 5 units inside the tile {frame}.");
+    }
+
     private UIAwardItem ShowCell(AwardCellLook look)
     {
         UIAwardItem cell = UIAwardItem.Build<UIAwardItem>("Cell", look);
