@@ -22,7 +22,9 @@ public sealed class BlowNumbersTests : WorldTest
     [InlineData(2340, 1080, true, 1, 4)]
     [InlineData(1280, 720, true, 1, 2)]
     [InlineData(2340, 1080, false, 1, 2)]
-    public void NumbersStandingAtOnceReadApart(int width, int height, bool isAnEnemyHit, int blowsAtOnce, int framesApart)
+    [InlineData(1280, 720, true, 2, 12, AttackFlag.Crit)]
+    [InlineData(2340, 1080, false, 2, 12, AttackFlag.Crit)]
+    public void NumbersStandingAtOnceReadApart(int width, int height, bool isAnEnemyHit, int blowsAtOnce, int framesApart, AttackFlag flag = 0)
     {
         Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
         var framesTogether = 0;
@@ -33,7 +35,7 @@ public sealed class BlowNumbersTests : WorldTest
             {
                 for (var blow = 0; blow < blowsAtOnce; blow++)
                 {
-                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(blow == 0 ? 7.4 : 1.5) });
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(flag == AttackFlag.Crit ? 15.5 : blow == 0 ? 7.4 : 1.5), Flag = flag });
                 }
 
                 StepLogicFrame();

@@ -248,6 +248,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
             best = TryPlace(head, corner, least, most, best);
         }
 
+        // Two critical blows struck at once are each wider than the scatter with their bursts, and under a badge it has no
+        // height for one over the other: side by side in it, "155" and "155" read as "155155". Where even its corners meet
+        // another, the number stands just beside that one, or under it, outside the scatter.
+        for (int i = 0; i < Tossed.Count && best.Met > 0; i++)
+        {
+            best = TryBeside(head, Tossed[i], least, most, best);
+        }
+
         Node.Position = best.Place;
         _rise = best.Rise;
         foreach (FloatText other in Tossed)
@@ -304,6 +312,28 @@ public sealed class FloatText : PrefabInstance<FloatText>
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// Tries the places just beside a tossed number still standing, on each side, and just under it, as near as keeps the two
+    /// apart at the largest of their pops, and tells the best of them and the best so far.
+    /// </summary>
+    private ScatterPlace TryBeside(Vector3 head, FloatText other, Vector2 least, Vector2 most, ScatterPlace best)
+    {
+        if (other.GivesWay() || !other.IsAlive() || Label is not { } mine || other.Label is not { } theirs)
+        {
+            return best;
+        }
+
+        Vector2 reach = Vector2.Max(
+            HalfFigures(mine, Largest) + other.HalfSize(theirs, Largest),
+            HalfSize(mine, Largest) + other.HalfFigures(theirs, Largest));
+        float aside = reach.X + (ApartShare * Math.Max(mine.FontSize, theirs.FontSize) * Largest) + StackGap;
+        float under = reach.Y + (2 * StackGap);
+        Vector2 there = new(theirs.Node.Position.X - head.X, theirs.Node.Position.Y - head.Y);
+        best = TryPlace(head, there + new Vector2(aside, 0), least, most, best);
+        best = TryPlace(head, there - new Vector2(aside, 0), least, most, best);
+        return TryPlace(head, there - new Vector2(0, under), least, most, best);
     }
 
     /// <summary>A place that a tossed number may begin at, and how it stands with the others.</summary>
@@ -640,7 +670,12 @@ public sealed class FloatText : PrefabInstance<FloatText>
             float myScale = FloatTextTemplates.PopScaleAt(t);
             float theirScale = FloatTextTemplates.PopScaleAt(theirElapsed + t);
             float apart = ApartShare * Math.Max(mine.FontSize * myScale, theirs.FontSize * theirScale);
-            Vector2 reach = HalfSize(mine, myScale) + other.HalfSize(theirs, theirScale);
+
+            // The bursts behind critical blows' figures are drawn under every number's figures, so two of them may lie on each
+            // other where the figures stand apart; but figures on another's burst read with its own.
+            Vector2 reach = Vector2.Max(
+                HalfFigures(mine, myScale) + other.HalfSize(theirs, theirScale),
+                HalfSize(mine, myScale) + other.HalfFigures(theirs, theirScale));
             if (Math.Abs(at.X - them.X) < reach.X + apart && Math.Abs(at.Y - them.Y) < reach.Y + StackGap)
             {
                 met++;
@@ -665,6 +700,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
             _ => half,
         };
     }
+
+    /// <summary>Half the size of the text's own figures at a scale, their outline included, without what goes with them.</summary>
+    private Vector2 HalfFigures(TextMesh label, float scale) => new(HalfWidth(label, scale), HalfHeight(scale));
 
     /// <summary>How low the text reaches at the lowest of what is left of its flight, its pop's largest size counted.</summary>
     private float LowestInFlight(TextMesh label)

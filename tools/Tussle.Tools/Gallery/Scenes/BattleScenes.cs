@@ -210,7 +210,8 @@ internal static class BattleScenes
 
     /// <summary>
     /// Blows in pairs on an enemy beside the own hero, as a club and a bee strike at once, and then on the own hero: each
-    /// number stands apart from the others round the head, clear of the names and bars. Then a critical blow on the enemy.
+    /// number stands apart from the others round the head, clear of the names and bars. Then a critical blow on the enemy,
+    /// and two at once.
     /// </summary>
     [GalleryScene]
     private static void BlowsInPairs(GalleryStage stage)
@@ -247,6 +248,16 @@ internal static class BattleScenes
         stage.Shoot("ACriticalBlow");
         Hold(context, StandNear, seconds: 0.3f);
         stage.Shoot("ACriticalBlowRisen");
+
+        // Two critical blows at once, each wider than the scatter with its burst.
+        Hold(context, StandNear, seconds: 1);
+        for (int blow = 0; blow < 2; blow++)
+        {
+            GameStuff.ShowAttackInfo(enemy.Unit!, new AttackInfo { Attacker = host, Damage = 155 * FixedMath.One / 10, Flag = AttackFlag.Crit });
+        }
+
+        Hold(context, StandNear, seconds: 0.15f);
+        stage.Shoot("TwoCriticalBlows");
     }
 
     /// <summary>The own player out of Survival, drifting about as a ghost with its name over it.</summary>
