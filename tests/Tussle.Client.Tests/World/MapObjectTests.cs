@@ -173,7 +173,7 @@ public sealed class MapObjectTests : WorldTest
     {
         const int Samples = 96;
         const float Edge = 0.5f + (1.5f / Sprite.DefaultPixelsPerUnit);
-        foreach (var layer in new[] { "pit_outline", "pit_wall", "pit_depth" })
+        foreach (var layer in new[] { "pit_outline", "pit_wall", "pit_depth", "pit_cliff", "pit_side", "pit_rim" })
         {
             var sprite = ArtLibrary.LoadSprite($"AbRes/Surface/{theme}/{layer}")!;
             var (left, right, bottom) = (float.MaxValue, float.MinValue, float.MaxValue);
@@ -195,6 +195,31 @@ public sealed class MapObjectTests : WorldTest
 
             Assert.True(left >= -Edge && right <= Edge && bottom >= -Edge, $"{layer} spans {left} to {right} across and down to {bottom}.");
         }
+    }
+
+    // A pit drawn as its outline, a strip of far wall and the dark read as a flat dark patch: where the hole ends, its cells
+    // show the far wall going down into the dark, the inner side walls and the ground's near rim, and within a hole of many cells, where they would stand in the middle of the dark,
+    // they do not. The plaza's pits lie two side by side with one under the left.
+    [Fact]
+    public void APitShowsItsSideWallsAndNearRimWhereTheHoleEnds()
+    {
+        Load(ComputerBattle(GameMode.CtrlArea));
+        StepUntil(() => GameStuff.HostEntity is not null);
+        var pits = SceneGraph.FindComponents<PitPerformer>().Where(pit => pit.Terrain is not null).ToList();
+        Assert.True(pits.Count >= 3, $"Only {pits.Count} pits on the map.");
+        var cells = pits.Select(pit => (pit.Terrain!.Pos.x, pit.Terrain.Pos.y)).ToHashSet();
+        bool IsPit(int x, int y) => cells.Contains(((short)x, (short)y));
+        Assert.All(pits, pit =>
+        {
+            var (x, y) = (pit.Terrain!.Pos.x, pit.Terrain.Pos.y);
+            var shown = (pit.FarWall.ActiveInHierarchy, pit.LeftSide.ActiveInHierarchy, pit.RightSide.ActiveInHierarchy, pit.NearRim.ActiveInHierarchy);
+            var open = (Up: !IsPit(x, y + 1), Left: !IsPit(x - 1, y), Right: !IsPit(x + 1, y), Down: !IsPit(x, y - 1));
+            Assert.Equal((open.Up, open.Up && open.Left, open.Up && open.Right, open.Down), shown);
+        });
+
+        // The plaza's pits meet, so some of their walls and rims give way to the pit beside them.
+        Assert.Contains(pits, pit => !pit.NearRim.ActiveInHierarchy);
+        Assert.Contains(pits, pit => pit.NearRim.ActiveInHierarchy && pit.LeftSide.ActiveInHierarchy != pit.RightSide.ActiveInHierarchy);
     }
 
     private const uint BrokenIce = 4840;

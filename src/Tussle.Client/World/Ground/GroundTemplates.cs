@@ -38,12 +38,29 @@ internal static class GroundTemplates
 
     private static Node BuildRipple() => Flat("common", "ripple", SortingLayer.BackGround, order: 1).AddComponent<Ripple>().Node;
 
-    /// <summary>A pit of the theme, one cell wide, whose neighbours' drawings join it into one hole.</summary>
+    /// <summary>
+    /// A pit of the theme, one cell wide, whose neighbours' drawings join it into one hole. Where it lies on the map, its far
+    /// wall going down into the dark, its side walls and its near rim show on the sides where the hole ends.
+    /// </summary>
     public static Node Pit(string theme)
     {
         var pit = Flat(theme, "pit_outline", SortingLayer.Surface, DecorOrder + 1);
         pit.AddChild(Flat(theme, "pit_wall", SortingLayer.Surface, DecorOrder + 2));
         pit.AddChild(Flat(theme, "pit_depth", SortingLayer.Surface, DecorOrder + 3));
+        Node Part(string drawing, string name, int order)
+        {
+            var part = pit.AddChild(Flat(theme, drawing, SortingLayer.Surface, order));
+            part.Name = name;
+            part.SetActive(false);
+            return part;
+        }
+
+        var far = Part("pit_cliff", "FarWall", DecorOrder + 4);
+        var left = Part("pit_side", "LeftSide", DecorOrder + 5);
+        var right = Part("pit_side", "RightSide", DecorOrder + 5);
+        right.LocalScale = new Vector3(-1, 1, 1);
+        var rim = Part("pit_rim", "NearRim", DecorOrder + 6);
+        pit.AddComponent(new PitPerformer { FarWall = far, LeftSide = left, RightSide = right, NearRim = rim });
         return pit;
     }
 

@@ -1302,7 +1302,9 @@ internal static class BattleScenes
         {
             foreach (Vector3 cell in cells)
             {
-                ResourceManagerExt.LoadAndInstantiate($"AbRes/Terrain/{theme}_hole", cell + new Vector3(x, 0, 0), Vector3.One);
+                Node pit = ResourceManagerExt.LoadAndInstantiate($"AbRes/Terrain/{theme}_hole", cell + new Vector3(x, 0, 0), Vector3.One)!;
+                pit.GetComponent<PitPerformer>()!.ShowWhereTheHoleEnds(
+                    (nextX, nextY) => cells.Contains(new Vector3(nextX, nextY, 0)), (int)cell.X, (int)cell.Y);
             }
         }
     }
