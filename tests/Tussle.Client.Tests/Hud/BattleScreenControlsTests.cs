@@ -1805,11 +1805,13 @@ public sealed class BattleScreenControlsTests : WorldTest
         // Two boxes, one just over the wait's place and one just under it, as a tutorial's tips may stand, leave the column no
         // other place than that.
         var layer = wait.Parent!;
+        List<Node> boxes = [];
         foreach (var (top, tall) in new[] { (100f, AnnouncementColumn.Top - 100 - wait.RectTransform.Size.Y - 12), (AnnouncementColumn.Top, 40f) })
         {
             var box = Kit.Anchor("Box").Size(200, tall).At(Alignment.UpperCenter, 0, -top);
             box.SetParent(layer);
             AnnouncementColumn.KeepAbove(box);
+            boxes.Add(box);
         }
 
         // Another hero steps down in line with the fallen spot until its name, badge or bar lies on the wait.
@@ -1848,6 +1850,9 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
 
         Context.FrameActionCallback -= Stand;
+
+        // The column outlives the battle: boxes it still named would hold this battle's screen through the tests after it.
+        boxes.ForEach(AnnouncementColumn.Leave);
     }
 
     /// <summary>Where the names shown over the heroes lie on the canvas, each with the badge over it and the bar under it.</summary>
