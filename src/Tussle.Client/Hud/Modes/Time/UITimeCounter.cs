@@ -26,7 +26,14 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
 
     public ITimeCounter? TimeCounter { get; set; }
 
-    public string? OneMiniuteEvtTips { get; set; }
+    /// <summary>The words announced as one minute is left; none where null or empty.</summary>
+    private string? _evtTips;
+
+    public string? OneMiniuteEvtTips
+    {
+        get => _evtTips;
+        set => _evtTips = value;
+    }
 
     private static Color BlinkColor => Clock.RealTime % BlinkPeriod < BlinkPeriod / 2
         ? GameConfig.Instance.CampColor.EnemyCamp
@@ -81,9 +88,9 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
 
     private void ShowSeconds(int seconds)
     {
-        if (seconds <= TipSecond && _leftSec > TipSecond && !string.IsNullOrEmpty(OneMiniuteEvtTips))
+        if (seconds <= TipSecond && _leftSec > TipSecond && !string.IsNullOrEmpty(_evtTips))
         {
-            ModeTips.FlyText(OneMiniuteEvtTips);
+            ModeTips.FlyText(_evtTips);
         }
 
         _leftSec = seconds;
