@@ -68,6 +68,53 @@ public sealed class BlowNumbersTests : WorldTest
         }
     }
 
+    // Two critical blows on one hero, while a blow's number still stands over a hero beside it: where the scatter round the
+    // head had no room for the second, it went to stand beside the other hero's number, as far from its own head as it could
+    // find, and read as a blow on that hero.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ANumberThatFindsNoRoomRoundItsHeadStaysByItsOwnHero(int width, int height)
+    {
+        Entity enemy = StartWithAnEnemyBeside(width, height, isAnEnemyHit: true);
+        var shownBefore = new HashSet<float>();
+        List<FloatText> Fresh()
+        {
+            Step();
+            var fresh = SceneGraph.FindComponents<FloatText>()
+                .Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 } && !shownBefore.Contains(text.ShownAt)).ToList();
+            fresh.ForEach(text => shownBefore.Add(text.ShownAt));
+            return fresh;
+        }
+
+        float HeadX(Entity hero) => hero.PerformerCtrl.HeadPos.X;
+        var strayed = new List<string>();
+        var onTheHost = 0;
+        for (var round = 0; round < 4; round++)
+        {
+            GameStuff.ShowAttackInfo(enemy.Unit!, new AttackInfo { Attacker = Host, Damage = F(7.4) });
+            StepLogicFrame();
+            Fresh();
+            GameStuff.ShowAttackInfo(Host.Unit!, new AttackInfo { Attacker = enemy, Damage = F(15.5), Flag = AttackFlag.Crit });
+            GameStuff.ShowAttackInfo(Host.Unit!, new AttackInfo { Attacker = enemy, Damage = F(15.5), Flag = AttackFlag.Crit });
+            StepLogicFrame();
+            foreach (var number in Fresh())
+            {
+                onTheHost++;
+                float x = Written(number).Center.X;
+                if (Math.Abs(x - HeadX(Host)) >= Math.Abs(x - HeadX(enemy)))
+                {
+                    strayed.Add($"round {round}: {x:0.00}, the own head at {HeadX(Host):0.00}, the enemy's at {HeadX(enemy):0.00}");
+                }
+            }
+
+            Step(30);
+        }
+
+        Assert.True(onTheHost >= 6, $"Only {onTheHost} numbers showed on the own hero.");
+        Assert.True(strayed.Count == 0, "Numbers on the own hero stood nearer the enemy: " + string.Join("; ", strayed));
+    }
+
     // A blow's number stands at the head of the hero hit, just under its name and bar, and where three strike at once one finds
     // no room but on them: it shows faintly while it lies on them, the enemy's as the own hero's, so that the hero's name and
     // health read through a run of blows.

@@ -290,7 +290,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
             {
                 Met = onABadge,
                 Covered = MomentsCoveredPastHalf(),
-                Aside = ((offset - middle) / halfRange).LengthSquared(),
+                Aside = Aside(offset - middle, halfRange),
                 Rise = _rise,
             };
             foreach (FloatText other in Tossed)
@@ -315,8 +315,20 @@ public sealed class FloatText : PrefabInstance<FloatText>
     }
 
     /// <summary>
-    /// Tries the places just beside a tossed number still standing, on each side, and just under it, as near as keeps the two
-    /// apart at the largest of their pops, and tells the best of them and the best so far.
+    /// How far towards a corner of the scatter a place lies, as <see cref="ScatterPlace.Aside"/> tells it: within the scatter a
+    /// corner leaves the most room to those that follow, but beyond it the nearest place keeps the number by its own head, where
+    /// the furthest stood it over the next hero's.
+    /// </summary>
+    private static float Aside(Vector2 offset, Vector2 halfRange)
+    {
+        Vector2 across = offset / halfRange;
+        Vector2 beyond = Vector2.Max(Vector2.Abs(across) - Vector2.One, Vector2.Zero);
+        return beyond == Vector2.Zero ? across.LengthSquared() : -beyond.LengthSquared();
+    }
+
+    /// <summary>
+    /// Tries the places just beside a tossed number still standing in the scatter round the head, on each side, and just under
+    /// it, as near as keeps the two apart at the largest of their pops, and tells the best of them and the best so far.
     /// </summary>
     private ScatterPlace TryBeside(Vector3 head, FloatText other, Vector2 least, Vector2 most, ScatterPlace best)
     {
@@ -331,6 +343,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
         float aside = reach.X + (ApartShare * Math.Max(mine.FontSize, theirs.FontSize) * Largest) + StackGap;
         float under = reach.Y + (2 * StackGap);
         Vector2 there = new(theirs.Node.Position.X - head.X, theirs.Node.Position.Y - head.Y);
+
+        // Only a number that reaches into the scatter round this head can leave it no room there: beside one over another
+        // hero's head, this one stood far from its own and read as a blow on that hero.
+        if (there.X < least.X - reach.X || there.X > most.X + reach.X || there.Y < least.Y - reach.Y || there.Y > most.Y + reach.Y)
+        {
+            return best;
+        }
+
         best = TryPlace(head, there + new Vector2(aside, 0), least, most, best);
         best = TryPlace(head, there - new Vector2(aside, 0), least, most, best);
         return TryPlace(head, there - new Vector2(0, under), least, most, best);
@@ -353,7 +373,10 @@ public sealed class FloatText : PrefabInstance<FloatText>
         /// <summary>At how many steps of its flight it meets the numbers that would give way to it.</summary>
         public int SentAway;
 
-        /// <summary>How far towards a corner of the scatter it lies, 0 in the middle.</summary>
+        /// <summary>
+        /// How far towards a corner of the scatter it lies, 0 in the middle and 2 at a corner; below 0 outside it, the lower
+        /// the further.
+        /// </summary>
         public float Aside;
 
         public float Rise;
