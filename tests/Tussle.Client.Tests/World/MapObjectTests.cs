@@ -198,8 +198,9 @@ public sealed class MapObjectTests : WorldTest
     }
 
     // A pit drawn as its outline, a strip of far wall and the dark read as a flat dark patch: where the hole ends, its cells
-    // show the far wall going down into the dark, the inner side walls and the ground's near rim, and within a hole of many cells, where they would stand in the middle of the dark,
-    // they do not. The plaza's pits lie two side by side with one under the left.
+    // show the far wall going down into the dark, the inner side walls and the ground's near rim, and within a hole of many
+    // cells, where they would stand in the middle of the dark, they do not. The plaza's pits lie two side by side with one
+    // under the left.
     [Fact]
     public void APitShowsItsSideWallsAndNearRimWhereTheHoleEnds()
     {
