@@ -46,7 +46,7 @@ public sealed partial class UIHallPlayerInfoBasic
     {
         UIVipTag vip = UIVipTag.Build("Vip");
         VipTags = [vip];
-        RenameBtn = IconButton("Rename", "Edit", OnClickUserName, size: 30);
+        RenameBtn = IconButton("Rename", "Edit", OnClickUserName, size: 30).TellsWhenOff("Rename_OwnOnly", overItself: true);
         UserName = PlayerText("Name", TextSize.Heading).Left().Grow();
         UserName.Node.Clickable(OnClickUserName);
         Level = Text("Level");

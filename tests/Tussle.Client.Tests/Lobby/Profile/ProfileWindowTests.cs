@@ -2,6 +2,7 @@ using Msg;
 using Tussle.Client.Lobby.Achievements;
 using Tussle.Client.Lobby.Guild;
 using Tussle.Client.Lobby.Profile;
+using Tussle.Client.Login;
 using Tussle.Data.Dans;
 using Tussle.Data.Guilds;
 using Tussle.Data.Player;
@@ -284,6 +285,25 @@ public sealed class ProfileWindowTests : LobbyTest
         float gap = Math.Max(Math.Max(bubble.XMin - tile.XMax, tile.XMin - bubble.XMax), Math.Max(bubble.YMin - tile.YMax, tile.YMin - bubble.YMax));
         Assert.InRange(gap, 0, 24);
         AssertFits(tips);
+    }
+
+    // Another player's pencil stays grey, as only the own name can be changed, and a press on it says so beside it.
+    [Fact]
+    public void APressOnTheGreyPencilOfAnotherPlayerSaysThatOnlyTheyRenameThemselves()
+    {
+        string rivalId = "";
+        EnterLobby((work, _) => rivalId = AddRival(work, seasons: false).Id);
+        UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
+        Run();
+        Assert.False(Basic.RenameBtn.Interactable);
+
+        Click(Basic.RenameBtn);
+        Run(seconds: 3);
+        UIPopupTips tips = UIPopupTips.Instance;
+        Assert.True(UIPopupTips.IsItemOver(Basic.RenameBtn.Node), "The press on the grey pencil says nothing beside it.");
+        Assert.Equal([Words("Rename_OwnOnly")], TextsOf(tips.ObjItem));
+        AssertFits(tips);
+        Assert.False(UIModifyUserName.HasInstance);
     }
 
     // The plate of no guild reacts to the pointer, so a press says when guilds open, where they are found, or that the other player has none.

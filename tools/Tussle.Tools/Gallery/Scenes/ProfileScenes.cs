@@ -36,6 +36,15 @@ internal static class ProfileScenes
         lobby.Run(1);
     }
 
+    /// <summary>Another player's profile, whose grey pencil says, once pressed, that only they change their name.</summary>
+    [GalleryScene]
+    private static void UIHallPlayerInfoRivalsPencil(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowRival(stage, UIHallPlayerInfoTab.Game);
+        new UIDriver().Click("Rename");
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallPlayerInfoRank(GalleryStage stage) => _ = ShowRival(stage, UIHallPlayerInfoTab.Rank);
 
