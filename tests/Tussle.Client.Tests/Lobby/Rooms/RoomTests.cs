@@ -661,6 +661,31 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("PveStartLeftTime", Util.TimeToString(18 * 3600, 2, true)), window.TxtOpenTimer.Value);
     }
 
+    // Japanese writes the hours left as a clock, which reads as minutes and seconds without a word of its units: the room's
+    // line, which has the room for it, says which they are, open or closed, and stands whole at either size.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AJapaneseChallengeRoomsHoursSayTheirUnits(int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Screen.Resize(width, height);
+        Server.Hall.Feature<CalendarFeature>().PveOpenTime = new() { BegTime = "20:00:00", EndTime = "02:00:00" };
+        Server.Time.Date = new DateTimeOffset(2027, 3, 10, 23, 0, 0, TimeSpan.Zero);
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        Click("Defense");
+        Run();
+        UIHallChallengeMode window = UIHallChallengeMode.Instance;
+
+        ShowAtServerTime(new DateTime(2027, 3, 10, 23, 17, 0));
+        Assert.Equal("終了まであと2:43（時:分）", window.TxtOpenTimer.Value);
+        Assert.False(window.TxtOpenTimer.IsCutShort);
+
+        ShowAtServerTime(new DateTime(2027, 3, 11, 9, 30, 0));
+        Assert.Equal("開始まであと10:30（時:分）", window.TxtOpenTimer.Value);
+        Assert.False(window.TxtOpenTimer.IsCutShort);
+    }
+
     [Fact]
     public void AnInvitationFromTheCustomRoomWaitsForTheAnswerToTheOneBefore()
     {
