@@ -13,10 +13,14 @@ public static partial class Util
     ];
 
     /// <summary>A duration in at most <paramref name="maxPart"/> units, from the largest that it reaches.</summary>
-    /// <param name="bSimple">Asks for the form of a clock, which only Japanese has.</param>
+    /// <param name="bSimple">
+    /// Asks for the form of a clock, which only Japanese has. Its hours and minutes would read "0:00" through the last minute,
+    /// as though nothing were left, so seconds under a minute keep their unit there.
+    /// </param>
     public static string TimeToString(uint sec, int maxPart, bool bSimple = false)
     {
-        if (bSimple && maxPart >= 2 && Localization.Instance.CurrentLanguage == Localization.Japanese)
+        bool isLastMinute = sec is > 0 and < 60 && maxPart == 2;
+        if (bSimple && maxPart >= 2 && !isLastMinute && Localization.Instance.CurrentLanguage == Localization.Japanese)
         {
             string hoursAndMinutes = $"{sec / 3600}:{sec / 60 % 60:D2}";
             return maxPart == 2 ? hoursAndMinutes : $"{hoursAndMinutes}:{sec % 60:D2}";

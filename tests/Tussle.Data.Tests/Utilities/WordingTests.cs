@@ -39,6 +39,10 @@ public sealed class WordingTests : IDisposable
     [InlineData("Japanese", 90061, 3, true, "25:01:01")]
     [InlineData("Japanese", 90061, 2, true, "25:01")]
     [InlineData("Japanese", 90061, 1, true, "1日")]
+    [InlineData("Japanese", 3599, 2, true, "0:59")]
+    [InlineData("Japanese", 45, 2, true, "45秒")]
+    [InlineData("Japanese", 45, 3, true, "0:00:45")]
+    [InlineData("Japanese", 0, 2, true, "0:00")]
     public void DurationsStartAtTheirLargestUnit(string language, uint seconds, int parts, bool simple, string expected)
     {
         Localization.Instance.CurrentLanguage = language;
