@@ -697,6 +697,31 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
     }
 
+    // Pip's words break between their phrases: "page!" stood alone on the third line of his rune tip, under "You can put a
+    // rune on your rune".
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void PipsRuneTipLeavesNoWordAloneOnALine(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 3;
+            account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 });
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy);
+        LayoutRebuilder.RebuildNow();
+
+        Text message = UIGuideIconTips.Instance.Msg;
+        Assert.Equal(Words("Guide_5_Runes"), message.Value);
+        Assert.All(WordsByLine(message), line => Assert.True(line.Count > 1, $"\"{line[0]}\" stands alone on its line"));
+    }
+
     // The tip of Equip lies over neither the rune's words, the runes of the list nor a control, with the one rune of a newcomer
     // or the five that a newcomer may have by then, which fill the list's third row on a narrow screen.
     [Theory]
@@ -929,5 +954,38 @@ public sealed class LobbyGuideTests : LobbyTest
         // The news would stand over the button that the guide points at.
         Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
         Assert.False(UIHallActNotice.IsVisable);
+    }
+
+    /// <summary>The words of each shown line whose phrase (up to a line break of its own) has more than one word.</summary>
+    private static List<List<string>> WordsByLine(Text text)
+    {
+        var lines = new List<List<string>>();
+        int start = 0;
+        foreach (string phrase in text.Value.Split('\n'))
+        {
+            string[] words = phrase.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length > 1)
+            {
+                int at = start;
+                float? lineTop = null;
+                foreach (string word in words)
+                {
+                    at = text.Value.IndexOf(word, at, StringComparison.Ordinal);
+                    float top = text.GetCharacterRect(at).YMin;
+                    if (lineTop != top)
+                    {
+                        lines.Add([]);
+                        lineTop = top;
+                    }
+
+                    lines[^1].Add(word);
+                    at += word.Length;
+                }
+            }
+
+            start += phrase.Length + 1;
+        }
+
+        return lines;
     }
 }
