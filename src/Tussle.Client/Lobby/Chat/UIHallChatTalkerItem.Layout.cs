@@ -23,16 +23,17 @@ public sealed partial class UIHallChatTalkerItem
 
         TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
         TxtName = PlayerText("Name", TextSize.Small).Left().Grow(2);
-        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Right().Grow();
-        TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Left().Grow();
+        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Left();
+        TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Right();
         ImgDan = IconSlot("Dan", 24);
         TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);
         TxtBtnRel = Text("Label", TextSize.Small);
-        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(88).ToNode();
+        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(76).ToNode();
 
+        // The status stands whole beside the name, which gives way to it, as the guild does on the line below.
         Node details = Column(Space.None,
-            Row(Space.Tiny, TxtName, CorpsName),
-            Row(Space.Medium, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), TxtState)).Grow();
+            Row(Space.Tiny, TxtName, TxtState),
+            Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName, Spacer())).Grow();
         return Stack(ImgBack, Row(Space.Small, face, details, ObjRel).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
             .Height(RowHeight);
     }

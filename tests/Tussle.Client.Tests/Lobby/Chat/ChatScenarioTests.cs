@@ -663,6 +663,31 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(UserId, Assert.Single(carol.TakeAll(CSMsgID.NtfApplyCorps)).ApplyCorps.Id);
     }
 
+    // A talker whom the own player does not follow has the Follow button on their row, and their status still reads whole
+    // beside it: "Online" was cut to "O..." in English.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void AStrangersRowShowsTheirStatusWholeBesideTheFollowButton(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        WireClient dave = Server.LogIn("dave");
+        Server.Edit(dave.Id, (work, account) => NamingFeature.SetName(work, account, "MadMintMooseZap"));
+        EnterLobby();
+        dave.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hi" } });
+        Run();
+
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        UIHallChatTalkerItem row = UIHallChat.Instance.TalkItems.Single(item => item.State?.UserId == dave.Id);
+        Assert.True(row.ObjRel.ActiveInHierarchy);
+        Assert.NotEqual("", row.TxtState.Value);
+        LayoutRebuilder.RebuildNow();
+        string[] cut = [.. row.Node.GetComponentsInChildren<Text>().Where(text => text.IsCutShort).Select(text => text.Node.Name)];
+        Assert.Empty(cut);
+    }
+
     private WireClient Friend(string device, string name, bool mutual)
     {
         WireClient friend = Server.LogIn(device);

@@ -91,6 +91,7 @@ internal static class ChatScenes
         chat.AddPrivateChatMsg(friends[1].Id, newMap, selfSend: false);
         chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Thanks for the carry!", "谢谢你带我飞！", "キャリーありがとう！"), selfSend: false);
         chat.AddPrivateChatMsg(friends[2].Id, SampleText.Pick("Again tomorrow?", "明天再来？", "明日もやる？"), selfSend: false);
+        chat.AddPrivateChatMsg(friends[3].Id, SampleText.Pick("Nice shot!", "好球！", "ナイスショット！"), selfSend: false);
         chat.SetPrivateTalkTo(friends[0].Id);
         chat.AddPrivateChatMsg(
             friends[0].Id, SampleText.Pick("Hey, are you free for a few rounds?", "嘿，有空来几局吗？", "ねえ、何戦か遊べる？"), selfSend: false);
@@ -222,7 +223,9 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
-    /// <summary>Three players whom the own player follows; the first two follow back, and one more player follows alone.</summary>
+    /// <summary>
+    /// Three players whom the own player follows, the first two following back, and last one more player who follows alone.
+    /// </summary>
     private static (GalleryLobby Lobby, List<Account> Friends) EnterWithFriends(GalleryStage stage)
     {
         List<Account> friends = [];
@@ -244,7 +247,11 @@ internal static class ChatScenes
 
             Follow(friends[0], account);
             Follow(friends[1], account);
-            Follow(AddPlayer(work, "Sprocket"), account);
+
+            // Last, a follower whom the player does not follow back.
+            Account follower = AddPlayer(work, "Sprocket");
+            Follow(follower, account);
+            friends.Add(follower);
         });
         lobby.Run(2);
         return (lobby, friends);
