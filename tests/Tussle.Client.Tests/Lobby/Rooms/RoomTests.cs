@@ -915,6 +915,33 @@ public sealed class RoomTests : LobbyTest
         Run();
     }
 
+    // A seat of a player in a guild shows the guild under the name, and its Ready badge still stands whole within the card,
+    // under the guild: it was pushed onto the card's lower edge.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Japanese)]
+    public void ASeatWithAGuildKeepsItsReadyBadgeWithinTheCard(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((work, account) =>
+        {
+            (account.Level, account.Stat.CompetitionCnt) = (7, 24);
+            GuildSeeds.Found(work, "Otter Club", account);
+        });
+        HallCustomRoomState.TryEnter(showTips: true);
+        Run(seconds: 1);
+        UICustomRoomGridItem seat = UIHallCustomRoom.Instance.Items[0];
+        LayoutRebuilder.RebuildNow();
+
+        Assert.NotEqual("", seat.TxtCorps.Value);
+        Assert.True(seat.ObjReadyState.ActiveInHierarchy);
+        Rect card = seat.ObjUsr.RectTransform.WorldRect;
+        Rect badge = seat.ObjReadyState.RectTransform.WorldRect;
+        Rect guild = seat.TxtCorps.RectTransform.WorldRect;
+        Assert.True(badge.YMin >= card.YMin + 2, $"the badge reaches {badge.YMin}, the card ends at {card.YMin}");
+        Assert.True(badge.YMax <= guild.YMin + 0.5f, $"the badge's top {badge.YMax} lies over the guild, which begins at {guild.YMin}");
+    }
+
     private UIHallCustomRoom EnterCustomRoom()
     {
         EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
