@@ -166,6 +166,30 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("hello bob", UIHallChat.Instance.IFChat.Text);
     }
 
+    // The world chat's field stops at its limit and says so: "Hello world, Radish here at level 3" went out as "... at level"
+    // with nothing said, while the keys went on.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void AWorldLineTypedPastItsLimitKeepsItsStartAndSaysSo(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        Click("Chat");
+        UIWorldChat page = UIWorldChat.Instance;
+        const string typed = "abcdefghijklmnopqrstuvwxyz0123456789ABCDEFGH";
+        int limit = page.IFChat.CharacterLimit;
+        Assert.InRange(limit, 1, typed.Length - 1);
+
+        Type(page.IFChat, typed[..limit]);
+        Assert.Null(Toast);
+        Driver.Type(typed[limit..]);
+
+        Assert.Equal(typed[..limit], page.IFChat.Text);
+        Assert.Equal(Words("Chat_TooLong", limit), Toast);
+    }
+
     [Fact]
     public void APrivateLineShowsAtOnceAndAnotherTalkersLineMarksTheirRowUnread()
     {

@@ -63,6 +63,22 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>A world line typed past the field's limit: the field keeps its start, and a tip says the rest was left out.</summary>
+    [GalleryScene]
+    private static void UIChatWorldFull(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 10);
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.World);
+        lobby.Run();
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.Click(UIWorldChat.Instance.IFChat.Node);
+        driver.Type(SampleText.Pick(
+            "Hello world, Radish here at level 3, who wants to team up?",
+            "大家好，我是萝卜，三级了，有人一起组队打护送吗？谁来都欢迎，我们一起上分吧！",
+            "こんにちは、ラディッシュです。レベル3になりました。誰か一緒にチームを組んで護送しませんか？"));
+        lobby.Run(0.3f);
+    }
+
     /// <summary>The world chat of a player below the level that may talk: the empty input says from which level.</summary>
     [GalleryScene]
     private static void UIChatNewcomer(GalleryStage stage)
