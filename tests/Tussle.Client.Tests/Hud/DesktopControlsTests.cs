@@ -241,6 +241,48 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Contains(Localization.GetText("SkillInputTips_Cooldown", seconds), WordsOfAPress(KeyCode.Q));
     }
 
+    // The words of a press count the wait down with the button and go with it: they kept the press's figure, "Ready in 6 s"
+    // beside a button showing 5, and stood on beside a button counting a new cooldown after the skill was cast again.
+    [Fact]
+    public void TheWordsOfACooldownCountDownWithTheButtonAndGoWhenItIsOver()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(2.5f);
+        var trickShots = Host.Skill!.GetSkillBySlot(0)!;
+        SkillButton button = UIBattle.Instance.SkillButtons[0];
+        WordsOfAPress(KeyCode.Q);
+        StepSeconds(0.5f);
+        trickShots.CdLeftRatio = trickShots.CdLeftRatio * 2400 / Math.Max(1, trickShots.CdLeftTimeMs);
+        Step();
+        Assert.Equal([Localization.GetText("SkillInputTips_Cooldown", 3)], WordsOfAPress(KeyCode.Q));
+
+        for (var frame = 0; trickShots.State == SkillState.Cooldown && frame < 200; frame++)
+        {
+            Step();
+            if (button.SaidNode.ActiveInHierarchy)
+            {
+                Assert.Equal(Localization.GetText("SkillInputTips_Cooldown", button.CdTimeText.Value), button.SaidText.Value);
+            }
+        }
+
+        Assert.Equal(SkillState.Ready, trickShots.State);
+        Step();
+        Assert.False(button.SaidNode.ActiveInHierarchy, "The words go once the skill is ready.");
+
+        WordsOfAPress(KeyCode.Q);
+        StepSeconds(0.3f);
+        trickShots.CdLeftRatio = trickShots.CdLeftRatio * 1500 / Math.Max(1, trickShots.CdLeftTimeMs);
+        Step();
+        Assert.NotEmpty(WordsOfAPress(KeyCode.Q));
+        trickShots.CdLeftRatio = 0;
+        StepSeconds(0.2f);
+        Assert.Equal(SkillState.Ready, trickShots.State);
+        WordsOfAPress(KeyCode.Q);
+        StepSeconds(0.2f);
+        Assert.Equal(SkillState.Cooldown, trickShots.State);
+        Assert.False(button.SaidNode.ActiveInHierarchy, "Cast again, the skill waits anew and the old words are gone.");
+    }
+
     // An ultimate just fired charges again and cools down: its button counts the cooldown's seconds, and the words say the
     // same wait, not the charge's percentage beside it.
     [Fact]

@@ -13,6 +13,10 @@ public sealed partial class SkillButton
     private float _dragDist;
     private bool _pointerPress;
     private bool _aimedByCursor;
+    private WaitSaid _waitSaid;
+    private Skill? _waitSaidFor;
+    private int _saidFigure;
+    private int _saidCdLeftMs;
 
     // Made once, so that showing and hiding the button makes no garbage.
     private readonly Action<PointerEventData> _onPointerDown;
@@ -153,22 +157,76 @@ public sealed partial class SkillButton
     /// <summary>
     /// A press on a skill that cannot aim yet shows no line on the field, only the ring round the button: the button says when
     /// its cooldown ends or how far its charge has come. A cooldown that the button counts is the figure said, so that the
-    /// words and the button name one wait.
+    /// words and the button name one wait; the words then follow that wait as the button does (see <see cref="FollowTheWaitSaid"/>).
     /// </summary>
     private void SayWhatItWaitsFor(Skill skill)
     {
-        string? words = skill switch
+        WaitSaid wait = WaitOf(skill);
+        if (wait == WaitSaid.None)
         {
-            { State: SkillState.Cooldown, CdLeftTimeMs: > 0 and <= LongestShownCdMs } =>
-                Localization.GetText("SkillInputTips_Cooldown", (skill.CdLeftTimeMs + 999) / 1000),
-            { MaxStoreCount: > 0, CurStoreCount: 0 } =>
-                Localization.GetText("SkillInputTips_Charging", (int)(skill.StoreRatio.FixToFloat() * Percent)),
-            _ => null,
-        };
-        if (words is not null)
-        {
-            Say(words);
+            return;
         }
+
+        _saidFigure = FigureOf(wait, skill);
+        Say(WordsOf(wait, _saidFigure));
+        _waitSaid = wait;
+        _waitSaidFor = skill;
+        _saidCdLeftMs = skill.CdLeftTimeMs;
+    }
+
+    /// <summary>
+    /// Keeps the words of a wait in step with the button while they stand: the seconds count down with the button's own
+    /// figure, rounded alike, and the charge's percentage rises with its ring. They go once that wait is over: the skill
+    /// ready or charged, cast again into a new cooldown, or another skill in the slot. Before, they kept the figure of the
+    /// press, "Ready in 6 s" beside a button showing 5, and once "Ready in 3 s" beside a button counting a new 10.
+    /// </summary>
+    private void FollowTheWaitSaid(Skill skill)
+    {
+        if (_waitSaid == WaitSaid.None || !SaidNode.ActiveSelf)
+        {
+            return;
+        }
+
+        int cdLeftMs = skill.CdLeftTimeMs;
+        bool castAgain = _waitSaid == WaitSaid.Cooldown && cdLeftMs > _saidCdLeftMs;
+        _saidCdLeftMs = cdLeftMs;
+        if (skill != _waitSaidFor || WaitOf(skill) != _waitSaid || castAgain)
+        {
+            SaidNode.SetActive(false);
+            _waitSaid = WaitSaid.None;
+            return;
+        }
+
+        int figure = FigureOf(_waitSaid, skill);
+        if (figure != _saidFigure)
+        {
+            _saidFigure = figure;
+            SaidText.Value = WordsOf(_waitSaid, figure);
+        }
+    }
+
+    private static WaitSaid WaitOf(Skill skill) => skill switch
+    {
+        { State: SkillState.Cooldown, CdLeftTimeMs: > 0 and <= LongestShownCdMs } => WaitSaid.Cooldown,
+        { MaxStoreCount: > 0, CurStoreCount: 0 } => WaitSaid.Charge,
+        _ => WaitSaid.None,
+    };
+
+    /// <summary>The seconds that the button's face counts, or the charge's whole percentage.</summary>
+    private static int FigureOf(WaitSaid wait, Skill skill) => wait == WaitSaid.Cooldown
+        ? (skill.CdLeftTimeMs + 999) / 1000
+        : (int)(skill.StoreRatio.FixToFloat() * Percent);
+
+    private static string WordsOf(WaitSaid wait, int figure) => wait == WaitSaid.Cooldown
+        ? Localization.GetText("SkillInputTips_Cooldown", figure)
+        : Localization.GetText("SkillInputTips_Charging", figure);
+
+    /// <summary>Which wait the words beside the button name, if any.</summary>
+    private enum WaitSaid
+    {
+        None,
+        Cooldown,
+        Charge,
     }
 
     /// <summary>A mode whose slots fill from the skills on the ground starts them empty; a press on one says so.</summary>

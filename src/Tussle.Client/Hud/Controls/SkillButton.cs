@@ -152,6 +152,7 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
         SaidText.Value = words;
         SaidNode.SetActive(true);
+        _waitSaid = WaitSaid.None;
         Node.SetAsLastSibling();
         _saidUntil = Clock.RealTime + SaidSeconds;
         KeepSaidOffTheRunes();
@@ -218,6 +219,8 @@ public sealed partial class SkillButton : Component, ITemplateRoot
         {
             ShowCooldown(skill);
         }
+
+        FollowTheWaitSaid(skill);
 
         EnergyNode.SetActive(skill.NeedEnergy || skill.CurStoreCount < skill.MaxStoreCount);
         EnergyRatioImage.FillAmount = (skill.NeedEnergy ? skill.EnergyRatio : skill.StoreRatio).FixToFloat();
