@@ -58,14 +58,55 @@ public sealed class BlowNumbersTests : WorldTest
 
         Assert.True(framesTogether > 20, $"Numbers stood at once in only {framesTogether} frames.");
         Assert.True(framesRunTogether == 0, $"Numbers read as one in {framesRunTogether} of {framesTogether} frames.");
+    }
 
-        // Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.
-        static bool ReadTogether(Rect one, Rect other)
+    // A heal rises over the name of the hero healed, or from its head where it shows no name, while the blows on it pop round
+    // the head: a green "18" drawn over a yellow "1" read as "118". Heals and blows that stand at once keep apart as blows do.
+    [Theory]
+    [InlineData(1280, 720, false, false, 6)]
+    [InlineData(2340, 1080, true, false, 4)]
+    [InlineData(1280, 720, true, true, 4)]
+    [InlineData(2340, 1080, false, true, 4)]
+    [InlineData(1280, 720, false, true, 6)]
+    public void AHealAndABlowStandingAtOnceReadApart(int width, int height, bool isAnEnemyHit, bool showsNoName, int framesApart)
+    {
+        Entity hit = StartWithAnEnemyBeside(width, height, isAnEnemyHit);
+        Node? name = SceneGraph.FindComponents<UnitHud>().FirstOrDefault(hud => hud.Node.Parent == ((EntityPerformerCtrl)hit.Performer!).RootNode)?.Node;
+        var framesTogether = 0;
+        var framesRunTogether = 0;
+        for (var frame = 0; frame < 90; frame++)
         {
-            float gap = Math.Min(one.Height, other.Height) / 5;
-            return one.XMin < other.XMax + gap && other.XMin < one.XMax + gap
-                && one.YMin < other.YMax && other.YMin < one.YMax;
+            name?.SetActive(!showsNoName);
+            if (frame % framesApart == 0 && frame < 60)
+            {
+                GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(frame % 4 == 0 ? 0.1 : 3.2) });
+                if (frame % (2 * framesApart) == framesApart)
+                {
+                    GameStuff.ShowRecover(hit.Unit!, F(1.8), Host);
+                }
+
+                StepLogicFrame();
+            }
+
+            Step();
+            var shown = SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy && text.Text is { Color.A: > 0 }).ToList();
+            var heals = shown.Where(IsAHeal).Select(Written).ToList();
+            var blows = shown.Where(text => !IsAHeal(text)).Select(Written).ToList();
+            if (heals.Count > 0 && blows.Count > 0)
+            {
+                framesTogether++;
+            }
+
+            if (heals.Any(heal => blows.Any(blow => ReadTogether(heal, blow))))
+            {
+                framesRunTogether++;
+            }
         }
+
+        Assert.True(framesTogether > 20, $"A heal and a blow stood at once in only {framesTogether} frames.");
+        Assert.True(framesRunTogether == 0, $"A heal and a blow read as one in {framesRunTogether} of {framesTogether} frames.");
+
+        static bool IsAHeal(FloatText text) => text.Text!.Color is { G: > 0.9f, R: < 0.1f, B: < 0.1f };
     }
 
     // Two critical blows on one hero, while a blow's number still stands over a hero beside it: where the scatter round the
@@ -351,6 +392,14 @@ public sealed class BlowNumbersTests : WorldTest
         }
 
         Assert.True(framesOnTheBar > 0, "No number lay on the crate's bar.");
+    }
+
+    /// <summary>Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.</summary>
+    private static bool ReadTogether(Rect one, Rect other)
+    {
+        float gap = Math.Min(one.Height, other.Height) / 5;
+        return one.XMin < other.XMax + gap && other.XMin < one.XMax + gap
+            && one.YMin < other.YMax && other.YMin < one.YMax;
     }
 
     /// <summary>Starts a battle of the own hero and an enemy held beside it, and tells which of the two the blows strike.</summary>

@@ -47,6 +47,9 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>How long a tossed number has shown, its pop over, before it gives way to a newer one that would lie on it.</summary>
     private const float GiveWayAfter = 0.18f;
 
+    /// <summary>The share of its time after which a text over a name gives way to a blow's number that would lie on it.</summary>
+    private const float OverANameGivesWayShare = 0.75f;
+
     private float _t;
 
     /// <summary>How long after it began the text goes: its template's time, or less where it gave way to a newer one.</summary>
@@ -253,7 +256,15 @@ public sealed class FloatText : PrefabInstance<FloatText>
         // another, the number stands just beside that one, or under it, outside the scatter.
         for (int i = 0; i < Tossed.Count && best.Met > 0; i++)
         {
-            best = TryBeside(head, Tossed[i], least, most, best);
+            if (!Tossed[i].GivesWay())
+            {
+                best = TryBeside(head, Tossed[i], least, most, best);
+            }
+        }
+
+        for (int i = 0; i < OverNames.Count && best.Met > 0; i++)
+        {
+            best = TryBeside(head, OverNames[i], least, most, best);
         }
 
         Node.Position = best.Place;
@@ -261,6 +272,14 @@ public sealed class FloatText : PrefabInstance<FloatText>
         foreach (FloatText other in Tossed)
         {
             if (other.GivesWay() && MomentsMet(other) > 0)
+            {
+                other.EndNow();
+            }
+        }
+
+        foreach (FloatText other in OverNames)
+        {
+            if (other != this && other.IsAlive() && other.GivesWay() && MomentsMet(other) > 0)
             {
                 other.EndNow();
             }
@@ -305,6 +324,25 @@ public sealed class FloatText : PrefabInstance<FloatText>
                 }
             }
 
+            // A heal or a score stands its time out: where it rises from a head that shows no name, in the scatter itself,
+            // a blow beside it read with it as one ("1" and "18" as "118").
+            foreach (FloatText other in OverNames)
+            {
+                if (other == this || !other.IsAlive() || !other.Node.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                if (other.GivesWay())
+                {
+                    place.SentAway += MomentsMet(other);
+                }
+                else
+                {
+                    place.Met += MomentsMet(other);
+                }
+            }
+
             if (place.IsBetterThan(best))
             {
                 best = place;
@@ -332,7 +370,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// </summary>
     private ScatterPlace TryBeside(Vector3 head, FloatText other, Vector2 least, Vector2 most, ScatterPlace best)
     {
-        if (other.GivesWay() || !other.IsAlive() || Label is not { } mine || other.Label is not { } theirs)
+        if (other == this || !other.IsAlive() || !other.Node.ActiveInHierarchy || Label is not { } mine || other.Label is not { } theirs)
         {
             return best;
         }
@@ -435,8 +473,11 @@ public sealed class FloatText : PrefabInstance<FloatText>
         Ornament?.Opacity = 0;
     }
 
-    /// <summary>Whether the text has shown long enough to give way to a newer one that would lie on it.</summary>
-    private bool GivesWay() => Clock.RealTime - _t >= GiveWayAfter;
+    /// <summary>
+    /// Whether the text has shown long enough to give way to a newer one that would lie on it: a blow's number once its pop is
+    /// over, a heal or a score over a name only near its end, as it stands for a while to be read.
+    /// </summary>
+    private bool GivesWay() => Clock.RealTime - _t >= (_overName ? OverANameGivesWayShare * FloatTime : GiveWayAfter);
 
     /// <summary>
     /// Takes the share of the rise that keeps the text's whole flight under the badges over the names above it: a blow's number
@@ -627,7 +668,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
     {
         _rise = 0;
         Node.Position = performer.AboveName with { Y = performer.BelowName - HalfHeight(Largest) - StackGap };
-        for (int step = 0; step <= OverNames.Count; step++)
+        for (int step = 0; step <= OverNames.Count + Tossed.Count; step++)
         {
             if (FirstMetInFlight() is not { } other || Label is not { } mine || other.Label is not { } theirs)
             {
@@ -642,12 +683,23 @@ public sealed class FloatText : PrefabInstance<FloatText>
     /// <summary>Whether the text, from where it now begins, would lie on a text over a name at some moment of their flights.</summary>
     private bool MeetsAnotherInFlight() => FirstMetInFlight() is not null;
 
-    /// <summary>The first of the texts over the names that this one would lie on at some moment of their flights; none if it meets none.</summary>
+    /// <summary>
+    /// The first of the texts over the names that this one would lie on at some moment of their flights, or of the fresh blows'
+    /// numbers, which a text over a head that shows no name begins among; none if it meets none.
+    /// </summary>
     private FloatText? FirstMetInFlight()
     {
         if (Label is not { } mine)
         {
             return null;
+        }
+
+        foreach (FloatText other in Tossed)
+        {
+            if (other != this && other.IsAlive() && other.Node.ActiveInHierarchy && !other.GivesWay() && MomentsMet(other) > 0)
+            {
+                return other;
+            }
         }
 
         foreach (FloatText other in OverNames)
@@ -812,7 +864,7 @@ public sealed class FloatText : PrefabInstance<FloatText>
         }
 
         // Stepping over one text may lead onto another above it, so the texts are gone through again until none is covered.
-        for (int pass = 0; pass <= OverNames.Count; pass++)
+        for (int pass = 0; pass <= OverNames.Count + Tossed.Count; pass++)
         {
             bool stepped = false;
             foreach (FloatText other in OverNames)
@@ -825,11 +877,56 @@ public sealed class FloatText : PrefabInstance<FloatText>
                 }
             }
 
+            stepped |= StepOverTheBlows();
+
             if (!stepped)
             {
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// Lifts the text over the blows' numbers still standing that it would meet in their flights, over a head that shows no
+    /// name, where it begins among them: a green "18" over a yellow "1" read as "118". Those shown a while give way to it, as
+    /// to a newer blow. Tells whether it stepped.
+    /// </summary>
+    private bool StepOverTheBlows()
+    {
+        bool stepped = false;
+        foreach (FloatText other in Tossed)
+        {
+            if (other == this || !other.IsAlive() || !other.Node.ActiveInHierarchy || other.Label is not { } theirs
+                || Label is not { } mine || MomentsMet(other) == 0)
+            {
+                continue;
+            }
+
+            if (other.GivesWay())
+            {
+                other.EndNow();
+                continue;
+            }
+
+            float otherTop = other.HighestInFlight(theirs);
+            Node.Position += new Vector3(0, otherTop + HalfHeight(Largest) - mine.Node.Position.Y + StackGap, 0);
+            stepped = true;
+        }
+
+        return stepped;
+    }
+
+    /// <summary>How high the text reaches at the highest of what is left of its flight, its pop's largest size and what goes with it counted.</summary>
+    private float HighestInFlight(TextMesh label)
+    {
+        float elapsed = Clock.RealTime - _t;
+        float highest = label.Node.Position.Y;
+        for (float t = 0; elapsed + t <= _endsAt; t += FlightStep)
+        {
+            highest = Math.Max(highest, label.Node.Position.Y + Flight(elapsed + t).Y - Flight(elapsed).Y);
+        }
+
+        return highest + HalfSize(label, Largest).Y;
     }
 
     // Each is taken at the largest of its pop, which a text that has just begun has yet to reach.
