@@ -303,6 +303,47 @@ public sealed class BattleTipsTests : WorldTest
         }
     }
 
+    // Once the battle has ended, the mode's bar, left alone under the banner, tells the final score and clock whole: faded over
+    // the name of a hero standing under it on the last frame, the score could not be read, and the banner shows none itself.
+    [Theory]
+    [InlineData(GameMode.Kill)]
+    [InlineData(GameMode.CtrlArea)]
+    public void TheModesBarAndClockStayWholeOverANameOnceTheBattleHasEnded(GameMode mode)
+    {
+        Load(ComputerBattle(mode, players: 2));
+        StepSeconds(2);
+        var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
+
+        // The names keep under the bar but for the one behind a column, named over its head under it: here the bar leaves
+        // them where they stand, so that it lies on one.
+        bar.GetComponent<FieldTopPiece>()!.Enabled = false;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(bar, bar.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.Equal(NameGiveWay.GivenWayAlpha, bar.GetComponent<CanvasGroup>()!.Alpha);
+
+        var ending = GameEndScenario.Create(mode);
+        ending.ResultData = new GameResultData { WinCamp = GameStuff.HostCamp };
+        ending.Start(null);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(bar, bar.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.Equal(1, bar.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, bar.Find("Plate")!.GetComponent<CanvasGroup>()!.Alpha);
+        if (mode == GameMode.Kill)
+        {
+            Assert.Equal(1, UITimeCounter.Instance.TimeLabel.Node.GetComponent<CanvasGroup>()!.Alpha);
+        }
+
+        ending.Cancel();
+    }
+
     // The cart's state changes as heroes come and go around it; the tag it then shows over the own hero's name, where the
     // camera lags behind a running hero or stops at the field's edge, lets the name be read from the first frame it shows.
     [Theory]

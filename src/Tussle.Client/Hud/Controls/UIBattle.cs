@@ -27,6 +27,12 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     private bool _isSuspended;
     private BattlePlayerManager? _players;
 
+    /// <summary>
+    /// Whether the battle has ended and its closing sequence shows: the mode's bar, left alone on the screen, then tells the
+    /// final score and clock whole, whatever names stand under it.
+    /// </summary>
+    public bool ShowsTheEnd { get; set; }
+
     /// <summary>Whether the running mode has its players pick their skills up from the ground.</summary>
     public static bool CollectsSkills => GameStuff.GameContext is { } context && (context.ModeOption & GameModeOption.CollectSkill) != 0;
 
@@ -40,6 +46,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     {
         var context = GameStuff.GameContext!;
         var mode = battleCreateInfo.MapConfig.Mode;
+        ShowsTheEnd = false;
         BuildExpressionPanel(GameStuff.HostPlayer);
         BindPropPackage(null);
         InputBlock.SetActive(false);

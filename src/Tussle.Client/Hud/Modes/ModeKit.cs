@@ -37,6 +37,8 @@ internal static class ModeKit
     /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
     /// behind is named over its head, under the bar. The bar fades over a name, its figures with it. Over a hero's body only its
     /// dark plate fades, so that a hero at the screen's top is seen through it while the score over it still reads in full.
+    /// Once the battle has ended, the bar stays whole: the final score under the banner was faint over the names standing
+    /// under it on the last frame, and a player never saw it.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
     {
@@ -48,11 +50,22 @@ internal static class ModeKit
         CanvasGroup group = bar.Attach(new CanvasGroup());
         CanvasGroup plateGroup = plate.Node.Attach(new CanvasGroup());
         // The names beside a crowd under the bar stand just under it, their badges touching its foot: they leave it whole.
-        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames });
-        plate.Node.Attach(new NameGiveWay { Group = plateGroup, Parts = [bar], WithBadges = true, WithBodies = true, ReachBelow = -BarTouchesNames });
+        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames, InUse = BattleHasEnded });
+        plate.Node.Attach(new NameGiveWay
+        {
+            Group = plateGroup,
+            Parts = [bar],
+            WithBadges = true,
+            WithBodies = true,
+            ReachBelow = -BarTouchesNames,
+            InUse = BattleHasEnded,
+        });
         bar.Attach(new FieldTopPiece { GivesWayToNames = true });
         return bar;
     }
+
+    /// <summary>Holds once the battle has ended: the mode's bar and the clock then tell the final score whole.</summary>
+    public static readonly Func<bool> BattleHasEnded = () => UIBattle.HasInstance && UIBattle.Instance.ShowsTheEnd;
 
     /// <summary>The middle of the bar, over which the clock lies.</summary>
     public static Node ClockGap(EngineObject? standIn = null) => Row(standIn).Named("Middle").Size(ClockWidth, 32);

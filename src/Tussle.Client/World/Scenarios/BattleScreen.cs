@@ -15,6 +15,15 @@ internal static class BattleScreen
         return UIBattle.HasInstance ? UIBattle.Instance.HideAllExceptModeUI() : [];
     }
 
+    /// <summary>Tells the battle screen that the battle has ended and its closing sequence shows, or no longer does.</summary>
+    public static void ShowTheEnd(bool isShown)
+    {
+        if (UIBattle.HasInstance)
+        {
+            UIBattle.Instance.ShowsTheEnd = isShown;
+        }
+    }
+
     public static void RestoreControls(List<Node> hidden)
     {
         if (UIBattle.HasInstance)

@@ -11,15 +11,17 @@ public class GameEndScenario : Scenario
     public static GameEndScenario Create(GameMode mode) => ModeClasses<GameEndScenario>.Create(mode) ?? new GameEndScenario();
 
     // What the battle was announcing no longer holds once it has ended: an over-time's "hold on" would stand under the
-    // victory banner for the rest of its seconds.
+    // victory banner for the rest of its seconds. The mode's bar, left alone, tells the final score whole from now on.
     protected static void HideBattleUI()
     {
         BattleScreen.HideControls();
         BattleScreen.HideAnnouncements();
+        BattleScreen.ShowTheEnd(true);
     }
 
     protected static void HideBattleResultUI()
     {
+        BattleScreen.ShowTheEnd(false);
         UIBattleEndWin.DestroyInstance();
         UIBattleEndLose.DestroyInstance();
         UIBattleEndDraw.DestroyInstance();

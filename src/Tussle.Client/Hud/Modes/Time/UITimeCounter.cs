@@ -41,7 +41,7 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
 
     /// <summary>
     /// The clock lies over the mode's bar's middle, and fades with the bar where a name stands under it; over a hero's body it
-    /// stays whole, as the score beside it does, while the bar's plate fades.
+    /// stays whole, as the score beside it does, while the bar's plate fades. Once the battle has ended it stays whole, as the bar does.
     /// </summary>
     public Node BuildLayout()
     {
@@ -50,7 +50,14 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
             OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
         CanvasGroup group = TimeLabel.Node.Attach(new CanvasGroup());
         // The figures stand in the bar's middle, clear of a badge that reaches into the bar's foot beside a crowd under it.
-        TimeLabel.Node.Attach(new NameGiveWay { Group = group, Parts = [TimeLabel.Node], WithBadges = true, ReachBelow = -BarHeight / 4 });
+        TimeLabel.Node.Attach(new NameGiveWay
+        {
+            Group = group,
+            Parts = [TimeLabel.Node],
+            WithBadges = true,
+            ReachBelow = -BarHeight / 4,
+            InUse = ModeKit.BattleHasEnded,
+        });
         return root;
     }
 
