@@ -1855,6 +1855,70 @@ public sealed class BattleScreenControlsTests : WorldTest
         boxes.ForEach(AnnouncementColumn.Leave);
     }
 
+    // A kill banner under the own hero, where the column found no place clear of the heroes fighting there, stood whole over an
+    // enemy and a mate's badge: it fades while it lies on a hero, its name or its badge, and shows whole once they have gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheKillBannerFadesWhileItLiesOnAHero(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        var killBanner = SceneGraph.FindComponents<UIBattleShowKill>().Single();
+        var banner = killBanner.Root;
+        killBanner.AddKillData("1", 101, "Porter", comboKill: 2, selfCamp: true);
+        Step(10);
+
+        // Two boxes, one just over the banner's place and one just under it, leave the column no other place than that.
+        var layer = banner.Parent!;
+        float bannerTop = -banner.RectTransform.AnchoredPosition.Y;
+        foreach (var (top, tall) in new[] { (100f, bannerTop - 100 - 6), (bannerTop + banner.RectTransform.Size.Y + 6, 40f) })
+        {
+            var box = Kit.Anchor("Box").Size(200, tall).At(Alignment.UpperCenter, 0, -top);
+            box.SetParent(layer);
+            AnnouncementColumn.KeepAbove(box);
+        }
+
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToList();
+        var bannerMiddle = CanvasScaler.WorldToScreen(new Vector3(banner.RectTransform.WorldRect.Center, 0), UISystem.Instance.Camera);
+        var spot = V(Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(bannerMiddle, 0)).X, Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(bannerMiddle, 0)).Y) - V(0, 0.5);
+        var gone = false;
+        void Stand()
+        {
+            for (var k = 0; k < others.Count; k++)
+            {
+                others[k].Transform2D.Pos = gone ? Host.Transform2D.Pos + V(20, k) : spot + V(1.5 * (k - (others.Count / 2)), 0);
+            }
+        }
+
+        // The others stand in a row across the banner's line, so that no step aside is clear of them.
+        Context.FrameActionCallback += Stand;
+        foreach (var away in new[] { false, true })
+        {
+            gone = away;
+            for (var frame = 0; frame < 12; frame++)
+            {
+                killBanner.AddKillData("1", 101, "Porter", comboKill: 3, selfCamp: true);
+                StepLogicFrame();
+                Step();
+            }
+
+            Assert.True(banner.ActiveInHierarchy, "The banner went too soon.");
+            List<Rect> bodies = [];
+            UnitHud.FillBodiesOnScreen(Camera.CtrlCamera!, bodies, withOwnHero: false);
+            var shown = banner.RectTransform.WorldRect;
+            var onAHero = bodies.Select(body => CanvasScaler.ScreenToWorld(body, UISystem.Instance.Camera)).Concat(NamesWithBadgesOnCanvas()).Any(shown.Overlaps);
+            Assert.Equal(!gone, onAHero);
+            var alpha = banner.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+            Assert.True(alpha == (gone ? 1 : NameGiveWay.GivenWayAlpha), $"The banner {shown} shows at {alpha}, the hero gone: {gone}.");
+        }
+
+        Context.FrameActionCallback -= Stand;
+    }
+
     /// <summary>Where the names shown over the heroes lie on the canvas, each with the badge over it and the bar under it.</summary>
     private static List<Rect> NamesWithBadgesOnCanvas()
     {

@@ -60,6 +60,11 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
             .Size(270, 60).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
 
         Anim = Root.Attach(new ClipPlayer(new AnimationClip("In").Scale("", (0, EntryScale), (0.2f, 1, Ease.OutBack))));
+
+        // Where the column finds no place clear of the heroes, the banner fades while it lies on one, its name or the badge
+        // over it: under the own hero it stood whole over an enemy and a mate's badge while they fought there.
+        CanvasGroup group = Root.Attach(new CanvasGroup());
+        Root.Attach(new NameGiveWay { Group = group, Parts = [Root], WithBadges = true, WithBodies = true });
         ImgOpts = [new ImageSpriteOption(plate, Art(Surface.CardBlue), Art(Surface.CardRed))];
         return Layer("KillBanner", Root).Ghostly();
     }
