@@ -1014,4 +1014,63 @@ public sealed class NamesInACrowdTests : WorldTest
 
     private static bool IsBarDrawn(Entity hero) =>
         HudOf(hero)?.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+
+    // Heroes gathered about the own hero at a born point, one just north of it, as a battle's start has them: the own name
+    // stepped off that hero's face past its body, a hero's width beside the own head, and stood by the other's legs over the
+    // water, where it read as nobody's. Set aside, the own name stands nearer its own hero than any other; with no such place
+    // clear, it stays over its own head.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheOwnNameSetAsideInACrowdStandsNearerItsHeroThanAnyOther(int width, int height)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        StepUntilTheBornPointsOpen();
+        Entity[] crowd = [Host, .. heroes.Where(hero => hero != Host).Take(3)];
+        foreach (var hero in heroes.Except(crowd))
+        {
+            hero.Transform2D.Pos = V(2, 2);
+        }
+
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var random = new Random(7);
+        List<string> faults = [];
+        for (var layout = 0; layout < 60; layout++)
+        {
+            (double X, double Y)[] spots = [(0, 0), .. Enumerable.Range(0, 3).Select(_ => ((random.NextDouble() * 2.4) - 1.2, (random.NextDouble() * 2.4) - 1.0))];
+
+            // Apart first, so that each crowd gathers afresh, as at a start, rather than from the crowd before.
+            Hold(crowd, Enumerable.Range(0, crowd.Length).Select(i => home + V((i - 1.5) * 3, -3)).ToArray(), 5);
+            Hold(crowd, [.. spots.Select(spot => home + V(spot.X, spot.Y))], 20);
+            var name = OutlinedNameRect(Host);
+            if (!IsNameDrawn(Host) || Math.Abs(HudOf(Host)!.NameShift) < 1e-3f)
+            {
+                continue;
+            }
+
+            foreach (var other in crowd.Where(other => other != Host && IsBarDrawn(other) && Away(name, other) < Away(name, Host)))
+            {
+                var where = string.Join("; ", spots.Select(spot => $"{spot.X:0.00}, {spot.Y:0.00}"));
+                faults.Add($"Heroes at {where}: the own name {FieldOnScreen(name).Center} stands nearer {other.OwnerPlayer!.UserName}.");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Keeps each hero of a crowd at its place for so many frames.</summary>
+    private static void Hold(Entity[] crowd, Vector2d[] places, int frames)
+    {
+        void Stand()
+        {
+            for (var i = 0; i < crowd.Length; i++)
+            {
+                crowd[i].Transform2D.Pos = places[i];
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(frames);
+        Context.FrameActionCallback -= Stand;
+    }
 }

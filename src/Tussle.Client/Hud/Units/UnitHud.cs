@@ -288,7 +288,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         if (LiesOnTheOwnHero(rest, rise))
         {
             float beside = StepAsideAt(rest, rise);
-            if (Math.Abs(beside) < lift - rise)
+            if (Math.Abs(beside) < lift - rise && ReadsAsItsOwn(rest, new Vector2(beside, rise)))
             {
                 lift = rise;
                 shift = beside;
@@ -542,6 +542,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         AwayFromFigure(new Vector2(rest.X + place.X, rest.Y + place.Y)) <= FarthestFromItsHero() + BarUnderTheName();
 
     /// <summary>
+    /// Whether the name, so far beside and over its rest, reads as its own hero's: in its own hero's column, over its head or
+    /// under its feet, near it; or moved aside near its hero and nearer it than any other. Stepped aside past another hero's
+    /// body, a name stood beside that hero's legs, as near it as its own head, and read as that hero's or as nobody's.
+    /// </summary>
+    private bool ReadsAsItsOwn(Vector3 rest, Vector2 place) =>
+        IsNearItsOwnHero(rest, place) && (place.X == 0 || HowNearItsOwnHero(rest, place).IsOwnNearest);
+
+    /// <summary>
     /// Where the name stands, beside and over its rest, where clearing the crowd would take it far from its hero: beside its
     /// head, under its feet or beside its body clear of the others where that is near, else over its head, a little over
     /// another's name if need be and shown faintly, rather than far away; tells whether it lies over another's name or bar.
@@ -648,7 +656,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             }
         }
 
-        return (best.X, best.Y);
+        // Where every clear place beside the head lies nearer another hero, past the body behind, the name stays over its own
+        // head: beside that hero's legs it read as that hero's, or as nobody's, a hero's width from its own.
+        return ReadsAsItsOwn(rest, best) ? (best.X, best.Y) : (0, lift);
     }
 
     /// <summary>

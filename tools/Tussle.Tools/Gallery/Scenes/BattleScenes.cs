@@ -699,6 +699,32 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Three heroes gathered just north of the own hero and just south of it, as at a born point: every clear place beside the
+    /// own head lies nearer one of them, and the own name stays over its own head rather than beside another's legs.
+    /// </summary>
+    [GalleryScene]
+    private static void CrowdJustNorthOfTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] others = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(3)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        Vector2d[] around = [new(Fixed(-0.28), Fixed(1.09)), new(Fixed(0.39), Fixed(-0.87)), new(Fixed(-0.32), Fixed(0.62))];
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            for (int i = 0; i < others.Length; i++)
+            {
+                others[i].Transform2D.Pos = home + around[i];
+            }
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// An enemy just north of the own hero, its face where the own name rests over the own head: the own name stands beside the
     /// own head, clear of the enemy's face.
     /// </summary>
