@@ -1048,14 +1048,56 @@ public sealed class NamesInACrowdTests : WorldTest
                 continue;
             }
 
-            foreach (var other in crowd.Where(other => other != Host && IsBarDrawn(other) && Away(name, other) < Away(name, Host)))
+            // Measured from the bodies, up to where their bars rest: a bar that stepped up with its name is no part of its hero.
+            // Where the two are within a tenth of a cell, the name stands between them, by its own head as much as by the other.
+            foreach (var other in crowd.Where(other => other != Host && IsBarDrawn(other) && FromBody(name, other) < FromBody(name, Host) - 0.1f))
             {
                 var where = string.Join("; ", spots.Select(spot => $"{spot.X:0.00}, {spot.Y:0.00}"));
-                faults.Add($"Heroes at {where}: the own name {FieldOnScreen(name).Center} stands nearer {other.OwnerPlayer!.UserName}.");
+                faults.Add($"Heroes at {where}: the own name {FieldOnScreen(name).Center} stands {FromBody(name, other):0.00} from {other.OwnerPlayer!.UserName}, {FromBody(name, Host):0.00} from its own hero.");
             }
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Two heroes side by side, the own hero's ultimate skill ready: the star at the end of its bar touched the next hero's name
+    // and read as its first letter ("★Stoker"). The names beside each other keep clear of the star as of the bar.
+    [Theory]
+    [InlineData(1280, 720, 0.9, 0.1)]
+    [InlineData(2340, 1080, 0.9, 0.1)]
+    [InlineData(1280, 720, 1.2, 0.25)]
+    [InlineData(2340, 1080, 1.1, -0.2)]
+    public void TheStarAtTheEndOfAReadyBarLiesOnNoOtherName(int width, int height, double x, double y)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        var enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        StepUntilTheBornPointsOpen();
+        foreach (var hero in heroes.Where(hero => hero != Host && hero != enemy))
+        {
+            hero.Transform2D.Pos = V(2, 2);
+        }
+
+        Host.Skill!.Slots[^1].Skill!.SetStoreState(1, 0);
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        Hold([Host, enemy], [home, home + V(x, y)], 30);
+
+        var star = HudOf(Host)!.UltimateSkillNode!;
+        Assert.True(star.ActiveInHierarchy, "The own bar shows no star for the ready ultimate skill.");
+        var drawn = star.GetComponent<SpriteRenderer>()!.Sprite!.Bounds;
+        var (middle, scale) = (star.Position, star.WorldScale);
+        var place = Rect.FromMinMax(
+            new Vector2(middle.X + (drawn.Min.X * scale.X), middle.Y + (drawn.Min.Y * scale.Y)),
+            new Vector2(middle.X + (drawn.Max.X * scale.X), middle.Y + (drawn.Max.Y * scale.Y)));
+        var name = OutlinedNameRect(enemy);
+        Assert.False(place.Overlaps(name), $"The star {FieldOnScreen(place)} lies on the enemy's name {FieldOnScreen(name)}.");
+        Assert.Empty(Overlaps([Host, enemy]));
+    }
+
+    /// <summary>How far a name's middle stands from a hero's body, from its feet up to where its bar rests.</summary>
+    private static float FromBody(Rect name, Entity hero)
+    {
+        var body = BodyRect(hero);
+        return Vector2.Distance(name.Center, Vector2.Clamp(name.Center, body.Min, body.Max));
     }
 
     /// <summary>Keeps each hero of a crowd at its place for so many frames.</summary>

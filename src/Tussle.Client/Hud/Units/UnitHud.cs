@@ -1000,7 +1000,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         Way.Up => offset with { Y = other.BarTop() - (rest.Y - PlateBelow()) + NameGap },
         Way.Down => offset with { Y = other.BarBottom() - ReachAbove() - NameGap - rest.Y },
-        _ => offset with { X = Beside(other.HpNode.Position.X, other.BarWidth(), direction) - rest.X },
+        _ => offset with { X = Beside(other.HpNode.Position.X, other.BarReach(), direction) - rest.X },
     };
 
     /// <summary>Where the name stands over its rest just past another hero's name, standing at a place, going one way.</summary>
@@ -1320,7 +1320,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     {
         Vector3 mine = RestingName();
         Vector3 bar = other.HpNode.Position;
-        return Math.Abs(mine.X + shift - bar.X) < (BlockWidth + other.BarWidth()) / 2
+        return Math.Abs(mine.X + shift - bar.X) < (BlockWidth + other.BarReach()) / 2
             && height - PlateBelow() < other.BarTop()
             && other.BarBottom() < height + ReachAbove();
     }
@@ -1380,9 +1380,25 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// How wide the name stands with the mode's badge and a carried thing's room over it and the bar under it: as the widest of
     /// them.
     /// </summary>
-    private float BlockWidth => Math.Max(Math.Max(Math.Max(_nameWidth, BadgeWidth), _carried.X), HpNode.ActiveInHierarchy ? BarWidth() : 0);
+    private float BlockWidth => Math.Max(Math.Max(Math.Max(_nameWidth, BadgeWidth), _carried.X), HpNode.ActiveInHierarchy ? BarReach() : 0);
 
     private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
+
+    /// <summary>
+    /// How wide the health bar reaches, as far on both sides of its middle: the star at its end while the ultimate skill is
+    /// ready reaches past it, and names standing beside kept clear of the bar alone touched it, the star reading as the next
+    /// name's first letter.
+    /// </summary>
+    private float BarReach()
+    {
+        float half = BarWidth() / 2;
+        if (UltimateSkillNode is { ActiveInHierarchy: true } star && star.GetComponent<SpriteRenderer>() is { Sprite: { } sprite })
+        {
+            half = Math.Max(half, Math.Abs(star.Position.X - HpNode.Position.X) + (sprite.Bounds.XMax * star.WorldScale.X));
+        }
+
+        return 2 * half;
+    }
 
     private float BarTop() => HpNode.Position.Y + (HpRatio.Bounds.Max.Y * HpNode.WorldScale.Y);
 

@@ -725,6 +725,29 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// An enemy just beside the own hero, whose ultimate skill is ready: the enemy's name keeps clear of the star at the end of the
+    /// own bar, as of the bar.
+    /// </summary>
+    [GalleryScene]
+    private static void ReadyStarBesideAName(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != host.CampId);
+        host.Skill!.Slots[^1].Skill!.SetStoreState(1, 0);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = home + new Vector2d(Fixed(1.1), Fixed(-0.2));
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// An enemy just north of the own hero, its face where the own name rests over the own head: the own name stands beside the
     /// own head, clear of the enemy's face.
     /// </summary>
