@@ -34,7 +34,10 @@ public sealed class BattleAwardFeature : HallFeature
         settlement.EvalWeekRoleExpLimit = WeekRoleExpLimit;
     }
 
-    /// <summary>The row without a map type serves every mode that has none of its own.</summary>
+    /// <summary>
+    /// The row without a map type serves every mode that has none of its own. Survival's own gold is that of the place
+    /// reached, which the awards show as the gold for the place, its kills' gold beside it.
+    /// </summary>
     private static void AwardMoney(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement)
     {
         IReadOnlyList<EvalAwardData> rows = work.Tables.BattleAwards;
@@ -46,7 +49,14 @@ public sealed class BattleAwardFeature : HallFeature
         uint perKill = isSurvival ? work.Tables.Common.EscapeSingleKillMoney : rates.ExpressionK;
         uint forKills = Math.Min(outcome.Player.KillNum, MaxPaidKills) * perKill;
         uint forTeam = settlement.IsTeam ? rates.TeamAdd : 0;
-        uint earned = rates.Base + (outcome.IsWin ? rates.WinPlus : 0) + forKills + forTeam;
+        uint forBattle = rates.Base + (outcome.IsWin ? rates.WinPlus : 0);
+        if (isSurvival && PlaceAwards(work, outcome) is { } place)
+        {
+            forBattle = (uint)place.Awards.Where(award => award.Type == ITEMTYPE.Money).Sum(award => Math.Max(0, award.Para.FirstOrDefault()));
+            settlement.Award.Add(place.Awards.Where(award => award.Type != ITEMTYPE.Money).Select(award => award.Clone()));
+        }
+
+        uint earned = forBattle + forKills + forTeam;
         uint money = Math.Min(earned, WeekMoneyLimit - account.BattleMoneyThisWeek);
 
         account.BattleMoneyThisWeek += money;
@@ -54,6 +64,10 @@ public sealed class BattleAwardFeature : HallFeature
         settlement.EscapeKillMoney = isSurvival ? Math.Min(forKills, money) : 0;
         settlement.Award.Add(Goods.Award(ITEMTYPE.Money, (int)money));
     }
+
+    /// <summary>A Survival battle pays by the place reached, the first place being rank 1; a place without a row pays as before.</summary>
+    private static EscapeEvalData? PlaceAwards(HallWork work, BattleOutcome outcome) =>
+        work.Tables.SurvivalPlaceAwards.FirstOrDefault(row => row.Rank == outcome.Camp.Rank + 1);
 
     /// <summary>The owned roles that were played share the experience by their time in the battle.</summary>
     private static void AwardRoleExp(HallWork work, Account account, BattleOutcome outcome, CSNtfPvpStatus settlement, uint exp)

@@ -32,6 +32,7 @@ internal static class TableCatalog
         ["cupinfo"] = CupInfo.Descriptor,
         ["daycrystalrefreshinfo"] = DayCrystalRefreshInfo.Descriptor,
         ["diamondbuymoneyinfo"] = DiamondBuyMoneyInfo.Descriptor,
+        ["escapeeval"] = EscapeEvalInfo.Descriptor,
         ["escaperankinfo"] = EscapeRankInfo.Descriptor,
         ["evalaward"] = EvalAwardInfo.Descriptor,
         ["experiencecardinfo"] = ExperienceCardInfo.Descriptor,
