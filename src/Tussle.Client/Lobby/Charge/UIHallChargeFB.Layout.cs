@@ -7,6 +7,9 @@ public sealed partial class UIHallChargeFB
     private const int AwardCells = 3;
     private const int Qualities = 4;
 
+    /// <summary>The height of the shop button, which the foot keeps while the button is hidden.</summary>
+    private const float FootHeight = 48;
+
     public override Node BuildLayout()
     {
         SprRQuaBack = [.. Enumerable.Range(1, Qualities).Select(quality => QualityArt(quality))];
@@ -35,7 +38,9 @@ public sealed partial class UIHallChargeFB
         return Popup("CFB_Title", 760,
             Row(Space.Medium, ObjFirst, ObjId2, ObjRecharge, ObjFirstShow[0]).Named("Head"),
             Row(Space.Medium, Items.Select(item => item.Node)).Named("Awards"),
-            Row(Space.Medium, ObjPickOne, ObjSkip).Named("Foot"));
+            // The window stands as tall whether its award can be claimed or not: shorter, its edge lay across the words of the
+            // lobby's bottom bar, whose feet showed under it as a line of the window cut off.
+            Row(Space.Medium, ObjPickOne, ObjSkip).Named("Foot").AtLeast(height: FootHeight));
     }
 
     /// <summary>The figure between its currency's signs, which touch it as they do in a price text.</summary>

@@ -125,6 +125,38 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.Equal([(Words("Role_107_Name"), true, "200"), (Words("Skin_10501_Name"), true, "200")], cards);
     }
 
+    /// <summary>
+    /// The window stands as tall whether its award can be claimed or not, and its edge never lies across a word of the lobby
+    /// behind it: once claimable, the lobby's bottom bar showed only the feet of its words under the window's edge, which read
+    /// as a line of the window cut off.
+    /// </summary>
+    [Fact]
+    public void TheWindowsEdgeCutsNoWordOfTheLobbyBehindIt()
+    {
+        EnterLobby();
+        UIHallChargeFB.ShowPopup();
+        Run();
+        float unclaimable = Window.Frame.Panel.RectTransform.WorldRect.Height;
+        UIHallChargeFB.DestroyInstance();
+
+        TopUp(row => row.Type == CHARGE_TYPE.Commom);
+        UIHallChargeFB.ShowPopup();
+        Run();
+        Rect panel = Window.Frame.Panel.RectTransform.WorldRect;
+        Assert.Equal(unclaimable, panel.Height, 1);
+
+        IEnumerable<string> cut =
+            from text in UIHallMain.Instance.Node.GetComponentsInChildren<Text>()
+            where text.Node.ActiveInHierarchy && text.Value != ""
+            let bounds = text.RectTransform.WorldRect
+            where bounds.XMax > panel.X && bounds.X < panel.XMax
+            where Crosses(bounds, panel.Y) || Crosses(bounds, panel.YMax)
+            select text.Node.Path;
+        Assert.Empty(cut);
+    }
+
+    private static bool Crosses(Rect bounds, float edge) => bounds.Y < edge && edge < bounds.YMax;
+
     [Fact]
     public void ATopUpMakesTheBonusClaimableAndClaimingMovesToTheSecond()
     {

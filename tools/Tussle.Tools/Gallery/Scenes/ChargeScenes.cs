@@ -72,5 +72,24 @@ internal static class ChargeScenes
         Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
         lobby.Run(1);
         stage.Shoot();
+
+        // After a first top-up: the award can be claimed, and the shop button has gone from the foot.
+        Client.Lobby.Charge.UIHallChargeFB.DestroyInstance();
+        Msg.ChargeData smallest = Data.Shop.ShopMgr.GetChargeDataById(1)!;
+        Data.Platform.PayManager.Instance.StartPay(smallest);
+        lobby.Run(1);
+        if (Data.Platform.PayManager.Instance.PayInfo is null)
+        {
+            new Engine.UI.UIDriver().Click("Btn1");
+            Data.Platform.PayManager.Instance.StartPay(smallest);
+            lobby.Run(1);
+        }
+
+        new Engine.UI.UIDriver().Click("Btn1");
+        lobby.Run(2);
+        Client.Lobby.Awards.UIPopupVIPUpgrade.DestroyInstance();
+        Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
+        lobby.Run(1);
+        stage.Shoot("Claimable");
     }
 }
