@@ -175,6 +175,35 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// A game that plays behind its server picks the framed role for a player who never confirms in the server's last half
+    /// second, not its own: picked in the frame's, it reached the server after the born point had opened on a role the battle
+    /// drew, and a hero fought there at once could no longer change.
+    /// </summary>
+    [Fact]
+    public void AGamePlayingBehindItsServerPicksTheFramedRoleBeforeTheServerOpensTheBornPoint()
+    {
+        EnterFootballChoice();
+        uint framed = Host.ValidRoles.Select(role => role.Id).Last(roleId => roleId != Highlight());
+        Click($"Role{framed}");
+        StepUntil(() => Home.UnlockCountDownMs < 1800);
+
+        // The server goes on while the game stands, to some 300 ms before its own opening of the born point.
+        Server.Wait(Home.UnlockCountDownMs - 300);
+        bool lockedAtFirstRole = false;
+        for (int frame = 0; frame < 200 && Host.RoleId == 0; frame++)
+        {
+            Run(0.02f);
+            lockedAtFirstRole = Home.Locked;
+        }
+
+        Assert.Equal(framed, Host.RoleId);
+        Assert.True(lockedAtFirstRole, "The role came only with the born point's opening, as the battle's draw.");
+        StepUntil(() => !UIRoleChoose.IsVisable);
+        Run(1);
+        Assert.Equal(framed, Host.RoleId);
+    }
+
+    /// <summary>
     /// A game that hung while its server went on shows, as it catches up, the seconds that the server has left, not those of
     /// the frame it is playing: a click on the seconds it shows must still be in time.
     /// </summary>

@@ -337,7 +337,9 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>
     /// A player who never confirms gets the highlighted role just before the born point opens, and the role highlighted after
-    /// that if it changes before the point opens.
+    /// that if it changes before the point opens. The moment is the server's, as the count shown is: a game that plays behind
+    /// its server would send the pick once the server had opened the point and drawn a role, and a hero already in the fight
+    /// there could no longer change.
     /// </summary>
     private void PickIfTimeIsUp()
     {
@@ -346,7 +348,8 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             return;
         }
 
-        if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 and < AutoPickWithinMs }
+        if (host.Context.Map.GetBornPoint(host.CampId) is { Locked: true, UnlockCountDownMs: > 0 } home
+            && home.UnlockCountDownMs - host.Context.FrameSynchr.ServerLeadMs < AutoPickWithinMs
             && (host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId)))
         {
             ReqChangeCharacter(_choosedRoleId);
