@@ -174,6 +174,48 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(home.X, row.RectTransform.AnchoredPosition.X, 0.01f);
     }
 
+    // Hen Rush's tag of the winning score stepped left off a computer's name onto the goal line under the menu, covering the
+    // round end of "Grab the hens": it steps to the other side, where the way is clear.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AStateTagSteppingOffANameKeepsOffTheGoalLine(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.RobHens);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+
+        Node tag = UIRobHensModeInfo.Instance.GoalText.Node;
+        Node row = tag;
+        while (row.GetComponent<NameStepAside>() is null)
+        {
+            row = row.Parent!;
+        }
+
+        Node goalLine = UIBattle.Instance.BtnLtNode;
+        goalLine.SetActive(true);
+        LayoutRebuilder.RebuildNow();
+        Rect name = FirstNameInUi();
+        Lay(row, tag.RectTransform.WorldRect, name);
+
+        // The goal line ends just left of the tag, the way that is clear of the name sooner, as the line stands at the screen's
+        // left.
+        Rect laid = row.RectTransform.WorldRect;
+        Rect line = goalLine.RectTransform.WorldRect;
+        Node goal = goalLine.Parent!;
+        goal.RectTransform.AnchoredPosition += new Vector2(laid.X - 8 - line.XMax, laid.Center.Y - line.Center.Y);
+        LayoutRebuilder.RebuildNow();
+        StepSeconds(0.5f);
+
+        Rect stepped = row.RectTransform.WorldRect;
+        line = goalLine.RectTransform.WorldRect;
+        Assert.True(stepped.Overlaps(laid), "The tag did not stay on its line.");
+        Assert.False(stepped.Overlaps(name), $"The tag {stepped} lies on the name {name}.");
+        Assert.False(stepped.Overlaps(line), $"The tag {stepped} lies on the goal line {line}.");
+    }
+
     // A short name's bar is wider than the name: the zone's tag stepped off the name and lay on the end of the bar under it.
     [Theory]
     [InlineData(1280, 720)]

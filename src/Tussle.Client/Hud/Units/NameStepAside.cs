@@ -2,8 +2,8 @@ namespace Tussle.Client.Hud;
 
 /// <summary>
 /// Moves a row of tags under the mode's bar along its line, off the names of the heroes under it, to the nearest place within
-/// the bar's reach where none of its shown tags lies on a name or the bar under it, or on a marker at the screen's edge, and
-/// home again once home is clear. Where
+/// the bar's reach where none of its shown tags lies on a name or the bar under it, on a marker at the screen's edge or on the
+/// goal line under the menu, and home again once home is clear. Where
 /// no place within reach is clear the row stays home, and its tags fade there as they give way. Home is where the row's own
 /// layout puts it: the row only adds its step to that place.
 /// </summary>
@@ -81,13 +81,14 @@ public sealed class NameStepAside : Component
         return true;
     }
 
-    /// <summary>Whether no shown tag, with the row standing so far from its home, lies on a name or on the bar under it, nor on
-    /// a marker at the screen's edge, which keeps off the tags where they stand: a tag coming home onto a marker that had
-    /// stepped off it would lie on it until the marker is placed again.</summary>
+    /// <summary>Whether no shown tag, with the row standing so far from its home, lies on a name or on the bar under it, on the
+    /// goal line, nor on a marker at the screen's edge, which keeps off the tags where they stand: a tag coming home onto a
+    /// marker that had stepped off it would lie on it until the marker is placed again.</summary>
     private bool IsClear(float aside)
     {
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         UIBattleScreenIndicatorCtrl? markers = UIBattle.HasInstance ? UIBattle.Instance.ScrreenIndicatorCtrl : null;
+        Node? goalLine = UIBattle.HasInstance ? UIBattle.Instance.BtnLtNode : null;
         foreach (Node part in Parts)
         {
             if (!part.IsAlive() || !part.ActiveInHierarchy || part.RectTransform.Rect.Width <= 0)
@@ -99,6 +100,12 @@ public sealed class NameStepAside : Component
             float scale = place.Width / part.RectTransform.Rect.Width;
             Rect moved = new(place.X + ((aside - _aside) * scale), place.Y, place.Width, place.Height);
             if (markers is not null && markers.IsAlive() && markers.AnyMarkerLiesOn(moved))
+            {
+                return false;
+            }
+
+            // The goal line under the menu stands on the tags' line at the left: a tag stepping that way would cover its end.
+            if (goalLine is not null && goalLine.IsAlive() && goalLine.ActiveInHierarchy && moved.Overlaps(goalLine.RectTransform.WorldRect))
             {
                 return false;
             }

@@ -860,6 +860,33 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// Hen Rush with an enemy at the screen's top, its name under the right half of the winning score's tag: the step to the
+    /// left that would clear the name reaches the goal line, whose end the tag covered, and the right is out of reach, so the
+    /// tag stays home and gives way to the name.
+    /// </summary>
+    [GalleryScene]
+    private static void HenRushTagBesideTheGoalLine(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.RobHens, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero.CampId != host.CampId);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        Hold(context, StandInTheMiddle);
+        Vector2d high = SpotAtTheScreensHeight(home + new Vector2d(Fixed(0.9), 0), 0.86f);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            enemy.Transform2D.Pos = high;
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
     /// <summary>Kill with people in every seat, the own hero held in the map's middle, and two of its mates.</summary>
     private static (GameContext Context, Entity Host, Entity[] Mates, Vector2d Home) TwoMatesByTheOwnHeroInTheMiddle()
     {
