@@ -2991,6 +2991,7 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     /// <summary>The controls that show along the screen's edges: the sticks, the skills, the bag, the runes with their names, Change role and the top row.</summary>
+    // A piece of words that gives way to a name goes whole, and shows nothing there for a marker to cover.
     private static IEnumerable<Node> ShownControls() =>
         new[]
         {
@@ -3001,7 +3002,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         .Concat(Screen.Crystals.Select(rune => rune.TxtName.Node))
         .Concat(new[] { "Menu", "BtnLt", "Calls" }.Select(name => Screen.Node.FindDescendant(name)!))
         .Concat(ModePanelPieces())
-        .Where(control => control.ActiveInHierarchy);
+        .Where(control => control.ActiveInHierarchy && control.GetComponent<CanvasGroup>() is not { Alpha: 0 });
 
     // The mode's bar and what its panel shows under it over the field's top: Hen Rush's goal, a zone's or a cart's state.
     private static IEnumerable<Node> ModePanelPieces() =>
