@@ -21,6 +21,14 @@ public sealed partial class FlowNavigator : INavigator
 
     public void TakeDownAwardPopup() => UIPopupAward.TakeDown();
 
+    public void LeadResultsIntoJoinedRoom()
+    {
+        if (HallEvalState.IsInstanceActive)
+        {
+            HallEvalState.Instance.LeadIntoJoinedRoom();
+        }
+    }
+
     public void OfferInvitation(CSNtfInviteJoinTeam invitation)
     {
         HallState.Instance.LastInviteInfo = invitation;

@@ -20,11 +20,16 @@ public sealed partial class HeadlessNavigator
 
     public int AwardPopupsTakenDown { get; private set; }
 
+    /// <summary>How many times a battle's results were told to lead into a room joined on them.</summary>
+    public int ResultsLedIntoRooms { get; private set; }
+
     public List<uint> FinishedGuides { get; private set; } = [];
 
     public void EnterHallScreen(string stateName) => HallScreen = stateName;
 
     public void TakeDownAwardPopup() => AwardPopupsTakenDown++;
+
+    public void LeadResultsIntoJoinedRoom() => ResultsLedIntoRooms++;
 
     public void OfferInvitation(CSNtfInviteJoinTeam invitation) => Invitation = invitation;
 

@@ -18,6 +18,12 @@ public partial interface INavigator
     /// <summary>Takes the award popup down without the offers that its closing opens, as leaving the main page does.</summary>
     void TakeDownAwardPopup();
 
+    /// <summary>
+    /// Has a battle's results, which the player just joined a room from, give way to the battle's awards, and every way out
+    /// of the awards lead into that room.
+    /// </summary>
+    void LeadResultsIntoJoinedRoom();
+
     /// <summary>Keeps an invitation for the lobby, and shows it at once if the player is there.</summary>
     void OfferInvitation(CSNtfInviteJoinTeam invitation);
 

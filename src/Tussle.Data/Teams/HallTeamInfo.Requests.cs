@@ -30,9 +30,9 @@ public sealed partial class HallTeamInfo
     }
 
     /// <summary>
-    /// Joins a room that the player chose. The join leaves a battle's results for the room, as the results' own buttons
-    /// leave them: the server seats the player at once, and a player kept on the results would give that seat up unseen
-    /// on the way to the lobby.
+    /// Joins a room that the player chose. The server seats the player at once; a join chosen on a battle's results lets
+    /// them give way to the battle's awards, which then lead into the room instead of giving the seat up on the way to the
+    /// lobby.
     /// </summary>
     public void ReqJoinTeam(uint roomId) => SendJoin(roomId, chosen: true);
 
@@ -47,7 +47,7 @@ public sealed partial class HallTeamInfo
 
     private void SendJoin(uint roomId, bool chosen) => HallConnector.SendMsg(
         new CSTcpMsg(CSMsgID.ReqJoinTeam) { Req = { JoinTeam = new() { TeamId = roomId } } },
-        msg => RspJoinTeam(msg, roomId, chosen ? Navigator.IsInHall : MayChangeScreen));
+        msg => RspJoinTeam(msg, roomId, chosen));
 
     public void ReqLeaveTeam()
     {
@@ -124,22 +124,26 @@ public sealed partial class HallTeamInfo
         }
     }
 
-    private void RspJoinTeam(CSTcpMsg? msg, uint roomId, bool mayChangeScreen)
+    private void RspJoinTeam(CSTcpMsg? msg, uint roomId, bool chosen)
     {
         if (msg?.Rsp is { ErrCode: RESULT.Success, JoinTeam: { } room })
         {
             JoinTeam(room);
-            if (mayChangeScreen)
+            if (MayChangeScreen)
             {
                 // A page other than the main one leaves the award popup standing, which would follow the player into the room.
                 Navigator.TakeDownAwardPopup();
                 EnterHallModeState();
             }
+            else if (chosen && Navigator.HallScreen == HallScreens.Evaluation)
+            {
+                Navigator.LeadResultsIntoJoinedRoom();
+            }
 
             ChatMgr.Instance.NotifyInviteMsgChange(null);
             InviteUpdateId?.Invoke();
         }
-        else if (msg is not null && mayChangeScreen)
+        else if (msg is not null && (chosen ? Navigator.IsInHall : MayChangeScreen))
         {
             ShowJoinFailure(msg.Rsp.ErrCode, roomId);
         }

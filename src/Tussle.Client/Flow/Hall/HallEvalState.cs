@@ -6,6 +6,9 @@ public sealed class HallEvalState : HallState<HallEvalState>
     private Coroutine? _evalRoutine;
     private IUIMenu? _currentWindow;
 
+    /// <summary>The player joined a room while the results were shown, and sits in it: every way out leads there.</summary>
+    private bool _roomJoined;
+
     /// <summary>The settlement that is showing or waiting to be shown.</summary>
     public BattleEvalData? EvalData
     {
@@ -26,6 +29,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
         // The result and award pages cover the lobby's backdrop with a sky of their own.
         UIHallBg.Instance.ShowScenery(false);
         HallState.PlayBgm(false);
+        _roomJoined = false;
         Scheduler.Instance.StartCoroutine(Evaluate(), ref _evalRoutine);
     }
 
@@ -35,6 +39,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
         Scheduler.Instance.StopCoroutine(ref _evalRoutine);
         UIBattleAwardExt.DestroyInstance();
         EvalData = null;
+        _roomJoined = false;
         if (_currentWindow is Component window && window.IsAlive())
         {
             _currentWindow.Close();
@@ -75,8 +80,27 @@ public sealed class HallEvalState : HallState<HallEvalState>
         Team.EnterHallModeState();
     }
 
+    /// <summary>
+    /// Leads the results into the room that the player joined on them: the team result gives way to the awards, so that the
+    /// battle's gains are still shown, and the awards' way back leads into the room rather than giving the new seat up.
+    /// </summary>
+    public void LeadIntoJoinedRoom()
+    {
+        _roomJoined = true;
+        if (UIBattleResultTeam.HasInstance)
+        {
+            UIBattleResultTeam.Instance.OnClickContinue();
+        }
+    }
+
     public void GoBack()
     {
+        if (InJoinedRoom)
+        {
+            Continue();
+            return;
+        }
+
         if (Team.IsValid)
         {
             Team.ReqLeaveTeam();
@@ -88,6 +112,8 @@ public sealed class HallEvalState : HallState<HallEvalState>
 
         HallMainState.Enter();
     }
+
+    private bool InJoinedRoom => _roomJoined && Team.IsValid;
 
     /// <summary>The room of the battle's mode that it was found from, when the player may go back there.</summary>
     private IMatchEntryState? ReturnRoom()
@@ -130,7 +156,14 @@ public sealed class HallEvalState : HallState<HallEvalState>
         }
 
         yield return NoPopup;
-        HallMainState.Enter();
+        if (InJoinedRoom)
+        {
+            Continue();
+        }
+        else
+        {
+            HallMainState.Enter();
+        }
     }
 
     /// <summary>Waits until the player has closed a window.</summary>

@@ -377,10 +377,10 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(nameof(HallCustomRoomState), HallScreen);
     }
 
-    // The server seats the player as the join is answered, so the results give way to the room at once; kept on them, the
-    // player gave the seat up again on the way to the lobby, unseen by either side.
+    // The server seats the player as the join is answered. The results give way to the battle's awards, so its gains are
+    // still shown, and the awards' way back then leads into the room instead of giving the new seat up on the way to the lobby.
     [Fact]
-    public void AnInvitationAcceptedOnTheResultsLeavesThemForTheRoom()
+    public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom()
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
@@ -391,11 +391,17 @@ public sealed class ChatScenarioTests : LobbyTest
         uint bobsRoom = UIInviteTips.Instance.TeamId;
 
         Click("Accept");
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
+
+        Assert.Equal(nameof(HallEvalState), HallScreen);
+        Assert.False(UIBattleResultTeam.HasInstance);
+        Assert.Equal(bobsRoom, Team.TeamId);
+
+        Click("Back");
         StepUntil(() => HallScreen != nameof(HallEvalState));
         Run();
 
         Assert.Equal(HallScreens.StandardMatch, HallScreen);
-        Assert.False(UIBattleResultTeam.HasInstance);
         Assert.Equal(bobsRoom, Team.TeamId);
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
     }
