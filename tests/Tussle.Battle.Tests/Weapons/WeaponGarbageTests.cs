@@ -1,3 +1,5 @@
+using Tussle.Core.Diagnostics;
+
 namespace Tussle.Battle.Tests.Weapons;
 
 public sealed class WeaponGarbageTests : ShootingRange
@@ -21,7 +23,7 @@ public sealed class WeaponGarbageTests : ShootingRange
         Battle.Step(500);
         var hp = target.Hp();
 
-        Assert.Equal(0, Allocation.Bytes(() => Battle.Step(250)));
+        AssertStepsAllocateNothing(250);
         Assert.True(target.Hp() < hp);
     }
 
@@ -39,6 +41,18 @@ public sealed class WeaponGarbageTests : ShootingRange
 
         Assert.Equal(0, Allocation.Bytes(() => Battle.Step(250)));
         Assert.True(target.Hp() < hp);
+    }
+
+    // A failure names the calls that allocated, as a count alone does not tell where a rare allocation came from.
+    private void AssertStepsAllocateNothing(int frames)
+    {
+        AllocationSites.StartTrace();
+        var bytes = Allocation.Bytes(() => Battle.Step(frames));
+        var traceBytes = AllocationSites.OwnBytes;
+        var sites = AllocationSites.StopTrace();
+
+        var named = string.Join(", ", sites.Select(site => $"{site.Name} {site.Bytes}"));
+        Assert.True(bytes - traceBytes == 0, $"{bytes - traceBytes} bytes allocated over {frames} frames: {named}");
     }
 
     private Weapon Arm(string kind) => kind switch
