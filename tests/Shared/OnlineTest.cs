@@ -103,7 +103,8 @@ public abstract class OnlineTest : DataTest
     }
 
     /// <summary>Logs the client in to an account that has been arranged first.</summary>
-    protected CSRspLogin LogIn(Action<HallWork, Account> arrange, string device = "me")
+    /// <param name="away">How long ago the player left the game after the visit that arranged the account.</param>
+    protected CSRspLogin LogIn(Action<HallWork, Account> arrange, string device = "me", TimeSpan away = default)
     {
         using (WireClient firstVisit = Server.LogIn(device))
         {
@@ -111,6 +112,7 @@ public abstract class OnlineTest : DataTest
         }
 
         Server.Pump();
+        Server.Time.Date += away;
         return LogIn(device);
     }
 

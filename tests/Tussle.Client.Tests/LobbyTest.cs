@@ -23,6 +23,9 @@ public abstract class LobbyTest : WindowTest
     /// <summary>As <see cref="EnterLobby"/>, but the lobby greets the player with its popups, as after a real login.</summary>
     protected void EnterLobbyWithPopups(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: true);
 
+    /// <summary>As <see cref="EnterLobbyWithPopups"/>, for a player who last played the given time ago.</summary>
+    protected void ComeBackToTheLobbyAfter(TimeSpan away) => Enter(arrange: null, popups: true, away);
+
     /// <summary>
     /// Settles the battle that the player was found as won, by the notice that its end sends, and goes the way back to the lobby
     /// that the end would take: through the team result where the mode has one, on to the award window, which it returns.
@@ -64,7 +67,7 @@ public abstract class LobbyTest : WindowTest
         },
     };
 
-    private void Enter(Action<HallWork, Account>? arrange, bool popups)
+    private void Enter(Action<HallWork, Account>? arrange, bool popups, TimeSpan away = default)
     {
         Boot.CreateInstance();
         Step();
@@ -74,7 +77,8 @@ public abstract class LobbyTest : WindowTest
             NamingFeature.SetName(work, account, "Player");
             account.FinishedGuides = [.. AllGuides];
             arrange?.Invoke(work, account);
-        });
+        },
+        away: away);
 
         HallMainState.Instance.DontShowPopups = !popups;
         NoticeManager.Instance.EverShowNotice = !popups;

@@ -67,6 +67,29 @@ public sealed class ReturnAndStreakTests : LobbyTest
     [InlineData(120u, 0.5f)]
     public void LongDayNumbersAreSqueezed(uint days, float width) => Assert.Equal(width, UIContinuedLoginItem.DayNumberWidth(days));
 
+    // Nobody becomes a returning player in a first hour: the server counts a player back after fifteen days without a login.
+    // Twenty days after the last game the lobby greets the player with the welcome-back rewards, whose first day's reward
+    // waits to be claimed; a shorter absence brings none. The days left are the whole days to the end of the seven-day event,
+    // counted at the login that is the return, and one more.
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(14, false)]
+    public void APlayerBackAfterWeeksIsWelcomedBackByTheLobby(int daysAway, bool welcomed)
+    {
+        ComeBackToTheLobbyAfter(TimeSpan.FromDays(daysAway));
+        StepUntil(() => UIHallReturnRewards.HasInstance || UIHallActNotice.HasInstance, maxSeconds: 10);
+
+        Assert.Equal(welcomed, UIHallReturnRewards.HasInstance);
+        Assert.Equal(welcomed, ReturnRewardsMgr.Instance.IsShowReturn(isMainEntrance: false));
+        if (welcomed)
+        {
+            UIHallReturnRewards window = UIHallReturnRewards.Instance;
+            AssertFits(window);
+            Assert.Equal("8", window.DeadLine.Value);
+            Assert.Equal(Words("Common_Get"), window.Items[0].BtnTxt.Value);
+        }
+    }
+
     [Fact]
     public void AReturningPlayerClaimsATaskAndPreviewsAGift()
     {
