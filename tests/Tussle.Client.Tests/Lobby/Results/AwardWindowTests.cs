@@ -147,6 +147,36 @@ public sealed class AwardWindowTests : LobbyTest
         }
     }
 
+    // The comeback package that the server opens after a run of losses comes with the settlement of the loss, and is shown
+    // after that battle's awards, with the time it stays open; a settlement without it shows none.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALossThatOpensTheComebackPackageOffersItAfterItsAwards(bool offered)
+    {
+        EnterLobby();
+        CSNtfPvpStatus lost = WonSettlement(PVPMODE.Normal, mapId: 1001);
+        lost.CampResult.Camp[0].WinType = WINTYPE.Fail;
+        lost.CampResult.Camp[1].WinType = WINTYPE.Win;
+        lost.CanBuyStreakFailPackage = offered;
+        lost.StreakFailPackageEndTime = Server.Time.GetUtcNow().AddHours(2).ToUnixTimeSeconds();
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = lost });
+        StepUntil(() => UIBattleResultTeam.HasInstance && UIBattleResultTeam.Instance.ContinueNode.ActiveSelf, maxSeconds: 20);
+        Click(UIBattleResultTeam.Instance.ContinueNode);
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
+        Run(1);
+
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        Assert.Equal(offered, window.ObjSpcGift.ActiveSelf);
+        MallGiftData package = ShopMgr.Instance.GetGiftDatas((uint)eMallTabType.SpcGift_1).First();
+        Assert.Equal(offered, package.CanShow);
+        if (offered)
+        {
+            AssertFits(window.ObjSpcGift);
+            Assert.InRange(((MallGiftDataSpc)package).ShowRemainTime(), 7100, 7200);
+        }
+    }
+
     [Theory]
     [InlineData(Localization.English)]
     [InlineData(Localization.Chinese)]
