@@ -22,7 +22,6 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
     public Text TxtUnread = null!;
 
     private const int InputLimit = 33;
-    private const float CutTipSeconds = 2;
     private const float EndSlack = 5;
     private const float TimeStep = 0.15f;
 
@@ -189,9 +188,6 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
 
     public void OnScrollViewChanged(Vector2 position) => _bMove = true;
 
-    /// <summary>Text typed or pasted past the limit keeps its start only, and the player is told, so that no end goes out unseen.</summary>
-    public void OnInputCut(string kept) => UIPopupTips.Show(Localization.GetText("Chat_TooLong", InputLimit), CutTipSeconds);
-
     protected override void Initialize()
     {
         base.Initialize();
@@ -199,7 +195,7 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         _lifter = new KeyboardLifter(RootTra);
         IFChat.CharacterLimit = InputLimit;
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
-        IFChat.OnCharacterLimitCut.AddListener(OnInputCut);
+        IFChat.SaysWhenCut("Chat_TooLong");
         IFChat.PressesOnEnter(BtnSend);
         ScrollView.OnValueChanged.AddListener(OnScrollViewChanged);
         LayoutRebuilder.RebuildNow();

@@ -172,6 +172,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     {
         base.Initialize();
         MessageInput.OnSubmit.AddListener(OnSubmitMessage);
+        MessageInput.SaysWhenCut();
         _playerInfo.Callback = RefreshCaptainInfo;
         Corps.MsgCallback += OnCorpsMsg;
         Corps.UpdateCallback += OnUpdate;

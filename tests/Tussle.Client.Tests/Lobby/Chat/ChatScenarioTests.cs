@@ -3,6 +3,7 @@ using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Friends;
+using Tussle.Client.Lobby.Guild;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Results;
@@ -188,6 +189,60 @@ public sealed class ChatScenarioTests : LobbyTest
 
         Assert.Equal(typed[..limit], page.IFChat.Text);
         Assert.Equal(Words("Chat_TooLong", limit), Toast);
+    }
+
+    // The room's field stopped taking letters at its limit mid-word, and the line went out cut with nothing said; every chat
+    // field with a limit now keeps the start and says so, each with its own limit.
+    [Theory]
+    [InlineData("Team")]
+    [InlineData("Private")]
+    [InlineData("Guild")]
+    public void ALineTypedPastAChatFieldsLimitKeepsItsStartAndSaysSo(string channel)
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            if (channel == "Guild")
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", account);
+            }
+        });
+        InputField field = OpenChatField(channel, bob.Id);
+        int limit = field.CharacterLimit;
+        string typed = string.Concat(Enumerable.Repeat("abcdefghij", (limit / 10) + 2));
+
+        Type(field, typed[..limit]);
+        Assert.Null(Toast);
+        Driver.Type(typed[limit..]);
+
+        Assert.Equal(typed[..limit], field.Text);
+        Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
+    }
+
+    private InputField OpenChatField(string channel, string friendId)
+    {
+        switch (channel)
+        {
+            case "Team":
+                Team.ReqCreateRoom(PVPMODE.Normal);
+                StepUntil(() => Team.IsValid);
+                UIChat.Show(eChatClassType.Team);
+                Run();
+                return UIHallTeamChat.Instance.IFChat;
+            case "Private":
+                Click("Friends");
+                StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
+                UIFriendsItem row = FriendRows().Single(item => item.Info?.UserId == friendId);
+                Click(row.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+                Run();
+                return UIHallChat.Instance.IFChat;
+            default:
+                Click("Guild");
+                StepUntil(() => UIHallCorpsInfo.HasInstance);
+                Run();
+                return UIHallCorpsInfo.Instance.MessageInput;
+        }
     }
 
     [Fact]
