@@ -4,6 +4,7 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Mall;
 using Tussle.Client.Lobby.Roles;
 using Tussle.Client.Widgets;
+using Tussle.Data.Player;
 using Tussle.Data.Roles;
 using Tussle.Data.Skins;
 using Tussle.Server.Hall;
@@ -241,6 +242,30 @@ public sealed class RoleInfoWindowTests : LobbyTest
             IEnumerable<Text> notes = Window.SkillIcons.Where(skill => skill.Node.ActiveSelf).Select(skill => skill.SkillDescText);
             Assert.All(notes, note => Assert.True(note.LineCount == 1, $"{icon.RoleId}: '{note.Value}' takes {note.LineCount} lines."));
         }
+    }
+
+    // Japanese writes a trial's time left as a clock, "体験終了まであと51:00", which reads as minutes and seconds: the line
+    // under the role says its units, as the challenge rooms do, and stands whole at either size.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AJapaneseTrialsTimeLeftSaysItsUnits(int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Screen.Resize(width, height);
+        EnterLobby((work, account) => work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter)));
+        Tussle.Data.Roles.RoleData trial = RoleDataMgr.Instance.GetRoleDataById(Juggler, false)!;
+        trial.ExpEndTime = SelfPlayerInfo.Instance.GetSvrTime() + (51 * 3600) + 30;
+        HallEmptyState.Enter();
+        UIRoleInfo.ShowRoleSkin(Juggler, -1);
+        StepUntil(() => Window.IsGridComplete);
+        Run();
+
+        Text prompt = Window.TxtExpPrompt;
+        Assert.True(prompt.Node.ActiveInHierarchy);
+        Assert.Equal("体験終了まであと51:00（時:分）", prompt.Value);
+        Assert.False(prompt.IsCutShort);
+        AssertFits(Window);
     }
 
     private void Open(uint roleId, Action<Account>? arrange = null)
