@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Guild;
+using Tussle.Engine.UI;
 using Tussle.Server.Hall;
 using Tussle.Server.Hall.Guilds;
 
@@ -18,6 +19,22 @@ internal static class GuildScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => FoundGuild(work, account));
         HallCorpsState.Enter();
         lobby.Run(1.5f);
+    }
+
+    /// <summary>A board line typed past the field's limit: the field keeps its start, and a tip says the rest was left out.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsChatFull(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) => FoundGuild(work, account));
+        HallCorpsState.Enter();
+        lobby.Run(1.5f);
+        var driver = new UIDriver(() => lobby.Run(0.04f));
+        driver.Click(UIHallCorpsInfo.Instance.MessageInput.Node);
+        driver.Type(SampleText.Pick(
+            "Guild hello: a long guild line to see how both windows wrap it across the bubble, and what is left of it at the end",
+            "公会的朋友们好：这是一条很长很长的公会聊天，看看两个窗口怎样把它折行放进气泡里，最后还剩下多少字呢？我们今晚一起打宝石争夺吧，八点见，不见不散，记得带上你们最强的英雄和符文",
+            "ギルドのみなさんこんにちは。長いギルドチャットを書いて、二つの画面で吹き出しにどう折り返すか見てみます。今夜八時にジェム争奪戦を一緒にやりましょう。一番強いヒーローとルーンを忘れずに持ってきてくださいね。"));
+        lobby.Run(0.3f);
     }
 
     /// <summary>The information page with the contribution bar's help open over the rows below it.</summary>

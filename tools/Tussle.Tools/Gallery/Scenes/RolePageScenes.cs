@@ -82,6 +82,18 @@ internal static class RolePageScenes
         lobby.Run(2);
     }
 
+    /// <summary>A role on trial: the line under it counts down the time left.</summary>
+    [GalleryScene]
+    private static void UIRoleInfoTrial(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        Data.Roles.RoleDataMgr.Instance.GetRoleDataById(109, false)!.ExpEndTime =
+            Data.Player.SelfPlayerInfo.Instance.GetSvrTime() + (51 * 3600) + 30;
+        HallEmptyState.Enter();
+        Client.Lobby.Roles.UIRoleInfo.ShowRoleSkin(109, -1);
+        lobby.Run(2);
+    }
+
     [GalleryScene]
     private static void UIRoleInfoSkins(GalleryStage stage)
     {
