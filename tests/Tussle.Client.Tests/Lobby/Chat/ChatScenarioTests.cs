@@ -19,6 +19,7 @@ using Tussle.Data.Platform;
 using Tussle.Data.Player;
 using Tussle.Data.Seams;
 using Tussle.Data.Settings;
+using Tussle.Data.Tables;
 using Tussle.Data.Teams;
 using Tussle.Data.Utilities;
 using Tussle.Server.Hall;
@@ -217,6 +218,35 @@ public sealed class ChatScenarioTests : LobbyTest
         Driver.Type(typed[limit..]);
 
         Assert.Equal(typed[..limit], field.Text);
+        Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
+    }
+
+    // A player typing past the room's field read the line that went out, "Second try: one two three ... eleven twelve thirt",
+    // as cut at 78 characters: it holds the common limit's 80 exactly, each letter or kana one character, as the mate hears it.
+    [Theory]
+    [InlineData("Second try: one two three four five six seven eight nine ten eleven twelve thirteen fourteen")]
+    [InlineData("ルームのみなさん、こんにちは。今日はいっしょにフラッグ奪取をしましょう。作戦はこうです。まず左の道を二人で進み、残りは旗を守ります。相手が来たら合図をください。よろしくお願いします。")]
+    public void ARoomLineGoesOutWithAsManyCharactersAsTheCommonLimitGives(string typed)
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        Team.ReqJoinTeam(room);
+        StepUntil(() => Team.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        Run();
+        UIHallTeamChat page = UIHallTeamChat.Instance;
+        const int limit = 80;
+        Assert.Equal(limit, (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen);
+        Assert.InRange(typed.Length, limit + 1, int.MaxValue);
+        bob.TakeAll(CSMsgID.NtfTeamMsg);
+
+        Driver.Type(typed);
+        Click(page.BtnSend);
+        Run();
+
+        Assert.Equal(typed[..limit], Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
+        Assert.Equal(typed[..limit], Assert.Single(bob.TakeAll(CSMsgID.NtfTeamMsg)).TeamMsg.Msg);
         Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
     }
 
