@@ -19,8 +19,7 @@ public static partial class Util
     /// </param>
     public static string TimeToString(uint sec, int maxPart, bool bSimple = false)
     {
-        bool isLastMinute = sec is > 0 and < 60 && maxPart == 2;
-        if (bSimple && maxPart >= 2 && !isLastMinute && Localization.Instance.CurrentLanguage == Localization.Japanese)
+        if (ShowsClock(sec, maxPart, bSimple))
         {
             string hoursAndMinutes = $"{sec / 3600}:{sec / 60 % 60:D2}";
             return maxPart == 2 ? hoursAndMinutes : $"{hoursAndMinutes}:{sec % 60:D2}";
@@ -36,5 +35,21 @@ public static partial class Util
         }
 
         return text.ToString();
+    }
+
+    /// <summary>
+    /// Hours and minutes left, for a line that reads them out. A clock's "10:42" carries its units after it, where a reader
+    /// could take it for minutes and seconds; the seconds of the last minute, and the other languages, name their own.
+    /// </summary>
+    public static string HoursAndMinutesLeft(uint sec)
+    {
+        string time = TimeToString(sec, 2, true);
+        return ShowsClock(sec, 2, true) ? Localization.GetText("Time_ClockOfHoursAndMinutes", time) : time;
+    }
+
+    private static bool ShowsClock(uint sec, int maxPart, bool bSimple)
+    {
+        bool isLastMinute = sec is > 0 and < 60 && maxPart == 2;
+        return bSimple && maxPart >= 2 && !isLastMinute && Localization.Instance.CurrentLanguage == Localization.Japanese;
     }
 }

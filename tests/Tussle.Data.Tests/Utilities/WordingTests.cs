@@ -50,6 +50,20 @@ public sealed class WordingTests : IDisposable
         Assert.Equal(expected, Util.TimeToString(seconds, parts, simple));
     }
 
+    // A line of hours and minutes left names the clock's units after it, and only the clock's.
+    [Theory]
+    [InlineData("Japanese", 9000, "2:30（時:分）")]
+    [InlineData("Japanese", 0, "0:00（時:分）")]
+    [InlineData("Japanese", 45, "45秒")]
+    [InlineData("Chinese", 9000, "2小时30分")]
+    [InlineData("English", 45, "45s")]
+    public void HoursAndMinutesLeftNameTheirUnitsOnce(string language, uint seconds, string expected)
+    {
+        Localization.Instance.CurrentLanguage = language;
+
+        Assert.Equal(expected, Util.HoursAndMinutesLeft(seconds));
+    }
+
     [Fact]
     public void EveryKnownFailureHasItsOwnTextAndOthersShowTheirNumber()
     {

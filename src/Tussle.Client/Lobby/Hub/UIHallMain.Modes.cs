@@ -44,7 +44,7 @@ public sealed partial class UIHallMain
         ObjNewPvpTime.SetActive(ResManager.Instance.DateRankStartTime <= Self.GetSvrDateTime());
         if (ObjNewPvpTime.ActiveSelf)
         {
-            string time = Countdown(Self.MMRStartDate, Self.MMREndDate, out bool isOpen);
+            string time = Util.HoursAndMinutesLeft(SecondsToChange(Self.MMRStartDate, Self.MMREndDate, out bool isOpen));
             TxtNewPvpRankTime.Value = Format(isOpen ? "Main_NP_EndOfTime" : "Main_NP_StartOfTime", time);
         }
     }
@@ -77,18 +77,17 @@ public sealed partial class UIHallMain
 
     private static void OnClickNewPvp() => HallNewPvpMatchState.TryEnter(true);
 
-    private static string Countdown(DateTime start, DateTime end, out bool isOpen)
+    private static uint SecondsToChange(DateTime start, DateTime end, out bool isOpen)
     {
         TimeSpan left = CalculateOpenDate(out isOpen, start.TimeOfDay, end.TimeOfDay);
-        uint seconds = isOpen
+        return isOpen
             ? (uint)left.TotalSeconds
             : new OpenHours(start.TimeOfDay, end.TimeOfDay).SecondsToChange(Self.GetSvrTimeOfDay()) % SecondsPerDay;
-        return Util.TimeToString(seconds, 2, true);
     }
 
     private static void ShowHours(DateTime start, DateTime end, Node open, Text timeLeft, Node closed, Text timeToWait)
     {
-        string time = Countdown(start, end, out bool isOpen);
+        string time = Util.TimeToString(SecondsToChange(start, end, out bool isOpen), 2, true);
         open.SetActive(isOpen);
         closed.SetActive(!isOpen);
         (isOpen ? timeLeft : timeToWait).Value = Format(isOpen ? "Main_EndOfTime" : "Main_StartOfTime", time);

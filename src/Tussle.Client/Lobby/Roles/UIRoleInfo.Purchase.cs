@@ -233,7 +233,7 @@ public sealed partial class UIRoleInfo
         }
 
         uint left = (uint)Math.Max(0, running.end - Self.GetSvrTime());
-        TxtExpPrompt.Value = Localization.GetText(running.key, Util.TimeToString(left, 2, true));
+        TxtExpPrompt.Value = Localization.GetText(running.key, Util.HoursAndMinutesLeft(left));
         CallLater(RefreshExpState, CountdownSeconds);
     }
 

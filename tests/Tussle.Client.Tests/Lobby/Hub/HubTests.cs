@@ -202,14 +202,17 @@ public sealed class HubTests : LobbyTest
     }
 
     // Japanese writes hours and minutes left as a clock does, so "残り13:55" read as 13 minutes 55 seconds: the line names its
-    // units, and still fits its button.
-    [Fact]
-    public void TheJapaneseStandardLineNamesTheUnitsOfItsClock()
+    // units, and still fits its button. Its last minute is written in seconds, which name their own.
+    [Theory]
+    [InlineData(13, 55, 0, "^本日のランク戦 残り10:04（時:分）$")]
+    [InlineData(23, 59, 14, @"^本日のランク戦 残り4\d秒$")]
+    public void TheJapaneseStandardLineNamesTheUnitsOfItsClock(int hour, int minute, int second, string pattern)
     {
         Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Server.Time.Date = new DateTimeOffset(2027, 3, 10, hour, minute, second, TimeSpan.Zero);
         EnterLobby();
 
-        Assert.Matches(@"残り\d+:\d\d（時:分）$", Main.TxtNewPvpRankTime.Value);
+        Assert.Matches(pattern, Main.TxtNewPvpRankTime.Value);
         AssertFits(Main.ObjNewPvpTime);
     }
 

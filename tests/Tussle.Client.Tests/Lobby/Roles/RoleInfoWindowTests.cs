@@ -245,7 +245,8 @@ public sealed class RoleInfoWindowTests : LobbyTest
     }
 
     // Japanese writes a trial's time left as a clock, "体験終了まであと51:00", which reads as minutes and seconds: the line
-    // under the role says its units, as the challenge rooms do, and stands whole at either size.
+    // under the role says its units, as the challenge rooms do, and stands whole at either size; its last minute, written
+    // in seconds, says no more.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -266,6 +267,11 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.Equal("体験終了まであと51:00（時:分）", prompt.Value);
         Assert.False(prompt.IsCutShort);
         AssertFits(Window);
+
+        // The last minute is written in seconds, which name their own unit.
+        trial.ExpEndTime = SelfPlayerInfo.Instance.GetSvrTime() + 45;
+        Window.RefreshExpState();
+        Assert.Equal("体験終了まであと45秒", prompt.Value);
     }
 
     private void Open(uint roleId, Action<Account>? arrange = null)

@@ -662,7 +662,8 @@ public sealed class RoomTests : LobbyTest
     }
 
     // Japanese writes the hours left as a clock, which reads as minutes and seconds without a word of its units: the room's
-    // line, which has the room for it, says which they are, open or closed, and stands whole at either size.
+    // line, which has the room for it, says which they are, open or closed, and stands whole at either size; the last
+    // minute, written in seconds, says no more.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -684,6 +685,10 @@ public sealed class RoomTests : LobbyTest
         ShowAtServerTime(new DateTime(2027, 3, 11, 9, 30, 0));
         Assert.Equal("開始まであと10:30（時:分）", window.TxtOpenTimer.Value);
         Assert.False(window.TxtOpenTimer.IsCutShort);
+
+        // In the last minute the seconds name their own unit, and the clock's would read wrong after them.
+        ShowAtServerTime(new DateTime(2027, 3, 11, 1, 59, 15));
+        Assert.Equal("終了まであと45秒", window.TxtOpenTimer.Value);
     }
 
     [Fact]

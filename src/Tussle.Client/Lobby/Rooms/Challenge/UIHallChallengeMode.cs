@@ -261,7 +261,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
             (false, true) => "EscapeEndLeftTime",
             (false, false) => "EscapeStartLeftTime",
         };
-        return Localization.GetText(key, Util.TimeToString(Hours.SecondsToChange(Self.GetSvrTimeOfDay()), 2, true));
+        return Localization.GetText(key, Util.HoursAndMinutesLeft(Hours.SecondsToChange(Self.GetSvrTimeOfDay())));
     }
 
     private string StartKey(bool isOpen)
