@@ -785,10 +785,14 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(1.5f);
         Assert.True(Screen.ReviveNode.ActiveInHierarchy);
 
-        // The count rounds to the nearest second, so it reads 0 in the last half second, and goes with the revival's frame.
+        // The count rounds to the nearest second but never reads 0 while the hero is down, and goes with the revival's frame.
         for (var frame = 0; frame < 20 * 60 && GameStuff.HostPlayer.RoleEntity?.Unit is not { IsAlive: true }; frame++)
         {
             Step();
+            if (Screen.ReviveNode.ActiveInHierarchy)
+            {
+                Assert.NotEqual("0", Screen.ReviveTimeLabel.Value);
+            }
         }
 
         Assert.True(GameStuff.HostPlayer.RoleEntity?.Unit is { IsAlive: true });

@@ -36,7 +36,7 @@ public sealed partial class UIBattle
         ReviveNode.SetActive(reviveTimeMs > 0);
         if (reviveTimeMs > 0)
         {
-            ReviveTimeLabel.ShowNumber(Math.Max(0, (reviveTimeMs - GameStuff.CurrentTimeMs + 500) / 1000));
+            ReviveTimeLabel.ShowNumber(SecondsToRevival(reviveTimeMs - GameStuff.CurrentTimeMs));
         }
 
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
@@ -46,6 +46,12 @@ public sealed partial class UIBattle
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
     }
+
+    /// <summary>
+    /// The seconds that the wait shows, rounded to the nearest. While the hero is still down it reads at least 1: "Back in 0"
+    /// stood through the last half second, as though the hero should already be up.
+    /// </summary>
+    public static long SecondsToRevival(long leftMs) => Math.Max(1, (leftMs + 500) / 1000);
 
     /// <summary>Whether a player lies down in Last Stand, steering a grave to a team mate, as nobody brings it back by time.</summary>
     public static bool IsDown(BattlePlayer player) => player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;

@@ -135,7 +135,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         if (isDead && GameStuff.GameContext is { } context)
         {
             long leftMs = context.GetPlayerReviveTimeMs(GameStuff.HostPlayerId) - context.FrameSynchr.CurrentTimeMs;
-            TimeLeftText.Value = string.Format(Localization.GetText("ReviveLeftTime"), (int)((leftMs / 1000f) + 0.5f));
+            TimeLeftText.Value = string.Format(Localization.GetText("ReviveLeftTime"), UIBattle.SecondsToRevival(leftMs));
         }
     }
 
