@@ -137,6 +137,35 @@ public sealed class TextTests : UITest
         Assert.Equal((fullSize, 2), (label.ShownFontSize, label.LineCount));
     }
 
+    // The fonts draw a full-width "！" or "？" in the left half of its square: a centred line ending in one stood a quarter of an em
+    // left of the middle. What the line draws stands in the middle; lines ending otherwise, and other alignments, keep their place.
+    [Theory]
+    [InlineData("再来一次！", Alignment.MiddleCenter)]
+    [InlineData("もう一度？", Alignment.MiddleCenter)]
+    [InlineData("再来一次", Alignment.MiddleCenter)]
+    [InlineData("再来！一次", Alignment.MiddleCenter)]
+    [InlineData("Again!", Alignment.MiddleCenter)]
+    [InlineData("再来一次！", Alignment.MiddleLeft)]
+    public void ACentredLineStandsInTheMiddleOfWhatItDraws(string text, Alignment alignment)
+    {
+        Text label = Label(Root, text, width: 300);
+        label.Alignment = alignment;
+        float drawnLeft = label.Mesh.Vertices.ToArray().Min(vertex => vertex.Position.X);
+        float drawnRight = label.Mesh.Vertices.ToArray().Max(vertex => vertex.Position.X);
+        Rect box = label.RectTransform.Rect;
+
+        if (alignment == Alignment.MiddleLeft)
+        {
+            Assert.Equal(box.XMin, label.GetCharacterRect(0).XMin, 0.01f);
+            return;
+        }
+
+        // Each character's quad reaches alike beyond its shape on both sides, so the quads' middle is the shapes' middle.
+        float tolerance = 0.1f * label.FontSize;
+        float off = ((drawnLeft + drawnRight) / 2) - box.Center.X;
+        Assert.True(Math.Abs(off) < tolerance, $"\"{text}\" draws {off} off the middle.");
+    }
+
     [Fact]
     public void AnEmptyLabelMayBeSqueezedToLessThanNothing()
     {

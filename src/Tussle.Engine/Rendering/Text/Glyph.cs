@@ -34,12 +34,16 @@ public sealed class Glyph : Texture
     {
         _shape = shape;
         Advance = advance;
+        InkRight = shape is null ? 0 : shape.Bounds.Right / UnitsPerEm;
         PixelsPerEm = pixelsPerEm;
         Quad = new Rect(pixels.Left / PixelsPerEm, -pixels.Bottom / PixelsPerEm, Width / PixelsPerEm, Height / PixelsPerEm);
     }
 
     /// <summary>How far the pen moves on, in ems.</summary>
     public float Advance { get; }
+
+    /// <summary>Where the drawn shape ends on the right, in ems from the pen.</summary>
+    public float InkRight { get; }
 
     /// <summary>The quad in ems from the pen on the baseline, y up. It leaves room for the widest outline.</summary>
     public Rect Quad { get; }

@@ -78,6 +78,9 @@ internal static class LineBreakRules
     /// <summary>Whether a Japanese mark ends a sentence, after which a line reads best when it breaks.</summary>
     public static bool EndsSentence(int codePoint) => codePoint is '。' or '！' or '？';
 
+    /// <summary>The full-width exclamation and question marks, which the fonts draw in the left half of their square.</summary>
+    public static bool IsFullWidthEndMark(int codePoint) => codePoint is '！' or '？';
+
     /// <summary>Whether a letter is one of the kana, which only Japanese writes.</summary>
     public static bool IsKana(int codePoint) => IsHiragana(codePoint) || IsKatakanaLetter(codePoint);
 

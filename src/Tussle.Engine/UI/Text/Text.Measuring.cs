@@ -168,7 +168,10 @@ public sealed partial class Text
     private Vector2 TopLeftOf(TextLine line)
     {
         Rect rect = RectTransform.Rect;
-        float left = rect.XMin + ((rect.Width - (line.Width * _scale)) * Alignment.Along(Axis.X));
+        // A centred line is centred on what it draws, so the empty half of a mark at its end counts for nothing.
+        float along = Alignment.Along(Axis.X);
+        float width = along == 0.5f ? line.Width - line.EmptyEnd : line.Width;
+        float left = rect.XMin + ((rect.Width - (width * _scale)) * along);
         float top = rect.YMax - ((rect.Height - (_layout.Height * _scale)) * Alignment.Along(Axis.Y));
         return new Vector2(left, top - (line.Top * _scale)) + ScrollOffset;
     }

@@ -7,7 +7,10 @@ namespace Tussle.Engine.UI;
 /// <param name="Width">Without the spaces at its end.</param>
 /// <param name="Size">The largest type size in it.</param>
 /// <param name="Top">Downwards from the top of the text.</param>
-internal readonly record struct TextLine(int Start, int End, float Width, float Size, float Top)
+/// <param name="EmptyEnd">
+/// The empty right half of a full-width "！" or "？" that ends the line, whose font draws it in the left half of its square.
+/// </param>
+internal readonly record struct TextLine(int Start, int End, float Width, float Size, float Top, float EmptyEnd = 0)
 {
     public float Bottom => Top + (Size * Font.LineHeight);
 }
@@ -128,7 +131,7 @@ internal sealed class TextLayout
         };
         _letters.RemoveRange(end, _letters.Count - end);
         _letters.Add(mark);
-        Lines[^1] = line with { End = end + 1, Width = EndOf(end) };
+        Lines[^1] = line with { End = end + 1, Width = EndOf(end), EmptyEnd = 0 };
     }
 
     // A line ends at its last good break, unless that leaves it less than half full while a break inside a Japanese word
@@ -359,8 +362,30 @@ internal sealed class TextLayout
         }
 
         float top = Lines.Count == 0 ? 0 : float.Lerp(Lines[^1].Top, Lines[^1].Bottom, _lineSpacing);
-        Lines.Add(new TextLine(start, end, width, size, top));
+        Lines.Add(new TextLine(start, end, width, size, top, EmptyEndOf(start, end, width)));
         Width = Math.Max(Width, width);
+    }
+
+    /// <summary>
+    /// How much of a line's end is the empty right half of a full-width exclamation or question mark: the fonts draw these in
+    /// the left half of their square, so that a centred "再来一次！" stood a quarter of an em left of the middle.
+    /// </summary>
+    private float EmptyEndOf(int start, int end, float width)
+    {
+        int last = end - 1;
+        while (last >= start && IsBlank(last))
+        {
+            last--;
+        }
+
+        if (last < start || !LineBreakRules.IsFullWidthEndMark(_letters[last].CodePoint) || EndOf(last) != width)
+        {
+            return 0;
+        }
+
+        Letter mark = _letters[last];
+        float half = mark.Advance / 2;
+        return mark.Glyph.InkRight * mark.Size <= half ? half : 0;
     }
 
     private bool IsBlank(int index) => _letters[index].CodePoint == '\n' || LineBreakRules.IsSpace(_letters[index].CodePoint);
