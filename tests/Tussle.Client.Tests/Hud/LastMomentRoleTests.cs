@@ -80,6 +80,66 @@ public sealed class LastMomentRoleTests : LobbyTest
         }
     }
 
+    /// <summary>
+    /// A role framed in the moment after the born point opens is sent as the window closes, and played. Where the hero has
+    /// left home before that send, or before the battle runs it, which a game playing behind its server meets, the battle no
+    /// longer takes it: the window is gone by then, and the player is told that the change came too late and which role is
+    /// played, rather than seeing the battle go on in another role than the one framed.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoleFramedAsTheWindowClosesIsPlayedOrRefusedAloud(bool? leavesHomeAfterTheSend)
+    {
+        EnterFootballChoice();
+        uint highlighted = Highlight();
+        uint other = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != highlighted);
+        StepUntil(() => !Home.Locked);
+        Assert.Equal(highlighted, Host.RoleId);
+
+        // Clicked in the frame of the opening, the window's last moment still to come.
+        Driver.Click(UIRoleChoose.Instance.Node.FindDescendant($"Role{other}")!);
+        Run(0.02f);
+        Assert.True(UIRoleChoose.IsVisable);
+        if (leavesHomeAfterTheSend == false)
+        {
+            LeaveHome();
+        }
+        else if (leavesHomeAfterTheSend == true)
+        {
+            // The server goes on while the game stands, so that the send of the window's close runs only a moment later.
+            Server.Wait(800);
+            for (int frame = 0; frame < 100 && UIRoleChoose.IsVisable; frame++)
+            {
+                Run(0.02f);
+            }
+
+            Assert.Equal(highlighted, Host.RoleId);
+            LeaveHome();
+        }
+
+        string? toast = null;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Run(0.02f);
+            toast ??= Toast;
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        if (leavesHomeAfterTheSend is null)
+        {
+            Assert.Equal((other, null), (Host.RoleId, toast));
+        }
+        else
+        {
+            Assert.Equal(highlighted, Host.RoleId);
+            Assert.Equal(string.Format(Localization.GetText("ChooseRole_TooLate"), EntityRes.Find(highlighted)!.LocalizedName), toast);
+        }
+
+        static void LeaveHome() => Host.RoleEntity!.Transform2D.Pos = new Vector2d(Host.Context.Map.Width / 2.0, Host.Context.Map.Height / 2.0);
+    }
+
     [Fact]
     public void ARolePressedBeforeTheBornPointOpensAndLetGoLongAfterIsPlayed()
     {

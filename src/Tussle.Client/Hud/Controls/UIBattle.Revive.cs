@@ -45,6 +45,7 @@ public sealed partial class UIBattle
         PlaceDownedHint(isDown);
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
+        UIRoleChoose.WatchClosingChange(player);
     }
 
     /// <summary>

@@ -10,6 +10,20 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// <summary>How long a start's window stays after the born point opens, for a click that was on its way.</summary>
     private const int LateClickGraceMs = 250;
 
+    /// <summary>
+    /// How long after the server's time of a change sent as the window closed the battle has surely run it: the way to the
+    /// server and back, with room for a slow frame.
+    /// </summary>
+    private const int ClosingChangeRunWithinMs = 1500;
+
+    /// <summary>The role sent as the window closed, watched until the battle plays it or the player is told it came too late.</summary>
+    private static uint _closingChangeRoleId;
+
+    /// <summary>The battle time by which the change sent as the window closed has been run.</summary>
+    private static long _closingChangeRunByMs;
+
+    private static GameContext? _closingChangeContext;
+
     private readonly List<UIRoleIcon> _characterItems = [];
     private readonly List<UIPlayerPrepareItem> _playerItems = [];
     private readonly List<Selectable> _controls = [];
@@ -180,11 +194,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     protected override void OnInvisable()
     {
-        if (_waitClose && GameStuff.HostPlayer is { RoleId: not 0 } host && host.RoleId != _choosedRoleId
-            && EntityRes.Find(host.RoleId) is { } played)
+        if (_waitClose && GameStuff.HostPlayer is { RoleId: not 0 } host && host.RoleId != _choosedRoleId)
         {
             // The confirmed role came too late for the battle's rules: say which role is played instead.
-            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TooLate"), played.LocalizedName));
+            TellTooLate(host);
         }
 
         _waitClose = false;
@@ -375,12 +388,67 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             if (host.CanChooseRole())
             {
                 ReqChangeCharacter(_choosedRoleId);
+                WatchClosingChange(host, _choosedRoleId);
+            }
+            else
+            {
+                TellTooLate(host);
             }
         }
         else if (IsHeldByTeamMate(_choosedRoleId) && EntityRes.Find(_choosedRoleId) is { } framed
             && EntityRes.Find(host.RoleId) is { } played)
         {
             TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TakenByMate"), framed.LocalizedName, played.LocalizedName));
+        }
+    }
+
+    /// <summary>
+    /// The change sent as the window closes still has its way to go to the server and back, and the battle refuses it where
+    /// the hero has been fought or has left home meanwhile: the window is gone by then, so the battle screen watches it.
+    /// </summary>
+    private static void WatchClosingChange(BattlePlayer host, uint roleId)
+    {
+        IFrameSynchr clock = host.Context.FrameSynchr;
+        _closingChangeRoleId = roleId;
+        _closingChangeRunByMs = clock.CurrentTimeMs + clock.ServerLeadMs + ClosingChangeRunWithinMs;
+        _closingChangeContext = host.Context;
+    }
+
+    /// <summary>
+    /// Run by the battle screen each frame: once the change sent as the window closed has had its time and the role played
+    /// is still another, the player is told that the change came too late and which role is played.
+    /// </summary>
+    public static void WatchClosingChange(BattlePlayer host)
+    {
+        if (_closingChangeRoleId == 0)
+        {
+            return;
+        }
+
+        if (host.Context != _closingChangeContext || host.RoleId == _closingChangeRoleId || IsVisable)
+        {
+            ForgetClosingChange();
+            return;
+        }
+
+        if (host.Context.FrameSynchr.CurrentTimeMs >= _closingChangeRunByMs)
+        {
+            ForgetClosingChange();
+            TellTooLate(host);
+        }
+    }
+
+    private static void ForgetClosingChange()
+    {
+        _closingChangeRoleId = 0;
+        _closingChangeContext = null;
+    }
+
+    private static void TellTooLate(BattlePlayer host)
+    {
+        if (EntityRes.Find(host.RoleId) is { } played)
+        {
+            TellOnceAnswered(string.Format(Localization.GetText("ChooseRole_TooLate"), played.LocalizedName));
         }
     }
 
