@@ -8,6 +8,8 @@ public sealed partial class UIHallChatTalkerItem
 
     private const float FaceSize = 46;
 
+    private const float FollowWidth = 76;
+
     public Node BuildLayout()
     {
         SprBSig = Art(Surface.Card);
@@ -28,13 +30,16 @@ public sealed partial class UIHallChatTalkerItem
         ImgDan = IconSlot("Dan", 24);
         TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);
         TxtBtnRel = Text("Label", TextSize.Small);
-        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(76).ToNode();
+        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(FollowWidth).ToNode();
 
-        // The status stands whole beside the name, which gives way to it, as the guild does on the line below.
+        // The status stands whole beside the name, which gives way to it, as the guild does on the line below. Over the follow
+        // button it stands at the row's top right as on the other rows, and leaves the name its line.
+        _nameLine = Row(Space.Tiny, TxtName, TxtState).Named("NameLine").ToNode();
         Node details = Column(Space.None,
-            Row(Space.Tiny, TxtName, TxtState),
+            _nameLine,
             Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName, Spacer())).Grow();
-        return Stack(ImgBack, Row(Space.Small, face, details, ObjRel).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
+        _followColumn = Column(Space.None, ObjRel).Named("FollowColumn").Width(FollowWidth).ToNode();
+        return Stack(ImgBack, Row(Space.Small, face, details, _followColumn).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
             .Height(RowHeight);
     }
 

@@ -22,6 +22,8 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
     public Image ImgDan = null!;
     public Text TxtDan = null!;
 
+    private Node _nameLine = null!;
+    private Node _followColumn = null!;
     private ChatState? _chatState;
     private PlayerInfo? _playerInfo;
     private int _idx = -1;
@@ -71,6 +73,7 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
         TxtState.Value = _playerInfo.StatusText;
         bool followed = SelfPlayerInfo.Instance.FollowList.Contains(_playerInfo.UserId);
         ObjRel.SetActive(!followed);
+        PlaceStatus(besideFollow: !followed);
         TxtBtnRel.Value = Localization.GetText(followed ? "Relation_Unfollow2" : "Relation_Follow");
         DanData dan = new(_playerInfo.DanLv);
         ImgDan.Sprite = dan.GetDanIconSprite(big: false);
@@ -79,6 +82,29 @@ public sealed partial class UIHallChatTalkerItem : Component, ITemplateRoot
 
         // The name is cut last, once the follow button has shown or hidden and the row has its final widths.
         TxtName.Value = Utility.GetShortString(_playerInfo.UserName, TxtName) ?? "";
+    }
+
+    /// <summary>
+    /// The follow button leaves the name's line too little room for a name and the status whole: "Sprocket" read "Sproc…"
+    /// beside "オフライン". While it shows, the status stands over it.
+    /// </summary>
+    private void PlaceStatus(bool besideFollow)
+    {
+        _followColumn.SetActive(besideFollow);
+        Node line = besideFollow ? _followColumn : _nameLine;
+        if (TxtState.Node.Parent != line)
+        {
+            TxtState.Node.SetParent(line);
+            // Over the button, and after the name.
+            if (besideFollow)
+            {
+                TxtState.Node.SetAsFirstSibling();
+            }
+            else
+            {
+                TxtState.Node.SetAsLastSibling();
+            }
+        }
     }
 
     public void OnClick()

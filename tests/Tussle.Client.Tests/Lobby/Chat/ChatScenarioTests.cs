@@ -778,8 +778,8 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(UserId, Assert.Single(carol.TakeAll(CSMsgID.NtfApplyCorps)).ApplyCorps.Id);
     }
 
-    // A talker whom the own player does not follow has the Follow button on their row, and their status still reads whole
-    // beside it: "Online" was cut to "O..." in English.
+    // A talker whom the own player does not follow has the Follow button on their row, and their name and status still read
+    // whole beside it, clear of the button: "Online" was cut to "O..." in English, and in Japanese "Sprocket" to "Sproc…".
     [Theory]
     [InlineData(Localization.English)]
     [InlineData(Localization.Chinese)]
@@ -801,6 +801,14 @@ public sealed class ChatScenarioTests : LobbyTest
         LayoutRebuilder.RebuildNow();
         string[] cut = [.. row.Node.GetComponentsInChildren<Text>().Where(text => text.IsCutShort).Select(text => text.Node.Name)];
         Assert.Empty(cut);
+        Assert.Equal("MadMintMooseZap", row.TxtName.Value);
+        Rect follow = row.ObjRel.RectTransform.WorldRect;
+        foreach (Text words in new[] { row.TxtName, row.TxtState })
+        {
+            Assert.False(words.ShownWordsWorldRect.Overlaps(follow), $"\"{words.Value}\" lies on the Follow button.");
+        }
+
+        Assert.False(row.TxtName.ShownWordsWorldRect.Overlaps(row.TxtState.ShownWordsWorldRect), "The name and the status lie on one another.");
     }
 
     private WireClient Friend(string device, string name, bool mutual)
