@@ -10,6 +10,11 @@ public sealed partial class UIHallMain
     public Node ObjQue = null!;
     public Node ObjVip = null!;
     public Node ObjCorps = null!;
+
+    /// <summary>In the Guild button's place while guilds are not yet open.</summary>
+    public Node ObjCorpsLocked = null!;
+
+    public Text TxtCorpsOpenLevel = null!;
     public Node ObjMonthCard = null!;
     public Node Obj5v5 = null!;
     public Node LiveShowBtn = null!;
@@ -80,6 +85,9 @@ public sealed partial class UIHallMain
             UIHallCorpsSearch.ShowPopup();
         }
     }
+
+    private static void OnClickCorpsLocked() =>
+        UIPopupTips.Show(Localization.GetText("Corps_OpensAtLevel", CorpsManager.Instance.OpenLevel));
 
     private void OnClickShop()
     {
@@ -199,6 +207,8 @@ public sealed partial class UIHallMain
         ObjSpecial.SetActive(false);
         RefreshShopPrompt();
         ObjCorps.SetActive(CorpsManager.Instance.IsOpen);
+        ObjCorpsLocked.SetActive(!CorpsManager.Instance.IsOpen);
+        TxtCorpsOpenLevel.Value = Localization.GetText("Main_Guild_OpensAt", CorpsManager.Instance.OpenLevel);
     }
 
     private void StartMonthCardWatch()

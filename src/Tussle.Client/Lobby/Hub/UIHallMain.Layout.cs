@@ -132,13 +132,30 @@ public sealed partial class UIHallMain
             TileButton("Mall", "Mall", "Main_Mall", OnClickShop),
             TileButton("Roles", "Roles", "Main_Roles", OnClickRoleInfo).WithState(eDataCheckType.Role).GuideMark(GuideIds.RoleLevel, 1),
             TileButton("Runes", "Runes", "Main_Runes", OnClickRune).WithState(eDataCheckType.Rune).GuideMark(GuideIds.Runes, 1),
-            ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node.With(NumberRedPoint(GuildRedPointCnt))).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
+            ObjCorps = TileButton("Guild", "Guild", "Main_Guild", OnClickCorps).Node.With(NumberRedPoint(GuildRedPointCnt)),
+            ObjCorpsLocked = LockedGuildTile()).Named("Tiles").At(Alignment.UpperLeft, Edge, -96);
         AniMune = Folding(tiles, MenuOpenClip, MenuCloseClip, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
 
         (SprMOpen, SprMClose) = (Art("Back"), Art("Home"));
         Button toggle = RoundButton("Fold", "Back", OnClickMenu, ButtonKind.Plain, size: 32).At(Alignment.UpperLeft, 42, -432);
         ImgMenu = toggle.Node.Find("Icon")!.GetComponent<Image>()!;
         return Layer("LeftMenu", tiles, toggle);
+    }
+
+    /// <summary>
+    /// Stands in the Guild button's place until guilds open, greyed, with a lock and the level at which they open: with nothing
+    /// there, a newcomer had no way to learn that there are guilds, or when.
+    /// </summary>
+    private Node LockedGuildTile()
+    {
+        Button tile = TileButton("GuildLocked", "Guild", "Main_Guild", OnClickCorpsLocked);
+        tile.Node.FindDescendant("Guild")!.GetComponent<Image>()!.Color = Palette.Grey;
+        tile.Node.FindDescendant("Label")!.GetComponent<Text>()!.Color = Palette.Muted;
+
+        TxtCorpsOpenLevel = Text("Level", TextSize.Tiny);
+        Node badge = Row(Space.Tiny, Icon("Lock", 14), TxtCorpsOpenLevel).Named("OpensAt").On(Surface.Tag).Colored(Palette.Ink.WithAlpha(0.9f))
+            .Pad(new Padding(Space.Small, 3)).Ghostly().At(Alignment.UpperRight, 4, 4);
+        return tile.Node.With(badge);
     }
 
     private Node BottomMenu()

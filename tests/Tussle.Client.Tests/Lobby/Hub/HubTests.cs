@@ -12,6 +12,7 @@ using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
 using Tussle.Data.Chat;
+using Tussle.Data.Guilds;
 using Tussle.Data.Player;
 using Tussle.Data.Runes;
 using Tussle.Data.Settings;
@@ -199,6 +200,26 @@ public sealed class HubTests : LobbyTest
 
         Assert.Equal(Words("FuncitionLocked"), Toast);
         Assert.Contains(Words("Func_Unlock_PlayRound", 1), TextsOf(Main.ObjBRLock));
+    }
+
+    // Below the guilds' level the Guild button is not there: a greyed tile in its place carries a lock and that level, and a
+    // press on it says when guilds open. From that level the Guild button stands there alone.
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(2u)]
+    public void TheGuildsPlaceSaysWhenGuildsOpenUntilTheyDo(uint level)
+    {
+        EnterLobby((_, account) => account.Level = level);
+        uint opensAt = CorpsManager.Instance.OpenLevel;
+        bool isOpen = level >= opensAt;
+
+        Assert.Equal((isOpen, !isOpen), (Main.ObjCorps.ActiveInHierarchy, Main.ObjCorpsLocked.ActiveInHierarchy));
+        if (!isOpen)
+        {
+            Assert.Equal(Words("Main_Guild_OpensAt", opensAt), Main.TxtCorpsOpenLevel.Value);
+            Click(Main.ObjCorpsLocked);
+            Assert.Equal(Words("Corps_OpensAtLevel", opensAt), Toast);
+        }
     }
 
     // Japanese writes hours and minutes left as a clock does, so "残り13:55" read as 13 minutes 55 seconds: the line names its

@@ -15,6 +15,11 @@ internal static class LobbyScenes
     private static void UIHallMainNewcomer(GalleryStage stage) =>
         GalleryLobby.Enter(stage, (_, account) => account.Stat = new CSDTStat()).Run(3);
 
+    /// <summary>A first login: level 1, below the guilds' level, whose place says when they open.</summary>
+    [GalleryScene]
+    private static void UIHallMainFirstLevel(GalleryStage stage) =>
+        GalleryLobby.Enter(stage, (_, account) => (account.Stat, account.Level) = (new CSDTStat(), 1)).Run(3);
+
     /// <summary>The note on what the player's level gives, opened from the level beside the face.</summary>
     [GalleryScene]
     private static void UIHallMainLevel(GalleryStage stage)
