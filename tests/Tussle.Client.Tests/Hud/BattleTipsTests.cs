@@ -336,14 +336,59 @@ public sealed class BattleTipsTests : WorldTest
 
             if (staysWhole is not null)
             {
-                Assert.True(staysWhole.GetComponent<CanvasGroup>()!.Alpha == 1, $"The {staysWhole.Name} shows at {staysWhole.GetComponent<CanvasGroup>()!.Alpha} over a hero's body.");
+                Assert.True(ShownOf(staysWhole) == 1, $"The {staysWhole.Name} shows at {ShownOf(staysWhole)} over a hero's body.");
             }
 
             moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
             StepSeconds(0.5f);
-            Assert.Equal(1, (fades ?? staysWhole)!.GetComponent<CanvasGroup>()!.Alpha);
+            Assert.Equal(1, ShownOf((fades ?? staysWhole)!));
         }
     }
+
+    // In the last seconds of the second tutorial battle an enemy's name, over its head under the mode's bar as the one behind
+    // a column is named, lay on the own score, and the bar, faded whole over it, left the score unread: over a name the bar's
+    // plates and pictures fade, so the name reads through them, and its figures stay whole over it.
+    [Theory]
+    [InlineData(GameMode.Kill, 1280, 720)]
+    [InlineData(GameMode.Kill, 2340, 1080)]
+    [InlineData(GameMode.CtrlArea, 1280, 720)]
+    [InlineData(GameMode.CtrlArea, 2340, 1080)]
+    public void TheModesBarFadesOverANameWhileItsFiguresStayWhole(GameMode mode, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Load(ComputerBattle(mode, players: 2));
+        StepSeconds(2);
+        var bar = UIBattle.Instance.ModeUIObj!.FindDescendant("TopBar")!;
+        var figure = bar.GetComponentsInChildren<Text>().First(text => text.Node.ActiveInHierarchy && !text.Characters.IsEmpty);
+        var whole = bar.GetComponentsInChildren<Image>().ToDictionary(image => image, image => DrawnAlpha(image.Node) * image.Alpha);
+
+        // Left where it stands, so that the figure lies on the name.
+        bar.GetComponent<FieldTopPiece>()!.Enabled = false;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(bar, figure.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.True(figure.RectTransform.WorldRect.Overlaps(FirstNameInUi()), "The figure does not lie on the name.");
+        Assert.Equal(1, DrawnAlpha(figure.Node) * figure.Alpha);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, DrawnAlpha(bar.Find("Plate")!));
+        var pictures = bar.GetComponentsInChildren<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Name != "Plate").ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(
+            DrawnAlpha(picture.Node) * picture.Alpha <= (whole[picture] * NameGiveWay.GivenWayAlpha) + 0.001f,
+            $"The bar's picture {picture.Node.Name} shows at {DrawnAlpha(picture.Node) * picture.Alpha} over the name."));
+
+        // Away from the names, the bar shows whole again.
+        bar.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.All(pictures, picture => Assert.Equal(whole[picture], DrawnAlpha(picture.Node) * picture.Alpha, 3));
+        Assert.Equal(1, DrawnAlpha(bar.Find("Plate")!));
+    }
+
+    /// <summary>How much shows of a piece that gives way, by its own group or, where its plates fade alone, by its fade.</summary>
+    private static float ShownOf(Node piece) =>
+        piece.GetComponent<CanvasGroup>()?.Alpha ?? piece.GetComponents<NameGiveWay>().Single(fade => fade.Backdrops.Length > 0).Shown;
 
     // Once the battle has ended, the mode's bar, left alone under the banner, tells the final score and clock whole: faded over
     // the name of a hero standing under it on the last frame, the score could not be read, and the banner shows none itself.
@@ -365,7 +410,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(NameGiveWay.GivenWayAlpha, bar.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(NameGiveWay.GivenWayAlpha, bar.Find("Plate")!.GetComponent<CanvasGroup>()!.Alpha);
 
         var ending = GameEndScenario.Create(mode);
         ending.ResultData = new GameResultData { WinCamp = GameStuff.HostCamp };
@@ -376,7 +421,7 @@ public sealed class BattleTipsTests : WorldTest
             Step();
         }
 
-        Assert.Equal(1, bar.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.All(bar.GetComponents<NameGiveWay>(), fade => Assert.Equal(1, fade.Shown));
         Assert.Equal(1, bar.Find("Plate")!.GetComponent<CanvasGroup>()!.Alpha);
         if (mode == GameMode.Kill)
         {
@@ -431,7 +476,7 @@ public sealed class BattleTipsTests : WorldTest
 
         List<NameGiveWay> tags = [.. states.Children.Select(tag => tag.GetComponent<NameGiveWay>()!)];
         Assert.Equal(["Fight"], tags.Where(tag => tag.Node.ActiveSelf).Select(tag => tag.Node.Name));
-        Assert.Equal(NameGiveWay.GoneAlpha, tags.Single(tag => tag.Node.ActiveSelf).Group.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, tags.Single(tag => tag.Node.ActiveSelf).Shown);
         Assert.Equal(0, DrawnAlpha(tags.Single(tag => tag.Node.ActiveSelf).Node.GetComponentInChildren<Text>()!.Node));
 
         // The enemy walks off, and the own camp's mate moves the cart alone.
@@ -445,7 +490,7 @@ public sealed class BattleTipsTests : WorldTest
         Context.FrameActionCallback -= StandAroundTheCart;
         NameGiveWay shown = tags.Single(tag => tag.Node.ActiveSelf);
         Assert.NotEqual("Fight", shown.Node.Name);
-        Assert.Equal(NameGiveWay.GoneAlpha, shown.Group.Alpha);
+        Assert.Equal(NameGiveWay.GoneAlpha, shown.Shown);
     }
 
     // A newcomer reads the mode's goal under the menu, in the field's upper left corner, where heroes come and go. The button

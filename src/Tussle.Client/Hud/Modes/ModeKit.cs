@@ -35,10 +35,11 @@ internal static class ModeKit
 
     /// <summary>
     /// The dark bar at the top of the screen. The names keep under it, but where two heroes stand in a column under it the one
-    /// behind is named over its head, under the bar. The bar fades over a name, its figures with it. Over a hero's body only its
-    /// dark plate fades, so that a hero at the screen's top is seen through it while the score over it still reads in full.
-    /// Once the battle has ended, the bar stays whole: the final score under the banner was faint over the names standing
-    /// under it on the last frame, and a player never saw it.
+    /// behind is named over its head, under the bar. The bar's plates and pictures fade over a name, its words and figures
+    /// staying whole over it: with the whole bar faded, a name over its hero's head there took the place of the own score
+    /// in a battle's last seconds. Over a hero's body only its dark plate fades, so that a hero at the screen's top is seen
+    /// through it while the score over it still reads in full. Once the battle has ended, the bar stays whole: the final score
+    /// under the banner was faint over the names standing under it on the last frame, and a player never saw it.
     /// </summary>
     public static Node TopBar(params IEnumerable<EngineObject?> children)
     {
@@ -47,10 +48,17 @@ internal static class ModeKit
         plate.RaycastTarget = true;
         Node bar = Row(Space.Tiny, [plate, .. children]).Named("TopBar").Pad(new Padding(7, 0)).Height(BarHeight)
             .At(Alignment.UpperCenter, 0, -BarTop);
-        CanvasGroup group = bar.Attach(new CanvasGroup());
         CanvasGroup plateGroup = plate.Node.Attach(new CanvasGroup());
+        Graphic[] pictures = [.. bar.GetComponentsInChildren<Graphic>(includeInactive: true).Where(graphic => graphic is not Tussle.Engine.UI.Text && graphic != plate)];
         // The names beside a crowd under the bar stand just under it, their badges touching its foot: they leave it whole.
-        bar.Attach(new NameGiveWay { Group = group, Parts = [bar], WithBadges = true, ReachBelow = -BarTouchesNames, InUse = BattleHasEnded });
+        bar.Attach(new NameGiveWay
+        {
+            Backdrops = pictures,
+            Parts = [bar],
+            WithBadges = true,
+            ReachBelow = -BarTouchesNames,
+            InUse = BattleHasEnded,
+        });
         plate.Node.Attach(new NameGiveWay
         {
             Group = plateGroup,

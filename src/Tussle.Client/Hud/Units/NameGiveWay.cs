@@ -18,8 +18,20 @@ public sealed class NameGiveWay : Component
 
     private static readonly List<Rect> Bodies = [];
 
-    /// <summary>What fades: the piece's own group.</summary>
-    public CanvasGroup Group = null!;
+    /// <summary>What fades: the piece's own group; none where only its <see cref="Backdrops"/> fade.</summary>
+    public CanvasGroup? Group;
+
+    /// <summary>
+    /// Pictures of the piece that fade with it, each from the opacity it was given, while the words over them stay whole: a bar
+    /// of figures lets a name under it be read through its plates and still tells its figures in full.
+    /// </summary>
+    public Graphic[] Backdrops = [];
+
+    // What each backdrop showed whole.
+    private float[]? _backdropAlphas;
+
+    /// <summary>How much of the piece shows now, 1 where it stands whole.</summary>
+    public float Shown { get; private set; } = 1;
 
     /// <summary>The parts whose places count, each while it is active and not faded out by a group of its own.</summary>
     public Node[] Parts = [];
@@ -65,16 +77,30 @@ public sealed class NameGiveWay : Component
     /// </summary>
     protected override void OnEnable()
     {
-        if (Group.IsAlive())
+        if (Group.IsAlive() || Backdrops.Length > 0)
         {
-            Group.Alpha = WantedAlpha();
+            Show(WantedAlpha());
         }
     }
 
     protected override void OnLateUpdate()
     {
         float step = FadePerSecond * Clock.UnscaledDeltaTime;
-        Group.Alpha = FloatMath.MoveTowards(Group.Alpha, WantedAlpha(), step);
+        Show(FloatMath.MoveTowards(Group?.Alpha ?? Shown, WantedAlpha(), step));
+    }
+
+    private void Show(float alpha)
+    {
+        Shown = alpha;
+        Group?.Alpha = alpha;
+        _backdropAlphas ??= [.. Backdrops.Select(backdrop => backdrop.Alpha)];
+        for (int i = 0; i < Backdrops.Length; i++)
+        {
+            if (Backdrops[i].IsAlive())
+            {
+                Backdrops[i].Alpha = _backdropAlphas[i] * alpha;
+            }
+        }
     }
 
     private float WantedAlpha() => InUse?.Invoke() != true && AnyPartCoversAName() ? FadedAlpha : 1;
