@@ -386,6 +386,60 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, DrawnAlpha(bar.Find("Plate")!));
     }
 
+    // "Pickles has taken the crown!" and "1 minute left!" stood under the own hero in a fight where the column found no place
+    // clear of the heroes, over an enemy's name and bar: as the wait for the own revival does, each announcement of words
+    // fades out whole, plate and words, while it lies on a name, and comes back once the name has gone from under it.
+    [Theory]
+    [InlineData("fly tip", 1280, 720)]
+    [InlineData("fly tip", 2340, 1080)]
+    [InlineData("player's event", 1280, 720)]
+    [InlineData("player's event", 2340, 1080)]
+    [InlineData("camp's event", 1280, 720)]
+    [InlineData("camp's event", 2340, 1080)]
+    public void AnAnnouncementOfWordsFadesOutOverANameAndComesBackOffIt(string announcement, int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Load(ComputerBattle(GameMode.Kill, players: 2));
+        StepSeconds(2);
+        const string words = "Pickles has taken the crown!";
+        Node piece;
+        Node moved;
+        switch (announcement)
+        {
+            case "fly tip":
+                UIBattleFlyTips.Show(words, duration: 10);
+                moved = UIBattleFlyTips.Instance.Node.FindDescendant("Place")!;
+                piece = moved.Find("Tip")!;
+                break;
+            case "player's event":
+                UIBattleEventTips.Show(null, words, evtType: -1, hideTime: 10);
+                piece = moved = UIBattleEventTips.Instance.CanvasGroup.Node;
+                break;
+            default:
+                UIBattleEventTips2.Show(GameStuff.HostCamp, words, hideTime: 10);
+                piece = moved = UIBattleEventTips2.Instance.SelfNode;
+                break;
+        }
+
+        StepSeconds(0.5f);
+        Assert.Equal(1, DrawnAlpha(piece));
+
+        // Laid on the name where it stands, which the column would otherwise choose afresh.
+        AnnouncementColumn.Leave(moved);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(moved, piece.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.True(piece.RectTransform.WorldRect.Overlaps(FirstNameInUi()), $"The {announcement} does not lie on the name.");
+        Assert.Equal(0, DrawnAlpha(piece));
+
+        moved.RectTransform.AnchoredPosition += new Vector2(0, 2 * CanvasScaler.Size.Y);
+        StepSeconds(0.5f);
+        Assert.Equal(1, DrawnAlpha(piece));
+    }
+
     /// <summary>How much shows of a piece that gives way, by its own group or, where its plates fade alone, by its fade.</summary>
     private static float ShownOf(Node piece) =>
         piece.GetComponent<CanvasGroup>()?.Alpha ?? piece.GetComponents<NameGiveWay>().Single(fade => fade.Backdrops.Length > 0).Shown;

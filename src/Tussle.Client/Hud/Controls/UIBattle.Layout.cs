@@ -91,7 +91,7 @@ public sealed partial class UIBattle
             ChangeRoleNode = Button("ChangeRole", "Controls_ChangeRole", ButtonKind.Secondary, OnChangeCharacter)
                 .Size(ChangeRoleWidth, 40).CenteredAt(Alignment.LowerLeft, ChangeRoleX, ChangeRoleY).Hidden().Node,
             InputBlock = Layer("InputBlock").Attach(new HitArea()).Node.Hidden());
-        GiveWayToNames(ReviveNode);
+        AnnouncementColumn.GiveWayToNames(ReviveNode);
         Layout = root.AddComponent(new LayoutRecorder
         {
             RecordGoState = false,
@@ -99,17 +99,6 @@ public sealed partial class UIBattle
             LayoutItems = [Arrangement(SurvivalLayout, (-8, SurvivalTopRightY))],
         });
         return root;
-    }
-
-    /// <summary>
-    /// Lets a line of words that stands over the field in line with the fallen spot, as the wait for the own revival does, fade
-    /// out whole, plate and words, while it lies on a hero's name, the badge over it or the bar under it, where the column finds
-    /// no place clear of them: the dark box lay over an enemy's star badge and name beside the born point.
-    /// </summary>
-    private static void GiveWayToNames(Node line)
-    {
-        CanvasGroup group = line.Attach(new CanvasGroup());
-        line.Attach(new NameGiveWay { Group = group, Parts = [line], WithBadges = true, FadedAlpha = NameGiveWay.GoneAlpha });
     }
 
     /// <summary>One position of each monitored node, counted from the corner that its parent marks.</summary>

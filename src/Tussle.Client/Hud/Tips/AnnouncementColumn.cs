@@ -87,6 +87,20 @@ public static class AnnouncementColumn
         Arrange();
     }
 
+    /// <summary>
+    /// Lets a piece of words in the column, its plate with them, fade out whole while it lies on a hero's name, the badge over it
+    /// or the bar under it, where the column finds no place clear of them: the wait for the own revival, in line with the fallen
+    /// spot, lay over an enemy's star badge and name beside the born point, and a player's banner, telling who took the crown,
+    /// over an enemy's name and bar in a fight under the own hero. A piece that fades in and out, or flies, by a group of its own
+    /// fades here by a node over it, <paramref name="fades"/>, so that neither fade undoes the other.
+    /// </summary>
+    public static void GiveWayToNames(Node piece, Node? fades = null)
+    {
+        Node faded = fades ?? piece;
+        CanvasGroup group = faded.Attach(new CanvasGroup());
+        faded.Attach(new NameGiveWay { Group = group, Parts = [piece], WithBadges = true, FadedAlpha = NameGiveWay.GoneAlpha });
+    }
+
     public static void Leave(Node piece)
     {
         foreach (List<RectTransform> row in Rows)

@@ -47,7 +47,9 @@ public sealed class UIBattleEventTips : FadingBanner<UIBattleEventTips>
             Msg = Text("Msg"),
             EventTypeNode = Stack(EventTypeIcon = IconSlot("Event", 28)).Size(28));
         CanvasGroup = banner.On(Surface.Shade).Pad(new Padding(14, 6)).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top).Attach(new CanvasGroup());
-        return Overlay(WindowOrder.Hud + 3, banner.Ghostly());
+        Node window = Overlay(WindowOrder.Hud + 3, banner.Ghostly());
+        AnnouncementColumn.GiveWayToNames(banner, fades: window);
+        return window;
     }
 
     protected override void Initialize()

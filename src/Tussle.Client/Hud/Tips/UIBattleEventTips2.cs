@@ -35,6 +35,8 @@ public sealed class UIBattleEventTips2 : FadingBanner<UIBattleEventTips2>
             SelfNode = Style(Surface.CardBlue, MsgSelf = Text("Self")),
             EnemyNode = Style(Surface.CardRed, MsgEnemy = Text("Enemy")));
         CanvasGroup = styles.Ghostly().Attach(new CanvasGroup());
+        AnnouncementColumn.GiveWayToNames(SelfNode);
+        AnnouncementColumn.GiveWayToNames(EnemyNode);
         return Overlay(WindowOrder.Hud + 4, styles);
     }
 

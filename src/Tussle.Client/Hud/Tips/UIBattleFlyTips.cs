@@ -88,6 +88,7 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         // clip takes a move made by code as the tip's new place of rest, so a step aside in mid-flight, or while the tip waits
         // hidden after its drift, would leave it resting by as much of its flight as was left, even off the screen's edge.
         _place = Row(0, tip).Named("Place").At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
+        AnnouncementColumn.GiveWayToNames(tip, fades: _place);
 
         // The lane covers the whole screen, as the announcement column arranges its pieces on such a layer.
         Anim = Layer("Lane", _place).Attach(new ClipPlayer(ClipIn, ClipOut) { PlayAutomatically = false });
