@@ -287,6 +287,56 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(1, Pointer().Color.A, 0.01f);
     }
 
+    // The enemy came to hold the zone and stood in its middle, the pointer over its face, under its name: the newcomer saw an
+    // arrow where the enemy's eyes should be.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ThePointerOverTheArrowsEndFadesWhileAnEnemyStandsUnderIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        StartAsNewPlayer();
+        PlayUpToTheSkill();
+        // Into the zone until the enemy comes, and back to its western edge, clear of the pointer.
+        HoldKey(KeyCode.D, until: () => OwnUnit.Transform2D.Pos.x > F(ZoneX - 1.8f));
+        StepUntil(() => NearestEnemy() is not null, maxSeconds: 20);
+        OwnUnit.Transform2D.Pos = new Vector2d(F(ZoneX - 2.2f), F(ZoneY));
+        Entity enemy = NearestEnemy()!;
+        GridPathIndicator arrows = GuideManager.Instance.CurrentGuide!.GetPathIndicator(ZonePathId)!;
+        // A little north of the middle, where the enemy in the picture stood: the pointer bobs over its face, its name above it.
+        Vector2d spot = new(F(arrows.Route[^1].X), F(arrows.Route[^1].Y + 0.3f));
+        void StandInTheMiddle() => enemy.Transform2D.Pos = spot;
+        Battle.FrameActionCallback += StandInTheMiddle;
+        Run(0.5f);
+
+        // Over two bobs of the pointer, every frame.
+        float strongest = 0;
+        bool met = false;
+        for (int frame = 0; frame < 1.4f * 1000 / FrameMs; frame++)
+        {
+            StepOnline();
+            met |= PointerOnScreen().Overlaps(BodyOnScreen(enemy));
+            strongest = Math.Max(strongest, Pointer().Color.A);
+        }
+
+        Assert.True(met, $"The pointer never came onto the enemy's body, at {spot.ToVector2()}");
+        Assert.True(strongest <= NameGiveWay.GivenWayAlpha + 0.01f, $"The pointer stood on the enemy's face at {strongest} of its colour");
+
+        Battle.FrameActionCallback -= StandInTheMiddle;
+        enemy.Transform2D.Pos = spot + new Vector2d(F(6), F(0));
+        Run(1);
+        Assert.False(PointerOnScreen().Overlaps(BodyOnScreen(enemy)));
+        Assert.Equal(1, Pointer().Color.A, 0.01f);
+    }
+
+    private static Rect BodyOnScreen(Entity hero)
+    {
+        List<Rect> bodies = [];
+        UnitHud.FillBodiesOnScreen(BattleCamera.Instance!.CtrlCamera, bodies, withOwnHero: false);
+        Vector2 feet = BattleCamera.Instance.CtrlCamera.WorldToScreenPoint(SceneUtility.LogicToScenePos(hero.Transform2D.Pos)).ToVector2();
+        return bodies.Find(body => body.Min.X <= feet.X && feet.X <= body.Max.X && Math.Abs(body.Min.Y - feet.Y) < 2);
+    }
+
     private static SpriteRenderer? ShownPointer() =>
         GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId)?.EndNode.Find("DeliverTips/Pointer")?.GetComponent<SpriteRenderer>();
 

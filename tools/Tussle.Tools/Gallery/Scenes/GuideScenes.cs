@@ -1,8 +1,11 @@
+using System.Numerics;
 using Msg;
+using Tussle.Battle.Entities;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.World;
+using Tussle.Core.Numerics;
 using Tussle.Data.Runes;
 using Tussle.Engine.Effects;
 using Tussle.Engine.Input;
@@ -60,6 +63,56 @@ internal static class GuideScenes
         lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
         lobby.Run(0.6f);
     });
+
+    /// <summary>The enemy come to hold the zone, standing under the pointer over the end of the arrows, which fades over it.</summary>
+    [GalleryScene("UIGuideTips-EnemyUnderThePointer")]
+    private static void EnemyUnderThePointer(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+        GuideClip.GetMapEntity(1)?.DestroySelf();
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        InputFeed.KeyDown(KeyCode.Q);
+        lobby.Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        lobby.Run(1);
+
+        // Onto what the crate dropped, past Pip's words on the new skills, and to the zone's western edge.
+        Entity host = GameStuff.HostEntity!;
+        Vector2d onTheDrop = new(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f));
+        lobby.RunUntil(() =>
+        {
+            host.Transform2D.Pos = onTheDrop;
+            return Client.Guide.UIPortraitDialog.HasInstance;
+        });
+        lobby.Run(1);
+        ContinueDialog(lobby);
+        Vector2d besideTheZone = new(FixedMath.FloatToFix(18.3f), FixedMath.FloatToFix(5.5f));
+        lobby.RunUntil(() =>
+        {
+            host.Transform2D.Pos = besideTheZone;
+            return GuideManager.Instance.CurrentGuide?.GetPathIndicator(ZonePathId) is not null && EnemyOf(host) is not null;
+        });
+        Vector2 end = GuideManager.Instance.CurrentGuide!.GetPathIndicator(ZonePathId)!.Route[^1];
+        Vector2d underThePointer = new(FixedMath.FloatToFix(end.X), FixedMath.FloatToFix(end.Y + 0.3f));
+        Entity enemy = EnemyOf(host)!;
+        void StandThere()
+        {
+            host.Transform2D.Pos = besideTheZone;
+            enemy.Transform2D.Pos = underThePointer;
+        }
+
+        GameStuff.GameContext!.FrameActionCallback += StandThere;
+        lobby.Run(1);
+    });
+
+    private const uint ZonePathId = 2;
+
+    private static Entity? EnemyOf(Entity host) => GameStuff.GameContext?.PlayerMgr.PlayerList
+        .Select(player => player.RoleEntity).OfType<Entity>().FirstOrDefault(hero => hero.CampId != host.CampId);
 
     [GalleryScene]
     private static void UIGuideIconTips(GalleryStage stage)
