@@ -51,6 +51,50 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Siege: an enemy standing on the own base had its name and bar under the base's long bar, the red name and the blue bar
+    // run into each other and the enemy's star at the bar's end. A name steps clear of a bar that shows no name as of a hero's.
+    [Theory]
+    [InlineData(1280, 720, 0.0)]
+    [InlineData(2340, 1080, 0.0)]
+    [InlineData(1280, 720, -0.8)]
+    [InlineData(2340, 1080, 0.6)]
+    public void ANameOnABaseStandsClearOfTheBasesBar(int width, int height, double aside)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Dota);
+        Entity enemy = heroes.First(hero => hero.CampId != Host.CampId);
+        Entity ownBase = Context.EntityMgr.QueryEntityByResId(BaseId).First(entity => entity.CampId == Host.CampId);
+        List<string> faults = [];
+        for (double north = 0; north <= 4; north += 0.25)
+        {
+            // From the base's foot up past its bar, the enemy's name crossing the bar on the way.
+            Vector2d spot = ownBase.Transform2D.Pos + V(aside, north);
+            void StandOnTheBase()
+            {
+                enemy.Transform2D.Pos = spot;
+                Host.Transform2D.Pos = ownBase.Transform2D.Pos + V(-3, 0);
+            }
+
+            Context.FrameActionCallback += StandOnTheBase;
+            StepSeconds(0.3f);
+            Context.FrameActionCallback -= StandOnTheBase;
+            Assert.True(IsBarDrawn(ownBase), "The base shows no bar.");
+            Rect baseBar = BarRect(ownBase);
+            if (IsNameDrawn(enemy) && OutlinedNameRect(enemy).Overlaps(baseBar))
+            {
+                faults.Add($"{north:0.00} north of the base: the name {OutlinedNameRect(enemy)} lies on the base's bar {baseBar}");
+            }
+
+            if (IsBarDrawn(enemy) && BarRect(enemy).Overlaps(baseBar))
+            {
+                faults.Add($"{north:0.00} north of the base: the bar {BarRect(enemy)} lies on the base's bar {baseBar}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private const uint BaseId = 4550;
+
     // A gem count was seen with no name under it. A hero whose view the battle has not drawn yet, out of sight at its home,
     // has neither body nor name, and its count stood alone where its view had last been put. The count comes with the name:
     // none while the hero shows none, and over its name once it walks into sight.

@@ -986,6 +986,15 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 }
             }
 
+            // A base's or a tower's long bar shows with no name over it, where heroes come to fight: a name under it ran into it.
+            foreach (UnitHud building in BarsAlone)
+            {
+                if (building.IsBuilding && building.BarDrawn && CoversBar(building, rest.Y + offset.Y, offset.X))
+                {
+                    offset = PastBar(building, rest, offset, way, direction);
+                }
+            }
+
             if (offset == before)
             {
                 break;
@@ -1357,6 +1366,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>Whether the unit is the own hero, whose body no other name covers.</summary>
     private bool IsOwnHero => _unit?.Entity is { } entity && entity == GameStuff.HostEntity;
+
+    private bool IsBuilding => _unit is { UnitType: UnitType.Building };
 
     /// <summary>How high in the world the unit's feet stand, or a height given where the display stands on no unit.</summary>
     private float Feet(Vector3 otherwise) => Node.Parent?.Position.Y ?? otherwise.Y;

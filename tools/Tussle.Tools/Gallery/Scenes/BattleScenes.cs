@@ -153,6 +153,29 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>An enemy come onto the own base in Siege, its name stepped up over the base's long bar.</summary>
+    [GalleryScene]
+    private static void EnemyOnTheOwnBase(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Dota, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity ownBase = context.EntityMgr.QueryEntityByResId(SiegeBaseId).First(entity => entity.CampId == host.CampId);
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero.CampId != host.CampId);
+        Vector2d onTheBase = ownBase.Transform2D.Pos + new Vector2d(0, FixedMath.One * 3);
+        Vector2d besideTheBase = ownBase.Transform2D.Pos + new Vector2d(-3 * FixedMath.One, 2 * FixedMath.One);
+        RunUntil(seconds: 1.5f, until: () =>
+        {
+            enemy.Transform2D.Pos = onTheBase;
+            host.Transform2D.Pos = besideTheBase;
+            return false;
+        });
+        stage.Shoot();
+    }
+
+    private const uint SiegeBaseId = 4550;
+
     /// <summary>The own hero just behind the enemy's castle in Tug of War, which it is seen through.</summary>
     [GalleryScene]
     private static void BehindTheCastle(GalleryStage stage)
