@@ -2525,16 +2525,21 @@ public sealed class BattleScreenControlsTests : WorldTest
             Step();
         }
 
+        // The plate goes with its runes: left dark over a hero's body, it still hid the hero under the faded badge.
+        Node plate = Screen.RunesPlate.Find("Plate")!;
         Assert.True(DrawnAlpha(rune.Icon.Node) <= NameGiveWay.GivenWayAlpha + 0.01f, $"The rune's badge is drawn at {DrawnAlpha(rune.Icon.Node)} over the hero.");
+        Assert.True(DrawnAlpha(plate) <= NameGiveWay.GivenWayAlpha + 0.01f, $"The runes' plate is drawn at {DrawnAlpha(plate)} over the hero.");
         Driver.Hover(rune.Node);
         StepSeconds(0.8f);
         Assert.True(rune.TipsNode.ActiveInHierarchy, "The rune's tip does not show under the resting mouse.");
         Assert.Equal(1f, DrawnAlpha(rune.Icon.Node));
+        Assert.Equal(1f, DrawnAlpha(plate));
 
         Driver.Hover(Screen.Node);
         Screen.RunesPlate.RectTransform.AnchoredPosition = home;
         StepSeconds(0.5f);
         Assert.Equal(1f, DrawnAlpha(rune.Icon.Node));
+        Assert.Equal(1f, DrawnAlpha(plate));
     }
 
     private static void AssertClear(List<Rect> runes, params Node[] controls)

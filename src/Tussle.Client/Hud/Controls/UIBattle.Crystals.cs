@@ -65,6 +65,8 @@ public sealed partial class UIBattle
         RunesPlate.RectTransform.AnchoredPosition = new Vector2(RunesPlate.RectTransform.AnchoredPosition.X, RunesY - bottom);
     }
 
+    private bool IsARuneInUse() => Array.Exists(Crystals, rune => rune.IsInUse);
+
     public void OnCrystalPageChange(int idx)
     {
         if (idx < 0 || _isInitingCrystalPage || GameStuff.HostPlayer is not { RoleEntity: not null } player)

@@ -164,9 +164,16 @@ public sealed partial class UIBattle
                     CrystalPageDropDown = Dropdown("Pages", OnCrystalPageChange, withImages: true).Size(170, 40))
                 .Named("CrystalPage").At(Alignment.UpperLeft, 8, -150).Hidden());
 
-        // Over the field's lower right, where a team mate may walk, the plate fades while a hero's name lies under it, as the
-        // runes' names do; the runes themselves, which a press explains, stay as they are.
-        plate.Node.Attach(new NameGiveWay { Group = plate.Node.Attach(new CanvasGroup()), Parts = [plate.Node] });
+        // Over the field's lower right, where heroes walk, the plate fades with its runes over a hero's name, badge or body,
+        // and stays whole while the mouse is on one of them: left dark over a body, it hid the hero under the faded runes.
+        plate.Node.Attach(new NameGiveWay
+        {
+            Group = plate.Node.Attach(new CanvasGroup()),
+            Parts = [plate.Node],
+            WithBadges = true,
+            WithBodies = true,
+            InUse = IsARuneInUse,
+        });
         return crystals;
     }
 

@@ -54,6 +54,9 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
     private bool _isHovered;
     private float _hoveredSince = float.PositiveInfinity;
 
+    /// <summary>Whether the mouse rests on the rune or holds it, as a player does who reads it and its tip.</summary>
+    public bool IsInUse => _isPressed || _isHovered;
+
     public Node BuildLayout()
     {
         MatActive = Glowing(Palette.Gold);
@@ -87,7 +90,7 @@ public sealed class UICrystalStateItem : Component, ITemplateRoot
             Parts = [badge],
             WithBadges = true,
             WithBodies = true,
-            InUse = () => _isPressed || _isHovered,
+            InUse = () => IsInUse,
         });
     }
 
