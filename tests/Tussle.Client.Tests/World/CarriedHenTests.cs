@@ -163,6 +163,63 @@ public sealed class CarriedHenTests : WorldTest
     /// Players who stand still, so that none fights the crowd apart, once their born points have let them out; the first of them
     /// picks up a hen, and the field where it lay is where the crowd gathers.
     /// </summary>
+    // The carrier walked up under the mode's bar: its name, keeping room over it for what it carries, stepped down under the
+    // bar onto its own face, the carried thing over its head above the name. Name, carried thing and face stand apart.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void ACarrierUnderTheModesBarHasItsNameOffItsFace(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var (carried, carrier, field) = AHenCarriedByAnotherPlayer();
+        var home = Host.Transform2D.Pos;
+        List<string> faults = [];
+        int underTheBar = 0;
+        for (double north = 1; north <= 7; north += 0.25)
+        {
+            var spot = home + V(1.5, north);
+            void StandThere()
+            {
+                Host.Transform2D.Pos = home;
+                carrier.Transform2D.Pos = spot;
+                carried.Entity.Transform2D.Pos = spot;
+            }
+
+            Context.FrameActionCallback += StandThere;
+            Step(20);
+            Context.FrameActionCallback -= StandThere;
+            if (carrier.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>() is not { HpNode.ActiveInHierarchy: true })
+            {
+                continue;
+            }
+
+            var body = BodyRect(carrier);
+            var modeBar = OnScreen(UIRobHensModeInfo.Instance.Node.Find("TopBar")!);
+            var bodyOnScreen = OnScreen(body);
+            if (bodyOnScreen.YMin >= modeBar.YMin || bodyOnScreen.YMax < modeBar.YMin - (0.1f * Tussle.Engine.Scene.Screen.Height))
+            {
+                continue;
+            }
+
+            // The head: the top half of the body, from where the bar rests over it.
+            underTheBar++;
+            var face = Rect.FromMinMax(new Vector2(body.XMin, body.Center.Y), body.Max);
+            var (name, hen) = (NameRect(carrier), HenRect(carried));
+            if (name.Overlaps(face))
+            {
+                faults.Add($"{north:0.00} north: the name {Shown(name)} lies on the carrier's face {Shown(face)}");
+            }
+
+            if (hen.Overlaps(name))
+            {
+                faults.Add($"{north:0.00} north: the hen {Shown(hen)} lies on the carrier's name {Shown(name)}");
+            }
+        }
+
+        Assert.True(underTheBar > 0, "The carrier never stood with its head under the mode's bar.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private static (ComCarryItem Hen, Entity Carrier, Vector2d Field) AHenCarriedByAnotherPlayer()
     {
         var info = ComputerBattle(GameMode.RobHens);

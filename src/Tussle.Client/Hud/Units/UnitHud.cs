@@ -92,6 +92,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private Vector2 _carried;
 
     /// <summary>
+    /// Whether the thing the hero carries stands over its head rather than over its name: so high under the mode's bar that
+    /// the name with the thing's room over it would step down onto its own face, the name stands under the feet instead.
+    /// </summary>
+    public bool CarriesOverTheHead { get; private set; }
+
+    /// <summary>
     /// How high above the health bar the top of a mode's badge over each head stands, or 0 while the mode shows none. A name
     /// that steps up takes its badge along, so it steps over the other's badge as well as the other's name.
     /// </summary>
@@ -146,6 +152,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _unit = null;
         _shownHost = null;
         _carried = Vector2.Zero;
+        CarriesOverTheHead = false;
         _offTheFace = null;
         NamesShown.Remove(this);
         BarsAlone.Remove(this);
@@ -278,6 +285,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _nameRest ??= NameNode.LocalPosition;
         _barRest ??= HpNode.LocalPosition;
         _reloadRest ??= ReloadNode?.LocalPosition;
+        CarriesOverTheHead = false;
         Vector3 rest = RestingName();
         float rise = RiseOverTheScreensFoot(rest);
         float lift = StepClearOfCrowd(rest, new Vector2(0, rise), Way.Up).Y;
@@ -325,7 +333,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             // Where a crowd's names would climb under the mode's bar, this one stands beside them at the highest it may; where
             // the hero itself stands so high that its name would, the name steps down.
             float highest = ceiling - ReachAbove() - rest.Y;
-            if (highest >= 0)
+            if (highest < 0 && _carried.Y > 0 && UnderTheFeetLeavingTheHead(rest) is { } clearOfTheFace)
+            {
+                (shift, lift) = (clearOfTheFace.X, clearOfTheFace.Y);
+            }
+            else if (highest >= 0)
             {
                 // Beside the crowd a name may stand nearer another hero than its own, so it stands where it names its own
                 // hero best: just under its feet, beside the names under them, or beside the crowd's heads under the bar.
@@ -410,6 +422,27 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
+    }
+
+    /// <summary>
+    /// Where the name of a carrier so high that, with the carried thing's room over it, it would step down onto its own face
+    /// stands instead: just under the feet, keeping no room, where names under the mode's bar stand, the thing left over the
+    /// head, so that name, thing and face read apart. None where that place lies nearer another hero, as in a knot.
+    /// </summary>
+    private Vector2? UnderTheFeetLeavingTheHead(Vector3 rest)
+    {
+        Vector2 carried = _carried;
+        _carried = Vector2.Zero;
+        float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
+        Vector2 place = new(0, StepClearOfCrowd(rest, new Vector2(0, floor), Way.Down).Y);
+        if (HowNearItsOwnHero(rest, place).IsOwnNearest)
+        {
+            CarriesOverTheHead = true;
+            return place;
+        }
+
+        _carried = carried;
+        return null;
     }
 
     /// <summary>

@@ -100,6 +100,9 @@ public sealed partial class EntityPerformerCtrl : HeadlessEntityView, IPresentat
     /// <summary>Makes room over the name over the unit for a thing that it carries, as wide and as high as it reaches, or none with zero.</summary>
     public void CarryOverTheName(Vector2 room) => _hud?.CarryOverTheName(room);
 
+    /// <summary>Whether the hero's carried thing stands over its head rather than over its name, as under the mode's bar.</summary>
+    public bool CarriesOverTheHead => _hud?.CarriesOverTheHead == true;
+
     public Vector3 HeadPos => CurPos + Up(Height);
 
     /// <summary>Just over the name and the bar over the unit, where a word or number about it begins to rise; the head without them.</summary>

@@ -1017,6 +1017,29 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// An enemy carries the crown alone with its head just under the mode's bar: the crown stays over its head and its name
+    /// stands under its feet, off its face.
+    /// </summary>
+    [GalleryScene]
+    private static void CrownCarrierJustUnderTheBar(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        Entity? crown = TheCrownOnceItAppears(context);
+        Entity host = GameStuff.HostEntity!;
+        Entity carrier = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != host.CampId);
+        crown?.GetComponent<ComCarryItem>()?.Carry(carrier);
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            carrier.Transform2D.Pos = home + new Vector2d(FixedMath.One * 3 / 2, FixedMath.One * 5 / 2);
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// The own hero, a mate who carries the crown and an enemy with a bounty of two on one spot, as in a fight at close range:
     /// the crown stands over the mate's own name, the enemy's bounty over the enemy's.
     /// </summary>

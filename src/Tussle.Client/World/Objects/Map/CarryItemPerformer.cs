@@ -145,11 +145,18 @@ public sealed class CarryItemPerformer : EntityPerformer
         // and the name steps under the mode's bar with it; the thing stands just over that name, wherever it stands, nearer it
         // than any other name by the room's margin, and reads as its carrier's. Set aside of the name, or over its carrier's head
         // while the name had stepped, it stood as near another hero's name, or under it, and read as that hero's.
+        // Under the mode's bar, where the name with that room would step down onto the carrier's face, the name goes under
+        // the feet and leaves the head to the thing, which then stands as over a carrier that shows no name.
         Entity? carrier = Entity.DirectOwner;
-        if (carrier?.PerformerCtrl.OverTheName is { } name)
+        Vector3? carriersName = carrier?.PerformerCtrl.OverTheName;
+        if (carriersName is not null)
         {
-            carrier.PerformerCtrl.CarryOverTheName(
+            carrier!.PerformerCtrl.CarryOverTheName(
                 new Vector2(size.X + (2 * ClearOfOtherNames), OverTheNameGap + size.Y + ClearOfOtherNames));
+        }
+
+        if (carriersName is { } name && !carrier!.PerformerCtrl.CarriesOverTheHead)
+        {
             Vector3 onTheName = new(name.X, name.Y + OverTheNameGap, overTheHead.Z);
 
             // A name shown faintly over another's, where the crowd left it no clear place near its hero, may still have one under
@@ -167,6 +174,17 @@ public sealed class CarryItemPerformer : EntityPerformer
         if (overTheHead.Y + rise + size.Y <= ceiling)
         {
             Node.LocalPosition = new Vector3(0, CarriedLift + rise, 0);
+            return;
+        }
+
+        // The carrier's name has left the head to the thing: it sits on the head, as low under the bar as it must, where it
+        // is worn, rather than beside, where it stood nearer another hero's name; but not down on a name, as on the carrier's
+        // own under the feet of a hero whose head is behind the bar.
+        float pressed = ceiling - size.Y - overTheHead.Y;
+        if (carrier is not null && carrier.PerformerCtrl.CarriesOverTheHead
+            && !UnitHud.LiesOnAName(overTheHead + new Vector3(0, pressed, 0), size, leftOut: null))
+        {
+            Node.LocalPosition = new Vector3(0, CarriedLift + pressed, 0);
             return;
         }
 
