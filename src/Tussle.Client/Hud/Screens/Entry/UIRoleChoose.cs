@@ -388,7 +388,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             if (host.CanChooseRole())
             {
                 ReqChangeCharacter(_choosedRoleId);
-                WatchClosingChange(host, _choosedRoleId);
+                RememberClosingChange(host, _choosedRoleId);
             }
             else
             {
@@ -406,7 +406,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// The change sent as the window closes still has its way to go to the server and back, and the battle refuses it where
     /// the hero has been fought or has left home meanwhile: the window is gone by then, so the battle screen watches it.
     /// </summary>
-    private static void WatchClosingChange(BattlePlayer host, uint roleId)
+    private static void RememberClosingChange(BattlePlayer host, uint roleId)
     {
         IFrameSynchr clock = host.Context.FrameSynchr;
         _closingChangeRoleId = roleId;
