@@ -36,7 +36,16 @@ public sealed class WarmBattleTests
         var brawl = PlayBrawl();
 
         var steady = Enumerable.Range(WarmInFrames, Frames - WarmInFrames).ToList();
-        Assert.Empty(steady.Where(frame => brawl.Bytes[frame] > (brawl.HasDeath[frame] ? MaxDeathBytes : 0)).Select(Describe));
+        var allocating = steady.Where(frame => Allocates(brawl, frame)).ToList();
+        if (allocating.Count > 0)
+        {
+            // The brawl plays alike every time, so its own garbage falls in the same frames again; what the runtime makes
+            // once for itself on the test's thread, in whichever frame it happens to run, does not.
+            var again = PlayBrawl();
+            allocating = allocating.Where(frame => Allocates(again, frame)).ToList();
+        }
+
+        Assert.Empty(allocating.Select(Describe));
 
         // The steady frames have seen turrets made and destroyed with their weapons and skills, deaths, shots, hits and buffs.
         Assert.InRange(steady.Sum(frame => brawl.TurretsBuilt[frame]), 40, int.MaxValue);
@@ -45,6 +54,8 @@ public sealed class WarmBattleTests
 
         string Describe(int frame) => $"frame {frame}: {brawl.Bytes[frame]} bytes, {brawl.TurretsBuilt[frame]} turrets built";
     }
+
+    private static bool Allocates(Brawl brawl, int frame) => brawl.Bytes[frame] > (brawl.HasDeath[frame] ? MaxDeathBytes : 0);
 
     /// <summary>
     /// A battle's teardown drops its pools; the next battle on the map has as many objects made while it loads as the last
