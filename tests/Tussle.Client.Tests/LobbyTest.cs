@@ -1,7 +1,11 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
+using Tussle.Data.Chat;
 using Tussle.Data.Notices;
+using Tussle.Data.Player;
+using Tussle.Data.Teams;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests;
@@ -25,6 +29,17 @@ public abstract class LobbyTest : WindowTest
 
     /// <summary>As <see cref="EnterLobbyWithPopups"/>, for a player who last played the given time ago.</summary>
     protected void ComeBackToTheLobbyAfter(TimeSpan away) => Enter(arrange: null, popups: true, away);
+
+    /// <summary>Joins another player's room by its number and opens the room's chat page, which it returns.</summary>
+    protected UIHallTeamChat OpenTheChatOfRoom(uint room)
+    {
+        HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
+        team.ReqJoinTeam(room);
+        StepUntil(() => team.IsValid);
+        UIChat.Show(eChatClassType.Team);
+        Run();
+        return UIHallTeamChat.Instance;
+    }
 
     /// <summary>
     /// Settles the battle that the player was found as won, by the notice that its end sends, and goes the way back to the lobby

@@ -3,7 +3,6 @@ using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Data.Chat;
 using Tussle.Data.Player;
-using Tussle.Data.Teams;
 using Tussle.Server.Hall;
 
 namespace Tussle.Client.Tests.Lobby.Chat;
@@ -13,8 +12,6 @@ public sealed class ChatPageTests : LobbyTest
     private const long TicksPerHour = 36_000_000_000;
 
     private static SelfPlayerInfo Me => SelfPlayerInfo.Instance;
-
-    private static HallTeamInfo Team => Me.TeamInfo;
 
     private static ChatMgr Chat => ChatMgr.Instance;
 
@@ -200,11 +197,7 @@ public sealed class ChatPageTests : LobbyTest
         Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Bob"));
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
         EnterLobby();
-        Team.ReqJoinTeam(room);
-        StepUntil(() => Team.IsValid);
-        UIChat.Show(eChatClassType.Team);
-        Run();
-        UIHallTeamChat page = UIHallTeamChat.Instance;
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
         // The captain's name comes a moment later, and the title asks again each second until it has it.
         StepUntil(() => page.TxtCap.Value == Words("TeamChatTitle", "Bob"));
         Assert.Equal([bob.Id, UserId], page.Members.Where(row => row.Node.ActiveSelf).Select(row => row.UserId));
@@ -241,11 +234,7 @@ public sealed class ChatPageTests : LobbyTest
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
         EnterLobby();
-        Team.ReqJoinTeam(room);
-        StepUntil(() => Team.IsValid);
-        UIChat.Show(eChatClassType.Team);
-        Run();
-        UITeamChatMemberItem row = UIHallTeamChat.Instance.Members.First(member => member.UserId == bob.Id);
+        UITeamChatMemberItem row = OpenTheChatOfRoom(room).Members.First(member => member.UserId == bob.Id);
         Assert.Equal(Words("Relation_Follow"), row.TxtBtnRel.Value);
         Assert.Equal(Kit.Art(ButtonKind.Confirm), row.ImgBtnRel.Sprite);
 
@@ -261,12 +250,9 @@ public sealed class ChatPageTests : LobbyTest
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
         EnterLobby((work, account) => NamingFeature.SetName(work, account, "OddBlueToadPro"));
-        Team.ReqJoinTeam(room);
-        StepUntil(() => Team.IsValid);
-        UIChat.Show(eChatClassType.Team);
-        Run();
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
 
-        UITeamChatMemberItem own = UIHallTeamChat.Instance.Members.First(member => member.UserId == UserId);
+        UITeamChatMemberItem own = page.Members.First(member => member.UserId == UserId);
         Assert.False(own.ObjRel.ActiveSelf);
         Assert.Equal("OddBlueToadPro", own.TxtName.Value);
     }

@@ -231,11 +231,7 @@ public sealed class ChatScenarioTests : LobbyTest
         WireClient bob = Server.LogIn("bob");
         uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
         EnterLobby();
-        Team.ReqJoinTeam(room);
-        StepUntil(() => Team.IsValid);
-        UIChat.Show(eChatClassType.Team);
-        Run();
-        UIHallTeamChat page = UIHallTeamChat.Instance;
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
         const int limit = 80;
         Assert.Equal(limit, (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen);
         Assert.InRange(typed.Length, limit + 1, int.MaxValue);
