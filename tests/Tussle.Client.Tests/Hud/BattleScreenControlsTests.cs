@@ -1339,6 +1339,38 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(Localization.GetText("Controls_Downed"), Screen.DownedNode.GetComponentInChildren<Text>()!.Value);
     }
 
+    // A downed hero picks up no skill: the empty slot's words about the ground went on beside the button, once over the downed
+    // hint, and told the hero to go and pick skills up. Words said before the fall go with it, and a press while down says nothing.
+    [Fact]
+    public void ADownedHeroIsNotToldToPickUpSkills()
+    {
+        StartBattle(GameMode.Defense, players: 2);
+        Step(2);
+        var empty = Screen.SkillButtons[0];
+        Assert.True(empty.BindSkill is null && empty.Node.ActiveInHierarchy, "The first slot is not an empty slot shown.");
+        PressAndRelease(KeyCode.Q);
+        Assert.True(empty.SaidNode.ActiveInHierarchy, "The empty slot says nothing before the fall.");
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+        Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        Assert.False(empty.SaidNode.ActiveInHierarchy, "The words said before the fall stand beside the downed hero's slot.");
+
+        foreach (var key in new[] { KeyCode.Q, KeyCode.E, KeyCode.Space })
+        {
+            PressAndRelease(key);
+            Assert.DoesNotContain(Screen.SkillButtons, button => button.SaidNode.ActiveInHierarchy);
+        }
+
+        static void PressAndRelease(KeyCode key)
+        {
+            InputFeed.KeyDown(key);
+            Step(2);
+            InputFeed.KeyUp(key);
+            Step(2);
+        }
+    }
+
     // The downed player watches the grave and the monsters that come at it, and crawls with the stick: the hint leaves the field
     // round the grave and the controls clear, a rune in use with its name broken onto two lines among them.
     [Theory]

@@ -229,10 +229,13 @@ public sealed partial class SkillButton
         Charge,
     }
 
-    /// <summary>A mode whose slots fill from the skills on the ground starts them empty; a press on one says so.</summary>
+    /// <summary>
+    /// A mode whose slots fill from the skills on the ground starts them empty; a press on one says so. A downed hero picks up
+    /// nothing, so its presses say nothing of the ground: the hint over the grave tells it what to do.
+    /// </summary>
     public void SayWhereTheSkillComesFrom()
     {
-        if (UIBattle.CollectsSkills)
+        if (UIBattle.CollectsSkills && !HostIsDown)
         {
             Say(Localization.GetText("Controls_EmptySkillSlot"));
         }

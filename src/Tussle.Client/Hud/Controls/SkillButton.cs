@@ -137,6 +137,9 @@ public sealed partial class SkillButton : Component, ITemplateRoot
     /// buttons beside it do not cover them. The words said beside the other buttons go: they answered earlier presses, and
     /// two or three at once piled up over the field beside the buttons, the same sentence twice over an empty slot.
     /// </summary>
+    /// <summary>Whether the own player lies down, steering its grave: words said beside a button go with the fall.</summary>
+    private static bool HostIsDown => GameStuff.HostPlayer is { } host && UIBattle.IsDown(host);
+
     public void Say(string words)
     {
         if (UIBattle.HasInstance)
@@ -188,7 +191,7 @@ public sealed partial class SkillButton : Component, ITemplateRoot
     protected override void OnLateUpdate()
     {
         RefreshPressState(Vector2.Zero);
-        if (SaidNode.ActiveSelf && Clock.RealTime >= _saidUntil)
+        if (SaidNode.ActiveSelf && (Clock.RealTime >= _saidUntil || HostIsDown))
         {
             SaidNode.SetActive(false);
         }
