@@ -33,6 +33,34 @@ public sealed class ModeScenarioTests : WorldTest
         Assert.False(Camera.RemoveLockTarget(opening));
     }
 
+    // Last Stand, Survival and the hook duel draw the roles themselves: three Last Stands gave a Porter and a Stoker to a
+    // player whose lobby showed the Ranger, and nothing said so. The opening names the role drawn; where the player chose,
+    // it names the objective alone.
+    [Theory]
+    [InlineData(GameMode.Defense, true)]
+    [InlineData(GameMode.Survival, true)]
+    [InlineData(GameMode.Hook, true)]
+    [InlineData(GameMode.Kill, false)]
+    public void AnOpeningNamesTheRoleThatTheBattleDrew(GameMode mode, bool drawn)
+    {
+        Load(ComputerBattle(mode));
+
+        GameStartScenario.Create(mode)!.Start(null);
+        for (var waited = 0f; !UIBattleFlyTips.IsVisable && waited < 8; waited += 0.25f)
+        {
+            StepSeconds(0.25f);
+        }
+
+        Assert.True(UIBattleFlyTips.IsVisable);
+        string said = UIBattleFlyTips.Instance.Tips.Value;
+        Assert.Equal(drawn, said.Contains('\n', StringComparison.Ordinal));
+        if (drawn)
+        {
+            var role = EntityRes.Find(GameStuff.HostPlayer!.RoleEntity!.ResID)!;
+            Assert.EndsWith("\n" + Localization.GetText("GameTargetTips_DrawnRole", role.LocalizedName), said, StringComparison.Ordinal);
+        }
+    }
+
     // The hen opening hides nobody, but it stops as the hook duel's does, in a battle whose heroes exist.
     [Theory]
     [InlineData(typeof(GssHook))]

@@ -42,7 +42,22 @@ internal static class BattleScreen
 
     public static void ShowTip(string key, float seconds)
     {
-        UIBattleFlyTips.Show(Localization.GetText(key), seconds);
+        UIBattleFlyTips.Show(WithTheDrawnRole(Localization.GetText(key)), seconds);
+    }
+
+    /// <summary>
+    /// Adds to an opening's objective the role that the battle drew for the own player, where the mode draws the roles itself:
+    /// the hero then differs from the one the lobby shows, and may be one the player does not own.
+    /// </summary>
+    public static string WithTheDrawnRole(string objective)
+    {
+        if (GameStuff.GameContext?.Options.RoleChooseType is not (RoleChooseType.RandomOnStart or RoleChooseType.GlobalRandomOnStart)
+            || GameStuff.HostPlayer?.RoleEntity is not { } hero || EntityRes.Find(hero.ResID) is not { } role)
+        {
+            return objective;
+        }
+
+        return objective + "\n" + Localization.GetText("GameTargetTips_DrawnRole", role.LocalizedName);
     }
 
     public static void HideTip()

@@ -59,6 +59,16 @@ internal static class BattleScenes
 
     private const uint PracticeArena = 20002;
 
+    /// <summary>Last Stand's opening, which names the role that the battle drew beside the objective.</summary>
+    [GalleryScene("DefenseOpening")]
+    private static void DefenseOpening(GalleryStage stage)
+    {
+        Start(GameMode.Defense);
+        new GssDefense().Start(null);
+        GalleryStage.Run(seconds: 1);
+        stage.Shoot();
+    }
+
     [GalleryScene(
         "Dota", "CtrlArea", "Escort", "Football", "Flag", "TwoWayEscort", "Rugby", "Robbery",
         "KillBoss", "Kill", "Hook", "HitBack", "Survival", "Defense", "RobHens")]
