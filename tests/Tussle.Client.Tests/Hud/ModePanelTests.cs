@@ -216,6 +216,26 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(panel.SelfRatioImage.RectTransform.WorldRect.X >= middle, "the own lead fills the right half");
     }
 
+    /// <summary>
+    /// Last Stand's bar shows the team's wave and monsters beside the player's own score, so two mates saw two figures in one
+    /// bar at the same moment: the score's cell says whose it is, whole, within the bar.
+    /// </summary>
+    [Fact]
+    public void LastStandsBarSaysTheScoreIsThePlayersOwn()
+    {
+        Load(ComputerBattle(GameMode.Defense));
+        Step();
+        var panel = UIDefenseModeInfo.Instance;
+
+        Text owner = Assert.Single(panel.TxtScore.Node.Parent!.GetComponentsInChildren<Text>(), text => text != panel.TxtScore);
+        Assert.Equal(Words("ModePanel_OwnScore"), owner.Value);
+        Assert.True(owner.Node.ActiveInHierarchy);
+        Assert.False(owner.IsCutShort);
+        Rect bar = panel.Node.Find("TopBar")!.RectTransform.WorldRect;
+        Rect cell = panel.TxtScore.Node.Parent!.RectTransform.WorldRect;
+        Assert.True(bar.Union(cell) == bar, $"the score's cell {cell} leaves the bar {bar}");
+    }
+
     /// <summary>The hen race has no clock, and its bars alone do not say how far the race goes.</summary>
     [Fact]
     public void TheHenRaceSaysUnderItsBarWhichScoreWins()
