@@ -105,11 +105,43 @@ public sealed class AccountWindowTests : LobbyTest
         string before = Self.PlayerInfo.UserName;
         Type(window.Input, typed);
         Click("Confirm");
-        Assert.Equal((before, shown, Words(why)), (Self.PlayerInfo.UserName, window.Input.Text, Toast));
+        Assert.Equal((before, shown, Words(why)), (Self.PlayerInfo.UserName, window.Input.Text, Cleaned(window)));
 
         Click("Confirm");
-        Assert.Equal((shown, Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));
+        Assert.Equal((shown, Words("CN_Success"), null), (Self.PlayerInfo.UserName, Toast, Cleaned(window)));
     }
+
+    // The words that say why the name changed stood in a toast over the profile's tabs, under the rename window: they stand in
+    // the window, under the name they are about, and no toast comes with them.
+    [Fact]
+    public void TheRenameSaysInItselfWhyTheNameChanged()
+    {
+        EnterLobby();
+        UIModifyUserName window = UIModifyUserName.ShowPopup();
+        Type(window.Input, "Wren★Star");
+        Click("Confirm");
+
+        Assert.Null(Toast);
+        Text note = window.Node.Find("Panel")!.GetComponentsInChildren<Text>().Single(text => text.Value == Words("UserNameMarksTakenOut"));
+        Assert.True(note.Node.ActiveInHierarchy);
+        Assert.False(note.IsCutShort);
+        Rect button = window.Node.Find("Panel")!.GetComponentsInChildren<Button>().Single(b => b.Node.Name == "Confirm").RectTransform.WorldRect;
+        Rect panel = window.Node.Find("Panel")!.RectTransform.WorldRect;
+        Assert.True(panel.Union(note.RectTransform.WorldRect) == panel, "The words leave the window.");
+        Assert.True(note.RectTransform.WorldRect.YMax <= window.Input.RectTransform.WorldRect.YMin, "The words stand over the name.");
+
+        Run();
+        Assert.Equal(button, window.Node.Find("Panel")!.GetComponentsInChildren<Button>().Single(b => b.Node.Name == "Confirm").RectTransform.WorldRect);
+        Type(window.Input, "Wren");
+        window.Input.OnEndEdit.Invoke(window.Input.Text);
+        Run();
+        Assert.Null(Cleaned(window));
+    }
+
+    /// <summary>The rename window's own words on why the name shown differs from the one typed; null while they are away.</summary>
+    private static string? Cleaned(UIModifyUserName window) =>
+        UIModifyUserName.HasInstance && window.Node.Find("Panel")!.GetComponentsInChildren<Text>().FirstOrDefault(text => text.Node.Name == "Cleaned") is
+        { Node.ActiveInHierarchy: true, Value: { Length: > 0 } words } ? words : null;
 
     // The tip after an end of editing that no confirmation came with asks for a press on rename, and that press takes the
     // name; Enter, like a press on rename, ends the editing and confirms at once, so it shows the name first.
@@ -132,7 +164,7 @@ public sealed class AccountWindowTests : LobbyTest
         }
 
         Run();
-        Assert.Equal((before, "蟹仔", Words("UserNameMarksTakenOut")), (Self.PlayerInfo.UserName, window.Input.Text, Toast));
+        Assert.Equal((before, "蟹仔", Words("UserNameMarksTakenOut")), (Self.PlayerInfo.UserName, window.Input.Text, Cleaned(window)));
 
         Click("Confirm");
         Assert.Equal(("蟹仔", Words("CN_Success")), (Self.PlayerInfo.UserName, Toast));

@@ -59,6 +59,22 @@ internal sealed class NameCleanUp
     /// <summary>The window's own confirm button, whose press ends the editing on its way to confirming.</summary>
     public Button? Confirm { get; set; }
 
+    /// <summary>
+    /// The window's own lines for the words that say why the name changed, where a toast would stand over the window beneath,
+    /// as over the profile's tabs under the rename; a toast says them where the window has none. The lines keep their room
+    /// while empty: the window growing as a press on its button ended the editing moved the button from under the pointer.
+    /// </summary>
+    public Text? Note { get; set; }
+
+    /// <summary>Empties the words that said why the name changed, once the name is edited again or taken.</summary>
+    public void ClearNote()
+    {
+        if (Note is not null)
+        {
+            Note.Value = "";
+        }
+    }
+
     public void OnEndEdit(InputField input)
     {
         _why = input.TakeLegalForm();
@@ -66,7 +82,11 @@ internal sealed class NameCleanUp
         _focusWentToConfirm = Confirm is not null && EventSystem.Selected == Confirm.Node;
         if (_why is not null)
         {
-            UIPopupTips.ShowLocalized(_why);
+            Say(_why);
+        }
+        else
+        {
+            ClearNote();
         }
     }
 
@@ -82,10 +102,22 @@ internal sealed class NameCleanUp
         _why = null;
         if (why is null)
         {
+            ClearNote();
             return false;
         }
 
-        UIPopupTips.ShowLocalized(why);
+        Say(why);
         return true;
+    }
+
+    private void Say(string key)
+    {
+        if (Note is null)
+        {
+            UIPopupTips.ShowLocalized(key);
+            return;
+        }
+
+        Note.Value = Localization.GetText(key);
     }
 }

@@ -4,6 +4,9 @@ namespace Tussle.Client.Login;
 
 public sealed partial class UIModifyUserName
 {
+    // Room for three lines of the words that say why the name changed.
+    private const float NoteHeight = 3 * 1.3f * TextSize.Small;
+
     public override Node BuildLayout()
     {
         sprMoney = TokenArt(ITEMTYPE.Money);
@@ -14,6 +17,7 @@ public sealed partial class UIModifyUserName
 
         return Popup("CN_Title", width: 440,
             Row(Space.Small, Input, IconButton("Random", "Dice", OnRandom, ButtonKind.Secondary)),
+            _cleanUp.Note = Paragraph("Cleaned", TextSize.Small).Colored(Palette.Gold).Height(NoteHeight),
             tipsObj = Row(Label("CN_Free").Colored(Palette.Green)).Named("Free"),
             tipsObj2 = Row(Space.Small, Label("CN_Fee"), imgFeeType = IconSlot("FeeType", 28), txtFeeCount = Text("FeeCount"))
                 .Named("Fee"),

@@ -29,6 +29,7 @@ public sealed partial class UIModifyUserName : UIMenu<UIModifyUserName>
     {
         _curName = Self.PlayerInfo.UserName;
         Input.Text = _curName;
+        _cleanUp.ClearNote();
 
         _nameDatas ??= new PbResListHolder<SetNameInfo, SetNameData>("resbin/setname.bin");
         IList<SetNameData> fees = _nameDatas.Datas;

@@ -36,6 +36,20 @@ internal static class ProfileScenes
         lobby.Run(1);
     }
 
+    /// <summary>The own profile's rename, given a name with a star: the toast that says the star went out.</summary>
+    [GalleryScene]
+    private static void UIHallPlayerInfoRenameStar(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+        Client.Login.UIModifyUserName window = Client.Login.UIModifyUserName.ShowPopup();
+        lobby.Run(0.5f);
+        window.Input.Text = "Wren★Star";
+        new UIDriver().Click("Confirm");
+        lobby.Run(0.6f);
+    }
+
     /// <summary>Another player's profile, whose grey pencil says, once pressed, that only they change their name.</summary>
     [GalleryScene]
     private static void UIHallPlayerInfoRivalsPencil(GalleryStage stage)
