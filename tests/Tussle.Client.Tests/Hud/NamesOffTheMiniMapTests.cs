@@ -40,6 +40,25 @@ public sealed class NamesOffTheMiniMapTests : WorldTest
         Assert.True(Math.Abs(name.Center.X - head.X) < 1.5f * name.Width, $"The name {name} stands far beside its hero's head at {head}.");
     }
 
+    // An enemy under the map, its name stepped clear of it, had its figure and bar hidden by the map and the timer's words written
+    // over its body: map and timer fade while a hero's body lies under them, as the mode's bar does, and come back once it goes.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheMiniMapFadesWhileAHerosBodyLiesUnderIt(int width, int height)
+    {
+        Entity other = LoadSurvivalOfHeroesAtTheKeys(width, height);
+        var group = UIMiniMap.Instance.Rc.Node.GetComponent<CanvasGroup>();
+        Rect map = PiecesOnScreen(UIMiniMap.Instance.Rc.WorldRect);
+        Assert.Equal(1, group?.Alpha ?? 1);
+
+        HoldFor40Frames(other, SpotWhere(Vector3.Zero, map.Center));
+        Assert.Equal(NameGiveWay.GivenWayAlpha, group?.Alpha ?? 1);
+
+        HoldFor40Frames(other, Host.Transform2D.Pos + V(-3, 0));
+        Assert.Equal(1, group?.Alpha ?? 1);
+    }
+
     /// <summary>
     /// Loads Survival at a screen size with every player at the keys, so that the heroes stand where they are put, gives each a
     /// role and returns another player's hero.

@@ -39,6 +39,11 @@ public sealed class UIMiniMap : PrefabSingleton<UIMiniMap>, ITemplateRoot
         // The names over the field keep off the map and the zone's timer under it, which a name drawn behind would cut.
         Rc.Attach(new FieldTopPiece { IsInTheCorner = true });
         Tips.Attach(new FieldTopPiece { IsInTheCorner = true });
+
+        // A hero who walks under the map and its timer, whose name stands clear of them, has its figure and bar read through
+        // them, as through the mode's bar: the enemy under the map was hidden, the timer's words written over its body.
+        CanvasGroup group = Rc.Node.Attach(new CanvasGroup());
+        Rc.Node.Attach(new NameGiveWay { Group = group, Parts = [Rc.Node, Tips.Node], WithBodies = true, InUse = BattleHasEnded });
         return Layer(nameof(UIMiniMap), Rc);
     }
 
