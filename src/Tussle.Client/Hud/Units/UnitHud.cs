@@ -1491,6 +1491,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         // A ghost or a downed player's grave cannot be hit, so a bar would only say it is unhurt.
         BaseAttr hp = unit.HpAttr;
         bool isShown = unit is not ComGhostPlayer && hp.Value > 0 && !(AutoHideHpBar && hp.Value == hp.MaxValue);
+        if (!isShown && HpNode.ActiveSelf)
+        {
+            // Hidden, the shake stops where it stands, and the bar would come back with the hero tilted and swollen.
+            ResetShake();
+        }
+
         HpNode.SetActive(isShown);
         if (!isShown)
         {
