@@ -163,7 +163,10 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
 
     public void OnInputFieldValueChange(string value) => ChatText.StripEmoji(IFChat, value);
 
-    /// <summary>The own line shows at once, before the server has it.</summary>
+    /// <summary>
+    /// The own line shows at once, before the server has it. With no conversation open it has nobody to go to, and it stays in
+    /// the field, with a tip that says why, rather than being taken away unsent.
+    /// </summary>
     public void OnClickSendMsg()
     {
         if (IFChat.Text.Length == 0)
@@ -172,13 +175,15 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
             return;
         }
 
-        string line = ChatText.Outgoing(IFChat.Text);
-        if (Chat.GetPrivateCurrentTalker() is { } talker)
+        if (Chat.GetPrivateCurrentTalker() is not { } talker)
         {
-            Chat.AddPrivateChatMsg(talker.UserId, line, selfSend: true);
-            Chat.ReqSendPrivateChat(talker.UserId, line);
+            UIPopupTips.ShowLocalized("Chat_NoTalker");
+            return;
         }
 
+        string line = ChatText.Outgoing(IFChat.Text);
+        Chat.AddPrivateChatMsg(talker.UserId, line, selfSend: true);
+        Chat.ReqSendPrivateChat(talker.UserId, line);
         IFChat.Text = "";
     }
 

@@ -168,6 +168,36 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("hello bob", UIHallChat.Instance.IFChat.Text);
     }
 
+    // The first line pasted into a conversation opened from the friends list goes out at once. A line is never taken from the
+    // field unsent: with no conversation open under the page, it was cleared on Enter and went nowhere, with nothing said.
+    [Fact]
+    public void APrivateLineGoesOutOrStaysInTheFieldWithAWordWhy()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Click("Friends");
+        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
+        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
+        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        Run();
+        UIHallChat page = UIHallChat.Instance;
+
+        Tussle.Engine.Input.Clipboard.Text = "你好朋友! hello";
+        Driver.PressKeys(KeyCode.LeftControl, KeyCode.V);
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal("你好朋友! hello", Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
+        Assert.Equal("你好朋友! hello", Assert.Single(bob.TakeAll(CSMsgID.NtfChat)).Chat.Content);
+
+        ChatMgr.Instance.GetPrivateCurrentTalker()!.IsTalking = false;
+        Type(page.IFChat, "are you there?");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal("are you there?", page.IFChat.Text);
+        Assert.Equal(Words("Chat_NoTalker"), Toast);
+        Assert.Empty(bob.TakeAll(CSMsgID.NtfChat));
+    }
+
     // The world chat's field stops at its limit and says so: "Hello world, Radish here at level 3" went out as "... at level"
     // with nothing said, while the keys went on.
     [Theory]

@@ -123,6 +123,24 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>A line sent while no conversation is open stays in the field, and a tip says why.</summary>
+    [GalleryScene]
+    private static void UIChatPrivateNobodyOpen(GalleryStage stage)
+    {
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+        ChatMgr chat = ChatMgr.Instance;
+        chat.SetPrivateTalkTo(friends[0].Id);
+        lobby.Run();
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
+        lobby.Run();
+        chat.GetPrivateCurrentTalker()!.IsTalking = false;
+        UIHallChat page = UIHallChat.Instance;
+        page.IFChat.Text = SampleText.Pick("Are you there?", "你好朋友! hello", "いる？");
+        page.OnClickSendMsg();
+        lobby.Run(0.5f);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIChatTeam(GalleryStage stage)
     {
