@@ -345,6 +345,29 @@ public sealed class BattleTipsTests : WorldTest
         }
     }
 
+    // Enemy names at the screen's top ran across the clock, which faded over them while the score beside it stayed whole, so
+    // the name took the clock's place: the clock stays whole over a name, as the bar's figures do.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheClockStaysWholeOverANameAsTheScoreDoes(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        Load(ComputerBattle(GameMode.Kill, players: 2));
+        StepSeconds(2);
+        var clock = UITimeCounter.Instance.TimeLabel;
+        Assert.False(clock.Characters.IsEmpty, "The clock shows no figures.");
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Lay(clock.Node, clock.RectTransform.WorldRect, FirstNameInUi());
+            Step();
+        }
+
+        Assert.True(clock.RectTransform.WorldRect.Overlaps(FirstNameInUi()), "The clock does not lie on the name.");
+        Assert.Equal(1, DrawnAlpha(clock.Node) * clock.Alpha);
+    }
+
     // In the last seconds of the second tutorial battle an enemy's name, over its head under the mode's bar as the one behind
     // a column is named, lay on the own score, and the bar, faded whole over it, left the score unread: over a name the bar's
     // plates and pictures fade, so the name reads through them, and its figures stay whole over it.
@@ -442,7 +465,7 @@ public sealed class BattleTipsTests : WorldTest
 
     /// <summary>How much shows of a piece that gives way, by its own group or, where its plates fade alone, by its fade.</summary>
     private static float ShownOf(Node piece) =>
-        piece.GetComponent<CanvasGroup>()?.Alpha ?? piece.GetComponents<NameGiveWay>().Single(fade => fade.Backdrops.Length > 0).Shown;
+        piece.GetComponent<CanvasGroup>()?.Alpha ?? piece.GetComponents<NameGiveWay>().SingleOrDefault(fade => fade.Backdrops.Length > 0)?.Shown ?? DrawnAlpha(piece);
 
     // Once the battle has ended, the mode's bar, left alone under the banner, tells the final score and clock whole: faded over
     // the name of a hero standing under it on the last frame, the score could not be read, and the banner shows none itself.
@@ -479,7 +502,7 @@ public sealed class BattleTipsTests : WorldTest
         Assert.Equal(1, bar.Find("Plate")!.GetComponent<CanvasGroup>()!.Alpha);
         if (mode == GameMode.Kill)
         {
-            Assert.Equal(1, UITimeCounter.Instance.TimeLabel.Node.GetComponent<CanvasGroup>()!.Alpha);
+            Assert.Equal(1, DrawnAlpha(UITimeCounter.Instance.TimeLabel.Node));
         }
 
         ending.Cancel();

@@ -40,26 +40,12 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
         : GameConfig.Instance.CampColor.SelfCamp;
 
     /// <summary>
-    /// The clock lies over the mode's bar's middle, and fades with the bar where a name stands under it; over a hero's body it
-    /// stays whole, as the score beside it does, while the bar's plate fades. Once the battle has ended it stays whole, as the bar does.
+    /// The clock lies over the mode's bar's middle and stays whole over a name or a hero under it, as the bar's figures beside it
+    /// do while the bar's plates fade: faded, it let a name at the screen's top take its place.
     /// </summary>
-    public Node BuildLayout()
-    {
-        Node root = Layer(nameof(UITimeCounter),
-            TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
-            OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
-        CanvasGroup group = TimeLabel.Node.Attach(new CanvasGroup());
-        // The figures stand in the bar's middle, clear of a badge that reaches into the bar's foot beside a crowd under it.
-        TimeLabel.Node.Attach(new NameGiveWay
-        {
-            Group = group,
-            Parts = [TimeLabel.Node],
-            WithBadges = true,
-            ReachBelow = -BarHeight / 4,
-            InUse = ModeKit.BattleHasEnded,
-        });
-        return root;
-    }
+    public Node BuildLayout() => Layer(nameof(UITimeCounter),
+        TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
+        OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
 
     internal static int WholeSeconds(int ms) => Math.Max(0, (ms + 999) / 1000);
 
