@@ -20,6 +20,7 @@ public sealed partial class UIHallCorpsAttrPoint
         ObjResetCost = Row(Space.Small, Hint("Corps_AttrResetCost"), cost).Named("ResetCostNote");
         BtnReset = Button("Reset", "Corps_AttrReset", ButtonKind.Secondary, OnClickReset);
         BtnSave = Button("Save", "Corps_AttrSave", ButtonKind.Main, OnClickSave);
+        TxtCaptainOnly = Label("Corps_AttrCaptainOnly").Colored(Palette.Muted).Named("CaptainOnly");
         return Layer("CorpsAttrPoint",
             Column(Space.Medium,
                 Row(Space.Small,
@@ -29,6 +30,7 @@ public sealed partial class UIHallCorpsAttrPoint
                 Column(Space.Small, AttrItems).Named("Attrs").Grow(),
                 Spacer().GrowDown(),
                 Row(Space.Medium,
+                    TxtCaptainOnly,
                     Spacer(),
                     ObjResetCost,
                     BtnReset,

@@ -16,6 +16,12 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
     public Button BtnReset = null!;
     public Button BtnSave = null!;
 
+    /// <summary>
+    /// Said in the controls' place to a member without the right: the points and their count stood there with nothing to press
+    /// and nothing saying why.
+    /// </summary>
+    public Text TxtCaptainOnly = null!;
+
     private uint[]? _curAttrs;
 
     private static CorpsManager Corps => CorpsManager.Instance;
@@ -86,6 +92,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
         BtnReset.Node.SetActive(allowed);
         ObjResetCost.SetActive(allowed);
         BtnSave.Node.SetActive(allowed);
+        TxtCaptainOnly.Node.SetActive(!allowed);
         BtnReset.Interactable = spent != 0;
         BtnSave.Interactable = planned != 0;
     }

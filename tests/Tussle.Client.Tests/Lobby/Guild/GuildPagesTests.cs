@@ -47,8 +47,9 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.Equal([5u, 1u, 0u], CorpsManager.Instance.SelfCorpsInfo!.Attrs);
     }
 
+    // A member saw the points and their count with no arrows and nothing saying why: the controls' place says who assigns them.
     [Fact]
-    public void AMemberWithoutTheRightSeesNeitherTheResetNorItsPrice()
+    public void AMemberWithoutTheRightSeesNeitherTheResetNorItsPriceButIsToldWhoAssignsThePoints()
     {
         EnterLobby((work, account) =>
         {
@@ -64,6 +65,9 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.False(page.BtnReset.Node.ActiveInHierarchy);
         Assert.False(page.ObjResetCost.ActiveInHierarchy);
         Assert.False(page.AttrItems[0].BtnInc.Node.ActiveInHierarchy);
+        Assert.True(page.TxtCaptainOnly.Node.ActiveInHierarchy);
+        Assert.Equal(Words("Corps_AttrCaptainOnly"), page.TxtCaptainOnly.Value);
+        AssertFits(page);
     }
 
     [Fact]
@@ -74,6 +78,7 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.True(page.BtnReset.Node.ActiveInHierarchy);
         Assert.True(page.ObjResetCost.ActiveInHierarchy);
         Assert.Equal("50", page.TxtResetCost.Value);
+        Assert.False(page.TxtCaptainOnly.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -57,6 +57,18 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
+    /// <summary>The points page of an ordinary member, whom the page tells who assigns them in place of the controls.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsAttrPointMember(GalleryStage stage) => ShowTab(stage, 2, (_, guild, account) =>
+    {
+        foreach (CSDTCorpsMember member in guild.Corps.Members)
+        {
+            member.Type = member.Id == account.Id ? CORPSMEMBERTYPE.Null
+                : member.Type == CORPSMEMBERTYPE.ViceCaptain ? CORPSMEMBERTYPE.Captain
+                : member.Type;
+        }
+    });
+
     [GalleryScene]
     private static void UIHallCorpsBox(GalleryStage stage) => ShowTab(stage, 3);
 
