@@ -3,7 +3,7 @@ namespace Tussle.Data.Player;
 /// <summary>
 /// The names of a battle's computers, which the server takes from its name list in its own language, in the player's
 /// language. Only a player that the server marks as a computer is renamed: a human keeps the name he chose, even one
-/// from the list, and a computer whose name in the player's language is a human's takes a number after it.
+/// from the list, and a computer whose name in the player's language reads as a human's takes another of the list's names.
 /// </summary>
 public static class ComputerNames
 {
@@ -35,37 +35,69 @@ public static class ComputerNames
     }
 
     /// <summary>
-    /// The computers' names in the player's language. One that would then be a human's takes the first number after it that
-    /// no player of the battle bears, as the server numbers its list's names once it runs out: an English player named
-    /// Pickles meets the Japanese list's ピクルス as "Pickles2". A numbered name takes another number in place of its own,
-    /// so that a player named Pickles2 meets ピクルス2 as "Pickles3" rather than "Pickles22". Computers may share a name, as a
-    /// custom room's all do.
+    /// The computers' names in the player's language. One that would then read as a human's, the same name with a number after
+    /// it or none, takes the first name of the list in the player's language that no player of the battle bears and that reads
+    /// as no human's: an English player named Biscuit on a Chinese game's server meets its 小饼干 as another of the list's
+    /// names, not as "Biscuit2", which read as a copy of the player. Only where the list has no such name left does it take the
+    /// first number after it that no player bears, as the server numbers its list's names once it runs out, a numbered name
+    /// taking another number in place of its own ("Pickles3", not "Pickles22"). Computers may share a name, as a custom room's
+    /// all do.
     /// </summary>
     private static List<string> Rename(IEnumerable<string> humanNames, IEnumerable<string> computerNames)
     {
         HashSet<string> humans = HumansOf(humanNames);
+        HashSet<string> humansUnnumbered = HumansOf(humans.Select(Unnumbered));
         List<string> shown = [.. computerNames.Select(Translated)];
         HashSet<string> taken = HumansOf([.. humans, .. shown]);
+        List<string>? listed = null;
         for (int i = 0; i < shown.Count; i++)
         {
-            if (!humans.Contains(shown[i]))
+            if (!humansUnnumbered.Contains(Unnumbered(shown[i])))
             {
                 continue;
             }
 
-            string number = TrailingNumber(shown[i]);
-            string listed = number.Length < shown[i].Length ? shown[i][..^number.Length] : shown[i];
-            int next = 2;
-            while (taken.Contains(listed + next))
-            {
-                next++;
-            }
-
-            shown[i] = listed + next;
+            listed ??= ListedNames();
+            string? free = listed.FirstOrDefault(name => !taken.Contains(name) && !humansUnnumbered.Contains(Unnumbered(name)));
+            shown[i] = free ?? Numbered(Unnumbered(shown[i]), taken);
             taken.Add(shown[i]);
         }
 
         return shown;
+    }
+
+    /// <summary>The name with the first number after it that no player bears.</summary>
+    private static string Numbered(string name, HashSet<string> taken)
+    {
+        int next = 2;
+        while (taken.Contains(name + next))
+        {
+            next++;
+        }
+
+        return name + next;
+    }
+
+    /// <summary>The server's name list in the player's language, in its order.</summary>
+    private static List<string> ListedNames()
+    {
+        List<string> names = [];
+        for (int i = 1; Localization.GetText(Family + i, out string? name); i++)
+        {
+            if (name.Length > 0)
+            {
+                names.Add(name);
+            }
+        }
+
+        return names;
+    }
+
+    /// <summary>A name without the number of a round of the list after it.</summary>
+    private static string Unnumbered(string name)
+    {
+        string number = TrailingNumber(name);
+        return number.Length < name.Length ? name[..^number.Length] : name;
     }
 
     /// <summary>The humans' names, told apart as the server tells names apart, whatever their letters' case.</summary>

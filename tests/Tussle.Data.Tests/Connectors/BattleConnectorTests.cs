@@ -149,9 +149,9 @@ public sealed class BattleConnectorTests : BattleLinkTest
 
         DeliverLogin(named);
 
-        // The computer whose name reads as a human's in the player's language takes a number after it.
+        // The computer whose name reads as a human's in the player's language takes another name of the list.
         Assert.Equal(
-            ["小石头", "こいし", "あざみ", "ビスケット2", "こいし2", "CPU1"],
+            ["小石头", "こいし", "あざみ", "ビスケット2", "はぐるま", "CPU1"],
             Logins[^1].Login!.Players.Select(player => player.UsrName));
     }
 
