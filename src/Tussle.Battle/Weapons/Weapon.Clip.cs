@@ -22,9 +22,17 @@ public abstract partial class Weapon
 
     private bool IsClipEmpty => HasClip && _leftItemCount == 0;
 
-    /// <summary>Throws away what is left in the clip and starts the reload over.</summary>
+    private bool IsClipFull => HasClip && _leftItemCount >= BaseWeaponMeta.ClipItemCount;
+
+    /// <summary>Throws away what is left in the clip and starts the reload over; a full clip is left as it is.</summary>
     public virtual void ReloadClip()
     {
+        // A reload asked with every round still in the clip would only keep the hero from shooting.
+        if (IsClipFull)
+        {
+            return;
+        }
+
         _leftItemCount = 0;
         _reloadTimeMs = 0;
         BattleHost.View.PlayHostSound(Entity, BaseWeaponMeta.ReloadClipAudio, SoundVolume);

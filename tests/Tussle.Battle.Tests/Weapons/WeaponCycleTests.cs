@@ -18,6 +18,28 @@ public sealed class WeaponCycleTests : ShootingRange
         Assert.Equal((4000, 2), (shots[^1], gun.LeftItemCount));
     }
 
+    [Theory]
+    [InlineData(0, 3, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(2, 0, true)]
+    public void AReloadThrowsAwayWhatIsLeftUnlessTheClipIsFull(int shotsFirst, int leftAfter, bool reloading)
+    {
+        var gun = Gun(new() { CtrlMode = WeaponCtrlMode.Hold, ClipItemCount = 3 });
+        var shots = NoteShotTimes();
+        Battle.Step();
+        if (shotsFirst > 0)
+        {
+            Ctrl.IsPressed = true;
+            Battle.StepUntil(() => shots.Count == shotsFirst);
+            Ctrl.IsPressed = false;
+            Battle.StepUntil(() => !gun.IsAttacking);
+        }
+
+        gun.ReloadClip();
+
+        Assert.Equal((leftAfter, reloading), (gun.LeftItemCount, gun.IsReloading));
+    }
+
     [Fact]
     public void AHeldWeaponLetGoFinishesItsStepAndThenStops()
     {
