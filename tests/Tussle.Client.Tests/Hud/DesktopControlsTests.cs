@@ -241,6 +241,25 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Contains(Localization.GetText("SkillInputTips_Cooldown", seconds), WordsOfAPress(KeyCode.Q));
     }
 
+    // F with no carried item and nothing at hand found no button and said nothing: it now says so where the use button stands,
+    // and only then, as F with a prop to use works the prop's button.
+    [Fact]
+    public void FWithNothingAtHandSaysSoWhereTheUseButtonStands()
+    {
+        UIBattle screen = UIBattle.Instance;
+        Assert.False(screen.ExecItemNode.ActiveSelf || screen.PropIconNode.ActiveSelf);
+
+        InputFeed.KeyDown(KeyCode.F);
+        Step();
+        InputFeed.KeyUp(KeyCode.F);
+        Step();
+
+        Assert.True(screen.NothingToUseNode.ActiveInHierarchy, "F says there is nothing to use.");
+        Assert.Equal(Words("Controls_NothingToUse"), screen.NothingToUseText.Value);
+        StepSeconds(SkillButton.SaidSeconds + 0.5f);
+        Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "The words go as the skills' words do.");
+    }
+
     // The words of a press count the wait down with the button and go with it: they kept the press's figure, "Ready in 6 s"
     // beside a button showing 5, and stood on beside a button counting a new cooldown after the skill was cast again.
     [Fact]

@@ -46,13 +46,31 @@ public sealed class DesktopControls : Component
             Screen.OnClickReloadWeapon();
         }
 
-        if (Keyboard.WasPressed(KeyCode.F) && (CanReach(Screen.ExecItemNode) || CanReach(Screen.PropIconNode)))
+        if (Keyboard.WasPressed(KeyCode.F))
         {
-            Screen.OnClickExecItem();
+            UseWhatIsAtHand();
         }
     }
 
     protected override void OnDisable() => _fieldPressed = false;
+
+    /// <summary>
+    /// F works the prop button or the nearby item's button, whichever shows. With neither, where a finger finds no button to
+    /// press, the key says there is nothing to use, as a skill's key says what its button waits for.
+    /// </summary>
+    private void UseWhatIsAtHand()
+    {
+        if (CanReach(Screen.ExecItemNode) || CanReach(Screen.PropIconNode))
+        {
+            Screen.OnClickExecItem();
+            return;
+        }
+
+        if (!Screen.ExecItemNode.ActiveSelf && !Screen.PropIconNode.ActiveSelf && CanReach(Screen.MoveStick))
+        {
+            Screen.SayNothingToUse();
+        }
+    }
 
     private static float Push(KeyCode key, KeyCode arrow) => Keyboard.IsHeld(key) || Keyboard.IsHeld(arrow) ? 1 : 0;
 

@@ -12,6 +12,8 @@ public sealed partial class UIBattle
     public Image PropCd = null!;
     public Node ExecItemNode = null!;
     public Text ExecItemTxt = null!;
+    public Node NothingToUseNode = null!;
+    public Text NothingToUseText = null!;
 
     private const int UltimateSlot = 2;
 
@@ -39,6 +41,14 @@ public sealed partial class UIBattle
     public void OnClickProp() => HostCommands.Send<CommandProp>();
 
     public void OnClickExecItem() => HostCommands.Send<CommandProp>();
+
+    /// <summary>Says, where the use button stands when there is something to use, that there is nothing now.</summary>
+    public void SayNothingToUse()
+    {
+        NothingToUseText.Value = Localization.GetText("Controls_NothingToUse");
+        NothingToUseNode.SetActive(true);
+        NothingToUseNode.GetComponent<AutoHide>()?.WaitHide();
+    }
 
     public void UpdateExecItem(BattlePlayer player) => ShowItemSelection(GetPresentRole(player) is { } role ? FindNearestItem(role) : null);
 

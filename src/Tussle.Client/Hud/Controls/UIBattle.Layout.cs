@@ -208,6 +208,7 @@ public sealed partial class UIBattle
                 .Node.GivingWayToNames(),
             ExecItemNode = Button("ExecItem", ButtonKind.Main, OnClickExecItem, ExecItemTxt = Text("Text"))
                 .Size(124, 52).With(KeyCap("Controls_KeyUse")).CenteredAt(Alignment.LowerRight, -304, 192).Hidden().Node.GivingWayToNames(),
+            BuildNothingToUse(),
             SkillSelectNode = Panel(
                     Row(SkillSelectIcon = IconSlot("Icon", 40), SkillSelectName = Text("Name").Left().Grow()),
                     SkillSelectDesc = Paragraph("Desc", TextSize.Small))
@@ -217,6 +218,19 @@ public sealed partial class UIBattle
             CancelBtn);
         Desktop = controls.Attach(new DesktopControls { Screen = this });
         return controls;
+    }
+
+    /// <summary>
+    /// What F says with nothing at hand, one line where the card of a skill at the hero's feet stands: above the runes in use,
+    /// left of the skill buttons' names. It stands over the field, so it gives way to the names under it as the skills' words
+    /// do, and goes after as long as they stand.
+    /// </summary>
+    private Node BuildNothingToUse()
+    {
+        NothingToUseText = Text("Words", TextSize.Small);
+        NothingToUseNode = Badge(NothingToUseText, Color.FromRgb(0x2E2A5C)).Named("NothingToUse").At(Alignment.LowerRight, SkillCardRight, SkillCardY).Hidden();
+        NothingToUseNode.Attach(new AutoHide { HideDelay = SkillButton.SaidSeconds });
+        return NothingToUseNode.GivingWayWhole();
     }
 
     /// <summary>
