@@ -207,6 +207,31 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Gem Heist's "Take their gems! They win in" reads over the heroes, and so does its figure: the figure after the line faded over a
+    // hero's name and gems that came under it, so that the line stood there without its number. The name keeps under the figure
+    // as under the line, and the figure stays whole.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheFigureAfterTheGemCountdownsLineReadsOverAHeroUnderIt(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Robbery);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+        Text figure = UICountDown.Instance.CountdownText;
+        Assert.NotEqual("", figure.Value);
+
+        Rect nameBefore = NameOnCanvas(Host);
+        Lay(figure.Node, figure.RectTransform.WorldRect, nameBefore);
+        StepSeconds(1);
+
+        Rect shown = figure.RectTransform.WorldRect;
+        Assert.True(shown.Overlaps(nameBefore), $"The figure {shown} stands aside of where the name stood {nameBefore}.");
+        Assert.False(NameOnCanvas(Host).Overlaps(shown), $"The own name {NameOnCanvas(Host)} lies under the figure {shown}.");
+        Assert.Equal(1f, DrawnAlpha(figure.Node));
+    }
+
     // The goal beside the corner's flag is read at a glance: every mode's goal, for either side, keeps to one line of its pill
     // in every language.
     [Fact]

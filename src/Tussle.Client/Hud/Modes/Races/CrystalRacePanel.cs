@@ -177,6 +177,7 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
             return;
         }
 
+        UICountDown.Instance.ReadsWithTheLineBefore();
         Text figure = UICountDown.Instance.CountdownText;
         float figureWidth = figure.MeasureText(WidestFigure).X;
         float lineWidth = Math.Min(CountdownTxt.MeasureText(CountdownTxt.Value).X + 2, CountdownRowWidth - FigureGap - figureWidth);

@@ -28,6 +28,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
 
     private int _leftSec = -1;
 
+    private NameGiveWay _giveWay = null!;
+    private FieldTopPiece _fieldTop = null!;
+
     public ICountDown? CountDown { get; set; }
 
     public Node BuildLayout()
@@ -40,9 +43,20 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
         // names, bars and badges stay with their heroes: where one lies under the figure, the figure fades, so that the two read
         // apart ("5 x3" read as one) and a hero standing near the map's upper edge in the last seconds keeps its name over it.
         CanvasGroup group = CountdownText.Attach(new CanvasGroup());
-        CountdownText.Attach(new NameGiveWay { Group = group, Parts = [CountdownText.Node], WithBadges = true, ReachBelow = FadesOverUnder });
-        CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
+        _giveWay = CountdownText.Attach(new NameGiveWay { Group = group, Parts = [CountdownText.Node], WithBadges = true, ReachBelow = FadesOverUnder });
+        _fieldTop = CountdownText.Attach(new FieldTopPiece { LetsNamesThrough = true });
         return Layer(nameof(UICountDown), CountdownText);
+    }
+
+    /// <summary>
+    /// Makes the figure the end of a line of words that stands before it, as the gems' "They win in": it reads with the line
+    /// over the heroes, the names keeping under both, rather than fade over a name and leave the line without its number.
+    /// </summary>
+    public void ReadsWithTheLineBefore()
+    {
+        _fieldTop.LetsNamesThrough = false;
+        _giveWay.Enabled = false;
+        _giveWay.Group?.Alpha = 1;
     }
 
     /// <summary>Puts the figure's top at the given depth under the screen's top edge.</summary>
