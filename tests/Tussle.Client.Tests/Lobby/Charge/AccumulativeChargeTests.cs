@@ -83,6 +83,36 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.False(line.Overlaps(Window.SRAwards.Viewport.WorldRect), $"The line {line} lies on the level cards.");
     }
 
+    // The month card's diamonds are bought with it, as a top-up's are, so they count; the line under the bar says so, since a
+    // player takes the card for one of the packs whose items do not.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheMonthCardsDiamondsCountTowardsVipAndTheWindowSaysSo(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby();
+        TopUp(row => row.Type == CHARGE_TYPE.Monthcard);
+        Run(1);
+        if (!UIPopupAward.HasInstance && !UIPopupVIPUpgrade.HasInstance)
+        {
+            // A Japanese player's first purchase only shows the notice to minors, which the top-up answered.
+            TopUp(row => row.Type == CHARGE_TYPE.Monthcard);
+        }
+
+        // The card's own popups stand over the lobby; the window is opened under them as the VIP badge opens it.
+        StepUntil(() => UIPopupVIPUpgrade.HasInstance || UIPopupAward.HasInstance);
+        Run(1);
+        UIHallAccumulativeCharge.ShowPopup();
+        Run(1);
+
+        Assert.StartsWith("300/", Window.TxtChargeValueProc.Value);
+        Assert.Contains(Words("MonthCard_Title"), Window.TxtDiamondsOnly.Value);
+        Rect line = Window.TxtDiamondsOnly.RectTransform.WorldRect;
+        Assert.False(line.Overlaps(Window.SRAwards.Viewport.WorldRect), $"The line {line} lies on the level cards.");
+    }
+
     // The strip scrolls sideways only, so a card taller than it loses its foot for good.
     [Fact]
     public void EveryLevelsCardStandsWholeWithinTheStripsHeight()
