@@ -13,6 +13,7 @@ public sealed partial class HallTeamInfo
 
     private readonly Dictionary<string, float> _inviteTimeTable = [];
     private readonly Dictionary<string, float> _awaitedGuests = [];
+    private readonly Dictionary<string, float> _invitedToThisRoom = [];
     private float _lastInviteAllTime;
 
     public bool CanInviteAll => Clock.RealTime - _lastInviteAllTime > InviteInterval;
@@ -65,8 +66,22 @@ public sealed partial class HallTeamInfo
         return late;
     }
 
+    /// <summary>
+    /// True from an invitation to this room, by name or to all, until the friend comes or <see cref="AnswerWait"/> seconds
+    /// have passed, so that the invite list can mark the friend as invited after the tip that said so has gone.
+    /// </summary>
+    public bool IsInvitationAwaited(string id) =>
+        _invitedToThisRoom.TryGetValue(id, out float sent)
+        && Clock.RealTime - sent <= AnswerWait
+        && !PlayerIdList.Contains(id)
+        && !PlaceDic.ContainsValue(id);
+
     /// <summary>The invitations to a room that the player leaves are no longer awaited in the next room.</summary>
-    private void ForgetAwaitedGuests() => _awaitedGuests.Clear();
+    private void ForgetAwaitedGuests()
+    {
+        _awaitedGuests.Clear();
+        _invitedToThisRoom.Clear();
+    }
 
     /// <summary>Invites those who can come, of the given players or else of the followed ones; false when that is nobody.</summary>
     public bool ReqInviteAllFriends(List<string>? ids)
@@ -87,7 +102,14 @@ public sealed partial class HallTeamInfo
         (ids ?? Self.FollowList).FindAll(id => Players.GetOrCreate(id).CanInvite && !PlayerIdList.Contains(id));
 
     /// <summary>Keeps the players just invited from being invited one by one until the interval has passed.</summary>
-    public void NoteInvited(List<string> ids) => ids.ForEach(id => _inviteTimeTable[id] = Clock.RealTime);
+    public void NoteInvited(List<string> ids)
+    {
+        foreach (string id in ids)
+        {
+            _inviteTimeTable[id] = Clock.RealTime;
+            _invitedToThisRoom[id] = Clock.RealTime;
+        }
+    }
 
     private void SendInvitations(List<string> ids)
     {

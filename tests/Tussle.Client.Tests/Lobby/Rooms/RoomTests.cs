@@ -230,6 +230,39 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("InviteFrequent"), Toast);
     }
 
+    // The tip of a sent invitation is gone in a moment; the friend's row goes on saying it went out while it awaits the friend.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendsRowSaysTheInvitationWentOutUntilTheFriendComesOrTheWaitEnds(bool comes)
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallNewPvpMath window = EnterStandardRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        Me.ReqFollow(bob.Id);
+        Run(seconds: 4);
+        UIPlayerInviteItem row = window.GetComponentInChildren<UIPlayerInviteItem>()!;
+        Assert.Equal(Words("PlayerStatus_Hall"), row.State.Value);
+
+        Click(row.InviteBtn);
+        Run(seconds: 10);
+        Assert.Null(Toast);
+        Assert.Equal(Words("Room_InvitationSent"), row.State.Value);
+        Assert.True(row.State.Node.ActiveInHierarchy && row.InviteBtn.ActiveInHierarchy, "The row or its button is gone.");
+
+        if (comes)
+        {
+            Join(bob);
+            Assert.NotEqual(Words("Room_InvitationSent"), row.State.Value);
+            return;
+        }
+
+        Run(seconds: HallTeamInfo.AnswerWait - 5);
+        Assert.Equal(Words("PlayerStatus_Hall"), row.State.Value);
+    }
+
     // Nothing answers an invitation, and the friend's game may hold it; the inviter is told when the friend has not come.
     [Theory]
     [InlineData(false)]

@@ -63,10 +63,16 @@ internal static class RoomScenes
         ClickAndShoot(stage, lobby, "Preference");
 
         // A friend invited half a minute ago who has not come is named.
+        new UIDriver().Click("Preference");
+        lobby.Run(seconds: 1);
         Client.Widgets.UIPopupTips.Hide();
         Data.Teams.HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
         team.ReqInvite(SelfPlayerInfo.Instance.FollowList[1]);
-        lobby.Run(Data.Teams.HallTeamInfo.AnswerWait + 1);
+
+        // Once its tip has gone, the friend's row still says that the invitation went out.
+        lobby.Run(seconds: 5);
+        stage.Shoot("Invited");
+        lobby.Run(Data.Teams.HallTeamInfo.AnswerWait - 4);
         stage.Shoot("NoAnswer");
     }
 

@@ -61,8 +61,7 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
 
         UIUtil.RefreshPlayerBasicInfo(info, Portrait, Border, UserName, level: null, corps: null, small: false);
         UserName.Value = Utility.GetShortString(info.UserName, UserName) ?? "";
-        State.Value = info.StatusText;
-        UIUtility.SetOutlineColor(State, info.StatusTextOutlineColor);
+        ShowState(info);
         ImgDan.Sprite = new DanData(info.DanLv).GetDanIconSprite(big: false);
         ImgDan.SetNativeSize();
     }
@@ -90,7 +89,19 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
         if (Info is { } player)
         {
             InviteBtn.SetActive(player.CanInvite && !Team.PlayerIdList.Contains(player.UserId));
+            ShowState(player);
         }
+    }
+
+    /// <summary>
+    /// The status, or while an invitation to this room awaits the friend, that it went out: the tip that said so is gone
+    /// in a moment, and the friend's game may hold the invitation until the friend is back in the lobby.
+    /// </summary>
+    private void ShowState(PlayerInfo player)
+    {
+        bool invited = Team.IsInvitationAwaited(player.UserId);
+        State.Value = invited ? Localization.GetText("Room_InvitationSent") : player.StatusText;
+        UIUtility.SetOutlineColor(State, invited ? Palette.GreenShade : player.StatusTextOutlineColor);
     }
 
     protected override void OnDestroy() => _infoMonitor.Info = null;
