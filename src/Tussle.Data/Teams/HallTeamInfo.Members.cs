@@ -45,7 +45,8 @@ public sealed partial class HallTeamInfo
         }
         else if (Navigator.IsInHall && Players.GetPlayerInfo(departure.Id, autoCreate: false) is { UserName.Length: > 0 } leaver)
         {
-            Feedback.ShowTip(Localization.GetText("TM_Prompt_01", TextMarkup.Escape(leaver.UserName)));
+            string key = Mode == PVPMODE.Custom ? "Room_Prompt_Left" : "TM_Prompt_01";
+            Feedback.ShowTip(Localization.GetText(key, TextMarkup.Escape(leaver.UserName)));
         }
 
         Players.ReqPlayerStatus(departure.Id);

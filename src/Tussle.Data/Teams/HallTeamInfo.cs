@@ -21,6 +21,9 @@ public sealed partial class HallTeamInfo
     /// <summary>Raised after any change of members, seats, captain, ready states or exchange requests.</summary>
     public event Action? InfoChangeCallback;
 
+    /// <summary>Raised when the player is in another team or room than before, or in none: its members and lines are new.</summary>
+    public event Action? NewTeamCallback;
+
     public event Action<MAPTYPE>? ModeChangeCallback;
 
     public PVPMODE Mode { get; private set; } = PVPMODE.ModeMax;
@@ -317,6 +320,7 @@ public sealed partial class HallTeamInfo
     /// <summary>A room window left open from the room before, as when a player joins another room from their own, shows the new room's mode too.</summary>
     private void AnnounceNewTeam(MAPTYPE shownMode)
     {
+        NewTeamCallback?.Invoke();
         NotifyChange();
         NotifyChatMsgChange();
         if (_mapType != shownMode)

@@ -15,6 +15,7 @@ public sealed class UIChatMemberChgItem : Component, ITemplateRoot
     private readonly PlayerInfoMonitor _infoMonitor = new();
     private string _usrId = "";
     private int _chgTp = Joined;
+    private bool _ofCustomRoom;
 
     /// <summary>The member that the notice is about.</summary>
     public string UserId => _usrId;
@@ -31,6 +32,7 @@ public sealed class UIChatMemberChgItem : Component, ITemplateRoot
         _infoMonitor.Info = PlayerInfoManager.Instance.GetPlayerInfo(usrId, true, true);
         _usrId = usrId;
         _chgTp = tp;
+        _ofCustomRoom = SelfPlayerInfo.Instance.TeamInfo.Mode == PVPMODE.Custom;
         RefreshInfo(_infoMonitor.Info);
     }
 
@@ -42,12 +44,16 @@ public sealed class UIChatMemberChgItem : Component, ITemplateRoot
             return;
         }
 
-        string? key = _chgTp switch
+        // A custom room is a room to its players, not a team.
+        string? key = (_chgTp, _ofCustomRoom) switch
         {
-            Joined => "TM_Chat_Join",
-            Left => "TM_Chat_Leave",
-            KickedOff => "TM_Chat_Kickoff",
-            CancelledSearch => "TM_Chat_Cancel",
+            (Joined, true) => "Room_Chat_Join",
+            (Left, true) => "Room_Chat_Leave",
+            (KickedOff, true) => "Room_Chat_Kickoff",
+            (Joined, false) => "TM_Chat_Join",
+            (Left, false) => "TM_Chat_Leave",
+            (KickedOff, false) => "TM_Chat_Kickoff",
+            (CancelledSearch, _) => "TM_Chat_Cancel",
             _ => null,
         };
         TxtChg.Value = key is null ? "" : Localization.GetText(key, TextMarkup.Escape(pInfo.UserName));

@@ -114,6 +114,21 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         RefreshMembers();
     }
 
+    /// <summary>The player went into another team or room, or out of one: the page shows the one the player is in now.</summary>
+    public void OnNewTeam()
+    {
+        CancelCall(UpdateCaptainName);
+        ChatPanel.Uninitialize();
+        if (Team.CaptainId is null)
+        {
+            TxtCap.Value = "";
+            _members.ForEach(row => row.Node.SetActive(false));
+            return;
+        }
+
+        InitUI();
+    }
+
     public void OnMemberCancelMatch(string usrId) => ChatPanel.AddMemberChgItem(usrId, UIChatMemberChgItem.CancelledSearch);
 
     public void OnInputFieldValueChange(string value) => ChatText.StripEmoji(IFChat, value);
@@ -152,6 +167,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         Team.MemberLeaveDlg += OnMemberLeave;
         Team.MemberKickoffDlg += OnMemberKickoff;
         Team.MemberCancelMatchDlg += OnMemberCancelMatch;
+        Team.NewTeamCallback += OnNewTeam;
     }
 
     protected override void Uninitialize()
@@ -167,6 +183,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         Team.MemberLeaveDlg -= OnMemberLeave;
         Team.MemberKickoffDlg -= OnMemberKickoff;
         Team.MemberCancelMatchDlg -= OnMemberCancelMatch;
+        Team.NewTeamCallback -= OnNewTeam;
     }
 
     // The page opens to be written in: what is typed at once goes into the field, not nowhere.

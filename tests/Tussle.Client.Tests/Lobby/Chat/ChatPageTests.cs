@@ -227,6 +227,40 @@ public sealed class ChatPageTests : LobbyTest
         Assert.False(UIHallTeamChat.HasInstance);
     }
 
+    // A custom room is told as a room, and the page open over a move into a team shows that team, not the room left behind.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Japanese)]
+    public void TheRoomPageNamesTheRoomLeftAndFollowsThePlayerIntoTheNextTeam(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        WireClient bob = Server.LogIn("bob");
+        WireClient carol = Server.LogIn("carol");
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Bob"));
+        Server.Edit(carol.Id, (work, account) => NamingFeature.SetName(work, account, "Carol"));
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Custom } }).TeamGame.TeamId;
+        EnterLobby();
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
+        bob.Do(CSMsgID.ReqTeamMsg, new CSReqBody { TeamMsg = new() { Msg = "see you" } });
+        StepUntil(() => page.ChatPanel.OtherMsgs.Count == 1);
+
+        bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        StepUntil(() => page.ChatPanel.MemberChgItems.Count == 1);
+        Assert.Equal(Words("Room_Chat_Leave", "Bob"), page.ChatPanel.MemberChgItems[0].TxtChg.Value);
+        Assert.Equal(Words("Room_Prompt_Left", "Bob"), Toast);
+
+        // The own room is left for another player's team, as an accepted invitation does.
+        uint team = carol.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        Me.TeamInfo.ReqJoinTeam(team);
+        StepUntil(() => Me.TeamInfo.TeamId == team);
+        Run();
+        Assert.Same(page, UIHallTeamChat.Instance);
+        StepUntil(() => page.TxtCap.Value == Words("TeamChatTitle", "Carol"));
+        Assert.Equal([carol.Id, UserId], page.Members.Where(row => row.Node.ActiveSelf).Select(row => row.UserId));
+        Assert.Empty(page.ChatPanel.OtherMsgs);
+        Assert.Empty(page.ChatPanel.MemberChgItems);
+    }
+
     /// <summary>A mate's button is green while it follows and red while it unfollows, as the friends list's buttons.</summary>
     [Fact]
     public void AMatesFollowButtonIsGreenAndItsUnfollowButtonRed()

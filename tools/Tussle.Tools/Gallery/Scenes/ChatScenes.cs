@@ -157,6 +157,25 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>A custom room's page, where a guest who left is told of as leaving the room.</summary>
+    [GalleryScene]
+    private static void UIChatCustomRoom(GalleryStage stage)
+    {
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+        HallTeamInfo team = SelfPlayerInfo.Instance.TeamInfo;
+        team.ReqCreateRoom(PVPMODE.Custom);
+        lobby.RunUntil(() => team.IsValid);
+        team.AddPlayer(friends[0].Id, place: 1, isRobot: false);
+        team.NotifyChange();
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.Team);
+        lobby.Run(1);
+        Client.Lobby.Chat.UIHallTeamChat.Instance.OnMemberJoin(friends[0].Id);
+        team.RemovePlayer(friends[0].Id, newCaptain: null, place: 1);
+        Client.Lobby.Chat.UIHallTeamChat.Instance.OnMemberLeave(friends[0].Id);
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIChatInvite(GalleryStage stage)
     {
