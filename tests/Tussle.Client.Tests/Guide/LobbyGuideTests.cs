@@ -317,7 +317,7 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
         Assert.Equal(GuideIds.Tasks, Guides.CurrentGuide?.Id);
         Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        StepUntil(() => PlainTipSays("Guide_4_Claim"));
 
         UITaskItem done = Assert.Single(UITask.Instance.TaskItems, row => row.Data is { IsFinish: true, IsGot: false });
         Assert.Same(done.Btn.Node, Guides.GetGuideNode(GuideIds.Tasks, 2)?.Node);
@@ -326,12 +326,13 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(done.Data!.IsGot);
     }
 
-    // Pip speaks of the claim from the title's row: his feet stay off the first task, whose claim he is speaking of.
+    // The claim is told in the title's row, over no task and no control, nor the points' cards, whose corner Pip stood on.
     [Theory]
     [InlineData(1280, 720, Localization.Chinese)]
     [InlineData(1280, 720, Localization.Japanese)]
     [InlineData(2340, 1080, Localization.English)]
-    public void PipSpeaksOfTheClaimClearOfEveryTaskAndControl(int width, int height, string language)
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void TheClaimsTipStandsClearOfEveryTaskControlAndPointsCard(int width, int height, string language)
     {
         Screen.Resize(width, height);
         Localization.Instance.CurrentLanguage = language;
@@ -339,7 +340,8 @@ public sealed class LobbyGuideTests : LobbyTest
         Run(1);
 
         List<Rect> rows = [.. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect)];
-        AssertPipCoversNone("the tasks", rows);
+        List<Rect> cards = [.. new[] { "Daily", "Weekly" }.Select(name => UITask.Instance.Node.FindDescendant(name)!.RectTransform.WorldRect)];
+        AssertCoversNone("the tasks", UIGuideTips.Instance.Node, [.. rows, .. cards], ("Tip", UIGuideTips.Instance.Box.WorldRect));
     }
 
     // An achievement reached as Pip speaks of the claim, the first win say: every place of its banner over the tasks lies on
@@ -372,7 +374,7 @@ public sealed class LobbyGuideTests : LobbyTest
         [
             .. UITask.Instance.TaskItems.Where(row => row.Node.ActiveInHierarchy).Select(row => row.Node.RectTransform.WorldRect),
             .. reachable.FindOutside(UIPopupAchievement.Instance.Node), .. reachable.Greyed,
-            UIGuideIconTips.Instance.Content.WorldRect,
+            UIGuideTips.Instance.Box.WorldRect,
         ];
         Assert.DoesNotContain(covered, part => part.Overlaps(banner));
         Rect screen = new Rect(-CanvasScaler.Size / 2, CanvasScaler.Size).Inflate(1);
@@ -441,7 +443,7 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => UIHighlightArea.HasInstance);
         Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Click("Back");
         StepUntil(() => Guides.CurrentGuide?.Id != GuideIds.Runes);
         Assert.Equal(HallMainState.Name, HallScreen);
@@ -561,7 +563,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Server.Settle(UserId, win: true, kills: 0);
         StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Tasks"));
         Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        StepUntil(() => PlainTipSays("Guide_4_Claim"));
     }
 
     // A player past the earlier guides, owning the role that Pip levels up and the crystals for it, opens Roles from the lobby
@@ -654,7 +656,7 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => UIHighlightArea.HasInstance);
         Assert.Equal(GuideIds.Runes, Guides.CurrentGuide?.Id);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
         StepUntil(EquipTipShows);
 
@@ -690,8 +692,8 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.Equal(Words("Guide_5_Runes"), first);
 
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
-        string pick = UIGuideIconTips.Instance.Msg.Value;
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
+        string pick = UIGuideTips.Instance.Msg.Value;
 
         Assert.DoesNotContain(newWord, first, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(newWord, pick, StringComparison.OrdinalIgnoreCase);
@@ -747,7 +749,7 @@ public sealed class LobbyGuideTests : LobbyTest
         HallState.Instance.Fsm.EnterState(HallMainState.Name);
         StepUntil(() => UIHighlightArea.HasInstance);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
         StepUntil(EquipTipShows);
         Run(1);
@@ -760,15 +762,40 @@ public sealed class LobbyGuideTests : LobbyTest
         AssertCoversNone("the rune page", UIGuideTips.Instance.Node, [.. words, .. cells], ("Tip", UIGuideTips.Instance.Box.WorldRect));
     }
 
-    private static bool EquipTipShows() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_5_Equip");
-
-    // Pip and his bubble each, as the bubble of a line or two stands shorter than he does, in the middle of his height.
-    private static void AssertPipCoversNone(string page, List<Rect> parts)
+    // The tip that asks for a rune stands on no rune of the list, seven of which fill its third row on a narrow screen, and
+    // on none of the rune's words or a control.
+    [Theory]
+    [InlineData(1280, 720, Localization.Chinese, 7)]
+    [InlineData(1280, 720, Localization.English, 1)]
+    [InlineData(2340, 1080, Localization.Japanese, 7)]
+    public void ThePickTipStandsClearOfTheRunesAndEveryControl(int width, int height, string language, int runes)
     {
-        Node content = UIGuideIconTips.Instance.Content.Node!;
-        AssertCoversNone(page, UIGuideIconTips.Instance.Node, parts,
-            [.. new[] { "Mentor", "Bubble" }.Select(part => (part, content.Find(part)!.RectTransform.WorldRect))]);
+        Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((_, account) =>
+        {
+            account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart];
+            account.Level = 10;
+            uint[] ids = [1003, 1004, 1001, 1002, 1005, 1006, 1007];
+            account.Runes.AddRange(ids.Take(runes).Select(id => new CSDTCrystalItem { Id = id, Count = 1, Lvl = 1 }));
+        });
+        HallState.Instance.Fsm.EnterState(HallEmptyState.Name);
+        HallState.Instance.Fsm.EnterState(HallMainState.Name);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("Runes");
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
+        Run(1);
+
+        UIHallRune page = UIHallRune.Instance;
+        List<Rect> words = [.. new[] { page.TxtAttrCur, page.TxtAttrNext }.Where(text => text.Node.ActiveInHierarchy && text.Value != "").Select(text => text.ShownWordsWorldRect)];
+        List<Rect> cells = [.. page.CellParent.Children.Where(cell => cell.ActiveInHierarchy).Select(cell => cell.RectTransform.WorldRect)];
+        Assert.Equal(runes, cells.Count);
+        AssertCoversNone("the rune page", UIGuideTips.Instance.Node, [.. words, .. cells], ("Tip", UIGuideTips.Instance.Box.WorldRect));
     }
+
+    private static bool PlainTipSays(string key) => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words(key);
+
+    private static bool EquipTipShows() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_5_Equip");
 
     // Each piece of an overlay within the screen, and over none of the parts, controls that a player can reach or greyed ones.
     private static void AssertCoversNone(string page, Node overlay, List<Rect> parts, params (string Name, Rect Rect)[] pieces)
@@ -796,7 +823,7 @@ public sealed class LobbyGuideTests : LobbyTest
         HallState.Instance.Fsm.EnterState(HallMainState.Name);
         StepUntil(() => UIHighlightArea.HasInstance);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Click("Free/Viewport/Content/0");
         StepUntil(EquipTipShows);
         Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
@@ -828,7 +855,7 @@ public sealed class LobbyGuideTests : LobbyTest
         // What the chest's answer does: the server books the rune and the client adds the award.
         Server.Edit(UserId, (_, account) => account.Runes.Add(new CSDTCrystalItem { Id = 1003, Count = 1, Lvl = 1 }));
         AwardConsumeHandler.AddAward(new Award { Type = ITEMTYPE.Crystal, Para = { 1003, 1 } });
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Assert.Equal(nameof(HallRuneState), HallScreen);
         Click("Free/Viewport/Content/0");
         StepUntil(EquipTipShows);
@@ -875,7 +902,7 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Node.ActiveInHierarchy, "Pip speaks over the chest");
 
         Click("TapArea");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Assert.False(UIPopupChestAward.HasInstance);
         Assert.Equal(nameof(HallRuneState), HallScreen);
     }
@@ -895,7 +922,7 @@ public sealed class LobbyGuideTests : LobbyTest
         HallState.Instance.Fsm.EnterState(HallMainState.Name);
         StepUntil(() => UIHighlightArea.HasInstance);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
 
         Click("Free/Viewport/Content/1");
         StepUntil(EquipTipShows, maxSeconds: 5);
@@ -921,7 +948,7 @@ public sealed class LobbyGuideTests : LobbyTest
         HallState.Instance.Fsm.EnterState(HallMainState.Name);
         StepUntil(() => UIHighlightArea.HasInstance);
         Click("Runes");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_5_Pick"));
+        StepUntil(() => PlainTipSays("Guide_5_Pick"));
 
         Click(Guides.GetGuideNode(GuideIds.Runes, 3)!);
         StepUntil(() => Guides.CurrentGuide is null, maxSeconds: 20);

@@ -674,7 +674,7 @@ public sealed class ChatScenarioTests : LobbyTest
         Run(seconds: 2);
         Assert.False(UIInviteTips.HasInstance);
         Click("Tasks");
-        StepUntil(() => UIGuideIconTips.HasInstance && UIGuideIconTips.Instance.Msg.Value == Words("Guide_4_Claim"));
+        StepUntil(() => UIGuideTips.HasInstance && UIGuideTips.Instance.Msg.Value == Words("Guide_4_Claim"));
         Assert.False(UIInviteTips.HasInstance);
 
         Click(Assert.Single(UITask.Instance.TaskItems, row => row.Data is { IsFinish: true, IsGot: false }).Btn);
