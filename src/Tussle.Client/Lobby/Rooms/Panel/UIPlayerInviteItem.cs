@@ -94,12 +94,12 @@ public sealed class UIPlayerInviteItem : Component, ITemplateRoot, IScrollViewFi
     }
 
     /// <summary>
-    /// The status, or while an invitation to this room awaits the friend, that it went out: the tip that said so is gone
-    /// in a moment, and the friend's game may hold the invitation until the friend is back in the lobby.
+    /// The status, or while an invitation to this room awaits a friend who could still come, that it went out: the tip that
+    /// said so is gone in a moment. A friend gone into a battle meanwhile shows that instead.
     /// </summary>
     private void ShowState(PlayerInfo player)
     {
-        bool invited = Team.IsInvitationAwaited(player.UserId);
+        bool invited = player.CanInvite && Team.IsInvitationAwaited(player.UserId);
         State.Value = invited ? Localization.GetText("Room_InvitationSent") : player.StatusText;
         UIUtility.SetOutlineColor(State, invited ? Palette.GreenShade : player.StatusTextOutlineColor);
     }
