@@ -159,10 +159,6 @@ public sealed class CarriedHenTests : WorldTest
         }
     }
 
-    /// <summary>
-    /// Players who stand still, so that none fights the crowd apart, once their born points have let them out; the first of them
-    /// picks up a hen, and the field where it lay is where the crowd gathers.
-    /// </summary>
     // The carrier walked up under the mode's bar: its name, keeping room over it for what it carries, stepped down under the
     // bar onto its own face, the carried thing over its head above the name. Name, carried thing and face stand apart.
     [Theory]
@@ -171,7 +167,7 @@ public sealed class CarriedHenTests : WorldTest
     public void ACarrierUnderTheModesBarHasItsNameOffItsFace(int width, int height)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        var (carried, carrier, field) = AHenCarriedByAnotherPlayer();
+        var (carried, carrier, _) = AHenCarriedByAnotherPlayer();
         var home = Host.Transform2D.Pos;
         List<string> faults = [];
         int underTheBar = 0;
@@ -220,6 +216,10 @@ public sealed class CarriedHenTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Players who stand still, so that none fights the crowd apart, once their born points have let them out; the first of them
+    /// picks up a hen, and the field where it lay is where the crowd gathers.
+    /// </summary>
     private static (ComCarryItem Hen, Entity Carrier, Vector2d Field) AHenCarriedByAnotherPlayer()
     {
         var info = ComputerBattle(GameMode.RobHens);
