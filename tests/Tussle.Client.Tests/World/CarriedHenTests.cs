@@ -160,7 +160,8 @@ public sealed class CarriedHenTests : WorldTest
     }
 
     // The carrier walked up under the mode's bar: its name, keeping room over it for what it carries, stepped down under the
-    // bar onto its own face, the carried thing over its head above the name. Name, carried thing and face stand apart.
+    // bar onto its own face, the carried thing over its head above the name. Name, carried thing and face stand apart, and a
+    // name gone under the feet leaves the head to the carried thing.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -209,6 +210,14 @@ public sealed class CarriedHenTests : WorldTest
             if (hen.Overlaps(name))
             {
                 faults.Add($"{north:0.00} north: the hen {Shown(hen)} lies on the carrier's name {Shown(name)}");
+            }
+
+            // With its name under its feet and its head in sight under the bar, the carrier wears the hen on its head rather
+            // than beside it.
+            bool headInSight = bodyOnScreen.YMax <= modeBar.YMin;
+            if (headInSight && name.YMax <= body.Center.Y && (hen.Center.X < body.XMin || hen.Center.X > body.XMax))
+            {
+                faults.Add($"{north:0.00} north: the hen {Shown(hen)} stands beside the head {Shown(face)}, the name under the feet");
             }
         }
 

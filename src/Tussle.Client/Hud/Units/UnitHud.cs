@@ -97,6 +97,11 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     public bool CarriesOverTheHead { get; private set; }
 
+    // The room that the name keeps over it for a carried thing as it stands: none while the thing stands over the head and the
+    // name under the feet, though the thing still asks for it, so that the thing pressed onto the head never counts as lying
+    // on its own carrier's name there and stepping aside of it.
+    private Vector2 KeptRoom => CarriesOverTheHead ? Vector2.Zero : _carried;
+
     /// <summary>
     /// How high above the health bar the top of a mode's badge over each head stands, or 0 while the mode shows none. A name
     /// that steps up takes its badge along, so it steps over the other's badge as well as the other's name.
@@ -1418,13 +1423,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         && BarBottom() < bottom + height;
 
     /// <summary>Half the width of the name, of the bar under it or of a carried thing's room over it, whichever is wider.</summary>
-    private float HalfWidth() => Math.Max(HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth, _carried.X) / 2;
+    private float HalfWidth() => Math.Max(HpNode.ActiveInHierarchy ? Math.Max(_nameWidth, BarWidth()) : _nameWidth, KeptRoom.X) / 2;
 
     /// <summary>
     /// How wide the name stands with the mode's badge and a carried thing's room over it and the bar under it: as the widest of
     /// them.
     /// </summary>
-    private float BlockWidth => Math.Max(Math.Max(Math.Max(_nameWidth, BadgeWidth), _carried.X), HpNode.ActiveInHierarchy ? BarReach() : 0);
+    private float BlockWidth => Math.Max(Math.Max(Math.Max(_nameWidth, BadgeWidth), KeptRoom.X), HpNode.ActiveInHierarchy ? BarReach() : 0);
 
     private float BarWidth() => HpRatio.Bounds.Size.X * HpNode.WorldScale.X;
 
@@ -1479,7 +1484,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     private float ReachBelow() => NameText is null ? 0 : NameText.FontSize * (0.5f + NameText.OutlineWidth);
 
     /// <summary>How far the name, or the mode's badge over it, or a thing carried over them, reaches above the name's middle.</summary>
-    private float ReachAbove() => ReachAboveTheName() + _carried.Y;
+    private float ReachAbove() => ReachAboveTheName() + KeptRoom.Y;
 
     /// <summary>How far the name, or the mode's badge over it, reaches above the name's middle.</summary>
     private float ReachAboveTheName() => Math.Max(ReachBelow(), BadgeTop - (_nameRest?.Y ?? 0));
