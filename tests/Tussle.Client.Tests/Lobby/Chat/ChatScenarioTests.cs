@@ -156,11 +156,7 @@ public sealed class ChatScenarioTests : LobbyTest
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
-        Click("Friends");
-        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
-        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
-
-        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        PressTalkInTheFriendsList(bob.Id);
         Run();
         Driver.Type("hello bob");
 
@@ -175,10 +171,7 @@ public sealed class ChatScenarioTests : LobbyTest
     {
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby();
-        Click("Friends");
-        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
-        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
-        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        PressTalkInTheFriendsList(bob.Id);
         Run();
         UIHallChat page = UIHallChat.Instance;
 
@@ -287,10 +280,7 @@ public sealed class ChatScenarioTests : LobbyTest
                 Run();
                 return UIHallTeamChat.Instance.IFChat;
             case "Private":
-                Click("Friends");
-                StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
-                UIFriendsItem row = FriendRows().Single(item => item.Info?.UserId == friendId);
-                Click(row.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+                PressTalkInTheFriendsList(friendId);
                 Run();
                 return UIHallChat.Instance.IFChat;
             default:
@@ -307,11 +297,7 @@ public sealed class ChatScenarioTests : LobbyTest
         WireClient bob = Friend("bob", "Bob", mutual: true);
         WireClient carol = Friend("carol", "Carol", mutual: true);
         EnterLobby();
-        Click("Friends");
-        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
-        UIFriendsItem bobRow = FriendRows().Single(row => row.Info?.UserId == bob.Id);
-
-        Click(bobRow.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
+        PressTalkInTheFriendsList(bob.Id);
 
         Assert.False(UIFriends.HasInstance);
         Assert.True(HallMainState.IsInstanceActive);
@@ -875,6 +861,15 @@ public sealed class ChatScenarioTests : LobbyTest
     {
         inviter.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } });
         inviter.Do(CSMsgID.ReqInviteJoinTeam, new CSReqBody { InviteJoinTeam = new() { Ids = { UserId }, Mode = mode } });
+    }
+
+    /// <summary>Opens the friends list from the lobby and presses the talk button on that friend's row.</summary>
+    private void PressTalkInTheFriendsList(string friendId)
+    {
+        Click("Friends");
+        StepUntil(() => UIFriends.HasInstance && UIFriends.Instance.Tab.CurIndex == 0);
+        UIFriendsItem row = FriendRows().Single(item => item.Info?.UserId == friendId);
+        Click(row.Root.GetComponentsInChildren<Button>().Single(button => button.Node.Name == "Talk"));
     }
 
     private static List<UIFriendsItem> FriendRows() =>
