@@ -5,6 +5,9 @@ namespace Tussle.Client.Tests.Hud;
 /// <summary>The names over heroes who crowd together stay readable: none lies on another name or on another hero's bar.</summary>
 public sealed class NamesInACrowdTests : WorldTest
 {
+    /// <summary>The Ranger, whose crossbow holds a clip of bolts.</summary>
+    private const uint RangerId = 101;
+
     public static TheoryData<GameMode, int, int> Crowds => new()
     {
         { GameMode.TwoWayEscort, 1280, 720 },
@@ -799,6 +802,32 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(IsNameDrawn(mate), "The name of the mate that came back is not shown.");
     }
 
+    // A hero struck down with its clip empty lay fading on the field under its reload gauge, an empty bar with no name over it
+    // beside the own hero, and read as some nameless hero's health: the gauge goes with the name as the hero falls.
+    [Fact]
+    public void AHeroThatFallsWhileReloadingTakesItsReloadGaugeWithItsName()
+    {
+        var player = LoadTheOwnTeamInRealRoles(1280, 720)[0].OwnerPlayer!;
+        player.ChangeRole(RangerId);
+        StepSeconds(1);
+        var mate = player.RoleEntity!;
+        HoldFor40Frames(mate, Host.Transform2D.Pos + V(2, 0));
+        mate.WeaponCtrl!.CurrentWeapon!.ReloadClip();
+        Step(3);
+        Assert.True(IsReloadGaugeDrawn(mate), "The reload gauge of the mate with an empty clip is not shown.");
+
+        mate.Unit!.GoDie(DeathReason.Hp, causer: null);
+        var framesFalling = 0;
+        for (Step(); mate.Unit.UnitState is UnitState.Dying or UnitState.Dead && mate.Enabled && framesFalling < 120; Step())
+        {
+            framesFalling++;
+            Assert.False(IsNameDrawn(mate), $"Frame {framesFalling} of the fall: the fallen mate's name still shows.");
+            Assert.False(IsReloadGaugeDrawn(mate), $"Frame {framesFalling} of the fall: the fallen mate's reload gauge still shows.");
+        }
+
+        Assert.True(framesFalling > 0, "The mate was not seen falling.");
+    }
+
     /// <summary>
     /// A place on the map, left of the own hero and over it, where a point so far over a hero standing there is drawn at the
     /// given distance from the screen's left side and no lower than the given height, in pixels.
@@ -1058,6 +1087,9 @@ public sealed class NamesInACrowdTests : WorldTest
 
     private static bool IsBarDrawn(Entity hero) =>
         HudOf(hero)?.HpNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
+
+    private static bool IsReloadGaugeDrawn(Entity hero) =>
+        HudOf(hero)?.ReloadNode is { ActiveInHierarchy: true, Layer: not SceneUtility.HideLayer };
 
     // Heroes gathered about the own hero at a born point, one just north of it, as a battle's start has them: the own name
     // stepped off that hero's face past its body, a hero's width beside the own head, and stood by the other's legs over the

@@ -183,7 +183,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         RefreshHealth(unit);
         UltimateSkillNode?.SetActive(entity.Skill?.Slots is [.., { Skill.CurStoreCount: > 0 }]);
-        RefreshReload(entity.WeaponCtrl?.CurrentWeapon);
+        // A hero struck down with its clip empty is still reloading, and its gauge, left alone where its name and bar had gone,
+        // read as a nameless hero's empty bar: the gauge goes with them.
+        RefreshReload(hasFallen ? null : entity.WeaponCtrl?.CurrentWeapon);
     }
 
     /// <summary>
