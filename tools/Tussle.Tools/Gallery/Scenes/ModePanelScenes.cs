@@ -152,6 +152,34 @@ internal static class ModePanelScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// An enemy Ranger beside the own hero with its clip empty, its reload gauge under its bar, and then as it falls, its name,
+    /// bar and gauge gone with it.
+    /// </summary>
+    [GalleryScene("FallWhileReloading", "FallWhileReloadingFallen")]
+    private static void FallWhileReloading(GalleryStage stage)
+    {
+        const uint ranger = 101;
+        GameContext context = BattleScenes.Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattlePlayer enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp);
+        enemy.ChangeRole(ranger);
+        BattleScenes.RunPastTheOpening(context);
+        Entity hero = enemy.RoleEntity!;
+        Entity host = GameStuff.HostEntity!;
+        Vector2d beside = host.Transform2D.Pos + new Vector2d(FixedMath.One * 3 / 2, 0);
+        BattleScenes.Hold(context, () => hero.Transform2D.Pos = beside, seconds: 0.5f);
+        hero.WeaponCtrl!.CurrentWeapon!.ReloadClip();
+        GalleryStage.Run(seconds: 0.2f);
+        if (stage.Name == "FallWhileReloadingFallen")
+        {
+            var blow = new AttackInfo { AttackPoint = FixedMath.One * 1000000, CanKill = true };
+            hero.Unit!.BeAttack(ref blow);
+            GalleryStage.Run(seconds: 0.4f);
+        }
+
+        stage.Shoot();
+    }
+
     /// <summary>The kill feed of Last Stand: names alone on their lines, whole where the line has room for them.</summary>
     [GalleryScene]
     private static void DefenseKillFeed(GalleryStage stage)
