@@ -47,6 +47,9 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
     public Skill? BindSkill => _bindSkill;
 
+    /// <summary>Whether the own player lies down, steering its grave: words said beside a button go with the fall.</summary>
+    private static bool HostIsDown => GameStuff.HostPlayer is { } host && UIBattle.IsDown(host);
+
     public void Initialize(SkillSlot? slot)
     {
         _displayVersion = StaleVersion;
@@ -137,9 +140,6 @@ public sealed partial class SkillButton : Component, ITemplateRoot
     /// buttons beside it do not cover them. The words said beside the other buttons go: they answered earlier presses, and
     /// two or three at once piled up over the field beside the buttons, the same sentence twice over an empty slot.
     /// </summary>
-    /// <summary>Whether the own player lies down, steering its grave: words said beside a button go with the fall.</summary>
-    private static bool HostIsDown => GameStuff.HostPlayer is { } host && UIBattle.IsDown(host);
-
     public void Say(string words)
     {
         if (UIBattle.HasInstance)
