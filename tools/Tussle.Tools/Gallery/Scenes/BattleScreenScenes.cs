@@ -6,6 +6,7 @@ using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.World;
 using Tussle.Core.Numerics;
+using Tussle.Engine.Input;
 using Hud = Tussle.Client.Hud;
 
 namespace Tussle.Tools.Gallery.Scenes;
@@ -183,6 +184,30 @@ internal static class BattleScreenScenes
         {
             ComSkillItem.Drop(context, SkillItem, GameStuff.HostEntity!.Transform2D.Pos, radius: 0, skill, isUltimate: false);
             GalleryStage.Run(seconds: 1.5f);
+        }
+    }
+
+    /// <summary>
+    /// The own player in Defense pressing Q on its empty slot, told where the slot's skill comes from; then down, pressing it
+    /// again: the words went with the fall, and the press says nothing over the hint to crawl.
+    /// </summary>
+    [GalleryScene]
+    private static void DefenseDownedPressingAnEmptySlot(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Defense, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 14);
+        PressQ();
+        stage.Shoot("BeforeTheFall");
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 1);
+        PressQ();
+
+        static void PressQ()
+        {
+            InputFeed.KeyDown(KeyCode.Q);
+            GalleryStage.Run(seconds: 0.2f);
+            InputFeed.KeyUp(KeyCode.Q);
+            GalleryStage.Run(seconds: 0.3f);
         }
     }
 
