@@ -249,15 +249,32 @@ public sealed class DesktopControlsTests : WorldTest
         UIBattle screen = UIBattle.Instance;
         Assert.False(screen.ExecItemNode.ActiveSelf || screen.PropIconNode.ActiveSelf);
 
-        InputFeed.KeyDown(KeyCode.F);
-        Step();
-        InputFeed.KeyUp(KeyCode.F);
-        Step();
+        PressF();
 
         Assert.True(screen.NothingToUseNode.ActiveInHierarchy, "F says there is nothing to use.");
         Assert.Equal(Words("Controls_NothingToUse"), screen.NothingToUseText.Value);
         StepSeconds(SkillButton.SaidSeconds + 0.5f);
         Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "The words go as the skills' words do.");
+    }
+
+    // Only the latest press speaks: what F said with nothing at hand stood on beside the words of a skill key pressed after it.
+    [Fact]
+    public void TheWordsOfFAndOfTheSkillKeysGiveWayToTheLatestPress()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(2.5f);
+        UIBattle screen = UIBattle.Instance;
+        WordsOfAPress(KeyCode.Q);
+        StepSeconds(0.5f);
+
+        PressF();
+        Assert.True(screen.NothingToUseNode.ActiveInHierarchy, "F says there is nothing to use.");
+        Assert.NotEmpty(WordsOfAPress(KeyCode.Q));
+        Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "F's words go as a skill key speaks after it.");
+
+        PressF();
+        Assert.True(screen.NothingToUseNode.ActiveInHierarchy, "F says there is nothing to use again.");
+        Assert.DoesNotContain(screen.SkillButtons, button => button.SaidNode.ActiveInHierarchy);
     }
 
     // The words of a press count the wait down with the button and go with it: they kept the press's figure, "Ready in 6 s"
@@ -325,6 +342,14 @@ public sealed class DesktopControlsTests : WorldTest
     /// Taps a skill's key aimed to the right, and gives the words that the tap brought: said above a button, for none float over
     /// the field.
     /// </summary>
+    private static void PressF()
+    {
+        InputFeed.KeyDown(KeyCode.F);
+        Step();
+        InputFeed.KeyUp(KeyCode.F);
+        Step();
+    }
+
     private static List<string> WordsOfAPress(KeyCode key)
     {
         PointAt(new Vector3(3, 0, 0));

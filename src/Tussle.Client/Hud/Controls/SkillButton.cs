@@ -137,20 +137,15 @@ public sealed partial class SkillButton : Component, ITemplateRoot
 
     /// <summary>
     /// Says the words above the button, where they lie on no hero's name or body, the button drawn last of its row so that the
-    /// buttons beside it do not cover them. The words said beside the other buttons go: they answered earlier presses, and
-    /// two or three at once piled up over the field beside the buttons, the same sentence twice over an empty slot.
+    /// buttons beside it do not cover them. The words said beside the other buttons, and what F said with nothing at hand, go:
+    /// they answered earlier presses, and two or three at once piled up over the field beside the buttons, the same sentence
+    /// twice over an empty slot.
     /// </summary>
     public void Say(string words)
     {
         if (UIBattle.HasInstance)
         {
-            foreach (SkillButton other in UIBattle.Instance.SkillButtons)
-            {
-                if (other != this)
-                {
-                    other.SaidNode.SetActive(false);
-                }
-            }
+            UIBattle.Instance.SilenceWordsOfPresses(this);
         }
 
         SaidText.Value = words;

@@ -42,12 +42,33 @@ public sealed partial class UIBattle
 
     public void OnClickExecItem() => HostCommands.Send<CommandProp>();
 
-    /// <summary>Says, where the use button stands when there is something to use, that there is nothing now.</summary>
+    /// <summary>
+    /// Says, where the card of a skill at the hero's feet stands, that there is nothing to use now; the words of earlier presses
+    /// beside the skill buttons go, as only the latest press's words stand.
+    /// </summary>
     public void SayNothingToUse()
     {
+        SilenceWordsOfPresses(null);
         NothingToUseText.Value = Localization.GetText("Controls_NothingToUse");
         NothingToUseNode.SetActive(true);
         NothingToUseNode.GetComponent<AutoHide>()?.WaitHide();
+    }
+
+    /// <summary>Takes away what the earlier presses of the skill keys and F said, all but the words of the button that speaks now.</summary>
+    public void SilenceWordsOfPresses(SkillButton? speaking)
+    {
+        foreach (SkillButton button in SkillButtons)
+        {
+            if (button != speaking)
+            {
+                button.SaidNode.SetActive(false);
+            }
+        }
+
+        if (speaking is not null)
+        {
+            NothingToUseNode.SetActive(false);
+        }
     }
 
     public void UpdateExecItem(BattlePlayer player) => ShowItemSelection(GetPresentRole(player) is { } role ? FindNearestItem(role) : null);
