@@ -812,7 +812,10 @@ public sealed class NamesInACrowdTests : WorldTest
         StepSeconds(1);
         var mate = player.RoleEntity!;
         HoldFor40Frames(mate, Host.Transform2D.Pos + V(2, 0));
-        mate.WeaponCtrl!.CurrentWeapon!.ReloadClip();
+        var gun = mate.WeaponCtrl!.CurrentWeapon!;
+        gun.IsPressed = true;
+        StepUntil(() => gun.IsReloading);
+        gun.IsPressed = false;
         Step(3);
         Assert.True(IsReloadGaugeDrawn(mate), "The reload gauge of the mate with an empty clip is not shown.");
 
