@@ -877,12 +877,13 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(IsNameDrawn(mate), "The mate shows no name.");
         Assert.Empty(Overlaps([Host, mate]));
 
-        // Over or under its own hero, never farther than about one name from it.
+        // Over or under its own hero, never farther than about one name from it; under the feet, the mode's badge over the name
+        // comes first.
         var name = OutlinedNameRect(mate);
         var away = Math.Abs(name.Center.X - mate.PerformerCtrl.HudPos.X);
         Assert.True(away < 1.5f * name.Width, $"The name {FieldOnScreen(name)} stands {away / name.Width:0.0} names beside its hero.");
         var feet = SceneUtility.LogicToScenePos(mate.Transform2D.Pos).Y;
-        Assert.True(name.YMax >= feet - name.Height, $"The name {FieldOnScreen(name)} stands further down than just under its hero's feet at {feet}.");
+        Assert.True(HudOf(mate)!.TopOfName >= feet - name.Height, $"The name {FieldOnScreen(name)} stands further down than just under its hero's feet at {feet}.");
 
         // The own hero's name keeps its place over its head.
         Assert.Equal(0, Host.PerformerCtrl.HudNameLift, 3);
@@ -1193,5 +1194,75 @@ public sealed class NamesInACrowdTests : WorldTest
         Context.FrameActionCallback += Stand;
         Step(frames);
         Context.FrameActionCallback -= Stand;
+    }
+
+    /// <summary>
+    /// Crowds of three heroes about the own hero, each given as where the three stand from it, in cells: in each, as they came
+    /// in a probe of sixty such crowds, a name set aside beside the crowd or under its hero's feet stood nearer another hero.
+    /// </summary>
+    public static TheoryData<int, int, double[]> CrowdsWhoseNamesStoodAside
+    {
+        get
+        {
+            double[][] crowds =
+            [
+                [0.54, -0.96, -0.06, -0.70, -1.00, -0.64],
+                [-0.31, 0.55, -0.04, -0.51, -0.70, 1.07],
+                [0.94, 0.88, -0.38, -0.41, -0.78, 1.09],
+                [-1.02, -0.21, 0.12, 0.85, -0.85, -0.87],
+                [-1.13, -0.19, 0.78, -0.66, 0.31, -0.55],
+                [-0.42, -0.84, 1.02, 1.18, -1.05, 0.15],
+                [-0.29, -0.81, 0.30, -0.93, -0.74, -0.16],
+            ];
+            TheoryData<int, int, double[]> data = [];
+            foreach (var crowd in crowds)
+            {
+                data.Add(1280, 720, crowd);
+                data.Add(2340, 1080, crowd);
+            }
+
+            return data;
+        }
+    }
+
+    // A mate's name set aside in a crowd of four stood beside the crowd or under its hero's feet nearer another hero than its own,
+    // and a player read it as that hero's name. Set aside, a name stands nearer its own hero than any other; a name stepped
+    // straight up over the names shown before it, in its own hero's column, is not set aside and may stand over another's head.
+    [Theory]
+    [MemberData(nameof(CrowdsWhoseNamesStoodAside))]
+    public void ANameSetAsideInACrowdStandsNearerItsOwnHeroThanAnyOther(int width, int height, double[] around)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        StepUntilTheBornPointsOpen();
+        Entity[] crowd = [Host, .. heroes.Where(hero => hero != Host).Take(3)];
+        foreach (var hero in heroes.Except(crowd))
+        {
+            hero.Transform2D.Pos = V(2, 2);
+        }
+
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        Hold(crowd, [.. Enumerable.Range(0, crowd.Length).Select(i => home + V((i - 1.5) * 3, -3))], 5);
+        Hold(crowd, [home, .. Enumerable.Range(0, 3).Select(i => home + V(around[2 * i], around[(2 * i) + 1]))], 20);
+
+        List<string> faults = [];
+        foreach (var hero in crowd.Where(hero => hero != Host && IsNameDrawn(hero)))
+        {
+            var hud = HudOf(hero)!;
+            var isSetAside = Math.Abs(hud.NameShift) > 1e-3f || hud.NameLift < -1e-3f;
+            if (!isSetAside)
+            {
+                continue;
+            }
+
+            // As the own name's test measures: within a tenth of a cell, the name stands by its own hero as much as by the other.
+            var name = OutlinedNameRect(hero);
+            foreach (var other in crowd.Where(other => other != hero && IsBarDrawn(other) && FromBody(name, other) < FromBody(name, hero) - 0.1f))
+            {
+                faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands {FromBody(name, other):0.00} from {other.OwnerPlayer!.UserName} and {FromBody(name, hero):0.00} from its own hero.");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Empty(Overlaps(crowd));
     }
 }

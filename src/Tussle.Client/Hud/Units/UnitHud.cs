@@ -417,6 +417,13 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             (shift, lift, isPressedIn) = NearItsOwnHero(rest, rise, ceiling, cornersSide);
         }
+        // Set aside beside a knot or under its feet, a name may stand nearer another hero's body than its own, where a player
+        // reads it as that hero's: where a clear place near its hero is nearer it than any other, the name stands there.
+        else if (!NamesItsOwnHero(rest, new Vector2(shift, lift), rise)
+            && ClearPlaceNear(rest, rise, ceiling, cornersSide, isOwnNearest: true) is { } nearerItsOwn)
+        {
+            (shift, lift) = (nearerItsOwn.X, nearerItsOwn.Y);
+        }
 
         Vector2? offTheFace = null;
         if (shift == 0 && lift == rise && LiesOnAFaceBehind(rest, lift))
@@ -582,6 +589,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         AwayFromFigure(new Vector2(rest.X + place.X, rest.Y + place.Y)) <= FarthestFromItsHero() + BarUnderTheName();
 
     /// <summary>
+    /// Whether the name, so far beside and over its rest, names its own hero: near it, and either stepped straight up over the
+    /// names before it in its own hero's column, or nearer its own hero than any other. A name set aside beside a crowd, or
+    /// under its feet, stood nearer another hero's body than its own and read as that hero's name.
+    /// </summary>
+    private bool NamesItsOwnHero(Vector3 rest, Vector2 place, float rise) =>
+        IsNearItsOwnHero(rest, place) && ((place.X == 0 && place.Y >= rise) || HowNearItsOwnHero(rest, place).IsOwnNearest);
+
+    /// <summary>
     /// Whether the name, so far beside and over its rest, reads as its own hero's: in its own hero's column, over its head or
     /// under its feet, near it; or moved aside near its hero and nearer it than any other. Stepped aside past another hero's
     /// body, a name stood beside that hero's legs, as near it as its own head, and read as that hero's or as nobody's.
@@ -598,7 +613,25 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private (float Shift, float Lift, bool IsPressedIn) NearItsOwnHero(Vector3 rest, float rise, float ceiling, float cornersSide)
     {
-        float overTheHead = Math.Min(rise, ceiling - ReachAbove() - rest.Y);
+        // Nearer its own hero than any other first: whole beside another's body, a name read as that hero's.
+        if ((ClearPlaceNear(rest, rise, ceiling, cornersSide, isOwnNearest: true)
+            ?? ClearPlaceNear(rest, rise, ceiling, cornersSide, isOwnNearest: false)) is { } clear)
+        {
+            return (clear.X, clear.Y, false);
+        }
+
+        float overIt = InsideTheScreensSides(rest, 0, cornersSide);
+        Vector2 here = new(overIt, OverTheHead(rest, rise, ceiling));
+        return (overIt, here.Y, StepClearOfCrowd(rest, here, Way.Up) != here);
+    }
+
+    /// <summary>
+    /// The first of the places beside the head, under the feet, beside them and beside the body that is clear of the crowd,
+    /// whole on the screen, near its hero and, asked for, nearer it than any other; none where no such place is.
+    /// </summary>
+    private Vector2? ClearPlaceNear(Vector3 rest, float rise, float ceiling, float cornersSide, bool isOwnNearest)
+    {
+        float overTheHead = OverTheHead(rest, rise, ceiling);
         float floor = Feet(rest) - ReachAbove() - NameGap - rest.Y;
         float besideTheBody = ((Feet(rest) + HeadBottom()) / 2) - rest.Y;
         Span<Vector2> clear =
@@ -610,18 +643,19 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         ];
         foreach (Vector2 place in clear)
         {
-            float shift = InsideTheScreensSides(rest, place.X, cornersSide);
+            Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, cornersSide) };
             if (place.Y + rest.Y + ReachAbove() <= ceiling && IsAboveTheScreensFoot(rest, place.Y)
-                && IsNearItsOwnHero(rest, new Vector2(shift, place.Y)))
+                && IsNearItsOwnHero(rest, inside) && (!isOwnNearest || HowNearItsOwnHero(rest, inside).IsOwnNearest))
             {
-                return (shift, place.Y, false);
+                return inside;
             }
         }
 
-        float overIt = InsideTheScreensSides(rest, 0, cornersSide);
-        Vector2 here = new(overIt, overTheHead);
-        return (overIt, overTheHead, StepClearOfCrowd(rest, here, Way.Up) != here);
+        return null;
     }
+
+    /// <summary>How far over its rest the name stands over its hero's head, risen over the screen's foot and under the pieces along the top.</summary>
+    private float OverTheHead(Vector3 rest, float rise, float ceiling) => Math.Min(rise, ceiling - ReachAbove() - rest.Y);
 
     /// <summary>
     /// Whether the name, resting so far over its hero's head, lies over the face of another hero standing just behind: its
