@@ -758,6 +758,58 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Knots of three heroes about the own hero: the names set aside beside a knot or under its feet stand nearer their own
+    /// heroes than any other.
+    /// </summary>
+    [GalleryScene]
+    private static void KnotOfFourAboutTheOwnHero(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] others = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host).Take(3)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        for (int knot = 0; knot < KnotsAboutTheOwnHero.Length; knot++)
+        {
+            double[] around = KnotsAboutTheOwnHero[knot];
+            void Apart()
+            {
+                host.Transform2D.Pos = home;
+                for (int i = 0; i < others.Length; i++)
+                {
+                    others[i].Transform2D.Pos = home + new Vector2d(Fixed((i - 0.5) * 3), Fixed(-3));
+                }
+            }
+
+            void Stand()
+            {
+                host.Transform2D.Pos = home;
+                for (int i = 0; i < others.Length; i++)
+                {
+                    others[i].Transform2D.Pos = home + new Vector2d(Fixed(around[2 * i]), Fixed(around[(2 * i) + 1]));
+                }
+            }
+
+            // Apart first, so that each knot gathers afresh, as at a battle's start.
+            Hold(context, Apart, seconds: 0.2f);
+            Hold(context, Stand);
+            stage.Shoot(knot == 0 ? null : $"{knot + 1}");
+        }
+    }
+
+    /// <summary>Where the three others of each knot stand from the own hero, in cells.</summary>
+    private static readonly double[][] KnotsAboutTheOwnHero =
+    [
+        [0.54, -0.96, -0.06, -0.70, -1.00, -0.64],
+        [-0.31, 0.55, -0.04, -0.51, -0.70, 1.07],
+        [0.94, 0.88, -0.38, -0.41, -0.78, 1.09],
+        [-1.02, -0.21, 0.12, 0.85, -0.85, -0.87],
+        [-1.13, -0.19, 0.78, -0.66, 0.31, -0.55],
+        [-0.42, -0.84, 1.02, 1.18, -1.05, 0.15],
+        [-0.29, -0.81, 0.30, -0.93, -0.74, -0.16],
+    ];
+
+    /// <summary>
     /// An enemy just beside the own hero, whose ultimate skill is ready: the enemy's name keeps clear of the star at the end of the
     /// own bar, as of the bar.
     /// </summary>
