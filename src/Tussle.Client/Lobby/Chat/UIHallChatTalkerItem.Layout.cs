@@ -10,6 +10,11 @@ public sealed partial class UIHallChatTalkerItem
 
     private const float FollowWidth = 76;
 
+    // The follow button is lower than a list row's, so that the status over it and the button stand within the row.
+    private const float FollowHeight = 32;
+
+    private const float DanSize = 24;
+
     public Node BuildLayout()
     {
         SprBSig = Art(Surface.Card);
@@ -27,10 +32,10 @@ public sealed partial class UIHallChatTalkerItem
         TxtName = PlayerText("Name", TextSize.Small).Left().Grow(2);
         CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Left();
         TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Right();
-        ImgDan = IconSlot("Dan", 24);
+        ImgDan = IconSlot("Dan", DanSize);
         TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);
         TxtBtnRel = Text("Label", TextSize.Small);
-        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Width(FollowWidth).ToNode();
+        ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Size(FollowWidth, FollowHeight).ToNode();
 
         // The status stands whole beside the name, which gives way to it, as the guild does on the line below. Over the follow
         // button it stands at the row's top right as on the other rows, and leaves the name its line.
@@ -38,7 +43,10 @@ public sealed partial class UIHallChatTalkerItem
         Node details = Column(Space.None,
             _nameLine,
             Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName, Spacer())).Grow();
-        _followColumn = Column(Space.None, ObjRel).Named("FollowColumn").Width(FollowWidth).ToNode();
+        // Both columns stand in the row's middle. The button is taller than the level's line beside it, so as much room over
+        // the status as the button takes more brings the status onto the name's line, where it stands on the other rows.
+        _followColumn = Column(Space.None, ObjRel).Named("FollowColumn").Width(FollowWidth)
+            .Pad(new Padding(0, 0, FollowHeight - DanSize, 0)).ToNode();
         return Stack(ImgBack, Row(Space.Small, face, details, _followColumn).Named("Line").Pad(new Padding(10, 10, 6, 6)).Fill())
             .Height(RowHeight);
     }

@@ -823,6 +823,54 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(row.TxtName.ShownWordsWorldRect.Overlaps(row.TxtState.ShownWordsWorldRect), "The name and the status lie on one another.");
     }
 
+    // The stranger's status, over the Follow button, stood about 10 px higher in its row than a followed talker's status
+    // beside the name.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    public void AStrangersStatusStandsInItsRowWhereAFollowedTalkersDoes(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        WireClient dave = Server.LogIn("dave");
+        EnterLobby();
+        foreach (WireClient talker in new[] { bob, dave })
+        {
+            talker.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hi" } });
+        }
+
+        Run();
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        LayoutRebuilder.RebuildNow();
+        UIHallChatTalkerItem followed = TalkerRow(bob.Id);
+        UIHallChatTalkerItem stranger = TalkerRow(dave.Id);
+        Assert.False(followed.ObjRel.ActiveInHierarchy);
+        Assert.True(stranger.ObjRel.ActiveInHierarchy);
+
+        Assert.Equal(StatusHeightInRow(followed), StatusHeightInRow(stranger), precision: 0);
+        Rect row = stranger.Node.RectTransform.WorldRect;
+        Rect follow = stranger.ObjRel.RectTransform.WorldRect;
+        Assert.False(stranger.TxtState.ShownWordsWorldRect.Overlaps(follow), "The status lies on the Follow button.");
+        Assert.InRange(follow.YMin, row.YMin, row.YMax);
+        Assert.InRange(follow.YMax, row.YMin, row.YMax);
+    }
+
+    private static UIHallChatTalkerItem TalkerRow(string userId) =>
+        UIHallChat.Instance.TalkItems.Single(item => item.State?.UserId == userId);
+
+    /// <summary>How far the middle of the status's words lies from its row's top, in canvas units.</summary>
+    private static float StatusHeightInRow(UIHallChatTalkerItem row)
+    {
+        Rect words = row.TxtState.ShownWordsWorldRect;
+        Rect whole = row.Node.RectTransform.WorldRect;
+        return (whole.YMax - ((words.YMin + words.YMax) / 2)) / whole.Height * UIHallChatTalkerItem.RowHeight;
+    }
+
     private WireClient Friend(string device, string name, bool mutual)
     {
         WireClient friend = Server.LogIn(device);
