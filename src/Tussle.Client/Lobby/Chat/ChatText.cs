@@ -8,22 +8,12 @@ public static class ChatText
     /// <summary>The height of the canvas that the keyboard's pixels are converted to.</summary>
     private const float CanvasHeight = 540;
 
-    /// <summary>How long the tip stays that says a line was cut at its field's limit.</summary>
-    private const float CutTipSeconds = 2;
-
     /// <summary>Bad words become stars, emoji go, and the own invite code is masked; in this order.</summary>
     public static string Outgoing(string line) =>
         Util.ReplaceKeyword(Util.RemoveEmoji(Util.ReplaceBadWord(line, '*')), ShareMgr.Instance.InviteCode);
 
     /// <summary>The on-screen keyboard's height in canvas units; 0 on a desktop.</summary>
     public static float KeyboardLift() => Screen.Height <= 0 ? 0 : Utility.GetKeyboardHeight() * CanvasHeight / Screen.Height;
-
-    /// <summary>
-    /// Text typed or pasted past the field's limit keeps its start only, and a tip says so with the limit, so that no end
-    /// goes out unseen. The tip's words take the limit as their argument.
-    /// </summary>
-    public static void SaysWhenCut(this InputField input, string tipKey = "Chat_LineTooLong") =>
-        input.OnCharacterLimitCut.AddListener(_ => UIPopupTips.Show(Localization.GetText(tipKey, input.CharacterLimit), CutTipSeconds));
 
     /// <summary>Takes emoji out of an input as the player types, without raising its change again.</summary>
     public static void StripEmoji(InputField input, string value)

@@ -157,7 +157,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);
         IFChat.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen;
-        IFChat.SaysWhenCut();
+        IFChat.SaysWhenCut("Chat_LineTooLong");
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
         LayoutRebuilder.RebuildNow();
         InitUI();

@@ -18,7 +18,7 @@ public sealed class UIHallCorpsChangeName : UIMenu<UIHallCorpsChangeName>
 
     public override Node BuildLayout()
     {
-        IptName = Input("Name", placeholderKey: "Corps_NameHint", limit: NameLimit);
+        IptName = Input("Name", placeholderKey: "Corps_NameHint", limit: NameLimit).SaysWhenCut("Corps_NameTooLong");
         IptName.OnValueChanged.AddListener(OnNameValueChange);
         TxtCost = Paragraph("Cost", TextSize.Small).Colored(Palette.Muted);
         Node root = Popup(null, 420,

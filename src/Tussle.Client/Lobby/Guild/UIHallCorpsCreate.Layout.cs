@@ -12,9 +12,9 @@ public sealed partial class UIHallCorpsCreate
 
     public override Node BuildLayout()
     {
-        IptName = Input("Name", placeholderKey: "Corps_NameHint", limit: NameLimit);
+        IptName = Input("Name", placeholderKey: "Corps_NameHint", limit: NameLimit).SaysWhenCut("Corps_NameTooLong");
         IptName.OnValueChanged.AddListener(OnNameValueChange);
-        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 2);
+        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 2).SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnValueChanged.AddListener(OnDescValueChange);
         LvlLimit = Part<CorpsLvlLimitEditor>();
         Logo = Part<CorpsLogoEditor>();

@@ -72,7 +72,8 @@ public sealed partial class UIHallCorpsInfo
 
     private Node Description()
     {
-        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 3).RoomOnRight(30);
+        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 3).RoomOnRight(30)
+            .SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnEndEdit.AddListener(OnDescEditFinish);
         TipsModifyDesc = Icon("Edit", 18).Named("TipsModifyDesc").At(Alignment.UpperRight, -6, -6).Ghostly().ToNode();
         NodeDescModifying = Row(Spacer(), Button("SaveDesc", "Corps_SaveDesc", ButtonKind.Confirm, OnClickSaveDesc).Small())

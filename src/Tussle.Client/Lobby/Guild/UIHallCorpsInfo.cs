@@ -172,7 +172,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     {
         base.Initialize();
         MessageInput.OnSubmit.AddListener(OnSubmitMessage);
-        MessageInput.SaysWhenCut();
+        MessageInput.SaysWhenCut("Chat_LineTooLong");
         _playerInfo.Callback = RefreshCaptainInfo;
         Corps.MsgCallback += OnCorpsMsg;
         Corps.UpdateCallback += OnUpdate;

@@ -13,7 +13,7 @@ public sealed class UIHallCorpsRecruit : UIMenu<UIHallCorpsRecruit>
 
     public override Node BuildLayout()
     {
-        IptMsg = Input("Message", limit: MessageLimit, lines: 3);
+        IptMsg = Input("Message", limit: MessageLimit, lines: 3).SaysWhenCut("Corps_RecruitTooLong");
         return Popup("Corps_RecruitTitle", 460,
             IptMsg.ToNode(),
             Row(Spacer(), Button("Recruit", "Corps_Recruit", ButtonKind.Main, OnClickRecurit), Spacer()));

@@ -11,7 +11,7 @@ public sealed partial class UIHallCorpsSearch
 
     public override Node BuildLayout()
     {
-        IptSearch = Input("Search", placeholderKey: "Corps_SearchHint", limit: 20).Clearable();
+        IptSearch = Input("Search", placeholderKey: "Corps_SearchHint", limit: 20).Clearable().SaysWhenCut("Corps_SearchTooLong");
         IptSearch.OnEndEdit.AddListener(OnEditFinish);
         IptSearch.GetComponent<InputClearBtn>()!.Btn!.OnClick.AddListener(OnClickClearSearch);
         ScrollRect list = ScrollList("Corps");

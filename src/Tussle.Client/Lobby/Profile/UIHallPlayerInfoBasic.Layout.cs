@@ -25,9 +25,8 @@ public sealed partial class UIHallPlayerInfoBasic
     private InputField Signature()
     {
         // Four lines hold the longest signature in Chinese and Japanese, whose letters are the widest.
-        IFSign = Input("Sign", placeholderKey: "Sign_Hint", lines: 4);
+        IFSign = Input("Sign", placeholderKey: "Sign_Hint", lines: 4).SaysWhenCut("Sign_TooLong");
         IFSign.OnValueChanged.AddListener(OnSignValueChange);
-        IFSign.OnCharacterLimitCut.AddListener(OnSignCut);
         IFSign.OnEndEdit.AddListener(OnSignEditEnd);
         return IFSign;
     }

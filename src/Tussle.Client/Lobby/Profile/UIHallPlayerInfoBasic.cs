@@ -231,9 +231,6 @@ public sealed partial class UIHallPlayerInfoBasic : UIHallPlayerInfoPage, ITempl
         ShowSignCount();
     }
 
-    /// <summary>Text typed or pasted past the limit keeps its start only, and the player is told.</summary>
-    public void OnSignCut(string kept) => UIPopupTips.Show(string.Format(Localization.GetText("Sign_TooLong"), IFSign.CharacterLimit), SignErrorSeconds);
-
     /// <summary>
     /// How much of the signature's room is used, so that the field's stop at its limit does not come as a surprise; it
     /// turns gold once the field takes no more.

@@ -13,7 +13,7 @@ public sealed partial class UIHallReport
         TxtName = Text("Name", TextSize.Heading).Colored(Palette.Gold);
         TxtID = Text("Id", TextSize.Small).Colored(Palette.Muted);
         Node reasons = Grid(2, 250, 56, Enumerable.Range(1, ReasonCount).Select(Reason)).Named("Reasons");
-        IFMsg = Input("Comment", "Report_Placeholder", CommentLimit, lines: 3);
+        IFMsg = Input("Comment", "Report_Placeholder", CommentLimit, lines: 3).SaysWhenCut("Report_TooLong");
         BtnReport = Button("Report", "Report_Confirm", ButtonKind.Danger, OnClickReport, "Send");
         Node root = Popup(null, Width,
             Row(Space.Small, Icon("Player", 32), TxtName, TxtID, Spacer()).Named("Player"),

@@ -19,7 +19,7 @@ public sealed class UIHallAddRoom : UIMenu<UIHallAddRoom>
 
     public override Node BuildLayout()
     {
-        RoomIdInput = Kit.Input("RoomId", "Room_NumberHint", limit: 10);
+        RoomIdInput = Kit.Input("RoomId", "Room_NumberHint", limit: 10).SaysWhenCut("Room_NumberTooLong");
         RoomIdInput.ContentType = InputContentType.Digits;
         RoomIdInput.OnSubmit.AddListener(_ => AddRoomCallBack());
         return Popup("Room_Join", width: 400, RoomIdInput, AddRoomBtn = Button("Join", "Room_Join", ButtonKind.Main, AddRoomCallBack));

@@ -20,7 +20,7 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
 
     public override Node BuildLayout() =>
         Popup("Room_InviteWorld", width: 460,
-            InviteDes = Kit.Input("Text", "CR_InviteDes", limit: 40),
+            InviteDes = Kit.Input("Text", "CR_InviteDes", limit: 40).SaysWhenCut("CR_InviteTooLong"),
             TimeRoot = Row(Icon("Clock", 24), TimeTxt = Text("Time")),
             InviteBtn = Button("Send", "Room_Send", ButtonKind.Main, InviteCallBack));
 

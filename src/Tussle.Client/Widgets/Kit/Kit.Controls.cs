@@ -59,6 +59,13 @@ public static partial class Kit
             .Attach(new InputField { TextComponent = text, Placeholder = placeholder, CharacterLimit = limit });
     }
 
+    /// <summary>Text typed or pasted past the limit keeps its start, and the key's text, given the limit, says so.</summary>
+    public static InputField SaysWhenCut(this InputField input, string tipKey)
+    {
+        input.Attach(new InputCutTip { Input = input, TipKey = tipKey });
+        return input;
+    }
+
     /// <summary>Adds a cross that empties the field.</summary>
     public static InputField Clearable(this InputField input)
     {

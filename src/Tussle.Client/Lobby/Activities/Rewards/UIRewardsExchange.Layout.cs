@@ -6,7 +6,7 @@ public sealed partial class UIRewardsExchange
 {
     public override Node BuildLayout()
     {
-        IFCode = Input("Code", limit: 32);
+        IFCode = Input("Code", limit: 32).SaysWhenCut("REXC_TooLong");
         return Layer("ExchangePage",
             Column(Space.Large,
                 Kit.Icon("Key", 96),

@@ -22,7 +22,7 @@ public sealed partial class UIPopupRune
     private Node BuildRename() =>
         Column(Space.Medium,
             TxtMPNOld = Text("OldName").Colored(Palette.Muted),
-            IFMPN = Input("Name", placeholderKey: "Rune_MPN_Hint", limit: NameLimit).Clearable(),
+            IFMPN = Input("Name", placeholderKey: "Rune_MPN_Hint", limit: NameLimit).Clearable().SaysWhenCut("Rune_MPN_TooLong"),
             Row(Space.Large,
                 Button("Cancel", "Rune_Cancel", ButtonKind.Secondary, Close),
                 Button("Confirm", "Rune_Confirm", ButtonKind.Main, OnClickMPN))).Named("Rename");
