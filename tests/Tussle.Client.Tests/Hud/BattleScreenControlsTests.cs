@@ -181,6 +181,45 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.True(framesShown > 10 && !UIBattleFlyTips.IsVisable, $"The tip flew for {framesShown} frames.");
     }
 
+    // Every mode's opening objective, with the line that names a drawn role under it, stands clear of the controls once it has
+    // flown in: in Japanese at 1280×720 its two lines ran across the screen over the top of the Space button.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void NoOpeningObjectiveLiesOnAControl(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense);
+        Step(2);
+        string drawnRole = Localization.GetText("GameTargetTips_DrawnRole", "Bee Keeper");
+        string[] keys =
+        [
+            "GameTargetTips_1", "GameTargetTips_2", "GameTargetTips_3_1", "GameTargetTips_3_2", "GameTargetTips_4",
+            "GameTargetTips_5", "GameTargetTips_6", "GameTargetTips_7", "GameTargetTips_8", "GameTargetTips_10",
+            "GameTargetTips_11", "GameTargetTips_13", "GameTargetTips_14", "GameTargetTips_15",
+        ];
+
+        foreach (string objective in keys.Select(key => Words(key)))
+        {
+            foreach (string opening in new[] { objective, objective + "\n" + drawnRole })
+            {
+                UIBattleFlyTips.Show(opening, duration: 3);
+                StepSeconds(0.5f);
+                var tip = UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect;
+                foreach (var control in ShownControls())
+                {
+                    var shown = control.RectTransform.WorldRect;
+                    Assert.False(tip.Overlaps(shown), $"\"{opening}\" {tip} lies on {control.Name} {shown}.");
+                }
+            }
+        }
+    }
+
     // Either gem mode's count-down needs fewer gems than the host is given.
     [Theory]
     [InlineData(GameMode.Hook, "BattleEvent_11_1_1")]

@@ -24,6 +24,10 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
     private const float OutSoundShare = 0.2f;
     private const float OutDrift = 48;
 
+    // Wider words break onto more lines: a mode's opening with the drawn role under it ran across the screen at 1280 × 720,
+    // over the move stick and the skill buttons under the own hero.
+    private const float WidestWords = 460;
+
     // Made with the tip, since a tip is shown and hidden again and again in a battle. The static one too: the language makes
     // its delegate at the first hiding of the run, in mid-battle, and keeps it in a store of its own that it makes then.
     private readonly Action _doHide;
@@ -79,7 +83,9 @@ public sealed class UIBattleFlyTips : UIMenu<UIBattleFlyTips>
         // It leaves with a short drift as it fades: a long flight to the right would pass over the skill buttons.
         ClipOut = new AnimationClip("Out").X("Tip", (0, 0), (0.3f, OutDrift)).Alpha("Tip", (0, 1), (0.3f, 0));
 
-        Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips = Text("Tips", TextSize.Heading))
+        Tips = Text("Tips", TextSize.Heading);
+        Tips.Wrap = true;
+        Node tip = Row(Space.Small, IconImg = IconSlot("Icon"), Tips.AtMost(width: WidestWords))
             .Named("Tip").On(Surface.Card).Pad(new Padding(20, 10));
         BgImg = tip.GetComponent<Image>()!;
         tip.Attach(new CanvasGroup());
