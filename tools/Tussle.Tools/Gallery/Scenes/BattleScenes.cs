@@ -3,6 +3,7 @@ using Tussle.Battle.Entities;
 using Tussle.Battle.Kernel;
 using Tussle.Battle.Maps;
 using Tussle.Battle.Modes;
+using Tussle.Battle.Weapons;
 using Tussle.Client.Hud;
 using Tussle.Client.Widgets;
 using Tussle.Client.World;
@@ -1514,6 +1515,26 @@ internal static class BattleScenes
         context.FrameActionCallback += eachFrame;
         GalleryStage.Run(seconds);
         context.FrameActionCallback -= eachFrame;
+    }
+
+    /// <summary>
+    /// Starts a reload for those heroes whose weapons have a clip, as a player does who fires a round and presses the reload
+    /// key: the key leaves a full clip as it is, and firing a whole clip would take seconds, in which the heroes move on.
+    /// </summary>
+    public static void FireARoundAndReload(IEnumerable<Entity> heroes)
+    {
+        List<Weapon> guns = [.. heroes.Select(hero => hero.WeaponCtrl?.CurrentWeapon).OfType<Weapon>().Where(gun => gun.ItemCountPerClip >= 1)];
+        foreach (Weapon gun in guns)
+        {
+            gun.IsPressed = true;
+        }
+
+        RunUntil(LongestWaitSeconds, until: () => guns.TrueForAll(gun => gun.LeftItemCount < gun.ItemCountPerClip));
+        foreach (Weapon gun in guns)
+        {
+            gun.IsPressed = false;
+            gun.ReloadClip();
+        }
     }
 
     private static void RunUntil(float seconds, Func<bool> until)

@@ -31,13 +31,9 @@ internal static class HatScenes
             }
         }
 
-        // Still in the count-down, so that they stand where they were put and the reload goes no further.
+        // Still in the count-down, so that they stand where they were put.
         GalleryStage.Run(seconds: 0.5f);
-        foreach (Entity hero in heroes)
-        {
-            hero.WeaponCtrl!.CurrentWeapon?.ReloadClip();
-        }
-
+        BattleScenes.FireARoundAndReload(heroes);
         GalleryStage.Run(seconds: 0.2f);
         stage.Shoot();
 

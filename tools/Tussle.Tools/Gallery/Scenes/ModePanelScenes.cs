@@ -168,7 +168,7 @@ internal static class ModePanelScenes
         Entity host = GameStuff.HostEntity!;
         Vector2d beside = host.Transform2D.Pos + new Vector2d(FixedMath.One * 3 / 2, 0);
         BattleScenes.Hold(context, () => hero.Transform2D.Pos = beside, seconds: 0.5f);
-        hero.WeaponCtrl!.CurrentWeapon!.ReloadClip();
+        BattleScenes.FireARoundAndReload([hero]);
         GalleryStage.Run(seconds: 0.2f);
         if (stage.Name == "FallWhileReloadingFallen")
         {
