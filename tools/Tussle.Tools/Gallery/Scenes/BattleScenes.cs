@@ -100,7 +100,7 @@ internal static class BattleScenes
     private static void Entry(GalleryStage stage)
     {
         GameContext context = Start(GameMode.Kill, info => info.MapConfig = ResMetaManager<MapConfig>.Instance.GetRes(PracticeArena)!);
-        RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player => player.RoleEntity is not null));
+        RunUntilEveryoneHasAHero(context);
 
         // A picture draws the scene as it stands, but a window draws a frame only after its layout pass, and in the game the
         // loading screen covers the battle screen's first frames: the heroes may stand before the screen was ever laid out.
@@ -1505,6 +1505,10 @@ internal static class BattleScenes
     public static void RunPastTheOpening(GameContext context) =>
         RunUntil(LongestWaitSeconds, until: () =>
             context.Map.GetBornPoint(GameStuff.HostCamp) is not { Locked: true } && !UIBattleStartCountdown.HasInstance);
+
+    /// <summary>Plays on until every player's hero has come into the battle.</summary>
+    public static void RunUntilEveryoneHasAHero(GameContext context) =>
+        RunUntil(LongestWaitSeconds, until: () => context.PlayerMgr.PlayerList.TrueForAll(player => player.RoleEntity is not null));
 
     /// <summary>
     /// Plays on for a while with an action run in every frame of the battle, as heroes held where a scene stands them, and then

@@ -223,14 +223,15 @@ internal static class ModePanelScenes
     }
 
     /// <summary>
-    /// The enemy's gem count-down while the own hero, an enemy carrying gems and a team mate stand at the map's upper edge, where
-    /// the camera stops and their names and counts come up under the line.
+    /// The enemy's gem count-down, in Hook Duel and in Gem Heist, while the own hero, an enemy carrying gems and a team mate stand
+    /// at the map's upper edge, where the camera stops and their names and counts come up under the line and its figure.
     /// </summary>
-    [GalleryScene]
+    [GalleryScene("GemCountdownAtTheTopEdge", "GemHeistCountdownAtTheTopEdge")]
     private static void GemCountdownAtTheTopEdge(GalleryStage stage)
     {
-        GameContext context = BattleScenes.Start(GameMode.Hook);
+        GameContext context = BattleScenes.Start(stage.Name == "GemHeistCountdownAtTheTopEdge" ? GameMode.Robbery : GameMode.Hook);
         GalleryStage.Run(seconds: 1);
+        BattleScenes.RunUntilEveryoneHasAHero(context);
         Entity host = GameStuff.HostEntity!;
         BattlePlayer enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp && player.RoleEntity is not null);
         BattlePlayer mate = context.PlayerMgr.PlayerList.First(player => player.CampId == GameStuff.HostCamp && player.RoleEntity is { } hero && hero != host);
@@ -247,6 +248,66 @@ internal static class ModePanelScenes
 
         BattleScenes.Hold(context, StandAtTheTop, seconds: 2.5f);
         stage.Shoot();
+    }
+
+    /// <summary>
+    /// Gem Heist's enemy count-down running over heroes in the field: an enemy carrying gems stands where its name would lie
+    /// under the figure after "They win in", and a team mate where its name would lie under the line's words. The line and its
+    /// figure read whole, the names keeping under them.
+    /// </summary>
+    [GalleryScene]
+    private static void GemHeistCountdownOverHeroes(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Robbery, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        BattleScenes.RunUntilEveryoneHasAHero(context);
+        Entity host = GameStuff.HostEntity!;
+        BattlePlayer enemy = context.PlayerMgr.PlayerList.First(player => player.CampId != GameStuff.HostCamp);
+        BattlePlayer mate = context.PlayerMgr.PlayerList.First(player => player.CampId == GameStuff.HostCamp && player.RoleEntity != host);
+        enemy.ChangeModeScore(40 - enemy.ModeScore);
+        mate.ChangeModeScore(7 - mate.ModeScore);
+
+        Vector2d home = new(context.Map.Width * FixedMath.One / 2, context.Map.Height * FixedMath.One / 2);
+        void StandInTheMiddle() => host.Transform2D.Pos = home;
+        BattleScenes.Hold(context, StandInTheMiddle, seconds: 1.5f);
+
+        Camera camera = BattleCamera.Instance!.CtrlCamera!;
+        Rect figure = UICountDown.Instance.CountdownText.RectTransform.WorldRect;
+        Vector2 underTheFigure = CanvasScaler.WorldToScreen(new Vector3(figure.Center, 0), UISystem.Instance.Camera);
+        Vector2 underTheWords = CanvasScaler.WorldToScreen(new Vector3(figure.XMin - (figure.Width * 4), figure.Center.Y, 0), UISystem.Instance.Camera);
+        Vector2d enemySpot = SpotWithTheNameAt(camera, enemy.RoleEntity!, home, underTheFigure);
+        Vector2d mateSpot = SpotWithTheNameAt(camera, mate.RoleEntity!, home, underTheWords);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            enemy.RoleEntity!.Transform2D.Pos = enemySpot;
+            mate.RoleEntity!.Transform2D.Pos = mateSpot;
+        }
+
+        BattleScenes.Hold(context, Stand, seconds: 1.5f);
+        stage.Shoot();
+    }
+
+    /// <summary>
+    /// The place on the map, beside a place and over it, where a hero's name, at its rest over the head, would be drawn at a
+    /// pixel of the screen.
+    /// </summary>
+    private static Vector2d SpotWithTheNameAt(Camera camera, Entity hero, Vector2d from, Vector2 pixel)
+    {
+        Vector3 overTheFeet = new(0, hero.PerformerCtrl.RootNode.GetComponentInChildren<UnitHud>()!.NameNode!.LocalPosition.Y, 0);
+        Vector2 Drawn(Vector2d spot) => camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot) + overTheFeet).ToVector2();
+        Vector2d step = new(Drawn(from).X > pixel.X ? -FixedMath.One / 20 : FixedMath.One / 20, 0);
+        Vector2d place = from;
+        while ((Drawn(place).X > pixel.X) == (step.x < 0))
+        {
+            place += step;
+        }
+
+        while (Drawn(place).Y < pixel.Y)
+        {
+            place += new Vector2d(0, FixedMath.One / 20);
+        }
+
+        return place;
     }
 
     /// <summary>The ground cell nearest the map's upper edge, in the column nearest the given place.</summary>
