@@ -246,6 +246,34 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The figure beats at each second, swelling about its middle: at the height of the beat it pressed against the line's last
+    // word ("倒计时12"), and the row keeps the gap between them through the beat.
+    [Theory]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.Robbery)]
+    public void TheGemCountdownsFigureKeepsClearOfItsLineAsItBeats(GameMode mode)
+    {
+        StartBattle(mode);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        StepSeconds(1.5f);
+        Text line = mode == GameMode.Hook ? UIHookModeInfo.Instance.CountdownTxt : UIRobberyModeInfo.Instance.CountdownTxt;
+        Text figure = UICountDown.Instance.CountdownText;
+        string shown = figure.Value;
+        while (figure.Value == shown)
+        {
+            Step();
+        }
+
+        var narrowest = float.MaxValue;
+        for (var frame = 0; frame < 15; frame++)
+        {
+            narrowest = Math.Min(narrowest, figure.RectTransform.WorldRect.XMin - line.RectTransform.WorldRect.XMax);
+            Step();
+        }
+
+        Assert.True(narrowest >= Space.Tiny - 0.01f, $"The beating figure came within {narrowest} of the line.");
+    }
+
     // Gem Heist's "Take their gems! They win in" reads over the heroes, and so does its figure: the figure after the line faded over a
     // hero's name and gems that came under it, so that the line stood there without its number. The name keeps under the figure
     // as under the line, and the figure stays whole.

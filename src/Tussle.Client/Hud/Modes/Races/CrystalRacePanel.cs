@@ -180,8 +180,12 @@ public abstract class CrystalRacePanel<T, TConfig> : ScoreRacePanel<T>
         UICountDown.Instance.ReadsWithTheLineBefore();
         Text figure = UICountDown.Instance.CountdownText;
         float figureWidth = figure.MeasureText(WidestFigure).X;
-        float lineWidth = Math.Min(CountdownTxt.MeasureText(CountdownTxt.Value).X + 2, CountdownRowWidth - FigureGap - figureWidth);
-        float rowWidth = lineWidth + FigureGap + figureWidth;
+
+        // The figure swells about its middle as it beats; the gap is kept at the beat's height too, or the figure presses
+        // against the line's last word once a second.
+        float gap = FigureGap + (figureWidth * (UICountDown.BeatScale - 1) / 2);
+        float lineWidth = Math.Min(CountdownTxt.MeasureText(CountdownTxt.Value).X + 2, CountdownRowWidth - gap - figureWidth);
+        float rowWidth = lineWidth + gap + figureWidth;
 
         RectTransform line = CountdownTxt.Width(lineWidth).RectTransform;
         line.AnchoredPosition = line.AnchoredPosition with { X = (lineWidth - rowWidth) / 2 };

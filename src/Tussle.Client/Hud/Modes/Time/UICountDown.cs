@@ -20,7 +20,9 @@ public sealed class UICountDown : PrefabSingleton<UICountDown>, ITemplateRoot
     // The figure stands between the mode panel and the badge over the own hero's name, in the middle of the screen; even at
     // the height of its beat it stays clear of both.
     public const float FigureHeight = 34;
-    private const float BeatScale = 1.1f;
+
+    /// <summary>How much larger the figure swells, about its middle, at the height of its beat each second.</summary>
+    public const float BeatScale = 1.1f;
 
     // The room under the figure's box in which a name or count still makes it fade: its outline and the height of its beat
     // reach into it, and a star count just under them read with the figure as one ("5 x3").
