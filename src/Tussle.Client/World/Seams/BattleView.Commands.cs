@@ -38,4 +38,12 @@ public sealed partial class BattleView
             DataHost.Feedback.ShowLocalizedTip(textKey);
         }
     }
+
+    public override void RefuseRoleChange(BattlePlayer player, uint roleId)
+    {
+        if (player == GameStuff.HostPlayer)
+        {
+            UIRoleChoose.HearRefusedChange(player, roleId);
+        }
+    }
 }

@@ -13,22 +13,31 @@ public sealed class CommandChangeRole : PlayerCommand
 
     protected override void Exec(BattlePlayer player)
     {
-        if ((RoleId != 0 && RoleId == player.RoleId) || !player.CanChooseRole())
+        if (RoleId != 0 && RoleId == player.RoleId)
         {
             return;
         }
 
-        if (RoleId == 0)
+        if (!player.CanChooseRole())
+        {
+            BattleHost.View.RefuseRoleChange(player, RoleId);
+        }
+        else if (RoleId == 0)
         {
             player.RandomChangeValidRole();
         }
         else if (!player.CanChooseRole(RoleId))
         {
             BattleHost.View.ShowPlayerTip(player, "ChooseRoleTips_MemberChoosed");
+            BattleHost.View.RefuseRoleChange(player, RoleId);
         }
         else if (IsRole(player.Context.Options.GetDestRoleEntityId(RoleId)))
         {
             player.ChangeRole(RoleId);
+        }
+        else
+        {
+            BattleHost.View.RefuseRoleChange(player, RoleId);
         }
     }
 

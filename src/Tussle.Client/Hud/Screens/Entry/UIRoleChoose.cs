@@ -11,16 +11,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     private const int LateClickGraceMs = 250;
 
     /// <summary>
-    /// How long after the server's time of a change sent as the window closed the battle has surely run it: the way to the
-    /// server and back, with room for a slow frame.
+    /// The role of a change still on its way as the window closed, watched until the battle plays it or refuses it. Only the
+    /// battle can tell: over a slow link the change is played seconds after it was sent.
     /// </summary>
-    private const int ClosingChangeRunWithinMs = 1500;
-
-    /// <summary>The role sent as the window closed, watched until the battle plays it or the player is told it came too late.</summary>
     private static uint _closingChangeRoleId;
-
-    /// <summary>The battle time by which the change sent as the window closed has been run.</summary>
-    private static long _closingChangeRunByMs;
 
     private static GameContext? _closingChangeContext;
 
@@ -29,6 +23,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     private readonly List<Selectable> _controls = [];
     private uint _choosedRoleId;
     private bool _waitClose;
+
+    /// <summary>The confirmed role that the battle refused while the window still stood; the player has been told of it.</summary>
+    private uint _refusedRoleId;
+
     private bool _autoClose;
     private int _startLeftSeconds;
 
@@ -194,13 +192,15 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     protected override void OnInvisable()
     {
-        if (_waitClose && GameStuff.HostPlayer is { RoleId: not 0 } host && host.RoleId != _choosedRoleId)
+        if (_waitClose && GameStuff.HostPlayer is { RoleId: not 0 } host && host.RoleId != _choosedRoleId
+            && _refusedRoleId != _choosedRoleId)
         {
-            // The confirmed role came too late for the battle's rules: say which role is played instead.
-            TellTooLate(host);
+            // The confirmed role may still be on its way: the battle screen says what became of it.
+            RememberClosingChange(host, _choosedRoleId);
         }
 
         _waitClose = false;
+        _refusedRoleId = 0;
         _autoClose = false;
         _pickedRoleId = 0;
         _homeOpenedAtMs = -1;
@@ -404,36 +404,48 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>
     /// The change sent as the window closes still has its way to go to the server and back, and the battle refuses it where
-    /// the hero has been fought or has left home meanwhile: the window is gone by then, so the battle screen watches it.
+    /// the hero has been fought or has left home meanwhile: the window is gone by then, so the battle tells of a refusal.
     /// </summary>
     private static void RememberClosingChange(BattlePlayer host, uint roleId)
     {
-        IFrameSynchr clock = host.Context.FrameSynchr;
         _closingChangeRoleId = roleId;
-        _closingChangeRunByMs = clock.CurrentTimeMs + clock.ServerLeadMs + ClosingChangeRunWithinMs;
         _closingChangeContext = host.Context;
     }
 
     /// <summary>
-    /// Run by the battle screen each frame: once the change sent as the window closed has had its time and the role played
-    /// is still another, the player is told that the change came too late and which role is played.
+    /// Run by the battle screen each frame: the change sent as the window closed is no longer watched once it is played, once
+    /// the window is open again for another choice, or in another battle.
     /// </summary>
     public static void WatchClosingChange(BattlePlayer host)
     {
-        if (_closingChangeRoleId == 0)
-        {
-            return;
-        }
-
-        if (host.Context != _closingChangeContext || host.RoleId == _closingChangeRoleId || IsVisable)
+        if (_closingChangeRoleId != 0
+            && (host.Context != _closingChangeContext || host.RoleId == _closingChangeRoleId || IsVisable))
         {
             ForgetClosingChange();
-            return;
         }
+    }
 
-        if (host.Context.FrameSynchr.CurrentTimeMs >= _closingChangeRunByMs)
+    /// <summary>
+    /// The battle did not take the host's change to a role. Where that is the change the window waits for, or one still on its
+    /// way as it closed, and the battle no longer lets the player change, the player is told that it came too late and which
+    /// role is played. A role that a team mate took first the battle names itself.
+    /// </summary>
+    public static void HearRefusedChange(BattlePlayer host, uint roleId)
+    {
+        bool awaited = _closingChangeRoleId == roleId && host.Context == _closingChangeContext;
+        if (awaited)
         {
             ForgetClosingChange();
+        }
+
+        if (IsVisable && Instance._waitClose && Instance._choosedRoleId == roleId)
+        {
+            Instance._refusedRoleId = roleId;
+            awaited = true;
+        }
+
+        if (awaited && !host.CanChooseRole())
+        {
             TellTooLate(host);
         }
     }
