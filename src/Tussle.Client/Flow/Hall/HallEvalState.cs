@@ -3,6 +3,9 @@ namespace Tussle.Client.Flow;
 /// <summary>The result and award screens of the last battle.</summary>
 public sealed class HallEvalState : HallState<HallEvalState>
 {
+    // Long enough to be read while the awards come in.
+    private const float RoomWaitsSeconds = 4;
+
     private Coroutine? _evalRoutine;
     private IUIMenu? _currentWindow;
 
@@ -82,11 +85,13 @@ public sealed class HallEvalState : HallState<HallEvalState>
 
     /// <summary>
     /// Leads the results into the room that the player joined on them: the team result gives way to the awards, so that the
-    /// battle's gains are still shown, and the awards' way back leads into the room rather than giving the new seat up.
+    /// battle's gains are still shown, and the awards' way back leads into the room rather than giving the new seat up. The
+    /// player is told that the room waits, or the accepted invitation would seem to have done nothing.
     /// </summary>
     public void LeadIntoJoinedRoom()
     {
         _roomJoined = true;
+        UIPopupTips.ShowLocalized("BA_RoomWaits", RoomWaitsSeconds);
         if (UIBattleResultTeam.HasInstance)
         {
             UIBattleResultTeam.Instance.OnClickContinue();

@@ -476,6 +476,7 @@ public sealed class ChatScenarioTests : LobbyTest
 
     // The server seats the player as the join is answered. The results give way to the battle's awards, so its gains are
     // still shown, and the awards' way back then leads into the room instead of giving the new seat up on the way to the lobby.
+    // The player is told at once that the room waits for the results to be left.
     [Fact]
     public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom()
     {
@@ -488,6 +489,8 @@ public sealed class ChatScenarioTests : LobbyTest
         uint bobsRoom = UIInviteTips.Instance.TeamId;
 
         Click("Accept");
+        StepUntil(() => Team.TeamId == bobsRoom);
+        Assert.Equal(Words("BA_RoomWaits"), Toast);
         StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
 
         Assert.Equal(nameof(HallEvalState), HallScreen);

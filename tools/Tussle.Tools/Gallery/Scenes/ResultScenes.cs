@@ -234,6 +234,16 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>The results just after an invitation was accepted on them: the awards come in under the word that the room waits.</summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtRoomWaits(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage);
+        HallEvalState.Instance.LeadIntoJoinedRoom();
+        lobby.Run(1.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The award window after a Standard battle played with a role that the player does not own: no role earned anything.</summary>
     [GalleryScene]
     private static void UIBattleAwardExtNoRole(GalleryStage stage)
