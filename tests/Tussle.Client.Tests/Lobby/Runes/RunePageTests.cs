@@ -461,6 +461,33 @@ public sealed class RunePageTests : LobbyTest
         }
     }
 
+    // The window shows the first free rune by itself, and Pip's frame marks the first card: runes from a chest that lead the
+    // list now move the choice with them, so one card looks chosen, and it is the rune whose details show. A rune the player
+    // chose stays chosen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RunesFromTheChestLeaveOneCardChosen(bool chosenByThePlayer)
+    {
+        // Thorns, a common rune, comes after every other common rune by its name, and every rarer rune comes first.
+        Open(level: 3, [1008]);
+        if (chosenByThePlayer)
+        {
+            Click(FirstFree());
+        }
+
+        OpenTheChest(tapEveryFrame: false);
+        Click("TapArea");
+        StepUntil(() => !UIPopupChestAward.HasInstance);
+        Run();
+
+        UIHallRuneItem[] chosen = [.. Screen.FreeCells.Where(cell => cell.Node.ActiveSelf && cell.SelectNode.ActiveSelf)];
+        uint expected = chosenByThePlayer ? 1008 : FirstFree().Id;
+        Assert.NotEqual(1008u, FirstFree().Id);
+        Assert.Equal(expected, Assert.Single(chosen).Id);
+        Assert.Equal(expected, Screen.SelectRune);
+    }
+
     /// <summary>
     /// Opens the rune chest and taps through its reveal, once each cell has finished or, asked for, at every frame, until it
     /// offers to go on: the count that each rune's cell ended on, by the rune's name.

@@ -204,9 +204,23 @@ public sealed partial class UIHallRune
     private void OnOpenRuneChest(CSTcpMsg? msg)
     {
         UIScreenLock.Remove(CSMsgID.ReqOpenCrystalBox);
-        if (this.IsAlive() && msg is { Rsp.ErrCode: RESULT.Success })
+        if (!this.IsAlive() || msg is not { Rsp.ErrCode: RESULT.Success })
         {
-            RefreshFreeRune();
+            return;
+        }
+
+        // The chest's runes may now lead the list: a free rune that the window chose by itself gives way to the list's first,
+        // as it would be chosen now, so the rune shown is still the one that Pip's frame on the first card points at.
+        bool followsTheList = !_selectionChosen && !_isUsed;
+        if (followsTheList)
+        {
+            _selectRune = 0;
+        }
+
+        RefreshFreeRune();
+        if (followsTheList)
+        {
+            RefreshRune(_selectRune, isEquiped: false);
         }
     }
 
@@ -235,6 +249,7 @@ public sealed partial class UIHallRune
 
     private void SelectFree(uint runeId)
     {
+        _selectionChosen = true;
         if (_freeObjs.Find(cell => cell.Node.ActiveSelf && cell.Id == runeId) is { } cell)
         {
             MoveMark(cell);

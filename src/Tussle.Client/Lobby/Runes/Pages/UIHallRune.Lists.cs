@@ -85,6 +85,7 @@ public sealed partial class UIHallRune
             return;
         }
 
+        _selectionChosen = true;
         MoveMark(cell);
         RefreshRune(cell.Id, false);
     }
@@ -98,6 +99,7 @@ public sealed partial class UIHallRune
 
         if (_curPage.GetUsedRuneDataByPlace(place) is { } rune)
         {
+            _selectionChosen = true;
             MoveMark(cell);
             if (_bReadyEquip)
             {

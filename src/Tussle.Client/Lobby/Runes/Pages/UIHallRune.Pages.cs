@@ -52,6 +52,8 @@ public sealed partial class UIHallRune
             _selectRune = 0;
         }
 
+        _selectionChosen = false;
+
         SetShowRunePageByIdx(value);
     }
 

@@ -70,6 +70,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     private RunePage? _curPage;
     private uint _selectRune;
     private bool _isUsed;
+
+    /// <summary>Whether the player chose the rune shown, rather than the window, which shows the first one by itself.</summary>
+    private bool _selectionChosen;
     private UIHallRuneItem? _preSelect;
     private int _feeMoney;
     private int _chestFee;
