@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Awards;
+using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Tests.Lobby.Guild;
 using Tussle.Data.Chat;
@@ -138,6 +139,20 @@ public sealed class RoomTests : LobbyTest
         Click(window.Items[4].ObjEmpty);
         Run();
         Assert.Equal(Me.UserId, window.Items[4].Info?.UserId);
+    }
+
+    // The room's chat bar opens the room's chat to be written in: what is typed at once goes into its field.
+    [Fact]
+    public void TheRoomsChatBarOpensTheChatWithItsFieldTakingTheKeyboard()
+    {
+        UIHallCustomRoom window = EnterCustomRoom();
+        Click(window.Room.Node.FindDescendant("Chat")!);
+        Run();
+
+        UIHallTeamChat page = UIHallTeamChat.Instance;
+        Driver.Type("hello");
+        Run();
+        Assert.Equal("hello", page.IFChat.Text);
     }
 
     // The captain of two friends on one side looks at the grey Start after pressing it: its reason stands in a bubble over it
