@@ -92,6 +92,11 @@ public sealed class HallEvalState : HallState<HallEvalState>
     {
         _roomJoined = true;
         UIPopupTips.ShowLocalized("BA_RoomWaits", RoomWaitsSeconds);
+        if (UIBattleAwardExt.HasInstance)
+        {
+            UIBattleAwardExt.Instance.ShowContinueCaption();
+        }
+
         if (UIBattleResultTeam.HasInstance)
         {
             UIBattleResultTeam.Instance.OnClickContinue();
@@ -118,7 +123,8 @@ public sealed class HallEvalState : HallState<HallEvalState>
         HallMainState.Enter();
     }
 
-    private bool InJoinedRoom => _roomJoined && Team.IsValid;
+    /// <summary>Whether the player sits in a room joined on the results, to which every way out of them leads.</summary>
+    public bool InJoinedRoom => _roomJoined && Team.IsValid;
 
     /// <summary>The room of the battle's mode that it was found from, when the player may go back there.</summary>
     private IMatchEntryState? ReturnRoom()

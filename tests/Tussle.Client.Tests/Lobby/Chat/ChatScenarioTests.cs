@@ -476,7 +476,8 @@ public sealed class ChatScenarioTests : LobbyTest
 
     // The server seats the player as the join is answered. The results give way to the battle's awards, so its gains are
     // still shown, and the awards' way back then leads into the room instead of giving the new seat up on the way to the lobby.
-    // The player is told at once that the room waits for the results to be left.
+    // The player is told at once that the room waits for the results to be left, and the awards' continue button says that it
+    // leads there.
     [Fact]
     public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom()
     {
@@ -496,6 +497,7 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(nameof(HallEvalState), HallScreen);
         Assert.False(UIBattleResultTeam.HasInstance);
         Assert.Equal(bobsRoom, Team.TeamId);
+        Assert.Equal(Words("BA_ToRoom"), UIBattleAwardExt.Instance.ObjContinueBtn!.GetComponent<Button>()!.Caption.Value);
 
         Click("Back");
         StepUntil(() => HallScreen != nameof(HallEvalState));

@@ -234,14 +234,24 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
-    /// <summary>The results just after an invitation was accepted on them: the awards come in under the word that the room waits.</summary>
+    /// <summary>
+    /// The results just after an invitation was accepted on them: the awards come in under the word that the room waits, and
+    /// their continue button leads to the room.
+    /// </summary>
     [GalleryScene]
     private static void UIBattleAwardExtRoomWaits(GalleryStage stage)
     {
-        GalleryLobby lobby = Settle(stage);
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.Mode = PVPMODE.ModeMain;
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        });
+        SelfPlayerInfo.Instance.TeamInfo.CreateTeam(81894, PVPMODE.Normal);
         HallEvalState.Instance.LeadIntoJoinedRoom();
         lobby.Run(1.5f);
         stage.Shoot();
+        lobby.Run(10);
+        stage.Shoot("Buttons");
     }
 
     /// <summary>The award window after a Standard battle played with a role that the player does not own: no role earned anything.</summary>

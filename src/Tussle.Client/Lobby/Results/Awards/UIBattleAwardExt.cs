@@ -37,6 +37,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
     public void InitAward(BattleEvalData evalData)
     {
         ObjContinueBtn?.SetActive(true);
+        ShowContinueCaption();
         ShowDayContribution();
         _bed = evalData;
         TxtWeakGoldPrompt.Value = ResultLooks.Words("BA_4", Kit.Figure(_bed.MaxMoneyCount));
@@ -65,6 +66,15 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         HideUntilTheirTurn();
         StartCoroutine(DoStart());
         Chat.Watch();
+    }
+
+    /// <summary>The continue button says where it leads: back into the mode's room, or into a room joined on the results.</summary>
+    public void ShowContinueCaption()
+    {
+        if (ObjContinueBtn?.GetComponent<Button>() is { } button)
+        {
+            button.Caption.Keyed(HallEvalState.Instance.InJoinedRoom ? "BA_ToRoom" : "BA_PlayAgain");
+        }
     }
 
     public void OnClickBack() => HallEvalState.Instance.GoBack();
