@@ -57,6 +57,47 @@ public sealed class RoleChangeRoadsTests : LobbyTest
         Assert.Null(toast ?? Toast);
     }
 
+    /// <summary>
+    /// A role confirmed through Change role while the game stands a moment: the hero leaves home meanwhile, so the battle no
+    /// longer takes the change when it comes, in the frames that the game runs at once while the window still stands. The
+    /// player is told once that it came too late and which role is played, rather than seeing the window go with the pick.
+    /// </summary>
+    [Fact]
+    public void AConfirmedChangeThatTheBattleRefusesWhileTheWindowStandsIsToldTooLateOnce()
+    {
+        StartCustomGemHeist();
+        uint first = Host.RoleId;
+        uint chosen = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != first && Host.CanChooseRole(roleId));
+        Click(UIBattle.Instance.ChangeRoleNode);
+        Click($"Role{chosen}");
+        Driver.Click(UIRoleChoose.Instance.BtnStart.Node);
+        Run(0.02f);
+
+        // The server goes on while the game stands; the game then runs the frames come meanwhile at once, and the hero is
+        // moved off home in the first of them, before the one that carries the change.
+        Server.Wait(800);
+        Host.Context.FrameActionCallback += LeaveHomeOnce;
+        List<string> toasts = [];
+        for (int frame = 0; frame < 100; frame++)
+        {
+            Run(0.02f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.Equal(first, Host.RoleId);
+        Assert.Equal([Words("ChooseRole_TooLate", EntityRes.Find(first)!.LocalizedName)], toasts);
+
+        static void LeaveHomeOnce()
+        {
+            Host.Context.FrameActionCallback -= LeaveHomeOnce;
+            Host.RoleEntity!.Transform2D.Pos = new Vector2d(Host.Context.Map.Width / 2.0, Host.Context.Map.Height / 2.0);
+        }
+    }
+
     /// <summary>From the lobby, a custom room's Gem Heist, one computer on each side, up to the hero standing at home.</summary>
     private void StartCustomGemHeist()
     {
