@@ -52,6 +52,39 @@ public sealed class FieldLimitTests : LobbyTest
         Assert.Equal(Words(tipKey, limit), Toast);
     }
 
+    public static TheoryData<string, string> FieldsOfSeveralLines => new()
+    {
+        { "Recruitment", Localization.Japanese },
+        { "GuildDescription", Localization.Japanese },
+        { "GuildDescription", Localization.Chinese },
+        { "FoundingDescription", Localization.Japanese },
+        { "Report", Localization.Japanese },
+    };
+
+    // A guild's description as long as its field takes, in letters as wide as Japanese and Chinese ones, wrapped to a fourth
+    // line in a field of three, of which the field showed the slice that the caret stood in.
+    [Theory]
+    [MemberData(nameof(FieldsOfSeveralLines))]
+    public void AFieldOfSeveralLinesShowsWholeAllThatItTakes(string field, string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            GuildSeeds.Found(work, "Lantern Keepers", account);
+        });
+        (InputField input, _) = Open(field);
+        string sentence = language == Localization.Chinese ? "每晚八点集合，一起上分，欢迎新人加入！" : "毎晩八時に集まって一緒に戦いましょう。";
+        string words = string.Concat(Enumerable.Repeat(sentence, 10));
+
+        Type(input, words[..input.CharacterLimit]);
+
+        Text shown = input.TextComponent!;
+        Assert.True(
+            shown.PreferredHeight <= shown.RectTransform.Rect.Height,
+            $"{shown.PreferredHeight} of lines in a field {shown.RectTransform.Rect.Height} tall");
+    }
+
     private (InputField Input, string TipKey) Open(string field)
     {
         switch (field)

@@ -4,7 +4,9 @@ namespace Tussle.Client.Lobby.Guild;
 
 public sealed partial class UIHallCorpsCreate
 {
-    private const float Width = 600;
+    // Wide enough that a description as long as its field takes stands whole on its two lines in Japanese or Chinese, whose
+    // letters are the widest: a third line would make the popup as tall as the screen.
+    private const float Width = 660;
 
     // Only the fields limit how long a name and a description may be.
     private const int NameLimit = 16;

@@ -10,6 +10,9 @@ public sealed partial class UIHallCorpsInfo
     // The names in the first column need more room than the counts in the second.
     private const float NameColumnWeight = 1.4f;
     private const int DescLimit = 60;
+
+    // Enough lines for a description as long as the field takes in Japanese or Chinese, whose letters are the widest.
+    private const int DescLines = 5;
     private const int MessageLimit = 80;
 
     public override Node BuildLayout() =>
@@ -72,7 +75,7 @@ public sealed partial class UIHallCorpsInfo
 
     private Node Description()
     {
-        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: 3).RoomOnRight(30)
+        IptDesc = Input("Desc", placeholderKey: "Corps_DescHint", limit: DescLimit, lines: DescLines).RoomOnRight(30)
             .SaysWhenCut("Corps_DescTooLong");
         IptDesc.OnEndEdit.AddListener(OnDescEditFinish);
         TipsModifyDesc = Icon("Edit", 18).Named("TipsModifyDesc").At(Alignment.UpperRight, -6, -6).Ghostly().ToNode();

@@ -8,12 +8,15 @@ public sealed partial class UIHallReport
     private const int ReasonCount = 4;
     private const int CommentLimit = 100;
 
+    // Enough lines for a comment as long as the field takes in Japanese or Chinese, whose letters are the widest.
+    private const int CommentLines = 4;
+
     public override Node BuildLayout()
     {
         TxtName = Text("Name", TextSize.Heading).Colored(Palette.Gold);
         TxtID = Text("Id", TextSize.Small).Colored(Palette.Muted);
         Node reasons = Grid(2, 250, 56, Enumerable.Range(1, ReasonCount).Select(Reason)).Named("Reasons");
-        IFMsg = Input("Comment", "Report_Placeholder", CommentLimit, lines: 3).SaysWhenCut("Report_TooLong");
+        IFMsg = Input("Comment", "Report_Placeholder", CommentLimit, lines: CommentLines).SaysWhenCut("Report_TooLong");
         BtnReport = Button("Report", "Report_Confirm", ButtonKind.Danger, OnClickReport, "Send");
         Node root = Popup(null, Width,
             Row(Space.Small, Icon("Player", 32), TxtName, TxtID, Spacer()).Named("Player"),
