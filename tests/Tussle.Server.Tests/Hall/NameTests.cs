@@ -56,6 +56,23 @@ public sealed class NameTests : ServerTest
         Assert.Equal(RESULT.NotFindPlayer, Server.LogIn("ann").Ask(CSMsgID.ReqPlayerDetailInfo, Detail("Bob")).ErrCode);
     }
 
+    [Fact]
+    public void ANamingSentTwiceLeavesTheFirstRenameFree()
+    {
+        WireClient ann = Server.LogIn("ann");
+        ann.Do(CSMsgID.ReqUsrnameSet, Rename("Ann"));
+        ann.Do(CSMsgID.ReqUsrnameSet, Rename("Ann"));
+        uint moneyBefore = Server.LogIn("ann").Login.Base.Money;
+
+        CSRspUsrNameSet renaming = Server.LogIn("ann").Ask(CSMsgID.ReqUsrnameSet, Rename("Annie")).UsrNameSet;
+        CSRspLogin again = Server.LogIn("ann").Login;
+
+        Assert.Empty(renaming.Consumes);
+        Assert.Equal((1u, moneyBefore, "Annie"), (again.Extra.SetNameCount, again.Base.Money, again.UsrName));
+    }
+
+    private static CSReqBody Rename(string name) => new() { UsrNameSet = new() { UsrName = name } };
+
     private static string Find(WireClient seeker, string name) =>
         seeker.Ask(CSMsgID.ReqPlayerDetailInfo, Detail(name)).PlayerDetailInfo.Base.Id;
 

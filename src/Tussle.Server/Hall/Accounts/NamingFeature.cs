@@ -31,15 +31,29 @@ public sealed class NamingFeature : HallFeature
         Refuse.If(WidthOf(name) > work.Tables.Common.UsrNameMaxLen, RESULT.LvlnameToolong);
 
         CSRspUsrNameSet answer = new() { UsrName = name };
-        if (account.Name.Length > 0)
+
+        // A name asked for twice (a second press while the first naming was on its way) changes nothing,
+        // so it must not use up the free rename or be paid for.
+        if (name != account.Name)
         {
-            account.NameChanges++;
-            answer.Consumes.Add(work.Pay(account, PriceOf(work.Tables.RenamePrices, account.NameChanges)));
+            PayForTheChange(work, account, answer);
+            SetName(work, account, name);
         }
 
-        SetName(work, account, name);
         answer.Count = account.NameChanges;
         request.Response.UsrNameSet = answer;
+    }
+
+    /// <summary>The first naming is free; every later change pays the price of its number, once it is paid.</summary>
+    private static void PayForTheChange(HallWork work, Account account, CSRspUsrNameSet answer)
+    {
+        if (account.Name.Length == 0)
+        {
+            return;
+        }
+
+        answer.Consumes.Add(work.Pay(account, PriceOf(work.Tables.RenamePrices, account.NameChanges + 1)));
+        account.NameChanges++;
     }
 
     private static void SuggestName(HallRequest request)
