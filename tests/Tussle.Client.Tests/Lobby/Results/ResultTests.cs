@@ -281,7 +281,7 @@ public sealed class ResultTests : LobbyTest
 
     [Theory]
     [InlineData(PVPMODE.Normal, "Only Ranked battles give ranked medals, every day")]
-    [InlineData(PVPMODE.Custom, "Custom battles give no gold, experience or medals.")]
+    [InlineData(PVPMODE.Custom, "Custom battles give no gold, experience or medals, but count among the battles that unlock features.")]
     public void TheMedalPromptSaysThatACustomBattlePaysNothing(PVPMODE mode, string prompt)
     {
         EnterLobby();
