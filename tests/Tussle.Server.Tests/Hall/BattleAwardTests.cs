@@ -1,6 +1,7 @@
 using Msg;
 using Tussle.Server.Battles;
 using Tussle.Server.Hall;
+using Tussle.Server.Hall.Pass;
 using Tussle.Server.Hall.Settlement;
 
 namespace Tussle.Server.Tests.Hall;
@@ -24,6 +25,29 @@ public sealed class BattleAwardTests : ServerTest
 
         (int money, uint killMoney) = SettleSurvival(place: 4, kills: 3);
         Assert.Equal((byPlace[2] + (3 * (int)perKill), 3 * perKill), (money, killMoney));
+    }
+
+    /// <summary>The pass pays every counted team battle its medals, and a win more than a loss; a custom battle pays none.</summary>
+    [Theory]
+    [InlineData(PVPMODE.Normal, WINTYPE.Win, 30)]
+    [InlineData(PVPMODE.Normal, WINTYPE.Fail, 20)]
+    [InlineData(PVPMODE.ModeRank, WINTYPE.Win, 30)]
+    [InlineData(PVPMODE.Custom, WINTYPE.Win, 0)]
+    public void AWinPaysMorePassMedalsThanALoss(PVPMODE mode, WINTYPE end, int medals)
+    {
+        string id = Server.LogIn($"{mode}{end}").Id;
+        CSNtfPvpStatus settlement = new();
+        Server.Hall.Run(work =>
+        {
+            Account account = work.GetAccount(id);
+            CSDTPvpPlayerStat player = new() { Id = id };
+            CSDTCampData camp = new() { Camp = 1, WinType = end, PlayerStat = { player } };
+            BattleSetup setup = new() { Id = 1, Mode = mode, Map = new MapData { Type = MAPTYPE.OccupyZone }, Players = [] };
+            BattleResult result = new(setup, new CSDTPvpCampResult { Camp = { camp } }, 180);
+            work.Hall.Feature<PassFeature>().OnBattleSettled(work, account, new BattleOutcome(result, camp, player), settlement);
+        });
+
+        Assert.Equal(medals, settlement.Award.Where(award => award.Type == ITEMTYPE.Medal).Sum(award => award.Para[0]));
     }
 
     private (int Money, uint KillMoney) SettleSurvival(int place, uint kills)
