@@ -269,6 +269,48 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
     }
 
+    /// <summary>
+    /// Every letter that reaches the field goes out, however fast it comes: letters and Enter in one frame, or an input
+    /// method's composition, its commit and Enter in one frame.
+    /// </summary>
+    [Theory]
+    [InlineData("letters", "よろしくね")]
+    [InlineData("letters", "你好加油")]
+    [InlineData("composition", "ありがとう")]
+    [InlineData("composition", "你好加油")]
+    public void ALineTypedWithEnterInTheSameFrameGoesOutWhole(string way, string typed)
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
+        bob.TakeAll(CSMsgID.NtfTeamMsg);
+
+        if (way == "letters")
+        {
+            foreach (char letter in typed)
+            {
+                InputFeed.Text($"{letter}");
+            }
+        }
+        else
+        {
+            for (int length = 1; length <= typed.Length; length++)
+            {
+                InputFeed.Composition(typed[..length]);
+            }
+
+            InputFeed.Text(typed);
+            InputFeed.Composition("");
+        }
+
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+
+        Assert.Equal(typed, Assert.Single(page.ChatPanel.SelfMsgs).MsgText.Value);
+        Assert.Equal(typed, Assert.Single(bob.TakeAll(CSMsgID.NtfTeamMsg)).TeamMsg.Msg);
+    }
+
     private InputField OpenChatField(string channel, string friendId)
     {
         switch (channel)
