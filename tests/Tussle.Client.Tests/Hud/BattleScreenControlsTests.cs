@@ -1553,6 +1553,52 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
+    // A wave's banner and the team's event banner come while the player is down: they stand in the column clear of the hint,
+    // wherever the hint stands, low over the bag or high under the mode's bar.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(2340, 1080, true)]
+    public void TheBannersOfAWaveCoverNoPartOfTheDownedHint(int width, int height, bool high)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 3);
+        Step(2);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2.5f);
+        var low = Screen.DownedNode.RectTransform.WorldRect;
+        if (high)
+        {
+            // A mate's grave under the low place sends the hint up under the bar.
+            var middle = CanvasScaler.WorldToScreen(new Vector3(low.Center, 0), UISystem.Instance.Camera);
+            var underIt = Camera.CtrlCamera.ScreenToWorldPoint(new Vector3(middle, 0));
+            var mate = Context.PlayerMgr.PlayerList.First(player => player != GameStuff.HostPlayer && player.RoleEntity is not null);
+            mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(2.5f);
+            var grave = mate.TmpCtrlEntity!;
+            void LieUnderTheHint() => grave.Transform2D.Pos = V(underIt.X, underIt.Y - 0.3);
+            Context.FrameActionCallback += LieUnderTheHint;
+            StepSeconds(1);
+            Context.FrameActionCallback -= LieUnderTheHint;
+            Assert.NotEqual(low, Screen.DownedNode.RectTransform.WorldRect);
+        }
+
+        UIBattleEventTips.Show(null, Localization.GetText("BattleEvent_14_1"), evtType: 0, hideTime: 4);
+        UIBattleEventTips2.Show(GameStuff.HostCamp, "Hold together!", 4);
+        StepSeconds(1);
+
+        var hint = Screen.DownedNode.RectTransform.WorldRect;
+        var banners = new[] { UIBattleEventTips.Instance.CanvasGroup.Node, UIBattleEventTips2.Instance.SelfNode };
+        foreach (var banner in banners)
+        {
+            Assert.True(banner.ActiveInHierarchy, $"The banner {banner.Name} does not show.");
+            var drawn = banner.RectTransform.WorldRect;
+            Assert.True(drawn.Width > hint.Height && drawn.Height > 0, $"The banner {banner.Name} stands as {drawn}.");
+            Assert.False(hint.Overlaps(drawn), $"The banner {banner.Name} {drawn} covers the downed hint {hint}.");
+        }
+    }
+
     // The downed player crawls to a living team mate, so the hint keeps that mate in view rather than a fallen mate's grave: it
     // stood under the mode's bar over the very mate to crawl to.
     [Fact]
