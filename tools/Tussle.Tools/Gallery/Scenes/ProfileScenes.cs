@@ -32,7 +32,10 @@ internal static class ProfileScenes
         GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Level = 1);
         Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
         lobby.Run(1);
-        new UIDriver().Click("Guild");
+
+        // The plate itself: the lobby's locked Guild tile of the same name lies under the profile.
+        var basic = (UIHallPlayerInfoBasic)Client.Lobby.Profile.UIHallPlayerInfo.Instance.ObjBasic;
+        new UIDriver().Click(basic.GoCorps);
         lobby.Run(1);
     }
 
