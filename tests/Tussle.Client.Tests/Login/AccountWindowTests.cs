@@ -98,7 +98,8 @@ public sealed class AccountWindowTests : LobbyTest
     [InlineData("蟹★仔·ω", "蟹仔·ω", "UserNameMarksTakenOut")]
     [InlineData("Ann😀", "Ann", "UserNameMarksTakenOut")]
     [InlineData("ひみつ霧タヌキです", "ひみつ霧タヌキで", "UserNameCut")]
-    public void ARenameThatTakesOutMoreThanSpacesShowsTheNameFirst_AndTakesItOnTheNextPress(string typed, string shown, string why)
+    [InlineData("Toad Rider", "ToadRider", "UserNameSpacesTakenOut")]
+    public void ARenameThatTakesOutPartOfTheNameShowsTheNameFirst_AndTakesItOnTheNextPress(string typed, string shown, string why)
     {
         EnterLobby();
         UIModifyUserName window = UIModifyUserName.ShowPopup();

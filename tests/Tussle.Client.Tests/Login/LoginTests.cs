@@ -118,6 +118,8 @@ public sealed class LoginTests : StartTest
         AwaitOnline();
         Type(UISetUserName.Instance.NameInput, "Ann Lee");
         Click("Confirm");
+        Assert.Equal(("AnnLee", Words("UserNameSpacesTakenOut")), (UISetUserName.Instance.NameInput.Text, Toast));
+        Click("Confirm");
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 30);
         string userId = Self.UserId;
         AppConst.AccountAutoLogin = false;

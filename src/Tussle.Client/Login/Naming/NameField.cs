@@ -6,13 +6,14 @@ internal static class NameField
     public static string LegalName(this InputField input) => SelfPlayerInfo.MakeUserNameLegal(input.Text);
 
     /// <summary>
-    /// Puts the field's legal form into it. Spaces leave a name silently; when more than spaces went (marks that a name
-    /// cannot hold, or the letters past its width), the name shown is no longer the one typed, and the text key that says
-    /// why is returned, so that the window tells the player and sends the name only once it is confirmed as shown.
+    /// Puts the field's legal form into it. When that is no longer the name typed (its spaces, marks that a name cannot
+    /// hold, or the letters past its width went), the text key that says why is returned, so that the window tells the
+    /// player and sends the name only once it is confirmed as shown.
     /// </summary>
     public static string? TakeLegalForm(this InputField input)
     {
-        string typed = input.Text.Replace(" ", "");
+        string typed = input.Text;
+        string withoutSpaces = typed.Replace(" ", "");
         string legal = input.LegalName();
         input.Text = legal;
         if (legal == typed)
@@ -20,7 +21,12 @@ internal static class NameField
             return null;
         }
 
-        return Util.RemoveEmoji(typed) != typed ? "UserNameMarksTakenOut" : "UserNameCut";
+        if (legal == withoutSpaces)
+        {
+            return "UserNameSpacesTakenOut";
+        }
+
+        return Util.RemoveEmoji(withoutSpaces) != withoutSpaces ? "UserNameMarksTakenOut" : "UserNameCut";
     }
 
     /// <summary>Whether the name may be sent. If not, the player is told why, and bad words are taken out of the field.</summary>

@@ -53,6 +53,20 @@ internal static class ProfileScenes
         lobby.Run(0.6f);
     }
 
+    /// <summary>A rename typed with a space: the window shows the name without it and says a name holds none.</summary>
+    [GalleryScene]
+    private static void UIHallPlayerInfoRenameSpace(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Profile.UIHallPlayerInfo.Show(SelfPlayerInfo.Instance.PlayerInfo);
+        lobby.Run(1);
+        Client.Login.UIModifyUserName window = Client.Login.UIModifyUserName.ShowPopup();
+        lobby.Run(0.5f);
+        window.Input.Text = "Toad Rider";
+        new UIDriver().Click("Confirm");
+        lobby.Run(0.6f);
+    }
+
     /// <summary>Another player's profile, whose grey pencil says, once pressed, that only they change their name.</summary>
     [GalleryScene]
     private static void UIHallPlayerInfoRivalsPencil(GalleryStage stage)
