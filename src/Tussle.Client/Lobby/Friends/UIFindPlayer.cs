@@ -85,7 +85,11 @@ public sealed partial class UIFindPlayer : UIMenu<UIFindPlayer>
         ObjRole.SetActive(true);
         InfoRoot.SetActive(false);
         SearchInput.OnEndEdit.AddListener(OnEditFinish);
+        SearchInput.OnSubmit.AddListener(OnSubmitSearch);
     }
+
+    // Enter searches and leaves the caret in the field, so that a name mended at once goes into it.
+    private void OnSubmitSearch(string text) => SearchInput.Focus();
 
     // The window is opened to type into: a name or id typed at once goes into the field, not nowhere. The field takes the
     // focus only once it is shown.

@@ -202,8 +202,10 @@ public sealed class FriendsWindowTests : LobbyTest
         Assert.False(finder.FollowBtn.Node.ActiveSelf);
     }
 
+    // After Enter the field keeps its caret, so that a name mended at once (a letter added to a search that found nobody)
+    // goes into it rather than nowhere.
     [Fact]
-    public void AnIdTypedAsSoonAsTheSearchOpensFindsThePlayer()
+    public void AnIdTypedAsSoonAsTheSearchOpensFindsThePlayer_AndTheFieldTakesTheNextLetters()
     {
         WireClient bob = Named("bob", "Bob");
         EnterLobby();
@@ -211,7 +213,12 @@ public sealed class FriendsWindowTests : LobbyTest
         Run();
         Click("FindPlayer");
 
-        Driver.Type(bob.Id);
+        Driver.Type(bob.Id[..^1]);
+        Driver.PressKeys(KeyCode.Return);
+        Run(seconds: 1);
+        Assert.True(UIFindPlayer.Instance.SearchInput.IsFocused);
+
+        Driver.Type(bob.Id[^1..]);
         Driver.PressKeys(KeyCode.Return);
         Run(seconds: 1);
 
