@@ -29,9 +29,11 @@ public sealed partial class UIHallCorpsMembers
         TxtUpper = Text("Upper", TextSize.Tiny);
         SliUpper = Bar("UpperBar", Palette.Gold, TxtUpper, height: 18);
         TxtRecuritTime = Text("RecuritTime", TextSize.Tiny).Colored(Palette.Gold);
-        ObjRecuritTime = Row(Space.Tiny, Icon("Clock", 16), TxtRecuritTime).Named("RecuritTime").At(Alignment.LowerCenter, 0, -18).ToNode();
-        BtnRecurit = Button("Recruit", "Corps_RecruitBtn", ButtonKind.Main, OnClickRecruit).Small();
-        BtnRecurit.Node.With(ObjRecuritTime);
+        // The wait stands on the grey button in place of its word: under the button it lay behind the panel's tabs, and
+        // over it the toast and the share's award badge cover it.
+        ObjRecuritTime = Row(Space.Tiny, Icon("Clock", 16), TxtRecuritTime).Named("RecuritTime").ToNode();
+        _recruitLabel = Text("Label").Keyed("Corps_RecruitBtn");
+        BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small();
         ObjShareGold = Badge("Corps_ShareGold", Palette.Orange).At(Alignment.UpperCenter, 0, 16);
         Button share = Button("Share", "Corps_Share", ButtonKind.Secondary, OnClickShare).Small();
         share.Node.With(ObjShareGold);

@@ -37,6 +37,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
     public Node ObjNoJoinReqs = null!;
 
     private readonly List<UICorpsMemberItem> _memberItemList = [];
+    private Text _recruitLabel = null!;
     private readonly List<UICorpsJoinReqItem> _joinReqItemList = [];
     private MultiStateNode[] _memberTabStates = [];
 
@@ -191,6 +192,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
         long left = Corps.GetNextRecruitLeftTime();
         BtnRecurit.Interactable = left <= 0;
         ObjRecuritTime.SetActive(left > 0);
+        _recruitLabel.Node.SetActive(left <= 0);
         if (left > 0)
         {
             TxtRecuritTime.Value = Util.TimeToString((uint)left, 2, true);

@@ -224,6 +224,34 @@ public sealed class GuildMembersTests : LobbyTest
         Assert.False(PlayerInfoManager.Instance.IsRequestingPlayerBaseInfo(wrenId));
     }
 
+    // The wait before the next post stood under the Recruit button, half behind the panel's tabs: it stands on the grey
+    // button, in place of its word, and nothing else of the bar covers it.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2340, 1080)]
+    public void TheWaitBeforeTheNextRecruitmentPostStandsWholeOnItsButton(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        CorpsManager.Instance.ReqSendRecruit("Lantern Keepers want you!");
+        StepUntil(() => Page.ObjRecuritTime.ActiveInHierarchy);
+        Run();
+
+        Assert.False(Page.BtnRecurit.Interactable);
+        Assert.False(Page.TxtRecuritTime.IsCutShort);
+        Rect wait = Page.ObjRecuritTime.RectTransform.WorldRect;
+        Rect button = Page.BtnRecurit.RectTransform.WorldRect;
+        Assert.True(button.Union(wait) == button, $"the wait at {wait} leaves its button at {button}");
+        Assert.DoesNotContain(Page.BtnRecurit.GetComponentsInChildren<Text>(), text => text != Page.TxtRecuritTime && text.Node.ActiveInHierarchy);
+        Node[] others = [Page.Tabs.Node, Page.ObjShareGold, .. Page.BtnRecurit.Node.Parent!.GetComponentsInChildren<Button>().Select(other => other.Node)];
+        // The share's badge hangs over the corner of the bar beside it: a corner's touch covers nothing.
+        Rect core = wait.Inflate(-2);
+        foreach (Node other in others.Where(node => node.ActiveInHierarchy && node != Page.BtnRecurit.Node))
+        {
+            Assert.False(other.RectTransform.WorldRect.Overlaps(core), $"{other.Name} at {other.RectTransform.WorldRect} covers the wait at {wait}");
+        }
+    }
+
     private void SayInGuild(string senderId, string words) =>
         Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { senderId, words } } });
 

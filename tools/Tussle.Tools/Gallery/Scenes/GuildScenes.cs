@@ -125,6 +125,15 @@ internal static class GuildScenes
         lobby.Run(1);
     }
 
+    /// <summary>The members page just after a recruitment post, its button grey with the wait before the next one.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsMembersRecruitWait(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 1);
+        Tussle.Data.Guilds.CorpsManager.Instance.ReqSendRecruit(SampleText.Pick("Join us!", "快来加入我们！", "仲間募集中！"));
+        lobby.Run(1.5f);
+    }
+
     [GalleryScene]
     private static void UIHallCorpsMembersRequests(GalleryStage stage)
     {
