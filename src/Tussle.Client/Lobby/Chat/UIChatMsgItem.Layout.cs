@@ -31,6 +31,9 @@ public sealed partial class UIChatMsgItem
         MsgBgTrans = MsgBg.At(side, inward * BubbleIndent, -NameLineHeight - 2).ToNode().RectTransform;
         MsgText = Paragraph("MsgText", TextSize.Small).Left();
         MsgText.RichText = false;
+
+        // The bubble is measured in the usual type: a word longer than its width breaks there rather than shrink the line.
+        MsgText.BestFit = false;
         MsgBg.With(MsgText.Fill(new Padding(20, 10)));
         MsgBgs = [Art(Surface.CardGreen), Art(Surface.CardBlue), Art(Surface.CardGold)];
 

@@ -244,6 +244,26 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
     }
 
+    // A line with one very long word was drawn in smaller type than the other bubbles, in more lines, above an empty strip:
+    // the word breaks at the bubble's width in the usual type, and the bubble, measured in that type, holds it whole.
+    [Fact]
+    public void ALongWordBreaksAtTheBubblesWidthInTheUsualType()
+    {
+        WireClient bob = Server.LogIn("bob");
+        uint room = bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = PVPMODE.Normal } }).TeamGame.TeamId;
+        EnterLobby();
+        UIHallTeamChat page = OpenTheChatOfRoom(room);
+
+        Driver.Type("Reply: Supercalifragilisticexpialidociouslyunbelievablemarvellousfantasticwonderful!");
+        Click(page.BtnSend);
+        Run();
+
+        Text bubble = Assert.Single(page.ChatPanel.SelfMsgs).MsgText;
+        Assert.Equal(bubble.FontSize, bubble.ShownFontSize);
+        Assert.False(bubble.IsCutShort);
+        Assert.True(bubble.LineCount > 1, "The word stands on one line.");
+    }
+
     // A player typing past the room's field read the line that went out, "Second try: one two three ... eleven twelve thirt",
     // as cut at 78 characters: it holds the common limit's 80 exactly, each letter or kana one character, as the mate hears it.
     [Theory]

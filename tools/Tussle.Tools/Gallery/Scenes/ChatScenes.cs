@@ -123,6 +123,22 @@ internal static class ChatScenes
         stage.Shoot();
     }
 
+    /// <summary>A conversation whose own line is one word longer than the bubble: it breaks at the bubble's width.</summary>
+    [GalleryScene]
+    private static void UIChatPrivateLongWord(GalleryStage stage)
+    {
+        (GalleryLobby lobby, List<Account> friends) = EnterWithFriends(stage);
+        ChatMgr chat = ChatMgr.Instance;
+        chat.SetPrivateTalkTo(friends[0].Id);
+        chat.AddPrivateChatMsg(friends[0].Id, SampleText.Pick("How was the boss?", "首领打得怎么样？", "ボスはどうだった？"), selfSend: false);
+        chat.AddPrivateChatMsg(
+            friends[0].Id, "Reply: Supercalifragilisticexpialidociouslyunbelievablemarvellousfantasticwonderfulgame!", selfSend: true);
+        lobby.Run();
+        Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
+        lobby.Run(1);
+        stage.Shoot();
+    }
+
     /// <summary>A line sent while no conversation is open stays in the field, and a tip says why.</summary>
     [GalleryScene]
     private static void UIChatPrivateNobodyOpen(GalleryStage stage)
