@@ -454,6 +454,26 @@ public sealed class ResultTests : LobbyTest
         }
     }
 
+    // Share on the results opens the share window over them, and its buttons take the presses: the player is told that the
+    // card cannot be sent on (here the harness cannot capture it either).
+    [Fact]
+    public void ShareOnTheResultsOpensTheShareWindowOverThem()
+    {
+        EnterLobby();
+        BattleEvalData data = new() { TeamResult = [Camp(WINTYPE.Win, Player(Self.UserId, "Player")), Camp(WINTYPE.Fail, Player("902", "Rival"))] };
+        data.Compute();
+        UIBattleResultTeam window = ShowTeamResult(data);
+        Run(4);
+
+        Click(window.ObjShareNode);
+        Run(1);
+        Assert.True(UIShare.HasInstance);
+        Click(UIShare.Instance.shareBattle.ObjWeChat);
+        Run(0.5f);
+        string[] saysSo = [Words("Share_Unavailable"), Words("Share_Failed")];
+        Assert.Contains(Toast, saysSo);
+    }
+
     [Fact]
     public void AResultWithoutTheOwnPlayerStillLeadsOnButOffersNoShare()
     {
