@@ -225,6 +225,28 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(Words("NoInviteList"), Toast);
     }
 
+    // The captain's seat of a member follows the member's Ready in the frame its notice comes, both ways.
+    [Fact]
+    public void AMembersReadyShowsOnTheCaptainsSeatAsItsNoticeComes()
+    {
+        WireClient bob = Server.LogIn("bob");
+        UIHallCustomRoom window = EnterCustomRoom();
+        string ownVersion = "";
+        Server.Edit(UserId, (_, account) => ownVersion = account.AppVersion);
+        Server.Edit(bob.Id, (_, account) => account.AppVersion = ownVersion);
+        bob.Do(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = Me.TeamInfo.TeamId } });
+        StepUntil(() => window.Items.Any(seat => seat.Info?.UserId == bob.Id));
+        UICustomRoomGridItem seat = window.Items.First(item => item.Info?.UserId == bob.Id);
+        Assert.False(seat.IsReady);
+
+        foreach (bool ready in new[] { true, false })
+        {
+            bob.Do(CSMsgID.ReqTeamReady, new CSReqBody { TeamReady = new() { Id = bob.Id, IsReady = ready } });
+            Run();
+            Assert.Equal(ready, seat.IsReady);
+        }
+    }
+
     // Invite all in the custom room keeps the friends it invited from being invited one by one for the next seconds, as in
     // the other rooms: the friend's own button sent a second invitation at once.
     [Fact]
