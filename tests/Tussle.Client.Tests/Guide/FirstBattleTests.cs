@@ -158,6 +158,30 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.True(fight.Winner == 1, $"The newcomer knocked out {knockOuts} times lost: {fight}");
     }
 
+    // A newcomer in the real window looks at the screen every few seconds and acts for a moment each time: knocked out in the
+    // zone with its own bar near full, it came back from the start point too late, and the enemy filled its bar meanwhile.
+    [Theory]
+    [InlineData(5000)]
+    [InlineData(10_000)]
+    [InlineData(15_000)]
+    public void ANewcomerWhoPlaysInSlowStepsAndIsKnockedOutOnceWinsTheZone(int stepMs)
+    {
+        ZoneFight fight = PlayZone(new PlaysInSlowSteps(stepMs));
+
+        Assert.True(fight.Deaths >= 1, $"The newcomer never fell: {fight}");
+        Assert.True(fight.Winner == 1, $"The newcomer who looks every {stepMs} ms lost: {fight}");
+    }
+
+    // The zone waits for a newcomer who was knocked out in it only so long: one who then stays at the start point is beaten.
+    [Fact]
+    public void ANewcomerKnockedOutWhoStaysAtTheStartPointLosesTheZone()
+    {
+        ZoneFight fight = PlayZone(new FallsAndStaysAtTheStart());
+
+        Assert.True(fight.Deaths == 1, fight.ToString());
+        Assert.Equal(EnemyCamp, fight.Winner);
+    }
+
     // A newcomer who clicks on the enemy where it stands, rather than holding the button, knocks it out within a few clicks
     // once it is near: each click looses a volley of bolts that the enemy, softened for this battle, does not stand for long.
     [Theory]
@@ -1499,8 +1523,7 @@ public sealed class FirstBattleTests : TutorialTest
     /// <summary>
     /// Steps out of the zone back towards the gate and looks around there, not shooting, until the enemy has taken the zone and
     /// its bar has begun to fill; then walks back and fights the enemy in the zone, and falls there once the enemy's bar stands
-    /// at a quarter. Revived at the start point, it looks around for a while before it follows the arrows back, while the
-    /// enemy's bar goes on filling.
+    /// at a quarter. Revived at the start point, it looks around for a while before it follows the arrows back.
     /// </summary>
     private sealed class FallsToTheHolder : DiesAndWalksBack
     {
@@ -1522,15 +1545,15 @@ public sealed class FirstBattleTests : TutorialTest
     }
 
     /// <summary>
-    /// Holds the zone until its own bar is over half full and falls there to the enemy, which takes the zone meanwhile; revived
-    /// at the start point, it reads the screen for a long while before it follows the arrows back, and falls again to the
-    /// enemy once its bar stands at a third; revived once more, it reads the screen as long again, and then follows the arrows
-    /// back and fights for the zone, as the newcomer who lost the zone at 98 % to 100 % did.
+    /// Holds the zone until its own bar is over half full and falls there to the enemy; revived at the start point, it reads
+    /// the screen so long that the zone no longer waits for it, and the enemy takes it meanwhile, before it follows the arrows
+    /// back; it falls again to the enemy once the enemy's bar stands at a third, reads the screen as long again, and then follows
+    /// the arrows back and fights for the zone.
     /// </summary>
     private sealed class FallsTwice : DiesAndWalksBack
     {
         private const long FallsAgainAtEnemyBarPercent = 35;
-        private const int LingersMs = 14000;
+        private const int LingersMs = 40_000;
         private bool _fellAgain;
         private bool _wasDown;
         private int _sinceSecondRevivalMs = -1;
@@ -1569,15 +1592,58 @@ public sealed class FirstBattleTests : TutorialTest
         }
     }
 
+    /// <summary>Falls to the enemy in the zone once its own bar is half full, and after the revival never leaves the start point.</summary>
+    private sealed class FallsAndStaysAtTheStart : DiesAndWalksBack
+    {
+        protected override long FallsAtOwnBarPercent => 50;
+
+        protected override int LingersAfterRevivalMs => int.MaxValue;
+    }
+
     /// <summary>
-    /// Holds the zone until its own bar is half full and falls there to the enemy; then, revived at the start point, follows the
-    /// arrows back while the enemy fills its bar, and fights for the zone again.
+    /// Looks at the screen once a step and acts for a moment each time, walking where the screen leads and shooting at the enemy
+    /// it sees, and then stands idle while it reads, as a newcomer in the real window did. It follows the tip to go back to the
+    /// zone late: out by the gate, it looks around there until the enemy has taken the zone and filled a third of its bar, and
+    /// then walks back, wins the zone back and falls there to the enemy once its own bar is four fifths full. Revived at the
+    /// start point, it goes on in the same slow steps.
+    /// </summary>
+    private sealed class PlaysInSlowSteps(int stepMs) : DiesAndWalksBack
+    {
+        private const int ActsForMs = 2000;
+        private const float ByTheGateX = ZoneX - 5;
+        private const long ComesBackAtEnemyBarPercent = 30;
+        private int _sinceStepMs;
+        private bool _cameBack;
+
+        protected override long FallsAtOwnBarPercent => 80;
+
+        protected override bool ShootsBack => Acting && _cameBack;
+
+        private bool Acting => _sinceStepMs < ActsForMs;
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            _sinceStepMs = (_sinceStepMs + FrameMs) % stepMs;
+            _cameBack |= EnemyBarPercent() >= ComesBackAtEnemyBarPercent;
+            if (!Acting)
+            {
+                return null;
+            }
+
+            return _cameBack ? base.Goal(test, inZone) : ByTheGateX;
+        }
+    }
+
+    /// <summary>
+    /// Holds the zone until its own bar is half full and falls there to the enemy; then, revived at the start point, reads the
+    /// screen for so long that the zone no longer waits for it, follows the arrows back while the enemy fills its bar, and
+    /// fights for the zone again.
     /// </summary>
     private sealed class HoldsHalfThenDies : DiesAndWalksBack
     {
         protected override long FallsAtOwnBarPercent => 50;
 
-        protected override int LingersAfterRevivalMs => 20_000;
+        protected override int LingersAfterRevivalMs => 50_000;
     }
 
     /// <summary>
@@ -1588,7 +1654,7 @@ public sealed class FirstBattleTests : TutorialTest
     {
         protected override long FallsAtOwnBarPercent => 50;
 
-        protected override int LingersAfterRevivalMs => 20_000;
+        protected override int LingersAfterRevivalMs => 50_000;
 
         protected override float StepsBackCells => 1;
     }
