@@ -10,6 +10,8 @@ namespace Tussle.Desktop.Window;
 /// <summary>Reports a window's input events to the engine, and runs the input method while a text field has the keyboard.</summary>
 internal sealed unsafe class SdlInput(SDL_Window* window)
 {
+    private const double NanosecondsPerSecond = 1e9;
+
     /// <summary>What each held key was reported as; its release must match even if Ctrl was let go first.</summary>
     private readonly Dictionary<SDL_Scancode, KeyCode> _heldKeys = [];
 
@@ -105,15 +107,7 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
             return;
         }
 
-        InputFeed.MouseMove(ToScreen(e.x, e.y));
-        if (e.down)
-        {
-            InputFeed.MouseDown(button);
-        }
-        else
-        {
-            InputFeed.MouseUp(button);
-        }
+        InputFeed.MouseButtonAt(button, e.down, ToScreen(e.x, e.y), e.timestamp / NanosecondsPerSecond);
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent e)

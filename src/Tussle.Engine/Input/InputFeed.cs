@@ -9,6 +9,7 @@ namespace Tussle.Engine.Input;
 public static class InputFeed
 {
     private static readonly Queue<RawInput> Reports = new();
+    private static readonly PressEchoes Echoes = new();
 
     /// <summary>Also report auto-repeats: they edit text, but are no new press.</summary>
     public static void KeyDown(KeyCode key) => Reports.Enqueue(new RawInput(RawInputKind.KeyDown, (int)key));
@@ -22,6 +23,28 @@ public static class InputFeed
 
     public static void MouseUp(MouseButton button = MouseButton.Left) =>
         Reports.Enqueue(new RawInput(RawInputKind.MouseUp, (int)button));
+
+    /// <summary>
+    /// A button going down or up at a spot, at the device's time in seconds, as a window reports it. A press that only echoes
+    /// the click before it is dropped with its release, so that one click of the player's acts once.
+    /// </summary>
+    public static void MouseButtonAt(MouseButton button, bool down, Vector2 position, double seconds)
+    {
+        if (Echoes.IsEcho(button, down, position, seconds))
+        {
+            return;
+        }
+
+        MouseMove(position);
+        if (down)
+        {
+            MouseDown(button);
+        }
+        else
+        {
+            MouseUp(button);
+        }
+    }
 
     public static void MouseLeave() => Reports.Enqueue(new RawInput(RawInputKind.MouseLeave));
 
@@ -45,9 +68,17 @@ public static class InputFeed
     public static void Composition(string text) => Reports.Enqueue(new RawInput(RawInputKind.Composition, Text: text));
 
     /// <summary>Ends every press of keys, buttons and fingers without a click. For when the window loses the focus.</summary>
-    public static void ReleaseAll() => Reports.Enqueue(new RawInput(RawInputKind.ReleaseAll));
+    public static void ReleaseAll()
+    {
+        Echoes.Clear();
+        Reports.Enqueue(new RawInput(RawInputKind.ReleaseAll));
+    }
 
     internal static bool TryTake(out RawInput report) => Reports.TryDequeue(out report);
 
-    internal static void Clear() => Reports.Clear();
+    internal static void Clear()
+    {
+        Reports.Clear();
+        Echoes.Clear();
+    }
 }

@@ -145,6 +145,60 @@ public sealed class EventTests : UITest
         Assert.Null(EventSystem.Selected);
     }
 
+    [Theory]
+    [InlineData(0.0002, true, false)]
+    [InlineData(0.0002, false, false)]
+    [InlineData(0.08, false, false)]
+    [InlineData(0.15, false, true)]
+    public void AClickHandedOverTwiceClosesTheWindowAndPressesNothingUnderIt(double echoAfter, bool inOneFrame, bool expectPlus)
+    {
+        Listen(Box(Root, "Plus"), "PointerDown", "PointerClick");
+        Node popup = AddCanvas("Popup", order: 1).Node;
+        Box(popup, "Close").AddComponent<Button>().OnClick.AddListener(popup.DestroyNow);
+        Vector2 spot = Pixel(0, 0);
+
+        ClickAt(spot, at: 10);
+        if (!inOneFrame)
+        {
+            Step();
+        }
+
+        ClickAt(spot, at: 10 + echoAfter);
+        Step();
+
+        Assert.False(popup.IsAlive());
+        AssertHeard(expectPlus ? ["Plus PointerDown", "Plus PointerClick"] : []);
+    }
+
+    [Theory]
+    [InlineData(0.15, 0, 2)]
+    [InlineData(0.001, 3, 2)]
+    [InlineData(0.001, 0, 1)]
+    public void AHandsDoubleClickCountsTwiceAndItsEchoOnce(double secondAfter, float moved, int clicks)
+    {
+        Listen(Box(Root, "A"), "PointerClick");
+
+        ClickAt(Pixel(0, 0), at: 5);
+        ClickAt(Pixel(moved, 0), at: 5 + secondAfter);
+        Step();
+
+        Assert.Equal(clicks, _heard.Count);
+    }
+
+    [Fact]
+    public void AnEchoWhoseReleaseNeverCameLeavesTheNextClickWhole()
+    {
+        Listen(Box(Root, "A"), "PointerUp", "PointerClick");
+        ClickAt(Pixel(0, 0), at: 1);
+        InputFeed.MouseButtonAt(MouseButton.Left, down: true, Pixel(0, 0), 1.001);
+        Step();
+        AssertHeard("A PointerUp", "A PointerClick");
+
+        ClickAt(Pixel(0, 0), at: 2);
+        Step();
+        AssertHeard("A PointerUp", "A PointerClick");
+    }
+
     [Fact]
     public void AMonitorFollowsThePointerAndForgetsItWhenHidden()
     {
@@ -179,6 +233,13 @@ public sealed class EventTests : UITest
         Driver.Release();
 
         Assert.Equal(expected, seen);
+    }
+
+    /// <summary>A click as the window reports it: the press and, a tenth of a millisecond later, the release.</summary>
+    private static void ClickAt(Vector2 spot, double at)
+    {
+        InputFeed.MouseButtonAt(MouseButton.Left, down: true, spot, at);
+        InputFeed.MouseButtonAt(MouseButton.Left, down: false, spot, at + 0.0001);
     }
 
     private void Note(PointerEventData eventData) => _heard.Add("note");
