@@ -44,6 +44,33 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.False(NoticeManager.Instance.EverShowNotice);
     }
 
+    // A click within one frame on the box before the board closes the box and brings the board up in that frame: the click
+    // was made before the board was there, so the board stays to be read.
+    [Fact]
+    public void TheClickThatClosesTheBoxBeforeTheBoardLeavesTheBoardUp()
+    {
+        try
+        {
+            ComeBackToTheLobbyAfter(TimeSpan.FromDays(16));
+            StepUntil(() => UIHallReturnRewards.HasInstance, maxSeconds: 10);
+            Run(1);
+            Driver.MoveTo(Driver.CentreOf(UIHallReturnRewards.Instance.Frame.CloseButton.Node.Path));
+            InputFeed.MouseDown();
+            InputFeed.MouseUp();
+            Step();
+            Assert.False(UIHallReturnRewards.HasInstance);
+        }
+        finally
+        {
+            // The welcome back is shown once a process, and the other tests' players come back for the first time.
+            UIHallReturnRewards.isShowed = false;
+        }
+
+        Run(1);
+        Assert.True(UIHallActNotice.IsVisable);
+        Assert.True(NoticeManager.Instance.EverShowNotice);
+    }
+
     [Fact]
     public void ANewsBoardThatHasComeInWholeTakesPresses()
     {

@@ -237,7 +237,12 @@ public sealed class HallMainState : HallState<HallMainState>
         CanvasGroup arrival = UIHallActNotice.Instance.Node.GetOrAddComponent<CanvasGroup>();
         arrival.BlocksRaycasts = false;
         _boardArriving = true;
+        arrival.Alpha = 0;
         float heldFrom = Clock.RealTime;
+
+        // The presses of the frame that brought the board up were made before it was there, such as the one that closed the
+        // box before it: they leave the board standing.
+        yield return null;
         while (arrival.IsAlive() && Clock.RealTime - heldFrom < BoardArrivalSeconds)
         {
             if (InputSystem.AnyKeyOrTouch || APointerWentDown())
