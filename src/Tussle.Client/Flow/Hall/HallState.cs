@@ -6,6 +6,8 @@ namespace Tussle.Client.Flow;
 /// <summary>The lobby: owns the stack of its screens, its backdrop and music, and the search for a battle.</summary>
 public sealed partial class HallState : OnlineState<HallState>
 {
+    private const string LobbyNamespace = "Tussle.Client.Lobby";
+
     private float _preloadCount;
 
     public StackFsm Fsm { get; private set; } = null!;
@@ -163,5 +165,12 @@ public sealed partial class HallState : OnlineState<HallState>
         UIHallSpcAct.DestroyInstance();
         UIHallCorpsSearch.DestroyInstance();
         UIHallBg.DestroyInstance();
+
+        // A popup that a room or page opened and no screen closes, such as the join-by-number box, would otherwise stand over
+        // the battle and take the presses meant for it.
+        UIMenuManager.CloseAll(IsLobbyWindow);
     }
+
+    private static bool IsLobbyWindow(IUIMenu menu) =>
+        menu.GetType().Namespace?.StartsWith(LobbyNamespace, StringComparison.Ordinal) == true;
 }

@@ -9,12 +9,15 @@ public static class UIMenuManager
 
     public static void Remove(IUIMenu menu) => _menuList.Remove(menu);
 
-    public static void CloseAll()
+    public static void CloseAll() => CloseAll(_ => true);
+
+    /// <summary>Closes the windows that the test picks.</summary>
+    public static void CloseAll(Func<IUIMenu, bool> which)
     {
         foreach (IUIMenu menu in _menuList.ToArray())
         {
             // An earlier window may have taken this one with it.
-            if (_menuList.Contains(menu))
+            if (_menuList.Contains(menu) && which(menu))
             {
                 menu.Close();
             }
