@@ -2721,12 +2721,15 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
-    // A skill pressed while it cools down says beside its button when it is ready; a mode's banner sent low by the names
-    // under the own hero came over those words and left only their end in sight.
+    // A skill pressed while it cools down says beside its button when it is ready, and F with nothing at hand says so over the
+    // skill card's place; a mode's banner sent low by the names under the own hero came over those words and left only their end
+    // in sight ("捡起王冠，攻击力提升！" over "这里没有可用的物品").
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AnEventBannerLeavesASkillsWordsBesideItsButtonInSight(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void AnEventBannerLeavesTheWordsOfAPressInSight(int width, int height, bool byF)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Kill, players: 6);
@@ -2738,18 +2741,30 @@ public sealed class BattleScreenControlsTests : WorldTest
             // A hero under the own one, whose name pushes the banner down towards the skills.
             mate.Transform2D.Pos = Host.Transform2D.Pos + V(0, -below);
             StepLogicFrame();
-            foreach (var button in Screen.SkillButtons)
-            {
-                button.Say("Ready in 6 seconds, when the cool-down ends");
-            }
-
+            SayAsAPressWould(byF);
             Step(2);
             var banner = UIBattleEventTips.Instance.CanvasGroup.Node.RectTransform.WorldRect;
-            foreach (var button in Screen.SkillButtons.Where(button => button.SaidNode.ActiveInHierarchy))
+            List<Node> saying = byF ? [Screen.NothingToUseNode] : [.. Screen.SkillButtons.Select(button => button.SaidNode)];
+            Assert.Contains(saying, words => words.ActiveInHierarchy);
+            foreach (var words in saying.Where(words => words.ActiveInHierarchy))
             {
-                var said = button.SaidNode.RectTransform.WorldRect;
-                Assert.False(banner.Overlaps(said), $"With a hero {below} below, the banner {banner} covers the words {said} beside {button.Node.Name}.");
+                var said = words.RectTransform.WorldRect;
+                Assert.False(banner.Overlaps(said), $"With a hero {below} below, the banner {banner} covers the words {said} of {words.Parent?.Name}.");
             }
+        }
+    }
+
+    private void SayAsAPressWould(bool byF)
+    {
+        if (byF)
+        {
+            Screen.SayNothingToUse();
+            return;
+        }
+
+        foreach (var button in Screen.SkillButtons)
+        {
+            button.Say("Ready in 6 seconds, when the cool-down ends");
         }
     }
 

@@ -276,8 +276,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     /// <summary>
     /// The controls that a wide announcement standing low would reach: the skill buttons in the lower right corner, their names
     /// over them and the words that a pressed one says beside it, the move stick's ring in the lower left one, the bag between
-    /// them, and the button for what lies at the own hero's feet, left of the skill buttons ("picked up the Crown!" lay on
-    /// "Pick up").
+    /// them, the button for what lies at the own hero's feet, left of the skill buttons ("picked up the Crown!" lay on
+    /// "Pick up"), and the words of F with nothing at hand, where the crown's announcement left only their end in sight.
     /// </summary>
     private IEnumerable<Node> ControlsBesideTheAnnouncements()
     {
@@ -291,6 +291,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         yield return MoveStick.DisplayObject!;
         yield return ItemsRoot.Parent!;
         yield return ExecItemNode;
+        yield return NothingToUseNode;
     }
 
     protected override void OnLateUpdate()
