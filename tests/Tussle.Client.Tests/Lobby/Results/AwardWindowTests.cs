@@ -100,9 +100,9 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     /// <summary>
-    /// The box of roles says why it is empty. A role played that the player does not own earns nothing: Survival and Last
-    /// Stand gave it for the battle, as they draw their own roles; in a battle of chosen roles the player took it free this
-    /// week or on trial, and it is not the player's yet.
+    /// The box of roles says why it is empty. A role played that the player does not own earns nothing: Survival, Last
+    /// Stand, and a matched Hook Duel (map 1101) or Knockout (map 1201) gave it for the battle, as they draw their own roles;
+    /// in a battle of chosen roles (map 1001) the player took it free this week or on trial, and it is not the player's yet.
     /// </summary>
     [Theory]
     [InlineData(PVPMODE.ModeMain, 0u, false, "BA_NoRole")]
@@ -111,7 +111,10 @@ public sealed class AwardWindowTests : LobbyTest
     [InlineData(PVPMODE.Pve, 107u, false, "BA_NoRole_NotOwned")]
     [InlineData(PVPMODE.ModeMain, 101u, false, "BA_NoRole")]
     [InlineData(PVPMODE.ModeMain, 101u, true, null)]
-    public void WhereNoRoleEarnedExperienceTheWindowSaysWhy(PVPMODE mode, uint played, bool earned, string? note)
+    [InlineData(PVPMODE.Normal, 107u, false, "BA_NoRole_NotYours", 1001u)]
+    [InlineData(PVPMODE.Normal, 107u, false, "BA_NoRole_NotOwned", 1101u)]
+    [InlineData(PVPMODE.ModeMain, 107u, false, "BA_NoRole_NotOwned", 1201u)]
+    public void WhereNoRoleEarnedExperienceTheWindowSaysWhy(PVPMODE mode, uint played, bool earned, string? note, uint map = 0)
     {
         EnterLobby();
         Assert.Null(RoleDataMgr.Instance.GetRoleDataById(107, bValid: true));
@@ -127,6 +130,7 @@ public sealed class AwardWindowTests : LobbyTest
         BattleEvalData data = new()
         {
             Mode = mode,
+            MapId = map,
             BeforeLevel = Level,
             TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
             RoleExpChg = earned ? [new CSDTRoleExpChange { Id = played, AwardExp = 12 }] : [],

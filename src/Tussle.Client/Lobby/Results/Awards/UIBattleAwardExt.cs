@@ -205,20 +205,25 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 
     /// <summary>
     /// Why the box of roles is empty. A role played that the player does not own earns nothing: the player is told so,
-    /// rather than left to wonder at the role just played. Survival and Last Stand draw their own roles, so there the role
-    /// was given for the battle; elsewhere the player chose it, free this week or on trial, and it is not the player's yet.
+    /// rather than left to wonder at the role just played. Survival, Last Stand, Hook Duel and Knockout draw their own roles,
+    /// so there the role was given for the battle; elsewhere the player chose it, free this week or on trial, and it is not
+    /// the player's yet.
     /// </summary>
     private string NoRoleNote()
     {
         if (_bed!.RoleExpChg.Count == 0 && _bed.SelfPlayer is { Roles: [{ } longest, ..] }
             && RoleDataMgr.Instance.GetRoleDataById(longest.Id, bValid: true) is null && EntityRes.Find(longest.Id) is { } role)
         {
-            bool given = _bed.Mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve;
+            bool given = _bed.Mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve || DrawsTheRoles(_bed.MapId);
             return string.Format(Localization.GetText(given ? "BA_NoRole_NotOwned" : "BA_NoRole_NotYours"), role.LocalizedName);
         }
 
         return Localization.GetText("BA_NoRole");
     }
+
+    // A matched Hook Duel or Knockout gives every player the mode's own role, which a newcomer was told was "not yours yet".
+    private static bool DrawsTheRoles(uint mapId) =>
+        ResMetaManager<MapConfig>.Instance.GetRes(mapId)?.Mode is GameMode.Survival or GameMode.Defense or GameMode.Hook or GameMode.HitBack;
 
     /// <summary>Most levels gained first, then most experience; the played roles by their time in the battle.</summary>
     private void SortRoles()
