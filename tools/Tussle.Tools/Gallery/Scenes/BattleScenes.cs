@@ -164,6 +164,25 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The crown's banner sent low while F, with nothing at hand, says so over the place of a skill's card on the ground.</summary>
+    [GalleryScene]
+    private static void NothingToUseBesideABanner(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas[0].IsComputer = false);
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        UIBattleEventTips2.Show(host.CampId, string.Format(Localization.GetText("BattleEvent_10_2"), Localization.GetText("Entity_4810_Name")), hideTime: 30);
+        RunUntil(seconds: 1.5f, until: () =>
+        {
+            mate.Transform2D.Pos = host.Transform2D.Pos + new Vector2d(0, -FixedMath.One);
+            UIBattle.Instance.SayNothingToUse();
+            return false;
+        });
+        stage.Shoot();
+    }
+
     /// <summary>An enemy come onto the own base in Siege, its name stepped up over the base's long bar.</summary>
     [GalleryScene]
     private static void EnemyOnTheOwnBase(GalleryStage stage)
