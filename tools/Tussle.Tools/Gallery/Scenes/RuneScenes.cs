@@ -1,5 +1,6 @@
 using Msg;
 using Tussle.Client.Flow;
+using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Data.Runes;
 using Tussle.Server.Hall;
@@ -94,6 +95,38 @@ internal static class RuneScenes
         Client.Lobby.Runes.UIHallRune.Instance.OnClickLook();
         lobby.Run(0.5f);
         stage.Shoot("Roles");
+    }
+
+    /// <summary>
+    /// A player who owns one common rune opens a rune chest on the page: the runes won lead the list, and the first card,
+    /// which the window chose by itself, is the one chosen and described.
+    /// </summary>
+    [GalleryScene]
+    private static void UIHallRuneAfterChest(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (work, account) =>
+        {
+            account.Level = 3;
+            account.Runes = [new CSDTCrystalItem { Id = 1008, Lvl = 1, Count = 2 }];
+            work.Grant(account, [Goods.Award(ITEMTYPE.Money, 20_000)]);
+        });
+        HallRuneState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickOpen();
+        lobby.RunUntil(() => UIPopupChestAward.HasInstance);
+
+        // Tapped through at every frame, until its last tap closes it.
+        lobby.RunUntil(() =>
+        {
+            if (UIPopupChestAward.HasInstance)
+            {
+                UIPopupChestAward.Instance.OnClick();
+            }
+
+            return !UIPopupChestAward.HasInstance;
+        }, 60);
+        lobby.Run(1);
+        stage.Shoot();
     }
 
     /// <summary>A new player, who owns no rune and has only the first page.</summary>
