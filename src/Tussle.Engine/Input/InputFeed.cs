@@ -25,8 +25,9 @@ public static class InputFeed
         Reports.Enqueue(new RawInput(RawInputKind.MouseUp, (int)button));
 
     /// <summary>
-    /// A button going down or up at a spot, at the device's time in seconds, as a window reports it. A press that only echoes
-    /// the click before it is dropped with its release, so that one click of the player's acts once.
+    /// A button going down or up at a spot, as a window reports it, with the time in seconds at which the window read it from
+    /// the window system (not when the hand pressed it: reports read together after a stalled frame carry near-equal times).
+    /// A press that only echoes the click before it is dropped with its release, so that one click of the player's acts once.
     /// </summary>
     public static void MouseButtonAt(MouseButton button, bool down, Vector2 position, double seconds)
     {

@@ -18,7 +18,7 @@ internal sealed class PressEchoes
     private readonly Dictionary<MouseButton, (double At, Vector2 Where)> _releases = [];
     private readonly HashSet<MouseButton> _echoesHeld = [];
 
-    /// <summary>Whether this report of a button, at the device's time in seconds, merely echoes the click before it.</summary>
+    /// <summary>Whether this report of a button, at the time in seconds the window read it, echoes the click before it.</summary>
     public bool IsEcho(MouseButton button, bool down, Vector2 where, double at) =>
         down ? IsEchoedPress(button, where, at) : IsEchoedRelease(button, where, at);
 
