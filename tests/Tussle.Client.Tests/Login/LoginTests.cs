@@ -116,10 +116,11 @@ public sealed class LoginTests : StartTest
     {
         StartGame();
         AwaitOnline();
-        Type(UISetUserName.Instance.NameInput, "Ann Lee");
+        // A first name that only loses its spaces is taken at once, with a word that they went.
+        InputField field = UISetUserName.Instance.NameInput;
+        Type(field, "Ann Lee");
         Click("Confirm");
-        Assert.Equal(("AnnLee", Words("UserNameSpacesTakenOut")), (UISetUserName.Instance.NameInput.Text, Toast));
-        Click("Confirm");
+        Assert.Equal(("AnnLee", Words("UserNameSpacesLeftOut")), (field.Text, Toast));
         StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 30);
         string userId = Self.UserId;
         AppConst.AccountAutoLogin = false;

@@ -23,7 +23,7 @@ internal static class NameField
 
         if (legal == withoutSpaces)
         {
-            return "UserNameSpacesTakenOut";
+            return NameCleanUp.SpacesTakenOut;
         }
 
         return Util.RemoveEmoji(withoutSpaces) != withoutSpaces ? "UserNameMarksTakenOut" : "UserNameCut";
@@ -51,19 +51,27 @@ internal static class NameField
 }
 
 /// <summary>
-/// Tells the player when the end of a name's editing changed it beyond its spaces, and holds back once the confirmation that
+/// Tells the player when the end of a name's editing changed it, and holds back once the confirmation that
 /// came with that end: a press on the window's confirm button takes the focus from the field before it confirms, and Enter
 /// ends the editing just before it confirms, so the player has not seen the name as it will be. An end of editing that
 /// anything else brought has shown the name and its tip already, so the next confirmation takes the name as shown.
 /// </summary>
 internal sealed class NameCleanUp
 {
+    public const string SpacesTakenOut = "UserNameSpacesTakenOut";
+
     private string? _why;
     private int _frame = -1;
     private bool _focusWentToConfirm;
 
     /// <summary>The window's own confirm button, whose press ends the editing on its way to confirming.</summary>
     public Button? Confirm { get; set; }
+
+    /// <summary>
+    /// Whether a name that only lost its spaces is taken at once, with a word that they went: the first naming's name can be
+    /// changed for free, while a rename is paid for and waits until the player has seen the name.
+    /// </summary>
+    public bool TakesANameWithoutItsSpaces { get; init; }
 
     /// <summary>
     /// The window's own lines for the words that say why the name changed, where a toast would stand over the window beneath,
@@ -113,11 +121,16 @@ internal sealed class NameCleanUp
         }
 
         Say(why);
-        return true;
+        return !(TakesANameWithoutItsSpaces && why == SpacesTakenOut);
     }
 
     private void Say(string key)
     {
+        if (TakesANameWithoutItsSpaces && key == SpacesTakenOut)
+        {
+            key = "UserNameSpacesLeftOut";
+        }
+
         if (Note is null)
         {
             UIPopupTips.ShowLocalized(key);

@@ -6,7 +6,7 @@ public sealed partial class UISetUserName : UIMenu<UISetUserName>
 {
     public InputField NameInput = null!;
 
-    private readonly NameCleanUp _cleanUp = new();
+    private readonly NameCleanUp _cleanUp = new() { TakesANameWithoutItsSpaces = true };
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
