@@ -62,6 +62,17 @@ internal static class LoginScenes
         stage.Shoot("Taken");
     }
 
+    /// <summary>A first name typed with a space, taken at once without it, with the toast that says so.</summary>
+    [GalleryScene]
+    private static void UISetUserNameSpace(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Name = "");
+        lobby.Run(1);
+        Client.Login.UISetUserName.Instance.NameInput.Text = "Ann Lee";
+        new UIDriver().Click("Confirm");
+        lobby.Run(0.5f);
+    }
+
     [GalleryScene]
     private static void UIModifyUserName(GalleryStage stage)
     {
