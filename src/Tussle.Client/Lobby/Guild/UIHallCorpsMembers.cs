@@ -37,8 +37,8 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
     public Node ObjNoJoinReqs = null!;
 
     private readonly List<UICorpsMemberItem> _memberItemList = [];
-    private Text _recruitLabel = null!;
     private readonly List<UICorpsJoinReqItem> _joinReqItemList = [];
+    private Text _recruitLabel = null!;
     private MultiStateNode[] _memberTabStates = [];
 
     private static CorpsManager Corps => CorpsManager.Instance;
