@@ -71,6 +71,33 @@ public sealed class NameTests : ServerTest
         Assert.Equal((1u, moneyBefore, "Annie"), (again.Extra.SetNameCount, again.Base.Money, again.UsrName));
     }
 
+    [Fact]
+    public void EachRenameAfterTheFreeOnePaysItsPriceAndCountsOnce()
+    {
+        WireClient ann = Server.LogIn("ann");
+        Server.Edit(ann.Id, (work, account) => account.Balances[ITEMTYPE.Money] = 5000);
+        ann.Do(CSMsgID.ReqUsrnameSet, Rename("Ann"));
+
+        (string Name, uint Paid, uint Count)[] expected =
+        [
+            ("Annie", 0, 1),
+            ("Anna", 500, 2),
+            ("Anna", 0, 2),
+            ("Ann", 1500, 3),
+            ("Annabel", 1500, 4),
+        ];
+        uint money = 5000;
+        foreach ((string name, uint paid, uint count) in expected)
+        {
+            CSRspUsrNameSet renaming = Server.LogIn("ann").Do(CSMsgID.ReqUsrnameSet, Rename(name)).UsrNameSet;
+            CSRspLogin again = Server.LogIn("ann").Login;
+            money -= paid;
+
+            Assert.Equal((name, count, money), (again.UsrName, again.Extra.SetNameCount, again.Base.Money));
+            Assert.Equal((count, paid > 0), (renaming.Count, renaming.Consumes.Count > 0));
+        }
+    }
+
     private static CSReqBody Rename(string name) => new() { UsrNameSet = new() { UsrName = name } };
 
     private static string Find(WireClient seeker, string name) =>
