@@ -1553,8 +1553,8 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.Equal(low, Screen.DownedNode.RectTransform.WorldRect);
     }
 
-    // A wave's banner and the team's event banner come while the player is down: they stand in the column clear of the hint,
-    // wherever the hint stands, low over the bag or high under the mode's bar.
+    // A wave's banner, the team's event banner and a flying tip come while the player is down: they stand in the column clear of
+    // the hint, wherever the hint stands, low over the bag or high under the mode's bar. Three of them reach down to the low hint.
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(1280, 720, true)]
@@ -1586,10 +1586,11 @@ public sealed class BattleScreenControlsTests : WorldTest
 
         UIBattleEventTips.Show(null, Localization.GetText("BattleEvent_14_1"), evtType: 0, hideTime: 4);
         UIBattleEventTips2.Show(GameStuff.HostCamp, "Hold together!", 4);
+        UIBattleFlyTips.Show("The next wave comes!", 4);
         StepSeconds(1);
 
         var hint = Screen.DownedNode.RectTransform.WorldRect;
-        var banners = new[] { UIBattleEventTips.Instance.CanvasGroup.Node, UIBattleEventTips2.Instance.SelfNode };
+        var banners = new[] { UIBattleEventTips.Instance.CanvasGroup.Node, UIBattleEventTips2.Instance.SelfNode, UIBattleFlyTips.Instance.BgImg.Node };
         foreach (var banner in banners)
         {
             Assert.True(banner.ActiveInHierarchy, $"The banner {banner.Name} does not show.");
