@@ -44,7 +44,7 @@ public sealed class NamingFeature : HallFeature
         request.Response.UsrNameSet = answer;
     }
 
-    /// <summary>The first naming is free; every later change pays the price of its number, once it is paid.</summary>
+    /// <summary>The first naming is free; each later change pays the price of its number, and is counted only once paid.</summary>
     private static void PayForTheChange(HallWork work, Account account, CSRspUsrNameSet answer)
     {
         if (account.Name.Length == 0)
