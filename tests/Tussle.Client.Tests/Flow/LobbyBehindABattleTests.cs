@@ -22,8 +22,12 @@ public sealed class LobbyBehindABattleTests : LobbyTest
         Assert.True(UIHallAddRoom.IsVisable);
         HallState.Instance.ReqPvpMatch(PVPMODE.Custom);
 
-        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
+        // Taken down at once as the lobby is left, with no fading copy of it over the loading screen.
+        StepUntil(() => BattleState.IsInstanceActive, maxSeconds: 60);
         Assert.False(UIHallAddRoom.HasInstance);
+        Assert.Empty(SceneGraph.FindComponents<Afterimage>());
+
+        StepUntil(() => BattleRunState.IsInstanceActive, maxSeconds: 60);
         Assert.DoesNotContain(OpenWindows(), window => window.GetType().Namespace!.StartsWith("Tussle.Client.Lobby", StringComparison.Ordinal));
 
         StepUntil(() => BattleEndState.IsInstanceActive, maxSeconds: 400);

@@ -98,6 +98,10 @@ public sealed partial class HallState : OnlineState<HallState>
             screen.DestroyRes();
         }
 
+        // A popup that a room or page opened and nothing above takes down, such as the join-by-number box, would otherwise
+        // stand over the battle and take the presses meant for it; an easing copy of it would fade over the loading screen.
+        UIMenuManager.DestroyAll(IsLobbyWindow);
+
         SharedMaterialMapper.Clear();
     }
 
@@ -165,10 +169,6 @@ public sealed partial class HallState : OnlineState<HallState>
         UIHallSpcAct.DestroyInstance();
         UIHallCorpsSearch.DestroyInstance();
         UIHallBg.DestroyInstance();
-
-        // A popup that a room or page opened and no screen closes, such as the join-by-number box, would otherwise stand over
-        // the battle and take the presses meant for it.
-        UIMenuManager.CloseAll(IsLobbyWindow);
     }
 
     private static bool IsLobbyWindow(IUIMenu menu) =>

@@ -9,17 +9,26 @@ public static class UIMenuManager
 
     public static void Remove(IUIMenu menu) => _menuList.Remove(menu);
 
-    public static void CloseAll() => CloseAll(_ => true);
-
-    /// <summary>Closes the windows that the test picks.</summary>
-    public static void CloseAll(Func<IUIMenu, bool> which)
+    public static void CloseAll()
     {
         foreach (IUIMenu menu in _menuList.ToArray())
         {
             // An earlier window may have taken this one with it.
-            if (_menuList.Contains(menu) && which(menu))
+            if (_menuList.Contains(menu))
             {
                 menu.Close();
+            }
+        }
+    }
+
+    /// <summary>Takes the windows that the test picks down at once, as a screen that is left takes its own: none eases out.</summary>
+    public static void DestroyAll(Func<IUIMenu, bool> which)
+    {
+        foreach (IUIMenu menu in _menuList.ToArray())
+        {
+            if (_menuList.Contains(menu) && which(menu) && menu is Component window)
+            {
+                window.Node.DestroyNow();
             }
         }
     }
