@@ -159,6 +159,27 @@ public sealed class TipTests : WindowTest
         Assert.False(toast.Overlaps(button.RectTransform.WorldRect), "The toast covers the button.");
     }
 
+    // A guild board scrolled to its newest posts keeps its older ones above its top, cut off: they took the place clear of the
+    // panels' edges at the screen's top, and the toast stood over the window's back button instead.
+    [Fact]
+    public void ARowScrolledPastItsListsTopStandsInTheWayOfNothing()
+    {
+        Image hidden = Plate("Hidden", Surface.Card).Size(300, 40).At(Alignment.UpperCenter, y: 100);
+        Text halfShown = Text("HalfShown", value: "Juniper was made an officer").Size(300, 40).At(Alignment.UpperCenter, y: 10);
+        Node list = Anchor("Board", hidden, halfShown).Size(300, 200).At(Alignment.MiddleCenter).Clipped();
+        Show(list);
+
+        var reachable = new ReachableControls();
+        List<Rect> panels = reachable.FindPanelsOutside(Tips.Node);
+        List<Rect> labels = reachable.FindLabelsOutside(Tips.Node);
+
+        Rect top = list.RectTransform.WorldRect;
+        Assert.Empty(panels);
+        Rect label = Assert.Single(labels);
+        Assert.True(label.YMax <= top.YMax, $"The label's words reach {label.YMax}, past the list's top at {top.YMax}.");
+        Assert.True(label.Height > 0);
+    }
+
     [Fact]
     public void AToastIgnoresButtonsThatAPopupCovers()
     {

@@ -119,7 +119,7 @@ public sealed class ReachableControls
             if (!string.IsNullOrEmpty(text.Value) && text.IsActiveAndEnabled && !text.Node.IsChildOf(owner)
                 && text.Node.GetComponentInParent<Selectable>() is null)
             {
-                _labels.Add(text.ShownWordsWorldRect);
+                AddShownPart(_labels, text.Node, text.ShownWordsWorldRect);
             }
         }
 
@@ -128,7 +128,7 @@ public sealed class ReachableControls
         {
             if (control is Slider { Interactable: false } bar && bar.Node.ActiveInHierarchy && !bar.Node.IsChildOf(owner))
             {
-                _labels.Add(bar.RectTransform.WorldRect);
+                AddShownPart(_labels, bar.Node, bar.RectTransform.WorldRect);
             }
         }
 
@@ -151,12 +151,25 @@ public sealed class ReachableControls
         {
             if (image.Sprite is { } art && Array.IndexOf(_panelArts, art) >= 0 && image.IsActiveAndEnabled && !image.Node.IsChildOf(owner))
             {
-                _panels.Add(image.RectTransform.WorldRect);
+                AddShownPart(_panels, image.Node, image.RectTransform.WorldRect);
             }
         }
 
         _images.Clear();
         return _panels;
+    }
+
+    /// <summary>
+    /// Adds the part of a rectangle that the masks above its node leave in view: a list's rows scrolled past its top, such as
+    /// a guild board's older posts, show nothing and stand in the way of nothing.
+    /// </summary>
+    private static void AddShownPart(List<Rect> found, Node node, Rect rect)
+    {
+        Rect shown = RectMask.FindClip(node) is { } clip ? rect.Intersect(clip) : rect;
+        if (!shown.IsEmpty)
+        {
+            found.Add(shown);
+        }
     }
 
     private void AddTexts(Node window)
