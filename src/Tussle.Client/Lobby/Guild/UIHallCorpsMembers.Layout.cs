@@ -34,7 +34,8 @@ public sealed partial class UIHallCorpsMembers
         ObjRecuritTime = Row(Space.Tiny, Icon("Clock", 16), TxtRecuritTime).Named("RecuritTime").ToNode();
         _recruitLabel = Text("Label").Keyed("Corps_RecruitBtn");
         BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small();
-        ObjShareGold = Badge("Corps_ShareGold", Palette.Orange).At(Alignment.UpperCenter, 0, 16);
+        // Wider than its button, the badge stands on the bar's top edge, clear of the corners of the buttons beside it.
+        ObjShareGold = Badge("Corps_ShareGold", Palette.Orange).At(Alignment.UpperCenter, 0, 23);
         Button share = Button("Share", "Corps_Share", ButtonKind.Secondary, OnClickShare).Small();
         share.Node.With(ObjShareGold);
         return Row(Space.Small,

@@ -252,6 +252,26 @@ public sealed class GuildMembersTests : LobbyTest
         }
     }
 
+    // The share's badge is wider than its button: it stood low enough to touch the top corners of the buttons beside it.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(2340, 1080)]
+    public void TheSharesAwardBadgeStandsClearOfTheButtonsBesideIt(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        Run();
+
+        Assert.True(Page.ObjShareGold.ActiveInHierarchy);
+        Rect badge = Page.ObjShareGold.RectTransform.WorldRect;
+        Rect screen = Page.Node.GetComponentInParent<UIHallCorps>()!.Node.RectTransform.WorldRect;
+        Assert.True(badge.YMax <= screen.YMax, $"the badge at {badge} reaches past the screen's top at {screen.YMax}");
+        foreach (Button other in Page.BtnRecurit.Node.Parent!.GetComponentsInChildren<Button>().Where(button => !Page.ObjShareGold.IsChildOf(button.Node)))
+        {
+            Assert.False(other.RectTransform.WorldRect.Overlaps(badge), $"{other.Node.Name} at {other.RectTransform.WorldRect} touches the badge at {badge}");
+        }
+    }
+
     private void SayInGuild(string senderId, string words) =>
         Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { senderId, words } } });
 
