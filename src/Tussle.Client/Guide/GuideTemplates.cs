@@ -21,10 +21,13 @@ internal static class GuideTemplates
         Templates.Register(GcWaitSkillBtnClick.activeEffectRes, BuildSkillRing);
     }
 
-    /// <summary>A ring that swells and fades round a skill button, drawn over it.</summary>
+    /// <summary>
+    /// A ring that swells and fades round a skill button, drawn over it. The skill buttons stand low on the screen: at its
+    /// widest the ring still ends above the screen's foot.
+    /// </summary>
     private static Node BuildSkillRing()
     {
-        var swell = new AnimationClip("Swell", loop: true).Scale("Ring", (0, 0.8f), (0.9f, 1.25f)).Alpha("Ring", (0, 1), (0.9f, 0));
+        var swell = new AnimationClip("Swell", loop: true).Scale("Ring", (0, 0.72f), (0.9f, 0.84f)).Alpha("Ring", (0, 1), (0.9f, 0));
         Image ring = Picture("UI/Guide/Ring").Named("Ring").Size(SkillRingSize).Colored(Palette.Gold).Ghostly();
         return Anchor("SkillRing", ring).Attach(new ClipPlayer(swell)).Node;
     }

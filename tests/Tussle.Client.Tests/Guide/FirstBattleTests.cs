@@ -456,6 +456,29 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(1, casts);
     }
 
+    // The gold ring that swells round the ringing skill button reached past the screen's foot at its widest.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheRingRoundTheRingingSkillButtonStaysWithinTheScreen(int width, int height)
+    {
+        Screen.Resize(width, height);
+        StartAsNewPlayer();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIPortraitDialog.HasInstance, maxSeconds: 30);
+        PlayUpToTheSkillHint();
+        Node ring = UIBattle.Instance.SkillButtons[0].Node.GetComponentsInChildren<Image>().Single(image => image.Node.Name == "Ring").Node;
+        Rect screen = UIBattle.Instance.Node.RectTransform.WorldRect;
+
+        float lowest = float.MaxValue;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            Step(1);
+            lowest = MathF.Min(lowest, ring.RectTransform.WorldRect.YMin);
+        }
+
+        Assert.True(lowest >= screen.YMin, $"The ring reaches down to {lowest}, past the screen's foot at {screen.YMin}.");
+    }
+
     // Once the skill is cast, a tip asks for a walk over what the crate dropped: the battle waits for it, showing the way, and
     // the gate falls only once the newcomer stands on the drop.
     [Fact]
