@@ -49,6 +49,8 @@ public sealed class LobbyGreetingTests : LobbyTest
     [Fact]
     public void TheClickThatClosesTheBoxBeforeTheBoardLeavesTheBoardUp()
     {
+        // The welcome back is shown once a process: a player of an earlier test may have been welcomed back already.
+        UIHallReturnRewards.isShowed = false;
         try
         {
             ComeBackToTheLobbyAfter(TimeSpan.FromDays(16));

@@ -76,8 +76,17 @@ public sealed class ReturnAndStreakTests : LobbyTest
     [InlineData(14, false)]
     public void APlayerBackAfterWeeksIsWelcomedBackByTheLobby(int daysAway, bool welcomed)
     {
-        ComeBackToTheLobbyAfter(TimeSpan.FromDays(daysAway));
-        StepUntil(() => UIHallReturnRewards.HasInstance || UIHallActNotice.HasInstance, maxSeconds: 10);
+        // The welcome back is shown once a process, and each test's player comes back for the first time.
+        UIHallReturnRewards.isShowed = false;
+        try
+        {
+            ComeBackToTheLobbyAfter(TimeSpan.FromDays(daysAway));
+            StepUntil(() => UIHallReturnRewards.HasInstance || UIHallActNotice.HasInstance, maxSeconds: 10);
+        }
+        finally
+        {
+            UIHallReturnRewards.isShowed = false;
+        }
 
         Assert.Equal(welcomed, UIHallReturnRewards.HasInstance);
         Assert.Equal(welcomed, ReturnRewardsMgr.Instance.IsShowReturn(isMainEntrance: false));
