@@ -1,4 +1,3 @@
-using System.Net;
 using Tussle.Battle.Kernel;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
@@ -13,26 +12,9 @@ namespace Tussle.Client.Tests.Flow;
 /// The client's links through the relay of <c>./tool match</c>, which loses and overtakes a fifth of the datagrams and delays
 /// everything by 200 ms each way, on the test's clock.
 /// </summary>
-public sealed class RelayedBattleTests : LobbyTest
+public sealed class RelayedBattleTests() : RelayedLobbyTest(BadLink)
 {
-    private static readonly IPAddress RelayAddress = IPAddress.Parse("127.0.0.2");
     private static readonly LinkConditions BadLink = new(0.2, 0.2, TimeSpan.FromMilliseconds(200), Seed: 1);
-
-    private readonly LossyRelay _relay;
-
-    public RelayedBattleTests()
-    {
-        _relay = new LossyRelay(
-            RelayAddress, IPAddress.Loopback, Server.TcpPortNumbers, Server.Hall.Battles.UdpPortNumber, BadLink, Server.Time);
-    }
-
-    protected override IPAddress? AnnouncedAddress => RelayAddress;
-
-    public override void Dispose()
-    {
-        _relay.Dispose();
-        base.Dispose();
-    }
 
     [Fact]
     public void AQuickStartIsPlayedThroughLossDelayAndACutLinkToItsSettlement()
@@ -47,7 +29,7 @@ public sealed class RelayedBattleTests : LobbyTest
         context.FinishCallback += () => endState = StateHash.Of(context);
         Run(20);
 
-        _relay.CutTcp();
+        Relay.CutTcp();
         StepUntil(() => BattleConnector.Instance.UdpNetwork.Logined && !BattleState.Instance.IsRequestingSeqs, maxSeconds: 60);
         StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 400);
         StepUntil(() => result is { Reports.Count: 1 }, maxSeconds: 30);
@@ -56,14 +38,7 @@ public sealed class RelayedBattleTests : LobbyTest
         Assert.Equal((true, 1), (result!.ReportsAgree, result.Reports.Count));
         Assert.Equal(endState, result.StateHash);
         Assert.Equal(6, result.Camps.Camp.Sum(camp => camp.PlayerStat.Count));
-        Assert.True(_relay.LostDatagrams > 0 && _relay.ResentPieces > 0, $"{_relay.LostDatagrams} lost, {_relay.ResentPieces} resent");
-        Assert.Equal(2, _relay.CutConnections);
-    }
-
-    /// <summary>The relay passes on what either side sent during the step, and delivers what is due by the test's clock.</summary>
-    protected override void StepOnline()
-    {
-        base.StepOnline();
-        _relay.Pump();
+        Assert.True(Relay.LostDatagrams > 0 && Relay.ResentPieces > 0, $"{Relay.LostDatagrams} lost, {Relay.ResentPieces} resent");
+        Assert.Equal(2, Relay.CutConnections);
     }
 }

@@ -1,4 +1,3 @@
-using System.Net;
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.Client.World;
@@ -12,30 +11,13 @@ namespace Tussle.Client.Tests.Hud;
 /// A role change whose way to the server and back takes longer than a moment: the battle link passes the relay of
 /// <c>./tool match</c>, which holds everything back for a second each way and loses nothing.
 /// </summary>
-public sealed class SlowLinkRoleTests : LobbyTest
+public sealed class SlowLinkRoleTests() : RelayedLobbyTest(SlowLink)
 {
-    private static readonly IPAddress RelayAddress = IPAddress.Parse("127.0.0.2");
     private static readonly LinkConditions SlowLink = new(0, 0, TimeSpan.FromMilliseconds(1000), Seed: 1);
-
-    private readonly LossyRelay _relay;
-
-    public SlowLinkRoleTests()
-    {
-        _relay = new LossyRelay(
-            RelayAddress, IPAddress.Loopback, Server.TcpPortNumbers, Server.Hall.Battles.UdpPortNumber, SlowLink, Server.Time);
-    }
-
-    protected override IPAddress? AnnouncedAddress => RelayAddress;
 
     private static BattlePlayer Host => GameStuff.HostPlayer!;
 
     private static BornPoint Home => Host.Context.Map.GetBornPoint(Host.CampId)!;
-
-    public override void Dispose()
-    {
-        _relay.Dispose();
-        base.Dispose();
-    }
 
     /// <summary>
     /// A role framed as the start's window closes over the opened born point is sent then, and run by the battle some two
@@ -92,11 +74,4 @@ public sealed class SlowLinkRoleTests : LobbyTest
 
     private static uint Highlight() =>
         UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.Selected).RoleId;
-
-    /// <summary>The relay passes on what either side sent during the step, and delivers what is due by the test's clock.</summary>
-    protected override void StepOnline()
-    {
-        base.StepOnline();
-        _relay.Pump();
-    }
 }
