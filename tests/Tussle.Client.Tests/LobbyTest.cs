@@ -27,6 +27,12 @@ public abstract class LobbyTest : WindowTest
     /// <summary>As <see cref="EnterLobby"/>, but the lobby greets the player with its popups, as after a real login.</summary>
     protected void EnterLobbyWithPopups(Action<HallWork, Account>? arrange = null) => Enter(arrange, popups: true);
 
+    /// <summary>
+    /// As <see cref="EnterLobbyWithPopups"/>, but only starts the way in, stepping no frame, so that a test can act in each of
+    /// the lobby's first frames.
+    /// </summary>
+    protected void StartEnteringTheLobbyWithPopups() => Enter(arrange: null, popups: true, settle: false);
+
     /// <summary>As <see cref="EnterLobbyWithPopups"/>, for a player who last played the given time ago.</summary>
     protected void ComeBackToTheLobbyAfter(TimeSpan away) => Enter(arrange: null, popups: true, away);
 
@@ -82,7 +88,7 @@ public abstract class LobbyTest : WindowTest
         },
     };
 
-    private void Enter(Action<HallWork, Account>? arrange, bool popups, TimeSpan away = default)
+    private void Enter(Action<HallWork, Account>? arrange, bool popups, TimeSpan away = default, bool settle = true)
     {
         Boot.CreateInstance();
         Step();
@@ -98,6 +104,9 @@ public abstract class LobbyTest : WindowTest
         HallMainState.Instance.DontShowPopups = !popups;
         NoticeManager.Instance.EverShowNotice = !popups;
         Boot.Instance.Fsm.EnterState(OnlineState.Name);
-        Run();
+        if (settle)
+        {
+            Run();
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Activities;
+using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.World;
@@ -69,6 +70,49 @@ public sealed class LobbyGreetingTests : LobbyTest
         }
 
         Run(1);
+        Assert.True(UIHallActNotice.IsVisable);
+        Assert.True(NoticeManager.Instance.EverShowNotice);
+    }
+
+    // A press that goes down on a lobby button in the very frame in which the board comes up by itself was made before the
+    // board was there, and the board stands over the button by the time it is let go, one frame later or a few: it opens
+    // nothing under the board, and the board stays to be read. Each frame before the board comes up, the press goes down on
+    // a mode button and is let go away from it, which clicks nothing.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void APressInTheFrameTheBoardComesUpOpensNothingAndLeavesTheBoardUp(int framesHeld)
+    {
+        bool shown = false;
+        Action<LogEntry> boardShown = entry => shown |= entry.Message == "The news board is shown.";
+        Log.Written += boardShown;
+        try
+        {
+            StartEnteringTheLobbyWithPopups();
+            StepUntil(() => HallScreen == nameof(HallMainState) && UIHallMain.IsVisable, maxSeconds: 10);
+            Assert.False(shown, "The board came up before the lobby took presses.");
+            for (int frame = 0; !shown; frame++)
+            {
+                Assert.True(frame < 300, "The board never came up.");
+                PressOnTheModes();
+                Step();
+                if (!shown)
+                {
+                    InputFeed.MouseMove(Vector2.One);
+                    InputFeed.MouseUp();
+                }
+            }
+
+            Step(framesHeld - 1);
+            InputFeed.MouseUp();
+            Run(1);
+        }
+        finally
+        {
+            Log.Written -= boardShown;
+        }
+
+        Assert.Equal(nameof(HallMainState), HallScreen);
         Assert.True(UIHallActNotice.IsVisable);
         Assert.True(NoticeManager.Instance.EverShowNotice);
     }
@@ -223,6 +267,16 @@ public sealed class LobbyGreetingTests : LobbyTest
             Log.Written -= boardShown;
             Clock.RealTimeSource = null;
         }
+    }
+
+    /// <summary>Puts the press down on the mode buttons, which the lobby's first frames are still laying out.</summary>
+    private void PressOnTheModes()
+    {
+        Vector2 modes = Driver.CentreOf("Custom");
+        Node? hit = Driver.HitAt(modes);
+        Assert.True(hit?.IsChildOf(Driver.Find("UIHallMain/Controls/Modes")) == true, $"The press would go to {hit?.Path ?? "nothing"}.");
+        InputFeed.MouseMove(modes);
+        InputFeed.MouseDown();
     }
 
     private void Note(LogEntry entry) => _lines.Add(entry.Message);

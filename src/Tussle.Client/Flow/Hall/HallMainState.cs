@@ -241,11 +241,13 @@ public sealed class HallMainState : HallState<HallMainState>
         float heldFrom = Clock.RealTime;
 
         // The presses of the frame that brought the board up were made before it was there, such as the one that closed the
-        // box before it: they leave the board standing.
+        // box before it: they leave the board standing. One still held would be let go over the board, so it presses nothing.
+        bool endedPressHeld = EndPressesMadeThisFrame();
         yield return null;
         while (arrival.IsAlive() && Clock.RealTime - heldFrom < BoardArrivalSeconds)
         {
-            if (InputSystem.AnyKeyOrTouch || APointerWentDown())
+            endedPressHeld &= Mouse.AnyHeld || Touchscreen.Count > 0;
+            if ((InputSystem.AnyKeyOrTouch && !endedPressHeld) || APointerWentDown())
             {
                 GiveWayToTheLobby();
                 yield break;
@@ -261,6 +263,22 @@ public sealed class HallMainState : HallState<HallMainState>
             arrival.Alpha = 1;
             arrival.BlocksRaycasts = true;
         }
+    }
+
+    /// <summary>Ends without a click the presses that went down in this frame and are still held; tells whether there were any.</summary>
+    private static bool EndPressesMadeThisFrame()
+    {
+        bool ended = false;
+        foreach (PointerInput input in InputSystem.PointerInputs)
+        {
+            if (input.Action == PointerAction.Down)
+            {
+                EventSystem.EndPress(input.PointerId);
+                ended = true;
+            }
+        }
+
+        return ended;
     }
 
     private static bool APointerWentDown()

@@ -43,6 +43,12 @@ public static class EventSystem
 
     public static bool IsPointerOverUI(int pointerId) => Find(pointerId)?.IsOverUI ?? false;
 
+    /// <summary>
+    /// Ends the pointer's press as if it had been let go away from what it pressed: what it pressed is told it is up, and gets no
+    /// click or drop. The button or finger may still be held; it presses again only once it comes down anew.
+    /// </summary>
+    public static void EndPress(int pointerId) => Find(pointerId)?.Release(cancelled: true);
+
     /// <summary>Refills a list with everything under the pointer, topmost first.</summary>
     public static void RaycastAll(PointerEventData eventData, List<RaycastResult> results)
     {
