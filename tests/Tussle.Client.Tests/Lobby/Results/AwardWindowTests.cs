@@ -63,6 +63,37 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.False(window.BtnEvaLike.Interactable || window.BtnEvaSick.Interactable);
     }
 
+    // Until the player rates the map, its two thumbs look alike: a green thumb up beside a plain thumb down read as a vote
+    // already cast. The thumb pressed then takes the colour of its answer and keeps it, and the other greys.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMapsThumbsLookAlikeUntilOneIsPressed(bool like)
+    {
+        EnterLobby();
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.ModeMain,
+            BeforeLevel = Level,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Win, PlayerStat = { new CSDTPvpPlayerStat { Id = Self.UserId } } }],
+        };
+        data.Compute();
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjBtns.ActiveSelf, maxSeconds: 20);
+        Assert.Equal(FaceOf(window.BtnEvaSick), FaceOf(window.BtnEvaLike));
+        string unrated = FaceOf(window.BtnEvaLike);
+
+        (Button pressed, Button other) = like ? (window.BtnEvaLike, window.BtnEvaSick) : (window.BtnEvaSick, window.BtnEvaLike);
+        Click(pressed);
+
+        Assert.Equal(Tussle.Client.Widgets.Kit.Art(like ? ButtonKind.Confirm : ButtonKind.Danger).Name, FaceOf(pressed));
+        Assert.NotSame(ControlLook.Grey, pressed.GetComponent<Image>()?.Material);
+        Assert.Equal(unrated, FaceOf(other));
+        Assert.Same(ControlLook.Grey, other.GetComponent<Image>()?.Material);
+    }
+
     /// <summary>
     /// The Standard button counts down today's ranked hours, so its battle's notice and medal line say that Standard leaves
     /// the rank alone and only Ranked gives its medals: "This battle did not count towards your rank" after a button that
@@ -380,6 +411,8 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     /// <summary>The width of the bar at a level: what the next level asks.</summary>
+    private static string FaceOf(Button button) => button.GetComponent<Image>()?.Sprite?.Name ?? "no face";
+
     private static uint Need(uint level) => RoleData.GetTargetLvData(level + 1)!.Exp;
 
     private static RoleData OwnRole(uint level, uint exp)

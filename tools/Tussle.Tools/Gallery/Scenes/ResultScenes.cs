@@ -61,6 +61,9 @@ internal static class ResultScenes
         stage.Shoot("MedalFlight");
         lobby.Run(10);
         stage.Shoot();
+        Results.UIBattleAwardExt.Instance.OnClickEva(1);
+        lobby.Run(1);
+        stage.Shoot("Liked");
     }
 
     [GalleryScene]
@@ -232,6 +235,9 @@ internal static class ResultScenes
         Results.UIBattleResultTeam.Instance.OnClickContinue();
         lobby.Run(10);
         stage.Shoot();
+        Results.UIBattleAwardExt.Instance.OnClickEva(0);
+        lobby.Run(1);
+        stage.Shoot("Disliked");
     }
 
     /// <summary>

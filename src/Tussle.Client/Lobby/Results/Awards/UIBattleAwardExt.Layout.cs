@@ -186,8 +186,19 @@ public sealed partial class UIBattleAwardExt
         Row(
             Button("Back", "BA_Lobby", onClick: OnClickBack, icon: "Home"),
             Hint("BA_RateMap").Width(150).Right(),
-            BtnEvaLike = WithPress(IconButton("Like", "Like", Like, ButtonKind.Confirm), out AniLike),
+            BtnEvaLike = WithPress(IconButton("Like", "Like", Like), out AniLike),
             BtnEvaSick = WithPress(IconButton("Dislike", "Dislike", Dislike), out AniSick));
+
+    /// <summary>
+    /// The thumbs look alike until the map is rated. The one pressed then takes the colour of its answer and keeps it, while the
+    /// other greys as the thumbs stop taking presses.
+    /// </summary>
+    private void MarkRating(bool good)
+    {
+        Button pressed = good ? BtnEvaLike : BtnEvaSick;
+        pressed.GetComponent<Image>()?.Sprite = Art(good ? ButtonKind.Confirm : ButtonKind.Danger);
+        pressed.GetComponent<ControlLook>()?.Enabled = false;
+    }
 
     private static Button WithPress(Button button, out ClipPlayer? press)
     {

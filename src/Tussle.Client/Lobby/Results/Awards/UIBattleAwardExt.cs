@@ -89,6 +89,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         AudioManager.Instance.PlaySound(AudioEva, 1);
         UIPopupTips.Show(text, 0, eTipsType.Nothing);
         SendEval(good ? 1 : -1);
+        MarkRating(good);
         BtnEvaLike.Interactable = false;
         BtnEvaSick.Interactable = false;
     }
