@@ -94,7 +94,7 @@ public sealed class HallEvalState : HallState<HallEvalState>
         UIPopupTips.ShowLocalized("BA_RoomWaits", RoomWaitsSeconds);
         if (UIBattleAwardExt.HasInstance)
         {
-            UIBattleAwardExt.Instance.ShowContinueCaption();
+            UIBattleAwardExt.Instance.ShowWhereTheButtonsLead();
         }
 
         if (UIBattleResultTeam.HasInstance)

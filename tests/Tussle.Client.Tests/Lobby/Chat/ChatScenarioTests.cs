@@ -537,9 +537,9 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     // The server seats the player as the join is answered. The results give way to the battle's awards, so its gains are
-    // still shown, and the awards' way back then leads into the room instead of giving the new seat up on the way to the lobby.
-    // The player is told at once that the room waits for the results to be left, and the awards' continue button says that it
-    // leads there.
+    // still shown, and every way out of them then leads into the room instead of giving the new seat up on the way to the
+    // lobby. The player is told at once that the room waits for the results to be left; the awards' continue button says
+    // that it leads there, and no button says Lobby.
     [Fact]
     public void AnInvitationAcceptedOnTheResultsShowsTheAwardsAndThenTheRoom()
     {
@@ -560,14 +560,41 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(UIBattleResultTeam.HasInstance);
         Assert.Equal(bobsRoom, Team.TeamId);
         Assert.Equal(Words("BA_ToRoom"), UIBattleAwardExt.Instance.ObjContinueBtn!.GetComponent<Button>()!.Caption.Value);
+        Assert.DoesNotContain(Words("BA_Lobby"), TextsOf(UIBattleAwardExt.Instance.Node));
 
-        Click("Back");
+        Click(UIBattleAwardExt.Instance.ObjContinueBtn!);
         StepUntil(() => HallScreen != nameof(HallEvalState));
         Run();
 
         Assert.Equal(HallScreens.StandardMatch, HallScreen);
         Assert.Equal(bobsRoom, Team.TeamId);
         Assert.Equal([bob.Id, UserId], Team.PlayerIdList);
+    }
+
+    // A room joined on the results that the player is put out of while the awards are shown is no longer where their
+    // buttons lead: they say so again, "Lobby" and "Play again", and lead there.
+    [Fact]
+    public void TheAwardsOfARoomLeftOnThemSayAgainWhereTheyLead()
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby();
+        Deliver(CSMsgID.NtfPvpStatus, new CSNtfBody { PvpStatus = WonSettlement(PVPMODE.Normal, mapId: 1001) });
+        StepUntil(() => UIBattleResultTeam.HasInstance);
+        InviteMe(bob);
+        StepUntil(() => UIInviteTips.HasInstance);
+        Click("Accept");
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
+        UIBattleAwardExt awards = UIBattleAwardExt.Instance;
+
+        bob.Do(CSMsgID.ReqKickoffTeamPlayer, new CSReqBody { KickOffTeamPlayer = new() { Id = UserId } });
+        StepUntil(() => !Team.IsValid);
+        Run(1);
+
+        Assert.Equal(Words("BA_PlayAgain"), awards.ObjContinueBtn!.GetComponent<Button>()!.Caption.Value);
+        Assert.Contains(Words("BA_Lobby"), TextsOf(awards.Node));
+        Click(awards.ObjBtns.Find("Back")!);
+        StepUntil(() => HallScreen != nameof(HallEvalState));
+        Assert.Equal(nameof(HallMainState), HallScreen);
     }
 
     // The room's screen follows the room's mode: a friend invited into a ranked room sat in the standard room's screen,

@@ -242,7 +242,7 @@ internal static class ResultScenes
 
     /// <summary>
     /// The results just after an invitation was accepted on them: the awards come in under the word that the room waits, and
-    /// their continue button leads to the room.
+    /// their continue button leads to the room, the only way out they show.
     /// </summary>
     [GalleryScene]
     private static void UIBattleAwardExtRoomWaits(GalleryStage stage)

@@ -26,6 +26,9 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
 
     private BattleEvalData? _bed;
 
+    /// <summary>Whether the buttons say that they lead into a room joined on the results.</summary>
+    private bool _showsJoinedRoom;
+
     private static bool IsRanked(BattleEvalData bed) => bed.Mode == PVPMODE.ModeRank;
 
     public static void ShowAward(BattleEvalData evalData)
@@ -37,7 +40,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
     public void InitAward(BattleEvalData evalData)
     {
         ObjContinueBtn?.SetActive(true);
-        ShowContinueCaption();
+        ShowWhereTheButtonsLead();
         ShowDayContribution();
         _bed = evalData;
         TxtWeakGoldPrompt.Value = ResultLooks.Words("BA_4", Kit.Figure(_bed.MaxMoneyCount));
@@ -68,13 +71,19 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         Chat.Watch();
     }
 
-    /// <summary>The continue button says where it leads: back into the mode's room, or into a room joined on the results.</summary>
-    public void ShowContinueCaption()
+    /// <summary>
+    /// The buttons say where they lead: the continue button back into the mode's room, and the back button to the lobby. In a
+    /// room joined on the results both lead into that room, so the continue button says so and the back button stands aside.
+    /// </summary>
+    public void ShowWhereTheButtonsLead()
     {
+        _showsJoinedRoom = HallEvalState.Instance.InJoinedRoom;
         if (ObjContinueBtn?.GetComponent<Button>() is { } button)
         {
-            button.Caption.Keyed(HallEvalState.Instance.InJoinedRoom ? "BA_ToRoom" : "BA_PlayAgain");
+            button.Caption.Keyed(_showsJoinedRoom ? "BA_ToRoom" : "BA_PlayAgain");
         }
+
+        ObjBtns.Find("Back")?.SetActive(!_showsJoinedRoom);
     }
 
     public void OnClickBack() => HallEvalState.Instance.GoBack();
@@ -146,6 +155,15 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         base.Initialize();
         AudioManager.Instance.GetAudioClip(AudioMoneyExp);
         Utility.Warmup(Node);
+    }
+
+    protected override void OnUpdate()
+    {
+        // The room joined on the results may break up, or put the player out, while the awards are shown.
+        if (HallEvalState.Instance.InJoinedRoom != _showsJoinedRoom)
+        {
+            ShowWhereTheButtonsLead();
+        }
     }
 
     protected override void Uninitialize()
