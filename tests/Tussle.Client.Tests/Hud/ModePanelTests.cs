@@ -236,19 +236,59 @@ public sealed class ModePanelTests : WorldTest
         Assert.True(bar.Union(cell) == bar, $"the score's cell {cell} leaves the bar {bar}");
     }
 
-    /// <summary>The hen race has no clock, and its bars alone do not say how far the race goes.</summary>
-    [Fact]
-    public void TheHenRaceSaysUnderItsBarWhichScoreWins()
+    /// <summary>
+    /// The hen race has no clock, and its bars alone do not say how far the race goes: the words under them give the score that
+    /// wins and the time at which the side ahead wins, for a race that ended at 148 to 80 under "first to 200".
+    /// </summary>
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void TheHenRaceSaysUnderItsBarWhichScoreWinsAndWhenTheSideAheadWins(string language)
     {
+        Localization.Instance.CurrentLanguage = language;
         Load(ComputerBattle(GameMode.RobHens));
         Step();
         var panel = UIRobHensModeInfo.Instance;
+        int limit = GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec;
+        string winScore = GameConfig.Instance.RobHensMode!.WinScore.ToString(CultureInfo.InvariantCulture);
+        string endTime = $"{limit / 60}:{limit % 60:00}";
 
-        Assert.Equal(Words("ModePanel_FirstTo", GameConfig.Instance.RobHensMode!.WinScore), panel.GoalText.Value);
+        Assert.True(limit >= 1, "the hen race's map has a time limit");
+        Assert.Contains(winScore, panel.GoalText.Value);
+        Assert.Contains(endTime, panel.GoalText.Value);
         Assert.True(panel.GoalText.Node.ActiveInHierarchy);
         Rect bar = panel.Node.Find("TopBar")!.RectTransform.WorldRect;
         Rect goal = panel.GoalText.Node.Parent!.RectTransform.WorldRect;
         Assert.True(goal.YMax <= bar.YMin, $"the goal {goal} stands under the bar {bar}");
+        Rect screen = UIBattle.Instance.Node.RectTransform.WorldRect;
+        Assert.True(screen.Union(goal) == screen, $"the goal {goal} stands within the screen {screen}");
+    }
+
+    /// <summary>
+    /// The two races that show no clock end when their time runs out as surely as at their goal: their description says who
+    /// wins then, in the loading screen's goals and the goal button's window alike.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.Robbery)]
+    [InlineData(GameMode.RobHens)]
+    public void AClocklessRaceSaysWhoWinsWhenTimeRunsOut(GameMode mode)
+    {
+        Load(ComputerBattle(mode));
+        Step();
+        Assert.True(GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec >= 1, "the race's map has a time limit");
+        Assert.False(UITimeCounter.HasInstance);
+        foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
+        {
+            Localization.Instance.CurrentLanguage = language;
+            UIModeDesc.Show((int)mode, GameStuff.HostCamp);
+            Step();
+            string[] goals = [.. UIModeDesc.Instance.SuccessCond.Where(goal => goal.Node.ActiveSelf).Select(goal => goal.Value)];
+            Assert.Equal(2, goals.Length);
+            Assert.Equal(Localization.GetText($"GameModeTarget_{(int)mode}_0_2"), goals[1]);
+            Assert.NotEmpty(goals[1]);
+            UIModeDesc.DestroyInstance();
+        }
     }
 
     [Theory]

@@ -22,7 +22,7 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
 
     protected virtual int ExtraTimeSec => 0;
 
-    private static int GameTimeSec => GameStuff.GameCreateaInfo?.MapConfig.GameTimeSec ?? 0;
+    protected static int GameTimeSec => GameStuff.GameCreateaInfo?.MapConfig.GameTimeSec ?? 0;
 
     public virtual void OnEnterKeyTime() => SpeedUpMusic();
 

@@ -14,7 +14,10 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
 
     public Slider[] RatioSlider = [];
 
-    /// <summary>The score that wins, under the bar: the bars alone do not say how far the race goes.</summary>
+    /// <summary>
+    /// The score that wins, under the bar: the bars alone do not say how far the race goes. With no clock on the screen it also
+    /// names the time at which the side ahead wins, since the race ends then short of its score.
+    /// </summary>
     public Text GoalText = null!;
 
     private Reminder _handsFull;
@@ -33,10 +36,14 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
 
     protected override void Initialize()
     {
-        if (GameConfig.Instance.RobHensMode is { } config)
+        if (GameConfig.Instance.RobHensMode is not { } config)
         {
-            GoalText.Value = Localization.GetCountText("ModePanel_FirstTo", config.WinScore);
+            return;
         }
+
+        GoalText.Value = HasTimeLimit
+            ? Localization.GetCountText("ModePanel_FirstToOrAhead", config.WinScore, config.WinScore, GameTimeSec / 60, GameTimeSec % 60)
+            : Localization.GetCountText("ModePanel_FirstTo", config.WinScore);
     }
 
     protected override void OnLateUpdate()
