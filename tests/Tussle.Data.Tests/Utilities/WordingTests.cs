@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Msg;
 using Tussle.Data.Utilities;
@@ -412,6 +413,58 @@ public sealed class WordingTests : IDisposable
     }
 
     /// <summary>
+    /// Texts of their own that are a mode's name and nothing else, by the mode they name: the lobby's buttons, the profile, the
+    /// challenge's title, a chat invitation's label and the boards' tab. The room list, the mode choice, the matching wheel,
+    /// the results, the profile's records, the season review and the runes name a mode by "GameMode_" and its number.
+    /// </summary>
+    private static readonly (string Key, int Mode)[] ModeNames =
+    [
+        ("Main_Survival", 13), ("Main_Defense", 14), ("PI_Survival", 13), ("PI_Pve", 14), ("Challenge_Title_0", 13),
+        ("Challenge_Title_1", 14), ("Main_18", 14), ("Rank_Tab_BR", 13),
+    ];
+
+    /// <summary>Texts that name a mode among other words: the boards, the challenge's awards, items, invitations and tickets.</summary>
+    private static readonly (string Key, int Mode)[] ModeMentions =
+    [
+        ("Rank_BR", 13), ("Rank_BR_TotalLab", 13), ("Rank_Self_BR", 13), ("Rank_Self_BR_Not", 13), ("Challenge_RankTitle_2", 13),
+        ("Challenge_RankTitle_3", 14), ("Challenge_AwardDesc_2", 13), ("Challenge_AwardDesc_3", 14), ("Suvival_WeekAward_Title", 13),
+        ("Suvival_WeekAward_Desc", 13), ("PvUseItemEscape", 13), ("PvUseItemPve", 14), ("Tips_Ticket_Des", 13), ("Tips_Ticket_Des", 14),
+        ("BeInvited_Prompt_2", 13), ("BeInvited_Prompt_3", 14), ("Plumling_Desc", 13), ("PT_Use_Des_2", 13), ("Token_WS_Des", 13),
+    ];
+
+    // "护送" in the room list was "护送推车" on the loading screen, and "抢母鸡" "抢夺母鸡": where the loading screen, the role
+    // choice and the battle's goal button show a mode's goal in the name's place, the goal must not read as a second name.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Chinese")]
+    [InlineData("Japanese")]
+    public void EveryModeHasOneNameWhereverItIsNamed(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        static string NameOf(int mode) => Localization.GetText($"GameMode_{mode}");
+        string[] names = [.. Enumerable.Range(1, 15).Select(NameOf)];
+        string[] goalKeys = [.. Enumerable.Range(1, 15).Select(mode => $"ModeTarget_{mode}"), "ModeTarget_3_1", "ModeTarget_3_2"];
+
+        List<string> faults =
+        [
+            .. names.Where(name => name.Length == 0).Select(_ => "a mode has no name"),
+            .. names.GroupBy(name => name).Where(same => same.Count() > 1).Select(same => $"two modes are called {same.Key}"),
+            .. from text in ModeNames
+               where Localization.GetText(text.Key) != NameOf(text.Mode)
+               select $"{text.Key} = {Localization.GetText(text.Key)}, not {NameOf(text.Mode)}",
+            .. from text in ModeMentions
+               where !Localization.GetText(text.Key).Contains(NameOf(text.Mode), StringComparison.Ordinal)
+               select $"{text.Key} = {Localization.GetText(text.Key)} does not say {NameOf(text.Mode)}",
+            .. from key in goalKeys
+               let goal = Localization.GetText(key)
+               let name = NameOf(int.Parse(key.Split('_')[1], CultureInfo.InvariantCulture))
+               where goal.Length > 0 && ReadsAsTheName(goal, name)
+               select $"{key} = {goal} reads as another name of {name}",
+        ];
+        Assert.Equal("", string.Join('\n', faults));
+    }
+
+    /// <summary>
     /// Only the fallen player is told about the grave while down; the mate who must stand on it learns it from the mode's
     /// rules, which the mode window and the battle's rules button show line by line.
     /// </summary>
@@ -426,6 +479,26 @@ public sealed class WordingTests : IDisposable
 
         Assert.Contains(grave, Localization.GetText("Controls_Downed"), StringComparison.OrdinalIgnoreCase);
         Assert.Contains(RuleLines(lastStand), line => line.Contains(grave, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>A line at most two letters longer than the name, holding all of the name's letters in their order.</summary>
+    private static bool ReadsAsTheName(string line, string name)
+    {
+        if (line.Length > name.Length + 2)
+        {
+            return false;
+        }
+
+        int found = 0;
+        foreach (char letter in line)
+        {
+            if (found < name.Length && letter == name[found])
+            {
+                found++;
+            }
+        }
+
+        return found == name.Length;
     }
 
     private static List<string> RuleLines(int mode)
