@@ -266,18 +266,20 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>
-    /// The two races that show no clock end when their time runs out as surely as at their goal: their description says who
-    /// wins then, in the loading screen's goals and the goal button's window alike.
+    /// A mode whose goal is not met at the time limit still ends there: its description says who wins then, in the loading
+    /// screen's goals and the goal button's window alike. Gem Heist and Hen Rush show no clock at all.
     /// </summary>
     [Theory]
+    [InlineData(GameMode.Dota)]
     [InlineData(GameMode.Robbery)]
+    [InlineData(GameMode.Hook)]
+    [InlineData(GameMode.HitBack)]
     [InlineData(GameMode.RobHens)]
-    public void AClocklessRaceSaysWhoWinsWhenTimeRunsOut(GameMode mode)
+    public void AModeWhoseGoalIsNotAtTheTimeLimitSaysWhoWinsWhenTimeRunsOut(GameMode mode)
     {
         Load(ComputerBattle(mode));
         Step();
-        Assert.True(GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec >= 1, "the race's map has a time limit");
-        Assert.False(UITimeCounter.HasInstance);
+        Assert.True(GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec >= 1, "the mode's map has a time limit");
         foreach (var language in new[] { Localization.English, Localization.Chinese, Localization.Japanese })
         {
             Localization.Instance.CurrentLanguage = language;
