@@ -27,6 +27,7 @@ internal sealed class LossyRelay : IDisposable
     private readonly PriorityQueue<Action, (TimeSpan Due, long Order)> _deliveries = new();
     private readonly byte[] _buffer = new byte[BufferLength];
     private long _deliveryCount;
+    private int _datagramsToLoseToServer;
     private Thread? _thread;
     private volatile bool _isStopping;
 
@@ -59,6 +60,15 @@ internal sealed class LossyRelay : IDisposable
     public int ResentPieces { get; private set; }
 
     public int CutConnections { get; private set; }
+
+    /// <summary>Loses the next datagram that a client sends to the server, whatever the conditions, as one lost on the way.</summary>
+    public void LoseNextDatagramToServer()
+    {
+        lock (_gate)
+        {
+            _datagramsToLoseToServer++;
+        }
+    }
 
     public void Start()
     {
@@ -201,7 +211,12 @@ internal sealed class LossyRelay : IDisposable
         {
             EndPoint sender = new IPEndPoint(IPAddress.Any, 0);
             int length = ReceiveFrom(_udpFront, ref sender);
-            if (length >= 0)
+            if (length >= 0 && _datagramsToLoseToServer > 0)
+            {
+                _datagramsToLoseToServer--;
+                LostDatagrams++;
+            }
+            else if (length >= 0)
             {
                 Socket way = WayOf((IPEndPoint)sender);
                 ForwardDatagram(_buffer[..length], datagram => way.Send(datagram));

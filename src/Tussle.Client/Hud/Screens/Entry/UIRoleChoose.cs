@@ -51,6 +51,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             var command = FrameCommandHelper.CreateHostCommand<CommandChangeRole>();
             command.RoleId = characterId;
             FrameCommandHelper.Send(command);
+            WatchSentChange(host, characterId);
         }
     }
 
@@ -414,10 +415,11 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     /// <summary>
     /// Run by the battle screen each frame: the change sent as the window closed is no longer watched once it is played, once
-    /// the window is open again for another choice, or in another battle.
+    /// the window is open again for another choice, or in another battle. The change last sent is told of once it was lost.
     /// </summary>
     public static void WatchClosingChange(BattlePlayer host)
     {
+        CheckSentChange(host);
         if (_closingChangeRoleId != 0
             && (host.Context != _closingChangeContext || host.RoleId == _closingChangeRoleId || IsVisable))
         {
@@ -432,6 +434,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
     /// </summary>
     public static void HearRefusedChange(BattlePlayer host, uint roleId)
     {
+        ForgetSentChange(roleId);
         bool awaited = _closingChangeRoleId == roleId && host.Context == _closingChangeContext;
         if (awaited)
         {
