@@ -264,6 +264,44 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// A game that stands as its battle begins to run, while the server goes on past the born point's opening, never shows
+    /// the start's choice with time left: once its battle has caught up and the role is settled, the player is told which role
+    /// the battle gave and that Change role picks another at home; a game on time is not.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameThatComesLateToItsFirstFramesIsToldWhichRoleItPlays(bool comesLate)
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        StartCustomFootball();
+        if (comesLate)
+        {
+            Server.Wait(Home.UnlockCountDownMs + 2000);
+        }
+
+        List<string> toasts = [];
+        for (float passed = 0; passed < 8 && (Home.Locked || UIRoleChoose.IsVisable || toasts.Count == 0); passed += 0.02f)
+        {
+            Run(0.02f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        Run(2);
+        if (Toast is { } last && !toasts.Contains(last))
+        {
+            toasts.Add(last);
+        }
+
+        Assert.True(Host.CanChooseRole(), "The hero still stands fresh at home.");
+        string note = Words("ChooseRole_MissedAtHome", EntityRes.Find(Host.RoleId)!.LocalizedName);
+        Assert.Equal(comesLate ? [note] : [], toasts);
+    }
+
+    /// <summary>
     /// A game that hung while its server went on shows, as it catches up, the seconds that the server has left, not those of
     /// the frame it is playing: a click on the seconds it shows must still be in time.
     /// </summary>

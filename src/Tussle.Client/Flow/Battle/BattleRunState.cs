@@ -15,6 +15,9 @@ public sealed class BattleRunState : BattleState<BattleRunState>
     // Whether the player who came back into a running battle has been told so.
     private bool _returnTold;
 
+    // Whether the start's role is settled: chosen, or told of where the choice went by before the game was ready.
+    private bool _startRoleSettled;
+
     public override void OnEnterState(object? arg)
     {
         // The tools watch for this line as it stands.
@@ -25,6 +28,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         }
 
         _returnTold = !WasJoinedWhileRunning;
+        _startRoleSettled = WasJoinedWhileRunning || GameStuff.GameCreateaInfo is not { UseNetwork: true };
         Scheduler.Instance.AddLoopTask(OnUpdate);
         if (!GameWorld.Instance.Paused)
         {
@@ -86,6 +90,20 @@ public sealed class BattleRunState : BattleState<BattleRunState>
         UIPopupTips.ShowLocalized("Battle_Rejoined", ReturnNoteSeconds);
     }
 
+    /// <summary>
+    /// Once the screen is the battle's, a player whose game came to its first frames after the born point had opened is told
+    /// which role the battle gave: the role choice never stood on screen, and the hero simply stood there.
+    /// </summary>
+    private void TellOfAStartThatWentBy()
+    {
+        if (_startRoleSettled || UIBattleLoading.HasInstance || UIBattleRecovery.HasInstance || GameStuff.HostPlayer is not { } host)
+        {
+            return;
+        }
+
+        _startRoleSettled = UIRoleChoose.TellIfTheStartWentBy(host);
+    }
+
     private static void CheckBattleRecovery()
     {
         NetworkFrameSynchr? synchr = BattleState.NetworkSynchr;
@@ -110,6 +128,7 @@ public sealed class BattleRunState : BattleState<BattleRunState>
             }
 
             TellOfTheReturn();
+            TellOfAStartThatWentBy();
         }
         else if (!GameWorld.Instance.Paused)
         {

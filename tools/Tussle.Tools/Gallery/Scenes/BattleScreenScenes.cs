@@ -39,6 +39,24 @@ internal static class BattleScreenScenes
         stage.Shoot("Juggler");
     }
 
+    /// <summary>
+    /// Football at its start, with the notes on the role played: the choice over before the game was ready, and a change that
+    /// did not reach the battle.
+    /// </summary>
+    [GalleryScene]
+    private static void RoleNotes(GalleryStage stage)
+    {
+        GameContext context = BattleScenes.Start(GameMode.Football);
+        GalleryStage.Run(seconds: 6);
+        string played = EntityRes.Find(context.PlayerMgr.PlayerList[0].RoleId)!.LocalizedName;
+        string asked = EntityRes.Find(109)!.LocalizedName;
+        Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_MissedAtHome", played));
+        GalleryStage.Run(seconds: 0.6f);
+        stage.Shoot("Missed");
+        Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_Lost", asked, played));
+        GalleryStage.Run(seconds: 0.6f);
+    }
+
     [GalleryScene]
     private static void UIModeDesc(GalleryStage stage) => InLobby(stage, () => Hud.UIModeDesc.Show((int)GameMode.Escort, 0));
 

@@ -68,10 +68,12 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
 
     public void OnClickItem(uint characterId)
     {
-        if (GameStuff.HostPlayer is null)
+        if (GameStuff.HostPlayer is not { } host)
         {
             return;
         }
+
+        _offeredContext = host.Context;
 
         if (FindValidRole(characterId) is null)
         {
@@ -91,6 +93,7 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
             return;
         }
 
+        _offeredContext = host.Context;
         _waitClose = host.RoleId == _choosedRoleId || host.CanChooseRole(_choosedRoleId);
         if (_waitClose)
         {
@@ -222,6 +225,10 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         RefreshRoleList();
         RefreshTime();
         RefreshStartTime();
+        if (GameStuff.HostPlayer is { } player)
+        {
+            NoteTheOffer(player);
+        }
     }
 
     /// <summary>
