@@ -64,6 +64,35 @@ public sealed class LostRoleChangeTests() : RelayedLobbyTest(ShortDelay)
         StepUntil(() => !UIRoleChoose.IsVisable, maxSeconds: 1);
     }
 
+    /// <summary>
+    /// A role framed in the frame that the born point opens is sent as the start's window closes. Lost on the way, it leaves
+    /// the hero in the role that the battle drew, with the window gone: the player is told so, once.
+    /// </summary>
+    [Fact]
+    public void AChangeSentAsTheStartsWindowClosesAndLostIsTold()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (2, 0));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 90);
+        uint framed = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != Highlight());
+        StepUntil(() => !Host.Context.Map.GetBornPoint(Host.CampId)!.Locked);
+
+        Driver.Click(UIRoleChoose.Instance.Node.FindDescendant($"Role{framed}")!);
+        Relay.LoseNextDatagramToServer();
+        Run(0.02f);
+        StepUntil(() => !UIRoleChoose.IsVisable && Host.RoleId != 0);
+        uint drawn = Host.RoleId;
+        Assert.NotEqual(framed, drawn);
+
+        string lostNote = Words("ChooseRole_Lost", RoleName(framed), RoleName(drawn));
+        List<string> toasts = WatchToastsUntil(lostNote, maxSeconds: 4);
+        Assert.Equal(drawn, Host.RoleId);
+        Assert.Contains(lostNote, toasts);
+    }
+
+    private static uint Highlight() =>
+        UIRoleChoose.Instance.GetComponentsInChildren<UIRoleIcon>().Single(icon => icon.Node.ActiveSelf && icon.Selected).RoleId;
+
     /// <summary>Every toast that shows, each once, until the awaited one does or the battle has run on for that long.</summary>
     private List<string> WatchToastsUntil(string awaited, float maxSeconds)
     {
