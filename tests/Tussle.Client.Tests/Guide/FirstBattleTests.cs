@@ -182,6 +182,19 @@ public sealed class FirstBattleTests : TutorialTest
         Assert.Equal(EnemyCamp, fight.Winner);
     }
 
+    // While the newcomer is down, the guide holds the zone still, with the enemy standing in it: its tag says who holds the
+    // zone, as its bars stand still, rather than that it is fought over.
+    [Fact]
+    public void TheZoneHeldStillWhileTheNewcomerIsDownIsTaggedAsHeldNotContested()
+    {
+        var newcomer = new FallsAndReadsTheZonesTag();
+        PlayZone(newcomer);
+
+        Assert.True(newcomer.StillFrames > 0, "The zone never stood still");
+        Assert.True(newcomer.ContestedFrames == 0, $"Tagged contested in {newcomer.ContestedFrames} of {newcomer.StillFrames} still frames");
+        Assert.True(newcomer.HeldFrames == newcomer.StillFrames, $"Tagged as ours in {newcomer.HeldFrames} of {newcomer.StillFrames} still frames");
+    }
+
     // A newcomer who clicks on the enemy where it stands, rather than holding the button, knocks it out within a few clicks
     // once it is near: each click looses a volley of bolts that the enemy, softened for this battle, does not stand for long.
     [Theory]
@@ -1621,6 +1634,45 @@ public sealed class FirstBattleTests : TutorialTest
         protected override long FallsAtOwnBarPercent => 50;
 
         protected override int LingersAfterRevivalMs => int.MaxValue;
+    }
+
+    /// <summary>Falls in the zone that it holds and stays at the start point, reading the zone's tag while the zone stands still.</summary>
+    private sealed class FallsAndReadsTheZonesTag : DiesAndWalksBack
+    {
+        public int StillFrames { get; private set; }
+
+        public int ContestedFrames { get; private set; }
+
+        public int HeldFrames { get; private set; }
+
+        protected override long FallsAtOwnBarPercent => 50;
+
+        protected override int LingersAfterRevivalMs => int.MaxValue;
+
+        protected override void OnDead()
+        {
+            base.OnDead();
+            ReadTheTag();
+        }
+
+        protected override float? Goal(FirstBattleTests test, bool inZone)
+        {
+            ReadTheTag();
+            return base.Goal(test, inZone);
+        }
+
+        private void ReadTheTag()
+        {
+            if (((ICtrlAreaMonitor)Battle).CtrlArea is not { Enabled: false })
+            {
+                return;
+            }
+
+            var panel = UICtrlAreaInfo.Instance;
+            StillFrames++;
+            ContestedFrames += panel.FightNode.ActiveSelf ? 1 : 0;
+            HeldFrames += panel.SelfOccupyNode.ActiveSelf ? 1 : 0;
+        }
     }
 
     /// <summary>

@@ -104,7 +104,14 @@ public sealed class ComCtrlArea : ComBase, IFrameUpdator
 
     protected override void OnEnable() => StartUpdating(FrameUpdatePriority.GamePlay, this);
 
-    protected override void OnDisable() => StopUpdating();
+    // A switched-off area looks at nobody: the counts of its last frame would have it fought over, or entered, until it is on
+    // again, while its capture and bars stand still. It counts afresh in its first frame back.
+    protected override void OnDisable()
+    {
+        StopUpdating();
+        CampInfos[0].PlayerCount = 0;
+        CampInfos[1].PlayerCount = 0;
+    }
 
     private void CheckSettings()
     {
