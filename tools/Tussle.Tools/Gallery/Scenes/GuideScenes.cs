@@ -1,6 +1,7 @@
 using System.Numerics;
 using Msg;
 using Tussle.Battle.Entities;
+using Tussle.Battle.Modes;
 using Tussle.Client.Flow;
 using Tussle.Client.Guide;
 using Tussle.Client.Lobby.Runes;
@@ -107,6 +108,46 @@ internal static class GuideScenes
 
         GameStuff.GameContext!.FrameActionCallback += StandThere;
         lobby.Run(1);
+    });
+
+    /// <summary>The newcomer knocked out in the zone while the enemy stands in it: the guide holds the zone still meanwhile.</summary>
+    [GalleryScene("UICtrlAreaInfo-HeldWhileDown")]
+    private static void ZoneHeldWhileDown(GalleryStage stage) => FirstBattle(stage, lobby =>
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+        GuideClip.GetMapEntity(1)?.DestroySelf();
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        InputFeed.KeyDown(KeyCode.Q);
+        lobby.Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        lobby.Run(1);
+
+        Entity host = GameStuff.HostEntity!;
+        Vector2d onTheDrop = new(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f));
+        lobby.RunUntil(() =>
+        {
+            host.Transform2D.Pos = onTheDrop;
+            return Client.Guide.UIPortraitDialog.HasInstance;
+        });
+        lobby.Run(1);
+        ContinueDialog(lobby);
+
+        // In the zone until the enemy has come into it too, and then down there.
+        Vector2d inTheZone = new(FixedMath.FloatToFix(20.5f), FixedMath.FloatToFix(5.5f));
+        var area = ((ICtrlAreaMonitor)GameStuff.GameContext!).CtrlArea!;
+        lobby.RunUntil(() =>
+        {
+            host.Transform2D.Pos = inTheZone;
+            return area.CurrentOccupyingCamp == AreaPresence.Contested;
+        });
+        Entity enemy = EnemyOf(host)!;
+        var hit = new AttackInfo { Attacker = enemy, AtkType = AttackType.NormalAtk, AttackPoint = host.Unit!.HpAttr.MaxValue * 100, CanKill = true };
+        host.Unit!.BeAttack(ref hit);
+        lobby.Run(3);
     });
 
     private const uint ZonePathId = 2;
