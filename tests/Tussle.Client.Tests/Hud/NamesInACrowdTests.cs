@@ -521,6 +521,75 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
+    // Two mates in a column under the mode's bar, the one behind named over its head under the bar: under the clock or a score,
+    // whose figures stay whole over it, the name's middle letters were hidden. Beside the figures, where it still names its own
+    // hero best, the name reads whole.
+    [Theory]
+    [InlineData(1280, 720, "Time", 0)]
+    [InlineData(2340, 1080, "Time", 0)]
+    [InlineData(1280, 720, "Score", 0)]
+    [InlineData(2340, 1080, "Score", 0)]
+    [InlineData(1280, 720, "Score", 1)]
+    [InlineData(2340, 1080, "Score", 1)]
+    public void ANameUnderTheModesBarStandsClearOfItsFigures(int width, int height, string figureName, int which)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] mates = [.. heroes.Where(hero => hero != Host && hero.CampId == Host.CampId).Take(2)];
+        StepUntilTheBornPointsOpen();
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        HoldFor40Frames(Host, home);
+        var figure = SceneGraph.FindComponents<FieldTopPiece>()
+            .Where(piece => piece.IsAFigure && piece.Node.ActiveInHierarchy && piece.Node.Name == figureName)
+            .Select(piece => piece.Node.GetComponent<Text>()!)
+            .OrderBy(text => text.ShownWordsWorldRect.Center.X).ElementAt(which);
+        var figureOnScreen = PiecesOnScreen(figure.ShownWordsWorldRect);
+
+        // The column under the figure, the higher mate's feet at 0.78 of the screen's height: its name finds no room over its head
+        // below the bar.
+        var high = home;
+        while (OnScreen(high, Vector3.Zero).X < figureOnScreen.Center.X)
+        {
+            high += V(0.05, 0);
+        }
+
+        while (OnScreen(high, Vector3.Zero).X > figureOnScreen.Center.X)
+        {
+            high -= V(0.05, 0);
+        }
+
+        while (OnScreen(high, Vector3.Zero).Y < height * 0.78)
+        {
+            high += V(0, 0.125);
+        }
+
+        void Stand()
+        {
+            Host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high + V(0, -0.5);
+        }
+
+        Context.FrameActionCallback += Stand;
+        Step(40);
+        Context.FrameActionCallback -= Stand;
+
+        Entity[] crowd = [Host, .. mates];
+        Assert.All(crowd, hero => Assert.True(IsNameDrawn(hero), "A hero shows no name."));
+        Assert.Empty(Overlaps(crowd));
+        var figures = SceneGraph.FindComponents<FieldTopPiece>().Where(piece => piece.IsAFigure && piece.Node.ActiveInHierarchy)
+            .Select(piece => piece.Node.GetComponent<Text>()!).Where(text => text.Enabled).Select(text => PiecesOnScreen(text.ShownWordsWorldRect)).ToList();
+        List<string> faults = [];
+        foreach (var mate in mates)
+        {
+            var name = FieldOnScreen(OutlinedNameRect(mate));
+            faults.AddRange(figures.Where(name.Overlaps).Select(under => $"The name {name} lies under the figure {under}."));
+            faults.AddRange(crowd.Where(other => other != mate && Away(OutlinedNameRect(mate), other) <= Away(OutlinedNameRect(mate), mate))
+                .Select(other => $"The name {name.Center} stands nearer another hero's body {FieldOnScreen(BodyRect(other)).Center}."));
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A knot of heroes a little apart, their heads so near the mode's bar that one row of names fits over them, where names
     // stepping up over each other would climb into the bar: standing in a row beside the knot, one stood nearer another hero
     // than its own ("Puddle" far right of and over its hero, "Porter" high over its bar, above an enemy). Each name stands

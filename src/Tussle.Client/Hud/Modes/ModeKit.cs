@@ -86,7 +86,14 @@ internal static class ModeKit
 
     public static Color SideColor(int side) => side == 0 ? Palette.Blue : Palette.Red;
 
-    public static Text Score(string name = "Score") => Text(name, TextSize.Heading, "0");
+    public static Text Score(string name = "Score") => Figure(Text(name, TextSize.Heading, "0"));
+
+    /// <summary>Marks words or figures on the mode's bar that stay whole over a name, which keeps clear of them where it may.</summary>
+    public static Text Figure(Text text)
+    {
+        text.Node.Attach(new FieldTopPiece { IsAFigure = true });
+        return text;
+    }
 
     /// <summary>A plate in the colour of the own camp (side 0) or the enemy, whose content is mirrored.</summary>
     public static Node CampPlate(int side, params IEnumerable<EngineObject?> children) =>
@@ -96,7 +103,7 @@ internal static class ModeKit
     /// <summary>A bar in a side's colour that fills from the screen's edge towards the middle.</summary>
     public static Slider CampBar(int side, Text text, float width = 140)
     {
-        var bar = Bar(SideName(side), SideColor(side), text, height: 30).Grow(0).Width(width);
+        var bar = Bar(SideName(side), SideColor(side), Figure(text), height: 30).Grow(0).Width(width);
         bar.FillImage.FillOrigin = side == 0 ? FillOrigin.Left : FillOrigin.Right;
         return bar;
     }

@@ -7,7 +7,7 @@ namespace Tussle.Client.Hud;
 public sealed class FieldTopPiece : Component
 {
     // The few pieces a mode's panel shows at once, so that a lookup in mid-battle walks a short list and allocates nothing.
-    private const int Room = 8;
+    private const int Room = 16;
 
     private static readonly List<FieldTopPiece> Shown = new(Room);
 
@@ -19,6 +19,14 @@ public sealed class FieldTopPiece : Component
     /// place there nearer its own hero than another's may stand over its hero's head under it.
     /// </summary>
     public bool GivesWayToNames;
+
+    /// <summary>
+    /// Words or figures on a piece that gives way to names, such as a score or the clock on the mode's bar, which stay whole over
+    /// a name: a name standing under the bar keeps clear of them where it may. They are no ceiling of their own.
+    /// </summary>
+    public bool IsAFigure;
+
+    private Text? _words;
 
     /// <summary>
     /// A piece in the screen's upper right corner, such as the mini map: a name that would lie on it steps down under it, as under
@@ -43,6 +51,11 @@ public sealed class FieldTopPiece : Component
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         foreach (FieldTopPiece piece in Shown)
         {
+            if (piece.IsAFigure)
+            {
+                continue;
+            }
+
             bool isPassed = isName && (piece.LetsNamesThrough || (isBesideTheCorner && piece.IsInTheCorner)
                 || (isThroughWhatGivesWay && piece.GivesWayToNames));
             if (isPassed || !IsSeen(piece.Node))
@@ -87,8 +100,43 @@ public sealed class FieldTopPiece : Component
         return left < float.PositiveInfinity;
     }
 
+    /// <summary>
+    /// The leftmost and rightmost sides, in the battle's world, of the shown figures that a name between two sides, its letters
+    /// reaching up to a height in the battle's world, would lie under; false where it lies under none.
+    /// </summary>
+    public static bool TryGetFiguresOver(float left, float right, float top, out float figuresLeft, out float figuresRight)
+    {
+        figuresLeft = float.PositiveInfinity;
+        figuresRight = float.NegativeInfinity;
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive())
+        {
+            return false;
+        }
+
+        Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
+        foreach (FieldTopPiece piece in Shown)
+        {
+            if (!piece.IsAFigure || !IsSeen(piece.Node) || piece._words is { Enabled: false })
+            {
+                continue;
+            }
+
+            // As wide as the figures themselves, where the label may be as wide as the slot it stands in the middle of.
+            Rect place = piece._words is { } words ? words.ShownWordsWorldRect : piece.Node.RectTransform.WorldRect;
+            (Vector3 lowest, Vector3 highest) = InTheWorld(place, camera, ui);
+            if (right > lowest.X && left < highest.X && top > lowest.Y)
+            {
+                figuresLeft = Math.Min(figuresLeft, lowest.X);
+                figuresRight = Math.Max(figuresRight, highest.X);
+            }
+        }
+
+        return figuresLeft < float.PositiveInfinity;
+    }
+
     protected override void OnEnable()
     {
+        _words = IsAFigure ? Node.GetComponent<Text>() : null;
         if (!Shown.Contains(this))
         {
             Shown.Add(this);
@@ -100,9 +148,12 @@ public sealed class FieldTopPiece : Component
     protected override void OnDestroy() => Shown.Remove(this);
 
     /// <summary>The lower left and upper right corners of where a piece is drawn, in the battle's world.</summary>
-    private static (Vector3 Lowest, Vector3 Highest) InTheWorld(FieldTopPiece piece, Camera camera, Camera? ui)
+    private static (Vector3 Lowest, Vector3 Highest) InTheWorld(FieldTopPiece piece, Camera camera, Camera? ui) =>
+        InTheWorld(piece.Node.RectTransform.WorldRect, camera, ui);
+
+    /// <summary>The lower left and upper right corners of a place on the screen's canvas, in the battle's world.</summary>
+    private static (Vector3 Lowest, Vector3 Highest) InTheWorld(Rect place, Camera camera, Camera? ui)
     {
-        Rect place = piece.Node.RectTransform.WorldRect;
         Vector3 lowest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Min, 0), ui));
         Vector3 highest = camera.ScreenToWorldPoint(CanvasScaler.WorldToScreen(new Vector3(place.Max, 0), ui));
         return (lowest, highest);

@@ -44,6 +44,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>The space between names that stand side by side, wider than a space between words, so that they read as two names.</summary>
     private const float NameGapBeside = 0.12f;
 
+    // The most figures that a name passes along the mode's bar to stand clear of them: the two scores and the clock.
+    private const int FiguresOnTheBar = 3;
+
     /// <summary>How far one thing may reach into another, in the battle's world, and still only touch it.</summary>
     private const float Touching = 0.001f;
 
@@ -461,8 +464,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Where the name stands over its head under the pieces along the top that give way to names, as the mode's bar does, kept
-    /// whole on the screen: over it, or else beside it, as where the hero stands wholly behind the bar with another in front;
-    /// none where no such place is clear of the other names and bars and nearer its own hero than any other.
+    /// whole on the screen: over it, or else beside it, as where the hero stands wholly behind the bar with another in front,
+    /// and beside the bar's figures where it may; none where no such place is clear of the other names and bars and nearer its
+    /// own hero than any other.
     /// </summary>
     private Vector2? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top)
     {
@@ -477,17 +481,71 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             StepClearOfCrowd(rest, overTheHead, Way.Aside, -1),
             StepClearOfCrowd(rest, overTheHead, Way.Aside, 1),
         ];
+        Vector2? underAFigure = null;
         foreach (Vector2 place in places)
         {
             Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, float.PositiveInfinity) };
-            bool isClear = StepClearOfCrowd(rest, inside, Way.Up) == inside;
-            if (isClear && IsNearItsOwnHero(rest, inside) && HowNearItsOwnHero(rest, inside).IsOwnNearest)
+            if (!StandsThroughTheBar(rest, inside))
+            {
+                continue;
+            }
+
+            if (!LiesUnderAFigure(rest, inside, half, out _, out _))
             {
                 return inside;
             }
+
+            underAFigure ??= inside;
+        }
+
+        // The bar's figures stay whole over the name, a score or the clock hiding its middle letters: beside them the name reads
+        // whole, where that place is clear and still nearer its own hero than any other. Beside one figure it may lie under the
+        // next, so it goes on past that one.
+        if (underAFigure is { } under)
+        {
+            Vector2? toTheLeft = BesideTheFigures(rest, under, half, -1);
+            Vector2? toTheRight = BesideTheFigures(rest, under, half, 1);
+            if (toTheLeft is { } left && (toTheRight is not { } right || Math.Abs(left.X) <= Math.Abs(right.X)))
+            {
+                return left;
+            }
+
+            return toTheRight ?? under;
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The nearest place on one side of a name under the bar's figures, along its line, where it lies under none of them and may
+    /// stand there under the bar; none where that place is off the screen or would not name its own hero.
+    /// </summary>
+    private Vector2? BesideTheFigures(Vector3 rest, Vector2 under, float half, int side)
+    {
+        Vector2 place = under;
+        for (int passed = 0; passed <= FiguresOnTheBar; passed++)
+        {
+            if (!LiesUnderAFigure(rest, place, half, out float figuresLeft, out float figuresRight))
+            {
+                bool isWithinTheScreen = InsideTheScreensSides(rest, place.X, float.PositiveInfinity) == place.X;
+                return isWithinTheScreen && StandsThroughTheBar(rest, place) ? place : null;
+            }
+
+            float edge = side < 0 ? figuresLeft - half - NameGap : figuresRight + half + NameGap;
+            place = place with { X = edge - rest.X };
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the name may stand there under the bar: clear of the crowd and nearer its own hero than any other.</summary>
+    private bool StandsThroughTheBar(Vector3 rest, Vector2 place) =>
+        StepClearOfCrowd(rest, place, Way.Up) == place && IsNearItsOwnHero(rest, place) && HowNearItsOwnHero(rest, place).IsOwnNearest;
+
+    private bool LiesUnderAFigure(Vector3 rest, Vector2 place, float half, out float figuresLeft, out float figuresRight)
+    {
+        float middle = rest.X + place.X;
+        return FieldTopPiece.TryGetFiguresOver(middle - half, middle + half, rest.Y + place.Y + ReachAbove(), out figuresLeft, out figuresRight);
     }
 
     /// <summary>

@@ -946,6 +946,26 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two mates in an exact column under the own score, the higher one's feet at four fifths of the screen's height and its name
+    /// over its head under the mode's bar: the name stands beside the score's figure, which stays whole over a name.
+    /// </summary>
+    [GalleryScene]
+    private static void ColumnUnderAScore(GalleryStage stage)
+    {
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle();
+        Vector2d high = SpotAtTheScreensHeight(home, 0.8f) - new Vector2d(Fixed(1.5), 0);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high - new Vector2d(0, Fixed(1.0));
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Two mates at the screen's very top, the higher one's feet at nine tenths of the screen's height and most of it behind the
     /// mode's bar, the lower one a little in front and aside: each name stands by its own hero, none over the other's.
     /// </summary>

@@ -44,7 +44,7 @@ public sealed class UITimeCounter : PrefabSingleton<UITimeCounter>, ITemplateRoo
     /// do while the bar's plates fade: faded, it let a name at the screen's top take its place.
     /// </summary>
     public Node BuildLayout() => Layer(nameof(UITimeCounter),
-        TimeLabel = Text("Time", TextSize.Heading).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
+        TimeLabel = ModeKit.Figure(Text("Time", TextSize.Heading)).Size(76, BarHeight).At(Alignment.UpperCenter, 0, -BarTop),
         OverTimeLabel = Label("ModePanel_OverTime").At(Alignment.UpperCenter, 0, BelowBar).Hidden());
 
     internal static int WholeSeconds(int ms) => Math.Max(0, (ms + 999) / 1000);
