@@ -293,6 +293,25 @@ public sealed class ModePanelTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// The races' and the goal modes' panels time only a battle of their own mode: in another mode's battle they read no time
+    /// left, while the running mode's panel reads what its map leaves.
+    /// </summary>
+    [Fact]
+    public void APanelOfAnotherModeReadsNoTimeLeftInTheRunningBattle()
+    {
+        Load(ComputerBattle(GameMode.Hook));
+        Step();
+        ITimeCounter[] otherModes =
+        [
+            new UIRobberyModeInfo(), new UIRobHensModeInfo(), new UIFootballModeInfo(), new UIFlagModeInfo(), new UIKillModeInfo(),
+            new UIRugbyModeInfo(),
+        ];
+
+        Assert.InRange(UIHookModeInfo.Instance.LeftTimeMs, 1, GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec * 1000);
+        Assert.All(otherModes, panel => Assert.Equal(0, panel.LeftTimeMs));
+    }
+
     [Theory]
     [InlineData(false, false, "BattleEvent_9_3")]
     [InlineData(true, false, "BattleEvent_9_4")]

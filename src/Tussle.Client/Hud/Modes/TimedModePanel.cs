@@ -14,13 +14,16 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
     public virtual bool IsOverTime => false;
 
     public virtual int LeftTimeMs =>
-        GameStuff.GameContext is null ? 0 : ((GameTimeSec + (IsOverTime ? ExtraTimeSec : 0)) * 1000) - NowMs;
+        GameStuff.GameContext is null || !IsOwnModesBattle ? 0 : ((GameTimeSec + (IsOverTime ? ExtraTimeSec : 0)) * 1000) - NowMs;
 
     public virtual int CountDownMs => LeftTimeMs <= LastSecondsMs ? LeftTimeMs : -1;
 
     protected static bool HasTimeLimit => GameTimeSec >= 1;
 
     protected virtual int ExtraTimeSec => 0;
+
+    /// <summary>Whether the running battle is of the panel's own mode. Where it is not, the panel reads no time left.</summary>
+    protected virtual bool IsOwnModesBattle => true;
 
     protected static int GameTimeSec => GameStuff.GameCreateaInfo?.MapConfig.GameTimeSec ?? 0;
 

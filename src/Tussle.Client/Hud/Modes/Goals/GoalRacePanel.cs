@@ -17,6 +17,8 @@ public abstract class GoalRacePanel<T, TConfig> : TimedModePanel<T>
 
     protected override int ExtraTimeSec => Race!.ModeCfg.ExtraTimeSec;
 
+    protected override bool IsOwnModesBattle => Race is not null;
+
     protected abstract string OneMinuteKey { get; }
 
     protected abstract string OverTimeKey { get; }

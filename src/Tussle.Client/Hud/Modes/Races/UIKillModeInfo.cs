@@ -30,6 +30,8 @@ public sealed class UIKillModeInfo : ScoreRacePanel<UIKillModeInfo>
 
     protected override int ExtraTimeSec => Context!.ModeCfg.ExtraTimeSec;
 
+    protected override bool IsOwnModesBattle => Context is not null;
+
     private static KillModeContext? Context => GameStuff.GameContext as KillModeContext;
 
     public override Node BuildLayout()

@@ -23,6 +23,8 @@ public sealed class UIRobHensModeInfo : ScoreRacePanel<UIRobHensModeInfo>
     private Reminder _handsFull;
     private bool _showWarning;
 
+    protected override bool IsOwnModesBattle => GameStuff.GameContext is RobHensModeContext;
+
     public override Node BuildLayout()
     {
         ScoreText = [Score(), Score()];

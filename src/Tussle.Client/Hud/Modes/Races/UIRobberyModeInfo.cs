@@ -9,6 +9,8 @@ public sealed class UIRobberyModeInfo : CrystalRacePanel<UIRobberyModeInfo, Robb
 {
     public override int CountDownMs => Context is { CountDownCamp: not Camps.None } context ? context.CountDownTimeMs : -1;
 
+    protected override bool IsOwnModesBattle => Context is not null;
+
     protected override void Initialize()
     {
         AttachCountDown();
