@@ -3,6 +3,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Client.Login;
 using Tussle.Client.World;
 using Tussle.Data.Notices;
 
@@ -113,6 +114,36 @@ public sealed class LobbyGreetingTests : LobbyTest
         }
 
         Assert.Equal(nameof(HallMainState), HallScreen);
+        Assert.True(UIHallActNotice.IsVisable);
+        Assert.True(NoticeManager.Instance.EverShowNotice);
+    }
+
+    // A window that the player opens from the lobby in the moments before the board comes up by itself, or with a click
+    // made in the very frame that brings the board (the lobby's fourth), is left to be used: the board waits until it is
+    // closed, rather than coming up over it and taking its presses.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AWindowOpenedBeforeTheBoardCameUpIsNotCoveredByIt(int framesFirst)
+    {
+        StartEnteringTheLobbyWithPopups();
+        StepUntil(() => HallScreen == nameof(HallMainState) && UIHallMain.IsVisable, maxSeconds: 10);
+        Step(framesFirst);
+        Assert.False(UIHallActNotice.HasInstance, "The board came up before the click.");
+
+        Vector2 spot = Driver.CentreOf("Settings");
+        InputFeed.MouseMove(spot);
+        InputFeed.MouseDown();
+        InputFeed.MouseUp();
+        Run(1);
+
+        Assert.False(UIHallActNotice.IsVisable);
+        Node? hit = Driver.HitAt(CanvasScaler.Size / 2);
+        Assert.True(hit?.IsChildOf(UISettings.Instance.Node) == true, $"The middle of the screen shows {hit?.Path ?? "nothing"}.");
+
+        Click(UISettings.Instance.Frame.CloseButton);
+        Run(1);
+
         Assert.True(UIHallActNotice.IsVisable);
         Assert.True(NoticeManager.Instance.EverShowNotice);
     }

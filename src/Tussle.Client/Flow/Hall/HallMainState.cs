@@ -203,6 +203,13 @@ public sealed class HallMainState : HallState<HallMainState>
             }
         }
 
+        // A window that the player opened in the lobby's first moments is left to be used: the board comes up once it is
+        // closed, not over it. Without one, the board comes up in this very frame.
+        if (IsShowOther())
+        {
+            yield return Wait.Until(() => !IsShowOther());
+        }
+
         NoticeManager notices = NoticeManager.Instance;
         if (notices.HasNotice && !notices.EverShowNotice)
         {
