@@ -77,8 +77,9 @@ public sealed class LobbyGreetingTests : LobbyTest
 
     // A press that goes down on a lobby button in the very frame in which the board comes up by itself was made before the
     // board was there, and the board stands over the button by the time it is let go, one frame later or a few: it opens
-    // nothing under the board, and the board stays to be read. Each frame before the board comes up, the press goes down on
-    // a mode button and is let go away from it, which clicks nothing.
+    // nothing under the board, the button no longer looks pressed, and the board stays to be read, closing at the next
+    // click. Each frame before the board comes up, the press goes down on a mode button and is let go away from it, which
+    // clicks nothing.
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
@@ -105,6 +106,9 @@ public sealed class LobbyGreetingTests : LobbyTest
             }
 
             Step(framesHeld - 1);
+            Assert.DoesNotContain(
+                Driver.Find("UIHallMain/Controls/Modes").GetComponentsInChildren<Selectable>(),
+                control => control.State == ControlState.Pressed);
             InputFeed.MouseUp();
             Run(1);
         }
@@ -116,6 +120,10 @@ public sealed class LobbyGreetingTests : LobbyTest
         Assert.Equal(nameof(HallMainState), HallScreen);
         Assert.True(UIHallActNotice.IsVisable);
         Assert.True(NoticeManager.Instance.EverShowNotice);
+
+        // The press let go of, the next one is the player's own.
+        Click(UIHallActNotice.Instance.Frame.CloseButton);
+        Assert.False(UIHallActNotice.IsVisable);
     }
 
     // A window that the player opens from the lobby in the moments before the board comes up by itself, or with a click
