@@ -410,9 +410,10 @@ public sealed class AwardWindowTests : LobbyTest
         Assert.Equal((startLevel, startExp), UIBattleAwardExtRoleItem.GetStartLvExp(level, exp, gained));
     }
 
-    /// <summary>The width of the bar at a level: what the next level asks.</summary>
+    /// <summary>The name of the picture that a button wears.</summary>
     private static string FaceOf(Button button) => button.GetComponent<Image>()?.Sprite?.Name ?? "no face";
 
+    /// <summary>The width of the bar at a level: what the next level asks.</summary>
     private static uint Need(uint level) => RoleData.GetTargetLvData(level + 1)!.Exp;
 
     private static RoleData OwnRole(uint level, uint exp)
