@@ -182,6 +182,43 @@ public sealed class AwardWindowTests : LobbyTest
         }
     }
 
+    /// <summary>
+    /// A role changed in mid-battle to one the player does not own leaves the owned role its share of the experience: the
+    /// owned role's cell stands beside the note that the other role played earned nothing, whichever was played longer.
+    /// </summary>
+    [Theory]
+    [InlineData(45u, 135u)]
+    [InlineData(135u, 45u)]
+    public void AnUnownedRolePlayedBesideAnOwnedOneIsToldOfBesideTheOwnedOnesCell(uint ownedSeconds, uint unownedSeconds)
+    {
+        EnterLobby();
+        const uint owned = 101;
+        const uint unowned = 107;
+        CSDTPvpPlayerStat self = new() { Id = Self.UserId };
+        self.Roles.Add(new CSDTRoleStat { Id = owned, UseTime = ownedSeconds });
+        self.Roles.Add(new CSDTRoleStat { Id = unowned, UseTime = unownedSeconds });
+        BattleEvalData data = new()
+        {
+            Mode = PVPMODE.Normal,
+            MapId = 1001,
+            BeforeLevel = Level,
+            TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
+            RoleExpChg = [new CSDTRoleExpChange { Id = owned, AwardExp = 5 }],
+        };
+        data.Compute();
+
+        UIHallMain.IsVisable = false;
+        UIBattleAwardExt.ShowAward(data);
+        UIBattleAwardExt window = UIBattleAwardExt.Instance;
+        StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
+
+        Assert.True(window.RoleItems[0].Node.ActiveSelf);
+        Assert.False(window.RoleItems[1].Node.ActiveSelf);
+        Assert.True(window.ObjNoRole.ActiveSelf);
+        Assert.Equal(Words("BA_NoRole_NotYours", EntityRes.Find(unowned)!.LocalizedName), window.TxtNoRole.Value);
+        AssertFits(window);
+    }
+
     // The comeback package that the server opens after a run of losses comes with the settlement of the loss, and is shown
     // after that battle's awards, with the time it stays open; a settlement without it shows none.
     [Theory]

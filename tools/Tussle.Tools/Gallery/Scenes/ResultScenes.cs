@@ -277,6 +277,28 @@ internal static class ResultScenes
         stage.Shoot();
     }
 
+    /// <summary>
+    /// The award window after a battle begun with an owned role and changed mid-battle to one the player does not own: the
+    /// owned role's share stands beside the note that the other earned nothing.
+    /// </summary>
+    [GalleryScene]
+    private static void UIBattleAwardExtChangedRole(GalleryStage stage)
+    {
+        GalleryLobby lobby = Settle(stage, data =>
+        {
+            data.Mode = PVPMODE.ModeMain;
+            data.RoleExpChg = [new CSDTRoleExpChange { Id = 101, AwardExp = 5 }];
+            CSDTPvpPlayerStat self = data.TeamResult[0].PlayerStat[0];
+            self.Roles.Clear();
+            self.Roles.Add(new CSDTRoleStat { Id = 101, UseTime = 45 });
+            self.Roles.Add(new CSDTRoleStat { Id = 107, UseTime = 135 });
+            data.BeforeLevel = (uint)SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Level);
+        });
+        Results.UIBattleResultTeam.Instance.OnClickContinue();
+        lobby.Run(10);
+        stage.Shoot();
+    }
+
     /// <summary>The rank panel of a ranked battle lost by a player without a Dan or a medal: nothing moves, the first Dan shows.</summary>
     [GalleryScene]
     private static void UIBattleMedalChangeEmpty(GalleryStage stage)

@@ -54,8 +54,9 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         SortRoles();
         TxtNoRole.Value = NoRoleNote();
 
-        // A role the player played but does not own earns nothing, so no cell would stand there either.
-        ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 } || _bed.RoleExpChg.Count == 0);
+        // A role the player played but does not own earns nothing, so no cell would stand there either: the note stands in its
+        // place, beside the cells of the owned roles that shared the battle's experience.
+        ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 } || _bed.RoleExpChg.Count == 0 || UnownedRolePlayed() is not null);
         ObjHook.SetActive(false);
         if (_bed.Hook)
         {
@@ -223,21 +224,38 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
     }
 
     /// <summary>
-    /// Why the box of roles is empty. A role played that the player does not own earns nothing: the player is told so,
-    /// rather than left to wonder at the role just played. Survival, Last Stand, Hook Duel and Knockout draw their own roles,
-    /// so there the role was given for the battle; elsewhere the player chose it, free this week or on trial, and it is not
-    /// the player's yet.
+    /// Why the box of roles is empty, or holds fewer roles than were played. A role played that the player does not own earns
+    /// nothing: the player is told so, rather than left to wonder at the role just played, or at another role taking the
+    /// experience of a battle mostly played with it (a change of role mid-battle). Survival, Last Stand, Hook Duel and Knockout
+    /// draw their own roles, so there the role was given for the battle; elsewhere the player chose it, free this week or on
+    /// trial, and it is not the player's yet.
     /// </summary>
     private string NoRoleNote()
     {
-        if (_bed!.RoleExpChg.Count == 0 && _bed.SelfPlayer is { Roles: [{ } longest, ..] }
-            && RoleDataMgr.Instance.GetRoleDataById(longest.Id, bValid: true) is null && EntityRes.Find(longest.Id) is { } role)
+        if (UnownedRolePlayed() is { } role)
         {
-            bool given = _bed.Mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve || DrawsTheRoles(_bed.MapId);
+            bool given = _bed!.Mode is PVPMODE.ModeEscapeKill or PVPMODE.Pve || DrawsTheRoles(_bed.MapId);
             return string.Format(Localization.GetText(given ? "BA_NoRole_NotOwned" : "BA_NoRole_NotYours"), role.LocalizedName);
         }
 
         return Localization.GetText("BA_NoRole");
+    }
+
+    /// <summary>The role played longest among those the player does not own, which earned no experience, if any.</summary>
+    private EntityRes? UnownedRolePlayed()
+    {
+        foreach (CSDTRoleStat played in _bed!.SelfPlayer?.Roles ?? [])
+        {
+            // A role held for no whole second beside one that earned (taken at the start and changed at once) is not told of.
+            bool told = played.UseTime > 0 || _bed.RoleExpChg.Count == 0;
+            if (told && RoleDataMgr.Instance.GetRoleDataById(played.Id, bValid: true) is null
+                && _bed.RoleExpChg.All(change => change.Id != played.Id) && EntityRes.Find(played.Id) is { } role)
+            {
+                return role;
+            }
+        }
+
+        return null;
     }
 
     // A matched Hook Duel or Knockout gives every player the mode's own role, which a newcomer was told was "not yours yet".
