@@ -331,6 +331,31 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// The start's window never closes by itself while its count still shows seconds, in a game that keeps up and in one that
+    /// hangs and falls behind its server: its last picture before closing shows no count, for the seconds were the server's
+    /// and are over.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3000)]
+    public void TheStartWindowNeverClosesWhileItsCountShowsSeconds(int hangMs)
+    {
+        EnterFootballChoice();
+        StepUntil(() => Home.UnlockCountDownMs < 5000);
+        Server.Wait(hangMs);
+        bool countShown = false;
+        for (int frame = 0; frame < 400 && UIRoleChoose.IsVisable; frame++)
+        {
+            countShown = UIRoleChoose.Instance.StartLeftText.Node.ActiveInHierarchy;
+            Run(0.04f);
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.False(countShown, "the window closed by itself under a count of seconds");
+        Assert.NotEqual(0u, Host.RoleId);
+    }
+
+    /// <summary>
     /// The role that stands in the lobby, whatever the number of battles played, is the one the role choice highlights, and
     /// the one played by a player who clicks nothing.
     /// </summary>
