@@ -175,12 +175,18 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // Hen Rush's tag of the winning score stepped left off a computer's name onto the goal line under the menu, covering the
-    // round end of "Grab the hens": it steps to the other side, where the way is clear.
+    // round end of "Grab the hens": it steps to the other side, where the way is clear. Its words, which also name the time
+    // at which the side ahead wins, are short enough in every language for that step to stay within the bar's reach.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AStateTagSteppingOffANameKeepsOffTheGoalLine(int width, int height)
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void AStateTagSteppingOffANameKeepsOffTheGoalLine(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
         var info = ComputerBattle(GameMode.RobHens);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
