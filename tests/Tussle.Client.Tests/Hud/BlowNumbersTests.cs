@@ -394,6 +394,34 @@ public sealed class BlowNumbersTests : WorldTest
         Assert.True(framesOnTheBar > 0, "No number lay on the crate's bar.");
     }
 
+    // A number tossed up under a badge looks at where the badge's count is drawn at each place it tries as it begins, and in
+    // every frame while it fades on names: the count was measured on a string made of its letters each time, some hundred
+    // kilobytes in a frame of blows, and a few hundred bytes in every frame that a number stood.
+    [Fact]
+    public void BlowsOnAHeroUnderABadgeAllocateNothing()
+    {
+        Entity hit = StartWithAnEnemyBeside(1280, 720, isAnEnemyHit: true);
+        Assert.Contains(ShownBadges(), badge => badge.Overlaps(Rect.FromMinMax(BarRect(hit).Min, BarRect(hit).Max + new Vector2(0, 1))));
+        void ARunOfBlows()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                if (frame % 6 == 0)
+                {
+                    GameStuff.ShowAttackInfo(hit.Unit!, new AttackInfo { Attacker = Host, Damage = F(frame % 12 == 0 ? 15.5 : 7.4) });
+                }
+
+                Step();
+            }
+        }
+
+        ARunOfBlows();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ARunOfBlows();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>Two texts read as one where they lie on each other or stand side by side closer than a thin digit's width.</summary>
     private static bool ReadTogether(Rect one, Rect other)
     {

@@ -97,7 +97,9 @@ public sealed class ScoreHud : PrefabInstance<ScoreHud>
         Vector3 count = ScoreText.Node.Position;
         float scale = ScoreText.Node.WorldScale.Y;
         float halfHeight = ScoreText.FontSize * (0.5f + ScoreText.OutlineWidth) * scale;
-        float right = count.X + ((ScoreText.Font.Measure(ScoreText.Text) + ScoreText.OutlineWidth) * ScoreText.FontSize * scale);
+        // The width is measured on the label's own letters: asked for its text, the label would make a string of them, in each
+        // of the many looks that a tossed number takes at the badges as it begins.
+        float right = count.X + ((ScoreText.TextWidth + (ScoreText.OutlineWidth * ScoreText.FontSize)) * scale);
         Rect figure = Rect.FromMinMax(new Vector2(count.X, count.Y - halfHeight), new Vector2(right, count.Y + halfHeight));
         _icon ??= Node.GetComponentInChildren<SpriteRenderer>();
         if (_icon is { Sprite: { } sprite } icon)
