@@ -1,3 +1,4 @@
+using Tussle.Client.Lobby.Guild;
 using static Tussle.Client.Widgets.Kit;
 
 namespace Tussle.Client.Lobby.Chat;
@@ -30,7 +31,7 @@ public sealed partial class UIRecruitChatItem
         AttrVals = [.. Enumerable.Range(0, AttributeCount).Select(i => Text($"Attr{i}", TextSize.Tiny))];
         TxtMsg = PlayerText("Msg", TextSize.Small).Colored(Palette.Muted).Left().Grow();
         Time = Text("Time", TextSize.Tiny).Colored(Palette.Muted);
-        Node attributes = Row(Space.Tiny, Icon("Star", 18), AttrVals[0], Icon("Shield", 18), AttrVals[1], Icon("Heart", 18), AttrVals[2]);
+        Node attributes = Row(Space.Tiny, AttrVals.SelectMany(AttributeWithIcon));
         Node details = Column(Space.None,
             Row(Space.Small, TxtName, Time),
             Row(Space.Small, TxtCorpsName, Label("Chat_GuildLv", TextSize.Tiny), TxtCorpsLvl, Label("Chat_JoinLv", TextSize.Tiny), TxtCorpsJoinLvl),
@@ -38,5 +39,12 @@ public sealed partial class UIRecruitChatItem
 
         BtnJoin = Button("Join", "Chat_Apply", ButtonKind.Confirm, OnClickJoin).Small();
         return CardRow(poster, logo, details, BtnJoin).Named("UIRecruitChatItem").Height(RowHeight);
+    }
+
+    private static IEnumerable<EngineObject> AttributeWithIcon(Text value, int index)
+    {
+        Image icon = IconSlot($"AttrIcon{index}", 18);
+        icon.Sprite = UICorpsAttrPointItem.IconArt(index);
+        return [icon, value];
     }
 }

@@ -94,8 +94,11 @@ public sealed class UICorpsAttrPointItem : Component, ITemplateRoot
     public void SetIcon(int index)
     {
         Image icon = Node.Find("Badge/Icon")!.GetComponent<Image>()!;
-        icon.Sprite = Art("UI/Icons/" + Icons[index % Icons.Length]);
+        icon.Sprite = IconArt(index);
     }
+
+    /// <summary>The drawing of an attribute, wherever a guild's points are shown.</summary>
+    public static Sprite IconArt(int index) => Art("UI/Icons/" + Icons[index % Icons.Length]);
 
     public void Refresh()
     {

@@ -876,6 +876,14 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(0, UIChat.RecruitRedPointCnt);
         Assert.Equal(["Night Owls", "Owls <b>wanted</b>", "Carol"], [row.TxtCorpsName.Value, row.TxtMsg.Value, row.TxtName.Value]);
         Assert.Equal(["3", "0", "0"], row.AttrVals.Select(text => text.Value));
+        for (int i = 0; i < row.AttrVals.Length; i++)
+        {
+            // Each figure follows the drawing that the guild's own points page gives its attribute.
+            Node value = row.AttrVals[i].Node;
+            Image icon = value.Parent!.Children[value.SiblingIndex - 1].GetComponent<Image>()!;
+            Assert.Same(UICorpsAttrPointItem.IconArt(i), icon.Sprite);
+        }
+
         Assert.True(row.BtnJoin.Interactable);
         AssertFits(UIChat.Instance);
 
