@@ -214,7 +214,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
     protected override void Initialize()
     {
         base.Initialize();
-        IFChat.PressesOnEnter(BtnSend);
+        IFChat.SendsOnEnter(BtnSend);
         _talkItems.Clear();
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);

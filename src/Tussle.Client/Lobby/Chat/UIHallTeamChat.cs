@@ -153,7 +153,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
     protected override void Initialize()
     {
         base.Initialize();
-        IFChat.PressesOnEnter(BtnSend);
+        IFChat.SendsOnEnter(BtnSend);
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);
         IFChat.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen;

@@ -196,7 +196,7 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         IFChat.CharacterLimit = InputLimit;
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
         IFChat.SaysWhenCut("Chat_TooLong");
-        IFChat.PressesOnEnter(BtnSend);
+        IFChat.SendsOnEnter(BtnSend);
         ScrollView.OnValueChanged.AddListener(OnScrollViewChanged);
         LayoutRebuilder.RebuildNow();
         InitUI();

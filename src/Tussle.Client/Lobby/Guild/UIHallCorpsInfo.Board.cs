@@ -90,7 +90,11 @@ public sealed partial class UIHallCorpsInfo
     }
 
     /// <summary>Enter in the field sends, as the send button does.</summary>
-    private void OnSubmitMessage(string text) => OnClickSendMessage();
+    private void OnSubmitMessage(string text)
+    {
+        OnClickSendMessage();
+        MessageInput.KeepTyping();
+    }
 
     private TRow Spawn<TRow>(TRow template)
         where TRow : Component

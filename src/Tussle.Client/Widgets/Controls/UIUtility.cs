@@ -52,6 +52,25 @@ public static class UIUtility
     /// <summary>Enter in the field presses the button, as a click on it does while it is on.</summary>
     public static void PressesOnEnter(this InputField field, Button button) => field.OnSubmit.AddListener(_ => PressIfOn(button));
 
+    /// <summary>
+    /// Enter in a chat field sends its line as the button does, and the caret stays in the field for the next line, as long
+    /// as the field still takes letters.
+    /// </summary>
+    public static void SendsOnEnter(this InputField field, Button send)
+    {
+        field.PressesOnEnter(send);
+        field.OnSubmit.AddListener(_ => field.KeepTyping());
+    }
+
+    /// <summary>Gives the keyboard back to a field that Enter took it from, while the field is shown and takes letters.</summary>
+    public static void KeepTyping(this InputField field)
+    {
+        if (field.Interactable && field.Node.ActiveInHierarchy)
+        {
+            field.Focus();
+        }
+    }
+
     /// <summary>Shows or hides every node of an array, which may have empty entries.</summary>
     public static void SetActive(this Node?[] nodes, bool active)
     {

@@ -244,6 +244,35 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
     }
 
+    // After Enter sent a line, the field had lost its caret: the next line typed went nowhere until the field was clicked.
+    [Theory]
+    [InlineData("Team")]
+    [InlineData("Private")]
+    [InlineData("Guild")]
+    public void AfterEnterSendsALineTheNextOneGoesIntoTheField(string channel)
+    {
+        WireClient bob = Friend("bob", "Bob", mutual: true);
+        EnterLobby((work, account) =>
+        {
+            account.Level = 10;
+            if (channel == "Guild")
+            {
+                GuildSeeds.Found(work, "Lantern Keepers", account);
+            }
+        });
+        InputField field = OpenChatField(channel, bob.Id);
+
+        Type(field, "first line");
+        Driver.PressKeys(KeyCode.Return);
+        Run();
+        Assert.Equal("", field.Text);
+        Assert.True(field.IsFocused);
+
+        Driver.Type("second");
+        Run();
+        Assert.Equal("second", field.Text);
+    }
+
     // A line with one very long word was drawn in smaller type than the other bubbles, in more lines, above an empty strip:
     // the word breaks at the bubble's width in the usual type, and the bubble, measured in that type, holds it whole.
     [Fact]
