@@ -18,7 +18,8 @@ public sealed partial class UIAccumulativeChargeItem
         Place(AwdItems[1], AwardStep, AwardStep);
         Place(AwdItems[2], -AwardStep, -AwardStep);
         Place(AwdItems[3], AwardStep, -AwardStep);
-        BtnGet = Button("Get", key: null, ButtonKind.Main, OnClickGet).Small();
+        // Grey until the level is reached and again once claimed; a press then says which.
+        BtnGet = Button("Get", key: null, ButtonKind.Main, OnClickGet).Small().TellsWhenOff(OnClickGet);
         TxtBtn = BtnGet.Caption;
         ImgBg = IconSlot("Badge", 40);
         return Card(

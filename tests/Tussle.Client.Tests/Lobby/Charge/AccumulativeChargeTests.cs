@@ -23,6 +23,10 @@ public sealed class AccumulativeChargeTests : ChargeTest
         UIAccumulativeChargeItem first = Window.Items[0];
         Assert.False(first.BtnGet.Interactable);
         Assert.Equal(Words("VIP_Spc_2", "10%"), first.Lines[0].Value);
+
+        // The grey claim of a level not reached says so when pressed.
+        Click(Window.Items[2].BtnGet);
+        Assert.Equal(Words("AccumulativeCharge_4"), Toast);
         Assert.Equal(3, first.AwdItems.Count(cell => cell.Node.ActiveSelf));
         Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
 
@@ -62,17 +66,7 @@ public sealed class AccumulativeChargeTests : ChargeTest
         }
 
         StepUntil(() => UIPopupAward.HasInstance);
-        while (UIPopupAward.HasInstance)
-        {
-            StepUntil(() => !UIPopupAward.HasInstance || UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
-            if (UIPopupAward.HasInstance)
-            {
-                Click(UIPopupAward.Instance.BtnOk);
-            }
-
-            Run();
-        }
-
+        CloseAwards();
         Click(UIHallMain.Instance.ObjVip);
         AssertFits(Window);
 
@@ -147,6 +141,11 @@ public sealed class AccumulativeChargeTests : ChargeTest
         Assert.True(UIPopupAward.HasInstance);
         Assert.Equal((eActTaskState.IsGot, Words("Common_Got")), (first.Data!.State, first.TxtBtn.Value));
         Assert.False(first.BtnGet.Interactable);
+
+        // Pressed again once claimed, the grey button says the awards were taken.
+        CloseAwards();
+        Click(first.BtnGet);
+        Assert.Equal(Words("AccumulativeCharge_5"), Toast);
     }
 
     [Fact]
@@ -212,4 +211,19 @@ public sealed class AccumulativeChargeTests : ChargeTest
     private static float RightOf(UIAccumulativeChargeItem cell) => RightOf(cell.Node.RectTransform);
 
     private static float RightOf(RectTransform rect) => rect.WorldRect.Max.X;
+
+    // The awards come page by page, each closed with its own OK.
+    private void CloseAwards()
+    {
+        while (UIPopupAward.HasInstance)
+        {
+            StepUntil(() => !UIPopupAward.HasInstance || UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+            if (UIPopupAward.HasInstance)
+            {
+                Click(UIPopupAward.Instance.BtnOk);
+            }
+
+            Run();
+        }
+    }
 }
