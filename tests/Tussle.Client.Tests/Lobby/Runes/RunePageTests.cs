@@ -167,6 +167,25 @@ public sealed class RunePageTests : LobbyTest
         Driver.Release();
     }
 
+    // Taking a rune off is not the green of putting one on, so the two read apart at a glance.
+    [Fact]
+    public void RemoveWearsAnotherColourThanEquip()
+    {
+        Open(level: 1, [1001, 1002]);
+        Button equip = Screen.TxtBtnEquip.GetComponentInParent<Button>()!;
+        Sprite? Look() => equip.GetComponent<Image>()!.Sprite;
+
+        Click(FirstFree());
+        Assert.Equal((Words("Common_Puton"), Kit.Art(ButtonKind.Confirm)), (Screen.TxtBtnEquip.Value, Look()));
+
+        Click(Screen.TxtBtnEquip);
+        Click(Screen.ObjsUsed[0]);
+        Assert.Equal((Words("Common_Putoff"), Kit.Art(ButtonKind.Secondary)), (Screen.TxtBtnEquip.Value, Look()));
+
+        Click(FirstFree());
+        Assert.Equal((Words("Common_Puton"), Kit.Art(ButtonKind.Confirm)), (Screen.TxtBtnEquip.Value, Look()));
+    }
+
     [Fact]
     public void TappingLockedPlacesOffersTheNextAndNamesTheLevelOfTheOthers()
     {

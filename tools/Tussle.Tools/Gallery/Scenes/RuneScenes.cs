@@ -83,6 +83,11 @@ internal static class RuneScenes
         stage.Shoot("Placed");
         lobby.Run(4);
 
+        // A placed rune's details offer to take it off, in another colour than Equip.
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickUsed(Client.Lobby.Runes.UIHallRune.Instance.ObjsUsed[0]);
+        lobby.Run(0.5f);
+        stage.Shoot("Remove");
+
         Client.Lobby.Runes.UIHallRune.Instance.DDPages.Show();
         lobby.Run(0.5f);
         stage.Shoot("Pages");

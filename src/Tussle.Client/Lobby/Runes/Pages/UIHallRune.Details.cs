@@ -27,6 +27,7 @@ public sealed partial class UIHallRune
         _selectRune = runeId;
         _isUsed = isEquiped;
         TxtBtnEquip.Value = Localization.GetText(isEquiped ? "Common_Putoff" : "Common_Puton");
+        _btnEquip.Restyle(isEquiped ? ButtonKind.Secondary : ButtonKind.Confirm);
 
         int quality = (int)data.Quality;
         ImgQua.Sprite = SprQuas.ElementAtOrDefault(quality - 1);

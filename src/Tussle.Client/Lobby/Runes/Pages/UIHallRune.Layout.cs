@@ -86,7 +86,7 @@ public sealed partial class UIHallRune
         Image coin = IconSlot("Coin", 26);
         coin.Sprite = TokenArt(ITEMTYPE.Money);
         BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickUpgrade, Icon("Upgrade", 26), coin, TxtFee).TellsWhenOff(OnClickUpgrade);
-        Button equip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label")).GuideMark(GuideIds.Runes, 3);
+        Button equip = _btnEquip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label")).GuideMark(GuideIds.Runes, 3);
 
         SRRuneAttr = ScrollList("Effects",
             TxtAttrCur = Paragraph("Current", TextSize.Small),

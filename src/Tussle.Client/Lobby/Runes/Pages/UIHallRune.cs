@@ -68,6 +68,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     private readonly List<UIHallRuneItem> _freeObjs = [];
     private readonly List<UIHallRuneRoleUsedItem> _roleUsedItems = [];
     private RunePage? _curPage;
+
+    /// <summary>The put-on button, green to put the rune on, blue to take it off.</summary>
+    private Button _btnEquip = null!;
     private uint _selectRune;
     private bool _isUsed;
 
