@@ -60,6 +60,22 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.True(SelfPlayerInfo.Instance.MatchingInfo.IsMathcing);
     }
 
+    // The tip answered a press elsewhere; once the outlined button is pressed it is old news, and must not ride on over the
+    // screen that the button opens.
+    [Fact]
+    public void ThePressThatTheStepAsksForTakesTheTipOfPressesElsewhereAway()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Driver.ClickAt(Driver.CentreOf("Roles"));
+        Run();
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+
+        Click("QuickStart");
+        Run();
+        Assert.NotEqual(Words(UIHighlightArea.PressHereFirstKey), Toast);
+    }
+
     // A celebration that opens over Pip's step is none of the step's: his words and the highlight stand aside, presses reach
     // the celebration although the step lets only its own button be pressed, and all comes back once it closes.
     [Fact]

@@ -204,6 +204,27 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         {
             UIPopupTips.ShowLocalized(PressHereFirstKey, PressHereFirstSeconds);
         }
+        else if (WasPressedOn(_inputArea))
+        {
+            // The tip is answered: left standing, it would fade over the screen that the button opens.
+            HideTipOfPressesElsewhere();
+        }
+    }
+
+    private static void HideTipOfPressesElsewhere()
+    {
+        if (UIPopupTips.HasInstance && UIPopupTips.Instance.ObjGen.ActiveSelf
+            && UIPopupTips.Instance.Msg.Value == Localization.GetText(PressHereFirstKey))
+        {
+            UIPopupTips.Hide();
+        }
+    }
+
+    private static bool WasPressedOn(RectTransform inputArea)
+    {
+        Camera? camera = inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
+        return InputSystem.PointerInputs.Any(pointer =>
+            pointer.Action == PointerAction.Down && inputArea.ContainsScreenPoint(pointer.Position, camera));
     }
 
     private static bool WasPressedElsewhere(RectTransform inputArea)
