@@ -69,28 +69,8 @@ internal static class GuideScenes
     [GalleryScene("UIGuideTips-EnemyUnderThePointer")]
     private static void EnemyUnderThePointer(GalleryStage stage) => FirstBattle(stage, lobby =>
     {
-        ContinueDialog(lobby);
-        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
-        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
-        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
-        lobby.Run(1);
-        GuideClip.GetMapEntity(1)?.DestroySelf();
-        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
-        InputFeed.KeyDown(KeyCode.Q);
-        lobby.Run(0.2f);
-        InputFeed.KeyUp(KeyCode.Q);
-        lobby.Run(1);
-
-        // Onto what the crate dropped, past Pip's words on the new skills, and to the zone's western edge.
-        Entity host = GameStuff.HostEntity!;
-        Vector2d onTheDrop = new(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f));
-        lobby.RunUntil(() =>
-        {
-            host.Transform2D.Pos = onTheDrop;
-            return Client.Guide.UIPortraitDialog.HasInstance;
-        });
-        lobby.Run(1);
-        ContinueDialog(lobby);
+        // To the zone's western edge.
+        Entity host = ToTheZonesPath(lobby);
         Vector2d besideTheZone = new(FixedMath.FloatToFix(18.3f), FixedMath.FloatToFix(5.5f));
         lobby.RunUntil(() =>
         {
@@ -114,27 +94,7 @@ internal static class GuideScenes
     [GalleryScene("UICtrlAreaInfo-HeldWhileDown")]
     private static void ZoneHeldWhileDown(GalleryStage stage) => FirstBattle(stage, lobby =>
     {
-        ContinueDialog(lobby);
-        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
-        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
-        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
-        lobby.Run(1);
-        GuideClip.GetMapEntity(1)?.DestroySelf();
-        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
-        InputFeed.KeyDown(KeyCode.Q);
-        lobby.Run(0.2f);
-        InputFeed.KeyUp(KeyCode.Q);
-        lobby.Run(1);
-
-        Entity host = GameStuff.HostEntity!;
-        Vector2d onTheDrop = new(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f));
-        lobby.RunUntil(() =>
-        {
-            host.Transform2D.Pos = onTheDrop;
-            return Client.Guide.UIPortraitDialog.HasInstance;
-        });
-        lobby.Run(1);
-        ContinueDialog(lobby);
+        Entity host = ToTheZonesPath(lobby);
 
         // In the zone until the enemy has come into it too, and then down there.
         Vector2d inTheZone = new(FixedMath.FloatToFix(20.5f), FixedMath.FloatToFix(5.5f));
@@ -151,6 +111,37 @@ internal static class GuideScenes
     });
 
     private const uint ZonePathId = 2;
+
+    /// <summary>
+    /// Plays the first tutorial on from its start past the crate, the new skill and what the crate dropped, up to where Pip
+    /// leads the newcomer to the zone, and gives the newcomer's hero.
+    /// </summary>
+    private static Entity ToTheZonesPath(GalleryLobby lobby)
+    {
+        ContinueDialog(lobby);
+        WalkUntil(lobby, () => Client.Guide.UIGuideAttackDialog.HasInstance);
+        lobby.RunUntil(() => Client.Guide.UIGuideAttackDialog.Instance.IsContinueEnabled);
+        Client.Guide.UIGuideAttackDialog.Instance.OnClickContinue();
+        lobby.Run(1);
+        GuideClip.GetMapEntity(1)?.DestroySelf();
+        lobby.RunUntil(() => Client.Guide.UIGuideTips.HasInstance && Client.Guide.UIGuideTips.Instance.Msg.Value == Localization.GetText("Guide_1_Skill"));
+        InputFeed.KeyDown(KeyCode.Q);
+        lobby.Run(0.2f);
+        InputFeed.KeyUp(KeyCode.Q);
+        lobby.Run(1);
+
+        // Onto what the crate dropped, and past Pip's words on the new skills.
+        Entity host = GameStuff.HostEntity!;
+        Vector2d onTheDrop = new(FixedMath.FloatToFix(12.5f), FixedMath.FloatToFix(7.5f));
+        lobby.RunUntil(() =>
+        {
+            host.Transform2D.Pos = onTheDrop;
+            return Client.Guide.UIPortraitDialog.HasInstance;
+        });
+        lobby.Run(1);
+        ContinueDialog(lobby);
+        return host;
+    }
 
     private static Entity? EnemyOf(Entity host) => GameStuff.GameContext?.PlayerMgr.PlayerList
         .Select(player => player.RoleEntity).OfType<Entity>().FirstOrDefault(hero => hero.CampId != host.CampId);
