@@ -64,6 +64,33 @@ public sealed class CtrlAreaModeTests() : ObjectiveTest<CtrlAreaModeContext>(Gam
         Assert.Equal(2u, Area.Entity.CampId);
     }
 
+    /// <summary>A held zone with an intruder in it, switched off and on again: off, it counts nobody, so it is neither fought
+    /// over nor in its overtime while its bars stand still; on, it counts both camps again from its first frame back.</summary>
+    [Fact]
+    public void ASwitchedOffZoneCountsNobodyUntilItIsOnAgain()
+    {
+        var players = StartWithArea(1, 2);
+        Put(players[0], Center);
+        Battle.StepUntil(() => Area.Entity.CampId == 1);
+        Put(players[1], Center);
+        Battle.StepMs(30000);
+        Assert.True(Area.IsOverTime);
+
+        Area.ModifySelfEnable(false);
+        var progress = (Area.CampInfos[0].OccupyRatio, Area.CampInfos[1].OccupyRatio);
+        Battle.StepMs(2000);
+
+        Assert.Equal((0u, false, false), (Area.CurrentOccupyingCamp, Area.AnyPlayerInArea, Area.IsOverTime));
+        Assert.Equal(progress, (Area.CampInfos[0].OccupyRatio, Area.CampInfos[1].OccupyRatio));
+        Assert.False(Mode.Finished);
+
+        Area.ModifySelfEnable(true);
+        Battle.Step();
+
+        Assert.Equal((uint.MaxValue, true), (Area.CurrentOccupyingCamp, Area.IsOverTime));
+        Assert.False(Mode.Finished);
+    }
+
     [Fact]
     public void AnAbandonedCaptureWaitsAndThenFades()
     {
