@@ -16,6 +16,7 @@ internal static class BattleScreenScenes
 {
     private const uint HealPackId = 2001;
     private const uint SkillItemId = 59;
+    private const uint JugglerId = 109;
 
     [GalleryScene]
     private static void UIBattleLoading(GalleryStage stage)
@@ -40,16 +41,16 @@ internal static class BattleScreenScenes
     }
 
     /// <summary>
-    /// Football at its start, with the notes on the role played: the choice over before the game was ready, and a change that
-    /// did not reach the battle.
+    /// Football just after the born point opened, the own hero still at home beside Change role, with the notes on the role
+    /// played: the choice over before the game was ready, and a change that did not reach the battle.
     /// </summary>
     [GalleryScene]
     private static void RoleNotes(GalleryStage stage)
     {
-        GameContext context = BattleScenes.Start(GameMode.Football);
-        GalleryStage.Run(seconds: 6);
-        string played = EntityRes.Find(context.PlayerMgr.PlayerList[0].RoleId)!.LocalizedName;
-        string asked = EntityRes.Find(109)!.LocalizedName;
+        GameContext context = BattleScenes.Start(GameMode.Football, info => info.PlayerDatas[0].IsComputer = false);
+        BattleScenes.RunPastTheOpening(context);
+        string played = EntityRes.Find(GameStuff.HostPlayer!.RoleId)!.LocalizedName;
+        string asked = EntityRes.Find(JugglerId)!.LocalizedName;
         Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_MissedAtHome", played));
         GalleryStage.Run(seconds: 0.6f);
         stage.Shoot("Missed");
