@@ -27,24 +27,13 @@ public sealed class LostRoleChangeTests() : RelayedLobbyTest(ShortDelay)
     [InlineData(true)]
     public void AChangeLostOnTheWayIsToldAndTheWindowTakesAnotherPress(bool isLost)
     {
-        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (2, 0));
-        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
-        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 90);
-        StepUntil(() => !UIRoleChoose.IsVisable && Host.RoleId != 0 && UIBattle.Instance.ChangeRoleNode.ActiveInHierarchy);
-        uint before = Host.RoleId;
+        uint before = StandAtHomeInARole();
         uint asked = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != before && Host.CanChooseRole(roleId));
 
         Driver.Click(UIBattle.Instance.ChangeRoleNode);
         Run(0.1f);
         Assert.True(UIRoleChoose.IsVisable);
-        Driver.Click(UIRoleChoose.Instance.Node.FindDescendant($"Role{asked}")!);
-        Run(0.1f);
-        if (isLost)
-        {
-            Relay.LoseNextDatagramToServer();
-        }
-
-        Driver.Click(UIRoleChoose.Instance.BtnStart.Node);
+        ConfirmRole(asked, isLost);
         string lostNote = Words("ChooseRole_Lost", RoleName(asked), RoleName(before));
         List<string> toasts = WatchToastsUntil(lostNote, maxSeconds: 4);
         Assert.True(Host.Context.Map.IsInSelfBornPoint(Host.RoleEntity!), "The hero is still at home, where roles change.");
@@ -62,6 +51,59 @@ public sealed class LostRoleChangeTests() : RelayedLobbyTest(ShortDelay)
         Driver.Click(UIRoleChoose.Instance.BtnStart.Node);
         StepUntil(() => Host.RoleId == asked, maxSeconds: 3);
         StepUntil(() => !UIRoleChoose.IsVisable, maxSeconds: 1);
+    }
+
+    /// <summary>
+    /// A hero at home confirms one role and, before the battle has played it, another. Only the change sent last is told of:
+    /// the first lost and the second played says nothing; the first played and the second lost names both, and the window
+    /// waits for another press.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OnlyTheLastOfTwoChangesIsToldOf(bool isFirstLost, bool isSecondLost)
+    {
+        uint before = StandAtHomeInARole();
+        uint[] others = [.. Host.ValidRoles.Select(role => role.Id)
+            .Where(roleId => roleId != before && Host.CanChooseRole(roleId))];
+        (uint first, uint second) = (others[0], others[1]);
+
+        Driver.Click(UIBattle.Instance.ChangeRoleNode);
+        Run(0.1f);
+        ConfirmRole(first, isFirstLost);
+        Assert.Equal(before, Host.RoleId);
+        ConfirmRole(second, isSecondLost);
+
+        uint played = isSecondLost ? first : second;
+        string lostNote = Words("ChooseRole_Lost", RoleName(second), RoleName(played));
+        List<string> toasts = WatchToastsUntil(lostNote, maxSeconds: 4);
+        Assert.Equal(played, Host.RoleId);
+        Assert.Equal(isSecondLost ? [lostNote] : [], toasts);
+        Assert.Equal(isSecondLost, UIRoleChoose.IsVisable);
+    }
+
+    /// <summary>Plays a matched battle until the hero stands at home in the role its start gave; returns that role.</summary>
+    private uint StandAtHomeInARole()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (2, 0));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 90);
+        StepUntil(() => !UIRoleChoose.IsVisable && Host.RoleId != 0 && UIBattle.Instance.ChangeRoleNode.ActiveInHierarchy);
+        return Host.RoleId;
+    }
+
+    /// <summary>Highlights a role in the open window and presses Fight, the change lost on its way if so asked.</summary>
+    private void ConfirmRole(uint roleId, bool isLost)
+    {
+        Driver.Click(UIRoleChoose.Instance.Node.FindDescendant($"Role{roleId}")!);
+        Run(0.02f);
+        if (isLost)
+        {
+            Relay.LoseNextDatagramToServer();
+        }
+
+        Driver.Click(UIRoleChoose.Instance.BtnStart.Node);
+        Run(0.02f);
     }
 
     /// <summary>
