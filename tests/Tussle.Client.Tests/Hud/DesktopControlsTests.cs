@@ -257,6 +257,35 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "The words go as the skills' words do.");
     }
 
+    // R with every round in the clip did nothing and said nothing, pressed again and again; it now says the clip is full, where
+    // F says there is nothing to use, and a clip with a round gone reloads without a word.
+    [Fact]
+    public void RWithAFullClipSaysSoAndOneWithARoundGoneReloads()
+    {
+        GameStuff.HostPlayer!.ChangeRole(Ranger);
+        StepSeconds(2.5f);
+        UIBattle screen = UIBattle.Instance;
+        var weapon = Host.WeaponCtrl!.CurrentWeapon!;
+        Assert.Equal(weapon.ItemCountPerClip, weapon.LeftItemCount);
+
+        Press(KeyCode.R);
+        Assert.True(screen.NothingToUseNode.ActiveInHierarchy, "R with a full clip says nothing.");
+        Assert.Equal(Words("Controls_ClipFull"), screen.NothingToUseText.Value);
+        Assert.Equal(weapon.ItemCountPerClip, weapon.LeftItemCount);
+        StepSeconds(SkillButton.SaidSeconds + 0.5f);
+        Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "The words go as the skills' words do.");
+
+        PointAt(new Vector3(3, 0, 0));
+        InputFeed.MouseDown(MouseButton.Left);
+        StepSeconds(0.3f);
+        InputFeed.MouseUp(MouseButton.Left);
+        StepSeconds(0.2f);
+        Assert.InRange(weapon.LeftItemCount, 1, weapon.ItemCountPerClip - 1);
+        Press(KeyCode.R);
+        Assert.False(screen.NothingToUseNode.ActiveInHierarchy, "R with rounds to reload says the clip is full.");
+        Assert.True(weapon.IsReloading, "R with a round gone does not reload.");
+    }
+
     // Only the latest press speaks: what F said with nothing at hand stood on beside the words of a skill key pressed after it.
     [Fact]
     public void TheWordsOfFAndOfTheSkillKeysGiveWayToTheLatestPress()
@@ -342,11 +371,13 @@ public sealed class DesktopControlsTests : WorldTest
     /// Taps a skill's key aimed to the right, and gives the words that the tap brought: said above a button, for none float over
     /// the field.
     /// </summary>
-    private static void PressF()
+    private static void PressF() => Press(KeyCode.F);
+
+    private static void Press(KeyCode key)
     {
-        InputFeed.KeyDown(KeyCode.F);
+        InputFeed.KeyDown(key);
         Step();
-        InputFeed.KeyUp(KeyCode.F);
+        InputFeed.KeyUp(key);
         Step();
     }
 

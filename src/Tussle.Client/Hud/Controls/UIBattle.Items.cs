@@ -46,10 +46,15 @@ public sealed partial class UIBattle
     /// Says, where the card of a skill at the hero's feet stands, that there is nothing to use now; the words of earlier presses
     /// beside the skill buttons go, as only the latest press's words stand.
     /// </summary>
-    public void SayNothingToUse()
+    public void SayNothingToUse() => SayOfAPress("Controls_NothingToUse");
+
+    /// <summary>Says, where F says there is nothing to use, that the clip is already full, so a reload has nothing to do.</summary>
+    public void SayClipIsFull() => SayOfAPress("Controls_ClipFull");
+
+    private void SayOfAPress(string key)
     {
         SilenceWordsOfPresses(null);
-        NothingToUseText.Value = Localization.GetText("Controls_NothingToUse");
+        NothingToUseText.Value = Localization.GetText(key);
         NothingToUseNode.SetActive(true);
         NothingToUseNode.GetComponent<AutoHide>()?.WaitHide();
     }

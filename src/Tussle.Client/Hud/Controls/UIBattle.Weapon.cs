@@ -76,7 +76,16 @@ public sealed partial class UIBattle
 
     public void OnClickTakeCover() => HostCommands.Send<CommandTakeCover>();
 
-    public void OnClickReloadWeapon() => HostCommands.Send<CommandReloadWeapon>();
+    /// <summary>Asks for a reload; with every round still in the clip there is nothing to reload, and the press says so.</summary>
+    public void OnClickReloadWeapon()
+    {
+        if (_curWeapon is { ItemCountPerClip: > 0 } weapon && weapon.LeftItemCount >= weapon.ItemCountPerClip)
+        {
+            SayClipIsFull();
+        }
+
+        HostCommands.Send<CommandReloadWeapon>();
+    }
 
     private static Weapon? GetWeapon(BattlePlayer? player) =>
         player?.CtrlEntity?.WeaponCtrl is { Enabled: true } control ? control.CurrentWeapon : null;

@@ -183,6 +183,19 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
+    /// <summary>The reload button pressed with every round in the clip, which says that the clip is full.</summary>
+    [GalleryScene]
+    private static void ReloadWithAFullClip(GalleryStage stage)
+    {
+        const uint ranger = 101;
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GameStuff.HostPlayer!.ChangeRole(ranger);
+        RunPastTheOpening(context);
+        UIBattle.Instance.OnClickReloadWeapon();
+        RunUntil(seconds: 0.5f, until: () => false);
+        stage.Shoot();
+    }
+
     /// <summary>An enemy come onto the own base in Siege, its name stepped up over the base's long bar.</summary>
     [GalleryScene]
     private static void EnemyOnTheOwnBase(GalleryStage stage)
