@@ -199,6 +199,48 @@ public sealed class ModePanelTests : WorldTest
         });
     }
 
+    /// <summary>
+    /// The cart's time ran out with an escort beside it, so overtime was announced, and the cart then reached a check point that
+    /// gave the side more time: the overtime's words stood on over "Checkpoint reached: more time!" with the clock at 01:10.
+    /// </summary>
+    [Fact]
+    public void ACheckPointThatGivesMoreTimeTakesTheOvertimesWordsAway()
+    {
+        var info = ComputerBattle(GameMode.Escort);
+        info.PlayerDatas[0].IsComputer = false;
+        info.PlayerDatas.RemoveRange(1, info.PlayerDatas.Count - 1);
+        Load(info);
+        var escort = (Tussle.Battle.Modes.EscortModeContext)Context;
+        Entity cart = escort.EscortObject!.Entity;
+        while (GameStuff.HostEntity is null)
+        {
+            StepSeconds(0.5f);
+        }
+
+        // Ridden by one escort the cart takes 23 s to its first check point: the rider gets on so late that the time runs out
+        // 1.5 s before the cart comes there, while the overtime's words still show.
+        while (escort.LeftTimeMs > 21_500)
+        {
+            StepLogicFrame();
+        }
+
+        var overtime = Words("BattleEvent_2_1");
+        var sawOvertime = false;
+        for (var frame = 0; frame < 4000 && (escort.IsOverTime || !sawOvertime); frame++)
+        {
+            Host.Transform2D.Pos = cart.Transform2D.Pos;
+            StepLogicFrame();
+            Step();
+            sawOvertime |= escort.IsOverTime && UIBattleFlyTips.IsVisable && UIBattleFlyTips.Instance.Tips.Value == overtime;
+        }
+
+        Assert.True(sawOvertime, "The time ran out beside the cart without the overtime's words.");
+        Assert.False(escort.IsOverTime, "The cart reached no check point in its overtime.");
+        Assert.True(escort.LeftTimeMs > 0, "The check point gave no more time.");
+        StepSeconds(0.5f);
+        Assert.False(UIBattleFlyTips.IsVisable && UIBattleFlyTips.Instance.Tips.Value == overtime, "Overtime is still announced with time on the clock.");
+    }
+
     /// <summary>The own camp's lead fills the bar to the right, so that end is the enemy's base.</summary>
     [Fact]
     public void TheTugOfWarsBarBearsTheOwnFlagAtTheLeftAndTheEnemysWhereTheOwnCampPushesTo()

@@ -10,6 +10,7 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
     public Node? V;
 
     private bool _isOverTime;
+    private string? _overTimeWords;
 
     public virtual bool IsOverTime => false;
 
@@ -78,12 +79,20 @@ public abstract class TimedModePanel<T> : ModePanel<T>, ITimeCounter, ICountDown
         }
     }
 
-    /// <summary>For an over-time that comes and goes: announces each beginning, as good news to the camp that is ahead.</summary>
+    /// <summary>
+    /// For an over-time that comes and goes: announces each beginning, as good news to the camp that is ahead, and takes the
+    /// words away at its end, as when a check point gives the escorts more time while they still fly.
+    /// </summary>
     protected void FollowOverTime(bool isOverTime, uint leadingCamp)
     {
         if (isOverTime && !_isOverTime)
         {
-            ModeTips.Fly(leadingCamp == OwnCamp ? "BattleEvent_2_1" : "BattleEvent_2_2");
+            _overTimeWords = Localization.GetText(leadingCamp == OwnCamp ? "BattleEvent_2_1" : "BattleEvent_2_2");
+            ModeTips.FlyText(_overTimeWords);
+        }
+        else if (!isOverTime && _isOverTime && _overTimeWords is not null)
+        {
+            UIBattleFlyTips.HideIfSaying(_overTimeWords);
         }
 
         _isOverTime = isOverTime;
