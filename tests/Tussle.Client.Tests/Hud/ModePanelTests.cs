@@ -200,6 +200,37 @@ public sealed class ModePanelTests : WorldTest
     }
 
     /// <summary>
+    /// Gem Heist has no clock, and a battle that reached its time limit short of the gems' count-down ended at 7 to 0 with
+    /// nothing on the screen to say why: under the bar stands the time at which the team holding more gems wins, giving way to
+    /// the count-down's line while a count-down runs.
+    /// </summary>
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Chinese)]
+    [InlineData(Localization.Japanese)]
+    public void GemHeistSaysUnderItsBarWhenTheTeamWithMoreGemsWins(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        var info = ComputerBattle(GameMode.Robbery);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(1);
+        var panel = UIRobberyModeInfo.Instance;
+        int limit = GameStuff.GameCreateaInfo!.MapConfig.GameTimeSec;
+
+        Assert.True(limit >= 1, "the gem heist's map has a time limit");
+        Assert.True(panel.GoalText.Node.ActiveInHierarchy, "no words under the bar say when the battle ends");
+        Assert.Contains($"{limit / 60}:{limit % 60:00}", panel.GoalText.Value);
+        Assert.False(panel.GoalText.IsCutShort);
+
+        var config = GameConfig.Instance.RobberyMode!;
+        Context.PlayerMgr.PlayerList.First(player => player.CampId == GameStuff.HostCamp).ChangeModeScore(config.CountDownScore);
+        StepSeconds(1);
+        Assert.True(panel.CountdownTxt.Node.ActiveInHierarchy, "the count-down's line does not show");
+        Assert.False(panel.GoalText.Node.ActiveInHierarchy, "the time's words stand with the count-down's line");
+    }
+
+    /// <summary>
     /// The cart's time ran out with an escort beside it, so overtime was announced, and the cart then reached a check point that
     /// gave the side more time: the overtime's words stood on over "Checkpoint reached: more time!" with the clock at 01:10.
     /// </summary>
