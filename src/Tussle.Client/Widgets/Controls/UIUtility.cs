@@ -62,10 +62,13 @@ public static class UIUtility
         field.OnSubmit.AddListener(_ => field.KeepTyping());
     }
 
-    /// <summary>Gives the keyboard back to a field that Enter took it from, while the field is shown and takes letters.</summary>
+    /// <summary>
+    /// Gives the keyboard back to a field that Enter took it from, while the field is shown and takes letters. A field that is
+    /// still focused as its line goes out is being let go by a press elsewhere in the same frame, and the keyboard goes there.
+    /// </summary>
     public static void KeepTyping(this InputField field)
     {
-        if (field.Interactable && field.Node.ActiveInHierarchy)
+        if (field.Interactable && field.Node.ActiveInHierarchy && !field.IsFocused)
         {
             field.Focus();
         }

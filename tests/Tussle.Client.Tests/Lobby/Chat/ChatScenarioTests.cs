@@ -273,6 +273,30 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.Equal("second", field.Text);
     }
 
+    // In a slow frame, Enter and a press beside the field came together: the line went, the field took the focus back while the
+    // press was taking it away, and was left marked as chosen but deaf, so that clicking it again did nothing and nothing
+    // typed went in until something else had been clicked.
+    [Fact]
+    public void EnterAndAPressElsewhereInOneFrameLeaveTheFieldToBeClickedAgain()
+    {
+        EnterLobby((work, account) => account.Level = 10);
+        InputField field = OpenChatField("Team", "");
+        Type(field, "first line");
+
+        Driver.Hover(UIHallTeamChat.Instance.ChatPanel.Node);
+        InputFeed.KeyDown(KeyCode.Return);
+        InputFeed.MouseDown();
+        Driver.Step();
+        InputFeed.KeyUp(KeyCode.Return);
+        InputFeed.MouseUp();
+        Run();
+        Assert.Equal("", field.Text);
+        Assert.False(field.IsFocused);
+
+        Type(field, "second");
+        Assert.Equal("second", field.Text);
+    }
+
     // A line with one very long word was drawn in smaller type than the other bubbles, in more lines, above an empty strip:
     // the word breaks at the bubble's width in the usual type, and the bubble, measured in that type, holds it whole.
     [Fact]
