@@ -271,6 +271,15 @@ public sealed class ChatScenarioTests : LobbyTest
         Driver.Type("second");
         Run();
         Assert.Equal("second", field.Text);
+
+        // A line composed with an input method goes in as well, the method left on across the Enter.
+        Assert.True(TextInput.IsActive);
+        InputFeed.Composition("に");
+        Driver.Step();
+        InputFeed.Text("二");
+        InputFeed.Composition("");
+        Run();
+        Assert.Equal("second二", field.Text);
     }
 
     // In a slow frame, Enter and a press beside the field came together: the line went, the field took the focus back while the
