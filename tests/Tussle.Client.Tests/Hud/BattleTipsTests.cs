@@ -175,25 +175,32 @@ public sealed class BattleTipsTests : WorldTest
     }
 
     // Hen Rush's tag of the winning score stepped left off a computer's name onto the goal line under the menu, covering the
-    // round end of "Grab the hens": it steps to the other side, where the way is clear. Its words, which also name the time
-    // at which the side ahead wins, are short enough in every language for that step to stay within the bar's reach.
+    // round end of "Grab the hens": it steps to the other side, where the way is clear. Its words, and Gem Heist's of the time
+    // at which the side with more gems wins, are short enough in every language for that step to stay within the bar's reach.
     [Theory]
-    [InlineData(Localization.English, 1280, 720)]
-    [InlineData(Localization.English, 2340, 1080)]
-    [InlineData(Localization.Chinese, 1280, 720)]
-    [InlineData(Localization.Chinese, 2340, 1080)]
-    [InlineData(Localization.Japanese, 1280, 720)]
-    [InlineData(Localization.Japanese, 2340, 1080)]
-    public void AStateTagSteppingOffANameKeepsOffTheGoalLine(string language, int width, int height)
+    [InlineData(GameMode.RobHens, Localization.English, 1280, 720)]
+    [InlineData(GameMode.RobHens, Localization.English, 2340, 1080)]
+    [InlineData(GameMode.RobHens, Localization.Chinese, 1280, 720)]
+    [InlineData(GameMode.RobHens, Localization.Chinese, 2340, 1080)]
+    [InlineData(GameMode.RobHens, Localization.Japanese, 1280, 720)]
+    [InlineData(GameMode.RobHens, Localization.Japanese, 2340, 1080)]
+    [InlineData(GameMode.Robbery, Localization.English, 1280, 720)]
+    [InlineData(GameMode.Robbery, Localization.English, 2340, 1080)]
+    [InlineData(GameMode.Robbery, Localization.Chinese, 1280, 720)]
+    [InlineData(GameMode.Robbery, Localization.Chinese, 2340, 1080)]
+    [InlineData(GameMode.Robbery, Localization.Japanese, 1280, 720)]
+    [InlineData(GameMode.Robbery, Localization.Japanese, 2340, 1080)]
+    public void AStateTagSteppingOffANameKeepsOffTheGoalLine(GameMode mode, string language, int width, int height)
     {
         Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
-        var info = ComputerBattle(GameMode.RobHens);
+        var info = ComputerBattle(mode);
         info.PlayerDatas.ForEach(player => player.IsComputer = false);
         Load(info);
         StepSeconds(7);
 
-        Node tag = UIRobHensModeInfo.Instance.GoalText.Node;
+        Node tag = mode == GameMode.RobHens ? UIRobHensModeInfo.Instance.GoalText.Node : UIRobberyModeInfo.Instance.GoalText.Node;
+        Assert.True(tag.ActiveInHierarchy, "The goal's words do not show.");
         Node row = tag;
         while (row.GetComponent<NameStepAside>() is null)
         {
