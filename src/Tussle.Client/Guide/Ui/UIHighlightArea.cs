@@ -220,25 +220,16 @@ public sealed partial class UIHighlightArea : PrefabSingleton<UIHighlightArea>, 
         }
     }
 
-    private static bool WasPressedOn(RectTransform inputArea)
+    private static bool WasPressedOn(RectTransform inputArea) => WasPressed(inputArea, inside: true);
+
+    private static bool WasPressedElsewhere(RectTransform inputArea) => WasPressed(inputArea, inside: false);
+
+    /// <summary>Whether a pointer went down this frame inside the area, or outside it.</summary>
+    private static bool WasPressed(RectTransform inputArea, bool inside)
     {
         Camera? camera = inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
         return InputSystem.PointerInputs.Any(pointer =>
-            pointer.Action == PointerAction.Down && inputArea.ContainsScreenPoint(pointer.Position, camera));
-    }
-
-    private static bool WasPressedElsewhere(RectTransform inputArea)
-    {
-        Camera? camera = inputArea.Node!.GetComponentInParent<Canvas>()?.EventCamera;
-        foreach (PointerInput pointer in InputSystem.PointerInputs)
-        {
-            if (pointer.Action == PointerAction.Down && !inputArea.ContainsScreenPoint(pointer.Position, camera))
-            {
-                return true;
-            }
-        }
-
-        return false;
+            pointer.Action == PointerAction.Down && inputArea.ContainsScreenPoint(pointer.Position, camera) == inside);
     }
 
     private void Refresh()
