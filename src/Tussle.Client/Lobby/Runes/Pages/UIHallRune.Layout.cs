@@ -86,7 +86,7 @@ public sealed partial class UIHallRune
         Image coin = IconSlot("Coin", 26);
         coin.Sprite = TokenArt(ITEMTYPE.Money);
         BtnUpgrade = Button("Upgrade", ButtonKind.Main, OnClickUpgrade, Icon("Upgrade", 26), coin, TxtFee).TellsWhenOff(OnClickUpgrade);
-        Button equip = _btnEquip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label")).GuideMark(GuideIds.Runes, 3);
+        _btnEquip = Button("Equip", ButtonKind.Confirm, OnClickEquip, TxtBtnEquip = Text("Label")).GuideMark(GuideIds.Runes, 3);
 
         SRRuneAttr = ScrollList("Effects",
             TxtAttrCur = Paragraph("Current", TextSize.Small),
@@ -103,7 +103,7 @@ public sealed partial class UIHallRune
             ObjAppExp = Row(Space.Tiny, Icon("Exp", 24), Label("Rune_App_Exp", TextSize.Small), TxtAppExpValue = Text("Exp", TextSize.Small)
                 .Colored(Palette.Green)).Named("AppExp"),
             SRRuneAttr,
-            Row(Space.Small, equip, BtnUpgrade)).Named("Rune").Expand();
+            Row(Space.Small, _btnEquip, BtnUpgrade)).Named("Rune").Expand();
 
         return Card(
                 ObjRune,
