@@ -183,27 +183,34 @@ public sealed class AwardWindowTests : LobbyTest
     }
 
     /// <summary>
-    /// A role changed in mid-battle to one the player does not own leaves the owned role its share of the experience: the
-    /// owned role's cell stands beside the note that the other role played earned nothing, whichever was played longer.
+    /// A role changed in mid-battle to one the player does not own (107) leaves the owned roles (101, 102, 104) their share of
+    /// the experience: their cells stand beside the note that the other role earned nothing, whichever was played longer. A
+    /// role held for no whole second is not told of, nor is one where the owned roles earned nothing either, as in a custom
+    /// room, which gives no experience.
     /// </summary>
     [Theory]
-    [InlineData(45u, 135u)]
-    [InlineData(135u, 45u)]
-    public void AnUnownedRolePlayedBesideAnOwnedOneIsToldOfBesideTheOwnedOnesCell(uint ownedSeconds, uint unownedSeconds)
+    [InlineData(PVPMODE.Normal, "101:45 107:135", "101", "BA_NoRole_NotYours")]
+    [InlineData(PVPMODE.Normal, "101:135 107:45", "101", "BA_NoRole_NotYours")]
+    [InlineData(PVPMODE.Normal, "101:90 102:90", "101 102", null)]
+    [InlineData(PVPMODE.Normal, "101:180 107:0", "101", null)]
+    [InlineData(PVPMODE.Custom, "101:135 107:45", "", "BA_NoRole")]
+    public void AnUnownedRolePlayedBesideAnOwnedOneIsToldOfBesideTheOwnedOnesCell(PVPMODE mode, string played, string earned, string? note)
     {
         EnterLobby();
-        const uint owned = 101;
-        const uint unowned = 107;
         CSDTPvpPlayerStat self = new() { Id = Self.UserId };
-        self.Roles.Add(new CSDTRoleStat { Id = owned, UseTime = ownedSeconds });
-        self.Roles.Add(new CSDTRoleStat { Id = unowned, UseTime = unownedSeconds });
+        foreach (string[] role in played.Split(' ').Select(each => each.Split(':')))
+        {
+            self.Roles.Add(new CSDTRoleStat { Id = uint.Parse(role[0], CultureInfo.InvariantCulture), UseTime = uint.Parse(role[1], CultureInfo.InvariantCulture) });
+        }
+
+        uint[] earners = [.. earned.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => uint.Parse(id, CultureInfo.InvariantCulture))];
         BattleEvalData data = new()
         {
-            Mode = PVPMODE.Normal,
+            Mode = mode,
             MapId = 1001,
             BeforeLevel = Level,
             TeamResult = [new CSDTCampData { Camp = 1, WinType = WINTYPE.Fail, PlayerStat = { self } }],
-            RoleExpChg = [new CSDTRoleExpChange { Id = owned, AwardExp = 5 }],
+            RoleExpChg = [.. earners.Select(id => new CSDTRoleExpChange { Id = id, AwardExp = 5 })],
         };
         data.Compute();
 
@@ -212,10 +219,13 @@ public sealed class AwardWindowTests : LobbyTest
         UIBattleAwardExt window = UIBattleAwardExt.Instance;
         StepUntil(() => window.ObjAwd.ActiveSelf, maxSeconds: 20);
 
-        Assert.True(window.RoleItems[0].Node.ActiveSelf);
-        Assert.False(window.RoleItems[1].Node.ActiveSelf);
-        Assert.True(window.ObjNoRole.ActiveSelf);
-        Assert.Equal(Words("BA_NoRole_NotYours", EntityRes.Find(unowned)!.LocalizedName), window.TxtNoRole.Value);
+        Assert.Equal(earners.Length, window.RoleItems.Count(cell => cell.Node.ActiveSelf));
+        Assert.Equal(note is not null, window.ObjNoRole.ActiveSelf);
+        if (note is not null)
+        {
+            Assert.Equal(Words(note, EntityRes.Find(107)!.LocalizedName), window.TxtNoRole.Value);
+        }
+
         AssertFits(window);
     }
 

@@ -241,10 +241,19 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         return Localization.GetText("BA_NoRole");
     }
 
-    /// <summary>The role played longest among those the player does not own, which earned no experience, if any.</summary>
+    /// <summary>
+    /// The role played longest among those the player does not own, which earned no experience, if any. Where an owned role
+    /// played earned nothing either (a custom room gives no experience), ownership is not why the box is empty, and no role
+    /// is named.
+    /// </summary>
     private EntityRes? UnownedRolePlayed()
     {
-        foreach (CSDTRoleStat played in _bed!.SelfPlayer?.Roles ?? [])
+        if (_bed!.RoleExpChg.Count == 0 && PlayedAnOwnedRole())
+        {
+            return null;
+        }
+
+        foreach (CSDTRoleStat played in _bed.SelfPlayer?.Roles ?? [])
         {
             // A role held for no whole second beside one that earned (taken at the start and changed at once) is not told of.
             bool told = played.UseTime > 0 || _bed.RoleExpChg.Count == 0;
@@ -256,6 +265,19 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         }
 
         return null;
+    }
+
+    private bool PlayedAnOwnedRole()
+    {
+        foreach (CSDTRoleStat played in _bed!.SelfPlayer?.Roles ?? [])
+        {
+            if (RoleDataMgr.Instance.GetRoleDataById(played.Id, bValid: true) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A matched Hook Duel or Knockout gives every player the mode's own role, which a newcomer was told was "not yours yet".
