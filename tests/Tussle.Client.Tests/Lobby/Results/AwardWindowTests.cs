@@ -191,6 +191,7 @@ public sealed class AwardWindowTests : LobbyTest
     [Theory]
     [InlineData(PVPMODE.Normal, "101:45 107:135", "101", "BA_NoRole_NotYours")]
     [InlineData(PVPMODE.Normal, "101:135 107:45", "101", "BA_NoRole_NotYours")]
+    [InlineData(PVPMODE.Normal, "101:40 102:40 104:40 107:60", "101 102 104", "BA_NoRole_NotYours")]
     [InlineData(PVPMODE.Normal, "101:90 102:90", "101 102", null)]
     [InlineData(PVPMODE.Normal, "101:180 107:0", "101", null)]
     [InlineData(PVPMODE.Custom, "101:135 107:45", "", "BA_NoRole")]

@@ -179,8 +179,15 @@ public sealed partial class UIBattleAwardExt
                 KVApp = KeyValue("Append", "BMC_AppAdd_Lab")).Width(180),
             Row(Space.Large, RoleItems),
             ObjNoRole = Column(Icon("Empty", 72).Faded(0.8f), TxtNoRole = Paragraph("Text").Colored(Palette.Muted))
-                .Named("Empty").Pad(Space.Medium).Width(320));
+                .Named("Empty").Pad(Space.Medium).Width(NoteWidth));
     }
+
+    // Alone in the box the note is wider than a cell; beside cells it is as wide as one, so that three cells and
+    // the note still stand within the window.
+    private const float NoteWidth = 320;
+
+    private void WidenTheNote(bool besideCells) =>
+        ObjNoRole.Width(besideCells ? UIBattleAwardExtRoleItem.CellWidth : NoteWidth);
 
     private Node BuildButtons() =>
         Row(

@@ -57,6 +57,7 @@ public sealed partial class UIBattleAwardExt : UIMenu<UIBattleAwardExt>
         // A role the player played but does not own earns nothing, so no cell would stand there either: the note stands in its
         // place, beside the cells of the owned roles that shared the battle's experience.
         ObjNoRole.SetActive(_bed.SelfPlayer is not { Roles.Count: > 0 } || _bed.RoleExpChg.Count == 0 || UnownedRolePlayed() is not null);
+        WidenTheNote(besideCells: _bed.RoleExpChg.Count > 0);
         ObjHook.SetActive(false);
         if (_bed.Hook)
         {

@@ -14,6 +14,8 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
     private const float StandHeight = 172;
     private const float BadgeRise = 26;
 
+    public const float CellWidth = 200;
+
     public RoleStand Stand = null!;
     public Slider SliderExp = null!;
     public Text TxtExp = null!;
@@ -57,7 +59,7 @@ public sealed class UIBattleAwardExtRoleItem : Component, ITemplateRoot
             Stand = RoleStand.Build(StandHeight),
             Row(Icon("Exp", 28), TxtName = Text("Name").Colored(Palette.Gold), TxtLvl = Text("Level").Left(), TxtAddExp = Text("Gain").Colored(Palette.Green)),
             SliderExp = Bar("Bar", Palette.Green, TxtExp, height: 24),
-            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperCenter, 0, BadgeRise).PoppingIn().Hidden()).Width(200);
+            LvUpEffect = Badge("BA_LevelUp", Palette.Orange).At(Alignment.UpperCenter, 0, BadgeRise).PoppingIn().Hidden()).Width(CellWidth);
         ExpChgAnim = item.Attach(new ClipPlayer(
             new AnimationClip(ExpChgClip, loop: true).Scale("Bar", (0, 1), (0.2f, 1.05f), (0.4f, 1)))
         {
