@@ -410,18 +410,23 @@ public sealed class BattleScreenControlsTests : WorldTest
     // The own hero stands in the middle of the screen, between the panel and the announcements. The gem count-down is watched
     // while it beats, every other announcement shows with it, and each is looked at while it grows or fades in.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void TheAnnouncementsCoverNeitherEachOtherNorTheOwnHerosNameAndBar(int width, int height)
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheAnnouncementsCoverNeitherEachOtherNorTheOwnHerosNameAndBar(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
         Tussle.Engine.Scene.Screen.Resize(width, height);
         StartBattle(GameMode.Hook);
         GameStuff.HostPlayer!.ChangeModeScore(40);
         StepSeconds(1.5f);
         Screen.Node.GetComponentInChildren<UIBattleShowKill>()!.AddKillData("7", 101, "Pip", 2, selfCamp: false);
-        UIBattleFlyTips.Show("One minute left!", 3);
+        UIBattleFlyTips.Show(Localization.GetText("OneMiniteLeft"), 3);
         UIHangUpNotify.Show(0);
-        UIBattleEventTips.Show(GameStuff.HostPlayer, "Pip got the crown!", 0, 3);
+        UIBattleEventTips.Show(GameStuff.HostPlayer, Localization.GetText("BattleEvent_10_3", Localization.GetText("Entity_4810_Name")), 0, 3);
         UIBattleEventTips2.Show(GameStuff.HostCamp, "We took the zone!", 3);
         UICountDown.Instance.CountDownAnim.Restart();
 
