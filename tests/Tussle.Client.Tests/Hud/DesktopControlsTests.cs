@@ -367,12 +367,9 @@ public sealed class DesktopControlsTests : WorldTest
         Assert.Equal([Localization.GetText("SkillInputTips_Cooldown", seconds)], WordsOfAPress(KeyCode.Space));
     }
 
-    /// <summary>
-    /// Taps a skill's key aimed to the right, and gives the words that the tap brought: said above a button, for none float over
-    /// the field.
-    /// </summary>
     private static void PressF() => Press(KeyCode.F);
 
+    /// <summary>Taps a key: down for a frame, up the next.</summary>
     private static void Press(KeyCode key)
     {
         InputFeed.KeyDown(key);
@@ -381,6 +378,10 @@ public sealed class DesktopControlsTests : WorldTest
         Step();
     }
 
+    /// <summary>
+    /// Taps a skill's key aimed to the right, and gives the words that the tap brought: said above a button, for none float over
+    /// the field.
+    /// </summary>
     private static List<string> WordsOfAPress(KeyCode key)
     {
         PointAt(new Vector3(3, 0, 0));
