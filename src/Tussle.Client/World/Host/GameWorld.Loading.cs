@@ -106,6 +106,8 @@ public sealed partial class GameWorld
             UIBattle.Instance.UninitializeBattle();
         }
 
+        UIRoleChoose.ForgetBattle();
+
         ArtPoolSizes.Remember(context.CreateInfo.MapConfig.ResId);
         _view.ForgetEffectPools();
         ShownDrawings.Remember(context.CreateInfo.MapConfig.ResId);

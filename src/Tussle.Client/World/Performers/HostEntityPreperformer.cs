@@ -11,7 +11,7 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
     private const int LongestStepInFrames = 10;
     private const int FreeFramesAfterWarp = 3;
 
-    // Made once: the collision test skips the own collider of the entity in _testEnt.
+    // Made once: the collision test skips the own collider of the entity in _testEnt, which is set only while it runs.
     private static readonly Func<SimCollider, bool> NeedCollisionFilter = CheckNeedCollision;
     private static Entity? _testEnt;
 
@@ -114,6 +114,9 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
         var margin = new Vector2d(radius, radius);
         var mapSize = new Vector2d(context.Map.Width * FixedMath.One, context.Map.Height * FixedMath.One);
         Pos = (Pos + Deflect(move, context.CollisionMgr, collider, radius)).Clamp(margin, mapSize - margin);
+
+        // Held beyond the test, the entity would keep its whole battle in memory after the battle has been left.
+        _testEnt = null;
     }
 
     public void ApplyBornpointLock()

@@ -466,6 +466,16 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         _closingChangeContext = null;
     }
 
+    /// <summary>
+    /// Forgets the changes watched and the start offered in the battle being left, so that nothing of it outlives it here.
+    /// </summary>
+    public static void ForgetBattle()
+    {
+        ForgetClosingChange();
+        ForgetSentChange();
+        _offeredContext = null;
+    }
+
     private static void TellTooLate(BattlePlayer host)
     {
         if (EntityRes.Find(host.RoleId) is { } played)
