@@ -30,19 +30,19 @@ public sealed partial class UIHallChatTalkerItem
 
         TxtLv = Text("Level", TextSize.Tiny).Colored(Palette.Gold);
         TxtName = PlayerText("Name", TextSize.Small).Left().Grow(2);
-        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Left();
+        CorpsName = PlayerText("CorpsName", TextSize.Tiny).Colored(Palette.Muted).Left().Grow();
         TxtState = Text("Status", TextSize.Tiny).Colored(Palette.Muted).Right();
         ImgDan = IconSlot("Dan", DanSize);
         TxtDan = Text("DanName", TextSize.Tiny).Colored(Palette.Muted);
         TxtBtnRel = Text("Label", TextSize.Small);
         ObjRel = Button("Follow", ButtonKind.Confirm, OnClickFollow, TxtBtnRel).Small().Size(FollowWidth, FollowHeight).ToNode();
 
-        // The status stands whole beside the name, which gives way to it, as the guild does on the line below. Over the follow
-        // button it stands at the row's top right as on the other rows, and leaves the name its line.
+        // The status stands whole beside the name, which gives way to it, as the guild does to the level and the rank on the line
+        // below. Over the follow button it stands at the row's top right as on the other rows, and leaves the name its line.
         _nameLine = Row(Space.Tiny, TxtName, TxtState).Named("NameLine").ToNode();
         Node details = Column(Space.None,
             _nameLine,
-            Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName, Spacer())).Grow();
+            Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName)).Grow();
         // Both columns stand in the row's middle. The button is taller than the level's line beside it, so as much room over
         // the status as the button takes more brings the status onto the name's line, where it stands on the other rows.
         _followColumn = Column(Space.None, ObjRel).Named("FollowColumn").Width(FollowWidth)

@@ -987,6 +987,37 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(row.TxtName.ShownWordsWorldRect.Overlaps(row.TxtState.ShownWordsWorldRect), "The name and the status lie on one another.");
     }
 
+    // A stranger in a guild: beside the Follow button the level, the rank and the guild all shrank together, so that "Lv 12"
+    // and "ウッド" read "..." in Japanese. The level and the rank read whole, and the guild's name gives way.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    public void AStrangersLevelAndRankReadWholeBesideTheFollowButtonAndTheGuildGivesWay(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient dave = Server.LogIn("dave");
+        Server.Edit(dave.Id, (work, account) => GuildSeeds.Found(work, "Lantern Keepers of the Far Hills", account));
+        EnterLobby();
+        dave.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hi" } });
+        Run();
+
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        UIHallChatTalkerItem row = TalkerRow(dave.Id);
+        Assert.True(row.ObjRel.ActiveInHierarchy);
+        LayoutRebuilder.RebuildNow();
+
+        Assert.NotEqual("", row.CorpsName.Value);
+        string[] cut = [.. row.Node.GetComponentsInChildren<Text>().Where(text => text.IsCutShort && text != row.CorpsName).Select(text => text.Value)];
+        Assert.Empty(cut);
+        Rect follow = row.ObjRel.RectTransform.WorldRect;
+        Assert.False(row.CorpsName.ShownWordsWorldRect.Overlaps(follow), "The guild lies on the Follow button.");
+        Assert.False(row.CorpsName.ShownWordsWorldRect.Overlaps(row.TxtDan.ShownWordsWorldRect), "The guild lies on the rank.");
+    }
+
     // The stranger's status, over the Follow button, stood about 10 px higher in its row than a followed talker's status
     // beside the name.
     [Theory]
