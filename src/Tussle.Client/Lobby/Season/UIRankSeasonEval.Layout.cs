@@ -7,6 +7,9 @@ public sealed partial class UIRankSeasonEval
     private const float CardWidth = 620;
     private const float CardHeight = 500;
 
+    // A figure's plate holds its words and a value line of this height between its margins.
+    private const float FigureValueHeight = 40;
+
     private static readonly AwardCellLook AwardLook = new() { Size = 64 };
 
     private static readonly (string Name, string Key, string Icon)[] Platforms =
@@ -41,7 +44,7 @@ public sealed partial class UIRankSeasonEval
         TxtRound = Text("Value", TextSize.Heading);
         TxtWinRate = Text("Rate", TextSize.Heading).Colored(Palette.Green);
         ObjRound = Figure("Rounds", "Eval_Rounds", Row(Space.Small, TxtRound, TxtWinRate));
-        DanIcon = IconSlot("DanIcon", 56);
+        DanIcon = IconSlot("DanIcon", FigureValueHeight);
         DanTxt = Text("Dan", TextSize.Heading).Colored(Palette.Gold);
         ObjDan = Figure("Dan", "Eval_BestDan", Row(Space.Tiny, DanIcon, DanTxt));
         TxtMode = Text("Mode", TextSize.Body);
@@ -51,7 +54,7 @@ public sealed partial class UIRankSeasonEval
         RoleNode.LocalScale = new Vector3(24);
         TxtRole = Text("Role", TextSize.Body);
         TxtRoleTime = Text("Uses", TextSize.Small).Colored(Palette.Muted);
-        ObjRole = Figure("Role", "Eval_Role", Row(Space.Small, Anchor("RoleSlot", RoleNode).Size(40), TxtRole, TxtRoleTime));
+        ObjRole = Figure("Role", "Eval_Role", Row(Space.Small, Anchor("RoleSlot", RoleNode).Size(FigureValueHeight), TxtRole, TxtRoleTime));
         TxtWin = Text("Streak", TextSize.Heading);
         ObjWin = Figure("Streak", "Eval_Streak", TxtWin);
         TxtMvp = Text("Mvp", TextSize.Heading).Colored(Palette.Gold);

@@ -43,6 +43,35 @@ public sealed class SeasonEvalTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.Equal(_finished, account.EvaluatedSeason));
     }
 
+    // The best rank's picture was taller than its plate leaves, so that its words, "Best rank", stood on the plate's top edge.
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData(Localization.Japanese)]
+    [InlineData(Localization.Chinese)]
+    public void EachFiguresWordsAndValueStandWithinItsPlate(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterWithFinishedSeason();
+        UIRankSeasonEval.DoEval();
+        Run();
+        UIRankSeasonEval window = UIRankSeasonEval.Instance;
+        Assert.NotNull(window.DanIcon.Sprite);
+        LayoutRebuilder.RebuildNow();
+
+        Node[] figures = [window.ObjRound, window.ObjDan, window.ObjMode, window.ObjRole, window.ObjWin, window.ObjMvp];
+        Assert.True(window.ObjDan.ActiveInHierarchy);
+        foreach (Node figure in figures.Where(figure => figure.ActiveInHierarchy))
+        {
+            // A plate keeps a margin of 8 around what it holds; its edge is drawn in that margin.
+            Rect inside = figure.RectTransform.WorldRect.Inflate(-7);
+            foreach (Node part in figure.Children.Where(part => part.ActiveSelf))
+            {
+                Rect bounds = part.RectTransform.WorldRect;
+                Assert.True(inside.Contains(bounds.Min) && inside.Contains(bounds.Max), $"{part.Path} {bounds} stands on the edge of its plate {inside}.");
+            }
+        }
+    }
+
     [Fact]
     public void ARefusedClaimSaysWhyClosesTheWindowAndPaysNothing()
     {
