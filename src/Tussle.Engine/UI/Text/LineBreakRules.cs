@@ -6,7 +6,8 @@ namespace Tussle.Engine.UI;
 /// katakana, such as スター; a middle dot between two such words may end a line. Japanese writes a word's ending and the
 /// particles after it in hiragana, so a line had better not begin with hiragana that follows a letter or number: レベルが上がり
 /// ends a line before 上 rather than inside 上がり, and breaks there only when the line has no better place; so it is with a run of
-/// kanji in a text that has kana: 回復する ends a line before 回 rather than inside 回復.
+/// kanji in a text that has kana: 回復する ends a line before 回 rather than inside 回復. A colon written without a space after it
+/// joins what it stands between, as in 12:30 or 時:分, so a line never ends there.
 /// </summary>
 internal static class LineBreakRules
 {
@@ -33,7 +34,7 @@ internal static class LineBreakRules
             return true;
         }
 
-        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine))
+        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine) || before == ':')
         {
             return false;
         }
