@@ -58,8 +58,11 @@ public sealed partial class UIRoleInfo
         Hud.RoleStand stand = Hud.RoleStand.Build(StageHeight);
         CharacterNode = stand.CharacterNode;
         fingerMove = Layer("FingerMove").Solid();
-        Node stage = Stack(stand.At(Alignment.LowerCenter), fingerMove, TxtExpPrompt = Text("Trial", TextSize.Small).Colored(Palette.Gold)
-            .At(Alignment.LowerCenter, 0, 2)).Named("Stage").Height(StageHeight).Grow();
+        Node stage = Stack(stand.At(Alignment.LowerCenter), fingerMove).Named("Stage").Height(StageHeight).Grow();
+
+        // A trial's time left stands under the role, within the panel: in Japanese it says the clock's units and takes a
+        // second line.
+        TxtExpPrompt = Paragraph("Trial", TextSize.Small).Colored(Palette.Gold);
 
         Node title = Row(Space.Tiny, CharacterType = IconSlot("Type", 30), CharacterName = Text("Name", TextSize.Heading).Left()).Grow();
         Node level = Row(Space.Tiny,
@@ -76,7 +79,7 @@ public sealed partial class UIRoleInfo
             Row(Space.Tiny, SkinChipBuy, RoleChipBuy),
             ObjBuyPro = Row(Icon("Lock", 22), Label("Role_Skin_NeedRole", TextSize.Tiny)).Named("BuyPro"),
             TxtTLPrompt = Text("TimeLimit", TextSize.Small).Colored(Palette.Gold)).Named("Prices");
-        return Column(Space.Small, title, level, stage, prices).Named("Middle").On(Surface.Panel).Pad(Space.Small)
+        return Column(Space.Small, title, level, stage, TxtExpPrompt, prices).Named("Middle").On(Surface.Panel).Pad(Space.Small)
             .Align(Alignment.UpperCenter).Width(MiddleWidth).GrowDown();
     }
 

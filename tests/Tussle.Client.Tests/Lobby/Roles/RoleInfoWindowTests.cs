@@ -267,11 +267,53 @@ public sealed class RoleInfoWindowTests : LobbyTest
         Assert.Equal("体験終了まであと51:00（時:分）", prompt.Value);
         Assert.False(prompt.IsCutShort);
         AssertFits(Window);
+        AssertWithinThePanel(prompt);
 
         // The last minute is written in seconds, which name their own unit.
         trial.ExpEndTime = SelfPlayerInfo.Instance.GetSvrTime() + 45;
         Window.RefreshExpState();
         Assert.Equal("体験終了まであと45秒", prompt.Value);
+    }
+
+    // A skin's trial line is longer still: "スキン体験終了まであと26:00（時:分）" ran past both sides of the panel under the role.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AJapaneseSkinTrialsTimeLeftStandsWithinThePanel(int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        Screen.Resize(width, height);
+        EnterLobby((work, account) =>
+        {
+            work.Grant(account, Goods.Award(ITEMTYPE.Role, (int)Porter));
+            account.Skins[Raider] = work.Clock.Now + (26 * 3600) + 30;
+            account.FindRole(Porter)!.SkinId = Raider;
+        });
+        HallEmptyState.Enter();
+        UIRoleInfo.ShowRoleSkin(Porter, -1);
+        StepUntil(() => Window.IsGridComplete);
+        Run();
+
+        Text prompt = Window.TxtExpPrompt;
+        Assert.True(prompt.Node.ActiveInHierarchy);
+        Assert.Equal("スキン体験終了まであと26:00（時:分）", prompt.Value);
+        Assert.False(prompt.IsCutShort);
+        AssertFits(Window);
+        AssertWithinThePanel(prompt);
+    }
+
+    /// <summary>The words stand between the side margins of the panel under the role, whose edges are drawn in them.</summary>
+    private static void AssertWithinThePanel(Text words)
+    {
+        Node panel = words.Node;
+        while (panel.Name != "Middle")
+        {
+            panel = panel.Parent!;
+        }
+
+        Rect inside = panel.RectTransform.WorldRect.Inflate(-Space.Small);
+        Rect shown = words.ShownWordsWorldRect;
+        Assert.True(shown.XMin >= inside.XMin && shown.XMax <= inside.XMax, $"\"{words.Value}\" {shown} runs past the panel {inside}.");
     }
 
     private void Open(uint roleId, Action<Account>? arrange = null)
