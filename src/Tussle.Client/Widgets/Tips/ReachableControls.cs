@@ -40,15 +40,22 @@ public sealed class ReachableControls
                 continue;
             }
 
-            RectTransform rect = control.RectTransform;
-            Vector2 middle = rect.LocalToScreenPoint(rect.Rect.Center, control.Node.GetComponentInParent<Canvas>()?.EventCamera);
+            // A card that a list shows only in part, such as the next row of the mall's roles under the first, is pressed
+            // where it shows: its own middle may lie past the list's edge, where a press reaches nothing.
+            Rect shown = ShownPart(control.Node, control.RectTransform.WorldRect);
+            if (shown.IsEmpty)
+            {
+                continue;
+            }
+
+            Vector2 middle = CanvasScaler.WorldToScreen(shown.Center.ToVector3(), control.Node.GetComponentInParent<Canvas>()?.EventCamera);
             if (control.Interactable && IsFirstHit(control, middle))
             {
-                _controls.Add(rect.WorldRect);
+                _controls.Add(shown);
             }
             else if (IsInView(control, middle))
             {
-                _greyed.Add(rect.WorldRect);
+                _greyed.Add(shown);
             }
         }
 
@@ -165,12 +172,14 @@ public sealed class ReachableControls
     /// </summary>
     private static void AddShownPart(List<Rect> found, Node node, Rect rect)
     {
-        Rect shown = RectMask.FindClip(node) is { } clip ? rect.Intersect(clip) : rect;
+        Rect shown = ShownPart(node, rect);
         if (!shown.IsEmpty)
         {
             found.Add(shown);
         }
     }
+
+    private static Rect ShownPart(Node node, Rect rect) => RectMask.FindClip(node) is { } clip ? rect.Intersect(clip) : rect;
 
     private void AddTexts(Node window)
     {

@@ -162,11 +162,43 @@ public sealed class MallRoleSkinTests : LobbyTest
         Assert.Equal("", string.Join('\n', faults.Values.Where(fault => fault != "")));
     }
 
-    private void OpenTab(eMallType tab)
+    // A role dearer than the player's gold answers with a note over the page, whose cards fill the screen below their tabs: it
+    // stood on the next row's card, over its name.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheNoteOfTooLittleGoldLiesOnNoCard(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        OpenTab(eMallType.Role, gold: 100);
+        UIMallRoleSkinItem cell = Cell(RolePage.SortRoleId(RoleDataMgr.Instance.GetRoleIDList(0))
+            .First(id => !RoleDataMgr.Instance.HasRole(id) && RoleDataMgr.Instance.GetRoleDataById(id, false)!.GetFeeConsume(ITEMTYPE.Money) is not null));
+
+        Click(cell.FeeGold);
+        Click(UIHallShopConfirm.Instance.GetComponentInChildren<UIHallShopConfirmRoleSkin>()!.RSGold);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect list = RectMask.FindClip(cell.Node) ?? UIPopupTips.Instance.Node.RectTransform.WorldRect;
+        List<string> covered = [];
+        foreach (UIMallRoleSkinItem each in RolePage.Node.GetComponentsInChildren<UIMallRoleSkinItem>())
+        {
+            Rect card = each.Node.RectTransform.WorldRect.Intersect(list);
+            if (each.Node.ActiveInHierarchy && !card.IsEmpty && card.Overlaps(note))
+            {
+                covered.Add($"{each.TxtName.Value} {card}");
+            }
+        }
+
+        Assert.True(covered.Count == 0, $"The note {note} lies on {string.Join(", ", covered)}.");
+    }
+
+    private void OpenTab(eMallType tab, uint gold = 50000)
     {
         EnterLobby((_, account) =>
         {
-            account.Balances[ITEMTYPE.Money] = 50000;
+            account.Balances[ITEMTYPE.Money] = gold;
             account.Balances[ITEMTYPE.Diamond] = 1000;
         });
         Click("Mall");

@@ -83,13 +83,17 @@ internal static class MallScenes
         lobby.Run(1);
     }
 
-    /// <summary>The roles on sale, cheapest first after the discounted ones; the owned roles last.</summary>
+    /// <summary>The roles on sale, cheapest first after the discounted ones; the owned roles last; then the note of too little gold.</summary>
     [GalleryScene]
     private static void UIHallMallRole(GalleryStage stage)
     {
         GalleryLobby lobby = EnterMall(stage);
         Client.Lobby.Mall.UIHallMall.Instance.OnTab((int)eMallType.Role);
         lobby.Run(1.5f);
+        stage.Shoot();
+        UIPopupTips.ShowLocalized("MoneyNotEnough");
+        lobby.Run(0.5f);
+        stage.Shoot("ShortOfGold");
     }
 
     /// <summary>The role skins, limited and discounted ones first.</summary>
