@@ -159,6 +159,25 @@ public sealed class TipTests : WindowTest
         Assert.False(toast.Overlaps(button.RectTransform.WorldRect), "The toast covers the button.");
     }
 
+    // On a wide screen the chat's lists reach the toast's other places, and the toast went to its title bar, hiding "Chat".
+    // It stands inside the window instead, clear of its title bar and its lists.
+    [Fact]
+    public void AToastStandsOffAPopupsTitleBar()
+    {
+        Image window = Plate("Window", Surface.Panel).Size(900, 500).At(Alignment.MiddleCenter);
+        Node header = Anchor("Header", Text("Title", value: "Chat").Size(120, 40).At(Alignment.MiddleCenter))
+            .On(HeaderArt).Size(900, 52).At(Alignment.MiddleCenter, y: 176);
+        Button[] lists = [.. new[] { -166f, -244, 0 }.Select(height => Button($"At{height}", "Yes").Size(700, 60).At(Alignment.MiddleCenter, y: height))];
+        Show([window, header, .. lists]);
+
+        UIPopupTips.Show("Write something first.");
+        Run(seconds: 0.5f);
+
+        Rect toast = Tips.Bg.RectTransform.WorldRect;
+        Assert.False(toast.Overlaps(header.RectTransform.WorldRect), $"The toast {toast} stands on the title bar {header.RectTransform.WorldRect}.");
+        Assert.All(lists, list => Assert.False(toast.Overlaps(list.RectTransform.WorldRect), $"The toast covers {list.Node.Name}."));
+    }
+
     // A guild board scrolled to its newest posts keeps its older ones above its top, cut off: they took the place clear of the
     // panels' edges at the screen's top, and the toast stood over the window's back button instead.
     [Fact]

@@ -19,7 +19,7 @@ public static class MallLooks
         Node header = Row(
             title.Grow(),
             IconButton("Close", "Close", onClose, ButtonKind.Danger, size: 40).Sounding(UISound.Back).At(Alignment.MiddleRight, -7))
-            .Named("Header").On(Art("UI/Kit/Header")).Pad(new Padding(52, 52, 0, 2)).Height(52);
+            .Named("Header").On(HeaderArt).Pad(new Padding(52, 52, 0, 2)).Height(52);
         Node column = Column(Space.Medium, body).Named("Body").Pad(new Padding(20, 20, 16, 24)).Grow();
         return Column(Space.None, header, column).Named(name).On(Surface.Panel).Width(width).FitContent().PoppingIn();
     }

@@ -15,7 +15,7 @@ public sealed partial class UIHallShopConfirmRoleSkin
         Node header = Row(
             TxtRSTitle = Text("Title", TextSize.Heading).Grow(),
             IconButton("Close", "Close", OnClose, ButtonKind.Danger, size: 40).Sounding(UISound.Back).At(Alignment.MiddleRight, -7))
-            .Named("Header").On(Art("UI/Kit/Header")).Pad(new Padding(52, 52, 0, 2)).Height(52);
+            .Named("Header").On(HeaderArt).Pad(new Padding(52, 52, 0, 2)).Height(52);
 
         // The role's name stands under its figure, as on a plate, so that a role alone fills the dialog without an empty side.
         Node figure = Column(Space.Tiny, Stage(), TxtRoleName = Text("RoleName", TextSize.Heading)).Named("Figure");

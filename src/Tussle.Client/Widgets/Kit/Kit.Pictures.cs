@@ -22,6 +22,9 @@ public static partial class Kit
 
     public static Sprite Art(ButtonKind kind) => Art($"{KitFolder}Button{kind}");
 
+    /// <summary>The bar along a popup's top that holds its title and its cross.</summary>
+    public static Sprite HeaderArt => Art(KitFolder + "Header");
+
     /// <summary>The icon of a currency or another counted thing; null for the kinds whose items have pictures of their own.</summary>
     public static Sprite? TokenArt(ITEMTYPE type) => IconSpriteManager.Get(IconSpriteType.Token, $"{(int)type}_m");
 

@@ -17,6 +17,7 @@ public sealed class ReachableControls
     private readonly List<Rect> _labels = [];
     private readonly List<Image> _images = [];
     private readonly List<Rect> _panels = [];
+    private readonly List<Rect> _headers = [];
     private Sprite[]? _panelArts;
     private readonly PointerEventData _probe = new();
 
@@ -120,11 +121,12 @@ public sealed class ReachableControls
     public List<Rect> FindLabelsOutside(Node owner)
     {
         _labels.Clear();
+        int dimmedBelow = DimmedBelow();
         SceneGraph.FindComponents(_texts);
         foreach (Text text in _texts)
         {
             if (!string.IsNullOrEmpty(text.Value) && text.IsActiveAndEnabled && !text.Node.IsChildOf(owner)
-                && text.Node.GetComponentInParent<Selectable>() is null)
+                && text.Node.GetComponentInParent<Selectable>() is null && !IsDimmed(text.Node, dimmedBelow))
             {
                 AddShownPart(_labels, text.Node, text.ShownWordsWorldRect);
             }
@@ -133,7 +135,8 @@ public sealed class ReachableControls
         SceneGraph.FindComponents(_selectables);
         foreach (Selectable control in _selectables)
         {
-            if (control is Slider { Interactable: false } bar && bar.Node.ActiveInHierarchy && !bar.Node.IsChildOf(owner))
+            if (control is Slider { Interactable: false } bar && bar.Node.ActiveInHierarchy && !bar.Node.IsChildOf(owner)
+                && !IsDimmed(bar.Node, dimmedBelow))
             {
                 AddShownPart(_labels, bar.Node, bar.RectTransform.WorldRect);
             }
@@ -153,10 +156,12 @@ public sealed class ReachableControls
     {
         _panels.Clear();
         _panelArts ??= [Kit.Art(Surface.Panel), Kit.Art(Surface.Card), Kit.Art(Surface.Well)];
+        int dimmedBelow = DimmedBelow();
         SceneGraph.FindComponents(_images);
         foreach (Image image in _images)
         {
-            if (image.Sprite is { } art && Array.IndexOf(_panelArts, art) >= 0 && image.IsActiveAndEnabled && !image.Node.IsChildOf(owner))
+            if (image.Sprite is { } art && Array.IndexOf(_panelArts, art) >= 0 && image.IsActiveAndEnabled && !image.Node.IsChildOf(owner)
+                && !IsDimmed(image.Node, dimmedBelow))
             {
                 AddShownPart(_panels, image.Node, image.RectTransform.WorldRect);
             }
@@ -164,6 +169,28 @@ public sealed class ReachableControls
 
         _images.Clear();
         return _panels;
+    }
+
+    /// <summary>
+    /// The world rectangles of the popups' title bars shown outside a node: something that stands on one reads as part of the
+    /// window's frame, and hides its title.
+    /// </summary>
+    public List<Rect> FindHeadersOutside(Node owner)
+    {
+        _headers.Clear();
+        Sprite header = Kit.HeaderArt;
+        int dimmedBelow = DimmedBelow();
+        SceneGraph.FindComponents(_images);
+        foreach (Image image in _images)
+        {
+            if (image.Sprite == header && image.IsActiveAndEnabled && !image.Node.IsChildOf(owner) && !IsDimmed(image.Node, dimmedBelow))
+            {
+                AddShownPart(_headers, image.Node, image.RectTransform.WorldRect);
+            }
+        }
+
+        _images.Clear();
+        return _headers;
     }
 
     /// <summary>
@@ -178,6 +205,20 @@ public sealed class ReachableControls
             found.Add(shown);
         }
     }
+
+    /// <summary>
+    /// The draw order below which the popup in front dims the windows, such as a lobby page under the chat: their words and
+    /// panels are not what the player reads now, and a toast may stand over them. None while no popup dims the screen.
+    /// </summary>
+    private static int DimmedBelow()
+    {
+        bool dims = UIPopupManager.Instance.PopupList is [.., Component { Node.ActiveInHierarchy: true } front]
+            && front.Node.Find("Dim") is { ActiveInHierarchy: true };
+        return dims && UIPopupManager.Instance.PopupList[^1].CanvasList is [{ } under, ..] ? under.SortingOrder : int.MinValue;
+    }
+
+    private static bool IsDimmed(Node node, int dimmedBelow) =>
+        node.GetComponentInParent<Canvas>() is { } canvas && canvas.SortingOrder < dimmedBelow;
 
     private static Rect ShownPart(Node node, Rect rect) => RectMask.FindClip(node) is { } clip ? rect.Intersect(clip) : rect;
 

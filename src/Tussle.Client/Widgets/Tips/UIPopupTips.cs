@@ -267,13 +267,15 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     /// <summary>
     /// Where the toast goes when the place chosen for it still lies on a control, greyed or not, such as the bag's chosen tab
-    /// above a grid of cells: the nearest place on the screen that lies on no control, no words and no panel's edge. It stays
+    /// above a grid of cells, or on a popup's title bar, such as the chat's on a wide screen, where the other places lie on its
+    /// lists: the nearest place on the screen that lies on no control, no words, no title bar and no panel's edge. It stays
     /// where it was chosen when there is no such place.
     /// </summary>
     private Vector2 LeaveTheControls(Vector2 middle, Vector2 size, Vector2 chosen, List<Rect> controls, List<Rect> words)
     {
         Vector2 start = middle + chosen;
-        if (!LiesOn(controls, start, size) && !LiesOn(_reachable.Greyed, start, size))
+        List<Rect> headers = _reachable.FindHeadersOutside(Node);
+        if (!LiesOn(controls, start, size) && !LiesOn(_reachable.Greyed, start, size) && !LiesOn(headers, start, size))
         {
             return chosen;
         }
@@ -299,7 +301,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
                 Vector2 step = new Vector2(column, row) * EdgeSearchStep;
                 Vector2 there = start + step;
                 if (step.Length() < nearest && !LiesOn(controls, there, clear) && !LiesOn(_reachable.Greyed, there, clear)
-                    && !LiesOn(labels, there, besideLabels) && !LiesOn(words, there, clear) && !StraddlesAnEdge(panels, Around(there, clear)))
+                    && !LiesOn(labels, there, besideLabels) && !LiesOn(words, there, clear) && !LiesOn(headers, there, clear)
+                    && !StraddlesAnEdge(panels, Around(there, clear)))
                 {
                     (nearest, best) = (step.Length(), chosen + step);
                 }

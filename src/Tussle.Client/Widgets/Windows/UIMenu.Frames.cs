@@ -35,7 +35,7 @@ public abstract partial class UIMenu<T>
         Frame.Title = Text("Title", TextSize.Heading).Keyed(titleKey).Grow();
         Frame.CloseButton = IconButton("Close", "Close", Dismiss, ButtonKind.Danger, size: 40).Sounding(UISound.Back);
         Frame.Header = Row(Frame.Title, Frame.CloseButton.At(Alignment.MiddleRight, -7)).Named("Header")
-            .On(Art("UI/Kit/Header")).Pad(new Padding(52, 52, 0, 2)).Height(PopupHeaderHeight);
+            .On(HeaderArt).Pad(new Padding(52, 52, 0, 2)).Height(PopupHeaderHeight);
         Frame.Body = Column(Space.Medium, children).Named("Body").Pad(new Padding(20, 20, 16, 24)).Grow();
         Frame.Panel = Column(Space.None, Frame.Header, Frame.Body).Named("Panel").On(Surface.Panel).Width(width).PoppingIn();
 

@@ -132,6 +132,36 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(page.IFChat.IsFocused);
     }
 
+    // On a wide screen the room page's words and cards behind the chat left the note no place but the chat's title bar, where
+    // it hid "Chat"; the page is dimmed under the chat, and the note stands inside the window.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheNoteOfAnEmptyLineStandsOffTheChatsTitleBar(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        WireClient bob = Friend("bob", "Bob", mutual: false);
+        EnterLobby();
+        Team.ReqCreateRoom(PVPMODE.Normal);
+        StepUntil(() => Team.IsValid);
+        Team.AddPlayer(bob.Id, place: 1, isRobot: false);
+        Team.NotifyChange();
+        Team.ReqTeamMsg("Ready when you are!");
+        Run();
+        UIChat.Show(eChatClassType.Team);
+        Run();
+
+        Click(UIHallTeamChat.Instance.BtnSend);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(Words("Chat_MsgEmptyPrompt"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect header = UIChat.Instance.Frame.Header.RectTransform.WorldRect;
+        Assert.False(note.Overlaps(header), $"The note {note} stands on the title bar {header}.");
+        Rect window = UIChat.Instance.Frame.Panel.RectTransform.WorldRect;
+        Assert.True(window.Contains(note.Min) && window.Contains(note.Max), $"The note {note} leaves the window {window}.");
+    }
+
     /// <summary>The chat opens to be written in: what is typed at once goes into the open channel's field, not nowhere.</summary>
     [Theory]
     [InlineData(eChatClassType.World)]

@@ -171,6 +171,9 @@ internal static class ChatScenes
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Team);
         lobby.Run(1);
         stage.Shoot();
+        Client.Widgets.UIPopupTips.ShowLocalized("Chat_MsgEmptyPrompt");
+        lobby.Run(0.5f);
+        stage.Shoot("WithANote");
     }
 
     /// <summary>A custom room's page, where a guest who left is told of as leaving the room.</summary>
