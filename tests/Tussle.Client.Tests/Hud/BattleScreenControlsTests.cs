@@ -2939,6 +2939,48 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(card.Overlaps(hero), $"The card {card} lies on the own hero {hero}.");
     }
 
+    // What R says with a full clip, and F with nothing at hand, stood where the card of a skill on the ground stands: over the
+    // runes in use, in the field right of the own hero, on the heroes round it. It stands low, over the bag and the reload.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void WhatFAndRSayLiesOnNoChipAndOnNoHeroRoundTheOwn(int width, int height, bool longestNames)
+    {
+        const uint ranger = 101;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, runes: longestNames ? [1003, 1012, 1013, 1015, 1021, 1022] : [1006, 1001, 1007], players: 2);
+        GameStuff.HostPlayer!.ChangeRole(ranger);
+        StepSeconds(2.5f);
+        // A prop held shows its button beside the reload; a mate stands right of the own hero and a little below it.
+        Screen.PropIconNode.SetActive(true);
+        var mate = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        mate.Transform2D.Pos = Host.Transform2D.Pos + V(3.5, -1.8);
+        StepLogicFrame();
+        Screen.SayClipIsFull();
+        Step(2);
+
+        Rect note = Screen.NothingToUseNode.RectTransform.WorldRect;
+        List<Node> chips = [Screen.RunesPlate, Screen.WeaponClipNode, Screen.PropIconNode, Screen.ItemsRoot.Parent!, Screen.MoveStick.DisplayObject!,
+            .. Screen.SkillButtons.Select(button => button.Node)];
+        Assert.True(Screen.RunesPlate.ActiveInHierarchy && Screen.WeaponClipNode.ActiveInHierarchy);
+        Assert.All(chips.Where(chip => chip.ActiveInHierarchy), chip =>
+            Assert.False(note.Overlaps(chip.RectTransform.WorldRect), $"The note {note} lies on {chip.Name} {chip.RectTransform.WorldRect}."));
+        Assert.All(Screen.SkillButtons, button =>
+            Assert.False(note.Overlaps(button.Name.ShownWordsWorldRect), $"The note {note} lies on the name {button.Name.Value}."));
+
+        var body = BodyRect(Host);
+        var (feet, head) = (OnCanvas(body.Min), OnCanvas(body.Max));
+        var hero = Rect.FromMinMax(Vector2.Min(feet, head), Vector2.Max(feet, head));
+        Assert.False(note.Overlaps(hero), $"The note {note} lies on the own hero {hero}.");
+        Assert.False(note.Overlaps(NameOnCanvas(Host)), "The note lies on the own hero's name.");
+        var mateBody = BodyRect(mate);
+        var (mateFeet, mateHead) = (OnCanvas(mateBody.Min), OnCanvas(mateBody.Max));
+        var beside = Rect.FromMinMax(Vector2.Min(mateFeet, mateHead), Vector2.Max(mateFeet, mateHead));
+        Assert.False(note.Overlaps(beside), $"The note {note} lies on the mate {beside} beside the own hero {hero}.");
+    }
+
     [Fact]
     public void WithNoRuneInUseNoPlateShows()
     {

@@ -54,6 +54,12 @@ public sealed partial class UIBattle
     /// </summary>
     private const float SkillCardY = RunesY + UICrystalStateItem.Side + RunesPlateTop + Space.Small;
 
+    /// <summary>Where the words of a press of F or R end: left of the prop's button, which stands over the reload.</summary>
+    private const float PressWordsRight = -344;
+
+    /// <summary>Just over the bag and the reload, whose tops stand 64 over the screen's foot.</summary>
+    private const float PressWordsY = 72;
+
     /// <summary>
     /// The card stands right of the own hero in the screen's middle, clear of its body and of the skill lying at its feet, and
     /// left of the skill buttons' names.
@@ -221,14 +227,16 @@ public sealed partial class UIBattle
     }
 
     /// <summary>
-    /// What F says with nothing at hand, one line where the card of a skill at the hero's feet stands: above the runes in use,
-    /// left of the skill buttons' names. It stands over the field, so it gives way to the names under it as the skills' words
-    /// do, and goes after as long as they stand.
+    /// What F says with nothing at hand, and R with a full clip, one line low in the bottom row's room: over the bag and left of
+    /// the prop's button, under the runes in use. Where the card of a skill at the hero's feet stands, it lay on the heroes
+    /// round the own one. It stands over the field, so it gives way to the names under it as the skills' words do, and goes
+    /// after as long as they stand.
     /// </summary>
     private Node BuildNothingToUse()
     {
         NothingToUseText = Text("Words", TextSize.Small);
-        NothingToUseNode = Badge(NothingToUseText, Color.FromRgb(0x2E2A5C)).Named("NothingToUse").At(Alignment.LowerRight, SkillCardRight, SkillCardY).Hidden();
+        NothingToUseNode = Badge(NothingToUseText, Color.FromRgb(0x2E2A5C)).Named("NothingToUse")
+            .At(Alignment.LowerRight, PressWordsRight, PressWordsY).Hidden();
         NothingToUseNode.Attach(new AutoHide { HideDelay = SkillButton.SaidSeconds });
         return NothingToUseNode.GivingWayWhole();
     }

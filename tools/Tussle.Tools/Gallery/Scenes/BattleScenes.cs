@@ -183,12 +183,16 @@ internal static class BattleScenes
         stage.Shoot();
     }
 
-    /// <summary>The reload button pressed with every round in the clip, which says that the clip is full.</summary>
+    /// <summary>The reload button pressed with every round in the clip, which says that the clip is full, beside three runes in use.</summary>
     [GalleryScene]
     private static void ReloadWithAFullClip(GalleryStage stage)
     {
         const uint ranger = 101;
-        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            info.PlayerDatas[0].CrystalPages.Add(new() { Id = 1, Name = "Page", Crystals = [(1006, 1), (1001, 1), (1007, 1)] });
+        });
         GameStuff.HostPlayer!.ChangeRole(ranger);
         RunPastTheOpening(context);
         UIBattle.Instance.OnClickReloadWeapon();
