@@ -456,6 +456,60 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The battle tells of a kill and of a crown taken as it runs, late in the frame, after the column had been arranged for
+    // it: the kill banner came in at its entry size over the place that the crown's banner had just taken, and the frame was
+    // drawn so, its last for a while under load.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void AnnouncementsThatTheBattleRaisesLateInAFrameStandApartInThatFrame(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Hook);
+        GameStuff.HostPlayer!.ChangeModeScore(40);
+        string crownTaken = Localization.GetText("BattleEvent_10_3", Localization.GetText("Entity_4810_Name"));
+        UIBattleEventTips.Show(GameStuff.HostPlayer, crownTaken, 0, 0.5f);
+        UIBattleFlyTips.Show(Localization.GetText("OneMiniteLeft"), 0.5f);
+        StepSeconds(3);
+        var kills = Screen.Node.GetComponentInChildren<UIBattleShowKill>()!;
+        bool told = false;
+        var battle = new Node("Battle");
+        Screen.Node.AddChild(battle);
+        battle.AddComponent(new LateInTheFrame(() =>
+        {
+            if (!told)
+            {
+                told = true;
+                kills.AddKillData("7", 101, "Pip", 2, selfCamp: false);
+                UIBattleEventTips.Show(GameStuff.HostPlayer, crownTaken, 0, 3);
+                UIBattleFlyTips.Show(Localization.GetText("OneMiniteLeft"), 3);
+            }
+        }));
+
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Step();
+            if (!kills.Root.ActiveInHierarchy)
+            {
+                Assert.False(told, $"Frame {frame}: the kill banner does not show.");
+                continue;
+            }
+
+            AssertApart(frame,
+            [
+                ("kill banner", kills.Root.RectTransform.WorldRect),
+                ("player's event", UIBattleEventTips.Instance.CanvasGroup.Node.RectTransform.WorldRect),
+                ("tip", UIBattleFlyTips.Instance.BgImg.RectTransform.WorldRect),
+            ]);
+        }
+    }
+
+    /// <summary>Runs an action in the frame's late pass, after the parts of the battle's screen made before it.</summary>
+    private sealed class LateInTheFrame(Action action) : Component
+    {
+        protected override void OnLateUpdate() => action();
+    }
+
     // Where the camera stops short of following, as it does while it lags behind a hero walking south or at the edge of a
     // tutorial's view, the own hero stands below the screen's middle, where the announcements begin: the kill banner then
     // leaves the hero, from the feet to the name, in sight, and so do the banner and a flying tip shown together.

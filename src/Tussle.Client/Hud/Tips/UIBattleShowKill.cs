@@ -160,6 +160,11 @@ public sealed class UIBattleShowKill : Component, ITemplateRoot
         AnnouncementColumn.Arrange();
     }
 
+    // The battle tells of kills, crowns and the time left as it runs, late in the frame and perhaps after the column was
+    // arranged above: a banner shown then came in at its entry size over the place that another had just taken, and the frame
+    // was drawn so. Once every piece of the frame is shown and laid out, the column is arranged again.
+    protected override void OnBeforeDraw() => AnnouncementColumn.Arrange();
+
     protected override void OnDestroy()
     {
         _players?.PlayerDeathCallback -= OnPlayerDeath;
