@@ -834,6 +834,57 @@ internal static class BattleScenes
         }
     }
 
+    /// <summary>
+    /// Tight knots of heroes standing a tenth to a fifth of a cell apart, as a brawl on one spot has them: six with the own hero
+    /// among them, five a little north of it and three beside it, to look at whose name stands by whose hero.
+    /// </summary>
+    [GalleryScene]
+    private static void TightKnots(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        RunUntil(OpeningSeconds, until: () => false);
+        Entity host = GameStuff.HostEntity!;
+        Entity[] others = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != host)];
+        Vector2d home = new(Fixed(context.Map.Width / 2.0), Fixed(context.Map.Height / 2.0));
+        for (int knot = 0; knot < TightKnotsAboutTheOwnHero.Length; knot++)
+        {
+            double[] around = TightKnotsAboutTheOwnHero[knot];
+            void Apart()
+            {
+                host.Transform2D.Pos = home;
+                for (int i = 0; i < others.Length; i++)
+                {
+                    others[i].Transform2D.Pos = home + new Vector2d(Fixed((i - 2) * 3), Fixed(-3));
+                }
+            }
+
+            void Stand()
+            {
+                host.Transform2D.Pos = home;
+                for (int i = 0; i < others.Length; i++)
+                {
+                    Vector2d away = 2 * i < around.Length
+                        ? new Vector2d(Fixed(around[2 * i]), Fixed(around[(2 * i) + 1]))
+                        : new Vector2d(Fixed((i - 2) * 3), Fixed(-3));
+                    others[i].Transform2D.Pos = home + away;
+                }
+            }
+
+            // Apart first, so that each knot gathers afresh, as at a battle's start.
+            Hold(context, Apart, seconds: 0.2f);
+            Hold(context, Stand);
+            stage.Shoot(knot == 0 ? null : $"{knot + 1}");
+        }
+    }
+
+    /// <summary>Where the others of each tight knot stand from the own hero, in cells, two figures a hero.</summary>
+    private static readonly double[][] TightKnotsAboutTheOwnHero =
+    [
+        [0.15, 0.05, -0.12, 0.1, 0.05, 0.18, 0.2, -0.1, -0.05, -0.15],
+        [0.5, 1.5, 0.62, 1.5, 0.74, 1.55, 0.6, 1.65, 0.4, 1.6],
+        [1.2, 0.3, 1.35, 0.32, 1.25, 0.44],
+    ];
+
     /// <summary>Where the three others of each knot stand from the own hero, in cells.</summary>
     private static readonly double[][] KnotsAboutTheOwnHero =
     [
