@@ -1334,4 +1334,88 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Empty(Overlaps(crowd));
     }
+
+    /// <summary>
+    /// Tight knots of heroes a tenth to a fifth of a cell apart, as a brawl on one spot has them, each given as whether the own
+    /// hero is one of them and where each stands from the knot's first, in cells: in each, as they came in a probe of such
+    /// knots, a name set aside beside the knot or under its feet stood nearer another hero than its own.
+    /// </summary>
+    public static TheoryData<int, int, bool, double[]> TightKnots
+    {
+        get
+        {
+            (bool WithTheOwnHero, double[] Around)[] knots =
+            [
+                (false, [0, 0, -0.11, -0.06, 0, -0.21, -0.12, -0.29, -0.17, -0.31]),
+                (false, [0, 0, 0.09, 0.10, -0.04, 0.15, -0.08, 0.33, -0.07, 0.02]),
+                (false, [0, 0, 0.16, 0.10, 0.14, -0.11, -0.02, -0.02, 0.10, 0.01]),
+                (false, [0, 0, 0.14, 0.10, 0.33, 0.06, 0.28, -0.04, 0.14, 0.10]),
+                (false, [0, 0, -0.09, 0.08, 0.12, -0.05]),
+                (false, [0, 0, -0.03, 0.19, -0.14, 0.10, 0.10, 0.07, 0.02, 0.19]),
+                (true, [0, 0, -0.10, 0.14, -0.12, 0.01, 0.09, -0.09, 0.17, -0.05, -0.29, -0.01]),
+            ];
+            TheoryData<int, int, bool, double[]> data = [];
+            foreach (var (withTheOwnHero, around) in knots)
+            {
+                data.Add(1280, 720, withTheOwnHero, around);
+                data.Add(2340, 1080, withTheOwnHero, around);
+            }
+
+            return data;
+        }
+    }
+
+    // Heroes so close together that every place clear of the others' names lies as near another hero as its own: a name set
+    // aside beside the knot or under its feet stood by another hero, and in a knot a little north of the own hero beside the own
+    // hero's head, where it read as that hero's. Set aside where no place names its own hero, a name is tied to its hero by a
+    // line from the name to the hero's head or feet.
+    [Theory]
+    [MemberData(nameof(TightKnots))]
+    public void ANameSetAsideInATightKnotStandsByItsOwnHeroOrIsTiedToIt(int width, int height, bool withTheOwnHero, double[] around)
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        StepUntilTheBornPointsOpen();
+        Entity[] others = [.. heroes.Where(hero => hero != Host)];
+        Entity[] knot = withTheOwnHero ? [Host, .. others.Take((around.Length / 2) - 1)] : [.. others.Take(around.Length / 2)];
+        var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var middle = withTheOwnHero ? home : home + V(0.5, 1.5);
+        Vector2d Place(Entity hero, int i) => Array.IndexOf(knot, hero) is var k and >= 0
+            ? middle + V(around[2 * k], around[(2 * k) + 1])
+            : hero == Host ? home : home + V((i - 2.5) * 3, -4);
+        Hold(heroes, [.. heroes.Select((_, i) => home + V((i - 2.5) * 3, -3))], 5);
+        Hold(heroes, [.. heroes.Select(Place)], 20);
+
+        List<string> faults = [];
+        foreach (var hero in knot.Where(IsNameDrawn))
+        {
+            var hud = HudOf(hero)!;
+            var tie = hud.NameTie!;
+            var name = OutlinedNameRect(hero);
+            var isSetAside = Math.Abs(hud.NameShift) > 1e-3f || hud.NameLift < -1e-3f;
+
+            // Over its own head a name needs no tie.
+            Assert.False(!isSetAside && tie.IsShown, $"{hero.OwnerPlayer!.UserName}'s name over its own head is tied.");
+            var isNearestItsOwn = !heroes.Any(other => other != hero && IsBarDrawn(other) && FromBody(name, other) < FromBody(name, hero) - 0.1f);
+            if (!isSetAside || isNearestItsOwn)
+            {
+                continue;
+            }
+
+            if (!tie.IsShown)
+            {
+                faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands nearer another hero and is tied to nobody.");
+                continue;
+            }
+
+            var body = BodyRect(hero);
+            var (from, to) = (new Vector2(tie.From.X, tie.From.Y), new Vector2(tie.To.X, tie.To.Y));
+            var isOnItsColumn = Math.Abs(to.X - body.Center.X) < 0.01f && to.Y >= body.YMin - 0.01f && to.Y <= body.YMax + 0.01f;
+            Assert.True(isOnItsColumn, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
+            var block = Rect.FromMinMax(Vector2.Min(name.Min, BarRect(hero).Min), Vector2.Max(name.Max, BarRect(hero).Max));
+            Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.Empty(Overlaps(knot));
+    }
 }

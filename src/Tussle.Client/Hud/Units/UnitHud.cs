@@ -18,6 +18,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     public Node? NameNode;
     public TextMesh? NameText;
     public TextMesh[] NamOutlines = [];
+
+    /// <summary>The line from the name to its hero's head or feet, shown where the name stands nearer another hero; may be absent.</summary>
+    public NameTie? NameTie;
     public Node? UltimateSkillNode;
     public bool AutoHideHpBar;
     public float HpPerTile = 50;
@@ -56,6 +59,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// to a seventh further than a tenth of the screen, and the name was shown faint over another's instead.
     /// </summary>
     private const float FarthestShareOfTheScreen = 0.115f;
+
+    /// <summary>
+    /// How much nearer another hero than its own a name set aside stands before it is tied to its own, in cells: heroes on one
+    /// spot stand as near it as each other, and ties to them all would meet at one point and tell nothing.
+    /// </summary>
+    private const float TiedFromNearer = 0.05f;
 
     /// <summary>How much of a name shows where, kept near its hero in a tight crowd, it lies over another's name or bar.</summary>
     public const float PressedInOpacity = 0.55f;
@@ -164,6 +173,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         _offTheFace = null;
         NamesShown.Remove(this);
         BarsAlone.Remove(this);
+        NameTie?.Untie();
         PutTheBarBack();
     }
 
@@ -253,6 +263,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         if (NameText is null || unit.UnitType != UnitType.Player || owner?.OwnerPlayer is not { } player || isOwnSummon || _hasFallen)
         {
             NameNode?.SetActive(false);
+            NameTie?.Untie();
             NamesShown.Remove(this);
             _carried = Vector2.Zero;
             PutTheBarBack();
@@ -263,6 +274,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         BarsAlone.Remove(this);
 
         NameText.Color = color;
+        NameTie?.SetColor(color);
         NameText.Text = player.UserName;
         foreach (TextMesh outline in NamOutlines)
         {
@@ -327,6 +339,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         {
             ShowPressedIn(false);
             PlaceName(shift, lift);
+            NameTie?.Untie();
             return;
         }
 
@@ -439,6 +452,40 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
         ShowPressedIn(isPressedIn);
         PlaceName(shift, lift);
+        TieToItsHero(rest, new Vector2(shift, lift), isPressedIn);
+    }
+
+    /// <summary>
+    /// Ties the name, set aside beside a knot or under its feet where it stands nearer another hero than its own, to its own
+    /// hero's head or feet; unties it where it stands in its own hero's column over its head, or nearer its own hero than any
+    /// other, or about as near it as the nearest.
+    /// </summary>
+    private void TieToItsHero(Vector3 rest, Vector2 place, bool isPressedIn)
+    {
+        if (NameTie is null)
+        {
+            return;
+        }
+
+        bool isSetAside = place.X != 0 || place.Y < 0;
+        if (!isSetAside || isPressedIn || !BarDrawn || HowNearItsOwnHero(rest, place, TiedFromNearer).IsOwnNearest)
+        {
+            NameTie.Untie();
+            return;
+        }
+
+        // The tie runs to the top of its hero's head, just under where its bar rests, from a name standing higher than the
+        // hero's middle, else to its feet: it then crosses no face on its way.
+        Vector3 name = rest + new Vector3(place.X, place.Y, 0);
+        Vector3 column = BarRest();
+        bool isHigher = name.Y > (Feet(column) + HeadBottom()) / 2;
+        Vector3 hero = column with { Y = isHigher ? HeadBottom() : Feet(column) };
+        float half = _nameWidth / 2;
+        Vector3 edge = new(
+            Math.Clamp(hero.X, name.X - half, name.X + half),
+            Math.Clamp(hero.Y, name.Y - PlateBelow(), name.Y + ReachBelow()),
+            hero.Z);
+        NameTie.Tie(edge, hero);
     }
 
     /// <summary>
@@ -995,14 +1042,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>How far the name's middle, so far over and beside its rest, stands from its own hero's body and bar, and whether
-    /// every other hero's stands further.</summary>
-    private (bool IsOwnNearest, float Away) HowNearItsOwnHero(Vector3 rest, Vector2 place)
+    /// every other hero's stands further, or no more than so much nearer.</summary>
+    private (bool IsOwnNearest, float Away) HowNearItsOwnHero(Vector3 rest, Vector2 place, float slack = 0)
     {
         Vector2 middle = new(rest.X + place.X, rest.Y + place.Y);
         float own = AwayFromFigure(middle);
         foreach (UnitHud other in NamesShown)
         {
-            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own)
+            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own - slack)
             {
                 return (false, own);
             }

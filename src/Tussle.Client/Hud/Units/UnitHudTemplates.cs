@@ -14,6 +14,7 @@ internal static class UnitHudTemplates
     // mode's badges.
     private const int BarOrder = 10;
     private const int WordsOrder = BarOrder + 5;
+    private const int TieOrder = BarOrder - 2;
 
     /// <summary>How high a hero's name reaches above the point of its bar, its outline included; the name is centred on its node.</summary>
     public const float NameReach = NameLift + (NameSize * (0.5f + NameOutline));
@@ -53,6 +54,7 @@ internal static class UnitHudTemplates
                 // A copy of the label that shows a longer name than the last unit it stood over then makes no garbage.
                 LongestText = HudMeshes.LongestName,
             });
+        hud.NameTie = BuildTie(hud.Node);
         hud.UltimateSkillNode = AddSprite(Place(hud.HpNode, "Ultimate", 0.64f, 0), Art("Ultimate")).Node;
 
         hud.ReloadNode = Place(hud.Node, "Reload", 0, -0.17f);
@@ -60,6 +62,19 @@ internal static class UnitHudTemplates
         hud.ReloadRatio = AddFill(hud.ReloadNode, "Fill", order: BarOrder + 1, new Vector2(48, 4), Palette.Gold);
         hud.WeaponIcon = AddSprite(Place(hud.ReloadNode, "Icon", -0.54f, -0.04f), sprite: null);
         return hud.Node;
+    }
+
+    // A unit long, as the tie stretches it to its length; under the bars and names, which it runs beneath on its way.
+    private static NameTie BuildTie(Node root)
+    {
+        Node node = root.CreateChild("Tie");
+        NameTie tie = node.AddComponent(new NameTie
+        {
+            Rim = AddMesh(node, "Rim", order: TieOrder, new FilledSprite { Sprite = Art("Fill"), Size = new Vector2(64, 5), Color = Palette.Ink }),
+            Line = AddMesh(node, "Line", order: TieOrder + 1, new FilledSprite { Sprite = Art("Fill"), Size = new Vector2(64, 2.5f), Color = Palette.White }),
+        });
+        node.SetActive(false);
+        return tie;
     }
 
     private static UnitHud BuildBar(Vector2 size, bool autoHide)
