@@ -499,7 +499,9 @@ public sealed class NamesInACrowdTests : WorldTest
         foreach (var mate in mates)
         {
             var name = OutlinedNameRect(mate);
-            faults.AddRange(crowd.Where(other => other != mate && Away(name, other) <= Away(name, mate)).Select(other =>
+
+            // Beside an exact column a name stands as near one hero as the other, and is tied to its own.
+            faults.AddRange(crowd.Where(other => other != mate && Away(name, other) <= Away(name, mate) && !IsTiedToItsOwnHero(mate)).Select(other =>
                 $"The name {FieldOnScreen(name).Center} stands {Away(name, other):0.00} from another hero's body {FieldOnScreen(BodyRect(other)).Center}, {Away(name, mate):0.00} from its own {FieldOnScreen(BodyRect(mate)).Center}."));
             if (name.Overlaps(own))
             {
@@ -531,9 +533,12 @@ public sealed class NamesInACrowdTests : WorldTest
     [InlineData(2340, 1080, "Score", 0)]
     [InlineData(1280, 720, "Score", 1)]
     [InlineData(2340, 1080, "Score", 1)]
-    public void ANameUnderTheModesBarStandsClearOfItsFigures(int width, int height, string figureName, int which)
+    [InlineData(1280, 720, "Time", 0, "Wanderer of Dusk")]
+    [InlineData(2340, 1080, "Time", 0, "Wanderer of Dusk")]
+    [InlineData(1280, 720, "Time", 0, "黄昏をさまよう旅人")]
+    public void ANameUnderTheModesBarStandsClearOfItsFigures(int width, int height, string figureName, int which, string? matesName = null)
     {
-        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill);
+        Entity[] heroes = LoadPlayersInRealRoles(width, height, GameMode.Kill, shape: info => info.PlayerDatas.Skip(1).ToList().ForEach(player => player.UserName = matesName ?? player.UserName));
         Entity[] mates = [.. heroes.Where(hero => hero != Host && hero.CampId == Host.CampId).Take(2)];
         StepUntilTheBornPointsOpen();
         var home = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
@@ -583,6 +588,13 @@ public sealed class NamesInACrowdTests : WorldTest
         {
             var name = FieldOnScreen(OutlinedNameRect(mate));
             faults.AddRange(figures.Where(name.Overlaps).Select(under => $"The name {name} lies under the figure {under}."));
+
+            // A name too wide for the room between the clock and a score stands beside the column, tied to its own hero.
+            if (IsTiedToItsOwnHero(mate))
+            {
+                continue;
+            }
+
             faults.AddRange(crowd.Where(other => other != mate && Away(OutlinedNameRect(mate), other) <= Away(OutlinedNameRect(mate), mate))
                 .Select(other => $"The name {name.Center} stands nearer another hero's body {FieldOnScreen(BodyRect(other)).Center}."));
         }
@@ -1389,33 +1401,42 @@ public sealed class NamesInACrowdTests : WorldTest
         foreach (var hero in knot.Where(IsNameDrawn))
         {
             var hud = HudOf(hero)!;
-            var tie = hud.NameTie!;
             var name = OutlinedNameRect(hero);
             var isSetAside = Math.Abs(hud.NameShift) > 1e-3f || hud.NameLift < -1e-3f;
 
             // Over its own head a name needs no tie.
-            Assert.False(!isSetAside && tie.IsShown, $"{hero.OwnerPlayer!.UserName}'s name over its own head is tied.");
+            Assert.False(!isSetAside && hud.NameTie!.IsShown, $"{hero.OwnerPlayer!.UserName}'s name over its own head is tied.");
             var isNearestItsOwn = !heroes.Any(other => other != hero && IsBarDrawn(other) && FromBody(name, other) < FromBody(name, hero) - 0.1f);
             if (!isSetAside || isNearestItsOwn)
             {
                 continue;
             }
 
-            if (!tie.IsShown)
+            if (!IsTiedToItsOwnHero(hero))
             {
                 faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands nearer another hero and is tied to nobody.");
-                continue;
             }
-
-            var body = BodyRect(hero);
-            var (from, to) = (new Vector2(tie.From.X, tie.From.Y), new Vector2(tie.To.X, tie.To.Y));
-            var isOnItsColumn = Math.Abs(to.X - body.Center.X) < 0.01f && to.Y >= body.YMin - 0.01f && to.Y <= body.YMax + 0.01f;
-            Assert.True(isOnItsColumn, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
-            var block = Rect.FromMinMax(Vector2.Min(name.Min, BarRect(hero).Min), Vector2.Max(name.Max, BarRect(hero).Max));
-            Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Empty(Overlaps(knot));
+    }
+
+    /// <summary>Whether a line runs from the hero's name and the bar under it to its own head or feet.</summary>
+    private static bool IsTiedToItsOwnHero(Entity hero)
+    {
+        var tie = HudOf(hero)!.NameTie!;
+        if (!tie.IsShown)
+        {
+            return false;
+        }
+
+        var (body, name) = (BodyRect(hero), OutlinedNameRect(hero));
+        var (from, to) = (new Vector2(tie.From.X, tie.From.Y), new Vector2(tie.To.X, tie.To.Y));
+        var isOnItsColumn = Math.Abs(to.X - body.Center.X) < 0.01f && to.Y >= body.YMin - 0.01f && to.Y <= body.YMax + 0.01f;
+        Assert.True(isOnItsColumn, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
+        var block = Rect.FromMinMax(Vector2.Min(name.Min, BarRect(hero).Min), Vector2.Max(name.Max, BarRect(hero).Max));
+        Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
+        return true;
     }
 }

@@ -60,11 +60,8 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// </summary>
     private const float FarthestShareOfTheScreen = 0.115f;
 
-    /// <summary>
-    /// How much nearer another hero than its own a name set aside stands before it is tied to its own, in cells: heroes on one
-    /// spot stand as near it as each other, and ties to them all would meet at one point and tell nothing.
-    /// </summary>
-    private const float TiedFromNearer = 0.05f;
+    /// <summary>How far apart, in cells, the ends of two names' ties lie at the least, where the ties tell the heroes apart.</summary>
+    private const float TiesEndsApart = 0.05f;
 
     /// <summary>How much of a name shows where, kept near its hero in a tight crowd, it lies over another's name or bar.</summary>
     public const float PressedInOpacity = 0.55f;
@@ -415,14 +412,25 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         // in front beside its legs, below the other's feet.
         if (rest.Y + rise + ReachAbove() > ceiling && !HowNearItsOwnHero(rest, new Vector2(shift, lift)).IsOwnNearest)
         {
-            if (OverTheHeadThroughTheBar(rest, rise, half, isBesideTheCorner, top) is { } through)
+            // A name wider than the room between the bar's figures lies under one of them wherever it stands there, its middle
+            // letters hidden: it stands beside its hero's legs where that names its hero, else beside its head clear of the
+            // figures, tied to its hero there, and under a figure only where neither place is clear.
+            Vector2? through = OverTheHeadThroughTheBar(rest, rise, half, isBesideTheCorner, top, out bool isUnderAFigure);
+            if (through is { } overTheHead && !isUnderAFigure)
             {
-                (shift, lift) = (through.X, through.Y);
-                ceiling = Math.Max(ceiling, rest.Y + through.Y + ReachAbove());
+                (shift, lift) = (overTheHead.X, overTheHead.Y);
+                ceiling = Math.Max(ceiling, rest.Y + overTheHead.Y + ReachAbove());
             }
             else if (BesideTheLegs(rest, ceiling) is { } besideTheLegs)
             {
                 (shift, lift) = (besideTheLegs.X, besideTheLegs.Y);
+            }
+            else if (through is { } underAFigure)
+            {
+                Vector2? besideItsHead = BesideItsOwnHead(rest, OverTheHead(rest, rise, ceiling), isOwnNearest: false);
+                Vector2 place = besideItsHead is { } beside && !LiesUnderAFigure(rest, beside, half, out _, out _) ? beside : underAFigure;
+                (shift, lift) = (place.X, place.Y);
+                ceiling = Math.Max(ceiling, rest.Y + place.Y + ReachAbove());
             }
         }
 
@@ -456,9 +464,9 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>
-    /// Ties the name, set aside beside a knot or under its feet where it stands nearer another hero than its own, to its own
-    /// hero's head or feet; unties it where it stands in its own hero's column over its head, or nearer its own hero than any
-    /// other, or about as near it as the nearest.
+    /// Ties the name, set aside beside a knot or under its feet where it stands as near another hero as its own or nearer, to
+    /// its own hero's head or feet; unties it where it stands in its own hero's column over its head, or nearer its own hero
+    /// than any other, or by heroes on its own hero's spot alone.
     /// </summary>
     private void TieToItsHero(Vector3 rest, Vector2 place, bool isPressedIn)
     {
@@ -467,25 +475,70 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return;
         }
 
+        Vector3 name = rest + new Vector3(place.X, place.Y, 0);
+        Vector3 hero = TiesEnd(name);
         bool isSetAside = place.X != 0 || place.Y < 0;
-        if (!isSetAside || isPressedIn || !BarDrawn || HowNearItsOwnHero(rest, place, TiedFromNearer).IsOwnNearest)
+        if (!isSetAside || isPressedIn || !BarDrawn || !StandsByAnotherApart(name, hero))
         {
             NameTie.Untie();
             return;
         }
 
-        // The tie runs to the top of its hero's head, just under where its bar rests, from a name standing higher than the
-        // hero's middle, else to its feet: it then crosses no face on its way.
-        Vector3 name = rest + new Vector3(place.X, place.Y, 0);
-        Vector3 column = BarRest();
-        bool isHigher = name.Y > (Feet(column) + HeadBottom()) / 2;
-        Vector3 hero = column with { Y = isHigher ? HeadBottom() : Feet(column) };
         float half = _nameWidth / 2;
         Vector3 edge = new(
             Math.Clamp(hero.X, name.X - half, name.X + half),
             Math.Clamp(hero.Y, name.Y - PlateBelow(), name.Y + ReachBelow()),
             hero.Z);
         NameTie.Tie(edge, hero);
+    }
+
+    /// <summary>
+    /// Where a tie from a name whose middle stands at a place ends on the hero: at its feet from a name standing lower than the
+    /// hero's middle, where no hero in front stands over them, else at the top of its head, just under where its bar rests,
+    /// so that it crosses no face on its way and never ends on another hero's body.
+    /// </summary>
+    private Vector3 TiesEnd(Vector3 name)
+    {
+        Vector3 column = BarRest();
+        Vector3 feet = column with { Y = Feet(column) };
+        bool isLower = name.Y <= (Feet(column) + HeadBottom()) / 2;
+        return isLower && !IsBehindAHeroInFront(feet) ? feet : column with { Y = HeadBottom() };
+    }
+
+    /// <summary>Whether a point of the hero lies behind the figure of a hero standing in front of it, which is drawn over it.</summary>
+    private bool IsBehindAHeroInFront(Vector3 point)
+    {
+        float feet = Feet(point);
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.BarDrawn && other.Feet(point) < feet && other.AwayFromFigure(point.AsVector2()) == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the name, with its middle at a place, stands as near another hero as its own, or nearer, whose head or feet lie
+    /// apart from where its tie would end. Heroes on one spot share those ends, and ties to them all would meet at one point
+    /// and tell nothing.
+    /// </summary>
+    private bool StandsByAnotherApart(Vector3 name, Vector3 end)
+    {
+        Vector2 middle = name.AsVector2();
+        float own = AwayFromFigure(middle);
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own
+                && Vector2.Distance(end.AsVector2(), other.TiesEnd(name).AsVector2()) >= TiesEndsApart)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -513,10 +566,12 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// Where the name stands over its head under the pieces along the top that give way to names, as the mode's bar does, kept
     /// whole on the screen: over it, or else beside it, as where the hero stands wholly behind the bar with another in front,
     /// and beside the bar's figures where it may; none where no such place is clear of the other names and bars and nearer its
-    /// own hero than any other.
+    /// own hero than any other. Tells whether the place found lies under one of the figures, as one too wide for the room
+    /// between them does.
     /// </summary>
-    private Vector2? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top)
+    private Vector2? OverTheHeadThroughTheBar(Vector3 rest, float rise, float half, bool isBesideTheCorner, float top, out bool isUnderAFigure)
     {
+        isUnderAFigure = false;
         float ceiling = Math.Min(
             FieldTopPiece.CeilingOver(rest.X - half, rest.X + half, isName: _carried.Y <= 0, isBesideTheCorner, isThroughWhatGivesWay: true),
             top - NameGap);
@@ -557,6 +612,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
                 return left;
             }
 
+            isUnderAFigure = toTheRight is null;
             return toTheRight ?? under;
         }
 
@@ -638,10 +694,10 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
 
     /// <summary>
     /// Of the places beside the name's rest, on either side clear of the crowd, the nearer one that shows whole, near its hero
-    /// and nearer it than any other hero, and not close beside the own name, where it reads as a second name over the own
-    /// hero's head; none where neither side has one.
+    /// and, asked for, nearer it than any other hero, and not close beside the own name, where it reads as a second name over
+    /// the own hero's head; none where neither side has one.
     /// </summary>
-    private Vector2? BesideItsOwnHead(Vector3 rest, float lift)
+    private Vector2? BesideItsOwnHead(Vector3 rest, float lift, bool isOwnNearest = true)
     {
         Vector2? best = null;
         foreach (float direction in (ReadOnlySpan<float>)[-1, 1])
@@ -650,7 +706,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             Vector2 inside = place with { X = InsideTheScreensSides(rest, place.X, float.PositiveInfinity) };
             bool isClear = inside == place || StepClearOfCrowd(rest, inside, Way.Aside, direction) == inside;
             if (isClear && inside.X != 0 && IsAboveTheScreensFoot(rest, inside.Y) && IsNearItsOwnHero(rest, inside)
-                && HowNearItsOwnHero(rest, inside).IsOwnNearest && !StandsBesideTheOwnName(rest, inside)
+                && (!isOwnNearest || HowNearItsOwnHero(rest, inside).IsOwnNearest) && !StandsBesideTheOwnName(rest, inside)
                 && (best is not { } found || Math.Abs(inside.X) < Math.Abs(found.X)))
             {
                 best = inside;
@@ -1042,14 +1098,14 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     }
 
     /// <summary>How far the name's middle, so far over and beside its rest, stands from its own hero's body and bar, and whether
-    /// every other hero's stands further, or no more than so much nearer.</summary>
-    private (bool IsOwnNearest, float Away) HowNearItsOwnHero(Vector3 rest, Vector2 place, float slack = 0)
+    /// every other hero's stands further.</summary>
+    private (bool IsOwnNearest, float Away) HowNearItsOwnHero(Vector3 rest, Vector2 place)
     {
         Vector2 middle = new(rest.X + place.X, rest.Y + place.Y);
         float own = AwayFromFigure(middle);
         foreach (UnitHud other in NamesShown)
         {
-            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own - slack)
+            if (other != this && other.BarDrawn && other.AwayFromFigure(middle) <= own)
             {
                 return (false, own);
             }

@@ -1034,6 +1034,26 @@ internal static class BattleScenes
     }
 
     /// <summary>
+    /// Two mates with long names in a column under the clock, the lower one half a cell in front: the higher name, wider than
+    /// the room between the clock and a score, stands beside the column clear of the figures, tied to its hero.
+    /// </summary>
+    [GalleryScene]
+    private static void LongNameUnderTheClock(GalleryStage stage)
+    {
+        var (context, host, mates, home) = TwoMatesByTheOwnHeroInTheMiddle(othersNames: ["Wanderer of Dusk", "Keeper of Embers", "Lantern Bearer", "Tide Caller", "Stone Whisperer"]);
+        Vector2d high = SpotAtTheScreensHeight(home, 0.78f);
+        void Stand()
+        {
+            host.Transform2D.Pos = home;
+            mates[0].Transform2D.Pos = high;
+            mates[1].Transform2D.Pos = high - new Vector2d(0, Fixed(0.5));
+        }
+
+        Hold(context, Stand);
+        stage.Shoot();
+    }
+
+    /// <summary>
     /// Two mates at the screen's very top, the higher one's feet at nine tenths of the screen's height and most of it behind the
     /// mode's bar, the lower one a little in front and aside: each name stands by its own hero, none over the other's.
     /// </summary>
@@ -1081,9 +1101,16 @@ internal static class BattleScenes
     }
 
     /// <summary>Kill with people in every seat, the own hero held in the map's middle, and two of its mates.</summary>
-    private static (GameContext Context, Entity Host, Entity[] Mates, Vector2d Home) TwoMatesByTheOwnHeroInTheMiddle()
+    private static (GameContext Context, Entity Host, Entity[] Mates, Vector2d Home) TwoMatesByTheOwnHeroInTheMiddle(string[]? othersNames = null)
     {
-        GameContext context = Start(GameMode.Kill, info => info.PlayerDatas.ForEach(player => player.IsComputer = false));
+        GameContext context = Start(GameMode.Kill, info =>
+        {
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            for (int i = 1; othersNames is not null && i < info.PlayerDatas.Count; i++)
+            {
+                info.PlayerDatas[i].UserName = othersNames[(i - 1) % othersNames.Length];
+            }
+        });
         RunUntil(OpeningSeconds, until: () => false);
         Entity host = GameStuff.HostEntity!;
         Entity[] mates = [.. context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
