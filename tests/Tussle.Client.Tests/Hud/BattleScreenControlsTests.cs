@@ -954,6 +954,60 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // Knockout's pool holds one life: the first fall spends it and the hero comes back; the second finds the pool empty, and the
+    // fallen player is told, in the wait's place, to be out until the end, while the mate who stands fights on.
+    [Fact]
+    public void AHeroWhomNoLifeIsLeftToBringBackIsToldSoInTheWaitsPlace()
+    {
+        var config = GameConfig.Instance.HitBackMode!;
+        var poolAtStart = config.ExtraLifeCnt;
+        config.ExtraLifeCnt = 1;
+        try
+        {
+            var info = ComputerBattle(GameMode.HitBack, players: 4);
+            info.PlayerDatas.ForEach(player => player.IsComputer = false);
+            Load(info);
+            StepSeconds(1);
+            var host = GameStuff.HostPlayer!;
+
+            host.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(1.5f);
+            Assert.Equal((true, false), (Screen.ReviveNode.ActiveInHierarchy, Screen.OutOfLivesNode.ActiveInHierarchy));
+            for (var frame = 0; frame < 20 * 60 && !host.RoleEntity!.Unit!.IsAlive; frame++)
+            {
+                Step();
+            }
+
+            Assert.False(Screen.OutOfLivesNode.ActiveInHierarchy);
+
+            host.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+            StepSeconds(1.5f);
+            Assert.Equal((false, true), (Screen.ReviveNode.ActiveInHierarchy, Screen.OutOfLivesNode.ActiveInHierarchy));
+            Assert.Equal(Words("Controls_OutOfLives"), Screen.OutOfLivesNode.GetComponentInChildren<Text>()!.Value);
+            StepSeconds(10);
+            Assert.Equal((false, true, 1), (Context.Finished, Screen.OutOfLivesNode.ActiveInHierarchy, ((HitBackModeContext)Context).GetCampLifeCnt(host.CampId)));
+
+            // As the note says, a drag over the field moves the view off the spot of the fall.
+            var before = Camera.Node.Position;
+            var middle = new Vector2(Tussle.Engine.Scene.Screen.Width / 2, Tussle.Engine.Scene.Screen.Height / 2);
+            InputFeed.MouseMove(middle);
+            InputFeed.MouseDown();
+            for (var step = 1; step <= 10; step++)
+            {
+                InputFeed.MouseMove(middle + new Vector2(30 * step, 0));
+                Step();
+            }
+
+            InputFeed.MouseUp();
+            StepSeconds(1);
+            Assert.True(Vector3.Distance(Camera.Node.Position, before) > 2, $"The view stood at {Camera.Node.Position}, from {before}.");
+        }
+        finally
+        {
+            config.ExtraLifeCnt = poolAtStart;
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]

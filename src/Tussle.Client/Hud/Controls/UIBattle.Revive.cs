@@ -1,3 +1,5 @@
+using Tussle.Battle.Modes;
+
 namespace Tussle.Client.Hud;
 
 // The wait after a death, and changing the role.
@@ -12,6 +14,7 @@ public sealed partial class UIBattle
 
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
+    public Node OutOfLivesNode = null!;
     public Node DownedNode = null!;
     public Node ChangeRoleNode = null!;
 
@@ -39,6 +42,8 @@ public sealed partial class UIBattle
             ReviveTimeLabel.ShowNumber(SecondsToRevival(reviveTimeMs - GameStuff.CurrentTimeMs));
         }
 
+        OutOfLivesNode.SetActive(IsOutOfLives(player));
+
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
         bool isDown = IsDown(player);
         DownedNode.SetActive(isDown);
@@ -53,6 +58,15 @@ public sealed partial class UIBattle
     /// stood through the last half second, as though the hero should already be up.
     /// </summary>
     public static long SecondsToRevival(long leftMs) => Math.Max(1, (leftMs + 500) / 1000);
+
+    /// <summary>
+    /// Whether the player's hero has fallen in Knockout with no life left in the camp's pool, and so stays out until the battle
+    /// ends: the camp's count still shows the mates who stand.
+    /// </summary>
+    public static bool IsOutOfLives(BattlePlayer player) =>
+        player.Context is HitBackModeContext { Finished: false } knockout
+        && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd }
+        && !knockout.IsWaittingRevive(player);
 
     /// <summary>Whether a player lies down in Last Stand, steering a grave to a team mate, as nobody brings it back by time.</summary>
     public static bool IsDown(BattlePlayer player) => player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;

@@ -233,6 +233,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UIHangUpNotify.PreLoadRes(async: false);
         BtnRtRoot.SetActive(false);
         AnnouncementColumn.Join(AnnouncementColumn.Revive, ReviveNode);
+        AnnouncementColumn.Join(AnnouncementColumn.Revive, OutOfLivesNode);
         AnnouncementColumn.KeepAbove(DownedNode);
 
         // Change role stands beside the stick, not under the column, but the flying tip passes over its row as it comes in.
@@ -259,6 +260,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         BattleInput.Sticks = null;
         UIBattleStartCountdown.DestroyInstance();
         AnnouncementColumn.Leave(ReviveNode);
+        AnnouncementColumn.Leave(OutOfLivesNode);
         AnnouncementColumn.Leave(DownedNode);
         AnnouncementColumn.Leave(ChangeRoleNode);
         AnnouncementColumn.Leave(RunesPlate);

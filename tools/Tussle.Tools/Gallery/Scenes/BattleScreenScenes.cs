@@ -292,6 +292,20 @@ internal static class BattleScreenScenes
         BattleScenes.Hold(GameStuff.GameContext, StandOnTheGrave, seconds: 5);
     }
 
+    /// <summary>The own hero fallen in Knockout with the camp's pool of lives spent: in the wait's place it is told it is out.</summary>
+    [GalleryScene]
+    private static void KnockoutOutOfLives(GalleryStage stage)
+    {
+        var config = GameConfig.Instance.HitBackMode!;
+        var pool = config.ExtraLifeCnt;
+        config.ExtraLifeCnt = 0;
+        BattleScenes.Start(GameMode.HitBack);
+        config.ExtraLifeCnt = pool;
+        GalleryStage.Run(seconds: 3);
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Logic, causer: null);
+        GalleryStage.Run(seconds: 2);
+    }
+
     private static void Drop(uint id, Vector2d at) =>
         GameStuff.GameContext!.EntityMgr.CreateEntity(new EntityCreateInfo { ResId = id, Pos = at });
 
