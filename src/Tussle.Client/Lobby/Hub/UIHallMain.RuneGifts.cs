@@ -51,6 +51,6 @@ public sealed partial class UIHallMain
     {
         string rune = new RuneData(gift.RuneId).BaseData?.Name ?? string.Empty;
         string giver = PlayerInfoManager.Instance.GetPlayerInfo(gift.Giver) is { UserName: { Length: > 0 } name } ? name : gift.Giver;
-        return Localization.GetText("Rune_Gift_Received", giver, rune) + $" X{gift.Count}";
+        return Localization.GetText("Rune_Gift_Received", giver, rune) + " x" + Kit.Figure(gift.Count);
     }
 }

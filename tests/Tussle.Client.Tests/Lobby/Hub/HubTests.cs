@@ -523,7 +523,7 @@ public sealed class HubTests : LobbyTest
         StepUntil(() => Toast is not null, maxSeconds: 10);
 
         string rune = new RuneData(runeId).BaseData!.Name;
-        Assert.Equal(Words("Rune_Gift_Received", "Wren", rune) + " X1", Toast);
+        Assert.Equal(Words("Rune_Gift_Received", "Wren", rune) + " x1", Toast);
         Assert.Equal(0, RuneDataMgr.Instance.NewGiveCount);
     }
 }
