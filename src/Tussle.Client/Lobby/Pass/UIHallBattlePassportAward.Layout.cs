@@ -34,7 +34,9 @@ public sealed partial class UIHallBattlePassportAward
 
     private Node Footer()
     {
-        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperRight, 10, 14).Hidden();
+        // The badge swings from its upper left corner, so it hangs down over the button and never rises onto the levels'
+        // grid just above the footer.
+        ObjHonourDisPrompt = Badge("BP_DiscountPrompt", Palette.Red).Named("DiscountPrompt").At(Alignment.UpperLeft, -10, 4).Hidden();
         ObjBuyHornour = Button("BuyHonour", "BP_BuyHonour", ButtonKind.Main, OnClickUnlock, "Crown").With(ObjHonourDisPrompt).ToNode();
         ObjBtnBuyLv = Button("BuyLevel", "BP_BuyLevel", ButtonKind.Secondary, OnClickBuyLevel, "Upgrade").ToNode();
         ObjValueUnlock = Paragraph("ValueUnlock", TextSize.Small).Keyed("BP_ValueUnlock").Colored(Palette.Muted).Left().Grow().Node;

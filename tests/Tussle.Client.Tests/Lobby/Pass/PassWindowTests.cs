@@ -21,6 +21,9 @@ public sealed class PassWindowTests : LobbyTest
     private const uint StartMedals = 40;
     private const int Diamonds = 2000;
 
+    // Tenths of a second for the sale badge to pop in, rest and swing out and back twice.
+    private const int SaleBadgeSwingSteps = 50;
+
     private bool _serverSilent;
 
     private static UIHallBattlePassport Window => UIHallBattlePassport.Instance;
@@ -199,6 +202,34 @@ public sealed class PassWindowTests : LobbyTest
         Pass.BPDisEndDate = now.AddMinutes(-1);
         StepSeconds(0.3f);
         Assert.False(Awards.ObjHonourDisPrompt.ActiveSelf);
+    }
+
+    // The badge stood out over the unlock button's top and lay on the corner of the levels' grid above it.
+    [Theory]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.English, 1280, 720)]
+    public void TheSaleBadgeOfTheUnlockButtonKeepsOffTheLevelsGrid(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterWithPass();
+        DateTime now = SelfPlayerInfo.Instance.GetSvrDateTime();
+        Pass.BPDisStartDate = now.AddMinutes(-1);
+        Pass.BPDisEndDate = now.AddHours(1);
+        Click("Pass");
+        Assert.True(Awards.ObjHonourDisPrompt.ActiveInHierarchy);
+        LayoutRebuilder.RebuildNow();
+        Rect grid = Awards.Node.FindDescendant("List")!.RectTransform.WorldRect;
+
+        // It pops in, rests a second, then swings to and fro: the whole way it keeps off the grid.
+        for (int step = 0; step < SaleBadgeSwingSteps; step++)
+        {
+            StepSeconds(0.1f);
+            Rect badge = Awards.ObjHonourDisPrompt.RectTransform.WorldRect;
+            Assert.False(badge.Overlaps(grid), $"After {step + 1} tenths of a second the sale badge {badge} lies on the levels' grid {grid}.");
+        }
     }
 
     [Fact]
