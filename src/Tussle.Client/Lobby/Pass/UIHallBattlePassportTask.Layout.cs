@@ -9,7 +9,8 @@ public sealed partial class UIHallBattlePassportTask
         TabButton common = Tab("CommonTab", "BP_Task_Tab_0", "Task");
         common.Node.With(NumberRedPoint(BattlePassportBaseTaskAwardsRedPoint));
         TabButton week = Tab("WeekTab", "BP_Task_Tab_1", "Calendar");
-        ObjHonourLock = Icon("Lock", 20).Named("HonourLock").At(Alignment.UpperLeft, 2, -2).Ghostly().Node;
+        // The lock marks the tab's own picture, at its lower right, clear of the rim and of the tab beside it.
+        ObjHonourLock = Icon("Lock", 18).Named("HonourLock").At(Alignment.MiddleLeft, 26, -2).Ghostly().Node;
         week.Node.With(NumberRedPoint(BattlePassportWeekTaskAwardsRedPoint), ObjHonourLock);
         Tabs = Kit.Tabs("TaskTabs", OnTab, common, week);
 

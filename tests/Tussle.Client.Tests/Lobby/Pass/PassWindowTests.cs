@@ -21,6 +21,9 @@ public sealed class PassWindowTests : LobbyTest
     private const uint StartMedals = 40;
     private const int Diamonds = 2000;
 
+    // A tab's face draws its rim this far in from its edges.
+    private const float Rim = 4;
+
     // Tenths of a second for the sale badge to pop in, rest and swing out and back twice.
     private const int SaleBadgeSwingSteps = 50;
 
@@ -230,6 +233,29 @@ public sealed class PassWindowTests : LobbyTest
             Rect badge = Awards.ObjHonourDisPrompt.RectTransform.WorldRect;
             Assert.False(badge.Overlaps(grid), $"After {step + 1} tenths of a second the sale badge {badge} lies on the levels' grid {grid}.");
         }
+    }
+
+    // The lock stood on the week tab's left rim, over the join with the tab beside it.
+    [Theory]
+    [InlineData(Localization.Japanese)]
+    [InlineData(Localization.English)]
+    public void TheWeekTabsLockStandsOnItsPictureWithinTheTab(string language)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        EnterWithPass();
+        Click("Pass");
+        Click("TaskTab");
+        UIHallBattlePassportTask page = Window.TaskPage!;
+        Assert.True(page.ObjHonourLock.ActiveInHierarchy);
+        LayoutRebuilder.RebuildNow();
+
+        Node week = page.ObjHonourLock.Parent!;
+        Rect within = week.RectTransform.WorldRect.Inflate(-Rim);
+        Rect lockRect = page.ObjHonourLock.RectTransform.WorldRect;
+        Rect picture = week.FindDescendant("Calendar")!.RectTransform.WorldRect;
+        Rect words = week.FindDescendant("Label")!.RectTransform.WorldRect;
+        Assert.True(within.Contains(lockRect.Min) && within.Contains(lockRect.Max), $"The lock {lockRect} stands on the rim of its tab {within}.");
+        Assert.True(lockRect.Overlaps(picture) && !lockRect.Overlaps(words), $"The lock {lockRect} leaves the picture {picture} or lies on the words {words}.");
     }
 
     [Fact]
