@@ -40,9 +40,12 @@ public sealed partial class UIHallChatTalkerItem
         // The status stands whole beside the name, which gives way to it, as the guild does to the level and the rank on the line
         // below. Over the follow button it stands at the row's top right as on the other rows, and leaves the name its line.
         _nameLine = Row(Space.Tiny, TxtName, TxtState).Named("NameLine").ToNode();
+
+        // Without a guild nothing takes the level line's spare room: it keeps to the left, under the name.
         Node details = Column(Space.None,
             _nameLine,
-            Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName)).Grow();
+            Row(Space.Small, Row(Space.Tiny, Label("Chat_Lv", TextSize.Tiny), TxtLv, ImgDan, TxtDan), CorpsName)
+                .Named("LevelLine")).Align(Alignment.MiddleLeft).Grow();
         // Both columns stand in the row's middle. The button is taller than the level's line beside it, so as much room over
         // the status as the button takes more brings the status onto the name's line, where it stands on the other rows.
         _followColumn = Column(Space.None, ObjRel).Named("FollowColumn").Width(FollowWidth)

@@ -1017,6 +1017,36 @@ public sealed class ChatScenarioTests : LobbyTest
         Assert.False(row.TxtName.ShownWordsWorldRect.Overlaps(row.TxtState.ShownWordsWorldRect), "The name and the status lie on one another.");
     }
 
+    // Without a guild, nothing took the line's spare room, so the level and the rank stood in the middle of the row, apart
+    // from the name above them.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void ATalkersLevelStandsUnderTheNameWithOrWithoutAGuild(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        WireClient dave = Server.LogIn("dave");
+        WireClient erin = Server.LogIn("erin");
+        Server.Edit(erin.Id, (work, account) => GuildSeeds.Found(work, "Lantern Keepers", account));
+        EnterLobby();
+        dave.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hi" } });
+        erin.Do(CSMsgID.ReqChat, new CSReqBody { Chat = new() { Id = UserId, Content = "hello" } });
+        Run();
+
+        UIChat.Show(eChatClassType.Private);
+        Run();
+        LayoutRebuilder.RebuildNow();
+        foreach (string talker in new[] { dave.Id, erin.Id })
+        {
+            UIHallChatTalkerItem row = TalkerRow(talker);
+            float name = row.TxtName.ShownWordsWorldRect.X;
+            float level = row.Node.FindDescendant("LevelLine")!.GetComponentInChildren<Text>()!.ShownWordsWorldRect.X;
+            // The letters' own margins differ by a point or two.
+            Assert.True(Math.Abs(level - name) < 4, $"The level starts at {level}, the name above it at {name}.");
+        }
+    }
+
     // A stranger in a guild: beside the Follow button the level, the rank and the guild all shrank together, so that "Lv 12"
     // and "ウッド" read "..." in Japanese. The level and the rank read whole, and the guild's name gives way.
     [Theory]
