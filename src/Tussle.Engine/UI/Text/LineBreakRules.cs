@@ -15,7 +15,8 @@ internal static class LineBreakRules
         ",.!?:;)]}%…·、。，．・：；？！）〕］｝〉》」』】〙〗〟”’ー々〜～％ゝゞヽヾ゛゜"
         + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ｡｣､･ｧｨｩｪｫｬｭｮｯｰ";
 
-    private const string NeverEndsLine = "([{（〔［｛〈《「『【〘〖〝“‘｢";
+    // The opening marks, and the colon of 12:30.
+    private const string NeverEndsLine = "([{（〔［｛〈《「『【〘〖〝“‘｢:";
 
     // The full-width commas and stops, whose ink fills the left half of their square.
     private const string HangsPastLineEnd = "，。、．";
@@ -34,7 +35,7 @@ internal static class LineBreakRules
             return true;
         }
 
-        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine) || before == ':')
+        if (IsOneOf(after, NeverStartsLine) || IsOneOf(before, NeverEndsLine))
         {
             return false;
         }
