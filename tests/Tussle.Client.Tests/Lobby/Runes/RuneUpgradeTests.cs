@@ -29,6 +29,25 @@ public sealed class RuneUpgradeTests : LobbyTest
         Assert.False(UIHallRuneUpgrade.HasInstance);
     }
 
+    [Theory]
+    [InlineData(Localization.English, 1280, 720, 0u)]
+    [InlineData(Localization.English, 1280, 720, 40u)]
+    [InlineData(Localization.Japanese, 2340, 1080, 0u)]
+    [InlineData(Localization.Japanese, 2340, 1080, 40u)]
+    public void TheRisesNoteStandsInTheMiddle(string language, int width, int height, uint experience)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby((_, account) => account.Runes = [new CSDTCrystalItem { Id = 1003, Lvl = 3, Count = 1 }]);
+
+        UIHallRuneUpgrade.ShowRuneUpgrade(1003, 2, experience);
+        StepUntil(() => Window.ShowFinish);
+        Run(1);
+        Rect toast = Tussle.Client.Widgets.UIPopupTips.Instance.ObjGen.RectTransform.WorldRect;
+        Rect screen = Window.Node.RectTransform.WorldRect;
+        Assert.True(Math.Abs(toast.Center.X - screen.Center.X) < 1, $"The note {toast} on the screen {screen}.");
+    }
+
     [Fact]
     public void ARiseToTheTopLevelFillsTheBarAndSaysSo()
     {
