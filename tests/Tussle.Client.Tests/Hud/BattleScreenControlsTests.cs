@@ -10,6 +10,22 @@ public sealed class BattleScreenControlsTests : WorldTest
 {
     private static UIBattle Screen => UIBattle.Instance;
 
+    // The help of the settings within a battle tells how the attack goes as the choice stands, before it is sent.
+    [Fact]
+    public void TheBattleSettingsHelpFollowsTheAttackChoice()
+    {
+        StartFlag();
+        UIBattleSettings settings = UIBattleSettings.ShowPopup();
+        Step();
+        string Help() => settings.Node.FindDescendant("Controls")!.GetComponent<Text>()!.Value;
+        Assert.Equal(Words("Settings_Controls"), Help());
+
+        Click(settings.ToggleAtkMode2);
+        Assert.Equal(Words("Settings_Controls_Auto"), Help());
+        Click(settings.ToggleAtkMode);
+        Assert.Equal(Words("Settings_Controls"), Help());
+    }
+
     [Theory]
     [InlineData(0.5f, "Signal_0_1")]
     [InlineData(1.02f, "Signal_0_2")]

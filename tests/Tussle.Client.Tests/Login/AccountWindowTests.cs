@@ -35,6 +35,24 @@ public sealed class AccountWindowTests : LobbyTest
     }
 
     [Fact]
+    public void TheControlsHelpTellsHowTheChosenAttackGoes()
+    {
+        EnterLobby();
+        UISettings settings = UISettings.ShowPopup();
+        string Help() => UISettings.Instance.Node.FindDescendant("Controls")!.GetComponent<Text>()!.Value;
+
+        Click(settings.ToggleAtkMode2);
+        Assert.Equal(Words("Settings_Controls_Auto"), Help());
+        Click(settings.ToggleAtkMode);
+        Assert.Equal(Words("Settings_Controls"), Help());
+
+        Click(settings.ToggleAtkMode2);
+        Click(settings.Frame.CloseButton);
+        UISettings.ShowPopup();
+        Assert.Equal(Words("Settings_Controls_Auto"), Help());
+    }
+
+    [Fact]
     public void TheAccountButtonLogsOutToAScreenThatWaits()
     {
         EnterLobby();

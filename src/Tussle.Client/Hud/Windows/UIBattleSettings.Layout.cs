@@ -8,7 +8,7 @@ public sealed partial class UIBattleSettings
     public override Node BuildLayout() =>
         Popup("Settings_Title", width: 880,
             Row(Space.Medium, Switches(), Choices()).Align(Alignment.UpperCenter).Grow(),
-            Row(Space.Small, Icon("Target", 32), Paragraph("Controls", TextSize.Small).Keyed("Settings_Controls").Left())
+            Row(Space.Small, Icon("Target", 32), ControlsHelp = Paragraph("Controls", TextSize.Small).Keyed("Settings_Controls").Left())
                 .On(Surface.Well).Pad(new Padding(12, 8)));
 
     private Node Switches() =>

@@ -18,6 +18,7 @@ public sealed partial class UIBattleSettings : UIMenu<UIBattleSettings>
     public Node ObjAtkMode = null!;
     public Toggle ToggleAtkMode = null!;
     public Toggle ToggleAtkMode2 = null!;
+    public Text ControlsHelp = null!;
 
     private bool _initialized;
 
@@ -37,6 +38,8 @@ public sealed partial class UIBattleSettings : UIMenu<UIBattleSettings>
         {
             Choose(ToggleAtkMode, ToggleAtkMode2, GameStuff.HostPlayer is not { WeaponAtkType: WeaponAtkType.Auto });
         }
+
+        ShowControls(ControlsHelp, ToggleAtkMode2);
     }
 
     public void Save()
@@ -75,6 +78,7 @@ public sealed partial class UIBattleSettings : UIMenu<UIBattleSettings>
         _initialized = true;
         Bgm.StateChangeCallback += OnAudioChange;
         Audio.StateChangeCallback += OnAudioChange;
+        ToggleAtkMode2.OnValueChanged.AddListener(OnAttackChoice);
         ObjAtkMode.SetActive(HasAttackChoice);
     }
 
@@ -84,8 +88,11 @@ public sealed partial class UIBattleSettings : UIMenu<UIBattleSettings>
         _initialized = false;
         Bgm.StateChangeCallback -= OnAudioChange;
         Audio.StateChangeCallback -= OnAudioChange;
+        ToggleAtkMode2.OnValueChanged.RemoveListener(OnAttackChoice);
         base.Uninitialize();
     }
+
+    private void OnAttackChoice(bool automatic) => ShowControls(ControlsHelp, ToggleAtkMode2);
 
     private void SaveAttackType()
     {

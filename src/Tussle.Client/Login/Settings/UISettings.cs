@@ -19,6 +19,7 @@ public sealed partial class UISettings : UIMenu<UISettings>
     public Toggle ToggleAtkMode = null!;
     public Toggle ToggleAtkMode2 = null!;
     public Node ObjAtkMode = null!;
+    public Text ControlsHelp = null!;
     public Text BtnAccountTxt = null!;
     public Node ObjJP = null!;
     public Node ObjBtnPriciple = null!;
@@ -45,6 +46,7 @@ public sealed partial class UISettings : UIMenu<UISettings>
         Choose(ToggleTeamInvite, ToggleTeamInvite2, Settings.InviteLimitOn);
         ObjAtkMode.SetActive(HasAttackChoice);
         OnPlayerSettingUpdate();
+        ShowControls(ControlsHelp, ToggleAtkMode2);
     }
 
     public void Save()
@@ -83,6 +85,7 @@ public sealed partial class UISettings : UIMenu<UISettings>
         BtnAccountTxt.Value = Localization.GetText(hasAccountPage ? "BtnAccount_1" : "BtnAccount_2");
         Bgm.StateChangeCallback += OnAudioChange;
         Audio.StateChangeCallback += OnAudioChange;
+        ToggleAtkMode2.OnValueChanged.AddListener(OnAttackChoice);
         if (HasAttackChoice)
         {
             Self.SettingUpdateCallback += OnPlayerSettingUpdate;
@@ -97,6 +100,7 @@ public sealed partial class UISettings : UIMenu<UISettings>
         _initialized = false;
         Bgm.StateChangeCallback -= OnAudioChange;
         Audio.StateChangeCallback -= OnAudioChange;
+        ToggleAtkMode2.OnValueChanged.RemoveListener(OnAttackChoice);
         if (HasAttackChoice)
         {
             Self.SettingUpdateCallback -= OnPlayerSettingUpdate;
@@ -115,6 +119,10 @@ public sealed partial class UISettings : UIMenu<UISettings>
         (isFirst ? second : first).IsOn = false;
     }
 
+    /// <summary>The controls' help tells how the attack goes as the attack choice now stands, chosen or not yet stored.</summary>
+    internal static void ShowControls(Text help, Toggle automatic) =>
+        help.Keyed(HasAttackChoice && automatic.IsOn ? "Settings_Controls_Auto" : "Settings_Controls");
+
     private static void OpenIfGiven(string? address)
     {
         if (!string.IsNullOrEmpty(address))
@@ -124,6 +132,8 @@ public sealed partial class UISettings : UIMenu<UISettings>
     }
 
     private void BtnSetting() => ObjJP.SetActive(LoginWays.IsJapaneseBuild);
+
+    private void OnAttackChoice(bool automatic) => ShowControls(ControlsHelp, ToggleAtkMode2);
 
     private void OnAudioChange(int val)
     {
