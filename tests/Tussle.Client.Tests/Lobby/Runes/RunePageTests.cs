@@ -357,8 +357,7 @@ public sealed class RunePageTests : LobbyTest
     public void AskingForPiecesChoosesTheRuneShownAndAFriendsGiftArrives()
     {
         WireClient carol = Server.LogIn("carol");
-        Open(level: 12, [1001, 1003, 1005]);
-        Server.Edit(UserId, (work, account) => MakeFriends(account, work.GetAccount(carol.Id)));
+        Open(level: 12, [1001, 1003, 1005], friendId: carol.Id);
         Click(Screen.FreeCells.First(cell => cell.Node.ActiveSelf && cell.Id == 1003));
 
         Click("Blag");
@@ -396,6 +395,17 @@ public sealed class RunePageTests : LobbyTest
         Assert.False(UIPopupRune.HasInstance);
         string wait = Client.Lobby.Mall.UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
         Assert.Equal(Words("Rune_Blag_Running", Words("Rune_1001_Name"), 1, common, wait), Toast);
+    }
+
+    // A newcomer with no friend was told that the friends had been asked, and the request's twelve hours began for nothing.
+    [Fact]
+    public void AskingForPiecesWithNoFriendSaysThereIsNobodyToAsk()
+    {
+        Open(level: 12, [1001]);
+        Click("Blag");
+        Assert.Equal(Words("Rune_Blag_NoFriend"), Toast);
+        Assert.False(UIPopupRune.HasInstance);
+        Assert.False(Runes.IsBlaging());
     }
 
     [Fact]
@@ -538,10 +548,15 @@ public sealed class RunePageTests : LobbyTest
         return revealed;
     }
 
-    private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false)
+    private void Open(uint level, uint[] runeIds, uint exp = 0, bool topLevel = false, string? friendId = null)
     {
         EnterLobby((work, account) =>
         {
+            if (friendId is not null)
+            {
+                MakeFriends(account, work.GetAccount(friendId));
+            }
+
             account.Level = level;
             account.Exp = exp;
             account.Runes = [.. runeIds.Select(id => new CSDTCrystalItem { Id = id, Lvl = topLevel ? 6u : 1, Count = 2 })];

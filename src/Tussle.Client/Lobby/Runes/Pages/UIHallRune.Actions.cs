@@ -115,12 +115,19 @@ public sealed partial class UIHallRune
 
     /// <summary>
     /// Opens the dialog that asks friends for pieces, with the rune shown here chosen when it may be asked for. While a
-    /// request runs, the press says how it stands and when the next may be made.
+    /// request runs, the press says how it stands and when the next may be made. With no friend to ask, the press says so
+    /// rather than starting a request that nobody can answer.
     /// </summary>
     public void OnClickBlag()
     {
         if (Runes.CanDoBlag(showTips: true))
         {
+            if (Self.HasFollowList && Self.MutualList.Count == 0)
+            {
+                UIPopupTips.ShowLocalized("Rune_Blag_NoFriend");
+                return;
+            }
+
             UIPopupRune.ShowBlag(_selectRune);
         }
         else if (Runes.IsBlaging())
