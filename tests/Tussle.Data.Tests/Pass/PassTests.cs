@@ -38,7 +38,9 @@ public sealed class PassTests : ShopTest
         Assert.Equal([(ChestTask, 60u)], finished);
         Assert.Equal((2u, 40u, 1u), (Pass.CurLv, Pass.CurMedalCnt, Pass.PreLv));
         Assert.DoesNotContain(Pass.Tasks, each => each.Id == ChestTask);
-        Assert.Equal(Gain(ITEMTYPE.Money, 120), Assert.Single(Presenter.Shown, each => each.award.BoxId == 0).award);
+
+        // The task's row shows its medals alone, so the medals are all that it pays.
+        Assert.DoesNotContain(Presenter.Shown, each => each.award.BoxId == 0);
         Assert.Equal([eBPLvAwdsState.CanGet, eBPLvAwdsState.CanGet, eBPLvAwdsState.Cannot], BaseStates(3));
         Assert.Equal([eBPLvAwdsState.Cannot, eBPLvAwdsState.Cannot], HonourStates(2));
 

@@ -402,10 +402,9 @@ public sealed class PassWindowTests : LobbyTest
         Assert.Equal(Words("Task_State_GotAward"), row.BtnFunTxt.Value);
         Assert.False(row.BtnFun.Interactable);
 
-        // The gold of the task comes first; the medals wait for its popup to close.
+        // The task pays its medals alone, so no award popup holds them back.
         Assert.True(Window.IsScoreFlying);
-        Assert.False(Window.PSFly.ActiveSelf);
-        DismissAwardPopup();
+        Assert.False(UIPopupAward.HasInstance);
 
         // The award popup shows the rise and clears the pass's flag, so the bar starts the new level from 0, never below.
         List<string> shown = [];
@@ -414,7 +413,8 @@ public sealed class PassWindowTests : LobbyTest
             shown.Add(Window.TxtLvPro.Value);
             return UIPopupBPLvUp.HasInstance && UIPopupBPLvUp.Instance.ShowFinish;
         });
-        CloseLevelUp(Words("BP_24", 2));
+        Assert.Equal(Words("BP_24", 2), UIPopupBPLvUp.Instance.TxtTitle.Value);
+        Driver.Click(UIPopupBPLvUp.Instance.ObjContinue.ToNode());
         StepUntilDone(() =>
         {
             shown.Add(Window.TxtLvPro.Value);
@@ -521,15 +521,6 @@ public sealed class PassWindowTests : LobbyTest
         }
 
         base.StepOnline();
-    }
-
-    private void DismissAwardPopup()
-    {
-        for (int presses = 0; UIPopupAward.HasInstance && presses < 20; presses++)
-        {
-            StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
-            Click(UIPopupAward.Instance.BtnOk);
-        }
     }
 
     private static uint TargetOf(HallWork work, uint taskId) => (uint)work.Tables.PassTasks.First(row => row.Id == taskId).Cond.Para[0];
