@@ -19,12 +19,14 @@ public sealed class GuildInfoTests : LobbyTest
     {
         OpenInfo(CORPSMEMBERTYPE.ViceCaptain);
         long money = SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money);
+        long diamonds = OwnDiamonds;
         Assert.Equal(("100", "+50", true), (Page.TxtDailyAwardCnt.Value, Page.TxtExtraAwdCnt.Value, Page.ObjExtra.ActiveSelf));
         Assert.True(Page.BtnDaliyAward.Interactable);
 
+        // The panel tells of gold alone, so gold is all that the award pays.
         Click(Page.BtnDaliyAward);
         StepUntil(() => UIPopupAward.HasInstance);
-        Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
+        Assert.Equal((money + 150, diamonds), (SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money), OwnDiamonds));
         Assert.False(Page.BtnDaliyAward.Interactable);
         Assert.True(Page.NodeDailyAwardTime.ActiveSelf);
         Assert.NotEqual("", Page.TxtDailyAwardTime.Value);
