@@ -69,6 +69,18 @@ internal static class RuneScenes
         stage.Shoot("Running");
     }
 
+    /// <summary>A newcomer with runes but no friend to ask for their pieces.</summary>
+    [GalleryScene]
+    private static void UIHallRuneNoFriend(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(1);
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickBlag();
+        lobby.Run(0.5f);
+        stage.Shoot();
+    }
+
     [GalleryScene]
     private static void UIHallRune(GalleryStage stage)
     {
