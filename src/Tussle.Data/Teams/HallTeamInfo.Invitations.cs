@@ -48,8 +48,7 @@ public sealed partial class HallTeamInfo
         List<string> late = [];
         foreach ((string id, float sent) in _awaitedGuests)
         {
-            bool came = PlayerIdList.Contains(id) || PlaceDic.ContainsValue(id);
-            if (came)
+            if (IsInRoom(id))
             {
                 _awaitedGuests.Remove(id);
             }
@@ -73,8 +72,13 @@ public sealed partial class HallTeamInfo
     public bool IsInvitationAwaited(string id) =>
         _invitedToThisRoom.TryGetValue(id, out float sent)
         && Clock.RealTime - sent <= AnswerWait
-        && !PlayerIdList.Contains(id)
-        && !PlaceDic.ContainsValue(id);
+        && !IsInRoom(id);
+
+    /// <summary>
+    /// Whether the player is a member or holds a seat. Only a custom room frees the seat of one who leaves, so elsewhere a
+    /// seat may still name a player who has gone, such as the captain whose room this was.
+    /// </summary>
+    private bool IsInRoom(string id) => PlayerIdList.Contains(id) || (Mode == PVPMODE.Custom && PlaceDic.ContainsValue(id));
 
     /// <summary>The invitations to a room that the player leaves are no longer awaited in the next room.</summary>
     private void ForgetAwaitedGuests()

@@ -123,6 +123,25 @@ public sealed class TeamRoomTests : OnlineTest
         Assert.Equal(RESULT.TeamDismissed, _bob.Ask(CSMsgID.ReqJoinTeam, new CSReqBody { JoinTeam = new() { TeamId = withAComputer } }).ErrCode);
     }
 
+    [Theory]
+    [InlineData(PVPMODE.ModeMain)]
+    [InlineData(PVPMODE.Normal)]
+    [InlineData(PVPMODE.Custom)]
+    public void AnInvitationToTheCaptainWhoLeftAwaitsHimInTheRoomThatWasHis(PVPMODE mode)
+    {
+        uint bobsRoom = _bob.Do(CSMsgID.ReqTeamGame, new CSReqBody { TeamGame = new() { Mode = mode } }).TeamGame.TeamId;
+        Team.ReqJoinTeam(bobsRoom);
+        Run();
+        _bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        Run();
+        Assert.Equal(UserId, Team.CaptainId);
+
+        Assert.True(Team.ReqInvite(_bob.Id));
+        Run();
+
+        Assert.True(Team.IsInvitationAwaited(_bob.Id));
+    }
+
     private uint PostFromANewRoom()
     {
         Team.ReqCreateRoom(PVPMODE.Custom);
