@@ -140,6 +140,51 @@ public sealed class LastMomentRoleTests : LobbyTest
         static void LeaveHome() => Host.RoleEntity!.Transform2D.Pos = new Vector2d(Host.Context.Map.Width / 2.0, Host.Context.Map.Height / 2.0);
     }
 
+    /// <summary>
+    /// A role clicked in the start's last second by a game that then stands for a while, as a loaded machine's game does, while
+    /// the server goes on past the born point's opening: the role is played, or the player is told which role is played.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 600)]
+    [InlineData(1000, 1500)]
+    [InlineData(700, 3000)]
+    [InlineData(400, 1500)]
+    [InlineData(200, 800)]
+    public void ARoleClickedJustBeforeTheGameStandsIsPlayedOrToldOf(int clickedWithMsLeft, int standsMs)
+    {
+        EnterFootballChoice();
+        uint highlighted = Highlight();
+        uint other = Host.ValidRoles.Select(role => role.Id).First(roleId => roleId != highlighted);
+        StepUntil(() => Home.UnlockCountDownMs < clickedWithMsLeft);
+
+        Click($"Role{other}");
+        Server.Wait(standsMs);
+        List<string> toasts = [];
+        for (int frame = 0; frame < 60 && (Home.Locked || UIRoleChoose.IsVisable); frame++)
+        {
+            Run(0.25f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            Run(0.25f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        if (Host.RoleId != other)
+        {
+            Assert.Contains(toasts, toast => toast.Contains(EntityRes.Find(Host.RoleId)!.LocalizedName, StringComparison.Ordinal));
+        }
+    }
+
     [Fact]
     public void ARolePressedBeforeTheBornPointOpensAndLetGoLongAfterIsPlayed()
     {
