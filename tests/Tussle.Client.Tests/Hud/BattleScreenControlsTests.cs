@@ -1592,6 +1592,46 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // What F says with nothing at hand stands low over the bag, where the downed hint stands: a downed player pressing F, or
+    // falling just after, read the two on one another. Words said before the fall go with it, and a press while down says
+    // nothing, as the skills' keys do.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void WhatFSaysStandsNeverOverTheDownedHint(int width, int height, bool saidBeforeTheFall)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense, players: 2);
+        Step(2);
+        if (saidBeforeTheFall)
+        {
+            PressF();
+            Assert.True(Screen.NothingToUseNode.ActiveInHierarchy, "F says nothing before the fall.");
+        }
+
+        GameStuff.HostPlayer!.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+        StepSeconds(2);
+        Assert.True(Screen.DownedNode.ActiveInHierarchy);
+        if (!saidBeforeTheFall)
+        {
+            PressF();
+        }
+
+        Rect hint = Screen.DownedNode.RectTransform.WorldRect;
+        Rect said = Screen.NothingToUseNode.RectTransform.WorldRect;
+        Assert.False(Screen.NothingToUseNode.ActiveInHierarchy && said.Overlaps(hint), $"What F says {said} lies on the downed hint {hint}.");
+
+        static void PressF()
+        {
+            InputFeed.KeyDown(KeyCode.F);
+            Step(2);
+            InputFeed.KeyUp(KeyCode.F);
+            Step(2);
+        }
+    }
+
     // The downed player watches the grave and the monsters that come at it, and crawls with the stick: the hint leaves the field
     // round the grave and the controls clear, a rune in use with its name broken onto two lines among them.
     [Theory]

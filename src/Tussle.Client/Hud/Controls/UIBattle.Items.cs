@@ -43,8 +43,8 @@ public sealed partial class UIBattle
     public void OnClickExecItem() => HostCommands.Send<CommandProp>();
 
     /// <summary>
-    /// Says, where the card of a skill at the hero's feet stands, that there is nothing to use now; the words of earlier presses
-    /// beside the skill buttons go, as only the latest press's words stand.
+    /// Says, low over the bag, that there is nothing to use now; the words of earlier presses beside the skill buttons go, as
+    /// only the latest press's words stand.
     /// </summary>
     public void SayNothingToUse() => SayOfAPress("Controls_NothingToUse");
 
@@ -53,6 +53,12 @@ public sealed partial class UIBattle
 
     private void SayOfAPress(string key)
     {
+        // A downed player reads the downed hint in that very place, and a press while down says nothing, as the skills' keys do.
+        if (GameStuff.HostPlayer is { } host && IsDown(host))
+        {
+            return;
+        }
+
         SilenceWordsOfPresses(null);
         NothingToUseText.Value = Localization.GetText(key);
         NothingToUseNode.SetActive(true);

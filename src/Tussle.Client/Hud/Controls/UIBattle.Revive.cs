@@ -47,6 +47,12 @@ public sealed partial class UIBattle
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
         bool isDown = IsDown(player);
         DownedNode.SetActive(isDown);
+        if (isDown)
+        {
+            // What F or R said just before the fall stands where the downed hint stands.
+            NothingToUseNode.SetActive(false);
+        }
+
         PlaceDownedHint(isDown);
 
         ChangeRoleNode.SetActive(player.CanChooseRole() && MayOfferChoice);
