@@ -212,9 +212,14 @@ public sealed class ReachableControls
     /// </summary>
     private static int DimmedBelow()
     {
-        bool dims = UIPopupManager.Instance.PopupList is [.., Component { Node.ActiveInHierarchy: true } front]
-            && front.Node.Find("Dim") is { ActiveInHierarchy: true };
-        return dims && UIPopupManager.Instance.PopupList[^1].CanvasList is [{ } under, ..] ? under.SortingOrder : int.MinValue;
+        if (UIPopupManager.Instance.PopupList is not [.., { } front]
+            || front is not Component { Node.ActiveInHierarchy: true } shown || shown.Node.Find("Dim") is not { ActiveInHierarchy: true })
+        {
+            return int.MinValue;
+        }
+
+        // The popup's first canvas is its root's, which holds the dimming; the windows under the popup are drawn before it.
+        return front.CanvasList is [{ } root, ..] ? root.SortingOrder : int.MinValue;
     }
 
     private static bool IsDimmed(Node node, int dimmedBelow) =>
