@@ -18,7 +18,7 @@ public sealed partial class UIHallCorpsSearch
         ItemRoot = list.Content!.Node;
         ItemTmpl = Part<UICorpsInfoItem>();
         ObjEmpty = EmptyNote("Corps_SearchEmpty", "Guild").Fill().Hidden();
-        BtnJoin = Button("Join", "Corps_Join", ButtonKind.Main, OnClickJoin);
+        BtnJoin = Button("Join", "Corps_Join", ButtonKind.Main, OnClickJoin).TellsWhenOff(OnClickJoin);
         ObjCreate = Button("Create", "Corps_Create", ButtonKind.Secondary, OnClickCreateCorps).ToNode();
         return Popup("Corps_SearchTitle", Width, Height,
             Row(Space.Small, IptSearch, Button("Refresh", "Corps_Refresh", ButtonKind.Secondary, OnClickRefresh).Small()),

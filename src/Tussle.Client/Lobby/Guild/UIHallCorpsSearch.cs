@@ -94,6 +94,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     {
         if (_selected is not { } corps)
         {
+            UIPopupTips.ShowLocalized("Corps_PickOne");
             return;
         }
 

@@ -109,6 +109,11 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.Null(search.Selected);
         Assert.Equal(["?", "?", "?"], search.TxtAttrs.Select(text => text.Value));
 
+        // With no guild picked the grey Apply says what it waits for.
+        Assert.False(search.BtnJoin.Interactable);
+        Click(search.BtnJoin);
+        Assert.Equal(Words("Corps_PickOne"), Toast);
+
         Type(search.IptSearch, "Lantern Keepers");
         Click(search.BtnJoin);
         Assert.Equal("Lantern Keepers", search.Selected?.Name);
@@ -171,8 +176,8 @@ public sealed class GuildWindowTests : LobbyTest
             Assert.Equal(name, search.Selected?.Name);
             Assert.False(search.BtnJoin.Interactable);
 
-            // The button is off; its handler still checks, for a click that comes before the refresh.
-            search.OnClickJoin();
+            // The grey button says why.
+            Click(search.BtnJoin);
             Assert.Equal(Words(tip), Toast);
         }
 
