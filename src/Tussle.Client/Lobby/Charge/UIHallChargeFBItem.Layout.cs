@@ -25,7 +25,7 @@ public sealed partial class UIHallChargeFBItem
             TxtVDiamond = Text("Diamonds", TextSize.Small).Colored(Palette.Cyan)).Named("Diamonds");
         ObjGot = Label("CFB_Owned", TextSize.Small).Colored(Palette.Gold).Hidden().Node;
         ImgNameBg = Picture("UI/Kit/Cell0").Named("NameBg").Size(180, 34);
-        BtnGet = Button("Get", "CFB_Get", ButtonKind.Confirm, OnClickGet).Small();
+        BtnGet = Button("Get", "CFB_Get", ButtonKind.Confirm, OnClickGet).Small().TellsWhenOff(OnClickGet);
         TxtGet = BtnGet.Node.GetComponentInChildren<Text>()!;
         Node stage = Stack(
             Glow(180, Palette.Blue).CenteredAt(Alignment.MiddleCenter, 0, 10).Ghostly().Node,

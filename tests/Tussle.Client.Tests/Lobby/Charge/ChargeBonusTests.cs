@@ -37,8 +37,10 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.Equal(Window.Items[0].Node.RectTransform.Rect.Height, skin.Node.RectTransform.Rect.Height, 1);
         Assert.NotNull(skin.Figure);
         Assert.False(skin.BtnGet.Interactable);
-        skin.OnClickGet();
-        Assert.Contains(Words("CFB_Cannot"), TextsOf(UIPopupTips.Instance));
+
+        // The grey claim says why it claims nothing.
+        Click(skin.BtnGet);
+        Assert.Equal(Words("CFB_Cannot"), Toast);
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
