@@ -316,9 +316,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     /// <summary>
     /// Where the toast stands when its place straddles the edge of a panel, such as the foot of a popup as tall as the screen
-    /// allows, where it reads as part of the window's frame: the nearest place on the screen that straddles no edge, covers no
-    /// more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and then of the
-    /// words in front as can be, but no more than its place. None where there is no such place.
+    /// allows, where it reads as part of the window's frame: the nearest place on the screen that keeps clear of every edge,
+    /// covers no more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and
+    /// then of the words in front as can be, but no more than its place. None where there is no such place.
     /// </summary>
     private Vector2? StepOffPanelEdges(
         Vector2 middle, Vector2 size, float height, (int Controls, int Words, int Greyed) covered, List<Rect> controls, List<Rect> words)
@@ -336,6 +336,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         Vector2? chosen = null;
         Rect screen = Node.RectTransform.WorldRect;
         Vector2 margin = (size / 2) + new Vector2(Space.Medium, Space.Small);
+
+        // The place it moves to keeps some room from every edge, so that it does not read as part of another frame.
+        Vector2 clear = size + new Vector2(2 * Space.Medium);
         for (float y = screen.YMin + margin.Y; y <= screen.YMax - margin.Y; y += EdgeSearchStep)
         {
             for (float x = screen.XMin + margin.X; x <= screen.XMax - margin.X; x += EdgeSearchStep)
@@ -344,7 +347,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
                 (int Labels, int Words, float Distance) there = (
                     ReachableControls.CountOverlapping(labels, place), ReachableControls.CountOverlapping(words, place),
                     Vector2.Distance(place.Center, start));
-                if (there.Labels <= labelsCovered && there.Words <= covered.Words && there.CompareTo(best) < 0 && !StraddlesAnEdge(panels, place)
+                if (there.Labels <= labelsCovered && there.Words <= covered.Words && there.CompareTo(best) < 0
+                    && !StraddlesAnEdge(panels, Around(place.Center, clear))
                     && ReachableControls.CountOverlapping(controls, place) <= covered.Controls
                     && ReachableControls.CountOverlapping(_reachable.Greyed, place) <= covered.Greyed)
                 {

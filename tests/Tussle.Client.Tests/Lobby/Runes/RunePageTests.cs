@@ -461,6 +461,35 @@ public sealed class RunePageTests : LobbyTest
         Assert.Equal(shown, paid.ToString("N0", System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    // A newcomer short of gold for the chest is told so in a note, which stood against the inner edge of the middle panel,
+    // pushed there off the edge between the panels.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheNoteOfTooLittleGoldForTheChestStandsClearOfThePanelsEdges(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        EnterLobby((_, account) => account.Balances[ITEMTYPE.Money] = 95);
+        HallRuneState.Enter();
+        Run();
+
+        Click("Chest");
+        Run(seconds: 0.5f);
+        Assert.Equal(Words("MoneyNotEnough"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        List<string> near = [];
+        foreach (Rect panel in new ReachableControls().FindPanelsOutside(UIPopupTips.Instance.Node))
+        {
+            float[] gaps = [note.X - panel.X, panel.XMax - note.XMax, note.Y - panel.Y, panel.YMax - note.YMax];
+            if (panel.Overlaps(note) && gaps.Min() < Space.Medium)
+            {
+                near.Add($"{panel} ({string.Join(", ", gaps.Select(gap => gap.ToString("0")))})");
+            }
+        }
+
+        Assert.True(near.Count == 0, $"The note {note} stands against the edge of {string.Join("; ", near)}.");
+    }
+
     [Fact]
     public void TheRuneChestsRevealOfANewcomersFirstRunesEndsOnTheirCardsCounts()
     {

@@ -146,11 +146,15 @@ internal static class RuneScenes
         stage.Shoot();
     }
 
-    /// <summary>A new player, who owns no rune and has only the first page.</summary>
+    /// <summary>A new player, who owns no rune and has only the first page; then the note of too little gold for the chest.</summary>
     [GalleryScene]
     private static void UIHallRuneNoRunes(GalleryStage stage)
     {
-        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) => account.Runes = []);
+        GalleryLobby lobby = GalleryLobby.Enter(stage, (_, account) =>
+        {
+            account.Runes = [];
+            account.Balances[ITEMTYPE.Money] = 95;
+        });
         HallRuneState.Enter();
         lobby.Run(1);
         stage.Shoot();
@@ -159,6 +163,10 @@ internal static class RuneScenes
         Client.Lobby.Runes.UIHallRune.Instance.OnClickBlagInfo();
         lobby.Run(0.5f);
         stage.Shoot("AskInfo");
+
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickOpen();
+        lobby.Run(0.5f);
+        stage.Shoot("ShortOfGold");
     }
 
     [GalleryScene]
