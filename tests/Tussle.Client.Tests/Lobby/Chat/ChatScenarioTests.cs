@@ -133,11 +133,14 @@ public sealed class ChatScenarioTests : LobbyTest
     }
 
     // On a wide screen the room page's words and cards behind the chat left the note no place but the chat's title bar, where
-    // it hid "Chat"; the page is dimmed under the chat, and the note stands inside the window.
+    // it hid "Chat"; the page is dimmed under the chat, and the note stands inside the window. So does the note of a line cut
+    // at its longest.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void TheNoteOfAnEmptyLineStandsOffTheChatsTitleBar(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2340, 1080, true)]
+    public void TheNoteOfAnEmptyLineStandsOffTheChatsTitleBar(int width, int height, bool overlong)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
         WireClient bob = Friend("bob", "Bob", mutual: false);
@@ -151,10 +154,18 @@ public sealed class ChatScenarioTests : LobbyTest
         UIChat.Show(eChatClassType.Team);
         Run();
 
-        Click(UIHallTeamChat.Instance.BtnSend);
+        if (overlong)
+        {
+            Type(UIHallTeamChat.Instance.IFChat, new string('a', 90));
+        }
+        else
+        {
+            Click(UIHallTeamChat.Instance.BtnSend);
+        }
+
         Run(seconds: 0.5f);
 
-        Assert.Equal(Words("Chat_MsgEmptyPrompt"), Toast);
+        Assert.Equal(overlong ? Words("Chat_LineTooLong", 80) : Words("Chat_MsgEmptyPrompt"), Toast);
         Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
         Rect header = UIChat.Instance.Frame.Header.RectTransform.WorldRect;
         Assert.False(note.Overlaps(header), $"The note {note} stands on the title bar {header}.");
