@@ -26,6 +26,6 @@ public sealed partial class UIHallAchievementOV
             Row(Space.Tiny, Icon("Star", 34), TxtStarCnt = Text("Stars", TextSize.Title).Colored(Palette.Gold)),
             SliPro = Bar("Progress", Palette.Gold, text: TxtPro = Text("Progress", TextSize.Small), height: 22),
             Paragraph("Hint", TextSize.Small).Keyed("Achi_Stars_Hint").Colored(Palette.Muted).Grow())
-            .Named("Summary").Width(230).Expand();
+            .Named("Summary").Pad(new Padding(Space.Medium, Space.Medium, Space.Small, Space.Medium)).Width(230).Expand();
     }
 }

@@ -23,6 +23,15 @@ public sealed class AchievementWindowTests : LobbyTest
         UIHallAchievementOV overview = Assert.IsType<UIHallAchievementOV>(Window.CurrentPage);
         Assert.Equal(("0", "0/2"), (overview.TxtStarCnt.Value, overview.TxtPro.Value));
 
+        // The summary's words keep room from the sides of their card: the hint ran from edge to edge.
+        Node summary = overview.TxtStarCnt.Node.Parent!.Parent!;
+        Rect card = summary.RectTransform.WorldRect;
+        foreach (Text text in summary.GetComponentsInChildren<Text>().Where(text => text.Node.ActiveInHierarchy))
+        {
+            Rect words = text.RectTransform.WorldRect;
+            Assert.True(Math.Min(words.X - card.X, card.XMax - words.XMax) >= Space.Medium, $"{text.Node.Name} {words} runs to the edge of {card}.");
+        }
+
         Click("Tab1");
         UIHallAchievementOther career = Assert.IsType<UIHallAchievementOther>(Window.CurrentPage);
         Assert.Equal("1", career.Rows[0].Split('_')[0]);
