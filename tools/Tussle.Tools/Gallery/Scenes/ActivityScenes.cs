@@ -50,6 +50,15 @@ internal static class ActivityScenes
             stage.Shoot(name.Length == 0 ? null : name);
         }
 
+        // The share's card over the tab, and the note that this computer shares nothing.
+        Client.Lobby.Activities.UIRewardsShare.Instance.OnClickShare();
+        lobby.Run(1);
+        Client.Lobby.Results.UIShare.Instance.shareGeneral!.OnClickWeChat();
+        lobby.Run(0.5f);
+        stage.Shoot("ShareUnavailable");
+        Client.Lobby.Results.UIShare.Instance.Close();
+        lobby.Run(0.5f);
+
         // A claimed day wears its check.
         Client.Lobby.Activities.UIRewards.Instance.OnTab(1);
         lobby.Run(0.6f);

@@ -165,6 +165,14 @@ internal static class ResultScenes
 
         lobby.Run(1);
         stage.Shoot();
+
+        // The note that this computer shares nothing.
+        if (Results.UIShare.Instance.shareGeneral is { } general && general.Node.ActiveInHierarchy)
+        {
+            general.OnClickWeChat();
+            lobby.Run(0.5f);
+            stage.Shoot("Unavailable");
+        }
     }
 
     [GalleryScene("UIBattleResultTeamLose", "UIBattleResultTeamDraw", "UIBattleResultTeamCustom")]
