@@ -414,11 +414,13 @@ public sealed class LobbyGuideTests : LobbyTest
     // A newcomer's first won match finishes a task and reaches an achievement at once: the banner comes first, and once Pip
     // speaks his words stay readable.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    public void AnAchievementsBannerStepsOffPipsWordsOverTheLobby(int width, int height)
+    [InlineData(1280, 720, "English")]
+    [InlineData(2340, 1080, "English")]
+    [InlineData(1280, 720, "Japanese")]
+    public void AnAchievementsBannerStepsOffPipsWordsOverTheLobby(int width, int height, string language)
     {
         Tussle.Engine.Scene.Screen.Resize(width, height);
+        Localization.Instance.CurrentLanguage = language;
         EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
         var group = new Tussle.Data.Achievements.AchievementGroupData(1);
         group.Items.Add(new Tussle.Data.Achievements.AchievementData(group, new Msg.AchievementData { Id = 1, Name = "First Steps" }) { StarCnt = 1 });
@@ -442,6 +444,15 @@ public sealed class LobbyGuideTests : LobbyTest
                select button.Node.Path,
         ];
         Assert.Empty(hidden);
+
+        // A press on the world chat is told that Pip's button comes first, in a note over neither the banner nor his words.
+        Driver.ClickAt(Driver.CentreOf("WorldChat"));
+        Run(seconds: 0.5f);
+        Assert.Equal(Words(UIHighlightArea.PressHereFirstKey), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Assert.False(note.Overlaps(words), $"The note {note} covers Pip's words {words}.");
+        Assert.False(
+            UIPopupAchievement.Instance.ObjShow.ActiveInHierarchy && note.Overlaps(banner), $"The note {note} covers the banner {banner}.");
     }
 
     [Fact]
