@@ -6,7 +6,9 @@ using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Hub;
 using Tussle.Client.Lobby.Profile;
+using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Roles;
+using Tussle.Client.Lobby.Rooms;
 using Tussle.Client.Lobby.Runes;
 using Tussle.Client.Lobby.Tasks;
 using Tussle.Client.Widgets;
@@ -409,6 +411,27 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
         Assert.Contains(UITask.Instance?.TaskItems ?? [], row => row.Data is { IsFinish: true, IsGot: false });
+    }
+
+    // The awards' Lobby button stands where the lobby's world chat does: the press that leaves the awards reaches nothing in
+    // the lobby: it opens no chat, and no note tells of a press elsewhere.
+    [Fact]
+    public void ThePressOnTheAwardsLobbyButtonReachesNothingInTheLobby()
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle, GuideIds.QuickStart]);
+        Click("Standard");
+        Run();
+        Click(UIHallNewPvpMath.Instance.StartButton);
+        UIBattleAwardExt awards = WinTheBattleUpToItsAwards(PVPMODE.Normal);
+        StepUntil(() => awards.ObjBtns.ActiveSelf, maxSeconds: 30);
+
+        Click(awards.ObjBtns.Find("Back")!);
+        StepUntil(() => HallScreen == HallMainState.Name);
+        Run(seconds: 2);
+
+        Assert.Equal(HallMainState.Name, HallScreen);
+        Assert.False(UIChat.HasInstance, "The world chat opened.");
+        Assert.NotEqual(Words(UIHighlightArea.PressHereFirstKey), Toast);
     }
 
     // A newcomer's first won match finishes a task and reaches an achievement at once: the banner comes first, and once Pip
