@@ -1457,6 +1457,35 @@ public sealed class BattleScreenControlsTests : WorldTest
         }
     }
 
+    // The two lines said beside an empty slot reached left from the button into the screen's middle, over the own hero, whom the
+    // camera follows a little behind as it walks (a hero walking towards the lower right stood under them), and left of the hero
+    // they would have met the banners of the middle. They stand right of the screen's middle third, over the buttons.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheEmptySlotsWordsStandRightOfTheScreensMiddle(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Defense);
+        Step(2);
+        var screen = Screen.Node.RectTransform.WorldRect;
+        var middleThirdRight = screen.XMin + (2 * screen.Width / 3);
+        foreach (var empty in Screen.SkillButtons.Where(button => button.BindSkill is null && button.Node.ActiveInHierarchy).ToList())
+        {
+            InputFeed.KeyDown(empty.BindKeyCode);
+            Step(2);
+            InputFeed.KeyUp(empty.BindKeyCode);
+            Step(2);
+            var said = empty.SaidNode.RectTransform.WorldRect;
+            Assert.True(said.XMin >= middleThirdRight, $"The pill {said} reaches into the screen's middle third, short of {middleThirdRight}.");
+            Assert.False(said.Overlaps(BodyOnCanvas(Host)), $"The pill {said} lies on the own hero {BodyOnCanvas(Host)}.");
+            StepSeconds(SkillButton.SaidSeconds + 0.5f);
+        }
+    }
+
     // The words beside an empty slot and a rune's tip under the resting mouse stand over the field's lower right, where a team
     // mate may walk: each gives way to a name under it as the mode's tags do, plate and words fading out together, and shows
     // whole again once the name has gone. A rune's tip opened by a press stays whole while it is held.

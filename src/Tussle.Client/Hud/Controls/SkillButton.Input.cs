@@ -238,7 +238,41 @@ public sealed partial class SkillButton
         if (UIBattle.CollectsSkills && !HostIsDown)
         {
             Say(Localization.GetText("Controls_EmptySkillSlot"));
+            StandOverTheButtons();
         }
+    }
+
+    /// <summary>
+    /// Lifts the words of an empty slot over the skill buttons, against the screen's right edge. Two lines beside the button
+    /// reached left into the screen's middle and lay on the own hero where the camera stood at the map's edge; left of the hero
+    /// they met the banners of the middle. Only these words go there: the waits said beside a button stay by it.
+    /// </summary>
+    private void StandOverTheButtons()
+    {
+        if (!UIBattle.HasInstance)
+        {
+            return;
+        }
+
+        // The words were just set: the pill takes their size now rather than in the frame's layout.
+        LayoutRebuilder.RebuildNow();
+        UIBattle screen = UIBattle.Instance;
+        float buttonsTop = float.MinValue;
+        foreach (SkillButton button in screen.SkillButtons.Where(button => button.Node.ActiveInHierarchy))
+        {
+            buttonsTop = Math.Max(buttonsTop, button.Node.RectTransform.WorldRect.YMax);
+            if (button.Name.Node.ActiveInHierarchy && !string.IsNullOrEmpty(button.Name.Value))
+            {
+                buttonsTop = Math.Max(buttonsTop, button.Name.RectTransform.WorldRect.YMax);
+            }
+        }
+
+        RectTransform said = SaidNode.RectTransform;
+        Rect pill = said.WorldRect;
+        float perUnit = said.Rect.Height > 0 ? pill.Height / said.Rect.Height : 1;
+        Rect edge = screen.Node.RectTransform.WorldRect;
+        var shift = new Vector2(edge.XMax - (Space.Small * perUnit) - pill.XMax, buttonsTop + (Space.Small * perUnit) - pill.YMin);
+        said.AnchoredPosition += shift / perUnit;
     }
 
     public void OnRelease(Vector2 axis)

@@ -142,9 +142,9 @@ internal static class BattleScreenScenes
     }
 
     /// <summary>
-    /// Last Stand's first moments, with three runes in use by the bag: Q pressed on its empty slot says, beside the button,
-    /// where its skill comes from, and so does E once Q's words have gone, above the runes; laid over the own name, E's words
-    /// give way to it.
+    /// Last Stand's first moments, with three runes in use by the bag: Q pressed on its empty slot says, over the skill buttons
+    /// at the screen's right edge, where its skill comes from, and so does E once Q's words have gone; laid over the own name,
+    /// E's words give way to it.
     /// </summary>
     [GalleryScene]
     private static void DefenseEmptySkillSlot(GalleryStage stage)
