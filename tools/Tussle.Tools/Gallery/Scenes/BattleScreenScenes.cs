@@ -171,6 +171,23 @@ internal static class BattleScreenScenes
         stage.Shoot("OverAName");
     }
 
+    /// <summary>
+    /// The settings opened from a Flag Grab battle, manual attack chosen, and then automatic attack, whose help under the choice
+    /// tells that the attack goes by itself.
+    /// </summary>
+    [GalleryScene]
+    private static void UIBattleSettings(GalleryStage stage)
+    {
+        BattleScenes.Start(GameMode.Flag, info => info.PlayerDatas[0].IsComputer = false);
+        GalleryStage.Run(seconds: 1);
+        Hud.UIBattleSettings settings = Hud.UIBattleSettings.ShowPopup();
+        settings.ToggleAtkMode.IsOn = true;
+        GalleryStage.Run(seconds: 0.5f);
+        stage.Shoot("Manual");
+        settings.ToggleAtkMode2.IsOn = true;
+        GalleryStage.Run(seconds: 0.5f);
+    }
+
     /// <summary>The ultimate pressed before it is charged again: its button says how far the charge has come.</summary>
     [GalleryScene]
     private static void UltimateNotYetCharged(GalleryStage stage)
