@@ -1422,6 +1422,22 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.Empty(Overlaps(knot));
     }
 
+    // A tie first shown in mid-battle built its line and rim then, in the frame that showed it.
+    [Fact]
+    public void ATieHasItsLinesBuiltBeforeItIsFirstShown()
+    {
+        Entity[] heroes = LoadPlayersInRealRoles(1280, 720, GameMode.Kill);
+        StepUntilTheBornPointsOpen();
+
+        foreach (var hero in heroes.Where(IsNameDrawn))
+        {
+            var tie = HudOf(hero)!.NameTie!;
+            Assert.False(tie.IsShown);
+            Assert.NotNull(tie.Line!.Mesh);
+            Assert.NotNull(tie.Rim!.Mesh);
+        }
+    }
+
     /// <summary>Whether a line runs from the hero's name and the bar under it to its own head or feet.</summary>
     private static bool IsTiedToItsOwnHero(Entity hero)
     {

@@ -14,7 +14,7 @@ public sealed class NameTie : Component
     public FilledSprite? Rim;
 
     /// <summary>Whether the tie is shown.</summary>
-    public bool IsShown => Node.ActiveSelf;
+    public bool IsShown { get; private set; }
 
     /// <summary>Where the tie begins, at the name, in the battle's world; zero while it is not shown.</summary>
     public Vector3 From { get; private set; }
@@ -30,7 +30,7 @@ public sealed class NameTie : Component
         (From, To) = (from, to);
         Vector3 along = to - from;
         float length = new Vector2(along.X, along.Y).Length();
-        Node.SetActive(true);
+        Draw(true);
         Node.Position = (from + to) / 2;
         Node.LocalAngle = MathF.Atan2(along.Y, along.X) * 180 / MathF.PI;
         // The line is one unit long as built, and its parent's scale would stretch it as much again.
@@ -41,6 +41,20 @@ public sealed class NameTie : Component
     public void Untie()
     {
         (From, To) = (Vector3.Zero, Vector3.Zero);
-        Node.SetActive(false);
+        Draw(false);
+    }
+
+    // The tie's node stays active and only its renderers are switched, so that its meshes are built with the rest of the
+    // display rather than in the battle's frame that first shows the tie.
+    private void Draw(bool isShown)
+    {
+        IsShown = isShown;
+        foreach (FilledSprite? part in (ReadOnlySpan<FilledSprite?>)[Rim, Line])
+        {
+            if (part?.GetComponent<MeshRenderer>() is { } renderer)
+            {
+                renderer.Enabled = isShown;
+            }
+        }
     }
 }

@@ -73,7 +73,7 @@ internal static class UnitHudTemplates
             Rim = AddMesh(node, "Rim", order: TieOrder, new FilledSprite { Sprite = Art("Fill"), Size = new Vector2(64, 5), Color = Palette.Ink }),
             Line = AddMesh(node, "Line", order: TieOrder + 1, new FilledSprite { Sprite = Art("Fill"), Size = new Vector2(64, 2.5f), Color = Palette.White }),
         });
-        node.SetActive(false);
+        tie.Untie();
         return tie;
     }
 
