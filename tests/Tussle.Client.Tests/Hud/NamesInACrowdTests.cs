@@ -583,15 +583,21 @@ public sealed class NamesInACrowdTests : WorldTest
         Assert.Empty(Overlaps(crowd));
         var figures = SceneGraph.FindComponents<FieldTopPiece>().Where(piece => piece.IsAFigure && piece.Node.ActiveInHierarchy)
             .Select(piece => piece.Node.GetComponent<Text>()!).Where(text => text.Enabled).Select(text => PiecesOnScreen(text.ShownWordsWorldRect)).ToList();
+        var bars = SceneGraph.FindComponents<RectTransform>().Where(rect => rect.Node.Name is "TopBar" && rect.Node.ActiveInHierarchy)
+            .Select(rect => PiecesOnScreen(rect.WorldRect)).ToList();
         List<string> faults = [];
         foreach (var mate in mates)
         {
             var name = FieldOnScreen(OutlinedNameRect(mate));
             faults.AddRange(figures.Where(name.Overlaps).Select(under => $"The name {name} lies under the figure {under}."));
 
-            // A name too wide for the room between the clock and a score stands beside the column, tied to its own hero.
+            // A name too wide for the room between the clock and a score stands beside the column, tied to its own hero, the tie
+            // ending at the bar's foot rather than running on under it.
             if (IsTiedToItsOwnHero(mate))
             {
+                var end = HudOf(mate)!.NameTie!.To;
+                var endOnScreen = FieldOnScreen(Rect.FromMinMax(end.X - 0.01f, end.Y - 0.01f, end.X + 0.01f, end.Y + 0.01f));
+                faults.AddRange(bars.Where(endOnScreen.Overlaps).Select(bar => $"The name's tie ends at {endOnScreen.Center}, under the bar {bar}."));
                 continue;
             }
 
@@ -1438,6 +1444,27 @@ public sealed class NamesInACrowdTests : WorldTest
         }
     }
 
+    /// <summary>
+    /// Whether a tie runs on into its hero's body beyond the edge nearest the name, over its face: where the name stands
+    /// beside the hero, a tie to the middle of its head crossed the body on its way. A tie from under a hero whose feet a hero
+    /// in front covers runs up to its head, through what covers its body.
+    /// </summary>
+    private static bool RunsOverItsOwnBody(Vector2 from, Vector2 to, Rect body)
+    {
+        var inside = Rect.FromMinMax(body.Min + new Vector2(0.02f), body.Max - new Vector2(0.02f));
+        var isFromBelowItsFeet = from.Y <= body.YMin && Math.Abs(to.Y - body.YMax) < 0.01f;
+        for (var step = 1; step < 20 && !isFromBelowItsFeet; step++)
+        {
+            var point = Vector2.Lerp(from, to, step / 20f);
+            if (inside.Contains(point) && Vector2.Distance(point, to) > 0.02f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether a line runs from the hero's name and the bar under it to its own head or feet.</summary>
     private static bool IsTiedToItsOwnHero(Entity hero)
     {
@@ -1449,8 +1476,11 @@ public sealed class NamesInACrowdTests : WorldTest
 
         var (body, name) = (BodyRect(hero), OutlinedNameRect(hero));
         var (from, to) = (new Vector2(tie.From.X, tie.From.Y), new Vector2(tie.To.X, tie.To.Y));
-        var isOnItsColumn = Math.Abs(to.X - body.Center.X) < 0.01f && to.Y >= body.YMin - 0.01f && to.Y <= body.YMax + 0.01f;
-        Assert.True(isOnItsColumn, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
+        // A hero standing wholly behind the mode's bar is tied from under it, in its column.
+        var isUnderItsHero = to.X >= body.XMin - 0.01f && to.X <= body.XMax + 0.01f && to.Y < body.YMin && from.Y < to.Y;
+        var isOnItsHero = Vector2.Distance(to, Vector2.Clamp(to, body.Min, body.Max)) < 0.01f || isUnderItsHero;
+        Assert.True(isOnItsHero, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
+        Assert.False(RunsOverItsOwnBody(from, to, body), $"{hero.OwnerPlayer.UserName}'s tie from {from} to {to} runs on over its hero {body}.");
         var block = Rect.FromMinMax(Vector2.Min(name.Min, BarRect(hero).Min), Vector2.Max(name.Max, BarRect(hero).Max));
         Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");
         return true;

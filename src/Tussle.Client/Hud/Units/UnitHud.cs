@@ -489,20 +489,46 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             Math.Clamp(hero.X, name.X - half, name.X + half),
             Math.Clamp(hero.Y, name.Y - PlateBelow(), name.Y + ReachBelow()),
             hero.Z);
-        NameTie.Tie(edge, hero);
+        if (UnderTheTopPieces(edge, hero) is not { } end)
+        {
+            NameTie.Untie();
+            return;
+        }
+
+        NameTie.Tie(edge, end);
     }
 
     /// <summary>
-    /// Where a tie from a name whose middle stands at a place ends on the hero: at its feet from a name standing lower than the
-    /// hero's middle, where no hero in front stands over them, else at the top of its head, just under where its bar rests,
-    /// so that it crosses no face on its way and never ends on another hero's body.
+    /// Where a tie from its name to its hero ends clear of the pieces along the top, as the mode's bar: at their foot in the
+    /// hero's column, where the hero's head or all of it stands behind them, so that it never runs on under them; none where
+    /// the name's end lies there.
+    /// </summary>
+    private Vector3? UnderTheTopPieces(Vector3 from, Vector3 to)
+    {
+        float ceiling = FieldTopPiece.CeilingOver(Math.Min(from.X, to.X), Math.Max(from.X, to.X), isName: false) - NameGap;
+        if (to.Y <= ceiling)
+        {
+            return to;
+        }
+
+        return from.Y >= ceiling ? null : to with { Y = ceiling };
+    }
+
+    /// <summary>
+    /// Where a tie from a name whose middle stands at a place ends on the hero: at the edge of its body nearest the name, from
+    /// its feet up to the top of its head just under where its bar rests, so that the tie stops where the hero begins rather
+    /// than running on over its face; at the top of its head where a hero in front stands over its feet, so that it never ends
+    /// on another hero's body.
     /// </summary>
     private Vector3 TiesEnd(Vector3 name)
     {
         Vector3 column = BarRest();
-        Vector3 feet = column with { Y = Feet(column) };
-        bool isLower = name.Y <= (Feet(column) + HeadBottom()) / 2;
-        return isLower && !IsBehindAHeroInFront(feet) ? feet : column with { Y = HeadBottom() };
+        float half = BarWidth() / 2;
+        float head = HeadBottom();
+        float feet = Feet(column);
+        float lowest = IsBehindAHeroInFront(column with { Y = feet }) ? head : feet;
+        Vector2 edge = Vector2.Clamp(name.AsVector2(), new Vector2(column.X - half, lowest), new Vector2(column.X + half, head));
+        return new Vector3(edge.X, edge.Y, column.Z);
     }
 
     /// <summary>Whether a point of the hero lies behind the figure of a hero standing in front of it, which is drawn over it.</summary>
