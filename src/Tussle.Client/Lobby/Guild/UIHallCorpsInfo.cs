@@ -234,7 +234,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
         NodeDailyAwardTime.SetActive(!ready);
         if (!ready)
         {
-            TxtDailyAwardTime.Value = Util.TimeToString((uint)Math.Max(0, Self.DailyRefreshLeftSec), 2, true);
+            TxtDailyAwardTime.Value = Util.HoursAndMinutesLeft((uint)Math.Max(0, Self.DailyRefreshLeftSec));
         }
     }
 }

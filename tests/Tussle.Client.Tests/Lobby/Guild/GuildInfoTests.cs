@@ -40,6 +40,27 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.Equal(money + 150, SelfPlayerInfo.Instance.GetAttrValue(PlayerAttrType.Money));
     }
 
+    // Beside its clock icon a bare "22:17" read as a time of day; the countdown names its units in every language.
+    [Theory]
+    [InlineData(Localization.Japanese, "22:17（時:分）")]
+    [InlineData(Localization.English, "22h17m")]
+    [InlineData(Localization.Chinese, "22小时17分")]
+    public void TheCollectedDailyAwardsCountdownReadsAsTimeLeft(string language, string expected)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(1280, 720);
+        OpenInfo(CORPSMEMBERTYPE.Null);
+        Click(Page.BtnDaliyAward);
+        StepUntil(() => UIPopupAward.HasInstance);
+
+        TimeSpan behind = Server.Time.Date.UtcDateTime - SelfPlayerInfo.Instance.GetSvrDateTime();
+        Server.Time.Date = new DateTimeOffset(new DateTime(2027, 3, 11, 1, 42, 30) + behind, TimeSpan.Zero);
+        Step();
+
+        Assert.Equal(expected, Page.TxtDailyAwardTime.Value);
+        Assert.False(Page.TxtDailyAwardTime.IsCutShort);
+    }
+
     // The longest of the three sentences, on the widest screen, still leaves room before the button.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]

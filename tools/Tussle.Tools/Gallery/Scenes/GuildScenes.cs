@@ -46,6 +46,17 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
+    /// <summary>The information page once today's award is collected: its button grey, the time to the next one beside it.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsDailyAwardCollected(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 0);
+        Client.Lobby.Guild.UIHallCorpsInfo.Instance.OnClickDailyAward();
+        lobby.RunUntil(() => Client.Lobby.Awards.UIPopupAward.HasInstance);
+        Client.Lobby.Awards.UIPopupAward.TakeDown();
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallCorpsMembers(GalleryStage stage) => ShowTab(stage, 1);
 
