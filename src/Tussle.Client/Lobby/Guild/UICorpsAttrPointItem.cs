@@ -81,7 +81,7 @@ public sealed class UICorpsAttrPointItem : Component, ITemplateRoot
         TxtDesc = Text("Desc", TextSize.Small).Colored(Palette.Muted).Left();
         TxtPoints = Text("Points", TextSize.Heading);
         BtnDec = RoundButton("Dec", "Downgrade", OnDec, ButtonKind.Secondary, size: 40);
-        BtnInc = RoundButton("Inc", "Upgrade", OnInc, ButtonKind.Main, size: 40);
+        BtnInc = RoundButton("Inc", "Upgrade", OnInc, ButtonKind.Main, size: 40).TellsWhenOff("Corps_AttrNoPointsLeft");
         return CardRow(
             Stack(ObjActive, icon.ToNode().At(Alignment.MiddleCenter), LevelUpEffect.Node).Named("Badge").Size(56),
             Column(Space.None, TxtName.Grow(), TxtDesc.Grow()).Grow(),

@@ -18,8 +18,8 @@ public sealed partial class UIHallCorpsAttrPoint
         PriceTag cost = PriceTag("ResetCost", ITEMTYPE.Diamond);
         TxtResetCost = cost.Amount;
         ObjResetCost = Row(Space.Small, Hint("Corps_AttrResetCost"), cost).Named("ResetCostNote");
-        BtnReset = Button("Reset", "Corps_AttrReset", ButtonKind.Secondary, OnClickReset);
-        BtnSave = Button("Save", "Corps_AttrSave", ButtonKind.Main, OnClickSave);
+        BtnReset = Button("Reset", "Corps_AttrReset", ButtonKind.Secondary, OnClickReset).TellsWhenOff(OnClickReset);
+        BtnSave = Button("Save", "Corps_AttrSave", ButtonKind.Main, OnClickSave).TellsWhenOff(OnClickSave);
         TxtCaptainOnly = Label("Corps_AttrCaptainOnly").Colored(Palette.Muted).Named("CaptainOnly");
         return Layer("CorpsAttrPoint",
             Column(Space.Medium,

@@ -94,7 +94,7 @@ public sealed partial class UIHallCorpsInfo
         NodeDailyAwardTime = Row(Space.Tiny, Icon("Clock", 20), TxtDailyAwardTime).Named("DailyAwardTime");
         // It takes the room left beside the button and shrinks into it, rather than running up to the button.
         NodeDailyAwardActive = Label("Corps_DailyAwardReady", TextSize.Small).Colored(Palette.Green).Left().Fill().ToNode().Named("DailyAwardActive");
-        BtnDaliyAward = Button("DailyAward", "Corps_DailyAward", ButtonKind.Main, OnClickDailyAward).Small();
+        BtnDaliyAward = Button("DailyAward", "Corps_DailyAward", ButtonKind.Main, OnClickDailyAward).Small().TellsWhenOff(OnClickDailyAward);
         return Row(Space.Small,
             Icon("Gift", 36),
             Column(Space.None,

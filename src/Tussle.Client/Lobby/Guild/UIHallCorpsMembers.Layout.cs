@@ -33,7 +33,7 @@ public sealed partial class UIHallCorpsMembers
         // over it the toast and the share's award badge cover it.
         ObjRecuritTime = Row(Space.Tiny, Icon("Clock", 16), TxtRecuritTime).Named("RecuritTime").ToNode();
         _recruitLabel = Text("Label").Keyed("Corps_RecruitBtn");
-        BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small();
+        BtnRecurit = Button("Recruit", ButtonKind.Main, OnClickRecruit, _recruitLabel, ObjRecuritTime).Small().TellsWhenOff("Corps_Recruit_Repeat");
         // Wider than its button, the badge stands on the bar's top edge, clear of the corners of the buttons beside it.
         ObjShareGold = Badge("Corps_ShareGold", Palette.Orange).At(Alignment.UpperCenter, 0, 23);
         Button share = Button("Share", "Corps_Share", ButtonKind.Secondary, OnClickShare).Small();

@@ -33,6 +33,10 @@ public sealed class GuildInfoTests : LobbyTest
 
         Page.OnClickDailyAward();
         Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+        UIPopupAward.TakeDown();
+        StepUntil(() => Toast is null);
+        Click(Page.BtnDaliyAward);
+        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
 
         // The same day's next login keeps the award collected and the money paid.
         LogIn();

@@ -239,6 +239,10 @@ public sealed class GuildMembersTests : LobbyTest
 
         Assert.False(Page.BtnRecurit.Interactable);
         Assert.False(Page.TxtRecuritTime.IsCutShort);
+        StepUntil(() => Toast is null);
+        Click(Page.BtnRecurit);
+        Assert.Equal(Words("Corps_Recruit_Repeat"), Toast);
+        Assert.False(UIHallCorpsRecruit.HasInstance);
         Rect wait = Page.ObjRecuritTime.RectTransform.WorldRect;
         Rect button = Page.BtnRecurit.RectTransform.WorldRect;
         Assert.True(button.Union(wait) == button, $"the wait at {wait} leaves its button at {button}");

@@ -70,6 +70,46 @@ public sealed class GuildPagesTests : LobbyTest
         AssertFits(page);
     }
 
+    // A captain pressing the page's grey buttons heard nothing: each says why it does nothing.
+    [Fact]
+    public void TheGreyedPointButtonsSayWhyTheyDoNothing()
+    {
+        // Level 1 gives three points, none spent.
+        OpenTab(PointsTab, (guild, _) =>
+        {
+            guild.Corps.Level = 1;
+            guild.Corps.AttrList.Clear();
+            guild.Corps.AttrList.Add([0, 0, 0]);
+        });
+        UIHallCorpsAttrPoint page = UIHallCorpsAttrPoint.Instance;
+        UICorpsAttrPointItem health = page.AttrItems[0];
+        Assert.Equal("3/3", page.TxtPointsLeft.Value);
+
+        (Button Button, string Tip)[] greyed =
+        [
+            (page.BtnReset, "Corps_AttrNoNeedToReset"),
+            (page.BtnSave, "Corps_AttrNoPointToAdd"),
+        ];
+        foreach ((Button button, string tip) in greyed)
+        {
+            Assert.False(button.Interactable);
+            StepUntil(() => Toast is null);
+            Click(button);
+            Assert.Equal(Words(tip), Toast);
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            Click(health.BtnInc);
+        }
+
+        Assert.False(page.AttrItems[1].BtnInc.Interactable);
+        StepUntil(() => Toast is null);
+        Click(page.AttrItems[1].BtnInc);
+        Assert.Equal(Words("Corps_AttrNoPointsLeft"), Toast);
+        Assert.Equal((3u, 0u), (health.AddPoints, page.AttrItems[1].AddPoints));
+    }
+
     [Fact]
     public void TheCaptainSeesTheResetWithItsPrice()
     {
