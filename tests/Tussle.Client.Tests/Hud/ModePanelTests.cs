@@ -140,6 +140,36 @@ public sealed class ModePanelTests : WorldTest
         Assert.Equal(countDown, UICountDown.Instance.CountdownText.Value);
     }
 
+    /// <summary>
+    /// The place shown at the own knock-out is one more than the players still standing then; it stays while the battle goes on
+    /// and the count of those standing falls under it.
+    /// </summary>
+    [Fact]
+    public void TheOwnPlaceInSurvivalIsOneMoreThanThePlayersLeftAtTheKnockOut()
+    {
+        Load(ComputerBattle(GameMode.Survival, players: 8));
+        var context = (SurvivalModeContext)Context;
+        StepSeconds(1);
+        var host = GameStuff.HostPlayer!;
+        var others = context.PlayerMgr.PlayerList.Where(player => player != host).ToList();
+
+        foreach (var player in others.Take(3))
+        {
+            context.SetPlayerFinish(player);
+        }
+
+        context.SetPlayerFinish(host);
+        Step(2);
+        Assert.True(UIBattlePlayerFinish.HasInstance);
+        Assert.Equal(4, context.LeftPlayerCnt);
+        Assert.Equal(("5", "4"), (UIBattlePlayerFinish.Instance.RankTxt.Value, UISurvivalModeInfo.Instance.LeftPlayerCntTxt.Value));
+
+        context.SetPlayerFinish(others[3]);
+        context.SetPlayerFinish(others[4]);
+        Step(2);
+        Assert.Equal(("5", "2"), (UIBattlePlayerFinish.Instance.RankTxt.Value, UISurvivalModeInfo.Instance.LeftPlayerCntTxt.Value));
+    }
+
     /// <summary>The zones, the own place and every supply box that drops are marked with marks made as the battle loads.</summary>
     [Fact]
     public void SurvivalsMiniMapMarksTheFirstSupplyBoxesWithoutMakingMarks()
