@@ -40,6 +40,31 @@ public sealed class ChestOpeningTests : AwardPopupTest
         Assert.Equal([RuneData.GetDataById(common)!.Name, RuneData.GetDataById(epic)!.Name], runes);
     }
 
+    // Two runes new to the player, three pieces of each: each card ends on its own rune's pieces, not on the pieces shown before.
+    [Fact]
+    public void EachRuneCardCountsTheTruePiecesOfItsOwnRune()
+    {
+        LogIn();
+        uint[] runes = [.. RuneData.CrystalDatas.Datas.Where(row => row.Quality == CRYSTALQUALITY.Common).Select(row => row.Id).Take(2)];
+        Assert.All(runes, rune => Assert.Null(RuneDataMgr.Instance.GetRuneDataById(rune)));
+
+        UIPopupChestAward.Show([FromChest(1, ITEMTYPE.Crystal, (int)runes[0], 3), FromChest(1, ITEMTYPE.Crystal, (int)runes[1], 3)], 1);
+        OpenToFirstCell();
+        List<string> counts = [];
+        for (int card = 0; card < 2; card++)
+        {
+            UIChestAwardGoodsItem cell = LastCell<UIChestAwardGoodsItem>();
+            StepUntil(() => cell.State == eChestAwardShowState.Finished);
+            counts.Add(cell.TxtRunePro.Value.Split('/')[0]);
+            Click("TapArea");
+            StepUntil(() => cell.State == eChestAwardShowState.Destroyed);
+            Step();
+        }
+
+        Assert.Equal(["3", "3"], counts);
+        Assert.All(runes, rune => Assert.Equal(3u, RuneDataMgr.Instance.GetRuneDataById(rune)!.ChipCount));
+    }
+
     [Fact]
     public void AppliedRecordsKeepTheirOrderAndEachMoneyCellCountsOnFromTheLast()
     {
