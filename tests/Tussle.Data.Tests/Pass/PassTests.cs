@@ -56,6 +56,30 @@ public sealed class PassTests : ShopTest
         AssertShopSameAfterFreshLogin();
     }
 
+    // The game's own tasks pay medals alone; a task row that also pays gold has the gold applied and shown once, and
+    // only its medals fly to the bar.
+    [Fact]
+    public void ATaskThatPaysMoreThanMedalsShowsTheRestAndCountsOnlyTheMedals()
+    {
+        LogIn((work, account) =>
+        {
+            work.Tables.PassTasks.First(row => row.Id == ChestTask).Awards.Add(Gain(ITEMTYPE.Money, 120));
+            account.Pass.CommonTasks.Clear();
+            account.Pass.CommonTasks.Add(new CSDTBattleStageTaskItem { Id = ChestTask, CurrTaskProgress = 1 });
+        });
+        long gold = Gold;
+        List<(uint Id, uint Medals)> finished = [];
+        Pass.TaskFinishDlg += (id, medals) => finished.Add((id, medals));
+
+        Pass.ReqGetBPTaskAward(ChestTask);
+        StepUntil(() => finished.Count > 0);
+
+        Assert.Equal([(ChestTask, 60u)], finished);
+        Assert.Equal(60u, Pass.CurMedalCnt);
+        Assert.Equal(Gain(ITEMTYPE.Money, 120), Assert.Single(Presenter.Shown, each => each.award.BoxId == 0).award);
+        Assert.Equal(gold + 120, Gold);
+    }
+
     [Fact]
     public void ARefusedClaimChangesNothing()
     {
