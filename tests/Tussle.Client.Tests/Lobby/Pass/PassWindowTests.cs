@@ -428,6 +428,35 @@ public sealed class PassWindowTests : LobbyTest
         Assert.DoesNotContain(Window.TaskPage.Items.OfType<UIBattlePassportTaskItem>(), item => item.Data?.Id == row.Data?.Id);
     }
 
+    // The game's own tasks pay medals alone; one that also pays gold shows the gold first, and its medals wait for that
+    // popup to close before they fly.
+    [Fact]
+    public void ATasksOtherAwardsComeFirstAndItsMedalsWaitForTheirPopup()
+    {
+        EnterLobby((work, account) =>
+        {
+            CSDTBattleStageTaskItem task = ArrangePass(work, account, level: 1, medals: 0).CommonTasks[0];
+            task.CurrTaskProgress = TargetOf(work, task.Id);
+            work.Tables.PassTasks.First(row => row.Id == task.Id).Awards.Add(new Award { Type = ITEMTYPE.Money, Para = { 120 } });
+        });
+        Click("Pass");
+        Click("TaskTab");
+        UIBattlePassportTaskItem row = Window.TaskPage!.Items.OfType<UIBattlePassportTaskItem>().First();
+
+        Click(row.BtnFun);
+        Assert.True(UIPopupAward.HasInstance);
+        Assert.True(Window.IsScoreFlying);
+        Step(30);
+        Assert.False(Window.PSFly.ActiveSelf);
+        Assert.Equal("0/100", Window.TxtLvPro.Value);
+
+        StepUntil(() => UIPopupAward.Instance.BtnOk.Node.ActiveInHierarchy);
+        Click(UIPopupAward.Instance.BtnOk);
+        StepUntil(() => Window.PSFly.ActiveSelf);
+        StepUntilDone(() => !Window.IsScoreFlying);
+        Assert.NotEqual("0/100", Window.TxtLvPro.Value);
+    }
+
     [Fact]
     public void ASwappedTaskPaysItsPriceAndTakesTheOldOnesRow()
     {
