@@ -46,7 +46,7 @@ internal static class GuildScenes
         lobby.Run(0.5f);
     }
 
-    /// <summary>The information page once today's award is collected: its button grey, the time to the next one beside it.</summary>
+    /// <summary>The information page once today's award is collected: its button grey, the time to the next one beside it, and the note of a press on it.</summary>
     [GalleryScene]
     private static void UIHallCorpsDailyAwardCollected(GalleryStage stage)
     {
@@ -55,6 +55,10 @@ internal static class GuildScenes
         lobby.RunUntil(() => Client.Lobby.Awards.UIPopupAward.HasInstance);
         Client.Lobby.Awards.UIPopupAward.TakeDown();
         lobby.Run(1);
+        stage.Shoot();
+        Client.Lobby.Guild.UIHallCorpsInfo.Instance.OnClickDailyAward();
+        lobby.Run(0.5f);
+        stage.Shoot("WithANote");
     }
 
     [GalleryScene]
