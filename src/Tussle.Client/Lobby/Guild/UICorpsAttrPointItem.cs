@@ -80,7 +80,7 @@ public sealed class UICorpsAttrPointItem : Component, ITemplateRoot
         TxtName = Text("Name").Colored(Palette.Gold).Left();
         TxtDesc = Text("Desc", TextSize.Small).Colored(Palette.Muted).Left();
         TxtPoints = Text("Points", TextSize.Heading);
-        BtnDec = RoundButton("Dec", "Downgrade", OnDec, ButtonKind.Secondary, size: 40);
+        BtnDec = RoundButton("Dec", "Downgrade", OnDec, ButtonKind.Secondary, size: 40).TellsWhenOff("Corps_AttrNothingPlannedHere");
         BtnInc = RoundButton("Inc", "Upgrade", OnInc, ButtonKind.Main, size: 40).TellsWhenOff("Corps_AttrNoPointsLeft");
         return CardRow(
             Stack(ObjActive, icon.ToNode().At(Alignment.MiddleCenter), LevelUpEffect.Node).Named("Badge").Size(56),

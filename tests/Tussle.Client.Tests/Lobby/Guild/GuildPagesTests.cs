@@ -89,6 +89,7 @@ public sealed class GuildPagesTests : LobbyTest
         [
             (page.BtnReset, "Corps_AttrNoNeedToReset"),
             (page.BtnSave, "Corps_AttrNoPointToAdd"),
+            (health.BtnDec, "Corps_AttrNothingPlannedHere"),
         ];
         foreach ((Button button, string tip) in greyed)
         {
