@@ -70,6 +70,10 @@ internal static class GuildScenes
         GalleryLobby lobby = ShowTab(stage, 2);
         Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.AttrItems[1].OnInc();
         lobby.Run(0.5f);
+        stage.Shoot();
+        new Engine.UI.UIDriver().Click(Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.AttrItems[0].BtnDec.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("WithANote");
     }
 
     /// <summary>The points page of an ordinary member, whom the page tells who assigns them in place of the controls.</summary>
