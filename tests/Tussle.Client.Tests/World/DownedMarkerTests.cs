@@ -78,11 +78,12 @@ public sealed class DownedMarkerTests : HeroTest
         StepSeconds(1);
         Context.FrameActionCallback -= StandAtTheGrave;
 
-        // The grave's upright drawings, and the hero's on the same layer: its body, not its shadow, ring or name.
+        // The grave's upright drawings, and the hero's on the same layer: its body, not its shadow, ring or name. A name's
+        // tie switched off is drawn by neither.
         var stone = grave.PerformerCtrl.RootNode.GetComponentsInChildren<Renderer>()
-            .Where(part => part is not TextMesh && part.SortingLayer != SortingLayer.Ground).ToList();
+            .Where(part => part.Enabled && part is not TextMesh && part.SortingLayer != SortingLayer.Ground).ToList();
         var hero = Host.PerformerCtrl.RootNode.GetComponentsInChildren<Renderer>()
-            .Where(part => part is not TextMesh && stone.Any(mark => mark.SortingLayer == part.SortingLayer)).ToList();
+            .Where(part => part.Enabled && part is not TextMesh && stone.Any(mark => mark.SortingLayer == part.SortingLayer)).ToList();
         Assert.NotEmpty(stone);
         Assert.NotEmpty(hero);
         foreach (var part in stone)
