@@ -33,8 +33,8 @@ public sealed class UICorpsJoinReqItem : Component, ITemplateRoot
         Name = PlayerText("Name", TextSize.Small).Left().Grow();
         ImgBg = Plate("Bg", Surface.Card);
         ImgBg.Clickable(OnClickItem);
-        BtnAgree = Button("Agree", "Corps_Agree", ButtonKind.Confirm, OnClickAgree).Small();
-        BtnReject = Button("Reject", "Corps_Reject", ButtonKind.Danger, OnClickReject).Small();
+        BtnAgree = Button("Agree", "Corps_Agree", ButtonKind.Confirm, OnClickAgree).Small().TellsWhenOff("Corps_NoPermission");
+        BtnReject = Button("Reject", "Corps_Reject", ButtonKind.Danger, OnClickReject).Small().TellsWhenOff("Corps_NoPermission");
         return Stack(
             ImgBg.ToNode().Fill(),
             Row(6,
@@ -55,7 +55,7 @@ public sealed class UICorpsJoinReqItem : Component, ITemplateRoot
         RefreshInfo(_info.Info);
     }
 
-    /// <summary>Only officers answer; the manager checks the privilege again.</summary>
+    /// <summary>Only officers answer, and a press on the grey answers says so; the manager checks the privilege again.</summary>
     public void RefreshInfo(PlayerInfo? info)
     {
         CorpsPlayerLook.Paint(info, _idx, ImgBg, SprBSig, SprBDou, SprBSelf, Portrait, ImgBorder, Name, Level, ImgDan, TxtDan);

@@ -150,6 +150,31 @@ public sealed class GuildMembersTests : LobbyTest
         Assert.False(UIPopupDialog.IsVisable);
     }
 
+    // A plain member sees the guild's requests but may not answer them: the grey answers say why when pressed.
+    [Fact]
+    public void APlainMembersGreyAnswersToARequestSayWhyAndSendNothing()
+    {
+        OpenMembers(CORPSMEMBERTYPE.Null);
+        WireClient heron = Server.LogIn("heron");
+        Server.Edit(heron.Id, (work, account) => NamingFeature.SetName(work, account, "Heron"));
+        Deliver(CSMsgID.NtfApplyCorps, new CSNtfBody { ApplyCorps = new() { Id = heron.Id } });
+        Click(Page.Tabs.GetTabButton(1)!.Node);
+        UICorpsJoinReqItem request = Page.JoinReqItems[0];
+        StepUntil(() => request.Name.Value == "Heron");
+
+        foreach (Button answer in (Button[])[request.BtnAgree, request.BtnReject])
+        {
+            Assert.False(answer.Interactable);
+            StepUntil(() => Toast is null);
+            Click(answer);
+            Assert.Equal(Words("Corps_NoPermission"), Toast);
+        }
+
+        StepSeconds(1);
+        Assert.Single(CorpsManager.Instance.JoinReqList);
+        Assert.Null(CorpsManager.Instance.GetMember(heron.Id));
+    }
+
     [Fact]
     public void ARequestShowsTheLevelTheApplicantHasNowThoughTheLobbySawThemLower()
     {
