@@ -408,6 +408,34 @@ public sealed class RunePageTests : LobbyTest
         Assert.False(Runes.IsBlaging());
     }
 
+    // Pressed before the follow list has come from the server, the request says the friends are still coming and opens
+    // with them once they have.
+    [Fact]
+    public void AskingForPiecesBeforeTheFriendsHaveComeWaitsForThem()
+    {
+        WireClient carol = Server.LogIn("carol");
+        Open(level: 12, [1001], friendId: carol.Id);
+        SelfPlayerInfo.Instance.FollowList.Clear();
+        SelfPlayerInfo.Instance.MutualList.Clear();
+
+        Click("Blag");
+        Run(seconds: 0.5f);
+        Assert.Equal(Words("Rune_Blag_FriendsComing"), Toast);
+        Assert.False(UIPopupRune.HasInstance);
+
+        CSDTFollowInfo friend = new() { Base = new() { Id = carol.Id }, IsMutual = true };
+        Deliver(CSMsgID.NtfFollowList, new CSNtfBody { FollowList = new() { Follows = { friend } } });
+        Run();
+        Assert.True(UIPopupRune.HasInstance && UIPopupRune.Instance.ObjBlag.ActiveInHierarchy);
+
+        // A second arrival of the list, once the request is open or done, opens nothing more.
+        UIPopupRune.Instance.Close();
+        Run();
+        Deliver(CSMsgID.NtfFollowList, new CSNtfBody { FollowList = new() { Follows = { friend } } });
+        Run();
+        Assert.False(UIPopupRune.HasInstance);
+    }
+
     [Fact]
     public void AskingForPiecesWithNoCommonOrRareRuneSaysWhatIsNeeded()
     {

@@ -116,13 +116,22 @@ public sealed partial class UIHallRune
     /// <summary>
     /// Opens the dialog that asks friends for pieces, with the rune shown here chosen when it may be asked for. While a
     /// request runs, the press says how it stands and when the next may be made. With no friend to ask, the press says so
-    /// rather than starting a request that nobody can answer.
+    /// rather than starting a request that nobody can answer. Before the friends have come from the server, it says they
+    /// are coming, and the press is made again once they have.
     /// </summary>
     public void OnClickBlag()
     {
+        _blagAwaitsFriends = false;
         if (Runes.CanDoBlag(showTips: true))
         {
-            if (Self.HasFollowList && Self.MutualList.Count == 0)
+            if (!Self.HasFollowList)
+            {
+                _blagAwaitsFriends = true;
+                UIPopupTips.ShowLocalized("Rune_Blag_FriendsComing");
+                return;
+            }
+
+            if (Self.MutualList.Count == 0)
             {
                 UIPopupTips.ShowLocalized("Rune_Blag_NoFriend");
                 return;
@@ -135,6 +144,14 @@ public sealed partial class UIHallRune
             string rune = Runes.GetRuneDataById(Runes.CurBlagRuneId)?.BaseData?.Name ?? string.Empty;
             string wait = UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
             UIPopupTips.Show(Localization.GetText("Rune_Blag_Running", rune, Runes.CurGotCount, Runes.CanBlagMaxCount, wait));
+        }
+    }
+
+    private void AskOnceTheFriendsHaveCome()
+    {
+        if (_blagAwaitsFriends && Self.HasFollowList)
+        {
+            OnClickBlag();
         }
     }
 

@@ -83,6 +83,9 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
     private bool _bReadyEquip;
     private int _sortType = 2;
 
+    /// <summary>Asking for pieces was pressed before the follow list came, and is pressed again once it has.</summary>
+    private bool _blagAwaitsFriends;
+
     public UIHallRune()
     {
         AudioRuneEquip = "AbRes/Audio/UI/ui_rune_equip";
@@ -154,12 +157,14 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
         _freeObjs.Clear();
         Subscribe(false);
         ShowTargetPageNum = NoTargetPage;
+        _blagAwaitsFriends = false;
         WritePendingUpgrade();
     }
 
     protected override void OnUpdate()
     {
         RefreshGold();
+        AskOnceTheFriendsHaveCome();
         ColourChosenOption(DDPages, ChosenOptionColor);
         DDArrow.Sprite = DDPages.List is { ActiveSelf: true } ? SprArrows[1] : SprArrows[0];
     }
