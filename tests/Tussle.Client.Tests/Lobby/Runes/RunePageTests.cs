@@ -398,14 +398,28 @@ public sealed class RunePageTests : LobbyTest
     }
 
     // A newcomer with no friend was told that the friends had been asked, and the request's twelve hours began for nothing.
-    [Fact]
-    public void AskingForPiecesWithNoFriendSaysThereIsNobodyToAsk()
+    // The note stands in a bubble over the button, where it hides none of the page's buttons and labels, Used by and Roles
+    // among them.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void AskingForPiecesWithNoFriendSaysThereIsNobodyToAsk(string language, int width, int height)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
         Open(level: 12, [1001]);
         Click("Blag");
-        Assert.Equal(Words("Rune_Blag_NoFriend"), Toast);
+        Run(seconds: 0.5f);
+        Assert.Equal([Words("Rune_Blag_NoFriend")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.False(UIPopupRune.HasInstance);
         Assert.False(Runes.IsBlaging());
+
+        Rect bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
+        Rect blag = Driver.Find("Blag").RectTransform.WorldRect;
+        Assert.True(bubble.YMin > blag.YMax && bubble.XMin < blag.XMax && bubble.XMax > blag.XMin, $"the bubble {bubble} is not over {blag}");
+        ReachableControls reachable = new();
+        Assert.DoesNotContain(reachable.FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(bubble));
+        Assert.DoesNotContain(reachable.FindLabelsOutside(UIPopupTips.Instance.Node), label => label.Overlaps(bubble));
     }
 
     // Pressed before the follow list has come from the server, the request says the friends are still coming and opens
@@ -420,7 +434,7 @@ public sealed class RunePageTests : LobbyTest
 
         Click("Blag");
         Run(seconds: 0.5f);
-        Assert.Equal(Words("Rune_Blag_FriendsComing"), Toast);
+        Assert.Equal([Words("Rune_Blag_FriendsComing")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.False(UIPopupRune.HasInstance);
 
         CSDTFollowInfo friend = new() { Base = new() { Id = carol.Id }, IsMutual = true };

@@ -9,6 +9,7 @@ public sealed partial class UIHallRune
     private const float UnequipLockSeconds = 5;
     private const float ChestLockSeconds = 8;
     private const float UnlockStepSeconds = 0.25f;
+    private const float BlagNoteWidth = 280;
 
     public void OnClickEquip()
     {
@@ -127,13 +128,13 @@ public sealed partial class UIHallRune
             if (!Self.HasFollowList)
             {
                 _blagAwaitsFriends = true;
-                UIPopupTips.ShowLocalized("Rune_Blag_FriendsComing");
+                SayOverTheBlagButton("Rune_Blag_FriendsComing");
                 return;
             }
 
             if (Self.MutualList.Count == 0)
             {
-                UIPopupTips.ShowLocalized("Rune_Blag_NoFriend");
+                SayOverTheBlagButton("Rune_Blag_NoFriend");
                 return;
             }
 
@@ -146,6 +147,13 @@ public sealed partial class UIHallRune
             UIPopupTips.Show(Localization.GetText("Rune_Blag_Running", rune, Runes.CurGotCount, Runes.CanBlagMaxCount, wait));
         }
     }
+
+    /// <summary>
+    /// Why asking opens nothing is told in a bubble over its button: a toast as wide as these sentences would lie on the
+    /// buttons and labels under the chosen rune.
+    /// </summary>
+    private void SayOverTheBlagButton(string key) =>
+        UIPopupTips.ShowItem(_btnBlag.Node, Localization.GetText(key), eTipsPos.Above, BlagNoteWidth);
 
     private void AskOnceTheFriendsHaveCome()
     {

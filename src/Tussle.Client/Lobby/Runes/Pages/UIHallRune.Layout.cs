@@ -135,7 +135,7 @@ public sealed partial class UIHallRune
                 BtnQuickTranform = Button("Transform", "Rune_Transform", ButtonKind.Secondary, OnClickQuickTransform, "Swap").Small(),
                 Row(Space.Small,
                         BuildChestButton(),
-                        Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
+                        _btnBlag = Button("Blag", "Rune_Blag", ButtonKind.Secondary, OnClickBlag, "Heart").Small(),
                         BtnBlagInfo = RoundButton("BlagInfo", "Info", OnClickBlagInfo, size: 36))
                     .Pad(new Padding(0, 0, ChestPriceRise - Space.Small + Space.Tiny, 0)))
             .Named("FreePanel").Expand();

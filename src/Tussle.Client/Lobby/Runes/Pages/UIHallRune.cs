@@ -71,6 +71,7 @@ public sealed partial class UIHallRune : UIMenu<UIHallRune>
 
     /// <summary>The put-on button, green to put the rune on, blue to take it off.</summary>
     private Button _btnEquip = null!;
+    private Button _btnBlag = null!;
     private uint _selectRune;
     private bool _isUsed;
 
