@@ -18,6 +18,8 @@ public sealed class ReachableControls
     private readonly List<Image> _images = [];
     private readonly List<Rect> _panels = [];
     private readonly List<Rect> _headers = [];
+    private readonly List<ScrollRect> _scrolls = [];
+    private readonly List<Rect> _lists = [];
     private Sprite[]? _panelArts;
     private readonly PointerEventData _probe = new();
 
@@ -191,6 +193,28 @@ public sealed class ReachableControls
 
         _images.Clear();
         return _headers;
+    }
+
+    /// <summary>
+    /// The world rectangles of the scroll lists shown outside a node that hold rows, such as a guild board's posts: something
+    /// that stands in one, even in a gap between its rows, reads as one of its lines.
+    /// </summary>
+    public List<Rect> FindListsOutside(Node owner)
+    {
+        _lists.Clear();
+        int dimmedBelow = DimmedBelow();
+        SceneGraph.FindComponents(_scrolls);
+        foreach (ScrollRect list in _scrolls)
+        {
+            if (list.IsActiveAndEnabled && list.Content is { } rows && rows.Node.Children.Any(row => row.ActiveSelf)
+                && !list.Node.IsChildOf(owner) && !IsDimmed(list.Node, dimmedBelow))
+            {
+                AddShownPart(_lists, list.Viewport.Node, list.Viewport.WorldRect);
+            }
+        }
+
+        _scrolls.Clear();
+        return _lists;
     }
 
     /// <summary>

@@ -268,8 +268,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>
     /// Where the toast goes when the place chosen for it still lies on a control, greyed or not, such as the bag's chosen tab
     /// above a grid of cells, or on a popup's title bar, such as the chat's on a wide screen, where the other places lie on its
-    /// lists: the nearest place on the screen that lies on no control, no words, no title bar and no panel's edge. It stays
-    /// where it was chosen when there is no such place.
+    /// lists: the nearest place on the screen that lies on no control, no words, no title bar, no list of rows, where it would
+    /// read as one of them, and no panel's edge. It stays where it was chosen when there is no such place.
     /// </summary>
     private Vector2 LeaveTheControls(Vector2 middle, Vector2 size, Vector2 chosen, List<Rect> controls, List<Rect> words)
     {
@@ -282,6 +282,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
         List<Rect> labels = _reachable.FindLabelsOutside(Node);
         List<Rect> panels = _reachable.FindPanelsOutside(Node);
+        List<Rect> lists = _reachable.FindListsOutside(Node);
         // Away from where it was chosen, the toast keeps a little room from what it stands beside.
         Vector2 clear = size + new Vector2(2 * Space.Small);
         Vector2 besideLabels = clear + new Vector2(2 * LabelMargin, 0);
@@ -302,7 +303,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
                 Vector2 there = start + step;
                 if (step.Length() < nearest && !LiesOn(controls, there, clear) && !LiesOn(_reachable.Greyed, there, clear)
                     && !LiesOn(labels, there, besideLabels) && !LiesOn(words, there, clear) && !LiesOn(headers, there, clear)
-                    && !StraddlesAnEdge(panels, Around(there, clear)))
+                    && !LiesOn(lists, there, clear) && !StraddlesAnEdge(panels, Around(there, clear)))
                 {
                     (nearest, best) = (step.Length(), chosen + step);
                 }
@@ -316,8 +317,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     /// <summary>
     /// Where the toast stands when its place straddles the edge of a panel, such as the foot of a popup as tall as the screen
-    /// allows, where it reads as part of the window's frame: the nearest place on the screen that keeps clear of every edge,
-    /// covers no more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and
+    /// allows, where it reads as part of the window's frame: the nearest place on the screen that keeps clear of every edge
+    /// and of every list of rows, covers no more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and
     /// then of the words in front as can be, but no more than its place. None where there is no such place.
     /// </summary>
     private Vector2? StepOffPanelEdges(
@@ -331,6 +332,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
 
         List<Rect> labels = _reachable.FindLabelsOutside(Node);
+        List<Rect> lists = _reachable.FindListsOutside(Node);
         int labelsCovered = ReachableControls.CountOverlapping(labels, Around(start, size));
         (int Labels, int Words, float Distance) best = (int.MaxValue, int.MaxValue, float.MaxValue);
         Vector2? chosen = null;
@@ -348,7 +350,7 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
                     ReachableControls.CountOverlapping(labels, place), ReachableControls.CountOverlapping(words, place),
                     Vector2.Distance(place.Center, start));
                 if (there.Labels <= labelsCovered && there.Words <= covered.Words && there.CompareTo(best) < 0
-                    && !StraddlesAnEdge(panels, Around(place.Center, clear))
+                    && !StraddlesAnEdge(panels, Around(place.Center, clear)) && !LiesOn(lists, place.Center, size)
                     && ReachableControls.CountOverlapping(controls, place) <= covered.Controls
                     && ReachableControls.CountOverlapping(_reachable.Greyed, place) <= covered.Greyed)
                 {

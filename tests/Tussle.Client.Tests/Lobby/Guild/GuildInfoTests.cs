@@ -65,6 +65,40 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.False(Page.TxtDailyAwardTime.IsCutShort);
     }
 
+    // In Japanese on a wide screen the note of the collected award stood in a gap between the guild chat's lines, where it
+    // reads as one of them: it stands off the chat, as it does in the other languages.
+    [Theory]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    public void TheNoteOfTheCollectedDailyAwardStandsOffTheChatsLines(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        OpenInfo(CORPSMEMBERTYPE.ViceCaptain);
+        string kestrel = CorpsManager.Instance.SelfCorpsInfo!.Captain;
+        string self = SelfPlayerInfo.Instance.UserId;
+        foreach ((string sender, string words) in (ReadOnlySpan<(string, string)>)
+            [(kestrel, "今夜ランク戦どう？リードするよ。"), (self, "参加します！"), (kestrel, "私も、8時にね。")])
+        {
+            Deliver(CSMsgID.NtfCorpsChat, new CSNtfBody { CorpsChat = new() { Type = CORPSCHATTYPE.Null, Para = { sender, words } } });
+        }
+
+        Click(Page.BtnDaliyAward);
+        StepUntil(() => UIPopupAward.HasInstance);
+        UIPopupAward.TakeDown();
+        Run(seconds: 1);
+        Click(Page.BtnDaliyAward);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect chat = Page.MessageRoot.Node.GetComponentInParent<ScrollRect>()!.RectTransform.WorldRect;
+        Assert.True(Page.MessageRoot.Node.Children.Count(line => line.ActiveSelf) >= 3);
+        Assert.False(note.Overlaps(chat), $"the note {note} stands among the chat's lines at {chat}");
+    }
+
     // The longest of the three sentences, on the widest screen, still leaves room before the button.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]
