@@ -78,7 +78,21 @@ internal static class GuildScenes
 
     /// <summary>The points page of an ordinary member, whom the page tells who assigns them in place of the controls.</summary>
     [GalleryScene]
-    private static void UIHallCorpsAttrPointMember(GalleryStage stage) => ShowTab(stage, 2, (_, guild, account) =>
+    private static void UIHallCorpsAttrPointMember(GalleryStage stage) => ShowTab(stage, 2, MakeThePlayerAPlainMember);
+
+    /// <summary>The requests to join as a member with no job sees them, with the note of a press on their grey Accept.</summary>
+    [GalleryScene]
+    private static void UIHallCorpsMembersRequestsMember(GalleryStage stage)
+    {
+        GalleryLobby lobby = ShowTab(stage, 1, MakeThePlayerAPlainMember);
+        Client.Lobby.Guild.UIHallCorpsMembers.Instance.OnTab(1);
+        lobby.Run(0.5f);
+        new Engine.UI.UIDriver().Click(Client.Lobby.Guild.UIHallCorpsMembers.Instance.JoinReqItems[0].BtnAgree.Node);
+        lobby.Run(0.5f);
+    }
+
+    /// <summary>The player hands the captaincy to the vice captain and holds no job.</summary>
+    private static void MakeThePlayerAPlainMember(HallWork work, Guild guild, Account account)
     {
         foreach (CSDTCorpsMember member in guild.Corps.Members)
         {
@@ -86,7 +100,7 @@ internal static class GuildScenes
                 : member.Type == CORPSMEMBERTYPE.ViceCaptain ? CORPSMEMBERTYPE.Captain
                 : member.Type;
         }
-    });
+    }
 
     [GalleryScene]
     private static void UIHallCorpsBox(GalleryStage stage) => ShowTab(stage, 3);

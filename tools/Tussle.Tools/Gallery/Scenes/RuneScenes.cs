@@ -81,6 +81,19 @@ internal static class RuneScenes
         stage.Shoot();
     }
 
+    /// <summary>Asking for pieces pressed before the follow list has come: the note that the friends are on their way.</summary>
+    [GalleryScene]
+    private static void UIHallRuneFriendsComing(GalleryStage stage)
+    {
+        GalleryLobby lobby = Enter(stage);
+        HallRuneState.Enter();
+        lobby.Run(1);
+        Data.Player.SelfPlayerInfo.Instance.PlayerInfo.FollowCount = 1;
+        Data.Player.SelfPlayerInfo.Instance.FollowList.Clear();
+        Client.Lobby.Runes.UIHallRune.Instance.OnClickBlag();
+        lobby.Run(0.5f);
+    }
+
     [GalleryScene]
     private static void UIHallRune(GalleryStage stage)
     {
