@@ -33,6 +33,12 @@ internal static class Track
 
     public static Image Point(Alignment place) => Icon(ArtFolder + "Point", 22).CenteredAt(place);
 
+    /// <summary>
+    /// The line across the track's middle that two carts pushed from it start at: an upright post over the track, thinner than
+    /// the cart, so that it reads as where the track is halved rather than as a knob to drag along it.
+    /// </summary>
+    public static Image Middle() => Icon(ArtFolder + "Middle", 26).CenteredAt(Alignment.MiddleCenter);
+
     public static Node States(params IEnumerable<EngineObject?> tags) =>
         Row(tags).Named("States").Size(Width, 26).At(Alignment.UpperCenter, 0, BelowBar - 34).SteppingAsideOffNames();
 

@@ -25,7 +25,7 @@ public sealed class UITwoWayEscortInfo : TimedModePanel<UITwoWayEscortInfo>
 
     public override Node BuildLayout()
     {
-        (BluePointSprite, RedPointSprite, DefaultPointSprite) = (ModeArt("PointBlue"), ModeArt("PointRed"), ModeArt("Point"));
+        (BluePointSprite, RedPointSprite, DefaultPointSprite) = (ModeArt("MiddleBlue"), ModeArt("MiddleRed"), ModeArt("Middle"));
         return Layer(nameof(UITwoWayEscortInfo),
             TopBar(ClockGap()),
             TimerRoot = Layer("TimerRoot").RectTransform,
@@ -33,7 +33,7 @@ public sealed class UITwoWayEscortInfo : TimedModePanel<UITwoWayEscortInfo>
                 Icon(ArtFolder + "Cart", 34),
                 SelfRatioImage = Track.HalfFill("FillBlue", isRight: true),
                 EnemyRatioImage = Track.HalfFill("FillRed", isRight: false),
-                CheckPointImage = Track.Point(Alignment.MiddleCenter),
+                CheckPointImage = Track.Middle(),
                 // Each end bears the flag of the camp whose base it is: ours on the left, the enemy's where we push to.
                 Icon(ArtFolder + "FlagBlue", 28).CenteredAt(Alignment.MiddleLeft, 9, 13),
                 Icon(ArtFolder + "FlagRed", 28).CenteredAt(Alignment.MiddleRight, 5, 13)),
