@@ -3174,6 +3174,43 @@ public sealed class BattleScreenControlsTests : WorldTest
         Assert.False(note.Overlaps(beside), $"The note {note} lies on the mate {beside} beside the own hero {hero}.");
     }
 
+    // What F and R say stood low over the bag whatever stood there, and a hero walking there, its feet or its head under the words,
+    // was covered by them. Where a hero stands under them, they stand off its body and name, on no control.
+    [Theory]
+    [InlineData(1280, 720, 0.2)]
+    [InlineData(2340, 1080, 0.2)]
+    [InlineData(1280, 720, 1.2)]
+    [InlineData(2340, 1080, 1.2)]
+    public void WhatFAndRSayStandsOffAHeroUnderIt(int width, int height, double feetUnderTheWords)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.Kill, players: 2);
+        StepSeconds(2.5f);
+        Screen.SayNothingToUse();
+        Step(2);
+        var words = Screen.NothingToUseNode.RectTransform.WorldRect;
+        var onScreen = UISystem.Instance.Camera.WorldToScreenPoint(new Vector3(words.Center, 0));
+        var underTheWords = Camera.CtrlCamera.ScreenToWorldPoint(onScreen);
+        var other = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero != Host);
+        var spot = V(underTheWords.X, underTheWords.Y - feetUnderTheWords);
+        void Stand() => other.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(1.5f);
+        Assert.True(BodiesOnCanvas().Concat([NameOnCanvas(other)]).Any(words.Overlaps), "No hero stands under the words' place over the bag.");
+
+        Screen.SayNothingToUse();
+        Step(2);
+        Context.FrameActionCallback -= Stand;
+
+        var said = Screen.NothingToUseNode.RectTransform.WorldRect;
+        Assert.True(Screen.NothingToUseNode.ActiveInHierarchy);
+        Assert.All(BodiesOnCanvas(), body => Assert.False(said.Overlaps(body), $"The words {said} lie on a hero {body}."));
+        Assert.All(new[] { Host, other }, hero =>
+            Assert.False(said.Overlaps(NameOnCanvas(hero)), $"The words {said} lie on {hero.OwnerPlayer!.UserName}'s name."));
+        Assert.All(ShownControls().Where(control => control != Screen.NothingToUseNode), control =>
+            Assert.False(said.Overlaps(control.RectTransform.WorldRect), $"The words {said} lie on {control.Name} {control.RectTransform.WorldRect}."));
+    }
+
     [Fact]
     public void WithNoRuneInUseNoPlateShows()
     {

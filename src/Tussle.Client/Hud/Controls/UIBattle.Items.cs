@@ -17,6 +17,13 @@ public sealed partial class UIBattle
 
     private const int UltimateSlot = 2;
 
+    // Once the words of a press have moved they hold their new place for a second: heroes passing under one place and then the
+    // other would have them leap between the screen's foot and top.
+    private const float PressWordsHoldSeconds = 1;
+
+    private bool _arePressWordsHigh;
+    private float _pressWordsMovedAt = float.NegativeInfinity;
+
     private uint _curSelectSkill;
     private ComPropPackage? _propPackage;
 
@@ -63,6 +70,54 @@ public sealed partial class UIBattle
         NothingToUseText.Value = Localization.GetText(key);
         NothingToUseNode.SetActive(true);
         NothingToUseNode.GetComponent<AutoHide>()?.WaitHide();
+        // Measured with their new words, so that they come up where they stay, rather than on a hero for a frame.
+        LayoutRebuilder.RebuildNow();
+        SetPressWordsHigh(false);
+        _pressWordsMovedAt = float.NegativeInfinity;
+        PlacePressWords();
+    }
+
+    /// <summary>
+    /// Keeps what F or R says low over the bag, unless it lies there over a hero, a name or a grave that its place under the
+    /// mode's bar, where the downed hint goes likewise, leaves readable, or leaves more of: the own hero walked to the screen's
+    /// foot, or a mate or foe near it, stood under the words. Words that have moved stay where they went for a second.
+    /// </summary>
+    private void PlacePressWords()
+    {
+        if (!NothingToUseNode.ActiveSelf || Clock.UnscaledTime - _pressWordsMovedAt < PressWordsHoldSeconds)
+        {
+            return;
+        }
+
+        int here = CoveredBy(NothingToUseNode, PressWordsAt(_arePressWordsHigh));
+        if (here > 0 && CoveredBy(NothingToUseNode, PressWordsAt(!_arePressWordsHigh)) < here)
+        {
+            SetPressWordsHigh(!_arePressWordsHigh);
+            _pressWordsMovedAt = Clock.UnscaledTime;
+        }
+    }
+
+    private void SetPressWordsHigh(bool high)
+    {
+        _arePressWordsHigh = high;
+        NothingToUseNode.RectTransform.AnchoredPosition = PressWordsAt(high);
+    }
+
+    /// <summary>
+    /// Where the lower right corner of the words of a press stands from the screen's lower right corner, low or high: high, their
+    /// middle stands where the downed hint's does, right of the kill feed and under the mode's bar and the goal line.
+    /// </summary>
+    private Vector2 PressWordsAt(bool high)
+    {
+        if (!high || NothingToUseNode.Parent is not { } screen)
+        {
+            return new Vector2(PressWordsRight, PressWordsY);
+        }
+
+        Vector2 size = NothingToUseNode.RectTransform.Size;
+        Rect room = screen.RectTransform.Rect;
+        float middle = Math.Max((room.Width / 2) + DownedHintX, UIBattleTips.FeedRight + Space.Medium + (size.X / 2));
+        return new Vector2(middle + (size.X / 2) - room.Width, room.Height - DownedHintHighTop - size.Y);
     }
 
     /// <summary>Takes away what the earlier presses of the skill keys and F said, all but the words of the button that speaks now.</summary>

@@ -233,8 +233,8 @@ public sealed partial class UIBattle
     /// <summary>
     /// What F says with nothing at hand, and R with a full clip, one line low in the bottom row's room: over the bag and left of
     /// the prop's button, under the runes in use. Where the card of a skill at the hero's feet stands, it lay on the heroes
-    /// round the own one. It stands over the field, so it gives way to the names under it as the skills' words do, and goes
-    /// after as long as they stand.
+    /// round the own one. A hero standing there sends it under the mode's bar (<see cref="PlacePressWords"/>). It stands over
+    /// the field, so it gives way to the names under it as the skills' words do, and goes after as long as they stand.
     /// </summary>
     private Node BuildNothingToUse()
     {

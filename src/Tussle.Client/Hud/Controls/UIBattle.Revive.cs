@@ -173,21 +173,27 @@ public sealed partial class UIBattle
     }
 
     /// <summary>The hint's place low or high, moved from where it stands by the canvas's units in the world's.</summary>
-    private Rect DownedHintPlace(bool high)
+    private Rect DownedHintPlace(bool high) => PlaceOf(DownedNode, DownedHintAt(high));
+
+    /// <summary>Where a piece on the screen would stand in the world, placed at a point in the canvas's units.</summary>
+    private static Rect PlaceOf(Node piece, Vector2 at)
     {
-        Node screen = DownedNode.Parent!;
-        Rect place = DownedNode.RectTransform.WorldRect;
+        Node screen = piece.Parent!;
+        Rect place = piece.RectTransform.WorldRect;
         float perUnit = screen.RectTransform.Rect.Height > 0 ? screen.RectTransform.WorldRect.Height / screen.RectTransform.Rect.Height : 1;
-        Vector2 move = (DownedHintAt(high) - DownedNode.RectTransform.AnchoredPosition) * perUnit;
+        Vector2 move = (at - piece.RectTransform.AnchoredPosition) * perUnit;
         place.X += move.X;
         place.Y += move.Y;
         return place;
     }
 
     /// <summary>How many names, heroes and graves the hint would lie over, low or high.</summary>
-    private int CoveredByDownedHint(bool high)
+    private int CoveredByDownedHint(bool high) => CoveredBy(DownedNode, DownedHintAt(high));
+
+    /// <summary>How many names, heroes and graves a piece on the screen would lie over, placed at a point in the canvas's units.</summary>
+    private static int CoveredBy(Node piece, Vector2 at)
     {
-        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || DownedNode.Parent is null)
+        if (BattleCamera.Instance?.CtrlCamera is not { } camera || !camera.IsAlive() || piece.Parent is null)
         {
             return 0;
         }
@@ -200,7 +206,7 @@ public sealed partial class UIBattle
         MatesOnScreen.Clear();
         UnitHud.FillMatesOnScreen(camera, MatesOnScreen);
 
-        Rect place = DownedHintPlace(high);
+        Rect place = PlaceOf(piece, at);
         Camera? ui = UISystem.HasInstance ? UISystem.Instance.Camera : null;
         int covered = 0;
         foreach ((Rect name, _) in NamesOnScreen)

@@ -309,6 +309,7 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         UpdateExecItem(player);
         UpdateCrystal(player);
         UpdateChangeCharacterButton(player);
+        PlacePressWords();
         UpdateWeapon(player);
         UpdateSignalCooldown();
         UpdateUseItem();
