@@ -1421,6 +1421,15 @@ public sealed class NamesInACrowdTests : WorldTest
             if (!IsTiedToItsOwnHero(hero))
             {
                 faults.Add($"{hero.OwnerPlayer!.UserName}'s name {FieldOnScreen(name).Center}, set aside by {hud.NameShift:0.00} and {hud.NameLift:0.00}, stands nearer another hero and is tied to nobody.");
+                continue;
+            }
+
+            // A face over the own hero's face lies on every way to its head, and is crossed wherever the tie ends there.
+            var (from, to) = (new Vector2(hud.NameTie!.From.X, hud.NameTie.From.Y), new Vector2(hud.NameTie.To.X, hud.NameTie.To.Y));
+            var apart = heroes.Where(other => other != hero && IsBarDrawn(other) && !FaceRect(other).Overlaps(FaceRect(hero)));
+            foreach (var other in apart.Where(other => CrossesTheFace(from, to, other)))
+            {
+                faults.Add($"{hero.OwnerPlayer!.UserName}'s tie from {from} to {to} crosses {other.OwnerPlayer!.UserName}'s face {FaceRect(other)}.");
             }
         }
 
@@ -1445,24 +1454,47 @@ public sealed class NamesInACrowdTests : WorldTest
     }
 
     /// <summary>
-    /// Whether a tie runs on into its hero's body beyond the edge nearest the name, over its face: where the name stands
-    /// beside the hero, a tie to the middle of its head crossed the body on its way. A tie from under a hero whose feet a hero
-    /// in front covers runs up to its head, through what covers its body.
+    /// Whether a tie runs on into its hero's figure beyond the edge nearest the name, over its face: where the name stands
+    /// beside the hero, a tie to the middle of its head crossed the body on its way. The figure is its head, in the middle of
+    /// the box under the bar, and its trunk and legs, narrower, under it; the bar stands clear of the head, and is wider. A tie
+    /// from under a hero whose feet a hero in front covers runs up to its head, through what covers its body.
     /// </summary>
     private static bool RunsOverItsOwnBody(Vector2 from, Vector2 to, Rect body)
     {
-        var inside = Rect.FromMinMax(body.Min + new Vector2(0.02f), body.Max - new Vector2(0.02f));
-        var isFromBelowItsFeet = from.Y <= body.YMin && Math.Abs(to.Y - body.YMax) < 0.01f;
+        var headTop = body.YMax - (body.Height * 0.1f);
+        var headFoot = body.YMax - (body.Height * 0.5f);
+        Rect[] figure =
+        [
+            Rect.FromMinMax(new Vector2(body.XMin + (body.Width * 0.15f), headFoot), new Vector2(body.XMax - (body.Width * 0.15f), headTop)),
+            Rect.FromMinMax(new Vector2(body.XMin + (body.Width * 0.3f), body.YMin), new Vector2(body.XMax - (body.Width * 0.3f), headFoot)),
+        ];
+        var isFromBelowItsFeet = from.Y <= body.YMin && to.Y >= body.YMax - (body.Height * 0.15f);
         for (var step = 1; step < 20 && !isFromBelowItsFeet; step++)
         {
             var point = Vector2.Lerp(from, to, step / 20f);
-            if (inside.Contains(point) && Vector2.Distance(point, to) > 0.02f)
+            if (figure.Any(part => part.Contains(point)) && Vector2.Distance(point, to) > 0.02f)
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Where a hero's face is drawn: the upper third of its body under the bar's foot, within its middle three fifths.</summary>
+    private static Rect FaceRect(Entity hero)
+    {
+        var body = BodyRect(hero);
+        return Rect.FromMinMax(
+            new Vector2(body.XMin + (body.Width * 0.2f), body.YMax - (body.Height * 0.4f)),
+            new Vector2(body.XMax - (body.Width * 0.2f), body.YMax - (body.Height * 0.08f)));
+    }
+
+    /// <summary>Whether a line passes over a hero's face, looked at in twenty steps.</summary>
+    private static bool CrossesTheFace(Vector2 from, Vector2 to, Entity hero)
+    {
+        var face = FaceRect(hero);
+        return Enumerable.Range(0, 21).Any(step => face.Contains(Vector2.Lerp(from, to, step / 20f)));
     }
 
     /// <summary>Whether a line runs from the hero's name and the bar under it to its own head or feet.</summary>
@@ -1480,6 +1512,10 @@ public sealed class NamesInACrowdTests : WorldTest
         var isUnderItsHero = to.X >= body.XMin - 0.01f && to.X <= body.XMax + 0.01f && to.Y < body.YMin && from.Y < to.Y;
         var isOnItsHero = Vector2.Distance(to, Vector2.Clamp(to, body.Min, body.Max)) < 0.01f || isUnderItsHero;
         Assert.True(isOnItsHero, $"{hero.OwnerPlayer!.UserName}'s tie ends at {to}, off its hero {body}.");
+        // The bar is wider than the head under it and stands clear of it: a tie ended at the bar's ends or just under its foot
+        // ended in the grass beside the head or over it.
+        var isOnTheDrawing = Math.Abs(to.X - body.Center.X) <= body.Width * 0.4f && to.Y <= body.YMax - (body.Height * 0.05f);
+        Assert.True(isOnTheDrawing || isUnderItsHero, $"{hero.OwnerPlayer.UserName}'s tie ends at {to}, beside its hero's head {body}.");
         Assert.False(RunsOverItsOwnBody(from, to, body), $"{hero.OwnerPlayer.UserName}'s tie from {from} to {to} runs on over its hero {body}.");
         var block = Rect.FromMinMax(Vector2.Min(name.Min, BarRect(hero).Min), Vector2.Max(name.Max, BarRect(hero).Max));
         Assert.True(Vector2.Distance(from, Vector2.Clamp(from, block.Min, block.Max)) < 0.05f, $"{hero.OwnerPlayer.UserName}'s tie begins at {from}, away from its name {block}.");

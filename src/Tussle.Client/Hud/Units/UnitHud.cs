@@ -63,6 +63,17 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
     /// <summary>How far apart, in cells, the ends of two names' ties lie at the least, where the ties tell the heroes apart.</summary>
     private const float TiesEndsApart = 0.05f;
 
+    // How a hero's figure is drawn under its resting bar, in shares: its head's top stands under the bar's foot by 8 % of the
+    // height from the feet to there, and the head takes the upper 45 % of what is left, four fifths as wide as the bar; the
+    // trunk and legs under it are half as wide as the bar. A tie ended at the corners of the bar-wide box ended in the grass by the head.
+    private const float HeadUnderTheBar = 0.08f;
+    private const float HeadHeight = 0.45f;
+    private const float HeadWidth = 0.8f;
+    private const float TrunkWidth = 0.5f;
+
+    // How far inside the head's round edge a tie ends on it, so that its end lies on the head's drawing.
+    private const float RoundEdgeInside = 0.85f;
+
     /// <summary>How much of a name shows where, kept near its hero in a tight crowd, it lies over another's name or bar.</summary>
     public const float PressedInOpacity = 0.55f;
 
@@ -484,11 +495,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
             return;
         }
 
-        float half = _nameWidth / 2;
-        Vector3 edge = new(
-            Math.Clamp(hero.X, name.X - half, name.X + half),
-            Math.Clamp(hero.Y, name.Y - PlateBelow(), name.Y + ReachBelow()),
-            hero.Z);
+        Vector3 edge = TiesStart(name, hero);
         if (UnderTheTopPieces(edge, hero) is not { } end)
         {
             NameTie.Untie();
@@ -514,22 +521,157 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         return from.Y >= ceiling ? null : to with { Y = ceiling };
     }
 
+    /// <summary>Where a tie from a name whose middle stands at a place to a point of its hero begins: at the edge of the name and
+    /// the bar under it nearest that point.</summary>
+    private Vector3 TiesStart(Vector3 name, Vector3 end)
+    {
+        float half = _nameWidth / 2;
+        return new Vector3(
+            Math.Clamp(end.X, name.X - half, name.X + half),
+            Math.Clamp(end.Y, name.Y - PlateBelow(), name.Y + ReachBelow()),
+            end.Z);
+    }
+
     /// <summary>
-    /// Where a tie from a name whose middle stands at a place ends on the hero: at the edge of its body nearest the name, from
-    /// its feet up to the top of its head just under where its bar rests, so that the tie stops where the hero begins rather
-    /// than running on over its face; at the top of its head where a hero in front stands over its feet, so that it never ends
-    /// on another hero's body.
+    /// Where a tie from a name whose middle stands at a place ends on the hero as it is drawn, its head or its trunk, rather than
+    /// in the grass beside them: at the point of the figure nearest the name, or else at the top of its head, its feet or a side
+    /// of its head, the nearest of them that no hero in front covers and to which the tie crosses no other hero's face; where
+    /// every one of them lies behind a hero in front, at the top of its head, which shows over the one in front.
     /// </summary>
     private Vector3 TiesEnd(Vector3 name)
     {
-        Vector3 column = BarRest();
-        float half = BarWidth() / 2;
-        float head = HeadBottom();
-        float feet = Feet(column);
-        float lowest = IsBehindAHeroInFront(column with { Y = feet }) ? head : feet;
-        Vector2 edge = Vector2.Clamp(name.AsVector2(), new Vector2(column.X - half, lowest), new Vector2(column.X + half, head));
-        return new Vector3(edge.X, edge.Y, column.Z);
+        Rect head = DrawnHead();
+        Rect trunk = DrawnTrunk();
+        Vector2 from = name.AsVector2();
+        Vector2 onTheHead = TowardsOnTheHead(head, from);
+        Vector2 onTheTrunk = Vector2.Clamp(from, trunk.Min, trunk.Max);
+        Vector2 nearest = Vector2.Distance(from, onTheHead) <= Vector2.Distance(from, onTheTrunk) ? onTheHead : onTheTrunk;
+        Span<Vector2> ends =
+        [
+            nearest,
+            TowardsOnTheHead(head, head.Center + new Vector2(0, head.Height)),
+            new Vector2(trunk.Center.X, trunk.YMin),
+            TowardsOnTheHead(head, head.Center - new Vector2(head.Width, 0)),
+            TowardsOnTheHead(head, head.Center + new Vector2(head.Width, 0)),
+        ];
+
+        float z = BarRest().Z;
+        Vector2? inSight = null;
+        Vector2? clear = null;
+        foreach (Vector2 end in ends)
+        {
+            Vector3 point = new(end.X, end.Y, z);
+            if (IsBehindAHeroInFront(point))
+            {
+                continue;
+            }
+
+            float away = Vector2.Distance(from, end);
+            if (inSight is not { } seen || away < Vector2.Distance(from, seen))
+            {
+                inSight = end;
+            }
+
+            bool isNearer = clear is not { } found || away < Vector2.Distance(from, found);
+            if (isNearer && !CrossesAnotherFace(TiesStart(name, point).AsVector2(), end))
+            {
+                clear = end;
+            }
+        }
+
+        Vector2 chosen = clear ?? inSight ?? ends[1];
+        return new Vector3(chosen.X, chosen.Y, z);
     }
+
+    /// <summary>
+    /// Where a line from a point to the middle of the head meets the head's round edge, just inside it: the head is drawn round,
+    /// and the corners of its box lie in the grass beside it.
+    /// </summary>
+    private static Vector2 TowardsOnTheHead(Rect head, Vector2 from)
+    {
+        Vector2 middle = head.Center;
+        Vector2 half = head.Size / 2 * RoundEdgeInside;
+        Vector2 towards = from - middle;
+        float reach = MathF.Sqrt(MathF.Pow(towards.X / half.X, 2) + MathF.Pow(towards.Y / half.Y, 2));
+        return reach <= 1 ? from : middle + (towards / reach);
+    }
+
+    /// <summary>Whether a line crosses the face of a hero other than this one, whose name shows.</summary>
+    private bool CrossesAnotherFace(Vector2 from, Vector2 to)
+    {
+        foreach (UnitHud other in NamesShown)
+        {
+            if (other != this && other.BarDrawn && Crosses(other.DrawnHead(), from, to))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a line from one point to another passes through a rectangle, by clipping it to each pair of sides.</summary>
+    private static bool Crosses(Rect box, Vector2 from, Vector2 to)
+    {
+        Vector2 along = to - from;
+        float enter = 0;
+        float leave = 1;
+        ReadOnlySpan<(float Along, float Room)> sides =
+        [
+            (-along.X, from.X - box.XMin),
+            (along.X, box.XMax - from.X),
+            (-along.Y, from.Y - box.YMin),
+            (along.Y, box.YMax - from.Y),
+        ];
+        foreach ((float step, float room) in sides)
+        {
+            if (step == 0)
+            {
+                if (room < 0)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            float share = room / step;
+            if (step < 0)
+            {
+                enter = Math.Max(enter, share);
+            }
+            else
+            {
+                leave = Math.Min(leave, share);
+            }
+        }
+
+        return enter < leave;
+    }
+
+    /// <summary>
+    /// Where the hero's head is drawn: a little under the foot of the bar where it rests, nearly as wide as the bar, taking the
+    /// upper part of the figure.
+    /// </summary>
+    private Rect DrawnHead()
+    {
+        Vector3 column = BarRest();
+        float feet = Feet(column);
+        float top = HeadBottom() - (HeadUnderTheBar * (HeadBottom() - feet));
+        float half = BarWidth() * HeadWidth / 2;
+        return Rect.FromMinMax(new Vector2(column.X - half, top - (HeadHeight * (top - feet))), new Vector2(column.X + half, top));
+    }
+
+    /// <summary>Where the hero's trunk and legs are drawn: from its feet up to its head, half as wide as the bar.</summary>
+    private Rect DrawnTrunk()
+    {
+        Vector3 column = BarRest();
+        float half = BarWidth() * TrunkWidth / 2;
+        return Rect.FromMinMax(new Vector2(column.X - half, Feet(column)), new Vector2(column.X + half, DrawnHead().YMin));
+    }
+
+    /// <summary>Whether a point lies on the hero as it is drawn, its head or its trunk.</summary>
+    private bool IsOnTheDrawnFigure(Vector2 point) => DrawnHead().Contains(point) || DrawnTrunk().Contains(point);
 
     /// <summary>Whether a point of the hero lies behind the figure of a hero standing in front of it, which is drawn over it.</summary>
     private bool IsBehindAHeroInFront(Vector3 point)
@@ -537,7 +679,7 @@ public sealed class UnitHud : PrefabInstance<UnitHud>
         float feet = Feet(point);
         foreach (UnitHud other in NamesShown)
         {
-            if (other != this && other.BarDrawn && other.Feet(point) < feet && other.AwayFromFigure(point.AsVector2()) == 0)
+            if (other != this && other.BarDrawn && other.Feet(point) < feet && other.IsOnTheDrawnFigure(point.AsVector2()))
             {
                 return true;
             }
