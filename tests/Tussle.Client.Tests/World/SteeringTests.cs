@@ -136,6 +136,26 @@ public sealed class SteeringTests : HeroTest
         AssertNear(new Vector3(25.8f, 10.5f, 0), Predictor.Pos.ToVector3(), tolerance: 0.2f);
     }
 
+    // A test that fails midway still gives the own collider back to the tests after it, and does not hold the battle.
+    [Fact]
+    public void ACollisionTestThatFailsLeavesNoUnitBehind()
+    {
+        LoadArena();
+        Host.Transform2D.SetPosition(V(20, 11), TransformType.Warp);
+        var shape = ShapeDefine.From(new ShapeRectDefine { Size = V(2, 2) });
+        var wall = new ResMetaPhysics2D { Def = shape, Mask = PhysicsLayer.Block, Flag = ColliderFlag.Static };
+        var block = Spawn(Define(new ResMetaPerformer(), Com<ComPhysics2D>(wall)), V(21.5, 11)).Physics2D!.MainCollider!;
+        StepSeconds(0.5f);
+
+        var blockShape = block.Shape;
+        block.Shape = null;
+        Predictor.PreProcessMove(Vector2d.Right);
+        Assert.ThrowsAny<NullReferenceException>(() => Predictor.ApplyMoveWithCollision(40));
+        block.Shape = blockShape;
+
+        Assert.True(HostEntityPreperformer.CheckNeedCollision(Host.Physics2D!.MainCollider!));
+    }
+
     [Fact]
     public void ThePredictionIgnoresTheMapEdgeForThreeFramesAfterAWarp()
     {

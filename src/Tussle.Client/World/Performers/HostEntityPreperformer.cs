@@ -109,14 +109,20 @@ public sealed partial class HostEntityPreperformer : IPrePerformer
             return;
         }
 
-        _testEnt = _entity;
         var context = _entity.GameContext;
         var margin = new Vector2d(radius, radius);
         var mapSize = new Vector2d(context.Map.Width * FixedMath.One, context.Map.Height * FixedMath.One);
-        Pos = (Pos + Deflect(move, context.CollisionMgr, collider, radius)).Clamp(margin, mapSize - margin);
-
-        // Held beyond the test, the entity would keep its whole battle in memory after the battle has been left.
-        _testEnt = null;
+        _testEnt = _entity;
+        try
+        {
+            Pos = (Pos + Deflect(move, context.CollisionMgr, collider, radius)).Clamp(margin, mapSize - margin);
+        }
+        finally
+        {
+            // Held beyond the test, even one that failed, the entity would keep its whole battle in memory after the battle
+            // has been left, and its collider would be skipped by the next test.
+            _testEnt = null;
+        }
     }
 
     public void ApplyBornpointLock()
