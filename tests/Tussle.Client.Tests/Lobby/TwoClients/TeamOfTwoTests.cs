@@ -1,5 +1,6 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Hud;
+using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
 using Tussle.Data.Icons;
 using Tussle.Data.Player;
@@ -15,12 +16,14 @@ namespace Tussle.Client.Tests.Lobby.TwoClients;
 /// <summary>
 /// A captain in this process invites a friend, who plays in the window and joins ready by itself. Then either the friend sends
 /// a quick phrase, withdraws the ready mark and is kicked out again; or the two start a match together and choose roles side by
-/// side, the friend by clicks and the captain not at all.
+/// side, the friend by clicks and the captain not at all; or the two play a battle together and go again from its awards.
 /// </summary>
 public sealed class TeamOfTwoTests : TwoClientTest
 {
     private const string OwnName = "Player";
     private const string SecondName = "Second";
+    private const string ResultsShown = "The results are shown.";
+    private const string AwardsShown = "The awards are shown.";
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
 
@@ -82,11 +85,66 @@ public sealed class TeamOfTwoTests : TwoClientTest
         AssertTheHighlightIsGivenAtTheLastMoment(highlighted, lastLeftWithoutRole);
     }
 
+    // After a battle that they were matched into together, the awards' Play again leads both back into one team room, the
+    // member ready in it, whichever of them presses first.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATeamOfTwoPlaysAgainTogetherAfterItsBattle(bool captainFirst)
+    {
+        (UIHallTeamMatch window, _) = FormATeamOfTwo(PlayTheShortestBattle);
+        Click(window.StartButton);
+        WaitForTheWheelToStop();
+        UIBattleAwardExt awards = GoOnToTheAwards();
+        StepUntilSecondShows(Screens.EndBanner, 60);
+
+        // The awards' bare backdrop shows for a moment as the results come in, so the game's own words tell where it is.
+        PressOnSecond(Screens.Buttons.BannerContinue, on: Screens.EndBanner, done: () => Second.Said(ResultsShown));
+        PressOnSecond(Screens.Buttons.ResultsContinue, on: Screens.Results, done: () => Second.Said(AwardsShown), maxSeconds: 60);
+
+        if (captainFirst)
+        {
+            Click(awards.ObjContinueBtn!);
+            Run(2);
+        }
+
+        PressOnSecond(Screens.Buttons.PlayAgain, on: Screens.Awards, done: () => Second.Shows(MemberRoom), maxSeconds: 60);
+        if (!captainFirst)
+        {
+            Run(2);
+            Click(awards.ObjContinueBtn!);
+        }
+
+        StepUntil(() => Team.PlayerIdList.Contains(Second.Id) && Team.IsReady(Second.Id), 30);
+
+        Assert.Equal(nameof(HallTeamMatchState), HallScreen);
+        Assert.Equal(UserId, Team.CaptainId);
+    }
+
+    /// <summary>This player's way from the end banner to the awards, whose buttons have come in.</summary>
+    private UIBattleAwardExt GoOnToTheAwards()
+    {
+        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, 400);
+        Run(2);
+        Click("Continue");
+        StepUntil(() => UIBattleResultTeam.HasInstance, 30);
+        Run(2);
+        Click("Continue");
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, 30);
+        return UIBattleAwardExt.Instance;
+    }
+
     /// <summary>This player opens a team and invites the friend in the window, who joins and is ready by itself.</summary>
-    private (UIHallTeamMatch Window, UIRoomGridItem MemberCell) FormATeamOfTwo()
+    private (UIHallTeamMatch Window, UIRoomGridItem MemberCell) FormATeamOfTwo(Action<Account>? prepare = null)
     {
         StartSecond(SecondName);
-        EnterLobby((work, account) => MakeFriends(account, work.GetAccount(Second.Id)));
+        EnterLobby((work, account) =>
+        {
+            Account second = work.GetAccount(Second.Id);
+            MakeFriends(account, second);
+            prepare?.Invoke(account);
+            prepare?.Invoke(second);
+        });
         EnterSecondLobby();
 
         Click("Team");
@@ -103,6 +161,18 @@ public sealed class TeamOfTwoTests : TwoClientTest
         StepUntilSecondShows(MemberRoom);
         return (window, cell);
     }
+
+    // The team's draw gives the Hot Zone, whose battle is the shortest of those it draws from.
+    private static void PlayTheShortestBattle(Account account)
+    {
+        account.Stat.CompetitionCnt = 1;
+        foreach (MAPTYPE type in Enum.GetValues<MAPTYPE>().Where(IsAnotherModesType))
+        {
+            account.Stat.MapStat.RowOf(type).Unlike = true;
+        }
+    }
+
+    private static bool IsAnotherModesType(MAPTYPE type) => type is not (MAPTYPE.Null or MAPTYPE.OccupyZone or MAPTYPE.Max);
 
     private static UIPlayerPrepareItem TeamCellOf(string name) =>
         UIRoleChoose.Instance.GetComponentsInChildren<UIPlayerPrepareItem>().Single(cell => cell.NameText.Value == name);
