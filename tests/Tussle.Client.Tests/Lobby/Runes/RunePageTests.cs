@@ -394,7 +394,7 @@ public sealed class RunePageTests : LobbyTest
         Click("Blag");
         Assert.False(UIPopupRune.HasInstance);
         string wait = Client.Lobby.Mall.UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
-        Assert.Equal(Words("Rune_Blag_Running", Words("Rune_1001_Name"), 1, common, wait), Toast);
+        Assert.Equal([Words("Rune_Blag_Running", Words("Rune_1001_Name"), 1, common, wait)], TextsOf(UIPopupTips.Instance.ObjItem));
     }
 
     // A newcomer with no friend was told that the friends had been asked, and the request's twelve hours began for nothing.
@@ -410,10 +410,44 @@ public sealed class RunePageTests : LobbyTest
         Open(level: 12, [1001]);
         Click("Blag");
         Run(seconds: 0.5f);
-        Assert.Equal([Words("Rune_Blag_NoFriend")], TextsOf(UIPopupTips.Instance.ObjItem));
+        AssertSaidOverAskForPieces(Words("Rune_Blag_NoFriend"));
         Assert.False(UIPopupRune.HasInstance);
         Assert.False(Runes.IsBlaging());
+    }
 
+    // While a request runs, the press says how it stands over the button: as a toast the sentence lay on the page list and
+    // its buttons at the top.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void AskingForPiecesWhileARequestRunsSaysHowItStandsOverTheButton(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        WireClient carol = Server.LogIn("carol");
+        EnterLobby((work, account) =>
+        {
+            MakeFriends(account, work.GetAccount(carol.Id));
+            account.Level = 12;
+            account.Runes = [new CSDTCrystalItem { Id = 1001, Lvl = 1, Count = 2 }];
+            account.RuneRequestTime = work.Clock.Now;
+            account.RuneRequest = new CSDTGetSelfCrystalInfo { CrystalId = 1001, RequestCount = 5 };
+        });
+        HallRuneState.Enter();
+        Run();
+
+        Click("Blag");
+        string wait = Client.Lobby.Mall.UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
+        Run(seconds: 0.5f);
+        AssertSaidOverAskForPieces(Words("Rune_Blag_Running", Words("Rune_1001_Name"), 0, 5, wait));
+        Assert.False(UIPopupRune.HasInstance);
+    }
+
+    /// <summary>The note stands in a bubble over Ask for pieces and hides none of the page's buttons and labels.</summary>
+    private void AssertSaidOverAskForPieces(string note)
+    {
+        Assert.Null(Toast);
+        Assert.Equal([note], TextsOf(UIPopupTips.Instance.ObjItem));
         Rect bubble = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
         Rect blag = Driver.Find("Blag").RectTransform.WorldRect;
         Assert.True(bubble.YMin > blag.YMax && bubble.XMin < blag.XMax && bubble.XMax > blag.XMin, $"the bubble {bubble} is not over {blag}");
@@ -455,7 +489,8 @@ public sealed class RunePageTests : LobbyTest
     {
         Open(level: 12, [1005]);
         Click("Blag");
-        Assert.Equal(Words("Rune_Blag_p2"), Toast);
+        Run(seconds: 0.5f);
+        AssertSaidOverAskForPieces(Words("Rune_Blag_p2"));
         Assert.False(UIPopupRune.HasInstance);
     }
 

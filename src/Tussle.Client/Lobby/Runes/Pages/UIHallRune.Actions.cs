@@ -116,25 +116,25 @@ public sealed partial class UIHallRune
 
     /// <summary>
     /// Opens the dialog that asks friends for pieces, with the rune shown here chosen when it may be asked for. While a
-    /// request runs, the press says how it stands and when the next may be made. With no friend to ask, the press says so
-    /// rather than starting a request that nobody can answer. Before the friends have come from the server, it says they
-    /// are coming, and the press is made again once they have.
+    /// request runs, the press says how it stands and when the next may be made; without a common or rare rune, it says
+    /// that one is needed. With no friend to ask, the press says so rather than starting a request that nobody can answer.
+    /// Before the friends have come from the server, it says they are coming, and the press is made again once they have.
     /// </summary>
     public void OnClickBlag()
     {
         _blagAwaitsFriends = false;
-        if (Runes.CanDoBlag(showTips: true))
+        if (Runes.CanDoBlag(showTips: false))
         {
             if (!Self.HasFollowList)
             {
                 _blagAwaitsFriends = true;
-                SayOverTheBlagButton("Rune_Blag_FriendsComing");
+                SayOverTheBlagButton(Localization.GetText("Rune_Blag_FriendsComing"));
                 return;
             }
 
             if (Self.MutualList.Count == 0)
             {
-                SayOverTheBlagButton("Rune_Blag_NoFriend");
+                SayOverTheBlagButton(Localization.GetText("Rune_Blag_NoFriend"));
                 return;
             }
 
@@ -144,16 +144,20 @@ public sealed partial class UIHallRune
         {
             string rune = Runes.GetRuneDataById(Runes.CurBlagRuneId)?.BaseData?.Name ?? string.Empty;
             string wait = UIHallMallDayRune.ClockText(Runes.BlagRemainTime);
-            UIPopupTips.Show(Localization.GetText("Rune_Blag_Running", rune, Runes.CurGotCount, Runes.CanBlagMaxCount, wait));
+            SayOverTheBlagButton(Localization.GetText("Rune_Blag_Running", rune, Runes.CurGotCount, Runes.CanBlagMaxCount, wait));
+        }
+        else
+        {
+            SayOverTheBlagButton(Localization.GetText("Rune_Blag_p2"));
         }
     }
 
     /// <summary>
     /// Why asking opens nothing is told in a bubble over its button: a toast as wide as these sentences would lie on the
-    /// buttons and labels under the chosen rune.
+    /// buttons and labels of the page, Used by and Roles under the chosen rune or the page list above it.
     /// </summary>
-    private void SayOverTheBlagButton(string key) =>
-        UIPopupTips.ShowItem(_btnBlag.Node, Localization.GetText(key), eTipsPos.Above, BlagNoteWidth);
+    private void SayOverTheBlagButton(string text) =>
+        UIPopupTips.ShowItem(_btnBlag.Node, text, eTipsPos.Above, BlagNoteWidth);
 
     private void AskOnceTheFriendsHaveCome()
     {
