@@ -318,8 +318,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// <summary>
     /// Where the toast stands when its place straddles the edge of a panel, such as the foot of a popup as tall as the screen
     /// allows, where it reads as part of the window's frame: the nearest place on the screen that keeps clear of every edge
-    /// and of every list of rows, covers no more controls, greyed or not, than its place, and as few of the windows' words, their titles among them, and
-    /// then of the words in front as can be, but no more than its place. None where there is no such place.
+    /// and of every list of rows, covers no more controls, greyed or not, than its place, and as few of the windows' words,
+    /// their titles among them, and then of the words in front as can be, but no more than its place. None where there is
+    /// no such place.
     /// </summary>
     private Vector2? StepOffPanelEdges(
         Vector2 middle, Vector2 size, float height, (int Controls, int Words, int Greyed) covered, List<Rect> controls, List<Rect> words)

@@ -65,8 +65,8 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.False(Page.TxtDailyAwardTime.IsCutShort);
     }
 
-    // In Japanese on a wide screen the note of the collected award stood in a gap between the guild chat's lines, where it
-    // reads as one of them: it stands off the chat, as it does in the other languages.
+    // On a wide screen the note of the collected award stood in a gap between the guild chat's lines or at their foot, where
+    // it reads as one of them: it stands off the chat, as it does on a narrow screen.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Japanese, 1280, 720)]
