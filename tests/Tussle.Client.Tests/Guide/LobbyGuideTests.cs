@@ -5,6 +5,7 @@ using Tussle.Client.Lobby.Activities;
 using Tussle.Client.Lobby.Awards;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Hub;
+using Tussle.Client.Lobby.Matching;
 using Tussle.Client.Lobby.Profile;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Roles;
@@ -60,6 +61,37 @@ public sealed class LobbyGuideTests : LobbyTest
         Assert.False(UIGuideRoot.HasInstance);
         Assert.Null(FilterGraphicRaycaster.GlobalFilter);
         Assert.True(SelfPlayerInfo.Instance.MatchingInfo.IsMathcing);
+    }
+
+    // The newcomer's first match comes straight from Pip's press on Battle: nothing of his step holds the keys there while the
+    // mode's flag wears its ring for the first rounds, nor does a chat field that had the keyboard as the match was found.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMatchThatPipsBattleButtonStartsTakesTheKeysFromItsFirstSecond(bool typesInTheChatWhileSearching)
+    {
+        EnterLobby((_, account) => account.FinishedGuides = [GuideIds.Basics, GuideIds.TeamBattle]);
+        StepUntil(() => UIHighlightArea.HasInstance);
+        Click("QuickStart");
+        if (typesInTheChatWhileSearching)
+        {
+            StepUntil(() => UIMatching.HasInstance);
+            Click("WorldChat");
+            StepUntil(() => UIChat.HasInstance);
+            UIChat.Instance.GetComponentsInChildren<InputField>().First(field => field.Node.ActiveInHierarchy).Focus();
+            Run();
+            Assert.True(TextInput.IsActive);
+        }
+
+        StepUntil(() => UIRoleChoose.IsVisable, maxSeconds: 60);
+        Click(UIRoleChoose.Instance.BtnStart);
+        StepUntil(() => BattleRunState.IsInstanceActive && !UIRoleChoose.IsVisable, maxSeconds: 30);
+        Assert.True(UIBattle.Instance.SuccessCondEffct.ActiveSelf);
+
+        InputFeed.KeyDown(KeyCode.D);
+        Run(seconds: 1);
+        Assert.NotEqual(Vector2d.Zero, GameStuff.HostPlayer!.MoveDirection);
+        InputFeed.KeyUp(KeyCode.D);
     }
 
     // The tip answered a press elsewhere; once the outlined button is pressed it is old news, and must not ride on over the
