@@ -3211,6 +3211,45 @@ public sealed class BattleScreenControlsTests : WorldTest
             Assert.False(said.Overlaps(control.RectTransform.WorldRect), $"The words {said} lie on {control.Name} {control.RectTransform.WorldRect}."));
     }
 
+    // Sent under the mode's bar, the words stood where Tug of War's tag under the bar says who pushes the cart, and hid it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void WhatFAndRSayUnderTheModesBarStandsClearOfItsTags(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        StartBattle(GameMode.TwoWayEscort, players: 3);
+        StepSeconds(2.5f);
+        Screen.SayNothingToUse();
+        Step(2);
+        var low = Screen.NothingToUseNode.RectTransform.WorldRect;
+        var onScreen = UISystem.Instance.Camera.WorldToScreenPoint(new Vector3(low.Center, 0));
+        var underTheWords = Camera.CtrlCamera.ScreenToWorldPoint(onScreen);
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToArray();
+        var cart = ((TwoWayEscortModeContext)Context).EscortObject!.Entity;
+        var spot = V(underTheWords.X, underTheWords.Y - 0.2);
+        void PushAndStand()
+        {
+            others[0].Transform2D.Pos = cart.Transform2D.Pos;
+            others[1].Transform2D.Pos = spot;
+        }
+
+        Context.FrameActionCallback += PushAndStand;
+        StepSeconds(1.5f);
+        Screen.SayNothingToUse();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            var said = Screen.NothingToUseNode.RectTransform.WorldRect;
+            var tags = new[] { "Front", "Back", "Fight" }.Select(name => Screen.Node.FindDescendant(name)!).Where(tag => tag.ActiveInHierarchy).ToArray();
+            Assert.NotEmpty(tags);
+            Assert.True(said.YMin > low.YMax, $"The words {said} stand low over the bag, on the hero there.");
+            Assert.All(tags, tag => Assert.False(said.Overlaps(tag.RectTransform.WorldRect), $"The words {said} lie on the tag {tag.Name} {tag.RectTransform.WorldRect}."));
+        }
+
+        Context.FrameActionCallback -= PushAndStand;
+    }
+
     [Fact]
     public void WithNoRuneInUseNoPlateShows()
     {

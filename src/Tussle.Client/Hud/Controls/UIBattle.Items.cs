@@ -84,7 +84,18 @@ public sealed partial class UIBattle
     /// </summary>
     private void PlacePressWords()
     {
-        if (!NothingToUseNode.ActiveSelf || Clock.UnscaledTime - _pressWordsMovedAt < PressWordsHoldSeconds)
+        if (!NothingToUseNode.ActiveSelf)
+        {
+            return;
+        }
+
+        // The mode's tags under its bar come and go as the heroes move: high, the words keep under those standing there.
+        if (_arePressWordsHigh)
+        {
+            SetPressWordsHigh(true);
+        }
+
+        if (Clock.UnscaledTime - _pressWordsMovedAt < PressWordsHoldSeconds)
         {
             return;
         }
@@ -114,10 +125,9 @@ public sealed partial class UIBattle
             return new Vector2(PressWordsRight, PressWordsY);
         }
 
-        Vector2 size = NothingToUseNode.RectTransform.Size;
-        Rect room = screen.RectTransform.Rect;
-        float middle = Math.Max((room.Width / 2) + DownedHintX, UIBattleTips.FeedRight + Space.Medium + (size.X / 2));
-        return new Vector2(middle + (size.X / 2) - room.Width, room.Height - DownedHintHighTop - size.Y);
+        float middle = HighMiddle(NothingToUseNode);
+        float right = middle + (NothingToUseNode.RectTransform.Size.X / 2) - screen.RectTransform.Rect.Width;
+        return new Vector2(right, HighFoot(NothingToUseNode, middle));
     }
 
     /// <summary>Takes away what the earlier presses of the skill keys and F said, all but the words of the button that speaks now.</summary>

@@ -143,10 +143,41 @@ public sealed partial class UIBattle
             return new Vector2(DownedHintX, DownedHintY);
         }
 
-        Vector2 size = DownedNode.RectTransform.Size;
-        Rect room = screen.RectTransform.Rect;
-        float rightOfTheFeed = UIBattleTips.FeedRight + Space.Medium + (size.X / 2) - (room.Width / 2);
-        return new Vector2(Math.Max(DownedHintX, rightOfTheFeed), room.Height - DownedHintHighTop - size.Y);
+        float middle = HighMiddle(DownedNode);
+        return new Vector2(middle - (screen.RectTransform.Rect.Width / 2), HighFoot(DownedNode, middle));
+    }
+
+    /// <summary>
+    /// How far from the screen's left the middle of a piece stands in the high place that the downed hint and the words of a
+    /// press share: a little left of the screen's middle, as low over the bag, but right of the kill feed.
+    /// </summary>
+    private static float HighMiddle(Node piece)
+    {
+        float half = piece.RectTransform.Size.X / 2;
+        return Math.Max((piece.Parent!.RectTransform.Rect.Width / 2) + DownedHintX, UIBattleTips.FeedRight + Space.Medium + half);
+    }
+
+    /// <summary>
+    /// How high over the screen's foot the foot of a piece stands in the high place, its middle so far from the screen's left:
+    /// under the mode's bar and the goal line, and under what the mode shows below them there, as the tag that says who pushes
+    /// the cart or the count of the last seconds, which it would hide.
+    /// </summary>
+    private static float HighFoot(Node piece, float middle)
+    {
+        Node parent = piece.Parent!;
+        Rect room = parent.RectTransform.Rect;
+        Rect screen = parent.RectTransform.WorldRect;
+        Vector2 size = piece.RectTransform.Size;
+        float perUnit = room.Height > 0 ? screen.Height / room.Height : 1;
+        float top = room.Height - DownedHintHighTop;
+        float left = screen.XMin + ((middle - (size.X / 2)) * perUnit);
+        float right = screen.XMin + ((middle + (size.X / 2)) * perUnit);
+        if (FieldTopPiece.LowestFootOnTheCanvas(left, right, screen.YMin + (top * perUnit)) is { } foot)
+        {
+            top = ((foot - screen.YMin) / perUnit) - Space.Small;
+        }
+
+        return top - size.Y;
     }
 
     /// <summary>How many downed players' graves, or their names, the hint would lie over, low or high.</summary>

@@ -134,6 +134,30 @@ public sealed class FieldTopPiece : Component
         return figuresLeft < float.PositiveInfinity;
     }
 
+    /// <summary>
+    /// The lowest foot, on the screen's canvas, of the shown pieces between two sides there that reach below a height, as a
+    /// mode's tag under its bar or the count of the last seconds; none where none does. The pieces in the corner stand aside.
+    /// </summary>
+    public static float? LowestFootOnTheCanvas(float left, float right, float below)
+    {
+        float? lowest = null;
+        foreach (FieldTopPiece piece in Shown)
+        {
+            if (piece.IsAFigure || piece.IsInTheCorner || !IsSeen(piece.Node))
+            {
+                continue;
+            }
+
+            Rect place = piece.Node.RectTransform.WorldRect;
+            if (right > place.XMin && left < place.XMax && place.YMin < below && (lowest is not { } low || place.YMin < low))
+            {
+                lowest = place.YMin;
+            }
+        }
+
+        return lowest;
+    }
+
     protected override void OnEnable()
     {
         _words = IsAFigure ? Node.GetComponent<Text>() : null;

@@ -633,8 +633,36 @@ internal static class BattleScenes
         ShootTheNameAt(stage, context, other, home + new Vector2d(-FixedMath.One, FixedMath.One), pixel);
     }
 
-    /// <summary>Holds a hero where the middle of its name is drawn at a pixel of the screen, starting from a spot, and shoots.</summary>
-    private static void ShootTheNameAt(GalleryStage stage, GameContext context, Entity hero, Vector2d spot, Vector2 pixel)
+    /// <summary>
+    /// F pressed in Tug of War with nothing at hand while a team mate's name stands where its words go low over the bag: they
+    /// stand under the mode's bar instead, clear of its tags and the kill feed.
+    /// </summary>
+    [GalleryScene]
+    private static void NothingToUseOverAName(GalleryStage stage)
+    {
+        GameContext context = Start(GameMode.TwoWayEscort, info => info.PlayerDatas[0].IsComputer = false);
+        RunPastTheOpening(context);
+        Entity host = GameStuff.HostEntity!;
+        Entity mate = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero != host && hero.CampId == host.CampId);
+        Entity enemy = context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()
+            .First(hero => hero.CampId != host.CampId);
+        Entity cart = ((TwoWayEscortModeContext)context).EscortObject!.Entity;
+        void PushTheCart() => enemy.Transform2D.Pos = cart.Transform2D.Pos;
+        context.FrameActionCallback += PushTheCart;
+        GalleryStage.Run(seconds: 0.5f);
+        UIBattle.Instance.SayNothingToUse();
+        GalleryStage.Run(seconds: 0.1f);
+        Rect words = UIBattle.Instance.NothingToUseNode.RectTransform.WorldRect;
+        Vector2 pixel = CanvasScaler.WorldToScreen(new Vector3(words.Center, 0), UISystem.Instance.Camera);
+        ShootTheNameAt(stage, context, mate, host.Transform2D.Pos + new Vector2d(0, -FixedMath.One * 3), pixel, UIBattle.Instance.SayNothingToUse);
+    }
+
+    /// <summary>
+    /// Holds a hero where the middle of its name is drawn at a pixel of the screen, starting from a spot, and shoots; what is to
+    /// happen with the name there is done just before.
+    /// </summary>
+    private static void ShootTheNameAt(GalleryStage stage, GameContext context, Entity hero, Vector2d spot, Vector2 pixel, Action? beforeTheShot = null)
     {
         Tussle.Engine.Rendering.Camera camera = Tussle.Engine.Rendering.Camera.Main!;
         void StandThere() => hero.Transform2D.Pos = spot;
@@ -652,6 +680,12 @@ internal static class BattleScenes
                 camera.WorldToScreenPoint(SceneUtility.LogicToScenePos(spot + new Vector2d(0, FixedMath.One))).Y - feet.Y);
             Vector2 away = pixel - camera.WorldToScreenPoint(name.Position).ToVector2();
             spot += new Vector2d(Fixed(away.X / perCell.X), Fixed(away.Y / perCell.Y));
+            GalleryStage.Run(seconds: 0.3f);
+        }
+
+        if (beforeTheShot is not null)
+        {
+            beforeTheShot();
             GalleryStage.Run(seconds: 0.3f);
         }
 
