@@ -34,8 +34,9 @@ internal static class Track
     public static Image Point(Alignment place) => Icon(ArtFolder + "Point", 22).CenteredAt(place);
 
     /// <summary>
-    /// The line across the track's middle that two carts pushed from it start at: an upright post over the track, thinner than
-    /// the cart, so that it reads as where the track is halved rather than as a knob to drag along it.
+    /// The line across the track's middle, where the one cart stands at the start and from which either camp pushes it towards
+    /// the other's base: an upright post over the track, thinner than the cart, so that it reads as where the track is halved
+    /// rather than as a knob to drag along it.
     /// </summary>
     public static Image Middle() => Icon(ArtFolder + "Middle", 26).CenteredAt(Alignment.MiddleCenter);
 
