@@ -3057,6 +3057,7 @@ public sealed class BattleScreenControlsTests : WorldTest
 
     // The runes in use stood bare over the field's lower right, their badges reading as something lying there: on the own boss,
     // on a gem on its stand or on a mate's grave. They stand on a plate of their own, round their names, shown while one is in use.
+    // On a see-through dark plate a rune still read as a tile on the ground: the plate is solid, as the goal line's is.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2340, 1080)]
@@ -3067,7 +3068,10 @@ public sealed class BattleScreenControlsTests : WorldTest
         StepSeconds(2);
         var plate = Screen.Node.FindDescendant("Runes")!;
         Assert.True(plate.ActiveInHierarchy, "The runes' plate does not show.");
-        Assert.NotNull(plate.Find("Plate")?.GetComponent<Image>()?.Sprite);
+        var look = plate.Find("Plate")?.GetComponent<Image>();
+        Assert.NotNull(look?.Sprite);
+        float opacity = look.Sprite.GetAlpha(new Vector2(0.5f, 0.5f)) * look.Color.A * DrawnAlpha(look.Node);
+        Assert.True(opacity > 0.95f, $"The runes' plate is see-through ({opacity}), as a shadow on the ground is.");
         var round = plate.RectTransform.WorldRect;
         var runes = Screen.Crystals.Where(rune => rune.Node.ActiveInHierarchy).ToList();
         Assert.Equal(3, runes.Count);

@@ -160,12 +160,12 @@ public sealed partial class UIBattle
     {
         CrystalPageBgSprites = [Art("Runes"), Art("Star"), Art("Crown")];
         Crystals = [.. Enumerable.Range(1, CrystalSlots).Select(number => Part<UICrystalStateItem>().Named($"Crystal{number}").Hidden())];
-        var plate = Plate("Plate", Surface.Shade).Fill();
+        var plate = Plate("Plate", Surface.Pill).Fill();
         var crystals = Layer("Crystals",
             // A row above the bottom one and the bag's open tray: on a screen of 16 by 9 the bottom row has room beside Change role,
             // the bag and the reload for two or three runes, and their names need more than a slot's width.
-            // The runes stand on a plate of their own, as the battle's other controls do, so that they never read as something
-            // lying on the field under them: a grave, a gem or a boss.
+            // The runes stand on a plate of their own, solid as the goal line's and the reload's, so that they never read as
+            // something lying on the field under them: a grave, a gem or a boss. On a see-through shade they still did.
             RunesPlate = Row(RunesGap, [plate, .. Crystals]).Named("Runes")
                 .Pad(new Padding(RunesPlateSide, RunesPlateSide, RunesPlateTop, RunesPlateTop))
                 .At(Alignment.LowerRight, RunesRight + RunesPlateSide, RunesY - RunesPlateTop).Hidden(),
