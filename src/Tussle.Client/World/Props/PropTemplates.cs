@@ -162,12 +162,16 @@ internal static partial class PropTemplates
         return Creature(body, AddCampOverlay(body, name));
     }
 
+    /// <summary>
+    /// A creature of the field. A golem or a colossus is taller and wider than a hero and hid the own hero standing just behind
+    /// it, her name and bar over it then reading as its own, so a creature is seen through while she stands behind it.
+    /// </summary>
     private static Node Creature(Node body, CampColorizer? colorizer)
     {
         var performer = new MonsterPerformer { BoundRadius = 2, Shadow = ShadowType.Ellipse, Colorizer = colorizer };
         var model = Model(performer, Squashing(body));
         performer.DirMode = DirectionMode.FlipX;
-        return model;
+        return SeenThroughFromBehind(model);
     }
 
     private static Node Model(EntityPerformer performer, params Node[] parts)
