@@ -93,6 +93,28 @@ public sealed class FirstBattleTests : TutorialTest
         StepUntil(() => UIPortraitDialog.HasInstance && UIPortraitDialog.Instance.Msg.Value == Words("Guide_2_Intro"), maxSeconds: 60);
     }
 
+    // Players saw the enemy go on burning the newcomer behind the defeat banner and after it, while Pip spoke: once the battle
+    // has ended, its time stands and every hero stands where it was, drawn there.
+    [Fact]
+    public void OnceTheZoneIsLostTheFightStandsStillBehindTheBannerAndPipsWords()
+    {
+        PlayZone(new LeavesForGood());
+        long endMs = Battle.FrameSynchr.CurrentTimeMs;
+        List<Entity> heroes = [.. Battle.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>()];
+        List<Vector2d> places = [.. heroes.Select(hero => hero.Transform2D.Pos)];
+        StepUntil(() => UIBattleEndLose.HasInstance, maxSeconds: 30);
+        Run(1);
+        List<Vector3> drawn = [.. heroes.Select(hero => hero.PerformerCtrl.RootNode.Position)];
+
+        ContinueFromBanner();
+        StepUntil(() => UIPortraitDialog.HasInstance, maxSeconds: 30);
+        Run(1);
+
+        Assert.Equal(endMs, Battle.FrameSynchr.CurrentTimeMs);
+        Assert.Equal(places, heroes.Select(hero => hero.Transform2D.Pos));
+        Assert.Equal(drawn, heroes.Select(hero => hero.PerformerCtrl.RootNode.Position));
+    }
+
     // Newcomers who leave the zone once it is theirs: through the opened gate and out the far side, after the enemy, back for
     // the boots that the crate left, knocked out in it and led back from the start point, or off towards the start for a long while.
     [Theory]
