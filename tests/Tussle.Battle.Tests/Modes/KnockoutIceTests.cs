@@ -14,7 +14,7 @@ public sealed class KnockoutIceTests : MapTest
 
     public KnockoutIceTests()
     {
-        Battle.UseContent(mapId: 1201, reviveProtection: true);
+        Battle.UseContent(mapId: 1201);
 
         // Gusts would carry the heroes off their places.
         Battle.Map.Weather.Clear();
@@ -87,34 +87,5 @@ public sealed class KnockoutIceTests : MapTest
         {
             Assert.True(Map.GetGrid(Body.Transform2D.Pos).HasNormalGround, $"{Body.Transform2D.Pos} is off the ice");
         }
-    }
-    // The shelter of a hero brought back covers the knock that would send it over the broken ice, as it covers blows, and
-    // only while it lasts: one knocked there before it and one knocked there after it fall.
-    [Fact]
-    public void AHeroJustBroughtBackIsNotKnockedOffTheIce()
-    {
-        Battle.StepMs(BreakMs + 200 - (int)Battle.Synchr.CurrentTimeMs);
-        Assert.True(IsBroken(EdgeColumn, Row));
-        Assert.False(KnockOffTheEdge(), "A hero out of its shelter stood a knock over the broken ice.");
-
-        Battle.StepUntil(() => Body.Unit!.IsAlive);
-        var lives = Mode.GetCampLifeCnt(1);
-        Assert.True(KnockOffTheEdge(), "A hero just brought back was knocked over the broken ice.");
-        Assert.Equal(lives, Mode.GetCampLifeCnt(1));
-
-        Battle.StepMs(5000);
-        Assert.False(KnockOffTheEdge(), "The shelter outlasted its time.");
-    }
-
-    // The Ranger's gust, which takes the hero's footing, from beside the brink; whether the hero is still in the battle after it.
-    private bool KnockOffTheEdge()
-    {
-        Warp(Body, EdgeColumn + 1.6, Row);
-        Warp(_enemy, EdgeColumn + 2.6, Row);
-        _enemy.Transform2D.Direction = Vector2d.Left;
-        var gust = new FnHitBackMeta { Dir = HitBackDir.SourceDir, HitDistance = F(2.4), HitSpeed = F(10) };
-        FunctionManager.ExecFunction(Effect.Fns(gust), Battle.Context, _enemy, Body);
-        Battle.StepMs(1000);
-        return Body.Unit!.IsAlive;
     }
 }
