@@ -269,7 +269,9 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     /// Where the toast goes when the place chosen for it still lies on a control, greyed or not, such as the bag's chosen tab
     /// above a grid of cells, or on a popup's title bar, such as the chat's on a wide screen, where the other places lie on its
     /// lists: the nearest place on the screen that lies on no control, no words, no title bar, no list of rows, where it would
-    /// read as one of them, and no panel's edge. It stays where it was chosen when there is no such place.
+    /// read as one of them, and no panel's edge. Where every such place lies on words, it goes to the one that hides fewest of
+    /// them, and then the nearest; it stays where it was chosen only when every place lies on a control, a title bar, a list
+    /// or an edge.
     /// </summary>
     private Vector2 LeaveTheControls(Vector2 middle, Vector2 size, Vector2 chosen, List<Rect> controls, List<Rect> words)
     {
@@ -292,6 +294,16 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         float nearest = float.MaxValue;
         Vector2 best = chosen;
 
+        // A popup full of words, such as the Top-up Bonus, may have no place clear of them: a note then hides a line rather
+        // than the grey buttons just pressed.
+        (int Words, float Distance) fewest = (int.MaxValue, float.MaxValue);
+        Vector2 fallback = chosen;
+
+        bool OffTheRest(Vector2 there) => !LiesOn(controls, there, clear) && !LiesOn(_reachable.Greyed, there, clear)
+            && !LiesOn(headers, there, clear) && !LiesOn(lists, there, clear) && !StraddlesAnEdge(panels, Around(there, clear));
+        int WordsHidden(Vector2 there) => ReachableControls.CountOverlapping(words, Around(there, clear))
+            + ReachableControls.CountOverlapping(labels, Around(there, besideLabels));
+
         // The places tried lie on a grid through the chosen one, so that one along its line keeps its height.
         (int down, int up) = (StepsWithin(start.Y - middles.YMin), StepsWithin(middles.YMax - start.Y));
         (int left, int right) = (StepsWithin(start.X - middles.XMin), StepsWithin(middles.XMax - start.X));
@@ -301,16 +313,58 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
             {
                 Vector2 step = new Vector2(column, row) * EdgeSearchStep;
                 Vector2 there = start + step;
-                if (step.Length() < nearest && !LiesOn(controls, there, clear) && !LiesOn(_reachable.Greyed, there, clear)
-                    && !LiesOn(labels, there, besideLabels) && !LiesOn(words, there, clear) && !LiesOn(headers, there, clear)
-                    && !LiesOn(lists, there, clear) && !StraddlesAnEdge(panels, Around(there, clear)))
+                if (!OffTheRest(there))
+                {
+                    continue;
+                }
+
+                int wordsHidden = WordsHidden(there);
+                if (step.Length() < nearest && wordsHidden == 0)
                 {
                     (nearest, best) = (step.Length(), chosen + step);
+                }
+
+                if ((wordsHidden, step.Length()).CompareTo(fewest) < 0)
+                {
+                    (fewest, fallback) = ((wordsHidden, step.Length()), chosen + step);
                 }
             }
         }
 
-        return best;
+        if (nearest < float.MaxValue || fewest.Words == int.MaxValue)
+        {
+            return best;
+        }
+
+        // A line that the note hides nearly whole is hidden whole, where half a step aside allows, rather than leave its end
+        // showing beside the note.
+        Vector2 hiding = middle + fallback;
+        foreach (float aside in (ReadOnlySpan<float>)[SideStep, -SideStep])
+        {
+            Vector2 there = hiding + new Vector2(aside, 0);
+            if (CountCut(labels, Around(there, size)) < CountCut(labels, Around(hiding, size)) && OffTheRest(there)
+                && WordsHidden(there) <= fewest.Words)
+            {
+                return fallback + new Vector2(aside, 0);
+            }
+        }
+
+        return fallback;
+    }
+
+    /// <summary>How many of the words lie partly under a place, partly beside it.</summary>
+    private static int CountCut(List<Rect> labels, Rect place)
+    {
+        int cut = 0;
+        foreach (Rect label in labels)
+        {
+            if (label.Overlaps(place) && !(place.Contains(label.Min) && place.Contains(label.Max)))
+            {
+                cut++;
+            }
+        }
+
+        return cut;
     }
 
     private static int StepsWithin(float distance) => distance > 0 ? (int)MathF.Floor(distance / EdgeSearchStep) : 0;

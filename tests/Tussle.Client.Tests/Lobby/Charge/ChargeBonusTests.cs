@@ -44,6 +44,26 @@ public sealed class ChargeBonusTests : ChargeTest
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
+    // At 1280 × 720 every place of the note lies on some of the window's words; it stands on neither Claim.
+    [Fact]
+    public void TheGreyClaimsNoteLiesOnNeitherClaim()
+    {
+        Screen.Resize(1280, 720);
+        EnterLobby();
+        UIHallChargeFB.ShowPopup();
+        Run();
+        Click(Window.Items[1].BtnGet);
+        Run(seconds: 0.5f);
+
+        Assert.Equal(Words("CFB_Cannot"), Toast);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect[] claims = [.. Window.Items.Where(item => item.Node.ActiveSelf).Select(item => item.BtnGet.RectTransform.WorldRect)];
+        Assert.Equal(2, claims.Length);
+        Assert.All(claims, claim => Assert.False(note.Overlaps(claim), $"the note {note} lies on the Claim at {claim}"));
+        Rect frame = Window.Frame.Panel.RectTransform.WorldRect;
+        Assert.True(frame.Contains(note.Min) && frame.Contains(note.Max), $"the note {note} leaves the window {frame}");
+    }
+
     // The charge's figure stands between the currency's signs that the language's price text puts around it, and
     // touches them, so the window writes a charge as the mall and the top-up write their prices ("CN¥1", not "CN¥ 1").
     [Theory]

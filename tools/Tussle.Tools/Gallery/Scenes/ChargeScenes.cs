@@ -73,6 +73,11 @@ internal static class ChargeScenes
         lobby.Run(1);
         stage.Shoot();
 
+        // A grey Claim pressed before any top-up says why, off both Claims.
+        Client.Lobby.Charge.UIHallChargeFB.Instance.Items[1].OnClickGet();
+        lobby.Run(0.5f);
+        stage.Shoot("Grey");
+
         // After a first top-up: the award can be claimed, and the shop button has gone from the foot.
         Client.Lobby.Charge.UIHallChargeFB.DestroyInstance();
         Msg.ChargeData smallest = Data.Shop.ShopMgr.GetChargeDataById(1)!;
