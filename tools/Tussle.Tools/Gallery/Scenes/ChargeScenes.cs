@@ -26,6 +26,31 @@ internal static class ChargeScenes
         stage.Shoot("Borders");
     }
 
+    /// <summary>A player two levels up after a top-up presses the grey Claim of the level above.</summary>
+    [GalleryScene]
+    private static void UIHallAccumulativeChargeReached(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Msg.ChargeData pack = Data.Shop.ShopMgr.GetChargeDataById(3)!;
+        Data.Platform.PayManager.Instance.StartPay(pack);
+        lobby.Run(1);
+        if (Data.Platform.PayManager.Instance.PayInfo is null)
+        {
+            new Engine.UI.UIDriver().Click("Btn1");
+            Data.Platform.PayManager.Instance.StartPay(pack);
+            lobby.Run(1);
+        }
+
+        new Engine.UI.UIDriver().Click("Btn1");
+        lobby.Run(2);
+        Client.Lobby.Awards.UIPopupVIPUpgrade.DestroyInstance();
+        Client.Lobby.Charge.UIHallAccumulativeCharge.ShowPopup();
+        lobby.Run(1);
+        Client.Lobby.Charge.UIHallAccumulativeCharge.Instance.Items[2].OnClickGet();
+        lobby.Run(0.5f);
+        stage.Shoot();
+    }
+
     /// <summary>The desktop's stand-in for the phone's payment page, asked for the Honour Pass.</summary>
     [GalleryScene]
     private static void SimulatedPayment(GalleryStage stage)

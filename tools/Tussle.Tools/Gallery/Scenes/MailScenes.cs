@@ -17,6 +17,22 @@ internal static class MailScenes
         lobby.Run(1);
     }
 
+    /// <summary>Collect all pressed with every gift already collected: the note of nothing to collect.</summary>
+    [GalleryScene]
+    private static void UIEmailCollected(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        Client.Lobby.Mail.UIEmail.ShowPopup();
+        lobby.Run(1);
+        Client.Lobby.Mail.UIEmail.Instance.OnClickAcceptAll();
+        lobby.Run(1.5f);
+        Client.Lobby.Awards.UIShowAwards.DestroyInstance();
+        Client.Lobby.Awards.UIPopupAward.DestroyInstance();
+        lobby.Run(0.5f);
+        Client.Lobby.Mail.UIEmail.Instance.OnClickAcceptAll();
+        lobby.Run(0.5f);
+    }
+
     [GalleryScene]
     private static void UIEmailEmpty(GalleryStage stage)
     {
