@@ -172,9 +172,12 @@ public sealed partial class UIHallMain
             Shortcut("Bag", "Bag", "Main_Bag", OnClickBag, eDataCheckType.Bag, NarrowShortcutWidth))
             .Named("Shortcuts").On(Surface.Shade).Pad(new Padding(6, 3)).At(Alignment.LowerRight, -368, Edge);
         AniRB = Folding(shortcuts, AniRBOpen, AniRBClose, (node, scale) => node.LocalScale = new Vector3(scale, 1, 1));
-        return Layer("BottomMenu",
-            shortcuts,
-            RoundButton("More", "Star", OnClickRightBottomButton, ButtonKind.Plain, size: 32).At(Alignment.LowerRight, -332, 29));
+
+        // It points the way the row will go, so that a press that folds the whole row away says beforehand what it does.
+        (_sprRBFold, _sprRBUnfold) = (Art("Next"), Art("Back"));
+        Button toggle = RoundButton("More", "Next", OnClickRightBottomButton, ButtonKind.Plain, size: 32).At(Alignment.LowerRight, -332, 29);
+        _imgRB = toggle.Node.Find("Icon")!.GetComponent<Image>()!;
+        return Layer("BottomMenu", shortcuts, toggle);
     }
 
     private Node ChargeBonus()

@@ -17,6 +17,9 @@ public sealed partial class UIHallMain
 
     private bool _rbShowed = true;
     private bool _bShowRBAni;
+    private Image _imgRB = null!;
+    private Sprite _sprRBFold = null!;
+    private Sprite _sprRBUnfold = null!;
 
     /// <summary>True when the menu already stands as asked. Nothing happens while it is sliding.</summary>
     public bool ShowRightBottomMenu(bool show)
@@ -55,7 +58,10 @@ public sealed partial class UIHallMain
     {
         _bShowRBAni = false;
         _rbShowed = !_rbShowed;
+        RefreshRightBottomIcon();
     }
+
+    private void RefreshRightBottomIcon() => _imgRB.Sprite = _rbShowed ? _sprRBFold : _sprRBUnfold;
 
     /// <summary>
     /// Ends a left-menu slide that hiding the window has cut off as its last press asked, with the icon that the hiding kept
@@ -75,5 +81,6 @@ public sealed partial class UIHallMain
         AniRB.Stop();
         AniRB.Sample(_rbShowed ? AniRBClose : AniRBOpen);
         _bShowRBAni = false;
+        RefreshRightBottomIcon();
     }
 }

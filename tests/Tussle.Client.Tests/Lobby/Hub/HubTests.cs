@@ -393,6 +393,23 @@ public sealed class HubTests : LobbyTest
         Assert.True(Main.ShowRightBottomMenu(true));
     }
 
+    // The button beside Bag points the way its row will go: towards itself while the row stands, back out once it is folded.
+    [Fact]
+    public void TheShortcutMenusButtonShowsWhichWayItsRowWillGo()
+    {
+        EnterLobby();
+        Image icon = Main.Node.FindDescendant("More")!.Find("Icon")!.GetComponent<Image>()!;
+        Assert.Equal(Kit.Art("Next"), icon.Sprite);
+
+        Click("More");
+        Run(1);
+        Assert.Equal((0f, Kit.Art("Back")), (Main.AniRB.Node.LocalScale.X, icon.Sprite));
+
+        Click("More");
+        Run(1);
+        Assert.Equal((1f, Kit.Art("Next")), (Main.AniRB.Node.LocalScale.X, icon.Sprite));
+    }
+
     // A page opened while the left menu slides hides the lobby before the slide and its icon have ended.
     [Theory]
     [InlineData(1)]
