@@ -25,7 +25,7 @@ public sealed partial class UIHallMain
         Application.OpenUrl($"{GlobalConfig.Instance.InquiryUrl}?{members}");
     }
 
-    private static void DoReqFeedBack()
+    private void DoReqFeedBack()
     {
         try
         {
@@ -33,9 +33,13 @@ public sealed partial class UIHallMain
         }
         catch (NotSupportedException)
         {
-            UIPopupTips.ShowLocalized("Main_NoSupport");
+            TellNoSupport();
         }
     }
+
+    // Under the button pressed, where the player looks, and until the next press: as a toast it stood for under two
+    // seconds at the screen's foot.
+    private void TellNoSupport() => UIPopupTips.ShowItem(ObjFB, null, Localization.GetText("Main_NoSupport"), eTipsPos.Below);
 
     private static List<KeyValuePair<string, string>> RegistrationForm()
     {
@@ -70,7 +74,7 @@ public sealed partial class UIHallMain
         return [.. form, new("language", SupportLanguage), new("version", SupportVersion)];
     }
 
-    private static IEnumerator ReqFeedBackToken(string url, List<KeyValuePair<string, string>> form)
+    private IEnumerator ReqFeedBackToken(string url, List<KeyValuePair<string, string>> form)
     {
         using WebRequest request = WebRequest.Post(url, form);
         yield return request;
@@ -91,7 +95,7 @@ public sealed partial class UIHallMain
         }
     }
 
-    private static void ReadTokenReply(JsonElement reply)
+    private void ReadTokenReply(JsonElement reply)
     {
         if (reply.GetProperty("code").GetInt32() != TokenGranted)
         {
@@ -117,7 +121,7 @@ public sealed partial class UIHallMain
         bool usesInquiryPage = Localization.Instance.CurrentLanguage == "Japanese";
         if ((usesInquiryPage ? GlobalConfig.Instance.InquiryUrl : GlobalConfig.Instance.SupportUrl).Length == 0)
         {
-            UIPopupTips.ShowLocalized("Main_NoSupport");
+            TellNoSupport();
         }
         else if (usesInquiryPage)
         {

@@ -71,7 +71,11 @@ public sealed class HubTests : LobbyTest
 
         Click("Support");
 
-        Assert.Equal(Words("Main_NoSupport"), Toast);
+        // Beside the button pressed, and long enough to be read.
+        Run(seconds: 3);
+        Assert.True(UIPopupTips.IsItemOver(Main.ObjFB), "The note of a missing service stands away from the Support button.");
+        Assert.Equal([Words("Main_NoSupport")], TextsOf(UIPopupTips.Instance.ObjItem));
+        AssertFits(UIPopupTips.Instance);
     }
 
     [Fact]
