@@ -29,6 +29,24 @@ internal static class LobbyScenes
         lobby.Run(1);
     }
 
+    /// <summary>Support pressed where there is no service: its note under the button.</summary>
+    [GalleryScene]
+    private static void UIHallMainSupport(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        new Engine.UI.UIDriver(() => lobby.Run(0.04f)).Click(Client.Lobby.Hub.UIHallMain.Instance.ObjFB);
+        lobby.Run(1);
+    }
+
+    /// <summary>The shortcut row folded away by the button beside it, which then points back.</summary>
+    [GalleryScene]
+    private static void UIHallMainFolded(GalleryStage stage)
+    {
+        GalleryLobby lobby = GalleryLobby.Enter(stage);
+        new Engine.UI.UIDriver(() => lobby.Run(0.04f)).Click("BottomMenu/More");
+        lobby.Run(1);
+    }
+
     [GalleryScene]
     private static void UIHallMainMine(GalleryStage stage)
     {
