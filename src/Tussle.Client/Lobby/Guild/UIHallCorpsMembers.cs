@@ -195,7 +195,7 @@ public sealed partial class UIHallCorpsMembers : UIMenu<UIHallCorpsMembers>
         _recruitLabel.Node.SetActive(left <= 0);
         if (left > 0)
         {
-            TxtRecuritTime.Value = Util.TimeToString((uint)left, 2, true);
+            TxtRecuritTime.Value = Util.HoursAndMinutesLeft((uint)left);
         }
     }
 

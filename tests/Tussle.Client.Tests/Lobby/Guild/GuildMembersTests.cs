@@ -251,11 +251,15 @@ public sealed class GuildMembersTests : LobbyTest
 
     // The wait before the next post stood under the Recruit button, half behind the panel's tabs: it stands on the grey
     // button, in place of its word, and nothing else of the bar covers it.
+    // In Japanese the wait is a clock, whose "0:04" named no unit: it carries them, as the lobby's other waits do.
     [Theory]
-    [InlineData(960, 540)]
-    [InlineData(2340, 1080)]
-    public void TheWaitBeforeTheNextRecruitmentPostStandsWholeOnItsButton(int width, int height)
+    [InlineData(960, 540, Localization.English)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(960, 540, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void TheWaitBeforeTheNextRecruitmentPostStandsWholeOnItsButton(int width, int height, string language)
     {
+        Localization.Instance.CurrentLanguage = language;
         Screen.Resize(width, height);
         OpenMembers(CORPSMEMBERTYPE.Captain);
         CorpsManager.Instance.ReqSendRecruit("Lantern Keepers want you!");
@@ -264,6 +268,11 @@ public sealed class GuildMembersTests : LobbyTest
 
         Assert.False(Page.BtnRecurit.Interactable);
         Assert.False(Page.TxtRecuritTime.IsCutShort);
+        if (language == Localization.Japanese)
+        {
+            Assert.EndsWith("（時:分）", Page.TxtRecuritTime.Value);
+        }
+
         StepUntil(() => Toast is null);
         Click(Page.BtnRecurit);
         Assert.Equal(Words("Corps_Recruit_Repeat"), Toast);
