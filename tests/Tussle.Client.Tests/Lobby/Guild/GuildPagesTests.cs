@@ -43,6 +43,11 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.Equal((0u, "5", "0/6"), (health.AddPoints, health.TxtPoints.Value, page.TxtPointsLeft.Value));
         Server.Edit(UserId, (work, account) => Assert.Equal([5u, 1u, 0u], StoredGuild(work, account).Corps.AttrList));
 
+        // A second press of the grey Save said to plan points first, which read as if the save had been lost.
+        StepUntil(() => Toast is null);
+        Click(page.BtnSave);
+        Assert.Equal(Words("Corps_AttrPointsSaved"), Toast);
+
         LogIn();
         Assert.Equal([5u, 1u, 0u], CorpsManager.Instance.SelfCorpsInfo!.Attrs);
     }
