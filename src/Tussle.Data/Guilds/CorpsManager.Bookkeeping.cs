@@ -37,6 +37,12 @@ public sealed partial class CorpsManager
     /// <summary>Replaces the own guild; without a record the player is in none.</summary>
     public void InitCorpsInfo(CSDTCorps? corps)
     {
+        // Recommendations were chosen for the guild the player was in (or for none) and counted its members then.
+        if ((corps?.Id ?? "") != Self.PlayerInfo.CorpsId)
+        {
+            RecommendCorpsList = [];
+        }
+
         ClearCorpsInfo();
         if (corps is null)
         {

@@ -18,6 +18,9 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     private readonly List<UICorpsInfoItem> _items = [];
     private CorpsInfo? _selected;
 
+    /// <summary>Set by the refresh button until its answer comes, so that an empty answer says why the list emptied.</summary>
+    private bool _refreshPressed;
+
     private static CorpsManager Corps => CorpsManager.Instance;
 
     private static SelfPlayerInfo Self => SelfPlayerInfo.Instance;
@@ -75,6 +78,7 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
     public void OnClickRefresh()
     {
         IptSearch.SetTextWithoutNotify("");
+        _refreshPressed = true;
         Corps.ReqRefreshRecommendList();
     }
 
@@ -155,6 +159,12 @@ public sealed partial class UIHallCorpsSearch : UIMenu<UIHallCorpsSearch>
         }
 
         RefreshList(list);
+        if (_refreshPressed && list.Count == 0)
+        {
+            UIPopupTips.ShowLocalized("Corps_NoOtherGuild");
+        }
+
+        _refreshPressed = false;
     }
 
     public void OnSearchCallback(List<CorpsInfo> list) => RefreshList(list);

@@ -129,6 +129,37 @@ public sealed class GuildWindowTests : LobbyTest
         Assert.Equal("Heron", UIHallCorpsInfo.Instance.TxtCaptainName.Value);
     }
 
+    // A new member's other guilds still showed the own guild with its captain alone, from before joining; a refresh then
+    // emptied the list, as the own guild is never recommended, with nothing said.
+    [Fact]
+    public void AfterJoiningTheOtherGuildsAreAskedAfreshAndARefreshThatFindsNoneSaysSo()
+    {
+        WireClient captain = Server.LogIn("captain");
+        Server.Edit(captain.Id, (work, account) => GuildSeeds.Found(work, "Lantern Keepers", account));
+        EnterLobby(Rich);
+        Click("Guild");
+        StepUntil(() => Corps.RecommendCorpsList.Count > 0);
+        Run();
+        Assert.Equal("1/20", UIHallCorpsSearch.Instance.Items[0].TxtMemberCnt.Value);
+        Click(UIHallCorpsSearch.Instance.BtnJoin);
+        captain.Do(CSMsgID.ReqCheckJoinCorps, new CSReqBody { CheckJoinCorps = new() { Agree = true, ApplyId = UserId } });
+        StepUntil(() => HallScreen == HallCorpsState.Name && UIHallCorpsInfo.HasInstance);
+
+        Click("Tab1");
+        Click("Search");
+        Run();
+        UIHallCorpsSearch search = UIHallCorpsSearch.Instance;
+        Assert.DoesNotContain(search.Items, item => item.Node.ActiveSelf);
+        Assert.True(search.ObjEmpty.ActiveInHierarchy);
+
+        StepUntil(() => Toast is null);
+        search.OnClickRefresh();
+        Run();
+        Assert.DoesNotContain(search.Items, item => item.Node.ActiveSelf);
+        Assert.True(search.ObjEmpty.ActiveInHierarchy);
+        Assert.Equal(Words("Corps_NoOtherGuild"), Toast);
+    }
+
     [Fact]
     public void AGuildOpenedFromElsewhereKeepsItsSearchWhenTheRecommendationsArriveAndRefreshShowsThemAgain()
     {
