@@ -941,6 +941,33 @@ public sealed class RoomTests : LobbyTest
         Assert.Equal(nameof(HallMainState), HallScreen);
     }
 
+    // A mate who left the room emptied his seat with nothing said.
+    [Theory]
+    [InlineData(false, "TM_Prompt_01")]
+    [InlineData(true, "Room_Prompt_Left")]
+    public void AGuestLeavingTheRoomIsToldOfByName(bool custom, string key)
+    {
+        WireClient bob = Server.LogIn("bob");
+        Server.Edit(bob.Id, (work, account) => NamingFeature.SetName(work, account, "Heron"));
+        if (custom)
+        {
+            EnterCustomRoom();
+        }
+        else
+        {
+            EnterStandardRoom();
+            Team.ReqCreateRoom(PVPMODE.Normal);
+            Run();
+        }
+
+        Join(bob);
+        StepUntil(() => Toast is null);
+        bob.Do(CSMsgID.ReqLeaveTeam, new CSReqBody());
+        Run();
+        Assert.Equal([UserId], Team.PlayerIdList);
+        Assert.Equal(Words(key, "Heron"), Toast);
+    }
+
     // Sitting with a friend in a room of one mode, a press on another mode's entry is refused, and says why, as its other
     // refusals do: it said nothing at all. Each entry is pressed from the custom room, and Custom's from the standard room.
     [Theory]
