@@ -1,6 +1,7 @@
 using Tussle.Client.Flow;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Guild;
+using Tussle.Client.Lobby.Results;
 using Tussle.Client.Widgets;
 using Tussle.Data.Chat;
 using Tussle.Data.Guilds;
@@ -307,6 +308,29 @@ public sealed class GuildMembersTests : LobbyTest
         foreach (Button other in Page.BtnRecurit.Node.Parent!.GetComponentsInChildren<Button>().Where(button => !Page.ObjShareGold.IsChildOf(button.Node)))
         {
             Assert.False(other.RectTransform.WorldRect.Overlaps(badge), $"{other.Node.Name} at {other.RectTransform.WorldRect} touches the badge at {badge}");
+        }
+    }
+
+    // The share's card and its cross stood over the page's own Share and Other guilds buttons, which read as part of it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheShareCardAndItsCrossStandClearOfThePagesButtons(int width, int height)
+    {
+        Screen.Resize(width, height);
+        OpenMembers(CORPSMEMBERTYPE.Captain);
+        Click("Share");
+        Run();
+
+        UIShareGeneral card = UIShare.Instance.shareGeneral!;
+        Node[] shown = [card.RIBack.Node, .. card.HideObjs];
+        foreach (Button behind in Page.BtnRecurit.Node.Parent!.GetComponentsInChildren<Button>().Where(button => button.Node.ActiveInHierarchy))
+        {
+            foreach (Node node in shown)
+            {
+                Rect rect = node.RectTransform.WorldRect;
+                Assert.False(rect.Overlaps(behind.RectTransform.WorldRect), $"{node.Name} at {rect} lies on {behind.Node.Name} at {behind.RectTransform.WorldRect}");
+            }
         }
     }
 

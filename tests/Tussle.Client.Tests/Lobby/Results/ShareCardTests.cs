@@ -84,6 +84,21 @@ public sealed class ShareCardTests : LobbyTest
         Assert.True(inside.Contains(shown.Min) && inside.Contains(shown.Max), $"{shown} within {inside}");
     }
 
+    // The cross stood on the card's corner, half above the card, where it lay on the buttons of the screen behind.
+    [Fact]
+    public void TheCrossStandsBesideTheCardsTopCornerAndNotAboveTheCard()
+    {
+        EnterLobby();
+        UIShare.ShowGeneral(eShareSrc.General);
+        Run();
+        UIShareGeneral panel = UIShare.Instance.shareGeneral!;
+        Rect card = panel.RIBack.RectTransform.WorldRect;
+        Rect cross = panel.HideObjs[1].RectTransform.WorldRect;
+        Assert.False(cross.Overlaps(card), $"{cross} off {card}");
+        Assert.True(cross.YMin >= card.YMin && cross.YMax <= card.YMax, $"{cross} within the height of {card}");
+        Assert.InRange(cross.XMin - card.XMax, 0, Space.Medium);
+    }
+
     [Fact]
     public void ACardThatCannotBeCapturedSharesNothingAndComesBackWhole()
     {

@@ -17,6 +17,21 @@ public sealed partial class UIShare
     private const float TitlePortraitSize = 64;
     private const float TitleNameWidth = CardWidth - PlayerX - EdgeMargin - TitleIconSize - TitlePortraitSize - (2 * Space.Small);
 
+    /// <summary>
+    /// The card stands in the screen's middle, low enough to leave the buttons of a page's top bar behind it in sight, and
+    /// the platform buttons below it.
+    /// </summary>
+    private const float CardShownY = 0;
+    private const float ButtonsY = -205;
+    private const float CloseSize = 40;
+
+    /// <summary>
+    /// The cross stands beside the card's top right corner, level with its top: above the card it lay on the buttons of
+    /// the screen behind, and on the card over its picture and code.
+    /// </summary>
+    private const float CloseX = (CardWidth * SharePanel.ShownScale / 2) + Space.Small + (CloseSize / 2);
+    private const float CloseY = CardShownY + (CardHeight * SharePanel.ShownScale / 2) - (CloseSize / 2);
+
     public override Node BuildLayout()
     {
         Node root = BarePopup(
@@ -93,7 +108,7 @@ public sealed partial class UIShare
     /// <summary>The card with its QR code and corner marks, and below it the platform buttons and the cross.</summary>
     private Node Card(SharePanel panel, string name, Texture? texture, params EngineObject[] content)
     {
-        panel.RIBack = TextureSlot("Card", CardWidth).Size(CardWidth, CardHeight).At(Alignment.MiddleCenter, 0, 40);
+        panel.RIBack = TextureSlot("Card", CardWidth).Size(CardWidth, CardHeight).At(Alignment.MiddleCenter, 0, CardShownY);
         panel.RIBack.Texture = texture;
         panel.RIBack.HideWhenEmpty = false;
         panel.RIBack.Node.With(content);
@@ -112,8 +127,9 @@ public sealed partial class UIShare
             panel.ObjLine = TileButton("Line", "Chat", "Share_Line", panel.OnClickLine).Node,
             panel.ObjFacebook = TileButton("Facebook", "Friends", "Share_Facebook", panel.OnClickFacebook).Node,
             panel.ObjTwitter = TileButton("Twitter", "Send", "Share_Twitter", panel.OnClickTwitter).Node).Named("Buttons")
-            .At(Alignment.MiddleCenter, 0, -170);
-        Node close = IconButton("Close", "Close", OnClickClose, ButtonKind.Danger, size: 40).At(Alignment.MiddleCenter, 262, 178).Node;
+            .At(Alignment.MiddleCenter, 0, ButtonsY);
+        Node close = IconButton("Close", "Close", OnClickClose, ButtonKind.Danger, size: CloseSize)
+            .At(Alignment.MiddleCenter, CloseX, CloseY).Node;
         panel.HideObjs = [buttons, close];
         if (panel is BattleSharePanel battle)
         {
