@@ -189,6 +189,26 @@ public sealed class RoomTests : ServerTest
         Assert.Equal(18, robotNames.Distinct().Count());
     }
 
+    [Fact]
+    public void NoComputerBearsTheNameThatAHumanOfItsBattleBoreBeforeARename()
+    {
+        IReadOnlyList<NickName> names = Server.Hall.Tables.NickNames;
+        string[] former = [names[0].NickName_, names[names.Count / 2].NickName_];
+        Server.Edit(_ann.Id, (work, account) => NamingFeature.SetName(work, account, former[0]));
+        Server.Edit(_ann.Id, (work, account) => NamingFeature.SetName(work, account, former[0] + "Bold"));
+        Server.Edit(_bob.Id, (work, account) => NamingFeature.SetName(work, account, former[1]));
+        Server.Edit(_bob.Id, (work, account) => NamingFeature.SetName(work, account, "Zed"));
+
+        _ann.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        _bob.Do(CSMsgID.ReqPvp, Search(PVPMODE.ModeEscapeKill));
+        Server.Wait(3200);
+
+        IList<PvpPlayerData> players = BattlePeer.Join(Server, _ann, _ann.Take(CSMsgID.NtfPvp).Pvp).Login.Players;
+        List<string> robotNames = [.. players.Where(player => player.IsRobot).Select(player => player.UsrName)];
+        Assert.Equal(18, robotNames.Count);
+        Assert.Empty(robotNames.Intersect(former, StringComparer.OrdinalIgnoreCase));
+    }
+
     private uint? RoomOf(WireClient player)
     {
         uint? roomId = null;

@@ -10,6 +10,9 @@ public sealed partial class Account
 
     public uint NameChanges { get; set; }
 
+    /// <summary>The names the player bore before, which no computer takes: a player would read his old name as himself.</summary>
+    public List<string> FormerNames { get; set; } = [];
+
     public string Sign { get; set; } = "";
 
     public uint HeadPic { get; set; } = 1;

@@ -20,6 +20,11 @@ public sealed class NamingFeature : HallFeature
 
         work.Documents.Remove<TakenName>(KeyOf(account.Name));
         work.Documents.Put(KeyOf(name), new TakenName(account.Id));
+        if (account.Name.Length > 0 && !account.FormerNames.Contains(account.Name, StringComparer.OrdinalIgnoreCase))
+        {
+            account.FormerNames.Add(account.Name);
+        }
+
         account.Name = name;
     }
 

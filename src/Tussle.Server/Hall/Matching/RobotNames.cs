@@ -2,7 +2,7 @@ namespace Tussle.Server.Hall.Matching;
 
 /// <summary>
 /// Names the robots of one battle from the server's name list, in the server's language: each a different name, none
-/// that a human of the battle bears. The battle id picks where the list starts, so a battle's names never depend on
+/// that a human of the battle bears or bore before a rename. The battle id picks where the list starts, so a battle's names never depend on
 /// what the server drew before it.
 /// </summary>
 internal sealed class RobotNames
@@ -15,7 +15,7 @@ internal sealed class RobotNames
 
     public RobotNames(IReadOnlyList<NickName> names, uint battleId, IEnumerable<Account> humans)
     {
-        HashSet<string> taken = new(humans.Select(human => human.Name), StringComparer.OrdinalIgnoreCase);
+        HashSet<string> taken = new(humans.SelectMany(human => human.FormerNames.Append(human.Name)), StringComparer.OrdinalIgnoreCase);
         _free = [.. names.Select(row => row.NickName_).Where(name => name.Length > 0 && !taken.Contains(name)).Distinct()];
         _start = _free.Count == 0 ? 0 : (int)(battleId % (uint)_free.Count);
     }
