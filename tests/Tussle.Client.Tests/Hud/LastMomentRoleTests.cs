@@ -488,6 +488,42 @@ public sealed class LastMomentRoleTests : LobbyTest
     }
 
     /// <summary>
+    /// A player who presses Fight! on the framed role while a team mate's confirmation of it is on its way is refused, the
+    /// mate's coming first. The window then waits no longer for that role: the battle draws another as the born point opens,
+    /// and the player is told which as the chooser closes.
+    /// </summary>
+    [Fact]
+    public void AConfirmedRoleThatAMateTookFirstLeavesThePlayerToldWhichRoleIsPlayed()
+    {
+        EnterLobby((_, account) => (account.Level, account.Stat.CompetitionCnt) = (7, 24));
+        HallState.Instance.ReqPvpMatch(PVPMODE.ModeMain);
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, maxSeconds: 60);
+        uint framed = Highlight();
+        BattlePlayer mate = Host.Team.PlayerList.First(player => player != Host);
+        StepUntil(() => Home.UnlockCountDownMs < 2500);
+
+        // The press is sent; the mate's confirmation is played before it comes back.
+        UIRoleChoose.Instance.OnClickChoose();
+        mate.ChangeRole(framed);
+        List<string> toasts = [];
+        for (int frame = 0; frame < 500 && (Home.Locked || UIRoleChoose.IsVisable || toasts.Count < 2); frame++)
+        {
+            Run(0.02f);
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+        }
+
+        Assert.False(UIRoleChoose.IsVisable);
+        Assert.NotEqual(0u, Host.RoleId);
+        Assert.NotEqual(framed, Host.RoleId);
+        string expected = string.Format(
+            Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
+        Assert.Contains(expected, toasts);
+    }
+
+    /// <summary>
     /// The quit question asked by Escape may stand open while the start's time runs out; once it is declined, the player plays
     /// the framed role, or is told which role is played instead and why.
     /// </summary>

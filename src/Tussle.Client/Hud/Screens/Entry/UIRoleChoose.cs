@@ -452,6 +452,13 @@ public sealed partial class UIRoleChoose : UIMenu<UIRoleChoose>
         {
             Instance._refusedRoleId = roleId;
             awaited = true;
+
+            // A role that a team mate took first while the press was on its way: the window waits no longer for it, so
+            // that a start's window closes on the role the battle draws, saying which, as for a role never confirmed.
+            if (host.CanChooseRole() && !host.CanChooseRole(roleId))
+            {
+                Instance._waitClose = false;
+            }
         }
 
         if (awaited && !host.CanChooseRole())
