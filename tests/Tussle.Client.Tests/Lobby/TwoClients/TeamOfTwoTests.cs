@@ -2,6 +2,7 @@ using Tussle.Client.Flow;
 using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.Lobby.Rooms;
+using Tussle.Core.Texts;
 using Tussle.Data.Icons;
 using Tussle.Data.Player;
 using Tussle.Data.Teams;
@@ -132,6 +133,36 @@ public sealed class TeamOfTwoTests : TwoClientTest
         Click("Continue");
         StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, 30);
         return UIBattleAwardExt.Instance;
+    }
+
+    /// <summary>
+    /// Two newcomers frame the same role, the only one they own, and both press Fight! at once. The friend's press comes
+    /// first; this player's is refused, plays the role that the battle draws, and is told which as the chooser closes.
+    /// </summary>
+    [Fact]
+    public void OfTwoCrossingConfirmationsOfOneRoleTheLaterIsToldWhichRoleItPlays()
+    {
+        (UIHallTeamMatch window, _) = FormATeamOfTwo();
+        Click(window.StartButton);
+        WaitForTheWheelToStop();
+        StepUntil(() => BattleRunState.IsInstanceActive && UIRoleChoose.IsVisable, 60);
+        uint framed = ConfirmTheFramedRoleOnBothAtOnce();
+
+        List<string> toasts = [];
+        StepUntil(() =>
+        {
+            if (Toast is { } toast && !toasts.Contains(toast))
+            {
+                toasts.Add(toast);
+            }
+
+            return Host.RoleId != 0 && !UIRoleChoose.IsVisable && toasts.Count >= 2;
+        }, 15);
+
+        Assert.NotEqual(framed, Host.RoleId);
+        string expected = string.Format(
+            Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
+        Assert.Contains(expected, toasts);
     }
 
     /// <summary>This player opens a team and invites the friend in the window, who joins and is ready by itself.</summary>

@@ -203,6 +203,30 @@ public abstract class TwoClientTest : LobbyTest
     }
 
     /// <summary>
+    /// Both players frame the first role they own, as newcomers do. The second presses its start button; once the server has
+    /// that press, and before this client has played it, this player confirms the same role: the two presses cross, and the
+    /// second's is played first. Returns the role framed.
+    /// </summary>
+    protected uint ConfirmTheFramedRoleOnBothAtOnce()
+    {
+        BattlePlayer second = SecondInBattle;
+        uint framed = HighlightedRole();
+        Assert.Equal(framed, second.ValidRoles[0].Id);
+
+        StepUntilSecondShows(SecondScreens.RoleChoice);
+        ServerBattle battle = Server.Hall.Battles.FindBattleOf(Second.Id)!;
+        int commandsBefore = battle.CommandsTakenFrom(Second.Id);
+        Second.Click(Driver.FindExposedPoint(UIRoleChoose.Instance.BtnStart.Node)!.Value);
+        HoldTheBattleUntil(() => battle.CommandsTakenFrom(Second.Id) > commandsBefore, "the second player's choice");
+        Assert.Equal(0u, second.RoleId);
+        UIRoleChoose.Instance.OnClickChoose();
+
+        StepUntil(() => second.RoleId != 0, 10);
+        Assert.Equal(framed, second.RoleId);
+        return framed;
+    }
+
+    /// <summary>
     /// Lets the server hear the players without its clock moving on, so that no sequence of the battle closes, until something
     /// has come of what the second player did. The second game goes on by the wall clock meanwhile.
     /// </summary>
