@@ -1,4 +1,5 @@
 using Tussle.Client.Flow;
+using Tussle.Client.Hud;
 using Tussle.Client.Lobby.Chat;
 using Tussle.Client.Lobby.Results;
 using Tussle.Client.World;
@@ -66,6 +67,22 @@ public abstract class LobbyTest : WindowTest
         }
 
         StepUntil(() => UIBattleAwardExt.HasInstance, maxSeconds: 10);
+        return UIBattleAwardExt.Instance;
+    }
+
+    /// <summary>
+    /// Waits for the battle's end banner and goes on from it, as a player does, through the team result to the award window,
+    /// which it returns once the window's buttons have come in.
+    /// </summary>
+    protected UIBattleAwardExt GoOnFromTheEndBannerToTheAwards()
+    {
+        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 400);
+        Run(2);
+        Click("Continue");
+        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 30);
+        Run(2);
+        Click("Continue");
+        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
         return UIBattleAwardExt.Instance;
     }
 

@@ -24,13 +24,7 @@ public sealed class BattleMemoryTests : LobbyTest
             ChooseARoleAndWalk();
         }
 
-        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, maxSeconds: 400);
-        Run(2);
-        Click("Continue");
-        StepUntil(() => UIBattleResultTeam.HasInstance, maxSeconds: 30);
-        Run(2);
-        Click("Continue");
-        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, maxSeconds: 30);
+        GoOnFromTheEndBannerToTheAwards();
         Click("Back");
         StepUntil(() => HallScreen == nameof(HallMainState));
         Run(2);

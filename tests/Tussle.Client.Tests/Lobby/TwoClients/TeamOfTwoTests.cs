@@ -96,7 +96,7 @@ public sealed class TeamOfTwoTests : TwoClientTest
         (UIHallTeamMatch window, _) = FormATeamOfTwo(PlayTheShortestBattle);
         Click(window.StartButton);
         WaitForTheWheelToStop();
-        UIBattleAwardExt awards = GoOnToTheAwards();
+        UIBattleAwardExt awards = GoOnFromTheEndBannerToTheAwards();
         StepUntilSecondShows(Screens.EndBanner, 60);
 
         // The awards' bare backdrop shows for a moment as the results come in, so the game's own words tell where it is.
@@ -120,19 +120,6 @@ public sealed class TeamOfTwoTests : TwoClientTest
 
         Assert.Equal(nameof(HallTeamMatchState), HallScreen);
         Assert.Equal(UserId, Team.CaptainId);
-    }
-
-    /// <summary>This player's way from the end banner to the awards, whose buttons have come in.</summary>
-    private UIBattleAwardExt GoOnToTheAwards()
-    {
-        StepUntil(() => UIBattleEndWin.HasInstance || UIBattleEndLose.HasInstance || UIBattleEndDraw.HasInstance, 400);
-        Run(2);
-        Click("Continue");
-        StepUntil(() => UIBattleResultTeam.HasInstance, 30);
-        Run(2);
-        Click("Continue");
-        StepUntil(() => UIBattleAwardExt.HasInstance && UIBattleAwardExt.Instance.ObjBtns.ActiveSelf, 30);
-        return UIBattleAwardExt.Instance;
     }
 
     /// <summary>
