@@ -25,7 +25,8 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
 
     /// <summary>
     /// Marks every mail read, then collects the awards one mail at a time. The button stays while mails are listed, so a press
-    /// with every gift collected says so rather than doing nothing.
+    /// with every gift collected says so rather than doing nothing, in a note above the button, within the mailbox and clear of
+    /// its edge.
     /// </summary>
     public void OnClickAcceptAll()
     {
@@ -46,7 +47,7 @@ public sealed partial class UIEmail : UIMenu<UIEmail>
 
         if (Mails.GetEmailCanGetList(eEmailType.System) is not [_, ..])
         {
-            UIPopupTips.ShowLocalized("Email_NothingToCollect");
+            UIPopupTips.ShowItem(AllAcceptBtn, null, Localization.GetText("Email_NothingToCollect"), eTipsPos.Above);
             return;
         }
 

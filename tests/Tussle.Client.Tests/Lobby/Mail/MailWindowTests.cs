@@ -51,10 +51,16 @@ public sealed class MailWindowTests : LobbyTest
         Server.Edit(UserId, (_, account) => Assert.All(account.Mails, mail => Assert.True(mail.IsRead)));
     }
 
-    /// <summary>Once every gift is collected the button still stands over the mails, and a press says why nothing comes.</summary>
-    [Fact]
-    public void CollectAllWithNothingLeftToCollectSaysSo()
+    /// <summary>
+    /// Once every gift is collected the button still stands over the mails, and a press says why nothing comes, above the
+    /// button and within the mailbox, at any size.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void CollectAllWithNothingLeftToCollectSaysSo(int width, int height)
     {
+        Screen.Resize(width, height);
         EnterLobby((work, account) =>
         {
             account.Mails.Clear();
@@ -65,7 +71,13 @@ public sealed class MailWindowTests : LobbyTest
         Click("Mail");
         Click(Window.AllAcceptBtn);
 
-        Assert.Equal(Words("Email_NothingToCollect"), Toast);
+        Run(seconds: 3);
+        Assert.True(UIPopupTips.IsItemOver(Window.AllAcceptBtn), "The note of nothing to collect stands away from the button.");
+        Assert.Equal([Words("Email_NothingToCollect")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect note = UIPopupTips.Instance.TraItems[(int)eTipsPos.Above].Find("Bubble")!.RectTransform.WorldRect;
+        Rect frame = Window.Frame.Panel.RectTransform.WorldRect;
+        Assert.True(frame.Contains(note.Min) && frame.Contains(note.Max), $"the note {note} leaves the mailbox {frame}");
+        Assert.False(note.Overlaps(Window.AllAcceptBtn.RectTransform.WorldRect), "the note lies on Collect all");
         Assert.False(UIShowAwards.HasInstance);
         Assert.All(EmailDataMgr.Instance.GetEmailList(eEmailType.System), mail => Assert.True(mail.MarkRead));
     }
