@@ -127,7 +127,7 @@ internal static partial class PropTemplates
         return SeenThroughFromBehind(Model(new EntityPerformer { BoundRadius = 3, Colorizer = AddCampOverlay(body, name) }, body));
     }
 
-    /// <summary>A model taller than a hero: its drawings fade while the own hero stands behind it.</summary>
+    /// <summary>A model that may hide a hero standing behind it: its drawings fade while the own hero does.</summary>
     private static Node SeenThroughFromBehind(Node model)
     {
         model.AddComponent(new SeeThroughWhileBehind { Sprites = [.. model.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)] });

@@ -1,8 +1,8 @@
 namespace Tussle.Client.World;
 
 /// <summary>
-/// Fades the drawings of a model that stands taller than a hero, a castle or a tower, while the own hero stands behind it, so
-/// that the player still sees the hero; as a tall block of the map does.
+/// Fades the drawings of a model that may hide a hero, a castle, a tower or a creature such as a golem, while the own hero
+/// stands behind it, so that the player still sees the hero; as a tall block of the map does.
 /// </summary>
 public sealed class SeeThroughWhileBehind : Component
 {
