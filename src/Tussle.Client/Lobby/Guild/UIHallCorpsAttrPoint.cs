@@ -109,9 +109,7 @@ public sealed partial class UIHallCorpsAttrPoint : UIMenu<UIHallCorpsAttrPoint>
         }
         else if (!CheckChanged())
         {
-            // After a save the grey button pressed again must not read as if the save were lost.
-            bool anySpent = (Guild?.Attrs.Sum(points => (long)points) ?? 0) != 0;
-            UIPopupTips.ShowLocalized(anySpent ? "Corps_AttrPointsSaved" : "Corps_AttrNoPointToAdd");
+            UIPopupTips.ShowLocalized("Corps_AttrNoPointToAdd");
         }
         else
         {

@@ -43,10 +43,10 @@ public sealed class GuildPagesTests : LobbyTest
         Assert.Equal((0u, "5", "0/6"), (health.AddPoints, health.TxtPoints.Value, page.TxtPointsLeft.Value));
         Server.Edit(UserId, (work, account) => Assert.Equal([5u, 1u, 0u], StoredGuild(work, account).Corps.AttrList));
 
-        // A second press of the grey Save said to plan points first, which read as if the save had been lost.
+        // Pressed again once saved, the grey Save says that nothing new is planned, not that the saved points were never planned.
         StepUntil(() => Toast is null);
         Click(page.BtnSave);
-        Assert.Equal(Words("Corps_AttrPointsSaved"), Toast);
+        Assert.Equal(Words("Corps_AttrNoPointToAdd"), Toast);
 
         LogIn();
         Assert.Equal([5u, 1u, 0u], CorpsManager.Instance.SelfCorpsInfo!.Attrs);
