@@ -74,6 +74,13 @@ internal static class GuildScenes
         new Engine.UI.UIDriver().Click(Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.AttrItems[0].BtnDec.Node);
         lobby.Run(0.5f);
         stage.Shoot("WithANote");
+
+        // The grey Save pressed with nothing planned.
+        Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.AttrItems[1].OnDec();
+        lobby.Run(2.5f);
+        new Engine.UI.UIDriver().Click(Client.Lobby.Guild.UIHallCorpsAttrPoint.Instance.BtnSave.Node);
+        lobby.Run(0.5f);
+        stage.Shoot("NothingToSave");
     }
 
     /// <summary>The points page of an ordinary member, whom the page tells who assigns them in place of the controls.</summary>
