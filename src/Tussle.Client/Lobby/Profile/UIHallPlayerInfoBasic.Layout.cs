@@ -45,7 +45,9 @@ public sealed partial class UIHallPlayerInfoBasic
     {
         UIVipTag vip = UIVipTag.Build("Vip");
         VipTags = [vip];
-        RenameBtn = IconButton("Rename", "Edit", OnClickUserName, size: 30).TellsWhenOff("Rename_OwnOnly", overItself: true);
+        // The pencil stands just under the window's title bar: its note goes below it, where it hides no title.
+        RenameBtn = IconButton("Rename", "Edit", OnClickUserName, size: 30)
+            .TellsBesideWhenOff("Rename_OwnOnly", eTipsPos.Below, UIPopupTips.BubbleWidth);
         UserName = PlayerText("Name", TextSize.Heading).Left().Grow();
         UserName.Node.Clickable(OnClickUserName);
         Level = Text("Level");

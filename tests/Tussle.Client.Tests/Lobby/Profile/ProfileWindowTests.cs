@@ -287,10 +287,17 @@ public sealed class ProfileWindowTests : LobbyTest
         AssertFits(tips);
     }
 
-    // Another player's pencil stays grey, as only the own name can be changed, and a press on it says so beside it.
-    [Fact]
-    public void APressOnTheGreyPencilOfAnotherPlayerSaysThatOnlyTheyRenameThemselves()
+    // Another player's pencil stays grey, as only the own name can be changed, and a press on it says so beside it. The
+    // bubble stood over the pencil, on half of the window's title.
+    [Theory]
+    [InlineData(1280, 720, Localization.English)]
+    [InlineData(2340, 1080, Localization.English)]
+    [InlineData(1280, 720, Localization.Japanese)]
+    [InlineData(2340, 1080, Localization.Japanese)]
+    public void APressOnTheGreyPencilOfAnotherPlayerSaysThatOnlyTheyRenameThemselves(int width, int height, string language)
     {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         string rivalId = "";
         EnterLobby((work, _) => rivalId = AddRival(work, seasons: false).Id);
         UIHallPlayerInfo.Show(PlayerInfoManager.Instance.GetOrCreate(rivalId));
@@ -303,6 +310,9 @@ public sealed class ProfileWindowTests : LobbyTest
         Assert.True(UIPopupTips.IsItemOver(Basic.RenameBtn.Node), "The press on the grey pencil says nothing beside it.");
         Assert.Equal([Words("Rename_OwnOnly")], TextsOf(tips.ObjItem));
         AssertFits(tips);
+        Rect bubble = Assert.Single(tips.TraItems, item => item.ActiveSelf).Find("Bubble")!.RectTransform.WorldRect;
+        Rect title = Assert.Single(new ReachableControls().FindHeadersOutside(tips.Node));
+        Assert.False(bubble.Overlaps(title), $"The bubble at {bubble} stands on the title bar at {title}.");
         Assert.False(UIModifyUserName.HasInstance);
     }
 
