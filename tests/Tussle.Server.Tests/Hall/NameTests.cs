@@ -1,3 +1,6 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
 namespace Tussle.Server.Tests.Hall;
 
 /// <summary>The names that other players see: a player's own and a guild's hold no markup and nothing invisible.</summary>
@@ -96,6 +99,56 @@ public sealed class NameTests : ServerTest
             Assert.Equal((name, count, money), (again.UsrName, again.Extra.SetNameCount, again.Base.Money));
             Assert.Equal((count, paid > 0), (renaming.Count, renaming.Consumes.Count > 0));
         }
+    }
+
+    [Fact]
+    public void ARenamedPlayerKeepsOnlyHisLatestFormerNamesAndNotTheOneHeBearsAgain()
+    {
+        WireClient ann = Server.LogIn("ann");
+        Server.Edit(ann.Id, (work, account) => account.Balances[ITEMTYPE.Money] = 100_000);
+        string[] names = ["Ann", "Annie", "Anna", "Annabel", "Anouk", "ANNA", "Anya"];
+        foreach (string name in names)
+        {
+            Server.LogIn("ann").Do(CSMsgID.ReqUsrnameSet, Rename(name));
+        }
+
+        List<string> former = [];
+        Server.Edit(ann.Id, (work, account) => former = [.. account.FormerNames]);
+        Assert.Equal(["Annie", "Annabel", "Anouk", "ANNA"], former);
+    }
+
+    [Fact]
+    public void AnAccountStoredBeforeFormerNamesWereKeptLoadsAndKeepsTheNameItGivesUp()
+    {
+        WireClient ann = Server.LogIn("ann");
+        ann.Do(CSMsgID.ReqUsrnameSet, Rename("Ann"));
+        Server.Restart(folder => RewriteAccount(folder, ann.Id, json => new Regex(",\"FormerNames\":\\[[^\\]]*\\]").Replace(json, "")));
+
+        CSRspLogin again = Server.LogIn("ann").Login;
+        Server.LogIn("ann").Do(CSMsgID.ReqUsrnameSet, Rename("Annie"));
+
+        Assert.Equal((ann.Id, "Ann"), (again.Id, again.UsrName));
+        List<string> former = [];
+        Server.Edit(ann.Id, (work, account) => former = [.. account.FormerNames]);
+        Assert.Equal(["Ann"], former);
+    }
+
+    private static void RewriteAccount(string folder, string userId, Func<string, string> rewrite)
+    {
+        string path = Path.Combine(folder, "server.db");
+        using SqliteConnection database = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        database.Open();
+        using SqliteCommand read = new("SELECT json FROM documents WHERE kind = 'Account' AND key = $1", database);
+        read.Parameters.AddWithValue("$1", userId);
+        string json = (string)read.ExecuteScalar()!;
+        string rewritten = rewrite(json);
+        Assert.Contains("\"FormerNames\"", json);
+        Assert.DoesNotContain("\"FormerNames\"", rewritten);
+
+        using SqliteCommand write = new("UPDATE documents SET json = $2 WHERE kind = 'Account' AND key = $1", database);
+        write.Parameters.AddWithValue("$1", userId);
+        write.Parameters.AddWithValue("$2", rewritten);
+        Assert.Equal(1, write.ExecuteNonQuery());
     }
 
     private static CSReqBody Rename(string name) => new() { UsrNameSet = new() { UsrName = name } };

@@ -10,7 +10,10 @@ public sealed partial class Account
 
     public uint NameChanges { get; set; }
 
-    /// <summary>The names the player bore before, which no computer takes: a player would read his old name as himself.</summary>
+    /// <summary>
+    /// The latest few names the player bore before, oldest first, which no computer takes: a player would read his old
+    /// name as himself. Empty in an account stored before former names were kept.
+    /// </summary>
     public List<string> FormerNames { get; set; } = [];
 
     public string Sign { get; set; } = "";

@@ -5,6 +5,9 @@ public sealed class NamingFeature : HallFeature
 {
     private const int NumbersAfterNickName = 100;
 
+    /// <summary>How many of a player's names before the present one are kept, the latest last; older ones are let go.</summary>
+    private const int KeptFormerNames = 4;
+
     public override IEnumerable<(CSMsgID Id, Action<HallRequest> Handle)> Handlers =>
     [
         (CSMsgID.ReqUsrnameSet, Rename),
@@ -20,12 +23,29 @@ public sealed class NamingFeature : HallFeature
 
         work.Documents.Remove<TakenName>(KeyOf(account.Name));
         work.Documents.Put(KeyOf(name), new TakenName(account.Id));
-        if (account.Name.Length > 0 && !account.FormerNames.Contains(account.Name, StringComparer.OrdinalIgnoreCase))
+        KeepAsFormer(account, account.Name, name);
+        account.Name = name;
+    }
+
+    /// <summary>
+    /// Keeps the name given up, as the latest of the few former names, and drops the one taken again: a player who
+    /// renames often would otherwise carry every name he ever bore.
+    /// </summary>
+    private static void KeepAsFormer(Account account, string givenUp, string taken)
+    {
+        account.FormerNames.RemoveAll(former =>
+            string.Equals(former, givenUp, StringComparison.OrdinalIgnoreCase) ||
+            string.Equals(former, taken, StringComparison.OrdinalIgnoreCase));
+        if (givenUp.Length > 0 && !string.Equals(givenUp, taken, StringComparison.OrdinalIgnoreCase))
         {
-            account.FormerNames.Add(account.Name);
+            account.FormerNames.Add(givenUp);
         }
 
-        account.Name = name;
+        int surplus = account.FormerNames.Count - KeptFormerNames;
+        if (surplus > 0)
+        {
+            account.FormerNames.RemoveRange(0, surplus);
+        }
     }
 
     private static void Rename(HallRequest request)

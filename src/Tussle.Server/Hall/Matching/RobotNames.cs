@@ -2,8 +2,8 @@ namespace Tussle.Server.Hall.Matching;
 
 /// <summary>
 /// Names the robots of one battle from the server's name list, in the server's language: each a different name, none
-/// that a human of the battle bears or bore before a rename. The battle id picks where the list starts, so a battle's names never depend on
-/// what the server drew before it.
+/// that a human of the battle bears or bore before a rename. The battle id picks where the list starts, so a battle's
+/// names never depend on what the server drew before it.
 /// </summary>
 internal sealed class RobotNames
 {
