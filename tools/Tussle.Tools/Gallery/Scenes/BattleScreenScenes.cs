@@ -42,7 +42,8 @@ internal static class BattleScreenScenes
 
     /// <summary>
     /// Football just after the born point opened, the own hero still at home beside Change role, with the notes on the role
-    /// played: the choice over before the game was ready, and a change that did not reach the battle.
+    /// played: the choice over before the game was ready, a confirmed role that a team mate took first, and a change that did
+    /// not reach the battle.
     /// </summary>
     [GalleryScene]
     private static void RoleNotes(GalleryStage stage)
@@ -54,6 +55,11 @@ internal static class BattleScreenScenes
         Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_MissedAtHome", played));
         GalleryStage.Run(seconds: 0.6f);
         stage.Shoot("Missed");
+        Client.Widgets.UIPopupTips.ShowLocalized("ChooseRoleTips_MemberChoosed");
+        GalleryStage.Run(seconds: 0.3f);
+        Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_TakenByMate", asked, played));
+        GalleryStage.Run(seconds: 0.6f);
+        stage.Shoot("TakenByMate");
         Client.Widgets.UIPopupTips.Show(Localization.GetText("ChooseRole_Lost", asked, played));
         GalleryStage.Run(seconds: 0.6f);
     }
