@@ -469,22 +469,7 @@ public sealed class LastMomentRoleTests : LobbyTest
         StepUntil(() => Home.UnlockCountDownMs < 480);
 
         mate.ChangeRole(framed);
-        List<string> toasts = [];
-        for (int frame = 0; frame < 500 && (Home.Locked || UIRoleChoose.IsVisable || toasts.Count < 2); frame++)
-        {
-            Run(0.02f);
-            if (Toast is { } toast && !toasts.Contains(toast))
-            {
-                toasts.Add(toast);
-            }
-        }
-
-        Assert.False(UIRoleChoose.IsVisable);
-        Assert.NotEqual(0u, Host.RoleId);
-        Assert.NotEqual(framed, Host.RoleId);
-        string expected = string.Format(
-            Localization.GetText("ChooseRole_TakenByMate"), EntityRes.Find(framed)!.LocalizedName, EntityRes.Find(Host.RoleId)!.LocalizedName);
-        Assert.Contains(expected, toasts);
+        AssertToldThatAMateTookTheRole(framed);
     }
 
     /// <summary>
@@ -505,6 +490,15 @@ public sealed class LastMomentRoleTests : LobbyTest
         // The press is sent; the mate's confirmation is played before it comes back.
         UIRoleChoose.Instance.OnClickChoose();
         mate.ChangeRole(framed);
+        AssertToldThatAMateTookTheRole(framed);
+    }
+
+    /// <summary>
+    /// Runs on until the born point opens and the chooser has closed, then holds that the player plays another role than
+    /// <paramref name="framed"/> and was told which, the mate having taken it.
+    /// </summary>
+    private void AssertToldThatAMateTookTheRole(uint framed)
+    {
         List<string> toasts = [];
         for (int frame = 0; frame < 500 && (Home.Locked || UIRoleChoose.IsVisable || toasts.Count < 2); frame++)
         {

@@ -31,19 +31,7 @@ internal static class ChargeScenes
     private static void UIHallAccumulativeChargeReached(GalleryStage stage)
     {
         GalleryLobby lobby = GalleryLobby.Enter(stage);
-        Msg.ChargeData pack = Data.Shop.ShopMgr.GetChargeDataById(3)!;
-        Data.Platform.PayManager.Instance.StartPay(pack);
-        lobby.Run(1);
-        if (Data.Platform.PayManager.Instance.PayInfo is null)
-        {
-            new Engine.UI.UIDriver().Click("Btn1");
-            Data.Platform.PayManager.Instance.StartPay(pack);
-            lobby.Run(1);
-        }
-
-        new Engine.UI.UIDriver().Click("Btn1");
-        lobby.Run(2);
-        Client.Lobby.Awards.UIPopupVIPUpgrade.DestroyInstance();
+        TopUp(lobby, 3);
         Client.Lobby.Charge.UIHallAccumulativeCharge.ShowPopup();
         lobby.Run(1);
         Client.Lobby.Charge.UIHallAccumulativeCharge.Instance.Items[2].OnClickGet();
@@ -105,21 +93,30 @@ internal static class ChargeScenes
 
         // After a first top-up: the award can be claimed, and the shop button has gone from the foot.
         Client.Lobby.Charge.UIHallChargeFB.DestroyInstance();
-        Msg.ChargeData smallest = Data.Shop.ShopMgr.GetChargeDataById(1)!;
-        Data.Platform.PayManager.Instance.StartPay(smallest);
+        TopUp(lobby, 1);
+        Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
+        lobby.Run(1);
+        stage.Shoot("Claimable");
+    }
+
+    /// <summary>
+    /// Pays for the top-up pack <paramref name="chargeId"/> through the desktop's payment stand-in, past the notice for
+    /// minors that a Japanese player's first press shows, and takes away the VIP level-up that the payment brings.
+    /// </summary>
+    private static void TopUp(GalleryLobby lobby, uint chargeId)
+    {
+        Msg.ChargeData pack = Data.Shop.ShopMgr.GetChargeDataById(chargeId)!;
+        Data.Platform.PayManager.Instance.StartPay(pack);
         lobby.Run(1);
         if (Data.Platform.PayManager.Instance.PayInfo is null)
         {
             new Engine.UI.UIDriver().Click("Btn1");
-            Data.Platform.PayManager.Instance.StartPay(smallest);
+            Data.Platform.PayManager.Instance.StartPay(pack);
             lobby.Run(1);
         }
 
         new Engine.UI.UIDriver().Click("Btn1");
         lobby.Run(2);
         Client.Lobby.Awards.UIPopupVIPUpgrade.DestroyInstance();
-        Client.Lobby.Charge.UIHallChargeFB.ShowPopup();
-        lobby.Run(1);
-        stage.Shoot("Claimable");
     }
 }
