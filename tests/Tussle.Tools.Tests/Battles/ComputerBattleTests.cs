@@ -97,14 +97,20 @@ public sealed class ComputerBattleTests : IDisposable
     }
 
     /// <summary>
-    /// The computers of a hook battle wander on their bank while their target stands on another, and wandering along the water
-    /// took a camp's computers to the bank's narrow ends, where they stood one on another, their names stacked: none stands on
-    /// a team mate for a second.
+    /// The mates of a camp make for the same spots of a hook battle: the bank's narrow ends, where wandering along the water
+    /// leads (battles 1 to 3), the brink nearest an enemy on the far bank whom both would fish for (22 and 34), and the ring
+    /// round the gem that both patrol, walking side by side (25). None stands on a team mate for a second of its own: a net
+    /// that catches two mates as they pass each other holds both on the spot for its second (7), and their own second begins
+    /// once they may walk again.
     /// </summary>
     [Theory]
     [InlineData(1u)]
     [InlineData(2u)]
     [InlineData(3u)]
+    [InlineData(7u)]
+    [InlineData(22u)]
+    [InlineData(25u)]
+    [InlineData(34u)]
     public void NoHookComputerStandsOnATeamMate(uint battleId)
     {
         const int SecondOfFrames = 25;
@@ -123,6 +129,7 @@ public sealed class ComputerBattleTests : IDisposable
                 }
 
                 bool together = first.RoleEntity is { Unit.IsAlive: true } a && second.RoleEntity is { Unit.IsAlive: true } b
+                    && WalksFreely(a) && WalksFreely(b)
                     && a.Transform2D.Pos.Distance(b.Transform2D.Pos) < FixedMath.One * 4 / 10;
                 framesTogether[(first, second)] = together ? framesTogether.GetValueOrDefault((first, second)) + 1 : 0;
                 Assert.True(
@@ -148,6 +155,9 @@ public sealed class ComputerBattleTests : IDisposable
         Assert.Equal(hashes.Reverse(), modes.Reverse().Select(mode => BattleReport.Play(mode, BattleId).Hash));
         Assert.DoesNotContain(BattleReport.Play(GameMode.Kill, BattleId + 1).Hash, hashes);
     }
+
+    /// <summary>Whether the hero may walk off by itself, held on the spot by no net or other hold.</summary>
+    private static bool WalksFreely(Entity hero) => hero.GetComponent<ComMovement>() is { CanMove: true };
 
     private static void AssertNotStuck(BattlePlayer player, Dictionary<BattlePlayer, (Vector2d Pos, long TimeMs)> lastMoves)
     {

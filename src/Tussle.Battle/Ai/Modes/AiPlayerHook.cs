@@ -8,11 +8,22 @@ public sealed class AiPlayerHook : AiPlayerCommon
     /// <summary>A team mate nearer than this stands on the same spot, the two names one over the other.</summary>
     private const long CrowdDistance = FixedMath.One;
 
+    /// <summary>
+    /// Whatever the state chose, a computer that stands on a team mate walks off it first. The mates of a camp make for the
+    /// same spots: the bank's narrow ends, where wandering along the water leads, the brink nearest an enemy on the far
+    /// bank, whom both would fish for, and the ring round the gem that both patrol.
+    /// </summary>
+    public override void UpdateState()
+    {
+        base.UpdateState();
+        StepOffTeamMate();
+    }
+
     protected override void DealWithGameTarget(Entity target)
     {
         if (target.Transform2D.LandId != Entity.Transform2D.LandId)
         {
-            WanderApartFromMates();
+            Wander(moveTimeMin: 1000, moveTimeMax: 2000);
         }
         else
         {
@@ -20,20 +31,15 @@ public sealed class AiPlayerHook : AiPlayerCommon
         }
     }
 
-    /// <summary>
-    /// Wanders on the own bank. A wanderer that meets the water turns along it, so the banks' narrow ends gather the
-    /// wanderers of a camp, and the team mate fishing there: one that stands on a team mate first walks off it.
-    /// </summary>
-    private void WanderApartFromMates()
+    private void StepOffTeamMate()
     {
-        if (NearestMate() is { } mate && DistanceTo(mate) < CrowdDistance)
+        if (!Move.CanMove || NearestMate() is not { } mate || DistanceTo(mate) >= CrowdDistance)
         {
-            var away = Pos - mate.Transform2D.Pos;
-            Move.MoveDirection(away == Vector2d.Zero ? Vector2d.CreateRotation(Context.Random.NextLong(FixedMath.TwoPi)) : away);
             return;
         }
 
-        Wander(moveTimeMin: 1000, moveTimeMax: 2000);
+        var away = Pos - mate.Transform2D.Pos;
+        Move.MoveDirection(away == Vector2d.Zero ? Vector2d.CreateRotation(Context.Random.NextLong(FixedMath.TwoPi)) : away);
     }
 
     private Entity? NearestMate()
