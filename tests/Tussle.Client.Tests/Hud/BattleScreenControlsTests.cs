@@ -971,7 +971,8 @@ public sealed class BattleScreenControlsTests : WorldTest
     }
 
     // Knockout's pool holds one life: the first fall spends it and the hero comes back; the second finds the pool empty, and the
-    // fallen player is told, in the wait's place, to be out until the end, while the mate who stands fights on.
+    // fallen player is told, in the wait's place, to be out until the end, while the mates who stand fight on. The camp's count
+    // over the field counts those mates, and the note names the same count, a mate's fall lowering both.
     [Fact]
     public void AHeroWhomNoLifeIsLeftToBringBackIsToldSoInTheWaitsPlace()
     {
@@ -980,7 +981,7 @@ public sealed class BattleScreenControlsTests : WorldTest
         config.ExtraLifeCnt = 1;
         try
         {
-            var info = ComputerBattle(GameMode.HitBack, players: 4);
+            var info = ComputerBattle(GameMode.HitBack, players: 6);
             info.PlayerDatas.ForEach(player => player.IsComputer = false);
             Load(info);
             StepSeconds(1);
@@ -999,7 +1000,16 @@ public sealed class BattleScreenControlsTests : WorldTest
             host.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
             StepSeconds(1.5f);
             Assert.Equal((false, true), (Screen.ReviveNode.ActiveInHierarchy, Screen.OutOfLivesNode.ActiveInHierarchy));
-            Assert.Equal(Words("Controls_OutOfLives"), Screen.OutOfLivesNode.GetComponentInChildren<Text>()!.Value);
+            Assert.Equal(("2", Localization.GetCountText("Controls_OutOfLives", 2)), (OwnLivesShown(), OutOfLivesNote()));
+
+            var mate = Context.PlayerMgr.PlayerList.First(player => player != host && player.CampId == host.CampId);
+            mate.RoleEntity!.Unit!.GoDie(DeathReason.Hp, causer: null);
+            Step();
+            Assert.Equal(Localization.GetCountText("Controls_OutOfLives", 1), OutOfLivesNote());
+            StepSeconds(1);
+            Assert.Equal(("1", Localization.GetCountText("Controls_OutOfLives", 1)), (OwnLivesShown(), OutOfLivesNote()));
+            Assert.Contains(" 1 heart ", OutOfLivesNote());
+
             StepSeconds(10);
             Assert.Equal((false, true, 1), (Context.Finished, Screen.OutOfLivesNode.ActiveInHierarchy, ((HitBackModeContext)Context).GetCampLifeCnt(host.CampId)));
 
@@ -1023,6 +1033,10 @@ public sealed class BattleScreenControlsTests : WorldTest
             config.ExtraLifeCnt = poolAtStart;
         }
     }
+
+    private static string OwnLivesShown() => UIHitBackModeInfo.Instance.ScoreBoards[0].ScoreText.Value;
+
+    private static string OutOfLivesNote() => Screen.OutOfLivesNode.GetComponentInChildren<Text>()!.Value;
 
     [Theory]
     [InlineData(1280, 720)]

@@ -15,6 +15,7 @@ public sealed partial class UIBattle
     public Node ReviveNode = null!;
     public Text ReviveTimeLabel = null!;
     public Node OutOfLivesNode = null!;
+    public Text OutOfLivesLabel = null!;
     public Node DownedNode = null!;
     public Node ChangeRoleNode = null!;
 
@@ -27,6 +28,9 @@ public sealed partial class UIBattle
 
     // How far above a grave's stone its player's name reaches, as a share of the stone's height.
     private const float GraveNameShare = 0.5f;
+
+    // The count of the camp's lives that the note for a hero out of lives was last written with, or none while it is hidden.
+    private int? _outOfLivesCount;
 
     private bool _isDownedHintHigh;
     private float _downedHintMovedAt = float.NegativeInfinity;
@@ -42,7 +46,7 @@ public sealed partial class UIBattle
             ReviveTimeLabel.ShowNumber(SecondsToRevival(reviveTimeMs - GameStuff.CurrentTimeMs));
         }
 
-        OutOfLivesNode.SetActive(IsOutOfLives(player));
+        ShowOutOfLives(player);
 
         // Last Stand brings nobody back by time: a downed player steers a marker to a team mate, who must stand on it.
         bool isDown = IsDown(player);
@@ -73,6 +77,28 @@ public sealed partial class UIBattle
         player.Context is HitBackModeContext { Finished: false } knockout
         && player.RoleEntity is { Unit.UnitState: UnitState.DieEnd }
         && !knockout.IsWaittingRevive(player);
+
+    /// <summary>
+    /// Shows the note for a hero out of lives, or hides it. The camp's count over the field goes on counting the mates who
+    /// still fight, so the note names that count with them: "no lives left" stood beside a count of 1, as if the two disagreed.
+    /// </summary>
+    private void ShowOutOfLives(BattlePlayer player)
+    {
+        bool isOut = IsOutOfLives(player);
+        OutOfLivesNode.SetActive(isOut);
+        if (!isOut)
+        {
+            _outOfLivesCount = null;
+            return;
+        }
+
+        int lives = ((HitBackModeContext)player.Context).GetCampLifeCnt(player.CampId);
+        if (lives != _outOfLivesCount)
+        {
+            _outOfLivesCount = lives;
+            OutOfLivesLabel.Value = Localization.GetCountText("Controls_OutOfLives", lives);
+        }
+    }
 
     /// <summary>Whether a player lies down in Last Stand, steering a grave to a team mate, as nobody brings it back by time.</summary>
     public static bool IsDown(BattlePlayer player) => player.TmpCtrlEntity?.GetComponent<ComDyingPlayer>() is not null;
