@@ -22,6 +22,9 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
     private const int ThreeAwards = 3;
     private const int FourAwards = 4;
 
+    /// <summary>The width of the grey Claim's bubble, within its card.</summary>
+    private const float ClaimNoteWidth = CellWidth - 16;
+
     private readonly List<Text> _lines = [];
     private ActivityTaskData? _data;
     private ActivityData? _adData;
@@ -78,13 +81,20 @@ public sealed partial class UIAccumulativeChargeItem : Component, ITemplateRoot
                 ActivityMgr.Instance.ReqGetAward(_adData.Id, task.ID, null);
                 break;
             case eActTaskState.NotFinish:
-                UIPopupTips.ShowLocalized("AccumulativeCharge_4");
+                SayOverTheClaim("AccumulativeCharge_4");
                 break;
             default:
-                UIPopupTips.ShowLocalized("AccumulativeCharge_5");
+                SayOverTheClaim("AccumulativeCharge_5");
                 break;
         }
     }
+
+    /// <summary>
+    /// Why the grey Claim claims nothing is told in a bubble over it, on this card's own awards: as a toast it lay on the
+    /// window's line of what is left to top up and on its bar, since every other place of the window holds a control.
+    /// </summary>
+    private void SayOverTheClaim(string textKey) =>
+        UIPopupTips.ShowItem(BtnGet.Node, Localization.GetText(textKey), eTipsPos.Above, ClaimNoteWidth);
 
     /// <summary>A level without a VIP row shows no level and no benefits.</summary>
     private void ShowBenefits(VipData? vip, uint charge)

@@ -9,6 +9,9 @@ public sealed partial class UIHallChargeFBItem
     private const int Qualities = 4;
     private const float ValueHeight = 24;
 
+    /// <summary>The width of the grey Claim's bubble, as much as the window holds beside its card.</summary>
+    private const float ClaimNoteWidth = 200;
+
     public Node BuildLayout()
     {
         SprSkinQua = [.. Enumerable.Range(1, Qualities).Select(quality => Art($"Icons/Skin/mt{quality}"))];

@@ -99,12 +99,22 @@ public sealed partial class UIHallChargeFBItem : Component, ITemplateRoot
     {
         if (ShopMgr.Instance.ChargeFBState != CHARGEACTIVITYSTATE.CanGet || _caa is null)
         {
-            UIPopupTips.ShowLocalized("CFB_Cannot");
+            SayBesideTheClaim(Localization.GetText("CFB_Cannot"));
             return;
         }
 
         UIHallChargeFB.DestroyInstance();
         ShopMgr.Instance.ReqGetCFBAward(_caa.Id, null);
+    }
+
+    /// <summary>
+    /// Why the grey Claim claims nothing is told in a bubble beside it, on the side away from the other card, where the
+    /// window is empty: as a toast it lay on the window's words, its ribbon's or its foot's, at one size or another.
+    /// </summary>
+    private void SayBesideTheClaim(string text)
+    {
+        eTipsPos outward = BtnGet.Node.Position.X < 0 ? eTipsPos.Left : eTipsPos.Right;
+        UIPopupTips.ShowItem(BtnGet.Node, text, outward, ClaimNoteWidth);
     }
 
     public void OnClickRole()

@@ -26,7 +26,8 @@ public sealed class AccumulativeChargeTests : ChargeTest
 
         // The grey claim of a level not reached says so when pressed.
         Click(Window.Items[2].BtnGet);
-        Assert.Equal(Words("AccumulativeCharge_4"), Toast);
+        Run();
+        Assert.Equal([Words("AccumulativeCharge_4")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.Equal(3, first.AwdItems.Count(cell => cell.Node.ActiveSelf));
         Assert.Equal(4, Window.Items[3].AwdItems.Count(cell => cell.Node.ActiveSelf));
 
@@ -145,7 +146,44 @@ public sealed class AccumulativeChargeTests : ChargeTest
         // Pressed again once claimed, the grey button says the awards were taken.
         CloseAwards();
         Click(first.BtnGet);
-        Assert.Equal(Words("AccumulativeCharge_5"), Toast);
+        Run(seconds: 0.5f);
+        AssertSaidBeside(first.BtnGet, eTipsPos.Above, Words("AccumulativeCharge_5"), Window.Frame.Panel.RectTransform.WorldRect,
+            mayCover: first.Node.RectTransform.WorldRect);
+    }
+
+    // Two levels up, the player presses the grey Claim of the third. As a toast its note lay on the line of what is left to
+    // top up and on the bar, since every other place of the window lies on a control; it stands over the Claim, on that
+    // level's own awards.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheGreyClaimOfALevelNotReachedSaysSoOverItselfOffTheBarAndItsLine(string language, int width, int height)
+    {
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
+        EnterLobby();
+        TopUp(row => row.Diamond == 330);
+        if (Data.Player.SelfPlayerInfo.Instance.PlayerInfo.VipMemberInfo.Lv == 0)
+        {
+            // A Japanese player's first purchase only shows the notice to minors, which the top-up answered.
+            TopUp(row => row.Diamond == 330);
+        }
+
+        StepUntil(() => UIPopupVIPUpgrade.HasInstance);
+        UIPopupVIPUpgrade.DestroyInstance();
+        UIHallAccumulativeCharge.ShowPopup();
+        Run(1);
+        Assert.Equal("2", Window.TxtVipLv.Value);
+
+        UIAccumulativeChargeItem third = Window.Items[2];
+        Click(third.BtnGet);
+        Run(seconds: 0.5f);
+        AssertSaidBeside(third.BtnGet, eTipsPos.Above, Words("AccumulativeCharge_4"), Window.Frame.Panel.RectTransform.WorldRect,
+            mayCover: third.Node.RectTransform.WorldRect);
     }
 
     [Fact]

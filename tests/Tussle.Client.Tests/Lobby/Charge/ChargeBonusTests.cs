@@ -40,28 +40,35 @@ public sealed class ChargeBonusTests : ChargeTest
 
         // The grey claim says why it claims nothing.
         Click(skin.BtnGet);
-        Assert.Equal(Words("CFB_Cannot"), Toast);
+        Run();
+        Assert.Equal([Words("CFB_Cannot")], TextsOf(UIPopupTips.Instance.ObjItem));
         Assert.True(UIHallChargeFB.HasInstance);
     }
 
-    // At 1280 × 720 every place of the note lies on some of the window's words; it stands on neither Claim.
-    [Fact]
-    public void TheGreyClaimsNoteLiesOnNeitherClaim()
+    // As a toast the note lay on the window's words, on its foot's line at 1280 × 720 and on the ribbon's in Chinese at
+    // 2340 × 1080. It stands beside the Claim pressed, on the side away from the other card.
+    [Theory]
+    [InlineData(Localization.English, 1280, 720)]
+    [InlineData(Localization.English, 2340, 1080)]
+    [InlineData(Localization.Chinese, 1280, 720)]
+    [InlineData(Localization.Chinese, 2340, 1080)]
+    [InlineData(Localization.Japanese, 1280, 720)]
+    [InlineData(Localization.Japanese, 2340, 1080)]
+    public void TheGreyClaimsNoteStandsBesideItOffTheWindowsWords(string language, int width, int height)
     {
-        Screen.Resize(1280, 720);
+        Localization.Instance.CurrentLanguage = language;
+        Screen.Resize(width, height);
         EnterLobby();
         UIHallChargeFB.ShowPopup();
         Run();
-        Click(Window.Items[1].BtnGet);
-        Run(seconds: 0.5f);
-
-        Assert.Equal(Words("CFB_Cannot"), Toast);
-        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
-        Rect[] claims = [.. Window.Items.Where(item => item.Node.ActiveSelf).Select(item => item.BtnGet.RectTransform.WorldRect)];
-        Assert.Equal(2, claims.Length);
-        Assert.All(claims, claim => Assert.False(note.Overlaps(claim), $"the note {note} lies on the Claim at {claim}"));
         Rect frame = Window.Frame.Panel.RectTransform.WorldRect;
-        Assert.True(frame.Contains(note.Min) && frame.Contains(note.Max), $"the note {note} leaves the window {frame}");
+        (UIHallChargeFBItem Item, eTipsPos Side)[] claims = [(Window.Items[0], eTipsPos.Left), (Window.Items[1], eTipsPos.Right)];
+        foreach ((UIHallChargeFBItem item, eTipsPos side) in claims)
+        {
+            Click(item.BtnGet);
+            Run(seconds: 0.5f);
+            AssertSaidBeside(item.BtnGet, side, Words("CFB_Cannot"), frame);
+        }
     }
 
     // The charge's figure stands between the currency's signs that the language's price text puts around it, and

@@ -86,7 +86,7 @@ internal static class ChargeScenes
         lobby.Run(1);
         stage.Shoot();
 
-        // A grey Claim pressed before any top-up says why, off both Claims.
+        // A grey Claim pressed before any top-up says why beside itself.
         Client.Lobby.Charge.UIHallChargeFB.Instance.Items[1].OnClickGet();
         lobby.Run(0.5f);
         stage.Shoot("Grey");
