@@ -378,9 +378,12 @@ public sealed class RunePageTests : LobbyTest
         uint common = Runes.CanBlagCount(CRYSTALQUALITY.Common);
         Assert.Equal(Words("Rune_Blag_Choice", Words("Rune_1001_Name"), common), popup.TxtBlagChoice.Value);
 
+        // The friends asked are told of over the button first pressed, where the bubbles of asking stand, not in the
+        // screen's other corner.
         Click("Ask");
-        StepUntil(() => Toast == Words("Rune_Blag_Success"));
-        Assert.False(UIPopupRune.HasInstance);
+        StepUntil(() => !UIPopupRune.HasInstance);
+        Run();
+        AssertSaidOverAskForPieces(Words("Rune_Blag_Success"));
         Assert.Equal((1001u, common), (Runes.CurBlagRuneId, Runes.CanBlagMaxCount));
         Server.Edit(UserId, (_, account) => Assert.Equal(1001u, account.RuneRequest.CrystalId));
 

@@ -128,13 +128,29 @@ public sealed partial class UIPopupRune : UIMenu<UIPopupRune>
         }
     }
 
+    /// <summary>
+    /// The friends asked are told of over Ask for pieces on the rune page, where the player pressed first and where the
+    /// page's other notes of asking stand; elsewhere in a toast.
+    /// </summary>
+    private static void SayAsked(string text)
+    {
+        if (UIHallRune.HasInstance && UIHallRune.Instance.Node.ActiveInHierarchy)
+        {
+            UIHallRune.Instance.SayOverTheBlagButton(text);
+        }
+        else
+        {
+            UIPopupTips.Show(text);
+        }
+    }
+
     private void OnBlagRune(CSTcpMsg? msg)
     {
         UIScreenLock.Remove(CSMsgID.ReqRequestCrystal);
         if (this.IsAlive() && msg is { Rsp.ErrCode: RESULT.Success })
         {
-            UIPopupTips.ShowLocalized("Rune_Blag_Success");
             Close();
+            SayAsked(Localization.GetText("Rune_Blag_Success"));
         }
     }
 }

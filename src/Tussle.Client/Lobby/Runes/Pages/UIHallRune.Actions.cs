@@ -153,10 +153,11 @@ public sealed partial class UIHallRune
     }
 
     /// <summary>
-    /// Why asking opens nothing is told in a bubble over its button: a toast as wide as these sentences would lie on the
-    /// buttons and labels of the page, Used by and Roles under the chosen rune or the page list above it.
+    /// Why asking opens nothing, or that the friends were asked, is told in a bubble over its button: a toast as wide as
+    /// these sentences would lie on the buttons and labels of the page, Used by and Roles under the chosen rune or the page
+    /// list above it, and stood in the screen's other corner.
     /// </summary>
-    private void SayOverTheBlagButton(string text) =>
+    public void SayOverTheBlagButton(string text) =>
         UIPopupTips.ShowItem(_btnBlag.Node, text, eTipsPos.Above, BlagNoteWidth);
 
     private void AskOnceTheFriendsHaveCome()
