@@ -96,7 +96,10 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
         }
         else
         {
-            UIPopupTips.ShowLocalized("Corps_DailyAwardNotValid");
+            // Over the award's row, whose button was pressed: as a toast it stood at the top of the screen, as far off as
+            // the guild chat's lines allowed.
+            string note = Localization.GetText("Corps_DailyAwardNotValid");
+            UIPopupTips.ShowItem(BtnDaliyAward.Node.Parent!, note, eTipsPos.Above, UIPopupTips.BubbleWidth);
         }
     }
 

@@ -32,11 +32,11 @@ public sealed class GuildInfoTests : LobbyTest
         Assert.NotEqual("", Page.TxtDailyAwardTime.Value);
 
         Page.OnClickDailyAward();
-        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+        Assert.True(UIPopupTips.IsItemOver(Page.BtnDaliyAward.Node.Parent!));
         UIPopupAward.TakeDown();
-        StepUntil(() => Toast is null);
         Click(Page.BtnDaliyAward);
-        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
+        Run();
+        Assert.Equal([Words("Corps_DailyAwardNotValid")], TextsOf(UIPopupTips.Instance.ObjItem));
 
         // The same day's next login keeps the award collected and the money paid.
         LogIn();
@@ -66,7 +66,7 @@ public sealed class GuildInfoTests : LobbyTest
     }
 
     // On a wide screen the note of the collected award stood in a gap between the guild chat's lines or at their foot, where
-    // it reads as one of them: it stands off the chat, as it does on a narrow screen.
+    // it reads as one of them, and then at the top of the screen, far from its button: it stands over the award's row.
     [Theory]
     [InlineData(Localization.Japanese, 2340, 1080)]
     [InlineData(Localization.Japanese, 1280, 720)]
@@ -92,11 +92,24 @@ public sealed class GuildInfoTests : LobbyTest
         Click(Page.BtnDaliyAward);
         Run(seconds: 0.5f);
 
-        Assert.Equal(Words("Corps_DailyAwardNotValid"), Toast);
-        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Assert.Null(Toast);
+        Assert.Equal([Words("Corps_DailyAwardNotValid")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Rect note = UIPopupTips.Instance.ObjItem.Find("Above/Bubble")!.RectTransform.WorldRect;
         Rect chat = Page.MessageRoot.Node.GetComponentInParent<ScrollRect>()!.RectTransform.WorldRect;
         Assert.True(Page.MessageRoot.Node.Children.Count(line => line.ActiveSelf) >= 3);
         Assert.False(note.Overlaps(chat), $"the note {note} stands among the chat's lines at {chat}");
+
+        // It stands just over the award's row, by the button pressed, within the page's panel and on none of its words; on
+        // no control but the empty foot of an officer's description field, until the next press.
+        Rect row = Page.BtnDaliyAward.Node.Parent!.RectTransform.WorldRect;
+        Rect button = Page.BtnDaliyAward.RectTransform.WorldRect;
+        Assert.InRange(note.YMin - row.YMax, 0, Space.Large);
+        Assert.True(note.XMin < button.XMax && note.XMax > button.XMin, $"the note {note} stands apart from the button {button}");
+        Assert.True(note.XMin >= row.XMin && note.XMax <= row.XMax, $"the note {note} leaves the award's row {row}");
+        ReachableControls reachable = new();
+        Assert.DoesNotContain(reachable.FindLabelsOutside(UIPopupTips.Instance.Node), label => label.Overlaps(note));
+        Rect description = Page.IptDesc.RectTransform.WorldRect;
+        Assert.DoesNotContain(reachable.FindOutside(UIPopupTips.Instance.Node), control => control.Overlaps(note) && control != description);
     }
 
     // The longest of the three sentences, on the widest screen, still leaves room before the button.
