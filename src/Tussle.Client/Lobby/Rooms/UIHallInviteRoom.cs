@@ -52,7 +52,7 @@ public sealed class UIHallInviteRoom : UIMenu<UIHallInviteRoom>
         uint seconds = SecondsToWait();
         InviteBtn.Interactable = seconds == 0;
         TimeRoot.SetActive(seconds > 0);
-        TimeTxt.Value = Util.TimeToString(seconds, 2, true);
+        TimeTxt.Value = Util.HoursAndMinutesLeft(seconds);
     }
 
     private void InviteCallBack()

@@ -8,6 +8,7 @@ using Tussle.Data.Chat;
 using Tussle.Data.Icons;
 using Tussle.Data.Platform;
 using Tussle.Data.Player;
+using Tussle.Data.Settings;
 using Tussle.Data.Teams;
 using Tussle.Data.Utilities;
 using Tussle.Server.Hall;
@@ -759,6 +760,41 @@ public sealed class RoomTests : LobbyTest
         // In the last minute the seconds name their own unit, and the clock's would read wrong after them.
         ShowAtServerTime(new DateTime(2027, 3, 11, 1, 59, 15));
         Assert.Equal("終了まであと45秒", window.TxtOpenTimer.Value);
+
+        // So does the wait for the next free ticket, once today's is taken.
+        Me.HasFreeChallengeTicket = false;
+        ShowAtServerTime(new DateTime(2027, 3, 11, 13, 20, 0));
+        Assert.True(window.ObjFreeTicketTime.ActiveInHierarchy);
+        Assert.Equal("10:40（時:分）", window.TxtFreeTicketTime.Value);
+        Assert.False(window.TxtFreeTicketTime.IsCutShort);
+    }
+
+    // The wait before the next invitation may be posted to world chat names its units in Japanese, as every clock does,
+    // where the settings make it longer than a minute.
+    [Fact]
+    public void AJapaneseWaitBeforeTheNextWorldInvitationSaysItsUnits()
+    {
+        Localization.Instance.CurrentLanguage = Localization.Japanese;
+        int usual = GlobalConfig.Instance.WorldInviteSec;
+        GlobalConfig.Instance.WorldInviteSec = 3600;
+        try
+        {
+            EnterStandardRoom();
+            UIHallInviteRoom.ShowPopup().GetCurMode(1);
+            Run();
+            Click("Send");
+            Run(seconds: 1);
+
+            UIHallInviteRoom window = UIHallInviteRoom.ShowPopup();
+            Run(seconds: 1.5f);
+            Assert.True(window.TimeRoot.ActiveInHierarchy);
+            Assert.Equal("0:59（時:分）", window.TimeTxt.Value);
+            Assert.False(window.TimeTxt.IsCutShort);
+        }
+        finally
+        {
+            GlobalConfig.Instance.WorldInviteSec = usual;
+        }
     }
 
     [Fact]

@@ -152,6 +152,11 @@ internal static class RoomScenes
         HallEscapeMatchState.Enter();
         lobby.Run();
         stage.Shoot();
+
+        // Today's free ticket taken: the wait for the next one.
+        Data.Player.SelfPlayerInfo.Instance.HasFreeChallengeTicket = false;
+        lobby.Run();
+        stage.Shoot("FreeTicketTaken");
     }
 
     [GalleryScene]

@@ -249,7 +249,7 @@ public sealed partial class UIHallChallengeMode : UIMenu<UIHallChallengeMode>
         TxtFreeTicketCnt.Value = $"x{ResManager.Instance.CommonCfgInfo.FreeTicketCount + vipBonus}";
         ObjFreeTicket.Node.SetActive(Self.HasFreeChallengeTicket);
         ObjFreeTicketTime.SetActive(!Self.HasFreeChallengeTicket);
-        TxtFreeTicketTime.Value = Util.TimeToString((uint)Math.Max(0, Self.NextFreeTicketLeftTimeSec), 2, true);
+        TxtFreeTicketTime.Value = Util.HoursAndMinutesLeft((uint)Math.Max(0, Self.NextFreeTicketLeftTimeSec));
     }
 
     private string DescribeHours(bool isOpen)
