@@ -221,7 +221,7 @@ public sealed partial class UIHallChat : UIMenu<UIHallChat>
         Chat.ChatStateDlg += RefreshTalker;
         Chat.CurChatMsgDlg += OnNewChatMsg;
         IFChat.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen;
-        IFChat.SaysWhenCut("Chat_LineTooLong");
+        IFChat.SaysWhenCut("Chat_LineTooLong", overTheField: true);
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
         LayoutRebuilder.RebuildNow();
         InitUI();

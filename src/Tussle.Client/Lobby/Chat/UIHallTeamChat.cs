@@ -157,7 +157,7 @@ public sealed partial class UIHallTeamChat : UIMenu<UIHallTeamChat>
         ChatPanel.Initialize(false);
         _lifter = new KeyboardLifter(ChatPanel.Node.RectTransform);
         IFChat.CharacterLimit = (int)ResManager.Instance.CommonCfgInfo.ChatMsgMaxLen;
-        IFChat.SaysWhenCut("Chat_LineTooLong");
+        IFChat.SaysWhenCut("Chat_LineTooLong", overTheField: true);
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
         LayoutRebuilder.RebuildNow();
         InitUI();

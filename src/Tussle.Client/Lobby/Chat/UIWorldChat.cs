@@ -195,7 +195,7 @@ public sealed partial class UIWorldChat : UIMenu<UIWorldChat>
         _lifter = new KeyboardLifter(RootTra);
         IFChat.CharacterLimit = InputLimit;
         IFChat.OnValueChanged.AddListener(OnInputFieldValueChange);
-        IFChat.SaysWhenCut("Chat_TooLong");
+        IFChat.SaysWhenCut("Chat_TooLong", overTheField: true);
         IFChat.SendsOnEnter(BtnSend);
         ScrollView.OnValueChanged.AddListener(OnScrollViewChanged);
         LayoutRebuilder.RebuildNow();

@@ -175,7 +175,7 @@ public sealed partial class UIHallCorpsInfo : UIMenu<UIHallCorpsInfo>
     {
         base.Initialize();
         MessageInput.OnSubmit.AddListener(OnSubmitMessage);
-        MessageInput.SaysWhenCut("Chat_LineTooLong");
+        MessageInput.SaysWhenCut("Chat_LineTooLong", overTheField: true);
         _playerInfo.Callback = RefreshCaptainInfo;
         Corps.MsgCallback += OnCorpsMsg;
         Corps.UpdateCallback += OnUpdate;

@@ -1,8 +1,9 @@
 namespace Tussle.Client.Widgets;
 
 /// <summary>
-/// Says in a tip that text typed or pasted past a field's limit kept its start only, so that no end is lost unseen. The
-/// tip's words take the limit as their argument.
+/// Says in a tip that text typed or pasted past a field's limit kept its start only, so that no end is lost unseen: in the
+/// toasts' places, or just over the field, for a chat's field under its lines. The tip's words take the limit as their
+/// argument.
 /// </summary>
 public sealed class InputCutTip : Component
 {
@@ -11,7 +12,21 @@ public sealed class InputCutTip : Component
     public InputField Input = null!;
     public string TipKey = "";
 
-    public void OnCut(string kept) => UIPopupTips.Show(Localization.GetText(TipKey, Input.CharacterLimit), TipSeconds);
+    /// <summary>Whether the tip stands just over the field rather than in the toasts' places.</summary>
+    public bool OverTheField;
+
+    public void OnCut(string kept)
+    {
+        string tip = Localization.GetText(TipKey, Input.CharacterLimit);
+        if (OverTheField)
+        {
+            UIPopupTips.ShowBy(Input.Node, tip, TipSeconds);
+        }
+        else
+        {
+            UIPopupTips.Show(tip, TipSeconds);
+        }
+    }
 
     protected override void OnCreate() => Input.OnCharacterLimitCut.AddListener(OnCut);
 }

@@ -59,10 +59,13 @@ public static partial class Kit
             .Attach(new InputField { TextComponent = text, Placeholder = placeholder, CharacterLimit = limit });
     }
 
-    /// <summary>Text typed or pasted past the limit keeps its start, and the key's text, given the limit, says so.</summary>
-    public static InputField SaysWhenCut(this InputField input, string tipKey)
+    /// <summary>
+    /// Text typed or pasted past the limit keeps its start, and the key's text, given the limit, says so: just over the
+    /// field where asked, as a chat's field, whose window has no place for a toast near it.
+    /// </summary>
+    public static InputField SaysWhenCut(this InputField input, string tipKey, bool overTheField = false)
     {
-        input.Attach(new InputCutTip { Input = input, TipKey = tipKey });
+        input.Attach(new InputCutTip { Input = input, TipKey = tipKey, OverTheField = overTheField });
         return input;
     }
 

@@ -16,6 +16,12 @@ public sealed partial class UIPopupTips
 
     private const float ToastPadding = 10;
 
+    /// <summary>The width that a toast's words may take before they wrap.</summary>
+    private const float ToastWidth = 720;
+
+    /// <summary>The width of a toast over a widget narrower than this.</summary>
+    private const float NarrowestToast = 240;
+
     public override Node BuildLayout()
     {
         Msg = Text("Msg");
@@ -32,7 +38,7 @@ public sealed partial class UIPopupTips
         ];
 
         return FadingOverlay(WindowOrder.Tips,
-            ObjGen = Column(toast).Named("Toast").Width(720).At(Alignment.MiddleCenter, y: ToastHeights[0]).PoppingIn().Ghostly().Hidden(),
+            ObjGen = Column(toast).Named("Toast").Width(ToastWidth).At(Alignment.MiddleCenter, y: ToastHeights[0]).PoppingIn().Ghostly().Hidden(),
             ObjItem = Layer("Item", TraItems).Hidden());
     }
 

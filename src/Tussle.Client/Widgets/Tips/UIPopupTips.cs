@@ -76,10 +76,25 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
     private int _tmpIdx;
     private Vector3 _tmpPos;
 
+    /// <summary>The widget that the toast shown now stands over; none for a toast in the toasts' places.</summary>
+    private Node? _by;
+
     public static void Show(string? tips, float hideTime = 0, eTipsType tt = eTipsType.Nothing) => Instance.Init(tips, hideTime, tt);
 
     public static void ShowLocalized(string? tipsKey, float hideTime = 0, eTipsType tt = eTipsType.Nothing) =>
         Show(Localization.GetText(tipsKey), hideTime, tt);
+
+    /// <summary>
+    /// A toast that stands just over a widget and as wide as it, rather than in the toasts' places: the note of a chat field
+    /// whose line was cut at its limit, where the player is typing. It stands under the widget where the screen's top leaves
+    /// no room over it.
+    /// </summary>
+    public static void ShowBy(Node widget, string? tips, float hideTime = 0)
+    {
+        Instance.Init(tips, hideTime, eTipsType.Nothing);
+        Instance._by = widget;
+        Instance.ObjGen.Width(Math.Max(widget.RectTransform.WorldRect.Width, NarrowestToast));
+    }
 
     public static void ShowItem(Node? obj, string? title, string? content, eTipsPos tp = eTipsPos.Auto) =>
         ShowItem(obj, title, content, DefaultTitleColor, Color.Clear, tp);
@@ -107,6 +122,8 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
 
     public void Init(string? tips, float hideTime, eTipsType tt)
     {
+        _by = null;
+        ObjGen.Width(ToastWidth);
         Msg.Value = tips;
         Node.SetActive(true);
         ObjGen.SetActive(false);
@@ -230,6 +247,12 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         // The toast is still popping in: its middle is where it will be, its size not yet.
         Vector2 middle = Bg.RectTransform.WorldRect.Center - toast.AnchoredPosition;
         Vector2 size = Bg.RectTransform.Rect.Size;
+        if (_by is { ActiveInHierarchy: true } widget)
+        {
+            toast.AnchoredPosition = OverTheWidget(widget.RectTransform.WorldRect, size) - middle;
+            return;
+        }
+
         float bestHeight = ToastHeights[0];
         (int Controls, int Words, int Greyed) fewestCovered = (int.MaxValue, int.MaxValue, int.MaxValue);
         foreach (float height in ToastHeights)
@@ -263,6 +286,17 @@ public sealed partial class UIPopupTips : FadingMenu<UIPopupTips>
         }
 
         toast.AnchoredPosition = LeaveTheControls(middle, size, chosen, controls, words);
+    }
+
+    /// <summary>The middle of a toast just over a widget, or under it where the screen's top is too near; within the screen.</summary>
+    private Vector2 OverTheWidget(Rect widget, Vector2 size)
+    {
+        Rect screen = Node.RectTransform.WorldRect;
+        float halfWidth = Math.Min(size.X / 2, screen.Width / 2);
+        float x = Math.Clamp(widget.Center.X, screen.XMin + halfWidth, screen.XMax - halfWidth);
+        float over = widget.YMax + Space.Small + (size.Y / 2);
+        float under = widget.YMin - Space.Small - (size.Y / 2);
+        return new Vector2(x, over + (size.Y / 2) <= screen.YMax ? over : under);
     }
 
     /// <summary>

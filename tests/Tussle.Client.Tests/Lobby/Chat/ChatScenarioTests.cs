@@ -254,16 +254,22 @@ public sealed class ChatScenarioTests : LobbyTest
 
         Assert.Equal(typed[..limit], page.IFChat.Text);
         Assert.Equal(Words("Chat_TooLong", limit), Toast);
+        AssertTheNoteStandsOver(page.IFChat);
     }
 
     // The room's field stopped taking letters at its limit mid-word, and the line went out cut with nothing said; every chat
     // field with a limit now keeps the start and says so, each with its own limit.
+    // The note stood at the other end of the window, by the guild's title; it stands just over the field typed in.
     [Theory]
-    [InlineData("Team")]
-    [InlineData("Private")]
-    [InlineData("Guild")]
-    public void ALineTypedPastAChatFieldsLimitKeepsItsStartAndSaysSo(string channel)
+    [InlineData("Team", 1280, 720)]
+    [InlineData("Private", 1280, 720)]
+    [InlineData("Guild", 1280, 720)]
+    [InlineData("Team", 2340, 1080)]
+    [InlineData("Private", 2340, 1080)]
+    [InlineData("Guild", 2340, 1080)]
+    public void ALineTypedPastAChatFieldsLimitKeepsItsStartAndSaysSo(string channel, int width, int height)
     {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
         WireClient bob = Friend("bob", "Bob", mutual: true);
         EnterLobby((work, account) =>
         {
@@ -283,6 +289,19 @@ public sealed class ChatScenarioTests : LobbyTest
 
         Assert.Equal(typed[..limit], field.Text);
         Assert.Equal(Words("Chat_LineTooLong", limit), Toast);
+        AssertTheNoteStandsOver(field);
+    }
+
+    /// <summary>The toast stands just over the field, across it, and whole on the screen.</summary>
+    private void AssertTheNoteStandsOver(InputField field)
+    {
+        Run(seconds: 0.5f);
+        Rect note = UIPopupTips.Instance.Bg.RectTransform.WorldRect;
+        Rect box = field.RectTransform.WorldRect;
+        Assert.True(note.YMin - box.YMax is > 0 and < Space.Large, $"the note {note} does not stand just over the field {box}");
+        Assert.True(note.XMin < box.Center.X && note.XMax > box.Center.X, $"the note {note} stands aside from the field {box}");
+        Rect screen = new(-CanvasScaler.Size / 2, CanvasScaler.Size);
+        Assert.True(screen.Contains(note.Min) && screen.Contains(note.Max), $"the note {note} leaves the screen {screen}");
     }
 
     // After Enter sent a line, the field had lost its caret: the next line typed went nowhere until the field was clicked.

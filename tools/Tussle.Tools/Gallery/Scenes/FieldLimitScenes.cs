@@ -5,8 +5,8 @@ using Tussle.Engine.UI;
 namespace Tussle.Tools.Gallery.Scenes;
 
 /// <summary>
-/// The lobby's fields with a limit, each typed past it: the field keeps the start of what was typed, and a tip over the window
-/// says how much the field holds.
+/// The lobby's fields with a limit, each typed past it: the field keeps the start of what was typed, and a tip over the window,
+/// or just over a chat's field, says how much the field holds.
 /// </summary>
 internal static class FieldLimitScenes
 {
@@ -42,6 +42,13 @@ internal static class FieldLimitScenes
         HallCorpsState.Enter();
         lobby.Run(1.5f);
         TypePast(stage, lobby, "GuildDescription", () => Client.Lobby.Guild.UIHallCorpsInfo.Instance.IptDesc);
+        TypePast(stage, lobby, "GuildChat", () => Client.Lobby.Guild.UIHallCorpsInfo.Instance.MessageInput);
+        TypePast(stage, lobby, "WorldChat", () =>
+        {
+            Client.Lobby.Chat.UIChat.Show(Client.Lobby.Chat.eChatClassType.World);
+            lobby.Run(0.5f);
+            return Client.Lobby.Chat.UIWorldChat.Instance.IFChat;
+        });
         stage.Skip("each field has its own picture");
     }
 
