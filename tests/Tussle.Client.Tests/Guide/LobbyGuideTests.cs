@@ -953,7 +953,8 @@ public sealed class LobbyGuideTests : LobbyTest
     }
 
     // The rune chest on the rune screen gives a newcomer the first runes: Pip waits while the chest shows what it held, and
-    // speaks once it has closed, rather than point at the rune list through the chest's reveal.
+    // speaks once it has closed, rather than point at the rune list through the chest's reveal. A player saw Ask for pieces
+    // say nothing then; here it answers.
     [Fact]
     public void PipsRuneGuideWaitsForTheRuneChestToCloseBeforeItSpeaks()
     {
@@ -987,6 +988,14 @@ public sealed class LobbyGuideTests : LobbyTest
         StepUntil(() => PlainTipSays("Guide_5_Pick"));
         Assert.False(UIPopupChestAward.HasInstance);
         Assert.Equal(nameof(HallRuneState), HallScreen);
+
+        // While Pip waits for a rune, the page's other buttons still answer: asking for pieces with no friend yet says so
+        // over its button, and the words stand.
+        Click("Blag");
+        Run(seconds: 3);
+        Assert.True(UIPopupTips.IsItemOver(Driver.Find("Blag")), "Ask for pieces said nothing");
+        Assert.Equal([Words("Rune_Blag_NoFriend")], TextsOf(UIPopupTips.Instance.ObjItem));
+        Assert.True(PlainTipSays("Guide_5_Pick"));
     }
 
     // Pip points at the first rune, but a newcomer who owns two may click the other: the guide goes on with the rune chosen.
