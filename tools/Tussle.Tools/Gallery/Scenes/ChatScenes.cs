@@ -121,6 +121,17 @@ internal static class ChatScenes
         Client.Lobby.Chat.UIChat.Show(eChatClassType.Private);
         lobby.Run(1);
         stage.Shoot();
+        TypePastTheLimit(stage, lobby, UIHallChat.Instance.IFChat);
+    }
+
+    /// <summary>Types a line past the field's limit and takes the picture while its note stands over the field.</summary>
+    private static void TypePastTheLimit(GalleryStage stage, GalleryLobby lobby, Engine.UI.InputField field)
+    {
+        var driver = new Engine.UI.UIDriver(() => lobby.Run(0.04f));
+        driver.Click(field.Node);
+        driver.Type(string.Concat(Enumerable.Repeat("abcdefghij", (field.CharacterLimit / 10) + 1)));
+        lobby.Run(0.3f);
+        stage.Shoot("LineCut");
     }
 
     /// <summary>A conversation whose own line is one word longer than the bubble: it breaks at the bubble's width.</summary>
@@ -174,6 +185,8 @@ internal static class ChatScenes
         Client.Widgets.UIPopupTips.ShowLocalized("Chat_MsgEmptyPrompt");
         lobby.Run(0.5f);
         stage.Shoot("WithANote");
+        lobby.Run(2.5f);
+        TypePastTheLimit(stage, lobby, Client.Lobby.Chat.UIHallTeamChat.Instance.IFChat);
     }
 
     /// <summary>A custom room's page, where a guest who left is told of as leaving the room.</summary>
