@@ -2306,6 +2306,64 @@ public sealed class BattleScreenControlsTests : WorldTest
         Context.FrameActionCallback -= Stand;
     }
 
+    // "Double kill!", stepping aside off the own hero and a mate beside it, went left at the height of the kill feed's fourth
+    // line and covered it: the banner keeps off the feed's lines that show, as off the controls, and steps the other way, past
+    // the mate. At 1280 × 720 the skill's name over the buttons takes that place, and the banner keeps to the middle.
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(2340, 1080, true)]
+    public void TheKillBannerSteppingAsideKeepsOffTheKillFeedsLines(int width, int height, bool roomPastTheMate)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+
+        // The own hero stands in the map's middle, under the camera, with a mate at its right side and the others far off, so
+        // the nearest place clear of both lies left of them, on the feed, and the next one right of the mate.
+        var middle = V(Context.Map.Width / 2.0, Context.Map.Height / 2.0);
+        var others = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().Where(hero => hero != Host).ToList();
+        void Stand()
+        {
+            Host.Transform2D.Pos = middle;
+            for (var k = 0; k < others.Count; k++)
+            {
+                others[k].Transform2D.Pos = middle + (k == 0 ? V(1.2, 0) : V(20, k));
+            }
+        }
+
+        Context.FrameActionCallback += Stand;
+        StepSeconds(1);
+
+        // A box just under the column's own place lifts the banner to the height of the feed's fourth line.
+        var killBanner = SceneGraph.FindComponents<UIBattleShowKill>().Single();
+        var banner = killBanner.Root;
+        var box = Kit.Anchor("Box").Size(200, 40).At(Alignment.UpperCenter, 0, -AnnouncementColumn.Top);
+        box.SetParent(banner.Parent!);
+        AnnouncementColumn.KeepAbove(box);
+        var feed = Screen.BattleTips;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            feed.AddTips(GameStuff.HostPlayer!, "news");
+            killBanner.AddKillData("1", 101, "Porter", comboKill: 2 + (uint)frame, selfCamp: true);
+            StepLogicFrame();
+            Step();
+        }
+
+        Context.FrameActionCallback -= Stand;
+        AnnouncementColumn.Leave(box);
+        var fourth = feed.Items.Select(line => line.Node.RectTransform.WorldRect).MinBy(line => line.YMin);
+        var shown = banner.RectTransform.WorldRect;
+        Assert.True(banner.ActiveInHierarchy, "The banner went too soon.");
+        Assert.All(feed.Items, line => Assert.Equal(1, line.Group.Alpha));
+        Assert.True(shown.YMin < fourth.YMax && shown.YMax > fourth.YMin, $"The banner {shown} left the fourth line's height {fourth}.");
+        Assert.All(feed.Items, line => Assert.False(
+            shown.Overlaps(line.Node.RectTransform.WorldRect), $"The banner {shown} covers the feed's line {line.Node.RectTransform.WorldRect}."));
+        Assert.Equal(roomPastTheMate, !shown.Overlaps(BodyOnCanvas(Host)));
+        Assert.Equal(roomPastTheMate, shown.XMin > BodyOnCanvas(others[0]).XMax);
+    }
+
     /// <summary>Where the names shown over the heroes lie on the canvas, each with the badge over it and the bar under it.</summary>
     private static List<Rect> NamesWithBadgesOnCanvas()
     {

@@ -279,7 +279,8 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
     /// The controls that a wide announcement standing low would reach: the skill buttons in the lower right corner, their names
     /// over them and the words that a pressed one says beside it, the move stick's ring in the lower left one, the bag between
     /// them, the button for what lies at the own hero's feet, left of the skill buttons ("picked up the Crown!" lay on
-    /// "Pick up"), and the words of F with nothing at hand, where the crown's announcement left only their end in sight.
+    /// "Pick up"), the words of F with nothing at hand, where the crown's announcement left only their end in sight, and the
+    /// kill feed's lines, onto whose fourth a banner stepping aside off the own hero and a mate went.
     /// </summary>
     private IEnumerable<Node> ControlsBesideTheAnnouncements()
     {
@@ -294,6 +295,10 @@ public sealed partial class UIBattle : UIMenu<UIBattle>, IBattleSticks
         yield return ItemsRoot.Parent!;
         yield return ExecItemNode;
         yield return NothingToUseNode;
+        foreach (var line in BattleTips.Items)
+        {
+            yield return line.Node;
+        }
     }
 
     protected override void OnLateUpdate()

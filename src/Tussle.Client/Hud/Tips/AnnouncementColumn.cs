@@ -607,13 +607,16 @@ public static class AnnouncementColumn
         }
     }
 
-    /// <summary>Fills <see cref="SidewaysOnLayer"/> with the shown controls beside the column, in the layer's units.</summary>
+    /// <summary>
+    /// Fills <see cref="SidewaysOnLayer"/> with the shown controls beside the column, in the layer's units. A control hidden by
+    /// its own group, as a kill feed's line that has had its time, is not there to cover.
+    /// </summary>
     private static void FillSidewaysOnLayer(RectTransform layer)
     {
         SidewaysOnLayer.Clear();
         foreach (RectTransform control in Sideways)
         {
-            if (!control.Node.IsAlive() || !control.Node.ActiveInHierarchy)
+            if (!control.Node.IsAlive() || !control.Node.ActiveInHierarchy || control.Node.GetComponent<CanvasGroup>() is { Alpha: 0 })
             {
                 continue;
             }
