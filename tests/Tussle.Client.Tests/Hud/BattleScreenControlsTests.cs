@@ -1430,6 +1430,51 @@ public sealed class BattleScreenControlsTests : WorldTest
             SceneGraph.FindComponents<FloatText>().Where(text => text.Node.ActiveInHierarchy).Select(text => (text.Text ?? text.Tmp!).Text);
     }
 
+    // "Charging: 44%" beside Long Shot lay whole over an enemy standing left of the skill buttons: the words of a press fade
+    // out over a hero's body as over a name, and show whole again once the hero has gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheWordsOfAWaitBesideASkillButtonFadeOutOverAHerosBody(int width, int height)
+    {
+        Tussle.Engine.Scene.Screen.Resize(width, height);
+        var info = ComputerBattle(GameMode.Kill);
+        info.PlayerDatas.ForEach(player => player.IsComputer = false);
+        Load(info);
+        StepSeconds(7);
+        GameStuff.HostPlayer!.ChangeRole(101);
+        StepSeconds(1);
+        Host.Skill!.GetSkillBySlot(2)!.SetStoreState(0, F(0.5));
+        Step();
+        var button = Screen.SkillButtons[2];
+        InputFeed.KeyDown(KeyCode.Space);
+        Step(2);
+        InputFeed.KeyUp(KeyCode.Space);
+        Step(2);
+        Assert.True(button.SaidNode.ActiveInHierarchy, "Long Shot says nothing of its charge.");
+        Assert.Equal(Localization.GetText("SkillInputTips_Charging", 50), button.SaidText.Value);
+
+        // An enemy's feet just under the words, so that its body reaches up over them and its name stands above them.
+        var words = button.SaidNode.RectTransform.WorldRect;
+        var under = CanvasScaler.WorldToScreen(new Vector3(words.Center.X, words.YMin - 8, 0), UISystem.Instance.Camera);
+        var feet = Camera.CtrlCamera!.ScreenToWorldPoint(new Vector3(under, 0));
+        var enemy = Context.PlayerMgr.PlayerList.Select(player => player.RoleEntity).OfType<Entity>().First(hero => hero.CampId != Host.CampId);
+        var far = Host.Transform2D.Pos + V(20, 0);
+        var spot = V(feet.X, feet.Y);
+        void Stand() => enemy.Transform2D.Pos = spot;
+        Context.FrameActionCallback += Stand;
+        StepSeconds(0.5f);
+        Assert.True(BodyOnCanvas(enemy).Overlaps(words), $"The enemy's body {BodyOnCanvas(enemy)} is not under the words {words}.");
+        Assert.False(NameOnCanvas(enemy).Overlaps(words), "The enemy's name lies under the words.");
+        Assert.Equal(NameGiveWay.GoneAlpha, button.SaidNode.GetComponent<CanvasGroup>()!.Alpha);
+
+        spot = far;
+        StepSeconds(0.5f);
+        Context.FrameActionCallback -= Stand;
+        Assert.True(button.SaidNode.ActiveInHierarchy, "The words went before their time.");
+        Assert.Equal(1, button.SaidNode.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
     // Presses on two empty slots one after the other left the same sentence beside both buttons, the two piled over the field:
     // the words of the latest press alone stand, those of the earlier one go.
     [Fact]

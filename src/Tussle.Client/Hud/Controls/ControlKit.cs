@@ -52,7 +52,8 @@ internal static class ControlKit
     /// <paramref name="overhang"/> at either side: it grows towards the field, away from the controls at the right edge and
     /// from the button over this one, and stays on the screen. A sentence wider than <paramref name="widest"/> breaks onto more
     /// lines, rather than reach far into the field. It stands over the field, where a team mate may walk, so it gives way to
-    /// the names under it as the mode's tags do: plate and words fade out while a name or badge lies under it.
+    /// the heroes under it as the mode's tags do: plate and words fade out while a name, a badge or a hero's body lies under
+    /// it ("Charging: 44%" beside Long Shot lay whole over an enemy left of the buttons).
     /// </summary>
     public static Node Said(Text words, float overhang, float widest)
     {
@@ -60,14 +61,15 @@ internal static class ControlKit
         words.AtMost(width: widest);
         Node said = Badge(words, Color.FromRgb(0x2E2A5C)).Named("Said").At(Alignment.UpperLeft, -overhang - Space.Small, SaidRise).Hidden();
         said.RectTransform.Pivot = new Vector2(1, 1);
-        return said.GivingWayWhole();
+        return said.GivingWayWhole(withBodies: true);
     }
 
     /// <summary>
-    /// Fades a piece with words of its own out over the field while a hero's name or badge lies under it, plate and words
-    /// together, as a mode's tag does, so that the name reads alone. While <paramref name="inUse"/> holds, it stays whole.
+    /// Fades a piece with words of its own out over the field while a hero's name or badge lies under it, or, with
+    /// <paramref name="withBodies"/>, a hero's body, plate and words together, as a mode's tag does, so that the name reads
+    /// alone. While <paramref name="inUse"/> holds, it stays whole.
     /// </summary>
-    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null)
+    public static Node GivingWayWhole(this Node piece, Func<bool>? inUse = null, bool withBodies = false)
     {
         CanvasGroup group = piece.Attach(new CanvasGroup());
         piece.Attach(new NameGiveWay
@@ -75,6 +77,7 @@ internal static class ControlKit
             Group = group,
             Parts = [piece],
             WithBadges = true,
+            WithBodies = withBodies,
             InUse = inUse,
             FadedAlpha = NameGiveWay.GoneAlpha,
         });
