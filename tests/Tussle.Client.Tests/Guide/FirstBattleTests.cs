@@ -819,6 +819,46 @@ public sealed class FirstBattleTests : TutorialTest
         Battle.FrameActionCallback -= StandOutEast;
     }
 
+    // "Back to the glowing zone!" stood over the newcomer's own figure while the newcomer walked back towards the zone: the box
+    // kept behind the hero's place in the battle, which runs ahead of its drawing. It keeps behind the figure as drawn, in
+    // every frame of a walk away from the zone, back to it and round it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    public void TheTipToGoBackNeverLiesOnTheFigureOfAWalkingNewcomer(int width, int height)
+    {
+        StandInTheZoneAsNewPlayer(Localization.English, width, height);
+        var hidden = new List<string>();
+        Camera? eventCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        var framesWithTheTip = 0;
+        foreach (var (key, seconds) in new[] { (KeyCode.A, 2.5f), (KeyCode.D, 0.6f), (KeyCode.S, 0.8f), (KeyCode.W, 1.5f), (KeyCode.A, 1f) })
+        {
+            InputFeed.KeyDown(key);
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                Step();
+                if (!UIGuideTips.HasInstance || UIGuideTips.Instance.Msg.Value != Words("Guide_1_Back"))
+                {
+                    continue;
+                }
+
+                framesWithTheTip++;
+                Assert.True(UnitHud.TryGetOwnHeroOnScreen(GameWorld.Instance.GameCamera!.CtrlCamera, out Rect hero), "The own hero has no name shown.");
+                Rect figure = CanvasScaler.ScreenToWorld(hero, eventCamera);
+                Rect box = UIGuideTips.Instance.Box.WorldRect;
+                if (box.Overlaps(figure))
+                {
+                    hidden.Add($"{key} held {frame} frames, the hero at {OwnUnit.Transform2D.Pos}: the box {box} lies on the figure {figure}");
+                }
+            }
+
+            InputFeed.KeyUp(key);
+        }
+
+        Assert.True(framesWithTheTip > 120, $"The tip to go back showed in {framesWithTheTip} frames only.");
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
     /// <summary>Plays the first battle as a newcomer in a language and at a size, as its hints ask, up to standing in the zone.</summary>
     private void StandInTheZoneAsNewPlayer(string language, int width, int height)
     {
@@ -893,7 +933,7 @@ public sealed class FirstBattleTests : TutorialTest
                 }
 
                 NoteWhetherTheTipBoxHides(zone, $"the zone's middle, from {spot}", hidden);
-                NoteWhetherTheTipBoxHides(spot, $"the hero at {spot}", hidden);
+                NoteWhetherTheTipBoxHidesTheFeet($"from {spot}", hidden);
                 NoteWhetherTheTipBoxHidesTheName($"from {spot}", hidden);
                 // Far out south-east on the small screen the hero stands among the skill buttons, and the box stays on them
                 // rather than on the hero.
@@ -961,6 +1001,18 @@ public sealed class FirstBattleTests : TutorialTest
             {
                 hidden.Add($"the hero's name or bar at {point} lay under the tip box at {box}, {where}");
             }
+        }
+    }
+
+    // The feet where the hero is drawn, as its name is: a hero set down at a spot glides there in the drawing, and the box keeps
+    // behind the figure that the player sees.
+    private static void NoteWhetherTheTipBoxHidesTheFeet(string where, List<string> hidden)
+    {
+        Camera? uiCamera = UIBattle.Instance.Node.GetComponentInParent<Canvas>()?.EventCamera;
+        Vector2 feet = CanvasScaler.ScreenToWorld(OnScreen(OwnUnit.PerformerCtrl.CurPos), uiCamera);
+        if (UIGuideTips.Instance.Box.WorldRect.Contains(feet))
+        {
+            hidden.Add($"the hero at {feet} lay under the tip box at {UIGuideTips.Instance.Box.WorldRect}, {where}");
         }
     }
 

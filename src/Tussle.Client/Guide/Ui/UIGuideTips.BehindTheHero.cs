@@ -204,7 +204,8 @@ public sealed partial class UIGuideTips
         Camera? uiCamera = Node.GetComponentInParent<Canvas>()?.EventCamera;
         Vector2 OnTheCanvas(Vector3 scenePos) => CanvasScaler.ScreenToWorld(camera.CtrlCamera.WorldToScreenPoint(scenePos).ToVector2(), uiCamera);
 
-        return (OnTheCanvas(SceneUtility.LogicToScenePos(host.Transform2D.Pos.ToVector2())), OnTheCanvas(host.PerformerCtrl.HudPos),
-            OnTheCanvas(SceneUtility.LogicToScenePos(leadsTo)));
+        // The feet where the hero is drawn, as its head is: the battle's own place runs ahead of the drawing while the hero
+        // walks, and a box behind that place lay on the figure of a newcomer walking back to the zone.
+        return (OnTheCanvas(host.PerformerCtrl.CurPos), OnTheCanvas(host.PerformerCtrl.HudPos), OnTheCanvas(SceneUtility.LogicToScenePos(leadsTo)));
     }
 }
